@@ -59,7 +59,7 @@ public class CoreMenuFrameBench
     private readonly Action<gameSystem, gameSystem.GameLib> _topStep = static (c, app) =>
     {
         c.menu_ctrl(app);
-        app.cptDrw |= app.mnuFlg;
+        app.Message.cptDrw |= app.mnuFlg;
         c.gctrl_v2_ctrl_draw(app);
         c.cock_disp(app);
     };

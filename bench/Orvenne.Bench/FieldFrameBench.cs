@@ -84,48 +84,48 @@ public class FieldFrameBench
         // The map: 200 entries of four quarters; upper parts on every third cell, a second upper layer
         // and bobbing water on a few.
         app.map_size_x = app.map_size_y = N;
-        app.map_haba = 34;
+        app.Field.map_haba = 34;
         app.map_png_idx = -1;
-        app.map_convert_flg = true;
-        app.map_dat_put_parts = [.. Enumerable.Range(0, 200).Select(e => new short[] { (short)e, (short)(e + 1), (short)(e + 2), (short)(e + 3) })];
-        app.map_dat_put_k_parts = app.map_dat_put_parts;
+        app.Field.map_convert_flg = true;
+        app.Field.map_dat_put_parts = [.. Enumerable.Range(0, 200).Select(e => new short[] { (short)e, (short)(e + 1), (short)(e + 2), (short)(e + 3) })];
+        app.Field.map_dat_put_k_parts = app.Field.map_dat_put_parts;
         (app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y) = (0, 0, N * 60, N * 60);
         for (int x = 0; x < N; x++)
         for (int y = 0; y < N; y++)
         {
-            app.map_data_put[x]![y] = (short)((x * 7 + y * 3) % 200);
-            app.map_ex_data[x]![y] = (short)((x + y) % 3 == 0 ? (x + y) % 200 : -1);
-            app.map_ex_data2[x]![y] = (short)((x * y) % 11 == 0 ? 5 : -1);
-            app.map_ex2_data[x]![y] = (short)((x + 2 * y) % 13 == 0 ? 9 : -1);
-            app.mapMoveData[x]![y] = (sbyte)((x + y) % 3);
+            app.Field.map_data_put[x]![y] = (short)((x * 7 + y * 3) % 200);
+            app.Field.map_ex_data[x]![y] = (short)((x + y) % 3 == 0 ? (x + y) % 200 : -1);
+            app.Field.map_ex_data2[x]![y] = (short)((x * y) % 11 == 0 ? 5 : -1);
+            app.Field.map_ex2_data[x]![y] = (short)((x + 2 * y) % 13 == 0 ? 9 : -1);
+            app.Field.mapMoveData[x]![y] = (sbyte)((x + y) % 3);
         }
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
 
         // Two views, each following a character of its own.
         app.scr_hensu[ScrVar.ViewCount] = 1;
         app.scr_hensu[ScrVar.ViewChar] = 0;
         for (int v = 0; v < 2; v++)
         {
-            (app.v2_scr_put_dot_size_x[v], app.v2_scr_put_dot_size_y[v]) = (568, 640);
-            (app.v2_scr_put_size_x[v], app.v2_scr_put_size_y[v]) = (11, 12);
-            (app.v2_scr_ofs_x[v], app.v2_scr_ofs_y[v]) = (568 * v, 0);
+            (app.Field.v2_scr_put_dot_size_x[v], app.Field.v2_scr_put_dot_size_y[v]) = (568, 640);
+            (app.Field.v2_scr_put_size_x[v], app.Field.v2_scr_put_size_y[v]) = (11, 12);
+            (app.Field.v2_scr_ofs_x[v], app.Field.v2_scr_ofs_y[v]) = (568 * v, 0);
         }
 
         // The characters: a crowd around each view's own (0 and 1), far apart on the map.
         app.eveChrCnt = Chars;
         for (int n = 0; n < Chars; n++)
         {
-            app.gchr_flg[n] = 1;
-            app.gchr_image_num[n] = 20;
+            app.Field.gchr_flg[n] = 1;
+            app.Field.gchr_image_num[n] = 20;
             int k = (n / 2 + 60) % 115, at = n % 2 == 0 ? 400 : 2200; // the followed two in the middle of theirs
             short x = (short)(at + k % 11 * 48), y = (short)(at + k / 11 * 52);
-            (app.gchr_x[n], app.gchr_y[n], app.gchr_object_x[n], app.gchr_object_y[n]) = (x, y, x, y);
-            (app.gchr_atr_size_x[n], app.gchr_atr_size_y[n]) = (60, 60);
-            (app.gchr_scaleW[n], app.gchr_scaleH[n]) = (1, 1);
-            app.gchr_color[n] = new System.Numerics.Vector4(1, 1, 1, 1);
-            app.gchr_alpha[n] = 100;
-            app.gchr_muki[n] = (sbyte)(n % 4);
-            app.gchr_talk_flg[n] = -1;
+            (app.Field.gchr_x[n], app.Field.gchr_y[n], app.Field.gchr_object_x[n], app.Field.gchr_object_y[n]) = (x, y, x, y);
+            (app.Field.gchr_atr_size_x[n], app.Field.gchr_atr_size_y[n]) = (60, 60);
+            (app.Field.gchr_scaleW[n], app.Field.gchr_scaleH[n]) = (1, 1);
+            app.Field.gchr_color[n] = new System.Numerics.Vector4(1, 1, 1, 1);
+            app.Field.gchr_alpha[n] = 100;
+            app.Field.gchr_muki[n] = (sbyte)(n % 4);
+            app.Field.gchr_talk_flg[n] = -1;
         }
         return core;
     }
@@ -139,11 +139,11 @@ public class FieldFrameBench
         var app = App;
         _core.shared_data.map_write_texture = _core.shared_data.all_img[50];
         app.map_cel_line_x = 34;
-        (app.scr_put_size_x, app.scr_put_size_y, app.scr_put_dot_size_x, app.scr_put_dot_size_y) = (19, 11, 1136, 640);
+        (app.Field.scr_put_size_x, app.Field.scr_put_size_y, app.Field.scr_put_dot_size_x, app.Field.scr_put_dot_size_y) = (19, 11, 1136, 640);
         (app.scr_x, app.scr_y) = (1210, 1230);
         for (int x = 0; x < N; x++)
         for (int y = 0; y < N; y++)
-            app.map_data[x]![y] = (x * 5 + y) % 256;
+            app.Field.map_data[x]![y] = (x * 5 + y) % 256;
     }
 
     /// <summary>A full view of chips (20 x 12 cells with the column and row that scrolling uncovers).</summary>

@@ -34,27 +34,27 @@ public class FieldStepBench
         app.scr_hensu[ScrVar.PartySlot] = 0;
         app.scr_hensu[ScrVar.PartySlot + 1] = -1;
         app.scr_hensu[ScrVar.MenuLock] = 1;   // no quick saves from the benchmark
-        (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
-        (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
+        (app.Field.v2_scr_put_dot_size_x[0], app.Field.v2_scr_put_dot_size_y[0]) = (1136, 640);
+        (app.Field.v2_scr_max_x[0], app.Field.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
         _core.CelMoveCntSet(app, false);
         _core.gchr_Chara(app, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        (app.gchr_x[0], app.gchr_y[0]) = (120, 420);
+        (app.Field.gchr_x[0], app.Field.gchr_y[0]) = (120, 420);
         _core.gctrl_play_make(app, 0);
         _core.chr_height_set(app, 0);
         _core.mov_yuka_chk_init(app);
         _core.player_old_mov = 2;
         for (int n = 1; n < gameSystem.GCHR_MAX; n++)
         {
-            app.gchr_flg[n] = 1 | 0x2000;
-            app.gchr_char_type[n] = 1;
-            app.gchr_move_type[n] = 1;
-            app.gchr_hp[n] = 1;
-            app.gchr_image_num[n] = 20;
-            app.gchr_object_muki[n] = -1;
-            (app.gchr_atr_size_x[n], app.gchr_atr_size_y[n]) = (60, 60);
-            (app.gchr_x[n], app.gchr_y[n]) = ((short)(n % 20 * 60), (short)(n / 20 % 12 * 60));
-            (app.gchr_object_x[n], app.gchr_object_y[n]) = (app.gchr_x[n], app.gchr_y[n]);
-            app.gchr_spd[n] = 4;
+            app.Field.gchr_flg[n] = 1 | 0x2000;
+            app.Field.gchr_char_type[n] = 1;
+            app.Field.gchr_move_type[n] = 1;
+            app.Field.gchr_hp[n] = 1;
+            app.Field.gchr_image_num[n] = 20;
+            app.Field.gchr_object_muki[n] = -1;
+            (app.Field.gchr_atr_size_x[n], app.Field.gchr_atr_size_y[n]) = (60, 60);
+            (app.Field.gchr_x[n], app.Field.gchr_y[n]) = ((short)(n % 20 * 60), (short)(n / 20 % 12 * 60));
+            (app.Field.gchr_object_x[n], app.Field.gchr_object_y[n]) = (app.Field.gchr_x[n], app.Field.gchr_y[n]);
+            app.Field.gchr_spd[n] = 4;
         }
         app.eveChrCnt = gameSystem.GCHR_MAX;
     }
@@ -64,13 +64,13 @@ public class FieldStepBench
     {
         gameSystem.GameLib app = App;
         for (int n = 1; n < gameSystem.GCHR_MAX; n++)
-            if (app.gchr_x[n] == app.gchr_object_x[n])
-                app.gchr_object_x[n] = (short)(app.gchr_x[n] >= 600 ? 60 : 1200);
+            if (app.Field.gchr_x[n] == app.Field.gchr_object_x[n])
+                app.Field.gchr_object_x[n] = (short)(app.Field.gchr_x[n] >= 600 ? 60 : 1200);
         long before = app.joy;
         app.joy = (_frame++ / 120 & 1) == 0 ? gameSystem.KEY_RIGHT : gameSystem.KEY_LEFT;
         app.joyTrg = app.joy & ~before;
         _core.field_frame_begin(app);
         _core.run_scr_field_step(app, false);
-        return app.gchr_x[0];
+        return app.Field.gchr_x[0];
     }
 }

@@ -30,16 +30,16 @@ public class RouteSearchBench
         {
             bool wall = x % 20 == 10 && (x / 20 % 2 == 0 ? y < N - 2 : y > 1);
             bool room = x >= 140 && x <= 150 && y >= 140 && y <= 150 && (x is 140 or 150 || y is 140 or 150);
-            app.map_data[x]![y] = app.chgWlk[wall || room ? 1 : 0];
-            app.map_ex_data[x]![y] = app.map_ex_data2[x]![y] = -1;
+            app.Field.map_data[x]![y] = app.Field.chgWlk[wall || room ? 1 : 0];
+            app.Field.map_ex_data[x]![y] = app.Field.map_ex_data2[x]![y] = -1;
         }
         app.scr_hensu[ScrVar.Map] = 1;
         _core.CelMoveCntSet(app, false);
         _core.gchr_Chara(app, 0, 0, 0, 0, 3, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        (app.gchr_x[0], app.gchr_y[0]) = (60, 60);
+        (app.Field.gchr_x[0], app.Field.gchr_y[0]) = (60, 60);
         _core.gctrl_play_make(app, 0);
         app.eveChrCnt = 1;
-        app.route_key_wait = 0;
+        app.Field.route_key_wait = 0;
         _core.next_map_posi_get(app, 60, 60, 120, 60, -1);
     }
 

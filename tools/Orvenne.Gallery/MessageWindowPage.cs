@@ -24,7 +24,7 @@ public sealed class MessageWindowPage : Component
         var core = GalleryCore.Create(e);
         var app = core.gameLibWork;
         app.kazuSmallSize = 10;
-        app.scr_msg_idx = -1;
+        app.Script.scr_msg_idx = -1;
         string[] names = gameSystem.japan ? ["アッシュ", "エクレール", "カリム", "シオン", "エナジー1417", "ヴィード"] : ["Ash", "Eclair", "Karim", "Shion", "1417", "Wied"];
         for (int i = 0; i < 6; i++) app.ply_name_tbl[i] = names[i];
         string[] page = gameSystem.japan
@@ -35,13 +35,13 @@ public sealed class MessageWindowPage : Component
             app.scr_msg[i] = page[i];
             app.a_msg[i].Clear().Append(page[i].Replace("%C1", "", StringComparison.Ordinal).Replace("%C0", "", StringComparison.Ordinal));
             app.scr_msg_cnt[i] = app.a_msg[i].Length;
-            app.scr_msg_cnt_max += 20 * app.scr_msg_cnt[i];
+            app.Script.scr_msg_cnt_max += 20 * app.scr_msg_cnt[i];
         }
-        app.scr_msg_line = page.Length - 1;
-        app.scr_msg_put_cnt = app.scr_msg_cnt_max;
-        app.scr_msg_wait = 1;
-        app.msg_null_flg = 0;
-        app.name_win_idx = app.name_win_cod = 1;
+        app.Message.scr_msg_line = page.Length - 1;
+        app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
+        app.Script.scr_msg_wait = 1;
+        app.Script.msg_null_flg = 0;
+        app.Message.name_win_idx = app.Message.name_win_cod = 1;
         // Characters: the player at the middle, a talker next to it, and one character per mark.
         app.plyIdx = 0;
         app.eveChrCnt = 9;
@@ -61,11 +61,11 @@ public sealed class MessageWindowPage : Component
 
     private static void Place(gameSystem.GameLib app, int c, int x, int y, int flags, int mark)
     {
-        app.gchr_flg[c] = 1 | flags;
-        app.gchr_x[c] = (short)x;
-        app.gchr_y[c] = (short)y;
-        app.gchr_image_num[c] = 1;
-        app.gchr_fuk[c] = (sbyte)mark;
+        app.Field.gchr_flg[c] = 1 | flags;
+        app.Field.gchr_x[c] = (short)x;
+        app.Field.gchr_y[c] = (short)y;
+        app.Field.gchr_image_num[c] = 1;
+        app.Field.gchr_fuk[c] = (sbyte)mark;
     }
 
     protected override void Update()
@@ -82,7 +82,7 @@ public sealed class MessageWindowPage : Component
         for (int x = 0; x < 19; x++)
             c.fillRectRGB(x * 60 + 1, y * 60 + 1, 58, 58, unchecked((int)0xFF000000) | (((x + y) & 1) == 0 ? 0x3C7A3C : 0x346A34), 0, 1);
         for (int k = 0; k < app.eveChrCnt; k++)
-            c.fillRectRGB(app.gchr_x[k] + 10, app.gchr_y[k], 40, 58, unchecked((int)0xFF000000) | (k == 0 ? 0xE0C040 : 0x8090C0), 0, 1);
+            c.fillRectRGB(app.Field.gchr_x[k] + 10, app.Field.gchr_y[k], 40, 58, unchecked((int)0xFF000000) | (k == 0 ? 0xE0C040 : 0x8090C0), 0, 1);
         c.fukidasi_draw(app);
         c.cock_wrt(app, 0x608);
         c.top_msg_draw(app);

@@ -48,10 +48,10 @@ public sealed class PortraitPage : Component
         app.scr_msg[0] = page[0];
         app.a_msg[0].Clear().Append(page[0]);
         app.scr_msg_cnt[0] = page[0].Length;
-        app.scr_msg_cnt_max = 20 * page[0].Length;
-        app.scr_msg_wait = 1;
-        app.msg_null_flg = 0;
-        app.name_win_idx = app.name_win_cod = 0;
+        app.Script.scr_msg_cnt_max = 20 * page[0].Length;
+        app.Script.scr_msg_wait = 1;
+        app.Script.msg_null_flg = 0;
+        app.Message.name_win_idx = app.Message.name_win_cod = 0;
         app.ply_name_tbl[0] = gameSystem.japan ? "アッシュ" : "Ash";
     }
 
@@ -71,7 +71,7 @@ public sealed class PortraitPage : Component
         else
         {
             // Types the page again and again so the speaker's mouth keeps moving.
-            app.scr_msg_put_cnt = (app.scr_msg_put_cnt + 5) % (app.scr_msg_cnt_max + 200);
+            app.Script.scr_msg_put_cnt = (app.Script.scr_msg_put_cnt + 5) % (app.Script.scr_msg_cnt_max + 200);
             c.bup_emo_ctrl(app);
             c.bup_slots_draw(app);
             c.cock_wrt(app, 0x408);

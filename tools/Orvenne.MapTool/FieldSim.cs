@@ -85,8 +85,8 @@ public sealed class FieldSim
             if (c == '@') start = (x, y);
             else if (c == 'B') blocks.Add((x, y));
             else if (part < 0) throw new FormatException($"layout cell ({x}, {y}): unknown '{c}'");
-            app.map_data[x]![y] = app.chgWlk[Math.Max(part, 0)];
-            app.map_ex_data[x]![y] = app.map_ex_data2[x]![y] = -1;
+            app.Field.map_data[x]![y] = app.Field.chgWlk[Math.Max(part, 0)];
+            app.Field.map_ex_data[x]![y] = app.Field.map_ex_data2[x]![y] = -1;
         }
         app.scr_hensu[ScrVar.Map] = 1;
         sim.ViewWholeMap();
@@ -127,8 +127,8 @@ public sealed class FieldSim
         app.scr_hensu[ScrVar.MenuLock] = 1;    // no quick saves into the storage unless asked for (QuickSave)
         app.scr_hensu[ScrVar.PartySlot] = 0;
         app.scr_hensu[ScrVar.PartySlot + 1] = -1;
-        (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
-        (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
+        (app.Field.v2_scr_put_dot_size_x[0], app.Field.v2_scr_put_dot_size_y[0]) = (1136, 640);
+        (app.Field.v2_scr_max_x[0], app.Field.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
     }
 
     /// <summary>
@@ -150,8 +150,8 @@ public sealed class FieldSim
     {
         gameSystem.GameLib app = App;
         int p = app.plyIdx;
-        (app.gchr_x[p], app.gchr_y[p], app.gchr_object_x[p], app.gchr_object_y[p]) = ((short)x, (short)y, (short)x, (short)y);
-        (app.ply_fmov_x[p], app.ply_fmov_y[p]) = (x * 65536, y * 65536);
+        (app.Field.gchr_x[p], app.Field.gchr_y[p], app.Field.gchr_object_x[p], app.Field.gchr_object_y[p]) = ((short)x, (short)y, (short)x, (short)y);
+        (app.Field.ply_fmov_x[p], app.Field.ply_fmov_y[p]) = (x * 65536, y * 65536);
         Core.chr_height_set(app, p);
     }
 
@@ -163,16 +163,16 @@ public sealed class FieldSim
     {
         gameSystem.GameLib app = App;
         int num = Math.Max(2, (int)app.eveChrCnt);
-        app.gchr_flg[num] = 1;
-        app.gchr_char_type[num] = 4;
-        app.gchr_move_type[num] = 1;
-        app.gchr_hp[num] = 1;
-        app.gchr_muki[num] = 3;
-        app.gchr_image_num[num] = 20;
-        (app.gchr_x[num], app.gchr_y[num]) = ((short)(x * 60), (short)(y * 60));
-        (app.gchr_object_x[num], app.gchr_object_y[num]) = ((short)(x * 60), (short)(y * 60));
-        (app.gchr_atr_size_x[num], app.gchr_atr_size_y[num]) = (60, 60);
-        app.gchr_object_muki[num] = -1;
+        app.Field.gchr_flg[num] = 1;
+        app.Field.gchr_char_type[num] = 4;
+        app.Field.gchr_move_type[num] = 1;
+        app.Field.gchr_hp[num] = 1;
+        app.Field.gchr_muki[num] = 3;
+        app.Field.gchr_image_num[num] = 20;
+        (app.Field.gchr_x[num], app.Field.gchr_y[num]) = ((short)(x * 60), (short)(y * 60));
+        (app.Field.gchr_object_x[num], app.Field.gchr_object_y[num]) = ((short)(x * 60), (short)(y * 60));
+        (app.Field.gchr_atr_size_x[num], app.Field.gchr_atr_size_y[num]) = (60, 60);
+        app.Field.gchr_object_muki[num] = -1;
         Core.chr_height_set(app, num);
         app.eveChrCnt = (short)(num + 1);
         Blocks.Add(num);
@@ -207,8 +207,8 @@ public sealed class FieldSim
         FrameCount++;
         int p = app.plyIdx;
         int sound = core.plyKeepSeTime == 2 ? core.plyKeepSe : -1;
-        return new SimFrame(FrameCount, app.gchr_x[p], app.gchr_y[p], app.ply_fmov_x[p] / 65536.0, app.ply_fmov_y[p] / 65536.0,
-            app.gchr_object_x[p], app.gchr_object_y[p], app.gchr_muki[p], sound, app.ply_next_pos_x, app.ply_next_pos_y, app.ply_next_talk_id);
+        return new SimFrame(FrameCount, app.Field.gchr_x[p], app.Field.gchr_y[p], app.Field.ply_fmov_x[p] / 65536.0, app.Field.ply_fmov_y[p] / 65536.0,
+            app.Field.gchr_object_x[p], app.Field.gchr_object_y[p], app.Field.gchr_muki[p], sound, app.Field.ply_next_pos_x, app.Field.ply_next_pos_y, app.Field.ply_next_talk_id);
     }
 
     // The view keeps the player in its middle (the drawing step's scroll is not run here).
@@ -217,8 +217,8 @@ public sealed class FieldSim
         gameSystem.GameLib app = App;
         int p = app.plyIdx;
         if ((uint)p >= gameSystem.GCHR_MAX) return;
-        app.v2_scr_x[0] = app.scr_x = (short)Math.Max(0, app.gchr_x[p] + 30 - app.v2_scr_put_dot_size_x[0] / 2);
-        app.v2_scr_y[0] = app.scr_y = (short)Math.Max(0, app.gchr_y[p] + 30 - app.v2_scr_put_dot_size_y[0] / 2);
+        app.Field.v2_scr_x[0] = app.scr_x = (short)Math.Max(0, app.Field.gchr_x[p] + 30 - app.Field.v2_scr_put_dot_size_x[0] / 2);
+        app.Field.v2_scr_y[0] = app.scr_y = (short)Math.Max(0, app.Field.gchr_y[p] + 30 - app.Field.v2_scr_put_dot_size_y[0] / 2);
     }
 
     /// <summary>Runs frames 0 .. frames - 1, applying the key changes and the taps due at each frame first.</summary>
@@ -247,8 +247,8 @@ public sealed class FieldSim
     {
         int num = AddBlock(x, y);
         Blocks.Remove(num);
-        App.gchr_char_type[num] = 1;
-        App.gchr_move_type[num] = 0;
+        App.Field.gchr_char_type[num] = 1;
+        App.Field.gchr_move_type[num] = 0;
         return num;
     }
 

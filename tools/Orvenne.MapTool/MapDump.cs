@@ -23,7 +23,7 @@ public static class MapDump
     public static char MarkOf(gameSystem.GameLib app, int code)
     {
         foreach (var (kind, mark, _) in KindMarks)
-            if (code >= app.atrWlkSta[kind] && code < app.atrWlkSta[kind] + app.atrWlkCnt[kind]) return mark;
+            if (code >= app.Field.atrWlkSta[kind] && code < app.Field.atrWlkSta[kind] + app.Field.atrWlkCnt[kind]) return mark;
         return UnknownMark;
     }
 
@@ -36,7 +36,7 @@ public static class MapDump
         var inv = CultureInfo.InvariantCulture;
         int w = app.map_size_x, h = app.map_size_y;
         s.AppendLine(inv, $"map {app.scr_hensu[ScrVar.Map]} place {app.scr_hensu[ScrVar.Floor]}: {w} x {h} cells, image set {app.map_png_idx}, " +
-            $"{(app.map_convert_flg ? "converted" : "plain")}, encounter map {(app.map_emy_flg != 0 ? "yes" : "none")}");
+            $"{(app.Field.map_convert_flg ? "converted" : "plain")}, encounter map {(app.Field.map_emy_flg != 0 ? "yes" : "none")}");
         s.AppendLine("legend:");
         foreach (var g in KindMarks.GroupBy(k => (k.Mark, k.Name)))
             s.AppendLine(inv, $"  {g.Key.Mark} {g.Key.Name} (kind {string.Join(", ", g.Select(k => k.Kind))})");
@@ -50,20 +50,20 @@ public static class MapDump
         s.AppendLine("heights (0-F):");
         for (int y = 0; y < h; y++)
         {
-            for (int x = 0; x < w; x++) s.Append(HeightMark(app.map_dat_height[x]![y]));
+            for (int x = 0; x < w; x++) s.Append(HeightMark(app.Field.map_dat_height[x]![y]));
             s.AppendLine();
         }
-        s.AppendLine(inv, $"warps: {app.map_worp_cnt}");
-        for (int i = 0; i < app.map_worp_cnt; i++)
+        s.AppendLine(inv, $"warps: {app.Script.map_worp_cnt}");
+        for (int i = 0; i < app.Script.map_worp_cnt; i++)
         {
-            sbyte[] r = app.map_worp[i]!;
+            sbyte[] r = app.Field.map_worp[i]!;
             s.AppendLine(inv, $"  {i}: cell ({U16(r, 0)}, {U16(r, 2)}) facing {r[4]}, trigger {r[5]} x {r[6]}, level {(byte)r[7]}, " +
                 $"to cell ({U16(r, 8)}, {U16(r, 10)}) of {r[13]} x {r[14]}");
         }
-        s.AppendLine(inv, $"scroll stops: {app.scr_stop_cnt}");
-        for (int i = 0; i < app.scr_stop_cnt; i++)
+        s.AppendLine(inv, $"scroll stops: {app.Field.scr_stop_cnt}");
+        for (int i = 0; i < app.Field.scr_stop_cnt; i++)
         {
-            short[] r = app.scr_stop[i]!;
+            short[] r = app.Field.scr_stop[i]!;
             s.AppendLine(inv, $"  {i}: left {r[0]}, top {r[1]}, right {r[2]}, bottom {r[3]} (pixels)");
         }
         return s.ToString();

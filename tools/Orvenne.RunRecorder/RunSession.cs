@@ -71,8 +71,8 @@ public sealed class RunSession : IDisposable
             if (FieldLog.IsBattle(a.gamPha) || a.gamPha == gameSystem.PHA_BTL_RETURN) return RunState.Battle;
             if (a.gamPha != gameSystem.PHA_FIELD || a.eveChrCnt < 1) return RunState.Screen;
             // The encounter's flash already belongs to the battle: the player cannot walk in it.
-            if (a.map_effect_mode == 1 && a.efe_draw_flg != 0 && (a.efe_draw_flg & gameSystem.EfeFinished) == 0) return RunState.Battle;
-            bool locked = _host.Core!.Scr_lock_chk(a) || a.scr_msg_idx != -1 || a.menu_open_flg || a.gmenu_open_flg;
+            if (a.Script.map_effect_mode == 1 && a.Script.efe_draw_flg != 0 && (a.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return RunState.Battle;
+            bool locked = _host.Core!.Scr_lock_chk(a) || a.Script.scr_msg_idx != -1 || a.menu_open_flg || a.gmenu_open_flg;
             return locked || EffectRunning ? RunState.Locked : RunState.Free;
         }
     }
@@ -82,12 +82,12 @@ public sealed class RunSession : IDisposable
     /// the player, as the field's effect step does outside events and messages.
     /// </summary>
     public bool EffectRunning => App is { } a && a.gamPha == gameSystem.PHA_FIELD && a.eveChrCnt >= 1
-        && a.efe_draw_flg != 0 && (a.efe_draw_flg & gameSystem.EfeFinished) == 0
-        && !_host.Core!.Scr_lock_chk(a) && a.scr_msg_wait == 0;
+        && a.Script.efe_draw_flg != 0 && (a.Script.efe_draw_flg & gameSystem.EfeFinished) == 0
+        && !_host.Core!.Scr_lock_chk(a) && a.Script.scr_msg_wait == 0;
 
     /// <summary>Whether a message shows the rows of a choice and waits for one to be taken.</summary>
-    public bool ChoiceOpen => App is { } a && a.gamPha == gameSystem.PHA_FIELD && a.scr_msg_idx != -1
-        && gameSystem.MsgChoiceRows(a) > 0 && a.scr_msg_put_cnt >= a.scr_msg_cnt_max;
+    public bool ChoiceOpen => App is { } a && a.gamPha == gameSystem.PHA_FIELD && a.Script.scr_msg_idx != -1
+        && gameSystem.MsgChoiceRows(a) > 0 && a.Script.scr_msg_put_cnt >= a.Script.scr_msg_cnt_max;
 
     /// <summary>Whether the game-over screen of a lost battle shows.</summary>
     public bool GameOver => App?.gamPha is gameSystem.PHA_BTL_GAMEOVER_INIT or gameSystem.PHA_BTL_GAMEOVER;
@@ -102,7 +102,7 @@ public sealed class RunSession : IDisposable
     public int Map => App is { } a && a.gamPha == gameSystem.PHA_FIELD ? a.scr_hensu[ScrVar.Map] : -1;
 
     /// <summary>The player's position in pixels (the top-left corner of his box).</summary>
-    public (int X, int Y) Position => App is { } a && (uint)a.plyIdx < (uint)a.gchr_x.Length ? (a.gchr_x[a.plyIdx], a.gchr_y[a.plyIdx]) : (0, 0);
+    public (int X, int Y) Position => App is { } a && (uint)a.plyIdx < (uint)a.Field.gchr_x.Length ? (a.Field.gchr_x[a.plyIdx], a.Field.gchr_y[a.plyIdx]) : (0, 0);
 
     /// <summary>Runs one frame with the keys held down in it.</summary>
     public void Step(IEnumerable<Key> keys)
@@ -112,7 +112,7 @@ public sealed class RunSession : IDisposable
         if (Trace != null && App is { } a)
         {
             foreach (string line in FieldLog.Lines(a, ref _place, ref _phase)) Trace.WriteLine($"{Frame} {line}");
-            if (ChoiceOpen != _choice) Trace.WriteLine($"{Frame} choice {((_choice = ChoiceOpen) ? $"shows, row {a.sel_idx}" : "taken")}");
+            if (ChoiceOpen != _choice) Trace.WriteLine($"{Frame} choice {((_choice = ChoiceOpen) ? $"shows, row {a.Message.sel_idx}" : "taken")}");
         }
     }
 

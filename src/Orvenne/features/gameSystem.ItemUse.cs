@@ -94,7 +94,7 @@ public partial class gameSystem
 
         if (used > 0)
         {
-            app.item_chk_cnt = used;
+            app.Script.item_chk_cnt = used;
             AddItemUseCount(app, itemID, used);
         }
         item_chk(app, itemID, ITEM_CHK_TAKE, false);
@@ -228,7 +228,7 @@ public partial class gameSystem
         v[ScrVar.EventKind] = 43;
         v[ScrVar.EventStart] = 1;
         v[ScrVar.MessageStyle] = 0;
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         app.mnuFlg = 0;
         app.sftKeyChg = app.sftKeyChg2 = 0;
         not_flip_cnt = 2;

@@ -20,7 +20,7 @@ public partial class gameSystem
         short[] order = GDAT.mon_zukan_narabi_tbl2;
         var list = new List<JkGUI.Info.Zukan.ZukanList>(order.Length);
         for (int i = 0; i < order.Length; i++) list.Add(new JkGUI.Info.Zukan.ZukanList(order[i], i));
-        app.zukanMonDrawFlg = false;
+        app.Menu.zukanMonDrawFlg = false;
         return list;
     }
 

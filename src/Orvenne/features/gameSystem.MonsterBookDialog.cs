@@ -7,14 +7,14 @@ public partial class gameSystem
     public void SetZukanDialogData(GameLib app, int mode, string[] str_tbl, string[] ans_tbl)
     {
         app.selAsk = 0;
-        app.zukanDialogMode = mode;
+        app.Menu.zukanDialogMode = mode;
         dialogData = new DialogData(str_tbl, ans_tbl, mode);
     }
 
     /// <summary>One frame of the book's dialog: 0 open, 1 cancelled or closed, 2 the answer of mode 1, 3 that of mode 2.</summary>
     public int ZukanDialogCtrl(GameLib app)
     {
-        switch (app.zukanDialogMode)
+        switch (app.Menu.zukanDialogMode)
         {
             case 0:
                 if (!get_ok_key(app, 0x4000)) return 0;
@@ -26,7 +26,7 @@ public partial class gameSystem
                 {
                     snd_req_sub(app, 27, 1);
                     snd_req_sub(app, 21, 1);
-                    return app.zukanDialogMode == 1 ? 2 : 3;
+                    return app.Menu.zukanDialogMode == 1 ? 2 : 3;
                 }
                 if (r == 1) snd_req_sub(app, 27, 1);
                 return r == 1 ? 1 : 0;

@@ -53,8 +53,8 @@ public partial class gameSystem
                 Orvenne.Engine.EngineLog.Warn($"book: the treasure box's motion did not start ({e.Message})");
             }
         }
-        app.camLayerChgCount = 5;
-        app.zukanMonDrawFlg = true;
+        app.Menu.camLayerChgCount = 5;
+        app.Menu.zukanMonDrawFlg = true;
         zukanModelBounds = ZukanModelBounds();
     }
 
@@ -113,7 +113,7 @@ public partial class gameSystem
         deleteTexRec(idx + 112);
         keep_read_tex_name_reset();
         GSYS.res_unload_req_flg = 1;
-        app.zukanMonDrawFlg = false;
+        app.Menu.zukanMonDrawFlg = false;
     }
 
     /// <summary>

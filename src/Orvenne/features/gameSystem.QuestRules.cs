@@ -158,7 +158,7 @@ public partial class gameSystem
         int no = tab switch { 0 => e, 1 => (OlderSubQuestNo(e) is var o and > 0 ? o : GetSubQuestNo(app, e)) - 1, _ => DailyQuestPosition(e) };
         string number = get_str_large_num(app, no + 1, 1);
         // A quest giver's offer names its quest before it is taken on.
-        return IsShowQuestStatus(app, e) != 0 || app.mes_quest_data_draw != 0
+        return IsShowQuestStatus(app, e) != 0 || app.Message.mes_quest_data_draw != 0
             ? TextFormat.Format(TEXT1.no[4081], number, get_pname_chg(QuestRead.Name(e)))
             : TextFormat.Format(TEXT1.no[4080], number);
     }

@@ -50,7 +50,7 @@ public partial class gameSystem
         switch (mode)
         {
             case 1:
-                app.shop_mode = LegacyShopKind.BUY;
+                app.Script.shop_mode = LegacyShopKind.BUY;
                 if (v[ScrVar.ShopKind] == 1)
                 {
                     app.shop_type = 1;
@@ -59,27 +59,27 @@ public partial class gameSystem
                 else shop_list_tbl = [GetShopBuyItemListData(app, shopID, 450)];
                 break;
             case 2:
-                app.shop_mode = LegacyShopKind.SELL;
+                app.Script.shop_mode = LegacyShopKind.SELL;
                 shop_sel_list_init(app);
                 break;
             case 7:
-                app.shop_mode = LegacyShopKind.GUILD;
+                app.Script.shop_mode = LegacyShopKind.GUILD;
                 shop_list_tbl = [GetShopGuildListData(app)];
                 break;
             case 9:
-                app.shop_mode = LegacyShopKind.PREMIUM;
+                app.Script.shop_mode = LegacyShopKind.PREMIUM;
                 shop_list_tbl = [GetShopKakinListData(app)];
                 v[ScrVar.ShopRequest] = 0;
                 break;
             case 10:
                 // The premium table's rows from 12 on go to the end of the held list; the shipped table has 12.
-                app.shop_mode = LegacyShopKind.PREMIUM;
+                app.Script.shop_mode = LegacyShopKind.PREMIUM;
                 shop_tab_list = [Math.Max(0, GDAT.kakin_item_para.Length - 12)];
                 v[ScrVar.ShopRequest] = 0;
                 break;
         }
-        app.shop_all_price = app.shop_buy_all_wepon = app.shop_buy_all_armor = 0;
-        set_show_shop_list(app, app.selTab);
+        app.Menu.shop_all_price = app.shop_buy_all_wepon = app.shop_buy_all_armor = 0;
+        set_show_shop_list(app, app.Menu.selTab);
     }
 
     /// <summary>The three selling tabs: supplies (322), category 32, valuables (128).</summary>
@@ -186,7 +186,7 @@ public partial class gameSystem
     public TabData GetShopMenuTabData(GameLib app)
     {
         TabItemData Tab(int index, int item, int name) => new(TabItemData.MODE_NAME, index, get_item_icon(item), name, 100);
-        if (app.shop_mode == LegacyShopKind.SELL) return new([Tab(0, 0, 1290), Tab(3, 228, 1293), Tab(4, 256, 1294)]);
+        if (app.Script.shop_mode == LegacyShopKind.SELL) return new([Tab(0, 0, 1290), Tab(3, 228, 1293), Tab(4, 256, 1294)]);
         if (app.shop_type == 1) return new([Tab(1, 63, 1291), Tab(2, 180, 1292)]);
         return new([Tab(0, 0, 1290)]);
     }
@@ -206,7 +206,7 @@ public partial class gameSystem
     }
 
     /// <summary>The self-drawn shop's balance: guild points (kind 4), premium points (kind 8), else gold.</summary>
-    public int GetLegacyShopGold(GameLib app) => app.shop_mode switch
+    public int GetLegacyShopGold(GameLib app) => app.Script.shop_mode switch
     {
         LegacyShopKind.GUILD => GetGuildPoint(app),
         LegacyShopKind.PREMIUM => GetKakinPoint(app),
@@ -219,8 +219,8 @@ public partial class gameSystem
     /// </summary>
     public int shop_buy_max(GameLib app, ListItemData row)
     {
-        if (app.shop_mode == LegacyShopKind.SELL) return get_have_item_num(app, row.itemID, 1);
-        long n = row.num + (row.price > 0 ? ((long)GetLegacyShopGold(app) - app.shop_all_price) / row.price : 0);
+        if (app.Script.shop_mode == LegacyShopKind.SELL) return get_have_item_num(app, row.itemID, 1);
+        long n = row.num + (row.price > 0 ? ((long)GetLegacyShopGold(app) - app.Menu.shop_all_price) / row.price : 0);
         int held = get_have_item_num(app, row.itemID, 0);
         n = Math.Min(n, GetItemHaveMax(app, row.itemID) - held);
         if (row.mode == ItemData.MODE_KAKIN) n = Math.Min(n, GDAT.kakin_item_para.At(row.index, 4) - held);
@@ -230,7 +230,7 @@ public partial class gameSystem
     /// <summary>A one-off weapon or armour row (list position 150 on) of a buying shop whose bought bit is set.</summary>
     public bool IsSoldOut(GameLib app, ListItemData row)
     {
-        bool buying = app.shop_mode == LegacyShopKind.BUY || (app.shop_mode == LegacyShopKind.PREMIUM && app.shop_type == 1);
+        bool buying = app.Script.shop_mode == LegacyShopKind.BUY || (app.Script.shop_mode == LegacyShopKind.PREMIUM && app.shop_type == 1);
         if (row.mode != ItemData.MODE_SHOP || !buying || row.index < SHOP_ONE_OFF_FIRST) return false;
         int b = row.index - SHOP_ONE_OFF_FIRST;
         int first = row.itemID is >= 63 and <= 179 ? SHOP_WEP_SOLD_VAR : row.itemID is >= 180 and <= 227 ? SHOP_AMR_SOLD_VAR : -1;
@@ -243,7 +243,7 @@ public partial class gameSystem
     public int GetShopButtonRGB(GameLib app, ListItemData itemData)
     {
         if (itemData.num > 0) return BUTTON_RGB_NORMAL;
-        bool goldLocked = itemData.itemID == ITEM_GOLD && app.shop_mode == LegacyShopKind.PREMIUM && app.scr_hensu[SHOP_GAME_CLEAR_VAR] == 0;
+        bool goldLocked = itemData.itemID == ITEM_GOLD && app.Script.shop_mode == LegacyShopKind.PREMIUM && app.scr_hensu[SHOP_GAME_CLEAR_VAR] == 0;
         return shop_buy_max(app, itemData) < 1 || IsSoldOut(app, itemData) || goldLocked ? BUTTON_RGB_GREY : BUTTON_RGB_NORMAL;
     }
 }

@@ -41,7 +41,7 @@ public partial class gameSystem
         ItemButtonLayoutData2 lay = equipment ? shop.wepButtonData : shop.buttonData;
         int x = btnData.win_x + s, y = btnData.win_y + s;
         item_price_draw(app, lay.priceData, itemData.price, x, y, btnData.rgb);
-        if (!(equipment && app.shop_mode == LegacyShopKind.SELL)) item_num_draw(app, lay.numData, itemData.num, x, y, btnData.rgb);
+        if (!(equipment && app.Script.shop_mode == LegacyShopKind.SELL)) item_num_draw(app, lay.numData, itemData.num, x, y, btnData.rgb);
         return s;
     }
 
@@ -52,7 +52,7 @@ public partial class gameSystem
     public void item_price_draw(GameLib app, SubIconWinLayoutData layout, int num, int x, int y, int rgb)
     {
         MFill(x + layout.win_x, y + layout.win_y, layout.win_w, layout.win_h, unchecked((int)0xFF000000));
-        int icon = app.shop_mode switch { LegacyShopKind.PREMIUM => 99, LegacyShopKind.GUILD => 98, _ => 97 };
+        int icon = app.Script.shop_mode switch { LegacyShopKind.PREMIUM => 99, LegacyShopKind.GUILD => 98, _ => 97 };
         int z = layout.icon_scale;
         MPtn(app, icon, x + layout.win_x + layout.icon_x, y + layout.win_y + layout.icon_y, z, z, 100, 100);
         ShopBoxNumber(app, num, x + layout.win_x + layout.num_x, y + layout.win_y + layout.num_y, rgb);

@@ -20,7 +20,7 @@ public partial class gameSystem
     {
         if (shop_no == -1)
         {
-            shop_no = app.shopID;
+            shop_no = app.Script.shopID;
             shop_lv = app.shopLV;
         }
         ShopItemData[] src = sell != 0 ? GetMyItemList(app, 0) : GetShopItemList(app, shop_no, shop_lv);

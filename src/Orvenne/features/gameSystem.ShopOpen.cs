@@ -14,7 +14,7 @@ public partial class gameSystem
     /// <summary>Opens a shop and builds its list (sell_mode is not used); without the screens also the self-drawn shop's tabs and keys.</summary>
     public void menu_shop_init(GameLib app, int mode, int shopID, int shopLV, int sell, int sell_mode, bool jkgui)
     {
-        app.Battle.selGrp = app.Battle.selPha = app.selTab = app.Battle.selPos = 0;
+        app.Battle.selGrp = app.Battle.selPha = app.Menu.selTab = app.Battle.selPos = 0;
         app.styleIdx = 0;
         set_shop_mode(app, mode, shopID, shopLV);
         if (jkgui) Glb.Wk.shop_list = GetShopItem(app, shopID, shopLV, sell, sell_mode);
@@ -42,18 +42,18 @@ public partial class gameSystem
             switch (mode)
             {
                 case 1:
-                    app.shop_mode = v[ScrVar.ShopKind] switch { 2 => ShopMenuData.MODE_ACC_BUY, 1 => ShopMenuData.MODE_WEP_BUY, _ => ShopMenuData.MODE_ITEM_BUY };
+                    app.Script.shop_mode = v[ScrVar.ShopKind] switch { 2 => ShopMenuData.MODE_ACC_BUY, 1 => ShopMenuData.MODE_WEP_BUY, _ => ShopMenuData.MODE_ITEM_BUY };
                     break;
                 case 2:
-                    app.shop_mode = v[SHOP_SELL_KIND_VAR] == 1 ? ShopMenuData.MODE_WEP_SEL : ShopMenuData.MODE_ITEM_SEL;
+                    app.Script.shop_mode = v[SHOP_SELL_KIND_VAR] == 1 ? ShopMenuData.MODE_WEP_SEL : ShopMenuData.MODE_ITEM_SEL;
                     break;
-                case 4: app.shop_mode = ShopMenuData.MODE_ACC_BUY; break;
-                case 7: app.shop_mode = ShopMenuData.MODE_GUILD_ITEM; break;
-                case 9: app.shop_mode = ShopMenuData.MODE_KAKIN_BUY; break;
-                case 11: app.shop_mode = ShopMenuData.MODE_MISSION_BUY; break;
+                case 4: app.Script.shop_mode = ShopMenuData.MODE_ACC_BUY; break;
+                case 7: app.Script.shop_mode = ShopMenuData.MODE_GUILD_ITEM; break;
+                case 9: app.Script.shop_mode = ShopMenuData.MODE_KAKIN_BUY; break;
+                case 11: app.Script.shop_mode = ShopMenuData.MODE_MISSION_BUY; break;
             }
         }
-        app.shopID = shopID;
+        app.Script.shopID = shopID;
         app.shopLV = shopLV;
     }
 
@@ -92,7 +92,7 @@ public partial class gameSystem
                 (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (33, 1);
                 not_flip_cnt = 3;
             }
-            else if (app.shop_mode == ShopMenuData.MODE_MISSION_BUY)
+            else if (app.Script.shop_mode == ShopMenuData.MODE_MISSION_BUY)
             {
                 if (v[ScrVar.MissionCurrent] == -1) (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (57, 1);
                 not_flip_cnt = 1;
@@ -101,11 +101,11 @@ public partial class gameSystem
             {
                 (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (25, 1);
                 not_flip_cnt = 3;
-                app.shop_sel_wait = 3;
+                app.Message.shop_sel_wait = 3;
             }
             v[ScrVar.ShopRequest] = 0;
-            app.map_rewrite_flg = true;
-            app.cptDrw &= ~0x1000;
+            app.Script.map_rewrite_flg = true;
+            app.Message.cptDrw &= ~0x1000;
         }
         app.setShopSellCheckList = app.setShopEquipBuyNumList = app.setShopItemCountList = false;
     }

@@ -111,14 +111,14 @@ public partial class gameSystem
         if (app.delegate_idx == 0 && (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2)) == 0)
         {
             app.mnuFlg &= ~MNU_MENU_STACK;
-            app.cptDrw &= ~CPT_MENU_STACK;
-            app.map_rewrite_flg = true;
+            app.Message.cptDrw &= ~CPT_MENU_STACK;
+            app.Script.map_rewrite_flg = true;
             shared_data.key_spr_not_draw = 0;
             return;
         }
-        app.cptDrw |= CPT_MENU_STACK | (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2));
+        app.Message.cptDrw |= CPT_MENU_STACK | (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2));
         // The field under the menus is drawn whole every frame; the on-screen pad is hidden meanwhile.
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         shared_data.key_spr_not_draw = 1;
     }
 

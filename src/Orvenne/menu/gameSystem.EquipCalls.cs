@@ -4,7 +4,7 @@ namespace Orvenne;
 // the best pieces, the character the menus show, and making and strengthening rings.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>The piece a member wore in the slot being changed (9999 for none), put back by CharaSoubiReset.</summary>
         public int chrEquipIdx = SOUBI_TAKE_OFF;
@@ -42,7 +42,7 @@ public partial class gameSystem
     {
         if ((uint)pos > 3 || !IsPartyChr(charaID)) return;
         int worn = app.scr_hensu[GDATA.GDAT.soubi_idx_tbl[pos] + charaID];
-        app.chrEquipIdx = worn == -1 ? SOUBI_TAKE_OFF : worn;
+        app.Menu.chrEquipIdx = worn == -1 ? SOUBI_TAKE_OFF : worn;
         int piece = pos <= SLOT_AMR ? index : index == SOUBI_TAKE_OFF ? SOUBI_TAKE_OFF : ItemID;
         int flags = mode != 0 ? 1 : 0;
         item_soubi_sub(app, pos, piece, charaID, -1, flags, flags, 0, 0);
@@ -52,7 +52,7 @@ public partial class gameSystem
     public void CharaSoubiReset(GameLib app, int charaID, int pos, int mode)
     {
         if ((uint)pos > 3 || !IsPartyChr(charaID)) return;
-        item_soubi_sub(app, pos, app.chrEquipIdx, charaID, -1, 1, 1, 0, 0);
+        item_soubi_sub(app, pos, app.Menu.chrEquipIdx, charaID, -1, 1, 1, 0, 0);
     }
 
     /// <summary>The character whose pages the menus show.</summary>
@@ -63,9 +63,9 @@ public partial class gameSystem
     /// <summary>Makes count rings itemID from as many plain rings, and counts it for the panel missions.</summary>
     public void CreateRing(GameLib app, int itemID, int count)
     {
-        app.item_chk_cnt = count;
+        app.Script.item_chk_cnt = count;
         item_chk(app, ITEM_PLAIN_RING, ITEM_CHK_TAKE, false);
-        app.item_chk_cnt = count;
+        app.Script.item_chk_cnt = count;
         item_chk(app, itemID, ITEM_CHK_GIVE, false);
         PanelMissionCounterAdd(app, GetOrven1Flg(app) ? 5 : 8, 1);
     }
@@ -76,13 +76,13 @@ public partial class gameSystem
     /// </summary>
     public void CustomStrRing(GameLib app, int itemID, int count, int chrID)
     {
-        app.item_chk_cnt = count;
+        app.Script.item_chk_cnt = count;
         item_chk(app, ITEM_RING_MATERIAL, ITEM_CHK_TAKE, false);
         bool worn = IsPartyChr(chrID);
         if (worn) item_soubi_sub(app, SLOT_RING, SOUBI_TAKE_OFF, chrID, -1, 1, 0, 0, 0);
-        app.item_chk_cnt = 1;
+        app.Script.item_chk_cnt = 1;
         item_chk(app, itemID, ITEM_CHK_TAKE, false);
-        app.item_chk_cnt = 1;
+        app.Script.item_chk_cnt = 1;
         item_chk(app, itemID + RING_STRENGTHEN_STEP, ITEM_CHK_GIVE, false);
         if (worn) item_soubi_sub(app, SLOT_RING, itemID + RING_STRENGTHEN_STEP, chrID, -1, 1, 0, 0, 0);
         PanelMissionCounterAdd(app, 10, 1);

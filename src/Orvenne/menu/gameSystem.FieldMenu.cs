@@ -12,7 +12,7 @@ namespace Orvenne;
 // with the core's dialog and changes nothing.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>A drag on the full-screen world map: running, moved, its first y.</summary>
         public bool mini_map_tap, mini_map_tap_move;
@@ -53,7 +53,7 @@ public partial class gameSystem
             else if (app.menu_open_flg) FieldMenuPanelSet(app, false, true);
             else SearchWindowSet(app, false);
         }
-        if (app.movKey != 0 || app.ply_next_pos_x != -1 || app.ply_next_pos_y != -1)
+        if (app.Script.movKey != 0 || app.Field.ply_next_pos_x != -1 || app.Field.ply_next_pos_y != -1)
         {
             if (app.menu_open_flg) FieldMenuPanelSet(app, false, false);
             else if (app.gmenu_open_flg) SearchWindowSet(app, false);
@@ -83,7 +83,7 @@ public partial class gameSystem
         {
             if (button || (app.joyTrg & TouchKey(FIELD_MENU_KEY)) != 0 || padArea)
             {
-                app.pad_chg_wait = 5;
+                app.Field.pad_chg_wait = 5;
                 ply_next_pos_init(app);
                 snd_req_sub(app, 27, 1);
                 if (app.menu_open_flg) FieldMenuPanelSet(app, false, false);
@@ -92,7 +92,7 @@ public partial class gameSystem
                     app.selMnu = 4;
                     FieldMenuPanelSet(app, true, false);
                     if (app.gmenu_open_flg) SearchWindowSet(app, false);
-                    app.cock_draw_alpha = 100;
+                    app.Field.cock_draw_alpha = 100;
                     hard_key_init(app, 16, 1, 1, 2, 2);
                 }
             }
@@ -113,7 +113,7 @@ public partial class gameSystem
             if ((app.joyTrg & TouchKey(TOP_MENU_CELL_KEY)) != 0) ply_next_pos_init(app);
             return true;
         }
-        if (!SubQuestClearCheck(app, false, false) && app.sys_save[SysSave.QuestListsKept] == 0 && app.ply_next_pos_wait == 0)
+        if (!SubQuestClearCheck(app, false, false) && app.sys_save[SysSave.QuestListsKept] == 0 && app.Message.ply_next_pos_wait == 0)
             quest_clear_reset(app);
         bool mini = Input_GetButtonDown(9);
         if ((app.joy & TouchKey(MINI_MAP_KEY)) != 0 || mini)
@@ -218,7 +218,7 @@ public partial class gameSystem
         if (n < 1) return true;
         snd_req_sub(app, 27, 1);
         ios_save_scut_flg = 0;
-        app.pad_chg_wait = 5;
+        app.Field.pad_chg_wait = 5;
         ply_next_pos_init(app);
         if (app.gmenu_open_flg)
         {
@@ -227,7 +227,7 @@ public partial class gameSystem
         }
         SearchWindowSet(app, true);
         if (app.menu_open_flg) FieldMenuPanelSet(app, false, false);
-        app.cock_draw_alpha = 100;
+        app.Field.cock_draw_alpha = 100;
         if (app.scr_hensu[ScrVar.SearchItem] == -1) app.scr_hensu[ScrVar.SearchItem] = 0;
         int m = Math.Max(0, Array.IndexOf(GDAT.tansakuItemTbl, (int)app.scr_hensu[ScrVar.SearchItem]));
         int col = m % 2 == 0 && n % 2 == 1 && n > 1 ? 3 : 1 - m % 2;
@@ -295,7 +295,7 @@ public partial class gameSystem
         if (m == 2)
         {
             Array.Clear(app.mini_map_write_data);
-            app.mini_map_write_data_init = app.mini_map_tap = app.mini_map_tap_move = false;
+            app.Field.mini_map_write_data_init = app.Menu.mini_map_tap = app.Menu.mini_map_tap_move = false;
         }
         else WriteSystemRecord(app);
     }
@@ -306,7 +306,7 @@ public partial class gameSystem
     {
         if (!MiniMapLoaded(app)) return true;
         int[] d = app.mini_map_write_data;
-        if (app.scr_hensu[ScrVar.Map] < 1 && app.mini_map_write_data_init)
+        if (app.scr_hensu[ScrVar.Map] < 1 && app.Field.mini_map_write_data_init)
         {
             if ((app.joyCnt & 0x8) != 0)
             {
@@ -336,31 +336,31 @@ public partial class gameSystem
     private void MiniMapDrag(GameLib app, int[] d)
     {
         bool down = touch_pos_y[0] != -1;
-        if (app.mini_map_tap)
+        if (app.Menu.mini_map_tap)
         {
             if (!down || last_touch_pos_y[0] != -1)
             {
-                app.mini_map_tap = false;
-                if (app.mini_map_tap_move)
+                app.Menu.mini_map_tap = false;
+                if (app.Menu.mini_map_tap_move)
                 {
-                    app.mini_map_write_data_init_re = true;
+                    app.Field.mini_map_write_data_init_re = true;
                     d[2] += d[3];
                     d[3] = 0;
                 }
                 return;
             }
-            int dy = MiniMapTouchY(touch_pos_y[0]) - app.mini_map_tap_y;
-            if (app.mini_map_tap_move || Math.Abs(dy) > 10)
+            int dy = MiniMapTouchY(touch_pos_y[0]) - app.Menu.mini_map_tap_y;
+            if (app.Menu.mini_map_tap_move || Math.Abs(dy) > 10)
             {
                 d[3] = Math.Clamp(dy, Math.Min(d[4], d[5]), Math.Max(d[4], d[5]));
-                app.mini_map_tap_move = true;
+                app.Menu.mini_map_tap_move = true;
             }
         }
         else if (down && first_touch_pos_y[0] != -1)
         {
-            app.mini_map_tap_y = MiniMapTouchY(first_touch_pos_y[0]);
-            app.mini_map_tap = true;
-            app.mini_map_tap_move = false;
+            app.Menu.mini_map_tap_y = MiniMapTouchY(first_touch_pos_y[0]);
+            app.Menu.mini_map_tap = true;
+            app.Menu.mini_map_tap_move = false;
         }
     }
 

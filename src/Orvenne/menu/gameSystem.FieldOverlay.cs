@@ -14,19 +14,19 @@ public partial class gameSystem
     /// <summary>Once per frame: the requested parts are drawn and their bits cleared (a part not drawn stays requested), then the fixed parts.</summary>
     public void cock_disp(GameLib app)
     {
-        app.map_rewrite_flg = false;
-        int f = app.cptDrw;
-        app.cptDrw = 0;
+        app.Script.map_rewrite_flg = false;
+        int f = app.Message.cptDrw;
+        app.Message.cptDrw = 0;
         int d = cock_wrt(app, f);
-        app.cptDrw |= f & ~d;
+        app.Message.cptDrw |= f & ~d;
         if (app.scr_flg[ScrFlg.ScreenCover] != 0 && app.scr_hensu[ScrVar.MessageGameKind] != 4) PlainCover(app.scr_flg[ScrFlg.ScreenCover]);
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
-        if (!app.rireki_disp_flg) cock_waku_draw(app);
+        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
+        if (!app.Script.rireki_disp_flg) cock_waku_draw(app);
         map_name_ctrl(app);
         map_name_effect_draw(app);
         FieldRainCtrl();
-        if (app.top_msg_tbl_cnt > 0) top_msg_draw(app);
-        if (app.rireki_disp_flg) rireki_draw(app);
+        if (app.Message.top_msg_tbl_cnt > 0) top_msg_draw(app);
+        if (app.Script.rireki_disp_flg) rireki_draw(app);
         if (twitter_req_stat != 0) twitter_draw(app);
     }
 
@@ -46,7 +46,7 @@ public partial class gameSystem
     public void cock_waku_draw(GameLib app)
     {
         int p = Math.Clamp(app.plyIdx, 0, GCHR_MAX - 1);
-        if (app.gamPha == PHA_FIELD && (app.gchr_flg[p] & 0x400) != 0) return;
+        if (app.gamPha == PHA_FIELD && (app.Field.gchr_flg[p] & 0x400) != 0) return;
         if (FieldBtnDraw(app))
         {
             app.c_menu_return[0] = 1;
@@ -89,21 +89,21 @@ public partial class gameSystem
     /// </summary>
     public bool FieldBtnDraw(GameLib app)
     {
-        if ((app.efe_draw_flg & 0x7F) == 22 && app.map_effect_mode == 1) return false;
+        if ((app.Script.efe_draw_flg & 0x7F) == 22 && app.Script.map_effect_mode == 1) return false;
         if (draw_btn_spc > 0) draw_btn_spc--;
         if (!IsAllowedToFieldBtnDraw(app)) return false;
         // A screen standing over the field (a clerk's shop, a statue) covers the pad and the field menu's button:
         // they are neither drawn over it nor pressed through it; the soft keys the screen uses stay.
         if (FieldButtonsCovered(app)) return true;
         VirtualPadDraw(app);
-        int efe = app.efe_draw_flg & 0x7F;
-        if (app.efe_wait_pha != 0 || ((efe is 11 or 12) && (app.efe_draw_flg & EfeFinished) == 0)) return false;
+        int efe = app.Script.efe_draw_flg & 0x7F;
+        if (app.efe_wait_pha != 0 || ((efe is 11 or 12) && (app.Script.efe_draw_flg & EfeFinished) == 0)) return false;
         if (app.gmenu_open_anime > 0) app.gmenu_open_anime--;
         fieldMenuClipPushed = false;
         bool shortcut = false;
         bool touching = touch_pos_x[0] != -1;
         bool walking = (app.joy & 0xC9) != 0
-            || (app.sys_save[SysSave.MoveMode] < 2 && (touching || app.ply_next_pos_x != -1 || app.ply_next_pos_y != -1));
+            || (app.sys_save[SysSave.MoveMode] < 2 && (touching || app.Field.ply_next_pos_x != -1 || app.Field.ply_next_pos_y != -1));
         if (walking)
         {
             if (app.menu_open_flg) OpenFieldMenuDraw(app);
@@ -150,9 +150,9 @@ public partial class gameSystem
         if (app.menu_open_flg || app.gmenu_open_flg) a = 100;
         else
         {
-            int d = app.cock_draw_alpha;
-            d = app.cock_half_wait < 40 ? Math.Max(40, d - 10) : Math.Min(100, d + 10);
-            app.cock_draw_alpha = (sbyte)d;
+            int d = app.Field.cock_draw_alpha;
+            d = app.Field.cock_half_wait < 40 ? Math.Max(40, d - 10) : Math.Min(100, d + 10);
+            app.Field.cock_draw_alpha = (sbyte)d;
             a = d;
         }
         return app.sys_save[SysSave.OverlayOpacity] * a / 100;

@@ -94,19 +94,19 @@ public partial class gameSystem
     // Below 0 gives the last value, past the last gives 0.
     private static int Wrap(int v, int count) => v < 0 ? count - 1 : v >= count ? 0 : v;
 
-    public void SetSakusenChangeIndex(GameLib app, int index) => app.sakuse_change_idx = index;
-    public int GetSakusenChangeIndex(GameLib app) => app.sakuse_change_idx;
+    public void SetSakusenChangeIndex(GameLib app, int index) => app.Menu.sakuse_change_idx = index;
+    public int GetSakusenChangeIndex(GameLib app) => app.Menu.sakuse_change_idx;
 
     /// <summary>Gives every party member the tactic chosen for the whole party.</summary>
     public void SetAllSakusen(GameLib app)
     {
         int n = GetPartyMemberMax(app, 0, -1);
-        for (int i = 0; i < n && i < 6; i++) SetCharaSakusen(app, GetCharaID(app, i), app.sakuse_change_idx);
-        app.sakusen_all_change = true;
+        for (int i = 0; i < n && i < 6; i++) SetCharaSakusen(app, GetCharaID(app, i), app.Menu.sakuse_change_idx);
+        app.Menu.sakusen_all_change = true;
     }
 
-    public void SakuseAllChangeFlgOff(GameLib app) => app.sakusen_all_change = false;
-    public bool IsSakusenDialog(GameLib app) => app.sakusen_all_change;
+    public void SakuseAllChangeFlgOff(GameLib app) => app.Menu.sakusen_all_change = false;
+    public bool IsSakusenDialog(GameLib app) => app.Menu.sakusen_all_change;
 
     /// <summary>
     /// The summary of the chosen tactic: its four frequencies of normal attack, attack arts, recovery items and
@@ -114,7 +114,7 @@ public partial class gameSystem
     /// </summary>
     public string GetSakusenDialogText(GameLib app)
     {
-        int t = app.sakuse_change_idx;
+        int t = app.Menu.sakuse_change_idx;
         if (t == 0) return TEXT1.no[7044];
         int Rank(int kind) => Math.Clamp(sakusen_type_tbl.At(t, kind), 0, SAKUSEN_RANKS - 1);
         return TextFormat.Format(TEXT1.no[7043], TEXT1.no[7034 + Rank(0)], TEXT1.no[7038 + Rank(3)], TEXT1.no[7034 + Rank(5)], TEXT1.no[7038 + Rank(4)]);
@@ -123,7 +123,7 @@ public partial class gameSystem
     /// <summary>Four lines, one per shown kind: its label and the chosen tactic's frequency (dashes for the custom tactic).</summary>
     public string[] GetSakusenDialogTextTbl(GameLib app)
     {
-        int t = app.sakuse_change_idx;
+        int t = app.Menu.sakuse_change_idx;
         var lines = new string[CustomListNarabi.Length];
         for (int i = 0; i < lines.Length; i++)
         {

@@ -3,7 +3,7 @@ namespace Orvenne;
 // The work state of the top menu's life cycle and of the core's system dialog.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>Step added to the running menu counters each frame (negative while opening); frames they have been stepped.</summary>
         public short menuActTimeAdd, menuActTimeForceEndCount;

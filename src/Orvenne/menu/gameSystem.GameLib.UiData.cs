@@ -5,7 +5,7 @@ namespace Orvenne;
 // skill used from the menu, and the order bar's slide width.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>The equipment screen's mode (kept for the screen; the core gives it no meaning).</summary>
         public int ChangeEquipMode;

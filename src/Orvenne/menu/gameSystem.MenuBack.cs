@@ -14,7 +14,7 @@ public partial class gameSystem
     /// <summary>The background at the top menu's fade, or at the fade pair's opacity behind a screen opened from the field.</summary>
     public void TopMenuBackDraw(GameLib app)
     {
-        if (app.scut_save_flg == 0 && app.back_fade_flg == 0)
+        if (app.Menu.scut_save_flg == 0 && app.back_fade_flg == 0)
         {
             draw_menu_back(app, -1);
             return;

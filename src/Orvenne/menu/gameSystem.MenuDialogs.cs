@@ -59,7 +59,7 @@ public partial class gameSystem
     public void menu_dialog_reset(GameLib app)
     {
         app.diaStr = app.diaSubStr = "";
-        app.diaIcon = -1;
+        app.Menu.diaIcon = -1;
     }
 
     /// <summary>The in-menu message dialog: a band over the dimmed menu, its lines centred, the bouncing cursor; touch key <paramref name="KEY_OFFSET"/> closes it.</summary>
@@ -75,9 +75,9 @@ public partial class gameSystem
         drawString_sub(app, app.diaStr, 568, y, 1);
         if (!string.IsNullOrEmpty(app.diaSubStr)) drawString_sub(app, app.diaSubStr, 568, 333, 1);
         if (!string.IsNullOrEmpty(app.dia_sub_str[0])) drawString_sub(app, app.dia_sub_str[0], 568, y + 56, 1);
-        if (app.diaIcon < 0) return;
-        int ix = 568 - get_ptn_width(app, app.diaIcon) * 40 / 100 - get_str_width(app.diaStr) / 2;
-        draw_ptn_sub(app, app.diaIcon, ix, y - get_ptn_height(app, app.diaIcon) * 40 / 200 + 9, 40, 40, 0);
+        if (app.Menu.diaIcon < 0) return;
+        int ix = 568 - get_ptn_width(app, app.Menu.diaIcon) * 40 / 100 - get_str_width(app.diaStr) / 2;
+        draw_ptn_sub(app, app.Menu.diaIcon, ix, y - get_ptn_height(app, app.Menu.diaIcon) * 40 / 200 + 9, 40, 40, 0);
         if (isKakkoDraw) drawString_sub(app, "『", ix - 9, y, 0);
     }
 
@@ -97,7 +97,7 @@ public partial class gameSystem
     public bool dialog_ctrl(GameLib app, long dialog_key, int dialog_key_offset, int key_cancel, bool seFlag, bool isSelectWait)
     {
         bool tapped = false;
-        if ((app.joyTrg & 0x8C9) == 0 && app.dialogSelectWait == 0)
+        if ((app.joyTrg & 0x8C9) == 0 && app.Menu.dialogSelectWait == 0)
         {
             int i = ReleasedKeyIndex(app, dialog_key, dialog_key_offset);
             if (i >= 0)
@@ -106,7 +106,7 @@ public partial class gameSystem
                 tapped = true;
             }
         }
-        if (app.dialogSelectWait > 0 && --app.dialogSelectWait == 0)
+        if (app.Menu.dialogSelectWait > 0 && --app.Menu.dialogSelectWait == 0)
         {
             snd_req_sub(app, 27, 1);
             return true;
@@ -128,7 +128,7 @@ public partial class gameSystem
         }
         if (confirm && !tapped && isSelectWait)
         {
-            app.dialogSelectWait = 1;
+            app.Menu.dialogSelectWait = 1;
             return false;
         }
         if (seFlag) snd_req_sub(app, 27, 1);
@@ -140,7 +140,7 @@ public partial class gameSystem
 // icons of the older menus' corners.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>Hides the Return and Title soft buttons of the older menus.</summary>
         public int soft_key_ret_hide;
@@ -251,7 +251,7 @@ public partial class gameSystem
         switch (menu_item)
         {
             case 0 or 3:
-                if (app.soft_key_ret_hide != 0) return;
+                if (app.Menu.soft_key_ret_hide != 0) return;
                 int rgb = 100 - (int)(16 * Math.Sin(2 * (app.sysTim / 2 % 91) * Math.PI / 180));
                 MenuSoftButtonDraw(app, 386, TEXT1.no[401], 1, key_req, rgb, false, false, 999);
                 return;
@@ -259,7 +259,7 @@ public partial class gameSystem
                 FieldMenuBtnDraw(app, x, y);
                 return;
             case 4:
-                if (app.soft_key_ret_hide != 0) return;
+                if (app.Menu.soft_key_ret_hide != 0) return;
                 // On the soft buttons' layer like Return: the screens' lower-left windows would cover it.
                 SoftButtonLayerBegin();
                 MenuSoftButtonDraw(app, 154, TEXT1.no[399], 0, key_req, 100, true, false, 999);

@@ -11,7 +11,7 @@ public partial class gameSystem
     /// </summary>
     public void MenuActTimeSet(GameLib app, int actStart, int actEnd, int actTimeWait, int actTimeWaitAdd, int ActTimeAdd, int setMax)
     {
-        app.menuActTimeAdd = (short)ActTimeAdd;
+        app.Menu.menuActTimeAdd = (short)ActTimeAdd;
         for (int i = 0; i < Math.Min(setMax, MENU_ACT_COUNTERS); i++)
         {
             app.menuActTime[i] = (short)actStart;
@@ -26,10 +26,10 @@ public partial class gameSystem
         for (int i = 0; i < MENU_ACT_COUNTERS; i++)
         {
             if (app.menuActTimeWait[i] > 0) app.menuActTimeWait[i]--;
-            else if (app.menuActTime[i] != app.menuActTimeEnd[i]) app.menuActTime[i] += app.menuActTimeAdd;
+            else if (app.menuActTime[i] != app.menuActTimeEnd[i]) app.menuActTime[i] += app.Menu.menuActTimeAdd;
         }
-        app.menuActTimeForceEndCount++;
-        if (app.menuActTimeForceEndCount <= MENU_ACT_FORCE_END) return;
+        app.Menu.menuActTimeForceEndCount++;
+        if (app.Menu.menuActTimeForceEndCount <= MENU_ACT_FORCE_END) return;
         MenuActTimeClear(app);
         app.menuBackFadeTime = 0;
     }
@@ -39,7 +39,7 @@ public partial class gameSystem
         Array.Clear(app.menuActTime);
         Array.Clear(app.menuActTimeEnd);
         Array.Clear(app.menuActTimeWait);
-        app.menuActTimeAdd = 0;
+        app.Menu.menuActTimeAdd = 0;
     }
 
     /// <summary>The menu's start-up and end-dialog callers clear the movement of the current work state.</summary>
@@ -48,7 +48,7 @@ public partial class gameSystem
     /// <summary>1 while a sub tab slides or when every counter has reached its target, else 0.</summary>
     public int MenuActTimeEndChk(GameLib app)
     {
-        if (app.subTabMoveXTime != 0 || app.subTabMoveYTime != 0) return 1;
+        if (app.Menu.subTabMoveXTime != 0 || app.Menu.subTabMoveYTime != 0) return 1;
         for (int i = 0; i < MENU_ACT_COUNTERS; i++)
             if (app.menuActTime[i] != app.menuActTimeEnd[i]) return 0;
         return 1;

@@ -3,7 +3,7 @@ namespace Orvenne;
 // Option rows of the core's own option menus: a flat option number split into its row and column.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>The row and the column in it of the selected option.</summary>
         public int selOptIdx, selOptNum;
@@ -20,8 +20,8 @@ public partial class gameSystem
         {
             if (selOption < total + idx_cnt_tbl[r])
             {
-                app.selOptIdx = r;
-                app.selOptNum = selOption - total;
+                app.Menu.selOptIdx = r;
+                app.Menu.selOptNum = selOption - total;
                 app.selOpt = (r < syssave_idx_tbl.Length ? syssave_idx_tbl[r] : 0) - bseidx;
                 return;
             }

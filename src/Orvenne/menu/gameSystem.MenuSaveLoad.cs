@@ -6,7 +6,7 @@ namespace Orvenne;
 // slot (with the quick slot refreshed and the play-time clock restarted) and a load.
 public partial class gameSystem
 {
-    /// <summary>The failed-save state of the system menu (<see cref="GameLib.sys_menu_pha"/>).</summary>
+    /// <summary>The failed-save state of the system menu (<see cref="MenuWork.sys_menu_pha"/>).</summary>
     public const short SYS_MENU_SAVE_FAILED = 28;
 
     /// <summary>Rebuilds the summaries of the ten slots that the screen lists.</summary>
@@ -24,7 +24,7 @@ public partial class gameSystem
         if ((uint)idx > 9)
         {
             EngineLog.Warn($"save from the menu: no slot {idx}");
-            app.sys_menu_pha = SYS_MENU_SAVE_FAILED;
+            app.Menu.sys_menu_pha = SYS_MENU_SAVE_FAILED;
             return false;
         }
         // The time written is the one before the clock restarts (both writes carry it).
@@ -35,7 +35,7 @@ public partial class gameSystem
         save_item_make(app);
         if (rc < 1)
         {
-            app.sys_menu_pha = SYS_MENU_SAVE_FAILED;
+            app.Menu.sys_menu_pha = SYS_MENU_SAVE_FAILED;
             return false;
         }
         if (app.kakin_shop_flg != 0) indexAutoSaveKakinShop = idx;

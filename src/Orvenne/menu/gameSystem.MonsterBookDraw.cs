@@ -7,7 +7,7 @@ namespace Orvenne;
 // asks for them through the mailbox's commands 7 and 8 every frame it needs them.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>A book monster is to be drawn; frames left in which it is moved onto the drawing layer.</summary>
         public bool zukanMonDrawFlg;
@@ -30,7 +30,7 @@ public partial class gameSystem
     /// <summary>Draws the book's monster (and, for command 8, its dialog over it); nothing unless a monster is to be drawn.</summary>
     public void ZukanEnemyImageDraw(GameLib app)
     {
-        if (!app.zukanMonDrawFlg) return;
+        if (!app.Menu.zukanMonDrawFlg) return;
         // What the frame has asked for so far stays on its own layer: the book's camera layer lies above
         // the screens, and the menu's dark backdrop taken along into it dimmed the whole book.
         req_spill();
@@ -42,10 +42,10 @@ public partial class gameSystem
         ZukanCameraTarget();
         if (GSYS.isCobj3dLoad[ZUKAN_MODEL_OBJ])
         {
-            if (app.camLayerChgCount != 0)
+            if (app.Menu.camLayerChgCount != 0)
             {
                 g3d_move_to_layer(app, GSYS.cobj3d_tbl[ZUKAN_MODEL_OBJ], cam_layer - 1);
-                app.camLayerChgCount--;
+                app.Menu.camLayerChgCount--;
             }
             g3d_req(app, GSYS.cobj3d_tbl[ZUKAN_MODEL_OBJ]);
         }
@@ -68,14 +68,14 @@ public partial class gameSystem
         window_draw(app, 0, 213, 1136, 236, 0x20000, 1, 100, 100);
         int keepFont = setFont(0, 24);
         string[] lines = dialogData.str_tbl ?? [];
-        if (app.zukanDialogMode == 0)
+        if (app.Menu.zukanDialogMode == 0)
         {
             int h = lines.Length == 1 ? font_size / 2 : font_size;
             for (int i = 0; i < lines.Length; i++) drawString_sub(app, lines[i], 568, 331 - h + 32 * i, 1);
             sys_key_req(14, -screen_ofx, 64 - screen_ofy, screen_width, 2 * screen_ofy + 576, 1, 2, true);
             draw_ptn_sub2F(app, 409, 902, app.curMov + 379 - h, 100, 100, 0, app.dialogAniTime * 229 / 5, 100);
         }
-        else if (app.zukanDialogMode is 1 or 2)
+        else if (app.Menu.zukanDialogMode is 1 or 2)
         {
             for (int i = 0; i < lines.Length; i++) drawString_sub(app, lines[i], 568, i == 0 ? 280 : 280 + font_size + 10, 1);
             setFont(0, 18);

@@ -45,10 +45,10 @@ public partial class gameSystem
         app.Battle.selGrp = 0;
         app.Battle.selPos = 0;
         var o = shared_data.key_disp_ofs[0];
-        app.selEqu = o?.ofsX ?? 0;
+        app.Field.selEqu = o?.ofsX ?? 0;
         app.genCnt = o?.ofsY ?? 0;
-        app.selItm = 0;
-        if (app.title_jump != 0) app.sub_menu_flg = 1;
+        app.Field.selItm = 0;
+        if (app.title_jump != 0) app.Menu.sub_menu_flg = 1;
     }
 
     /// <summary>
@@ -98,15 +98,15 @@ public partial class gameSystem
         int l = get_sys_image_size(2, 0) * zoom / 100, h = get_sys_image_size(2, 1) * zoom / 100;
         if ((app.joy & TouchKey(PAD_AREA_TOUCH_KEY)) != 0)
         {
-            app.selEqu = shared_data.analog_gage_x_w[3] - l / 2 - PAD_BASE_X;
+            app.Field.selEqu = shared_data.analog_gage_x_w[3] - l / 2 - PAD_BASE_X;
             app.genCnt = shared_data.analog_gage_y_w[3] - h / 2 - 2 * screen_ofy - PAD_BASE_Y;
         }
         else
         {
             int step = app.Battle.selUse + 10;
             bool held = true;
-            if ((app.joy & 0x80) != 0) app.selEqu -= step;
-            else if ((app.joy & 0x40) != 0) app.selEqu += step;
+            if ((app.joy & 0x80) != 0) app.Field.selEqu -= step;
+            else if ((app.joy & 0x40) != 0) app.Field.selEqu += step;
             else if ((app.joy & 0x01) != 0) app.genCnt -= step;
             else if ((app.joy & 0x08) != 0) app.genCnt += step;
             else held = false;
@@ -119,9 +119,9 @@ public partial class gameSystem
     // The pad's left edge stays from 44 and its right edge up to 470; its top below 170 and its bottom up to 610.
     private static void ClampPadOffset(GameLib app, int l, int h)
     {
-        int x = app.selEqu + PAD_BASE_X;
-        if (x < PAD_AREA_X) app.selEqu = 0;
-        else if (x + l > PAD_AREA_RIGHT) app.selEqu = PAD_AREA_RIGHT - PAD_BASE_X - l;
+        int x = app.Field.selEqu + PAD_BASE_X;
+        if (x < PAD_AREA_X) app.Field.selEqu = 0;
+        else if (x + l > PAD_AREA_RIGHT) app.Field.selEqu = PAD_AREA_RIGHT - PAD_BASE_X - l;
         int y = app.genCnt + PAD_BASE_Y;
         if (y < PAD_AREA_TOP) app.genCnt = PAD_AREA_TOP - PAD_BASE_Y;
         else if (y + h > PAD_AREA_BOTTOM) app.genCnt = PAD_AREA_BOTTOM - PAD_BASE_Y - h;
@@ -143,7 +143,7 @@ public partial class gameSystem
         if (tex >= 0)
         {
             int zoom = PadZoom(app);
-            SprReqSub(tex, app.selEqu + PAD_BASE_X, app.genCnt + PAD_BASE_Y, -1, 0, 0, 0, 0, 0, zoom, zoom, 0, 0, 0,
+            SprReqSub(tex, app.Field.selEqu + PAD_BASE_X, app.genCnt + PAD_BASE_Y, -1, 0, 0, 0, 0, 0, zoom, zoom, 0, 0, 0,
                 app.sys_save[SysSave.OverlayOpacity], 100, White4);
         }
         DrawCameraResetActiveLayer();
@@ -160,9 +160,9 @@ public partial class gameSystem
             app.Battle.selGrp = 0;
             return;
         }
-        key_pos_chg(app.selEqu, app.genCnt);
-        key_pos_save(app, app.selEqu, app.genCnt);
-        app.genFlg = app.genCnt = app.selEqu = app.Battle.selGrp = 0;
+        key_pos_chg(app.Field.selEqu, app.genCnt);
+        key_pos_save(app, app.Field.selEqu, app.genCnt);
+        app.genFlg = app.genCnt = app.Field.selEqu = app.Battle.selGrp = 0;
         app.joy = app.joyTrg = 0;
     }
 

@@ -19,17 +19,17 @@ public partial class gameSystem
             MODE_MISSION_BUY = 10;
 
         /// <summary>The currency icon of the open shop: mission points, guild points, premium currency or gold.</summary>
-        public static int GetIcon(GameLib app) => app.shop_mode switch { 10 => 662, 8 or 9 => 98, 7 => 99, _ => 97 };
+        public static int GetIcon(GameLib app) => app.Script.shop_mode switch { 10 => 662, 8 or 9 => 98, 7 => 99, _ => 97 };
 
-        public static bool WepSellMode(GameLib app) => app.shop_mode is 5 or 6;
-        public static bool TalismanMode(GameLib app) => app.shop_mode is 2 or 6 or 9;
-        public static bool SellMode(GameLib app) => app.shop_mode is 4 or 5 or 6;
-        public static bool KakinMode(GameLib app) => app.shop_mode == 7;
-        public static bool GuildMode(GameLib app) => app.shop_mode is 8 or 9;
-        public static bool MissionMode(GameLib app) => app.shop_mode == 10;
-        public static bool WeaponMode(GameLib app) => app.shop_mode == 1 || (app.shop_mode == 5 && app.selTab < 2);
-        public static bool AccMode(GameLib app) => app.shop_mode == 3;
-        public static bool PieceMode(GameLib app) => app.shop_mode is 2 or 6;
+        public static bool WepSellMode(GameLib app) => app.Script.shop_mode is 5 or 6;
+        public static bool TalismanMode(GameLib app) => app.Script.shop_mode is 2 or 6 or 9;
+        public static bool SellMode(GameLib app) => app.Script.shop_mode is 4 or 5 or 6;
+        public static bool KakinMode(GameLib app) => app.Script.shop_mode == 7;
+        public static bool GuildMode(GameLib app) => app.Script.shop_mode is 8 or 9;
+        public static bool MissionMode(GameLib app) => app.Script.shop_mode == 10;
+        public static bool WeaponMode(GameLib app) => app.Script.shop_mode == 1 || (app.Script.shop_mode == 5 && app.Menu.selTab < 2);
+        public static bool AccMode(GameLib app) => app.Script.shop_mode == 3;
+        public static bool PieceMode(GameLib app) => app.Script.shop_mode is 2 or 6;
 
         private static GameLib? Work => Glb.Wk.game_system?.gameLibWork;
 

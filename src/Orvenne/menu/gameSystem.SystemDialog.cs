@@ -24,7 +24,7 @@ public partial class gameSystem
             app.diaStr = bstr ?? "";
             app.joy_wait = 5;
             app.dialogAniTime = 0;
-            app.diaTim = app.sysTim;
+            app.Menu.diaTim = app.sysTim;
             return;
         }
         DialogDraw(app);
@@ -38,17 +38,17 @@ public partial class gameSystem
         int col = 0xFFFFFF;
         if (app.gamPha != PHA_BOOT)
         {
-            app.cptDrw |= app.mnuFlg;
+            app.Message.cptDrw |= app.mnuFlg;
             if (app.scr_hensu[ScrVar.ShopRequest] != 0) menu_shop_ctrl(app);
             cock_disp(app);
-            if (app.dialogSuspendWait) return;
+            if (app.Field.dialogSuspendWait) return;
             back_mesh_draw(app, t * 229 / 5, 100);
             window_draw(app, -screen_ofx, 220, 2 * screen_ofx + 1136, 216, 128, 1, 100, t * 20);
             if (app.dialogFlg is not (1 or 2 or 3)) window_draw(app, 0, 220, 1136, 216, 16, 1, 100, 100);
             draw_ptn_sub_rgb(app, DIALOG_CURSOR_PTN, 990, 366 + (int)BezieCursorMoveGet(app, 4), 100, 100, 0, 0xFFFFFF, 100);
-            col = app.dialogFlg == 3 || app.dia_str_col_num != 0 ? 0xFFFFFF : 0xFFFF00;
+            col = app.dialogFlg == 3 || app.Menu.dia_str_col_num != 0 ? 0xFFFFFF : 0xFFFF00;
             sys_key_req(DIALOG_TOUCH_KEY, -screen_ofx, 64 - screen_ofy, 2 * screen_ofx + 1136, 2 * screen_ofy + 576, 1, 2, true);
-            app.diaTim++;
+            app.Menu.diaTim++;
         }
         else
         {
@@ -76,13 +76,13 @@ public partial class gameSystem
             a = 0;
         }
         __setColor(app, col, alpha);
-        if (app.diaCodeDrawFlg) _code_drawString2(app, app.diaStr, x, a + 317, 0, type, 0);
+        if (app.Menu.diaCodeDrawFlg) _code_drawString2(app, app.diaStr, x, a + 317, 0, type, 0);
         else drawString_sub(app, app.diaStr, x, a + 317, type);
         if (!string.IsNullOrEmpty(app.diaSubStr)) drawString_sub(app, app.diaSubStr, x, a + 345, type);
         for (int i = 0; i < 2; i++)
         {
             if (string.IsNullOrEmpty(app.dia_sub_str[i])) continue;
-            if (app.dia_sub_str_col_num != -1) __setColor(app, app.dia_sub_str_col_num == 0 ? 0xFFD622 : 0xFFFFFF, alpha);
+            if (app.Menu.dia_sub_str_col_num != -1) __setColor(app, app.Menu.dia_sub_str_col_num == 0 ? 0xFFD622 : 0xFFFFFF, alpha);
             drawString_sub(app, app.dia_sub_str[i], x, a + 373 + 28 * i, type);
         }
         if (!string.IsNullOrEmpty(app.diaTtlStr))
@@ -90,7 +90,7 @@ public partial class gameSystem
             __setColor(app, col, alpha);
             drawString_sub(app, app.diaTtlStr, 568, 204, 1);
         }
-        app.dia_sub_str_col_num = -1;
+        app.Menu.dia_sub_str_col_num = -1;
     }
 
     /// <summary>The bouncing cursor of the core's dialogs.</summary>
@@ -110,16 +110,16 @@ public partial class gameSystem
     private void DialogClose(GameLib app)
     {
         if (app.gamPha is PHA_FIELD or 10) not_flip_cnt = 2;
-        app.diaCodeDrawFlg = false;
+        app.Menu.diaCodeDrawFlg = false;
         DialogStringCodeNull = null;
         app.diaSubStr = app.diaTtlStr = "";
         app.dia_sub_str[0] = app.dia_sub_str[1] = "";
-        app.dia_str_col_num = app.dia_sub_str_col_num = 0;
+        app.Menu.dia_str_col_num = app.Menu.dia_sub_str_col_num = 0;
         app.msgIcon = -1;
         app.dialogFlg = 0;
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         app.joy_wait = 5;
-        app.sysTim = app.diaTim;
+        app.sysTim = app.Menu.diaTim;
         app.sftKeyChg = app.sftKeyNum;
         app.sftKeyNum = 0;
         if ((app.mnuFlg & 0x80000) != 0)
@@ -140,7 +140,7 @@ public partial class gameSystem
     // used on someone; otherwise the item use ends.
     private void ItemUseAfterDialog(GameLib app)
     {
-        int mode = app.item_use_mode, item = app.Battle.use_item_num;
+        int mode = app.Menu.item_use_mode, item = app.Battle.use_item_num;
         if (mode is 1 or 2 && item_get(app, item, false) > 0 && GDAT.GetEFE(item) is not (50 or 51 or 62))
         {
             SetTargetCursor(app, 0, mode == 2 ? 2 : tairetu_num_get(app));
@@ -154,10 +154,10 @@ public partial class gameSystem
         }
         app.Battle.use_item_num = -1;
         app.mnuFlg &= ~0x2080;
-        app.item_use_mode = 0;
-        app.use_item_wait_cnt = 0;
+        app.Menu.item_use_mode = 0;
+        app.Menu.use_item_wait_cnt = 0;
         app.dialogAniTime = 0;
-        if (app.have_item_list_max == 0) app.selSys = 0;
+        if (app.have_item_list_max == 0) app.Field.selSys = 0;
     }
 
     private static void SetTargetCursor(GameLib app, int vec, int max)

@@ -52,14 +52,14 @@ public partial class gameSystem
         app.genCnt = 0;
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
         app.isMenuKyouka = 0;
-        app.isSubTabDraw = false;
+        app.Menu.isSubTabDraw = false;
         app.menuOpenFlg = 1;
         app.mini_map_alpha = 255;
-        app.subTabMoveXTime = app.subTabMoveYTime = app.subTabCloseTime = 0;
-        app.topMenuSelX = 0;
-        app.sub_menu_flg = 0;
+        app.Menu.subTabMoveXTime = app.Menu.subTabMoveYTime = app.Menu.subTabCloseTime = 0;
+        app.Menu.topMenuSelX = 0;
+        app.Menu.sub_menu_flg = 0;
         app.menuBackFadeTime = 8;
-        app.menuActTimeForceEndCount = 0;
+        app.Menu.menuActTimeForceEndCount = 0;
         shared_data.key_spr_not_draw = 1;
         MenuActTimeSet(app, 10, 0, 0, 2, -1, 6);
         draw_2d_req_init();
@@ -83,9 +83,9 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         int p = Math.Clamp(app.plyIdx, 0, GCHR_MAX - 1);
-        v[ScrVar.EventStartX] = (short)app.gchr_object_x[p];
-        v[ScrVar.EventStartY] = (short)app.gchr_object_y[p];
-        v[ScrVar.MakeFacing] = app.gchr_muki[p];
+        v[ScrVar.EventStartX] = (short)app.Field.gchr_object_x[p];
+        v[ScrVar.EventStartY] = (short)app.Field.gchr_object_y[p];
+        v[ScrVar.MakeFacing] = app.Field.gchr_muki[p];
     }
 
     /// <summary>One frame of menu control while mnuFlg is set (the field runs it in place of the player's step).</summary>
@@ -97,10 +97,10 @@ public partial class gameSystem
             return;
         }
         if (app.kakin_shop_flg is 0 or 2)
-            app.sftKeyChg = app.selMnu == 0 && (app.efe_draw_flg != 0 || app.menu_pos_spd_x != 0) ? 0 : 2;
-        if (app.subTabMoveXTime > 0) app.subTabMoveXTime--;
-        else if (app.subTabMoveYTime > 0) app.subTabMoveYTime--;
-        else if (app.subTabCloseTime > 0 && --app.subTabCloseTime == 0) app.isSubTabDraw = false;
+            app.sftKeyChg = app.selMnu == 0 && (app.Script.efe_draw_flg != 0 || app.Menu.menu_pos_spd_x != 0) ? 0 : 2;
+        if (app.Menu.subTabMoveXTime > 0) app.Menu.subTabMoveXTime--;
+        else if (app.Menu.subTabMoveYTime > 0) app.Menu.subTabMoveYTime--;
+        else if (app.Menu.subTabCloseTime > 0 && --app.Menu.subTabCloseTime == 0) app.Menu.isSubTabDraw = false;
         menu_stat_img_load(app);
         if (MenuActTimeEndChk(app) == 0 || app.menuBackFadeTime != 0) MenuMovementStep(app);
         else if ((app.joyOldOffTrg & KeyBack) != 0 || (Input_GetButtonDown(6) && (app.mnuFlg & MNU_TOP_ASLEEP) == 0)) TopMenuBack(app);
@@ -112,16 +112,16 @@ public partial class gameSystem
     // command waits, the menu state ends.
     private void FieldScreenFadeStep(GameLib app)
     {
-        app.cptDrw |= MNU_FIELD_SCREEN;
+        app.Message.cptDrw |= MNU_FIELD_SCREEN;
         if (menu_fade_update(app, out bool end) != 0)
         {
-            if (end) app.cptDrw &= ~MNU_FIELD_SCREEN;
+            if (end) app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
             return;
         }
         if (Bridge.IsActive || Glb.Wk.gui_command != Glb.GCOM.GUICOM_NONE) return;
         bool top = (app.mnuFlg & MNU_TOP) != 0;
         app.mnuFlg &= ~MNU_FIELD_SCREEN;
-        app.cptDrw &= ~MNU_FIELD_SCREEN;
+        app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
         app.scr_hensu[ScrVar.MenuOpen] = 0;
         if (top) TopMenuEnd(app);
         app.back_fade_flg = 0;
@@ -131,22 +131,22 @@ public partial class gameSystem
     private void MenuMovementStep(GameLib app)
     {
         app.sftKeyChg = 0;
-        if (app.menuActTimeAdd < 0)
+        if (app.Menu.menuActTimeAdd < 0)
         {
             if (app.menuBackFadeTime > 0) app.menuBackFadeTime--;
             else if (MenuActTimeEndChk(app) == 0) MenuActTimeCtrl(app);
             else MenuActTimeClear(app);
             return;
         }
-        if (app.menuActTimeAdd == 0) return;
+        if (app.Menu.menuActTimeAdd == 0) return;
         MenuActTimeCtrl(app);
         if (MenuActTimeEndChk(app) == 0) return;
         if (app.menuBackFadeTime < 0) app.menuBackFadeTime++;
         if (app.menuBackFadeTime != 0) return;
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         app.mnuFlg = 0;
         shared_data.key_spr_not_draw = 0;
-        app.cptDrw &= ~MNU_TOP;
+        app.Message.cptDrw &= ~MNU_TOP;
         app.scr_hensu[ScrVar.MenuOpen] = 0;
         app.sftKeyChg = 1;
         app.joyTrg &= ~KeyBack;
@@ -187,7 +187,7 @@ public partial class gameSystem
         MenuActTimeSet(app, 0, 0, 0, -2, 1, 1);
         app.menuActTime[0]--;
         app.menuBackFadeTime = -8;
-        app.menuActTimeForceEndCount = 0;
+        app.Menu.menuActTimeForceEndCount = 0;
         CelMoveCntSet(app);
     }
 
@@ -196,9 +196,9 @@ public partial class gameSystem
         Glb.Wk.menu_soft_key_skip = false;
         // The desktop's menu key (Tab) closes the top menu too, while the top menu itself is in front.
         if (app.mnuFlg == MNU_TOP && !Bridge.IsDialogRunning) shared_data.menuKeyChk = KeyBack;
-        if (app.gamPha == 10 && app.mnuFlg == MNU_TOP) app.cptDrw |= 0x01;
-        app.cptDrw |= app.mnuFlg;
-        app.shareMenuFlag = false;
+        if (app.gamPha == 10 && app.mnuFlg == MNU_TOP) app.Message.cptDrw |= 0x01;
+        app.Message.cptDrw |= app.mnuFlg;
+        app.Message.shareMenuFlag = false;
     }
 
     /// <summary>While the top menu is up: the map's bloom off, and the sleep bit kept equal to the top menu layer's sleep.</summary>
@@ -215,9 +215,9 @@ public partial class gameSystem
     public void TopMenuEnd(GameLib app)
     {
         app.sftKeyChg2 = 4;
-        app.ply_next_pos_wait = 5;
+        app.Message.ply_next_pos_wait = 5;
         MapBloomOn(false);
-        app.menuActTimeForceEndCount = 0;
+        app.Menu.menuActTimeForceEndCount = 0;
         if (app.d_light is { } l)
         {
             l.cullingMask = app.keepCullingMask;
@@ -225,7 +225,7 @@ public partial class gameSystem
         }
         menuTopObjRelease(app);
         if (app.menu_open_flg) hard_key_init(app, 16, 1, 1, 0, 0);
-        if (app.sys_save[SysSave.KeyPadMode] == 0) app.key_pad_chg_draw = 1;
+        if (app.sys_save[SysSave.KeyPadMode] == 0) app.Field.key_pad_chg_draw = 1;
         ResetAtrSizePlayer();
     }
 
@@ -250,7 +250,7 @@ public partial class gameSystem
             menu_stat_img_set_flg = req - 16;
             return;
         }
-        app.bup_read_img_idx = 0;
+        app.Message.bup_read_img_idx = 0;
         int c = req & 0xF;
         if (c <= 3)
         {

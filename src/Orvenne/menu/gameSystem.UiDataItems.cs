@@ -50,19 +50,19 @@ public partial class gameSystem
                 cnt = room;
             }
             if (cnt <= 0) return 0;
-            app.item_chk_cnt = cnt;
+            app.Script.item_chk_cnt = cnt;
             item_chk(app, ItemID, ITEM_CHK_GIVE, false);
         }
         if (shop_henus >= 0) SetSoldout(app, shop_henus, cnt, true);
         if (app.kakin_shop_flg != 0) requestSaveKakinShop(app, false);
-        if (app.shop_mode <= 3) PanelMissionCounterAdd(app, 4, 1);
+        if (app.Script.shop_mode <= 3) PanelMissionCounterAdd(app, 4, 1);
         return cnt;
     }
 
     /// <summary>Sells (removes) cnt pieces of ItemID; the stock stops at 0. Returns 1.</summary>
     public int ShopSellProc(GameLib app, int ItemID, int list_idx, int cnt)
     {
-        app.item_chk_cnt = cnt;
+        app.Script.item_chk_cnt = cnt;
         item_chk(app, ItemID, ITEM_CHK_TAKE, false);
         return 1;
     }

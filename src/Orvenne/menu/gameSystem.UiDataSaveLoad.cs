@@ -30,7 +30,7 @@ public partial class gameSystem
             asu_point = GetSaveAsuPoint(app, i),
             kakin_point = GetKakinPoint(app),
             quest_no = -1,
-            damaged = app.save_slot_damaged[i],
+            damaged = app.Menu.save_slot_damaged[i],
         };
         if (ExistSaveData(app, i))
         {

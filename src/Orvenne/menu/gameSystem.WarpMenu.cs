@@ -24,13 +24,13 @@ public partial class gameSystem
     /// <summary>Opens the menu: state, slide-in, the map pictures, the list and its keys.</summary>
     public void menu_warp_init(GameLib app)
     {
-        app.selTab = app.Battle.selGrp = app.itemIdx = app.itemIdxSta = 0;
+        app.Menu.selTab = app.Battle.selGrp = app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         // The cells' mark buffer is made when the menu opens, not by its first drawn frame.
         warpCellMarks ??= new bool[mokutekiChkHensuuTbl.Length];
         image_ptn_set_name_png(app, "set", mapImageTbl[0], null, -1, 26, 120);
         image_ptn_set_name_png(app, "set", mapImageTbl[1], null, -1, 27, 120);
-        set_warp_list(app, app.selTab);
+        set_warp_list(app, app.Menu.selTab);
         keyData = GetWarpMenuKeyData(app);
         warpMenuOpen = true;
     }
@@ -72,7 +72,7 @@ public partial class gameSystem
         app.have_item_list_max = (short)n;
         listData = GetWarpListData(app, type);
         scrollData = new ScrollData(n, LayoutData.Get().warpMenuData.listData);
-        scrollData.idx = app.itemIdx = 1;
+        scrollData.idx = app.Menu.itemIdx = 1;
     }
 
     /// <summary>The core's list as list rows: the point (or heading) and its name index.</summary>
@@ -92,7 +92,7 @@ public partial class gameSystem
 
     private void menu_warp_ctrl(GameLib app)
     {
-        app.cptDrw |= CPT_WARP_MENU;
+        app.Message.cptDrw |= CPT_WARP_MENU;
         if (menu_fade_update(app, out bool end) != 0)
         {
             if (end) world_map_end(app, 0);
@@ -129,7 +129,7 @@ public partial class gameSystem
     {
         int before = scrollData.idx;
         int r = scroll_list_ctrl(app, listData, ref scrollData, ref keyData);
-        app.itemIdx = scrollData.idx;
+        app.Menu.itemIdx = scrollData.idx;
         if (r == KeyData.RESULT_ON_CANCEL)
         {
             snd_req_sub(app, 27, 1);
@@ -176,7 +176,7 @@ public partial class gameSystem
     {
         disp_efe_ctrl(app);
         efe_draw(app);
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) return;
+        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) return;
         app.scr_hensu[ScrVar.EventSkip] = 0;
         app.m_IsEnableScriptSkip = false;
         int p = WarpCursorPoint(app);
@@ -202,7 +202,7 @@ public partial class gameSystem
         {
             app.sftKeyChg = 1;
             app.sftKeyChg2 = 4;
-            app.ply_next_pos_wait = 5;
+            app.Message.ply_next_pos_wait = 5;
         }
         WarpMenuClose(app);
     }
@@ -210,7 +210,7 @@ public partial class gameSystem
     private void WarpMenuClose(GameLib app)
     {
         warpMenuOpen = false;
-        app.cptDrw &= ~CPT_WARP_MENU;
+        app.Message.cptDrw &= ~CPT_WARP_MENU;
         shared_data.key_spr_not_draw = 0;
         image_delete(app, mapImageTbl[0]);
         image_delete(app, mapImageTbl[1]);

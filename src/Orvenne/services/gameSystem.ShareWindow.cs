@@ -42,7 +42,7 @@ public partial class gameSystem
     public void ShareWindowStep(GameLib app)
     {
         if (twitter_req_stat != 0) twitter_ctrl(app);
-        else if (!Scr_lock_chk(app) && app.scr_msg_wait == 0 && app.scr_flg[SHARE_CHECK_FLAG] == 1)
+        else if (!Scr_lock_chk(app) && app.Script.scr_msg_wait == 0 && app.scr_flg[SHARE_CHECK_FLAG] == 1)
         {
             for (int k = 0; k < 4; k++)
             {

@@ -235,24 +235,24 @@ public class ActOneMapTests
         }
         Assert.Contains((ship[5][0], ship[5][1]), sea);
         Assert.DoesNotContain((points[5].PosX, points[5].PosY), sea);
-        (a.gchr_x[0], a.gchr_y[0], a.gchr_muki[0]) = ((short)(ship[5][0] * 60), (short)(ship[5][1] * 60), 2);
+        (a.Field.gchr_x[0], a.Field.gchr_y[0], a.Field.gchr_muki[0]) = ((short)(ship[5][0] * 60), (short)(ship[5][1] * 60), 2);
         Assert.Equal(1, g.ship_oriru_chk(a)); // the cove's shore, west of the ship cell
-        a.gchr_muki[0] = 0;
+        a.Field.gchr_muki[0] = 0;
         Assert.Equal(0, g.ship_oriru_chk(a)); // the open water east of it
 
         // On board from the shore beside the ship, and ashore again.
         a.scr_flg[37] = 0;
-        (a.gchr_x[0], a.gchr_y[0], a.gchr_muki[0], a.gchr_move_muki[0]) = (177 * 60, 101 * 60, 2, 2);
-        a.gchr_object_x[0] = a.gchr_x[0];
-        a.gchr_object_y[0] = a.gchr_y[0];
+        (a.Field.gchr_x[0], a.Field.gchr_y[0], a.Field.gchr_muki[0], a.Field.gchr_move_muki[0]) = (177 * 60, 101 * 60, 2, 2);
+        a.Field.gchr_object_x[0] = a.Field.gchr_x[0];
+        a.Field.gchr_object_y[0] = a.Field.gchr_y[0];
         // The view round the hero (the headless run draws nothing, so nothing has placed it).
-        (a.v2_scr_x[0], a.v2_scr_y[0], a.v2_scr_put_dot_size_x[0], a.v2_scr_put_dot_size_y[0]) = (a.gchr_x[0] - 540, a.gchr_y[0] - 300, 1140, 660);
+        (a.Field.v2_scr_x[0], a.Field.v2_scr_y[0], a.Field.v2_scr_put_dot_size_x[0], a.Field.v2_scr_put_dot_size_y[0]) = (a.Field.gchr_x[0] - 540, a.Field.gchr_y[0] - 300, 1140, 660);
         a.scr_hensu[262] = 0;
         Assert.True(g.Scr_event_go_chk_sub(a, 1, 0)); // the decide key before the ship
         Field(world);
         Assert.Equal((1, 0, (176, 101)), ((int)a.scr_flg[37], (int)a.scr_flg[54], world.Cell(0)));
         Assert.False(world.Alive(1));
-        (a.gchr_muki[0], a.gchr_move_muki[0]) = (0, 0);
+        (a.Field.gchr_muki[0], a.Field.gchr_move_muki[0]) = (0, 0);
         g.GetOffShipCtrl(a);
         Assert.Equal(27, a.scr_hensu[254]);
         Field(world);

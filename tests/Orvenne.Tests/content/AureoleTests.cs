@@ -28,8 +28,8 @@ public class AureoleTests
         int warps = ChapterChecks.WarpsAndPeople(r, Aureole, state, m => m == 0 ? world : At(m, story));
         Assert.True(warps >= 15, $"only {warps} warps");
         ChapterChecks.AreasClosed(At(Aureole, story, settle: false), Aureole, 8);
-        var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
-            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).Select(r.Cell).ToList();
+        var boxes = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
+            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[s])).Select(r.Cell).ToList();
         Assert.Equal(3, boxes.Count);
         int[] people = story >= 25 ? [Innkeeper, 5, 6, HarbourMaster, Captain, CharmSeller, Hunter, 11, 12, Angler, Sailor, 16, 17, 18, 19, 20]
             : [Innkeeper, 5, 6, HarbourMaster, CharmSeller, Hunter, 11, 12, Angler, Sailor, 16, 17, 18, 19, 20];
@@ -185,7 +185,7 @@ public class AureoleTests
         {
             var r = At(Aureole, 22);
             r.Talk(clerk);
-            Assert.Equal((goods, shop), ((int)r.V[464], r.App.makParDat[0]));
+            Assert.Equal((goods, shop), ((int)r.V[464], r.App.Field.makParDat[0]));
         }
     }
 }

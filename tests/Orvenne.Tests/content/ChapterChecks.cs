@@ -13,21 +13,21 @@ internal static class ChapterChecks
     public static int WarpsAndPeople(ChapterRun r, int map, string state, Func<int, ChapterRun> destination)
     {
         Assert.True(r.App.map_size_x > 0, $"map {map} has no map files");
-        Assert.True(r.Alive(0) && r.App.gchr_image_num[0] == 1, $"map {map} {state}: the hero (slot 0) is not made");
+        Assert.True(r.Alive(0) && r.App.Field.gchr_image_num[0] == 1, $"map {map} {state}: the hero (slot 0) is not made");
         Assert.False(r.Alive(1) || r.Alive(2), $"map {map} {state}: a vehicle's slot (1, 2) is made");
         for (int slot = 0; slot < r.App.eveChrCnt; slot++)
             if (slot is not (1 or 2 or 3) && r.Alive(slot))
                 Assert.True(r.Walkable(r.Cell(slot).X, r.Cell(slot).Y), $"map {map} {state}: slot {slot} stands on a blocked cell {r.Cell(slot)}");
         int warps = 0;
-        for (int i = 0; i < r.App.worp_chr_cnt; i++)
+        for (int i = 0; i < r.App.Script.worp_chr_cnt; i++)
         {
-            if (r.App.worp_flg[i] == 0) continue;
-            int[] p = r.App.worp_para[i]!;
-            var (tx, ty) = (r.App.worp_x[i] / 60, r.App.worp_y[i] / 60);
+            if (r.App.Field.worp_flg[i] == 0) continue;
+            int[] p = r.App.Field.worp_para[i]!;
+            var (tx, ty) = (r.App.Field.worp_x[i] / 60, r.App.Field.worp_y[i] / 60);
             Assert.True(r.Walkable(tx, ty), $"map {map} {state}: warp {i} at ({tx}, {ty}) cannot be stepped on");
-            int to = r.App.worp_para_cnt[i] >= 4 ? (p[3] & 0xFF) >> 2 & 63 : map;
+            int to = r.App.Field.worp_para_cnt[i] >= 4 ? (p[3] & 0xFF) >> 2 & 63 : map;
             int dx = p[0], dy = p[1];
-            if (r.App.worp_flg[i] == 8)
+            if (r.App.Field.worp_flg[i] == 8)
                 (dx, dy) = (p[2] & 3) switch { 0 => (dx + 60, dy), 1 => (dx, dy - 60), 2 => (dx - 60, dy), _ => (dx, dy + 60) };
             var d = to == map ? r : destination(to);
             Assert.True(d.Walkable(dx / 60, dy / 60), $"map {map} {state}: warp {i} at ({tx}, {ty}) lands on a blocked cell ({dx / 60}, {dy / 60}) of map {to}");
@@ -42,7 +42,7 @@ internal static class ChapterChecks
     public static void HeroMade(ChapterRun r, int map, string state)
     {
         Assert.True(r.Alive(0), $"map {map} {state}: the hero (slot 0) is not made");
-        Assert.Equal(1, r.App.gchr_image_num[0]);
+        Assert.Equal(1, r.App.Field.gchr_image_num[0]);
     }
 
     /// <summary>Everyone and everything the scripts make takes up a cell: one without a size is walked through and never talked to.</summary>
@@ -50,13 +50,13 @@ internal static class ChapterChecks
     {
         for (int slot = 4; slot < r.App.eveChrCnt; slot++)
             if (r.Alive(slot))
-                Assert.True(r.App.gchr_atr_size_x[slot] >= 60 && r.App.gchr_atr_size_y[slot] >= 60, $"map {map} {state}: slot {slot} has no size");
+                Assert.True(r.App.Field.gchr_atr_size_x[slot] >= 60 && r.App.Field.gchr_atr_size_y[slot] >= 60, $"map {map} {state}: slot {slot} has no size");
     }
 
     /// <summary>The rectangles (pixels) of the warps in use on a map.</summary>
     private static IEnumerable<(int X, int Y, int W, int H)> Triggers(ChapterRun r) =>
-        Enumerable.Range(0, r.App.worp_chr_cnt).Where(i => r.App.worp_flg[i] != 0)
-            .Select(i => ((int)r.App.worp_x[i], (int)r.App.worp_y[i], Math.Max(60, r.App.worp_atr_size_x[i]), Math.Max(60, r.App.worp_atr_size_y[i])));
+        Enumerable.Range(0, r.App.Script.worp_chr_cnt).Where(i => r.App.Field.worp_flg[i] != 0)
+            .Select(i => ((int)r.App.Field.worp_x[i], (int)r.App.Field.worp_y[i], Math.Max(60, r.App.Field.worp_atr_size_x[i]), Math.Max(60, r.App.Field.worp_atr_size_y[i])));
 
     /// <summary>
     /// Each area of a map (its scroll-stop rectangle: the town, a room, a floor, a cave level) is
@@ -65,12 +65,12 @@ internal static class ChapterChecks
     public static void AreasClosed(ChapterRun r, int map, int areas)
     {
         var a = r.App;
-        Assert.Equal(areas, a.scr_stop_cnt);
+        Assert.Equal(areas, a.Field.scr_stop_cnt);
         int AreaOf(int x, int y)
         {
-            for (int i = 0; i < a.scr_stop_cnt; i++)
+            for (int i = 0; i < a.Field.scr_stop_cnt; i++)
             {
-                short[] s = a.scr_stop[i]!;
+                short[] s = a.Field.scr_stop[i]!;
                 if (s[0] <= x * 60 && x * 60 < s[2] && s[1] <= y * 60 && y * 60 < s[3]) return i;
             }
             return -1;
@@ -95,7 +95,7 @@ internal static class ChapterChecks
     public static int EveryoneHasWords(Func<ChapterRun> enter, int map, string state, IEnumerable<int>? silent = null)
     {
         var probe = enter();
-        int people = probe.App.makFlgCnt;
+        int people = probe.App.Script.makFlgCnt;
         int met = 0;
         for (int slot = 4; slot < people; slot++)
         {
@@ -173,16 +173,16 @@ internal static class ChapterChecks
         var a = r.App;
         var people = Enumerable.Range(4, Math.Max(0, a.eveChrCnt - 4)).Where(r.Alive).Select(r.Cell).ToHashSet();
         var links = new Dictionary<(int, int), (int, int)?>();
-        for (int i = 0; i < a.worp_chr_cnt; i++)
+        for (int i = 0; i < a.Script.worp_chr_cnt; i++)
         {
-            if (a.worp_flg[i] == 0) continue;
-            int[] p = a.worp_para[i]!;
-            int to = a.worp_para_cnt[i] >= 4 ? (p[3] & 0xFF) >> 2 & 63 : map;
+            if (a.Field.worp_flg[i] == 0) continue;
+            int[] p = a.Field.worp_para[i]!;
+            int to = a.Field.worp_para_cnt[i] >= 4 ? (p[3] & 0xFF) >> 2 & 63 : map;
             int dx = p[0], dy = p[1];
-            if (a.worp_flg[i] == 8)
+            if (a.Field.worp_flg[i] == 8)
                 (dx, dy) = (p[2] & 3) switch { 0 => (dx + 60, dy), 1 => (dx, dy - 60), 2 => (dx - 60, dy), _ => (dx, dy + 60) };
-            for (int cx = a.worp_x[i] / 60; cx < (a.worp_x[i] + Math.Max(60, a.worp_atr_size_x[i])) / 60; cx++)
-                for (int cy = a.worp_y[i] / 60; cy < (a.worp_y[i] + Math.Max(60, a.worp_atr_size_y[i])) / 60; cy++)
+            for (int cx = a.Field.worp_x[i] / 60; cx < (a.Field.worp_x[i] + Math.Max(60, a.Field.worp_atr_size_x[i])) / 60; cx++)
+                for (int cy = a.Field.worp_y[i] / 60; cy < (a.Field.worp_y[i] + Math.Max(60, a.Field.worp_atr_size_y[i])) / 60; cy++)
                     links[(cx, cy)] = to == map ? (dx / 60, dy / 60) : null;
         }
         var seen = new HashSet<(int, int)> { (x, y) };

@@ -41,7 +41,7 @@ public class ChapterOneMapTests
             // a person without a size is walked through and never talked to
             for (int slot = 4; slot < r.App.eveChrCnt; slot++)
                 if (r.Alive(slot))
-                    Assert.True(r.App.gchr_atr_size_x[slot] >= 60 && r.App.gchr_atr_size_y[slot] >= 60, $"map {map} story {story}: slot {slot} has no size");
+                    Assert.True(r.App.Field.gchr_atr_size_x[slot] >= 60 && r.App.Field.gchr_atr_size_y[slot] >= 60, $"map {map} story {story}: slot {slot} has no size");
         }
         Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
     }
@@ -106,7 +106,7 @@ public class ChapterOneMapTests
         var wet = new List<string>();
         for (int k = 0; k < points.Length; k++)
         {
-            int x = points[k].PosX, y = points[k].PosY, part = world.App.map_data_put[x]![y];
+            int x = points[k].PosX, y = points[k].PosY, part = world.App.Field.map_data_put[x]![y];
             if (part < coastWholeLand || !world.Walkable(x, y)) wet.Add($"point {k} ({x}, {y}) part {part}");
         }
         Assert.Empty(wet);

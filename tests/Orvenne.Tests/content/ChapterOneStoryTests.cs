@@ -150,7 +150,7 @@ public class ChapterOneStoryTests
         Assert.Equal(2, first.V[2]);
         Assert.Contains(first.Entry, m => m.Number == 1);
         var later = Enter(2, before: first.Carry());
-        Assert.Equal(-1, later.App.scr_msg_idx);
+        Assert.Equal(-1, later.App.Script.scr_msg_idx);
         Assert.Equal(3, later.V[Story]);
     }
 
@@ -177,10 +177,10 @@ public class ChapterOneStoryTests
     public void Heilands_boxes_stand_at_their_table_cells_and_open_as_treasure()
     {
         var r = Enter(1, before: a => a.scr_hensu[Story] = 1);
-        int first = r.App.tboxIdx;
+        int first = r.App.Script.tboxIdx;
         Assert.Equal(30, first); // after the map's 30 make records
         Assert.Equal((15, 46), r.Cell(first));
-        Assert.True(gameSystem.IsTboxImage(r.App.gchr_image_num[first]));
+        Assert.True(gameSystem.IsTboxImage(r.App.Field.gchr_image_num[first]));
         r.V[262] = 0;
         Assert.True(r.G.Scr_event_go_chk_sub(r.App, first, 0));
         Assert.Equal(13, r.V[254]);
@@ -221,7 +221,7 @@ public class ChapterOneStoryTests
     {
         var r = Enter(12, before: a => (a.scr_hensu[Story], a.scr_flg[LeverPulled]) = (4, 1));
         Assert.True(r.Alive(10));
-        Assert.Equal(3, r.App.gchr_image_num[10]); // her own figure: party member 1's
+        Assert.Equal(3, r.App.Field.gchr_image_num[10]); // her own figure: party member 1's
         r.Talk(10);
         Assert.Equal([6], r.Battles);
         Assert.Equal((1, 1, 2), ((int)r.F[EclairIn], r.Held(Valve), (int)r.V[60 + Component]));

@@ -61,7 +61,7 @@ internal sealed class ChapterRun
     public List<StartedMessage> Frame()
     {
         var messages = new List<StartedMessage>();
-        bool before = App.scr_msg_idx != -1;
+        bool before = App.Script.scr_msg_idx != -1;
         int phase = App.gamPha;
         G.scr_go(App, 0);
         G.cock_disp(App);
@@ -73,9 +73,9 @@ internal sealed class ChapterRun
             App.gamPha = phase;
             if (V[437] == 3) V[437] = 1;
         }
-        if (!before && App.scr_msg_idx != -1)
+        if (!before && App.Script.scr_msg_idx != -1)
         {
-            messages.Add(new StartedMessage(App.scr_msg_idx, App.scr_now_chk_msg, Runner.MessageText(App.scr_msg_idx)));
+            messages.Add(new StartedMessage(App.Script.scr_msg_idx, App.Script.scr_now_chk_msg, Runner.MessageText(App.Script.scr_msg_idx)));
             V[255] = (short)Runner.Choice;
         }
         return messages;
@@ -88,7 +88,7 @@ internal sealed class ChapterRun
         for (int i = 0, quiet = 0; i < limit && quiet < 10; i++)
         {
             messages.AddRange(Frame());
-            quiet = G.Scr_lock_chk(App) || App.efe_draw_flg != 0 ? 0 : quiet + 1;
+            quiet = G.Scr_lock_chk(App) || App.Script.efe_draw_flg != 0 ? 0 : quiet + 1;
         }
         return messages;
     }
@@ -105,7 +105,7 @@ internal sealed class ChapterRun
     /// <summary>Runs the make pass again, as the field does after a state change.</summary>
     public void Remake()
     {
-        App.chrMakChk = true;
+        App.Script.chrMakChk = true;
         Until();
     }
 
@@ -113,9 +113,9 @@ internal sealed class ChapterRun
     public bool Walkable(int x, int y) =>
         x >= 0 && y >= 0 && x < App.map_size_x && y < App.map_size_y && G.map_hit_get(App, -1, x, y, 0) < gameSystem.map_walk_limit(App);
 
-    public bool Alive(int slot) => (App.gchr_flg[slot] & 0x11) == 1;
+    public bool Alive(int slot) => (App.Field.gchr_flg[slot] & 0x11) == 1;
 
-    public (int X, int Y) Cell(int slot) => (App.gchr_x[slot] / 60, App.gchr_y[slot] / 60);
+    public (int X, int Y) Cell(int slot) => (App.Field.gchr_x[slot] / 60, App.Field.gchr_y[slot] / 60);
 
     public int Gold => G.sint_get(App, V, 469);
 
@@ -140,12 +140,12 @@ internal sealed class ChapterRun
     public List<(int X, int Y, int Dx, int Dy, int Facing, int Map, int Name, int Bit)> Warps()
     {
         var list = new List<(int, int, int, int, int, int, int, int)>();
-        for (int i = 0; i < App.worp_chr_cnt; i++)
+        for (int i = 0; i < App.Script.worp_chr_cnt; i++)
         {
-            if (App.worp_flg[i] != 1) continue;
-            int[] p = App.worp_para[i]!;
-            int map = App.worp_para_cnt[i] >= 4 ? p[3] & 0xFF : -1;
-            list.Add((App.worp_x[i] / 60, App.worp_y[i] / 60, p[0] / 60, p[1] / 60, p[2], map, App.worp_map_name[i], App.worp_bit_num[i]));
+            if (App.Field.worp_flg[i] != 1) continue;
+            int[] p = App.Field.worp_para[i]!;
+            int map = App.Field.worp_para_cnt[i] >= 4 ? p[3] & 0xFF : -1;
+            list.Add((App.Field.worp_x[i] / 60, App.Field.worp_y[i] / 60, p[0] / 60, p[1] / 60, p[2], map, App.Field.worp_map_name[i], App.Field.worp_bit_num[i]));
         }
         return list;
     }

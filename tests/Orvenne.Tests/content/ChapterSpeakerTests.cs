@@ -75,14 +75,14 @@ public class ChapterSpeakerTests
     {
         var probe = ChapterRun.Enter(map, before: state, game: game);
         int named = 0;
-        for (int slot = 4; slot < probe.App.makFlgCnt; slot++)
+        for (int slot = 4; slot < probe.App.Script.makFlgCnt; slot++)
         {
             if (!probe.Alive(slot)) continue;
             var r = ChapterRun.Enter(map, before: state, game: game);
             var said = r.Talk(slot, choice: 1);
             var plate = Regex.Match(said.Count > 0 ? said[0].Text : "", @"%N(\d{3})%");
             if (!plate.Success || Figure(game, int.Parse(plate.Groups[1].Value)) is not { } image) continue;
-            Assert.True(image == r.App.gchr_image_num[slot], $"map {map} slot {slot}: speaker {plate.Groups[1].Value} stands in image {r.App.gchr_image_num[slot]}, not {image}");
+            Assert.True(image == r.App.Field.gchr_image_num[slot], $"map {map} slot {slot}: speaker {plate.Groups[1].Value} stands in image {r.App.Field.gchr_image_num[slot]}, not {image}");
             named++;
         }
         Assert.True(named > 0, $"map {map}: nobody named to talk to");

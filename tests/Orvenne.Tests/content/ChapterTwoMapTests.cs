@@ -67,12 +67,12 @@ public class ChapterTwoMapTests
     public void Nolthias_drifting_patterns_keep_to_the_outdoors()
     {
         var r = Enter(1, before: a => State(a, 2), withMap: true, game: 2);
-        int slot = r.App.v2_scr_chr;
+        int slot = r.App.Script.v2_scr_chr;
         bool Drifting(int x, int y)
         {
-            (r.App.gchr_x[slot], r.App.gchr_y[slot]) = ((short)(x * 60 + 30), (short)(y * 60 + 30));
+            (r.App.Field.gchr_x[slot], r.App.Field.gchr_y[slot]) = ((short)(x * 60 + 30), (short)(y * 60 + 30));
             r.G.map_top_obj_chk(r.App);
-            return r.App.map_top_obj_on != 0;
+            return r.App.Field.map_top_obj_on != 0;
         }
         Assert.True(Drifting(29, 20));
         (int X, int Y)[] rooms = [(84, 9), (68, 10), (65, 19), (97, 7), (97, 16), (66, 31), (77, 19), (78, 28), (88, 28)];
@@ -142,8 +142,8 @@ public class ChapterTwoMapTests
     public void The_boxes_stand_at_their_cells(int map, int count)
     {
         var r = Enter(map, before: a => State(a, 2), withMap: true, game: 2);
-        var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
-            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).Select(r.Cell).ToList();
+        var boxes = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
+            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[s])).Select(r.Cell).ToList();
         Assert.Equal(count, boxes.Count);
         Assert.All(boxes, c => Assert.True(r.Walkable(c.X, c.Y), $"map {map}: a box stands on a blocked cell {c}"));
         if (map == 1) Assert.Contains((16, 19), boxes);

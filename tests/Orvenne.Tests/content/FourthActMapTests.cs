@@ -57,8 +57,8 @@ public class FourthActMapTests
     public void The_boxes_stand_at_their_cells_and_can_be_reached(int map, int count, int x, int y)
     {
         var r = At(map, 45, more: a => { foreach (int f in new[] { 106, 107, 113, 115 }) a.scr_flg[f] = 1; });
-        var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
-            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).ToList();
+        var boxes = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
+            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[s])).ToList();
         Assert.Equal(count, boxes.Count);
         var cells = boxes.Select(r.Cell).ToList();
         Assert.All(cells, c => Assert.True(r.Walkable(c.X, c.Y), $"map {map}: a box stands on a blocked cell {c}"));

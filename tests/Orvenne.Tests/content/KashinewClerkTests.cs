@@ -27,20 +27,20 @@ public class KashinewClerkTests
             h.RunFrames(60);
             Assert.False(core.Scr_lock_chk(a));
             int p = a.plyIdx;
-            Assert.Equal((6, 56 * 60, 5 * 60), ((int)a.scr_hensu[ScrVar.Map], (int)a.gchr_x[5], (int)a.gchr_y[5]));
+            Assert.Equal((6, 56 * 60, 5 * 60), ((int)a.scr_hensu[ScrVar.Map], (int)a.Field.gchr_x[5], (int)a.Field.gchr_y[5]));
 
             core.chara_worp(a, 53 * 60, 6 * 60, 0);
             h.RunFrames(30);
             h.Hold(Key.Right);
-            Assert.True(h.RunUntil(() => a.gchr_x[p] >= 56 * 60, 60));
+            Assert.True(h.RunUntil(() => a.Field.gchr_x[p] >= 56 * 60, 60));
             h.Release(Key.Right);
             h.RunFrames(20);
             h.Hold(Key.Up);
             h.RunFrames(2);
             h.Release(Key.Up);
             h.RunFrames(1);
-            Assert.InRange(a.gchr_x[p] - 56 * 60, -6, 6);
-            Assert.Equal((6 * 60, 1), ((int)a.gchr_y[p], (int)a.gchr_muki[p]));
+            Assert.InRange(a.Field.gchr_x[p] - 56 * 60, -6, 6);
+            Assert.Equal((6 * 60, 1), ((int)a.Field.gchr_y[p], (int)a.Field.gchr_muki[p]));
             h.Hold(Key.Enter);
             Assert.True(h.RunUntil(() => a.scr_hensu[ScrVar.EventChar] == 5 && core.Scr_lock_chk(a), 30), "the clerk does not answer");
             h.Release(Key.Enter);

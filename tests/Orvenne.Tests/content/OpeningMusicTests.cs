@@ -22,8 +22,8 @@ public class OpeningMusicTests
         var core = host.Core!;
         var app = core.gameLibWork;
         Assert.Equal(-1, core.shared_data.bgm_no); // the map is entered in silence
-        Assert.True(h.RunUntil(() => app.scr_msg_idx != -1, 60), "no opening");
-        Assert.True(h.RunUntil(() => !core.Scr_lock_chk(app) && app.scr_msg_idx == -1, 1500), "the opening never hands over");
+        Assert.True(h.RunUntil(() => app.Script.scr_msg_idx != -1, 60), "no opening");
+        Assert.True(h.RunUntil(() => !core.Scr_lock_chk(app) && app.Script.scr_msg_idx == -1, 1500), "the opening never hands over");
         Assert.Equal(firstGame ? 1 : 28, (int)app.scr_hensu[ScrVar.Map]);
         Assert.Equal(core.MapTune(app), core.shared_data.bgm_no);
         Assert.Equal(core.MapTune(app), SndDrv.last_snd_no);

@@ -73,7 +73,7 @@ public class RuinsTests
         Assert.Equal((2, 1, 18, 22, 17), (world.F[416], world.F[417], world.V[Story], world.V[HintRow], world.Quest));
         Assert.Empty(Enter(0, japanese, world.Carry(), game: 2).Entry);
 
-        static bool SisterThere(ChapterRun r) => Enumerable.Range(0, r.App.eveChrCnt).Any(s => r.Alive(s) && r.App.gchr_image_num[s] == SisterImage);
+        static bool SisterThere(ChapterRun r) => Enumerable.Range(0, r.App.eveChrCnt).Any(s => r.Alive(s) && r.App.Field.gchr_image_num[s] == SisterImage);
         var scene = Enter(Kashinew, japanese, world.Carry(), settle: false, withMap: true, game: 2);
         for (int f = 0; f < 600 && scene.Frame().Count == 0; f++) { }
         Assert.True(SisterThere(scene));

@@ -78,8 +78,8 @@ public class SeaCaveTests
     {
         var r = Cave22(3, true);
         var reached = ChapterChecks.Walk(r, Cave, MouthX, MouthY);
-        var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
-            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).Select(r.Cell).ToList();
+        var boxes = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
+            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[s])).Select(r.Cell).ToList();
         Assert.Equal(12, boxes.Count);
         Assert.All(boxes, b => Assert.True(NextTo(reached, b), $"the box at {b} cannot be walked up to from the mouth"));
     }

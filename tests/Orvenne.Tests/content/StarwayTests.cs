@@ -30,8 +30,8 @@ public class StarwayTests
         int warps = ChapterChecks.WarpsAndPeople(r, Starway, state, m => m == 0 ? world : At(m, story));
         Assert.True(warps >= 15, $"only {warps} warps");
         ChapterChecks.AreasClosed(At(Starway, story, settle: false), Starway, 11);
-        var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
-            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).Select(r.Cell).ToList();
+        var boxes = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
+            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[s])).Select(r.Cell).ToList();
         Assert.Equal(9, boxes.Count);
         Assert.All(boxes, c => Assert.True(r.Walkable(c.X, c.Y), $"a box stands on a blocked cell {c}"));
         ChapterChecks.WalkedUpTo(r, Starway, 22, 48, [Innkeeper, 5, 6, 7, Elder, Widow, Boy, Girl, 13, 14, OldMan, 16, 17, Pete], state);
@@ -157,7 +157,7 @@ public class StarwayTests
         {
             var r = At(Starway, 33);
             r.Talk(clerk);
-            Assert.Equal((goods, shop), ((int)r.V[464], r.App.makParDat[0]));
+            Assert.Equal((goods, shop), ((int)r.V[464], r.App.Field.makParDat[0]));
         }
     }
 }

@@ -29,8 +29,8 @@ public class ThirdActShrineTests
             ChapterChecks.PeopleTakeACell(r, map, state);
             var world = At(0, s);
             Assert.True(ChapterChecks.WarpsAndPeople(r, map, state, m => world) >= 1);
-            var found = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
-                .Where(k => r.Alive(k) && gameSystem.IsTboxImage(r.App.gchr_image_num[k])).Select(r.Cell).ToList();
+            var found = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
+                .Where(k => r.Alive(k) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[k])).Select(r.Cell).ToList();
             Assert.Equal(boxes, found.Count);
             Assert.All(found, c => Assert.True(r.Walkable(c.X, c.Y), $"map {map}: a box on a blocked cell {c}"));
             ChapterChecks.AreasClosed(At(map, s, settle: false), map, 1);

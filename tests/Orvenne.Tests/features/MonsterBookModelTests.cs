@@ -36,7 +36,7 @@ public sealed class MonsterBookModelTests : ModelSceneTest
         Assert.Equal(new Vector3(sx, sy, 1), Model.Transform.LocalScale);
         Assert.True(Model.ActiveSelf);
         Assert.Equal((GDAT.zukan_mon_cam_tbl[model, 0], GDAT.zukan_mon_cam_tbl[model, 1], 12f), (Core._cam.X, Core._cam.Y, Core._cam.Z));
-        Assert.Equal((5, true), (App.camLayerChgCount, App.zukanMonDrawFlg));
+        Assert.Equal((5, true), (App.Menu.camLayerChgCount, App.Menu.zukanMonDrawFlg));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class MonsterBookModelTests : ModelSceneTest
         Monster(-1);
         Core.ZukanEnemyImageRead(App, 1);
         Assert.False(GSYS.isCobj3dLoad[Slot]);
-        Assert.True(App.zukanMonDrawFlg);
+        Assert.True(App.Menu.zukanMonDrawFlg);
 
         Monster(0);
         Core.ZukanEnemyImageRead(App, 1);
@@ -64,6 +64,6 @@ public sealed class MonsterBookModelTests : ModelSceneTest
         Core.zukan_mon_img_del(App, 0);
         Assert.False(Model.ActiveSelf);
         Assert.True(Core.cobj_data_del_flg[Slot]);
-        Assert.Equal((1, false), (GSYS.res_unload_req_flg, App.zukanMonDrawFlg));
+        Assert.Equal((1, false), (GSYS.res_unload_req_flg, App.Menu.zukanMonDrawFlg));
     }
 }

@@ -24,13 +24,13 @@ public sealed class SelfDrawnShopListTests
         f.V[ScrVar.ShopKind] = (short)flavour;
         f.V[ScrVar.ShopRequest] = 5;
         f.G.menu_shop_init(f.App, mode, 0, 0, mode == 2 ? 1 : 0, 0, false);
-        Assert.Equal((kind, type), (f.App.shop_mode, f.App.shop_type));
+        Assert.Equal((kind, type), (f.App.Script.shop_mode, f.App.shop_type));
         Assert.Equal(tabs.Length, f.G.shop_list_tbl.Length);
         Assert.Equal(tabs, f.G.tabData.list.Select(t => t.index));
         Assert.All(f.G.tabData.list, t => Assert.Equal((gameSystem.TabItemData.MODE_NAME, 100), (t.mode, t.rgb)));
         Assert.Equal(tabKeys == 0 ? -1 : tabKeys, f.G.keyData.TAB_KEY);
         Assert.Equal((0xffc000L, 0x400000000L, 20, 0x10000000000L, 26), (f.G.keyData.LIST_KEY, f.G.keyData.SOFT_KEY, f.G.keyData.SOFT_KEY_OFFSET, f.G.keyData.SUB_KEY, f.G.keyData.SUB_KEY_OFFSET));
-        Assert.Equal(0, f.App.shop_all_price);
+        Assert.Equal(0, f.App.Menu.shop_all_price);
         if (mode == 9) Assert.Equal(0, f.V[ScrVar.ShopRequest]);
     }
 
@@ -68,21 +68,21 @@ public sealed class SelfDrawnShopListTests
     public void Cart_limits_follow_the_rest_of_the_balance_the_held_count_and_the_premium_row_limit()
     {
         using var f = new ItemMenuFixture();
-        f.App.shop_mode = K.BUY;
+        f.App.Script.shop_mode = K.BUY;
         f.G.hen_gold_add(f.App, 1000 - f.G.GetGold(f.App));
         Assert.Equal(3, f.G.shop_buy_max(f.App, Row(2, 0, 300)));
-        f.App.shop_all_price = 600;                                 // another row holds 600 of it
+        f.App.Menu.shop_all_price = 600;                                 // another row holds 600 of it
         Assert.Equal(1, f.G.shop_buy_max(f.App, Row(2, 0, 300)));
         Assert.Equal(3, f.G.shop_buy_max(f.App, Row(2, 0, 300, num: 2)));   // its own amount always stays
         Assert.Equal(0, f.G.shop_buy_max(f.App, Row(2, 0, 0)));
         f.Stock(0, 98);
-        f.App.shop_all_price = 0;
+        f.App.Menu.shop_all_price = 0;
         Assert.Equal(1, f.G.shop_buy_max(f.App, Row(2, 0, 1)));
-        f.App.shop_mode = K.PREMIUM;
+        f.App.Script.shop_mode = K.PREMIUM;
         f.G.kakin_dat_set(f.App, 5000, 0);
         f.Stock(253, 3);
         Assert.Equal(1, f.G.shop_buy_max(f.App, Row(6, 253, 500, index: 9)));  // limit 4, three held
-        f.App.shop_mode = K.SELL;
+        f.App.Script.shop_mode = K.SELL;
         Assert.Equal(98, f.G.shop_buy_max(f.App, Row(1, 0, 50)));
     }
 
@@ -98,7 +98,7 @@ public sealed class SelfDrawnShopListTests
     public void One_off_equipment_rows_are_sold_out_by_their_bought_bit(int kind, int type, int mode, int item, int index, int var, int bits, bool sold)
     {
         using var f = new ItemMenuFixture();
-        (f.App.shop_mode, f.App.shop_type) = (kind, type);
+        (f.App.Script.shop_mode, f.App.shop_type) = (kind, type);
         f.V[var] = (short)bits;
         Assert.Equal(sold, f.G.IsSoldOut(f.App, Row(mode, item, 10, index: index)));
     }
@@ -107,11 +107,11 @@ public sealed class SelfDrawnShopListTests
     public void Rows_grey_when_nothing_fits_or_the_premium_gold_row_is_locked_and_light_with_an_amount()
     {
         using var f = new ItemMenuFixture();
-        f.App.shop_mode = K.BUY;
+        f.App.Script.shop_mode = K.BUY;
         f.G.hen_gold_add(f.App, -f.G.GetGold(f.App));
         Assert.Equal(25, f.G.GetShopButtonRGB(f.App, Row(2, 0, 10)));
         Assert.Equal(100, f.G.GetShopButtonRGB(f.App, Row(2, 0, 10, num: 1)));
-        f.App.shop_mode = K.PREMIUM;
+        f.App.Script.shop_mode = K.PREMIUM;
         f.G.kakin_dat_set(f.App, 5000, 0);
         Assert.Equal(25, f.G.GetShopButtonRGB(f.App, Row(6, gameSystem.ITEM_GOLD, 10, index: 0)));
         f.V[gameSystem.SHOP_GAME_CLEAR_VAR] = 1;
@@ -125,18 +125,18 @@ public sealed class SelfDrawnShopListTests
         var btn = new gameSystem.ButtonData(100, 100, false, 14, 100, 0, 640);
         foreach ((int kind, int icon) in new[] { (K.BUY, 97), (K.GUILD, 98), (K.PREMIUM, 99) })
         {
-            f.App.shop_mode = kind;
+            f.App.Script.shop_mode = kind;
             f.Calls.Clear();
             f.G.shop_button_draw(f.App, Row(2, 0, 120, num: 2), btn);
             Assert.Single(f.Patterns(icon));
             Assert.Equal(["120", "2"], f.Texts.Where(t => t.Text is "2" or "120").Select(t => t.Text!).Order(StringComparer.Ordinal));
         }
-        f.App.shop_mode = K.SELL;
+        f.App.Script.shop_mode = K.SELL;
         f.Calls.Clear();
         f.G.shop_button_draw(f.App, Row(1, 70, 77, num: 3), btn with { rgb = 25 });
         Assert.DoesNotContain(f.Texts, t => t.Text == "3");         // no amount box on equipment when selling
         Assert.Equal(0x777777, f.Texts.Single(t => t.Text == "77").Id);
-        f.App.shop_mode = K.BUY;
+        f.App.Script.shop_mode = K.BUY;
         f.V[4755] = 1;
         f.Calls.Clear();
         f.G.shop_button_draw(f.App, Row(2, 70, 77, index: 150), btn);

@@ -38,7 +38,7 @@ public class ShopDataTests
     public void The_premium_shop_leaves_its_last_row_out_in_the_first_game(bool firstGame, int rows)
     {
         using var rig = Rig(firstGame);
-        rig.App.shop_mode = M.MODE_KAKIN_BUY;
+        rig.App.Script.shop_mode = M.MODE_KAKIN_BUY;
         var list = rig.Core.GetShopItem(rig.App, 99, 0, 0, 0);
         Assert.Equal(rows, list.Count);
         Assert.Equal(rows, Glb.Wk.get_item_list_cnt);
@@ -59,11 +59,11 @@ public class ShopDataTests
         core.hen_gold_add(app, -1000);
         Assert.Equal(0, core.GetShopBuyMax(app, 1, 100));
 
-        app.shop_mode = M.MODE_KAKIN_BUY;                 // the premium shop: its balance and its holding caps
+        app.Script.shop_mode = M.MODE_KAKIN_BUY;                 // the premium shop: its balance and its holding caps
         core.kakin_dat_set(app, 5000, 0);
         core.item_set(app, 253, 3, false);
         Assert.Equal(1, core.GetShopBuyMax(app, 253, 500));
-        app.shop_mode = M.MODE_ITEM_SEL;                  // selling: the stock
+        app.Script.shop_mode = M.MODE_ITEM_SEL;                  // selling: the stock
         Assert.Equal(98, core.GetShopBuyMax(app, 0, 100));
     }
 
@@ -100,7 +100,7 @@ public class ShopDataTests
         using var rig = Rig();
         rig.V[464] = 2;
         rig.Core.menu_shop_init(rig.App, 1, 42, 0, 0, 0, true);
-        Assert.Equal(M.MODE_ACC_BUY, rig.App.shop_mode);
+        Assert.Equal(M.MODE_ACC_BUY, rig.App.Script.shop_mode);
         Assert.Contains(228, Glb.Wk.get_item_list!);
         Assert.Equal(Glb.Wk.get_item_list_cnt, ((List<gameSystem.ShopItemData>)Glb.Wk.shop_list!).Count);
     }
@@ -131,14 +131,14 @@ public class ShopDataTests
         {
             (rig.V[464], rig.V[448]) = ((short)c.v464, (short)c.v448);
             core.set_shop_mode(app, c.mode, 3, 2);
-            Assert.Equal((c.kind, c.screen, c.mode), (app.shop_mode, core.GetShopMode(app), (int)rig.V[462]));
+            Assert.Equal((c.kind, c.screen, c.mode), (app.Script.shop_mode, core.GetShopMode(app), (int)rig.V[462]));
         }
         core.set_shop_mode(app, 5, 8, 1);                 // an unknown mode keeps the kind, not the shop
-        Assert.Equal((M.MODE_MISSION_BUY, 8, 1), (app.shop_mode, app.shopID, app.shopLV));
-        app.shop_mode = M.MODE_WEP_SEL;
-        app.selTab = 1;
+        Assert.Equal((M.MODE_MISSION_BUY, 8, 1), (app.Script.shop_mode, app.Script.shopID, app.shopLV));
+        app.Script.shop_mode = M.MODE_WEP_SEL;
+        app.Menu.selTab = 1;
         Assert.True(M.WeaponMode(app));
-        app.selTab = 2;
+        app.Menu.selTab = 2;
         Assert.False(M.WeaponMode(app));
     }
 
@@ -149,10 +149,10 @@ public class ShopDataTests
         var (core, app) = (rig.Core, rig.App);
         (Action set, int state, int notFlip)[] cases =
         [
-            (() => { rig.V[462] = 1; app.shop_mode = M.MODE_ITEM_BUY; }, 25, 3),
-            (() => { rig.V[462] = 7; app.shop_mode = M.MODE_GUILD_ITEM; }, 33, 3),
-            (() => { rig.V[462] = 11; app.shop_mode = M.MODE_MISSION_BUY; }, 59, 1),
-            (() => { rig.V[462] = 6; app.shop_mode = M.MODE_MISSION_BUY; rig.V[235] = -1; }, 57, 1),
+            (() => { rig.V[462] = 1; app.Script.shop_mode = M.MODE_ITEM_BUY; }, 25, 3),
+            (() => { rig.V[462] = 7; app.Script.shop_mode = M.MODE_GUILD_ITEM; }, 33, 3),
+            (() => { rig.V[462] = 11; app.Script.shop_mode = M.MODE_MISSION_BUY; }, 59, 1),
+            (() => { rig.V[462] = 6; app.Script.shop_mode = M.MODE_MISSION_BUY; rig.V[235] = -1; }, 57, 1),
             (() => { rig.V[462] = 1; rig.V[437] = 3; }, 0, 1),
         ];
         foreach (var c in cases)
@@ -165,7 +165,7 @@ public class ShopDataTests
             Assert.False(app.setShopItemCountList);
         }
 
-        app.shop_mode = M.MODE_KAKIN_BUY;                 // the premium shop from the screens leaves the menu stack alone
+        app.Script.shop_mode = M.MODE_KAKIN_BUY;                 // the premium shop from the screens leaves the menu stack alone
         app.delegate_idx = 2;
         rig.V[462] = 9;
         core.menu_shop_ret(app, true);

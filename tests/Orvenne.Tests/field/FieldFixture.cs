@@ -25,37 +25,37 @@ internal sealed class FieldFixture
         for (int x = 0; x < w; x++)
         for (int y = 0; y < h; y++)
         {
-            A.map_data[x]![y] = A.chgWlk[0];
-            A.map_ex_data[x]![y] = A.map_ex_data2[x]![y] = -1;
+            A.Field.map_data[x]![y] = A.Field.chgWlk[0];
+            A.Field.map_ex_data[x]![y] = A.Field.map_ex_data2[x]![y] = -1;
         }
         A.scr_hensu[460] = 1;
         A.plyIdx = 0;
-        (A.v2_scr_put_dot_size_x[0], A.v2_scr_put_dot_size_y[0]) = (1136, 640);
-        (A.v2_scr_max_x[0], A.v2_scr_max_y[0]) = (w * 60, h * 60);
+        (A.Field.v2_scr_put_dot_size_x[0], A.Field.v2_scr_put_dot_size_y[0]) = (1136, 640);
+        (A.Field.v2_scr_max_x[0], A.Field.v2_scr_max_y[0]) = (w * 60, h * 60);
         (A.scr_max_x, A.scr_max_y) = (w * 60, h * 60);   // the scroll limits a map load sets
         gameSystem.cel_move_cnt = 10;
     }
 
     /// <summary>The attribute code of part p of the fixture's attribute file.</summary>
-    public int Code(int part) => A.chgWlk[part] & 0xFFF;
+    public int Code(int part) => A.Field.chgWlk[part] & 0xFFF;
 
     public void Cell(int x, int y, int part, int level = 0)
     {
-        A.map_data[x]![y] = A.chgWlk[part];
-        A.map_dat_height[x]![y] = (sbyte)level;
+        A.Field.map_data[x]![y] = A.Field.chgWlk[part];
+        A.Field.map_dat_height[x]![y] = (sbyte)level;
     }
 
     /// <summary>A living character with a box of w x h pixels at pixel (x, y).</summary>
     public void Put(int num, int x, int y, int kind = 1, int w = 60, int h = 60, int level = 0)
     {
-        A.gchr_flg[num] = 1;
-        A.gchr_char_type[num] = (sbyte)kind;
-        (A.gchr_x[num], A.gchr_y[num]) = ((short)x, (short)y);
-        (A.gchr_object_x[num], A.gchr_object_y[num]) = ((short)x, (short)y);
-        (A.gchr_atr_size_x[num], A.gchr_atr_size_y[num]) = (w, h);
-        A.gchr_image_num[num] = 20;
-        A.gchr_spd[num] = 6;
-        Array.Fill(A.gchr_height[num]!, (sbyte)level);
+        A.Field.gchr_flg[num] = 1;
+        A.Field.gchr_char_type[num] = (sbyte)kind;
+        (A.Field.gchr_x[num], A.Field.gchr_y[num]) = ((short)x, (short)y);
+        (A.Field.gchr_object_x[num], A.Field.gchr_object_y[num]) = ((short)x, (short)y);
+        (A.Field.gchr_atr_size_x[num], A.Field.gchr_atr_size_y[num]) = (w, h);
+        A.Field.gchr_image_num[num] = 20;
+        A.Field.gchr_spd[num] = 6;
+        Array.Fill(A.Field.gchr_height[num]!, (sbyte)level);
         A.eveChrCnt = (short)Math.Max(A.eveChrCnt, num + 1);
     }
 }

@@ -17,7 +17,7 @@ public sealed class EquipCallsTests
         Assert.Equal(-1, f.V[AccessoryVar + 1]);
         f.G.CharaSoubiSet(f.App, 1, 231, 0, gameSystem.SLOT_ACE, 1);
         Assert.Equal(231, f.V[AccessoryVar + 1]);
-        Assert.Equal(gameSystem.SOUBI_TAKE_OFF, f.App.chrEquipIdx);
+        Assert.Equal(gameSystem.SOUBI_TAKE_OFF, f.App.Menu.chrEquipIdx);
         f.G.CharaSoubiReset(f.App, 1, gameSystem.SLOT_ACE, 1);
         Assert.Equal(-1, f.V[AccessoryVar + 1]);
         Assert.Equal(1, f.G.get_have_item_num(f.App, 231, 1));   // a preview never touches the stock

@@ -19,10 +19,10 @@ public class FieldPanelPressTests
         var app = host.Core!.gameLibWork;
         int p = app.plyIdx;
         h.Hold(Key.Right);
-        Assert.True(h.RunUntil(() => app.gchr_x[p] >= app.gchr_x[Landlady] - 60, 200));
+        Assert.True(h.RunUntil(() => app.Field.gchr_x[p] >= app.Field.gchr_x[Landlady] - 60, 200));
         h.Release(Key.Right);
         h.RunFrames(20);
-        Assert.Equal((app.gchr_x[Landlady] - 60, app.gchr_y[Landlady]), (app.gchr_x[p], app.gchr_y[p]));
+        Assert.Equal((app.Field.gchr_x[Landlady] - 60, app.Field.gchr_y[Landlady]), (app.Field.gchr_x[p], app.Field.gchr_y[p]));
         return (host, h);
     }
 
@@ -42,7 +42,7 @@ public class FieldPanelPressTests
         using var _ = h;
         h.Tap(Key.Enter);
         h.RunFrames(10);
-        Assert.NotEqual(0, host.Core!.gameLibWork.scr_msg_wait);
+        Assert.NotEqual(0, host.Core!.gameLibWork.Script.scr_msg_wait);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class FieldPanelPressTests
         h.RunFrames(30);
         Assert.Equal(0, app.dialogFlg);
         Assert.True(app.menu_open_flg);
-        Assert.Equal(0, app.scr_msg_wait);
+        Assert.Equal(0, app.Script.scr_msg_wait);
     }
 
     [Fact]
@@ -78,13 +78,13 @@ public class FieldPanelPressTests
         app.scr_flg[ScrFlg.FieldMenuLock] = 1;
         TapKey(h, gameSystem.PANEL_CHALLENGE_KEY);
         Assert.NotEqual(0, app.dialogFlg);
-        (int x, int y) = (app.gchr_x[p], app.gchr_y[p]);
-        h.TouchDown(app.gchr_x[Landlady] - app.scr_x + 30, app.gchr_y[Landlady] - app.scr_y + 30);
+        (int x, int y) = (app.Field.gchr_x[p], app.Field.gchr_y[p]);
+        h.TouchDown(app.Field.gchr_x[Landlady] - app.scr_x + 30, app.Field.gchr_y[Landlady] - app.scr_y + 30);
         h.RunFrames(6);
         h.TouchUp();
         h.RunFrames(40);
         Assert.Equal(0, app.dialogFlg);
-        Assert.Equal(0, app.scr_msg_wait);
-        Assert.Equal((x, y), (app.gchr_x[p], app.gchr_y[p]));
+        Assert.Equal(0, app.Script.scr_msg_wait);
+        Assert.Equal((x, y), (app.Field.gchr_x[p], app.Field.gchr_y[p]));
     }
 }

@@ -21,7 +21,7 @@ public class FieldQuestRecountTests
         app.orven1_flg = true;
         core.game_data_tbl_init(app, 0, true);
         core.quest_tbl_make();
-        app.ply_next_pos_x = app.ply_next_pos_y = -1;
+        app.Field.ply_next_pos_x = app.Field.ply_next_pos_y = -1;
         app.sys_save[SysSave.RouletteSpins] = (sbyte)spins;
         app.sys_save[SysSave.QuestListsKept] = (sbyte)kept;
         app.scr_flg[ScrFlg.QuestState] = 2;           // the first main quest finished

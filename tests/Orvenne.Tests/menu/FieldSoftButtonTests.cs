@@ -26,7 +26,7 @@ public class FieldSoftButtonTests
         var core = host.Core!;
         var app = core.gameLibWork;
         h.RunFrames(1150);
-        Assert.True(h.RunUntil(() => app.scr_msg_wait == 0 && app.c_menu_return[0] == 1, 300), "on the field");
+        Assert.True(h.RunUntil(() => app.Script.scr_msg_wait == 0 && app.c_menu_return[0] == 1, 300), "on the field");
         h.RunFrames(30);
         int s1 = gameSystem.KEY_DIR_SOFT1;
         Assert.Equal(core.screen_ofx + 1031 - (core.kadomaruFlg ? 54 : 0), gameSystem.sys_button_key[s1, 0]);

@@ -108,7 +108,7 @@ public sealed class MenuSaveLoadTests : IDisposable
         Assert.False(g.MenuGameSave(a, 1, false));
         gameSystem.RecordStreamFilter = null;
         Assert.Equal(before, File.ReadAllBytes(_f.PathOf(3)));
-        Assert.Equal(gameSystem.SYS_MENU_SAVE_FAILED, a.sys_menu_pha);
+        Assert.Equal(gameSystem.SYS_MENU_SAVE_FAILED, a.Menu.sys_menu_pha);
         Assert.Equal(-1, g.indexAutoSaveKakinShop);
         Assert.Equal(0, _adRequests);
         Assert.NotEqual(quickBefore, new FileInfo(_f.PathOf(gameSystem.QUICK_SAVE_RECORD)).LastWriteTimeUtc.Ticks);
@@ -116,7 +116,7 @@ public sealed class MenuSaveLoadTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("record 3 could not be written"));
 
         Glb.Wk.game_system = g;
-        a.sys_menu_pha = 0;
+        a.Menu.sys_menu_pha = 0;
         gameSystem.RecordStreamFilter = s => s is FileStream fs && fs.Name.Contains(".savedata3.") ? new FailingStream(s, 10) : s;
         Assert.False(Bridge.SaveLoad.Save(1, true));
         gameSystem.RecordStreamFilter = null;

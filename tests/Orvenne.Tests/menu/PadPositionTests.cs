@@ -39,23 +39,23 @@ public sealed class PadPositionTests
     {
         var f = WithPad();
         f.Core.menu_setting_init(f.App);
-        (f.App.Battle.selGrp, f.App.selEqu, f.App.genCnt) = (1, x, y);
+        (f.App.Battle.selGrp, f.App.Field.selEqu, f.App.genCnt) = (1, x, y);
         Assert.Equal(0, Frame(f, key));
-        Assert.Equal((wantX, wantY), (f.App.selEqu, f.App.genCnt));
+        Assert.Equal((wantX, wantY), (f.App.Field.selEqu, f.App.genCnt));
     }
 
     [Fact]
     public void Holding_a_direction_speeds_up_by_a_pixel_a_frame_to_twenty()
     {
         var f = WithPad();
-        (f.App.Battle.selGrp, f.App.selEqu, f.App.Battle.selUse) = (1, 0, 0);
+        (f.App.Battle.selGrp, f.App.Field.selEqu, f.App.Battle.selUse) = (1, 0, 0);
         var steps = new List<int>();
         for (int i = 0; i < 13; i++)
         {
-            int before = f.App.selEqu;
+            int before = f.App.Field.selEqu;
             Frame(f, 0x40);
-            steps.Add(f.App.selEqu - before);
-            if (f.App.selEqu > 200) f.App.selEqu = 0;
+            steps.Add(f.App.Field.selEqu - before);
+            if (f.App.Field.selEqu > 200) f.App.Field.selEqu = 0;
         }
         Assert.Equal([10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 20, 20], steps);
         Frame(f, 0);
@@ -86,7 +86,7 @@ public sealed class PadPositionTests
         f.Core.menu_setting_init(f.App);
         Assert.Equal(0, Frame(f, 0, trg: 0x80));          // left wakes the moving
         Assert.Equal(1, f.App.Battle.selGrp);
-        (f.App.selEqu, f.App.genCnt) = (0, -150);
+        (f.App.Field.selEqu, f.App.genCnt) = (0, -150);
         Assert.Equal(1, Frame(f, 0, released: 1L << 8)); // back without a hardware pad leaves
         f.Core.menu_setting_ret(f.App);
         Assert.Equal((0, -150), (f.Core.shared_data.key_disp_ofs[0]!.ofsX, f.Core.shared_data.key_disp_ofs[0]!.ofsY));

@@ -87,7 +87,7 @@ public sealed class QuestListAndBookTests : IDisposable
         var d = new DrawFixture();
         var (g, a) = (d.Core, d.App);
         g.dialogData = new gameSystem.DialogData(["One line"], ["Yes", "No"], 0);
-        a.zukanMonDrawFlg = false;
+        a.Menu.zukanMonDrawFlg = false;
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_ZUKAN_DIALOG;
         g.ZukanEnemyImageDraw(a);
         Assert.Equal((0, 0), (g.req_cnt, g.object3DRequests));
@@ -96,7 +96,7 @@ public sealed class QuestListAndBookTests : IDisposable
         Assert.True(g.req_str_cnt >= 1);
         Assert.Equal(0, g.object3DRequests);
 
-        a.zukanMonDrawFlg = true;
+        a.Menu.zukanMonDrawFlg = true;
         GSYS.isCobj3dLoad[gameSystem.ZUKAN_MODEL_OBJ] = true;
         try
         {
@@ -117,7 +117,7 @@ public sealed class QuestListAndBookTests : IDisposable
         // The book's camera layer lies above the screens: the menu's dark backdrop taken into it dimmed the book.
         var d = new DrawFixture();
         var (g, a) = (d.Core, d.App);
-        a.zukanMonDrawFlg = true;
+        a.Menu.zukanMonDrawFlg = true;
         g._setColor(0x000000);
         g._fillRect(0, 0, 1136, 640);
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_ZUKAN_DRAW;
@@ -128,7 +128,7 @@ public sealed class QuestListAndBookTests : IDisposable
         finally
         {
             Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
-            a.zukanMonDrawFlg = false;
+            a.Menu.zukanMonDrawFlg = false;
         }
         Assert.Equal(1, g.cam_layer);
         g.req_flush(0, false, 0);                                  // the frame's end
@@ -144,7 +144,7 @@ public sealed class QuestListAndBookTests : IDisposable
         // with what it held last, so the question seemed to stay open and answer nothing.
         var d = new DrawFixture();
         var (g, a) = (d.Core, d.App);
-        a.zukanMonDrawFlg = true;
+        a.Menu.zukanMonDrawFlg = true;
         g.SetZukanDialogData(a, 1, ["Receive award(s)?"], ["Not Now", "Receive"]);
         try
         {
@@ -156,7 +156,7 @@ public sealed class QuestListAndBookTests : IDisposable
         finally
         {
             Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
-            a.zukanMonDrawFlg = false;
+            a.Menu.zukanMonDrawFlg = false;
         }
 
         void Frame(Glb.GCOM command)

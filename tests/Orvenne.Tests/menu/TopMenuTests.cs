@@ -45,12 +45,12 @@ public sealed class TopMenuTests
         Assert.Equal(20, steps);
         // A counter that never meets its target: the 51st step clears everything.
         _core.MenuActTimeSet(App, 10, 0, 0, 0, 3, 1);
-        App.menuActTimeForceEndCount = 0;
+        App.Menu.menuActTimeForceEndCount = 0;
         App.menuBackFadeTime = 5;
         for (int i = 0; i < 50; i++) _core.MenuActTimeCtrl(App);
         Assert.Equal(0, _core.MenuActTimeEndChk(App));
         _core.MenuActTimeCtrl(App);
-        Assert.Equal((1, 0, 0), (_core.MenuActTimeEndChk(App), App.menuBackFadeTime, (int)App.menuActTimeAdd));
+        Assert.Equal((1, 0, 0), (_core.MenuActTimeEndChk(App), App.menuBackFadeTime, (int)App.Menu.menuActTimeAdd));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class TopMenuTests
     [Fact]
     public void Holding_the_back_key_takes_every_frame_and_the_menu_opens_on_its_release()
     {
-        App.ply_next_pos_x = App.ply_next_pos_y = -1;
+        App.Field.ply_next_pos_x = App.Field.ply_next_pos_y = -1;
         App.joy = gameSystem.KEY_BACK;
         for (int i = 0; i < 3; i++) Assert.True(_core.FieldMenuCtrl(App));
         Assert.Equal(0, App.mnuFlg);
@@ -88,7 +88,7 @@ public sealed class TopMenuTests
         Glb.Wk.game_system = _core;
         try
         {
-            App.ply_next_pos_x = App.ply_next_pos_y = -1;
+            App.Field.ply_next_pos_x = App.Field.ply_next_pos_y = -1;
             Glb.Wk.menu_soft_key_button = true;
             Assert.True(Bridge.BackBtn.Run(true));
             Glb.Wk.menu_soft_key_skip = false;
@@ -120,7 +120,7 @@ public sealed class TopMenuTests
     [InlineData(ScrFlg.FieldMenuLock, 3730)]
     public void A_locked_menu_answers_with_the_core_dialog_and_opens_nothing(int flag, int text)
     {
-        App.ply_next_pos_x = App.ply_next_pos_y = -1;
+        App.Field.ply_next_pos_x = App.Field.ply_next_pos_y = -1;
         App.scr_flg[flag] = 1;
         App.joyOldOffTrg = gameSystem.KEY_BACK;
         Assert.True(_core.FieldMenuCtrl(App));
@@ -132,7 +132,7 @@ public sealed class TopMenuTests
     [InlineData(0, false)]   // on the world map itself: a refusal that does not speak of unlocking it
     public void The_world_map_button_before_the_story_opens_it_refuses_with_a_line_fit_for_the_place(int map, bool quoted)
     {
-        App.ply_next_pos_x = App.ply_next_pos_y = -1;
+        App.Field.ply_next_pos_x = App.Field.ply_next_pos_y = -1;
         App.scr_hensu[ScrVar.Map] = (short)map;
         App.menu_open_flg = true;
         App.joy = App.joyTrg = 1L << gameSystem.WORLD_MAP_KEY;
@@ -150,7 +150,7 @@ public sealed class TopMenuTests
         App.gamPha = gameSystem.PHA_FIELD;
         App.joyOldOffTrg = gameSystem.KEY_BACK;
         _core.menu_ctrl(App);
-        Assert.Equal(-1, (int)App.menuActTimeAdd);
+        Assert.Equal(-1, (int)App.Menu.menuActTimeAdd);
         Assert.Equal(7, App.menuBackFadeTime);
     }
 

@@ -27,7 +27,7 @@ public sealed class UiDataItemTests : IDisposable
     public void A_purchase_is_held_to_the_room_the_stock_leaves_and_reports_what_arrived()
     {
         G.item_set(App, 5, 97, false);
-        App.shop_mode = 0;
+        App.Script.shop_mode = 0;
         int shopIdx = Enumerable.Range(0, 50).First(k => GDAT.ShopSoldOutFlag(k) >= 0);
         int flag = GDAT.ShopSoldOutFlag(shopIdx);
         App.scr_flg[flag] = 0;

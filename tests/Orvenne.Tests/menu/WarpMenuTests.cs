@@ -54,7 +54,7 @@ public sealed class WarpMenuTests
         App.menuFadeTime = App.menuFadeTime2 = 0;
         _core.scrollData.idx = Array.IndexOf(ListEntries(), 40);
         App.Battle.selGrp = WARP_MENU_STATE_WARP;
-        App.efe_draw_flg = 0x80;
+        App.Script.efe_draw_flg = 0x80;
         _core.world_map_ctrl(App, 1);
         Assert.False(_core.warpMenuOpen);
         Assert.Equal(6, App.scr_hensu[ScrVar.EndRequest]);

@@ -63,7 +63,7 @@ internal static class LegacyBattlePages
         if (_mode == Mode.None) return;
         // The battle starts as an encounter on the field does: the encounter flash and its sound, and once the flash has
         // run the field's effect step hands over to the battle set-up.
-        if (_start && app.gamPha == gameSystem.PHA_FIELD && app.mnuFlg == 0 && app.efe_draw_flg == 0)
+        if (_start && app.gamPha == gameSystem.PHA_FIELD && app.mnuFlg == 0 && app.Script.efe_draw_flg == 0)
         {
             _start = false;
             app.scr_hensu[ScrVar.MessageGame] = 0;
@@ -91,7 +91,7 @@ internal static class LegacyBattlePages
     public static void EncounterFlash(gameSystem core, gameSystem.GameLib app)
     {
         core.efe_set(app, 22, 24, 0, 0, 0);
-        app.map_effect_mode = 1;
+        app.Script.map_effect_mode = 1;
         core.snd_req_sub(app, 33, 1);
     }
 
@@ -130,15 +130,15 @@ internal static class LegacyBattlePages
         for (int a = 0; a < GDAT.mayose_table.Length && area < 0; a++)
             if (GDAT.mayose_table[a] is { Length: >= 2 } row && row[0] >= 0 && core.GetMayoseGroup(app, a) >= 0) area = a;
         if (area < 0) return -1;
-        int p = app.plyIdx, cs = app.map_cel_size > 0 ? app.map_cel_size : 60;
-        int x = app.gchr_x[p] / cs, y = app.gchr_y[p] / cs;
-        if ((uint)x >= (uint)app.map_emy_data.Length || app.map_emy_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
+        int p = app.plyIdx, cs = app.Script.map_cel_size > 0 ? app.Script.map_cel_size : 60;
+        int x = app.Field.gchr_x[p] / cs, y = app.Field.gchr_y[p] / cs;
+        if ((uint)x >= (uint)app.Field.map_emy_data.Length || app.Field.map_emy_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
         {
             col[y] = (sbyte)area;
-            app.map_emy_data_x_st = Math.Min(app.map_emy_data_x_st, x);
-            app.map_emy_data_x_ed = Math.Max(app.map_emy_data_x_ed, x + 1);
-            app.map_emy_data_y_st = Math.Min(app.map_emy_data_y_st, y);
-            app.map_emy_data_y_ed = Math.Max(app.map_emy_data_y_ed, y + 1);
+            app.Field.map_emy_data_x_st = Math.Min(app.Field.map_emy_data_x_st, x);
+            app.Field.map_emy_data_x_ed = Math.Max(app.Field.map_emy_data_x_ed, x + 1);
+            app.Field.map_emy_data_y_st = Math.Min(app.Field.map_emy_data_y_st, y);
+            app.Field.map_emy_data_y_ed = Math.Max(app.Field.map_emy_data_y_ed, y + 1);
         }
         int idx = core.GetMayoseIdx(app);
         app.scr_hensu[gameSystem.MAYOSE_GAUGE_VAR + idx] = 50;
@@ -153,7 +153,7 @@ internal static class LegacyBattlePages
     {
         PanelFixture(core, app);
         app.bk_gamPha = app.gamPha;
-        app.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
+        app.Menu.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         bool closing = false;
         core.add_menu(a =>

@@ -51,29 +51,29 @@ public sealed class LegacyFieldPage : Component
         app.gamPha = gameSystem.PHA_FIELD;
         int w = app.map_size_x * 60, h = app.map_size_y * 60;
         (app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y) = (0, 0, w, h);
-        (app.scr_put_dot_size_x, app.scr_put_dot_size_y, app.scr_put_size_x, app.scr_put_size_y) = (1136, 640, 19, 11);
-        (app.mini_scr_put_dot_size_x, app.mini_scr_put_dot_size_y) = (240, 240);
-        (app.scr_ofs_x, app.scr_ofs_y) = (0, 0);
+        (app.Field.scr_put_dot_size_x, app.Field.scr_put_dot_size_y, app.Field.scr_put_size_x, app.Field.scr_put_size_y) = (1136, 640, 19, 11);
+        (app.Field.mini_scr_put_dot_size_x, app.Field.mini_scr_put_dot_size_y) = (240, 240);
+        (app.Field.scr_ofs_x, app.Field.scr_ofs_y) = (0, 0);
         core.shared_data.map_write_texture = core.shared_data.all_img[50];
-        app.map_cel_line_x = app.map_haba;
+        app.map_cel_line_x = app.Field.map_haba;
         app.plyIdx = 0;
         Place(app, 0, w / 2 / 60 * 60, h / 2 / 60 * 60, 0);
         Place(app, 1, w / 2 / 60 * 60 + 240, h / 2 / 60 * 60 + 120, 1);
         Place(app, Thrown, 0, 0, 1);
-        app.gchr_flg[Thrown] = 0;
-        app.scr_x = Math.Clamp(app.gchr_x[0] - 568, 0, Math.Max(0, w - 1136));
-        app.scr_y = Math.Clamp(app.gchr_y[0] - 320, 0, Math.Max(0, h - 640));
-        (app.mini_scr_x, app.mini_scr_y) = (app.scr_x, app.scr_y);
+        app.Field.gchr_flg[Thrown] = 0;
+        app.scr_x = Math.Clamp(app.Field.gchr_x[0] - 568, 0, Math.Max(0, w - 1136));
+        app.scr_y = Math.Clamp(app.Field.gchr_y[0] - 320, 0, Math.Max(0, h - 640));
+        (app.Script.mini_scr_x, app.Script.mini_scr_y) = (app.scr_x, app.scr_y);
         _thrown = false;
 
         // The older drawing reads a cell's chip from the low byte of map_data, where this map keeps its attributes:
         // the page holds both and hands each drawing the one it reads.
-        _attr = new int[]?[app.map_data.Length];
-        _chips = new int[]?[app.map_data.Length];
-        for (int x = 0; x < app.map_data.Length; x++)
+        _attr = new int[]?[app.Field.map_data.Length];
+        _chips = new int[]?[app.Field.map_data.Length];
+        for (int x = 0; x < app.Field.map_data.Length; x++)
         {
-            _attr[x] = app.map_data[x];
-            if (app.map_data_put[x] is not { } put) continue;
+            _attr[x] = app.Field.map_data[x];
+            if (app.Field.map_data_put[x] is not { } put) continue;
             var col = new int[put.Length];
             for (int y = 0; y < put.Length; y++) col[y] = (put[y] & 0xFFFF) is var p && p < 255 ? p : 255;
             _chips[x] = col;
@@ -82,11 +82,11 @@ public sealed class LegacyFieldPage : Component
 
     private static void Place(gameSystem.GameLib app, int n, int x, int y, int kind)
     {
-        app.gchr_flg[n] = 1;
-        app.gchr_char_type[n] = (sbyte)kind;
-        (app.gchr_x[n], app.gchr_y[n], app.gchr_object_x[n], app.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
-        (app.gchr_atr_size_x[n], app.gchr_atr_size_y[n]) = (60, 60);
-        app.gchr_muki[n] = 3;
+        app.Field.gchr_flg[n] = 1;
+        app.Field.gchr_char_type[n] = (sbyte)kind;
+        (app.Field.gchr_x[n], app.Field.gchr_y[n], app.Field.gchr_object_x[n], app.Field.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
+        (app.Field.gchr_atr_size_x[n], app.Field.gchr_atr_size_y[n]) = (60, 60);
+        app.Field.gchr_muki[n] = 3;
         app.eveChrCnt = (short)Math.Max(app.eveChrCnt, n + 1);
     }
 
@@ -109,7 +109,7 @@ public sealed class LegacyFieldPage : Component
             _throwResult = core.chr_throw_chk(app, Thrown, 3, 0);
             _thrown = true;
         }
-        if (_mode != 2) core.scroll_map(app, app.gchr_x[0], app.gchr_y[0]);
+        if (_mode != 2) core.scroll_map(app, app.Field.gchr_x[0], app.Field.gchr_y[0]);
         Draw(core, app);
         GalleryPageCore.EndFrame(core);
     }
@@ -118,18 +118,18 @@ public sealed class LegacyFieldPage : Component
     {
         int dx = (right ? Step : 0) - (left ? Step : 0), dy = (down ? Step : 0) - (up ? Step : 0);
         if (dx == 0 && dy == 0) return;
-        app.gchr_muki[n] = (sbyte)(dx > 0 ? 0 : dx < 0 ? 2 : dy < 0 ? 1 : 3);
-        int x = Math.Clamp(app.gchr_x[n] + dx, 0, Math.Max(0, app.scr_max_x - 60)), y = Math.Clamp(app.gchr_y[n] + dy, 0, Math.Max(0, app.scr_max_y - 60));
-        (app.gchr_x[n], app.gchr_y[n], app.gchr_object_x[n], app.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
+        app.Field.gchr_muki[n] = (sbyte)(dx > 0 ? 0 : dx < 0 ? 2 : dy < 0 ? 1 : 3);
+        int x = Math.Clamp(app.Field.gchr_x[n] + dx, 0, Math.Max(0, app.scr_max_x - 60)), y = Math.Clamp(app.Field.gchr_y[n] + dy, 0, Math.Max(0, app.scr_max_y - 60));
+        (app.Field.gchr_x[n], app.Field.gchr_y[n], app.Field.gchr_object_x[n], app.Field.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
     }
 
     // A click on the chips moves the followed character to the clicked cell.
     private static void Click(gameSystem.GameLib app, System.Numerics.Vector2 at)
     {
-        int x = app.scr_x + (int)at.X - app.scr_ofs_x - app.map_write_ofx, y = app.scr_y + (int)at.Y - app.scr_ofs_y;
+        int x = app.scr_x + (int)at.X - app.Field.scr_ofs_x - app.Field.map_write_ofx, y = app.scr_y + (int)at.Y - app.Field.scr_ofs_y;
         x = Math.Clamp(x / 60 * 60, 0, Math.Max(0, app.scr_max_x - 60));
         y = Math.Clamp(y / 60 * 60, 0, Math.Max(0, app.scr_max_y - 60));
-        (app.gchr_x[0], app.gchr_y[0], app.gchr_object_x[0], app.gchr_object_y[0]) = ((short)x, (short)y, (short)x, (short)y);
+        (app.Field.gchr_x[0], app.Field.gchr_y[0], app.Field.gchr_object_x[0], app.Field.gchr_object_y[0]) = ((short)x, (short)y, (short)x, (short)y);
     }
 
     private void Draw(gameSystem core, gameSystem.GameLib app)
@@ -141,7 +141,7 @@ public sealed class LegacyFieldPage : Component
                 Swap(app, _chips);
                 core.map_write(app, 0, app.scr_x / 60, app.scr_y / 60, 19, 11, 0, 0, 0);
                 Swap(app, _attr);
-                MapMarks(core, app, app.scr_x - app.map_write_ofx, app.scr_y);
+                MapMarks(core, app, app.scr_x - app.Field.map_write_ofx, app.scr_y);
                 break;
             case 1:
                 core.map_write(app, 0, 0, 0, Math.Min(app.map_size_x - 1, 299), Math.Min(app.map_size_y - 1, 279), 0, 0, 1);
@@ -156,23 +156,23 @@ public sealed class LegacyFieldPage : Component
 
     private static void Swap(gameSystem.GameLib app, int[]?[] rows)
     {
-        for (int x = 0; x < rows.Length && x < app.map_data.Length; x++)
-            if (rows[x] != null) app.map_data[x] = rows[x];
+        for (int x = 0; x < rows.Length && x < app.Field.map_data.Length; x++)
+            if (rows[x] != null) app.Field.map_data[x] = rows[x];
     }
 
     // The followed character, the second one and the landing cell of the last throw, on a view scrolled to (sx, sy).
     private void MapMarks(gameSystem core, gameSystem.GameLib app, int sx, int sy)
     {
-        Box(core, app.gchr_x[0] - sx, app.gchr_y[0] - sy, 60, 60, 0xFF40FFFF);
-        Box(core, app.gchr_x[1] - sx, app.gchr_y[1] - sy, 60, 60, 0xFFFF80FF);
-        if (_thrown && _throwResult == 1) Box(core, app.throw_chk_pos[0] - sx, app.throw_chk_pos[1] - sy, 60, 60, 0xFFFFFF40);
+        Box(core, app.Field.gchr_x[0] - sx, app.Field.gchr_y[0] - sy, 60, 60, 0xFF40FFFF);
+        Box(core, app.Field.gchr_x[1] - sx, app.Field.gchr_y[1] - sy, 60, 60, 0xFFFF80FF);
+        if (_thrown && _throwResult == 1) Box(core, app.Field.throw_chk_pos[0] - sx, app.Field.throw_chk_pos[1] - sy, 60, 60, 0xFFFFFF40);
     }
 
     private void OverviewMarks(gameSystem core, gameSystem.GameLib app)
     {
         // One overview pixel is half a cell: the scroll window and the followed character.
         Box(core, 120 + app.scr_x / 30, 40 + app.scr_y / 30, 1136 / 30, 640 / 30, 0xFFFFFFFF);
-        core.fillRectRGB(120 + app.gchr_x[0] / 30, 40 + app.gchr_y[0] / 30, 2, 2, unchecked((int)0xFF40FFFF), 0, 1);
+        core.fillRectRGB(120 + app.Field.gchr_x[0] / 30, 40 + app.Field.gchr_y[0] / 30, 2, 2, unchecked((int)0xFF40FFFF), 0, 1);
     }
 
     private void SplitViews(gameSystem core, gameSystem.GameLib app)
@@ -181,17 +181,17 @@ public sealed class LegacyFieldPage : Component
         (app.scr_hensu[ScrVar.ViewChar], app.scr_hensu[ScrVar.ViewChar2]) = (0, 1);
         for (int v = 0; v < 2; v++)
         {
-            (app.v2_scr_put_dot_size_x[v], app.v2_scr_put_dot_size_y[v]) = (568, 640);
-            (app.v2_scr_put_size_x[v], app.v2_scr_put_size_y[v]) = (10, 11);
-            (app.v2_scr_ofs_x[v], app.v2_scr_ofs_y[v]) = (568 * v, 0);
-            (app.v2_scr_min_x[v], app.v2_scr_min_y[v], app.v2_scr_max_x[v], app.v2_scr_max_y[v]) = (0, 0, app.scr_max_x, app.scr_max_y);
+            (app.Field.v2_scr_put_dot_size_x[v], app.Field.v2_scr_put_dot_size_y[v]) = (568, 640);
+            (app.Field.v2_scr_put_size_x[v], app.Field.v2_scr_put_size_y[v]) = (10, 11);
+            (app.Field.v2_scr_ofs_x[v], app.Field.v2_scr_ofs_y[v]) = (568 * v, 0);
+            (app.Field.v2_scr_min_x[v], app.Field.v2_scr_min_y[v], app.Field.v2_scr_max_x[v], app.Field.v2_scr_max_y[v]) = (0, 0, app.scr_max_x, app.scr_max_y);
         }
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         core.v2_ctrl_draw(app);
         for (int v = 0; v < 2; v++)
         {
             int c = app.scr_hensu[ScrVar.ViewChar + v];
-            Box(core, 568 * v + app.gchr_x[c] - app.v2_scr_now_x[v], app.gchr_y[c] - app.v2_scr_now_y[v], 60, 60, v == 0 ? 0xFF40FFFF : 0xFFFF80FF);
+            Box(core, 568 * v + app.Field.gchr_x[c] - app.Field.v2_scr_now_x[v], app.Field.gchr_y[c] - app.Field.v2_scr_now_y[v], 60, 60, v == 0 ? 0xFF40FFFF : 0xFFFF80FF);
         }
         app.scr_hensu[ScrVar.ViewCount] = 0;
     }
@@ -211,14 +211,14 @@ public sealed class LegacyFieldPage : Component
         core.fillRectRGB(0, 0, 1136, 30, unchecked((int)0xC0000000), 0, 1);
         string mode = (Ja ? ModesJa : ModesEn)[_mode];
         string head = Ja
-            ? $"旧フィールド描画 ({mode})  ゲーム {_game}  マップ {_map}{(app.scr_loop_flg != 0 ? " (ループ)" : "")}"
-            : $"Older field drawing ({mode})  game {_game}  map {_map}{(app.scr_loop_flg != 0 ? " (wraps)" : "")}";
+            ? $"旧フィールド描画 ({mode})  ゲーム {_game}  マップ {_map}{(app.Field.scr_loop_flg != 0 ? " (ループ)" : "")}"
+            : $"Older field drawing ({mode})  game {_game}  map {_map}{(app.Field.scr_loop_flg != 0 ? " (wraps)" : "")}";
         GalleryPageCore.Text(core, head, 10, 6, 16, 0xFFFFFF);
         string throwText = !_thrown ? "" : _throwResult == 1
-            ? (Ja ? $"  投げ: ({app.throw_chk_pos[0]}, {app.throw_chk_pos[1]}) に着地" : $"  throw: lands at ({app.throw_chk_pos[0]}, {app.throw_chk_pos[1]})")
+            ? (Ja ? $"  投げ: ({app.Field.throw_chk_pos[0]}, {app.Field.throw_chk_pos[1]}) に着地" : $"  throw: lands at ({app.Field.throw_chk_pos[0]}, {app.Field.throw_chk_pos[1]})")
             : (Ja ? $"  投げ: 失敗 {_throwResult}" : $"  throw: refused {_throwResult}");
         string state = string.Format(inv, Ja ? "scr ({0}, {1})  ミニ ({2}, {3})  端のずれ {4}  位置 ({5}, {6})  海 +{7}{8}" : "scr ({0}, {1})  mini ({2}, {3})  edge bump {4}  at ({5}, {6})  sea +{7}{8}",
-            app.scr_x, app.scr_y, app.mini_scr_x, app.mini_scr_y, app.map_write_ofx, app.gchr_x[0], app.gchr_y[0],
+            app.scr_x, app.scr_y, app.Script.mini_scr_x, app.Script.mini_scr_y, app.Field.map_write_ofx, app.Field.gchr_x[0], app.Field.gchr_y[0],
             core.map_sea_ofs_tbl[0][(app.sysTim / 32) & 3], throwText);
         core.fillRectRGB(0, 610, 1136, 30, unchecked((int)0xC0000000), 0, 1);
         GalleryPageCore.Text(core, state, 10, 616, 14, 0xFFFF80);

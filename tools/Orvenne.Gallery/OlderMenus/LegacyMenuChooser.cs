@@ -247,7 +247,7 @@ public sealed class LegacyMenuChooser
         {
             int n = start + i;
             int ry = y + _layout.margin_y * n - _scroll.pos;
-            bool keys = !dialog && _scroll.keyFlag && app.menu_pos_spd_x == 0;
+            bool keys = !dialog && _scroll.keyFlag && app.Menu.menu_pos_spd_x == 0;
             bool built = _keys.selTab == 0 || Openers.ContainsKey(Family[n].En);
             var btn = new gameSystem.ButtonData(x, ry, n == _scroll.idx, keys ? 14 + i : 0, built ? 100 : 25, y, y + h);
             core.text_button_draw(app, RowText(n), ListW, RowH, btn);

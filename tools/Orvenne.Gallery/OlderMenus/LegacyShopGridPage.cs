@@ -51,7 +51,7 @@ public sealed class LegacyShopGridPage : Component
         core.hen_gold_add(app, 1500 - core.GetGold(app));
         foreach (int item in (int[])[0, 1, 2, 3, 4, 5, 63, 64, 180])
         {
-            app.item_chk_cnt = item switch { 1 => 98, 2 => 99, >= 63 => 1, _ => 3 };
+            app.Script.item_chk_cnt = item switch { 1 => 98, 2 => 99, >= 63 => 1, _ => 3 };
             core.item_chk(app, item, 1, false);
         }
         Fill();
@@ -77,13 +77,13 @@ public sealed class LegacyShopGridPage : Component
         switch (_kind)
         {
             case 1:
-                app.shop_mode = gameSystem.LegacyShopKind.BUY;
+                app.Script.shop_mode = gameSystem.LegacyShopKind.BUY;
                 app.shop_type = 1;
                 foreach (var g in GDAT.GetShopGoods(_shop, 99, -1))
                     if (g.Item is >= 63 and <= 227) rows.Add((g.Item, g.Price));
                 break;
             case 2:
-                app.shop_mode = gameSystem.LegacyShopKind.SELL;
+                app.Script.shop_mode = gameSystem.LegacyShopKind.SELL;
                 foreach (int flg in (int[])[322, 32, 128])
                 {
                     var tab = core.GetShopSellItemListData(app, flg);
@@ -93,7 +93,7 @@ public sealed class LegacyShopGridPage : Component
                     if (core.get_have_item_num(app, item, 1) > 0) rows.Add((item, GDAT.GetItemPrice(item) / 2));
                 break;
             default:
-                app.shop_mode = gameSystem.LegacyShopKind.BUY;
+                app.Script.shop_mode = gameSystem.LegacyShopKind.BUY;
                 foreach (var g in GDAT.GetShopGoods(_shop, 99, -1))
                     if (g.Item is < 63 or > 227) rows.Add((g.Item, g.Price));
                 break;
@@ -110,8 +110,8 @@ public sealed class LegacyShopGridPage : Component
             n++;
         }
         app.mnuMax = (short)n;
-        app.shop_all_price = 0;
-        (app.menu_csr, app.menu_idx_start, app.menu_prev_idx_start, app.menu_pos_add_x, app.menu_flick_jump_idx) = (0, 0, 0, 0, -1);
+        app.Menu.shop_all_price = 0;
+        (app.Menu.menu_csr, app.menu_idx_start, app.menu_prev_idx_start, app.menu_pos_add_x, app.menu_flick_jump_idx) = (0, 0, 0, 0, -1);
         if (_kind == 1 && n > 0)
         {
             // The first weapon is a one-of-a-kind good (serial 150) already sold.
@@ -172,10 +172,10 @@ public sealed class LegacyShopGridPage : Component
 
     private static void Move(gameSystem core, gameSystem.GameLib app, int by, int per)
     {
-        int to = app.menu_csr + by;
+        int to = app.Menu.menu_csr + by;
         if (to < 0 || to >= app.mnuMax) return;
         core.snd_req_sub(app, 26, 1);
-        app.menu_csr = to;
+        app.Menu.menu_csr = to;
         int start = to / per * per;
         if (start == app.menu_idx_start) return;
         app.menu_prev_idx_start = app.menu_idx_start;
@@ -191,9 +191,9 @@ public sealed class LegacyShopGridPage : Component
             var (x, y, w, h) = core.ShopGridSlot(app, s);
             if (at.X < GridX + x || at.X >= GridX + x + w || at.Y < GridY + y || at.Y >= GridY + y + h) continue;
             int idx = app.menu_idx_start + s;
-            if (idx < app.mnuMax && idx != app.menu_csr && !(at.Y >= GridY + y + h - 40 && idx == app.menu_csr))
+            if (idx < app.mnuMax && idx != app.Menu.menu_csr && !(at.Y >= GridY + y + h - 40 && idx == app.Menu.menu_csr))
             {
-                app.menu_csr = idx;
+                app.Menu.menu_csr = idx;
                 core.snd_req_sub(app, 26, 1);
             }
             return;
@@ -203,17 +203,17 @@ public sealed class LegacyShopGridPage : Component
     // One more or one fewer of the cursor's entry in the basket, as far as the purse and the holding limit allow.
     private static void Count(gameSystem core, gameSystem.GameLib app, int by)
     {
-        int idx = app.menu_csr;
+        int idx = app.Menu.menu_csr;
         if ((uint)idx >= (uint)app.mnuMax) return;
         int now = app.shop_buy_num_list[idx];
         int item = Math.Abs((int)app.shop_item_list[idx]);
-        int max = app.shop_mode == gameSystem.LegacyShopKind.SELL ? (item is >= 63 and <= 179 ? 1 : core.get_have_item_num(app, item, 1)) : 99;
-        if (by > 0 && (now >= max || (app.shop_mode != gameSystem.LegacyShopKind.SELL && core.IsShopItemDesabled(app, idx) && now == 0))) return;
-        if (by > 0 && app.shop_mode != gameSystem.LegacyShopKind.SELL && core.GetLegacyShopGold(app) < app.shop_all_price + app.shop_price_list[idx]) return;
+        int max = app.Script.shop_mode == gameSystem.LegacyShopKind.SELL ? (item is >= 63 and <= 179 ? 1 : core.get_have_item_num(app, item, 1)) : 99;
+        if (by > 0 && (now >= max || (app.Script.shop_mode != gameSystem.LegacyShopKind.SELL && core.IsShopItemDesabled(app, idx) && now == 0))) return;
+        if (by > 0 && app.Script.shop_mode != gameSystem.LegacyShopKind.SELL && core.GetLegacyShopGold(app) < app.Menu.shop_all_price + app.shop_price_list[idx]) return;
         int to = Math.Clamp(now + by, 0, max);
         if (to == now) return;
         app.shop_buy_num_list[idx] = (short)to;
-        app.shop_all_price += (to - now) * app.shop_price_list[idx];
+        app.Menu.shop_all_price += (to - now) * app.shop_price_list[idx];
         core.snd_req_sub(app, 26, 1);
     }
 
@@ -221,7 +221,7 @@ public sealed class LegacyShopGridPage : Component
     {
         core.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF182030), 0, 1);
         core.shop_item_list_draw(app, GridX, GridY, -1);
-        core.shop_gold_draw(app, 97, core.GetLegacyShopGold(app), app.shop_all_price, 20, 500, 0, 0, 0, 100);
+        core.shop_gold_draw(app, 97, core.GetLegacyShopGold(app), app.Menu.shop_all_price, 20, 500, 0, 0, 0, 100);
         Panel(core, app);
         var inv = CultureInfo.InvariantCulture;
         string kind = (Ja ? KindsJa : KindsEn)[_kind];
@@ -236,7 +236,7 @@ public sealed class LegacyShopGridPage : Component
     // The change panel of the cursor's equipment for a party member (its slot from the item's kind).
     private void Panel(gameSystem core, gameSystem.GameLib app)
     {
-        int idx = app.menu_csr;
+        int idx = app.Menu.menu_csr;
         if ((uint)idx >= (uint)app.mnuMax) return;
         int item = Math.Abs((int)app.shop_item_list[idx]);
         if (item < 63 || item > gameSystem.ITEM_NO_MAX || (item >= 228 && (GDAT.GetZOKU(item) & 0x220) == 0)) return;

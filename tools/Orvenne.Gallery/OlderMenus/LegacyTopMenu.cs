@@ -70,9 +70,9 @@ public sealed class LegacyTopMenu
         var m = new LegacyTopMenu(core, app);
         for (int c = core.player_num_get(app, 0, -1); c < 6; c++) LegacyMenusGallery.Join(core, app, c);
         if (!core.drop_item_use_time_chk(app)) core.drop_item_use_time_save(app);    // a drop boost running on the money line
-        app.isSubTabDraw = false;
-        app.subTabMoveXTime = app.subTabMoveYTime = app.subTabCloseTime = 0;
-        app.topMenuSelX = 0;
+        app.Menu.isSubTabDraw = false;
+        app.Menu.subTabMoveXTime = app.Menu.subTabMoveYTime = app.Menu.subTabCloseTime = 0;
+        app.Menu.topMenuSelX = 0;
         app.menuBackFadeTime = 0;
         core.MenuActTimeClear(app);
         core.SetChrUseZokuTbl(app);
@@ -83,7 +83,7 @@ public sealed class LegacyTopMenu
 
     private int Members => Math.Clamp(_core.player_num_get(_app, 0, -1), 0, 6);
 
-    private bool Still => _app.subTabMoveYTime == 0 && _app.subTabCloseTime == 0 && _app.subTabMoveXTime == 0;
+    private bool Still => _app.Menu.subTabMoveYTime == 0 && _app.Menu.subTabCloseTime == 0 && _app.Menu.subTabMoveXTime == 0;
 
     /// <summary>The menu index of the cursor's tab in its column.</summary>
     public int CursorIndex => Column == 1 ? gameSystem.subMenuTop[_core.selMnuKeep] + Sub : Main;
@@ -91,8 +91,8 @@ public sealed class LegacyTopMenu
     private void Ctrl(gameSystem.GameLib app)
     {
         var core = _core;
-        if (app.subTabMoveYTime > 0) app.subTabMoveYTime--;
-        else if (app.subTabCloseTime > 0 && --app.subTabCloseTime == 0) app.isSubTabDraw = false;
+        if (app.Menu.subTabMoveYTime > 0) app.Menu.subTabMoveYTime--;
+        else if (app.Menu.subTabCloseTime > 0 && --app.Menu.subTabCloseTime == 0) app.Menu.isSubTabDraw = false;
         if (_closing)
         {
             if (app.menuBackFadeTime < 0) app.menuBackFadeTime++;
@@ -120,7 +120,7 @@ public sealed class LegacyTopMenu
         }
         for (int i = 0; i < 6; i++)
             if (core.OnTap(app, 1L << (MainKey + i))) { Column = 0; Main = i; Choose(); return; }
-        if (app.isSubTabDraw)
+        if (app.Menu.isSubTabDraw)
             for (int i = 0; i < 6; i++)
                 if (core.OnTap(app, 1L << (SubKey + i))) { Column = 1; Sub = i; Choose(); return; }
         for (int i = 0; i < Members; i++)
@@ -130,7 +130,7 @@ public sealed class LegacyTopMenu
         else if (core.OnHoldDownKey(app)) Step(1);
         else if (core.OnRightKey(app)) Sideways(1);
         else if (core.OnLeftKey(app)) Sideways(-1);
-        app.topMenuSelX = Column == 2 ? Panel + 1 : 0;
+        app.Menu.topMenuSelX = Column == 2 ? Panel + 1 : 0;
     }
 
     private int ColumnCount => Column switch
@@ -155,12 +155,12 @@ public sealed class LegacyTopMenu
         if (Column == 2)
         {
             int col = Panel % 3 + d;
-            if (col < 0) Column = _app.isSubTabDraw ? 1 : 0;
+            if (col < 0) Column = _app.Menu.isSubTabDraw ? 1 : 0;
             else if (col <= 2 && Panel + d < Members) Panel += d;
             return;
         }
         if (d < 0) { if (Column == 1) Column = 0; return; }
-        if (Column == 0 && _app.isSubTabDraw) Column = 1;
+        if (Column == 0 && _app.Menu.isSubTabDraw) Column = 1;
         else if (Members > 0) { Column = 2; Panel = Math.Min(Panel, Members - 1); }
     }
 
@@ -185,11 +185,11 @@ public sealed class LegacyTopMenu
         if (Column == 0 && SubColumn(Main) != 0)
         {
             core.OnSoundOK(_app);
-            if (_app.isSubTabDraw && core.selMnuKeep == Main) { Column = 1; return; }
+            if (_app.Menu.isSubTabDraw && core.selMnuKeep == Main) { Column = 1; return; }
             core.selMnuKeep = Main;
-            _app.isSubTabDraw = true;
-            _app.subTabMoveYTime = 9;
-            _app.subTabCloseTime = 0;
+            _app.Menu.isSubTabDraw = true;
+            _app.Menu.subTabMoveYTime = 9;
+            _app.Menu.subTabCloseTime = 0;
             Column = 1;
             Sub = 0;
             return;
@@ -215,11 +215,11 @@ public sealed class LegacyTopMenu
     /// <summary>Back: out of the panels or the sub-column (folding it), else the closing movement, after which the menu pops.</summary>
     public void Back()
     {
-        if (Column == 2) { Column = _app.isSubTabDraw ? 1 : 0; return; }
-        if (_app.isSubTabDraw)
+        if (Column == 2) { Column = _app.Menu.isSubTabDraw ? 1 : 0; return; }
+        if (_app.Menu.isSubTabDraw)
         {
-            _app.subTabCloseTime = 6;
-            _app.subTabMoveYTime = 0;
+            _app.Menu.subTabCloseTime = 6;
+            _app.Menu.subTabMoveYTime = 0;
             Column = 0;
             Main = _core.selMnuKeep;
             return;
@@ -240,7 +240,7 @@ public sealed class LegacyTopMenu
         float slide = _closing ? app.menuActTime[0] * 24f : 0;
         bool keys = !_message && !_closing;
         core.TopMenuTabDraw(app, TabX - slide, TabY, gameSystem.TOP_MENU_TAB_ID, keys ? MainKey : 0, Main, true, Column != 0, Column == 1);
-        if (app.isSubTabDraw)
+        if (app.Menu.isSubTabDraw)
         {
             int col = SubColumn(core.selMnuKeep);
             if (col != 0) core.TopMenuTabDraw(app, SubX - slide, TabY + gameSystem.TOP_TAB_PITCH * core.selMnuKeep, col, keys ? SubKey : 0, Sub, Column == 1, false, false);

@@ -48,7 +48,7 @@ public sealed class CoreMenusGallery : Component
         core.hen_player_reset(app);
         foreach (var (item, count) in PartyGallery.SampleBag)
         {
-            app.item_chk_cnt = count;
+            app.Script.item_chk_cnt = count;
             core.item_chk(app, item, 1, false);
         }
         // Some variety in the windows: a wounded member, one with few SP, one down.
@@ -70,15 +70,15 @@ public sealed class CoreMenusGallery : Component
         var app = core.gameLibWork;
         app.dialogAniTime = 5;
         app.isMenuKyouka = 0;
-        app.max_use_flg = true;
-        app.max_use_mode = 0;
+        app.Menu.max_use_flg = true;
+        app.Menu.max_use_mode = 0;
         app.Battle.selPha = 0;
-        app.use_item_wait_cnt = 0;
+        app.Menu.use_item_wait_cnt = 0;
         app.Battle.use_item_num = _page switch { 1 => 0, 2 => FirstItem(i => gameSystem.isNonChrUseItem(i)), 3 => FirstItem(i => GDAT.GetEFE(i) is >= 39 and <= 44), _ => 0 };
         if (_page == 3)
         {
             app.isMenuKyouka = 1;
-            app.useKyoukaNum = 3;
+            app.Menu.useKyoukaNum = 3;
             app.show_chr = 0;
         }
         if (_page == 6) core.menu_setting_init(app);
@@ -115,7 +115,7 @@ public sealed class CoreMenusGallery : Component
             _page = leave ? 0 : (_page + (next ? 1 : Pages - 1)) % Pages;
             Enter();
         }
-        if (_page is 1 or 2 && (app.joyTrg & 0xC0) != 0) app.max_use_mode ^= 1;
+        if (_page is 1 or 2 && (app.joyTrg & 0xC0) != 0) app.Menu.max_use_mode ^= 1;
         if (_page == 7)
         {
             if ((app.joyTrg & 0xC0) != 0)
@@ -203,7 +203,7 @@ public sealed class CoreMenusGallery : Component
         core.text_button_draw(app, $"Pad opacity {a} %", 600, 300, 300, 44, app.Battle.selPos == 0 && app.Battle.selGrp == 1, gameSystem.PAD_ALPHA_KEY, 100);
         core.text_button_draw(app, $"Key opacity {k} %", 600, 360, 300, 44, app.Battle.selPos == 1 && app.Battle.selGrp == 1, gameSystem.KEYS_ALPHA_KEY, 100);
         GalleryPageCore.Text(core, app.Battle.selGrp == 1 ? "moving: drag or arrows; Esc stops" : "idle: drag the pad or press left/right; Esc stores and leaves", 600, 240, 16, 0xFFFFFF);
-        GalleryPageCore.Text(core, $"offset {app.selEqu}, {app.genCnt}", 600, 430, 16, 0xFFFF80);
+        GalleryPageCore.Text(core, $"offset {app.Field.selEqu}, {app.genCnt}", 600, 430, 16, 0xFFFF80);
         core.menu_setting_draw(app);
     }
 

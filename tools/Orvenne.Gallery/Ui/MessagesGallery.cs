@@ -99,10 +99,10 @@ public sealed class MessagesGallery : Component
             if (core.warpMenuOpen) core.world_map_ctrl(app, 1);
             else E.Quit();
         }
-        else if (QuestOffer >= 0 && app.mes_quest_data_draw == 0)
+        else if (QuestOffer >= 0 && app.Message.mes_quest_data_draw == 0)
         {
             app.scr_hensu[ScrVar.MessageQuest] = (short)(QuestOffer + 1);
-            app.mes_quest_data_draw = 1;
+            app.Message.mes_quest_data_draw = 1;
         }
         if (WarpMenuGame == 0) core.scr_go(app, 0);
         Backdrop(core, app);

@@ -167,7 +167,7 @@ public sealed partial class PartyGallery
     {
         DrawCharacters(core, app);
         core.dialogData = new G.DialogData(["This is the monster book's dialog.", "It draws over whatever the screen shows."], [], G.DialogData.MODE_NORMAL);
-        app.zukanDialogMode = 0;
+        app.Menu.zukanDialogMode = 0;
         core.ZukanDialogDraw(app);
     }
 }

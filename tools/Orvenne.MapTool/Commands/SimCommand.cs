@@ -84,7 +84,7 @@ public sealed class SimCommand : IMapToolCommand
         if (person is { } at2) sim.AddPerson(at2.X, at2.Y);
         foreach (SimFrame f in sim.Run(keys, frames!.Value, taps))
             if (f.Frame % every!.Value == 0 || f.Sound >= 0)
-                output.WriteLine(f + string.Concat(sim.Blocks.Select(b => $" block{b}={sim.App.gchr_x[b]},{sim.App.gchr_y[b]}")));
+                output.WriteLine(f + string.Concat(sim.Blocks.Select(b => $" block{b}={sim.App.Field.gchr_x[b]},{sim.App.Field.gchr_y[b]}")));
         return 0;
     }
 

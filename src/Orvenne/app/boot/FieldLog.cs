@@ -32,13 +32,13 @@ public static class FieldLog
         if (IsBattle(phase) && !IsBattle(was)) (lines ??= new()).Add($"field: encounter group {app.scr_hensu[ScrVar.BattleGroup]}");
         if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return Done(lines);
         int p = app.plyIdx;
-        if ((uint)p >= (uint)app.gchr_flg.Length || app.gchr_flg[p] == 0) return Done(lines);
-        var now = (app.orven1_flg, (int)app.scr_hensu[ScrVar.Map], app.gchr_x[p] / 60, app.gchr_y[p] / 60);
+        if ((uint)p >= (uint)app.Field.gchr_flg.Length || app.Field.gchr_flg[p] == 0) return Done(lines);
+        var now = (app.orven1_flg, (int)app.scr_hensu[ScrVar.Map], app.Field.gchr_x[p] / 60, app.Field.gchr_y[p] / 60);
         if (now == place) return Done(lines);
         place = now;
         // The cell is that of the box's top-left corner; the pixel position shows how far into the
         // next cell a freely moving player stands.
-        (lines ??= new()).Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4} at {app.gchr_x[p]},{app.gchr_y[p]}");
+        (lines ??= new()).Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4} at {app.Field.gchr_x[p]},{app.Field.gchr_y[p]}");
         return Done(lines);
     }
 

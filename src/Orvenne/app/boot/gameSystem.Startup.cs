@@ -120,11 +120,11 @@ public partial class gameSystem
     /// </summary>
     public void app_mem_init(GameLib app)
     {
-        Rows(app.map_emy_data, 300);
-        foreach (var t in new[] { app.map_ex_data, app.map_ex2_data, app.map_ex_data_hit, app.map_ex_data2, app.map_ex_data2_hit, app.mapMoveData, map_data_MLC1, map_data_MLC2 })
+        Rows(app.Field.map_emy_data, 300);
+        foreach (var t in new[] { app.Field.map_ex_data, app.Field.map_ex2_data, app.Field.map_ex_data_hit, app.Field.map_ex_data2, app.Field.map_ex_data2_hit, app.Field.mapMoveData, map_data_MLC1, map_data_MLC2 })
             Rows(t, 300);
-        Rows(app.scr_stop, 4);
-        Rows(app.map_worp, 15);
+        Rows(app.Field.scr_stop, 4);
+        Rows(app.Field.map_worp, 15);
         Rows(app.sav_tmp_dat, 136);
         Rows(app.sav_tmp_dat_name, 8);
         Rows(app.map_item_max_keep_tbl, 2);
@@ -144,29 +144,29 @@ public partial class gameSystem
         Rows(app.Battle.btl_chr_stat_counter, 50);
         Rows(app.Battle.btl_stat_chk_start_cnt, 50);
         Rows(app.Battle.btl_stat_chk_max_cnt, 50);
-        foreach (var t in new[] { app.move_pos_x, app.move_pos_y, app.move_spd, app.move_wait, app.move_alpha_time, app.move_blend_add_time,
-                     app.move_kubifuri_cnt, app.move_kubifuri_wait, app.move_kubifuri_img, app.move_pefe_req, app.move_pefe_x, app.move_pefe_y,
-                     app.move_pefe_id, app.move_pefe_chr, app.move_ptn_num, app.move_ptn_spd, app.move_furu_dat })
+        foreach (var t in new[] { app.Field.move_pos_x, app.Field.move_pos_y, app.Field.move_spd, app.Field.move_wait, app.Field.move_alpha_time, app.Field.move_blend_add_time,
+                     app.Field.move_kubifuri_cnt, app.Field.move_kubifuri_wait, app.Field.move_kubifuri_img, app.Field.move_pefe_req, app.Field.move_pefe_x, app.Field.move_pefe_y,
+                     app.Field.move_pefe_id, app.Field.move_pefe_chr, app.Field.move_ptn_num, app.Field.move_ptn_spd, app.Field.move_furu_dat })
             Rows(t, 40);
-        foreach (var t in new[] { app.move_muki, app.move_jmp, app.move_muki_cnt, app.move_pyon_cnt, app.move_pyon_rot, app.move_ang, app.move_ang_cnt,
-                     app.move_alpha, app.move_pyon_rot_frame, app.move_draw_ofx, app.move_draw_ofy, app.move_blend_add, app.move_blend_add_cnt,
-                     app.move_height, app.move_pru_cnt, app.move_pyon_rot_cnt, app.move_muki_wait })
+        foreach (var t in new[] { app.Field.move_muki, app.Field.move_jmp, app.Field.move_muki_cnt, app.Field.move_pyon_cnt, app.Field.move_pyon_rot, app.Field.move_ang, app.Field.move_ang_cnt,
+                     app.Field.move_alpha, app.Field.move_pyon_rot_frame, app.Field.move_draw_ofx, app.Field.move_draw_ofy, app.Field.move_blend_add, app.Field.move_blend_add_cnt,
+                     app.Field.move_height, app.Field.move_pru_cnt, app.Field.move_pyon_rot_cnt, app.Field.move_muki_wait })
             Rows(t, 40);
-        foreach (var t in new[] { app.move_pyon_wait, app.move_flg_set, app.move_flg_clr, app.move_flg2_set, app.move_flg2_clr, app.move_pos_z,
-                     app.move_zspd, app.move_scale_time, app.move_color_time })
+        foreach (var t in new[] { app.Field.move_pyon_wait, app.Field.move_flg_set, app.Field.move_flg_clr, app.Field.move_flg2_set, app.Field.move_flg2_clr, app.Field.move_pos_z,
+                     app.Field.move_zspd, app.Field.move_scale_time, app.Field.move_color_time })
             Rows(t, 40);
-        Rows(app.move_scaleW, 40);
-        Rows(app.move_scaleH, 40);
-        Rows(app.move_color, 40);
-        Rows2(app.move_efe_para, 40, 7);
-        Rows2(app.move_snd_para, 40, 2);
-        foreach (var t in new[] { app.move_fset_para, app.move_hset_para, app.move_cmd_para })
+        Rows(app.Field.move_scaleW, 40);
+        Rows(app.Field.move_scaleH, 40);
+        Rows(app.Field.move_color, 40);
+        Rows2(app.Field.move_efe_para, 40, 7);
+        Rows2(app.Field.move_snd_para, 40, 2);
+        foreach (var t in new[] { app.Field.move_fset_para, app.Field.move_hset_para, app.Field.move_cmd_para })
             for (int i = 0; i < t.Length; i++) Rows2(t[i] ??= new short[]?[]?[40], 1, 2);
-        Rows(app.wk_move_efe_para, 7);
-        Rows(app.wk_move_snd_para, 2);
-        foreach (var t in new[] { app.wk_move_fset_para, app.wk_move_hset_para, app.wk_move_cmd_para })
+        Rows(app.Field.wk_move_efe_para, 7);
+        Rows(app.Field.wk_move_snd_para, 2);
+        foreach (var t in new[] { app.Field.wk_move_fset_para, app.Field.wk_move_hset_para, app.Field.wk_move_cmd_para })
             Rows2(t, 1, 2);
-        Rows(app.worp_para, 4);
+        Rows(app.Field.worp_para, 4);
         Rows(app.uin_posi, 4);
         Rows(app.top_msg_tbl, 9);
         Rows(app.customSlotLv, 2);
@@ -183,15 +183,15 @@ public partial class gameSystem
     /// <summary>Allocates the field-side work arrays: character heights, player position buffer, map layers, special keys and check ids.</summary>
     public void gctrl_mem_init(GameLib app)
     {
-        Rows(app.gchr_height, 4);
-        Rows(app.ply_pos_buf, 2);
-        Rows(app.map_data, 300);
-        Rows(app.map_data_put, 300);
-        Rows(app.map_atr_cnt, 300);
-        Rows(app.map_dat_height, 300);
-        Rows(app.map_dat_heightMLC, 300);
+        Rows(app.Field.gchr_height, 4);
+        Rows(app.Field.ply_pos_buf, 2);
+        Rows(app.Field.map_data, 300);
+        Rows(app.Field.map_data_put, 300);
+        Rows(app.Field.map_atr_cnt, 300);
+        Rows(app.Field.map_dat_height, 300);
+        Rows(app.Field.map_dat_heightMLC, 300);
         Rows(spc_key_buff, 6);
-        Rows(app.chkID, 4);
+        Rows(app.Field.chkID, 4);
     }
 
     private static void Rows<T>(T[]?[] outer, int inner)

@@ -7,7 +7,7 @@ public partial class gameSystem
     // Field arrays of the work state: map layers (300 by 300, first index the column), views and
     // scroll stops, the 229 field characters, 64 movement-script slots of 40 steps, warps,
     // followers and the other field objects. Colours are (red, green, blue, alpha), each 0 to 1.
-    public partial class GameLib
+    public partial class FieldWork
     {
         public int scr_stop_cnt;
 

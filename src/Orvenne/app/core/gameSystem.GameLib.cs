@@ -14,6 +14,18 @@ public partial class gameSystem
     /// </summary>
     public partial class GameLib
     {
+        /// <summary>The menu's part of the work state, its own object (app.Menu).</summary>
+        public readonly MenuWork Menu = new();
+
+        /// <summary>The message's part of the work state, its own object (app.Message).</summary>
+        public readonly MessageWork Message = new();
+
+        /// <summary>The script's part of the work state, its own object (app.Script).</summary>
+        public readonly ScriptWork Script = new();
+
+        /// <summary>The field's part of the work state, its own object (app.Field).</summary>
+        public readonly FieldWork Field = new();
+
         /// <summary>The battle's part of the work state, its own object (app.Battle).</summary>
         public readonly BattleWork Battle = new();
 

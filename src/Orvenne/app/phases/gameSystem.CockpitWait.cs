@@ -9,8 +9,8 @@ public partial class gameSystem
     /// <summary>Each frame: 0 while a direction is held, else one more up to 40.</summary>
     public void cock_half_wait_step(GameLib app)
     {
-        if ((app.joy & DirectionKeys) != 0) app.cock_half_wait = 0;
-        else if (app.cock_half_wait < 40) app.cock_half_wait++;
+        if ((app.joy & DirectionKeys) != 0) app.Field.cock_half_wait = 0;
+        else if (app.Field.cock_half_wait < 40) app.Field.cock_half_wait++;
     }
 
     /// <summary>A fresh field: the icons shown at once unless a direction is held.</summary>
@@ -18,9 +18,9 @@ public partial class gameSystem
     {
         if ((app.joy & DirectionKeys) == 0)
         {
-            app.cock_half_wait = 40;
-            app.cock_draw_alpha = 100;
+            app.Field.cock_half_wait = 40;
+            app.Field.cock_draw_alpha = 100;
         }
-        else app.cock_half_wait = 0;
+        else app.Field.cock_half_wait = 0;
     }
 }

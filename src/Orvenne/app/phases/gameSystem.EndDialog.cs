@@ -9,7 +9,7 @@ public partial class gameSystem
     /// <summary>Title and data-check phases: the dialog asks "End game?" and yes quits.</summary>
     private static bool EndDialogFront(GameLib app) => app.gamPha is 5 or 6 or 7 or 61;
 
-    private static bool EffectRunning(GameLib app) => app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0;
+    private static bool EffectRunning(GameLib app) => app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & 0x80) == 0;
 
     /// <summary>The texture slot that holds the picture behind the end dialog while it is open.</summary>
     public const int END_DIALOG_BACK_SLOT = 198;
@@ -77,7 +77,7 @@ public partial class gameSystem
             }
             FillScreenBlack(app);
             if (app.mnuFlg != 0) menu_work_init(app);
-            app.efe_draw_flg = 0;
+            app.Script.efe_draw_flg = 0;
             app.gamPha = PHA_TITLE_RESET;
             app.game_end_flg = 4;
             TitleRequestShowNerioAds();
@@ -270,26 +270,26 @@ public partial class gameSystem
         if (v[ScrVar.SavePlace] is >= 1 and <= 55) v[ScrVar.WarpPlace] = v[ScrVar.SavePlace];
         worp_char_make_set(app);
         checkAirShipWorp2Char();
-        int map = (app.worpMap >> 2) & 63;
+        int map = (app.Script.worpMap >> 2) & 63;
         checkMapInEveTyp(map);
         EndRequestRouteReset(app);
         foreach (int i in WarpFreedImages) image_delete(app, i);
         app.scr_flg[ScrFlg.VehiclesHeld] = 0;
         v[ScrVar.Map] = (short)map;
-        v[ScrVar.Floor] = (short)(app.worpMap & 3);
+        v[ScrVar.Floor] = (short)(app.Script.worpMap & 3);
         app.gamPha = PHA_GAME_START;
-        if (app.worp_name_bk != -1)
+        if (app.Field.worp_name_bk != -1)
         {
-            v[ScrVar.SavePlace] = (short)app.worp_name_bk;
-            if (app.worp_name_bk <= 16) v[ScrVar.LastTown] = (short)app.worp_name_bk;
+            v[ScrVar.SavePlace] = (short)app.Field.worp_name_bk;
+            if (app.Field.worp_name_bk <= 16) v[ScrVar.LastTown] = (short)app.Field.worp_name_bk;
         }
-        if (app.worp_bit_bk > 0)
+        if (app.Field.worp_bit_bk > 0)
         {
-            v[ScrVar.EscapePoint] = (short)app.worp_bit_bk;
-            MapBitSet(app, app.worp_bit_bk - 1);
+            v[ScrVar.EscapePoint] = (short)app.Field.worp_bit_bk;
+            MapBitSet(app, app.Field.worp_bit_bk - 1);
         }
-        app.worp_name_bk = -1;
-        app.worp_bit_bk = -1;
+        app.Field.worp_name_bk = -1;
+        app.Field.worp_bit_bk = -1;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
         app.scr_flg[ScrFlg.ScreenTint] = 0;
         app.worpWalk = 4;

@@ -22,7 +22,7 @@ public partial class gameSystem
             if (app.fldNum != v[ScrVar.Map] || app.plaNum != v[ScrVar.Floor])
             {
                 app.map_put_size_x = app.map_cel_line_x = cellsX;
-                app.map_cel_size = 60;
+                app.Script.map_cel_size = 60;
                 app.map_put_size_y = cellsY;
                 app.mini_map_put_size_x = app.mini_map_put_size_y = v[ScrVar.Map] > 0 ? 48 : 24;
                 mov_yuka_chk_init(app);
@@ -48,11 +48,11 @@ public partial class gameSystem
         // The common script, then (unless variable 421 is 999) the map's own script behind it.
         scr_map_load(app, ScriptStore, japan);
         effect_work_init();
-        app.air_ship_ofy = 0;
-        app.air_ship_addy = 0;
+        app.Script.air_ship_ofy = 0;
+        app.Script.air_ship_addy = 0;
         if (f[ScrFlg.AirshipBoard] != 0 && v[ScrVar.Map] < 1)
         {
-            app.air_ship_ofy = 96;
+            app.Script.air_ship_ofy = 96;
             f[ScrFlg.AirshipBoard] = 0;
             f[ScrFlg.Riding] = (sbyte)airship_typ_get(app);
             f[ScrFlg.AirshipPlaced] = 0;
@@ -67,13 +67,13 @@ public partial class gameSystem
             if (f[ScrFlg.Riding] is >= 2 and <= 4)
             {
                 world_flg_ride_map_set(app, 2, 0);
-                app.air_ship_ofy = 96;
+                app.Script.air_ship_ofy = 96;
             }
             else if (f[ScrFlg.Riding] == 1) world_flg_ride_map_set(app, 1, 0);
         }
         if (app.continue_flg != 0)
         {
-            if (f[ScrFlg.Riding] is 2 or 3) app.air_ship_ofy = 96;
+            if (f[ScrFlg.Riding] is 2 or 3) app.Script.air_ship_ofy = 96;
             if (f[ScrFlg.MapEntryFade] != 0) app.map_name_cancel = 1;
             if (v[ScrVar.EncounterWalk] == 0 && v[ScrVar.LureSteps] == 0 && v[ScrVar.EncounterPeriod] <= 3) v[ScrVar.EncounterWalk] = (short)(srnd(app) % 4 + 1);
         }
@@ -87,17 +87,17 @@ public partial class gameSystem
         v[ScrVar.MenuLock] = 0;
         app.mnuFlg = 0;
         app.selMnu = 0;
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         app.joy_wait = 8;
-        app.map_effect_mode = 0;
+        app.Script.map_effect_mode = 0;
         app.null_parts_map_num = v[ScrVar.Map];
         app.OldmapNum = app.mapNum;
         int floor = v[ScrVar.Floor] & 15;
         gctrl_map_ptn_tbl_get(app, v[ScrVar.Map], floor);
         map_ex_ptn_tbl_get(app, v[ScrVar.Map], floor);
-        app.scr_min_x = app.scr_min_y = app.scr_min_base_x = app.scr_min_base_y = 0;
-        app.scr_max_x = app.scr_max_base_x = app.map_size_x * 60;
-        app.scr_max_y = app.scr_max_base_y = app.map_size_y * 60;
+        app.scr_min_x = app.scr_min_y = app.Script.scr_min_base_x = app.Script.scr_min_base_y = 0;
+        app.scr_max_x = app.Script.scr_max_base_x = app.map_size_x * 60;
+        app.scr_max_y = app.Script.scr_max_base_y = app.map_size_y * 60;
         GSYS.res_unload_req_flg = 1;
         yield return null;
 
@@ -122,7 +122,7 @@ public partial class gameSystem
         gctrl_map_worp_get(app, v[ScrVar.Map], floor);
         f[ScrFlg.ScreenCover] = (sbyte)(f[ScrFlg.MapEntryFade] == 1 ? 1 : f[ScrFlg.MapEntryFade] != 0 ? 3 : 0);
         f[ScrFlg.MapEntryFade] = 0;
-        app.scr_btl_field = -1;
+        app.Message.scr_btl_field = -1;
         MapNameEffectClear(app);
         map_name_ctrl(app);
         if (f[ScrFlg.MessageWarpState] > 1)

@@ -55,7 +55,7 @@ public partial class gameSystem
                 FillScreenBlack(app);
                 image_delete(app, 2);
                 app.gamPha = PHA_GAME_START;
-                app.efe_draw_flg = 0;
+                app.Script.efe_draw_flg = 0;
                 snd_stop(app, 0);
                 _setSoftLabel(app, 0, "", 0);
                 break;
@@ -75,9 +75,9 @@ public partial class gameSystem
     private bool EndingEffectRuns(GameLib app)
     {
         disp_efe_ctrl(app);
-        if (app.efe_draw_flg < 0) return false;
+        if (app.Script.efe_draw_flg < 0) return false;
         efe_draw(app);
-        return (app.efe_draw_flg & EfeFinished) == 0;
+        return (app.Script.efe_draw_flg & EfeFinished) == 0;
     }
 
     /// <summary>Nine credit lines roll up, two pixels a step, inside (0, 115, 1136 x 429); then the closing fade.</summary>
@@ -107,7 +107,7 @@ public partial class gameSystem
     {
         FillScreenBlack(app);
         image_delete(app, 2);
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
         snd_stop(app, 0);
         if (app.scr_hensu[ScrVar.EndRequest] == 12)
         {
@@ -209,7 +209,7 @@ public partial class gameSystem
         draw_title(app);
         SoftKeyDraw(app);
         if (ScreenActive(app)) return;
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
         app.gamPha = PHA_TITLE_RESET;
         menuTopObjRelease(app);
         app.titleBackDrawFlg = 0;

@@ -8,9 +8,9 @@ public partial class gameSystem
 
     private void pha_game_start(GameLib app)
     {
-        if (app.game_chg_flg)
+        if (app.Script.game_chg_flg)
         {
-            app.game_chg_flg = false;
+            app.Script.game_chg_flg = false;
             app.suspendTime = 0;
             app.continue_flg = 0;
             app.startGameTime = currentTimeMillis();
@@ -56,7 +56,7 @@ public partial class gameSystem
     {
         back_sys_key_mode = -1;
         shared_data.sys_window_flg |= 0x10;
-        if (!app.rireki_disp_flg) field_tap_route_step(app);
+        if (!app.Script.rireki_disp_flg) field_tap_route_step(app);
         run_scr(app);
         if (app.game_load_flg != 0)
         {
@@ -64,7 +64,7 @@ public partial class gameSystem
             return;
         }
         paint_scr(app);
-        if (!Scr_lock_chk(app) && app.scr_msg_wait == 0) story_notify_ctrl(app);
+        if (!Scr_lock_chk(app) && app.Script.scr_msg_wait == 0) story_notify_ctrl(app);
         game_end_chk(app);
     }
 
@@ -98,7 +98,7 @@ public partial class gameSystem
         if (MenuActTimeEndChk(app) != 0 && app.menuFadeTime == 0 && app.menuFadeTime2 == 0) MapBloomOff(false);
         int count = Math.Min(app.eveChrCnt, GCHR_MAX);
         for (int n = 0; n < count; n++)
-            if (app.gchr_flg[n] != 0 && (app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+            if (app.Field.gchr_flg[n] != 0 && (app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
         paint_scr(app);
         menu_ctrl(app);
         if (JkGUI.Bridge.IsActive) return;
@@ -111,8 +111,8 @@ public partial class gameSystem
     {
         if ((app.mnuFlg & MNU_FIELD_SCREEN) != 0)
         {
-            app.cptDrw |= MNU_FIELD_SCREEN;
-            if (menu_fade_update(app, out bool end) != 0 && end) app.cptDrw &= ~MNU_FIELD_SCREEN;
+            app.Message.cptDrw |= MNU_FIELD_SCREEN;
+            if (menu_fade_update(app, out bool end) != 0 && end) app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
         }
         paint_scr(app);
         cock_waku_draw(app);
@@ -120,6 +120,6 @@ public partial class gameSystem
         app.gamPha = app.bk_gamPha is 0 ? PHA_FIELD : app.bk_gamPha;
         app.back_fade_flg = 0;
         app.mnuFlg &= ~MNU_FIELD_SCREEN;
-        app.cptDrw &= ~MNU_FIELD_SCREEN;
+        app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
     }
 }

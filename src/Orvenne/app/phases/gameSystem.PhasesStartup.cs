@@ -210,7 +210,7 @@ public partial class gameSystem
         app.startGameTime = app.suspendTime = 0;
         app.bk_layer_zoom = 0;
         app.kakin_shop_flg = app.review_flg = app.kakin_jump_flg = app.keep_data_chk_start = app.mayose_btl_num = app.now_loading_type = 0;
-        app.menu_pos_add_x = app.menu_pos_add_y = app.zukan_jump_flg = app.kakin_gatya_flg = app.mini_map_draw_wait = 0;
+        app.menu_pos_add_x = app.menu_pos_add_y = app.zukan_jump_flg = app.kakin_gatya_flg = app.Message.mini_map_draw_wait = 0;
         app.tansakuNameAnime = app.isBtlMarukage = 0;
         app.returnIcadeCursor = -1;
         app.msgIcon = -1;
@@ -250,11 +250,11 @@ public partial class gameSystem
 
         icade_active = app.sys_save[SysSave.PadOn] != 0;
         if (!restored) shared_data._selNum = -1;
-        app.efe_wait_worp_x = -1;
+        app.Script.efe_wait_worp_x = -1;
         app.genFlg = 0; app.genCnt = 0; app.sftKeyChg = 0; app.sftKeyChg2 = 0;
         app.taiken_save_flg = 0; app.efe_wait_pha = 0; app.keep_data_chk_start = 0; app.review_flg = 0;
         app.efe_end_next_pha = 0; app.mnuFlg = 0; isVignetteActive = false; app.daily_bonus_flg = 0;
-        app.game_chg_flg = false; app.game_chg_data_save_idx = 0; app.scr_msg_skip_disp_flg = 0;
+        app.Script.game_chg_flg = false; app.game_chg_data_save_idx = 0; app.Script.scr_msg_skip_disp_flg = 0;
         m_MapInEveTyp = default;
         app.m_IsEnableAutoEveFadeOutStart = false;
         app.bk_gamPha = PHA_TITLE_INIT;

@@ -39,7 +39,7 @@ public partial class gameSystem
         if (save_no == 100 && app.clr_save_flg == 0)
         {
             int p = app.plyIdx;
-            short x = app.gchr_object_x[p], y = app.gchr_object_y[p], muki = app.gchr_muki[p];
+            short x = app.Field.gchr_object_x[p], y = app.Field.gchr_object_y[p], muki = app.Field.gchr_muki[p];
             v[ScrVar.EventStartX] = app.mem_hensu[455] = x;
             v[ScrVar.EventStartY] = app.mem_hensu[456] = y;
             v[ScrVar.MakeFacing] = app.mem_hensu[1271] = muki;

@@ -15,27 +15,27 @@ public partial class gameSystem
         if (pla >= 0 && pla < row0.Length && row0[pla] > 0)
         {
             int stored = 0;
-            for (int s = 2; s < app.eveChrCnt && s < app.gchr_move_type.Length; s++)
+            for (int s = 2; s < app.eveChrCnt && s < app.Field.gchr_move_type.Length; s++)
             {
-                if (app.gchr_move_type[s] != 5 || !gchr_chk_life(app, s) || stored >= app.flo_idx_max) continue;
-                int think = app.gchr_think_val[s];
+                if (app.Field.gchr_move_type[s] != 5 || !gchr_chk_life(app, s) || stored >= app.flo_idx_max) continue;
+                int think = app.Field.gchr_think_val[s];
                 short[]? thk = think >= 0 && think < GDAT.flo_thk_tbl.Length ? GDAT.flo_thk_tbl[think] : null;
                 int k = app.flo_start_idx + (thk != null && thk.Length > 1 ? thk[1] : 0);
                 if (k < 0 || 4600 + k >= v.Length) continue;
-                if (!visit(4598 + k, app.gchr_x[s])) return;
-                if (!visit(4599 + k, app.gchr_y[s])) return;
-                if (!visit(4600 + k, (short)((int)(sbyte)app.gchr_move_muki[s] | (app.gchr_spd[s] << 8)))) return;
+                if (!visit(4598 + k, app.Field.gchr_x[s])) return;
+                if (!visit(4599 + k, app.Field.gchr_y[s])) return;
+                if (!visit(4600 + k, (short)((int)(sbyte)app.Field.gchr_move_muki[s] | (app.Field.gchr_spd[s] << 8)))) return;
                 stored++;
             }
         }
         for (int k = 0; k < v[ScrVar.SavedCharCount] && k < 20; k++)
         {
             int c = v[4641 + k];
-            if (c <= 0 || c >= app.gchr_x.Length) continue;
-            if (!visit(4601 + k, app.gchr_x[c])) return;
-            if (!visit(4621 + k, app.gchr_y[c])) return;
-            if (!visit(4661 + k, (short)(app.gchr_image_num[c] & 0xFF))) return;
-            if (!visit(4681 + k, (short)(byte)app.gchr_muki[c])) return;
+            if (c <= 0 || c >= app.Field.gchr_x.Length) continue;
+            if (!visit(4601 + k, app.Field.gchr_x[c])) return;
+            if (!visit(4621 + k, app.Field.gchr_y[c])) return;
+            if (!visit(4661 + k, (short)(app.Field.gchr_image_num[c] & 0xFF))) return;
+            if (!visit(4681 + k, (short)(byte)app.Field.gchr_muki[c])) return;
         }
     }
 

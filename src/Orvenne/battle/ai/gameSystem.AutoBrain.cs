@@ -66,7 +66,7 @@ public partial class gameSystem
             else if (!doll && retries >= AUTO_RETRIES) kind = GetCharaSakusen(app, c, 0) == 3 ? AUTO_KIND_DEFEND : AUTO_KIND_ATTACK;
             app.Battle.isShouhiErr = false;
             app.have_item_list_max = 0;
-            app.itemIdx = 0;
+            app.Menu.itemIdx = 0;
             bool? done = kind switch
             {
                 AUTO_KIND_ARTS => BtlAutoArts(chr_idx),
@@ -123,11 +123,11 @@ public partial class gameSystem
                 int t = skill_all_up_kouka_tag_chk2();
                 if (t == -1) return false;
                 app.Battle.Attack_Target = t;
-                app.Battle.selectSkillIdx = app.have_item_list[app.itemIdx];
+                app.Battle.selectSkillIdx = app.have_item_list[app.Menu.itemIdx];
                 if (!koudou_ply_chk(AUTO_KIND_ARTS, t, chr_idx, 0)) return null;
                 app.Battle.selUse = t;
                 BtlTargetSet(app, t, false);
-                BtlAutoUseSkill(chr_idx, app.itemIdx, t, app.Battle.btl_chr_area[t]);
+                BtlAutoUseSkill(chr_idx, app.Menu.itemIdx, t, app.Battle.btl_chr_area[t]);
                 return true;
             }
         }
@@ -205,8 +205,8 @@ public partial class gameSystem
         // c. A status cure
         if (stat_abnormal_chr_get(1, chr_idx) == 1)
         {
-            if (app.itemIdx == -1) return false;
-            return BtlAutoSupportUse(chr_idx, app.itemIdx, app.Battle.Attack_Target);
+            if (app.Menu.itemIdx == -1) return false;
+            return BtlAutoSupportUse(chr_idx, app.Menu.itemIdx, app.Battle.Attack_Target);
         }
         // d. In a non-ordinary battle the single heal once more
         if (!app.Battle.normalBtlMode && (t = hp_down_chr_get(50, -1)) >= 0)
@@ -217,7 +217,7 @@ public partial class gameSystem
         // e. A support skill
         t = skill_all_up_kouka_tag_chk(0);
         if (t == -1) return false;
-        return BtlAutoSupportUse(chr_idx, app.itemIdx, t);
+        return BtlAutoSupportUse(chr_idx, app.Menu.itemIdx, t);
     }
 
     private bool BtlAutoSupportUse(int chr_idx, int pos, int t)
@@ -240,14 +240,14 @@ public partial class gameSystem
     {
         app.have_item_list_max = 0;
         BtlItemListSet(63, 1, 33);
-        app.itemIdx = -1;
+        app.Menu.itemIdx = -1;
         if (app.have_item_list_max == 0) return false;
         int item = -1, t;
         if ((t = hp_down_chr_get(50, -1)) >= 0) item = best_heel_item_get(t, 50, 0);
         if (item < 0 && stat_abnormal_chr_get(0, chr_idx) == 1)
         {
-            if (app.itemIdx == -1) return false;
-            item = app.itemIdx;
+            if (app.Menu.itemIdx == -1) return false;
+            item = app.Menu.itemIdx;
             t = app.Battle.Attack_Target;
         }
         if (item < 0 && (t = sp_down_chr_get(25, -1)) >= 0) item = best_heel_item_get(t, 25, 1);
@@ -266,11 +266,11 @@ public partial class gameSystem
             app.have_item_list_max++;
         }
         if (pos < 0) return false;
-        app.itemIdx = pos;
+        app.Menu.itemIdx = pos;
         app.Battle.selUse = t;
         BtlTargetSet(app, t, false);
-        BtlItemUseDataSet(app.itemIdx, 1, app.Battle.btl_chr_area[t]);
-        app.Battle.itemIdxKeep = app.itemIdx;
+        BtlItemUseDataSet(app.Menu.itemIdx, 1, app.Battle.btl_chr_area[t]);
+        app.Battle.itemIdxKeep = app.Menu.itemIdx;
         if (app.Battle.isActOver) app.sftKeyChg = 0;
         return true;
     }

@@ -148,10 +148,10 @@ public partial class gameSystem
                 if ((app.Battle.btl_chr_stat[s] & list[i]) == 0) continue;
                 if (adjacentOnly && !IsBtlAreaRinsetu(app.Battle.btl_chr_area[chr_idx], app.Battle.btl_chr_area[s])) continue;
                 app.Battle.Attack_Target = s;
-                app.itemIdx = cure;
+                app.Menu.itemIdx = cure;
                 if (mode == 0 && get_have_item_num(app, 9999, 0) > 0)
                     for (int j = i + 1; j < list.Length; j++)
-                        if ((app.Battle.btl_chr_stat[s] & list[j]) != 0) app.itemIdx = 9999;
+                        if ((app.Battle.btl_chr_stat[s] & list[j]) != 0) app.Menu.itemIdx = 9999;
                 return 1;
             }
         }
@@ -242,7 +242,7 @@ public partial class gameSystem
             int r = GDAT.SkillCol(GDAT.sup_skill_tbl[k], GDAT.SKL_RANGE);
             if (r is 1 or 2 or 16)
             {
-                if ((uint)actor < BTL_SLOT_MAX && app.Battle.btl_chr_hp[actor] > 0 && SupChkFlg(-1, k) >= 0) { app.itemIdx = at; return actor; }
+                if ((uint)actor < BTL_SLOT_MAX && app.Battle.btl_chr_hp[actor] > 0 && SupChkFlg(-1, k) >= 0) { app.Menu.itemIdx = at; return actor; }
                 continue;
             }
             for (int p = 0; p < BtlPresentMembers() && p < app.sort_chr_tbl.Length; p++)
@@ -251,7 +251,7 @@ public partial class gameSystem
                 if ((uint)m >= BTL_PLY_SLOTS || app.Battle.btl_chr_hp[m] <= 0) continue;
                 if (r == 17 && ((uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[actor], app.Battle.btl_chr_area[m]))) continue;
                 if (SupChkFlg(p, k) < 0) continue;
-                app.itemIdx = at;
+                app.Menu.itemIdx = at;
                 return m;
             }
         }
@@ -314,7 +314,7 @@ public partial class gameSystem
                 int m = app.Battle.sort_emy_tbl[p];
                 if ((uint)m >= BTL_SLOT_MAX || app.Battle.btl_chr_hp[m] <= 0) continue;
                 if (StatChkFlg(p, k) < 0) continue;
-                app.itemIdx = at;
+                app.Menu.itemIdx = at;
                 return m;
             }
         }

@@ -309,7 +309,7 @@ public partial class gameSystem
         else menu_skill_ctrl(app);
         if (app.btl_pha is not (6 or 7)) return;
         not_flip_cnt = 1;
-        if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
+        if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.Menu.itemIdx, 0, app.have_item_list.Length - 1)];
         else BtlSkillCursorSave(actor, app.Battle.btl_chr_skill[actor]);
     }
 
@@ -337,7 +337,7 @@ public partial class gameSystem
         {
             BtlCommandBarActive(true);
             snd_req_sub(app, 27, 1);
-            if (backKeyOnFlg == 0) app.selSys = 0;
+            if (backKeyOnFlg == 0) app.Field.selSys = 0;
             BtlPhasePop();
             app.sftKeyChg = app.sftKeyChg2 = 0;
             not_flip_cnt = 1;

@@ -31,12 +31,12 @@ public partial class gameSystem
         }
         snd_req_sub(app, 27, 1);
         BtlPhasePush();
-        app.itemIdx = 0;
+        app.Menu.itemIdx = 0;
         app.have_item_list[0] = (short)itemID;
         app.Battle.use_item_num = itemID;
         app.Battle.btlTagRange = -1;
         app.Battle.itemIdxKeep = 0;
-        app.itemIdxStaKeep = app.itemIdxSta;
+        app.Menu.itemIdxStaKeep = app.Menu.itemIdxSta;
         app.Battle.btl_com_dat = 3;
         bool enemy = GDAT.GetEFE(itemID) == 35;
         app.btl_pha = 6;

@@ -25,7 +25,7 @@ public partial class gameSystem
     }
 
     /// <summary>The item of the pending item action.</summary>
-    public int BtlPendingItem() => app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
+    public int BtlPendingItem() => app.have_item_list[Math.Clamp(app.Menu.itemIdx, 0, app.have_item_list.Length - 1)];
 
     private static bool IsSingleLargeEnemy(GameLib app) => app.Battle.monster_dat_tbl[0] is { Length: > 1 } r && r[1] == 2;
 
@@ -210,7 +210,7 @@ public partial class gameSystem
     private void BtlTargetCommitItem(int actor)
     {
         int item = BtlPendingItem();
-        BtlItemUseDataSet(app.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, app.Battle.area_check);
+        BtlItemUseDataSet(app.Menu.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, app.Battle.area_check);
         SemAutoDataSet(actor, COM_ITEM, item, 0);
         AddItemUseCount(app, item, 1);
     }

@@ -118,5 +118,5 @@ public sealed class MapEffect : Component
 // Map changes delete every field character's effect.
 public partial class gameSystem
 {
-    public void MapEffectAllDelete() => MapEffect.AllDelete(gameLibWork.gchr_efe_obj);
+    public void MapEffectAllDelete() => MapEffect.AllDelete(gameLibWork.Field.gchr_efe_obj);
 }

@@ -16,7 +16,7 @@ public partial class gameSystem
     {
         Array.Copy(app.scr_flg, app.mem_flg_btl, app.scr_flg.Length);
         Array.Copy(app.scr_hensu, app.mem_hensu_btl, app.scr_hensu.Length);
-        app.Battle.mem_scr_btl_field = (short)app.scr_btl_field;
+        app.Battle.mem_scr_btl_field = (short)app.Message.scr_btl_field;
         app.Battle.btl_retry_flg = 0;
     }
 
@@ -39,9 +39,9 @@ public partial class gameSystem
         cam_shake_flg = false;
         shared_data.back_shake = 0;
         shared_data.now_effect_draw_flg = 0;
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
         app.Battle.battle_efe_idx = -1;
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         app.Battle.chr_move_flg = false;
         app.Battle.ambient_light_chg_tim = 0;
         app.Battle.skl_effect_on = false;
@@ -268,7 +268,7 @@ public partial class gameSystem
         Array.Clear(app.Battle.ComboNumData);
         app.Battle.SyousaiSel = app.Battle.ActMovMax = 0;
         app.Battle.isBtlCommandMove = false;
-        app.item_chk_cnt = 1;
+        app.Script.item_chk_cnt = 1;
         app.Battle.btlChrAverageSpd = 1;
         app.draw_req_alpha = 100;
         app.Battle.com_set_selUse = -1;

@@ -27,7 +27,7 @@ public partial class gameSystem
         draw_req_effect(0, 0);
         efe_particle_step(app);
         BtlActIcomMoveTimeCtrl();
-        app.shareMenuFlag = false;
+        app.Message.shareMenuFlag = false;
     }
 
     // A key, pad button, back key or pending cancel switches automatic battle off.
@@ -305,10 +305,10 @@ public partial class gameSystem
     // Phase 27: the won battle's message for its frames, skippable from 379 on.
     private void BtlPhaWon()
     {
-        if (app.Battle.battle_kyousei_end_flg && app.efe_draw_flg != 0)
+        if (app.Battle.battle_kyousei_end_flg && app.Script.efe_draw_flg != 0)
         {
             disp_efe_ctrl(app);
-            if ((app.efe_draw_flg & EfeFinished) == 0) return;
+            if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
         }
         app.Battle.btlCountTime = BtlCountDown(app.Battle.btlCountTime);
         if (app.Battle.btlWinFlg && app.Battle.btlCountTime >= 1)
@@ -355,20 +355,20 @@ public partial class gameSystem
     private void BtlPhaLeave()
     {
         bool noResult = BtlNoResultScreen();
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0 && app.Battle.btl_msg_log_time == 0) disp_efe_ctrl(app);
+        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0 && app.Battle.btl_msg_log_time == 0) disp_efe_ctrl(app);
         efe_all_reset();
         if (!noResult)
         {
             app.scr_flg[ScrFlg.ScreenCover] = 0;
             app.Battle.result_start_flg = true;
-            app.efe_draw_flg = 0;
+            app.Script.efe_draw_flg = 0;
             app.btl_pha = 18;
             return;
         }
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) return;
+        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) return;
         BtlChrObjVisibleCamera(0);
         BtlChrHpHensuuKousin();
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
         app.Battle.btl_chr_flg[app.Battle.btl_act_que_tbl[0]] &= ~0x8;
         if (app.mayose_btl_num != 0)
@@ -399,10 +399,10 @@ public partial class gameSystem
     // Phase 28: the defeat fades out on a key after 20 frames or by itself after 240, then game over.
     private void BtlPhaDefeat()
     {
-        if (app.efe_draw_flg != 0)
+        if (app.Script.efe_draw_flg != 0)
         {
             disp_efe_ctrl(app);
-            if ((app.efe_draw_flg & EfeFinished) != 0)
+            if ((app.Script.efe_draw_flg & EfeFinished) != 0)
             {
                 BtlChrObjVisibleCamera(0);
                 not_flip_cnt = 2;
@@ -410,7 +410,7 @@ public partial class gameSystem
                 bool story = NonZenmetuBtlChk(v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
                 app.gamPha = app.Battle.normalBtlMode || !story ? PHA_BTL_GAMEOVER_INIT : PHA_BTL_END_INIT;
                 app.scr_flg[ScrFlg.ScreenCover] = 0;
-                app.efe_draw_flg = 0;
+                app.Script.efe_draw_flg = 0;
             }
         }
         else if ((app.Battle.btlCountTime > 20 && (app.joyTrg & 0x80800) != 0) || app.Battle.btlCountTime > 240)

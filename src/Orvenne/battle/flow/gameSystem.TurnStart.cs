@@ -59,7 +59,7 @@ public partial class gameSystem
         BtlAutoChangeChk();
         efe_mov_chr_ofs_x = 0;
         app.Battle.ret_btl_pha_idx = app.Battle.moji_time = app.Battle.btl_moji_flg = app.Battle.other_flg = app.Battle.selBtl = app.Battle.selBtlBk = 0;
-        app.itemIdx = app.itemIdxSta = 0;
+        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.Battle.norAtkCount = app.Battle.lastDamageWait = 0;
         app.Battle.selectSkillIdx = 0;
         app.Battle.turnInitMsgFlg = app.Battle.isBtlDamageReq = false;

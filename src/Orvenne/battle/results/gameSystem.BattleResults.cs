@@ -20,7 +20,7 @@ public partial class gameSystem
     /// <summary>Resets the result stages.</summary>
     public void battle_result_init()
     {
-        app.selView = app.Battle.selPha = app.Battle.selGrp = app.selTab = app.Battle.result_wait = 0;
+        app.selView = app.Battle.selPha = app.Battle.selGrp = app.Menu.selTab = app.Battle.result_wait = 0;
         app.ResultSkillWinMove = 270;
         fukugou_chart_flag = false;
         app.Battle.dialogAniTimeBtl = 0;
@@ -126,7 +126,7 @@ public partial class gameSystem
     private void BtlResultItemGive(int item)
     {
         if (get_have_item_num(app, item, 1) > 98) return;
-        app.item_chk_cnt = 1;
+        app.Script.item_chk_cnt = 1;
         item_chk(app, item, ITEM_CHK_GIVE, false);
     }
 
@@ -398,15 +398,15 @@ public partial class gameSystem
     /// <summary>Stage 6: the closing fade; when it ends the result screens close, the game speed comes back and the battle's end phase (47) follows.</summary>
     public void battle_result_end_ctrl()
     {
-        if (app.efe_draw_flg != 0) disp_efe_ctrl(app);
+        if (app.Script.efe_draw_flg != 0) disp_efe_ctrl(app);
         if (!IsBtlEffectDrawEnd()) return;
         if (btl_result_end_cnt != 0)
         {
             btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - (int)app.Battle.ply_speed);
             return;
         }
-        if (app.efe_draw_flg == 0) efe_set(app, 14, 10, 0, 0, 0);
-        if ((app.efe_draw_flg & 0x80) == 0) return;
+        if (app.Script.efe_draw_flg == 0) efe_set(app, 14, 10, 0, 0, 0);
+        if ((app.Script.efe_draw_flg & 0x80) == 0) return;
         BtlResultScreensClose();
         app.Battle.result_phase = 0;
         app.Battle.ply_speed = app.Battle.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;

@@ -66,13 +66,13 @@ public partial class gameSystem
         }
         if (app.Battle.q_active != 0)
         {
-            if (app.Battle.q_active2 == 0 || app.efe_draw_flg != 0) BtlGameOverCtrl();
+            if (app.Battle.q_active2 == 0 || app.Script.efe_draw_flg != 0) BtlGameOverCtrl();
             if (app.Battle.q_active2 == 0)
             {
                 if (app.Battle.gameOverErrMsgTime > 0) app.Battle.gameOverErrMsgTime--;
                 return;
             }
-            if (app.efe_draw_flg == 0) GameOverConfirmInput();
+            if (app.Script.efe_draw_flg == 0) GameOverConfirmInput();
         }
         if (app.Battle.gameOverErrMsgTime > 0) app.Battle.gameOverErrMsgTime--;
     }
@@ -113,12 +113,12 @@ public partial class gameSystem
     /// <summary>The three-way menu: its input while no effect runs, the confirmed entry once the fade-out has ended.</summary>
     public void BtlGameOverCtrl()
     {
-        if (app.efe_draw_flg == 0)
+        if (app.Script.efe_draw_flg == 0)
         {
             if (app.Battle.q_active2 == 0) GameOverMenuInput();
             return;
         }
-        if ((app.efe_draw_flg & 0x80) == 0) return;
+        if ((app.Script.efe_draw_flg & 0x80) == 0) return;
         int choice = app.Battle.q_active2 - 1;
         if (choice == 0) GameOverContinue();
         else if (choice is 1 or 2)
@@ -135,7 +135,7 @@ public partial class gameSystem
             app.Battle.get_item_cnt = 0;
             efe_all_reset();
         }
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
     }
 
     private void GameOverMenuInput()
@@ -258,7 +258,7 @@ public partial class gameSystem
     {
         Array.Copy(app.mem_flg_btl, app.scr_flg, app.scr_flg.Length);
         Array.Copy(app.mem_hensu_btl, app.scr_hensu, app.scr_hensu.Length);
-        app.scr_btl_field = app.Battle.mem_scr_btl_field;
+        app.Message.scr_btl_field = app.Battle.mem_scr_btl_field;
         app.gamPha = PHA_BTL_RETRY_INIT;
         bgm_stop(app);
         app.Battle.btl_retry_flg = 1;

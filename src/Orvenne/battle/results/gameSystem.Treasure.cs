@@ -104,7 +104,7 @@ public partial class gameSystem
             }
             else if (get_have_item_num(app, item, 1) <= 98)
             {
-                app.item_chk_cnt = 1;
+                app.Script.item_chk_cnt = 1;
                 item_chk(app, item, ITEM_CHK_GIVE, false);
             }
             if (app.Battle.takara_get_set_idx >= TAKARA_FOUND_PAIRS) continue;

@@ -11,14 +11,14 @@ public partial class gameSystem
     public int BtlMapIdxGet(GameLib app)
     {
         short[] v = app.scr_hensu;
-        if (app.scr_btl_field >= 0 && v[ScrVar.BattleGroup] != 300 && ((v[ScrVar.MessageGame] != 0 && v[ScrVar.MessageGameKind] == 0) || v[ScrVar.MessageGameKind] is 2 or 18 or 19))
-            return app.scr_btl_field;
+        if (app.Message.scr_btl_field >= 0 && v[ScrVar.BattleGroup] != 300 && ((v[ScrVar.MessageGame] != 0 && v[ScrVar.MessageGameKind] == 0) || v[ScrVar.MessageGameKind] is 2 or 18 or 19))
+            return app.Message.scr_btl_field;
         if (v[ScrVar.Map] > 0) return BtlDungeonMapIdxGet(app, v[ScrVar.Map] - 1);
         if (app.scr_flg[ScrFlg.Riding] is 1 or 4) return GDAT.BTBG_VEHICLE;
-        int x = (uint)app.plyIdx < (uint)app.gchr_x.Length ? app.gchr_x[app.plyIdx] / 60 : 0;
-        int y = (uint)app.plyIdx < (uint)app.gchr_y.Length ? app.gchr_y[app.plyIdx] / 60 : 0;
-        int p0 = Cell(app.map_data_put, x, y) is int b and >= 0 ? b & 0xFFFF : 0;
-        int p1 = Cell(app.map_ex_data, x, y) ?? -1, p2 = Cell(app.map_ex_data2, x, y) ?? -1;
+        int x = (uint)app.plyIdx < (uint)app.Field.gchr_x.Length ? app.Field.gchr_x[app.plyIdx] / 60 : 0;
+        int y = (uint)app.plyIdx < (uint)app.Field.gchr_y.Length ? app.Field.gchr_y[app.plyIdx] / 60 : 0;
+        int p0 = Cell(app.Field.map_data_put, x, y) is int b and >= 0 ? b & 0xFFFF : 0;
+        int p1 = Cell(app.Field.map_ex_data, x, y) ?? -1, p2 = Cell(app.Field.map_ex_data2, x, y) ?? -1;
         return GDAT.BtlBgChoice(0, GetMapStopAreaView(0, 0), 0, p0, p1, p2, map_layer_ptn_ofs_tbl[0]);
     }
 

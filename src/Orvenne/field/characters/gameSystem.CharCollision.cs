@@ -5,7 +5,7 @@ namespace Orvenne;
 // stepped on rather than bumped into; kind 14 is never found.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public int ply_act_num = -1, worp_ret, squ_hit_cnt, now_mov_flg, ply_efe_num, ply_efe_cnt;
     }
@@ -19,26 +19,26 @@ public partial class gameSystem
         int w = 0, h = 0;
         if (mod == 0 && (uint)num < GCHR_MAX)
         {
-            if ((num is 0 or 1 && app.scr_flg[ScrFlg.VehiclesHeld] != 0) || num == app.ply_act_num || (app.gchr_flg[num] & 0x2000) != 0) return true;
-            w = app.gchr_atr_size_x[num];
-            h = app.gchr_atr_size_y[num];
+            if ((num is 0 or 1 && app.scr_flg[ScrFlg.VehiclesHeld] != 0) || num == app.Field.ply_act_num || (app.Field.gchr_flg[num] & 0x2000) != 0) return true;
+            w = app.Field.gchr_atr_size_x[num];
+            h = app.Field.gchr_atr_size_y[num];
             if (w < 1) w = h = 60;
         }
         int last = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int k = 0; k <= last; k++)
         {
-            if (x + w > app.v2_scr_x[k] - ofs - 60 && x < app.v2_scr_x[k] + ofs + app.v2_scr_put_dot_size_x[k]
-                && y + h > app.v2_scr_y[k] - ofs - 60 && y < app.v2_scr_y[k] + ofs + app.v2_scr_put_dot_size_y[k]) return true;
+            if (x + w > app.Field.v2_scr_x[k] - ofs - 60 && x < app.Field.v2_scr_x[k] + ofs + app.Field.v2_scr_put_dot_size_x[k]
+                && y + h > app.Field.v2_scr_y[k] - ofs - 60 && y < app.Field.v2_scr_y[k] + ofs + app.Field.v2_scr_put_dot_size_y[k]) return true;
         }
         return false;
     }
 
     private static bool InBox(GameLib app, int n, int x, int y) =>
-        x >= app.gchr_x[n] && x < app.gchr_x[n] + app.gchr_atr_size_x[n] && y >= app.gchr_y[n] && y < app.gchr_y[n] + app.gchr_atr_size_y[n];
+        x >= app.Field.gchr_x[n] && x < app.Field.gchr_x[n] + app.Field.gchr_atr_size_x[n] && y >= app.Field.gchr_y[n] && y < app.Field.gchr_y[n] + app.Field.gchr_atr_size_y[n];
 
     private static bool ShareLevel(GameLib app, int a, int b)
     {
-        sbyte[] ha = app.gchr_height[a]!, hb = app.gchr_height[b]!;
+        sbyte[] ha = app.Field.gchr_height[a]!, hb = app.Field.gchr_height[b]!;
         foreach (sbyte u in ha)
             foreach (sbyte w in hb)
                 if (u == w) return true;
@@ -48,24 +48,24 @@ public partial class gameSystem
     /// <summary>The character whose box holds the point (x, y) for mover num; -1 for none.</summary>
     public int chr_hit_chk_sub(GameLib app, int num, short x, short y, int mod, int chk_mode, int not_chk, bool isCheckHeight)
     {
-        if ((uint)num >= GCHR_MAX || (app.gchr_flg2[num] & 0x80) != 0) return -1;
-        bool bigWalker = app.gchr_move_type[num] == 9;
-        bool pair = app.gchr_move_type[num] == 11;
+        if ((uint)num >= GCHR_MAX || (app.Field.gchr_flg2[num] & 0x80) != 0) return -1;
+        bool bigWalker = app.Field.gchr_move_type[num] == 9;
+        bool pair = app.Field.gchr_move_type[num] == 11;
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);
         int count = pair ? 2 : total;
         for (int i = 0; i < count; i++)
         {
             int n = pair ? 1 - i : chk_mode == 1 ? total - 1 - i : i;
-            if (n == not_chk || n == num || n == app.ply_act_num) continue;
-            if (chk_mode != 0 && app.gchr_move_type[n] == 9) continue;
-            if (num == app.ply_sub_num && n == app.plyIdx) continue;
+            if (n == not_chk || n == num || n == app.Field.ply_act_num) continue;
+            if (chk_mode != 0 && app.Field.gchr_move_type[n] == 9) continue;
+            if (num == app.Field.ply_sub_num && n == app.plyIdx) continue;
             if (num == app.plyIdx && ply_npc_chk(app) && n == ply_npc_get(app)) continue;
-            if (app.gchr_char_type[n] == 14) continue;
-            if (n == app.ply_sub_num && app.gchr_move_type[num] != 5 && app.gchr_char_type[num] != 4
+            if (app.Field.gchr_char_type[n] == 14) continue;
+            if (n == app.Field.ply_sub_num && app.Field.gchr_move_type[num] != 5 && app.Field.gchr_char_type[num] != 4
                 && !((mod & ~0x2) != 0 && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) != 0)) continue;
-            if ((app.gchr_flg[num] & 0x20000) != 0 && n == app.gchr_bur_chr[num]) continue;
-            if (!pair && (!chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 120, 0) || !gchr_chk_life(app, n)
-                || (app.gchr_flg[n] & 0x20) != 0 || (app.gchr_flg2[n] & 0x80) != 0)) continue;
+            if ((app.Field.gchr_flg[num] & 0x20000) != 0 && n == app.Field.gchr_bur_chr[num]) continue;
+            if (!pair && (!chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 120, 0) || !gchr_chk_life(app, n)
+                || (app.Field.gchr_flg[n] & 0x20) != 0 || (app.Field.gchr_flg2[n] & 0x80) != 0)) continue;
 
             bool found = false;
             if (bigWalker)
@@ -76,18 +76,18 @@ public partial class gameSystem
             }
             if (!found && InBox(app, n, x, y))
             {
-                if (!IsPassKind(app.gchr_char_type[n])) found = true;
-                else if (mod == 2 && app.gchr_char_type[num] == 1) found = true;
+                if (!IsPassKind(app.Field.gchr_char_type[n])) found = true;
+                else if (mod == 2 && app.Field.gchr_char_type[num] == 1) found = true;
             }
             if (!found) continue;
-            if (!IsPassKind(app.gchr_char_type[n]))
+            if (!IsPassKind(app.Field.gchr_char_type[n]))
             {
-                if (((app.gchr_flg2[num] & 0x200) != 0 || (app.gchr_flg2[n] & 0x200) != 0) && !ShareLevel(app, num, n)) continue;
+                if (((app.Field.gchr_flg2[num] & 0x200) != 0 || (app.Field.gchr_flg2[n] & 0x200) != 0) && !ShareLevel(app, num, n)) continue;
                 // An image-less solid character standing on water (a marker in the sea) is no obstacle.
-                if (app.gchr_image_num[n] == 0 && app.gchr_char_type[n] is not (3 or 10) && !nul_floor_chk(app, app.gchr_x[n], app.gchr_y[n])) continue;
+                if (app.Field.gchr_image_num[n] == 0 && app.Field.gchr_char_type[n] is not (3 or 10) && !nul_floor_chk(app, app.Field.gchr_x[n], app.Field.gchr_y[n])) continue;
             }
-            if (isCheckHeight && app.gchr_height[n]![0] != app.gchr_height[num]![0] && app.gchr_height[n]![0] != 15) continue;
-            if (app.air_ship_ofy >= 1 && num == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3) return app.gchr_char_type[n] == 10 ? n : -1;
+            if (isCheckHeight && app.Field.gchr_height[n]![0] != app.Field.gchr_height[num]![0] && app.Field.gchr_height[n]![0] != 15) continue;
+            if (app.Script.air_ship_ofy >= 1 && num == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3) return app.Field.gchr_char_type[n] == 10 ? n : -1;
             return n;
         }
         return -1;
@@ -105,14 +105,14 @@ public partial class gameSystem
     private int BoxHit(GameLib app, int num, int x, int y, bool airShipHitChk, bool cells)
     {
         if ((uint)num >= GCHR_MAX) return -1;
-        int w = cells ? 60 : app.gchr_atr_size_x[num], h = cells ? 60 : app.gchr_atr_size_y[num];
+        int w = cells ? 60 : app.Field.gchr_atr_size_x[num], h = cells ? 60 : app.Field.gchr_atr_size_y[num];
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (n == num || n == app.ply_act_num || n == app.ply_sub_num) continue;
-            if (app.gchr_char_type[n] == 14 && (cells || !airShipHitChk)) continue;
-            if (!gchr_chk_life(app, n) || (app.gchr_flg[n] & 0x20) != 0 || IsPassKind(app.gchr_char_type[n])) continue;
-            int nw = cells ? 60 : app.gchr_atr_size_x[n], nh = cells ? 60 : app.gchr_atr_size_y[n];
-            if (BoxesOverlap(x, y, w, h, app.gchr_x[n], app.gchr_y[n], nw, nh)) return n;
+            if (n == num || n == app.Field.ply_act_num || n == app.Field.ply_sub_num) continue;
+            if (app.Field.gchr_char_type[n] == 14 && (cells || !airShipHitChk)) continue;
+            if (!gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0 || IsPassKind(app.Field.gchr_char_type[n])) continue;
+            int nw = cells ? 60 : app.Field.gchr_atr_size_x[n], nh = cells ? 60 : app.Field.gchr_atr_size_y[n];
+            if (BoxesOverlap(x, y, w, h, app.Field.gchr_x[n], app.Field.gchr_y[n], nw, nh)) return n;
         }
         return -1;
     }
@@ -120,21 +120,21 @@ public partial class gameSystem
     /// <summary>The character overlapping the box of num at (x, y) shrunk by a pixel each side; with mod 2 every hit is counted in squ_hit_cnt.</summary>
     public int squ_hit_chk(GameLib app, int num, int x, int y, int mod)
     {
-        app.squ_hit_cnt = 0;
+        app.Field.squ_hit_cnt = 0;
         if ((uint)num >= GCHR_MAX) return -1;
-        int w = app.gchr_atr_size_x[num], h = app.gchr_atr_size_y[num], first = -1;
+        int w = app.Field.gchr_atr_size_x[num], h = app.Field.gchr_atr_size_y[num], first = -1;
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (n == num || n == app.ply_act_num || n == app.ply_sub_num || app.gchr_char_type[n] == 14) continue;
-            if (!chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, 0) || !gchr_chk_life(app, n) || (app.gchr_flg[n] & 0x20) != 0) continue;
-            bool pass = IsPassKind(app.gchr_char_type[n]);
+            if (n == num || n == app.Field.ply_act_num || n == app.Field.ply_sub_num || app.Field.gchr_char_type[n] == 14) continue;
+            if (!chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, 0) || !gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0) continue;
+            bool pass = IsPassKind(app.Field.gchr_char_type[n]);
             if (mod == 0 && pass) continue;
-            if (app.gchr_height[n]![0] != app.gchr_height[num]![0] && app.gchr_height[n]![0] != 15) continue;
-            int nx = app.gchr_x[n], ny = app.gchr_y[n];
-            int nw = pass ? 60 : app.gchr_atr_size_x[n], nh = pass ? 60 : app.gchr_atr_size_y[n];
+            if (app.Field.gchr_height[n]![0] != app.Field.gchr_height[num]![0] && app.Field.gchr_height[n]![0] != 15) continue;
+            int nx = app.Field.gchr_x[n], ny = app.Field.gchr_y[n];
+            int nw = pass ? 60 : app.Field.gchr_atr_size_x[n], nh = pass ? 60 : app.Field.gchr_atr_size_y[n];
             if (y + h - 2 < ny || ny + nh < y + 1 || x + w - 2 < nx || nx + nw < x + 1) continue;
             if (mod != 2) return n;
-            app.squ_hit_cnt++;
+            app.Field.squ_hit_cnt++;
             if (first < 0) first = n;
         }
         return first;
@@ -144,9 +144,9 @@ public partial class gameSystem
     public int bos_correc_pos(GameLib app, int num, int cod, int pos)
     {
         if ((uint)num >= GCHR_MAX) return 0;
-        bool vertical = (app.gchr_move_muki[num] & 1) != 0;
-        if (cod == 0 && vertical && pos >= app.gchr_x[num] + 1) return pos - 60;
-        if (cod == 1 && !vertical && pos >= app.gchr_y[num] + 1) return pos - 60;
+        bool vertical = (app.Field.gchr_move_muki[num] & 1) != 0;
+        if (cod == 0 && vertical && pos >= app.Field.gchr_x[num] + 1) return pos - 60;
+        if (cod == 1 && !vertical && pos >= app.Field.gchr_y[num] + 1) return pos - 60;
         return 0;
     }
 }

@@ -54,7 +54,7 @@ public partial class gameSystem
         if (phase == PhaseGchrFloating.Stop) return;
         if (phase == PhaseGchrFloating.Pause)
         {
-            if (app.gchr_old_z[num] == 0) m_PhaseGchrFloating[num] = m_PhaseGchrFloatingMem[num];
+            if (app.Field.gchr_old_z[num] == 0) m_PhaseGchrFloating[num] = m_PhaseGchrFloatingMem[num];
             return;
         }
         float t = m_TimeGchrFloating[num] += dt;
@@ -102,6 +102,6 @@ public partial class gameSystem
     {
         int z = (int)(h * 4096);
         m_HeightGchrFloating[num] = z;
-        app.gchr_z[num] = z;
+        app.Field.gchr_z[num] = z;
     }
 }

@@ -5,18 +5,18 @@ namespace Orvenne;
 // frame, and whether one stands next to the player.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>Top-left pixel of the cell the last grid test looked at.</summary>
         public int hitX, hitY;
     }
 
-    private static bool LookupFindable(GameLib app, int n) => (app.gchr_flg[n] & 0x11) == 1 && (app.gchr_flg[n] & 0x20) == 0;
+    private static bool LookupFindable(GameLib app, int n) => (app.Field.gchr_flg[n] & 0x11) == 1 && (app.Field.gchr_flg[n] & 0x20) == 0;
 
     // The box of my placed at (x, y) lies inside the box of n at its target.
     private static bool BoxInsideTarget(GameLib app, int my, int x, int y, int n) =>
-        x >= app.gchr_object_x[n] && app.gchr_object_x[n] + app.gchr_atr_size_x[n] >= x + app.gchr_atr_size_x[my]
-        && y >= app.gchr_object_y[n] && app.gchr_object_y[n] + app.gchr_atr_size_y[n] >= y + app.gchr_atr_size_y[my];
+        x >= app.Field.gchr_object_x[n] && app.Field.gchr_object_x[n] + app.Field.gchr_atr_size_x[n] >= x + app.Field.gchr_atr_size_x[my]
+        && y >= app.Field.gchr_object_y[n] && app.Field.gchr_object_y[n] + app.Field.gchr_atr_size_y[n] >= y + app.Field.gchr_atr_size_y[my];
 
     /// <summary>The character found at (x, y) as character my sees it (256 for a warp when my is of kind 1); -1 for nothing.</summary>
     public int chr_idx_search(GameLib app, int my, int x, int y, int mode)
@@ -26,7 +26,7 @@ public partial class gameSystem
         if (mode is 0 or 4)
         {
             int r = worp_hit_chk(app, my, (short)x, (short)y, 0);
-            if (r != -1 && app.gchr_char_type[my] == 1) return 256;
+            if (r != -1 && app.Field.gchr_char_type[my] == 1) return 256;
             w = r;
         }
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);
@@ -36,16 +36,16 @@ public partial class gameSystem
             int n = down ? total - 1 - i : i;
             if (mode is 0 or 1 or 3 or 4 && n == w && w >= 0)
             {
-                if (mode != 4 && w != app.ply_atr_now_eve) worp_hit_para_set(app);
+                if (mode != 4 && w != app.Field.ply_atr_now_eve) worp_hit_para_set(app);
                 return w;
             }
             if (n == my || !LookupFindable(app, n)) continue;
             bool hit = mode switch
             {
                 0 or 1 or 3 or 4 => BoxInsideTarget(app, my, x, y, n),
-                5 => x >= app.gchr_object_x[n] && x < app.gchr_object_x[n] + app.gchr_atr_size_x[n]
-                     && y >= app.gchr_object_y[n] && y < app.gchr_object_y[n] + app.gchr_atr_size_y[n],
-                _ => Math.Abs(x - app.gchr_x[n]) + Math.Abs(y - app.gchr_y[n]) < 120,
+                5 => x >= app.Field.gchr_object_x[n] && x < app.Field.gchr_object_x[n] + app.Field.gchr_atr_size_x[n]
+                     && y >= app.Field.gchr_object_y[n] && y < app.Field.gchr_object_y[n] + app.Field.gchr_atr_size_y[n],
+                _ => Math.Abs(x - app.Field.gchr_x[n]) + Math.Abs(y - app.Field.gchr_y[n]) < 120,
             };
             if (hit) return n;
         }
@@ -75,29 +75,29 @@ public partial class gameSystem
     public int hit_chk(GameLib app, int x, int y, int muki, int chrDis)
     {
         var (cx, cy) = GridCell(x, y, muki, chrDis, 60);
-        app.hitX = cx * 60;
-        app.hitY = cy * 60;
+        app.Field.hitX = cx * 60;
+        app.Field.hitY = cy * 60;
         return cx < 0 || cy < 0 || cx >= 2 * app.map_size_x || cy >= 2 * app.map_size_y ? 256 : 0;
     }
 
     /// <summary>The attribute (low byte of the base code) of the cell; 255 outside the map.</summary>
     public int hit_chk2(GameLib app, int x, int y, int muki, int chrDis)
     {
-        int size = app.map_cel_size > 0 ? app.map_cel_size : 60;
+        int size = app.Script.map_cel_size > 0 ? app.Script.map_cel_size : 60;
         var (cx, cy) = GridCell(x, y, muki, chrDis, size);
-        app.hitX = cx * 60;
-        app.hitY = cy * 60;
-        return MapCellInside(app, cx, cy) ? app.map_data[cx]![cy] & 0xFF : 255;
+        app.Field.hitX = cx * 60;
+        app.Field.hitY = cy * 60;
+        return MapCellInside(app, cx, cy) ? app.Field.map_data[cx]![cy] & 0xFF : 255;
     }
 
     /// <summary>Whether character num may act this frame (its action delay counts down first).</summary>
     public bool tnk_act_chk(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return false;
-        if (app.gchr_act_cnt[num] != 0) app.gchr_act_cnt[num]--;
-        int f = app.gchr_flg[num];
-        if ((f & 0x4000) != 0 && app.gchr_hp[num] == 0) return false;
-        if ((f & 0x2000) == 0 && (app.gchr_act_cnt[num] != 0 || Scr_lock_chk(app))) return false;
+        if (app.Field.gchr_act_cnt[num] != 0) app.Field.gchr_act_cnt[num]--;
+        int f = app.Field.gchr_flg[num];
+        if ((f & 0x4000) != 0 && app.Field.gchr_hp[num] == 0) return false;
+        if ((f & 0x2000) == 0 && (app.Field.gchr_act_cnt[num] != 0 || Scr_lock_chk(app))) return false;
         return true;
     }
 
@@ -106,6 +106,6 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if ((uint)gchridx >= GCHR_MAX || (uint)p >= GCHR_MAX) return 0;
-        return Math.Abs(app.gchr_x[p] - app.gchr_x[gchridx]) > size || Math.Abs(app.gchr_y[p] - app.gchr_y[gchridx]) > size ? 0 : gchridx;
+        return Math.Abs(app.Field.gchr_x[p] - app.Field.gchr_x[gchridx]) > size || Math.Abs(app.Field.gchr_y[p] - app.Field.gchr_y[gchridx]) > size ? 0 : gchridx;
     }
 }

@@ -5,7 +5,7 @@ namespace Orvenne;
 // is set, fast-forwarded by the event skip).
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public bool next_dir_unlock;
     }
@@ -21,10 +21,10 @@ public partial class gameSystem
                 movesize = 0;
                 speed = 0;
             }
-            code = app.gchr_old_move[num];
+            code = app.Field.gchr_old_move[num];
         }
-        app.gchr_spd[num] = (short)speed;
-        int x = app.gchr_x[num], y = app.gchr_y[num];
+        app.Field.gchr_spd[num] = (short)speed;
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num];
         bool turnOnly = (code & 0x10) != 0;
         int low = code & 0x0F;
         if (!turnOnly && low <= 7)
@@ -33,12 +33,12 @@ public partial class gameSystem
             y += MukiDy[low] * movesize;
         }
         int d = low switch { 4 or 7 => 0, 5 or 6 => 2, _ => low };
-        app.gchr_move_muki[num] = (sbyte)d;
+        app.Field.gchr_move_muki[num] = (sbyte)d;
         bool player = num == app.plyIdx;
         if (player)
         {
-            if ((app.gchr_flg[num] & 0x80) == 0 && !app.next_dir_unlock) app.gchr_muki[num] = (sbyte)d;
-            if (app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num]) app.next_dir_unlock = false;
+            if ((app.Field.gchr_flg[num] & 0x80) == 0 && !app.Field.next_dir_unlock) app.Field.gchr_muki[num] = (sbyte)d;
+            if (app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num]) app.Field.next_dir_unlock = false;
         }
         if (speed == 0 || turnOnly) return;
         if (chrSiz <= 1)
@@ -50,7 +50,7 @@ public partial class gameSystem
                 if (app.scr_flg[ScrFlg.Riding] is 1 or 4)
                 {
                     int c = chr_idx_search(app, num, x, y, 0);
-                    blocked = (uint)c < GCHR_MAX && app.gchr_char_type[c] is not (2 or 11 or 12)
+                    blocked = (uint)c < GCHR_MAX && app.Field.gchr_char_type[c] is not (2 or 11 or 12)
                         || hit_chk2(app, x, y, 0, 0) is < 47 or > 136;
                 }
                 else blocked = hit_chk2(app, x, y, 0, 0) == 60;
@@ -58,16 +58,16 @@ public partial class gameSystem
             }
             if (r != 0)
             {
-                if ((app.gchr_flg[num] & 0x40000) == 0)
+                if ((app.Field.gchr_flg[num] & 0x40000) == 0)
                 {
-                    if (app.gchr_stp_cnt[num] < 80) app.gchr_stp_cnt[num]++;
+                    if (app.Field.gchr_stp_cnt[num] < 80) app.Field.gchr_stp_cnt[num]++;
                     if (player)
                     {
-                        app.movKey = 0;
+                        app.Script.movKey = 0;
                         if (app.worpWalk != 0)
                         {
                             app.worpWalk = 1;
-                            app.player_walk_end_flg |= 0x4;
+                            app.Script.player_walk_end_flg |= 0x4;
                         }
                     }
                     return;
@@ -75,12 +75,12 @@ public partial class gameSystem
                 if (r == 256) return;
             }
         }
-        if (player) app.player_walk_end_flg |= 0x2;
-        app.gchr_old_move[num] = (sbyte)d;
-        app.gchr_object_x[num] = (short)x;
-        app.gchr_object_y[num] = (short)y;
+        if (player) app.Script.player_walk_end_flg |= 0x2;
+        app.Field.gchr_old_move[num] = (sbyte)d;
+        app.Field.gchr_object_x[num] = (short)x;
+        app.Field.gchr_object_y[num] = (short)y;
         gchr_move_add(app, num);
-        if (player && app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num] && mov_yuka_chk(app, num) == 0)
+        if (player && app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num] && mov_yuka_chk(app, num) == 0)
             encounter_chk(app);
     }
 
@@ -88,24 +88,24 @@ public partial class gameSystem
     public int gchr_move_add(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return 2;
-        if (num == app.pshChr && app.gchr_think_cnt[num] > 0)
+        if (num == app.Field.pshChr && app.Field.gchr_think_cnt[num] > 0)
         {
-            app.gchr_think_cnt[num]--;
+            app.Field.gchr_think_cnt[num]--;
             return 255;
         }
-        int s = app.gchr_spd[num];
-        int tx = app.gchr_object_x[num], ty = app.gchr_object_y[num];
-        int x = app.gchr_x[num], y = app.gchr_y[num];
+        int s = app.Field.gchr_spd[num];
+        int tx = app.Field.gchr_object_x[num], ty = app.Field.gchr_object_y[num];
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num];
         int mx = (short)Math.Clamp(tx - x, -Math.Abs(s), Math.Abs(s)), my = (short)Math.Clamp(ty - y, -Math.Abs(s), Math.Abs(s));
         if (app.scr_flg[ScrFlg.CurveMoves] != 0)
         {
             if (x != tx || y != ty)
             {
-                int time = app.gchr_curve_time[num];
-                float p = time == 0 ? 1f : Math.Min(1f, app.gchr_curve_count[num] / (float)time);
-                float v = Math.Clamp(AnimationCurveTable.GetValue(app.gchr_curve_mode[num], p), 0f, 1f);
-                app.gchr_curve_count[num]++;
-                int sx = app.gchr_start_x[num], sy = app.gchr_start_y[num];
+                int time = app.Field.gchr_curve_time[num];
+                float p = time == 0 ? 1f : Math.Min(1f, app.Field.gchr_curve_count[num] / (float)time);
+                float v = Math.Clamp(AnimationCurveTable.GetValue(app.Field.gchr_curve_mode[num], p), 0f, 1f);
+                app.Field.gchr_curve_count[num]++;
+                int sx = app.Field.gchr_start_x[num], sy = app.Field.gchr_start_y[num];
                 mx = (int)(sx + v * (tx - sx)) - x;
                 my = (int)(sy + v * (ty - sy)) - y;
             }
@@ -115,14 +115,14 @@ public partial class gameSystem
         y += my;
         if (app.scr_hensu[ScrVar.EventSkip] != 0 && s != 0)
         {
-            if (x != tx) x = tx + Math.Sign(tx - app.gchr_x[num]);
-            if (y != ty) y = ty + Math.Sign(ty - app.gchr_y[num]);
+            if (x != tx) x = tx + Math.Sign(tx - app.Field.gchr_x[num]);
+            if (y != ty) y = ty + Math.Sign(ty - app.Field.gchr_y[num]);
         }
-        app.gchr_x[num] = (short)x;
-        app.gchr_y[num] = (short)y;
+        app.Field.gchr_x[num] = (short)x;
+        app.Field.gchr_y[num] = (short)y;
         gctrl_play_pos_set(app, num);
         if (x != tx || y != ty) return 255;
-        if (num == app.plyIdx) app.player_walk_end_flg |= 0x4;
+        if (num == app.plyIdx) app.Script.player_walk_end_flg |= 0x4;
         return 2;
     }
 }

@@ -11,7 +11,7 @@ public partial class gameSystem
     /// <summary>The script effect bits of gchr_flg and gchr_flg2 that clearing a character's script effects keeps.</summary>
     public const int GCHR_FLG_EFFECT_KEEP = 0x2F7FEE9F, GCHR_FLG2_EFFECT_KEEP = unchecked((int)0xFFECFFFF);
 
-    public partial class GameLib
+    public partial class FieldWork
     {
         public int mst_chr_idx = 229, obj_chr_idx = 229, worp_chr_idx = -1, mst_chr_cnt, obj_chr_cnt;
         public int ply_sub_num, ply_atr_now_eve = -1, pshChr = -1, mov_vec, mov_joy_old, ship_btn_ctrl_typ, ply_next_move_not_cnt;
@@ -27,43 +27,43 @@ public partial class gameSystem
         gchr_tbox_flg = 0;
         tboxMadeFlg = false;
         gchr_rinsetu_idx = -1;
-        app.ply_atr_now_eve = -1;
-        app.movKey = 0;
-        app.magTrg = 0;
+        app.Field.ply_atr_now_eve = -1;
+        app.Script.movKey = 0;
+        app.Field.magTrg = 0;
         app.scr_flg[ScrFlg.VehiclesHeld] = 0;
-        app.iniMesFlg = 0;
-        app.selItm = app.selMnu = app.selSys = 0;
-        app.cptDrw = 0;
+        app.Field.iniMesFlg = 0;
+        app.Field.selItm = app.selMnu = app.Field.selSys = 0;
+        app.Message.cptDrw = 0;
         app.mnuFlg = 0;
         for (int i = 0; i < GCHR_MAX; i++)
         {
-            app.gchr_flg[i] = 0;
-            app.gchr_flg2[i] = 0;
-            app.gchr_efe_obj[i] = null;
+            app.Field.gchr_flg[i] = 0;
+            app.Field.gchr_flg2[i] = 0;
+            app.Field.gchr_efe_obj[i] = null;
         }
         foreach (sbyte[]? row in app.map_item_max_keep_tbl) Array.Clear(row!);
         Array.Clear(app.tbox_map_idx_tbl);
-        app.player_walk_end_flg = 0;
+        app.Script.player_walk_end_flg = 0;
         app.eveChrCnt = 0;
-        app.pshChr = -1;
-        app.tboxIdx = -1;
-        app.mov_vec = 0;
-        app.mov_joy_old = 0;
+        app.Field.pshChr = -1;
+        app.Script.tboxIdx = -1;
+        app.Field.mov_vec = 0;
+        app.Field.mov_joy_old = 0;
         move_chr_init(app);
-        Array.Clear(app.worp_flg);
-        app.worp_chr_idx = -1;
-        app.obj_chr_idx = GCHR_MAX;
-        app.mst_chr_idx = GCHR_MAX;
+        Array.Clear(app.Field.worp_flg);
+        app.Field.worp_chr_idx = -1;
+        app.Field.obj_chr_idx = GCHR_MAX;
+        app.Field.mst_chr_idx = GCHR_MAX;
         fukidasi_ctrl(app, -1);
         kakoi_init(app);
         kotei_flo_init(app);
-        app.ship_btn_ctrl_typ = 0;
+        app.Field.ship_btn_ctrl_typ = 0;
         app.Battle.jidou_muki = -1;
         eat_data_init(app);
         que_data_init(app);
         app.tbox_wep_param[0] = 0;
         app.tbox_amr_param[0] = 0;
-        app.ply_next_move_not_cnt = 0;
+        app.Field.ply_next_move_not_cnt = 0;
         app.efe_end_next_pha = 0;
     }
 
@@ -71,18 +71,18 @@ public partial class gameSystem
     public void gchr_Reset(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return;
-        app.gchr_x[num] = app.gchr_object_x[num] = app.gchr_old_x[num] = app.gchr_make_x[num];
-        app.gchr_y[num] = app.gchr_object_y[num] = app.gchr_old_y[num] = app.gchr_make_y[num];
-        app.gchr_muki[num] = app.gchr_move_muki[num] = app.gchr_make_muki[num];
-        app.gchr_ang[num] = app.gchr_make_ang[num];
+        app.Field.gchr_x[num] = app.Field.gchr_object_x[num] = app.Field.gchr_old_x[num] = app.Field.gchr_make_x[num];
+        app.Field.gchr_y[num] = app.Field.gchr_object_y[num] = app.Field.gchr_old_y[num] = app.Field.gchr_make_y[num];
+        app.Field.gchr_muki[num] = app.Field.gchr_move_muki[num] = app.Field.gchr_make_muki[num];
+        app.Field.gchr_ang[num] = app.Field.gchr_make_ang[num];
     }
 
-    public bool gchr_chk_life(GameLib app, int num) => (uint)num < GCHR_MAX && (app.gchr_flg[num] & 0x11) == 1;
+    public bool gchr_chk_life(GameLib app, int num) => (uint)num < GCHR_MAX && (app.Field.gchr_flg[num] & 0x11) == 1;
 
     /// <summary>Advances the walking animation on even frames, unless the character is invisible or a menu background is drawn.</summary>
     public void gchr_cnt_ctrl(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || (app.sysTim & 1) != 0 || (app.gchr_flg[num] & 0x20) != 0 || app.menuBackDrawFlg != 0) return;
+        if ((uint)num >= GCHR_MAX || (app.sysTim & 1) != 0 || (app.Field.gchr_flg[num] & 0x20) != 0 || app.menuBackDrawFlg != 0) return;
         gchr_ptn_add(app, num, 1);
     }
 
@@ -100,7 +100,7 @@ public partial class gameSystem
     {
         GameLib app = gameLibWork;
         if ((uint)app.plyIdx >= GCHR_MAX) return;
-        app.gchr_atr_size_y[app.plyIdx] = isPlayerHoseiY(app.plyIdx) ? 60 - get_PlayerHoseiY() : 60;
+        app.Field.gchr_atr_size_y[app.plyIdx] = isPlayerHoseiY(app.plyIdx) ? 60 - get_PlayerHoseiY() : 60;
     }
 
     /// <summary>The cell size the tap-to-move route search works in.</summary>
@@ -112,7 +112,7 @@ public partial class gameSystem
         GameLib app = gameLibWork;
         if (app.scr_hensu[ScrVar.Map] < 1) return false;
         bool playerOnFoot = num == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 0;
-        return playerOnFoot || (uint)num >= GCHR_MAX || app.gchr_image_num[num] is < 62 or > 68;
+        return playerOnFoot || (uint)num >= GCHR_MAX || app.Field.gchr_image_num[num] is < 62 or > 68;
     }
 
     /// <summary>All four corner heights of a character from the floor height at pixel (x, y).</summary>
@@ -121,29 +121,29 @@ public partial class gameSystem
     public void gchr_hig_set(GameLib app, int num, int hig)
     {
         if ((uint)num >= GCHR_MAX) return;
-        Array.Fill(app.gchr_height[num]!, (sbyte)hig);
+        Array.Fill(app.Field.gchr_height[num]!, (sbyte)hig);
     }
 
     /// <summary>The lowest of the four corner heights, never above 15.</summary>
     public int GetGchrHeightLow(int num)
     {
         if ((uint)num >= GCHR_MAX) return 0;
-        sbyte[] h = gameLibWork.gchr_height[num]!;
+        sbyte[] h = gameLibWork.Field.gchr_height[num]!;
         return Math.Min(15, Math.Min(Math.Min((int)h[0], h[1]), Math.Min((int)h[2], h[3])));
     }
 
     public void gctrl_play_pos_set(GameLib app, int num)
     {
         if ((uint)num > 1) return;
-        app.ply_fmov_x[num] = app.gchr_x[num] * 65536;
-        app.ply_fmov_y[num] = app.gchr_y[num] * 65536;
-        gchr_hig_get(app, num, app.gchr_x[num], app.gchr_y[num]);
+        app.Field.ply_fmov_x[num] = app.Field.gchr_x[num] * 65536;
+        app.Field.ply_fmov_y[num] = app.Field.gchr_y[num] * 65536;
+        gchr_hig_get(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num]);
     }
 
     public void gctrl_play_muki_set(GameLib app, int num)
     {
         if ((uint)num > 1) return;
-        app.ply_fmov_muki[num] = app.gchr_muki[num];
+        app.Field.ply_fmov_muki[num] = app.Field.gchr_muki[num];
     }
 
     /// <summary>The pattern number of party member chr's small field figure.</summary>
@@ -153,25 +153,25 @@ public partial class gameSystem
     public void gctrl_play_make(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return;
-        int x = app.gchr_x[num], y = app.gchr_y[num];
-        if (app.chr_make_pos_typ == 1)
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num];
+        if (app.Field.chr_make_pos_typ == 1)
         {
-            chk_area_move(app, 0, app.worpPosX, app.worpPosY, num);
-            x = app.worpPosX + app.map_move_ofs_x;
-            y = app.worpPosY + app.map_move_ofs_y;
+            chk_area_move(app, 0, app.Script.worpPosX, app.Script.worpPosY, num);
+            x = app.Script.worpPosX + app.Script.map_move_ofs_x;
+            y = app.Script.worpPosY + app.Script.map_move_ofs_y;
         }
-        app.chr_make_pos_typ = 0;
+        app.Field.chr_make_pos_typ = 0;
         int s = get_PlayerHoseiY();
         x = s == 0 ? 0 : x / s * s;
         y = s == 0 ? 0 : y / s * s;
-        app.gchr_make_x[num] = app.gchr_x[num] = app.gchr_object_x[num] = app.gchr_old_x[num] = (short)x;
-        app.gchr_make_y[num] = app.gchr_y[num] = app.gchr_object_y[num] = app.gchr_old_y[num] = (short)y;
-        if (num == app.plyIdx) app.ply_sub_num = 228;
+        app.Field.gchr_make_x[num] = app.Field.gchr_x[num] = app.Field.gchr_object_x[num] = app.Field.gchr_old_x[num] = (short)x;
+        app.Field.gchr_make_y[num] = app.Field.gchr_y[num] = app.Field.gchr_object_y[num] = app.Field.gchr_old_y[num] = (short)y;
+        if (num == app.plyIdx) app.Field.ply_sub_num = 228;
         if (num <= 1)
         {
-            app.ply_fmov_x[num] = x * 65536;
-            app.ply_fmov_y[num] = y * 65536;
-            app.ply_fmov_muki[num] = app.gchr_muki[num];
+            app.Field.ply_fmov_x[num] = x * 65536;
+            app.Field.ply_fmov_y[num] = y * 65536;
+            app.Field.ply_fmov_muki[num] = app.Field.gchr_muki[num];
         }
         short[] v = app.scr_hensu;
         if (num <= 1)
@@ -182,5 +182,5 @@ public partial class gameSystem
         }
     }
 
-    public void kakoi_init(GameLib app) => app.kakoi_cnt = 0;
+    public void kakoi_init(GameLib app) => app.Script.kakoi_cnt = 0;
 }

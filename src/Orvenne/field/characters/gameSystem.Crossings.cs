@@ -29,11 +29,11 @@ public partial class gameSystem
         if (!IsThereMLCData()) return false;
         GameLib app = gameLibWork;
         int p = app.plyIdx;
-        if ((uint)p < GCHR_MAX && GetMLCData(app.gchr_x[p], app.gchr_y[p], true) is { } m && OnLevel(m, GetGchrHeightLow(p), isUp)) return true;
+        if ((uint)p < GCHR_MAX && GetMLCData(app.Field.gchr_x[p], app.Field.gchr_y[p], true) is { } m && OnLevel(m, GetGchrHeightLow(p), isUp)) return true;
         for (int i = 0; i < FAIRY_MAX; i++)
         {
-            if (app.fairy_narabi[i] < 0) continue;
-            if (GetMLCData(app.fairy_x[i], app.fairy_y[i], true) is { } f && OnLevel(f, app.fairy_h[i], isUp)) return true;
+            if (app.Field.fairy_narabi[i] < 0) continue;
+            if (GetMLCData(app.Field.fairy_x[i], app.Field.fairy_y[i], true) is { } f && OnLevel(f, app.Field.fairy_h[i], isUp)) return true;
         }
         return false;
     }
@@ -45,7 +45,7 @@ public partial class gameSystem
     {
         if (!IsThereMLCData() || !IsDrawMLCData(true) || (uint)num >= GCHR_MAX) return false;
         GameLib app = gameLibWork;
-        return GetMLCData(app.gchr_x[num], app.gchr_y[num], true) is { } m && OnLevel(m, GetGchrHeightLow(num), true);
+        return GetMLCData(app.Field.gchr_x[num], app.Field.gchr_y[num], true) is { } m && OnLevel(m, GetGchrHeightLow(num), true);
     }
 
     /// <summary>Ends the player's walk on a deck once no crossing lies under its box.</summary>
@@ -54,7 +54,7 @@ public partial class gameSystem
         GameLib app = gameLibWork;
         int p = app.plyIdx;
         if (!m_IsMultiLevelCrossing || (uint)p >= GCHR_MAX) return;
-        if (GetMLCData(app.gchr_x[p], app.gchr_y[p], false) != null) return;
+        if (GetMLCData(app.Field.gchr_x[p], app.Field.gchr_y[p], false) != null) return;
         m_IsMultiLevelCrossing = false;
         app.scr_hensu[ScrVar.CrossingHeight] = 0;
     }
@@ -66,8 +66,8 @@ public partial class gameSystem
         GameLib app = gameLibWork;
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (IsTopDispChar(n) || !gchr_chk_life(app, n) || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) continue;
-            if (GetMLCData(app.gchr_x[n], app.gchr_y[n], true) is { } m && OnLevel(m, GetGchrHeightLow(n), true)) gchr_disp(app, n);
+            if (IsTopDispChar(n) || !gchr_chk_life(app, n) || !chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, false)) continue;
+            if (GetMLCData(app.Field.gchr_x[n], app.Field.gchr_y[n], true) is { } m && OnLevel(m, GetGchrHeightLow(n), true)) gchr_disp(app, n);
         }
     }
 }

@@ -9,7 +9,7 @@ public partial class gameSystem
 
     public const int FAIRY_MAX = 6, FAIRY_LOG = 84;
 
-    public partial class GameLib
+    public partial class FieldWork
     {
         public short fairy_stat;
     }
@@ -17,14 +17,14 @@ public partial class gameSystem
     /// <summary>Rebuilds the follower order: the members after the leader's marching place, wrapping round.</summary>
     public void fairy_narabi_reset(GameLib app)
     {
-        Array.Fill(app.fairy_narabi, (short)-1);
+        Array.Fill(app.Field.fairy_narabi, (short)-1);
         int n = player_num_get(app, 0, 0);
         int p = hen_narabi_idx_get(app, app.scr_hensu[ScrVar.Leader], 0);
         for (int i = 0; i <= n - 2 && i < FAIRY_MAX; i++)
         {
             p++;
             if (p >= n) p = 0;
-            app.fairy_narabi[i] = app.scr_hensu[430 + p];
+            app.Field.fairy_narabi[i] = app.scr_hensu[430 + p];
         }
     }
 
@@ -33,43 +33,43 @@ public partial class gameSystem
     {
         int pl = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
         short h = (short)GetGchrHeightLow(pl);
-        short x = app.gchr_x[pl], y = app.gchr_y[pl];
-        sbyte m = app.gchr_muki[pl];
+        short x = app.Field.gchr_x[pl], y = app.Field.gchr_y[pl];
+        sbyte m = app.Field.gchr_muki[pl];
         for (int i = 0; i < FAIRY_MAX; i++)
         {
-            app.fairy_x[i] = app.fairy_obj_x[i] = x;
-            app.fairy_y[i] = app.fairy_obj_y[i] = y;
-            app.fairy_muki[i] = app.fairy_disp_muki[i] = m;
-            app.fairy_rot_cnt[i] = 0;
-            app.fairy_h[i] = h;
+            app.Field.fairy_x[i] = app.Field.fairy_obj_x[i] = x;
+            app.Field.fairy_y[i] = app.Field.fairy_obj_y[i] = y;
+            app.Field.fairy_muki[i] = app.Field.fairy_disp_muki[i] = m;
+            app.Field.fairy_rot_cnt[i] = 0;
+            app.Field.fairy_h[i] = h;
         }
-        app.fairy_stat = 4;
+        app.Field.fairy_stat = 4;
         for (int k = 0; k < FAIRY_LOG; k++)
         {
-            app.fairy_vec_muki[k] = m;
-            app.fairy_vec_dis[k] = -1;
-            app.fairy_log_x[k] = x;
-            app.fairy_log_y[k] = y;
-            app.fairy_log_h[k] = h;
+            app.Field.fairy_vec_muki[k] = m;
+            app.Field.fairy_vec_dis[k] = -1;
+            app.Field.fairy_log_x[k] = x;
+            app.Field.fairy_log_y[k] = y;
+            app.Field.fairy_log_h[k] = h;
         }
-        app.ply_old_x = app.gchr_x[0];
-        app.ply_old_y = app.gchr_y[0];
+        app.Field.ply_old_x = app.Field.gchr_x[0];
+        app.Field.ply_old_y = app.Field.gchr_y[0];
         fairy_narabi_reset(app);
     }
 
     /// <summary>One gathering step while the followers are shown or gathering: the log moves back, each slot takes its entry.</summary>
     public void fairy_end_ctrl(GameLib app)
     {
-        if (app.scr_flg[ScrFlg.FairyLeave] == 0 && app.fairy_end_flg == 0) return;
+        if (app.scr_flg[ScrFlg.FairyLeave] == 0 && app.Script.fairy_end_flg == 0) return;
         FairyLogShift(app);
         bool all = true;
         for (int i = 0; i < FAIRY_MAX; i++)
         {
-            if (app.fairy_narabi[i] == -1) continue;
+            if (app.Field.fairy_narabi[i] == -1) continue;
             int e = FairyTakeEntry(app, i);
-            if (app.fairy_log_x[e] != app.fairy_log_x[0] || app.fairy_log_y[e] != app.fairy_log_y[0]) all = false;
+            if (app.Field.fairy_log_x[e] != app.Field.fairy_log_x[0] || app.Field.fairy_log_y[e] != app.Field.fairy_log_y[0]) all = false;
         }
-        if (all) app.fairy_end_flg = 0;
+        if (all) app.Script.fairy_end_flg = 0;
     }
 
     // The log one step older: entries 0-82 move to 1-83 (position, facing and height).
@@ -77,10 +77,10 @@ public partial class gameSystem
     {
         for (int k = FAIRY_LOG - 1; k >= 1; k--)
         {
-            app.fairy_log_x[k] = app.fairy_log_x[k - 1];
-            app.fairy_log_y[k] = app.fairy_log_y[k - 1];
-            app.fairy_vec_muki[k] = app.fairy_vec_muki[k - 1];
-            app.fairy_log_h[k] = app.fairy_log_h[k - 1];
+            app.Field.fairy_log_x[k] = app.Field.fairy_log_x[k - 1];
+            app.Field.fairy_log_y[k] = app.Field.fairy_log_y[k - 1];
+            app.Field.fairy_vec_muki[k] = app.Field.fairy_vec_muki[k - 1];
+            app.Field.fairy_log_h[k] = app.Field.fairy_log_h[k - 1];
         }
     }
 
@@ -88,10 +88,10 @@ public partial class gameSystem
     private static int FairyTakeEntry(GameLib app, int i)
     {
         int e = Math.Min(FAIRY_LOG - 1, (i + 1) * fairy_move_ofs);
-        app.fairy_x[i] = app.fairy_log_x[e];
-        app.fairy_y[i] = app.fairy_log_y[e];
-        app.fairy_disp_muki[i] = app.fairy_vec_muki[e];
-        app.fairy_h[i] = app.fairy_log_h[e];
+        app.Field.fairy_x[i] = app.Field.fairy_log_x[e];
+        app.Field.fairy_y[i] = app.Field.fairy_log_y[e];
+        app.Field.fairy_disp_muki[i] = app.Field.fairy_vec_muki[e];
+        app.Field.fairy_h[i] = app.Field.fairy_log_h[e];
         return e;
     }
 }

@@ -5,7 +5,7 @@ namespace Orvenne;
 // the look-around rows.
 public partial class gameSystem
 {
-    public int[] GetVecTbl(int num) => (uint)num < GCHR_MAX && gameLibWork.gchr_image_num[num] < 8 ? m_VecTbl8 : m_VecTbl4;
+    public int[] GetVecTbl(int num) => (uint)num < GCHR_MAX && gameLibWork.Field.gchr_image_num[num] < 8 ? m_VecTbl8 : m_VecTbl4;
 
     /// <summary>The direction add ring steps from muki (muki itself when it is not in the ring).</summary>
     public int GetMukiHokan(int num, int muki, int add)
@@ -36,7 +36,7 @@ public partial class gameSystem
         if ((uint)num >= GCHR_MAX) return false;
         int[] ring = GetVecTbl(num);
         int n = ring.Length;
-        int t = Array.IndexOf(ring, (muki & 0xFF) % n), c = Array.IndexOf(ring, (byte)app.gchr_muki[num] % n);
+        int t = Array.IndexOf(ring, (muki & 0xFF) % n), c = Array.IndexOf(ring, (byte)app.Field.gchr_muki[num] % n);
         bool started = false;
         if (t >= 0 && c >= 0 && t != c)
         {
@@ -48,23 +48,23 @@ public partial class gameSystem
             {
                 if (steps >= 2 && wait == 0)
                 {
-                    app.gchr_muki[num] = (sbyte)ring[((c + way) % n + n) % n];
+                    app.Field.gchr_muki[num] = (sbyte)ring[((c + way) % n + n) % n];
                     wait = 1;
                 }
-                if (app.gchr_talk_flg[num] != -1) app.gchr_talk_flg[num] = app.gchr_muki[num];
-                app.gchr_object_muki[num] = (short)muki;
-                app.gchr_object_muki_add[num] = (short)way;
-                app.gchr_object_muki_wait[num] = (sbyte)(3 * wait);
-                app.gchr_object_muki_cnt[num] = 0;
+                if (app.Field.gchr_talk_flg[num] != -1) app.Field.gchr_talk_flg[num] = app.Field.gchr_muki[num];
+                app.Field.gchr_object_muki[num] = (short)muki;
+                app.Field.gchr_object_muki_add[num] = (short)way;
+                app.Field.gchr_object_muki_wait[num] = (sbyte)(3 * wait);
+                app.Field.gchr_object_muki_cnt[num] = 0;
                 started = true;
             }
         }
-        if ((uint)moveChrIdx < 64 && app.move_pos_idx[moveChrIdx] is var i and >= 0 and < 40) app.move_muki[moveChrIdx]![i] = (sbyte)muki;
+        if ((uint)moveChrIdx < 64 && app.Field.move_pos_idx[moveChrIdx] is var i and >= 0 and < 40) app.Field.move_muki[moveChrIdx]![i] = (sbyte)muki;
         return started;
     }
 
     private static int MoveStepFlg2Clr(GameLib app, int slot) =>
-        (uint)slot < 64 && app.move_pos_idx[slot] is var i and >= 0 and < 40 && app.move_flg2_clr[slot] is { } a ? a[i] : 0;
+        (uint)slot < 64 && app.Field.move_pos_idx[slot] is var i and >= 0 and < 40 && app.Field.move_flg2_clr[slot] is { } a ? a[i] : 0;
 
     /// <summary>Entry idx of the look-around row of muki; muki when the row or entry does not exist.</summary>
     public int GetFuruMuki(int num, int muki, int idx)
@@ -80,8 +80,8 @@ public partial class gameSystem
     {
         GameLib app = gameLibWork;
         if ((uint)num >= GCHR_MAX) return true;
-        int limit = app.gchr_furu_wait[num];
-        if ((app.gchr_furu_idx[num] & 1) != 0 && limit > m_FrontWaitMax) limit = m_FrontWaitMax;
-        return app.gchr_furu_wait_cnt[num] >= limit;
+        int limit = app.Field.gchr_furu_wait[num];
+        if ((app.Field.gchr_furu_idx[num] & 1) != 0 && limit > m_FrontWaitMax) limit = m_FrontWaitMax;
+        return app.Field.gchr_furu_wait_cnt[num] >= limit;
     }
 }

@@ -9,7 +9,7 @@ public partial class gameSystem
 {
     public const int MOVE_SLOTS = 64, MOVE_STEPS = 40;
 
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>Slots in use; all-characters path mark; character of a looping path and of a pending after-move event (-1 none).</summary>
         public int move_chr_cnt, move_act_flg, move_lop_chr = -1, move_aft_eve = -1;
@@ -32,19 +32,19 @@ public partial class gameSystem
     {
         for (int r = 0; r < MOVE_SLOTS; r++)
         {
-            app.MoveChr[r] = app.MoveChrRangeMax[r] = -1;
-            app.move_pos_idx[r] = app.move_pos_cnt[r] = app.move_lop_flg[r] = app.move_wait_time[r] = 0;
-            app.move_alpha_spd[r] = 0;
+            app.Field.MoveChr[r] = app.Field.MoveChrRangeMax[r] = -1;
+            app.Field.move_pos_idx[r] = app.Field.move_pos_cnt[r] = app.Field.move_lop_flg[r] = app.Field.move_wait_time[r] = 0;
+            app.Field.move_alpha_spd[r] = 0;
         }
-        app.npc_eve_req = -1;
-        app.move_chr_cnt = app.move_act_flg = 0;
-        app.move_lop_chr = -1;
-        app.move_tbl_ready = true;
+        app.Script.npc_eve_req = -1;
+        app.Field.move_chr_cnt = app.Field.move_act_flg = 0;
+        app.Field.move_lop_chr = -1;
+        app.Field.move_tbl_ready = true;
     }
 
     private void MoveTblReady(GameLib app)
     {
-        if (!app.move_tbl_ready) move_chr_init(app);
+        if (!app.Field.move_tbl_ready) move_chr_init(app);
     }
 
     /// <summary>The slot of num (with isRange also one whose range covers it); -1 none, 99 in wait mode within the grace.</summary>
@@ -53,9 +53,9 @@ public partial class gameSystem
         MoveTblReady(app);
         for (int r = 0; r < MOVE_SLOTS; r++)
         {
-            int c = app.MoveChr[r];
+            int c = app.Field.MoveChr[r];
             if (c == -1) continue;
-            if (c == num || (isRange && c <= num && num <= app.MoveChrRangeMax[r]))
+            if (c == num || (isRange && c <= num && num <= app.Field.MoveChrRangeMax[r]))
             {
                 move_chr_chk_wait = 1;
                 return r;
@@ -69,21 +69,21 @@ public partial class gameSystem
     {
         MoveTblReady(app);
         for (int r = 0; r < MOVE_SLOTS; r++)
-            if (app.MoveChr[r] == num) return r;
-        if (num <= 228 && (num < 0 || (app.gchr_flg[num] & 1) == 0)) return -1;
+            if (app.Field.MoveChr[r] == num) return r;
+        if (num <= 228 && (num < 0 || (app.Field.gchr_flg[num] & 1) == 0)) return -1;
         for (int r = 0; r < MOVE_SLOTS; r++)
         {
-            if (app.MoveChr[r] != -1) continue;
-            app.MoveChr[r] = num;
-            app.MoveChrRangeMax[r] = rangeMax == -1 ? num : rangeMax;
-            app.move_chr_cnt++;
+            if (app.Field.MoveChr[r] != -1) continue;
+            app.Field.MoveChr[r] = num;
+            app.Field.MoveChrRangeMax[r] = rangeMax == -1 ? num : rangeMax;
+            app.Field.move_chr_cnt++;
             MoveRouteArrays(app, r);
             return r;
         }
         return -1;
     }
 
-    public int GetOriginMoveChr(int moveChrIdx) => (uint)moveChrIdx < MOVE_SLOTS ? gameLibWork.MoveChr[moveChrIdx] : -1;
+    public int GetOriginMoveChr(int moveChrIdx) => (uint)moveChrIdx < MOVE_SLOTS ? gameLibWork.Field.MoveChr[moveChrIdx] : -1;
 
     /// <summary>A character in a range slot takes the height of the slot's first character.</summary>
     public void UpdateMoveChrRange(int moveChrIdx, int num)
@@ -91,8 +91,8 @@ public partial class gameSystem
         GameLib app = gameLibWork;
         int o = GetOriginMoveChr(moveChrIdx);
         if ((uint)o >= GCHR_MAX || (uint)num >= GCHR_MAX) return;
-        app.gchr_object_z[num] = app.gchr_object_z[o];
-        app.gchr_z[num] = app.gchr_z[o];
+        app.Field.gchr_object_z[num] = app.Field.gchr_object_z[o];
+        app.Field.gchr_z[num] = app.Field.gchr_z[o];
     }
 
     /// <summary>Frees every slot of num: hands on its after-move event and restores its speed.</summary>
@@ -102,7 +102,7 @@ public partial class gameSystem
         int busy = 0;
         for (int r = 0; r < MOVE_SLOTS; r++)
         {
-            int c = app.MoveChr[r];
+            int c = app.Field.MoveChr[r];
             if (c == -1) continue;
             if (c != num)
             {
@@ -112,23 +112,23 @@ public partial class gameSystem
             if ((uint)num < GCHR_MAX)
             {
                 app.worpWalk = 0;
-                if (app.move_aft_eve != -1)
+                if (app.Field.move_aft_eve != -1)
                 {
-                    app.npc_eve_req = app.move_aft_eve;
-                    app.move_aft_eve = -1;
+                    app.Script.npc_eve_req = app.Field.move_aft_eve;
+                    app.Field.move_aft_eve = -1;
                 }
-                app.gchr_spd[num] = app.move_chr_spd_mem[r];
-                app.gchr_move_muki[num] = app.gchr_muki[num];
+                app.Field.gchr_spd[num] = app.Field.move_chr_spd_mem[r];
+                app.Field.gchr_move_muki[num] = app.Field.gchr_muki[num];
             }
-            app.MoveChr[r] = app.MoveChrRangeMax[r] = -1;
-            app.move_pos_cnt[r] = app.move_pos_idx[r] = 0;
-            app.move_alpha_spd[r] = 0;
+            app.Field.MoveChr[r] = app.Field.MoveChrRangeMax[r] = -1;
+            app.Field.move_pos_cnt[r] = app.Field.move_pos_idx[r] = 0;
+            app.Field.move_alpha_spd[r] = 0;
         }
-        app.move_chr_cnt = busy;
+        app.Field.move_chr_cnt = busy;
         if (busy == 0)
         {
-            app.move_act_flg = 0;
-            app.move_lop_chr = -1;
+            app.Field.move_act_flg = 0;
+            app.Field.move_lop_chr = -1;
         }
     }
 
@@ -137,44 +137,44 @@ public partial class gameSystem
     {
         if ((uint)moveChrIdx >= MOVE_SLOTS || (uint)num >= GCHR_MAX) return;
         int r = moveChrIdx;
-        if (app.move_alpha_spd[r] != 0)
+        if (app.Field.move_alpha_spd[r] != 0)
         {
-            app.move_alpha_now[r] += app.move_alpha_spd[r];
-            if (app.move_alpha_spd[r] > 0 ? app.move_alpha_now[r] >= app.move_alpha_obj[r] : app.move_alpha_now[r] <= app.move_alpha_obj[r])
+            app.Field.move_alpha_now[r] += app.Field.move_alpha_spd[r];
+            if (app.Field.move_alpha_spd[r] > 0 ? app.Field.move_alpha_now[r] >= app.Field.move_alpha_obj[r] : app.Field.move_alpha_now[r] <= app.Field.move_alpha_obj[r])
             {
-                app.move_alpha_now[r] = app.move_alpha_obj[r];
-                app.move_alpha_spd[r] = 0;
-                app.gchr_flg2[num] &= ~0x10000;
+                app.Field.move_alpha_now[r] = app.Field.move_alpha_obj[r];
+                app.Field.move_alpha_spd[r] = 0;
+                app.Field.gchr_flg2[num] &= ~0x10000;
             }
-            app.gchr_alpha[num] = (sbyte)(app.move_alpha_now[r] / 4096);
+            app.Field.gchr_alpha[num] = (sbyte)(app.Field.move_alpha_now[r] / 4096);
             return;
         }
-        if (app.move_blend_add_spd[r] == 0) return;
-        app.move_blend_add_cnt_now[r] += app.move_blend_add_spd[r];
-        if (app.move_blend_add_spd[r] > 0 ? app.move_blend_add_cnt_now[r] >= app.move_blend_add_cnt_max[r] : app.move_blend_add_cnt_now[r] <= app.move_blend_add_cnt_max[r])
+        if (app.Field.move_blend_add_spd[r] == 0) return;
+        app.Field.move_blend_add_cnt_now[r] += app.Field.move_blend_add_spd[r];
+        if (app.Field.move_blend_add_spd[r] > 0 ? app.Field.move_blend_add_cnt_now[r] >= app.Field.move_blend_add_cnt_max[r] : app.Field.move_blend_add_cnt_now[r] <= app.Field.move_blend_add_cnt_max[r])
         {
-            app.move_blend_add_cnt_now[r] = app.move_blend_add_cnt_max[r];
-            app.move_blend_add_spd[r] = 0;
-            app.gchr_flg2[num] &= ~0x10000;
+            app.Field.move_blend_add_cnt_now[r] = app.Field.move_blend_add_cnt_max[r];
+            app.Field.move_blend_add_spd[r] = 0;
+            app.Field.gchr_flg2[num] &= ~0x10000;
         }
-        app.gchr_blend_add_cnt[num] = (sbyte)(app.move_blend_add_cnt_now[r] / 4096);
-        app.gchr_blend_add_num[num] = app.move_blend_add_base[r];
+        app.Field.gchr_blend_add_cnt[num] = (sbyte)(app.Field.move_blend_add_cnt_now[r] / 4096);
+        app.Field.gchr_blend_add_num[num] = app.Field.move_blend_add_base[r];
     }
 
     /// <summary>True while a fade of the slot holds the path (with isAsync, not a fade that runs without holding it).</summary>
     public bool move_char_exec_chk(GameLib app, int moveChrIdx, int num, bool isAsync)
     {
         if ((uint)moveChrIdx >= MOVE_SLOTS) return false;
-        if (app.move_alpha_spd[moveChrIdx] == 0 && app.move_blend_add_spd[moveChrIdx] == 0) return false;
-        return !(isAsync && (uint)num < GCHR_MAX && (app.gchr_flg2[num] & 0x10000) != 0);
+        if (app.Field.move_alpha_spd[moveChrIdx] == 0 && app.Field.move_blend_add_spd[moveChrIdx] == 0) return false;
+        return !(isAsync && (uint)num < GCHR_MAX && (app.Field.gchr_flg2[num] & 0x10000) != 0);
     }
 
     /// <summary>The remaining steps of the slot get the character's current height.</summary>
     public void resetCharMoveHeight(int num, int moveChrIdx)
     {
         GameLib app = gameLibWork;
-        if ((uint)moveChrIdx >= MOVE_SLOTS || (uint)num >= GCHR_MAX || app.move_height[moveChrIdx] is not { } h) return;
-        for (int i = Math.Max(0, app.move_pos_idx[moveChrIdx]); i < app.move_pos_cnt[moveChrIdx] && i < MOVE_STEPS; i++) h[i] = app.gchr_height[num]![0];
+        if ((uint)moveChrIdx >= MOVE_SLOTS || (uint)num >= GCHR_MAX || app.Field.move_height[moveChrIdx] is not { } h) return;
+        for (int i = Math.Max(0, app.Field.move_pos_idx[moveChrIdx]); i < app.Field.move_pos_cnt[moveChrIdx] && i < MOVE_STEPS; i++) h[i] = app.Field.gchr_height[num]![0];
     }
 
     /// <summary>Resets a character's visual effects (a path step took it off the map).</summary>
@@ -182,44 +182,44 @@ public partial class gameSystem
     {
         GameLib app = gameLibWork;
         if ((uint)num >= GCHR_MAX) return;
-        app.gchr_alpha[num] = 100;
-        app.gchr_spd[num] = 12;
-        app.gchr_bas_spd[num] = 8;
-        app.gchr_bef_z[num] = app.gchr_z[num] = app.gchr_object_z[num] = app.gchr_old_z[num] = app.gchr_make_z[num] = 0;
-        app.gchr_add_pru[num] = 0;
-        app.gchr_add_pru_cnt[num] = 0;
-        app.gchr_rot_add[num] = app.gchr_rot_add_frame[num] = 0;
-        app.gchr_ang_idx[num] = 0;
-        app.gchr_blend_add_cnt[num] = 0;
-        app.gchr_talk_flg[num] = -1;
-        app.gchr_scaleW[num] = app.gchr_make_scaleW[num];
-        app.gchr_scaleH[num] = app.gchr_make_scaleH[num];
-        app.gchr_scaleW_cnt[num] = app.gchr_scaleH_cnt[num] = 0;
-        app.gchr_scaleW_add[num] = app.gchr_scaleH_add[num] = 0;
-        app.gchr_color[num] = app.gchr_color_add[num] = Vector4.One;
-        app.gchr_color_cnt[num] = app.gchr_color_wait_cnt[num] = 0;
-        app.gchr_flg[num] &= GCHR_FLG_EFFECT_KEEP;
-        app.gchr_flg2[num] &= GCHR_FLG2_EFFECT_KEEP;
+        app.Field.gchr_alpha[num] = 100;
+        app.Field.gchr_spd[num] = 12;
+        app.Field.gchr_bas_spd[num] = 8;
+        app.Field.gchr_bef_z[num] = app.Field.gchr_z[num] = app.Field.gchr_object_z[num] = app.Field.gchr_old_z[num] = app.Field.gchr_make_z[num] = 0;
+        app.Field.gchr_add_pru[num] = 0;
+        app.Field.gchr_add_pru_cnt[num] = 0;
+        app.Field.gchr_rot_add[num] = app.Field.gchr_rot_add_frame[num] = 0;
+        app.Field.gchr_ang_idx[num] = 0;
+        app.Field.gchr_blend_add_cnt[num] = 0;
+        app.Field.gchr_talk_flg[num] = -1;
+        app.Field.gchr_scaleW[num] = app.Field.gchr_make_scaleW[num];
+        app.Field.gchr_scaleH[num] = app.Field.gchr_make_scaleH[num];
+        app.Field.gchr_scaleW_cnt[num] = app.Field.gchr_scaleH_cnt[num] = 0;
+        app.Field.gchr_scaleW_add[num] = app.Field.gchr_scaleH_add[num] = 0;
+        app.Field.gchr_color[num] = app.Field.gchr_color_add[num] = Vector4.One;
+        app.Field.gchr_color_cnt[num] = app.Field.gchr_color_wait_cnt[num] = 0;
+        app.Field.gchr_flg[num] &= GCHR_FLG_EFFECT_KEEP;
+        app.Field.gchr_flg2[num] &= GCHR_FLG2_EFFECT_KEEP;
         gchr_hig_set(app, num, 1);
         ResetGchrFloating(num);
     }
 
-    private static bool MessageWaitsForMove(GameLib app) => app.scr_msg_wait == 3 || app.mov_next_flg != 0;
+    private static bool MessageWaitsForMove(GameLib app) => app.Script.scr_msg_wait == 3 || app.Message.mov_next_flg != 0;
 
     /// <summary>May the player's step run because a message waits for movement.</summary>
     public bool move_play_chk(GameLib app, int num) =>
-        MessageWaitsForMove(app) && (app.move_act_flg == 0 || (num == app.plyIdx && move_chr_chk(app, num, 1, false) != -1));
+        MessageWaitsForMove(app) && (app.Field.move_act_flg == 0 || (num == app.plyIdx && move_chr_chk(app, num, 1, false) != -1));
 
     /// <summary>May the character's step run while a message is open.</summary>
     public bool move_char_chk(GameLib app, int num) =>
-        (MessageWaitsForMove(app) || app.move_chr_cnt >= 1) && (app.move_act_flg != 0 || move_chr_chk(app, num, 1, false) != -1);
+        (MessageWaitsForMove(app) || app.Field.move_chr_cnt >= 1) && (app.Field.move_act_flg != 0 || move_chr_chk(app, num, 1, false) != -1);
 
     /// <summary>True when the script's single-step movement addresses num this frame.</summary>
     public bool chr_mov_code_get(GameLib app, int num)
     {
-        if (app.chr_mov_flg != 1 || app.chr_mov_num != num) return false;
-        if (app.chr_mov_x != -1 && (uint)num < GCHR_MAX && (app.gchr_x[num] != app.chr_mov_x || app.gchr_y[num] != app.chr_mov_y)) return true;
-        app.chr_mov_flg = 2;
+        if (app.Script.chr_mov_flg != 1 || app.Script.chr_mov_num != num) return false;
+        if (app.Script.chr_mov_x != -1 && (uint)num < GCHR_MAX && (app.Field.gchr_x[num] != app.Script.chr_mov_x || app.Field.gchr_y[num] != app.Script.chr_mov_y)) return true;
+        app.Script.chr_mov_flg = 2;
         return true;
     }
 
@@ -230,10 +230,10 @@ public partial class gameSystem
         MoveTblReady(app);
         for (int r = 0; r < MOVE_SLOTS; r++)
         {
-            int c = app.MoveChr[r];
+            int c = app.Field.MoveChr[r];
             if ((uint)c >= GCHR_MAX) continue;
-            if (app.gchr_x[c] != app.gchr_object_x[c] || app.gchr_y[c] != app.gchr_object_y[c]) return true;
-            if (mode != 0 && (app.gchr_object_muki[c] != -1 || app.move_pos_idx[r] < app.move_pos_cnt[r])) return true;
+            if (app.Field.gchr_x[c] != app.Field.gchr_object_x[c] || app.Field.gchr_y[c] != app.Field.gchr_object_y[c]) return true;
+            if (mode != 0 && (app.Field.gchr_object_muki[c] != -1 || app.Field.move_pos_idx[r] < app.Field.move_pos_cnt[r])) return true;
         }
         return false;
     }
@@ -243,22 +243,22 @@ public partial class gameSystem
     {
         int n = Math.Max(1, skipCnt);
         m_RunningChrMoveFinish = true;
-        if (app.efe_draw_flg != 0)
+        if (app.Script.efe_draw_flg != 0)
         {
-            if ((app.efe_draw_flg & 0x80) != 0)
+            if ((app.Script.efe_draw_flg & 0x80) != 0)
             {
-                if (skipCnt > 0) app.efe_draw_flg = 0;
+                if (skipCnt > 0) app.Script.efe_draw_flg = 0;
             }
             else
             {
-                for (int i = 0; i < n && app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0; i++) disp_efe_ctrl(app);
-                if ((app.efe_draw_flg & 0x80) != 0 && skipCnt > 0) app.efe_draw_flg = 0;
+                for (int i = 0; i < n && app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & 0x80) == 0; i++) disp_efe_ctrl(app);
+                if ((app.Script.efe_draw_flg & 0x80) != 0 && skipCnt > 0) app.Script.efe_draw_flg = 0;
             }
         }
         int keepTim = app.sysTim;
         for (int r = 0; r < MOVE_SLOTS; r++)
         {
-            int c = app.MoveChr[r];
+            int c = app.Field.MoveChr[r];
             if (c == -1) continue;
             for (int i = 0; i < n && move_chr_chk(app, c, 1, false) != -1; i++)
             {
@@ -282,21 +282,21 @@ public partial class gameSystem
     /// <summary>Gives slot r its 40-step arrays (once; they are reused afterwards).</summary>
     public static void MoveRouteArrays(GameLib app, int r)
     {
-        if (app.move_pos_x[r] != null) return;
-        foreach (var a in new[] { app.move_pos_x, app.move_pos_y, app.move_spd, app.move_wait, app.move_alpha_time, app.move_blend_add_time,
-                     app.move_kubifuri_cnt, app.move_kubifuri_wait, app.move_kubifuri_img, app.move_pefe_req, app.move_pefe_x, app.move_pefe_y,
-                     app.move_pefe_id, app.move_pefe_chr, app.move_ptn_num, app.move_ptn_spd, app.move_furu_dat })
+        if (app.Field.move_pos_x[r] != null) return;
+        foreach (var a in new[] { app.Field.move_pos_x, app.Field.move_pos_y, app.Field.move_spd, app.Field.move_wait, app.Field.move_alpha_time, app.Field.move_blend_add_time,
+                     app.Field.move_kubifuri_cnt, app.Field.move_kubifuri_wait, app.Field.move_kubifuri_img, app.Field.move_pefe_req, app.Field.move_pefe_x, app.Field.move_pefe_y,
+                     app.Field.move_pefe_id, app.Field.move_pefe_chr, app.Field.move_ptn_num, app.Field.move_ptn_spd, app.Field.move_furu_dat })
             a[r] = new short[MOVE_STEPS];
-        foreach (var a in new[] { app.move_muki, app.move_jmp, app.move_muki_cnt, app.move_muki_wait, app.move_pyon_cnt, app.move_pyon_rot,
-                     app.move_pyon_rot_cnt, app.move_pyon_rot_frame, app.move_pru_cnt, app.move_ang, app.move_ang_cnt, app.move_alpha,
-                     app.move_draw_ofx, app.move_draw_ofy, app.move_blend_add, app.move_blend_add_cnt, app.move_height })
+        foreach (var a in new[] { app.Field.move_muki, app.Field.move_jmp, app.Field.move_muki_cnt, app.Field.move_muki_wait, app.Field.move_pyon_cnt, app.Field.move_pyon_rot,
+                     app.Field.move_pyon_rot_cnt, app.Field.move_pyon_rot_frame, app.Field.move_pru_cnt, app.Field.move_ang, app.Field.move_ang_cnt, app.Field.move_alpha,
+                     app.Field.move_draw_ofx, app.Field.move_draw_ofy, app.Field.move_blend_add, app.Field.move_blend_add_cnt, app.Field.move_height })
             a[r] = new sbyte[MOVE_STEPS];
-        foreach (var a in new[] { app.move_pyon_wait, app.move_flg_set, app.move_flg_clr, app.move_flg2_set, app.move_flg2_clr,
-                     app.move_pos_z, app.move_zspd, app.move_scale_time, app.move_color_time })
+        foreach (var a in new[] { app.Field.move_pyon_wait, app.Field.move_flg_set, app.Field.move_flg_clr, app.Field.move_flg2_set, app.Field.move_flg2_clr,
+                     app.Field.move_pos_z, app.Field.move_zspd, app.Field.move_scale_time, app.Field.move_color_time })
             a[r] = new int[MOVE_STEPS];
-        app.move_scaleW[r] = new float[MOVE_STEPS];
-        app.move_scaleH[r] = new float[MOVE_STEPS];
-        app.move_color[r] = new Vector4[MOVE_STEPS];
+        app.Field.move_scaleW[r] = new float[MOVE_STEPS];
+        app.Field.move_scaleH[r] = new float[MOVE_STEPS];
+        app.Field.move_color[r] = new Vector4[MOVE_STEPS];
         var efe = new sbyte[]?[MOVE_STEPS];
         var snd = new sbyte[]?[MOVE_STEPS];
         for (int k = 0; k < MOVE_STEPS; k++)
@@ -304,9 +304,9 @@ public partial class gameSystem
             efe[k] = new sbyte[7];
             snd[k] = new sbyte[2];
         }
-        app.move_efe_para[r] = efe;
-        app.move_snd_para[r] = snd;
-        foreach (var a in new[] { app.move_fset_para, app.move_hset_para, app.move_cmd_para })
+        app.Field.move_efe_para[r] = efe;
+        app.Field.move_snd_para[r] = snd;
+        foreach (var a in new[] { app.Field.move_fset_para, app.Field.move_hset_para, app.Field.move_cmd_para })
         {
             var steps = new short[]?[]?[MOVE_STEPS];
             for (int k = 0; k < MOVE_STEPS; k++) steps[k] = [new short[2]];

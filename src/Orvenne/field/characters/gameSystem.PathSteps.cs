@@ -6,7 +6,7 @@ namespace Orvenne;
 // screen effects, sounds, head shakes, particles, flag, variable and vibration commands).
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public int q_save_flg;
     }
@@ -15,46 +15,46 @@ public partial class gameSystem
     public bool move_path_step(GameLib app, int s, int i, int num)
     {
         if ((uint)s >= MOVE_SLOTS || (uint)i >= MOVE_STEPS || (uint)num >= GCHR_MAX) return false;
-        int x = app.gchr_x[num], y = app.gchr_y[num];
-        short tx = app.move_pos_x[s]![i], ty = app.move_pos_y[s]![i];
-        int spd = app.move_spd[s]![i];
-        app.gchr_object_x[num] = tx;
-        app.gchr_object_y[num] = ty;
-        app.gchr_start_x[num] = (short)x;
-        app.gchr_start_y[num] = (short)y;
-        app.gchr_curve_count[num] = 0;
-        int cnt = app.move_pos_cnt[s];
-        app.gchr_curve_mode[num] = (sbyte)(cnt == 1 ? 5 : i == 0 ? 6 : i == cnt - 1 ? 7 : 0);
-        app.gchr_curve_time[num] = spd == 0 ? 0 : (Math.Abs(tx - x) + Math.Abs(ty - y)) / spd;
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num];
+        short tx = app.Field.move_pos_x[s]![i], ty = app.Field.move_pos_y[s]![i];
+        int spd = app.Field.move_spd[s]![i];
+        app.Field.gchr_object_x[num] = tx;
+        app.Field.gchr_object_y[num] = ty;
+        app.Field.gchr_start_x[num] = (short)x;
+        app.Field.gchr_start_y[num] = (short)y;
+        app.Field.gchr_curve_count[num] = 0;
+        int cnt = app.Field.move_pos_cnt[s];
+        app.Field.gchr_curve_mode[num] = (sbyte)(cnt == 1 ? 5 : i == 0 ? 6 : i == cnt - 1 ? 7 : 0);
+        app.Field.gchr_curve_time[num] = spd == 0 ? 0 : (Math.Abs(tx - x) + Math.Abs(ty - y)) / spd;
         if (num == app.plyIdx)
         {
-            app.ply_old_x = tx;
-            app.ply_old_y = ty;
+            app.Field.ply_old_x = tx;
+            app.Field.ply_old_y = ty;
         }
         if (tx != x || ty != y) msg_bust_clr_flg = 1;
 
-        int st = app.move_scale_time[s]![i];
+        int st = app.Field.move_scale_time[s]![i];
         if (st != 0)
         {
-            app.gchr_scaleW_cnt[num] = app.gchr_scaleH_cnt[num] = st;
-            app.gchr_scaleW_add[num] = (app.move_scaleW[s]![i] - app.gchr_scaleW[num]) / st;
-            app.gchr_scaleH_add[num] = (app.move_scaleH[s]![i] - app.gchr_scaleH[num]) / st;
-            app.gchr_scale_wait_cnt[num] = 0;
+            app.Field.gchr_scaleW_cnt[num] = app.Field.gchr_scaleH_cnt[num] = st;
+            app.Field.gchr_scaleW_add[num] = (app.Field.move_scaleW[s]![i] - app.Field.gchr_scaleW[num]) / st;
+            app.Field.gchr_scaleH_add[num] = (app.Field.move_scaleH[s]![i] - app.Field.gchr_scaleH[num]) / st;
+            app.Field.gchr_scale_wait_cnt[num] = 0;
         }
-        int ct = app.move_color_time[s]![i];
+        int ct = app.Field.move_color_time[s]![i];
         if (ct != 0)
         {
-            app.gchr_color_cnt[num] = ct;
-            app.gchr_color_add[num] = (app.move_color[s]![i] - app.gchr_color[num]) / ct;
-            app.gchr_color_wait_cnt[num] = 0;
+            app.Field.gchr_color_cnt[num] = ct;
+            app.Field.gchr_color_add[num] = (app.Field.move_color[s]![i] - app.Field.gchr_color[num]) / ct;
+            app.Field.gchr_color_wait_cnt[num] = 0;
         }
 
         bool busy = PathJump(app, s, i, num);
-        app.gchr_spd[num] = (short)spd;
-        gchr_hig_set(app, num, app.move_height[s]![i]);
-        app.gchr_ang[num] = app.move_ang[s]![i];
+        app.Field.gchr_spd[num] = (short)spd;
+        gchr_hig_set(app, num, app.Field.move_height[s]![i]);
+        app.Field.gchr_ang[num] = app.Field.move_ang[s]![i];
         busy |= PathFacing(app, s, i, num, x, y);
-        app.move_wait_time[s] = app.move_wait[s]![i];
+        app.Field.move_wait_time[s] = app.Field.move_wait[s]![i];
         busy |= PathFlags(app, s, i, num);
         busy |= PathAnimations(app, s, i, num);
         PathEffects(app, s, i, num);
@@ -64,24 +64,24 @@ public partial class gameSystem
     // Step 4: a jump places the character at once; jump 1 also moves the view and renews the map name and music.
     private bool PathJump(GameLib app, int s, int i, int num)
     {
-        int jmp = app.move_jmp[s]![i];
+        int jmp = app.Field.move_jmp[s]![i];
         if (jmp == 0) return false;
-        app.gchr_x[num] = app.gchr_object_x[num];
-        app.gchr_y[num] = app.gchr_object_y[num];
-        app.gchr_ofy_tim[num] = 0;
-        app.gchr_ofs_x[num] = app.gchr_ofs_y[num] = 0;
-        app.gchr_ofy[num] = 0;
+        app.Field.gchr_x[num] = app.Field.gchr_object_x[num];
+        app.Field.gchr_y[num] = app.Field.gchr_object_y[num];
+        app.Field.gchr_ofy_tim[num] = 0;
+        app.Field.gchr_ofs_x[num] = app.Field.gchr_ofs_y[num] = 0;
+        app.Field.gchr_ofy[num] = 0;
         gctrl_play_pos_set(app, num);
         bool busy = false;
         if (jmp == 1)
         {
             bool player = num == app.plyIdx;
-            if (player && app.scr_hensu[ScrVar.MenuLock] == 0) app.q_save_flg = 1;
+            if (player && app.scr_hensu[ScrVar.MenuLock] == 0) app.Field.q_save_flg = 1;
             int view = v2_chr_view_chk(app, num);
             if (view >= 0)
             {
-                int px = app.gchr_x[num], py = app.gchr_y[num];
-                if (px < app.v2_scr_min_x[view] || px >= app.v2_scr_max_x[view] || py < app.v2_scr_min_y[view] || py >= app.v2_scr_max_y[view])
+                int px = app.Field.gchr_x[num], py = app.Field.gchr_y[num];
+                if (px < app.Field.v2_scr_min_x[view] || px >= app.Field.v2_scr_max_x[view] || py < app.Field.v2_scr_min_y[view] || py >= app.Field.v2_scr_max_y[view])
                 {
                     app.scr_flg[ScrFlg.ViewLock] = 0;
                     gctrl_char_view_change(app, num);
@@ -93,47 +93,47 @@ public partial class gameSystem
                 map_name_idx2_reset(app);
                 scrViewX = scrViewY = 9999;
                 resetCharMoveHeight(num, s);
-                app.map_bgm_req_flg = true;
+                app.Script.map_bgm_req_flg = true;
             }
         }
-        if (app.gchr_x[num] == 0) clearEffectMoveChar(num);
+        if (app.Field.gchr_x[num] == 0) clearEffectMoveChar(num);
         return busy;
     }
 
     // Step 6: the facing, unless the character keeps its facing.
     private bool PathFacing(GameLib app, int s, int i, int num, int x, int y)
     {
-        if ((app.gchr_flg[num] & 0x80) != 0 && (app.gchr_flg2[num] & 0x8) == 0) return false;
-        int f = app.move_muki[s]![i];
-        int m = app.gchr_muki[num], t = app.gchr_talk_flg[num];
+        if ((app.Field.gchr_flg[num] & 0x80) != 0 && (app.Field.gchr_flg2[num] & 0x8) == 0) return false;
+        int f = app.Field.move_muki[s]![i];
+        int m = app.Field.gchr_muki[num], t = app.Field.gchr_talk_flg[num];
         if (f != 127 && (f & 0x10) != 0)
         {
-            if (SetMukiHokan(num, s, f & 0x0F, app.move_muki_wait[s]![i]))
+            if (SetMukiHokan(num, s, f & 0x0F, app.Field.move_muki_wait[s]![i]))
             {
                 gctrl_play_muki_set(app, num);
                 return true;
             }
-            f = app.move_muki[s]![i];
+            f = app.Field.move_muki[s]![i];
         }
         if (f == 127)
         {
-            if (app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num]) return false;
-            app.gchr_muki[num] = (sbyte)GetMoveMuki(num, app.gchr_x[num], app.gchr_y[num], app.gchr_object_x[num], app.gchr_object_y[num], -1);
+            if (app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num]) return false;
+            app.Field.gchr_muki[num] = (sbyte)GetMoveMuki(num, app.Field.gchr_x[num], app.Field.gchr_y[num], app.Field.gchr_object_x[num], app.Field.gchr_object_y[num], -1);
         }
         else
         {
             int r = t != -1 ? t : m;
-            bool inPlace = app.move_jmp[s]![i] == 0 && x != 0 && y != 0 && r != 127
-                && app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num];
+            bool inPlace = app.Field.move_jmp[s]![i] == 0 && x != 0 && y != 0 && r != 127
+                && app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num];
             int d = inPlace ? Math.Abs(r - f) : 0;
-            if (d == 2 && app.scr_hensu[ScrVar.HalfTurnSide] != 0 && app.gchr_object_muki[num] == -1)
+            if (d == 2 && app.scr_hensu[ScrVar.HalfTurnSide] != 0 && app.Field.gchr_object_muki[num] == -1)
             {
                 HalfTurnThroughOneSide(app, num, r, f);
                 return true;
             }
-            app.gchr_muki[num] = (sbyte)f;
+            app.Field.gchr_muki[num] = (sbyte)f;
         }
-        if (app.gchr_talk_flg[num] != -1) app.gchr_talk_flg[num] = app.gchr_muki[num];
+        if (app.Field.gchr_talk_flg[num] != -1) app.Field.gchr_talk_flg[num] = app.Field.gchr_muki[num];
         gctrl_play_muki_set(app, num);
         return true;
     }
@@ -141,16 +141,16 @@ public partial class gameSystem
     // A half turn in place picks its side: away from a blocking cell, toward a character, else counter-clockwise.
     private void HalfTurnThroughOneSide(GameLib app, int num, int r, int f)
     {
-        app.gchr_object_muki[num] = (short)f;
-        app.gchr_object_muki_wait[num] = (sbyte)(app.scr_hensu[ScrVar.HalfTurnWait] & 0xFF);
-        app.gchr_object_muki_cnt[num] = 0;
+        app.Field.gchr_object_muki[num] = (short)f;
+        app.Field.gchr_object_muki_wait[num] = (sbyte)(app.scr_hensu[ScrVar.HalfTurnWait] & 0xFF);
+        app.Field.gchr_object_muki_cnt[num] = 0;
         if (r is < 0 or > 3)
         {
-            app.gchr_object_muki_add[num] = 1;
+            app.Field.gchr_object_muki_add[num] = 1;
             return;
         }
         bool horizontal = r is 0 or 2;
-        int cx = app.gchr_x[num] / 60, cy = app.gchr_y[num] / 60;
+        int cx = app.Field.gchr_x[num] / 60, cy = app.Field.gchr_y[num] / 60;
         // side A: above (horizontal facing) or left (vertical facing); side B: below or right
         int side = 0;
         for (int k = 1; k <= 3 && side == 0; k++)
@@ -172,34 +172,34 @@ public partial class gameSystem
             1 => r switch { 0 => -1, 2 => 1, 1 => -1, _ => 1 },
             _ => 1,
         };
-        app.gchr_object_muki_add[num] = (short)add;
+        app.Field.gchr_object_muki_add[num] = (short)add;
     }
 
     // Step 9: flag changes.
     private bool PathFlags(GameLib app, int s, int i, int num)
     {
         bool busy = false;
-        int set = app.move_flg_set[s]![i], clr = app.move_flg_clr[s]![i], set2 = app.move_flg2_set[s]![i], clr2 = app.move_flg2_clr[s]![i];
+        int set = app.Field.move_flg_set[s]![i], clr = app.Field.move_flg_clr[s]![i], set2 = app.Field.move_flg2_set[s]![i], clr2 = app.Field.move_flg2_clr[s]![i];
         if (set != 0)
         {
-            app.gchr_flg[num] |= set;
+            app.Field.gchr_flg[num] |= set;
             busy |= (set & 0x20) != 0;
         }
         if (clr != 0)
         {
-            app.gchr_flg[num] &= ~clr;
+            app.Field.gchr_flg[num] &= ~clr;
             busy = true;
-            if ((clr & 0x40000000) != 0) gchr_hig_get(app, num, app.gchr_x[num], app.gchr_y[num]);
+            if ((clr & 0x40000000) != 0) gchr_hig_get(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num]);
         }
         if (set2 != 0)
         {
-            app.gchr_flg2[num] |= set2;
+            app.Field.gchr_flg2[num] |= set2;
             busy |= (set2 & 0x20) != 0;
             if ((set2 & 0x200000) != 0) StartGchrFloating(num);
         }
         if (clr2 != 0)
         {
-            app.gchr_flg2[num] &= ~clr2;
+            app.Field.gchr_flg2[num] &= ~clr2;
             busy = true;
             if ((clr2 & 0x200000) != 0) EndGchrFloating(num);
         }
@@ -210,87 +210,87 @@ public partial class gameSystem
     private bool PathAnimations(GameLib app, int s, int i, int num)
     {
         bool busy = false;
-        int mc = app.move_muki_cnt[s]![i];
+        int mc = app.Field.move_muki_cnt[s]![i];
         if (mc != 0)
         {
-            app.gchr_muki_add[num] = app.gchr_muki_cnt[num] = mc;
+            app.Field.gchr_muki_add[num] = app.Field.gchr_muki_cnt[num] = mc;
             busy = true;
         }
-        int hop = app.move_pyon_cnt[s]![i], rot = app.move_pyon_rot[s]![i];
+        int hop = app.Field.move_pyon_cnt[s]![i], rot = app.Field.move_pyon_rot[s]![i];
         if (hop != 0)
         {
             busy = true;
             if (IsEnableGchrFloating(num)) PauseGchrFloating(num);
-            app.gchr_old_z[num] = hop;
+            app.Field.gchr_old_z[num] = hop;
             int row = Math.Clamp(hop / 10, 0, pyon_spd_tbl.Length - 1);
-            app.gchr_make_z[num] = app.gchr_object_z[num] = pyon_spd_tbl[row][0];
-            app.gchr_bef_z[num] = rot;
-            app.gchr_pyon_wait[num] = app.gchr_pyon_wait_add[num] = app.move_pyon_wait[s]![i];
-            int fr = app.move_pyon_rot_frame[s]![i];
-            app.gchr_rot_add_frame[num] = (sbyte)(fr == 0 ? 1 : fr);
-            app.gchr_rot_add_frame_add[num] = 0;
-            if (app.gchr_talk_flg[num] != -1) app.gchr_muki[num] = app.gchr_talk_flg[num];
-            app.gchr_muki_cnt[num] = 0;
+            app.Field.gchr_make_z[num] = app.Field.gchr_object_z[num] = pyon_spd_tbl[row][0];
+            app.Field.gchr_bef_z[num] = rot;
+            app.Field.gchr_pyon_wait[num] = app.Field.gchr_pyon_wait_add[num] = app.Field.move_pyon_wait[s]![i];
+            int fr = app.Field.move_pyon_rot_frame[s]![i];
+            app.Field.gchr_rot_add_frame[num] = (sbyte)(fr == 0 ? 1 : fr);
+            app.Field.gchr_rot_add_frame_add[num] = 0;
+            if (app.Field.gchr_talk_flg[num] != -1) app.Field.gchr_muki[num] = app.Field.gchr_talk_flg[num];
+            app.Field.gchr_muki_cnt[num] = 0;
         }
         else if (rot != 0)
         {
             busy = true;
-            app.gchr_rot_add_cnt[num] = app.move_pyon_rot_cnt[s]![i];
-            app.gchr_rot_add[num] = (sbyte)(rot == 5 ? 0 : rot);
-            if (app.gchr_talk_flg[num] != -1) app.gchr_muki[num] = app.gchr_talk_flg[num];
-            app.gchr_rot_muki[num] = app.gchr_muki[num];
-            int fr = app.move_pyon_rot_frame[s]![i];
-            app.gchr_rot_add_frame[num] = app.gchr_rot_add_frame_add[num] = (sbyte)fr;
+            app.Field.gchr_rot_add_cnt[num] = app.Field.move_pyon_rot_cnt[s]![i];
+            app.Field.gchr_rot_add[num] = (sbyte)(rot == 5 ? 0 : rot);
+            if (app.Field.gchr_talk_flg[num] != -1) app.Field.gchr_muki[num] = app.Field.gchr_talk_flg[num];
+            app.Field.gchr_rot_muki[num] = app.Field.gchr_muki[num];
+            int fr = app.Field.move_pyon_rot_frame[s]![i];
+            app.Field.gchr_rot_add_frame[num] = app.Field.gchr_rot_add_frame_add[num] = (sbyte)fr;
         }
-        int q = app.move_furu_dat[s]![i];
+        int q = app.Field.move_furu_dat[s]![i];
         if (q != 0)
         {
             busy = true;
             int cycles = q > 99 ? q / 100 : q / 10, pause = q > 99 ? q % 100 : q % 10;
-            app.gchr_furu_idx[num] = 0;
-            app.gchr_furu_cnt[num] = (sbyte)Math.Max(1, cycles);
-            app.gchr_furu_wait[num] = (sbyte)(Math.Max(1, pause) * m_FuruWaitCnt);
-            app.gchr_furu_wait_cnt[num] = 0;
-            app.gchr_furu_muki[num] = app.gchr_muki[num];
-            app.gchr_muki[num] = (sbyte)GetFuruMuki(num, app.gchr_muki[num], 0);
-            app.gchr_talk_flg[num] = app.gchr_muki[num];
-            app.move_furu_dat[s]![i] = 0;
+            app.Field.gchr_furu_idx[num] = 0;
+            app.Field.gchr_furu_cnt[num] = (sbyte)Math.Max(1, cycles);
+            app.Field.gchr_furu_wait[num] = (sbyte)(Math.Max(1, pause) * m_FuruWaitCnt);
+            app.Field.gchr_furu_wait_cnt[num] = 0;
+            app.Field.gchr_furu_muki[num] = app.Field.gchr_muki[num];
+            app.Field.gchr_muki[num] = (sbyte)GetFuruMuki(num, app.Field.gchr_muki[num], 0);
+            app.Field.gchr_talk_flg[num] = app.Field.gchr_muki[num];
+            app.Field.move_furu_dat[s]![i] = 0;
         }
-        int ox = app.move_draw_ofx[s]![i], oy = app.move_draw_ofy[s]![i];
+        int ox = app.Field.move_draw_ofx[s]![i], oy = app.Field.move_draw_ofy[s]![i];
         if (ox != 0 || oy != 0)
         {
-            app.gchr_ofs_x[num] += (sbyte)ox;
-            app.gchr_ofs_y[num] += (sbyte)oy;
+            app.Field.gchr_ofs_x[num] += (sbyte)ox;
+            app.Field.gchr_ofs_y[num] += (sbyte)oy;
             busy = true;
         }
-        int angCnt = app.move_ang_cnt[s]![i];
+        int angCnt = app.Field.move_ang_cnt[s]![i];
         if (angCnt != 0)
         {
-            app.gchr_ang_cnt[num] = (sbyte)angCnt;
-            app.gchr_ang_idx[num] = (sbyte)(app.move_ang[s]![i] == 3 ? 2 : 1);
-            app.gchr_ang[num] = 0;
+            app.Field.gchr_ang_cnt[num] = (sbyte)angCnt;
+            app.Field.gchr_ang_idx[num] = (sbyte)(app.Field.move_ang[s]![i] == 3 ? 2 : 1);
+            app.Field.gchr_ang[num] = 0;
             busy = true;
         }
-        int pru = app.move_pru_cnt[s]![i];
+        int pru = app.Field.move_pru_cnt[s]![i];
         if (pru != 0)
         {
-            app.gchr_add_pru_cnt[num] = (sbyte)pru;
-            app.gchr_add_pru[num] = 3;
+            app.Field.gchr_add_pru_cnt[num] = (sbyte)pru;
+            app.Field.gchr_add_pru[num] = 3;
             busy = true;
         }
-        int ptn = app.move_ptn_num[s]![i];
+        int ptn = app.Field.move_ptn_num[s]![i];
         if (ptn != -1)
         {
             busy = true;
             if (ptn < 1) evePtnCtrl?.Free(num);
-            else evePtnCtrl?.Request(num, ptn, app.move_ptn_spd[s]![i]);
+            else evePtnCtrl?.Request(num, ptn, app.Field.move_ptn_spd[s]![i]);
         }
         busy |= PathAlpha(app, s, i, num);
         busy |= PathBlend(app, s, i, num);
-        if (app.move_pos_z[s]![i] != 0)
+        if (app.Field.move_pos_z[s]![i] != 0)
         {
-            app.gchr_add_z[num] = app.move_pos_z[s]![i];
-            app.gchr_add_zspd[num] = app.move_zspd[s]![i];
+            app.Field.gchr_add_z[num] = app.Field.move_pos_z[s]![i];
+            app.Field.gchr_add_zspd[num] = app.Field.move_zspd[s]![i];
             busy = true;
         }
         return busy;
@@ -298,56 +298,56 @@ public partial class gameSystem
 
     private static bool PathAlpha(GameLib app, int s, int i, int num)
     {
-        int a = app.move_alpha[s]![i];
+        int a = app.Field.move_alpha[s]![i];
         if (a == -1) return false;
-        app.move_alpha_spd[s] = 0;
-        int t = app.move_alpha_time[s]![i];
+        app.Field.move_alpha_spd[s] = 0;
+        int t = app.Field.move_alpha_time[s]![i];
         if (t < 1)
         {
-            app.gchr_alpha[num] = (sbyte)a;
+            app.Field.gchr_alpha[num] = (sbyte)a;
             return false;
         }
-        if (a == app.gchr_alpha[num]) return false;
+        if (a == app.Field.gchr_alpha[num]) return false;
         if (t > 100)
         {
-            app.gchr_flg2[num] |= 0x10000;
+            app.Field.gchr_flg2[num] |= 0x10000;
             t %= 100;
         }
-        app.move_alpha_obj[s] = a * 4096;
-        app.move_alpha_now[s] = app.gchr_alpha[num] * 4096;
-        app.move_alpha_spd[s] = t == 0 ? 0 : (app.move_alpha_obj[s] - app.move_alpha_now[s]) / t;
+        app.Field.move_alpha_obj[s] = a * 4096;
+        app.Field.move_alpha_now[s] = app.Field.gchr_alpha[num] * 4096;
+        app.Field.move_alpha_spd[s] = t == 0 ? 0 : (app.Field.move_alpha_obj[s] - app.Field.move_alpha_now[s]) / t;
         return true;
     }
 
     private static bool PathBlend(GameLib app, int s, int i, int num)
     {
-        int b = app.move_blend_add[s]![i];
+        int b = app.Field.move_blend_add[s]![i];
         if (b == -1) return false;
-        app.move_blend_add_base[s] = (sbyte)b;
-        app.move_blend_add_cnt_max[s] = app.move_blend_add_cnt[s]![i] * 4096;
-        app.move_blend_add_cnt_now[s] = 0;
-        app.move_blend_add_spd[s] = 0;
-        int t = app.move_blend_add_time[s]![i];
+        app.Field.move_blend_add_base[s] = (sbyte)b;
+        app.Field.move_blend_add_cnt_max[s] = app.Field.move_blend_add_cnt[s]![i] * 4096;
+        app.Field.move_blend_add_cnt_now[s] = 0;
+        app.Field.move_blend_add_spd[s] = 0;
+        int t = app.Field.move_blend_add_time[s]![i];
         if (t < 1)
         {
-            app.gchr_blend_add_cnt[num] = app.move_blend_add_cnt[s]![i];
-            app.gchr_blend_add_num[num] = (sbyte)b;
+            app.Field.gchr_blend_add_cnt[num] = app.Field.move_blend_add_cnt[s]![i];
+            app.Field.gchr_blend_add_num[num] = (sbyte)b;
             return false;
         }
         if (t > 100)
         {
-            app.gchr_flg2[num] |= 0x10000;
+            app.Field.gchr_flg2[num] |= 0x10000;
             t %= 100;
         }
-        app.move_blend_add_cnt_now[s] = app.gchr_blend_add_cnt[num] * 4096;
-        app.move_blend_add_spd[s] = t == 0 ? 0 : (app.move_blend_add_cnt_max[s] - app.move_blend_add_cnt_now[s]) / t;
+        app.Field.move_blend_add_cnt_now[s] = app.Field.gchr_blend_add_cnt[num] * 4096;
+        app.Field.move_blend_add_spd[s] = t == 0 ? 0 : (app.Field.move_blend_add_cnt_max[s] - app.Field.move_blend_add_cnt_now[s]) / t;
         return true;
     }
 
     // Steps 20 to 24: screen effect, sound, head shake, particle effect and commands.
     private void PathEffects(GameLib app, int s, int i, int num)
     {
-        sbyte[] e = app.move_efe_para[s]![i]!;
+        sbyte[] e = app.Field.move_efe_para[s]![i]!;
         int k = (byte)e[0];
         if (k != 0 && app.scr_flg[ScrFlg.EventWaitMode] != 2)
         {
@@ -360,16 +360,16 @@ public partial class gameSystem
             };
             efe_set(app, k, p1, speed, back, p4);
         }
-        sbyte[] snd = app.move_snd_para[s]![i]!;
+        sbyte[] snd = app.Field.move_snd_para[s]![i]!;
         if (snd[0] != 99) scr_snd_req(app, snd[0], snd[1]);
-        if (app.move_kubifuri_cnt[s]![i] > 0)
+        if (app.Field.move_kubifuri_cnt[s]![i] > 0)
         {
-            app.gchr_image_num[num] = app.move_kubifuri_img[s]![i];
-            app.gchr_kubifuri_cnt[num] = app.move_kubifuri_cnt[s]![i];
-            app.gchr_kubifuri_wait[num] = app.move_kubifuri_wait[s]![i];
+            app.Field.gchr_image_num[num] = app.Field.move_kubifuri_img[s]![i];
+            app.Field.gchr_kubifuri_cnt[num] = app.Field.move_kubifuri_cnt[s]![i];
+            app.Field.gchr_kubifuri_wait[num] = app.Field.move_kubifuri_wait[s]![i];
         }
         PathParticle(app, s, i);
-        short[] fs = app.move_fset_para[s]![i]![0]!, hs = app.move_hset_para[s]![i]![0]!, cmd = app.move_cmd_para[s]![i]![0]!;
+        short[] fs = app.Field.move_fset_para[s]![i]![0]!, hs = app.Field.move_hset_para[s]![i]![0]!, cmd = app.Field.move_cmd_para[s]![i]![0]!;
         if (fs[0] != -1) scr_flg_set(app, fs[0], fs[1]);
         if (hs[0] != -1) scr_hensu_set(app, hs[0], hs[1]);
         if (cmd[0] == 86) vib_time_set(app, cmd[1]);
@@ -377,7 +377,7 @@ public partial class gameSystem
 
     private void PathParticle(GameLib app, int s, int i)
     {
-        int e = app.move_pefe_req[s]![i];
-        if (e != -1) tefe_particle_req(app, app.move_pefe_id[s]![i], e, app.move_pefe_chr[s]![i], app.move_pefe_x[s]![i], app.move_pefe_y[s]![i]);
+        int e = app.Field.move_pefe_req[s]![i];
+        if (e != -1) tefe_particle_req(app, app.Field.move_pefe_id[s]![i], e, app.Field.move_pefe_chr[s]![i], app.Field.move_pefe_x[s]![i], app.Field.move_pefe_y[s]![i]);
     }
 }

@@ -30,16 +30,16 @@ public partial class gameSystem
         int i = sp_chr_idx_get(app, num);
         if (i >= 0)
         {
-            app.gchr_x[num] = app.gchr_object_x[num] = v[4601 + i];
-            app.gchr_y[num] = app.gchr_object_y[num] = v[4621 + i];
-            app.gchr_image_num[num] = (short)(v[4661 + i] & 0xFF);
-            app.gchr_muki[num] = app.gchr_move_muki[num] = (sbyte)v[4681 + i];
+            app.Field.gchr_x[num] = app.Field.gchr_object_x[num] = v[4601 + i];
+            app.Field.gchr_y[num] = app.Field.gchr_object_y[num] = v[4621 + i];
+            app.Field.gchr_image_num[num] = (short)(v[4661 + i] & 0xFF);
+            app.Field.gchr_muki[num] = app.Field.gchr_move_muki[num] = (sbyte)v[4681 + i];
             return;
         }
         int n = Math.Clamp((int)v[SP_CHR_CNT_VAR], 0, SP_CHR_MAX);
         if (n >= SP_CHR_MAX) return;
         v[4641 + n] = (short)num;
-        SpecialCharStore(app, num, n, app.gchr_object_x[num], app.gchr_object_y[num]);
+        SpecialCharStore(app, num, n, app.Field.gchr_object_x[num], app.Field.gchr_object_y[num]);
         v[SP_CHR_CNT_VAR] = (short)(n + 1);
     }
 
@@ -47,7 +47,7 @@ public partial class gameSystem
     public void sp_chr_hensu_set(GameLib app, int num)
     {
         int i = sp_chr_idx_get(app, num);
-        if (i >= 0) SpecialCharStore(app, num, i, app.gchr_x[num], app.gchr_y[num]);
+        if (i >= 0) SpecialCharStore(app, num, i, app.Field.gchr_x[num], app.Field.gchr_y[num]);
     }
 
     private static void SpecialCharStore(GameLib app, int num, int i, short x, short y)
@@ -55,7 +55,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         v[4601 + i] = x;
         v[4621 + i] = y;
-        v[4661 + i] = (short)(app.gchr_image_num[num] & 0xFF);
-        v[4681 + i] = app.gchr_muki[num];
+        v[4661 + i] = (short)(app.Field.gchr_image_num[num] & 0xFF);
+        v[4681 + i] = app.Field.gchr_muki[num];
     }
 }

@@ -7,7 +7,7 @@ namespace Orvenne;
 // characters to bump into or talk to. The nearest candidate wins.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>Where the last contact was found (its box), or the safe position next to water (mode 3).</summary>
         public short chr_eve_pos_x, chr_eve_pos_y;
@@ -22,22 +22,22 @@ public partial class gameSystem
         if ((uint)num >= GCHR_MAX) return -1;
         int c = mode & ~0x300;
         bool cells = c is 3 or 99;
-        int w = app.gchr_atr_size_x[num], h = app.gchr_atr_size_y[num];
+        int w = app.Field.gchr_atr_size_x[num], h = app.Field.gchr_atr_size_y[num];
         int px = x, py = y;
         if (c == 1)
         {
-            px += MukiDx[vec & 7] * app.gchr_spd[num];
-            py += MukiDy[vec & 7] * app.gchr_spd[num];
+            px += MukiDx[vec & 7] * app.Field.gchr_spd[num];
+            py += MukiDy[vec & 7] * app.Field.gchr_spd[num];
         }
-        bool four = c > 2 || (app.gchr_flg[num] & 0x8000) != 0 || (num == 0 && app.ply_efe_num == 1 && app.ply_efe_cnt >= 1);
-        short[] wlk = app.atrWlk;
+        bool four = c > 2 || (app.Field.gchr_flg[num] & 0x8000) != 0 || (num == 0 && app.Field.ply_efe_num == 1 && app.Field.ply_efe_cnt >= 1);
+        short[] wlk = app.Field.atrWlk;
         int s = StepSize();
     restart:
         int f = -1;
         sbyte[] corners;
         if (four)
         {
-            vec = app.gchr_muki[num] & 3;
+            vec = app.Field.gchr_muki[num] & 3;
             corners = GDAT.move_point_tbl2[vec];
             f = mov_flo_dis_chk(app, num, 0, 0);
         }
@@ -48,8 +48,8 @@ public partial class gameSystem
         }
         for (int i = 0; i < 4; i++)
         {
-            app.chkID[i]![0] = -1;
-            app.savVer[i] = 4;
+            app.Field.chkID[i]![0] = -1;
+            app.Field.savVer[i] = 4;
             _probe[i] = (-1, 0, 0, 0);
         }
         int water = 0, slip = 0, saved = 0, recorded = 0;
@@ -64,7 +64,7 @@ public partial class gameSystem
                 int u = map_hit_get(app, num, mx, my, 0);
                 if (u < 1 || u < wlk[21]) continue;
                 if (wlk[7] != 0 ? u > wlk[7] : u > wlk[3] && u > wlk[5]) continue;
-                int rx = c == 99 ? px : app.gchr_x[num], ry = c == 99 ? py : app.gchr_y[num];
+                int rx = c == 99 ? px : app.Field.gchr_x[num], ry = c == 99 ? py : app.Field.gchr_y[num];
                 int a = Math.Abs(my * 60 + 30 - (ry + h / 2 + h / 4)), b = Math.Abs(rx + w / 2 - (mx * 60 + 30));
                 if (u <= wlk[3])
                 {
@@ -74,11 +74,11 @@ public partial class gameSystem
                         recorded--;
                     }
                     if (f > 0) break;
-                    int margin = num is 0 or 1 && app.now_mov_flg > 0 ? 30 - s : 30;
+                    int margin = num is 0 or 1 && app.Field.now_mov_flg > 0 ? 30 - s : 30;
                     if (water > 0 || (a <= margin && b <= margin))
                     {
                         Record(i, u, mx * 60, my * 60, 0);
-                        if (saved < 4) app.savVer[saved++] = corners[i];
+                        if (saved < 4) app.Field.savVer[saved++] = corners[i];
                         water += num == app.plyIdx && water == 0 && i != 0 ? 2 : 1;
                     }
                 }
@@ -106,20 +106,20 @@ public partial class gameSystem
                 }
                 continue;
             }
-            app.worp_ret = -1;
+            app.Field.worp_ret = -1;
             if (c == 0)
             {
                 int n = gctrl_chr_idx_search_sub(app, num, (short)cx, (short)cy, (mode & ~0x200) | 0x80, 0);
                 if ((uint)n >= GCHR_MAX) continue;
-                int kind = app.gchr_char_type[n];
-                if (!(IsPassKind(kind) || (kind == 8 && (mode & 0x200) != 0)) || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, 0)) continue;
-                Record(i, n, cx, cy, n == app.worp_chr_idx && app.worp_ret == 1 ? 2 : 1);
+                int kind = app.Field.gchr_char_type[n];
+                if (!(IsPassKind(kind) || (kind == 8 && (mode & 0x200) != 0)) || !chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, 0)) continue;
+                Record(i, n, cx, cy, n == app.Field.worp_chr_idx && app.Field.worp_ret == 1 ? 2 : 1);
             }
             else
             {
                 int n = chr_hit_chk_sub(app, num, (short)cx, (short)cy, 0, 0, not_chk, mode == 1);
                 if (n < 1) continue;
-                Record(i, n, cx, cy, n == app.worp_chr_idx && app.worp_ret == 1 ? 2 : 1);
+                Record(i, n, cx, cy, n == app.Field.worp_chr_idx && app.Field.worp_ret == 1 ? 2 : 1);
             }
         }
         if (recorded == 0) return -1;
@@ -134,14 +134,14 @@ public partial class gameSystem
             {
                 (bx, by, bw, bh) = (_probe[i].X, _probe[i].Y, 60, 60);
             }
-            else (bx, by, bw, bh) = (app.gchr_object_x[id], app.gchr_object_y[id], app.gchr_atr_size_x[id], app.gchr_atr_size_y[id]);
+            else (bx, by, bw, bh) = (app.Field.gchr_object_x[id], app.Field.gchr_object_y[id], app.Field.gchr_atr_size_x[id], app.Field.gchr_atr_size_y[id]);
             if (dist == -1) dist = (w / 2 + bw / 2 + h / 2 + bh / 2) / 2;
-            int d = (Math.Abs(app.gchr_x[num] + w / 2 - (bx + bw / 2)) + Math.Abs(app.gchr_y[num] + h / 2 - (by + bh / 2))) / 2;
+            int d = (Math.Abs(app.Field.gchr_x[num] + w / 2 - (bx + bw / 2)) + Math.Abs(app.Field.gchr_y[num] + h / 2 - (by + bh / 2))) / 2;
             if (d >= dist) continue;
             dist = d;
             best = i;
-            app.chr_eve_pos_x = (short)bx;
-            app.chr_eve_pos_y = (short)by;
+            app.Field.chr_eve_pos_x = (short)bx;
+            app.Field.chr_eve_pos_y = (short)by;
         }
         if (best < 0) return -1;
         var (found, _, _, foundKind) = _probe[best];
@@ -151,16 +151,16 @@ public partial class gameSystem
             if (found > wlk[3] && found <= wlk[5] && slip < (vec is 0 or 2 ? 4 : 2)) return -1;
             if (c == 3 && water >= 2)
             {
-                app.chr_eve_pos_x = app.gchr_x[num];
-                app.chr_eve_pos_y = app.gchr_y[num];
-                if (water < 4 && app.savVer[0] < 4 && app.savVer[1] < 4)
+                app.Field.chr_eve_pos_x = app.Field.gchr_x[num];
+                app.Field.chr_eve_pos_y = app.Field.gchr_y[num];
+                if (water < 4 && app.Field.savVer[0] < 4 && app.Field.savVer[1] < 4)
                 {
-                    switch (GDAT.CornerAlignment(app.savVer[0], app.savVer[1]))
+                    switch (GDAT.CornerAlignment(app.Field.savVer[0], app.Field.savVer[1]))
                     {
-                        case 0: app.chr_eve_pos_x = (short)((app.gchr_x[num] + w - 1) / 60 * 60); break;
-                        case 1: app.chr_eve_pos_y = (short)(app.gchr_y[num] / 60 * 60); break;
-                        case 2: app.chr_eve_pos_x = (short)(app.gchr_x[num] / 60 * 60); break;
-                        case 3: app.chr_eve_pos_y = (short)((app.gchr_y[num] + h - 1) / 60 * 60); break;
+                        case 0: app.Field.chr_eve_pos_x = (short)((app.Field.gchr_x[num] + w - 1) / 60 * 60); break;
+                        case 1: app.Field.chr_eve_pos_y = (short)(app.Field.gchr_y[num] / 60 * 60); break;
+                        case 2: app.Field.chr_eve_pos_x = (short)(app.Field.gchr_x[num] / 60 * 60); break;
+                        case 3: app.Field.chr_eve_pos_y = (short)((app.Field.gchr_y[num] + h - 1) / 60 * 60); break;
                         default: return found;
                     }
                 }
@@ -168,28 +168,28 @@ public partial class gameSystem
             return found;
         }
 
-        int nk = app.gchr_char_type[found];
-        if (IsPassKind(nk) && app.gchr_move_type[found] == 5)
+        int nk = app.Field.gchr_char_type[found];
+        if (IsPassKind(nk) && app.Field.gchr_move_type[found] == 5)
         {
-            if (num == app.plyIdx) app.gchr_flg[num] |= 0x8000;
+            if (num == app.plyIdx) app.Field.gchr_flg[num] |= 0x8000;
             return found;
         }
         if (foundKind == 2)
         {
-            int mcx = app.gchr_x[num] + w / 2, mcy = app.gchr_y[num] + h / 2;
-            int kx = app.gchr_x[found] + app.gchr_atr_size_x[found] / 2, ky = app.gchr_y[found] + app.gchr_atr_size_y[found] / 2;
-            return Math.Abs(mcx - kx) <= app.gchr_atr_size_x[found] / 2 && Math.Abs(mcy - ky) <= app.gchr_atr_size_y[found] / 2 ? found : -1;
+            int mcx = app.Field.gchr_x[num] + w / 2, mcy = app.Field.gchr_y[num] + h / 2;
+            int kx = app.Field.gchr_x[found] + app.Field.gchr_atr_size_x[found] / 2, ky = app.Field.gchr_y[found] + app.Field.gchr_atr_size_y[found] / 2;
+            return Math.Abs(mcx - kx) <= app.Field.gchr_atr_size_x[found] / 2 && Math.Abs(mcy - ky) <= app.Field.gchr_atr_size_y[found] / 2 ? found : -1;
         }
         if (IsPassKind(nk) || nk == 1) return found;
-        bool far = Math.Abs(app.gchr_x[found] - app.gchr_x[num]) > app.gchr_atr_size_x[found] + s / 2
-            || Math.Abs(app.gchr_y[found] - app.gchr_y[num]) > app.gchr_atr_size_y[found] + s / 2;
-        return !far || app.gchr_weight[found] % 10 != 0 ? found : -1;
+        bool far = Math.Abs(app.Field.gchr_x[found] - app.Field.gchr_x[num]) > app.Field.gchr_atr_size_x[found] + s / 2
+            || Math.Abs(app.Field.gchr_y[found] - app.Field.gchr_y[num]) > app.Field.gchr_atr_size_y[found] + s / 2;
+        return !far || app.Field.gchr_weight[found] % 10 != 0 ? found : -1;
 
         void Record(int row, int id, int rx, int ry, int kind)
         {
             if (_probe[row].Id < 0) recorded++;
             _probe[row] = (id, rx, ry, kind);
-            int[] r = app.chkID[row]!;
+            int[] r = app.Field.chkID[row]!;
             (r[0], r[1], r[2], r[3]) = (id, rx, ry, kind);
         }
     }
@@ -199,7 +199,7 @@ public partial class gameSystem
         for (int i = 0; i < 4; i++)
         {
             _probe[i] = (-1, 0, 0, 0);
-            app.chkID[i]![0] = -1;
+            app.Field.chkID[i]![0] = -1;
         }
         recorded = 0;
     }

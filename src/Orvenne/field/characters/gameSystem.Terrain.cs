@@ -12,18 +12,18 @@ public partial class gameSystem
 
     /// <summary>The floor level (0-15) of a cell; 0 off the map.</summary>
     public static int MapCellLevel(GameLib app, int mx, int my) =>
-        MapCellInside(app, mx, my) ? app.map_dat_height[mx]![my] & 0xF : 0;
+        MapCellInside(app, mx, my) ? app.Field.map_dat_height[mx]![my] & 0xF : 0;
 
     public static bool MapCellInside(GameLib app, int mx, int my) =>
         mx >= 0 && my >= 0 && mx < app.map_size_x && my < app.map_size_y && mx < MAP_CELL_MAX && my < MAP_CELL_MAX;
 
     /// <summary>The base attribute code (low 12 bits) of a cell; the walk limit off the map.</summary>
     public static int MapBaseCode(GameLib app, int mx, int my) =>
-        MapCellInside(app, mx, my) ? app.map_data[mx]![my] & 0xFFF : map_walk_limit(app);
+        MapCellInside(app, mx, my) ? app.Field.map_data[mx]![my] & 0xFFF : map_walk_limit(app);
 
     // Corner c of the box of num placed at (x, y): 0 top-left, 1 top-right, 2 bottom-left, 3 bottom-right.
     private static (int X, int Y) BoxCorner(GameLib app, int num, int x, int y, int c) =>
-        (x + ((c & 1) != 0 ? app.gchr_atr_size_x[num] - 1 : 0), y + ((c & 2) != 0 ? app.gchr_atr_size_y[num] - 1 : 0));
+        (x + ((c & 1) != 0 ? app.Field.gchr_atr_size_x[num] - 1 : 0), y + ((c & 2) != 0 ? app.Field.gchr_atr_size_y[num] - 1 : 0));
 
     private int StepSize() => cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt;
 
@@ -31,19 +31,19 @@ public partial class gameSystem
     public int land_hit_chk(GameLib app, int num, int x, int y, int nuru_vec)
     {
         if ((uint)num >= GCHR_MAX) return 0;
-        short[] wlk = app.atrWlk;
-        int dir = app.gchr_move_muki[num];
+        short[] wlk = app.Field.atrWlk;
+        int dir = app.Field.gchr_move_muki[num];
         bool stairsBlocked = false, level15 = false;
         foreach (int c in GDAT.move_point_tbl2[dir & 3])
         {
             var (dx, dy) = BoxCorner(app, num, x, y, c);
-            var (sx, sy) = BoxCorner(app, num, app.gchr_x[num], app.gchr_y[num], c);
+            var (sx, sy) = BoxCorner(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], c);
             if (dx < 0 || dy < 0) return 0;
             int mx = dx / 60, my = dy / 60;
             if (map_over_chk(app, num, mx, my)) return 0;
             int g = map_hit_get(app, num, mx, my, 0);
             int own = MapCellLevel(app, mx, my), l = own;
-            int m = app.gchr_height[num]![c];
+            int m = app.Field.gchr_height[num]![c];
             bool f = false;
             if (m_IsMultiLevelCrossing && IsOnMLCData(mx, my))
             {
@@ -57,7 +57,7 @@ public partial class gameSystem
                     if (Math.Abs(l - m) <= 1) m = l;
                 }
                 else if (IsGchrHeightStep(num)) m = GetGchrHeightLow(num) + (nuru_vec == 1 ? 1 : 0);
-                else if (l == m + 1 && !m_IsMultiLevelCrossing && app.map_dat_heightMLC[mx]![my] == m)
+                else if (l == m + 1 && !m_IsMultiLevelCrossing && app.Field.map_dat_heightMLC[mx]![my] == m)
                 {
                     m_IsMultiLevelCrossing = true;
                     m_HeiMultiLevelCrossing = m;
@@ -77,7 +77,7 @@ public partial class gameSystem
                 int r = g;
                 if (g <= wlk[11]) r = hedge_hit_chk(app, g, c, sx, sy, dx, dy, mx, my);
                 else if (g <= wlk[15]) r = L_hit_chk(app, g, c, sx, sy, dx, dy, mx, my);
-                else if (g <= wlk[19]) r = blk_hit_chk(app, g, c, x, y, app.gchr_atr_size_x[num] - 1, app.gchr_atr_size_y[num] - 1, mx, my);
+                else if (g <= wlk[19]) r = blk_hit_chk(app, g, c, x, y, app.Field.gchr_atr_size_x[num] - 1, app.Field.gchr_atr_size_y[num] - 1, mx, my);
                 if (r == -1) g = 0;
             }
             if (f && g >= wlk[1]) g = move_ok_hit_get(app);
@@ -87,7 +87,7 @@ public partial class gameSystem
         return stairsBlocked ? 0 : level15 ? 2 : 1;
     }
 
-    private static bool IsStairsCode(GameLib app, int code) => code >= app.atrWlkStiStart && code < app.atrWlk[23];
+    private static bool IsStairsCode(GameLib app, int code) => code >= app.Field.atrWlkStiStart && code < app.Field.atrWlk[23];
 
     // The four strips of a hedge or L-shaped wall in cell (cx, cy): whether a corner sweeping the
     // span between sou and dis crosses them (the right strip is 2s wide, the others s).
@@ -110,7 +110,7 @@ public partial class gameSystem
         int minX = Math.Min(souX, disX), maxX = Math.Max(souX, disX), minY = Math.Min(souY, disY), maxY = Math.Max(souY, disY);
         for (int g = 0; g < 4; g++)
         {
-            if (app.atrWlk[8 + g] < toti || app.atrWlkCnt[8 + g] <= 0) continue;
+            if (app.Field.atrWlk[8 + g] < toti || app.Field.atrWlkCnt[8 + g] <= 0) continue;
             bool crossed = g switch
             {
                 0 => StripTop(point, minY, maxY, cy, s),
@@ -128,7 +128,7 @@ public partial class gameSystem
     {
         int s = StepSize(), cx = mapX * 60, cy = mapY * 60;
         int minX = Math.Min(souX, disX), maxX = Math.Max(souX, disX), minY = Math.Min(souY, disY), maxY = Math.Max(souY, disY);
-        short[] wlk = app.atrWlk, cnt = app.atrWlkCnt;
+        short[] wlk = app.Field.atrWlk, cnt = app.Field.atrWlkCnt;
         bool across, side;
         if (toti <= wlk[13] && cnt[13] > 0)
         {
@@ -150,7 +150,7 @@ public partial class gameSystem
         int s = StepSize(), cx = mapX * 60, cy = mapY * 60;
         for (int g = 8; g < 12; g++)
         {
-            if (app.atrWlk[8 + g] < toti || app.atrWlkCnt[8 + g] <= 0) continue;
+            if (app.Field.atrWlk[8 + g] < toti || app.Field.atrWlkCnt[8 + g] <= 0) continue;
             var (l, t, r, b) = g switch
             {
                 8 => (cx, cy, cx + s, cy + s),
@@ -170,17 +170,17 @@ public partial class gameSystem
         int view = gctrl_v2_chr_view_idx_area_get(app, num);
         if (view >= 0)
         {
-            minX = app.v2_scr_min_x[view] / 60;
-            minY = app.v2_scr_min_y[view] / 60;
-            maxX = app.v2_scr_max_x[view] / 60;
-            maxY = app.v2_scr_max_y[view] / 60;
+            minX = app.Field.v2_scr_min_x[view] / 60;
+            minY = app.Field.v2_scr_min_y[view] / 60;
+            maxX = app.Field.v2_scr_max_x[view] / 60;
+            maxY = app.Field.v2_scr_max_y[view] / 60;
         }
         return x < minX || x >= maxX || y < minY || y >= maxY;
     }
 
     /// <summary>True when hit, or the base code of the last cell asked (when it differs), is a stairs code.</summary>
     public bool toti_kaidan_chk(GameLib app, int hit) =>
-        IsStairsCode(app, hit) || (app.map_hit_base != hit && IsStairsCode(app, app.map_hit_base));
+        IsStairsCode(app, hit) || (app.Field.map_hit_base != hit && IsStairsCode(app, app.Field.map_hit_base));
 
     /// <summary>The cell counts as stairs: a stairs code, or the top of a flight (stairs below, one level lower).</summary>
     public bool IsTotiKaidan(int hit, int num, int mapX, int mapY)
@@ -194,15 +194,15 @@ public partial class gameSystem
     public bool IsGchrHeightStep(int num)
     {
         if ((uint)num >= GCHR_MAX) return false;
-        sbyte[] h = gameLibWork.gchr_height[num]!;
+        sbyte[] h = gameLibWork.Field.gchr_height[num]!;
         return h[1] != h[0] || h[2] != h[0] || h[3] != h[0];
     }
 
     /// <summary>Refreshes the corner levels of num at its step end (corners off the map keep theirs).</summary>
     public void chr_height_set(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || (app.gchr_flg2[num] & 0x400) != 0) return;
-        sbyte[] h = app.gchr_height[num]!;
+        if ((uint)num >= GCHR_MAX || (app.Field.gchr_flg2[num] & 0x400) != 0) return;
+        sbyte[] h = app.Field.gchr_height[num]!;
         bool deck = num == app.plyIdx && m_IsMultiLevelCrossing;
         for (int c = 0; c < 4; c++)
         {
@@ -211,7 +211,7 @@ public partial class gameSystem
                 h[c] = (sbyte)m_HeiMultiLevelCrossing;
                 continue;
             }
-            var (cx, cy) = BoxCorner(app, num, app.gchr_object_x[num], app.gchr_object_y[num], c);
+            var (cx, cy) = BoxCorner(app, num, app.Field.gchr_object_x[num], app.Field.gchr_object_y[num], c);
             if (cx < -59 || cy < -59) continue;
             int mx = cx / 60, my = cy / 60;
             if (MapCellInside(app, mx, my)) h[c] = (sbyte)MapCellLevel(app, mx, my);
@@ -239,16 +239,16 @@ public partial class gameSystem
         return x <= 0 && y <= 0 ? 1 : level;
     }
 
-    private static bool IsWaterCode(GameLib app, int code) => code >= app.atrWlk[21] && code <= app.atrWlk[3];
+    private static bool IsWaterCode(GameLib app, int code) => code >= app.Field.atrWlk[21] && code <= app.Field.atrWlk[3];
 
     /// <summary>1 when num stands over water (the cells under its centre and three quarters down are water), else 0.</summary>
     public int map_fal_chk(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || app.scr_hensu[ScrVar.EventKind] == 49 || app.ply_ent_flg != 0) return 0;
-        int w = app.gchr_atr_size_x[num], h = app.gchr_atr_size_y[num];
-        int cx = (app.gchr_x[num] + w / 2) / 60;
-        bool a = IsWaterCode(app, map_hit_get(app, num, cx, (app.gchr_y[num] + h / 2) / 60, 0));
-        bool b = IsWaterCode(app, map_hit_get(app, num, cx, (app.gchr_y[num] + 3 * h / 4) / 60, 0));
+        if ((uint)num >= GCHR_MAX || app.scr_hensu[ScrVar.EventKind] == 49 || app.Field.ply_ent_flg != 0) return 0;
+        int w = app.Field.gchr_atr_size_x[num], h = app.Field.gchr_atr_size_y[num];
+        int cx = (app.Field.gchr_x[num] + w / 2) / 60;
+        bool a = IsWaterCode(app, map_hit_get(app, num, cx, (app.Field.gchr_y[num] + h / 2) / 60, 0));
+        bool b = IsWaterCode(app, map_hit_get(app, num, cx, (app.Field.gchr_y[num] + 3 * h / 4) / 60, 0));
         return a && b ? 1 : 0;
     }
 
@@ -256,7 +256,7 @@ public partial class gameSystem
     public int map_floor_chk(GameLib app, int num, int x, int y, int vec, int flg)
     {
         if ((uint)num >= GCHR_MAX) return 0;
-        short[] wlk = app.atrWlk;
+        short[] wlk = app.Field.atrWlk;
         int slippery = 0;
         foreach (int c in GDAT.move_point_tbl2[vec & 3])
         {
@@ -273,16 +273,16 @@ public partial class gameSystem
     public bool nul_floor_chk(GameLib app, int x, int y)
     {
         int code = MapBaseCode(app, x / 60, y / 60);
-        return code < app.atrWlk[21] || code > app.atrWlk[3];
+        return code < app.Field.atrWlk[21] || code > app.Field.atrWlk[3];
     }
 
     /// <summary>The speed (or distance to the cell edge) the floor ahead allows.</summary>
     public int mov_srp_chk(GameLib app, int num, int spd, int mod)
     {
         if ((uint)num >= GCHR_MAX) return spd;
-        int a = (mod != 0 ? app.gchr_muki[num] : app.gchr_move_muki[num]) & 7;
-        int w = app.gchr_atr_size_x[num], h = app.gchr_atr_size_y[num];
-        int px = app.gchr_x[num] + MukiDx[a] * spd, py = app.gchr_y[num] + MukiDy[a] * spd;
+        int a = (mod != 0 ? app.Field.gchr_muki[num] : app.Field.gchr_move_muki[num]) & 7;
+        int w = app.Field.gchr_atr_size_x[num], h = app.Field.gchr_atr_size_y[num];
+        int px = app.Field.gchr_x[num] + MukiDx[a] * spd, py = app.Field.gchr_y[num] + MukiDy[a] * spd;
         if (mod != 0)
         {
             if (a % 2 == 0) py += h / 2;
@@ -290,7 +290,7 @@ public partial class gameSystem
             if (a == 0) px += w - 1;
             if (a == 3) py += h - 1;
             int code = (px < 0 || py < 0 ? map_walk_limit(app) : MapBaseCode(app, px / 60, py / 60)) & 0x20FF;
-            if (code <= app.atrWlk[3]) return spd;
+            if (code <= app.Field.atrWlk[3]) return spd;
             int coord = a % 2 == 0 ? px : py;
             int r = (int)Math.Floor(coord / 60.0) * 60 - coord;
             if (a is 0 or 3) return r == 0 ? 0 : 60 - Math.Abs(r);
@@ -302,19 +302,19 @@ public partial class gameSystem
         if (a is 2 or 5 or 6) px--;
         if (a == 4) px++;
         int probe = px < 0 || py < 0 ? map_walk_limit(app) : MapBaseCode(app, px / 60, py / 60);
-        return probe > app.atrWlk[3] && probe <= app.atrWlk[5] ? spd : spd / 2;
+        return probe > app.Field.atrWlk[3] && probe <= app.Field.atrWlk[5] ? spd : spd / 2;
     }
 
     /// <summary>2 on a level-15 cell; else 1 when the cell blocks, 0 when it is passable.</summary>
     public int spc_land_hit_chk(GameLib app, int num, int x, int y)
     {
         if (MapCellLevel(app, x, y) == 15) return 2;
-        return map_hit_get(app, 0, x, y, 1) >= app.atrWlk[1] ? 1 : 0;
+        return map_hit_get(app, 0, x, y, 1) >= app.Field.atrWlk[1] ? 1 : 0;
     }
 
     /// <summary>1 when a hero moves on the tap-to-move grid toward a tap target.</summary>
     public int touch_mov_cel_chk(GameLib app, int num, int movflg) =>
-        movflg != 4 && num is 0 or 1 && app.sys_save[SysSave.MoveMode] == 0 && app.scr_msg_wait == 0 && app.ply_next_pos_x != -1 && app.ply_next_pos_y != -1 ? 1 : 0;
+        movflg != 4 && num is 0 or 1 && app.sys_save[SysSave.MoveMode] == 0 && app.Script.scr_msg_wait == 0 && app.Field.ply_next_pos_x != -1 && app.Field.ply_next_pos_y != -1 ? 1 : 0;
 
     /// <summary>The walkable code.</summary>
     public int move_ok_hit_get(GameLib app) => map_walk_code(app);

@@ -17,20 +17,20 @@ public partial class gameSystem
     public int map_toti_hanten(GameLib app, int hit)
     {
         foreach (var (kind, to) in TotiHantenRows)
-            if (hit <= app.atrWlk[kind] && app.atrWlkCnt[kind] > 0) return app.atrWlk[to];
+            if (hit <= app.Field.atrWlk[kind] && app.Field.atrWlkCnt[kind] > 0) return app.Field.atrWlk[to];
         return hit;
     }
 
     /// <summary>-1 when no enclosure covers the cell; 1 for an enclosure's entrance (one right, two down from its corner); 0 else.</summary>
     public int kakoi_wlk_chk(GameLib app, int mx, int my)
     {
-        int n = Math.Min(app.kakoi_cnt, app.kakoi_num.Length);
+        int n = Math.Min(app.Script.kakoi_cnt, app.Field.kakoi_num.Length);
         for (int k = 0; k < n; k++)
         {
-            int c = app.kakoi_num[k];
-            if ((uint)c >= (uint)app.gchr_x.Length) continue;
-            int a = app.gchr_x[c] / 60, b = app.gchr_y[c] / 60;
-            int w = app.gchr_atr_size_x[c] / 60, h = app.gchr_atr_size_y[c] / 60;
+            int c = app.Field.kakoi_num[k];
+            if ((uint)c >= (uint)app.Field.gchr_x.Length) continue;
+            int a = app.Field.gchr_x[c] / 60, b = app.Field.gchr_y[c] / 60;
+            int w = app.Field.gchr_atr_size_x[c] / 60, h = app.Field.gchr_atr_size_y[c] / 60;
             if (mx < a || mx >= a + w || my < b || my >= b + h) continue;
             return mx == a + 1 && my == b + 2 ? 1 : 0;
         }

@@ -71,9 +71,9 @@ public partial class gameSystem
     public void tbx_open_set(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return;
-        if (getClassItemTbxPicChangeTbl(app, num, 0) is { } rule) app.gchr_image_num[num] = (short)rule.picOp;
-        else app.gchr_image_num[num] = app.gchr_image_num[num] switch { 56 => 57, 54 => 55, 58 => 59, _ => 0 };
-        app.gchr_flg[num] |= 0x20000000;
+        if (getClassItemTbxPicChangeTbl(app, num, 0) is { } rule) app.Field.gchr_image_num[num] = (short)rule.picOp;
+        else app.Field.gchr_image_num[num] = app.Field.gchr_image_num[num] switch { 56 => 57, 54 => 55, 58 => 59, _ => 0 };
+        app.Field.gchr_flg[num] |= 0x20000000;
     }
 
     /// <summary>
@@ -115,14 +115,14 @@ public partial class gameSystem
     /// <summary>One step of a vanishing box: visible while its counter runs, blinking over the last even counts, then hidden.</summary>
     public void tbox_tmp_think(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || (app.gchr_flg[num] & 0x10) != 0) return;
-        if (app.gchr_think_cnt[num] >= 1)
+        if ((uint)num >= GCHR_MAX || (app.Field.gchr_flg[num] & 0x10) != 0) return;
+        if (app.Field.gchr_think_cnt[num] >= 1)
         {
-            app.gchr_think_cnt[num]--;
-            app.gchr_flg[num] &= ~0x20;
-            int c = app.gchr_think_cnt[num];
-            if (c <= 5 && c % 2 == 0) app.gchr_flg[num] |= 0x20;
+            app.Field.gchr_think_cnt[num]--;
+            app.Field.gchr_flg[num] &= ~0x20;
+            int c = app.Field.gchr_think_cnt[num];
+            if (c <= 5 && c % 2 == 0) app.Field.gchr_flg[num] |= 0x20;
         }
-        if (app.gchr_think_cnt[num] == 0) app.gchr_flg[num] |= 0x10;
+        if (app.Field.gchr_think_cnt[num] == 0) app.Field.gchr_flg[num] |= 0x10;
     }
 }

@@ -9,7 +9,7 @@ namespace Orvenne;
 // the end of a looping scripted move.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public short top_chg_flg, top_chg_wait;
         public int top_chg_x = -1, top_chg_y = -1;
@@ -38,27 +38,27 @@ public partial class gameSystem
     /// <summary>True while a leading-character change runs: the player hops, turns through a full circle and lands with the next member leading.</summary>
     public bool TopChrChgCtrl(GameLib app)
     {
-        if (app.top_chg_flg == 0)
+        if (app.Field.top_chg_flg == 0)
         {
-            if (app.top_chg_wait > 0) app.top_chg_wait--;
+            if (app.Field.top_chg_wait > 0) app.Field.top_chg_wait--;
             return false;
         }
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return false;
-        int n = app.top_chg_flg++;
+        int n = app.Field.top_chg_flg++;
         if (n < 4 || n > 10)
         {
-            app.gchr_object_z[p] -= pyon_spd_tbl[5][1];
-            app.gchr_z[p] += app.gchr_object_z[p];
-            if (app.gchr_z[p] < 1) app.gchr_z[p] = 0;
+            app.Field.gchr_object_z[p] -= pyon_spd_tbl[5][1];
+            app.Field.gchr_z[p] += app.Field.gchr_object_z[p];
+            if (app.Field.gchr_z[p] < 1) app.Field.gchr_z[p] = 0;
         }
-        if (n is >= 5 and <= 19 && (n & 1) == 1) app.gchr_muki[p] = (sbyte)((app.gchr_muki[p] + 1) & 3);
-        if (app.top_chg_flg == 12) NextLeader(app);
-        if (app.gchr_z[p] == 0)
+        if (n is >= 5 and <= 19 && (n & 1) == 1) app.Field.gchr_muki[p] = (sbyte)((app.Field.gchr_muki[p] + 1) & 3);
+        if (app.Field.top_chg_flg == 12) NextLeader(app);
+        if (app.Field.gchr_z[p] == 0)
         {
-            app.top_chg_flg = 0;
-            app.gchr_object_z[p] = 0;
-            app.top_chg_wait = 3;
+            app.Field.top_chg_flg = 0;
+            app.Field.gchr_object_z[p] = 0;
+            app.Field.top_chg_wait = 3;
         }
         return true;
     }
@@ -79,7 +79,7 @@ public partial class gameSystem
     public bool isEnableChangeFrontCharacter()
     {
         GameLib app = gameLibWork;
-        return app.top_chg_flg == 0 && app.top_chg_x == -1 && app.top_chg_y == -1 && app.joy == 0 && player_num_get(app, 0, -1) > 1;
+        return app.Field.top_chg_flg == 0 && app.Field.top_chg_x == -1 && app.Field.top_chg_y == -1 && app.joy == 0 && player_num_get(app, 0, -1) > 1;
     }
 
     /// <summary>The pop-up messages between steps: cleared sub-quest notices, the count-up message, food records; true when a field message started.</summary>
@@ -96,7 +96,7 @@ public partial class gameSystem
         bool started = false;
         if (app.scr_flg[ScrFlg.CountUpGoal] != 0 && v[ScrVar.CountUp] >= app.scr_flg[ScrFlg.CountUpGoal])
         {
-            app.eve_chr_num = 0;
+            app.Script.eve_chr_num = 0;
             RequestScriptState(app, 39);
             v[ScrVar.CountUpState] = 3;
             app.scr_flg[ScrFlg.CountUpGoal] = 0;
@@ -105,22 +105,22 @@ public partial class gameSystem
         if (itemEatKeep != -1)
         {
             int p = app.plyIdx;
-            bool standing = (uint)p < GCHR_MAX && gctrl_chr_idx_search_sub(app, p, app.gchr_x[p], app.gchr_y[p], 128, 0) >= 0;
+            bool standing = (uint)p < GCHR_MAX && gctrl_chr_idx_search_sub(app, p, app.Field.gchr_x[p], app.Field.gchr_y[p], 128, 0) >= 0;
             if (!standing) set_eat_data(app, 0, itemEatKeep);
             else if (hensuEatKeep != -1 && (uint)hensuEatKeep < (uint)v.Length) v[hensuEatKeep] = (short)numEatKeep;
             clearEatKeep();
         }
-        if (app.eat_keep_max != 0)
+        if (app.Script.eat_keep_max != 0)
         {
             v[ScrVar.CountUpState] = 0;
-            int r = Math.Clamp(app.eat_keep_max - 1, 0, app.eat_keep_data.GetLength(0) - 1);
+            int r = Math.Clamp(app.Script.eat_keep_max - 1, 0, app.eat_keep_data.GetLength(0) - 1);
             int kind = app.eat_keep_data[r, 0], value = app.eat_keep_data[r, 1];
             if (value >= 0)
                 app.code_put_work_str[0] = kind != 0 ? get_pname_chg(GetSkillName(app, value))
                     : (uint)value < (uint)ISTR.item_nam_tbl.Length ? ISTR.item_nam_tbl[value] : "";
-            app.eve_chr_num = 0;
+            app.Script.eve_chr_num = 0;
             RequestScriptState(app, 39);
-            app.eat_keep_max--;
+            app.Script.eat_keep_max--;
             started = true;
         }
         return started;
@@ -147,7 +147,7 @@ public partial class gameSystem
             case 1 or 4: return step;
             case 2 or 3: return 2 * step;
         }
-        bool fast = speed_max_chk(app) && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) != 0x82 && app.worpWalk == 0 && !Scr_lock_chk(app) && app.pshChr == -1;
+        bool fast = speed_max_chk(app) && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) != 0x82 && app.worpWalk == 0 && !Scr_lock_chk(app) && app.Field.pshChr == -1;
         return fast ? 2 * step : step;
     }
 
@@ -162,11 +162,11 @@ public partial class gameSystem
         if ((uint)num > 1 || touch_mov_cel_chk(app, num, 0) != 0) return;
         int s = Math.Min(spd, StepSize());
         if (s <= 0) return;
-        int x = app.gchr_object_x[num] - app.gchr_x[num] % s, y = app.gchr_object_y[num] - app.gchr_y[num] % s;
-        app.gchr_x[num] = app.gchr_object_x[num] = (short)x;
-        app.gchr_y[num] = app.gchr_object_y[num] = (short)y;
-        app.ply_fmov_x[num] = x << 16;
-        app.ply_fmov_y[num] = y << 16;
+        int x = app.Field.gchr_object_x[num] - app.Field.gchr_x[num] % s, y = app.Field.gchr_object_y[num] - app.Field.gchr_y[num] % s;
+        app.Field.gchr_x[num] = app.Field.gchr_object_x[num] = (short)x;
+        app.Field.gchr_y[num] = app.Field.gchr_object_y[num] = (short)y;
+        app.Field.ply_fmov_x[num] = x << 16;
+        app.Field.ply_fmov_y[num] = y << 16;
     }
 
     /// <summary>The character touched by num at (x, y): the touch-chosen neighbour first, else one within half a box; -1 none.</summary>
@@ -176,9 +176,9 @@ public partial class gameSystem
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
             if (num == app.plyIdx && n == gchr_rinsetu_idx) return n;
-            if (n == num || app.gchr_char_type[n] == 14 || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, 0)
-                || !gchr_chk_life(app, n) || (app.gchr_flg[n] & 0x20) != 0) continue;
-            if ((Math.Abs(app.gchr_x[n] - x) + Math.Abs(app.gchr_y[n] - y)) / 2 < app.gchr_atr_size_x[num] - 16) return n;
+            if (n == num || app.Field.gchr_char_type[n] == 14 || !chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, 0)
+                || !gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0) continue;
+            if ((Math.Abs(app.Field.gchr_x[n] - x) + Math.Abs(app.Field.gchr_y[n] - y)) / 2 < app.Field.gchr_atr_size_x[num] - 16) return n;
         }
         return -1;
     }
@@ -188,15 +188,15 @@ public partial class gameSystem
     {
         int r = move_chr_chk(app, num, 0, false);
         if ((uint)r >= MOVE_SLOTS || (uint)num >= GCHR_MAX) return;
-        app.move_pos_idx[r] = app.move_pos_cnt[r];
-        app.move_lop_flg[r] = 0;
-        app.move_lop_chr = -1;
-        app.gchr_object_x[num] = app.gchr_x[num];
-        app.gchr_object_y[num] = app.gchr_y[num];
+        app.Field.move_pos_idx[r] = app.Field.move_pos_cnt[r];
+        app.Field.move_lop_flg[r] = 0;
+        app.Field.move_lop_chr = -1;
+        app.Field.gchr_object_x[num] = app.Field.gchr_x[num];
+        app.Field.gchr_object_y[num] = app.Field.gchr_y[num];
         if (num <= 1)
         {
-            app.ply_fmov_x[num] = app.gchr_x[num] << 16;
-            app.ply_fmov_y[num] = app.gchr_y[num] << 16;
+            app.Field.ply_fmov_x[num] = app.Field.gchr_x[num] << 16;
+            app.Field.ply_fmov_y[num] = app.Field.gchr_y[num] << 16;
         }
     }
 }

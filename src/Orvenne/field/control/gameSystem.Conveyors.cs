@@ -8,7 +8,7 @@ public partial class gameSystem
 {
     public const short MOV_YUKA_FREE = 230;
 
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>1 while a conveyor has just started moving a character, 2 when an ice slide has ended.</summary>
         public sbyte mov_yuka_wait;
@@ -19,21 +19,21 @@ public partial class gameSystem
     {
         for (int s = 0; s < 2; s++)
         {
-            app.mov_yuka_chk_chr[s] = MOV_YUKA_FREE;
-            app.mov_yuka_x[s] = app.mov_yuka_y[s] = 0;
+            app.Field.mov_yuka_chk_chr[s] = MOV_YUKA_FREE;
+            app.Field.mov_yuka_x[s] = app.Field.mov_yuka_y[s] = 0;
         }
-        app.mov_yuka_chk_chr[0] = (short)app.plyIdx;
+        app.Field.mov_yuka_chk_chr[0] = (short)app.plyIdx;
     }
 
-    public int mov_yuka_ctrl_idx_get(GameLib app, int cidx) => cidx < 0 ? -1 : Array.IndexOf(app.mov_yuka_chk_chr, (short)cidx);
+    public int mov_yuka_ctrl_idx_get(GameLib app, int cidx) => cidx < 0 ? -1 : Array.IndexOf(app.Field.mov_yuka_chk_chr, (short)cidx);
 
     /// <summary>Puts cidx into its slot, else the first free one; -1 when both are taken by others.</summary>
     public int mov_yuka_ctrl_chr_set(GameLib app, int cidx)
     {
         if (cidx < 0) return -1;
         int k = mov_yuka_ctrl_idx_get(app, cidx);
-        if (k < 0) k = Array.IndexOf(app.mov_yuka_chk_chr, MOV_YUKA_FREE);
-        if (k >= 0) app.mov_yuka_chk_chr[k] = (short)cidx;
+        if (k < 0) k = Array.IndexOf(app.Field.mov_yuka_chk_chr, MOV_YUKA_FREE);
+        if (k >= 0) app.Field.mov_yuka_chk_chr[k] = (short)cidx;
         return k;
     }
 
@@ -42,14 +42,14 @@ public partial class gameSystem
     {
         int k = mov_yuka_ctrl_idx_get(app, cidx);
         if (k < 0) return -1;
-        app.mov_yuka_chk_chr[k] = MOV_YUKA_FREE;
-        app.mov_yuka_x[k] = app.mov_yuka_y[k] = 0;
+        app.Field.mov_yuka_chk_chr[k] = MOV_YUKA_FREE;
+        app.Field.mov_yuka_x[k] = app.Field.mov_yuka_y[k] = 0;
         return k;
     }
 
     private short[][] FloorRows(short[][][] table) => (uint)gameLibWork.map_png_idx < (uint)table.Length ? table[gameLibWork.map_png_idx] ?? [] : [];
 
-    private static bool SlotIdle(GameLib app, int s) => app.mov_yuka_x[s] == 0 && app.mov_yuka_y[s] == 0;
+    private static bool SlotIdle(GameLib app, int s) => app.Field.mov_yuka_x[s] == 0 && app.Field.mov_yuka_y[s] == 0;
 
     /// <summary>The direction of part num in a conveyor row; -1 when the row does not hold it.</summary>
     public int getVecMyuka(int num, short[] mtbl)
@@ -68,7 +68,7 @@ public partial class gameSystem
         if (cidx == app.plyIdx && IsFuyuuShoesOn(app)) return 0;
         int s = cidx == app.plyIdx ? 0 : Math.Max(0, mov_yuka_ctrl_idx_get(app, cidx));
         bool idle = SlotIdle(app, s);
-        int x = app.gchr_x[cidx], y = app.gchr_y[cidx];
+        int x = app.Field.gchr_x[cidx], y = app.Field.gchr_y[cidx];
         if (x % 60 == 0 && y % 60 == 0)
         {
             foreach (short[] row in FloorRows(MyukaTbl))
@@ -83,7 +83,7 @@ public partial class gameSystem
                 if (map_ptn_no_get(app, x, y, RowLayer(row, 1)) == row[0]) return 1;
             }
         }
-        return !idle || app.gchr_object_x[cidx] != x || app.gchr_object_y[cidx] != y ? 1 : 0;
+        return !idle || app.Field.gchr_object_x[cidx] != x || app.Field.gchr_object_y[cidx] != y ? 1 : 0;
     }
 
     /// <summary>The conveyors' step: each standing character of a slot on a conveyor part is carried one cell.</summary>
@@ -92,8 +92,8 @@ public partial class gameSystem
         if (app.scr_hensu[ScrVar.Map] < 1) return;
         for (int s = 0; s < 2; s++)
         {
-            int c = app.mov_yuka_chk_chr[s];
-            if ((uint)c >= GCHR_MAX || app.gchr_object_x[c] != app.gchr_x[c] || app.gchr_object_y[c] != app.gchr_y[c]) continue;
+            int c = app.Field.mov_yuka_chk_chr[s];
+            if ((uint)c >= GCHR_MAX || app.Field.gchr_object_x[c] != app.Field.gchr_x[c] || app.Field.gchr_object_y[c] != app.Field.gchr_y[c]) continue;
             if (c == app.plyIdx && IsFuyuuShoesOn(app)) continue;
             jidou_yuka_mov_chk_sub(app, c, s);
         }
@@ -106,7 +106,7 @@ public partial class gameSystem
         foreach (short[] row in FloorRows(MyukaTbl))
         {
             if (row.Length == 0 || row[0] == -1) continue;
-            r = getVecMyuka(map_ptn_no_get(app, app.gchr_x[c] + 30, app.gchr_y[c] + 30, RowLayer(row, 2)), row);
+            r = getVecMyuka(map_ptn_no_get(app, app.Field.gchr_x[c] + 30, app.Field.gchr_y[c] + 30, RowLayer(row, 2)), row);
             if (r >= 0) break;
         }
         bool idle = SlotIdle(app, s);
@@ -116,34 +116,34 @@ public partial class gameSystem
         bool directionSet = false;
         if (idle)
         {
-            if (r is 0 or 2) app.gchr_object_y[c] = (short)((app.gchr_y[c] + 30) / 60 * 60);
-            else app.gchr_object_x[c] = (short)((app.gchr_x[c] + 30) / 60 * 60);
-            if ((r is 0 or 2 ? app.gchr_y[c] : app.gchr_x[c]) % 60 != 0) return;
+            if (r is 0 or 2) app.Field.gchr_object_y[c] = (short)((app.Field.gchr_y[c] + 30) / 60 * 60);
+            else app.Field.gchr_object_x[c] = (short)((app.Field.gchr_x[c] + 30) / 60 * 60);
+            if ((r is 0 or 2 ? app.Field.gchr_y[c] : app.Field.gchr_x[c]) % 60 != 0) return;
         }
         if (r >= 0)
         {
-            (app.mov_yuka_x[s], app.mov_yuka_y[s]) = CellOffset(r);
-            app.gchr_move_muki[c] = (sbyte)r;
+            (app.Field.mov_yuka_x[s], app.Field.mov_yuka_y[s]) = CellOffset(r);
+            app.Field.gchr_move_muki[c] = (sbyte)r;
             directionSet = true;
         }
-        else if ((app.gchr_flg[c] & 0x400) != 0)
+        else if ((app.Field.gchr_flg[c] & 0x400) != 0)
         {
-            app.mov_yuka_x[s] = app.mov_yuka_y[s] = 0;
-            app.gchr_flg[c] &= ~0x440;
-            if (app.fairy_narabi[0] >= 0 && app.scr_flg[ScrFlg.Riding] == 0) fairy_init(app);
+            app.Field.mov_yuka_x[s] = app.Field.mov_yuka_y[s] = 0;
+            app.Field.gchr_flg[c] &= ~0x440;
+            if (app.Field.fairy_narabi[0] >= 0 && app.scr_flg[ScrFlg.Riding] == 0) fairy_init(app);
         }
-        if ((app.gchr_flg[c] & 0x800) != 0 && !directionSet) return;
+        if ((app.Field.gchr_flg[c] & 0x800) != 0 && !directionSet) return;
         if (SlotIdle(app, s)) return;
-        app.gchr_object_x[c] = (short)((app.gchr_object_x[c] + app.mov_yuka_x[s] + 30) / 60 * 60);
-        app.gchr_object_y[c] = (short)((app.gchr_object_y[c] + app.mov_yuka_y[s] + 30) / 60 * 60);
-        app.gchr_spd[c] = (short)(2 * StepSize());
-        if ((app.gchr_flg[c] & 0x400) == 0)
+        app.Field.gchr_object_x[c] = (short)((app.Field.gchr_object_x[c] + app.Field.mov_yuka_x[s] + 30) / 60 * 60);
+        app.Field.gchr_object_y[c] = (short)((app.Field.gchr_object_y[c] + app.Field.mov_yuka_y[s] + 30) / 60 * 60);
+        app.Field.gchr_spd[c] = (short)(2 * StepSize());
+        if ((app.Field.gchr_flg[c] & 0x400) == 0)
         {
-            app.mov_yuka_wait = 1;
-            if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.fairy_end_flg = 1;
+            app.Field.mov_yuka_wait = 1;
+            if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.Script.fairy_end_flg = 1;
         }
-        else app.mov_yuka_wait = 0;
-        app.gchr_flg[c] |= 0x440;
+        else app.Field.mov_yuka_wait = 0;
+        app.Field.gchr_flg[c] |= 0x440;
         if (c == app.plyIdx)
         {
             app.sftKeyChg = app.sftKeyChg2 = 0;
@@ -169,8 +169,8 @@ public partial class gameSystem
         if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & 0x20) != 0) return;
         for (int s = 0; s < 2; s++)
         {
-            int c = app.mov_yuka_chk_chr[s];
-            if ((uint)c >= GCHR_MAX || app.gchr_object_x[c] != app.gchr_x[c] || app.gchr_object_y[c] != app.gchr_y[c] || IceSlotSkipped(app, c)) continue;
+            int c = app.Field.mov_yuka_chk_chr[s];
+            if ((uint)c >= GCHR_MAX || app.Field.gchr_object_x[c] != app.Field.gchr_x[c] || app.Field.gchr_object_y[c] != app.Field.gchr_y[c] || IceSlotSkipped(app, c)) continue;
             ice_yuka_mov_chk_sub(app, c, s);
         }
     }
@@ -182,7 +182,7 @@ public partial class gameSystem
         {
             if (row.Length == 0 || (row[0] == -1 && idle)) continue;
             examined = true;
-            if (row[0] == 0 || row[0] == map_ptn_no_get(app, app.gchr_x[c] + 30, app.gchr_y[c] + 30, RowLayer(row, 1)))
+            if (row[0] == 0 || row[0] == map_ptn_no_get(app, app.Field.gchr_x[c] + 30, app.Field.gchr_y[c] + 30, RowLayer(row, 1)))
             {
                 matched = true;
                 break;
@@ -190,19 +190,19 @@ public partial class gameSystem
         }
         if (!matched)
         {
-            if (examined && (app.gchr_flg[c] & 0x800) != 0)
+            if (examined && (app.Field.gchr_flg[c] & 0x800) != 0)
             {
-                app.mov_yuka_x[s] = app.mov_yuka_y[s] = 0;
-                app.gchr_flg[c] &= ~0x840;
-                app.ply_old_x = app.gchr_object_x[c];
-                app.ply_old_y = app.gchr_object_y[c];
+                app.Field.mov_yuka_x[s] = app.Field.mov_yuka_y[s] = 0;
+                app.Field.gchr_flg[c] &= ~0x840;
+                app.Field.ply_old_x = app.Field.gchr_object_x[c];
+                app.Field.ply_old_y = app.Field.gchr_object_y[c];
                 IceSlideEnded(app);
             }
             return;
         }
         route_ctrl_init(app, 1);
         ply_next_pos_init(app);
-        int d = app.gchr_move_muki[c] & 7;
+        int d = app.Field.gchr_move_muki[c] & 7;
         var (ox, oy) = CellOffset(d);
         if (d >= 4) oy = 0;
         bool found = IceShorten(app, c, d, ref ox, ref oy);
@@ -210,22 +210,22 @@ public partial class gameSystem
         {
             var (hd, vd, xs, ys) = d switch { 4 => (0, 1, 1, -1), 5 => (2, 1, -1, -1), 6 => (2, 3, -1, 1), _ => (0, 3, 1, 1) };
             int st = StepSize();
-            if (HitPassable(app, mov_hit_chk(app, c, app.gchr_x[c] + xs * st, app.gchr_y[c], hd, 0)))
+            if (HitPassable(app, mov_hit_chk(app, c, app.Field.gchr_x[c] + xs * st, app.Field.gchr_y[c], hd, 0)))
             {
-                app.gchr_move_muki[c] = (sbyte)hd;
+                app.Field.gchr_move_muki[c] = (sbyte)hd;
                 (ox, oy) = ((short)(60 * xs), (short)0);
                 found = IceShorten(app, c, hd, ref ox, ref oy);
             }
-            else if (HitPassable(app, mov_hit_chk(app, c, app.gchr_x[c], app.gchr_y[c] + ys * st, vd, 0)))
+            else if (HitPassable(app, mov_hit_chk(app, c, app.Field.gchr_x[c], app.Field.gchr_y[c] + ys * st, vd, 0)))
             {
-                app.gchr_move_muki[c] = (sbyte)vd;
+                app.Field.gchr_move_muki[c] = (sbyte)vd;
                 (ox, oy) = ((short)0, (short)(60 * ys));
                 found = IceShorten(app, c, vd, ref ox, ref oy);
             }
         }
-        if (app.gchr_move_muki[c] >= 4)
+        if (app.Field.gchr_move_muki[c] >= 4)
         {
-            app.gchr_move_muki[c] = (sbyte)(app.gchr_move_muki[c] is 4 or 7 ? 0 : 2);
+            app.Field.gchr_move_muki[c] = (sbyte)(app.Field.gchr_move_muki[c] is 4 or 7 ? 0 : 2);
             oy = 0;
         }
         if (!found)
@@ -233,20 +233,20 @@ public partial class gameSystem
             IceStop(app, c, s);
             return;
         }
-        app.mov_yuka_x[s] = ox;
-        app.mov_yuka_y[s] = oy;
-        if ((app.gchr_flg[c] & 0x400) != 0 || (ox == 0 && oy == 0)) return;
-        int tx = app.gchr_object_x[c] + ox, ty = app.gchr_object_y[c] + oy;
-        if (app.gchr_move_muki[c] is 0 or 2) tx = (tx + 30) / 60 * 60;
+        app.Field.mov_yuka_x[s] = ox;
+        app.Field.mov_yuka_y[s] = oy;
+        if ((app.Field.gchr_flg[c] & 0x400) != 0 || (ox == 0 && oy == 0)) return;
+        int tx = app.Field.gchr_object_x[c] + ox, ty = app.Field.gchr_object_y[c] + oy;
+        if (app.Field.gchr_move_muki[c] is 0 or 2) tx = (tx + 30) / 60 * 60;
         else ty = (ty + 30) / 60 * 60;
-        app.gchr_object_x[c] = (short)tx;
-        app.gchr_object_y[c] = (short)ty;
-        if (tx == app.gchr_x[c] && ty == app.gchr_y[c])
+        app.Field.gchr_object_x[c] = (short)tx;
+        app.Field.gchr_object_y[c] = (short)ty;
+        if (tx == app.Field.gchr_x[c] && ty == app.Field.gchr_y[c])
         {
             IceStop(app, c, s);
             return;
         }
-        app.gchr_flg[c] |= 0x840;
+        app.Field.gchr_flg[c] |= 0x840;
         app.sftKeyChg = app.sftKeyChg2 = 0;
         app.joy_wait = 5;
     }
@@ -258,7 +258,7 @@ public partial class gameSystem
         for (int t = 0; t < Math.Max(1, (int)cel_move_cnt); t++)
         {
             if (ox == 0 && oy == 0) return false;
-            if (HitPassable(app, mov_hit_chk(app, c, app.gchr_x[c] + ox, app.gchr_y[c] + oy, d, 0))) return true;
+            if (HitPassable(app, mov_hit_chk(app, c, app.Field.gchr_x[c] + ox, app.Field.gchr_y[c] + oy, d, 0))) return true;
             ox = (short)(ox > 0 ? Math.Max(0, ox - st) : Math.Min(0, ox + st));
             oy = (short)(oy > 0 ? Math.Max(0, oy - st) : Math.Min(0, oy + st));
         }
@@ -267,17 +267,17 @@ public partial class gameSystem
 
     private void IceStop(GameLib app, int c, int s)
     {
-        app.route_key_wait = 0;
-        app.mov_yuka_x[s] = app.mov_yuka_y[s] = 0;
-        if ((app.gchr_flg[c] & 0x800) != 0) IceSlideEnded(app);
-        app.gchr_flg[c] &= ~0x840;
+        app.Field.route_key_wait = 0;
+        app.Field.mov_yuka_x[s] = app.Field.mov_yuka_y[s] = 0;
+        if ((app.Field.gchr_flg[c] & 0x800) != 0) IceSlideEnded(app);
+        app.Field.gchr_flg[c] &= ~0x840;
     }
 
     private static void IceSlideEnded(GameLib app)
     {
-        app.mov_yuka_wait = 2;
-        if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.fairy_end_flg = 1;
-        else app.mov_yuka_wait = 0;
+        app.Field.mov_yuka_wait = 2;
+        if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.Script.fairy_end_flg = 1;
+        else app.Field.mov_yuka_wait = 0;
     }
 
     /// <summary>Whether a slot's character stands on an ice part.</summary>
@@ -286,13 +286,13 @@ public partial class gameSystem
         if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & 0x20) != 0) return false;
         for (int s = 0; s < 2; s++)
         {
-            int c = app.mov_yuka_chk_chr[s];
+            int c = app.Field.mov_yuka_chk_chr[s];
             if ((uint)c >= GCHR_MAX || IceSlotSkipped(app, c)) continue;
             bool idle = SlotIdle(app, s);
             foreach (short[] row in FloorRows(KyukaTbl))
             {
                 if (row.Length == 0 || (row[0] == -1 && idle)) continue;
-                if (map_ptn_no_get(app, app.gchr_x[c] + 30, app.gchr_y[c] + 30, RowLayer(row, 1)) == row[0]) return true;
+                if (map_ptn_no_get(app, app.Field.gchr_x[c] + 30, app.Field.gchr_y[c] + 30, RowLayer(row, 1)) == row[0]) return true;
             }
         }
         return false;

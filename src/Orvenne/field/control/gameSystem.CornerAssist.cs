@@ -16,7 +16,7 @@ public partial class gameSystem
     {
         if (vec > 3 || step <= 0) return 0;
         bool horizontal = vec is 0 or 2;
-        int x = app.gchr_x[num], y = app.gchr_y[num];
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num];
         // A person or thing in the way is faced (to talk to it or use it), not slid past.
         if (squ_hit_chk(app, num, x + MukiDx[vec] * step, y + MukiDy[vec] * step, 0) >= 0) return 0;
         int side = horizontal ? y : x;
@@ -40,7 +40,7 @@ public partial class gameSystem
         if (!AssistFree(app, num, sx, sy, dir) || !AssistFree(app, num, ax, ay, vec)) return 0;
         int g = mov_hit_chk(app, num, ax, ay, vec, 0);
         if (g < 0 || !HitPassable(app, g)) return 0;
-        (app.nuru_xw, app.nuru_yw, app.nuru_vec) = ((short)sx, (short)sy, dir);
+        (app.Field.nuru_xw, app.Field.nuru_yw, app.Field.nuru_vec) = ((short)sx, (short)sy, dir);
         return 1;
     }
 

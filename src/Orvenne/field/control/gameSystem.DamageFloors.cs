@@ -12,10 +12,10 @@ public partial class gameSystem
     /// <summary>The per-frame damage-floor check, asked by the player's step through dmg_yuka_chk.</summary>
     public void DamageYukaCtrl(GameLib app)
     {
-        if (app.dmg_yuka_chk == 0 || IsMiniMapFull(app) || app.mnuFlg != 0) return;
+        if (app.Field.dmg_yuka_chk == 0 || IsMiniMapFull(app) || app.mnuFlg != 0) return;
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return;
-        int x = app.gchr_x[p], y = app.gchr_y[p];
+        int x = app.Field.gchr_x[p], y = app.Field.gchr_y[p];
         if (app.map_png_idx != -1)
         {
             foreach (short[] row in GDAT.map_dmg_ptn_tbl.Row(app.map_png_idx))
@@ -28,13 +28,13 @@ public partial class gameSystem
                     int ptn = map_ptn_no_get(app, px, py, row[2]);
                     if (!DamagePatternHits(app, ptn, row)) continue;
                     DamageFloorHit(app, ptn, px, py, x, y);
-                    app.dmg_yuka_chk = 0;
+                    app.Field.dmg_yuka_chk = 0;
                     return;
                 }
             }
         }
         app.yuka_dam_ptn = app.yuka_dam_posx = app.yuka_dam_posy = -1;
-        app.dmg_yuka_chk = 0;
+        app.Field.dmg_yuka_chk = 0;
     }
 
     private void DamageFloorHit(GameLib app, int ptn, int px, int py, int x, int y)
@@ -58,12 +58,12 @@ public partial class gameSystem
     private bool DamagePatternHits(GameLib app, int ptn, short[] row)
     {
         int layer = row[2];
-        if (!app.map_convert_flg)
+        if (!app.Field.map_convert_flg)
         {
             int v = ptn + (layer == 1 ? map_layer_ptn_ofs_tbl[0] : layer == 2 ? map_layer_ptn_ofs_tbl[1] : 0);
             return ptn >= 0 && v >= row[0] && v <= row[1];
         }
-        short[][]? parts = layer switch { 1 => app.map_dat_put_k_parts, 2 => app.map_dat_put_k2_parts, _ => app.map_dat_put_parts };
+        short[][]? parts = layer switch { 1 => app.Field.map_dat_put_k_parts, 2 => app.Field.map_dat_put_k2_parts, _ => app.Field.map_dat_put_parts };
         if (parts == null || (uint)ptn >= (uint)parts.Length || parts[ptn] is not { } four) return false;
         int cls = layer == 0 ? 0 : 1, ofs = map_layer_ptn_ofs_tbl[cls];
         foreach (short part0 in four)

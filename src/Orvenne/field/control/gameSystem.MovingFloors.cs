@@ -9,7 +9,7 @@ namespace Orvenne;
 // the behaviour table has no row for becomes a fixed floor.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public int flo_ply_sub_flg;
     }
@@ -19,7 +19,7 @@ public partial class gameSystem
 
     private short[]? FloorRow(GameLib app, int num)
     {
-        int r = app.gchr_think_val[num];
+        int r = app.Field.gchr_think_val[num];
         return (uint)r < (uint)flo_thk_tbl.Length ? flo_thk_tbl[r] : null;
     }
 
@@ -47,11 +47,11 @@ public partial class gameSystem
             return;
         }
         short[] row = flo_thk_tbl[r];
-        app.gchr_think_val[num] = (short)r;
-        app.gchr_think_cnt[num] = (sbyte)(row[5] & 0xFF);
-        app.gchr_bas_spd[num] = app.gchr_spd[num] = (short)(2 * row[6]);
-        app.gchr_flg[num] |= 0x80;
-        if (row[7] != 999 && (uint)row[7] < (uint)app.scr_flg.Length && app.scr_flg[row[7]] == 0) app.gchr_spd[num] = 0;
+        app.Field.gchr_think_val[num] = (short)r;
+        app.Field.gchr_think_cnt[num] = (sbyte)(row[5] & 0xFF);
+        app.Field.gchr_bas_spd[num] = app.Field.gchr_spd[num] = (short)(2 * row[6]);
+        app.Field.gchr_flg[num] |= 0x80;
+        if (row[7] != 999 && (uint)row[7] < (uint)app.scr_flg.Length && app.scr_flg[row[7]] == 0) app.Field.gchr_spd[num] = 0;
         bool vertical = FloorVertical(row);
         int dir = vertical ? (row[4] < row[3] ? 1 : 3) : (row[4] < row[3] ? 2 : 0);
         int turn = row[4];
@@ -60,21 +60,21 @@ public partial class gameSystem
         if (o < 0 || 4600 + o >= v.Length) EngineLog.WarnOnce($"movable floor {o} of map key {key} has no place to keep its state");
         else if (v[4600 + o] < 256 || v[4598 + o] == -1)
         {
-            v[4598 + o] = app.gchr_object_x[num];
-            v[4599 + o] = app.gchr_object_y[num];
+            v[4598 + o] = app.Field.gchr_object_x[num];
+            v[4599 + o] = app.Field.gchr_object_y[num];
         }
         else
         {
-            app.gchr_x[num] = app.gchr_object_x[num] = v[4598 + o];
-            app.gchr_y[num] = app.gchr_object_y[num] = v[4599 + o];
+            app.Field.gchr_x[num] = app.Field.gchr_object_x[num] = v[4598 + o];
+            app.Field.gchr_y[num] = app.Field.gchr_object_y[num] = v[4599 + o];
             int saved = v[4600 + o] & 0xFF;
-            app.gchr_think_cnt[num] = 0;
+            app.Field.gchr_think_cnt[num] = 0;
             if (saved != dir) turn = row[3];
             dir = saved;
         }
-        app.gchr_move_muki[num] = app.gchr_muki[num] = (sbyte)dir;
-        if (vertical) app.gchr_bef_y[num] = (short)(turn * 60);
-        else app.gchr_bef_x[num] = (short)(turn * 60);
+        app.Field.gchr_move_muki[num] = app.Field.gchr_muki[num] = (sbyte)dir;
+        if (vertical) app.Field.gchr_bef_y[num] = (short)(turn * 60);
+        else app.Field.gchr_bef_x[num] = (short)(turn * 60);
         app.flo_idx_max++;
     }
 
@@ -83,38 +83,38 @@ public partial class gameSystem
     {
         if ((uint)num >= GCHR_MAX || FloorRow(app, num) is not { Length: >= 8 } row) return;
         bool vertical = FloorVertical(row);
-        int dir = app.gchr_move_muki[num];
-        int b = vertical ? app.gchr_bef_y[num] : app.gchr_bef_x[num];
+        int dir = app.Field.gchr_move_muki[num];
+        int b = vertical ? app.Field.gchr_bef_y[num] : app.Field.gchr_bef_x[num];
         bool turn = vertical ? (dir == 1 && b >= y) || (dir == 3 && y >= b) : (dir == 2 && b >= x) || (dir == 0 && x >= b);
         if (!turn) return;
-        if (vertical) app.gchr_y[num] = app.gchr_object_y[num] = (short)b;
-        else app.gchr_x[num] = app.gchr_object_x[num] = (short)b;
+        if (vertical) app.Field.gchr_y[num] = app.Field.gchr_object_y[num] = (short)b;
+        else app.Field.gchr_x[num] = app.Field.gchr_object_x[num] = (short)b;
         int next = (b / 60 == row[3] ? row[4] : row[3]) * 60;
-        if (vertical) app.gchr_bef_y[num] = (short)next;
-        else app.gchr_bef_x[num] = (short)next;
-        app.gchr_think_cnt[num] = (sbyte)(row[5] & 0xFF);
-        app.gchr_move_muki[num] = app.gchr_muki[num] = (sbyte)((dir + 2) & 3);
+        if (vertical) app.Field.gchr_bef_y[num] = (short)next;
+        else app.Field.gchr_bef_x[num] = (short)next;
+        app.Field.gchr_think_cnt[num] = (sbyte)(row[5] & 0xFF);
+        app.Field.gchr_move_muki[num] = app.Field.gchr_muki[num] = (sbyte)((dir + 2) & 3);
     }
 
     /// <summary>Mode 0 carries the characters standing on floor num along its step (0); any other mode: 1 when someone stands on it.</summary>
     public int mov_flor_hit_chk(GameLib app, int num, int x, int y, int mode)
     {
         if ((uint)num >= GCHR_MAX) return 0;
-        int fx = app.gchr_x[num], fy = app.gchr_y[num], s = StepSize();
+        int fx = app.Field.gchr_x[num], fy = app.Field.gchr_y[num], s = StepSize();
         for (int c = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; c >= 0; c--)
         {
-            if (c == num || c == app.ply_act_num || app.gchr_move_type[c] == 5) continue;
-            if (c == app.ply_sub_num && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) continue;
-            if (!gchr_chk_life(app, c) || (app.gchr_flg[c] & 0x20) != 0) continue;
-            if (c == 0 && app.ply_efe_num == 1 && app.ply_efe_cnt > 0) break;
-            int cx = app.gchr_x[c], cy = app.gchr_y[c] + 60 - s;
+            if (c == num || c == app.Field.ply_act_num || app.Field.gchr_move_type[c] == 5) continue;
+            if (c == app.Field.ply_sub_num && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) continue;
+            if (!gchr_chk_life(app, c) || (app.Field.gchr_flg[c] & 0x20) != 0) continue;
+            if (c == 0 && app.Field.ply_efe_num == 1 && app.Field.ply_efe_cnt > 0) break;
+            int cx = app.Field.gchr_x[c], cy = app.Field.gchr_y[c] + 60 - s;
             if (!(cx <= fx + 29 && fx <= cx + 30 && cy <= fy + 59 && fy <= cy)) continue;
             if (mode != 0) return 1;
-            app.now_mov_flg = 4;
-            app.gchr_flg[c] |= 0x80;
-            if (c == app.plyIdx) app.flo_ply_sub_flg = 2;
-            gctrl_gchr_move(app, c, app.gchr_move_muki[num], app.gchr_spd[num], 4, app.gchr_spd[num], 0);
-            app.gchr_flg[c] &= ~0x80;
+            app.Field.now_mov_flg = 4;
+            app.Field.gchr_flg[c] |= 0x80;
+            if (c == app.plyIdx) app.Field.flo_ply_sub_flg = 2;
+            gctrl_gchr_move(app, c, app.Field.gchr_move_muki[num], app.Field.gchr_spd[num], 4, app.Field.gchr_spd[num], 0);
+            app.Field.gchr_flg[c] &= ~0x80;
             if (c == 0) break;
         }
         return 0;
@@ -124,8 +124,8 @@ public partial class gameSystem
     public int mov_flor_flg_chk(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX || FloorRow(app, num) is not { Length: >= 8 } row) return 0;
-        if (row[7] == 999 || app.gchr_spd[num] != 0 || (uint)row[7] >= (uint)app.scr_flg.Length || app.scr_flg[row[7]] == 0) return 0;
-        app.gchr_spd[num] = app.gchr_bas_spd[num];
+        if (row[7] == 999 || app.Field.gchr_spd[num] != 0 || (uint)row[7] >= (uint)app.scr_flg.Length || app.scr_flg[row[7]] == 0) return 0;
+        app.Field.gchr_spd[num] = app.Field.gchr_bas_spd[num];
         return 1;
     }
 
@@ -133,7 +133,7 @@ public partial class gameSystem
     public int mov_flo_dis_chk(GameLib app, int num, int ofsx, int ofsy)
     {
         if ((uint)num >= GCHR_MAX) return -1;
-        int x = app.gchr_x[num], y = app.gchr_y[num], w = app.gchr_atr_size_x[num], h = app.gchr_atr_size_y[num], s = StepSize();
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num], w = app.Field.gchr_atr_size_x[num], h = app.Field.gchr_atr_size_y[num], s = StepSize();
         int gx = ofsx + x + w / 2, gy, d;
         if (ofsy >= 0)
         {
@@ -147,17 +147,17 @@ public partial class gameSystem
         }
         for (int f = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; f >= 0; f--)
         {
-            if (app.gchr_move_type[f] != 5 || !gchr_chk_life(app, f)) continue;
-            int l = app.gchr_x[f], t = app.gchr_y[f], fw = app.gchr_atr_size_x[f], fh = app.gchr_atr_size_y[f];
+            if (app.Field.gchr_move_type[f] != 5 || !gchr_chk_life(app, f)) continue;
+            int l = app.Field.gchr_x[f], t = app.Field.gchr_y[f], fw = app.Field.gchr_atr_size_x[f], fh = app.Field.gchr_atr_size_y[f];
             bool holds;
             if (num == app.plyIdx)
             {
                 int bottom = t + fh;
-                holds = gx >= l && gx <= l + fw && gy >= t && gy <= t + fh && (app.now_mov_flg != 0 ? bottom + s >= d : bottom + 3 * s >= d);
+                holds = gx >= l && gx <= l + fw && gy >= t && gy <= t + fh && (app.Field.now_mov_flg != 0 ? bottom + s >= d : bottom + 3 * s >= d);
             }
-            else if (app.lif_thw_flg != 0) holds = gx > l && gx < l + fw && gy > t && gy < t + fh;
+            else if (app.Field.lif_thw_flg != 0) holds = gx > l && gx < l + fw && gy > t && gy < t + fh;
             else if (gx < l || gx > l + fw) holds = false;
-            else if (num == app.ply_sub_num && ofsx == 0 && ofsy == 0 && t + fh / 2 < gy) holds = !(gy - s < t || t + fh / 2 + 2 * s < gy - s);
+            else if (num == app.Field.ply_sub_num && ofsx == 0 && ofsy == 0 && t + fh / 2 < gy) holds = !(gy - s < t || t + fh / 2 + 2 * s < gy - s);
             else holds = gy + s >= t && t + fh >= gy + s;
             if (holds) return f;
         }

@@ -9,7 +9,7 @@ namespace Orvenne;
 // a straight move.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public int chr_disp_off_x, chr_disp_off_y, omori_wit = -1, omori_wit_old = -1, play_lock_cnt, selEqu, brkChrIdx = -1;
         public int draw_chr_line, ply_srp_cnt, now_hit_worp_idx = -1, now_hit_chr_num = -1, ply_npc_muki = 3;
@@ -24,68 +24,68 @@ public partial class gameSystem
     public void gctrl_gchr_init(GameLib app)
     {
         gchr_rinsetu_idx = -1;
-        app.move_masu_flg = 0;
-        app.chr_disp_off_x = app.chr_disp_off_y = 0;
-        app.omori_wit = app.omori_wit_old = -1;
-        app.movKey = 0;
-        app.magTrg = 0;
-        app.play_lock_cnt = 0;
+        app.Field.move_masu_flg = 0;
+        app.Field.chr_disp_off_x = app.Field.chr_disp_off_y = 0;
+        app.Field.omori_wit = app.Field.omori_wit_old = -1;
+        app.Script.movKey = 0;
+        app.Field.magTrg = 0;
+        app.Field.play_lock_cnt = 0;
         app.flo_idx_max = 0;
-        app.flo_ply_sub_flg = 0;
+        app.Field.flo_ply_sub_flg = 0;
         app.scr_flg[ScrFlg.VehiclesHeld] = 0;
-        app.iniMesFlg = 0;
-        app.selEqu = app.selItm = app.selMnu = app.selSys = 0;
+        app.Field.iniMesFlg = 0;
+        app.Field.selEqu = app.Field.selItm = app.selMnu = app.Field.selSys = 0;
         app.mnuFlg = 0;
-        app.brkChrIdx = -1;
-        app.squ_hit_cnt = 0;
-        app.item_chk_cnt = 1;
+        app.Field.brkChrIdx = -1;
+        app.Field.squ_hit_cnt = 0;
+        app.Script.item_chk_cnt = 1;
         for (int n = 0; n < GCHR_MAX; n++)
         {
-            app.gchr_flg[n] = app.gchr_flg2[n] = 0;
-            app.gchr_scaleW[n] = app.gchr_scaleH[n] = app.gchr_make_scaleW[n] = app.gchr_make_scaleH[n] = 1f;
-            app.gchr_scale_wait_cnt[n] = 0;
-            app.gchr_scaleW_add[n] = app.gchr_scaleH_add[n] = 0;
-            app.gchr_scaleW_cnt[n] = app.gchr_scaleH_cnt[n] = 0;
-            app.gchr_color[n] = Vector4.One;
+            app.Field.gchr_flg[n] = app.Field.gchr_flg2[n] = 0;
+            app.Field.gchr_scaleW[n] = app.Field.gchr_scaleH[n] = app.Field.gchr_make_scaleW[n] = app.Field.gchr_make_scaleH[n] = 1f;
+            app.Field.gchr_scale_wait_cnt[n] = 0;
+            app.Field.gchr_scaleW_add[n] = app.Field.gchr_scaleH_add[n] = 0;
+            app.Field.gchr_scaleW_cnt[n] = app.Field.gchr_scaleH_cnt[n] = 0;
+            app.Field.gchr_color[n] = Vector4.One;
         }
-        app.draw_chr_line = (screen_height + 59) / 60 * 60;
-        app.draw_fall_line = 0;
-        app.draw_fall_line_fall[0] = app.draw_fall_line_fall[1] = 0;
-        app.pshCnt = app.pshChr = -1;
+        app.Field.draw_chr_line = (screen_height + 59) / 60 * 60;
+        app.Field.draw_fall_line = 0;
+        app.Field.draw_fall_line_fall[0] = app.Field.draw_fall_line_fall[1] = 0;
+        app.Field.pshCnt = app.Field.pshChr = -1;
         app.eveChrCnt = 0;
-        app.tboxIdx = -1;
-        app.mov_vec = app.mov_joy_old = 0;
+        app.Script.tboxIdx = -1;
+        app.Field.mov_vec = app.Field.mov_joy_old = 0;
         move_chr_init(app);
-        app.player_walk_end_flg = app.player_walk_end_flg_bk;
-        app.player_walk_end_flg_bk = 0;
-        for (int x = 0; x < Math.Min((int)app.map_size_x, app.map_data.Length); x++)
-        for (int y = 0; y < Math.Min((int)app.map_size_y, app.map_data[x]!.Length); y++)
-            app.map_data[x]![y] &= ~0x2000;
-        app.next_sroll_init = 2;
+        app.Script.player_walk_end_flg = app.Field.player_walk_end_flg_bk;
+        app.Field.player_walk_end_flg_bk = 0;
+        for (int x = 0; x < Math.Min((int)app.map_size_x, app.Field.map_data.Length); x++)
+        for (int y = 0; y < Math.Min((int)app.map_size_y, app.Field.map_data[x]!.Length); y++)
+            app.Field.map_data[x]![y] &= ~0x2000;
+        app.Field.next_sroll_init = 2;
         app.scr_x = app.scr_y = -9999;
-        app.map_jamp_flg = 1;
-        app.add_scr_x = app.add_scr_y = 0;
-        app.ply_ent_flg = 0;
-        app.ply_srp_flg = 0;
-        app.ply_sub_num = 0;
-        app.ply_act_flg = app.ply_act_num = app.old_ply_act_num = -1;
-        app.ply_jmp_cnt = 0;
-        app.ply_srp_cnt = 0;
-        app.ply_hit_mst = 0;
-        app.chr_eve_fal_siz = 0;
-        if (app.ply_efe_num != 5) app.ply_efe_num = app.ply_efe_cnt = -1;
-        app.worp_chr_idx = -1;
+        app.Field.map_jamp_flg = 1;
+        app.Field.add_scr_x = app.Field.add_scr_y = 0;
+        app.Field.ply_ent_flg = 0;
+        app.Field.ply_srp_flg = 0;
+        app.Field.ply_sub_num = 0;
+        app.Field.ply_act_flg = app.Field.ply_act_num = app.Field.old_ply_act_num = -1;
+        app.Field.ply_jmp_cnt = 0;
+        app.Field.ply_srp_cnt = 0;
+        app.Field.ply_hit_mst = 0;
+        app.Field.chr_eve_fal_siz = 0;
+        if (app.Field.ply_efe_num != 5) app.Field.ply_efe_num = app.Field.ply_efe_cnt = -1;
+        app.Field.worp_chr_idx = -1;
         app.flo_start_idx = get_map_item_num2(app, app.scr_hensu[ScrVar.Map], app.scr_hensu[ScrVar.Floor], 0);
-        app.lif_thw_flg = 0;
-        Array.Clear(app.worp_flg);
-        app.bk_talk_id = app.now_hit_worp_idx = app.now_hit_chr_num = -1;
-        app.worpMukiSub = app.worpPosXSub = app.worpPosYSub = -1;
-        app.worpPosAddX = app.worpPosAddY = 0;
+        app.Field.lif_thw_flg = 0;
+        Array.Clear(app.Field.worp_flg);
+        app.Field.bk_talk_id = app.Field.now_hit_worp_idx = app.Field.now_hit_chr_num = -1;
+        app.Field.worpMukiSub = app.Field.worpPosXSub = app.Field.worpPosYSub = -1;
+        app.Field.worpPosAddX = app.Field.worpPosAddY = 0;
         ply_npc_init(app);
-        app.worp_name_bk = app.worp_bit_bk = -1;
+        app.Field.worp_name_bk = app.Field.worp_bit_bk = -1;
         ply_next_pos_init(app);
-        app.top_chg_flg = app.top_chg_wait = 0;
-        app.top_chg_x = app.top_chg_y = -1;
+        app.Field.top_chg_flg = app.Field.top_chg_wait = 0;
+        app.Field.top_chg_x = app.Field.top_chg_y = -1;
         app.yuka_dam_posx = app.yuka_dam_posy = app.yuka_dam_ptn = -1;
         short[] v = app.scr_hensu;
         if (v[ScrVar.DamageFloorPattern] > 0)
@@ -95,7 +95,7 @@ public partial class gameSystem
             app.yuka_dam_ptn = v[ScrVar.DamageFloorPattern];
             v[ScrVar.DamageFloorPattern] = 0;
         }
-        if ((uint)app.gchr_talk_id < GCHR_MAX) app.gchr_talk_flg[app.gchr_talk_id] = -1;
+        if ((uint)app.gchr_talk_id < GCHR_MAX) app.Field.gchr_talk_flg[app.gchr_talk_id] = -1;
         app.gchr_talk_id = -1;
         cntPlayMoveStop = 0;
         m_PlyActSeReqPool = -1;
@@ -116,8 +116,8 @@ public partial class gameSystem
         if ((uint)num >= GCHR_MAX) return;
         int d = (short)deg;
         int c = d <= 90 ? sin_get(90 - d) : sin_get(450 - d), s = sin_get(d);
-        app.gchr_spd_x[num] = (short)SpeedProduct(c, spd);
-        app.gchr_spd_y[num] = (short)-SpeedProduct(s, spd);
+        app.Field.gchr_spd_x[num] = (short)SpeedProduct(c, spd);
+        app.Field.gchr_spd_y[num] = (short)-SpeedProduct(s, spd);
     }
 
     // The speed times a sine value, worked in fixed integer steps (a high and a low part of the

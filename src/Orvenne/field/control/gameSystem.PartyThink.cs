@@ -6,7 +6,7 @@ namespace Orvenne;
 // switch the heroes press by standing on it.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>The frame parity counter of the thinking (counted every frame).</summary>
         public int game_think_cnt;
@@ -19,44 +19,44 @@ public partial class gameSystem
     {
         if ((uint)num > 1) return 1;
         int eve = move_chr_chk(app, num, 0, false);
-        bool special = app.gchr_move_type[num] == 9 || (app.gchr_flg[num] & 0x10000) != 0 || app.gchr_atr_type[num] == 1;
-        bool onScreen = chk_scr_area(app, num, app.gchr_x[num], app.gchr_y[num], 120, 0);
-        bool skipped = !special && !onScreen && ((app.game_think_cnt ^ num) & 1) == 0;
+        bool special = app.Field.gchr_move_type[num] == 9 || (app.Field.gchr_flg[num] & 0x10000) != 0 || app.Field.gchr_atr_type[num] == 1;
+        bool onScreen = chk_scr_area(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], 120, 0);
+        bool skipped = !special && !onScreen && ((app.Field.game_think_cnt ^ num) & 1) == 0;
         if (skipped || !gchr_chk_life(app, num)
-            || (eve == -1 && (app.gchr_flg[num] & 0x2000) == 0 && app.gchr_move_type[num] != 5 && !onScreen))
+            || (eve == -1 && (app.Field.gchr_flg[num] & 0x2000) == 0 && app.Field.gchr_move_type[num] != 5 && !onScreen))
         {
-            if (app.gchr_out_cnt[num] > 0)
+            if (app.Field.gchr_out_cnt[num] > 0)
             {
-                app.gchr_flg[num] |= 0x10;
-                app.gchr_think_cnt[num] = 120;
-                app.gchr_out_cnt[num] = 0;
+                app.Field.gchr_flg[num] |= 0x10;
+                app.Field.gchr_think_cnt[num] = 120;
+                app.Field.gchr_out_cnt[num] = 0;
             }
             return 1;
         }
-        if (app.gchr_move_type[num] != 5)
+        if (app.Field.gchr_move_type[num] != 5)
         {
-            app.gchr_bef_x[num] = app.gchr_x[num];
-            app.gchr_bef_y[num] = app.gchr_y[num];
+            app.Field.gchr_bef_x[num] = app.Field.gchr_x[num];
+            app.Field.gchr_bef_y[num] = app.Field.gchr_y[num];
         }
         int result;
-        if (app.ply_act_flg >= 1)
-            result = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x30) != 0 || num == app.ply_act_num ? ply_act_go(app, num) : 1;
-        else if (app.ply_efe_cnt >= 0) result = 0;
-        else if (app.gchr_move_type[num] == 5)
+        if (app.Field.ply_act_flg >= 1)
+            result = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x30) != 0 || num == app.Field.ply_act_num ? ply_act_go(app, num) : 1;
+        else if (app.Field.ply_efe_cnt >= 0) result = 0;
+        else if (app.Field.gchr_move_type[num] == 5)
         {
-            if (app.gchr_spd[num] < 1) mov_flor_flg_chk(app, num);
-            else if (app.gchr_think_cnt[num] != 0)
+            if (app.Field.gchr_spd[num] < 1) mov_flor_flg_chk(app, num);
+            else if (app.Field.gchr_think_cnt[num] != 0)
             {
-                app.gchr_think_cnt[num]--;
-                if (app.gchr_think_cnt[num] < 0) app.gchr_think_cnt[num] = 0;
+                app.Field.gchr_think_cnt[num]--;
+                if (app.Field.gchr_think_cnt[num] < 0) app.Field.gchr_think_cnt[num] = 0;
             }
-            else gctrl_gchr_move(app, num, app.gchr_move_muki[num], app.gchr_spd[num], 3, app.gchr_spd[num], 0);
+            else gctrl_gchr_move(app, num, app.Field.gchr_move_muki[num], app.Field.gchr_spd[num], 3, app.Field.gchr_spd[num], 0);
             result = 0;
         }
-        else if (app.ply_fmov_x[num] == app.gchr_object_x[num] * FIXED_ONE && app.ply_fmov_y[num] == app.gchr_object_y[num] * FIXED_ONE
-                 && app.gchr_old_z[num] == 0 && app.gchr_add_pru_cnt[num] == 0 && app.gchr_rot_add[num] == 0)
+        else if (app.Field.ply_fmov_x[num] == app.Field.gchr_object_x[num] * FIXED_ONE && app.Field.ply_fmov_y[num] == app.Field.gchr_object_y[num] * FIXED_ONE
+                 && app.Field.gchr_old_z[num] == 0 && app.Field.gchr_add_pru_cnt[num] == 0 && app.Field.gchr_rot_add[num] == 0)
         {
-            if (num == app.ply_act_num && ply_status_chk(app, 0)) CarriedOntoHero(app, num);
+            if (num == app.Field.ply_act_num && ply_status_chk(app, 0)) CarriedOntoHero(app, num);
             result = 0;
         }
         else return HeroWalks(app, num, eve);
@@ -66,48 +66,48 @@ public partial class gameSystem
     // The acting character rides on the hero's head.
     private static void CarriedOntoHero(GameLib app, int num)
     {
-        int a = app.ply_act_num;
+        int a = app.Field.ply_act_num;
         if ((uint)a >= GCHR_MAX) return;
         if (a == 1)
         {
-            app.gchr_muki[a] = app.gchr_muki[num];
-            app.gchr_move_muki[a] = app.gchr_muki[num];
+            app.Field.gchr_muki[a] = app.Field.gchr_muki[num];
+            app.Field.gchr_move_muki[a] = app.Field.gchr_muki[num];
         }
-        int x = app.gchr_x[num], y = app.gchr_y[num] - app.gchr_atr_size_y[a] + 9;
-        app.gchr_x[a] = app.gchr_object_x[a] = (short)x;
-        app.gchr_y[a] = app.gchr_object_y[a] = (short)y;
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num] - app.Field.gchr_atr_size_y[a] + 9;
+        app.Field.gchr_x[a] = app.Field.gchr_object_x[a] = (short)x;
+        app.Field.gchr_y[a] = app.Field.gchr_object_y[a] = (short)y;
         if (a <= 1)
         {
-            app.ply_fmov_x[a] = x * FIXED_ONE;
-            app.ply_fmov_y[a] = y * FIXED_ONE;
+            app.Field.ply_fmov_x[a] = x * FIXED_ONE;
+            app.Field.ply_fmov_y[a] = y * FIXED_ONE;
         }
     }
 
     private int HeroWalks(GameLib app, int num, int eve)
     {
-        if (app.sys_save[SysSave.MoveMode] <= 1 && app.ply_next_pos_key != 0)
+        if (app.sys_save[SysSave.MoveMode] <= 1 && app.Field.ply_next_pos_key != 0)
         {
-            if (Math.Abs(app.gchr_x[num] - app.ply_next_pos_x) <= app.gchr_spd[num]) app.ply_next_pos_key &= ~0xC0L;
-            if (Math.Abs(app.gchr_y[num] - app.ply_next_pos_y) <= app.gchr_spd[num]) app.ply_next_pos_key &= ~0x09L;
+            if (Math.Abs(app.Field.gchr_x[num] - app.Field.ply_next_pos_x) <= app.Field.gchr_spd[num]) app.Field.ply_next_pos_key &= ~0xC0L;
+            if (Math.Abs(app.Field.gchr_y[num] - app.Field.ply_next_pos_y) <= app.Field.gchr_spd[num]) app.Field.ply_next_pos_key &= ~0x09L;
         }
         int result = gctrl_gchr_move_add_sub(app, num, 1, eve);
-        app.gchr_stp_cnt[num] = 0;
-        if (app.chg_key_flgw == -1)
+        app.Field.gchr_stp_cnt[num] = 0;
+        if (app.Field.chg_key_flgw == -1)
         {
             short[] v = app.scr_hensu;
-            if ((app.chg_key_flg & SWITCH_KEYS) == 0 || v[ScrVar.PartySlot] > 1 || v[ScrVar.PartySlot + 1] > 1)
+            if ((app.Field.chg_key_flg & SWITCH_KEYS) == 0 || v[ScrVar.PartySlot] > 1 || v[ScrVar.PartySlot + 1] > 1)
             {
-                app.chg_key_flgw = 6;
+                app.Field.chg_key_flgw = 6;
                 app.joy = app.joyTrg = 0;
                 return 0;
             }
-            app.chg_key_flg = 0;
-            app.chg_key_flgw = 6;
-            app.last_sepa_cnt = 6;
+            app.Field.chg_key_flg = 0;
+            app.Field.chg_key_flgw = 6;
+            app.Field.last_sepa_cnt = 6;
             if ((v[ScrVar.PlayerStateBits] & 0x4C) == 0 && app.scr_flg[ScrFlg.TalkLock] == 0)
             {
                 ply_main_chg(app);
-                if (app.continue_flg == 2) app.last_sepa_cnt = 20;
+                if (app.continue_flg == 2) app.Field.last_sepa_cnt = 20;
                 else sp_chr_save(app, v[ScrVar.Map], v[ScrVar.Floor]);
                 app.joy = app.joyTrg = app.joyAdd = app.joyAddTrg = 0;
                 snd_req_sub(app, 27, 1);
@@ -125,187 +125,187 @@ public partial class gameSystem
 
     private static void HeroJiggle(GameLib app, int num)
     {
-        if (app.gchr_add_pru_cnt[num] == 0) return;
-        if (app.gchr_add_pru[num] != 0) app.gchr_add_pru[num] = 0;
+        if (app.Field.gchr_add_pru_cnt[num] == 0) return;
+        if (app.Field.gchr_add_pru[num] != 0) app.Field.gchr_add_pru[num] = 0;
         else
         {
-            app.gchr_add_pru_cnt[num]--;
-            app.gchr_add_pru[num] = (short)(app.gchr_add_pru_cnt[num] != 0 ? 3 : 0);
+            app.Field.gchr_add_pru_cnt[num]--;
+            app.Field.gchr_add_pru[num] = (short)(app.Field.gchr_add_pru_cnt[num] != 0 ? 3 : 0);
         }
     }
 
     private static void HeroSpin(GameLib app, int num)
     {
-        int r = app.gchr_rot_add[num];
+        int r = app.Field.gchr_rot_add[num];
         if (r == 0) return;
-        if (app.gchr_rot_cnt[num] < r % 10)
+        if (app.Field.gchr_rot_cnt[num] < r % 10)
         {
-            app.gchr_rot_cnt[num]++;
+            app.Field.gchr_rot_cnt[num]++;
             return;
         }
-        app.gchr_muki[num] = (sbyte)((app.gchr_muki[num] + (r < 20 ? -1 : 1)) & 3);
-        if (app.gchr_muki[num] == app.gchr_rot_muki[num]) app.gchr_rot_add[num] = 0;
-        app.gchr_rot_cnt[num] = 0;
+        app.Field.gchr_muki[num] = (sbyte)((app.Field.gchr_muki[num] + (r < 20 ? -1 : 1)) & 3);
+        if (app.Field.gchr_muki[num] == app.Field.gchr_rot_muki[num]) app.Field.gchr_rot_add[num] = 0;
+        app.Field.gchr_rot_cnt[num] = 0;
     }
 
     private static void HeroHop(GameLib app, int num)
     {
-        if (app.gchr_old_z[num] == 0) return;
-        if (app.gchr_bef_z[num] != 0) app.gchr_muki[num] = (sbyte)((app.gchr_muki[num] + (app.gchr_bef_z[num] == 1 ? -1 : 1)) & 3);
-        app.gchr_object_z[num] -= 256;
-        app.gchr_z[num] += app.gchr_object_z[num];
-        if (app.gchr_z[num] > 0) return;
-        app.gchr_z[num] = 0;
-        app.gchr_old_z[num]--;
-        if (app.gchr_old_z[num] != 0) app.gchr_object_z[num] = app.gchr_make_z[num];
+        if (app.Field.gchr_old_z[num] == 0) return;
+        if (app.Field.gchr_bef_z[num] != 0) app.Field.gchr_muki[num] = (sbyte)((app.Field.gchr_muki[num] + (app.Field.gchr_bef_z[num] == 1 ? -1 : 1)) & 3);
+        app.Field.gchr_object_z[num] -= 256;
+        app.Field.gchr_z[num] += app.Field.gchr_object_z[num];
+        if (app.Field.gchr_z[num] > 0) return;
+        app.Field.gchr_z[num] = 0;
+        app.Field.gchr_old_z[num]--;
+        if (app.Field.gchr_old_z[num] != 0) app.Field.gchr_object_z[num] = app.Field.gchr_make_z[num];
     }
 
     // The after-part of a hero that did not walk: a knock-back, the out-count turn, the scripted path, the switch or box.
     private int HeroAfterPart(GameLib app, int num, int eve, int result)
     {
-        if ((app.gchr_flg[num] & 0x2) != 0) return result;
-        app.gchr_flg[num] &= ~0x200;
-        if ((app.gchr_flg[num] & 0x400) != 0)
+        if ((app.Field.gchr_flg[num] & 0x2) != 0) return result;
+        app.Field.gchr_flg[num] &= ~0x200;
+        if ((app.Field.gchr_flg[num] & 0x400) != 0)
         {
             HeroKnockBack(app, num);
             return 1;
         }
-        if (app.gchr_out_cnt[num] != 0 && app.gchr_out_cnt[num] % 4 == 0)
-            app.gchr_muki[num] = app.gchr_move_muki[num] = (sbyte)((app.gchr_muki[num] + 1) & 3);
+        if (app.Field.gchr_out_cnt[num] != 0 && app.Field.gchr_out_cnt[num] % 4 == 0)
+            app.Field.gchr_muki[num] = app.Field.gchr_move_muki[num] = (sbyte)((app.Field.gchr_muki[num] + 1) & 3);
         if (eve != -1) HeroPathStep(app, num, eve);
         else if (tnk_act_chk(app, num) && muki_chg_chk(app, num))
         {
-            if (app.gchr_move_type[num] == 19) tbox_tmp_think(app, num);
-            else if (app.gchr_move_type[num] == 17) switch_on_chr_chk(app, num);
+            if (app.Field.gchr_move_type[num] == 19) tbox_tmp_think(app, num);
+            else if (app.Field.gchr_move_type[num] == 17) switch_on_chr_chk(app, num);
         }
         return result;
     }
 
     private void HeroKnockBack(GameLib app, int num)
     {
-        app.gchr_flg[num] |= 0xC0;
+        app.Field.gchr_flg[num] |= 0xC0;
         int step = StepSize();
-        gctrl_gchr_move(app, num, (app.gchr_muki[num] + 2) & 3, step, 1, step, 0);
-        int code = talk_chk(app, num, app.gchr_x[num], app.gchr_y[num], app.gchr_muki[num], 3);
-        short[] wlk = app.atrWlk;
+        gctrl_gchr_move(app, num, (app.Field.gchr_muki[num] + 2) & 3, step, 1, step, 0);
+        int code = talk_chk(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], app.Field.gchr_muki[num], 3);
+        short[] wlk = app.Field.atrWlk;
         if (code < 0)
         {
-            if ((app.gchr_flg[num] & 0x100000) == 0) EndKnockBack(app, num);
-            else if (app.gchr_stp_cnt[num] > 0) app.gchr_flg[num] &= ~(0x40 | 0x80 | 0x400 | 0x100000);
+            if ((app.Field.gchr_flg[num] & 0x100000) == 0) EndKnockBack(app, num);
+            else if (app.Field.gchr_stp_cnt[num] > 0) app.Field.gchr_flg[num] &= ~(0x40 | 0x80 | 0x400 | 0x100000);
             return;
         }
         bool aboveWater = wlk[3] < 1 || code > wlk[3];
         if (aboveWater && (wlk[5] < 1 || code <= wlk[5]))
         {
-            app.ply_srp_flg = 1;
-            app.ply_srp_cnt = 8;
+            app.Field.ply_srp_flg = 1;
+            app.Field.ply_srp_cnt = 8;
         }
         EndKnockBack(app, num);
     }
 
     private static void EndKnockBack(GameLib app, int num)
     {
-        app.gchr_flg[num] &= ~(0x40 | 0x80 | 0x400 | 0x100000);
-        if (app.ply_srp_flg == 0) app.gchr_move_muki[num] = app.gchr_muki[num];
-        if (app.gchr_dam_cnt[num] > 6) app.gchr_dam_cnt[num] = 6;
+        app.Field.gchr_flg[num] &= ~(0x40 | 0x80 | 0x400 | 0x100000);
+        if (app.Field.ply_srp_flg == 0) app.Field.gchr_move_muki[num] = app.Field.gchr_muki[num];
+        if (app.Field.gchr_dam_cnt[num] > 6) app.Field.gchr_dam_cnt[num] = 6;
     }
 
     // The next step of the hero's scripted path.
     private void HeroPathStep(GameLib app, int num, int r)
     {
-        if (app.move_wait_time[r] >= 1)
+        if (app.Field.move_wait_time[r] >= 1)
         {
-            app.move_wait_time[r]--;
+            app.Field.move_wait_time[r]--;
             if ((app.joy & KEY_DECIDE) != 0 && num == 0 && app.scr_flg[ScrFlg.ScreenCover] != 0) shared_data.frate_high = 200;
             return;
         }
-        int k = app.move_pos_idx[r];
-        if (k >= app.move_pos_cnt[r] || k >= MOVE_STEPS)
+        int k = app.Field.move_pos_idx[r];
+        if (k >= app.Field.move_pos_cnt[r] || k >= MOVE_STEPS)
         {
-            if (app.move_lop_flg[r] != 0) app.move_pos_idx[r] = 0;
+            if (app.Field.move_lop_flg[r] != 0) app.Field.move_pos_idx[r] = 0;
             else move_chr_kill(app, num);
             return;
         }
-        short tx = app.move_pos_x[r]![k], ty = app.move_pos_y[r]![k];
-        app.gchr_object_x[num] = tx;
-        app.gchr_object_y[num] = ty;
-        int jmp = app.move_jmp[r]![k];
+        short tx = app.Field.move_pos_x[r]![k], ty = app.Field.move_pos_y[r]![k];
+        app.Field.gchr_object_x[num] = tx;
+        app.Field.gchr_object_y[num] = ty;
+        int jmp = app.Field.move_jmp[r]![k];
         if (jmp == 2)
         {
-            app.gchr_x[num] = tx;
-            app.gchr_y[num] = ty;
-            app.ply_fmov_x[num] = tx * FIXED_ONE;
-            app.ply_fmov_y[num] = ty * FIXED_ONE;
+            app.Field.gchr_x[num] = tx;
+            app.Field.gchr_y[num] = ty;
+            app.Field.ply_fmov_x[num] = tx * FIXED_ONE;
+            app.Field.ply_fmov_y[num] = ty * FIXED_ONE;
         }
         else if (jmp != 0)
         {
-            app.player_walk_end_flg_bk = app.player_walk_end_flg;
-            app.worpPosX = tx;
-            app.worpPosY = ty;
-            app.worpMap = app.mapNum;
-            app.worpMuki = app.gchr_muki[num];
-            app.local_map_jmp = 2;
+            app.Field.player_walk_end_flg_bk = app.Script.player_walk_end_flg;
+            app.Script.worpPosX = tx;
+            app.Script.worpPosY = ty;
+            app.Script.worpMap = app.mapNum;
+            app.Script.worpMuki = app.Field.gchr_muki[num];
+            app.Field.local_map_jmp = 2;
             app.scr_hensu[ScrVar.EndRequest] = 6;
-            if (app.scr_hensu[ScrVar.MenuLock] == 0) app.q_save_flg = 1;
+            if (app.scr_hensu[ScrVar.MenuLock] == 0) app.Field.q_save_flg = 1;
         }
-        app.gchr_spd[num] = app.move_spd[r]![k];
-        if ((app.gchr_flg[num] & 0x80) == 0 || (app.gchr_flg2[num] & 0x8) != 0)
+        app.Field.gchr_spd[num] = app.Field.move_spd[r]![k];
+        if ((app.Field.gchr_flg[num] & 0x80) == 0 || (app.Field.gchr_flg2[num] & 0x8) != 0)
         {
-            int f = app.move_muki[r]![k];
+            int f = app.Field.move_muki[r]![k];
             if (f == 127)
             {
-                if (app.gchr_x[num] != tx || app.gchr_y[num] != ty)
+                if (app.Field.gchr_x[num] != tx || app.Field.gchr_y[num] != ty)
                 {
-                    int d = ((sub_deg_get(app, app.gchr_x[num], app.gchr_y[num], tx, ty) + 45) / 90) & 3;
-                    app.gchr_muki[num] = app.gchr_move_muki[num] = (sbyte)d;
-                    app.worpMuki = d;
-                    app.gchr_talk_flg[num] = -1;
+                    int d = ((sub_deg_get(app, app.Field.gchr_x[num], app.Field.gchr_y[num], tx, ty) + 45) / 90) & 3;
+                    app.Field.gchr_muki[num] = app.Field.gchr_move_muki[num] = (sbyte)d;
+                    app.Script.worpMuki = d;
+                    app.Field.gchr_talk_flg[num] = -1;
                 }
             }
             else
             {
-                app.gchr_muki[num] = app.gchr_move_muki[num] = (sbyte)f;
-                app.worpMuki = f;
+                app.Field.gchr_muki[num] = app.Field.gchr_move_muki[num] = (sbyte)f;
+                app.Script.worpMuki = f;
                 if ((uint)app.gchr_talk_id < GCHR_MAX)
                 {
-                    app.gchr_talk_flg[app.gchr_talk_id] = -1;
+                    app.Field.gchr_talk_flg[app.gchr_talk_id] = -1;
                     app.gchr_talk_id = -1;
                 }
             }
-            app.ply_fmov_muki[num] = app.gchr_move_muki[num];
+            app.Field.ply_fmov_muki[num] = app.Field.gchr_move_muki[num];
         }
-        if (ply_npc_get(app) == num && ply_npc_chk(app)) app.ply_npc_muki = app.gchr_muki[num];
-        app.move_wait_time[r] = app.move_wait[r]![k];
-        app.gchr_flg[num] |= app.move_flg_set[r]![k];
-        app.gchr_flg[num] &= ~app.move_flg_clr[r]![k];
-        int hops = app.move_pyon_cnt[r]![k], rot = app.move_pyon_rot[r]![k];
+        if (ply_npc_get(app) == num && ply_npc_chk(app)) app.Field.ply_npc_muki = app.Field.gchr_muki[num];
+        app.Field.move_wait_time[r] = app.Field.move_wait[r]![k];
+        app.Field.gchr_flg[num] |= app.Field.move_flg_set[r]![k];
+        app.Field.gchr_flg[num] &= ~app.Field.move_flg_clr[r]![k];
+        int hops = app.Field.move_pyon_cnt[r]![k], rot = app.Field.move_pyon_rot[r]![k];
         if (hops != 0)
         {
-            app.gchr_old_z[num] = hops;
-            app.gchr_object_z[num] = app.gchr_make_z[num] = 576;
-            app.gchr_bef_z[num] = rot;
+            app.Field.gchr_old_z[num] = hops;
+            app.Field.gchr_object_z[num] = app.Field.gchr_make_z[num] = 576;
+            app.Field.gchr_bef_z[num] = rot;
         }
         else if (rot != 0)
         {
-            app.gchr_rot_add[num] = (sbyte)(rot < 10 ? rot * 10 : rot);
-            app.gchr_rot_cnt[num] = 0;
-            app.gchr_rot_muki[num] = app.gchr_muki[num];
+            app.Field.gchr_rot_add[num] = (sbyte)(rot < 10 ? rot * 10 : rot);
+            app.Field.gchr_rot_cnt[num] = 0;
+            app.Field.gchr_rot_muki[num] = app.Field.gchr_muki[num];
         }
-        if (app.move_pru_cnt[r]![k] != 0)
+        if (app.Field.move_pru_cnt[r]![k] != 0)
         {
-            app.gchr_add_pru_cnt[num] = (sbyte)app.move_pru_cnt[r]![k];
-            app.gchr_add_pru[num] = 3;
+            app.Field.gchr_add_pru_cnt[num] = (sbyte)app.Field.move_pru_cnt[r]![k];
+            app.Field.gchr_add_pru[num] = 3;
         }
-        if (app.move_kubifuri_cnt[r]![k] > 0)
+        if (app.Field.move_kubifuri_cnt[r]![k] > 0)
         {
-            app.gchr_image_num[num] = app.move_kubifuri_img[r]![k];
-            app.gchr_kubifuri_cnt[num] = app.move_kubifuri_cnt[r]![k];
-            app.gchr_kubifuri_wait[num] = app.move_kubifuri_wait[r]![k];
+            app.Field.gchr_image_num[num] = app.Field.move_kubifuri_img[r]![k];
+            app.Field.gchr_kubifuri_cnt[num] = app.Field.move_kubifuri_cnt[r]![k];
+            app.Field.gchr_kubifuri_wait[num] = app.Field.move_kubifuri_wait[r]![k];
         }
-        HeroPathCommand(app, app.move_cmd_para[r]![k]![0]!);
-        app.move_pos_idx[r] = k + 1;
-        if (app.move_lop_flg[r] == 0 && app.move_wait_time[r] == 0 && k + 1 >= app.move_pos_cnt[r]
-            && app.gchr_x[num] == tx && app.gchr_y[num] == ty && app.gchr_old_z[num] == 0 && app.gchr_add_pru_cnt[num] == 0 && app.gchr_rot_add[num] == 0)
+        HeroPathCommand(app, app.Field.move_cmd_para[r]![k]![0]!);
+        app.Field.move_pos_idx[r] = k + 1;
+        if (app.Field.move_lop_flg[r] == 0 && app.Field.move_wait_time[r] == 0 && k + 1 >= app.Field.move_pos_cnt[r]
+            && app.Field.gchr_x[num] == tx && app.Field.gchr_y[num] == ty && app.Field.gchr_old_z[num] == 0 && app.Field.gchr_add_pru_cnt[num] == 0 && app.Field.gchr_rot_add[num] == 0)
             move_chr_kill(app, num);
     }
 
@@ -327,8 +327,8 @@ public partial class gameSystem
     public bool muki_chg_chk(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return true;
-        if (app.gchr_muki_chg[num] == 0) return true;
-        app.gchr_muki_chg[num]--;
+        if (app.Field.gchr_muki_chg[num] == 0) return true;
+        app.Field.gchr_muki_chg[num]--;
         return false;
     }
 
@@ -337,18 +337,18 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if ((uint)num >= GCHR_MAX || (uint)p >= GCHR_MAX) return;
-        if (app.ply_fmov_x[p] != app.gchr_x[p] * FIXED_ONE || app.ply_fmov_y[p] != app.gchr_y[p] * FIXED_ONE) return;
+        if (app.Field.ply_fmov_x[p] != app.Field.gchr_x[p] * FIXED_ONE || app.Field.ply_fmov_y[p] != app.Field.gchr_y[p] * FIXED_ONE) return;
         short[] v = app.scr_hensu;
         int old = app.scr_flg[ScrFlg.EventBits], now = 0;
         bool tested = false;
         for (int h = 0; h < 2; h++)
         {
-            bool test = h == p || ((v[ScrVar.PlayerStateBits] & 0x02) != 0 && (uint)app.ply_sub_num < 2 && v[430 + app.ply_sub_num] is 0 or 1);
+            bool test = h == p || ((v[ScrVar.PlayerStateBits] & 0x02) != 0 && (uint)app.Field.ply_sub_num < 2 && v[430 + app.Field.ply_sub_num] is 0 or 1);
             if (!test) continue;
             tested = true;
             int bit = h == 0 ? 0x2 : 0x4;
             int reach = (old & bit) != 0 ? 80 : 50;
-            if (chr_area_hit_chk(app, num, app.gchr_x[num], app.gchr_y[num], h, reach) >= 0) now |= bit;
+            if (chr_area_hit_chk(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], h, reach) >= 0) now |= bit;
         }
         if (!tested) return;
         app.scr_flg[ScrFlg.EventBits] = (sbyte)now;

@@ -14,24 +14,24 @@ public partial class gameSystem
     {
         if (app.sys_save[SysSave.KeyPadMode] != 0 && (app.menu_open_flg || app.gmenu_open_flg))
             app.joy = app.joyTrg = app.joyCnt = app.joyNowTrg = app.joyAdd = app.joyAddTrg = 0;
-        app.gchr_think_cnt[p] = 0;
+        app.Field.gchr_think_cnt[p] = 0;
         int speed = chr_mov_spd_get(app);
-        app.ply_srp_cnt = 0;
+        app.Field.ply_srp_cnt = 0;
         int step = StepSize();
         int dir = PlayerDirection(app, p, step);
         if (dir < 0)
         {
-            if (app.movKey == 1)
+            if (app.Script.movKey == 1)
             {
-                app.gchr_flg[p] |= 0xC0;
-                dir = app.gchr_muki[p];
+                app.Field.gchr_flg[p] |= 0xC0;
+                dir = app.Field.gchr_muki[p];
                 speed = step = mov_srp_chk(app, p, step, 1);
             }
-            app.gchr_stp_cnt[p] = 0;
-            app.ply_jmp_cnt = 0;
+            app.Field.gchr_stp_cnt[p] = 0;
+            app.Field.ply_jmp_cnt = 0;
         }
         else if (!PlayerTurns(app, p, ref dir)) dir = -1;
-        app.scr_hensu[ScrVar.PlayerLastFacing] = app.gchr_muki[p];
+        app.scr_hensu[ScrVar.PlayerLastFacing] = app.Field.gchr_muki[p];
         if (dir < 0)
         {
             cntPlayMoveStop = 0;
@@ -43,21 +43,21 @@ public partial class gameSystem
     // Step 26: a direction from input; false when it is dropped or the frame only turns the player.
     private bool PlayerTurns(GameLib app, int p, ref int dir)
     {
-        if (app.scr_flg[ScrFlg.MoveKeyHeld] != 0) app.movKey = 1;
-        app.ply_srp_flg = 0;
-        if (app.ply_fal_flg == 2 && dir >= 4) dir -= 4;
-        if (app.scr_hensu[ScrVar.EventKind] == 49 || app.ply_ent_flg != 0) return false;
+        if (app.scr_flg[ScrFlg.MoveKeyHeld] != 0) app.Script.movKey = 1;
+        app.Field.ply_srp_flg = 0;
+        if (app.Field.ply_fal_flg == 2 && dir >= 4) dir -= 4;
+        if (app.scr_hensu[ScrVar.EventKind] == 49 || app.Field.ply_ent_flg != 0) return false;
         bool turnOnly = false;
-        if (dir != app.gchr_move_muki[p])
+        if (dir != app.Field.gchr_move_muki[p])
         {
-            app.gchr_move_muki[p] = app.ply_fmov_muki[p] = app.gchr_muki[p] = (sbyte)dir;
+            app.Field.gchr_move_muki[p] = app.Field.ply_fmov_muki[p] = app.Field.gchr_muki[p] = (sbyte)dir;
             if (player_old_mov == 0)
             {
-                app.movKey = 0;
+                app.Script.movKey = 0;
                 turnOnly = true;
             }
         }
-        if (app.sys_save[SysSave.AutoWalk] != 0 && app.ply_next_pos_x == -1) app.Battle.jidou_muki = dir;
+        if (app.sys_save[SysSave.AutoWalk] != 0 && app.Field.ply_next_pos_x == -1) app.Battle.jidou_muki = dir;
         return !turnOnly;
     }
 
@@ -67,12 +67,12 @@ public partial class gameSystem
         if (app.worpWalk != 0)
         {
             app.joy_wait = Math.Max(app.joy_wait, 3);
-            return app.gchr_muki[p];
+            return app.Field.gchr_muki[p];
         }
-        if (app.play_lock_cnt != 0 || app.movKey != 0 || pinch_flg != 0 || (app.joy & (KEY_DECIDE | 0x4000 | 0x8000)) != 0)
+        if (app.Field.play_lock_cnt != 0 || app.Script.movKey != 0 || pinch_flg != 0 || (app.joy & (KEY_DECIDE | 0x4000 | 0x8000)) != 0)
             return app.sys_save[SysSave.AutoWalk] != 0 ? JidouMuki(app) : -1;
-        app.itemIdx = app.itemIdxSta = 0;
-        app.player_walk_end_flg_bk = 0;
+        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.Field.player_walk_end_flg_bk = 0;
         chk_ply_spc_ctrl(app);
         shared_data.sys_window_flg |= 0x10;
         int tx = last_touch_pos_x[0], ty = last_touch_pos_y[0];
@@ -84,25 +84,25 @@ public partial class gameSystem
         {
             touch = false;
             ply_next_pos_init(app);
-            app.nowTapMoveCancelArea = true;
+            app.Field.nowTapMoveCancelArea = true;
         }
         else
         {
-            newKeys = app.joy & ~app.mov_joy_old & KEY_DIRS;
+            newKeys = app.joy & ~app.Field.mov_joy_old & KEY_DIRS;
             MouseTapModeSwitch(app);
             if (app.sys_save[SysSave.MoveMode] <= 1)
             {
                 long before = app.joy & KEY_DIRS;
                 app.joy = touch_pos_chg_key(app, app.joy, step);
                 touchDir = touch && (app.joy & KEY_DIRS & ~before) != 0;
-                if (app.ply_next_pos_x != -1) app.Battle.jidou_muki = -1;
+                if (app.Field.ply_next_pos_x != -1) app.Battle.jidou_muki = -1;
             }
         }
         clearTapMoveCancelArea();
         LeaderChange(app, p, tx, ty, touch, newKeys != 0 || touchDir, touchDir);
 
         int dir;
-        long held = app.joy & KEY_DIRS, old = app.mov_joy_old & KEY_DIRS;
+        long held = app.joy & KEY_DIRS, old = app.Field.mov_joy_old & KEY_DIRS;
         if (FieldZoomed() && (newKeys != 0 || (app.sys_save[SysSave.MoveMode] <= 1 && touch)))
         {
             ZoomReset(app);
@@ -112,7 +112,7 @@ public partial class gameSystem
         }
         else if (held != 0 && held == old)
         {
-            dir = app.mov_vec;
+            dir = app.Field.mov_vec;
             if (dir == -1) dir = key_vect_get(app, app.joy);
         }
         else
@@ -120,7 +120,7 @@ public partial class gameSystem
             int composed = ComposedDirection(app, held, held & ~old);
             if (composed >= 0 && app.scr_flg[ScrFlg.ComposedKeysOff] != 1)
             {
-                app.game_q_save_wait = 1;
+                app.Field.game_q_save_wait = 1;
                 app.game_q_save_flg++;
             }
             else
@@ -130,8 +130,8 @@ public partial class gameSystem
             }
             dir = composed;
         }
-        app.mov_joy_old = (int)app.joy;
-        app.mov_vec = dir;
+        app.Field.mov_joy_old = (int)app.joy;
+        app.Field.mov_vec = dir;
         if (dir == -1 && app.sys_save[SysSave.AutoWalk] != 0) dir = JidouMuki(app);
         return dir;
     }
@@ -155,7 +155,7 @@ public partial class gameSystem
     // A still frame: the quick save runs on the second one after movement (or when a script asks).
     private void StillFrame(GameLib app)
     {
-        if (app.game_q_save_wait > 0) app.game_q_save_wait--;
+        if (app.Field.game_q_save_wait > 0) app.Field.game_q_save_wait--;
         else if (app.game_q_save_flg > 0 || app.scr_flg[ScrFlg.QuickSaveRequest] != 0)
         {
             app.scr_flg[ScrFlg.QuickSaveRequest] = 0;
@@ -175,28 +175,28 @@ public partial class gameSystem
         bool near = false;
         if (touch)
         {
-            long dx = app.gchr_x[p] + 30 - (tx + app.scr_x), dy = app.gchr_y[p] + 30 - (ty + app.scr_y);
+            long dx = app.Field.gchr_x[p] + 30 - (tx + app.scr_x), dy = app.Field.gchr_y[p] + 30 - (ty + app.scr_y);
             near = (long)Math.Sqrt(dx * dx + dy * dy) <= 29;
         }
         int members = player_num_get(app, 0, -1);
         bool allowed = members >= 2 && app.scr_flg[ScrFlg.Riding] == 0 && !IsAirShipRinsetu(app);
-        if (direction || app.ply_next_pos_x != -1) app.top_chg_x = -1;
+        if (direction || app.Field.ply_next_pos_x != -1) app.Field.top_chg_x = -1;
         else
         {
-            app.top_chg_flg = 0;
-            if (app.top_chg_x != app.gchr_x[p] || app.top_chg_y != app.gchr_y[p])
+            app.Field.top_chg_flg = 0;
+            if (app.Field.top_chg_x != app.Field.gchr_x[p] || app.Field.top_chg_y != app.Field.gchr_y[p])
             {
-                if (near && members >= 2) (app.top_chg_x, app.top_chg_y) = (app.gchr_x[p], app.gchr_y[p]);
+                if (near && members >= 2) (app.Field.top_chg_x, app.Field.top_chg_y) = (app.Field.gchr_x[p], app.Field.gchr_y[p]);
             }
             else if (touch)
             {
-                if (near && allowed && app.top_chg_wait == 0) StartLeaderChange(app, p);
-                app.top_chg_x = app.top_chg_y = -1;
+                if (near && allowed && app.Field.top_chg_wait == 0) StartLeaderChange(app, p);
+                app.Field.top_chg_x = app.Field.top_chg_y = -1;
             }
         }
         if (Input_GetButtonDown(5) && allowed && !app.menu_open_flg && !app.gmenu_open_flg && app.menu_open_anime == 0 && app.menuOpenFlg == 0
-            && isEnableChangeFrontCharacter() && app.top_chg_wait == 0) StartLeaderChange(app, p);
-        if (touchDirection && near && allowed && app.top_chg_wait == 0)
+            && isEnableChangeFrontCharacter() && app.Field.top_chg_wait == 0) StartLeaderChange(app, p);
+        if (touchDirection && near && allowed && app.Field.top_chg_wait == 0)
         {
             StartLeaderChange(app, p);
             app.joy = app.joyTrg = 0;
@@ -205,20 +205,20 @@ public partial class gameSystem
 
     private void StartLeaderChange(GameLib app, int p)
     {
-        app.top_chg_flg = 1;
-        app.gchr_object_z[p] = pyon_spd_tbl[5][0];
+        app.Field.top_chg_flg = 1;
+        app.Field.gchr_object_z[p] = pyon_spd_tbl[5][0];
     }
 
     // Step 27: the step in the direction, and the slide along a wall.
     private void PlayerMoves(GameLib app, int p, int dir, int step, int speed)
     {
-        app.player_walk_end_flg = 1;
-        short bx = app.gchr_x[p], by = app.gchr_y[p], ox = app.gchr_object_x[p], oy = app.gchr_object_y[p];
-        int fx = app.ply_fmov_x[p], fy = app.ply_fmov_y[p];
-        if (app.ply_fal_flg == 0) ply_pos_correct(app, p, speed);
-        app.move_add_muki = (sbyte)dir;
+        app.Script.player_walk_end_flg = 1;
+        short bx = app.Field.gchr_x[p], by = app.Field.gchr_y[p], ox = app.Field.gchr_object_x[p], oy = app.Field.gchr_object_y[p];
+        int fx = app.Field.ply_fmov_x[p], fy = app.Field.ply_fmov_y[p];
+        if (app.Field.ply_fal_flg == 0) ply_pos_correct(app, p, speed);
+        app.Field.move_add_muki = (sbyte)dir;
         gctrl_gchr_move(app, p, dir, step, 0, speed, 0);
-        bool moved = app.gchr_x[p] != bx || app.gchr_y[p] != by;
+        bool moved = app.Field.gchr_x[p] != bx || app.Field.gchr_y[p] != by;
         if (!moved)
         {
             spc_key_set(app, 0, 0, 4);
@@ -227,88 +227,88 @@ public partial class gameSystem
         else
         {
             cntPlayMoveStop = 0;
-            if (app.gchr_x[p] != bx) map_top_obj_wind_flg = dir + 1;
+            if (app.Field.gchr_x[p] != bx) map_top_obj_wind_flg = dir + 1;
         }
         if (app.sys_save[SysSave.MoveMode] == 1)
         {
-            if (moved) app.ply_next_move_not_cnt = 0;
-            else if (app.ply_next_move_not_cnt++ >= 5)
+            if (moved) app.Field.ply_next_move_not_cnt = 0;
+            else if (app.Field.ply_next_move_not_cnt++ >= 5)
             {
                 ply_next_pos_init(app);
-                app.ply_next_move_not_cnt = 0;
+                app.Field.ply_next_move_not_cnt = 0;
             }
         }
-        if (app.scr_move_flg != 0)
+        if (app.Script.scr_move_flg != 0)
         {
-            app.ply_hit_mv_cnt = 0;
+            app.Field.ply_hit_mv_cnt = 0;
             if (moved) app.mini_map_wait = 16;
         }
-        else if (app.ply_fal_flg == 0) WallSlide(app, p, dir, step, (bx, by, ox, oy, fx, fy));
-        if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82 && (uint)app.ply_sub_num < 2) gctrl_gchr_move(app, app.ply_sub_num, dir, step, 0, speed, 0);
+        else if (app.Field.ply_fal_flg == 0) WallSlide(app, p, dir, step, (bx, by, ox, oy, fx, fy));
+        if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82 && (uint)app.Field.ply_sub_num < 2) gctrl_gchr_move(app, app.Field.ply_sub_num, dir, step, 0, speed, 0);
     }
 
     // Pushing against a wall: after a threshold the player is moved a whole cell; slippery edges queue slide keys.
     private void WallSlide(GameLib app, int p, int dir, int step, (short X, short Y, short Ox, short Oy, int Fx, int Fy) start)
     {
         int probe = (dir is 6 or 7 ? 3 : 2) * step;
-        int px = app.gchr_object_x[p] + MukiDx[dir & 7] * probe, py = app.gchr_object_y[p] + MukiDy[dir & 7] * probe;
+        int px = app.Field.gchr_object_x[p] + MukiDx[dir & 7] * probe, py = app.Field.gchr_object_y[p] + MukiDy[dir & 7] * probe;
         int a = talk_chk_sub(app, p, px, py, dir, 99, -1, -1);
-        short[] wlk = app.atrWlk;
+        short[] wlk = app.Field.atrWlk;
         if (a < 0)
         {
-            app.ply_hit_mv_cnt = 0;
+            app.Field.ply_hit_mv_cnt = 0;
             app.mini_map_wait = 16;
             return;
         }
         if (a > wlk[3])
         {
             if (a <= wlk[5] && step > 0) spc_key_set(app, app.joy & KEY_DIRS, 120 / step, 1);
-            app.ply_hit_mv_cnt = 0;
+            app.Field.ply_hit_mv_cnt = 0;
             return;
         }
-        (app.gchr_x[p], app.gchr_y[p], app.gchr_object_x[p], app.gchr_object_y[p]) = (start.X, start.Y, start.Ox, start.Oy);
-        (app.ply_fmov_x[p], app.ply_fmov_y[p]) = (start.Fx, start.Fy);
-        int threshold = app.now_mov_flg != 0 ? 2 : CHK_GSYS.CoreJapanFlag() ? 12 : 14;
+        (app.Field.gchr_x[p], app.Field.gchr_y[p], app.Field.gchr_object_x[p], app.Field.gchr_object_y[p]) = (start.X, start.Y, start.Ox, start.Oy);
+        (app.Field.ply_fmov_x[p], app.Field.ply_fmov_y[p]) = (start.Fx, start.Fy);
+        int threshold = app.Field.now_mov_flg != 0 ? 2 : CHK_GSYS.CoreJapanFlag() ? 12 : 14;
         if (spc_key_info(app) != 0) threshold += 20;
-        if (app.ply_hit_mv_cnt >= threshold)
+        if (app.Field.ply_hit_mv_cnt >= threshold)
         {
-            int keep = app.move_masu_flg;
-            app.move_masu_flg = 1;
+            int keep = app.Field.move_masu_flg;
+            app.Field.move_masu_flg = 1;
             gctrl_gchr_move(app, p, dir, 60, 0, 2 * probe, 0);
-            app.move_masu_flg = keep;
-            app.ply_hit_mv_cnt = 0;
+            app.Field.move_masu_flg = keep;
+            app.Field.ply_hit_mv_cnt = 0;
             return;
         }
-        app.ply_hit_mv_cnt++;
+        app.Field.ply_hit_mv_cnt++;
         bool advanced = false;
-        if (app.ply_hit_mv_cnt >= 12 && (srnd(app) & 15) == 0 && spc_key_info(app) != 0)
+        if (app.Field.ply_hit_mv_cnt >= 12 && (srnd(app) & 15) == 0 && spc_key_info(app) != 0)
         {
             spc_key_set(app, 0, 0, 4);
             advanced = true;
         }
-        if (app.ply_hit_mv_cnt >= 7 && spc_key_info(app) != 0)
+        if (app.Field.ply_hit_mv_cnt >= 7 && spc_key_info(app) != 0)
         {
             spc_key_chk(app);
             advanced = true;
         }
-        if (advanced && spc_key_info(app) == 0) app.ply_hit_mv_cnt = Math.Max(0, app.ply_hit_mv_cnt - 10);
+        if (advanced && spc_key_info(app) == 0) app.Field.ply_hit_mv_cnt = Math.Max(0, app.Field.ply_hit_mv_cnt - 10);
     }
 
     // Step 29: the damage-floor request and the second hero's walking flags.
     private void PlayerAfterMove(GameLib app, int p)
     {
-        if (!Scr_lock_chk(app) && app.scr_msg_wait == 0 && app.gchr_x[p] == app.gchr_object_x[p] && app.gchr_y[p] == app.gchr_object_y[p])
-            app.dmg_yuka_chk = 2;
-        int s = app.ply_sub_num;
+        if (!Scr_lock_chk(app) && app.Script.scr_msg_wait == 0 && app.Field.gchr_x[p] == app.Field.gchr_object_x[p] && app.Field.gchr_y[p] == app.Field.gchr_object_y[p])
+            app.Field.dmg_yuka_chk = 2;
+        int s = app.Field.ply_sub_num;
         if ((uint)s > 1) return;
         short[] v = app.scr_hensu;
-        if ((v[ScrVar.PlayerStateBits] & 0x06) == 0) app.gchr_flg[s] &= ~0xC0;
+        if ((v[ScrVar.PlayerStateBits] & 0x06) == 0) app.Field.gchr_flg[s] &= ~0xC0;
         int other = 1 - (s & 1);
-        if ((app.gchr_flg[other] & 0x08) != 0)
+        if ((app.Field.gchr_flg[other] & 0x08) != 0)
         {
-            app.gchr_flg[s & 1] |= 0xC0;
-            app.gchr_muki[s & 1] = app.gchr_muki[other];
+            app.Field.gchr_flg[s & 1] |= 0xC0;
+            app.Field.gchr_muki[s & 1] = app.Field.gchr_muki[other];
         }
-        if (app.ply_srp_cnt > 0) app.gchr_flg[s] |= 0xC0;
+        if (app.Field.ply_srp_cnt > 0) app.Field.gchr_flg[s] |= 0xC0;
     }
 }

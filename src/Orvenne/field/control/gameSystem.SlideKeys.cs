@@ -5,7 +5,7 @@ namespace Orvenne;
 // bits, and the warp-out key mask that ignores a key held through a warp until it is released.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public sbyte first_suberi_flg;
     }
@@ -51,16 +51,16 @@ public partial class gameSystem
     {
         for (int h = 0; h < 2; h++)
         {
-            app.chr_ptn_lock[h] = 0;
-            app.ply_spd_chg[h] = 0;
-            app.suberi_key[h] = 0;
+            app.Field.chr_ptn_lock[h] = 0;
+            app.Field.ply_spd_chg[h] = 0;
+            app.Field.suberi_key[h] = 0;
         }
     }
 
     /// <summary>Queue control: mode 0 starts a slide, 1 continues or starts one, 2 clears, 4 shortens the current slide and continues.</summary>
     public void spc_key_set(GameLib app, long key, int cnt, int mode)
     {
-        if (mode == 2 || (app.chr_mov_flg != 0 && app.chr_mov_num == app.plyIdx))
+        if (mode == 2 || (app.Script.chr_mov_flg != 0 && app.Script.chr_mov_num == app.plyIdx))
         {
             spc_key_init(app);
             return;
@@ -84,35 +84,35 @@ public partial class gameSystem
         if (row[SPC_ROW_CNT] < cap - 2) speed /= 2;
         int p = app.plyIdx & 1, s = 1 - p;
         bool together = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82;
-        app.ply_spd_chg[p] = (short)speed;
-        if (together) app.ply_spd_chg[s] = (short)speed;
+        app.Field.ply_spd_chg[p] = (short)speed;
+        if (together) app.Field.ply_spd_chg[s] = (short)speed;
         key &= KEY_DIRS;
         if (key == 0) return;
         if (key == row[SPC_ROW_KEY])
         {
-            app.chr_ptn_lock[0] = app.chr_ptn_lock[1] = 0;
+            app.Field.chr_ptn_lock[0] = app.Field.chr_ptn_lock[1] = 0;
             row[SPC_ROW_CNT] += per;
             if (row[SPC_ROW_CNT] > cap)
             {
-                if (app.first_suberi_flg == 0) snd_req_sub(app, 27, 1);
-                app.first_suberi_flg = 4;
+                if (app.Field.first_suberi_flg == 0) snd_req_sub(app, 27, 1);
+                app.Field.first_suberi_flg = 4;
                 row[SPC_ROW_CNT] = cap;
             }
             row[SPC_ROW_REPEAT] = 0;
             row[SPC_ROW_LAST] = key;
-            app.suberi_key[p] = key;
-            if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) app.suberi_key[s] = key;
+            app.Field.suberi_key[p] = key;
+            if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) app.Field.suberi_key[s] = key;
             return;
         }
-        app.chr_ptn_lock_wait[0] = app.chr_ptn_lock_wait[1] = -1;
-        app.ply_spd_chg[p] = (short)(step / 2);
-        app.chr_ptn_lock[p] = key;
-        if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x04) != 0) app.suberi_key[s] = key;
+        app.Field.chr_ptn_lock_wait[0] = app.Field.chr_ptn_lock_wait[1] = -1;
+        app.Field.ply_spd_chg[p] = (short)(step / 2);
+        app.Field.chr_ptn_lock[p] = key;
+        if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x04) != 0) app.Field.suberi_key[s] = key;
         if (together)
         {
-            app.ply_spd_chg[s] = (short)(step / 2);
-            app.gchr_spd[s] = (short)(step / 2);
-            app.chr_ptn_lock[0] = app.chr_ptn_lock[1] = key;
+            app.Field.ply_spd_chg[s] = (short)(step / 2);
+            app.Field.gchr_spd[s] = (short)(step / 2);
+            app.Field.chr_ptn_lock[0] = app.Field.chr_ptn_lock[1] = key;
         }
         row[SPC_ROW_CNT] = Math.Max(1, row[SPC_ROW_CNT] - per / 2);
         if (key == row[SPC_ROW_LAST])
@@ -127,8 +127,8 @@ public partial class gameSystem
 
     private void SpcNewQueue(GameLib app, long key, int cnt)
     {
-        app.chr_ptn_lock_wait[0] = app.chr_ptn_lock_wait[1] = -1;
-        app.ply_spd_chg[0] = app.ply_spd_chg[1] = 0;
+        app.Field.chr_ptn_lock_wait[0] = app.Field.chr_ptn_lock_wait[1] = -1;
+        app.Field.ply_spd_chg[0] = app.Field.ply_spd_chg[1] = 0;
         long[] row = SpcRow(0);
         (row[SPC_ROW_KEY], row[SPC_ROW_CNT], row[SPC_ROW_REPEAT], row[SPC_ROW_LAST]) = (key, cnt, 0, key);
         row[SPC_ROW_VX] = row[SPC_ROW_VY] = 0;

@@ -12,9 +12,9 @@ public partial class gameSystem
         gchr_rinsetu_idx = -1;
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (app.gchr_spc_type[n] is not (1 or 2) || !gchr_chk_life(app, n)) continue;
-            if (!chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) continue;
-            if (app.gchr_char_type[n] == 15 || (n == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 2) || IsTopDispChar(n)) continue;
+            if (app.Field.gchr_spc_type[n] is not (1 or 2) || !gchr_chk_life(app, n)) continue;
+            if (!chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, false)) continue;
+            if (app.Field.gchr_char_type[n] == 15 || (n == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 2) || IsTopDispChar(n)) continue;
             if (rinsetu_chk(app, n, 60) != 0) gchr_rinsetu_idx = n;
         }
     }

@@ -20,22 +20,22 @@ public partial class gameSystem
                 whiteFog?.FadeOut(0);
             }
             disp_efe_ctrl(app);
-            app.map_rewrite_flg = true;
+            app.Script.map_rewrite_flg = true;
             stepped = true;
         }
-        if (scriptLock || stepped || app.scr_msg_wait != 0) return false;
-        if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return false;
+        if (scriptLock || stepped || app.Script.scr_msg_wait != 0) return false;
+        if (app.Script.efe_draw_flg == 0 || (app.Script.efe_draw_flg & EfeFinished) != 0) return false;
         disp_efe_ctrl(app);
-        app.map_rewrite_flg = true;
-        app.cptDrw &= ~0x8;
-        if ((app.efe_draw_flg & EfeFinished) == 0) return true;
-        if (app.map_effect_mode == 1)
+        app.Script.map_rewrite_flg = true;
+        app.Message.cptDrw &= ~0x8;
+        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return true;
+        if (app.Script.map_effect_mode == 1)
         {
             app.gamPha = PHA_BTL_INIT;
             ImageEffectOff(app);
         }
-        app.map_effect_mode = 0;
-        app.efe_draw_flg = 0;
+        app.Script.map_effect_mode = 0;
+        app.Script.efe_draw_flg = 0;
         return true;
     }
 }

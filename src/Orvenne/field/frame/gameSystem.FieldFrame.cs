@@ -20,8 +20,8 @@ public partial class gameSystem
     public void field_tap_route_step(GameLib app)
     {
         FrameStep(nameof(field_tap_route_step));
-        bool effect = app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0;
-        if (Scr_lock_chk(app) || app.scr_msg_wait != 0 || effect || app.mnuFlg != 0)
+        bool effect = app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0;
+        if (Scr_lock_chk(app) || app.Script.scr_msg_wait != 0 || effect || app.mnuFlg != 0)
         {
             route_ctrl_init(app, 1);
             ply_next_pos_init(app);
@@ -45,15 +45,15 @@ public partial class gameSystem
         bool lockNow = Scr_lock_chk(app);
         FrameStep(nameof(field_effect_step));
         bool effect = field_effect_step(app, lockNow);
-        if (app.npc_eve_req != -1 && app.scr_hensu[ScrVar.EventStart] == 0 && app.player_walk_end_flg != 7 && (uint)app.plyIdx < 229
-            && app.gchr_x[app.plyIdx] == app.gchr_object_x[app.plyIdx] && app.gchr_y[app.plyIdx] == app.gchr_object_y[app.plyIdx])
+        if (app.Script.npc_eve_req != -1 && app.scr_hensu[ScrVar.EventStart] == 0 && app.Script.player_walk_end_flg != 7 && (uint)app.plyIdx < 229
+            && app.Field.gchr_x[app.plyIdx] == app.Field.gchr_object_x[app.plyIdx] && app.Field.gchr_y[app.plyIdx] == app.Field.gchr_object_y[app.plyIdx])
         {
             app.scr_hensu[ScrVar.EventKind] = 0;
             app.scr_hensu[ScrVar.EventChar] = 230;
-            app.scr_hensu[ScrVar.TouchChar] = (short)app.npc_eve_req;
+            app.scr_hensu[ScrVar.TouchChar] = (short)app.Script.npc_eve_req;
             app.scr_hensu[ScrVar.EventStart] = 4;
             app.scr_flg[ScrFlg.EventRunning] = 1;
-            app.npc_eve_req = -1;
+            app.Script.npc_eve_req = -1;
         }
         FrameStep(nameof(fukidasi_ctrl));
         fukidasi_ctrl(app, 100);
@@ -78,12 +78,12 @@ public partial class gameSystem
     /// <summary>Per frame: the script's move wait, the map marks of the frame, the top objects' wind and the vehicle button.</summary>
     public void run_scr_work_clr(GameLib app)
     {
-        if (app.scr_move_flg > 0) app.scr_move_flg--;
+        if (app.Script.scr_move_flg > 0) app.Script.scr_move_flg--;
         int w = Math.Min((int)app.map_size_x, 300), h = Math.Min((int)app.map_size_y, 300);
         for (int x = 0; x < w; x++)
         {
-            int[]? cells = app.map_data[x];
-            sbyte[]? marks = app.map_atr_cnt[x];
+            int[]? cells = app.Field.map_data[x];
+            sbyte[]? marks = app.Field.map_atr_cnt[x];
             if (cells == null || marks == null) continue;
             for (int y = 0; y < h; y++)
             {
@@ -92,6 +92,6 @@ public partial class gameSystem
             }
         }
         map_top_obj_wind_flg = 0;
-        app.ship_btn_ctrl_typ = 0;
+        app.Field.ship_btn_ctrl_typ = 0;
     }
 }

@@ -9,6 +9,6 @@ public partial class gameSystem
     {
         if (m_ViewMoveCnt > 0) m_ViewMoveCnt--;
         if (move_chr_chk_wait > 0) move_chr_chk_wait--;
-        app.game_think_cnt++;
+        app.Field.game_think_cnt++;
     }
 }

@@ -14,7 +14,7 @@ public partial class gameSystem
     /// </summary>
     public void run_scr_field_step(GameLib app, bool scriptLock, bool effectRan = false)
     {
-        bool message = app.scr_msg_idx != -1 || app.scr_msg_wait != 0;
+        bool message = app.Script.scr_msg_idx != -1 || app.Script.scr_msg_wait != 0;
         bool menu = app.mnuFlg != 0;
         rinsetu_update(app);
         if (app.eveChrCnt > 0 && !message && !menu)
@@ -49,30 +49,30 @@ public partial class gameSystem
                 }
                 int count = Math.Min(app.eveChrCnt, GCHR_MAX);
                 for (int n = 0; n < count; n++)
-                    if (app.gchr_flg[n] != 0 && (app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
-                if (app.mnuFlg == 0x20) app.map_rewrite_flg = true;
+                    if (app.Field.gchr_flg[n] != 0 && (app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+                if (app.mnuFlg == 0x20) app.Script.map_rewrite_flg = true;
             }
-            else if (!effectRan && app.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
+            else if (!effectRan && app.Script.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
             {
                 FrameStep(nameof(gctrl_player_main));
                 gctrl_player_main(app);
-                if (app.scr_msg_idx != -1 || app.scr_msg_wait != 0)
+                if (app.Script.scr_msg_idx != -1 || app.Script.scr_msg_wait != 0)
                 {
                     ply_next_pos_init(app);
-                    app.ply_decide_hold = 0;
+                    app.Field.ply_decide_hold = 0;
                 }
             }
         }
         FrameStep(nameof(UpdateMultiLevelCrossing));
         UpdateMultiLevelCrossing();
         if (menu) return;
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         FrameStep(nameof(view_scrl_ctrl));
         view_scrl_ctrl(app);
         FrameStep(nameof(field_char_frame));
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);
         for (int n = 0; n < total; n++)
-            if (app.gchr_flg[n] != 0) field_char_frame(app, n, scriptLock, message);
+            if (app.Field.gchr_flg[n] != 0) field_char_frame(app, n, scriptLock, message);
     }
 
     /// <summary>One character's part of the field frame.</summary>
@@ -89,16 +89,16 @@ public partial class gameSystem
         else if (held && n != app.plyIdx) single = false;
         if (single && chr_mov_code_get(app, n))
         {
-            if (app.chr_mov_x == -1) gchr_move(app, n, app.chr_mov_cod, app.chr_mov_dis, 2, app.chr_mov_spd, 1);
+            if (app.Script.chr_mov_x == -1) gchr_move(app, n, app.Script.chr_mov_cod, app.Script.chr_mov_dis, 2, app.Script.chr_mov_spd, 1);
             else
             {
-                app.gchr_object_x[n] = app.chr_mov_x;
-                app.gchr_object_y[n] = app.chr_mov_y;
-                app.gchr_spd[n] = app.chr_mov_spd;
+                app.Field.gchr_object_x[n] = app.Script.chr_mov_x;
+                app.Field.gchr_object_y[n] = app.Script.chr_mov_y;
+                app.Field.gchr_spd[n] = app.Script.chr_mov_spd;
             }
         }
-        if ((app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
-        app.gchr_old_x[n] = app.gchr_x[n];
-        app.gchr_old_y[n] = app.gchr_y[n];
+        if ((app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+        app.Field.gchr_old_x[n] = app.Field.gchr_x[n];
+        app.Field.gchr_old_y[n] = app.Field.gchr_y[n];
     }
 }

@@ -4,7 +4,7 @@ namespace Orvenne;
 // attribute translation's counters, the wrap flag of the world map, and the cell query outputs.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>1 when the map has an encounter map, 0 when it has none.</summary>
         public short map_emy_flg;

@@ -43,7 +43,7 @@ public partial class gameSystem
     {
         if (MLCDataTbl == null) return;
         foreach (MLCData m in MLCDataTbl)
-            m.height = (uint)m.mapX < MAP_CELL_MAX && (uint)m.mapY < MAP_CELL_MAX ? app.map_dat_height[m.mapX]![m.mapY] : 0;
+            m.height = (uint)m.mapX < MAP_CELL_MAX && (uint)m.mapY < MAP_CELL_MAX ? app.Field.map_dat_height[m.mapX]![m.mapY] : 0;
     }
 
     public bool IsThereMLCData() => MLCDataTbl is { Length: > 0 };

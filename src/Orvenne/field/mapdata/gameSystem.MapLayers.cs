@@ -31,27 +31,27 @@ public partial class gameSystem
             app.map_size_x = (short)s.Width;
             app.map_size_y = (short)s.Height;
         }
-        short[] chg = app.chgWlk;
+        short[] chg = app.Field.chgWlk;
         var errors = new MapPartErrors("Basic MAP Parts err =", file);
         for (int y = 0; y < s.Height; y++)
         for (int x = 0; x < s.Width; x++)
         {
             int part = MapU16(buf, s.CellAt(x, y));
-            app.map_data_put[x]![y] = part;
-            if (part == 0xFFFF) app.map_data[x]![y] = chg[MAP_PARTS_MAX - 1];
-            else if (part < MAP_PARTS_MAX) app.map_data[x]![y] = chg[part];
+            app.Field.map_data_put[x]![y] = part;
+            if (part == 0xFFFF) app.Field.map_data[x]![y] = chg[MAP_PARTS_MAX - 1];
+            else if (part < MAP_PARTS_MAX) app.Field.map_data[x]![y] = chg[part];
             else errors.Add(x, y, part);
         }
         errors.Flush();
 
-        app.map_convert_flg = false;
-        app.map_dat_put_parts = null;
+        app.Field.map_convert_flg = false;
+        app.Field.map_dat_put_parts = null;
         n = MapFileLoad(app, MAP_FILE_BASE_PARTS, idx, out _);
         if (n == 0) return;
         short[][]? parts = MapQuarterTableGet(buf, n, MapFileLabel(app, MAP_FILE_BASE_PARTS, idx), MapQuarterTrailers(app, map_no, idx));
         if (parts == null) return;
-        app.map_convert_flg = true;
-        app.map_dat_put_parts = parts;
+        app.Field.map_convert_flg = true;
+        app.Field.map_dat_put_parts = parts;
     }
 
     // The entries behind a converted base layer's own: the parts of the out-of-area filler pairs
@@ -100,29 +100,29 @@ public partial class gameSystem
         // The bob phases below read the image set: take the new map's now, not the previous map's.
         app.map_png_idx = gctrl_map_png_idx_get(app);
         int gidx = gctrl_map_idx_get(app, map_num, pla_num), idx = map_idx_get(app, map_num, pla_num);
-        bool conv = app.map_convert_flg;
-        app.map_dat_put_k_parts = app.map_dat_put_k2_parts = app.map_dat_put_k3_parts = null;
-        app.map_dat_put_mlc1_parts = app.map_dat_put_mlc2_parts = null;
+        bool conv = app.Field.map_convert_flg;
+        app.Field.map_dat_put_k_parts = app.Field.map_dat_put_k2_parts = app.Field.map_dat_put_k3_parts = null;
+        app.Field.map_dat_put_mlc1_parts = app.Field.map_dat_put_mlc2_parts = null;
         if (conv)
         {
-            app.map_dat_put_k_parts = MapQuarterLoad(app, MAP_FILE_EX1_PARTS, gidx);
-            app.map_dat_put_k2_parts = MapQuarterLoad(app, MAP_FILE_BOB_PARTS, gidx);
-            app.map_dat_put_k3_parts = MapQuarterLoad(app, MAP_FILE_EX2_PARTS, gidx);
+            app.Field.map_dat_put_k_parts = MapQuarterLoad(app, MAP_FILE_EX1_PARTS, gidx);
+            app.Field.map_dat_put_k2_parts = MapQuarterLoad(app, MAP_FILE_BOB_PARTS, gidx);
+            app.Field.map_dat_put_k3_parts = MapQuarterLoad(app, MAP_FILE_EX2_PARTS, gidx);
         }
         int b = conv ? EX_PARTS_BASE_CNV : EX_PARTS_BASE;
-        MapExLayerLoad(app, MAP_FILE_EX1, idx, app.map_ex_data, app.map_ex_data_hit, b);
-        MapExLayerLoad(app, MAP_FILE_EX2, idx, app.map_ex_data2, app.map_ex_data2_hit, b);
+        MapExLayerLoad(app, MAP_FILE_EX1, idx, app.Field.map_ex_data, app.Field.map_ex_data_hit, b);
+        MapExLayerLoad(app, MAP_FILE_EX2, idx, app.Field.map_ex_data2, app.Field.map_ex_data2_hit, b);
 
         var (s, w, h) = MapLayerRead(app, MAP_FILE_BOB, idx);
-        MapLayerClear(app, app.map_ex2_data, w, h);
-        MapLayerClear(app, app.mapMoveData, w, h);
+        MapLayerClear(app, app.Field.map_ex2_data, w, h);
+        MapLayerClear(app, app.Field.mapMoveData, w, h);
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
-            app.map_ex2_data[x]![y] = MapS16(app.any_buff, s.CellAt(x, y));
+            app.Field.map_ex2_data[x]![y] = MapS16(app.any_buff, s.CellAt(x, y));
         for (int x = 0; x < w; x++)
         {
-            app.mapMoveChkData[x] = -1;
-            app.isMapMoveDataUpdateSkip[x] = false;
+            app.Field.mapMoveChkData[x] = -1;
+            app.Field.isMapMoveDataUpdateSkip[x] = false;
         }
         map_bob_phase_set(app, w, h);
 
@@ -134,8 +134,8 @@ public partial class gameSystem
         }
         if (conv)
         {
-            app.map_dat_put_mlc1_parts = MapQuarterLoad(app, MAP_FILE_MLC1_PARTS, gidx);
-            app.map_dat_put_mlc2_parts = MapQuarterLoad(app, MAP_FILE_MLC2_PARTS, gidx);
+            app.Field.map_dat_put_mlc1_parts = MapQuarterLoad(app, MAP_FILE_MLC1_PARTS, gidx);
+            app.Field.map_dat_put_mlc2_parts = MapQuarterLoad(app, MAP_FILE_MLC2_PARTS, gidx);
         }
     }
 
@@ -149,7 +149,7 @@ public partial class gameSystem
     // is that of part 0; parts from 0 up take the codes from the code base on.
     private void MapExLayerLoad(GameLib app, int type, int idx, short[]?[] data, short[]?[] hit, int codeBase)
     {
-        short[] chg = app.chgWlk;
+        short[] chg = app.Field.chgWlk;
         var (s, w, h) = MapLayerRead(app, type, idx);
         MapLayerClear(app, data, w, h);
         MapLayerClear(app, hit, w, h, chg[0]);
@@ -216,12 +216,12 @@ public partial class gameSystem
         int png = app.map_png_idx;
         short[] row = move3SoumeTbl.Row(png);
         if (row.Length == 0 || row[0] < 0) return;
-        short[] chk = app.mapMoveChkData;
-        bool[] skip = app.isMapMoveDataUpdateSkip;
+        short[] chk = app.Field.mapMoveChkData;
+        bool[] skip = app.Field.isMapMoveDataUpdateSkip;
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
-            int p = app.map_ex2_data[x]![y];
+            int p = app.Field.map_ex2_data[x]![y];
             int j = Move3SoumePartsChk(png, p);
             int phase;
             if (j < 0) phase = IsMove3SoumeSubParts(png, p) ? chk[x] : -1;
@@ -238,7 +238,7 @@ public partial class gameSystem
                 int end = Math.Min(chk.Length, x + Math.Abs(r));
                 for (int k = x; k < end; k++) chk[k] = (short)phase;
             }
-            app.mapMoveData[x]![y] = (short)phase;
+            app.Field.mapMoveData[x]![y] = (short)phase;
         }
     }
 

@@ -24,8 +24,8 @@ public partial class gameSystem
     public void gctrl_map_png_set(GameLib app, int map_no, int pla_no, bool images = true)
     {
         route_ctrl_init(app, 1);
-        app.game_q_save_wait = 3;
-        app.scr_loop_flg = map_no < 1 ? 1 : 0;
+        app.Field.game_q_save_wait = 3;
+        app.Field.scr_loop_flg = map_no < 1 ? 1 : 0;
         int keep3gs = shared_data.sys_flag_3gs;
         shared_data.sys_flag_3gs = 0;
         shared_data.sys_spc_col_flg = 2;
@@ -42,7 +42,7 @@ public partial class gameSystem
         map_atr_translation_set(app, app.any_buff, size);
 
         if (images) MapImagesLoad(app, row);
-        app.map_haba = 34;
+        app.Field.map_haba = 34;
         shared_data.sys_spc_col_flg = 0;
         shared_data.sys_flag_3gs = keep3gs;
         m_IsMapLoopAfterH = m_IsMapLoopAfterV = m_IsMapLoopH = m_IsMapLoopV = false;
@@ -74,14 +74,14 @@ public partial class gameSystem
     /// </summary>
     public static void map_atr_translation_set(GameLib app, sbyte[] file, int size)
     {
-        short[] chg = app.chgWlk, wlk = app.atrWlk, cnt = app.atrWlkCnt, sta = app.atrWlkSta;
+        short[] chg = app.Field.chgWlk, wlk = app.Field.atrWlk, cnt = app.Field.atrWlkCnt, sta = app.Field.atrWlkSta;
         int parts = Math.Clamp(size - MAP_CEL_HEADER, 0, MAP_PARTS_MAX);
         for (int p = 0; p < MAP_PARTS_MAX; p++)
         {
             wlk[p] = cnt[p] = sta[p] = 0;
             chg[p] = p < parts ? (short)(byte)file[MAP_CEL_HEADER + p] : (short)-1;
         }
-        app.chgWlkCnt = (short)parts;
+        app.Field.chgWlkCnt = (short)parts;
 
         // Renumber kind by kind; a renumbered entry is negative until the end, so no later kind takes it.
         int j = 0;
@@ -109,7 +109,7 @@ public partial class gameSystem
             }
             else if (c == 23 && l >= 1)
             {
-                app.atrWlkStiStart = (short)d;
+                app.Field.atrWlkStiStart = (short)d;
                 wlk[23] = (short)j;
                 cnt[23] = (short)l;
             }
@@ -151,8 +151,8 @@ public partial class gameSystem
             if (wlk[k] == 0) wlk[k] = next;
             next = wlk[k];
         }
-        app.atrCnt_hedge_hit = cnt[8] + cnt[9] + cnt[10] + cnt[11];
-        app.atrCnt_L_hit = cnt[12] + cnt[13] + cnt[14] + cnt[15];
-        app.atrCnt_blk_hit = cnt[16] + cnt[17] + cnt[18] + cnt[19];
+        app.Field.atrCnt_hedge_hit = cnt[8] + cnt[9] + cnt[10] + cnt[11];
+        app.Field.atrCnt_L_hit = cnt[12] + cnt[13] + cnt[14] + cnt[15];
+        app.Field.atrCnt_blk_hit = cnt[16] + cnt[17] + cnt[18] + cnt[19];
     }
 }

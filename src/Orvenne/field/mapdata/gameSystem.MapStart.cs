@@ -10,8 +10,8 @@ public partial class gameSystem
     public void gctrl_game_init(GameLib app)
     {
         sys_dialog_ctrl_init(app);
-        app.local_map_jmp = 0;
-        app.chr_make_pos_typ = 0;
+        app.Field.local_map_jmp = 0;
+        app.Field.chr_make_pos_typ = 0;
         initAirShipWorp();
     }
 
@@ -40,13 +40,13 @@ public partial class gameSystem
     public void eat_data_init(GameLib app)
     {
         PopUpListClear(app.eat_keep_data);
-        app.eat_keep_max = 0;
+        app.Script.eat_keep_max = 0;
     }
 
     public void que_data_init(GameLib app)
     {
         PopUpListClear(app.que_keep_data);
-        app.que_keep_max = 0;
+        app.Field.que_keep_max = 0;
     }
 
     private static void PopUpListClear(int[,] list)

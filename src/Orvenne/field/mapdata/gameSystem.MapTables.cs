@@ -12,10 +12,10 @@ public partial class gameSystem
     public void map_emy_tbl_get(GameLib app, int map_num, int pla_num)
     {
         int idx = map_idx_get(app, map_num, pla_num);
-        app.map_emy_flg = 1;
+        app.Field.map_emy_flg = 1;
         int n = MapFileLoad(app, MAP_FILE_ENCOUNT, idx, out bool noFile);
         int w = 0, h = 0;
-        if (noFile) app.map_emy_flg = 0;
+        if (noFile) app.Field.map_emy_flg = 0;
         else
         {
             // Read before the base layer, so bounded by the work arrays and its own bounds below.
@@ -23,11 +23,11 @@ public partial class gameSystem
             (w, h) = (s.Width, s.Height);
             for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
-                app.map_emy_data[x]![y] = app.any_buff[s.CellAt(x, y)];
+                app.Field.map_emy_data[x]![y] = app.any_buff[s.CellAt(x, y)];
         }
-        app.map_emy_data_x_st = app.map_emy_data_y_st = 0;
-        app.map_emy_data_x_ed = w;
-        app.map_emy_data_y_ed = h;
+        app.Field.map_emy_data_x_st = app.Field.map_emy_data_y_st = 0;
+        app.Field.map_emy_data_x_ed = w;
+        app.Field.map_emy_data_y_ed = h;
     }
 
     /// <summary>Floor height and crossing level of every cell, then the crossings' heights.</summary>
@@ -38,8 +38,8 @@ public partial class gameSystem
         for (int x = 0; x < w; x++)
         {
             var (height, level) = MapHeightOf(MapU8(app.any_buff, s.CellAt(x, y)));
-            app.map_dat_height[x]![y] = height;
-            app.map_dat_heightMLC[x]![y] = level;
+            app.Field.map_dat_height[x]![y] = height;
+            app.Field.map_dat_heightMLC[x]![y] = level;
         }
         HeightCreateMLCData(app);
     }
@@ -57,30 +57,30 @@ public partial class gameSystem
     /// <summary>Scroll-stop rectangles in pixels (30-pixel units on a converted map); the view's rectangle is reset.</summary>
     public void gctrl_map_stop_get(GameLib app, int map_no, int pla_no)
     {
-        app.scr_stop_cnt = 0;
+        app.Field.scr_stop_cnt = 0;
         int idx = gctrl_map_idx_get(app, map_no, pla_no);
         int len = MapFileLoad(app, MAP_FILE_STOP, idx, out _);
         sbyte[] buf = app.any_buff;
         int n = len > 0 ? MapU8(buf, 0) : 0;
         if (n is >= 1 and <= SCR_STOP_MAX && MapCountFits(app, MAP_FILE_STOP, idx, n, 8, len))
         {
-            app.scr_stop_cnt = n;
-            int unit = app.map_convert_flg ? 30 : 60;
+            app.Field.scr_stop_cnt = n;
+            int unit = app.Field.map_convert_flg ? 30 : 60;
             for (int i = 0; i < n; i++)
             {
-                short[] r = app.scr_stop[i]!;
+                short[] r = app.Field.scr_stop[i]!;
                 for (int k = 0; k < 4; k++) r[k] = unchecked((short)(MapU16(buf, 1 + 8 * i + 2 * k) * unit));
             }
         }
-        app.scr_stop_idx = -1;
+        app.Script.scr_stop_idx = -1;
     }
 
     /// <summary>The warp records of the map, which the script engine turns into warps on its next pass.</summary>
     public void gctrl_map_worp_get(GameLib app, int map_no, int pla_no)
     {
-        app.worp_make_flg = false;
-        app.map_worp_cnt = 0;
-        app.map_worp_make_flg = false;
+        app.Script.worp_make_flg = false;
+        app.Script.map_worp_cnt = 0;
+        app.Script.map_worp_make_flg = false;
         int idx = gctrl_map_idx_get(app, map_no, pla_no);
         int len = MapFileLoad(app, MAP_FILE_WARP, idx, out _);
         sbyte[] buf = app.any_buff;
@@ -98,9 +98,9 @@ public partial class gameSystem
                 EngineLog.Warn($"{MapFileLabel(app, MAP_FILE_WARP, idx)}: warp {i} from cell ({fx}, {fy}) to cell ({tx}, {ty}) lies beyond {MAP_CELL_MAX} x {MAP_CELL_MAX} cells; left out");
                 continue;
             }
-            Array.Copy(buf, at, app.map_worp[kept++]!, 0, MAP_WORP_SIZE);
+            Array.Copy(buf, at, app.Field.map_worp[kept++]!, 0, MAP_WORP_SIZE);
         }
-        app.map_worp_cnt = kept;
+        app.Script.map_worp_cnt = kept;
     }
 
     private static bool WarpCellInside(GameLib app, int x, int y) => x < MAP_CELL_MAX && y < MAP_CELL_MAX;

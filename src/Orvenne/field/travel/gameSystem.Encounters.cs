@@ -10,7 +10,7 @@ namespace Orvenne;
 // into variable 478 and the encounter flash starts. The battle follows when the flash has run.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>0 while an encounter-free effect is pending its end message.</summary>
         public int encount_off_mode;
@@ -24,9 +24,9 @@ public partial class gameSystem
     /// <summary>The encounter area of the player's cell (-1 none).</summary>
     public int PlayerEncounterArea(GameLib app, int mode = 0)
     {
-        int p = app.plyIdx, cs = app.map_cel_size > 0 ? app.map_cel_size : 60;
+        int p = app.plyIdx, cs = app.Script.map_cel_size > 0 ? app.Script.map_cel_size : 60;
         if ((uint)p >= GCHR_MAX) return -1;
-        return monster_group_get(app, app.gchr_x[p] / cs, app.gchr_y[p] / cs, mode);
+        return monster_group_get(app, app.Field.gchr_x[p] / cs, app.Field.gchr_y[p] / cs, mode);
     }
 
     /// <summary>
@@ -38,15 +38,15 @@ public partial class gameSystem
     {
         if (mode != 0)
         {
-            int p = app.plyIdx, cs = app.map_cel_size > 0 ? app.map_cel_size : 60;
-            if ((uint)p >= GCHR_MAX || !EncounterMapCovers(app, app.gchr_x[p] / cs, app.gchr_y[p] / cs)) return -1;
+            int p = app.plyIdx, cs = app.Script.map_cel_size > 0 ? app.Script.map_cel_size : 60;
+            if ((uint)p >= GCHR_MAX || !EncounterMapCovers(app, app.Field.gchr_x[p] / cs, app.Field.gchr_y[p] / cs)) return -1;
         }
         if (!EncounterMapCovers(app, emx, emy)) return -1;
-        return app.map_emy_data[emx]![emy];
+        return app.Field.map_emy_data[emx]![emy];
     }
 
     private static bool EncounterMapCovers(GameLib app, int x, int y) =>
-        x >= app.map_emy_data_x_st && x < app.map_emy_data_x_ed && y >= app.map_emy_data_y_st && y < app.map_emy_data_y_ed
+        x >= app.Field.map_emy_data_x_st && x < app.Field.map_emy_data_x_ed && y >= app.Field.map_emy_data_y_st && y < app.Field.map_emy_data_y_ed
         && (uint)x < MAP_CELL_MAX && (uint)y < MAP_CELL_MAX;
 
     /// <summary>The monster group of the player's cell as the battle asks for it (-1 none).</summary>
@@ -106,7 +106,7 @@ public partial class gameSystem
     public void encounter_init_req_chk(GameLib app)
     {
         if (app.encounter_init_flg == 0) return;
-        if (app.map_emy_flg != 0) encounter_init(app);
+        if (app.Field.map_emy_flg != 0) encounter_init(app);
         app.encounter_init_flg = 0;
     }
 
@@ -137,14 +137,14 @@ public partial class gameSystem
         int statue = StatueState(app, area);
         if (statue == 3) rate *= 2;
         else if (statue == 4) rate *= 3;
-        bool held = app.scr_msg_wait != 0 || app.chr_mov_flg != 0;
+        bool held = app.Script.scr_msg_wait != 0 || app.Script.chr_mov_flg != 0;
         int count = 1;
         bool fired = false;
-        if (!(app.scr_flg[ScrFlg.NoEncounters] != 0 || IsKyozetuShoesOn(app) || statue == 0 || held || app.map_emy_flg == 0 || app.scr_flg[ScrFlg.Riding] is 2 or 3))
+        if (!(app.scr_flg[ScrFlg.NoEncounters] != 0 || IsKyozetuShoesOn(app) || statue == 0 || held || app.Field.map_emy_flg == 0 || app.scr_flg[ScrFlg.Riding] is 2 or 3))
         {
-            int x = app.gchr_x[p], y = app.gchr_y[p];
-            count = EncounterStepCount(x, y, app.ply_old_x, app.ply_old_y);
-            bool diagonal = x != app.ply_old_x && y != app.ply_old_y;
+            int x = app.Field.gchr_x[p], y = app.Field.gchr_y[p];
+            count = EncounterStepCount(x, y, app.Field.ply_old_x, app.Field.ply_old_y);
+            bool diagonal = x != app.Field.ply_old_x && y != app.Field.ply_old_y;
             app.enco_chk_flg = 1;
             if (gctrl_chr_idx_search_sub(app, p, (short)x, (short)y, 4, 0) != -1) count = 1;
             else if (area < 0 && !OnShip(app))
@@ -164,7 +164,7 @@ public partial class gameSystem
             {
                 requestEatKeep(62, 1255, v[ScrVar.LureSteps]);
                 v[ScrVar.LureSteps] = 0;
-                app.encount_off_mode = 0;
+                app.Field.encount_off_mode = 0;
                 encounter_init(app);
             }
         }
@@ -253,7 +253,7 @@ public partial class gameSystem
         v[ScrVar.BattleGroup] = (short)group;
         if (group == -1) return false;
         efe_set(app, 22, 24, 0, 0, 0);
-        app.map_effect_mode = 1;
+        app.Script.map_effect_mode = 1;
         snd_req_sub(app, 33, 1);
         ply_next_pos_init(app);
         return true;

@@ -33,21 +33,21 @@ public partial class gameSystem
         if (e == null)
         {
             if ((uint)mapID >= (uint)map_escape_tbl.Length) EngineLog.Warn($"map {mapID} has no exit row; the party stays");
-            if ((uint)app.plyIdx < (uint)app.gchr_x.Length)
+            if ((uint)app.plyIdx < (uint)app.Field.gchr_x.Length)
             {
-                app.worpPosX = app.gchr_x[app.plyIdx];
-                app.worpPosY = app.gchr_y[app.plyIdx];
+                app.Script.worpPosX = app.Field.gchr_x[app.plyIdx];
+                app.Script.worpPosY = app.Field.gchr_y[app.plyIdx];
             }
-            app.worpMap = app.scr_hensu[ScrVar.Map] * 4;
+            app.Script.worpMap = app.scr_hensu[ScrVar.Map] * 4;
             return;
         }
-        app.worpMap = e[0] * 4;
-        app.worpPosX = e[1] * 60;
-        app.worpPosY = e[2] * 60;
+        app.Script.worpMap = e[0] * 4;
+        app.Script.worpPosX = e[1] * 60;
+        app.Script.worpPosY = e[2] * 60;
         if (map_escape_tbl[mapID].Length == 1)
         {
-            app.worpPosOffX = e[3];
-            app.worpPosOffY = e[4];
+            app.Field.worpPosOffX = e[3];
+            app.Field.worpPosOffY = e[4];
         }
         if (e[6] >= 0) app.scr_hensu[ScrVar.SavePlace] = e[6];
     }
@@ -71,7 +71,7 @@ public partial class gameSystem
     /// </summary>
     public bool IsEscapeEnable(GameLib app)
     {
-        if (app.escapePosChgTblIdx != -1) return true;
+        if (app.Script.escapePosChgTblIdx != -1) return true;
         int m = GetPlaceToMap(app, app.scr_hensu[ScrVar.SavePlace]);
         return m < 1 || EscapeExitGet(app, m) is { } e && EscapeExitBuilt(app, e);
     }

@@ -19,21 +19,21 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         if (v[ScrVar.Map] > 0 && EscapeExitRefused(app, GetPlaceToMap(app, v[ScrVar.SavePlace]))) return;
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
         app.menu_open_flg = false;
         app.fldNum = -1;
-        app.worpMuki = 3;
-        app.worpFlg = 2;
+        app.Script.worpMuki = 3;
+        app.Script.worpFlg = 2;
         v[ScrVar.EndRequest] = 6;
         efe_set(app, 13, 20, 9999, 9999, 0);
-        app.map_effect_mode = 2;
+        app.Script.map_effect_mode = 2;
 
         bool inside = v[ScrVar.Map] > 0;
         int dest = mapID;
         if (inside)
         {
             dest = GetPlaceToMap(app, v[ScrVar.SavePlace]);
-            app.worpPosOffX = app.worpPosOffY = 0;
+            app.Field.worpPosOffX = app.Field.worpPosOffY = 0;
             escape_data_set(app, dest);
             if (v[ScrVar.SavePlace] is >= 1 and <= 16) v[ScrVar.LastTown] = v[ScrVar.SavePlace];
             hen_rst_cancel_flg = true;
@@ -41,11 +41,11 @@ public partial class gameSystem
         else
         {
             v[ScrVar.Map] = 0;
-            app.worpMap = 0;
+            app.Script.worpMap = 0;
             if (JumpCell(map_jump_pos_tbl, dest) is { } cell)
             {
-                app.worpPosX = cell[0] * 60;
-                app.worpPosY = cell[1] * 60;
+                app.Script.worpPosX = cell[0] * 60;
+                app.Script.worpPosY = cell[1] * 60;
             }
             if ((uint)dest < (uint)world_point_table.Length)
             {
@@ -53,8 +53,8 @@ public partial class gameSystem
                 v[ScrVar.WorldPlayerY] = (short)(world_point_table[dest].PosY * 60);
             }
             if (v[ScrVar.SavePlace] is >= 1 and <= 16) v[ScrVar.LastTown] = v[ScrVar.SavePlace];
-            app.worp_name_bk = -1;
-            app.worp_bit_bk = -1;
+            app.Field.worp_name_bk = -1;
+            app.Field.worp_bit_bk = -1;
             v[ScrVar.SavePlace] = 0;
         }
         if (mode == 1)
@@ -69,8 +69,8 @@ public partial class gameSystem
             BringVehicle(app, ship_jump_pos_tbl, dest, 1, 414, 415, 39, 54, ride == 1);
         if ((!inside && world_flg_ride_map_get(app, 2) != 0) || ride is >= 2 and <= 4)
         {
-            app.air_ship_addy = 0;
-            app.air_ship_ofy = 0;
+            app.Script.air_ship_addy = 0;
+            app.Script.air_ship_ofy = 0;
             BringVehicle(app, air_ship_jump_pos_tbl, dest, 2, 405, 406, 40, 58, ride is >= 2 and <= 4);
         }
         app.scr_flg[ScrFlg.Riding] = 0;
@@ -94,12 +94,12 @@ public partial class gameSystem
         app.scr_flg[markFlag] = 1;
         if (JumpCell(table, dest) is { } cell)
         {
-            int x = cell[0] * 60 + app.map_move_ofs_x, y = cell[1] * 60 + app.map_move_ofs_y;
+            int x = cell[0] * 60 + app.Script.map_move_ofs_x, y = cell[1] * 60 + app.Script.map_move_ofs_y;
             foreach (int c in new[] { app.plyIdx, vehicle })
             {
                 if ((uint)c >= GCHR_MAX) continue;
-                app.gchr_x[c] = app.gchr_object_x[c] = (short)x;
-                app.gchr_y[c] = app.gchr_object_y[c] = (short)y;
+                app.Field.gchr_x[c] = app.Field.gchr_object_x[c] = (short)x;
+                app.Field.gchr_y[c] = app.Field.gchr_object_y[c] = (short)y;
             }
             v[xVar] = (short)x;
             v[yVar] = (short)y;
@@ -117,18 +117,18 @@ public partial class gameSystem
     /// </summary>
     public void EscapePosChgChk(GameLib app)
     {
-        app.escapePosChgTblIdx = -1;
+        app.Script.escapePosChgTblIdx = -1;
         int place = app.scr_hensu[ScrVar.SavePlace], p = app.plyIdx;
         if ((uint)place >= (uint)map_escape_chg_tbl.Length || (uint)p >= GCHR_MAX) return;
         sbyte[] list = map_escape_chg_tbl[place];
         if (list.Length == 0 || list[0] == -1) return;
-        int cx = app.gchr_object_x[p] / 60, cy = app.gchr_object_y[p] / 60;
+        int cx = app.Field.gchr_object_x[p] / 60, cy = app.Field.gchr_object_y[p] / 60;
         foreach (sbyte r in list)
         {
             if ((uint)r >= (uint)map_escape_chg_ex_tbl.Length || map_escape_chg_ex_tbl[r] is not { Length: >= 4 } a) continue;
             if (cx >= a[0] && cx <= a[2] && cy >= a[1] && cy <= a[3])
             {
-                app.escapePosChgTblIdx = r;
+                app.Script.escapePosChgTblIdx = r;
                 return;
             }
         }

@@ -65,7 +65,7 @@ public partial class gameSystem
             route_map_num = -1;
             goal_pos = NoPoint;
             next_goal_pos_init = 0;
-            app.route_key_wait = 8;
+            app.Field.route_key_wait = 8;
         }
         return 0;
     }
@@ -73,7 +73,7 @@ public partial class gameSystem
     /// <summary>Once a frame: the wait after an interruption runs out.</summary>
     public void route_ctrl_exec(GameLib app)
     {
-        if (app.route_key_wait > 0) app.route_key_wait--;
+        if (app.Field.route_key_wait > 0) app.Field.route_key_wait--;
     }
 
     /// <summary>
@@ -85,7 +85,7 @@ public partial class gameSystem
     /// </summary>
     public Pnt.Point2D next_map_posi_get(GameLib app, int px, int py, int ox, int oy, int chrid)
     {
-        if ((px == ox && py == oy) || app.route_key_wait >= 1) return NoPoint;
+        if ((px == ox && py == oy) || app.Field.route_key_wait >= 1) return NoPoint;
         map_goal_hit_place = 0;
         next_goal_pos_init = 0;
         int a = ox / ROUTE_CEL, b = oy / ROUTE_CEL;
@@ -123,7 +123,7 @@ public partial class gameSystem
             next_pos = new Pnt.Point2D(px, py);
             old_pos = new Pnt.Point2D(wx, wy);
             bool chr = (uint)chrid < GCHR_MAX;
-            int cx = chr ? app.gchr_x[chrid] / ROUTE_CEL : -1, cy = chr ? app.gchr_y[chrid] / ROUTE_CEL : -1;
+            int cx = chr ? app.Field.gchr_x[chrid] / ROUTE_CEL : -1, cy = chr ? app.Field.gchr_y[chrid] / ROUTE_CEL : -1;
             route_ctrl = new RouteSearch(RouteWork, grid, RouteSearch.AREA, RouteSearch.AREA, 1, cx, cy) { Goal = goal_pos };
             return new Pnt.Point2D(ROUTE_CEL * a, ROUTE_CEL * b);
         }
@@ -211,7 +211,7 @@ public partial class gameSystem
         {
             short px = (short)(mx * 60), py = (short)(my * 60);
             bool unwantedWarp = !tappedWarp && !(wx == 2 * mx && wy == 2 * my) && map_worp_chk(app, px, py) != -1;
-            if ((app.map_dat_height[mx]![my] & 0xF) == 0xF) Put4(grid, mx, my, blocked);
+            if ((app.Field.map_dat_height[mx]![my] & 0xF) == 0xF) Put4(grid, mx, my, blocked);
             else if (map_hit_get(app, p, mx, my, 0) < limit)
             {
                 if (chr_hit_chk3(app, p, px, py) != -1) Put4(grid, mx, my, riding ? ' ' : '&');

@@ -9,7 +9,7 @@ namespace Orvenne;
 // along as the walk's talk target.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>The walk target and the shown goal (pixels), -1 none.</summary>
         public short ply_next_pos_x = -1, ply_next_pos_y = -1, ply_next_pos_disp_x = -1, ply_next_pos_disp_y = -1;
@@ -40,19 +40,19 @@ public partial class gameSystem
     /// </summary>
     public void ply_next_pos_init(GameLib app)
     {
-        app.ply_next_pos_x = app.ply_next_pos_y = -1;
-        app.ply_next_talk_id = -1;
-        app.ply_next_pos_key = 0;
-        app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
+        app.Field.ply_next_pos_x = app.Field.ply_next_pos_y = -1;
+        app.Field.ply_next_talk_id = -1;
+        app.Field.ply_next_pos_key = 0;
+        app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
         if (app.sys_save[SysSave.MoveMode] == 1)
         {
-            app.ply_next_move_not_cnt = 0;
+            app.Field.ply_next_move_not_cnt = 0;
             return;
         }
-        app.ply_next_pos_old_x = app.ply_next_pos_old_y = -1;
-        app.ply_next_key_dir = -1;
-        app.ply_next_pos_start_x = app.ply_next_pos_start_y = -1;
-        app.ply_next_hosei_x = app.ply_next_hosei_y = -1;
+        app.Field.ply_next_pos_old_x = app.Field.ply_next_pos_old_y = -1;
+        app.Field.ply_next_key_dir = -1;
+        app.Field.ply_next_pos_start_x = app.Field.ply_next_pos_start_y = -1;
+        app.Field.ply_next_hosei_x = app.Field.ply_next_hosei_y = -1;
         route_ctrl_init(app, 0);
         m_IsMapLoopAfterH = m_IsMapLoopAfterV = m_IsMapLoopH = m_IsMapLoopV = false;
     }
@@ -78,7 +78,7 @@ public partial class gameSystem
         app.sys_save[SysSave.MoveMode] = 0;
         ply_next_pos_init(app);
         zoom_tx = zoom_ty = -1;
-        app.event_after_chk_time = 1;
+        app.Message.event_after_chk_time = 1;
         ResetAtrSizePlayer();
         if (back_sys_key_mode != -1) back_sys_key_mode = 0;
         return true;
@@ -91,15 +91,15 @@ public partial class gameSystem
     /// </summary>
     public long touch_pos_chg_key(GameLib app, long mjoy, int spd)
     {
-        var kept = (app.map_move_ofs_x, app.map_move_ofs_y, app.map_area_addx, app.map_area_addy);
-        app.map_move_ofs_x = app.map_move_ofs_y = app.map_area_addx = app.map_area_addy = 0;
+        var kept = (app.Script.map_move_ofs_x, app.Script.map_move_ofs_y, app.Script.map_area_addx, app.Script.map_area_addy);
+        app.Script.map_move_ofs_x = app.Script.map_move_ofs_y = app.Script.map_area_addx = app.Script.map_area_addy = 0;
         try
         {
             return touch_pos_chg_key_sub(app, mjoy, spd);
         }
         finally
         {
-            (app.map_move_ofs_x, app.map_move_ofs_y, app.map_area_addx, app.map_area_addy) = kept;
+            (app.Script.map_move_ofs_x, app.Script.map_move_ofs_y, app.Script.map_area_addx, app.Script.map_area_addy) = kept;
         }
     }
 
@@ -107,7 +107,7 @@ public partial class gameSystem
     public long touch_pos_chg_key_sub(GameLib app, long mjoy, int spd)
     {
         if (app.sys_save[SysSave.MoveMode] == 1) return touch_pos_chg_key2(app, mjoy, spd);
-        app.ply_next_pos_key = 0;
+        app.Field.ply_next_pos_key = 0;
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return mjoy;
         bool tap = TapCell(app, out int tx, out int ty);
@@ -116,11 +116,11 @@ public partial class gameSystem
         else if (!tap && !TapZoomed() && zoom_tx is not (-1 or 0))
         {
             (tx, ty, tap) = (zoom_tx, zoom_ty, true);
-            app.ply_next_pos_set_wait = 0;
-            app.route_key_wait = 0;
+            app.Field.ply_next_pos_set_wait = 0;
+            app.Field.route_key_wait = 0;
             zoom_tx = zoom_ty = -1;
         }
-        if (tap && app.scr_loop_flg != 0)
+        if (tap && app.Field.scr_loop_flg != 0)
         {
             if (tx < 0)
             {
@@ -135,97 +135,97 @@ public partial class gameSystem
                 ty = 0;
             }
         }
-        if (tap && app.ply_next_pos_set_wait < 1)
+        if (tap && app.Field.ply_next_pos_set_wait < 1)
         {
             int talk = TapTalkTarget(app, tx, ty, true);
-            Pnt.Point2D goal = next_map_posi_get(app, app.gchr_x[p], app.gchr_y[p], tx, ty, talk);
-            if ((goal.X == -1 && goal.Y == -1) || app.ply_next_pos_wait != 0) TapTouchClear();
+            Pnt.Point2D goal = next_map_posi_get(app, app.Field.gchr_x[p], app.Field.gchr_y[p], tx, ty, talk);
+            if ((goal.X == -1 && goal.Y == -1) || app.Message.ply_next_pos_wait != 0) TapTouchClear();
             else
             {
                 bool blocked = goal.X < 0 || goal.Y < 0;
                 ply_next_pos_set(app, Math.Abs(goal.X), Math.Abs(goal.Y), talk);
-                if (blocked) app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
-                Pnt.Point2D first = next_map_posi_ctrl(app, app.gchr_x[p], app.gchr_y[p], 0);
+                if (blocked) app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
+                Pnt.Point2D first = next_map_posi_ctrl(app, app.Field.gchr_x[p], app.Field.gchr_y[p], 0);
                 ply_next_pos_set(app, first.X, first.Y, -2);
-                app.ply_next_pos_set_wait = 8;
-                app.ply_next_pos_wait = 0;
+                app.Field.ply_next_pos_set_wait = 8;
+                app.Message.ply_next_pos_wait = 0;
             }
         }
-        if (app.ply_next_pos_wait != 0)
+        if (app.Message.ply_next_pos_wait != 0)
         {
             route_ctrl_init(app, 0);
             TapTouchClear();
         }
         int cs = get_ROUTE_CEL_SIZE();
-        int px = app.gchr_x[p], py = app.gchr_y[p];
-        bool onTarget = px == app.ply_next_pos_x && py == app.ply_next_pos_y;
+        int px = app.Field.gchr_x[p], py = app.Field.gchr_y[p];
+        bool onTarget = px == app.Field.ply_next_pos_x && py == app.Field.ply_next_pos_y;
         bool onGrid = cs > 0 && px % cs == 0 && py % cs == 0;
-        if (onTarget || (app.ply_next_pos_x == -1 && onGrid))
+        if (onTarget || (app.Field.ply_next_pos_x == -1 && onGrid))
         {
             Pnt.Point2D next = next_map_posi_ctrl(app, px, py, 0);
             if (next.X == -1 && next.Y == -1) ply_next_pos_set(app, -1, -1, -3);
             else if (cs > 0 && (next.X != px / cs * cs || next.Y != py / cs * cs)) ply_next_pos_set(app, next.X, next.Y, -2);
         }
-        if ((mjoy & TAP_DIR_KEYS) == 0 && app.ply_next_pos_wait == 0) mjoy |= (uint)ply_next_pos_key_get(app);
-        else if (app.ply_next_pos_x != -1 || app.ply_next_pos_y != -1)
+        if ((mjoy & TAP_DIR_KEYS) == 0 && app.Message.ply_next_pos_wait == 0) mjoy |= (uint)ply_next_pos_key_get(app);
+        else if (app.Field.ply_next_pos_x != -1 || app.Field.ply_next_pos_y != -1)
         {
             ply_next_pos_init(app);
             route_ctrl_init(app, 1);
         }
-        if (app.ply_next_pos_x == -1 && app.ply_next_pos_y == -1)
+        if (app.Field.ply_next_pos_x == -1 && app.Field.ply_next_pos_y == -1)
         {
-            app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
-            app.ply_next_talk_id = -1;
+            app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
+            app.Field.ply_next_talk_id = -1;
         }
-        else app.ply_next_pos_key = mjoy;
+        else app.Field.ply_next_pos_key = mjoy;
         return mjoy;
     }
 
     /// <summary>The direct mode (movement mode 1): the player walks straight to the tapped cell.</summary>
     public long touch_pos_chg_key2(GameLib app, long mjoy, int spd)
     {
-        app.ply_next_pos_key = 0;
+        app.Field.ply_next_pos_key = 0;
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return mjoy;
         if (TapCell(app, out int tx, out int ty))
         {
-            if (app.ply_next_pos_wait != 0) TapTouchClear();
+            if (app.Message.ply_next_pos_wait != 0) TapTouchClear();
             else ply_next_pos_set(app, tx, ty, TapTalkTarget(app, tx, ty, false));
         }
-        bool loop = app.scr_loop_flg != 0;
+        bool loop = app.Field.scr_loop_flg != 0;
         if ((mjoy & TAP_DIR_KEYS) == 0)
         {
-            int gx = app.ply_next_pos_x, gy = app.ply_next_pos_y;
+            int gx = app.Field.ply_next_pos_x, gy = app.Field.ply_next_pos_y;
             if (loop ? gx != -1 : gx >= 0)
             {
-                int dx = gx - app.gchr_x[p];
+                int dx = gx - app.Field.gchr_x[p];
                 if (dx >= spd) mjoy |= DEF_KEY_RIGHT;
                 else if (dx <= -spd) mjoy |= DEF_KEY_LEFT;
-                else app.ply_next_pos_x = -1;
+                else app.Field.ply_next_pos_x = -1;
             }
             if (loop ? gy != -1 : gy >= 0)
             {
-                int dy = gy - app.gchr_y[p];
-                bool push = IsTapMovePushChr(app.ply_next_talk_id, dy);
+                int dy = gy - app.Field.gchr_y[p];
+                bool push = IsTapMovePushChr(app.Field.ply_next_talk_id, dy);
                 if (dy <= -spd && !push) mjoy |= DEF_KEY_UP;
-                else if (dy < spd || push) app.ply_next_pos_y = -1;
+                else if (dy < spd || push) app.Field.ply_next_pos_y = -1;
                 else mjoy |= DEF_KEY_DOWN;
             }
         }
-        else if (app.ply_next_pos_x != -1 || app.ply_next_pos_y != -1)
+        else if (app.Field.ply_next_pos_x != -1 || app.Field.ply_next_pos_y != -1)
         {
-            app.ply_next_pos_x = app.ply_next_pos_y = -1;
-            app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
-            app.ply_next_talk_id = -1;
-            app.ply_next_pos_key = 0;
-            app.ply_next_move_not_cnt = 0;
+            app.Field.ply_next_pos_x = app.Field.ply_next_pos_y = -1;
+            app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
+            app.Field.ply_next_talk_id = -1;
+            app.Field.ply_next_pos_key = 0;
+            app.Field.ply_next_move_not_cnt = 0;
         }
-        if (app.ply_next_pos_x == -1 && app.ply_next_pos_y == -1)
+        if (app.Field.ply_next_pos_x == -1 && app.Field.ply_next_pos_y == -1)
         {
-            app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
-            app.ply_next_talk_id = -1;
+            app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
+            app.Field.ply_next_talk_id = -1;
         }
-        else app.ply_next_pos_key = mjoy;
+        else app.Field.ply_next_pos_key = mjoy;
         return mjoy;
     }
 
@@ -234,43 +234,43 @@ public partial class gameSystem
     {
         if (app.sys_save[SysSave.MoveMode] == 1)
         {
-            (app.ply_next_pos_x, app.ply_next_pos_y) = ((short)x, (short)y);
-            (app.ply_next_pos_disp_x, app.ply_next_pos_disp_y) = ((short)x, (short)y);
-            app.ply_next_talk_id = talk_id;
+            (app.Field.ply_next_pos_x, app.Field.ply_next_pos_y) = ((short)x, (short)y);
+            (app.Field.ply_next_pos_disp_x, app.Field.ply_next_pos_disp_y) = ((short)x, (short)y);
+            app.Field.ply_next_talk_id = talk_id;
             return;
         }
         if (talk_id == -3)
         {
-            app.ply_next_pos_x = app.ply_next_pos_y = app.ply_next_pos_old_x = app.ply_next_pos_old_y = -1;
-            app.ply_next_key_dir = -1;
-            app.ply_next_hosei_x = app.ply_next_hosei_y = app.ply_next_pos_start_x = app.ply_next_pos_start_y = -1;
-            app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
+            app.Field.ply_next_pos_x = app.Field.ply_next_pos_y = app.Field.ply_next_pos_old_x = app.Field.ply_next_pos_old_y = -1;
+            app.Field.ply_next_key_dir = -1;
+            app.Field.ply_next_hosei_x = app.Field.ply_next_hosei_y = app.Field.ply_next_pos_start_x = app.Field.ply_next_pos_start_y = -1;
+            app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
             TapTouchClear();
             route_ctrl_init(app, 0);
             return;
         }
         int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-        if (app.ply_next_pos_x == -1)
+        if (app.Field.ply_next_pos_x == -1)
         {
             int cs = Math.Max(1, get_ROUTE_CEL_SIZE());
-            int rx = app.gchr_x[p] / cs * cs, ry = app.gchr_y[p] / cs * cs;
-            if (app.scr_loop_flg == 0) (app.ply_next_hosei_x, app.ply_next_hosei_y) = ((short)rx, (short)ry);
-            app.ply_next_pos_start_x = (short)(x - rx);
-            app.ply_next_pos_start_y = (short)(y - ry);
-            app.ply_next_key_dir = (short)(Math.Abs(app.ply_next_pos_start_y) >= Math.Abs(app.ply_next_pos_start_x) ? 1 : 0);
-            app.ply_next_key_dir_cnt = 0;
+            int rx = app.Field.gchr_x[p] / cs * cs, ry = app.Field.gchr_y[p] / cs * cs;
+            if (app.Field.scr_loop_flg == 0) (app.Field.ply_next_hosei_x, app.Field.ply_next_hosei_y) = ((short)rx, (short)ry);
+            app.Field.ply_next_pos_start_x = (short)(x - rx);
+            app.Field.ply_next_pos_start_y = (short)(y - ry);
+            app.Field.ply_next_key_dir = (short)(Math.Abs(app.Field.ply_next_pos_start_y) >= Math.Abs(app.Field.ply_next_pos_start_x) ? 1 : 0);
+            app.Field.ply_next_key_dir_cnt = 0;
         }
-        if (x == app.ply_next_pos_x && y == app.ply_next_pos_y && app.ply_next_pos_disp_x != -1)
+        if (x == app.Field.ply_next_pos_x && y == app.Field.ply_next_pos_y && app.Field.ply_next_pos_disp_x != -1)
         {
-            Pnt.Point2D next = next_map_posi_ctrl(app, app.gchr_x[p], app.gchr_y[p], 0);
+            Pnt.Point2D next = next_map_posi_ctrl(app, app.Field.gchr_x[p], app.Field.gchr_y[p], 0);
             if (next.X != -1 || next.Y != -1) (x, y) = (next.X, next.Y);
-            (app.ply_next_pos_x, app.ply_next_pos_y) = ((short)x, (short)y);
+            (app.Field.ply_next_pos_x, app.Field.ply_next_pos_y) = ((short)x, (short)y);
             return;
         }
-        (app.ply_next_pos_x, app.ply_next_pos_y) = ((short)x, (short)y);
+        (app.Field.ply_next_pos_x, app.Field.ply_next_pos_y) = ((short)x, (short)y);
         if (talk_id == -2) return;
-        (app.ply_next_pos_disp_x, app.ply_next_pos_disp_y) = ((short)x, (short)y);
-        app.ply_next_talk_id = talk_id;
+        (app.Field.ply_next_pos_disp_x, app.Field.ply_next_pos_disp_y) = ((short)x, (short)y);
+        app.Field.ply_next_talk_id = talk_id;
     }
 
     /// <summary>
@@ -282,36 +282,36 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return 0;
-        int x = app.gchr_x[p], y = app.gchr_y[p], d = app.gchr_spd[p];
-        if (app.ply_next_hosei_x != -1)
+        int x = app.Field.gchr_x[p], y = app.Field.gchr_y[p], d = app.Field.gchr_spd[p];
+        if (app.Field.ply_next_hosei_x != -1)
         {
-            if (x == app.ply_next_hosei_x && y == app.ply_next_hosei_y) app.ply_next_hosei_x = app.ply_next_hosei_y = -1;
-            else if (x == app.ply_next_hosei_x)
+            if (x == app.Field.ply_next_hosei_x && y == app.Field.ply_next_hosei_y) app.Field.ply_next_hosei_x = app.Field.ply_next_hosei_y = -1;
+            else if (x == app.Field.ply_next_hosei_x)
             {
-                int dy = app.ply_next_hosei_y - y;
+                int dy = app.Field.ply_next_hosei_y - y;
                 if (dy <= -d) return DEF_KEY_UP;
                 if (dy >= d) return DEF_KEY_DOWN;
             }
             else
             {
-                int dx = app.ply_next_hosei_x - x;
+                int dx = app.Field.ply_next_hosei_x - x;
                 if (dx <= -d) return DEF_KEY_LEFT;
                 if (dx >= d) return DEF_KEY_RIGHT;
             }
         }
-        int tx = app.ply_next_pos_x, ty = app.ply_next_pos_y;
+        int tx = app.Field.ply_next_pos_x, ty = app.Field.ply_next_pos_y;
         if (tx == -1 && ty == -1) return 0;
-        if ((x != tx || y != ty) && x == app.ply_next_pos_old_x && y == app.ply_next_pos_old_y)
+        if ((x != tx || y != ty) && x == app.Field.ply_next_pos_old_x && y == app.Field.ply_next_pos_old_y)
         {
-            app.ply_next_key_dir = (short)(app.ply_next_key_dir == 1 ? 0 : 1);
-            if (++app.ply_next_key_dir_cnt > 4)
+            app.Field.ply_next_key_dir = (short)(app.Field.ply_next_key_dir == 1 ? 0 : 1);
+            if (++app.Field.ply_next_key_dir_cnt > 4)
             {
                 ply_next_pos_init(app);
                 return 0;
             }
         }
-        else if (x != app.ply_next_pos_old_x || y != app.ply_next_pos_old_y) app.ply_next_key_dir_cnt = 0;
-        (app.ply_next_pos_old_x, app.ply_next_pos_old_y) = ((short)x, (short)y);
+        else if (x != app.Field.ply_next_pos_old_x || y != app.Field.ply_next_pos_old_y) app.Field.ply_next_key_dir_cnt = 0;
+        (app.Field.ply_next_pos_old_x, app.Field.ply_next_pos_old_y) = ((short)x, (short)y);
         int h = tx - x <= -d ? DEF_KEY_LEFT : tx - x >= d ? DEF_KEY_RIGHT : 0;
         int v = ty - y <= -d ? DEF_KEY_UP : ty - y >= d ? DEF_KEY_DOWN : 0;
         if (h == 0 && v == 0)
@@ -319,7 +319,7 @@ public partial class gameSystem
             ply_next_pos_init(app);
             return 0;
         }
-        if (app.ply_next_key_dir == 1) return v != 0 ? v : h;
+        if (app.Field.ply_next_key_dir == 1) return v != 0 ? v : h;
         return h != 0 ? h : v;
     }
 
@@ -328,10 +328,10 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return 0;
-        int d = app.gchr_spd[p], k = 0;
-        int dx = app.ply_next_pos_x - app.gchr_x[p], dy = app.ply_next_pos_y - app.gchr_y[p];
-        if (app.ply_next_pos_x != -1 && Math.Abs(dx) >= d) k |= dx < 0 ? DEF_KEY_LEFT : DEF_KEY_RIGHT;
-        if (app.ply_next_pos_y != -1 && Math.Abs(dy) >= d) k |= dy < 0 ? DEF_KEY_UP : DEF_KEY_DOWN;
+        int d = app.Field.gchr_spd[p], k = 0;
+        int dx = app.Field.ply_next_pos_x - app.Field.gchr_x[p], dy = app.Field.ply_next_pos_y - app.Field.gchr_y[p];
+        if (app.Field.ply_next_pos_x != -1 && Math.Abs(dx) >= d) k |= dx < 0 ? DEF_KEY_LEFT : DEF_KEY_RIGHT;
+        if (app.Field.ply_next_pos_y != -1 && Math.Abs(dy) >= d) k |= dy < 0 ? DEF_KEY_UP : DEF_KEY_DOWN;
         return k;
     }
 
@@ -340,9 +340,9 @@ public partial class gameSystem
     {
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (n == num || n == app.ply_act_num || n == app.ply_sub_num || app.gchr_char_type[n] == 14) continue;
-            if (!gchr_chk_life(app, n) || app.gchr_image_num[n] is < 54 or > 61) continue;
-            if (Math.Abs(app.gchr_x[n] - x) < 60 && Math.Abs(app.gchr_y[n] - y) < 60) return n;
+            if (n == num || n == app.Field.ply_act_num || n == app.Field.ply_sub_num || app.Field.gchr_char_type[n] == 14) continue;
+            if (!gchr_chk_life(app, n) || app.Field.gchr_image_num[n] is < 54 or > 61) continue;
+            if (Math.Abs(app.Field.gchr_x[n] - x) < 60 && Math.Abs(app.Field.gchr_y[n] - y) < 60) return n;
         }
         return -1;
     }
@@ -351,9 +351,9 @@ public partial class gameSystem
     public bool IsTapMovePushChr(int chr_id, int disY)
     {
         GameLib app = gameLibWork;
-        if ((uint)chr_id >= GCHR_MAX || (uint)app.plyIdx >= GCHR_MAX || app.gchr_char_type[chr_id] != 4) return false;
+        if ((uint)chr_id >= GCHR_MAX || (uint)app.plyIdx >= GCHR_MAX || app.Field.gchr_char_type[chr_id] != 4) return false;
         int step = cel_move_cnt > 0 ? 60 / cel_move_cnt : 6;
-        return Math.Abs(app.gchr_x[chr_id] - app.gchr_x[app.plyIdx]) == 60 && Math.Abs(disY) <= step;
+        return Math.Abs(app.Field.gchr_x[chr_id] - app.Field.gchr_x[app.plyIdx]) == 60 && Math.Abs(disY) <= step;
     }
 
     /// <summary>

@@ -26,7 +26,7 @@ public partial class gameSystem
     public int airship_typ_get(GameLib app) => 2;
 
     /// <summary>Whether the airship the player rides flies high enough to be drawn over everything.</summary>
-    public bool airship_top_chk(GameLib app, int num) => num == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3 && app.air_ship_ofy > 47;
+    public bool airship_top_chk(GameLib app, int num) => num == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3 && app.Script.air_ship_ofy > 47;
 
     /// <summary>The talk test of num at (x, y) toward vec; mode 768 names the vehicle ahead (2 airship, 3 ship), else -1.</summary>
     public int talk_chk_2(GameLib app, int num, int x, int y, int vec, int mode)
@@ -47,13 +47,13 @@ public partial class gameSystem
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return 0;
         app.ship_chk_cancel = 1;
-        int d = app.gchr_muki[p] & 3;
-        int tx = app.gchr_x[p] + MukiDx[d] * 60, ty = app.gchr_y[p] + MukiDy[d] * 60;
+        int d = app.Field.gchr_muki[p] & 3;
+        int tx = app.Field.gchr_x[p] + MukiDx[d] * 60, ty = app.Field.gchr_y[p] + MukiDy[d] * 60;
         bool ok = land_hit_chk(app, p, tx, ty, -1) != 0;
         if (ok)
         {
             int c = chr_idx_search(app, p, tx, ty, 1);
-            if (c is >= 0 and < GCHR_MAX && app.gchr_char_type[c] != 11 && app.gchr_image_num[c] != 99) ok = false;
+            if (c is >= 0 and < GCHR_MAX && app.Field.gchr_char_type[c] != 11 && app.Field.gchr_image_num[c] != 99) ok = false;
         }
         if (ok)
         {
@@ -73,9 +73,9 @@ public partial class gameSystem
         if (!MapCellInside(app, mx, my)) return -1;
         return layer switch
         {
-            0 => app.map_data_put[mx]![my],
+            0 => app.Field.map_data_put[mx]![my],
             1 => getMapExData(mx, my),
-            _ => app.map_ex2_data[mx]![my],
+            _ => app.Field.map_ex2_data[mx]![my],
         };
     }
 
@@ -93,24 +93,24 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return 0;
-        int x = app.gchr_x[p], y = app.gchr_y[p];
+        int x = app.Field.gchr_x[p], y = app.Field.gchr_y[p];
         if (mode == 2)
         {
-            x = (x + app.gchr_atr_size_x[p] / 2) / 60 * 60;
-            y = (y + app.gchr_atr_size_y[p] / 2) / 60 * 60;
+            x = (x + app.Field.gchr_atr_size_x[p] / 2) / 60 * 60;
+            y = (y + app.Field.gchr_atr_size_y[p] / 2) / 60 * 60;
         }
         sbyte ride = app.scr_flg[ScrFlg.Riding];
         app.scr_flg[ScrFlg.Riding] = 0;
         bool ok = land_hit_chk(app, p, x, y, -1) != 0;
         app.scr_flg[ScrFlg.Riding] = ride;
         if (!ok || chr_hit_chk2(app, p, x, y, mode == 2) != -1) return 0;
-        if (talk_chk_2(app, p, x, y, app.gchr_move_muki[p], 0) != -1) return 0;
+        if (talk_chk_2(app, p, x, y, app.Field.gchr_move_muki[p], 0) != -1) return 0;
         int mx = x / 60, my = y / 60;
         if (!MapCellInside(app, mx, my)) return 0;
-        int ex = app.map_ex_data[mx]![my];
+        int ex = app.Field.map_ex_data[mx]![my];
         bool land = ex >= 0
             ? InLandingRows(airship_trw_ptn_tbl, 1, ex + map_layer_ptn_ofs_tbl[1])
-            : InLandingRows(airship_trw_ptn_tbl, 0, app.map_data_put[mx]![my] + map_layer_ptn_ofs_tbl[0]);
+            : InLandingRows(airship_trw_ptn_tbl, 0, app.Field.map_data_put[mx]![my] + map_layer_ptn_ofs_tbl[0]);
         return land ? 1 : 0;
     }
 
@@ -119,8 +119,8 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return;
-        app.air_ship_obj_x = (short)((app.gchr_x[p] + app.gchr_atr_size_x[p] / 2) / 60 * 60);
-        app.air_ship_obj_y = (short)((app.gchr_y[p] + app.gchr_atr_size_y[p] / 2) / 60 * 60);
+        app.Field.air_ship_obj_x = (short)((app.Field.gchr_x[p] + app.Field.gchr_atr_size_x[p] / 2) / 60 * 60);
+        app.Field.air_ship_obj_y = (short)((app.Field.gchr_y[p] + app.Field.gchr_atr_size_y[p] / 2) / 60 * 60);
     }
 
     /// <summary>
@@ -132,10 +132,10 @@ public partial class gameSystem
     {
         if (app.scr_hensu[ScrVar.Map] >= 1)
         {
-            app.ship_btn_ctrl_typ = 0;
+            app.Field.ship_btn_ctrl_typ = 0;
             return;
         }
-        app.ship_btn_ctrl_typ = app.scr_flg[ScrFlg.Riding] switch
+        app.Field.ship_btn_ctrl_typ = app.scr_flg[ScrFlg.Riding] switch
         {
             0 => tid is 1 or 3 ? 3 : tid == 2 ? 2 : 0,
             2 or 3 => airship_oriru_chk(app, 2) != 0 && airship_oriru_chk(app, 0) != 0 ? 1 : 0,
@@ -152,7 +152,7 @@ public partial class gameSystem
         switch (app.scr_flg[ScrFlg.Riding])
         {
             case 0:
-                int t = talk_chk_2(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 768);
+                int t = talk_chk_2(app, p, app.Field.gchr_x[p], app.Field.gchr_y[p], app.Field.gchr_move_muki[p], 768);
                 if (t == 3 && world_flg_ride_map_get(app, 3) != 0) Board(app, 40);
                 else if (t == 2 && world_flg_ride_map_get(app, 2) != 0)
                 {
@@ -165,7 +165,7 @@ public partial class gameSystem
             case 2 or 3:
                 if (airship_oriru_chk(app, 2) == 0 || airship_oriru_chk(app, 0) == 0) break;
                 airship_ori_pos_hosei(app);
-                app.air_ship_addy = -6;
+                app.Script.air_ship_addy = -6;
                 app.Battle.jidou_muki = -1;
                 app.mini_map_draw_time = 20;
                 break;
@@ -174,10 +174,10 @@ public partial class gameSystem
                 if (app.scr_flg[ScrFlg.Riding] == 1)
                 {
                     ScriptStateRequest(app, 27);
-                    app.gchr_x[SHIP_CHR] = app.gchr_object_x[SHIP_CHR] = app.gchr_x[p];
-                    app.gchr_y[SHIP_CHR] = app.gchr_object_y[SHIP_CHR] = app.gchr_y[p];
-                    world_ride_pos_set(app, 0, 0, app.gchr_x[p]);
-                    world_ride_pos_set(app, 0, 1, app.gchr_y[p]);
+                    app.Field.gchr_x[SHIP_CHR] = app.Field.gchr_object_x[SHIP_CHR] = app.Field.gchr_x[p];
+                    app.Field.gchr_y[SHIP_CHR] = app.Field.gchr_object_y[SHIP_CHR] = app.Field.gchr_y[p];
+                    world_ride_pos_set(app, 0, 0, app.Field.gchr_x[p]);
+                    world_ride_pos_set(app, 0, 1, app.Field.gchr_y[p]);
                     app.mini_map_draw_time = 10;
                 }
                 app.Battle.jidou_muki = -1;
@@ -189,8 +189,8 @@ public partial class gameSystem
     private void Board(GameLib app, int state)
     {
         ScriptStateRequest(app, state);
-        app.air_ship_ofy = 0;
-        app.air_ship_addy = 6;
+        app.Script.air_ship_ofy = 0;
+        app.Script.air_ship_addy = 6;
         app.Battle.jidou_muki = -1;
     }
 
@@ -206,6 +206,6 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if (app.scr_flg[ScrFlg.AirshipPlaced] == 0 || (uint)p >= GCHR_MAX) return false;
-        return Math.Abs(app.scr_hensu[ScrVar.AirshipX] - app.gchr_x[p]) <= 60 && Math.Abs(app.scr_hensu[ScrVar.AirshipY] - app.gchr_y[p]) <= 60;
+        return Math.Abs(app.scr_hensu[ScrVar.AirshipX] - app.Field.gchr_x[p]) <= 60 && Math.Abs(app.scr_hensu[ScrVar.AirshipY] - app.Field.gchr_y[p]) <= 60;
     }
 }

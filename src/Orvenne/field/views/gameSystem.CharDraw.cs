@@ -8,7 +8,7 @@ namespace Orvenne;
 // and the vehicle sprites of the player on the world map.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>Offsets of the map drawing used to place screen-space objects over the map.</summary>
         public int map_write_ofx, map_write_ofy, map_stop_err_ofx;
@@ -16,19 +16,19 @@ public partial class gameSystem
 
     /// <summary>Characters of normal width (60 to 119 pixels) wait in the sort list; the others are drawn at once.</summary>
     private static bool CharSorted(GameLib app, int n) =>
-        app.gchr_atr_size_x[n] is >= 60 and <= 119 && app.gchr_char_type[n] is not (2 or 11 or 12 or 14);
+        app.Field.gchr_atr_size_x[n] is >= 60 and <= 119 && app.Field.gchr_char_type[n] is not (2 or 11 or 12 or 14);
 
     /// <summary>The main pass of one view: characters by depth (lower characters cover higher ones).</summary>
     public void char_disp(GameLib app)
     {
-        short[] sort = app.chr_sort_tbl;
+        short[] sort = app.Field.chr_sort_tbl;
         Array.Clear(sort);
         int count = 0;
         int last = Math.Min(app.eveChrCnt, GCHR_MAX) - 1;
         for (int n = last; n >= 0; n--)
         {
-            if (!gchr_chk_life(app, n) || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) continue;
-            if (app.gchr_char_type[n] == 15 || (n == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 2) || IsTopDispChar(n)) continue;
+            if (!gchr_chk_life(app, n) || !chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, false)) continue;
+            if (app.Field.gchr_char_type[n] == 15 || (n == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 2) || IsTopDispChar(n)) continue;
             if (CharSorted(app, n) && count < sort.Length) sort[count++] = (short)n;
             else gchr_disp(app, n);
         }
@@ -37,7 +37,7 @@ public partial class gameSystem
         {
             short v = sort[i];
             int j = i - 1;
-            while (j >= 0 && app.gchr_y[sort[j]] > app.gchr_y[v]) { sort[j + 1] = sort[j]; j--; }
+            while (j >= 0 && app.Field.gchr_y[sort[j]] > app.Field.gchr_y[v]) { sort[j + 1] = sort[j]; j--; }
             sort[j + 1] = v;
         }
         char_sort_count = count;
@@ -52,7 +52,7 @@ public partial class gameSystem
     public void char_disp_sub2(GameLib app)
     {
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
-            if (app.gchr_char_type[n] == 15 && gchr_chk_life(app, n) && chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) gchr_disp(app, n);
+            if (app.Field.gchr_char_type[n] == 15 && gchr_chk_life(app, n) && chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, false)) gchr_disp(app, n);
     }
 
     /// <summary>The top pass: the player in the airship, top-display characters and those on a crossing's upper level, over the map's top layer.</summary>
@@ -60,14 +60,14 @@ public partial class gameSystem
     {
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (!gchr_chk_life(app, n) || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) continue;
+            if (!gchr_chk_life(app, n) || !chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, false)) continue;
             bool riding = n == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3;
             bool up = m_IsDrawMapMLC && IsUpCharMultiLevelCrossing(n);
             if (!riding && !IsTopDispChar(n) && !up) continue;
             if (n == app.plyIdx && m_IsDrawMapMLC)
             {
                 for (int i = 0; i < char_sort_count; i++)
-                    if (app.chr_sort_tbl[i] == 0) gchr_disp(app, 0);
+                    if (app.Field.chr_sort_tbl[i] == 0) gchr_disp(app, 0);
                 continue;
             }
             gchr_disp(app, n);
@@ -81,10 +81,10 @@ public partial class gameSystem
     public bool chk_scr_area(GameLib app, int num, int x, int y, int ofs, bool loopChk)
     {
         int w = 60, h = 60;
-        if ((uint)num < GCHR_MAX && app.gchr_atr_size_x[num] >= 1)
+        if ((uint)num < GCHR_MAX && app.Field.gchr_atr_size_x[num] >= 1)
         {
-            w = app.gchr_atr_size_x[num];
-            h = app.gchr_atr_size_y[num];
+            w = app.Field.gchr_atr_size_x[num];
+            h = app.Field.gchr_atr_size_y[num];
         }
         int m = ofs + 60;
         bool Overlaps(int l, int t, int r, int b) => x + w + m > l && x - m < r && y + h + m > t && y - m < b;
@@ -92,7 +92,7 @@ public partial class gameSystem
         int views = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int k = 0; k <= views; k++)
         {
-            int l = app.v2_scr_x[k], t = app.v2_scr_y[k], vw = app.v2_scr_put_dot_size_x[k], vh = app.v2_scr_put_dot_size_y[k];
+            int l = app.Field.v2_scr_x[k], t = app.Field.v2_scr_y[k], vw = app.Field.v2_scr_put_dot_size_x[k], vh = app.Field.v2_scr_put_dot_size_y[k];
             if (zoom)
             {
                 l = Math.Max(app.scr_min_x, l - screen_width / 2);
@@ -104,19 +104,19 @@ public partial class gameSystem
             if (zoom) { r = Math.Min(r, app.scr_max_x); b = Math.Min(b, app.scr_max_y); }
             if (Overlaps(l, t, r, b)) return true;
         }
-        return app.scr_flg[ScrFlg.ViewLock] != 0 && Overlaps(app.scr_x, app.scr_y, app.view_x + app.scr_put_dot_size_x, app.scr_y + app.scr_put_dot_size_y);
+        return app.scr_flg[ScrFlg.ViewLock] != 0 && Overlaps(app.scr_x, app.scr_y, app.Field.view_x + app.Field.scr_put_dot_size_x, app.scr_y + app.Field.scr_put_dot_size_y);
     }
 
     public bool IsTopDispChar(int num) =>
-        (uint)num < GCHR_MAX && ((gameLibWork.gchr_flg2[num] & 0x20000) != 0 || gameLibWork.gchr_image_num[num] == 0);
+        (uint)num < GCHR_MAX && ((gameLibWork.Field.gchr_flg2[num] & 0x20000) != 0 || gameLibWork.Field.gchr_image_num[num] == 0);
 
     /// <summary>Whether the character stands (or, image 1 aside while the mini map waits, is marked standing).</summary>
     public bool IsIdling(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return false;
-        bool still = app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num];
-        if (still && !(app.gchr_image_num[num] == 1 && app.mini_map_wait != 0)) return true;
-        return (app.gchr_flg[num] & 0x840) != 0;
+        bool still = app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num];
+        if (still && !(app.Field.gchr_image_num[num] == 1 && app.mini_map_wait != 0)) return true;
+        return (app.Field.gchr_flg[num] & 0x840) != 0;
     }
 
     /// <summary>Whether the upper-layer part at map pixel (xw, yw) is a ladder of the current image set.</summary>
@@ -130,7 +130,7 @@ public partial class gameSystem
         return false;
     }
 
-    public bool IsActiveEveMukiChange(int num) => (uint)num < GCHR_MAX && gameLibWork.gchr_furu_cnt[num] > 0;
+    public bool IsActiveEveMukiChange(int num) => (uint)num < GCHR_MAX && gameLibWork.Field.gchr_furu_cnt[num] > 0;
 
     public bool GetAnimationStopFlag(GameLib app) => app.scr_flg[ScrFlg.AnimationStop] != 0;
 
@@ -139,13 +139,13 @@ public partial class gameSystem
     {
         if ((uint)chr_num >= GCHR_MAX) return -1;
         if (chr_num == gchr_rinsetu_idx) return 1;
-        if (app.gchr_fuk[chr_num] != -1) return app.gchr_fuk[chr_num];
-        int e = app.gchr_eve[chr_num];
+        if (app.Field.gchr_fuk[chr_num] != -1) return app.Field.gchr_fuk[chr_num];
+        int e = app.Field.gchr_eve[chr_num];
         if (e == 0) return -1;
         int m = hensu_or_zero(app, 271 + e);
-        if (!Scr_lock_chk(app) && app.scr_msg_wait == 0) return m != 0 ? m : -1;
-        if (app.fuki_disp_cancel_wait > 0) app.fuki_disp_cancel_wait--;
-        return app.fuki_disp_cancel_wait > 0 ? m : -1;
+        if (!Scr_lock_chk(app) && app.Script.scr_msg_wait == 0) return m != 0 ? m : -1;
+        if (app.Script.fuki_disp_cancel_wait > 0) app.Script.fuki_disp_cancel_wait--;
+        return app.Script.fuki_disp_cancel_wait > 0 ? m : -1;
     }
 
     /// <summary>The pattern of image chr facing muki at walking counter cnt (diagonal facings use the image's diagonal sets).</summary>
@@ -170,35 +170,35 @@ public partial class gameSystem
     public void gchr_trans_mode_set(int num)
     {
         GameLib app = gameLibWork;
-        app.trans_mode = (short)Math.Max(0, (int)app.gchr_ang[num]);
-        int img = app.gchr_image_num[num];
-        if (img is 98 or 99 ? app.gchr_muki[num] is 0 or 4 or 7 : (app.gchr_flg2[num] & 0x100000) != 0) app.trans_mode += 4;
+        app.trans_mode = (short)Math.Max(0, (int)app.Field.gchr_ang[num]);
+        int img = app.Field.gchr_image_num[num];
+        if (img is 98 or 99 ? app.Field.gchr_muki[num] is 0 or 4 or 7 : (app.Field.gchr_flg2[num] & 0x100000) != 0) app.trans_mode += 4;
     }
 
     /// <summary>Draws one field character (see the class comment).</summary>
     public void gchr_disp(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return;
-        int img = app.gchr_image_num[num];
-        if ((app.gchr_flg[num] & 0x20) != 0 || img == 0 || (app.gchr_x[num] == 0 && app.gchr_y[num] == 0)) return;
-        if (num != app.plyIdx && map_stop_area_chk(app, app.gchr_x[num], app.gchr_y[num]) != GetMapStopAreaView(0, 0)) return;
-        if ((app.gchr_flg[num] & 0x100) != 0 && (app.sysTim / 2 & 1) == 0) return;
+        int img = app.Field.gchr_image_num[num];
+        if ((app.Field.gchr_flg[num] & 0x20) != 0 || img == 0 || (app.Field.gchr_x[num] == 0 && app.Field.gchr_y[num] == 0)) return;
+        if (num != app.plyIdx && map_stop_area_chk(app, app.Field.gchr_x[num], app.Field.gchr_y[num]) != GetMapStopAreaView(0, 0)) return;
+        if ((app.Field.gchr_flg[num] & 0x100) != 0 && (app.sysTim / 2 & 1) == 0) return;
 
-        int alpha = (byte)app.gchr_alpha[num];
-        float scaleW = app.gchr_scaleW[num], scaleH = app.gchr_scaleH[num];
-        Vector4 color = app.gchr_color[num];
+        int alpha = (byte)app.Field.gchr_alpha[num];
+        float scaleW = app.Field.gchr_scaleW[num], scaleH = app.Field.gchr_scaleH[num];
+        Vector4 color = app.Field.gchr_color[num];
         gchr_color_wait_ctrl(app, num);
         gchr_scale_wait_ctrl(app, num);
-        if (app.gchr_ofy_tim[num] > 0 && --app.gchr_ofy_tim[num] == 0) app.gchr_ofy[num] = 0;
+        if (app.Field.gchr_ofy_tim[num] > 0 && --app.Field.gchr_ofy_tim[num] == 0) app.Field.gchr_ofy[num] = 0;
 
-        int hop = app.gchr_z[num] / 4096;
-        int sx = app.gchr_x[num] + app.map_stop_err_ofx + app.map_write_ofx - app.scr_x - screen_ofx;
-        int sy = app.gchr_y[num] + app.map_write_ofy - app.scr_y - screen_ofy - hop - app.gchr_ofy[num];
-        int X = sx + app.gchr_ofs_x[num] + (app.gchr_add_pru_cnt[num] != 0 ? app.gchr_add_pru[num] : 0);
-        int Y = sy + app.gchr_ofs_y[num] - (isDispHoseiY(num) ? 10 : 0);
+        int hop = app.Field.gchr_z[num] / 4096;
+        int sx = app.Field.gchr_x[num] + app.Field.map_stop_err_ofx + app.Field.map_write_ofx - app.scr_x - screen_ofx;
+        int sy = app.Field.gchr_y[num] + app.Field.map_write_ofy - app.scr_y - screen_ofy - hop - app.Field.gchr_ofy[num];
+        int X = sx + app.Field.gchr_ofs_x[num] + (app.Field.gchr_add_pru_cnt[num] != 0 ? app.Field.gchr_add_pru[num] : 0);
+        int Y = sy + app.Field.gchr_ofs_y[num] - (isDispHoseiY(num) ? 10 : 0);
 
         int chrA, shA;
-        if ((app.gchr_flg[num] & 0x400000) != 0)
+        if ((app.Field.gchr_flg[num] & 0x400000) != 0)
         {
             float z = layer_zoom[1];
             int v = z >= 1.05f ? (int)((z - 1) * 200) + 10 : 10;
@@ -214,9 +214,9 @@ public partial class gameSystem
         // The character's effect follows it while it is drawn (centred on its cell, with the sprite's own offsets) and
         // hides when it is not. A split field draws every character in both views: only a view that shows the cell
         // moves the effect, or the other view's pass would take it off the screen.
-        if (app.gchr_efe_obj[num] is { IsDestroyed: false } efe && !ChrOffScreen(X, 60))
+        if (app.Field.gchr_efe_obj[num] is { IsDestroyed: false } efe && !ChrOffScreen(X, 60))
         {
-            efe.SetPosition(X + app.scr_ofs_x + shared_data.sys_2d_ofs_x + draw_ofx + 30, Y + app.scr_ofs_y + shared_data.sys_2d_ofs_y + draw_ofy + 30);
+            efe.SetPosition(X + app.Field.scr_ofs_x + shared_data.sys_2d_ofs_x + draw_ofx + 30, Y + app.Field.scr_ofs_y + shared_data.sys_2d_ofs_y + draw_ofy + 30);
             efe.OnUpdate();
         }
         if (img >= CHR_OBJECT_IMAGE)
@@ -226,15 +226,15 @@ public partial class gameSystem
         }
         if (img >= 48) return;
 
-        int f = app.gchr_muki[num];
-        if (app.gchr_talk_flg[num] != -1 && !IsActiveEveMukiChange(num)) f = app.gchr_talk_flg[num];
-        if (IsOnLadder(app, app.gchr_x[num] + 30, app.gchr_y[num] + 30)) f = 1;
+        int f = app.Field.gchr_muki[num];
+        if (app.Field.gchr_talk_flg[num] != -1 && !IsActiveEveMukiChange(num)) f = app.Field.gchr_talk_flg[num];
+        if (IsOnLadder(app, app.Field.gchr_x[num] + 30, app.Field.gchr_y[num] + 30)) f = 1;
         f = gchr_endless_rotate_ctrl(app, num, f);
         gchr_kubifuri_ctrl(app, num);
         gchr_endless_puru_ctrl(app, num);
         gchr_endless_jump_ctrl(app, num);
         if (IsEnableGchrFloating(num)) UpdateGchrFloating(num);
-        int pat = chr_pat_get(app, img, f, app.gchr_ptn_cnt[num]);
+        int pat = chr_pat_get(app, img, f, app.Field.gchr_ptn_cnt[num]);
 
         if (num == app.plyIdx && app.scr_hensu[ScrVar.Map] < 1 && app.scr_flg[ScrFlg.Riding] != 0)
         {
@@ -242,16 +242,16 @@ public partial class gameSystem
             return;
         }
 
-        app.trans_mode = (short)Math.Max(0, (int)app.gchr_ang[num]);
-        if (f is 0 or 4 or 7 || (app.gchr_flg2[num] & 0x100000) != 0) app.trans_mode += 4;
+        app.trans_mode = (short)Math.Max(0, (int)app.Field.gchr_ang[num]);
+        if (f is 0 or 4 or 7 || (app.Field.gchr_flg2[num] & 0x100000) != 0) app.trans_mode += 4;
         int slot = CharSlot(img);
         if (IsIdling(app, num))
         {
             int k = img < 8 ? (f >= 4 ? 30 : 12) : img >= 15 ? 17 : 12;
-            pat = chr_pat_get_sub(app, app.image_ptn[img] + k, f, app.gchr_ptn_cnt[num]);
+            pat = chr_pat_get_sub(app, app.image_ptn[img] + k, f, app.Field.gchr_ptn_cnt[num]);
         }
         if (evePtnCtrl != null && evePtnCtrl.IsActive(num)) evePtnCtrl.GetPattern(app, num, ref slot, ref pat);
-        int kage = img <= 46 && (app.gchr_flg[num] & 0x40000000) == 0 ? 1 : 0;
+        int kage = img <= 46 && (app.Field.gchr_flg[num] & 0x40000000) == 0 ? 1 : 0;
         gchr_draw_chr(app, slot, X, Y, pat, chrA, 100, kage, hop, hop, scaleW, scaleH, color);
         CharBlendCopies(app, num, slot, X, Y, pat, chrA, kage, hop, scaleW, scaleH, color);
         app.trans_mode = 0;
@@ -268,24 +268,24 @@ public partial class gameSystem
     private void CharObjectDraw(GameLib app, int num, int img, int X, int Y, int chrA, int shA, float scaleW, float scaleH, Vector4 color)
     {
         int slot = CharSlot(img);
-        int pat = chr_pat_get(app, img, app.gchr_muki[num], app.gchr_ptn_cnt[num]);
+        int pat = chr_pat_get(app, img, app.Field.gchr_muki[num], app.Field.gchr_ptn_cnt[num]);
         gchr_trans_mode_set(num);
         int bright = 100;
         if (pat is 290 or 291)
         {
             bright = pat == 290 ? 70 : 40;
-            pat = chr_pat_get(app, img, app.gchr_muki[num], 0);
+            pat = chr_pat_get(app, img, app.Field.gchr_muki[num], 0);
         }
-        if (IsEnableGchrFloating(num) && (app.gchr_flg[num] & 0x40000000) == 0)
+        if (IsEnableGchrFloating(num) && (app.Field.gchr_flg[num] & 0x40000000) == 0)
         {
             int h = GetHeightGchrFloating(num) / 4096;
             float s = (scaleW - h / 100f) * 100;
             int pw = (int)(get_ptn_width(app, 562) * s / 100), ph = (int)(get_ptn_height(app, 562) * s / 100);
-            draw_ptn_sub2F(app, 562, X + (60 - pw) / 2, Y + h + app.gchr_ofy[num] + 60 - ph / 2, s, s, 0, shA, 100);
+            draw_ptn_sub2F(app, 562, X + (60 - pw) / 2, Y + h + app.Field.gchr_ofy[num] + 60 - ph / 2, s, s, 0, shA, 100);
             UpdateGchrFloating(num);
         }
         gchr_draw_chr(app, slot, X, Y, pat, chrA, bright, 0, 0, 0, scaleW, scaleH, color);
-        app.trans_mode = (short)Math.Max(0, (int)app.gchr_ang[num]);
+        app.trans_mode = (short)Math.Max(0, (int)app.Field.gchr_ang[num]);
         CharBlendCopies(app, num, slot, X, Y, pat, chrA, 0, 0, scaleW, scaleH, color);
         app.trans_mode = 0;
         chr_draw_scale_half_flg = 0;
@@ -294,27 +294,27 @@ public partial class gameSystem
     // The player riding on the world map: the airship with its shadow (above everything when high), or the ship.
     private void CharVehicleDraw(GameLib app, int num, int f, int X, int Y, int chrA, int shA, float scaleW, float scaleH, Vector4 color)
     {
-        app.trans_mode = (short)(f is 0 or 4 or 7 || (app.gchr_flg2[num] & 0x100000) != 0 ? 4 : 0);
+        app.trans_mode = (short)(f is 0 or 4 or 7 || (app.Field.gchr_flg2[num] & 0x100000) != 0 ? 4 : 0);
         int state = app.scr_flg[ScrFlg.Riding];
         if (state is 2 or 3)
         {
-            int pat = chr_pat_get(app, 99, f, app.gchr_ptn_cnt[num]);
-            bool low = app.air_ship_ofy < 37;
+            int pat = chr_pat_get(app, 99, f, app.Field.gchr_ptn_cnt[num]);
+            bool low = app.Script.air_ship_ofy < 37;
             int shPat = low ? 562 : 563, shX = X + (low ? 7 : 13), shY = Y + (low ? 36 : 40);
             if (airship_top_chk(app, num))
             {
                 top_draw_chr_req(app, 19, shX, shY, shPat, shA, 100, 0, 1);
-                top_draw_chr_req(app, 12, X, Y - app.air_ship_ofy, pat, chrA, 100, 0, 2);
+                top_draw_chr_req(app, 12, X, Y - app.Script.air_ship_ofy, pat, chrA, 100, 0, 2);
             }
             else
             {
                 draw_ptn_sub2(app, shPat, shX, shY, 100, 100, 0, shA, 100);
-                gchr_draw_chr(app, 12, X, Y - app.air_ship_ofy, pat, chrA, 100, 0, 0, 0, scaleW, scaleH, color);
+                gchr_draw_chr(app, 12, X, Y - app.Script.air_ship_ofy, pat, chrA, 100, 0, 0, 0, scaleW, scaleH, color);
             }
         }
         else if (state is 1 or 4)
         {
-            draw_chr(app, 12, X, Y, chr_pat_get(app, 98, f, app.gchr_ptn_cnt[num]), 0, 0, 0, scaleW, scaleH, color);
+            draw_chr(app, 12, X, Y, chr_pat_get(app, 98, f, app.Field.gchr_ptn_cnt[num]), 0, 0, 0, scaleW, scaleH, color);
         }
         app.trans_mode = 0;
         chr_draw_scale_half_flg = 0;
@@ -323,10 +323,10 @@ public partial class gameSystem
     // Additive copies of the sprite just drawn.
     private void CharBlendCopies(GameLib app, int num, int slot, int X, int Y, int pat, int chrA, int kage, int hop, float scaleW, float scaleH, Vector4 color)
     {
-        int n = app.gchr_blend_add_cnt[num];
+        int n = app.Field.gchr_blend_add_cnt[num];
         if (n <= 0) return;
         shared_data.alpha_mode = 1;
-        int a = chrA * app.gchr_blend_add_num[num] / 100;
+        int a = chrA * app.Field.gchr_blend_add_num[num] / 100;
         for (int i = 0; i < n; i++) draw_chr_alpha(app, slot, X, Y, pat, a, 100, scaleW, scaleH, color, kage, hop, hop);
         shared_data.alpha_mode = 0;
     }

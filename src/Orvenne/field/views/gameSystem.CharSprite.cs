@@ -9,7 +9,7 @@ public partial class gameSystem
 {
     public const int TOP_DRAW_MAX = 2;
 
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>Sprites queued to be drawn above everything this frame (at most two).</summary>
         public short top_draw_cnt;
@@ -38,7 +38,7 @@ public partial class gameSystem
 
     private bool ChrOffScreen(int left, int w)
     {
-        int l = -screen_ofx, r = gameLibWork.scr_put_dot_size_x;
+        int l = -screen_ofx, r = gameLibWork.Field.scr_put_dot_size_x;
         if (IsMapViewZoomed()) { l -= screen_width / 2; r += screen_width / 2; }
         return left + w < l || left > r;
     }
@@ -60,8 +60,8 @@ public partial class gameSystem
         var (sx, sy, w, h, ax, ay) = ChrPattern(pat);
         if (w <= 0) return;
         if (app.title_jump == 0 && ChrOffScreen(x - ax, (int)(w * scaleW))) return;
-        x += app.scr_ofs_x;
-        y += app.scr_ofs_y;
+        x += app.Field.scr_ofs_x;
+        y += app.Field.scr_ofs_y;
         scaleW = ChrHalfScale(scaleW);
         scaleH = ChrHalfScale(scaleH);
         shared_data.sprite_hanten_flg = (sbyte)(app.trans_mode is >= 4 and <= 7 ? 1 : 0);
@@ -86,8 +86,8 @@ public partial class gameSystem
     {
         var (sx, sy, w, h, ax, ay) = ChrPattern(pat);
         if (w <= 0 || ChrOffScreen(x - ax, (int)(w * scaleW))) return;
-        x += app.scr_ofs_x;
-        y += app.scr_ofs_y;
+        x += app.Field.scr_ofs_x;
+        y += app.Field.scr_ofs_y;
         scaleW = ChrHalfScale(scaleW);
         scaleH = ChrHalfScale(scaleH);
         int turn = app.trans_mode & 3;
@@ -117,7 +117,7 @@ public partial class gameSystem
         if ((uint)map >= (uint)map_png_tbl.Length || map_png_tbl[map].Length == 0) return 0;
         int sheet = map_png_tbl[map][0];
         // No map cells yet (a menu's figure before the field has a map): nothing to sink into.
-        if (app.map_ex2_data[cx] is not { } column) return 0;
+        if (app.Field.map_ex2_data[cx] is not { } column) return 0;
         int row = GetSinkID(sheet, column[cy]);
         if (row < 0) return 0;
         short[] t = map_sink_tbl[sheet][row];
@@ -150,36 +150,36 @@ public partial class gameSystem
     /// <summary>Queues a sprite drawn above everything (at most two a frame); img_mode 1 a global pattern, 2 a character-sheet pattern.</summary>
     public void top_draw_chr_req(GameLib app, int idx, int x, int y, int pat, int alpha, int rgb_alpha, int kage, int img_mode)
     {
-        int n = app.top_draw_cnt;
+        int n = app.Field.top_draw_cnt;
         if (n >= TOP_DRAW_MAX) return;
-        app.top_draw_idx[n] = idx;
-        app.top_draw_x[n] = x;
-        app.top_draw_y[n] = y;
-        app.top_draw_pat[n] = (short)pat;
-        app.top_draw_alpha[n] = alpha;
-        app.top_draw_rgb_alpha[n] = rgb_alpha;
-        app.top_draw_kage[n] = kage;
-        app.top_draw_mode[n] = (short)app.trans_mode;
-        app.top_draw_img_mode[n] = (short)img_mode;
-        app.top_draw_cnt++;
+        app.Field.top_draw_idx[n] = idx;
+        app.Field.top_draw_x[n] = x;
+        app.Field.top_draw_y[n] = y;
+        app.Field.top_draw_pat[n] = (short)pat;
+        app.Field.top_draw_alpha[n] = alpha;
+        app.Field.top_draw_rgb_alpha[n] = rgb_alpha;
+        app.Field.top_draw_kage[n] = kage;
+        app.Field.top_draw_mode[n] = (short)app.trans_mode;
+        app.Field.top_draw_img_mode[n] = (short)img_mode;
+        app.Field.top_draw_cnt++;
     }
 
     /// <summary>Draws the queued top requests with the transform each had, then empties the queue.</summary>
     public void top_draw_chr_disp(GameLib app)
     {
         var white = new Vector4(1, 1, 1, 1);
-        for (int i = 0; i < app.top_draw_cnt && i < TOP_DRAW_MAX; i++)
+        for (int i = 0; i < app.Field.top_draw_cnt && i < TOP_DRAW_MAX; i++)
         {
-            app.trans_mode = (short)app.top_draw_mode[i];
-            int a = app.top_draw_alpha[i], b = app.top_draw_rgb_alpha[i], k = app.top_draw_kage[i];
-            if ((app.top_draw_img_mode[i] & ~0x2) != 0)
-                draw_ptn_sub2(app, app.top_draw_pat[i], app.top_draw_x[i], app.top_draw_y[i], 100, 100, 0, a, b);
+            app.trans_mode = (short)app.Field.top_draw_mode[i];
+            int a = app.Field.top_draw_alpha[i], b = app.Field.top_draw_rgb_alpha[i], k = app.Field.top_draw_kage[i];
+            if ((app.Field.top_draw_img_mode[i] & ~0x2) != 0)
+                draw_ptn_sub2(app, app.Field.top_draw_pat[i], app.Field.top_draw_x[i], app.Field.top_draw_y[i], 100, 100, 0, a, b);
             else if (a == 100 && b == 100)
-                draw_chr(app, app.top_draw_idx[i], app.top_draw_x[i], app.top_draw_y[i], app.top_draw_pat[i], k, k, 0, 1, 1, white);
+                draw_chr(app, app.Field.top_draw_idx[i], app.Field.top_draw_x[i], app.Field.top_draw_y[i], app.Field.top_draw_pat[i], k, k, 0, 1, 1, white);
             else
-                draw_chr_alpha(app, app.top_draw_idx[i], app.top_draw_x[i], app.top_draw_y[i], app.top_draw_pat[i], a, b, 1, 1, white, k, k, 0);
+                draw_chr_alpha(app, app.Field.top_draw_idx[i], app.Field.top_draw_x[i], app.Field.top_draw_y[i], app.Field.top_draw_pat[i], a, b, 1, 1, white, k, k, 0);
         }
         app.trans_mode = 0;
-        app.top_draw_cnt = 0;
+        app.Field.top_draw_cnt = 0;
     }
 }

@@ -5,7 +5,7 @@ namespace Orvenne;
 // style, the menu locks and worn shoes, and the logical buttons of a pad or keyboard.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>The control-style button shows while not 0; frames in which it takes no touch.</summary>
         public short key_pad_chg_draw, pad_chg_wait;
@@ -25,7 +25,7 @@ public partial class gameSystem
     {
         if (permissionWindowFlag || shared_data.key_spr_not_draw != 0) return false;
         if (app.gamPha == PHA_FIELD
-            && (Scr_lock_chk(app) || app.scr_msg_wait != 0 || app.air_ship_addy != 0 || app.air_ship_obj_x != 0 || app.air_ship_obj_y != 0)
+            && (Scr_lock_chk(app) || app.Script.scr_msg_wait != 0 || app.Script.air_ship_addy != 0 || app.Field.air_ship_obj_x != 0 || app.Field.air_ship_obj_y != 0)
             && app.scr_hensu[ScrVar.EventKind] is not (14 or 15) && app.efe_wait_pha == 0)
             return false;
         if ((app.mnuFlg & 0x40000000) != 0) return false;
@@ -39,7 +39,7 @@ public partial class gameSystem
     public int select_btn_typ_get(GameLib app)
     {
         int pad = app.sys_save[SysSave.MoveMode] >= 2 && app.sys_save[SysSave.KeyPadMode] == 0 ? 1 : 0;
-        int t = app.ship_btn_ctrl_typ;
+        int t = app.Field.ship_btn_ctrl_typ;
         return app.scr_flg[ScrFlg.Riding] switch
         {
             2 or 3 when t == 1 => 5,
@@ -96,8 +96,8 @@ public partial class gameSystem
     {
         int alpha = TopMenuIconAlphaGet(app);
         int p = Math.Clamp(app.plyIdx, 0, GCHR_MAX - 1);
-        bool moving = app.ply_move_wait > 0 || app.gchr_x[p] != app.gchr_object_x[p] || app.gchr_y[p] != app.gchr_object_y[p];
-        bool effect = app.map_effect_mode == 1;
+        bool moving = app.Field.ply_move_wait > 0 || app.Field.gchr_x[p] != app.Field.gchr_object_x[p] || app.Field.gchr_y[p] != app.Field.gchr_object_y[p];
+        bool effect = app.Script.map_effect_mode == 1;
         int bx = disp_size_ofs + 922, by = screen_ofy + 468;
         int kind = select_btn_typ_get(app);
         if (moving || draw_btn_spc > 0)
@@ -168,7 +168,7 @@ public partial class gameSystem
     public int get_top_field_menu_icon_alpha2(GameLib app)
     {
         if (app.menu_open_flg) return 100;
-        int w = app.cock_half_wait, d = app.cock_draw_alpha;
+        int w = app.Field.cock_half_wait, d = app.Field.cock_draw_alpha;
         int a = w < 20 ? 0 : w < 40 ? (2 * w - 40) * d / 40 : d;
         return app.sys_save[SysSave.FieldIconOpacity] * a / 100;
     }

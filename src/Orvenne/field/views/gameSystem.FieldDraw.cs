@@ -17,14 +17,14 @@ public partial class gameSystem
         int views = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int idx = 0; idx <= views; idx++)
         {
-            app.v2_scr_chr = app.scr_hensu[ScrVar.ViewChar] + idx;
+            app.Script.v2_scr_chr = app.scr_hensu[ScrVar.ViewChar] + idx;
             v2_scr_push(app, idx);
             bool clipOff = IsMapViewZoomed();
             if (clipOff) clip_enable_flg = false;
-            int c = (uint)app.v2_scr_chr < GCHR_MAX ? app.v2_scr_chr : 0;
-            gctrl_scroll_map(app, app.gchr_x[c], app.gchr_y[c], 0, 0, views == 1 ? screen_width / 2 : screen_width, screen_height, 0);
+            int c = (uint)app.Script.v2_scr_chr < GCHR_MAX ? app.Script.v2_scr_chr : 0;
+            gctrl_scroll_map(app, app.Field.gchr_x[c], app.Field.gchr_y[c], 0, 0, views == 1 ? screen_width / 2 : screen_width, screen_height, 0);
             if (app.scr_flg[ScrFlg.ScreenCover] != 0 || app.menuBackDrawFlg != 0) fillRectRGB(0, 0, 1, 1, unchecked((int)0xFF000000), 0, 1);
-            else FieldViewDraw(app, app.v2_scr_ofs_x[idx], app.v2_scr_ofs_y[idx]);
+            else FieldViewDraw(app, app.Field.v2_scr_ofs_x[idx], app.Field.v2_scr_ofs_y[idx]);
             if (clipOff) clip_enable_flg = true;
             v2_scr_pop(app, idx);
         }
@@ -32,7 +32,7 @@ public partial class gameSystem
         req_flush(1, false, 0);
         g2d_req_init(layer_zoom[Math.Clamp(cam_layer, 1, 11)], -1);
         FieldMiniMapDraw(app);
-        if (views == 1) fillRectRGB(app.v2_scr_ofs_x[1] - 1, app.v2_scr_ofs_y[1], 2, app.v2_scr_put_dot_size_y[1], unchecked((int)0xFFFFFFFF), 0, 1);
+        if (views == 1) fillRectRGB(app.Field.v2_scr_ofs_x[1] - 1, app.Field.v2_scr_ofs_y[1], 2, app.Field.v2_scr_put_dot_size_y[1], unchecked((int)0xFFFFFFFF), 0, 1);
     }
 
     // Steps 1 to 13 of one view, from the base layer to the characters queued on top.
@@ -45,9 +45,9 @@ public partial class gameSystem
         char_disp(app);
         gctrl_scr_map_write(app, x, y, 1);
         DrawCharOnMapMLC();
-        app.map_dat_put_k2_png_flg = app.map_convert_flg;
+        app.Field.map_dat_put_k2_png_flg = app.Field.map_convert_flg;
         gctrl_scr_map_write(app, x, y, 3);
-        app.map_dat_put_k2_png_flg = false;
+        app.Field.map_dat_put_k2_png_flg = false;
         if (!m_IsDrawMapMLC) char_disp_sub(app);
         FieldTapMarkerDraw(app);
         fukidasi_draw(app);
@@ -59,9 +59,9 @@ public partial class gameSystem
     // The tap-move target: pattern 573 pulsing between alpha 40 and 101 every 91 frames.
     private void FieldTapMarkerDraw(GameLib app)
     {
-        if (app.ply_next_pos_disp_x < 0 || app.ply_next_pos_disp_y < 0 || app.ply_next_talk_id == 9999) return;
-        int x = app.ply_next_pos_disp_x + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x - screen_ofx + 4;
-        int y = app.ply_next_pos_disp_y + app.map_write_ofy - app.scr_y - screen_ofy + 32;
+        if (app.Field.ply_next_pos_disp_x < 0 || app.Field.ply_next_pos_disp_y < 0 || app.Field.ply_next_talk_id == 9999) return;
+        int x = app.Field.ply_next_pos_disp_x + app.Field.map_write_ofx + app.Field.map_stop_err_ofx - app.scr_x - screen_ofx + 4;
+        int y = app.Field.ply_next_pos_disp_y + app.Field.map_write_ofy - app.scr_y - screen_ofy + 32;
         int alpha = 40 + (int)(61 * Math.Sin(2 * (app.sysTim % 91) * Math.PI / 180));
         draw_ptn_sub2(app, 573, x, y, 100, 100, 0, alpha, 100);
     }
@@ -71,7 +71,7 @@ public partial class gameSystem
     private void FieldMiniMapDraw(GameLib app)
     {
         if (app.gamPha == PHA_FIELD_MENU || (app.mnuFlg != 0 && app.gamPha == PHA_FIELD) || (app.mnuFlg == 0 && app.gamPha == PHA_FIELD && app.scr_flg[ScrFlg.ScreenTint] != 0)
-            || app.scr_hensu[ScrVar.ShopRequest] != 0 || ((Scr_lock_chk(app) || app.scr_msg_wait != 0) && app.scr_hensu[ScrVar.EventKind] is not (26 or 27 or 40 or 41)))
+            || app.scr_hensu[ScrVar.ShopRequest] != 0 || ((Scr_lock_chk(app) || app.Script.scr_msg_wait != 0) && app.scr_hensu[ScrVar.EventKind] is not (26 or 27 or 40 or 41)))
         {
             FieldMiniMapAfter(app);
             return;

@@ -7,7 +7,7 @@ namespace Orvenne;
 // pause with their reload in four stages, one per frame, after it.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>The field's pictures were released on a pause and the upper-layer picture is to be reloaded.</summary>
         public bool map_parts_up2_flg, dialogSuspendWait;
@@ -63,7 +63,7 @@ public partial class gameSystem
         if (app.gamPha is PHA_FIELD or PHA_FIELD_MENU)
         {
             foreach (int s in (int[])[62, 1, 13, 18, 26, 12, 8, 49]) image_delete(app, s);
-            app.map_parts_up2_flg = true;
+            app.Field.map_parts_up2_flg = true;
             foreach (int s in (int[])[51, 52, 50, 60]) image_delete(app, s);
             if (app.gamPha == PHA_FIELD_MENU)
             {
@@ -72,7 +72,7 @@ public partial class gameSystem
             }
         }
         foreach (int s in (int[])[59, 5, 6, 7]) image_delete(app, s);
-        app.bup10Obj = null;
+        app.Message.bup10Obj = null;
         if (app.gamPha is 82 or 83) image_delete(app, 48);
     }
 
@@ -89,16 +89,16 @@ public partial class gameSystem
         };
         if (done)
         {
-            app.reset_cnt = 0;
+            app.Field.reset_cnt = 0;
             return true;
         }
-        if (app.reset_cnt is >= 9 and <= 254)
+        if (app.Field.reset_cnt is >= 9 and <= 254)
         {
             EngineLog.Warn($"field picture reload: stage {map_img_set_cnt} did not finish in ten calls and was passed");
-            app.reset_cnt = 0;
+            app.Field.reset_cnt = 0;
             return true;
         }
-        app.reset_cnt++;
+        app.Field.reset_cnt++;
         return false;
     }
 
@@ -122,7 +122,7 @@ public partial class gameSystem
             image_ptn_set_name_png(app, "set", 63, sys06_ptn, 1418, 22, 120);
         }
         if (app.gamPha == PHA_FIELD) for (int i = 0; i <= 10; i++) image_set_tbl(i);
-        app.dialogSuspendWait = false;
+        app.Field.dialogSuspendWait = false;
         return true;
     }
 
@@ -150,7 +150,7 @@ public partial class gameSystem
         int b = app.bup_read_idx;
         if (b != -1)
         {
-            int slot = app.bup_read_img_idx + 5;
+            int slot = app.Message.bup_read_img_idx + 5;
             if (b < 15)
             {
                 var (ptn, first, pic) = get_bup_data_tbl(b);

@@ -69,11 +69,11 @@ public partial class gameSystem
         int bl = screen_ofx + 1025 - FieldMenuK(), bt = screen_ofy + 277, br = bl + 84, bb = bt + 154;
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (!gchr_chk_life(app, n) || app.gchr_image_num[n] == 0 || (app.gchr_flg[n] & 0x20) != 0) continue;
-            if (app.gchr_x[n] == 0 && app.gchr_y[n] == 0) continue;
-            int x = app.gchr_x[n] + app.map_stop_err_ofx + app.map_write_ofx - app.scr_x - screen_ofx + app.gchr_ofs_x[n];
-            int y = app.gchr_y[n] + app.map_write_ofy - app.scr_y - screen_ofy + app.gchr_ofs_y[n];
-            int w = Math.Max(60, (int)app.gchr_atr_size_x[n]), h = Math.Max(60, (int)app.gchr_atr_size_y[n]);
+            if (!gchr_chk_life(app, n) || app.Field.gchr_image_num[n] == 0 || (app.Field.gchr_flg[n] & 0x20) != 0) continue;
+            if (app.Field.gchr_x[n] == 0 && app.Field.gchr_y[n] == 0) continue;
+            int x = app.Field.gchr_x[n] + app.Field.map_stop_err_ofx + app.Field.map_write_ofx - app.scr_x - screen_ofx + app.Field.gchr_ofs_x[n];
+            int y = app.Field.gchr_y[n] + app.Field.map_write_ofy - app.scr_y - screen_ofy + app.Field.gchr_ofs_y[n];
+            int w = Math.Max(60, (int)app.Field.gchr_atr_size_x[n]), h = Math.Max(60, (int)app.Field.gchr_atr_size_y[n]);
             if (x + w > bl && x < br && y + h > bt && y - 30 < bb) return true;
         }
         return false;
@@ -135,8 +135,8 @@ public partial class gameSystem
 
     public void FieldPadBtnDraw(GameLib app, int wx, int wy, int wh, int ht, int b_alpha)
     {
-        if (app.key_pad_chg_draw == 0 || !app.menu_open_flg) return;
-        int key = PanelKeysOpen(app) && app.pad_chg_wait < 1 ? PAD_STYLE_KEY : 0;
+        if (app.Field.key_pad_chg_draw == 0 || !app.menu_open_flg) return;
+        int key = PanelKeysOpen(app) && app.Field.pad_chg_wait < 1 ? PAD_STYLE_KEY : 0;
         FieldPanelButton(app, wx, wy, wh, ht, b_alpha, key, 145, false, 24, false, false);
     }
 

@@ -8,7 +8,7 @@ namespace Orvenne;
 // the overlay and while a map loads; the effect objects then play out by themselves.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>Extra frames for the next banner (30 after a delay by flag 71).</summary>
         public int map_name_cnt_ofs;
@@ -30,7 +30,7 @@ public partial class gameSystem
         sbyte[] f = app.scr_flg;
         if (app.map_name_pha == 0 || app.eveChrCnt < 1)
         {
-            if (Scr_lock_chk(app) || app.worpFlg is 1 or 2) return;
+            if (Scr_lock_chk(app) || app.Script.worpFlg is 1 or 2) return;
             int request = v[ScrVar.MapName2];
             map_savplace2_chk(app);
             if (app.map_name_idx != v[ScrVar.SavePlace] || request != 0) map_name_chk(app, v[ScrVar.SavePlace], request);
@@ -39,7 +39,7 @@ public partial class gameSystem
         if (f[ScrFlg.BannerDelay] >= 1)
         {
             f[ScrFlg.BannerDelay]--;
-            app.map_name_cnt_ofs = 30;
+            app.Field.map_name_cnt_ofs = 30;
             return;
         }
         switch (app.map_name_pha)
@@ -48,8 +48,8 @@ public partial class gameSystem
                 MapNameEffectClear(app);
                 app.mini_map_alpha = 0;
                 app.map_name_pha = 2;
-                app.map_name_cnt = app.map_name_cnt_ofs + MAP_NAME_SHOW;
-                app.map_name_cnt_ofs = 0;
+                app.map_name_cnt = app.Field.map_name_cnt_ofs + MAP_NAME_SHOW;
+                app.Field.map_name_cnt_ofs = 0;
                 MapNameEffectsStart(app, v[ScrVar.SavePlace]);
                 break;
             case 2:

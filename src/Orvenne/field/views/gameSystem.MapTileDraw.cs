@@ -13,7 +13,7 @@ public partial class gameSystem
 {
     public const int MAP_HIDE_MAX = 100;
 
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>Which quarter-part table the upper passes of a converted map draw from (the bobbing pass sets the second).</summary>
         public bool map_dat_put_k2_png_flg, map_dat_put_k3_png_flg, map_dat_put_mlc1_png_flg, map_dat_put_mlc2_png_flg;
@@ -39,7 +39,7 @@ public partial class gameSystem
         if (pass == 3) MapBobOffsets(image);
         else Array.Clear(pingPongValue);
         int layer = pass is 0 or 10 ? 0 : 1;
-        bool anim = !app.map_convert_flg && app.scr_flg[ScrFlg.MapStill] == 0 && app.scr_flg[ScrFlg.AnimationStop] == 0 && MapAnimates(image, layer);
+        bool anim = !app.Field.map_convert_flg && app.scr_flg[ScrFlg.MapStill] == 0 && app.scr_flg[ScrFlg.AnimationStop] == 0 && MapAnimates(image, layer);
 
         int wx = xpos - screen_ofx, wy = ypos - screen_ofy;
         int right = wx + 60 * put_x, bottom = wy + 60 * put_y;
@@ -57,7 +57,7 @@ public partial class gameSystem
         // Scroll limits in cells: [lx0, lx1) and [ly0, ly1).
         int lx0 = Math.Max(0, app.scr_min_x / 60), lx1 = Math.Min(app.scr_max_x / 60, (int)app.map_size_x);
         int ly0 = Math.Max(0, app.scr_min_y / 60), ly1 = Math.Min(app.scr_max_y / 60, (int)app.map_size_y);
-        bool over = GDAT.IsWriteMapScrlStop(app.scr_hensu[ScrVar.Map], app.scr_stop_idx);
+        bool over = GDAT.IsWriteMapScrlStop(app.scr_hensu[ScrVar.Map], app.Script.scr_stop_idx);
         bool hidden = app.scr_hensu[ScrVar.HiddenFloorSteps] >= 1 && (uint)image < (uint)kakusi_yuka_tbl.Length && kakusi_yuka_tbl[image] is { Length: >= 3 };
         int nullPart = MapNullPart(app);
 
@@ -67,13 +67,13 @@ public partial class gameSystem
         {
             int cw = cx == col0 ? 60 - ox : 60, sox = cx == col0 ? ox : 0;
             if (x + cw > right) cw = right - x;
-            int mx = app.scr_loop_flg != 0 ? MapLoopFold(cx, lx0, lx1) : cx;
+            int mx = app.Field.scr_loop_flg != 0 ? MapLoopFold(cx, lx0, lx1) : cx;
             int y = wy;
             for (int cy = row0; y < bottom; cy++)
             {
                 int ch = cy == row0 ? 60 - oy : 60, soy = cy == row0 ? oy : 0;
                 if (y + ch > bottom) ch = bottom - y;
-                int my = app.scr_loop_flg != 0 ? MapLoopFold(cy, ly0, ly1) : cy;
+                int my = app.Field.scr_loop_flg != 0 ? MapLoopFold(cy, ly0, ly1) : cy;
                 int part = -1;
                 bool inside = mx >= lx0 && mx < lx1 && my >= ly0 && my < ly1;
                 if (inside || over)
@@ -136,7 +136,7 @@ public partial class gameSystem
         {
             if (row[i] != view) continue;
             // A converted map's filler is a trailing entry of the parts table: pair b at entry count - (b + 2).
-            if (app.map_convert_flg) return (i / 2 + 2) << 12;
+            if (app.Field.map_convert_flg) return (i / 2 + 2) << 12;
             return MapFillerPartGet(map, view, app.mapTim) is >= 0 and var p ? p : -1;
         }
         return -1;
@@ -147,7 +147,7 @@ public partial class gameSystem
     {
         short[] t = GDAT.map_null_parts_idx_tbl;
         int p = (uint)app.null_parts_map_num < (uint)t.Length ? t[app.null_parts_map_num] : 0;
-        return app.map_convert_flg ? 0x1000 : p;
+        return app.Field.map_convert_flg ? 0x1000 : p;
     }
 
     /// <summary>Collects the conditional hiding ranges of a pass (at most 100; the rest are logged); their count.</summary>
@@ -185,11 +185,11 @@ public partial class gameSystem
         switch (pass)
         {
             case 0:
-                int v = app.map_data_put[x]![y] & 0xFFFF;
+                int v = app.Field.map_data_put[x]![y] & 0xFFFF;
                 return v == 0xFFFF ? -1 : v;
-            case 3: return app.map_ex2_data[x]![y];
-            case 1 or 2: return app.map_ex_data[x]![y];
-            case 4: return app.map_ex_data2[x]![y];
+            case 3: return app.Field.map_ex2_data[x]![y];
+            case 1 or 2: return app.Field.map_ex_data[x]![y];
+            case 4: return app.Field.map_ex_data2[x]![y];
             case 10: return map_data_MLC1[x]![y];
             case 12: return map_data_MLC2[x]![y];
             default: return -1;
@@ -213,9 +213,9 @@ public partial class gameSystem
             case 10:
                 if (mx >= 0 && my >= 0) drawImageMap(app, part, x, y, sox, soy, cw, ch);
                 break;
-            case 3 when mx >= 0 && my >= 0 && (uint)mx < MAP_CELL_MAX && (uint)my < MAP_CELL_MAX && app.mapMoveData[mx]![my] is >= 0 and <= 2:
+            case 3 when mx >= 0 && my >= 0 && (uint)mx < MAP_CELL_MAX && (uint)my < MAP_CELL_MAX && app.Field.mapMoveData[mx]![my] is >= 0 and <= 2:
                 // A bobbing cell is drawn whole at its own top, moved by its phase's offset.
-                drawImageMapUP(app, part, x, y - soy + pingPongValue[app.mapMoveData[mx]![my]], sox, 0, cw, 60, 51);
+                drawImageMapUP(app, part, x, y - soy + pingPongValue[app.Field.mapMoveData[mx]![my]], sox, 0, cw, 60, 51);
                 break;
             case 2 or 3 or 4 or 12:
                 if (mx >= 0 && my >= 0) drawImageMapUP(app, part, x, y, sox, soy, cw, ch, 51);
@@ -227,7 +227,7 @@ public partial class gameSystem
 
     private bool MapCellVisible(int x, int y, int w, int h)
     {
-        int top = -screen_ofy, bottom = gameLibWork.scr_put_dot_size_y, left = -screen_ofx;
+        int top = -screen_ofy, bottom = gameLibWork.Field.scr_put_dot_size_y, left = -screen_ofx;
         if (IsMapViewZoomed())
         {
             top -= screen_height / 2;
@@ -243,15 +243,15 @@ public partial class gameSystem
         if (idx < 0 || !MapCellVisible(x, y, szx, szy)) return;
         int tex = shared_data.all_img[50];
         if (tex < 0) return;
-        if (!app.map_convert_flg)
+        if (!app.Field.map_convert_flg)
         {
-            int haba = Math.Max(1, app.map_haba);
+            int haba = Math.Max(1, app.Field.map_haba);
             int u = idx % haba * 60 + ofsx, v = idx / haba * 60 + ofsy;
             MapCellCut(50, tex, ref u, ref v);
             drawAtPointMapBuff_Write(tex, x, y, u, v, szx, szy, 1);
             return;
         }
-        short[][]? parts = app.map_dat_put_mlc1_png_flg && app.map_dat_put_mlc1_parts != null ? app.map_dat_put_mlc1_parts : app.map_dat_put_parts;
+        short[][]? parts = app.Field.map_dat_put_mlc1_png_flg && app.Field.map_dat_put_mlc1_parts != null ? app.Field.map_dat_put_mlc1_parts : app.Field.map_dat_put_parts;
         MapQuartersDraw(app, parts, idx, x, y, ofsx, ofsy, szx, szy, tex, 50, up: false);
     }
 
@@ -261,18 +261,18 @@ public partial class gameSystem
         if (idx < 0 || !MapCellVisible(x, y, szx, szy) || (uint)wimg >= IMG_SLOT_MAX) return;
         int tex = shared_data.all_img[wimg];
         if (tex < 0) return;
-        if (!app.map_convert_flg)
+        if (!app.Field.map_convert_flg)
         {
-            int haba = Math.Max(1, app.map_haba);
+            int haba = Math.Max(1, app.Field.map_haba);
             int u = idx % haba * 60 + ofsx, v = idx / haba * 60 + ofsy;
             MapCellCut(wimg, tex, ref u, ref v);
             SprReq(tex, x, y, u, v, szx, szy, 0, 0, 100, 100, 0, 0, 0);
             return;
         }
-        short[][]? parts = app.map_dat_put_k2_png_flg && app.map_dat_put_k2_parts != null ? app.map_dat_put_k2_parts
-            : app.map_dat_put_k3_png_flg && app.map_dat_put_k3_parts != null ? app.map_dat_put_k3_parts
-            : app.map_dat_put_mlc2_png_flg && app.map_dat_put_mlc2_parts != null ? app.map_dat_put_mlc2_parts
-            : app.map_dat_put_k_parts;
+        short[][]? parts = app.Field.map_dat_put_k2_png_flg && app.Field.map_dat_put_k2_parts != null ? app.Field.map_dat_put_k2_parts
+            : app.Field.map_dat_put_k3_png_flg && app.Field.map_dat_put_k3_parts != null ? app.Field.map_dat_put_k3_parts
+            : app.Field.map_dat_put_mlc2_png_flg && app.Field.map_dat_put_mlc2_parts != null ? app.Field.map_dat_put_mlc2_parts
+            : app.Field.map_dat_put_k_parts;
         MapQuartersDraw(app, parts, idx, x, y, ofsx, ofsy, szx, szy, tex, wimg, up: true);
     }
 
@@ -298,7 +298,7 @@ public partial class gameSystem
         var (h0, h1) = QuarterSpan(ofsy, szy);
         int sx0 = ofsx < 30 ? ofsx : 0, sx1 = ofsx is >= 30 and < 60 ? ofsx - 30 : 0;
         int sy0 = ofsy < 30 ? ofsy : 0, sy1 = ofsy is >= 30 and < 60 ? ofsy - 30 : 0;
-        int haba = Math.Max(1, app.map_haba), layer = up ? 1 : 0;
+        int haba = Math.Max(1, app.Field.map_haba), layer = up ? 1 : 0;
         bool anim = app.scr_flg[ScrFlg.MapStill] == 0;
         int nullQ = MapNullQuarter(app, parts);
         var cells = MapCellsOf(slot, tex);
@@ -347,17 +347,17 @@ public partial class gameSystem
         if ((uint)cx >= MAP_CELL_MAX || (uint)cy >= MAP_CELL_MAX) return 0;
         int p = layer switch
         {
-            0 => app.map_data_put[cx]![cy] & 0xFFFF,
+            0 => app.Field.map_data_put[cx]![cy] & 0xFFFF,
             1 => getMapExData(cx, cy),
-            _ => app.map_ex2_data[cx]![cy],
+            _ => app.Field.map_ex2_data[cx]![cy],
         };
         int li = Math.Min(layer, 1);
-        if (app.map_convert_flg || !MapAnimates(app.map_png_idx, li)) return p;
+        if (app.Field.map_convert_flg || !MapAnimates(app.map_png_idx, li)) return p;
         return MapAniPartGet(app.map_png_idx, li, p, app.mapTim);
     }
 
     /// <summary>Whether the current map and scroll-stop area draw the real parts outside the scroll limits.</summary>
-    public bool IsWriteOverParts() => GDAT.IsWriteMapScrlStop(gameLibWork.scr_hensu[ScrVar.Map], gameLibWork.scr_stop_idx);
+    public bool IsWriteOverParts() => GDAT.IsWriteMapScrlStop(gameLibWork.scr_hensu[ScrVar.Map], gameLibWork.Script.scr_stop_idx);
 
     /// <summary>The black bars around the zoomed field (drawn at the end of every frame outside battle).</summary>
     public void OutAreaFillRect(GameLib app)

@@ -6,7 +6,7 @@ namespace Orvenne;
 // The visited world points are bits of the four variables from 473.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>The mini map covered its whole area this frame (full screen, or a window larger than the map).</summary>
         public bool isMini55DrawArea;
@@ -33,7 +33,7 @@ public partial class gameSystem
     public bool mini_map_draw(GameLib app, bool topDrw)
     {
         if (IsMiniMapFull(app) && !topDrw) return true;
-        app.isMini55DrawArea = false;
+        app.Field.isMini55DrawArea = false;
         if (screen_shot_timer2 > 0 || app.gamPha != PHA_FIELD || app.mnuFlg != 0) return false;
         int dofx = kadomaruFlg ? 54 : 0;
         if (MiniMapLoaded(app))
@@ -48,9 +48,9 @@ public partial class gameSystem
             }
         }
         if (app.mini_map_wait > 0) app.mini_map_wait--;
-        if (app.mini_map_draw_wait > 0) app.mini_map_draw_wait--;
+        if (app.Message.mini_map_draw_wait > 0) app.Message.mini_map_draw_wait--;
         bool draw = app.mini_map_draw_time != 0
-            || (app.sys_save[SysSave.MiniMapMode] != 0 && app.efe_draw_flg == 0 && app.mini_map_draw_wait < 1);
+            || (app.sys_save[SysSave.MiniMapMode] != 0 && app.Script.efe_draw_flg == 0 && app.Message.mini_map_draw_wait < 1);
         return draw && mini_map_write(app, 0, app.scr_min_x, app.scr_min_y, -screen_ofx, -screen_ofy, 0, 0, dofx, 0);
     }
 
@@ -78,8 +78,8 @@ public partial class gameSystem
 
     private (int X, int Y) MiniMapFollowed(GameLib app, int sx_base, int sy_base)
     {
-        int c = (uint)app.v2_scr_chr < GCHR_MAX ? app.v2_scr_chr : Math.Clamp(app.plyIdx, 0, GCHR_MAX - 1);
-        return (app.gchr_x[c] - sx_base, app.gchr_y[c] - sy_base);
+        int c = (uint)app.Script.v2_scr_chr < GCHR_MAX ? app.Script.v2_scr_chr : Math.Clamp(app.plyIdx, 0, GCHR_MAX - 1);
+        return (app.Field.gchr_x[c] - sx_base, app.Field.gchr_y[c] - sy_base);
     }
 
     // The small window: mini-map pixels are four per cell (the picture at 200 %).
@@ -90,7 +90,7 @@ public partial class gameSystem
         var (px, py) = MiniMapFollowed(app, sx_base, sy_base);
         int F = map_px + screen_ofx - bw + 4 * (px / 60 + ofx) + px % 60 / 15;
         int E = map_py + screen_ofy - bh + 4 * (py / 60 + ofy) + py % 60 / 15;
-        bool loop = app.scr_loop_flg != 0;
+        bool loop = app.Field.scr_loop_flg != 0;
         if (!loop)
         {
             F = Math.Max(Math.Min(F, 4 * ((app.scr_max_x - sx_base) / 60) - W), 0);
@@ -98,7 +98,7 @@ public partial class gameSystem
         }
         int mapW = 4 * ((app.scr_max_x - app.scr_min_x) / 60), mapH = 4 * ((app.scr_max_y - app.scr_min_y) / 60);
         int sw = Math.Min(W, mapW), sh = Math.Min(H, mapH);
-        if (mapW < W && mapH < H) app.isMini55DrawArea = true;
+        if (mapW < W && mapH < H) app.Field.isMini55DrawArea = true;
         int partX = 4 * (sx_base / 60) + sx_base % 60 / 15 + F, partY = 4 * (sy_base / 60) + sy_base % 60 / 15 + E;
         int srcX = partX + (loop ? 64 : 0), srcY = partY + (loop ? 64 : 0);
         int cutX = Math.Max(0, -srcX), cutY = Math.Max(0, -srcY);
@@ -129,7 +129,7 @@ public partial class gameSystem
         int cw = (app.scr_max_x - app.scr_min_x) / 60, ch = (app.scr_max_y - app.scr_min_y) / 60;
         cw = Math.Min(cw, (app.scr_max_x - sx_base) / 60);
         ch = Math.Min(ch, (app.scr_max_y - sy_base) / 60);
-        bool world = app.scr_hensu[ScrVar.Map] <= 0, loop = app.scr_loop_flg != 0;
+        bool world = app.scr_hensu[ScrVar.Map] <= 0, loop = app.Field.scr_loop_flg != 0;
         int r = MiniMapFullScale(cw, ch, screen_width * (world ? 2 : 1), screen_height * (world ? 2 : 1));
         int boxW = r * cw, boxH = r * ch;
         int x = ofx * r - boxW / 2 + 568, y = ofy * r - boxH / 2 + 320;
@@ -137,20 +137,20 @@ public partial class gameSystem
         if (world)
         {
             int[] d = app.mini_map_write_data;
-            if (!app.mini_map_write_data_init)
+            if (!app.Field.mini_map_write_data_init)
             {
                 int yp = r * (py / 30) / 2, T = screen_height / 2 - yp;
                 T = T + boxH < screen_height ? screen_height - boxH : Math.Min(T, 0);
                 d[2] = T - y;
                 d[4] = screen_height - boxH - T;
                 d[5] = -T;
-                app.mini_map_write_data_init = true;
+                app.Field.mini_map_write_data_init = true;
             }
-            if (app.mini_map_write_data_init_re)
+            if (app.Field.mini_map_write_data_init_re)
             {
                 d[4] = screen_height - boxH - (y + d[2]);
                 d[5] = -(y + d[2]);
-                app.mini_map_write_data_init_re = false;
+                app.Field.mini_map_write_data_init_re = false;
             }
             y += d[2] + d[3];
         }
@@ -167,7 +167,7 @@ public partial class gameSystem
         else MiniMapMarker(app, mx, my, r);
         app.mini_map_write_data[0] = boxW;
         app.mini_map_write_data[1] = boxH;
-        app.isMini55DrawArea = true;
+        app.Field.isMini55DrawArea = true;
         return true;
     }
 
@@ -194,21 +194,21 @@ public partial class gameSystem
     public void mini_map_parts_set(GameLib app, int sx, int sy, int size_x, int size_y, int map_px, int map_py, int ofx, int ofy, int alpha, int ritu)
     {
         int c = ritu == -1 ? 4 : ritu;
-        int ax = c * (app.map_area_addx / 60), ay = c * (app.map_area_addy / 60);
+        int ax = c * (app.Script.map_area_addx / 60), ay = c * (app.Script.map_area_addy / 60);
         int tx = sx + ax, ty = sy + ay, tw = size_x - 2 * ax, th = size_y - 2 * ay;
         int tox = ofx + ax, toy = ofy + ay;
-        for (int i = 0; i < app.worp_flg.Length; i++)
+        for (int i = 0; i < app.Field.worp_flg.Length; i++)
         {
-            if (app.worp_flg[i] == 0) continue;
-            int wx = c * (app.worp_x[i] / 60) + (app.worp_x[i] % 60 != 0 ? 1 : 0);
-            int wy = c * (app.worp_y[i] / 60) + (app.worp_y[i] % 60 != 0 ? 1 : 0);
-            mini_map_point_draw(app, wx, wy, c * (app.worp_atr_size_x[i] / 60), c * (app.worp_atr_size_y[i] / 60), tx, ty, tw, th, tox, toy);
+            if (app.Field.worp_flg[i] == 0) continue;
+            int wx = c * (app.Field.worp_x[i] / 60) + (app.Field.worp_x[i] % 60 != 0 ? 1 : 0);
+            int wy = c * (app.Field.worp_y[i] / 60) + (app.Field.worp_y[i] % 60 != 0 ? 1 : 0);
+            mini_map_point_draw(app, wx, wy, c * (app.Field.worp_atr_size_x[i] / 60), c * (app.Field.worp_atr_size_y[i] / 60), tx, ty, tw, th, tox, toy);
         }
         for (int n = 0; n < GCHR_MAX; n++)
         {
-            if (app.gchr_flg[n] == 0 || app.gchr_char_type[n] != 12) continue;
-            mini_map_point_draw(app, c * (app.gchr_x[n] / 60), c * (app.gchr_y[n] / 60),
-                c * (app.gchr_atr_size_x[n] / 60), c * (app.gchr_atr_size_y[n] / 60), tx, ty, tw, th, tox, toy);
+            if (app.Field.gchr_flg[n] == 0 || app.Field.gchr_char_type[n] != 12) continue;
+            mini_map_point_draw(app, c * (app.Field.gchr_x[n] / 60), c * (app.Field.gchr_y[n] / 60),
+                c * (app.Field.gchr_atr_size_x[n] / 60), c * (app.Field.gchr_atr_size_y[n] / 60), tx, ty, tw, th, tox, toy);
         }
         int zoom = c * 15;
         int map = app.scr_hensu[ScrVar.Map];
@@ -219,16 +219,16 @@ public partial class gameSystem
             for (int k = 2; k + 3 < row.Length; k += 4)
             {
                 if (row[k + 3] != view) continue;
-                int cx = c * (row[k + 1] + app.map_move_ofs_x / 60) + c / 2, cy = c * (row[k + 2] + app.map_move_ofs_y / 60) + c / 2;
+                int cx = c * (row[k + 1] + app.Script.map_move_ofs_x / 60) + c / 2, cy = c * (row[k + 2] + app.Script.map_move_ofs_y / 60) + c / 2;
                 MiniMapMark(app, row[k], ofx + cx - sx, ofy + cy - sy, zoom, alpha);
             }
         }
         for (int n = GCHR_MAX - 1; n >= 0; n--)
         {
-            if (!gchr_chk_life(app, n) || (app.gchr_flg[n] & 0x20) != 0 || app.gchr_image_num[n] == 0) continue;
+            if (!gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0 || app.Field.gchr_image_num[n] == 0) continue;
             int mark = check_up_ptn(app, n);
             if (mark is -1 or 4) continue;
-            int cx = c * (app.gchr_x[n] / 60) + c / 2, cy = c * ((app.gchr_y[n] - app.gchr_z[n] / 4096) / 60) + c / 2;
+            int cx = c * (app.Field.gchr_x[n] / 60) + c / 2, cy = c * ((app.Field.gchr_y[n] - app.Field.gchr_z[n] / 4096) / 60) + c / 2;
             MiniMapMark(app, 283, ofx + cx - sx, ofy + cy - sy, zoom, alpha);
         }
     }

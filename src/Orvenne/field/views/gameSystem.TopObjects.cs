@@ -10,7 +10,7 @@ public partial class gameSystem
     public const int TOP_OBJ_MAX = 400;
     public const sbyte TOP_OBJ_FREE = -1, TOP_OBJ_DRIFT = 0, TOP_OBJ_CLOUD = 2;
 
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>The current area has top-layer objects; its creation type (0 or 3 drifting patterns, 2 clouds); the creation timer.</summary>
         public sbyte map_top_obj_on;
@@ -26,14 +26,14 @@ public partial class gameSystem
     /// <summary>Clears the pool and the state, then checks the current area.</summary>
     public void map_top_obj_init(GameLib app)
     {
-        app.map_top_obj_on = 0;
-        app.map_top_obj_make_time = 0;
-        app.map_top_obj_type = 0;
+        app.Field.map_top_obj_on = 0;
+        app.Field.map_top_obj_make_time = 0;
+        app.Field.map_top_obj_type = 0;
         for (int i = 0; i < TOP_OBJ_MAX; i++)
         {
-            app.map_top_obj_use[i] = TOP_OBJ_FREE;
-            app.map_top_obj_x[i] = app.map_top_obj_y[i] = 0;
-            app.map_top_obj_ptn[i] = -1;
+            app.Field.map_top_obj_use[i] = TOP_OBJ_FREE;
+            app.Field.map_top_obj_x[i] = app.Field.map_top_obj_y[i] = 0;
+            app.Field.map_top_obj_ptn[i] = -1;
         }
         map_top_obj_chk(app);
     }
@@ -45,8 +45,8 @@ public partial class gameSystem
         int map = app.scr_hensu[ScrVar.Map];
         if (map <= 0)
         {
-            app.map_top_obj_on = 1;
-            app.map_top_obj_type = 0;
+            app.Field.map_top_obj_on = 1;
+            app.Field.map_top_obj_type = 0;
             return;
         }
         int view = GetMapStopAreaView(0, 0);
@@ -54,11 +54,11 @@ public partial class gameSystem
             for (int i = 1; i < row.Length; i++)
                 if (row[i] == view)
                 {
-                    app.map_top_obj_type = row[0];
-                    app.map_top_obj_on = 1;
+                    app.Field.map_top_obj_type = row[0];
+                    app.Field.map_top_obj_on = 1;
                     return;
                 }
-        app.map_top_obj_on = 0;
+        app.Field.map_top_obj_on = 0;
     }
 
     /// <summary>Takes the first free slot for an object; its index, or -1 when all 400 are in use.</summary>
@@ -66,15 +66,15 @@ public partial class gameSystem
     {
         for (int i = 0; i < TOP_OBJ_MAX; i++)
         {
-            if (app.map_top_obj_use[i] != TOP_OBJ_FREE) continue;
-            app.map_top_obj_use[i] = (sbyte)type;
-            app.map_top_obj_x[i] = x;
-            app.map_top_obj_y[i] = y;
-            app.map_top_obj_ptn[i] = ptn;
-            app.map_top_obj_spdx[i] = spdx;
-            app.map_top_obj_spdy[i] = spdy;
-            app.map_top_obj_time[i] = 0;
-            app.map_top_obj_alpha[i] = 100;
+            if (app.Field.map_top_obj_use[i] != TOP_OBJ_FREE) continue;
+            app.Field.map_top_obj_use[i] = (sbyte)type;
+            app.Field.map_top_obj_x[i] = x;
+            app.Field.map_top_obj_y[i] = y;
+            app.Field.map_top_obj_ptn[i] = ptn;
+            app.Field.map_top_obj_spdx[i] = spdx;
+            app.Field.map_top_obj_spdy[i] = spdy;
+            app.Field.map_top_obj_time[i] = 0;
+            app.Field.map_top_obj_alpha[i] = 100;
             return i;
         }
         return -1;
@@ -83,40 +83,40 @@ public partial class gameSystem
     /// <summary>Creation, movement and drawing of the top-layer objects for one view's frame.</summary>
     public void map_top_obj_draw(GameLib app)
     {
-        bool world = app.scr_hensu[ScrVar.Map] <= 0, history = app.rireki_disp_flg, menuBack = app.menuBackDrawFlg != 0;
-        if (app.map_top_obj_on != 0 && app.scr_flg[ScrFlg.MapStill] == 0 && !Scr_lock_chk(app) && !history) MapTopObjCreate(app, world ? 1800 : 1200, menuBack);
-        if ((app.map_top_obj_on == 0 && !world) || app.scr_flg[ScrFlg.MapStill] != 0 || history) return;
+        bool world = app.scr_hensu[ScrVar.Map] <= 0, history = app.Script.rireki_disp_flg, menuBack = app.menuBackDrawFlg != 0;
+        if (app.Field.map_top_obj_on != 0 && app.scr_flg[ScrFlg.MapStill] == 0 && !Scr_lock_chk(app) && !history) MapTopObjCreate(app, world ? 1800 : 1200, menuBack);
+        if ((app.Field.map_top_obj_on == 0 && !world) || app.scr_flg[ScrFlg.MapStill] != 0 || history) return;
         bool still = app.scr_flg[ScrFlg.AnimationStop] != 0;
         for (int i = 0; i < TOP_OBJ_MAX; i++)
         {
-            sbyte use = app.map_top_obj_use[i];
+            sbyte use = app.Field.map_top_obj_use[i];
             if (use == TOP_OBJ_FREE) continue;
             if (!menuBack && !still)
             {
-                app.map_top_obj_x[i] += app.map_top_obj_spdx[i];
-                app.map_top_obj_y[i] += app.map_top_obj_spdy[i];
+                app.Field.map_top_obj_x[i] += app.Field.map_top_obj_spdx[i];
+                app.Field.map_top_obj_y[i] += app.Field.map_top_obj_spdy[i];
             }
-            if (!menuBack) app.map_top_obj_time[i]++;
+            if (!menuBack) app.Field.map_top_obj_time[i]++;
             if (MapTopObjGone(app, i))
             {
-                app.map_top_obj_use[i] = TOP_OBJ_FREE;
+                app.Field.map_top_obj_use[i] = TOP_OBJ_FREE;
                 continue;
             }
-            int ptn = app.map_top_obj_ptn[i];
+            int ptn = app.Field.map_top_obj_ptn[i];
             if (ptn < 0) continue;
-            float sx = app.map_top_obj_x[i] - app.scr_x, sy = app.map_top_obj_y[i] - app.scr_y;
+            float sx = app.Field.map_top_obj_x[i] - app.scr_x, sy = app.Field.map_top_obj_y[i] - app.scr_y;
             if (use == TOP_OBJ_CLOUD) MapTopCloudDraw(app, i, ptn, sx, sy);
-            else draw_ptn_sub2F(app, ptn, sx, sy, 200, 200, 0, app.map_top_obj_alpha[i], 100);
+            else draw_ptn_sub2F(app, ptn, sx, sy, 200, 200, 0, app.Field.map_top_obj_alpha[i], 100);
         }
     }
 
     private void MapTopObjCreate(GameLib app, int interval, bool menuBack)
     {
-        if (menuBack) app.map_top_obj_make_time = 1;
-        else app.map_top_obj_make_time++;
-        if (app.map_top_obj_make_time % interval != 0) return;
+        if (menuBack) app.Field.map_top_obj_make_time = 1;
+        else app.Field.map_top_obj_make_time++;
+        if (app.Field.map_top_obj_make_time % interval != 0) return;
         bool zoom = IsMapViewZoomed();
-        int type = app.map_top_obj_type;
+        int type = app.Field.map_top_obj_type;
         if (type is 0 or 3)
         {
             if (app.scr_flg[ScrFlg.TopObjectsOff] != 0) return;
@@ -141,7 +141,7 @@ public partial class gameSystem
     // An object more than a screen outside the scroll limits (objects drift left and down) is gone.
     private bool MapTopObjGone(GameLib app, int i)
     {
-        float x = app.map_top_obj_x[i], y = app.map_top_obj_y[i];
+        float x = app.Field.map_top_obj_x[i], y = app.Field.map_top_obj_y[i];
         return x < app.scr_min_x - screen_width || x > app.scr_max_x + screen_width ||
                y < app.scr_min_y - screen_height || y > app.scr_max_y + screen_height;
     }
@@ -156,7 +156,7 @@ public partial class gameSystem
 
     private void MapTopCloudDraw(GameLib app, int i, int ptnWord, float sx, float sy)
     {
-        int ptn = ptnWord & 0xFFFFFF, kind = (ptnWord >> 24) & 7, t = app.map_top_obj_time[i];
+        int ptn = ptnWord & 0xFFFFFF, kind = (ptnWord >> 24) & 7, t = app.Field.map_top_obj_time[i];
         if (!ptn_source(app, ptn, out int tex, out int px, out int py, out int pw, out int ph)) return;
         int alpha = MapTopCloudValue(kind, 0, t), vs = MapTopCloudValue(kind, 1, t), hs = MapTopCloudValue(kind, 2, t);
         int map = app.scr_hensu[ScrVar.Map];
@@ -167,15 +167,15 @@ public partial class gameSystem
     /// <summary>Moves the drifting patterns with the player when the looping world map wraps (clouds stay).</summary>
     public void map_top_obj_ofs_add(GameLib app, int ofx, int ofy)
     {
-        if (app.scr_hensu[ScrVar.Map] > 0 || app.map_top_obj_on == 0 || app.scr_flg[ScrFlg.MapStill] != 0) return;
+        if (app.scr_hensu[ScrVar.Map] > 0 || app.Field.map_top_obj_on == 0 || app.scr_flg[ScrFlg.MapStill] != 0) return;
         for (int i = 0; i < TOP_OBJ_MAX; i++)
         {
-            if (app.map_top_obj_use[i] != TOP_OBJ_DRIFT) continue;
-            app.map_top_obj_x[i] += ofx;
-            app.map_top_obj_y[i] += ofy;
+            if (app.Field.map_top_obj_use[i] != TOP_OBJ_DRIFT) continue;
+            app.Field.map_top_obj_x[i] += ofx;
+            app.Field.map_top_obj_y[i] += ofy;
         }
     }
 
     /// <summary>Empties the queue of characters drawn above the map.</summary>
-    public void top_draw_chr_init(GameLib app) => app.top_draw_cnt = 0;
+    public void top_draw_chr_init(GameLib app) => app.Field.top_draw_cnt = 0;
 }

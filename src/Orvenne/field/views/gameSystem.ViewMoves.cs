@@ -7,7 +7,7 @@ namespace Orvenne;
 // which the scroll target follows while a view move runs.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         /// <summary>A curve move of the view: its start, length in frames and elapsed frames.</summary>
         public int view_start_x, view_start_y, view_time, view_count;
@@ -29,7 +29,7 @@ public partial class gameSystem
     /// <summary>One frame of the view path of the highest view character that owns a move slot.</summary>
     public void view_scrl_ctrl(GameLib app)
     {
-        if (app.scr_msg_wait != 3 && app.mov_next_flg == 0) return;
+        if (app.Script.scr_msg_wait != 3 && app.Message.mov_next_flg == 0) return;
         int chr = -1, r = -1;
         foreach (int c in (int[])[VIEW_CHR_RETURN, VIEW_CHR_OBJ, VIEW_CHR_POS])
         {
@@ -40,84 +40,84 @@ public partial class gameSystem
         bool skip = app.scr_hensu[ScrVar.EventSkip] != 0;
         if (IsMoveViewPosition())
         {
-            int vx = app.view_x, vy = app.view_y;
+            int vx = app.Field.view_x, vy = app.Field.view_y;
             UpdateViewPosition(ref vx, ref vy, app.scr_flg[ScrFlg.CurveViewMoves] != 0);
             if (chr == VIEW_CHR_RETURN)
             {
-                m_ViewMoveX += vx - app.view_x;
-                m_ViewMoveY += vy - app.view_y;
+                m_ViewMoveX += vx - app.Field.view_x;
+                m_ViewMoveY += vy - app.Field.view_y;
             }
-            app.view_x = vx;
-            app.view_y = vy;
+            app.Field.view_x = vx;
+            app.Field.view_y = vy;
             return;
         }
-        if (app.move_wait_time[r] >= 1)
+        if (app.Field.move_wait_time[r] >= 1)
         {
-            app.move_wait_time[r]--;
-            if (app.scr_flg[ScrFlg.EventWaitMode] == 2) app.move_wait_time[r] = 0;
-            else if (skip && app.move_wait_time[r] >= 2) app.move_wait_time[r] = 1;
+            app.Field.move_wait_time[r]--;
+            if (app.scr_flg[ScrFlg.EventWaitMode] == 2) app.Field.move_wait_time[r] = 0;
+            else if (skip && app.Field.move_wait_time[r] >= 2) app.Field.move_wait_time[r] = 1;
             return;
         }
-        int i = app.move_pos_idx[r];
-        if (i < app.move_pos_cnt[r] && i < 40 && app.move_pos_x[r] is { } xs)
+        int i = app.Field.move_pos_idx[r];
+        if (i < app.Field.move_pos_cnt[r] && i < 40 && app.Field.move_pos_x[r] is { } xs)
         {
-            int x = xs[i], y = app.move_pos_y[r]![i];
+            int x = xs[i], y = app.Field.move_pos_y[r]![i];
             if (chr == VIEW_CHR_OBJ)
             {
                 x = scroll_base_x_get(x, 60);
                 y = scroll_base_y_get(y, 60);
             }
-            int spd = app.move_spd[r]![i];
+            int spd = app.Field.move_spd[r]![i];
             if (chr != VIEW_CHR_RETURN && app.scr_flg[ScrFlg.CurveViewMoves] != 0)
             {
-                app.view_start_x = app.view_x;
-                app.view_start_y = app.view_y;
-                app.view_count = 0;
-                double dist = Math.Sqrt((double)(x - app.view_x) * (x - app.view_x) + (double)(y - app.view_y) * (y - app.view_y));
-                app.view_time = Math.Max(1, spd == 0 ? 1 : (int)(dist / spd));
+                app.Field.view_start_x = app.Field.view_x;
+                app.Field.view_start_y = app.Field.view_y;
+                app.Field.view_count = 0;
+                double dist = Math.Sqrt((double)(x - app.Field.view_x) * (x - app.Field.view_x) + (double)(y - app.Field.view_y) * (y - app.Field.view_y));
+                app.Field.view_time = Math.Max(1, spd == 0 ? 1 : (int)(dist / spd));
             }
-            scrViewX = app.view_object_x = x;
-            scrViewY = app.view_object_y = y;
-            if (app.move_jmp[r]![i] != 0 || skip)
+            scrViewX = app.Field.view_object_x = x;
+            scrViewY = app.Field.view_object_y = y;
+            if (app.Field.move_jmp[r]![i] != 0 || skip)
             {
-                app.view_x = x;
-                app.view_y = y;
+                app.Field.view_x = x;
+                app.Field.view_y = y;
             }
-            app.view_spd = spd;
-            app.move_wait_time[r] = app.move_wait[r]![i];
-            app.move_pos_idx[r] = i + 1;
-            if (app.view_x != x || app.view_y != y)
+            app.Field.view_spd = spd;
+            app.Field.move_wait_time[r] = app.Field.move_wait[r]![i];
+            app.Field.move_pos_idx[r] = i + 1;
+            if (app.Field.view_x != x || app.Field.view_y != y)
             {
                 if (app.scr_flg[ScrFlg.CurveViewMoves] == 0)
                 {
-                    m_ViewPosition = new Vector3(app.view_x, app.view_y, 0);
+                    m_ViewPosition = new Vector3(app.Field.view_x, app.Field.view_y, 0);
                     m_TargetViewPosition = new Vector3(x, y, 0);
                     m_ViewIdx = chr;
-                    m_ViewSpeed = app.view_spd;
+                    m_ViewSpeed = app.Field.view_spd;
                 }
                 return;
             }
-            if (app.move_lop_flg[r] == 0 && app.move_wait_time[r] == 0 && app.move_pos_idx[r] >= app.move_pos_cnt[r])
+            if (app.Field.move_lop_flg[r] == 0 && app.Field.move_wait_time[r] == 0 && app.Field.move_pos_idx[r] >= app.Field.move_pos_cnt[r])
             {
                 if (chr == VIEW_CHR_RETURN && skip)
                 {
-                    m_ViewMoveX += app.scr_now_x - app.view_x;
-                    m_ViewMoveY += app.scr_now_y - app.view_y;
-                    app.scr_now_x = app.view_x;
-                    app.scr_now_y = app.view_y;
+                    m_ViewMoveX += app.Field.scr_now_x - app.Field.view_x;
+                    m_ViewMoveY += app.Field.scr_now_y - app.Field.view_y;
+                    app.Field.scr_now_x = app.Field.view_x;
+                    app.Field.scr_now_y = app.Field.view_y;
                 }
                 move_chr_kill(app, chr);
             }
             return;
         }
-        if (app.move_lop_flg[r] != 0) app.move_pos_idx[r] = 0;
+        if (app.Field.move_lop_flg[r] != 0) app.Field.move_pos_idx[r] = 0;
         else move_chr_kill(app, chr);
     }
 
     public bool IsMoveViewPosition()
     {
         GameLib app = gameLibWork;
-        return app.view_x != app.view_object_x || app.view_y != app.view_object_y ||
+        return app.Field.view_x != app.Field.view_object_x || app.Field.view_y != app.Field.view_object_y ||
                Vector3.DistanceSquared(m_ViewPosition, m_TargetViewPosition) >= ViewArrived;
     }
 
@@ -139,10 +139,10 @@ public partial class gameSystem
         GameLib app = gameLibWork;
         if (isHokan)
         {
-            float v = Math.Clamp(AnimationCurveTable.GetValue(4, app.view_time == 0 ? 1f : (float)app.view_count / app.view_time), 0f, 1f);
-            view_x = (int)(app.view_start_x + v * (app.view_object_x - app.view_start_x));
-            view_y = (int)(app.view_start_y + v * (app.view_object_y - app.view_start_y));
-            app.view_count++;
+            float v = Math.Clamp(AnimationCurveTable.GetValue(4, app.Field.view_time == 0 ? 1f : (float)app.Field.view_count / app.Field.view_time), 0f, 1f);
+            view_x = (int)(app.Field.view_start_x + v * (app.Field.view_object_x - app.Field.view_start_x));
+            view_y = (int)(app.Field.view_start_y + v * (app.Field.view_object_y - app.Field.view_start_y));
+            app.Field.view_count++;
             return;
         }
         Vector3 c = m_TargetViewPosition - m_ViewPosition;
@@ -166,14 +166,14 @@ public partial class gameSystem
     public void GetPlayerScrollPointerViewMove(ref int wscr_x, ref int wscr_y)
     {
         GameLib app = gameLibWork;
-        wscr_x = app.scr_now_x;
-        wscr_y = app.scr_now_y;
-        int c = (uint)app.v2_scr_chr < GCHR_MAX ? app.v2_scr_chr : (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
+        wscr_x = app.Field.scr_now_x;
+        wscr_y = app.Field.scr_now_y;
+        int c = (uint)app.Script.v2_scr_chr < GCHR_MAX ? app.Script.v2_scr_chr : (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
         int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-        int px = app.gchr_x[p], py = app.gchr_y[p];
-        GetPlayerScrollPointer(ref wscr_x, ref wscr_y, ref px, ref py, app.gchr_x[c], app.gchr_y[c], screen_width, screen_height, 0);
-        m_ViewMoveX = app.scr_now_x - wscr_x;
-        m_ViewMoveY = app.scr_now_y - wscr_y;
+        int px = app.Field.gchr_x[p], py = app.Field.gchr_y[p];
+        GetPlayerScrollPointer(ref wscr_x, ref wscr_y, ref px, ref py, app.Field.gchr_x[c], app.Field.gchr_y[c], screen_width, screen_height, 0);
+        m_ViewMoveX = app.Field.scr_now_x - wscr_x;
+        m_ViewMoveY = app.Field.scr_now_y - wscr_y;
         ClearViewPosition();
     }
 
@@ -183,23 +183,23 @@ public partial class gameSystem
         GameLib app = gameLibWork;
         int px = 0, py = 0;
         GetPlayerScrollPointerViewMove(ref px, ref py);
-        app.view_x = app.scr_now_x;
-        app.view_y = app.scr_now_y;
-        app.view_object_x = px;
-        app.view_object_y = py;
-        m_ViewPosition = new Vector3(app.scr_now_x, app.scr_now_y, 0);
+        app.Field.view_x = app.Field.scr_now_x;
+        app.Field.view_y = app.Field.scr_now_y;
+        app.Field.view_object_x = px;
+        app.Field.view_object_y = py;
+        m_ViewPosition = new Vector3(app.Field.scr_now_x, app.Field.scr_now_y, 0);
         m_TargetViewPosition = new Vector3(px, py, 0);
         m_ViewIdx = VIEW_CHR_RETURN;
-        m_ViewSpeed = app.view_spd;
+        m_ViewSpeed = app.Field.view_spd;
         int r = move_chr_make_idx_get(app, VIEW_CHR_RETURN, -1);
         if (r >= 0)
         {
-            app.move_wait_time[r] = 0;
-            app.move_pos_idx[r] = 0;
-            app.move_pos_cnt[r] = 0;
-            app.move_lop_flg[r] = 0;
+            app.Field.move_wait_time[r] = 0;
+            app.Field.move_pos_idx[r] = 0;
+            app.Field.move_pos_cnt[r] = 0;
+            app.Field.move_lop_flg[r] = 0;
         }
-        app.scr_msg_wait = 3;
+        app.Script.scr_msg_wait = 3;
     }
 
     public void ClearViewMove()

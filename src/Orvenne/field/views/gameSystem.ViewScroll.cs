@@ -13,29 +13,29 @@ public partial class gameSystem
     /// <summary>Computes the view's target for the followed character at (xpos, ypos) on a screen area of ssizex x ssizey.</summary>
     public void gctrl_scroll_map(GameLib app, int xpos, int ypos, long sofsx, long sofsy, int ssizex, int ssizey, int mode)
     {
-        int oldX = app.scr_now_x;
+        int oldX = app.Field.scr_now_x;
         if (mode != 0 || !IsViewScroll())
         {
-            int wx = app.scr_now_x, wy = app.scr_now_y;
+            int wx = app.Field.scr_now_x, wy = app.Field.scr_now_y;
             int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-            int px = app.gchr_x[p], py = app.gchr_y[p];
+            int px = app.Field.gchr_x[p], py = app.Field.gchr_y[p];
             int flags = GetPlayerScrollPointer(ref wx, ref wy, ref px, ref py, xpos, ypos, ssizex, ssizey, 1);
-            app.scr_now_x = wx;
-            app.scr_now_y = wy;
+            app.Field.scr_now_x = wx;
+            app.Field.scr_now_y = wy;
             if (flags != 0) MapLoopWarp(app, p, px, py, flags);
         }
         else
         {
-            app.scr_now_x = EventViewAxis(app.scr_now_x, app.view_x, app.scr_min_x, app.scr_max_x - app.scr_put_dot_size_x);
-            app.scr_now_y = EventViewAxis(app.scr_now_y, app.view_y, app.scr_min_y, app.scr_max_y - app.scr_put_dot_size_y);
+            app.Field.scr_now_x = EventViewAxis(app.Field.scr_now_x, app.Field.view_x, app.scr_min_x, app.scr_max_x - app.Field.scr_put_dot_size_x);
+            app.Field.scr_now_y = EventViewAxis(app.Field.scr_now_y, app.Field.view_y, app.scr_min_y, app.scr_max_y - app.Field.scr_put_dot_size_y);
         }
         if (!IsViewMove())
         {
-            if (app.scr_max_x - app.scr_min_x - ssizex < 1) app.scr_now_x = app.scr_min_x - (ssizex - (app.scr_max_x - app.scr_min_x)) / 2;
-            if (app.scr_max_y - app.scr_min_y - ssizey < 1) app.scr_now_y = app.scr_min_y - (ssizey - (app.scr_max_y - app.scr_min_y)) / 2;
+            if (app.scr_max_x - app.scr_min_x - ssizex < 1) app.Field.scr_now_x = app.scr_min_x - (ssizex - (app.scr_max_x - app.scr_min_x)) / 2;
+            if (app.scr_max_y - app.scr_min_y - ssizey < 1) app.Field.scr_now_y = app.scr_min_y - (ssizey - (app.scr_max_y - app.scr_min_y)) / 2;
         }
-        if (map_top_obj_wind_flg != 0 && app.scr_now_x != oldX) map_top_obj_wind_set(app, map_top_obj_wind_flg - 1);
-        app.map_rewrite_flg = true;
+        if (map_top_obj_wind_flg != 0 && app.Field.scr_now_x != oldX) map_top_obj_wind_set(app, map_top_obj_wind_flg - 1);
+        app.Script.map_rewrite_flg = true;
     }
 
     // The event view: the target follows the view position, held inside the limits while the scroll stops.
@@ -49,17 +49,17 @@ public partial class gameSystem
     // The player wrapped round the world map: the top objects and the tap goal move with it.
     private void MapLoopWarp(GameLib app, int p, int nx, int ny, int flags)
     {
-        app.map_loop_worp_flg = true;
-        int dx = (flags & 5) != 0 ? nx - app.gchr_x[p] : 0, dy = (flags & 10) != 0 ? ny - app.gchr_y[p] : 0;
+        app.Field.map_loop_worp_flg = true;
+        int dx = (flags & 5) != 0 ? nx - app.Field.gchr_x[p] : 0, dy = (flags & 10) != 0 ? ny - app.Field.gchr_y[p] : 0;
         map_top_obj_ofs_add(app, dx, dy);
-        if (app.sys_save[SysSave.MoveMode] == 1 && !(app.ply_next_pos_x == -1 && app.ply_next_pos_y == -1))
+        if (app.sys_save[SysSave.MoveMode] == 1 && !(app.Field.ply_next_pos_x == -1 && app.Field.ply_next_pos_y == -1))
         {
-            app.ply_next_pos_x = (short)(app.ply_next_pos_x + dx);
-            app.ply_next_pos_y = (short)(app.ply_next_pos_y + dy);
-            app.ply_next_pos_disp_x = (short)(app.ply_next_pos_disp_x + dx);
-            app.ply_next_pos_disp_y = (short)(app.ply_next_pos_disp_y + dy);
+            app.Field.ply_next_pos_x = (short)(app.Field.ply_next_pos_x + dx);
+            app.Field.ply_next_pos_y = (short)(app.Field.ply_next_pos_y + dy);
+            app.Field.ply_next_pos_disp_x = (short)(app.Field.ply_next_pos_disp_x + dx);
+            app.Field.ply_next_pos_disp_y = (short)(app.Field.ply_next_pos_disp_y + dy);
         }
-        gctrl_chara_worp(app, p, (short)(app.gchr_x[p] + dx), (short)(app.gchr_y[p] + dy), app.gchr_muki[p]);
+        gctrl_chara_worp(app, p, (short)(app.Field.gchr_x[p] + dx), (short)(app.Field.gchr_y[p] + dy), app.Field.gchr_muki[p]);
         if (app.sys_save[SysSave.MoveMode] == 0) route_search_loop(app, flags, 540);
     }
 
@@ -70,21 +70,21 @@ public partial class gameSystem
     public int GetPlayerScrollPointer(ref int wscr_x, ref int wscr_y, ref int wpos_x, ref int wpos_y, int xpos, int ypos, int ssizex, int ssizey, int isScrlMap)
     {
         GameLib app = gameLibWork;
-        wscr_x = xpos - app.scr_put_dot_size_x / 2 + 30;
-        wscr_y = ypos - app.scr_put_dot_size_y / 2 + 30;
+        wscr_x = xpos - app.Field.scr_put_dot_size_x / 2 + 30;
+        wscr_y = ypos - app.Field.scr_put_dot_size_y / 2 + 30;
         int flags = 0;
-        if (app.scr_loop_flg == 0)
+        if (app.Field.scr_loop_flg == 0)
         {
             if (app.scr_flg[ScrFlg.ScrollFree] == 0)
             {
-                wscr_x = ClampView(wscr_x, app.scr_min_x, app.scr_max_x, app.scr_put_dot_size_x);
-                wscr_y = ClampView(wscr_y, app.scr_min_y, app.scr_max_y, app.scr_put_dot_size_y);
+                wscr_x = ClampView(wscr_x, app.scr_min_x, app.scr_max_x, app.Field.scr_put_dot_size_x);
+                wscr_y = ClampView(wscr_y, app.scr_min_y, app.scr_max_y, app.Field.scr_put_dot_size_y);
             }
         }
         else
         {
-            flags |= WrapAxis(app, ref wpos_x, app.scr_min_x, app.scr_max_x, app.ply_next_pos_x, true);
-            flags |= WrapAxis(app, ref wpos_y, app.scr_min_y, app.scr_max_y, app.ply_next_pos_y, false);
+            flags |= WrapAxis(app, ref wpos_x, app.scr_min_x, app.scr_max_x, app.Field.ply_next_pos_x, true);
+            flags |= WrapAxis(app, ref wpos_y, app.scr_min_y, app.scr_max_y, app.Field.ply_next_pos_y, false);
         }
         if (isScrlMap == 0)
         {
@@ -106,7 +106,7 @@ public partial class gameSystem
     private int WrapAxis(GameLib app, ref int w, int lo, int hi, int goal, bool horizontal)
     {
         int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-        int own = horizontal ? app.gchr_x[p] : app.gchr_y[p];
+        int own = horizontal ? app.Field.gchr_x[p] : app.Field.gchr_y[p];
         bool after = horizontal ? m_IsMapLoopAfterH : m_IsMapLoopAfterV;
         if (w < lo + 540 || (w == lo + 540 && after && goal != -1 && goal != own))
         {
@@ -145,10 +145,10 @@ public partial class gameSystem
     /// <summary>After a wrap in movement mode 0, moves the tap-to-move goal with the player and plans the next step again.</summary>
     public void route_search_loop(GameLib app, int flg, int norisiro)
     {
-        if (app.sys_save[SysSave.MoveMode] == 1 || app.ply_next_pos_x == -1) return;
+        if (app.sys_save[SysSave.MoveMode] == 1 || app.Field.ply_next_pos_x == -1) return;
         if (m_IsMapLoopH || m_IsMapLoopV)
         {
-            int gx = app.ply_next_pos_x, gy = app.ply_next_pos_y;
+            int gx = app.Field.ply_next_pos_x, gy = app.Field.ply_next_pos_y;
             if (m_IsMapLoopH && m_IsMapLoopAfterH)
             {
                 gx = m_MapLoopAfterPosX;
@@ -159,47 +159,47 @@ public partial class gameSystem
                 gy = m_MapLoopAfterPosY;
                 m_IsMapLoopV = m_IsMapLoopAfterV = false;
             }
-            ply_next_pos_set(app, gx, gy, app.ply_next_talk_id);
+            ply_next_pos_set(app, gx, gy, app.Field.ply_next_talk_id);
         }
         else
         {
             int dx = (flg & 1) != 0 ? app.scr_max_x - 2 * norisiro : (flg & 4) != 0 ? -app.scr_max_x + 2 * norisiro : 0;
             int dy = (flg & 2) != 0 ? app.scr_max_y - 2 * norisiro : (flg & 8) != 0 ? -app.scr_max_y + 2 * norisiro : 0;
             static short Add(short v, int d) => (short)(v + d);
-            app.ply_next_pos_x = Add(app.ply_next_pos_x, dx);
-            app.ply_next_pos_y = Add(app.ply_next_pos_y, dy);
-            app.ply_next_pos_start_x = Add(app.ply_next_pos_start_x, dx);
-            app.ply_next_pos_start_y = Add(app.ply_next_pos_start_y, dy);
-            if (app.ply_next_pos_disp_x != -1)
+            app.Field.ply_next_pos_x = Add(app.Field.ply_next_pos_x, dx);
+            app.Field.ply_next_pos_y = Add(app.Field.ply_next_pos_y, dy);
+            app.Field.ply_next_pos_start_x = Add(app.Field.ply_next_pos_start_x, dx);
+            app.Field.ply_next_pos_start_y = Add(app.Field.ply_next_pos_start_y, dy);
+            if (app.Field.ply_next_pos_disp_x != -1)
             {
-                app.ply_next_pos_disp_x = Add(app.ply_next_pos_disp_x, dx);
-                app.ply_next_pos_disp_y = Add(app.ply_next_pos_disp_y, dy);
+                app.Field.ply_next_pos_disp_x = Add(app.Field.ply_next_pos_disp_x, dx);
+                app.Field.ply_next_pos_disp_y = Add(app.Field.ply_next_pos_disp_y, dy);
             }
-            if (app.ply_next_pos_old_x != -1)
+            if (app.Field.ply_next_pos_old_x != -1)
             {
-                app.ply_next_pos_old_x = Add(app.ply_next_pos_old_x, dx);
-                app.ply_next_pos_old_y = Add(app.ply_next_pos_old_y, dy);
+                app.Field.ply_next_pos_old_x = Add(app.Field.ply_next_pos_old_x, dx);
+                app.Field.ply_next_pos_old_y = Add(app.Field.ply_next_pos_old_y, dy);
             }
-            if (app.ply_next_hosei_x != -1)
+            if (app.Field.ply_next_hosei_x != -1)
             {
-                app.ply_next_hosei_x = Add(app.ply_next_hosei_x, dx);
-                app.ply_next_hosei_y = Add(app.ply_next_hosei_y, dy);
+                app.Field.ply_next_hosei_x = Add(app.Field.ply_next_hosei_x, dx);
+                app.Field.ply_next_hosei_y = Add(app.Field.ply_next_hosei_y, dy);
             }
         }
         int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-        var next = next_map_posi_get(app, app.gchr_x[p], app.gchr_y[p], app.ply_next_pos_disp_x, app.ply_next_pos_disp_y, app.ply_next_talk_id);
+        var next = next_map_posi_get(app, app.Field.gchr_x[p], app.Field.gchr_y[p], app.Field.ply_next_pos_disp_x, app.Field.ply_next_pos_disp_y, app.Field.ply_next_talk_id);
         if (next.X < 0 || next.Y < 0)
         {
-            app.ply_next_pos_x = (short)-next.X;
-            app.ply_next_pos_y = (short)-next.Y;
-            app.ply_next_talk_id = -2;
-            app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
+            app.Field.ply_next_pos_x = (short)-next.X;
+            app.Field.ply_next_pos_y = (short)-next.Y;
+            app.Field.ply_next_talk_id = -2;
+            app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
         }
         else
         {
-            var goal = next_map_posi_ctrl(app, app.gchr_x[p], app.gchr_y[p], 0);
-            app.ply_next_pos_x = (short)goal.X;
-            app.ply_next_pos_y = (short)goal.Y;
+            var goal = next_map_posi_ctrl(app, app.Field.gchr_x[p], app.Field.gchr_y[p], 0);
+            app.Field.ply_next_pos_x = (short)goal.X;
+            app.Field.ply_next_pos_y = (short)goal.Y;
         }
     }
 
@@ -215,7 +215,7 @@ public partial class gameSystem
             req_z_ofs_num = 3;
             return;
         }
-        if (put_mode != 999 && !app.map_rewrite_flg && (app.cptDrw & 1) == 0)
+        if (put_mode != 999 && !app.Script.map_rewrite_flg && (app.Message.cptDrw & 1) == 0)
         {
             req_z_ofs_num = 3;
             return;
@@ -227,17 +227,17 @@ public partial class gameSystem
             return;
         }
         int sx = 0, sy = 0;
-        if (put_mode is >= 0 and <= 3 && app.efe_draw_flg == 7 && app.efe_draw_time >= 2)
+        if (put_mode is >= 0 and <= 3 && app.Script.efe_draw_flg == 7 && app.Script.efe_draw_time >= 2)
         {
-            (sx, sy) = GDAT.ShakeOffset((app.efe_draw_st_time - app.efe_draw_time) % 6);
+            (sx, sy) = GDAT.ShakeOffset((app.Script.efe_draw_st_time - app.Script.efe_draw_time) % 6);
             if (put_mode == 0) fillRectRGB(-screen_ofx - 5, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
         }
         SetFogScrollPosition(app.scr_x, app.scr_y);
         if (put_mode == 1) MapCrossingLayersDraw(app, xpos, ypos, sx, sy);
-        gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.scr_put_size_x, app.scr_put_size_y, put_mode);
-        if (put_mode == 2) gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.scr_put_size_x, app.scr_put_size_y, 4);
+        gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.Field.scr_put_size_x, app.Field.scr_put_size_y, put_mode);
+        if (put_mode == 2) gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.Field.scr_put_size_x, app.Field.scr_put_size_y, 4);
         if (put_mode == 0)
-            mapLightCtrl?.SetScrlPointer(app.scr_x, app.scr_y, app.scr_put_dot_size_x, app.scr_put_dot_size_y,
+            mapLightCtrl?.SetScrlPointer(app.scr_x, app.scr_y, app.Field.scr_put_dot_size_x, app.Field.scr_put_dot_size_y,
                 app.scr_min_x - app.scr_x, app.scr_min_y - app.scr_y, app.scr_max_x - app.scr_x, app.scr_max_y - app.scr_y);
         req_z_ofs_num = 3;
     }
@@ -246,12 +246,12 @@ public partial class gameSystem
     // target more than 300 pixels away; otherwise at the scroll speed.
     private void ScrollEase(GameLib app, int put_mode)
     {
-        int tx = app.scr_now_x, ty = app.scr_now_y;
-        if (app.next_sroll_init != 0)
+        int tx = app.Field.scr_now_x, ty = app.Field.scr_now_y;
+        if (app.Field.next_sroll_init != 0)
         {
             app.scr_x = tx;
             app.scr_y = ty;
-            if (app.next_sroll_init > 0) app.next_sroll_init--;
+            if (app.Field.next_sroll_init > 0) app.Field.next_sroll_init--;
             return;
         }
         if (app.scr_x == -9999 || Math.Abs(tx - app.scr_x) > SCROLL_JUMP || Math.Abs(ty - app.scr_y) > SCROLL_JUMP)
@@ -269,11 +269,11 @@ public partial class gameSystem
 
     private int ScrollSpeed(GameLib app, int put_mode)
     {
-        if ((put_mode == 0 && app.scr_flg[ScrFlg.ViewLock] != 0) || app.move_chr_cnt > 0 || IsViewMove()) return 600;
+        if ((put_mode == 0 && app.scr_flg[ScrFlg.ViewLock] != 0) || app.Field.move_chr_cnt > 0 || IsViewMove()) return 600;
         int s = cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt;
         int p = app.plyIdx;
-        bool fast = app.sys_save[SysSave.FastWalk] != 0 || app.scr_flg[ScrFlg.Riding] != 0 || ((uint)p < GCHR_MAX && (app.gchr_flg[p] & 0x400) != 0);
-        if (app.worpWalk == 0 && !Scr_lock_chk(app) && app.pshChr == -1 && fast) s *= 2;
+        bool fast = app.sys_save[SysSave.FastWalk] != 0 || app.scr_flg[ScrFlg.Riding] != 0 || ((uint)p < GCHR_MAX && (app.Field.gchr_flg[p] & 0x400) != 0);
+        if (app.worpWalk == 0 && !Scr_lock_chk(app) && app.Field.pshChr == -1 && fast) s *= 2;
         return s;
     }
 
@@ -283,9 +283,9 @@ public partial class gameSystem
         m_IsDrawMapMLC = false;
         if (!IsThereMLCData() || !IsDrawMLCData(false)) return;
         m_IsDrawMapMLC = true;
-        gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.scr_put_size_x, app.scr_put_size_y, 10);
+        gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.Field.scr_put_size_x, app.Field.scr_put_size_y, 10);
         char_disp_sub(app);
-        gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.scr_put_size_x, app.scr_put_size_y, 12);
+        gctrl_map_write(app, xpos, ypos, app.scr_x + sx, app.scr_y + sy, app.Field.scr_put_size_x, app.Field.scr_put_size_y, 12);
     }
 
     /// <summary>The player's walking step: steps per cell, the slide table and the follower spacing.</summary>

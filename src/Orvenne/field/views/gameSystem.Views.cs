@@ -5,7 +5,7 @@ namespace Orvenne;
 // scroll-stop rectangles and views.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class FieldWork
     {
         public int scr_now_x, scr_now_y, scr_put_size_x = 19, scr_put_size_y = 11, scr_put_dot_size_x = 1136, scr_put_dot_size_y = 640;
         public int scr_ofs_x, scr_ofs_y, mini_scr_put_size_x, mini_scr_put_size_y, mini_scr_put_dot_size_x, mini_scr_put_dot_size_y;
@@ -26,15 +26,15 @@ public partial class gameSystem
     public void gctrl_v2_scr_data_set(GameLib app, int idx, int chr, int ofs_x, int ofs_y, int put_x, int put_y, int put_dot_x, int put_dot_y)
     {
         if (!ViewIndexOk(idx)) return;
-        if (app.map_continue_flg != 0 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x800) == 0)
+        if (app.Field.map_continue_flg != 0 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x800) == 0)
         {
             app.scr_hensu[452 + idx] = (short)chr;
-            app.v2_scr_put_size_x[idx] = put_x;
-            app.v2_scr_put_size_y[idx] = put_y;
-            app.v2_scr_put_dot_size_x[idx] = put_dot_x;
-            app.v2_scr_put_dot_size_y[idx] = put_dot_y;
-            app.v2_scr_ofs_x[idx] = ofs_x;
-            app.v2_scr_ofs_y[idx] = ofs_y;
+            app.Field.v2_scr_put_size_x[idx] = put_x;
+            app.Field.v2_scr_put_size_y[idx] = put_y;
+            app.Field.v2_scr_put_dot_size_x[idx] = put_dot_x;
+            app.Field.v2_scr_put_dot_size_y[idx] = put_dot_y;
+            app.Field.v2_scr_ofs_x[idx] = ofs_x;
+            app.Field.v2_scr_ofs_y[idx] = ofs_y;
         }
         ViewAtCharacter(app, idx, chr);
     }
@@ -42,8 +42,8 @@ public partial class gameSystem
     private static void ViewAtCharacter(GameLib app, int idx, int chr)
     {
         if ((uint)chr >= GCHR_MAX) return;
-        app.v2_scr_x[idx] = app.gchr_x[chr];
-        app.v2_scr_y[idx] = app.gchr_y[chr];
+        app.Field.v2_scr_x[idx] = app.Field.gchr_x[chr];
+        app.Field.v2_scr_y[idx] = app.Field.gchr_y[chr];
     }
 
     /// <summary>View idx follows chr, put_x by put_y cells at screen offset (ofs_x, ofs_y), with its mini-map window.</summary>
@@ -52,19 +52,19 @@ public partial class gameSystem
         if (!ViewIndexOk(idx)) return;
         app.scr_hensu[452 + idx] = (short)chr;
         ViewAtCharacter(app, idx, chr);
-        int c = app.map_cel_size;
-        app.v2_scr_put_size_x[idx] = put_x;
-        app.v2_scr_put_size_y[idx] = put_y;
-        app.v2_scr_put_dot_size_x[idx] = put_x * c;
-        app.v2_scr_put_dot_size_y[idx] = put_y * c;
-        app.v2_scr_ofs_x[idx] = ofs_x;
-        app.v2_scr_ofs_y[idx] = ofs_y;
-        app.v2_mini_scr_x[idx] = app.v2_scr_x[idx];
-        app.v2_mini_scr_y[idx] = app.v2_scr_y[idx];
-        app.v2_mini_scr_put_size_x[idx] = app.mini_map_put_size_x;
-        app.v2_mini_scr_put_size_y[idx] = app.mini_map_put_size_y;
-        app.v2_mini_scr_put_dot_size_x[idx] = app.mini_map_put_size_x * c;
-        app.v2_mini_scr_put_dot_size_y[idx] = app.mini_map_put_size_y * c;
+        int c = app.Script.map_cel_size;
+        app.Field.v2_scr_put_size_x[idx] = put_x;
+        app.Field.v2_scr_put_size_y[idx] = put_y;
+        app.Field.v2_scr_put_dot_size_x[idx] = put_x * c;
+        app.Field.v2_scr_put_dot_size_y[idx] = put_y * c;
+        app.Field.v2_scr_ofs_x[idx] = ofs_x;
+        app.Field.v2_scr_ofs_y[idx] = ofs_y;
+        app.Field.v2_mini_scr_x[idx] = app.Field.v2_scr_x[idx];
+        app.Field.v2_mini_scr_y[idx] = app.Field.v2_scr_y[idx];
+        app.Field.v2_mini_scr_put_size_x[idx] = app.mini_map_put_size_x;
+        app.Field.v2_mini_scr_put_size_y[idx] = app.mini_map_put_size_y;
+        app.Field.v2_mini_scr_put_dot_size_x[idx] = app.mini_map_put_size_x * c;
+        app.Field.v2_mini_scr_put_dot_size_y[idx] = app.mini_map_put_size_y * c;
     }
 
     public void gctrl_v2_scr_stop_set(GameLib app, int idx, int min_x, int min_y, int max_x, int max_y) =>
@@ -73,14 +73,14 @@ public partial class gameSystem
     /// <summary>The limits of view idx; limits narrower than the view mark the map for centring its characters.</summary>
     public void v2_scr_stop_set(GameLib app, int idx, int min_x, int min_y, int max_x, int max_y)
     {
-        app.map_stop_err_flg = 0;
-        app.map_stop_err_ofx = 0;
-        int viewW = app.map_put_size_x * app.map_cel_size;
+        app.Field.map_stop_err_flg = 0;
+        app.Field.map_stop_err_ofx = 0;
+        int viewW = app.map_put_size_x * app.Script.map_cel_size;
         if ((min_x != 0 || min_y != 0 || max_x != 0 || max_y != 0) && max_x - min_x < viewW)
         {
-            app.map_stop_err_flg = (sbyte)(min_x != 0 ? 1 : 2);
-            app.map_stop_err_sizex = (short)((screen_width + 59) / 60);
-            app.map_stop_err_ofx = (viewW + min_x - max_x) / 2;
+            app.Field.map_stop_err_flg = (sbyte)(min_x != 0 ? 1 : 2);
+            app.Field.map_stop_err_sizex = (short)((screen_width + 59) / 60);
+            app.Field.map_stop_err_ofx = (viewW + min_x - max_x) / 2;
         }
         ViewLimitsSet(app, idx, min_x, min_y, max_x, max_y);
     }
@@ -88,26 +88,26 @@ public partial class gameSystem
     private static void ViewLimitsSet(GameLib app, int idx, int min_x, int min_y, int max_x, int max_y)
     {
         if (!ViewIndexOk(idx)) return;
-        app.v2_scr_min_x[idx] = min_x;
-        app.v2_scr_min_y[idx] = min_y;
-        app.v2_scr_max_x[idx] = max_x;
-        app.v2_scr_max_y[idx] = max_y;
+        app.Field.v2_scr_min_x[idx] = min_x;
+        app.Field.v2_scr_min_y[idx] = min_y;
+        app.Field.v2_scr_max_x[idx] = max_x;
+        app.Field.v2_scr_max_y[idx] = max_y;
     }
 
     // The view's stored fields into the active ones (the drawn position, the limits both as current
     // and base limits, sizes and offsets).
     private static void ViewLoad(GameLib app, int idx)
     {
-        app.scr_min_x = app.scr_min_base_x = app.v2_scr_min_x[idx];
-        app.scr_min_y = app.scr_min_base_y = app.v2_scr_min_y[idx];
-        app.scr_max_x = app.scr_max_base_x = app.v2_scr_max_x[idx];
-        app.scr_max_y = app.scr_max_base_y = app.v2_scr_max_y[idx];
-        app.scr_put_size_x = app.v2_scr_put_size_x[idx];
-        app.scr_put_size_y = app.v2_scr_put_size_y[idx];
-        app.scr_put_dot_size_x = app.v2_scr_put_dot_size_x[idx];
-        app.scr_put_dot_size_y = app.v2_scr_put_dot_size_y[idx];
-        app.scr_ofs_x = app.v2_scr_ofs_x[idx];
-        app.scr_ofs_y = app.v2_scr_ofs_y[idx];
+        app.scr_min_x = app.Script.scr_min_base_x = app.Field.v2_scr_min_x[idx];
+        app.scr_min_y = app.Script.scr_min_base_y = app.Field.v2_scr_min_y[idx];
+        app.scr_max_x = app.Script.scr_max_base_x = app.Field.v2_scr_max_x[idx];
+        app.scr_max_y = app.Script.scr_max_base_y = app.Field.v2_scr_max_y[idx];
+        app.Field.scr_put_size_x = app.Field.v2_scr_put_size_x[idx];
+        app.Field.scr_put_size_y = app.Field.v2_scr_put_size_y[idx];
+        app.Field.scr_put_dot_size_x = app.Field.v2_scr_put_dot_size_x[idx];
+        app.Field.scr_put_dot_size_y = app.Field.v2_scr_put_dot_size_y[idx];
+        app.Field.scr_ofs_x = app.Field.v2_scr_ofs_x[idx];
+        app.Field.scr_ofs_y = app.Field.v2_scr_ofs_y[idx];
     }
 
     /// <summary>Makes view idx the active one, then applies the map area of the character it follows.</summary>
@@ -115,15 +115,15 @@ public partial class gameSystem
     {
         if (!ViewIndexOk(idx)) return;
         ViewLoad(app, idx);
-        app.scr_x = app.v2_scr_x[idx];
-        app.scr_y = app.v2_scr_y[idx];
-        app.mini_scr_x = app.v2_mini_scr_x[idx];
-        app.mini_scr_y = app.v2_mini_scr_y[idx];
-        app.mini_scr_put_size_x = app.v2_mini_scr_put_size_x[idx];
-        app.mini_scr_put_size_y = app.v2_mini_scr_put_size_y[idx];
-        app.mini_scr_put_dot_size_x = app.v2_mini_scr_put_dot_size_x[idx];
-        app.mini_scr_put_dot_size_y = app.v2_mini_scr_put_dot_size_y[idx];
-        chk_area_move(app, 0, -1, -1, app.v2_scr_chr);
+        app.scr_x = app.Field.v2_scr_x[idx];
+        app.scr_y = app.Field.v2_scr_y[idx];
+        app.Script.mini_scr_x = app.Field.v2_mini_scr_x[idx];
+        app.Script.mini_scr_y = app.Field.v2_mini_scr_y[idx];
+        app.Field.mini_scr_put_size_x = app.Field.v2_mini_scr_put_size_x[idx];
+        app.Field.mini_scr_put_size_y = app.Field.v2_mini_scr_put_size_y[idx];
+        app.Field.mini_scr_put_dot_size_x = app.Field.v2_mini_scr_put_dot_size_x[idx];
+        app.Field.mini_scr_put_dot_size_y = app.Field.v2_mini_scr_put_dot_size_y[idx];
+        chk_area_move(app, 0, -1, -1, app.Script.v2_scr_chr);
     }
 
     /// <summary>As <see cref="v2_scr_push"/>, the target being the view's stored position; the mini-map window is not loaded.</summary>
@@ -131,38 +131,38 @@ public partial class gameSystem
     {
         if (!ViewIndexOk(idx)) return;
         ViewLoad(app, idx);
-        app.scr_now_x = app.v2_scr_x[idx];
-        app.scr_now_y = app.v2_scr_y[idx];
-        app.scr_x = app.v2_old_scr_x[idx];
-        app.scr_y = app.v2_old_scr_y[idx];
-        chk_area_move(app, 0, -1, -1, app.v2_scr_chr);
+        app.Field.scr_now_x = app.Field.v2_scr_x[idx];
+        app.Field.scr_now_y = app.Field.v2_scr_y[idx];
+        app.scr_x = app.Field.v2_old_scr_x[idx];
+        app.scr_y = app.Field.v2_old_scr_y[idx];
+        chk_area_move(app, 0, -1, -1, app.Script.v2_scr_chr);
     }
 
     // The active view's sizes and offsets into view idx (both ways of storing a view keep them alike).
     private static void ViewSizesSave(GameLib app, int idx)
     {
-        app.v2_scr_put_size_x[idx] = app.scr_put_size_x;
-        app.v2_scr_put_size_y[idx] = app.scr_put_size_y;
-        app.v2_scr_put_dot_size_x[idx] = app.scr_put_dot_size_x;
-        app.v2_scr_put_dot_size_y[idx] = app.scr_put_dot_size_y;
-        app.v2_scr_ofs_x[idx] = app.scr_ofs_x;
-        app.v2_scr_ofs_y[idx] = app.scr_ofs_y;
+        app.Field.v2_scr_put_size_x[idx] = app.Field.scr_put_size_x;
+        app.Field.v2_scr_put_size_y[idx] = app.Field.scr_put_size_y;
+        app.Field.v2_scr_put_dot_size_x[idx] = app.Field.scr_put_dot_size_x;
+        app.Field.v2_scr_put_dot_size_y[idx] = app.Field.scr_put_dot_size_y;
+        app.Field.v2_scr_ofs_x[idx] = app.Field.scr_ofs_x;
+        app.Field.v2_scr_ofs_y[idx] = app.Field.scr_ofs_y;
     }
 
     /// <summary>Stores the active scroll fields back into view idx.</summary>
     public void v2_scr_pop(GameLib app, int idx)
     {
         if (!ViewIndexOk(idx)) return;
-        app.v2_scr_x[idx] = app.scr_x;
-        app.v2_scr_y[idx] = app.scr_y;
+        app.Field.v2_scr_x[idx] = app.scr_x;
+        app.Field.v2_scr_y[idx] = app.scr_y;
         ViewLimitsSet(app, idx, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
         ViewSizesSave(app, idx);
-        app.v2_mini_scr_x[idx] = app.mini_scr_x;
-        app.v2_mini_scr_y[idx] = app.mini_scr_y;
-        app.v2_mini_scr_put_size_x[idx] = app.mini_scr_put_size_x;
-        app.v2_mini_scr_put_size_y[idx] = app.mini_scr_put_size_y;
-        app.v2_mini_scr_put_dot_size_x[idx] = app.mini_scr_put_dot_size_x;
-        app.v2_mini_scr_put_dot_size_y[idx] = app.mini_scr_put_dot_size_y;
+        app.Field.v2_mini_scr_x[idx] = app.Script.mini_scr_x;
+        app.Field.v2_mini_scr_y[idx] = app.Script.mini_scr_y;
+        app.Field.v2_mini_scr_put_size_x[idx] = app.Field.mini_scr_put_size_x;
+        app.Field.v2_mini_scr_put_size_y[idx] = app.Field.mini_scr_put_size_y;
+        app.Field.v2_mini_scr_put_dot_size_x[idx] = app.Field.mini_scr_put_dot_size_x;
+        app.Field.v2_mini_scr_put_dot_size_y[idx] = app.Field.mini_scr_put_dot_size_y;
     }
 
     public void char_view_change(GameLib app, int num) => gctrl_char_view_change(app, num);
@@ -171,7 +171,7 @@ public partial class gameSystem
     public void gctrl_char_view_change(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return;
-        gctrl_map_stop_set(app, app.gchr_x[num], app.gchr_y[num]);
+        gctrl_map_stop_set(app, app.Field.gchr_x[num], app.Field.gchr_y[num]);
         int idx = 0;
         if (app.scr_hensu[ScrVar.ViewCount] != 0)
         {
@@ -180,12 +180,12 @@ public partial class gameSystem
         else app.scr_hensu[ScrVar.ViewChar] = (short)num;
         if (idx >= 0)
         {
-            gctrl_scroll_base_pos_get(app.gchr_x[num], app.gchr_y[num]);
-            app.v2_scr_x[idx] = app.scr_now_x;
-            app.v2_scr_y[idx] = app.scr_now_y;
+            gctrl_scroll_base_pos_get(app.Field.gchr_x[num], app.Field.gchr_y[num]);
+            app.Field.v2_scr_x[idx] = app.Field.scr_now_x;
+            app.Field.v2_scr_y[idx] = app.Field.scr_now_y;
             ViewLimitsSet(app, idx, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
         }
-        app.next_sroll_init += 5;
+        app.Field.next_sroll_init += 5;
     }
 
     // Moves v so that pos lies within 30 pixels of the view's centre: d = pos - v - size / 2.
@@ -209,19 +209,19 @@ public partial class gameSystem
     public void gctrl_scroll_base_pos_get(int xpos, int ypos)
     {
         GameLib app = gameLibWork;
-        bool clamp = app.scr_loop_flg == 0;
-        app.scr_now_x = CentreKeep(app.scr_now_x, xpos, app.scr_put_dot_size_x, app.scr_min_x, app.scr_max_x, clamp, clamp);
-        app.scr_now_y = CentreKeep(app.scr_now_y, ypos, app.scr_put_dot_size_y, app.scr_min_y, app.scr_max_y, clamp, clamp);
+        bool clamp = app.Field.scr_loop_flg == 0;
+        app.Field.scr_now_x = CentreKeep(app.Field.scr_now_x, xpos, app.Field.scr_put_dot_size_x, app.scr_min_x, app.scr_max_x, clamp, clamp);
+        app.Field.scr_now_y = CentreKeep(app.Field.scr_now_y, ypos, app.Field.scr_put_dot_size_y, app.scr_min_y, app.scr_max_y, clamp, clamp);
     }
 
     /// <summary>The same on the drawn position within the limits (a rightward move against the upper limit, a leftward one against both), and the mini-map window after it.</summary>
     public void scroll_base_pos_get(int xpos, int ypos)
     {
         GameLib app = gameLibWork;
-        app.scr_x = DrawnKeep(app.scr_x, xpos, app.scr_put_dot_size_x, app.scr_min_x, app.scr_max_x);
-        app.scr_y = DrawnKeep(app.scr_y, ypos, app.scr_put_dot_size_y, app.scr_min_y, app.scr_max_y);
-        (app.mini_scr_x, app.mini_scr_put_dot_size_x) = MiniWindowKeep(app.mini_scr_x, xpos, app.mini_scr_put_dot_size_x, app.scr_min_x, app.scr_max_x);
-        (app.mini_scr_y, app.mini_scr_put_dot_size_y) = MiniWindowKeep(app.mini_scr_y, ypos, app.mini_scr_put_dot_size_y, app.scr_min_y, app.scr_max_y);
+        app.scr_x = DrawnKeep(app.scr_x, xpos, app.Field.scr_put_dot_size_x, app.scr_min_x, app.scr_max_x);
+        app.scr_y = DrawnKeep(app.scr_y, ypos, app.Field.scr_put_dot_size_y, app.scr_min_y, app.scr_max_y);
+        (app.Script.mini_scr_x, app.Field.mini_scr_put_dot_size_x) = MiniWindowKeep(app.Script.mini_scr_x, xpos, app.Field.mini_scr_put_dot_size_x, app.scr_min_x, app.scr_max_x);
+        (app.Script.mini_scr_y, app.Field.mini_scr_put_dot_size_y) = MiniWindowKeep(app.Script.mini_scr_y, ypos, app.Field.mini_scr_put_dot_size_y, app.scr_min_y, app.scr_max_y);
     }
 
     private static int DrawnKeep(int v, int pos, int size, int min, int max)
@@ -255,15 +255,15 @@ public partial class gameSystem
     public int scroll_base_x_get(int xpos, int siz)
     {
         GameLib app = gameLibWork;
-        int v = xpos - (app.scr_put_dot_size_x - siz) / 2;
-        return app.scr_flg[ScrFlg.ScrollFree] != 0 ? v : Math.Clamp(v, app.scr_min_x, Math.Max(app.scr_min_x, app.scr_max_x - app.scr_put_dot_size_x));
+        int v = xpos - (app.Field.scr_put_dot_size_x - siz) / 2;
+        return app.scr_flg[ScrFlg.ScrollFree] != 0 ? v : Math.Clamp(v, app.scr_min_x, Math.Max(app.scr_min_x, app.scr_max_x - app.Field.scr_put_dot_size_x));
     }
 
     public int scroll_base_y_get(int ypos, int siz)
     {
         GameLib app = gameLibWork;
-        int v = ypos - (app.scr_put_dot_size_y - siz) / 2;
-        return app.scr_flg[ScrFlg.ScrollFree] != 0 ? v : Math.Clamp(v, app.scr_min_y, Math.Max(app.scr_min_y, app.scr_max_y - app.scr_put_dot_size_y));
+        int v = ypos - (app.Field.scr_put_dot_size_y - siz) / 2;
+        return app.scr_flg[ScrFlg.ScrollFree] != 0 ? v : Math.Clamp(v, app.scr_min_y, Math.Max(app.scr_min_y, app.scr_max_y - app.Field.scr_put_dot_size_y));
     }
 
     public bool IsViewScroll() => gameLibWork.scr_flg[ScrFlg.ViewLock] != 0 || IsViewMove() || IsMoveViewPosition();
@@ -276,9 +276,9 @@ public partial class gameSystem
     /// <summary>The first scroll-stop rectangle holding pixel (x, y); -1 for none.</summary>
     public int map_stop_area_chk2(GameLib app, int x, int y)
     {
-        for (int i = 0; i < app.scr_stop_cnt && i < SCR_STOP_MAX; i++)
+        for (int i = 0; i < app.Field.scr_stop_cnt && i < SCR_STOP_MAX; i++)
         {
-            short[] r = app.scr_stop[i]!;
+            short[] r = app.Field.scr_stop[i]!;
             if (x >= r[0] && x < r[2] && y >= r[1] && y < r[3]) return i;
         }
         return -1;
@@ -288,9 +288,9 @@ public partial class gameSystem
     public int GetMapStopAreaView(int ret, int mode)
     {
         GameLib app = gameLibWork;
-        int c = app.v2_scr_chr;
+        int c = app.Script.v2_scr_chr;
         if ((uint)c >= GCHR_MAX) return ret != 0 ? -1 : 0;
-        int x = app.gchr_x[c], y = app.gchr_y[c];
+        int x = app.Field.gchr_x[c], y = app.Field.gchr_y[c];
         if (x == 0 && y == 0) return -2;
         return ret != 0 ? map_stop_area_chk2(app, x, y) : map_stop_area_chk(app, x, y);
     }
@@ -314,12 +314,12 @@ public partial class gameSystem
     public int gctrl_v2_chr_view_idx_area_get(GameLib app, int chr)
     {
         if ((uint)chr >= GCHR_MAX) return -1;
-        int x = app.gchr_x[chr], y = app.gchr_y[chr], w = app.gchr_atr_size_x[chr], h = app.gchr_atr_size_y[chr];
+        int x = app.Field.gchr_x[chr], y = app.Field.gchr_y[chr], w = app.Field.gchr_atr_size_x[chr], h = app.Field.gchr_atr_size_y[chr];
         int last = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int i = 0; i <= last; i++)
         {
-            if (app.v2_scr_x[i] - 60 < x + w && x < app.v2_scr_x[i] + app.v2_scr_put_dot_size_x[i]
-                && app.v2_scr_y[i] - 60 < y + h && y < app.v2_scr_y[i] + app.v2_scr_put_dot_size_y[i]) return i;
+            if (app.Field.v2_scr_x[i] - 60 < x + w && x < app.Field.v2_scr_x[i] + app.Field.v2_scr_put_dot_size_x[i]
+                && app.Field.v2_scr_y[i] - 60 < y + h && y < app.Field.v2_scr_y[i] + app.Field.v2_scr_put_dot_size_y[i]) return i;
         }
         return -1;
     }

@@ -17,7 +17,7 @@ public partial class gameSystem
     {
         if (x < 0 || y < 0) return 0;
         int mx = x / 60, my = y / 60;
-        if (map_hit_get(app, 0, mx, my, mode) < app.atrWlk[1]) return 1;
+        if (map_hit_get(app, 0, mx, my, mode) < app.Field.atrWlk[1]) return 1;
         int g = map_hit_grp_chk(app, MapBaseCode(app, mx, my));
         if ((uint)g >= (uint)char_map_hit_tbl.Length) return 0;
         int quarter = (y % 60) / 30 * 2 + (x % 60) / 30;
@@ -28,7 +28,7 @@ public partial class gameSystem
     public bool IsSeaParts(GameLib app, int x, int y)
     {
         int mx = x / 60, my = y / 60;
-        if (x < 0 || y < 0 || !MapCellInside(app, mx, my) || app.map_data_put[mx] is not { } col) return false;
+        if (x < 0 || y < 0 || !MapCellInside(app, mx, my) || app.Field.map_data_put[mx] is not { } col) return false;
         int chip = col[my] & 0xFFFF;
         if (!(chip is >= 145 and <= 158 or >= 161 and <= 163 or >= 171 and <= 175 or 125 or 128)) return false;
         int ex = getMapExData(mx, my);
@@ -41,11 +41,11 @@ public partial class gameSystem
     /// </summary>
     public int map_ptn_chk(GameLib app, int x, int y, int size_x, int size_y, int ptn, int mode)
     {
-        int cel = app.map_cel_size > 0 ? app.map_cel_size : 60;
+        int cel = app.Script.map_cel_size > 0 ? app.Script.map_cel_size : 60;
         int cx = x / cel, cy = y / cel, rowStep = mode != 0 ? 2 : 1;
         for (int i = cx; i < cx + 2 * size_x; i += 2)
         for (int j = cy; j < cy + 2 * size_y; j += rowStep)
-            if (MapCellInside(app, i, j) && (app.map_data[i]![j] & 0xFF) == ptn) return 1;
+            if (MapCellInside(app, i, j) && (app.Field.map_data[i]![j] & 0xFF) == ptn) return 1;
         return 0;
     }
 

@@ -39,10 +39,10 @@ public partial class gameSystem
         int e = 0, g = 0;
         if (clip)
         {
-            if (!ClipAxis(ref x, ref w, ref e, app.scr_put_dot_size_x) || !ClipAxis(ref y, ref h, ref g, app.draw_chr_line)) return null;
+            if (!ClipAxis(ref x, ref w, ref e, app.Field.scr_put_dot_size_x) || !ClipAxis(ref y, ref h, ref g, app.Field.draw_chr_line)) return null;
         }
-        x += app.scr_ofs_x;
-        y += app.scr_ofs_y;
+        x += app.Field.scr_ofs_x;
+        y += app.Field.scr_ofs_y;
         if (zoomX < 100 || zoomY < 100)
         {
             if (zoomX < 1 || zoomY < 1) return null;
@@ -80,7 +80,7 @@ public partial class gameSystem
         int w = 2 * pw, h = 2 * ph;
         if (FieldClip(app, x, y, w, h, zoomX, zoomY, clip) is not { } r) return null;
         var (cx, cy, e, g) = r;
-        return new FieldCut(cx, cy, (app.chr_disp_off_x + e + 2 * sx) / 2, (app.chr_disp_off_y + g + 2 * sy) / 2, (w - e) / 2, (h - g) / 2);
+        return new FieldCut(cx, cy, (app.Field.chr_disp_off_x + e + 2 * sx) / 2, (app.Field.chr_disp_off_y + g + 2 * sy) / 2, (w - e) / 2, (h - g) / 2);
     }
 
     /// <summary>The cut of (sx, sy, sizX, sizY), in field pixels, anchored by (ofsx, ofsy) at (x, y); null when nothing shows.</summary>
@@ -173,13 +173,13 @@ public partial class gameSystem
     /// <summary>Whether field character num is drawn this frame (the player's action and effects hide some).</summary>
     public bool obj_draw_chk(GameLib app, int num)
     {
-        if (num == app.ply_act_num && app.ply_act_flg is not (11 or 4)) return false;
-        return num == 1 || app.ply_efe_cnt < 0 || app.ply_efe_num is not (3 or 4);
+        if (num == app.Field.ply_act_num && app.Field.ply_act_flg is not (11 or 4)) return false;
+        return num == 1 || app.Field.ply_efe_cnt < 0 || app.Field.ply_efe_num is not (3 or 4);
     }
 
     /// <summary>1 when character num is in use and of kind 1, else -1.</summary>
     public int ply_disp_chk(GameLib app, int num) =>
-        (uint)num < GCHR_MAX && (app.gchr_flg[num] & 1) != 0 && app.gchr_char_type[num] == 1 ? 1 : -1;
+        (uint)num < GCHR_MAX && (app.Field.gchr_flg[num] & 1) != 0 && app.Field.gchr_char_type[num] == 1 ? 1 : -1;
 
     /// <summary>The shadow is always shown.</summary>
     public int gchr_shadow_disp(GameLib app, int num, int ChrX, int ChrY) => 1;

@@ -30,11 +30,11 @@ public partial class gameSystem
     {
         var app = gameLibWork;
         if ((uint)num >= GCHR_MAX) return false;
-        int x = app.gchr_x[num], y = app.gchr_y[num], w = app.gchr_atr_size_x[num], h = app.gchr_atr_size_y[num];
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num], w = app.Field.gchr_atr_size_x[num], h = app.Field.gchr_atr_size_y[num];
         if (app.scr_y >= y + h) return false;
-        if (app.scr_x >= x + w || x >= app.scr_x + app.scr_put_dot_size_x) return false;
-        int z = (int)(app.gchr_z[num] / 4096.0);
-        return y - z - app.gchr_ofy[num] < app.scr_y + app.scr_put_dot_size_y;
+        if (app.scr_x >= x + w || x >= app.scr_x + app.Field.scr_put_dot_size_x) return false;
+        int z = (int)(app.Field.gchr_z[num] / 4096.0);
+        return y - z - app.Field.gchr_ofy[num] < app.scr_y + app.Field.scr_put_dot_size_y;
     }
 
     /// <summary>The facings drawn mirrored: right and the two right-hand diagonals.</summary>

@@ -24,8 +24,8 @@ public partial class gameSystem
         }
         if (num == app.plyIdx) return true;
         int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-        int px = app.gchr_x[p], py = app.gchr_y[p];
-        return !(x + sizX >= px && px + app.gchr_atr_size_x[p] >= x && y + sizY >= py && py + app.gchr_atr_size_y[p] >= y);
+        int px = app.Field.gchr_x[p], py = app.Field.gchr_y[p];
+        return !(x + sizX >= px && px + app.Field.gchr_atr_size_x[p] >= x && y + sizY >= py && py + app.Field.gchr_atr_size_y[p] >= y);
     }
 
     /// <summary>
@@ -39,23 +39,23 @@ public partial class gameSystem
         int h = CornerHeight(app, num);
         for (int c = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; c >= 0; c--)
         {
-            if (c == num || app.gchr_char_type[c] != 1 || c == app.ply_act_num || c == app.ply_sub_num) continue;
-            if (CornerHeight(app, c) != h || !chk_scr_area(app, c, app.gchr_x[c], app.gchr_y[c], 0, true)) continue;
-            if (!gchr_chk_life(app, c) || (app.gchr_flg[c] & 0x20) != 0) continue;
+            if (c == num || app.Field.gchr_char_type[c] != 1 || c == app.Field.ply_act_num || c == app.Field.ply_sub_num) continue;
+            if (CornerHeight(app, c) != h || !chk_scr_area(app, c, app.Field.gchr_x[c], app.Field.gchr_y[c], 0, true)) continue;
+            if (!gchr_chk_life(app, c) || (app.Field.gchr_flg[c] & 0x20) != 0) continue;
             if (chr_wid_range_chk(app, num, c, 127, tarDis) != 0) return c;
         }
         return -1;
     }
 
     // The height of a character's corner on the side it faces.
-    private static int CornerHeight(GameLib app, int c) => app.gchr_height[c] is { Length: >= 4 } h ? h[app.gchr_muki[c] & 3] : 0;
+    private static int CornerHeight(GameLib app, int c) => app.Field.gchr_height[c] is { Length: >= 4 } h ? h[app.Field.gchr_muki[c] & 3] : 0;
 
     /// <summary>True when the cell ahead of num (60 pixels in its direction 0-3) can be stood on and nobody's box overlaps it.</summary>
     public bool presence_chk(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return false;
-        var (dx, dy) = (app.gchr_muki[num] & 3) switch { 0 => (60, 0), 1 => (0, -60), 2 => (-60, 0), _ => (0, 60) };
-        int x = app.gchr_x[num] + dx, y = app.gchr_y[num] + dy;
+        var (dx, dy) = (app.Field.gchr_muki[num] & 3) switch { 0 => (60, 0), 1 => (0, -60), 2 => (-60, 0), _ => (0, 60) };
+        int x = app.Field.gchr_x[num] + dx, y = app.Field.gchr_y[num] + dy;
         return land_hit_chk(app, num, x, y, -1) != 0 && squ_hit_chk(app, num, x, y, 0) < 0;
     }
 

@@ -19,7 +19,7 @@ public partial class gameSystem
         int pl = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
         int side = mvc switch { 4 or 7 => 60, 5 or 6 => -60, _ => 0 };
         if (side == 0) return mvc;
-        bool Free() => HitPassable(app, mov_hit_chk(app, pl, app.gchr_x[pl] + side, app.gchr_y[pl], app.gchr_move_muki[pl], 0));
+        bool Free() => HitPassable(app, mov_hit_chk(app, pl, app.Field.gchr_x[pl] + side, app.Field.gchr_y[pl], app.Field.gchr_move_muki[pl], 0));
         bool freed = false;
         for (int i = 0; i < steps && !freed; i++) freed = Free();
         if (!freed) return mvc is 4 or 5 ? 1 : 3;
@@ -31,16 +31,16 @@ public partial class gameSystem
     /// <summary>After the leader moved (while the followers walk): the trail takes the leader's place, each follower its entry.</summary>
     public void fairy_move_chk(GameLib app)
     {
-        if (app.scr_flg[ScrFlg.FairyLeave] == 0 || app.fairy_end_flg != 0) return;
+        if (app.scr_flg[ScrFlg.FairyLeave] == 0 || app.Script.fairy_end_flg != 0) return;
         int pl = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-        if (app.gchr_x[pl] == app.fairy_log_x[0] && app.gchr_y[pl] == app.fairy_log_y[0]) return;
+        if (app.Field.gchr_x[pl] == app.Field.fairy_log_x[0] && app.Field.gchr_y[pl] == app.Field.fairy_log_y[0]) return;
         FairyLogShift(app);
-        app.fairy_log_x[0] = app.gchr_x[pl];
-        app.fairy_log_y[0] = app.gchr_y[pl];
-        app.fairy_vec_muki[0] = app.gchr_muki[pl];
-        app.fairy_log_h[0] = (short)GetGchrHeightLow(pl);
+        app.Field.fairy_log_x[0] = app.Field.gchr_x[pl];
+        app.Field.fairy_log_y[0] = app.Field.gchr_y[pl];
+        app.Field.fairy_vec_muki[0] = app.Field.gchr_muki[pl];
+        app.Field.fairy_log_h[0] = (short)GetGchrHeightLow(pl);
         for (int i = 0; i < FAIRY_MAX; i++)
-            if (app.fairy_narabi[i] >= 0) FairyTakeEntry(app, i);
+            if (app.Field.fairy_narabi[i] >= 0) FairyTakeEntry(app, i);
     }
 
     /// <summary>The follower end control of the field step.</summary>
@@ -48,7 +48,7 @@ public partial class gameSystem
 
     /// <summary>True when slot <paramref name="moveChrIdx"/> lies in the moving-character table and moves character num.</summary>
     public bool IsOriginMoveChr(int moveChrIdx, int num) =>
-        moveChrIdx >= 0 && moveChrIdx < gameLibWork.MoveChr.Length && gameLibWork.MoveChr[moveChrIdx] == num;
+        moveChrIdx >= 0 && moveChrIdx < gameLibWork.Field.MoveChr.Length && gameLibWork.Field.MoveChr[moveChrIdx] == num;
 
     public void InitViewMove()
     {
@@ -76,25 +76,25 @@ public partial class gameSystem
 
     public void ply_next_pos_set2(GameLib app, int x, int y, int talk_id)
     {
-        app.ply_next_pos_x = app.ply_next_pos_disp_x = (short)x;
-        app.ply_next_pos_y = app.ply_next_pos_disp_y = (short)y;
-        app.ply_next_talk_id = talk_id;
+        app.Field.ply_next_pos_x = app.Field.ply_next_pos_disp_x = (short)x;
+        app.Field.ply_next_pos_y = app.Field.ply_next_pos_disp_y = (short)y;
+        app.Field.ply_next_talk_id = talk_id;
     }
 
     public void ply_next_pos_add(GameLib app, int ofx, int ofy)
     {
-        app.ply_next_pos_x += (short)ofx;
-        app.ply_next_pos_y += (short)ofy;
-        app.ply_next_pos_disp_x += (short)ofx;
-        app.ply_next_pos_disp_y += (short)ofy;
+        app.Field.ply_next_pos_x += (short)ofx;
+        app.Field.ply_next_pos_y += (short)ofy;
+        app.Field.ply_next_pos_disp_x += (short)ofx;
+        app.Field.ply_next_pos_disp_y += (short)ofy;
     }
 
     public void ply_next_pos_init2(GameLib app)
     {
-        app.ply_next_pos_x = app.ply_next_pos_y = app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
-        app.ply_next_talk_id = -1;
-        app.ply_next_pos_key = 0;
-        app.ply_next_move_not_cnt = 0;
+        app.Field.ply_next_pos_x = app.Field.ply_next_pos_y = app.Field.ply_next_pos_disp_x = app.Field.ply_next_pos_disp_y = -1;
+        app.Field.ply_next_talk_id = -1;
+        app.Field.ply_next_pos_key = 0;
+        app.Field.ply_next_move_not_cnt = 0;
     }
 
     /// <summary>The event field map table emptied (no table held).</summary>

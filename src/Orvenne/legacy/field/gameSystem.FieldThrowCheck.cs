@@ -20,8 +20,8 @@ public partial class gameSystem
         if (r == 1)
         {
             int i = num is 0 or 1 ? 2 * num + 2 : 0;
-            app.ply_act_mov_pos[i] = app.throw_chk_pos[0];
-            app.ply_act_mov_pos[i + 1] = app.throw_chk_pos[1];
+            app.Field.ply_act_mov_pos[i] = app.Field.throw_chk_pos[0];
+            app.Field.ply_act_mov_pos[i + 1] = app.Field.throw_chk_pos[1];
         }
         return r;
     }
@@ -33,16 +33,16 @@ public partial class gameSystem
     public int chr_throw_chk_sub(GameLib app, int num, int masu, int ofsy, int oya)
     {
         if ((uint)num >= GCHR_MAX || (uint)oya >= GCHR_MAX) return THROW_OFF_MAP;
-        int startX = RoundToHalfCell(app.gchr_object_x[oya]), startY = RoundToHalfCell(app.gchr_object_y[oya] + ofsy);
-        int e = app.gchr_muki[oya] & 3;
+        int startX = RoundToHalfCell(app.Field.gchr_object_x[oya]), startY = RoundToHalfCell(app.Field.gchr_object_y[oya] + ofsy);
+        int e = app.Field.gchr_muki[oya] & 3;
         if (num is 0 or 1 && masu == 0)
         {
-            app.throw_chk_pos[0] = app.gchr_x[oya];
-            app.throw_chk_pos[1] = app.gchr_y[oya];
+            app.Field.throw_chk_pos[0] = app.Field.gchr_x[oya];
+            app.Field.throw_chk_pos[1] = app.Field.gchr_y[oya];
             return 1;
         }
-        short[] wlk = app.atrWlk;
-        sbyte[] throwerH = app.gchr_height[oya] ?? new sbyte[4];
+        short[] wlk = app.Field.atrWlk;
+        sbyte[] throwerH = app.Field.gchr_height[oya] ?? new sbyte[4];
         int step = StepSize(), limit = 6 * masu + 2, l = 0, t = 0, descent = 0;
         int goodX = startX, goodY = startY, finalX = startX, finalY = startY;
         bool rise = false;
@@ -75,7 +75,7 @@ public partial class gameSystem
                 {
                     int hit = chr_hit_chk_sub(app, num, (short)dx, (short)dy, 1, 1, -1, false);
                     bool ignored = num is not (0 or 1) && hit >= 0
-                        && (hit == oya || hit == app.ply_sub_num || app.gchr_char_type[hit] == 1);
+                        && (hit == oya || hit == app.Field.ply_sub_num || app.Field.gchr_char_type[hit] == 1);
                     if (hit >= 0 && !ignored) cornerBlocked = true;
                 }
                 if (!rise && !blocked && !cornerBlocked && level[k] != throwerH[c])
@@ -85,9 +85,9 @@ public partial class gameSystem
                     {
                         descent = 0;
                         descending = true;
-                        if (mx != app.oldMapX[k] || my != app.oldMapY[k])
+                        if (mx != app.Field.oldMapX[k] || my != app.Field.oldMapY[k])
                         {
-                            (app.oldMapX[k], app.oldMapY[k]) = (mx, my);
+                            (app.Field.oldMapX[k], app.Field.oldMapY[k]) = (mx, my);
                             int before = rememberedH[k];
                             rememberedH[k] = level[k];
                             if (limit - l < 6 && level[k] != before) cornerBlocked = true;
@@ -150,21 +150,21 @@ public partial class gameSystem
             }
         }
         if (!stopped) (finalX, finalY) = (goodX, goodY);
-        if (limit * step < 60 || (finalX == app.gchr_object_x[oya] && finalY == app.gchr_object_y[oya])) return THROW_NO_MOVE;
-        app.throw_chk_pos[0] = (short)finalX;
-        app.throw_chk_pos[1] = (short)finalY;
+        if (limit * step < 60 || (finalX == app.Field.gchr_object_x[oya] && finalY == app.Field.gchr_object_y[oya])) return THROW_NO_MOVE;
+        app.Field.throw_chk_pos[0] = (short)finalX;
+        app.Field.throw_chk_pos[1] = (short)finalY;
         return 1;
     }
 
     // Whether the partial wall of a cell (hedge, L-shaped wall or block) lets the corner through.
     private bool PartialWallLetsPass(GameLib app, int num, int a, int c, int sx, int sy, int dx, int dy, int boxX, int boxY, int mx, int my)
     {
-        short[] wlk = app.atrWlk;
+        short[] wlk = app.Field.atrWlk;
         if (a <= wlk[22]) return false;
         int r = a;
         if (a <= wlk[11]) r = hedge_hit_chk(app, a, c, sx, sy, dx, dy, mx, my);
         else if (a <= wlk[15]) r = L_hit_chk(app, a, c, sx, sy, dx, dy, mx, my);
-        else if (a <= wlk[19]) r = blk_hit_chk(app, a, c, boxX, boxY, app.gchr_atr_size_x[num] - 1, app.gchr_atr_size_y[num] - 1, mx, my);
+        else if (a <= wlk[19]) r = blk_hit_chk(app, a, c, boxX, boxY, app.Field.gchr_atr_size_x[num] - 1, app.Field.gchr_atr_size_y[num] - 1, mx, my);
         return r == -1;
     }
 }

@@ -14,10 +14,10 @@ public partial class gameSystem
 
     /// <summary>The view's left edge that centres an object of width siz at xpos, inside the scroll limits.</summary>
     public int gctrl_scroll_base_x_get(GameLib app, int xpos, int siz) =>
-        Math.Max(app.scr_min_x, Math.Min(xpos - (app.scr_put_dot_size_x - siz) / 2, app.scr_max_x - app.scr_put_dot_size_x));
+        Math.Max(app.scr_min_x, Math.Min(xpos - (app.Field.scr_put_dot_size_x - siz) / 2, app.scr_max_x - app.Field.scr_put_dot_size_x));
 
     public int gctrl_scroll_base_y_get(GameLib app, int ypos, int siz) =>
-        Math.Max(app.scr_min_y, Math.Min(ypos - (app.scr_put_dot_size_y - siz) / 2, app.scr_max_y - app.scr_put_dot_size_y));
+        Math.Max(app.scr_min_y, Math.Min(ypos - (app.Field.scr_put_dot_size_y - siz) / 2, app.scr_max_y - app.Field.scr_put_dot_size_y));
 
     public bool scroll_area_chk(GameLib app, int x, int y) =>
         app.scr_min_x <= x && x < app.scr_max_x && app.scr_min_y <= y && y < app.scr_max_y;
@@ -26,13 +26,13 @@ public partial class gameSystem
     public void gctrl_v2_scr_pop(GameLib app, int idx)
     {
         if (!ViewIndexOk(idx)) return;
-        app.v2_old_scr_x[idx] = app.scr_x;
-        app.v2_old_scr_y[idx] = app.scr_y;
-        app.v2_scr_x[idx] = app.v2_scr_now_x[idx] = app.scr_now_x;
-        app.v2_scr_y[idx] = app.v2_scr_now_y[idx] = app.scr_now_y;
-        app.v2_add_scr_x[idx] = app.add_scr_x;
-        app.v2_add_scr_y[idx] = app.add_scr_y;
-        ViewLimitsSet(app, idx, app.scr_min_base_x, app.scr_min_base_y, app.scr_max_x, app.scr_max_y);
+        app.Field.v2_old_scr_x[idx] = app.scr_x;
+        app.Field.v2_old_scr_y[idx] = app.scr_y;
+        app.Field.v2_scr_x[idx] = app.Field.v2_scr_now_x[idx] = app.Field.scr_now_x;
+        app.Field.v2_scr_y[idx] = app.Field.v2_scr_now_y[idx] = app.Field.scr_now_y;
+        app.Field.v2_add_scr_x[idx] = app.Field.add_scr_x;
+        app.Field.v2_add_scr_y[idx] = app.Field.add_scr_y;
+        ViewLimitsSet(app, idx, app.Script.scr_min_base_x, app.Script.scr_min_base_y, app.scr_max_x, app.scr_max_y);
         ViewSizesSave(app, idx);
     }
 
@@ -55,34 +55,34 @@ public partial class gameSystem
 
     public void kakoi_req(GameLib app, int num)
     {
-        if (app.kakoi_cnt >= app.kakoi_num.Length) return;
-        app.kakoi_num[app.kakoi_cnt++] = num;
+        if (app.Script.kakoi_cnt >= app.Field.kakoi_num.Length) return;
+        app.Field.kakoi_num[app.Script.kakoi_cnt++] = num;
     }
 
     /// <summary>Keeps a character's HP for its party place (first two places) and, for the partner, its position.</summary>
     public void ply_status_set(GameLib app, int pidx, int mode)
     {
-        if ((uint)pidx >= GCHR_MAX || (app.gchr_flg[pidx] & 1) == 0) return;
+        if ((uint)pidx >= GCHR_MAX || (app.Field.gchr_flg[pidx] & 1) == 0) return;
         short[] v = app.scr_hensu;
-        if (pidx < 6 && v[ScrVar.PartySlot + pidx] is 0 or 1) v[ScrVar.PlaceStoredHp + v[ScrVar.PartySlot + pidx]] = app.gchr_hp[pidx];
-        if (pidx == app.ply_sub_num && pidx is 0 or 1 && (v[ScrVar.PlayerStateBits] & 0x02) != 0)
+        if (pidx < 6 && v[ScrVar.PartySlot + pidx] is 0 or 1) v[ScrVar.PlaceStoredHp + v[ScrVar.PartySlot + pidx]] = app.Field.gchr_hp[pidx];
+        if (pidx == app.Field.ply_sub_num && pidx is 0 or 1 && (v[ScrVar.PlayerStateBits] & 0x02) != 0)
         {
-            v[ScrVar.PartnerStoredX + pidx] = app.gchr_x[pidx];
-            v[ScrVar.PartnerStoredY + pidx] = app.gchr_y[pidx];
+            v[ScrVar.PartnerStoredX + pidx] = app.Field.gchr_x[pidx];
+            v[ScrVar.PartnerStoredY + pidx] = app.Field.gchr_y[pidx];
         }
     }
 
     public bool ply_npc_act_chk(GameLib app) =>
         ply_npc_get(app) > 0 && !((app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) != 0 && app.plyIdx != 0);
 
-    public void ship_btn_ctrl_init(GameLib app) => app.ship_btn_ctrl_typ = 0;
+    public void ship_btn_ctrl_init(GameLib app) => app.Field.ship_btn_ctrl_typ = 0;
 
-    public void srip_spc_key_set(GameLib app) => app.not_srip_cnt = 0;
+    public void srip_spc_key_set(GameLib app) => app.Field.not_srip_cnt = 0;
 
     public void initTapMoveCancelArea()
     {
         clearTapMoveCancelArea();
-        gameLibWork.nowTapMoveCancelArea = false;
+        gameLibWork.Field.nowTapMoveCancelArea = false;
     }
 
     /// <summary>The one shared file cache, whatever file is asked.</summary>
@@ -114,7 +114,7 @@ public partial class gameSystem
         {
             app.scr_hensu[ScrVar.ShopKind] = 0;
             scr_go_pause_init(app);
-            app.chg_key_flg = app.chg_key_flgw = 0;
+            app.Field.chg_key_flg = app.Field.chg_key_flgw = 0;
             return;
         }
         app.sftKeyChg = 2;

@@ -9,36 +9,36 @@ public partial class gameSystem
     /// <summary>Moves the scroll window and the mini map's window towards (xpos, ypos); the map must be drawn again.</summary>
     public void scroll_map(GameLib app, int xpos, int ypos)
     {
-        int cel = Math.Max(1, app.map_cel_size), half = cel / 2;
-        app.map_write_ofx = app.map_write_ofy = 0;
+        int cel = Math.Max(1, app.Script.map_cel_size), half = cel / 2;
+        app.Field.map_write_ofx = app.Field.map_write_ofy = 0;
         if (app.scr_flg[ScrFlg.ViewLock] != 0)
         {
-            app.scr_x = ViewTowards(app.scr_x, app.view_x, app.scr_min_x, app.scr_max_x - app.scr_put_dot_size_x);
-            app.scr_y = ViewTowards(app.scr_y, app.view_y, app.scr_min_y, app.scr_max_y - app.scr_put_dot_size_y);
-            app.mini_scr_x = ViewTowards(app.mini_scr_x, app.view_x, app.scr_min_x, app.scr_max_x - app.mini_scr_put_dot_size_x);
-            app.mini_scr_y = ViewTowards(app.mini_scr_y, app.view_y, app.scr_min_y, app.scr_max_y - app.mini_scr_put_dot_size_y);
-            app.map_rewrite_flg = true;
+            app.scr_x = ViewTowards(app.scr_x, app.Field.view_x, app.scr_min_x, app.scr_max_x - app.Field.scr_put_dot_size_x);
+            app.scr_y = ViewTowards(app.scr_y, app.Field.view_y, app.scr_min_y, app.scr_max_y - app.Field.scr_put_dot_size_y);
+            app.Script.mini_scr_x = ViewTowards(app.Script.mini_scr_x, app.Field.view_x, app.scr_min_x, app.scr_max_x - app.Field.mini_scr_put_dot_size_x);
+            app.Script.mini_scr_y = ViewTowards(app.Script.mini_scr_y, app.Field.view_y, app.scr_min_y, app.scr_max_y - app.Field.mini_scr_put_dot_size_y);
+            app.Script.map_rewrite_flg = true;
             return;
         }
-        bool loop = app.scr_loop_flg != 0, town = app.scr_hensu[ScrVar.Map] != 0;
+        bool loop = app.Field.scr_loop_flg != 0, town = app.scr_hensu[ScrVar.Map] != 0;
         bool wrapped = false;
         int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
 
-        int d = xpos - app.scr_x - app.scr_put_dot_size_x / 2;
+        int d = xpos - app.scr_x - app.Field.scr_put_dot_size_x / 2;
         if (d > half)
         {
             app.scr_x += d - half;
-            if (loop && app.scr_x >= app.scr_max_x - app.scr_put_dot_size_x - 6 * cel)
+            if (loop && app.scr_x >= app.scr_max_x - app.Field.scr_put_dot_size_x - 6 * cel)
             {
-                ScrollWrapWarp(app, 13 * cel, app.gchr_y[p], app.gchr_muki[p]);
-                app.mini_scr_x = app.scr_min_x + cel;
+                ScrollWrapWarp(app, 13 * cel, app.Field.gchr_y[p], app.Field.gchr_muki[p]);
+                app.Script.mini_scr_x = app.scr_min_x + cel;
                 app.scr_x = app.scr_min_x + 7 * cel;
                 wrapped = true;
             }
-            else if (!loop && app.scr_x > app.scr_max_x - app.scr_put_dot_size_x)
+            else if (!loop && app.scr_x > app.scr_max_x - app.Field.scr_put_dot_size_x)
             {
-                app.scr_x = app.scr_max_x - app.scr_put_dot_size_x;
-                if (d >= 181 && town) app.map_write_ofx = Math.Max(180 - d, -60);
+                app.scr_x = app.scr_max_x - app.Field.scr_put_dot_size_x;
+                if (d >= 181 && town) app.Field.map_write_ofx = Math.Max(180 - d, -60);
             }
         }
         else if (d < -half)
@@ -46,40 +46,40 @@ public partial class gameSystem
             app.scr_x += d + half;
             if (loop && app.scr_x <= app.scr_min_x + 6 * cel)
             {
-                ScrollWrapWarp(app, app.scr_max_x - 2 * cel - app.scr_put_dot_size_x, app.gchr_y[p], app.gchr_muki[p]);
-                app.scr_x = app.scr_max_x - app.scr_put_dot_size_x - 7 * cel;
-                app.mini_scr_x = app.scr_x - 6 * cel;
+                ScrollWrapWarp(app, app.scr_max_x - 2 * cel - app.Field.scr_put_dot_size_x, app.Field.gchr_y[p], app.Field.gchr_muki[p]);
+                app.scr_x = app.scr_max_x - app.Field.scr_put_dot_size_x - 7 * cel;
+                app.Script.mini_scr_x = app.scr_x - 6 * cel;
                 wrapped = true;
             }
             else if (!loop && app.scr_x < app.scr_min_x)
             {
                 app.scr_x = app.scr_min_x;
-                if (d <= -181 && town) app.map_write_ofx = Math.Min(-180 - d, 60);
+                if (d <= -181 && town) app.Field.map_write_ofx = Math.Min(-180 - d, 60);
             }
         }
 
-        d = ypos - app.scr_y - app.scr_put_dot_size_y / 2;
+        d = ypos - app.scr_y - app.Field.scr_put_dot_size_y / 2;
         if (d > half)
         {
             app.scr_y += d - half;
-            if (loop && app.scr_y >= app.scr_max_y - app.scr_put_dot_size_y - 6 * cel)
+            if (loop && app.scr_y >= app.scr_max_y - app.Field.scr_put_dot_size_y - 6 * cel)
             {
-                ScrollWrapWarp(app, app.gchr_x[p], 13 * cel, app.gchr_muki[p]);
-                app.mini_scr_y = app.scr_min_y + cel;
+                ScrollWrapWarp(app, app.Field.gchr_x[p], 13 * cel, app.Field.gchr_muki[p]);
+                app.Script.mini_scr_y = app.scr_min_y + cel;
                 app.scr_y = app.scr_min_y + 7 * cel;
                 wrapped = true;
             }
-            else if (!loop && app.scr_y > app.scr_max_y - app.scr_put_dot_size_y) app.scr_y = app.scr_max_y - app.scr_put_dot_size_y;
+            else if (!loop && app.scr_y > app.scr_max_y - app.Field.scr_put_dot_size_y) app.scr_y = app.scr_max_y - app.Field.scr_put_dot_size_y;
         }
         else if (d < -half)
         {
             app.scr_y += d + half;
             if (loop && app.scr_y <= app.scr_min_y + 6 * cel)
             {
-                ScrollWrapWarp(app, app.gchr_x[p], app.scr_max_y - 2 * cel - app.scr_put_dot_size_y, app.gchr_muki[p]);
-                app.scr_y = app.scr_max_y - app.scr_put_dot_size_y - 7 * cel;
-                app.mini_scr_y = app.scr_y - 6 * cel;
-                app.map_rewrite_flg = true;
+                ScrollWrapWarp(app, app.Field.gchr_x[p], app.scr_max_y - 2 * cel - app.Field.scr_put_dot_size_y, app.Field.gchr_muki[p]);
+                app.scr_y = app.scr_max_y - app.Field.scr_put_dot_size_y - 7 * cel;
+                app.Script.mini_scr_y = app.scr_y - 6 * cel;
+                app.Script.map_rewrite_flg = true;
                 return;
             }
             if (!loop && app.scr_y < app.scr_min_y) app.scr_y = app.scr_min_y;
@@ -87,10 +87,10 @@ public partial class gameSystem
 
         if (!wrapped)
         {
-            app.mini_scr_x = MiniFollow(app.mini_scr_x, xpos, app.mini_scr_put_dot_size_x, cel, app.scr_min_x, app.scr_max_x);
-            app.mini_scr_y = MiniFollow(app.mini_scr_y, ypos, app.mini_scr_put_dot_size_y, cel, app.scr_min_y, app.scr_max_y);
+            app.Script.mini_scr_x = MiniFollow(app.Script.mini_scr_x, xpos, app.Field.mini_scr_put_dot_size_x, cel, app.scr_min_x, app.scr_max_x);
+            app.Script.mini_scr_y = MiniFollow(app.Script.mini_scr_y, ypos, app.Field.mini_scr_put_dot_size_y, cel, app.scr_min_y, app.scr_max_y);
         }
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
     }
 
     // The player moved back into the middle copy; the window keeps its place on the other axis (the warp itself marks
@@ -136,13 +136,13 @@ public partial class gameSystem
     public int v2_chr_view_idx_area_get(GameLib app, int chr)
     {
         if ((uint)chr >= GCHR_MAX) return -1;
-        int cel = app.map_cel_size;
-        int x = app.gchr_x[chr], y = app.gchr_y[chr], w = app.gchr_atr_size_x[chr], h = app.gchr_atr_size_y[chr];
-        int last = Math.Min((int)app.scr_hensu[ScrVar.ViewCount], app.v2_scr_x.Length - 1);
+        int cel = app.Script.map_cel_size;
+        int x = app.Field.gchr_x[chr], y = app.Field.gchr_y[chr], w = app.Field.gchr_atr_size_x[chr], h = app.Field.gchr_atr_size_y[chr];
+        int last = Math.Min((int)app.scr_hensu[ScrVar.ViewCount], app.Field.v2_scr_x.Length - 1);
         for (int i = 0; i <= last; i++)
         {
-            if (app.v2_scr_x[i] - cel < x + w && x < app.v2_scr_x[i] + app.v2_scr_put_dot_size_x[i]
-                && app.v2_scr_y[i] - cel < y + h && y < app.v2_scr_y[i] + app.v2_scr_put_dot_size_y[i]) return i;
+            if (app.Field.v2_scr_x[i] - cel < x + w && x < app.Field.v2_scr_x[i] + app.Field.v2_scr_put_dot_size_x[i]
+                && app.Field.v2_scr_y[i] - cel < y + h && y < app.Field.v2_scr_y[i] + app.Field.v2_scr_put_dot_size_y[i]) return i;
         }
         return -1;
     }

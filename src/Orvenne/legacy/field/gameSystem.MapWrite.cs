@@ -22,18 +22,18 @@ public partial class gameSystem
     {
         if (app.map_size_x == 0) return;
         if (screen_shot_timer >= 1) fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFFFFFFFF), 0, 1);
-        if (sx < app.map_size_x - app.scr_put_size_x) sizex++;
-        if (sy < app.map_size_y - app.scr_put_size_y) sizey++;
+        if (sx < app.map_size_x - app.Field.scr_put_size_x) sizex++;
+        if (sy < app.map_size_y - app.Field.scr_put_size_y) sizey++;
         sizex = Math.Min(sizex, MAP_WRITE_MAX);
         sizey = Math.Min(sizey, MAP_WRITE_MAX);
-        int cel = Math.Max(1, app.map_cel_size);
+        int cel = Math.Max(1, app.Script.map_cel_size);
         __setColor(app, 0);
         pofs = 0.5f;
         if (sml != 0) MapOverviewDraw(app, sx, sy, sizex, sizey, cel);
         else
         {
-            int x0 = app.scr_ofs_x + app.map_write_ofx + app.map_stop_err_ofx - screen_ofx - app.scr_x % cel;
-            int y0 = app.scr_ofs_y + app.map_write_ofy - screen_ofy - app.scr_y % cel;
+            int x0 = app.Field.scr_ofs_x + app.Field.map_write_ofx + app.Field.map_stop_err_ofx - screen_ofx - app.scr_x % cel;
+            int y0 = app.Field.scr_ofs_y + app.Field.map_write_ofy - screen_ofy - app.scr_y % cel;
             for (int i = 0; i < sizex; i++)
             for (int j = 0; j < sizey; j++)
                 id_drawImageNum(app, MapWriteChip(app, sx + i, sy + j), x0 + ofx + i * cel, y0 + ofy + j * cel);
@@ -47,7 +47,7 @@ public partial class gameSystem
     /// </summary>
     public int MapWriteChip(GameLib app, int x, int y)
     {
-        if ((uint)x >= (uint)app.map_data.Length || app.map_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
+        if ((uint)x >= (uint)app.Field.map_data.Length || app.Field.map_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
         int c = col[y] & 0xFF;
         if (c == 255) return -1;
         if (app.scr_hensu[ScrVar.Map] <= 0 && c is >= 37 and <= 48) c += map_sea_ofs_tbl[0][(app.sysTim / 32) & 3];
@@ -78,10 +78,10 @@ public partial class gameSystem
     {
         if (px < 0 || py < 0) return 0xFFFFFF;
         int mx = px / 2, my = py / 2;
-        if (mx >= app.map_data.Length || app.map_data[mx] is not { } col || my >= col.Length) return 0xFFFFFF;
+        if (mx >= app.Field.map_data.Length || app.Field.map_data[mx] is not { } col || my >= col.Length) return 0xFFFFFF;
         if (land_hit_chk4_sub(app, 0, 30 * px, 30 * py, 1) == 0) return 0x00FF00;
         if (mx < MAP_CELL_MAX && my < MAP_CELL_MAX && getMapExData(mx, my) == 283) return 0x00FF00;
-        int h = (uint)mx < (uint)app.map_dat_height.Length && app.map_dat_height[mx] is { } hc && (uint)my < (uint)hc.Length ? hc[my] & 0xF : 0;
+        int h = (uint)mx < (uint)app.Field.map_dat_height.Length && app.Field.map_dat_height[mx] is { } hc && (uint)my < (uint)hc.Length ? hc[my] & 0xF : 0;
         return (h * 0xC00028 + 0x151515) & 0xFFFFFF;
     }
 
@@ -89,7 +89,7 @@ public partial class gameSystem
     public void id_drawImageNum(GameLib app, int idx, int x, int y)
     {
         if (idx < 0 || idx > 255) return;
-        int cel = app.map_cel_size, line = Math.Max(1, app.map_cel_line_x);
+        int cel = app.Script.map_cel_size, line = Math.Max(1, app.map_cel_line_x);
         var (u, v) = MapWriteCut(idx % line * cel, idx / line * cel, cel);
         drawAtPointMapBuff_Write_id(shared_data.map_write_texture, x, y, u, v, cel, cel, 1);
     }
@@ -98,7 +98,7 @@ public partial class gameSystem
     public void drawImageNum(GameLib app, int idx, int x, int y)
     {
         if (idx < 0 || idx > 255) return;
-        int cel = app.map_cel_size, line = Math.Max(1, app.map_cel_line_x);
+        int cel = app.Script.map_cel_size, line = Math.Max(1, app.map_cel_line_x);
         var (u, v) = MapWriteCut(idx % line * cel, idx / line * cel, cel);
         drawAtPointMapBuff_Write(shared_data.map_write_texture, x, y, u, v, cel, cel, 1);
     }

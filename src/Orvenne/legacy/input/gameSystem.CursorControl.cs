@@ -206,11 +206,11 @@ public partial class gameSystem
 
     private void ItemCsrMove(GameLib app, int dsp_max, int max, int retu, int seFlg)
     {
-        _csrPair[0] = app.itemIdx;
-        _csrPair[1] = app.itemIdxSta;
+        _csrPair[0] = app.Menu.itemIdx;
+        _csrPair[1] = app.Menu.itemIdxSta;
         item_csr_move_sub(app, _csrPair, dsp_max, max, retu, seFlg);
-        app.itemIdx = _csrPair[0];
-        app.itemIdxSta = _csrPair[1];
+        app.Menu.itemIdx = _csrPair[0];
+        app.Menu.itemIdxSta = _csrPair[1];
     }
 
     /// <summary>
@@ -272,7 +272,7 @@ public partial class gameSystem
     private static void SlideStart(GameLib app, int speed)
     {
         app.menu_pos_add_x = 0;
-        app.menu_pos_spd_x = speed;
+        app.Menu.menu_pos_spd_x = speed;
     }
 
     private static void JumpToLast(GameLib app, int c, int cursor)
@@ -292,19 +292,19 @@ public partial class gameSystem
     public int menu_proc(GameLib app, int[]? tbl, int dsp_max, int max, int x, int y, int sizex, int sizey, int bcol)
     {
         if (bcol != -1) fillRectRGB(x, y, sizex, sizey, bcol, 0, 0);
-        if (max < 1 || app.dialogFlg != 0 || app.menu_pos_spd_x != 0) return -1;
+        if (max < 1 || app.dialogFlg != 0 || app.Menu.menu_pos_spd_x != 0) return -1;
         if ((app.joy & (CSR_UP | CSR_DOWN | CSR_LEFT | CSR_RIGHT | CSR_DECIDE)) == 0)
         {
             long rows = app.joyOldOffTrg & 0x3C0000;
             if (rows != 0)
             {
                 int row = app.menu_idx_start + get_sc_key_idx(rows) - 4;
-                if (row == app.menu_csr)
+                if (row == app.Menu.menu_csr)
                 {
                     snd_req_sub(app, 27, 1);
                     return row;
                 }
-                app.menu_csr = row;
+                app.Menu.menu_csr = row;
                 snd_req_sub(app, 26, 1);
             }
         }
@@ -312,20 +312,20 @@ public partial class gameSystem
         {
             if (app.genCnt2 != 0) return -1;
             snd_req_sub(app, 27, 1);
-            return app.menu_csr;
+            return app.Menu.menu_csr;
         }
         if (app.genCnt2 != 0) return -1;
         if ((app.joyCnt & CSR_LEFT) != 0 || OnTap(app, CSR_PAGE_PREV, SOFT_PAGE_PREV))
         {
             snd_req_sub(app, 26, 1);
-            if (app.menu_csr == 0) app.menu_flick_jump_idx = 9;
-            app.menu_pos_spd_x = 1;
+            if (app.Menu.menu_csr == 0) app.menu_flick_jump_idx = 9;
+            app.Menu.menu_pos_spd_x = 1;
         }
         else if ((app.joyCnt & CSR_RIGHT) != 0 || OnTap(app, CSR_PAGE_NEXT, SOFT_PAGE_NEXT))
         {
             snd_req_sub(app, 26, 1);
-            if (app.menu_csr == 9) app.menu_flick_jump_idx = 0;
-            app.menu_pos_spd_x = -1;
+            if (app.Menu.menu_csr == 9) app.menu_flick_jump_idx = 0;
+            app.Menu.menu_pos_spd_x = -1;
         }
         return -1;
     }

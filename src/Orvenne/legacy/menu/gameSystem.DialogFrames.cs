@@ -170,7 +170,7 @@ public partial class gameSystem
     public void reset_dialog(GameLib app)
     {
         app.diaStr = app.diaSubStr = "";
-        app.diaIcon = -1;
+        app.Menu.diaIcon = -1;
     }
 
     /// <summary>

@@ -61,7 +61,7 @@ public partial class gameSystem
         }
         app.sftKeyChg = 0;
         app.sftKeyChg2 = 0;
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         app.mnuFlg &= ~(MNU_MENU_STACK | MNU_ITEM_USE);
     }
 

@@ -52,7 +52,7 @@ public partial class gameSystem
         app.menu_chart_mode = mode;
         not_flip_cnt = 2;
         menu_ret_cancel_flg = true;
-        app.soft_key_ret_hide = 1;
+        app.Menu.soft_key_ret_hide = 1;
         app.menu_chart_cnt = 0;
         if ((uint)mode < (uint)GDAT.MenuChart.Length && GDAT.MenuChart[mode].Length > 0)
             image_ptn_set_name_png(app, "set1", GDAT.MENU_CHART_IMAGE_SLOT, null, -1, GDAT.MenuChart[mode][0].Image, 120);

@@ -22,7 +22,7 @@ public partial class gameSystem
 
     public void menu_flick_init(GameLib app)
     {
-        app.menu_pos_add_x = app.menu_pos_spd_x = 0;
+        app.menu_pos_add_x = app.Menu.menu_pos_spd_x = 0;
         app.menu_flick_jump_idx = app.menu_flick_jump_csr = -1;
     }
 
@@ -32,7 +32,7 @@ public partial class gameSystem
         app.menu_flick_jump_idx = jump_idx * disp_max;
         app.menu_pos_add_x = 0;
         int dir = idx_start < app.menu_flick_jump_idx ? -1 : 1;
-        app.menu_pos_spd_x = loop ? -dir : dir;
+        app.Menu.menu_pos_spd_x = loop ? -dir : dir;
     }
 
     /// <summary>
@@ -41,7 +41,7 @@ public partial class gameSystem
     /// </summary>
     public int menu_flick_chk(GameLib app, int sel, int max)
     {
-        if (app.menu_pos_spd_x != 0) return 1;
+        if (app.Menu.menu_pos_spd_x != 0) return 1;
         int code = drag_ctrl(0, out _, out _, out _, out _, out _, true, FLICK_TIME, FLICK_DIST);
         if (code is DRAG_NONE or DRAG_KEY_HELD)
         {
@@ -52,12 +52,12 @@ public partial class gameSystem
         if (FlickRight(code))
         {
             if (sel <= 0) return 3;
-            app.menu_pos_spd_x = 1;
+            app.Menu.menu_pos_spd_x = 1;
         }
         else if (FlickLeft(code))
         {
             if (sel >= max) return 2;
-            app.menu_pos_spd_x = -1;
+            app.Menu.menu_pos_spd_x = -1;
         }
         else return 0;
         app.menu_pos_add_x = 0;
@@ -76,17 +76,17 @@ public partial class gameSystem
     public int menu_flick_itemIdx_chk(GameLib app, int dispMax)
     {
         int last = LastPageStart(app.have_item_list_max, dispMax);
-        int r = menu_flick_chk(app, app.itemIdxSta, last);
+        int r = menu_flick_chk(app, app.Menu.itemIdxSta, last);
         if (r == 3)
         {
             app.menu_flick_jump_idx = last;
-            app.menu_pos_spd_x = app.itemIdxSta < last ? 1 : -1;
+            app.Menu.menu_pos_spd_x = app.Menu.itemIdxSta < last ? 1 : -1;
             app.menu_pos_add_x = 0;
         }
         else if (r == 2)
         {
             app.menu_flick_jump_idx = 0;
-            app.menu_pos_spd_x = -1;
+            app.Menu.menu_pos_spd_x = -1;
             app.menu_pos_add_x = 0;
         }
         return r;
@@ -99,26 +99,26 @@ public partial class gameSystem
     /// </summary>
     public bool menu_flick_ctrl(GameLib app, ref int sel, int add)
     {
-        int dir = app.menu_pos_spd_x;
+        int dir = app.Menu.menu_pos_spd_x;
         if (dir == 0) return false;
         int c = dir * PAGE_SLIDE_WIDTH - app.menu_pos_add_x;
         app.menu_pos_add_x += Math.Clamp((int)(c * 0.4), -PAGE_SLIDE_STEP_MAX, PAGE_SLIDE_STEP_MAX);
         if (c * dir > PAGE_SLIDE_END) return false;
         sel -= add * dir;
-        app.menu_pos_add_x = app.menu_pos_spd_x = 0;
+        app.menu_pos_add_x = app.Menu.menu_pos_spd_x = 0;
         return true;
     }
 
     /// <summary>The full-width slide of the paged list: the cursor moves with the page, or lands where a wrapping jump asks.</summary>
     public bool menu_flic_itemIdx_ctrl(GameLib app, int add)
     {
-        int sta = app.itemIdxSta;
-        if (!menu_flick_ctrl(app, ref app.itemIdxSta, add)) return false;
-        if (app.menu_flick_jump_idx == -1) app.itemIdx += app.itemIdxSta - sta;
+        int sta = app.Menu.itemIdxSta;
+        if (!menu_flick_ctrl(app, ref app.Menu.itemIdxSta, add)) return false;
+        if (app.menu_flick_jump_idx == -1) app.Menu.itemIdx += app.Menu.itemIdxSta - sta;
         else
         {
-            app.itemIdxSta = app.menu_flick_jump_idx;
-            app.itemIdx = app.menu_flick_jump_csr != -1 ? app.menu_flick_jump_csr : app.itemIdxSta;
+            app.Menu.itemIdxSta = app.menu_flick_jump_idx;
+            app.Menu.itemIdx = app.menu_flick_jump_csr != -1 ? app.menu_flick_jump_csr : app.Menu.itemIdxSta;
             app.menu_flick_jump_idx = app.menu_flick_jump_csr = -1;
         }
         HoldCursorInList(app);
@@ -127,15 +127,15 @@ public partial class gameSystem
 
     private static void HoldCursorInList(GameLib app)
     {
-        if (app.itemIdx >= app.have_item_list_max) app.itemIdx = Math.Max(0, app.have_item_list_max - 1);
+        if (app.Menu.itemIdx >= app.have_item_list_max) app.Menu.itemIdx = Math.Max(0, app.have_item_list_max - 1);
     }
 
-    public bool IsScroll(GameLib app) => app.menu_pos_spd_x != 0;
+    public bool IsScroll(GameLib app) => app.Menu.menu_pos_spd_x != 0;
 
     /// <summary>-1 for a flick to the right (the page before), 1 to the left (the next page), 0 otherwise or while a slide runs.</summary>
     public int get_flick_dir(GameLib app)
     {
-        if (app.menu_pos_spd_x != 0) return 0;
+        if (app.Menu.menu_pos_spd_x != 0) return 0;
         int code = drag_ctrl(0, out _, out _, out _, out _, out _, true, FLICK_TIME, FLICK_DIST);
         return FlickRight(code) ? -1 : FlickLeft(code) ? 1 : 0;
     }
@@ -147,12 +147,12 @@ public partial class gameSystem
     {
         if (!canFlick(app, DISP_MAX) || flick_dir == 0 || DISP_MAX <= 0) return;
         int pages = (app.have_item_list_max + DISP_MAX - 1) / DISP_MAX;
-        int target = app.itemIdxSta / DISP_MAX + flick_dir;
+        int target = app.Menu.itemIdxSta / DISP_MAX + flick_dir;
         if (target < 0) app.menu_flick_jump_idx = target = pages - 1;
         else if (target >= pages) app.menu_flick_jump_idx = target = 0;
         app.menu_pos_count = 0;
-        app.menu_pos_spd_x = flick_dir;
-        app.itemIdxStaKeep = target * DISP_MAX;
+        app.Menu.menu_pos_spd_x = flick_dir;
+        app.Menu.itemIdxStaKeep = target * DISP_MAX;
         app.menu_pos_add_x = 0;
         flick_update(app);
     }
@@ -160,12 +160,12 @@ public partial class gameSystem
     /// <summary>One frame of the eased slide over <paramref name="size"/> px: an ease-out over 12 frames, at rest again after the 12th.</summary>
     public void flick_update(GameLib app, int size)
     {
-        if (app.menu_pos_spd_x == 0) return;
+        if (app.Menu.menu_pos_spd_x == 0) return;
         app.menu_pos_count++;
         float t = app.menu_pos_count / (float)EASED_SLIDE_FRAMES;
-        app.menu_pos_add_x = -(app.menu_pos_spd_x * (int)(t * (2 - t) * size));
+        app.menu_pos_add_x = -(app.Menu.menu_pos_spd_x * (int)(t * (2 - t) * size));
         if (app.menu_pos_count < EASED_SLIDE_FRAMES) return;
-        app.menu_pos_add_x = app.menu_pos_spd_x = app.menu_pos_count = 0;
+        app.menu_pos_add_x = app.Menu.menu_pos_spd_x = app.menu_pos_count = 0;
     }
 
     /// <summary>The eased slide over the width of the layout's list rectangle.</summary>
@@ -174,8 +174,8 @@ public partial class gameSystem
     /// <summary>Makes the page slid in the current one; the cursor keeps its place within the page.</summary>
     public void flick_end(GameLib app, int LIST_ROW)
     {
-        app.itemIdx = app.itemIdxStaKeep + (app.itemIdx - app.itemIdxSta);
-        app.itemIdxSta = app.itemIdxStaKeep;
+        app.Menu.itemIdx = app.Menu.itemIdxStaKeep + (app.Menu.itemIdx - app.Menu.itemIdxSta);
+        app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep;
         app.menu_flick_jump_idx = -1;
         HoldCursorInList(app);
     }

@@ -128,7 +128,7 @@ public partial class gameSystem
     {
         int n = Math.Min(tabMax, tabIconTbl.Length / 2);
         if (n <= 0) return;
-        int sel = app.selTab, y0 = ofsY - 44 * (n - 1) + 258;
+        int sel = app.Menu.selTab, y0 = ofsY - 44 * (n - 1) + 258;
         bool keys = key != 0 && (app.mnuFlg & TAB_KEY_BLOCK_FLAGS) == 0 && app.dialogFlg == 0;
         for (int i = 0; i < n; i++)
         {

@@ -59,7 +59,7 @@ public partial class gameSystem
 
     public int get_now_world(GameLib app) => get_now_world_sub(app, -1);
 
-    public bool scr_eve_yado_chk(GameLib app) => app.yad_plate_flg == 1;
+    public bool scr_eve_yado_chk(GameLib app) => app.Script.yad_plate_flg == 1;
 
     /// <summary>
     /// A list index moved by the held keys (once per call while held): up or logical button 9 one back,

@@ -62,33 +62,33 @@ public partial class gameSystem
         int n = app.have_item_list_max, p = retu * dsp;
         if (mode != 0)
         {
-            if (p >= n) app.itemIdxSta = 0;
-            else if (app.itemIdxSta + p > n)
+            if (p >= n) app.Menu.itemIdxSta = 0;
+            else if (app.Menu.itemIdxSta + p > n)
             {
-                app.itemIdxSta = p == 0 ? 0 : n / p * p;
-                if (app.itemIdxSta == n)
+                app.Menu.itemIdxSta = p == 0 ? 0 : n / p * p;
+                if (app.Menu.itemIdxSta == n)
                 {
-                    app.itemIdxSta = n - p;
-                    app.itemIdx--;
+                    app.Menu.itemIdxSta = n - p;
+                    app.Menu.itemIdx--;
                 }
             }
             if (n >= 1)
-                while (app.itemIdx >= n) app.itemIdx--;
+                while (app.Menu.itemIdx >= n) app.Menu.itemIdx--;
             return;
         }
         int rn = retu <= 1 ? n : (n + retu - 1) / retu * retu;
         if (rn < p)
         {
-            if (app.itemIdx >= 1 && app.itemIdx == n) app.itemIdx = n - 1;
+            if (app.Menu.itemIdx >= 1 && app.Menu.itemIdx == n) app.Menu.itemIdx = n - 1;
             return;
         }
-        if (app.itemIdxSta + p < rn) return;
-        if (app.itemIdxSta + p > rn && retu > 0 && n % retu == 0)
+        if (app.Menu.itemIdxSta + p < rn) return;
+        if (app.Menu.itemIdxSta + p > rn && retu > 0 && n % retu == 0)
         {
-            app.itemIdxSta -= retu;
-            app.itemIdx -= retu;
+            app.Menu.itemIdxSta -= retu;
+            app.Menu.itemIdx -= retu;
         }
-        if (app.itemIdx >= 1 && app.itemIdx >= n) app.itemIdx--;
+        if (app.Menu.itemIdx >= 1 && app.Menu.itemIdx >= n) app.Menu.itemIdx--;
     }
 
     /// <summary>Restore effect 445 over party panel <paramref name="idx"/> (panels 220 px apart, centred on x 728), with its sound when asked.</summary>

@@ -23,33 +23,33 @@ public partial class gameSystem
     /// <summary>Opens the save menu over the field, keeping the cursors and the player's place for the return.</summary>
     public void RouletteSave(GameLib app)
     {
-        app.selOpt = app.selSys;
+        app.selOpt = app.Field.selSys;
         app.Battle.selUse = app.Battle.selGrp;
         app.selSubMnu = app.selAsk;
 
         app.kakin_jump_flg = 2;
         app.selMnu = 0;
-        app.selSys = 1;
+        app.Field.selSys = 1;
         not_flip_cnt = 2;
 
         int p = app.plyIdx;
-        if ((uint)p < (uint)app.gchr_object_x.Length)
+        if ((uint)p < (uint)app.Field.gchr_object_x.Length)
         {
-            app.scr_hensu[ScrVar.EventStartX] = app.gchr_object_x[p];
-            app.scr_hensu[ScrVar.EventStartY] = app.gchr_object_y[p];
-            app.scr_hensu[ScrVar.MakeFacing] = app.gchr_muki[p];
+            app.scr_hensu[ScrVar.EventStartX] = app.Field.gchr_object_x[p];
+            app.scr_hensu[ScrVar.EventStartY] = app.Field.gchr_object_y[p];
+            app.scr_hensu[ScrVar.MakeFacing] = app.Field.gchr_muki[p];
         }
 
         app.mnuFlg = 48;
         app.Battle.player_max = player_num_get(app, 0, -1);
         MapNameEffectClear(app);
 
-        app.itemIdx = app.itemIdxSta = 0;
+        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.show_chr = 0;
         app.Battle.selGrp = 0;
         app.selCurPos = 0;
         app.selCurSubPos = -1;
-        app.item_use_mode = 0;
+        app.Menu.item_use_mode = 0;
         app.Battle.use_item_num = -1;
 
         menu_save_init(app);
@@ -65,8 +65,8 @@ public partial class gameSystem
         app.sftKeyChg = 1;
         not_flip_cnt = 1;
         app.gamPha = app.bk_gamPha;
-        app.genCnt = app.selMnu = app.Battle.selGrp = app.selSys = app.selEqu = 0;
-        app.ply_next_pos_wait = 5;
+        app.genCnt = app.selMnu = app.Battle.selGrp = app.Field.selSys = app.Field.selEqu = 0;
+        app.Message.ply_next_pos_wait = 5;
         image_delete(app, 48);
         syuukaku_time_err_chk(app);
         app.joy = app.joyTrg = 0;

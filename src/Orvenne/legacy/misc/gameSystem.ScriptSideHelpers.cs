@@ -26,12 +26,12 @@ public partial class gameSystem
 
     public void bup_emo_init(GameLib app)
     {
-        app.bup_emo_type = app.bup_emo_time = app.bup_emo_end_time = 0;
-        app.bup_emo_roop_cnt = app.bup_emo_end_type = app.bup_emo_ptn_idx = 0;
-        app.bup_emo_ofs_x = app.bup_emo_ofs_y = 0f;
+        app.Message.bup_emo_type = app.Message.bup_emo_time = app.Message.bup_emo_end_time = 0;
+        app.Message.bup_emo_roop_cnt = app.Message.bup_emo_end_type = app.Message.bup_emo_ptn_idx = 0;
+        app.Message.bup_emo_ofs_x = app.Message.bup_emo_ofs_y = 0f;
     }
 
-    public int get_bup_emo_end_type(GameLib app) => app.bup_emo_end_type;
+    public int get_bup_emo_end_type(GameLib app) => app.Message.bup_emo_end_type;
 
     /// <summary>Empties the SMINC name list's count and clears its pending reset.</summary>
     public void SMINC_Reset()
@@ -44,7 +44,7 @@ public partial class gameSystem
     public void event_init(GameLib app)
     {
         init_name_bust_up(app);
-        app.msg_name_last_set = false;
+        app.Script.msg_name_last_set = false;
         SMINC_Clear();
         last_cset = -1;
     }
@@ -88,7 +88,7 @@ public partial class gameSystem
 
     /// <summary>True while a name window is set, unless both its codes are 999 (no name).</summary>
     public bool scr_name_draw_chk(GameLib app) =>
-        app.name_win_idx != -1 && !(app.name_win_cod == 999 && app.name_win_cod_old == 999);
+        app.Message.name_win_idx != -1 && !(app.Message.name_win_cod == 999 && app.name_win_cod_old == 999);
 
     /// <summary>Text drawing flags: centring in bit 0, the colour from bit 8, the weight from bit 12, the put flag in bit 15.</summary>
     public static int get_put_flg(int cen_flg, int col_num, int bold_num, int put_flg) =>

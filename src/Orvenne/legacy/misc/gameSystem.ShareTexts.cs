@@ -70,7 +70,7 @@ public partial class gameSystem
         || Scr_lock_chk(app)
         || app.scr_hensu[ScrVar.ShopRequest] != 0
         || app.shareIconHalfTime != 0
-        || app.scut_save_flg != 0;
+        || app.Menu.scut_save_flg != 0;
 
     public bool check_share_button(GameLib app) => false;
 

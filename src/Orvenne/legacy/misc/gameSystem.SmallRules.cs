@@ -20,8 +20,8 @@ public partial class gameSystem
     {
         if (app.scr_flg[ScrFlg.Riding] is 1 or 4 && app.scr_hensu[ScrVar.Map] <= 0)
         {
-            int p = app.plyIdx, cs = app.map_cel_size > 0 ? app.map_cel_size : 60;
-            area = (uint)p < GCHR_MAX ? sea_monster_group_get(app, app.gchr_x[p] / cs, app.gchr_y[p] / cs) : SEA_MONSTER_GROUP;
+            int p = app.plyIdx, cs = app.Script.map_cel_size > 0 ? app.Script.map_cel_size : 60;
+            area = (uint)p < GCHR_MAX ? sea_monster_group_get(app, app.Field.gchr_x[p] / cs, app.Field.gchr_y[p] / cs) : SEA_MONSTER_GROUP;
         }
         else if (area < 0) return 1;
         int sum = 0, count = 0;
@@ -100,10 +100,10 @@ public partial class gameSystem
     public void worp_pos_para_set(GameLib app)
     {
         int p = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
-        app.makParCnt = 3;
-        app.makParDat[0] = app.gchr_make_x[p];
-        app.makParDat[1] = app.gchr_make_y[p];
-        app.makParDat[2] = app.gchr_make_muki[p];
+        app.Script.makParCnt = 3;
+        app.Field.makParDat[0] = app.Field.gchr_make_x[p];
+        app.Field.makParDat[1] = app.Field.gchr_make_y[p];
+        app.Field.makParDat[2] = app.Field.gchr_make_muki[p];
     }
 
     public int warp_use_chk(GameLib app, int chr) => 0;

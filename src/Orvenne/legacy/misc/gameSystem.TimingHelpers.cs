@@ -111,7 +111,7 @@ public partial class gameSystem
     public void exitMessageGameWait(GameLib app)
     {
         if (!actMessageGameWait) return;
-        if (!isHideWindowMessageGameWait) app.cptDrw |= CPT_DRW_MESSAGE;
+        if (!isHideWindowMessageGameWait) app.Message.cptDrw |= CPT_DRW_MESSAGE;
         initMessageGameWait(app);
     }
 
@@ -189,7 +189,7 @@ public partial class gameSystem
     /// </summary>
     public int getIdxScrCode(GameLib app, int start, int code)
     {
-        int end = Math.Min(app.all_scr_size, app.scr_data.Length);
+        int end = Math.Min(app.Script.all_scr_size, app.scr_data.Length);
         for (int i = Math.Max(0, start); i < end; i++)
         {
             int b = get_byte_code(app, i);

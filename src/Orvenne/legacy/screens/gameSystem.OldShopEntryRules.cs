@@ -9,19 +9,19 @@ public partial class gameSystem
     /// <summary>Entry brightness of the older shop grid: normal and greyed.</summary>
     public const int SHOP_ITEM_BRIGHT = 100, SHOP_ITEM_GREY = 25;
 
-    public bool IsShopWeaponMode(GameLib app) => app.shop_mode is LegacyShopKind.BUY or LegacyShopKind.PREMIUM && app.shop_type == 1;
+    public bool IsShopWeaponMode(GameLib app) => app.Script.shop_mode is LegacyShopKind.BUY or LegacyShopKind.PREMIUM && app.shop_type == 1;
 
     public bool IsShopWeaponSellMode(GameLib app) => false;
 
     /// <summary>The cursor's entry while the page is at rest and no sub-selection is open.</summary>
-    public bool IsShopActiveFlag(GameLib app, int idx) => app.menu_pos_add_x == 0 && idx == app.menu_csr && app.selOdr == 0;
+    public bool IsShopActiveFlag(GameLib app, int idx) => app.menu_pos_add_x == 0 && idx == app.Menu.menu_csr && app.selOdr == 0;
 
     public bool IsShopItemDesabled(GameLib app, int idx) => GetShopItemColor(app, idx) != SHOP_ITEM_BRIGHT || IsSoldOut(app, idx);
 
     /// <summary>Whether entry idx is a one-of-a-kind good already sold (its serial in have_item_list).</summary>
     public bool IsSoldOut(GameLib app, int idx)
     {
-        if (!(app.shop_mode == LegacyShopKind.BUY || (app.shop_mode == LegacyShopKind.PREMIUM && app.shop_type == 1))) return false;
+        if (!(app.Script.shop_mode == LegacyShopKind.BUY || (app.Script.shop_mode == LegacyShopKind.PREMIUM && app.shop_type == 1))) return false;
         if ((uint)idx >= (uint)app.shop_item_list.Length || (uint)idx >= (uint)app.have_item_list.Length) return false;
         int item = Math.Abs((int)app.shop_item_list[idx]);
         var (s, first) = item switch
@@ -44,19 +44,19 @@ public partial class gameSystem
         if (chosen != 0) return SHOP_ITEM_BRIGHT;
         if (price < 0) return SHOP_ITEM_GREY;
         int item = Math.Abs((int)app.shop_item_list[idx]);
-        switch (app.shop_mode)
+        switch (app.Script.shop_mode)
         {
             case LegacyShopKind.PREMIUM:
-                if ((long)GetKakinPoint(app) - app.shop_all_price - price < 0) return SHOP_ITEM_GREY;
+                if ((long)GetKakinPoint(app) - app.Menu.shop_all_price - price < 0) return SHOP_ITEM_GREY;
                 if (app.shop_type == 1) return SHOP_ITEM_BRIGHT;
                 int row = idx < app.have_item_list.Length ? app.have_item_list[idx] : -1;
                 if (get_have_item_num(app, item, 0) + chosen >= GDAT.kakin_item_para.At(row, 4)) return SHOP_ITEM_GREY;
                 return idx >= 12 && app.scr_hensu[ScrVar.CompletedGame] == 0 ? SHOP_ITEM_GREY : SHOP_ITEM_BRIGHT;
             case LegacyShopKind.GUILD:
-                if ((long)GetGuildPoint(app) - app.shop_all_price - price < 0) return SHOP_ITEM_GREY;
+                if ((long)GetGuildPoint(app) - app.Menu.shop_all_price - price < 0) return SHOP_ITEM_GREY;
                 break;
             case LegacyShopKind.BUY:
-                if (GetGold(app) < price + app.shop_all_price) return SHOP_ITEM_GREY;
+                if (GetGold(app) < price + app.Menu.shop_all_price) return SHOP_ITEM_GREY;
                 break;
             default:
                 return SHOP_ITEM_BRIGHT;

@@ -56,7 +56,7 @@ public partial class gameSystem
 
         if (!weapon)
         {
-            int n = get_have_item_num(app, item, app.shop_mode == LegacyShopKind.SELL ? 1 : 0);
+            int n = get_have_item_num(app, item, app.Script.shop_mode == LegacyShopKind.SELL ? 1 : 0);
             int k = DecimalDigits(n);
             draw_ptn_sub_rgb(app, PTN_SHOP_HELD, win_x + 46 - 10 * k, mid + 9, 50, 50, 0, GDAT.ptn_col_tbl[d], 100);
             MNum(app, n, k, win_x + 46, mid + 9, 50, d, 0, 0, 100);
@@ -82,14 +82,14 @@ public partial class gameSystem
         }
 
         int y = wide ? win_y + 79 : armour ? win_y + 53 : win_y + 42;
-        int currency = app.shop_mode switch { LegacyShopKind.PREMIUM => PTN_SHOP_PREMIUM, LegacyShopKind.GUILD => PTN_SHOP_GUILD, _ => PTN_SHOP_GOLD };
+        int currency = app.Script.shop_mode switch { LegacyShopKind.PREMIUM => PTN_SHOP_PREMIUM, LegacyShopKind.GUILD => PTN_SHOP_GUILD, _ => PTN_SHOP_GOLD };
         MPtn(app, currency, win_x + 70, y, 60, 60, 100, c);
         int price = (uint)idx < (uint)app.shop_price_list.Length ? app.shop_price_list[idx] : 0;
         ShopNumber(app, price, win_x + 207, y + 5, d);
         MenuLineImgDraw(app, win_x + 68, y + 20, 150, 100, c, 2);
 
         int chosen = app.shop_buy_num_list[idx];
-        if (app.shop_mode == LegacyShopKind.SELL && weapon)
+        if (app.Script.shop_mode == LegacyShopKind.SELL && weapon)
         {
             int by = mid - get_ptn_height(app, PTN_SHOP_CHECK) / 2;
             MPtn(app, PTN_SHOP_CHECK, win_x + 378, by, 100, 100, 100, 100);

@@ -76,8 +76,8 @@ public partial class gameSystem
         bool decide = (app.joyTrg & OldKeyDecide) != 0;
         if (get_tap_key(app, PanelTabKeys, 10, out int tab))
         {
-            if (tab != app.selTab) snd_req_sub(app, 26, 1);
-            app.selTab = tab;
+            if (tab != app.Menu.selTab) snd_req_sub(app, 26, 1);
+            app.Menu.selTab = tab;
         }
         else if (get_tap_key(app, PanelGridKeys, 0, out int panel))
         {
@@ -105,17 +105,17 @@ public partial class gameSystem
         if (!IsKeyPad(app)) return;
         if (app.Battle.selGrp == 1)
         {
-            int t = app.selTab, r = PanelMissionTabCtrl(app, ref t);
+            int t = app.Menu.selTab, r = PanelMissionTabCtrl(app, ref t);
             if (r != 0)
             {
                 snd_req_sub(app, 26, 1);
                 app.Battle.selGrp = 0;
                 if (p0 != 9) app.Battle.selPos = r == -1 ? 2 : 0;
             }
-            else if (t != app.selTab)
+            else if (t != app.Menu.selTab)
             {
                 snd_req_sub(app, 26, 1);
-                app.selTab = t;
+                app.Menu.selTab = t;
             }
             return;
         }
@@ -142,7 +142,7 @@ public partial class gameSystem
     private void PanelMissionMessage(GameLib app, string text)
     {
         menu_dialog_reset(app);
-        app.diaIcon = -1;
+        app.Menu.diaIcon = -1;
         app.diaStr = text;
         app.diaSubStr = "";
         app.Battle.selGrp = 3;
@@ -151,7 +151,7 @@ public partial class gameSystem
     private void PanelMissionDecide(GameLib app)
     {
         snd_req_sub(app, 27, 1);
-        int n = app.selTab * 10 + app.Battle.selPos;
+        int n = app.Menu.selTab * 10 + app.Battle.selPos;
         if (PanelMissionRewardReceived(app, n))
         {
             PanelMissionMessage(app, TEXT1.no[438]);
@@ -192,8 +192,8 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         not_flip_cnt = 1;
         app.gamPha = app.bk_gamPha;
-        app.genCnt = app.selMnu = app.selTab = app.selSys = app.selEqu = 0;
-        app.ply_next_pos_wait = 5;
+        app.genCnt = app.selMnu = app.Menu.selTab = app.Field.selSys = app.Field.selEqu = 0;
+        app.Message.ply_next_pos_wait = 5;
         app.msgIcon = -1;
         app.joy = app.joyTrg = 0;
         app.joy_wait = 5;
@@ -205,11 +205,11 @@ public partial class gameSystem
     /// </summary>
     public int PanelMissionItemGet(GameLib app)
     {
-        int n = app.selTab * 10 + app.Battle.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
+        int n = app.Menu.selTab * 10 + app.Battle.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
         PanelMissionMarkSet(app, n);
         if (app.Battle.selPos % 10 == 9)
         {
-            app.sys_save[(GetOrven1Flg(app) ? 183 : 187) + app.selTab] = 1;
+            app.sys_save[(GetOrven1Flg(app) ? 183 : 187) + app.Menu.selTab] = 1;
             setRecord(0, app.sys_save, app.sys_save.Length);
         }
         int a = i == 335 ? c + c * get_have_item_num(app, 334, 1) : c;
@@ -224,15 +224,15 @@ public partial class gameSystem
         else if (i == 336) kakin_dat_add(app, a, 1);
         else
         {
-            app.item_chk_cnt = a;
+            app.Script.item_chk_cnt = a;
             item_chk(app, i, 1, false);
         }
         menu_dialog_reset(app);
-        app.diaIcon = -1;
+        app.Menu.diaIcon = -1;
         app.diaSubStr = "";
         app.diaStr = i is >= 63 and <= 179 ? "" : PanelRewardText(app, i, a);
-        app.diaIcon = get_item_icon(i);
-        app.item_chk_cnt = 1;
+        app.Menu.diaIcon = get_item_icon(i);
+        app.Script.item_chk_cnt = 1;
         return i;
     }
 

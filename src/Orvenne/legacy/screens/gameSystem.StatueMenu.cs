@@ -29,7 +29,7 @@ public partial class gameSystem
     {
         app.selAsk = 0;
         app.Battle.selGrp = 1;
-        app.selTab = 1;
+        app.Menu.selTab = 1;
         app.Battle.selPha = 0;
         int idx = GetMayoseIdx(app);
         short[] v = app.scr_hensu;
@@ -53,7 +53,7 @@ public partial class gameSystem
     /// <summary>One control step: the fade, then the bar, the button, the dialog or the message by the state.</summary>
     public void mayose_ctrl(GameLib app)
     {
-        app.cptDrw |= 0x400000;
+        app.Message.cptDrw |= 0x400000;
         if (menu_fade_update(app, out bool ended) != 0 || app.menuFadeTime != 0 || app.menuFadeTime2 != 0)
         {
             if (ended) mayose_end(app);
@@ -106,7 +106,7 @@ public partial class gameSystem
             else if (kind >= 0)
             {
                 tap = kind;
-                app.selTab = kind;
+                app.Menu.selTab = kind;
                 app.Battle.selGrp = 1;
             }
         }
@@ -121,7 +121,7 @@ public partial class gameSystem
             if (app.Battle.selGrp != 1) return;
             snd_req_sub(app, 27, 1);
             app.dialogAniTime = 0;
-            if (app.selTab != 1 && kakin_dat_get(app) < 10)
+            if (app.Menu.selTab != 1 && kakin_dat_get(app) < 10)
             {
                 app.Battle.selGrp = 3;
                 app.Battle.selPha = 2;
@@ -166,7 +166,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         int group = GetMonsterGroup(app), battle;
-        if (app.selTab == 1)
+        if (app.Menu.selTab == 1)
         {
             battle = GetMayoseGroup(app, group);
             if (battle < 0)

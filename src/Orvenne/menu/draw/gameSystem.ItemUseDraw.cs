@@ -10,7 +10,7 @@ namespace Orvenne;
 // its arrows and Confirm button, and the "used up" message; with the text buttons and arrows they use.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MenuWork
     {
         /// <summary>The older item menu offers "Use All"; the button chosen (0 one, 1 all).</summary>
         public bool max_use_flg;
@@ -101,7 +101,7 @@ public partial class gameSystem
         window_draw(app, x, wy, 430, h, 16, 1, 100, alpha);
         MenuLineImgDraw(app, x + 12, wy + 46, 406, 1);
         if (itemID == -1) return;
-        if (itemID == GDAT.ITEM_GOLD) itemID = app.nowSoubiIdx;
+        if (itemID == GDAT.ITEM_GOLD) itemID = app.Menu.nowSoubiIdx;
         int a = Math.Clamp(alpha * 255 / 100, 0, 255);
         if (isDaimokuDraw)
         {
@@ -156,10 +156,10 @@ public partial class gameSystem
         int bandY = t.main_y;
         window_draw(app, -screen_ofx, bandY, 2 * screen_ofx + 1136, t.main_h, 0x80, 2, 100, alpha);
         int by = bandY + t.btn_y;
-        if (app.max_use_flg)
+        if (app.Menu.max_use_flg)
         {
-            UseButton(app, 0, 568 - t.btn_w, by, t, app.max_use_mode == 0, USE_ONE_KEY);
-            UseButton(app, 1, 568, by, t, app.max_use_mode == 1, USE_ALL_KEY);
+            UseButton(app, 0, 568 - t.btn_w, by, t, app.Menu.max_use_mode == 0, USE_ONE_KEY);
+            UseButton(app, 1, 568, by, t, app.Menu.max_use_mode == 1, USE_ALL_KEY);
         }
         else UseButton(app, 0, 568 - t.btn_w / 2, by, t, false, 0);
 
@@ -194,7 +194,7 @@ public partial class gameSystem
     public void MenuItemUseDraw(GameLib app)
     {
         int item = app.Battle.use_item_num;
-        if (app.use_item_wait_cnt != 0)
+        if (app.Menu.use_item_wait_cnt != 0)
         {
             if (app.dialogFlg != 0) return;
             int keep = setFont(0, 24);
@@ -224,12 +224,12 @@ public partial class gameSystem
         _drawStringWidthCenter(TEXT1.no[3640], cx, 288 + shop.count_str_y);
         int nw = shop.count_dialog_num_win_w, nh = shop.count_dialog_num_win_h, ny = 288 + shop.count_dialog_num_win_y;
         window_draw(app, cx - nw / 2, ny, nw, nh, 16, 1, 100, 100);
-        _drawStringWidthCenter(app.useKyoukaNum.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, ny + nh / 2 - 10);
-        if (!app.kyoukaCursorOnButton)
+        _drawStringWidthCenter(app.Menu.useKyoukaNum.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, ny + nh / 2 - 10);
+        if (!app.Menu.kyoukaCursorOnButton)
             shop_count_arrow_draw(app, cx, 108 + shop.count_dialog_arrow_y, shop.count_dialog_arrow_margin_x, shop.count_dialog_arrow_scale);
         MenuLineImgDraw(app, cx - shop.count_dialog_line_w / 2, 108 + shop.count_dialog_line_y, shop.count_dialog_line_w, 1);
         text_button_draw(app, TEXT1.no[3641], cx - shop.count_dialog_btn_w / 2, 288 + shop.count_dialog_btn_y, shop.count_dialog_btn_w, 36,
-            app.kyoukaCursorOnButton, app.kyoukaButtonData.keyID, 100);
+            app.Menu.kyoukaCursorOnButton, app.Menu.kyoukaButtonData.keyID, 100);
         // The member's window stands under the count band.
         party_stat_draw(app, app.show_chr, 0, IsStrengthenKind(item) ? 3 : 2, -1, 0, KYOUKA_BAND_Y + KYOUKA_BAND_H + 10 - lay.btlChrStatusLayoutData.wep_btn_y, 20 * t, 0);
     }

@@ -53,7 +53,7 @@ public partial class gameSystem
         menu_chart_set(mode);
         app.menu_chart_mode = app.menu_chart_cnt = -1;
         menu_ret_cancel_flg = false;
-        app.soft_key_ret_hide = 0;
+        app.Menu.soft_key_ret_hide = 0;
         not_flip_cnt = 1;
     }
 

@@ -81,7 +81,7 @@ public partial class gameSystem
         }
         if (mode == 6)
         {
-            short[]? d = (uint)app.menu_csr < (uint)app.sav_tmp_dat.Length ? app.sav_tmp_dat[app.menu_csr] : null;
+            short[]? d = (uint)app.Menu.menu_csr < (uint)app.sav_tmp_dat.Length ? app.sav_tmp_dat[app.Menu.menu_csr] : null;
             int V(int i) => d != null && (uint)i < (uint)d.Length ? d[i] : 0;
             int k = party_idx;
             return new(c, V(24 + k) | V(89 + k) << 16, V(48 + k) | V(97 + k) << 16, V(32 + k), V(56 + k), V(127 + k), V(105 + k), 0);

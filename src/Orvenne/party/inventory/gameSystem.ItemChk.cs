@@ -22,12 +22,12 @@ public partial class gameSystem
     /// </summary>
     public int item_chk(GameLib app, int num, int flg, bool pTicketSet)
     {
-        int q = app.item_chk_cnt;
+        int q = app.Script.item_chk_cnt;
         if ((uint)num > ITEM_NO_MAX)
         {
             EngineLog.Info($"item_chk: item {num} has no stock (flag {flg})");
             app.scr_flg[ScrFlg.ItemCheck] = 0;
-            app.item_chk_cnt = 1;
+            app.Script.item_chk_cnt = 1;
             return 0;
         }
         bool give = flg is ITEM_CHK_GIVE or ITEM_CHK_GIVE2;
@@ -59,7 +59,7 @@ public partial class gameSystem
 
         if (flg is not (ITEM_CHK_HAVE or ITEM_CHK_ROOM))
         {
-            app.chrMakChk = true;
+            app.Script.chrMakChk = true;
             if (m_SMINC_IsReset)
             {
                 m_SMINC_IsReset = false;
@@ -88,7 +88,7 @@ public partial class gameSystem
             if (flg == ITEM_CHK_ROOM && (long)count + q >= ITEM_STOCK_MAX + 1) code = 2;
         }
         app.scr_flg[ScrFlg.ItemCheck] = (sbyte)code;
-        app.item_chk_cnt = 1;
+        app.Script.item_chk_cnt = 1;
         return result;
     }
 

@@ -12,7 +12,7 @@ public partial class gameSystem
             BtlActChgSkillWaitTempSet(app.Battle.selectSkillIdx);
             BtlActTblCopy();
         }
-        app.Battle.selGrp = app.Battle.selPha = app.selTab = app.Battle.selPos = 0;
+        app.Battle.selGrp = app.Battle.selPha = app.Menu.selTab = app.Battle.selPos = 0;
     }
 
     /// <summary>Each battle frame: starts the skill the list chose, or previews a newly highlighted one.</summary>

@@ -188,7 +188,7 @@ public partial class gameSystem
         {
             app.map_put_size_x = app.map_cel_line_x = (screen_width + 59) / 60;
             app.map_put_size_y = (screen_height + 59) / 60;
-            app.map_cel_size = 60;
+            app.Script.map_cel_size = 60;
             for (int i = 0; i <= 10; i++) image_set_tbl(i);
         }
         if ((flg & 0x2) != 0)

@@ -73,11 +73,11 @@ public sealed class ScreenEffectSwitch : Component
                 g.v2_scr_data_set(app, 1, 1, g.screen_width / 2, 0, (cols + 1) / 2, rows);
                 g.char_view_change(app, p);
                 g.char_view_change(app, 1);
-                app.map_rewrite_flg = true;
+                app.Script.map_rewrite_flg = true;
                 break;
             case "chareffect":
                 foreach (int c in new[] { p, 1 }.Distinct())
-                    (app.gchr_efe_obj[c] ??= MapEffect.Create(1, app.gchr_x[c], app.gchr_y[c], 800)).OnFade(0.8f, 0);
+                    (app.Field.gchr_efe_obj[c] ??= MapEffect.Create(1, app.Field.gchr_x[c], app.Field.gchr_y[c], 800)).OnFade(0.8f, 0);
                 break;
         }
         EngineLog.Info("field view aid on: " + name);

@@ -68,13 +68,13 @@ public partial class gameSystem
     /// <summary>Gives a field character its light when it is alive and its image carries one.</summary>
     public void MapLightCharSet(GameLib app, int mapNo, int cnum)
     {
-        if (mapLightCtrl is not { } ctrl || (uint)cnum >= (uint)app.gchr_flg.Length || (app.gchr_flg[cnum] & 1) == 0) return;
+        if (mapLightCtrl is not { } ctrl || (uint)cnum >= (uint)app.Field.gchr_flg.Length || (app.Field.gchr_flg[cnum] & 1) == 0) return;
         foreach (var c in MapLightCharTbl)
         {
             if (c.image == -1) return;
-            if (c.image != app.gchr_image_num[cnum]) continue;
-            ctrl.CreateLight(mapNo * 1000 + 200 + cnum, cnum, app.gchr_x[cnum], app.gchr_y[cnum],
-                app.gchr_atr_size_x[cnum], app.gchr_atr_size_y[cnum], c.ofX, c.ofY, c.col, c.alp, c.radius, true);
+            if (c.image != app.Field.gchr_image_num[cnum]) continue;
+            ctrl.CreateLight(mapNo * 1000 + 200 + cnum, cnum, app.Field.gchr_x[cnum], app.Field.gchr_y[cnum],
+                app.Field.gchr_atr_size_x[cnum], app.Field.gchr_atr_size_y[cnum], c.ofX, c.ofY, c.col, c.alp, c.radius, true);
             return;
         }
     }

@@ -261,16 +261,16 @@ public partial class gameSystem
             {
                 var w = _work;
                 int c = d.cnum;
-                if (w == null || (uint)c >= (uint)w.gchr_flg.Length || (w.gchr_flg[c] & 1) == 0)
+                if (w == null || (uint)c >= (uint)w.Field.gchr_flg.Length || (w.Field.gchr_flg[c] & 1) == 0)
                 {
                     ClearDat(d);
                     return;
                 }
-                (posX, posY) = (w.gchr_x[c], w.gchr_y[c]);
-                (sizeX, sizeY) = (w.gchr_atr_size_x[c], w.gchr_atr_size_y[c]);
+                (posX, posY) = (w.Field.gchr_x[c], w.Field.gchr_y[c]);
+                (sizeX, sizeY) = (w.Field.gchr_atr_size_x[c], w.Field.gchr_atr_size_y[c]);
                 mayShow = posX != 0 || posY != 0;
-                radius = Math.Max(w.gchr_scaleW[c], w.gchr_scaleH[c]) * d.radius;
-                alpha = d.color.W * w.gchr_alpha[c] / 100f;
+                radius = Math.Max(w.Field.gchr_scaleW[c], w.Field.gchr_scaleH[c]) * d.radius;
+                alpha = d.color.W * w.Field.gchr_alpha[c] / 100f;
             }
             float fx = sizeX * 0.5f + (posX - m_ScrlPointerX) + d.ofX;
             float fy = sizeY * 0.5f + (posY - m_ScrlPointerY) + d.ofY;

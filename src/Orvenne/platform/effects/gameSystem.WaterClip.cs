@@ -8,7 +8,7 @@ public partial class gameSystem
     /// </summary>
     public int GetWaterClip(GameLib app, int map, int x, int y)
     {
-        if ((uint)x >= (uint)app.map_data_put.Length || app.map_data_put[x] is not { } col || (uint)y >= (uint)col.Length) return 0;
+        if ((uint)x >= (uint)app.Field.map_data_put.Length || app.Field.map_data_put[x] is not { } col || (uint)y >= (uint)col.Length) return 0;
         int tile = MapAniPartGet(app.map_png_idx, 0, col[y], app.mapTim);
         if ((uint)map >= (uint)map_png_tbl.Length || map_png_tbl[map].Length == 0) return 0;
         int sheet = map_png_tbl[map][0];

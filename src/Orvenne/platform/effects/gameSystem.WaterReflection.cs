@@ -11,11 +11,11 @@ public partial class gameSystem
     public bool CheckWaterChip(GameLib app, int map, int x, int y)
     {
         if (x < 0 || y < 0 || x >= app.map_size_x || y >= app.map_size_y) return false;
-        if (app.map_data_put[x] is not { } col || y >= col.Length) return false;
+        if (app.Field.map_data_put[x] is not { } col || y >= col.Length) return false;
         if ((uint)map >= (uint)map_png_tbl.Length || map_png_tbl[map].Length == 0) return false;
         int sheet = map_png_tbl[map][0];
         if ((uint)sheet >= (uint)map_ref_tbl.Length || Array.IndexOf(map_ref_tbl[sheet], (short)col[y]) < 0) return false;
-        return Layer(app.map_ex_data, x, y) == -1 && Layer(app.map_ex_data2, x, y) == -1;
+        return Layer(app.Field.map_ex_data, x, y) == -1 && Layer(app.Field.map_ex_data2, x, y) == -1;
     }
 
     private static int Layer(short[]?[] layer, int x, int y) =>

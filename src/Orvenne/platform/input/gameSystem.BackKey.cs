@@ -73,7 +73,7 @@ public partial class gameSystem
         // the back key is that screen's, and the history button is not drawn.
         if (mode == 0 && app.c_menu_return[1] == 12 && !Glb.Wk.menu_soft_key_draw_onetime) { backKeyTrg |= _KEY_DIR_SOFT2; return; }
         if (scr_skip_chk(app) != 0 && app.scr_msg_skip_disp_wait == 0) { backKeyTrg |= _KEY_DIR_CANCEL; return; }
-        if ((app.scr_msg_wait == 2 && scr_eve_shop_chk(app)) || app.yad_plate_flg == 1 || scr_eve_msg_chk(app))
+        if ((app.Script.scr_msg_wait == 2 && scr_eve_shop_chk(app)) || app.Script.yad_plate_flg == 1 || scr_eve_msg_chk(app))
         {
             backKeyTrg |= _KEY_DIR_SOFT1;
             return;
@@ -138,7 +138,7 @@ public partial class gameSystem
             return;
         }
         if (app.gamPha == 13 && app.scr_hensu[ScrVar.Map] > 0
-            && (app.gchr_x[0] != app.gchr_object_x[0] || app.gchr_y[0] != app.gchr_object_y[0])) return;
+            && (app.Field.gchr_x[0] != app.Field.gchr_object_x[0] || app.Field.gchr_y[0] != app.Field.gchr_object_y[0])) return;
         if (app.gamPha == PHA_FIELD)
         {
             // On the field the back key is the menu key: the top menu opens (or closes) on its release;

@@ -18,7 +18,7 @@ public partial class gameSystem
         bool first = shared_data._selNum == -1;
         int before = app.selNum;
         selOpt_selOptNum_set(app, app.selNum, 0, icade_opt_idx_cnt, icade_opt_syssave_idx);
-        int leaving = app.selOptIdx, column = app.selOptNum;
+        int leaving = app.Menu.selOptIdx, column = app.Menu.selOptNum;
         if (first)
         {
             check_dim_key_csr_num = app.selOption;
@@ -30,10 +30,10 @@ public partial class gameSystem
             if (app.selNum != before) snd_req_sub(app, 26, 1);
         }
         selOpt_selOptNum_set(app, app.selNum, 0, icade_opt_idx_cnt, icade_opt_syssave_idx);
-        if (first && icade_opt_typ_tbl[app.selOptIdx] == 0)
+        if (first && icade_opt_typ_tbl[app.Menu.selOptIdx] == 0)
         {
-            int saved = app.sys_save[icade_opt_syssave_idx[app.selOptIdx]];
-            int option = OptionOf(app.selOptIdx, Math.Clamp(saved, 0, icade_opt_idx_cnt[app.selOptIdx] - 1));
+            int saved = app.sys_save[icade_opt_syssave_idx[app.Menu.selOptIdx]];
+            int option = OptionOf(app.Menu.selOptIdx, Math.Clamp(saved, 0, icade_opt_idx_cnt[app.Menu.selOptIdx] - 1));
             check_dim_key_csr_num = option;
             shared_data._selNum = app.selNum = option;
             selOpt_selOptNum_set(app, app.selNum, 0, icade_opt_idx_cnt, icade_opt_syssave_idx);
@@ -107,16 +107,16 @@ public partial class gameSystem
         if (icade_btn_num_trg >= 0)
         {
             selOpt_selOptNum_set(app, app.selNum, 0, icade_opt_idx_cnt, icade_opt_syssave_idx);
-            int row = app.selOptIdx, last = icade_opt_idx_cnt[row] - 1;
+            int row = app.Menu.selOptIdx, last = icade_opt_idx_cnt[row] - 1;
             int x = check_dim_key_csr_x, y = check_dim_key_csr_y;
             switch (icade_btn_num_trg)
             {
                 case 3:   // left
-                    if (app.selOptNum == last && last > 0) PadCursorTo(app, OptionOf(row, 0));
+                    if (app.Menu.selOptNum == last && last > 0) PadCursorTo(app, OptionOf(row, 0));
                     else icade_csr_move_num_set(x, y, false);
                     break;
                 case 1:   // right
-                    if (app.selOptNum == 0 && last > 0) PadCursorTo(app, OptionOf(row, last));
+                    if (app.Menu.selOptNum == 0 && last > 0) PadCursorTo(app, OptionOf(row, last));
                     else icade_csr_move_num_set(x, y, false);
                     break;
                 default:  // up or down: the row reached shows its saved value
@@ -124,7 +124,7 @@ public partial class gameSystem
                     if (n >= 0)
                     {
                         selOpt_selOptNum_set(app, n, 0, icade_opt_idx_cnt, icade_opt_syssave_idx);
-                        int r = app.selOptIdx;
+                        int r = app.Menu.selOptIdx;
                         int c = icade_opt_typ_tbl[r] == 0 ? Math.Clamp((int)app.sys_save[icade_opt_syssave_idx[r]], 0, icade_opt_idx_cnt[r] - 1) : 0;
                         PadCursorTo(app, OptionOf(r, c));
                     }

@@ -55,7 +55,7 @@ public partial class gameSystem
             {
                 UnpackCurrentSet(app.any_buff, flags, vars);
             }
-            app.save_slot_damaged[i] = !read && RecordLength(i + 2) >= 0;
+            app.Menu.save_slot_damaged[i] = !read && RecordLength(i + 2) >= 0;
             if (!read)
             {
                 row[0] = 0;

@@ -4,7 +4,7 @@ namespace Orvenne;
 // overlaid second slot in the work state, stepped once per frame by the owner of the screen.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class ScriptWork
     {
         /// <summary>Main slot: frames remaining, total frames, first and second parameter.</summary>
         public int efe_draw_time, efe_draw_st_time, efe_draw_spd, efe_draw_next_bg;
@@ -55,8 +55,8 @@ public partial class gameSystem
         {
             if (spd == 9998 || bg == 9998)
             {
-                int chr = app.v2_scr_chr;
-                int cx = (uint)chr < 229 ? app.gchr_x[chr] : 0, cy = (uint)chr < 229 ? app.gchr_y[chr] : 0;
+                int chr = app.Script.v2_scr_chr;
+                int cx = (uint)chr < 229 ? app.Field.gchr_x[chr] : 0, cy = (uint)chr < 229 ? app.Field.gchr_y[chr] : 0;
                 var (sx, sy) = IrisViewScroll(app);
                 if (spd == 9998) { a = t <= 8 ? 96 : 0; spd = Math.Max(0, cx - sx - a / 2 + 30); }
                 if (bg == 9998) { b = t <= 8 ? 80 : 0; bg = Math.Max(0, cy - sy - b / 2 + 30); }
@@ -65,23 +65,23 @@ public partial class gameSystem
             if (bg == 9999) bg = EfeOfsY + 320;
         }
 
-        int main = app.efe_draw_flg;
+        int main = app.Script.efe_draw_flg;
         // Kinds with their own set-up cannot share the main slot's tables: they replace the main effect.
         if (main != 0 && (main & EfeFinished) == 0 && !IsFadeKind(main) && !NeedsSetUp(flg))
         {
-            app.efe_fade_draw_flg = flg;
-            app.efe_fade_draw_time = t;
-            app.efe_fade_draw_st_time = t;
-            app.efe_fade_draw_next_bg = bg;
+            app.Script.efe_fade_draw_flg = flg;
+            app.Script.efe_fade_draw_time = t;
+            app.Script.efe_fade_draw_st_time = t;
+            app.Script.efe_fade_draw_next_bg = bg;
             return;
         }
 
-        app.efe_draw_flg = flg;
-        app.efe_draw_time = t;
-        app.efe_draw_st_time = t;
-        app.efe_draw_spd = spd;
-        app.efe_draw_next_bg = bg == 9 ? app.scr_hensu[ScrVar.EffectBackground] : bg;
-        app.efe_draw_key_wait = key_wait;
+        app.Script.efe_draw_flg = flg;
+        app.Script.efe_draw_time = t;
+        app.Script.efe_draw_st_time = t;
+        app.Script.efe_draw_spd = spd;
+        app.Script.efe_draw_next_bg = bg == 9 ? app.scr_hensu[ScrVar.EffectBackground] : bg;
+        app.Message.efe_draw_key_wait = key_wait;
         efe_set_up(app, flg, t, a, b);
     }
 
@@ -102,7 +102,7 @@ public partial class gameSystem
             {
                 float z0 = layer_zoom[1];
                 app.efe_para_fix[0] = (int)(z0 * 65536);
-                app.efe_draw_next_bg = (int)((app.efe_draw_spd / 100f - z0) * 65536 / t);
+                app.Script.efe_draw_next_bg = (int)((app.Script.efe_draw_spd / 100f - z0) * 65536 / t);
                 break;
             }
             case 4 or 5:
@@ -115,8 +115,8 @@ public partial class gameSystem
                 break;
             case 11 or 12:
             {
-                int x = app.efe_draw_spd, y = app.efe_draw_next_bg;
-                app.efe_draw_spd = app.efe_draw_next_bg = 0;
+                int x = app.Script.efe_draw_spd, y = app.Script.efe_draw_next_bg;
+                app.Script.efe_draw_spd = app.Script.efe_draw_next_bg = 0;
                 int n = a != 0 || b != 0 ? Math.Max(t - 1, 1) : Math.Max(t, 1);
                 int h = EfeOfsY != 0 ? screen_height : 640, w = EfeOfsX != 0 ? screen_width : 1136;
                 app.efe_para_fix[0] = (int)((long)y * 4096 / n);
@@ -132,29 +132,29 @@ public partial class gameSystem
     public bool disp_efe_ctrl(GameLib app)
     {
         bool a = disp_efe_ctrl_sub(app);
-        int second = app.efe_fade_draw_flg;
+        int second = app.Script.efe_fade_draw_flg;
         if (second == 0) return a;
-        if ((second & EfeFinished) != 0) { app.efe_fade_draw_flg = 0; return a; }
+        if ((second & EfeFinished) != 0) { app.Script.efe_fade_draw_flg = 0; return a; }
 
-        int mainFlg = app.efe_draw_flg, mainR = app.efe_draw_time, mainT = app.efe_draw_st_time;
-        app.efe_draw_flg = second;
-        app.efe_draw_time = app.efe_fade_draw_time;
-        app.efe_draw_st_time = app.efe_fade_draw_st_time;
+        int mainFlg = app.Script.efe_draw_flg, mainR = app.Script.efe_draw_time, mainT = app.Script.efe_draw_st_time;
+        app.Script.efe_draw_flg = second;
+        app.Script.efe_draw_time = app.Script.efe_fade_draw_time;
+        app.Script.efe_draw_st_time = app.Script.efe_fade_draw_st_time;
         bool b = disp_efe_ctrl_sub(app);
         if ((mainFlg & EfeFinished) != 0)
         {
             // The main effect is over: the overlaid one becomes the main effect.
-            app.efe_draw_next_bg = app.efe_fade_draw_next_bg;
-            app.efe_fade_draw_flg = 0;
+            app.Script.efe_draw_next_bg = app.Script.efe_fade_draw_next_bg;
+            app.Script.efe_fade_draw_flg = 0;
         }
         else
         {
-            app.efe_fade_draw_flg = app.efe_draw_flg;
-            app.efe_fade_draw_time = app.efe_draw_time;
-            app.efe_fade_draw_st_time = app.efe_draw_st_time;
-            app.efe_draw_flg = mainFlg;
-            app.efe_draw_time = mainR;
-            app.efe_draw_st_time = mainT;
+            app.Script.efe_fade_draw_flg = app.Script.efe_draw_flg;
+            app.Script.efe_fade_draw_time = app.Script.efe_draw_time;
+            app.Script.efe_fade_draw_st_time = app.Script.efe_draw_st_time;
+            app.Script.efe_draw_flg = mainFlg;
+            app.Script.efe_draw_time = mainR;
+            app.Script.efe_draw_st_time = mainT;
         }
         return a || b;
     }
@@ -162,16 +162,16 @@ public partial class gameSystem
     /// <summary>One control step of the main slot: true on the frame it ends.</summary>
     public bool disp_efe_ctrl_sub(GameLib app)
     {
-        int kind = app.efe_draw_flg;
-        if (app.efe_draw_time == app.efe_draw_st_time && IsOpeningKind(kind))
+        int kind = app.Script.efe_draw_flg;
+        if (app.Script.efe_draw_time == app.Script.efe_draw_st_time && IsOpeningKind(kind))
         {
             app.scr_flg[ScrFlg.ScreenCover] = 0;
             if (app.scr_flg[ScrFlg.MessageHold] == 2) app.scr_flg[ScrFlg.MessageHold] = 0;
         }
-        if (app.efe_draw_time == 0) return false;
-        app.efe_draw_time--;
-        if (app.scr_hensu[ScrVar.EventSkip] != 0) app.efe_draw_time = 0;
-        else if (app.efe_draw_time != 0) return false;
+        if (app.Script.efe_draw_time == 0) return false;
+        app.Script.efe_draw_time--;
+        if (app.scr_hensu[ScrVar.EventSkip] != 0) app.Script.efe_draw_time = 0;
+        else if (app.Script.efe_draw_time != 0) return false;
 
         if (IsClosingKind(kind))
         {
@@ -180,24 +180,24 @@ public partial class gameSystem
         }
         else if (kind == 21)
         {
-            layer_zoom[1] = app.efe_draw_spd / 100f;
-            if (app.efe_draw_spd == 100) zoom_normal_flg = true;
+            layer_zoom[1] = app.Script.efe_draw_spd / 100f;
+            if (app.Script.efe_draw_spd == 100) zoom_normal_flg = true;
         }
-        app.efe_draw_flg = kind | EfeFinished;
+        app.Script.efe_draw_flg = kind | EfeFinished;
         if (app.game_end_flg >= 2) return true;
 
         if (app.efe_wait_pha == 3)
         {
             app.efe_wait_pha = 0;
-            app.efe_draw_flg = 0;
+            app.Script.efe_draw_flg = 0;
         }
         else if (app.efe_wait_pha == 1)
         {
             app.efe_wait_pha = 2;
-            if (app.efe_wait_worp_x != -1)
+            if (app.Script.efe_wait_worp_x != -1)
             {
-                chara_worp(app, app.efe_wait_worp_x, app.efe_wait_worp_y, app.efe_wait_worp_muki);
-                app.efe_wait_worp_x = -1;
+                chara_worp(app, app.Script.efe_wait_worp_x, app.Script.efe_wait_worp_y, app.Script.efe_wait_worp_muki);
+                app.Script.efe_wait_worp_x = -1;
             }
             if (app.scr_hensu[ScrVar.EndRequest] == 0) efe_wait_set(app, 3);
         }
@@ -221,17 +221,17 @@ public partial class gameSystem
         int views = app.scr_hensu[ScrVar.ViewCount];
         if (views >= 1)
         {
-            for (int v = Math.Min(views, app.v2_scr_x.Length - 1); v >= 0; v--)
+            for (int v = Math.Min(views, app.Field.v2_scr_x.Length - 1); v >= 0; v--)
             {
                 if (app.scr_hensu[452 + v] != ply) continue;
-                return (app.gchr_x[ply] - app.v2_scr_x[v] + app.v2_scr_ofs_x[v] + 30,
-                    app.gchr_y[ply] - app.v2_scr_y[v] + app.v2_scr_ofs_y[v] + 30);
+                return (app.Field.gchr_x[ply] - app.Field.v2_scr_x[v] + app.Field.v2_scr_ofs_x[v] + 30,
+                    app.Field.gchr_y[ply] - app.Field.v2_scr_y[v] + app.Field.v2_scr_ofs_y[v] + 30);
             }
             return (EfeOfsX + 568, EfeOfsY + 320);
         }
-        int chr = (uint)app.v2_scr_chr < 229 ? app.v2_scr_chr : ply;
+        int chr = (uint)app.Script.v2_scr_chr < 229 ? app.Script.v2_scr_chr : ply;
         var (sx, sy) = IrisViewScroll(app);
-        return (app.gchr_x[chr] - sx + 30, app.gchr_y[chr] - sy + 30);
+        return (app.Field.gchr_x[chr] - sx + 30, app.Field.gchr_y[chr] - sy + 30);
     }
 
     /// <summary>
@@ -243,12 +243,12 @@ public partial class gameSystem
     /// </summary>
     private (int X, int Y) IrisViewScroll(GameLib app)
     {
-        int x = app.scr_now_x, y = app.scr_now_y;
+        int x = app.Field.scr_now_x, y = app.Field.scr_now_y;
         if (app.map_size_x == 0) return (x, y);
-        if (app.scr_loop_flg == 0 && app.scr_flg[ScrFlg.ScrollFree] == 0 && !IsViewScroll())
+        if (app.Field.scr_loop_flg == 0 && app.scr_flg[ScrFlg.ScrollFree] == 0 && !IsViewScroll())
         {
-            x = ClampView(x, app.scr_min_x, app.scr_max_x, app.scr_put_dot_size_x);
-            y = ClampView(y, app.scr_min_y, app.scr_max_y, app.scr_put_dot_size_y);
+            x = ClampView(x, app.scr_min_x, app.scr_max_x, app.Field.scr_put_dot_size_x);
+            y = ClampView(y, app.scr_min_y, app.scr_max_y, app.Field.scr_put_dot_size_y);
         }
         if (!IsViewMove())
         {

@@ -10,34 +10,34 @@ public partial class gameSystem
     /// <summary>Draws the main slot and then the overlaid second slot.</summary>
     public void efe_draw(GameLib app)
     {
-        if (app.efe_draw_flg != 0) efe_draw_sub(app);
-        if (app.efe_fade_draw_flg != 0) efe_fade(app);
+        if (app.Script.efe_draw_flg != 0) efe_draw_sub(app);
+        if (app.Script.efe_fade_draw_flg != 0) efe_fade(app);
     }
 
     /// <summary>Draws the second slot through the main slot's fields.</summary>
     public void efe_fade(GameLib app)
     {
-        (app.efe_draw_flg, app.efe_fade_draw_flg) = (app.efe_fade_draw_flg, app.efe_draw_flg);
-        (app.efe_draw_time, app.efe_fade_draw_time) = (app.efe_fade_draw_time, app.efe_draw_time);
-        (app.efe_draw_st_time, app.efe_fade_draw_st_time) = (app.efe_fade_draw_st_time, app.efe_draw_st_time);
-        (app.efe_draw_next_bg, app.efe_fade_draw_next_bg) = (app.efe_fade_draw_next_bg, app.efe_draw_next_bg);
+        (app.Script.efe_draw_flg, app.Script.efe_fade_draw_flg) = (app.Script.efe_fade_draw_flg, app.Script.efe_draw_flg);
+        (app.Script.efe_draw_time, app.Script.efe_fade_draw_time) = (app.Script.efe_fade_draw_time, app.Script.efe_draw_time);
+        (app.Script.efe_draw_st_time, app.Script.efe_fade_draw_st_time) = (app.Script.efe_fade_draw_st_time, app.Script.efe_draw_st_time);
+        (app.Script.efe_draw_next_bg, app.Script.efe_fade_draw_next_bg) = (app.Script.efe_fade_draw_next_bg, app.Script.efe_draw_next_bg);
         efe_draw_sub(app);
-        (app.efe_draw_flg, app.efe_fade_draw_flg) = (app.efe_fade_draw_flg, app.efe_draw_flg);
-        (app.efe_draw_time, app.efe_fade_draw_time) = (app.efe_fade_draw_time, app.efe_draw_time);
-        (app.efe_draw_st_time, app.efe_fade_draw_st_time) = (app.efe_fade_draw_st_time, app.efe_draw_st_time);
-        (app.efe_draw_next_bg, app.efe_fade_draw_next_bg) = (app.efe_fade_draw_next_bg, app.efe_draw_next_bg);
-        if ((app.efe_fade_draw_flg & EfeFinished) != 0) app.efe_fade_draw_flg = 0;
+        (app.Script.efe_draw_flg, app.Script.efe_fade_draw_flg) = (app.Script.efe_fade_draw_flg, app.Script.efe_draw_flg);
+        (app.Script.efe_draw_time, app.Script.efe_fade_draw_time) = (app.Script.efe_fade_draw_time, app.Script.efe_draw_time);
+        (app.Script.efe_draw_st_time, app.Script.efe_fade_draw_st_time) = (app.Script.efe_fade_draw_st_time, app.Script.efe_draw_st_time);
+        (app.Script.efe_draw_next_bg, app.Script.efe_fade_draw_next_bg) = (app.Script.efe_fade_draw_next_bg, app.Script.efe_draw_next_bg);
+        if ((app.Script.efe_fade_draw_flg & EfeFinished) != 0) app.Script.efe_fade_draw_flg = 0;
     }
 
     /// <summary>Draws the main slot by its kind; a finished kind draws nothing.</summary>
     public void efe_draw_sub(GameLib app)
     {
-        int R = app.efe_draw_time, T = Math.Max(app.efe_draw_st_time, 1), E = T - R;
+        int R = app.Script.efe_draw_time, T = Math.Max(app.Script.efe_draw_st_time, 1), E = T - R;
         int x0 = screen_ofx != 0 ? -screen_ofx - 5 : 0, w = screen_ofx != 0 ? screen_width + 10 : 1136;
         int y0 = screen_ofy != 0 ? -screen_ofy : 0, h = screen_ofy != 0 ? screen_height : 640;
-        int spd = app.efe_draw_spd, bg = app.efe_draw_next_bg;
-        int kind = app.efe_draw_flg;
-        if (kind is 1 or 2 or 3 or 8 or 9 or 10) app.map_rewrite_flg = true;
+        int spd = app.Script.efe_draw_spd, bg = app.Script.efe_draw_next_bg;
+        int kind = app.Script.efe_draw_flg;
+        if (kind is 1 or 2 or 3 or 8 or 9 or 10) app.Script.map_rewrite_flg = true;
         switch (kind)
         {
             case 1 or 10:

@@ -15,11 +15,11 @@ public partial class gameSystem
     public void ClearScriptEffect()
     {
         var app = gameLibWork;
-        if ((uint)app.plyIdx < (uint)app.gchr_flg.Length) app.gchr_flg[app.plyIdx] &= ScriptDisplayFlagsKeep;
-        if (app.efe_wait_pha != 0 || app.map_effect_mode != 0) return;
-        app.efe_draw_flg = 0;
-        app.efe_draw_key_wait = 0;
-        app.efe_fade_draw_flg = 0;
+        if ((uint)app.plyIdx < (uint)app.Field.gchr_flg.Length) app.Field.gchr_flg[app.plyIdx] &= ScriptDisplayFlagsKeep;
+        if (app.efe_wait_pha != 0 || app.Script.map_effect_mode != 0) return;
+        app.Script.efe_draw_flg = 0;
+        app.Message.efe_draw_key_wait = 0;
+        app.Script.efe_fade_draw_flg = 0;
     }
 
     /// <summary>Disables every camera image effect (the vortex's angle back to 0).</summary>

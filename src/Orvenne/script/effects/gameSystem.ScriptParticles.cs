@@ -118,13 +118,13 @@ public partial class gameSystem
     {
         for (int i = 0; i < TEFE_SLOT_MAX; i++)
         {
-            int c = app.tefe_chr_chase[i];
-            if (c == -1 || (uint)c >= (uint)app.gchr_x.Length) continue;
-            var v = app.tefe_chr_chase_vec[i];
-            var at = new Vector3(app.gchr_x[c] + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x + v.X,
-                app.gchr_y[c] + app.map_write_ofy - app.scr_y + v.Y, v.Z + 1000);
-            if (app.tefe_lock_tbl[i] is ParticleEffect { Alive: true } e) e.Position = at;
-            else if (app.tefe_lock_tbl[i] is SceneObject { IsDestroyed: false, IsDestroying: false } o) o.Transform.LocalPosition = at;
+            int c = app.Field.tefe_chr_chase[i];
+            if (c == -1 || (uint)c >= (uint)app.Field.gchr_x.Length) continue;
+            var v = app.Field.tefe_chr_chase_vec[i];
+            var at = new Vector3(app.Field.gchr_x[c] + app.Field.map_write_ofx + app.Field.map_stop_err_ofx - app.scr_x + v.X,
+                app.Field.gchr_y[c] + app.Field.map_write_ofy - app.scr_y + v.Y, v.Z + 1000);
+            if (app.Field.tefe_lock_tbl[i] is ParticleEffect { Alive: true } e) e.Position = at;
+            else if (app.Field.tefe_lock_tbl[i] is SceneObject { IsDestroyed: false, IsDestroying: false } o) o.Transform.LocalPosition = at;
         }
     }
 
@@ -142,12 +142,12 @@ public partial class gameSystem
             return null;
         }
         if (slot is < 0 or > TEFE_SLOT_MAX) return null;
-        int sx = x + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x, sy = y - app.scr_y + app.map_write_ofy;
-        bool found = (uint)chr < (uint)app.gchr_x.Length;
+        int sx = x + app.Field.map_write_ofx + app.Field.map_stop_err_ofx - app.scr_x, sy = y - app.scr_y + app.Field.map_write_ofy;
+        bool found = (uint)chr < (uint)app.Field.gchr_x.Length;
         if (found)
         {
-            sx += app.gchr_x[chr];
-            sy += app.gchr_y[chr];
+            sx += app.Field.gchr_x[chr];
+            sy += app.Field.gchr_y[chr];
         }
         int layer = cam_layer;
         cam_layer = 1;
@@ -156,9 +156,9 @@ public partial class gameSystem
         cam_layer = layer;
         if (slot >= 1 && e != null)
         {
-            app.tefe_lock_tbl[slot - 1] = e;
-            app.tefe_chr_chase[slot - 1] = (short)(found ? chr : -1);
-            app.tefe_chr_chase_vec[slot - 1] = new Vector3(x, y, 0);
+            app.Field.tefe_lock_tbl[slot - 1] = e;
+            app.Field.tefe_chr_chase[slot - 1] = (short)(found ? chr : -1);
+            app.Field.tefe_chr_chase_vec[slot - 1] = new Vector3(x, y, 0);
         }
         return e;
     }
@@ -167,10 +167,10 @@ public partial class gameSystem
     public void tefe_slot_free(GameLib app, int slot)
     {
         if (slot is < 1 or > TEFE_SLOT_MAX) return;
-        TefeDestroy(app.tefe_lock_tbl[slot - 1]);
+        TefeDestroy(app.Field.tefe_lock_tbl[slot - 1]);
         shared_data.back_shake = 0;
-        app.tefe_lock_tbl[slot - 1] = null;
-        app.tefe_chr_chase[slot - 1] = -1;
+        app.Field.tefe_lock_tbl[slot - 1] = null;
+        app.Field.tefe_chr_chase[slot - 1] = -1;
     }
 
     /// <summary>Destroys the effects of every chasing slot and empties them (a new script set).</summary>
@@ -178,11 +178,11 @@ public partial class gameSystem
     {
         for (int i = 0; i < TEFE_SLOT_MAX; i++)
         {
-            TefeDestroy(app.tefe_lock_tbl[i]);
-            app.tefe_lock_tbl[i] = null;
-            app.tefe_chr_chase[i] = -1;
+            TefeDestroy(app.Field.tefe_lock_tbl[i]);
+            app.Field.tefe_lock_tbl[i] = null;
+            app.Field.tefe_chr_chase[i] = -1;
         }
-        app.tefe_lock_cnt = 0;
+        app.Message.tefe_lock_cnt = 0;
     }
 
     // A chasing slot's effect: a copy of its template, or the spark of a core without a 3D scene.

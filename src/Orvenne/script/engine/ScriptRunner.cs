@@ -54,15 +54,15 @@ public sealed class ScriptRunner
         var messages = new List<StartedMessage>();
         for (int i = 0; i < frames; i++)
         {
-            bool before = app.scr_msg_idx != -1;
+            bool before = app.Script.scr_msg_idx != -1;
             Game.scr_go(app, 0);
             // What the field overlay does for a shown message before it draws: the page's command
             // pass (inline commands act here); the request bits count as handled.
-            if ((app.cptDrw & 0x400) != 0) Game.scr_msg_code_set(app, false);
-            app.cptDrw = 0;
-            if (!before && app.scr_msg_idx != -1)
+            if ((app.Message.cptDrw & 0x400) != 0) Game.scr_msg_code_set(app, false);
+            app.Message.cptDrw = 0;
+            if (!before && app.Script.scr_msg_idx != -1)
             {
-                messages.Add(new StartedMessage(app.scr_msg_idx, app.scr_now_chk_msg, MessageText(app.scr_msg_idx)));
+                messages.Add(new StartedMessage(app.Script.scr_msg_idx, app.Script.scr_now_chk_msg, MessageText(app.Script.scr_msg_idx)));
                 app.scr_hensu[ScrVar.ChoiceResult] = (short)Choice;
             }
         }
@@ -72,7 +72,7 @@ public sealed class ScriptRunner
         var vars = new SortedDictionary<int, (int, int)>();
         for (int i = 0; i < h0.Length; i++)
             if (h0[i] != app.scr_hensu[i]) vars[i] = (h0[i], app.scr_hensu[i]);
-        return new ScriptRunReport(app.scr_idx, flags, vars, messages);
+        return new ScriptRunReport(app.Script.scr_idx, flags, vars, messages);
     }
 
     /// <summary>
@@ -86,10 +86,10 @@ public sealed class ScriptRunner
         byte[] buf = (byte[])(Array)app.scr_data;
         var lines = new List<string>();
         var line = new System.Text.StringBuilder();
-        for (int i = Math.Max(0, pos); i < app.all_scr_size; i++)
+        for (int i = Math.Max(0, pos); i < app.Script.all_scr_size; i++)
         {
             byte b = buf[i];
-            if (b == 0xFF && i + 1 < app.all_scr_size && buf[i + 1] >= 0xFC) break;
+            if (b == 0xFF && i + 1 < app.Script.all_scr_size && buf[i + 1] >= 0xFC) break;
             if (b == 0)
             {
                 lines.Add(line.ToString());
@@ -97,7 +97,7 @@ public sealed class ScriptRunner
                 if (lines[^1].EndsWith("\\E", StringComparison.Ordinal) || lines[^1].EndsWith("\\F", StringComparison.Ordinal)) break;
                 continue;
             }
-            if (b is >= 0x40 and <= 0xFB && i + 1 < app.all_scr_size && buf[i + 1] is >= 0x81 and <= 0x89)
+            if (b is >= 0x40 and <= 0xFB && i + 1 < app.Script.all_scr_size && buf[i + 1] is >= 0x81 and <= 0x89)
             {
                 line.Append(Game.sjis_to_unicode(buf, i, 2));
                 i++;

@@ -5,7 +5,7 @@ public partial class gameSystem
     // Work-state fields of the script engine: buffer bookkeeping, program counter and call stack,
     // operand side results, trigger parameters and the requests the instructions leave for the
     // field, the message window and the screens.
-    public partial class GameLib
+    public partial class ScriptWork
     {
         /// <summary>Bytes loaded into scr_data (common script plus map script).</summary>
         public int all_scr_size;

@@ -39,8 +39,8 @@ public partial class gameSystem
     public int get_scr_code(GameLib app, int idx, int mode)
     {
         int b0 = get_byte_code(app, idx), b1 = get_byte_code(app, idx + 1);
-        app.get_w = b0;
-        app.get_w2 = b1;
+        app.Script.get_w = b0;
+        app.Script.get_w2 = b1;
         if (mode == SCR_RAW || !IsScrRef(b0))
         {
             int r = mode switch
@@ -49,11 +49,11 @@ public partial class gameSystem
                 SCR_POS => -1,
                 _ => b0 | (b1 << 8),
             };
-            if (mode is SCR_BYTE or SCR_VALUE) app.get_w = r;
+            if (mode is SCR_BYTE or SCR_VALUE) app.Script.get_w = r;
             return r;
         }
         int lidx = ((b0 << 8) & 0x300) | b1;
-        app.get_lidx = lidx;
+        app.Script.get_lidx = lidx;
         int pos = scr_label_pos(app, lidx);
         int res = mode switch
         {
@@ -61,7 +61,7 @@ public partial class gameSystem
             SCR_VALUE => pos < 0 ? 0 : getScrShortData(app, pos),
             _ => pos,
         };
-        if (mode is SCR_BYTE or SCR_VALUE) app.get_w = res;
+        if (mode is SCR_BYTE or SCR_VALUE) app.Script.get_w = res;
         return res;
     }
 
@@ -85,7 +85,7 @@ public partial class gameSystem
     public void scr_label_scan(GameLib app, int scr_size)
     {
         Array.Clear(app.scr_label);
-        app.scr_idx = -1;
+        app.Script.scr_idx = -1;
         int end = Math.Min(scr_size, app.scr_data.Length);
         int i = 0;
         while (i < end - 3)
@@ -95,10 +95,10 @@ public partial class gameSystem
                 int n = (byte)app.scr_data[i + 2];
                 if (n < SCR_LABEL_MAX) app.scr_label[n] = i + 3;
                 else ScrFault(app, $"label marker {n} at {i} is beyond the label table");
-                if (app.scr_idx == -1)
+                if (app.Script.scr_idx == -1)
                 {
-                    app.scr_idx = i + 3;
-                    app.scr_idxw = i + 3;
+                    app.Script.scr_idx = i + 3;
+                    app.Script.scr_idxw = i + 3;
                 }
                 i += 3;
             }
@@ -117,47 +117,47 @@ public partial class gameSystem
         scr_move_wait = 0;
         v[ScrVar.HalfTurnSide] = 1;
         v[ScrVar.HalfTurnWait] = 3;
-        app.map_bgm_req_flg = false;
+        app.Script.map_bgm_req_flg = false;
         init_name_bust_up(app);
         clearUpdateBustupPosition();
         msg_show_flg = 0;
         msg_bust_clr_flg = 0;
         for (int i = 5882; i <= 5889; i++) v[i] = 0;
         isDisableMessageSound = false;
-        app.isGetItemTbox = false;
-        app.auto_ev_flg = false;
+        app.Script.isGetItemTbox = false;
+        app.Script.auto_ev_flg = false;
 
-        app.scr_msg_wait_time = 0;
-        app.scr_msg_idx = -1;
-        app.scr_msg_idx_mem = -1;
-        app.scr_msg_wait = 0;
-        app.scr_msg_wait_mode = 0;
-        app.scr_msg_skip_disp_flg = 0;
+        app.Script.scr_msg_wait_time = 0;
+        app.Script.scr_msg_idx = -1;
+        app.Script.scr_msg_idx_mem = -1;
+        app.Script.scr_msg_wait = 0;
+        app.Script.scr_msg_wait_mode = 0;
+        app.Script.scr_msg_skip_disp_flg = 0;
         // Effects that chased the old map's characters go with it.
         tefe_slot_all_free(app);
         // Every top message is free again, and no warp of a message is pending.
         top_msg_init(app);
-        app.top_msg_flg = 0;
-        app.mes_worp_flg = 0;
-        app.msg_null_flg = 1;
+        app.Message.top_msg_flg = 0;
+        app.Script.mes_worp_flg = 0;
+        app.Script.msg_null_flg = 1;
         app.mini_map_wait = 0;
 
-        app.scr_fault_cnt = 0;
-        app.all_scr_size = Math.Clamp(scr_size, 0, app.scr_data.Length);
-        scr_label_scan(app, app.all_scr_size);
+        app.Script.scr_fault_cnt = 0;
+        app.Script.all_scr_size = Math.Clamp(scr_size, 0, app.scr_data.Length);
+        scr_label_scan(app, app.Script.all_scr_size);
 
-        app.ret_cnt = 0;
-        app.chrMakChk = false;
+        app.Script.ret_cnt = 0;
+        app.Script.chrMakChk = false;
         foreach (int n in ScrInitFlags) f[n] = 0;
         foreach (int n in ScrInitHensu) v[n] = 0;
         v[ScrVar.MapEventMessage] = 9999;
-        app.makParCnt = 0;
-        app.set_par_flg = 0;
-        app.yad_plate_flg = 0;
-        app.scr_tbox_msg_flg = 0;
-        app.scr_unprotect_flg = 0;
-        app.scr_work32 = 0;
-        app.msgSendWait = 0;
+        app.Script.makParCnt = 0;
+        app.Script.set_par_flg = 0;
+        app.Script.yad_plate_flg = 0;
+        app.Script.scr_tbox_msg_flg = 0;
+        app.Script.scr_unprotect_flg = 0;
+        app.Script.scr_work32 = 0;
+        app.Script.msgSendWait = 0;
         initScrSub();
 
         v[ScrVar.EventSkip] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
@@ -182,8 +182,8 @@ public partial class gameSystem
     /// <summary>One log line for a script fault (the script goes on); at most SCR_FAULT_LOG_MAX per set-up.</summary>
     internal static void ScrFault(GameLib app, string what)
     {
-        app.scr_fault_cnt++;
-        if (app.scr_fault_cnt <= SCR_FAULT_LOG_MAX) EngineLog.Warn($"script: {what} (at {app.scr_idx})");
-        if (app.scr_fault_cnt == SCR_FAULT_LOG_MAX) EngineLog.Warn("script: further faults of this script are not logged");
+        app.Script.scr_fault_cnt++;
+        if (app.Script.scr_fault_cnt <= SCR_FAULT_LOG_MAX) EngineLog.Warn($"script: {what} (at {app.Script.scr_idx})");
+        if (app.Script.scr_fault_cnt == SCR_FAULT_LOG_MAX) EngineLog.Warn("script: further faults of this script are not logged");
     }
 }

@@ -22,7 +22,7 @@ public partial class gameSystem
                 return -1;
             case 404:
             {
-                int muki = (uint)app.plyIdx < 229 ? app.gchr_muki[app.plyIdx] : 0;
+                int muki = (uint)app.plyIdx < 229 ? app.Field.gchr_muki[app.plyIdx] : 0;
                 return h[ScrVar.PlayerLastFacing] == muki ? muki : muki & 0xFF;
             }
             case 416: return sint_get(app, h, 416);
@@ -88,9 +88,9 @@ public partial class gameSystem
     /// <summary>Item test: 1 when param equals the holding answer (1 when at least cnt of the item are held).</summary>
     public int chk_data(GameLib app, int chk_code, int param, int cnt)
     {
-        app.item_chk_cnt = cnt;
+        app.Script.item_chk_cnt = cnt;
         int held = item_chk(app, chk_code, 2, false);
-        app.item_chk_cnt = 1;
+        app.Script.item_chk_cnt = 1;
         return param == held ? 1 : 0;
     }
 

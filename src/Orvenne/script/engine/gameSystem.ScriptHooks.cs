@@ -13,7 +13,7 @@ public partial class gameSystem
     public void shop_req(GameLib app, int mode, int shopID, int shopLV, bool sell, int sell_mode, bool jkgui)
     {
         Glb.Wk.menu_soft_key_draw = true;
-        app.ShopWepTotalSellGold = app.ShopArmTotalSellGold = app.ShopItemTotalSellGold = app.ShopAceTotalSellGold = app.ShopEveTotalSellGold = 0;
+        app.Script.ShopWepTotalSellGold = app.Script.ShopArmTotalSellGold = app.Script.ShopItemTotalSellGold = app.Script.ShopAceTotalSellGold = app.Script.ShopEveTotalSellGold = 0;
         if (sell)
         {
             menu_shop_init(app, mode, shopID, shopLV, 1, 0, jkgui);
@@ -38,7 +38,7 @@ public partial class gameSystem
                 return;
             default:
                 ScreenStackRequest(app, "Menu_ComTab", 3, 101);
-                ScreenRequest(app, "Menu_Base", 1, app.shop_mode == 1 ? 2 : 0, 10);
+                ScreenRequest(app, "Menu_Base", 1, app.Script.shop_mode == 1 ? 2 : 0, 10);
                 return;
         }
     }
@@ -52,21 +52,21 @@ public partial class gameSystem
     /// <summary>Appends a pop-up entry (mode 0 an item, otherwise a skill); dropped when six are queued.</summary>
     public void set_eat_data(GameLib app, int mode, int idx)
     {
-        if (app.eat_keep_max < 0) app.eat_keep_max = 0;
-        if (app.eat_keep_max >= app.eat_keep_data.GetLength(0)) return;
-        app.eat_keep_data[app.eat_keep_max, 0] = mode;
-        app.eat_keep_data[app.eat_keep_max, 1] = idx;
-        app.eat_keep_max++;
+        if (app.Script.eat_keep_max < 0) app.Script.eat_keep_max = 0;
+        if (app.Script.eat_keep_max >= app.eat_keep_data.GetLength(0)) return;
+        app.eat_keep_data[app.Script.eat_keep_max, 0] = mode;
+        app.eat_keep_data[app.Script.eat_keep_max, 1] = idx;
+        app.Script.eat_keep_max++;
     }
 
     /// <summary>Counts the enemy defeated in battle slot emyIdx for every taken sub-quest that counts it.</summary>
     public void sub_quest_count_up(GameLib app, int emyIdx)
     {
         int px = 0, py = 0;
-        if ((uint)app.plyIdx < 229 && app.map_cel_size > 0)
+        if ((uint)app.plyIdx < 229 && app.Script.map_cel_size > 0)
         {
-            px = app.gchr_x[app.plyIdx] / app.map_cel_size;
-            py = app.gchr_y[app.plyIdx] / app.map_cel_size;
+            px = app.Field.gchr_x[app.plyIdx] / app.Script.map_cel_size;
+            py = app.Field.gchr_y[app.plyIdx] / app.Script.map_cel_size;
         }
         int c = monster_group_get(app, px, py);
         if (app.scr_flg[ScrFlg.Riding] is not (1 or 4) && c < 0) return;

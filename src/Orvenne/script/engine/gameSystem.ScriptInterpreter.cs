@@ -15,7 +15,7 @@ public partial class gameSystem
     public const int SCR_CALL_DEPTH = 7;
 
     /// <summary>Whether a message is being read or waited on.</summary>
-    public static bool scr_msg_active(GameLib app) => app.scr_msg_idx != -1 || app.scr_msg_wait != 0;
+    public static bool scr_msg_active(GameLib app) => app.Script.scr_msg_idx != -1 || app.Script.scr_msg_wait != 0;
 
     /// <summary>
     /// One frame of script work: 0 when the instruction loop stopped, 1 from the message side.
@@ -30,25 +30,25 @@ public partial class gameSystem
             return scr_msg_side(app, mode);
         }
 
-        app.scr_step_cnt = 0;
+        app.Script.scr_step_cnt = 0;
         while (true)
         {
-            if ((uint)app.scr_idx >= (uint)app.all_scr_size)
+            if ((uint)app.Script.scr_idx >= (uint)app.Script.all_scr_size)
             {
-                if (app.scr_idx != -1) EngineLog.WarnOnce($"script: program counter {app.scr_idx} outside the {app.all_scr_size}-byte script");
+                if (app.Script.scr_idx != -1) EngineLog.WarnOnce($"script: program counter {app.Script.scr_idx} outside the {app.Script.all_scr_size}-byte script");
                 break;
             }
-            if (++app.scr_step_cnt > SCR_STEP_BUDGET)
+            if (++app.Script.scr_step_cnt > SCR_STEP_BUDGET)
             {
-                EngineLog.Warn($"script: no yield after {SCR_STEP_BUDGET} instructions; stopped at {app.scr_idx} until next frame");
+                EngineLog.Warn($"script: no yield after {SCR_STEP_BUDGET} instructions; stopped at {app.Script.scr_idx} until next frame");
                 break;
             }
-            int op = get_scr_code(app, app.scr_idx, SCR_BYTE);
-            app.scr_idx++;
+            int op = get_scr_code(app, app.Script.scr_idx, SCR_BYTE);
+            app.Script.scr_idx++;
             bool stop = false;
             if (op <= 46) stop = scr_exec(app, op);
-            else if (op == 255) app.scr_idx += 2;
-            if (stop || app.scr_msg_idx != -1) break;
+            else if (op == 255) app.Script.scr_idx += 2;
+            if (stop || app.Script.scr_msg_idx != -1) break;
         }
         app.scr_flg[ScrFlg.ScriptFrameMark] = 0;
         return 0;
@@ -60,93 +60,93 @@ public partial class gameSystem
     /// </summary>
     public int scr_go(GameLib app, int mode)
     {
-        if (app.scr_msg_draw_cnt_old == 0 && app.scr_msg_draw_cnt != 0) app.spc_key_zero_cnt_time = 3;
-        int t = app.not_key_zero_cnt_time, tw, n = 0;
+        if (app.Script.scr_msg_draw_cnt_old == 0 && app.Script.scr_msg_draw_cnt != 0) app.Script.spc_key_zero_cnt_time = 3;
+        int t = app.Script.not_key_zero_cnt_time, tw, n = 0;
         if (t >= 1)
         {
-            app.not_key_zero_cnt_time = t - 1;
+            app.Script.not_key_zero_cnt_time = t - 1;
             tw = t;
-            if (app.scr_msg_draw_cnt_old != 0) app.not_scr_msg_draw_cnt = 0;
+            if (app.Script.scr_msg_draw_cnt_old != 0) app.Script.not_scr_msg_draw_cnt = 0;
             else
             {
                 if (t >= 12)
                 {
-                    app.not_key_zero_cnt_time = 10;
+                    app.Script.not_key_zero_cnt_time = 10;
                     tw = 10;
                 }
-                if (app.not_scr_msg_draw_cnt <= 1) app.not_scr_msg_draw_cnt++;
-                n = app.not_scr_msg_draw_cnt;
+                if (app.Script.not_scr_msg_draw_cnt <= 1) app.Script.not_scr_msg_draw_cnt++;
+                n = app.Script.not_scr_msg_draw_cnt;
             }
         }
         else
         {
             tw = t;
-            if (app.scr_msg_draw_cnt_old != 0) app.not_scr_msg_draw_cnt = 0;
+            if (app.Script.scr_msg_draw_cnt_old != 0) app.Script.not_scr_msg_draw_cnt = 0;
             else
             {
-                if (app.not_scr_msg_draw_cnt <= 1) app.not_scr_msg_draw_cnt++;
-                n = app.not_scr_msg_draw_cnt;
+                if (app.Script.not_scr_msg_draw_cnt <= 1) app.Script.not_scr_msg_draw_cnt++;
+                n = app.Script.not_scr_msg_draw_cnt;
             }
         }
-        int p = app.scr_msg_put_cnt;
-        if (p < 1 && tw == 0 && n <= 1) app.key_zero_cnt_time = 2;
+        int p = app.Script.scr_msg_put_cnt;
+        if (p < 1 && tw == 0 && n <= 1) app.Script.key_zero_cnt_time = 2;
 
         long trg = app.joyTrg, cnt = app.joyCnt;
-        if (app.key_zero_cnt_time >= 1)
+        if (app.Script.key_zero_cnt_time >= 1)
         {
-            if (app.scr_msg_draw_flg_cnt_max >= 1) app.scr_msg_draw_flg_cnt_max--;
-            app.key_zero_cnt_time--;
+            if (app.Script.scr_msg_draw_flg_cnt_max >= 1) app.Script.scr_msg_draw_flg_cnt_max--;
+            app.Script.key_zero_cnt_time--;
             app.joyTrg = app.joyCnt = 0;
         }
-        else if (app.scr_msg_draw_flg_cnt != 0 && app.scr_msg_draw_flg_cnt_max >= 1)
+        else if (app.Script.scr_msg_draw_flg_cnt != 0 && app.Script.scr_msg_draw_flg_cnt_max >= 1)
         {
-            app.scr_msg_draw_flg_cnt_max--;
-            app.key_zero_cnt_time--;
+            app.Script.scr_msg_draw_flg_cnt_max--;
+            app.Script.key_zero_cnt_time--;
             app.joyTrg = app.joyCnt = 0;
         }
-        if (app.spc_key_zero_cnt_time >= 1)
+        if (app.Script.spc_key_zero_cnt_time >= 1)
         {
-            app.spc_key_zero_cnt_time--;
+            app.Script.spc_key_zero_cnt_time--;
             app.joyTrg = app.joyCnt = 0;
         }
-        if (app.msg_null_flg == 0 && msg_skip_wait >= 1)
+        if (app.Script.msg_null_flg == 0 && msg_skip_wait >= 1)
         {
             msg_skip_wait--;
             app.joyTrg = app.joyCnt = 0;
         }
-        if (app.scr_msg_skip_key_wait >= 1) app.scr_msg_skip_key_wait--;
+        if (app.Script.scr_msg_skip_key_wait >= 1) app.Script.scr_msg_skip_key_wait--;
 
         int r = scr_go_sub(app, mode);
 
-        if (p != app.scr_msg_cnt_max)
+        if (p != app.Script.scr_msg_cnt_max)
         {
-            if (app.scr_msg_put_cnt == app.scr_msg_cnt_max) msg_skip_wait += 2;
-            if (app.scr_msg_put_cnt != 0 && app.scr_msg_put_cnt == app.scr_msg_cnt_max && app.scr_msg_draw_chk == 0)
+            if (app.Script.scr_msg_put_cnt == app.Script.scr_msg_cnt_max) msg_skip_wait += 2;
+            if (app.Script.scr_msg_put_cnt != 0 && app.Script.scr_msg_put_cnt == app.Script.scr_msg_cnt_max && app.Script.scr_msg_draw_chk == 0)
             {
-                app.scr_msg_draw_chk = 999;
-                app.scr_msg_record = 1;
+                app.Script.scr_msg_draw_chk = 999;
+                app.Script.scr_msg_record = 1;
             }
         }
         app.joyTrg = trg;
         app.joyCnt = cnt;
-        app.scr_msg_draw_cnt_old = app.scr_msg_draw_cnt;
-        app.scr_msg_draw_cnt = 0;
+        app.Script.scr_msg_draw_cnt_old = app.Script.scr_msg_draw_cnt;
+        app.Script.scr_msg_draw_cnt = 0;
         return r;
     }
 
     /// <summary>Whether scripts hold the field; also keeps bit 0x100 of the window flags.</summary>
     public bool Scr_lock_chk(GameLib app)
     {
-        if (app.scr_msg_wait_time > 0) return true;
-        if (app.npc_eve_req != -1 && app.player_walk_end_flg != 7)
+        if (app.Script.scr_msg_wait_time > 0) return true;
+        if (app.Script.npc_eve_req != -1 && app.Script.player_walk_end_flg != 7)
         {
             shared_data.sys_window_flg |= 0x100;
             return true;
         }
-        if ((app.scr_msg_wait == 3 || app.scr_msg_wait == 9) && app.mov_next_chk == 0) return false;
-        if (app.scr_flg[ScrFlg.EventRunning] != 0 || app.scr_hensu[ScrVar.EventKind] != 0 || app.chr_mov_flg != 0 || app.scr_msg_wait != 0 || app.scr_msg_idx != -1)
+        if ((app.Script.scr_msg_wait == 3 || app.Script.scr_msg_wait == 9) && app.Script.mov_next_chk == 0) return false;
+        if (app.scr_flg[ScrFlg.EventRunning] != 0 || app.scr_hensu[ScrVar.EventKind] != 0 || app.Script.chr_mov_flg != 0 || app.Script.scr_msg_wait != 0 || app.Script.scr_msg_idx != -1)
         {
-            if (app.scr_msg_wait == 2) shared_data.sys_window_flg &= ~0x100;
+            if (app.Script.scr_msg_wait == 2) shared_data.sys_window_flg &= ~0x100;
             else shared_data.sys_window_flg |= 0x100;
             return true;
         }
@@ -160,8 +160,8 @@ public partial class gameSystem
     public int scr_skip_chk(GameLib app)
     {
         short k = app.scr_hensu[ScrVar.EventKind];
-        return app.scr_flg[ScrFlg.SkipOff] == 0 && k is 4 or 13 or 22 or 31 && !app.rireki_disp_flg && app.mes_worp_flg == 0
-            && app.scr_hensu[ScrVar.MessageGame] == 0 && scr_msg_active(app) && app.scr_msg_wait != 2 ? 1 : 0;
+        return app.scr_flg[ScrFlg.SkipOff] == 0 && k is 4 or 13 or 22 or 31 && !app.Script.rireki_disp_flg && app.Script.mes_worp_flg == 0
+            && app.scr_hensu[ScrVar.MessageGame] == 0 && scr_msg_active(app) && app.Script.scr_msg_wait != 2 ? 1 : 0;
     }
 
     /// <summary>
@@ -171,7 +171,7 @@ public partial class gameSystem
     public int chk_scr_dat(GameLib app, int start_idx, int chk_dat)
     {
         int want = chk_dat & 0xFF;
-        for (int i = Math.Max(0, start_idx); i < app.all_scr_size; i++)
+        for (int i = Math.Max(0, start_idx); i < app.Script.all_scr_size; i++)
         {
             if (isScrLabelData(app, i)) return -1;
             if (get_byte_code(app, i) == want) return i;
@@ -186,9 +186,9 @@ public partial class gameSystem
     /// </summary>
     public int chk_scr_msg(GameLib app, int start, int chknum, string chk_str)
     {
-        app.scr_now_chk_msg = -1;
+        app.Script.scr_now_chk_msg = -1;
         int pos = start < 0 ? start & 0xFFFF : start;
-        while (pos >= 0 && pos < app.all_scr_size)
+        while (pos >= 0 && pos < app.Script.all_scr_size)
         {
             int b = chk_scr_dat(app, pos, chknum == -1 ? 0x24 : 0x5C);
             if (b < 0) return -1;
@@ -197,25 +197,25 @@ public partial class gameSystem
             if (chknum == -1)
             {
                 var sb = new System.Text.StringBuilder();
-                while (i < app.all_scr_size && get_byte_code(app, i) != 0) sb.Append((char)get_byte_code(app, i++));
-                if (i >= app.all_scr_size) return -1;
+                while (i < app.Script.all_scr_size && get_byte_code(app, i) != 0) sb.Append((char)get_byte_code(app, i++));
+                if (i >= app.Script.all_scr_size) return -1;
                 if (sb.ToString() == (chk_str ?? ""))
                 {
-                    app.scr_now_chk_msg = 0;
+                    app.Script.scr_now_chk_msg = 0;
                     return i + 1;
                 }
                 continue;
             }
             long n = 0;
-            while (i < app.all_scr_size && get_byte_code(app, i) is >= 0x30 and <= 0x39)
+            while (i < app.Script.all_scr_size && get_byte_code(app, i) is >= 0x30 and <= 0x39)
             {
                 if (n < 100_000_000) n = n * 10 + get_byte_code(app, i) - 0x30;
                 i++;
             }
-            if (i >= app.all_scr_size || get_byte_code(app, i) != 0) continue;
+            if (i >= app.Script.all_scr_size || get_byte_code(app, i) != 0) continue;
             if (n == chknum || n == 9999)
             {
-                app.scr_now_chk_msg = (int)n;
+                app.Script.scr_now_chk_msg = (int)n;
                 return i + 1;
             }
         }
@@ -228,7 +228,7 @@ public partial class gameSystem
     /// </summary>
     public int next_command_search(GameLib app, int idx, int command, int area)
     {
-        if (area < 1 || idx < 0 || idx + 1 >= app.all_scr_size) return -1;
+        if (area < 1 || idx < 0 || idx + 1 >= app.Script.all_scr_size) return -1;
         bool closing = false;
         while (true)
         {
@@ -236,13 +236,13 @@ public partial class gameSystem
             {
                 if (!closing && get_byte_code(app, idx + 1) == command) return idx;
                 closing = !closing;
-                if (area < 3 || idx + 3 >= app.all_scr_size) return -1;
+                if (area < 3 || idx + 3 >= app.Script.all_scr_size) return -1;
                 idx += 2;
                 area -= 2;
             }
             else
             {
-                if (area < 2 || idx + 2 >= app.all_scr_size) return -1;
+                if (area < 2 || idx + 2 >= app.Script.all_scr_size) return -1;
                 idx++;
                 area--;
             }

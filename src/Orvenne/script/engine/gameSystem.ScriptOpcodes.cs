@@ -9,16 +9,16 @@ public partial class gameSystem
     /// <summary>Executes opcode op (0..46) with its operands at scr_idx; true when the frame's loop must stop.</summary>
     private bool scr_exec(GameLib app, int op)
     {
-        int p = app.scr_idx;
+        int p = app.Script.scr_idx;
         switch (op)
         {
             case 0:
-                if (app.chrMakChk && app.scr_hensu[ScrVar.MakeBlockPos] != 0)
+                if (app.Script.chrMakChk && app.scr_hensu[ScrVar.MakeBlockPos] != 0)
                 {
                     int r = scr_eve_act_chk(app, app.scr_hensu[ScrVar.MakeBlockPos] & 0xFFFF, tbl_make_base[0], tbl_make_makFlg[0], 0);
                     if (r >= 0) chr_make_ctrl(app);
                 }
-                app.chrMakChk = false;
+                app.Script.chrMakChk = false;
                 return true;
             case 1:
                 ScrJump(app, ScrPos(app, p), p + 2);
@@ -27,10 +27,10 @@ public partial class gameSystem
             {
                 int m = ScrPos(app, p);
                 app.joy_wait = 3;
-                app.scr_idx = p + 2;
+                app.Script.scr_idx = p + 2;
                 if (m >= 0)
                 {
-                    app.scr_msg_idx = m;
+                    app.Script.scr_msg_idx = m;
                     scr_msg_clr(app);
                     clearUpdateBustupPosition();
                 }
@@ -41,11 +41,11 @@ public partial class gameSystem
                 int c = get_scr_code(app, p, SCR_VALUE);
                 if (c == 0) c = 1;
                 ScrCell(app, p + 2, c);
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             }
             case 4:
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 ScrJump(app, ScrTableEntry(app, p, p + 2), p + 4);
                 return false;
             case 5 or 20:
@@ -64,7 +64,7 @@ public partial class gameSystem
                     13 => a <= b,
                     _ => a >= b,
                 };
-                app.scr_idx = p + 6;
+                app.Script.scr_idx = p + 6;
                 if (jump) ScrJump(app, ScrPos(app, p + 4), p + 6);
                 return false;
             }
@@ -80,33 +80,33 @@ public partial class gameSystem
                     _ => b == 0 ? 0 : a % b,
                 };
                 ScrCell(app, p, v);
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             }
             case 21:
                 ScrCell(app, p, get_scr_code(app, p + 2, SCR_VALUE));
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             case 22 or 37:
             {
                 int block = op == 22 ? ScrPos(app, p) : get_scr_code(app, p, SCR_VALUE);
                 int num = get_scr_code(app, p + 2, SCR_VALUE);
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 ScrMessageByNumber(app, block, num);
                 return false;
             }
             case 23:
                 scr_op_flg_set(app, get_scr_code(app, p, SCR_VALUE), get_scr_code(app, p + 2, SCR_VALUE));
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             case 24:
                 scr_op_hensu_set(app, get_scr_code(app, p, SCR_RAW), get_scr_code(app, p + 2, SCR_VALUE));
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             case 25:
             {
                 int fl = get_scr_code(app, p, SCR_VALUE), v = get_scr_code(app, p + 2, SCR_VALUE);
-                app.scr_idx = p + 6;
+                app.Script.scr_idx = p + 6;
                 if (ScrFlagOk(app, fl) && app.scr_flg[fl] == v) ScrJump(app, ScrPos(app, p + 4), p + 6);
                 return false;
             }
@@ -114,7 +114,7 @@ public partial class gameSystem
             {
                 int mode = get_scr_code(app, p, SCR_VALUE), var = get_scr_code(app, p + 2, SCR_RAW);
                 int v = get_scr_code(app, p + 4, SCR_VALUE);
-                app.scr_idx = p + 8;
+                app.Script.scr_idx = p + 8;
                 if (ScrHensuOk(app, var) && chk_hensu(app, var, v, mode) != 0) ScrJump(app, ScrPos(app, p + 6), p + 8);
                 return false;
             }
@@ -122,14 +122,14 @@ public partial class gameSystem
             {
                 int fl = get_scr_code(app, p + 2, SCR_VALUE);
                 if (ScrFlagOk(app, fl)) ScrCell(app, p, app.scr_flg[fl]);
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             }
             case 28:
             {
                 int var = get_scr_code(app, p + 2, SCR_RAW);
                 if (ScrHensuOk(app, var)) ScrCell(app, p, app.scr_hensu[var]);
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             }
             case 29:
@@ -142,29 +142,29 @@ public partial class gameSystem
                 return false;
             }
             case 31:
-                if (app.ret_cnt > 0) app.scr_idx = app.ret_idx[--app.ret_cnt];
+                if (app.Script.ret_cnt > 0) app.Script.scr_idx = app.ret_idx[--app.Script.ret_cnt];
                 return false;
             case 32:
             {
                 int lab = ScrPos(app, p + 2);
                 if (lab >= 0) ScrCell(app, p, lab);
                 else ScrFault(app, "opcode 32: no label to store");
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 return false;
             }
             case 33:
                 scr_op_worp(app, get_scr_code(app, p, SCR_VALUE));
-                app.scr_idx = p + 2;
+                app.Script.scr_idx = p + 2;
                 return false;
             case 34:
             {
                 int mv = ScrPos(app, p);
                 if (mv < 0 || chr_mov_ctrl(app, mv))
                 {
-                    app.scr_idx = p + 2;
+                    app.Script.scr_idx = p + 2;
                     return false;
                 }
-                app.scr_idx = p - 1;
+                app.Script.scr_idx = p - 1;
                 return true;
             }
             case 35:
@@ -173,69 +173,69 @@ public partial class gameSystem
             case 36:
             {
                 int item = get_scr_code(app, p, SCR_VALUE), mode = get_scr_code(app, p + 2, SCR_VALUE);
-                app.item_chk_cnt = get_scr_code(app, p + 4, SCR_VALUE);
+                app.Script.item_chk_cnt = get_scr_code(app, p + 4, SCR_VALUE);
                 if (item == 65535) app.scr_hensu[ScrVar.ItemCheckCode] = 0;
                 else app.scr_flg[ScrFlg.ItemCommandResult] = (sbyte)item_chk(app, item, mode, false);
-                app.scr_idx = p + 6;
+                app.Script.scr_idx = p + 6;
                 return false;
             }
             case 38:
                 scr_op_event_no(app, p);
-                app.scr_idx = p + 2;
+                app.Script.scr_idx = p + 2;
                 return false;
             case 39:
                 scr_op_tbox(app, ScrPos(app, p));
-                app.scr_idx = p + 2;
+                app.Script.scr_idx = p + 2;
                 return false;
             case 40:
             {
                 int t = ScrTableEntry(app, p + 2, p + 4);
                 if (t >= 0) ScrCell(app, p, t);
-                app.scr_idx = p + 6;
+                app.Script.scr_idx = p + 6;
                 return false;
             }
             case 41:
             {
                 int k = get_scr_code(app, p, SCR_VALUE);
-                if (k < app.makParCnt && k < app.makParDat.Length) ScrCell(app, p + 2, app.makParDat[k]);
-                app.scr_idx = p + 4;
+                if (k < app.Script.makParCnt && k < app.Field.makParDat.Length) ScrCell(app, p + 2, app.Field.makParDat[k]);
+                app.Script.scr_idx = p + 4;
                 return false;
             }
             case 42:
             {
-                if (app.efe_draw_flg == 0)
+                if (app.Script.efe_draw_flg == 0)
                 {
                     efe_set(app, get_scr_code(app, p, SCR_VALUE), get_scr_code(app, p + 2, SCR_VALUE), get_scr_code(app, p + 4, SCR_VALUE),
                         get_scr_code(app, p + 6, SCR_VALUE), get_scr_code(app, p + 8, SCR_VALUE));
                 }
                 else if (disp_efe_ctrl(app))
                 {
-                    app.efe_draw_flg = 0;
-                    app.scr_idx = p + 10;
+                    app.Script.efe_draw_flg = 0;
+                    app.Script.scr_idx = p + 10;
                     return false;
                 }
-                app.scr_idx = p - 1;
+                app.Script.scr_idx = p - 1;
                 return true;
             }
             case 43:
                 ScrMusic(app, get_scr_code(app, p, SCR_VALUE));
-                app.scr_idx = p + 2;
+                app.Script.scr_idx = p + 2;
                 return false;
             case 44:
-                app.scr_idx = p + 2;
+                app.Script.scr_idx = p + 2;
                 return false;
             case 45:
             {
                 int se = get_scr_code(app, p, SCR_VALUE);
-                if (se == 5555) se = app.makParDat[0] & 0xFF;
+                if (se == 5555) se = app.Field.makParDat[0] & 0xFF;
                 if (se <= 97) snd_req_sub(app, se, 1);
-                app.scr_idx = p + 2;
+                app.Script.scr_idx = p + 2;
                 return false;
             }
             case 46:
             {
                 int mode = get_scr_code(app, p, SCR_VALUE), data = ScrPos(app, p + 2);
-                app.scr_idx = p + 4;
+                app.Script.scr_idx = p + 4;
                 if (data >= 0 && mode == 0) eve_field_map_make(app, data);
                 else if (data >= 0 && mode == 1) tbox_item_num_tbl_make(app, data);
                 return false;
@@ -253,7 +253,7 @@ public partial class gameSystem
     }
 
     /// <summary>Jumps to target; a missing target continues at next.</summary>
-    private static void ScrJump(GameLib app, int target, int next) => app.scr_idx = target >= 0 ? target : next;
+    private static void ScrJump(GameLib app, int target, int next) => app.Script.scr_idx = target >= 0 ? target : next;
 
     /// <summary>Writes a cell named by the label operand at idx; a missing label writes nothing.</summary>
     private void ScrCell(GameLib app, int idx, int value)
@@ -272,7 +272,7 @@ public partial class gameSystem
         if (table < 0 || ix < 0) return -1;
         int k = get_scr_code(app, ix, SCR_VALUE);
         long at = table + 2L * k;
-        if (at + 1 >= app.all_scr_size)
+        if (at + 1 >= app.Script.all_scr_size)
         {
             ScrFault(app, $"table index {k} runs past the script");
             return -1;
@@ -283,19 +283,19 @@ public partial class gameSystem
     /// <summary>Calls target (pushing ret); refused at the full call depth or for a position outside the script.</summary>
     private void ScrCall(GameLib app, int target, int ret)
     {
-        app.scr_idx = ret;
-        if ((uint)target >= (uint)app.all_scr_size)
+        app.Script.scr_idx = ret;
+        if ((uint)target >= (uint)app.Script.all_scr_size)
         {
             ScrFault(app, $"call to position {target} refused");
             return;
         }
-        if (app.ret_cnt >= SCR_CALL_DEPTH)
+        if (app.Script.ret_cnt >= SCR_CALL_DEPTH)
         {
             ScrFault(app, $"call refused: {SCR_CALL_DEPTH} calls already open");
             return;
         }
-        app.ret_idx[app.ret_cnt++] = ret;
-        app.scr_idx = target;
+        app.ret_idx[app.Script.ret_cnt++] = ret;
+        app.Script.scr_idx = target;
     }
 
     private bool ScrFlagOk(GameLib app, int n)
@@ -317,7 +317,7 @@ public partial class gameSystem
     {
         int k = op - 6;
         int block = ScrPos(app, p);
-        app.scr_idx = p + 2;
+        app.Script.scr_idx = p + 2;
         if (block < 0) return false;
         int r = scr_eve_act_chk(app, block, tbl_make_base[k], tbl_make_makFlg[k], 0);
         if (r < 0) return false;
@@ -328,7 +328,7 @@ public partial class gameSystem
                 return false;
             case 7:
                 app.scr_hensu[ScrVar.EventKind] = (short)get_byte_code(app, r + 1);
-                if ((uint)app.plyIdx < 229 && app.gchr_flg[app.plyIdx] == 0 && app.scr_hensu[ScrVar.EventKind] is 22 or 4)
+                if ((uint)app.plyIdx < 229 && app.Field.gchr_flg[app.plyIdx] == 0 && app.scr_hensu[ScrVar.EventKind] is 22 or 4)
                 {
                     chr_make_ctrl(app);
                     return true;
@@ -337,7 +337,7 @@ public partial class gameSystem
             default:
             {
                 int m = ScrPos(app, r + 1);
-                if (m >= 0) app.scr_msg_idx = m;
+                if (m >= 0) app.Script.scr_msg_idx = m;
                 return false;
             }
         }
@@ -348,14 +348,14 @@ public partial class gameSystem
     {
         app.joy_wait = 3;
         int n = num;
-        if (app.scr_work32 != 0)
+        if (app.Script.scr_work32 != 0)
         {
-            n = app.scr_work32;
-            app.scr_work32 = 0;
+            n = app.Script.scr_work32;
+            app.Script.scr_work32 = 0;
         }
         if (block < 0) return;
-        app.scr_msg_idx = chk_scr_msg(app, block, n, "");
-        if (app.scr_msg_idx == -1) return;
+        app.Script.scr_msg_idx = chk_scr_msg(app, block, n, "");
+        if (app.Script.scr_msg_idx == -1) return;
         scr_msg_clr(app);
         clearUpdateBustupPosition();
     }

@@ -17,7 +17,7 @@ public partial class gameSystem
         }
         if (n is >= 230 and <= 399 && v != 0 && !flg_eve_sys_set_chk(app, n - 230))
         {
-            app.chrMakChk = true;
+            app.Script.chrMakChk = true;
             return;
         }
         sbyte[] f = app.scr_flg;
@@ -25,17 +25,17 @@ public partial class gameSystem
         switch (n)
         {
             case 1:
-                if ((uint)app.eve_chr_num < 229)
+                if ((uint)app.Script.eve_chr_num < 229)
                 {
-                    int m = app.gchr_muki[app.eve_chr_num] - 1;
-                    app.gchr_muki[app.eve_chr_num] = (sbyte)(m < 0 ? 3 : m);
+                    int m = app.Field.gchr_muki[app.Script.eve_chr_num] - 1;
+                    app.Field.gchr_muki[app.Script.eve_chr_num] = (sbyte)(m < 0 ? 3 : m);
                 }
                 break;
             case 37:
                 if (v == 2 && kakoi_hit_chk(app, 2) >= 1)
                 {
-                    app.air_ship_ofy = 0;
-                    app.air_ship_addy = 6;
+                    app.Script.air_ship_ofy = 0;
+                    app.Script.air_ship_addy = 6;
                     bgm_req(app, 0, 0);
                 }
                 break;
@@ -57,10 +57,10 @@ public partial class gameSystem
                 }
                 break;
         }
-        if (n != 36) app.chrMakChk = true;
+        if (n != 36) app.Script.chrMakChk = true;
     }
 
-    private static int PlayerMuki(GameLib app) => (uint)app.plyIdx < 229 ? app.gchr_muki[app.plyIdx] : 0;
+    private static int PlayerMuki(GameLib app) => (uint)app.plyIdx < 229 ? app.Field.gchr_muki[app.plyIdx] : 0;
 
     /// <summary>Opcode 24: variable n = v, with the coded values of 263 and the requests of 436, 439 and 462.</summary>
     public void scr_op_hensu_set(GameLib app, int n, int v)
@@ -77,7 +77,7 @@ public partial class gameSystem
             value = v switch
             {
                 2 => 2,
-                14 => app.makParDat[0] + 30000,
+                14 => app.Field.makParDat[0] + 30000,
                 3 => srnd(app) % (h[ScrVar.RandomMax] + 1 is var m && m > 0 ? m : 1),
                 _ => 0,
             };
@@ -91,7 +91,7 @@ public partial class gameSystem
                 h[ScrVar.MapEventFound] = (short)e;
                 if (e != 9999)
                 {
-                    app.auto_ev_flg = true;
+                    app.Script.auto_ev_flg = true;
                     app.m_IsEnableAutoEveFadeOutStart = false;
                 }
                 else SetDisableAutoEveFadeOutStart(app);
@@ -107,18 +107,18 @@ public partial class gameSystem
                 {
                     h[ScrVar.MapEventFound] = 9999;
                     eve_msg_go_chk_sub(app, 9999);
-                    if (app.map_msg_eve is >= 0 and <= 149 && flg_eve_sys_set_chk(app, app.map_msg_eve)) app.scr_flg[230 + app.map_msg_eve] = 1;
+                    if (app.Script.map_msg_eve is >= 0 and <= 149 && flg_eve_sys_set_chk(app, app.Script.map_msg_eve)) app.scr_flg[230 + app.Script.map_msg_eve] = 1;
                 }
                 break;
         }
-        app.chrMakChk = true;
+        app.Script.chrMakChk = true;
     }
 
     /// <summary>The shop and menu requests of variable 462.</summary>
     private void ScrShopRequest(GameLib app, int value)
     {
-        if (app.makParCnt <= 0) app.makParDat[0] = 0;
-        int p0 = app.makParDat[0], lv = app.scr_hensu[ScrVar.ShopLevel];
+        if (app.Script.makParCnt <= 0) app.Field.makParDat[0] = 0;
+        int p0 = app.Field.makParDat[0], lv = app.scr_hensu[ScrVar.ShopLevel];
         switch (value)
         {
             case 11: shop_req(app, 11, 500, -1, false, 0, true); break;
@@ -126,10 +126,10 @@ public partial class gameSystem
             case 2: shop_req(app, 2, p0, lv, true, 0, true); break;
             case 1: shop_req(app, 1, p0, lv, false, 0, true); break;
             case 6:
-                app.shop_mode = 10;
+                app.Script.shop_mode = 10;
                 app.sftKeyChg = 2;
                 app.sftKeyChg2 = 0;
-                app.scr_msg_skip_disp_flg = 0;
+                app.Script.scr_msg_skip_disp_flg = 0;
                 Glb.Wk.menu_soft_key_draw = true;
                 ScreenRequest(app, "Menu08_Quest", 1, 5, 10);
                 break;
@@ -142,7 +142,7 @@ public partial class gameSystem
         int a = get_scr_code(app, p, SCR_VALUE);
         int c = get_scr_code(app, p, SCR_POS);
         short[] h = app.scr_hensu;
-        int[] par = app.makParDat;
+        int[] par = app.Field.makParDat;
         if (a == 6666)
         {
             int v449 = h[ScrVar.ItemCheckCode] & 0xFFFF;
@@ -150,7 +150,7 @@ public partial class gameSystem
             h[ScrVar.EventSkip] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
             return;
         }
-        int n = app.makParCnt;
+        int n = app.Script.makParCnt;
         int vbase = h[ScrVar.EventChar] == 230 ? 0 : h[ScrVar.EventChar] % 1000;
         long e;
         if (n >= 3)
@@ -168,10 +168,10 @@ public partial class gameSystem
         else e = vbase;
         if (e >= 65536)
         {
-            app.scr_work32 = (int)e;
+            app.Script.scr_work32 = (int)e;
             return;
         }
-        app.scr_work32 = 0;
+        app.Script.scr_work32 = 0;
         if (c >= 0) set_scr_work(app, c, (int)e);
         else ScrFault(app, "opcode 38: no cell");
     }
@@ -182,23 +182,23 @@ public partial class gameSystem
         worp_chr_clr(app);
         route_ctrl_init(app, 1);
         zoom_target_set(app, -1, -1);
-        if ((uint)app.plyIdx < 229 && app.gchr_hp[app.plyIdx] == 0) return;
+        if ((uint)app.plyIdx < 229 && app.Field.gchr_hp[app.plyIdx] == 0) return;
         efe_wait_set(app, 1);
-        app.worpPosX = -1;
-        app.worpFlg = kind == 99 ? 3 : 4;
+        app.Script.worpPosX = -1;
+        app.Script.worpFlg = kind == 99 ? 3 : 4;
         short[] h = app.scr_hensu;
-        int[] par = app.makParDat;
-        switch (app.makParCnt)
+        int[] par = app.Field.makParDat;
+        switch (app.Script.makParCnt)
         {
             case 0:
-                app.worpMap = h[ScrVar.Map] * 4 + h[ScrVar.Floor];
+                app.Script.worpMap = h[ScrVar.Map] * 4 + h[ScrVar.Floor];
                 h[ScrVar.EndRequest] = 6;
                 break;
             case 1:
                 if (par[0] is >= 192 and <= 196) h[ScrVar.EndRequest] = 3;
                 else
                 {
-                    app.worpMap = par[0];
+                    app.Script.worpMap = par[0];
                     h[ScrVar.EndRequest] = 6;
                 }
                 break;
@@ -206,13 +206,13 @@ public partial class gameSystem
                 break;
             case 3:
                 chara_worp(app, par[0], par[1], par[2]);
-                if (app.scr_tobi_flg != 0) app.scr_tobi_flg = 2;
+                if (app.Script.scr_tobi_flg != 0) app.Script.scr_tobi_flg = 2;
                 break;
             default:
-                app.worpPosX = par[0];
-                app.worpPosY = par[1];
-                app.worpMuki = par[2];
-                app.worpMap = par[3];
+                app.Script.worpPosX = par[0];
+                app.Script.worpPosY = par[1];
+                app.Script.worpMuki = par[2];
+                app.Script.worpMap = par[3];
                 h[ScrVar.EndRequest] = 6;
                 break;
         }
@@ -222,13 +222,13 @@ public partial class gameSystem
     public int kakoi_hit_chk(GameLib app, int num)
     {
         if ((uint)num >= 229) return -1;
-        int n = Math.Min(app.kakoi_cnt, app.kakoi_num.Length);
+        int n = Math.Min(app.Script.kakoi_cnt, app.Field.kakoi_num.Length);
         for (int k = 0; k < n; k++)
         {
-            int c = app.kakoi_num[k];
+            int c = app.Field.kakoi_num[k];
             if ((uint)c >= 229) continue;
-            if (app.gchr_x[c] <= app.gchr_x[num] && app.gchr_x[num] < app.gchr_x[c] + app.gchr_atr_size_x[c]
-                && app.gchr_y[c] <= app.gchr_y[num] && app.gchr_y[num] < app.gchr_y[c] + app.gchr_atr_size_y[c])
+            if (app.Field.gchr_x[c] <= app.Field.gchr_x[num] && app.Field.gchr_x[num] < app.Field.gchr_x[c] + app.Field.gchr_atr_size_x[c]
+                && app.Field.gchr_y[c] <= app.Field.gchr_y[num] && app.Field.gchr_y[num] < app.Field.gchr_y[c] + app.Field.gchr_atr_size_y[c])
                 return c;
         }
         return -1;
@@ -239,7 +239,7 @@ public partial class gameSystem
         if (app.scr_flg[ScrFlg.ItemCheck] is 0 or 1) isDisableMessageSound = true;
     }
 
-    public void checkGetItemTbox(GameLib app) => app.isGetItemTbox = app.scr_flg[ScrFlg.ItemCheck] is 0 or 1;
+    public void checkGetItemTbox(GameLib app) => app.Script.isGetItemTbox = app.scr_flg[ScrFlg.ItemCheck] is 0 or 1;
 
     public void TboxMsgModeSet(GameLib app, int itemIdx)
     {

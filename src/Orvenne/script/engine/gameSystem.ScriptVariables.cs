@@ -13,7 +13,7 @@ public partial class gameSystem
     public bool ScrFlgSettable(GameLib app, int idx)
     {
         if ((uint)idx >= (uint)app.scr_flg.Length) return false;
-        if (app.scr_unprotect_flg == 1) return true;
+        if (app.Script.scr_unprotect_flg == 1) return true;
         if (idx == 27 || idx is >= 53 and <= 599 || idx is >= 6800 and <= 6854 || idx == 6990) return true;
         foreach (int[] r in scr_flg_exception_range_tbl)
             if (r.Length >= 2 && idx >= r[0] && idx <= r[1]) return true;
@@ -33,7 +33,7 @@ public partial class gameSystem
             case 62:
                 if (f[ScrFlg.AirshipBoard] == 2 && app.scr_hensu[ScrVar.Map] <= 0)
                 {
-                    app.air_ship_ofy = 96;
+                    app.Script.air_ship_ofy = 96;
                     f[ScrFlg.AirshipBoard] = 0;
                     f[ScrFlg.Riding] = 2;
                     f[ScrFlg.AirshipPlaced] = 0;
@@ -64,7 +64,7 @@ public partial class gameSystem
                 }
                 break;
             case 174:
-                if (data != 0) app.scr_msg_skip_disp_flg = 0;
+                if (data != 0) app.Script.scr_msg_skip_disp_flg = 0;
                 break;
         }
     }
@@ -80,12 +80,12 @@ public partial class gameSystem
         int[] row = Orven1ToOrven2ChangeTbl[k - 1];
         int o = GetOrven1Flg(app) ? 5 : 0;
         app.game_chg_index = k;
-        app.game_chg_flg = true;
-        app.game_chg_map = row[o];
-        app.game_chg_save_place = row[o + 1];
-        app.game_chg_x = row[o + 2];
-        app.game_chg_y = row[o + 3];
-        app.game_chg_muki = (sbyte)row[o + 4];
+        app.Script.game_chg_flg = true;
+        app.Script.game_chg_map = row[o];
+        app.Script.game_chg_save_place = row[o + 1];
+        app.Script.game_chg_x = row[o + 2];
+        app.Script.game_chg_y = row[o + 3];
+        app.Script.game_chg_muki = (sbyte)row[o + 4];
         app.game_chg_union_hensu ??= new short[2];
         for (int i = 0; i < 2; i++) app.game_chg_union_hensu[i] = app.scr_hensu[Orven1ToOrven2UnionHensuTbl[i]];
     }
@@ -94,7 +94,7 @@ public partial class gameSystem
     public static bool ScrHensuSettable(GameLib app, int idx)
     {
         if ((uint)idx >= (uint)app.scr_hensu.Length) return false;
-        return app.scr_unprotect_flg == 1 || idx < 430 || idx == 465 || idx is >= 5820 and <= 5899 || idx == 5996;
+        return app.Script.scr_unprotect_flg == 1 || idx < 430 || idx == 465 || idx is >= 5820 and <= 5899 || idx == 5996;
     }
 
     /// <summary>Sets a variable from a message command, with protection and side effects.</summary>
@@ -114,7 +114,7 @@ public partial class gameSystem
         }
         if (idx == 9999)
         {
-            app.scr_unprotect_flg = (sbyte)data;
+            app.Script.scr_unprotect_flg = (sbyte)data;
             return;
         }
         if (idx == 5999)
@@ -185,13 +185,13 @@ public partial class gameSystem
         if (v == -1 || (uint)v >= 229) return;
         if (v == 0)
         {
-            h[ScrVar.ViewObjectX] = (short)app.view_object_x;
-            h[ScrVar.ViewObjectY] = (short)app.view_object_y;
+            h[ScrVar.ViewObjectX] = (short)app.Field.view_object_x;
+            h[ScrVar.ViewObjectY] = (short)app.Field.view_object_y;
         }
         int[] r = HenChrIdxChgTbl[GetChrIdxChgNum(idx)];
-        h[r[1]] = app.gchr_object_x[v];
-        h[r[2]] = app.gchr_object_y[v];
-        h[r[3]] = app.gchr_muki[v];
+        h[r[1]] = app.Field.gchr_object_x[v];
+        h[r[2]] = app.Field.gchr_object_y[v];
+        h[r[3]] = app.Field.gchr_muki[v];
     }
 
     /// <summary>The party names from the master table; in the first game character 4's name follows variable 4.</summary>

@@ -177,7 +177,7 @@ public partial class gameSystem
             {
                 if ((uint)chr < 229)
                 {
-                    int row = app.gchr_image_num[chr];
+                    int row = app.Field.gchr_image_num[chr];
                     if ((uint)row < (uint)Patterns.CharacterPatternTables.chr_ptn_idx_tbl.Length && Patterns.CharacterPatternTables.chr_ptn_idx_tbl[row].Length > 1) image = Patterns.CharacterPatternTables.chr_ptn_idx_tbl[row][1];
                 }
             }

@@ -12,11 +12,11 @@ public partial class gameSystem
     public int scr_action_chk_sub(GameLib app, int start_idx, int base_size, int makFlg, int chk_mode)
     {
         short[] h = app.scr_hensu;
-        app.set_par_flg = 0;
-        app.makFlgCnt = 0;
-        app.makWorpCnt = 0;
-        app.makObjCnt = 0;
-        app.makMstCnt = 0;
+        app.Script.set_par_flg = 0;
+        app.Script.makFlgCnt = 0;
+        app.Script.makWorpCnt = 0;
+        app.Script.makObjCnt = 0;
+        app.Script.makMstCnt = 0;
         bool touchRule = false;
         int p;
         if (makFlg == 2)
@@ -34,13 +34,13 @@ public partial class gameSystem
         bool list = makFlg == 1;
         if (list)
         {
-            app.makChrOfsCnt = 0;
+            app.Script.makChrOfsCnt = 0;
             ScrollLimitsToBase(app);
         }
-        int end = app.all_scr_size;
+        int end = app.Script.all_scr_size;
         while (p + 1 < end && get_byte_code(app, p) == 255 && get_byte_code(app, p + 1) == 255)
         {
-            if (list && app.makChrOfsCnt < 120) StoreArea(app, p);
+            if (list && app.Script.makChrOfsCnt < 120) StoreArea(app, p);
             p += base_size;
         }
         chk_area_move(app, 1, -1, -1, 0);
@@ -70,10 +70,10 @@ public partial class gameSystem
             {
                 if (lead == 224)
                 {
-                    if ((get_byte_code(app, o + 3) & 0xF0) == 0xD0 && app.makWorpCnt < 120)
-                        app.makWorpIdx[app.makWorpCnt++] = ok ? o : 0;
+                    if ((get_byte_code(app, o + 3) & 0xF0) == 0xD0 && app.Script.makWorpCnt < 120)
+                        app.Field.makWorpIdx[app.Script.makWorpCnt++] = ok ? o : 0;
                 }
-                else if (app.makFlgCnt <= 228) app.makFlgIdx[app.makFlgCnt++] = ok ? o : 0;
+                else if (app.Script.makFlgCnt <= 228) app.Field.makFlgIdx[app.Script.makFlgCnt++] = ok ? o : 0;
                 if (code == 254) return 0;
             }
             else if (ok || code == 254)
@@ -92,23 +92,23 @@ public partial class gameSystem
 
     private void StoreArea(GameLib app, int p)
     {
-        int k = app.makChrOfsCnt++;
+        int k = app.Script.makChrOfsCnt++;
         int B(int i) => get_byte_code(app, p + i);
         int sx = B(4) + 256 * B(5), sy = B(6) + 256 * B(7);
-        app.makMapOfsSX[k] = (short)sx;
-        app.makMapOfsSY[k] = (short)sy;
-        app.makMapOfsSZX[k] = (short)B(8);
-        app.makMapOfsSZY[k] = (short)B(9);
-        app.makMapOfsADDX[k] = (short)(B(10) + 256 * B(11) - sx);
-        app.makMapOfsADDY[k] = (short)(B(12) + 256 * B(13) - sy);
-        app.makMapOfsADDAREAX[k] = (short)B(14);
-        app.makMapOfsADDAREAY[k] = (short)B(15);
+        app.Field.makMapOfsSX[k] = (short)sx;
+        app.Field.makMapOfsSY[k] = (short)sy;
+        app.Field.makMapOfsSZX[k] = (short)B(8);
+        app.Field.makMapOfsSZY[k] = (short)B(9);
+        app.Field.makMapOfsADDX[k] = (short)(B(10) + 256 * B(11) - sx);
+        app.Field.makMapOfsADDY[k] = (short)(B(12) + 256 * B(13) - sy);
+        app.Field.makMapOfsADDAREAX[k] = (short)B(14);
+        app.Field.makMapOfsADDAREAY[k] = (short)B(15);
     }
 
     /// <summary>Reads the list operand from q (bytes up to the first of 221 or more); returns its end.</summary>
     private int ListEnd(GameLib app, int q)
     {
-        while (q < app.all_scr_size && get_byte_code(app, q) <= 220) q++;
+        while (q < app.Script.all_scr_size && get_byte_code(app, q) <= 220) q++;
         return q;
     }
 
@@ -168,13 +168,13 @@ public partial class gameSystem
                     {
                         int c = B(i);
                         if (c >= 229) continue;
-                        if (kind == 2) app.gchr_flg[c] &= ~0xC2;
-                        else if (kind == 1) app.gchr_flg[c] |= 0xC2;
+                        if (kind == 2) app.Field.gchr_flg[c] &= ~0xC2;
+                        else if (kind == 1) app.Field.gchr_flg[c] |= 0xC2;
                         else if (kind == 0)
                         {
-                            app.gchr_flg[c] &= ~0x10;
+                            app.Field.gchr_flg[c] &= ~0x10;
                             gchr_Reset(app, c);
-                            app.map_rewrite_flg = true;
+                            app.Script.map_rewrite_flg = true;
                             touch = true;
                         }
                     }
@@ -187,7 +187,7 @@ public partial class gameSystem
                 if (act)
                 {
                     h[B(q)] = (short)B(q + 1);
-                    app.chrMakChk = true;
+                    app.Script.chrMakChk = true;
                 }
                 return q + 2;
             case 235:
@@ -200,7 +200,7 @@ public partial class gameSystem
                         app.scr_flg[f] = (sbyte)(v != 0 ? (app.scr_flg[f] & 0xFF) | bit : app.scr_flg[f] & ~bit);
                     }
                     else app.scr_flg[f] = (sbyte)v;
-                    app.chrMakChk = true;
+                    app.Script.chrMakChk = true;
                 }
                 return q + 2;
             case 236:
@@ -208,11 +208,11 @@ public partial class gameSystem
                 int e = ListEnd(app, q);
                 if (holds)
                 {
-                    app.makParCnt = 0;
-                    app.set_par_flg = 1;
+                    app.Script.makParCnt = 0;
+                    app.Script.set_par_flg = 1;
                     if (chk_mode == 0)
-                        for (int i = q; i < e && app.makParCnt < app.makParDat.Length; i++)
-                            app.makParDat[app.makParCnt++] = B(i);
+                        for (int i = q; i < e && app.Script.makParCnt < app.Field.makParDat.Length; i++)
+                            app.Field.makParDat[app.Script.makParCnt++] = B(i);
                 }
                 return e;
             }
@@ -263,23 +263,23 @@ public partial class gameSystem
     {
         short[] h = app.scr_hensu;
         if ((uint)ev_num >= 229) return false;
-        if ((app.gchr_flg[ev_num] & (1 << 29)) != 0 || app.scr_flg[ScrFlg.EventRunning] != 0 || h[ScrVar.EventKind] != 0 || app.gchr_char_type[ev_num] == 1)
+        if ((app.Field.gchr_flg[ev_num] & (1 << 29)) != 0 || app.scr_flg[ScrFlg.EventRunning] != 0 || h[ScrVar.EventKind] != 0 || app.Field.gchr_char_type[ev_num] == 1)
             return false;
         h[ScrVar.EventChar] = (short)(ev_num & 0xFF);
         h[ScrVar.EventScanPos] = h[ScrVar.EventBlockPos];
         if ((uint)app.plyIdx < 229)
         {
-            h[ScrVar.EventStartX] = app.gchr_object_x[app.plyIdx];
-            h[ScrVar.EventStartY] = app.gchr_object_y[app.plyIdx];
+            h[ScrVar.EventStartX] = app.Field.gchr_object_x[app.plyIdx];
+            h[ScrVar.EventStartY] = app.Field.gchr_object_y[app.plyIdx];
         }
         int kind;
-        if (app.gchr_image_num[ev_num] is 54 or 56 or 58)
+        if (app.Field.gchr_image_num[ev_num] is 54 or 56 or 58)
         {
             kind = 13;
-            int b = (short)app.gchr_para1[ev_num];
-            app.makParDat[0] = b;
-            app.makParDat[1] = TboxValue(b, 3);
-            app.makParDat[2] = TboxValue(b, 4);
+            int b = (short)app.Field.gchr_para1[ev_num];
+            app.Field.makParDat[0] = b;
+            app.Field.makParDat[1] = TboxValue(b, 3);
+            app.Field.makParDat[2] = TboxValue(b, 4);
         }
         else
         {
@@ -287,19 +287,19 @@ public partial class gameSystem
             if (r < 0) return false;
             kind = get_byte_code(app, r + 1);
             if (kind == 0) return false;
-            if (kind == 4 && app.set_par_flg == 0) app.makParCnt = 0;
+            if (kind == 4 && app.Script.set_par_flg == 0) app.Script.makParCnt = 0;
             if (kind == 22 && !eve_msg_go_chk(app)) return false;
         }
         if ((mode & 0xFF) != 0) return true;
-        app.movKey = 0;
-        app.eve_chr_num = ev_num;
+        app.Script.movKey = 0;
+        app.Script.eve_chr_num = ev_num;
         h[ScrVar.EventKind] = (short)kind;
         h[ScrVar.EventStart] = 2;
         app.scr_flg[ScrFlg.EventRunning] = 1;
-        app.fuki_disp_cancel_wait = kind == 15 ? 5 : 0;
-        app.scr_msg_on = false;
+        app.Script.fuki_disp_cancel_wait = kind == 15 ? 5 : 0;
+        app.Script.scr_msg_on = false;
         init_name_bust_up(app);
-        app.msg_name_last_set = false;
+        app.Script.msg_name_last_set = false;
         SMINC_Clear();
         last_cset = -1;
         return true;

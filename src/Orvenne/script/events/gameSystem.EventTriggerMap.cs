@@ -21,7 +21,7 @@ public partial class gameSystem
     {
         var entries = new List<short[]>();
         var cur = new List<short>();
-        for (int p = idx; p + 1 < app.all_scr_size && !isScrLabelData(app, p); p += 2)
+        for (int p = idx; p + 1 < app.Script.all_scr_size && !isScrLabelData(app, p); p += 2)
         {
             int v = getScrShortData(app, p) & 0xFFFF;
             if (v == 42405)
@@ -85,9 +85,9 @@ public partial class gameSystem
     {
         short a = chk_event(app, 0, app.scr_hensu[ScrVar.Map]);
         app.scr_hensu[ScrVar.MapEventFound] = a;
-        app.map_msg_eve = a;
+        app.Script.map_msg_eve = a;
         if (!eve_msg_go_chk_sub(app, a)) return false;
-        if (a != 9999) app.auto_ev_flg = true;
+        if (a != 9999) app.Script.auto_ev_flg = true;
         return true;
     }
 
@@ -124,20 +124,20 @@ public partial class gameSystem
 
     private static void ScrollLimitsToBase(GameLib app)
     {
-        app.scr_min_x = app.scr_min_base_x;
-        app.scr_min_y = app.scr_min_base_y;
-        app.scr_max_x = app.scr_max_base_x;
-        app.scr_max_y = app.scr_max_base_y;
+        app.scr_min_x = app.Script.scr_min_base_x;
+        app.scr_min_y = app.Script.scr_min_base_y;
+        app.scr_max_x = app.Script.scr_max_base_x;
+        app.scr_max_y = app.Script.scr_max_base_y;
     }
 
-    private static void AreaOffsetsClear(GameLib app) => app.map_move_ofs_x = app.map_move_ofs_y = app.map_area_addx = app.map_area_addy = 0;
+    private static void AreaOffsetsClear(GameLib app) => app.Script.map_move_ofs_x = app.Script.map_move_ofs_y = app.Script.map_area_addx = app.Script.map_area_addy = 0;
 
     private static void AreaOffsetsSet(GameLib app, int k)
     {
-        app.map_move_ofs_x = (short)(app.makMapOfsADDX[k] * 60);
-        app.map_move_ofs_y = (short)(app.makMapOfsADDY[k] * 60);
-        app.map_area_addx = (short)(app.makMapOfsADDAREAX[k] * 60);
-        app.map_area_addy = (short)(app.makMapOfsADDAREAY[k] * 60);
+        app.Script.map_move_ofs_x = (short)(app.Field.makMapOfsADDX[k] * 60);
+        app.Script.map_move_ofs_y = (short)(app.Field.makMapOfsADDY[k] * 60);
+        app.Script.map_area_addx = (short)(app.Field.makMapOfsADDAREAX[k] * 60);
+        app.Script.map_area_addy = (short)(app.Field.makMapOfsADDAREAY[k] * 60);
     }
 
     /// <summary>Finds the map area of a position (both -1: the scroll character) and sets the offsets and scroll stop.</summary>
@@ -146,43 +146,43 @@ public partial class gameSystem
         if (worp_posi_chk != 0) chk_worp_jmp(app);
         ScrollLimitsToBase(app);
         bool given = !(plyx == -1 && plyy == -1);
-        int sc = app.v2_scr_chr;
+        int sc = app.Script.v2_scr_chr;
         int x = plyx, y = plyy;
         if (!given)
         {
             if ((uint)sc >= 229) return;
-            x = app.gchr_x[sc] - app.gchr_make_base_x[sc];
-            y = app.gchr_y[sc] - app.gchr_make_base_y[sc];
+            x = app.Field.gchr_x[sc] - app.Field.gchr_make_base_x[sc];
+            y = app.Field.gchr_y[sc] - app.Field.gchr_make_base_y[sc];
         }
-        if (given || app.makChrOfsCnt == 0) AreaOffsetsClear(app);
-        if (app.makChrOfsCnt > 0 && app.map_move_ofs_x == 0 && app.map_move_ofs_y == 0)
+        if (given || app.Script.makChrOfsCnt == 0) AreaOffsetsClear(app);
+        if (app.Script.makChrOfsCnt > 0 && app.Script.map_move_ofs_x == 0 && app.Script.map_move_ofs_y == 0)
         {
             AreaOffsetsClear(app);
             int cx = x / 60, cy = y / 60;
-            for (int k = 0; k < app.makChrOfsCnt; k++)
+            for (int k = 0; k < app.Script.makChrOfsCnt; k++)
             {
-                if (cx < app.makMapOfsSX[k] || cx >= app.makMapOfsSX[k] + app.makMapOfsSZX[k] ||
-                    cy < app.makMapOfsSY[k] || cy >= app.makMapOfsSY[k] + app.makMapOfsSZY[k]) continue;
+                if (cx < app.Field.makMapOfsSX[k] || cx >= app.Field.makMapOfsSX[k] + app.Field.makMapOfsSZX[k] ||
+                    cy < app.Field.makMapOfsSY[k] || cy >= app.Field.makMapOfsSY[k] + app.Field.makMapOfsSZY[k]) continue;
                 AreaOffsetsSet(app, k);
                 if (given)
                 {
-                    gctrl_map_stop_set(app, plyx + app.map_move_ofs_x, plyy + app.map_move_ofs_y);
+                    gctrl_map_stop_set(app, plyx + app.Script.map_move_ofs_x, plyy + app.Script.map_move_ofs_y);
                     return;
                 }
                 break;
             }
         }
-        if (!given) gctrl_map_stop_set(app, app.gchr_x[sc], app.gchr_y[sc]);
+        if (!given) gctrl_map_stop_set(app, app.Field.gchr_x[sc], app.Field.gchr_y[sc]);
     }
 
     /// <summary>The map area whose destination holds (newx, newy): its index, or -1 (offsets cleared).</summary>
     public int chk_area_move_no(GameLib app, int newx, int newy)
     {
         int cx = newx / 60, cy = newy / 60;
-        for (int k = 0; k < app.makChrOfsCnt; k++)
+        for (int k = 0; k < app.Script.makChrOfsCnt; k++)
         {
-            int dx = app.makMapOfsSX[k] + app.makMapOfsADDX[k], dy = app.makMapOfsSY[k] + app.makMapOfsADDY[k];
-            if (cx < dx || cx >= dx + app.makMapOfsSZX[k] || cy < dy || cy >= dy + app.makMapOfsSZY[k]) continue;
+            int dx = app.Field.makMapOfsSX[k] + app.Field.makMapOfsADDX[k], dy = app.Field.makMapOfsSY[k] + app.Field.makMapOfsADDY[k];
+            if (cx < dx || cx >= dx + app.Field.makMapOfsSZX[k] || cy < dy || cy >= dy + app.Field.makMapOfsSZY[k]) continue;
             AreaOffsetsSet(app, k);
             gctrl_map_stop_set(app, cx * 60, cy * 60);
             return k;
@@ -194,17 +194,17 @@ public partial class gameSystem
     /// <summary>Sets the scroll limits from the scroll-stop rectangle that holds (x, y); the whole map when none.</summary>
     public void gctrl_map_stop_set(GameLib app, int x, int y)
     {
-        app.scr_stop_idx = 0;
+        app.Script.scr_stop_idx = 0;
         short sx = (short)x, sy = (short)y;
-        for (int i = 0; i < app.scr_stop_cnt && i < app.scr_stop.Length; i++)
+        for (int i = 0; i < app.Field.scr_stop_cnt && i < app.Field.scr_stop.Length; i++)
         {
-            if (app.scr_stop[i] is not { Length: >= 4 } r) continue;
+            if (app.Field.scr_stop[i] is not { Length: >= 4 } r) continue;
             if (sx < r[0] || sx >= r[2] || sy < r[1] || sy >= r[3]) continue;
-            app.scr_stop_idx = i;
-            app.scr_min_x = r[0] - app.map_area_addx;
-            app.scr_min_y = r[1] - app.map_area_addy;
-            app.scr_max_x = Math.Min(r[2] + app.map_area_addx, app.map_size_x * 60);
-            app.scr_max_y = Math.Min(r[3] + app.map_area_addy, app.map_size_y * 60);
+            app.Script.scr_stop_idx = i;
+            app.scr_min_x = r[0] - app.Script.map_area_addx;
+            app.scr_min_y = r[1] - app.Script.map_area_addy;
+            app.scr_max_x = Math.Min(r[2] + app.Script.map_area_addx, app.map_size_x * 60);
+            app.scr_max_y = Math.Min(r[3] + app.Script.map_area_addy, app.map_size_y * 60);
             return;
         }
         app.scr_min_x = app.scr_min_y = 0;
@@ -214,14 +214,14 @@ public partial class gameSystem
 
     public void chk_worp_jmp(GameLib app)
     {
-        if (app.scr_stop_cnt >= 1 && app.makChrOfsCnt >= 1 && app.worp_make_flg) app.worp_make_flg = false;
+        if (app.Field.scr_stop_cnt >= 1 && app.Script.makChrOfsCnt >= 1 && app.Script.worp_make_flg) app.Script.worp_make_flg = false;
     }
 
     /// <summary>The make re-check at message time.</summary>
     public void mes_chr_make_chk(GameLib app)
     {
-        if (!app.chrMakChk || app.scr_hensu[ScrVar.MakeBlockPos] == 0) return;
+        if (!app.Script.chrMakChk || app.scr_hensu[ScrVar.MakeBlockPos] == 0) return;
         if (scr_action_chk_sub(app, app.scr_hensu[ScrVar.MakeBlockPos] & 0xFFFF, tbl_make_base[0], tbl_make_makFlg[0], 0) >= 0) char_make_ctrl(app);
-        app.chrMakChk = false;
+        app.Script.chrMakChk = false;
     }
 }

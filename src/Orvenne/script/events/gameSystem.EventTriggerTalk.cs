@@ -13,8 +13,8 @@ public partial class gameSystem
         int r = talk_chk_sub(app, num, x, y, vec, mode, -1, -1);
         if (num is 0 or 1 && mode != 99 && r > 0)
         {
-            app.chr_eve_pos_fall_x[num] = app.chr_eve_pos_x;
-            app.chr_eve_pos_fall_y[num] = app.chr_eve_pos_y;
+            app.Field.chr_eve_pos_fall_x[num] = app.Field.chr_eve_pos_x;
+            app.Field.chr_eve_pos_fall_y[num] = app.Field.chr_eve_pos_y;
         }
         return r;
     }
@@ -25,17 +25,17 @@ public partial class gameSystem
     /// </summary>
     public void mes_worp_chk(GameLib app)
     {
-        if (app.mes_worp_flg == 0) return;
-        if (app.worpMap != 207 && app.worpMap != app.mapNum || app.scr_flg[ScrFlg.WarpTalkLock] != 0)
+        if (app.Script.mes_worp_flg == 0) return;
+        if (app.Script.worpMap != 207 && app.Script.worpMap != app.mapNum || app.scr_flg[ScrFlg.WarpTalkLock] != 0)
         {
             set_map_pos(app, app.scr_hensu[ScrVar.SavePlace]);
             app.scr_hensu[ScrVar.EndRequest] = 6;
             if (app.scr_flg[ScrFlg.BannerDelay] == 0) app.map_name_cancel = 1;
-            app.worp_name_bk = app.worp_bit_bk = -1;
+            app.Field.worp_name_bk = app.Field.worp_bit_bk = -1;
         }
         else
         {
-            chara_worp(app, app.worpPosX, app.worpPosY, app.worpMuki);
+            chara_worp(app, app.Script.worpPosX, app.Script.worpPosY, app.Script.worpMuki);
             switch (app.scr_flg[ScrFlg.MessageWarpState])
             {
                 case 4:
@@ -49,6 +49,6 @@ public partial class gameSystem
             }
             if (app.scr_hensu[ScrVar.MusicRequest] != -1) map_bgm_req_set(app);
         }
-        app.mes_worp_flg = 0;
+        app.Script.mes_worp_flg = 0;
     }
 }

@@ -3,7 +3,7 @@ namespace Orvenne;
 // Work-state fields of the event triggers, the make pass and the scripted movement.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class ScriptWork
     {
         // Results of the last record scan in list mode
         public short makFlgCnt, makChrOfsCnt;

@@ -79,7 +79,7 @@ public partial class gameSystem
     public void clearMapInEveTyp()
     {
         var app = gameLibWork;
-        if ((uint)app.plyIdx < 229 && app.gchr_alpha[app.plyIdx] == 0) app.gchr_alpha[app.plyIdx] = 100;
+        if ((uint)app.plyIdx < 229 && app.Field.gchr_alpha[app.plyIdx] == 0) app.Field.gchr_alpha[app.plyIdx] = 100;
         m_MapInEveTyp = EMapInEveTyp.Null;
     }
 }

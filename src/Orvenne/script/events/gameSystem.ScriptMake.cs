@@ -13,16 +13,16 @@ public partial class gameSystem
 
     public void char_make_ctrl(GameLib app)
     {
-        app.eveChrCnt = app.makFlgCnt + itemNumTbxTblMax;
-        for (int k = 0; k < app.makFlgCnt && k < 229; k++)
+        app.eveChrCnt = app.Script.makFlgCnt + itemNumTbxTblMax;
+        for (int k = 0; k < app.Script.makFlgCnt && k < 229; k++)
         {
-            int p = app.makFlgIdx[k];
-            bool active = (app.gchr_flg[k] & 1) != 0;
+            int p = app.Field.makFlgIdx[k];
+            bool active = (app.Field.gchr_flg[k] & 1) != 0;
             if (active && p == 0)
             {
-                app.gchr_flg[k] = 0;
-                app.map_rewrite_flg = true;
-                if (app.gchr_move_type[k] == 5) kotei_flo_free(app, k);
+                app.Field.gchr_flg[k] = 0;
+                app.Script.map_rewrite_flg = true;
+                if (app.Field.gchr_move_type[k] == 5) kotei_flo_free(app, k);
             }
             else if (!active && p != 0) MakeCharacter(app, k, p);
         }
@@ -48,56 +48,56 @@ public partial class gameSystem
 
     public void worp_make_ctrl(GameLib app)
     {
-        app.worp_chr_cnt = app.makWorpCnt;
-        for (int i = 0; i < app.makWorpCnt && i < 120; i++)
+        app.Script.worp_chr_cnt = app.Script.makWorpCnt;
+        for (int i = 0; i < app.Script.makWorpCnt && i < 120; i++)
         {
-            int p = app.makWorpIdx[i];
-            if (app.worp_flg[i] != 0 && p == 0)
+            int p = app.Field.makWorpIdx[i];
+            if (app.Field.worp_flg[i] != 0 && p == 0)
             {
-                app.worp_flg[i] = 0;
-                if (app.worp_image_num[i] != 0) app.map_rewrite_flg = true;
+                app.Field.worp_flg[i] = 0;
+                if (app.Field.worp_image_num[i] != 0) app.Script.map_rewrite_flg = true;
             }
-            else if (app.worp_flg[i] == 0 && p != 0) MakeWarp(app, i, p);
+            else if (app.Field.worp_flg[i] == 0 && p != 0) MakeWarp(app, i, p);
         }
-        if (app.map_worp_make_flg)
+        if (app.Script.map_worp_make_flg)
         {
-            app.worp_chr_cnt += app.map_worp_cnt;
-            if (app.worp_make_flg) chk_worp_jmp(app);
+            app.Script.worp_chr_cnt += app.Script.map_worp_cnt;
+            if (app.Script.worp_make_flg) chk_worp_jmp(app);
             return;
         }
-        int c = app.map_cel_size;
+        int c = app.Script.map_cel_size;
         int n = 0;
-        for (int j = 0; j < app.map_worp_cnt && j < app.map_worp.Length; j++)
+        for (int j = 0; j < app.Script.map_worp_cnt && j < app.Field.map_worp.Length; j++)
         {
-            int i = app.makWorpCnt + j;
+            int i = app.Script.makWorpCnt + j;
             // The warp table has 120 slots: map warp points beyond them are left out.
             if (i >= 120) break;
-            if (app.map_worp[j] is not { Length: >= 15 } w) continue;
+            if (app.Field.map_worp[j] is not { Length: >= 15 } w) continue;
             int U(int b) => (byte)w[b] | (byte)w[b + 1] << 8;
             static int Half(int s) => s >= 1 ? s * 30 - 30 : 0;
-            app.worp_flg[i] = 8;
-            app.worp_x[i] = (short)(U(0) * c);
-            app.worp_y[i] = (short)(U(2) * c);
-            app.worp_image_num[i] = 0;
-            app.worp_muki[i] = w[4];
-            app.worp_height[i] = w[7];
-            app.worp_atr_size_x[i] = w[5] * 60;
-            app.worp_atr_size_y[i] = w[6] * 60;
-            int[] para = app.worp_para[i] ??= new int[4];
+            app.Field.worp_flg[i] = 8;
+            app.Field.worp_x[i] = (short)(U(0) * c);
+            app.Field.worp_y[i] = (short)(U(2) * c);
+            app.Field.worp_image_num[i] = 0;
+            app.Field.worp_muki[i] = w[4];
+            app.Field.worp_height[i] = w[7];
+            app.Field.worp_atr_size_x[i] = w[5] * 60;
+            app.Field.worp_atr_size_y[i] = w[6] * 60;
+            int[] para = app.Field.worp_para[i] ??= new int[4];
             para[0] = U(8) * c + Half(w[13]);
             para[1] = U(10) * c + Half(w[14]);
             para[2] = w[4];
-            app.worp_para_cnt[i] = 3;
-            app.worp_map_name[i] = 0;
-            app.worp_bit_num[i] = 0;
-            app.worp_target_atr_size_x[i] = w[13] * 60;
-            app.worp_target_atr_size_y[i] = w[14] * 60;
-            app.worp_type[i] = 0;
+            app.Field.worp_para_cnt[i] = 3;
+            app.Field.worp_map_name[i] = 0;
+            app.Field.worp_bit_num[i] = 0;
+            app.Field.worp_target_atr_size_x[i] = w[13] * 60;
+            app.Field.worp_target_atr_size_y[i] = w[14] * 60;
+            app.Field.worp_type[i] = 0;
             n++;
         }
-        app.map_worp_make_flg = true;
-        app.worp_make_flg = true;
-        app.worp_chr_cnt = app.makWorpCnt + n;
+        app.Script.map_worp_make_flg = true;
+        app.Script.worp_make_flg = true;
+        app.Script.worp_chr_cnt = app.Script.makWorpCnt + n;
         chk_worp_jmp(app);
     }
 
@@ -105,59 +105,59 @@ public partial class gameSystem
     {
         int B(int k) => get_byte_code(app, p + k);
         int x = B(4) | B(5) << 8, y = B(6) | B(7) << 8;
-        short mx = app.map_move_ofs_x, my = app.map_move_ofs_y, ax = app.map_area_addx, ay = app.map_area_addy;
+        short mx = app.Script.map_move_ofs_x, my = app.Script.map_move_ofs_y, ax = app.Script.map_area_addx, ay = app.Script.map_area_addy;
         chk_area_move(app, 0, x * 60, y * 60, 0);
-        int ox = app.map_move_ofs_x, oy = app.map_move_ofs_y;
-        app.map_move_ofs_x = mx; app.map_move_ofs_y = my; app.map_area_addx = ax; app.map_area_addy = ay;
-        app.worp_flg[i] = 1;
+        int ox = app.Script.map_move_ofs_x, oy = app.Script.map_move_ofs_y;
+        app.Script.map_move_ofs_x = mx; app.Script.map_move_ofs_y = my; app.Script.map_area_addx = ax; app.Script.map_area_addy = ay;
+        app.Field.worp_flg[i] = 1;
         x += ox / 60;
         y += oy / 60;
-        app.worp_x[i] = (short)(x * 60);
-        app.worp_y[i] = (short)(y * 60);
-        app.worp_image_num[i] = (sbyte)B(1);
-        app.worp_muki[i] = (sbyte)B(2);
-        app.worp_height[i] = (uint)x < 300 && app.map_dat_height[x] is { } col && (uint)y < (uint)col.Length ? (sbyte)(col[y] & 0xF) : (sbyte)0;
+        app.Field.worp_x[i] = (short)(x * 60);
+        app.Field.worp_y[i] = (short)(y * 60);
+        app.Field.worp_image_num[i] = (sbyte)B(1);
+        app.Field.worp_muki[i] = (sbyte)B(2);
+        app.Field.worp_height[i] = (uint)x < 300 && app.Field.map_dat_height[x] is { } col && (uint)y < (uint)col.Length ? (sbyte)(col[y] & 0xF) : (sbyte)0;
         int w = B(8), h = B(9);
-        if (w < 51) app.worp_atr_size_x[i] = w * 60;
+        if (w < 51) app.Field.worp_atr_size_x[i] = w * 60;
         else
         {
-            app.worp_atr_size_x[i] = w * 60 - 3000;
-            app.worp_x[i] += 30;
+            app.Field.worp_atr_size_x[i] = w * 60 - 3000;
+            app.Field.worp_x[i] += 30;
         }
-        if (h < 51) app.worp_atr_size_y[i] = h * 60;
+        if (h < 51) app.Field.worp_atr_size_y[i] = h * 60;
         else
         {
-            app.worp_atr_size_y[i] = h * 60 - 3000;
-            app.worp_y[i] += 30;
+            app.Field.worp_atr_size_y[i] = h * 60 - 3000;
+            app.Field.worp_y[i] += 30;
         }
-        int[] para = app.worp_para[i] ??= new int[4];
+        int[] para = app.Field.worp_para[i] ??= new int[4];
         para[0] = (B(10) | B(11) << 8) * 60 + B(16) / 15 * 15;
         para[1] = (B(12) | B(13) << 8) * 60 + B(17) / 15 * 15;
         para[2] = (sbyte)B(14);
         para[3] = (sbyte)B(15);
-        app.worp_para_cnt[i] = (sbyte)(para[3] == -49 ? 3 : 4);
-        app.worp_map_name[i] = (sbyte)B(18);
-        app.worp_bit_num[i] = (sbyte)B(19);
-        app.worp_target_atr_size_x[i] = app.worp_target_atr_size_y[i] = 60;
-        app.worp_type[i] = (sbyte)(B(3) == 0xD8 ? 1 : 0);
+        app.Field.worp_para_cnt[i] = (sbyte)(para[3] == -49 ? 3 : 4);
+        app.Field.worp_map_name[i] = (sbyte)B(18);
+        app.Field.worp_bit_num[i] = (sbyte)B(19);
+        app.Field.worp_target_atr_size_x[i] = app.Field.worp_target_atr_size_y[i] = 60;
+        app.Field.worp_type[i] = (sbyte)(B(3) == 0xD8 ? 1 : 0);
     }
 
     /// <summary>Releases the fixed floor of field character num.</summary>
     public void kotei_flo_free(GameLib app, int num)
     {
-        int i = Array.IndexOf(app.kotei_flo_num, (short)num);
+        int i = Array.IndexOf(app.Field.kotei_flo_num, (short)num);
         if (i < 0) return;
-        app.kotei_flo_num[i] = -1;
-        if (--app.kotei_flo_cnt < 0) kotei_flo_init(app);
+        app.Field.kotei_flo_num[i] = -1;
+        if (--app.Script.kotei_flo_cnt < 0) kotei_flo_init(app);
     }
 
     /// <summary>Clears all 16 fixed floors.</summary>
     public void kotei_flo_init(GameLib app)
     {
-        Array.Fill(app.kotei_flo_num, (short)-1);
-        app.kotei_flo_cnt = 0;
+        Array.Fill(app.Field.kotei_flo_num, (short)-1);
+        app.Script.kotei_flo_cnt = 0;
     }
 
     /// <summary>Sets the make re-check request.</summary>
-    public void MapChrUpdateChkFlgON(GameLib app) => app.chrMakChk = true;
+    public void MapChrUpdateChkFlgON(GameLib app) => app.Script.chrMakChk = true;
 }

@@ -19,12 +19,12 @@ public partial class gameSystem
             if (c >= itemNumTbxTbl.Length || app.eveChrCnt >= 229) break;
             int slot = app.eveChrCnt;
             itemNumTbxTbl[c] = t[at + 3];
-            if (c == 0) app.tboxIdx = slot;
+            if (c == 0) app.Script.tboxIdx = slot;
             itemNumTbxTblMax = c + 1;
             ItemTbxPicChangeTbl? rule = getClassItemTbxPicChangeTbl(app, slot, 0);
             if (x >= 1 && y >= 1 && x != 255 && y != 255)
                 gchr_Chara(app, slot, x, y, 56, 3, 8, 1, r, 0, t[at + 5], 0, 0, 0, 0, 0, 0, 0);
-            if (rule != null) app.gchr_image_num[slot] = (short)(tbox_open_chk(app, m, c) ? rule.picOp : rule.picCl);
+            if (rule != null) app.Field.gchr_image_num[slot] = (short)(tbox_open_chk(app, m, c) ? rule.picOp : rule.picCl);
             app.eveChrCnt++;
             c++;
         }
@@ -64,7 +64,7 @@ public partial class gameSystem
     /// <summary>Scroll-stop area areaID as a cell rectangle (an unknown area is empty).</summary>
     public (int X, int Y, int W, int H) GetScrollStop(GameLib app, int areaID)
     {
-        if ((uint)areaID >= (uint)app.scr_stop.Length || app.scr_stop[areaID] is not { Length: >= 4 } s) return (0, 0, 0, 0);
+        if ((uint)areaID >= (uint)app.Field.scr_stop.Length || app.Field.scr_stop[areaID] is not { Length: >= 4 } s) return (0, 0, 0, 0);
         int x = s[0] / 60, y = s[1] / 60;
         return (x, y, s[2] / 60 - x, s[3] / 60 - y);
     }
@@ -72,7 +72,7 @@ public partial class gameSystem
     /// <summary>Fills the item table from the treasure events (kind 13 records) of the map's event block.</summary>
     public void makeItemNumTbxTbl(GameLib app)
     {
-        int p = app.scr_hensu[ScrVar.EventBlockPos] & 0xFFFF, i = 0, end = app.all_scr_size;
+        int p = app.scr_hensu[ScrVar.EventBlockPos] & 0xFFFF, i = 0, end = app.Script.all_scr_size;
         while (p < end)
         {
             int b = get_byte_code(app, p);
@@ -122,8 +122,8 @@ public partial class gameSystem
         int item = num;
         if (mode == 0)
         {
-            int k = num - app.tboxIdx;
-            if (app.tboxIdx < 0 || (uint)k >= (uint)itemNumTbxTbl.Length) return null;
+            int k = num - app.Script.tboxIdx;
+            if (app.Script.tboxIdx < 0 || (uint)k >= (uint)itemNumTbxTbl.Length) return null;
             item = itemNumTbxTbl[k];
         }
         foreach (var r in itemTbxPicChangeTbl)

@@ -17,83 +17,83 @@ public partial class gameSystem
     /// <summary>One step of the move list at idx: true when it has ended.</summary>
     public bool chr_mov_ctrl(GameLib app, int idx)
     {
-        if (app.chr_mov_flg == 0)
+        if (app.Script.chr_mov_flg == 0)
         {
-            app.chr_mov_ply = 0;
-            app.chr_mov_idx = 0;
-            app.chr_mov_flg = 2;
-            app.chr_mov_num = (sbyte)app.plyIdx;
-            app.chr_mov_spd = (sbyte)(cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt);
-            app.chr_mov_dis = 60;
-            if ((uint)app.chr_mov_num < 229) app.gchr_flg[app.chr_mov_num] |= MovByScript;
-            app.chr_mov_x = app.chr_mov_y = -1;
+            app.Script.chr_mov_ply = 0;
+            app.Script.chr_mov_idx = 0;
+            app.Script.chr_mov_flg = 2;
+            app.Script.chr_mov_num = (sbyte)app.plyIdx;
+            app.Script.chr_mov_spd = (sbyte)(cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt);
+            app.Script.chr_mov_dis = 60;
+            if ((uint)app.Script.chr_mov_num < 229) app.Field.gchr_flg[app.Script.chr_mov_num] |= MovByScript;
+            app.Script.chr_mov_x = app.Script.chr_mov_y = -1;
         }
-        if (app.chr_mov_flg == 1) return false;
+        if (app.Script.chr_mov_flg == 1) return false;
         while (true)
         {
-            int n = app.chr_mov_num;
+            int n = app.Script.chr_mov_num;
             if ((uint)n >= 229)
             {
-                app.chr_mov_flg = 0;
+                app.Script.chr_mov_flg = 0;
                 return true;
             }
-            int code = get_byte_code(app, idx + app.chr_mov_idx);
+            int code = get_byte_code(app, idx + app.Script.chr_mov_idx);
             switch (code)
             {
                 case 0x80:
-                    if (app.gchr_x[n] == app.gchr_object_x[n] && app.gchr_y[n] == app.gchr_object_y[n])
+                    if (app.Field.gchr_x[n] == app.Field.gchr_object_x[n] && app.Field.gchr_y[n] == app.Field.gchr_object_y[n])
                     {
-                        if (app.chr_mov_ply != 0) app.player_walk_end_flg = 7;
-                        app.gchr_flg[n] &= ~(MovByScript | MovKeepFacing | MovNoWalkAnim);
-                        app.gchr_flg2[n] &= ~MovOnTop;
-                        app.chr_mov_flg = 0;
+                        if (app.Script.chr_mov_ply != 0) app.Script.player_walk_end_flg = 7;
+                        app.Field.gchr_flg[n] &= ~(MovByScript | MovKeepFacing | MovNoWalkAnim);
+                        app.Field.gchr_flg2[n] &= ~MovOnTop;
+                        app.Script.chr_mov_flg = 0;
                         return true;
                     }
-                    app.map_rewrite_flg = true;
+                    app.Script.map_rewrite_flg = true;
                     return false;
                 case 0x81:
-                    app.gchr_flg[n] &= ~(MovByScript | MovKeepFacing | MovNoWalkAnim);
-                    app.chr_mov_num = (sbyte)get_byte_code(app, idx + app.chr_mov_idx + 1);
-                    if ((uint)app.chr_mov_num < 229) app.gchr_flg[app.chr_mov_num] |= MovByScript;
-                    app.chr_mov_idx += 2;
+                    app.Field.gchr_flg[n] &= ~(MovByScript | MovKeepFacing | MovNoWalkAnim);
+                    app.Script.chr_mov_num = (sbyte)get_byte_code(app, idx + app.Script.chr_mov_idx + 1);
+                    if ((uint)app.Script.chr_mov_num < 229) app.Field.gchr_flg[app.Script.chr_mov_num] |= MovByScript;
+                    app.Script.chr_mov_idx += 2;
                     continue;
                 case 0x82:
-                    app.gchr_flg[n] |= MovKeepFacing | MovNoWalkAnim;
-                    app.chr_mov_idx++;
+                    app.Field.gchr_flg[n] |= MovKeepFacing | MovNoWalkAnim;
+                    app.Script.chr_mov_idx++;
                     continue;
                 case 0x83:
-                    app.gchr_flg[n] &= ~(MovKeepFacing | MovNoWalkAnim);
-                    app.chr_mov_idx++;
+                    app.Field.gchr_flg[n] &= ~(MovKeepFacing | MovNoWalkAnim);
+                    app.Script.chr_mov_idx++;
                     continue;
                 case 0x84:
                 {
                     app.scr_flg[ScrFlg.ViewLock] = 1;
-                    app.view_object_x = app.scr_x;
-                    app.view_object_y = app.scr_y;
-                    app.chr_mov_spd = (sbyte)(cel_move_cnt == 0 ? 0 : 2 * 60 / cel_move_cnt);
-                    int x = app.gchr_x[n], y = app.gchr_y[n];
-                    int d = app.chr_mov_cod switch
+                    app.Field.view_object_x = app.scr_x;
+                    app.Field.view_object_y = app.scr_y;
+                    app.Script.chr_mov_spd = (sbyte)(cel_move_cnt == 0 ? 0 : 2 * 60 / cel_move_cnt);
+                    int x = app.Field.gchr_x[n], y = app.Field.gchr_y[n];
+                    int d = app.Script.chr_mov_cod switch
                     {
                         0 => (screen_width + 59) / 60 * 60 + app.scr_x - x,
                         1 => y - app.scr_y + 60,
                         2 => x - app.scr_x + 60,
                         3 => (screen_height + 59) / 60 * 60 + app.scr_y - y,
-                        _ => app.chr_mov_dis,
+                        _ => app.Script.chr_mov_dis,
                     };
-                    app.chr_mov_dis = (short)d;
-                    return MoveTailA(app, app.chr_mov_cod);
+                    app.Script.chr_mov_dis = (short)d;
+                    return MoveTailA(app, app.Script.chr_mov_cod);
                 }
                 case 0x85:
                 case 0x86:
                 case 0x87:
                     MoveFollow(app, n, code);
-                    app.gchr_flg2[n] |= MovOnTop;
-                    app.chr_mov_dis = 60;
-                    app.chr_mov_cod = app.gchr_muki[n];
-                    app.map_rewrite_flg = true;
-                    app.chr_mov_ply = 1;
-                    app.chr_mov_flg = 1;
-                    app.chr_mov_idx++;
+                    app.Field.gchr_flg2[n] |= MovOnTop;
+                    app.Script.chr_mov_dis = 60;
+                    app.Script.chr_mov_cod = app.Field.gchr_muki[n];
+                    app.Script.map_rewrite_flg = true;
+                    app.Script.chr_mov_ply = 1;
+                    app.Script.chr_mov_flg = 1;
+                    app.Script.chr_mov_idx++;
                     return false;
                 default:
                     return MoveTailA(app, code);
@@ -103,11 +103,11 @@ public partial class gameSystem
 
     private bool MoveTailA(GameLib app, int code)
     {
-        app.map_rewrite_flg = true;
-        if (app.chr_mov_num == app.plyIdx) app.chr_mov_ply = 1;
-        app.chr_mov_cod = (sbyte)code;
-        app.chr_mov_flg = 1;
-        app.chr_mov_idx++;
+        app.Script.map_rewrite_flg = true;
+        if (app.Script.chr_mov_num == app.plyIdx) app.Script.chr_mov_ply = 1;
+        app.Script.chr_mov_cod = (sbyte)code;
+        app.Script.chr_mov_flg = 1;
+        app.Script.chr_mov_idx++;
         return false;
     }
 
@@ -118,22 +118,22 @@ public partial class gameSystem
         int target = code == 0x85 ? 1 : 2;
         if (code == 0x85 && kind == 42)
         {
-            app.gchr_muki[n] = 2;
+            app.Field.gchr_muki[n] = 2;
             return;
         }
         if (code == 0x85 && kind == 27 || code != 0x85 && kind is 41 or 29 or 30)
         {
-            int f = app.gchr_muki[n] & 3;
+            int f = app.Field.gchr_muki[n] & 3;
             int flag = code == 0x85 ? 39 : kind == 41 ? 31 : 40, slot = code == 0x85 ? 1 : kind == 41 ? 3 : 2;
             app.scr_flg[flag] = (sbyte)f;
-            app.gchr_muki[n] = (sbyte)f;
-            app.gchr_muki[slot] = (sbyte)f;
+            app.Field.gchr_muki[n] = (sbyte)f;
+            app.Field.gchr_muki[slot] = (sbyte)f;
             return;
         }
-        if (app.gchr_move_muki[n] != app.gchr_muki[n] && (uint)app.plyIdx < 229)
-            app.gchr_muki[n] = (sbyte)move_muki_get(app, app.gchr_x[app.plyIdx], app.gchr_y[app.plyIdx], app.gchr_x[target], app.gchr_y[target]);
-        app.chr_mov_x = app.gchr_object_x[target];
-        app.chr_mov_y = app.gchr_object_y[target];
+        if (app.Field.gchr_move_muki[n] != app.Field.gchr_muki[n] && (uint)app.plyIdx < 229)
+            app.Field.gchr_muki[n] = (sbyte)move_muki_get(app, app.Field.gchr_x[app.plyIdx], app.Field.gchr_y[app.plyIdx], app.Field.gchr_x[target], app.Field.gchr_y[target]);
+        app.Script.chr_mov_x = app.Field.gchr_object_x[target];
+        app.Script.chr_mov_y = app.Field.gchr_object_y[target];
     }
 
     /// <summary>The direction 0-3 from a source position to a target.</summary>
@@ -167,13 +167,13 @@ public partial class gameSystem
             251 => Member(5825, 3, true),
             250 => Member(5826, 4, true),
             249 => Slot(5), 248 => Slot(6), 247 => Slot(7), 246 => Slot(8),
-            255 => app.wk_scr_gosub_chr,
+            255 => app.Script.wk_scr_gosub_chr,
             _ => idx,
         };
     }
 
     /// <summary>The look-around table for field character num's picture.</summary>
-    public int[][] GetFuruTbl(GameLib app, int num) => (uint)num < 229 && app.gchr_image_num[num] < 8 ? m_FuruTbl8 : m_FuruTbl4;
+    public int[][] GetFuruTbl(GameLib app, int num) => (uint)num < 229 && app.Field.gchr_image_num[num] < 8 ? m_FuruTbl8 : m_FuruTbl4;
 
     /// <summary>An oscillating size between sizeMin and sizeMax with period ampTime seconds.</summary>
     public float getAmplitude(float sizeMin, float sizeMax, float ampTime, int mode, float cntTime)

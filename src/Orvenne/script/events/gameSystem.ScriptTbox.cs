@@ -13,7 +13,7 @@ public partial class gameSystem
     /// <summary>Opcode 39 with the cell at position c (-1: none).</summary>
     public void scr_op_tbox(GameLib app, int c)
     {
-        int b = app.makParDat[0];
+        int b = app.Field.makParDat[0];
         short[] tb = tbox_data;
         if (b < 0 || (long)b * TBOX_ROW + 5 >= tb.Length)
         {
@@ -24,7 +24,7 @@ public partial class gameSystem
         int multGold = mult == 0 ? 1 : mult;
         sbyte[] f = app.scr_flg;
         short[] h = app.scr_hensu;
-        app.scr_tbox_msg_flg = 1;
+        app.Script.scr_tbox_msg_flg = 1;
         if (not_flip_cnt < 6) not_flip_cnt = 6;
         bool test = f[ScrFlg.TboxMode] == 99;
         int shown, mode;
@@ -64,7 +64,7 @@ public partial class gameSystem
             case 4001:
                 f[ScrFlg.ItemCheck] = 2;
                 h[ScrVar.BattleGroup] = (short)amount;
-                app.scr_tbox_msg_flg = 0;
+                app.Script.scr_tbox_msg_flg = 0;
                 if (c >= 0) set_scr_work(app, c, mult == 0 ? 0 : mult - 1);
                 SetItemCol(app, -1, 10);
                 SMINC_SetName("", 0);
@@ -77,7 +77,7 @@ public partial class gameSystem
                 if (kind < GDAT.item_dat_tbl.Length)
                 {
                     SetItemCol(app, GDAT.GetItemIcon(kind), GDAT.GetItemGrp(kind) + 10);
-                    app.item_chk_cnt = amount;
+                    app.Script.item_chk_cnt = amount;
                     item_chk(app, kind, 3, false);
                     SMINC_SetName(ITEMSTR.ISTR.item_nam_tbl.Str(kind), 0);
                     app.code_put_work[0] = amount;
@@ -116,19 +116,19 @@ public partial class gameSystem
         {
             if (mode == 13 || f[ScrFlg.ItemCheck] == 3) snd_req_sub(app, 27, 1);
             else snd_req_sub(app, 14, 3);
-            int e = app.eve_chr_num - app.tboxIdx, cnt = tbox_cnt_get(app);
+            int e = app.Script.eve_chr_num - app.Script.tboxIdx, cnt = tbox_cnt_get(app);
             if (e <= 31 && cnt >= 1 && e >= 0 && e < cnt)
             {
                 tbox_open(app, h[ScrVar.Map], e);
                 Update_Counter(app, 1267, 1);
-                tbx_open_set(app, app.eve_chr_num);
+                tbx_open_set(app, app.Script.eve_chr_num);
                 PanelMissionCounterAdd(app, 12, 1);
                 PanelMissionCounterAdd(app, 22, 1);
                 PanelMissionCounterAdd(app, 32, 1);
             }
             if (kind != 4001 && c >= 0) set_scr_work(app, c, shown);
         }
-        app.msgSendWait = 20;
+        app.Script.msgSendWait = 20;
         if (!ScreenActive(app))
         {
             int flags = test && f[ScrFlg.ItemCheck] == 2 ? (mode is 12 or 13 ? 0x2000 : 0x1000) : 0;
@@ -138,7 +138,7 @@ public partial class gameSystem
 
     private static void SetItemCol(GameLib app, int col2, int col)
     {
-        app.item_col_idx2 = col2;
-        app.item_col_idx = col;
+        app.Script.item_col_idx2 = col2;
+        app.Script.item_col_idx = col;
     }
 }

@@ -3,7 +3,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     // Work-state fields the inline jump, warp and portrait commands write beside the window's own.
-    public partial class GameLib
+    public partial class ScriptWork
     {
         /// <summary>1 once a portrait command of the message placed a portrait (the speaker command then leaves it).</summary>
         public sbyte bup_update_flg;

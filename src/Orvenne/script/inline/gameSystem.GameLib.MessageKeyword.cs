@@ -4,7 +4,7 @@ public partial class gameSystem
 {
     // Work-state fields that the keyword command of a message writes and that their readers (the
     // field overlay and the field view) take over from there.
-    public partial class GameLib
+    public partial class ScriptWork
     {
         // Screen tint fade of "HALF": target opacity (percent), current opacity and step per frame
         // (both x 4096) and the frames left; the field overlay advances it.

@@ -15,7 +15,7 @@ public partial class gameSystem
     private static int InlineNum(GameLib app, string s, ref int k, string end, int def)
     {
         int v = str_num_get(app, s, k, end, def);
-        if (app.str_end_cod != '\0') k = app.str_num_idx;
+        if (app.Message.str_end_cod != '\0') k = app.Message.str_num_idx;
         return v;
     }
 
@@ -59,31 +59,31 @@ public partial class gameSystem
         if (named)
         {
             name = str_str_get(app, s, k, ",)");
-            if (app.str_end_cod == '\0') return s.Length;
-            k = app.str_num_idx;
+            if (app.Message.str_end_cod == '\0') return s.Length;
+            k = app.Message.str_num_idx;
             label = -1;
             // A named jump with a cell stays on the current map: it names no map of its own.
-            if (app.str_end_cod == ',')
+            if (app.Message.str_end_cod == ',')
             {
                 x = InlineNum(app, s, ref k, ",)", 0);
                 y = InlineNum(app, s, ref k, ",)", 0);
                 f = InlineNum(app, s, ref k, ",)", 0);
                 label = InlineNum(app, s, ref k, ",)", 0);
-                if (app.str_end_cod == '\0') return s.Length;
+                if (app.Message.str_end_cod == '\0') return s.Length;
             }
         }
         else
         {
             int first = InlineNum(app, s, ref k, ",)", 0);
-            if (app.str_end_cod == '\0') return s.Length;
-            if (app.str_end_cod == ',')
+            if (app.Message.str_end_cod == '\0') return s.Length;
+            if (app.Message.str_end_cod == ',')
             {
                 map = first;
                 x = InlineNum(app, s, ref k, ",)", 0);
                 y = InlineNum(app, s, ref k, ",)", 0);
                 f = InlineNum(app, s, ref k, ",)", 0);
                 label = InlineNum(app, s, ref k, ",)", 0);
-                if (app.str_end_cod == '\0') return s.Length;
+                if (app.Message.str_end_cod == '\0') return s.Length;
             }
             else label = first;
             if (fromVar)
@@ -94,15 +94,15 @@ public partial class gameSystem
         }
         // The label fields are written only by the command that arms the jump, so a later jump command
         // of the same page cannot rename the pending one.
-        if (!InlineActing(p) || app.msg_jmp_flg != 0) return k;
-        app.msg_jmp_lavel_str = name;
-        app.msg_jmp_lavel_num = "";
-        app.msg_jmp_flg = (sbyte)(direct ? 3 : letter == 'R' ? 2 : 1);
-        app.msg_jmp_lavel = label;
-        app.msg_jmp_map = map;
-        app.msg_jmp_x = x;
-        app.msg_jmp_y = y;
-        app.msg_jmp_muki = f;
+        if (!InlineActing(p) || app.Message.msg_jmp_flg != 0) return k;
+        app.Message.msg_jmp_lavel_str = name;
+        app.Message.msg_jmp_lavel_num = "";
+        app.Message.msg_jmp_flg = (sbyte)(direct ? 3 : letter == 'R' ? 2 : 1);
+        app.Message.msg_jmp_lavel = label;
+        app.Message.msg_jmp_map = map;
+        app.Message.msg_jmp_x = x;
+        app.Message.msg_jmp_y = y;
+        app.Message.msg_jmp_muki = f;
         return k;
     }
 
@@ -121,17 +121,17 @@ public partial class gameSystem
         if (named)
         {
             name = str_str_get(app, s, k, ",)");
-            if (app.str_end_cod == '\0') return s.Length;
-            k = app.str_num_idx;
+            if (app.Message.str_end_cod == '\0') return s.Length;
+            k = app.Message.str_num_idx;
             n = -1;
         }
         else
         {
             n = InlineNum(app, s, ref k, ",)", 0);
-            if (app.str_end_cod == '\0') return s.Length;
+            if (app.Message.str_end_cod == '\0') return s.Length;
         }
         int chr = -1, key = -1;
-        if (app.str_end_cod == ',')
+        if (app.Message.str_end_cod == ',')
         {
             int afterFirst = k;
             if (named)
@@ -151,22 +151,22 @@ public partial class gameSystem
                 if (key == -1) k = afterChr;
             }
         }
-        if (!InlineActing(p) || app.msg_jmp_flg != 0) return k;
-        app.msg_jmp_lavel_str = name;
-        app.msg_jmp_lavel_num = num;
+        if (!InlineActing(p) || app.Message.msg_jmp_flg != 0) return k;
+        app.Message.msg_jmp_lavel_str = name;
+        app.Message.msg_jmp_lavel_num = num;
         if (n == 0)
         {
             not_flip_cnt = Math.Max(not_flip_cnt, v[ScrVar.NoDrawFrames]);
             v[ScrVar.NoDrawFrames] = 0;
-            app.msg_jmp_flg = 4;
+            app.Message.msg_jmp_flg = 4;
         }
-        else app.msg_jmp_flg = 5;
+        else app.Message.msg_jmp_flg = 5;
         app.msg_not_clr_cnt = 1;
         not_flip_cnt += 2;
-        if (chr != -1 || app.wk_scr_gosub_cnt < 0) app.wk_scr_gosub_chr = chr;
-        app.msg_jmp_lavel = n;
-        app.wk_scr_gosub_ret_key = key;
-        app.scr_msg_wait = 6;
+        if (chr != -1 || app.Message.wk_scr_gosub_cnt < 0) app.Script.wk_scr_gosub_chr = chr;
+        app.Message.msg_jmp_lavel = n;
+        app.Message.wk_scr_gosub_ret_key = key;
+        app.Script.scr_msg_wait = 6;
         return k;
     }
 
@@ -179,8 +179,8 @@ public partial class gameSystem
     private int MkIfJumpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
     {
         int k = Math.Min(s.Length, i + 3);
-        if (!InlineActing(p) || app.msg_if_jyoken != -1) return InlineSkipList(s, k);
-        app.msg_if_jmp_cnt = 0;
+        if (!InlineActing(p) || app.Message.msg_if_jyoken != -1) return InlineSkipList(s, k);
+        app.Message.msg_if_jmp_cnt = 0;
         int acc = 0, result = 0;
         bool targets = false;
         while (k < s.Length)
@@ -189,15 +189,15 @@ public partial class gameSystem
             {
                 int from = k;
                 msg_cmd_get(app, s, k, "&:,)");
-                if (app.msg_num_cnt == 0)
+                if (app.Message.msg_num_cnt == 0)
                 {
                     k = s.Length; // a condition without an end: the list is cut short
                     break;
                 }
-                k = app.str_num_idx;
+                k = app.Message.str_num_idx;
                 // A condition without "=" names no keyword: it is passed over instead of repeating an older one.
                 int r = s.IndexOf('=', from, k - from) < 0 ? 0 : InlineIfCondition(app);
-                char e = app.str_end_cod;
+                char e = app.Message.str_end_cod;
                 if (e == ':')
                 {
                     result = r | acc;
@@ -213,26 +213,26 @@ public partial class gameSystem
             }
             bool adr = s[k] == '\'';
             int first = InlineNum(app, s, ref k, "#:,)", 0);
-            if (app.str_end_cod == '\0')
+            if (app.Message.str_end_cod == '\0')
             {
                 k = s.Length;
                 break;
             }
             int map = app.scr_hensu[ScrVar.Map], x = -1, y = -1, f = -1, label = first;
-            if (app.str_end_cod == ',')
+            if (app.Message.str_end_cod == ',')
             {
                 map = first;
                 x = InlineNum(app, s, ref k, "#:,)", 0);
                 y = InlineNum(app, s, ref k, "#:,)", 0);
                 f = InlineNum(app, s, ref k, "#:,)", 0);
                 label = InlineNum(app, s, ref k, "#:,)", 0);
-                if (app.str_end_cod == '\0')
+                if (app.Message.str_end_cod == '\0')
                 {
                     k = s.Length;
                     break;
                 }
             }
-            int c = app.msg_if_jmp_cnt;
+            int c = app.Message.msg_if_jmp_cnt;
             if (c < app.msg_if_jmp_lavel.Length) // a group holds two targets; more are read and dropped
             {
                 app.msg_if_jmp_map[c] = map;
@@ -241,27 +241,27 @@ public partial class gameSystem
                 app.msg_if_jmp_y[c] = y;
                 app.msg_if_jmp_muki[c] = f;
                 app.msg_if_jmp_lavel_adr[c] = (short)(adr ? 1 : 0);
-                app.msg_if_jmp_cnt = c + 1;
+                app.Message.msg_if_jmp_cnt = c + 1;
             }
-            char end = app.str_end_cod;
+            char end = app.Message.str_end_cod;
             if (end == ')') break;
             if (end == '#')
             {
-                if (result == 0 && app.msg_if_jmp_cnt > 0 && app.msg_if_jmp_lavel[0] != 0)
+                if (result == 0 && app.Message.msg_if_jmp_cnt > 0 && app.msg_if_jmp_lavel[0] != 0)
                 {
                     k = InlineSkipList(s, k);
-                    app.msg_if_jmp_cnt = 1;
+                    app.Message.msg_if_jmp_cnt = 1;
                     break;
                 }
-                app.msg_if_jmp_cnt = 0;
+                app.Message.msg_if_jmp_cnt = 0;
                 acc = 0;
                 targets = false;
             }
         }
-        if (result < app.msg_if_jmp_cnt)
+        if (result < app.Message.msg_if_jmp_cnt)
         {
-            if (app.msg_if_jmp_lavel[result] != 0) app.msg_if_jyoken = result;
-            else app.msg_if_jmp_cnt = 0;
+            if (app.msg_if_jmp_lavel[result] != 0) app.Message.msg_if_jyoken = result;
+            else app.Message.msg_if_jmp_cnt = 0;
         }
         return k;
     }
@@ -269,8 +269,8 @@ public partial class gameSystem
     /// <summary>The IF check of the keyword group just read: 0 when it holds, 1 when not.</summary>
     private int InlineIfCondition(GameLib app)
     {
-        int n = app.msg_num_cnt;
-        return ScrIfChk(app, app.msg_cmd_str, app.msg_num[0], n > 1 ? app.msg_num[1] : 0, n > 2 ? app.msg_num[2] : 0);
+        int n = app.Message.msg_num_cnt;
+        return ScrIfChk(app, app.Message.msg_cmd_str, app.msg_num[0], n > 1 ? app.msg_num[1] : 0, n > 2 ? app.msg_num[2] : 0);
     }
 
     /// <summary>
@@ -281,9 +281,9 @@ public partial class gameSystem
     private int MkWarpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
     {
         int ply = app.plyIdx;
-        bool hasPly = (uint)ply < (uint)app.gchr_x.Length;
-        int x = hasPly ? app.gchr_x[ply] / 60 : 0, y = hasPly ? app.gchr_y[ply] / 60 : 0;
-        int fx = 0, fy = 0, muki = hasPly ? app.gchr_muki[ply] : 0, map = WARP_NO_MAP;
+        bool hasPly = (uint)ply < (uint)app.Field.gchr_x.Length;
+        int x = hasPly ? app.Field.gchr_x[ply] / 60 : 0, y = hasPly ? app.Field.gchr_y[ply] / 60 : 0;
+        int fx = 0, fy = 0, muki = hasPly ? app.Field.gchr_muki[ply] : 0, map = WARP_NO_MAP;
         int k = Math.Min(s.Length, i + 3);
         while (k < s.Length)
         {
@@ -297,26 +297,26 @@ public partial class gameSystem
             {
                 k++;
                 int val = InlineNum(app, s, ref k, ",)", 0);
-                int frac = app.str_num_car > 0 ? (int)((long)app.str_num_dec * 60 / app.str_num_car) : 0;
+                int frac = app.Message.str_num_car > 0 ? (int)((long)app.Message.str_num_dec * 60 / app.Message.str_num_car) : 0;
                 if (c == 'X')
                 {
-                    x = val is 0 or 255 ? val : val + app.map_move_ofs_x / 60;
+                    x = val is 0 or 255 ? val : val + app.Script.map_move_ofs_x / 60;
                     fx = frac;
                 }
                 else
                 {
-                    y = val is 0 or 255 ? val : val + app.map_move_ofs_y / 60;
+                    y = val is 0 or 255 ? val : val + app.Script.map_move_ofs_y / 60;
                     fy = frac;
                 }
-                if (app.str_end_cod == '\0') k = s.Length;
-                if (app.str_end_cod is '\0' or ')') break;
+                if (app.Message.str_end_cod == '\0') k = s.Length;
+                if (app.Message.str_end_cod is '\0' or ')') break;
                 continue;
             }
             if (c == '0' && k + 1 < s.Length && s[k + 1] == 'x')
             {
                 map = InlineNum(app, s, ref k, ",)", 0);
-                if (app.str_end_cod == '\0') k = s.Length;
-                if (app.str_end_cod is '\0' or ')') break;
+                if (app.Message.str_end_cod == '\0') k = s.Length;
+                if (app.Message.str_end_cod is '\0' or ')') break;
                 continue;
             }
             if (c is 'R' or 'U' or 'L' or 'D')
@@ -341,7 +341,7 @@ public partial class gameSystem
             }
             k++; // any other character is passed over
         }
-        if (!InlineActing(p) || app.mes_worp_flg != 0) return k;
+        if (!InlineActing(p) || app.Script.mes_worp_flg != 0) return k;
         MkWarpRequest(app, map, x, y, fx, fy, muki);
         return k;
     }
@@ -353,26 +353,26 @@ public partial class gameSystem
         sbyte[] fl = app.scr_flg;
         if (map == WARP_NO_MAP || map == v[ScrVar.Map])
         {
-            app.worpPosX = fx + x * 60;
-            app.worpPosY = fy + y * 60;
+            app.Script.worpPosX = fx + x * 60;
+            app.Script.worpPosY = fy + y * 60;
         }
         else
         {
-            app.worpPosX = fx + x * 60 - app.map_move_ofs_x;
-            app.worpPosY = fy + y * 60 - app.map_move_ofs_y;
+            app.Script.worpPosX = fx + x * 60 - app.Script.map_move_ofs_x;
+            app.Script.worpPosY = fy + y * 60 - app.Script.map_move_ofs_y;
         }
-        app.worpFlg = 2;
-        app.worpMuki = (sbyte)muki;
-        app.worpMap = map;
-        app.mes_worp_flg = 1;
+        app.Script.worpFlg = 2;
+        app.Script.worpMuki = (sbyte)muki;
+        app.Script.worpMap = map;
+        app.Script.mes_worp_flg = 1;
         if (fl[ScrFlg.MessageWarpState] != 1)
         {
             if (fl[ScrFlg.AirshipBoard] != 0) fl[ScrFlg.MessageWarpState] = 3;
             else if (fl[ScrFlg.RecordedWarp] != 0)
             {
-                app.worpPosX = v[ScrVar.RecordedX];
-                app.worpPosY = v[ScrVar.RecordedY];
-                app.worpMuki = (sbyte)(v[ScrVar.RecordedFacing] & 0xFF);
+                app.Script.worpPosX = v[ScrVar.RecordedX];
+                app.Script.worpPosY = v[ScrVar.RecordedY];
+                app.Script.worpMuki = (sbyte)(v[ScrVar.RecordedFacing] & 0xFF);
                 fl[ScrFlg.RecordedWarp] = 0;
             }
         }
@@ -381,26 +381,26 @@ public partial class gameSystem
             // Return to a place: its exit area when the party stands in one, else the place's exit.
             fl[ScrFlg.MessageWarpState] = 2;
             int place = GetPlaceToMap(app, v[ScrVar.SavePlace]);
-            int area = app.escapePosChgTblIdx;
+            int area = app.Script.escapePosChgTblIdx;
             short[][] areas = map_escape_chg_ex_tbl;
             if (area != -1 && (uint)area < (uint)areas.Length && areas[area].Length > 7)
             {
                 short[] row = areas[area];
-                app.worpMap = row[4] * 4;
-                app.worpPosX = row[5] * 60;
-                app.worpPosY = row[6] * 60;
+                app.Script.worpMap = row[4] * 4;
+                app.Script.worpPosX = row[5] * 60;
+                app.Script.worpPosY = row[6] * 60;
                 if (row[7] >= 0) v[ScrVar.SavePlace] = row[7];
                 fl[ScrFlg.MessageWarpState] = 4;
             }
             else if (place < 1)
             {
-                app.worpMap = 0;
-                app.worpPosX = app.worpPosY = 0;
+                app.Script.worpMap = 0;
+                app.Script.worpPosX = app.Script.worpPosY = 0;
                 v[ScrVar.SavePlace] = 0;
             }
             else escape_data_set(app, place);
             if (v[ScrVar.SavePlace] is >= 1 and <= 16) v[ScrVar.LastTown] = v[ScrVar.SavePlace];
-            app.worpFlg = 4;
+            app.Script.worpFlg = 4;
         }
         if (v[ScrVar.MapEventFound] != 9999) flg_eve_sys_set(app, v[ScrVar.MapEventFound]);
     }

@@ -4,7 +4,7 @@ namespace Orvenne;
 // the argument reader that walks a command's list value by value.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class ScriptWork
     {
         /// <summary>1 once an emotion command has run; cleared only when a choice is decided.</summary>
         public int scr_emo_req_flg;
@@ -46,7 +46,7 @@ public partial class gameSystem
     private static int LtNum(GameLib app, string s, ref int k, string end, int def)
     {
         int v = str_num_get(app, s, k, end, def);
-        k = app.str_end_cod != '\0' ? app.str_num_idx : s.Length;
+        k = app.Message.str_end_cod != '\0' ? app.Message.str_num_idx : s.Length;
         return v;
     }
 

@@ -31,16 +31,16 @@ public partial class gameSystem
             end = Math.Min(s.Length, i + 11);
         }
         p.result = 1;
-        if (put_cnt == PUT_SETUP && (app.efe_draw_flg == 0 || app.efe_fade_draw_flg == 0))
+        if (put_cnt == PUT_SETUP && (app.Script.efe_draw_flg == 0 || app.Script.efe_fade_draw_flg == 0))
         {
             efe_set(app, flg, time, spd, bg, keyWait);
-            if (app.efe_draw_next_bg == 9) app.efe_draw_next_bg = app.scr_hensu[ScrVar.EffectBackground];
-            if (app.efe_draw_next_bg == 99) app.efe_draw_next_bg = 0;
+            if (app.Script.efe_draw_next_bg == 9) app.Script.efe_draw_next_bg = app.scr_hensu[ScrVar.EffectBackground];
+            if (app.Script.efe_draw_next_bg == 99) app.Script.efe_draw_next_bg = 0;
         }
         else if (LtActing(p))
         {
-            if ((sbyte)app.efe_draw_flg >= 0) disp_efe_ctrl(app);
-            if ((sbyte)app.efe_draw_flg < 0 && app.efe_draw_key_wait != 0) app.efe_draw_key_wait = 2;
+            if ((sbyte)app.Script.efe_draw_flg >= 0) disp_efe_ctrl(app);
+            if ((sbyte)app.Script.efe_draw_flg < 0 && app.Message.efe_draw_key_wait != 0) app.Message.efe_draw_key_wait = 2;
         }
         return end;
     }
@@ -54,7 +54,7 @@ public partial class gameSystem
         int end = Math.Min(s.Length, i + 5);
         if (!LtActing(p)) return end;
         int d = MkDigit(s, i + 2), nn = LtDigits2(s, i + 3);
-        if (d == 0) app.map_bgm_req_flg = false;
+        if (d == 0) app.Script.map_bgm_req_flg = false;
         switch (nn)
         {
             case 90:
@@ -69,14 +69,14 @@ public partial class gameSystem
         }
         if (d != 0)
         {
-            if (app.scr_snd_req_flg != 0) return end;
+            if (app.Message.scr_snd_req_flg != 0) return end;
             scr_snd_req(app, d, ChgSoundSeIdx(nn));
-            app.scr_snd_req_flg = 1;
+            app.Message.scr_snd_req_flg = 1;
         }
-        else if (app.scr_bgm_req_flg == 0)
+        else if (app.Message.scr_bgm_req_flg == 0)
         {
             scr_snd_req(app, 0, nn);
-            app.scr_bgm_req_flg = 1;
+            app.Message.scr_bgm_req_flg = 1;
         }
         return end;
     }
@@ -95,7 +95,7 @@ public partial class gameSystem
         int afterG = k;
         int h = LtNum(app, s, ref k, ",)", 0);
         if (h < 1) k = afterG;
-        if (!LtActing(p) || !LtOnce(ref app.top_msg_set_cnt, ref app.top_msg_set_flg)) return k;
+        if (!LtActing(p) || !LtOnce(ref app.Message.top_msg_set_cnt, ref app.Message.top_msg_set_flg)) return k;
         int r = get_top_msg_idx(app);
         if (r < 0 || r >= app.top_msg_tbl.Length) return k;
         short[] row = app.top_msg_tbl[r] ??= new short[9];
@@ -107,9 +107,9 @@ public partial class gameSystem
         row[5] = (short)v[5];
         row[6] = row[7] = (short)v[6];
         row[8] = (short)h;
-        app.top_msg_tbl_cnt++;
-        app.key_zero_cnt_time = 0;
-        app.not_key_zero_cnt_time = 200;
+        app.Message.top_msg_tbl_cnt++;
+        app.Script.key_zero_cnt_time = 0;
+        app.Script.not_key_zero_cnt_time = 200;
         return k;
     }
 
@@ -137,14 +137,14 @@ public partial class gameSystem
             char_view_change(app, c1);
             char_view_change(app, c2);
             app.scr_flg[ScrFlg.ViewLock] = 0;
-            app.map_rewrite_flg = true;
+            app.Script.map_rewrite_flg = true;
         }
         else if (h[ScrVar.ViewCount] != 0 || h[ScrVar.ViewChar] != c1)
         {
             v2_scr_cnt_set(app, 0);
             v2_scr_data_set(app, 0, c1, 0, 0, cols, rows);
             char_view_change(app, c1);
-            app.map_rewrite_flg = true;
+            app.Script.map_rewrite_flg = true;
         }
         return end;
     }
@@ -178,7 +178,7 @@ public partial class gameSystem
             if (x == -1) x = h[ScrVar.RecordedX];
             if (y == -1) y = h[ScrVar.RecordedY];
         }
-        if (!LtActing(p) || !LtOnce(ref app.tefe_set_cnt, ref app.tefe_set_flg)) return k;
+        if (!LtActing(p) || !LtOnce(ref app.Message.tefe_set_cnt, ref app.Message.tefe_set_flg)) return k;
         if (no == 9999)
         {
             tefe_slot_free(app, slot);
@@ -191,7 +191,7 @@ public partial class gameSystem
 
     /// <summary>The fraction of the value just read, in pixels of a 60-pixel cell.</summary>
     private static int LtCellFraction(GameLib app) =>
-        app.str_num_dec == 0 || app.str_num_car == 0 ? 0 : (int)((long)app.str_num_dec * 60 / app.str_num_car);
+        app.Message.str_num_dec == 0 || app.Message.str_num_car == 0 ? 0 : (int)((long)app.Message.str_num_dec * 60 / app.Message.str_num_car);
 
     /// <summary>"%k(e,m[,t])": the speaker's emotion icon e in mode m (t 1 when not given); then no more until a choice.</summary>
     private int MkEmotionCmd(GameLib app, MarkupPen p, string s, int i)
@@ -201,11 +201,11 @@ public partial class gameSystem
         int e = LtNum(app, s, ref k, ",)", 0);
         int m = LtNum(app, s, ref k, ",)", 0);
         int t = 1;
-        if (app.str_end_cod == ',') t = LtNum(app, s, ref k, ",)", 0);
-        if (LtActing(p) && app.scr_emo_req_flg == 0)
+        if (app.Message.str_end_cod == ',') t = LtNum(app, s, ref k, ",)", 0);
+        if (LtActing(p) && app.Script.scr_emo_req_flg == 0)
         {
             bup_emo_set(app, e, m, t);
-            app.scr_emo_req_flg = 1;
+            app.Script.scr_emo_req_flg = 1;
         }
         return k;
     }
@@ -214,7 +214,7 @@ public partial class gameSystem
     private static int LtChoiceButtonCentre(GameLib app)
     {
         short[,] t = GDAT.sel_btn_pos_tbl;
-        int row = app.uin_cnt_max - 2, idx = app.uin_cnt / 2;
+        int row = app.Message.uin_cnt_max - 2, idx = app.Message.uin_cnt / 2;
         if ((uint)row >= (uint)t.GetLength(0)) return 568;
         return t[row, 0] + t[row, 2] * idx + t[row, 1] / 2;
     }

@@ -27,17 +27,17 @@ public partial class gameSystem
             int kind = LtNum(app, s, ref k, ",)", 0);
             int n = LtNum(app, s, ref k, ",)", 0);
             int c = 1;
-            if (app.str_end_cod != ')') c = LtNum(app, s, ref k, ",)", 0);
+            if (app.Message.str_end_cod != ')') c = LtNum(app, s, ref k, ",)", 0);
             end = k;
             if (!LtActing(p) || !LtItemGate(app, give)) return end;
             short[] bases = GDAT.item_base_tbl;
             if ((uint)kind >= (uint)bases.Length) return end;
             item = bases[kind] + n;
             if (!GDAT.IsItemNo(item)) return end;
-            app.item_col_idx2 = item_icon_ptn_get(app, item);
+            app.Script.item_col_idx2 = item_icon_ptn_get(app, item);
             int col = getColIdxItemTbxPicChangeTbl(app, item, 1);
-            app.item_col_idx = col != -1 ? col : kind + 10;
-            app.item_chk_cnt = c;
+            app.Script.item_col_idx = col != -1 ? col : kind + 10;
+            app.Script.item_chk_cnt = c;
         }
         else
         {
@@ -50,7 +50,7 @@ public partial class gameSystem
     }
 
     private static bool LtItemGate(GameLib app, bool give) =>
-        give ? LtOnce(ref app.item_set_cnt, ref app.item_set_flg) : LtOnce(ref app.item_clr_cnt, ref app.item_clr_flg);
+        give ? LtOnce(ref app.Message.item_set_cnt, ref app.Message.item_set_flg) : LtOnce(ref app.Message.item_clr_cnt, ref app.Message.item_clr_flg);
 
     /// <summary>"%y(g)": g gold, once per page.</summary>
     private int MkGoldCmd(GameLib app, MarkupPen p, string s, int i)
@@ -58,10 +58,10 @@ public partial class gameSystem
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;
         int g = LtNum(app, s, ref k, ")", 0);
-        if (LtActing(p) && app.mes_gold_flg == 0)
+        if (LtActing(p) && app.Message.mes_gold_flg == 0)
         {
             hen_gold_add(app, g);
-            app.mes_gold_flg = 1;
+            app.Message.mes_gold_flg = 1;
         }
         return k;
     }
@@ -75,7 +75,7 @@ public partial class gameSystem
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;
         int n = LtNum(app, s, ref k, ")", 0);
-        if (!LtActing(p) || app.mes_medal_flg != 0) return k;
+        if (!LtActing(p) || app.Message.mes_medal_flg != 0) return k;
         short[] h = app.scr_hensu;
         long bal = sint_get(app, h, 416) + (long)n;
         if (n >= 1)
@@ -89,7 +89,7 @@ public partial class gameSystem
             long taken = sint_get(app, h, 1179) + -(long)n;
             sint_set(app, h, 1179, (int)Math.Min(taken, GUILD_TAKEN_MAX));
         }
-        app.mes_medal_flg = 1;
+        app.Message.mes_medal_flg = 1;
         return k;
     }
 }

@@ -15,18 +15,18 @@ public partial class gameSystem
     private int MkChoiceMarkCmd(GameLib app, MarkupPen p, int i, int put_cnt)
     {
         if (p.limit == PUT_SILENT) return i + 2;
-        int k = app.uin_cnt, row = k / 2;
+        int k = app.Message.uin_cnt, row = k / 2;
         if ((uint)row < (uint)app.uin_posi.Length && k >= 0)
         {
             var rec = app.uin_posi[row] ??= new short[4];
             rec[2 * (k % 2)] = (short)(p.x + MkRunWidth());
             rec[2 * (k % 2) + 1] = (short)p.y;
-            if (k % 2 == 0 && row == app.sel_idx && app.sys_save[SysSave.KeyPadMode] != 0) p.style = 2;
-            app.uin_cnt = (short)(k + 1);
+            if (k % 2 == 0 && row == app.Message.sel_idx && app.sys_save[SysSave.KeyPadMode] != 0) p.style = 2;
+            app.Message.uin_cnt = (short)(k + 1);
         }
         if (p.limit < PUT_SILENT && put_cnt != PUT_NO_COMMANDS)
         {
-            app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+            app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
             p.limit = 1980;
         }
         return i + 2;
@@ -51,14 +51,14 @@ public partial class gameSystem
     /// </summary>
     private void MkCentredStart(GameLib app, MarkupPen p, bool draw_flg, bool colour, int d)
     {
-        bool choiceLow = app.scr_msg_wait == 2 && app.scr_msg_disp_up_flg == 0;
+        bool choiceLow = app.Script.scr_msg_wait == 2 && app.Message.scr_msg_disp_up_flg == 0;
         if (!p.perGlyph && LtDrawing(p) && mk_run.Length > 0)
         {
             if (p.center != 0)
             {
-                if (colour && d == 7 && app.item_col_idx2 == -1) app.cur_msg_len -= IconSize;
-                p.x = colour && p.center == 2 && !choiceLow ? p.x - app.cur_msg_len / 2 : ScreenCentreX - app.cur_msg_len / 2;
-                app.cur_msg_len = 0;
+                if (colour && d == 7 && app.Script.item_col_idx2 == -1) app.Message.cur_msg_len -= IconSize;
+                p.x = colour && p.center == 2 && !choiceLow ? p.x - app.Message.cur_msg_len / 2 : ScreenCentreX - app.Message.cur_msg_len / 2;
+                app.Message.cur_msg_len = 0;
             }
             MkDraw(app, p, 0, draw_flg);
             p.x += MkRunWidth();
@@ -66,11 +66,11 @@ public partial class gameSystem
             return;
         }
         if (p.center == 0) return;
-        if (colour && d == 7 && app.item_col_idx2 == -1) app.cur_msg_len -= IconSize;
-        if (choiceLow && app.uin_cnt_max >= 2) p.x = LtChoiceButtonCentre(app) - app.cur_msg_len / 2;
-        else if (colour && p.center == 2 && !choiceLow) p.x -= app.cur_msg_len / 2;
-        else p.x = ScreenCentreX - app.cur_msg_len / 2;
-        app.cur_msg_len = 0;
+        if (colour && d == 7 && app.Script.item_col_idx2 == -1) app.Message.cur_msg_len -= IconSize;
+        if (choiceLow && app.Message.uin_cnt_max >= 2) p.x = LtChoiceButtonCentre(app) - app.Message.cur_msg_len / 2;
+        else if (colour && p.center == 2 && !choiceLow) p.x -= app.Message.cur_msg_len / 2;
+        else p.x = ScreenCentreX - app.Message.cur_msg_len / 2;
+        app.Message.cur_msg_len = 0;
     }
 
     /// <summary>"%Cd": colour d for the rest of the string; 7 and 4 show the icon of the last item command (4 the gold icon) in its colour.</summary>
@@ -81,18 +81,18 @@ public partial class gameSystem
         p.col = d;
         if (d is 7 or 4)
         {
-            if (LtDrawing(p) && app.item_col_idx2 != -1 && app.scr_tbox_msg_flg == 0)
+            if (LtDrawing(p) && app.Script.item_col_idx2 != -1 && app.Script.scr_tbox_msg_flg == 0)
             {
-                int ptn = d == 7 ? app.item_col_idx2 : item_icon_ptn_get(app, 256);
+                int ptn = d == 7 ? app.Script.item_col_idx2 : item_icon_ptn_get(app, 256);
                 // The icon keeps a margin to the name after it inside its place in the line.
                 int h = get_ptn_height(app, ptn);
                 float zoom = h > 0 ? IconDrawn * 100f / h : 100f;
-                float ix = p.x + app.cur_ofs_x, iy = p.y + (font_size - IconDrawn) * 0.5f;
+                float ix = p.x + app.Message.cur_ofs_x, iy = p.y + (font_size - IconDrawn) * 0.5f;
                 draw_ptn_sub2F(app, ptn, ix, iy, zoom, zoom, 0, 100, 100);
                 MkIconLog(ptn, ix, iy, IconDrawn);
                 p.x += IconSize;
             }
-            p.col = app.item_col_idx;
+            p.col = app.Script.item_col_idx;
         }
         p.perGlyph = true;
         p.center = 0;
@@ -127,9 +127,9 @@ public partial class gameSystem
         p.center = 1;
         p.centerReq = true;
         p.perGlyph = false;
-        if (p.limit < PUT_SILENT && MkDigit(s, i + 2) == 0 && app.scr_msg_wait == 2)
+        if (p.limit < PUT_SILENT && MkDigit(s, i + 2) == 0 && app.Script.scr_msg_wait == 2)
         {
-            app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+            app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
             p.centerReq = false;
         }
         return Math.Min(s.Length, i + 3);
@@ -163,7 +163,7 @@ public partial class gameSystem
     /// <summary>While variable 479 is set, inserted words and names take the colour of the last item command.</summary>
     private static void MkInsertColour(GameLib app, MarkupPen p, bool draw_flg)
     {
-        if (LtDrawing(p) && app.scr_hensu[ScrVar.TboxItem] != 0 && draw_flg) p.col = app.item_col_idx;
+        if (LtDrawing(p) && app.scr_hensu[ScrVar.TboxItem] != 0 && draw_flg) p.col = app.Script.item_col_idx;
     }
 
     /// <summary>"%O(n)" sets the font size (999 keeps, negative is relative), "%L(n)" moves the page's text n pixels left.</summary>
@@ -174,7 +174,7 @@ public partial class gameSystem
         int n = LtNum(app, s, ref k, ")", letter == 'O' ? 999 : 0);
         if (!LtDrawing(p)) return k;
         if (letter == 'O') setFont(0, n);
-        else app.cur_ofs_x = (short)-n;
+        else app.Message.cur_ofs_x = (short)-n;
         return k;
     }
 
@@ -186,8 +186,8 @@ public partial class gameSystem
         int x = LtNum(app, s, ref k, ",)", 0);
         int y = LtNum(app, s, ref k, ",)", 0);
         if (!LtActing(p)) return k;
-        app.scr_msg_user_x = x;
-        app.scr_msg_user_y = y;
+        app.Message.scr_msg_user_x = x;
+        app.Message.scr_msg_user_y = y;
         p.x = x - screen_ofx;
         p.y = y + screen_ofy + (IsIPhoneXMode() ? 471 : 480);
         return k;

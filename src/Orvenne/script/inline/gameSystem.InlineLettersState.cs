@@ -18,7 +18,7 @@ public partial class gameSystem
             n = LtNum(app, s, ref k, ",)", 0);
             v = LtNum(app, s, ref k, ",)", 0);
         }
-        if (!LtActing(p) || !LtOnce(ref app.mes_flg_cnt, ref app.mes_flg_bit)) return k;
+        if (!LtActing(p) || !LtOnce(ref app.Message.mes_flg_cnt, ref app.Message.mes_flg_bit)) return k;
         if ((uint)n >= (uint)app.scr_flg.Length) return k;
         int data = letter switch
         {
@@ -38,7 +38,7 @@ public partial class gameSystem
         int k = i + 3, v = 0;
         int n = LtNum(app, s, ref k, ",)", 0);
         if (letter is 'A' or 'H') v = LtNum(app, s, ref k, ",)", 0);
-        if (!LtActing(p) || !LtOnce(ref app.mes_hen_cnt, ref app.mes_hen_bit)) return k;
+        if (!LtActing(p) || !LtOnce(ref app.Message.mes_hen_cnt, ref app.Message.mes_hen_bit)) return k;
         short[] h = app.scr_hensu;
         switch (letter)
         {
@@ -67,10 +67,10 @@ public partial class gameSystem
     /// <summary>"%Vnn": a vibration of nn, once per message.</summary>
     private int MkVibCmd(GameLib app, MarkupPen p, string s, int i)
     {
-        if (LtActing(p) && app.mes_vib_flg == 0)
+        if (LtActing(p) && app.Message.mes_vib_flg == 0)
         {
             vib_time_set(app, LtDigits2(s, i + 2));
-            app.mes_vib_flg = 1;
+            app.Message.mes_vib_flg = 1;
         }
         return Math.Min(s.Length, i + 4);
     }
@@ -97,19 +97,19 @@ public partial class gameSystem
             v = LtNum(app, s, ref k, ",)", Unread);
             w = LtNum(app, s, ref k, ",)", Unread);
         }
-        if (put_cnt != PUT_SETUP || c == Unread || (uint)c >= (uint)app.gchr_ofy.Length) return k;
+        if (put_cnt != PUT_SETUP || c == Unread || (uint)c >= (uint)app.Field.gchr_ofy.Length) return k;
         if (hop)
         {
-            app.gchr_old_z[c] = 33;
-            app.gchr_make_z[c] = app.gchr_object_z[c] = pyon_spd_tbl[3][0];
-            app.gchr_bef_z[c] = 0;
-            app.gchr_rot_add_frame[c] = 1;
-            app.gchr_rot_add_frame_add[c] = 0;
+            app.Field.gchr_old_z[c] = 33;
+            app.Field.gchr_make_z[c] = app.Field.gchr_object_z[c] = pyon_spd_tbl[3][0];
+            app.Field.gchr_bef_z[c] = 0;
+            app.Field.gchr_rot_add_frame[c] = 1;
+            app.Field.gchr_rot_add_frame_add[c] = 0;
         }
         else
         {
-            app.gchr_ofy[c] = (short)v;
-            app.gchr_ofy_tim[c] = (sbyte)w;
+            app.Field.gchr_ofy[c] = (short)v;
+            app.Field.gchr_ofy_tim[c] = (sbyte)w;
         }
         return k;
     }
@@ -129,7 +129,7 @@ public partial class gameSystem
             fairy_init(app);
             return k;
         }
-        if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.fairy_end_flg = 1;
+        if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.Script.fairy_end_flg = 1;
         if (msg_show_flg >= 1 && !chr_move_chk(app, 0) && not_flip_cnt < 4)
         {
             not_flip_cnt = 4;

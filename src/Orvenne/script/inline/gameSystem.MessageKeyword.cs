@@ -9,23 +9,23 @@ public partial class gameSystem
     private int MkKeywordCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
     {
         bool run = p.limit >= PUT_SILENT;
-        app.str_num_idx = i + 3;
-        app.str_end_cod = '\0';
-        while (app.str_num_idx < s.Length)
+        app.Message.str_num_idx = i + 3;
+        app.Message.str_end_cod = '\0';
+        while (app.Message.str_num_idx < s.Length)
         {
-            int at = app.str_num_idx;
+            int at = app.Message.str_num_idx;
             // A group written without "=" names no keyword (it must not run the one of an earlier group).
-            app.msg_cmd_str = "";
+            app.Message.msg_cmd_str = "";
             msg_cmd_get(app, s, at, ",)");
-            if (app.str_end_cod == '\0')
+            if (app.Message.str_end_cod == '\0')
             {
                 // No terminator: the text ended, or a second "=" came before any value. The command
                 // ends at its ")" (at the end of the text when there is none).
                 int close = s.IndexOf(')', at);
                 return close < 0 ? s.Length : close + 1;
             }
-            if (run && app.msg_num_cnt >= 1 && app.msg_cmd_str.Length > 0) KwRun(app, app.msg_cmd_str);
-            if (app.str_end_cod == ')') return app.str_num_idx;
+            if (run && app.Message.msg_num_cnt >= 1 && app.Message.msg_cmd_str.Length > 0) KwRun(app, app.Message.msg_cmd_str);
+            if (app.Message.str_end_cod == ')') return app.Message.str_num_idx;
         }
         return s.Length;
     }
@@ -35,7 +35,7 @@ public partial class gameSystem
     {
         StrCmpSet(app, key);
         int[] n = app.msg_num;
-        int cnt = app.msg_num_cnt;
+        int cnt = app.Message.msg_num_cnt;
         switch (key)
         {
             // Party, levels, skills and equipment
@@ -105,11 +105,11 @@ public partial class gameSystem
             case "KP_ADD": KwPremiumAdd(app, n[0]); break;
 
             // Message window
-            case "MSG_UP": app.scr_msg_up_flg = 1; break;
+            case "MSG_UP": app.Message.scr_msg_up_flg = 1; break;
             case "SH_MSG": KwShopMessage(app, n[0]); break;
-            case "YDPLT": app.yad_plate_flg = (byte)n[0]; break;
+            case "YDPLT": app.Script.yad_plate_flg = (byte)n[0]; break;
             case "SEL_MSG": setDrawSelScrMsg(); break;
-            case "MWIN": app.scr_msg_disp_up_flg = (sbyte)n[0]; break;
+            case "MWIN": app.Message.scr_msg_disp_up_flg = (sbyte)n[0]; break;
             case "WIN_PUT" or "MSG_F_POS": break;
         }
     }

@@ -56,7 +56,7 @@ public partial class gameSystem
         float[] fr = app.msg_numF;
         int efe = n[0];
         if (efe < 0) return;
-        int s = app.map_cel_size;
+        int s = app.Script.map_cel_size;
         int Cell(int k, int scroll) => s * n[k] + (int)(s * fr[k]) - scroll;
         int sx = Cell(3, app.scr_x), sy = Cell(4, app.scr_y), ex = Cell(5, app.scr_x), ey = Cell(6, app.scr_y);
         KwCreateParticle(app, efe, sx, sy)?.AddComponent<MoveEffect>().Init(n[1], n[2], sx, sy, ex, ey, n[7]);

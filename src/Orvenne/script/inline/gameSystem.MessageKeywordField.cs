@@ -12,7 +12,7 @@ public partial class gameSystem
     private static void KwMapEffect(GameLib app, int efe, int slot, int strength, int time, int colour)
     {
         if (!KwSlot(slot)) return;
-        var e = app.gchr_efe_obj[slot] ??= MapEffect.Create(efe, app.gchr_x[slot], app.gchr_y[slot], 800);
+        var e = app.Field.gchr_efe_obj[slot] ??= MapEffect.Create(efe, app.Field.gchr_x[slot], app.Field.gchr_y[slot], 800);
         if ((uint)colour < (uint)GDAT.efe_color_tbl.Length) e.SetColor(GDAT.efe_color_tbl[colour]);
         e.OnFade(strength / 100f, time);
     }
@@ -24,15 +24,15 @@ public partial class gameSystem
         int n = frames == 0 ? 1 : frames;
         if (width)
         {
-            app.gchr_scaleW_cnt[slot] = n;
-            app.gchr_scaleW_add[slot] = (w / 100f - app.gchr_scaleW[slot]) / n;
+            app.Field.gchr_scaleW_cnt[slot] = n;
+            app.Field.gchr_scaleW_add[slot] = (w / 100f - app.Field.gchr_scaleW[slot]) / n;
         }
         if (height)
         {
-            app.gchr_scaleH_cnt[slot] = n;
-            app.gchr_scaleH_add[slot] = (h / 100f - app.gchr_scaleH[slot]) / n;
+            app.Field.gchr_scaleH_cnt[slot] = n;
+            app.Field.gchr_scaleH_add[slot] = (h / 100f - app.Field.gchr_scaleH[slot]) / n;
         }
-        if (wait is int ww) app.gchr_scale_wait_cnt[slot] = ww;
+        if (wait is int ww) app.Field.gchr_scale_wait_cnt[slot] = ww;
     }
 
     /// <summary>"SetColor": tint toward (r, g, b) / 255 at full alpha; the green value is also the number of frames (1 for 0).</summary>
@@ -41,34 +41,34 @@ public partial class gameSystem
         if (!KwSlot(slot)) return;
         int n = g == 0 ? 1 : g;
         var target = new Vector4(r / 255f, g / 255f, b / 255f, 1f);
-        app.gchr_color_cnt[slot] = n;
-        app.gchr_color_add[slot] = (target - app.gchr_color[slot]) / n;
+        app.Field.gchr_color_cnt[slot] = n;
+        app.Field.gchr_color_add[slot] = (target - app.Field.gchr_color[slot]) / n;
     }
 
     /// <summary>"FUKI": a balloon icon over a script character, once per message.</summary>
     private void KwBalloon(GameLib app, int chr, int balloon, int mode)
     {
-        if (!KwOnce(ref app.mes_fuki_cnt, ref app.mes_fuki_bit)) return;
+        if (!KwOnce(ref app.Message.mes_fuki_cnt, ref app.Message.mes_fuki_bit)) return;
         int s = gchr_idx_chg(app, chr);
         if (!KwSlot(s)) return;
-        app.gchr_fuk[s] = (sbyte)balloon;
-        app.gchr_fuk_mode[s] = (sbyte)mode;
-        app.gchr_fuk_move_cnt[s] = 12;
+        app.Field.gchr_fuk[s] = (sbyte)balloon;
+        app.Field.gchr_fuk_mode[s] = (sbyte)mode;
+        app.Field.gchr_fuk_move_cnt[s] = 12;
     }
 
     /// <summary>"MCKL": ends the character's scripted movement where it stands.</summary>
     private void KwMoveKill(GameLib app, int slot)
     {
-        if (!KwSlot(slot) || app.move_chr_cnt < 1 || move_chr_chk(app, slot, 0, false) == -1) return;
-        if (app.move_aft_eve == slot) app.move_aft_eve = -1;
+        if (!KwSlot(slot) || app.Field.move_chr_cnt < 1 || move_chr_chk(app, slot, 0, false) == -1) return;
+        if (app.Field.move_aft_eve == slot) app.Field.move_aft_eve = -1;
         move_chr_kill(app, slot);
-        app.gchr_object_x[slot] = app.gchr_x[slot];
-        app.gchr_object_y[slot] = app.gchr_y[slot];
-        if (app.gchr_old_z[slot] != 0)
+        app.Field.gchr_object_x[slot] = app.Field.gchr_x[slot];
+        app.Field.gchr_object_y[slot] = app.Field.gchr_y[slot];
+        if (app.Field.gchr_old_z[slot] != 0)
         {
-            app.gchr_old_z[slot] = 0;
-            app.gchr_z[slot] = 0;
-            app.gchr_object_z[slot] = app.gchr_make_z[slot];
+            app.Field.gchr_old_z[slot] = 0;
+            app.Field.gchr_z[slot] = 0;
+            app.Field.gchr_object_z[slot] = app.Field.gchr_make_z[slot];
         }
     }
 
@@ -84,13 +84,13 @@ public partial class gameSystem
     /// <summary>"PTRST": character a takes character b's animation counter.</summary>
     private static void KwPatternCounterCopy(GameLib app, int a, int b)
     {
-        if (KwSlot(a) && KwSlot(b)) app.gchr_ptn_cnt[a] = app.gchr_ptn_cnt[b];
+        if (KwSlot(a) && KwSlot(b)) app.Field.gchr_ptn_cnt[a] = app.Field.gchr_ptn_cnt[b];
     }
 
     /// <summary>"ICH": the character's picture.</summary>
     private static void KwImageChange(GameLib app, int slot, int image)
     {
-        if (KwSlot(slot)) app.gchr_image_num[slot] = (short)image;
+        if (KwSlot(slot)) app.Field.gchr_image_num[slot] = (short)image;
     }
 
     /// <summary>"B_OFF": leaves the ship or the airship where the player stands.</summary>
@@ -103,7 +103,7 @@ public partial class gameSystem
         if (ride == 1) KwVehicleLeftHere(app, 1, 54, 39, 414);
         else if (ride == 2)
         {
-            app.air_ship_ofy = 0;
+            app.Script.air_ship_ofy = 0;
             KwVehicleLeftHere(app, 2, 58, 40, 405);
         }
         f[ScrFlg.Riding] = 0;
@@ -121,11 +121,11 @@ public partial class gameSystem
         sbyte[] f = app.scr_flg;
         int p = app.plyIdx;
         f[mapFlag] = 1;
-        f[faceFlag] = app.gchr_muki[p];
-        app.gchr_x[vehicle] = app.gchr_x[p];
-        app.gchr_y[vehicle] = app.gchr_y[p];
-        v[posVar] = app.gchr_x[vehicle];
-        v[posVar + 1] = app.gchr_y[vehicle];
+        f[faceFlag] = app.Field.gchr_muki[p];
+        app.Field.gchr_x[vehicle] = app.Field.gchr_x[p];
+        app.Field.gchr_y[vehicle] = app.Field.gchr_y[p];
+        v[posVar] = app.Field.gchr_x[vehicle];
+        v[posVar + 1] = app.Field.gchr_y[vehicle];
         world_flg_ride_map_set(app, vehicle, 1);
         world_ride_pos_set(app, vehicle - 1, 0, v[posVar]);
         world_ride_pos_set(app, vehicle - 1, 1, v[posVar + 1]);
@@ -137,8 +137,8 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if (!KwSlot(p)) return;
-        app.scr_hensu[ScrVar.RecordedX] = app.gchr_x[p];
-        app.scr_hensu[ScrVar.RecordedY] = app.gchr_y[p];
-        app.scr_hensu[ScrVar.RecordedFacing] = app.gchr_muki[p];
+        app.scr_hensu[ScrVar.RecordedX] = app.Field.gchr_x[p];
+        app.scr_hensu[ScrVar.RecordedY] = app.Field.gchr_y[p];
+        app.scr_hensu[ScrVar.RecordedFacing] = app.Field.gchr_muki[p];
     }
 }

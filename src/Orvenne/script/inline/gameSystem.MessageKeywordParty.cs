@@ -13,7 +13,7 @@ public partial class gameSystem
     /// <summary>"YAD": HP and MP to their maxima and the recovery values reset, for every member; once per message.</summary>
     private void KwFullRecovery(GameLib app)
     {
-        if (app.scr_yad_flg != 0) return;
+        if (app.Message.scr_yad_flg != 0) return;
         short[] v = app.scr_hensu;
         for (int k = 0; k < 6; k++)
         {
@@ -24,7 +24,7 @@ public partial class gameSystem
             v[988 + c] = 100;
             v[1100 + c] = 4;
         }
-        app.scr_yad_flg = 1;
+        app.Message.scr_yad_flg = 1;
     }
 
     /// <summary>"CSTC": variable 1204 + k = 0 for the first place k of the party order holding the character.</summary>

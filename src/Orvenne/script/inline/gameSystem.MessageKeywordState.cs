@@ -12,7 +12,7 @@ public partial class gameSystem
     /// <summary>"FRND" (typ 0) and "HRND" (typ -1): a random value below the range, not the excluded one; once per message.</summary>
     private void KwRandom(GameLib app, int typ, int idx, int range, int excluded, int refresh)
     {
-        if (!KwOnce(ref app.mes_flg_hen_rnd_cnt, ref app.mes_flg_hen_rnd_bit)) return;
+        if (!KwOnce(ref app.Message.mes_flg_hen_rnd_cnt, ref app.Message.mes_flg_hen_rnd_bit)) return;
         flg_hen_rnd_set(app, typ, idx, range, excluded);
         if (refresh != 0) MapChrUpdateChkFlgON(app);
     }
@@ -24,7 +24,7 @@ public partial class gameSystem
     /// </summary>
     private void KwClearSave(GameLib app, bool restore, int mode)
     {
-        if (app.mes_clear_save_flg != 0) return;
+        if (app.Message.mes_clear_save_flg != 0) return;
         Array.Copy(app.scr_flg, app.mem_flg, app.mem_flg.Length);
         Array.Copy(app.scr_hensu, app.mem_hensu, app.mem_hensu.Length);
         short[] m = app.mem_hensu;
@@ -50,7 +50,7 @@ public partial class gameSystem
             m[371] = (short)(mode != 0 ? 2 : 1);
         }
         else (m[455], m[456], m[1271]) = (1620, 1380, 0);
-        app.mes_clear_save_flg = 1;
+        app.Message.mes_clear_save_flg = 1;
     }
 
     /// <summary>"M_END": the running mission is done; its coins are paid (display value 0) and the rank may rise to 7.</summary>
@@ -91,22 +91,22 @@ public partial class gameSystem
     /// <summary>"KP_ADD": adds to the premium-currency balance and stores it; once per message.</summary>
     private void KwPremiumAdd(GameLib app, int points)
     {
-        if (app.mes_kakin_point_flg != 0) return;
+        if (app.Message.mes_kakin_point_flg != 0) return;
         kakin_point_add(app, points, false);
-        app.mes_kakin_point_flg = 1;
+        app.Message.mes_kakin_point_flg = 1;
     }
 
     /// <summary>"SH_MSG": the shop-message mode; turning it on shows the whole message at once.</summary>
     private void KwShopMessage(GameLib app, int mode)
     {
         sbyte m = (sbyte)mode;
-        if (m != app.scr_msg_shop_msg_flg)
+        if (m != app.Message.scr_msg_shop_msg_flg)
         {
-            app.scr_msg_shop_msg_flg = m;
+            app.Message.scr_msg_shop_msg_flg = m;
             if (m == 0) return;
             not_flip_cnt = 2;
-            app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+            app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
         }
-        else if (m != 0) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+        else if (m != 0) app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
     }
 }

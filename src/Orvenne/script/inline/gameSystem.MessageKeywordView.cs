@@ -19,30 +19,30 @@ public partial class gameSystem
         else
         {
             f[ScrFlg.ViewLock] = 1;
-            app.view_x = app.view_object_x = app.scr_x;
-            app.view_y = app.view_object_y = app.scr_y;
+            app.Field.view_x = app.Field.view_object_x = app.scr_x;
+            app.Field.view_y = app.Field.view_object_y = app.scr_y;
         }
     }
 
     /// <summary>"VCHAR": view w (0 or 1) follows character g.</summary>
     private void KwViewChar(GameLib app, int g, int w)
     {
-        if (!KwSlot(g) || (uint)w >= (uint)app.v2_scr_x.Length) return;
+        if (!KwSlot(g) || (uint)w >= (uint)app.Field.v2_scr_x.Length) return;
         short[] v = app.scr_hensu;
         if (v[452 + w] == (short)g) return;
-        gctrl_map_stop_set(app, app.gchr_x[g], app.gchr_y[g]);
-        scroll_base_pos_get(app.gchr_x[g], app.gchr_y[g]);
-        app.v2_scr_x[w] = app.scr_x;
-        app.v2_scr_y[w] = app.scr_y;
-        app.v2_mini_scr_x[w] = app.mini_scr_x;
-        app.v2_mini_scr_y[w] = app.mini_scr_y;
+        gctrl_map_stop_set(app, app.Field.gchr_x[g], app.Field.gchr_y[g]);
+        scroll_base_pos_get(app.Field.gchr_x[g], app.Field.gchr_y[g]);
+        app.Field.v2_scr_x[w] = app.scr_x;
+        app.Field.v2_scr_y[w] = app.scr_y;
+        app.Field.v2_mini_scr_x[w] = app.Script.mini_scr_x;
+        app.Field.v2_mini_scr_y[w] = app.Script.mini_scr_y;
         v[452 + w] = (short)g;
         v2_scr_stop_set(app, 0, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
         if (!IsViewScroll()) return;
         app.scr_flg[ScrFlg.ViewLock] = 0;
         ClearViewMove();
-        app.view_x = app.view_object_x = app.v2_scr_x[0];
-        app.view_y = app.view_object_y = app.v2_scr_y[0];
+        app.Field.view_x = app.Field.view_object_x = app.Field.v2_scr_x[0];
+        app.Field.view_y = app.Field.view_object_y = app.Field.v2_scr_y[0];
         scrViewX = scrViewY = 9999;
     }
 
@@ -62,7 +62,7 @@ public partial class gameSystem
         sbyte[] f = app.scr_flg;
         int mode = n[0], colour = n[1];
         if (mode == f[ScrFlg.ScreenTint] && (mode < 1 || sint_get(app, v, 423) == colour && (cnt < 2 || f[ScrFlg.ScreenTintOpacity] == n[3]))) return;
-        app.data_FlgHalfDrawAlphaWait = 0;
+        app.Script.data_FlgHalfDrawAlphaWait = 0;
         f[ScrFlg.ScreenTint] = (sbyte)mode;
         if (mode != 0)
         {
@@ -73,28 +73,28 @@ public partial class gameSystem
                 return;
             }
             f[ScrFlg.ScreenTintOpacity] = (sbyte)Math.Clamp((int)(sbyte)n[2], 0, 100);
-            app.data_FlgHalfDrawAlphaObj = f[ScrFlg.ScreenTintOpacity];
+            app.Script.data_FlgHalfDrawAlphaObj = f[ScrFlg.ScreenTintOpacity];
             if (cnt < 5) return;
             int target = Math.Clamp(n[3], 0, 100), frames = n[4];
-            app.data_FlgHalfDrawAlphaWork = f[ScrFlg.ScreenTintOpacity] * 4096;
-            app.data_FlgHalfDrawAlphaObj = target;
-            app.data_FlgHalfDrawAlphaAdd = (target - f[ScrFlg.ScreenTintOpacity]) * 4096;
-            app.data_FlgHalfDrawAlphaWait = frames;
-            if (frames >= 1) app.data_FlgHalfDrawAlphaAdd = (target - f[ScrFlg.ScreenTintOpacity]) * 4096 / frames;
-            else app.data_FlgHalfDrawAlphaWait = 0;
+            app.Script.data_FlgHalfDrawAlphaWork = f[ScrFlg.ScreenTintOpacity] * 4096;
+            app.Script.data_FlgHalfDrawAlphaObj = target;
+            app.Script.data_FlgHalfDrawAlphaAdd = (target - f[ScrFlg.ScreenTintOpacity]) * 4096;
+            app.Script.data_FlgHalfDrawAlphaWait = frames;
+            if (frames >= 1) app.Script.data_FlgHalfDrawAlphaAdd = (target - f[ScrFlg.ScreenTintOpacity]) * 4096 / frames;
+            else app.Script.data_FlgHalfDrawAlphaWait = 0;
             return;
         }
         v[ScrVar.TintColour] = v[ScrVar.TintColourHigh] = 0;
         if (cnt < 2) return;
         int fade = n[1];
-        app.data_FlgHalfDrawAlphaWait = fade;
+        app.Script.data_FlgHalfDrawAlphaWait = fade;
         if (fade >= 1)
         {
-            app.data_FlgHalfDrawAlphaWork = f[ScrFlg.ScreenTintOpacity] * 4096;
-            app.data_FlgHalfDrawAlphaObj = 0;
-            app.data_FlgHalfDrawAlphaAdd = -(app.data_FlgHalfDrawAlphaWork / fade);
+            app.Script.data_FlgHalfDrawAlphaWork = f[ScrFlg.ScreenTintOpacity] * 4096;
+            app.Script.data_FlgHalfDrawAlphaObj = 0;
+            app.Script.data_FlgHalfDrawAlphaAdd = -(app.Script.data_FlgHalfDrawAlphaWork / fade);
             f[ScrFlg.ScreenTint] = 1; // the tint stays on while it fades out
         }
-        else app.data_FlgHalfDrawAlphaWait = 0;
+        else app.Script.data_FlgHalfDrawAlphaWait = 0;
     }
 }

@@ -51,13 +51,13 @@ public partial class gameSystem
         var c = mv;
         c.Reset();
         int num = str_num_get(app, s, i + 2, ":(", 0);
-        if (app.str_end_cod == '\0') return i + 3; // no step list: nothing to do
-        if (app.str_end_cod == ':')
+        if (app.Message.str_end_cod == '\0') return i + 3; // no step list: nothing to do
+        if (app.Message.str_end_cod == ':')
         {
-            c.range = str_num_get(app, s, app.str_num_idx, "(", -1);
-            if (app.str_end_cod != '(') return i + 3;
+            c.range = str_num_get(app, s, app.Message.str_num_idx, "(", -1);
+            if (app.Message.str_end_cod != '(') return i + 3;
         }
-        int j = app.str_num_idx;
+        int j = app.Message.str_num_idx;
         c.num = num;
         c.slot = gchr_idx_chg(app, num);
         MoveBase(app, c);
@@ -84,8 +84,8 @@ public partial class gameSystem
                 {
                     // The hidden step after a turn toward the player or the leader: placed at (0, 0) at once.
                     MoveStepDefaults(app, pcnt, c);
-                    app.wk_move_pos_x[pcnt] = app.wk_move_pos_y[pcnt] = 0;
-                    app.wk_move_jmp[pcnt] = 1;
+                    app.Field.wk_move_pos_x[pcnt] = app.Field.wk_move_pos_y[pcnt] = 0;
+                    app.Field.wk_move_jmp[pcnt] = 1;
                     MoveStepEnd(app, pcnt, c);
                     pcnt++;
                 }
@@ -125,7 +125,7 @@ public partial class gameSystem
         if (put_cnt == PUT_SETUP && close >= 0)
         {
             int v = str_num_get(app, s, i + 4, ")", 0);
-            app.scr_msg_wait_time = app.scr_hensu[ScrVar.EventSkip] != 0 ? 0 : v;
+            app.Script.scr_msg_wait_time = app.scr_hensu[ScrVar.EventSkip] != 0 ? 0 : v;
         }
         return close < 0 ? s.Length : close + 1;
     }
@@ -137,22 +137,22 @@ public partial class gameSystem
         if (slot is 230 or 231)
         {
             (c.baseX, c.baseY) = scrViewX == 9999 || scrViewY == 9999 ? MoveViewZero(app) : (scrViewX, scrViewY);
-            app.view_x = app.view_object_x;
-            app.view_y = app.view_object_y;
+            app.Field.view_x = app.Field.view_object_x;
+            app.Field.view_y = app.Field.view_object_y;
             mvMoved = true;
         }
         else if (slot == 232)
         {
-            (c.baseX, c.baseY) = (app.scr_now_x, app.scr_now_y);
-            app.view_x = app.view_object_x;
-            app.view_y = app.view_object_y;
+            (c.baseX, c.baseY) = (app.Field.scr_now_x, app.Field.scr_now_y);
+            app.Field.view_x = app.Field.view_object_x;
+            app.Field.view_y = app.Field.view_object_y;
             ClearViewMove();
             mvMoved = true;
         }
         else if ((uint)slot < 229)
         {
-            (c.baseX, c.baseY) = (app.gchr_x[slot], app.gchr_y[slot]);
-            sbyte[]? h = app.gchr_height[slot];
+            (c.baseX, c.baseY) = (app.Field.gchr_x[slot], app.Field.gchr_y[slot]);
+            sbyte[]? h = app.Field.gchr_height[slot];
             c.baseH = h is { Length: > 0 } ? h[0] : 0;
         }
         else
@@ -162,19 +162,19 @@ public partial class gameSystem
     }
 
     /// <summary>The current view position of view 0.</summary>
-    private static (int, int) MoveViewZero(GameLib app) => (app.v2_scr_x[0], app.v2_scr_y[0]);
+    private static (int, int) MoveViewZero(GameLib app) => (app.Field.v2_scr_x[0], app.Field.v2_scr_y[0]);
 
     /// <summary>Gives the step record its per-step lists (once).</summary>
     private static void MoveWorkArrays(GameLib app)
     {
-        if (app.wk_move_efe_para[0] != null) return;
+        if (app.Field.wk_move_efe_para[0] != null) return;
         for (int k = 0; k < RouteSteps; k++)
         {
-            app.wk_move_efe_para[k] = new sbyte[7];
-            app.wk_move_snd_para[k] = new sbyte[2];
-            app.wk_move_fset_para[k] = [new short[2]];
-            app.wk_move_hset_para[k] = [new short[2]];
-            app.wk_move_cmd_para[k] = [new short[2]];
+            app.Field.wk_move_efe_para[k] = new sbyte[7];
+            app.Field.wk_move_snd_para[k] = new sbyte[2];
+            app.Field.wk_move_fset_para[k] = [new short[2]];
+            app.Field.wk_move_hset_para[k] = [new short[2]];
+            app.Field.wk_move_cmd_para[k] = [new short[2]];
         }
     }
 
@@ -183,54 +183,54 @@ public partial class gameSystem
     {
         if (k == 0)
         {
-            app.wk_move_pos_x[0] = (short)c.baseX;
-            app.wk_move_pos_y[0] = (short)c.baseY;
-            app.wk_move_spd[0] = 10;
-            app.wk_move_height[0] = (sbyte)c.baseH;
+            app.Field.wk_move_pos_x[0] = (short)c.baseX;
+            app.Field.wk_move_pos_y[0] = (short)c.baseY;
+            app.Field.wk_move_spd[0] = 10;
+            app.Field.wk_move_height[0] = (sbyte)c.baseH;
         }
         else
         {
-            app.wk_move_pos_x[k] = app.wk_move_pos_x[k - 1];
-            app.wk_move_pos_y[k] = app.wk_move_pos_y[k - 1];
-            app.wk_move_spd[k] = app.wk_move_spd[k - 1];
-            app.wk_move_height[k] = app.wk_move_height[k - 1];
+            app.Field.wk_move_pos_x[k] = app.Field.wk_move_pos_x[k - 1];
+            app.Field.wk_move_pos_y[k] = app.Field.wk_move_pos_y[k - 1];
+            app.Field.wk_move_spd[k] = app.Field.wk_move_spd[k - 1];
+            app.Field.wk_move_height[k] = app.Field.wk_move_height[k - 1];
         }
-        app.wk_move_wait[k] = 0;
-        app.wk_move_muki[k] = 127;
-        app.wk_move_jmp[k] = 0;
-        app.wk_move_ang[k] = app.wk_move_ang_cnt[k] = 0;
-        app.wk_gchr_muki_cnt[k] = app.wk_move_muki_wait[k] = 0;
-        app.wk_move_pyon_cnt[k] = 0;
-        app.wk_move_pyon_wait[k] = 0;
-        app.wk_move_pyon_rot[k] = app.wk_move_pyon_rot_cnt[k] = app.wk_move_pyon_rot_frame[k] = 0;
-        app.wk_move_furu_dat[k] = 0;
-        app.wk_move_kubifuri_cnt[k] = app.wk_move_kubifuri_wait[k] = app.wk_move_kubifuri_img[k] = 0;
-        app.wk_move_draw_ofx[k] = app.wk_move_draw_ofy[k] = 0;
-        app.wk_move_pru_cnt[k] = 0;
-        app.wk_move_ptn_num[k] = -1;
-        app.wk_move_ptn_spd[k] = 1;
-        app.wk_move_alpha[k] = -1;
-        app.wk_move_alpha_time[k] = 0;
-        app.wk_move_blend_add[k] = -1;
-        app.wk_move_blend_add_cnt[k] = 0;
-        app.wk_move_blend_add_time[k] = 0;
-        app.wk_move_pos_z[k] = 0;
-        app.wk_move_zspd[k] = 1;
-        app.wk_gchr_scaleW[k] = app.wk_gchr_scaleH[k] = 100;
-        app.wk_gchr_scale_time[k] = 0;
-        app.wk_gchr_color[k] = System.Numerics.Vector4.One;
-        app.wk_gchr_color_time[k] = 0;
-        app.wk_move_flg_set[k] = app.wk_move_flg_clr[k] = app.wk_move_flg2_set[k] = app.wk_move_flg2_clr[k] = 0;
-        Array.Clear(app.wk_move_efe_para[k]!);
-        sbyte[] snd = app.wk_move_snd_para[k]!;
+        app.Field.wk_move_wait[k] = 0;
+        app.Field.wk_move_muki[k] = 127;
+        app.Field.wk_move_jmp[k] = 0;
+        app.Field.wk_move_ang[k] = app.Field.wk_move_ang_cnt[k] = 0;
+        app.Field.wk_gchr_muki_cnt[k] = app.Field.wk_move_muki_wait[k] = 0;
+        app.Field.wk_move_pyon_cnt[k] = 0;
+        app.Field.wk_move_pyon_wait[k] = 0;
+        app.Field.wk_move_pyon_rot[k] = app.Field.wk_move_pyon_rot_cnt[k] = app.Field.wk_move_pyon_rot_frame[k] = 0;
+        app.Field.wk_move_furu_dat[k] = 0;
+        app.Field.wk_move_kubifuri_cnt[k] = app.Field.wk_move_kubifuri_wait[k] = app.Field.wk_move_kubifuri_img[k] = 0;
+        app.Field.wk_move_draw_ofx[k] = app.Field.wk_move_draw_ofy[k] = 0;
+        app.Field.wk_move_pru_cnt[k] = 0;
+        app.Field.wk_move_ptn_num[k] = -1;
+        app.Field.wk_move_ptn_spd[k] = 1;
+        app.Field.wk_move_alpha[k] = -1;
+        app.Field.wk_move_alpha_time[k] = 0;
+        app.Field.wk_move_blend_add[k] = -1;
+        app.Field.wk_move_blend_add_cnt[k] = 0;
+        app.Field.wk_move_blend_add_time[k] = 0;
+        app.Field.wk_move_pos_z[k] = 0;
+        app.Field.wk_move_zspd[k] = 1;
+        app.Field.wk_gchr_scaleW[k] = app.Field.wk_gchr_scaleH[k] = 100;
+        app.Field.wk_gchr_scale_time[k] = 0;
+        app.Field.wk_gchr_color[k] = System.Numerics.Vector4.One;
+        app.Field.wk_gchr_color_time[k] = 0;
+        app.Field.wk_move_flg_set[k] = app.Field.wk_move_flg_clr[k] = app.Field.wk_move_flg2_set[k] = app.Field.wk_move_flg2_clr[k] = 0;
+        Array.Clear(app.Field.wk_move_efe_para[k]!);
+        sbyte[] snd = app.Field.wk_move_snd_para[k]!;
         snd[0] = 99;
         snd[1] = 0;
-        app.wk_move_pefe_req[k] = -1;
-        app.wk_move_pefe_x[k] = app.wk_move_pefe_y[k] = app.wk_move_pefe_id[k] = 0;
-        app.wk_move_pefe_chr[k] = -1;
-        SetPair(app.wk_move_fset_para[k]!, -1, 0);
-        SetPair(app.wk_move_hset_para[k]!, -1, 0);
-        SetPair(app.wk_move_cmd_para[k]!, 0, 0);
+        app.Field.wk_move_pefe_req[k] = -1;
+        app.Field.wk_move_pefe_x[k] = app.Field.wk_move_pefe_y[k] = app.Field.wk_move_pefe_id[k] = 0;
+        app.Field.wk_move_pefe_chr[k] = -1;
+        SetPair(app.Field.wk_move_fset_para[k]!, -1, 0);
+        SetPair(app.Field.wk_move_hset_para[k]!, -1, 0);
+        SetPair(app.Field.wk_move_cmd_para[k]!, 0, 0);
     }
 
     private static void SetPair(short[]?[] entry, int a, int b)
@@ -244,8 +244,8 @@ public partial class gameSystem
     private static void MoveStepEnd(GameLib app, int k, RouteParse c)
     {
         int s = c.slot;
-        if ((uint)s < 229 && app.wk_move_spd[k] == 0 && (app.wk_move_pos_x[k] != app.gchr_x[s] || app.wk_move_pos_y[k] != app.gchr_y[s]))
-            app.wk_move_spd[k] = 12;
+        if ((uint)s < 229 && app.Field.wk_move_spd[k] == 0 && (app.Field.wk_move_pos_x[k] != app.Field.gchr_x[s] || app.Field.wk_move_pos_y[k] != app.Field.gchr_y[s]))
+            app.Field.wk_move_spd[k] = 12;
     }
 
     /// <summary>The index after the ")" that closes a step, counting the lists inside it; -1 when none.</summary>
@@ -263,14 +263,14 @@ public partial class gameSystem
     /// <summary>Reads the letters of step k from j (after its "("); the index after the step's terminator, or -1.</summary>
     private int MoveStepRead(GameLib app, string s, int j, int k, RouteParse c)
     {
-        app.str_end_cod = '\0';
+        app.Message.str_end_cod = '\0';
         while (true)
         {
             if (j >= s.Length) return -1;
             if (s[j] == ')') return j + 1;
             j = MoveLetter(app, s, j, k, c);
             if (c.broken) return -1;
-            if (app.str_end_cod == ')') return j;
+            if (app.Message.str_end_cod == ')') return j;
         }
     }
 
@@ -297,15 +297,15 @@ public partial class gameSystem
         int dir = GetMukiChar2Vec(cod, j < s.Length ? s[j] : '\0');
         if (dir < 0) return false;
         if (dir >= 4) j++;
-        if (dir >= 4 && (uint)num < 229 && app.gchr_image_num[num] >= 8) dir &= 3;
+        if (dir >= 4 && (uint)num < 229 && app.Field.gchr_image_num[num] >= 8) dir &= 3;
         bool turn = false;
         if (j < s.Length && s[j] is '+' or '-')
         {
-            app.wk_move_flg2_clr[pcnt] |= s[j] == '+' ? 1 << 18 : 1 << 19;
+            app.Field.wk_move_flg2_clr[pcnt] |= s[j] == '+' ? 1 << 18 : 1 << 19;
             turn = true;
             j++;
         }
-        app.str_num_idx = j;
+        app.Message.str_num_idx = j;
         if (j >= s.Length)
         {
             mv.broken = true;
@@ -314,12 +314,12 @@ public partial class gameSystem
         char n = s[j];
         if (!char.IsAsciiDigit(n) && n != '.' && n != '\'')
         {
-            app.wk_move_muki[pcnt] = (sbyte)(dir + (turn ? 16 : 0));
+            app.Field.wk_move_muki[pcnt] = (sbyte)(dir + (turn ? 16 : 0));
             mvTurn = true;
             if (n is ',' or ')')
             {
-                app.str_end_cod = n;
-                app.str_num_idx = j + 1;
+                app.Message.str_end_cod = n;
+                app.Message.str_num_idx = j + 1;
             }
             return false;
         }
@@ -328,8 +328,8 @@ public partial class gameSystem
         int d = v * 60 + MoveFrac(app);
         int dx = dir switch { 0 or 4 or 7 => d, 2 or 5 or 6 => -d, _ => 0 };
         int dy = dir switch { 1 or 4 or 5 => -d, 3 or 6 or 7 => d, _ => 0 };
-        app.wk_move_pos_x[pcnt] += (short)dx;
-        app.wk_move_pos_y[pcnt] += (short)dy;
+        app.Field.wk_move_pos_x[pcnt] += (short)dx;
+        app.Field.wk_move_pos_y[pcnt] += (short)dy;
         return true;
     }
 
@@ -337,14 +337,14 @@ public partial class gameSystem
     private int MoveNum(GameLib app, string s, int at, int def = 0)
     {
         int v = str_num_get(app, s, at, ",)", def);
-        if (app.str_end_cod == '\0')
+        if (app.Message.str_end_cod == '\0')
         {
             mv.broken = true;
-            app.str_num_idx = s.Length;
+            app.Message.str_num_idx = s.Length;
         }
         return v;
     }
 
     /// <summary>The fraction of the last value read, in pixels of a 60-pixel cell.</summary>
-    private static int MoveFrac(GameLib app) => app.str_num_car > 0 ? app.str_num_dec * 60 / app.str_num_car : 0;
+    private static int MoveFrac(GameLib app) => app.Message.str_num_car > 0 ? app.Message.str_num_dec * 60 / app.Message.str_num_car : 0;
 }

@@ -15,10 +15,10 @@ public partial class gameSystem
         int v = MoveNum(app, s, j + 1);
         if (mv.broken) return;
         int frac = MoveFrac(app), slot = c.slot, ply = app.plyIdx;
-        short[] pos = isX ? app.wk_move_pos_x : app.wk_move_pos_y;
-        int ofs = isX ? app.wk_scr_ofs_x : app.wk_scr_ofs_y;
-        int Coord(int chr) => isX ? app.gchr_x[chr] : app.gchr_y[chr];
-        int Size(int chr) => isX ? app.gchr_atr_size_x[chr] : app.gchr_atr_size_y[chr];
+        short[] pos = isX ? app.Field.wk_move_pos_x : app.Field.wk_move_pos_y;
+        int ofs = isX ? app.Message.wk_scr_ofs_x : app.Message.wk_scr_ofs_y;
+        int Coord(int chr) => isX ? app.Field.gchr_x[chr] : app.Field.gchr_y[chr];
+        int Size(int chr) => isX ? app.Field.gchr_atr_size_x[chr] : app.Field.gchr_atr_size_y[chr];
         switch (v)
         {
             case 255:
@@ -26,12 +26,12 @@ public partial class gameSystem
                 if (slot == 232)
                 {
                     // The scroll position is replaced once by the player's scroll pointer, both coordinates together.
-                    if (pos[k] == (isX ? app.scr_now_x : app.scr_now_y))
+                    if (pos[k] == (isX ? app.Field.scr_now_x : app.Field.scr_now_y))
                     {
-                        int px = app.wk_move_pos_x[k], py = app.wk_move_pos_y[k];
+                        int px = app.Field.wk_move_pos_x[k], py = app.Field.wk_move_pos_y[k];
                         GetPlayerScrollPointerViewMove(ref px, ref py);
-                        app.wk_move_pos_x[k] = (short)px;
-                        app.wk_move_pos_y[k] = (short)py;
+                        app.Field.wk_move_pos_x[k] = (short)px;
+                        app.Field.wk_move_pos_y[k] = (short)py;
                     }
                     return;
                 }
@@ -43,12 +43,12 @@ public partial class gameSystem
                     (int vx, int vy) = MoveViewZero(app);
                     if (isX)
                     {
-                        app.view_x = app.view_object_x = vx;
+                        app.Field.view_x = app.Field.view_object_x = vx;
                         scrViewX = 9999;
                     }
                     else
                     {
-                        app.view_y = app.view_object_y = vy;
+                        app.Field.view_y = app.Field.view_object_y = vy;
                         scrViewY = 9999;
                     }
                 }
@@ -59,12 +59,12 @@ public partial class gameSystem
                 int lead = gchr_idx_chg(app, 256);
                 if ((uint)lead >= 229) return;
                 pos[k] = (short)(Coord(lead) - ofs);
-                app.wk_move_muki[k] = app.gchr_muki[lead];
+                app.Field.wk_move_muki[k] = app.Field.gchr_muki[lead];
                 return;
             }
             case 257:
             {
-                int e = app.eve_chr_num;
+                int e = app.Script.eve_chr_num;
                 if ((uint)e >= 229) return;
                 pos[k] = (short)((Coord(e) / 60 + Size(e) / 120) * 60);
                 if ((uint)ply < 229 && pos[k] == Coord(ply)) c.mukiMode++;
@@ -78,17 +78,17 @@ public partial class gameSystem
                 if (r < 0) return;
                 int[] row = HenChrIdxChgTbl[r];
                 pos[k] = app.scr_hensu[isX ? row[1] : row[2]];
-                app.wk_move_muki[k] = (sbyte)app.scr_hensu[row[3]];
+                app.Field.wk_move_muki[k] = (sbyte)app.scr_hensu[row[3]];
                 if (slot == 0)
                 {
-                    if (isX) app.view_x = app.view_object_x = app.scr_hensu[ScrVar.ViewObjectX];
-                    else app.view_y = app.view_object_y = app.scr_hensu[ScrVar.ViewObjectY];
+                    if (isX) app.Field.view_x = app.Field.view_object_x = app.scr_hensu[ScrVar.ViewObjectX];
+                    else app.Field.view_y = app.Field.view_object_y = app.scr_hensu[ScrVar.ViewObjectY];
                 }
                 return;
             }
             case 259:
             {
-                int e = app.eve_chr_num;
+                int e = app.Script.eve_chr_num;
                 if ((uint)e >= 229) return;
                 pos[k] = (short)FloorCell(Coord(e) + (Size(e) - 1) / 120 * 60);
                 c.mukiMode = 3;
@@ -96,7 +96,7 @@ public partial class gameSystem
             }
         }
         // A plain cell, counted from the current map area (the view's own positions are not shifted).
-        if (v != 0 && slot is not (230 or 232)) v += (isX ? app.map_move_ofs_x : app.map_move_ofs_y) / 60;
+        if (v != 0 && slot is not (230 or 232)) v += (isX ? app.Script.map_move_ofs_x : app.Script.map_move_ofs_y) / 60;
         pos[k] = (short)(v * 60 + frac);
     }
 
@@ -121,27 +121,27 @@ public partial class gameSystem
                 mvListFrac[count] = MoveFrac(app);
                 count++;
             }
-            at = app.str_num_idx;
-            if (app.str_end_cod == ')') break;
+            at = app.Message.str_num_idx;
+            if (app.Message.str_end_cod == ')') break;
         }
         if (at >= s.Length)
         {
             mv.broken = true;
             return;
         }
-        app.str_end_cod = s[at];
-        app.str_num_idx = at + 1;
+        app.Message.str_end_cod = s[at];
+        app.Message.str_num_idx = at + 1;
         if ((uint)pcnt >= RouteSteps || idxcnt != 0) return; // a step holds one entry of each
         int[] l = mvList;
         switch (cod)
         {
-            case 'U': SetPair(app.wk_move_fset_para[pcnt]!, l[0], 1); break;
-            case 'D': SetPair(app.wk_move_fset_para[pcnt]!, l[0], 0); break;
-            case 'F': SetPair(app.wk_move_fset_para[pcnt]!, l[0], l[1]); break;
-            case 'H': SetPair(app.wk_move_hset_para[pcnt]!, l[0], l[1]); break;
+            case 'U': SetPair(app.Field.wk_move_fset_para[pcnt]!, l[0], 1); break;
+            case 'D': SetPair(app.Field.wk_move_fset_para[pcnt]!, l[0], 0); break;
+            case 'F': SetPair(app.Field.wk_move_fset_para[pcnt]!, l[0], l[1]); break;
+            case 'H': SetPair(app.Field.wk_move_hset_para[pcnt]!, l[0], l[1]); break;
             case 'E':
             {
-                sbyte[] e = app.wk_move_efe_para[pcnt]!;
+                sbyte[] e = app.Field.wk_move_efe_para[pcnt]!;
                 for (int i = 0; i < 5; i++) e[i] = (sbyte)l[i];
                 if (l[0] == 17)
                 {
@@ -171,11 +171,11 @@ public partial class gameSystem
                     x = x * 60 + mvListFrac[1];
                     y = y * 60 + mvListFrac[2];
                 }
-                app.wk_move_pefe_req[pcnt] = (short)(count > 0 ? l[0] : -1);
-                app.wk_move_pefe_x[pcnt] = (short)x;
-                app.wk_move_pefe_y[pcnt] = (short)y;
-                app.wk_move_pefe_id[pcnt] = (short)(count > 3 ? l[3] : 0);
-                app.wk_move_pefe_chr[pcnt] = (short)(chr == -1 ? -1 : gchr_idx_chg(app, chr));
+                app.Field.wk_move_pefe_req[pcnt] = (short)(count > 0 ? l[0] : -1);
+                app.Field.wk_move_pefe_x[pcnt] = (short)x;
+                app.Field.wk_move_pefe_y[pcnt] = (short)y;
+                app.Field.wk_move_pefe_id[pcnt] = (short)(count > 3 ? l[3] : 0);
+                app.Field.wk_move_pefe_chr[pcnt] = (short)(chr == -1 ? -1 : gchr_idx_chg(app, chr));
                 break;
             }
         }

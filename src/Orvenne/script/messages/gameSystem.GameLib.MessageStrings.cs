@@ -2,7 +2,7 @@ namespace Orvenne;
 
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MessageWork
     {
         // Results of the number reader str_num_get, read back by its callers.
         /// <summary>Position after the terminator that ended the last number read.</summary>

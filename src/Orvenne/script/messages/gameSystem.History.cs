@@ -26,13 +26,13 @@ public partial class gameSystem
                 if (i == 0)
                 {
                     app.scr_keep_name_idx[at] = 1;
-                    app.keep_scr_name_idx = app.name_win_cod;
+                    app.Message.keep_scr_name_idx = app.Message.name_win_cod;
                 }
                 app.save_now_scr_msg[i] = "";
                 app.scr_keep_msg_idx = at + 1;
             }
             app.now_scr_msg[i] = "";
-            app.key_zero_cnt_time = 0;
+            app.Script.key_zero_cnt_time = 0;
         }
     }
 
@@ -42,14 +42,14 @@ public partial class gameSystem
     /// </summary>
     public void msg_history_handoff(GameLib app)
     {
-        if (app.scr_msg_draw_chk <= 0) return;
-        app.scr_msg_draw_chk = 0;
-        if (app.scr_msg_record == 0) return;
-        app.scr_msg_record = 0;
-        if (app.scr_msg_shop_msg_flg != 0) return;
+        if (app.Script.scr_msg_draw_chk <= 0) return;
+        app.Script.scr_msg_draw_chk = 0;
+        if (app.Script.scr_msg_record == 0) return;
+        app.Script.scr_msg_record = 0;
+        if (app.Message.scr_msg_shop_msg_flg != 0) return;
         // The speaker's name goes first when the page's name plate names another speaker than the last one kept.
-        int who = app.name_win_idx;
-        app.save_now_scr_msg[0] = who is not (999 or -1) && who != app.keep_scr_name_idx ? get_chr_name(app, who) : "";
+        int who = app.Message.name_win_idx;
+        app.save_now_scr_msg[0] = who is not (999 or -1) && who != app.Message.keep_scr_name_idx ? get_chr_name(app, who) : "";
         for (int i = 0; i < 10; i++)
         {
             string captured = app.now_scr_msg[i + 1] ?? "";
@@ -102,9 +102,9 @@ public partial class gameSystem
     public void rireki_init(GameLib app)
     {
         app.sftKeyChg2 = app.sftKeyChg = 0;
-        app.scr_msg_skip_disp_flg = 0;
-        app.rireki_disp_flg = true;
-        app.rireki_key_wait = 2;
+        app.Script.scr_msg_skip_disp_flg = 0;
+        app.Script.rireki_disp_flg = true;
+        app.Message.rireki_key_wait = 2;
         var b = JkGUI.Bridge.Instance;
         // The screen opens whenever the screens' manager is there: over running screens, or on its own
         // (the field's talk runs with no screen up, and the manager starts its driver for this one).
@@ -162,13 +162,13 @@ public partial class gameSystem
     /// </summary>
     public void rireki_draw(GameLib app)
     {
-        app.key_zero_cnt_time = 0;
-        app.not_key_zero_cnt_time = 3;
-        app.scr_msg_draw_cnt = app.scr_msg_draw_cnt_old = 0;
+        app.Script.key_zero_cnt_time = 0;
+        app.Script.not_key_zero_cnt_time = 3;
+        app.Script.scr_msg_draw_cnt = app.Script.scr_msg_draw_cnt_old = 0;
         shared_data.sys_window_flg = (shared_data.sys_window_flg & ~0x1) | 0x20;
-        if (app.rireki_key_wait > 0)
+        if (app.Message.rireki_key_wait > 0)
         {
-            app.rireki_key_wait--;
+            app.Message.rireki_key_wait--;
             return;
         }
         app.sftKeyChg = 2;
@@ -184,17 +184,17 @@ public partial class gameSystem
             snd_req_sub(app, 27, 1);
             rireki_screen_close();
         }
-        app.rireki_disp_flg = false;
+        app.Script.rireki_disp_flg = false;
         if (Scr_lock_chk(app))
         {
             app.sftKeyChg = 0;
             app.sftKeyChg2 = 12;
         }
         shared_data.sys_window_flg &= ~0x20;
-        if (app.itemIdxKeepFlag && !app.menu_memo_jump)
+        if (app.Message.itemIdxKeepFlag && !app.Message.menu_memo_jump)
         {
-            app.genFlg = app.genFlgKeep;
-            app.itemIdxKeepFlag = false;
+            app.genFlg = app.Message.genFlgKeep;
+            app.Message.itemIdxKeepFlag = false;
         }
         cock_waku_draw(app);
     }

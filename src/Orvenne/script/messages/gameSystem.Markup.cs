@@ -66,7 +66,7 @@ public partial class gameSystem
         string s = menustr ?? "";
         var p = mk;
         mk_run.Clear();
-        p.lineH = addH != 0 ? addH : app.fontHeight;
+        p.lineH = addH != 0 ? addH : app.Message.fontHeight;
         p.limit = put_cnt == PUT_SETUP ? PUT_SILENT : put_cnt;
         int budget = len != 0 ? len : 512;
         p.x = x;
@@ -125,7 +125,7 @@ public partial class gameSystem
                 }
             }
         }
-        if (put_cnt == PUT_SETUP && !p.appended && app.scr_msg_wait_cnt == 0 && mk_turn_only) no_move_flg = true;
+        if (put_cnt == PUT_SETUP && !p.appended && app.Message.scr_msg_wait_cnt == 0 && mk_turn_only) no_move_flg = true;
         mk_turn_only = false;
         if (!stopped && p.limit != PUT_SILENT && mk_run.Length > 0) MkDraw(app, p, p.center, draw_flg);
         if (p.result != 0) return 1;
@@ -148,12 +148,12 @@ public partial class gameSystem
     {
         if (p.center != 0 && p.centerReq)
         {
-            if (s.Contains("C7", StringComparison.Ordinal) && app.item_col_idx2 == -1) app.cur_msg_len -= 30;
-            p.x = 568 - app.cur_msg_len / 2;
+            if (s.Contains("C7", StringComparison.Ordinal) && app.Script.item_col_idx2 == -1) app.Message.cur_msg_len -= 30;
+            p.x = 568 - app.Message.cur_msg_len / 2;
             p.center = 0;
             p.centerReq = false;
         }
-        app.scr_msg_on = true;
+        app.Script.scr_msg_on = true;
         mk_run.Append(g);
         p.glyphs++;
         p.appended = true;
@@ -223,31 +223,31 @@ public partial class gameSystem
     /// <summary>One text draw request with colour, style and the history capture.</summary>
     public void code_string_draw(GameLib app, string str, int x, int y, int col, int cen, int bold, bool draw_flg)
     {
-        if (app.scr_msg_wait is 4 or 8) return;
-        int h = app.scr_keep_msg_idx2;
-        if (app.scr_msg_wait != 2 && app.scr_msg_shop_msg_flg == 0 && h >= 0 && h < app.now_scr_msg.Length)
+        if (app.Script.scr_msg_wait is 4 or 8) return;
+        int h = app.Message.scr_keep_msg_idx2;
+        if (app.Script.scr_msg_wait != 2 && app.Message.scr_msg_shop_msg_flg == 0 && h >= 0 && h < app.now_scr_msg.Length)
         {
             string have = app.now_scr_msg[h] ?? "";
-            if (app.scr_keep_msg_line[h] >= have.Length && !(app.scr_tbox_msg_flg != 0 && str == "\u3000"))
+            if (app.scr_keep_msg_line[h] >= have.Length && !(app.Script.scr_tbox_msg_flg != 0 && str == "\u3000"))
                 app.now_scr_msg[h] = have + str;
             app.scr_keep_msg_line[h] += str.Length;
         }
         if (!draw_flg) return;
         int rgb, type;
-        if (col == 0 && app.scr_msg_wait == 2) { rgb = 0xFFFFFF; type = 0; }
+        if (col == 0 && app.Script.scr_msg_wait == 2) { rgb = 0xFFFFFF; type = 0; }
         else if ((uint)col < (uint)col_tbl.Length) { rgb = col_tbl[col]; type = col is >= 1 and <= 9 ? 8 : 0; }
         else { rgb = col_tbl[0]; type = 0; }
-        x += app.cur_ofs_x;
+        x += app.Message.cur_ofs_x;
         switch (bold)
         {
             case 0:
-                if (app.quest_gray_flg) rgb = 0x777777;
+                if (app.Message.quest_gray_flg) rgb = 0x777777;
                 break;
             case 1 or 7:
                 type = 2;
                 break;
             case 2:
-                rgb = app.quest_gray_flg ? 0x777777 : 0xFFFF00;
+                rgb = app.Message.quest_gray_flg ? 0x777777 : 0xFFFF00;
                 type = 4;
                 break;
             case 5:
@@ -380,7 +380,7 @@ public partial class gameSystem
         del_com_str(app, base_str);
         string plain = fStr.ToString(), markup = fStr2.ToString();
         int w = get_str_width(plain) + (base_str.Contains("C7", StringComparison.Ordinal) ? 30 : 0);
-        app.cur_msg_len = (short)w;
+        app.Message.cur_msg_len = (short)w;
         _code_drawString(app, markup, 0, 65535, x, y, Math.Min(col_num, 9) << 8 | (cen_flg & 1) | bold_num << 12, PUT_FULL, 0, 0, 0, 0, 100, true);
         __setColor(app, col, 255);
         app.huti_col = huti;
@@ -411,8 +411,8 @@ public partial class gameSystem
     /// <summary>Reads one keyword group "name=v1,v2,..." from idx up to a character of end.</summary>
     public void msg_cmd_get(GameLib app, string str, int idx, string end)
     {
-        app.str_end_cod = '\0';
-        app.msg_num_cnt = 0;
+        app.Message.str_end_cod = '\0';
+        app.Message.msg_num_cnt = 0;
         int vs = idx;
         bool seen = false;
         for (int k = Math.Max(0, idx); k < str.Length; k++)
@@ -421,20 +421,20 @@ public partial class gameSystem
             if (ch == '=')
             {
                 if (seen) return;
-                app.msg_cmd_str = str[vs..k];
+                app.Message.msg_cmd_str = str[vs..k];
                 vs = k + 1;
                 seen = true;
                 continue;
             }
             if (end.IndexOf(ch) < 0) continue;
             (int v, float f) = MkValue(str[vs..k]);
-            app.str_num_idx = k + 1;
-            app.str_end_cod = ch;
-            if (app.msg_num_cnt < app.msg_num.Length)
+            app.Message.str_num_idx = k + 1;
+            app.Message.str_end_cod = ch;
+            if (app.Message.msg_num_cnt < app.msg_num.Length)
             {
-                app.msg_num[app.msg_num_cnt] = v;
-                app.msg_numF[app.msg_num_cnt] = f;
-                app.msg_num_cnt++;
+                app.msg_num[app.Message.msg_num_cnt] = v;
+                app.msg_numF[app.Message.msg_num_cnt] = f;
+                app.Message.msg_num_cnt++;
             }
             if (ch != ',') return;
             vs = k + 1;
@@ -461,14 +461,14 @@ public partial class gameSystem
     /// <summary>The text from idx up to the first character of end; "" (and str_num_idx kept) when none follows.</summary>
     public string str_str_get(GameLib app, string str, int idx, string end)
     {
-        app.str_end_cod = '\0';
-        app.str_num_dec = 0;
-        app.str_num_car = 10;
+        app.Message.str_end_cod = '\0';
+        app.Message.str_num_dec = 0;
+        app.Message.str_num_car = 10;
         if (idx < 0 || idx > str.Length) return "";
         int k = str.IndexOfAny(end.ToCharArray(), idx);
         if (k < 0) return "";
-        app.str_num_idx = k + 1;
-        app.str_end_cod = str[k];
+        app.Message.str_num_idx = k + 1;
+        app.Message.str_end_cod = str[k];
         return str[idx..k];
     }
 }

@@ -15,7 +15,7 @@ public partial class gameSystem
     /// <summary>Reads one name=value pair of a message-game command; 1 at the end of the command, else 0.</summary>
     public int cmd_dat_get(GameLib app, byte[] data, int pos, int mode)
     {
-        int size = Math.Min(app.all_scr_size, data.Length);
+        int size = Math.Min(app.Script.all_scr_size, data.Length);
         int i = pos;
         while (i < size && data[i] != '(' && data[i] != ',') i++;
         i++;
@@ -31,16 +31,16 @@ public partial class gameSystem
         while (i < size && data[i] != ',' && data[i] != ')') i++;
         string value = sjis_to_unicode(data, valueStart, i - valueStart) + (i < size ? (char)data[i] : ')');
         get_dat = str_num_get(app, value, 0, ",)", 0);
-        app.str_num_idx = i;
+        app.Message.str_num_idx = i;
         if (i >= size) return 1;
         if (data[i] == ',') return 0;
         for (i++; i < size; i++)
         {
-            if (data[i] == '(') { app.str_num_idx = i; return 0; }
-            if (data[i] == '\\') { app.str_num_idx = i; return 1; }
+            if (data[i] == '(') { app.Message.str_num_idx = i; return 0; }
+            if (data[i] == '\\') { app.Message.str_num_idx = i; return 1; }
             if (data[i] == 0 || data[i] == 0xFF) break;
         }
-        app.str_num_idx = Math.Min(i, size);
+        app.Message.str_num_idx = Math.Min(i, size);
         return 1;
     }
 
@@ -48,7 +48,7 @@ public partial class gameSystem
     public void msg_game_set(GameLib app)
     {
         byte[] buf = ScrBytes(app);
-        int pos = app.scr_msg_idx + 1;
+        int pos = app.Script.scr_msg_idx + 1;
         app.scr_hensu[ScrVar.MessageGame] = 2;
         for (int guard = 0; guard < 32; guard++)
         {
@@ -56,23 +56,23 @@ public partial class gameSystem
             StrCmpSet(app, get_cmd);
             if (StrCmp(app, "G")) app.scr_hensu[ScrVar.MessageGameKind] = (short)get_dat;
             else if (StrCmp(app, "P")) app.scr_hensu[ScrVar.BattleGroup] = (short)get_dat;
-            else if (StrCmp(app, "F")) app.scr_btl_field = get_dat;
-            pos = app.str_num_idx;
+            else if (StrCmp(app, "F")) app.Message.scr_btl_field = get_dat;
+            pos = app.Message.str_num_idx;
             if (end != 0) break;
         }
-        app.scr_msg_idx = pos;
+        app.Script.scr_msg_idx = pos;
         int letter = get_byte_code(app, pos) == '\\' ? get_byte_code(app, pos + 1) : 0;
         if (letter == 'E')
         {
-            app.scr_msg_idx_mem = pos;
-            app.scr_msg_idx = -1;
+            app.Script.scr_msg_idx_mem = pos;
+            app.Script.scr_msg_idx = -1;
             if (app.scr_hensu[ScrVar.EventSkip] == 1) not_flip_cnt = Math.Max(not_flip_cnt, 3);
         }
-        else if (letter == 'K') app.scr_msg_idx = pos + 2;
+        else if (letter == 'K') app.Script.scr_msg_idx = pos + 2;
         if (app.scr_hensu[ScrVar.MessageGameKind] != 5)
         {
-            app.name_kao_set_flg = 0;
-            app.name_win_cod = app.name_win_cod2 = 999;
+            app.Message.name_kao_set_flg = 0;
+            app.Message.name_win_cod = app.Message.name_win_cod2 = 999;
         }
         bup_set(app, 0, 3, -1);
         app.sftKeyChg = app.sftKeyChg2 = 0;
@@ -85,9 +85,9 @@ public partial class gameSystem
         if (app.scr_hensu[ScrVar.MessageGame] != 1) return;
         app.scr_hensu[ScrVar.MessageGame] = 0;
         next_msg_set(app, 0);
-        app.sel_idx_init = false;
-        app.sel_idx = app.uin_cnt = app.uin_cnt_max = app.uin_sindo = app.uin_cnt_copy = 0;
-        app.cptDrw &= ~0x100;
+        app.Message.sel_idx_init = false;
+        app.Message.sel_idx = app.Message.uin_cnt = app.Message.uin_cnt_max = app.Message.uin_sindo = app.Message.uin_cnt_copy = 0;
+        app.Message.cptDrw &= ~0x100;
     }
 
     /// <summary>Starts and runs the message game each frame; 0 only for kind 7 (restore).</summary>
@@ -103,9 +103,9 @@ public partial class gameSystem
             {
                 case 0 or 2 or 18 or 19:
                     // A battle: the encounter flash, then the battle set-up once it has run.
-                    app.map_rewrite_flg = true;
+                    app.Script.map_rewrite_flg = true;
                     efe_set(app, 22, 24, 0, 0, 0);
-                    app.cptDrw &= ~0x100;
+                    app.Message.cptDrw &= ~0x100;
                     snd_req_sub(app, 33, 1);
                     bk_HenMsgGamNum = kind;
                     v[ScrVar.EventSkip] = 0;
@@ -126,7 +126,7 @@ public partial class gameSystem
                 case MSG_GAME_REVIEW:
                     break;
                 case 7:
-                    app.cptDrw &= ~0x100;
+                    app.Message.cptDrw &= ~0x100;
                     v[ScrVar.MessageGameKind] = (short)bk_HenMsgGamNum;
                     break;
                 default:
@@ -172,7 +172,7 @@ public partial class gameSystem
     {
         if (Bridge.IsActive) return;
         app.mnuFlg &= ~MNU_FIELD_SCREEN;
-        if (!MayoseBattleSet(app.mayoseBtlIdx)) MayoseEnd(app);
+        if (!MayoseBattleSet(app.Menu.mayoseBtlIdx)) MayoseEnd(app);
     }
 
     /// <summary>The arena's cup screen, faded in over the counter.</summary>
@@ -190,15 +190,15 @@ public partial class gameSystem
     /// </summary>
     private void MessageBattleStep(GameLib app)
     {
-        if (app.gamPha == PHA_BTL_INIT || app.efe_draw_flg == 0) return;
+        if (app.gamPha == PHA_BTL_INIT || app.Script.efe_draw_flg == 0) return;
         disp_efe_ctrl(app);
-        app.map_rewrite_flg = true;
-        if ((app.efe_draw_flg & EfeFinished) == 0) return;
-        app.efe_draw_flg = 0;
+        app.Script.map_rewrite_flg = true;
+        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
+        app.Script.efe_draw_flg = 0;
         app.gamPha = PHA_BTL_INIT;
         ImageEffectOff(app);
         app.sftKeyChg = app.sftKeyChg2 = 0;
-        app.cptDrw &= ~0x408;
+        app.Message.cptDrw &= ~0x408;
     }
 
     /// <summary>No condition stored, no waiting message, the window not hidden.</summary>

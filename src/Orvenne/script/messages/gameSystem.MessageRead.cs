@@ -19,53 +19,53 @@ public partial class gameSystem
         app.m_IsEnableScriptSkip = app.scr_hensu[ScrVar.EventSkip] == 1;
         bool V = true, K = false, J = true, read = false;
         byte[] buf = ScrBytes(app);
-        int size = app.all_scr_size;
-        while (app.scr_msg_idx != -1)
+        int size = app.Script.all_scr_size;
+        while (app.Script.scr_msg_idx != -1)
         {
-            int p = app.scr_msg_idx;
+            int p = app.Script.scr_msg_idx;
             int b0 = p >= 0 && p < size ? buf[p] : 0xFF;
             int b1 = p + 1 >= 0 && p + 1 < size ? buf[p + 1] : 0xFF;
             if (b0 == 0xFF && b1 >= 0xFC)
             {
-                if (app.old_scr_msg_wait == 0)
+                if (app.Message.old_scr_msg_wait == 0)
                 {
                     // A block that ends on a page of codes alone runs them like the end code does,
                     // rather than waiting for a key on a window with nothing to read.
-                    app.scr_msg_wait = K && V ? 4 : 1;
-                    app.scr_msg_wait_mode = 0;
+                    app.Script.scr_msg_wait = K && V ? 4 : 1;
+                    app.Script.scr_msg_wait_mode = 0;
                 }
-                app.scr_msg_idx_mem = p;
-                app.scr_msg_idx = -1;
+                app.Script.scr_msg_idx_mem = p;
+                app.Script.scr_msg_idx = -1;
                 break;
             }
-            if (app.scr_msg_wait != 0) break;
-            if (app.scr_msg_wait_cnt > 0) app.scr_msg_wait_cnt--;
+            if (app.Script.scr_msg_wait != 0) break;
+            if (app.Message.scr_msg_wait_cnt > 0) app.Message.scr_msg_wait_cnt--;
             read = true;
 
             if (b0 == 0)
             {
-                if (app.old_scr_msg_wait == 0)
+                if (app.Message.old_scr_msg_wait == 0)
                 {
-                    int L = app.scr_msg_line;
+                    int L = app.Message.scr_msg_line;
                     if (L <= 9)
                     {
-                        if (app.clear_line_flg != 0 || string.IsNullOrEmpty(app.scr_msg[L]))
+                        if (app.Message.clear_line_flg != 0 || string.IsNullOrEmpty(app.scr_msg[L]))
                         {
                             MsgLineClear(app, L);
                             if (L == 0)
                             {
-                                app.scr_msg_cnt_max = 0;
+                                app.Script.scr_msg_cnt_max = 0;
                                 V = true;
                                 K = false;
                                 J = true;
                             }
                         }
-                        else app.scr_msg_line++;
+                        else app.Message.scr_msg_line++;
                     }
-                    else app.scr_msg_wait = 1;
+                    else app.Script.scr_msg_wait = 1;
                 }
-                app.scr_msg_idx = p + 1;
-                app.clear_line_flg = 0;
+                app.Script.scr_msg_idx = p + 1;
+                app.Message.clear_line_flg = 0;
                 continue;
             }
 
@@ -82,24 +82,24 @@ public partial class gameSystem
 
             // A visible character: one byte, or a two-byte pair
             int len = b0 is >= 0x40 and <= 0xFB && b1 is >= 0x81 and <= 0x89 ? 2 : 1;
-            if (app.top_msg_flg == 2)
+            if (app.Message.top_msg_flg == 2)
             {
-                app.top_msg_flg = 0;
-                app.scr_msg_wait = 4;
+                app.Message.top_msg_flg = 0;
+                app.Script.scr_msg_wait = 4;
                 break;
             }
-            if (app.scr_msg_line >= 10)
+            if (app.Message.scr_msg_line >= 10)
             {
                 // The page is full: this character starts the next page.
-                app.scr_msg_wait = 1;
-                app.scr_msg_wait_mode = 0;
+                app.Script.scr_msg_wait = 1;
+                app.Script.scr_msg_wait_mode = 0;
                 break;
             }
             string ch = sjis_to_unicode(buf, p, len);
             MsgPut(app, ch, 1);
             V = false;
-            app.scr_msg_idx = p + len;
-            if (mode == 0 && app.scr_msg_spd != 0) break;
+            app.Script.scr_msg_idx = p + len;
+            if (mode == 0 && app.Message.scr_msg_spd != 0) break;
         }
         return read;
     }
@@ -107,19 +107,19 @@ public partial class gameSystem
     /// <summary>Appends text to the current line, counting n characters (20 reveal units each).</summary>
     private static void MsgPut(GameLib app, string text, int n)
     {
-        int L = app.scr_msg_line;
+        int L = app.Message.scr_msg_line;
         if ((uint)L >= 10) return;
-        app.msg_null_flg = 0;
-        app.old_scr_msg_wait = 0;
+        app.Script.msg_null_flg = 0;
+        app.Message.old_scr_msg_wait = 0;
         app.a_msg[L].Append(text);
         app.scr_msg[L] = (app.scr_msg[L] ?? "") + text;
         app.scr_msg_cnt[L] += n;
-        app.scr_msg_cnt_max += 20 * n;
+        app.Script.scr_msg_cnt_max += 20 * n;
     }
 
     private static void MsgMarkup(GameLib app, string text)
     {
-        int L = app.scr_msg_line;
+        int L = app.Message.scr_msg_line;
         if ((uint)L < 10) app.scr_msg[L] = (app.scr_msg[L] ?? "") + text;
     }
 
@@ -156,44 +156,44 @@ public partial class gameSystem
                     }
                     if (ok) app.scr_hensu[ScrVar.MessageNumber] = (short)v;
                 }
-                if (letter == 'B') app.bup_not_clr = true;
-                if (letter == 'b') app.bup_not_clr = app.bup_disp_no_msg = true;
+                if (letter == 'B') app.Message.bup_not_clr = true;
+                if (letter == 'b') app.Message.bup_not_clr = app.Message.bup_disp_no_msg = true;
                 if (letter == 'N' && app.scr_hensu[ScrVar.EventSkip] != 1)
                 {
-                    app.mov_next_chk = 1;
+                    app.Script.mov_next_chk = 1;
                     not_flip_cnt = Math.Max(not_flip_cnt, 2);
                 }
                 if (letter == 'K') msg_code_set_move_req = true;
                 m_IsBupKeep = false;
-                app.scr_msg_idx = p + 2;
-                if (app.top_msg_flg == 1)
+                app.Script.scr_msg_idx = p + 2;
+                if (app.Message.top_msg_flg == 1)
                 {
                     MsgTopMove(app);
-                    app.top_msg_flg = 2;
+                    app.Message.top_msg_flg = 2;
                     return true;
                 }
-                app.scr_msg_wait = 1;
-                app.scr_msg_wait_mode = 0;
+                app.Script.scr_msg_wait = 1;
+                app.Script.scr_msg_wait_mode = 0;
                 if (K && V)
                 {
-                    app.scr_msg_wait = 4;
-                    app.scr_msg_wait_mode = letter == 'k' ? 1 : 0;
-                    if (letter != 'k' && app.chr_mov_flg == 0) not_flip_cnt = Math.Max(not_flip_cnt, 3);
-                    if (J) app.scr_msg_wait = 6;
+                    app.Script.scr_msg_wait = 4;
+                    app.Script.scr_msg_wait_mode = letter == 'k' ? 1 : 0;
+                    if (letter != 'k' && app.Script.chr_mov_flg == 0) not_flip_cnt = Math.Max(not_flip_cnt, 3);
+                    if (J) app.Script.scr_msg_wait = 6;
                 }
                 return false;
             }
             case 'E' or 'F':
                 if (letter == 'F' || app.scr_hensu[ScrVar.EventSkip] == 1) not_flip_cnt = Math.Max(not_flip_cnt, 3);
-                if (letter == 'E' && app.mov_next_chk != 0 && app.msg_null_flg == 1) not_flip_cnt = 1;
-                app.wk_scr_gosub_cnt = -1;
-                app.wk_scr_gosub_chr = -1;
-                app.wk_scr_gosub_ret_key = app.wk_scr_ofs_x = app.wk_scr_ofs_y = app.wk_scr_ofs_chr = 0;
-                app.sys_msg_key_wait_req = 1;
-                app.scr_msg_idx_mem = p + 1;
-                app.scr_msg_idx = -1;
-                if (app.old_scr_msg_wait == 0) app.scr_msg_wait = K && V ? 4 : 1;
-                else if (K && V) app.scr_msg_wait = 4;
+                if (letter == 'E' && app.Script.mov_next_chk != 0 && app.Script.msg_null_flg == 1) not_flip_cnt = 1;
+                app.Message.wk_scr_gosub_cnt = -1;
+                app.Script.wk_scr_gosub_chr = -1;
+                app.Message.wk_scr_gosub_ret_key = app.Message.wk_scr_ofs_x = app.Message.wk_scr_ofs_y = app.Message.wk_scr_ofs_chr = 0;
+                app.Message.sys_msg_key_wait_req = 1;
+                app.Script.scr_msg_idx_mem = p + 1;
+                app.Script.scr_msg_idx = -1;
+                if (app.Message.old_scr_msg_wait == 0) app.Script.scr_msg_wait = K && V ? 4 : 1;
+                else if (K && V) app.Script.scr_msg_wait = 4;
                 else
                 {
                     bup_set(app, 0, 3, -1);
@@ -202,92 +202,92 @@ public partial class gameSystem
                 }
                 return false;
             case 'C':
-                app.can_idx = MsgDigit(app, p + 2);
-                app.scr_msg_idx = p + 3;
+                app.Message.can_idx = MsgDigit(app, p + 2);
+                app.Script.scr_msg_idx = p + 3;
                 return true;
             case 'G':
-                app.scr_msg_idx = p + 1;
+                app.Script.scr_msg_idx = p + 1;
                 msg_game_set(app);
-                app.scr_msg_wait = 5;
-                app.scr_msg_wait_mode = 0;
+                app.Script.scr_msg_wait = 5;
+                app.Script.scr_msg_wait_mode = 0;
                 return false;
             case 'M':
-                app.uin_cnt_max = (short)Math.Max(0, MsgDigit(app, p + 2));
-                app.scr_msg_idx = p + 3;
+                app.Message.uin_cnt_max = (short)Math.Max(0, MsgDigit(app, p + 2));
+                app.Script.scr_msg_idx = p + 3;
                 return true;
             case 'P':
             {
-                int L = app.scr_msg_line;
-                app.sel_cnt++;
-                app.rnd_line_sta = Math.Min(app.rnd_line_sta, L);
-                app.rnd_line_end = Math.Max(app.rnd_line_end, L);
+                int L = app.Message.scr_msg_line;
+                app.Message.sel_cnt++;
+                app.Message.rnd_line_sta = Math.Min(app.Message.rnd_line_sta, L);
+                app.Message.rnd_line_end = Math.Max(app.Message.rnd_line_end, L);
                 MsgMarkup(app, "%@");
-                app.scr_msg_idx = p + 2;
+                app.Script.scr_msg_idx = p + 2;
                 return true;
             }
             case 'Q':
-                app.mes_quest_data_draw = 1;
-                app.scr_msg_idx = p + 2;
+                app.Message.mes_quest_data_draw = 1;
+                app.Script.scr_msg_idx = p + 2;
                 return true;
             case 'R':
                 MsgShuffle(app);
-                app.scr_msg_idx = p + 2;
+                app.Script.scr_msg_idx = p + 2;
                 return true;
             case 'S':
             {
                 int d = Math.Max(0, MsgDigit(app, p + 2));
-                int rows = app.sel_cnt / 2;
+                int rows = app.Message.sel_cnt / 2;
                 if (GetOrven1Flg(app) && rows is 4 or 5) d = d % 2 == 0 ? 1 : 0;
-                app.sel_idx = (short)d;
+                app.Message.sel_idx = (short)d;
                 UinPosiClear(app, d);
-                app.sel_idx_init = true;
-                app.scr_msg_idx = p + 3;
+                app.Message.sel_idx_init = true;
+                app.Script.scr_msg_idx = p + 3;
                 return true;
             }
             case 'T':
             {
                 int v = 0;
                 for (int i = 0; i < 3; i++) v = v * 10 + Math.Max(0, MsgDigit(app, p + 2 + i));
-                app.kaiwa_sel_flg = 1;
-                app.kaiwa_time = 0;
-                app.kaiwa_time_add = (short)(v / 10);
-                app.scr_msg_idx = p + 5;
+                app.Message.kaiwa_sel_flg = 1;
+                app.Message.kaiwa_time = 0;
+                app.Message.kaiwa_time_add = (short)(v / 10);
+                app.Script.scr_msg_idx = p + 5;
                 return true;
             }
             case 'U':
             {
                 int d = MsgDigit(app, p + 2);
-                app.uin_sindo = (short)(Math.Max(0, d) + 1);
-                app.scr_msg_wait = 2;
-                app.scr_msg_wait_mode = 0;
-                not_flip_cnt = app.shop_sel_wait != 0 ? app.shop_sel_wait : 1;
+                app.Message.uin_sindo = (short)(Math.Max(0, d) + 1);
+                app.Script.scr_msg_wait = 2;
+                app.Script.scr_msg_wait_mode = 0;
+                not_flip_cnt = app.Message.shop_sel_wait != 0 ? app.Message.shop_sel_wait : 1;
                 app.scr_hensu[ScrVar.EventSkip] = 0;
-                int rows = app.sel_cnt / 2;
+                int rows = app.Message.sel_cnt / 2;
                 bool first = GetOrven1Flg(app);
                 if (first && rows == 2)
                 {
                     // Two rows in the first game are drawn in swapped order: row 0 stays, a preset flips.
-                    if (app.sel_idx_init) app.sel_idx = (short)(1 - Math.Clamp((int)app.sel_idx, 0, 1));
-                    else app.sel_idx = 0;
+                    if (app.Message.sel_idx_init) app.Message.sel_idx = (short)(1 - Math.Clamp((int)app.Message.sel_idx, 0, 1));
+                    else app.Message.sel_idx = 0;
                 }
-                else if (!app.sel_idx_init && !(first && rows is 4 or 5))
+                else if (!app.Message.sel_idx_init && !(first && rows is 4 or 5))
                 {
-                    app.sel_idx = (short)Math.Max(0, rows - 1);
-                    UinPosiClear(app, app.sel_idx);
+                    app.Message.sel_idx = (short)Math.Max(0, rows - 1);
+                    UinPosiClear(app, app.Message.sel_idx);
                 }
-                app.scr_msg_idx = p + (d >= 0 ? 3 : 2);
+                app.Script.scr_msg_idx = p + (d >= 0 ? 3 : 2);
                 return false;
             }
             case 'W':
-                app.scr_msg_wait_mode = 0;
-                app.scr_msg_wait_cnt = 30;
-                app.scr_msg_wait = 1;
-                app.scr_msg_idx = p + 2;
+                app.Script.scr_msg_wait_mode = 0;
+                app.Message.scr_msg_wait_cnt = 30;
+                app.Script.scr_msg_wait = 1;
+                app.Script.scr_msg_idx = p + 2;
                 return false;
             default:
                 // The backslash is dropped; the letter is read as a character next.
-                if (letter is >= 0x30 and <= 0x39) app.clear_line_flg = 1;
-                app.scr_msg_idx = p + 1;
+                if (letter is >= 0x30 and <= 0x39) app.Message.clear_line_flg = 1;
+                app.Script.scr_msg_idx = p + 1;
                 return true;
         }
     }
@@ -300,12 +300,12 @@ public partial class gameSystem
     /// <summary>Shuffles the choice lines by a row of <see cref="rnd_sel_tbl"/>.</summary>
     private void MsgShuffle(GameLib app)
     {
-        int n = app.rnd_line_end - app.rnd_line_sta + 1;
+        int n = app.Message.rnd_line_end - app.Message.rnd_line_sta + 1;
         int row = n == 2 ? srnd(app) & 1 : srnd(app) & 7;
-        app.rnd_idx = row;
+        app.Message.rnd_idx = row;
         if (n <= 0) return;
         n = Math.Min(n, 4);
-        int sta = app.rnd_line_sta;
+        int sta = app.Message.rnd_line_sta;
         if (sta < 0 || sta + n > 10) return;
         for (int m = 0; m < n; m++) app.rnd_msg_tmp[m] = app.scr_msg[sta + m];
         for (int m = 0; m < n; m++)
@@ -318,7 +318,7 @@ public partial class gameSystem
     /// <summary>Moves the pending top message out of the page: the text after its code into a free top message; the code stays.</summary>
     private static void MsgTopMove(GameLib app)
     {
-        int L = Math.Clamp(app.scr_msg_line, 0, 9);
+        int L = Math.Clamp(app.Message.scr_msg_line, 0, 9);
         for (int i = 0; i <= L; i++)
         {
             // The text after the command goes to a free top message; the command stays in the line
@@ -332,7 +332,7 @@ public partial class gameSystem
         {
             app.scr_msg[L - 1] = (app.scr_msg[L - 1] ?? "") + app.scr_msg[L];
             MsgLineClear(app, L);
-            app.scr_msg_line = 0;
+            app.Message.scr_msg_line = 0;
         }
     }
 
@@ -343,13 +343,13 @@ public partial class gameSystem
         if (letter == 0 || letter == 0xFF)
         {
             // A "%" that ends the text names no code: it is dropped.
-            app.scr_msg_idx = p + 1;
+            app.Script.scr_msg_idx = p + 1;
             return true;
         }
-        if (app.top_msg_flg == 2)
+        if (app.Message.top_msg_flg == 2)
         {
-            app.top_msg_flg = 0;
-            app.scr_msg_wait = 4;
+            app.Message.top_msg_flg = 0;
+            app.Script.scr_msg_wait = 4;
             return false;
         }
         var u = new StringBuilder("%").Append((char)letter);
@@ -363,7 +363,7 @@ public partial class gameSystem
             u.Append(sjis_to_unicode(buf, i, len));
             i += len;
         }
-        app.scr_msg_idx = i;
+        app.Script.scr_msg_idx = i;
         K = true;
         J = letter is 'j' or 'R' or 'Z';
         string s = u.ToString();
@@ -394,15 +394,15 @@ public partial class gameSystem
             {
                 int n = ParseDigits(s, 2);
                 string name = SMINC_GetName(n);
-                int L = app.scr_msg_line;
+                int L = app.Message.scr_msg_line;
                 if ((uint)L < 10)
                 {
                     app.a_msg[L].Append(name);
                     app.scr_msg[L] = (app.scr_msg[L] ?? "") + "%b" + n;
                     app.scr_msg_cnt[L] += name.Length;
-                    app.scr_msg_cnt_max += 20 * name.Length;
-                    app.msg_null_flg = 0;
-                    app.old_scr_msg_wait = 0;
+                    app.Script.scr_msg_cnt_max += 20 * name.Length;
+                    app.Script.msg_null_flg = 0;
+                    app.Message.old_scr_msg_wait = 0;
                 }
                 break;
             }
@@ -423,7 +423,7 @@ public partial class gameSystem
                 break;
             }
             case 'T':
-                app.top_msg_flg = 1;
+                app.Message.top_msg_flg = 1;
                 MsgMarkup(app, s);
                 break;
             case 'M':

@@ -49,15 +49,15 @@ public partial class gameSystem
         end ??= "";
         if (idx < 0) idx = 0;
         if (idx < str.Length && str[idx] == '+') idx++;
-        app.str_end_cod = '\0';
-        app.str_num_dec = 0;
-        app.str_num_car = 10;
+        app.Message.str_end_cod = '\0';
+        app.Message.str_num_dec = 0;
+        app.Message.str_num_car = 10;
         int radix = 10;
         int scan = idx;
         if (scan < str.Length && str[scan] == '\'')
         {
             radix = 16;
-            app.str_num_car = 16;
+            app.Message.str_num_car = 16;
             scan++;
         }
         bool inFraction = false;
@@ -70,8 +70,8 @@ public partial class gameSystem
             if (isPoint && !inFraction)
             {
                 intPart = Convert(str, idx, i, ref radix, def_ret);
-                app.str_num_car = radix;
-                app.str_num_dec = 1;
+                app.Message.str_num_car = radix;
+                app.Message.str_num_dec = 1;
                 inFraction = true;
                 idx = i + 1;
                 continue;
@@ -82,19 +82,19 @@ public partial class gameSystem
             {
                 int digits = i - idx;
                 int fracRadix = radix;
-                app.str_num_dec = Convert(str, idx, i, ref fracRadix, 0);
+                app.Message.str_num_dec = Convert(str, idx, i, ref fracRadix, 0);
                 long car = radix;
                 for (int d = 1; d < digits && car <= int.MaxValue / radix; d++) car *= radix;
-                app.str_num_car = (int)car;
+                app.Message.str_num_car = (int)car;
                 result = intPart;
             }
             else
             {
                 result = Convert(str, idx, i, ref radix, def_ret);
-                app.str_num_car = radix;
+                app.Message.str_num_car = radix;
             }
-            app.str_num_idx = i + 1;
-            app.str_end_cod = c;
+            app.Message.str_num_idx = i + 1;
+            app.Message.str_end_cod = c;
             return result;
         }
         return def_ret;
@@ -129,14 +129,14 @@ public partial class gameSystem
     public static void StrCmpSet(GameLib app, string text)
     {
         app.cmpChkStr.Clear().Append(text);
-        app.cmpChkStrCapacity = app.cmpChkStr.Capacity;
+        app.Message.cmpChkStrCapacity = app.cmpChkStr.Capacity;
     }
 
     /// <summary>Whether <paramref name="text"/> equals the stored text exactly (case matters).</summary>
     public static bool StrCmp(GameLib app, string text)
     {
         app.cmpChkStr2.Clear();
-        if (app.cmpChkStr2.Capacity < app.cmpChkStrCapacity) app.cmpChkStr2.Capacity = app.cmpChkStrCapacity;
+        if (app.cmpChkStr2.Capacity < app.Message.cmpChkStrCapacity) app.cmpChkStr2.Capacity = app.Message.cmpChkStrCapacity;
         app.cmpChkStr2.Append(text);
         return app.cmpChkStr.Equals(app.cmpChkStr2);
     }

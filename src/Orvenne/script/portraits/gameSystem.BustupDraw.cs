@@ -68,7 +68,7 @@ public partial class gameSystem
 
     /// <summary>True while the page is still typing (reading or waiting, not yet whole, skip mode off).</summary>
     private bool bup_page_typing(GameLib app) =>
-        app.scr_msg_wait is 0 or 1 && app.scr_msg_put_cnt < app.scr_msg_cnt_max && app.scr_hensu[ScrVar.EventSkip] == 0;
+        app.Script.scr_msg_wait is 0 or 1 && app.Script.scr_msg_put_cnt < app.Script.scr_msg_cnt_max && app.scr_hensu[ScrVar.EventSkip] == 0;
 
     /// <summary>
     /// The mouth drawn for slot s this frame: while the page types, the speaking slot's mouth opens and
@@ -78,7 +78,7 @@ public partial class gameSystem
     public int bup_talk_mouth(GameLib app, int s)
     {
         int m = app.mouth_type[s];
-        if (s != app.bup_active_pos || !bup_page_typing(app))
+        if (s != app.Message.bup_active_pos || !bup_page_typing(app))
         {
             app.bupCnt[s] = 0;
             return m;
@@ -104,7 +104,7 @@ public partial class gameSystem
             {
                 shared_data.sprite_hanten_flg = (sbyte)(s == 1 ? 1 : 0);
                 msg_bup_draw(app, x, y, app.bupChr[s], app.bupNum[s], app.face_type[s], bup_talk_mouth(app, s), app.tere_type[s],
-                    app.bupCnt[s], s == app.bup_active_pos ? 100 : 50, -1, -1, -1);
+                    app.bupCnt[s], s == app.Message.bup_active_pos ? 100 : 50, -1, -1, -1);
                 shared_data.sprite_hanten_flg = 0;
             }
             int c = app.bupChr[s];

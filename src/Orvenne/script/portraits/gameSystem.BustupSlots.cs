@@ -22,7 +22,7 @@ public partial class gameSystem
             defBustupPosion = pos;
             return;
         }
-        app.map_rewrite_flg = true;
+        app.Script.map_rewrite_flg = true;
         if (num == 0)
         {
             if (pos == 3)
@@ -43,7 +43,7 @@ public partial class gameSystem
         short oldNum = app.bupNum[pos];
         app.bupNum[pos] = row[0];
         app.bupChr[pos] = row[2];
-        app.bup_active_pos = (short)pos;
+        app.Message.bup_active_pos = (short)pos;
         if (app.bupImg[pos] != num)
         {
             if (oldNum != row[0]) bup_load_picture(app, num, pos);
@@ -53,7 +53,7 @@ public partial class gameSystem
         app.bupOldNum[pos] = (sbyte)num;
         app.bupPosX[pos] = (short)(bup_pos_tbl[pos] + row[3] - get_ptn_width(app, row[0]) / 2);
         app.bupPosY[pos] = (short)(row[4] + screen_ofy - get_ptn_height(app, row[0]) + 640);
-        app.cptDrw |= 0x200;
+        app.Message.cptDrw |= 0x200;
         m_IsBupKeep = true;
     }
 
@@ -62,11 +62,11 @@ public partial class gameSystem
     {
         int img = BUP_IMG_SLOT + pos;
         image_delete(app, img);
-        app.bup10Obj = null;
+        app.Message.bup10Obj = null;
         var (ptn, first, pic) = get_bup_data_tbl(num - 1);
         image_ptn_set_name_png(app, "set1", img, ptn, first, pic, 120);
         app.bup_read_idx = num - 1;
-        app.bup_read_img_idx = (short)pos;
+        app.Message.bup_read_img_idx = (short)pos;
         if (shared_data.all_img[img] < 0)
             EngineLog.Warn($"portrait {num} (set1_{pic:000}) could not be loaded: slot {pos} shows nothing");
     }
@@ -82,8 +82,8 @@ public partial class gameSystem
         app.bupImg[pos] = 0;
         app.bupOpt1Num[pos] = app.bupOpt1PosX[pos] = app.bupOpt1PosY[pos] = -1;
         app.bupOpt2Num[pos] = app.bupOpt2PosX[pos] = app.bupOpt2PosY[pos] = -1;
-        if (mode == 0 && pos == app.bup_active_pos) app.bup_active_pos = -1;
-        if (app.bupNum[0] == 0 && app.bupNum[1] == 0 && app.bupNum[2] == 0) app.cptDrw &= ~0x200;
+        if (mode == 0 && pos == app.Message.bup_active_pos) app.Message.bup_active_pos = -1;
+        if (app.bupNum[0] == 0 && app.bupNum[1] == 0 && app.bupNum[2] == 0) app.Message.cptDrw &= ~0x200;
     }
 
     /// <summary>Empties every slot and its expression (the pictures stay loaded).</summary>
@@ -98,8 +98,8 @@ public partial class gameSystem
             app.face_type[s] = app.mouth_type[s] = app.tere_type[s] = 0;
             app.face_sub_type[s] = app.mouth_sub_type[s] = 0;
         }
-        app.bup_active_num = 99;
-        app.bup_active_pos = -1;
+        app.Message.bup_active_num = 99;
+        app.Message.bup_active_pos = -1;
     }
 
     /// <summary>The rectangles, first global pattern and picture number of bust-up number k + 1 (k 0-14).</summary>
@@ -108,7 +108,7 @@ public partial class gameSystem
 
     /// <summary>True while a script holds control or a message waits, and some slot shows a portrait.</summary>
     public bool bup_disp_chk(GameLib app) =>
-        (Scr_lock_chk(app) || app.scr_msg_wait != 0) && (app.bupNum[0] != 0 || app.bupNum[1] != 0 || app.bupNum[2] != 0);
+        (Scr_lock_chk(app) || app.Script.scr_msg_wait != 0) && (app.bupNum[0] != 0 || app.bupNum[1] != 0 || app.bupNum[2] != 0);
 
     /// <summary>Called after a skipped message: no portrait is kept for restoring, so nothing to do.</summary>
     public void Bup_skip_reset(GameLib app) { }

@@ -4,7 +4,7 @@ namespace Orvenne;
 // loaded, the emotion icon, and the sides handed out to automatically placed portraits.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MessageWork
     {
         /// <summary>The speaking slot, -1 none.</summary>
         public short bup_active_pos = -1;

@@ -16,9 +16,9 @@ public partial class gameSystem
         if (!InlineActing(p) || i + 4 >= s.Length) return end;
         if (!char.IsAsciiDigit(s[i + 2]) || !char.IsAsciiDigit(s[i + 3]) || !char.IsAsciiDigit(s[i + 4])) return end;
         int code = MkDigit(s, i + 2) * 100 + MkDigit(s, i + 3) * 10 + MkDigit(s, i + 4);
-        app.msg_name_last_set = true;
+        app.Script.msg_name_last_set = true;
         msg_name_last = code;
-        if (app.bup_all_clr_flg != 0)
+        if (app.Message.bup_all_clr_flg != 0)
         {
             bup_set(app, 0, 3, -1);
             return end;
@@ -36,7 +36,7 @@ public partial class gameSystem
         {
             // The window stays up while another speaker takes over.
             int r = p.speaker;
-            if (r != -1 && r != SpeakerNone && ((r & 0x7FFFF) != (app.name_win_cod & 0x7FFFF) || app.name_win_cod < 0) && not_flip_cnt < 3)
+            if (r != -1 && r != SpeakerNone && ((r & 0x7FFFF) != (app.Message.name_win_cod & 0x7FFFF) || app.Message.name_win_cod < 0) && not_flip_cnt < 3)
                 not_flip_cnt = 3;
             return end;
         }
@@ -49,40 +49,40 @@ public partial class gameSystem
     private void MkSpeakerPlate(GameLib app, MarkupPen p, int code)
     {
         app.name_win_cod_old = SpeakerNone;
-        if (app.next_clear_pos != -1)
+        if (app.Script.next_clear_pos != -1)
         {
-            int keep = app.next_clear_pos;
+            int keep = app.Script.next_clear_pos;
             // Only a slot can be kept: a position beyond the slots clears them all.
             bool stays = (uint)keep < BupSlots && chk_name_bust_up(app, p.speaker, keep) == 1;
             bup_set(app, 0, 3, stays ? keep : -1);
-            app.next_clear_pos = -1;
+            app.Script.next_clear_pos = -1;
         }
-        if (code != app.name_win_cod)
+        if (code != app.Message.name_win_cod)
         {
             // A page that names no speaker after one that did is narration: the speakers' portraits
             // leave with their name plate; a portrait that a command of this page placed stays.
-            if (code == SpeakerNone && app.name_win_cod != SpeakerNone)
-                bup_set(app, 0, 3, app.bup_update_flg != 0 ? app.bup_active_pos : -1);
-            app.name_kao_set_flg = 1;
-            app.name_win_cod = code;
+            if (code == SpeakerNone && app.Message.name_win_cod != SpeakerNone)
+                bup_set(app, 0, 3, app.Script.bup_update_flg != 0 ? app.Message.bup_active_pos : -1);
+            app.Message.name_kao_set_flg = 1;
+            app.Message.name_win_cod = code;
             if (code == SpeakerNone)
             {
-                app.bup_active_num = -1;
-                app.name_win_idx = -1;
+                app.Message.bup_active_num = -1;
+                app.Message.name_win_idx = -1;
             }
             else
             {
-                app.name_win_idx = code;
-                app.bup_active_num = (short)(code < 12 ? code : 13);
+                app.Message.name_win_idx = code;
+                app.Message.bup_active_num = (short)(code < 12 ? code : 13);
             }
         }
-        if (code == SpeakerNone && app.name_win_cod == SpeakerNone) app.name_win_idx = -1;
+        if (code == SpeakerNone && app.Message.name_win_cod == SpeakerNone) app.Message.name_win_idx = -1;
     }
 
     /// <summary>The speaker's own portrait from its name entry, unless a portrait command already placed one.</summary>
     private void MkSpeakerPortrait(GameLib app, MarkupPen p, int code)
     {
-        if (app.bup_update_flg != 0 || app.name_win_idx == SpeakerNone || app.name_win_idx == -1) return;
+        if (app.Script.bup_update_flg != 0 || app.Message.name_win_idx == SpeakerNone || app.Message.name_win_idx == -1) return;
         if (p.speaker == -1) p.speaker = code;
         int r = chk_name_bust_up(app, p.speaker, -1);
         bool skip = false;
@@ -91,21 +91,21 @@ public partial class gameSystem
             // A speaker without a portrait entry of its own takes the portraits down when it takes
             // over; while the same speaker goes on, the portrait her earlier page placed stays unless
             // this string places one.
-            if (app.name_win_cod == SpeakerNone) skip = true;
-            else if (app.name_kao_set_flg != 0) bup_set(app, 0, 3, -1);
+            if (app.Message.name_win_cod == SpeakerNone) skip = true;
+            else if (app.Message.name_kao_set_flg != 0) bup_set(app, 0, 3, -1);
             else p.speakerClearPending = true;
         }
         else if (r == 0)
         {
-            app.bup_active_on = 0;
-            app.name_kao_set_flg = 1;
-            app.bup_active_alpha = 0;
+            app.Script.bup_active_on = 0;
+            app.Message.name_kao_set_flg = 1;
+            app.Message.bup_active_alpha = 0;
         }
-        if (!skip && app.name_win_cod != SpeakerNone)
+        if (!skip && app.Message.name_win_cod != SpeakerNone)
         {
             short[] v = app.scr_hensu;
             int e = v[ScrVar.PortraitEmotion];
-            if (e != -1 || app.name_kao_set_flg != 0)
+            if (e != -1 || app.Message.name_kao_set_flg != 0)
             {
                 int res;
                 if (e == -1) res = set_name_bust_up(app, p.speaker, -1, -1);
@@ -115,10 +115,10 @@ public partial class gameSystem
                     v[ScrVar.PortraitEmotion] = -1;
                 }
                 if (res is not (0 or -1)) p.namePortrait = true;
-                if (res is 0 or 2 && app.name_kao_set_flg != 0 && not_flip_cnt < 2) not_flip_cnt += 2;
+                if (res is 0 or 2 && app.Message.name_kao_set_flg != 0 && not_flip_cnt < 2) not_flip_cnt += 2;
             }
         }
-        app.name_kao_set_flg = 0;
+        app.Message.name_kao_set_flg = 0;
     }
 
     private void SpeakerClearIfPending(GameLib app, MarkupPen p)
@@ -131,8 +131,8 @@ public partial class gameSystem
     /// <summary>The portrait in slot pos stays as it is: it is only marked to be drawn and kept.</summary>
     private void MkBupKeep(GameLib app, int pos)
     {
-        app.cptDrw |= 0x201;
-        if (app.bupOldNum[pos] is >= 1 and <= 15) app.bup_active_pos = (short)pos;
+        app.Message.cptDrw |= 0x201;
+        if (app.bupOldNum[pos] is >= 1 and <= 15) app.Message.bup_active_pos = (short)pos;
         m_IsBupKeep = true;
     }
 
@@ -154,12 +154,12 @@ public partial class gameSystem
         if (pos != 3) MkBupExprClear(app, pos < 4 ? pos : pos - 4, false);
         else
         {
-            if (app.bup_all_clr_flg != 0) return end;
+            if (app.Message.bup_all_clr_flg != 0) return end;
             if (p.nameReq) req_name_bust_up(app, p.speaker, 0, 3, 0, 0, 0, 0, 0, -1, -1, -1, -1, -1, -1);
             else
             {
                 for (int sl = 0; sl < BupSlots; sl++) MkBupExprClear(app, sl, false);
-                app.bup_all_clr_flg = 1;
+                app.Message.bup_all_clr_flg = 1;
             }
         }
         if (pos >= 4)
@@ -169,7 +169,7 @@ public partial class gameSystem
         }
         if (pos == 3 || app.bupOldNum[pos] != ch)
         {
-            app.bup_update_flg = 1;
+            app.Script.bup_update_flg = 1;
             bup_set(app, ch, pos, -1);
         }
         else MkBupKeep(app, pos);
@@ -187,8 +187,8 @@ public partial class gameSystem
         if (ch == 99)
         {
             // Clear, keeping position pos for the next speaker (its default slot when pos is a slot).
-            app.name_win_cod = SpeakerNone;
-            app.next_clear_pos = pos;
+            app.Message.name_win_cod = SpeakerNone;
+            app.Script.next_clear_pos = pos;
             clearUpdateBustupPosition();
             if ((uint)pos < BupSlots) bup_set(app, 99, pos, -1);
             not_flip_cnt += 2;
@@ -222,10 +222,10 @@ public partial class gameSystem
             app.face_type[sl] = (sbyte)face;
             app.mouth_type[sl] = (sbyte)mouth;
         }
-        else if (app.bup_all_clr_flg == 0)
+        else if (app.Message.bup_all_clr_flg == 0)
         {
             for (int sl = 0; sl < BupSlots; sl++) MkBupExprClear(app, sl, true);
-            app.bup_all_clr_flg = 1;
+            app.Message.bup_all_clr_flg = 1;
         }
         if (pos >= 7)
         {
@@ -245,14 +245,14 @@ public partial class gameSystem
         {
             if (!p.namePortrait)
             {
-                app.name_win_cod = SpeakerNone;
+                app.Message.name_win_cod = SpeakerNone;
                 if (not_flip_cnt < 2) not_flip_cnt += 2;
             }
             clearUpdateBustupPosition();
             if (ch != 98)
             {
                 bup_set(app, ch, 3, -1);
-                app.bup_update_flg = 1;
+                app.Script.bup_update_flg = 1;
             }
             return end;
         }
@@ -262,7 +262,7 @@ public partial class gameSystem
             {
                 bup_set(app, ch, pos, -1);
                 p.speaker = ch | 0x8000;
-                app.bup_update_flg = 1;
+                app.Script.bup_update_flg = 1;
             }
         }
         else MkBupKeep(app, pos);

@@ -30,26 +30,26 @@ public partial class gameSystem
     /// <summary>Draws the marks and talk balloons of the event characters, the last one first.</summary>
     public void fukidasi_draw(GameLib app)
     {
-        int n = Math.Min((int)app.eveChrCnt, app.gchr_flg.Length);
+        int n = Math.Min((int)app.eveChrCnt, app.Field.gchr_flg.Length);
         for (int c = n - 1; c >= 0; c--)
         {
-            if (!gchr_chk_life(app, c) || (app.gchr_flg[c] & 0x20) != 0) continue;
-            if (!chk_scr_area(app, c, app.gchr_x[c], app.gchr_y[c], 60, false)) continue;
-            int x = app.gchr_x[c] + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x - screen_ofx;
-            int y = app.gchr_y[c] + app.map_write_ofy - app.scr_y - screen_ofy - app.gchr_z[c] / 4096;
+            if (!gchr_chk_life(app, c) || (app.Field.gchr_flg[c] & 0x20) != 0) continue;
+            if (!chk_scr_area(app, c, app.Field.gchr_x[c], app.Field.gchr_y[c], 60, false)) continue;
+            int x = app.Field.gchr_x[c] + app.Field.map_write_ofx + app.Field.map_stop_err_ofx - app.scr_x - screen_ofx;
+            int y = app.Field.gchr_y[c] + app.Field.map_write_ofy - app.scr_y - screen_ofy - app.Field.gchr_z[c] / 4096;
             FukiMarkDraw(app, c, x, y);
-            if ((app.gchr_flg[c] & 1 << 21) != 0 && !Scr_lock_chk(app) && app.scr_msg_wait == 0) FukiTalkDraw(app, c, x, y);
+            if ((app.Field.gchr_flg[c] & 1 << 21) != 0 && !Scr_lock_chk(app) && app.Script.scr_msg_wait == 0) FukiTalkDraw(app, c, x, y);
         }
     }
 
     private void FukiMarkDraw(GameLib app, int c, int x, int y)
     {
-        if (app.gchr_image_num[c] == 0) return;
+        if (app.Field.gchr_image_num[c] == 0) return;
         int k = check_up_ptn(app, c);
         if (k == -1) return;
         if ((uint)k >= (uint)hukidasi_ptn_tbl.GetLength(0)) return;
         MdPtn(app, FUKI_MARK_BASE_PTN, x + 3, y - 70);
-        if (app.gchr_fuk_move_cnt[c] != 0) return;
+        if (app.Field.gchr_fuk_move_cnt[c] != 0) return;
         int ptn = hukidasi_ptn_tbl[k, 0], alt = hukidasi_ptn_tbl[k, 1];
         if (alt != -1 && (app.sysTim / 8 & 1) != 0) ptn = alt;
         MdPtn(app, ptn, x + 4, y - 70);
@@ -58,15 +58,15 @@ public partial class gameSystem
     private void FukiTalkDraw(GameLib app, int c, int x, int y)
     {
         int p = app.plyIdx;
-        if ((uint)p >= (uint)app.gchr_x.Length) return;
-        long dx = app.gchr_x[c] - app.gchr_x[p], dy = app.gchr_y[c] - app.gchr_y[p];
+        if ((uint)p >= (uint)app.Field.gchr_x.Length) return;
+        long dx = app.Field.gchr_x[c] - app.Field.gchr_x[p], dy = app.Field.gchr_y[c] - app.Field.gchr_y[p];
         int d = fuki_isqrt(dx * dx + dy * dy - 1);
         if (d >= FUKI_NEAR)
         {
-            app.gchr_fuk_move_cnt[c] = 0;
+            app.Field.gchr_fuk_move_cnt[c] = 0;
             return;
         }
-        ref sbyte cnt = ref app.gchr_fuk_move_cnt[c];
+        ref sbyte cnt = ref app.Field.gchr_fuk_move_cnt[c];
         if (cnt == 0) cnt = FUKI_OPEN_FRAMES;
         else if (cnt > 0)
         {
@@ -86,31 +86,31 @@ public partial class gameSystem
     public void fukidasi_ctrl(GameLib app, int mode)
     {
         sbyte m = unchecked((sbyte)mode);
-        for (int c = 0; c < app.gchr_fuk.Length; c++)
+        for (int c = 0; c < app.Field.gchr_fuk.Length; c++)
         {
-            if (mode == -1 || m == app.gchr_fuk_mode[c])
+            if (mode == -1 || m == app.Field.gchr_fuk_mode[c])
             {
-                app.gchr_fuk[c] = -1;
-                app.gchr_fuk_move_cnt[c] = 0;
+                app.Field.gchr_fuk[c] = -1;
+                app.Field.gchr_fuk_move_cnt[c] = 0;
                 continue;
             }
             if (mode != 100) continue;
-            sbyte fm = app.gchr_fuk_mode[c];
-            if (fm <= 99 && app.gchr_fuk[c] != -1)
+            sbyte fm = app.Field.gchr_fuk_mode[c];
+            if (fm <= 99 && app.Field.gchr_fuk[c] != -1)
             {
                 if (fm is not (-2 or -3))
                 {
                     fm--;
-                    app.gchr_fuk_mode[c] = fm;
+                    app.Field.gchr_fuk_mode[c] = fm;
                     if (fm < 0)
                     {
-                        app.gchr_fuk_mode[c] = -1;
-                        app.gchr_fuk[c] = -1;
-                        app.gchr_fuk_move_cnt[c] = 0;
+                        app.Field.gchr_fuk_mode[c] = -1;
+                        app.Field.gchr_fuk[c] = -1;
+                        app.Field.gchr_fuk_move_cnt[c] = 0;
                         continue;
                     }
                 }
-                if (app.gchr_fuk_move_cnt[c] > 0) app.gchr_fuk_move_cnt[c]--;
+                if (app.Field.gchr_fuk_move_cnt[c] > 0) app.Field.gchr_fuk_move_cnt[c]--;
             }
         }
     }

@@ -5,7 +5,7 @@ public partial class gameSystem
     // Work-state fields of the message pipeline: the reader, the window's page and wait states, the
     // choices, the jumps decided inside a message, the once-per-message gates, the renderer's shared
     // registers and the history store.
-    public partial class GameLib
+    public partial class MessageWork
     {
         // Reader
         public int scr_msg_line, scr_msg_wait_cnt, scr_msg_spd, old_scr_msg_wait, scr_msg_cnt_add = 5;

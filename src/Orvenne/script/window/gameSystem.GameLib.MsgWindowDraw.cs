@@ -6,18 +6,22 @@ public partial class gameSystem
     // the window's draw hold, the top-message records in use and the last history speaker.
     public partial class GameLib
     {
+
+        /// <summary>The last name plate code other than 999 (999: none). Shares its store with <see cref="name_win_cod2"/>.</summary>
+        public int name_win_cod_old
+        {
+            get => Message.name_win_cod2;
+            set => Message.name_win_cod2 = value;
+        }
+    }
+
+    public partial class MessageWork
+    {
         /// <summary>Lines of the measured page (1 or 2 lift the text; -1 a choice or blank page).</summary>
         public int msg_locate_line;
 
         /// <summary>The y of the page's first line, kept for the question copy above a choice.</summary>
         public int msg_locate_old_y;
-
-        /// <summary>The last name plate code other than 999 (999: none). Shares its store with <see cref="name_win_cod2"/>.</summary>
-        public int name_win_cod_old
-        {
-            get => name_win_cod2;
-            set => name_win_cod2 = value;
-        }
 
         /// <summary>While above 0 the window draws nothing.</summary>
         public short msg_draw_wait;

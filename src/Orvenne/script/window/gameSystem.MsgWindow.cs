@@ -11,8 +11,8 @@ public partial class gameSystem
     {
         switch (app.sys_save[SysSave.TextSpeed])
         {
-            case 0: app.scr_msg_cnt_add = 5; break;
-            case 1: app.scr_msg_cnt_add = 10; break;
+            case 0: app.Message.scr_msg_cnt_add = 5; break;
+            case 1: app.Message.scr_msg_cnt_add = 10; break;
         }
     }
 
@@ -25,7 +25,7 @@ public partial class gameSystem
     public void msg_window_ctrl(GameLib app)
     {
         msg_history_handoff(app);
-        switch (app.scr_msg_wait)
+        switch (app.Script.scr_msg_wait)
         {
             case 0 or 1 or 6 or 7:
                 MsgTyping(app);
@@ -38,19 +38,19 @@ public partial class gameSystem
             case 3 or 9:
             {
                 bool over = true;
-                if (app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0)
+                if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & 0x80) == 0)
                 {
-                    if (disp_efe_ctrl(app)) app.efe_draw_flg = 0;
+                    if (disp_efe_ctrl(app)) app.Script.efe_draw_flg = 0;
                     else over = false;
                 }
-                cptDraw_clr(app, app.bup_not_clr);
+                cptDraw_clr(app, app.Message.bup_not_clr);
                 shared_data.sys_window_flg |= 1;
                 if (!over) break;
-                bool moving = app.chr_mov_flg != 0 && app.scr_msg_wait_mode == 0;
+                bool moving = app.Script.chr_mov_flg != 0 && app.Script.scr_msg_wait_mode == 0;
                 if (!moving) next_msg_set(app, 0);
-                else if (app.mov_next_chk != 0)
+                else if (app.Script.mov_next_chk != 0)
                 {
-                    app.mov_next_flg = 1;
+                    app.Message.mov_next_flg = 1;
                     next_msg_set(app, 0);
                 }
                 break;
@@ -59,13 +59,13 @@ public partial class gameSystem
             {
                 scr_msg_code_set(app, msg_code_set_move_req);
                 msg_code_set_move_req = false;
-                cptDraw_clr(app, app.bup_not_clr);
-                app.old_scr_msg_wait = 1;
-                int mode = app.scr_msg_wait_mode, next = app.scr_msg_wait == 4 ? 3 : 9;
+                cptDraw_clr(app, app.Message.bup_not_clr);
+                app.Message.old_scr_msg_wait = 1;
+                int mode = app.Script.scr_msg_wait_mode, next = app.Script.scr_msg_wait == 4 ? 3 : 9;
                 scr_msg_clr(app, 0);
-                app.scr_msg_wait = next;
-                app.scr_msg_wait_mode = mode;
-                if (mode == 0 && !app.bup_not_clr && app.chr_mov_flg != 0) bup_set(app, 0, 3, -1);
+                app.Script.scr_msg_wait = next;
+                app.Script.scr_msg_wait_mode = mode;
+                if (mode == 0 && !app.Message.bup_not_clr && app.Script.chr_mov_flg != 0) bup_set(app, 0, 3, -1);
                 break;
             }
             case 5:
@@ -78,52 +78,52 @@ public partial class gameSystem
     {
         if (!MsgFrozen())
         {
-            app.scr_msg_put_cnt += app.scr_msg_cnt_add;
-            if (app.scr_hensu[ScrVar.EventSkip] != 0) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+            app.Script.scr_msg_put_cnt += app.Message.scr_msg_cnt_add;
+            if (app.scr_hensu[ScrVar.EventSkip] != 0) app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
         }
-        if (app.scr_msg_put_cnt > app.scr_msg_cnt_max) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
-        if (app.sys_save[SysSave.TextSpeed] == 2 || msg_auto_read) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+        if (app.Script.scr_msg_put_cnt > app.Script.scr_msg_cnt_max) app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
+        if (app.sys_save[SysSave.TextSpeed] == 2 || msg_auto_read) app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
     }
 
     /// <summary>The decide key of the normal path: completes a page that is still typing, else closes it.</summary>
     private void MsgDecide(GameLib app)
     {
-        if (app.msgSendWait > 0) app.msgSendWait--;
+        if (app.Script.msgSendWait > 0) app.Script.msgSendWait--;
         bool skip = app.scr_hensu[ScrVar.EventSkip] != 0;
         bool decide = ((app.joyCnt | app.joyCntPad) & KEY_DECIDE) != 0;
-        bool tbox = app.scr_tbox_msg_flg != 0;
+        bool tbox = app.Script.scr_tbox_msg_flg != 0;
         if (tbox) decide = MsgTboxDecide(app, decide);
-        bool effectDone = app.msg_null_flg == 1 && (app.efe_draw_flg & 0x80) != 0 && app.efe_draw_key_wait == 0;
+        bool effectDone = app.Script.msg_null_flg == 1 && (app.Script.efe_draw_flg & 0x80) != 0 && app.Message.efe_draw_key_wait == 0;
         // A page with nothing visible also takes the decide key, so that it can never hold the game.
-        bool advance = (app.msg_null_flg == 0 || app.scr_msg_wait == 1) && app.mov_next_flg == 0 && app.msgSendWait == 0 && decide
+        bool advance = (app.Script.msg_null_flg == 0 || app.Script.scr_msg_wait == 1) && app.Message.mov_next_flg == 0 && app.Script.msgSendWait == 0 && decide
             || effectDone
-            || skip && app.chr_mov_flg == 0
+            || skip && app.Script.chr_mov_flg == 0
             || msg_auto_read && msg_auto_shown;
-        msg_auto_shown = app.scr_msg_put_cnt >= app.scr_msg_cnt_max;
-        if (app.scr_msg_wait == 1 && app.scr_msg_wait_cnt > 0 && !skip)
+        msg_auto_shown = app.Script.scr_msg_put_cnt >= app.Script.scr_msg_cnt_max;
+        if (app.Script.scr_msg_wait == 1 && app.Message.scr_msg_wait_cnt > 0 && !skip)
         {
             // A timed page end: it continues by itself when its count runs out.
-            app.scr_msg_wait_cnt--;
-            advance = app.scr_msg_wait_cnt == 0 || advance;
+            app.Message.scr_msg_wait_cnt--;
+            advance = app.Message.scr_msg_wait_cnt == 0 || advance;
         }
         if (!advance)
         {
-            if (isPlayMessageSound(app, app.scr_msg_put_cnt)) app.time_f = msg_clock();
+            if (isPlayMessageSound(app, app.Script.scr_msg_put_cnt)) app.Message.time_f = msg_clock();
             return;
         }
         msg_auto_shown = false;
         if (tbox) MsgTboxAdvance(app);
         if (app.joyCntPad == 0) app.joyCntPadCnt = 30;
-        if (effectDone) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
-        app.mov_next_flg = 0;
-        if (app.scr_msg_draw_chk > 0) return;
-        if (app.scr_msg_put_cnt < app.scr_msg_cnt_max)
+        if (effectDone) app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
+        app.Message.mov_next_flg = 0;
+        if (app.Script.scr_msg_draw_chk > 0) return;
+        if (app.Script.scr_msg_put_cnt < app.Script.scr_msg_cnt_max)
         {
-            app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+            app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
             app.joy_wait = 3;
             return;
         }
-        if (app.scr_msg_wait == 0) return;
+        if (app.Script.scr_msg_wait == 0) return;
         snd_stop(app, 1);
         next_msg_set(app, 0);
     }
@@ -131,13 +131,13 @@ public partial class gameSystem
     /// <summary>Clears the page. The mode has no effect.</summary>
     public void scr_msg_clr(GameLib app, int mode = 0)
     {
-        app.msg_name_last_set = false;
+        app.Script.msg_name_last_set = false;
         for (int i = 5882; i <= 5889; i++) if (app.scr_hensu[i] == 2) app.scr_hensu[i] = 0;
-        app.bk_scr_msg_up_flg = 0;
-        app.bk_scr_msg_user_x = app.bk_scr_msg_user_y = -1;
+        app.Message.bk_scr_msg_up_flg = 0;
+        app.Message.bk_scr_msg_user_x = app.Message.bk_scr_msg_user_y = -1;
         msg_skip_wait = app.scr_hensu[ScrVar.EventSkip] == 1 ? 0 : 5;
-        app.scr_msg_draw_cnt = app.scr_msg_draw_cnt_old = app.scr_msg_draw_chk = app.scr_msg_record = 0;
-        app.scr_msg_draw_flg_cnt = app.scr_msg_draw_flg_cnt_max = 0;
+        app.Script.scr_msg_draw_cnt = app.Script.scr_msg_draw_cnt_old = app.Script.scr_msg_draw_chk = app.Script.scr_msg_record = 0;
+        app.Script.scr_msg_draw_flg_cnt = app.Script.scr_msg_draw_flg_cnt_max = 0;
         for (int i = 0; i < 11; i++)
         {
             app.scr_keep_msg_code_flg[i] = 0;
@@ -155,51 +155,51 @@ public partial class gameSystem
             app.scr_msg_cnt[i] = 0;
             app.a_msg[i].Clear();
         }
-        app.bk_scr_msg_up_flg = app.scr_msg_up_flg;
-        app.bk_scr_msg_user_x = app.scr_msg_user_x;
-        app.bk_scr_msg_user_y = app.scr_msg_user_y;
-        app.scr_msg_cnt_max = app.scr_msg_put_cnt = 0;
-        app.rnd_idx = -1;
-        app.mes_quest_data_draw = 0;
-        app.can_idx = -1;
-        app.sel_cnt = 0;
-        app.rnd_line_sta = 10;
-        app.rnd_line_end = 0;
-        app.uin_cnt = app.uin_cnt_max = 0;
-        app.sel_idx = 0;
-        app.sel_idx_init = false;
-        app.scr_msg_line = app.scr_msg_wait_cnt = app.scr_msg_wait = app.scr_msg_wait_mode = 0;
+        app.Message.bk_scr_msg_up_flg = app.Message.scr_msg_up_flg;
+        app.Message.bk_scr_msg_user_x = app.Message.scr_msg_user_x;
+        app.Message.bk_scr_msg_user_y = app.Message.scr_msg_user_y;
+        app.Script.scr_msg_cnt_max = app.Script.scr_msg_put_cnt = 0;
+        app.Message.rnd_idx = -1;
+        app.Message.mes_quest_data_draw = 0;
+        app.Message.can_idx = -1;
+        app.Message.sel_cnt = 0;
+        app.Message.rnd_line_sta = 10;
+        app.Message.rnd_line_end = 0;
+        app.Message.uin_cnt = app.Message.uin_cnt_max = 0;
+        app.Message.sel_idx = 0;
+        app.Message.sel_idx_init = false;
+        app.Message.scr_msg_line = app.Message.scr_msg_wait_cnt = app.Script.scr_msg_wait = app.Script.scr_msg_wait_mode = 0;
         bool type1 = app.scr_hensu[ScrVar.MessageStyle] == 1;
-        app.scr_msg_x = type1 ? 76 : 64;
-        app.scr_msg_y = type1 ? 191 : 186;
+        app.Message.scr_msg_x = type1 ? 76 : 64;
+        app.Message.scr_msg_y = type1 ? 191 : 186;
         UinPosiClear(app, 0);
-        app.msgFlg = msgDrw[type1 ? 1 : 0];
-        app.cur_ofs_x = app.cur_msg_len = 0;
-        app.msg_null_flg = 1;
-        app.scr_msg_up_flg = 0;
-        app.tbox_scr_msg_up_flg = 0;
-        app.scr_yad_flg = 0;
-        app.scr_work32 = 0;
-        app.scr_msg_user_x = -1;
-        app.scr_msg_sel_wait = 0;
+        app.Message.msgFlg = msgDrw[type1 ? 1 : 0];
+        app.Message.cur_ofs_x = app.Message.cur_msg_len = 0;
+        app.Script.msg_null_flg = 1;
+        app.Message.scr_msg_up_flg = 0;
+        app.Message.tbox_scr_msg_up_flg = 0;
+        app.Message.scr_yad_flg = 0;
+        app.Script.scr_work32 = 0;
+        app.Message.scr_msg_user_x = -1;
+        app.Message.scr_msg_sel_wait = 0;
         Array.Clear(app.tbox_wep_param);
         Array.Clear(app.tbox_amr_param);
-        app.bup_all_clr_flg = 0;
+        app.Message.bup_all_clr_flg = 0;
         // A portrait placed by a command holds for its page only; the next page's speaker shows theirs.
-        app.bup_update_flg = 0;
-        app.msg_locate_flg = 0;
-        app.clear_line_flg = 0;
+        app.Script.bup_update_flg = 0;
+        app.Message.msg_locate_flg = 0;
+        app.Message.clear_line_flg = 0;
     }
 
     /// <summary>The command pass over the page: runs each line's inline commands once, without drawing.</summary>
     public void scr_msg_code_set(GameLib app, bool move_chk)
     {
-        app.mes_fuki_cnt = app.mes_befe_cnt = app.mes_hen_cnt = app.mes_flg_cnt = app.mes_gen_cnt = app.mes_flg_hen_rnd_cnt = 0;
-        app.item_set_cnt = app.item_clr_cnt = app.top_msg_set_cnt = app.tefe_set_cnt = 0;
-        int last = Math.Min(app.scr_msg_line, 9);
+        app.Message.mes_fuki_cnt = app.Message.mes_befe_cnt = app.Message.mes_hen_cnt = app.Message.mes_flg_cnt = app.Message.mes_gen_cnt = app.Message.mes_flg_hen_rnd_cnt = 0;
+        app.Message.item_set_cnt = app.Message.item_clr_cnt = app.Message.top_msg_set_cnt = app.Message.tefe_set_cnt = 0;
+        int last = Math.Min(app.Message.scr_msg_line, 9);
         for (int i = 0; i <= last; i++)
         {
-            if (app.scr_msg_wait_time > 0) return;
+            if (app.Script.scr_msg_wait_time > 0) return;
             string line = app.scr_msg[i] ?? "";
             int prevSize = old_font_size;
             int f = line.IndexOf("%O(", StringComparison.Ordinal);
@@ -208,23 +208,23 @@ public partial class gameSystem
                 int size = str_num_get(app, line, f + 3, ")", 999);
                 setFont(0, size);
             }
-            app.cur_msg_len = (short)get_builder_width(app.a_msg[i]);
+            app.Message.cur_msg_len = (short)get_builder_width(app.a_msg[i]);
             if (f >= 0) setFont(0, prevSize);
-            if (line.Contains("%C7", StringComparison.Ordinal)) app.cur_msg_len += 30;
+            if (line.Contains("%C7", StringComparison.Ordinal)) app.Message.cur_msg_len += 30;
             no_move_flg = false;
             bool first = app.scr_keep_msg_code_flg[i] == 0 && line.Length > 0;
             if (first) app.scr_keep_msg_code_flg[i] = 1;
-            _code_drawString(app, line, 0, 65535, app.scr_msg_x, app.scr_msg_y + i * app.fontHeight, 0, first ? 0xFFFFF : 0xFFFE,
+            _code_drawString(app, line, 0, 65535, app.Message.scr_msg_x, app.Message.scr_msg_y + i * app.Message.fontHeight, 0, first ? 0xFFFFF : 0xFFFE,
                 0, 0, 0, 0, 100, true);
         }
         if (!move_chk) return;
         bool qualifies = MsgPageOnlyMoves(app);
-        if (qualifies && app.scr_msg_idx != -1 && app.scr_hensu[ScrVar.EventSkip] != 1)
+        if (qualifies && app.Script.scr_msg_idx != -1 && app.scr_hensu[ScrVar.EventSkip] != 1)
         {
-            app.mov_next_chk = 1;
+            app.Script.mov_next_chk = 1;
             not_flip_cnt = Math.Max(not_flip_cnt, 3);
         }
-        else app.mov_next_chk = 0;
+        else app.Script.mov_next_chk = 0;
     }
 
     private static readonly char[] MoveSeparators = [',', '+', '(', ')'];
@@ -232,7 +232,7 @@ public partial class gameSystem
     /// <summary>Whether every movement command of the page moves by steps only (the page may go on while they run).</summary>
     private static bool MsgPageOnlyMoves(GameLib app)
     {
-        int last = Math.Min(app.scr_msg_line, 9);
+        int last = Math.Min(app.Message.scr_msg_line, 9);
         for (int i = 0; i <= last; i++)
         {
             foreach (string piece in (app.scr_msg[i] ?? "").Split('%'))

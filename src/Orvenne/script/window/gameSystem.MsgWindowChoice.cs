@@ -11,7 +11,7 @@ public partial class gameSystem
     /// <summary>Rows of the choice: the rows the renderer registered, else the markers the reader met.</summary>
     public static int MsgChoiceRows(GameLib app)
     {
-        int marks = app.uin_cnt != 0 ? app.uin_cnt : app.uin_cnt_copy != 0 ? app.uin_cnt_copy : app.sel_cnt;
+        int marks = app.Message.uin_cnt != 0 ? app.Message.uin_cnt : app.Message.uin_cnt_copy != 0 ? app.Message.uin_cnt_copy : app.Message.sel_cnt;
         return Math.Clamp(marks / 2, 0, 4);
     }
 
@@ -24,15 +24,15 @@ public partial class gameSystem
     public void msg_choice_ctrl(GameLib app)
     {
         int rows = MsgChoiceRows(app);
-        if (app.uin_cnt != 0) app.uin_cnt_copy = app.uin_cnt;
-        app.uin_cnt = 0;
+        if (app.Message.uin_cnt != 0) app.Message.uin_cnt_copy = app.Message.uin_cnt;
+        app.Message.uin_cnt = 0;
         if (rows == 0) return;
-        if (app.scr_msg_put_cnt < app.scr_msg_cnt_max && !msg_auto_read)
+        if (app.Script.scr_msg_put_cnt < app.Script.scr_msg_cnt_max && !msg_auto_read)
         {
             // The rows come up once the question is typed; the decide key types it whole.
             if ((app.joyTrg & KEY_DECIDE) != 0)
             {
-                app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+                app.Script.scr_msg_put_cnt = app.Script.scr_msg_cnt_max;
                 app.joy_wait = 3;
             }
             return;
@@ -42,21 +42,21 @@ public partial class gameSystem
             msg_choice_take(app, Math.Clamp((int)app.scr_hensu[ScrVar.ChoiceResult], 0, rows - 1));
             return;
         }
-        if (app.scr_msg_sel_wait > 0)
+        if (app.Message.scr_msg_sel_wait > 0)
         {
-            if (MsgRowDisabled(app, app.sel_idx))
+            if (MsgRowDisabled(app, app.Message.sel_idx))
             {
-                app.scr_msg_sel_wait = 0;
+                app.Message.scr_msg_sel_wait = 0;
                 return;
             }
-            if (--app.scr_msg_sel_wait == 0)
+            if (--app.Message.scr_msg_sel_wait == 0)
             {
-                if (app.scr_msg_draw_chk != 0)
+                if (app.Script.scr_msg_draw_chk != 0)
                 {
                     for (int i = 5882; i <= 5889; i++) if (app.scr_hensu[i] == 1) app.scr_hensu[i] = 2;
                     return;
                 }
-                msg_choice_take(app, app.sel_idx);
+                msg_choice_take(app, app.Message.sel_idx);
                 MsgTboxKeyChoiceTaken(app);
             }
             return;
@@ -65,12 +65,12 @@ public partial class gameSystem
         if (tapped < 0) tapped = MsgTappedRow(app, rows);
         if (tapped >= 0)
         {
-            app.sel_idx = (short)tapped;
+            app.Message.sel_idx = (short)tapped;
             snd_req_sub(app, 27, 1);
             msg_choice_take(app, tapped);
             return;
         }
-        if (app.scr_msg_draw_chk != 0 && app.scr_msg_put_cnt < app.scr_msg_cnt_max) return;
+        if (app.Script.scr_msg_draw_chk != 0 && app.Script.scr_msg_put_cnt < app.Script.scr_msg_cnt_max) return;
         if ((app.joyTrg & KEY_BACK) != 0)
         {
             int row = MsgBackRow(app, rows);
@@ -82,18 +82,18 @@ public partial class gameSystem
         }
         if ((app.joyCnt & KEY_UP) != 0)
         {
-            app.sel_idx = (short)(app.sel_idx <= 0 ? rows - 1 : app.sel_idx - 1);
+            app.Message.sel_idx = (short)(app.Message.sel_idx <= 0 ? rows - 1 : app.Message.sel_idx - 1);
             snd_req_sub(app, 26, 1);
         }
         else if ((app.joyCnt & KEY_DOWN) != 0)
         {
-            app.sel_idx = (short)((app.sel_idx + 1) % rows);
+            app.Message.sel_idx = (short)((app.Message.sel_idx + 1) % rows);
             snd_req_sub(app, 26, 1);
         }
-        if ((app.joyTrg & KEY_DECIDE) != 0 && !MsgRowDisabled(app, app.sel_idx))
+        if ((app.joyTrg & KEY_DECIDE) != 0 && !MsgRowDisabled(app, app.Message.sel_idx))
         {
-            if (app.yad_plate_flg <= 2) snd_req_sub(app, 27, 1);
-            app.scr_msg_sel_wait = app.scr_msg_shop_msg_flg is 0 or 1 or 3 && app.scr_msg_shop_msg_flg != 0 ? 1 : 15;
+            if (app.Script.yad_plate_flg <= 2) snd_req_sub(app, 27, 1);
+            app.Message.scr_msg_sel_wait = app.Message.scr_msg_shop_msg_flg is 0 or 1 or 3 && app.Message.scr_msg_shop_msg_flg != 0 ? 1 : 15;
         }
     }
 
@@ -104,7 +104,7 @@ public partial class gameSystem
     private int MsgTappedRow(GameLib app, int rows)
     {
         if ((app.joyCnt & 0x8C9) != 0 || !get_tap_key(app, 0xFL << MSG_ROW_KEY, 0, out int row) || (uint)row >= (uint)rows) return -1;
-        app.sel_idx = (short)row;
+        app.Message.sel_idx = (short)row;
         return MsgRowDisabled(app, row) ? -1 : row;
     }
 
@@ -113,8 +113,8 @@ public partial class gameSystem
         if ((app.mnuFlg & 16) != 0)
         {
             app.sftKeyChg = 2;
-            if (app.can_idx != -1) return app.can_idx;
-            return app.sel_cnt >= 4 ? app.sel_cnt / 2 - 1 : 0;
+            if (app.Message.can_idx != -1) return app.Message.can_idx;
+            return app.Message.sel_cnt >= 4 ? app.Message.sel_cnt / 2 - 1 : 0;
         }
         int row = app.scr_hensu[ScrVar.EventKind] switch
         {
@@ -122,7 +122,7 @@ public partial class gameSystem
             55 or 57 or 58 or 59 => 1,
             31 or 60 => 9,
             4 when app.scr_flg[ScrFlg.EventMessageChoice] != 0 => 9,
-            _ => app.can_idx,
+            _ => app.Message.can_idx,
         };
         return row;
     }
@@ -130,25 +130,25 @@ public partial class gameSystem
     /// <summary>Takes a choice row: variable 255, and the message continues at the row's header.</summary>
     public void msg_choice_take(GameLib app, int row)
     {
-        app.scr_msg_wait = 0;
-        app.scr_msg_wait_mode = 0;
-        if (app.rnd_idx != -1 && (uint)row < 4) row = rnd_sel_tbl[app.rnd_idx & 7][row];
+        app.Script.scr_msg_wait = 0;
+        app.Script.scr_msg_wait_mode = 0;
+        if (app.Message.rnd_idx != -1 && (uint)row < 4) row = rnd_sel_tbl[app.Message.rnd_idx & 7][row];
         app.scr_hensu[ScrVar.ChoiceResult] = (short)row;
-        int from = app.scr_msg_idx != -1 ? app.scr_msg_idx : app.scr_msg_idx_mem;
-        app.scr_msg_idx = chk_scr_msg(app, from, msg_choice_header(Math.Max((short)1, app.uin_sindo), row), "");
+        int from = app.Script.scr_msg_idx != -1 ? app.Script.scr_msg_idx : app.Script.scr_msg_idx_mem;
+        app.Script.scr_msg_idx = chk_scr_msg(app, from, msg_choice_header(Math.Max((short)1, app.Message.uin_sindo), row), "");
         scr_msg_clr(app, 0);
         MsgMasksClear(app);
-        app.scr_snd_req_flg = app.scr_bgm_req_flg = 0;
-        app.scr_emo_req_flg = 0;
-        app.cptDrw &= ~0x100;
+        app.Message.scr_snd_req_flg = app.Message.scr_bgm_req_flg = 0;
+        app.Script.scr_emo_req_flg = 0;
+        app.Message.cptDrw &= ~0x100;
         bup_set(app, 0, 3, -1);
         short k = app.scr_hensu[ScrVar.EventKind];
         not_flip_cnt = Math.Max(not_flip_cnt, k is 23 or 24 ? 4 : k == 34 ? 0 : 3);
         if ((app.mnuFlg & 0x40) != 0)
         {
             app.mnuFlg &= ~0x40;
-            app.cptDrw &= ~0x40;
+            app.Message.cptDrw &= ~0x40;
         }
-        app.uin_cnt_copy = 0;
+        app.Message.uin_cnt_copy = 0;
     }
 }

@@ -23,51 +23,51 @@ public partial class gameSystem
         // Vertical placement.
         int a = 46;
         msg_measured = -2;
-        if (app.msg_locate_flg != 0)
+        if (app.Message.msg_locate_flg != 0)
         {
-            app.scr_msg_up_flg = 0;
-            a = app.msg_locate_line switch { 1 => 84, 2 => 65, _ => 46 };
+            app.Message.scr_msg_up_flg = 0;
+            a = app.Message.msg_locate_line switch { 1 => 84, 2 => 65, _ => 46 };
         }
-        else if (!scr_name_plate_shown(app) && app.uin_cnt_copy == 0 && app.scr_msg_shop_msg_flg == 0)
+        else if (!scr_name_plate_shown(app) && app.Message.uin_cnt_copy == 0 && app.Message.scr_msg_shop_msg_flg == 0)
         {
             msg_measured = scr_msg_line_chg(app);
-            app.msg_locate_line = msg_measured;
+            app.Message.msg_locate_line = msg_measured;
             if (msg_measured >= 1)
             {
-                app.scr_msg_up_flg = 0;
-                app.msg_locate_flg = 1;
+                app.Message.scr_msg_up_flg = 0;
+                app.Message.msg_locate_flg = 1;
             }
             not_flip_cnt = Math.Max(not_flip_cnt, 2);
         }
         msg_show_not_flg = 0;
-        if (app.msg_draw_wait > 0) return;
+        if (app.Message.msg_draw_wait > 0) return;
 
-        app.scr_msg_draw_cnt++;
+        app.Script.scr_msg_draw_cnt++;
         for (int i = 0; i < 11; i++)
         {
             app.scr_keep_msg_line[i] = 0;
-            if (app.scr_msg_draw_chk >= 100) app.now_scr_msg[i] = app.save_now_scr_msg[i] = "";
+            if (app.Script.scr_msg_draw_chk >= 100) app.now_scr_msg[i] = app.save_now_scr_msg[i] = "";
         }
         setFont(0, 27);
 
         // While the next page is being read the previous page's placement stays for this frame.
         bool nextReading = MsgNextPageReading(app);
-        int up = nextReading ? app.bk_scr_msg_up_flg : app.scr_msg_up_flg;
-        int userX = nextReading ? app.bk_scr_msg_user_x : app.scr_msg_user_x;
-        int userY = nextReading ? app.bk_scr_msg_user_y : app.scr_msg_user_y;
-        if (up != 0) a += app.uin_cnt_max == 2 ? 10 : 20;
+        int up = nextReading ? app.Message.bk_scr_msg_up_flg : app.Message.scr_msg_up_flg;
+        int userX = nextReading ? app.Message.bk_scr_msg_user_x : app.Message.scr_msg_user_x;
+        int userY = nextReading ? app.Message.bk_scr_msg_user_y : app.Message.scr_msg_user_y;
+        if (up != 0) a += app.Message.uin_cnt_max == 2 ? 10 : 20;
 
         int bas = MSG_BASE_Y + screen_ofy - (IsIPhoneXMode() ? 9 : 0);
         int m = bas + a, u, pitch = MSG_LINE_PITCH, pressed = -1;
-        bool tbox = app.scr_tbox_msg_flg != 0, choice = app.scr_msg_wait == 2;
+        bool tbox = app.Script.scr_tbox_msg_flg != 0, choice = app.Script.scr_msg_wait == 2;
         bool swap = choice && MsgTwoRowSwap(app);
         if (choice)
         {
-            u = app.uin_cnt_copy switch { 8 or 9 => 140, 4 or 5 => 220, _ => 180 };
+            u = app.Message.uin_cnt_copy switch { 8 or 9 => 140, 4 or 5 => 220, _ => 180 };
             pitch = MSG_CHOICE_PITCH;
-            if (app.uin_cnt_copy == 0) not_flip_cnt = Math.Max(not_flip_cnt, 1);
+            if (app.Message.uin_cnt_copy == 0) not_flip_cnt = Math.Max(not_flip_cnt, 1);
             else
-                for (int r = 0; r < app.uin_cnt_copy / 2; r++)
+                for (int r = 0; r < app.Message.uin_cnt_copy / 2; r++)
                     if (IsKeyOshikomi(app, 14 + r)) pressed = r;
         }
         else if (userX >= 0)
@@ -77,7 +77,7 @@ public partial class gameSystem
         }
         else if (tbox)
         {
-            u = (app.tbox_scr_msg_up_flg != 0 ? 286 : 331) - 16 * MsgTboxLineCount(app, nextReading);
+            u = (app.Message.tbox_scr_msg_up_flg != 0 ? 286 : 331) - 16 * MsgTboxLineCount(app, nextReading);
             setFont(0, 18);
         }
         else if (!scr_name_plate_shown(app))
@@ -87,8 +87,8 @@ public partial class gameSystem
         }
         else u = m;
 
-        app.scr_keep_msg_idx2 = 9999;
-        if (app.scr_msg_wait == 5)
+        app.Message.scr_keep_msg_idx2 = 9999;
+        if (app.Script.scr_msg_wait == 5)
         {
             // A message game shows no page.
         }
@@ -96,42 +96,42 @@ public partial class gameSystem
         else
         {
             shared_data.sys_window_flg |= 1;
-            app.scr_win_msg_flg = 1;
-            if (flagDrawSelScrMsg) drawTextScrMsg(app, sel_scr_msg, sel_a_msg, x, app.msg_locate_old_y - 1, MSG_LINE_PITCH);
+            app.Message.scr_win_msg_flg = 1;
+            if (flagDrawSelScrMsg) drawTextScrMsg(app, sel_scr_msg, sel_a_msg, x, app.Message.msg_locate_old_y - 1, MSG_LINE_PITCH);
             else if (nextReading && !tbox) MsgPreviousPageDraw(app, x, u, pitch);
         }
 
         bool drawn = MsgLinesDraw(app, x, m, u, pitch, pressed, swap, tbox);
-        app.uin_cnt_copy = app.uin_cnt;
+        app.Message.uin_cnt_copy = app.Message.uin_cnt;
         MsgArrowDraw(app, tbox);
         mes_chr_make_chk(app);
         MsgHistoryCount(app);
         setFont(0, 18);
-        if (!drawn && app.mov_next_flg != 0) not_flip_cnt = Math.Max(not_flip_cnt, 3);
+        if (!drawn && app.Message.mov_next_flg != 0) not_flip_cnt = Math.Max(not_flip_cnt, 3);
     }
 
     /// <summary>True when the speaker's name plate is up (a speaker and a code other than 999).</summary>
     public static bool scr_name_plate_shown(GameLib app) =>
-        app.name_win_idx != -1 && !(app.name_win_cod == 999 && app.name_win_cod_old == 999);
+        app.Message.name_win_idx != -1 && !(app.Message.name_win_cod == 999 && app.name_win_cod_old == 999);
 
     /// <summary>The next page is being read while the previous one still shows.</summary>
     private static bool MsgNextPageReading(GameLib app) =>
-        app.scr_msg_shop_msg_flg == 0 && app.yad_plate_flg is 0 or 2 && app.scr_msg_wait == 0 && app.old_scr_msg_wait == 1
-        && app.scr_msg_idx != -1;
+        app.Message.scr_msg_shop_msg_flg == 0 && app.Script.yad_plate_flg is 0 or 2 && app.Script.scr_msg_wait == 0 && app.Message.old_scr_msg_wait == 1
+        && app.Script.scr_msg_idx != -1;
 
     /// <summary>A first-game choice of two rows draws its row 1 above row 0.</summary>
-    private static bool MsgTwoRowSwap(GameLib app) => app.orven1_flg && app.uin_cnt_copy is 4 or 5;
+    private static bool MsgTwoRowSwap(GameLib app) => app.orven1_flg && app.Message.uin_cnt_copy is 4 or 5;
 
     private static bool MsgBarLayoutChosen(GameLib app)
     {
-        int s = app.sel_idx;
+        int s = app.Message.sel_idx;
         return (uint)s < (uint)app.uin_posi.Length && app.uin_posi[s] is { Length: > 2 } rec && rec[2] != 0;
     }
 
     /// <summary>Lines of the treasure-box text: the page's, or the non-empty lines of the previous page while the next is read.</summary>
     private static int MsgTboxLineCount(GameLib app, bool nextReading)
     {
-        if (!nextReading) return Math.Clamp(app.scr_msg_line, 0, 9) + 1;
+        if (!nextReading) return Math.Clamp(app.Message.scr_msg_line, 0, 9) + 1;
         int n = 0;
         foreach (string? s in app.bk_scr_msg) if (!string.IsNullOrEmpty(s)) n++;
         return n;
@@ -146,7 +146,7 @@ public partial class gameSystem
             string? line = app.bk_scr_msg[i];
             if (string.IsNullOrEmpty(line)) continue;
             if (font_size != 24) adj = font_size - 24;
-            app.cur_msg_len = (short)MsgLineWidth(app.bk_a_msg[i], line);
+            app.Message.cur_msg_len = (short)MsgLineWidth(app.bk_a_msg[i], line);
             _code_drawString(app, line, 0, 0, x, u - 1 + i * (pitch + adj), 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
         }
     }
@@ -160,24 +160,24 @@ public partial class gameSystem
     /// <summary>The page's lines up to the typed count; true when any line went to the renderer.</summary>
     private bool MsgLinesDraw(GameLib app, int x, int m, int u, int pitch, int pressed, bool swap, bool tbox)
     {
-        int typed = app.scr_msg_put_cnt / 20;
-        bool choice = app.scr_msg_wait == 2, bar = choice && MsgBarLayoutChosen(app);
-        app.uin_cnt = 0;
-        app.scr_keep_msg_idx2 = 1;
+        int typed = app.Script.scr_msg_put_cnt / 20;
+        bool choice = app.Script.scr_msg_wait == 2, bar = choice && MsgBarLayoutChosen(app);
+        app.Message.uin_cnt = 0;
+        app.Message.scr_keep_msg_idx2 = 1;
         // The y of a question page's first line, where the question stays while its choice is up; a choice
         // page never moves it (before its rows are known, a speaker's choice is not measured either).
-        if (!choice && app.uin_cnt_copy == 0 && msg_measured != -1) app.msg_locate_old_y = u;
-        int last = Math.Clamp(app.scr_msg_line, 0, 9), before = 0, adj = 0;
+        if (!choice && app.Message.uin_cnt_copy == 0 && msg_measured != -1) app.Message.msg_locate_old_y = u;
+        int last = Math.Clamp(app.Message.scr_msg_line, 0, 9), before = 0, adj = 0;
         bool drawn = false, incomplete = false;
         for (int i = 0; i <= last; i++)
         {
             if (i > 0 && before >= typed) break;
-            if (i == 0 && bar && (app.scr_msg_shop_msg_flg != 0 || app.yad_plate_flg == 1 || app.scr_hensu[ScrVar.MessageGameKind] == 5))
+            if (i == 0 && bar && (app.Message.scr_msg_shop_msg_flg != 0 || app.Script.yad_plate_flg == 1 || app.scr_hensu[ScrVar.MessageGameKind] == 5))
                 MsgShopLineDraw(app, x, m);
             string line = app.scr_msg[i] ?? "";
-            app.cur_msg_len = (short)(get_builder_width(app.a_msg[i]) + MsgIconWidth(line));
+            app.Message.cur_msg_len = (short)(get_builder_width(app.a_msg[i]) + MsgIconWidth(line));
             if (font_size != 24 && !choice) adj = font_size - 24;
-            if (i == 0 && MsgQuestRowGreyed(app)) app.quest_gray_flg = true;
+            if (i == 0 && MsgQuestRowGreyed(app)) app.Message.quest_gray_flg = true;
             int r = swap && i <= 1 ? 1 - i : i;
             int count = app.scr_msg_cnt[i], limit = Math.Clamp(typed - before, 0, count);
             if (limit < count) incomplete = true;
@@ -185,28 +185,28 @@ public partial class gameSystem
             if (line.Length > 0) drawn = true;
             _code_drawString(app, line, 0, 0, x, u - 1 + r * (pitch + adj), 0, limit, 0, 0, press ? 3 : 0, press ? 3 : 0,
                 dim ? 50 : 100, !tbox);
-            app.quest_gray_flg = false;
-            app.scr_keep_msg_idx2++;
+            app.Message.quest_gray_flg = false;
+            app.Message.scr_keep_msg_idx2++;
             before += count;
         }
-        bool whole = app.scr_msg_put_cnt >= app.scr_msg_cnt_max;
-        if (whole && app.scr_msg_draw_chk >= 9 && !(app.scr_msg_draw_chk > 899 && incomplete)) app.scr_msg_draw_chk = 8;
+        bool whole = app.Script.scr_msg_put_cnt >= app.Script.scr_msg_cnt_max;
+        if (whole && app.Script.scr_msg_draw_chk >= 9 && !(app.Script.scr_msg_draw_chk > 899 && incomplete)) app.Script.scr_msg_draw_chk = 8;
         return drawn;
     }
 
     /// <summary>The shopkeeper's line above a bar-layout choice of a shop, an inn or the arena.</summary>
     private void MsgShopLineDraw(GameLib app, int x, int m)
     {
-        string s = GDATA.GDAT.ShopSelMessage(app.scr_hensu[ScrVar.ShopLineRow], app.yad_plate_flg != 0, app.scr_hensu[ScrVar.ShopKind]);
+        string s = GDATA.GDAT.ShopSelMessage(app.scr_hensu[ScrVar.ShopLineRow], app.Script.yad_plate_flg != 0, app.scr_hensu[ScrVar.ShopKind]);
         if (s.Length == 0) return;
-        app.cur_msg_len = (short)get_str_width(s);
+        app.Message.cur_msg_len = (short)get_str_width(s);
         _code_drawString(app, s, 0, 0, x, m, 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
     }
 
     /// <summary>Row 0 of a quest offer is greyed while the offered sub-quest's condition is not met.</summary>
     private bool MsgQuestRowGreyed(GameLib app)
     {
-        if (app.mes_quest_data_draw == 0) return false;
+        if (app.Message.mes_quest_data_draw == 0) return false;
         int q = app.scr_hensu[ScrVar.MessageQuest];
         return q > (app.orven1_flg ? 158 : 161) && !SubQuestClearCheck(app, q - 131);
     }
@@ -217,10 +217,10 @@ public partial class gameSystem
     /// </summary>
     private void MsgArrowDraw(GameLib app, bool tbox)
     {
-        if (tbox || app.rireki_disp_flg || app.scr_msg_wait != 1 || app.scr_hensu[ScrVar.MessageStyle] != 0 || app.mov_next_flg != 0) return;
-        if (app.scr_msg_put_cnt < app.scr_msg_cnt_max) return;
-        int e = app.efe_draw_flg;
-        bool effectFree = e == 0 || (e & 0x80) != 0 && app.msg_null_flg == 0 || app.efe_draw_key_wait == 2;
+        if (tbox || app.Script.rireki_disp_flg || app.Script.scr_msg_wait != 1 || app.scr_hensu[ScrVar.MessageStyle] != 0 || app.Message.mov_next_flg != 0) return;
+        if (app.Script.scr_msg_put_cnt < app.Script.scr_msg_cnt_max) return;
+        int e = app.Script.efe_draw_flg;
+        bool effectFree = e == 0 || (e & 0x80) != 0 && app.Script.msg_null_flg == 0 || app.Message.efe_draw_key_wait == 2;
         if (!effectFree) return;
         MdPtnF(app, MSG_ARROW_PTN, japan ? 944 : 960, 574 + screen_ofy + app.curMov);
     }
@@ -228,15 +228,15 @@ public partial class gameSystem
     /// <summary>The history hand-off: a page enters the history when its count runs down from 1 on an unfrozen frame.</summary>
     private void MsgHistoryCount(GameLib app)
     {
-        if (app.scr_msg_draw_chk <= 0) return;
-        app.scr_msg_draw_chk--;
-        if (app.scr_msg_draw_chk != 0 || not_flip_cnt != 0 || not_flip_cnt_w != 0 || app.msg_draw_wait != 0) return;
-        if (app.name_win_idx is not (999 or -1) && app.name_win_idx != app.keep_scr_name_idx)
-            app.now_scr_msg[0] = get_chr_name(app, app.name_win_idx);
+        if (app.Script.scr_msg_draw_chk <= 0) return;
+        app.Script.scr_msg_draw_chk--;
+        if (app.Script.scr_msg_draw_chk != 0 || not_flip_cnt != 0 || not_flip_cnt_w != 0 || app.Message.msg_draw_wait != 0) return;
+        if (app.Message.name_win_idx is not (999 or -1) && app.Message.name_win_idx != app.Message.keep_scr_name_idx)
+            app.now_scr_msg[0] = get_chr_name(app, app.Message.name_win_idx);
         for (int i = 0; i < 11; i++) app.save_now_scr_msg[i] = app.now_scr_msg[i];
         msg_rireki_set(app);
         for (int i = 0; i < 11; i++) app.now_scr_msg[i] = app.save_now_scr_msg[i] = "";
-        app.scr_msg_draw_flg_cnt = app.scr_msg_draw_flg_cnt_max = 0;
+        app.Script.scr_msg_draw_flg_cnt = app.Script.scr_msg_draw_flg_cnt_max = 0;
     }
 
     /// <summary>A short notice at the top of the screen (for example a failed quick save), shown for its frames.</summary>

@@ -12,8 +12,8 @@ public partial class gameSystem
     /// <summary>Draws the bar layout; moves the rows' first y and pitch for the quest offer and the drop under the question.</summary>
     private void MsgBarLayoutDraw(GameLib app, int x, ref int u, ref int pitch, bool swap)
     {
-        bool shop = app.scr_msg_shop_msg_flg != 0, inn = app.yad_plate_flg == 1, tbox = app.scr_tbox_msg_flg != 0;
-        bool quest = app.mes_quest_data_draw != 0;
+        bool shop = app.Message.scr_msg_shop_msg_flg != 0, inn = app.Script.yad_plate_flg == 1, tbox = app.Script.scr_tbox_msg_flg != 0;
+        bool quest = app.Message.mes_quest_data_draw != 0;
         if (shop) MsgMoneyWindowDraw(app, app.scr_hensu[ScrVar.ShopKind] == 3);
         else if (!inn)
         {
@@ -26,10 +26,10 @@ public partial class gameSystem
         }
         if (quest)
         {
-            if (app.mes_quest_data_draw == 1)
+            if (app.Message.mes_quest_data_draw == 1)
             {
                 map_set_quest_list(app, app.scr_hensu[ScrVar.MessageQuest] - 1);
-                app.mes_quest_data_draw = 2;
+                app.Message.mes_quest_data_draw = 2;
             }
             map_quest_draw(app, app.scr_hensu[ScrVar.MessageQuest] - 1, 1, 0);
             u += 312;
@@ -45,13 +45,13 @@ public partial class gameSystem
         setFont(0, 20);
         if (!app.msgDrawFlg && !quest) u += 48;
 
-        int rows = app.uin_cnt_copy / 2;
+        int rows = app.Message.uin_cnt_copy / 2;
         if (!tbox && rows >= 1)
         {
             bool menu = shop && app.scr_hensu[ScrVar.ShopKind] is 0 or 1;
             for (int i = 0; i < rows; i++)
             {
-                bool hl = i == app.sel_idx && app.sys_save[SysSave.KeyPadMode] != 0;
+                bool hl = i == app.Message.sel_idx && app.sys_save[SysSave.KeyPadMode] != 0;
                 if (menu) MsgShopMenuRowDraw(app, i, rows, hl);
                 else MsgBarRowDraw(app, i, u, pitch, sizeBefore, swap, hl);
             }
@@ -59,8 +59,8 @@ public partial class gameSystem
         setFont(0, fontBefore);
         if (!shop && !inn && !tbox && !quest)
         {
-            drawTextScrMsg(app, sel_scr_msg, sel_a_msg, x, app.msg_locate_old_y - 1, MSG_LINE_PITCH);
-            app.scr_win_msg_flg = 0;
+            drawTextScrMsg(app, sel_scr_msg, sel_a_msg, x, app.Message.msg_locate_old_y - 1, MSG_LINE_PITCH);
+            app.Message.scr_win_msg_flg = 0;
         }
         shared_data.sys_window_flg |= 0x20;
     }
@@ -89,7 +89,7 @@ public partial class gameSystem
         int mode = off ? 1 << 18 : 32;
         if (hl) mode |= 1 << 23;
         MdBar(app, 40, y, 1056, 36, mode, off ? 50 : 100, MSG_ROW_KEY + i);
-        if (app.rireki_disp_flg || i == 0 && MsgQuestRowGreyed(app)) return;
+        if (app.Script.rireki_disp_flg || i == 0 && MsgQuestRowGreyed(app)) return;
         sys_key_req(MSG_ROW_KEY + i, 0, y - 4, 1136, 44, 1, 2, true);
     }
 
@@ -137,17 +137,17 @@ public partial class gameSystem
     /// <summary>A saved page drawn whole without running its commands (the question above a choice).</summary>
     public void drawTextScrMsg(GameLib app, string?[] lines, string?[] plain, int x, int y, int pitch)
     {
-        short keep = app.uin_cnt_max;
-        app.uin_cnt_max = 0;
+        short keep = app.Message.uin_cnt_max;
+        app.Message.uin_cnt_max = 0;
         int adj = 0;
         for (int i = 0; i < 10 && i < lines.Length; i++)
         {
             string? line = lines[i];
             if (string.IsNullOrEmpty(line)) continue;
-            app.cur_msg_len = (short)MsgLineWidth(i < plain.Length ? plain[i] : null, line);
+            app.Message.cur_msg_len = (short)MsgLineWidth(i < plain.Length ? plain[i] : null, line);
             if (font_size != 24) adj = font_size - 24;
             _code_drawString(app, line, 0, 0, x, y + i * (pitch + adj), 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
         }
-        app.uin_cnt_max = keep;
+        app.Message.uin_cnt_max = keep;
     }
 }

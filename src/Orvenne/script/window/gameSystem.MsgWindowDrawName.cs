@@ -30,11 +30,11 @@ public partial class gameSystem
     /// <summary>Draws the speaker's name plate: the plate pattern under the name, the name in the speaker's colour.</summary>
     public void scr_name_draw(GameLib app)
     {
-        int idx = app.name_win_idx;
-        if (idx == -1 || app.name_win_cod == 999 && app.name_win_cod_old == 999) return;
-        if (app.mov_next_flg == 0 && (app.efe_draw_flg & 0x7F) is >= 1 and <= 3) return;
-        if (shared_data.effect_req_cnt > app.tefe_lock_cnt && app.gamPha != 56) return;
-        if (app.name_win_cod != 999) app.name_win_cod_old = app.name_win_cod;
+        int idx = app.Message.name_win_idx;
+        if (idx == -1 || app.Message.name_win_cod == 999 && app.name_win_cod_old == 999) return;
+        if (app.Message.mov_next_flg == 0 && (app.Script.efe_draw_flg & 0x7F) is >= 1 and <= 3) return;
+        if (shared_data.effect_req_cnt > app.Message.tefe_lock_cnt && app.gamPha != 56) return;
+        if (app.Message.name_win_cod != 999) app.name_win_cod_old = app.Message.name_win_cod;
         int y0 = screen_ofy - (IsIPhoneXMode() ? 9 : 0);
         int w = get_ptn_width(app, NAME_PLATE_PTN);
         if (w > 0) MdPtn(app, NAME_PLATE_PTN, 150, y0 + 521, NAME_PLATE_W * 100 / w, 100);
@@ -43,7 +43,7 @@ public partial class gameSystem
         int rgb = scr_name_col(app, idx);
         __setColor(app, rgb, 255);
         MdText(app, name, 152, y0 + 498, 0, rgb);
-        app.now_scr_msg[0] = idx == app.keep_scr_name_idx ? "" : name;
+        app.now_scr_msg[0] = idx == app.Message.keep_scr_name_idx ? "" : name;
         setFont(0, 18);
     }
 
@@ -53,7 +53,7 @@ public partial class gameSystem
     /// </summary>
     public int scr_msg_line_chg(GameLib app)
     {
-        int last = Math.Clamp(app.scr_msg_line, 0, 9);
+        int last = Math.Clamp(app.Message.scr_msg_line, 0, 9);
         for (int i = 0; i <= last; i++)
             if ((app.scr_msg[i] ?? "").Contains("%@", StringComparison.Ordinal)) return -1;
         int first = -1;
@@ -77,8 +77,8 @@ public partial class gameSystem
                 app.scr_keep_msg_code_flg[i] = moved ? app.scr_keep_msg_code_flg[from] : 0;
                 app.now_scr_msg[i + 1] = moved ? app.now_scr_msg[from + 1] : "";
             }
-            app.scr_msg_line -= first;
+            app.Message.scr_msg_line -= first;
         }
-        return app.scr_msg_line + 1;
+        return app.Message.scr_msg_line + 1;
     }
 }

@@ -19,13 +19,13 @@ public partial class gameSystem
         if ((drw & 0x400) != 0) scr_msg_code_set(app, false);
         if ((drw & 0x200) != 0 && app.scr_hensu[ScrVar.EventSkip] == 0)
         {
-            bup_slots_draw(app, (drw & 0x400) != 0 || app.bup_disp_no_msg);
+            bup_slots_draw(app, (drw & 0x400) != 0 || app.Message.bup_disp_no_msg);
             done |= 0x200;
         }
-        bool tbox = app.scr_tbox_msg_flg != 0;
-        if (((drw & 8) != 0 || app.scr_msg_win_put_flg != 0) && app.mes_quest_data_draw == 0 && !tbox)
+        bool tbox = app.Script.scr_tbox_msg_flg != 0;
+        if (((drw & 8) != 0 || app.Message.scr_msg_win_put_flg != 0) && app.Message.mes_quest_data_draw == 0 && !tbox)
         {
-            bool barChoice = app.scr_msg_wait == 2 && MsgBarLayoutChosen(app) && app.scr_msg_shop_msg_flg == 0 && app.yad_plate_flg != 1;
+            bool barChoice = app.Script.scr_msg_wait == 2 && MsgBarLayoutChosen(app) && app.Message.scr_msg_shop_msg_flg == 0 && app.Script.yad_plate_flg != 1;
             if (touch_pos_x[0] >= 0 || first_touch_pos_x[0] >= 0) talk_press_held = true;
             if (!barChoice)
             {
@@ -66,7 +66,7 @@ public partial class gameSystem
     /// </summary>
     private void MsgWindowClickKey(GameLib app)
     {
-        if (app.scr_msg_wait is not (0 or 1 or 6 or 7) || app.rireki_disp_flg) return;
+        if (app.Script.scr_msg_wait is not (0 or 1 or 6 or 7) || app.Script.rireki_disp_flg) return;
         sys_key_req(KEY_DIR_SELECT, -screen_ofx, screen_ofy + MSG_BASE_Y, 2 * screen_ofx + 1136, 160, 1, 2, false);
     }
 }

@@ -16,9 +16,9 @@ public partial class gameSystem
     /// <summary>Makes the offered quest the list's only entry (when it is one of the game's sub-quests) and resets the list scroll.</summary>
     public void map_set_quest_list(GameLib app, int quest_no)
     {
-        app.itemIdx = app.itemIdxSta = app.itemIdxStaKeep = 0;
+        app.Menu.itemIdx = app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep = 0;
         app.have_item_list_max = 0;
-        app.selTab = 1;
+        app.Menu.selTab = 1;
         (int from, int to) = app.orven1_flg ? (57, 86) : (64, 93);
         short[] order = QDAT.quest_narabi_tbl;
         for (int p = from; p <= to && p < order.Length; p++)

@@ -10,7 +10,7 @@ namespace Orvenne;
 // tapped on the window takes its choice row, and the end of the script closes the window.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class MessageWork
     {
         /// <summary>The treasure window's yes/no answer: 1 yes, 2 no, 99 the panel was opened by a key.</summary>
         public int TboxAnswer;
@@ -35,7 +35,7 @@ public partial class gameSystem
     /// <summary>A treasure-box page advances: a fully typed page tells the window (3 after a tap); the request is spent.</summary>
     private void MsgTboxAdvance(GameLib app)
     {
-        if (app.scr_msg_put_cnt >= app.scr_msg_cnt_max && app.scr_msg_draw_chk <= 0 && app.scr_msg_wait != 0)
+        if (app.Script.scr_msg_put_cnt >= app.Script.scr_msg_cnt_max && app.Script.scr_msg_draw_chk <= 0 && app.Script.scr_msg_wait != 0)
             TboxWindowCommand(app.Battle.SyousaiSel != 0 ? 3 : 0);
         app.Battle.SyousaiSel = 0;
     }
@@ -43,9 +43,9 @@ public partial class gameSystem
     /// <summary>An answer tapped on the treasure window (1 to 98): the row it names, once; -1 for none.</summary>
     private static int MsgTboxTappedRow(GameLib app, int rows)
     {
-        if (app.scr_tbox_msg_flg == 0 || app.TboxAnswer is < 1 or >= TBOX_ANSWER_BY_KEY) return -1;
-        int row = app.TboxAnswer - 1;
-        app.TboxAnswer = 0;
+        if (app.Script.scr_tbox_msg_flg == 0 || app.Message.TboxAnswer is < 1 or >= TBOX_ANSWER_BY_KEY) return -1;
+        int row = app.Message.TboxAnswer - 1;
+        app.Message.TboxAnswer = 0;
         return row < rows ? row : -1;
     }
 
@@ -55,8 +55,8 @@ public partial class gameSystem
     /// </summary>
     private static void MsgTboxKeyChoiceTaken(GameLib app)
     {
-        if (app.TboxAnswer != TBOX_ANSWER_BY_KEY && app.scr_tbox_msg_flg == 0) return;
-        app.TboxAnswer = 0;
+        if (app.Message.TboxAnswer != TBOX_ANSWER_BY_KEY && app.Script.scr_tbox_msg_flg == 0) return;
+        app.Message.TboxAnswer = 0;
         TboxWindowCommand(1);
     }
 

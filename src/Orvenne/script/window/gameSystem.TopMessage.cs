@@ -35,16 +35,16 @@ public partial class gameSystem
             r[0] = TOP_MSG_FREE;
             app.top_msg[i] = "";
         }
-        app.top_msg_tbl_cnt = 0;
+        app.Message.top_msg_tbl_cnt = 0;
     }
 
     /// <summary>Each frame: counts every record in use down, draws it with its fade and hands a finished one to the history.</summary>
     public void top_msg_draw(GameLib app)
     {
-        app.key_zero_cnt_time = 0;
-        app.not_key_zero_cnt_time = 3;
-        app.scr_msg_draw_cnt = app.scr_msg_draw_cnt_old = 0;
-        bool skip = app.scr_hensu[ScrVar.EventSkip] != 0, history = app.rireki_disp_flg;
+        app.Script.key_zero_cnt_time = 0;
+        app.Script.not_key_zero_cnt_time = 3;
+        app.Script.scr_msg_draw_cnt = app.Script.scr_msg_draw_cnt_old = 0;
+        bool skip = app.scr_hensu[ScrVar.EventSkip] != 0, history = app.Script.rireki_disp_flg;
         for (int i = 0; i < TOP_MSG_MAX; i++)
         {
             if (app.top_msg_tbl[i] is not { } r || r[0] == TOP_MSG_FREE) continue;
@@ -121,16 +121,16 @@ public partial class gameSystem
 
     private void TopMsgFinish(GameLib app, int i, short[] r)
     {
-        app.keep_scr_name = "";
-        app.keep_scr_name_idx = -1;
+        app.Message.keep_scr_name = "";
+        app.Message.keep_scr_name_idx = -1;
         app.save_now_scr_msg[0] = "";
         app.save_now_scr_msg[1] = get_pname_chg(app.top_msg[i] ?? "");
         for (int k = 2; k < 11; k++) app.save_now_scr_msg[k] = "";
         msg_rireki_set(app);
-        app.not_key_zero_cnt_time = 300;
-        app.key_zero_cnt_time = 0;
+        app.Script.not_key_zero_cnt_time = 300;
+        app.Script.key_zero_cnt_time = 0;
         r[0] = TOP_MSG_FREE;
         app.top_msg[i] = "";
-        if (app.top_msg_tbl_cnt > 0) app.top_msg_tbl_cnt--;
+        if (app.Message.top_msg_tbl_cnt > 0) app.Message.top_msg_tbl_cnt--;
     }
 }

@@ -15,7 +15,7 @@ public partial class gameSystem
     {
         if (app.gamPha == PHA_REVIEW_INIT)
         {
-            app.selSys = 1;
+            app.Field.selSys = 1;
             app.selAsk = 0;
             app.Battle.selGrp = 5;
             app.sftKeyChg = 3;
@@ -55,7 +55,7 @@ public partial class gameSystem
         if (app.selAsk == 0) review_jump_set(app);
         app.title_jump = 0;
         ReviewBackToTitle(app);
-        app.selSys = app.sftKeyChg = app.sftKeyChg2 = 0;
+        app.Field.selSys = app.sftKeyChg = app.sftKeyChg2 = 0;
         if (app.selAsk == 1)
         {
             app.returnIcadeCursor = 5;
@@ -113,7 +113,7 @@ public partial class gameSystem
                 app.scr_hensu[ScrVar.MessageGame] = 1;
                 app.scr_hensu[ScrVar.MessageGameKind] = 0;
             }
-            app.cptDrw &= ~0x04000000;
+            app.Message.cptDrw &= ~0x04000000;
         }
     }
 }

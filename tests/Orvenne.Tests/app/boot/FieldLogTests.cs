@@ -14,13 +14,13 @@ public class FieldLogTests
         app.gamPha = gameSystem.PHA_FIELD;
         app.eveChrCnt = 1;
         app.plyIdx = 0;
-        app.gchr_flg[0] = 1;
+        app.Field.gchr_flg[0] = 1;
         app.scr_hensu[460] = 0;
-        (app.gchr_x[0], app.gchr_y[0]) = (10496, 2760);
+        (app.Field.gchr_x[0], app.Field.gchr_y[0]) = (10496, 2760);
         var place = (false, -1, -1, -1);
         int phase = -1;
         Assert.Equal(["field: game 2 map 0 cell 174,46 at 10496,2760"], FieldLog.Lines(app, ref place, ref phase));
-        app.gchr_x[0] = 10499;                      // a step within the cell logs nothing
+        app.Field.gchr_x[0] = 10499;                      // a step within the cell logs nothing
         Assert.Empty(FieldLog.Lines(app, ref place, ref phase));
     }
 }

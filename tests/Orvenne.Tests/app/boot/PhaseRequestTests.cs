@@ -65,7 +65,7 @@ public class PhaseRequestTests
     public void A_warp_request_keeps_the_loaded_map_and_targets_the_stored_map()
     {
         var (core, app) = FieldWithRequest(6);
-        app.worpMap = (9 << 2) | 2;
+        app.Script.worpMap = (9 << 2) | 2;
         core.game_end_chk(app);
         Assert.Equal(gameSystem.PHA_GAME_START, app.gamPha);
         Assert.Equal((3, 4), (app.fldNum, app.plaNum));

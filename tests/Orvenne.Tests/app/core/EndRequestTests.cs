@@ -37,9 +37,9 @@ public class EndRequestTests
     {
         var core = FieldCore(6);
         var app = core.gameLibWork;
-        app.worpMap = worpMap;
-        app.worp_name_bk = nameBk;
-        app.worp_bit_bk = bitBk;
+        app.Script.worpMap = worpMap;
+        app.Field.worp_name_bk = nameBk;
+        app.Field.worp_bit_bk = bitBk;
         app.scr_hensu[421] = 7;
         app.fldNum = 9;
         core.hitAirShipWorp2Char = true;
@@ -47,7 +47,7 @@ public class EndRequestTests
         Assert.Equal(gameSystem.PHA_GAME_START, app.gamPha);
         Assert.Equal((map, floor, v421, v1275, v429), (app.scr_hensu[460], app.scr_hensu[461], app.scr_hensu[421], app.scr_hensu[1275], app.scr_hensu[429]));
         Assert.Equal(7, app.scr_hensu[1248]);
-        Assert.Equal((-1, -1, 4), (app.worp_name_bk, app.worp_bit_bk, app.worpWalk));
+        Assert.Equal((-1, -1, 4), (app.Field.worp_name_bk, app.Field.worp_bit_bk, app.worpWalk));
         Assert.True(core.statAirShipWorp2Char);
         // A warp keeps the loaded map data: the next load decides by the new variables.
         Assert.Equal(9, app.fldNum);

@@ -19,7 +19,7 @@ public class SecondBootTests
         {
             h.RunFrames(10);
             var a = host.Core!.gameLibWork;
-            trace.Add($"{f}: pha {a.gamPha} mod {a.gamMod} msg {a.scr_msg_idx} wait {a.scr_msg_wait} end {a.game_end_flg} map {a.scr_hensu[460]}");
+            trace.Add($"{f}: pha {a.gamPha} mod {a.gamMod} msg {a.Script.scr_msg_idx} wait {a.Script.scr_msg_wait} end {a.game_end_flg} map {a.scr_hensu[460]}");
         }
         var app = host.Core!.gameLibWork;
         trace.Add("vars " + Digest(app.scr_hensu.Select(v => (long)v)));

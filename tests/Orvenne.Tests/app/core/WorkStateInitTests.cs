@@ -11,17 +11,17 @@ public class WorkStateInitTests
         gameSystem core = CoreStateCollection.NewCore();
         core.game_sys_init();
         var app = core.gameLibWork;
-        Assert.All(app.map_data, r => Assert.Equal(300, r!.Length));
-        Assert.All(app.map_emy_data, r => Assert.Equal(300, r!.Length));
+        Assert.All(app.Field.map_data, r => Assert.Equal(300, r!.Length));
+        Assert.All(app.Field.map_emy_data, r => Assert.Equal(300, r!.Length));
         Assert.All(core.map_data_MLC2, r => Assert.Equal(300, r!.Length));
-        Assert.Equal((4, 15, 136, 8), (app.scr_stop[49]!.Length, app.map_worp[101]!.Length, app.sav_tmp_dat[99]!.Length, app.sav_tmp_dat_name[99]!.Length));
+        Assert.Equal((4, 15, 136, 8), (app.Field.scr_stop[49]!.Length, app.Field.map_worp[101]!.Length, app.sav_tmp_dat[99]!.Length, app.sav_tmp_dat_name[99]!.Length));
         Assert.Equal((21, 60, 9), (app.Battle.monster_dat_tbl[8]!.Length, app.Battle.btl_get_skill[3]!.Length, app.Battle.req_dam_tbl[599]!.Length));
         Assert.Equal(3, app.Battle.btl_dam_moji[599]![8]!.Length);
-        Assert.Equal(40, app.move_furu_dat[63]!.Length);
-        Assert.Equal(7, app.move_efe_para[63]![39]!.Length);
-        Assert.Equal(2, app.move_cmd_para[63]![39]![0]!.Length);
-        Assert.Equal(2, app.wk_move_fset_para[39]![0]!.Length);
-        Assert.Equal((4, 2, 6, 4), (app.gchr_height[228]!.Length, app.ply_pos_buf[11]!.Length, core.spc_key_buff[7]!.Length, app.chkID[3]!.Length));
+        Assert.Equal(40, app.Field.move_furu_dat[63]!.Length);
+        Assert.Equal(7, app.Field.move_efe_para[63]![39]!.Length);
+        Assert.Equal(2, app.Field.move_cmd_para[63]![39]![0]!.Length);
+        Assert.Equal(2, app.Field.wk_move_fset_para[39]![0]!.Length);
+        Assert.Equal((4, 2, 6, 4), (app.Field.gchr_height[228]!.Length, app.Field.ply_pos_buf[11]!.Length, core.spc_key_buff[7]!.Length, app.Field.chkID[3]!.Length));
         Assert.All(core.str_req, r => Assert.NotNull(r));
         Assert.All(core.shared_data.key_disp_ofs, r => Assert.NotNull(r));
         Assert.Equal(GDATA.GDAT.anime_name_tbl.Length, GSYS.chrAnimeNameHash.Length);
@@ -30,11 +30,11 @@ public class WorkStateInitTests
         Assert.True(core.GetOrven1Flg(app));          // the first game is in play right after start-up
 
         // A second pass (a new game or a load) keeps the rows it finds.
-        var row = app.map_data[5];
+        var row = app.Field.map_data[5];
         row![3] = 42;
         core.app_mem_init(app);
         core.gctrl_mem_init(app);
-        Assert.Same(row, app.map_data[5]);
+        Assert.Same(row, app.Field.map_data[5]);
     }
 
     [Theory]

@@ -105,25 +105,25 @@ public sealed class Effect2DViewTests : IDisposable
         A.eveChrCnt = 8;
         A.plyIdx = 5;
         const int n = 5;
-        A.gchr_flg[n] = 1;
-        A.gchr_image_num[n] = 20;
-        (A.gchr_x[n], A.gchr_y[n]) = (420, 300);
-        (A.gchr_scaleW[n], A.gchr_scaleH[n]) = (1, 1);
-        A.gchr_color[n] = Vector4.One;
-        A.gchr_alpha[n] = 100;
-        A.gchr_muki[n] = 3;
-        A.gchr_talk_flg[n] = -1;
-        var efe = MapEffect.Create(1, A.gchr_x[n], A.gchr_y[n], 800);
-        A.gchr_efe_obj[n] = efe;
+        A.Field.gchr_flg[n] = 1;
+        A.Field.gchr_image_num[n] = 20;
+        (A.Field.gchr_x[n], A.Field.gchr_y[n]) = (420, 300);
+        (A.Field.gchr_scaleW[n], A.Field.gchr_scaleH[n]) = (1, 1);
+        A.Field.gchr_color[n] = Vector4.One;
+        A.Field.gchr_alpha[n] = 100;
+        A.Field.gchr_muki[n] = 3;
+        A.Field.gchr_talk_flg[n] = -1;
+        var efe = MapEffect.Create(1, A.Field.gchr_x[n], A.Field.gchr_y[n], 800);
+        A.Field.gchr_efe_obj[n] = efe;
 
         // The sprite's corner (none when the view does not show it) and the effect's pixel after a view's pass: the
         // view at screen offset ofs shows the map from scroll x scrX, half the screen wide.
         (float? Sprite, Vector3 Effect) Pass(int ofs, int scrX)
         {
             G.req_init();
-            A.scr_ofs_x = ofs;
+            A.Field.scr_ofs_x = ofs;
             A.scr_x = scrX;
-            A.scr_put_dot_size_x = 568;
+            A.Field.scr_put_dot_size_x = 568;
             G.gchr_disp(A, n);
             int i = Enumerable.Range(0, G.req_cnt).FirstOrDefault(k => G.req_tno[k] == 13 && G.req_uv[k]![0].Y != G.req_uv[k]![3].Y, -1);
             return (i < 0 ? null : G.req_vert[i]![0].X, efe.Object.Transform.LocalPosition);

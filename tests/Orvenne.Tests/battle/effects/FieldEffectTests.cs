@@ -66,10 +66,10 @@ public sealed class FieldEffectTests : IDisposable
         Assert.False(e.renderer.HasPropertyBlock);
 
         var app = _s.Core.gameLibWork;
-        app.gchr_efe_obj[3] = e;
+        app.Field.gchr_efe_obj[3] = e;
         _s.Core.MapEffectAllDelete();
         _s.Frames(1);
-        Assert.Null(app.gchr_efe_obj[3]);
+        Assert.Null(app.Field.gchr_efe_obj[3]);
         Assert.True(e.IsDestroyed);
     }
 

@@ -20,7 +20,7 @@ public class FieldRainOrderTests
         Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 900));
         var core = host.Core!;
         var app = core.gameLibWork;
-        Assert.True(h.RunUntil(() => app.scr_msg_idx != -1, 300));
+        Assert.True(h.RunUntil(() => app.Script.scr_msg_idx != -1, 300));
         core.rainEverywhere = true;
         int mapLayer = -1, overlayLayer = -1;
         core.FieldFrameProbe = step =>

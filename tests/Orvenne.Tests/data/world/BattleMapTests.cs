@@ -11,7 +11,7 @@ public sealed class BattleMapTests
     private int On(int game, int map)
     {
         _core.game_data_tbl_init(App, game, true);
-        App.scr_btl_field = -1;
+        App.Message.scr_btl_field = -1;
         App.scr_hensu[460] = (short)map;
         return _core.BtlMapIdxGet(App);
     }
@@ -38,16 +38,16 @@ public sealed class BattleMapTests
         Assert.Equal(3, _core.BtlMapIdxGet(App));
         App.scr_flg[37] = 0;
         App.plyIdx = 0;
-        (App.gchr_x[0], App.gchr_y[0]) = (120, 180);
-        App.map_data_put[2] = new int[4];
-        App.map_data_put[2]![3] = 40;
+        (App.Field.gchr_x[0], App.Field.gchr_y[0]) = (120, 180);
+        App.Field.map_data_put[2] = new int[4];
+        App.Field.map_data_put[2]![3] = 40;
         Assert.Equal(3, _core.BtlMapIdxGet(App));
-        App.map_data_put[2]![3] = 378;
+        App.Field.map_data_put[2]![3] = 378;
         Assert.Equal(12, _core.BtlMapIdxGet(App));
-        App.map_ex_data[2] = [-1, -1, -1, 1160];
+        App.Field.map_ex_data[2] = [-1, -1, -1, 1160];
         Assert.Equal(6, _core.BtlMapIdxGet(App));
 
-        App.scr_btl_field = 9;
+        App.Message.scr_btl_field = 9;
         (App.scr_hensu[437], App.scr_hensu[438]) = (2, 0);
         Assert.Equal(9, _core.BtlMapIdxGet(App));
         App.scr_hensu[478] = 300;

@@ -13,9 +13,9 @@ public class CharLookupTests
     {
         _f.Put(5, 0, 0, kind: 1);
         _f.Put(6, 120, 60, kind: 1);
-        A.worp_flg[0] = 8;
-        (A.worp_x[0], A.worp_y[0], A.worp_atr_size_x[0], A.worp_atr_size_y[0]) = (120, 60, 60, 60);
-        A.worp_chr_cnt = 1;
+        A.Field.worp_flg[0] = 8;
+        (A.Field.worp_x[0], A.Field.worp_y[0], A.Field.worp_atr_size_x[0], A.Field.worp_atr_size_y[0]) = (120, 60, 60, 60);
+        A.Script.worp_chr_cnt = 1;
         Assert.Equal(256, G.chr_idx_search(A, 5, 120, 60, 0));
         Assert.Equal(6, G.chr_idx_search(A, 5, 120, 60, 1));
     }
@@ -56,7 +56,7 @@ public class CharLookupTests
     {
         _f.Put(5, 120, 60);
         _f.Put(7, 120, 60);
-        A.gchr_flg[7] = flg;
+        A.Field.gchr_flg[7] = flg;
         Assert.Equal(-1, G.chr_idx_search(A, 5, 120, 60, 1));   // nor itself
     }
 
@@ -68,24 +68,24 @@ public class CharLookupTests
         Assert.Equal(256, G.hit_chk(A, 20 * 60, 0, 0, 0));
         Assert.Equal(256, G.hit_chk(A, 60, 0, 2, 120));     // two cells left of cell 1
         Assert.Equal(0, G.hit_chk(A, 130, 130, 1, 60));
-        Assert.Equal((120, 60), (A.hitX, A.hitY));          // the cell above, at its corner
-        Assert.Equal(A.map_data[0]![0] & 0xFF, G.hit_chk2(A, -30, 0, 0, 0));   // truncated toward zero: cell 0
+        Assert.Equal((120, 60), (A.Field.hitX, A.Field.hitY));          // the cell above, at its corner
+        Assert.Equal(A.Field.map_data[0]![0] & 0xFF, G.hit_chk2(A, -30, 0, 0, 0));   // truncated toward zero: cell 0
     }
 
     [Fact]
     public void Acting_waits_for_the_delay_and_the_script_lock_except_with_bit_0x2000()
     {
         _f.Put(5, 0, 0);
-        A.gchr_act_cnt[5] = 2;
+        A.Field.gchr_act_cnt[5] = 2;
         Assert.False(G.tnk_act_chk(A, 5));
         Assert.True(G.tnk_act_chk(A, 5));                   // counted down to 0 first
-        A.scr_msg_wait_time = 10;                            // a script lock
+        A.Script.scr_msg_wait_time = 10;                            // a script lock
         Assert.False(G.tnk_act_chk(A, 5));
-        A.gchr_flg[5] = 0x2001;
+        A.Field.gchr_flg[5] = 0x2001;
         Assert.True(G.tnk_act_chk(A, 5));
-        A.gchr_hp[5] = 0;
+        A.Field.gchr_hp[5] = 0;
         Assert.True(G.tnk_act_chk(A, 5));                   // bit 0x4000 clear: hit points do not matter
-        A.gchr_flg[5] = 0x6001;
+        A.Field.gchr_flg[5] = 0x6001;
         Assert.False(G.tnk_act_chk(A, 5));
     }
 

@@ -18,9 +18,9 @@ public class CharMakeTests
     public void Direction_15_faces_down_and_marks_the_definition()
     {
         Make(muki: 15);
-        Assert.Equal((3, 3, 0x8000), (A.gchr_muki[5], A.gchr_make_muki[5], A.gchr_flg2[5] & 0x8000));
+        Assert.Equal((3, 3, 0x8000), (A.Field.gchr_muki[5], A.Field.gchr_make_muki[5], A.Field.gchr_flg2[5] & 0x8000));
         Make(muki: 2);
-        Assert.Equal((2, 0), (A.gchr_muki[5], A.gchr_flg2[5] & 0x8000));
+        Assert.Equal((2, 0), (A.Field.gchr_muki[5], A.Field.gchr_flg2[5] & 0x8000));
     }
 
     [Theory]
@@ -31,8 +31,8 @@ public class CharMakeTests
     public void Offsets_above_100_draw_others_move(int def2, int spd, int ofsX, int ofsY, int x, int y)
     {
         Make(def2: def2, spd: spd);
-        Assert.Equal((ofsX, ofsY, x, y), ((int)A.gchr_ofs_x[5], (int)A.gchr_ofs_y[5], (int)A.gchr_x[5], (int)A.gchr_y[5]));
-        Assert.Equal((x, y), ((int)A.gchr_make_x[5], (int)A.gchr_make_y[5]));
+        Assert.Equal((ofsX, ofsY, x, y), ((int)A.Field.gchr_ofs_x[5], (int)A.Field.gchr_ofs_y[5], (int)A.Field.gchr_x[5], (int)A.Field.gchr_y[5]));
+        Assert.Equal((x, y), ((int)A.Field.gchr_make_x[5], (int)A.Field.gchr_make_y[5]));
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class CharMakeTests
     public void The_angle_byte_above_9_is_a_scale(int ang, float scale, int transform)
     {
         Make(ang: ang);
-        Assert.Equal((scale, scale, transform), (A.gchr_scaleW[5], A.gchr_make_scaleH[5], (int)A.gchr_ang[5]));
+        Assert.Equal((scale, scale, transform), (A.Field.gchr_scaleW[5], A.Field.gchr_make_scaleH[5], (int)A.Field.gchr_ang[5]));
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public class CharMakeTests
     public void Opacity_bytes(int alp, int opacity, bool variant)
     {
         Make(alp: alp);
-        Assert.Equal((opacity, variant), ((int)A.gchr_alpha[5], (A.gchr_flg[5] & 0x40000000) != 0));
+        Assert.Equal((opacity, variant), ((int)A.Field.gchr_alpha[5], (A.Field.gchr_flg[5] & 0x40000000) != 0));
     }
 
     [Theory]
@@ -68,8 +68,8 @@ public class CharMakeTests
     public void Thinking_values_give_their_flags(int think, int flg, int flg2)
     {
         Make(think: think);
-        Assert.Equal((flg | 1, flg2), (A.gchr_flg[5], A.gchr_flg2[5]));
-        if (think == 7) Assert.Equal((21, G.pyon_spd_tbl[2][0], 2), (A.gchr_old_z[5], A.gchr_make_z[5], A.gchr_pyon_wait[5]));
+        Assert.Equal((flg | 1, flg2), (A.Field.gchr_flg[5], A.Field.gchr_flg2[5]));
+        if (think == 7) Assert.Equal((21, G.pyon_spd_tbl[2][0], 2), (A.Field.gchr_old_z[5], A.Field.gchr_make_z[5], A.Field.gchr_pyon_wait[5]));
         Assert.Equal(think == 10, G.IsEnableGchrFloating(5));
     }
 
@@ -79,21 +79,21 @@ public class CharMakeTests
     public void Spawn_templates_hide_as_passable_markers(int move, int num)
     {
         Make(num: num, kind: 13, move: move);
-        Assert.Equal(num, move == 1 ? A.mst_chr_idx : A.obj_chr_idx);
-        Assert.Equal((0x11, 2, 1, 2), (A.gchr_flg[num], (int)A.gchr_char_type[num], (int)A.gchr_move_type[num], A.gchr_flg2[num]));
+        Assert.Equal(num, move == 1 ? A.Field.mst_chr_idx : A.Field.obj_chr_idx);
+        Assert.Equal((0x11, 2, 1, 2), (A.Field.gchr_flg[num], (int)A.Field.gchr_char_type[num], (int)A.Field.gchr_move_type[num], A.Field.gchr_flg2[num]));
         Make(num: 8, kind: 13, move: 0);
-        Assert.Equal(8, A.worp_chr_idx);
+        Assert.Equal(8, A.Field.worp_chr_idx);
     }
 
     [Fact]
     public void Numbers_above_228_are_ignored_and_slow_walkers_get_their_speed()
     {
         Make(num: 229);
-        Assert.All(A.gchr_flg, v => Assert.Equal(0, v));
+        Assert.All(A.Field.gchr_flg, v => Assert.Equal(0, v));
         Make(move: 12);
-        Assert.Equal((1, 6, 6), ((int)A.gchr_hp[5], (int)A.gchr_spd[5], (int)A.gchr_bas_spd[5]));
+        Assert.Equal((1, 6, 6), ((int)A.Field.gchr_hp[5], (int)A.Field.gchr_spd[5], (int)A.Field.gchr_bas_spd[5]));
         Make(move: 0);
-        Assert.Equal((0, 12, 8), ((int)A.gchr_hp[5], (int)A.gchr_spd[5], (int)A.gchr_bas_spd[5]));
+        Assert.Equal((0, 12, 8), ((int)A.Field.gchr_hp[5], (int)A.Field.gchr_spd[5], (int)A.Field.gchr_bas_spd[5]));
     }
 
     [Fact]
@@ -110,24 +110,24 @@ public class CharMakeTests
             Make(num: 11, image: 56);
             Make(num: 42, image: 56);
         }
-        Assert.Equal(10, A.tboxIdx);
-        Assert.Equal((57, 57), (A.gchr_image_num[10], A.gchr_image_num[11])); // opened: item 100 uses 56/57
-        Assert.Equal(56, A.gchr_image_num[42]);                                  // box 32: always closed
-        Assert.Equal((60, 60), (A.gchr_atr_size_x[10], A.gchr_atr_size_y[10]));
+        Assert.Equal(10, A.Script.tboxIdx);
+        Assert.Equal((57, 57), (A.Field.gchr_image_num[10], A.Field.gchr_image_num[11])); // opened: item 100 uses 56/57
+        Assert.Equal(56, A.Field.gchr_image_num[42]);                                  // box 32: always closed
+        Assert.Equal((60, 60), (A.Field.gchr_atr_size_x[10], A.Field.gchr_atr_size_y[10]));
     }
 
     [Fact]
     public void Character_0_ends_creation_with_its_own_map_area_in_force()
     {
         // one map area: cells 0-9 x 0-9 of the script are shown 20 cells right and 2 down
-        A.makChrOfsCnt = 1;
-        (A.makMapOfsSX[0], A.makMapOfsSY[0], A.makMapOfsSZX[0], A.makMapOfsSZY[0]) = (0, 0, 10, 10);
-        (A.makMapOfsADDX[0], A.makMapOfsADDY[0]) = (20, 2);
-        A.gchr_x[0] = 5000; // a previous position far outside every area
+        A.Script.makChrOfsCnt = 1;
+        (A.Field.makMapOfsSX[0], A.Field.makMapOfsSY[0], A.Field.makMapOfsSZX[0], A.Field.makMapOfsSZY[0]) = (0, 0, 10, 10);
+        (A.Field.makMapOfsADDX[0], A.Field.makMapOfsADDY[0]) = (20, 2);
+        A.Field.gchr_x[0] = 5000; // a previous position far outside every area
         G.gchr_Chara(A, 0, 3, 4, 20, 0, 1, 0, 0, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        Assert.Equal((23 * 60, 6 * 60), ((int)A.gchr_x[0], (int)A.gchr_y[0]));
-        Assert.Equal((20 * 60, 2 * 60), ((int)A.map_move_ofs_x, (int)A.map_move_ofs_y));
-        Assert.Equal((20 * 60, 2 * 60), ((int)A.gchr_make_base_x[0], (int)A.gchr_make_base_y[0]));
+        Assert.Equal((23 * 60, 6 * 60), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0]));
+        Assert.Equal((20 * 60, 2 * 60), ((int)A.Script.map_move_ofs_x, (int)A.Script.map_move_ofs_y));
+        Assert.Equal((20 * 60, 2 * 60), ((int)A.Field.gchr_make_base_x[0], (int)A.Field.gchr_make_base_y[0]));
     }
 
     [Fact]
@@ -136,10 +136,10 @@ public class CharMakeTests
         A.plyIdx = 0;
         A.worpWalk = 4;
         G.gchr_Chara(A, 0, 4, 3, 20, 1, 1, 0, 0, 1, 1, 7, 0, 0, 0, 0, 0, 0); // facing up, 7 pixels right
-        Assert.Equal((246, 240), ((int)A.gchr_x[0], (int)A.gchr_y[0]));      // one cell lower, x 247 rounded to 246
-        Assert.Equal((0x6001, 1), (A.gchr_flg[0] & 0x6001, (int)A.gchr_hp[0]));
+        Assert.Equal((246, 240), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0]));      // one cell lower, x 247 rounded to 246
+        Assert.Equal((0x6001, 1), (A.Field.gchr_flg[0] & 0x6001, (int)A.Field.gchr_hp[0]));
         Assert.Equal((247, 180, 1), ((int)A.scr_hensu[457], (int)A.scr_hensu[458], (int)A.scr_hensu[1271]));
-        Assert.Equal((246 * 65536, 228), (A.ply_fmov_x[0], A.ply_sub_num));
+        Assert.Equal((246 * 65536, 228), (A.Field.ply_fmov_x[0], A.Field.ply_sub_num));
     }
 
     [Fact]
@@ -148,22 +148,22 @@ public class CharMakeTests
         A.plyIdx = 0;
         _f.Put(0, 127, 61);
         G.gctrl_play_make(A, 0);
-        Assert.Equal((126, 60), ((int)A.gchr_x[0], (int)A.gchr_y[0]));
+        Assert.Equal((126, 60), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0]));
         A.sys_save[28] = 1;
         G.ResetAtrSizePlayer();
-        Assert.Equal(54, A.gchr_atr_size_y[0]);
+        Assert.Equal(54, A.Field.gchr_atr_size_y[0]);
         A.scr_hensu[460] = 0;
         G.ResetAtrSizePlayer();
-        Assert.Equal(60, A.gchr_atr_size_y[0]);
+        Assert.Equal(60, A.Field.gchr_atr_size_y[0]);
     }
 
     [Fact]
     public void The_lowest_corner_height_is_capped_at_15()
     {
         _f.Put(3, 0, 0);
-        new sbyte[] { 3, 5, 2, 7 }.CopyTo(A.gchr_height[3]!, 0);
+        new sbyte[] { 3, 5, 2, 7 }.CopyTo(A.Field.gchr_height[3]!, 0);
         Assert.Equal(2, G.GetGchrHeightLow(3));
-        Array.Fill(A.gchr_height[3]!, (sbyte)17);
+        Array.Fill(A.Field.gchr_height[3]!, (sbyte)17);
         Assert.Equal(15, G.GetGchrHeightLow(3));
     }
 
@@ -171,10 +171,10 @@ public class CharMakeTests
     public void Reset_returns_to_the_creation_place_and_the_table_reset_clears_every_entry()
     {
         Make(muki: 2);
-        (A.gchr_x[5], A.gchr_muki[5]) = (999, 0);
+        (A.Field.gchr_x[5], A.Field.gchr_muki[5]) = (999, 0);
         G.gchr_Reset(A, 5);
-        Assert.Equal((240, 2), ((int)A.gchr_x[5], (int)A.gchr_muki[5]));
+        Assert.Equal((240, 2), ((int)A.Field.gchr_x[5], (int)A.Field.gchr_muki[5]));
         G.gchr_init(A);
-        Assert.Equal((0, -1, 229, 229, -1), (A.gchr_flg[5], A.tboxIdx, A.mst_chr_idx, A.obj_chr_idx, A.worp_chr_idx));
+        Assert.Equal((0, -1, 229, 229, -1), (A.Field.gchr_flg[5], A.Script.tboxIdx, A.Field.mst_chr_idx, A.Field.obj_chr_idx, A.Field.worp_chr_idx));
     }
 }

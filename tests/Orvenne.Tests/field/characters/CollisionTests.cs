@@ -24,7 +24,7 @@ public class CollisionTests
     {
         _f.Put(0, 0, 0);
         _f.Put(1, 60, 0);
-        A.ply_sub_num = 1;
+        A.Field.ply_sub_num = 1;
         Assert.Equal(-1, G.chr_hit_chk_sub(A, 0, 70, 10, 0, 0, -1, false));
         A.scr_hensu[4728] = 0x02;
         Assert.Equal(-1, G.chr_hit_chk_sub(A, 0, 70, 10, 2, 0, -1, false));
@@ -40,7 +40,7 @@ public class CollisionTests
         _f.Put(0, 0, 0);
         _f.Put(5, 60, 0, kind: kind);
         A.scr_flg[37] = 2;
-        A.air_ship_ofy = (short)height;
+        A.Script.air_ship_ofy = (short)height;
         Assert.Equal(found, G.chr_hit_chk_sub(A, 0, 70, 10, 0, 0, -1, false));
     }
 
@@ -54,7 +54,7 @@ public class CollisionTests
         _f.Cell(1, 0, 2);
         _f.Put(0, 0, 0);
         _f.Put(5, 60, 0, kind: kind);
-        A.gchr_image_num[5] = (short)image;
+        A.Field.gchr_image_num[5] = (short)image;
         Assert.Equal(found, G.chr_hit_chk_sub(A, 0, 70, 10, 0, 0, -1, false));
     }
 
@@ -66,7 +66,7 @@ public class CollisionTests
     {
         _f.Cell(5, 5, 4);
         _f.Put(0, x, y);
-        A.gchr_muki[0] = (sbyte)muki;
+        A.Field.gchr_muki[0] = (sbyte)muki;
         int r = G.talk_chk_sub(A, 0, x, y, muki, 99, -1, -1);
         Assert.Equal(part < 0 ? -1 : _f.Code(part), r);
     }
@@ -76,13 +76,13 @@ public class CollisionTests
     {
         _f.Put(0, 300, 300);
         _f.Put(6, 300, 360);
-        A.gchr_muki[0] = 3;
+        A.Field.gchr_muki[0] = 3;
         Assert.Equal(6, G.talk_chk_sub(A, 0, 300, 300, 3, 1, -1, -1));
-        Assert.Equal((300, 360), ((int)A.chr_eve_pos_x, (int)A.chr_eve_pos_y));
+        Assert.Equal((300, 360), ((int)A.Field.chr_eve_pos_x, (int)A.Field.chr_eve_pos_y));
         Assert.Equal(1, G.talk_dir_chk(A, 6, 0));
         _f.Put(7, 360, 360);
         Assert.Equal(1, G.talk_dir_chk(A, 7, 0));   // |dx| = |dy|: turns vertically
-        A.gchr_flg2[7] = 0x8000;
+        A.Field.gchr_flg2[7] = 0x8000;
         Assert.Equal(-1, G.talk_dir_chk(A, 7, 0));
     }
 
@@ -93,7 +93,7 @@ public class CollisionTests
     [InlineData(1856, 600, false)]  // 120 pixels right of the view's right edge
     public void Characters_think_within_the_margin_round_the_view(int x, int y, bool on)
     {
-        (A.v2_scr_x[0], A.v2_scr_y[0]) = (600, 600);
+        (A.Field.v2_scr_x[0], A.Field.v2_scr_y[0]) = (600, 600);
         _f.Put(8, x, y);
         Assert.Equal(on, G.chk_scr_area(A, 8, x, y, 120, 0));
     }
@@ -107,6 +107,6 @@ public class CollisionTests
         Assert.Equal(-1, G.chr_hit_chk2(A, 0, 0, -60, false));
         Assert.Equal(4, G.chr_hit_chk2(A, 0, 0, 0, false));
         Assert.Equal(4, G.squ_hit_chk(A, 0, 10, 0, 2));
-        Assert.Equal(2, A.squ_hit_cnt);
+        Assert.Equal(2, A.Field.squ_hit_cnt);
     }
 }

@@ -31,7 +31,7 @@ public class CrossingTests
         A.scr_hensu[5997] = 4;
         G.UpdateMultiLevelCrossing();
         Assert.True(G.m_IsMultiLevelCrossing);
-        (A.gchr_x[0], A.gchr_y[0]) = (300, 450);  // its head still over the rectangle: the walk ends all the same
+        (A.Field.gchr_x[0], A.Field.gchr_y[0]) = (300, 450);  // its head still over the rectangle: the walk ends all the same
         G.UpdateMultiLevelCrossing();
         Assert.Equal((false, 0), (G.m_IsMultiLevelCrossing, (int)A.scr_hensu[5997]));
     }
@@ -42,13 +42,13 @@ public class CrossingTests
         _f.Put(0, 300, 300, level: 4);
         Assert.True(G.IsFairyMultiLevelCrossing(true));
         Assert.False(G.IsFairyMultiLevelCrossing(false));
-        Array.Fill(A.gchr_height[0]!, (sbyte)2);
+        Array.Fill(A.Field.gchr_height[0]!, (sbyte)2);
         Assert.True(G.IsFairyMultiLevelCrossing(false));
         _f.Put(0, 0, 0);
-        Array.Fill(A.fairy_narabi, (short)-1);
-        (A.fairy_x[2], A.fairy_y[2], A.fairy_h[2]) = (300, 300, 5);
+        Array.Fill(A.Field.fairy_narabi, (short)-1);
+        (A.Field.fairy_x[2], A.Field.fairy_y[2], A.Field.fairy_h[2]) = (300, 300, 5);
         Assert.False(G.IsFairyMultiLevelCrossing(true));   // an empty follower slot is ignored
-        A.fairy_narabi[2] = 3;
+        A.Field.fairy_narabi[2] = 3;
         Assert.True(G.IsFairyMultiLevelCrossing(true));
     }
 
@@ -57,7 +57,7 @@ public class CrossingTests
     {
         _f.Put(0, 0, 0);
         A.scr_flg[1661] = 1;
-        A.map_rewrite_flg = true;
+        A.Script.map_rewrite_flg = true;
         G.gctrl_scr_map_write(A, 0, 0, 1);
         Assert.True(G.m_IsDrawMapMLC);
         G.MLCDataTbl = null;
@@ -71,9 +71,9 @@ public class CrossingTests
         G.MLCDataTbl = [new gameSystem.MLCData(6, 5, 1, 1) { height = 3 }];
         _f.Cell(5, 5, 0, 2);
         _f.Cell(6, 5, 0, 3);
-        A.map_dat_heightMLC[6]![5] = 2;
+        A.Field.map_dat_heightMLC[6]![5] = 2;
         _f.Put(0, 300, 300, level: 2);
-        A.gchr_move_muki[0] = 4;
+        A.Field.gchr_move_muki[0] = 4;
         Assert.Equal(1, G.land_hit_chk(A, 0, 306, 300, 1));
         Assert.Equal((true, 2, 2), (G.m_IsMultiLevelCrossing, G.m_HeiMultiLevelCrossing, (int)A.scr_hensu[5997]));
     }

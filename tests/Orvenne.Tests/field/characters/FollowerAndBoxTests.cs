@@ -24,7 +24,7 @@ public class FollowerAndBoxTests
         Party(party);
         A.scr_hensu[1222] = (short)leader;
         G.fairy_narabi_reset(A);
-        Assert.Equal(order, A.fairy_narabi);
+        Assert.Equal(order, A.Field.fairy_narabi);
     }
 
     [Fact]
@@ -33,13 +33,13 @@ public class FollowerAndBoxTests
         Party(10, 11, 12);
         A.scr_hensu[1222] = 10;
         _f.Put(0, 300, 120, level: 4);
-        A.gchr_muki[0] = 2;
+        A.Field.gchr_muki[0] = 2;
         G.fairy_init(A);
-        Assert.All(A.fairy_x, x => Assert.Equal(300, x));
-        Assert.Equal((2, 4, -1, 4), (A.fairy_disp_muki[3], A.fairy_h[5], A.fairy_vec_dis[83], A.fairy_stat));
-        A.fairy_end_flg = 1;
+        Assert.All(A.Field.fairy_x, x => Assert.Equal(300, x));
+        Assert.Equal((2, 4, -1, 4), (A.Field.fairy_disp_muki[3], A.Field.fairy_h[5], A.Field.fairy_vec_dis[83], A.Field.fairy_stat));
+        A.Script.fairy_end_flg = 1;
         G.fairy_end_ctrl(A);
-        Assert.Equal(0, A.fairy_end_flg);
+        Assert.Equal(0, A.Script.fairy_end_flg);
     }
 
     [Fact]
@@ -49,10 +49,10 @@ public class FollowerAndBoxTests
         A.scr_hensu[1222] = 10;
         _f.Put(0, 300, 120);
         G.fairy_init(A);
-        A.fairy_end_flg = 1;
-        A.fairy_log_x[gameSystem.fairy_move_ofs - 1] = 240; // the follower's entry after the shift lags behind
+        A.Script.fairy_end_flg = 1;
+        A.Field.fairy_log_x[gameSystem.fairy_move_ofs - 1] = 240; // the follower's entry after the shift lags behind
         G.fairy_end_ctrl(A);
-        Assert.Equal((240, 1), (A.fairy_x[0], A.fairy_end_flg));
+        Assert.Equal((240, 1), (A.Field.fairy_x[0], A.Script.fairy_end_flg));
     }
 
     private void Boxes(params (int Map, int Count)[] maps)
@@ -104,27 +104,27 @@ public class FollowerAndBoxTests
     {
         G.gchr_init(A);
         _f.Put(8, 60, 60);
-        A.tboxIdx = 8;
-        A.gchr_image_num[8] = 56;
+        A.Script.tboxIdx = 8;
+        A.Field.gchr_image_num[8] = 56;
         G.itemNumTbxTbl[0] = item;
         G.tbx_open_set(A, 8);
-        Assert.Equal(opened, A.gchr_image_num[8]);
-        Assert.NotEqual(0, A.gchr_flg[8] & 0x20000000);
+        Assert.Equal(opened, A.Field.gchr_image_num[8]);
+        Assert.NotEqual(0, A.Field.gchr_flg[8] & 0x20000000);
     }
 
     [Fact]
     public void A_vanishing_box_shows_then_blinks_then_hides()
     {
         _f.Put(9, 60, 60);
-        A.gchr_think_cnt[9] = 8;
+        A.Field.gchr_think_cnt[9] = 8;
         var seen = new List<bool>();
-        for (int i = 0; i < 9 && (A.gchr_flg[9] & 0x10) == 0; i++)
+        for (int i = 0; i < 9 && (A.Field.gchr_flg[9] & 0x10) == 0; i++)
         {
             G.tbox_tmp_think(A, 9);
-            seen.Add((A.gchr_flg[9] & 0x20) == 0);
+            seen.Add((A.Field.gchr_flg[9] & 0x20) == 0);
         }
         Assert.Equal([true, true, true, false, true, false, true, false], seen);
-        Assert.NotEqual(0, A.gchr_flg[9] & 0x10);
+        Assert.NotEqual(0, A.Field.gchr_flg[9] & 0x10);
     }
 
     [Fact]
@@ -158,6 +158,6 @@ public class FollowerAndBoxTests
         G.EndGchrFloating(4);
         for (int i = 0; i < 240 && G.IsEnableGchrFloating(4); i++) G.UpdateGchrFloating(4, 1 / 60f);
         Assert.False(G.IsEnableGchrFloating(4));
-        Assert.Equal(0, A.gchr_z[4]);
+        Assert.Equal(0, A.Field.gchr_z[4]);
     }
 }

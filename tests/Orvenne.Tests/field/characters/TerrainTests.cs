@@ -15,7 +15,7 @@ public class TerrainTests
         _f.Cell(5, 5, fromPart, fromLevel);
         _f.Cell(6, 5, toPart, toLevel);
         _f.Put(0, 300, 300, level: fromLevel);
-        A.gchr_move_muki[0] = 0;
+        A.Field.gchr_move_muki[0] = 0;
         return G.land_hit_chk(A, 0, 306, 300, 0);
     }
 
@@ -34,10 +34,10 @@ public class TerrainTests
     public void Negative_positions_and_cells_outside_the_views_limits_block()
     {
         _f.Put(0, 0, 0);
-        A.gchr_move_muki[0] = 2;
+        A.Field.gchr_move_muki[0] = 2;
         Assert.Equal(0, G.land_hit_chk(A, 0, -1, 0, 0));
         Assert.Equal(1, G.land_hit_chk(A, 0, 0, 0, 0));
-        A.v2_scr_min_x[0] = 60;   // the view over the player starts at cell 1
+        A.Field.v2_scr_min_x[0] = 60;   // the view over the player starts at cell 1
         Assert.Equal(0, G.land_hit_chk(A, 0, 0, 0, 0));
     }
 
@@ -85,10 +85,10 @@ public class TerrainTests
         _f.Cell(0, 0, Floor, 7);
         _f.Put(4, -30, 0, level: 3);
         G.chr_height_set(A, 4);
-        Assert.Equal(7, A.gchr_height[4]![0]);
+        Assert.Equal(7, A.Field.gchr_height[4]![0]);
         _f.Put(4, -60, 0, level: 3);
         G.chr_height_set(A, 4);
-        Assert.Equal((3, 7), (A.gchr_height[4]![0], A.gchr_height[4]![1]));
+        Assert.Equal((3, 7), (A.Field.gchr_height[4]![0], A.Field.gchr_height[4]![1]));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class TerrainTests
         _f.Cell(8, 8, Water);
         _f.Put(6, 480, 480);
         Assert.Equal(1, G.map_fal_chk(A, 6));
-        A.ply_ent_flg = 1;
+        A.Field.ply_ent_flg = 1;
         Assert.Equal(0, G.map_fal_chk(A, 6));
     }
 

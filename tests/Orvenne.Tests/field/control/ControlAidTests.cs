@@ -56,7 +56,7 @@ public class ControlAidTests
         }
         Assert.Equal(60, G.spc_key_buff[0]![1]);
         Assert.Equal(1, plays);               // the first capping only
-        Assert.Equal(0x40, A.suberi_key[0]);
+        Assert.Equal(0x40, A.Field.suberi_key[0]);
     }
 
     [Fact]
@@ -78,17 +78,17 @@ public class ControlAidTests
         short[] v = A.scr_hensu;
         for (int i = 0; i < 6; i++) v[430 + i] = (short)(i < 3 ? i : -1);
         v[gameSystem.LEADER_VAR] = 2;
-        A.gchr_muki[0] = 3;
-        A.top_chg_flg = 1;
-        A.gchr_object_z[0] = G.pyon_spd_tbl[5][0];
+        A.Field.gchr_muki[0] = 3;
+        A.Field.top_chg_flg = 1;
+        A.Field.gchr_object_z[0] = G.pyon_spd_tbl[5][0];
         int frames = 0;
         while (G.TopChrChgCtrl(A)) frames++;
         Assert.Equal(12, frames);
-        Assert.Equal((0, 3, 2), (A.gchr_z[0], (int)A.gchr_muki[0], (int)A.top_chg_wait));   // on the ground, turned a full circle; 3 frames of wait, one gone
+        Assert.Equal((0, 3, 2), (A.Field.gchr_z[0], (int)A.Field.gchr_muki[0], (int)A.Field.top_chg_wait));   // on the ground, turned a full circle; 3 frames of wait, one gone
         Assert.Equal((0, 85), ((int)v[gameSystem.LEADER_VAR], (int)A.image_ptn[1]));            // after the last member comes the first
         Assert.False(G.TopChrChgCtrl(A));
         Assert.False(G.TopChrChgCtrl(A));
-        Assert.Equal(0, A.top_chg_wait);
+        Assert.Equal(0, A.Field.top_chg_wait);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public class ControlAidTests
         gameSystem.cel_move_cnt = 10;
         A.sys_save[9] = (sbyte)fast;
         A.scr_flg[37] = (sbyte)ride;
-        A.pshChr = -1;
+        A.Field.pshChr = -1;
         Assert.Equal(speed, G.chr_mov_spd_get(A));
     }
 
@@ -125,6 +125,6 @@ public class ControlAidTests
         gameSystem.cel_move_cnt = 10;
         _f.Put(0, 125, 64, kind: 0);
         G.ply_pos_correct(A, 0, 6);
-        Assert.Equal((120, 60, 120 << 16), ((int)A.gchr_x[0], (int)A.gchr_y[0], A.ply_fmov_x[0]));
+        Assert.Equal((120, 60, 120 << 16), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0], A.Field.ply_fmov_x[0]));
     }
 }

@@ -22,22 +22,22 @@ public class DecideAfterStepTests
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1700);
         var app = host.Core!.gameLibWork;
-        int p = app.plyIdx, x0 = app.gchr_x[p];
-        Assert.Equal((66 * 60, 70 * 60), (x0, (int)app.gchr_x[5]));
+        int p = app.plyIdx, x0 = app.Field.gchr_x[p];
+        Assert.Equal((66 * 60, 70 * 60), (x0, (int)app.Field.gchr_x[5]));
         h.Hold(Key.Right);
         if (pressAtPixel >= 0)
         {
-            Assert.True(h.RunUntil(() => app.gchr_x[p] >= x0 + pressAtPixel, 40));
+            Assert.True(h.RunUntil(() => app.Field.gchr_x[p] >= x0 + pressAtPixel, 40));
             h.Press(Key.Enter);
         }
-        Assert.True(h.RunUntil(() => app.gchr_x[p] > x0 + Math.Max(pressAtPixel, 0), 20));
+        Assert.True(h.RunUntil(() => app.Field.gchr_x[p] > x0 + Math.Max(pressAtPixel, 0), 20));
         int last = -1;
-        Assert.True(h.RunUntil(() => { bool still = app.gchr_x[p] == last; last = app.gchr_x[p]; return still; }, 200));
-        Assert.False(app.scr_msg_idx != -1);
+        Assert.True(h.RunUntil(() => { bool still = app.Field.gchr_x[p] == last; last = app.Field.gchr_x[p]; return still; }, 200));
+        Assert.False(app.Script.scr_msg_idx != -1);
         h.Release(Key.Right);
-        Assert.Equal(69 * 60, app.gchr_x[p]); // stopped before the person
+        Assert.Equal(69 * 60, app.Field.gchr_x[p]); // stopped before the person
         h.RunFrames(after);
         if (pressAtPixel < 0) h.Press(Key.Enter);
-        Assert.Equal(talks, h.RunUntil(() => app.scr_msg_idx != -1, 40));
+        Assert.Equal(talks, h.RunUntil(() => app.Script.scr_msg_idx != -1, 40));
     }
 }

@@ -21,14 +21,14 @@ public class FloorTests
         A.scr_hensu[460] = 1;
         A.scr_hensu[461] = 0;
         _f.Put(Floor, cellX * 60, cellY * 60, kind: 2);
-        A.gchr_move_type[Floor] = 5;
+        A.Field.gchr_move_type[Floor] = 5;
         G.mov_flor_init(A, Floor);
     }
 
     // The floor's step as its thinking asks for it: a request, then advances until the step ends.
     private void FloorStep()
     {
-        G.gctrl_gchr_move(A, Floor, A.gchr_move_muki[Floor], A.gchr_spd[Floor], 3, A.gchr_spd[Floor], 0);
+        G.gctrl_gchr_move(A, Floor, A.Field.gchr_move_muki[Floor], A.Field.gchr_spd[Floor], 3, A.Field.gchr_spd[Floor], 0);
         while (G.gctrl_gchr_move_add_sub(A, Floor, 0, -1) == 255) { }
     }
 
@@ -36,28 +36,28 @@ public class FloorTests
     public void A_floor_moves_toward_its_second_end_turns_there_and_waits()
     {
         MakeFloor(5, 2, Row());
-        Assert.Equal((2, 18, 120, 3), ((int)A.gchr_move_muki[Floor], (int)A.gchr_spd[Floor], (int)A.gchr_bef_x[Floor], (int)A.gchr_think_cnt[Floor]));
+        Assert.Equal((2, 18, 120, 3), ((int)A.Field.gchr_move_muki[Floor], (int)A.Field.gchr_spd[Floor], (int)A.Field.gchr_bef_x[Floor], (int)A.Field.gchr_think_cnt[Floor]));
         Assert.Equal((300, 120), ((int)A.scr_hensu[4598], (int)A.scr_hensu[4599]));
         var xs = new List<int>();
-        for (int i = 0; i < 12 && A.gchr_move_muki[Floor] == 2; i++)
+        for (int i = 0; i < 12 && A.Field.gchr_move_muki[Floor] == 2; i++)
         {
-            A.gchr_think_cnt[Floor] = 0;
+            A.Field.gchr_think_cnt[Floor] = 0;
             FloorStep();
-            xs.Add(A.gchr_x[Floor]);
+            xs.Add(A.Field.gchr_x[Floor]);
         }
         Assert.Equal([282, 264, 246, 228, 210, 192, 174, 156, 138, 120], xs);   // set on the turning point
-        Assert.Equal((0, 300, 3), ((int)A.gchr_move_muki[Floor], (int)A.gchr_bef_x[Floor], (int)A.gchr_think_cnt[Floor]));
+        Assert.Equal((0, 300, 3), ((int)A.Field.gchr_move_muki[Floor], (int)A.Field.gchr_bef_x[Floor], (int)A.Field.gchr_think_cnt[Floor]));
     }
 
     [Fact]
     public void A_switched_floor_waits_for_its_flag()
     {
         MakeFloor(5, 2, Row(flag: 40));
-        Assert.Equal(0, A.gchr_spd[Floor]);
+        Assert.Equal(0, A.Field.gchr_spd[Floor]);
         Assert.Equal(0, G.mov_flor_flg_chk(A, Floor));
         A.scr_flg[40] = 1;
         Assert.Equal(1, G.mov_flor_flg_chk(A, Floor));
-        Assert.Equal(18, A.gchr_spd[Floor]);
+        Assert.Equal(18, A.Field.gchr_spd[Floor]);
         Assert.Equal(0, G.mov_flor_flg_chk(A, Floor));   // already running
     }
 
@@ -68,7 +68,7 @@ public class FloorTests
         A.scr_hensu[4599] = 120;
         A.scr_hensu[4600] = 256 | 0;   // saved, heading right
         MakeFloor(5, 2, Row());
-        Assert.Equal((180, 180, 0, 300, 0), ((int)A.gchr_x[Floor], (int)A.gchr_object_x[Floor], (int)A.gchr_move_muki[Floor], (int)A.gchr_bef_x[Floor], (int)A.gchr_think_cnt[Floor]));
+        Assert.Equal((180, 180, 0, 300, 0), ((int)A.Field.gchr_x[Floor], (int)A.Field.gchr_object_x[Floor], (int)A.Field.gchr_move_muki[Floor], (int)A.Field.gchr_bef_x[Floor], (int)A.Field.gchr_think_cnt[Floor]));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class FloorTests
         using var log = EngineLog.Capture();
         MakeFloor(5, 2, Row());
         Assert.Single(log.Lines, l => l.Contains("has no place to keep its state"));
-        Assert.Equal(300, A.gchr_x[Floor]);
+        Assert.Equal(300, A.Field.gchr_x[Floor]);
         Assert.Equal(1, A.flo_idx_max);
     }
 
@@ -88,18 +88,18 @@ public class FloorTests
     public void Standing_characters_ride_the_floor_the_second_hero_only_when_separated(bool separated, bool heroRides)
     {
         MakeFloor(5, 2, Row());
-        A.gchr_move_muki[Floor] = 0;
-        A.gchr_bef_x[Floor] = 600;
+        A.Field.gchr_move_muki[Floor] = 0;
+        A.Field.gchr_bef_x[Floor] = 600;
         _f.Put(0, 300, 120, kind: 0);
         _f.Put(1, 300, 120, kind: 0);
-        A.ply_sub_num = 1;
+        A.Field.ply_sub_num = 1;
         if (separated) A.scr_hensu[4728] = 0x02;
         Assert.Equal(1, G.mov_flor_hit_chk(A, Floor, 0, 0, 1));
         FloorStep();
-        Assert.Equal(318, A.gchr_x[Floor]);
-        Assert.Equal(318, A.gchr_object_x[0]);
-        Assert.Equal(heroRides ? 318 : 300, A.gchr_object_x[1]);
-        Assert.Equal(2, A.flo_ply_sub_flg);
+        Assert.Equal(318, A.Field.gchr_x[Floor]);
+        Assert.Equal(318, A.Field.gchr_object_x[0]);
+        Assert.Equal(heroRides ? 318 : 300, A.Field.gchr_object_x[1]);
+        Assert.Equal(2, A.Field.flo_ply_sub_flg);
     }
 
     [Fact]
@@ -113,8 +113,8 @@ public class FloorTests
             G.mov_flor_init(A, 20 + n);
         }
         G.kotei_flo_req(A, 20);
-        Assert.Equal(16, A.kotei_flo_cnt);
-        Assert.Equal(-1, Array.IndexOf(A.kotei_flo_num, (short)36));
+        Assert.Equal(16, A.Script.kotei_flo_cnt);
+        Assert.Equal(-1, Array.IndexOf(A.Field.kotei_flo_num, (short)36));
         G.kotei_flo_init(A);
         _f.Put(40, 240, 420, kind: 2, w: 120);
         G.kotei_flo_req(A, 40);
@@ -138,46 +138,46 @@ public class FloorTests
     public void A_conveyor_carries_a_standing_player_one_cell(int part, int x, int y)
     {
         Conveyors();
-        A.map_data_put[3]![2] = (short)part;
+        A.Field.map_data_put[3]![2] = (short)part;
         Assert.Equal(1, G.mov_yuka_chk(A, 0));
         G.jidou_yuka_mov_chk(A);
-        Assert.Equal((x, y), ((int)A.gchr_object_x[0], (int)A.gchr_object_y[0]));
-        Assert.Equal((12, 0x440, 1), ((int)A.gchr_spd[0], A.gchr_flg[0] & 0x440, (int)A.mov_yuka_wait));
+        Assert.Equal((x, y), ((int)A.Field.gchr_object_x[0], (int)A.Field.gchr_object_y[0]));
+        Assert.Equal((12, 0x440, 1), ((int)A.Field.gchr_spd[0], A.Field.gchr_flg[0] & 0x440, (int)A.Field.mov_yuka_wait));
     }
 
     [Fact]
     public void Leaving_the_conveyor_ends_the_carry_and_placeholder_rows_carry_nobody()
     {
         Conveyors();
-        A.map_data_put[3]![2] = 100;
+        A.Field.map_data_put[3]![2] = 100;
         G.jidou_yuka_mov_chk(A);
-        (A.gchr_x[0], A.gchr_y[0]) = (240, 120);   // arrived on plain floor
+        (A.Field.gchr_x[0], A.Field.gchr_y[0]) = (240, 120);   // arrived on plain floor
         G.jidou_yuka_mov_chk(A);
-        Assert.Equal((0, 0, 0), ((int)A.mov_yuka_x[0], (int)A.mov_yuka_y[0], A.gchr_flg[0] & 0x440));
+        Assert.Equal((0, 0, 0), ((int)A.Field.mov_yuka_x[0], (int)A.Field.mov_yuka_y[0], A.Field.gchr_flg[0] & 0x440));
         Assert.Equal(0, G.mov_yuka_chk(A, 0));
 
         G.MyukaTbl = [[[-1, 0, 0]]];
-        A.map_data_put[4]![2] = 100;
+        A.Field.map_data_put[4]![2] = 100;
         G.jidou_yuka_mov_chk(A);
-        Assert.Equal(240, A.gchr_object_x[0]);
+        Assert.Equal(240, A.Field.gchr_object_x[0]);
     }
 
     [Fact]
     public void Ice_keeps_a_character_sliding_until_a_wall_stops_it()
     {
         Conveyors();
-        for (int x = 3; x <= 6; x++) A.map_data_put[x]![2] = 130;
+        for (int x = 3; x <= 6; x++) A.Field.map_data_put[x]![2] = 130;
         _f.Cell(6, 2, 1);
-        A.gchr_move_muki[0] = 0;
+        A.Field.gchr_move_muki[0] = 0;
         var ends = new List<int>();
         for (int i = 0; i < 4; i++)
         {
             G.ice_yuka_mov_chk(A);
-            ends.Add(A.gchr_object_x[0]);
-            A.gchr_x[0] = A.gchr_object_x[0];
+            ends.Add(A.Field.gchr_object_x[0]);
+            A.Field.gchr_x[0] = A.Field.gchr_object_x[0];
         }
         Assert.Equal([240, 300, 300, 300], ends);
-        Assert.Equal((0, 0), (A.gchr_flg[0] & 0x840, (int)A.mov_yuka_x[0]));
+        Assert.Equal((0, 0), (A.Field.gchr_flg[0] & 0x840, (int)A.Field.mov_yuka_x[0]));
         Assert.True(G.ice_yuka_chk(A));
     }
 
@@ -185,11 +185,11 @@ public class FloorTests
     public void A_diagonal_slide_on_ice_goes_on_along_its_open_axis()
     {
         Conveyors();
-        A.map_data_put[3]![2] = 130;
+        A.Field.map_data_put[3]![2] = 130;
         _f.Cell(4, 2, 1);                  // right is walled: the slide goes up
         _f.Cell(4, 1, 1);
-        A.gchr_move_muki[0] = 4;
+        A.Field.gchr_move_muki[0] = 4;
         G.ice_yuka_mov_chk(A);
-        Assert.Equal((1, 180, 60), ((int)A.gchr_move_muki[0], (int)A.gchr_object_x[0], (int)A.gchr_object_y[0]));
+        Assert.Equal((1, 180, 60), ((int)A.Field.gchr_move_muki[0], (int)A.Field.gchr_object_x[0], (int)A.Field.gchr_object_y[0]));
     }
 }

@@ -46,7 +46,7 @@ public class PartyMoveTests
     public void A_slow_diagonal_never_drops_below_three_quarters_of_a_pixel()
     {
         var sim = FieldSim.FromLayout(Open);
-        sim.App.ply_fmov_spd[0] = 0x8000;   // half a pixel a frame
+        sim.App.Field.ply_fmov_spd[0] = 0x8000;   // half a pixel a frame
         Assert.Equal(120.5, Walk(sim, FieldSim.Right, 1)[0].FixedX);
         sim.MovePlayer(120, 60);
         var d = Walk(sim, FieldSim.Up | FieldSim.Right, 1)[0];
@@ -137,7 +137,7 @@ public class PartyMoveTests
             ..........
             """);
         int person = sim.AddBlock(4, 1);
-        sim.App.gchr_char_type[person] = 0;       // a standing person, not a block to push
+        sim.App.Field.gchr_char_type[person] = 0;       // a standing person, not a block to push
         sim.MovePlayer(180, 96);                  // more than half of the box lies in the free row below
         var frames = Walk(sim, FieldSim.Right, 12);
         Assert.All(frames, f => Assert.Equal((180, 96), (f.X, f.Y)));
@@ -173,13 +173,13 @@ public class PartyMoveTests
         for (int i = 0; i < 4; i++)
         {
             sim.Step();
-            counts.Add(sim.App.ply_jmp_cnt);
+            counts.Add(sim.App.Field.ply_jmp_cnt);
         }
         Assert.Equal([1, 2, 0, 1], counts);
-        Assert.Equal(0, sim.App.movKey);
+        Assert.Equal(0, sim.App.Script.movKey);
         sim.Keys = 0;
         sim.Step();
-        Assert.Equal(0, sim.App.ply_jmp_cnt);
+        Assert.Equal(0, sim.App.Field.ply_jmp_cnt);
     }
 
     [Fact]
@@ -196,9 +196,9 @@ public class PartyMoveTests
         for (int i = 0; i < 3; i++) frames.Add(sim.Step());
         Assert.Equal([24], frames.Where(f => f.Sound >= 0).Select(f => f.Sound));
         Assert.Equal(24, frames[0].Sound);
-        Assert.Equal((180, 60), (sim.App.gchr_x[b], sim.App.gchr_y[b]));
+        Assert.Equal((180, 60), (sim.App.Field.gchr_x[b], sim.App.Field.gchr_y[b]));
         Assert.Equal((120, 60), (frames[^1].X, frames[^1].Y));
-        Assert.Equal(-1, sim.App.pshChr);           // the block came to rest
+        Assert.Equal(-1, sim.App.Field.pshChr);           // the block came to rest
     }
 
     [Fact]
@@ -210,12 +210,12 @@ public class PartyMoveTests
             .......
             """);
         int b = sim.Blocks[0];
-        sim.App.pshChr = b;
-        sim.App.pshCnt = 7;
+        sim.App.Field.pshChr = b;
+        sim.App.Field.pshCnt = 7;
         var frames = Walk(sim, FieldSim.Right, 3);
-        Assert.Equal((-1, -1), (sim.App.pshChr, sim.App.pshCnt));
+        Assert.Equal((-1, -1), (sim.App.Field.pshChr, sim.App.Field.pshCnt));
         Assert.All(frames, f => Assert.Equal((60, 60, -1), (f.X, f.Y, f.Sound)));
-        Assert.Equal((120, 60), (sim.App.gchr_x[b], sim.App.gchr_y[b]));
+        Assert.Equal((120, 60), (sim.App.Field.gchr_x[b], sim.App.Field.gchr_y[b]));
     }
 
     [Fact]
@@ -226,10 +226,10 @@ public class PartyMoveTests
             .@B....
             .....B.
             """);
-        sim.App.pshChr = sim.Blocks[1];
+        sim.App.Field.pshChr = sim.Blocks[1];
         Walk(sim, FieldSim.Right, 1);
-        Assert.Equal((-1, -1), (sim.App.pshChr, sim.App.pshCnt));
-        Assert.Equal(120, sim.App.gchr_x[sim.Blocks[0]]);
+        Assert.Equal((-1, -1), (sim.App.Field.pshChr, sim.App.Field.pshCnt));
+        Assert.Equal(120, sim.App.Field.gchr_x[sim.Blocks[0]]);
     }
 
     [Theory]
@@ -240,11 +240,11 @@ public class PartyMoveTests
         var f = new FieldFixture(10, 4);
         f.Cell(direction == 0 ? 6 : 4, 1, 1);
         f.Put(5, 300, 60, kind: 1);
-        f.A.gchr_move_type[5] = 10;
-        f.A.gchr_move_muki[5] = (sbyte)direction;
+        f.A.Field.gchr_move_type[5] = 10;
+        f.A.Field.gchr_move_muki[5] = (sbyte)direction;
         f.G.gctrl_gchr_move(f.A, 5, direction, 60, 1, 6, 0);
-        Assert.Equal((endX, 60), (f.A.gchr_x[5], f.A.gchr_y[5]));
-        Assert.Equal((endX, 60), (f.A.gchr_object_x[5], f.A.gchr_object_y[5]));
+        Assert.Equal((endX, 60), (f.A.Field.gchr_x[5], f.A.Field.gchr_y[5]));
+        Assert.Equal((endX, 60), (f.A.Field.gchr_object_x[5], f.A.Field.gchr_object_y[5]));
     }
 
     [Fact]
@@ -253,9 +253,9 @@ public class PartyMoveTests
         var f = new FieldFixture(10, 4);
         f.Cell(6, 1, 1);
         f.Put(5, 300, 60, kind: 1);
-        f.A.gchr_move_type[5] = 10;
-        f.A.atrWlk[2] = 300;     // every test result, even off the map, is below the bound
+        f.A.Field.gchr_move_type[5] = 10;
+        f.A.Field.atrWlk[2] = 300;     // every test result, even off the map, is below the bound
         f.G.gctrl_gchr_move(f.A, 5, 0, 60, 1, 6, 0);
-        Assert.Equal(0, f.A.gchr_x[5]);
+        Assert.Equal(0, f.A.Field.gchr_x[5]);
     }
 }

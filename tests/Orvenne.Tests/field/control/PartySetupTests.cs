@@ -23,7 +23,7 @@ public class PartySetupTests
     public void The_speed_vector_of_a_straight_move(int deg, int spd, int x, int y)
     {
         G.chr_spd_set(A, 3, deg, spd);
-        Assert.Equal((x, y), (A.gchr_spd_x[3], A.gchr_spd_y[3]));
+        Assert.Equal((x, y), (A.Field.gchr_spd_x[3], A.Field.gchr_spd_y[3]));
     }
 
     [Theory]
@@ -37,20 +37,20 @@ public class PartySetupTests
     [Fact]
     public void Entering_a_map_keeps_player_effect_5_and_restores_a_saved_damage_floor_once()
     {
-        A.ply_efe_num = 5;
-        A.ply_efe_cnt = 12;
+        A.Field.ply_efe_num = 5;
+        A.Field.ply_efe_cnt = 12;
         (A.scr_hensu[1243], A.scr_hensu[1244], A.scr_hensu[1245]) = (7, 3, 4);
         G.screen_height = 640;
         G.gctrl_gchr_init(A);
-        Assert.Equal((5, 12), (A.ply_efe_num, A.ply_efe_cnt));
+        Assert.Equal((5, 12), (A.Field.ply_efe_num, A.Field.ply_efe_cnt));
         Assert.Equal((7, 3, 4, 0), (A.yuka_dam_ptn, A.yuka_dam_posx, A.yuka_dam_posy, (int)A.scr_hensu[1243]));
-        Assert.Equal(660, A.draw_chr_line);
-        A.ply_efe_num = 2;
+        Assert.Equal(660, A.Field.draw_chr_line);
+        A.Field.ply_efe_num = 2;
         G.screen_height = 600;
         G.gctrl_gchr_init(A);
-        Assert.Equal((-1, -1), (A.ply_efe_num, A.ply_efe_cnt));
+        Assert.Equal((-1, -1), (A.Field.ply_efe_num, A.Field.ply_efe_cnt));
         Assert.Equal(-1, A.yuka_dam_ptn);
-        Assert.Equal(600, A.draw_chr_line);
+        Assert.Equal(600, A.Field.draw_chr_line);
         G.screen_height = 640;
     }
 
@@ -82,12 +82,12 @@ public class PartySetupTests
         GDAT.map_dmg_ptn_tbl = [[[200, 205, 0]]];
         try
         {
-            A.map_data_put[2]![1] = 201;
-            A.map_data_put[3]![1] = 202;
+            A.Field.map_data_put[2]![1] = 201;
+            A.Field.map_data_put[3]![1] = 202;
             int hurt = 0;
             void Check()
             {
-                A.dmg_yuka_chk = 2;
+                A.Field.dmg_yuka_chk = 2;
                 int before = A.yuka_dam_ptn;
                 G.DamageYukaCtrl(A);
                 if (before == -1 && A.yuka_dam_ptn != -1) hurt++;
@@ -95,7 +95,7 @@ public class PartySetupTests
             Check();
             Check();
             Assert.Equal((1, 2, 1), (hurt, A.yuka_dam_posx, A.yuka_dam_posy));
-            (A.gchr_x[0], A.gchr_object_x[0]) = (180, 180);   // another damage cell: the memory is cleared first
+            (A.Field.gchr_x[0], A.Field.gchr_object_x[0]) = (180, 180);   // another damage cell: the memory is cleared first
             Check();
             Assert.Equal((1, -1), (hurt, A.yuka_dam_ptn));
             Check();
@@ -114,24 +114,24 @@ public class PartySetupTests
     public void A_hero_off_every_view_is_busy()
     {
         _f.Put(0, 3000, 3000, kind: 0);
-        A.gchr_hp[0] = 1;
-        A.gchr_out_cnt[0] = 2;
+        A.Field.gchr_hp[0] = 1;
+        A.Field.gchr_out_cnt[0] = 2;
         Assert.Equal(1, G.gctrl_gchr_think(A, 0, 0));
-        Assert.Equal((0x10, 120, 0), (A.gchr_flg[0] & 0x10, (int)A.gchr_think_cnt[0], (int)A.gchr_out_cnt[0]));
+        Assert.Equal((0x10, 120, 0), (A.Field.gchr_flg[0] & 0x10, (int)A.Field.gchr_think_cnt[0], (int)A.Field.gchr_out_cnt[0]));
     }
 
     [Fact]
     public void A_floor_switch_fires_when_pressed_and_when_left()
     {
         _f.Put(0, 120, 60, kind: 0);
-        (A.ply_fmov_x[0], A.ply_fmov_y[0]) = (120 << 16, 60 << 16);
+        (A.Field.ply_fmov_x[0], A.Field.ply_fmov_y[0]) = (120 << 16, 60 << 16);
         _f.Put(9, 120, 60, kind: 1);
         int fired = 0;
         for (int step = 0; step < 4; step++)
         {
             if (step == 2)
             {
-                (A.gchr_x[0], A.ply_fmov_x[0]) = (300, 300 << 16);
+                (A.Field.gchr_x[0], A.Field.ply_fmov_x[0]) = (300, 300 << 16);
             }
             A.scr_hensu[264] = 0;
             G.switch_on_chr_chk(A, 9);
@@ -145,16 +145,16 @@ public class PartySetupTests
     public void A_hop_rises_and_falls_by_the_table()
     {
         _f.Put(3, 120, 60);
-        A.gchr_object_muki[3] = -1;
-        (A.gchr_old_z[3], A.gchr_make_z[3], A.gchr_object_z[3]) = (1, 16384, 16384);   // row 0, one hop
-        A.gchr_rot_add_frame[3] = 1;
+        A.Field.gchr_object_muki[3] = -1;
+        (A.Field.gchr_old_z[3], A.Field.gchr_make_z[3], A.Field.gchr_object_z[3]) = (1, 16384, 16384);   // row 0, one hop
+        A.Field.gchr_rot_add_frame[3] = 1;
         var heights = new List<int>();
         for (int i = 0; i < 7; i++)
         {
             G.gchr_think(A, 3, 0);
-            heights.Add(A.gchr_z[3] / 4096);
+            heights.Add(A.Field.gchr_z[3] / 4096);
         }
         Assert.Equal([3, 5, 6, 6, 5, 3, 0], heights);
-        Assert.Equal(0, A.gchr_old_z[3]);
+        Assert.Equal(0, A.Field.gchr_old_z[3]);
     }
 }

@@ -55,7 +55,7 @@ public sealed class PlayerStepTests : IDisposable
     {
         Assert.DoesNotContain(true, SavesWhile(FieldSim.Right, 5));
         Assert.Equal([false, true, false, false, false], SavesWhile(0, 5));
-        Assert.Equal(150, A.gchr_x[0]);
+        Assert.Equal(150, A.Field.gchr_x[0]);
     }
 
     [Fact]
@@ -86,12 +86,12 @@ public sealed class PlayerStepTests : IDisposable
     public void Releasing_one_key_of_a_diagonal_goes_on_in_the_other_direction_as_a_still_frame()
     {
         SavesWhile(FieldSim.Right | FieldSim.Down, 4);
-        var before = (A.gchr_x[0], A.gchr_y[0]);
+        var before = (A.Field.gchr_x[0], A.Field.gchr_y[0]);
         _sim.Keys = FieldSim.Right;
         var f = _sim.Step();
         Assert.True(f.X > before.Item1);
         Assert.Equal(0, f.Facing);
-        Assert.True(QuickSaved == false && A.game_q_save_wait == 0);   // the release counted as a still frame
+        Assert.True(QuickSaved == false && A.Field.game_q_save_wait == 0);   // the release counted as a still frame
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class PlayerStepTests : IDisposable
             """, _saves.Core);
         sim.App.map_png_idx = 0;
         sim.Core.KyukaTbl = [[[130, 0]]];
-        sim.App.map_data_put[2]![1] = 130;       // the player stands on ice, its slide down held by the wall
+        sim.App.Field.map_data_put[2]![1] = 130;       // the player stands on ice, its slide down held by the wall
         sim.Keys = FieldSim.Up | FieldSim.Left;
         var f = sim.Step();
         Assert.Equal((2, 60), (f.Facing, f.Y));
@@ -120,15 +120,15 @@ public sealed class PlayerStepTests : IDisposable
     public void The_hero_switch_needs_both_first_places_to_hold_heroes(int first, int second, long key, bool switches)
     {
         G.gchr_Chara(A, 1, 0, 0, 0, 3, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        (A.gchr_x[1], A.gchr_y[1], A.gchr_object_x[1], A.gchr_object_y[1]) = (300, 120, 300, 120);
-        A.ply_sub_num = 1;
+        (A.Field.gchr_x[1], A.Field.gchr_y[1], A.Field.gchr_object_x[1], A.Field.gchr_object_y[1]) = (300, 120, 300, 120);
+        A.Field.ply_sub_num = 1;
         A.scr_hensu[4592] = A.scr_hensu[4591];   // both heroes on this map
         (A.scr_hensu[430], A.scr_hensu[431]) = ((short)first, (short)second);
         A.joyAddTrg = key;
         int r = G.gctrl_player_main_sub(A);
         Assert.Equal(switches ? 10 : 0, r);
         Assert.Equal(switches ? 1 : 0, A.plyIdx);
-        if (!switches) Assert.Equal(5, A.chg_key_flgw);   // the soft-key counter only
+        if (!switches) Assert.Equal(5, A.Field.chg_key_flgw);   // the soft-key counter only
     }
 
     [Theory]
@@ -138,12 +138,12 @@ public sealed class PlayerStepTests : IDisposable
     public void What_the_player_stepped_on_fires_once(int under, int lastFired, int placedOn, int memory)
     {
         G.m_MoveHitEve = under;
-        A.bk_talk_id = lastFired;
-        A.now_hit_chr_num = placedOn;
-        A.player_walk_end_flg = 0x4;
+        A.Field.bk_talk_id = lastFired;
+        A.Field.now_hit_chr_num = placedOn;
+        A.Script.player_walk_end_flg = 0x4;
         if (under >= 0) _sim.AddBlock(5, 3);
         G.gctrl_player_main_sub(A);
-        Assert.Equal(memory, A.bk_talk_id);
-        Assert.Equal(0, A.player_walk_end_flg & 0x4);
+        Assert.Equal(memory, A.Field.bk_talk_id);
+        Assert.Equal(0, A.Script.player_walk_end_flg & 0x4);
     }
 }

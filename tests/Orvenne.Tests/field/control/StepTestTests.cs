@@ -14,7 +14,7 @@ public class StepTestTests
 
     private void Heights(params int[] corners)
     {
-        for (int c = 0; c < 4; c++) A.gchr_height[0]![c] = (sbyte)corners[c];
+        for (int c = 0; c < 4; c++) A.Field.gchr_height[0]![c] = (sbyte)corners[c];
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class StepTestTests
         _f.Cell(3, 1, part, level);
         int g = G.mov_hit_chk(A, 0, 126, 60, 0, 0);
         Assert.Equal(passes, gameSystem.HitPassable(A, g));
-        if (passes) Assert.Equal(corner, A.gchr_height[0]![1]);
+        if (passes) Assert.Equal(corner, A.Field.gchr_height[0]![1]);
     }
 
     [Fact]
@@ -38,17 +38,17 @@ public class StepTestTests
         _f.Put(5, 180, 100, kind: 1);
         int g = G.mov_hit_chk(A, 0, 126, 60, 0, 0);
         Assert.Equal(gameSystem.HIT_CHARACTER, g);
-        Assert.Equal(1, A.ply_hit_mst);
-        A.ply_hit_mst = 0;
-        A.gchr_x[5] = 300;                   // nobody there: the wall itself
-        Assert.Equal(A.atrWlk[1], G.mov_hit_chk(A, 0, 126, 60, 0, 0) & 0xFFF);
-        Assert.Equal(0, A.ply_hit_mst);
+        Assert.Equal(1, A.Field.ply_hit_mst);
+        A.Field.ply_hit_mst = 0;
+        A.Field.gchr_x[5] = 300;                   // nobody there: the wall itself
+        Assert.Equal(A.Field.atrWlk[1], G.mov_hit_chk(A, 0, 126, 60, 0, 0) & 0xFFF);
+        Assert.Equal(0, A.Field.ply_hit_mst);
     }
 
     [Fact]
     public void Two_open_corners_at_different_heights_off_stairs_block_as_63()
     {
-        (A.gchr_y[0], A.gchr_object_y[0]) = (30, 30);
+        (A.Field.gchr_y[0], A.Field.gchr_object_y[0]) = (30, 30);
         Heights(0, 0, 1, 1);
         _f.Cell(3, 0, Floor, 0);
         _f.Cell(3, 1, Floor, 1);

@@ -33,8 +33,8 @@ public sealed class TalkNeighbourTests
         var sim = FieldSim.FromLayout(Room);
         var a = sim.App;
         int n = sim.AddPerson(column, 1);
-        a.gchr_spc_type[n] = 2;
-        a.gchr_spc[n] = 2;
+        a.Field.gchr_spc_type[n] = 2;
+        a.Field.gchr_spc[n] = 2;
         a.scr_hensu[ScrVar.TouchChar] = -1;
         void Step()
         {
@@ -48,7 +48,7 @@ public sealed class TalkNeighbourTests
         Step();
         sim.Keys = 0;
         Step();
-        Assert.Equal(target ? 0 : 3, (int)a.gchr_muki[0]);
+        Assert.Equal(target ? 0 : 3, (int)a.Field.gchr_muki[0]);
         Assert.Equal(target ? 0 : -1, (int)a.scr_hensu[ScrVar.TouchChar]);
     }
 }

@@ -28,8 +28,8 @@ public class FieldFrameOrderTests
         // player step.
         Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 900));
         var core = host.Core!;
-        Assert.True(h.RunUntil(() => core.gameLibWork.scr_msg_idx != -1, 300));
-        core.gameLibWork.scr_msg_wait_time = 30;
+        Assert.True(h.RunUntil(() => core.gameLibWork.Script.scr_msg_idx != -1, 300));
+        core.gameLibWork.Script.scr_msg_wait_time = 30;
         Assert.True(core.Scr_lock_chk(core.gameLibWork));
         core.FieldFrameProbe = steps.Add;
         h.RunFrames(1);

@@ -21,25 +21,25 @@ public class MapCellQueryTests
         for (int x = 0; x < 8; x++)
         for (int y = 0; y < 4; y++)
         {
-            A.map_data[x]![y] = Floor;
-            A.map_ex_data[x]![y] = A.map_ex_data2[x]![y] = -1;
+            A.Field.map_data[x]![y] = Floor;
+            A.Field.map_ex_data[x]![y] = A.Field.map_ex_data2[x]![y] = -1;
         }
         A.plyIdx = 0;
     }
 
     private void Cell(int x, int y, int baseCode, int ex1 = -1, int ex2 = -1)
     {
-        A.map_data[x]![y] = baseCode;
-        A.map_ex_data[x]![y] = (short)(ex1 < 0 ? -1 : 100);
-        A.map_ex_data_hit[x]![y] = (short)ex1;
-        A.map_ex_data2[x]![y] = (short)(ex2 < 0 ? -1 : 200);
-        A.map_ex_data2_hit[x]![y] = (short)ex2;
+        A.Field.map_data[x]![y] = baseCode;
+        A.Field.map_ex_data[x]![y] = (short)(ex1 < 0 ? -1 : 100);
+        A.Field.map_ex_data_hit[x]![y] = (short)ex1;
+        A.Field.map_ex_data2[x]![y] = (short)(ex2 < 0 ? -1 : 200);
+        A.Field.map_ex_data2_hit[x]![y] = (short)ex2;
     }
 
     [Fact]
     public void The_translation_gives_the_ranges_these_cases_use()
     {
-        Assert.Equal((Limit, Water, Ship, K22), (A.atrWlk[1], A.atrWlk[3], A.atrWlk[21], A.atrWlk[22]));
+        Assert.Equal((Limit, Water, Ship, K22), (A.Field.atrWlk[1], A.Field.atrWlk[3], A.Field.atrWlk[21], A.Field.atrWlk[22]));
         Assert.Equal(Walk, gameSystem.map_walk_code(A));
     }
 
@@ -66,7 +66,7 @@ public class MapCellQueryTests
     {
         Cell(3, 1, baseCode, ex1, ex2);
         Assert.Equal(expected, _g.map_data_get(A, 3, 1, 0));
-        Assert.Equal((baseCode, water), (A.map_hit_base, A.map_hit_umi));
+        Assert.Equal((baseCode, water), (A.Field.map_hit_base, A.Field.map_hit_umi));
     }
 
     [Fact]
@@ -111,15 +111,15 @@ public class MapCellQueryTests
     {
         Cell(6, 0, Wall);
         _g.kotei_flo_init(A);
-        A.kotei_flo_num[3] = 40;
-        (A.kotei_flo_x[3], A.kotei_flo_y[3], A.kotei_flo_sx[3], A.kotei_flo_sy[3]) = (6, 0, 1, 1);
-        A.kotei_flo_cnt = 1;
+        A.Field.kotei_flo_num[3] = 40;
+        (A.Field.kotei_flo_x[3], A.Field.kotei_flo_y[3], A.Field.kotei_flo_sx[3], A.Field.kotei_flo_sy[3]) = (6, 0, 1, 1);
+        A.Script.kotei_flo_cnt = 1;
         Assert.Equal((Walk, Wall), (_g.map_hit_get(A, 0, 6, 0, 0), _g.map_hit_get(A, 5, 6, 0, 0)));
 
         // an enclosure of 3 x 3 cells from (1, 0): only (2, 2) lets the player in
-        A.kakoi_cnt = 1;
-        A.kakoi_num[0] = 7;
-        (A.gchr_x[7], A.gchr_y[7], A.gchr_atr_size_x[7], A.gchr_atr_size_y[7]) = (60, 0, 180, 180);
+        A.Script.kakoi_cnt = 1;
+        A.Field.kakoi_num[0] = 7;
+        (A.Field.gchr_x[7], A.Field.gchr_y[7], A.Field.gchr_atr_size_x[7], A.Field.gchr_atr_size_y[7]) = (60, 0, 180, 180);
         Assert.Equal((Walk, Limit, Floor), (_g.map_hit_get(A, 0, 2, 2, 0), _g.map_hit_get(A, 0, 1, 0, 0), _g.map_hit_get(A, 0, 5, 0, 0)));
         Assert.Equal(Floor, _g.map_hit_get(A, 5, 1, 0, 0));
     }

@@ -57,20 +57,20 @@ public class MapConvertedTests
         }
         var a = f.App;
         Assert.Equal((4, 4), (a.map_size_x, a.map_size_y));
-        Assert.True(a.map_convert_flg);
+        Assert.True(a.Field.map_convert_flg);
         // own entries, then the filler pairs' parts (last pair first) and the null part
-        Assert.Equal(new short[][] { [1, 2, 3, 4], [5, 6, 7, -1], [41, 41, 41, 41], [40, 40, 40, 40], [9, 9, 9, 9] }, a.map_dat_put_parts);
-        Assert.Equal(new short[][] { [8, 8, 8, 8] }, a.map_dat_put_k_parts);
-        Assert.Null(a.map_dat_put_k2_parts);
-        Assert.Equal(new short[] { 0, 0, 120, 120 }, a.scr_stop[0]);
+        Assert.Equal(new short[][] { [1, 2, 3, 4], [5, 6, 7, -1], [41, 41, 41, 41], [40, 40, 40, 40], [9, 9, 9, 9] }, a.Field.map_dat_put_parts);
+        Assert.Equal(new short[][] { [8, 8, 8, 8] }, a.Field.map_dat_put_k_parts);
+        Assert.Null(a.Field.map_dat_put_k2_parts);
+        Assert.Equal(new short[] { 0, 0, 120, 120 }, a.Field.scr_stop[0]);
         // extra-layer parts start at code base 1200 here: 3799 is the last, 3800 is refused
-        Assert.Equal(a.chgWlk[4999], a.map_ex_data_hit[0]![0]);
+        Assert.Equal(a.Field.chgWlk[4999], a.Field.map_ex_data_hit[0]![0]);
         Assert.Contains("[error] MAP Parts err = 1 0 3800", log);
         // a crossing rectangle: its layers are read and it takes its first cell's height
         var m = Assert.Single(f.G.MLCDataTbl!);
         Assert.Equal((1, 1, 2, 1, 5), (m.mapX, m.mapY, m.sizX, m.sizY, m.height));
         Assert.Equal((21, 22), (f.G.map_data_MLC1[3]![3], f.G.map_data_MLC2[3]![3]));
-        Assert.Equal(new short[][] { [30, 31, 32, 33] }, a.map_dat_put_mlc1_parts);
+        Assert.Equal(new short[][] { [30, 31, 32, 33] }, a.Field.map_dat_put_mlc1_parts);
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class MapConvertedTests
         f.Load(3);
         using (EngineLog.Capture()) f.Load(4);
         var a = f.App;
-        Assert.False(a.map_convert_flg);
-        Assert.All(new[] { a.map_dat_put_parts, a.map_dat_put_k_parts, a.map_dat_put_k2_parts, a.map_dat_put_k3_parts, a.map_dat_put_mlc1_parts, a.map_dat_put_mlc2_parts }, Assert.Null);
+        Assert.False(a.Field.map_convert_flg);
+        Assert.All(new[] { a.Field.map_dat_put_parts, a.Field.map_dat_put_k_parts, a.Field.map_dat_put_k2_parts, a.Field.map_dat_put_k3_parts, a.Field.map_dat_put_mlc1_parts, a.Field.map_dat_put_mlc2_parts }, Assert.Null);
         Assert.Null(f.G.MLCDataTbl);
         Assert.False(f.G.IsThereMLCData());
     }
@@ -94,7 +94,7 @@ public class MapConvertedTests
         using var _ = Tables();
         f.File("c3_cnv_parts_mp", MapBytes.Quarters([1, 2, 3, 4], [5, 6, 7, 8])[..14]);
         using (EngineLog.Capture()) f.Load(3);
-        Assert.False(f.App.map_convert_flg);
-        Assert.Null(f.App.map_dat_put_parts);
+        Assert.False(f.App.Field.map_convert_flg);
+        Assert.Null(f.App.Field.map_dat_put_parts);
     }
 }

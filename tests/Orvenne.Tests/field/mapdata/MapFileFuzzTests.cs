@@ -62,7 +62,7 @@ public class MapFileFuzzTests
     private static IEnumerable<short[]?[]> ShortLayers(MapFixture f)
     {
         var a = f.App;
-        return [a.map_ex_data, a.map_ex_data2, a.map_ex_data_hit, a.map_ex_data2_hit, a.map_ex2_data, a.mapMoveData, f.G.map_data_MLC1, f.G.map_data_MLC2];
+        return [a.Field.map_ex_data, a.Field.map_ex_data2, a.Field.map_ex_data_hit, a.Field.map_ex_data2_hit, a.Field.map_ex2_data, a.Field.mapMoveData, f.G.map_data_MLC1, f.G.map_data_MLC2];
     }
 
     private static void Fill(MapFixture f)
@@ -70,12 +70,12 @@ public class MapFileFuzzTests
         var a = f.App;
         for (int x = 0; x < Region; x++)
         {
-            Array.Fill(a.map_data[x]!, S32, 0, Region);
-            Array.Fill(a.map_data_put[x]!, S32, 0, Region);
+            Array.Fill(a.Field.map_data[x]!, S32, 0, Region);
+            Array.Fill(a.Field.map_data_put[x]!, S32, 0, Region);
             foreach (short[]?[] l in ShortLayers(f)) Array.Fill(l[x]!, S16, 0, Region);
-            Array.Fill(a.map_dat_height[x]!, S8, 0, Region);
-            Array.Fill(a.map_dat_heightMLC[x]!, S8, 0, Region);
-            Array.Fill(a.map_emy_data[x]!, S8, 0, Region);
+            Array.Fill(a.Field.map_dat_height[x]!, S8, 0, Region);
+            Array.Fill(a.Field.map_dat_heightMLC[x]!, S8, 0, Region);
+            Array.Fill(a.Field.map_emy_data[x]!, S8, 0, Region);
         }
     }
 
@@ -86,11 +86,11 @@ public class MapFileFuzzTests
         for (int x = 0; x < Region; x++)
         for (int y = 0; y < Region; y++)
         {
-            if (x >= a.map_emy_data_x_ed || y >= a.map_emy_data_y_ed)
-                Assert.True(a.map_emy_data[x]![y] == S8, Where("encounter", x, y));
+            if (x >= a.Field.map_emy_data_x_ed || y >= a.Field.map_emy_data_y_ed)
+                Assert.True(a.Field.map_emy_data[x]![y] == S8, Where("encounter", x, y));
             if (x < a.map_size_x && y < a.map_size_y) continue;
-            bool clean = a.map_data[x]![y] == S32 && a.map_data_put[x]![y] == S32
-                && a.map_dat_height[x]![y] == S8 && a.map_dat_heightMLC[x]![y] == S8
+            bool clean = a.Field.map_data[x]![y] == S32 && a.Field.map_data_put[x]![y] == S32
+                && a.Field.map_dat_height[x]![y] == S8 && a.Field.map_dat_heightMLC[x]![y] == S8
                 && Array.TrueForAll(layers, l => l[x]![y] == S16);
             Assert.True(clean, Where("layer", x, y));
         }

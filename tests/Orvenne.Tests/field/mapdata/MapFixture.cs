@@ -34,7 +34,7 @@ internal sealed class MapFixture
 
     public void Load(int map, int place = 0) => G.map_data_load(App, map, place, images: false);
 
-    public int Data(int x, int y) => App.map_data[x]![y];
+    public int Data(int x, int y) => App.Field.map_data[x]![y];
 }
 
 /// <summary>Map data files as bytes, in the layouts the loader reads.</summary>

@@ -42,37 +42,37 @@ public class MapLoadTests
         f.Load(0);
         var a = f.App;
         Assert.Equal((6, 4), (a.map_size_x, a.map_size_y));
-        Assert.Equal(1, a.scr_loop_flg);
+        Assert.Equal(1, a.Field.scr_loop_flg);
         Assert.Equal((0, 3, 4), (f.Data(0, 0), f.Data(5, 0), f.Data(0, 3)));
-        Assert.Equal((0, -1), (a.map_ex_data[5]![1], a.map_ex_data[0]![0]));
+        Assert.Equal((0, -1), (a.Field.map_ex_data[5]![1], a.Field.map_ex_data[0]![0]));
         Assert.Equal(0, a.map_png_idx);
         // the first game asks for quarter-part files and has none
-        Assert.False(a.map_convert_flg);
-        Assert.Null(a.map_dat_put_parts);
-        Assert.Null(a.map_dat_put_k_parts);
-        Assert.Equal(new short[] { 0, 0, 360, 240 }, a.scr_stop[0]);
-        Assert.Equal(1, a.map_emy_flg);
-        Assert.Equal((0, 0, 6, 4), (a.map_emy_data_x_st, a.map_emy_data_y_st, a.map_emy_data_x_ed, a.map_emy_data_y_ed));
-        Assert.Equal(2, a.map_emy_data[5]![0]);
-        Assert.Equal(0, a.map_worp_cnt);
-        Assert.Equal(-1, a.scr_stop_idx);
+        Assert.False(a.Field.map_convert_flg);
+        Assert.Null(a.Field.map_dat_put_parts);
+        Assert.Null(a.Field.map_dat_put_k_parts);
+        Assert.Equal(new short[] { 0, 0, 360, 240 }, a.Field.scr_stop[0]);
+        Assert.Equal(1, a.Field.map_emy_flg);
+        Assert.Equal((0, 0, 6, 4), (a.Field.map_emy_data_x_st, a.Field.map_emy_data_y_st, a.Field.map_emy_data_x_ed, a.Field.map_emy_data_y_ed));
+        Assert.Equal(2, a.Field.map_emy_data[5]![0]);
+        Assert.Equal(0, a.Script.map_worp_cnt);
+        Assert.Equal(-1, a.Script.scr_stop_idx);
     }
 
     [Fact]
     public void A_town_has_no_encounter_map_and_loads_heights_stops_and_warps()
     {
         var f = Town();
-        f.App.map_emy_data_x_ed = 9;
+        f.App.Field.map_emy_data_x_ed = 9;
         f.Load(1);
         var a = f.App;
-        Assert.Equal(0, a.scr_loop_flg);
-        Assert.Equal(0, a.map_emy_flg);
-        Assert.Equal((0, 0, 0, 0), (a.map_emy_data_x_st, a.map_emy_data_y_st, a.map_emy_data_x_ed, a.map_emy_data_y_ed));
-        Assert.Equal(2, a.scr_stop_cnt);
-        Assert.Equal(new short[] { 60, 60, 180, 180 }, a.scr_stop[1]);
-        Assert.Equal(2, a.map_worp_cnt);
-        Assert.Equal(MapBytes.Warp(4, 2, 0, 1, 2, 2, 7, 7, 0, 0), a.map_worp[1]!.Select(b => (byte)b));
-        Assert.False(a.map_worp_make_flg);
+        Assert.Equal(0, a.Field.scr_loop_flg);
+        Assert.Equal(0, a.Field.map_emy_flg);
+        Assert.Equal((0, 0, 0, 0), (a.Field.map_emy_data_x_st, a.Field.map_emy_data_y_st, a.Field.map_emy_data_x_ed, a.Field.map_emy_data_y_ed));
+        Assert.Equal(2, a.Field.scr_stop_cnt);
+        Assert.Equal(new short[] { 60, 60, 180, 180 }, a.Field.scr_stop[1]);
+        Assert.Equal(2, a.Script.map_worp_cnt);
+        Assert.Equal(MapBytes.Warp(4, 2, 0, 1, 2, 2, 7, 7, 0, 0), a.Field.map_worp[1]!.Select(b => (byte)b));
+        Assert.False(a.Script.map_worp_make_flg);
         Assert.Equal(1, f.G.gctrl_map_png_idx_get(a));
     }
 
@@ -86,7 +86,7 @@ public class MapLoadTests
     {
         var f = Town();
         f.Load(1);
-        Assert.Equal((height, level), ((int)f.App.map_dat_height[x]![2], (int)f.App.map_dat_heightMLC[x]![2]));
+        Assert.Equal((height, level), ((int)f.App.Field.map_dat_height[x]![2], (int)f.App.Field.map_dat_heightMLC[x]![2]));
     }
 
     [Fact]
@@ -95,12 +95,12 @@ public class MapLoadTests
         var f = Town();
         f.Load(1);
         var a = f.App;
-        a.makWorpCnt = 0;
+        a.Script.makWorpCnt = 0;
         f.G.worp_make_ctrl(a);
-        Assert.Equal((2 * 60, 4 * 60, 3), (a.worp_x[0], a.worp_y[0], a.worp_muki[0]));
-        Assert.Equal((40 * 60 + 60, 12 * 60), (a.worp_para[0]![0], a.worp_para[0]![1]));
-        Assert.Equal((180, 60), (a.worp_target_atr_size_x[0], a.worp_target_atr_size_y[0]));
-        Assert.Equal((7 * 60, 7 * 60, 2), (a.worp_para[1]![0], a.worp_para[1]![1], a.worp_height[1]));
+        Assert.Equal((2 * 60, 4 * 60, 3), (a.Field.worp_x[0], a.Field.worp_y[0], a.Field.worp_muki[0]));
+        Assert.Equal((40 * 60 + 60, 12 * 60), (a.Field.worp_para[0]![0], a.Field.worp_para[0]![1]));
+        Assert.Equal((180, 60), (a.Field.worp_target_atr_size_x[0], a.Field.worp_target_atr_size_y[0]));
+        Assert.Equal((7 * 60, 7 * 60, 2), (a.Field.worp_para[1]![0], a.Field.worp_para[1]![1], a.Field.worp_height[1]));
     }
 
     [Fact]
@@ -111,8 +111,8 @@ public class MapLoadTests
         f.File("w0_map_mp", MapBytes.Layer16(4, 1, (x, _) => new[] { 0xFFFF, 2, 5000, 5001 }[x]));
         f.File("w0_map_1_mp", MapBytes.Layer16(4, 1, (x, _) => new[] { 0xFFFF, 0xFFFE, 3843, 3844 }[x]));
         var a = f.App;
-        a.map_data[2]![0] = a.map_data[3]![0] = 77;
-        a.map_ex_data_hit[3]![0] = 55;
+        a.Field.map_data[2]![0] = a.Field.map_data[3]![0] = 77;
+        a.Field.map_ex_data_hit[3]![0] = 55;
         IReadOnlyList<string> log;
         using (var c = EngineLog.Capture())
         {
@@ -120,8 +120,8 @@ public class MapLoadTests
             log = c.Lines;
         }
         Assert.Equal((-1, 4, 77, 77), (f.Data(0, 0), f.Data(1, 0), f.Data(2, 0), f.Data(3, 0)));
-        Assert.Equal(new short[] { -1, -1, 3843, 3844 }, Enumerable.Range(0, 4).Select(x => a.map_ex_data[x]![0]));
-        Assert.Equal(new short[] { 0, 0, -1, 55 }, Enumerable.Range(0, 4).Select(x => a.map_ex_data_hit[x]![0]));
+        Assert.Equal(new short[] { -1, -1, 3843, 3844 }, Enumerable.Range(0, 4).Select(x => a.Field.map_ex_data[x]![0]));
+        Assert.Equal(new short[] { 0, 0, -1, 55 }, Enumerable.Range(0, 4).Select(x => a.Field.map_ex_data_hit[x]![0]));
         Assert.Contains("[error] Basic MAP Parts err = 2 0 5000", log);
         Assert.Contains("[error] MAP Parts err = 3 0 3844", log);
     }
@@ -158,7 +158,7 @@ public class MapLoadTests
         Assert.Equal((0, 0), (f.App.map_size_x, f.App.map_size_y));
         Assert.Single(log, l => l.Contains("w0_map_mp"));
         // every later layer is cut to the empty map
-        Assert.Equal(0, f.App.map_ex_data[5]![1]);
+        Assert.Equal(0, f.App.Field.map_ex_data[5]![1]);
     }
 
     [Theory]
@@ -177,10 +177,10 @@ public class MapLoadTests
     {
         var f = World();
         f.File("w0_map_1_mp", MapBytes.Layer16(8, 5, (_, _) => 1));
-        f.App.map_ex_data[6]![0] = 99;
-        f.App.map_ex_data[0]![4] = 99;
+        f.App.Field.map_ex_data[6]![0] = 99;
+        f.App.Field.map_ex_data[0]![4] = 99;
         f.Load(0);
-        Assert.Equal((1, 99, 99), (f.App.map_ex_data[5]![3], f.App.map_ex_data[6]![0], f.App.map_ex_data[0]![4]));
+        Assert.Equal((1, 99, 99), (f.App.Field.map_ex_data[5]![3], f.App.Field.map_ex_data[6]![0], f.App.Field.map_ex_data[0]![4]));
     }
 
     [Fact]
@@ -194,8 +194,8 @@ public class MapLoadTests
         f.File("w0_map_2_mp", [0, 0, 0, 0]);
         f.Load(0);
         var a = f.App;
-        Assert.Equal((0, -1, -1), (a.map_ex_data[2]![0], a.map_ex_data[3]![0], a.map_ex2_data[0]![0]));
-        Assert.Equal(a.chgWlk[0], a.map_ex_data_hit[3]![0]);
+        Assert.Equal((0, -1, -1), (a.Field.map_ex_data[2]![0], a.Field.map_ex_data[3]![0], a.Field.map_ex2_data[0]![0]));
+        Assert.Equal(a.Field.chgWlk[0], a.Field.map_ex_data_hit[3]![0]);
         Assert.Equal(-1, f.G.getMapExDataHit(3, 0));
     }
 
@@ -210,6 +210,6 @@ public class MapLoadTests
         f.File("m0_map00_wp_mp", three[..16]);
         f.File("m0_map00_st_mp", MapBytes.Stops((0, 0, 5, 5), (1, 1, 3, 3))[..12]);
         using (EngineLog.Capture()) f.Load(1);
-        Assert.Equal((0, 0), (f.App.map_worp_cnt, f.App.scr_stop_cnt));
+        Assert.Equal((0, 0), (f.App.Script.map_worp_cnt, f.App.Field.scr_stop_cnt));
     }
 }

@@ -24,16 +24,16 @@ public class MapStartTests
     [Fact]
     public void Field_start_and_the_pop_up_lists_start_empty()
     {
-        A.local_map_jmp = A.chr_make_pos_typ = 3;
+        A.Field.local_map_jmp = A.Field.chr_make_pos_typ = 3;
         _g.hitAirShipWorp2Char = true;
         gameSystem.sys_dialog_msg = "x";
         A.eat_keep_data[2, 1] = 5;
-        A.eat_keep_max = A.que_keep_max = 2;
+        A.Script.eat_keep_max = A.Field.que_keep_max = 2;
         _g.gctrl_game_init(A);
         _g.eat_data_init(A);
         _g.que_data_init(A);
-        Assert.Equal((0, 0, false, ""), (A.local_map_jmp, A.chr_make_pos_typ, _g.hitAirShipWorp2Char, gameSystem.sys_dialog_msg));
+        Assert.Equal((0, 0, false, ""), (A.Field.local_map_jmp, A.Field.chr_make_pos_typ, _g.hitAirShipWorp2Char, gameSystem.sys_dialog_msg));
         Assert.All(A.eat_keep_data.Cast<int>().Concat(A.que_keep_data.Cast<int>()), v => Assert.Equal(-1, v));
-        Assert.Equal((0, 0), (A.eat_keep_max, A.que_keep_max));
+        Assert.Equal((0, 0), (A.Script.eat_keep_max, A.Field.que_keep_max));
     }
 }

@@ -17,12 +17,12 @@ public class DoorWithKeyHeldTests
         var app = host.Core!.gameLibWork;
         int p = app.plyIdx;
         h.Hold(Key.Right);
-        Assert.True(h.RunUntil(() => app.gchr_x[p] >= 67 * 60, 100));
+        Assert.True(h.RunUntil(() => app.Field.gchr_x[p] >= 67 * 60, 100));
         h.Release(Key.Right);
         h.RunFrames(10);
         // The door of Ash's lodging (67,9) leads to the street at (34,16); Down stays held throughout.
         h.Hold(Key.Down);
-        Assert.True(h.RunUntil(() => app.gchr_x[p] / 60 == 34 && app.gchr_y[p] / 60 is 16 or 17, 240),
-            $"the hero stands at {app.gchr_x[p]},{app.gchr_y[p]}");
+        Assert.True(h.RunUntil(() => app.Field.gchr_x[p] / 60 == 34 && app.Field.gchr_y[p] / 60 is 16 or 17, 240),
+            $"the hero stands at {app.Field.gchr_x[p]},{app.Field.gchr_y[p]}");
     }
 }

@@ -17,32 +17,32 @@ public class EncounterTests
     {
         G.game_data_tbl_init(A, 0, true);
         _f.Put(0, 120, 120, kind: 0);
-        A.map_cel_size = 60;
+        A.Script.map_cel_size = 60;
         Area(Plain);
-        A.map_emy_flg = 1;
+        A.Field.map_emy_flg = 1;
         V[430] = 0;
         for (int i = 431; i <= 435; i++) V[i] = -1;
         V[945] = 5;
         V[1408] = 2;                            // the statue's state: normal
-        (A.gchr_old_x[0], A.ply_old_x, A.ply_old_y) = (120, 120, 120);
+        (A.Field.gchr_old_x[0], A.Field.ply_old_x, A.Field.ply_old_y) = (120, 120, 120);
     }
 
     private void Area(int area, int x0 = 0, int x1 = 20)
     {
         for (int x = 0; x < 20; x++)
         for (int y = 0; y < 12; y++)
-            A.map_emy_data[x]![y] = (sbyte)(x >= x0 && x < x1 ? area : -1);
-        (A.map_emy_data_x_st, A.map_emy_data_y_st, A.map_emy_data_x_ed, A.map_emy_data_y_ed) = (0, 0, 20, 12);
+            A.Field.map_emy_data[x]![y] = (sbyte)(x >= x0 && x < x1 ? area : -1);
+        (A.Field.map_emy_data_x_st, A.Field.map_emy_data_y_st, A.Field.map_emy_data_x_ed, A.Field.map_emy_data_y_ed) = (0, 0, 20, 12);
     }
 
     // One step of 6 pixels to the right (back to the left edge at the map's end) and the check after it.
     private bool Step(bool keep = false)
     {
-        (A.ply_old_x, A.ply_old_y) = (A.gchr_x[0], A.gchr_y[0]);
-        A.gchr_x[0] = (short)(A.gchr_x[0] + 6 >= 1140 ? 0 : A.gchr_x[0] + 6);
+        (A.Field.ply_old_x, A.Field.ply_old_y) = (A.Field.gchr_x[0], A.Field.gchr_y[0]);
+        A.Field.gchr_x[0] = (short)(A.Field.gchr_x[0] + 6 >= 1140 ? 0 : A.Field.gchr_x[0] + 6);
         G.encounter_chk(A);
-        if (A.map_effect_mode != 1) return false;
-        if (!keep) A.map_effect_mode = 0;
+        if (A.Script.map_effect_mode != 1) return false;
+        if (!keep) A.Script.map_effect_mode = 0;
         return true;
     }
 
@@ -78,8 +78,8 @@ public class EncounterTests
         Assert.True(Step(keep: true));
         Assert.Equal(-1, V[1268]);
         Assert.Contains(V[478], GDAT.map_monster_group_tbl[Plain]);
-        Assert.Equal(22, A.efe_draw_flg & 0x7F);
-        (A.ply_next_pos_x, A.ply_next_pos_y) = (600, 600);
+        Assert.Equal(22, A.Script.efe_draw_flg & 0x7F);
+        (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y) = (600, 600);
         for (int i = 0; i < 200 && A.gamPha != gameSystem.PHA_BTL_INIT; i++) G.field_effect_step(A, false);
         Assert.Equal(gameSystem.PHA_BTL_INIT, A.gamPha);
     }
@@ -139,7 +139,7 @@ public class EncounterTests
         for (int i = 0; i < 30; i++) Step();
         Assert.Equal(16, A.scr_flg[28]);
         Assert.Equal((4000, 2000), (V[1253], V[1268]));
-        A.gchr_x[0] = 600;
+        A.Field.gchr_x[0] = 600;
         Step();
         Assert.Equal(0, A.scr_flg[28]);
     }
@@ -191,10 +191,10 @@ public class EncounterTests
     public void The_groups_of_cells_and_the_party_margin()
     {
         Area(Plain, x0: 0, x1: 5);
-        A.map_emy_data_x_ed = 5;
+        A.Field.map_emy_data_x_ed = 5;
         Assert.Equal(Plain, G.monster_group_get(A, 2, 2));
         Assert.Equal(-1, G.monster_group_get(A, 8, 2));          // beyond the encounter map's area
-        A.gchr_x[0] = 480;
+        A.Field.gchr_x[0] = 480;
         Assert.Equal(-1, G.monster_group_get(A, 2, 2, 1));       // the player stands outside it
         Assert.Equal(Plain, G.monster_group_get(A, 2, 2, 0));
         int area = GDAT.map_monster_lv_tbl[Plain] * GDAT.slv_late[1] / 100;

@@ -29,14 +29,14 @@ public class MenuWarpTests
         V[421] = 5;
         A.scr_flg[58] = 1;                      // the airship stands on the world map; the party walks
         G.menu_warp_exec(A, 10, 1);
-        Assert.Equal((2, 6, 3, 2), (A.worpFlg, (int)V[257], A.worpMuki, A.map_effect_mode));
-        Assert.Equal((0, 2940, 8580), (A.worpMap, A.worpPosX, A.worpPosY));
+        Assert.Equal((2, 6, 3, 2), (A.Script.worpFlg, (int)V[257], A.Script.worpMuki, A.Script.map_effect_mode));
+        Assert.Equal((0, 2940, 8580), (A.Script.worpMap, A.Script.worpPosX, A.Script.worpPosY));
         Assert.Equal((2880, 8460), (V[412], V[413]));
         Assert.Equal((5, 0), (V[1275], V[421]));
         Assert.Equal(Cell(G.air_ship_jump_pos_tbl, 10), (V[405], V[406]));
-        Assert.Equal(Cell(G.air_ship_jump_pos_tbl, 10), (A.gchr_x[2], A.gchr_y[2]));
+        Assert.Equal(Cell(G.air_ship_jump_pos_tbl, 10), (A.Field.gchr_x[2], A.Field.gchr_y[2]));
         Assert.Equal((3, 1), (A.scr_flg[40], A.scr_flg[58]));
-        Assert.Equal((600, 600), (A.gchr_x[1], A.gchr_y[1]));   // the ship was not on the world map: it stays
+        Assert.Equal((600, 600), (A.Field.gchr_x[1], A.Field.gchr_y[1]));   // the ship was not on the world map: it stays
         Assert.Equal(0, A.scr_flg[37]);
     }
 
@@ -50,8 +50,8 @@ public class MenuWarpTests
         using var log = EngineLog.Capture();
         G.menu_warp_exec(A, 0, 1);
         Assert.Single(log.Lines);
-        Assert.Equal((0, 0, 0), (A.worpFlg, (int)V[257], A.efe_draw_flg));
-        Assert.Equal((180, 180, 600, 600), (A.gchr_x[0], A.gchr_y[0], A.gchr_x[1], A.gchr_y[1]));   // neither the party nor the ship moves
+        Assert.Equal((0, 0, 0), (A.Script.worpFlg, (int)V[257], A.Script.efe_draw_flg));
+        Assert.Equal((180, 180, 600, 600), (A.Field.gchr_x[0], A.Field.gchr_y[0], A.Field.gchr_x[1], A.Field.gchr_y[1]));   // neither the party nor the ship moves
         Assert.Equal((1, false), (A.scr_flg[37], G.hen_rst_cancel_flg));
     }
 
@@ -63,13 +63,13 @@ public class MenuWarpTests
         A.scr_flg[37] = 1;
         int dest = G.GetPlaceToMap(A, 12);
         G.menu_warp_exec(A, 0, 1);
-        Assert.Equal((13 * 4, 2460, 720), (A.worpMap, A.worpPosX, A.worpPosY));
-        Assert.Equal(Cell(G.ship_jump_pos_tbl, dest), (A.gchr_x[1], A.gchr_y[1]));
-        Assert.Equal(Cell(G.ship_jump_pos_tbl, dest), (A.gchr_x[0], A.gchr_y[0]));
+        Assert.Equal((13 * 4, 2460, 720), (A.Script.worpMap, A.Script.worpPosX, A.Script.worpPosY));
+        Assert.Equal(Cell(G.ship_jump_pos_tbl, dest), (A.Field.gchr_x[1], A.Field.gchr_y[1]));
+        Assert.Equal(Cell(G.ship_jump_pos_tbl, dest), (A.Field.gchr_x[0], A.Field.gchr_y[0]));
         Assert.Equal(Cell(G.ship_jump_pos_tbl, dest), (V[414], V[415]));
         Assert.Equal((3, 1, 0), (A.scr_flg[39], A.scr_flg[54], A.scr_flg[37]));
         Assert.True(G.hen_rst_cancel_flg);
-        Assert.Equal((660, 600), (A.gchr_x[2], A.gchr_y[2]));   // the airship does not come along
+        Assert.Equal((660, 600), (A.Field.gchr_x[2], A.Field.gchr_y[2]));   // the airship does not come along
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class MenuWarpTests
         V[421] = 12;
         A.scr_flg[37] = (sbyte)state;
         G.menu_warp_exec(A, 0, 0);
-        Assert.Equal((ship, airship), (A.gchr_x[1] != 600, A.gchr_x[2] != 660));
+        Assert.Equal((ship, airship), (A.Field.gchr_x[1] != 600, A.Field.gchr_x[2] != 660));
     }
 
     [Fact]
@@ -93,12 +93,12 @@ public class MenuWarpTests
         G.map_escape_chg_ex_tbl = [[0, 0, 5, 5, 7, 1, 1, -1], [2, 2, 4, 4, 8, 2, 2, -1], [3, 3, 3, 3, 9, 3, 3, -1]];
         V[421] = 1;
         G.EscapePosChgChk(A);
-        Assert.Equal(2, A.escapePosChgTblIdx);   // cell (3, 3) lies in all three areas: 2 is listed first
-        A.gchr_object_x[0] = A.gchr_object_y[0] = 60;
+        Assert.Equal(2, A.Script.escapePosChgTblIdx);   // cell (3, 3) lies in all three areas: 2 is listed first
+        A.Field.gchr_object_x[0] = A.Field.gchr_object_y[0] = 60;
         G.EscapePosChgChk(A);
-        Assert.Equal(0, A.escapePosChgTblIdx);
+        Assert.Equal(0, A.Script.escapePosChgTblIdx);
         V[421] = 0;
         G.EscapePosChgChk(A);
-        Assert.Equal(-1, A.escapePosChgTblIdx);
+        Assert.Equal(-1, A.Script.escapePosChgTblIdx);
     }
 }

@@ -13,16 +13,16 @@ public class RouteControlTests
     public RouteControlTests()
     {
         _f.Put(0, 120, 120, kind: 0);
-        A.route_key_wait = 0;
+        A.Field.route_key_wait = 0;
     }
 
-    private P Tap(int x, int y, int chr = -1) => G.next_map_posi_get(A, A.gchr_x[0], A.gchr_y[0], x, y, chr);
+    private P Tap(int x, int y, int chr = -1) => G.next_map_posi_get(A, A.Field.gchr_x[0], A.Field.gchr_y[0], x, y, chr);
 
     private void Warp(int i, int x, int y)
     {
-        A.worp_flg[i] = 1;
-        (A.worp_x[i], A.worp_y[i], A.worp_atr_size_x[i], A.worp_atr_size_y[i]) = ((short)x, (short)y, 60, 60);
-        A.worp_chr_cnt = Math.Max(A.worp_chr_cnt, i + 1);
+        A.Field.worp_flg[i] = 1;
+        (A.Field.worp_x[i], A.Field.worp_y[i], A.Field.worp_atr_size_x[i], A.Field.worp_atr_size_y[i]) = ((short)x, (short)y, 60, 60);
+        A.Script.worp_chr_cnt = Math.Max(A.Script.worp_chr_cnt, i + 1);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class RouteControlTests
     {
         Assert.Equal(new P(-1, -1), Tap(120, 120));
         G.route_ctrl_init(A, 1);
-        Assert.Equal(8, A.route_key_wait);
+        Assert.Equal(8, A.Field.route_key_wait);
         for (int i = 0; i < 7; i++) G.route_ctrl_exec(A);
         Assert.Equal(new P(-1, -1), Tap(600, 120));
         Assert.Equal(new P(-1, -1), G.goal_pos);
@@ -84,7 +84,7 @@ public class RouteControlTests
         Assert.Equal(new P(600, 120), G.next_map_posi_ctrl(A, 120, 120, 0));   // the search enters the character's block at the goal
         Assert.Equal(0, G.next_goal_pos_init);
 
-        A.gchr_x[0] = 540;
+        A.Field.gchr_x[0] = 540;
         Assert.Equal(new P(600, 120), Tap(600, 120, chr: 5));
         Assert.Equal(new P(600, 120), G.next_map_posi_ctrl(A, 540, 120, 0));   // two route cells away: straight
         Assert.Equal(1, G.next_goal_pos_init);
@@ -102,7 +102,7 @@ public class RouteControlTests
         Tap(600, 120);                                  // a plain cell on the same map keeps the grid
         Assert.Equal(' ', G.root_map[14, 10]);
         G.route_ctrl_init(A, 1);
-        A.route_key_wait = 0;
+        A.Field.route_key_wait = 0;
         Tap(600, 120);
         Assert.Equal('#', G.root_map[14, 10]);
         Assert.Equal('#', G.root_map[10, 10]);

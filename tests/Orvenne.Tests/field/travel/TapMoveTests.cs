@@ -16,7 +16,7 @@ public class TapMoveTests
         G.flick_start_x[0] = -1;
         G.touch_pos_clr();
         G.layer_zoom[1] = 1f;
-        A.route_key_wait = 0;
+        A.Field.route_key_wait = 0;
         G.ply_next_pos_init(A);
     }
 
@@ -33,42 +33,42 @@ public class TapMoveTests
     {
         long keys = G.touch_pos_chg_key(A, held, 6);
         NoTouch();
-        if (A.ply_next_pos_set_wait > 0) A.ply_next_pos_set_wait--;
-        if ((keys & Right) != 0) A.gchr_x[0] += 6;
-        if ((keys & Left) != 0) A.gchr_x[0] -= 6;
-        if ((keys & Down) != 0) A.gchr_y[0] += 6;
-        if ((keys & Up) != 0) A.gchr_y[0] -= 6;
+        if (A.Field.ply_next_pos_set_wait > 0) A.Field.ply_next_pos_set_wait--;
+        if ((keys & Right) != 0) A.Field.gchr_x[0] += 6;
+        if ((keys & Left) != 0) A.Field.gchr_x[0] -= 6;
+        if ((keys & Down) != 0) A.Field.gchr_y[0] += 6;
+        if ((keys & Up) != 0) A.Field.gchr_y[0] -= 6;
         return keys;
     }
 
     [Fact]
     public void The_route_mode_walks_one_axis_at_a_time_the_preferred_one_first()
     {
-        (A.ply_next_pos_x, A.ply_next_pos_y) = (165, 210);
-        A.ply_next_key_dir = 0;
+        (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y) = (165, 210);
+        A.Field.ply_next_key_dir = 0;
         var keys = new List<int>();
         for (int i = 0; i < 40; i++)
         {
             int k = G.ply_next_pos_key_get(A);
             keys.Add(k);
             if (k == 0) break;
-            A.gchr_x[0] += (short)(k == Right ? 6 : 0);
-            A.gchr_y[0] += (short)(k == Down ? 6 : 0);
+            A.Field.gchr_x[0] += (short)(k == Right ? 6 : 0);
+            A.Field.gchr_y[0] += (short)(k == Down ? 6 : 0);
         }
         Assert.Equal([.. Enumerable.Repeat(Right, 7), .. Enumerable.Repeat(Down, 15), 0], keys);
-        Assert.Equal(-1, A.ply_next_pos_x);
+        Assert.Equal(-1, A.Field.ply_next_pos_x);
     }
 
     [Fact]
     public void Five_frames_without_progress_give_the_target_up()
     {
-        (A.ply_next_pos_x, A.ply_next_pos_y) = (600, 120);
-        A.ply_next_key_dir = 0;
+        (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y) = (600, 120);
+        A.Field.ply_next_key_dir = 0;
         Assert.Equal(Right, G.ply_next_pos_key_get(A));          // the first frame remembers the position
         for (int i = 1; i <= 4; i++) Assert.NotEqual(0, G.ply_next_pos_key_get(A));
-        Assert.Equal(4, A.ply_next_key_dir_cnt);
+        Assert.Equal(4, A.Field.ply_next_key_dir_cnt);
         Assert.Equal(0, G.ply_next_pos_key_get(A));
-        Assert.Equal((-1, -1), (A.ply_next_pos_x, A.ply_next_pos_y));
+        Assert.Equal((-1, -1), (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y));
     }
 
     [Fact]
@@ -77,13 +77,13 @@ public class TapMoveTests
         A.sys_save[28] = 1;
         Touch(300, 60);
         Assert.Equal(Up | Right, G.touch_pos_chg_key(A, 0, 6));
-        Assert.Equal((300, 60), (A.ply_next_pos_x, A.ply_next_pos_y));
+        Assert.Equal((300, 60), (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y));
         Assert.Equal(Up | Right, G.ply_next_pos_key_get2(A));
-        Assert.Equal(-1, A.ply_next_talk_id);
+        Assert.Equal(-1, A.Field.ply_next_talk_id);
         // A held key wins and drops the target.
         NoTouch();
         Assert.Equal(Down, G.touch_pos_chg_key(A, Down, 6));
-        Assert.Equal((-1, -1, -1), (A.ply_next_pos_x, A.ply_next_pos_y, A.ply_next_pos_disp_x));
+        Assert.Equal((-1, -1, -1), (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y, A.Field.ply_next_pos_disp_x));
     }
 
     [Fact]
@@ -91,18 +91,18 @@ public class TapMoveTests
     {
         Touch(420, 130);                                          // cell (7, 2)
         var walked = new List<long>();
-        for (int i = 0; i < 120 && (i == 0 || A.ply_next_pos_x != -1); i++) walked.Add(Frame());
-        Assert.Equal((420, 120), (A.gchr_x[0], A.gchr_y[0]));
+        for (int i = 0; i < 120 && (i == 0 || A.Field.ply_next_pos_x != -1); i++) walked.Add(Frame());
+        Assert.Equal((420, 120), (A.Field.gchr_x[0], A.Field.gchr_y[0]));
         Assert.Contains(Right, walked);
-        Assert.Equal((-1, -1), (A.ply_next_pos_disp_x, A.ply_next_talk_id));
+        Assert.Equal((-1, -1), (A.Field.ply_next_pos_disp_x, A.Field.ply_next_talk_id));
 
         Touch(60, 300);
         Frame();
-        Assert.NotEqual(-1, A.ply_next_pos_x);
+        Assert.NotEqual(-1, A.Field.ply_next_pos_x);
         Frame(held: Up);
-        Assert.Equal((-1, -1), (A.ply_next_pos_x, A.ply_next_pos_y));
+        Assert.Equal((-1, -1), (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y));
         Assert.Equal(0, G.route_ctrl_init(A, 3));
-        Assert.Equal(8, A.route_key_wait);
+        Assert.Equal(8, A.Field.route_key_wait);
     }
 
     [Fact]
@@ -115,11 +115,11 @@ public class TapMoveTests
         _f.Put(7, 420, 300);
         Assert.Equal(7, G.TapTalkTarget(A, 420, 300, true));
         _f.Put(8, 480, 300, kind: 3);
-        A.gchr_image_num[8] = 55;                                 // a treasure box: found by the route mode's box test only
+        A.Field.gchr_image_num[8] = 55;                                 // a treasure box: found by the route mode's box test only
         Assert.Equal(8, G.chr_box_hit_chk(A, 0, 500, 320));
-        A.worp_flg[0] = 1;
-        (A.worp_x[0], A.worp_y[0], A.worp_atr_size_x[0], A.worp_atr_size_y[0]) = (600, 600, 60, 60);
-        A.worp_chr_cnt = 1;
+        A.Field.worp_flg[0] = 1;
+        (A.Field.worp_x[0], A.Field.worp_y[0], A.Field.worp_atr_size_x[0], A.Field.worp_atr_size_y[0]) = (600, 600, 60, 60);
+        A.Script.worp_chr_cnt = 1;
         Assert.Equal(1000, G.TapTalkTarget(A, 600, 600, true));
         // The ship on the world map counts as nothing; riding, only walkable or not counts.
         _f.Put(1, 660, 120);
@@ -136,20 +136,20 @@ public class TapMoveTests
         Touch(568 + 120, 320);                                    // 60 pixels right of the centre at twice the zoom
         G.touch_pos_chg_key(A, 0, 6);
         Assert.Equal((628 / 60 * 60, 300), (G.zoom_tx, G.zoom_ty));
-        Assert.Equal(600, A.ply_next_pos_disp_x);
+        Assert.Equal(600, A.Field.ply_next_pos_disp_x);
         NoTouch();
-        A.ply_next_pos_set_wait = 8;
+        A.Field.ply_next_pos_set_wait = 8;
         G.touch_pos_chg_key(A, 0, 6);
         Assert.Equal(600, G.zoom_tx);                             // still zoomed: kept
         G.layer_zoom[1] = 1f;
         G.ply_next_pos_init(A);
         G.touch_pos_chg_key(A, 0, 6);
         Assert.Equal((-1, -1), (G.zoom_tx, G.zoom_ty));
-        Assert.Equal(600, A.ply_next_pos_disp_x);
+        Assert.Equal(600, A.Field.ply_next_pos_disp_x);
         G.ply_next_pos_init(A);
-        A.ply_next_pos_set_wait = 0;
+        A.Field.ply_next_pos_set_wait = 0;
         G.touch_pos_chg_key(A, 0, 6);
-        Assert.Equal(-1, A.ply_next_pos_disp_x);
+        Assert.Equal(-1, A.Field.ply_next_pos_disp_x);
     }
 
     [Fact]
@@ -173,11 +173,11 @@ public class TapMoveTests
         Assert.True(G.IsTapMovePushChr(9, 6));
         Assert.False(G.IsTapMovePushChr(9, 7));
         A.sys_save[28] = 1;
-        (A.ply_next_pos_x, A.ply_next_pos_y, A.ply_next_talk_id) = (180, 126, -1);
+        (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y, A.Field.ply_next_talk_id) = (180, 126, -1);
         Assert.Equal(Right | Down, G.touch_pos_chg_key(A, 0, 6));
-        (A.ply_next_pos_x, A.ply_next_pos_y, A.ply_next_talk_id) = (180, 126, 9);
+        (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y, A.Field.ply_next_talk_id) = (180, 126, 9);
         Assert.Equal(Right, G.touch_pos_chg_key(A, 0, 6));
-        Assert.Equal(-1, A.ply_next_pos_y);
+        Assert.Equal(-1, A.Field.ply_next_pos_y);
     }
 
     /// <summary>
@@ -197,7 +197,7 @@ public class TapMoveTests
         _f.Put(0, 300, 480, kind: 0);
         _f.Put(7, 300, 180);
         G.set_touch_pos(0, x, y);
-        for (int i = 0; i < 200 && (i == 0 || A.ply_next_pos_x != -1); i++) Frame();
-        Assert.Equal((endX, endY), (A.gchr_x[0], A.gchr_y[0]));
+        for (int i = 0; i < 200 && (i == 0 || A.Field.ply_next_pos_x != -1); i++) Frame();
+        Assert.Equal((endX, endY), (A.Field.gchr_x[0], A.Field.gchr_y[0]));
     }
 }

@@ -29,24 +29,24 @@ public class TapOnFieldTests
         var app = host.Core!.gameLibWork;
         int p = app.plyIdx;
         Assert.Equal(2, app.sys_save[28]);                        // the default pad mode takes no taps by itself
-        int x0 = app.gchr_x[p], y0 = app.gchr_y[p], target = x0 - 60;
+        int x0 = app.Field.gchr_x[p], y0 = app.Field.gchr_y[p], target = x0 - 60;
         h.TouchDown(target - app.scr_x + 30, y0 - app.scr_y + 30);   // the floor cell to the left
         h.RunFrames(4);
         Assert.Equal(0, app.sys_save[28]);
-        Assert.NotEqual(-1, app.ply_next_pos_x);                   // the press became the walk target
-        Assert.True(app.gchr_x[p] < x0);
+        Assert.NotEqual(-1, app.Field.ply_next_pos_x);                   // the press became the walk target
+        Assert.True(app.Field.gchr_x[p] < x0);
         h.TouchUp();
         h.RunFrames(90);
-        Assert.Equal(target, app.gchr_x[p]);
-        Assert.Equal(y0, app.gchr_y[p]);
+        Assert.Equal(target, app.Field.gchr_x[p]);
+        Assert.Equal(y0, app.Field.gchr_y[p]);
 
         // Keys still walk in the route mode.
-        int x1 = app.gchr_x[p];
+        int x1 = app.Field.gchr_x[p];
         h.Hold(Key.Right);
         h.RunFrames(30);
         h.Release(Key.Right);
         h.RunFrames(20);
-        Assert.True(app.gchr_x[p] > x1, $"hero at {app.gchr_x[p]} after Right from {x1}");
+        Assert.True(app.Field.gchr_x[p] > x1, $"hero at {app.Field.gchr_x[p]} after Right from {x1}");
     }
 
     // From the hero's start in Ash's lodging (66,4), a click on cell (cx, cy) and the frames after
@@ -57,7 +57,7 @@ public class TapOnFieldTests
         using var _ = h;
         var app = host.Core!.gameLibWork;
         int p = app.plyIdx;
-        Assert.Equal((66 * 60, 4 * 60), (app.gchr_x[p], app.gchr_y[p]));
+        Assert.Equal((66 * 60, 4 * 60), (app.Field.gchr_x[p], app.Field.gchr_y[p]));
         h.TouchDown(cx * 60 - app.scr_x + 30, cy * 60 - app.scr_y + 30);
         h.RunFrames(3);
         h.TouchUp();
@@ -65,7 +65,7 @@ public class TapOnFieldTests
         for (int f = 0; f < frames; f++)
         {
             h.RunFrames(1);
-            path.Add((app.gchr_x[p], app.gchr_y[p]));
+            path.Add((app.Field.gchr_x[p], app.Field.gchr_y[p]));
         }
         return (app, path);
     }
@@ -92,7 +92,7 @@ public class TapOnFieldTests
         int minX = path.Min(c => c.X);
         Assert.True(minX >= endX, $"the hero reached x {minX}, inside the blocked cell {cx},{cy}");
         Assert.Equal((endX, endY), path[^1]);
-        Assert.Equal(-1, app.ply_next_pos_x);                      // the walk was given up
+        Assert.Equal(-1, app.Field.ply_next_pos_x);                      // the walk was given up
     }
 
     [Fact]
@@ -137,19 +137,19 @@ public class TapOnFieldTests
         Assert.Equal(2, app.sys_save[28]);
         int clicks = 0;
         var log = new List<string>();
-        while (clicks < 40 && !(app.gamPha == gameSystem.PHA_FIELD && app.scr_msg_idx == -1 && app.scr_msg_wait == 0 && clicks > 0))
+        while (clicks < 40 && !(app.gamPha == gameSystem.PHA_FIELD && app.Script.scr_msg_idx == -1 && app.Script.scr_msg_wait == 0 && clicks > 0))
         {
             h.TouchDown(600, 560);
             h.RunFrames(2);
             h.TouchUp();
             h.RunFrames(30);
             clicks++;
-            log.Add($"{clicks}: mode {app.sys_save[28]} pha {app.gamPha} idx {app.scr_msg_idx} wait {app.scr_msg_wait} held {c.talk_press_held}");
+            log.Add($"{clicks}: mode {app.sys_save[28]} pha {app.gamPha} idx {app.Script.scr_msg_idx} wait {app.Script.scr_msg_wait} held {c.talk_press_held}");
         }
         Assert.True(clicks < 40, "the opening talk did not end");
         h.RunFrames(10);
         Assert.True(2 == app.sys_save[28], $"mode {app.sys_save[28]} after {clicks} clicks: " + string.Join("; ", log));   // the click on the last page was the talk's
-        Assert.Equal(-1, app.ply_next_pos_x);
+        Assert.Equal(-1, app.Field.ply_next_pos_x);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class VehicleTests
         _f.Put(0, 180, 180, kind: 0);
         for (int x = 0; x < 20; x++)
         for (int y = 0; y < 12; y++)
-            A.map_data_put[x]![y] = 10;
+            A.Field.map_data_put[x]![y] = 10;
     }
 
     // The ship at cell (3, 3) on water, facing right toward cell (4, 3).
@@ -26,7 +26,7 @@ public class VehicleTests
     {
         _f.Cell(3, 3, Water);
         A.scr_flg[37] = (sbyte)state;
-        A.gchr_muki[0] = 0;
+        A.Field.gchr_muki[0] = 0;
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public class VehicleTests
     public void Leaving_the_ship_is_refused_onto_a_listed_base_part(int part, int ok)
     {
         OnShip();
-        A.map_data_put[4]![3] = part;
+        A.Field.map_data_put[4]![3] = part;
         Assert.Equal(ok, G.ship_oriru_chk(A));
         Assert.Equal(0, A.ship_chk_cancel);
     }
@@ -49,7 +49,7 @@ public class VehicleTests
     {
         OnShip();
         _f.Put(5, 240, 180, kind: kind);
-        A.gchr_image_num[5] = (short)image;
+        A.Field.gchr_image_num[5] = (short)image;
         Assert.Equal(ok, G.ship_oriru_chk(A));
     }
 
@@ -61,11 +61,11 @@ public class VehicleTests
     public void The_airship_lands_where_the_landing_rows_allow(int basePart, int extraPart, int ok)
     {
         A.scr_flg[37] = 2;
-        A.map_data_put[3]![3] = basePart;
+        A.Field.map_data_put[3]![3] = basePart;
         if (extraPart >= 0)
         {
-            A.map_ex_data[3]![3] = (short)extraPart;
-            A.map_ex_data_hit[3]![3] = (short)_f.Code(0);
+            A.Field.map_ex_data[3]![3] = (short)extraPart;
+            A.Field.map_ex_data_hit[3]![3] = (short)_f.Code(0);
         }
         Assert.Equal(ok, G.airship_oriru_chk(A, 2));
         Assert.Equal(ok, G.airship_oriru_chk(A, 0));
@@ -75,18 +75,18 @@ public class VehicleTests
     [Fact]
     public void The_vehicle_button_on_offer()
     {
-        Assert.Equal(new[] { 3, 2, 3, 0 }, new[] { 1, 2, 3, -1 }.Select(tid => { G.ship_btn_ctrl(A, tid); return A.ship_btn_ctrl_typ; }));
+        Assert.Equal(new[] { 3, 2, 3, 0 }, new[] { 1, 2, 3, -1 }.Select(tid => { G.ship_btn_ctrl(A, tid); return A.Field.ship_btn_ctrl_typ; }));
         OnShip();
-        A.map_data_put[4]![3] = 202;
+        A.Field.map_data_put[4]![3] = 202;
         G.ship_btn_ctrl(A, -1);
-        Assert.Equal(1, A.ship_btn_ctrl_typ);
+        Assert.Equal(1, A.Field.ship_btn_ctrl_typ);
         A.scr_flg[37] = 5;
         G.ship_btn_ctrl(A, -1);
-        Assert.Equal(0, A.ship_btn_ctrl_typ);
+        Assert.Equal(0, A.Field.ship_btn_ctrl_typ);
         A.scr_flg[37] = 0;
         A.scr_hensu[460] = 3;
         G.ship_btn_ctrl(A, 1);
-        Assert.Equal(0, A.ship_btn_ctrl_typ);
+        Assert.Equal(0, A.Field.ship_btn_ctrl_typ);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class VehicleTests
         OnShip(1);
         G.GetOffShipCtrl(A);
         Assert.Equal((27, 1), (A.scr_hensu[254], A.scr_hensu[251]));
-        Assert.Equal((180, 180), (A.gchr_x[1], A.gchr_y[1]));
+        Assert.Equal((180, 180), (A.Field.gchr_x[1], A.Field.gchr_y[1]));
         Assert.Equal((180, 180), (A.scr_hensu[414], A.scr_hensu[415]));
         Assert.Equal(10, A.mini_map_draw_time);
     }
@@ -109,15 +109,15 @@ public class VehicleTests
     public void Boarding_the_parked_airship_ahead()
     {
         _f.Put(2, 200, 180, kind: 11);              // overlapping: the check finds what the player steps onto
-        A.gchr_image_num[2] = 99;
-        A.gchr_move_muki[0] = 0;
+        A.Field.gchr_image_num[2] = 99;
+        A.Field.gchr_move_muki[0] = 0;
         A.Battle.jidou_muki = 0;
         G.GetOffShipCtrl(A);
         Assert.Equal(0, A.scr_hensu[254]);          // not parked: not boarded
         Assert.Equal(20, A.mini_map_draw_time);
         A.scr_flg[58] = 1;
         G.GetOffShipCtrl(A);
-        Assert.Equal((28, 1, 6, -1), (A.scr_hensu[254], A.scr_hensu[251], (int)A.air_ship_addy, A.Battle.jidou_muki));
+        Assert.Equal((28, 1, 6, -1), (A.scr_hensu[254], A.scr_hensu[251], (int)A.Script.air_ship_addy, A.Battle.jidou_muki));
         Assert.Equal(10, gameSystem.cel_move_cnt);   // the airship's step
     }
 
@@ -139,7 +139,7 @@ public class VehicleTests
         Assert.Equal(new short[] { 600, 660, 3 }, new[] { 0, 1, 2 }.Select(k => G.world_ride_pos_get(A, 1, k)));
         Assert.Equal(0, G.world_ride_pos_get(A, 3, 0));
         A.scr_flg[37] = 3;
-        A.air_ship_ofy = 48;
+        A.Script.air_ship_ofy = 48;
         Assert.True(G.airship_top_chk(A, 0));
         A.scr_flg[37] = 4;                          // state 4 is the ship here
         Assert.False(G.airship_top_chk(A, 0));

@@ -63,7 +63,7 @@ public sealed class WarpAndEscapeTests
         _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, map)] = Built;
         Assert.True(_core.IsEscapeEnable(App));
         _core.escape_data_set(App, _core.GetPlaceToMap(App, place));
-        Assert.Equal((map * 4, x, y), (App.worpMap, App.worpPosX, App.worpPosY));
+        Assert.Equal((map * 4, x, y), (App.Script.worpMap, App.Script.worpPosX, App.Script.worpPosY));
         Assert.Equal(place, App.scr_hensu[421]);
     }
 
@@ -88,16 +88,16 @@ public sealed class WarpAndEscapeTests
         _core.mapFileSource = _ => null;
         if (h > 0) _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 13)] = BaseLayer(w, h);
         (App.scr_hensu[421], App.scr_hensu[460], App.plyIdx) = (12, 12, 0);
-        (App.gchr_x[0], App.gchr_y[0]) = (2280, 3420);
+        (App.Field.gchr_x[0], App.Field.gchr_y[0]) = (2280, 3420);
         Assert.False(_core.IsEscapeEnable(App));
         using var log = EngineLog.Capture();
         _core.escape_data_set(App, 12);
-        Assert.Equal((48, 2280, 3420), (App.worpMap, App.worpPosX, App.worpPosY));
+        Assert.Equal((48, 2280, 3420), (App.Script.worpMap, App.Script.worpPosX, App.Script.worpPosY));
         Assert.Single(log.Lines, l => l.Contains("map 13"));
         _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 13)] = BaseLayer(42, 13);
         Assert.True(_core.IsEscapeEnable(App));
         _core.escape_data_set(App, 12);
-        Assert.Equal((52, 2460, 720), (App.worpMap, App.worpPosX, App.worpPosY));
+        Assert.Equal((52, 2460, 720), (App.Script.worpMap, App.Script.worpPosX, App.Script.worpPosY));
     }
 
     [Fact]
@@ -107,11 +107,11 @@ public sealed class WarpAndEscapeTests
         App.scr_hensu[421] = 40;
         App.scr_hensu[460] = 40;
         App.plyIdx = 0;
-        App.gchr_x[0] = 600;
-        App.gchr_y[0] = 900;
+        App.Field.gchr_x[0] = 600;
+        App.Field.gchr_y[0] = 900;
         Assert.False(_core.IsEscapeEnable(App));
         _core.escape_data_set(App, 40);
-        Assert.Equal((160, 600, 900, 40), (App.worpMap, App.worpPosX, App.worpPosY, (int)App.scr_hensu[421]));
+        Assert.Equal((160, 600, 900, 40), (App.Script.worpMap, App.Script.worpPosX, App.Script.worpPosY, (int)App.scr_hensu[421]));
         App.scr_hensu[421] = 0;
         Assert.True(_core.IsEscapeEnable(App));   // from the field map an escape leads to its origin
     }
@@ -124,12 +124,12 @@ public sealed class WarpAndEscapeTests
         _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 3)] = _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 5)] = Built;
         App.scr_hensu[429] = 7;
         _core.escape_data_set(App, 1);
-        Assert.Equal((20, 420, 480, 9), (App.worpMap, App.worpPosX, App.worpPosY, (int)App.scr_hensu[421]));
+        Assert.Equal((20, 420, 480, 9), (App.Script.worpMap, App.Script.worpPosX, App.Script.worpPosY, (int)App.scr_hensu[421]));
         App.scr_hensu[429] = 2;
         App.scr_hensu[460] = 6;
-        App.gchr_x[App.plyIdx] = 120;
+        App.Field.gchr_x[App.plyIdx] = 120;
         _core.escape_data_set(App, 1);
-        Assert.Equal((24, 120), (App.worpMap, App.worpPosX));
+        Assert.Equal((24, 120), (App.Script.worpMap, App.Script.worpPosX));
     }
 
     [Fact]

@@ -14,22 +14,22 @@ public class WarpTests
     {
         _f.Put(0, 120, 60, kind: 0);
         _f.Put(Marker, 0, 0, kind: 13);
-        A.gchr_flg[Marker] = 0x11;
-        A.worp_chr_idx = Marker;
+        A.Field.gchr_flg[Marker] = 0x11;
+        A.Field.worp_chr_idx = Marker;
     }
 
     private void Warp(int i, int kind, int x, int y, int muki, int[] para, int w = 60, int h = 60, int targetW = 60, int targetH = 60)
     {
-        A.worp_flg[i] = (sbyte)kind;
-        (A.worp_x[i], A.worp_y[i], A.worp_atr_size_x[i], A.worp_atr_size_y[i]) = ((short)x, (short)y, w, h);
-        A.worp_muki[i] = (sbyte)muki;
-        A.worp_para_cnt[i] = (sbyte)para.Length;
-        A.worp_para[i] = [.. para, .. new int[4 - para.Length]];
-        (A.worp_target_atr_size_x[i], A.worp_target_atr_size_y[i]) = (targetW, targetH);
-        A.worp_chr_cnt = Math.Max(A.worp_chr_cnt, i + 1);
+        A.Field.worp_flg[i] = (sbyte)kind;
+        (A.Field.worp_x[i], A.Field.worp_y[i], A.Field.worp_atr_size_x[i], A.Field.worp_atr_size_y[i]) = ((short)x, (short)y, w, h);
+        A.Field.worp_muki[i] = (sbyte)muki;
+        A.Field.worp_para_cnt[i] = (sbyte)para.Length;
+        A.Field.worp_para[i] = [.. para, .. new int[4 - para.Length]];
+        (A.Field.worp_target_atr_size_x[i], A.Field.worp_target_atr_size_y[i]) = (targetW, targetH);
+        A.Script.worp_chr_cnt = Math.Max(A.Script.worp_chr_cnt, i + 1);
     }
 
-    private int[] Params => A.makParDat[..A.makParCnt];
+    private int[] Params => A.Field.makParDat[..A.Script.makParCnt];
 
     [Fact]
     public void Overlapping_warps_the_contact_search_takes_the_map_files_the_older_test_the_scripts()
@@ -37,12 +37,12 @@ public class WarpTests
         Warp(0, 1, 120, 60, 3, [600, 120, 3, 7]);   // from the map script
         Warp(1, 8, 120, 60, 3, [300, 300, 3]);      // from the map file, appended after it
         Assert.Equal(Marker, G.gctrl_worp_hit_chk(A, 0, 120, 60, 0));
-        Assert.Equal(1, A.worp_hit_idx);
+        Assert.Equal(1, A.Field.worp_hit_idx);
         Assert.Equal([300, 360, 3], Params);        // moved out of the destination on the facing's side
-        Assert.Equal((1, 120, 60), (A.gchr_flg[Marker], (int)A.gchr_x[Marker], (int)A.gchr_y[Marker]));
+        Assert.Equal((1, 120, 60), (A.Field.gchr_flg[Marker], (int)A.Field.gchr_x[Marker], (int)A.Field.gchr_y[Marker]));
 
         Assert.Equal(Marker, G.worp_hit_chk(A, 0, 120, 60, 0));
-        Assert.Equal(0, A.worp_hit_idx);
+        Assert.Equal(0, A.Field.worp_hit_idx);
         G.worp_hit_para_set(A);
         Assert.Equal([600, 120, 3, 7], Params);
     }
@@ -69,7 +69,7 @@ public class WarpTests
         Assert.Equal(-1, G.gctrl_worp_hit_chk(A, 0, 120, 60, 0));
         Warp(1, 1, 120, 60, 3, [600, 120, 3]);
         Assert.Equal(Marker, G.gctrl_worp_hit_chk(A, 0, 120, 60, 0));
-        Assert.Equal(1, A.worp_hit_idx);
+        Assert.Equal(1, A.Field.worp_hit_idx);
     }
 
     [Fact]
@@ -78,20 +78,20 @@ public class WarpTests
         Warp(0, 8, 120, 60, 3, [600, 600, 3]);
         _f.Put(5, 120, 60, kind: 1);
         _f.Put(6, 120, 60, kind: 4);
-        A.gchr_flg[Marker] = 1;
+        A.Field.gchr_flg[Marker] = 1;
         Assert.Equal(0, G.gctrl_worp_hit_chk(A, 5, 120, 60, 0));
         Assert.Equal(-1, G.gctrl_worp_hit_chk(A, 6, 120, 60, 0));
-        Assert.Equal(0x11, A.gchr_flg[Marker]);
-        Assert.Equal(0, A.makParCnt);
+        Assert.Equal(0x11, A.Field.gchr_flg[Marker]);
+        Assert.Equal(0, A.Script.makParCnt);
     }
 
     [Fact]
     public void A_warp_reached_only_at_the_edge_of_its_reach_needs_the_centre_inside()
     {
         Warp(0, 8, 120, 60, 3, [600, 600, 3]);
-        (A.gchr_x[0], A.gchr_y[0]) = (175, 60);          // its box's centre is 55 pixels off the warp's
+        (A.Field.gchr_x[0], A.Field.gchr_y[0]) = (175, 60);          // its box's centre is 55 pixels off the warp's
         Assert.Equal(-1, G.gctrl_worp_hit_chk(A, 0, 175, 60, 0));
-        (A.gchr_x[0], A.gchr_y[0]) = (140, 60);
+        (A.Field.gchr_x[0], A.Field.gchr_y[0]) = (140, 60);
         Assert.Equal(Marker, G.gctrl_worp_hit_chk(A, 0, 140, 60, 0));
         Assert.Equal(-1, G.gctrl_worp_hit_chk(A, 0, 200, 60, 0));   // beyond the 15-pixel reach
         Assert.Equal(Marker, G.gctrl_worp_hit_chk(A, 0, 100, 40, 1)); // the corner proximity of mode 1
@@ -106,9 +106,9 @@ public class WarpTests
         A.scr_flg[37] = 1;
         A.scr_hensu[4682] = 1;
         _f.Put(7, 120, 60, kind: 2);
-        A.gchr_spc[7] = 2;
-        A.gchr_muki[7] = 0;
-        A.gchr_move_muki[0] = (sbyte)moveMuki;
+        A.Field.gchr_spc[7] = 2;
+        A.Field.gchr_muki[7] = 0;
+        A.Field.gchr_move_muki[0] = (sbyte)moveMuki;
         Assert.Equal(expected, G.gctrl_worp_hit_chk(A, 0, 120, 60, 0));
     }
 
@@ -120,7 +120,7 @@ public class WarpTests
     public void A_key_warp_stops_automatic_steps_only(int muki, int tapTarget, int joy, int expected)
     {
         Warp(0, 8, 180, 60, muki, [600, 600, 3]);
-        A.ply_next_talk_id = tapTarget;
+        A.Field.ply_next_talk_id = tapTarget;
         A.joy = joy;
         Assert.Equal(expected, G.gctrl_ex_worp_hit_chk(A, 0, 126, 60));
     }
@@ -130,19 +130,19 @@ public class WarpTests
     {
         Warp(0, 8, 180, 60, 4, [600, 600, 0]);
         Step(114);
-        Assert.Equal(114, A.gchr_x[0]);
-        A.ply_next_talk_id = 1000;
+        Assert.Equal(114, A.Field.gchr_x[0]);
+        A.Field.ply_next_talk_id = 1000;
         Step(114);
-        Assert.Equal(120, A.gchr_x[0]);
-        A.ply_next_talk_id = -1;
+        Assert.Equal(120, A.Field.gchr_x[0]);
+        A.Field.ply_next_talk_id = -1;
         Step(120);                          // touching the warp already: the player is on it
-        Assert.Equal((126, 1), ((int)A.gchr_x[0], A.now_worp_hit));
+        Assert.Equal((126, 1), ((int)A.Field.gchr_x[0], A.Field.now_worp_hit));
     }
 
     // A step of the player to the right without keys held (as a tap route takes it) from x.
     private void Step(int x)
     {
-        (A.gchr_x[0], A.gchr_object_x[0], A.ply_fmov_x[0], A.ply_fmov_y[0]) = ((short)x, (short)x, x * 65536, 60 * 65536);
+        (A.Field.gchr_x[0], A.Field.gchr_object_x[0], A.Field.ply_fmov_x[0], A.Field.ply_fmov_y[0]) = ((short)x, (short)x, x * 65536, 60 * 65536);
         A.joy = 0;
         G.gctrl_gchr_move(A, 0, 0, 6, 0, 6, 0);
     }
@@ -151,9 +151,9 @@ public class WarpTests
     public void Arriving_facing_down_after_walking_up_locks_the_move_keys_until_up_is_released()
     {
         A.scr_hensu[4729] = 0;
-        A.gchr_muki[0] = 1;
+        A.Field.gchr_muki[0] = 1;
         G.gctrl_chara_worp(A, 0, 300, 240, 3);
-        Assert.Equal((300, 240, 300 * 65536), ((int)A.gchr_x[0], (int)A.gchr_y[0], A.ply_fmov_x[0]));
+        Assert.Equal((300, 240, 300 * 65536), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0], A.Field.ply_fmov_x[0]));
         var held = new List<bool>();
         for (int frame = 0; frame < 8; frame++)
         {
@@ -162,7 +162,7 @@ public class WarpTests
             held.Add(A.joy != 0);
         }
         Assert.Equal([false, false, false, false, false, false, false, true], held);
-        Assert.False(A.reverse_warp_delete_move_key_flg);
+        Assert.False(A.Field.reverse_warp_delete_move_key_flg);
     }
 
     [Theory]
@@ -171,10 +171,10 @@ public class WarpTests
     [InlineData(2, 3)]
     public void Other_facing_pairs_lock_nothing(int before, int after)
     {
-        A.gchr_muki[0] = (sbyte)before;
+        A.Field.gchr_muki[0] = (sbyte)before;
         G.gctrl_chara_worp(A, 0, 300, 240, (short)after);
-        Assert.False(A.reverse_warp_delete_move_key_flg);
-        Assert.Equal(after, A.gchr_move_muki[0]);
+        Assert.False(A.Field.reverse_warp_delete_move_key_flg);
+        Assert.Equal(after, A.Field.gchr_move_muki[0]);
     }
 
     [Fact]
@@ -183,7 +183,7 @@ public class WarpTests
         A.scr_hensu[4728] = 0x800;
         (A.scr_hensu[4593], A.scr_hensu[4595], A.scr_hensu[4684]) = (420, 360, 0x0102);
         G.gctrl_chara_worp(A, 0, 300, 240, 3);
-        Assert.Equal((420, 360, 2), ((int)A.gchr_x[0], (int)A.gchr_y[0], (int)A.gchr_muki[0]));
+        Assert.Equal((420, 360, 2), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0], (int)A.Field.gchr_muki[0]));
     }
 
     [Fact]
@@ -191,10 +191,10 @@ public class WarpTests
     {
         A.efe_wait_pha = 1;
         G.chara_worp(A, 300, 240, 2);
-        Assert.Equal((300, 240, 2), ((int)A.efe_wait_worp_x, (int)A.efe_wait_worp_y, (int)A.efe_wait_worp_muki));
-        Assert.Equal(120, A.gchr_x[0]);
+        Assert.Equal((300, 240, 2), ((int)A.Script.efe_wait_worp_x, (int)A.Script.efe_wait_worp_y, (int)A.Script.efe_wait_worp_muki));
+        Assert.Equal(120, A.Field.gchr_x[0]);
         A.efe_wait_pha = 0;
         G.chara_worp(A, 300, 240, 2);
-        Assert.Equal((300, 240, 16), ((int)A.gchr_x[0], (int)A.gchr_y[0], (int)A.scr_flg[28]));
+        Assert.Equal((300, 240, 16), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0], (int)A.scr_flg[28]));
     }
 }

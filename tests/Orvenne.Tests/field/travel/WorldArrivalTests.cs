@@ -27,27 +27,27 @@ public class WorldArrivalTests
         app.scr_flg[205] = (sbyte)(seen ? 1 : 0);   // WorldSeen
 
         // The warp a reached warp marker carries out: cell, facing, map x 4 + floor.
-        app.makParCnt = 4;
-        (app.makParDat[0], app.makParDat[1], app.makParDat[2], app.makParDat[3]) = (x * 60, y * 60, 0, mapAndFloor);
+        app.Script.makParCnt = 4;
+        (app.Field.makParDat[0], app.Field.makParDat[1], app.Field.makParDat[2], app.Field.makParDat[3]) = (x * 60, y * 60, 0, mapAndFloor);
         c.scr_op_worp(app, 33);
         h.RunFrames(60);
-        bool told = app.scr_msg_idx != -1;
+        bool told = app.Script.scr_msg_idx != -1;
         ReadOn(h, c, app);
         Assert.Equal(!seen, told);   // the first steps are told once, whatever the difficulty setting holds
         Assert.Equal(mapAndFloor >> 2, app.scr_hensu[460]);
         h.RunFrames(60);
 
-        Assert.Equal(0, app.efe_draw_flg);   // no closing effect holds the screen black
+        Assert.Equal(0, app.Script.efe_draw_flg);   // no closing effect holds the screen black
         Assert.Equal(0, app.scr_flg[59]);
         int p = app.plyIdx;
-        Assert.Equal((x * 60, y * 60), ((int)app.gchr_x[p], (int)app.gchr_y[p]));
+        Assert.Equal((x * 60, y * 60), ((int)app.Field.gchr_x[p], (int)app.Field.gchr_y[p]));
         if (mapAndFloor == 0)
         {
             h.Hold(Key.Right);
             h.RunFrames(30);
             h.Release(Key.Right);
             h.RunFrames(10);
-            Assert.True(app.gchr_x[p] > x * 60, $"the hero stays at {app.gchr_x[p]}");
+            Assert.True(app.Field.gchr_x[p] > x * 60, $"the hero stays at {app.Field.gchr_x[p]}");
         }
     }
 
@@ -62,14 +62,14 @@ public class WorldArrivalTests
         ReadOn(h, c, app);
         app.scr_flg[205] = 0;   // WorldSeen
 
-        app.makParCnt = 4;
-        (app.makParDat[0], app.makParDat[1], app.makParDat[2], app.makParDat[3]) = (177 * 60, 24 * 60, 0, 0);
+        app.Script.makParCnt = 4;
+        (app.Field.makParDat[0], app.Field.makParDat[1], app.Field.makParDat[2], app.Field.makParDat[3]) = (177 * 60, 24 * 60, 0, 0);
         c.scr_op_worp(app, 33);
         bool typed = false;
         for (int i = 0; i < 240 && !typed; i++)
         {
             h.RunFrames(1);
-            if (app.scr_hensu[460] != 0 || app.scr_msg_put_cnt == 0) continue;
+            if (app.scr_hensu[460] != 0 || app.Script.scr_msg_put_cnt == 0) continue;
             typed = true;
             // The page is typed over the opened field, not over the entry's black cover.
             Assert.Equal(0, app.scr_flg[59]);
@@ -81,7 +81,7 @@ public class WorldArrivalTests
     // Pages on through the messages until the script lets go of the field.
     private static void ReadOn(GameHarness h, gameSystem c, gameSystem.GameLib app)
     {
-        for (int i = 0; i < 200 && (c.Scr_lock_chk(app) || app.scr_msg_idx != -1); i++)
+        for (int i = 0; i < 200 && (c.Scr_lock_chk(app) || app.Script.scr_msg_idx != -1); i++)
         {
             h.Tap(Key.Enter);
             h.RunFrames(20);

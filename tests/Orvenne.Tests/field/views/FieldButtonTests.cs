@@ -17,8 +17,8 @@ public sealed class FieldButtonTests
     public void Menu_alpha(bool open, int halfWait, int drawAlpha, int option, int alpha)
     {
         App.menu_open_flg = open;
-        App.cock_half_wait = (sbyte)halfWait;
-        App.cock_draw_alpha = (sbyte)drawAlpha;
+        App.Field.cock_half_wait = (sbyte)halfWait;
+        App.Field.cock_draw_alpha = (sbyte)drawAlpha;
         App.sys_save[141] = (sbyte)option;
         Assert.Equal(alpha, _g.get_top_field_menu_icon_alpha2(App));
     }
@@ -35,7 +35,7 @@ public sealed class FieldButtonTests
     public void Context_button_kind(int vehicle, int shipButton, int controlStyle, int kind)
     {
         App.scr_flg[37] = (sbyte)vehicle;
-        App.ship_btn_ctrl_typ = shipButton;
+        App.Field.ship_btn_ctrl_typ = shipButton;
         App.sys_save[28] = (sbyte)controlStyle;
         App.sys_save[31] = 0;
         Assert.Equal(kind, _g.select_btn_typ_get(App));
@@ -46,19 +46,19 @@ public sealed class FieldButtonTests
     {
         App.joy = 0x8; // Down held
         _g.cock_half_wait_step(App);
-        Assert.Equal(0, App.cock_half_wait);
+        Assert.Equal(0, App.Field.cock_half_wait);
         App.joy = 0;
         for (int i = 0; i < 50; i++) _g.cock_half_wait_step(App);
-        Assert.Equal(40, App.cock_half_wait);
+        Assert.Equal(40, App.Field.cock_half_wait);
     }
 
     private void Thing(int num, int x, int y, int flags = 1)
     {
         App.eveChrCnt = (short)Math.Max(App.eveChrCnt, num + 1);
-        App.gchr_flg[num] = flags;
-        App.gchr_image_num[num] = 54;
-        (App.gchr_x[num], App.gchr_y[num]) = ((short)x, (short)y);
-        (App.gchr_atr_size_x[num], App.gchr_atr_size_y[num]) = (60, 60);
+        App.Field.gchr_flg[num] = flags;
+        App.Field.gchr_image_num[num] = 54;
+        (App.Field.gchr_x[num], App.Field.gchr_y[num]) = ((short)x, (short)y);
+        (App.Field.gchr_atr_size_x[num], App.Field.gchr_atr_size_y[num]) = (60, 60);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class FieldButtonTests
     [Fact]
     public void The_menu_button_fades_while_it_covers_a_thing_and_comes_back()
     {
-        (App.cock_half_wait, App.cock_draw_alpha, App.sys_save[141]) = (40, 100, 100);
+        (App.Field.cock_half_wait, App.Field.cock_draw_alpha, App.sys_save[141]) = (40, 100, 100);
         (App.scr_x, App.scr_y) = (0, 0);
         Thing(3, 1040, 300);
         var fading = Enumerable.Range(0, 10).Select(_ => _g.FieldMenuButtonAlpha(App)).ToArray();

@@ -45,14 +45,14 @@ public sealed class FieldDrawTests
         }
         A.map_size_x = (short)w;
         A.map_size_y = (short)h;
-        A.map_haba = 34;
+        A.Field.map_haba = 34;
         A.map_png_idx = -1;
         (A.scr_min_x, A.scr_min_y, A.scr_max_x, A.scr_max_y) = (0, 0, w * 60, h * 60);
         for (int x = 0; x < w; x++)
         for (int y = 0; y < h; y++)
         {
-            A.map_data_put[x]![y] = 0;
-            A.map_ex_data[x]![y] = A.map_ex_data2[x]![y] = A.map_ex2_data[x]![y] = -1;
+            A.Field.map_data_put[x]![y] = 0;
+            A.Field.map_ex_data[x]![y] = A.Field.map_ex_data2[x]![y] = A.Field.map_ex2_data[x]![y] = -1;
         }
         G.req_init();
     }
@@ -64,7 +64,7 @@ public sealed class FieldDrawTests
     public void A_row_is_cut_into_the_columns_the_scroll_position_shows(int sx, int first, int whole, int last)
     {
         Map(40, 3);
-        A.map_data_put[0]![0] = 1;
+        A.Field.map_data_put[0]![0] = 1;
         G.gctrl_map_write(A, 0, 0, sx, 0, 19, 1, 0);
         List<Req> row = Requests(50, 0.5f).Where(r => r.Y == 0).OrderBy(r => r.X).ToList();
         int[] widths = [first, .. Enumerable.Repeat(60, whole), .. last > 0 ? [last] : Array.Empty<int>()];
@@ -85,17 +85,17 @@ public sealed class FieldDrawTests
     public void A_converted_map_draws_the_filler_of_pair_1_from_entry_count_less_3_outside_the_limits()
     {
         Map(4, 1);
-        A.map_convert_flg = true;
+        A.Field.map_convert_flg = true;
         A.scr_hensu[460] = 5;
         G.map_over_ptn_tbl = [[-1], [-1], [-1], [-1], [-1], [0, 150, 1, 160]];
         // Five entries of the map's own, then the two fillers (the last pair first) and the null part.
-        A.map_dat_put_parts = [.. Enumerable.Range(0, 5).Select(e => new short[] { (short)e, (short)e, (short)e, (short)e }),
+        A.Field.map_dat_put_parts = [.. Enumerable.Range(0, 5).Select(e => new short[] { (short)e, (short)e, (short)e, (short)e }),
             [100, 100, 100, 100], [90, 90, 90, 90], [0, 0, 0, 0]];
-        A.scr_stop_cnt = 2;
-        A.scr_stop[0] = [0, 0, 120, 60];
-        A.scr_stop[1] = [120, 0, 240, 60];
-        A.v2_scr_chr = 0;
-        (A.gchr_x[0], A.gchr_y[0]) = (180, 0); // the followed character stands in stop area 1
+        A.Field.scr_stop_cnt = 2;
+        A.Field.scr_stop[0] = [0, 0, 120, 60];
+        A.Field.scr_stop[1] = [120, 0, 240, 60];
+        A.Script.v2_scr_chr = 0;
+        (A.Field.gchr_x[0], A.Field.gchr_y[0]) = (180, 0); // the followed character stands in stop area 1
         A.scr_min_x = 60;                        // column 0 lies outside the limits
         G.gctrl_map_write(A, 0, 0, 0, 0, 2, 1, 0);
         // Entry count 8: the filler of pair 1 is entry 5, four quarters of square 100 (column 32, row 2 of 30-pixel squares).
@@ -112,21 +112,21 @@ public sealed class FieldDrawTests
         G.shared_data.all_img[13] = 13;
         A.img_type_tbl[13] = 1;
         for (int i = 1; i < A.image_ptn.Length && i < G.chr_ptn_idx_tbl.Length; i++) A.image_ptn[i] = G.chr_ptn_idx_tbl[i][0];
-        (A.v2_scr_put_dot_size_x[0], A.v2_scr_put_dot_size_y[0]) = (1136, 640);
+        (A.Field.v2_scr_put_dot_size_x[0], A.Field.v2_scr_put_dot_size_y[0]) = (1136, 640);
         A.eveChrCnt = 8;
         A.plyIdx = 7;
-        A.v2_scr_chr = 3;
+        A.Script.v2_scr_chr = 3;
         foreach (var (n, x, y) in new[] { (3, 420, 300), (5, 300, 300), (6, 540, 360) })
         {
-            A.gchr_flg[n] = 1;
-            A.gchr_image_num[n] = 20;
-            (A.gchr_x[n], A.gchr_y[n], A.gchr_object_x[n], A.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
-            (A.gchr_atr_size_x[n], A.gchr_atr_size_y[n]) = (60, 60);
-            (A.gchr_scaleW[n], A.gchr_scaleH[n]) = (1, 1);
-            A.gchr_color[n] = new System.Numerics.Vector4(1, 1, 1, 1);
-            A.gchr_alpha[n] = 100;
-            A.gchr_muki[n] = 3;
-            A.gchr_talk_flg[n] = -1;
+            A.Field.gchr_flg[n] = 1;
+            A.Field.gchr_image_num[n] = 20;
+            (A.Field.gchr_x[n], A.Field.gchr_y[n], A.Field.gchr_object_x[n], A.Field.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
+            (A.Field.gchr_atr_size_x[n], A.Field.gchr_atr_size_y[n]) = (60, 60);
+            (A.Field.gchr_scaleW[n], A.Field.gchr_scaleH[n]) = (1, 1);
+            A.Field.gchr_color[n] = new System.Numerics.Vector4(1, 1, 1, 1);
+            A.Field.gchr_alpha[n] = 100;
+            A.Field.gchr_muki[n] = 3;
+            A.Field.gchr_talk_flg[n] = -1;
         }
         G.char_disp(A);
         // The figures (not their shadows, cut at y 1000) in the order drawn.
@@ -140,10 +140,10 @@ public sealed class FieldDrawTests
     {
         Map(4, 4);
         for (int i = 0; i < 3; i++) G.top_draw_chr_req(A, 12, 10 * i, 0, 0, 100, 100, 0, 2);
-        Assert.Equal(2, A.top_draw_cnt);
-        Assert.Equal([0, 10], A.top_draw_x);
+        Assert.Equal(2, A.Field.top_draw_cnt);
+        Assert.Equal([0, 10], A.Field.top_draw_x);
         G.top_draw_chr_disp(A);
-        Assert.Equal(0, A.top_draw_cnt);
+        Assert.Equal(0, A.Field.top_draw_cnt);
     }
 
     [Theory]
@@ -152,11 +152,11 @@ public sealed class FieldDrawTests
     public void The_walking_counter_runs_through_40_values(int before, int after)
     {
         Map(4, 4);
-        A.gchr_image_num[2] = 20;
+        A.Field.gchr_image_num[2] = 20;
         A.image_ptn[20] = 5;
-        A.gchr_ptn_cnt[2] = (sbyte)before;
+        A.Field.gchr_ptn_cnt[2] = (sbyte)before;
         G.gchr_ptn_add(A, 2, 1);
-        Assert.Equal(after, A.gchr_ptn_cnt[2]);
+        Assert.Equal(after, A.Field.gchr_ptn_cnt[2]);
     }
 
     [Fact]

@@ -57,9 +57,9 @@ public sealed class FieldStateTests
         Assert.Equal(-1, G.map_top_obj_make(A, 0, 100, 100, -1, 0, 0));
         A.scr_hensu[460] = 0; // the world map always shows them
         (A.scr_max_x, A.scr_max_y) = (600, 600);
-        A.map_top_obj_x[7] = -G.screen_width - 1;
+        A.Field.map_top_obj_x[7] = -G.screen_width - 1;
         G.map_top_obj_draw(A);
-        Assert.Equal(-1, A.map_top_obj_use[7]);
+        Assert.Equal(-1, A.Field.map_top_obj_use[7]);
         Assert.Equal(7, G.map_top_obj_make(A, 0, 100, 100, -1, 0, 0));
     }
 
@@ -68,13 +68,13 @@ public sealed class FieldStateTests
         int r = G.move_chr_make_idx_get(A, chr, -1);
         for (int i = 0; i < points.Length; i++)
         {
-            A.move_pos_x[r]![i] = (short)points[i].X;
-            A.move_pos_y[r]![i] = (short)points[i].Y;
-            A.move_spd[r]![i] = (short)points[i].Spd;
-            A.move_wait[r]![i] = (short)points[i].Wait;
+            A.Field.move_pos_x[r]![i] = (short)points[i].X;
+            A.Field.move_pos_y[r]![i] = (short)points[i].Y;
+            A.Field.move_spd[r]![i] = (short)points[i].Spd;
+            A.Field.move_wait[r]![i] = (short)points[i].Wait;
         }
-        A.move_pos_cnt[r] = points.Length;
-        A.mov_next_flg = 1;
+        A.Field.move_pos_cnt[r] = points.Length;
+        A.Message.mov_next_flg = 1;
         return r;
     }
 
@@ -86,7 +86,7 @@ public sealed class FieldStateTests
         for (int i = 0; i < 6 && G.move_chr_chk(A, gameSystem.VIEW_CHR_POS, 0, false) >= 0; i++)
         {
             G.view_scrl_ctrl(A);
-            xs.Add(A.view_x);
+            xs.Add(A.Field.view_x);
         }
         Assert.Equal([0, 50, 100, 100, 100], xs); // take the point, two steps, the hold, the end
         Assert.Equal(-1, G.move_chr_chk(A, gameSystem.VIEW_CHR_POS, 0, false));
@@ -106,22 +106,22 @@ public sealed class FieldStateTests
         A.scr_flg[167] = 1;
         ViewSlot(gameSystem.VIEW_CHR_POS, (3, 4, 10, 0));
         G.view_scrl_ctrl(A);
-        Assert.Equal(1, A.view_time);
+        Assert.Equal(1, A.Field.view_time);
         G.view_scrl_ctrl(A); // the curve's start
         G.view_scrl_ctrl(A); // its end
-        Assert.Equal((3, 4), (A.view_x, A.view_y));
+        Assert.Equal((3, 4), (A.Field.view_x, A.Field.view_y));
     }
 
     [Fact]
     public void The_return_to_the_player_counts_as_a_view_move_until_two_frames_after_it()
     {
-        (A.scr_now_x, A.scr_now_y) = (600, 0);
+        (A.Field.scr_now_x, A.Field.scr_now_y) = (600, 0);
         (A.scr_max_x, A.scr_max_y) = (3000, 3000);
-        A.view_spd = 200;
+        A.Field.view_spd = 200;
         G.CreateResetEventViewMove();
         Assert.True(G.IsViewMove());
         for (int i = 0; i < 10; i++) G.view_scrl_ctrl(A);
-        Assert.Equal((0, 0), (A.view_x, A.view_y));
+        Assert.Equal((0, 0), (A.Field.view_x, A.Field.view_y));
         G.m_ViewMoveX = G.m_ViewMoveY = 0;
         G.ClearViewPosition();
         Assert.True(G.IsViewMove());       // the grace frames

@@ -76,10 +76,10 @@ public sealed class MapNameAndMusicTests
         App.scr_hensu[271] = -1;
         _g.shared_data.bgm_no = -5;
         // The view follows the hero, who stands in stop area 0.
-        App.v2_scr_chr = 0;
-        App.gchr_x[0] = App.gchr_y[0] = 30;
-        App.scr_stop_cnt = 1;
-        App.scr_stop[0] = [0, 0, 3000, 3000];
+        App.Script.v2_scr_chr = 0;
+        App.Field.gchr_x[0] = App.Field.gchr_y[0] = 30;
+        App.Field.scr_stop_cnt = 1;
+        App.Field.scr_stop[0] = [0, 0, 3000, 3000];
     }
 
     [Theory]

@@ -28,18 +28,18 @@ public sealed class FieldCellCheckTests
     [InlineData(1, 2, 1, 0)]    // row 1 is skipped when rows go two at a time
     public void A_chip_is_searched_in_every_second_column(int sizeX, int sizeY, int mode, int expected)
     {
-        Assert.NotEqual(200, A.map_data[0]![0] & 0xFF);
-        A.map_data[5]![0] = 200;
-        A.map_data[4]![0] = mode == 4 ? 200 : A.map_data[4]![0];
-        A.map_data[0]![1] = mode == 1 ? 200 : A.map_data[0]![1];
+        Assert.NotEqual(200, A.Field.map_data[0]![0] & 0xFF);
+        A.Field.map_data[5]![0] = 200;
+        A.Field.map_data[4]![0] = mode == 4 ? 200 : A.Field.map_data[4]![0];
+        A.Field.map_data[0]![1] = mode == 1 ? 200 : A.Field.map_data[0]![1];
         Assert.Equal(expected, G.map_ptn_chk(A, 0, 0, sizeX, sizeY, 200, mode == 1 ? 1 : 0));
     }
 
     [Fact]
     public void Sea_cells_one_steps_and_the_attribute_stub()
     {
-        A.map_data_put[2]![2] = 130;
-        A.map_data_put[3]![2] = 145;
+        A.Field.map_data_put[2]![2] = 130;
+        A.Field.map_data_put[3]![2] = 145;
         Assert.Equal((false, true), (G.IsSeaParts(A, 150, 150), G.IsSeaParts(A, 190, 150)));
         Assert.False(G.IsSeaParts(A, -5, 150));
         Assert.Equal(new short[] { 40, 160, 100, 40, 100 },

@@ -12,8 +12,8 @@ public sealed class FieldCharDrawTests
 
     public FieldCharDrawTests()
     {
-        (A.scr_put_dot_size_x, A.draw_chr_line, A.scr_ofs_x, A.scr_ofs_y) = (600, 400, 7, 3);
-        (A.chr_disp_off_x, A.chr_disp_off_y) = (0, 0);
+        (A.Field.scr_put_dot_size_x, A.Field.draw_chr_line, A.Field.scr_ofs_x, A.Field.scr_ofs_y) = (600, 400, 7, 3);
+        (A.Field.chr_disp_off_x, A.Field.chr_disp_off_y) = (0, 0);
     }
 
     // Pattern 0 of the character table, in image pixels.
@@ -68,7 +68,7 @@ public sealed class FieldCharDrawTests
     [InlineData(5, -1, -1, 2, 10, true)]
     public void Objects_hide_during_the_players_action_and_effects(int num, int actNum, int actFlg, int efe, int efeCnt, bool drawn)
     {
-        (A.ply_act_num, A.ply_act_flg, A.ply_efe_num, A.ply_efe_cnt) = (actNum, actFlg, efe, efeCnt);
+        (A.Field.ply_act_num, A.Field.ply_act_flg, A.Field.ply_efe_num, A.Field.ply_efe_cnt) = (actNum, actFlg, efe, efeCnt);
         Assert.Equal(drawn, G.obj_draw_chk(A, num));
     }
 

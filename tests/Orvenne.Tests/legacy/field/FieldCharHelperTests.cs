@@ -16,11 +16,11 @@ public sealed class FieldCharHelperTests
     [InlineData(4095, false)]       // less than a pixel is no pixel
     public void A_character_at_the_windows_bottom_edge_shows_only_when_raised(int z, bool shown)
     {
-        (A.scr_x, A.scr_y, A.scr_put_dot_size_x, A.scr_put_dot_size_y) = (0, 0, 600, 400);
+        (A.scr_x, A.scr_y, A.Field.scr_put_dot_size_x, A.Field.scr_put_dot_size_y) = (0, 0, 600, 400);
         _f.Put(3, 120, 400, kind: 1);
-        A.gchr_z[3] = z;
+        A.Field.gchr_z[3] = z;
         Assert.Equal(shown, G.IsOnDispChar(3));
-        A.gchr_x[3] = 600;                                   // right of the window
+        A.Field.gchr_x[3] = 600;                                   // right of the window
         Assert.False(G.IsOnDispChar(3));
     }
 

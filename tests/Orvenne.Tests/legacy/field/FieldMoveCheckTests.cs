@@ -57,11 +57,11 @@ public sealed class FieldMoveCheckTests
     public void The_cell_ahead_is_free_only_without_a_wall_or_a_character()
     {
         _f.Put(0, 120, 60, kind: 0);
-        A.gchr_muki[0] = 0;
+        A.Field.gchr_muki[0] = 0;
         Assert.True(G.presence_chk(A, 0));
         _f.Cell(3, 1, 1);
         Assert.False(G.presence_chk(A, 0));
-        A.gchr_muki[0] = 3;
+        A.Field.gchr_muki[0] = 3;
         Assert.True(G.presence_chk(A, 0));
         _f.Put(4, 120, 120, kind: 1);
         Assert.False(G.presence_chk(A, 0));

@@ -38,27 +38,27 @@ public sealed class FieldMoveHelperTests : IDisposable
     public void The_follower_trail_moves_only_behind_a_moving_leader_and_empty_places_stay()
     {
         A.scr_flg[ScrFlg.FairyLeave] = 1;
-        Array.Fill(A.fairy_narabi, (short)-1);
-        A.fairy_narabi[0] = 1;
-        A.fairy_x[1] = 999;
-        Array.Fill(A.fairy_log_x, (short)120);
-        Array.Fill(A.fairy_log_y, (short)60);
+        Array.Fill(A.Field.fairy_narabi, (short)-1);
+        A.Field.fairy_narabi[0] = 1;
+        A.Field.fairy_x[1] = 999;
+        Array.Fill(A.Field.fairy_log_x, (short)120);
+        Array.Fill(A.Field.fairy_log_y, (short)60);
         G.fairy_move_chk(A);                            // standing where the trail's newest entry is
-        Assert.Equal(120, A.fairy_log_x[1]);
+        Assert.Equal(120, A.Field.fairy_log_x[1]);
         for (int step = 1; step <= gameSystem.fairy_move_ofs + 1; step++)
         {
-            A.gchr_x[0] = (short)(120 + step * 6);
+            A.Field.gchr_x[0] = (short)(120 + step * 6);
             G.fairy_move_chk(A);
         }
-        Assert.Equal(A.gchr_x[0], A.fairy_log_x[0]);
-        Assert.Equal(A.fairy_log_x[gameSystem.fairy_move_ofs], A.fairy_x[0]);
-        Assert.Equal(126, A.fairy_x[0]);               // ten steps behind the leader
-        Assert.Equal(999, A.fairy_x[1]);               // an empty place keeps its position
+        Assert.Equal(A.Field.gchr_x[0], A.Field.fairy_log_x[0]);
+        Assert.Equal(A.Field.fairy_log_x[gameSystem.fairy_move_ofs], A.Field.fairy_x[0]);
+        Assert.Equal(126, A.Field.fairy_x[0]);               // ten steps behind the leader
+        Assert.Equal(999, A.Field.fairy_x[1]);               // an empty place keeps its position
         A.scr_flg[ScrFlg.FairyLeave] = 0;
-        short before = A.fairy_log_x[0];
-        A.gchr_x[0] += 6;
+        short before = A.Field.fairy_log_x[0];
+        A.Field.gchr_x[0] += 6;
         G.fairy_move_chk(A);
-        Assert.Equal(before, A.fairy_log_x[0]);
+        Assert.Equal(before, A.Field.fairy_log_x[0]);
     }
 
     [Theory]
@@ -67,8 +67,8 @@ public sealed class FieldMoveHelperTests : IDisposable
     [InlineData(3, true)]
     public void A_moving_character_slot_is_asked_inside_the_table_only(int slot, bool expected)
     {
-        Array.Fill(G.gameLibWork.MoveChr, -1);
-        G.gameLibWork.MoveChr[3] = 7;
+        Array.Fill(G.gameLibWork.Field.MoveChr, -1);
+        G.gameLibWork.Field.MoveChr[3] = 7;
         Assert.Equal(expected, G.IsOriginMoveChr(slot, 7));
     }
 
@@ -77,9 +77,9 @@ public sealed class FieldMoveHelperTests : IDisposable
     {
         G.ply_next_pos_set2(A, 300, 240, 5);
         G.ply_next_pos_add(A, 60, -60);
-        Assert.Equal((360, 180, 360, 180, 5), (A.ply_next_pos_x, A.ply_next_pos_y, A.ply_next_pos_disp_x, A.ply_next_pos_disp_y, A.ply_next_talk_id));
-        A.ply_next_pos_key = 9;
+        Assert.Equal((360, 180, 360, 180, 5), (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y, A.Field.ply_next_pos_disp_x, A.Field.ply_next_pos_disp_y, A.Field.ply_next_talk_id));
+        A.Field.ply_next_pos_key = 9;
         G.ply_next_pos_init2(A);
-        Assert.Equal((-1, -1, -1, -1, -1, 0L), (A.ply_next_pos_x, A.ply_next_pos_y, A.ply_next_pos_disp_x, A.ply_next_pos_disp_y, A.ply_next_talk_id, A.ply_next_pos_key));
+        Assert.Equal((-1, -1, -1, -1, -1, 0L), (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y, A.Field.ply_next_pos_disp_x, A.Field.ply_next_pos_disp_y, A.Field.ply_next_talk_id, A.Field.ply_next_pos_key));
     }
 }

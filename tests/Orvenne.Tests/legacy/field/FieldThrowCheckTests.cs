@@ -12,14 +12,14 @@ public sealed class FieldThrowCheckTests
 
     public FieldThrowCheckTests()
     {
-        A.ply_act_num = A.ply_sub_num = -1;
+        A.Field.ply_act_num = A.Field.ply_sub_num = -1;
         _f.Put(3, 480, 300, kind: 0);      // the thrown character, out of the way until it is thrown
     }
 
     private void Thrower(int x, int y, int muki)
     {
         _f.Put(0, x, y, kind: 1);
-        A.gchr_muki[0] = (sbyte)muki;
+        A.Field.gchr_muki[0] = (sbyte)muki;
         A.plyIdx = 0;
     }
 
@@ -30,8 +30,8 @@ public sealed class FieldThrowCheckTests
     {
         Thrower(x, 120, 0);
         Assert.Equal(1, G.chr_throw_chk(A, 3, 2, 0));
-        Assert.Equal((landX, 120), (A.throw_chk_pos[0], A.throw_chk_pos[1]));
-        Assert.Equal((landX, 120), (A.ply_act_mov_pos[0], A.ply_act_mov_pos[1]));
+        Assert.Equal((landX, 120), (A.Field.throw_chk_pos[0], A.Field.throw_chk_pos[1]));
+        Assert.Equal((landX, 120), (A.Field.ply_act_mov_pos[0], A.Field.ply_act_mov_pos[1]));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class FieldThrowCheckTests
     {
         Thrower(130, 125, 0);
         Assert.Equal(1, G.chr_throw_chk(A, 1, 0, 0));
-        Assert.Equal((130, 125), (A.ply_act_mov_pos[4], A.ply_act_mov_pos[5]));
+        Assert.Equal((130, 125), (A.Field.ply_act_mov_pos[4], A.Field.ply_act_mov_pos[5]));
         Assert.Equal(gameSystem.THROW_NO_MOVE, G.chr_throw_chk(A, 3, 0, 0));
     }
 
@@ -53,7 +53,7 @@ public sealed class FieldThrowCheckTests
         Thrower(x, y, muki);
         int r = G.chr_throw_chk(A, 3, masu, 0);
         Assert.Equal(landX < 0 ? gameSystem.THROW_OFF_MAP : 1, r);
-        if (r == 1) Assert.Equal((landX, landY), (A.throw_chk_pos[0], A.throw_chk_pos[1]));
+        if (r == 1) Assert.Equal((landX, landY), (A.Field.throw_chk_pos[0], A.Field.throw_chk_pos[1]));
     }
 
     [Theory]
@@ -75,6 +75,6 @@ public sealed class FieldThrowCheckTests
         Thrower(60, 120, 0);
         _f.Put(5, 190, 120, kind: kind);
         Assert.Equal(1, G.chr_throw_chk(A, 3, 2, 0));
-        Assert.Equal(landX, A.throw_chk_pos[0]);
+        Assert.Equal(landX, A.Field.throw_chk_pos[0]);
     }
 }

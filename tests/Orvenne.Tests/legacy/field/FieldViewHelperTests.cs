@@ -23,7 +23,7 @@ public sealed class FieldViewHelperTests
     [InlineData(700, 430)]
     public void The_scroll_base_centres_an_object_inside_the_limits(int xpos, int expected)
     {
-        (A.scr_put_dot_size_x, A.scr_min_x, A.scr_max_x) = (600, 0, 2000);
+        (A.Field.scr_put_dot_size_x, A.scr_min_x, A.scr_max_x) = (600, 0, 2000);
         Assert.Equal(expected, G.gctrl_scroll_base_x_get(A, xpos, 60));
         (A.scr_min_y, A.scr_max_y) = (0, 600);
         Assert.False(G.scroll_area_chk(A, 2000, 10));
@@ -43,11 +43,11 @@ public sealed class FieldViewHelperTests
     [Fact]
     public void A_saved_view_comes_back_with_its_scroll()
     {
-        (A.scr_x, A.scr_y, A.scr_now_x, A.scr_now_y, A.scr_put_dot_size_x) = (120, 60, 130, 70, 640);
+        (A.scr_x, A.scr_y, A.Field.scr_now_x, A.Field.scr_now_y, A.Field.scr_put_dot_size_x) = (120, 60, 130, 70, 640);
         G.gctrl_v2_scr_pop(A, 1);
-        (A.scr_x, A.scr_y, A.scr_now_x, A.scr_now_y) = (0, 0, 0, 0);
+        (A.scr_x, A.scr_y, A.Field.scr_now_x, A.Field.scr_now_y) = (0, 0, 0, 0);
         G.gctrl_v2_scr_push(A, 1);
-        Assert.Equal((120, 60, 130, 70), (A.scr_x, A.scr_y, A.scr_now_x, A.scr_now_y));
+        Assert.Equal((120, 60, 130, 70), (A.scr_x, A.scr_y, A.Field.scr_now_x, A.Field.scr_now_y));
         G.gctrl_v2_scr_pop(A, 2);                                   // no third view: nothing written
     }
 

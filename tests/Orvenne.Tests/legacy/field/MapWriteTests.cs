@@ -18,7 +18,7 @@ public sealed class MapWriteTests
         _d = new DrawFixture(core: _f.G);
         G.shared_data.map_write_texture = 31;     // the fixture's 2048 x 64 sheet
         A.map_cel_line_x = 34;
-        (A.scr_put_size_x, A.scr_put_size_y) = (19, 11);
+        (A.Field.scr_put_size_x, A.Field.scr_put_size_y) = (19, 11);
     }
 
     // The chips of the requests drawn from the sheet, with their screen places.
@@ -39,9 +39,9 @@ public sealed class MapWriteTests
     public void Chips_are_drawn_cell_by_cell_from_the_scroll_windows_place_and_an_empty_cell_draws_nothing()
     {
         (A.map_size_x, A.map_size_y) = (2, 1);
-        A.map_data[0]![0] = 0x1205;   // only the low byte names the chip
-        A.map_data[1]![0] = 0xFF;
-        (A.scr_ofs_x, A.scr_ofs_y, A.scr_x, A.scr_y) = (7, 3, 65, 130);
+        A.Field.map_data[0]![0] = 0x1205;   // only the low byte names the chip
+        A.Field.map_data[1]![0] = 0xFF;
+        (A.Field.scr_ofs_x, A.Field.scr_ofs_y, A.scr_x, A.scr_y) = (7, 3, 65, 130);
         G.map_write(A, 0, 0, 0, 2, 1, 100, 50, 0);
         Assert.Equal([(5, 7 - 5 + 100f, 3 - 10 + 50f)], Chips());
         Assert.Equal(-1, G.MapWriteChip(A, 1, 0));
@@ -61,7 +61,7 @@ public sealed class MapWriteTests
     public void At_most_300_cells_are_drawn_on_a_side()
     {
         (A.map_size_x, A.map_size_y) = (300, 1);
-        for (int x = 0; x < 300; x++) A.map_data[x]![0] = 1;
+        for (int x = 0; x < 300; x++) A.Field.map_data[x]![0] = 1;
         G.clip_enable_flg = false;
         G.map_write(A, 0, 0, 0, 301, 1, 0, 0, 0);
         Assert.Equal(300, Chips().Count);
@@ -76,8 +76,8 @@ public sealed class MapWriteTests
     [InlineData(128, 40)]
     public void Sea_chips_of_the_world_map_cycle_every_32_frames(int time, int chip)
     {
-        A.map_data[2]![3] = 40;
-        A.map_data[2]![4] = 36;
+        A.Field.map_data[2]![3] = 40;
+        A.Field.map_data[2]![4] = 36;
         A.sysTim = time;
         A.scr_hensu[460] = 0;
         Assert.Equal((chip, 36), (G.MapWriteChip(A, 2, 3), G.MapWriteChip(A, 2, 4)));
@@ -151,16 +151,16 @@ public sealed class SplitViewDrawTests
         (A.scr_hensu[452], A.scr_hensu[453]) = (0, 1);
         for (int v = 0; v < 2; v++)
         {
-            (A.v2_scr_put_dot_size_x[v], A.v2_scr_put_dot_size_y[v]) = (568, 640);
-            (A.v2_scr_put_size_x[v], A.v2_scr_put_size_y[v]) = (10, 11);
-            (A.v2_scr_ofs_x[v], A.v2_scr_ofs_y[v]) = (568 * v, 0);
-            (A.v2_scr_max_x[v], A.v2_scr_max_y[v]) = (1800, 720);
+            (A.Field.v2_scr_put_dot_size_x[v], A.Field.v2_scr_put_dot_size_y[v]) = (568, 640);
+            (A.Field.v2_scr_put_size_x[v], A.Field.v2_scr_put_size_y[v]) = (10, 11);
+            (A.Field.v2_scr_ofs_x[v], A.Field.v2_scr_ofs_y[v]) = (568 * v, 0);
+            (A.Field.v2_scr_max_x[v], A.Field.v2_scr_max_y[v]) = (1800, 720);
         }
-        A.map_rewrite_flg = true;
+        A.Script.map_rewrite_flg = true;
         G.v2_ctrl_draw(A);
-        Assert.Equal(0, A.v2_scr_chr);                                    // view 0 is the last drawn
+        Assert.Equal(0, A.Script.v2_scr_chr);                                    // view 0 is the last drawn
         Assert.Contains((567f, 0f, 2f, 640f, 0xFFFFFF), Fills());
-        Assert.Equal((568, 568), (A.v2_scr_put_dot_size_x[0], A.v2_scr_put_dot_size_x[1]));   // each view's sizes saved back as they were
+        Assert.Equal((568, 568), (A.Field.v2_scr_put_dot_size_x[0], A.Field.v2_scr_put_dot_size_x[1]));   // each view's sizes saved back as they were
 
         G.req_init();
         A.scr_hensu[451] = 0;
@@ -171,8 +171,8 @@ public sealed class SplitViewDrawTests
     [Fact]
     public void Past_a_towns_right_edge_a_black_bar_covers_the_rest_of_the_screen()
     {
-        (A.v2_scr_put_dot_size_x[0], A.v2_scr_put_dot_size_y[0], A.v2_scr_put_size_x[0], A.v2_scr_put_size_y[0]) = (1000, 640, 17, 11);
-        (A.v2_old_scr_x[0], A.v2_old_scr_y[0], A.scr_stop_cnt) = (800, 0, 1);     // the map ends at 1800
+        (A.Field.v2_scr_put_dot_size_x[0], A.Field.v2_scr_put_dot_size_y[0], A.Field.v2_scr_put_size_x[0], A.Field.v2_scr_put_size_y[0]) = (1000, 640, 17, 11);
+        (A.Field.v2_old_scr_x[0], A.Field.v2_old_scr_y[0], A.Field.scr_stop_cnt) = (800, 0, 1);     // the map ends at 1800
         A.scr_hensu[460] = 2;
         G.v2_ctrl_draw(A);
         Assert.Contains((980f, 0f, 156f, 640f, 0), Fills());   // from the map's end (1000 - 800 mod 60) to the right edge

@@ -60,11 +60,11 @@ public sealed class CursorControlTests
         G.opt_csr_ctrl(App, 5, 10);
         Assert.Equal((7, 4), (App.selOpt, App.selOptSta));
 
-        App.itemIdx = 1;
-        App.itemIdxSta = 0;
+        App.Menu.itemIdx = 1;
+        App.Menu.itemIdxSta = 0;
         App.joyCnt = Right;
         G.item_csr_ctrl(App, 3, 6, 2, 1);
-        Assert.Equal((0, 0, 1), (App.itemIdx, App.itemIdxSta, (int)App.item_csr_mode));   // the grid: back to the row's start
+        Assert.Equal((0, 0, 1), (App.Menu.itemIdx, App.Menu.itemIdxSta, (int)App.item_csr_mode));   // the grid: back to the row's start
         App.joyCnt = 0;
     }
 
@@ -76,13 +76,13 @@ public sealed class CursorControlTests
         App.joyCnt = Right;                                  // right at the first page's edge: the page slides on
         G.item_csr_ctrl3(App, 3, 12, 2, ref csr, ref start);
         Assert.Equal((5, 0), (csr, start));                  // the turn is not stored
-        Assert.Equal((-1, 4), (App.menu_pos_spd_x, App.menu_flick_jump_csr));
+        Assert.Equal((-1, 4), (App.Menu.menu_pos_spd_x, App.menu_flick_jump_csr));
 
-        App.menu_pos_spd_x = 0;
+        App.Menu.menu_pos_spd_x = 0;
         csr = 0;
         App.joyCnt = Left;                                   // left at the first page: the jump to the last page
         G.item_csr_ctrl3(App, 3, 12, 2, ref csr, ref start);
-        Assert.Equal((6, 1, 7), (App.menu_flick_jump_idx, App.menu_pos_spd_x, App.menu_flick_jump_csr));
+        Assert.Equal((6, 1, 7), (App.menu_flick_jump_idx, App.Menu.menu_pos_spd_x, App.menu_flick_jump_csr));
 
         App.joyCnt = Down;                                   // a move inside the page is kept
         csr = 1;
@@ -98,23 +98,23 @@ public sealed class CursorControlTests
         App.joyTrg = Decide;
         Assert.Equal(-1, G.menu_proc(App, null, 10, 20, 0, 0, 10, 10, -1));
         App.dialogFlg = 0;
-        App.menu_csr = 3;
+        App.Menu.menu_csr = 3;
         Assert.Equal(3, G.menu_proc(App, null, 10, 20, 0, 0, 10, 10, -1));
         App.joyTrg = 0;
 
         App.menu_idx_start = 10;
         App.joyOldOffTrg = 1L << 19;                         // row key 1 (soft key entry 5): row 10 + 5 - 4
         Assert.Equal(-1, G.menu_proc(App, null, 10, 20, 0, 0, 10, 10, -1));
-        Assert.Equal(11, App.menu_csr);
+        Assert.Equal(11, App.Menu.menu_csr);
         Assert.Equal(11, G.menu_proc(App, null, 10, 20, 0, 0, 10, 10, -1));
         App.joyOldOffTrg = 0;
 
-        App.menu_csr = 9;
+        App.Menu.menu_csr = 9;
         App.joyCnt = Right;
         G.menu_proc(App, null, 10, 20, 0, 0, 10, 10, -1);
-        Assert.Equal((0, -1), (App.menu_flick_jump_idx, App.menu_pos_spd_x));
+        Assert.Equal((0, -1), (App.menu_flick_jump_idx, App.Menu.menu_pos_spd_x));
         App.joyCnt = 0;
-        App.menu_pos_spd_x = 0;
+        App.Menu.menu_pos_spd_x = 0;
     }
 
     [Fact]

@@ -24,12 +24,12 @@ public class MenuRunnerTests
         core.FieldFrameProbe = s => { if (s is "menu_stack_step" or "cock_disp") order.Add(s); };
         core.MenuStackOpen(app, a => core.add_menu(_ => { ctrl++; order.Add("ctrl"); }, _ => { draw++; order.Add("draw"); }, core.kill_menu, false, null, null));
         Assert.Equal(0x10, app.mnuFlg & 0x10);
-        int x0 = app.gchr_x[app.plyIdx], y0 = app.gchr_y[app.plyIdx];
+        int x0 = app.Field.gchr_x[app.plyIdx], y0 = app.Field.gchr_y[app.plyIdx];
         h.RunFrames(1800 - (int)h.Frame);
         steps = 1800 - 1700;
         Assert.Equal((steps, steps), (ctrl, draw));
         Assert.Equal(["menu_stack_step", "ctrl", "cock_disp", "draw"], order.Take(4));
-        Assert.Equal((x0, y0), (app.gchr_x[app.plyIdx], app.gchr_y[app.plyIdx]));
+        Assert.Equal((x0, y0), (app.Field.gchr_x[app.plyIdx], app.Field.gchr_y[app.plyIdx]));
 
         // The menu pops itself through its return step; the flag goes with the last entry.
         core.FieldFrameProbe = null;
@@ -38,6 +38,6 @@ public class MenuRunnerTests
         Assert.Equal(0, app.mnuFlg & 0x10);
         h.RunFrames(1920 - (int)h.Frame);
         Assert.Equal((steps, steps), (ctrl, draw));
-        Assert.NotEqual((x0, y0), (app.gchr_x[app.plyIdx], app.gchr_y[app.plyIdx]));
+        Assert.NotEqual((x0, y0), (app.Field.gchr_x[app.plyIdx], app.Field.gchr_y[app.plyIdx]));
     }
 }

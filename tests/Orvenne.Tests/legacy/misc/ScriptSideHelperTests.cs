@@ -44,11 +44,11 @@ public class ScriptSideHelperTests
         app.scr_data[13] = unchecked((sbyte)gameSystem.WARP_EVENT_CODE);
         Assert.True(Core.getWorpType(10));
         app.scr_data[13] = 0;
-        (app.name_win_idx, app.name_win_cod, app.name_win_cod_old) = (2, 999, 5);
+        (app.Message.name_win_idx, app.Message.name_win_cod, app.name_win_cod_old) = (2, 999, 5);
         Assert.True(Core.scr_name_draw_chk(app));               // only one code is 999
         app.name_win_cod_old = 999;
         Assert.False(Core.scr_name_draw_chk(app));
-        app.name_win_idx = -1;
+        app.Message.name_win_idx = -1;
         Assert.False(Core.scr_name_draw_chk(app));
         Assert.Equal(1 | (3 << 8) | (2 << 12) | (1 << 15), gameSystem.get_put_flg(3, 3, 2, 1));
         Assert.Equal(10_005, Core.map_eve_msg_key_get(app, 5));
@@ -77,9 +77,9 @@ public class ScriptSideHelperTests
         Core.SMINC_Reset();
         Assert.Equal((false, 0), (Core.m_SMINC_IsReset, Core.m_SMINC_Count));
         Core.SMINC_SetName("A", -1);
-        Core.gameLibWork.msg_name_last_set = true;
+        Core.gameLibWork.Script.msg_name_last_set = true;
         Core.last_cset = 3;
         Core.event_init(Core.gameLibWork);
-        Assert.Equal((0, false, -1, ""), (Core.m_SMINC_Count, Core.gameLibWork.msg_name_last_set, Core.last_cset, Core.m_SMINC_Name![0]));
+        Assert.Equal((0, false, -1, ""), (Core.m_SMINC_Count, Core.gameLibWork.Script.msg_name_last_set, Core.last_cset, Core.m_SMINC_Name![0]));
     }
 }

@@ -59,12 +59,12 @@ public class TimingHelperTests
         Assert.True(Core.isHideMessageWindow(app));
         Core.setParaMessageGameWait(app, "WIN", 1);
         Assert.False(Core.isHideMessageWindow(app));
-        app.cptDrw = 0;
+        app.Message.cptDrw = 0;
         Core.exitMessageGameWait(app);
-        Assert.Equal(gameSystem.CPT_DRW_MESSAGE, app.cptDrw);
+        Assert.Equal(gameSystem.CPT_DRW_MESSAGE, app.Message.cptDrw);
         Assert.Equal((0, false), (Core.messageGameWaitParaCnt, Core.actMessageGameWait));
         Core.exitMessageGameWait(app);                          // not waiting: nothing
-        app.cptDrw = 0;
+        app.Message.cptDrw = 0;
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class TimingHelperTests
 
         var app = Core.gameLibWork;
         (app.scr_data[0], app.scr_data[1], app.scr_data[2]) = (5, 9, unchecked((sbyte)254));
-        app.all_scr_size = 3;
+        app.Script.all_scr_size = 3;
         Assert.Equal(2, Core.getIdxScrCode(app, 0, 9));
         Assert.Equal(-1, Core.getIdxScrCode(app, 0, 7));
         Assert.Equal(3, Core.getIdxScrCode(app, 0, 254));
@@ -90,6 +90,6 @@ public class TimingHelperTests
         app.scr_data[3] = 7;
         Assert.Equal(-1, Core.getIdxScrCode(app, 0, 7));
         Array.Clear(app.scr_data, 0, 4);
-        app.all_scr_size = 0;
+        app.Script.all_scr_size = 0;
     }
 }

@@ -18,13 +18,13 @@ public sealed class OldShopEntryRuleTests
     [InlineData(10, 181, 0x7, false)]   // an ordinary good
     public void One_of_a_kind_goods_sell_out_by_their_serial(int item, int serial, int bits, bool sold)
     {
-        A.shop_mode = 0;
+        A.Script.shop_mode = 0;
         A.shop_item_list[3] = (short)item;
         A.have_item_list[3] = (short)serial;
         int first = Math.Abs(item) >= 180 ? gameSystem.SHOP_AMR_SOLD_VAR : gameSystem.SHOP_WEP_SOLD_VAR;
         A.scr_hensu[first + (Math.Abs(item) >= 180 ? 0 : 1)] = (short)bits;
         Assert.Equal(sold, G.IsSoldOut(A, 3));
-        A.shop_mode = 1;                                  // the selling list has nothing sold out
+        A.Script.shop_mode = 1;                                  // the selling list has nothing sold out
         Assert.False(G.IsSoldOut(A, 3));
     }
 
@@ -37,9 +37,9 @@ public sealed class OldShopEntryRuleTests
     [InlineData(500, 0, 500, 1000, 0, 100)]
     public void An_entry_greys_when_it_cannot_be_bought_or_held(int price, int chosen, int basket, int gold, int held, int color)
     {
-        A.shop_mode = 0;
+        A.Script.shop_mode = 0;
         A.shop_item_list[0] = 5;
-        (A.shop_price_list[0], A.shop_buy_num_list[0], A.shop_all_price) = (price, (short)chosen, basket);
+        (A.shop_price_list[0], A.shop_buy_num_list[0], A.Menu.shop_all_price) = (price, (short)chosen, basket);
         G.sint_set(A, A.scr_hensu, gameSystem.GOLD_VAR, gold);
         G.item_set(A, 5, held, false);
         Assert.Equal(color, G.GetShopItemColor(A, 0));
@@ -49,12 +49,12 @@ public sealed class OldShopEntryRuleTests
     [Fact]
     public void Weapon_shops_and_the_highlighted_entry()
     {
-        (A.shop_mode, A.shop_type) = (8, 1);
+        (A.Script.shop_mode, A.shop_type) = (8, 1);
         Assert.True(G.IsShopWeaponMode(A));
-        A.shop_mode = 4;
+        A.Script.shop_mode = 4;
         Assert.False(G.IsShopWeaponMode(A));
         Assert.False(G.IsShopWeaponSellMode(A));
-        (A.menu_pos_add_x, A.menu_csr, A.selOdr) = (0, 2, 0);
+        (A.menu_pos_add_x, A.Menu.menu_csr, A.selOdr) = (0, 2, 0);
         Assert.Equal((true, false), (G.IsShopActiveFlag(A, 2), G.IsShopActiveFlag(A, 1)));
         A.menu_pos_add_x = 40;                           // the page is sliding
         Assert.False(G.IsShopActiveFlag(A, 2));

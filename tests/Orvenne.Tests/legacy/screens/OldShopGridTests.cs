@@ -18,14 +18,14 @@ public sealed class OldShopGridTests
     {
         G.app_mem_init(A);
         G.MenuDrawRecorder = _calls.Add;
-        A.shop_mode = 0;
+        A.Script.shop_mode = 0;
         A.shop_type = 0;
         (A.shop_item_list[0], A.shop_item_list[1], A.shop_item_list[2]) = (1, 63, 180);   // an ordinary good, a weapon, an armour
         (A.shop_price_list[0], A.shop_price_list[1], A.shop_price_list[2]) = (10, 20, 30);
         (A.have_item_list[0], A.have_item_list[1], A.have_item_list[2]) = (-1, 150, 180);
         A.mnuMax = 3;
         A.scr_hensu[469] = 5000;
-        A.menu_csr = -1;
+        A.Menu.menu_csr = -1;
     }
 
     private List<gameSystem.MenuDrawCall> Of(int ptn) => [.. _calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id == ptn)];
@@ -66,7 +66,7 @@ public sealed class OldShopGridTests
     {
         for (int i = 3; i < 10; i++) (A.shop_item_list[i], A.shop_price_list[i], A.have_item_list[i]) = (1, 10, -1);
         A.mnuMax = 10;
-        (A.menu_prev_idx_start, A.menu_idx_start, A.menu_pos_add_x, A.menu_csr) = (0, 8, slide, 8);
+        (A.menu_prev_idx_start, A.menu_idx_start, A.menu_pos_add_x, A.Menu.menu_csr) = (0, 8, slide, 8);
         int layer = G.cam_layer;
         G.shop_item_list_draw(A, 100, 50, -1);
         int ox = 100 - (G.screen_ofx + 4);
@@ -81,7 +81,7 @@ public sealed class OldShopGridTests
     [Fact]
     public void The_active_bright_entry_has_count_arrows_and_a_greyed_or_touch_selected_one_has_none()
     {
-        A.menu_csr = 0;
+        A.Menu.menu_csr = 0;
         G.shop_item_list_draw(A, 0, 0, -1);
         Assert.Equal((1, 1), (Of(gameSystem.PTN_SHOP_LEFT).Count, Of(gameSystem.PTN_SHOP_RIGHT).Count));
         Assert.Equal(256f, Of(gameSystem.PTN_SHOP_LEFT).Single().X);
@@ -100,8 +100,8 @@ public sealed class OldShopGridTests
     [Fact]
     public void The_selling_list_shows_a_check_box_for_weapons_and_no_arrows()
     {
-        A.shop_mode = 1;
-        A.menu_csr = 1;
+        A.Script.shop_mode = 1;
+        A.Menu.menu_csr = 1;
         G.shop_item_draw(A, 1, 0, 0, 410, 80, true);
         Assert.Single(Of(gameSystem.PTN_SHOP_CHECK));
         Assert.Empty(Of(gameSystem.PTN_SHOP_CHECKED));
@@ -116,7 +116,7 @@ public sealed class OldShopGridTests
     public void A_sold_out_weapon_is_greyed_and_stamped_and_a_held_key_presses_its_slot()
     {
         A.scr_hensu[gameSystem.SHOP_WEP_SOLD_VAR] = 1;      // serial 150 sold
-        A.menu_csr = 1;
+        A.Menu.menu_csr = 1;
         G.shop_item_list_draw(A, 0, 0, 10);
         var stamp = Of(gameSystem.PTN_SOLD_OUT).Single();
         int w = G.get_ptn_width(A, gameSystem.PTN_SOLD_OUT), h = G.get_ptn_height(A, gameSystem.PTN_SOLD_OUT);

@@ -31,7 +31,7 @@ public sealed class PanelBoardTests : IDisposable
         var app = f.App;
         for (int w = 0; w < 5; w++) app.scr_hensu[gameSystem.PANEL_MISSION_MARK_VAR + w] = 0;
         app.bk_gamPha = app.gamPha = gameSystem.PHA_FIELD;
-        app.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
+        app.Menu.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 0;
         app.sys_save[SysSave.KeyPadMode] = (sbyte)(pad ? 1 : 0);
         f.G.req_efe_idx = 0;
@@ -54,7 +54,7 @@ public sealed class PanelBoardTests : IDisposable
         f.G.PanelMissionMarkSet(f.App, 0);
         f.App.scr_hensu[gameSystem.PANEL_MISSION_VAR] = 0;
         Step(f, Decide);
-        Assert.Equal((3, TEXT1.no[438], -1), (f.App.Battle.selGrp, f.App.diaStr, f.App.diaIcon));
+        Assert.Equal((3, TEXT1.no[438], -1), (f.App.Battle.selGrp, f.App.diaStr, f.App.Menu.diaIcon));
         Step(f, Decide);
         Assert.Equal(0, f.App.Battle.selGrp);
         f.App.Battle.selPos = 1;
@@ -98,8 +98,8 @@ public sealed class PanelBoardTests : IDisposable
         Step(f, Decide);
         g.req_efe_idx = 0;
         Step(f);
-        Assert.Equal(("", g.get_item_icon(70)), (app.diaStr, app.diaIcon));
-        Assert.Equal(1, app.item_chk_cnt);
+        Assert.Equal(("", g.get_item_icon(70)), (app.diaStr, app.Menu.diaIcon));
+        Assert.Equal(1, app.Script.item_chk_cnt);
 
         using var h = Open(5, 1);
         Clear(h, 0);

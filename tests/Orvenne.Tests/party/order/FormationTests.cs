@@ -59,16 +59,16 @@ public sealed class FormationTests
         short[] order = [3, -1, 1, 7, -1, -1];
         order.CopyTo(f.V, 1214);
         f.V[1222] = 1;
-        Array.Fill(f.App.fairy_narabi, (short)99);
+        Array.Fill(f.App.Field.fairy_narabi, (short)99);
         f.G.hen_player_reset(f.App);
         Assert.Equal([3, 1, -1, -1, -1, -1], f.V[430..436]);
         Assert.Equal(1, f.V[1222]);
-        Assert.Equal(99, f.App.fairy_narabi[0]);   // the leader stays: the followers are not rebuilt
+        Assert.Equal(99, f.App.Field.fairy_narabi[0]);   // the leader stays: the followers are not rebuilt
 
         f.V[1222] = 5;   // a leader who left: the first member leads and the followers are rebuilt behind it
         f.G.hen_player_reset(f.App);
         Assert.Equal(3, f.V[1222]);
-        Assert.Equal([1, -1, -1, -1, -1, -1], f.App.fairy_narabi);
+        Assert.Equal([1, -1, -1, -1, -1, -1], f.App.Field.fairy_narabi);
     }
 
     [Fact]

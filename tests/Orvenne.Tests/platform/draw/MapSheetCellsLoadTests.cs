@@ -29,7 +29,7 @@ public class MapSheetCellsLoadTests
         f.Core.draw_device = new Draw2DDevice(f.Graphics, f.Core.draw_device!.Font, store.BuiltinExists, store.LoadBuiltin, null, f.Sink);
         int tex = f.Core.image_set_png(f.App, picture, slot);
         Assert.True(tex >= 0);
-        f.App.map_haba = 34;
+        f.App.Field.map_haba = 34;
         foreach (var (ox, oy, w, h) in new[] { (0, 0, 60, 60), (17, 41, 43, 19) })
             for (int part = 0; part < cells.Columns * cells.Rows; part++)
             {

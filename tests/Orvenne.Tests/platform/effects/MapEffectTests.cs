@@ -30,10 +30,10 @@ public sealed class MapEffectTests
     {
         _app.scr_hensu[460] = (short)map;
         // The followed character stands in scroll-stop area `area`: the areas before it are empty.
-        _app.v2_scr_chr = 0;
-        _app.gchr_x[0] = _app.gchr_y[0] = 30;
-        _app.scr_stop_cnt = (short)(area + 1);
-        for (int i = 0; i <= area; i++) _app.scr_stop[i] = i == area ? [0, 0, 30000, 30000] : new short[4];
+        _app.Script.v2_scr_chr = 0;
+        _app.Field.gchr_x[0] = _app.Field.gchr_y[0] = 30;
+        _app.Field.scr_stop_cnt = (short)(area + 1);
+        for (int i = 0; i <= area; i++) _app.Field.scr_stop[i] = i == area ? [0, 0, 30000, 30000] : new short[4];
         _app.scr_hensu[176] = (short)forced;
     }
 

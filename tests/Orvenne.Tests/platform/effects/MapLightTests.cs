@@ -127,15 +127,15 @@ public sealed class MapLightTests : IDisposable
     {
         var app = _core.gameLibWork;
         const int c = 4;
-        (app.gchr_flg[c], app.gchr_x[c], app.gchr_y[c]) = (1, 300, 200);
-        (app.gchr_atr_size_x[c], app.gchr_atr_size_y[c], app.gchr_scaleW[c], app.gchr_scaleH[c]) = (40, 60, 1f, 1.5f);
-        app.gchr_alpha[c] = 50;
+        (app.Field.gchr_flg[c], app.Field.gchr_x[c], app.Field.gchr_y[c]) = (1, 300, 200);
+        (app.Field.gchr_atr_size_x[c], app.Field.gchr_atr_size_y[c], app.Field.gchr_scaleW[c], app.Field.gchr_scaleH[c]) = (40, 60, 1f, 1.5f);
+        app.Field.gchr_alpha[c] = 50;
         C.CreateLight(1200 + c, c, 0, 0, 40, 60, 0, -10, 0xFFFFFF, 80, 100, true);
         Frame(100, 50);
         var l = _world.Lights[0];
         Assert.Equal((220f, 170f, 150f, 0.4f), (l.X, l.Y, l.Radius, l.Alpha));
         Assert.True(l.IsLit);
-        app.gchr_flg[c] = 0; // the character is gone
+        app.Field.gchr_flg[c] = 0; // the character is gone
         Frame(100, 50);
         Assert.Equal(gameSystem.MapLightCtrl.CtrlTyp.None, C.listCtrlDat[0].ctrl);
         Assert.Empty(_world.Lights);

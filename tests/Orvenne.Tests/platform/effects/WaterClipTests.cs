@@ -17,8 +17,8 @@ public sealed class WaterClipTests
         _core.map_ref_clip_tbl = [[], [[5, 20], [7, 35], [9, 50]]];
         // tile 5 animates 5 -> 7 -> 9 every 4 frames; a second row for tile 5 only matters on its own step
         _core.map_ani_ofs_tbl = [[[[(short)(5 + b), 4, (short)(7 + b), (short)(9 + b)], [(short)(5 + b), 0, (short)(9 + b)]]]];
-        _app.map_data_put[2] = new int[4];
-        _app.map_data_put[2]![3] = 5;
+        _app.Field.map_data_put[2] = new int[4];
+        _app.Field.map_data_put[2]![3] = 5;
         _app.map_png_idx = 0;
     }
 

@@ -40,12 +40,12 @@ public sealed class WaterReflectionTests
         core.map_sink_tbl = [[[], [9, 0, 20]]];
         for (int x = 0; x < 2; x++)
         {
-            app.map_data_put[x] = [7, 7];
-            app.map_ex_data[x] = [-1, -1];
-            app.map_ex_data2[x] = [-1, -1];
+            app.Field.map_data_put[x] = [7, 7];
+            app.Field.map_ex_data[x] = [-1, -1];
+            app.Field.map_ex_data2[x] = [-1, -1];
         }
-        app.map_ex_data2[1]![1] = 3;
-        app.map_data_put[0]![1] = 8;
+        app.Field.map_ex_data2[1]![1] = 3;
+        app.Field.map_data_put[0]![1] = 8;
         Assert.True(core.CheckWaterChip(app, 0, 0, 0));
         Assert.False(core.CheckWaterChip(app, 0, 0, 1)); // not a water tile
         Assert.False(core.CheckWaterChip(app, 0, 1, 1)); // covered by an upper layer

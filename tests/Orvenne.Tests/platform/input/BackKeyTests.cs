@@ -53,7 +53,7 @@ public class BackKeyTests
                 a.c_menu_return[1] = 12;
                 Glb.Wk.menu_soft_key_draw_onetime = true;
                 break;
-            case "script can be skipped": a.scr_hensu[254] = 4; a.scr_msg_idx = 0; break;
+            case "script can be skipped": a.scr_hensu[254] = 4; a.Script.scr_msg_idx = 0; break;
             case "mini map full screen": a.sys_save[298] = 2; break;
             case "routing set": gameSystem.backKeyChk = gameSystem._KEY_DIR_5; break;
             case "automatic battle": a.battle_flg = true; a.btl_auto_flg_keep = 1; break;

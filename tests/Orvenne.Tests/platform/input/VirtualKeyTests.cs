@@ -120,7 +120,7 @@ public class VirtualKeyTests
         using var rig = new InputRig();
         rig.App.sys_save[SysSave.MoveMode] = (sbyte)mode;
         rig.App.sys_save[SysSave.KeyPadMode] = 0;
-        rig.App.map_effect_mode = 0;
+        rig.App.Script.map_effect_mode = 0;
         var c = rig.Core;
         int zoom = mode == 3 ? 120 : mode == 4 ? 80 : 100, side = c.image_file_size[4] * zoom / 100;
         int k = c.kadomaruFlg ? 54 : 0;

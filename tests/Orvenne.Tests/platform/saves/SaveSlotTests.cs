@@ -142,9 +142,9 @@ public class SaveSlotTests
         using var f = new SaveFolder();
         gameSystem.GameLib app = f.App;
         app.plyIdx = 1;
-        app.gchr_object_x[1] = 600;
-        app.gchr_object_y[1] = 720;
-        app.gchr_muki[1] = -2;
+        app.Field.gchr_object_x[1] = 600;
+        app.Field.gchr_object_y[1] = 720;
+        app.Field.gchr_muki[1] = -2;
         app.scr_hensu[970] = 55;
         app.sys_save[255] = 1;
         app.sys_save[253] = 100;

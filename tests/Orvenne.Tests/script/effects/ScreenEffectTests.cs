@@ -24,10 +24,10 @@ public class ScreenEffectTests
     {
         g.efe_set(App, kind, time, 1, 0, 0);
         Assert.Equal(frames, StepsToEnd());
-        Assert.Equal(kind | 0x80, App.efe_draw_flg);
+        Assert.Equal(kind | 0x80, App.Script.efe_draw_flg);
         Assert.Equal(cover, App.scr_flg[59]);
         Assert.False(g.disp_efe_ctrl(App));
-        Assert.Equal(kind | 0x80, App.efe_draw_flg);
+        Assert.Equal(kind | 0x80, App.Script.efe_draw_flg);
     }
 
     [Fact]
@@ -57,9 +57,9 @@ public class ScreenEffectTests
         g.efe_set(App, 14, 10, 0, 0, 0);
         g.disp_efe_ctrl(App);
         g.efe_set(App, 13, 3, 0, 0, 0);
-        Assert.Equal(13, App.efe_draw_flg);
-        Assert.Equal(6, App.efe_draw_time);
-        Assert.Equal(0, App.efe_fade_draw_flg);
+        Assert.Equal(13, App.Script.efe_draw_flg);
+        Assert.Equal(6, App.Script.efe_draw_time);
+        Assert.Equal(0, App.Script.efe_fade_draw_flg);
     }
 
     [Fact]
@@ -67,16 +67,16 @@ public class ScreenEffectTests
     {
         g.efe_set(App, 7, 5, 0, 0, 0);        // 10 frames
         g.efe_set(App, 14, 2, 0, 7, 0);       // 4 frames in the second slot
-        Assert.Equal(7, App.efe_draw_flg);
-        Assert.Equal(14, App.efe_fade_draw_flg);
+        Assert.Equal(7, App.Script.efe_draw_flg);
+        Assert.Equal(14, App.Script.efe_fade_draw_flg);
         Assert.Equal(4, StepsToEnd());
-        Assert.Equal(14 | 0x80, App.efe_fade_draw_flg);
-        Assert.Equal(7, App.efe_draw_flg);
-        Assert.Equal(6, App.efe_draw_time);
+        Assert.Equal(14 | 0x80, App.Script.efe_fade_draw_flg);
+        Assert.Equal(7, App.Script.efe_draw_flg);
+        Assert.Equal(6, App.Script.efe_draw_time);
         Assert.False(g.disp_efe_ctrl(App));
-        Assert.Equal(0, App.efe_fade_draw_flg);
+        Assert.Equal(0, App.Script.efe_fade_draw_flg);
         Assert.Equal(5, StepsToEnd());
-        Assert.Equal(7 | 0x80, App.efe_draw_flg);
+        Assert.Equal(7 | 0x80, App.Script.efe_draw_flg);
     }
 
     [Fact]
@@ -85,13 +85,13 @@ public class ScreenEffectTests
         g.efe_set(App, 1, 2, 1, 3, 0);        // 4 frames
         g.efe_set(App, 14, 5, 0, 7, 0);       // 10 frames
         Assert.Equal(4, StepsToEnd());
-        Assert.Equal(14, App.efe_draw_flg);
-        Assert.Equal(6, App.efe_draw_time);
-        Assert.Equal(10, App.efe_draw_st_time);
-        Assert.Equal(7, App.efe_draw_next_bg);
-        Assert.Equal(0, App.efe_fade_draw_flg);
+        Assert.Equal(14, App.Script.efe_draw_flg);
+        Assert.Equal(6, App.Script.efe_draw_time);
+        Assert.Equal(10, App.Script.efe_draw_st_time);
+        Assert.Equal(7, App.Script.efe_draw_next_bg);
+        Assert.Equal(0, App.Script.efe_fade_draw_flg);
         Assert.Equal(6, StepsToEnd());
-        Assert.Equal(14 | 0x80, App.efe_draw_flg);
+        Assert.Equal(14 | 0x80, App.Script.efe_draw_flg);
     }
 
     [Fact]
@@ -99,8 +99,8 @@ public class ScreenEffectTests
     {
         g.efe_set(App, 7, 5, 0, 0, 0);
         g.efe_set(App, 19, 4, 0, 0, 0);
-        Assert.Equal(19, App.efe_draw_flg);
-        Assert.Equal(0, App.efe_fade_draw_flg);
+        Assert.Equal(19, App.Script.efe_draw_flg);
+        Assert.Equal(0, App.Script.efe_fade_draw_flg);
         Assert.Equal(1704 / 8, App.efe_draw_slide_spd[5]);
         Assert.Equal(8 * 20 - 256, App.efe_draw_slide_x[20]);
     }
@@ -110,9 +110,9 @@ public class ScreenEffectTests
     {
         App.scr_hensu[1251] = 42;
         g.efe_set(App, 7, 5, 0, 9, 0);
-        Assert.Equal(42, App.efe_draw_next_bg);
+        Assert.Equal(42, App.Script.efe_draw_next_bg);
         g.efe_set(App, 13, 5, 0, 9, 0);
-        Assert.Equal(9, App.efe_fade_draw_next_bg);
+        Assert.Equal(9, App.Script.efe_fade_draw_next_bg);
     }
 
     [Theory]
@@ -120,9 +120,9 @@ public class ScreenEffectTests
     [InlineData(5, 0, 0)]
     public void An_iris_on_the_followed_character_leaves_a_box_open_only_when_short(int time, int a, int b)
     {
-        App.v2_scr_chr = 3;
-        App.gchr_x[3] = 400;
-        App.gchr_y[3] = 300;
+        App.Script.v2_scr_chr = 3;
+        App.Field.gchr_x[3] = 400;
+        App.Field.gchr_y[3] = 300;
         g.efe_set(App, 12, time, 9998, 9998, 0);
         int t = 2 * time, n = a != 0 ? t - 1 : t;
         int x = 400 - a / 2 + 30, y = 300 - b / 2 + 30;
@@ -134,21 +134,21 @@ public class ScreenEffectTests
     {
         g.gctrl_mem_init(App);
         App.plyIdx = 0;
-        App.v2_scr_chr = 0;
-        App.efe_wait_worp_x = 300;
-        App.efe_wait_worp_y = 420;
-        App.efe_wait_worp_muki = 2;
+        App.Script.v2_scr_chr = 0;
+        App.Script.efe_wait_worp_x = 300;
+        App.Script.efe_wait_worp_y = 420;
+        App.Script.efe_wait_worp_muki = 2;
         g.efe_wait_set(App, 1);
         Assert.Equal(1, App.efe_wait_pha);
-        Assert.Equal(12, App.efe_draw_flg);
+        Assert.Equal(12, App.Script.efe_draw_flg);
         Assert.Equal(16, StepsToEnd());
-        Assert.Equal((300, 420, 2), (App.gchr_x[0], App.gchr_y[0], App.gchr_muki[0]));
-        Assert.Equal(-1, App.efe_wait_worp_x);
+        Assert.Equal((300, 420, 2), (App.Field.gchr_x[0], App.Field.gchr_y[0], App.Field.gchr_muki[0]));
+        Assert.Equal(-1, App.Script.efe_wait_worp_x);
         Assert.Equal(3, App.efe_wait_pha);
-        Assert.Equal(11, App.efe_draw_flg);
+        Assert.Equal(11, App.Script.efe_draw_flg);
         Assert.Equal(16, StepsToEnd());
         Assert.Equal(0, App.efe_wait_pha);
-        Assert.Equal(0, App.efe_draw_flg);
+        Assert.Equal(0, App.Script.efe_draw_flg);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public class ScreenEffectTests
         g.efe_wait_set(App, 1);
         StepsToEnd();
         Assert.Equal(2, App.efe_wait_pha);
-        Assert.Equal(12 | 0x80, App.efe_draw_flg);
+        Assert.Equal(12 | 0x80, App.Script.efe_draw_flg);
 
         var h = new gameSystem();
         h.gameLibWork.game_end_flg = 2;
@@ -179,9 +179,9 @@ public class ScreenEffectTests
         g.gctrl_mem_init(App);
         App.map_size_x = (short)(maxX / 60);
         App.map_size_y = (short)(maxY / 60);
-        App.plyIdx = App.v2_scr_chr = 0;
-        (App.gchr_x[0], App.gchr_y[0]) = ((short)px, (short)py);
-        (App.scr_now_x, App.scr_now_y) = (nowX, nowY);
+        App.plyIdx = App.Script.v2_scr_chr = 0;
+        (App.Field.gchr_x[0], App.Field.gchr_y[0]) = ((short)px, (short)py);
+        (App.Field.scr_now_x, App.Field.scr_now_y) = (nowX, nowY);
         (App.scr_min_x, App.scr_min_y, App.scr_max_x, App.scr_max_y) = (minX, minY, maxX, maxY);
         g.efe_wait_set(App, 3);
         Assert.Equal((irisX, irisY), (App.efe_para_fix[2] * 16 / 4096, App.efe_para_fix[0] * 16 / 4096));
@@ -225,7 +225,7 @@ public class ScreenEffectDrawTests
                 if (kind == 4)
                     for (int r = 0; r < g.req_cnt; r++)
                         Assert.True(g.req_vert[r]![2].Y - g.draw_ofy <= 256, "the random slide covers the top 256 pixels only");
-                ended = g.disp_efe_ctrl(app) && (app.efe_draw_flg & 0x80) != 0;
+                ended = g.disp_efe_ctrl(app) && (app.Script.efe_draw_flg & 0x80) != 0;
             }
             Assert.True(ended, $"kind {kind}");
             if (kind == 21) Assert.Equal(1.5f, g.layer_zoom[1]);

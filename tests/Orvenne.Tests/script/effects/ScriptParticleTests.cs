@@ -10,10 +10,10 @@ public class ChasingParticleTests
     public ChasingParticleTests()
     {
         g.tefe_slot_all_free(App);
-        App.gchr_x[5] = 300;
-        App.gchr_y[5] = 200;
+        App.Field.gchr_x[5] = 300;
+        App.Field.gchr_y[5] = 200;
         App.scr_x = 60;
-        App.map_write_ofx = 8;
+        App.Field.map_write_ofx = 8;
     }
 
     [Fact]
@@ -22,12 +22,12 @@ public class ChasingParticleTests
         var e = (ParticleEffect)g.tefe_particle_req(App, 3, 12, 5, 10, -20)!;
         Assert.Equal("2D", e.Layer);
         Assert.Equal(new Vector3(300 + 10 + 8 - 60, 200 - 20, 1000), e.Position);
-        Assert.Same(e, App.tefe_lock_tbl[2]);
-        Assert.Equal(5, App.tefe_chr_chase[2]);
+        Assert.Same(e, App.Field.tefe_lock_tbl[2]);
+        Assert.Equal(5, App.Field.tefe_chr_chase[2]);
         Assert.Equal(1, g.cam_layer);
 
-        App.gchr_x[5] = 420;
-        App.gchr_y[5] = 90;
+        App.Field.gchr_x[5] = 420;
+        App.Field.gchr_y[5] = 90;
         App.scr_x = 0;
         g.tefe_chase_ctrl(App);
         Assert.Equal(new Vector3(420 + 8 + 10, 90 - 20, 1000), e.Position);
@@ -35,8 +35,8 @@ public class ChasingParticleTests
         App.MapParticleManager.Step();
         Assert.True(e.Alive);
         g.tefe_particle_req(App, 3, 9999, 0, 0, 0);
-        Assert.Null(App.tefe_lock_tbl[2]);
-        Assert.Equal(-1, App.tefe_chr_chase[2]);
+        Assert.Null(App.Field.tefe_lock_tbl[2]);
+        Assert.Equal(-1, App.Field.tefe_chr_chase[2]);
         App.MapParticleManager.Step();
         Assert.False(e.Alive);
         Assert.Empty(App.MapParticleManager.Live);
@@ -52,7 +52,7 @@ public class ChasingParticleTests
         g.tefe_particle_req(App, slot, 9999, 0, 0, 0);
         g.tefe_slot_free(App, slot);
         Assert.Empty(App.MapParticleManager.Live);
-        Assert.All(App.tefe_chr_chase, c => Assert.Equal(-1, c));
+        Assert.All(App.Field.tefe_chr_chase, c => Assert.Equal(-1, c));
     }
 
     [Fact]
@@ -60,16 +60,16 @@ public class ChasingParticleTests
     {
         var free = (ParticleEffect)g.tefe_particle_req(App, 0, 7, -1, 50, 60)!;
         Assert.Equal(new Vector3(50 + 8 - 60, 60, 1000), free.Position);
-        Assert.All(App.tefe_lock_tbl, o => Assert.Null(o));
+        Assert.All(App.Field.tefe_lock_tbl, o => Assert.Null(o));
 
         var held = (ParticleEffect)g.tefe_particle_req(App, 1, 7, 5, 0, 0)!;
         held.Object.Destroy();
         App.MapParticleManager.Step();
         var before = held.Position;
-        App.gchr_x[5] = 10;
+        App.Field.gchr_x[5] = 10;
         g.tefe_chase_ctrl(App);
         Assert.Equal(before, held.Position);
-        Assert.Same(held, App.tefe_lock_tbl[0]);
+        Assert.Same(held, App.Field.tefe_lock_tbl[0]);
     }
 
     [Fact]

@@ -54,16 +54,16 @@ public class ScriptEffectClearTests
     public void The_end_of_an_event_clears_the_players_display_flags_and_both_effect_slots()
     {
         App.plyIdx = 3;
-        App.gchr_flg[3] = -1;
-        App.gchr_flg[4] = -1;
+        App.Field.gchr_flg[3] = -1;
+        App.Field.gchr_flg[4] = -1;
         g.efe_set(App, 7, 10, 0, 0, 2);
         g.efe_set(App, 14, 10, 0, 0, 0);
-        Assert.Equal(14, App.efe_fade_draw_flg);
+        Assert.Equal(14, App.Script.efe_fade_draw_flg);
 
         g.ClearScriptEffect();
-        Assert.Equal(0x2F7FEE9F, App.gchr_flg[3]);
-        Assert.Equal(-1, App.gchr_flg[4]);
-        Assert.Equal((0, 0, 0), (App.efe_draw_flg, App.efe_fade_draw_flg, App.efe_draw_key_wait));
+        Assert.Equal(0x2F7FEE9F, App.Field.gchr_flg[3]);
+        Assert.Equal(-1, App.Field.gchr_flg[4]);
+        Assert.Equal((0, 0, 0), (App.Script.efe_draw_flg, App.Script.efe_fade_draw_flg, App.Message.efe_draw_key_wait));
     }
 
     [Theory]
@@ -73,9 +73,9 @@ public class ScriptEffectClearTests
     {
         g.efe_set(App, 22, 24, 0, 0, 0);
         App.efe_wait_pha = waitPhase;
-        App.map_effect_mode = (short)mapEffectMode;
+        App.Script.map_effect_mode = (short)mapEffectMode;
         g.ClearScriptEffect();
-        Assert.Equal(22, App.efe_draw_flg);
+        Assert.Equal(22, App.Script.efe_draw_flg);
     }
 }
 
@@ -89,22 +89,22 @@ public class FieldEffectStepTests
     {
         g.gctrl_mem_init(App);
         App.plyIdx = 0;
-        App.v2_scr_chr = 0;
+        App.Script.v2_scr_chr = 0;
         g.efe_wait_set(App, 1);
         g.chara_worp(App, 300, 420, 2);
-        Assert.Equal((300, 420, 2), (App.efe_wait_worp_x, App.efe_wait_worp_y, (int)App.efe_wait_worp_muki));
-        Assert.Equal((0, 0), (App.gchr_x[0], App.gchr_y[0]));
+        Assert.Equal((300, 420, 2), (App.Script.efe_wait_worp_x, App.Script.efe_wait_worp_y, (int)App.Script.efe_wait_worp_muki));
+        Assert.Equal((0, 0), (App.Field.gchr_x[0], App.Field.gchr_y[0]));
 
         for (int f = 0; f < 15; f++) g.field_effect_step(App, true);
-        Assert.Equal(0, App.gchr_x[0]);
+        Assert.Equal(0, App.Field.gchr_x[0]);
         g.field_effect_step(App, true);
-        Assert.Equal((300, 420, 2), (App.gchr_x[0], App.gchr_y[0], (int)App.gchr_muki[0]));
-        Assert.Equal((3, 11), (App.efe_wait_pha, App.efe_draw_flg));
+        Assert.Equal((300, 420, 2), (App.Field.gchr_x[0], App.Field.gchr_y[0], (int)App.Field.gchr_muki[0]));
+        Assert.Equal((3, 11), (App.efe_wait_pha, App.Script.efe_draw_flg));
         for (int f = 0; f < 16; f++) g.field_effect_step(App, true);
-        Assert.Equal((0, 0), (App.efe_wait_pha, App.efe_draw_flg));
+        Assert.Equal((0, 0), (App.efe_wait_pha, App.Script.efe_draw_flg));
 
         g.chara_worp(App, 60, 120, 127);
-        Assert.Equal((60, 120, 2), (App.gchr_x[0], App.gchr_y[0], (int)App.gchr_muki[0]));
+        Assert.Equal((60, 120, 2), (App.Field.gchr_x[0], App.Field.gchr_y[0], (int)App.Field.gchr_muki[0]));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class FieldEffectStepTests
     {
         App.efe_wait_pha = 2;
         g.field_effect_step(App, true);
-        Assert.Equal((3, 11), (App.efe_wait_pha, App.efe_draw_flg));
+        Assert.Equal((3, 11), (App.efe_wait_pha, App.Script.efe_draw_flg));
     }
 
     [Fact]
@@ -120,13 +120,13 @@ public class FieldEffectStepTests
     {
         App.gamPha = 13;
         g.efe_set(App, 22, 24, 0, 0, 0);
-        App.map_effect_mode = 1;
+        App.Script.map_effect_mode = 1;
         g.field_effect_step(App, true);
-        Assert.Equal(48, App.efe_draw_time);          // held while an event runs
+        Assert.Equal(48, App.Script.efe_draw_time);          // held while an event runs
         for (int f = 0; f < 47; f++) g.field_effect_step(App, false);
         Assert.Equal(13, App.gamPha);
         g.field_effect_step(App, false);
-        Assert.Equal((gameSystem.PHA_BTL_INIT, 0, 0), (App.gamPha, App.efe_draw_flg, (int)App.map_effect_mode));
+        Assert.Equal((gameSystem.PHA_BTL_INIT, 0, 0), (App.gamPha, App.Script.efe_draw_flg, (int)App.Script.map_effect_mode));
     }
 }
 

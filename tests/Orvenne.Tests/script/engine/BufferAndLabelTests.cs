@@ -7,10 +7,10 @@ public class BufferAndLabelTests
     {
         var f = ScriptFixture.Of("label 7\nyield\nlabel 0\nlabel 5\nyield", "label 5\nyield");
         var app = f.App;
-        Assert.Equal(3, app.scr_idx);
+        Assert.Equal(3, app.Script.scr_idx);
         Assert.Equal(3, app.scr_label[7]);
         Assert.True(app.scr_label[5] > app.scr_label[0], "label 5 of the map part wins");
-        Assert.True(app.scr_label[5] >= app.all_scr_size - 1);
+        Assert.True(app.scr_label[5] >= app.Script.all_scr_size - 1);
     }
 
     [Fact]
@@ -19,7 +19,7 @@ public class BufferAndLabelTests
         var f = new ScriptFixture();
         using var log = Orvenne.Engine.EngineLog.Capture();
         f.Load([0xFF, 0xFC, 0xC8, 0x00, 0xFF, 0xFC, 0x01, 0x00], []);
-        Assert.Equal(3, f.App.scr_idx);
+        Assert.Equal(3, f.App.Script.scr_idx);
         Assert.Equal(7, f.App.scr_label[1]);
         Assert.Contains(log.Lines, l => l.Contains("label marker 200"));
     }
@@ -36,9 +36,9 @@ public class BufferAndLabelTests
     {
         var f = new ScriptFixture();
         f.Load([.. operand, 0, 0], []);
-        f.App.get_lidx = -1;
+        f.App.Script.get_lidx = -1;
         Assert.Equal(expected, f.G.get_scr_code(f.App, 0, mode));
-        Assert.Equal(lidx, f.App.get_lidx);
+        Assert.Equal(lidx, f.App.Script.get_lidx);
     }
 
     [Fact]
@@ -73,13 +73,13 @@ public class BufferAndLabelTests
         var f = new ScriptFixture();
         f.App.scr_hensu[439] = 1;
         f.App.scr_flg[36] = 1;
-        f.App.ret_cnt = 3;
+        f.App.Script.ret_cnt = 3;
         f.App.m_IsEnableScriptSkip = true;
         f.Load(ScriptFixture.Bytes("label 0\nyield"), []);
         Assert.Equal(9999, f.App.scr_hensu[439]);
         Assert.Equal(1, f.App.scr_hensu[465]);
         Assert.Equal(0, f.App.scr_flg[36]);
-        Assert.Equal(0, f.App.ret_cnt);
+        Assert.Equal(0, f.App.Script.ret_cnt);
         Assert.False(f.App.m_IsEnableScriptSkip);
     }
 }

@@ -36,7 +36,7 @@ public class ContentScriptTests
             File.Copy(Path.Combine(ResourceStore.DefaultContentDir(), "builtin", "emstr_000.bin"), Path.Combine(empty, "builtin", "emstr_000.bin"));
             var store = new ResourceStore(empty);
             var r = ScriptRunner.Load(store, 1, false);
-            Assert.Equal(store.LoadBuiltin("emstr_000")!.Length, r.App.all_scr_size);
+            Assert.Equal(store.LoadBuiltin("emstr_000")!.Length, r.App.Script.all_scr_size);
             var run = r.Run(3);
             Assert.Contains("nothing to say", Talk(r, 7, 3).Messages[0].Text);
             Assert.True(run.ScrIdx > 0);
@@ -79,7 +79,7 @@ public class ContentScriptTests
             File.WriteAllBytes(Path.Combine(dir, "builtin", "emstr_001.bin"), Script(90_000));
             using var log = Orvenne.Engine.EngineLog.Capture();
             g.scr_map_load(g.gameLibWork, new ResourceStore(dir), false);
-            Assert.Equal(200_000, g.gameLibWork.all_scr_size);
+            Assert.Equal(200_000, g.gameLibWork.Script.all_scr_size);
             Assert.Contains(log.Lines, l => l.Contains("emstr_001") && l.Contains("not loaded"));
         }
         finally
@@ -126,7 +126,7 @@ public class ContentScriptTests
             Assert.Contains(log.Lines, l => l.Contains($"script {damaged}: {why}"));
             Assert.NotEqual(0, a.dialogFlg);
             Assert.Equal(1, a.scr_hensu[ScrVar.EndRequest]);
-            Assert.Equal(0, a.all_scr_size);
+            Assert.Equal(0, a.Script.all_scr_size);
         }
         finally
         {

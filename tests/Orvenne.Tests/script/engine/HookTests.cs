@@ -25,7 +25,7 @@ public class HookTests : IDisposable
         using var ui = new UiFrameworkRig();
         var (g, app) = Core();
         g.shop_req(app, 1, 99, 0, false, 0, true);
-        Assert.Equal(99, app.shopID);
+        Assert.Equal(99, app.Script.shopID);
         Assert.False(Bridge.IsActive);
         g.shop_req(app, 2, 3, 0, true, 0, true);
         Assert.Equal(5, Utility.Tab.GetMax(Utility.EComTab.None));
@@ -39,11 +39,11 @@ public class HookTests : IDisposable
     {
         using var ui = new UiFrameworkRig();
         var f = ScriptFixture.Of("label 0\nvar 462, 1\nyield");
-        f.App.makParCnt = 1;
-        f.App.makParDat[0] = 12;
+        f.App.Script.makParCnt = 1;
+        f.App.Field.makParDat[0] = 12;
         f.App.scr_hensu[5892] = 2;
         f.Frames(1);
-        Assert.Equal((1, 12, 2), (f.App.scr_hensu[462], f.App.shopID, f.App.shopLV));
+        Assert.Equal((1, 12, 2), (f.App.scr_hensu[462], f.App.Script.shopID, f.App.shopLV));
         ui.Frames(30);
         Assert.Equal((Config.EPrefab.Menu_ComTab, 101), (Driver.GetPrefab(3), Driver.GetPhase(3)));
     }
@@ -66,7 +66,7 @@ public class HookTests : IDisposable
     {
         var (g, app) = Core();
         for (int i = 0; i < 7; i++) g.set_eat_data(app, 0, 100 + i);
-        Assert.Equal(6, app.eat_keep_max);
+        Assert.Equal(6, app.Script.eat_keep_max);
         Assert.Equal(105, app.eat_keep_data[5, 1]);
     }
 

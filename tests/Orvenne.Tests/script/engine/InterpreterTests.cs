@@ -9,7 +9,7 @@ public class InterpreterTests
     {
         var f = ScriptFixture.Of("label 0\nlabel 1\nlabel 2\nyield\nset @9, 5\nyield\nlabel 9\nword 0");
         f.Frames(1);
-        Assert.Equal(10, f.App.scr_idx);
+        Assert.Equal(10, f.App.Script.scr_idx);
         Assert.Equal(0, f.Cell(9));
         f.Frames(1);
         Assert.Equal(5, f.Cell(9));
@@ -81,7 +81,7 @@ public class InterpreterTests
         f.Frames(1);
         Assert.Equal(7, f.Cell(9)); // seven levels ran; the eighth call was refused
         Assert.Equal(99, f.Cell(8)); // every return found its way back
-        Assert.Equal(0, f.App.ret_cnt);
+        Assert.Equal(0, f.App.Script.ret_cnt);
         Assert.Contains(log.Lines, l => l.Contains("call refused"));
     }
 
@@ -156,14 +156,14 @@ public class InterpreterTests
     {
         var f = ScriptFixture.Of("label 0\neffect 3, 2, 0, 0, 0\nset @8, 1\nyield\nlabel 8\nword 0");
         f.Frames(1);
-        Assert.NotEqual(0, f.App.efe_draw_flg);
-        int wait = f.App.scr_idx;
+        Assert.NotEqual(0, f.App.Script.efe_draw_flg);
+        int wait = f.App.Script.scr_idx;
         f.Frames(3);
-        Assert.Equal(wait, f.App.scr_idx);
+        Assert.Equal(wait, f.App.Script.scr_idx);
         Assert.Equal(0, f.Cell(8));
         f.Frames(2);
         Assert.Equal(1, f.Cell(8));
-        Assert.Equal(0, f.App.efe_draw_flg);
+        Assert.Equal(0, f.App.Script.efe_draw_flg);
     }
 
     [Fact]
@@ -171,16 +171,16 @@ public class InterpreterTests
     {
         var f = ScriptFixture.Of("label 0\nwarp 0\nset @8, 1\nyield\nlabel 8\nword 0");
         f.App.plyIdx = 0;
-        f.App.gchr_hp[0] = 0;
+        f.App.Field.gchr_hp[0] = 0;
         f.Frames(1);
         Assert.Equal(1, f.Cell(8));
         Assert.Equal(0, f.App.scr_hensu[257]);
         var g = ScriptFixture.Of("label 0\nwarp 0\nyield");
         g.App.plyIdx = 0;
-        g.App.gchr_hp[0] = 10;
+        g.App.Field.gchr_hp[0] = 10;
         g.App.scr_hensu[460] = 3;
         g.Frames(1);
         Assert.Equal(6, g.App.scr_hensu[257]);
-        Assert.Equal(12, g.App.worpMap);
+        Assert.Equal(12, g.App.Script.worpMap);
     }
 }

@@ -12,7 +12,7 @@ public class MessageSearchTests
     {
         var f = ScriptFixture.Of(Block);
         int pos = f.G.chk_scr_msg(f.App, f.App.scr_label[1], num, "");
-        Assert.Equal(found, f.App.scr_now_chk_msg);
+        Assert.Equal(found, f.App.Script.scr_now_chk_msg);
         if (text == null) Assert.Equal(-1, pos);
         else Assert.StartsWith(text, new ScriptRunner(f.G).MessageText(pos));
     }
@@ -22,7 +22,7 @@ public class MessageSearchTests
     {
         var f = ScriptFixture.Of("label 1\nmessage 9999\n| any\\E\nmessage 12\n| twelve\\E\nmessage $inn\n| inn\\E");
         Assert.StartsWith("any", new ScriptRunner(f.G).MessageText(f.G.chk_scr_msg(f.App, f.App.scr_label[1], 12, "")));
-        Assert.Equal(9999, f.App.scr_now_chk_msg);
+        Assert.Equal(9999, f.App.Script.scr_now_chk_msg);
         Assert.StartsWith("inn", new ScriptRunner(f.G).MessageText(f.G.chk_scr_msg(f.App, f.App.scr_label[1], -1, "inn")));
         Assert.Equal(-1, f.G.chk_scr_msg(f.App, f.App.scr_label[1], -1, "in"));
     }
@@ -33,7 +33,7 @@ public class MessageSearchTests
         var f = ScriptFixture.Of("label 0\nmsgno @1, 12\nset @9, 1\nyield\nlabel 9\nword 0\n" + Block[14..]);
         f.G.msg_auto_read = true;
         f.Frames(1);
-        Assert.NotEqual(-1, f.App.scr_msg_idx);
+        Assert.NotEqual(-1, f.App.Script.scr_msg_idx);
         Assert.Equal(3, f.App.joy_wait);
         Assert.Equal(0, f.Cell(9));
         f.Frames(3); // the page is shown whole, closes, then the script goes on
@@ -56,11 +56,11 @@ public class MessageSearchTests
     public void The_script_holds_the_field_during_a_choice_without_the_window_bit()
     {
         var f = ScriptFixture.Of("label 0\nyield");
-        f.App.scr_msg_wait = 2;
+        f.App.Script.scr_msg_wait = 2;
         f.G.shared_data.sys_window_flg = 0x100;
         Assert.True(f.G.Scr_lock_chk(f.App));
         Assert.Equal(0, f.G.shared_data.sys_window_flg & 0x100);
-        f.App.scr_msg_wait = 0;
+        f.App.Script.scr_msg_wait = 0;
         Assert.False(f.G.Scr_lock_chk(f.App));
     }
 

@@ -9,7 +9,7 @@ public class StateInstructionTests
     public void Variable_263_takes_only_coded_values(int v, int stored)
     {
         var f = ScriptFixture.Of($"label 0\nvar 263, {v}\nyield");
-        f.App.makParDat[0] = 7;
+        f.App.Field.makParDat[0] = 7;
         f.Frames(1);
         Assert.Equal(stored, f.App.scr_hensu[263]);
     }
@@ -19,19 +19,19 @@ public class StateInstructionTests
     {
         var f = ScriptFixture.Of("label 0\nflag 36, 1\nyield");
         f.G.scr_op_flg_set(f.App, 36, 1);
-        Assert.False(f.App.chrMakChk);
+        Assert.False(f.App.Script.chrMakChk);
         f.G.scr_op_flg_set(f.App, 35, 1);
-        Assert.True(f.App.chrMakChk);
+        Assert.True(f.App.Script.chrMakChk);
     }
 
     [Fact]
     public void Flag_1_turns_the_event_character_a_quarter()
     {
         var f = ScriptFixture.Of("label 0\nyield");
-        f.App.eve_chr_num = 4;
-        f.App.gchr_muki[4] = 0;
+        f.App.Script.eve_chr_num = 4;
+        f.App.Field.gchr_muki[4] = 0;
         f.G.scr_op_flg_set(f.App, 1, 1);
-        Assert.Equal(3, f.App.gchr_muki[4]);
+        Assert.Equal(3, f.App.Field.gchr_muki[4]);
     }
 
     // Parameters, flag 345 (for four parameters) and the event number the cell receives.
@@ -44,13 +44,13 @@ public class StateInstructionTests
     public void Event_numbers_from_the_trigger_parameters(int[] par, int flag345, int cell, int work32)
     {
         var f = ScriptFixture.Of("label 0\neventno @9\nyield\nlabel 9\nword 0");
-        f.App.makParCnt = par.Length;
-        par.CopyTo(f.App.makParDat, 0);
+        f.App.Script.makParCnt = par.Length;
+        par.CopyTo(f.App.Field.makParDat, 0);
         f.App.scr_flg[345] = (sbyte)flag345;
         f.App.scr_hensu[261] = 230;
         f.Frames(1);
         Assert.Equal(cell < 0 ? 0 : cell, f.Cell(9));
-        Assert.Equal(work32, f.App.scr_work32);
+        Assert.Equal(work32, f.App.Script.scr_work32);
     }
 
     private static ScriptFixture Box(int kind, int amount, int mult)
@@ -60,7 +60,7 @@ public class StateInstructionTests
         f.G.tbox_data[19 + 3] = (short)kind;
         f.G.tbox_data[19 + 4] = (short)amount;
         f.G.tbox_data[19 + 5] = (short)mult;
-        f.App.makParDat[0] = 1;
+        f.App.Field.makParDat[0] = 1;
         return f;
     }
 
@@ -107,7 +107,7 @@ public class StateInstructionTests
     public void A_box_outside_the_treasure_data_is_ignored()
     {
         var f = Box(5, 2, 0);
-        f.App.makParDat[0] = 2;
+        f.App.Field.makParDat[0] = 2;
         f.Frames(1);
         Assert.Equal(0, f.G.item_get(f.App, 5, false));
     }

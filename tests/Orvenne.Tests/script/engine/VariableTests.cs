@@ -19,7 +19,7 @@ public class VariableTests
     public void Message_commands_may_set_only_the_open_variables(int idx, bool unprotect, bool stored)
     {
         var (g, app) = Core();
-        app.scr_unprotect_flg = (sbyte)(unprotect ? 1 : 0);
+        app.Script.scr_unprotect_flg = (sbyte)(unprotect ? 1 : 0);
         g.scr_hensu_set(app, idx, 7);
         Assert.Equal(stored ? 7 : 0, app.scr_hensu[idx]);
     }
@@ -43,7 +43,7 @@ public class VariableTests
     {
         var (g, app) = Core();
         g.scr_hensu_set(app, 9999, 1);
-        Assert.Equal(1, app.scr_unprotect_flg);
+        Assert.Equal(1, app.Script.scr_unprotect_flg);
         Assert.Equal(0, app.scr_hensu[9999]);
         g.scr_hensu_set(app, 10000, 1);
         g.scr_flg_set(app, 7000, 1);
@@ -70,9 +70,9 @@ public class VariableTests
     {
         var (g, app) = Core();
         app.scr_hensu[5828] = 12;
-        app.gchr_object_x[12] = 300;
-        app.gchr_object_y[12] = 420;
-        app.gchr_muki[12] = 2;
+        app.Field.gchr_object_x[12] = 300;
+        app.Field.gchr_object_y[12] = 420;
+        app.Field.gchr_muki[12] = 2;
         g.scr_hensu_set(app, 5828, 99);
         Assert.Equal(12, app.scr_hensu[5828]);
         Assert.Equal((300, 420, 2), ((int)app.scr_hensu[5836], (int)app.scr_hensu[5844], (int)app.scr_hensu[5852]));
@@ -106,7 +106,7 @@ public class VariableTests
         app.scr_flg[58] = 1;
         g.scr_flg_set(app, 62, 2);
         Assert.Equal((0, 2, 0), ((int)app.scr_flg[62], (int)app.scr_flg[37], (int)app.scr_flg[58]));
-        Assert.Equal(96, app.air_ship_ofy);
+        Assert.Equal(96, app.Script.air_ship_ofy);
     }
 
     [Fact]
@@ -116,12 +116,12 @@ public class VariableTests
         app.orven1_flg = true;
         app.scr_hensu[178] = 11;
         g.scr_flg_set(app, 130, 2);
-        Assert.True(app.game_chg_flg);
-        Assert.Equal((28, 28, 49, 17, 3), (app.game_chg_map, app.game_chg_save_place, app.game_chg_x, app.game_chg_y, (int)app.game_chg_muki));
+        Assert.True(app.Script.game_chg_flg);
+        Assert.Equal((28, 28, 49, 17, 3), (app.Script.game_chg_map, app.Script.game_chg_save_place, app.Script.game_chg_x, app.Script.game_chg_y, (int)app.Script.game_chg_muki));
         Assert.Equal(11, app.game_chg_union_hensu![0]);
         var (g2, app2) = Core();
         g2.scr_flg_set(app2, 130, 3);
-        Assert.False(app2.game_chg_flg);
+        Assert.False(app2.Script.game_chg_flg);
     }
 
     [Fact]

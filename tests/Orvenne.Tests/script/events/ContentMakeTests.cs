@@ -33,12 +33,12 @@ public class ContentMakeTests
         a.plyIdx = 0;
         a.scr_hensu[4] = 1;
         f.Frames(2);
-        Assert.Equal<(int, int, int)>((4, 480, 360), (a.gchr_image_num[5], a.gchr_x[5], a.gchr_y[5])); // Enah asleep in the crystal's light
-        Assert.Equal<(int, int, int)>((25, 3480, 1020), (a.gchr_image_num[8], a.gchr_x[8], a.gchr_y[8])); // the guild soldier in the doorway
-        Assert.Equal(0, a.gchr_flg[9] & 1); // the soldier stands aside only once the mission is done
-        Assert.Equal<(int, int, int)>((1, 3480, 960), (a.gchr_image_num[0], a.gchr_x[0], a.gchr_y[0])); // the hero, inside the door
-        Assert.Equal(0, a.gchr_flg[1] & 1); // the ship's and airship's slots stay empty off the world map
-        Assert.Equal(0, a.worp_flg[0]); // the door opens once the mission is done
+        Assert.Equal<(int, int, int)>((4, 480, 360), (a.Field.gchr_image_num[5], a.Field.gchr_x[5], a.Field.gchr_y[5])); // Enah asleep in the crystal's light
+        Assert.Equal<(int, int, int)>((25, 3480, 1020), (a.Field.gchr_image_num[8], a.Field.gchr_x[8], a.Field.gchr_y[8])); // the guild soldier in the doorway
+        Assert.Equal(0, a.Field.gchr_flg[9] & 1); // the soldier stands aside only once the mission is done
+        Assert.Equal<(int, int, int)>((1, 3480, 960), (a.Field.gchr_image_num[0], a.Field.gchr_x[0], a.Field.gchr_y[0])); // the hero, inside the door
+        Assert.Equal(0, a.Field.gchr_flg[1] & 1); // the ship's and airship's slots stay empty off the world map
+        Assert.Equal(0, a.Field.worp_flg[0]); // the door opens once the mission is done
         Assert.Equal(a.scr_label[104], a.scr_hensu[266] & 0xFFFF);
         Assert.Equal(a.scr_label[105], a.scr_hensu[252] & 0xFFFF);
     }
@@ -54,7 +54,7 @@ public class ContentMakeTests
         f.G.tbox_data = new short[19 * 2];
         f.G.tbox_data[19 + 3] = (short)kind;
         f.G.tbox_data[19 + 4] = (short)amount;
-        f.App.makParDat[0] = 1;
+        f.App.Field.makParDat[0] = 1;
         f.App.scr_hensu[254] = 13;
         f.Frames(3);
         Assert.Equal(items, f.G.item_get(f.App, 5, false));

@@ -39,7 +39,7 @@ public class EventTriggerTests
         Assert.Equal(5, f.App.scr_hensu[200]);
         Assert.Equal(0, f.App.scr_hensu[201]);
         Assert.Equal(pos + 8, r);
-        Assert.True(f.App.chrMakChk);
+        Assert.True(f.App.Script.chrMakChk);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public class EventTriggerTests
         Assert.Equal(-1, f.G.scr_action_chk_sub(f.App, pos, 2, 0, 0));
         var g = Block("REC, 4, PARAMS, " + string.Join(", ", Enumerable.Repeat("9", 70)) + ", BLOCK_END", out pos);
         Assert.Equal(pos, g.G.scr_action_chk_sub(g.App, pos, 2, 0, 0));
-        Assert.Equal(64, g.App.makParCnt);
-        Assert.Equal(1, g.App.set_par_flg);
+        Assert.Equal(64, g.App.Script.makParCnt);
+        Assert.Equal(1, g.App.Script.set_par_flg);
     }
 
     [Fact]
@@ -89,17 +89,17 @@ public class EventTriggerTests
         Assert.True(f.G.Scr_event_go_chk_sub(f.App, 3, 1));
         Assert.Equal(0, f.App.scr_flg[36]);
         Assert.True(f.G.Scr_event_go_chk_sub(f.App, 3, 0));
-        Assert.Equal<(int, int, int, int)>((4, 2, 1, 3), ((int)f.App.scr_hensu[254], (int)f.App.scr_hensu[251], (int)f.App.scr_flg[36], (int)f.App.eve_chr_num));
-        Assert.Equal(42, f.App.makParDat[0]);
+        Assert.Equal<(int, int, int, int)>((4, 2, 1, 3), ((int)f.App.scr_hensu[254], (int)f.App.scr_hensu[251], (int)f.App.scr_flg[36], (int)f.App.Script.eve_chr_num));
+        Assert.Equal(42, f.App.Field.makParDat[0]);
         Assert.False(f.G.Scr_event_go_chk_sub(f.App, 3, 0)); // an event runs
 
         var g = Block("BLOCK_END", out _);
         g.G.tbox_data = [1, 2, 2, 77, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1];
-        g.App.gchr_image_num[8] = 56;
-        g.App.gchr_para1[8] = 0;
+        g.App.Field.gchr_image_num[8] = 56;
+        g.App.Field.gchr_para1[8] = 0;
         Assert.True(g.G.Scr_event_go_chk_sub(g.App, 8, 0));
         Assert.Equal(13, g.App.scr_hensu[254]);
-        Assert.Equal<(int, int, int)>((0, 77, 3), ((int)g.App.makParDat[0], (int)g.App.makParDat[1], (int)g.App.makParDat[2]));
+        Assert.Equal<(int, int, int)>((0, 77, 3), ((int)g.App.Field.makParDat[0], (int)g.App.Field.makParDat[1], (int)g.App.Field.makParDat[2]));
     }
 
     [Fact]

@@ -15,9 +15,9 @@ public class MapEntryTypeTests
         Assert.Equal(gameSystem.EMapInEveTyp.HidePlayer, g.m_MapInEveTyp);
         Assert.Equal(0, a.scr_flg[6807]);
         Assert.False(a.m_IsEnableAutoEveFadeOutStart);
-        a.gchr_alpha[0] = 0;
+        a.Field.gchr_alpha[0] = 0;
         g.clearMapInEveTyp();
-        Assert.Equal(100, a.gchr_alpha[0]);
+        Assert.Equal(100, a.Field.gchr_alpha[0]);
         Assert.Equal(gameSystem.EMapInEveTyp.Null, g.m_MapInEveTyp);
     }
 

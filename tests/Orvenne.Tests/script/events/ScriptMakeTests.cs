@@ -35,16 +35,16 @@ public class ScriptMakeTests
     {
         var f = Made(out int pos);
         Pass(f, pos);
-        Assert.Equal(1, f.App.gchr_flg[0] & 1);
-        Assert.Equal<(int, int, int, int, int)>((20, 240, 300, 2, 1), ((int)f.App.gchr_image_num[0], (int)f.App.gchr_x[0], (int)f.App.gchr_y[0], (int)f.App.gchr_char_type[0], (int)f.App.gchr_move_type[0]));
-        f.App.gchr_image_num[0] = 21;
+        Assert.Equal(1, f.App.Field.gchr_flg[0] & 1);
+        Assert.Equal<(int, int, int, int, int)>((20, 240, 300, 2, 1), ((int)f.App.Field.gchr_image_num[0], (int)f.App.Field.gchr_x[0], (int)f.App.Field.gchr_y[0], (int)f.App.Field.gchr_char_type[0], (int)f.App.Field.gchr_move_type[0]));
+        f.App.Field.gchr_image_num[0] = 21;
         Pass(f, pos);
-        Assert.Equal(21, f.App.gchr_image_num[0]); // a holding record is not re-made
+        Assert.Equal(21, f.App.Field.gchr_image_num[0]); // a holding record is not re-made
         f.App.scr_flg[20] = 1;
-        f.App.map_rewrite_flg = false;
+        f.App.Script.map_rewrite_flg = false;
         Pass(f, pos);
-        Assert.Equal(0, f.App.gchr_flg[0]);
-        Assert.True(f.App.map_rewrite_flg);
+        Assert.Equal(0, f.App.Field.gchr_flg[0]);
+        Assert.True(f.App.Script.map_rewrite_flg);
     }
 
     [Fact]
@@ -53,29 +53,29 @@ public class ScriptMakeTests
         var f = Made(out int pos);
         sbyte[] w = new sbyte[15];
         w[0] = 10; w[2] = 11; w[4] = 2; w[5] = 1; w[6] = 1; w[8] = 20; w[10] = 21; w[13] = 3; w[14] = 0;
-        f.App.map_worp[0] = w;
-        f.App.map_worp_cnt = 1;
+        f.App.Field.map_worp[0] = w;
+        f.App.Script.map_worp_cnt = 1;
         Pass(f, pos);
-        Assert.Equal(3, f.App.worp_chr_cnt);
-        Assert.Equal<(int, int, int, int, int)>((1, 150, 120, 60, 1), ((int)f.App.worp_flg[0], (int)f.App.worp_x[0], (int)f.App.worp_atr_size_x[0], (int)f.App.worp_atr_size_y[0], (int)f.App.worp_type[0]));
-        Assert.Equal(new[] { 420, 495, 1, 2 }, f.App.worp_para[0]);
-        Assert.Equal(4, f.App.worp_para_cnt[0]);
-        Assert.Equal(3, f.App.worp_para_cnt[1]);
-        Assert.Equal<(int, int, int)>((8, 600, 660), ((int)f.App.worp_flg[2], (int)f.App.worp_x[2], (int)f.App.worp_y[2]));
-        Assert.Equal(1260, f.App.worp_para[2]![0]); // 20 cells + the centre of a 3-cell area
+        Assert.Equal(3, f.App.Script.worp_chr_cnt);
+        Assert.Equal<(int, int, int, int, int)>((1, 150, 120, 60, 1), ((int)f.App.Field.worp_flg[0], (int)f.App.Field.worp_x[0], (int)f.App.Field.worp_atr_size_x[0], (int)f.App.Field.worp_atr_size_y[0], (int)f.App.Field.worp_type[0]));
+        Assert.Equal(new[] { 420, 495, 1, 2 }, f.App.Field.worp_para[0]);
+        Assert.Equal(4, f.App.Field.worp_para_cnt[0]);
+        Assert.Equal(3, f.App.Field.worp_para_cnt[1]);
+        Assert.Equal<(int, int, int)>((8, 600, 660), ((int)f.App.Field.worp_flg[2], (int)f.App.Field.worp_x[2], (int)f.App.Field.worp_y[2]));
+        Assert.Equal(1260, f.App.Field.worp_para[2]![0]); // 20 cells + the centre of a 3-cell area
         Pass(f, pos);
-        Assert.Equal(3, f.App.worp_chr_cnt); // map warp points are appended once
+        Assert.Equal(3, f.App.Script.worp_chr_cnt); // map warp points are appended once
     }
 
     [Fact]
     public void Warp_pass_stays_within_its_120_slots()
     {
         var f = Made(out int pos);
-        for (int j = 0; j < 102; j++) f.App.map_worp[j] = new sbyte[15];
-        f.App.map_worp_cnt = 102;
-        f.App.makWorpCnt = 100;
+        for (int j = 0; j < 102; j++) f.App.Field.map_worp[j] = new sbyte[15];
+        f.App.Script.map_worp_cnt = 102;
+        f.App.Script.makWorpCnt = 100;
         f.G.worp_make_ctrl(f.App);
-        Assert.Equal(120, f.App.worp_chr_cnt);
+        Assert.Equal(120, f.App.Script.worp_chr_cnt);
     }
 
     [Theory]
@@ -101,10 +101,10 @@ public class ScriptMakeTests
         f.G.map_item_max_tbl_cnt = 0;
         f.G.tbox_open(f.App, 1, 0);
         Pass(f, pos);
-        Assert.Equal(1, f.App.tboxIdx);
+        Assert.Equal(1, f.App.Script.tboxIdx);
         Assert.Equal(2, f.G.itemNumTbxTblMax);
-        Assert.Equal<(int, int, int, int, int)>((57, 360, 420, 1, 60), ((int)f.App.gchr_image_num[1], (int)f.App.gchr_x[1], (int)f.App.gchr_y[1], (int)f.App.gchr_para1[1], f.App.gchr_atr_size_y[1]));
-        Assert.Equal(0, f.App.gchr_flg[2]); // cell 0: no character, still an entry
+        Assert.Equal<(int, int, int, int, int)>((57, 360, 420, 1, 60), ((int)f.App.Field.gchr_image_num[1], (int)f.App.Field.gchr_x[1], (int)f.App.Field.gchr_y[1], (int)f.App.Field.gchr_para1[1], f.App.Field.gchr_atr_size_y[1]));
+        Assert.Equal(0, f.App.Field.gchr_flg[2]); // cell 0: no character, still an entry
         Assert.Equal(3, f.App.eveChrCnt);
     }
 }

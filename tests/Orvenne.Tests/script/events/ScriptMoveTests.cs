@@ -14,18 +14,18 @@ public class ScriptMoveTests
         var a = f.App;
         a.plyIdx = 0;
         Assert.False(f.G.chr_mov_ctrl(a, pos));
-        Assert.Equal<(int, int, int, int)>((1, 0, 0, 1), ((int)a.chr_mov_flg, (int)a.chr_mov_num, (int)a.chr_mov_cod, (int)a.chr_mov_ply));
-        Assert.Equal(0xC0 | 1 << 18, a.gchr_flg[0]);
-        a.chr_mov_flg = 2; // the field took the step
+        Assert.Equal<(int, int, int, int)>((1, 0, 0, 1), ((int)a.Script.chr_mov_flg, (int)a.Script.chr_mov_num, (int)a.Script.chr_mov_cod, (int)a.Script.chr_mov_ply));
+        Assert.Equal(0xC0 | 1 << 18, a.Field.gchr_flg[0]);
+        a.Script.chr_mov_flg = 2; // the field took the step
         Assert.False(f.G.chr_mov_ctrl(a, pos));
-        Assert.Equal<(int, int)>((5, 3), ((int)a.chr_mov_num, (int)a.chr_mov_cod));
-        Assert.Equal(0, a.gchr_flg[0]);
-        a.chr_mov_flg = 2;
-        a.gchr_object_x[5] = 60;
+        Assert.Equal<(int, int)>((5, 3), ((int)a.Script.chr_mov_num, (int)a.Script.chr_mov_cod));
+        Assert.Equal(0, a.Field.gchr_flg[0]);
+        a.Script.chr_mov_flg = 2;
+        a.Field.gchr_object_x[5] = 60;
         Assert.False(f.G.chr_mov_ctrl(a, pos)); // not yet on its target
-        a.gchr_x[5] = 60;
+        a.Field.gchr_x[5] = 60;
         Assert.True(f.G.chr_mov_ctrl(a, pos));
-        Assert.Equal<(int, int, int)>((0, 7, 0), ((int)a.chr_mov_flg, (int)a.player_walk_end_flg, (int)a.gchr_flg[5]));
+        Assert.Equal<(int, int, int)>((0, 7, 0), ((int)a.Script.chr_mov_flg, (int)a.Script.player_walk_end_flg, (int)a.Field.gchr_flg[5]));
     }
 
     [Theory]

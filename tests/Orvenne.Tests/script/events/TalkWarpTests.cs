@@ -17,14 +17,14 @@ public class TalkWarpTests
         var f = ScriptFixture.Of(Common);
         var a = f.App;
         (a.map_size_x, a.map_size_y) = (20, 10);
-        (a.v2_scr_put_dot_size_x[0], a.v2_scr_put_dot_size_y[0]) = (1136, 640);
+        (a.Field.v2_scr_put_dot_size_x[0], a.Field.v2_scr_put_dot_size_y[0]) = (1136, 640);
         // a person of one cell at cell (6, 4), the player one cell above it
         f.G.gchr_Chara(a, 3, 6, 4, 20, 0, 1, 0, 0, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        (a.gchr_flg[0], a.gchr_x[0], a.gchr_y[0], a.gchr_atr_size_x[0], a.gchr_atr_size_y[0], a.gchr_spd[0]) = (1, 360, 180, 60, 60, 12);
+        (a.Field.gchr_flg[0], a.Field.gchr_x[0], a.Field.gchr_y[0], a.Field.gchr_atr_size_x[0], a.Field.gchr_atr_size_y[0], a.Field.gchr_spd[0]) = (1, 360, 180, 60, 60, 12);
         a.eveChrCnt = 4;
         int r = f.G.talk_chk(a, 0, 360, 180, vec, mode);
         Assert.Equal(found, r);
-        Assert.Equal(recorded ? (360, 240) : (0, 0), ((int)a.chr_eve_pos_fall_x[0], (int)a.chr_eve_pos_fall_y[0]));
+        Assert.Equal(recorded ? (360, 240) : (0, 0), ((int)a.Field.chr_eve_pos_fall_x[0], (int)a.Field.chr_eve_pos_fall_y[0]));
     }
 
     [Fact]
@@ -32,14 +32,14 @@ public class TalkWarpTests
     {
         var f = ScriptFixture.Of(Common);
         var a = f.App;
-        a.mapNum = a.worpMap = 1;
+        a.mapNum = a.Script.worpMap = 1;
         a.scr_flg[53] = 4;
         a.scr_hensu[271] = 3;
-        a.mes_worp_flg = 1;
+        a.Script.mes_worp_flg = 1;
         f.G.shared_data.bgm_no = -5;
         f.G.mes_worp_chk(a);
         Assert.Equal(0, a.scr_flg[53]);
-        Assert.Equal(0, a.mes_worp_flg);
+        Assert.Equal(0, a.Script.mes_worp_flg);
         Assert.Equal(-1, a.scr_hensu[271]); // the pending tune 3 was played
         Assert.Equal(3, f.G.shared_data.bgm_no);
         Assert.NotEqual(6, a.scr_hensu[257]);
@@ -57,20 +57,20 @@ public class TalkWarpTests
         var f = ScriptFixture.Of(Common);
         var a = f.App;
         a.mapNum = 1;
-        a.worpMap = target;
+        a.Script.worpMap = target;
         a.scr_flg[1448] = (sbyte)force;
         a.scr_hensu[421] = 2;
         a.scr_hensu[4319] = 7;
         f.G.save_place_chg_map_tbl = [0, 0, 3];
         f.G.map_pos_tbl = [[1, 1], [1, 1], [10, 20]];
-        a.mes_worp_flg = 1;
+        a.Script.mes_worp_flg = 1;
         f.G.shared_data.bgm_no = -5;
         f.G.mes_worp_chk(a);
         Assert.Equal(6, a.scr_hensu[257]);
         Assert.Equal((10 * 60 + 7, 20 * 60), (a.scr_hensu[412], a.scr_hensu[413])); // save place 2 is map 3
         Assert.Equal(1, a.map_name_cancel);
-        Assert.Equal((-1, -1), (a.worp_name_bk, a.worp_bit_bk));
-        Assert.Equal(0, a.mes_worp_flg);
+        Assert.Equal((-1, -1), (a.Field.worp_name_bk, a.Field.worp_bit_bk));
+        Assert.Equal(0, a.Script.mes_worp_flg);
     }
 
     [Fact]

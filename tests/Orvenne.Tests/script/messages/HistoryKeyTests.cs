@@ -18,8 +18,8 @@ public class HistoryKeyTests
         var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1000);
         var app = host.Core!.gameLibWork;
-        Assert.True(app.scr_msg_wait != 0, "the talk is up");
-        Assert.False(app.rireki_disp_flg);
+        Assert.True(app.Script.scr_msg_wait != 0, "the talk is up");
+        Assert.False(app.Script.rireki_disp_flg);
         return (host, h);
     }
 
@@ -33,15 +33,15 @@ public class HistoryKeyTests
         var app = host.Core!.gameLibWork;
         h.Tap(key);
         h.RunFrames(2);
-        Assert.True(app.rireki_disp_flg);
+        Assert.True(app.Script.rireki_disp_flg);
         Assert.True(h.RunUntil(() => host.Core!.rireki_screen_state == 2, 120));
         Assert.Contains(host.Core!.GetRirekiText(app), l => l.Contains("escort", StringComparison.OrdinalIgnoreCase));
 
         h.RunFrames(10);
         h.Tap(Key.Escape);
-        Assert.True(h.RunUntil(() => !app.rireki_disp_flg, 120));
+        Assert.True(h.RunUntil(() => !app.Script.rireki_disp_flg, 120));
         Assert.True(h.RunUntil(() => !Orvenne.JkGUI.Bridge.IsContainPrefab(Orvenne.JkGUI.Config.EPrefab.Menu08_Rireki), 120));
-        Assert.NotEqual(0, app.scr_msg_wait);             // the talk goes on where it was
+        Assert.NotEqual(0, app.Script.scr_msg_wait);             // the talk goes on where it was
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class HistoryKeyTests
         Assert.NotEqual(-1, gameSystem.sys_button_key[s, 0]);   // registered this frame
         Assert.True(gameSystem.sys_button_key[s, 0] < 120 && gameSystem.sys_button_key[s, 1] < 120, "the button stands at the top left");
         Click(h, s);
-        Assert.True(app.rireki_disp_flg);
+        Assert.True(app.Script.rireki_disp_flg);
         Assert.True(h.RunUntil(() => host.Core!.rireki_screen_state == 2, 120));
 
         h.RunFrames(10);
@@ -83,9 +83,9 @@ public class HistoryKeyTests
         Assert.NotEqual(-1, gameSystem.sys_button_key[ret, 0]);
         Assert.True(gameSystem.sys_button_key[ret, 0] > 800 && gameSystem.sys_button_key[ret, 1] > 500, "Return stands at the lower right");
         Click(h, ret);
-        Assert.True(h.RunUntil(() => !app.rireki_disp_flg, 60));
+        Assert.True(h.RunUntil(() => !app.Script.rireki_disp_flg, 60));
         Assert.True(h.RunUntil(() => !Orvenne.JkGUI.Bridge.IsContainPrefab(Orvenne.JkGUI.Config.EPrefab.Menu08_Rireki), 120));
-        Assert.NotEqual(0, app.scr_msg_wait);
+        Assert.NotEqual(0, app.Script.scr_msg_wait);
         Assert.Equal(page, app.a_msg[0].ToString());      // the clicks on the buttons over the window turned no page
     }
 

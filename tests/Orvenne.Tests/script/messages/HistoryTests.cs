@@ -30,12 +30,12 @@ public class HistoryTests
         var g = new gameSystem();
         var app = g.gameLibWork;
         g.msg_rireki_init(app);
-        app.name_win_cod = 12;
+        app.Message.name_win_cod = 12;
         Page(g, "Elder", "one", "", " ", "  ");
         Assert.Equal(3, app.scr_keep_msg_idx);
         Assert.Equal(new[] { "Elder", "one", "  " }, app.scr_keep_msg.Take(3).Select(s => s ?? "").ToArray());
         Assert.Equal([1, -1, -1], app.scr_keep_name_idx.Take(3).Select(v => (int)v).ToArray());
-        Assert.Equal(12, app.keep_scr_name_idx);
+        Assert.Equal(12, app.Message.keep_scr_name_idx);
         Assert.Equal("", app.save_now_scr_msg[1]); // a stored entry is emptied
     }
 
@@ -73,15 +73,15 @@ public class HistoryTests
         var g = new gameSystem();
         var app = g.gameLibWork;
         g.rireki_init(app);
-        Assert.True(app.rireki_disp_flg);
+        Assert.True(app.Script.rireki_disp_flg);
         for (int i = 0; i < 2; i++)
         {
             app.joyOldOffTrg = gameSystem.KEY_BACK;
             g.rireki_draw(app);
-            Assert.True(app.rireki_disp_flg);
+            Assert.True(app.Script.rireki_disp_flg);
         }
         g.rireki_draw(app);
-        Assert.False(app.rireki_disp_flg);
+        Assert.False(app.Script.rireki_disp_flg);
     }
 
     [Fact]

@@ -66,12 +66,12 @@ public class MarkupTests
     {
         var (g, app) = Core();
         Draw(g, "%@yes%@", 65534);
-        Assert.Equal(0, app.uin_cnt);
+        Assert.Equal(0, app.Message.uin_cnt);
         Draw(g, "%@yes%@", 65535);
-        Assert.Equal(2, app.uin_cnt);
+        Assert.Equal(2, app.Message.uin_cnt);
         Assert.NotNull(app.uin_posi[0]);
         for (int i = 0; i < 8; i++) Draw(g, "%@x%@", 65535); // more rows than the table holds
-        Assert.Equal(8, app.uin_cnt);
+        Assert.Equal(8, app.Message.uin_cnt);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class MarkupTests
         var (g, app) = Core();
         for (int frame = 0; frame < 3; frame++)
         {
-            app.scr_keep_msg_idx2 = 1;
+            app.Message.scr_keep_msg_idx2 = 1;
             app.scr_keep_msg_line[1] = 0;
             Draw(g, "hello", 65535);
         }
@@ -103,10 +103,10 @@ public class MarkupTests
     public void A_keyword_group_reads_its_values(string text, int count, string keyword, int[] values)
     {
         var (g, app) = Core();
-        app.msg_cmd_str = "";
+        app.Message.msg_cmd_str = "";
         g.msg_cmd_get(app, text, 0, ",)");
-        Assert.Equal(count, app.msg_num_cnt);
-        Assert.Equal(keyword, app.msg_cmd_str);
+        Assert.Equal(count, app.Message.msg_num_cnt);
+        Assert.Equal(keyword, app.Message.msg_cmd_str);
         Assert.Equal(values, app.msg_num.Take(count).ToArray());
     }
 
@@ -115,6 +115,6 @@ public class MarkupTests
     {
         var (g, app) = Core();
         g.msg_cmd_get(app, string.Join(",", Enumerable.Range(1, 25)) + ")", 0, ",)");
-        Assert.Equal(20, app.msg_num_cnt);
+        Assert.Equal(20, app.Message.msg_num_cnt);
     }
 }

@@ -35,9 +35,9 @@ internal sealed class MessageFixture
         for (int i = 0; i < n; i++) Frame();
     }
 
-    public int Typed => App.scr_msg_put_cnt / 20;
+    public int Typed => App.Script.scr_msg_put_cnt / 20;
     public bool Active => gameSystem.scr_msg_active(App);
-    public int Wait => App.scr_msg_wait;
+    public int Wait => App.Script.scr_msg_wait;
     public int Answers => F.Cell(9);
     public string Line(int i) => App.a_msg[i].ToString();
 

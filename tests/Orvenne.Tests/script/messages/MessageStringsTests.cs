@@ -21,19 +21,19 @@ public class MessageStringsTests
     public void Number_reader(string text, int idx, string end, int def, int result, char endCod, int nextIdx, int dec, int car)
     {
         Assert.Equal(result, gameSystem.str_num_get(App, text, idx, end, def));
-        Assert.Equal(endCod, App.str_end_cod);
-        Assert.Equal(nextIdx, App.str_num_idx);
-        Assert.Equal(dec, App.str_num_dec);
-        Assert.Equal(car, App.str_num_car);
+        Assert.Equal(endCod, App.Message.str_end_cod);
+        Assert.Equal(nextIdx, App.Message.str_num_idx);
+        Assert.Equal(dec, App.Message.str_num_dec);
+        Assert.Equal(car, App.Message.str_num_car);
     }
 
     [Fact]
     public void Number_reader_without_terminator_keeps_the_position()
     {
-        App.str_num_idx = 77;
+        App.Message.str_num_idx = 77;
         Assert.Equal(-1, gameSystem.str_num_get(App, "123", 0, ",)", -1));
-        Assert.Equal(77, App.str_num_idx);
-        Assert.Equal('\0', App.str_end_cod);
+        Assert.Equal(77, App.Message.str_num_idx);
+        Assert.Equal('\0', App.Message.str_end_cod);
         // With no terminators a point is no terminator either.
         Assert.Equal(-1, gameSystem.str_num_get(App, "1.5", 0, "", -1));
     }

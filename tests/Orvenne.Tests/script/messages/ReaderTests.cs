@@ -12,9 +12,9 @@ public class ReaderTests
         Buffer.BlockCopy(body, 0, app.scr_data, 10, body.Length);
         app.scr_data[10 + body.Length] = unchecked((sbyte)0xFF);
         app.scr_data[11 + body.Length] = unchecked((sbyte)0xFC);
-        app.all_scr_size = 12 + body.Length;
+        app.Script.all_scr_size = 12 + body.Length;
         g.uni[0x8882] = 'あ';
-        app.scr_msg_idx = 10;
+        app.Script.scr_msg_idx = 10;
         g.scr_msg_clr(app);
         before?.Invoke(app);
         g.scr_msg_read(app, 0);
@@ -30,7 +30,7 @@ public class ReaderTests
         var app = g.gameLibWork;
         Assert.Equal("あ\u0082\u008A", app.a_msg[0].ToString());
         Assert.Equal(3, app.scr_msg_cnt[0]);
-        Assert.Equal(60, app.scr_msg_cnt_max);
+        Assert.Equal(60, app.Script.scr_msg_cnt_max);
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public class ReaderTests
     public void A_page_of_codes_alone_ends_in_a_command_state(string text, int wait)
     {
         var g = Read(B(text));
-        Assert.Equal(wait, g.gameLibWork.scr_msg_wait);
+        Assert.Equal(wait, g.gameLibWork.Script.scr_msg_wait);
     }
 
     [Fact]
@@ -51,14 +51,14 @@ public class ReaderTests
         var app = g.gameLibWork;
         Assert.Equal("aX", app.a_msg[0].ToString());
         Assert.Equal("c", app.a_msg[1].ToString()); // the line that showed "5" was cleared at its end
-        Assert.Equal(2, app.scr_msg_line);
+        Assert.Equal(2, app.Message.scr_msg_line);
     }
 
     [Fact]
     public void A_line_end_on_an_empty_first_line_keeps_the_page_at_line_0()
     {
         var g = Read([0, 0, .. B("x")]);
-        Assert.Equal(0, g.gameLibWork.scr_msg_line);
+        Assert.Equal(0, g.gameLibWork.Message.scr_msg_line);
         Assert.Equal("x", g.gameLibWork.a_msg[0].ToString());
     }
 
@@ -68,8 +68,8 @@ public class ReaderTests
         var g = Read(B("\\Cz%Q(10,99999)%%q(03,12)%%b9999999%%"), app => app.scr_flg[12] = 7);
         var app = g.gameLibWork;
         Assert.Equal("10", app.a_msg[0].ToString()); // flag 12 plus 3; variable 99999 gives nothing
-        Assert.Equal(-1, app.can_idx); // "\C" without a digit
-        Assert.Equal(-1, app.scr_msg_idx); // read to the end without a fault
+        Assert.Equal(-1, app.Message.can_idx); // "\C" without a digit
+        Assert.Equal(-1, app.Script.scr_msg_idx); // read to the end without a fault
     }
 
     [Fact]
@@ -77,20 +77,20 @@ public class ReaderTests
     {
         var g = Read([.. B("\\Pa\\P"), 0, .. B("\\Pb\\P"), 0, .. B("\\Pc\\P\\U1")]);
         var app = g.gameLibWork;
-        Assert.Equal(2, app.scr_msg_wait);
-        Assert.Equal(6, app.sel_cnt);
-        Assert.Equal(2, app.sel_idx);
-        Assert.Equal(2, app.uin_sindo);
+        Assert.Equal(2, app.Script.scr_msg_wait);
+        Assert.Equal(6, app.Message.sel_cnt);
+        Assert.Equal(2, app.Message.sel_idx);
+        Assert.Equal(2, app.Message.uin_sindo);
         Assert.Equal("%@a%@", app.scr_msg[0]);
-        Assert.Equal(0, app.rnd_line_sta);
-        Assert.Equal(2, app.rnd_line_end);
+        Assert.Equal(0, app.Message.rnd_line_sta);
+        Assert.Equal(2, app.Message.rnd_line_end);
     }
 
     [Fact]
     public void A_preset_row_of_a_two_row_choice_in_the_first_game_is_flipped()
     {
         var g = Read([.. B("\\S0\\Pa\\P"), 0, .. B("\\Pb\\P\\U")], app => app.orven1_flg = true);
-        Assert.Equal(1, g.gameLibWork.sel_idx);
+        Assert.Equal(1, g.gameLibWork.Message.sel_idx);
     }
 
     [Fact]

@@ -7,12 +7,12 @@ public class SideTests
     public void A_message_whose_first_line_ends_at_once_closes_in_the_frame_it_was_read()
     {
         var m = MessageFixture.Of("message 1\n| \\B\n| never\\E\n");
-        m.App.wk_scr_ofs_chr = 7;
+        m.App.Message.wk_scr_ofs_chr = 7;
         m.Frame();
         Assert.True(m.Active);
         m.Frame();
         Assert.False(m.Active);
-        Assert.Equal(0, m.App.wk_scr_ofs_chr);
+        Assert.Equal(0, m.App.Message.wk_scr_ofs_chr);
     }
 
     [Fact]
@@ -35,8 +35,8 @@ public class SideTests
         var g = new gameSystem();
         var app = g.gameLibWork;
         app.sys_save[6] = (sbyte)speed;
-        app.scr_msg_cnt_max = 40;
-        app.time_f = 10;
+        app.Script.scr_msg_cnt_max = 40;
+        app.Message.time_f = 10;
         g.msg_clock = () => 10 + elapsed;
         Assert.Equal(plays, g.isPlayMessageSound(app, wCntOld));
     }
@@ -52,7 +52,7 @@ public class SideTests
         var g = new gameSystem();
         var app = g.gameLibWork;
         app.scr_hensu[254] = (short)kind;
-        app.mes_quest_data_draw = (byte)quest;
+        app.Message.mes_quest_data_draw = (byte)quest;
         Assert.Equal(shown, g.isDrawMenuIcon(app, type));
     }
 
@@ -61,17 +61,17 @@ public class SideTests
     {
         var m = MessageFixture.Of("message 1\n| x\\E\n");
         m.Frame();
-        m.App.scr_msg_wait_time = 30;
+        m.App.Script.scr_msg_wait_time = 30;
         m.Frames(30);
-        Assert.Equal(0, m.App.scr_msg_wait_time);
-        m.App.scr_msg_wait_time = 30;
+        Assert.Equal(0, m.App.Script.scr_msg_wait_time);
+        m.App.Script.scr_msg_wait_time = 30;
         m.G.not_flip_cnt_w = 5;
         m.G.scr_msg_side(m.App, 0);
-        Assert.Equal(30, m.App.scr_msg_wait_time);
+        Assert.Equal(30, m.App.Script.scr_msg_wait_time);
         m.G.not_flip_cnt_w = 0;
         m.App.scr_hensu[465] = 1;
         m.G.scr_msg_side(m.App, 0);
-        Assert.Equal(0, m.App.scr_msg_wait_time);
+        Assert.Equal(0, m.App.Script.scr_msg_wait_time);
     }
 }
 
@@ -93,7 +93,7 @@ public class EmptyPageTests
         var m = MessageFixture.Of("message 1\n| %N003%\\W\n| x\\E\n", 2);
         m.Frames(2);
         Assert.Equal(1, m.Wait);
-        Assert.Equal(1, m.App.msg_null_flg);
+        Assert.Equal(1, m.App.Script.msg_null_flg);
         m.Frames(10);
         m.Frame(gameSystem.KEY_DECIDE);
         m.Frame();

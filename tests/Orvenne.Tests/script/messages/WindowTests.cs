@@ -27,7 +27,7 @@ public class WindowTests
         var m = MessageFixture.Of("message 1\n| ABCDEFGHIJ\n| KLMNOP\\E\n", 2);
         m.Frames(2);
         Assert.Equal(16, m.Typed);
-        Assert.Equal(m.App.scr_msg_cnt_max, m.App.scr_msg_put_cnt);
+        Assert.Equal(m.App.Script.scr_msg_cnt_max, m.App.Script.scr_msg_put_cnt);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class WindowTests
         var m = MessageFixture.Of("message 1\n" + lines + "| end\\E\n", 2);
         m.Frames(2);
         Assert.Equal(1, m.Wait);
-        Assert.Equal(10, m.App.scr_msg_line);
+        Assert.Equal(10, m.App.Message.scr_msg_line);
         Assert.Equal("L9", m.Line(9));
         Assert.Equal(20, m.Typed);
         m.Frames(10);

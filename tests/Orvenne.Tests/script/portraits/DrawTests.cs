@@ -79,7 +79,7 @@ public class DrawTests
             icons.Select(p => (p.Ptn, p.X, p.Y)));
         Assert.All(icons, p => Assert.True(p.Mirrored));
 
-        f.App.scr_msg_wait = 1;
+        f.App.Script.scr_msg_wait = 1;
         Assert.Empty(f.Draw(() => f.G.bup_emo_window_draw(f.App)));
         f.G.bup_set(f.App, 0, 3, -1);
         var alone = Assert.Single(f.Draw(() => f.G.bup_emo_window_draw(f.App)));
@@ -93,7 +93,7 @@ public class DrawTests
         f.G.bup_set(f.App, 2, 2, -1);   // speaker, mouth 3
         f.App.mouth_type[2] = 3;
         f.App.mouth_type[0] = 2;
-        f.App.scr_msg_cnt_max = 400;
+        f.App.Script.scr_msg_cnt_max = 400;
         var mouths = new List<int>();
         var listener = new List<int>();
         for (int frame = 0; frame < 24; frame++)
@@ -106,7 +106,7 @@ public class DrawTests
         Assert.Equal(flap.Concat(flap), mouths);
         Assert.All(listener, m => Assert.Equal(2, m));
 
-        f.App.scr_msg_put_cnt = 400;   // the page is whole: the mouth rests
+        f.App.Script.scr_msg_put_cnt = 400;   // the page is whole: the mouth rests
         var rest = f.Draw(() => f.G.bup_slots_draw(f.App));
         Assert.Equal(3, rest.Single(p => p.Slot == 7 && p.Ptn > 1698 + 18).Ptn - 1698 - 18);
     }

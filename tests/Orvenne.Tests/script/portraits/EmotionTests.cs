@@ -20,14 +20,14 @@ public class EmotionTests
     public void A_row_shows_each_pattern_for_its_frames()
     {
         f.G.bup_emo_set(f.App, 2, 1, 0);
-        Assert.Equal(45, f.App.bup_emo_end_time);
+        Assert.Equal(45, f.App.Message.bup_emo_end_time);
         Assert.Equal(1424, f.G.bup_emo_now_ptn(f.App));
         List<int> shown = Run(46);
         Assert.Equal(Enumerable.Repeat(1424, 14), shown.Take(14));
         Assert.Equal(Enumerable.Repeat(1441, 15), shown.Skip(14).Take(15));
         Assert.Equal(Enumerable.Repeat(1442, 16), shown.Skip(29).Take(16));
         Assert.Equal(-1, shown[45]);
-        Assert.Equal(0, f.App.bup_emo_type);
+        Assert.Equal(0, f.App.Message.bup_emo_type);
     }
 
     [Theory]
@@ -58,10 +58,10 @@ public class EmotionTests
     public void An_unknown_row_starts_nothing_and_clearing_removes_the_icon()
     {
         f.G.bup_emo_set(f.App, 9, 1, 1);
-        Assert.Equal(0, f.App.bup_emo_type);
+        Assert.Equal(0, f.App.Message.bup_emo_type);
         f.G.bup_emo_set(f.App, 3, 9999, 1);
         f.G.bup_emo_clear(f.App);
         Assert.Equal(-1, f.G.bup_emo_now_ptn(f.App));
-        Assert.Equal((0, 0), (f.App.bup_emo_type, f.App.bup_emo_end_type));
+        Assert.Equal((0, 0), (f.App.Message.bup_emo_type, f.App.Message.bup_emo_end_type));
     }
 }

@@ -31,17 +31,17 @@ public class SlotTests
         Assert.Equal((3, 3), (f.App.bupImg[1], f.App.bupOldNum[1]));
         Assert.Equal(176 - 722 / 2, f.App.bupPosX[1]);
         Assert.Equal(40 + 20 - 640 + 640, f.App.bupPosY[1]);   // a body 640 high stands 40 below the screen
-        Assert.Equal(1, f.App.bup_active_pos);
-        Assert.Equal(0x200, f.App.cptDrw & 0x200);
+        Assert.Equal(1, f.App.Message.bup_active_pos);
+        Assert.Equal(0x200, f.App.Message.cptDrw & 0x200);
         Assert.True(f.G.m_IsBupKeep);
-        Assert.Equal((2, 1), (f.App.bup_read_idx, (int)f.App.bup_read_img_idx));
+        Assert.Equal((2, 1), (f.App.bup_read_idx, (int)f.App.Message.bup_read_img_idx));
         Assert.Equal(174, f.G.get_ptn_width(f.App, 1752 + 1));
         Assert.Equal(104, f.G.get_ptn_width(f.App, 1752 + 19));
 
-        f.App.bup_active_pos = 0;
+        f.App.Message.bup_active_pos = 0;
         f.G.bup_set(f.App, 3, 1, -1);
         Assert.Single(f.Loaded);
-        Assert.Equal(1, f.App.bup_active_pos);
+        Assert.Equal(1, f.App.Message.bup_active_pos);
 
         f.G.bup_set(f.App, 4, 1, -1);
         Assert.Equal(["set1_002", "set1_003"], f.Loaded);
@@ -61,15 +61,15 @@ public class SlotTests
         Assert.Equal(-1, f.G.shared_data.all_img[5]);
         Assert.True(f.G.shared_data.all_img[7] >= 0);
         Assert.Equal(-1, f.G.msg_name_last);
-        Assert.Equal(2, f.App.bup_active_pos);
-        Assert.Equal(0x200, f.App.cptDrw & 0x200);
+        Assert.Equal(2, f.App.Message.bup_active_pos);
+        Assert.Equal(0x200, f.App.Message.cptDrw & 0x200);
 
         f.G.bup_set(f.App, 0, 2, 2);
         Assert.Equal(1752, f.App.bupNum[2]);
         f.G.bup_set(f.App, 0, 2, -1);
         Assert.Equal(0, f.App.bupNum[2]);
-        Assert.Equal(-1, f.App.bup_active_pos);
-        Assert.Equal(0, f.App.cptDrw & 0x200);
+        Assert.Equal(-1, f.App.Message.bup_active_pos);
+        Assert.Equal(0, f.App.Message.cptDrw & 0x200);
     }
 
     [Theory]
@@ -81,9 +81,9 @@ public class SlotTests
     public void A_bad_number_or_slot_only_asks_for_a_redraw(int num, int pos)
     {
         f.G.bup_set(f.App, 2, 1, -1);
-        f.App.map_rewrite_flg = false;
+        f.App.Script.map_rewrite_flg = false;
         f.G.bup_set(f.App, num, pos, -1);
-        Assert.True(f.App.map_rewrite_flg);
+        Assert.True(f.App.Script.map_rewrite_flg);
         Assert.Equal([0, 1698, 0], f.App.bupNum.Select(v => (int)v));
         Assert.Single(f.Loaded);
     }
@@ -93,7 +93,7 @@ public class SlotTests
     {
         f.G.bup_set(f.App, 99, 2, -1);
         Assert.Equal(2, f.G.defBustupPosion);
-        Assert.False(f.App.map_rewrite_flg);
+        Assert.False(f.App.Script.map_rewrite_flg);
         Assert.Empty(f.Loaded);
     }
 
@@ -105,7 +105,7 @@ public class SlotTests
         f.G.bup_init(f.App);
         Assert.Equal((0, 0, 0, 30), (f.App.bupNum[0], f.App.bupImg[0], f.App.bupOldNum[0], f.App.bupChr[0]));
         Assert.Equal((0, 0, 0), (f.App.face_type[0], f.App.tere_type[0], f.App.mouth_sub_type[0]));
-        Assert.Equal((99, -1), (f.App.bup_active_num, f.App.bup_active_pos));
+        Assert.Equal((99, -1), (f.App.Message.bup_active_num, f.App.Message.bup_active_pos));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class SlotTests
     {
         f.G.bup_set(f.App, 1, 0, -1);
         Assert.False(f.G.bup_disp_chk(f.App));
-        f.App.scr_msg_wait = 1;
+        f.App.Script.scr_msg_wait = 1;
         Assert.True(f.G.bup_disp_chk(f.App));
         f.G.bup_set(f.App, 0, 3, -1);
         Assert.False(f.G.bup_disp_chk(f.App));

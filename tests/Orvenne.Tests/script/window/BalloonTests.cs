@@ -10,15 +10,15 @@ public class BalloonTests
         var a = f.App;
         a.eveChrCnt = 2;
         a.plyIdx = 0;
-        a.gchr_flg[0] = 1;
-        a.gchr_x[0] = a.gchr_y[0] = 300;
-        a.gchr_flg[1] = 1 | (talks ? 1 << 21 : 0);
-        a.gchr_x[1] = (short)(300 + dx);
-        a.gchr_y[1] = 300;
-        a.gchr_image_num[1] = 3;
-        a.gchr_fuk[0] = -1;
-        a.gchr_fuk[1] = (sbyte)mark;
-        (a.v2_scr_put_dot_size_x[0], a.v2_scr_put_dot_size_y[0]) = (1136, 640);   // the view the characters stand in
+        a.Field.gchr_flg[0] = 1;
+        a.Field.gchr_x[0] = a.Field.gchr_y[0] = 300;
+        a.Field.gchr_flg[1] = 1 | (talks ? 1 << 21 : 0);
+        a.Field.gchr_x[1] = (short)(300 + dx);
+        a.Field.gchr_y[1] = 300;
+        a.Field.gchr_image_num[1] = 3;
+        a.Field.gchr_fuk[0] = -1;
+        a.Field.gchr_fuk[1] = (sbyte)mark;
+        (a.Field.v2_scr_put_dot_size_x[0], a.Field.v2_scr_put_dot_size_y[0]) = (1136, 640);   // the view the characters stand in
         return f;
     }
 
@@ -49,10 +49,10 @@ public class BalloonTests
             open.Add(Frame(f)[0]);
         }
         Assert.Equal([303, 304, 303, 304], open);
-        f.App.gchr_x[1] = 300 + 120;
+        f.App.Field.gchr_x[1] = 300 + 120;
         Assert.Empty(Frame(f));
-        Assert.Equal(0, f.App.gchr_fuk_move_cnt[1]);
-        f.App.gchr_x[1] = 300 + 119;
+        Assert.Equal(0, f.App.Field.gchr_fuk_move_cnt[1]);
+        f.App.Field.gchr_x[1] = 300 + 119;
         Assert.Equal(300, Frame(f)[0]);
     }
 
@@ -83,10 +83,10 @@ public class BalloonTests
         var a = f.App;
         a.scr_x = 100;
         a.scr_y = 50;
-        a.map_write_ofx = 7;
-        a.map_stop_err_ofx = 3;
-        a.map_write_ofy = 11;
-        a.gchr_z[1] = 4096 * 20;
+        a.Field.map_write_ofx = 7;
+        a.Field.map_stop_err_ofx = 3;
+        a.Field.map_write_ofy = 11;
+        a.Field.gchr_z[1] = 4096 * 20;
         f.G.fukidasi_draw(a);
         var frame0 = f.Patterns(300)[0];
         Assert.Equal((360f + 7 + 3 - 100, 300f + 11 - 50 - 20 - 60), (frame0.X, frame0.Y));
@@ -122,7 +122,7 @@ public class BalloonTests
         // The icon goes once the balloon has started to open.
         Assert.Equal([304, 309, 300], Frame(f));
         Assert.Equal([304, 301], Frame(f));
-        f.App.gchr_flg[1] |= 0x20;
+        f.App.Field.gchr_flg[1] |= 0x20;
         Assert.Empty(Frame(f));
     }
 
@@ -130,7 +130,7 @@ public class BalloonTests
     public void No_talk_balloon_while_a_script_holds_the_field()
     {
         using var f = Field(60);
-        f.App.scr_msg_idx = 5;
+        f.App.Script.scr_msg_idx = 5;
         Assert.Empty(Frame(f));
     }
 
@@ -145,14 +145,14 @@ public class BalloonTests
     public void Balloon_life(int mode, int fukMode, int fuk, int fukAfter)
     {
         using var f = Field(60);
-        f.App.gchr_fuk[1] = (sbyte)fuk;
-        f.App.gchr_fuk_mode[1] = (sbyte)fukMode;
-        f.App.gchr_fuk[0] = -1;
-        f.App.gchr_fuk_mode[0] = 50;
+        f.App.Field.gchr_fuk[1] = (sbyte)fuk;
+        f.App.Field.gchr_fuk_mode[1] = (sbyte)fukMode;
+        f.App.Field.gchr_fuk[0] = -1;
+        f.App.Field.gchr_fuk_mode[0] = 50;
         f.G.fukidasi_ctrl(f.App, mode);
-        Assert.Equal(fukAfter, f.App.gchr_fuk[1]);
-        if (mode == 100 && fukMode == 5) Assert.Equal(4, f.App.gchr_fuk_mode[1]);
-        if (fukAfter == -1) Assert.Equal(0, f.App.gchr_fuk_move_cnt[1]);
-        Assert.Equal(50, f.App.gchr_fuk_mode[0]);  // no balloon, nothing counted
+        Assert.Equal(fukAfter, f.App.Field.gchr_fuk[1]);
+        if (mode == 100 && fukMode == 5) Assert.Equal(4, f.App.Field.gchr_fuk_mode[1]);
+        if (fukAfter == -1) Assert.Equal(0, f.App.Field.gchr_fuk_move_cnt[1]);
+        Assert.Equal(50, f.App.Field.gchr_fuk_mode[0]);  // no balloon, nothing counted
     }
 }

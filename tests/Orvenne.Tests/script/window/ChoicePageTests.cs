@@ -37,7 +37,7 @@ public class ChoicePageTests
         using var h = GameHarness.Boot(room, o => o.Language = lang);
         h.RunFrames(110);
         var core = room.Gallery!.Core;
-        Assert.Equal(2, core.gameLibWork.scr_msg_wait);
+        Assert.Equal(2, core.gameLibWork.Script.scr_msg_wait);
         core.markup_draw_log.Clear();
         core.markup_draw_log_on = true;
         h.RunFrames(1);
@@ -62,7 +62,7 @@ public class ChoicePageTests
         h.RunFrames(110);
         var core = room.Gallery!.Core;
         var app = core.gameLibWork;
-        Assert.Equal(2, app.scr_msg_wait);
+        Assert.Equal(2, app.Script.scr_msg_wait);
         core.markup_draw_log.Clear();
         core.markup_draw_log_on = true;
         h.RunFrames(1);
@@ -71,7 +71,7 @@ public class ChoicePageTests
         h.TouchDown(568, core.screen_ofy + y + 10);
         h.RunFrames(3);
         h.TouchUp();
-        Assert.True(h.RunUntil(() => app.scr_msg_wait != 2, 30), "the choice is taken");
+        Assert.True(h.RunUntil(() => app.Script.scr_msg_wait != 2, 30), "the choice is taken");
         Assert.Equal(row, app.scr_hensu[ScrVar.ChoiceResult]);
     }
 }

@@ -17,7 +17,7 @@ internal sealed class DrawFixture : IDisposable
     {
         gameSystem.japan = japanese;
         G.draw_request_alloc();
-        App.scr_msg_idx = -1;
+        App.Script.scr_msg_idx = -1;
     }
 
     public void Dispose() => gameSystem.japan = true;
@@ -33,10 +33,10 @@ internal sealed class DrawFixture : IDisposable
             App.scr_msg_cnt[i] = App.a_msg[i].Length;
             total += App.scr_msg_cnt[i];
         }
-        App.scr_msg_line = lines.Length - 1;
-        App.scr_msg_cnt_max = App.scr_msg_put_cnt = 20 * total;
-        App.scr_msg_wait = 1;
-        App.msg_null_flg = 0;
+        App.Message.scr_msg_line = lines.Length - 1;
+        App.Script.scr_msg_cnt_max = App.Script.scr_msg_put_cnt = 20 * total;
+        App.Script.scr_msg_wait = 1;
+        App.Script.msg_null_flg = 0;
         return this;
     }
 

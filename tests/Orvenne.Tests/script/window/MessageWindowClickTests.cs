@@ -24,20 +24,20 @@ public class MessageWindowClickTests
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1);
         var app = host.Core!.gameLibWork;
-        Assert.True(h.RunUntil(() => app.scr_msg_wait == 1, 1500), "the talk's first page waits");
+        Assert.True(h.RunUntil(() => app.Script.scr_msg_wait == 1, 1500), "the talk's first page waits");
         int ofy = host.Core!.screen_ofy;
         var pages = new List<string> { app.a_msg[0].ToString() };
-        for (int n = 0; n < 20 && app.scr_msg_wait != 0; n++)
+        for (int n = 0; n < 20 && app.Script.scr_msg_wait != 0; n++)
         {
             Click(h, 568, ofy + 600);
-            h.RunUntil(() => app.scr_msg_wait is 0 or 1 && app.scr_msg_put_cnt >= app.scr_msg_cnt_max, 120);
+            h.RunUntil(() => app.Script.scr_msg_wait is 0 or 1 && app.Script.scr_msg_put_cnt >= app.Script.scr_msg_cnt_max, 120);
             string now = app.a_msg[0].ToString();
             if (now.Length > 0 && now != pages[^1]) pages.Add(now);
             h.RunFrames(20);
         }
         Assert.Contains(pages, p => p.StartsWith("Ash! Up you get", StringComparison.Ordinal));
         Assert.Contains(pages, p => p.StartsWith("An escort?", StringComparison.Ordinal));
-        Assert.True(h.RunUntil(() => app.scr_msg_wait == 0 && !host.Core!.Scr_lock_chk(app), 300), "the talk ended");
+        Assert.True(h.RunUntil(() => app.Script.scr_msg_wait == 0 && !host.Core!.Scr_lock_chk(app), 300), "the talk ended");
     }
 
     [Fact]
@@ -47,12 +47,12 @@ public class MessageWindowClickTests
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1);
         var app = host.Core!.gameLibWork;
-        Assert.True(h.RunUntil(() => app.scr_msg_wait == 1 && app.scr_msg_put_cnt >= app.scr_msg_cnt_max, 1500));
+        Assert.True(h.RunUntil(() => app.Script.scr_msg_wait == 1 && app.Script.scr_msg_put_cnt >= app.Script.scr_msg_cnt_max, 1500));
         h.RunFrames(30);
         string page = app.a_msg[0].ToString();
         Click(h, 568, host.Core!.screen_ofy + 300);
         h.RunFrames(30);
         Assert.Equal(page, app.a_msg[0].ToString());
-        Assert.Equal(1, app.scr_msg_wait);
+        Assert.Equal(1, app.Script.scr_msg_wait);
     }
 }

@@ -9,8 +9,8 @@ public class NamePlateTests
         f.App.orven1_flg = firstGame;
         f.LoadPattern(gameSystem.NAME_PLATE_PTN, 64);
         for (int i = 0; i < 6; i++) f.App.ply_name_tbl[i] = "P" + i;
-        f.App.name_win_idx = idx;
-        f.App.name_win_cod = idx;
+        f.App.Message.name_win_idx = idx;
+        f.App.Message.name_win_cod = idx;
         return f;
     }
 
@@ -40,7 +40,7 @@ public class NamePlateTests
         using var f = Speaker(2, true);
         f.G.scr_name_draw(f.App);
         Assert.Equal("P2", f.App.now_scr_msg[0]);
-        f.App.keep_scr_name_idx = 2;
+        f.App.Message.keep_scr_name_idx = 2;
         f.G.scr_name_draw(f.App);
         Assert.Equal("", f.App.now_scr_msg[0]);
     }
@@ -53,8 +53,8 @@ public class NamePlateTests
     public void No_plate_without_a_speaker_or_during_a_fade(int idx, int cod, int effect, int pending)
     {
         using var f = Speaker(idx, true);
-        f.App.name_win_cod = cod;
-        f.App.efe_draw_flg = effect;
+        f.App.Message.name_win_cod = cod;
+        f.App.Script.efe_draw_flg = effect;
         f.G.shared_data.effect_req_cnt = (sbyte)pending;
         f.Clear();
         f.G.scr_name_draw(f.App);

@@ -14,15 +14,15 @@ public class PageDrawTests
         f.Page(Enumerable.Range(0, lines).Select(i => "Line" + i).ToArray());
         if (speaker)
         {
-            f.App.name_win_idx = 1;
-            f.App.name_win_cod = 1;
+            f.App.Message.name_win_idx = 1;
+            f.App.Message.name_win_cod = 1;
         }
         f.Draw();
         f.Draw();
         var shown = f.Lines;
         Assert.Equal(lines, shown.Length);
         Assert.Equal(("Line0", 256, firstY), shown[0]);
-        Assert.Equal(speaker ? 0 : 1, f.App.msg_locate_flg);
+        Assert.Equal(speaker ? 0 : 1, f.App.Message.msg_locate_flg);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class PageDrawTests
         using var f = new DrawFixture(japanese: false);
         f.Page("", "\u3000", "Third", "Fourth");
         f.Draw();
-        Assert.Equal(1, f.App.scr_msg_line);
+        Assert.Equal(1, f.App.Message.scr_msg_line);
         Assert.Equal("Third", f.App.a_msg[0].ToString());
         Assert.True(string.IsNullOrEmpty(f.App.scr_msg[2]));
         Assert.Equal(0, f.App.scr_msg_cnt[2]);
@@ -45,16 +45,16 @@ public class PageDrawTests
         using var f = new DrawFixture();
         f.LoadPattern(gameSystem.MSG_ARROW_PTN, 28);
         f.Page("Hello", "World");
-        f.App.scr_msg_put_cnt = 45;
+        f.App.Script.scr_msg_put_cnt = 45;
         f.App.curMov = 3.5f;
         f.Draw();
         Assert.Equal(["He"], f.Lines.Select(r => r.Text));
         Assert.Empty(f.Patterns(gameSystem.MSG_ARROW_PTN));
-        f.App.scr_msg_put_cnt = 20 * 7;
+        f.App.Script.scr_msg_put_cnt = 20 * 7;
         f.Draw();
         Assert.Equal(["Hello", "Wo"], f.Lines.Select(r => r.Text));
         Assert.Empty(f.Patterns(gameSystem.MSG_ARROW_PTN));
-        f.App.scr_msg_put_cnt = f.App.scr_msg_cnt_max;
+        f.App.Script.scr_msg_put_cnt = f.App.Script.scr_msg_cnt_max;
         f.Draw();
         var arrow = Assert.Single(f.Patterns(gameSystem.MSG_ARROW_PTN));
         Assert.Equal((944f, 574 + 3.5f), (arrow.X, arrow.Y));
@@ -89,9 +89,9 @@ public class PageDrawTests
     {
         using var f = new DrawFixture();
         f.Page("Hi");
-        f.App.efe_draw_flg = effect;
-        f.App.mov_next_flg = movNext;
-        f.App.efe_draw_key_wait = keyWait;
+        f.App.Script.efe_draw_flg = effect;
+        f.App.Message.mov_next_flg = movNext;
+        f.App.Message.efe_draw_key_wait = keyWait;
         f.Draw();
         Assert.Equal(shown ? 1 : 0, f.G.msg_draw_log.Count(d => d.Id == gameSystem.MSG_ARROW_PTN));
     }
@@ -101,11 +101,11 @@ public class PageDrawTests
     {
         using var f = new DrawFixture();
         f.Page("Hi");
-        f.App.rireki_disp_flg = true;
+        f.App.Script.rireki_disp_flg = true;
         f.Draw();
         Assert.DoesNotContain(f.G.msg_draw_log, d => d.Id == gameSystem.MSG_ARROW_PTN);
         Assert.Contains(f.Lines, r => r.Text == "Hi"); // the page itself stays behind the history
-        f.App.rireki_disp_flg = false;
+        f.App.Script.rireki_disp_flg = false;
         f.Draw();
         Assert.Single(f.G.msg_draw_log, d => d.Id == gameSystem.MSG_ARROW_PTN);
     }
@@ -115,11 +115,11 @@ public class PageDrawTests
     {
         using var f = new DrawFixture();
         f.Page("%@Go north%@", "%@Go south%@", "%@Wait%@", "%@Leave%@");
-        f.App.scr_msg_wait = 2;
-        f.App.uin_cnt_copy = 8;
+        f.App.Script.scr_msg_wait = 2;
+        f.App.Message.uin_cnt_copy = 8;
         f.Draw();
         Assert.Equal([139, 219, 299, 379], f.Lines.Select(r => r.Y));
-        Assert.Equal(8, f.App.uin_cnt_copy);
+        Assert.Equal(8, f.App.Message.uin_cnt_copy);
         // Once the rows are known the choice is drawn as bars over a darkened field, 48 pixels lower.
         f.Draw();
         Assert.Equal([187, 267, 347, 427], f.Lines.Select(r => r.Y));
@@ -139,8 +139,8 @@ public class PageDrawTests
         using var f = new DrawFixture(japanese: false);
         if (speaker)
         {
-            f.App.name_win_idx = 1;
-            f.App.name_win_cod = 1;
+            f.App.Message.name_win_idx = 1;
+            f.App.Message.name_win_cod = 1;
         }
         f.Page("Will you stay?");
         f.Draw();
@@ -148,8 +148,8 @@ public class PageDrawTests
         int questionY = f.Lines.Single().Y;
         f.G.scr_msg_clr(f.App); // the question page closes and is kept for the choice
         f.Page("%@Stay the night%@", "%@Not now%@");
-        f.App.scr_msg_wait = 2;
-        f.App.uin_cnt_copy = 0;
+        f.App.Script.scr_msg_wait = 2;
+        f.App.Message.uin_cnt_copy = 0;
         f.Draw(); // the rows are registered
         f.Draw(); // the bars, with the question under them
         var lines = f.Lines;
@@ -165,8 +165,8 @@ public class PageDrawTests
         using var f = new DrawFixture();
         f.App.orven1_flg = firstGame;
         f.Page("%@Yes%@", "%@No%@");
-        f.App.scr_msg_wait = 2;
-        f.App.uin_cnt_copy = 4;
+        f.App.Script.scr_msg_wait = 2;
+        f.App.Message.uin_cnt_copy = 4;
         f.Draw();
         Assert.Equal(ys, f.Lines.Select(r => r.Y));
     }
@@ -177,8 +177,8 @@ public class PageDrawTests
         using var f = new DrawFixture();
         f.App.orven1_flg = false;
         f.Page("%@Yes%@", "%@No%@");
-        f.App.scr_msg_wait = 2;
-        f.App.uin_cnt_copy = 4;
+        f.App.Script.scr_msg_wait = 2;
+        f.App.Message.uin_cnt_copy = 4;
         f.App.joy = 1L << 14;
         f.Draw();
         Assert.Equal([(256 + 3, 219 + 3), (256, 299)], f.Lines.Select(r => (r.X, r.Y)));
@@ -189,10 +189,10 @@ public class PageDrawTests
     {
         using var f = new DrawFixture();
         f.App.ply_name_tbl[1] = "Mira";
-        f.App.name_win_idx = 1;
-        f.App.name_win_cod = 1;
+        f.App.Message.name_win_idx = 1;
+        f.App.Message.name_win_cod = 1;
         f.Page("Hello there.");
-        f.App.scr_msg_draw_chk = 999;
+        f.App.Script.scr_msg_draw_chk = 999;
         int frames = 0;
         while (f.App.scr_keep_msg_idx == 0 && frames < 20)
         {
@@ -209,7 +209,7 @@ public class PageDrawTests
     {
         using var f = new DrawFixture();
         f.Page("Hello");
-        f.App.scr_msg_draw_chk = 1;
+        f.App.Script.scr_msg_draw_chk = 1;
         f.G.not_flip_cnt = 1;
         f.G.scr_msg_draw(f.App);
         Assert.Equal(0, f.App.scr_keep_msg_idx);
@@ -221,8 +221,8 @@ public class PageDrawTests
         using var f = new DrawFixture();
         f.LoadPattern(gameSystem.MSG_ARROW_PTN, 28);
         f.Page("Hello");
-        f.App.cptDrw = 0;
-        f.G.cock_wrt(f.App, f.App.cptDrw);
+        f.App.Message.cptDrw = 0;
+        f.G.cock_wrt(f.App, f.App.Message.cptDrw);
         Assert.Empty(f.G.msg_draw_log);
         Assert.Empty(f.G.markup_draw_log);
         // Open, the overlay draws the frame, the page and the arrow.
@@ -238,7 +238,7 @@ public class PageDrawTests
         using var f = new DrawFixture();
         f.Page("Hello");
         f.G.scr_msg_clr(f.App);
-        f.App.scr_msg_wait = 0;
+        f.App.Script.scr_msg_wait = 0;
         f.Draw();
         Assert.Empty(f.G.markup_draw_log);
         Assert.DoesNotContain(f.G.msg_draw_log, d => d.Kind == 'P');
@@ -249,7 +249,7 @@ public class PageDrawTests
     {
         using var f = new DrawFixture();
         f.Page("Hello");
-        f.App.msg_draw_wait = 2;
+        f.App.Message.msg_draw_wait = 2;
         f.Draw();
         Assert.Empty(f.G.markup_draw_log);
         Assert.Empty(f.G.msg_draw_log);

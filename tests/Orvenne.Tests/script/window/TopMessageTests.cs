@@ -8,7 +8,7 @@ public class TopMessageTests
     {
         app.top_msg_tbl[s] = [100, 200, (short)s, (short)colour, (short)flags, (short)delay, (short)frames, (short)frames, (short)size];
         app.top_msg[s] = text;
-        app.top_msg_tbl_cnt++;
+        app.Message.top_msg_tbl_cnt++;
     }
 
     [Fact]
@@ -29,9 +29,9 @@ public class TopMessageTests
         Assert.Equal(expected, shades);
         Assert.Equal(9999, f.App.top_msg_tbl[0]![0]);
         Assert.Equal("", f.App.top_msg[0]);
-        Assert.Equal(0, f.App.top_msg_tbl_cnt);
+        Assert.Equal(0, f.App.Message.top_msg_tbl_cnt);
         Assert.Equal("Found 10 gold!", f.App.scr_keep_msg[f.App.scr_keep_msg_idx - 1]);
-        Assert.Equal(300, f.App.not_key_zero_cnt_time);
+        Assert.Equal(300, f.App.Script.not_key_zero_cnt_time);
         f.Clear();
         f.G.top_msg_draw(f.App);
         Assert.Empty(f.G.msg_draw_log);
@@ -96,15 +96,15 @@ public class TopMessageTests
         f.G.top_msg_draw(f.App);
         f.G.top_msg_draw(f.App);
         Assert.Empty(f.G.msg_draw_log);
-        f.App.rireki_disp_flg = true;
+        f.App.Script.rireki_disp_flg = true;
         f.G.top_msg_draw(f.App);
         f.G.top_msg_draw(f.App);
         Assert.Equal(10, f.App.top_msg_tbl[3]![6]);
-        f.App.rireki_disp_flg = false;
+        f.App.Script.rireki_disp_flg = false;
         f.App.scr_hensu[465] = 1;
         f.G.top_msg_draw(f.App);
         Assert.Equal(9999, f.App.top_msg_tbl[3]![0]);
-        Assert.Equal(-1, f.App.keep_scr_name_idx);
+        Assert.Equal(-1, f.App.Message.keep_scr_name_idx);
     }
 
     [Fact]

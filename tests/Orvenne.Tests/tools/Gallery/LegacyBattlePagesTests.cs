@@ -31,11 +31,11 @@ public sealed class LegacyBattlePagesTests
     {
         var host = new GameHost();
         using var h = GameHarness.Boot(new Page(host), o => o.RethrowErrors = false);
-        Assert.True(h.RunUntil(() => host.Core is { } c && c.gameLibWork.efe_draw_flg != 0, 2500));
+        Assert.True(h.RunUntil(() => host.Core is { } c && c.gameLibWork.Script.efe_draw_flg != 0, 2500));
         var core = host.Core!;
         var app = core.gameLibWork;
         // The flash runs on the field first, marked to end in the battle set-up.
-        Assert.Equal((gameSystem.PHA_FIELD, 1, false), (app.gamPha, app.map_effect_mode, app.battle_flg));
+        Assert.Equal((gameSystem.PHA_FIELD, 1, false), (app.gamPha, app.Script.map_effect_mode, app.battle_flg));
         Assert.True(h.RunUntil(() => app.battle_flg && app.btl_pha == 2 && app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max, 3000));
         h.RunFrames(30);
         Assert.Equal((0f, false), (GroupOf(Config.EPrefab.Btl00_BASE)?.Alpha, GroupOf(Config.EPrefab.Btl00_BASE)?.BlocksRaycasts));

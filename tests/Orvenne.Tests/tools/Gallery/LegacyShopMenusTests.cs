@@ -26,7 +26,7 @@ public sealed class LegacyShopMenusTests
         {
             open(f.G, f.App);
             Assert.Equal(1, f.App.delegate_idx);
-            Assert.Equal((kind, type, tabs), (f.App.shop_mode, f.App.shop_type, f.G.shop_list_tbl.Length));
+            Assert.Equal((kind, type, tabs), (f.App.Script.shop_mode, f.App.shop_type, f.G.shop_list_tbl.Length));
             Assert.True(f.G.listData.Length > 0);
             Assert.Equal(0, f.App.scr_hensu[ScrVar.ShopRequest]);    // the field's shop step leaves it alone
             if (kind == K.PREMIUM) Assert.Equal(LegacyShopMenus.PremiumAutoSaveSlot(f.G, f.App), f.G.indexAutoSaveKakinShop);

@@ -60,7 +60,7 @@ public sealed class LegacyTopMenuTests : IDisposable
         App.ttlDsp = false;
         var m = LegacyTopMenu.Open(G, App);
         F.Step(trg: Decide);                      // tab 0 unfolds column 23
-        Assert.True(App.isSubTabDraw);
+        Assert.True(App.Menu.isSubTabDraw);
         Assert.Equal(1, m.Column);
         F.Step(cnt: Down);                        // still sliding: nothing moves
         Assert.Equal(0, m.Sub);
@@ -75,7 +75,7 @@ public sealed class LegacyTopMenuTests : IDisposable
         F.Step(old: Back);                        // back folds the column over six frames
         Assert.Equal(0, m.Column);
         Frames(6);
-        Assert.False(App.isSubTabDraw);
+        Assert.False(App.Menu.isSubTabDraw);
         F.Step(old: Back);                        // then the menu closes with its movement and pops
         Assert.True(m.Closing);
         Assert.Equal(1, App.delegate_idx);

@@ -316,7 +316,7 @@ public sealed class GatewayTests : IDisposable
         var f = Orvenne.Tests.Script.Engine.ScriptFixture.Of("label 0\ntbox @9\nyield\nlabel 9\nword 0");
         f.G.tbox_data = new short[19 * 2];
         (f.G.tbox_data[19 + 3], f.G.tbox_data[19 + 4], f.G.tbox_data[19 + 5]) = (9999, 250, 2);
-        f.App.makParDat[0] = 1;
+        f.App.Field.makParDat[0] = 1;
         f.Frames(1);
         rig.Frames(1);
         Assert.Equal(P.Game02_tbox00, Driver.GetPrefab(0));
@@ -342,13 +342,13 @@ public sealed class GatewayTests : IDisposable
         Assert.Equal(Glb.GCOM.GUICOM_MAPWORP_END, Glb.Wk.gui_command);
         Assert.InRange(frames, 20, 60);
         Assert.False(Bridge.IsActive);
-        Assert.Equal((0, 11, 2, 6), (App.scr_hensu[460], App.scr_hensu[1248], App.worpFlg, App.scr_hensu[257]));
-        Assert.Equal((2940, 8580), (App.worpPosX, App.worpPosY));
+        Assert.Equal((0, 11, 2, 6), (App.scr_hensu[460], App.scr_hensu[1248], App.Script.worpFlg, App.scr_hensu[257]));
+        Assert.Equal((2940, 8580), (App.Script.worpPosX, App.Script.worpPosY));
         Assert.Equal((2880, 8460), (App.scr_hensu[412], App.scr_hensu[413]));
 
         _core.GuiCommandProc(App);
         Assert.Equal(Glb.GCOM.GUICOM_MAPWORP_END, Glb.Wk.gui_command); // the leaving effect still runs
-        while ((App.efe_draw_flg & 0x80) == 0) _core.disp_efe_ctrl(App);
+        while ((App.Script.efe_draw_flg & 0x80) == 0) _core.disp_efe_ctrl(App);
         _core.GuiCommandProc(App);
         Assert.Equal(Glb.GCOM.GUICOM_NONE, Glb.Wk.gui_command);
     }

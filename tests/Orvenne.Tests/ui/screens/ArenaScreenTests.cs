@@ -48,7 +48,7 @@ public sealed class ArenaScreenTests : IDisposable
 
     private void OpenRanks(int cup)
     {
-        App.arenaSekectCup = cup;
+        App.Menu.arenaSekectCup = cup;
         _rig.Open(Config.EPrefab.Game01_Arena02, Layer);
         _rig.Frames(3);
     }

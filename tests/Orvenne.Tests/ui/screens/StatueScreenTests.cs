@@ -185,7 +185,7 @@ public sealed class StatueScreenTests : IDisposable
         Assert.Equal(Config.EPrefab.Menu_Base, Driver.GetPrefab(1));
         Assert.Equal(3, App.scr_hensu[ScrVar.MessageGame]);
 
-        App.mayoseBtlIdx = -1;
+        App.Menu.mayoseBtlIdx = -1;
         View.OnClickBattleButton();
         _rig.Frames(8);
         var ask = (Dialog_Select2_View)Driver.GetView(Driver.DialogLayer)!;
@@ -199,7 +199,7 @@ public sealed class StatueScreenTests : IDisposable
             _core.msg_game_ctrl(App);
         }
         Assert.False(Bridge.IsActive);
-        Assert.Equal(1, App.mayoseBtlIdx);
+        Assert.Equal(1, App.Menu.mayoseBtlIdx);
         // Outside any lure area there is no group to call: the visit ends instead of waiting.
         Assert.Equal(1, App.scr_hensu[ScrVar.MessageGame]);
     }

@@ -44,7 +44,7 @@ public partial class gameSystem
         if (app.show_equ_sel == 0 || listData.Length == 0) return;
         int idx = Math.Clamp(scrollData.idx, 0, listData.Length - 1);
         ListItemData row = listData[idx];
-        var key = (idx, row.itemID, row.removeFlag, app.selEqu, styleIdx, chr, _soubiTrialGen);
+        var key = (idx, row.itemID, row.removeFlag, app.Field.selEqu, styleIdx, chr, _soubiTrialGen);
         if (key != _soubiTrialKey)
         {
             SoubiTrial(app, chr, styleIdx, row);
@@ -78,7 +78,7 @@ public partial class gameSystem
     // Puts the entry into the slot (stock untouched, current HP and EP not cut), reads the new figures and always puts the piece back.
     private void SoubiTrial(GameLib app, int chr, int styleIdx, ListItemData row)
     {
-        int slot = Math.Clamp(app.selEqu, 0, 3);
+        int slot = Math.Clamp(app.Field.selEqu, 0, 3);
         int var = GetSoubiIdxHensu(app, chr, slot, styleIdx);
         if (!IsPartyChr(chr) || var < 0 || var >= app.scr_hensu.Length)
         {

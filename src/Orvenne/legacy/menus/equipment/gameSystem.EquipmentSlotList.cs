@@ -18,7 +18,7 @@ public partial class gameSystem
     /// <summary>Opens the list for a member's slot (0 weapon, 1 armour, 2 accessory, 3 ring) in a style.</summary>
     public void menu_soubi_list_init(GameLib app, int charaID, int soubiID, int styleID)
     {
-        app.selEqu = soubiID;
+        app.Field.selEqu = soubiID;
         app.show_equ_sel = 1;
         SoubiTrialReset();
         keyData = GetSoubiListMenuKeyData(app);
@@ -122,7 +122,7 @@ public partial class gameSystem
                 if (scrollData.idx == before)
                 {
                     OnSoundOK(app);
-                    SetCharaSoubi(app, listData[scrollData.idx], app.selEqu);
+                    SetCharaSoubi(app, listData[scrollData.idx], app.Field.selEqu);
                 }
                 else OnSoundCur(app);
                 return;
@@ -140,8 +140,8 @@ public partial class gameSystem
         int chr = app.scr_hensu[FORMATION_VAR + Math.Clamp(app.show_chr, 0, 5)];
         int item = itemData.removeFlag ? SOUBI_EMPTY_CODE : itemData.itemID;
         OnSoundOK(app);
-        item_soubi_sub(app, app.selEqu, item, chr, -1, 0, 0, 0, app.styleIdx);
-        soubi_list_set(app, chr, app.selEqu, app.selTab);
+        item_soubi_sub(app, app.Field.selEqu, item, chr, -1, 0, 0, 0, app.styleIdx);
+        soubi_list_set(app, chr, app.Field.selEqu, app.Menu.selTab);
         if (IsPartyChr(chr))
         {
             SetCurHp(app, chr, chr_para_get(app, chr, 9, 0));
@@ -149,7 +149,7 @@ public partial class gameSystem
             if (app.scr_hensu[CUR_MP_VAR + chr] > maxMp) app.scr_hensu[CUR_MP_VAR + chr] = (short)maxMp;
         }
         app.joyTrg = 0;
-        app.selTab = app.show_chr;
+        app.Menu.selTab = app.show_chr;
         app.show_equ_sel = 0;
         app.joy_wait = 5;
         kill_menu(app);
@@ -158,9 +158,9 @@ public partial class gameSystem
     public void menu_soubi_list_draw(GameLib app)
     {
         MFill(-screen_ofx, -screen_ofy, 1136 + 2 * screen_ofx, 640 + 2 * screen_ofy, 0x60000000);
-        if (listData.Length == 0) empty_list_draw(app, GetSoubiListMenuEmptyText(app, app.selEqu), scrollData, ITEM_MENU_LIST_OFS_X, 0);
+        if (listData.Length == 0) empty_list_draw(app, GetSoubiListMenuEmptyText(app, app.Field.selEqu), scrollData, ITEM_MENU_LIST_OFS_X, 0);
         else scroll_list_draw(app, ListData.MENU_ITEM, ITEM_CELL_EQUIP, listData, scrollData, keyData, false, ITEM_MENU_LIST_OFS_X, 0);
-        SoubiListDescriptionDraw(app, listData, scrollData, app.selEqu, 0, 0);
+        SoubiListDescriptionDraw(app, listData, scrollData, app.Field.selEqu, 0, 0);
         menu_tab_draw(app, tabData, keyData, true, 0, 0);
         HeaderDraw(app, GetSoubiListMenuHeaderData(app), 0, 0);
         soubi_param_draw(app, GetCharaID(app, app.show_chr), app.styleIdx);
@@ -203,7 +203,7 @@ public partial class gameSystem
     {
         int mask = GDAT.item_type_tbl.At(GDAT.soubi_type_tbl.At(Math.Clamp(mode, 0, 3)));
         int bit = soubi_chr == -1 ? -1 : GetOrven1Flg(app) ? soubi_chr : soubi_chr + 8;
-        app.nowSoubiIdx = -1;
+        app.Menu.nowSoubiIdx = -1;
         app.have_item_list_max = 0;
         if (soubi_chr >= 0)
         {
@@ -213,7 +213,7 @@ public partial class gameSystem
             {
                 app.have_item_list[0] = (short)SOUBI_EMPTY_CODE;
                 app.have_item_list_max = 1;
-                app.nowSoubiIdx = now;
+                app.Menu.nowSoubiIdx = now;
             }
         }
         for (int n = 0; n <= 255 && app.have_item_list_max < app.have_item_list.Length; n++)

@@ -73,7 +73,7 @@ public partial class gameSystem
         not_flip_cnt = 1;
         app.title_jump = 0;
         app.returnIcadeCursor = 4;
-        app.sys_menu_pha = 0;
+        app.Menu.sys_menu_pha = 0;
         app.title_menu_end_flg = 0;
         GSYS.res_unload_req_flg = 1;
     }
@@ -150,13 +150,13 @@ public partial class gameSystem
         }
         int d = GetScrollDispMax(app);
         int last = Math.Max(0, app.have_item_list_max - d + 1);
-        int n = GetScrollListKeyMove(app, app.itemIdxSta, 0, last, 7);
-        if (n == app.itemIdxSta)
+        int n = GetScrollListKeyMove(app, app.Menu.itemIdxSta, 0, last, 7);
+        if (n == app.Menu.itemIdxSta)
         {
             UpdateScrollPos(app);
             return;
         }
-        app.itemIdxSta = n;
+        app.Menu.itemIdxSta = n;
         scroll_pos_y = n * scroll_btn_margin_y;
         if (n == last && scroll_list_size - scroll_clip_size > 0) scroll_pos_y = scroll_list_size - scroll_clip_size;
         scroll_spd_y = 0;

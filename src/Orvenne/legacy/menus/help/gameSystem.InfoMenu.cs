@@ -14,11 +14,11 @@ public partial class gameSystem
     public void menu_jyouhou_init(GameLib app)
     {
         get_map_item_init(app);
-        app.selSys = get_box_data_cnt(app);
+        app.Field.selSys = get_box_data_cnt(app);
         app.jyouhou_idx_sta = 0;
         app.jyouhou_idx_ana_y = -1;
         add_menu(menu_jyouhou_ctrl, menu_jyouhou_draw, menu_jyouhou_ret, false, null, null);
-        app.itemIdxSta = 0;
+        app.Menu.itemIdxSta = 0;
         scroll_pos_y = 0;
         scroll_spd_y = 0;
         scroll_sta_y = -1;
@@ -41,16 +41,16 @@ public partial class gameSystem
         if (OnHoldUpKey(app))
         {
             OnSoundCur(app);
-            app.itemIdxSta--;
-            if (app.itemIdxSta < 0) app.itemIdxSta = n - INFO_ROWS_SHOWN;
+            app.Menu.itemIdxSta--;
+            if (app.Menu.itemIdxSta < 0) app.Menu.itemIdxSta = n - INFO_ROWS_SHOWN;
             InfoKeyPosition(app);
             return;
         }
         if (OnHoldDownKey(app))
         {
             OnSoundCur(app);
-            app.itemIdxSta++;
-            if (app.itemIdxSta > n - INFO_ROWS_SHOWN) app.itemIdxSta = 0;
+            app.Menu.itemIdxSta++;
+            if (app.Menu.itemIdxSta > n - INFO_ROWS_SHOWN) app.Menu.itemIdxSta = 0;
             InfoKeyPosition(app);
             return;
         }
@@ -89,7 +89,7 @@ public partial class gameSystem
 
     private void InfoKeyPosition(GameLib app)
     {
-        app.jyouhou_idx_sta = (short)(app.itemIdxSta * INFO_ROW_PITCH);
+        app.jyouhou_idx_sta = (short)(app.Menu.itemIdxSta * INFO_ROW_PITCH);
         scroll_pos_y = app.jyouhou_idx_sta;
     }
 
@@ -104,7 +104,7 @@ public partial class gameSystem
             0, 0, 0, 0, 0, 0, 0, 0);
         setClipPush();
         setClip(0, L.jyouhou_main_y + L.clip_y, 1136, L.jyouhou_main_h - L.clip_h);
-        app.itemIdxSta = scroll_pos_y <= -INFO_ROW_PITCH ? 0 : scroll_pos_y / INFO_ROW_PITCH;
+        app.Menu.itemIdxSta = scroll_pos_y <= -INFO_ROW_PITCH ? 0 : scroll_pos_y / INFO_ROW_PITCH;
         short[][] rows = GDAT.jyouhouHensuuTbl;
         string[] labels = MSTR.jyouhouStrTbl;
         int n = GetJouhouMax(app);
@@ -119,7 +119,7 @@ public partial class gameSystem
             int limit = i < rows.Length && rows[i].Length > 2 ? rows[i][2] : 0;
             if (v == INFO_CHEST_VAR || limit != 0)
             {
-                long second = v == INFO_CHEST_VAR ? app.selSys : limit;
+                long second = v == INFO_CHEST_VAR ? app.Field.selSys : limit;
                 MenuDrawRecorder?.Invoke(new(MenuDrawKind.Number, 0, x, y, 0, 0, 100, 100, value + "/" + second));
                 draw_kazu_str_slash(app, value, second, x, y, 0, 0, font_size / 2, 1);
             }
@@ -131,6 +131,6 @@ public partial class gameSystem
             MPtn(app, 252, L.jyouhou_str_x + L.line_pos_x, y + L.line_pos_y, lineW > 0 ? L.line_len * 100 / lineW : 100, 100, 100, 100);
         }
         setClipPop();
-        MenuScrollbarDraw(app, L.bar_pos_x, L.jyouhou_main_y + L.bar_pos_y, L.bar_pos_h, n, INFO_ROWS_SHOWN, app.itemIdxSta);
+        MenuScrollbarDraw(app, L.bar_pos_x, L.jyouhou_main_y + L.bar_pos_y, L.bar_pos_h, n, INFO_ROWS_SHOWN, app.Menu.itemIdxSta);
     }
 }

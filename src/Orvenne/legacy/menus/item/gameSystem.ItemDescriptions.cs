@@ -116,7 +116,7 @@ public partial class gameSystem
     /// <summary>The shop's window for its cursor row: the row's shop texts are read once per cursor, row or kind change.</summary>
     internal void ShopRowDescriptionDraw(GameLib app, ListItemData row, int idx, int ofs_x, int ofs_y)
     {
-        int kind = app.shop_mode * 2 + (japan ? 1 : 0);
+        int kind = app.Script.shop_mode * 2 + (japan ? 1 : 0);
         if (idx != _shopTextsIdx || row.itemID != _shopTextsItem || kind != _shopTextsKind)
         {
             ItemRowTexts(app, row, true, true);
@@ -129,7 +129,7 @@ public partial class gameSystem
     internal void ShopDescriptionStale() => _shopTextsIdx = -1;
 
     /// <summary>Whether a shop row is the gold row of the premium exchange before the main game is completed.</summary>
-    private bool IsLockedGoldRow(GameLib app, ListItemData row) => app.shop_mode == 8 && row.itemID == GDAT.ITEM_GOLD && app.scr_hensu[ScrVar.CompletedGame] == 0;
+    private bool IsLockedGoldRow(GameLib app, ListItemData row) => app.Script.shop_mode == 8 && row.itemID == GDAT.ITEM_GOLD && app.scr_hensu[ScrVar.CompletedGame] == 0;
 
     public string?[] GetShopItemDescription(GameLib app, ListItemData row) =>
         IsLockedGoldRow(app, row) ? [TEXT1.no[4004]] : GetItemDescription(app, row.itemID);

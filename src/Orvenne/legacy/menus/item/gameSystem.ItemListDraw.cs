@@ -61,7 +61,7 @@ public partial class gameSystem
         if (draw_type != 2) return true;
         if (GDAT.GetEFE(v) == 51 && app.scr_hensu[DROP_BOOST_VAR] != 0) return false;
         if (app.battle_flg) return IsBtlItemUseOK(v);
-        return app.selTab != 0 || GDAT.IsUseItem(v);
+        return app.Menu.selTab != 0 || GDAT.IsUseItem(v);
     }
 
     private void ItemListContents(GameLib app, int wx, int wy, int wh, int e, int v, int draw_type, int rgb, string[]? names, short[] list, int list_max)
@@ -73,10 +73,10 @@ public partial class gameSystem
                 ItemButtonDataDraw(app, wx, wy, v, v, rgb);
                 break;
             case 3:
-                WeaponButtonDataDraw(app, wx, wy, v, v >= 9997 ? app.nowSoubiIdx : v, data, rgb, true, false, false);
+                WeaponButtonDataDraw(app, wx, wy, v, v >= 9997 ? app.Menu.nowSoubiIdx : v, data, rgb, true, false, false);
                 break;
             case 4:
-                ArmorButtonDataDraw(app, wx, wy, v, v >= 9997 ? app.nowSoubiIdx : v, data, rgb, true, false, false);
+                ArmorButtonDataDraw(app, wx, wy, v, v >= 9997 ? app.Menu.nowSoubiIdx : v, data, rgb, true, false, false);
                 break;
             case 5 or 7:
                 WeaponButtonDataDraw(app, wx, wy, v, v, data, rgb, true, false, false);
@@ -145,8 +145,8 @@ public partial class gameSystem
     /// </summary>
     public int item_list_ctrl_sub(GameLib app, int now_sel, int sel_sta, int chk_key_str, int chk_key_max, bool sel_mode, int drag_id)
     {
-        int r = drag_button_ctrl(drag_id, out int start, ref app.itemIdx, true, 10);
-        app.itemIdxSta = start;
+        int r = drag_button_ctrl(drag_id, out int start, ref app.Menu.itemIdx, true, 10);
+        app.Menu.itemIdxSta = start;
         if (r >= 0)
         {
             int sel = r + sel_sta;
@@ -154,7 +154,7 @@ public partial class gameSystem
             else OnSoundCur(app);
             return sel;
         }
-        int result = app.itemIdx;
+        int result = app.Menu.itemIdx;
         if (chk_key_max < 1 || (app.joyCnt & 0x8C9) != 0) return result;
         for (int i = chk_key_str; i < chk_key_str + chk_key_max && i < key_def_tbl.Length; i++)
         {
@@ -174,8 +174,8 @@ public partial class gameSystem
     /// <summary>The owned items of the current tab's group in have_item_list, cursor and start at the top, and the drag area.</summary>
     public void MenuItemListInit(GameLib app)
     {
-        app.itemIdx = app.itemIdxSta = 0;
-        int grp = GDAT.item_grp_tbl[Math.Clamp(app.selTab, 0, GDAT.item_grp_tbl.Length - 1)];
+        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        int grp = GDAT.item_grp_tbl[Math.Clamp(app.Menu.selTab, 0, GDAT.item_grp_tbl.Length - 1)];
         app.have_item_list_max = 0;
         item_list_make_sub(app, grp);
         MenuItemListDragInit(app);

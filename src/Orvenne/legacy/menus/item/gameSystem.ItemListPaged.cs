@@ -15,7 +15,7 @@ public partial class gameSystem
     {
         int slide = app.menu_pos_add_x;
         bool plain = (draw_type is 0 or 4 or 5 && (app.mnuFlg & (MNU_ITEM_USE | 0x2000 | 0x8000000 | MNU_ITEM_USE2)) != 0)
-            || (draw_type == 8 && app.selSys != 0) || app.dialogFlg != 0 || slide != 0;
+            || (draw_type == 8 && app.Field.selSys != 0) || app.dialogFlg != 0 || slide != 0;
         if (slide != 0)
         {
             setClipPush();
@@ -75,14 +75,14 @@ public partial class gameSystem
                 if (app.selOpt != 0 && IsKeyPad(app)) (cursor, style) = (false, 4);
                 return 100;
             case 1:
-                if (app.selEqu < 2 || t == 9999 || GDAT.GetEFE(t) != 0) return 100;
-                int worn = GetSoubiIdxHensu(app, GetCharaID(app, app.show_chr), app.selEqu, app.styleIdx);
+                if (app.Field.selEqu < 2 || t == 9999 || GDAT.GetEFE(t) != 0) return 100;
+                int worn = GetSoubiIdxHensu(app, GetCharaID(app, app.show_chr), app.Field.selEqu, app.styleIdx);
                 bool inThisSlot = worn > 0 && app.scr_hensu[worn] == t;
                 return !inThisSlot && chr_soubi_chk(app, app.show_chr, t, app.styleIdx) != 0 ? 25 : 100;
             case 0:
                 if (GDAT.GetEFE(t) == 51 && app.scr_hensu[DROP_BOOST_VAR] != 0) return 25;
                 if (app.battle_flg) return IsBtlItemUseOK(t) ? 100 : 25;
-                return app.selTab != 0 || GDAT.IsUseItem(t) ? 100 : 25;
+                return app.Menu.selTab != 0 || GDAT.IsUseItem(t) ? 100 : 25;
             default:
                 return 100;
         }
@@ -93,9 +93,9 @@ public partial class gameSystem
         int digits = rgb < 100 ? 5 : 0;
         if (draw_type is 0 or 1 or 4 or 5)
         {
-            int i = t == 9999 ? app.nowSoubiIdx
-                : draw_type == 1 && app.selEqu == 0 ? 63 + (VarOr0(app, 1865L + t) & 0xFF)
-                : draw_type == 1 && app.selEqu == 1 ? 180 + (VarOr0(app, 6024L + t) & 0xFF)
+            int i = t == 9999 ? app.Menu.nowSoubiIdx
+                : draw_type == 1 && app.Field.selEqu == 0 ? 63 + (VarOr0(app, 1865L + t) & 0xFF)
+                : draw_type == 1 && app.Field.selEqu == 1 ? 180 + (VarOr0(app, 6024L + t) & 0xFF)
                 : t;
             IconFrame(app, xw, yw, i, rgb);
             int data = (uint)j < (uint)app.shop_item_list.Length ? app.shop_item_list[j] : 0;

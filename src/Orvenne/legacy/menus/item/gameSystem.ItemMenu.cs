@@ -189,20 +189,20 @@ public partial class gameSystem
         int kind = row.At(2);
         if (row.At(1) != 1 || kind is 49 or 83)
         {
-            app.item_use_mode = 1;
+            app.Menu.item_use_mode = 1;
             (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (app.Battle.player_max, 0, 1, 1, 0);
             app.mnuFlg |= kind == 79 ? MNU_ITEM_USE2 : MNU_ITEM_USE;
         }
         else
         {
-            app.item_use_mode = 2;
+            app.Menu.item_use_mode = 2;
             (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (2, 0, 1, 1, 0);
             app.mnuFlg |= MNU_ITEM_USE;
         }
-        app.max_use_mode = 0;
-        app.max_use_flg = (row.At(4) & 0xFF) != 0;
+        app.Menu.max_use_mode = 0;
+        app.Menu.max_use_flg = (row.At(4) & 0xFF) != 0;
         app.Battle.use_item_num = itemID;
-        app.use_item_wait_cnt = 0;
+        app.Menu.use_item_wait_cnt = 0;
         ItemUseCtrlHook ??= MenuItemUseCtrl;
     }
 
@@ -212,9 +212,9 @@ public partial class gameSystem
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
         app.Battle.player_max = player_num_get(app, 0, -1);
-        app.useKyoukaNum = 1;
+        app.Menu.useKyoukaNum = 1;
         app.shousaiDrawFlg = 0;
-        app.Battle.selGrp = app.selTab = app.Battle.selPha = 0;
+        app.Battle.selGrp = app.Menu.selTab = app.Battle.selPha = 0;
         app.Battle.selPos = 0;
         keyData = GetItemMenuKeyData(app);
         tabData = GetItemMenuTabData(app);

@@ -17,18 +17,18 @@ public partial class gameSystem
     /// <summary>One control step of the item-use window.</summary>
     public void MenuItemUseCtrl(GameLib app)
     {
-        if (app.use_item_wait_cnt != 0)
+        if (app.Menu.use_item_wait_cnt != 0)
         {
-            if (app.use_item_wait_cnt > 16)
+            if (app.Menu.use_item_wait_cnt > 16)
             {
-                app.use_item_wait_cnt--;
+                app.Menu.use_item_wait_cnt--;
                 return;
             }
-            if (app.use_item_wait_cnt == 16) app.use_item_wait_cnt = 15;
+            if (app.Menu.use_item_wait_cnt == 16) app.Menu.use_item_wait_cnt = 15;
             if (OnSelect(app) || OnCancel(app) || OnTap(app, 1L << 15))
             {
                 OnSoundOK(app);
-                app.use_item_wait_cnt = 0;
+                app.Menu.use_item_wait_cnt = 0;
                 MenuItemUseRet(app);
             }
             return;
@@ -67,15 +67,15 @@ public partial class gameSystem
         if (step != 0)
         {
             OnSoundCur(app);
-            int n = app.useKyoukaNum + step;
-            app.useKyoukaNum = n < 1 ? Math.Max(1, have) : n > have ? 1 : n;
+            int n = app.Menu.useKyoukaNum + step;
+            app.Menu.useKyoukaNum = n < 1 ? Math.Max(1, have) : n > have ? 1 : n;
         }
         else if (!lr && (OnUpKey(app) || OnDownKey(app)))
         {
             OnSoundCur(app);
             app.selAsk ^= 1;
         }
-        app.kyoukaCursorOnButton = app.selAsk == 1;
+        app.Menu.kyoukaCursorOnButton = app.selAsk == 1;
         return OnTap(app, 1L << 36);
     }
 
@@ -86,13 +86,13 @@ public partial class gameSystem
         if (oneAll != 0)
         {
             int mode = get_sc_key_idx(oneAll) - 20;
-            if (mode != app.max_use_mode) OnSoundOK(app);
-            app.max_use_mode = mode;
+            if (mode != app.Menu.max_use_mode) OnSoundOK(app);
+            app.Menu.max_use_mode = mode;
         }
         else if (OnPageLeft(app) || OnPageRight(app))
         {
             OnSoundCur(app);
-            app.max_use_mode ^= 1;
+            app.Menu.max_use_mode ^= 1;
         }
         long member = app.joyOldOffTrg & UseTargetKeys;
         if (member != 0)
@@ -100,7 +100,7 @@ public partial class gameSystem
             int s = get_sc_key_idx(member);
             if (s == app.Battle.selUse) return true;
             app.Battle.selUse = s;
-            if (app.item_use_mode == 2 || range == 1) return true;
+            if (app.Menu.item_use_mode == 2 || range == 1) return true;
             OnSoundCur(app);
             (app.selVec, app.selXlen, app.selLoopMode, app.selMax) = (1, 1, 0, app.Battle.player_max);
             app.selNum = app.Battle.selUse < app.Battle.player_max ? app.Battle.selUse : 0;
@@ -120,7 +120,7 @@ public partial class gameSystem
             return false;
         }
         int have = item_get(app, item, false);
-        int w = kyouka ? app.useKyoukaNum : app.max_use_mode == 1 ? have : 1;
+        int w = kyouka ? app.Menu.useKyoukaNum : app.Menu.max_use_mode == 1 ? have : 1;
         if (w == 0)
         {
             OnSoundOK(app);
@@ -165,7 +165,7 @@ public partial class gameSystem
     {
         if (o.Counted)
         {
-            app.item_chk_cnt = o.Uses;
+            app.Script.item_chk_cnt = o.Uses;
             AddItemUseCount(app, item, o.Uses);
         }
         item_chk(app, item, ITEM_CHK_TAKE, false);
@@ -181,7 +181,7 @@ public partial class gameSystem
         {
             if (app.mnuFlg != 0 && app.dialogFlg == 0)
             {
-                app.use_item_wait_cnt = ITEM_USE_WAIT_START;
+                app.Menu.use_item_wait_cnt = ITEM_USE_WAIT_START;
                 app.dialogAniTime = 0;
                 if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
             }
@@ -192,11 +192,11 @@ public partial class gameSystem
             }
             set_item_list(app, app.isMenuKyouka != 0 ? 0 : keyData.selTab);
             int idx = Math.Max(0, Math.Min(scrollData.idx, listData.Length - 1));
-            app.itemIdx = idx;
+            app.Menu.itemIdx = idx;
             scrollData.idx = idx;
             SetScrollPos(app, idx, ref scrollData);
         }
-        else if (app.isMenuKyouka != 0) app.useKyoukaNum = Math.Min(app.useKyoukaNum, item_get(app, item, false));
+        else if (app.isMenuKyouka != 0) app.Menu.useKyoukaNum = Math.Min(app.Menu.useKyoukaNum, item_get(app, item, false));
     }
 
     /// <summary>
@@ -214,18 +214,18 @@ public partial class gameSystem
             app.backMeshAlphaLockTime = 6;
         }
         app.joy_wait = 3;
-        app.cptDrw |= CPT_MSG_MENU;
+        app.Message.cptDrw |= CPT_MSG_MENU;
     }
 
     /// <summary>Closes the item-use window (either opening bit).</summary>
     public void MenuItemUseRet(GameLib app)
     {
         app.Battle.use_item_num = -1;
-        app.item_use_mode = 0;
+        app.Menu.item_use_mode = 0;
         // Both opening bits: a window opened with the second one would otherwise never close.
         app.mnuFlg &= ~(MNU_ITEM_USE | MNU_ITEM_USE2);
         efe_all_reset();
         if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
-        app.cptDrw |= CPT_MSG_MENU;
+        app.Message.cptDrw |= CPT_MSG_MENU;
     }
 }

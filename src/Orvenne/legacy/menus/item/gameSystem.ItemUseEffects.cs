@@ -325,7 +325,7 @@ public partial class gameSystem
     {
         snd_req_sub(app, 35, 1);
         app.Battle.use_item_num = -1;
-        app.item_use_mode = 0;
+        app.Menu.item_use_mode = 0;
         LeavePlace(app);
         kill_menu_ret_all(app);
     }

@@ -21,7 +21,7 @@ public partial class gameSystem
     public void gatya_box_init(GameLib app)
     {
         app.Battle.selGrp = GATYA_BOX_LIST;
-        app.selTab = 0;
+        app.Menu.selTab = 0;
         app.gatya_mode = 0;
         app.selKakin = KAKIN_GATYA_BOX;
         gatyaTopKeyDataKeep = keyData;

@@ -24,7 +24,7 @@ public partial class gameSystem
     {
         app.Battle.selGrp = app.Battle.selPha = 0;
         app.selKakin = KAKIN_SAVE;
-        app.itemIdx = app.itemIdxSta = 0;
+        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.kakin_shop_flg = 1;
         app.kakin_img_read = true;
         image_ptn_set_name_png(app, "set", KAKIN_IMAGE_SLOT, sys05_ptn, KAKIN_IMAGE_PTN, KAKIN_IMAGE_FILE, 120);
@@ -115,7 +115,7 @@ public partial class gameSystem
     public void returnKakinTopMenu(GameLib app)
     {
         app.sftKeyChg = 3;
-        app.selSys = app.selVec = 0;
+        app.Field.selSys = app.selVec = 0;
         app.selMax = 4;
         app.selXlen = 1;
         app.selNum = app.Battle.selGrp < 4 ? app.Battle.selGrp : 0;
@@ -124,7 +124,7 @@ public partial class gameSystem
 
     public void changePhaseItemShop(GameLib app)
     {
-        app.selItm = 2;
+        app.Field.selItm = 2;
         app.selAsk = 0;
         keep_kakin_point = GetKakinPoint(app);
         Array.Copy(app.scr_flg, app.mem_flg_btl, Math.Min(app.scr_flg.Length, app.mem_flg_btl.Length));
@@ -133,6 +133,6 @@ public partial class gameSystem
     public void changePhaseKakinShop(GameLib app, int phase)
     {
         app.Battle.selGrp = phase;
-        app.selSys = 1;
+        app.Field.selSys = 1;
     }
 }

@@ -66,8 +66,8 @@ public partial class gameSystem
     {
         app.Battle.selGrp = app.Battle.selPha = 0;
         app.Battle.selPos = 0;
-        app.selTab = 1;
-        app.sys_menu_pha = SYS_MENU_LOAD_LIST;
+        app.Menu.selTab = 1;
+        app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
         set_save_list(app);
         int mode = GetSaveMenuMode(app);
         tabData_list = GetLoadMenuTabData(app, mode);
@@ -87,7 +87,7 @@ public partial class gameSystem
                 if (r == 1)
                 {
                     app.Battle.selGrp = LOAD_GRP_LIST;
-                    app.sys_menu_pha = SYS_MENU_LOAD_LIST;
+                    app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
                 }
                 else if (app.Battle.selPha == 1)
                 {
@@ -103,7 +103,7 @@ public partial class gameSystem
                 break;
             case LOAD_GRP_TITLE_BACK:
                 disp_efe_ctrl(app);
-                if ((app.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
+                if ((app.Script.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
                 break;
         }
     }
@@ -128,7 +128,7 @@ public partial class gameSystem
                 if (GetSaveInfoData(app, row).exist)
                 {
                     dialogData = GetLoadMenuDialogData(app, row);
-                    app.sys_menu_pha = SYS_MENU_LOAD_ASK;
+                    app.Menu.sys_menu_pha = SYS_MENU_LOAD_ASK;
                     app.Battle.selGrp = LOAD_GRP_DIALOG;
                 }
                 else
@@ -164,7 +164,7 @@ public partial class gameSystem
             Orvenne.Engine.EngineLog.Warn($"load from the menu refused, slot {row.index}: {fault}");
             dialogData = new DialogData([JkGUI.Menu_save_load.Texts.DamagedLoad], [], DialogData.MODE_NORMAL);
             app.Battle.selGrp = LOAD_GRP_MESSAGE;
-            app.sys_menu_pha = SYS_MENU_LOAD_LIST;
+            app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
             return false;
         }
         bool title = TitleMenuRunning;

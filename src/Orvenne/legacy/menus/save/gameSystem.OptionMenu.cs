@@ -38,10 +38,10 @@ public partial class gameSystem
         app.sftKeyChg2 = 0;
         app.selSubMnu = app.Battle.selGrp = 0;
         app.genFlg = app.genCnt = 0;
-        app.selEqu = 0;
+        app.Field.selEqu = 0;
         app.Battle.selPos = 0;
         app.selEula = app.selVoze = false;
-        app.itemIdxSta = 0;
+        app.Menu.itemIdxSta = 0;
         app.titleBackDrawFlg = 0;
         app.bk_bgm = shared_data.bgm_no;
         app.opt_sound_chg_flg[0] = app.opt_sound_chg_flg[1] = 0;
@@ -57,7 +57,7 @@ public partial class gameSystem
             PanelMissionCounterAdd(app, 0, 1);
         }
         set_option_list(app);
-        app.itemIdx = app.Battle.itemIdxKeep = 1;
+        app.Menu.itemIdx = app.Battle.itemIdxKeep = 1;
         initButtonEula(app);
         initButtonVozeFont(app);
     }
@@ -65,13 +65,13 @@ public partial class gameSystem
     /// <summary>The rows (every entry of the list table but option 3) and the list's scroll.</summary>
     public void set_option_list(GameLib app)
     {
-        app.itemIdx = app.itemIdxSta = app.itemIdxStaKeep = 0;
+        app.Menu.itemIdx = app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep = 0;
         int n = 0;
         foreach (sbyte e in GDAT.opt_dat_idx)
             if (e != 3) app.have_item_list[n++] = e;
         app.have_item_list_max = (short)n;
         OptionMenuLayoutData L = LayoutData.Get().m_optionMenuData;
-        InitScrollPos(app, app.itemIdxSta, OPT_ROW_HEIGHT, L.option_str_margin_y, OPT_CLIP_W, L.option_main_h, 0, n);
+        InitScrollPos(app, app.Menu.itemIdxSta, OPT_ROW_HEIGHT, L.option_str_margin_y, OPT_CLIP_W, L.option_main_h, 0, n);
     }
 
     /// <summary>Closes the open choice dialog, or leaves the menu writing the settings.</summary>
@@ -89,9 +89,9 @@ public partial class gameSystem
         txt_spd_chg(app);
         if (!TitleMenuRunning && app.title_jump == 0)
         {
-            app.chrMakChk = true;
+            app.Script.chrMakChk = true;
             app.genCnt = 0;
-            app.selEqu = 0;
+            app.Field.selEqu = 0;
             if (app.sys_save[SysSave.MoveMode] != 0) app.ippoEncWait = 0;
             app.selMnu = 2;
             kill_menu(app);
@@ -109,7 +109,7 @@ public partial class gameSystem
         app.selXlen = 1;
         app.selLoopMode = 1;
         app.selVec = 0;
-        app.selNum = app.selSys < 7 ? app.selSys : 0;
+        app.selNum = app.Field.selSys < 7 ? app.Field.selSys : 0;
         app.title_jump = 0;
         app.returnIcadeCursor = 3;
         app.title_menu_end_flg = 0;

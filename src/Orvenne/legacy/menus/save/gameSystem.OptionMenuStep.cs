@@ -37,14 +37,14 @@ public partial class gameSystem
         bool decide = false, sliderHeld = false;
         if (get_tap_key(app, 0x3FL << 14, 0, out int nameTap) && nameTap >= 0)
         {
-            int row = app.itemIdxSta + nameTap;
-            if (row != app.itemIdx && !OptionRowIsHeading(app, row) && row < max) OptionCursorTo(app, row);
+            int row = app.Menu.itemIdxSta + nameTap;
+            if (row != app.Menu.itemIdx && !OptionRowIsHeading(app, row) && row < max) OptionCursorTo(app, row);
             return;
         }
         if (get_tap_key(app, 0x3FL << 20, 6, out int valueTap) && valueTap >= 0)
         {
-            int row = app.itemIdxSta + valueTap;
-            if (row != app.itemIdx)
+            int row = app.Menu.itemIdxSta + valueTap;
+            if (row != app.Menu.itemIdx)
             {
                 if (!OptionRowIsHeading(app, row) && row < max) OptionCursorTo(app, row);
                 return;
@@ -55,12 +55,12 @@ public partial class gameSystem
         {
             if ((app.joy & (1L << (OPT_SLIDER_KEY_BGM + k))) == 0) continue;
             sliderHeld = true;
-            if (app.Battle.itemIdxKeep != app.itemIdx)
+            if (app.Battle.itemIdxKeep != app.Menu.itemIdx)
             {
                 OnSoundCur(app);
-                app.Battle.itemIdxKeep = app.itemIdx;
+                app.Battle.itemIdxKeep = app.Menu.itemIdx;
             }
-            app.itemIdx = 1 + k;
+            app.Menu.itemIdx = 1 + k;
         }
         if (OnCancel(app))
         {
@@ -89,22 +89,22 @@ public partial class gameSystem
         if ((app.joyOldOffTrg & (1L << OPT_VERSION_KEY)) != 0)
         {
             OnSoundCur(app);
-            app.selEqu ^= 1;
+            app.Field.selEqu ^= 1;
             return;
         }
         bool sliderMoved = false;
-        if (app.itemIdx is 1 or 2) sliderMoved = OptionVolumeStep(app, app.itemIdx - 1);
+        if (app.Menu.itemIdx is 1 or 2) sliderMoved = OptionVolumeStep(app, app.Menu.itemIdx - 1);
         OptionCursorStep(app, sliderMoved || sliderHeld);
-        app.Battle.itemIdxKeep = app.itemIdx;
+        app.Battle.itemIdxKeep = app.Menu.itemIdx;
     }
 
     private void OptionCursorTo(GameLib app, int row)
     {
         OnSoundCur(app);
-        app.itemIdx = row;
-        app.itemIdxStaKeep = app.itemIdxSta;
-        app.selEula = app.itemIdx == app.have_item_list_max;
-        app.selVoze = app.itemIdx == app.have_item_list_max + 1;
+        app.Menu.itemIdx = row;
+        app.Menu.itemIdxStaKeep = app.Menu.itemIdxSta;
+        app.selEula = app.Menu.itemIdx == app.have_item_list_max;
+        app.selVoze = app.Menu.itemIdx == app.have_item_list_max + 1;
     }
 
     // Decide on the cursor row: the extra buttons, the locked difficulty, the pad settings, the volume reset, or a value step.
@@ -124,7 +124,7 @@ public partial class gameSystem
             waitVozeFont = 8;
             return;
         }
-        int option = OptionListRow(app, app.itemIdx);
+        int option = OptionListRow(app, app.Menu.itemIdx);
         if (option < 0) return;
         if (option == GDAT.OPT_DIFFICULTY && app.title_jump != 0)
         {
@@ -133,7 +133,7 @@ public partial class gameSystem
             menu_dialog_reset(app);
             app.diaStr = Orvenne.GTEXT1.TEXT1.no[4035];
             app.diaSubStr = Orvenne.GTEXT1.TEXT1.no[4036];
-            app.diaIcon = -1;
+            app.Menu.diaIcon = -1;
             app.titleBackDrawFlg = 1;
             return;
         }
@@ -221,7 +221,7 @@ public partial class gameSystem
         }
         app.genCnt = 0;
         int key = OPT_SLIDER_KEY_BGM + channel;
-        if ((app.joyCnt & (1L << key)) != 0 && app.itemIdx == app.Battle.itemIdxKeep)
+        if ((app.joyCnt & (1L << key)) != 0 && app.Menu.itemIdx == app.Battle.itemIdxKeep)
         {
             int pos = Math.Clamp(get_analog_item_bar_cur_pos(app, 568 + screen_ofx, 370, 0, 0), 15, 355);
             int nv = (pos - 15) * 65535 / 340 * 100 / 65535;
@@ -245,7 +245,7 @@ public partial class gameSystem
     // Up and down skip the headings and wrap through the two extra buttons (max and max + 1).
     private void OptionCursorStep(GameLib app, bool sliderMoved)
     {
-        int max = app.have_item_list_max, idx = app.itemIdx, n = idx;
+        int max = app.have_item_list_max, idx = app.Menu.itemIdx, n = idx;
         if (OnHoldUpKey(app))
         {
             n = idx - 1 < 0 ? max + 1 : idx - 1;
@@ -263,8 +263,8 @@ public partial class gameSystem
         if (n != idx)
         {
             OnSoundCur(app);
-            app.itemIdx = n;
-            app.itemIdxStaKeep = app.itemIdxSta;
+            app.Menu.itemIdx = n;
+            app.Menu.itemIdxStaKeep = app.Menu.itemIdxSta;
             if (n == 1)
             {
                 scroll_pos_y = -(scroll_offset * scroll_btn_margin_y);
@@ -275,8 +275,8 @@ public partial class gameSystem
             else if (n < max) OptionScrollToRow(app, n);
         }
         else if (!sliderMoved && idx < max) UpdateScrollPos(app);
-        app.selEula = app.itemIdx == max;
-        app.selVoze = app.itemIdx == max + 1;
+        app.selEula = app.Menu.itemIdx == max;
+        app.selVoze = app.Menu.itemIdx == max + 1;
     }
 
     private void OptionScrollToRow(GameLib app, int row)
@@ -323,8 +323,8 @@ public partial class gameSystem
     {
         app.sftKeyChg = 0;
         disp_efe_ctrl(app);
-        if ((app.efe_draw_flg & EfeFinished) == 0) return;
-        app.efe_draw_flg = 0;
+        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
+        app.Script.efe_draw_flg = 0;
         if (app.Battle.btl_shouhi_agp_num != 0)
         {
             kakin_point_add(app, -app.Battle.btl_shouhi_agp_num, false);

@@ -64,7 +64,7 @@ public partial class gameSystem
     public string[] GetSaveMenuDialogText(GameLib app, ListItemData row)
     {
         string name = GetSaveFileName(app, row.itemID);
-        if (app.sys_menu_pha == SYS_MENU_SAVE_FAILED) return [TextFormat.Format(TEXT1.no[4153], name), TEXT1.no[4154]];
+        if (app.Menu.sys_menu_pha == SYS_MENU_SAVE_FAILED) return [TextFormat.Format(TEXT1.no[4153], name), TEXT1.no[4154]];
         return [TextFormat.Format(TEXT1.no[app.kakin_shop_flg != 0 ? 4155 : 4156], name)];
     }
 
@@ -105,8 +105,8 @@ public partial class gameSystem
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
         SaveCursorValues(app);
-        app.selSys = 1;
-        app.Battle.selGrp = app.selTab = app.Battle.selPha = 0;
+        app.Field.selSys = 1;
+        app.Battle.selGrp = app.Menu.selTab = app.Battle.selPha = 0;
         app.Battle.selPos = 0;
         set_save_list(app);
         int mode = GetSaveMenuMode(app);
@@ -145,7 +145,7 @@ public partial class gameSystem
         app.genFlg = 0;
         app.genCnt = app.genCnt2 = 0;
         app.Battle.selGrp = app.Battle.selPha = 0;
-        app.sys_menu_pha = SYS_MENU_SAVE_LIST;
+        app.Menu.sys_menu_pha = SYS_MENU_SAVE_LIST;
     }
 
     // The bust-up sheet "set_013" of the title-mode lists (slot 59).
@@ -158,14 +158,14 @@ public partial class gameSystem
     /// <summary>The shared entry's control step: the save or the load list by selTab.</summary>
     public void menu_save_tab_ctrl(GameLib app)
     {
-        if (app.selTab == 0) menu_save_ctrl(app);
-        else if (app.selTab == 1) menu_load_ctrl(app);
+        if (app.Menu.selTab == 0) menu_save_ctrl(app);
+        else if (app.Menu.selTab == 1) menu_load_ctrl(app);
     }
 
     public void menu_save_tab_draw(GameLib app)
     {
-        if (app.selTab == 0) menu_save_draw(app);
-        else if (app.selTab == 1) menu_load_draw(app);
+        if (app.Menu.selTab == 0) menu_save_draw(app);
+        else if (app.Menu.selTab == 1) menu_load_draw(app);
     }
 
     /// <summary>Pops the menu (over the title: closes the title-mode menu, back to the title).</summary>

@@ -16,7 +16,7 @@ public partial class gameSystem
             {
                 menu_ret_snd_cancel_flg = true;
                 kill_menu(app);
-                app.scut_save_flg = 1;
+                app.Menu.scut_save_flg = 1;
                 menu_ret_req_flg = true;
             }
             return;
@@ -30,8 +30,8 @@ public partial class gameSystem
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
                 OnSoundOK(app);
                 app.Battle.selGrp = SAVE_GRP_LIST;
-                bool failed = app.sys_menu_pha == SYS_MENU_SAVE_FAILED;
-                app.sys_menu_pha = SYS_MENU_SAVE_LIST;
+                bool failed = app.Menu.sys_menu_pha == SYS_MENU_SAVE_FAILED;
+                app.Menu.sys_menu_pha = SYS_MENU_SAVE_LIST;
                 // A failed premium save stays on the list, so that the player can pick another slot.
                 if (app.kakin_shop_flg != 0 && !failed)
                 {
@@ -42,7 +42,7 @@ public partial class gameSystem
                 break;
             case SAVE_GRP_TITLE_BACK:
                 disp_efe_ctrl(app);
-                if ((app.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
+                if ((app.Script.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
                 break;
             case SAVE_GRP_KAKIN_HELP:
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
@@ -83,7 +83,7 @@ public partial class gameSystem
                 dialogData = GetSaveMenuDialogData(app, listData[scrollData.idx]);
                 app.Battle.selGrp = SAVE_GRP_DIALOG;
                 app.Battle.selPha = 0;
-                app.sys_menu_pha = SYS_MENU_SAVE_ASK;
+                app.Menu.sys_menu_pha = SYS_MENU_SAVE_ASK;
                 return;
             case KeyData.RESULT_ON_TAB:
                 app.sys_save[SysSave.LastSlot] = (sbyte)scrollData.idx;
@@ -110,7 +110,7 @@ public partial class gameSystem
         if (r == 1)
         {
             app.Battle.selGrp = SAVE_GRP_LIST;
-            app.sys_menu_pha = SYS_MENU_SAVE_LIST;
+            app.Menu.sys_menu_pha = SYS_MENU_SAVE_LIST;
             return;
         }
         if (app.Battle.selPha == 1)
@@ -140,7 +140,7 @@ public partial class gameSystem
         ReadAutoSaveTime(app);
         for (int i = 0; i < SAVE_SLOT_COUNT; i++)
             if (ExistSaveData(app, i)) app.ttlDsp = true;
-        app.sys_menu_pha = ok ? SYS_MENU_SAVED : SYS_MENU_SAVE_FAILED;
+        app.Menu.sys_menu_pha = ok ? SYS_MENU_SAVED : SYS_MENU_SAVE_FAILED;
     }
 
     /// <summary>The save list's draw step (the premium menu calls it directly).</summary>
@@ -196,7 +196,7 @@ public partial class gameSystem
     /// <summary>Leaves every menu for the title.</summary>
     public void OnTitleBack(GameLib app)
     {
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
         if (TitleMenuRunning) TitleMenuClose(app);
         kill_menu_ret_all(app);
         app.gamPha = PHA_TITLE_RESET;

@@ -62,7 +62,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the row's slot holds a record that could not be read (shown as damaged).</summary>
-    public bool IsSaveSlotDamaged(GameLib app, int slot) => (uint)slot < SAVE_SLOT_COUNT && app.save_slot_damaged[slot];
+    public bool IsSaveSlotDamaged(GameLib app, int slot) => (uint)slot < SAVE_SLOT_COUNT && app.Menu.save_slot_damaged[slot];
 
     /// <summary>The quest window, then the information window.</summary>
     public void SaveDescriptionDraw(GameLib app, SaveInfoData data, int ofs_x, int ofs_y)
@@ -190,6 +190,6 @@ public partial class gameSystem
     /// <summary>The running screen effect, until it has finished (sign bit of the effect flag).</summary>
     public void MenuEffectDraw(GameLib app)
     {
-        if ((app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
+        if ((app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
     }
 }

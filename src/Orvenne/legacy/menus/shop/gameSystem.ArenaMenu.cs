@@ -26,12 +26,12 @@ public partial class gameSystem
     {
         app.sftKeyChg2 = 0;
         app.sftKeyChg = 2;
-        app.Battle.selGrp = app.selView = app.selCup = app.selTab = 0;
+        app.Battle.selGrp = app.selView = app.selCup = app.Menu.selTab = 0;
     }
 
     public void menu_arena_ctrl(GameLib app)
     {
-        app.cptDrw |= 0x40000;
+        app.Message.cptDrw |= 0x40000;
         if (app.selView == ARENA_VIEW_CUPS) menu_arena_cup_ctrl(app);
         else menu_arena_rank_ctrl(app);
     }
@@ -68,7 +68,7 @@ public partial class gameSystem
             if (GetArenaCupAllow(app, app.selCup, 0))
             {
                 app.selView = ARENA_VIEW_RANKS;
-                app.selTab = 0;
+                app.Menu.selTab = 0;
             }
             else ArenaMessage(app, 3685, 1);
             return;
@@ -108,10 +108,10 @@ public partial class gameSystem
                 return;
         }
         int tap = ReleasedKeyIndex(app, ARENA_RANK_KEYS, 0);
-        if (tap >= 0 && tap != app.selTab)
+        if (tap >= 0 && tap != app.Menu.selTab)
         {
             OnSoundCur(app);
-            app.selTab = tap;
+            app.Menu.selTab = tap;
             return;
         }
         if (OnCancel(app))
@@ -123,8 +123,8 @@ public partial class gameSystem
         if (tap >= 0 || OnSelect(app))
         {
             OnSoundOK(app);
-            if (!GetArenaCupAllow(app, app.selCup, app.selTab)) ArenaMessage(app, 3687, 2);
-            else if (GetArenaGold(app, app.selCup, app.selTab) > GetHaveGold(app)) ArenaMessage(app, 3688, 2);
+            if (!GetArenaCupAllow(app, app.selCup, app.Menu.selTab)) ArenaMessage(app, 3687, 2);
+            else if (GetArenaGold(app, app.selCup, app.Menu.selTab) > GetHaveGold(app)) ArenaMessage(app, 3688, 2);
             else
             {
                 app.Battle.selGrp = 1;
@@ -132,17 +132,17 @@ public partial class gameSystem
             }
             return;
         }
-        int rank = app.selTab;
+        int rank = app.Menu.selTab;
         tab_ctrl(app, ARENA_RANKS, ref rank);
-        if (rank == app.selTab) return;
+        if (rank == app.Menu.selTab) return;
         OnSoundCur(app);
-        app.selTab = rank;
+        app.Menu.selTab = rank;
     }
 
     /// <summary>Starts the battle: the cup and rank to the scripts, the battle flag, the fee paid; one frame not shown; the clerk's picture freed.</summary>
     public void OnArenaStart(GameLib app)
     {
-        SetAreaBtlDate(app, app.selCup, app.selTab);
+        SetAreaBtlDate(app, app.selCup, app.Menu.selTab);
         not_flip_cnt = 1;
         image_delete(app, SHOP_IMAGE_SLOT);
     }

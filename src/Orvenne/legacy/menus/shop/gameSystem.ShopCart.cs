@@ -29,7 +29,7 @@ public partial class gameSystem
     {
         long total = 0;
         int wep = 0, amr = 0;
-        bool count = app.shop_mode != LegacyShopKind.SELL && app.shop_type == 1;
+        bool count = app.Script.shop_mode != LegacyShopKind.SELL && app.shop_type == 1;
         foreach (ListData list in shop_list_tbl)
             for (int i = 0; i < list.Length; i++)
             {
@@ -39,7 +39,7 @@ public partial class gameSystem
                 else if (count && r.itemID is >= 180 and <= 227) amr += r.num;
                 total += (long)r.num * r.price;
             }
-        app.shop_all_price = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+        app.Menu.shop_all_price = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
         app.shop_buy_all_wepon = wep;
         app.shop_buy_all_armor = amr;
     }
@@ -52,7 +52,7 @@ public partial class gameSystem
     /// </summary>
     public void shop_buy(GameLib app)
     {
-        bool sell = app.shop_mode == LegacyShopKind.SELL;
+        bool sell = app.Script.shop_mode == LegacyShopKind.SELL;
         long credit = 0;
         foreach (ListData list in shop_list_tbl)
             for (int i = 0; i < list.Length; i++)
@@ -67,13 +67,13 @@ public partial class gameSystem
                 }
                 else if (app.shop_type == 1)
                 {
-                    app.item_chk_cnt = r.num;
+                    app.Script.item_chk_cnt = r.num;
                     item_chk(app, r.itemID, ITEM_CHK_GIVE, false);
                 }
                 else AddItem(app, r.itemID, r.num);
             }
-        int money = sell ? (int)Math.Min(credit, int.MaxValue) : -app.shop_all_price;
-        switch (app.shop_mode)
+        int money = sell ? (int)Math.Min(credit, int.MaxValue) : -app.Menu.shop_all_price;
+        switch (app.Script.shop_mode)
         {
             case LegacyShopKind.BUY or LegacyShopKind.SELL:
                 hen_gold_add(app, money);
@@ -87,8 +87,8 @@ public partial class gameSystem
                 kakin_point_add(app, money, false);
                 break;
         }
-        app.shop_all_price = app.shop_buy_all_wepon = app.shop_buy_all_armor = 0;
-        if (app.shop_mode == LegacyShopKind.PREMIUM) requestSaveKakinShop(app, false);
+        app.Menu.shop_all_price = app.shop_buy_all_wepon = app.shop_buy_all_armor = 0;
+        if (app.Script.shop_mode == LegacyShopKind.PREMIUM) requestSaveKakinShop(app, false);
         if (sell)
         {
             have_item_list_reset(app);
@@ -109,7 +109,7 @@ public partial class gameSystem
     /// <summary>False for the premium exchange's gold row before the main game is completed, and for a sold-out row.</summary>
     public bool CanBuyShopItem(GameLib app, ListItemData row)
     {
-        if (row.itemID == ITEM_GOLD && app.shop_mode == LegacyShopKind.PREMIUM && app.scr_hensu[SHOP_GAME_CLEAR_VAR] == 0) return false;
+        if (row.itemID == ITEM_GOLD && app.Script.shop_mode == LegacyShopKind.PREMIUM && app.scr_hensu[SHOP_GAME_CLEAR_VAR] == 0) return false;
         return !IsSoldOut(app, row);
     }
 
@@ -177,7 +177,7 @@ public partial class gameSystem
         return false;
     }
 
-    public bool ShopWepSellMode(GameLib app) => app.shop_mode == LegacyShopKind.SELL && app.shop_type == 1;
+    public bool ShopWepSellMode(GameLib app) => app.Script.shop_mode == LegacyShopKind.SELL && app.shop_type == 1;
 
     public bool IsShopWeaponSell(GameLib app) => ShopWepSellMode(app);
 

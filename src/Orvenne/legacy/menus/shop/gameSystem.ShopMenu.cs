@@ -12,7 +12,7 @@ public partial class gameSystem
     public CountDialogData countDialogData;
 
     /// <summary>The verb of the shop: "Purchase", "Sell", or "Exchange" (guild and premium).</summary>
-    public string GetShopText(GameLib app) => TEXT1.no[app.shop_mode switch
+    public string GetShopText(GameLib app) => TEXT1.no[app.Script.shop_mode switch
     {
         LegacyShopKind.SELL => 4197,
         LegacyShopKind.GUILD => 4199,
@@ -21,10 +21,10 @@ public partial class gameSystem
     }];
 
     /// <summary>The currency icon: 98 guild points, 99 the premium currency, 97 gold.</summary>
-    public int GetShopIcon(GameLib app) => app.shop_mode switch { LegacyShopKind.GUILD => 98, LegacyShopKind.PREMIUM => 99, _ => 97 };
+    public int GetShopIcon(GameLib app) => app.Script.shop_mode switch { LegacyShopKind.GUILD => 98, LegacyShopKind.PREMIUM => 99, _ => 97 };
 
     /// <summary>How the rows are drawn: selling, guild, or buying (also the premium exchange).</summary>
-    public int GetShopMenuListMode(GameLib app) => app.shop_mode switch
+    public int GetShopMenuListMode(GameLib app) => app.Script.shop_mode switch
     {
         LegacyShopKind.SELL => ShopMenuData.LIST_MODE_SEL,
         LegacyShopKind.GUILD => ShopMenuData.LIST_MODE_GUILD,
@@ -37,9 +37,9 @@ public partial class gameSystem
     /// <summary>The header: "Shop", "FP Mart" or "Items" with its icon, and the line that asks for goods and amounts.</summary>
     public HeaderData GetShopMenuHeaderData(GameLib app)
     {
-        int kind = app.shop_mode + (japan ? 100 : 0);
+        int kind = app.Script.shop_mode + (japan ? 100 : 0);
         if (kind == _shopHeaderKind) return _shopHeader;
-        (int icon, int title) = app.shop_mode switch
+        (int icon, int title) = app.Script.shop_mode switch
         {
             LegacyShopKind.GUILD => (120, 4188),
             LegacyShopKind.PREMIUM => (105, 4187),
@@ -51,7 +51,7 @@ public partial class gameSystem
 
     // The question of the four kinds: the bank entries of the menus' question rows 18, 19, 20 and 66 (the
     // question, "Cancel", the verb), read from the bank of the language shown.
-    private static (int q, int no, int yes) ShopDialogTexts(GameLib app) => app.shop_mode switch
+    private static (int q, int no, int yes) ShopDialogTexts(GameLib app) => app.Script.shop_mode switch
     {
         LegacyShopKind.SELL => (6562, 6692, 6693),
         LegacyShopKind.GUILD => (6563, 6694, 6695),
@@ -72,9 +72,9 @@ public partial class gameSystem
 
     public bool GetShopMenuSoftButtonDrawFlag(GameLib app) => app.kakin_shop_flg != 0;
 
-    public bool GetShopMenuSoftButtonDrawFlag2(GameLib app) => app.shop_mode == LegacyShopKind.SELL && app.shop_type == 1;
+    public bool GetShopMenuSoftButtonDrawFlag2(GameLib app) => app.Script.shop_mode == LegacyShopKind.SELL && app.shop_type == 1;
 
-    public bool GetShopMenuSoftButtonDrawFlag3(GameLib app) => app.shop_type == 1 && app.shop_mode != LegacyShopKind.SELL;
+    public bool GetShopMenuSoftButtonDrawFlag3(GameLib app) => app.shop_type == 1 && app.Script.shop_mode != LegacyShopKind.SELL;
 
     /// <summary>The premium menu's soft button.</summary>
     public SoftButtonData GetShopMenuSoftButtonData(GameLib app, int keyID) => new(148, 1196, keyID, 100);
@@ -100,7 +100,7 @@ public partial class gameSystem
     public ButtonData GetShopBuyButtonData(GameLib app, int keyID, bool DIALOG)
     {
         ShopBuyButtonLayoutData b = LayoutData.Get().m_shopMenuData.buyButtonData;
-        return new ButtonData(b.win_x, b.win_y, false, DIALOG ? 0 : keyID, app.shop_all_price != 0 ? BUTTON_RGB_NORMAL : BUTTON_RGB_GREY, 0, 640);
+        return new ButtonData(b.win_x, b.win_y, false, DIALOG ? 0 : keyID, app.Menu.shop_all_price != 0 ? BUTTON_RGB_NORMAL : BUTTON_RGB_GREY, 0, 640);
     }
 
     private int _shopEmptyTab = -1;

@@ -65,7 +65,7 @@ public partial class gameSystem
         MNumText(app, GetLegacyShopGold(app), x + g.gold_x, ty);
         MText(app, TEXT1.no[4193], x + g.str_x2, ty, 0);
         MPtn(app, icon, x + g.icon_x2, iy, z, z, 100, 100);
-        MNumText(app, Math.Min(app.shop_all_price, SHOP_TOTAL_SHOWN_MAX), x + g.num_x, ty);
+        MNumText(app, Math.Min(app.Menu.shop_all_price, SHOP_TOTAL_SHOWN_MAX), x + g.num_x, ty);
     }
 
     private string _shopBuyLabel = "";
@@ -76,7 +76,7 @@ public partial class gameSystem
     {
         ShopBuyButtonLayoutData b = LayoutData.Get().m_shopMenuData.buyButtonData;
         int s = button_draw(app, b.win_w, b.win_h, 2048, btnData, 0xFFFFFF);
-        int kind = app.shop_mode + (japan ? 100 : 0);
+        int kind = app.Script.shop_mode + (japan ? 100 : 0);
         if (kind != _shopBuyLabelKind)
         {
             _shopBuyLabelKind = kind;

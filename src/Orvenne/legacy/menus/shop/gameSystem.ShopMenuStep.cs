@@ -137,7 +137,7 @@ public partial class gameSystem
             menu_shop_leave(app);
             return;
         }
-        int said = app.shop_mode switch { LegacyShopKind.SELL => 721, LegacyShopKind.BUY => 720, _ => 719 };
+        int said = app.Script.shop_mode switch { LegacyShopKind.SELL => 721, LegacyShopKind.BUY => 720, _ => 719 };
         shop_buy(app);
         ShopTrialReset();
         ShopDescriptionStale();
@@ -176,12 +176,12 @@ public partial class gameSystem
     public void menu_shop_leave(GameLib app)
     {
         app.Battle.selGrp = ShopMenuData.GROUP_LIST;
-        if (app.shop_mode == LegacyShopKind.PREMIUM)
+        if (app.Script.shop_mode == LegacyShopKind.PREMIUM)
         {
             menu_kakin_ret(app);
             return;
         }
-        app.shop_mode = app.shop_mode switch
+        app.Script.shop_mode = app.Script.shop_mode switch
         {
             LegacyShopKind.SELL => ShopMenuData.MODE_ITEM_SEL,
             LegacyShopKind.GUILD => ShopMenuData.MODE_GUILD_ITEM,

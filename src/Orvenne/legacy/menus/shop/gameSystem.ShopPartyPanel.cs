@@ -136,7 +136,7 @@ public partial class gameSystem
         key[0] = row.itemID;
         key[1] = row.index;
         key[2] = shop_styleID;
-        key[3] = app.shop_mode;
+        key[3] = app.Script.shop_mode;
         key[4] = keyData.selTab;
         key[5] = scrollData.idx;
         for (int i = 0; i < 6; i++) key[6 + i] = i < n ? GetCharaID(app, i) : -1;
@@ -167,7 +167,7 @@ public partial class gameSystem
         int slot = weapon ? SLOT_WEP : SLOT_AMR;
         int worn = weapon ? GetCharaWeaponSoubiID(app, chr, style) : GetCharaArmorSoubiID(app, chr, style);
         int cand = row.itemID;
-        if (row.index != -1 && (weapon || app.shop_mode is not (LegacyShopKind.GUILD or LegacyShopKind.PREMIUM)))
+        if (row.index != -1 && (weapon || app.Script.shop_mode is not (LegacyShopKind.GUILD or LegacyShopKind.PREMIUM)))
             cand = ShopOwnedRecord(app, weapon, row.index, cand);
         short[] v = app.scr_hensu;
         if (_shopTrialSnapshot.Length != v.Length) _shopTrialSnapshot = new short[v.Length];

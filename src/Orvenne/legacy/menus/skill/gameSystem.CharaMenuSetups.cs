@@ -15,7 +15,7 @@ public partial class gameSystem
     {
         app.Battle.selPos = 0;
         app.Battle.selUse = 0;
-        app.selSys = 1;
+        app.Field.selSys = 1;
         app.nameErr = false;
         if (japan)
         {

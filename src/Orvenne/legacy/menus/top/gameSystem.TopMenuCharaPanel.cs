@@ -25,7 +25,7 @@ public partial class gameSystem
     {
         ChrWakuLayoutData L = LayoutData.Get().m_topMenuData.chrWakuLayoutData;
         float w = L.chr_main_w, h = L.chr_main_h;
-        int kind = app.sys_save[SysSave.KeyPadMode] != 0 && index + 1 == app.topMenuSelX ? 0x800020 : 32;
+        int kind = app.sys_save[SysSave.KeyPadMode] != 0 && index + 1 == app.Menu.topMenuSelX ? 0x800020 : 32;
         window_drawF(app, main_x + 3, main_y + 3, w, h, kind, 0, 0, 50);
         window_drawF(app, main_x, main_y, w, h, kind, 1, 100, 100);
         window_drawF(app, main_x, main_y, L.name_waku_w, L.name_waku_h, kind, 1, 100, 100);

@@ -19,9 +19,9 @@ public partial class gameSystem
     {
         int[] row = GDAT.menuTabIconTbl.Row(tabID);
         int count = row.Length / 2;
-        bool anim = tabID >= 23 && app.isSubTabDraw && (app.subTabMoveYTime >= 1 || app.subTabCloseTime >= 1);
-        int now = app.subTabMoveYTime >= 1 ? 9 - app.subTabMoveYTime : app.subTabCloseTime, max = app.subTabMoveYTime >= 1 ? 9 : 6;
-        bool still = app.subTabCloseTime == 0 && app.subTabMoveXTime == 0 && app.subTabMoveYTime == 0 && app.dialogFlg == 0;
+        bool anim = tabID >= 23 && app.Menu.isSubTabDraw && (app.Menu.subTabMoveYTime >= 1 || app.Menu.subTabCloseTime >= 1);
+        int now = app.Menu.subTabMoveYTime >= 1 ? 9 - app.Menu.subTabMoveYTime : app.Menu.subTabCloseTime, max = app.Menu.subTabMoveYTime >= 1 ? 9 : 6;
+        bool still = app.Menu.subTabCloseTime == 0 && app.Menu.subTabMoveXTime == 0 && app.Menu.subTabMoveYTime == 0 && app.dialogFlg == 0;
         for (int i = 0; i < count; i++)
         {
             float y = anim ? tabY + (float)Math.Pow(TOP_TAB_PITCH * i, (double)now / max) : tabY + TOP_TAB_PITCH * i;
@@ -41,7 +41,7 @@ public partial class gameSystem
             }
             if ((icon == 116 && SubQuestClearCheck(app, false, false)) || (icon == 120 && app.sys_save[SysSave.RouletteSpins] != 0))
                 MPtnF(app, TAB_BADGE_PTN, tabX, y, 75, 75, 100, rgb);
-            if (tabID == TOP_MENU_TAB_ID && i <= 2 && rgb == 100 && (!app.isSubTabDraw || i != selMnuKeep))
+            if (tabID == TOP_MENU_TAB_ID && i <= 2 && rgb == 100 && (!app.Menu.isSubTabDraw || i != selMnuKeep))
             {
                 double e = Math.Sin(app.sysTim % 91 * 2 * Math.PI / 180) * 11;
                 float ax = tabX + 40 - (10 - (int)e) / 5f;
@@ -76,7 +76,7 @@ public partial class gameSystem
         app.menuActTime[5] = -1;
         app.menuBackFadeTime = -8;
         MapBloomOn(false);
-        app.menuActTimeForceEndCount = 0;
+        app.Menu.menuActTimeForceEndCount = 0;
         if (app.d_light is { } l)
         {
             l.cullingMask = app.keepCullingMask;
@@ -87,11 +87,11 @@ public partial class gameSystem
     public bool MenuBackDrawChk(GameLib app)
     {
         if (app.menuBackDrawFlg == 0) return false;
-        if (app.scut_save_flg != 0 || app.back_fade_flg != 0) return app.menuFadeTime + app.menuFadeTime2 == 0;
+        if (app.Menu.scut_save_flg != 0 || app.back_fade_flg != 0) return app.menuFadeTime + app.menuFadeTime2 == 0;
         return app.menuBackFadeTime == 0;
     }
 
     public int KaniMenuWindowOfsW(GameLib app) => -80;
 
-    public bool IsEncountEffectPlay(GameLib app) => app.efe_draw_flg == 22 && app.map_effect_mode == 1;
+    public bool IsEncountEffectPlay(GameLib app) => app.Script.efe_draw_flg == 22 && app.Script.map_effect_mode == 1;
 }

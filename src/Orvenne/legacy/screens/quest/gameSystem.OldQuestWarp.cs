@@ -28,20 +28,20 @@ public partial class gameSystem
     public void menu_quest_warp_ctrl(GameLib app)
     {
         short[] v = app.scr_hensu;
-        app.efe_draw_flg = 0;
+        app.Script.efe_draw_flg = 0;
         kill_menu_ret_all(app);
         app.gamPha = PHA_GAME_START;
-        app.worpMuki = 3;
+        app.Script.worpMuki = 3;
         app.fldNum = -1;
-        app.worpFlg = 2;
+        app.Script.worpFlg = 2;
         v[ScrVar.EndRequest] = 6;
         efe_set(app, 13, 20, 9999, 9999, 0);
-        app.map_effect_mode = 2;
+        app.Script.map_effect_mode = 2;
         short[] dest = QuestRead.WarpTarget(app.sub_quest_no);
         int map = dest.Length >= 3 ? dest[0] : 0;
-        app.worpMap = map * 4;
-        app.worpPosX = (dest.Length >= 3 ? dest[1] : 0) * 60;
-        app.worpPosY = (dest.Length >= 3 ? dest[2] : 0) * 60;
+        app.Script.worpMap = map * 4;
+        app.Script.worpPosX = (dest.Length >= 3 ? dest[1] : 0) * 60;
+        app.Script.worpPosY = (dest.Length >= 3 ? dest[2] : 0) * 60;
         v[ScrVar.SavePlace] = v[ScrVar.Map] = (short)map;
         MapBloomOn(false);
         if (app.d_light is { } light)
@@ -69,8 +69,8 @@ public partial class gameSystem
         }
         if (world_flg_ride_map_get(app, 2) != 0 || ride is >= 2 and <= 4)
         {
-            app.air_ship_addy = 0;
-            app.air_ship_ofy = 0;
+            app.Script.air_ship_addy = 0;
+            app.Script.air_ship_ofy = 0;
             BringVehicle(app, air_ship_jump_pos_tbl, c, 2, ScrVar.AirshipX, ScrVar.AirshipY, ScrFlg.AirshipFacing, ScrFlg.AirshipPlaced, ride is >= 2 and <= 4);
             if (ride is >= 2 and <= 4 && v[ScrVar.FormationPlace + 1] >= 0) app.scr_flg[ScrFlg.FairyLeave] = 1;
         }
@@ -87,12 +87,12 @@ public partial class gameSystem
         foreach (short[] r in rows)
         {
             if (r.Length < 8 || r[7] + 1 != v[ScrVar.EscapePoint]) continue;
-            app.worpMap = r[0] * 4;
+            app.Script.worpMap = r[0] * 4;
             int e = MapEscapeChgChk(app, r[0]);
             short[]? alt = e >= 0 && e < map_escape_change_tbl.Length ? map_escape_change_tbl[e] : null;
             (int x, int y) = alt is { Length: >= 3 } ? (alt[1], alt[2]) : (r[1], r[2]);
-            app.worpPosX = x * 60;
-            app.worpPosY = y * 60;
+            app.Script.worpPosX = x * 60;
+            app.Script.worpPosY = y * 60;
             v[ScrVar.SavePlace] = v[ScrVar.Map] = r[0];
             return true;
         }

@@ -157,7 +157,7 @@ public sealed class Game02_tbox00_View : ViewBase
             m_TboxStrCount[i] = i < counts.Length ? counts[i] : 0;
         }
         _shown = shown;
-        _loadedMax = Bridge.app?.scr_msg_cnt_max ?? 0;
+        _loadedMax = Bridge.app?.Script.scr_msg_cnt_max ?? 0;
     }
 
     /// <summary>The engine's page size when the lines were loaded.</summary>
@@ -175,7 +175,7 @@ public sealed class Game02_tbox00_View : ViewBase
     /// <summary>A window opened before the engine had read all of its page takes the page as it grows.</summary>
     private void CatchUpPage()
     {
-        if (TboxPhase == 2 || IsEquipPanel || Bridge.app is not { } a || a.scr_msg_cnt_max == _loadedMax) return;
+        if (TboxPhase == 2 || IsEquipPanel || Bridge.app is not { } a || a.Script.scr_msg_cnt_max == _loadedMax) return;
         m_TboxTextLine1?.SetActive(false);
         m_TboxTextLine2?.SetActive(false);
         m_TboxTextLine3?.SetActive(false);
@@ -237,7 +237,7 @@ public sealed class Game02_tbox00_View : ViewBase
         CatchUpPage();
         int p = InfoSystem.GetTboxMsgPutCnt(), s = 0;
         // Once the engine has put the whole page out the lines stand whole, whatever their counts say.
-        bool whole = Bridge.app is { } a && a.scr_msg_cnt_max > 0 && a.scr_msg_put_cnt >= a.scr_msg_cnt_max;
+        bool whole = Bridge.app is { } a && a.Script.scr_msg_cnt_max > 0 && a.Script.scr_msg_put_cnt >= a.Script.scr_msg_cnt_max;
         var targets = Targets();
         for (int i = 0; i < targets.Length; i++)
         {
@@ -317,7 +317,7 @@ public sealed class Game02_tbox00_View : ViewBase
     {
         if (m_TextPushTrans == null) return;
         m_TextPushTrans.AnchoredPosition = new Vector2(m_TextPushTrans.AnchoredPosition.X, m_CursorPosY + offset);
-        bool whole = Bridge.app is not { } a || a.scr_msg_put_cnt >= a.scr_msg_cnt_max;
+        bool whole = Bridge.app is not { } a || a.Script.scr_msg_put_cnt >= a.Script.scr_msg_cnt_max;
         if (m_TextPushTrans.Object.ActiveSelf != whole) m_TextPushTrans.Object.SetActive(whole);
     }
 

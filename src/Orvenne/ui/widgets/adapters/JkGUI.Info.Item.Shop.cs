@@ -81,7 +81,7 @@ public partial class Info
             }
             a.setShopEquipBuyNumList = false;
             m_ShopEquipBuyNumList = null;
-            a.ShopWepTotalSellGold = a.ShopArmTotalSellGold = a.ShopItemTotalSellGold = a.ShopAceTotalSellGold = 0;
+            a.Script.ShopWepTotalSellGold = a.Script.ShopArmTotalSellGold = a.Script.ShopItemTotalSellGold = a.Script.ShopAceTotalSellGold = 0;
         }
 
         // ---- item sales: quantities to sell ----
@@ -134,7 +134,7 @@ public partial class Info
             c.ShopSellProcEnd(a, 2);
             a.setShopItemCountList = false;
             m_ShopItemCountList = null;
-            a.ShopItemTotalSellGold = 0;
+            a.Script.ShopItemTotalSellGold = 0;
         }
 
         // ---- equipment sales: pieces ticked ----
@@ -172,21 +172,21 @@ public partial class Info
             }
             a.setShopSellCheckList = false;
             m_SoubiSellCheckList = null;
-            a.ShopWepTotalSellGold = a.ShopArmTotalSellGold = 0;
+            a.Script.ShopWepTotalSellGold = a.Script.ShopArmTotalSellGold = 0;
         }
 
         // ---- sell totals ----
 
-        public void setItemTotalGold(int gold) { if (app is { } a) a.ShopItemTotalSellGold = gold; }
-        public int getItemTotalGold() => app?.ShopItemTotalSellGold ?? 0;
-        public void setAceTotalGold(int gold) { if (app is { } a) a.ShopAceTotalSellGold = gold; }
-        public int getAceTotalGold() => app?.ShopAceTotalSellGold ?? 0;
-        public void setEveTotalGold(int gold) { if (app is { } a) a.ShopEveTotalSellGold = gold; }
-        public int getEveTotalGold() => app?.ShopEveTotalSellGold ?? 0;
-        public void SetWepToatalSellGold(int gold) { if (app is { } a) a.ShopWepTotalSellGold = gold; }
-        public int GetWepToatalSellGold() => app?.ShopWepTotalSellGold ?? 0;
-        public void SetArmToatalSellGold(int gold) { if (app is { } a) a.ShopArmTotalSellGold = gold; }
-        public int GetArmToatalSellGold() => app?.ShopArmTotalSellGold ?? 0;
+        public void setItemTotalGold(int gold) { if (app is { } a) a.Script.ShopItemTotalSellGold = gold; }
+        public int getItemTotalGold() => app?.Script.ShopItemTotalSellGold ?? 0;
+        public void setAceTotalGold(int gold) { if (app is { } a) a.Script.ShopAceTotalSellGold = gold; }
+        public int getAceTotalGold() => app?.Script.ShopAceTotalSellGold ?? 0;
+        public void setEveTotalGold(int gold) { if (app is { } a) a.Script.ShopEveTotalSellGold = gold; }
+        public int getEveTotalGold() => app?.Script.ShopEveTotalSellGold ?? 0;
+        public void SetWepToatalSellGold(int gold) { if (app is { } a) a.Script.ShopWepTotalSellGold = gold; }
+        public int GetWepToatalSellGold() => app?.Script.ShopWepTotalSellGold ?? 0;
+        public void SetArmToatalSellGold(int gold) { if (app is { } a) a.Script.ShopArmTotalSellGold = gold; }
+        public int GetArmToatalSellGold() => app?.Script.ShopArmTotalSellGold ?? 0;
 
         // ---- discarding and dismantling: pieces ticked ----
 

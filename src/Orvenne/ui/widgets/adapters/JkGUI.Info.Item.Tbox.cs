@@ -46,7 +46,7 @@ public partial class Info
         {
             if (Bridge.game_system is not { } core) return null;
             var app = core.gameLibWork;
-            int ptn = itemId >= 0 && itemId < GDAT.item_dat_tbl.Length ? GDAT.GetItemIcon(itemId) : app.item_col_idx2;
+            int ptn = itemId >= 0 && itemId < GDAT.item_dat_tbl.Length ? GDAT.GetItemIcon(itemId) : app.Script.item_col_idx2;
             return core.CreatePatternSprite(app, ptn > 0 ? ptn : NO_ICON_PATTERN) ?? core.CreatePatternSprite(app, NO_ICON_PATTERN);
         }
 

@@ -183,10 +183,10 @@ public partial class Info
         /// <summary>The equipment screen's mode.</summary>
         public int ChangeEquipMode
         {
-            get => app?.ChangeEquipMode ?? 0;
+            get => app?.Menu.ChangeEquipMode ?? 0;
             set
             {
-                if (app is { } a) a.ChangeEquipMode = value;
+                if (app is { } a) a.Menu.ChangeEquipMode = value;
             }
         }
 

@@ -106,10 +106,10 @@ public partial class Info
 
         public void SetArenaCup(int cup)
         {
-            if (Core is { } c) c.gameLibWork.arenaSekectCup = cup;
+            if (Core is { } c) c.gameLibWork.Menu.arenaSekectCup = cup;
         }
 
-        public int GetArenaCup() => Core?.gameLibWork.arenaSekectCup ?? 0;
+        public int GetArenaCup() => Core?.gameLibWork.Menu.arenaSekectCup ?? 0;
         public string GetArenaTeamName(int cupID, int rankID, int idx) => Core is { } c ? c.GetArenaTeamName(c.gameLibWork, cupID, rankID, idx) : "";
 
         /// <summary>Row 0 the first reward, row 1 the second, row 2 the rule of the cup and rank; any other row is empty.</summary>

@@ -32,26 +32,26 @@ public partial class Info
         public void SetShopBuyItemDate(int itemLv, int max, int shop_hensu)
         {
             if (app is not { } a) return;
-            (a.shopBuyItemLv, a.shopBuyItemMax, a.shopBuyItemHensu) = (itemLv, max, shop_hensu);
+            (a.Menu.shopBuyItemLv, a.Menu.shopBuyItemMax, a.Menu.shopBuyItemHensu) = (itemLv, max, shop_hensu);
         }
 
-        public int GetShopBuyItemMax() => app?.shopBuyItemMax ?? 0;
-        public int GetShopBuyItemLv() => app?.shopBuyItemLv ?? 0;
-        public int GetShopBuyItemHensu() => app?.shopBuyItemHensu ?? 0;
+        public int GetShopBuyItemMax() => app?.Menu.shopBuyItemMax ?? 0;
+        public int GetShopBuyItemLv() => app?.Menu.shopBuyItemLv ?? 0;
+        public int GetShopBuyItemHensu() => app?.Menu.shopBuyItemHensu ?? 0;
 
         public void SetShopBuyNum(int num)
         {
-            if (app is { } a) a.shop_buy_num = num;
+            if (app is { } a) a.Menu.shop_buy_num = num;
         }
 
-        public int GetShopBuyNum => app?.shop_buy_num ?? 0;
+        public int GetShopBuyNum => app?.Menu.shop_buy_num ?? 0;
 
         public void SetShopAllPrice(int allPrice)
         {
-            if (app is { } a) a.shop_all_price = allPrice;
+            if (app is { } a) a.Menu.shop_all_price = allPrice;
         }
 
-        public int GetShopAllPrice => app?.shop_all_price ?? 0;
+        public int GetShopAllPrice => app?.Menu.shop_all_price ?? 0;
 
         public void SetShopBuyItem(int itemID, int buyNum) { }
         public int GetShopBuyItemID() => 0;
@@ -118,17 +118,17 @@ public partial class Info
 
         public void SetHimituIdx(int num)
         {
-            if (app is { } a) a.himituIdx = num;
+            if (app is { } a) a.Menu.himituIdx = num;
         }
 
-        public int GetHimituIdx => app?.himituIdx ?? 0;
+        public int GetHimituIdx => app?.Menu.himituIdx ?? 0;
 
         public void SetOpneNum(int num)
         {
-            if (app is { } a) a.himituOpenNum = num;
+            if (app is { } a) a.Menu.himituOpenNum = num;
         }
 
-        public int GetOpenNum => app?.himituOpenNum ?? 0;
+        public int GetOpenNum => app?.Menu.himituOpenNum ?? 0;
 
         public int GetHimituTicketNum => gs is { } c ? c.GetHimituTicketNum(c.gameLibWork) : 0;
         public int GetHimituTicketPrice => HIMITU_TICKET_PRICE;

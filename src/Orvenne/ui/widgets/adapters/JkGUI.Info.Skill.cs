@@ -155,10 +155,10 @@ public partial class Info
 
         public void SetUseCharaId(int charaId)
         {
-            if (app is { } a) a.menuUseSklChrID = charaId;
+            if (app is { } a) a.Menu.menuUseSklChrID = charaId;
         }
 
-        public int GetUseCharaId() => app?.menuUseSklChrID ?? 0;
+        public int GetUseCharaId() => app?.Menu.menuUseSklChrID ?? 0;
 
         public void SetSelectSkill(int skillId)
         {
@@ -169,9 +169,9 @@ public partial class Info
 
         public void SetMenuUseHealSkillDrawFlg(bool flg)
         {
-            if (app is { } a) a.menuHealSklDrawFlg = flg;
+            if (app is { } a) a.Menu.menuHealSklDrawFlg = flg;
         }
 
-        public bool GetMenuUseHealSkillDrawFlg() => app?.menuHealSklDrawFlg ?? false;
+        public bool GetMenuUseHealSkillDrawFlg() => app?.Menu.menuHealSklDrawFlg ?? false;
     }
 }

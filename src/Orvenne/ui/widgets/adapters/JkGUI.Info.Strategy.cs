@@ -147,7 +147,7 @@ public partial class Info
         }
 
         public void SakuseAllChangeFlgOff() => Core?.SakuseAllChangeFlgOff(Core.gameLibWork);
-        public bool IsSakusenAllChange() => Core is { } c && c.gameLibWork.sakusen_all_change;
+        public bool IsSakusenAllChange() => Core is { } c && c.gameLibWork.Menu.sakusen_all_change;
         public bool IsSakusenDialog() => Core is { } c && c.IsSakusenDialog(c.gameLibWork);
         public string GetCharaName(int index) => Core is { } c ? c.GetCharName(c.gameLibWork, index) : "";
         public int GetCharaSakusenNo(int index) => Core is { } c ? c.GetCharaSakusenNo(c.gameLibWork, index) : 0;
@@ -216,7 +216,7 @@ public partial class Info
 
         public void MayoseBattleIndexSet(int index)
         {
-            if (Core is { } c) c.gameLibWork.mayoseBtlIdx = index;
+            if (Core is { } c) c.gameLibWork.Menu.mayoseBtlIdx = index;
         }
 
         public void MayoseEnd() => Core?.MayoseEnd(Core.gameLibWork);

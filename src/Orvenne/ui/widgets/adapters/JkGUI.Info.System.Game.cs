@@ -55,7 +55,7 @@ public partial class Info
         public bool MenuEmptyTextChg(int id) => With((c, a) => c.MenuEmptyTextChg(a, id), false);
 
         /// <summary>Whether the page is out whole (or the text speed shows pages at once).</summary>
-        public bool ChkMsgCntMax() => App is { } a && (a.scr_msg_put_cnt >= a.scr_msg_cnt_max || a.sys_save[SysSave.TextSpeed] == 2);
+        public bool ChkMsgCntMax() => App is { } a && (a.Script.scr_msg_put_cnt >= a.Script.scr_msg_cnt_max || a.sys_save[SysSave.TextSpeed] == 2);
 
         public int GetPadAlpha() => App?.sys_save[SysSave.OverlayOpacity] ?? ALPHA_MAX;
         public int GetKeyAlpha() => App?.sys_save[SysSave.FieldIconOpacity] ?? ALPHA_MAX;

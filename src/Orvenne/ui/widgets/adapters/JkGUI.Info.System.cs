@@ -14,24 +14,24 @@ public partial class Info
         /// <summary>The yes/no panel's answer to the script engine (1 yes, 2 no, 99 opened by a key).</summary>
         public void SetTboxAnswer(int answer)
         {
-            if (App is { } a) a.TboxAnswer = answer;
+            if (App is { } a) a.Message.TboxAnswer = answer;
         }
 
         /// <summary>The script engine's message wait state.</summary>
-        public int GetScrMsgWait() => App?.scr_msg_wait ?? 0;
+        public int GetScrMsgWait() => App?.Script.scr_msg_wait ?? 0;
 
         /// <summary>The current choice row while a choice page is up (or its row is marked selectable), else -1.</summary>
         public int GetScrMsgCursor()
         {
             if (App is not { } a) return -1;
-            int s = a.sel_idx;
+            int s = a.Message.sel_idx;
             bool marked = (uint)s < (uint)a.uin_posi.Length && a.uin_posi[s] is { Length: > 2 } r && r[2] != 0;
-            return marked || a.scr_msg_wait == 2 ? s : -1;
+            return marked || a.Script.scr_msg_wait == 2 ? s : -1;
         }
 
         /// <summary>Whether the cursor may follow choice row idx: during the confirmation delay, or on the current row while the keys are in use.</summary>
         public bool GetScrMsgCursorActive(int idx) =>
-            App is { } a && (a.scr_msg_sel_wait > 0 || idx == a.sel_idx && a.sys_save[SysSave.KeyPadMode] != 0);
+            App is { } a && (a.Message.scr_msg_sel_wait > 0 || idx == a.Message.sel_idx && a.sys_save[SysSave.KeyPadMode] != 0);
 
         /// <summary>The message speed option (2 shows pages whole).</summary>
         public int GetTxtSpeed() => App?.sys_save[SysSave.TextSpeed] ?? 0;
@@ -46,6 +46,6 @@ public partial class Info
         }
 
         /// <summary>The characters of the page output so far.</summary>
-        public int GetTboxMsgPutCnt() => (App?.scr_msg_put_cnt ?? 0) / 20;
+        public int GetTboxMsgPutCnt() => (App?.Script.scr_msg_put_cnt ?? 0) / 20;
     }
 }

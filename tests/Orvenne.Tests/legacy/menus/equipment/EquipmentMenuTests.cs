@@ -84,7 +84,7 @@ public sealed class EquipmentMenuTests : IDisposable
     {
         int Levels(bool list, bool dialog)
         {
-            App.selTab = 0;
+            App.Menu.selTab = 0;
             G.menu_soubi_init(App);
             App.show_equ_sel = (sbyte)(list ? 1 : 0);
             if (dialog) App.mnuFlg |= gameSystem.MNU_SOUBI_DIALOG;
@@ -101,9 +101,9 @@ public sealed class EquipmentMenuTests : IDisposable
         G.kill_menu_ret_all(App);
         Assert.Equal(0, App.delegate_idx);
 
-        App.selTab = 200;
+        App.Menu.selTab = 200;
         G.menu_soubi_init(App);
-        Assert.Equal((-56, -56), (App.show_chr, App.selTab));
+        Assert.Equal((-56, -56), (App.show_chr, App.Menu.selTab));
         G.kill_menu_all(App);
     }
 
@@ -157,7 +157,7 @@ public sealed class EquipmentMenuTests : IDisposable
         if (banned >= 0) Assert.DoesNotContain(banned, held);
 
         App.show_chr = 0;
-        App.selEqu = 3;
+        App.Field.selEqu = 3;
         G.SetCharaSoubi(App, list[1 + held.IndexOf(r2)], 3);   // swap: the worn ring back, the new one out
         Assert.Equal(r2, Slot(c, 3));
         Assert.Equal((1, 0), (Stock(r1), Stock(r2)));
@@ -173,7 +173,7 @@ public sealed class EquipmentMenuTests : IDisposable
         G.sint_set2(App, V, 555 + c, 1276 + c, 1);
         V[571 + c] = 30000;
         App.show_chr = 0;
-        App.selEqu = 0;
+        App.Field.selEqu = 0;
         G.SetCharaSoubi(App, G.GetSoubiWeaponListData(App, c, 0)[0], 0);
         Assert.Equal(F.P.Para(c, 9), F.P.Hp(c));
         Assert.Equal(F.P.Para(c, 10), V[571 + c]);

@@ -127,7 +127,7 @@ public sealed class ItemMenuTests
         f.Stock(45, 2);
         f.App.mnuFlg = 0;
         f.G.menu_use_item(f.App, 45);
-        Assert.Equal((mode, bit, 45, true), (f.App.item_use_mode, f.App.mnuFlg, f.App.Battle.use_item_num, f.App.max_use_flg));
+        Assert.Equal((mode, bit, 45, true), (f.App.Menu.item_use_mode, f.App.mnuFlg, f.App.Battle.use_item_num, f.App.Menu.max_use_flg));
 
         // No stock: nothing at all.
         f.App.mnuFlg = 0;

@@ -15,7 +15,7 @@ public sealed class ItemUseTests
     private static void Open(ItemMenuFixture f, int item, int stock)
     {
         f.Stock(item, stock);
-        f.App.selTab = f.App.Battle.selGrp = 0;
+        f.App.Menu.selTab = f.App.Battle.selGrp = 0;
         f.G.MenuItemListInit(f.App);
         f.App.mnuFlg = gameSystem.MNU_MENU_STACK;
         f.G.menu_use_item(f.App, item);
@@ -46,21 +46,21 @@ public sealed class ItemUseTests
         Assert.Equal(1, f.Have(HealDrop));
         Assert.Equal(1, f.G.GetItemUseCount(f.App, HealDrop));
         Assert.True(f.G.req_efe_idx > 0);                   // restore effect 445 over the panel
-        Assert.Equal(0, f.App.use_item_wait_cnt);
+        Assert.Equal(0, f.App.Menu.use_item_wait_cnt);
 
         Hurt(f, 0, 10);
         Step(f, trg: Decide);
         Assert.Equal(0, f.Have(HealDrop));
-        Assert.Equal(gameSystem.ITEM_USE_WAIT_START, f.App.use_item_wait_cnt);
+        Assert.Equal(gameSystem.ITEM_USE_WAIT_START, f.App.Menu.use_item_wait_cnt);
         // The first four frames ignore every key; the fifth accepts decide and closes the window.
         for (int i = 0; i < 4; i++)
         {
             Step(f, trg: Decide, old: Back);
             Assert.NotEqual(-1, f.App.Battle.use_item_num);
         }
-        Assert.Equal(16, f.App.use_item_wait_cnt);
+        Assert.Equal(16, f.App.Menu.use_item_wait_cnt);
         Step(f, trg: Decide);
-        Assert.Equal((-1, 0, 0), (f.App.Battle.use_item_num, f.App.mnuFlg & 0x80, f.App.use_item_wait_cnt));
+        Assert.Equal((-1, 0, 0), (f.App.Battle.use_item_num, f.App.mnuFlg & 0x80, f.App.Menu.use_item_wait_cnt));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class ItemUseTests
         int max = f.P.Para(0, 10);
         f.V[571] = (short)(max - 250);                        // room for three drops of 100
         Step(f, old: ItemMenuFixture.Bit(35));                // "Use All"
-        Assert.Equal(1, f.App.max_use_mode);
+        Assert.Equal(1, f.App.Menu.max_use_mode);
         Step(f, trg: Decide);
         Assert.Equal(4, f.Have(EnergiDrop));
         Assert.Equal(max, f.V[571]);
@@ -98,17 +98,17 @@ public sealed class ItemUseTests
         using var f = new ItemMenuFixture();
         Open(f, StrMachina, 3);
         f.App.isMenuKyouka = 1;
-        f.App.useKyoukaNum = 1;
+        f.App.Menu.useKyoukaNum = 1;
         Step(f, trg: Left);
-        Assert.Equal(3, f.App.useKyoukaNum);
+        Assert.Equal(3, f.App.Menu.useKyoukaNum);
         Step(f, trg: Right);
-        Assert.Equal(1, f.App.useKyoukaNum);
+        Assert.Equal(1, f.App.Menu.useKyoukaNum);
         Step(f, old: ItemMenuFixture.Bit(29));
-        Assert.Equal(3, f.App.useKyoukaNum);
+        Assert.Equal(3, f.App.Menu.useKyoukaNum);
         Step(f, trg: 0x8);                                    // down: the focus to "Confirm"
         Assert.Equal(1, f.App.selAsk);
         Step(f, trg: Left);                                   // the count keeps its value off the count
-        Assert.Equal(3, f.App.useKyoukaNum);
+        Assert.Equal(3, f.App.Menu.useKyoukaNum);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class ItemUseTests
         using var f = new ItemMenuFixture();
         Open(f, EnergiMistS, 5);
         f.V[572] = 0;                                         // member 1 empty, the others full
-        f.App.max_use_mode = 1;
+        f.App.Menu.max_use_mode = 1;
         Step(f, trg: Decide);
         Assert.Equal(f.P.Para(1, 10), f.V[572]);
         Assert.True(f.Have(EnergiMistS) < 5);
@@ -152,7 +152,7 @@ public sealed class ItemUseTests
         Assert.Equal(997, f.G.get_stat(f.App, 0, 2, 2, 0));
         Open(f, StrMachina, 9);
         f.App.isMenuKyouka = 1;
-        f.App.useKyoukaNum = 5;
+        f.App.Menu.useKyoukaNum = 5;
         Step(f, trg: Decide);
         Assert.Equal(7, f.Have(StrMachina));
         Assert.Equal(GDAT.add_stat_str[2] + TEXT1.no[3628] + gameSystem.get_str_large_num(f.App, 2, 1) + TEXT1.no[3629], f.App.diaStr);
@@ -207,13 +207,13 @@ public sealed class ItemUseTests
         for (int i = 0; i < 63; i++) f.Stock(i, 0);
         f.Stock(HealDrop, 1);
         Open(f, 1, 1);
-        f.App.itemIdx = 1;
+        f.App.Menu.itemIdx = 1;
         Hurt(f, 0, 10);
         f.G.ItemUseListRebuild = _ => { };
         try
         {
             Step(f, trg: Decide);
-            Assert.Equal((1, 0), ((int)f.App.have_item_list_max, f.App.itemIdx));
+            Assert.Equal((1, 0), ((int)f.App.have_item_list_max, f.App.Menu.itemIdx));
         }
         finally { f.G.ItemUseListRebuild = null; }
     }

@@ -78,7 +78,7 @@ public sealed class LoadMenuTests
         // Saving over it asks the usual question.
         f.Frame(old: Bit(24));
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.SYS_MENU_SAVE_ASK, f.App.sys_menu_pha);
+        Assert.Equal(gameSystem.SYS_MENU_SAVE_ASK, f.App.Menu.sys_menu_pha);
     }
 
     [Fact]

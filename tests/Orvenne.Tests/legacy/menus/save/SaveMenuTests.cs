@@ -33,7 +33,7 @@ public sealed class SaveMenuTests
         Assert.False(f.G.ExistSaveData(f.App, 2));
         f.Frame(trg: Decide);
         Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.App.Battle.selGrp);
-        Assert.Equal(gameSystem.SYS_MENU_SAVE_ASK, f.App.sys_menu_pha);
+        Assert.Equal(gameSystem.SYS_MENU_SAVE_ASK, f.App.Menu.sys_menu_pha);
         Assert.Contains(f.Texts, t => t.StartsWith("Save to "));
         f.Frame(trg: Right, cnt: Right);
         f.Frame(trg: Decide);
@@ -41,7 +41,7 @@ public sealed class SaveMenuTests
         Assert.True(File.Exists(f.F.PathOf(4)));
         Assert.True(File.Exists(f.F.PathOf(gameSystem.QUICK_SAVE_RECORD)));
         Assert.Equal(gameSystem.SAVE_GRP_RESULT, f.App.Battle.selGrp);
-        Assert.Equal(gameSystem.SYS_MENU_SAVED, f.App.sys_menu_pha);
+        Assert.Equal(gameSystem.SYS_MENU_SAVED, f.App.Menu.sys_menu_pha);
         Assert.True(f.G.ExistSaveData(f.App, 2));
         Assert.True(f.G.GetSaveInfoData(f.App, f.G.listData[2]).exist);
         Assert.True(f.App.ttlDsp);
@@ -49,7 +49,7 @@ public sealed class SaveMenuTests
         Assert.Contains(f.Texts, t => t == TextFormat.Format(TEXT1.no[4156], f.G.GetSaveFileName(f.App, 2)));
         f.Frame(old: Bit(37));
         Assert.Equal(gameSystem.SAVE_GRP_LIST, f.App.Battle.selGrp);
-        Assert.Equal(gameSystem.SYS_MENU_SAVE_LIST, f.App.sys_menu_pha);
+        Assert.Equal(gameSystem.SYS_MENU_SAVE_LIST, f.App.Menu.sys_menu_pha);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class SaveMenuTests
         gameSystem.RecordStreamFilter = null;
 
         Assert.Equal(before, File.ReadAllBytes(f.F.PathOf(3)));
-        Assert.Equal(gameSystem.SYS_MENU_SAVE_FAILED, f.App.sys_menu_pha);
+        Assert.Equal(gameSystem.SYS_MENU_SAVE_FAILED, f.App.Menu.sys_menu_pha);
         Assert.Equal(-1, f.G.indexAutoSaveKakinShop);
         Assert.Equal(TextFormat.Format(TEXT1.no[4153], f.G.GetSaveFileName(f.App, 1)), f.G.dialogData.str_tbl[0]);
         Assert.True(f.G.ExistSaveData(f.App, 1));   // the old save is still listed
@@ -151,9 +151,9 @@ public sealed class SaveMenuTests
         Assert.Equal(2, slot);
         f.Frame(old: Bit(25));
         Assert.Equal(slot, f.App.sys_save[SysSave.LastSlot]);
-        Assert.Equal(1, f.App.selTab);
+        Assert.Equal(1, f.App.Menu.selTab);
         Assert.Equal(slot, f.G.scrollData.idx);
-        Assert.Equal(gameSystem.SYS_MENU_LOAD_LIST, f.App.sys_menu_pha);
+        Assert.Equal(gameSystem.SYS_MENU_LOAD_LIST, f.App.Menu.sys_menu_pha);
         Assert.Equal(TEXT1.no[4015], f.G.GetLoadMenuHeaderData(f.App).title);
         Assert.Equal(1, f.App.delegate_idx);
     }

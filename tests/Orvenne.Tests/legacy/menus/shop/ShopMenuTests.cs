@@ -28,7 +28,7 @@ public sealed class ShopMenuTests
     // Two tabs: a weapon row and an armour row (or two supplies) with their amounts.
     private static void Cart(ItemMenuFixture f, int kind, int type, (int item, int num, int price) a, (int item, int num, int price) b)
     {
-        (f.App.shop_mode, f.App.shop_type) = (kind, type);
+        (f.App.Script.shop_mode, f.App.shop_type) = (kind, type);
         var t0 = new gameSystem.ListData(1);
         t0.Add(Row(2, a.item, a.price, a.num));
         var t1 = new gameSystem.ListData(1);
@@ -46,7 +46,7 @@ public sealed class ShopMenuTests
     public void Each_kind_has_its_verb_header_currency_row_drawing_and_question(int kind, int verb, int title, int icon, int currency, int listMode, int question)
     {
         using var f = new ItemMenuFixture();
-        f.App.shop_mode = kind;
+        f.App.Script.shop_mode = kind;
         Assert.Equal(TEXT1.no[verb], f.G.GetShopText(f.App));
         var h = f.G.GetShopMenuHeaderData(f.App);
         Assert.Equal((icon, TEXT1.no[title], TEXT1.no[4189].Fill("{0}", TEXT1.no[verb])), (h.iconID, h.title, h.str));
@@ -62,7 +62,7 @@ public sealed class ShopMenuTests
         using var f = new ItemMenuFixture();
         Assert.Equal(["Purchase", "Sell", "Exchange", "FP Mart", "Items", "No items to display.", "Not equippable"],
             new[] { 4196, 4197, 4199, 4188, 4187, 4195, 4200 }.Select(n => TEXT1.no[n]));
-        f.App.shop_mode = K.BUY;
+        f.App.Script.shop_mode = K.BUY;
         Assert.Equal("Purchase this?", f.G.GetShopMenuDialogData(f.App).str_tbl[0]);
         Assert.Equal("There are selected items. Do you want to quit the Purchase?", f.G.GetShopMenuBackDialogData(f.App).str_tbl[0]);
     }
@@ -98,7 +98,7 @@ public sealed class ShopMenuTests
         using var f = new ItemMenuFixture();
         f.V[ScrVar.ShopKind] = 1;
         f.G.menu_shop_open(f.App, 1, 0, 0);
-        (f.App.shop_mode, f.App.shop_type) = (K.SELL, 1);
+        (f.App.Script.shop_mode, f.App.shop_type) = (K.SELL, 1);
         f.G.shop_list_tbl = [f.G.GetShopSellWeaponListData(f.App), f.G.GetShopSellArmorListData(f.App)];
         f.G.set_show_shop_list(f.App, 0);
         Frame(f);
@@ -115,9 +115,9 @@ public sealed class ShopMenuTests
     public void Buy_button_greys_with_an_empty_cart_loses_its_key_under_a_dialog_and_the_total_stops_at_99999999()
     {
         using var f = new ItemMenuFixture();
-        f.App.shop_mode = K.BUY;
+        f.App.Script.shop_mode = K.BUY;
         Assert.Equal((25, 40), (f.G.GetShopBuyButtonData(f.App, 40, false).rgb, f.G.GetShopBuyButtonData(f.App, 40, false).keyID));
-        f.App.shop_all_price = 123_456_789;
+        f.App.Menu.shop_all_price = 123_456_789;
         Assert.Equal((100, 0), (f.G.GetShopBuyButtonData(f.App, 40, true).rgb, f.G.GetShopBuyButtonData(f.App, 40, true).keyID));
         f.Calls.Clear();
         f.G.shop_gold_win_draw(f.App, 0, 0);
@@ -149,7 +149,7 @@ public sealed class ShopMenuTests
     {
         using var f = new ItemMenuFixture();
         Cart(f, kind, type, (70, 2, 50), (190, 1, 300));
-        Assert.Equal((400, wep, amr), (f.App.shop_all_price, f.App.shop_buy_all_wepon, f.App.shop_buy_all_armor));
+        Assert.Equal((400, wep, amr), (f.App.Menu.shop_all_price, f.App.shop_buy_all_wepon, f.App.shop_buy_all_armor));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class ShopMenuTests
         f.G.hen_gold_add(f.App, 10_000 - f.G.GetGold(f.App));
         Cart(f, K.BUY, 0, (0, 2, 50), (4, 1, 300));
         f.G.shop_buy(f.App);
-        Assert.Equal((9_600, 2, 1, 0), (f.G.GetGold(f.App), f.Have(0), f.Have(4), f.App.shop_all_price));
+        Assert.Equal((9_600, 2, 1, 0), (f.G.GetGold(f.App), f.Have(0), f.Have(4), f.App.Menu.shop_all_price));
         Assert.Equal(0, f.G.shop_list_tbl[0][0].num + f.G.shop_list_tbl[1][0].num);
         Cart(f, K.SELL, 0, (0, 2, 50), (4, 1, 300));
         f.G.shop_buy(f.App);
@@ -173,7 +173,7 @@ public sealed class ShopMenuTests
         f.Stock(0, 2);
         int gold = f.G.GetGold(f.App);
         Cart(f, K.SELL, 0, (70, 1, 500), (0, 2, 50));
-        Assert.Equal(600, f.App.shop_all_price);           // the shown total counts every row
+        Assert.Equal(600, f.App.Menu.shop_all_price);           // the shown total counts every row
         f.G.shop_buy(f.App);
         Assert.Equal(gold + 100, f.G.GetGold(f.App));
     }
@@ -197,7 +197,7 @@ public sealed class ShopMenuTests
         using var s = new SystemMenuFixture();
         s.G.kakin_dat_set(s.App, 1000, 1);
         s.G.indexAutoSaveKakinShop = 3;
-        (s.App.shop_mode, s.App.shop_type) = (K.PREMIUM, 0);
+        (s.App.Script.shop_mode, s.App.shop_type) = (K.PREMIUM, 0);
         var t = new gameSystem.ListData(1);
         t.Add(new gameSystem.ListItemData(6, 1, 3, 0, 2, 5));
         s.G.shop_list_tbl = [t];
@@ -225,7 +225,7 @@ public sealed class ShopMenuTests
         f.G.SetShopBuyNum(f.App, 0, 1, 0);
         Assert.True(f.G.CanShopAllSelect(f.App));
 
-        f.App.shop_mode = K.PREMIUM;
+        f.App.Script.shop_mode = K.PREMIUM;
         f.G.kakin_dat_set(f.App, 99_000, 0);
         Assert.False(f.G.CanBuyShopItem(f.App, Row(6, gameSystem.ITEM_GOLD, 1)));
         Assert.True(f.G.CanBuyShopItem(f.App, Row(6, 3, 1)));

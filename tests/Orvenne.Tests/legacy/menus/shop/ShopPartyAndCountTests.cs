@@ -15,7 +15,7 @@ public sealed class ShopPartyAndCountTests
     // A one-tab shop list holding the given rows, the cursor on the first.
     private static void Shop(ItemMenuFixture f, int kind, int type, params int[] items)
     {
-        (f.App.shop_mode, f.App.shop_type) = (kind, type);
+        (f.App.Script.shop_mode, f.App.shop_type) = (kind, type);
         var t = new gameSystem.ListData(items.Length);
         foreach (int i in items) t.Add(new gameSystem.ListItemData(2, -1, i, 0, 0, GDAT.GetItemPrice(i)));
         f.G.shop_list_tbl = [t];

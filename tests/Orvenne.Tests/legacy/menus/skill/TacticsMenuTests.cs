@@ -103,10 +103,10 @@ public sealed class TacticsMenuTests : IDisposable
     {
         App.Battle.selPos = 3;
         G.SakusenMemberStep(App, -1);
-        Assert.Equal((3, 0, 26), (App.selTab, App.Battle.selPos, _f.Sound));
+        Assert.Equal((3, 0, 26), (App.Menu.selTab, App.Battle.selPos, _f.Sound));
         App.Battle.selPos = 2;
         G.SakusenMemberStep(App, 1);
-        Assert.Equal((0, 0), (App.selTab, App.Battle.selPos));
+        Assert.Equal((0, 0), (App.Menu.selTab, App.Battle.selPos));
     }
 
     [Fact]
@@ -116,11 +116,11 @@ public sealed class TacticsMenuTests : IDisposable
         f.G.menu_sakusen_init(f.App);
         Assert.Equal([21, 22, 23, 24, 41, 42], Enumerable.Range(0, 6).Select(t => gameSystem.SakusenTabKey(21, t)));
         f.Step(old: Bit(42));
-        Assert.Equal((5, 0), (f.App.selTab, f.App.Battle.selPos));
+        Assert.Equal((5, 0), (f.App.Menu.selTab, f.App.Battle.selPos));
         f.G.SetCharaSakusen(f.App, 5, 0);
         int before = f.G.GetCharaSakusenType(f.App, 5);
         f.Step(old: Bit(25));
-        Assert.Equal(((before + 4) % 5, 5), (f.G.GetCharaSakusenType(f.App, 5), f.App.selTab));
+        Assert.Equal(((before + 4) % 5, 5), (f.G.GetCharaSakusenType(f.App, 5), f.App.Menu.selTab));
     }
 
     [Fact]

@@ -44,11 +44,11 @@ public sealed class TopMenuTabTests : IDisposable
     [Fact]
     public void No_tab_takes_a_key_while_a_sub_column_slides()
     {
-        App.isSubTabDraw = true;
-        App.subTabMoveYTime = 4;
+        App.Menu.isSubTabDraw = true;
+        App.Menu.subTabMoveYTime = 4;
         G.TopMenuTabDraw(App, 0, 0, 23, 40, 0, true, false, false);
         Assert.DoesNotContain(F.Calls, c => c.Kind == gameSystem.MenuDrawKind.Key);
-        App.subTabMoveYTime = 0;
+        App.Menu.subTabMoveYTime = 0;
         G.TopMenuTabDraw(App, 0, 0, 23, 40, 0, true, false, false);
         Assert.Equal(Enumerable.Range(40, 6), F.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => c.Id));
     }
@@ -56,10 +56,10 @@ public sealed class TopMenuTabTests : IDisposable
     [Fact]
     public void Small_queries()
     {
-        App.efe_draw_flg = 22;
-        App.map_effect_mode = 0;
+        App.Script.efe_draw_flg = 22;
+        App.Script.map_effect_mode = 0;
         Assert.False(G.IsEncountEffectPlay(App));
-        App.map_effect_mode = 1;
+        App.Script.map_effect_mode = 1;
         Assert.True(G.IsEncountEffectPlay(App));
         Assert.Equal(-80, G.KaniMenuWindowOfsW(App));
         App.menuBackDrawFlg = 0;

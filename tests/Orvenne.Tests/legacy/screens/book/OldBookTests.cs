@@ -57,18 +57,18 @@ public sealed class OldBookTests : IDisposable
     public void The_cursor_wraps_past_headings_a_heading_tap_does_nothing_and_next_habitat_wraps_to_row_1()
     {
         G.menu_zukan_init(App);
-        Assert.Equal(1, App.itemIdx);
+        Assert.Equal(1, App.Menu.itemIdx);
         _f.Frame(cnt: Up);                                       // row 0 is a heading: on to the last row
-        Assert.Equal(7, App.itemIdx);
+        Assert.Equal(7, App.Menu.itemIdx);
         _f.Frame(cnt: Down);                                     // row 0 after the last, a heading: row 1
-        Assert.Equal(1, App.itemIdx);
+        Assert.Equal(1, App.Menu.itemIdx);
         _f.Frame(old: Bit(14 + 3));                              // the heading of row 3
-        Assert.Equal(1, App.itemIdx);
+        Assert.Equal(1, App.Menu.itemIdx);
         _f.Frame(old: Bit(29));
-        Assert.Equal(4, App.itemIdx);                            // the row after the next heading, that heading at the top
+        Assert.Equal(4, App.Menu.itemIdx);                            // the row after the next heading, that heading at the top
         Assert.Equal(Math.Min(G.scroll_btn_margin_y * 3, Math.Max(0, G.scroll_list_size - G.scroll_clip_size)), G.scroll_pos_y);
         _f.Frame(old: Bit(29));                                  // no heading follows: back to row 1 and the top
-        Assert.Equal((1, 0), (App.itemIdx, G.scroll_pos_y));
+        Assert.Equal((1, 0), (App.Menu.itemIdx, G.scroll_pos_y));
     }
 
     [Fact]
@@ -76,14 +76,14 @@ public sealed class OldBookTests : IDisposable
     {
         G.menu_zukan_init(App);
         for (int i = 0; i < 6; i++) _f.Frame(cnt: i % 2 == 0 ? Down : Up);
-        Assert.Equal(0, App.camLayerChgCount);
+        Assert.Equal(0, App.Menu.camLayerChgCount);
         _f.Frame(cnt: Down);                                     // frame 1 of the last change
         for (int i = 2; i <= 4; i++) _f.Frame();
-        Assert.Equal((0, 1), (App.camLayerChgCount, App.genCnt));
+        Assert.Equal((0, 1), (App.Menu.camLayerChgCount, App.genCnt));
         _f.Frame();                                              // frame 5
-        Assert.Equal((5, 0), (App.camLayerChgCount, App.genCnt));
+        Assert.Equal((5, 0), (App.Menu.camLayerChgCount, App.genCnt));
         _f.Frame(cnt: Down);                                     // a heading's next row: monster 7, not registered
-        Assert.Equal((4, 0), (App.itemIdx, App.genCnt));
+        Assert.Equal((4, 0), (App.Menu.itemIdx, App.genCnt));
     }
 
     [Fact]
@@ -91,9 +91,9 @@ public sealed class OldBookTests : IDisposable
     {
         G.menu_zukan_init(App);
         App.Battle.monster_dat_tbl[0]![0] = -1;
-        App.camLayerChgCount = 0;
+        App.Menu.camLayerChgCount = 0;
         G.ZukanModelLoad(App);
-        Assert.Equal(0, App.camLayerChgCount);
+        Assert.Equal(0, App.Menu.camLayerChgCount);
         _f.Frame();
         Assert.Contains(_f.Texts, t => t.StartsWith("HP: ", StringComparison.Ordinal));
     }
@@ -102,10 +102,10 @@ public sealed class OldBookTests : IDisposable
     public void Leaving_while_a_screen_effect_runs_keeps_the_book_open()
     {
         G.menu_zukan_init(App);
-        App.efe_draw_flg = 1;
+        App.Script.efe_draw_flg = 1;
         _f.Frame(old: Back);
         Assert.Equal((1, true), (App.delegate_idx, App.Battle.menuZukanFlg));
-        App.efe_draw_flg = 0;
+        App.Script.efe_draw_flg = 0;
         _f.Frame(old: Back);
         Assert.Equal((0, false, 4), (App.delegate_idx, App.Battle.menuZukanFlg, App.selMnu));
     }

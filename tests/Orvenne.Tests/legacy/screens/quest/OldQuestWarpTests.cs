@@ -45,8 +45,8 @@ public sealed class OldQuestWarpTests
         var a = f.App;
         a.scr_hensu[460] = 0;
         Warp(f, 3, 12, 7);
-        Assert.Equal((gameSystem.PHA_GAME_START, 12, 720, 420, 3, 0), (a.gamPha, a.worpMap, a.worpPosX, a.worpPosY, (int)a.scr_hensu[421], a.delegate_idx));
-        Assert.Equal((3, 2, 6), (a.worpMuki, a.worpFlg, (int)a.scr_hensu[ScrVar.EndRequest]));
+        Assert.Equal((gameSystem.PHA_GAME_START, 12, 720, 420, 3, 0), (a.gamPha, a.Script.worpMap, a.Script.worpPosX, a.Script.worpPosY, (int)a.scr_hensu[421], a.delegate_idx));
+        Assert.Equal((3, 2, 6), (a.Script.worpMuki, a.Script.worpFlg, (int)a.scr_hensu[ScrVar.EndRequest]));
     }
 
     [Fact]
@@ -66,11 +66,11 @@ public sealed class OldQuestWarpTests
             a.sub_quest_no = 0;
             a.scr_hensu[460] = 3;
             g.menu_quest_warp_ctrl(a);
-            Assert.Equal((12, 720, 420), (a.worpMap, a.worpPosX, a.worpPosY));
+            Assert.Equal((12, 720, 420), (a.Script.worpMap, a.Script.worpPosX, a.Script.worpPosY));
             a.scr_hensu[429] = 5;
             a.scr_hensu[460] = 3;
             g.menu_quest_warp_ctrl(a);
-            Assert.Equal((4, 300, 360, 1), (a.worpMap, a.worpPosX, a.worpPosY, (int)a.scr_hensu[421]));
+            Assert.Equal((4, 300, 360, 1), (a.Script.worpMap, a.Script.worpPosX, a.Script.worpPosY, (int)a.scr_hensu[421]));
         }
         finally
         {
@@ -91,7 +91,7 @@ public sealed class OldQuestWarpTests
             g.world_flg_ride_map_set(a, 1, 1);
             a.scr_flg[ScrFlg.Riding] = 0;
             Warp(f, 3, 12, 7);
-            Assert.Equal((12 * 60, 22 * 60), (a.scr_hensu[414] - a.map_move_ofs_x, a.scr_hensu[415] - a.map_move_ofs_y));
+            Assert.Equal((12 * 60, 22 * 60), (a.scr_hensu[414] - a.Script.map_move_ofs_x, a.scr_hensu[415] - a.Script.map_move_ofs_y));
             Assert.Equal((3, 1, 0), ((int)a.scr_flg[39], (int)a.scr_flg[54], (int)a.scr_flg[74]));
         }
         finally

@@ -19,10 +19,10 @@ public class JumpCommandTests
     {
         var (g, app) = Core();
         app.scr_hensu[100] = -2;
-        app.msg_jmp_lavel_num = "old";
+        app.Message.msg_jmp_lavel_num = "old";
         Run(g, text, Full);
         Assert.Equal((kind, label, map, x, y, muki, name, ""),
-            (app.msg_jmp_flg, app.msg_jmp_lavel, app.msg_jmp_map, app.msg_jmp_x, app.msg_jmp_y, app.msg_jmp_muki, app.msg_jmp_lavel_str, app.msg_jmp_lavel_num));
+            (app.Message.msg_jmp_flg, app.Message.msg_jmp_lavel, app.Message.msg_jmp_map, app.Message.msg_jmp_x, app.Message.msg_jmp_y, app.Message.msg_jmp_muki, app.Message.msg_jmp_lavel_str, app.Message.msg_jmp_lavel_num));
         Assert.Equal("ab", Drawn(g)); // the command ends after its ")"
     }
 
@@ -32,12 +32,12 @@ public class JumpCommandTests
         var (g, app) = Core();
         Run(g, "%J(12)", 10); // a typing pass
         Run(g, "%J12", Setup); // no list
-        Assert.Equal(0, app.msg_jmp_flg);
+        Assert.Equal(0, app.Message.msg_jmp_flg);
 
         Run(g, "%J(Lfirst)%R(30)%J(Lsecond)");
         Run(g, "%Z(40)", Silent);
-        Assert.Equal((1, -1, "first"), (app.msg_jmp_flg, app.msg_jmp_lavel, app.msg_jmp_lavel_str));
-        Assert.Equal(0, app.scr_msg_wait);
+        Assert.Equal((1, -1, "first"), (app.Message.msg_jmp_flg, app.Message.msg_jmp_lavel, app.Message.msg_jmp_lavel_str));
+        Assert.Equal(0, app.Script.scr_msg_wait);
     }
 
     [Fact]
@@ -47,8 +47,8 @@ public class JumpCommandTests
         app.scr_hensu[5996] = 7;
         g.not_flip_cnt = 1;
         Run(g, "%Z(0)");
-        Assert.Equal((4, 0, 9, 0), (app.msg_jmp_flg, app.msg_jmp_lavel, g.not_flip_cnt, (int)app.scr_hensu[5996]));
-        Assert.Equal((1, 6), (app.msg_not_clr_cnt, app.scr_msg_wait));
+        Assert.Equal((4, 0, 9, 0), (app.Message.msg_jmp_flg, app.Message.msg_jmp_lavel, g.not_flip_cnt, (int)app.scr_hensu[5996]));
+        Assert.Equal((1, 6), (app.msg_not_clr_cnt, app.Script.scr_msg_wait));
 
         (g, app) = Core();
         g.not_flip_cnt = 5;
@@ -66,12 +66,12 @@ public class JumpCommandTests
         foreach (int stack in new[] { -1, 0 })
         {
             var (g, app) = Core();
-            app.wk_scr_gosub_cnt = stack;
-            app.wk_scr_gosub_chr = 8;
+            app.Message.wk_scr_gosub_cnt = stack;
+            app.Script.wk_scr_gosub_chr = 8;
             Run(g, text, Full);
-            Assert.Equal((5, 40, 6), (app.msg_jmp_flg, app.msg_jmp_lavel, app.scr_msg_wait));
-            Assert.Equal(stack < 0 ? chrEmptyStack : chrOpenStack, app.wk_scr_gosub_chr);
-            Assert.Equal(key, app.wk_scr_gosub_ret_key);
+            Assert.Equal((5, 40, 6), (app.Message.msg_jmp_flg, app.Message.msg_jmp_lavel, app.Script.scr_msg_wait));
+            Assert.Equal(stack < 0 ? chrEmptyStack : chrOpenStack, app.Script.wk_scr_gosub_chr);
+            Assert.Equal(key, app.Message.wk_scr_gosub_ret_key);
             Assert.Equal(drawn, Drawn(g));
         }
     }
@@ -83,7 +83,7 @@ public class JumpCommandTests
         app.scr_hensu[100] = 12;
         Run(g, "%Z(Lsub,100,4,1)");
         Assert.Equal((5, -1, "sub", "00012", 4, 1),
-            (app.msg_jmp_flg, app.msg_jmp_lavel, app.msg_jmp_lavel_str, app.msg_jmp_lavel_num, app.wk_scr_gosub_chr, app.wk_scr_gosub_ret_key));
+            (app.Message.msg_jmp_flg, app.Message.msg_jmp_lavel, app.Message.msg_jmp_lavel_str, app.Message.msg_jmp_lavel_num, app.Script.wk_scr_gosub_chr, app.Message.wk_scr_gosub_ret_key));
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class JumpCommandTests
         var (g, app) = Core();
         app.scr_flg[10] = app.scr_flg[12] = 1;
         Run(g, text, Full);
-        Assert.Equal((chosen, count), (app.msg_if_jyoken, app.msg_if_jmp_cnt));
+        Assert.Equal((chosen, count), (app.Message.msg_if_jyoken, app.Message.msg_if_jmp_cnt));
         if (chosen >= 0) Assert.Equal(label, app.msg_if_jmp_lavel[chosen]);
         Assert.Equal("ab", Drawn(g));
     }
@@ -110,7 +110,7 @@ public class JumpCommandTests
     {
         var (g, app) = Core();
         Run(g, "%j(FON=11:'1A:6,2,3,1,50)");
-        Assert.Equal(1, app.msg_if_jyoken);
+        Assert.Equal(1, app.Message.msg_if_jyoken);
         Assert.Equal((5, 26, -1, -1, -1, 1), (app.msg_if_jmp_map[0], app.msg_if_jmp_lavel[0], app.msg_if_jmp_x[0], app.msg_if_jmp_y[0],
             app.msg_if_jmp_muki[0], (int)app.msg_if_jmp_lavel_adr[0]));
         Assert.Equal((6, 50, 2, 3, 1, 0), (app.msg_if_jmp_map[1], app.msg_if_jmp_lavel[1], app.msg_if_jmp_x[1], app.msg_if_jmp_y[1],
@@ -121,21 +121,21 @@ public class JumpCommandTests
     public void A_pending_conditional_jump_skips_the_next_list()
     {
         var (g, app) = Core();
-        app.msg_if_jyoken = 1;
-        app.msg_if_jmp_cnt = 2;
+        app.Message.msg_if_jyoken = 1;
+        app.Message.msg_if_jmp_cnt = 2;
         Run(g, "%j(FON=10:20:30)ab", Full);
-        Assert.Equal((1, 2, "ab"), (app.msg_if_jyoken, app.msg_if_jmp_cnt, Drawn(g)));
-        app.msg_if_jyoken = -1;
+        Assert.Equal((1, 2, "ab"), (app.Message.msg_if_jyoken, app.Message.msg_if_jmp_cnt, Drawn(g)));
+        app.Message.msg_if_jyoken = -1;
         Run(g, "%j(FON=10:20:30)", 5); // typing passes never act
-        Assert.Equal(-1, app.msg_if_jyoken);
+        Assert.Equal(-1, app.Message.msg_if_jyoken);
     }
 
     [Fact]
     public void A_condition_without_a_keyword_does_not_repeat_an_older_one()
     {
         var (g, app) = Core();
-        app.msg_cmd_str = "FON"; // left by an earlier keyword group; flag 10 is off
+        app.Message.msg_cmd_str = "FON"; // left by an earlier keyword group; flag 10 is off
         Run(g, "%j(10:20:30)");
-        Assert.Equal(0, app.msg_if_jyoken);
+        Assert.Equal(0, app.Message.msg_if_jyoken);
     }
 }

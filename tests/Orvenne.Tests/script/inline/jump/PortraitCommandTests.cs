@@ -33,11 +33,11 @@ public class PortraitCommandTests
     public void A_speaker_sets_the_name_plate(string text, int before, int cod, int idx, int active)
     {
         var (g, app) = Core();
-        app.name_win_cod = before;
+        app.Message.name_win_cod = before;
         app.msg_not_clr_cnt = 1;
         Run(g, text);
-        Assert.Equal((cod, idx, active), (app.name_win_cod, app.name_win_idx, (int)app.bup_active_num));
-        Assert.Equal((true, 0), (app.msg_name_last_set, app.msg_not_clr_cnt));
+        Assert.Equal((cod, idx, active), (app.Message.name_win_cod, app.Message.name_win_idx, (int)app.Message.bup_active_num));
+        Assert.Equal((true, 0), (app.Script.msg_name_last_set, app.msg_not_clr_cnt));
     }
 
     [Theory]
@@ -49,11 +49,11 @@ public class PortraitCommandTests
         var (g, app) = Core();
         Run(g, "%N003%l1030101");
         Assert.NotEqual(0, app.bupNum[1]);
-        app.bup_update_flg = 0; // the page closes
+        app.Script.bup_update_flg = 0; // the page closes
         Run(g, page);
         var shown = Enumerable.Range(0, 3).Where(s => app.bupNum[s] != 0);
         Assert.Equal(shownSlot == 0 ? [] : [shownSlot], shown);
-        Assert.Equal((999, -1), (app.name_win_cod, app.name_win_idx));
+        Assert.Equal((999, -1), (app.Message.name_win_cod, app.Message.name_win_idx));
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class PortraitCommandTests
         Run(g, "%N003%l2040101");
         Run(g, "%N003%l2040101");                      // a later frame of the same page
         Assert.NotEqual(0, app.bupNum[2]);
-        app.bup_update_flg = 0;                         // the page closes
+        app.Script.bup_update_flg = 0;                         // the page closes
         Run(g, page);
         var shown = Enumerable.Range(0, 3).Where(s => app.bupNum[s] != 0);
         Assert.Equal(shownSlot == 0 ? [] : [shownSlot], shown);
@@ -77,10 +77,10 @@ public class PortraitCommandTests
     {
         var (g, app) = Core();
         Run(g, "%N003", 30);
-        Assert.Equal((999, false), (app.name_win_cod, app.msg_name_last_set));
-        app.bup_all_clr_flg = 1;
+        Assert.Equal((999, false), (app.Message.name_win_cod, app.Script.msg_name_last_set));
+        app.Message.bup_all_clr_flg = 1;
         Run(g, "%N003");
-        Assert.Equal((999, true), (app.name_win_cod, app.msg_name_last_set));
+        Assert.Equal((999, true), (app.Message.name_win_cod, app.Script.msg_name_last_set));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class PortraitCommandTests
         Run(g, "%N611");
         Assert.Equal(611, g.msg_name_last);
         Assert.Equal((2, 3), (app.face_type[1], app.mouth_type[1]));
-        Assert.Equal((-1, 0), (app.scr_hensu[5896], app.name_kao_set_flg));
+        Assert.Equal((-1, 0), (app.scr_hensu[5896], app.Message.name_kao_set_flg));
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public class PortraitCommandTests
         g.req_name_bust_up(app, 611, 5, 1, 7, 7, 0, 0, 0, -1, -1, -1, -1, -1, -1);
         app.scr_hensu[5896] = 203;
         Run(g, "%l1040000%N611");
-        Assert.Equal(1, app.bup_update_flg);
-        Assert.Equal((611, 611), (app.name_win_cod, app.name_win_idx)); // the plate still follows
-        Assert.Equal((203, 1), (app.scr_hensu[5896], app.name_kao_set_flg)); // the speaker's portrait step did not run
+        Assert.Equal(1, app.Script.bup_update_flg);
+        Assert.Equal((611, 611), (app.Message.name_win_cod, app.Message.name_win_idx)); // the plate still follows
+        Assert.Equal((203, 1), (app.scr_hensu[5896], app.Message.name_kao_set_flg)); // the speaker's portrait step did not run
         Assert.Equal((0, 0), (app.face_type[1], app.mouth_type[1]));
     }
 
@@ -116,10 +116,10 @@ public class PortraitCommandTests
         Expression(app, 1, 3, 2, 1);
         Run(g, "%h105", Silent);
         Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, 1));
-        Assert.Equal((0x201, true, 1, 0), (app.cptDrw & 0x201, g.m_IsBupKeep, (int)app.bup_active_pos, (int)app.bup_update_flg));
+        Assert.Equal((0x201, true, 1, 0), (app.Message.cptDrw & 0x201, g.m_IsBupKeep, (int)app.Message.bup_active_pos, (int)app.Script.bup_update_flg));
 
         Run(g, "%h106", Silent); // another portrait is placed
-        Assert.Equal(1, app.bup_update_flg);
+        Assert.Equal(1, app.Script.bup_update_flg);
     }
 
     [Fact]
@@ -129,12 +129,12 @@ public class PortraitCommandTests
         app.bupOldNum[0] = 5;
         Run(g, "%h405");
         Assert.Equal((0, 0, 1, 0, 0), ExpressionOf(app, 0));
-        Assert.Equal(0, app.bup_update_flg);
+        Assert.Equal(0, app.Script.bup_update_flg);
 
         for (int s = 0; s < 3; s++) Expression(app, s, 4, 4, 2);
         Run(g, "%h300");
         Assert.All(Enumerable.Range(0, 3), s => Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, s)));
-        Assert.Equal((1, 1), (app.bup_all_clr_flg, (int)app.bup_update_flg));
+        Assert.Equal((1, 1), (app.Message.bup_all_clr_flg, (int)app.Script.bup_update_flg));
     }
 
     [Theory]
@@ -149,29 +149,29 @@ public class PortraitCommandTests
         Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, slot));
         Run(g, text);
         Assert.Equal((face, mouth, tere, faceSub, mouthSub), ExpressionOf(app, slot));
-        Assert.Equal(0x201, app.cptDrw & 0x201); // the same portrait stays
+        Assert.Equal(0x201, app.Message.cptDrw & 0x201); // the same portrait stays
     }
 
     [Fact]
     public void Clearing_a_position_keeps_it_for_the_next_speaker()
     {
         var (g, app) = Core();
-        app.name_win_cod = 3;
+        app.Message.name_win_cod = 3;
         Run(g, "%l1990000");
-        Assert.Equal((999, 1, 2), (app.name_win_cod, app.next_clear_pos, g.not_flip_cnt));
+        Assert.Equal((999, 1, 2), (app.Message.name_win_cod, app.Script.next_clear_pos, g.not_flip_cnt));
         Run(g, "%N004");
-        Assert.Equal((-1, 4), (app.next_clear_pos, app.name_win_cod));
+        Assert.Equal((-1, 4), (app.Script.next_clear_pos, app.Message.name_win_cod));
     }
 
     [Fact]
     public void Position_3_with_expression_clears_all_and_drops_the_plate()
     {
         var (g, app) = Core();
-        app.name_win_cod = 3;
+        app.Message.name_win_cod = 3;
         for (int s = 0; s < 3; s++) Expression(app, s, 4, 4, 2);
         Run(g, "%l3000000");
         Assert.All(Enumerable.Range(0, 3), s => Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, s)));
-        Assert.Equal((1, 999, 2, 1), (app.bup_all_clr_flg, app.name_win_cod, g.not_flip_cnt, (int)app.bup_update_flg));
+        Assert.Equal((1, 999, 2, 1), (app.Message.bup_all_clr_flg, app.Message.name_win_cod, g.not_flip_cnt, (int)app.Script.bup_update_flg));
     }
 
     [Theory]
@@ -180,9 +180,9 @@ public class PortraitCommandTests
     public void In_name_request_mode_a_speaker_only_keeps_the_window(string text, int frozen)
     {
         var (g, app) = Core();
-        app.name_win_cod = 3;
+        app.Message.name_win_cod = 3;
         Run(g, text);
-        Assert.Equal((frozen, 3), (g.not_flip_cnt, app.name_win_cod));
+        Assert.Equal((frozen, 3), (g.not_flip_cnt, app.Message.name_win_cod));
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public class PortraitCommandTests
         var (g, app) = Core();
         Run(g, "%v%N611%l1050309");
         Assert.Equal(0, g.chk_name_bust_up(app, 611, -1)); // defined, not yet shown
-        Assert.Equal((0, 0, 0), ((int)app.bup_update_flg, app.face_type[1], app.mouth_type[1]));
+        Assert.Equal((0, 0, 0), ((int)app.Script.bup_update_flg, app.face_type[1], app.mouth_type[1]));
 
         Run(g, "%v%N612%h300");
         Assert.Equal(2, g.set_name_bust_up(app, 612, -1, -1)); // its entry clears every portrait
@@ -202,9 +202,9 @@ public class PortraitCommandTests
     {
         var (g, app) = Core();
         Run(g, "%v%N611%ly990000"); // an automatic position of name mode, not a slot
-        Assert.Equal(100, app.next_clear_pos);
+        Assert.Equal(100, app.Script.next_clear_pos);
         Run(g, "%N611");
-        Assert.Equal((-1, 611), (app.next_clear_pos, app.name_win_cod));
+        Assert.Equal((-1, 611), (app.Script.next_clear_pos, app.Message.name_win_cod));
     }
 
     [Theory]
@@ -214,7 +214,7 @@ public class PortraitCommandTests
     {
         var (g, app) = Core();
         Run(g, text);
-        Assert.Equal((0, 0), ((int)app.bup_update_flg, app.cptDrw));
+        Assert.Equal((0, 0), ((int)app.Script.bup_update_flg, app.Message.cptDrw));
         Assert.All(Enumerable.Range(0, 3), s => Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, s)));
     }
 }

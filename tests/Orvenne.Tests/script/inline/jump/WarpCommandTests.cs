@@ -10,11 +10,11 @@ public class WarpCommandTests
     {
         var (g, app) = Core(map: 4);
         app.plyIdx = 0;
-        app.gchr_x[0] = 300;
-        app.gchr_y[0] = 420;
-        app.gchr_muki[0] = 3;
-        app.map_move_ofs_x = 120;
-        app.map_move_ofs_y = 60;
+        app.Field.gchr_x[0] = 300;
+        app.Field.gchr_y[0] = 420;
+        app.Field.gchr_muki[0] = 3;
+        app.Script.map_move_ofs_x = 120;
+        app.Script.map_move_ofs_y = 60;
         app.scr_hensu[436] = 9999;
         return (g, app);
     }
@@ -30,8 +30,8 @@ public class WarpCommandTests
     {
         var (g, app) = Field();
         Run(g, text, Full);
-        Assert.Equal((px, py, muki, map), (app.worpPosX, app.worpPosY, app.worpMuki, app.worpMap));
-        Assert.Equal((2, 1), (app.worpFlg, app.mes_worp_flg));
+        Assert.Equal((px, py, muki, map), (app.Script.worpPosX, app.Script.worpPosY, app.Script.worpMuki, app.Script.worpMap));
+        Assert.Equal((2, 1), (app.Script.worpFlg, app.Script.mes_worp_flg));
         Assert.Equal("ab", Drawn(g));
     }
 
@@ -40,11 +40,11 @@ public class WarpCommandTests
     {
         var (g, app) = Field();
         Run(g, "%t(X1,Y1)", 20);
-        Assert.Equal(0, app.mes_worp_flg);
-        app.mes_worp_flg = 1;
-        app.worpMap = 77;
+        Assert.Equal(0, app.Script.mes_worp_flg);
+        app.Script.mes_worp_flg = 1;
+        app.Script.worpMap = 77;
         Run(g, "%t(0x9)");
-        Assert.Equal(77, app.worpMap);
+        Assert.Equal(77, app.Script.worpMap);
     }
 
     [Fact]
@@ -56,12 +56,12 @@ public class WarpCommandTests
         app.scr_hensu[427] = 200;
         app.scr_hensu[428] = 0x102;
         Run(g, "%t(X1,Y1)");
-        Assert.Equal((100, 200, 2, 0), (app.worpPosX, app.worpPosY, app.worpMuki, (int)app.scr_flg[27]));
+        Assert.Equal((100, 200, 2, 0), (app.Script.worpPosX, app.Script.worpPosY, app.Script.worpMuki, (int)app.scr_flg[27]));
 
         (g, app) = Field();
         app.scr_flg[27] = app.scr_flg[62] = 1;
         Run(g, "%t(X1,Y1)");
-        Assert.Equal((3, 1, 180), ((int)app.scr_flg[53], (int)app.scr_flg[27], app.worpPosX));
+        Assert.Equal((3, 1, 180), ((int)app.scr_flg[53], (int)app.scr_flg[27], app.Script.worpPosX));
     }
 
     [Theory]
@@ -75,12 +75,12 @@ public class WarpCommandTests
         g.map_escape_tbl = new short[10][][];
         g.map_escape_tbl[9] = [[2, 10, 11, 0, 0, 0, 7, 0]];
         g.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 2)] = Orvenne.Tests.Field.Travel.WarpAndEscapeTests.BaseLayer(64, 64); // the exit's map is built
-        app.escapePosChgTblIdx = (sbyte)area;
+        app.Script.escapePosChgTblIdx = (sbyte)area;
         app.scr_flg[53] = 1;
         app.scr_hensu[421] = (short)place;
         Run(g, "%t(X1,Y1)");
-        Assert.Equal((map, px, py, newPlace), (app.worpMap, app.worpPosX, app.worpPosY, (int)app.scr_hensu[421]));
-        Assert.Equal((4, 2), (app.worpFlg, (int)app.scr_flg[53]));
+        Assert.Equal((map, px, py, newPlace), (app.Script.worpMap, app.Script.worpPosX, app.Script.worpPosY, (int)app.scr_hensu[421]));
+        Assert.Equal((4, 2), (app.Script.worpFlg, (int)app.scr_flg[53]));
         Assert.Equal(newPlace is >= 1 and <= 16 ? newPlace : 0, app.scr_hensu[1275]);
     }
 

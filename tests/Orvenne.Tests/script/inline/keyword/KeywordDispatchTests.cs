@@ -22,11 +22,11 @@ public class KeywordDispatchTests
     public void Several_groups_run_in_order_and_the_text_after_the_command_is_drawn()
     {
         var k = new KeywordFixture();
-        k.App.scr_msg_cnt_max = 40;
+        k.App.Script.scr_msg_cnt_max = 40;
         Assert.Equal(-1, k.Run("ab%c(MSG_UP=1,SH_MSG=1)cd", KeywordFixture.FULL));
-        Assert.Equal(1, k.App.scr_msg_up_flg);
-        Assert.Equal(1, k.App.scr_msg_shop_msg_flg);
-        Assert.Equal(40, k.App.scr_msg_put_cnt);
+        Assert.Equal(1, k.App.Message.scr_msg_up_flg);
+        Assert.Equal(1, k.App.Message.scr_msg_shop_msg_flg);
+        Assert.Equal(40, k.App.Script.scr_msg_put_cnt);
         Assert.Equal("abcd", string.Concat(k.Drawn));
     }
 

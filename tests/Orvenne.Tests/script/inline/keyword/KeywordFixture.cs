@@ -43,8 +43,8 @@ internal sealed class KeywordFixture
     /// <summary>One command pass of the same message: the per-pass counters restart, the masks stay.</summary>
     public void Pass(string text)
     {
-        App.mes_fuki_cnt = 0;
-        App.mes_flg_hen_rnd_cnt = 0;
+        App.Message.mes_fuki_cnt = 0;
+        App.Message.mes_flg_hen_rnd_cnt = 0;
         Run(text, SILENT);
     }
 

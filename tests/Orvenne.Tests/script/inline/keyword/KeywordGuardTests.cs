@@ -14,7 +14,7 @@ public class KeywordGuardTests
         k.V[988 + 2] = 7;
         k.Pass("%c(YAD=0)");
         Assert.Equal(7, k.V[988 + 2]);
-        k.App.scr_yad_flg = 0; // the window was cleared: a new message
+        k.App.Message.scr_yad_flg = 0; // the window was cleared: a new message
         k.Pass("%c(YAD=0)");
         Assert.Equal(100, k.V[988 + 2]);
     }
@@ -27,12 +27,12 @@ public class KeywordGuardTests
         const string text = "%c(FUKI=246,3,1)%c(FUKI=246,5,2)%c(FUKI=300,1,1)";
         const int slot = 4;
         k.Run(text);
-        Assert.Equal(5, k.App.gchr_fuk[slot]); // both occurrences ran, in order
-        Assert.Equal((2, 12), (k.App.gchr_fuk_mode[slot], k.App.gchr_fuk_move_cnt[slot]));
-        Assert.Equal(3, k.App.mes_fuki_cnt); // an occurrence outside the slots uses its bit too
-        k.App.gchr_fuk[slot] = 0;
+        Assert.Equal(5, k.App.Field.gchr_fuk[slot]); // both occurrences ran, in order
+        Assert.Equal((2, 12), (k.App.Field.gchr_fuk_mode[slot], k.App.Field.gchr_fuk_move_cnt[slot]));
+        Assert.Equal(3, k.App.Message.mes_fuki_cnt); // an occurrence outside the slots uses its bit too
+        k.App.Field.gchr_fuk[slot] = 0;
         k.Pass(text);
-        Assert.Equal(0, k.App.gchr_fuk[slot]);
+        Assert.Equal(0, k.App.Field.gchr_fuk[slot]);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class KeywordGuardTests
         k.Run(text);
         Assert.InRange(k.F[100], 1, 3); // rnot 0 with a range of 4 leaves out 0
         Assert.InRange(k.V[300], 1, 3);
-        Assert.True(k.App.chrMakChk);
+        Assert.True(k.App.Script.chrMakChk);
         k.F[100] = 0;
         k.V[300] = 0;
         k.Pass(text);
@@ -72,7 +72,7 @@ public class KeywordGuardTests
         k.Run("%c(KP_ADD=30)");
         k.Pass("%c(KP_ADD=30)");
         Assert.Equal(30, k.G.sint_get(k.App, k.App.kakin_hensu, 0));
-        k.App.mes_kakin_point_flg = 0;
+        k.App.Message.mes_kakin_point_flg = 0;
         k.Run("%c(KP_ADD=99999)");
         Assert.Equal(99_999, k.G.sint_get(k.App, k.App.kakin_hensu, 0)); // capped
     }

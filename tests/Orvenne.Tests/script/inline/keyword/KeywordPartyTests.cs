@@ -103,11 +103,11 @@ public class KeywordPartyTests
     {
         var k = new KeywordFixture().Party(party);
         k.G.last_cset = lastCset;
-        k.App.fairy_narabi[5] = 99;
+        k.App.Field.fairy_narabi[5] = 99;
         k.Run("%c(COF=0)");
         Assert.Equal(1, k.V[1222]);
         Assert.Equal(85 + shown, k.App.image_ptn[1]);
-        Assert.Equal(-1, k.App.fairy_narabi[5]); // the followers were rebuilt
+        Assert.Equal(-1, k.App.Field.fairy_narabi[5]); // the followers were rebuilt
     }
 
     [Fact]

@@ -103,16 +103,16 @@ public class KeywordStateTests
     public void The_shop_message_mode_shows_the_whole_message_at_once()
     {
         var k = new KeywordFixture();
-        k.App.scr_msg_cnt_max = 80;
+        k.App.Script.scr_msg_cnt_max = 80;
         k.Run("%c(SH_MSG=1)");
-        Assert.Equal((1, 80, 2), ((int)k.App.scr_msg_shop_msg_flg, k.App.scr_msg_put_cnt, k.G.not_flip_cnt));
+        Assert.Equal((1, 80, 2), ((int)k.App.Message.scr_msg_shop_msg_flg, k.App.Script.scr_msg_put_cnt, k.G.not_flip_cnt));
         k.G.not_flip_cnt = 0;
-        k.App.scr_msg_put_cnt = 5;
+        k.App.Script.scr_msg_put_cnt = 5;
         k.Run("%c(SH_MSG=1)"); // the same mode: the whole message again, no held frames
-        Assert.Equal((80, 0), (k.App.scr_msg_put_cnt, k.G.not_flip_cnt));
-        k.App.scr_msg_put_cnt = 5;
+        Assert.Equal((80, 0), (k.App.Script.scr_msg_put_cnt, k.G.not_flip_cnt));
+        k.App.Script.scr_msg_put_cnt = 5;
         k.Run("%c(SH_MSG=0)");
-        Assert.Equal((0, 5), ((int)k.App.scr_msg_shop_msg_flg, k.App.scr_msg_put_cnt));
+        Assert.Equal((0, 5), ((int)k.App.Message.scr_msg_shop_msg_flg, k.App.Script.scr_msg_put_cnt));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class KeywordStateTests
     {
         var k = new KeywordFixture();
         k.Run("%c(YDPLT=1,MWIN=-1,SEL_MSG=0,WIN_PUT=3,MSG_F_POS=1,WEP_RESET=0,MON_HAI=0,JIN_SET=2,DQ_RESET=0)");
-        Assert.Equal((1, -1), (k.App.yad_plate_flg, k.App.scr_msg_disp_up_flg));
+        Assert.Equal((1, -1), (k.App.Script.yad_plate_flg, k.App.Message.scr_msg_disp_up_flg));
         Assert.True(k.G.flagDrawSelScrMsg);
     }
 }

@@ -10,10 +10,10 @@ public class KeywordViewTests
         (k.App.scr_x, k.App.scr_y) = (300, 120);
         k.Run("%c(VLOCK=1)");
         Assert.Equal(1, k.F[13]);
-        Assert.Equal((300, 120, 300, 120), (k.App.view_x, k.App.view_y, k.App.view_object_x, k.App.view_object_y));
+        Assert.Equal((300, 120, 300, 120), (k.App.Field.view_x, k.App.Field.view_y, k.App.Field.view_object_x, k.App.Field.view_object_y));
         k.App.scr_x = 900;
         k.Run("%c(VLOCK=1)"); // already locked
-        Assert.Equal(300, k.App.view_x);
+        Assert.Equal(300, k.App.Field.view_x);
         k.G.scrViewX = k.G.scrViewY = 5;
         k.Run("%c(VLOCK=0)");
         Assert.Equal(0, k.F[13]);
@@ -25,16 +25,16 @@ public class KeywordViewTests
     {
         var k = new KeywordFixture();
         (k.App.map_size_x, k.App.map_size_y) = (40, 30);
-        (k.App.gchr_x[7], k.App.gchr_y[7]) = (1800, 900);
+        (k.App.Field.gchr_x[7], k.App.Field.gchr_y[7]) = (1800, 900);
         k.Run("%c(VCHAR=7,1)");
         Assert.Equal(7, k.V[452 + 1]);
-        Assert.Equal((k.App.scr_x, k.App.scr_y), (k.App.v2_scr_x[1], k.App.v2_scr_y[1]));
-        Assert.Equal(40 * 60, k.App.v2_scr_max_x[0]); // the limits always go to view 0
-        Assert.True(k.App.v2_scr_x[1] > 0);
+        Assert.Equal((k.App.scr_x, k.App.scr_y), (k.App.Field.v2_scr_x[1], k.App.Field.v2_scr_y[1]));
+        Assert.Equal(40 * 60, k.App.Field.v2_scr_max_x[0]); // the limits always go to view 0
+        Assert.True(k.App.Field.v2_scr_x[1] > 0);
 
-        k.App.v2_scr_x[1] = -5;
+        k.App.Field.v2_scr_x[1] = -5;
         k.Run("%c(VCHAR=7,1)%c(VCHAR=7,2)%c(VCHAR=300)"); // already followed; no view 2; no slot 300
-        Assert.Equal(-5, k.App.v2_scr_x[1]);
+        Assert.Equal(-5, k.App.Field.v2_scr_x[1]);
         Assert.Equal(0, k.V[452 + 0]);
     }
 
@@ -44,10 +44,10 @@ public class KeywordViewTests
         var k = new KeywordFixture();
         (k.App.map_size_x, k.App.map_size_y) = (40, 30);
         k.F[13] = 1;
-        (k.App.gchr_x[3], k.App.gchr_y[3]) = (1200, 600);
+        (k.App.Field.gchr_x[3], k.App.Field.gchr_y[3]) = (1200, 600);
         k.Run("%c(VCHAR=3)");
         Assert.Equal(0, k.F[13]);
-        Assert.Equal(k.App.v2_scr_x[0], k.App.view_x);
+        Assert.Equal(k.App.Field.v2_scr_x[0], k.App.Field.view_x);
         Assert.Equal((9999, 9999), (k.G.scrViewX, k.G.scrViewY));
     }
 
@@ -60,7 +60,7 @@ public class KeywordViewTests
         Assert.Equal(0, k.G.map_top_obj_make(k.App, 2, 10, 10, 1570, -0.25f, 0.25f));
         k.Run("%c(MBITCLR=3)%c(MBITCLR=-4)%c(MAPOBJCLR=0)");
         Assert.Equal(0, k.V[473]);
-        Assert.Equal(-1, k.App.map_top_obj_use[0]); // the top-layer objects are cleared
+        Assert.Equal(-1, k.App.Field.map_top_obj_use[0]); // the top-layer objects are cleared
 
         k.Run("%c(KOUSA=1)");
         Assert.Equal(0, k.F[1661]); // no crossing data on this map
@@ -84,10 +84,10 @@ public class KeywordViewTests
         k.Run("%c(HALF=0,30)");
         Assert.Equal(1, k.F[56]); // on while it fades
         Assert.Equal((30, 0, 50 * 4096, -(50 * 4096 / 30)),
-            (k.App.data_FlgHalfDrawAlphaWait, k.App.data_FlgHalfDrawAlphaObj, k.App.data_FlgHalfDrawAlphaWork, k.App.data_FlgHalfDrawAlphaAdd));
+            (k.App.Script.data_FlgHalfDrawAlphaWait, k.App.Script.data_FlgHalfDrawAlphaObj, k.App.Script.data_FlgHalfDrawAlphaWork, k.App.Script.data_FlgHalfDrawAlphaAdd));
         Assert.Equal(0, k.V[161]);
         k.Run("%c(HALF=0)");
-        Assert.Equal((0, 0), ((int)k.F[56], k.App.data_FlgHalfDrawAlphaWait));
+        Assert.Equal((0, 0), ((int)k.F[56], k.App.Script.data_FlgHalfDrawAlphaWait));
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public class KeywordViewTests
         k.Run(text);
         Assert.Equal(opacity, k.F[64]);
         Assert.Equal((target, work, add, wait),
-            (k.App.data_FlgHalfDrawAlphaObj, k.App.data_FlgHalfDrawAlphaWork, k.App.data_FlgHalfDrawAlphaAdd, k.App.data_FlgHalfDrawAlphaWait));
+            (k.App.Script.data_FlgHalfDrawAlphaObj, k.App.Script.data_FlgHalfDrawAlphaWork, k.App.Script.data_FlgHalfDrawAlphaAdd, k.App.Script.data_FlgHalfDrawAlphaWait));
         Assert.Equal(0x102030, k.G.sint_get(k.App, k.V, 423));
     }
 
@@ -110,11 +110,11 @@ public class KeywordViewTests
     {
         var k = new KeywordFixture();
         k.Run("%c(HALF=1,0xFF0000,60,60,10)");
-        k.App.data_FlgHalfDrawAlphaWait = 3;
+        k.App.Script.data_FlgHalfDrawAlphaWait = 3;
         k.Run("%c(HALF=1,0xFF0000,60,60,10)");
-        Assert.Equal(3, k.App.data_FlgHalfDrawAlphaWait);
+        Assert.Equal(3, k.App.Script.data_FlgHalfDrawAlphaWait);
         k.Run("%c(HALF=1,0x00FF00,60,60,10)"); // another colour applies
-        Assert.Equal(10, k.App.data_FlgHalfDrawAlphaWait);
+        Assert.Equal(10, k.App.Script.data_FlgHalfDrawAlphaWait);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class FlagAndVariableLetterTests
         else fx.V[idx] = (short)before;
         fx.Pass(cmd + "ok", Full);
         Assert.Equal(after, kind == 'f' ? fx.F[idx] : fx.V[idx]);
-        Assert.True(fx.App.chrMakChk);
+        Assert.True(fx.App.Script.chrMakChk);
         Assert.Equal("ok", fx.Drawn); // the command ends after its ")"
     }
 
@@ -76,7 +76,7 @@ public class FlagAndVariableLetterTests
         fx.Pass(text, Typing);
         fx.Pass(text, 2);
         Assert.Equal((0, 0), ((int)fx.F[60], (int)fx.V[100]));
-        Assert.Equal((0, 0), (fx.App.mes_flg_bit, fx.App.mes_hen_bit));
+        Assert.Equal((0, 0), (fx.App.Message.mes_flg_bit, fx.App.Message.mes_hen_bit));
         fx.Pass(text, Silent);
         Assert.Equal((1, 9), ((int)fx.F[60], (int)fx.V[100]));
     }

@@ -40,7 +40,7 @@ public class ItemAndMoneyLetterTests
         sbyte[] flags = (sbyte[])fx.F.Clone();
         fx.Pass(cmd + "ok", Full);
         Assert.Equal(flags, fx.F);
-        Assert.Equal(-1, fx.App.item_col_idx2);
+        Assert.Equal(-1, fx.App.Script.item_col_idx2);
         Assert.Equal("ok", fx.Drawn);
     }
 
@@ -62,7 +62,7 @@ public class ItemAndMoneyLetterTests
     {
         var fx = new LetterFixture();
         fx.Pass("%i(1,2)", Setup);
-        Assert.Equal((GDAT.GetItemIcon(65), 11), (fx.App.item_col_idx2, fx.App.item_col_idx)); // kind + 10 without a box colour
+        Assert.Equal((GDAT.GetItemIcon(65), 11), (fx.App.Script.item_col_idx2, fx.App.Script.item_col_idx)); // kind + 10 without a box colour
 
         fx.Pass("ab%C7cd", Full);
         int afterAb = PenX + fx.G.get_str_width("ab");
@@ -72,8 +72,8 @@ public class ItemAndMoneyLetterTests
         Assert.True(icon.X + icon.Size <= afterAb + 30 - 4, "the icon keeps a margin to the text after it");
 
         fx.ClearLog();
-        fx.App.scr_tbox_msg_flg = 1; // a treasure message shows no icon, but the colour still changes
-        fx.App.item_col_idx = 2;
+        fx.App.Script.scr_tbox_msg_flg = 1; // a treasure message shows no icon, but the colour still changes
+        fx.App.Script.item_col_idx = 2;
         fx.Pass("ab%C7cd", Full);
         Assert.Empty(fx.G.markup_icon_log);
         var c = fx.G.markup_draw_log.Single(r => r.Text == "c");

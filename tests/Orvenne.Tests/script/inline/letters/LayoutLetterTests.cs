@@ -56,7 +56,7 @@ public class LayoutLetterTests
     {
         var fx = new LetterFixture();
         fx.G.SMINC_SetName("Rex", 1);
-        fx.App.item_col_idx = 2;
+        fx.App.Script.item_col_idx = 2;
         fx.Pass("%b1", Full);
         Assert.Equal(0xFFFFFF, fx.G.markup_draw_log.Single().Col);
         fx.V[479] = 1;
@@ -84,16 +84,16 @@ public class LayoutLetterTests
     {
         var fx = new LetterFixture();
         fx.Pass("%L(10)%O(-2)", Silent);
-        Assert.Equal(0, fx.App.cur_ofs_x);
+        Assert.Equal(0, fx.App.Message.cur_ofs_x);
         int size = fx.G.old_font_size;
         fx.Pass("%L(10)%O(-2)ab", Full);
-        Assert.Equal((-10, size - 2), (fx.App.cur_ofs_x, fx.G.old_font_size));
+        Assert.Equal((-10, size - 2), (fx.App.Message.cur_ofs_x, fx.G.old_font_size));
         Assert.Equal(PenX - 10, fx.G.markup_draw_log.Single().X);
 
         fx.ClearLog();
-        fx.App.cur_ofs_x = 0;
+        fx.App.Message.cur_ofs_x = 0;
         fx.Pass("%p(300,40)ab", Full);
-        Assert.Equal((300, 40), (fx.App.scr_msg_user_x, fx.App.scr_msg_user_y));
+        Assert.Equal((300, 40), (fx.App.Message.scr_msg_user_x, fx.App.Message.scr_msg_user_y));
         var r = fx.G.markup_draw_log.Single();
         Assert.Equal((300, 40 + 480), (r.X, r.Y));
     }
@@ -102,11 +102,11 @@ public class LayoutLetterTests
     public void Centring_on_a_choice_page_types_the_page_at_once()
     {
         var fx = new LetterFixture();
-        fx.App.scr_msg_wait = 2;
-        fx.App.scr_msg_cnt_max = 400;
+        fx.App.Script.scr_msg_wait = 2;
+        fx.App.Script.scr_msg_cnt_max = 400;
         fx.Pass("%G1ab", Typing);
-        Assert.Equal(0, fx.App.scr_msg_put_cnt);
+        Assert.Equal(0, fx.App.Script.scr_msg_put_cnt);
         fx.Pass("%G0ab", Typing);
-        Assert.Equal(400, fx.App.scr_msg_put_cnt);
+        Assert.Equal(400, fx.App.Script.scr_msg_put_cnt);
     }
 }

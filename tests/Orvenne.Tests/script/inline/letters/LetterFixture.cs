@@ -15,7 +15,7 @@ internal sealed class LetterFixture
     public int Pass(string text, int putCnt = Setup)
     {
         var a = App;
-        a.mes_flg_cnt = a.mes_hen_cnt = a.item_set_cnt = a.item_clr_cnt = a.top_msg_set_cnt = a.tefe_set_cnt = 0;
+        a.Message.mes_flg_cnt = a.Message.mes_hen_cnt = a.Message.item_set_cnt = a.Message.item_clr_cnt = a.Message.top_msg_set_cnt = a.Message.tefe_set_cnt = 0;
         return G._code_drawString(a, text, 0, 0, PenX, PenY, 0, putCnt, 30, 0, 0, 0, 100, true);
     }
 
@@ -23,7 +23,7 @@ internal sealed class LetterFixture
     public void CommandPass(string text)
     {
         App.scr_msg[0] = text;
-        App.scr_msg_line = 0;
+        App.Message.scr_msg_line = 0;
         G.scr_msg_code_set(App, false);
     }
 
@@ -31,9 +31,9 @@ internal sealed class LetterFixture
     public void NewPage()
     {
         var a = App;
-        a.mes_flg_bit = a.mes_hen_bit = a.item_set_flg = a.item_clr_flg = a.top_msg_set_flg = a.tefe_set_flg = 0;
-        a.mes_vib_flg = a.mes_gold_flg = a.mes_medal_flg = 0;
-        a.scr_snd_req_flg = a.scr_bgm_req_flg = 0;
+        a.Message.mes_flg_bit = a.Message.mes_hen_bit = a.Message.item_set_flg = a.Message.item_clr_flg = a.Message.top_msg_set_flg = a.Message.tefe_set_flg = 0;
+        a.Message.mes_vib_flg = a.Message.mes_gold_flg = a.Message.mes_medal_flg = 0;
+        a.Message.scr_snd_req_flg = a.Message.scr_bgm_req_flg = 0;
     }
 
     /// <summary>All text the renderer drew since the fixture was made or last cleared.</summary>

@@ -20,9 +20,9 @@ internal sealed class RouteFixture
 
     public void Place(int chr, int x, int y)
     {
-        App.gchr_flg[chr] |= 1;
-        App.gchr_x[chr] = App.gchr_object_x[chr] = (short)x;
-        App.gchr_y[chr] = App.gchr_object_y[chr] = (short)y;
+        App.Field.gchr_flg[chr] |= 1;
+        App.Field.gchr_x[chr] = App.Field.gchr_object_x[chr] = (short)x;
+        App.Field.gchr_y[chr] = App.Field.gchr_object_y[chr] = (short)y;
     }
 
     /// <summary>Runs the renderer over the text with the put count; the result of the renderer.</summary>
@@ -40,15 +40,20 @@ internal sealed class RouteFixture
     /// <summary>Entry k of a step-record array of the work state, as a number.</summary>
     public double Wk(string field, int k = 0) => Convert.ToDouble(Field(field).GetValue(k));
 
-    public Array Field(string name) =>
-        (Array)(typeof(gameSystem.GameLib).GetField(name, BindingFlags.Public | BindingFlags.Instance)
-            ?? throw new ArgumentException(name)).GetValue(App)!;
+    // A step-record array of the work state: on the record itself or on the part that owns it (app.Field, ...).
+    public Array Field(string name)
+    {
+        if (typeof(gameSystem.GameLib).GetField(name, BindingFlags.Public | BindingFlags.Instance) is { } own) return (Array)own.GetValue(App)!;
+        foreach (var part in typeof(gameSystem.GameLib).GetFields().Where(f => f.IsInitOnly && f.FieldType.DeclaringType == typeof(gameSystem)))
+            if (part.FieldType.GetField(name, BindingFlags.Public | BindingFlags.Instance) is { } field) return (Array)field.GetValue(part.GetValue(App))!;
+        throw new ArgumentException(name);
+    }
 
     /// <summary>One frame of the field's step after the script (the field characters walk their routes).</summary>
     public void Frame() => G.run_scr_field_step(App, false);
 
     /// <summary>The route of character chr, -1 when none.</summary>
-    public int Route(int chr) => Array.IndexOf(App.MoveChr, chr) is var r && App.move_tbl_ready ? r : -1;
+    public int Route(int chr) => Array.IndexOf(App.Field.MoveChr, chr) is var r && App.Field.move_tbl_ready ? r : -1;
 
-    public (int X, int Y) Step(int route, int n) => (App.move_pos_x[route]![n], App.move_pos_y[route]![n]);
+    public (int X, int Y) Step(int route, int n) => (App.Field.move_pos_x[route]![n], App.Field.move_pos_y[route]![n]);
 }

@@ -19,10 +19,10 @@ public class RouteParseTests
     public void The_wait_form_pauses_the_message_in_the_set_up_pass_only(int putCnt, int skip, int waitTime)
     {
         var f = new RouteFixture();
-        f.App.scr_msg_wait_time = 7;
+        f.App.Script.scr_msg_wait_time = 7;
         f.App.scr_hensu[465] = (short)skip;
         f.Run("%m(w30)ab", putCnt);
-        Assert.Equal(waitTime, f.App.scr_msg_wait_time);
+        Assert.Equal(waitTime, f.App.Script.scr_msg_wait_time);
         Assert.Equal(-1, f.Route(0));
     }
 
@@ -31,7 +31,7 @@ public class RouteParseTests
     {
         var f = new RouteFixture();
         Assert.Equal("abcd", f.Drawn("ab%m(w30)cd"));
-        Assert.Equal(0, f.App.scr_msg_wait_time);
+        Assert.Equal(0, f.App.Script.scr_msg_wait_time);
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public class RouteParseTests
     {
         var f = new RouteFixture();
         f.Run($"%m3({step})", gameSystem.PUT_SILENT);
-        Assert.Equal((x, y, muki), ((int)f.App.wk_move_pos_x[0], (int)f.App.wk_move_pos_y[0], (int)f.App.wk_move_muki[0]));
+        Assert.Equal((x, y, muki), ((int)f.App.Field.wk_move_pos_x[0], (int)f.App.Field.wk_move_pos_y[0], (int)f.App.Field.wk_move_muki[0]));
     }
 
     [Fact]
@@ -59,19 +59,19 @@ public class RouteParseTests
     {
         var f = new RouteFixture();
         f.Run("%m3(U+)+(R-2)", gameSystem.PUT_SILENT);
-        Assert.Equal(1 << 18, f.App.wk_move_flg2_clr[0]);
-        Assert.Equal(1 << 19, f.App.wk_move_flg2_clr[1]);
-        Assert.Equal(420, f.App.wk_move_pos_x[1]); // "-" is the turn mark, not a sign
+        Assert.Equal(1 << 18, f.App.Field.wk_move_flg2_clr[0]);
+        Assert.Equal(1 << 19, f.App.Field.wk_move_flg2_clr[1]);
+        Assert.Equal(420, f.App.Field.wk_move_pos_x[1]); // "-" is the turn mark, not a sign
     }
 
     [Fact]
     public void A_four_direction_picture_turns_a_diagonal_into_its_straight_direction()
     {
         var f = new RouteFixture();
-        f.App.gchr_image_num[3] = 8;
+        f.App.Field.gchr_image_num[3] = 8;
         f.Run("%m3(UR2)+(DL)", gameSystem.PUT_SILENT);
-        Assert.Equal((420, 300), ((int)f.App.wk_move_pos_x[0], (int)f.App.wk_move_pos_y[0]));
-        Assert.Equal(2, f.App.wk_move_muki[1]);
+        Assert.Equal((420, 300), ((int)f.App.Field.wk_move_pos_x[0], (int)f.App.Field.wk_move_pos_y[0]));
+        Assert.Equal(2, f.App.Field.wk_move_muki[1]);
     }
 
     // (step text, step-record field, expected value of step 0)
@@ -136,15 +136,15 @@ public class RouteParseTests
             gameSystem.PUT_SILENT);
         var a = f.App;
         short[] Pair(short[]?[]?[] p, int k) => p[k]![0]!;
-        Assert.Equal<short>([12, 1], Pair(a.wk_move_fset_para, 0));
-        Assert.Equal<short>([13, 0], Pair(a.wk_move_fset_para, 1));
-        Assert.Equal<short>([14, 3], Pair(a.wk_move_fset_para, 2));
-        Assert.Equal<short>([300, 7], Pair(a.wk_move_hset_para, 3));
-        Assert.Equal<sbyte>([18, 1], a.wk_move_snd_para[4]!);
-        Assert.Equal<sbyte>([5, 0], a.wk_move_snd_para[5]!);
-        Assert.Equal<short>([86, 3], Pair(a.wk_move_cmd_para, 6));
-        Assert.Equal<sbyte>([17, 1, 2, 1, 9, 2, 3], a.wk_move_efe_para[7]!);
-        Assert.Equal<sbyte>([11, 1, 0, 0, 9, 5, 6], a.wk_move_efe_para[8]!);
+        Assert.Equal<short>([12, 1], Pair(a.Field.wk_move_fset_para, 0));
+        Assert.Equal<short>([13, 0], Pair(a.Field.wk_move_fset_para, 1));
+        Assert.Equal<short>([14, 3], Pair(a.Field.wk_move_fset_para, 2));
+        Assert.Equal<short>([300, 7], Pair(a.Field.wk_move_hset_para, 3));
+        Assert.Equal<sbyte>([18, 1], a.Field.wk_move_snd_para[4]!);
+        Assert.Equal<sbyte>([5, 0], a.Field.wk_move_snd_para[5]!);
+        Assert.Equal<short>([86, 3], Pair(a.Field.wk_move_cmd_para, 6));
+        Assert.Equal<sbyte>([17, 1, 2, 1, 9, 2, 3], a.Field.wk_move_efe_para[7]!);
+        Assert.Equal<sbyte>([11, 1, 0, 0, 9, 5, 6], a.Field.wk_move_efe_para[8]!);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class RouteParseTests
     {
         var f = new RouteFixture();
         f.Run("%m3(E255,51,0,4)", gameSystem.PUT_SILENT);
-        Assert.Equal(new System.Numerics.Vector4(1, 0.2f, 0, 1), f.App.wk_gchr_color[0]);
+        Assert.Equal(new System.Numerics.Vector4(1, 0.2f, 0, 1), f.App.Field.wk_gchr_color[0]);
     }
 
     [Fact]
@@ -161,21 +161,21 @@ public class RouteParseTests
         var f = new RouteFixture();
         f.Run("%m3(X2,S20,HIG3,W4,AL50,PT2,*M3,*U(9),fl1)+()", gameSystem.PUT_SILENT);
         var a = f.App;
-        Assert.Equal((120, 300, 20, 3), ((int)a.wk_move_pos_x[1], (int)a.wk_move_pos_y[1], (int)a.wk_move_spd[1], (int)a.wk_move_height[1]));
-        Assert.Equal((0, 127, -1, -1, 1), ((int)a.wk_move_wait[1], (int)a.wk_move_muki[1], (int)a.wk_move_alpha[1], (int)a.wk_move_ptn_num[1], (int)a.wk_move_ptn_spd[1]));
-        Assert.Equal(99, a.wk_move_snd_para[1]![0]);
-        Assert.Equal(-1, a.wk_move_fset_para[1]![0]![0]);
-        Assert.Equal((0, 1, 100f, 1f), (a.wk_move_flg2_set[1], a.wk_move_zspd[1], a.wk_gchr_scaleW[1], a.wk_gchr_color[1].W));
-        Assert.Equal(-1, a.wk_move_pefe_req[1]);
+        Assert.Equal((120, 300, 20, 3), ((int)a.Field.wk_move_pos_x[1], (int)a.Field.wk_move_pos_y[1], (int)a.Field.wk_move_spd[1], (int)a.Field.wk_move_height[1]));
+        Assert.Equal((0, 127, -1, -1, 1), ((int)a.Field.wk_move_wait[1], (int)a.Field.wk_move_muki[1], (int)a.Field.wk_move_alpha[1], (int)a.Field.wk_move_ptn_num[1], (int)a.Field.wk_move_ptn_spd[1]));
+        Assert.Equal(99, a.Field.wk_move_snd_para[1]![0]);
+        Assert.Equal(-1, a.Field.wk_move_fset_para[1]![0]![0]);
+        Assert.Equal((0, 1, 100f, 1f), (a.Field.wk_move_flg2_set[1], a.Field.wk_move_zspd[1], a.Field.wk_gchr_scaleW[1], a.Field.wk_gchr_color[1].W));
+        Assert.Equal(-1, a.Field.wk_move_pefe_req[1]);
     }
 
     [Fact]
     public void The_first_step_starts_at_the_character_with_speed_10_and_its_height()
     {
         var f = new RouteFixture();
-        f.App.gchr_height[3] = [2, 2, 2, 2];
+        f.App.Field.gchr_height[3] = [2, 2, 2, 2];
         f.Run("%m3()", gameSystem.PUT_SILENT);
-        Assert.Equal((300, 300, 10, 2), ((int)f.App.wk_move_pos_x[0], (int)f.App.wk_move_pos_y[0], (int)f.App.wk_move_spd[0], (int)f.App.wk_move_height[0]));
+        Assert.Equal((300, 300, 10, 2), ((int)f.App.Field.wk_move_pos_x[0], (int)f.App.Field.wk_move_pos_y[0], (int)f.App.Field.wk_move_spd[0], (int)f.App.Field.wk_move_height[0]));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public class RouteParseTests
         var f = new RouteFixture();
         f.App.scr_hensu[465] = 1;
         f.Run("%m3(W10)", gameSystem.PUT_SILENT);
-        Assert.Equal(1, f.App.wk_move_wait[0]);
+        Assert.Equal(1, f.App.Field.wk_move_wait[0]);
     }
 
     [Fact]

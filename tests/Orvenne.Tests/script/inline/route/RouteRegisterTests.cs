@@ -7,16 +7,16 @@ public class RouteRegisterTests
     public void The_set_up_pass_registers_the_steps_for_the_character()
     {
         var f = new RouteFixture();
-        f.App.gchr_spd[3] = 4;
+        f.App.Field.gchr_spd[3] = 4;
         f.Run("%m3(R2)+(D1)", gameSystem.PUT_SILENT);
         Assert.Equal(-1, f.Route(3)); // other passes only read
         f.Run("%m3(R2)+(D1)");
         int r = f.Route(3);
         Assert.InRange(r, 0, 63);
-        Assert.Equal((2, 0, 3, 4), (f.App.move_pos_cnt[r], f.App.move_pos_idx[r], f.App.MoveChrRangeMax[r], (int)f.App.move_chr_spd_mem[r]));
+        Assert.Equal((2, 0, 3, 4), (f.App.Field.move_pos_cnt[r], f.App.Field.move_pos_idx[r], f.App.Field.MoveChrRangeMax[r], (int)f.App.Field.move_chr_spd_mem[r]));
         Assert.Equal([(420, 300), (420, 360)], new[] { f.Step(r, 0), f.Step(r, 1) });
-        Assert.Equal(127, f.App.move_muki[r]![0]);
-        Assert.Equal(1, f.App.move_chr_cnt);
+        Assert.Equal(127, f.App.Field.move_muki[r]![0]);
+        Assert.Equal(1, f.App.Field.move_chr_cnt);
         Assert.False(f.G.no_move_flg);
     }
 
@@ -25,21 +25,21 @@ public class RouteRegisterTests
     {
         var f = new RouteFixture();
         f.Run("%m3:5(R1)");
-        Assert.Equal(5, f.App.MoveChrRangeMax[f.Route(3)]);
+        Assert.Equal(5, f.App.Field.MoveChrRangeMax[f.Route(3)]);
     }
 
     [Fact]
     public void A_second_command_appends_its_steps_from_where_the_route_ends()
     {
         var f = new RouteFixture();
-        f.App.gchr_spd[3] = 4;
+        f.App.Field.gchr_spd[3] = 4;
         f.Run("%m3(R2)+(U1)");
-        f.App.gchr_spd[3] = 9; // changed by the route meanwhile
+        f.App.Field.gchr_spd[3] = 9; // changed by the route meanwhile
         f.Run("%m3(D1)");
         int r = f.Route(3);
-        Assert.Equal(3, f.App.move_pos_cnt[r]);
+        Assert.Equal(3, f.App.Field.move_pos_cnt[r]);
         Assert.Equal((420, 300), f.Step(r, 2));
-        Assert.Equal(4, f.App.move_chr_spd_mem[r]); // the speed from before the route is kept
+        Assert.Equal(4, f.App.Field.move_chr_spd_mem[r]); // the speed from before the route is kept
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class RouteRegisterTests
         Assert.True(a >= 0 && b >= 0 && a != b);
         Assert.Equal((360, 300), f.Step(a, 0));
         Assert.Equal((360, 300), f.Step(b, 0));
-        Assert.Equal(0, f.App.MoveChrRangeMax[b]);
+        Assert.Equal(0, f.App.Field.MoveChrRangeMax[b]);
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public class RouteRegisterTests
         f.App.scr_hensu[5822] = 99;
         f.App.scr_hensu[5828] = 0;
         f.Run("%m256(R1)");
-        Assert.Equal(1, f.App.move_pos_cnt[f.Route(0)]);
-        Assert.Equal(1, f.App.move_chr_cnt);
+        Assert.Equal(1, f.App.Field.move_pos_cnt[f.Route(0)]);
+        Assert.Equal(1, f.App.Field.move_chr_cnt);
     }
 
     [Fact]
@@ -72,22 +72,22 @@ public class RouteRegisterTests
     {
         var f = new RouteFixture();
         var a = f.App;
-        a.v2_scr_x[0] = 600;
-        a.v2_scr_y[0] = 240;
-        a.view_object_x = 50;
-        a.view_object_y = 70;
+        a.Field.v2_scr_x[0] = 600;
+        a.Field.v2_scr_y[0] = 240;
+        a.Field.view_object_x = 50;
+        a.Field.view_object_y = 70;
         f.Run("%m230(R1)");
         int r = f.Route(230);
         Assert.Equal((660, 240), f.Step(r, 0));
-        Assert.Equal((50, 70, 1), (a.view_x, a.view_y, (int)a.scr_flg[13]));
+        Assert.Equal((50, 70, 1), (a.Field.view_x, a.Field.view_y, (int)a.scr_flg[13]));
 
         f.G.scrViewX = 120;
         f.G.scrViewY = 60;
         f.Run("%m231(D1)");
         Assert.Equal((120, 120), f.Step(f.Route(231), 0));
 
-        a.scr_now_x = 500;
-        a.scr_now_y = 100;
+        a.Field.scr_now_x = 500;
+        a.Field.scr_now_y = 100;
         f.G.m_ViewMoveX = 5;
         f.Run("%m232(L1)");
         Assert.Equal((440, 100), f.Step(f.Route(232), 0));
@@ -98,10 +98,10 @@ public class RouteRegisterTests
     public void The_player_coordinate_for_a_view_resets_the_script_view_position()
     {
         var f = new RouteFixture();
-        f.App.v2_scr_x[0] = 600;
+        f.App.Field.v2_scr_x[0] = 600;
         f.G.scrViewX = f.G.scrViewY = 30;
         f.Run("%m231(X255)");
-        Assert.Equal((9999, 30, 600), (f.G.scrViewX, f.G.scrViewY, f.App.view_x));
+        Assert.Equal((9999, 30, 600), (f.G.scrViewX, f.G.scrViewY, f.App.Field.view_x));
         Assert.Equal(120, f.Step(f.Route(231), 0).X);
     }
 
@@ -114,7 +114,7 @@ public class RouteRegisterTests
     {
         var f = new RouteFixture();
         f.Run("%m3(R1)" + suffix);
-        Assert.Equal((act, aftEve, loop, loopChr), (f.App.move_act_flg, f.App.move_aft_eve, f.App.move_lop_flg[f.Route(3)], f.App.move_lop_chr));
+        Assert.Equal((act, aftEve, loop, loopChr), (f.App.Field.move_act_flg, f.App.Field.move_aft_eve, f.App.Field.move_lop_flg[f.Route(3)], f.App.Field.move_lop_chr));
     }
 
     [Fact]
@@ -123,8 +123,8 @@ public class RouteRegisterTests
         var f = new RouteFixture();
         f.Place(4, 0, 0);
         f.Run("%m0(B2,b1)");
-        Assert.Equal(0, f.App.move_chr_cnt);
-        Assert.Equal((120, 60), (f.App.wk_scr_ofs_x, f.App.wk_scr_ofs_y));
+        Assert.Equal(0, f.App.Field.move_chr_cnt);
+        Assert.Equal((120, 60), (f.App.Message.wk_scr_ofs_x, f.App.Message.wk_scr_ofs_y));
         f.Run("%m3(R1)");
         Assert.Equal((480, 360), f.Step(f.Route(3), 0));
         f.Run("%m0(c1)");
@@ -155,15 +155,15 @@ public class RouteRegisterTests
         var f = new RouteFixture();
         f.Run("%m3(PC)");
         int r = f.Route(3);
-        Assert.Equal(2, f.App.move_pos_cnt[r]);
+        Assert.Equal(2, f.App.Field.move_pos_cnt[r]);
         Assert.Equal((120, 120), f.Step(r, 0));
-        Assert.Equal(5, f.App.move_muki[r]![0]); // up-left, toward the player
+        Assert.Equal(5, f.App.Field.move_muki[r]![0]); // up-left, toward the player
         Assert.Equal((0, 0), f.Step(r, 1));
-        Assert.Equal(1, f.App.move_jmp[r]![1]);
+        Assert.Equal(1, f.App.Field.move_jmp[r]![1]);
 
         var g = new RouteFixture();
         g.Run("%m3(PCN)");
-        Assert.Equal(2, g.App.move_pos_cnt[g.Route(3)]);
+        Assert.Equal(2, g.App.Field.move_pos_cnt[g.Route(3)]);
         Assert.Equal((300, 300), g.Step(g.Route(3), 0));
     }
 
@@ -180,16 +180,16 @@ public class RouteRegisterTests
 
         var g = new RouteFixture();
         g.Place(5, 300, 240);
-        g.App.gchr_atr_size_x[5] = g.App.gchr_atr_size_y[5] = 120;
-        g.App.gchr_muki[5] = 2;
-        g.App.eve_chr_num = 5;
+        g.App.Field.gchr_atr_size_x[5] = g.App.Field.gchr_atr_size_y[5] = 120;
+        g.App.Field.gchr_muki[5] = 2;
+        g.App.Script.eve_chr_num = 5;
         g.Run("%m3(X259,Y259)");
         int r = g.Route(3);
-        Assert.Equal(((300, 240), 2), (g.Step(r, 0), (int)g.App.move_muki[r]![0])); // facing of the event character
+        Assert.Equal(((300, 240), 2), (g.Step(r, 0), (int)g.App.Field.move_muki[r]![0])); // facing of the event character
         g.Place(6, 0, 0);
         g.Run("%m6(X257,U)");
         int r6 = g.Route(6);
-        Assert.Equal((360, 127), (g.Step(r6, 0).X, (int)g.App.move_muki[r6]![0])); // its centre cell; the facing mode drops the turn
+        Assert.Equal((360, 127), (g.Step(r6, 0).X, (int)g.App.Field.move_muki[r6]![0])); // its centre cell; the facing mode drops the turn
 
         var h = new RouteFixture();
         h.App.scr_hensu[5828] = 3;
@@ -198,7 +198,7 @@ public class RouteRegisterTests
         h.App.scr_hensu[5852] = 1;
         h.Run("%m3(X258,Y258)+()%m4(X258)");
         int r3 = h.Route(3);
-        Assert.Equal(((480, 540), 1), (h.Step(r3, 0), (int)h.App.move_muki[r3]![0]));
+        Assert.Equal(((480, 540), 1), (h.Step(r3, 0), (int)h.App.Field.move_muki[r3]![0]));
         Assert.Equal(-1, h.Route(4)); // character 4 has no recorded place and is not active
     }
 
@@ -206,7 +206,7 @@ public class RouteRegisterTests
     public void A_plain_cell_counts_from_the_map_area_but_the_view_positions_do_not()
     {
         var f = new RouteFixture();
-        f.App.map_move_ofs_x = 600;
+        f.App.Script.map_move_ofs_x = 600;
         f.Run("%m3(X2,Y0)");
         Assert.Equal((720, 0), f.Step(f.Route(3), 0));
         f.Run("%m232(X2)");
@@ -217,11 +217,11 @@ public class RouteRegisterTests
     public void A_character_made_in_another_area_is_rebased_into_the_current_one()
     {
         var f = new RouteFixture();
-        f.App.gchr_make_base_x[3] = 60;
-        f.App.gchr_make_flg[3] = 1;
-        f.App.map_move_ofs_x = 120;
+        f.App.Field.gchr_make_base_x[3] = 60;
+        f.App.Field.gchr_make_flg[3] = 1;
+        f.App.Script.map_move_ofs_x = 120;
         f.Run("%m3(W1)");
-        Assert.Equal((360, 360, 120, 0), (f.App.gchr_x[3], f.App.gchr_object_x[3], f.App.gchr_make_base_x[3], f.App.gchr_make_flg[3]));
+        Assert.Equal((360, 360, 120, 0), (f.App.Field.gchr_x[3], f.App.Field.gchr_object_x[3], f.App.Field.gchr_make_base_x[3], f.App.Field.gchr_make_flg[3]));
     }
 
     [Fact]
@@ -232,10 +232,10 @@ public class RouteRegisterTests
         Assert.Equal("xy", f.Drawn(text));
         f.Run(text);
         int r = f.Route(3);
-        Assert.Equal(40, f.App.move_pos_cnt[r]);
+        Assert.Equal(40, f.App.Field.move_pos_cnt[r]);
         Assert.Equal((300 + 40 * 60, 300), f.Step(r, 39));
         f.Run("%m3(R1)+(R1)");
-        Assert.Equal(40, f.App.move_pos_cnt[r]);
+        Assert.Equal(40, f.App.Field.move_pos_cnt[r]);
     }
 
     [Theory]
@@ -253,7 +253,7 @@ public class RouteRegisterTests
         var f = new RouteFixture();
         f.Run(text);
         f.Run(text, gameSystem.PUT_FULL);
-        Assert.Equal(0, f.App.move_chr_cnt);
+        Assert.Equal(0, f.App.Field.move_chr_cnt);
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public class RouteRegisterTests
         var f = new RouteFixture();
         f.Run("%m3(*E(1,2,3,4,5,6,7),R1)");
         int r = f.Route(3);
-        Assert.Equal<sbyte>([1, 2, 3, 4, 5, 0, 0], f.App.move_efe_para[r]![0]!);
+        Assert.Equal<sbyte>([1, 2, 3, 4, 5, 0, 0], f.App.Field.move_efe_para[r]![0]!);
         Assert.Equal((360, 300), f.Step(r, 0));
     }
 
@@ -275,9 +275,9 @@ public class RouteRegisterTests
             f.Place(c, 0, 0);
             f.Run($"%m{c}(R1)");
         }
-        Assert.Equal(64, f.App.move_chr_cnt);
+        Assert.Equal(64, f.App.Field.move_chr_cnt);
         f.Run("%m3(R1)");
-        Assert.Equal(-1, Array.IndexOf(f.App.MoveChr, 3));
+        Assert.Equal(-1, Array.IndexOf(f.App.Field.MoveChr, 3));
     }
 
     [Fact]
@@ -285,7 +285,7 @@ public class RouteRegisterTests
     {
         var f = new RouteFixture();
         var a = f.App;
-        a.gchr_spd[3] = 4;
+        a.Field.gchr_spd[3] = 4;
         f.Run("%m3(R1,S12)+(*U(500),fl1,W3)+(U)+E00");
         int frames = 0;
         while (f.Route(3) >= 0 && frames < 100)
@@ -294,9 +294,9 @@ public class RouteRegisterTests
             frames++;
         }
         Assert.InRange(frames, 10, 99);
-        Assert.Equal((360, 300), ((int)a.gchr_x[3], (int)a.gchr_y[3]));
-        Assert.Equal((1, 1, 1 << 21), ((int)a.scr_flg[500], (int)a.gchr_muki[3], a.gchr_flg2[3] & 1 << 21));
-        Assert.Equal((4, 3, -1, 0), ((int)a.gchr_spd[3], a.npc_eve_req, a.move_aft_eve, a.move_chr_cnt));
+        Assert.Equal((360, 300), ((int)a.Field.gchr_x[3], (int)a.Field.gchr_y[3]));
+        Assert.Equal((1, 1, 1 << 21), ((int)a.scr_flg[500], (int)a.Field.gchr_muki[3], a.Field.gchr_flg2[3] & 1 << 21));
+        Assert.Equal((4, 3, -1, 0), ((int)a.Field.gchr_spd[3], a.Script.npc_eve_req, a.Field.move_aft_eve, a.Field.move_chr_cnt));
     }
 
     [Fact]
@@ -308,7 +308,7 @@ public class RouteRegisterTests
         for (int i = 0; i < 100; i++)
         {
             f.Frame();
-            seen.Add(f.App.gchr_x[3]);
+            seen.Add(f.App.Field.gchr_x[3]);
         }
         Assert.InRange(f.Route(3), 0, 63);
         Assert.Contains(360, seen);
@@ -320,9 +320,9 @@ public class RouteRegisterTests
     {
         var f = new RouteFixture();
         f.Run("%m230(X5,Y2,S20)");
-        f.App.mov_next_flg = 1;   // view paths play while moves run without a waiting message
+        f.App.Message.mov_next_flg = 1;   // view paths play while moves run without a waiting message
         for (int i = 0; i < 60 && f.Route(230) >= 0; i++) f.Frame();
-        Assert.Equal((300, 120, 300, 120), (f.App.view_x, f.App.view_y, f.G.scrViewX, f.G.scrViewY));
+        Assert.Equal((300, 120, 300, 120), (f.App.Field.view_x, f.App.Field.view_y, f.G.scrViewX, f.G.scrViewY));
         Assert.Equal(-1, f.Route(230));
     }
 }

@@ -73,17 +73,17 @@ public sealed class MapConverterTests : IDisposable
         Assert.False(Walkable(g, 3, 1), "water blocks walkers");
         Assert.False(Walkable(g, 2, 1), "the upper layer's wall stands on a floor cell");
         Assert.True(Walkable(g, 2, 2), "an ignored upper part leaves the stairs below it");
-        Assert.Equal(app.atrWlkSta[23], g.map_data_get(app, 2, 2, 0));
-        Assert.Equal(0x4000, app.map_ex_data_hit[2]![1] & 0x4000);
-        Assert.Equal((5, 2, 1), (app.map_dat_height[1]![1], app.map_dat_height[3]![1], app.map_dat_heightMLC[3]![1]));
-        Assert.Equal((14, 0), (app.map_dat_height[0]![0], app.map_dat_heightMLC[0]![0]));
-        Assert.Equal([0, 0, 300, 240], app.scr_stop[0]!);
-        Assert.Equal(1, app.map_worp_cnt);
-        Assert.Equal(new sbyte[] { 2, 0, 2, 0, 3, 1, 1, 3, 1, 0, 1, 0, 0, 1, 1 }, app.map_worp[0]!);
+        Assert.Equal(app.Field.atrWlkSta[23], g.map_data_get(app, 2, 2, 0));
+        Assert.Equal(0x4000, app.Field.map_ex_data_hit[2]![1] & 0x4000);
+        Assert.Equal((5, 2, 1), (app.Field.map_dat_height[1]![1], app.Field.map_dat_height[3]![1], app.Field.map_dat_heightMLC[3]![1]));
+        Assert.Equal((14, 0), (app.Field.map_dat_height[0]![0], app.Field.map_dat_heightMLC[0]![0]));
+        Assert.Equal([0, 0, 300, 240], app.Field.scr_stop[0]!);
+        Assert.Equal(1, app.Script.map_worp_cnt);
+        Assert.Equal(new sbyte[] { 2, 0, 2, 0, 3, 1, 1, 3, 1, 0, 1, 0, 0, 1, 1 }, app.Field.map_worp[0]!);
 
         // Map 38 reads the same files and, unlike the town's own row, its encounter map.
         g = Loaded(1, 38, all);
-        Assert.Equal((1, 7, -1), (g.gameLibWork.map_emy_flg, g.gameLibWork.map_emy_data[1]![1], g.gameLibWork.map_emy_data[0]![0]));
+        Assert.Equal((1, 7, -1), (g.gameLibWork.Field.map_emy_flg, g.gameLibWork.Field.map_emy_data[1]![1], g.gameLibWork.Field.map_emy_data[0]![0]));
     }
 
     [Fact]
@@ -103,14 +103,14 @@ public sealed class MapConverterTests : IDisposable
 
         gameSystem g = Loaded(2, 28, files);
         gameSystem.GameLib app = g.gameLibWork;
-        Assert.True(app.map_convert_flg);
-        Assert.Equal([1, 0, 9, 7], app.scr_stop[0]!.Select(v => v / 30).ToArray());
+        Assert.True(app.Field.map_convert_flg);
+        Assert.Equal([1, 0, 9, 7], app.Field.scr_stop[0]!.Select(v => v / 30).ToArray());
         Assert.True(Walkable(g, 1, 1));
         Assert.False(Walkable(g, 2, 1), "upper parts take their attributes from 1200 on a converted map");
         Assert.False(Walkable(g, 3, 1));
         // Part p's quarters: the 2 x 2 squares at column 2 (p mod 17), row 2 (p div 17) of a 34-square row.
-        Assert.Equal(new short[] { 4, 5, 38, 39 }, app.map_dat_put_parts![2]);
-        Assert.Equal(new short[] { 74, 75, 108, 109 }, app.map_dat_put_parts![20]);
+        Assert.Equal(new short[] { 4, 5, 38, 39 }, app.Field.map_dat_put_parts![2]);
+        Assert.Equal(new short[] { 74, 75, 108, 109 }, app.Field.map_dat_put_parts![20]);
     }
 
     [Fact]

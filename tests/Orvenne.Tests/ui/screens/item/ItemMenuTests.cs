@@ -424,7 +424,7 @@ public sealed class ItemMenuTests : IDisposable
     private Menu01_ItemUse_Heal_Controller OpenHeal(int skill, int mp)
     {
         _core.App.Battle.SelectSkillNum = skill;
-        _core.App.menuUseSklChrID = 0;
+        _core.App.Menu.menuUseSklChrID = 0;
         _core.V[571] = (short)mp;
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Manager.UiAdd(P.Menu02_skill, 1, ETransition.None, 0, null);

@@ -195,7 +195,7 @@ public sealed class SecretShopScreenTests : IDisposable
         Press(K.DEF_KEY_SELECT);
         _ui.Frames(4);
         Assert.Equal([1], results);
-        Assert.Equal((0, 4, 10_000), (App.himituOpenNum, Core.GetHimituLv(App, 2), Core.GetKakinPoint(App)));
+        Assert.Equal((0, 4, 10_000), (App.Menu.himituOpenNum, Core.GetHimituLv(App, 2), Core.GetKakinPoint(App)));
         Assert.Null(DialogText);
 
         Assert.True(Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Himitu_Open, results.Add, 0));
@@ -210,7 +210,7 @@ public sealed class SecretShopScreenTests : IDisposable
         Glb.Wk.menu_soft_key_button = true;
         _ui.Frames(4);
         Assert.Equal([1, 1], results);
-        Assert.Equal(-1, App.himituOpenNum);
+        Assert.Equal(-1, App.Menu.himituOpenNum);
     }
 
     private (Dialog_Himitu_Buy_Controller Dialog, List<int> Results) OpenTickets()

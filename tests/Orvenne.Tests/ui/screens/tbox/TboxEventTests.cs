@@ -34,7 +34,7 @@ public sealed class TboxEventTests : IDisposable
         r.G.msg_auto_read = false;
         int before = r.Held(0);
         r.V[262] = 0;
-        Assert.True(r.G.Scr_event_go_chk_sub(r.App, r.App.tboxIdx, 0));
+        Assert.True(r.G.Scr_event_go_chk_sub(r.App, r.App.Script.tboxIdx, 0));
 
         void Frame()
         {
@@ -78,7 +78,7 @@ public sealed class TboxEventTests : IDisposable
         Glb.Wk.game_system = r.G;
         r.G.msg_auto_read = false;
         r.G.item_set(r.App, 0, 99, false);
-        int box = r.App.tboxIdx;
+        int box = r.App.Script.tboxIdx;
         r.V[262] = 0;
         Assert.True(r.G.Scr_event_go_chk_sub(r.App, box, 0));
 
@@ -100,7 +100,7 @@ public sealed class TboxEventTests : IDisposable
         var v = (Game02_tbox00_View)Driver.GetView(0)!;
         Assert.EndsWith("but there is no room for it.", v.m_TboxText1[0]!.Text);
         r.App.Battle.SyousaiSel = 1; // a tap on the window
-        Until(() => v.TboxPhase == 2 && r.App.scr_msg_wait == 2 && PageOut(r.App), "the yes/no panel over the choice page");
+        Until(() => v.TboxPhase == 2 && r.App.Script.scr_msg_wait == 2 && PageOut(r.App), "the yes/no panel over the choice page");
         var c = (Game02_tbox00_Controller)Driver.GetController(0)!;
         c.OnClickYesButton();
         Until(() => v.TboxPhase == 0 && PageOut(r.App), "the answer's message in the window");
@@ -112,9 +112,9 @@ public sealed class TboxEventTests : IDisposable
         r.App.Battle.SyousaiSel = 1;
         Until(() => !Bridge.IsActive && !r.G.Scr_lock_chk(r.App), "the window closed and the player free");
         Assert.Equal(99, r.Held(0));
-        Assert.True(r.G.tbox_open_chk(r.App, r.V[460], box - r.App.tboxIdx));
-        Assert.Equal(0, r.App.scr_tbox_msg_flg);
+        Assert.True(r.G.tbox_open_chk(r.App, r.V[460], box - r.App.Script.tboxIdx));
+        Assert.Equal(0, r.App.Script.scr_tbox_msg_flg);
     }
 
-    private static bool PageOut(gameSystem.GameLib app) => app.scr_msg_cnt_max > 0 && app.scr_msg_put_cnt >= app.scr_msg_cnt_max;
+    private static bool PageOut(gameSystem.GameLib app) => app.Script.scr_msg_cnt_max > 0 && app.Script.scr_msg_put_cnt >= app.Script.scr_msg_cnt_max;
 }

@@ -49,8 +49,8 @@ public sealed class TboxWindowTests : IDisposable
             App.scr_msg[i] = i < lines.Length ? lines[i].Line : "";
             App.scr_msg_cnt[i] = i < lines.Length ? lines[i].Count : 0;
         }
-        App.scr_msg_cnt_max = 20 * lines.Sum(l => l.Count);
-        App.scr_msg_put_cnt = 0;
+        App.Script.scr_msg_cnt_max = 20 * lines.Sum(l => l.Count);
+        App.Script.scr_msg_put_cnt = 0;
     }
 
     private static Game02_tbox00_View Open(UiFrameworkRig rig, int phase)
@@ -64,7 +64,7 @@ public sealed class TboxWindowTests : IDisposable
 
     private string[] Typed(UiFrameworkRig rig, Game02_tbox00_View v, int put, int lines)
     {
-        App.scr_msg_put_cnt = put * 20;
+        App.Script.scr_msg_put_cnt = put * 20;
         rig.Frames(1);
         var texts = lines == 2 ? v.m_TboxText2 : lines == 3 ? v.m_TboxText3 : v.m_TboxText1;
         return texts.Select(l => l!.Text).ToArray();
@@ -118,7 +118,7 @@ public sealed class TboxWindowTests : IDisposable
         using var rig = Rig();
         App.sys_save[6] = 2;
         Page(("%b0", 11), ("is", 2), ("yours", 5), ("fourth", 6));
-        App.scr_msg_put_cnt = App.scr_msg_cnt_max;
+        App.Script.scr_msg_put_cnt = App.Script.scr_msg_cnt_max;
         var v = Open(rig, Item);
         Assert.True(v.m_TboxTextLine3!.ActiveSelf); // three lines shown of the four
         Assert.False(v.m_TboxTextLine2!.ActiveSelf);
@@ -134,7 +134,7 @@ public sealed class TboxWindowTests : IDisposable
         gameSystem.japan = japan;
         App.sys_save[6] = 2;
         Page(("%b0 was inside!", 20));
-        App.scr_msg_put_cnt = App.scr_msg_cnt_max;
+        App.Script.scr_msg_put_cnt = App.Script.scr_msg_cnt_max;
         var v = Open(rig, Item);
         Assert.Equal("Heal Bottle was inside!", v.m_TboxText1[0]!.Text);
         float w = v.m_TboxText1[0]!.PreferredSize.X, icon = v.m_ItemIcon!.Object.UiRect().Size.X;
@@ -155,27 +155,27 @@ public sealed class TboxWindowTests : IDisposable
         Assert.Equal(2, v.TboxPhase);
         Assert.True(v.m_DialogYN!.ActiveSelf);
         Assert.False(v.m_Root!.ActiveSelf);
-        Assert.Equal(gameSystem.TBOX_ANSWER_BY_KEY, App.TboxAnswer);
+        Assert.Equal(gameSystem.TBOX_ANSWER_BY_KEY, App.Message.TboxAnswer);
 
         // The core's choice row moves the cursor while the keys are in use.
-        App.TboxAnswer = 0;
-        App.scr_msg_wait = 2;
+        App.Message.TboxAnswer = 0;
+        App.Script.scr_msg_wait = 2;
         App.sys_save[31] = 1;
-        App.sel_idx = 1;
+        App.Message.sel_idx = 1;
         rig.Frames(1);
         Assert.True(v.NoButton.CursorObj!.ActiveSelf);
         Assert.False(v.YesButton.CursorObj!.ActiveSelf);
 
         Controller.OnClickYesButton();
-        Assert.Equal(1, App.TboxAnswer);
-        App.TboxAnswer = 0;
+        Assert.Equal(1, App.Message.TboxAnswer);
+        App.Message.TboxAnswer = 0;
         Controller.OnClickNoButton(); // waiting for the next page: ignored
-        Assert.Equal(0, App.TboxAnswer);
+        Assert.Equal(0, App.Message.TboxAnswer);
         Bridge.Instance.SendCommand(Config.ECommand.TboxKeySelect, 0, 3);
         Assert.Equal(2, v.TboxPhase);
 
         Page(("You let it be.", 14));
-        App.scr_msg_wait = 1;
+        App.Script.scr_msg_wait = 1;
         rig.Frames(1);
         Assert.Equal(0, v.TboxPhase);
         Assert.True(v.m_Root.ActiveSelf);
@@ -194,7 +194,7 @@ public sealed class TboxWindowTests : IDisposable
         Bridge.Instance.SendCommand(Config.ECommand.TboxKeySelect, 0, param);
         Assert.Equal(0, v.TboxPhase);
         Assert.True(v.m_Root!.ActiveSelf);
-        Assert.Equal(0, App.TboxAnswer);
+        Assert.Equal(0, App.Message.TboxAnswer);
     }
 
     [Fact]
