@@ -9,25 +9,19 @@ public partial class gameSystem
     /// The game's whole mutable work state, one instance for the run. Every array is allocated here
     /// once, at its final size, and is cleared or overwritten in place afterwards. Arrays of arrays
     /// receive their inner arrays from the start-up routines; until then the inner entries are null.
-    /// Battle arrays and field arrays live in the files GameLib.Battle and GameLib.Field.
+    /// The rooms' own parts are objects it holds (app.Battle, app.Field, app.Script, app.Message, app.Menu).
     /// Engine handles (scene objects, transforms, particle systems) are held as object references.
     /// </summary>
     public partial class GameLib
     {
-        /// <summary>The menu's part of the work state, its own object (app.Menu).</summary>
-        public readonly MenuWork Menu = new();
-
-        /// <summary>The message's part of the work state, its own object (app.Message).</summary>
-        public readonly MessageWork Message = new();
-
-        /// <summary>The script's part of the work state, its own object (app.Script).</summary>
-        public readonly ScriptWork Script = new();
-
-        /// <summary>The field's part of the work state, its own object (app.Field).</summary>
-        public readonly FieldWork Field = new();
-
-        /// <summary>The battle's part of the work state, its own object (app.Battle).</summary>
+        // The parts of the work state that a room owns, each an object of its own (their fields keep their
+        // names): the battle's, the field's, the script's (engine, events, inline commands, screen effects),
+        // the messages' (pipeline, window, portraits) and the menus'. What GameLib declares itself is shared.
         public readonly BattleWork Battle = new();
+        public readonly FieldWork Field = new();
+        public readonly ScriptWork Script = new();
+        public readonly MessageWork Message = new();
+        public readonly MenuWork Menu = new();
 
         // Shared scalars
         public int gamPha, bk_gamPha, gamMod, gamModNext, gamModBack, btl_pha, mnuFlg, dialogFlg;
