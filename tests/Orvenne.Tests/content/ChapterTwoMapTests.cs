@@ -79,13 +79,13 @@ public class ChapterTwoMapTests
         Assert.All(rooms, c => Assert.False(Drifting(c.X, c.Y), $"drifting patterns in the room at {c}"));
     }
 
-    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt, Heiland and its rooms, the escape route, Heim, Linbaught, Kashinew and their rooms, the Ruins and their upper stratum) is closed but for its warps.</summary>
+    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt, Heiland and its rooms, the escape route, Heim, Linbaught, Kashinew and their rooms (Kashinew's cellar under the tavern too), the Ruins and their upper stratum) is closed but for its warps.</summary>
     [Theory]
     [InlineData(1, 11)]
     [InlineData(2, 7)]
     [InlineData(3, 5)]
     [InlineData(5, 5)]
-    [InlineData(6, 5)]
+    [InlineData(6, 6)]
     [InlineData(13, 1)]
     [InlineData(14, 3)]
     [InlineData(22, 3)]
