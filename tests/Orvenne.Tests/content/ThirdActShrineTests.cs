@@ -14,6 +14,7 @@ public class ThirdActShrineTests
     public static TheoryData<int, int, int, int, int> Shrines => new()
     {
         { WaterShrine, 22, 3, 9, 15 },
+        { DarkShrine, 26, 4, 14, 92 },
     };
 
     /// <summary>Each shrine before and after its Esper: the hero is made, the warps and everyone stand on walkable cells, the boxes stand at their cells, its door leads out beside its world point, and the cell its exit-table row names is walkable.</summary>
@@ -69,5 +70,44 @@ public class ThirdActShrineTests
         Assert.Equal((2, 1, 23, 27, 22, 4), (shrine.F[421], shrine.F[422], shrine.V[Story], shrine.V[HintRow], shrine.Quest, shrine.V[60 + 21]));
         Assert.Equal([1061], shrine.Talk(Shion).Select(m => m.Number));
         Assert.Contains(shrine.Warps(), w => w.Map == 0 && (w.Dx, w.Dy) == (32, 21));
+    }
+
+    /// <summary>
+    /// The Dark Shrine: the guild's ship lands the party on its stage (story step 26) and the first
+    /// steps ashore are told once; the captain sails back to Aureole or stays; the Aqua Marionette in
+    /// the narrows (group 174) falls and the Dark Esper shows itself; its word ends "The Dark Esper"
+    /// (story step 27, hint row 31, "The Town of Aureole - 3" current); the way up onto the headland
+    /// leads out below the world map's point 16, whose mark leads back in; in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_dark_esper_knows_enah_and_sends_the_party_east(bool japanese)
+    {
+        const int Captain = 4, Marionette = 5, Esper = 6, Tablet = 7;
+        var world = At(0, 26, japanese);
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Dx, w.Dy, w.Map, w.Name, w.Bit) == (100, 22, 38, 80, DarkShrine * 4, DarkShrine + 1, 17));
+        Assert.DoesNotContain(At(0, 25, japanese).Warps(), w => w.Map == DarkShrine * 4);
+        var shrine = At(DarkShrine, 26, japanese);
+        Assert.Equal([1], shrine.Entry.Select(m => m.Number));
+        Assert.Empty(Enter(DarkShrine, japanese, shrine.Carry(), game: 2).Entry);
+        Assert.Equal([1070], shrine.Talk(Tablet).Select(m => m.Number));
+        var stage = At(DarkShrine, 26, japanese);
+        var home = stage.Talk(Captain, choice: 0);
+        Assert.Equal([500, 530], home.Select(m => m.Number));
+        Assert.Contains("%t(X3,Y31,0x1C,R)%", home[^1].Text);
+        Assert.Equal(7, stage.V[421]);
+        Assert.Equal([500], At(DarkShrine, 26, japanese).Talk(Captain, choice: 1).Select(m => m.Number));
+        Assert.False(shrine.Alive(Esper));
+        Assert.Contains(@"\G(G=0,P=174)\K", shrine.Talk(Marionette)[0].Text);
+        Assert.Equal([174], shrine.Battles);
+        Assert.False(shrine.Alive(Marionette));
+        Assert.True(shrine.Alive(Esper));
+        var word = shrine.Talk(Esper);
+        Assert.Equal([410], word.Select(m => m.Number));
+        Assert.Contains("%N033%", word[0].Text);
+        Assert.Equal((2, 1, 27, 31, 26, 4), (shrine.F[425], shrine.F[426], shrine.V[Story], shrine.V[HintRow], shrine.Quest, shrine.V[60 + 25]));
+        Assert.Equal([1060], shrine.Talk(Esper).Select(m => m.Number));
+        Assert.Contains(shrine.Warps(), w => w.Map == 0 && (w.X, w.Y, w.Dx, w.Dy) == (39, 80, 100, 23));
     }
 }
