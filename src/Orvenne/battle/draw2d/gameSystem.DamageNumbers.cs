@@ -129,6 +129,9 @@ public partial class gameSystem
                 app.Battle.btl_chr_hp_write[t] = 1;
                 app.Battle.kuisibariWriteFlg = false;
             }
+            // A member drops as the blow that fells it shows, not when the action's messages have ended (the end of
+            // the action finds it already down and leaves it so).
+            if (app.Battle.btl_chr_hp_write[t] <= 0 && t < BTL_PLY_SLOTS && t < app.Battle.btl_ply_max && IsBtlPlayer(t)) BtlPlyAnimationSet(t, 8);
         }
         BtlDamageHitCountUp(r[1], t, kind);
         BtlTotalDamageUpdate(t, kind, a);

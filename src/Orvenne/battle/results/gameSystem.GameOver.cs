@@ -14,7 +14,7 @@ public partial class gameSystem
     // The game-over screen's fixed parts: the size of a choice button, the confirmation's buttons and
     // the hints. The heading, the revival line and the menu's buttons take their places from the
     // layout asset (GameOverLayoutData).
-    private const int GoBtnW = 800, GoBtnH = 36, GoAskX = 168, GoHintY = 540;
+    private const int GoBtnW = 800, GoBtnH = 36, GoAskX = 168;
 
     /// <summary>Whether the battle allows no continue on the spot: script flag 73, or battle group 999.</summary>
     public bool IsNoRestartBtl() => app.scr_flg[ScrFlg.NoRestart] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999;

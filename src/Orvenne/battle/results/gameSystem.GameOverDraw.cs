@@ -11,15 +11,23 @@ public partial class gameSystem
     public void PhaBtlGameOverDraw()
     {
         bool asking = app.Battle.q_active2 != 0;
+        GameOverLayoutData lay = LayoutData.Get().gameOverLayoutData;
+        GameOverBackdrop(lay, asking);
         if (app.Battle.q_active != 0)
         {
-            GameOverLayoutData lay = LayoutData.Get().gameOverLayoutData;
             if (!asking)
             {
-                set_font_type2(24);
-                __setColor(app, app.Battle.gameOverErrMsgTime > 0 ? 0xFF8080 : 0xFFFFFF);
-                drawStringCenter(app.Battle.gameOverErrMsgTime > 0 ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x,
-                    lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0));
+                int ty = lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0);
+                bool error = app.Battle.gameOverErrMsgTime > 0;
+                set_font_type2(error ? 24 : 32);
+                if (!error)
+                {
+                    // The title over a dark shadow.
+                    __setColor(app, 0x200408);
+                    drawStringCenter(TEXT1.no[710], lay.game_over_str_x + 3, ty + 3);
+                }
+                __setColor(app, error ? 0xFF8080 : 0xF0C8C0);
+                drawStringCenter(error ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x, ty);
             }
             set_font_type2(18);
             __setColor(app, 0xFFFFFF);
@@ -30,7 +38,7 @@ public partial class gameSystem
             else
             {
                 GameOverMenuDraw(lay);
-                GameOverHintsDraw();
+                GameOverHintsDraw(lay);
             }
         }
         if (app.Script.efe_draw_flg != 0)
@@ -44,6 +52,32 @@ public partial class gameSystem
             fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
             app.scr_flg[ScrFlg.ScreenCover] = 0;
         }
+    }
+
+    /// <summary>
+    /// The screen behind the game-over texts: a night of deep red fading to black over the whole (widened) screen, a
+    /// glow behind the title and a thin line under it, and the game's window round the menu or the question.
+    /// </summary>
+    private void GameOverBackdrop(GameOverLayoutData lay, bool asking)
+    {
+        int x0 = -5 - screen_ofx, w = screen_width + 10;
+        fillRectRGB(x0, -screen_ofy, w, screen_height, unchecked((int)0xFF000000), 0, 1);
+        fillRectGradationRGB(x0, 0, w, 330, 0x4A0C18, 0x000000, 100, 100, 0);
+        fillRectGradationRGB(x0, 330, w, 310, 0x000000, 0x12060A, 100, 100, 0);
+        if (app.Battle.q_active == 0) return;
+        if (!asking)
+        {
+            int ty = lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0);
+            fillRectGradationRGB(lay.game_over_str_x - 330, ty - 14, 330, 60, 0x000000, 0x8A2030, 0, 45, 1);
+            fillRectGradationRGB(lay.game_over_str_x, ty - 14, 330, 60, 0x8A2030, 0x000000, 45, 0, 1);
+            fillRectGradationRGB(lay.game_over_str_x - 260, ty + 48, 260, 2, 0x000000, 0xD08070, 0, 100, 1);
+            fillRectGradationRGB(lay.game_over_str_x, ty + 48, 260, 2, 0xD08070, 0x000000, 100, 0, 1);
+            // The menu's window: round the choices and the revival line.
+            int bottom = Math.Max(lay.fukkatu_str_y + 34, lay.btn_pos_y + (lay.btn_pos_margin_y + app.Battle.genCntKeep) * (app.genCnt2 - 1) + GoBtnH + 20);
+            window_draw(app, lay.btn_pos_x - 24, lay.btn_pos_y - 22, GoBtnW + 48, bottom - lay.btn_pos_y + 22, 16, 1, 100, 90);
+            window_draw(app, lay.hint_win_x, lay.hint_win_y, lay.hint_win_w, lay.hint_win_h, 16, 1, 100, 90);
+        }
+        else window_draw(app, GoAskX - 40, 96, GoBtnW + 80, 372, 16, 1, 100, 90);
     }
 
     private void GameOverMenuDraw(GameOverLayoutData lay)
@@ -110,11 +144,14 @@ public partial class gameSystem
         drawStringCenter(text, 568, y);
     }
 
-    private void GameOverHintsDraw()
+    private void GameOverHintsDraw(GameOverLayoutData lay)
     {
         set_font_type2(16);
         for (int i = 0; i < app.Battle.btlGameOverHintIdx.Length; i++)
-            GameOverLine(GameOverHintText(app.Battle.btlGameOverHintIdx[i]), GoHintY + 26 * i, 0xC0E0FF);
+        {
+            __setColor(app, 0xC0E0FF);
+            drawStringCenter(GameOverHintText(app.Battle.btlGameOverHintIdx[i]), lay.hint_str_x, lay.hint_str_y + lay.hint_str_margin_y * i);
+        }
     }
 
     /// <summary>The text of a game-over hint ("" for a number without one).</summary>

@@ -63,9 +63,9 @@ public sealed class GameOverLayoutData
     [LiveLayout] public readonly LayPoint game_over_str;
     [LiveLayout] public readonly LayPoint fukkatu_str;
     public readonly LayPoint not_fukkatu_str;
-    public readonly LayRect hint_win;
-    public readonly LayPoint hint_str;
-    public readonly int hint_str_margin_y;
+    [LiveLayout] public readonly LayRect hint_win;
+    [LiveLayout] public readonly LayPoint hint_str;
+    [LiveLayout] public readonly int hint_str_margin_y;
     [LiveLayout] public readonly LayPoint btn_pos;
     [LiveLayout] public readonly int btn_pos_margin_y;
 

@@ -73,6 +73,25 @@ public sealed class DamageNumberTests : IDisposable
     }
 
     [Fact]
+    public void A_member_falls_in_the_frame_the_blow_that_fells_it_shows_and_a_lesser_blow_only_flinches_it()
+    {
+        int member = 0;
+        // A blow that leaves HP flinches the member and does not fell it.
+        Req(-4, member);
+        Core.btlAnimationRecord.Clear();
+        Frame();
+        Assert.Contains(Core.btlAnimationRecord, r => r.Obj == member && r.Name == "Damage" && !r.Stop);
+        Assert.DoesNotContain(Core.btlAnimationRecord, r => r.Obj == member && r.Name == "Death");
+        for (int i = 0; i < 40; i++) Frame();
+        // The felling blow: the fall starts as its number shows, long before the end of the action.
+        Req(-App.Battle.btl_chr_hp_write[member] - 5, member);
+        Core.btlAnimationRecord.Clear();
+        Frame();
+        Assert.Equal(0, App.Battle.btl_chr_hp_write[member]);
+        Assert.Contains(Core.btlAnimationRecord, r => r.Obj == member && r.Name == "Death" && !r.Stop);
+    }
+
+    [Fact]
     public void A_request_for_a_target_already_at_0_HP_is_dropped_unshown()
     {
         App.Battle.btl_chr_hp[Enemy] = 0;

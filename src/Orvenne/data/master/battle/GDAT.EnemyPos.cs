@@ -70,6 +70,9 @@ public static partial class GDAT
     {
         int row = place <= 11 ? 12 * EmyPosBlock(sizeClass) + place : place;
         float[] r = (uint)row < (uint)btl_emy_pos_dat.Length ? btl_emy_pos_dat[row] : [0, 0, 0, 0];
+        // A fixed group can put a class on a place its block has no position for (a row of zeros): the enemy stands on
+        // the cell's own place instead of at the middle of the field, inside the other combatants.
+        if (place <= 11 && row >= 12 && r[0] == 0 && r[1] == 0 && r[2] == 0 && r[3] == 0) r = btl_emy_pos_dat[place];
         if (coord == 0 && narrow) return r[3];
         if ((uint)coord > 2) return 0;
         float v = r[coord];

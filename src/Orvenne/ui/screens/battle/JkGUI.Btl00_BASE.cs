@@ -54,7 +54,7 @@ public static class Btl00_BASE
         var h = row.Add<HorizontalLayout>();
         h.Spacing = PanelSpacing;
         h.ChildAlignment = BoxAlign.LowerLeft;
-        Panel(row);
+        Panel(row, japan);
 
         ActiveBar(root);
 
@@ -71,7 +71,9 @@ public static class Btl00_BASE
         var digit = UiBuild.Panel(num, "number", Color32.White, 0, 0, 28, 36);
         digit.RaycastTarget = false;
         digit.PreserveAspect = true;
+        // The word after the count: the plural (TEXT1) or, for a single hit, the singular (TEXT2).
         UiBuild.Text(hit, "TEXT1", japan ? "ヒット" : "HITS", 22, TextAlign.MidlineLeft, CommonDialogs.Highlight, 60, 0, 90, 36);
+        UiBuild.Text(hit, "TEXT2", japan ? "ヒット" : "HIT", 22, TextAlign.MidlineLeft, CommonDialogs.Highlight, 60, 0, 90, 36).Object.SetActive(false);
         return root;
     }
 
@@ -120,7 +122,7 @@ public static class Btl00_BASE
     }
 
     /// <summary>One status panel: the active frame behind the window, the window with face, name, captions, digits and gauges, and the condition strip above.</summary>
-    private static void Panel(SceneObject row)
+    private static void Panel(SceneObject row, bool japan)
     {
         var p = UiBuild.Node(row, "cockpit", 0, 0, PanelWidth, PanelHeight, 0, 0);
         UiBuild.Panel(p, "CursorSA", ActiveFrame, 0, 0, PanelWidth + 6, PanelHeight + 6).RaycastTarget = false;
@@ -136,7 +138,7 @@ public static class Btl00_BASE
             slot.RaycastTarget = false;
             UiBuild.Panel(slot.Object, "on", CommonDialogs.Highlight, 0, 0, 9, 9).RaycastTarget = false;
         }
-        string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", "MP", "SP"], bars = ["HPbar", "MPbar", "SPbar"];
+        string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", ElementTemplates.PointsLabel(japan), "SP"], bars = ["HPbar", "MPbar", "SPbar"];
         Color32[] fills = [HpFill, MpFill, SpFill];
         for (int k = 0; k < 3; k++)
         {

@@ -29,6 +29,8 @@ public sealed class Btl00_BASE_View : ViewBase
     public readonly SceneObject?[] m_MsgObj = new SceneObject?[2];
     public readonly Label?[] m_MsgObjText = new Label?[2];
     public SceneObject? m_ComboHit;
+    /// <summary>The word after the count: "HITS", or "HIT" while the count is 1.</summary>
+    private SceneObject? m_HitPlural, m_HitSingular;
     public UiNumber? m_NumberHit;
     public int m_NumberHitNum;
     public LayoutRect? m_HitTrans;
@@ -116,6 +118,8 @@ public sealed class Btl00_BASE_View : ViewBase
         m_HitTrans = mapper.Get(C.PATH_HIT_NUMBER).UiRect();
         m_ComboHit = mapper.Find(C.PATH_HIT);
         m_ComboHit?.SetActive(false);
+        m_HitPlural = m_ComboHit?.Transform.FindDeep("TEXT1")?.Object;
+        m_HitSingular = m_ComboHit?.Transform.FindDeep("TEXT2")?.Object;
         m_NumberHitNum = NumberHitNow = NumberHitTime = m_SpTimer = 0;
     }
 
@@ -266,6 +270,8 @@ public sealed class Btl00_BASE_View : ViewBase
             m_NumberHit?.SetNumber(NumberHitNow, 0, -1, UiNumber.Blank, true, false);
             m_NumberHitNum = NumberHitNow;
             m_ComboHit?.SetActive(true);
+            m_HitPlural?.SetActive(NumberHitNow != 1);
+            m_HitSingular?.SetActive(NumberHitNow == 1);
         }
         else if (NumberHitNow == 0 && m_NumberHitNum >= 1)
         {

@@ -124,10 +124,18 @@ public static class Btl00_TOP
         }
     }
 
-    public const float ButtonW = 176, ButtonH = 52, ButtonPitch = 58;
+    public const float ButtonW = 156, ButtonH = 46, ButtonPitch = 52;
+    /// <summary>
+    /// The command column stands between the two sides, its middle this far right of the screen's: the enemies' lines
+    /// reach no further right than about 540 and the party's no further left than about 740 on the 1136-wide screen
+    /// (the battle camera is fixed), so every combatant stays in view while a member chooses.
+    /// </summary>
+    public const float CommandCentreX = 70, CommandBottom = 140;
+    /// <summary>The four system buttons: a two-by-two block in the bottom left corner, beside the HUD's panels.</summary>
+    public const float SystemW = 86, SystemH = 46, SystemPitchX = 90, SystemPitchY = 50, SystemMargin = 6;
     private static readonly Color32 PlateOff = new(40, 58, 130), PlateOn = new(72, 108, 208), TextColor = new(240, 242, 252);
 
-    /// <summary>Builds the template: the two right groups and the four left buttons, stacked above the HUD's panels.</summary>
+    /// <summary>Builds the template: the two right groups in the middle column and the four left buttons in the corner.</summary>
     public static SceneObject Template(SceneObject root, bool japan)
     {
         root.UiRect().Stretch();
@@ -139,38 +147,41 @@ public static class Btl00_TOP
             // Bottom to top in the order the command keys' grid moves (the second game's "Break" under "Defend"); the
             // first game's group holds "Break" too, hidden: every group has all five.
             int[] order = count == 5 ? [4, 3, 2, 0, 1] : [4, 3, 2, 1];
-            for (int k = 0; k < order.Length; k++) Button(g, Constants.BUTTON_NAMES[order[k]], -12, 128 + k * ButtonPitch, 1);
-            if (count == 4) Button(g, Constants.BUTTON_NAMES[0], -12, 128 + 4 * ButtonPitch, 1).SetActive(false);
+            for (int k = 0; k < order.Length; k++) Button(g, Constants.BUTTON_NAMES[order[k]], CommandCentreX, CommandBottom + k * ButtonPitch, 0.5f, ButtonW, ButtonH, 22);
+            if (count == 4) Button(g, Constants.BUTTON_NAMES[0], CommandCentreX, CommandBottom + 4 * ButtonPitch, 0.5f, ButtonW, ButtonH, 22).SetActive(false);
         }
         for (int k = 0; k < 4; k++)
         {
-            var b = Button(root, Constants.BUTTON_NAMES[5 + k], 12, 128 + (3 - k) * ButtonPitch, 0);
+            // speed and retreat on the upper row, auto and repeat below.
+            float x = SystemMargin + (k % 2) * SystemPitchX, y = SystemMargin + (1 - k / 2) * SystemPitchY;
+            var b = Button(root, Constants.BUTTON_NAMES[5 + k], x, y, 0, SystemW, SystemH, 18);
             if (k == 0)
             {
-                var holder = UiBuild.Node(b, "command1", -ButtonW / 2 + 34, 0, 40, 40);
-                UiBuild.Panel(holder, "icon_speed", Color32.White, 0, 0, 36, 48).RaycastTarget = false;
+                var holder = UiBuild.Node(b, "command1", 0, 0, 40, 40);
+                UiBuild.Panel(holder, "icon_speed", Color32.White, 0, 0, 30, 40).RaycastTarget = false;
             }
         }
         return root;
     }
 
-    private static SceneObject Button(SceneObject parent, string name, float x, float y, float anchorX)
+    private static SceneObject Button(SceneObject parent, string name, float x, float y, float anchorX, float w, float h, float font)
     {
-        var area = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), x, y, ButtonW, ButtonH, anchorX, 0);
+        var area = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), x, y, w, h, anchorX, 0);
         var button = area.Object.Add<Button>();
         button.TargetGraphic = area;
         var frame = Parts.UiPattern.GetSprite(Patterns.UiSheetLayout.CursorFrame) is { } f
             ? new UiSprite(f.Texture, f.Rect.X, f.Rect.Y, f.Rect.Width, f.Rect.Height, f.Name) { Border = new Vector4(4) }
             : null;
-        var cursor = UiBuild.Panel(area.Object, "CursorSA", frame != null ? Color32.White : CommonDialogs.CursorColor, 0, 0, ButtonW + 10, ButtonH + 10,
+        var cursor = UiBuild.Panel(area.Object, "CursorSA", frame != null ? Color32.White : CommonDialogs.CursorColor, 0, 0, w + 10, h + 10,
             0.5f, 0.5f, frame);
         cursor.RaycastTarget = false;
-        var off = CommonDialogs.Window(area.Object, "button_off", ButtonW, ButtonH);
+        var off = CommonDialogs.Window(area.Object, "button_off", w, h);
         off.GetComponent<Image>()!.RaycastTarget = false;
-        var on = UiBuild.Panel(area.Object, "button_on", PlateOn, 0, 0, ButtonW, ButtonH);
+        var on = UiBuild.Panel(area.Object, "button_on", PlateOn, 0, 0, w, h);
         on.RaycastTarget = false;
-        UiBuild.Text(area.Object, "TEXT1", "", 24, TextAlign.MidlineCenter, TextColor, 12, 0, ButtonW - 40, ButtonH - 8);
-        UiBuild.Text(area.Object, "TEXT2", "", 24, TextAlign.MidlineCenter, CommonDialogs.Highlight, 12, 0, ButtonW - 40, ButtonH - 8);
+        float pad = w > 120 ? 32 : 8;
+        UiBuild.Text(area.Object, "TEXT1", "", font, TextAlign.MidlineCenter, TextColor, pad / 4, 0, w - pad, h - 8);
+        UiBuild.Text(area.Object, "TEXT2", "", font, TextAlign.MidlineCenter, CommonDialogs.Highlight, pad / 4, 0, w - pad, h - 8);
         return area.Object;
     }
 }

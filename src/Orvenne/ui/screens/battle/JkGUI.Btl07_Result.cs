@@ -123,7 +123,7 @@ public static class Btl07_Result
         UiBuild.Text(next, "Caption", T(japan, "つぎ", "Next"), 16, TextAlign.MidlineLeft, Caption, 0, 0, 48, 26, 0, 0.5f);
         ElementTemplates.Digits(next, "value", -4, 0, 9, SmallDigitW, SmallDigitH, 1, 0.5f);
 
-        (string Key, string Label, Color32 Fill)[] points = [("hp", "HP", HpFill), ("mp", "MP", MpFill), ("sp", "SP", SpFill)];
+        (string Key, string Label, Color32 Fill)[] points = [("hp", "HP", HpFill), ("mp", ElementTemplates.PointsLabel(japan), MpFill), ("sp", "SP", SpFill)];
         for (int i = 0; i < points.Length; i++)
         {
             var row = UiBuild.Node(p, points[i].Key, 8 + 188 * i, -98, 182, 24, 0, 1);
@@ -147,8 +147,10 @@ public static class Btl07_Result
         UiBuild.Text(cell, "TEXT4", TEXT5.no[1522], 14, TextAlign.MidlineLeft, Caption, 34, -24, 56, 20, 0, 1);
         UiBuild.Text(cell, "TEXT2", "", 18, TextAlign.MidlineRight, CommonDialogs.TextColor, -6, -24, 32, 20, 1, 1);
 
-        // The learned-skill strip waits beyond the panel's right edge and slides in to 0.
-        var holder = UiBuild.Node(p, "resultList", 8, -97, PanelW - 16, 28, 0, 1);
+        // The learned-skill strip waits beyond the panel's right edge and slides in to 0, across the middle of the panel
+        // (over the element ranks, never over HP and MP); its holder clips it to the panel's inside.
+        var holder = UiBuild.Node(p, "resultList", 8, -50, PanelW - 16, 30, 0, 1);
+        holder.Add<RectMask>();
         var strip = UiBuild.Panel(holder, "list", Banner, PanelW, 0, PanelW - 16, 28, 0, 0.5f);
         strip.RaycastTarget = false;
         var frame = UiBuild.Node(strip.Object, "frame_s");

@@ -16,7 +16,7 @@ public static partial class Menu03_Equip
 
     /// <summary>The parameters' captions, Japanese then English, in <see cref="Constants.PARAM_NAMES"/> order.</summary>
     private static readonly (string Ja, string En)[] ParamCaptions =
-        [("HP", "HP"), ("EP", "EP"), ("攻撃", "ATK"), ("腕力", "STR"), ("知力", "INT"), ("防御", "DEF"), ("体力", "VIT"), ("魔防", "MDF"), ("敏捷", "SPD")];
+        [("HP", "HP"), ("MP", "EP"), ("攻撃", "ATK"), ("腕力", "STR"), ("知力", "INT"), ("防御", "DEF"), ("体力", "VIT"), ("魔防", "MDF"), ("敏捷", "SPD")];
 
     public static SceneObject Template(SceneObject root, bool japan)
     {

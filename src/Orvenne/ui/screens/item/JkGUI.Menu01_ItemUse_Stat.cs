@@ -231,15 +231,15 @@ public static class Menu01_ItemUse_Stat
         var hl = select.Add<HorizontalLayout>();
         hl.Spacing = 6;
         hl.ChildAlignment = BoxAlign.MiddleCenter;
-        MemberButton(select);
+        MemberButton(select, japan);
         UiBuild.Node(win, "select2", 0, 0, 10, 10).SetActive(false);
         return root;
     }
 
     /// <summary>The member button: a party panel with the lit frame and the cursor behind it.</summary>
-    public static SceneObject MemberButton(SceneObject parent)
+    public static SceneObject MemberButton(SceneObject parent, bool japan)
     {
-        var b = UiMenuCockpit.Template(parent, "select_button");
+        var b = UiMenuCockpit.Template(parent, "select_button", japan);
         var on = UiBuild.Panel(b, "frame_on", new Color32(255, 214, 40, 90), 0, 0, UiMenuCockpit.PanelWidth + 4, UiMenuCockpit.PanelHeight + 4);
         on.RaycastTarget = false;
         on.Object.SetSiblingIndex(1);

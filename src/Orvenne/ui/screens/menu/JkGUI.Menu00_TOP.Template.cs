@@ -42,7 +42,7 @@ public static partial class Menu00_TOP
         var row = UiBuild.Node(root, Path.CHAR_BUTTON_BASE, RowX, RowY, 900, ButtonH);
         var holder = UiBuild.Node(row, "cockpit", 0, 0, ButtonRectW, ButtonH);
         holder.Add<HorizontalLayout>().Spacing = RowSpacing;
-        CharButton(holder, "cockpit_button");
+        CharButton(holder, "cockpit_button", japan);
         // The main entries and their columns.
         var top = UiBuild.Node(root, "menu_top", 0, 0, 1136, 640);
         string[] groups = ["menu_item", "menu_quest", "menu_shop", "menu_strategy", "menu_system"];
@@ -139,7 +139,7 @@ public static partial class Menu00_TOP
     }
 
     /// <summary>A character button: its two renderings with bust, name, level, experience, gauges, CP marks and cursor.</summary>
-    private static void CharButton(SceneObject parent, string name)
+    private static void CharButton(SceneObject parent, string name, bool japan)
     {
         var root = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), 0, 0, ButtonRectW, ButtonH);
         root.Object.Add<Button>().TargetGraphic = root;
@@ -168,12 +168,12 @@ public static partial class Menu00_TOP
             F.Label(ex, "ef_next_text", "Next", 14, Ink, -NextW / 2, 0, 24);
             UiBuild.Panel(ex, "ef_next", new Color32(255, 255, 255, 0), -NextW / 2 + 12, 0, 24, 14).RaycastTarget = false;
             ElementTemplates.Digits(ex, "value", NextW / 2 - 9 * NextDigitW / 2, 0, 9, NextDigitW, NextDigitH);
-            string[] heads = ["HP", "MP", "SP"];
+            string[] heads = ["HP", "MP", "SP"], caps = ["HP", ElementTemplates.PointsLabel(japan), "SP"];
             Color32[] fills = [Elements.UiMenuCockpit.HpFill, Elements.UiMenuCockpit.MpFill, Elements.UiMenuCockpit.SpFill];
             for (int i = 0; i < 3; i++)
             {
                 float y = 22 - 26 * i;
-                F.Label(s, "ef_" + heads[i], heads[i], CaptionSize, Ink, -90, y, 32);
+                F.Label(s, "ef_" + heads[i], caps[i], CaptionSize, Ink, -90, y, 32);
                 var fill = ElementTemplates.Gauge(s, heads[i] + "bar", 26, y - 9, 130, 6, fills[i]);
                 var barRoot = fill.Object.Parent!;
                 UiBuild.Panel(barRoot, "Basebar", new Color32(0, 0, 0, 0), 0, 0, 0, 0).RaycastTarget = false;

@@ -41,7 +41,7 @@ public static partial class Menu_Base
         var h = row.Add<HorizontalLayout>();
         h.Spacing = Spacing;
         h.ChildAlignment = BoxAlign.LowerLeft;
-        UiMenuCockpit.Template(row, "cockpit", 0, 0, 0, 0);
+        UiMenuCockpit.Template(row, "cockpit", japan, 0, 0, 0, 0);
         UiBuild.Node(root, PATH_SOFT_BUTTON, 0, 0, 10, 10).SetActive(false);
         GatyaTemplate(root);
         return root;

@@ -67,7 +67,7 @@ public static partial class Menu04_Status_00
         Value(p, "lv", "Lv", l, y, 3, japan);
         Value(p, "nextexp", japan ? "次のレベルまで" : "Next level", l + 130, y, 9, japan, captionWidth: 150);
         y -= 38;
-        foreach (var (key, cap) in sp ? new[] { ("hp", "HP"), ("mp", "EP"), ("sp", "SP") } : new[] { ("hp", "HP"), ("mp", "EP") })
+        foreach (var (key, cap) in sp ? new[] { ("hp", "HP"), ("mp", ElementTemplates.PointsLabel(japan)), ("sp", "SP") } : new[] { ("hp", "HP"), ("mp", ElementTemplates.PointsLabel(japan)) })
         {
             var row = UiBuild.Node(p, key, 0, y, BlockWidth, 34);
             Left(row, "TEXT1", 18, Dim, l, 0, 40).Text = cap;

@@ -15,6 +15,12 @@ public static class ElementTemplates
         TabOff = new(56, 70, 128), TabOn = new(196, 132, 52), TabText = new(236, 238, 250), Cursor = new(250, 214, 90);
 
     /// <summary>
+    /// The label of a member's energy points wherever HP stands beside it: "EP" in English, "MP" in Japanese (the words
+    /// of text bank 1 entry 4250 in each filling), so every screen of one language names them alike.
+    /// </summary>
+    public static string PointsLabel(bool japan) => japan ? "MP" : "EP";
+
+    /// <summary>
     /// The base of a list row: a transparent button "name" holding the frame "buttonS", the lit frame "button_on"
     /// (hidden) and the cursor "CursorSA" with its see-through "hole"; the row's looks go on top of it.
     /// </summary>

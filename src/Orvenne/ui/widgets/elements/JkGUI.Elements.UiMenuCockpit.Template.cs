@@ -18,7 +18,7 @@ public static partial class Elements
         /// Builds a panel template named <paramref name="name"/>: the cursor images, both gauge rows (each with its
         /// face, name, captions, gauges and one digit template for fifteen places), the status view and the top marker.
         /// </summary>
-        public static SceneObject Template(SceneObject parent, string name, float x = 0, float y = 0, float anchorX = 0.5f, float anchorY = 0.5f)
+        public static SceneObject Template(SceneObject parent, string name, bool japan, float x = 0, float y = 0, float anchorX = 0.5f, float anchorY = 0.5f)
         {
             var p = UiBuild.Node(parent, name, x, y, PanelWidth, PanelHeight, anchorX, anchorY);
             var hit = p.Add<Image>();
@@ -26,15 +26,15 @@ public static partial class Elements
             var cursor = UiBuild.Node(p, PATH_CURSOR, 0, 0, PanelWidth + 8, PanelHeight + 8);
             UiBuild.Panel(cursor, "CursorSA", CursorSelect, 0, 0, PanelWidth + 8, PanelHeight + 8).RaycastTarget = false;
             UiBuild.Panel(cursor, "CursorSK", CursorDecision, 0, 0, PanelWidth + 8, PanelHeight + 8).RaycastTarget = false;
-            Row(p, "cockpit", true);
-            Row(p, "cockpit_t", false);
+            Row(p, "cockpit", true, japan);
+            Row(p, "cockpit_t", false, japan);
             StatusView(p);
             var top = UiBuild.Text(p, PATH_TOP_ICON, "▼", 20, TextAlign.MidlineCenter, CursorSelect, 0, PanelHeight / 2 + 10, 30, 24);
             top.Object.SetActive(false);
             return p;
         }
 
-        private static void Row(SceneObject p, string name, bool cpMarks)
+        private static void Row(SceneObject p, string name, bool cpMarks, bool japan)
         {
             var w = CommonDialogs.Window(p, name, PanelWidth, PanelHeight);
             var face = UiBuild.Panel(w, "st_bup_p", new Color32(0, 0, 0, 0), -62, 20, 48, 48);
@@ -51,7 +51,7 @@ public static partial class Elements
                     UiBuild.Panel(slot.Object, "on", CommonDialogs.Highlight, 0, 0, 9, 9).RaycastTarget = false;
                 }
             }
-            string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", "MP", "SP"], bars = ["HPbar", "MPbar", "SPbar"];
+            string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", ElementTemplates.PointsLabel(japan), "SP"], bars = ["HPbar", "MPbar", "SPbar"];
             Color32[] fills = [HpFill, MpFill, SpFill];
             for (int k = 0; k < 3; k++)
             {

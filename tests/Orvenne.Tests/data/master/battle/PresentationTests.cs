@@ -24,6 +24,8 @@ public sealed class PresentationTests
     [InlineData(4, 0, 3, false, 3.1f)] // class 3 on cell 16 reads row 40
     [InlineData(68, 1, 0, false, 0.3f)] // a place above 11 is the row itself
     [InlineData(500, 0, 0, false, 0f)] // no such row
+    [InlineData(2, 2, 6, false, 9f)] // class 6 has no place 2 (row 86 is zeros): a fixed group's enemy there stands on the cell
+    [InlineData(8, 0, 1, false, 4.8f)] // class 1 has no place 8 (row 20): block 0's row 8, not the middle of the field
     public void Battle_positions_by_place_and_size_class(int place, int coord, int cls, bool narrow, float expected)
     {
         Assert.Equal(expected, GDAT.BtlEmyPositionDataGet(place, coord, cls, narrow, null), 4);

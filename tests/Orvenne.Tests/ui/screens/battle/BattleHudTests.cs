@@ -368,12 +368,16 @@ public sealed class BattleHudTests : IDisposable
     {
         var (view, _) = Hud(2);
         var a = _battle.App;
-        foreach (var (count, shown, visible) in new[] { (3, 3, true), (5, 5, true), (2, 5, true), (0, 0, false) })
+        // The word after the count is the singular for one hit ("1 HIT") and the plural from two.
+        var plural = view.m_ComboHit!.Transform.FindDeep("TEXT1")!.Object;
+        var singular = view.m_ComboHit!.Transform.FindDeep("TEXT2")!.Object;
+        foreach (var (count, shown, visible) in new[] { (1, 1, true), (3, 3, true), (5, 5, true), (2, 5, true), (0, 0, false) })
         {
             a.Battle.ComboNumData[0] = count;
             a.Battle.ComboNumData[1] = 3;
             _ui.Frames(1);
             Assert.Equal((shown, visible), (view.m_NumberHitNum, view.m_ComboHit!.ActiveSelf));
+            if (visible) Assert.Equal((shown == 1, shown != 1), (singular.ActiveSelf, plural.ActiveSelf));
         }
     }
 

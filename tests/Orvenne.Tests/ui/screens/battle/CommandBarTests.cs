@@ -1,3 +1,4 @@
+using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
@@ -91,6 +92,59 @@ public sealed class CommandBarTests : IDisposable
         v.GetButton(3)!.Button!.OnClick.Invoke();
         v.GetButton(4)!.Button!.OnClick.Invoke();
         Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(3), a.Battle.BtlComSel);
+    }
+
+    /// <summary>
+    /// Where a standing combatant shows on the 1136 x 640 screen (rows downward), through the fixed battle camera: a box
+    /// round the battle position, <paramref name="half"/> across and <paramref name="tall"/> high in world units.
+    /// </summary>
+    private static UiRectF OnScreen(System.Numerics.Vector3 at, float half, float tall)
+    {
+        float[] c = Orvenne.GDATA.GDAT.btl_cam_dat[0];
+        var eye = new System.Numerics.Vector3(c[0], c[1], c[2]);
+        var inv = System.Numerics.Quaternion.Conjugate(Orvenne.Engine.Scene.Rotations.Euler(c[3], c[4], c[5]));
+        float t = MathF.Tan(c[6] * 0.5f * MathF.PI / 180), aspect = 1136f / 640f;
+        float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue;
+        foreach (var d in new[] { (-half, 0f), (half, 0f), (-half, tall), (half, tall) })
+        {
+            var cam = System.Numerics.Vector3.Transform(at + new System.Numerics.Vector3(d.Item1, d.Item2, 0) - eye, inv);
+            float sx = 568 * (1 + cam.X / (cam.Z * t * aspect)), sy = 320 * (1 - cam.Y / (cam.Z * t));
+            (x0, x1, y0, y1) = (MathF.Min(x0, sx), MathF.Max(x1, sx), MathF.Min(y0, sy), MathF.Max(y1, sy));
+        }
+        return new UiRectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    [Theory]
+    [InlineData(V.TurnInit)]
+    [InlineData(V.TurnInit | V.Change | V.Jinkei)]
+    public void Every_combatant_stays_in_view_beside_the_command_buttons(int param)
+    {
+        var (v, _) = Open(param);
+        _ui.Frames(60);
+        var screen = v.GetButton(5)!.Root.Parent!.UiRect().WorldBounds;   // the left buttons stand on the screen's root
+        var buttons = v.m_ButtonList.Where(b => b.Root.ActiveInHierarchy).Select(b =>
+        {
+            var r = b.m_RectTrans.WorldBounds;
+            return (b.Id, new UiRectF(r.X - screen.X, screen.YMax - r.YMax, r.Width, r.Height));
+        }).ToList();
+        Assert.Equal(param == V.TurnInit ? 8 : 9, buttons.Count);
+        var fighters = new List<(string Who, UiRectF Box)>();
+        // The party in both lines (a member with its weapon), the enemies on every cell (a man-sized body).
+        for (int area = 0; area < 8; area++)
+        {
+            float[] p = Orvenne.GDATA.GDAT.btl_chr_pos_dat_sub[area];
+            fighters.Add(($"party place {area}", OnScreen(new(p[0], p[1], p[2]), 0.55f, 1.9f)));
+        }
+        for (int place = 0; place < 11; place++)
+            if (place % 4 != 3)
+            {
+                var (x, y, z) = Orvenne.GDATA.GDAT.EmyCellPoint(12 + place);
+                fighters.Add(($"enemy cell {12 + place}", OnScreen(new(x, y, z), 0.75f, 1.8f)));
+            }
+        static bool Apart(UiRectF p, UiRectF q) => p.XMax <= q.X || q.XMax <= p.X || p.YMax <= q.Y || q.YMax <= p.Y;
+        foreach (var (id, b) in buttons)
+            foreach (var (who, box) in fighters)
+                Assert.True(Apart(b, box), $"button {id} at {b} covers {who} at {box}");
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class ItemPanelTests : IDisposable
     public void A_target_panel_shows_the_status_portrait_of_the_member_six_on_for_job_1(int chrNo, int job, int portrait)
     {
         var root = _ui.NewScreen();
-        Menu01_ItemUse_Stat.MemberButton(root);
+        Menu01_ItemUse_Stat.MemberButton(root, false);
         var b = MapperCache.Of(root).GetElement<Menu01_ItemUse_Stat.UICharaButtonGroup>("select_button");
         var faces = Enumerable.Range(0, 12).Select(i => new UiSprite(null, 0, 0, 1, 1, "face" + i)).ToArray<UiSprite?>();
         b.SetStatusFaceSprites(faces);
