@@ -42,7 +42,7 @@ public partial class gameSystem
     public void BtlPlyAnimationReq(int idx, int ani_idx, float fade_time, int mode, int wait)
     {
         if ((uint)ani_idx >= (uint)GDAT.anime_name_tbl.Length) return;
-        int obj = BtlChrObjIdxGet(app, idx);
+        int obj = BtlChrObjIdxGet(idx);
         BtlObjAnimationReq(obj, GDAT.anime_name_tbl[ani_idx], fade_time, mode, wait);
         BtlAnimationLoopKeep(obj, ani_idx, GDAT.anime_type_tbl, 5);
     }

@@ -22,7 +22,7 @@ public partial class gameSystem
             if (app.Battle.btl_chr_vector[t] == 0)
             {
                 app.Battle.btl_chr_vector[t] = 1;
-                M_postScale(BtlChrObjIdxGet(app, t), -app.Battle.btl_chr_scale[t, 0], app.Battle.btl_chr_scale[t, 1], app.Battle.btl_chr_scale[t, 2]);
+                M_postScale(BtlChrObjIdxGet(t), -app.Battle.btl_chr_scale[t, 0], app.Battle.btl_chr_scale[t, 1], app.Battle.btl_chr_scale[t, 2]);
             }
             app.Battle.btl_chr_flg[t] |= 0x8000;
         }

@@ -129,7 +129,7 @@ public partial class gameSystem
     {
         if (app.sys_save[SysSave.BattleDrops] != 0 || (uint)idx >= BTL_SLOT_MAX) return;
         float d = 0;
-        var target = BtlObjLocalPosition(BtlChrObjIdxGet(app, idx));
+        var target = BtlObjLocalPosition(BtlChrObjIdxGet(idx));
         for (int c = 0; c < 12; c++)
         {
             if (app.Battle.area_emy_idx_tbl[c] != idx) continue;

@@ -268,7 +268,7 @@ public partial class gameSystem
         if (broughtIn && IsBtlDefaultHantenEmy(r[0] < 0 ? -1 : r[0] % 256)) app.Battle.btl_chr_scale[s, 0] = -app.Battle.btl_chr_scale[s, 0];
         app.Battle.btl_chr_alpha[s] = 100;
         g3d_col_set_chr_sub(s);
-        M_postScale(BtlChrObjIdxGet(app, s), app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
+        M_postScale(BtlChrObjIdxGet(s), app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
         app.Battle.btl_chr_max = q;
     }
 

@@ -51,13 +51,13 @@ public partial class gameSystem
                 if (app.Battle.btl_chr_heni_use_idx[s] != idx || (app.Battle.btl_chr_flg2[s] & 0x100000) == 0) continue;
                 app.Battle.btl_chr_flg2[s] &= ~0x500400;
                 app.Battle.btl_chr_atk2[s] = app.Battle.btl_chr_def2[s] = app.Battle.btl_chr_mnd2[s] = app.Battle.btl_chr_mdef2[s] = app.Battle.btl_chr_agl2[s] = 0;
-                BtlEmyShaderParameterInit(BtlChrObjIdxGet(app, s), 0, 5);
+                BtlEmyShaderParameterInit(BtlChrObjIdxGet(s), 0, 5);
                 BtlMessageReq(TEXT1.no[695], TEXT1.no[696], 60);
             }
             if (IsBtlChrHanten(idx))
             {
                 app.Battle.btl_chr_vector[idx] = 0;
-                if (idx < app.Battle.btl_ply_max) M_postScale(BtlChrObjIdxGet(app, idx), app.Battle.btl_chr_scale[idx, 0], app.Battle.btl_chr_scale[idx, 1], app.Battle.btl_chr_scale[idx, 2]);
+                if (idx < app.Battle.btl_ply_max) M_postScale(BtlChrObjIdxGet(idx), app.Battle.btl_chr_scale[idx, 0], app.Battle.btl_chr_scale[idx, 1], app.Battle.btl_chr_scale[idx, 2]);
             }
             if (!app.Battle.countDownDeathFlg) app.Battle.btl_chr_flg2[idx] &= int.MaxValue;
         }
@@ -109,7 +109,7 @@ public partial class gameSystem
             }
         }
         BtlChargeAuraDestroy(idx);
-        int obj = BtlChrObjIdxGet(app, idx);
+        int obj = BtlChrObjIdxGet(idx);
         BtlObjAnimationStopAll(obj);
         BtlPlyAnimationSet(idx, 8, 0f, 0);
         bool summoned = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
@@ -173,7 +173,7 @@ public partial class gameSystem
         app.Battle.btl_chr_death_area[idx] = app.Battle.btl_chr_area[idx];
         if (mode != 2 && !summoned) BtlEmyDropItemSet(idx);
 
-        int obj = BtlChrObjIdxGet(app, idx);
+        int obj = BtlChrObjIdxGet(idx);
         if (summoned)
         {
             BtlObjAlphaChangeReq(idx, revive ? 1 : 0, shown ? 60 : 1, shown ? 20 : 0);

@@ -268,7 +268,7 @@ public partial class gameSystem
         int slot;
         if (IsBtlPlySide(app, act_idx))
         {
-            BtlEffectRequestInit(null, BtlChrObjIdxGet(app, act_idx), null, from, Vector3.One);
+            BtlEffectRequestInit(null, BtlChrObjIdxGet(act_idx), null, from, Vector3.One);
             bool real = IsBtlRealMember(act_idx);
             int delay = real ? wait_ofs : wait_ofs + 33;
             int c = act_idx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + act_idx] : -1;
@@ -287,7 +287,7 @@ public partial class gameSystem
         if (k < 0) return -1;
         int place = app.Battle.btl_chr_area[act_idx] - 12, size = app.Battle.btl_chr_size[act_idx];
         Vector3 at = new(BtlEmyPositionDataGet(act_idx, place, 0), BtlEmyPositionDataGet(act_idx, place, 1), BtlEmyPositionDataGet(act_idx, place, 2));
-        BtlEffectRequestInit(null, BtlChrObjIdxGet(app, act_idx), null, at, Vector3.One);
+        BtlEffectRequestInit(null, BtlChrObjIdxGet(act_idx), null, at, Vector3.One);
         int img = app.Battle.btl_chr_img_no[act_idx];
         int hit = GDAT.btl_emy_atk_efe_dat.At(3 * img, 250), hitWait = GDAT.btl_emy_atk_efe_dat.At(3 * img + 1, 27), dashKind = GDAT.btl_emy_atk_efe_dat.At(3 * img + 2, 0);
         slot = effect_request_sub(shown ? hit : 88, dest, tag_idx, wait_ofs + hitWait + 10, 1f, at, true);

@@ -100,7 +100,7 @@ public partial class gameSystem
             app.Battle.ambient_light_chg_tim = 20;
             efe_pos_set(actor, 1);
             Vector3 at = new(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
-            BtlEffectRequestInit(null, BtlChrObjIdxGet(app, actor), null, at, Vector3.One);
+            BtlEffectRequestInit(null, BtlChrObjIdxGet(actor), null, at, Vector3.One);
             effect_request_sub(BtlSkillHatudouEffectNoGet(), at, actor + 1, 0, 1f, at, false);
         }
         else app.Battle.btlCountTime = 0;

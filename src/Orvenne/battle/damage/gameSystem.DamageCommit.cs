@@ -123,7 +123,7 @@ public partial class gameSystem
             if (app.Battle.btl_chr_vector[t] != 0 && (app.Battle.btl_chr_flg[t] & 0x8000) == 0)
             {
                 app.Battle.btl_chr_vector[t] = 0;
-                M_postScale(BtlChrObjIdxGet(app, t), app.Battle.btl_chr_scale[t, 0], app.Battle.btl_chr_scale[t, 1], app.Battle.btl_chr_scale[t, 2]);
+                M_postScale(BtlChrObjIdxGet(t), app.Battle.btl_chr_scale[t, 0], app.Battle.btl_chr_scale[t, 1], app.Battle.btl_chr_scale[t, 2]);
             }
             if (app.Battle.btl_orven2_flg && t < app.Battle.btl_ply_max) BtlBpAdd(t, 5);
         }

@@ -207,7 +207,7 @@ public partial class gameSystem
         if ((app.Battle.btl_chr_stat[idx] & BTL_AILMENT_MASK) != 0 || app.Battle.btl_chr_hp[idx] < weakLine)
             BtlPlyAnimationSet(idx, 7, 0f, 0);
         else
-            BtlObjAnimationStop(BtlChrObjIdxGet(app, idx), GDATA.GDAT.anime_name_tbl[7]);
+            BtlObjAnimationStop(BtlChrObjIdxGet(idx), GDATA.GDAT.anime_name_tbl[7]);
         if ((app.Battle.btl_chr_flg[idx] & 0x40) != 0 && (app.Battle.btl_chr_flg[idx] & 0x100001) == 0)
         {
             app.Battle.btl_chr_flg[idx] &= ~0x40;

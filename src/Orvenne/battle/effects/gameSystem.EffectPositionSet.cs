@@ -14,7 +14,7 @@ public partial class gameSystem
         if ((uint)chr > BTL_PARTY_SIDE_SLOT) return;
         if (chr < app.Battle.btl_ply_max || chr == BTL_PARTY_SIDE_SLOT)
         {
-            if (mode == 2 && chr < app.Battle.btl_ply_max && GSYS.Object3D(BtlChrObjIdxGet(app, chr)) is { } o)
+            if (mode == 2 && chr < app.Battle.btl_ply_max && GSYS.Object3D(BtlChrObjIdxGet(chr)) is { } o)
             {
                 var p = o.Transform.LocalPosition;
                 (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = ((int)(p.X * 100), (int)(p.Y * 100), (int)(p.Z * 100));

@@ -34,7 +34,7 @@ public partial class gameSystem
     /// <summary>Plays party animation ani_idx on slot idx's object; a loop other than 5 is remembered.</summary>
     public void BtlPlyAnimationSet(int idx, int ani_idx, float fade_time = 0f, int mode = 0)
     {
-        int obj = BtlChrObjIdxGet(app, idx);
+        int obj = BtlChrObjIdxGet(idx);
         if ((uint)ani_idx >= (uint)GDAT.anime_name_tbl.Length || (uint)obj >= (uint)cobj_ani_type.Length) return;
         BtlObjAnimationSet(obj, GDAT.anime_name_tbl[ani_idx]);
         BtlAnimationLoopKeep(obj, ani_idx, GDAT.anime_type_tbl, 5);

@@ -28,7 +28,7 @@ public partial class gameSystem
     private int BtlActivePartyCount() => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
 
     /// <summary>The object slot of battle character idx: a party member's character number, another player-side slot its own index, an enemy 6 + its enemy index.</summary>
-    public int BtlChrObjIdxGet(GameLib app, int idx)
+    public int BtlChrObjIdxGet(int idx)
     {
         if (idx >= 0 && idx < BtlActivePartyCount() && idx < BTL_PLY_SLOTS) return app.scr_hensu[ScrVar.FormationPlace + idx];
         if (idx < app.Battle.btl_ply_max) return idx;
@@ -37,7 +37,7 @@ public partial class gameSystem
 
     /// <summary>The blob shadow's slot of battle character idx (party slot + 30, enemy 36 + its enemy index).</summary>
     public int BtlChrObjIdxGetKage(int idx) =>
-        idx < app.Battle.btl_ply_max ? BtlChrObjIdxGet(app, idx) + BTL_PLY_SHADOW_OBJ : idx - app.Battle.btl_ply_max + BTL_EMY_SHADOW_OBJ;
+        idx < app.Battle.btl_ply_max ? BtlChrObjIdxGet(idx) + BTL_PLY_SHADOW_OBJ : idx - app.Battle.btl_ply_max + BTL_EMY_SHADOW_OBJ;
 
     /// <summary>Real-time shadows are wanted (the engine draws none yet, so blob shadows are used).</summary>
     public bool shadow_use_flg;
@@ -182,7 +182,7 @@ public partial class gameSystem
     /// <summary>Puts battle character idx's model back on its base place, turn and scale (mirrored characters with -sx).</summary>
     public void BtlObjTransformReset(int idx, float ofsx, float sx, float sy, float sz)
     {
-        BtlObjTransformReset(BtlChrObjIdxGet(app, idx), idx, ofsx, sx, sy, sz);
+        BtlObjTransformReset(BtlChrObjIdxGet(idx), idx, ofsx, sx, sy, sz);
     }
 
     // The same for a known slot (the party's models are placed before their battle slots exist).
@@ -205,7 +205,7 @@ public partial class gameSystem
     public void g3d_col_set_chr_sub(int c, float r, float g, float b, float alpha, int initFlg)
     {
         int obj = initFlg == 1 || c < app.Battle.btl_ply_max
-            ? initFlg != 0 ? app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] : BtlChrObjIdxGet(app, c)
+            ? initFlg != 0 ? app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] : BtlChrObjIdxGet(c)
             : c - app.Battle.btl_ply_max + BTL_EMY_OBJ;
         GSYS.g3d_col_set(obj, new Vector4(r, g, b, alpha));
         if (initFlg == 1 && !IsRealShadowDraw())

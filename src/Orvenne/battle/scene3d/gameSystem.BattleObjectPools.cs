@@ -154,7 +154,7 @@ public partial class gameSystem
             if (c < 0) continue;
             app.Battle.btlChrObjCenterBoneTransformIdx[c] = -1;
             string bone = c < app.Battle.btl_ply_max || (c < app.Battle.btl_chr_flg2.Length && (app.Battle.btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(c);
-            int slot = BtlChrObjIdxGet(app, c);
+            int slot = BtlChrObjIdxGet(c);
             if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) is null || GSYS.obj_all_transform[slot] is not { } all) continue;
             int k = all.FindIndex(t => t.Name == bone);
             app.Battle.btlChrObjCenterBoneTransformIdx[c] = (short)k;

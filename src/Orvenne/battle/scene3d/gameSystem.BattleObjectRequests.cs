@@ -224,7 +224,7 @@ public partial class gameSystem
             }
             else if (idx >= BtlActivePartyCount() && idx < app.Battle.btl_chr_max && (uint)idx < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0)
             {
-                deleteGameObjectRec(BtlChrObjIdxGet(app, idx));
+                deleteGameObjectRec(BtlChrObjIdxGet(idx));
                 BtlShadowRelease(BtlChrObjIdxGetKage(idx));
                 app.Battle.btl_chr_flg2[idx] &= ~BTL_FLG2_DOLL;
             }
@@ -257,7 +257,7 @@ public partial class gameSystem
                 BtlPlyAnimationSet(idx, t[i, 7]);
                 t[i, 7] = -1;
             }
-            int slot = BtlChrObjIdxGet(app, idx);
+            int slot = BtlChrObjIdxGet(idx);
             int n = t[i, 3], T = t[i, 1];
             if (n == 0 && GSYS.Object3D(slot) is { } o) app.Battle.btl_chr_trans_reqf[i, 1] = o.Transform.LocalPosition;
             float e = BtlMoveEase(t[i, 6], n, T);
@@ -315,7 +315,7 @@ public partial class gameSystem
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
-            int slot = BtlChrObjIdxGet(app, idx), n = t[i, 3], T = t[i, 1];
+            int slot = BtlChrObjIdxGet(idx), n = t[i, 3], T = t[i, 1];
             var o = GSYS.Object3D(slot);
             if (n == 0 && o != null) app.Battle.btl_chr_rotate_reqf[i, 1] = o.Transform.LocalRotation;
             Quaternion rot;
@@ -353,7 +353,7 @@ public partial class gameSystem
                 t[i, 0] = t[i, 1] = t[i, 2] = t[i, 3] = -1;
                 app.Battle.btl_chr_scale_reqf[i, 0] = app.Battle.btl_chr_scale_reqf[i, 1] = Vector3.Zero;
             }
-            M_postScale(BtlChrObjIdxGet(app, idx), now.X, now.Y, app.Battle.btl_chr_scale[k, 2]);
+            M_postScale(BtlChrObjIdxGet(idx), now.X, now.Y, app.Battle.btl_chr_scale[k, 2]);
         }
     }
 

@@ -86,7 +86,7 @@ public partial class gameSystem
         for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             bool enemy = s >= app.Battle.btl_ply_max;
-            int slot = BtlChrObjIdxGet(app, s);
+            int slot = BtlChrObjIdxGet(s);
             if (GSYS.Object3D(slot) == null) continue;
             if (shown) BtlObjAnimationStop(slot, enemy ? GDAT.emy_anime_name_tbl[5] : GDAT.anime_name_tbl[5]);
             else if (enemy) BtlEmyAnimationSet(s - app.Battle.btl_ply_max, 5, 0f, 0);
@@ -100,7 +100,7 @@ public partial class gameSystem
     {
         float speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
-            if (BtlChrObjIdxGet(app, s) is var slot && (uint)slot < GSYS.ObjAnimatorMax && GSYS.Object3D(slot) != null && GSYS.obj_animator[slot] is { } a)
+            if (BtlChrObjIdxGet(s) is var slot && (uint)slot < GSYS.ObjAnimatorMax && GSYS.Object3D(slot) != null && GSYS.obj_animator[slot] is { } a)
                 a.Speed = speed;
         for (int k = 0; k < app.Battle.btl_chr_max - app.Battle.btl_ply_max && k < BTL_EMY_OBJ_NUM; k++)
             if (GSYS.Object3D(BTL_EMY_OBJ + k) != null && GSYS.obj_animator[BTL_EMY_OBJ + k] is { } a)

@@ -42,7 +42,7 @@ public partial class gameSystem
     private void BtlStageWithoutMap()
     {
         FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
-        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(i, BtlChrObjIdxGet(app, i));
+        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(i, BtlChrObjIdxGet(i));
     }
 
     // While a target is chosen the name line stays shown, unless the command takes no choice (itself, everyone) or a

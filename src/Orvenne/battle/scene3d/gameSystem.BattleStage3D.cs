@@ -141,7 +141,7 @@ public partial class gameSystem
 
     private void BtlDrawChrObject(int idx, bool enemy)
     {
-        int slot = BtlChrObjIdxGet(app, idx);
+        int slot = BtlChrObjIdxGet(idx);
         btl_chr_2d_pos_set(idx, slot);
         g3d_req(slot);
         if (IsRealShadowDraw() || app.Battle.shadowOffBtlFlg || (enemy && (app.Battle.btl_chr_flg[idx] & 0x80) != 0)) return;
@@ -221,7 +221,7 @@ public partial class gameSystem
             int idx = BtlAreaChrGet(cell);
             if ((uint)idx >= BTL_SLOT_MAX || n >= app.Battle.zSortIdx.Length) continue;
             if (app.Battle.btl_chr_hp[idx] < 1 && idx >= BtlActivePartyCount()) continue;
-            if (GSYS.Object3D(BtlChrObjIdxGet(app, idx)) is not { } o) continue;
+            if (GSYS.Object3D(BtlChrObjIdxGet(idx)) is not { } o) continue;
             app.Battle.zSortPos[idx] = o.Transform.LocalPosition;
             app.Battle.zSortIdx[n++] = (short)idx;
         }
@@ -248,7 +248,7 @@ public partial class gameSystem
 
     private void BtlSortingLayerSet(int idx, int layer)
     {
-        int slot = BtlChrObjIdxGet(app, idx);
+        int slot = BtlChrObjIdxGet(idx);
         if ((uint)slot >= GSYS.ObjCacheMax || GSYS.obj_sortingGroupIdx[slot] == layer - 1) return;
         string name = GDAT.layerNameTbl[layer - 1];
         var groups = GSYS.obj_sortingGroup[slot];
@@ -263,7 +263,7 @@ public partial class gameSystem
 
     /// <summary>The depth line of battle character chr's model (0 without one).</summary>
     public int ObjectSortingLayerLineIdxGet(GameLib app, int chr) =>
-        GSYS.Object3D(BtlChrObjIdxGet(app, chr)) is { } o ? GDAT.SortLine(o.Transform.LocalPosition.Z) : 0;
+        GSYS.Object3D(BtlChrObjIdxGet(chr)) is { } o ? GDAT.SortLine(o.Transform.LocalPosition.Z) : 0;
 
     /// <summary>The depth line of a point of the battlefield.</summary>
     public int ObjectSortingLayerLineIdxGet(Vector3 pos) => GDAT.SortLine(pos.Z);

@@ -102,7 +102,7 @@ public partial class gameSystem
         if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0) return;
         for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
         {
-            int slot = BtlChrObjIdxGet(app, p);
+            int slot = BtlChrObjIdxGet(p);
             if (GSYS.Object3D(slot) == null) continue;
             if ((uint)slot < GSYS.ObjAnimatorMax && GSYS.obj_animator[slot] is { } a)
             {

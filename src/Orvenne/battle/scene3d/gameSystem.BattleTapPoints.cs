@@ -44,7 +44,7 @@ public partial class gameSystem
         int fixedPoints = s < app.Battle.btl_ply_max ? 12 : 9;
         if (n >= pos.Length - fixedPoints || app.Battle.btl_chr_hp_write[s] <= 0) return n;
         if (btlCamera is not { IsDestroyed: false, Enabled: true } cam) return n;
-        int slot = BtlChrObjIdxGet(app, s), bone = (uint)s < (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length ? app.Battle.btlChrObjCenterBoneTransformIdx[s] : -1;
+        int slot = BtlChrObjIdxGet(s), bone = (uint)s < (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length ? app.Battle.btlChrObjCenterBoneTransformIdx[s] : -1;
         if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) == null || GSYS.obj_all_transform[slot] is not { } all) return n;
         if (bone < 0 || bone >= all.Count) return n;
         var v = cam.WorldToViewportPoint(all[bone].Position);

@@ -30,7 +30,7 @@ public partial class gameSystem
                 now_tag_pos = new Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
             }
             else now_tag_pos = new Vector3(x, y, z);
-            int obj = BtlChrObjIdxGet(app, chr);
+            int obj = BtlChrObjIdxGet(chr);
             now_tag_obj = (uint)obj < (uint)GSYS.cobj3d_tbl.Length ? GSYS.cobj3d_tbl[obj] : null;
             allTop = chr < app.Battle.btl_chr_size.Length && app.Battle.btl_chr_size[chr] == 2;
         }

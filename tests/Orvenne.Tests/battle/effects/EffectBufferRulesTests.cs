@@ -217,7 +217,7 @@ public sealed class EffectPositionTests
         rig.App.Battle.btl_ply_max = 4;
         rig.App.Battle.btl_chr_max = 7;
         rig.App.Battle.btl_chr_width[idx] = width;
-        Assert.Equal(x, rig.Core.btl_chr_ippo_temae_get(rig.App, new Vector3(3, 5, 2), idx).X);
-        Assert.Equal(0f, rig.Core.btl_chr_ippo_temae_get(rig.App, new Vector3(3, 5, 2), idx).Y);
+        Assert.Equal(x, rig.Core.btl_chr_ippo_temae_get(new Vector3(3, 5, 2), idx).X);
+        Assert.Equal(0f, rig.Core.btl_chr_ippo_temae_get(new Vector3(3, 5, 2), idx).Y);
     }
 }

@@ -170,14 +170,14 @@ public sealed class EffectDriverTests : IDisposable
     public void A_sixth_pooled_effect_drops_the_oldest_and_a_reload_moves_to_the_front()
     {
         for (int i = 20; i < 26; i++) Template(i);
-        for (int i = 20; i < 25; i++) G.PoolEffectSet(App, i);
+        for (int i = 20; i < 25; i++) G.PoolEffectSet(i);
         Assert.Equal(new[] { 24, 23, 22, 21, 20 }, App.poolEffectNo);
-        G.PoolEffectSet(App, 25);
+        G.PoolEffectSet(25);
         Assert.Equal(new[] { 25, 24, 23, 22, 21 }, App.poolEffectNo);
-        Assert.Equal(-1, G.PoolEffectIdxGet(App, 20));
-        G.PoolEffectSet(App, 23);   // entry 2 loaded again into entry 0
+        Assert.Equal(-1, G.PoolEffectIdxGet(20));
+        G.PoolEffectSet(23);   // entry 2 loaded again into entry 0
         Assert.Equal(new[] { 23, 25, 24, 23, 22 }, App.poolEffectNo);
-        Assert.Equal(0, G.PoolEffectIdxGet(App, 23));
+        Assert.Equal(0, G.PoolEffectIdxGet(23));
 
         // A number without a template makes nothing and lowers the running count.
         EffectTemplates.Register(30, _ => null);
@@ -193,8 +193,8 @@ public sealed class EffectDriverTests : IDisposable
         Template(486, r => r.AddComponent(new SortingGroup { SortingOrder = 10 }));
         var a = (SceneObject)Driver.make_particle2_lite(486, 0, 0, 0, 2, 2, 2, 0, 1, default, default, default, "", 0, true, 6, false)!;
         var b = (SceneObject)Driver.make_particle2_lite(486, 0, 0, 0, 1, 1, 1, 0, 1, default, default, default, "", 0, true, 6, false)!;
-        Assert.Equal(7, G.RecycleEffectIdxGet(App, 486));
-        Assert.Equal(-1, G.RecycleEffectInit(App, 486));          // already loaded
+        Assert.Equal(7, G.RecycleEffectIdxGet(486));
+        Assert.Equal(-1, G.RecycleEffectInit(486));          // already loaded
         Assert.Equal("TopLayer", a.GetComponent<SortingGroup>()!.SortingLayerName);   // line 6 mod 4, + 1
         Assert.Equal((new Vector3(2, 2, 2), new Vector3(1, 1, 1)), (a.Transform.LocalScale, b.Transform.LocalScale));
     }

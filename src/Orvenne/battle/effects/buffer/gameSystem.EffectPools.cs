@@ -9,7 +9,7 @@ public partial class gameSystem
     public const int POOL_EFFECT_MAX = 5;
 
     /// <summary>Loads effect <paramref name="efeNo"/> into entry 0, moving the others down one (entry 4 is dropped).</summary>
-    public SceneObject? PoolEffectSet(GameLib app, int efeNo)
+    public SceneObject? PoolEffectSet(int efeNo)
     {
         for (int i = POOL_EFFECT_MAX - 2; i >= 0; i--)
         {
@@ -26,18 +26,18 @@ public partial class gameSystem
     }
 
     /// <summary>The loaded entry holding effect <paramref name="efeNo"/>, or -1.</summary>
-    public int PoolEffectIdxGet(GameLib app, int efeNo)
+    public int PoolEffectIdxGet(int efeNo)
     {
         for (int i = 0; i < POOL_EFFECT_MAX; i++)
             if (app.isPoolEffectLoad[i] && app.poolEffectNo[i] == efeNo) return i;
         return -1;
     }
 
-    public SceneObject? PoolEffectGet(GameLib app, int idx) =>
+    public SceneObject? PoolEffectGet(int idx) =>
         (uint)idx < POOL_EFFECT_MAX ? app.poolEffectObject[idx] as SceneObject : null;
 
     /// <summary>Loads the light variant of <paramref name="efeNo"/> into its entry; -1 when it has none or it is loaded.</summary>
-    public int RecycleEffectInit(GameLib app, int efeNo)
+    public int RecycleEffectInit(int efeNo)
     {
         var tbl = GDATA.GDAT.liteParticleTbl;
         for (int i = 0; i < tbl.Length; i++)
@@ -52,12 +52,12 @@ public partial class gameSystem
     }
 
     /// <summary>The loaded light-variant entry of <paramref name="efeNo"/>, or -1.</summary>
-    public int RecycleEffectIdxGet(GameLib app, int efeNo)
+    public int RecycleEffectIdxGet(int efeNo)
     {
         int i = Array.IndexOf(GDATA.GDAT.liteParticleTbl, efeNo);
         return i >= 0 && app.isRecycleEffectLoad[i] ? i : -1;
     }
 
-    public SceneObject? RecycleEffectGet(GameLib app, int idx) =>
+    public SceneObject? RecycleEffectGet(int idx) =>
         (uint)idx < (uint)app.recycleEffectObject.Length ? app.recycleEffectObject[idx] as SceneObject : null;
 }

@@ -62,7 +62,7 @@ public partial class gameSystem
     }
 
     /// <summary>The aimed cell's position in scene units, on the party side for a party member <paramref name="tag_idx"/>, else the enemy side.</summary>
-    public Vector3 BtlKijyunAreaGet(GameLib app, int tag_idx)
+    public Vector3 BtlKijyunAreaGet(int tag_idx)
     {
         Span<int> p = stackalloc int[3];
         int cell = app.Battle.area_check;
@@ -72,7 +72,7 @@ public partial class gameSystem
     }
 
     /// <summary>The base position of party member <paramref name="charaID"/>'s formation place.</summary>
-    public Vector3 BtlChrKijyunAreaGet(GameLib app, int charaID)
+    public Vector3 BtlChrKijyunAreaGet(int charaID)
     {
         int i = hen_narabi_idx_get(app, charaID, 0);
         var d = app.Battle.btl_chr_pos_dat;
@@ -80,7 +80,7 @@ public partial class gameSystem
     }
 
     /// <summary>The point one step in front of battle character <paramref name="tag_idx"/> from <paramref name="vec"/> (x kept within ±7, y 0).</summary>
-    public Vector3 btl_chr_ippo_temae_get(GameLib app, Vector3 vec, int tag_idx)
+    public Vector3 btl_chr_ippo_temae_get(Vector3 vec, int tag_idx)
     {
         int w = (uint)tag_idx < (uint)app.Battle.btl_chr_width.Length ? app.Battle.btl_chr_width[tag_idx] : 0;
         float step = w * 105 / 100 / 200;
@@ -123,13 +123,13 @@ public partial class gameSystem
     }
 
     /// <summary>The characters a combination (779, 780) or union (781) effect flies between.</summary>
-    public void MoveEffectDataChk(GameLib app, int efeNo, Move moveData, SceneObject? go)
+    public void MoveEffectDataChk(int efeNo, Move moveData, SceneObject? go)
     {
         switch (efeNo)
         {
             case 781 when app.Battle.btl_union_target[0] != -1:
-                moveData.triggerChr = BtlChrObjIdxGet(app, app.Battle.btl_union_target[1]);
-                moveData.targetChr = BtlChrObjIdxGet(app, app.Battle.btl_union_target[0]);
+                moveData.triggerChr = BtlChrObjIdxGet(app.Battle.btl_union_target[1]);
+                moveData.targetChr = BtlChrObjIdxGet(app.Battle.btl_union_target[0]);
                 break;
             case 780 when app.Battle.btl_renkei_target != -1:
                 moveData.targetChr = GetCharaID(app, app.Battle.btl_renkei_target);
@@ -141,7 +141,7 @@ public partial class gameSystem
     }
 
     /// <summary>The characters a combination (779, 780) or union (781, 783) effect scales.</summary>
-    public void ScaleEffectDataChk(GameLib app, int efeNo, SceneObject go)
+    public void ScaleEffectDataChk(int efeNo, SceneObject go)
     {
         if (go.GetComponent<chr_scale>() is not { } sc) return;
         switch (efeNo)
@@ -151,12 +151,12 @@ public partial class gameSystem
                 sc.CharaSet(n, EffectSlots.Object(n + 30) != null ? n + 30 : -1, efeNo == 780);
                 break;
             case 781 when app.Battle.btl_union_target[0] != -1:
-                int actor = BtlChrObjIdxGet(app, app.Battle.btl_union_target[1]);
+                int actor = BtlChrObjIdxGet(app.Battle.btl_union_target[1]);
                 int kage = actor + 30;
                 sc.CharaSet(actor, EffectSlots.Object(kage) != null ? kage : -1, false);
                 break;
             case 783 when app.Battle.btl_union_target[0] != -1:
-                sc.CharaSet(BtlChrObjIdxGet(app, app.Battle.btl_union_target[0]), -1, false);
+                sc.CharaSet(BtlChrObjIdxGet(app.Battle.btl_union_target[0]), -1, false);
                 break;
         }
     }

@@ -140,7 +140,7 @@ public partial class gameSystem
         if (idx < 0 || efe_no < 0 || (uint)idx >= (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length) return false;
         if (app.Battle.btlChrObjCenterBoneTransformIdx[idx] == -1) return false;
         if (EffectWorkTable.Effect(efe_no).posType != EffectPosType.Center) return false;
-        int slot = idx < app.Battle.btl_ply_max || idx > 12 ? BtlChrObjIdxGet(app, idx) : idx;
+        int slot = idx < app.Battle.btl_ply_max || idx > 12 ? BtlChrObjIdxGet(idx) : idx;
         return efe_pos_hosei_set(idx, slot);
     }
 

@@ -43,8 +43,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
         // 1-2: the template from the pool, its copy and the copy's companions.
-        int idx = core.PoolEffectIdxGet(app, fNo);
-        var template = idx == -1 ? core.PoolEffectSet(app, fNo) : core.PoolEffectGet(app, idx);
+        int idx = core.PoolEffectIdxGet(fNo);
+        var template = idx == -1 ? core.PoolEffectSet(fNo) : core.PoolEffectGet(idx);
         if (template == null)
         {
             LowerCount();
@@ -81,7 +81,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             l.ply_speed = speed;
         }
         // 12: the characters a scaling effect changes.
-        core.ScaleEffectDataChk(app, fNo, copy);
+        core.ScaleEffectDataChk(fNo, copy);
         // 13: the keyframed mover and the object follower.
         chrMov = pc.chr_mov;
         obj_sta = pc.objStalker;
@@ -89,7 +89,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         {
             if (chrMov != null)
             {
-                var p = chrMov.movChr == -1 ? tag : core.BtlChrKijyunAreaGet(app, chrMov.movChr);
+                var p = chrMov.movChr == -1 ? tag : core.BtlChrKijyunAreaGet(chrMov.movChr);
                 obj_mov_set(p, tag2, mode);
                 if (pc.star2Obj != null) pc.star2Obj.SetChrMov(chrMov);
                 else if (pc.star3Obj != null) pc.star3Obj.SetChrMov(chrMov);
@@ -123,9 +123,9 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         var scene = flat ? gameSystem.Effect2DScene : Scene;
         if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
-        int idx = core.RecycleEffectIdxGet(app, fNo);
-        if (idx == -1) idx = core.RecycleEffectInit(app, fNo);
-        var template = idx == -1 ? null : core.RecycleEffectGet(app, idx);
+        int idx = core.RecycleEffectIdxGet(fNo);
+        if (idx == -1) idx = core.RecycleEffectInit(fNo);
+        var template = idx == -1 ? null : core.RecycleEffectGet(idx);
         if (template == null)
         {
             LowerCount();
@@ -238,8 +238,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
                     break;
                 case 2 when has && area >= 9: add = EnemyPos(area - 9 - (area - 9) % 3); break;
                 case 3: add = tag; break;
-                case 5 when has: add = core.btl_chr_ippo_temae_get(app, tag2, chr); break;
-                case 6 when has: add = core.BtlKijyunAreaGet(app, chr) + new Vector3(core.efe_mov_chr_ofs_x, 0, 0); break;
+                case 5 when has: add = core.btl_chr_ippo_temae_get(tag2, chr); break;
+                case 6 when has: add = core.BtlKijyunAreaGet(chr) + new Vector3(core.efe_mov_chr_ofs_x, 0, 0); break;
                 default: continue;
             }
             (d.x, d.y, d.z) = (d.x + add.X, d.y + add.Y, d.z + add.Z);
@@ -260,7 +260,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         var app = App;
         move = m;
-        core.MoveEffectDataChk(app, fNo, m, copy);
+        core.MoveEffectDataChk(fNo, m, copy);
         Vector3 from, to;
         if (!string.IsNullOrEmpty(m.triggerBoneName))
         {
@@ -273,7 +273,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         else from = m.triggerChr == -1 ? tag : EffectSlots.Object(m.triggerChr)?.Transform.LocalPosition ?? Vector3.Zero;
         if (!string.IsNullOrEmpty(m.targetBoneName))
         {
-            int c = m.targetChr == -1 ? core.BtlChrObjIdxGet(app, mode - 1) : m.targetChr;
+            int c = m.targetChr == -1 ? core.BtlChrObjIdxGet(mode - 1) : m.targetChr;
             var b = GetBoneTransform(c, m.targetBoneName);
             to = b?.Position ?? Vector3.Zero;
             m.SetTargetTransform(b, b != null);
