@@ -38,6 +38,13 @@ public partial class CHK_GSYS
         () => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ja";
 
     /// <summary>
+    /// Whether the run's font draws Japanese text (the boot component sets it from the window's font). Without
+    /// one a Japanese run would show every label blank: the run goes by the English texts instead, with a warning
+    /// that names the font to install.
+    /// </summary>
+    public static bool JapaneseTextDrawable { get; set; } = true;
+
+    /// <summary>
     /// The language flag of the screen template catalogue (on: the Japanese catalogue). It is on until
     /// the start-up selection sets it; the UI framework reads it when it first loads the catalogue.
     /// </summary>
@@ -109,6 +116,13 @@ public partial class CHK_GSYS
                 // The file cannot be written: go by the system language for this run.
                 if (v == LanguageUnknown) _runChoice = v = m;
             }
+        }
+
+        if (v == 0 && !JapaneseTextDrawable)
+        {
+            EngineLog.Warn("no font that draws Japanese text is installed (the game's font is DotGothic16: sudo apt-get install " +
+                           Orvenne.Engine.Text.FontLocator.PreferredPackage + "); this run shows the English texts");
+            _runChoice = v = 1;
         }
 
         LanguageSelection result;

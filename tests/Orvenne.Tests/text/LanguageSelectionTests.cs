@@ -56,6 +56,34 @@ public class LanguageSelectionTests
         }
     }
 
+    /// <summary>
+    /// A run whose font draws no Japanese goes by the English texts, Japanese asked for by the file or the command
+    /// line alike, says which font to install, and leaves the language file as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("ja")]
+    public void Without_a_font_that_draws_japanese_the_run_shows_the_english_texts(string? forced)
+    {
+        StorageFolder s = TextBankFixture.NewStorage(true);
+        WriteByte(s, 0);
+        CHK_GSYS.JapaneseTextDrawable = false;
+        try
+        {
+            using var log = Orvenne.Engine.EngineLog.Capture();
+            LanguageSelection r = CHK_GSYS.SelectLanguageAtStart(forced);
+            Assert.Equal((1, BankFilling.English, false), (r.Value, r.Filling, r.CatalogueJapan));
+            Assert.Equal("Story", TEXT5.no[1]);
+            Assert.False(CHK_GSYS.CoreJapanFlag());
+            Assert.Equal(0, CHK_GSYS.getLanguage());
+            Assert.Contains(log.Lines, l => l.StartsWith("[warn]", StringComparison.Ordinal) && l.Contains("fonts-dotgothic16"));
+        }
+        finally
+        {
+            CHK_GSYS.JapaneseTextDrawable = true;
+        }
+    }
+
     [Theory]
     [InlineData(true, "ja")]
     [InlineData(false, "en")]

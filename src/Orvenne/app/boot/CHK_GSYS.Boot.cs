@@ -104,6 +104,8 @@ public partial class CHK_GSYS : Component
     {
         if (!LanguageSettled)
         {
+            // A window whose font is the built-in Latin one cannot draw Japanese (a headless run draws nothing).
+            JapaneseTextDrawable = Engine is not { IsHeadless: false } e || !e.Fonts.Default.IsFallback;
             SelectLanguageAtStart(ForcedLanguage);
             LanguageSettled = true;
         }
