@@ -9,7 +9,8 @@ namespace Orvenne.Gallery.Ui;
 /// a field it holds 3,000 gold, a few weapons, armour pieces and rings, the installation holds at least 500 Vedezo
 /// Vozivs (written to its records, as the game writes the balance) and, when the day's are used, three roulette spins, and on the field F5 opens the first town's
 /// supply shop, F6 an equipment shop, F7 the sale of what the party holds, F8 the guild coin exchange, the way a
-/// clerk's script asks for them, and F10 a lottery draw into its results screen. <c>--gallery shops</c>; the game's own options apply.
+/// clerk's script asks for them, and F10 a lottery draw into its results screen (not while a talk holds the field).
+/// <c>--gallery shops</c>; the game's own options apply.
 /// </summary>
 public sealed class ShopsGallery : Component
 {
@@ -44,6 +45,8 @@ public sealed class ShopsGallery : Component
             }
         }
         if (JkGUI.Bridge.IsActive || Engine?.Input is not { } input) return;
+        // Not over a talk (the opening's, a clerk's): the shop would open under the message, and one Enter answer both.
+        if (core.Scr_lock_chk(app) || app.Script.scr_msg_idx != -1 || app.Script.scr_msg_wait != 0) return;
         app.scr_hensu[ScrVar.ShopKind] = (short)(input.WasPressed(Key.F6) ? 1 : 0);
         if (input.WasPressed(Key.F5)) core.shop_req(app, 1, 0, 0, false, 0, true);
         else if (input.WasPressed(Key.F6)) core.shop_req(app, 1, 22, 0, false, 0, true);
