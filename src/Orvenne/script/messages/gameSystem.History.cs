@@ -6,6 +6,12 @@ public partial class gameSystem
 {
     public const int HISTORY_MAX = 150;
 
+    public partial class GameLib
+    {
+        /// <summary>The rows of the choice page shown, kept until one is taken (its answer alone is stored).</summary>
+        public readonly string[] history_choice_rows = new string[10];
+    }
+
     /// <summary>Appends the non-blank entries of the capture record (entry 0 the speaker, 1 to 10 the lines).</summary>
     public void msg_rireki_set(GameLib app)
     {
@@ -50,11 +56,25 @@ public partial class gameSystem
         // The speaker's name goes first when the page's name plate names another speaker than the last one kept.
         int who = app.Message.name_win_idx;
         app.save_now_scr_msg[0] = who is not (999 or -1) && who != app.Message.keep_scr_name_idx ? get_chr_name(app, who) : "";
+        bool choice = MsgChoiceRows(app) > 0;
         for (int i = 0; i < 10; i++)
         {
             string captured = app.now_scr_msg[i + 1] ?? "";
-            app.save_now_scr_msg[i + 1] = captured.Length > 0 ? captured : app.a_msg[i].ToString();
+            string line = captured.Length > 0 ? captured : app.a_msg[i].ToString();
+            // A choice page's rows wait for the answer: only the row taken goes to the store.
+            app.history_choice_rows[i] = choice ? line : "";
+            app.save_now_scr_msg[i + 1] = choice ? "" : line;
         }
+        msg_rireki_set(app);
+    }
+
+    /// <summary>The answer taken from a choice page (its row at the shown position) goes to the store as a line.</summary>
+    public void msg_history_choice_taken(GameLib app, int shownRow)
+    {
+        string row = (uint)shownRow < (uint)app.history_choice_rows.Length ? app.history_choice_rows[shownRow] : "";
+        Array.Clear(app.history_choice_rows);
+        if (string.IsNullOrWhiteSpace(row)) return;
+        app.save_now_scr_msg[1] = row;
         msg_rireki_set(app);
     }
 

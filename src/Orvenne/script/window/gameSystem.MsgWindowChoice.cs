@@ -132,6 +132,7 @@ public partial class gameSystem
     {
         app.Script.scr_msg_wait = 0;
         app.Script.scr_msg_wait_mode = 0;
+        msg_history_choice_taken(app, row);
         if (app.Message.rnd_idx != -1 && (uint)row < 4) row = rnd_sel_tbl[app.Message.rnd_idx & 7][row];
         app.scr_hensu[ScrVar.ChoiceResult] = (short)row;
         int from = app.Script.scr_msg_idx != -1 ? app.Script.scr_msg_idx : app.Script.scr_msg_idx_mem;

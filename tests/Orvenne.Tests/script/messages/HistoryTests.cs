@@ -58,6 +58,28 @@ public class HistoryTests
         Assert.Equal(("m0", Orvenne.GTEXT1.TEXT1.no[7152] + "m1", (short)0), (text[0], text[1], names[1]));
     }
 
+    /// <summary>A choice keeps the answer taken in the history, not every row it offered.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_choice_keeps_only_the_answer_taken(bool moveDown)
+    {
+        var m = MessageFixture.Of("message 1\n| Will you help?\\B\n| \\PYes, I will.\\P\n| \\PNot now.\\P\\U\n"
+            + "message 99000\n| Thank you.\\E\nmessage 99001\n| A pity.\\E\n", 2);
+        m.G.msg_rireki_init(m.App);
+        m.Until(() => m.Wait == 1);
+        m.Frames(10);
+        m.Frame(gameSystem.KEY_DECIDE);
+        m.Until(() => m.Wait == 2);
+        m.Frames(10);
+        if (moveDown) m.Frame(gameSystem.KEY_DOWN);
+        int shown = m.App.Message.sel_idx;
+        m.Frame(gameSystem.KEY_DECIDE);
+        m.Frames(40);
+        string[] rows = ["Yes, I will.", "Not now."], answers = ["Thank you.", "A pity."];
+        Assert.Equal(["Will you help?", rows[shown], answers[shown]], m.G.GetRirekiText(m.App));
+    }
+
     [Fact]
     public void A_page_shown_whole_goes_to_the_history_once()
     {
