@@ -88,6 +88,53 @@ public class ChapterSpeakerTests
         Assert.True(named > 0, $"map {map}: nobody named to talk to");
     }
 
+    /// <summary>The sex and age a role name gives its speaker (man, woman, boy, girl ...); null for the other names.</summary>
+    private static (char Sex, bool Child)? Role(int game, int code) => game == 1
+        ? code switch { 35 or 37 or 39 => ('m', false), 36 or 38 or 40 => ('f', false), 41 => ('f', true), 42 => ('m', true), _ => null }
+        : code switch { 18 or 20 or 22 => ('m', false), 19 or 21 or 23 => ('f', false), 24 => ('m', true), 25 => ('f', true), _ => null };
+
+    /// <summary>The sex and age of a townsfolk figure of the people sheets (docs/field-art.md); null for the others.</summary>
+    private static (char Sex, bool Child)? Look(int image) => image switch
+    {
+        17 => ('m', true),
+        18 => ('f', true),
+        16 or 19 or 24 or 28 or 31 or 33 or 34 or 39 or 44 => ('f', false),
+        15 or 20 or 21 or 22 or 23 or 25 or 26 or 29 or 30 or 35 or 36 or 37 or 38 or 40 or 41 or 43 or 45 => ('m', false),
+        _ => null,
+    };
+
+    /// <summary>
+    /// A person the plate names by a role ("Boy", "おばさん") stands in a figure of that sex and age: a boy's figure
+    /// named "Girl", a young man named "おばさん" leave the player asking who speaks. (game, map, story step)
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 2, 3)]
+    [InlineData(1, 3, 6)]
+    [InlineData(1, 4, 14)]
+    [InlineData(1, 5, 22)]
+    [InlineData(1, 6, 32)]
+    [InlineData(2, 1, 2)]
+    [InlineData(2, 2, 5)]
+    [InlineData(2, 6, 13)]
+    public void A_person_named_by_a_role_stands_in_a_figure_of_that_role(int game, int map, int story)
+    {
+        Action<gameSystem.GameLib> state = game == 1 ? a => ChapterOneMapTests.State(a, story, 1, 3) : a => ChapterTwoMapTests.State(a, story, 4, 4);
+        var probe = ChapterRun.Enter(map, before: state, game: game);
+        var faults = new List<string>();
+        for (int slot = 4; slot < probe.App.Script.makFlgCnt; slot++)
+        {
+            if (!probe.Alive(slot) || Look(probe.App.Field.gchr_image_num[slot]) is not { } look) continue;
+            var r = ChapterRun.Enter(map, before: state, game: game);
+            if (!r.G.Scr_event_go_chk_sub(r.App, slot, 1)) continue;
+            var said = r.Talk(slot, choice: 1);
+            var plate = Regex.Match(said.Count > 0 ? said[0].Text : "", @"%N(\d{3})%");
+            if (!plate.Success || Role(game, int.Parse(plate.Groups[1].Value)) is not { } role) continue;
+            if (role != look) faults.Add($"map {map} slot {slot}: speaker {plate.Groups[1].Value} stands in image {r.App.Field.gchr_image_num[slot]}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>
     /// The Japanese texts call the Espers 魔人, as the place names do ("魔人の碑文"); a line that says
     /// エスパー names a being the player has never heard of.
