@@ -7,6 +7,11 @@ public sealed class EngineOptions
     public int? Frames { get; set; }
     /// <summary>Write a PNG of the last presented logical frame here on exit.</summary>
     public string? ScreenshotPath { get; set; }
+    /// <summary>
+    /// Frames after which a PNG of the screen is written too, beside <see cref="ScreenshotPath"/> with the
+    /// frame in its name ("shot.png" at frame 600: "shot-600.png"): several moments of one run.
+    /// </summary>
+    public IReadOnlyList<int> ScreenshotFrames { get; set; } = [];
     /// <summary>Private storage folder; null means the platform default.</summary>
     public string? DataDir { get; set; }
     /// <summary>"ja", "en" or null (the game decides).</summary>
@@ -47,7 +52,14 @@ public sealed class EngineOptions
     public int FontPixelSize { get; set; } = 32;
 
     public const string Usage =
-        "usage: Orvenne [--frames N] [--screenshot FILE] [--data-dir DIR] [--content-dir DIR] [--lang ja|en] [--headless] [--log-startup]";
+        "usage: Orvenne [--frames N] [--screenshot FILE] [--screenshot-at F,F,...] [--data-dir DIR] [--content-dir DIR] [--lang ja|en] [--headless] [--log-startup]";
+
+    /// <summary>The file a screenshot taken after frame <paramref name="frame"/> goes to: the frame before the screenshot's extension.</summary>
+    public static string ScreenshotAt(string path, int frame)
+    {
+        string ext = Path.GetExtension(path);
+        return path[..^ext.Length] + "-" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture) + ext;
+    }
 
     /// <summary>Parses the switches into <paramref name="into"/> (a new set of options when null).</summary>
     public static EngineOptions Parse(IReadOnlyList<string> args, EngineOptions? into = null)
@@ -74,6 +86,16 @@ public sealed class EngineOptions
                     o.Frames = n;
                     break;
                 case "--screenshot": o.ScreenshotPath = NextPath(); break;
+                case "--screenshot-at":
+                    var frames = new List<int>();
+                    foreach (string f in Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                    {
+                        if (!int.TryParse(f, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int at) || at < 1)
+                            throw new ArgumentException("--screenshot-at needs frame numbers from 1, separated by commas");
+                        frames.Add(at);
+                    }
+                    o.ScreenshotFrames = frames;
+                    break;
                 case "--data-dir": o.DataDir = NextPath(); break;
                 case "--content-dir": o.ContentDir = NextPath(); break;
                 case "--lang":
@@ -88,6 +110,8 @@ public sealed class EngineOptions
         }
         if (o.Headless && o.ScreenshotPath != null)
             throw new ArgumentException("--screenshot needs the window: a --headless run draws nothing");
+        if (o.ScreenshotFrames.Count > 0 && o.ScreenshotPath == null)
+            throw new ArgumentException("--screenshot-at names the moments of --screenshot FILE: give the file too");
         return o;
     }
 }

@@ -64,7 +64,13 @@ public sealed partial class GameEngine : IDisposable
         try
         {
             Start(app);
-            while (!ShouldStop()) StepFrame();
+            var at = Options.ScreenshotFrames.Select(f => (long)f).ToHashSet();
+            while (!ShouldStop())
+            {
+                StepFrame();
+                if (at.Contains(FramesRun) && Options.ScreenshotPath is { } each && Graphics.FramesRendered > 0)
+                    SaveScreenshot(EngineOptions.ScreenshotAt(each, (int)FramesRun));
+            }
             if (Options.ScreenshotPath is { } shot && Graphics.FramesRendered > 0) SaveScreenshot(shot);
         }
         finally

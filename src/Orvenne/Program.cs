@@ -45,6 +45,7 @@ public static class Program
         + "developer pages (widgets, screens, battle, legacy-menus, ...): " + GalleryHint + "\n"
         + "  --frames N           quit after N frames\n"
         + "  --screenshot FILE    write a PNG of the last frame (needs the window: not with --headless)\n"
+        + "  --screenshot-at F,F  also write FILE-F.png after each frame F (several moments of one run)\n"
         + "  --data-dir DIR       keep saves, settings and the data packages in DIR\n"
         + "  --content-dir DIR    read the game's resources from DIR\n"
         + "  --lang ja|en         the language of this run\n"

@@ -13,6 +13,9 @@ public class EngineOptionsTests
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(("d", "c", "en"), (o.DataDir, o.ContentDir, o.Language));
         Assert.True(EngineOptions.Parse(["--headless"]).Headless);
+        var shots = EngineOptions.Parse(["--screenshot", "run/shot.png", "--screenshot-at", "600, 1200"]);
+        Assert.Equal([600, 1200], shots.ScreenshotFrames);
+        Assert.Equal("run/shot-600.png", EngineOptions.ScreenshotAt(shots.ScreenshotPath!, 600));
         Assert.Null(EngineOptions.Parse(Array.Empty<string>()).Frames);
     }
 
@@ -40,6 +43,9 @@ public class EngineOptionsTests
     [InlineData("--fullscreen")]
     [InlineData("frames")]
     [InlineData("--headless", "--screenshot", "s.png")]     // a headless run draws nothing to write
+    [InlineData("--screenshot-at", "600")]                   // moments of a screenshot not asked for
+    [InlineData("--screenshot", "s.png", "--screenshot-at", "0")]
+    [InlineData("--screenshot", "s.png", "--screenshot-at", "ten")]
     public void Refuses_bad_flags(params string[] args) =>
         Assert.Throws<ArgumentException>(() => EngineOptions.Parse(args));
 }
