@@ -150,4 +150,29 @@ public class FaceArtTests
         }
         Assert.NotEqual(s.Get(p[12 * 4] + 1, p[12 * 4 + 1] + 2), s.Get(p[18 * 4] + 1, p[18 * 4 + 1] + 2));
     }
+
+    /// <summary>
+    /// The remark balloon's four faces on each game's system sheet are the speakers' own, cut from their portraits
+    /// like the battle panels' faces: the first game's Ash, Shion, 1417 and Eclair, the second's Leon, Milly, Enah and Myu.
+    /// </summary>
+    [Fact]
+    public void RemarkFacesAreTheSpeakingMembersPortraitFaces()
+    {
+        short[] p = SystemSheetLayout.nsys00_ptn;
+        for (int game = 0; game < 2; game++)
+        {
+            int g = game;
+            var sheet = SystemSheet.Paint((i, w, h) => FaceArt.Face(Party.Value[g * FaceArt.Members + TopMenuArt.RemarkSpeakers[g][i]], w, h, Palette.Sky));
+            for (int i = 0; i < TopMenuArt.WordFaces.Length; i++)
+            {
+                int k = TopMenuArt.WordFaces[i], x = p[k * 4], y = p[k * 4 + 1], w = p[k * 4 + 2], h = p[k * 4 + 3];
+                var face = FaceArt.Face(Party.Value[g * FaceArt.Members + TopMenuArt.RemarkSpeakers[g][i]], w, h, Palette.Sky);
+                for (int j = 0; j < h; j++)
+                    for (int n = 0; n < w; n++)
+                        Assert.Equal(face.Get(n, j), sheet.Get(x + n, y + j));
+            }
+        }
+        Assert.Equal(["Ash", "Shion", "the Energi 1417", "Eclair"], TopMenuArt.RemarkSpeakers[0].Select(m => PortraitCast.First[m].Who.Split(',')[0]));
+        Assert.Equal(["Leon", "Milly", "Enah", "Myu"], TopMenuArt.RemarkSpeakers[1].Select(m => PortraitCast.Second[m].Who.Split(',')[0]));
+    }
 }

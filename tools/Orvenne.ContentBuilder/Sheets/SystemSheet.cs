@@ -18,11 +18,18 @@ public static class SystemSheet
     /// <summary>The sheet as the game loads it: the painted layout packed, and where each pattern went.</summary>
     public static (PixelCanvas Sheet, SheetPack Pack) Packed() => SheetPacker.Pack(Paint(), PackedWidth, Tables);
 
+    /// <summary>The faces of the remark balloon's speakers at a size, cut from their portraits (see <see cref="TopMenuArt.RemarkSpeakers"/>).</summary>
+    public delegate PixelCanvas SpeakerFace(int speaker, int w, int h);
+
     /// <summary>The pattern tables that name the sheet's rectangles: the window sheet's and the weapon-kind icons'.</summary>
     public static readonly short[][] Tables = [SystemSheetLayout.nsys00_ptn, SystemSheetLayout.weapon_kind_ptn];
 
     /// <summary>The sheet in the layout of its pattern tables (2048 wide, 1-2 % of it drawn).</summary>
-    public static PixelCanvas Paint()
+    /// <summary>The sheet with plain sketches of the remark faces (no portraits).</summary>
+    public static PixelCanvas Paint() => Paint(null);
+
+    /// <param name="speakers">The remark faces of one game's party; null for plain sketches.</param>
+    public static PixelCanvas Paint(SpeakerFace? speakers)
     {
         short[] p = SystemSheetLayout.nsys00_ptn;
         int height = 0;
@@ -67,7 +74,7 @@ public static class SystemSheet
         MenuFrameArt.Paint(s, p);
         SkillMenuArt.Paint(s, p);
         ItemMenuArt.Paint(s, p);
-        TopMenuArt.Paint(s, p);
+        TopMenuArt.Paint(s, p, speakers == null ? null : (i, w, h) => speakers(i, w, h));
         ShopMenuArt.Paint(s, p);
         RecordMenuArt.Paint(s, p);
         SideMenuMarkArt.Paint(s, p);

@@ -8,7 +8,9 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// options, information and warp icons (save and help reuse the field's save button and the question mark), the unfolding arrows (plain and lit), the party panel's four
 /// corners, status base and magnifier, the equipment menu's two style icons (front and back row) and the
 /// money line's guild-point and drop-boost icons, and the four faces of the party's remark balloon (469 to 472,
-/// one speaker each: the lead, the polite one, the quiet one and the lively one).
+/// one speaker each: the lead, the polite one, the quiet one and the lively one), cut from those members'
+/// portraits (<see cref="RemarkSpeakers"/>; the second game's sheet "og2_set_011" shows its own party), or a
+/// plain sketch of a face when no portraits are given.
 /// </summary>
 public static class TopMenuArt
 {
@@ -18,6 +20,13 @@ public static class TopMenuArt
 
     /// <summary>The remark balloon's speaker faces, in the order the remarks name them.</summary>
     public static readonly int[] WordFaces = [469, 470, 471, 472];
+
+    /// <summary>
+    /// Who speaks with each remark face, as a member of each game's cast (the portrait's place): the lead,
+    /// the polite one, the quiet one and the lively one. First game: Ash, Shion, 1417, Eclair; second
+    /// game: Leon, Milly, Enah, Myu.
+    /// </summary>
+    public static readonly int[][] RemarkSpeakers = [[0, 3, 4, 1], [0, 1, 2, 4]];
 
     private static readonly Dictionary<char, Rgba> Colours = new()
     {
@@ -106,7 +115,8 @@ public static class TopMenuArt
     public static IEnumerable<int> Patterns =>
         Icons.Select(i => i.Ptn).Concat(SmallIcons.Select(i => i.Ptn)).Concat([Arrow, ArrowLit, Corner, Corner + 1, Corner + 2, Corner + 3, StatusBase]).Concat(WordFaces);
 
-    public static void Paint(PixelCanvas s, short[] p)
+    /// <param name="face">The face of remark speaker i (0-3) at a size, cut from the member's portrait; null for the sketches.</param>
+    public static void Paint(PixelCanvas s, short[] p, Func<int, int, int, PixelCanvas>? face = null)
     {
         foreach (var (ptn, rows) in Icons) Put(s, p, ptn, Pad(rows, 14), 3, ptn == Magnifier ? 0 : -1);
         foreach (var (ptn, rows) in SmallIcons) Put(s, p, ptn, Pad(rows, 12), 2, -1);
@@ -114,7 +124,13 @@ public static class TopMenuArt
         PaintArrow(s, p, ArrowLit, Palette.Gold);
         for (int c = 0; c < 4; c++) PaintCorner(s, p, Corner + c, right: c % 2 == 1, bottom: c >= 2);
         PaintStatusBase(s, p, StatusBase);
-        for (int i = 0; i < WordFaces.Length; i++) Put(s, p, WordFaces[i], SpeakerFace(i), 4, -1);
+        for (int i = 0; i < WordFaces.Length; i++)
+        {
+            int k = WordFaces[i];
+            if (face == null) { Put(s, p, k, SpeakerFace(i), 4, -1); continue; }
+            PixelCanvas f = face(i, p[k * 4 + 2], p[k * 4 + 3]);
+            s.Blit(f, 0, 0, f.Width, f.Height, p[k * 4], p[k * 4 + 1], 1);
+        }
     }
 
     /// <summary>Speaker <paramref name="i"/>'s face rows.</summary>
