@@ -190,9 +190,17 @@ public sealed class Architecture(FieldPalette pal)
                     int course = y / 5, bx = (x + (course & 1) * 5) % 10;
                     c = y % 5 == 4 || bx == 9 ? m[1] : y % 5 == 0 ? m[3] : m[2];
                 }
+                else if (material == "brick")
+                {
+                    // Courses of bricks four pixels high, each course shifted half a brick; the lowest courses in shade.
+                    int course = y / 4, bx = (x + (course & 1) * 4) % 8;
+                    c = y % 4 == 3 || bx == 7 ? m[1] : y % 4 == 0 ? m[3] : m[2];
+                    if (row == 1 && y >= 12 && c != m[1]) c = y >= 16 ? m[1] : m[2];
+                }
                 else if (x % 10 == 0) c = m[2];
-                if (row == 1 && y >= 14) c = y == 14 ? wood[4] : y == 19 ? wood[0] : wood[2];
-                if (row == 1 && y == 13) c = m[1];
+                if (material != "brick" && row == 1 && y >= 14) c = y == 14 ? wood[4] : y == 19 ? wood[0] : wood[2];
+                if (material != "brick" && row == 1 && y == 13) c = m[1];
+                if (material == "brick" && row == 1 && y == 19) c = _ink;
                 t[x, y] = c;
             }
         if (row == 0)

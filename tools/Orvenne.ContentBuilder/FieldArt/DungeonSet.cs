@@ -21,12 +21,12 @@ public static class DungeonSet
     public static readonly DungeonStyle[] Styles =
     [
         new("s0", "flagstones", "stone", "carpet", "carpetred", "stone", "stone", "stone", "water", "shallow", ["pillar", "throne", "banner", "torch", "statue", "window", "table", "armour"]),
-        new("d0", "cave", "cavestone", "moss", "moss", "rock", "cavestone", "rock", "water", "sea", ["stalagmite", "crystal", "rocks", "torch", "bones", "ladder", "bridge", "pedestal"]),
-        new("j0", "cave", "rock", "planks", "wood", "rock", "rock", "rock", "water", "sea", ["support", "rails", "cart", "lantern", "crystal", "rocks", "barrel", "ladder"]),
+        new("d0", "cave", "dirt", "moss", "moss", "rock", "cavestone", "cavestone", "water", "sea", ["stalagmite", "crystal", "rocks", "torch", "bones", "ladder", "bridge", "pedestal"]),
+        new("j0", "cave", "rock", "planks", "wood", "rock", "rock", "cavestone", "water", "sea", ["support", "rails", "cart", "lantern", "crystal", "rocks", "barrel", "ladder"]),
         new("k0", "tiles", "metal", "grate", "metal", "metal", "metal", "metal", "water", "crystal", ["machine", "tube", "console", "pipe", "crate", "lamp", "screen", "table"]),
         new("h0", "marble", "marble", "carpet", "carpetblue", "marble", "marble", "marble", "water", "shallow", ["pillar", "altar", "brazier", "statue", "crystal", "torch", "orb", "window"]),
         new("h2", "flagstones", "cavestone", "moss", "moss", "stone", "cavestone", "stone", "lava", "lava", ["pillar", "altar", "brazier", "statue", "crystal", "torch", "bones", "rocks"]),
-        new("t0", "bricks", "brick", "flagstones", "stone", "brick", "brick", "brick", "water", "shallow", ["pillar", "window", "torch", "statue", "barrel", "table", "banner", "ladder"]),
+        new("t0", "slabs", "cobble", "carpet", "carpetred", "brick", "brick", "stone", "water", "shallow", ["pillar", "window", "torch", "statue", "barrel", "table", "banner", "ladder"]),
     ];
 
     public static (TileSheet Base, TileSheet Upper) Build(FieldPalette pal, DungeonStyle st)
@@ -60,8 +60,8 @@ public static class DungeonSet
         b.Add("floor.cracked", Kind.Floor, () => Cracks(Floor(0), fr));
         b.Add("path", Kind.Floor, () => Path(0));
         b.Add("liquid", Kind.Water, () => Liquid(0));
-        b.Add("stairs.down", Kind.Stairs, () => Stairs(pal, st.WallRamp, true));
-        b.Add("stairs.up", Kind.Stairs, () => Stairs(pal, st.WallRamp, false));
+        b.Add("stairs.down", Kind.Stairs, () => Stairs(pal, st.TopRamp, true));
+        b.Add("stairs.up", Kind.Stairs, () => Stairs(pal, st.TopRamp, false));
         b.Add("pit", Kind.Wall, () => Pit(Floor(0), fr, ink));
         b.Add("exit", Kind.Floor, () => { var t = Floor(0); for (int y = 0; y < 20; y++) for (int x = 3; x < 17; x++) t[x, y] = Architecture.Mix(t[x, y], ink, 0.6f - y * 0.02f); return t; });
 
@@ -239,9 +239,31 @@ public static class DungeonSet
             case "grate": Grate(t, r); break;
             case "marble": Textures.Flagstones(t, r, v, 3); break;
             case "bricks": Textures.Bricks(t, r, v); break;
+            case "slabs": Slabs(t, r, v); break;
             default: Textures.Flagstones(t, r, v, 3); break;
         }
         return t;
+    }
+
+    /// <summary>
+    /// A floor of large square slabs, ten pixels a side, every other row shifted by half a slab: thin
+    /// joints, a lit top and left edge, some slabs a tone darker or worn, so the floor reads as floor and
+    /// not as the courses of a wall.
+    /// </summary>
+    internal static void Slabs(Tile t, Rgba[] r, int v)
+    {
+        for (int y = 0; y < Tile.N; y++)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                int row = y / 10, sx = (x + (row % 2) * 5) % 20, col = sx / 10;
+                int ix = sx % 10, iy = y % 10;
+                int tone = (Tile.Hash(col + row * 2, v, 71) & 3) == 0 ? 2 : 3;
+                Rgba c = r[tone];
+                if (ix == 9 || iy == 9) c = r[1];
+                else if (ix == 0 || iy == 0) c = r[Math.Min(r.Length - 1, tone + 1)];
+                else if ((Tile.Hash(x, y, 73 + v) & 31) == 0) c = r[tone - 1];
+                t[x, y] = c;
+            }
     }
 
     internal static void Grate(Tile t, Rgba[] m)
@@ -283,20 +305,28 @@ public static class DungeonSet
         return floor;
     }
 
+    /// <summary>
+    /// A flight of stairs, standing out from any floor: dark side walls, five treads with their lit
+    /// nosing and shaded risers; going down they fall into a dark opening at the foot of the cell, going
+    /// up they climb toward a lit landing at its head.
+    /// </summary>
     internal static Tile Stairs(FieldPalette pal, string ramp, bool down)
     {
         var t = new Tile();
         Rgba[] s = pal[ramp];
+        Rgba ink = pal["ink"][0];
         for (int y = 0; y < Tile.N; y++)
         {
             int inStep = y % 4, step = y / 4;
             for (int x = 0; x < Tile.N; x++)
             {
-                int tone = inStep == 0 ? 4 : inStep == 3 ? 1 : 3;
-                if (down) tone = Math.Max(0, tone - step / 2);
+                int tone = inStep == 0 ? 4 : inStep == 3 ? 0 : inStep == 1 ? 3 : 2;
                 Rgba c = s[Math.Clamp(tone, 0, s.Length - 1)];
-                if (x < 2 || x >= 18) c = s[1];
-                if (x == 0 || x == 19) c = pal["ink"][0];
+                // Down: each tread a shade deeper, the last ones in the dark; up: the head of the flight in light.
+                if (down) c = Architecture.Mix(c, ink, step * 0.17f);
+                else if (step == 0 && inStep > 0) c = s[Math.Min(s.Length - 1, 4)];
+                if (x < 3 || x >= 17) c = x == 0 || x == 19 ? ink : s[1];
+                if ((x == 3 || x == 16) && inStep != 3) c = s[2];
                 t[x, y] = c;
             }
         }
