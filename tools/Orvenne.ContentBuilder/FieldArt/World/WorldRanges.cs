@@ -204,12 +204,12 @@ public sealed class WorldRanges(FieldPalette pal)
     /// </summary>
     public void Hills(Tile t, WorldCell c, bool[] land, Ground ground)
     {
-        // Back to front: a hump behind, a broader one in front.
+        // Back to front: broad swells of the ground, a smaller one behind or beside the front one.
         (float X, float Y, float Rx, float Ry)[] humps = (c.Variant % 3) switch
         {
-            1 => [(13.5f, 8.5f, 6.5f, 5), (7.5f, 13.5f, 7.5f, 5.5f)],
-            2 => [(6.5f, 8, 6, 4.5f), (12.5f, 14, 8, 5.5f)],
-            _ => [(10, 7.5f, 7, 5), (4, 14.5f, 5.5f, 4), (15, 15, 6.5f, 4.5f)],
+            1 => [(14, 8, 6.5f, 4.5f), (8, 13.5f, 9, 5.5f)],
+            2 => [(6, 8.5f, 6, 4), (12.5f, 13.5f, 9, 5.5f)],
+            _ => [(10, 8, 7.5f, 4.5f), (5, 14.5f, 6, 4), (15.5f, 15, 6.5f, 4)],
         };
         var s = new Shape(Tile.N, Tile.N);
         Rgba[] ramp = ground switch { Ground.Sand => _sand, Ground.Snow => _snow, _ => _grass };
@@ -223,7 +223,11 @@ public sealed class WorldRanges(FieldPalette pal)
                 int fy = (int)foot;
                 if (hump(px, fy - 1)) { s[px, fy] = ramp[1]; if (px > x) s[px, fy + 1] = ramp[1]; }
             }
-            s.Dome(hump, ramp, lo: 2, hi: 4, bias: 0.3f, rim: 1);
+            s.Dome(hump, ramp, lo: 1, hi: 4, bias: 0.05f, rim: -1);
+            // The outline runs over the hump's top and sides; its foot melts into the ground.
+            for (int py = 0; py < Tile.N; py++)
+                for (int px = 0; px < Tile.N; px++)
+                    if (hump(px, py) && (!hump(px, py - 1) || ((!hump(px - 1, py) || !hump(px + 1, py)) && py + 1.5f < foot))) s[px, py] = ramp[1];
         }
         var top = new Tile();
         s.Into(top, 0, 0);
