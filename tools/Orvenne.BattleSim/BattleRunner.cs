@@ -40,6 +40,7 @@ public static class BattleRunner
                 log.WriteLine("error: the game did not reach its title");
                 return new SimResult("error", 0, engine.FramesRun);
             }
+            if (o.Chain != null) return RunChains(host.Core, engine, o, log);
             if (o.Runs <= 1 && o.Areas == null) return new Session(host.Core, engine, o, log).Run();
             return RunBatch(host.Core, engine, o, log);
         }
@@ -101,7 +102,63 @@ public static class BattleRunner
         return new SimResult(tally.Keys.Any(k => k is "exception" or "timeout" or "error") ? "error" : "batch", (int)Math.Min(int.MaxValue, turns), frames, followUps);
     }
 
-    private sealed class Session(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
+    // Chains: run i (counted from First) starts a new party with seed Seed + i and fights the chain's groups in
+    // order, each after the first in the state the one before left; it stops at the first battle not won. One run
+    // logs every battle, a batch the tally of how far its chains got and the party's HP after the last battle won.
+    private static SimResult RunChains(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
+    {
+        int[] chain = o.Chain!;
+        var reached = new int[chain.Length + 1];
+        var outcomes = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        long turns = 0, frames = 0;
+        bool error = false;
+        for (int i = 0; i < o.Runs && !error; i++)
+        {
+            var one = o.ForBatchBattle(i);
+            if (o.Runs == 1) one.Slots = o.Slots;
+            int won = 0;
+            string last = "victory";
+            for (int k = 0; k < chain.Length; k++)
+            {
+                one.Group = chain[k];
+                SimResult r;
+                try
+                {
+                    r = new Session(core, engine, one, o.Runs == 1 || o.Trace ? log : TextWriter.Null, carried: k > 0).Run();
+                }
+                catch (Exception e)
+                {
+                    log.WriteLine($"chain {o.First + i} (seed {one.Seed}, group {chain[k]}): {e.GetType().Name}: {e.Message}");
+                    r = new SimResult("exception", 0, engine.FramesRun);
+                }
+                turns += r.Turns;
+                last = r.Outcome;
+                if (r.Outcome is "exception" or "timeout" or "error") error = true;
+                if (r.Outcome != "victory") break;
+                won++;
+                if (o.Runs == 1) log.WriteLine("party hp: " + PartyHp(core));
+            }
+            reached[won]++;
+            outcomes[won == chain.Length ? "victory" : last] = outcomes.GetValueOrDefault(won == chain.Length ? "victory" : last) + 1;
+            frames = engine.FramesRun;
+        }
+        int played = outcomes.Values.Sum(), all = reached[chain.Length];
+        log.WriteLine($"chains: game {o.Game} level {o.Level} groups {string.Join(',', chain)} runs {played}{(o.Auto ? " auto" : "")}");
+        log.WriteLine("outcomes: " + string.Join(' ', outcomes.Select(kv => $"{kv.Key} {kv.Value}")));
+        log.WriteLine("battles won: " + string.Join(' ', reached.Select((n, w) => $"{w}:{n}")));
+        log.WriteLine(string.Format(Inv, "win rate {0:0.0} %  turns mean {1:0.0}", played == 0 ? 0 : 100.0 * all / played, played == 0 ? 0 : (double)turns / played));
+        return new SimResult(error ? "error" : o.Runs == 1 ? (all == 1 ? "victory" : outcomes.Keys.First()) : "batch", (int)Math.Min(int.MaxValue, turns), frames);
+    }
+
+    // The formation's members with their HP as the field keeps it.
+    private static string PartyHp(gameSystem core)
+    {
+        var app = core.gameLibWork;
+        return string.Join(", ", Enumerable.Range(0, 6).Select(p => (int)app.scr_hensu[1214 + p]).Where(c => (uint)c < 6)
+            .Select(c => $"{core.get_chr_name(app, c)} {core.chr_para_get(app, c, 7, 0)}/{core.chr_para_get(app, c, 9, 0)} ep {core.chr_para_get(app, c, 8, 0)}/{core.chr_para_get(app, c, 10, 0)}"));
+    }
+
+    private sealed class Session(gameSystem core, GameEngine engine, SimOptions o, TextWriter log, bool carried = false)
     {
         private readonly gameSystem.GameLib app = core.gameLibWork;
         private int lastGamPha = -1, lastBtlPha = -1, lastTurnLogged = -1;
@@ -270,6 +327,15 @@ public static class BattleRunner
 
         private void SetUp()
         {
+            if (carried)
+            {
+                // The next battle of a chain: the party, its items and the random numbers as the last battle left them.
+                app.scr_hensu[ScrVar.BattleGroup] = (short)o.Group;
+                app.scr_hensu[ScrVar.MessageGame] = 0;
+                app.gamPha = gameSystem.PHA_BTL_INIT;
+                log.WriteLine($"battle: game {o.Game} group {o.Group} (the party as the last battle left it)");
+                return;
+            }
             int group = Orvenne.Gallery.Battle.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members);
             core.BattleEffectsOn = o.Effects;
             if (o.Ring >= 0)

@@ -32,6 +32,11 @@ public sealed class SimOptions
     public int Runs { get; set; } = 1;
     /// <summary>Encounter areas whose group rows each battle of a batch draws its group from.</summary>
     public int[]? Areas { get; set; }
+    /// <summary>
+    /// Groups fought one after another as a script's battles in a row are: each after the first starts with the
+    /// party as the one before left it (its HP, EP, fallen members); a chain is won when its last battle is.
+    /// </summary>
+    public int[]? Chain { get; set; }
     /// <summary>The batch's first battle number: a batch split over several runs plays the same battles as one run.</summary>
     public int First { get; set; }
 
@@ -51,13 +56,15 @@ public sealed class SimOptions
         one.Slots = false;
         one.Runs = 1;
         one.Areas = null;
+        one.Chain = null;
         return one;
     }
 
     public const string Usage =
-        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M]\n" +
+        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,... | --chain A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M]\n" +
         "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en] [--effects]\n" +
-        "       [--runs N [--areas A,B,...] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the areas' rows; a tally)";
+        "       [--runs N [--areas A,B,...] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the areas' rows; a tally;\n" +
+        "        with --chain, N seeded chains: the groups in a row, the party carried from one to the next)";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
@@ -89,12 +96,15 @@ public sealed class SimOptions
                 case "--monsters": o.Monsters = Numbers(Next(), a); break;
                 case "--runs": o.Runs = Int(); break;
                 case "--areas": o.Areas = Numbers(Next(), a); break;
+                case "--chain": o.Chain = Numbers(Next(), a); break;
                 case "--first": o.First = Int(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Game is not (1 or 2)) throw new ArgumentException("--game must be 1 or 2");
-        if (o.Group < 0 && o.Monsters == null && o.Areas == null) throw new ArgumentException("--group, --monsters or --areas is needed");
+        if (o.Group < 0 && o.Monsters == null && o.Areas == null && o.Chain == null) throw new ArgumentException("--group, --monsters, --areas or --chain is needed");
+        if (o.Chain != null && (o.Chain.Length < 2 || o.Group >= 0 || o.Monsters != null || o.Areas != null || o.Retry))
+            throw new ArgumentException("--chain takes two groups or more, without --group, --monsters, --areas or --retry");
         if (o.Runs < 1) throw new ArgumentException("--runs must be 1 or more");
         if (o.First < 0 || o.First > int.MaxValue - o.Runs) throw new ArgumentException("--first must be 0 or more");
         if (o.Monsters is { Length: 0 or > 9 }) throw new ArgumentException("--monsters takes 1 to 9 numbers");
@@ -104,8 +114,9 @@ public sealed class SimOptions
         if (o.MaxFrames < 1) throw new ArgumentException("--max-frames must be 1 or more");
         if (o.Turns < 0) throw new ArgumentException("--turns must be 0 (no limit) or more");
         var (groups, monsters, areas) = o.Game == 1 ? Counts<GDATA.Orven1Rows>() : Counts<GDATA.Orven2Rows>();
-        if (o.Group >= 0 && (o.Group >= groups || GroupIsEmpty(o.Game, o.Group)))
-            throw new ArgumentException($"--group {o.Group}: the {(o.Game == 1 ? "first" : "second")} game's groups are 0 to {groups - 1}, and a group needs monsters");
+        foreach (int g in o.Chain ?? (o.Group >= 0 ? [o.Group] : []))
+            if (g < 0 || g >= groups || GroupIsEmpty(o.Game, g))
+                throw new ArgumentException($"{(o.Chain != null ? "--chain" : "--group")} {g}: the {(o.Game == 1 ? "first" : "second")} game's groups are 0 to {groups - 1}, and a group needs monsters");
         if (o.Monsters?.Any(m => m < 0 || m >= monsters) == true)
             throw new ArgumentException($"--monsters: the game's monsters are 0 to {monsters - 1}");
         if (o.Areas?.Any(a => a < 0 || a >= areas) == true)

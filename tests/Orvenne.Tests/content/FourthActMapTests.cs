@@ -1,3 +1,4 @@
+using Orvenne.GDATA;
 using static Orvenne.Tests.Content.FourthAct;
 
 namespace Orvenne.Tests.Content;
@@ -79,4 +80,37 @@ public class FourthActMapTests
     [InlineData(Castle, 44, 47, 87, new[] { 15, 16 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int x, int y, int[] slots) =>
         ChapterChecks.WalkedUpTo(At(map, story), map, x, y, slots, $"story {story}");
+
+    /// <summary>The monsters a random encounter of an area can bring.</summary>
+    private static IEnumerable<int> MonstersOf(int area) =>
+        Orven2Rows.map_monster_group_tbl()[area].SelectMany(g => Orven2Rows.monster_group_tbl()[g].Take(4))
+            .Where(m => m >= 0).Select(m => (int)m).Distinct();
+
+    /// <summary>
+    /// The act's encounters offer monsters a party of its levels beats (the world table's areas of
+    /// the capital's land, 19 and 21-23, and the shrines' and the tower's, 29-34, beat it every time):
+    /// (map, the highest base level of its monsters) for the mine, the castle and the first two shrines,
+    /// the Light Shrine and the tower; on the world map the land round Starway and Schwarz as far as
+    /// the party walks from Starway's south gate.
+    /// </summary>
+    [Theory]
+    [InlineData(Pass, 54)]
+    [InlineData(Castle, 54)]
+    [InlineData(Wind, 54)]
+    [InlineData(Earth, 54)]
+    [InlineData(Light, 56)]
+    [InlineData(Tower, 62)]
+    [InlineData(0, 56)]
+    public void The_act_s_encounters_fit_the_party_s_level(int map, int highest)
+    {
+        var r = At(map, 45);
+        IEnumerable<(int X, int Y)> cells = map == 0
+            ? ChapterChecks.Reach(r, 118, 42)
+            : Enumerable.Range(0, r.App.map_size_y).SelectMany(y => Enumerable.Range(0, r.App.map_size_x).Select(x => (x, y))).Where(c => r.Walkable(c.x, c.y));
+        var areas = cells.Select(c => r.G.monster_group_get(r.App, c.X, c.Y)).Where(a => a >= 0).Distinct().ToList();
+        Assert.NotEmpty(areas);
+        foreach (int area in areas)
+            foreach (int m in MonstersOf(area))
+                Assert.True(GDAT.monster_dat_tbl2[m][3] <= highest, $"map {map} area {area}: monster {m} has base level {GDAT.monster_dat_tbl2[m][3]}, above {highest}");
+    }
 }

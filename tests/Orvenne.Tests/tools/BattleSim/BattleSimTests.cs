@@ -84,6 +84,9 @@ public class BattleSimTests
     [InlineData("--game", "1", "--group", "3", "--max-frames", "0")]
     [InlineData("--game", "2", "--areas", "-1")]
     [InlineData("--game", "1", "--areas", "0", "--first", "-1")]
+    [InlineData("--game", "2", "--chain", "177")]
+    [InlineData("--game", "2", "--chain", "177,177", "--group", "205")]
+    [InlineData("--game", "2", "--chain", "177,100000")]
     public void Impossible_numbers_are_refused(params string[] args)
     {
         var errors = new StringWriter();
@@ -135,6 +138,28 @@ public class BattleSimTests
         var whole = Sum(Groups("--runs", "4"));
         var halves = Sum(Groups("--runs", "2").Concat(Groups("--runs", "2", "--first", "2")));
         Assert.Equal(whole.OrderBy(kv => kv.Key), halves.OrderBy(kv => kv.Key));
+    }
+
+    // A chain's second battle starts with the party as the first left it (here an Energi Art's cost, which a new
+    // party would not have paid), and the tally counts the battles each chain won.
+    [Fact]
+    public void A_chain_carries_the_party_from_one_battle_to_the_next()
+    {
+        var log = new StringWriter();
+        var r = BattleRunner.Run(SimOptions.Parse(["--game", "1", "--chain", "2,2", "--level", "7", "--auto", "--seed", "2"]), log);
+        string[] lines = log.ToString().Split('\n');
+        Assert.Equal("victory", r.Outcome);
+        int second = Array.FindIndex(lines, l => l.StartsWith("battle: game 1 group 2 (the party", StringComparison.Ordinal));
+        Assert.True(second > 0, log.ToString());
+        var left = System.Text.RegularExpressions.Regex.Matches(lines[second - 1], @"(\d+)/(\d+) ep (\d+)/(\d+)")
+            .Select(m => (m.Groups[1].Value, m.Groups[3].Value)).ToList();
+        var start = lines.Skip(second + 1).Where(l => l.StartsWith("slot  ", StringComparison.Ordinal)).Take(4).Select(l => System.Text.RegularExpressions.Regex.Match(l, @"hp (\d+)/\d+ mp (\d+)/"))
+            .Select(m => (m.Groups[1].Value, m.Groups[2].Value)).ToList();
+        Assert.Equal(4, left.Count);
+        Assert.Equal(left, start);
+        var fresh = lines.Where(l => l.StartsWith("slot  ", StringComparison.Ordinal)).Take(4).Select(l => System.Text.RegularExpressions.Regex.Match(l, @"mp (\d+)/").Groups[1].Value);
+        Assert.NotEqual(fresh, start.Select(s => s.Item2));
+        Assert.Contains("battles won: 0:0 1:0 2:1", log.ToString());
     }
 
     // The simulator in a process of its own (the game core is one per process): its exit code and output.
