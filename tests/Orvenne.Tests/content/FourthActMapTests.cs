@@ -113,4 +113,40 @@ public class FourthActMapTests
             foreach (int m in MonstersOf(area))
                 Assert.True(GDAT.monster_dat_tbl2[m][3] <= highest, $"map {map} area {area}: monster {m} has base level {GDAT.monster_dat_tbl2[m][3]}, above {highest}");
     }
+
+    /// <summary>
+    /// The party reaches the act's places on the southern land through monsters of its levels (base
+    /// level 56 at most, as the capital's land): from Aureole's east gate, where the guild's captain
+    /// lands it, to the marks of the Wind, Earth and Light Shrines and the Tower of Espers' door.
+    /// </summary>
+    [Fact]
+    public void The_shrines_and_the_tower_are_reached_through_monsters_of_the_party_s_level()
+    {
+        var r = At(0, 45);
+        var mild = new Dictionary<int, bool>();
+        bool Mild(int x, int y)
+        {
+            int area = r.G.monster_group_get(r.App, x, y);
+            if (!mild.TryGetValue(area, out bool m)) mild[area] = m = area < 0 || MonstersOf(area).All(k => GDAT.monster_dat_tbl2[k][3] <= 56);
+            return m;
+        }
+        var seen = new HashSet<(int, int)> { (18, 73) };
+        var todo = new Queue<(int X, int Y)>(seen);
+        var marks = new HashSet<(int, int)> { (89, 161), (23, 222), (233, 219), (121, 204) };
+        var found = new HashSet<(int, int)>();
+        var border = new HashSet<(int, int, int)>();
+        while (todo.Count > 0)
+        {
+            var (cx, cy) = todo.Dequeue();
+            for (int dx = -1; dx <= 1; dx++)
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    var n = (cx + dx, cy + dy);
+                    if (marks.Contains(n)) found.Add(n);
+                    else if (r.Walkable(n.Item1, n.Item2) && Mild(n.Item1, n.Item2) && seen.Add(n)) todo.Enqueue(n);
+                    else if (r.Walkable(n.Item1, n.Item2) && !Mild(n.Item1, n.Item2)) border.Add((r.G.monster_group_get(r.App, n.Item1, n.Item2), n.Item1, n.Item2));
+                }
+        }
+        Assert.True(marks.SetEquals(found), $"reached {seen.Count} cells and the marks {string.Join(' ', found)}; border " + string.Join(" ", border.GroupBy(b => b.Item1).Select(g => $"area {g.Key}: {g.Count()} x {g.Min(b => b.Item2)}-{g.Max(b => b.Item2)} y {g.Min(b => b.Item3)}-{g.Max(b => b.Item3)}")));
+    }
 }
