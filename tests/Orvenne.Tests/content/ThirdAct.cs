@@ -52,7 +52,7 @@ internal static class ThirdAct
     /// <summary>The last progress the scripts leave a finished quest at.</summary>
     private static short LastStep(int q) => q switch
     {
-        3 => 5, 4 => 3, 7 => 3, 11 => 3, 12 => 4, 15 => 3, 21 or 25 or 28 or 32 => 4, 30 => 3,
+        3 => 5, 4 => 3, 7 => 3, 11 => 3, 12 => 4, 15 => 3, 21 or 25 or 28 or 32 => 4, 29 or 30 => 3,
         _ => 2,
     };
 
