@@ -46,7 +46,12 @@ internal static class ThirdAct
         a.scr_hensu[HintRow] = (short)HintOf(story);
         foreach (int seen in new[] { 205, 141, 151, 152, 208, 209, 210 }) a.scr_flg[seen] = 1;
         int[] party = story >= 32 ? [0, 1, 2, 3, 4, 5] : [0, 1, 2, 3, 4];
-        for (int i = 0; i < 6; i++) a.scr_hensu[430 + i] = (short)(i < party.Length ? party[i] : -1);
+        for (int i = 0; i < 6; i++)
+        {
+            // The party list and the formation it is built from (the first four places in the battle rows).
+            a.scr_hensu[430 + i] = a.scr_hensu[1214 + i] = (short)(i < party.Length ? party[i] : -1);
+            if (i < party.Length) a.scr_hensu[1225 + party[i]] = (short)(i <= 3 ? i : -1);
+        }
     }
 
     /// <summary>The last progress the scripts leave a finished quest at.</summary>
