@@ -13,7 +13,7 @@ namespace Orvenne.Tests.Content;
 public static class EspersActSaves
 {
     /// <summary>The saves by name: where the party stands, the map and place, its cell and level.</summary>
-    public static readonly string[] Names = ["lab-gate", "water-shore", "wind-shore", "earth-shore", "fire-shore", "dark-shore", "light-shore", "water-inside"];
+    public static readonly string[] Names = ["linbaught-morning", "lab-mark", "water-shore", "wind-shore", "earth-shore", "fire-shore", "dark-shore", "light-shore"];
 
     /// <summary>Quest ids of the story in list order (positions 0-56).</summary>
     private static readonly int[] StoryOrder =
@@ -48,7 +48,15 @@ public static class EspersActSaves
         foreach (int f in EarlierFlags) a.scr_flg[f] = 1;
         a.scr_flg[191] = 2;
         (v[Story], v[Scenario], v[2], v[3], v[HintRow]) = (96, 525, 151, 60, 41);
-        for (int i = 0; i < 6; i++) v[430 + i] = (short)Party[i];
+        // The party in its order, the formation's places in the order they joined (the first four fight),
+        // Ash leading, as the joins of the acts before leave them.
+        for (int i = 0; i < 6; i++)
+        {
+            v[ScrVar.PartySlot + i] = (short)Party[i];
+            v[ScrVar.FormationPlace + i] = (short)Party[i];
+            v[1225 + Party[i]] = (short)(i <= 3 ? i : -1); // the member's formation row (1225 + member)
+        }
+        v[ScrVar.Leader] = 0;
         // The schooner lies off Linbaught's pier and may be boarded (the point's ship cell).
         (a.scr_flg[54], a.scr_flg[65], a.scr_flg[37], v[414], v[415]) = (1, 1, 0, 129 * 60, 243 * 60);
         (v[469], v[470]) = (12000, 0);
@@ -78,37 +86,50 @@ public static class EspersActSaves
             if (position > 34) Through(a, position);
         }, withMap: withMap);
 
-    // The shrines by save name: list position of their quest, map, world point, landing shore and the ship's cell beside it, level.
-    private static readonly Dictionary<string, (int Position, int Point, int ShoreX, int ShoreY, int ShipX, int ShipY, int Level)> Shores = new()
+    // The shrines by save name: list position of their quest, the cell below the shrine's mark on the
+    // world map where the party stands, the ship's cell on the nearest shore, the level.
+    private static readonly Dictionary<string, (int Position, int X, int Y, int ShipX, int ShipY, int Level)> Shores = new()
     {
-        ["water-shore"] = (38, 21, 32, 14, 32, 13, 26),
-        ["wind-shore"] = (39, 20, 80, 158, 79, 158, 30),
-        ["earth-shore"] = (40, 19, 25, 219, 25, 220, 31),
-        ["fire-shore"] = (41, 22, 141, 86, 142, 86, 33),
-        ["dark-shore"] = (42, 23, 105, 22, 106, 22, 36),
-        ["light-shore"] = (43, 18, 236, 219, 237, 219, 42),
+        ["water-shore"] = (38, 32, 21, 32, 13, 28),
+        ["wind-shore"] = (39, 89, 162, 79, 158, 32),
+        ["earth-shore"] = (40, 26, 219, 25, 220, 33),
+        ["fire-shore"] = (41, 133, 87, 142, 86, 35),
+        ["dark-shore"] = (42, 100, 23, 106, 22, 38),
+        ["light-shore"] = (43, 233, 220, 237, 219, 44),
     };
+
+    /// <summary>
+    /// The world map's encounter counters as a new cycle leaves them (the cycle a walker on the world map
+    /// has just begun), so that the party is not set upon at its first step out of a save written there.
+    /// </summary>
+    private static void FreshEncounterCycle(ChapterRun r) =>
+        (r.V[ScrVar.EncounterSteps], r.V[ScrVar.EncounterPeriod], r.V[ScrVar.EncounterWalk]) = (40 * 5 * 8, 30 * 5 * 8, 0);
 
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
         const string Title = "320:Enter,500:Enter,600:Enter,720:Enter";
-        if (name == "lab-gate")
+        if (name == "linbaught-morning")
         {
-            // Denim's word at Linbaught's gate: "Vanessa's Lab - 2", the party at the laboratory's south gate.
-            QuickSaveWriter.Write(At(17, 37), dir, Title, 60, firstGame: true, 17, 17, 25, 45, level: 25);
+            // The morning after the night at Linbaught's inn: the party before the innkeeper.
+            QuickSaveWriter.Write(At(9, 34), dir, Title, 60, firstGame: true, 9, 9, 55, 5, level: 22);
             return;
         }
-        if (name == "water-inside")
+        if (name == "lab-mark")
         {
-            QuickSaveWriter.Write(At(22, 38), dir, Title, 60, firstGame: true, 22, 22, 23, 27, level: 26);
+            // Denim's word at Linbaught's gate, the voyage made: the party on the world map below the laboratory's mark.
+            var lab = At(0, 37);
+            (lab.V[414], lab.V[415]) = (165 * 60, 125 * 60);
+            FreshEncounterCycle(lab);
+            QuickSaveWriter.Write(lab, dir, Title, 60, firstGame: true, 0, 0, 165, 147, level: 24);
             return;
         }
         if (!Shores.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
-        // Landed from the schooner on the shore below the shrine: the ship lies in the sea beside the party.
+        // Landed from the schooner, the party stands before the shrine's mark; the ship lies off the nearest shore.
         var r = At(0, s.Position);
         (r.F[54], r.F[65], r.F[37], r.V[414], r.V[415]) = (1, 1, 0, (short)(s.ShipX * 60), (short)(s.ShipY * 60));
-        QuickSaveWriter.Write(r, dir, Title, 60, firstGame: true, 0, 0, s.ShoreX, s.ShoreY, level: s.Level);
+        FreshEncounterCycle(r);
+        QuickSaveWriter.Write(r, dir, Title, 60, firstGame: true, 0, 0, s.X, s.Y, level: s.Level);
     }
 }
 

@@ -34,6 +34,7 @@ public class EspersActStoryTests
         Quest(town, Eastward, 41, 96, 525);
         int gold = town.Gold;
         Assert.Equal(EspersActSaves.Party, town.Party);
+        Assert.Equal([0, 3, 2, 1], town.V[ScrVar.FormationPlace..(ScrVar.FormationPlace + 4)].Select(c => (int)c)); // who fights
 
         // Linbaught: the scholar is found, then tells of the six Espers and of the soldier at the gate.
         Assert.Contains(town.Talk(7), m => m.Number == 140);
@@ -91,8 +92,8 @@ public class EspersActStoryTests
 
         // At the Light Shrine's way out Rosenkreutz: unmasked, "The Tower of Espers - 2" begins.
         r.Remake();
-        Assert.True(r.Alive(11));
-        var unmasked = r.Talk(11);
+        Assert.True(r.Alive(12));
+        var unmasked = r.Talk(12);
         Assert.Contains(unmasked, m => m.Number == 60);
         Assert.Equal([163, 164], r.Battles);
         Quest(r, Tower2, 52, 140, 690);

@@ -132,6 +132,20 @@ public class ShrineTests
         Assert.Contains((point.PosX, point.PosY), ChapterChecks.Reach(world, s.ShoreX, s.ShoreY));
     }
 
+    /// <summary>The bell by each shrine's entrance restores the party whenever it is rung, before the shrine's turn too.</summary>
+    [Theory]
+    [MemberData(nameof(All))]
+    public void The_bell_by_the_entrance_restores_the_party(Shrine s)
+    {
+        foreach (int progress in new[] { 0, 2 })
+        {
+            var r = Enter(s.Map, before: State(s, progress));
+            r.G.sint_set2(r.App, r.V, 555, 1276, 1);
+            Assert.Contains(r.Talk(11), m => m.Number == 55);
+            Assert.True(r.G.sint_get2(r.App, r.V, 555, 1276) > 1, $"map {s.Map}: the first member is not healed");
+        }
+    }
+
     /// <summary>
     /// The Light Shrine's way out: once the Light Esper wakes Rosenkreutz stands in it, reached from the
     /// sanctum's stair, and the exit is not; his fight (group 164) shows him a shell and begins "The
@@ -142,17 +156,17 @@ public class ShrineTests
     {
         void Set(gameSystem.GameLib a) { State(Light, 5)(a); (a.scr_hensu[Story], a.scr_hensu[143], a.scr_flg[483]) = (136, 1, 1); }
         var r = Enter(Light.Map, before: Set, withMap: true);
-        Assert.True(r.Alive(11));
+        Assert.True(r.Alive(12));
         var down = ChapterChecks.Walk(r, Light.Map, 24, 5);
-        ChapterChecks.WalkedUpTo(r, Light.Map, 24, 5, [11], "waiting");
+        ChapterChecks.WalkedUpTo(r, Light.Map, 24, 5, [12], "waiting");
         Assert.DoesNotContain((24, 31), down);
-        r.Talk(11);
+        r.Talk(12);
         Assert.Equal([164], r.Battles);
         Assert.Equal((2, 2, 1, 1), ((int)r.V[143], (int)r.F[483], (int)r.F[448], (int)r.V[108]));
         Assert.Equal((140, 690, 52), ((int)r.V[Story], (int)r.V[Scenario], (int)r.V[HintRow]));
         Assert.Equal(48, r.Quest);
         r.Remake();
-        Assert.False(r.Alive(11));
+        Assert.False(r.Alive(12));
         Assert.Contains((24, 31), ChapterChecks.Walk(r, Light.Map, 24, 5));
     }
 }

@@ -18,7 +18,7 @@ public class RecordedRunTests
     private static List<string> Play(string run, string lang, int frames, string dataDir) => PlayWithState(run, lang, frames, dataDir).Log;
 
     /// <summary>Plays a run on the data folder and returns its field log and the core's state at its end.</summary>
-    private static (List<string> Log, gameSystem.GameLib App) PlayWithState(string run, string lang, int frames, string dataDir)
+    internal static (List<string> Log, gameSystem.GameLib App) PlayWithState(string run, string lang, int frames, string dataDir)
     {
         var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys(run)) };
         using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = lang; o.DataDir = dataDir; });
