@@ -136,12 +136,14 @@ public class RecordedRunTests
     }
 
     /// <summary>Plays a run from a save of the act (title, Continue) and returns its field log and the core's state.</summary>
-    private static (List<string> Log, gameSystem.GameLib App) PlayFromSave(string run, string save, int frames, bool secondGame = false)
+    private static (List<string> Log, gameSystem.GameLib App) PlayFromSave(string run, string save, int frames, bool secondGame = false,
+        Action<string, string>? write = null)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            if (secondGame) Orvenne.Tests.Content.ChapterTwoSaves.Write(save, dir);
+            if (write != null) write(save, dir);
+            else if (secondGame) Orvenne.Tests.Content.ChapterTwoSaves.Write(save, dir);
             else Orvenne.Tests.Content.ActOneSaves.Write(save, dir);
             return PlayWithState(run, "en", frames, dir);
         }
@@ -331,6 +333,41 @@ public class RecordedRunTests
         Assert.Equal(["0", "13", "26", "13", "0", "6"], maps);
         Assert.Contains("field: encounter group 166", log);
         Assert.Equal((19, 2, 2, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[413], (int)a.scr_flg[414], (int)a.scr_flg[415], (int)a.scr_flg[416], (int)a.scr_flg[417], (int)a.scr_flg[418]));
+    }
+
+    /// <summary>
+    /// The second game's run to the capital goes on from a quick save on Starway's street: out of the
+    /// south gate, over the high plain to Schwarz (map 11), the guards on the castle road ("Schwarzschild
+    /// Castle" begins), up into the castle (map 12) and the minister at the foot of the grand stair, who
+    /// turns the party away ("The Town of Starway - 3" current, story step 38).
+    /// </summary>
+    [Fact]
+    public void The_second_games_capital_run_plays_from_starway_to_the_minister()
+    {
+        var (log, a) = PlayFromSave("chapter2-schwarz", "starway-morning", 3_026, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        Assert.Equal(["10", "0", "11", "12"], MapsInOrder(log));
+        Assert.Equal((38, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[435], (int)a.scr_flg[436], (int)a.scr_flg[437]));
+    }
+
+    /// <summary>
+    /// The second game's Esper shrines and the throne room, from quick saves below the Wind and Light
+    /// Shrines' marks and inside the castle's gate: each shrine's orb and its trial (fixed groups 200
+    /// and 203) wake its Esper; in the throne room the minister's guards twice and what he calls (177,
+    /// 177, 205), then the king's pardon; (run, save, frames, maps in order, the fixed groups fought,
+    /// the story step after).
+    /// </summary>
+    [Theory]
+    [InlineData("chapter2-wind-shrine", "wind-mark", 9_775, new[] { "0", "19" }, new[] { 200 }, 40)]
+    [InlineData("chapter2-light-shrine", "light-mark", 19_869, new[] { "0", "21" }, new[] { 203 }, 43)]
+    [InlineData("chapter2-throne-room", "castle-gate", 7_653, new[] { "12" }, new[] { 177, 177, 205 }, 45)]
+    [InlineData("chapter2-tower", "tower-door", 23_366, new[] { "0", "30" }, new[] { 182 }, 47)]
+    public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
+    {
+        var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        Assert.Equal(maps, MapsInOrder(log));
+        var groups = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
+        Assert.Equal(fixedGroups, groups.Where(g => g >= gameSystem.FIXED_GROUP_FIRST));
+        Assert.Equal(story, a.scr_hensu[ScrVar.StoryStep]);
     }
 
     // The frames the README gives the second chapter's run to Nolthia.

@@ -4,8 +4,9 @@ using Orvenne.Tests.App;
 namespace Orvenne.Tests.Field.MapData;
 
 /// <summary>
-/// Every prefix and random bit flips of every file of three fixture maps: each load ends without an
-/// exception and writes no cell beyond the map it ends with (the encounter map: beyond its bounds).
+/// Every prefix and random bit flips of every file of three fixture maps, and cut and flipped copies of
+/// the files of shipped maps: each load ends without an exception and writes no cell beyond the map it
+/// ends with (the encounter map: beyond its bounds).
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class MapFileFuzzTests
@@ -46,9 +47,9 @@ public class MapFileFuzzTests
                 foreach (byte[] v in variants)
                 {
                     f.Files[name] = v;
-                    Fill(f);
+                    Fill(f, Region);
                     using (EngineLog.Capture()) f.Load(map);
-                    AssertNothingBeyondTheMap(f, name, v);
+                    AssertNothingBeyondTheMap(f, name, v, Region);
                 }
                 f.Files[name] = file;
             }
@@ -65,26 +66,83 @@ public class MapFileFuzzTests
         return [a.Field.map_ex_data, a.Field.map_ex_data2, a.Field.map_ex_data_hit, a.Field.map_ex_data2_hit, a.Field.map_ex2_data, a.Field.mapMoveData, f.G.map_data_MLC1, f.G.map_data_MLC2];
     }
 
-    private static void Fill(MapFixture f)
+    /// <summary>The second game's maps of the capital's act: Schwarz, its castle, the three shrines, the pass and the tower.</summary>
+    public static TheoryData<int> ShippedMaps => [11, 12, 19, 20, 21, 25, 30];
+
+    // The shipped maps are up to 96 cells wide: the check covers a band of cells beyond them.
+    private const int ShippedRegion = 128, ShippedCuts = 12, ShippedFlips = 30;
+
+    [Theory]
+    [MemberData(nameof(ShippedMaps))]
+    public void Damaged_files_of_a_shipped_map_load_or_are_refused_and_write_only_inside_the_map(int map)
     {
-        var a = f.App;
-        for (int x = 0; x < Region; x++)
+        var store = new Orvenne.Engine.Resources.ResourceStore(Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
+        var f = new MapFixture();
+        f.App.orven1_flg = false;
+        f.G.game_data_tbl_init(f.App, 1, true);
+        // The files the loader reads for the map, as the content build ships them.
+        var shipped = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        f.G.mapFileSource = n =>
         {
-            Array.Fill(a.Field.map_data[x]!, S32, 0, Region);
-            Array.Fill(a.Field.map_data_put[x]!, S32, 0, Region);
-            foreach (short[]?[] l in ShortLayers(f)) Array.Fill(l[x]!, S16, 0, Region);
-            Array.Fill(a.Field.map_dat_height[x]!, S8, 0, Region);
-            Array.Fill(a.Field.map_dat_heightMLC[x]!, S8, 0, Region);
-            Array.Fill(a.Field.map_emy_data[x]!, S8, 0, Region);
+            byte[]? b = store.BuiltinExists(n) ? store.LoadBuiltin(n) : null;
+            if (b != null) shipped[n] = b;
+            return b;
+        };
+        f.Load(map);
+        int width = f.App.map_size_x;
+        Assert.True(width > 8 && shipped.Count > 3, $"map {map}: {width} cells wide from {shipped.Count} files");
+        foreach (var (n, b) in shipped) f.Files[n] = b;
+        f.G.mapFileSource = n => f.Files.GetValueOrDefault(n);
+        var rnd = new Random(71 + map);
+        bool quiet = EngineLog.Quiet;
+        EngineLog.Quiet = true;
+        try
+        {
+            foreach (var (name, file) in shipped)
+            {
+                var variants = Enumerable.Range(0, ShippedCuts).Select(_ => file[..rnd.Next(file.Length)]).ToList();
+                for (int i = 0; i < ShippedFlips; i++)
+                {
+                    byte[] v = (byte[])file.Clone();
+                    for (int k = rnd.Next(1, 4); k > 0; k--) v[rnd.Next(v.Length)] ^= (byte)(1 << rnd.Next(8));
+                    variants.Add(v);
+                }
+                foreach (byte[] v in variants)
+                {
+                    f.Files[name] = v;
+                    Fill(f, ShippedRegion);
+                    using (EngineLog.Capture()) f.Load(map);
+                    AssertNothingBeyondTheMap(f, name, v, ShippedRegion);
+                }
+                f.Files[name] = file;
+            }
+        }
+        finally
+        {
+            EngineLog.Quiet = quiet;
         }
     }
 
-    private static void AssertNothingBeyondTheMap(MapFixture f, string name, byte[] v)
+    private static void Fill(MapFixture f, int region)
+    {
+        var a = f.App;
+        for (int x = 0; x < region; x++)
+        {
+            Array.Fill(a.Field.map_data[x]!, S32, 0, region);
+            Array.Fill(a.Field.map_data_put[x]!, S32, 0, region);
+            foreach (short[]?[] l in ShortLayers(f)) Array.Fill(l[x]!, S16, 0, region);
+            Array.Fill(a.Field.map_dat_height[x]!, S8, 0, region);
+            Array.Fill(a.Field.map_dat_heightMLC[x]!, S8, 0, region);
+            Array.Fill(a.Field.map_emy_data[x]!, S8, 0, region);
+        }
+    }
+
+    private static void AssertNothingBeyondTheMap(MapFixture f, string name, byte[] v, int region)
     {
         var a = f.App;
         short[]?[][] layers = ShortLayers(f).ToArray();
-        for (int x = 0; x < Region; x++)
-        for (int y = 0; y < Region; y++)
+        for (int x = 0; x < region; x++)
+        for (int y = 0; y < region; y++)
         {
             if (x >= a.Field.map_emy_data_x_ed || y >= a.Field.map_emy_data_y_ed)
                 Assert.True(a.Field.map_emy_data[x]![y] == S8, Where("encounter", x, y));
@@ -96,6 +154,6 @@ public class MapFileFuzzTests
         }
 
         string Where(string what, int x, int y) =>
-            $"{what} cell ({x}, {y}) written beyond a {a.map_size_x} x {a.map_size_y} map by {name} of {v.Length} bytes: {Convert.ToHexString(v)}";
+            $"{what} cell ({x}, {y}) written beyond a {a.map_size_x} x {a.map_size_y} map by {name} of {v.Length} bytes: {Convert.ToHexString(v.AsSpan(0, Math.Min(v.Length, 256)))}";
     }
 }

@@ -1,0 +1,56 @@
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// Quick saves in the second game's stretch from "The Town of Schwarz" to "Back to the Energi Guild -
+/// 3", for the recorded key runs that go on from them (title, Continue): the act's state at the
+/// save's story step (<see cref="FourthAct.State"/>), the party at the level a player who fights the
+/// battles on the way has there, where the run starts.
+/// </summary>
+public static class FourthActSaves
+{
+    /// <summary>The saves by name: story step, map (and save place), the party's cell, the party's level.</summary>
+    private static readonly Dictionary<string, (int Story, int Map, int X, int Y, int Level)> Saves = new()
+    {
+        // Starway's street below the inn's door, the morning after the hooded stranger's night.
+        ["starway-morning"] = (36, ThirdAct.Starway, 15, 25, 22),
+        // The world map below the Wind Shrine's mark, the captain's landing behind.
+        ["wind-mark"] = (39, 0, 89, 162, 24),
+        // Below the Light Shrine's mark.
+        ["light-mark"] = (42, 0, 233, 220, 26),
+        // Inside Schwarzschild Castle's gate, back with the Espers' word.
+        ["castle-gate"] = (44, FourthAct.Castle, 47, 87, 28),
+        // Below the Tower of Espers' door, the pardon given.
+        ["tower-door"] = (45, 0, 121, 205, 29),
+    };
+
+    /// <summary>The saves by name.</summary>
+    public static IEnumerable<string> Names => Saves.Keys;
+
+    /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
+    public static void Write(string name, string dir)
+    {
+        if (!Saves.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
+        var r = FourthAct.At(s.Map, s.Story);
+        Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
+        // A new game of the second game (the title's second row), then the state written over it.
+        QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",
+            1100, firstGame: false, s.Map, s.Map, s.X, s.Y, s.Level);
+    }
+}
+
+/// <summary>
+/// Writes a save of <see cref="FourthActSaves"/> for a player or the run recorder:
+/// ORVENNE_SCHWARZ_SAVE=NAME:DIR runs it (does nothing without it).
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class FourthActSaveWriter
+{
+    [Fact]
+    public void Writes_the_save_asked_for()
+    {
+        string ask = Environment.GetEnvironmentVariable("ORVENNE_SCHWARZ_SAVE") ?? "";
+        int colon = ask.IndexOf(':');
+        if (colon < 0) return;
+        FourthActSaves.Write(ask[..colon], ask[(colon + 1)..]);
+    }
+}
