@@ -15,6 +15,7 @@ public class ThirdActShrineTests
     {
         { WaterShrine, 22, 3, 9, 15 },
         { DarkShrine, 26, 4, 14, 92 },
+        { FireShrine, 33, 4, 37, 38 },
     };
 
     /// <summary>Each shrine before and after its Esper: the hero is made, the warps and everyone stand on walkable cells, the boxes stand at their cells, its door leads out beside its world point, and the cell its exit-table row names is walkable.</summary>
@@ -109,5 +110,39 @@ public class ThirdActShrineTests
         Assert.Equal((2, 1, 27, 31, 26, 4), (shrine.F[425], shrine.F[426], shrine.V[Story], shrine.V[HintRow], shrine.Quest, shrine.V[60 + 25]));
         Assert.Equal([1060], shrine.Talk(Esper).Select(m => m.Number));
         Assert.Contains(shrine.Warps(), w => w.Map == 0 && (w.X, w.Y, w.Dx, w.Dy) == (39, 80, 100, 23));
+    }
+
+    /// <summary>
+    /// The Fire Shrine: its door opens with Starway's elder's word (story step 33); the first steps in
+    /// are told once; the Rock Marionette in the narrows (group 169) falls and the Fire Esper shows
+    /// itself; its fire goes into Leon's arm, which ends "The Fire Esper" (story step 34, hint row 40,
+    /// "The Town of Starway - 2" current), and back at Starway's gate Leon falls; in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fire_esper_gives_leon_its_fire(bool japanese)
+    {
+        const int Marionette = 4, Esper = 5, Tablet = 6;
+        Assert.DoesNotContain(At(0, 32, japanese).Warps(), w => w.Map == FireShrine * 4);
+        var world = At(0, 33, japanese);
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Dx, w.Dy, w.Map, w.Name, w.Bit) == (133, 86, 37, 38, FireShrine * 4, FireShrine + 1, 18));
+        var shrine = Enter(FireShrine, japanese, world.Carry(), withMap: true, game: 2);
+        Assert.Equal([1], shrine.Entry.Select(m => m.Number));
+        Assert.Empty(Enter(FireShrine, japanese, shrine.Carry(), game: 2).Entry);
+        Assert.Equal([1060], shrine.Talk(Tablet).Select(m => m.Number));
+        Assert.False(shrine.Alive(Esper));
+        Assert.Contains(@"\G(G=0,P=169)\K", shrine.Talk(Marionette)[0].Text);
+        Assert.Equal([169], shrine.Battles);
+        Assert.False(shrine.Alive(Marionette));
+        var fire = shrine.Talk(Esper);
+        Assert.Equal([410], fire.Select(m => m.Number));
+        Assert.Contains("%N028%", fire[0].Text);
+        Assert.Equal((2, 1, 34, 40, 33, 4), (shrine.F[432], shrine.F[433], shrine.V[Story], shrine.V[HintRow], shrine.Quest, shrine.V[60 + 32]));
+        Assert.Equal([1050], shrine.Talk(Esper).Select(m => m.Number));
+        Assert.Contains(shrine.Warps(), w => w.Map == 0 && (w.Dx, w.Dy) == (133, 87));
+        var gate = Enter(Starway, japanese, Enter(0, japanese, shrine.Carry(), game: 2).Carry(), withMap: true, game: 2);
+        Assert.Equal([2], gate.Entry.Select(m => m.Number));
+        Assert.Equal((35, 41), (gate.V[Story], gate.V[HintRow]));
     }
 }
