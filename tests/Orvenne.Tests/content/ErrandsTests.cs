@@ -181,6 +181,54 @@ public class ErrandsTests
         SchwarzTests.Awarded(back, Quest, before);
     }
 
+    /// <summary>"Sleepless Nights" (72, Aureole): the fisherman's wife, the beacon lamp from Centaurius's old smith, given to her.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fishermans_wife_gets_a_new_beacon_lamp(bool japanese)
+    {
+        const int Quest = 72, Wife = 19, Smith = 8, Lamp = 256 + 69;
+        var r = Taken(ThirdAct.Aureole, Wife, Quest, japanese);
+        Assert.Contains(r.Talk(Wife), m => m.Number == 441);
+        var smithy = Next(ThirdAct.Centaurius, r, japanese);
+        Assert.Contains(smithy.Talk(Smith), m => m.Number == 450);
+        Assert.Equal((10, 1), ((int)smithy.V[60 + Quest], smithy.Held(Lamp)));
+        Assert.DoesNotContain(smithy.Talk(Smith), m => m.Number == 450);
+        var home = Next(ThirdAct.Aureole, smithy, japanese);
+        int before = home.Held(home.G.GetSubQuestRewardItem(home.App, Quest, 0));
+        Assert.Contains(home.Talk(Wife), m => m.Number == 442);
+        Assert.Equal(0, home.Held(Lamp));
+        SchwarzTests.Awarded(home, Quest, before);
+    }
+
+    /// <summary>
+    /// "Hard to Get" (84, Centaurius): the craftsman's wish, the star fragment in the Tower of Espers'
+    /// top floor (there only while he waits for it, and reached from the tower's door once the seal
+    /// is open), given to him.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_craftsman_gets_his_star_fragment(bool japanese)
+    {
+        const int Quest = 84, Craftsman = 20, Star = 12, Fragment = 256 + 66;
+        Assert.False(Pardoned(Tower, japanese).Alive(Star));
+        var r = Taken(ThirdAct.Centaurius, Craftsman, Quest, japanese);
+        Assert.Contains(r.Talk(Craftsman), m => m.Number == 461);
+        var tower = Next(Tower, r, japanese);
+        Assert.True(tower.Alive(Star));
+        Assert.Contains(tower.Talk(Star), m => m.Number == 430);
+        Assert.Equal((30, 1), ((int)tower.V[60 + Quest], tower.Held(Fragment)));
+        Assert.False(tower.Alive(Star));
+        var back = Next(ThirdAct.Centaurius, tower, japanese);
+        int before = back.Held(back.G.GetSubQuestRewardItem(back.App, Quest, 0));
+        Assert.Contains(back.Talk(Craftsman), m => m.Number == 462);
+        Assert.Equal(0, back.Held(Fragment));
+        SchwarzTests.Awarded(back, Quest, before);
+        var waiting = Pardoned(Tower, false, more: a => (a.scr_flg[115], a.scr_flg[400 + Quest], a.scr_hensu[60 + Quest]) = (1, 1, 1));
+        ChapterChecks.WalkedUpTo(waiting, Tower, 15, 89, [Star], "the seal open");
+    }
+
     /// <summary>The towns' new people stand on walkable cells and can be walked up to from their towns' gates.</summary>
     [Theory]
     [InlineData(Nolthia, 29, 1, new[] { 22 })]
