@@ -114,9 +114,3 @@ public sealed class MapEffect : Component
         renderer?.SetPropertyBlock(null);
     }
 }
-
-// Map changes delete every field character's effect.
-public partial class gameSystem
-{
-    public void MapEffectAllDelete() => MapEffect.AllDelete(gameLibWork.Field.gchr_efe_obj);
-}

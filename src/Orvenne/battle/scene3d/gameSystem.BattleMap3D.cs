@@ -4,14 +4,6 @@ using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 
-/// <summary>The colours of the battle map's renderers as its materials give them ("_Color"), per renderer index.</summary>
-public partial class GSYS
-{
-    public const int BtlMapColorMax = 150;
-    public static readonly Vector4[] btlMapColor = new Vector4[BtlMapColorMax];
-    public static readonly bool[] isBtlMapColorSet = new bool[BtlMapColorMax];
-}
-
 /// <summary>
 /// The battle map in object slot 48: "bg_map/btbgNN" loaded with its variant table, its materials exchanged for the
 /// quality's, its colours recorded, its "effect" and "option" parts switched with the graphics quality.

@@ -3,12 +3,6 @@ using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 
-/// <summary>Battle data was released for a suspension and must be rebuilt once the images are set again.</summary>
-public partial class GSYS
-{
-    public static bool suspendReleaseModeBtl;
-}
-
 /// <summary>
 /// Letting the battle's 3D data go while the window is minimised and building it again on return: the enemies'
 /// models at their cells with their motion, scale and colour, the battle map with the same variant. Everything is

@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace Orvenne;
 
-/// <summary>
-/// How a 2D layer's pixels reach the screen: pixel p is drawn at <see cref="Centre"/> + (p - <see cref="Focus"/>) x
-/// <see cref="Zoom"/>, or, turned, at <see cref="Centre"/> - (p - <see cref="Focus"/>) x <see cref="Zoom"/>.
-/// </summary>
-public readonly record struct Layer2DView(Vector2 Centre, Vector2 Focus, float Zoom, bool Turned)
-{
-    /// <summary>Every pixel stays where it is.</summary>
-    public bool IsPlain => Zoom == 1f && !Turned && Centre == Focus;
-
-    public Vector2 ScreenOf(Vector2 p) => Turned ? Centre - (p - Focus) * Zoom : Centre + (p - Focus) * Zoom;
-}
-
 // The view of each 2D layer as its meshes are presented; the layers' effect cameras take the same view, so an effect
 // at a layer's pixel is drawn where the layer's own picture is (the field's zoom, a turned screen, a layer shown in a
 // rectangle of the screen).

@@ -1,8 +1,5 @@
 namespace Orvenne;
 
-/// <summary>The game's own pages of the agreement entry points.</summary>
-public enum ConsentPage { Agreement, Privacy, ConsentReset }
-
 // The agreement, privacy and consent pages: a window over whatever screen is open, dimming it; while it
 // shows, the screen below gets no keys. The back key, the decide key or a tap closes it; up and down
 // scroll a page longer than the window.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 
@@ -176,36 +175,5 @@ public partial class gameSystem
         for (int i = 0; i < ONE_DRAW_PAIRS * 2; i += 2)
             if (list[i] != -1 && list[i] == no && list[i + 1] == wait) return true;
         return false;
-    }
-}
-
-/// <summary>The model slots of the battle and their transforms, for the effects.</summary>
-public static class EffectSlots
-{
-    /// <summary>The live object of model slot <paramref name="slot"/>, or null.</summary>
-    public static SceneObject? Object(int slot) =>
-        (uint)slot < (uint)GSYS.cobj3d_tbl.Length && GSYS.cobj3d_tbl[slot] is SceneObject { IsDestroyed: false } o ? o : null;
-
-    [ThreadStatic] private static List<Transform>? _scratch;
-
-    /// <summary>The object's transform and all below it, inactive ones included, in tree order (a list reused by the next call).</summary>
-    public static List<Transform> AllTransforms(SceneObject o)
-    {
-        var list = _scratch ??= new List<Transform>(64);
-        o.GetTransformsInChildren(list, includeInactive: true);
-        return list;
-    }
-
-    /// <summary>
-    /// The first transform of slot <paramref name="slot"/> named exactly <paramref name="boneName"/>; the slot's
-    /// root when none is, null when the slot is empty.
-    /// </summary>
-    public static Transform? Bone(int slot, string? boneName)
-    {
-        if (Object(slot) is not { } o) return null;
-        if (!string.IsNullOrEmpty(boneName))
-            foreach (var t in AllTransforms(o))
-                if (t.Name == boneName) return t;
-        return o.Transform;
     }
 }

@@ -1,0 +1,4 @@
+namespace Orvenne;
+
+/// <summary>The game's own pages of the agreement entry points.</summary>
+public enum ConsentPage { Agreement, Privacy, ConsentReset }
