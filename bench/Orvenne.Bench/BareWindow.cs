@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Orvenne.Battle;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics3D;

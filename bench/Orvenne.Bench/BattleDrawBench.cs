@@ -1,10 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Backends.Raylib;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
+using Orvenne.Platform;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Orvenne.Battle;
+using Orvenne.App;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics3D;
@@ -7,6 +9,7 @@ using Orvenne.Engine.Resources;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Storage;
 using Orvenne.Engine.Text;
+using Orvenne.Platform;
 
 namespace Orvenne.Bench;
 

@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne.Bench;
 
 /// <summary>The battle the battle benchmarks start from: a first-game core with its four members on the field.</summary>

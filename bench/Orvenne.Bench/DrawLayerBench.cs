@@ -5,6 +5,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Storage;
 using Orvenne.Engine.Text;
+using Orvenne.Platform;
 
 namespace Orvenne.Bench;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Orvenne.Battle;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine;
+using Orvenne.Platform;
 
 namespace Orvenne.Bench;
 

@@ -4,6 +4,8 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics.PostFx;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Storage;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne.Bench;
 

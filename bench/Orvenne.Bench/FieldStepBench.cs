@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine.Resources;
+using Orvenne.Script;
 
 namespace Orvenne.Bench;
 

@@ -4,7 +4,11 @@ using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Resources;
+using Orvenne.Menu;
+using Orvenne.Legacy;
 using Orvenne.Patterns;
+using Orvenne.Text;
+using Orvenne.Platform;
 
 namespace Orvenne.Bench;
 

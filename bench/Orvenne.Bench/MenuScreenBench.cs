@@ -1,8 +1,11 @@
 using BenchmarkDotNet.Attributes;
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;
 using Orvenne.JkGUI;
+using Orvenne.Text;
+using Orvenne.Script;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Bench;

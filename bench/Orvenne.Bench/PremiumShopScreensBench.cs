@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine;
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Bench;

@@ -1,6 +1,7 @@
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine.Resources;
+using Orvenne.Platform;
 
 namespace Orvenne.Bench;
 

@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Orvenne.Script;
+using Orvenne.Field;
 
 namespace Orvenne.Bench;
 

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;

@@ -3,6 +3,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
+using Orvenne.Services;
 
 namespace Orvenne.Bench;
 

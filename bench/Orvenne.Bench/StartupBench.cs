@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine.Resources;
+using Orvenne.Text;
 
 namespace Orvenne.Bench;
 

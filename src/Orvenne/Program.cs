@@ -1,4 +1,7 @@
+using Orvenne.App;
 using Orvenne.Engine;
+using Orvenne.Platform;
+using Orvenne.Features;
 
 namespace Orvenne;
 

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Resources;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne.BattleSim;
 

@@ -1,5 +1,8 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Text;
+using Orvenne.Platform;
 
 namespace Orvenne.Gallery;
 

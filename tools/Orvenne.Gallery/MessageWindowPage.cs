@@ -1,6 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.Patterns;
+using Orvenne.Script;
 
 namespace Orvenne.Gallery;
 

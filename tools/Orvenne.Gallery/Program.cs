@@ -1,5 +1,7 @@
 using Orvenne;
+using Orvenne.App;
 using Orvenne.Engine;
+using Orvenne.Text;
 
 namespace Orvenne.Gallery;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne.MapTool;
 

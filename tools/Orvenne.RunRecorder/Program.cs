@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvenne.App;
 
 namespace Orvenne.RunRecorder;
 

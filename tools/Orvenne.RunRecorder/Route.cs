@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvenne.App;
 using Orvenne.Engine.Input;
 
 namespace Orvenne.RunRecorder;

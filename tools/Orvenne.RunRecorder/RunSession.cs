@@ -1,6 +1,8 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Resources;
+using Orvenne.Script;
 
 namespace Orvenne.RunRecorder;
 

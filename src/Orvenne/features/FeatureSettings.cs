@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Features;
 
 /// <summary>
 /// Settings of the side features, each with its default. The launcher may change them from the command

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
+using Orvenne.Script;
 
 namespace Orvenne;
 

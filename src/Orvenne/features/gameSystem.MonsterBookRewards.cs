@@ -1,3 +1,4 @@
+using Orvenne.Features;
 using Orvenne.GDATA;
 
 namespace Orvenne;

@@ -3,6 +3,8 @@ using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
 using Orvenne.QUESTDATA;
+using Orvenne.Text;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,4 +1,6 @@
 using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Opening and closing a shop: the kind of shop from the request's mode and the goods flavour the script

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Features;
 
 /// <summary>The records the lottery screens read.</summary>
 public static class gatya_inf

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Features;
 
 /// <summary>The records the monster book's screens read.</summary>
 public static class zukan_inf

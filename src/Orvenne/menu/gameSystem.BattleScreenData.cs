@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
+using Orvenne.Text;
 
 namespace Orvenne;
 

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The field overlay's compositor: draws the parts that the request word asks for and returns the

@@ -1,7 +1,9 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

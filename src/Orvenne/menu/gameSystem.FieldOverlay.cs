@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The field's overlay after the map: the requested message parts, the scripts' plain covers, the

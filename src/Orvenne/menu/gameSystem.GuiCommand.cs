@@ -1,4 +1,5 @@
 using Orvenne.JkGUI;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,3 +1,5 @@
+using Orvenne.Platform;
+
 namespace Orvenne;
 
 // The load screens' load action: frees the title and menu images, loads the slot and closes the menus.

@@ -2,6 +2,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
 using Orvenne.Patterns;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,7 @@
 using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
+using Orvenne.Text;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,8 @@
 using Orvenne.GTEXT1;
+using Orvenne.Menu;
 using Orvenne.QUESTDATA;
+using Orvenne.Text;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,4 +1,5 @@
 using Orvenne.GTEXT1;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,5 +1,7 @@
 using Orvenne.GKey;
 using Orvenne.GTEXT1;
+using Orvenne.Platform;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

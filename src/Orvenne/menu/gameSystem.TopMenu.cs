@@ -1,4 +1,6 @@
 using Orvenne.JkGUI;
+using Orvenne.Script;
+using Orvenne.Platform;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne;

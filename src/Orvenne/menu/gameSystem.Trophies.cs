@@ -2,6 +2,8 @@ using Orvenne.GTEXT1;
 using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
+using Orvenne.Text;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

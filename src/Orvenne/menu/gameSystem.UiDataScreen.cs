@@ -1,4 +1,6 @@
 using Orvenne.Engine.Ui;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 /// <summary>The records the quest screens read: one quest of the list, one reward, the list's modes.</summary>
 public static class quest_inf

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The drop boost's hour: its use records the play time it started at, and the check switches it off

@@ -1,5 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Platform;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

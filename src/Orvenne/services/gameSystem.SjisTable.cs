@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

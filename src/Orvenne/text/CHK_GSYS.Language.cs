@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvenne.Engine;
 using Orvenne.Engine.Storage;
+using Orvenne.Text;
 
 namespace Orvenne;
 

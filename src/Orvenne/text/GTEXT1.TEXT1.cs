@@ -1,3 +1,5 @@
+using Orvenne.Text;
+
 namespace Orvenne.GTEXT1;
 
 /// <summary>Text bank 1: 7204 numbered entries, the game core's messages, menu, shop and help texts, resource and file names. Filled once at start-up in the chosen language.</summary>

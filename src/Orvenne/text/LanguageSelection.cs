@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Text;
 
 /// <summary>How the text banks were filled at start-up.</summary>
 public enum BankFilling { Japanese, English, Override }

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Text;
 
 /// <summary>The text override file could not be used (unreadable, too large, not one JSON object).</summary>
 public sealed class TextOverrideException : Exception

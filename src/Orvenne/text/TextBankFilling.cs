@@ -1,7 +1,8 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.Text;
 
 /// <summary>
 /// Loads a bank's filling for one language from the built-in resources: the main file

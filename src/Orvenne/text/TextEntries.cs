@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Text;
 
 /// <summary>
 /// The entries of one text bank: numbered entries 0 to Count - 1 (named "no0", "no1", ...) and a few

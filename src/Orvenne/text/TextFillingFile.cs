@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Orvenne;
+namespace Orvenne.Text;
 
 /// <summary>One entry line of a filling file: the entry name as written, its text and where it stands.</summary>
 public readonly record struct TextFillingLine(string Key, string Text, string File, int Line);

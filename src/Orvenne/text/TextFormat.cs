@@ -1,7 +1,7 @@
 using System.Globalization;
 using Orvenne.Engine;
 
-namespace Orvenne;
+namespace Orvenne.Text;
 
 /// <summary>
 /// The one composite formatter of bank texts (invariant culture). The fillings are data, so a

@@ -1,7 +1,7 @@
 using System.Text;
 using Orvenne.Engine.Storage;
 
-namespace Orvenne;
+namespace Orvenne.Text;
 
 /// <summary>
 /// Loads the text override files: one JSON object per bank whose members name bank entries

@@ -1,3 +1,4 @@
+using Orvenne.Battle;
 using Orvenne.ContentBuilder.Battle;
 using Orvenne.ContentBuilder.Build;
 

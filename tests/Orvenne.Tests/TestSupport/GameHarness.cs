@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Input;

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Input;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvenne.App;
 using Orvenne.Engine.Storage;
 
 namespace Orvenne.Tests.TestSupport;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Orvenne.Battle;
 using Orvenne.Engine.Backends.Raylib;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Graphics3D.Gltf;

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Resources;
+using Orvenne.Script;
 
 namespace Orvenne.Tests.Content;
 

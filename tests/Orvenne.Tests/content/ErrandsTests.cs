@@ -1,3 +1,4 @@
+using Orvenne.Script;
 using static Orvenne.Tests.Content.ChapterRun;
 using static Orvenne.Tests.Content.FourthAct;
 

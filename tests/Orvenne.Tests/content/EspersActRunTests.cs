@@ -1,3 +1,4 @@
+using Orvenne.Script;
 using Orvenne.Tests.app.Boot;
 
 namespace Orvenne.Tests.Content;

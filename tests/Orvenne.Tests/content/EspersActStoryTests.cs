@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 using static Orvenne.Tests.Content.ChapterRun;
 
 namespace Orvenne.Tests.Content;

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+using Orvenne.App;
 using Orvenne.Tests.TestSupport;
 
 namespace Orvenne.Tests.Content;

@@ -1,3 +1,4 @@
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Item;
 using K = Orvenne.gameSystem.MenuDrawKind;

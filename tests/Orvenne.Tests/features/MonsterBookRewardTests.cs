@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Features;

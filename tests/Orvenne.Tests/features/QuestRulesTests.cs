@@ -3,6 +3,7 @@ using Orvenne.QUESTDATA;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Platform.Saves;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Features;
 

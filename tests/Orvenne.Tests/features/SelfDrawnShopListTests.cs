@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Item;
 using K = Orvenne.gameSystem.LegacyShopKind;

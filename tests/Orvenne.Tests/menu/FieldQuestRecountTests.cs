@@ -1,3 +1,5 @@
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Menu;

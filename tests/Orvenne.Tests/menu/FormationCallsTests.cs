@@ -3,6 +3,7 @@ using Orvenne.JkGUI;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Menu;
 

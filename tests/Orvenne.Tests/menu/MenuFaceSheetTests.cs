@@ -1,4 +1,5 @@
 using Orvenne.Engine.Imaging;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 

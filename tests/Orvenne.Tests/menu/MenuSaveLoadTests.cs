@@ -2,6 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Storage;
 using Orvenne.JkGUI;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 

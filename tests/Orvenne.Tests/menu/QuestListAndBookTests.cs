@@ -1,10 +1,12 @@
 using Orvenne.GTEXT1;
 using Orvenne.JkGUI;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Platform.Draw;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Menu;
 

@@ -1,4 +1,6 @@
 using Orvenne.JkGUI;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Menu;

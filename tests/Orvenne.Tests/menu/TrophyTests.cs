@@ -1,6 +1,7 @@
 using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 

@@ -2,9 +2,11 @@ using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Menu;
 

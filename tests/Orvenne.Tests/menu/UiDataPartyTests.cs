@@ -4,6 +4,7 @@ using Orvenne.Tests.App;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 using static Orvenne.gameSystem;
 
 namespace Orvenne.Tests.Menu;

@@ -4,6 +4,7 @@ using Orvenne.QUESTDATA;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Menu;
 

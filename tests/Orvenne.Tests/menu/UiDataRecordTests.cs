@@ -1,4 +1,5 @@
 using System.Text;
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 using static Orvenne.gameSystem;
 

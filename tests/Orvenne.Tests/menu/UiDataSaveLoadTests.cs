@@ -1,5 +1,7 @@
 using Orvenne.Engine.Storage;
 using Orvenne.JkGUI;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Ui;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Party;
 using ES = Orvenne.JkGUI.Config.ESound;

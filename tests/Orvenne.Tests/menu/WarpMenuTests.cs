@@ -1,4 +1,6 @@
 using System.Text;
+using Orvenne.Script;
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 using static Orvenne.gameSystem;
 

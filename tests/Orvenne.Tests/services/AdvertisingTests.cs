@@ -1,3 +1,5 @@
+using Orvenne.Services;
+using Orvenne.App;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 using static Orvenne.GSYS;

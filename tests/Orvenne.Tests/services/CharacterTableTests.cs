@@ -1,6 +1,7 @@
 using System.Text;
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Fault = Orvenne.gameSystem.CharTableFault;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Net;
+using Orvenne.Features;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Imaging;
+using Orvenne.Services;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

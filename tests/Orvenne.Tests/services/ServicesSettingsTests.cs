@@ -2,6 +2,8 @@ using System.Text;
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Storage;
+using Orvenne.Services;
+using Orvenne.Features;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

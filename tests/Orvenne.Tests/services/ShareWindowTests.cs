@@ -1,5 +1,6 @@
 using Orvenne.Engine.Hosting;
 using Orvenne.GTEXT1;
+using Orvenne.Services;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 

@@ -1,5 +1,9 @@
+using Orvenne.App;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Input;
+using Orvenne.Services;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

@@ -2,6 +2,7 @@ using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

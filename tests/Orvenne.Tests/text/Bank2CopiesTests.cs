@@ -4,6 +4,7 @@ using Orvenne.GTEXT2;
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
 using Orvenne.Tests.Data.SystemTables;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

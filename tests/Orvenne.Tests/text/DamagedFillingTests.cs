@@ -3,6 +3,8 @@ using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;
 using Orvenne.GTEXT1;
+using Orvenne.Ui.Widgets;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

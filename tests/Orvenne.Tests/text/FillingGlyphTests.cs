@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Orvenne.MENUSTR;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

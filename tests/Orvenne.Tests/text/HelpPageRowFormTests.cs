@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

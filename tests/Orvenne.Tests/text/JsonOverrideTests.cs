@@ -1,3 +1,5 @@
+using Orvenne.Text;
+
 namespace Orvenne.Tests.Text;
 
 public class JsonOverrideTests

@@ -3,6 +3,7 @@ using Orvenne.GTEXT1;
 using Orvenne.GTEXT3;
 using Orvenne.GTEXT5;
 using Orvenne.GTEXT6;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Orvenne.Tests.Data;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

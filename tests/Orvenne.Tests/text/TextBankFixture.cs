@@ -1,5 +1,6 @@
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

@@ -1,5 +1,6 @@
 using Orvenne.GTEXT5;
 using Orvenne.GTEXT6;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 

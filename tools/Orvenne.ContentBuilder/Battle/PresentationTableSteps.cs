@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvenne.Battle;
 using Orvenne.ContentBuilder.Build;
 using Orvenne.Engine.Effects;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Orvenne.ContentBuilder.Build;
+using Orvenne.Menu;
 
 namespace Orvenne.ContentBuilder.Layout;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using Orvenne.Battle;
 using Orvenne.ContentBuilder.Build;
 using Orvenne.ContentBuilder.FieldArt;
 using Orvenne.ContentBuilder.Models.Monsters;

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne.Gallery.Battle;
 

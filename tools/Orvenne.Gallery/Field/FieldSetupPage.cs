@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Engine.Scene;
 
 namespace Orvenne.Gallery.Field;

@@ -1,3 +1,5 @@
+using Orvenne.Legacy;
+
 namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
 
 namespace Orvenne.Gallery.OlderMenus;
 

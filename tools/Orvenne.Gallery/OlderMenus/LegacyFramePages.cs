@@ -1,3 +1,4 @@
+using Orvenne.Menu;
 using static Orvenne.Gallery.OlderMenus.LegacyMenuChooser;
 
 namespace Orvenne.Gallery.OlderMenus;

@@ -1,5 +1,7 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
 
 namespace Orvenne.Gallery.OlderMenus;
 

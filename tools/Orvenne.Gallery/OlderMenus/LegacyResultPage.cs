@@ -1,3 +1,5 @@
+using Orvenne.Menu;
+
 namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>

@@ -6,6 +6,7 @@ using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Storage;
 using Orvenne.GDATA;
+using Orvenne.Platform;
 
 namespace Orvenne.Gallery.OlderMenus;
 

@@ -1,5 +1,8 @@
+using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne.Gallery.Services;
 

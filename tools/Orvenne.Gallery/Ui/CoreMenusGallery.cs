@@ -1,6 +1,8 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
+using Orvenne.Platform;
+using Orvenne.Menu;
 
 namespace Orvenne.Gallery.Ui;
 

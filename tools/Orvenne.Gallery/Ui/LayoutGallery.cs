@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Reflection;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Menu;
 
 namespace Orvenne.Gallery.Ui;
 

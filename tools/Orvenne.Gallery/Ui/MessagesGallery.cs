@@ -1,5 +1,9 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Text;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne.Gallery.Ui;
 

@@ -1,5 +1,7 @@
+using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 
 namespace Orvenne.Gallery.Ui;
 

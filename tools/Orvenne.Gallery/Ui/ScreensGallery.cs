@@ -4,6 +4,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Text;
 
 namespace Orvenne.Gallery.Ui;
 

@@ -1,6 +1,9 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne.Gallery.Ui;
 

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.JkGUI;

@@ -1,4 +1,6 @@
 
+using Orvenne.Menu;
+
 namespace Orvenne.Gallery.Ui;
 
 /// <summary>

@@ -1,9 +1,11 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Text;
 
 namespace Orvenne.Gallery.Ui;
 

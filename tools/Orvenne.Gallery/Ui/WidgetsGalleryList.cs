@@ -3,6 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Ui.Widgets;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Utility;
 

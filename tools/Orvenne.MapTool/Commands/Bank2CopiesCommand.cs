@@ -1,6 +1,7 @@
 using Orvenne.Engine.Resources;
 using Orvenne.GTEXT2;
 using Orvenne.MapTool.Sources;
+using Orvenne.Text;
 
 namespace Orvenne.MapTool.Commands;
 

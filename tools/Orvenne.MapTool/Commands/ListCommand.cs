@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvenne.Engine;
 using Orvenne.MapTool.Sources;
+using Orvenne.Text;
 
 namespace Orvenne.MapTool.Commands;
 

@@ -1,5 +1,6 @@
 using Orvenne.MapTool.Sources;
 using Orvenne.QUESTDATA;
+using Orvenne.Text;
 
 namespace Orvenne.MapTool.Commands;
 

@@ -1,7 +1,8 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// Logs the player's place whenever his map or cell changes on the field, and the group of every

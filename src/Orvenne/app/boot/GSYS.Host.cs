@@ -1,6 +1,10 @@
+using Orvenne.Battle;
 using Orvenne.Engine;
+using Orvenne.Text;
+using Orvenne.Services;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// What the engine runs: builds the first scene (the main camera, the touch particle holder, the

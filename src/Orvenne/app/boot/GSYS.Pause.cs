@@ -1,3 +1,4 @@
+using Orvenne.Services;
 using Orvenne.Slb;
 
 namespace Orvenne;

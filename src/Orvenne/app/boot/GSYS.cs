@@ -1,5 +1,8 @@
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Services;
+using Orvenne.Platform;
 using Orvenne.Slb;
 
 namespace Orvenne;

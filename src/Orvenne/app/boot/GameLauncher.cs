@@ -1,6 +1,8 @@
+using Orvenne.Battle;
 using Orvenne.Engine;
+using Orvenne.Menu;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// What the game tells the engine about itself (the window's title and first size), and the one

@@ -2,7 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// Key presses fed to the game at given frames ("F:KEY,F:KEY,..."), or held over a range of frames

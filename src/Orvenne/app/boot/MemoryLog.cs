@@ -1,7 +1,8 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// Logs the process's memory whenever the game changes phase group or field map, and once at the end

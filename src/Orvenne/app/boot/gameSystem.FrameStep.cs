@@ -1,3 +1,5 @@
+using Orvenne.Services;
+using Orvenne.Platform;
 using Orvenne.Slb;
 
 namespace Orvenne;

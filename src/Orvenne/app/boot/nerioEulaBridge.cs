@@ -1,6 +1,6 @@
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// The bridge to the publisher's licence-agreement library of a phone's application layer. The desktop has

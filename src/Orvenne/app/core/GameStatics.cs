@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// The one reset point of the game's class-wide state. <see cref="Capture"/> runs every class

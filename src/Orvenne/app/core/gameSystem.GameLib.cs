@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Orvenne.Battle;
 
 namespace Orvenne;
 

@@ -1,7 +1,9 @@
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Net;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,4 +1,6 @@
 using Orvenne.GTEXT1;
+using Orvenne.Text;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,4 +1,6 @@
 using Orvenne.GTEXT1;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

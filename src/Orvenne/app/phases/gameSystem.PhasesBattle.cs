@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The battle phases: each body hands over to the battle flow, which sets the next phase.

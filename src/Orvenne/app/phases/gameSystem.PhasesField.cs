@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Game start (11), map loading (12), the field step (13) and the field behind menus and screens.

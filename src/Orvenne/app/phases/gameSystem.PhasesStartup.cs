@@ -1,3 +1,5 @@
+using Orvenne.Platform;
+
 namespace Orvenne;
 
 // Start-up phases: the start screen (9), version and start-up (2, continuing into 3, 5, 6 and the

@@ -1,5 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.GTEXT1;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

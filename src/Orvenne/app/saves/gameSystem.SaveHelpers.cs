@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

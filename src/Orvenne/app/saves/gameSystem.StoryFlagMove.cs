@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The first game's story once kept flags of its own where the game keeps others: five at 160-164, the

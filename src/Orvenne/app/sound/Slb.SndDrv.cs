@@ -3,6 +3,7 @@ using Orvenne.Engine.Audio;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Resources;
 using Orvenne.GTEXT1;
+using Orvenne.Platform;
 
 namespace Orvenne.Slb;
 

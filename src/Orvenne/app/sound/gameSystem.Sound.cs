@@ -1,3 +1,4 @@
+using Orvenne.Platform;
 using Orvenne.Slb;
 
 namespace Orvenne;

@@ -1,5 +1,7 @@
+using Orvenne.Battle;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.GDATA;
 
 namespace Orvenne;

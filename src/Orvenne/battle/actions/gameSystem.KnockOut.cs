@@ -1,5 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
+using Orvenne.Ui.Widgets;
 
 namespace Orvenne;
 

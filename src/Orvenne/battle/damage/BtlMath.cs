@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The integer arithmetic of the battle rules, in one place: a divisor of 0 gives 0 (never a

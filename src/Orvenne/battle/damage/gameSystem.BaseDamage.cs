@@ -1,4 +1,6 @@
+using Orvenne.Battle;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,3 +1,4 @@
+using Orvenne.Battle;
 using Orvenne.Engine;
 
 namespace Orvenne;

@@ -1,3 +1,4 @@
+using Orvenne.Battle;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 

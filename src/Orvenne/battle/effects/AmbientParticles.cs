@@ -3,7 +3,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The ambient particles of a battle map, as its "effect" node carries them: sprites of the particle sheet drifting in

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 // The loaded curve table. While the asset cannot be read every curve is the straight line.
 public sealed partial class AnimationCurveTable

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Orvenne.Engine.Effects;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The easing curves that field moves and view scrolls are timed by ("AnimationCurveTable"): curve number and

@@ -1,7 +1,7 @@
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Ui;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>The battle presentation's components and animator state behaviours that models, maps and controllers attach by class name.</summary>
 public static class BattleComponents

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 // The loaded battle enemy table and its look-ups.
 public sealed partial class BattleEnemyTable

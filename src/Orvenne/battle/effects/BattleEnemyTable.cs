@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>A shadow rectangle: x and y the shadow's x and z offset from the followed bone, width and height its x and y scale.</summary>
 public readonly record struct BattleRect(float x, float y, float width, float height);

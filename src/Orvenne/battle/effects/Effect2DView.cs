@@ -1,8 +1,9 @@
 using System.Numerics;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The camera of one 2D layer's effects: orthographic over the whole logical screen (its pixels at the root's scale),

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 // The loaded effect work table and its look-ups. A look-up outside a list gets a default record
 // (anchored at the centre, no correction, no links, no damage delay), logged once.

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 // The effect work table's shape and its JSON form ("efe/work"): how each effect is anchored and
 // corrected, which effects a skill or item plays in which order and when its damage numbers appear.

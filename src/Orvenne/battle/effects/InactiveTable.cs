@@ -1,6 +1,6 @@
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>A group of decoration objects of a battle map hidden together, with its chance weight.</summary>
 public sealed class InactiveGroup

@@ -3,7 +3,7 @@ using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the component keeps the names its callers use
 

@@ -3,7 +3,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The particle effects of the field and the battle: scene objects with a <see cref="ParticleEffect"/>

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The particle sprite sheet "efe/texture/particles" (512 x 512, 8 x 8 cells of 64 pixels, rows from the top): soft

@@ -1,6 +1,7 @@
 using Orvenne.Engine;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// Loading of the battle's presentation data assets ("efe/work", "BattleEnemyTable", "AnimationCurveTable"):

@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // The battle's reads of the effect work table: a skill's or item's sequence gives the delays of its

@@ -1,6 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.GDATA;
 using Orvenne.MENUSTR;
+using Orvenne.Script;
 
 namespace Orvenne;
 

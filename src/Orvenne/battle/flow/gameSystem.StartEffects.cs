@@ -1,3 +1,5 @@
+using Orvenne.Platform;
+
 namespace Orvenne;
 
 // The start of a battle: the arena's rules for the enemies, then per member the equipment and

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

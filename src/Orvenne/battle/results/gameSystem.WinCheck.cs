@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Whether a battle is won: by its group (variable 478) and the enemies left.

@@ -1,8 +1,9 @@
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the fields keep the names the animator controllers give them
 

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// How the battle's light tables are read for the toon shader, whose light is the ambient colour plus the banded

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.Engine.Graphics3D;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
 
 namespace Orvenne;

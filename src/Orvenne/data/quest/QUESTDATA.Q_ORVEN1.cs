@@ -1,4 +1,5 @@
 using Orvenne.GTEXT3;
+using Orvenne.Text;
 using static Orvenne.QUESTDATA.QDAT;
 
 namespace Orvenne.QUESTDATA;

@@ -1,4 +1,5 @@
 using Orvenne.GTEXT4;
+using Orvenne.Text;
 using static Orvenne.QUESTDATA.QDAT;
 
 namespace Orvenne.QUESTDATA;

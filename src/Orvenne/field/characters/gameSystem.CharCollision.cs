@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Which character another one runs into: the on-screen filter, the point test against the other

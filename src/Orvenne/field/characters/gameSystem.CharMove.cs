@@ -1,3 +1,6 @@
+using Orvenne.Battle;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Moving a field character: the script's one-command move by a direction and distance with its

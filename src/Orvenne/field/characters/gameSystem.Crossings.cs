@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Multi-level crossings as the figures meet them: the crossing under a figure's box (its head

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The party followers: the order of the members behind the leader, their slots and the position

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Applying one step of a move path to its character: the new target and speed, a jump, the facing

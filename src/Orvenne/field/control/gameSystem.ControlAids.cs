@@ -1,5 +1,7 @@
 using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.Engine;
+using Orvenne.Script;
 
 namespace Orvenne;
 

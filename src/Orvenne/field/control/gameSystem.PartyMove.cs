@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The step request every field character's step goes through: where the step ends, whether it may

@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The per-frame advance of a step: the player in 16.16 fixed point (a diagonal at three quarters

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The character shown in place of the player (a disguise): asked by the collision tests.

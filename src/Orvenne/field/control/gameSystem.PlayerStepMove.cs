@@ -1,4 +1,6 @@
 using Orvenne.Engine;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

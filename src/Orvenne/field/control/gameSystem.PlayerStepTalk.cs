@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The player's step, continued: the end of a step (what the player stepped on fires, once until it

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The queue of automatic slide keys that carries the player along a wall or a slippery edge (rows

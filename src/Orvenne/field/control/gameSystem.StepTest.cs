@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

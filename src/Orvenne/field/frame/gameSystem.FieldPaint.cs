@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The field frame's drawing passes: the map and its characters, then the script's

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // What a cell is to a walker: the attribute code from the base and the two extra layers, then, for

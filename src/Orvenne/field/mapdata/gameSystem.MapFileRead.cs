@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Orvenne.Engine;
 using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Field;
 
 /// <summary>Integer points of the route search and movement.</summary>
 public static class Pnt

@@ -1,6 +1,6 @@
 using Orvenne.Engine;
 
-namespace Orvenne;
+namespace Orvenne.Field;
 
 /// <summary>
 /// The route search of tap-to-move: A* over route cells of 30 x 30 pixels, for a walker that

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Field;
 
 /// <summary>
 /// What every route search shares: the flags of the route grid and the searched area's size, the

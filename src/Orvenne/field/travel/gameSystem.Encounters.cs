@@ -1,6 +1,8 @@
 using Orvenne.Engine;
 using Orvenne.GDATA;
+using Orvenne.Platform;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

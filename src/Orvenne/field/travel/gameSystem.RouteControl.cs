@@ -1,3 +1,6 @@
+using Orvenne.Field;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The route toward a tapped goal: the route grid of the map (route cells of 30 x 30 pixels built

@@ -1,4 +1,7 @@
+using Orvenne.Field;
 using Orvenne.GKey;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Placing a field character after a warp (and the player for scripts), the warp target of the next

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The per-frame steps that run while a character is drawn: the walking counter, tint and scale

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The on-screen controls over the field: whether they may be drawn at all, the context button at the

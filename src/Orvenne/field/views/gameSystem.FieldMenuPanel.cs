@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The field menu at the right edge: the closed button, and the opened panel with its close button and

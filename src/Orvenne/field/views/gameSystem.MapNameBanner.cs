@@ -1,5 +1,7 @@
+using Orvenne.Battle;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

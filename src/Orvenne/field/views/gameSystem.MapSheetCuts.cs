@@ -1,4 +1,5 @@
 using Orvenne.Patterns;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvenne.Engine;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvenne.Script;
+using Orvenne.Battle;
 
 namespace Orvenne;
 

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The one or two views of the field: their set-up, loading a view into the active scroll fields

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Orvenne.Battle;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

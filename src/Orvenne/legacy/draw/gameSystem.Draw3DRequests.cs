@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

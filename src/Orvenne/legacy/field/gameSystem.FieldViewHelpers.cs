@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The older field's small helpers of views, vehicles, the player and pauses: map-table indexes, scroll bases and the

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The older scroll of the field: a window that follows a position with a dead zone of half a cell, wraps round on a

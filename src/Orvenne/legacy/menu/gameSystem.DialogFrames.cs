@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.MENUSTR;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

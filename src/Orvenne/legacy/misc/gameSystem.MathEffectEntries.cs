@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvenne.Platform;
+using Orvenne.Battle;
 
 namespace Orvenne;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Scene;
+using Orvenne.Ui.Widgets;
 
 namespace Orvenne;
 

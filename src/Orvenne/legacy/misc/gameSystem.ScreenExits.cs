@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The older screens' phase switches: the save menu opened from the roulette check, the way back to

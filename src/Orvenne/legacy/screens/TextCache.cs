@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Legacy;
 
 /// <summary>Texts built once per key (a text number, a value and the language); emptied when it grows past 512.</summary>
 public sealed class TextCache

@@ -1,5 +1,7 @@
 using Orvenne.GTEXT1;
+using Orvenne.Legacy;
 using Orvenne.MENUSTR;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,5 +1,8 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Script;
+using Orvenne.Menu;
+using Orvenne.Legacy;
 
 namespace Orvenne;
 

@@ -1,3 +1,5 @@
+using Orvenne.Text;
+
 namespace Orvenne;
 
 // Formatted texts that the older menus draw every frame, made once per template and argument (a few

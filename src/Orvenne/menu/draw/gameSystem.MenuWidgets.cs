@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The menu's drawing widgets that the window builder shares: the drop shadow under a window button.

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the self-drawn arena, lottery and secret shop menus.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the party status windows, the battle menu and the game-over screen.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

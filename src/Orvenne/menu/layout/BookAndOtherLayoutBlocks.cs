@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the monster book, the encounter pillar, panel missions, tactics and other self-drawn menus.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of a fishing mode (catch result, fish HP, data and power windows, catch counter, fishing equipment, fish book); no screen reads them.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

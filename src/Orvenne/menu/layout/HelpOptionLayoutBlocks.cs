@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the self-drawn help, information, party order and option menus.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

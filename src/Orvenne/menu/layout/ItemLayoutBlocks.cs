@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the core's item lists: list buttons of items, weapons and armour, the item-use panel and target chooser, the description window.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

@@ -1,6 +1,7 @@
 using Orvenne.Engine.Resources;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Finding, loading and keeping the layout asset: the built-in resource "LayoutData", read once on
 // first use and kept for the whole run. A missing or damaged asset is a broken installation: it

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // The root record of the layout asset of the core's own menus.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 using System.Reflection;
 using System.Text.Json;
 
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 /// <summary>
 /// Reads the layout asset's JSON form into the records: one JSON object per record, keyed by the

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // The value kinds of the layout asset: rectangles and points of the 1136 x 640 logical screen in
 // whole pixels, their float forms (the top menu's blocks only), and the mark of the values that the

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the premium menu's top menu and first-visit notice.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the quest windows: the quest offer beside the field map and the self-drawn quest menu.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

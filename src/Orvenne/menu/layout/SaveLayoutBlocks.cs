@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the self-drawn save and load menus.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

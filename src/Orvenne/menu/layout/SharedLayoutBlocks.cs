@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks shared by several menus: the scroll list, the two dialog bands, the share dialog and the menu header.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Menu;
 
 // Layout blocks of the warp menu and world map, the tab column and the top menu's character frame.
 // Every value is authored in content/layout/LayoutData.json, which also says what each one places.

@@ -1,6 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,7 +1,7 @@
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Text;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>Receives the quads of the shown 2D layers, in painter's order (a later quad lies in front).</summary>
 public interface IQuadSink

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>
 /// How a 2D layer's pixels reach the screen: pixel p is drawn at <see cref="Centre"/> + (p - <see cref="Focus"/>) x

@@ -1,6 +1,6 @@
 using Orvenne.Engine.Graphics;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>
 /// The corners of one draw request (top left, top right, bottom right, bottom left): screen position,

@@ -3,7 +3,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.Patterns;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>
 /// The packs of the sheets the content builder packed, read once per resource store: a loader that

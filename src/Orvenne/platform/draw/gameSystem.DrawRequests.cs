@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvenne.Engine;
 using Orvenne.Engine.Graphics;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

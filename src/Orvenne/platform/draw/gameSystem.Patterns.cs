@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvenne.Engine;
 using Orvenne.Patterns;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

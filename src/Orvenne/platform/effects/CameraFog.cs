@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>
 /// The distance fog switch of the main camera: <see cref="fogModeFlg"/> says whether the scene wants distance fog.

@@ -2,7 +2,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>The shaders of the main camera's image effects (registered once with the post passes' shaders).</summary>
 public static class ImageEffectShaders

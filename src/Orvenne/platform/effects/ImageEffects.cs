@@ -4,7 +4,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 #pragma warning disable IDE1006 // the components keep the names the camera set-up and the scripts use
 

@@ -1,7 +1,9 @@
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>
 /// Developer option --screen-fx LIST: switches the main camera's image effects on once the field runs (whitefog,

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

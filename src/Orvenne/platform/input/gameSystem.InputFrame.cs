@@ -1,4 +1,5 @@
 using Orvenne.GKey;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,4 +1,5 @@
 using Orvenne.GTEXT2;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

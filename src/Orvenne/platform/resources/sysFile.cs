@@ -1,7 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 /// <summary>
 /// Reads raw-byte resources by name into one shared 409,600-byte buffer, from the data package that

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Platform;
 
 // The bytes of the system record (app.sys_save, record 0) that code reads or writes by number, by owner.
 // Numbers that only tables list stay numbers in those tables.

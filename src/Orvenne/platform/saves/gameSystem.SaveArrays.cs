@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Accessors of the save arrays (script variables, script flags, system record and any array of the

@@ -2,6 +2,8 @@ using Orvenne.Engine;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
+using Orvenne.Text;
+using Orvenne.Script;
 
 namespace Orvenne;
 

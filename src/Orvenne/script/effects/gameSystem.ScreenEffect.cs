@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Full-screen transitions of scripts, the field and the menus: one main effect slot and one

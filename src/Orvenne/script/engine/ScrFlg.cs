@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Script;
 
 // The script flags (app.scr_flg) that code reads or writes by number, by owner.
 // Numbers that only tables list stay numbers in those tables.

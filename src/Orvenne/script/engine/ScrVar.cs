@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Script;
 
 // The script variables (app.scr_hensu) that code reads or writes by number, by owner. Map scripts
 // name the story's variables through the assembler's symbols (docs/story.md, docs/story2.md).

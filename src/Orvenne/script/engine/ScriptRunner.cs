@@ -1,6 +1,6 @@
 using Orvenne.Engine.Resources;
 
-namespace Orvenne;
+namespace Orvenne.Script;
 
 /// <summary>A message a script started: where its text begins, its header number and its text (lines joined by "\n").</summary>
 public sealed record StartedMessage(int Position, int Number, string Text);

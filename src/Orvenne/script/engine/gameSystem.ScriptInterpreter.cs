@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,6 +1,8 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

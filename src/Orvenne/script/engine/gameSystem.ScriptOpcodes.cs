@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The instruction set. Every instruction is one opcode byte followed by two-byte operands decoded by

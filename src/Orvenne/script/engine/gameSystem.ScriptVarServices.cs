@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Small services over the variable and flag arrays: the bit variables 240-248, the vehicle tables,

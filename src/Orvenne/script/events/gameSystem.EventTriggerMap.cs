@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The map event table (events that start by themselves when their tests hold), the system event

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Map entry types: a one-time fade-out, fade-out without the map name banner, or a hidden player,

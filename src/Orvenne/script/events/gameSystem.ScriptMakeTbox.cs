@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Treasure boxes of the make pass: the boxes of the current map from the game's treasure table,

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Scripted character movement: the move list that walks a character cell by cell, the direction

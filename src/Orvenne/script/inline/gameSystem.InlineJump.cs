@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Inline jump, message-call, conditional-jump and warp commands of a message text. They only store

@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Inline commands that shape the text itself: choice-row markers, colours and item icons, button

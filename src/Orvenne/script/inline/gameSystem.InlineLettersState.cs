@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Inline commands that change flags, variables and field characters from a message: flag and

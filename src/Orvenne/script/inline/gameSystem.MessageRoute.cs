@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The movement command of a message text. "%m" followed by a character number (optionally ":" and a

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.JkGUI;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.Patterns;
+using Orvenne.Script;
 
 namespace Orvenne;
 

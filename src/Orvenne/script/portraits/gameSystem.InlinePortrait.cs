@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Inline speaker and portrait commands of a message text: "%Nnnn" names the speaker (name plate and

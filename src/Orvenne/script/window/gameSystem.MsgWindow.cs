@@ -1,3 +1,6 @@
+using Orvenne.Platform;
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The message window's life: typing at the speed of the options, the decide key, the wait states,

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Choices of the message window: cursor keys move the row, the decide key starts a short

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Drawing of the message page each frame: where the page stands (measured pages sit lower in the

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The message window's frame and its place in the field overlay's drawing: the frame across the

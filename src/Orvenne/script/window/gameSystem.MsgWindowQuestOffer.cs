@@ -1,4 +1,5 @@
 using Orvenne.GTEXT1;
+using Orvenne.Menu;
 using Orvenne.QUESTDATA;
 
 namespace Orvenne;

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.GKey;
+using Orvenne.Services;
 
 namespace Orvenne;
 

@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Services;
 
 namespace Orvenne;
 

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// An advertising network: interstitials, a bottom banner and the publisher's own advertisement. The

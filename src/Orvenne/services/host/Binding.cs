@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// The game's questions to the computer it runs on: storage path, build id and version, model name, and

@@ -1,6 +1,6 @@
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// The reminders to come back to the game and the notification topic. The desktop has no notification

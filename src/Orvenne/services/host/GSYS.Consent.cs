@@ -1,3 +1,5 @@
+using Orvenne.Services;
+
 namespace Orvenne;
 
 /// <summary>

@@ -1,7 +1,8 @@
 using System.Text;
 using Orvenne.Engine;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// The desktop game's own notices and pages (the agreement page, "not set up" notices, the screenshot

@@ -1,3 +1,5 @@
+using Orvenne.Services;
+
 namespace Orvenne;
 
 // The agreement, privacy and consent pages: a window over whatever screen is open, dimming it; while it

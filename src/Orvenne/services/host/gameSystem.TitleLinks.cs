@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
+using Orvenne.Services;
 
 namespace Orvenne;
 

@@ -1,6 +1,6 @@
 using Orvenne.Engine.Imaging;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>Where screenshots are kept: stored as PNG pictures under plain names, listed, read back and deleted.</summary>
 public interface IPhotoRepository

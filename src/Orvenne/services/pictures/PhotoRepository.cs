@@ -2,7 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Storage;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// Pictures as PNG files in one folder: "{folder}/{name}.png". Names are plain: one with a path separator,

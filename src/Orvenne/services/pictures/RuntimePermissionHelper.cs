@@ -1,6 +1,6 @@
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// Storage permissions. A desktop program has the rights of the user who runs it, so every permission

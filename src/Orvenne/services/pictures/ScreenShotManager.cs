@@ -2,7 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// Screenshots: a picture of the whole rendered screen stored as a PNG through a picture repository (the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// The best level of each of the five trophies seen on this machine, whatever save reached it, and the

@@ -1,4 +1,5 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

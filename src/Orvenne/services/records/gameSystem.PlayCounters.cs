@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The lifetime play counters of a save: script variables raised by play events, each by its own rule,

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // The five trophies: levels 1 to 3 in script flags, taken from play counters by thresholds. Each

@@ -3,8 +3,9 @@ using System.Text.Json;
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Storage;
+using Orvenne.Features;
 
-namespace Orvenne;
+namespace Orvenne.Services;
 
 /// <summary>
 /// The one settings file of the network and account values, services.json in the data folder. Every value

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Orvenne.Battle;
+using Orvenne.App;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

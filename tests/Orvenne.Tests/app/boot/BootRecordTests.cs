@@ -1,3 +1,5 @@
+using Orvenne.Platform;
+using Orvenne.App;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.app.Boot;

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Tests.App.Boot;
 
 [Collection(CoreStateCollection.Name)]

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.Tests.App;

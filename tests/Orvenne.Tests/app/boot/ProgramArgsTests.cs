@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Tests.app.Boot;
 
 public class ProgramArgsTests

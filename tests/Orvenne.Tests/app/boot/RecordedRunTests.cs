@@ -1,3 +1,5 @@
+using Orvenne.Script;
+using Orvenne.App;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Data;
 using Orvenne.Tests.TestSupport;

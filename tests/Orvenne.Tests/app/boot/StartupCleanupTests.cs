@@ -1,6 +1,9 @@
+using Orvenne.App;
 using Orvenne.Engine.Storage;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.app.Boot;
 

@@ -1,5 +1,7 @@
+using Orvenne.App;
 using Orvenne.JkGUI;
 using Orvenne.Engine.Input;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Imaging;
 using Orvenne.Glb;
+using Orvenne.Platform;
 using Orvenne.Slb;
 
 namespace Orvenne.Tests.App.Sound;

@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne.Tests.Battle.Damage;
 
 public class BtlMathTests

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;

@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+using Orvenne.App;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;

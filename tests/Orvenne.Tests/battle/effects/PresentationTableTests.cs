@@ -1,4 +1,5 @@
 using System.Text;
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.GDATA;

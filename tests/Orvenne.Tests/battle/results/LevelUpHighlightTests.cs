@@ -1,3 +1,4 @@
+using Orvenne.Battle;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 

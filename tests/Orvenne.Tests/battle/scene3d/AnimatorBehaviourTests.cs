@@ -1,7 +1,9 @@
+using Orvenne.Battle;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 

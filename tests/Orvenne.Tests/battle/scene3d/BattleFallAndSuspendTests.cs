@@ -1,6 +1,9 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orvenne.Engine.Graphics3D;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
@@ -72,7 +74,7 @@ public sealed class BattleMapLightTests : ModelSceneTest
             App.keep_btl_field = 4;
             App.scr_hensu[ScrVar.Map] = 1;
             Vector3 Ambient(int row) => new Vector3(Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][0], Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][1],
-                Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][2]) / 255f * Orvenne.BattleLighting.AmbientScale;
+                Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][2]) / 255f * Orvenne.Battle.BattleLighting.AmbientScale;
             var world = _s.Scene.World3D;
             App.sys_save[SysSave.Quality] = 2;
             Core.BtlLightInit();

@@ -2,6 +2,8 @@ using System.Numerics;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Resources;
 using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.Engine.Scene;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 

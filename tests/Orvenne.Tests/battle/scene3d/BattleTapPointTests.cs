@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;

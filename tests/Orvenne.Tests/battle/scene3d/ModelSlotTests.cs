@@ -3,6 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 using static Orvenne.QUESTDATA.QuestTextCopies;
 
 namespace Orvenne.Tests.Data.Quest;

@@ -1,4 +1,5 @@
 using Orvenne.QUESTDATA;
+using Orvenne.Text;
 using static Orvenne.QUESTDATA.QDAT;
 
 namespace Orvenne.Tests.Data.Quest;

@@ -1,5 +1,6 @@
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 using static Orvenne.QUESTDATA.QuestTextCopies;
 
 namespace Orvenne.Tests.Data.Quest;

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Data.Strings;
 

@@ -1,5 +1,6 @@
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Data.Strings;
 

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT3;
 using Orvenne.GTEXT4;
+using Orvenne.Script;
 using Orvenne.Tests.Text;
 
 namespace Orvenne.Tests.Data.World;

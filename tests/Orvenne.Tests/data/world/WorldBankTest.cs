@@ -1,6 +1,7 @@
 using Orvenne.GTEXT3;
 using Orvenne.GTEXT4;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Data.World;
 

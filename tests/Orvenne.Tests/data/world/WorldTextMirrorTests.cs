@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Data.World;
 

@@ -1,4 +1,5 @@
 using Orvenne.MapTool;
+using Orvenne.Script;
 
 namespace Orvenne.Tests.Field.Control;
 

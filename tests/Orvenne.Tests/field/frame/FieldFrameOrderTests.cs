@@ -1,4 +1,6 @@
+using Orvenne.App;
 using Orvenne.Engine.Input;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

@@ -1,4 +1,4 @@
-using P = Orvenne.Pnt.Point2D;
+using P = Orvenne.Field.Pnt.Point2D;
 
 namespace Orvenne.Tests.Field.Travel;
 

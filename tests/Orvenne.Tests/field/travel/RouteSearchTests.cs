@@ -1,5 +1,6 @@
 using Orvenne.Engine;
-using P = Orvenne.Pnt.Point2D;
+using Orvenne.Field;
+using P = Orvenne.Field.Pnt.Point2D;
 
 namespace Orvenne.Tests.Field.Travel;
 

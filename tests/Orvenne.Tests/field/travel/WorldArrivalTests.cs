@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;

@@ -1,4 +1,6 @@
+using Orvenne.Battle;
 using Orvenne.GDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvenne.Platform;
+using Orvenne.Battle;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 

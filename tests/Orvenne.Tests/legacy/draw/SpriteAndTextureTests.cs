@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.Engine.Imaging;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 

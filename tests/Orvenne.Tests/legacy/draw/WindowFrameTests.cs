@@ -1,3 +1,4 @@
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 

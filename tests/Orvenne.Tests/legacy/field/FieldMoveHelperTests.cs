@@ -1,3 +1,4 @@
+using Orvenne.Script;
 using Orvenne.Tests.Field;
 
 namespace Orvenne.Tests.Legacy.Field;

@@ -1,3 +1,4 @@
+using Orvenne.Platform;
 using Orvenne.Tests.Field;
 using Orvenne.Tests.Platform.Draw;
 

@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using K = Orvenne.gameSystem.MenuDrawKind;
 

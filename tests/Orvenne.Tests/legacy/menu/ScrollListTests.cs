@@ -1,3 +1,4 @@
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Legacy.Menu;

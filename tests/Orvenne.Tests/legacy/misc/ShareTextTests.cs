@@ -1,4 +1,5 @@
 using Orvenne.Engine.Hosting;
+using Orvenne.Services;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Legacy;

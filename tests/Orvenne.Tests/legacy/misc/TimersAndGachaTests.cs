@@ -1,5 +1,6 @@
 using Orvenne.Engine.Hosting;
 using Orvenne.GDATA;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 

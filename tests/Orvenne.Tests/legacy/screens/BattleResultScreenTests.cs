@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
 using K = Orvenne.gameSystem.MenuDrawKind;

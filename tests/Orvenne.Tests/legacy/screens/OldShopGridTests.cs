@@ -2,6 +2,7 @@ using Orvenne.GTEXT1;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Legacy.Screens;
 

@@ -1,6 +1,8 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
+using Orvenne.Platform;
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;

@@ -1,4 +1,5 @@
 using Orvenne.GTEXT1;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;

@@ -3,6 +3,8 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Orvenne.Menu;
+using Orvenne.App;
 using builder::Orvenne.ContentBuilder.Build;
 using builder::Orvenne.ContentBuilder.Layout;
 using Orvenne.Engine.Resources;

@@ -1,6 +1,7 @@
 using Orvenne.GTEXT1;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Party.Skills;
 

@@ -3,6 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Text;
 using Orvenne.Patterns;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Platform.Draw;

@@ -1,3 +1,4 @@
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Platform.Draw;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Platform.Draw;

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Imaging;
 using Orvenne.Patterns;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Platform.Draw;

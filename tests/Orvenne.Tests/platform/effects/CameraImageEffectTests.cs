@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 using Orvenne.Tests.Script.Inline.Keyword;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvenne.Engine.Input;
 using Orvenne.GKey;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Platform.Input;

@@ -1,6 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Platform.Saves;

@@ -1,3 +1,4 @@
+using Orvenne.Script;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Platform.Saves;

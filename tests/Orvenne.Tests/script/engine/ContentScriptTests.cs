@@ -1,4 +1,5 @@
 using Orvenne.Engine.Resources;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Script.Engine;

@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne.Tests.Script.Engine;
 
 public class MessageSearchTests

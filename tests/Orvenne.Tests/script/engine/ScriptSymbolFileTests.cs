@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvenne.Script;
 using Orvenne.ScriptAssembler;
 using Orvenne.Tests.Data;
 

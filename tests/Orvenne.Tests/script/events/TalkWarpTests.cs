@@ -1,4 +1,5 @@
 using Orvenne.Engine.Resources;
+using Orvenne.Script;
 using Orvenne.Tests.Script.Engine;
 
 namespace Orvenne.Tests.Script.Events;

@@ -1,4 +1,5 @@
 using System.Text;
+using Orvenne.Ui.Widgets;
 
 namespace Orvenne.Tests.Script.Messages;
 

@@ -2,6 +2,7 @@ using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
 using Orvenne.Patterns;
+using Orvenne.Platform;
 
 namespace Orvenne.Tests.Script.Portraits;
 

@@ -1,7 +1,9 @@
 using Orvenne.Gallery.Ui;
 using Orvenne.Engine;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Script.Window;
 

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
+using Orvenne.Services;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Hosting;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Party;
 

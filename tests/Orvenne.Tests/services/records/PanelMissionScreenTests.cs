@@ -1,5 +1,7 @@
+using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.JkGUI;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Gallery.OlderMenus;
 using Orvenne.Engine;
 using Orvenne.Engine.Ui;

@@ -1,4 +1,5 @@
 using Orvenne.Gallery.OlderMenus;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Skill;
 using K = Orvenne.gameSystem.LegacyShopKind;

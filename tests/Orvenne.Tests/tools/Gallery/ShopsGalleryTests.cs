@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Gallery.Ui;

@@ -1,9 +1,11 @@
+using Orvenne.Battle;
 using Orvenne.Engine.Input;
 using Orvenne.GKey;
 using Orvenne.JkGUI;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 using K = Orvenne.JkGUI.Bridge.KeyInput.EKey;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

@@ -1,8 +1,11 @@
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
 using Orvenne.JkGUI;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Ui.Screens;
 

@@ -1,6 +1,8 @@
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
 using Orvenne.JkGUI;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Ui.Core;
 

@@ -1,3 +1,5 @@
+using Orvenne.Ui.Widgets;
+
 namespace Orvenne.Tests.Ui.Widgets;
 
 public sealed class FastStringTests

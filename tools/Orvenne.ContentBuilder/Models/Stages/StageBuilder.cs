@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Orvenne.Battle;
 using Orvenne.ContentBuilder.Art;
 using Orvenne.ContentBuilder.FieldArt;
 using Orvenne.ContentBuilder.Models.Kit;

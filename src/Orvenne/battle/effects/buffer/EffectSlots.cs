@@ -1,6 +1,6 @@
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>The model slots of the battle and their transforms, for the effects.</summary>
 public static class EffectSlots

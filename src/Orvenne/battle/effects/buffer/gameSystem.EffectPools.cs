@@ -1,3 +1,4 @@
+using Orvenne.Battle;
 using Orvenne.Engine.Scene;
 
 namespace Orvenne;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The templates made for one place rather than from a family: the map's rain over the whole field screen, the

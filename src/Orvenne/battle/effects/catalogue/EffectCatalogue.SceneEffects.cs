@@ -1,7 +1,7 @@
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The effects that act on the whole scene, given to the templates where a player feels them: a critical hit

@@ -3,7 +3,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The effect templates built in code: every effect number 0-2999 gets a template of a family, an element and a

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 // The looks of the effect numbers ("efe/catalogue"): which family of particle systems an effect is built from,
 // its element's tint and its size class. The content builder writes the asset with these classes from the

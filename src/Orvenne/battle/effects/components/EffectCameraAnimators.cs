@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>A camera key: a place and a look point, each absolute or relative to the user ("act") or target ("tag"); "end" returns, "off" leaves it.</summary>
 public sealed class CamData

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvenne.Engine.Effects;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the components keep the names the effect templates give them
 

@@ -1,7 +1,7 @@
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Hosting;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the components keep the names the effect templates give them
 

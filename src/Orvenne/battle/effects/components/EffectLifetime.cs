@@ -1,7 +1,8 @@
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Scene;
+using Orvenne.Platform;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006, CS8981 // the components keep the names the effect templates give them
 

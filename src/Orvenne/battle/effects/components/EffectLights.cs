@@ -3,7 +3,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the components keep the names the effect templates give them
 

@@ -1,7 +1,7 @@
 using Orvenne.Engine.Graphics3D;
 using Orvenne.GDATA;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the components keep the names the effect templates give them
 

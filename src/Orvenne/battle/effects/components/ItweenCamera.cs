@@ -3,7 +3,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the component keeps the names the battle scene gives it
 

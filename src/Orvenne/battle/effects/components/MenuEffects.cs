@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006, CS8981 // the components keep the names the effect templates give them
 

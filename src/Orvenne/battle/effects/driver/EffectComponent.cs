@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// Which game core the effect objects of a scene belong to: the game's main scene is bound to the running

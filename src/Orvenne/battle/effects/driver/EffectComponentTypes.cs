@@ -2,7 +2,7 @@ using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The effect components by class name: effect templates, model nodes and animator controllers attach them by

@@ -2,7 +2,7 @@ using System.Globalization;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
 /// The effect templates by number: "efe/ef" + the number, in three digits or plain ("efe/ef5" and "efe/ef005"

@@ -1,5 +1,6 @@
 using Orvenne.GTEXT1;
 using Orvenne.GTEXT2;
+using Orvenne.Text;
 
 namespace Orvenne.GDATA;
 

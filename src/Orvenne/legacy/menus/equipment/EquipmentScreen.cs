@@ -1,7 +1,7 @@
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne;
+namespace Orvenne.Legacy;
 
 /// <summary>
 /// The older equipment menu put together on one screen (the menu's own steps are empty and nothing in the

@@ -1,3 +1,5 @@
+using Orvenne.Legacy;
+
 namespace Orvenne;
 
 // The drawing of the composed equipment screen: the style window with the member's name, the four slot

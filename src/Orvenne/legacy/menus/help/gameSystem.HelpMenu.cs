@@ -1,6 +1,8 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
+using Orvenne.Text;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Orvenne.GDATA;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,4 +1,6 @@
 using Orvenne.GTEXT1;
+using Orvenne.Platform;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,4 +1,7 @@
 using Orvenne.GTEXT1;
+using Orvenne.Text;
+using Orvenne.Platform;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

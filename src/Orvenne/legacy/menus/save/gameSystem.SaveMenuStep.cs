@@ -1,4 +1,6 @@
 using Orvenne.GDATA;
+using Orvenne.Platform;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

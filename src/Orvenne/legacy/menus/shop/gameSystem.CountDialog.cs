@@ -1,3 +1,5 @@
+using Orvenne.Menu;
+
 namespace Orvenne;
 
 // The count dialog of the self-drawn menus: a number between a minimum and a maximum that wraps at both

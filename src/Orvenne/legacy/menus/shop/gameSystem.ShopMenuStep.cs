@@ -1,4 +1,5 @@
 using Orvenne.GTEXT5;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Menu;
 
 namespace Orvenne;
 

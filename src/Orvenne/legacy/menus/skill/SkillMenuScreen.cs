@@ -1,6 +1,6 @@
 using Orvenne.GTEXT1;
 
-namespace Orvenne;
+namespace Orvenne.Legacy;
 
 /// <summary>
 /// The older skill menu put together on one screen (the menu's own draw step draws nothing and nothing in

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.GDATA;
+using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,6 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

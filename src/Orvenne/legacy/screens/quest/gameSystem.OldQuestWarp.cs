@@ -1,5 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.QUESTDATA;
+using Orvenne.Text;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,7 @@
 using Orvenne.GDATA;
+using Orvenne.Menu;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT5;
+using Orvenne.Menu;
 
 namespace Orvenne.JkGUI;
 

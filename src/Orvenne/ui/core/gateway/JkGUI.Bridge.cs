@@ -1,3 +1,5 @@
+using Orvenne.Platform;
+
 namespace Orvenne.JkGUI;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Ui;
 using Orvenne.Patterns;
+using Orvenne.Platform;
 
 namespace Orvenne.JkGUI;
 

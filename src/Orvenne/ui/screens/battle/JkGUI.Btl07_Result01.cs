@@ -3,6 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
+using Orvenne.Text;
 
 namespace Orvenne.JkGUI;
 

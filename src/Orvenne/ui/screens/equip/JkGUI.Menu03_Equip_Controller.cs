@@ -1,4 +1,5 @@
 using Orvenne.GTEXT5;
+using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;

@@ -1,6 +1,7 @@
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
+using Orvenne.Text;
 using static Orvenne.JkGUI.Game01_Arena02;
 using static Orvenne.JkGUI.Parts;
 

@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Menu;
 using S = Orvenne.JkGUI.Menu_save_load;
 
 namespace Orvenne.JkGUI;

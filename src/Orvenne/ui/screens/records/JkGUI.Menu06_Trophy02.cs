@@ -3,6 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT5;
+using Orvenne.Text;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;

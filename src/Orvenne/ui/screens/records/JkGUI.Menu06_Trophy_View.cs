@@ -1,6 +1,7 @@
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT5;
+using Orvenne.Text;
 using static Orvenne.JkGUI.Elements;
 using T = Orvenne.JkGUI.Menu06_trophy00;
 

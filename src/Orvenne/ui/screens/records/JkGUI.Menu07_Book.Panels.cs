@@ -2,6 +2,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT5;
+using Orvenne.Text;
 
 namespace Orvenne.JkGUI;
 

@@ -1,4 +1,6 @@
 using Orvenne.GTEXT5;
+using Orvenne.Text;
+using Orvenne.Menu;
 
 namespace Orvenne.JkGUI;
 

@@ -1,3 +1,4 @@
+using Orvenne.Ui.Widgets;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;

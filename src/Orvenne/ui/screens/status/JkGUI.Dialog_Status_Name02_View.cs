@@ -3,6 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT5;
+using Orvenne.Ui.Widgets;
 using C = Orvenne.JkGUI.Dialog_Status_Name02.Constants;
 
 namespace Orvenne.JkGUI;

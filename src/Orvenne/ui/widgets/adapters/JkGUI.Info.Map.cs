@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvenne.Engine.Ui;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 
 namespace Orvenne.JkGUI;
 

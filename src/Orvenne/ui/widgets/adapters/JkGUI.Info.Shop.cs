@@ -1,6 +1,7 @@
 using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Text;
 
 namespace Orvenne.JkGUI;
 

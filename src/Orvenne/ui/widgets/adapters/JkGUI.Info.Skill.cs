@@ -1,5 +1,6 @@
 using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
+using Orvenne.Text;
 
 namespace Orvenne.JkGUI;
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT1;
+using Orvenne.Text;
 
 namespace Orvenne.JkGUI;
 

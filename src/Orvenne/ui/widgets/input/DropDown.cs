@@ -6,7 +6,7 @@ using Orvenne.Engine.Text;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 
-namespace Orvenne;
+namespace Orvenne.Ui.Widgets;
 
 /// <summary>The month-and-day drop-down's constants.</summary>
 public static class Define

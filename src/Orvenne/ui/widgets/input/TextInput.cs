@@ -6,7 +6,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 
-namespace Orvenne;
+namespace Orvenne.Ui.Widgets;
 
 /// <summary>
 /// The game's one text entry (party member names): a field on a template object, reached through statics. Names

@@ -1,4 +1,4 @@
-namespace Orvenne;
+namespace Orvenne.Ui.Widgets;
 
 /// <summary>
 /// The reusable text builder of the core and the screens: a text is built by clearing and appending into a

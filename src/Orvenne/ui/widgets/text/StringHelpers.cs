@@ -1,6 +1,7 @@
 using System.Globalization;
+using Orvenne.Text;
 
-namespace Orvenne;
+namespace Orvenne.Ui.Widgets;
 
 /// <summary>Composite formatting whose arguments are turned into text first (so a format specifier has no effect on them).</summary>
 public static class StringUtils

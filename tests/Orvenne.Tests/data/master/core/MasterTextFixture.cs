@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.GTEXT2;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Data;
 

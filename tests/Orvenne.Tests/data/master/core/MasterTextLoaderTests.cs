@@ -1,3 +1,5 @@
+using Orvenne.Text;
+
 namespace Orvenne.Tests.Data;
 
 public sealed class MasterTextLoaderTests

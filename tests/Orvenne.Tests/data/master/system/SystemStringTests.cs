@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT2;
+using Orvenne.Text;
 using static Orvenne.GDATA.GDAT;
 
 namespace Orvenne.Tests.Data.SystemTables;

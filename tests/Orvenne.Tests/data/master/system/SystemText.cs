@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.GTEXT2;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Data.SystemTables;
 

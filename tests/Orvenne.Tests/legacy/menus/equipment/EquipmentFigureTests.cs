@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvenne.Engine.Hosting;
 using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Legacy;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Skill;
 

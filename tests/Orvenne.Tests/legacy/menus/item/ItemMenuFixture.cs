@@ -1,5 +1,6 @@
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Legacy.Menus.Item;
 

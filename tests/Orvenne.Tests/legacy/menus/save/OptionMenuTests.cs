@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Platform;
 using Orvenne.Slb;
 using Orvenne.Tests.App;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;

@@ -1,6 +1,8 @@
 using Orvenne.GTEXT1;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
+using Orvenne.Text;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;

@@ -1,5 +1,7 @@
+using Orvenne.Script;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;
 

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.GTEXT5;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Item;
 using Orvenne.Tests.Legacy.Menus.Save;

@@ -1,3 +1,5 @@
+using Orvenne.Platform;
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 using static Orvenne.Tests.Legacy.Menus.Skill.SkillMenusFixture;
 

@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Legacy.Menus.Skill;

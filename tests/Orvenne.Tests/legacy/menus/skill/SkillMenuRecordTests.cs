@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Legacy;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Legacy.Menus.Skill;

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
 using Orvenne.Tests.App;
+using Orvenne.Ui.Widgets;
 
 namespace Orvenne.Tests.Legacy.Menus.Skill;
 

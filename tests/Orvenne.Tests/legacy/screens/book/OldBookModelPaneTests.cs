@@ -1,9 +1,11 @@
 using System.Numerics;
+using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
+using Orvenne.Menu;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
 

@@ -1,5 +1,6 @@
 using Orvenne.GKey;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 

@@ -1,3 +1,4 @@
+using Orvenne.Menu;
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.App;
 

@@ -1,4 +1,5 @@
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Legacy.Screens.Quest;

@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
 /// <summary>Keywords for the view, the map, the screen tint and the camera.</summary>

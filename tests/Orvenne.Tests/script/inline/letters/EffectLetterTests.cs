@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Battle;
 using static Orvenne.Tests.Script.Inline.Letters.LetterFixture;
 
 namespace Orvenne.Tests.Script.Inline.Letters;

@@ -1,8 +1,10 @@
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Script;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Ui.Screens.Battle;
 

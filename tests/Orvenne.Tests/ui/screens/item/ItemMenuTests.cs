@@ -1,8 +1,10 @@
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Item;

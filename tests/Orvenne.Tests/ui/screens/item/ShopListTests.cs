@@ -1,5 +1,6 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Script;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;

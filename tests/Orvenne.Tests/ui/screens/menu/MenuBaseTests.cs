@@ -1,4 +1,5 @@
 using Orvenne.JkGUI;
+using Orvenne.Script;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;

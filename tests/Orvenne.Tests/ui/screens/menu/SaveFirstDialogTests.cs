@@ -1,4 +1,5 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Ui.Core;
 

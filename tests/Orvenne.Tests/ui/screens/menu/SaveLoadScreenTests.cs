@@ -1,9 +1,12 @@
 using Orvenne.Engine.Ui;
 using Orvenne.Engine.Scene;
 using Orvenne.JkGUI;
+using Orvenne.Script;
+using Orvenne.Platform;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using S = Orvenne.JkGUI.Menu_save_load;
 

@@ -1,8 +1,10 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Script;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using C = Orvenne.JkGUI.Menu00_TOP_Controller;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

@@ -4,6 +4,7 @@ using Orvenne.JkGUI;
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using V = Orvenne.JkGUI.Menu07_Book_View;
 using Z = Orvenne.JkGUI.Info.Zukan.ZukanList;

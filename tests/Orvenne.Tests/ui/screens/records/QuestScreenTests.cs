@@ -1,8 +1,11 @@
 using Orvenne.JkGUI;
+using Orvenne.Menu;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using V = Orvenne.JkGUI.Menu08_Quest_View;
 

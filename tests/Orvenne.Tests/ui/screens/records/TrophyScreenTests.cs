@@ -1,8 +1,10 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using V = Orvenne.JkGUI.Menu06_Trophy_View;
 

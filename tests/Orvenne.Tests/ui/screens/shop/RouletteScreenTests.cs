@@ -1,4 +1,5 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Ui.Core;
 using C = Orvenne.JkGUI.Menu11_ShopRoulette_Controller;

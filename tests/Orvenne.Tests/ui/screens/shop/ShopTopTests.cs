@@ -1,4 +1,5 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;

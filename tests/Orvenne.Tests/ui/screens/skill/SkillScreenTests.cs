@@ -3,6 +3,7 @@ using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using ESkillType = Orvenne.JkGUI.Info.Skill.ESkillType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

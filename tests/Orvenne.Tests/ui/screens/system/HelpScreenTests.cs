@@ -3,6 +3,7 @@ using Orvenne.JkGUI;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using K = Orvenne.JkGUI.Bridge.KeyInput;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

@@ -1,7 +1,9 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
+using Orvenne.Text;
 using N = Orvenne.JkGUI.Title06_newgame00;
 
 namespace Orvenne.Tests.Ui.Screens.Options;

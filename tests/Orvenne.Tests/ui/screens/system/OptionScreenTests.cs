@@ -1,7 +1,9 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using O = Orvenne.JkGUI.Option00;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

@@ -1,9 +1,11 @@
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using K = Orvenne.JkGUI.Bridge.KeyInput;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

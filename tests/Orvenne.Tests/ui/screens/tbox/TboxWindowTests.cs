@@ -4,6 +4,7 @@ using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 
 namespace Orvenne.Tests.Ui.Screens.Tbox;
 

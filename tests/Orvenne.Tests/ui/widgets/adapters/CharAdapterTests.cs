@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Party;

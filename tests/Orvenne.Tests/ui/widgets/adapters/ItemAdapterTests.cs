@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Party;
 

@@ -1,5 +1,7 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 using IT = Orvenne.JkGUI.Info.Map.SetImageType;

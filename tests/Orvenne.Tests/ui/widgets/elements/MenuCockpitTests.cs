@@ -3,6 +3,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.Tests.Ui.Widgets.Elements;

@@ -4,6 +4,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Ui.Widgets;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.Tests.Ui.Widgets;
