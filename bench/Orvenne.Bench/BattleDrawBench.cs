@@ -127,7 +127,7 @@ public class BattleDrawBench
         for (int k = 0; k < 9; k++)
         {
             int area = 12 + k / 3 * 4 + k % 3;
-            _core.BtlChrMake(app, 1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, -1, 0, 0, 0, area, 8, 0, 0);
+            _core.BtlChrMake(1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, -1, 0, 0, 0, area, 8, 0, 0);
             app.Battle.btl_emy_no[k] = 5;
             _core.BtlEmyAreaDataSet(area, 4 + k, 0);
         }

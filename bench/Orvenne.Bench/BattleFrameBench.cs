@@ -61,7 +61,7 @@ public class BattleFrameBench
         for (int k = 0; k < 9; k++)
         {
             int area = 12 + k / 3 * 4 + k % 3;
-            _core.BtlChrMake(app, 1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, 5, 0, 0, 0, area, 8, 0, 0);
+            _core.BtlChrMake(1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, 5, 0, 0, 0, area, 8, 0, 0);
             app.Battle.btl_emy_no[k] = 5;
             app.Battle.btl_emy_name[k] = "Enemy";
             _core.BtlEmyAreaDataSet(area, 4 + k, 0);
@@ -77,9 +77,9 @@ public class BattleFrameBench
         app.battle_flg = true;
         Glb.Wk.game_system = _core;
         _chars = new JkGUI.Info.Char(-2, -1);
-        _core.BtlTargetReset(app);
-        _core.BtlTargetSet(app, 5, false);
-        _core.BtlTargetSet(app, 9, false);
+        _core.BtlTargetReset();
+        _core.BtlTargetSet(5, false);
+        _core.BtlTargetSet(9, false);
         font.Prepare(FirstFrame.Ascii);
         // What the game has done before a battle's first frame: the UI driver has run since the title (its
         // class is set up), the field's frames have stepped the particle scene, and the battle's set-up has
@@ -186,7 +186,7 @@ public class BattleFrameBench
     }
 
     // Made with the benchmark object, so that the first frame does not make it.
-    private readonly Action<gameSystem, gameSystem.GameLib> _battleStep = static (c, app) => c.PhaBtlMain(app);
+    private readonly Action<gameSystem, gameSystem.GameLib> _battleStep = static (c, _) => c.PhaBtlMain();
 
     private int Frame()
     {
@@ -210,8 +210,8 @@ public class BattleFrameBench
         app.Battle.isNorAtkTuigeki = true;
         app.Battle.btl_act_que_tbl[0] = 0;
         app.Battle.btl_com_dat = app.Battle.btlAction = 1;
-        _core.BtlTargetReset(app);
-        _core.BtlTargetSet(app, 4, false);
+        _core.BtlTargetReset();
+        _core.BtlTargetSet(4, false);
         _core.BtlTuigekiChk(0, 4);
         app.Battle.nor_atk_hit_flg[4, 0] = true;
         app.Battle.norAtkCount = 0;

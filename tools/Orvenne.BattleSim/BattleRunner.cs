@@ -363,7 +363,7 @@ public static class BattleRunner
                 if (!GDAT.IsSkillLearnt(app.scr_hensu, c, s) || GDAT.SkillCol(s, GDAT.SKL_KIND) is not (0 or 6)) continue;
                 if (GDAT.SkillCol(s, GDAT.SKL_COST) > app.Battle.btl_chr_sp[slot] || GDAT.SkillCol(s, GDAT.SKL_POWER) <= power) continue;
                 // The game's own check (the wait gauge, sealed skills): a refused skill would be chosen for ever.
-                if (app.Battle.btl_act_que_tbl[0] == slot && !core.IsBtlSkillUse(app, s)) continue;
+                if (app.Battle.btl_act_que_tbl[0] == slot && !core.IsBtlSkillUse(s)) continue;
                 best = s;
                 power = GDAT.SkillCol(s, GDAT.SKL_POWER);
             }
@@ -373,9 +373,9 @@ public static class BattleRunner
         // A row sent by a partner of the attacker's combined follow-up (it joined this action), else -1.
         private int FollowUpPartner(int src) =>
             src != actor && src is >= 0 and < gameSystem.BTL_SLOT_MAX && (uint)actor < gameSystem.BTL_SLOT_MAX
-            && (app.Battle.btl_chr_flg2[src] & 0x80000) != 0 && core.IsBtlPlySide(app, src) == core.IsBtlPlySide(app, actor) ? src : -1;
+            && (app.Battle.btl_chr_flg2[src] & 0x80000) != 0 && core.IsBtlPlySide(src) == core.IsBtlPlySide(actor) ? src : -1;
 
-        private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(app, s)}" : "-";
+        private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(s)}" : "-";
 
         private void LogSlots()
         {
@@ -383,7 +383,7 @@ public static class BattleRunner
             {
                 log.WriteLine(string.Format(Inv,
                     "slot {0,2} {1,-14} hp {2}/{3} mp {4}/{5} atk {6} def {7} mnd {8} mdef {9} agl {10} lv {11} area {12} size {17} flg {13:X} {14:X} {15:X} stat {16:X} screen {18},{19} {20}x{21} model {22}",
-                    s, s < app.Battle.btl_chr_max ? core.BtlChrNameGet(app, s) : "-", app.Battle.btl_chr_hp[s], app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_sp[s], app.Battle.btl_chr_sp_max[s],
+                    s, s < app.Battle.btl_chr_max ? core.BtlChrNameGet(s) : "-", app.Battle.btl_chr_hp[s], app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_sp[s], app.Battle.btl_chr_sp_max[s],
                     app.Battle.btl_chr_atk[s], app.Battle.btl_chr_def[s], app.Battle.btl_chr_mnd[s], app.Battle.btl_chr_mdef[s], app.Battle.btl_chr_agl[s], app.Battle.btl_chr_lv[s],
                     app.Battle.btl_chr_area[s], app.Battle.btl_chr_flg[s], app.Battle.btl_chr_flg2[s], app.Battle.btl_chr_flg3[s], app.Battle.btl_chr_stat[s], app.Battle.btl_chr_size[s],
                     app.Battle.btl_chr_down_x[s], app.Battle.btl_chr_down_y[s], app.Battle.btl_chr_width[s], app.Battle.btl_chr_height[s], app.Battle.btl_chr_img_no[s]));
@@ -451,7 +451,7 @@ public static class BattleRunner
             {
                 // The skill screen's choice, as a decision on the wanted skill's row makes it.
                 int want = PickSkill(head);
-                if (want >= 0 && core.IsBtlSkillUse(app, want)) core.SetSkillItemNum(app, want);
+                if (want >= 0 && core.IsBtlSkillUse(want)) core.SetSkillItemNum(app, want);
                 else engine.ScriptedInput?.Press(Key.Escape);
             }
             if (app.btl_pha is 7 or 6 or 27 or 19 && engine.FramesRun % 4 == 0) engine.ScriptedInput?.Press(Key.Enter);

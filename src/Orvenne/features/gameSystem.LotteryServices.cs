@@ -101,7 +101,7 @@ public partial class gameSystem
     public void GatyaResultEffectRequest(GameLib app) { }
 
     /// <summary>Runs the queued 2D effects on the current camera layer.</summary>
-    public void GatyaEffectDraw(GameLib app) => draw_2d_req_draw_sub(app, cam_layer, 0);
+    public void GatyaEffectDraw(GameLib app) => draw_2d_req_draw_sub(cam_layer, 0);
 
     public bool IsGatyaEffectEnd(GameLib app) => req_efe_idx == 0;
 

@@ -36,7 +36,7 @@ public partial class gameSystem
 
     /// <summary>Starts 2D effect efeID at (x, y) of the screen (the screen offsets added) on a core camera.</summary>
     public object? EffectRequest(GameLib app, int x, int y, int efeID, bool sePlayFlg, int camLayer) =>
-        EffectRequest2D(app, efeID, x + screen_ofx, y + screen_ofy, camLayer, sePlayFlg);
+        EffectRequest2D(efeID, x + screen_ofx, y + screen_ofy, camLayer, sePlayFlg);
 
     /// <summary>True while a requested 2D effect is still running.</summary>
     public bool IsEffect(GameLib app) => req_efe_idx != 0;

@@ -41,10 +41,10 @@ internal sealed class BattleRig : IDisposable
         var core = Core;
         var app = App;
         Party([.. Enumerable.Range(0, partyAgl.Length)]);
-        core.BtlInit(app);
+        core.BtlInit();
         app.Battle.normalBtlMode = true;
         for (int i = 0; i < partyAgl.Length; i++)
-            core.BtlChrMake(app, 0, 100, 100, 20, 20, 30, 10, 10, 10, partyAgl[i], -1 - i, 0, 0, 1, i, 5, 0, 0);
+            core.BtlChrMake(0, 100, 100, 20, 20, 30, 10, 10, 10, partyAgl[i], -1 - i, 0, 0, 1, i, 5, 0, 0);
         app.Battle.btl_ply_kara_num = 4 - partyAgl.Length;
         app.Battle.btl_ply_max = 4;
         app.Battle.btl_chr_max = 4;
@@ -57,7 +57,7 @@ internal sealed class BattleRig : IDisposable
             row[1] = 0;
             row[13] = 10;
             row[14] = 5;
-            core.BtlChrMake(app, 1, 50, 50, 0, 0, 20, 5, 5, 5, enemyAgl[k], 5, 0, 0, 0, 12 + k, 3, 0, 0);
+            core.BtlChrMake(1, 50, 50, 0, 0, 20, 5, 5, 5, enemyAgl[k], 5, 0, 0, 0, 12 + k, 3, 0, 0);
             app.Battle.btl_emy_no[k] = 5;
             core.BtlEmyAreaDataSet(12 + k, 4 + k, 0);
         }
@@ -147,7 +147,7 @@ internal sealed class BattleRig : IDisposable
     /// <summary>Runs the battle's frame (state machine and drawing) n times.</summary>
     public void Frames(int n)
     {
-        for (int i = 0; i < n; i++) Core.PhaBtlMain(App);
+        for (int i = 0; i < n; i++) Core.PhaBtlMain();
     }
 
     /// <summary>

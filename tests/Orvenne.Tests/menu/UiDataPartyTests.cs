@@ -76,7 +76,7 @@ public sealed class UiDataPartyTests
         a.battle_flg = true;
         a.Battle.btl_chr_stat[1] = GDAT.stat_darw_list[2];
         int counter = GDAT.sta_ijyou_tim_flg_tbl[2];
-        g.BtlStatusCounterSet(a, 1, counter, 5, 8);
+        g.BtlStatusCounterSet(1, counter, 5, 8);
         a.Battle.btl_chr_stat_counter[1]![counter] = 2;
         var p = g.GetCharParamList(a, 1, 0, -1);
         Assert.Equal(1 << (4 + 2), p[PARAM_STATUS] & 0x1F0);
@@ -85,7 +85,7 @@ public sealed class UiDataPartyTests
 
         a.Battle.btl_chr_stat[0] = GDAT.stat_up_flg_list[4];        // magic defence raised by 30 %: rank 2
         a.Battle.btl_chr_add_mdef[0] = 30;
-        g.BtlStatusCounterSet(a, 0, GDAT.sta_dowm_tim_flg_tbl[4], 4, 4);
+        g.BtlStatusCounterSet(0, GDAT.sta_dowm_tim_flg_tbl[4], 4, 4);
         p = g.GetCharParamList(a, 0, 0, -1);
         Assert.Equal(1 << 14, p[PARAM_STATUS2]);
         Assert.Equal(4, p[PARAM_STATUS2_VALUE + 4]);

@@ -77,7 +77,7 @@ public sealed class PlayParticle : Component
         {
             // The range moves the effect as the position corrections do: to its row's first cell, its column's, or the middle.
             Span<int> p = [(int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100)];
-            _core.pos_mov_efe_set(app, _range - 1, Places[_target], p);
+            _core.pos_mov_efe_set(_range - 1, Places[_target], p);
             to = new Vector3(p[0], p[1], p[2]) / 100f;
         }
         int mode = _user < 4 ? _user + 1 : 5 + (_user - 4);

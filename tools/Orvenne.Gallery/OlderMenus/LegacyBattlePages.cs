@@ -54,7 +54,7 @@ internal static class LegacyBattlePages
             Array.Copy(_getItem, app.Battle.getItem, 60);
             int[][] to = [app.Battle.btl_chr_hp, app.Battle.btl_chr_hp_write, app.Battle.btl_chr_hp_max, app.Battle.btl_chr_sp_write, app.Battle.btl_chr_sp_max, app.Battle.btl_chr_bp_write, app.Battle.btl_chr_bp_gauge_write];
             for (int k = 0; k < to.Length; k++) Array.Copy(_slots[k], to[k], 13);
-            core.set_battle_result_list_tbl(app);
+            core.set_battle_result_list_tbl();
         }
     }
 

@@ -20,7 +20,7 @@ internal static class LegacyResultPage
         // The status pictures (bust-ups from 1593, result faces from 1599, fallen faces from 1605), as the statue menu loads them.
         core.image_ptn_set_name_png(app, "set", gameSystem.MAYOSE_SLOT, Orvenne.Patterns.SystemPatterns.st_bup_p_ptn, 1587, 13, 120);
         // The older battle sheet (its "Item Info" plate 910), as the battle loads it.
-        core.BtlSheetSet(app);
+        core.BtlSheetSet();
         core.add_menu(a => Ctrl(core, a), a => Draw(core, a), a => core.kill_menu(a), false, null, null);
     }
 

@@ -23,7 +23,7 @@ public partial class gameSystem
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.
                 GSYS.res_unload_req_flg = 2;
                 return true;
-            case PHA_BTL_MAIN: PhaBtlMain(app); return true;
+            case PHA_BTL_MAIN: PhaBtlMain(); return true;
             case PHA_BTL_END_INIT:
                 if (GSYS.BattleResultRequestShowNerioAds()) WriteSystemRecord(app);
                 BtlScreensEnd();

@@ -131,7 +131,7 @@ public partial class gameSystem
         {
             if ((app.Battle.btl_chr_flg2[u] & 0x40000000) == 0) app.Battle.use_skl_wing_flg = true;
             BtlChrFlgSet2(u, 0x40000000);
-            BtlStatusCounterSet(app, u, 41, 2, 2);
+            BtlStatusCounterSet(u, 41, 2, 2);
             r = true;
         }
         int e416 = BtlE(416, u);
@@ -171,7 +171,7 @@ public partial class gameSystem
         {
             BtlReflectAndMukouFlgReset(u);
             BtlChrFlgSet3(u, 0xC00000);
-            BtlStatusCounterSet(app, u, 8, 99, 99);
+            BtlStatusCounterSet(u, 8, 99, 99);
         }
         if (c8 == 524)
         {

@@ -18,7 +18,7 @@ public partial class gameSystem
         if (m != 0) BtlEmyPostionMove(t, m);
 
         int c = BtlE(380, a);
-        if (c != 0 && (IsBtlPlySide(app, t) || app.Battle.normalBtlMode) && srnd(app) % 100 < c)
+        if (c != 0 && (IsBtlPlySide(t) || app.Battle.normalBtlMode) && srnd(app) % 100 < c)
         {
             if (app.Battle.btl_chr_vector[t] == 0)
             {
@@ -156,7 +156,7 @@ public partial class gameSystem
                 default: app.Battle.btl_chr_add_mnd[idx] = app.Battle.btl_chr_add_mdef[idx] = 0; break;
             }
             BtlStatFlgSet(idx, mark, 1);
-            BtlStatusCounterSet(app, idx, counter, 0, 0);
+            BtlStatusCounterSet(idx, counter, 0, 0);
         }
     }
 

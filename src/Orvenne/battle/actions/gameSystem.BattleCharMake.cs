@@ -17,7 +17,7 @@ public partial class gameSystem
     /// only the values are computed and returned; slot 0 receives them only outside a battle.
     /// img packs the image number (bits 0-7) and colour (8-15), negative for none; ptn and flg are not read.
     /// </summary>
-    public BtlChrMakeResult BtlChrMake(GameLib app, int chr_flg, int hpmax, int hp, int spmax, int sp, int str, int def, int mnd, int mdef, int agl,
+    public BtlChrMakeResult BtlChrMake(int chr_flg, int hpmax, int hp, int spmax, int sp, int str, int def, int mnd, int mdef, int agl,
         int img, int ptn, int stat, int size, int area, int lv, int flg, int test)
     {
         bool enemy = chr_flg != 0;
@@ -204,12 +204,12 @@ public partial class gameSystem
         if ((f & 0x20) != 0)
         {
             app.Battle.btl_chr_flg[idx] |= 0x2000;
-            BtlStatusCounterSet(app, idx, 8, 99, 99);
+            BtlStatusCounterSet(idx, 8, 99, 99);
         }
         if ((f & 0x40) != 0)
         {
             app.Battle.btl_chr_flg[idx] |= 0x20000000;
-            BtlStatusCounterSet(app, idx, 8, 99, 99);
+            BtlStatusCounterSet(idx, 8, 99, 99);
         }
         if ((f & 0x100000) != 0) app.Battle.btl_chr_flg3[idx] |= 0x200000;
         if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0)

@@ -14,7 +14,7 @@ public partial class gameSystem
         if ((uint)target >= BTL_SLOT_MAX) return;
         bool shown = IsBtlEffectDrawOk();
         int w = shown ? 15 : 6;
-        bool party = IsBtlPlySide(app, actIdx);
+        bool party = IsBtlPlySide(actIdx);
         int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
         int hitNo = Math.Clamp(app.Battle.norAtkCount, 0, 5);
         for (int p = first; p < end && p < BTL_SLOT_MAX; p++)
@@ -43,7 +43,7 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX) return false;
         if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[idx] is 17 or 24) return false;
         if ((app.Battle.btl_chr_flg[idx] & 0x800) != 0 && srnd(app) % 100 < 50) return true;
-        if (!IsBtlPlySide(app, idx)) return app.Battle.sennoFlg;
+        if (!IsBtlPlySide(idx)) return app.Battle.sennoFlg;
         int c = BtlE(211, idx);
         if (app.Battle.soubi_natk_kaihi_hangeki_flg || app.Battle.soubi_dam_mukou_hangeki_flg)
         {
@@ -72,7 +72,7 @@ public partial class gameSystem
         app.Battle.btl_chr_flg[idx] |= 0x2;
         app.Battle.nor_atk_all_flg = false;
         BtlNormalAttackChkFlgClear();
-        BtlTargetReset(app);
+        BtlTargetReset();
         BtlTargetSetRange(app.Battle.btl_chr_area[actor], 0, false);
         if (!shown) app.Battle.btlCountTime = 6;
         else if (IsBtlRealMember(idx))
@@ -84,7 +84,7 @@ public partial class gameSystem
 
         BtlNormalAttackRollTargets(idx, actor);
 
-        if (IsBtlPlySide(app, idx))
+        if (IsBtlPlySide(idx))
         {
             app.Battle.btlAction = 1;
             app.Battle.btl_keep_sp = app.Battle.btl_chr_sp_write[idx];

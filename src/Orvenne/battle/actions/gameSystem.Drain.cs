@@ -40,7 +40,7 @@ public partial class gameSystem
         app.Battle.Attack_Target = user;
         int kind = SelSkl(GDAT.SKL_PARA1), c11 = SelSkl(GDAT.SKL_PARA2), c12 = SelSkl(GDAT.SKL_MOD);
         long bonus = BtlE(132, user);
-        bool party = IsBtlPlySide(app, user);
+        bool party = IsBtlPlySide(user);
         switch (kind)
         {
             case 1:

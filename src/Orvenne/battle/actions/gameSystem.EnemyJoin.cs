@@ -146,8 +146,8 @@ public partial class gameSystem
         app.Battle.btl_chr_flg[partner] |= 0x80;
         app.Battle.btldeathTime = 10;
         BtlJoinFinish(s);
-        BtlTargetReset(app);
-        BtlTargetSet(app, s, false);
+        BtlTargetReset();
+        BtlTargetSet(s, false);
         BtlMessageClear();
         BtlMessageReq(BtlEmyNameGet(s, 0), TEXT1.no[1002], 90);
         app.Battle.btlCountTime = 90;
@@ -242,7 +242,7 @@ public partial class gameSystem
         long hp = (long)r[6] * hpFactor >= 9_999_999_900 ? 99_999_999 : (long)r[6] * hpFactor / 100;
         int keepMax = app.Battle.btl_chr_max;
         app.Battle.btl_chr_max = s;
-        BtlChrMake(app, 1, (int)Math.Min(hp, int.MaxValue), (int)Math.Min(hp, int.MaxValue), r[7], r[7], BtlMath.SatInt(r[8] * arenaFactor / 100), r[9],
+        BtlChrMake(1, (int)Math.Min(hp, int.MaxValue), (int)Math.Min(hp, int.MaxValue), r[7], r[7], BtlMath.SatInt(r[8] * arenaFactor / 100), r[9],
             BtlMath.SatInt(r[10] * arenaFactor / 100), r[11], r[12], r[0], 0, 0, size, area, r[3], 0, 0);
         app.Battle.btl_chr_max = keepMax;
         BtlEmyAreaDataSet(area, s, size);

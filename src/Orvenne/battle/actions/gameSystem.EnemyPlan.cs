@@ -43,6 +43,6 @@ public partial class gameSystem
         app.Battle.btlAction = keepAction;
         app.Battle.selectSkillIdx = keepSkill;
         app.Battle.btl_chr_turn[actIdx]--;
-        BtlTargetReset(app);
+        BtlTargetReset();
     }
 }

@@ -85,7 +85,7 @@ public partial class gameSystem
             BtlMessageReq2(TEXT1.no[804], 60);
             app.Battle.btl_get_skill_point_bonus = Math.Min(9999, app.Battle.btl_get_skill_point_bonus + a);
             if ((uint)v < app.Battle.sp_up_item_use.Length) app.Battle.sp_up_item_use[v] = true;
-            BtlTargetReset(app);
+            BtlTargetReset();
         }
         else if ((k & 0x200000) != 0)
         {
@@ -176,7 +176,7 @@ public partial class gameSystem
             case 34:
                 BtlReflectAndMukouFlgReset(t);
                 app.Battle.btl_chr_flg[t] |= 0x4000;
-                BtlStatusCounterSet(app, t, 15, 99, 99);
+                BtlStatusCounterSet(t, 15, 99, 99);
                 break;
             case 62:
                 if (app.Battle.btl_chr_rerays_value[t] < v)
@@ -197,7 +197,7 @@ public partial class gameSystem
             case 264 or 265 or 268:
                 BtlReflectAndMukouFlgReset(t);
                 app.Battle.btl_chr_flg3[t] |= a switch { 264 => 0x400000, 265 => 0x800000, _ => 0xC00000 };
-                BtlStatusCounterSet(app, t, 8, 99, 99);
+                BtlStatusCounterSet(t, 8, 99, 99);
                 break;
         }
         return false;
@@ -225,13 +225,13 @@ public partial class gameSystem
         int n = Math.Min(app.Battle.tag_set_idx_max, app.Battle.btl_random_tag_tbl.Length);
         app.Battle.tag_set_idx_max_kp = n;
         for (int i = 0; i < n; i++) app.Battle.btl_random_tag_tbl[i] = app.Battle.btl_tag_set_tbl[i];
-        BtlTargetReset(app);
+        BtlTargetReset();
         app.Battle.attack_hit_flg = true;
         for (int hit = 0; hit < atkMax && n > 0; hit++)
         {
             app.Battle.tag_idx[0] = (int)((uint)srnd(app) % (uint)n);
             int t = app.Battle.btl_random_tag_tbl[app.Battle.tag_idx[0]];
-            BtlTargetSet(app, t, false);
+            BtlTargetSet(t, false);
             if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(itemID, t, itemPara, hit, atkMax);
         }
         app.Battle.attack_hit_flg = false;

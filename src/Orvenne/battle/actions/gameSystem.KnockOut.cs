@@ -121,7 +121,7 @@ public partial class gameSystem
             if (app.Battle.btl_chr_hp_write[master] > 0 && BtlE(299, master) != 0)
             {
                 app.Battle.btl_act_que_time_cnt[master] = 0;
-                BtlMessageReq(BtlChrNameGet(app, master), TEXT1.no[697], 60);
+                BtlMessageReq(BtlChrNameGet(master), TEXT1.no[697], 60);
                 if (app.sys_save[SysSave.BattleEffects] >= 1)
                 {
                     BtlEffectAt(473, master);

@@ -75,7 +75,7 @@ public partial class gameSystem
             if (app.Battle.btl_tag_set_tbl[i] == p) b = i;
         }
         app.Battle.tag_set_idx_max_kp = len;
-        BtlTargetReset(app);
+        BtlTargetReset();
         if (len == 0) return;
         int n = SklKougekiKaisuuGet(s, 0, actor);
         if (SelSkl(GDAT.SKL_EFE1) == 425) app.Battle.SkillHitNum = n;
@@ -105,7 +105,7 @@ public partial class gameSystem
     // One hit of a multi-attack skill on the slot of a copied list entry.
     private void BtlMultiAttackHit(int s, int actor, int entry, int h, int n, int wait, bool random, bool shown)
     {
-        int slot = BtlTargetSet(app, entry, false);
+        int slot = BtlTargetSet(entry, false);
         if ((uint)slot >= BTL_SLOT_MAX) return;
         app.Battle.attack_hit_flg = true;
         long dmg = 0;

@@ -34,7 +34,7 @@ public partial class gameSystem
         int a = BtlAttackChrIdxGet();
         if ((uint)a >= BTL_SLOT_MAX || (uint)targetIdx >= BTL_SLOT_MAX) return false;
         bool shown = IsBtlEffectDrawOk();
-        if (IsBtlPlySide(app, a))
+        if (IsBtlPlySide(a))
         {
             sbyte[] row = GDAT.norAtkDamageTiming[shown ? 0 : 3];
             int i = 0;
@@ -141,7 +141,7 @@ public partial class gameSystem
     /// <summary>Hits one normal attack deals a target: enemies 1 (2 with btl_chr_flg3 0x200000); members 1 + E(17), randomised by E(18), + 1 with skill mastery 100 or 113.</summary>
     public int BtlNormalAttackKaisuuGet(int actChrIdx)
     {
-        if (!IsBtlPlySide(app, actChrIdx)) return (uint)actChrIdx < BTL_SLOT_MAX && (app.Battle.btl_chr_flg3[actChrIdx] & 0x200000) != 0 ? 2 : 1;
+        if (!IsBtlPlySide(actChrIdx)) return (uint)actChrIdx < BTL_SLOT_MAX && (app.Battle.btl_chr_flg3[actChrIdx] & 0x200000) != 0 ? 2 : 1;
         int e17 = BtlE(17, actChrIdx), r = BtlE(18, actChrIdx);
         int n = r >= 1 ? e17 + srnd(app) % r + 2 : e17 + 1;
         int c = actChrIdx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + actChrIdx] : -1;
@@ -171,7 +171,7 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX || (uint)target >= BTL_SLOT_MAX) return;
         int chance = BtlE(50, idx) + BtlE1(94, target) + 2;
         if ((app.Battle.btl_chr_stat[idx] & 0x80000) != 0) chance += 50;
-        if (IsBtlPlySide(app, target)) chance += soubi_kouka_chk(app, -1, 95, 1, -1);
+        if (IsBtlPlySide(target)) chance += soubi_kouka_chk(app, -1, 95, 1, -1);
         if ((app.Battle.btl_chr_stat[target] & 0x11400) != 0 || srnd(app) % 100 >= chance) return;
         app.Battle.attack_hit_flg = false;
         if (BtlE(440, target) != 0) app.Battle.soubi_ncounter_flg = app.Battle.soubi_natk_kaihi_hangeki_flg = true;
@@ -268,7 +268,7 @@ public partial class gameSystem
         Vector3 from = tag_pos_vec_get(act_idx, 0);
         bool shown = IsBtlEffectDrawOk();
         int slot;
-        if (IsBtlPlySide(app, act_idx))
+        if (IsBtlPlySide(act_idx))
         {
             BtlEffectRequestInit(null, BtlChrObjIdxGet(act_idx), null, from, Vector3.One);
             bool real = IsBtlRealMember(act_idx);

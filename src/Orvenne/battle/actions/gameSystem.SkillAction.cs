@@ -63,7 +63,7 @@ public partial class gameSystem
     public void BtlSkillHatudouMotionSet(int actIdx)
     {
         int kind = GDAT.HatudouMotionType(app.Battle.selectSkillIdx);
-        if (IsBtlPlySide(app, actIdx))
+        if (IsBtlPlySide(actIdx))
         {
             if (!IsBtlEffectDrawOk() && !app.Battle.isOuenMode) BtlPlyAnimationSet(actIdx, 10, 0f, 0);
             else if (kind != 0) BtlPlyAnimationSet(actIdx, kind == 2 ? 9 : 10, 0f, 0);
@@ -94,7 +94,7 @@ public partial class gameSystem
         BtlSkillHatudouMotionSet(actor);
         app.Battle.area_check = app.Battle.btl_chr_skill_tag[actor];
         bool shown = IsBtlEffectDrawOk();
-        if (!IsBtlPlySide(app, actor) && !GDAT.IsSupportTypeSkill(s)) BtlSkillAimMarkers(s, actor);
+        if (!IsBtlPlySide(actor) && !GDAT.IsSupportTypeSkill(s)) BtlSkillAimMarkers(s, actor);
         if (shown)
         {
             app.Battle.skl_effect_on = true;
@@ -140,7 +140,7 @@ public partial class gameSystem
             name = get_pname_chg(name);
             if (SelSkl(GDAT.SKL_EFE2) == 65)
             {
-                b.Append(BtlChrNameGet(app, actor)).Append(TEXT1.no[986]).Append(name);
+                b.Append(BtlChrNameGet(actor)).Append(TEXT1.no[986]).Append(name);
                 second = TEXT1.no[987];
                 time = 90;
             }
@@ -182,7 +182,7 @@ public partial class gameSystem
             BtlSkillActionFail(TEXT1.no[993], "", 90, true);
             return;
         }
-        if (!IsBtlPlySide(app, actor) && srnd(app) % 100 < soubi_kouka_chk(app, -1, 367, 0, -1))
+        if (!IsBtlPlySide(actor) && srnd(app) % 100 < soubi_kouka_chk(app, -1, 367, 0, -1))
         {
             BtlSkillActionFail(TEXT1.no[994], "", 90, true);
             return;
@@ -192,7 +192,7 @@ public partial class gameSystem
         if (!app.Battle.isOuenMode) BtlSkillUseCountAdd();
 
         app.Battle.m_IsInstantCopy = false;
-        BtlTargetReset(app);
+        BtlTargetReset();
         BtlTargetSetRange(app.Battle.area_check, skillTargetGet(s, actor), true);
         app.Battle.Attack_Target = -1;
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)

@@ -113,7 +113,7 @@ public partial class gameSystem
             if ((stat & up) == 0 || (guard443 && k is 2 or 4)) continue;
             StatMod(app, k)[idx] = 0;
             stat &= ~up;
-            BtlStatusCounterSet(app, idx, StatCounter[k], 0, 0);
+            BtlStatusCounterSet(idx, StatCounter[k], 0, 0);
             any = true;
         }
         if (app.Battle.btl_chr_add_mdef[idx] > 0) app.Battle.btl_chr_add_mdef[idx] = 0;
@@ -197,18 +197,18 @@ public partial class gameSystem
                 BtlReflectAndMukouFlgReset(idx);
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg[idx] |= 0x4000;
-                BtlStatusCounterSet(app, idx, 15, 99, 99);
+                BtlStatusCounterSet(idx, 15, 99, 99);
                 break;
             case 31:
                 BtlReflectAndMukouFlgReset(idx);
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg3[idx] |= 0x100000;
-                BtlStatusCounterSet(app, idx, 36, par, par);
+                BtlStatusCounterSet(idx, 36, par, par);
                 break;
             case 32:
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg3[idx] |= 0x400;
-                BtlStatusCounterSet(app, idx, 13, 99, 99);
+                BtlStatusCounterSet(idx, 13, 99, 99);
                 break;
             case 141:
                 BtlReflectAndMukouFlgReset(idx);
@@ -216,27 +216,27 @@ public partial class gameSystem
                 if (mode == 100)
                 {
                     app.Battle.btl_chr_flg2[idx] |= 0x4000;
-                    BtlStatusCounterSet(app, idx, 18, 5, 5);
+                    BtlStatusCounterSet(idx, 18, 5, 5);
                     BtlMessageReq(TEXT1.no[937], TEXT1.no[938], 60);
                 }
                 else
                 {
                     app.Battle.btl_chr_flg2[idx] |= 0x8000;
-                    BtlStatusCounterSet(app, idx, 20, 5, 5);
+                    BtlStatusCounterSet(idx, 20, 5, 5);
                     BtlMessageReq(TEXT1.no[939], TEXT1.no[940], 90);
                 }
                 break;
             case 152:
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg2[idx] |= 0x8080;
-                BtlStatusCounterSet(app, idx, 20, 2, 2);
+                BtlStatusCounterSet(idx, 20, 2, 2);
                 BtlMessageReq(TEXT1.no[941], TEXT1.no[942], 90);
                 app.Battle.moji_time = 60;
                 break;
             case 657:
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg[idx] |= 0x10000;
-                BtlStatusCounterSet(app, idx, 21, p10, p10);
+                BtlStatusCounterSet(idx, 21, p10, p10);
                 BtlMessageReq(TEXT1.no[929], TEXT1.no[930], 60);
                 break;
             case 85:
@@ -246,14 +246,14 @@ public partial class gameSystem
                 if (app.Battle.btl_stat_chk_max_cnt[who]![25] != 99)
                 {
                     app.Battle.btl_chr_flg[who] |= 0x800;
-                    BtlStatusCounterSet(app, who, 25, p10, p10);
+                    BtlStatusCounterSet(who, 25, p10, p10);
                 }
                 break;
             }
             case 38:
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg[actor] |= 0x100000;
-                BtlStatusCounterSet(app, actor, 49, p10, p10);
+                BtlStatusCounterSet(actor, 49, p10, p10);
                 app.Battle.KabauTargetFlg[idx] = true;
                 BtlMessageReq(TEXT1.no[927], TEXT1.no[928], 120);
                 break;
@@ -261,7 +261,7 @@ public partial class gameSystem
                 app.Battle.btlDamageUpNum[idx] = p10;
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg3[idx] |= 0x8000000;
-                BtlStatusCounterSet(app, idx, 38, 99, 99);
+                BtlStatusCounterSet(idx, 38, 99, 99);
                 break;
             case 330:
                 if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) break;

@@ -80,7 +80,7 @@ public partial class gameSystem
         else if (!(result && (c8 is not (386 or 327 or 450) || (st & 0x1F) != 0)))
             return Refuse(app.Battle.skl_use_err_code == 0 ? 4 : app.Battle.skl_use_err_code);
 
-        int side = BtlLivingCountGet(IsBtlPlySide(app, actor) ? 0 : 4);
+        int side = BtlLivingCountGet(IsBtlPlySide(actor) ? 0 : 4);
         if (side <= 1 && GDAT.IsNonMeSkill(skill_no) && c8 != 24) return Refuse(3);
         if (!app.Battle.bcombo_ply_flg2)
         {
@@ -110,7 +110,7 @@ public partial class gameSystem
             case 325: return (st & 0x2EDBE0) != 0 ? (false, 8) : ok;
             case 53:
                 return AnyStandingParty(p => ((app.Battle.btl_chr_stat[p] & 0x200800) != 0 && c10 == 1) || ((app.Battle.btl_chr_stat[p] & 0x1000) != 0 && c10 == 2)) ? ok : (false, 8);
-            case 583: return (st & 0x2EDBE0) == 0 && IsBtlPlySide(app, idx) ? (false, 0) : ok;
+            case 583: return (st & 0x2EDBE0) == 0 && IsBtlPlySide(idx) ? (false, 0) : ok;
             case 327: return (st & 0x1F) == 0 ? (false, 9) : BtlLivingCountGet(1) > 1 ? ok : (false, 3);
             case 386 or 450: return (st & 0x1F) != 0 ? ok : (false, 9);
             case 580: return BtlAnyEnemyTaisei() ? ok : (false, 6);
@@ -233,7 +233,7 @@ public partial class gameSystem
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
             int t = app.Battle.btl_tag_set_tbl[i];
-            if (!IsBtlPlySide(app, t)) continue;
+            if (!IsBtlPlySide(t)) continue;
             if (app.Battle.btl_com_dat == 9 && srnd(app) % 100 + 1 < BtlE(88, t)) { app.Battle.btl_bkaihi_flg[t] = true; continue; }
             if (app.Battle.btl_com_dat == 2 && srnd(app) % 100 + 1 < BtlE(89, t)) { app.Battle.btl_kaihi_flg[t] = true; continue; }
             if (srnd(app) % 100 + 1 < BtlE(90, t)) app.Battle.btl_bkaihi_flg[t] = app.Battle.btl_kaihi_flg[t] = true;

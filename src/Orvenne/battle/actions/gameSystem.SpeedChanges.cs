@@ -16,7 +16,7 @@ public partial class gameSystem
     public void BtlKouchokuSet(int idx, int add, int max, bool efeSet)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        bool party = IsBtlPlySide(app, idx);
+        bool party = IsBtlPlySide(idx);
         if (app.Battle.btl_act_que_time_cnt[idx] < max)
         {
             if ((party || app.Battle.normalBtlMode) && (app.Battle.btl_chr_flg2[idx] & 0x400400) != 0) add /= 2;

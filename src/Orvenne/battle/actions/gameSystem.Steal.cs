@@ -58,7 +58,7 @@ public partial class gameSystem
             }
             bool[] done = app.Battle.steal_end_chk[k]!;
             int[] row = app.Battle.monster_dat_tbl[k]!;
-            string name = BtlChrNameGet(app, idx);
+            string name = BtlChrNameGet(idx);
             if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || (done[0] && done[1] && done[2]))
             {
                 StealMessage(name, 1017, received);

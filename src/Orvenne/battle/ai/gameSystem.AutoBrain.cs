@@ -46,7 +46,7 @@ public partial class gameSystem
     {
         if ((uint)chr_idx >= BTL_PLY_SLOTS) return;
         app.Battle.selectSkillIdx = app.Battle.k_skl_idx = 0;
-        BtlTargetReset(app);
+        BtlTargetReset();
         // 2. The default enemy
         int e = app.Battle.btl_ply_max;
         for (int cell = 12; cell <= 23; cell++)
@@ -126,7 +126,7 @@ public partial class gameSystem
                 app.Battle.selectSkillIdx = app.have_item_list[app.Menu.itemIdx];
                 if (!koudou_ply_chk(AUTO_KIND_ARTS, t, chr_idx, 0)) return null;
                 app.Battle.selUse = t;
-                BtlTargetSet(app, t, false);
+                BtlTargetSet(t, false);
                 BtlAutoUseSkill(chr_idx, app.Menu.itemIdx, t, app.Battle.btl_chr_area[t]);
                 return true;
             }
@@ -161,11 +161,11 @@ public partial class gameSystem
         int best = fallback, most = 0;
         for (int cell = 12; cell <= 23; cell++)
         {
-            BtlTargetReset(app);
+            BtlTargetReset();
             BtlTargetSetRange(cell, r, false);
             if (app.Battle.tag_set_idx_max > most) { most = app.Battle.tag_set_idx_max; best = cell; }
         }
-        BtlTargetReset(app);
+        BtlTargetReset();
         return best;
     }
 
@@ -231,7 +231,7 @@ public partial class gameSystem
         int c = app.Battle.btl_chr_area[t];
         if (SkillTargetCheckAreaTblIdxGet(range) is 2 or 3) c = c / 4 * 4;
         app.Battle.selUse = t;
-        BtlTargetSet(app, t, false);
+        BtlTargetSet(t, false);
         BtlAutoUseSkill(chr_idx, pos, t, c);
         return true;
     }
@@ -268,7 +268,7 @@ public partial class gameSystem
         if (pos < 0) return false;
         app.Menu.itemIdx = pos;
         app.Battle.selUse = t;
-        BtlTargetSet(app, t, false);
+        BtlTargetSet(t, false);
         BtlItemUseDataSet(app.Menu.itemIdx, 1, app.Battle.btl_chr_area[t]);
         app.Battle.itemIdxKeep = app.Menu.itemIdx;
         if (app.Battle.isActOver) app.sftKeyChg = 0;

@@ -377,7 +377,7 @@ public partial class gameSystem
             app.Battle.selUse = BtlEmyAreaIdxGet(app.Battle.area_check);
             BtlTargetSetRange(app.Battle.area_check, r, false);
             bool found = app.Battle.tag_set_idx_max > 0;
-            BtlTargetReset(app);
+            BtlTargetReset();
             if (!found) return false;
         }
         if (GDAT.SkillCol(skl_idx, GDAT.SKL_KIND) != 11) return true;

@@ -33,7 +33,7 @@ public partial class gameSystem
         app.btl_pha = 4;
         if ((uint)a < BTL_SLOT_MAX) app.Battle.btl_chr_flg[a] |= 0x2;
         app.Battle.nor_atk_all_flg = srnd(app) % 100 < soubi_kouka_chk(app, a, 12, 1, -1);
-        BtlTargetReset(app);
+        BtlTargetReset();
         BtlTargetSetRange(area, BtlNormalAttackRangeGet(a), false);
         if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(a, 9);
         if (app.Battle.tag_set_idx_max == 0)
@@ -115,7 +115,7 @@ public partial class gameSystem
                 if ((k & 0x3) != 0) app.Battle.btl_damage_point += app.Battle.btl_damage_point * soubi_kouka_chk(app, actor, 292, 0, -1) / 100;
             }
         }
-        BtlTargetReset(app);
+        BtlTargetReset();
         BtlTargetSetRange(area, BtlGetItemTarget(actor, item), false);
         BtlEffectWaitSet(area);
         if (effects)

@@ -206,8 +206,8 @@ public partial class gameSystem
             if (app.Battle.tag_lock_idx[e] != -1) t = app.Battle.tag_lock_idx[e];
         }
         if ((uint)t >= BTL_SLOT_MAX || app.Battle.btl_chr_hp_write[t] < 1) t = GetBtlEmyFastRandomTarget();
-        BtlTargetReset(app);
-        app.Battle.Attack_Target = BtlTargetSet(app, t, false);
+        BtlTargetReset();
+        app.Battle.Attack_Target = BtlTargetSet(t, false);
         if (!isEmyTurn) return;
         app.btl_pha = 4;
         app.Battle.selectSkillIdx = 0;

@@ -121,13 +121,13 @@ public partial class gameSystem
         int r = skillTargetGet(s, actor);
         if (!IsBtlCursorMoveSkill(s)) return;
         app.have_item_list_max = 0;
-        BtlTargetReset(app);
+        BtlTargetReset();
         BtlTargetSetRange(aimed, r, false);
         if (app.Battle.tag_set_idx_max > 0) return;
         bool enemySide = GDAT.SkillCol(s, GDAT.SKL_KIND) is 12 or 13;
         for (int c = enemySide ? 12 : 0, end = enemySide ? 23 : 11; c <= end; c++)
         {
-            BtlTargetReset(app);
+            BtlTargetReset();
             BtlTargetSetRange(c, r, false);
             if (app.Battle.tag_set_idx_max == 0) continue;
             app.Battle.btl_chr_skill_tag[actor] = (sbyte)c;

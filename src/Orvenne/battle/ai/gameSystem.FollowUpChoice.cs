@@ -24,7 +24,7 @@ public partial class gameSystem
         bool animate = app.sys_save[SysSave.BattleEffects] >= 1;
         int wait = shown ? 15 : 6;
         int pair = 0;
-        bool partySide = IsBtlPlySide(app, actor);
+        bool partySide = IsBtlPlySide(actor);
         int first = partySide ? 0 : app.Battle.btl_ply_max, end = Math.Min(partySide ? app.Battle.btl_ply_max : app.Battle.btl_chr_max, BTL_SLOT_MAX);
         int chance = TUIGEKI_BASE_CHANCE;
         if (partySide)
@@ -77,7 +77,7 @@ public partial class gameSystem
             app.Battle.renkei_atk_clr_flg[p, h] = critical;
         }
         Vector3 ofs = Vector3.Zero;
-        bool partyJoiner = IsBtlPlySide(app, p);
+        bool partyJoiner = IsBtlPlySide(p);
         if (animate)
         {
             if (partyJoiner) BtlPlyAnimationReq(p, 9, 0f, 0, wait);

@@ -36,7 +36,7 @@ public partial class gameSystem
     }
 
     /// <summary>The screens' use check: the answer, with the reason kept for them.</summary>
-    public bool IsBtlSkillUse(GameLib app, int skillID)
+    public bool IsBtlSkillUse(int skillID)
     {
         bool ok = IsBtlSelectSkillUse(skillID);
         app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;

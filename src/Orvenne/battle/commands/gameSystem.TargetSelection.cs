@@ -162,7 +162,7 @@ public partial class gameSystem
     // The target list of the pending action aimed at a cell; returns its length.
     private int BtlTargetListFor(int cell)
     {
-        BtlTargetReset(app);
+        BtlTargetReset();
         int actor = app.Battle.btl_act_que_tbl[0];
         int range = app.Battle.btl_com_dat switch
         {
@@ -437,12 +437,12 @@ public partial class gameSystem
         if ((uint)chrIdx >= BTL_SLOT_MAX || GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) <= 2) return false;
         int n = app.Battle.tag_set_idx_max;
         Array.Copy(app.Battle.btl_tag_set_tbl, btl_tag_set_tbl_keep, btl_tag_set_tbl_keep.Length);
-        BtlTargetReset(app);
+        BtlTargetReset();
         int actor = app.Battle.btl_act_que_tbl[0];
         int range = app.Battle.btl_com_dat == 3 ? BtlGetItemTarget(actor, BtlPendingItem()) : skillTargetGet(app.Battle.selectSkillIdx, actor);
         BtlTargetSetRange(app.Battle.btl_chr_area[chrIdx], range, false);
         bool any = app.Battle.tag_set_idx_max > 0;
-        BtlTargetReset(app);
+        BtlTargetReset();
         Array.Copy(btl_tag_set_tbl_keep, app.Battle.btl_tag_set_tbl, btl_tag_set_tbl_keep.Length);
         app.Battle.tag_set_idx_max = n;
         return any;

@@ -115,7 +115,7 @@ public partial class gameSystem
             }
         }
 
-        bool playerTarget = IsBtlPlySide(app, target_idx);
+        bool playerTarget = IsBtlPlySide(target_idx);
         bool defending = playerTarget && (app.Battle.btl_chr_flg[target_idx] & 0x1) != 0;
         long amount = -1;
         switch (code)

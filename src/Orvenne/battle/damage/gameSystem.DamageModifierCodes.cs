@@ -135,8 +135,8 @@ public partial class gameSystem
         if ((app.Battle.btl_chr_flg3[t] & 0x10000) != 0) v += 100;
         if ((app.Battle.btl_chr_flg3[t] & 0x4) != 0) v -= 50;
         if (SelSkl(GDAT.SKL_EFE2) == 191 && BtlChrRow(t) == 2) v -= 25;
-        if (IsBtlPlySide(app, u) && BtlChrRow(u) == 0) v += 15;
-        if (IsBtlPlySide(app, t) && BtlChrRow(t) == 1) v -= 15;
+        if (IsBtlPlySide(u) && BtlChrRow(u) == 0) v += 15;
+        if (IsBtlPlySide(t) && BtlChrRow(t) == 1) v -= 15;
         return v;
     }
 

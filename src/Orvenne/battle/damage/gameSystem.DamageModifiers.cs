@@ -35,7 +35,7 @@ public partial class gameSystem
             }
             dam = BtlMath.AddPct(dam, e);
         }
-        if (IsBtlPlySide(app, target_idx) && (app.Battle.btl_chr_flg[target_idx] & 0x1) != 0) dam >>= 1;
+        if (IsBtlPlySide(target_idx) && (app.Battle.btl_chr_flg[target_idx] & 0x1) != 0) dam >>= 1;
         return BtlMath.ClampDamage(dam);
     }
 
@@ -62,7 +62,7 @@ public partial class gameSystem
     // Stage 1: stat modifiers and the terms of the hit's kind.
     private long BtlModStatTerms(int u, int t, int atkType)
     {
-        bool uPly = IsBtlPlySide(app, u), uReal = IsBtlRealMember(u);
+        bool uPly = IsBtlPlySide(u), uReal = IsBtlRealMember(u);
         int zoku = SelSkl(GDAT.SKL_ZOKU);
         bool brk = GDAT.IsBreakSkill(app.Battle.selectSkillIdx);
         long v;
@@ -125,7 +125,7 @@ public partial class gameSystem
             v += BtlE1(58, t) + BtlE(57, t);
             if (app.Battle.btl_chr_add_def[t] == 30 && app.Battle.btl_chr_add_mdef[t] == 30) v -= BtlE(377, t);
         }
-        if (IsBtlPlySide(app, t))
+        if (IsBtlPlySide(t))
         {
             if (!IsBtlRealMember(t) && (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0) v -= BtlE(154, app.Battle.btl_master_idx[t]);
             if ((app.Battle.btl_chr_stat[t] & 0x20000) != 0) v += 20;
@@ -170,7 +170,7 @@ public partial class gameSystem
     {
         long v = 0;
         int c8 = SelSkl(GDAT.SKL_EFE1), c10 = SelSkl(GDAT.SKL_PARA1);
-        if (!IsBtlPlySide(app, u)) return BtlModEnemyAttackerTerms(u, t);
+        if (!IsBtlPlySide(u)) return BtlModEnemyAttackerTerms(u, t);
         bool skill = IsBtlSkillCommand();
         int zoku = SelSkl(GDAT.SKL_ZOKU);
         if (skill)

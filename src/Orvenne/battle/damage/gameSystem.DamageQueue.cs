@@ -153,14 +153,14 @@ public partial class gameSystem
             case 0:
                 bool had = (app.Battle.btl_chr_stat[idx] & stat_flg) != 0;
                 BtlStatusFlgOff(idx, stat_flg);
-                BtlStatusCounterSet(app, idx, cnt_flg, 0, 0);
+                BtlStatusCounterSet(idx, cnt_flg, 0, 0);
                 if (had && (BtlEmyIdx(idx) >= 0 || (idx < app.Battle.player_max && soubi_kouka_chk(app, idx, 313, 0, -1) != 0)))
                     app.Battle.btl_chr_flg3[idx] |= StatusResistanceBit(stat_flg);
                 break;
-            case 1: app.Battle.btl_chr_flg[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
-            case 2: app.Battle.btl_chr_flg2[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
-            case 3: app.Battle.btl_chr_flg3[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
-            default: BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
+            case 1: app.Battle.btl_chr_flg[idx] &= ~stat_flg; BtlStatusCounterSet(idx, cnt_flg, 0, 0); break;
+            case 2: app.Battle.btl_chr_flg2[idx] &= ~stat_flg; BtlStatusCounterSet(idx, cnt_flg, 0, 0); break;
+            case 3: app.Battle.btl_chr_flg3[idx] &= ~stat_flg; BtlStatusCounterSet(idx, cnt_flg, 0, 0); break;
+            default: BtlStatusCounterSet(idx, cnt_flg, 0, 0); break;
         }
         return 1;
     }

@@ -21,10 +21,10 @@ public partial class gameSystem
     public int BtlEAll(int code) => soubi_kouka_chk(app, -1, code, 0, -1);
 
     /// <summary>Whether the slot is on the player side (party members and summoned units).</summary>
-    public bool IsBtlPlySide(GameLib app, int idx) => idx >= 0 && idx < app.Battle.btl_ply_max;
+    public bool IsBtlPlySide(int idx) => idx >= 0 && idx < app.Battle.btl_ply_max;
 
     /// <summary>Whether two slots stand on opposite sides.</summary>
-    public bool IsBtlOtherSide(int a, int b) => IsBtlPlySide(app, a) != IsBtlPlySide(app, b);
+    public bool IsBtlOtherSide(int a, int b) => IsBtlPlySide(a) != IsBtlPlySide(b);
 
     public int BtlAtkSum(int i) => app.Battle.btl_chr_atk[i] + app.Battle.btl_chr_atk2[i] + app.Battle.btl_chr_atk3[i];
     public int BtlMndSum(int i) => app.Battle.btl_chr_mnd[i] + app.Battle.btl_chr_mnd2[i] + app.Battle.btl_chr_mnd3[i];

@@ -13,7 +13,7 @@ public partial class gameSystem
         int z = GDAT.SkillCol(skill_idx, GDAT.SKL_ZOKU);
         if (z is 15 or 63) return 0;
         if (z != 0) return z;
-        if (!GDAT.IsBreakSkill(skill_idx) || !IsBtlPlySide(app, use_idx)) return 0;
+        if (!GDAT.IsBreakSkill(skill_idx) || !IsBtlPlySide(use_idx)) return 0;
         if (BtlE(399, use_idx) != 0) return 0x1;
         if (BtlE(400, use_idx) != 0) return 0x2;
         if (BtlE(401, use_idx) != 0) return 0x20;
@@ -24,7 +24,7 @@ public partial class gameSystem
     /// <summary>The element bits of use_idx's normal attack, from its equipment; 0 for enemies.</summary>
     public int BtlNormalAttackZokuGet(int use_idx)
     {
-        if (!IsBtlPlySide(app, use_idx)) return 0;
+        if (!IsBtlPlySide(use_idx)) return 0;
         if (BtlE(395, use_idx) != 0) return 0x1;
         if (BtlE(396, use_idx) != 0) return 0x2;
         if (BtlE(397, use_idx) != 0) return 0x20;

@@ -22,9 +22,9 @@ public partial class gameSystem
         app.Battle.attack_hit_flg = false;
         BtlStatusIjyouSet(idx, 12, rnd);
         if (!app.Battle.attack_hit_flg) return;
-        BtlStatusCounterSet(app, idx, 2, 5, 5);
+        BtlStatusCounterSet(idx, 2, 5, 5);
         BtlStatusIjyouSet(idx, 11, 300);
-        BtlStatusCounterSet(app, idx, 1, 5, 5);
+        BtlStatusCounterSet(idx, 1, 5, 5);
         int down = BtlE(303, app.Battle.btl_act_que_tbl[0]) != 0 ? -30 : -15;
         BtlRandParameterDownSet(idx, down, 100, wait, 0, false);
     }

@@ -56,7 +56,7 @@ public partial class gameSystem
                     }
                     else
                     {
-                        BtlStatusCounterSet(app, tag, 1, 3, 3);
+                        BtlStatusCounterSet(tag, 1, 3, 3);
                     }
                 }
                 effect = 10;
@@ -67,7 +67,7 @@ public partial class gameSystem
                 if (app.Battle.attack_hit_flg)
                 {
                     int t = app.Battle.btl_com_dat != 8 && rnd == 200 && num == 0 ? 2 : 3;
-                    BtlStatusCounterSet(app, tag, 2, t, t);
+                    BtlStatusCounterSet(tag, 2, t, t);
                 }
                 effect = 12;
                 break;
@@ -75,7 +75,7 @@ public partial class gameSystem
                 BtlStatusIjyouSet(tag, 14, rnd);
                 if (app.Battle.attack_hit_flg)
                 {
-                    BtlStatusCounterSet(app, tag, 0, 3, 3);
+                    BtlStatusCounterSet(tag, 0, 3, 3);
                     app.Battle.btl_chr_flg[tag] |= 0x40000;
                 }
                 effect = 11;
@@ -84,7 +84,7 @@ public partial class gameSystem
             {
                 BtlStatusIjyouSet(tag, flg, rnd);
                 int counter = flg switch { 15 => 3, 17 => 5, 18 => 6, _ => 7 };
-                if (app.Battle.attack_hit_flg) BtlStatusCounterSet(app, tag, counter, 3, 3);
+                if (app.Battle.attack_hit_flg) BtlStatusCounterSet(tag, counter, 3, 3);
                 if (flg == 17 && app.Battle.attack_hit_flg) app.Battle.ijyou_huyo_flg = true;
                 effect = flg switch { 15 => 11, 17 => 13, 18 => 14, _ => 13 };
                 break;
@@ -146,7 +146,7 @@ public partial class gameSystem
                     if (v >= 1) stat = (stat | up) & ~down;
                     else if (v == 0) stat &= ~(up | down);
                     else stat = (stat & ~up) | down;
-                    if (m <= 0 && v >= 0) BtlStatusCounterSet(app, idx, StatCounter[k], s_tim, e_tim);
+                    if (m <= 0 && v >= 0) BtlStatusCounterSet(idx, StatCounter[k], s_tim, e_tim);
                 }
             }
             else
@@ -162,7 +162,7 @@ public partial class gameSystem
                     if (m >= 0)
                     {
                         int c = StatCounter[k];
-                        BtlStatusCounterSet(app, idx, c, s_tim, e_tim);
+                        BtlStatusCounterSet(idx, c, s_tim, e_tim);
                         if (!app.Battle.normalBtlMode && idx >= app.Battle.btl_ply_max && v < 0)
                         {
                             app.Battle.btl_stat_chk_start_cnt[idx]![c] = (sbyte)Math.Min(4, (int)app.Battle.btl_stat_chk_start_cnt[idx]![c]);
@@ -201,15 +201,15 @@ public partial class gameSystem
         if ((flg & 0x800) != 0)
         {
             if (venom) app.Battle.btl_chr_stat[idx] &= ~0x200000;
-            BtlStatusCounterSet(app, idx, 1, 0, 0);
+            BtlStatusCounterSet(idx, 1, 0, 0);
         }
-        if ((flg & 0x1000) != 0) BtlStatusCounterSet(app, idx, 2, 0, 0);
-        if ((flg & 0x8000) != 0) BtlStatusCounterSet(app, idx, 3, 0, 0);
-        if ((flg & 0x4000) != 0) BtlStatusCounterSet(app, idx, 0, 0, 0);
-        if ((flg & 0x20000) != 0) BtlStatusCounterSet(app, idx, 5, 0, 0);
-        if ((flg & 0x80000) != 0) BtlStatusCounterSet(app, idx, 7, 0, 0);
-        if ((flg & 0x2000) != 0) BtlStatusCounterSet(app, idx, 4, 0, 0);
-        if ((flg & 0x10000) != 0) BtlStatusCounterSet(app, idx, 32, 0, 0);
+        if ((flg & 0x1000) != 0) BtlStatusCounterSet(idx, 2, 0, 0);
+        if ((flg & 0x8000) != 0) BtlStatusCounterSet(idx, 3, 0, 0);
+        if ((flg & 0x4000) != 0) BtlStatusCounterSet(idx, 0, 0, 0);
+        if ((flg & 0x20000) != 0) BtlStatusCounterSet(idx, 5, 0, 0);
+        if ((flg & 0x80000) != 0) BtlStatusCounterSet(idx, 7, 0, 0);
+        if ((flg & 0x2000) != 0) BtlStatusCounterSet(idx, 4, 0, 0);
+        if ((flg & 0x10000) != 0) BtlStatusCounterSet(idx, 32, 0, 0);
         if ((flg & 0x21) != 0) app.Battle.btl_chr_add_agl[idx] = 0;
         if ((flg & 0x42) != 0) app.Battle.btl_chr_add_str[idx] = 0;
         if ((flg & 0x84) != 0) app.Battle.btl_chr_add_def[idx] = 0;
@@ -259,7 +259,7 @@ public partial class gameSystem
         if ((uint)target >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_flg3[target] |= 0x800;
         app.Battle.attack_hit_flg = true;
-        BtlStatusCounterSet(app, target, 16, 1, 1);
+        BtlStatusCounterSet(target, 16, 1, 1);
         BtlMessageReq2(TEXT1.no[984], 60);
         if (IsBtlEffectDrawOk())
         {

@@ -321,7 +321,7 @@ public partial class gameSystem
         if (!app.Battle.unableActFlg) BtlStatusStillAble(a);
         string name = kindMsg switch
         {
-            0x10 or 0x40 => BtlChrNameGet(app, a),
+            0x10 or 0x40 => BtlChrNameGet(a),
             0x80000 => a < app.Battle.btl_ply_max ? get_chr_name(app, app.scr_hensu[1214 + a]) : BtlEmyNameGet(a, 0),
             _ => "",
         };
@@ -382,7 +382,7 @@ public partial class gameSystem
         else if (app.Battle.active_taiki[a] >= 1)
         {
             if (--app.Battle.active_taiki[a] == 0 && k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(a, 0x40000);
-            BtlMessageReq(BtlChrNameGet(app, a) + TEXT1.no[665], TEXT1.no[666], 60);
+            BtlMessageReq(BtlChrNameGet(a) + TEXT1.no[665], TEXT1.no[666], 60);
             app.Battle.btlCountTime = app.Battle.moji_time = 60;
             app.btl_pha = 32;
             app.Battle.statMsgClearFlg = false;

@@ -51,7 +51,7 @@ public partial class gameSystem
         y -= 7;
         int keep = font_size;
         set_font_type2(16);
-        BtlCommandButtonDraw(app, x, y, false, 100, AUTO_CANCEL_KEY, AUTO_CANCEL_ICON, TEXT1.no[TXT_AUTO_CANCEL], 0, AUTO_CANCEL_BASE, 0, 97);
+        BtlCommandButtonDraw(x, y, false, 100, AUTO_CANCEL_KEY, AUTO_CANCEL_ICON, TEXT1.no[TXT_AUTO_CANCEL], 0, AUTO_CANCEL_BASE, 0, 97);
         font_size = keep;
     }
 
@@ -59,7 +59,7 @@ public partial class gameSystem
     /// A command button: its base plate (when given) and its icon, both shrinking while pressed, on tap key
     /// <paramref name="key"/>, and its label under the icon; rgb other than 100 draws it greyed and unpressable.
     /// </summary>
-    public void BtlCommandButtonDraw(GameLib app, int x, int y, bool act_flg, int rgb, int key, int btn_icon, string? str, int mjOfsy,
+    public void BtlCommandButtonDraw(int x, int y, bool act_flg, int rgb, int key, int btn_icon, string? str, int mjOfsy,
         int base_ptn, int act_base_ptn, int scale)
     {
         int iw = get_ptn_width(app, btn_icon), ih = get_ptn_height(app, btn_icon);

@@ -49,13 +49,13 @@ public partial class gameSystem
     {
         int s = BtlEmyAreaIdxGet(area);
         int k = BtlEmyIdx(s);
-        if (k < 0) return s < 0 ? "" : BtlChrNameGet(app, s);
+        if (k < 0) return s < 0 ? "" : BtlChrNameGet(s);
         // The name line asks every frame: the name is made again only when what it is made of changed.
         // Typed as the stored key: a tuple of other element types would compare through Equals(object), boxing the
         // stored key and never matching it.
         (int, string?, int, int, bool, bool, string) key = (s, app.Battle.btl_emy_name[k], app.Battle.btl_emy_no[k], app.Battle.btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
             app.Battle.btl_chr_hp[s] > 0, app.Battle.btl_chr_agl[s] == 0, TEXT1.no[TXT_NO_TARGETS]);
-        if (areaNameLine == null || !key.Equals(areaNameKey)) (areaNameKey, areaNameLine) = (key, BtlChrNameGet(app, s));
+        if (areaNameLine == null || !key.Equals(areaNameKey)) (areaNameKey, areaNameLine) = (key, BtlChrNameGet(s));
         return areaNameLine;
     }
 

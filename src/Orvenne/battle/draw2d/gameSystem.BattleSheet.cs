@@ -8,7 +8,7 @@ public partial class gameSystem
     public const int BTL_SHEET_IMG = 44, BTL_SHEET_PTN = 666;
 
     /// <summary>Loads the battle sheet ("set_006") and its patterns unless they are loaded already.</summary>
-    public void BtlSheetSet(GameLib app)
+    public void BtlSheetSet()
     {
         if (shared_data.all_img[BTL_SHEET_IMG] >= 0 && app.all_idx[BTL_SHEET_PTN] == BTL_SHEET_IMG) return;
         image_ptn_set_name_png(app, "set", BTL_SHEET_IMG, sys01_ptn, BTL_SHEET_PTN, 6, 0);

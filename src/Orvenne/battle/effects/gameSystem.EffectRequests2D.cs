@@ -60,7 +60,7 @@ public partial class gameSystem
     /// One pass of the queue on camera layer <paramref name="layer"/>: waiting rows count down, due ones start (named
     /// "efe_2d" + a number 0-99 when <paramref name="name_set_mode"/> is set) and are freed.
     /// </summary>
-    public void draw_2d_req_draw_sub(GameLib app, int layer, int name_set_mode)
+    public void draw_2d_req_draw_sub(int layer, int name_set_mode)
     {
         if (requestEfectCounter2D == 0) return;
         int keep = cam_layer;
@@ -90,7 +90,7 @@ public partial class gameSystem
     /// Starts effect efeID at once at screen pixel (efe_x, efe_y), depth 2000, on camera layer camLayer (its sounds and
     /// movers only with sePlayFlg) and counts it as a requested effect; the effect's end lowers the count again.
     /// </summary>
-    public SceneObject? EffectRequest2D(GameLib app, int efeID, int efe_x, int efe_y, int camLayer, bool sePlayFlg)
+    public SceneObject? EffectRequest2D(int efeID, int efe_x, int efe_y, int camLayer, bool sePlayFlg)
     {
         (int keep, string name) = (cam_layer, efe_2d_name);
         (cam_layer, efe_2d_name) = (camLayer, "");   // the queue's names are its passes' own

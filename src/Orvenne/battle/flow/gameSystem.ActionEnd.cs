@@ -36,7 +36,7 @@ public partial class gameSystem
             {
                 case 0:
                     app.Battle.btlAction = 0;
-                    BtlTargetReset(app);
+                    BtlTargetReset();
                     if (IsBtlEffectDrawEnd()) BtlEffectWaitClear();
                     app.Battle.btlPhaEndChk = 1;
                     continue;
@@ -592,7 +592,7 @@ public partial class gameSystem
         bool kept = false;
         if (((app.Battle.btl_chr_flg[a] & 0x5) == 0 || app.Battle.skill_act_flg) && (IsBtlRepeat(a) || app.Battle.doubleMagicFlg))
         {
-            BtlTargetReset(app);
+            BtlTargetReset();
             BtlTargetSetRange(app.Battle.area_check, skillTargetGet(app.Battle.selectSkillIdx, a), false);
             if (app.Battle.tag_set_idx_max > 0)
             {

@@ -155,7 +155,7 @@ public partial class gameSystem
                     app.Battle.btl_chr_scale_kp[s, 0] = -app.Battle.btl_chr_scale_kp[s, 0];
                 }
             }
-            BtlChrMake(app, 1, Scaled(row[6], mHp), Scaled(row[6], mHp), Scaled(row[7], mMp), Scaled(row[7], mMp),
+            BtlChrMake(1, Scaled(row[6], mHp), Scaled(row[6], mHp), Scaled(row[7], mMp), Scaled(row[7], mMp),
                 Scaled(row[8], mAtk), row[9] == -1 ? -1 : Scaled(row[9], mDef), Scaled(row[10], mAtk), Scaled(row[11], mDef), Scaled(row[12], mMp),
                 row[0], 0, 0, size, area, row[3], 0, test);
             if (test != 0 || s >= BTL_SLOT_MAX) continue;

@@ -21,7 +21,7 @@ public partial class gameSystem
     }
 
     /// <summary>Puts the battle work state into its starting condition (the next battle of a chain keeps the party).</summary>
-    public void BtlInit(GameLib app)
+    public void BtlInit()
     {
         bool chainNext = app.Battle.btl_mayose_next_btl_flg != 0, retry = app.Battle.btl_retry_flg != 0;
 

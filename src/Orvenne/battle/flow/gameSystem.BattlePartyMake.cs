@@ -42,7 +42,7 @@ public partial class gameSystem
                     if (app.Battle.mayose_btl_chk <= 0) app.Battle.btl_chr_area[idx] = (short)(v[1225 + c] + 4 * v[699 + c]);
                     ChrParamData p = GetBtlChrParamData(idx, 0);
                     int slot = app.Battle.btl_chr_max;
-                    BtlChrMake(app, 0, p.hp_max, p.hp, p.ep_max, p.ep, p.atk, p.def, p.mnd, p.mvit, p.spd,
+                    BtlChrMake(0, p.hp_max, p.hp, p.ep_max, p.ep, p.atk, p.def, p.mnd, p.mvit, p.spd,
                         -1 - c, 0, v[1204 + c], 1, app.Battle.btl_chr_area[idx], v[945 + c], 0, 0);
                     for (int a = 0; a < 3; a++) app.Battle.btl_chr_scale[slot, a] = app.Battle.btl_chr_scale_kp[slot, a] = a < 2 ? 4f : 1f;
                     app.Battle.btl_ply_zoku[idx] = (sbyte)BtlChrInitZokuGet(idx);

@@ -121,7 +121,7 @@ public partial class gameSystem
             BtlEffectSceneSet();
             SetTargetAreaEfect();
         }
-        BtlSheetSet(app);
+        BtlSheetSet();
         app.gamPha = PHA_BTL_INIT_DATA;
     }
 
@@ -129,7 +129,7 @@ public partial class gameSystem
     public void PhaBtlInitData()
     {
         short[] v = app.scr_hensu;
-        BtlInit(app);
+        BtlInit();
         if (!app.Battle.mayose_btl_flg)
         {
             int row = 0;
@@ -271,7 +271,7 @@ public partial class gameSystem
     }
 
     /// <summary>Phase 34, every frame: the state machine, the drawing, the end check, one random draw.</summary>
-    public void PhaBtlMain(GameLib app)
+    public void PhaBtlMain()
     {
         btl_main_ctrl();
         btl_main_draw();

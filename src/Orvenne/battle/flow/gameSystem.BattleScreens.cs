@@ -59,14 +59,14 @@ public partial class gameSystem
     private readonly int[] btlSlotNameKey = new int[BTL_SLOT_MAX];
 
     /// <summary>The name of the combatant in a battle slot (the same string until another takes the slot).</summary>
-    public string BtlSlotName(GameLib app, int s)
+    public string BtlSlotName(int s)
     {
         if ((uint)s >= BTL_SLOT_MAX) return "";
         bool party = s < app.Battle.btl_ply_max;
         int key = (party ? app.scr_hensu[FORMATION_VAR + s] : app.Battle.btl_emy_no[s - app.Battle.btl_ply_max]) << 1 | (party ? 1 : 0);
         key ^= app.Battle.btl_chr_max << 24;
         if (btlSlotName[s] != null && btlSlotNameKey[s] == key) return btlSlotName[s]!;
-        string n = party ? BtlChrNameGet(app, s) : BtlEmyNameGet(s, 0);
+        string n = party ? BtlChrNameGet(s) : BtlEmyNameGet(s, 0);
         if (n.Length == 0 && !party) n = "#" + app.Battle.btl_emy_no[s - app.Battle.btl_ply_max];
         btlSlotNameKey[s] = key;
         return btlSlotName[s] = n;

@@ -67,11 +67,11 @@ public partial class gameSystem
         app.Battle.btl_chr_agl[idx] = app.Battle.btl_chr_agl_keep[idx];
         app.Battle.btl_chr_atk_keep2[idx] = app.Battle.btl_chr_def_keep2[idx] = app.Battle.btl_chr_mnd_keep2[idx] = app.Battle.btl_chr_mdef_keep2[idx] = app.Battle.btl_chr_agl_keep2[idx] = 0;
         app.Battle.HpTurnDamNum[idx] = 0;
-        for (int c = 0; c < BTL_STAT_COUNTERS; c++) BtlStatusCounterSet(app, idx, c, 0, 0);
+        for (int c = 0; c < BTL_STAT_COUNTERS; c++) BtlStatusCounterSet(idx, c, 0, 0);
     }
 
     /// <summary>Zeroes state counter cnt_idx of slot idx and stores its start and last turn.</summary>
-    public void BtlStatusCounterSet(GameLib app, int idx, int cnt_idx, int chk_start_time, int chk_end_time)
+    public void BtlStatusCounterSet(int idx, int cnt_idx, int chk_start_time, int chk_end_time)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cnt_idx >= BTL_STAT_COUNTERS) return;
         app.Battle.btl_chr_stat_counter[idx]![cnt_idx] = 0;

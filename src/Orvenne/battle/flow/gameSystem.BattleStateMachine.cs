@@ -68,12 +68,12 @@ public partial class gameSystem
             case 16: BtlPhaBattleEnd(); return;
             case 17: BtlPhaLeave(); return;
             case 18:
-                BtlResultInit(app);
+                BtlResultInit();
                 app.btl_pha = 19;
                 goto case 19;
             case 19:
                 app.sftKeyChg = app.sftKeyChg2 = 0;
-                BtlResultCtrl(app);
+                BtlResultCtrl();
                 return;
             case 28: BtlPhaDefeat(); return;
         }

@@ -89,7 +89,7 @@ public partial class gameSystem
         if (BtlE(327, s) != 0)
         {
             BtlChrFlgSet(s, 0x20002000);
-            BtlStatusCounterSet(app, s, 8, 99, 99);
+            BtlStatusCounterSet(s, 8, 99, 99);
         }
         if (BtlE1(66, s) != 0) app.Battle.btl_act_que_time_cnt[s] = 0;
         else if ((v = BtlE(270, s)) > 0)

@@ -98,7 +98,7 @@ public partial class gameSystem
     }
 
     /// <summary>Empties the target list and the reflection counters.</summary>
-    public void BtlTargetReset(GameLib app)
+    public void BtlTargetReset()
     {
         app.Battle.reflect_cnt = app.Battle.reflect_cnt_keep = 0;
         int n = Math.Min(app.Battle.tag_set_idx_max, app.Battle.btl_tag_set_tbl.Length);
@@ -107,7 +107,7 @@ public partial class gameSystem
     }
 
     /// <summary>Appends a slot to the target list (a full list or -1 stores nothing); returns idx.</summary>
-    public short BtlTargetSet(GameLib app, int idx, bool reflectEffectDraw)
+    public short BtlTargetSet(int idx, bool reflectEffectDraw)
     {
         if (idx == -1) return -1;
         short[] t = app.Battle.btl_tag_set_tbl;
@@ -123,7 +123,7 @@ public partial class gameSystem
 
     private void BtlTargetAddChecked(int s)
     {
-        if (s >= 0 && s < BTL_SLOT_MAX && IsBtlTargetSetOk(s)) BtlTargetSet(app, s, false);
+        if (s >= 0 && s < BTL_SLOT_MAX && IsBtlTargetSetOk(s)) BtlTargetSet(s, false);
     }
 
     private int BtlSideOccupant(int area) => area < 12 ? BtlAreaChrGet(area) : BtlEmyAreaIdxGet(area);
@@ -143,7 +143,7 @@ public partial class gameSystem
             {
                 int s = BtlSideOccupant(area);
                 if ((uint)s < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) s = app.Battle.btl_master_idx[s];
-                if ((uint)s < BTL_SLOT_MAX) BtlTargetSet(app, s, false);
+                if ((uint)s < BTL_SLOT_MAX) BtlTargetSet(s, false);
                 break;
             }
             case 17:
@@ -194,7 +194,7 @@ public partial class gameSystem
 
     public void BtlFastTargetSet(int mode, int target)
     {
-        BtlTargetReset(app);
+        BtlTargetReset();
         app.Battle.area_check = 0;
         int t = BtlAtkRangeTyepGet(), actor = app.Battle.btl_act_que_tbl[0];
         int actorCell = Math.Max(0, (int)app.Battle.btl_chr_area[actor]);
@@ -259,7 +259,7 @@ public partial class gameSystem
         }
         bool revive = app.Battle.btl_com_dat == 3 ? GDAT.GetEFE(app.Battle.use_item_num) is 49 or 33
             : app.Battle.btl_com_dat == 2 && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 24;
-        if (revive) BtlTargetSet(app, app.Battle.selUse, false);
+        if (revive) BtlTargetSet(app.Battle.selUse, false);
         else BtlTargetSetRange(app.Battle.area_check, target, false);
     }
 
@@ -471,7 +471,7 @@ public partial class gameSystem
     }
 
     /// <summary>The display name of a battle slot.</summary>
-    public string BtlChrNameGet(GameLib app, int idx)
+    public string BtlChrNameGet(int idx)
     {
         if (idx < 0 || idx >= BTL_SLOT_MAX) return "";
         if (idx < app.Battle.btl_ply_max)

@@ -278,7 +278,7 @@ public partial class gameSystem
                         if (soubi_kouka_chk(app, actEndIdx, 320, 0, -1) != 0)
                         {
                             app.Battle.btl_chr_flg3[actEndIdx] |= 0x200;
-                            BtlStatusCounterSet(app, actEndIdx, 31, 2, 2);
+                            BtlStatusCounterSet(actEndIdx, 31, 2, 2);
                         }
                     }
                 }

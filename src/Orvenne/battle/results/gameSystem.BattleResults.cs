@@ -62,7 +62,7 @@ public partial class gameSystem
     /// per-battle counters run (three times for a lure battle), the items are packed and the result
     /// screen opens. Battle phase 19 follows.
     /// </summary>
-    public void BtlResultInit(GameLib app)
+    public void BtlResultInit()
     {
         short[] v = app.scr_hensu;
         battle_result_init();
@@ -120,7 +120,7 @@ public partial class gameSystem
         int runs = app.Battle.mayose_btl_flg && v[ScrVar.LureGroup] <= 998 ? 3 : 1;
         for (int r = 0; r < runs; r++) BtlResultCounters();
         DropItemPack();
-        set_battle_result_list_tbl(app);
+        set_battle_result_list_tbl();
         BtlResultScreenOpen();
     }
 
@@ -173,7 +173,7 @@ public partial class gameSystem
     }
 
     /// <summary>One frame of the results (battle phase 19): the result stages, or the item details.</summary>
-    public void BtlResultCtrl(GameLib app)
+    public void BtlResultCtrl()
     {
         if (app.selView == 0) battle_result_ctrl();
         else if (app.selView == 1) battle_result_item_ctrl();

@@ -156,7 +156,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         int hpMax0 = chr_para_get(app, charaID, 9, 0), mpMax0 = chr_para_get(app, charaID, 10, 0);
         int lv = GetCharaSkillLv(app, charaID, typeID) + 1;
-        SetCharaSkillLv(app, charaID, typeID, lv);
+        SetCharaSkillLv(charaID, typeID, lv);
         magic_master_chk(charaID, typeID, 0);
         int p = GetCharaIdx(app, charaID);
         bool slot = (uint)p < BTL_PLY_SLOTS;
@@ -189,7 +189,7 @@ public partial class gameSystem
     /// Stores a class level value, at most 98. In the first game a new highest class level is kept
     /// and reported to panel missions 15, 25 and 35.
     /// </summary>
-    public void SetCharaSkillLv(GameLib app, int charaID, int typeID, int value)
+    public void SetCharaSkillLv(int charaID, int typeID, int value)
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
         if (value + 1 > SKILL_LV_TOP) value = SKILL_LV_TOP;

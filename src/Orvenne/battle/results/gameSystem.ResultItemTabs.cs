@@ -19,7 +19,7 @@ public partial class gameSystem
     }
 
     /// <summary>Builds the five gained-items lists from the battle's obtained items (called beside the other result fields).</summary>
-    public void set_battle_result_list_tbl(GameLib app)
+    public void set_battle_result_list_tbl()
     {
         int n = Math.Clamp(app.Battle.get_item_cnt, 0, app.Battle.getItem.Length);
         Span<int> count = stackalloc int[5];

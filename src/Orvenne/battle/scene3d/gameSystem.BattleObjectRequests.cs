@@ -50,7 +50,7 @@ public partial class gameSystem
         BtlObjPositionChgReq(idx, pos, fov, frames, 0, 0, -1, 0);
 
     /// <summary>Turns battle character idx's model to rot over time frames after wait.</summary>
-    public void BtlObjRotationChgReq(GameLib app, int idx, Quaternion rot, int time, int wait)
+    public void BtlObjRotationChgReq(int idx, Quaternion rot, int time, int wait)
     {
         var t = app.Battle.btl_chr_rotate_req;
         for (int i = 0; i < t.GetLength(0); i++)

@@ -25,7 +25,7 @@ public partial class gameSystem
         FlashEffectDraw();
         if (app.btl_pha == 19) BtlResultDraw();
         else BtlMenuDraw();
-        draw_2d_req_draw_sub(app, 3, 0);
+        draw_2d_req_draw_sub(3, 0);
         BtlSoftKeyButtonDraw();
         app.Battle.BtlMessageDisp[0] = app.Battle.BtlMessageDisp[1] = false;
         if (app.btl_pha == 28 && app.Battle.btl_retry_flg == 0) BtlMojiDraw();

@@ -265,7 +265,7 @@ public partial class gameSystem
     }
 
     /// <summary>The depth line of battle character chr's model (0 without one).</summary>
-    public int ObjectSortingLayerLineIdxGet(GameLib app, int chr) =>
+    public int ObjectSortingLayerLineIdxGet(int chr) =>
         GSYS.Object3D(BtlChrObjIdxGet(chr)) is { } o ? GDAT.SortLine(o.Transform.LocalPosition.Z) : 0;
 
     /// <summary>The depth line of a point of the battlefield.</summary>

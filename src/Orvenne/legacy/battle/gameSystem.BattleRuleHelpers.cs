@@ -77,10 +77,10 @@ public partial class gameSystem
     }
 
     /// <summary>The first slot of the slot's side.</summary>
-    public int BtlTargetGroupStartGet(GameLib app, int idx) => IsBtlPlySide(app, idx) ? 0 : app.Battle.btl_ply_max;
+    public int BtlTargetGroupStartGet(GameLib app, int idx) => IsBtlPlySide(idx) ? 0 : app.Battle.btl_ply_max;
 
     /// <summary>One past the last slot of the slot's side.</summary>
-    public int BtlTargetGroupEndGet(GameLib app, int idx) => IsBtlPlySide(app, idx) ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
+    public int BtlTargetGroupEndGet(GameLib app, int idx) => IsBtlPlySide(idx) ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
 
     /// <summary>Whether two slots stand on one side.</summary>
     public bool IsBtlChrGroupSame(GameLib app, int a, int b) => !IsBtlOtherSide(a, b);
@@ -146,9 +146,9 @@ public partial class gameSystem
         int difficulty = Math.Clamp((int)app.scr_flg[ScrFlg.Difficulty], 0, 3);
         int head = app.Battle.btl_act_que_tbl[0];
         bool weak = (uint)head < BTL_SLOT_MAX && app.Battle.btl_chr_hp_write[atk_idx] < app.Battle.btl_chr_hp_max[head] / 5;
-        if (IsBtlPlySide(app, atk_idx)) a += (weak ? 10 : 0) + BtlE(134, atk_idx);
+        if (IsBtlPlySide(atk_idx)) a += (weak ? 10 : 0) + BtlE(134, atk_idx);
         else if (weak) a += BreakDifficultyAdd[difficulty];
-        bool partyTarget = IsBtlPlySide(app, tag_idx);
+        bool partyTarget = IsBtlPlySide(tag_idx);
         if ((partyTarget && difficulty != 3) || (!partyTarget && !app.Battle.normalBtlMode)) a >>= 1;
         if (a == 0) a = 1;
         if (player_num_get(app, 0, 0) < 6 || (partyTarget && difficulty == 0)) a = 0;
@@ -176,7 +176,7 @@ public partial class gameSystem
         if (mode != 0 || soubi_kouka_chk(app, idx, 87, 1, -1) == 0)
         {
             BtlChrFlgSet(idx, 0x4000000);
-            BtlStatusCounterSet(app, idx, 17, count, count);
+            BtlStatusCounterSet(idx, 17, count, count);
         }
         else BtlDamageReqCtrl(idx, 0, 0, 28, wait, false, -1);
     }

@@ -74,11 +74,11 @@ public partial class gameSystem
 
     /// <summary>Turns battle character idx to the Euler angles (x, y, z) in degrees over time frames after wait.</summary>
     public void BtlObjRotationChgReq(GameLib app, int idx, float x, float y, float z, int time, int wait) =>
-        BtlObjRotationChgReq(app, idx, EulerDegrees(x, y, z), time, wait);
+        BtlObjRotationChgReq(idx, EulerDegrees(x, y, z), time, wait);
 
     /// <summary>The same with the target quaternion given directly.</summary>
     public void BtlObjRotationChgReq(GameLib app, int idx, float qx, float qy, float qz, float qw, int time, int wait) =>
-        BtlObjRotationChgReq(app, idx, new Quaternion(qx, qy, qz, qw), time, wait);
+        BtlObjRotationChgReq(idx, new Quaternion(qx, qy, qz, qw), time, wait);
 
     // The rotation of Euler angles in degrees, z first, then x, then y (0.017453292 radians a degree).
     public static Quaternion EulerDegrees(float x, float y, float z)

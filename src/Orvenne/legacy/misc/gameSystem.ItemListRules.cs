@@ -95,7 +95,7 @@ public partial class gameSystem
     public void MenuHealEffectRequest(GameLib app, int idx, bool sePlayFlg)
     {
         int n = player_num_get(app, 0, -1);
-        EffectRequest2D(app, 445, screen_ofx + 728 + 220 * idx - 220 * n / 2, screen_ofy + 421, 3, sePlayFlg);
+        EffectRequest2D(445, screen_ofx + 728 + 220 * idx - 220 * n / 2, screen_ofy + 421, 3, sePlayFlg);
     }
 
     /// <summary>Whether party place <paramref name="idx"/> wears item_no (weapon, armour; for accessories how many of the two slots hold it).</summary>

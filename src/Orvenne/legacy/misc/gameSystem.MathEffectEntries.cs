@@ -99,7 +99,7 @@ public partial class gameSystem
 
     /// <summary>The position of battle area <paramref name="area"/> corrected as effect efe_idx's work row says, into epos.</summary>
     public void pos_mov_efe_chk(int efe_idx, int area, int[] epos) =>
-        pos_mov_efe_set(gameLibWork, (int)EffectWorkTable.Effect(efe_idx).hoseiType - 1, area, epos);
+        pos_mov_efe_set((int)EffectWorkTable.Effect(efe_idx).hoseiType - 1, area, epos);
 
     /// <summary>A particle effect at a point, placed for the battle areas (mode 1), not following anyone.</summary>
     public object? efe_particle_set(int no, float x, float y, float z, float rot_y, float x_vec, float size, float wait,

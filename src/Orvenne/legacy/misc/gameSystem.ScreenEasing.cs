@@ -58,7 +58,7 @@ public partial class gameSystem
     }
 
     /// <summary>Starts the queued 2D effect requests on camera layer 2, unnamed.</summary>
-    public void draw_2d_req_draw(GameLib app) => draw_2d_req_draw_sub(app, 2, 0);
+    public void draw_2d_req_draw(GameLib app) => draw_2d_req_draw_sub(2, 0);
 
     /// <summary>Starts particle effect efeNo on the 2D layer at once, on camera layer <paramref name="layer"/>; not counted as running.</summary>
     public void Draw2dEfeSet(GameLib app, int efeNo, int x, int y, int layer)

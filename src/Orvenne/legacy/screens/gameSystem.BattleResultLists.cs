@@ -75,7 +75,7 @@ public partial class gameSystem
     // ---- skill classes, level, points, learnt flags ----
 
     public void AddCharaSkillLv(GameLib app, int charaID, int typeID, int value) =>
-        SetCharaSkillLv(app, charaID, typeID, GetCharaSkillLv(app, charaID, typeID) + value);
+        SetCharaSkillLv(charaID, typeID, GetCharaSkillLv(app, charaID, typeID) + value);
 
     public void AddCharaSkillExp(GameLib app, int charaID, int typeID, int value) =>
         SetCharaSkillExp(charaID, typeID, GetCharaSkillExp(app, charaID, typeID) + value);

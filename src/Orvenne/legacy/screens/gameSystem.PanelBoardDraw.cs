@@ -55,7 +55,7 @@ public partial class gameSystem
         else if (app.Battle.selGrp == 2)
         {
             int before = req_efe_idx;
-            draw_2d_req_draw_sub(app, cam_layer + 1, 0);
+            draw_2d_req_draw_sub(cam_layer + 1, 0);
             // The board counted the effect when it was asked for; the started effect does not count twice.
             if (req_efe_idx > before) req_efe_idx = before;
             req_flush(1, false, 0);

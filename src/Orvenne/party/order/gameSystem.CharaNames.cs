@@ -18,6 +18,6 @@ public partial class gameSystem
     public string get_chr_name_area(GameLib app, int area)
     {
         int slot = BtlAreaChrGet(area);
-        return slot < 0 ? "" : BtlChrNameGet(app, slot);
+        return slot < 0 ? "" : BtlChrNameGet(slot);
     }
 }

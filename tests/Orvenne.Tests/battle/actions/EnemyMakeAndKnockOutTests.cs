@@ -20,12 +20,12 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight(0);
         var app = rig.App;
         var core = rig.Core;
-        core.BtlChrMake(app, 1, 500, 1, 0, 0, 0, -1, 40_000, 10, 10, -1, 0, 0, 0, 12, -5, 0, 0);
+        core.BtlChrMake(1, 500, 1, 0, 0, 0, -1, 40_000, 10, 10, -1, 0, 0, 0, 12, -5, 0, 0);
         int s = 4;
         Assert.Equal((500, 500, 1, -1, 32000, 1), (app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_hp[s], (int)app.Battle.btl_chr_atk[s], (int)app.Battle.btl_chr_def[s], (int)app.Battle.btl_chr_mnd[s], (int)app.Battle.btl_chr_lv[s]));
-        core.BtlChrMake(app, 1, 200_000_000, 1, 40_000, 40_000, 10, 0, 10, 10, 10, -1, 0, 0, 0, 13, 3, 0, 0);
+        core.BtlChrMake(1, 200_000_000, 1, 40_000, 40_000, 10, 0, 10, 10, 10, -1, 0, 0, 0, 13, 3, 0, 0);
         Assert.Equal((99_999_999, 1, 32000), (app.Battle.btl_chr_hp_max[5], (int)app.Battle.btl_chr_def[5], app.Battle.btl_chr_sp_max[5]));
-        core.BtlChrMake(app, 1, 100, 1, 0, 0, 10, -2, 10, 10, 10, -1, 0, 0, 0, 14, 3, 0, 0);
+        core.BtlChrMake(1, 100, 1, 0, 0, 10, -2, 10, 10, 10, -1, 0, 0, 0, 14, 3, 0, 0);
         Assert.Equal(-2, app.Battle.btl_chr_def[6]);
         Assert.Equal((7, 3), (app.Battle.btl_chr_max, app.Battle.btl_emy_all_max));
     }
@@ -36,7 +36,7 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight();
         var app = rig.App;
         int hp = app.Battle.btl_chr_hp_max[0], max = app.Battle.btl_chr_max, atk = app.Battle.btl_chr_atk[0];
-        var r = rig.Core.BtlChrMake(app, 0, 777, 777, 5, 5, 99, 9, 9, 9, 9, -1, 0, 0, 1, 0, 3, 0, 1);
+        var r = rig.Core.BtlChrMake(0, 777, 777, 5, 5, 99, 9, 9, 9, 9, -1, 0, 0, 1, 0, 3, 0, 1);
         Assert.Equal((777, 99), (r.HpMax, r.Str));
         Assert.Equal((hp, atk, max), (app.Battle.btl_chr_hp_max[0], (int)app.Battle.btl_chr_atk[0], app.Battle.btl_chr_max));
     }
@@ -49,7 +49,7 @@ public class EnemyMakeAndKnockOutTests
         rig.Effect(0, 209, 50);
         app.Battle.btl_chr_max = 0;
         app.Battle.btl_ply_max = 0;
-        rig.Core.BtlChrMake(app, 0, 100, 100, 0, 0, 10, 10, 10, 10, 32000, -1, 0, 0, 1, 0, 3, 0, 0);
+        rig.Core.BtlChrMake(0, 100, 100, 0, 0, 10, 10, 10, 10, 32000, -1, 0, 0, 1, 0, 3, 0, 0);
         Assert.Equal(short.MaxValue, app.Battle.btl_chr_agl[0]);
     }
 

@@ -28,8 +28,8 @@ public class ItemActionTests
         app.Menu.itemIdx = 0;
         app.have_item_list[0] = (short)item;
         app.Battle.btl_com_dat = 3;
-        rig.Core.BtlTargetReset(app);
-        foreach (int t in targets) rig.Core.BtlTargetSet(app, t, false);
+        rig.Core.BtlTargetReset();
+        foreach (int t in targets) rig.Core.BtlTargetSet(t, false);
     }
 
     [Fact]

@@ -17,8 +17,8 @@ public class NormalAttackTests
         app.Battle.btl_com_dat = 1;
         app.Battle.btlAction = 1;
         app.Battle.selectSkillIdx = 0;
-        rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSet(app, 4, false);
+        rig.Core.BtlTargetReset();
+        rig.Core.BtlTargetSet(4, false);
         app.Battle.nor_atk_hit_flg[4, 0] = true;
         app.Battle.btlCountTime = 0;
         app.btl_pha = 4;
@@ -120,7 +120,7 @@ public class NormalAttackTests
         using var rig = Attack();
         var app = rig.App;
         app.Battle.btl_chr_flg2[0] |= 0x20000;   // a sure critical
-        rig.Core.BtlTargetSet(app, 5, false);
+        rig.Core.BtlTargetSet(5, false);
         rig.Core.BtlNormalAttackTargetsRoll(0, 12);
         Assert.True(app.Battle.nor_atk_cri_flg[4, 0] || !app.Battle.nor_atk_hit_flg[4, 0]);
         Assert.Equal(0, app.Battle.other_flg & 0x100);
@@ -147,8 +147,8 @@ public class NormalAttackTests
         Assert.Equal(12, rig.Core.BtlNormalAttackAreaChk(12));
         app.Battle.btl_chr_hp_write[4] = 0;               // nobody standing there: the lowest target cell
         app.Battle.btl_chr_area[5] = 13;
-        rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSet(app, 5, false);
+        rig.Core.BtlTargetReset();
+        rig.Core.BtlTargetSet(5, false);
         Assert.Equal(13, rig.Core.BtlNormalAttackAreaChk(12));
     }
 }

@@ -172,7 +172,7 @@ public class SkillActionTests
         rig.Swap(GDAT.skill_data_tbl, S, Row(kind: 12, range: 22, code: 345));
         app.Battle.selectSkillIdx = S;
         app.Battle.btl_com_dat = 2;
-        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetReset();
         app.Battle.btl_tag_set_tbl[0] = 4;
         app.Battle.btl_tag_set_tbl[1] = 5;
         app.Battle.btl_tag_set_tbl[2] = 4;

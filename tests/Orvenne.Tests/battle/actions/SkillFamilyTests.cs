@@ -34,8 +34,8 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 26, c10: kind, c11: 50));
         var app = rig.App;
-        rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSet(app, 4, false);
+        rig.Core.BtlTargetReset();
+        rig.Core.BtlTargetSet(4, false);
         app.Battle.btl_chr_drain_damage[4] = -100;
         rig.Core.BtlActionDrain();
         var q = rig.Queue();
@@ -73,8 +73,8 @@ public class SkillFamilyTests
         var app = rig.App;
         app.Battle.btl_chr_flg2[0] |= 0x200;           // sure critical
         app.Battle.isWeakAttack[4] = true;
-        rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSet(app, 4, false);
+        rig.Core.BtlTargetReset();
+        rig.Core.BtlTargetSet(4, false);
         rig.Core.BtlMultiAttackSkillCtrl();
         var q = rig.Queue();
         Assert.Equal(1, q.Count(r => r.Kind == 9));
@@ -85,8 +85,8 @@ public class SkillFamilyTests
         using var one = Fight(Row(kind: 1, hits: 1), effects: false);
         one.App.Battle.btl_chr_flg2[0] |= 0x200;
         one.App.Battle.isWeakAttack[4] = true;
-        one.Core.BtlTargetReset(one.App);
-        one.Core.BtlTargetSet(one.App, 4, false);
+        one.Core.BtlTargetReset();
+        one.Core.BtlTargetSet(4, false);
         one.Core.BtlMultiAttackSkillCtrl();
         Assert.Equal(32, one.App.Battle.lastDamageWait - 28);
     }

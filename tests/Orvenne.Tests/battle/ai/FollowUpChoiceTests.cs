@@ -104,8 +104,8 @@ public class FollowUpChoiceTests
         rig.Effect(0, 6, 100);
         app.Battle.btl_act_que_tbl[0] = 0;
         app.Battle.btl_com_dat = app.Battle.btlAction = 1;
-        rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSet(app, 4, false);
+        rig.Core.BtlTargetReset();
+        rig.Core.BtlTargetSet(4, false);
         rig.Core.BtlTuigekiChk(0, 4);
         bool hit = app.Battle.renkei_atk_hit_flg[1, 0], critical = app.Battle.renkei_atk_clr_flg[1, 0];
         for (int h = 1; h < 6; h++) Assert.Equal((hit, critical), (app.Battle.renkei_atk_hit_flg[1, h], app.Battle.renkei_atk_clr_flg[1, h]));

@@ -233,7 +233,7 @@ public class DamageQueueTests
         {
             rig.Core.set_seed(app, 0, seed);
             app.Battle.btl_chr_stat[4] = 0x1000;
-            rig.Core.BtlStatusCounterSet(app, 4, 2, 2, 5);
+            rig.Core.BtlStatusCounterSet(4, 2, 2, 5);
             app.Battle.btl_chr_stat_counter[4]![2] = (sbyte)(count - 1);
             ended += rig.Core.BtlStatusCounterCtrl(4, 2, 0x1000, 0);
             if (chance == 100) Assert.Equal(0, app.Battle.btl_chr_stat[4]);
@@ -247,19 +247,19 @@ public class DamageQueueTests
         using var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        rig.Core.BtlStatusCounterSet(app, 4, 3, 2, 99);
+        rig.Core.BtlStatusCounterSet(4, 3, 2, 99);
         Assert.Equal(0, rig.Core.BtlStatusCounterCtrl(4, 3, 0x8000, 0));
         Assert.Equal(0, app.Battle.btl_chr_stat_counter[4]![3]);
-        rig.Core.BtlStatusCounterSet(app, 4, 0, 1, 1);
+        rig.Core.BtlStatusCounterSet(4, 0, 1, 1);
         app.Battle.btl_chr_stat[4] = 0x4000;
         Assert.Equal(1, rig.Core.BtlStatusCounterCtrl(4, 0, 0x4000, 0));
         Assert.Equal((0, 0x80000), (app.Battle.btl_chr_stat[4], app.Battle.btl_chr_flg3[4] & 0x80000));   // an enemy learns
         // mode 1 clears flag bits; the end chance of a start above its end has a divisor of 0: no chance
         app.Battle.btl_chr_flg[4] = 0x2000;
-        rig.Core.BtlStatusCounterSet(app, 4, 8, 1, 1);
+        rig.Core.BtlStatusCounterSet(4, 8, 1, 1);
         Assert.Equal(1, rig.Core.BtlStatusCounterCtrl(4, 8, 0x2000, 1));
         Assert.Equal(0, app.Battle.btl_chr_flg[4]);
-        rig.Core.BtlStatusCounterSet(app, 4, 9, 3, 1);
+        rig.Core.BtlStatusCounterSet(4, 9, 3, 1);
         app.Battle.btl_chr_stat_counter[4]![9] = 5;
         Assert.Equal(0, rig.Core.BtlStatusCounterCtrl(4, 9, 0x2, 0));
     }

@@ -30,7 +30,7 @@ public class StatusTickTests
         app.Battle.btl_chr_hp_max[0] = 100_000;
         app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 100_000;
         app.Battle.btl_chr_stat[0] = ailment;
-        rig.Core.BtlStatusCounterSet(app, 0, 1, 10, 10);
+        rig.Core.BtlStatusCounterSet(0, 1, 10, 10);
         Tick(rig);
         Assert.Equal(100_000 - loss, app.Battle.btl_chr_hp[0]);
 
@@ -50,7 +50,7 @@ public class StatusTickTests
         app.Battle.btl_act_que_tbl[0] = 0;
         app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 50;
         app.Battle.btl_chr_flg3[0] |= 0x400;
-        rig.Core.BtlStatusCounterSet(app, 0, 13, 99, 99);
+        rig.Core.BtlStatusCounterSet(0, 13, 99, 99);
         Tick(rig);
         Assert.Equal(60, app.Battle.btl_chr_hp[0]);
         Assert.Equal(8, app.Battle.btlStatusChkPha);

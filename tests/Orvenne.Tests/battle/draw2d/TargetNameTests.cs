@@ -37,8 +37,8 @@ public sealed class TargetNameTests : IDisposable
         int enemyCell = app.Battle.btl_chr_area[app.Battle.btl_ply_max], memberCell = app.Battle.btl_chr_area[1];
         // A name the loaded texts do not hold reads as no target at all.
         string Named(string n) => n.Length == 0 ? TEXT1.no[779] : n;
-        Assert.Equal(Named(_rig.Core.BtlChrNameGet(app, app.Battle.btl_ply_max)), Line(7, 0, enemyCell));
-        Assert.Equal(Named(_rig.Core.BtlChrNameGet(app, 1)), Line(6, 0, memberCell));
+        Assert.Equal(Named(_rig.Core.BtlChrNameGet(app.Battle.btl_ply_max)), Line(7, 0, enemyCell));
+        Assert.Equal(Named(_rig.Core.BtlChrNameGet(1)), Line(6, 0, memberCell));
         Assert.Equal(TEXT1.no[769] + TEXT1.no[771], Line(7, 22, enemyCell));
         Assert.Equal(TEXT1.no[770] + TEXT1.no[776], Line(6, 3, memberCell));
         Assert.Equal(TEXT1.no[769], Line(7, 9, enemyCell));        // a range without its own word: the side alone

@@ -48,7 +48,7 @@ public sealed class Effect2DLayerTests : IDisposable
     [Fact]
     public void A_menu_effect_is_a_copy_at_its_screen_pixel_seen_by_its_layers_camera_only_and_counted_until_it_ends()
     {
-        var copy = Core.EffectRequest2D(App, 495, 300, 200, 4, true)!;
+        var copy = Core.EffectRequest2D(495, 300, 200, 4, true)!;
         Assert.Equal(1, Core.req_efe_idx);
         Assert.Equal("ef495(Clone)", copy.Name);
         Assert.Equal("2D effects 4", copy.Parent!.Name);
@@ -81,7 +81,7 @@ public sealed class Effect2DLayerTests : IDisposable
     [Fact]
     public void Flat_particles_fall_down_the_screen_and_a_number_without_a_template_leaves_the_count_as_it_was()
     {
-        var copy = Core.EffectRequest2D(App, 88, 568, 100, 1, false)!;   // hit sparks: a burst under gravity
+        var copy = Core.EffectRequest2D(88, 568, 100, 1, false)!;   // hit sparks: a burst under gravity
         _s.Frames(12);
         var ps = copy.GetComponentsInChildren<ParticleSystem>().First(p => p.Main.GravityModifier > 0);
         Assert.True(ps.ParticleCount > 0);
@@ -91,8 +91,8 @@ public sealed class Effect2DLayerTests : IDisposable
 
         EffectTemplates.Register(123, _ => null);   // a number whose template cannot be made
         int before = Core.req_efe_idx;
-        Assert.Null(Core.EffectRequest2D(App, 123, 10, 10, 3, false));
-        Assert.Null(Core.EffectRequest2D(App, -4, 10, 10, 3, false));
+        Assert.Null(Core.EffectRequest2D(123, 10, 10, 3, false));
+        Assert.Null(Core.EffectRequest2D(-4, 10, 10, 3, false));
         Assert.Equal(before, Core.req_efe_idx);
     }
 
@@ -101,12 +101,12 @@ public sealed class Effect2DLayerTests : IDisposable
     {
         Core.draw_2d_req(483, 40, 50, 800, 1, true);
         Core.draw_2d_req(199, 60, 70, 0, 0, false);
-        Core.draw_2d_req_draw_sub(App, 5, 1);
+        Core.draw_2d_req_draw_sub(5, 1);
         var root = Core.Effect2DRoot(5)!;
         var first = Assert.Single(root.Children);
         Assert.Equal("efe_2d0", first.Name);
         Assert.Equal(new Vector3(60, 70, 0), first.Transform.LocalPosition);
-        Core.draw_2d_req_draw_sub(App, 5, 1);
+        Core.draw_2d_req_draw_sub(5, 1);
         Assert.Contains(root.Children, c => c.Name == "efe_2d1" && c.Transform.LocalPosition == new Vector3(40, 50, 800));
         Assert.Equal(1, Core.cam_layer);   // the pass's layer is put back
 
@@ -115,7 +115,7 @@ public sealed class Effect2DLayerTests : IDisposable
         Core.draw_2d_req(5100, 500, 300, 0, 0, true);
         int linked = Core.req_efe_idx;
         Assert.True(linked > 0);
-        for (int f = 0; f < 600 && Core.requestEfectCounter2D > 0; f++) Core.draw_2d_req_draw_sub(App, 3, 0);
+        for (int f = 0; f < 600 && Core.requestEfectCounter2D > 0; f++) Core.draw_2d_req_draw_sub(3, 0);
         RunOut(() => Core.Effect2DRoot(3)!.Children.Count == 0);
         Assert.Equal(0, Core.req_efe_idx);
     }
@@ -154,7 +154,7 @@ public sealed class Effect2DLayerTests : IDisposable
     {
         var touch = _s.Obj("Particle").AddComponent(new ParticleScript());
         Core.end_cam_layer = 2;
-        var menu = Core.EffectRequest2D(App, 445, 568, 320, 3, false)!;
+        var menu = Core.EffectRequest2D(445, 568, 320, 3, false)!;
         touch.make_particle(40, 600);
         var copy = Assert.IsType<SceneObject>(touch.last);
         Assert.Equal("2D effects 2", copy.Parent!.Name);

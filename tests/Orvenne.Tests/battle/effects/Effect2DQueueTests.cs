@@ -23,10 +23,10 @@ public sealed class Effect2DQueueTests
         for (int i = 0; i < 101; i++) core.draw_2d_req(199, 100 + i, 200, 0, i == 0 ? 2 : 50, false);
         Assert.Equal(100, core.requestEfectCounter2D);
         Assert.DoesNotContain(app.draw_2d_req_efe_tbl, r => r![1] == 200);   // x 200 was the 101st
-        core.draw_2d_req_draw_sub(app, 3, 0);
-        core.draw_2d_req_draw_sub(app, 3, 0);
+        core.draw_2d_req_draw_sub(3, 0);
+        core.draw_2d_req_draw_sub(3, 0);
         Assert.Equal(100, core.requestEfectCounter2D);
-        core.draw_2d_req_draw_sub(app, 3, 1);
+        core.draw_2d_req_draw_sub(3, 1);
         Assert.Equal(99, core.requestEfectCounter2D);
         Assert.Equal(-1, app.draw_2d_req_efe_tbl[0]![0]);
         Assert.Equal("efe_2d0", core.efe_2d_name);   // named when the pass asks

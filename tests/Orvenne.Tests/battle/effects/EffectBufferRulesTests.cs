@@ -171,7 +171,7 @@ public sealed class EffectPositionTests
     {
         using var rig = new BattleRig();
         int[] p = [12, 34, 56];
-        rig.Core.pos_mov_efe_set(rig.App, type, area, p);
+        rig.Core.pos_mov_efe_set(type, area, p);
         Assert.Equal(new[] { 12, 34, 56 }, p);
     }
 
@@ -185,7 +185,7 @@ public sealed class EffectPositionTests
     {
         using var rig = new BattleRig();
         int[] p = [1, 1, 1];
-        rig.Core.pos_mov_efe_set(rig.App, type, area, p);
+        rig.Core.pos_mov_efe_set(type, area, p);
         Assert.Equal(new[] { x, 0, z }, p);
     }
 
@@ -196,16 +196,16 @@ public sealed class EffectPositionTests
         var (g, app) = (rig.Core, rig.App);
         app.Battle.player_max = 4;
         int[] row = new int[3], first = new int[3], own = new int[3], p = new int[3];
-        g.pos_mov_efe_set(app, 0, 6, row);       // party cell 6: its row starts at cell 4
-        g.pos_kiyun_pos_set(app, 4, first);
+        g.pos_mov_efe_set(0, 6, row);       // party cell 6: its row starts at cell 4
+        g.pos_kiyun_pos_set(4, first);
         Assert.Equal(first, row);
-        g.pos_mov_efe_set(app, 5, 6, p);
+        g.pos_mov_efe_set(5, 6, p);
         Assert.Equal(first[0] - 35, p[0]);
-        g.pos_mov_efe_set(app, 7, 6, p);
-        g.pos_kiyun_pos_set(app, 6, own);
+        g.pos_mov_efe_set(7, 6, p);
+        g.pos_kiyun_pos_set(6, own);
         Assert.Equal((own[0] + 35, own[2] + 125), (p[0], p[2]));
-        g.pos_mov_efe_set(app, 10, 18, p);       // enemy cell 6
-        g.pos_kiyun_pos_set(app, 18, own);
+        g.pos_mov_efe_set(10, 18, p);       // enemy cell 6
+        g.pos_kiyun_pos_set(18, own);
         Assert.Equal(own, p);
     }
 

@@ -59,13 +59,13 @@ public class BattleSlotTests
         app.Battle.btl_get_exp = 55;
 
         app.Battle.btl_mayose_next_btl_flg = 1;
-        rig.Core.BtlInit(app);
+        rig.Core.BtlInit();
         Assert.Equal([100, 101, 102, 103], app.Battle.btl_chr_hp[..4]);
         Assert.All(app.Battle.btl_chr_hp[4..], hp => Assert.Equal(0, hp));
         Assert.Equal(55, app.Battle.btl_get_exp);   // rewards accumulate over the chain
 
         app.Battle.btl_mayose_next_btl_flg = 0;
-        rig.Core.BtlInit(app);
+        rig.Core.BtlInit();
         Assert.All(app.Battle.btl_chr_hp, hp => Assert.Equal(0, hp));
         Assert.Equal((0, 0, true), (app.Battle.btl_get_exp, app.Battle.btl_ply_max, app.battle_flg));
     }

@@ -119,7 +119,7 @@ public class EncounterTests
         rig.V[437] = 0;
         before?.Invoke(rig);
         var core = rig.Core;
-        core.BtlInit(rig.App);
+        core.BtlInit();
         core.PhaBtlInitPlyMake(0);
         core.PhaBtlInitEmyMake(0);
         return rig;
@@ -174,7 +174,7 @@ public class EncounterTests
                 // The retry rebuilds the enemies from the recorded marks.
                 int[] flags = app.Battle.btl_chr_flg2[4..10];
                 app.Battle.btl_retry_flg = 1;
-                rig.Core.BtlInit(app);
+                rig.Core.BtlInit();
                 app.Battle.btl_retry_flg = 1;
                 rig.Core.PhaBtlInitPlyMake(0);
                 rig.Core.PhaBtlInitEmyMake(0);
@@ -271,7 +271,7 @@ public class EncounterTests
     {
         var rig = new BattleRig();
         rig.Party(0, 1, 2);
-        rig.Core.BtlInit(rig.App);
+        rig.Core.BtlInit();
         rig.Core.PhaBtlInitPlyMake(0);
         var app = rig.App;
         Assert.Equal((4, 1, 1, 4), (app.Battle.btl_ply_max, app.Battle.btl_ply_kara_num, app.Battle.btl_ply_death, app.Battle.btl_chr_max));

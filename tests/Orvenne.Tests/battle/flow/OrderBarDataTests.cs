@@ -22,9 +22,9 @@ public class OrderBarDataTests
         Assert.Equal([2, 1, 5, 0, 4], rig.Core.GetActQueTblData(app));
 
         app.btl_pha = 6;
-        rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSet(app, 1, false);
-        rig.Core.BtlTargetSet(app, 5, false);
+        rig.Core.BtlTargetReset();
+        rig.Core.BtlTargetSet(1, false);
+        rig.Core.BtlTargetSet(5, false);
         Assert.Equal([2, 0, 4, 0x100 | 5, 0x100 | 1], rig.Core.GetActQueTblData(app));
     }
 

@@ -60,10 +60,10 @@ public class TargetRuleTests
         rig.Core.BtlEmyAreaDataSet(20, 6, 0);
         // A skill's ranges (a member's attack command takes its weapon's range instead).
         app.Battle.btl_com_dat = 2;
-        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetReset();
         rig.Core.BtlTargetSetRange(12, 20, false);
         Assert.Equal([4], app.Battle.btl_tag_set_tbl[..app.Battle.tag_set_idx_max].Select(x => (int)x));
-        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetReset();
         rig.Core.BtlTargetSetRange(15, 22, false);
         Assert.Equal([4, 5, 6], app.Battle.btl_tag_set_tbl[..app.Battle.tag_set_idx_max].Select(x => (int)x));
         Assert.Equal(4, rig.Core.BtlEmyAreaIdxGet(24));   // beyond the grid: the first enemy slot
@@ -75,11 +75,11 @@ public class TargetRuleTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        rig.Core.BtlTargetReset(app);
-        for (int i = 0; i < 600; i++) rig.Core.BtlTargetSet(app, i % 13, false);
-        Assert.Equal(7, rig.Core.BtlTargetSet(app, 7, false));
+        rig.Core.BtlTargetReset();
+        for (int i = 0; i < 600; i++) rig.Core.BtlTargetSet(i % 13, false);
+        Assert.Equal(7, rig.Core.BtlTargetSet(7, false));
         Assert.Equal(600, app.Battle.tag_set_idx_max);
-        Assert.Equal(-1, rig.Core.BtlTargetSet(app, -1, false));
+        Assert.Equal(-1, rig.Core.BtlTargetSet(-1, false));
     }
 
     [Fact]

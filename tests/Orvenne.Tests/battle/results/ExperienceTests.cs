@@ -43,11 +43,11 @@ public class ExperienceTests
         using var rig = new BattleRig();
         var core = rig.Core;
         int[] steps = GDAT.ply_next_skill_lv;
-        core.SetCharaSkillLv(rig.App, 0, 0, 98);
+        core.SetCharaSkillLv(0, 0, 98);
         Assert.Equal(0, core.skill_point_set(0, 0, 5000, false, 99));
         Assert.Equal(0, core.GetCharaSkillExp(rig.App, 0, 0));
 
-        core.SetCharaSkillLv(rig.App, 0, 1, 0);
+        core.SetCharaSkillLv(0, 1, 0);
         core.SetCharaSkillExp(0, 1, 0);
         // Limit 3: two steps reach class level value 2 (level 3); what is left is dropped.
         Assert.Equal(2, core.skill_point_set(0, 1, steps[0] + steps[1] + steps[2] - 1, true, 3));
@@ -72,7 +72,7 @@ public class ExperienceTests
         rig.V[4345 + 0] = (short)ring;
         rig.Core.SetChrUseZokuTbl(app);
         int t = app.chrUseZokuTbl[0, 0];
-        rig.Core.SetCharaSkillLv(app, 0, t, 0);
+        rig.Core.SetCharaSkillLv(0, t, 0);
         rig.Core.SetCharaSkillExp(0, t, 0);
         app.Battle.btl_get_skill_point = 5;
         rig.Core.BtlSkillPointDistribute();

@@ -46,7 +46,7 @@ public sealed class LevelUpHighlightTests : IDisposable
             app.Battle.btl_chr_hp_max[s] = app.Battle.btl_chr_hp[s] = core.chr_para_get(app, c, 9, 0);
         }
         (app.battle_flg, app.battle_end_flg, app.btl_pha) = (false, 1, 18);
-        core.BtlResultInit(app);
+        core.BtlResultInit();
         (app.Battle.selPha, app.Battle.result_wait) = (1, 0);
         int first = _rig.V[1214];
         app.lvup_cnt[0]![first] = 1;
@@ -57,8 +57,8 @@ public sealed class LevelUpHighlightTests : IDisposable
         bool seen = false;
         for (int f = 0; f < 600 && app.Battle.selPha == 1; f++)
         {
-            core.BtlResultCtrl(app);
-            core.draw_2d_req_draw_sub(app, 3, 0);
+            core.BtlResultCtrl();
+            core.draw_2d_req_draw_sub(3, 0);
             if (root.Children.Any(o => o.Name == "ef199(Clone)"))
             {
                 seen = true;

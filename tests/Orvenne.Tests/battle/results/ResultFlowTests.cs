@@ -43,7 +43,7 @@ public class ResultFlowTests
         for (int f = 0; f < frames && app.gamPha != gameSystem.PHA_BTL_END_INIT; f++)
         {
             app.joyTrg = gameSystem.KeyDecide;
-            rig.Core.BtlResultCtrl(app);
+            rig.Core.BtlResultCtrl();
             rig.Core.BtlResultDraw();
             if (app.Battle.selPha != stages[^1]) stages.Add(app.Battle.selPha);
         }
@@ -57,7 +57,7 @@ public class ResultFlowTests
         var app = rig.App;
         LearnAllowed(rig);
         app.Battle.ply_speed = 3;
-        rig.Core.BtlResultInit(app);
+        rig.Core.BtlResultInit();
         Assert.Equal((19, 1f, 2), (app.btl_pha, app.Battle.ply_speed, (int)app.sys_save[144]));
         Assert.Equal([0, 1, 2, 6], Run(rig));
         Assert.Equal(gameSystem.PHA_BTL_END_INIT, app.gamPha);
@@ -74,13 +74,13 @@ public class ResultFlowTests
         app.Battle.btl_get_exp = 7;
         app.Battle.btl_get_exp_bonus = 3;
         for (int c = 0; c < 6; c++) core.sint_set(app, rig.V, GDAT.NEXT_EXP_VAR + 2 * c, 1000);
-        core.BtlResultInit(app);
+        core.BtlResultInit();
         int c0 = rig.V[1214];
         Assert.Equal((1, 1), (core.chr_para_get(app, c0, 7, 0), app.Battle.btl_chr_hp[0]));
         for (int f = 0; f < 31; f++)
         {
             app.joyTrg = gameSystem.KeyDecide;
-            core.BtlResultCtrl(app);
+            core.BtlResultCtrl();
         }
         Assert.Equal(1, app.Battle.selPha);
         Assert.All(Enumerable.Range(0, 6), c => Assert.Equal(990, core.sint_get(app, rig.V, GDAT.NEXT_EXP_VAR + 2 * c)));
@@ -102,7 +102,7 @@ public class ResultFlowTests
         rig.V[1238] = 5;
         int average = rig.Core.ChrLvAverageGet();
         Assert.Equal(15, average);
-        rig.Core.BtlResultInit(app);
+        rig.Core.BtlResultInit();
         Assert.Equal(bonusTimes * average * 7, app.Battle.btl_get_gold_bonus);
         Assert.Equal(after, rig.V[5324]);
     }
@@ -118,7 +118,7 @@ public class ResultFlowTests
         app.Battle.btl_short_cut_num = margin;
         app.sys_save[52] = (sbyte)counted;
         int balance = rig.Core.GetKakinPoint(app);
-        rig.Core.BtlResultInit(app);
+        rig.Core.BtlResultInit();
         Assert.Equal(stone ? balance + 1 : balance, rig.Core.GetKakinPoint(app));
         Assert.Equal(stone, app.Battle.getItem[..app.Battle.get_item_cnt].Contains((short)gameSystem.ITEM_PREMIUM_STONE));
     }
@@ -132,7 +132,7 @@ public class ResultFlowTests
         rig.Core.item_set(app, 5, 3, false);
         (app.Battle.getItem[0], app.Battle.getItem[1]) = (4, 5);
         app.Battle.get_item_cnt = 2;
-        rig.Core.BtlResultInit(app);
+        rig.Core.BtlResultInit();
         Assert.Equal((99, 4), (rig.Core.item_get(app, 4, false), rig.Core.item_get(app, 5, false)));
         Assert.Equal(2, app.Battle.getItem_pack_cnt);
     }
@@ -142,14 +142,14 @@ public class ResultFlowTests
     {
         using var rig = Won();
         var app = rig.App;
-        rig.Core.SetCharaSkillLv(app, rig.V[1214], 0, 20);
+        rig.Core.SetCharaSkillLv(rig.V[1214], 0, 20);
         LearnAllowed(rig);
         int c = rig.V[1214], lv = rig.Core.GetCharaSkillLv(app, c, 0) + 1;
         int skill = Enumerable.Range(GDAT.skl_start_tbl[0], GDAT.skl_max_tbl[0]).First(s => GDAT.SkillCol(s, GDAT.SKL_RANK) is >= 0 && GDAT.SkillCol(s, GDAT.SKL_RANK) <= lv);
         rig.Core.SetCharaSkillFlag(app, c, skill, false);   // a skill its fire level allows, not yet learnt
         rig.Core.SetChrUseZokuTbl(app);
         (app.Battle.getItem[0], app.Battle.get_item_cnt) = (4, 1);
-        rig.Core.BtlResultInit(app);
+        rig.Core.BtlResultInit();
         var stages = Run(rig);
         Assert.Equal([0, 1, 2, 3, 5, 6], stages);
         Assert.Equal((1, 1, skill), (rig.Core.get_skill_cnt[c], rig.Core.get_skill_max[c], rig.Core.get_skill_list[c]![0]));

@@ -72,8 +72,8 @@ public class SkillLearningTests
         // Skill 180 needs fire and earth at 10.
         foreach (int c in new[] { 0, 1 })
         {
-            core.SetCharaSkillLv(rig.App, c, 0, 9);
-            core.SetCharaSkillLv(rig.App, c, 2, 9);
+            core.SetCharaSkillLv(c, 0, 9);
+            core.SetCharaSkillLv(c, 2, 9);
         }
         int Mission() => rig.V[gameSystem.PANEL_MISSION_VAR + 18];
         int before = Mission();
@@ -95,7 +95,7 @@ public class SkillLearningTests
         var app = rig.App;
         int c = 0;
         core.lvup_dat_set(app, c, 2, 0, false);
-        core.SetCharaSkillLv(app, c, 0, 0);
+        core.SetCharaSkillLv(c, 0, 0);
         int[] reward = core.skill_add_stat_tbl[0];   // fire: a boost of one statistic
         int Stat() => rig.V[GDAT.add_stat_idx[reward[0]] + c];
         core.InitGetSkillTable();

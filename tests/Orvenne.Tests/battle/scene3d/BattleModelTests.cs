@@ -141,7 +141,7 @@ public sealed class BattleModelTests : ModelSceneTest
         for (int k = 0; k < byCell.Length; k++)
             Assert.Equal(k, GSYS.obj_sortingGroupIdx[6 + byCell[k]]);   // layer names 1..7: the seventh is the next line's first
         Assert.Equal("Layer7", GSYS.obj_sortingGroup[6 + byCell[6]]![0].SortingLayerName);
-        Assert.Equal(0, Core.ObjectSortingLayerLineIdxGet(App, App.Battle.btl_ply_max));
+        Assert.Equal(0, Core.ObjectSortingLayerLineIdxGet(App.Battle.btl_ply_max));
         Assert.Equal(3, Core.ObjectSortingLayerLineIdxGet(new Vector3(0, 0, 50)));
     }
 

@@ -23,13 +23,13 @@ public sealed class BattleResultScreenTests
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
         Drops(app, 62, 63, 179, 255, 256, 300, 5);
-        g.set_battle_result_list_tbl(app);
+        g.set_battle_result_list_tbl();
         Assert.Equal([2, 2, 0, 1, 2], g.battle_result_list_tbl.Select(l => l.Length));
         Assert.Equal([62, 5], g.battle_result_list_tbl[0].list.Take(2).Select(r => r.itemID));
         Assert.Equal([256, 300], g.battle_result_list_tbl[4].list.Take(2).Select(r => r.itemID));
 
         Drops(app, 70, 260);
-        g.set_battle_result_list_tbl(app);
+        g.set_battle_result_list_tbl();
         var tabs = g.GetBattleResultItemMenuTabData(app);
         Assert.Equal([1, 4], tabs.list.Select(t => t.index));
         Assert.Equal([1291, 1294], tabs.list.Select(t => t.nameID));
@@ -41,7 +41,7 @@ public sealed class BattleResultScreenTests
         Assert.Same(LayoutData.Get().m_itemMenuData.listData, g.scrollData.layout);
 
         Drops(app);
-        g.set_battle_result_list_tbl(app);
+        g.set_battle_result_list_tbl();
         Assert.Empty(g.GetBattleResultItemMenuTabData(app).list);
     }
 
@@ -78,7 +78,7 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
-        g.SetCharaSkillLv(app, 0, 2, 95);
+        g.SetCharaSkillLv(0, 2, 95);
         g.AddCharaSkillLv(app, 0, 2, 10);
         Assert.Equal(98, g.GetCharaSkillLv(app, 0, 2));
         g.AddCharaSkillExp(app, 0, 2, 30);

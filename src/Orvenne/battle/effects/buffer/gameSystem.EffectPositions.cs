@@ -11,9 +11,9 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The position (hundredths) of placement cell <paramref name="area"/>: 0-11 party side, 12 and above enemy cell - 12.</summary>
-    public void pos_kiyun_pos_set(GameLib app, int area, Span<int> epos)
+    public void pos_kiyun_pos_set(int area, Span<int> epos)
     {
-        if (area > 11) EnemyCellPos(app, area - 12, epos);
+        if (area > 11) EnemyCellPos(area - 12, epos);
         else PartyCellPos(area % 12, epos);
     }
 
@@ -22,13 +22,13 @@ public partial class gameSystem
         for (int a = 0; a < 3; a++) epos[a] = (int)(GetBtlchrPosData(k, a) * 100);
     }
 
-    private void EnemyCellPos(GameLib app, int c, Span<int> epos)
+    private void EnemyCellPos(int c, Span<int> epos)
     {
         for (int a = 0; a < 3; a++) epos[a] = (int)(BtlEmyPositionDataGet(-1, c, a) * 100);
     }
 
     /// <summary>Rewrites <paramref name="epos"/> (hundredths) by correction type 0-10 for cell <paramref name="area"/>; other types change nothing.</summary>
-    public void pos_mov_efe_set(GameLib app, int type, int area, Span<int> epos)
+    public void pos_mov_efe_set(int type, int area, Span<int> epos)
     {
         if ((uint)type > 10) return;
         bool enemy = area >= 12;
@@ -37,13 +37,13 @@ public partial class gameSystem
         {
             case 0:
             case 5:
-                if (enemy) EnemyCellPos(app, (area - 12) / 4 * 4, epos);
+                if (enemy) EnemyCellPos((area - 12) / 4 * 4, epos);
                 else PartyCellPos(area / 4 * 4, epos);
                 if (type == 5) epos[0] += enemy ? 109 : -35;
                 break;
             case 1:
             case 6:
-                if (enemy) EnemyCellPos(app, (area - 12) % 4, epos);
+                if (enemy) EnemyCellPos((area - 12) % 4, epos);
                 else PartyCellPos(area % 4, epos);
                 if (type == 6) epos[2] += 190;
                 break;
@@ -56,7 +56,7 @@ public partial class gameSystem
                 (epos[0], epos[1], epos[2]) = right ? (320, 0, 470) : (-405, 0, 550);
                 break;
             default:
-                pos_kiyun_pos_set(app, area, epos);
+                pos_kiyun_pos_set(area, epos);
                 if (type is 7 or 9) epos[0] += s;
                 if (type is 7 or 8) epos[2] += 125;
                 break;
@@ -69,7 +69,7 @@ public partial class gameSystem
         Span<int> p = stackalloc int[3];
         int cell = app.Battle.area_check;
         if (tag_idx < app.Battle.btl_ply_max) PartyCellPos(((cell % 12) + 12) % 12, p);
-        else EnemyCellPos(app, Math.Max(0, cell - 12), p);
+        else EnemyCellPos(Math.Max(0, cell - 12), p);
         return new Vector3(p[0], p[1], p[2]) / 100f;
     }
 

@@ -92,7 +92,7 @@ public partial class gameSystem
                 }
                 if (efe_pos_hosei_chk(mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
                 (p[0], p[1], p[2]) = (x, y, z);
-                pos_mov_efe_set(app, (int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
+                pos_mov_efe_set((int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
                 for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
                 int delay = link.wait < 0 ? -link.wait : -(wait * 100 / 60) - link.wait;
                 result = efe_req(no, p[0], p[1], p[2], mode, delay, 0, size, tag, tag2, mo_flg);
@@ -120,7 +120,7 @@ public partial class gameSystem
             }
             if (efe_pos_hosei_chk(mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
             Span<int> p = [x, y, z];
-            pos_mov_efe_set(app, (int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
+            pos_mov_efe_set((int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
             for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
             Array.Clear(app.efe_ofs_pos);
             result = efe_req(no, p[0], p[1], p[2], mode, -(wait * 100 / 60), 0, size, tag, tag2, mo_flg);

@@ -370,7 +370,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         return size is 1 or 2 ? core.ObjectSortingLayerLineIdxGet(at) : ObjectSortingLine(chr);
     }
 
-    private int ObjectSortingLine(int chr) => core.ObjectSortingLayerLineIdxGet(App, chr);
+    private int ObjectSortingLine(int chr) => core.ObjectSortingLayerLineIdxGet(chr);
 
     private void LowerCount() => core.req_efe_idx = Math.Max(0, core.req_efe_idx - 1);
 

@@ -172,7 +172,7 @@ public partial class gameSystem
                 GatyaResultEffectLayoutData e = LayoutData.Get().m_gatyaMenuData.effectData;
                 window_draw(app, 568 - e.main_w / 2, e.main_y, e.main_w, e.main_h, 16, 1, 100, 100);
                 text_button_draw(app, TEXT1.no[3811], 568 - e.btn_w / 2, e.main_y + e.btn_y, e.btn_w, e.btn_h, IsKeyPad(app), GATYA_SKIP_KEY, 100);
-                draw_2d_req_draw_sub(app, cam_layer, 0);
+                draw_2d_req_draw_sub(cam_layer, 0);
                 break;
             case GATYA_RESULT_LIST:
                 HeaderDraw(app, GetGatyaResultHeaderData(app), 0, 0);

@@ -87,7 +87,7 @@ public partial class gameSystem
     private void QuestAwardEffectDraw(GameLib app)
     {
         int before = req_efe_idx;
-        draw_2d_req_draw_sub(app, cam_layer, 0);
+        draw_2d_req_draw_sub(cam_layer, 0);
         if (app.questAwardEfePending && req_efe_idx > before)
         {
             app.questAwardEfePending = false;

@@ -66,7 +66,7 @@ public sealed class Btl00_BASE_View : ViewBase
         {
             m_ActQueTbl = new Elements.UiOrvenActQueTbl(MapperCache.Of(bar));
             m_ActQueTbl.SetSprite(Sheet006(first ? PartyIcons1 : PartyIcons2), Sheet006(EnemyIcons()));
-            m_ActQueTbl.SlotName = slot => Bridge.game_system is { } core && Bridge.app is { } app ? core.BtlSlotName(app, slot) : null;
+            m_ActQueTbl.SlotName = slot => Bridge.game_system is { } core ? core.BtlSlotName(slot) : null;
             m_ActQueTbl.SetQueData(null);
         }
 

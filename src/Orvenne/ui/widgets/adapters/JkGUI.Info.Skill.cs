@@ -138,7 +138,7 @@ public partial class Info
         /// <summary>Chooses the skill as the battle action (only while none is pending).</summary>
         public void UseInBattle(int skillId) => gs?.SetSkillItemNum(gs.gameLibWork, skillId);
 
-        public bool IsBtlSkillUse(int skillId) => gs is { } c && c.IsBtlSkillUse(c.gameLibWork, skillId);
+        public bool IsBtlSkillUse(int skillId) => gs is { } c && c.IsBtlSkillUse(skillId);
         public bool IsBtlSkillErrMP() => gs is { } c && c.IsBtlSkillErrMP(c.gameLibWork);
         public string GetSkillUseErrorMessage() => gs is { } c ? c.GetLastUseErrorMessage(c.gameLibWork) : "";
         public void BtlActWaitTest(int skillID) => gs?.BtlActWaitTest(gs.gameLibWork, skillID);

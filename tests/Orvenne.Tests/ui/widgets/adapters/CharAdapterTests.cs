@@ -115,9 +115,9 @@ public sealed class CharAdapterTests : IDisposable
     {
         using var rig = Bar(out var chars);
         var (g, a) = (rig.Core, rig.App);
-        g.BtlTargetReset(a);
-        g.BtlTargetSet(a, 5, false);
-        g.BtlTargetSet(a, 0, false);                           // the actor is never marked
+        g.BtlTargetReset();
+        g.BtlTargetSet(5, false);
+        g.BtlTargetSet(0, false);                           // the actor is never marked
         a.btl_pha = 2;
         Assert.All(chars.GetQueData(), e => Assert.False(e.isTarget));
         Assert.Empty(chars.GetTargetData());
