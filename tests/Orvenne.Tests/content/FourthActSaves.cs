@@ -15,12 +15,16 @@ public static class FourthActSaves
         ["starway-morning"] = (36, ThirdAct.Starway, 15, 25, 22),
         // The world map below the Wind Shrine's mark, the captain's landing behind.
         ["wind-mark"] = (39, 0, 89, 162, 24),
+        // Below the Earth Shrine's mark, the Wind Esper awake.
+        ["earth-mark"] = (40, 0, 23, 223, 25),
         // Below the Light Shrine's mark.
         ["light-mark"] = (42, 0, 233, 220, 26),
         // Inside Schwarzschild Castle's gate, back with the Espers' word.
         ["castle-gate"] = (44, FourthAct.Castle, 47, 87, 28),
         // Below the Tower of Espers' door, the pardon given.
         ["tower-door"] = (45, 0, 121, 205, 29),
+        // Below the Energi Guild's door, back from the Espers' tower with their word.
+        ["guild-mark"] = (47, 0, 165, 147, 30),
     };
 
     /// <summary>The saves by name.</summary>

@@ -352,17 +352,21 @@ public class RecordedRunTests
     }
 
     /// <summary>
-    /// The second game's Esper shrines and the throne room, from quick saves below the Wind and Light
-    /// Shrines' marks and inside the castle's gate: each shrine's orb and its trial (fixed groups 200
-    /// and 203) wake its Esper; in the throne room the minister's guards twice and what he calls (177,
-    /// 177, 205), then the king's pardon; (run, save, frames, maps in order, the fixed groups fought,
-    /// the story step after).
+    /// The second game's Esper shrines, the throne room, the tower and the last report, from quick
+    /// saves below the Wind, Earth and Light Shrines' marks, inside the castle's gate, below the tower's
+    /// door and below the guild's: each shrine's orb and its trial (fixed groups 200,
+    /// 224 and 203) wake its Esper; in the throne room the minister's guards twice and what he calls
+    /// (177, 177, 205), then the king's pardon; the tower's griffon (182) and the guild master's last
+    /// report, which ends the act; (run, save, frames, maps in order, the fixed groups fought, the
+    /// story step after).
     /// </summary>
     [Theory]
     [InlineData("chapter2-wind-shrine", "wind-mark", 9_775, new[] { "0", "19" }, new[] { 200 }, 40)]
+    [InlineData("chapter2-earth-shrine", "earth-mark", 27_733, new[] { "0", "20" }, new[] { 224 }, 41)]
     [InlineData("chapter2-light-shrine", "light-mark", 19_869, new[] { "0", "21" }, new[] { 203 }, 43)]
     [InlineData("chapter2-throne-room", "castle-gate", 7_653, new[] { "12" }, new[] { 177, 177, 205 }, 45)]
     [InlineData("chapter2-tower", "tower-door", 23_366, new[] { "0", "30" }, new[] { 182 }, 47)]
+    [InlineData("chapter2-guild-report", "guild-mark", 2_002, new[] { "0", "14" }, new int[] { }, 48)]
     public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
     {
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
