@@ -66,20 +66,28 @@ public class MapFileFuzzTests
         return [a.Field.map_ex_data, a.Field.map_ex_data2, a.Field.map_ex_data_hit, a.Field.map_ex_data2_hit, a.Field.map_ex2_data, a.Field.mapMoveData, f.G.map_data_MLC1, f.G.map_data_MLC2];
     }
 
-    /// <summary>The second game's maps of the capital's act: Schwarz, its castle, the three shrines, the pass and the tower.</summary>
-    public static TheoryData<int> ShippedMaps => [11, 12, 19, 20, 21, 25, 30];
+    /// <summary>Shipped maps by game (0 the first, 1 the second): the first game's Linbaught and its six
+    /// shrines; the second game's capital act (Schwarz, its castle, the three shrines, the pass and the tower).</summary>
+    public static TheoryData<int, int> ShippedMaps => new()
+    {
+        { 0, 9 }, { 0, 19 }, { 0, 20 }, { 0, 21 }, { 0, 22 }, { 0, 23 }, { 0, 24 },
+        { 1, 11 }, { 1, 12 }, { 1, 19 }, { 1, 20 }, { 1, 21 }, { 1, 25 }, { 1, 30 },
+    };
 
     // The shipped maps are up to 96 cells wide: the check covers a band of cells beyond them.
     private const int ShippedRegion = 128, ShippedCuts = 12, ShippedFlips = 30;
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
-    public void Damaged_files_of_a_shipped_map_load_or_are_refused_and_write_only_inside_the_map(int map)
+    public void Damaged_files_of_a_shipped_map_load_or_are_refused_and_write_only_inside_the_map(int game, int map)
     {
         var store = new Orvenne.Engine.Resources.ResourceStore(Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
         var f = new MapFixture();
-        f.App.orven1_flg = false;
-        f.G.game_data_tbl_init(f.App, 1, true);
+        if (game == 1)
+        {
+            f.App.orven1_flg = false;
+            f.G.game_data_tbl_init(f.App, 1, true);
+        }
         // The files the loader reads for the map, as the content build ships them.
         var shipped = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         f.G.mapFileSource = n =>
@@ -90,10 +98,10 @@ public class MapFileFuzzTests
         };
         f.Load(map);
         int width = f.App.map_size_x;
-        Assert.True(width > 8 && shipped.Count > 3, $"map {map}: {width} cells wide from {shipped.Count} files");
+        Assert.True(width > 8 && shipped.Count > 3, $"game {game} map {map}: {width} cells wide from {shipped.Count} files");
         foreach (var (n, b) in shipped) f.Files[n] = b;
         f.G.mapFileSource = n => f.Files.GetValueOrDefault(n);
-        var rnd = new Random(71 + map);
+        var rnd = new Random(71 + map + 1000 * game);
         bool quiet = EngineLog.Quiet;
         EngineLog.Quiet = true;
         try
