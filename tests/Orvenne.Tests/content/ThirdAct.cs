@@ -44,6 +44,7 @@ internal static class ThirdAct
         a.scr_hensu[TunnelStage] = (short)(story >= 30 ? 160 : 0);
         a.scr_hensu[EastStage] = (short)(story >= 32 ? 1 : 0);
         a.scr_hensu[HintRow] = (short)HintOf(story);
+        a.scr_hensu[235] = -1; // no guild mission under way, as a new game leaves it
         foreach (int seen in new[] { 205, 141, 151, 152, 208, 209, 210 }) a.scr_flg[seen] = 1;
         int[] party = story >= 32 ? [0, 1, 2, 3, 4, 5] : [0, 1, 2, 3, 4];
         for (int i = 0; i < 6; i++)
