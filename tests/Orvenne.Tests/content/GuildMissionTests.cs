@@ -2,6 +2,7 @@ using Orvenne.JkGUI;
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
+using Orvenne.Text;
 using static Orvenne.Tests.Content.ChapterRun;
 using static Orvenne.Tests.Content.ThirdAct;
 using P = Orvenne.JkGUI.Config.EPrefab;
