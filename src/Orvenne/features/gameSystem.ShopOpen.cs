@@ -20,12 +20,7 @@ public partial class gameSystem
         app.styleIdx = 0;
         set_shop_mode(app, mode, shopID, shopLV);
         if (jkgui) Glb.Wk.shop_list = GetShopItem(app, shopID, shopLV, sell, sell_mode);
-        else
-        {
-            init_shop_list(app, mode, shopID);
-            tabData = GetShopMenuTabData(app);
-            keyData = GetShopMenuKeyData(app, tabData.Length);
-        }
+        else OlderShopListsInit(app, mode, shopID);
     }
 
     /// <summary>

@@ -3,8 +3,10 @@ namespace Orvenne;
 // The door of the older self-drawn menus: the only members of legacy/ that code outside it names. The start-up
 // and the title's reset set the older menu stack up and clear it, the field step runs it and the field overlay
 // draws it, the title and the cleared game's save run the older title menus, the item command hands the
-// frame to the older item menu out of battle, a shop's close ends the older shop. Everything else in legacy/
-// is reached from here (or from the developer pages and the tests); OlderMenusDoorTests holds live code to it.
+// frame to the older item menu out of battle, a shop opened without the screens builds the older shop's lists
+// and its close ends the older shop, the scroll list draws the older lists' cells, the phase dispatcher runs the
+// older daily roulette. Everything else in legacy/ is reached from here (or from the developer pages and the
+// tests); RoomTests holds live code to it.
 public partial class gameSystem
 {
     /// <summary>Menu flags of the older item-use window, which the field overlay keeps while it draws.</summary>
@@ -176,5 +178,42 @@ public partial class gameSystem
                 return;
         }
         if (tab_key_step(app, before)) set_item_list(app, keyData.selTab);
+    }
+
+    /// <summary>A shop opened without the screens: the older shop's tabs of goods, its tab row and its key record.</summary>
+    public void OlderShopListsInit(GameLib app, int mode, int shopID)
+    {
+        init_shop_list(app, mode, shopID);
+        tabData = GetShopMenuTabData(app);
+        keyData = GetShopMenuKeyData(app, tabData.Length);
+    }
+
+    /// <summary>
+    /// A cell of the older menus' scroll lists by the list's kind (items, skills, the shop, the lottery, the save
+    /// slots, the secret shop); false for a kind the older menus do not draw here.
+    /// </summary>
+    public bool OlderListCellDraw(GameLib app, int menuID, int mode, ListItemData item, ButtonData btn)
+    {
+        switch (menuID)
+        {
+            case ListData.MENU_ITEM: item_list_button_draw(app, mode, item, btn); return true;
+            case ListData.MENU_SKILL: skill_list_button_draw(app, mode, item, btn); return true;
+            case ListData.MENU_SHOP: shop_list_button_draw(app, mode, item, btn); return true;
+            case ListData.MENU_GATYA: gatya_list_button_draw(app, mode, item, btn); return true;
+            case ListData.MENU_SAVE: save_list_button_draw(app, mode, item, btn); return true;
+            case ListData.MENU_HIMITU: himitu_list_button_draw(app, 0, item, btn); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>Phase 88: the older daily roulette's screen is prepared (it goes on in phase 89).</summary>
+    public void RoulettePhaseStart(GameLib app) => RouletteInit(app);
+
+    /// <summary>Phase 89, after the field's drawing: the roulette drawn, the frame round it, then its control step.</summary>
+    public void RoulettePhaseStep(GameLib app)
+    {
+        RouletteDraw(app);
+        cock_waku_draw(app);
+        RouletteCtrl(app);
     }
 }

@@ -251,33 +251,12 @@ public partial class gameSystem
         if (ScrollBarShown(L, list.Length)) DrawScrollListBar(app, L.bar_x + bx, L.bar_y + by, L.bar_h, data.pos, data.clip_size, data.list_size);
     }
 
-    // The cell drawer of a list kind; quest, book, option, style and fishing lists draw their own cells.
+    // The cell drawer of a list kind: the warp list's here, the older menus' lists through their door; quest, book,
+    // option, style and fishing lists draw their own cells.
     private void ListCellDraw(GameLib app, int menuID, int mode, ListItemData item, ButtonData btn)
     {
-        switch (menuID)
-        {
-            case ListData.MENU_ITEM:
-                item_list_button_draw(app, mode, item, btn);
-                break;
-            case ListData.MENU_SKILL:
-                skill_list_button_draw(app, mode, item, btn);
-                break;
-            case ListData.MENU_SHOP:
-                shop_list_button_draw(app, mode, item, btn);
-                break;
-            case ListData.MENU_GATYA:
-                gatya_list_button_draw(app, mode, item, btn);
-                break;
-            case ListData.MENU_SAVE:
-                save_list_button_draw(app, mode, item, btn);
-                break;
-            case ListData.MENU_HIMITU:
-                himitu_list_button_draw(app, 0, item, btn);
-                break;
-            case ListData.MENU_WARP:
-                warp_list_button_draw(app, 0, item, btn);
-                break;
-        }
+        if (menuID == ListData.MENU_WARP) warp_list_button_draw(app, 0, item, btn);
+        else OlderListCellDraw(app, menuID, mode, item, btn);
     }
 
     public const int SCROLL_BAR_TOP_PTN = 284, SCROLL_BAR_THUMB_PTN = 287;

@@ -115,12 +115,10 @@ public partial class gameSystem : GDAT.ILoadingHost
             case PHA_PAD_CONFIG: pha_pad_config(app); break;
             case PHA_REVIEW_INIT: case PHA_REVIEW: pha_review(app); break;
             case PHA_PANEL_MISSION: PanelMissionInit(app, false); break;
-            case PHA_ROULETTE_INIT: RouletteInit(app); break;
+            case PHA_ROULETTE_INIT: RoulettePhaseStart(app); break;
             case PHA_ROULETTE:
                 paint_scr(app);
-                RouletteDraw(app);
-                cock_waku_draw(app);
-                RouletteCtrl(app);
+                RoulettePhaseStep(app);
                 break;
             case PHA_DATA_CHECK_INIT: pha_data_check_init(app); return pha_data_check(app);
             case PHA_DATA_CHECK: return pha_data_check(app);

@@ -4,7 +4,7 @@ using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 
-namespace Orvenne.Tests.Services;
+namespace Orvenne.Tests.Legacy.Menus.Premium;
 
 /// <summary>The older roulette screen: the spin's prize granted at once, the arrow's run to the prize, the skip, the daily spins and their check.</summary>
 [Collection(CoreStateCollection.Name)]

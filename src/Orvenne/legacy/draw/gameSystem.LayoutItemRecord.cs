@@ -1,5 +1,6 @@
 namespace Orvenne;
 
+// The record of one element of the older layout lists that legacy/draw/gameSystem.LayoutItems.cs draws.
 public partial class gameSystem
 {
     /// <summary>One element of a layout list: 0 empty, 1 origin, 2 pattern, 3 string, 4 window.</summary>

@@ -4,7 +4,7 @@ using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Item;
 using K = Orvenne.gameSystem.LegacyShopKind;
 
-namespace Orvenne.Tests.Features;
+namespace Orvenne.Tests.Legacy.Menus.Shop;
 
 /// <summary>The self-drawn shop's lists: tabs by the script's mode, the sell lists, the cart limits, the sold-out and greyed marks, the rows.</summary>
 [Collection(CoreStateCollection.Name)]

@@ -3,7 +3,7 @@ using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Item;
 using K = Orvenne.gameSystem.MenuDrawKind;
 
-namespace Orvenne.Tests.Features;
+namespace Orvenne.Tests.Legacy.Menus.Premium;
 
 /// <summary>The rows of the older lottery lists: the goods' button, the upgrade label, the pieces box and the rank pattern.</summary>
 [Collection(CoreStateCollection.Name)]
