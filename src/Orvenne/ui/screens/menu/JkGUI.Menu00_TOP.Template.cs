@@ -187,8 +187,11 @@ public static partial class Menu00_TOP
                 var lit = UiBuild.Panel(m.Object, "on", Gold, 0, 0, 22, 10);
                 lit.RaycastTarget = false;
             }
+            // The cursor lies under the panel's window: what shows of it is the pulsing rim round the panel, never a
+            // veil over the member's figure.
             var cur = UiBuild.Panel(c, "CursorSA", ElementTemplates.Cursor, 0, 0, ButtonW + 8, ButtonH + 8);
             cur.RaycastTarget = false;
+            cur.Object.SetSiblingIndex(0);
         }
     }
 }

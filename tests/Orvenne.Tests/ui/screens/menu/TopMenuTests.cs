@@ -232,6 +232,17 @@ public sealed class TopMenuTests : IDisposable
         Assert.True(word.YMax > back.Y, "the balloons stand level with the button");
     }
 
+    /// <summary>The focused member's pulsing cursor is drawn under the panel's window and figure: a rim, not a white veil.</summary>
+    [Fact]
+    public void The_focused_members_cursor_lies_under_the_panel_and_its_figure()
+    {
+        OpenAndSlideIn();
+        var cursor = View.m_CharButtonList[0].Cursor!.ImageSelect!.Object;
+        var look = cursor.Parent!.Children.ToList();
+        Assert.True(look.IndexOf(cursor) < look.FindIndex(o => o.Name == "frame"), "the cursor is drawn over the panel");
+        Assert.True(look.IndexOf(cursor) < look.FindIndex(o => o.Name == "st_bup_p"));
+    }
+
     [Fact]
     public void The_remark_balloon_breaks_the_longest_remark_into_lines_inside_its_frame()
     {
