@@ -59,9 +59,14 @@ public partial class gameSystem
     {
         bool covered = app.menu_open_anime == 0 && IsFieldMenuButtonOverThing(app);
         fieldMenuCoverFade = Math.Clamp(fieldMenuCoverFade + (covered ? 1 : -1), 0, FIELD_MENU_COVER_STEPS);
-        int percent = 100 - fieldMenuCoverFade * (100 - FIELD_MENU_COVERED_ALPHA) / FIELD_MENU_COVER_STEPS;
-        return get_top_field_menu_icon_alpha2(app) * percent / 100;
+        return get_top_field_menu_icon_alpha2(app) * FieldMenuCoverPercent() / 100;
     }
+
+    /// <summary>
+    /// The part of its opacity the closed panel keeps this frame (100 when clear): the game menu's button in
+    /// the same panel fades with the field menu's, so nothing under either stays hidden.
+    /// </summary>
+    public int FieldMenuCoverPercent() => 100 - fieldMenuCoverFade * (100 - FIELD_MENU_COVERED_ALPHA) / FIELD_MENU_COVER_STEPS;
 
     /// <summary>
     /// Whether a living, drawn character of the field (the hero, a person, a box or a thing) stands under the

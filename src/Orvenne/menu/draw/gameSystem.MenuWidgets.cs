@@ -58,7 +58,8 @@ public partial class gameSystem
 
     /// <summary>
     /// The field menu button: it slides with the game menu's opening, greys while the menu is locked,
-    /// shows the pad cursor's frame, the new-mission badge and the lock mark.
+    /// shows the pad cursor's frame, the new-mission badge and the lock mark; it fades with the closed
+    /// field menu while something of the map stands under them.
     /// </summary>
     public void FieldMenuBtnDraw(GameLib app, int wx, int wy)
     {
@@ -67,6 +68,7 @@ public partial class gameSystem
         if (n > 0) wx += (int)ExponentValueGet(200, app.gmenu_open_flg ? 10 - n : n, 10);
         else if (app.gmenu_open_flg) wx += 200;
         int a = get_top_field_menu_icon_alpha2(app);
+        if (!app.menu_open_flg && !app.gmenu_open_flg && n == 0) a = a * FieldMenuCoverPercent() / 100;
         bool locked = IsFieldMenuLock(app) || app.scr_hensu[ScrVar.MenuLock] != 0;
         int rgb = locked ? BUTTON_RGB_GREY : BUTTON_RGB_NORMAL;
         int key = app.dialogFlg != 0 || (shared_data.sys_window_flg & 0x400) != 0 ? 0 : 8;

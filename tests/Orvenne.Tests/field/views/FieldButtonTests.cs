@@ -1,4 +1,5 @@
 using Orvenne.Tests.App;
+using Orvenne.Tests.Platform.Draw;
 using Xunit;
 
 namespace Orvenne.Tests.field.views;
@@ -91,5 +92,26 @@ public sealed class FieldButtonTests
         var back = Enumerable.Range(0, 10).Select(_ => _g.FieldMenuButtonAlpha(App)).ToArray();
         Assert.Equal(100, back[^1]);
         Assert.Equal(back.Order(), back);
+    }
+
+    [Fact]
+    public void The_game_menu_button_fades_with_the_field_menu_while_the_hero_stands_under_them()
+    {
+        var f = new DrawFixture(core: _g);
+        f.Core.clip_enable_flg = false;
+        (App.Field.cock_half_wait, App.Field.cock_draw_alpha, App.sys_save[141], App.c_menu_return[0]) = (40, 100, 100, 1);
+        (App.scr_x, App.scr_y) = (0, 0);
+        Thing(0, 1040, 380); // the hero beside the lower button
+        int Alpha(int ptn) => Enumerable.Range(0, f.Core.req_cnt)
+            .Where(i => f.Pieces().Count > i && f.Pieces()[i].Ptn == ptn).Select(i => (int)f.Core.req_quad[i].A.Color.A).Single();
+        for (int frame = 0; frame < gameSystem.FIELD_MENU_COVER_STEPS; frame++)
+        {
+            f.Core.req_init();
+            _g.CloseFieldMenuDraw(App, false);
+            _g.FieldMenuBtnDraw(App, 1031, 354);
+        }
+        int covered = 255 * gameSystem.FIELD_MENU_COVERED_ALPHA / 100;
+        Assert.InRange(Alpha(156), covered - 2, covered + 2);
+        Assert.InRange(Alpha(158), covered - 2, covered + 2);
     }
 }
