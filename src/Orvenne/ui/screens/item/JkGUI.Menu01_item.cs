@@ -219,8 +219,9 @@ public static partial class Menu01_item
         var c1 = UiBuild.Node(w, "category1", 0, h / 2 - 110, PanelWidth - 40, 100);
         for (int i = 0; i < 3; i++) Text(c1, "TEXT" + (i + 1), "", 19, Ink, -PanelWidth / 2 + 36, 30 - i * 30, PanelWidth - 60);
         Line(w, h / 2 - 168);
+        // The flavour lines (three at most) start under the description's box and its separator.
         var c2 = UiBuild.Node(w, "category2", 0, -14, PanelWidth - 40, 130);
-        for (int i = 0; i < 5; i++) Text(c2, "TEXT" + (i + 1), "", 17, Dim, -PanelWidth / 2 + 36, 52 - i * 26, PanelWidth - 60);
+        for (int i = 0; i < 5; i++) Text(c2, "TEXT" + (i + 1), "", 17, Dim, -PanelWidth / 2 + 36, -i * 28, PanelWidth - 60);
         Line(w, -h / 2 + 78);
         var c3 = UiBuild.Node(w, "category3", 0, -h / 2 + 56, PanelWidth - 40, 30);
         Text(c3, "TEXT1", "", 18, Dim, -PanelWidth / 2 + 36, 0, 160);

@@ -40,6 +40,26 @@ public sealed class ItemPanelTests : IDisposable
         Assert.Equal(4, panel.Amount);
     }
 
+    [Fact]
+    public void Three_flavour_lines_stand_under_the_description_box_and_over_the_price()
+    {
+        // Twin Bottle's two flavour lines began inside the description's box: the second lay on its edge and the separator.
+        var root = _ui.NewScreen();
+        Menu01_item.ItemInfoPanel(root, "item_txt", 0, 0);
+        var panel = MapperCache.Of(root).GetElement<Menu01_item.ItemInfo>("item_txt");
+        _ui.Frames();
+        var frame = root.FindByPath("item_txt/frame_o")!.UiRect().WorldBounds;
+        // World y grows upwards: the first line is the separator under the description box, the second the one over the price.
+        var lines = panel.m_LineObj.Select(l => l.UiRect().WorldBounds).OrderByDescending(b => b.Y).ToArray();
+        var price = root.FindByPath("item_txt/category3/TEXT1")!.UiRect().WorldBounds;
+        for (int i = 0; i < 3; i++)
+        {
+            var b = panel.m_Cate2Text[i]!.Rect!.WorldBounds;
+            Assert.True(b.YMax <= frame.Y && b.YMax <= lines[0].Y, $"flavour line {i + 1} over the description box or its separator");
+            Assert.True(b.Y >= lines[1].YMax && b.Y >= price.YMax, $"flavour line {i + 1} over the price's separator");
+        }
+    }
+
     [Theory]
     [InlineData(2, 0, 2)]
     [InlineData(2, 1, 8)]
