@@ -160,10 +160,12 @@ public static partial class Menu_ComTab
 
     /// <summary>
     /// Whether the shoulder keys step through the tabs: the item lists' tab bars (the menu's, the battle's, the
-    /// rewards', the drop details' and the shops'). The skill screen's shoulder keys change the member instead.
+    /// rewards', the drop details' and the shops') and the quest screen's. The skill screen's shoulder keys change
+    /// the member instead.
     /// </summary>
     public static bool ShoulderStepsTabs(Utility.EComTab set, bool shop) => shop || set is Utility.EComTab.ItemMenu
-        or Utility.EComTab.ItemBattle or Utility.EComTab.ItemBattle2 or Utility.EComTab.ItemReward or Utility.EComTab.DropDetail;
+        or Utility.EComTab.ItemBattle or Utility.EComTab.ItemBattle2 or Utility.EComTab.ItemReward or Utility.EComTab.DropDetail
+        or Utility.EComTab.Quest or Utility.EComTab.Quest2;
 
     /// <summary>The tab a shoulder key leads to from <paramref name="current"/>: the next open one that way, wrapping; -1 for none.</summary>
     public static int ShoulderTarget(int current, int step, int count, Func<int, bool> open)

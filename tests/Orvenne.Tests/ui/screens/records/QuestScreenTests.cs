@@ -1,5 +1,6 @@
 using Orvenne.JkGUI;
 using Orvenne.Menu;
+using Orvenne.Platform;
 using Orvenne.QUESTDATA;
 using Orvenne.Script;
 using Orvenne.Tests.Party;
@@ -45,6 +46,8 @@ public sealed class QuestScreenTests : IDisposable
 
     public void Dispose()
     {
+        Orvenne.GKey.GKEY.source = null;
+        Orvenne.GKey.GKEY.init();
         Glb.Wk.game_system = null;
         InputFocus.Disabled = false;
         gameSystem.japan = true;
@@ -123,6 +126,28 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal((full, false, none), (t.ImageStarFull!.Object.ActiveSelf, t.ImageStarHalf!.Object.ActiveSelf, t.ImageStarNone!.Object.ActiveSelf));
         Assert.Equal((ongoing, clear, reorder), (t.ImageOnGoing!.Object.ActiveSelf, t.ImageClear!.Object.ActiveSelf, t.ImageReOrder!.Object.ActiveSelf));
         Assert.Equal(info, row.m_InfoIcon!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shoulder_keys_step_through_the_quest_tabs_as_in_the_item_lists()
+    {
+        Game(first: true);
+        OpenFromTop();
+        var bar = Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        Orvenne.GKey.GKEY.source = _ui.Harness.Engine.Input;
+        Orvenne.GKey.GKEY.init();
+        _f.App.sys_save[SysSave.KeyPadMode] = 1;
+        _ui.Frames(3);
+        _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.RightShoulder);
+        _ui.Frames(6);
+        Assert.Equal(1, bar.m_SelectTab);
+        Assert.Equal(quest_inf.EQuestMode.Sub, View(2).QuestMode);
+        _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.RightShoulder); // two tabs in the first game: round to Story
+        _ui.Frames(6);
+        Assert.Equal(quest_inf.EQuestMode.Story, View(2).QuestMode);
+        _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.LeftShoulder);
+        _ui.Frames(6);
+        Assert.Equal(quest_inf.EQuestMode.Sub, View(2).QuestMode);
     }
 
     [Fact]
