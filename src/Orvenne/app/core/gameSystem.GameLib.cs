@@ -35,6 +35,8 @@ public partial class gameSystem
 
         // Scalars of the start-up, game selection and new-game rules
         public bool orven1_flg, orven1_flg2, start_orven2;
+        /// <summary>The slot of completed first-game data the second game's notice offers (-1 none), and the slot chosen to carry over (-1 none).</summary>
+        public int carry_over_offer = -1, carry_over_slot = -1;
         public int plyIdx, encounter_init_flg, keep_data_chk_start, ship_chk_cancel, gchr_talk_id;
         public int quest_clear_num, quest_clear_num2;
         public int menu_chart_mode, menu_chart_cnt, chartWait;

@@ -12,10 +12,7 @@ public partial class gameSystem
     {
         if (app.Script.game_chg_flg)
         {
-            app.Script.game_chg_flg = false;
-            app.suspendTime = 0;
-            app.continue_flg = 0;
-            app.startGameTime = currentTimeMillis();
+            GameChangeStep(app);
             return;
         }
         app.battle_end_flg = 0;

@@ -172,6 +172,7 @@ public partial class gameSystem
             case 0:
                 app.gamPha = PHA_GAME_SELECT;
                 app.start_orven2 = false;
+                app.carry_over_slot = -1;
                 app.sftKeyChg = 2;
                 app.selAsk = app.selOpt = app.selOptKeep = 0;
                 break;
@@ -227,7 +228,8 @@ public partial class gameSystem
             else { app.sftKeyChg = 0; app.gamPha = PHA_TITLE_INIT; app.returnIcadeCursor = 0; }
             return;
         }
-        int touched = Released(app, 14) ? 0 : Released(app, 15) ? 1 : -1;
+        int buttons = app.selOpt != 0 ? NoticeButtons(app) : 2;
+        int touched = Released(app, 14) ? 0 : Released(app, 15) ? 1 : buttons > 2 && Released(app, 16) ? 2 : -1;
         bool confirm = false;
         if (touched >= 0)
         {
@@ -237,7 +239,8 @@ public partial class gameSystem
         else if ((app.joyCnt & (_KEY_DIR_RIGHT | _KEY_DIR_LEFT)) != 0)
         {
             snd_req_sub(app, 26, 1);
-            if (app.selOpt != 0) app.selOptSta ^= 1; else app.selAsk ^= 1;
+            int step = (app.joyCnt & _KEY_DIR_RIGHT) != 0 ? 1 : buttons - 1;
+            if (app.selOpt != 0) app.selOptSta = (app.selOptSta + step) % buttons; else app.selAsk ^= 1;
         }
         else if (FrontDecide(app)) confirm = true;
         if (!confirm) return;
@@ -245,14 +248,20 @@ public partial class gameSystem
         if (app.selOpt == 0)
         {
             app.selOpt = 1; app.selOptSta = 1; app.selOptKeep = 4;
+            // The second game's notice offers to carry over completed data of the first game, when a slot holds some.
+            app.carry_over_offer = app.selAsk == 1 ? CompletedFirstGameSlot(app) : -1;
             return;
         }
         app.selOpt = 0; app.selOptKeep = 0;
         if (app.selOptSta == 0) return;
         if (app.selAsk == 1) app.start_orven2 = true;
+        app.carry_over_slot = app.selOptSta == 2 ? app.carry_over_offer : -1;
         app.gamPha = PHA_START_MENU;
         start_menu_init(app);
     }
+
+    // The notice's buttons: "Not Now", the start, and for the second game with completed first-game data the carry-over.
+    private static int NoticeButtons(GameLib app) => app.selAsk == 1 && app.carry_over_offer >= 0 ? 3 : 2;
 
     public void GameSelectDraw(GameLib app)
     {
@@ -273,9 +282,9 @@ public partial class gameSystem
         if (app.selOpt == 0) return;
         req_flush(1, false, 0);
         g2d_req_init(CurrentLayerZoom, -1);
-        int k = app.selOptKeep, wdt = (6 - k) * 189;
+        int k = app.selOptKeep, wdt = (6 - k) * 189, n = NoticeButtons(app), extra = n > 2 ? 36 : 0;
         // The notice's box keeps its text and footnote inside the inner frame (26 pixels in from the edge).
-        window_draw(app, 568 - wdt / 2, 190 + 20 * k, wdt, 290 - 40 * k, 0x20000, 1, 100, 100);
+        window_draw(app, 568 - wdt / 2, 190 + 20 * k, wdt, 290 - 40 * k + extra, 0x20000, 1, 100, 100);
         if (k != 0) return;
         const int c = 210;
         __setColor(app, 0xFFFFFF);
@@ -283,17 +292,24 @@ public partial class gameSystem
         drawStringCenter(TEXT1.no[3683], 568, c + 56);
         drawStringCenter(TEXT1.no[3684], 568, c + 90);
         string start = app.selAsk == 1 ? TEXT1.no[3680] : (japan ? "【I】から始める" : "Start from I");
-        string[] labels = [TEXT1.no[3679], start];
-        for (int i = 0; i < 2; i++)
+        string[] labels = [TEXT1.no[3679], start, japan ? "【I】を引き継ぐ" : "Carry Over I"];
+        int x0 = 568 - (214 * n + 6 * (n - 1)) / 2;
+        for (int i = 0; i < n; i++)
         {
             bool cur = app.selOptSta == i;
-            window_draw(app, 350 + 220 * i, c + 146, 214, 46, cur ? 0x800020 : 32, 1, 100, 100);
+            int x = x0 + 220 * i;
+            window_draw(app, x, c + 146, 214, 46, cur ? 0x800020 : 32, 1, 100, 100);
             __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
-            drawStringCenter(labels[i], 457 + 220 * i, c + 158);
-            sys_key_req(14 + i, 350 + 220 * i, c + 146, 214, 46, 1, 2, false);
+            drawStringCenter(labels[i], x + 107, c + 158);
+            sys_key_req(14 + i, x, c + 146, 214, 46, 1, 2, false);
         }
         __setColor(app, 0x11D17D);
         drawStringCenter(TEXT1.no[3681], 568, c + 206);
+        if (n < 3) return;
+        __setColor(app, 0xFFFFFF);
+        int slot = app.carry_over_offer + 1;
+        drawStringCenter(japan ? $"データ{slot}に【I】のクリアデータがあります。引き継いで【II】を始められます。"
+            : $"Data Slot {slot} holds completed data of I: it can be carried over into II.", 568, c + 240);
     }
 
     // ---- start menu ----
@@ -325,6 +341,7 @@ public partial class gameSystem
             snd_req_sub(app, 27, 1);
             app.gamPha = PHA_GAME_SELECT;
             app.start_orven2 = false;
+            app.carry_over_slot = -1;
             JkGUI.Bridge.Instance.JkGUIEnd(JkGUI.ETransition.None, false);
         }
     }
@@ -342,6 +359,14 @@ public partial class gameSystem
         app.qualityLevelSetFlg = true;
         snd_stop(app, 0);
         foreach (int i in TitleFreedImages) image_delete(app, i);
+        int carry = app.start_orven2 ? app.carry_over_slot : -1;
+        app.carry_over_slot = -1;
+        if (carry >= 0)
+        {
+            app.start_orven2 = false;
+            if (CarryOverNewGame(app, carry)) return;
+            app.start_orven2 = true;
+        }
         app.orven1_flg = true;
         if (app.start_orven2)
         {

@@ -78,17 +78,7 @@ public partial class gameSystem
             EngineLog.Warn($"script: game switch to destination {k} ignored (only 1 and 2 exist)");
             return;
         }
-        int[] row = Orven1ToOrven2ChangeTbl[k - 1];
-        int o = GetOrven1Flg(app) ? 5 : 0;
-        app.game_chg_index = k;
-        app.Script.game_chg_flg = true;
-        app.Script.game_chg_map = row[o];
-        app.Script.game_chg_save_place = row[o + 1];
-        app.Script.game_chg_x = row[o + 2];
-        app.Script.game_chg_y = row[o + 3];
-        app.Script.game_chg_muki = (sbyte)row[o + 4];
-        app.game_chg_union_hensu ??= new short[2];
-        for (int i = 0; i < 2; i++) app.game_chg_union_hensu[i] = app.scr_hensu[Orven1ToOrven2UnionHensuTbl[i]];
+        GameChangeArm(app, k, Orven1ToOrven2ChangeTbl[k - 1]);
     }
 
     /// <summary>Whether a message command may set variable idx.</summary>
