@@ -17,8 +17,11 @@ internal sealed class ChapterRun
 
     public ScriptRunner Runner { get; }
 
-    /// <summary>The monster groups of the battles the field started (each won at once).</summary>
+    /// <summary>The monster groups of the battles the field started (each won at once unless <see cref="Fight"/> plays them).</summary>
     public List<int> Battles { get; } = [];
+
+    /// <summary>Plays a battle the field started (its group in variable 478) instead of winning it at once.</summary>
+    public Action<ChapterRun>? Fight { get; set; }
 
     /// <summary>The messages the map's entry started.</summary>
     public List<StartedMessage> Entry { get; private set; } = [];
@@ -34,7 +37,8 @@ internal sealed class ChapterRun
     /// chosen, its start values set) placed on map <paramref name="map"/> with the state
     /// <paramref name="before"/> sets; the map's scripts are loaded and its entry runs.
     /// </summary>
-    public static ChapterRun Enter(int map, bool japanese = false, Action<gameSystem.GameLib>? before = null, bool settle = true, bool withMap = false, int game = 1)
+    public static ChapterRun Enter(int map, bool japanese = false, Action<gameSystem.GameLib>? before = null, bool settle = true, bool withMap = false, int game = 1,
+        Action<ChapterRun>? fight = null)
     {
         var runner = new ScriptRunner(new gameSystem { mapFileSource = name => Store.BuiltinExists(name) ? Store.LoadBuiltin(name) : null });
         var g = runner.Game;
@@ -49,7 +53,7 @@ internal sealed class ChapterRun
         if (withMap) g.map_data_load(a, map, 0, images: false);
         g.scr_char_table_load(Store, japanese);
         g.scr_map_load(a, Store, japanese);
-        var run = new ChapterRun(runner);
+        var run = new ChapterRun(runner) { Fight = fight };
         if (settle) run.Entry = run.Until();
         return run;
     }
@@ -65,12 +69,14 @@ internal sealed class ChapterRun
         bool before = App.Script.scr_msg_idx != -1;
         int phase = App.gamPha;
         G.scr_go(App, 0);
+        App.Message.cptDrw &= ~0x1000;   // the batch flush a shop's step asks for: nothing is drawn here
         G.cock_disp(App);
         G.field_effect_step(App, G.Scr_lock_chk(App));
         if (App.gamPha == gameSystem.PHA_BTL_INIT)
         {
-            // A battle the field starts is won at once: the field comes back and a message waiting on it goes on.
+            // A battle the field starts is won at once (or played): the field comes back and a message waiting on it goes on.
             Battles.Add(V[478]);
+            Fight?.Invoke(this);
             App.gamPha = phase;
             if (V[437] == 3) V[437] = 1;
         }

@@ -121,6 +121,9 @@ public partial class gameSystem
                 case MSG_GAME_ARENA:
                     ArenaScreenBegin(app);
                     break;
+                case MSG_GAME_RING:
+                    RingScreenBegin(app);
+                    break;
                 case MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE:
                     if (!StatueScreenBegin(app)) v[ScrVar.MessageGame] = 1;
                     break;
@@ -140,6 +143,7 @@ public partial class gameSystem
         if (kind == MSG_GAME_WARP_MENU && v[ScrVar.MessageGame] == 3 && warpMenuOpen) world_map_ctrl(app, 1);
         if (kind is MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE && v[ScrVar.MessageGame] == 3) StatueScreenStep(app);
         if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) draw_2d_req_init();
+        if (kind == MSG_GAME_RING && v[ScrVar.MessageGame] == 3) RingScreenStep(app);
         if (kind == MSG_GAME_REVIEW && v[ScrVar.MessageGame] == 3)
         {
             review_jump_set(app);
@@ -148,8 +152,37 @@ public partial class gameSystem
         return kind == 7 ? 0 : 1;
     }
 
-    /// <summary>Message-game kinds of the lure statue (12: the visit that opens its gauge) and of the arena counter.</summary>
-    public const int MSG_GAME_STATUE = 11, MSG_GAME_STATUE_GAUGE = 12, MSG_GAME_ARENA = 5;
+    /// <summary>Message-game kinds of the lure statue (12: the visit that opens its gauge), the arena counter and the ring-maker.</summary>
+    public const int MSG_GAME_STATUE = 11, MSG_GAME_STATUE_GAUGE = 12, MSG_GAME_ARENA = 5, MSG_GAME_RING = 1;
+
+    /// <summary>
+    /// The ring-maker's work: the ring tabs over the accessory list in its ring mode, opening a Clear Ring to an element
+    /// (or, with variable 255 set, strengthening an element ring).
+    /// </summary>
+    private void RingScreenBegin(GameLib app)
+    {
+        bool strengthen = app.scr_hensu[ScrVar.ChoiceResult] != 0;
+        Utility.Setting.GeneratePrefabTab([Utility.ETabType.CustomRingRel, Utility.ETabType.CustomRingStr]);
+        app.Script.shop_mode = 0;
+        app.CustomRingOpenFlg = true;
+        Bridge.FadeSpeed = 10;
+        Bridge.Instance.JkGUIStack(Config.EPrefab.Menu_ComTab, 1, (int)(strengthen ? ECall.CustomRingStr : ECall.CustomRingRel));
+        Bridge.Instance.JkGUIBegin(Config.EPrefab.Menu01_ItemAce, 0,
+            Utility.Item.ComposePhase(0, strengthen ? Utility.EItemView.MenuRingStr : Utility.EItemView.MenuRingRel), ETransition.FadeLayer);
+        app.mnuFlg |= MNU_FIELD_SCREEN;
+    }
+
+    /// <summary>While the ring screens are open the shop's step runs; once they have closed the tab bar's sets are the fixed ones again and the message goes on.</summary>
+    private void RingScreenStep(GameLib app)
+    {
+        app.sftKeyChg = 2;
+        bool open = Bridge.IsActive;
+        menu_shop_ctrl(app);
+        if (open) return;
+        Utility.Setting.InitPrefabTab();
+        app.CustomRingOpenFlg = false;
+        app.mnuFlg &= ~MNU_FIELD_SCREEN;
+    }
 
     /// <summary>The statue's screen over the menu background; false when a screen is already up (the message goes on).</summary>
     private bool StatueScreenBegin(GameLib app)

@@ -342,9 +342,10 @@ public static class Menu01_ItemWep
         var icon = title.FindByPath("menu_icon")!;
         icon.FindByPath("item")!.Name = "custom";
         float right = Menu01_item.ListWidth / 2;
-        var sub = UiBuild.Text(title, "TEXT4", "", 16, TextAlign.MidlineRight, Menu01_item.Dim, right - 150, 12, 220, 26);
+        // The count stands right-aligned inside the frame's border, the sub text just left of it.
+        var sub = UiBuild.Text(title, "TEXT4", "", 16, TextAlign.MidlineRight, Menu01_item.Dim, right - 170, 12, 220, 26);
         sub.Rect!.Pivot = new Vector2(0.5f, 0.5f);
-        var count = UiBuild.Text(title, "TEXT3", "", 20, TextAlign.MidlineRight, Menu01_item.Gold, right - 22, 12, 40, 28);
+        var count = UiBuild.Text(title, "TEXT3", "", 20, TextAlign.MidlineRight, Menu01_item.Gold, right - 42, 12, 40, 28);
         count.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         title.SetActive(false);
         var help = CommonDialogs.Window(root, "custom_cockpit", Menu01_item.PanelWidth, 96);
