@@ -228,9 +228,29 @@ public sealed class Architecture(FieldPalette pal)
                 }
                 bool edge = !Masks.At(g, 3, x, y + 1) || !Masks.At(g, 3, x, y - 1) || !Masks.At(g, 3, x - 1, y) || !Masks.At(g, 3, x + 1, y);
                 bool inner = !Masks.At(g, 3, x, y + 2) || !Masks.At(g, 3, x, y - 2) || !Masks.At(g, 3, x - 2, y) || !Masks.At(g, 3, x + 2, y);
-                t[x, y] = edge ? _ink : inner ? m[3] : m[1];
+                t[x, y] = edge ? _ink : inner ? m[3] : TopStone(m, material, x, y);
             }
         return t;
+    }
+
+    /// <summary>
+    /// The body of a wall top: stone walls show the dark blocks they are laid of by faint joints, rock
+    /// a faint grain, other walls stay flat. Kept within a fraction of a tone of the mass so the top
+    /// stays one dark mass beside any floor.
+    /// </summary>
+    private static Rgba TopStone(Rgba[] m, string material, int x, int y)
+    {
+        if (material == "stone")
+        {
+            int row = y / 5, bx = (x + (row % 2) * 5) % 10;
+            return y % 5 == 4 || bx == 9 ? Mix(m[1], m[0], 0.4f) : m[1];
+        }
+        if (material == "cavestone")
+        {
+            int n = Tile.Hash(x, y, 91) & 15;
+            return n == 0 ? Mix(m[1], m[0], 0.6f) : n == 1 ? Mix(m[1], m[2], 0.35f) : m[1];
+        }
+        return m[1];
     }
 
     public static Rgba Mix(Rgba a, Rgba b, float t) => Rgba.Lerp(a, b, t);

@@ -246,22 +246,28 @@ public static class DungeonSet
     }
 
     /// <summary>
-    /// A floor of large square slabs, ten pixels a side, every other row shifted by half a slab: thin
-    /// joints, a lit top and left edge, some slabs a tone darker or worn, so the floor reads as floor and
-    /// not as the courses of a wall.
+    /// A floor of large square stone slabs, four a cell in a straight grid (no running bond, so it
+    /// never reads as the courses of a wall): a dark joint along the right and bottom of each slab, a
+    /// lit top and left edge with the corner worn round, each slab its own tone by a little, some
+    /// with a hairline crack; the second variant lays one long slab over the upper half.
     /// </summary>
     internal static void Slabs(Tile t, Rgba[] r, int v)
     {
+        int top = r.Length - 1;
         for (int y = 0; y < Tile.N; y++)
             for (int x = 0; x < Tile.N; x++)
             {
-                int row = y / 10, sx = (x + (row % 2) * 5) % 20, col = sx / 10;
-                int ix = sx % 10, iy = y % 10;
-                int tone = (Tile.Hash(col + row * 2, v, 71) & 3) == 0 ? 2 : 3;
-                Rgba c = r[tone];
-                if (ix == 9 || iy == 9) c = r[1];
-                else if (ix == 0 || iy == 0) c = r[Math.Min(r.Length - 1, tone + 1)];
-                else if ((Tile.Hash(x, y, 73 + v) & 31) == 0) c = r[tone - 1];
+                bool wide = v % 3 == 1 && y < 10;
+                int slab = wide ? 4 : (y / 10) * 2 + x / 10;
+                int sx = wide ? 0 : x / 10 * 10, w = wide ? Tile.N : 10;
+                int ix = x - sx, iy = y % 10;
+                int hash = Tile.Hash(slab, v, 71);
+                Rgba body = (hash & 3) == 0 ? Architecture.Mix(r[3], r[2], 0.45f) : (hash & 3) == 1 ? Architecture.Mix(r[3], r[4], 0.15f) : r[3];
+                Rgba c = body;
+                if (ix == w - 1 && iy == 9) c = r[0];
+                else if (ix == w - 1 || iy == 9) c = r[1];
+                else if ((ix == 0) != (iy == 0)) c = Architecture.Mix(body, r[top], 0.6f);
+                else if ((hash & 12) == 4 && ix >= 2 && ix < w - 3 && iy == (ix * 3 / 5 + (hash >> 4 & 3)) % 7 + 2) c = r[2];
                 t[x, y] = c;
             }
     }
