@@ -376,6 +376,31 @@ public class RecordedRunTests
         Assert.Equal(story, a.scr_hensu[ScrVar.StoryStep]);
     }
 
+    /// <summary>
+    /// The second game's act from Kashinew to the night at Starway's inn, from quick saves along it:
+    /// the walk north to Aureole, its inn and harbour master; the Water Shrine and its Fire Marionette
+    /// (fixed group 168); the guild's ship to the Dark Shrine (174) and home; the Neige Tunnel (198)
+    /// and the captain's voyage to Centaurius; the ship on to Fohlen (Baroch joins) and Starway; the
+    /// Fire Shrine (169) and the walk back to Starway's gate and inn; (run, save, frames, maps in
+    /// order, the fixed groups fought, the story step after, the party's size after).
+    /// </summary>
+    [Theory]
+    [InlineData("chapter2-aureole", "kashinew-gate", 10_346, new[] { "6", "0", "7" }, new int[0], 22, 5)]
+    [InlineData("chapter2-water-shrine", "water-mark", 4_538, new[] { "0", "16" }, new[] { 168 }, 23, 5)]
+    [InlineData("chapter2-dark-shrine", "aureole-east", 9_200, new[] { "0", "7", "17", "7" }, new[] { 174 }, 29, 5)]
+    [InlineData("chapter2-neige-tunnel", "tunnel-mark", 7_051, new[] { "0", "24", "8" }, new[] { 198 }, 31, 5)]
+    [InlineData("chapter2-fohlen-starway", "centaurius-pier", 2_356, new[] { "8", "9", "10" }, new int[0], 33, 6)]
+    [InlineData("chapter2-fire-shrine", "fire-mark", 9_253, new[] { "0", "18", "0", "10" }, new[] { 169 }, 36, 6)]
+    public void The_second_games_aureole_act_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story, int party)
+    {
+        var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.ThirdActSaves.Write);
+        Assert.Equal(maps, MapsInOrder(log));
+        var groups = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
+        Assert.Equal(fixedGroups, groups.Where(g => g >= gameSystem.FIXED_GROUP_FIRST));
+        Assert.Equal(story, a.scr_hensu[ScrVar.StoryStep]);
+        Assert.Equal(party, a.scr_hensu[430..436].Count(c => c >= 0));
+    }
+
     // The frames the README gives the second chapter's run to Nolthia.
     private const int Frames = 8_666;
 }
