@@ -2,9 +2,10 @@ namespace Orvenne.Tests.Content;
 
 /// <summary>
 /// Quick saves in the second game's stretch from "The Town of Schwarz" to "Back to the Energi Guild -
-/// 3", for the recorded key runs that go on from them (title, Continue): the act's state at the
-/// save's story step (<see cref="FourthAct.State"/>), the party at the level a player who fights the
-/// battles on the way has there, where the run starts.
+/// 3" and in its last act, for the recorded key runs that go on from them (title, Continue): the
+/// act's state at the save's story step (<see cref="FourthAct.State"/>, <see cref="FifthAct.State"/>
+/// from story step 48 on), the party at the level a player who fights the battles on the way has
+/// there, where the run starts.
 /// </summary>
 public static class FourthActSaves
 {
@@ -25,6 +26,10 @@ public static class FourthActSaves
         ["tower-door"] = (45, 0, 121, 205, 29),
         // Below the Energi Guild's door, back from the Espers' tower with their word.
         ["guild-mark"] = (47, 0, 165, 147, 30),
+        // The last act: below the Promontory Spire's mark on the western cape, the Espers' word reported.
+        ["spire-mark"] = (48, 0, 55, 126, 33),
+        // Below the guild's door, back from the spire.
+        ["guild-mark-4"] = (50, 0, 165, 147, 34),
     };
 
     /// <summary>The saves by name.</summary>
@@ -34,7 +39,7 @@ public static class FourthActSaves
     public static void Write(string name, string dir)
     {
         if (!Saves.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
-        var r = FourthAct.At(s.Map, s.Story);
+        var r = s.Story >= 48 ? FifthAct.At(s.Map, s.Story) : FourthAct.At(s.Map, s.Story);
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
         // A new game of the second game (the title's second row), then the state written over it.
         QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",

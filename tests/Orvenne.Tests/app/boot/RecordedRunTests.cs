@@ -357,8 +357,8 @@ public class RecordedRunTests
     /// door and below the guild's: each shrine's orb and its trial (fixed groups 200,
     /// 224 and 203) wake its Esper; in the throne room the minister's guards twice and what he calls
     /// (177, 177, 205), then the king's pardon; the tower's griffon (182) and the guild master's last
-    /// report, which ends the act; (run, save, frames, maps in order, the fixed groups fought, the
-    /// story step after).
+    /// report, which ends the act; in the last act the Promontory Spire's witches (156) and the report
+    /// after it; (run, save, frames, maps in order, the fixed groups fought, the story step after).
     /// </summary>
     [Theory]
     [InlineData("chapter2-wind-shrine", "wind-mark", 9_775, new[] { "0", "19" }, new[] { 200 }, 40)]
@@ -367,6 +367,8 @@ public class RecordedRunTests
     [InlineData("chapter2-throne-room", "castle-gate", 7_653, new[] { "12" }, new[] { 177, 177, 205 }, 45)]
     [InlineData("chapter2-tower", "tower-door", 23_366, new[] { "0", "30" }, new[] { 182 }, 47)]
     [InlineData("chapter2-guild-report", "guild-mark", 2_002, new[] { "0", "14" }, new int[] { }, 48)]
+    [InlineData("chapter2-spire", "spire-mark", 23_807, new[] { "0", "29" }, new[] { 156 }, 50)]
+    [InlineData("chapter2-guild-report-4", "guild-mark-4", 2_002, new[] { "0", "14" }, new int[] { }, 51)]
     public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
     {
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);

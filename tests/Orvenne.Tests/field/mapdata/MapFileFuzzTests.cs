@@ -67,11 +67,12 @@ public class MapFileFuzzTests
     }
 
     /// <summary>Shipped maps by game (0 the first, 1 the second): the first game's Linbaught and its six
-    /// shrines; the second game's capital act (Schwarz, its castle, the three shrines, the pass and the tower).</summary>
+    /// shrines; the second game's capital act (Schwarz, its castle, the three shrines, the pass and the tower) and
+    /// its last act (the Promontory Spire).</summary>
     public static TheoryData<int, int> ShippedMaps => new()
     {
         { 0, 9 }, { 0, 19 }, { 0, 20 }, { 0, 21 }, { 0, 22 }, { 0, 23 }, { 0, 24 },
-        { 1, 11 }, { 1, 12 }, { 1, 19 }, { 1, 20 }, { 1, 21 }, { 1, 25 }, { 1, 30 },
+        { 1, 11 }, { 1, 12 }, { 1, 19 }, { 1, 20 }, { 1, 21 }, { 1, 25 }, { 1, 29 }, { 1, 30 },
     };
 
     // The shipped maps are up to 96 cells wide: the check covers a band of cells beyond them.
