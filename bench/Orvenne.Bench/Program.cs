@@ -4,6 +4,7 @@ using BenchmarkDotNet.Configs;
 // The start-up benchmark starts this program as its bare window; nothing of the harness loads then.
 if (args.Length > 0 && args[0] == Orvenne.Bench.BareWindow.Switch) return Orvenne.Bench.BareWindow.Run(args);
 if (args.Length > 0 && args[0] == Orvenne.Bench.BattleDrawInterleaved.Switch) return Orvenne.Bench.BattleDrawInterleaved.Run(args);
+if (args.Length > 0 && args[0] == Orvenne.Bench.FieldRunAllocations.Switch) return Orvenne.Bench.FieldRunAllocations.Run(args);
 return Harness.Run(args);
 
 internal static class Harness

@@ -99,11 +99,13 @@ public sealed partial class GameEngine : IDisposable
         // An unattended run plays on whatever the window manager does with its window.
         bool minimized = !Options.Unattended && Window.IsMinimized;
         bool focused = Options.Unattended || (Window.IsFocused && !minimized);
+        long start = ProbeMark();
         Time.BeginFrame(running: !minimized && !IsPaused);
 
         Letterbox = Letterbox.Compute(Window.Width, Window.Height, Graphics.LogicalWidth, Graphics.LogicalHeight);
         Input.Update(Letterbox);
         HandleShortcuts();
+        Probed("input", start);
 
         if (!focused && HasFocus)
         {
@@ -128,24 +130,52 @@ public sealed partial class GameEngine : IDisposable
             Scene.RunStart();
             Scene.RunFixedUpdate();
             Scene.RunUpdate();
+            long at = ProbeMark();
             Scene.RunRoutines();
+            at = Probed("routines", at);
             Scene.RunAnimators();
+            Probed("animators", at);
             Scene.RunLateUpdate();
         }
+        long mark = ProbeMark();
         Scene.Sweep();
+        mark = Probed("sweep", mark);
         if (!IsPaused)
         {
             Fonts.Sync();
+            mark = Probed("fonts", mark);
             Graphics.Render();
+            mark = Probed("render", mark);
             Scene.Routines.RunEndOfFrame();
+            mark = Probed("end of frame", mark);
         }
         Graphics.Present(Letterbox);
+        mark = Probed("present", mark);
         if (FramesRun == 0) StartupTimeline.Mark("first game frame shown");
         Audio.Update();
+        Probed("audio", mark);
         if (Window is Backends.Raylib.RaylibWindow rw) rw.Track();
         // A rate the game changed during the frame paces the frames from the next one on.
         Window.Pace(Time.TargetFps);
         FramesRun++;
+    }
+
+    /// <summary>
+    /// Developer probe: told, after each stage of a frame outside the components' own calls (input,
+    /// routines, animators, the sweep, fonts, the render, end-of-frame routines, the present, audio), the bytes the main
+    /// thread allocated in it. The components' calls report through <see cref="SceneGraph.AllocationProbe"/>.
+    /// </summary>
+    public Action<string, long>? StageAllocationProbe { get; set; }
+
+    private long ProbeMark() => StageAllocationProbe == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+
+    /// <summary>Reports the stage that began at <paramref name="mark"/> and returns the mark for the next.</summary>
+    private long Probed(string stage, long mark)
+    {
+        if (StageAllocationProbe is not { } probe) return 0;
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        probe(stage, now - mark);
+        return GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>Runs <paramref name="count"/> frames.</summary>

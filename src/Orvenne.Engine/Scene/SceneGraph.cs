@@ -110,6 +110,12 @@ public sealed class SceneGraph
     /// <summary>Let exceptions from components and routines escape (tests) instead of logging them.</summary>
     public bool RethrowErrors { get; set; }
 
+    /// <summary>
+    /// Developer probe: told, after every component's start, update and late update, the bytes the
+    /// calling thread allocated in it (null, the default, measures nothing).
+    /// </summary>
+    public Action<Component, string, long>? AllocationProbe { get; set; }
+
     internal long FrameNumber => Clock.FrameCount;
     internal double Time => Clock.Time;
     internal double UnscaledTime => Clock.UnscaledTime;
@@ -344,6 +350,18 @@ public sealed class SceneGraph
     }
 
     internal void Guard(Component c, string what, Action<Component> call)
+    {
+        if (AllocationProbe is { } probe)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            GuardCall(c, what, call);
+            probe(c, what, GC.GetAllocatedBytesForCurrentThread() - before);
+            return;
+        }
+        GuardCall(c, what, call);
+    }
+
+    private void GuardCall(Component c, string what, Action<Component> call)
     {
         if (RethrowErrors)
         {

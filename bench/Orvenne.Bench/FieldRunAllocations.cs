@@ -1,0 +1,204 @@
+using System.Diagnostics.Tracing;
+using Orvenne.App;
+using Orvenne.Engine;
+using Orvenne.Engine.Resources;
+using Orvenne.Script;
+
+namespace Orvenne.Bench;
+
+/// <summary>
+/// What real field play allocates (<c>--field-run-alloc RUN [frames]</c>): plays a recorded key run of
+/// scripts/runs headless from the title as the game plays it (seed 1), and counts the bytes the main
+/// thread allocates in every frame that begins and ends on the field of the same map as the frame
+/// before it, so map loads, battles and the frames that start and end them stay out. Prints the bytes
+/// per field frame, the heaviest field frames and the types the runtime's allocation samples (one
+/// about every 100 KB) named in field frames, by the map they were on.
+/// </summary>
+public static class FieldRunAllocations
+{
+    public const string Switch = "--field-run-alloc";
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        string run = args.Count > 1 ? args[1] : "chapter1-to-heim";
+        string keysFile = Path.Combine(RepoRoot(), "scripts", "runs", run + ".keys");
+        if (!File.Exists(keysFile)) { Console.Error.WriteLine($"no recorded run {keysFile}"); return 2; }
+        int frames = args.Count > 2 && int.TryParse(args[2], out int n) ? n : 8000;
+        bool bySite = args.Contains("--by-site");
+        var result = Play(File.ReadAllText(keysFile).Trim(), frames, "en", bySite);
+        Console.WriteLine($"{run}: {frames} frames, {result.FieldFrames} field frames between map loads and battles, " +
+                          $"{result.FieldBytes} B in them ({(double)result.FieldBytes / Math.Max(1, result.FieldFrames):F1} B a frame), " +
+                          $"{result.AllocatingFrames} frames allocated");
+        foreach (var (frame, bytes, where) in result.Heaviest) Console.WriteLine($"  frame {frame} ({where}): {bytes} B");
+        foreach (var (frame, group, bytes) in result.BattleStarts) Console.WriteLine($"  battle start at frame {frame} (group {group}): {bytes} B to its first battle frame");
+        foreach (var (type, count) in result.Types) Console.WriteLine($"  sampled {count,4} x {type}");
+        foreach (var (site, bytes, inFrames) in result.Sites) Console.WriteLine($"  {bytes,10} B in {inFrames,5} field frames: {site}");
+        return 0;
+    }
+
+    public sealed record Result(int FieldFrames, long FieldBytes, int AllocatingFrames,
+        List<(long Frame, long Bytes, string Where)> Heaviest, List<(string Type, int Count)> Types,
+        List<(string Site, long Bytes, int Frames)> Sites, List<(long Frame, int Group, long Bytes)> BattleStarts);
+
+    /// <summary>Plays the keys headless on a data folder of its own and measures the field frames.</summary>
+    /// <remarks>
+    /// With <paramref name="bySite"/> the engine's probes split every field frame's bytes by component
+    /// call (type and method) and by frame stage (the probes' own few bytes then count in the total).
+    /// </remarks>
+    public static Result Play(string keys, int frames, string lang, bool bySite = false)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-bench-run-" + Environment.ProcessId);
+        var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(keys) };
+        var options = GameLauncher.Options();
+        (options.Headless, options.DataDir, options.ContentDir, options.Language) = (true, dir, ResourceStore.DefaultContentDir(), lang);
+        var engine = EngineFactory.Create(options);
+        using var samples = new AllocationSamples();
+        int fieldFrames = 0, allocating = 0;
+        long fieldBytes = 0;
+        var heavy = new List<(long, long, string)>();
+        var battles = new List<(long Frame, int Group, long Bytes)>();
+        long battleFrom = -1, battleBytes = 0;
+        // Bytes of the current frame by site, and over the run's field frames (bytes, frames).
+        var frameSites = new Dictionary<(Type?, string), long>();
+        var sites = new Dictionary<(Type?, string), (long Bytes, int Frames)>();
+        if (bySite)
+        {
+            engine.Scene.AllocationProbe = (c, what, bytes) => { if (bytes > 0) frameSites[(c.GetType(), what)] = frameSites.GetValueOrDefault((c.GetType(), what)) + bytes; };
+            engine.StageAllocationProbe = (stage, bytes) => { if (bytes > 0) frameSites[(null, stage)] = frameSites.GetValueOrDefault((null, stage)) + bytes; };
+        }
+        try
+        {
+            engine.Start(host);
+            (bool Field, bool Game1, int Map) was = (false, false, -1);
+            for (int i = 0; i < frames; i++)
+            {
+                var before = Place(host);
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                bool counting = before.Field && before == was;
+                long t0 = DateTime.UtcNow.Ticks;
+                if (counting) Marks.Log.FieldFrame(1);
+                engine.StepFrame();
+                if (counting) Marks.Log.FieldFrame(0);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
+                var after = Place(host);
+                // A battle's start: from the frame that leaves the field for a battle to its first main frame.
+                int phase = host.Core?.gameLibWork.gamPha ?? -1;
+                if (battleFrom < 0 && before.Field && FieldLog.IsBattle(phase))
+                {
+                    (battleFrom, battleBytes) = (engine.FramesRun, 0);
+                    Marks.Log.BattleStart(1);
+                }
+                if (battleFrom >= 0)
+                {
+                    battleBytes += bytes;
+                    if (phase == gameSystem.PHA_BTL_MAIN || !FieldLog.IsBattle(phase))
+                    {
+                        battles.Add((battleFrom, host.Core!.gameLibWork.scr_hensu[ScrVar.BattleGroup], battleBytes));
+                        battleFrom = -1;
+                        Marks.Log.BattleStart(0);
+                    }
+                }
+                if (counting && after == before)
+                {
+                    samples.Field(t0, DateTime.UtcNow.Ticks);
+                    foreach (var (site, b) in frameSites)
+                    {
+                        var (sum, count) = sites.GetValueOrDefault(site);
+                        sites[site] = (sum + b, count + 1);
+                    }
+                    fieldFrames++;
+                    fieldBytes += bytes;
+                    if (bytes > 0)
+                    {
+                        allocating++;
+                        heavy.Add((engine.FramesRun, bytes, $"game {(after.Game1 ? 1 : 2)} map {after.Map}"));
+                    }
+                }
+                frameSites.Clear();
+                was = after;
+            }
+        }
+        finally
+        {
+            // The runtime hands its samples over a moment after they were taken.
+            SpinWait.SpinUntil(() => false, 1500);
+            engine.Shutdown();
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+        if (Environment.GetEnvironmentVariable("ORVENNE_BENCH_ALL_FRAMES") == "1")
+            foreach (var (frame, bytes, where) in heavy) Console.WriteLine($"allocating frame {frame} {bytes} {where}");
+        heavy.Sort((a, b) => b.Item2.CompareTo(a.Item2));
+        var bySiteList = sites.OrderByDescending(kv => kv.Value.Bytes)
+            .Select(kv => (kv.Key.Item1 == null ? kv.Key.Item2 : $"{kv.Key.Item1.Name}.{kv.Key.Item2}", kv.Value.Bytes, kv.Value.Frames)).ToList();
+        return new Result(fieldFrames, fieldBytes, allocating, heavy.Take(12).ToList(), samples.Top(25), bySiteList, battles);
+    }
+
+    private static (bool Field, bool Game1, int Map) Place(GameHost host)
+    {
+        var app = host.Core?.gameLibWork;
+        return app == null ? (false, false, -1) : (app.gamPha == gameSystem.PHA_FIELD, app.orven1_flg, app.scr_hensu[ScrVar.Map]);
+    }
+
+    private static string RepoRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Orvenne.sln"))) return d.FullName;
+        return Directory.GetCurrentDirectory();
+    }
+
+    /// <summary>
+    /// Marks around the field frames and the battle starts in an outside trace of the run (dotnet-trace's provider
+    /// Orvenne-FieldRun), so a trace's allocation stacks can be kept to them.
+    /// </summary>
+    [EventSource(Name = "Orvenne-FieldRun")]
+    private sealed class Marks : EventSource
+    {
+        public static readonly Marks Log = new();
+
+        [Event(1)]
+        public void FieldFrame(int begins) { if (IsEnabled()) WriteEvent(1, begins); }
+
+        [Event(2)]
+        public void BattleStart(int begins) { if (IsEnabled()) WriteEvent(2, begins); }
+    }
+
+    /// <summary>The runtime's allocation samples, counted by type where they fall in a field frame.</summary>
+    private sealed class AllocationSamples : EventListener
+    {
+        private readonly List<(long Ticks, string Type)> _samples = [];
+        private readonly List<(long From, long To)> _frames = [];
+
+        public void Field(long from, long to) => _frames.Add((from, to));
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.PayloadNames == null) return;
+            int at = e.PayloadNames.IndexOf("TypeName");
+            string type = at >= 0 ? e.Payload![at]?.ToString() ?? "?" : "?";
+            lock (_samples) _samples.Add((e.TimeStamp.ToUniversalTime().Ticks, type));
+        }
+
+        public List<(string, int)> Top(int count)
+        {
+            var types = new Dictionary<string, int>();
+            lock (_samples)
+                foreach (var (ticks, type) in _samples)
+                {
+                    int lo = 0, hi = _frames.Count - 1;
+                    while (lo <= hi)
+                    {
+                        int mid = (lo + hi) / 2;
+                        if (_frames[mid].To < ticks) lo = mid + 1;
+                        else if (_frames[mid].From > ticks) hi = mid - 1;
+                        else { types[type] = types.GetValueOrDefault(type) + 1; break; }
+                    }
+                }
+            return types.OrderByDescending(kv => kv.Value).Take(count).Select(kv => (kv.Key, kv.Value)).ToList();
+        }
+    }
+}
