@@ -25,7 +25,8 @@ public interface IAudio : IDisposable
 
     /// <summary>Null (one log line) when the bytes are not a readable WAV.</summary>
     SoundClip? LoadSound(string name, byte[] wav);
-    MusicClip? LoadMusic(string name, byte[] wav);
+    /// <summary>The backend keeps what it needs of <paramref name="wav"/>: the caller may reuse the bytes.</summary>
+    MusicClip? LoadMusic(string name, ReadOnlySpan<byte> wav);
     void Unload(SoundClip clip);
     void Unload(MusicClip clip);
 

@@ -141,11 +141,31 @@ public sealed class DataPackage : IDisposable
             EngineLog.Warn($"package {PackageName}: no entry {name}");
             return null;
         }
+        var data = new byte[e.Length];
+        return ReadInto(name, data) == e.Length ? data : null;
+    }
+
+    /// <summary>
+    /// Reads the entry's bytes into the start of <paramref name="into"/> (at least <see cref="LengthOf"/> long) and
+    /// returns their count, or -1 (one log line) when missing, truncated or longer than the space given.
+    /// </summary>
+    public int ReadInto(string name, Span<byte> into)
+    {
+        if (!_entries.TryGetValue(name, out Entry e))
+        {
+            EngineLog.Warn($"package {PackageName}: no entry {name}");
+            return -1;
+        }
         FileStream? fs = _stream;
         if (fs == null)
         {
             EngineLog.Error($"package {PackageName}: read of {name} after close");
-            return null;
+            return -1;
+        }
+        if (into.Length < e.Length)
+        {
+            EngineLog.Error($"package {PackageName}: entry {name} needs {e.Length} bytes, {into.Length} given");
+            return -1;
         }
         try
         {
@@ -154,17 +174,16 @@ public sealed class DataPackage : IDisposable
             {
                 EngineLog.Error($"package {PackageName}: entry {name} truncated " +
                                 $"(needs bytes {e.Offset}..{e.Offset + e.Length}, file has {fileLength})");
-                return null;
+                return -1;
             }
-            var data = new byte[e.Length];
             fs.Position = e.Offset;
-            fs.ReadExactly(data);
-            return data;
+            fs.ReadExactly(into[..e.Length]);
+            return e.Length;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"package {PackageName}: entry {name} unreadable: {ex.Message}");
-            return null;
+            return -1;
         }
     }
 

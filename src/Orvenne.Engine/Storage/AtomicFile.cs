@@ -20,8 +20,7 @@ public static partial class AtomicFile
     /// <summary>Replaces the file with <paramref name="data"/>; false (one log line, old file kept) on failure.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> data)
     {
-        byte[] bytes = data.ToArray();
-        if (TryWrite(path, s => s.Write(bytes), out string? error)) return true;
+        if (TryWrite(path, data, out string? error)) return true;
         EngineLog.Error($"write {path} failed, old file kept: {error}");
         return false;
     }
@@ -31,7 +30,20 @@ public static partial class AtomicFile
     /// the reason on failure (nothing logged: the caller decides), the old file kept and no temporary
     /// file left behind.
     /// </summary>
-    public static bool TryWrite(string path, Action<Stream> write, out string? error)
+    public static bool TryWrite(string path, Action<Stream> write, out string? error) =>
+        Replace(path, write, static (s, w) => w(s), 1 << 16, out error);
+
+    /// <summary>
+    /// Replaces the file with <paramref name="data"/> written in one piece (no buffer of its own, no copy of
+    /// the bytes, so a save made while playing leaves next to nothing for the collector); false with the
+    /// reason on failure, as <see cref="TryWrite(string, Action{Stream}, out string?)"/>.
+    /// </summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> data, out string? error) =>
+        Replace(path, data, static (s, d) => s.Write(d), 0, out error);
+
+    private delegate void Writer<T>(Stream s, T state) where T : allows ref struct;
+
+    private static bool Replace<T>(string path, T state, Writer<T> write, int bufferSize, out string? error) where T : allows ref struct
     {
         string full;
         try
@@ -49,9 +61,9 @@ public static partial class AtomicFile
         try
         {
             BeforeWrite?.Invoke(full);
-            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize))
             {
-                write(fs);
+                write(fs, state);
                 fs.Flush(flushToDisk: true);
             }
             BeforeCommit?.Invoke(full);

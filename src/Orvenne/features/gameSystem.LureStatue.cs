@@ -26,7 +26,7 @@ public partial class gameSystem
     /// or a row that lists no area to draw from.
     /// </summary>
     public int GetMayoseGroup(GameLib app, int group) =>
-        GDAT.GetMayoseGroup(GDAT.mayose_table, GDAT.map_monster_group_tbl, group, () => srnd(app));
+        GDAT.GetMayoseGroup(GDAT.mayose_table, GDAT.map_monster_group_tbl, group, SrndDraw(app));
 
     /// <summary>When the field asked for it (variable 438 = 12), fills the area's gauge; true only when it just did.</summary>
     public bool IsMayoseGaugeOpen(GameLib app)

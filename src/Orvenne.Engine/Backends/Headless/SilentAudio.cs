@@ -30,17 +30,17 @@ public sealed class SilentAudio : IAudio
         return len < 0 ? null : new SilentSound { Name = name, LengthSeconds = len };
     }
 
-    public MusicClip? LoadMusic(string name, byte[] wav)
+    public MusicClip? LoadMusic(string name, ReadOnlySpan<byte> wav)
     {
         float len = ReadLength(name, wav);
         return len < 0 ? null : new SilentMusic { Name = name, LengthSeconds = len };
     }
 
-    internal static float ReadLength(string name, byte[]? wav)
+    internal static float ReadLength(string name, ReadOnlySpan<byte> wav)
     {
         WavInfo? info = null;
         string? err = "no data";
-        if (wav == null || !WavCodec.TryRead(wav, out info, out err))
+        if (wav.IsEmpty || !WavCodec.TryRead(wav, out info, out err))
         {
             EngineLog.Warn($"audio clip {name}: not a readable WAV ({err})");
             return -1;

@@ -111,11 +111,11 @@ public sealed unsafe class RaylibAudio : IAudio
         return true;
     }
 
-    public MusicClip? LoadMusic(string name, byte[] wav)
+    public MusicClip? LoadMusic(string name, ReadOnlySpan<byte> wav)
     {
         if (!Validate(name, wav, out WavInfo? info)) return null;
         byte* copy = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        new ReadOnlySpan<byte>(wav).CopyTo(new Span<byte>(copy, wav.Length));
+        wav.CopyTo(new Span<byte>(copy, wav.Length));
         Music m;
         fixed (byte* type = ".wav\0"u8)
         {
@@ -132,11 +132,11 @@ public sealed unsafe class RaylibAudio : IAudio
         return clip;
     }
 
-    private static bool Validate(string name, byte[]? wav, out WavInfo? info)
+    private static bool Validate(string name, ReadOnlySpan<byte> wav, out WavInfo? info)
     {
         info = null;
         string? err = "no data";
-        if (wav == null || !WavCodec.TryRead(wav, out info, out err))
+        if (wav.IsEmpty || !WavCodec.TryRead(wav, out info, out err))
         {
             EngineLog.Warn($"audio clip {name}: not a readable WAV ({err})");
             return false;

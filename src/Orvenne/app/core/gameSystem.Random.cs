@@ -13,6 +13,26 @@ public partial class gameSystem
     /// <summary>One step of generator 0: a number from 0 to 2^31 - 1.</summary>
     public int srnd(GameLib app) => (int)(SrndStep(app, 0) & 0x7FFFFFFF);
 
+    private GameLib? _srndOf;
+    private Func<int>? _srndDraw;
+
+    /// <summary>
+    /// <see cref="srnd"/> of <paramref name="app"/> as a delegate for the tables' draws, made once per
+    /// work state (not at every encounter step).
+    /// </summary>
+    public Func<int> SrndDraw(GameLib app)
+    {
+        if (!ReferenceEquals(_srndOf, app) || _srndDraw == null)
+        {
+            _srndOf = app;
+            _srndDraw = MakeSrndDraw(app);
+        }
+        return _srndDraw;
+    }
+
+    // Apart, so the closure is made only when it is made (a lambda over a parameter is built on entry).
+    private Func<int> MakeSrndDraw(GameLib app) => () => srnd(app);
+
     /// <summary>One step of generator 0: the new word modulo max (the raw low 32 bits when max is 0).</summary>
     public int srnd_i(GameLib app, int max) => SrndMod(SrndStep(app, 0), max);
 

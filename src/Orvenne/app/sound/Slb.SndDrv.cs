@@ -1,3 +1,4 @@
+using System.Buffers;
 using Orvenne.Engine;
 using Orvenne.Engine.Audio;
 using Orvenne.Engine.Backends.Headless;
@@ -174,19 +175,35 @@ public static partial class SndDrv
     // A music clip from the package (when given and it holds the name) or the built-in resources.
     private static MusicClip? LoadMusic(string name, string? packagePath)
     {
-        byte[]? wav = null;
         string from = "built-in resources";
+        MusicClip? clip = null;
+        bool read = false;
         if (packagePath != null)
         {
             using DataPackage? pkg = DataPackage.Open(packagePath);
-            if (pkg != null && pkg.Contains(name))
+            int length = pkg?.LengthOf(name) ?? -1;
+            if (length >= 0)
             {
-                wav = pkg.Read(name);
-                from = Path.GetFileName(packagePath);
+                // The stream keeps its own copy: the bytes are read into a rented buffer, given back after, so a
+                // music change (every battle's start and end) leaves no megabyte for the collector.
+                byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
+                try
+                {
+                    int n = pkg!.ReadInto(name, buffer);
+                    if (n >= 0)
+                    {
+                        read = true;
+                        clip = audio.LoadMusic(name, buffer.AsSpan(0, n));
+                        from = Path.GetFileName(packagePath);
+                    }
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(buffer);
+                }
             }
         }
-        wav ??= LoadBuiltin(name);
-        MusicClip? clip = wav == null ? null : audio.LoadMusic(name, wav);
+        if (!read && LoadBuiltin(name) is { } wav) clip = audio.LoadMusic(name, wav);
         if (clip != null) EngineLog.Info($"sound: music {name} loaded from {from}");
         else err_msg = $"music {name} could not be loaded";
         return clip;

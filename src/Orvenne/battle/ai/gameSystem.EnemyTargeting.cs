@@ -142,6 +142,6 @@ public partial class gameSystem
         if (e < 0) return;
         int t = app.Battle.btl_emy_thk[e];
         if (GDAT.IsTargetPolicyRedraw(t, app.Battle.btl_chr_turn[actIdx]))
-            app.Battle.btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, () => srnd(app));
+            app.Battle.btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, SrndDraw(app));
     }
 }

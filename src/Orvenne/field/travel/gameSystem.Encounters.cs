@@ -56,7 +56,7 @@ public partial class gameSystem
 
     /// <summary>A random monster group of area <paramref name="group"/> (-1 for an area without groups).</summary>
     public short GetMapMonsterGroup(GameLib app, int group) =>
-        (short)GDAT.GetMapMonsterGroup(GDAT.map_monster_group_tbl.Row(group), () => srnd(app));
+        (short)GDAT.GetMapMonsterGroup(GDAT.map_monster_group_tbl.Row(group), SrndDraw(app));
 
     /// <summary>The level of an area: 999 while a taken sub quest raises its encounters, else its level for the difficulty.</summary>
     public int EmyAreaLvGet(GameLib app, int area) =>
@@ -95,7 +95,7 @@ public partial class gameSystem
         app.encounter_init_flg = 0;
         if (app.enco_chk_flg == 1) app.enco_chk_flg = 0;
         int f = monster_lv_chk_sub(app, PlayerEncounterArea(app));
-        Func<int> rnd = () => srnd(app);
+        Func<int> rnd = SrndDraw(app);
         int map = app.scr_hensu[ScrVar.Map];
         (int n, int p) = map < 1 ? GDAT.EncountWorldCounts(OnShip(app), f, rnd) : GDAT.EncountCounts(EncounterStepRow(map), f, rnd);
         short[] v = app.scr_hensu;
@@ -278,7 +278,7 @@ public partial class gameSystem
     // row's second byte is kept in store (0 without a row).
     private int HaichiPlacement(GameLib app, sbyte[] tbl, bool nonRand, ref int store)
     {
-        int r = GDAT.HaichiIdx(tbl, PlayerEncounterArea(app), app.scr_flg[ScrFlg.Riding], nonRand, out int tries, () => srnd(app));
+        int r = GDAT.HaichiIdx(tbl, PlayerEncounterArea(app), app.scr_flg[ScrFlg.Riding], nonRand, out int tries, SrndDraw(app));
         if (!nonRand) store = tries;
         return r;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvenne.Engine;
 using Orvenne.Engine.Storage;
 
@@ -46,8 +47,6 @@ public partial class gameSystem
         LastRecordAttempts = 0;
         if (len < 0 || len > data.Length || num < 0) return -1;
         if (num == SYSTEM_RECORD && SystemRecordInMemory) return len;
-        byte[] copy = new byte[len];
-        Buffer.BlockCopy(data, 0, copy, 0, len);
         string path;
         try
         {
@@ -61,7 +60,7 @@ public partial class gameSystem
         for (int attempt = 1; attempt <= RecordAttempts; attempt++)
         {
             LastRecordAttempts = attempt;
-            lastError = WriteRecordFile(path, copy);
+            lastError = WriteRecordFile(path, MemoryMarshal.AsBytes(data.AsSpan(0, len)));
             if (lastError == null) return len;
         }
         EngineLog.Warn($"record {num} could not be written after {RecordAttempts} attempts: {lastError}");
@@ -183,12 +182,12 @@ public partial class gameSystem
             return -1;
         }
         string path = storage.PathOf(name);
-        byte[] bytes = data[..len].ToArray();
+        ReadOnlySpan<byte> bytes = data[..len];
         string? lastError = null;
         for (int attempt = 1; attempt <= RecordAttempts; attempt++)
         {
             LastRecordAttempts = attempt;
-            byte[] write = bytes;
+            byte[]? merged = null;
             try
             {
                 if (overlay && File.Exists(path))
@@ -196,8 +195,8 @@ public partial class gameSystem
                     byte[] old = File.ReadAllBytes(path);
                     if (old.Length > len)
                     {
-                        Array.Copy(bytes, old, len);
-                        write = old;
+                        bytes.CopyTo(old);
+                        merged = old;
                     }
                 }
             }
@@ -206,7 +205,7 @@ public partial class gameSystem
                 lastError = e.Message;
                 continue;
             }
-            lastError = WriteRecordFile(path, write);
+            lastError = WriteRecordFile(path, merged ?? bytes);
             if (lastError == null) return len;
         }
         EngineLog.Warn($"record {name} could not be written after {RecordAttempts} attempts: {lastError}");
@@ -230,14 +229,16 @@ public partial class gameSystem
 
     // One write attempt through the engine's atomic writer: the previous record stays as it was
     // unless every byte reached the disk. Null on success, else the reason.
-    private static string? WriteRecordFile(string path, byte[] bytes)
+    private static string? WriteRecordFile(string path, ReadOnlySpan<byte> bytes)
     {
-        var filter = RecordStreamFilter;
+        if (RecordStreamFilter is not { } filter)
+            return AtomicFile.TryWrite(path, bytes, out string? error) ? null : error;
+        byte[] copy = bytes.ToArray();
         return AtomicFile.TryWrite(path, s =>
         {
-            Stream w = filter?.Invoke(s) ?? s;
-            w.Write(bytes);
+            Stream w = filter(s);
+            w.Write(copy);
             w.Flush();
-        }, out string? error) ? null : error;
+        }, out string? filtered) ? null : filtered;
     }
 }

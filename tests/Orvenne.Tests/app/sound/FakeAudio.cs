@@ -15,7 +15,7 @@ public sealed class FakeAudio : IAudio
 
     public bool IsAvailable => true;
     public SoundClip? LoadSound(string name, byte[] wav) => _music.LoadSound(name, wav);
-    public MusicClip? LoadMusic(string name, byte[] wav) => _music.LoadMusic(name, wav);
+    public MusicClip? LoadMusic(string name, ReadOnlySpan<byte> wav) => _music.LoadMusic(name, wav);
     public void Unload(SoundClip clip) { }
     public void Unload(MusicClip clip) => _music.Unload(clip);
 
