@@ -212,6 +212,15 @@ public sealed class Assets3D : IDisposable
         return t;
     }
 
+    /// <summary>The number of models read (or found missing) whose name starts with <paramref name="prefix"/>.</summary>
+    public int ModelCount(string prefix)
+    {
+        int n = 0;
+        foreach (string name in _models.Keys)
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
     /// <summary>
     /// Forgets every model, material and texture whose name starts with <paramref name="prefix"/> (a model's own
     /// textures with it): templates destroyed, meshes and textures given back to the device. Instances still in a

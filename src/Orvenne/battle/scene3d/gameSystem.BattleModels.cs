@@ -246,8 +246,9 @@ public partial class gameSystem
     public int standInBtlPlyObjectInitCount;
 
     /// <summary>
-    /// The battle is over: the map, the enemies' models and shadows go with their resources (the next battle reads its
-    /// own), the party's models stay loaded but hidden until the next battle shows them again.
+    /// The battle is over: the map's and the enemies' objects and shadows go, their models stay read for the next
+    /// battle on this field map (within bounds), the party's models stay loaded but hidden until the next battle shows
+    /// them again.
     /// </summary>
     public void BtlObjReleaseAtEnd()
     {
@@ -263,16 +264,38 @@ public partial class gameSystem
         }
         BtlObjSlotRelease(48);
         btlMapLoaded = false;
-        // The map's and the enemies' models, materials and textures go too: the next battle reads its own.
-        BtlAssetsRelease("bg_map/");
-        BtlAssetsRelease("mon/");
+        // The map's and the enemies' models stay read (with their meshes, outline hulls and textures) while the
+        // party stays on this field map, whose next battles meet the same groups: their slots are only forgotten.
+        // Past a bound (a long walk through many areas) or on another map they go (BtlKeptAssetsRelease).
+        BtlAssetsForget("bg_map/");
+        BtlAssetsForget("mon/");
+        if ((GSYS.Models3D?.ModelCount("mon/") ?? 0) > KeptMonsterModels || (GSYS.Models3D?.ModelCount("bg_map/") ?? 0) > KeptStages)
+            BtlKeptAssetsRelease();
         BtlStage3DOff();
         // What the battle's set-up and its screens left behind is collected with it (the screen is fading out).
         GSYS.res_unload_req_flg = 2;
     }
 
-    // Forgets the template slots read from resources under prefix, then lets the model cache give them back.
-    private static void BtlAssetsRelease(string prefix)
+    /// <summary>The most enemy models kept read between battles (about the groups of a few areas).</summary>
+    public const int KeptMonsterModels = 16;
+
+    /// <summary>The most battle maps kept read between battles.</summary>
+    public const int KeptStages = 2;
+
+    /// <summary>
+    /// Lets the model cache give back the battle maps' and the enemies' models, materials and textures kept
+    /// from the battles before (another field map is entered, or more were kept than the bounds allow).
+    /// </summary>
+    public static void BtlKeptAssetsRelease()
+    {
+        BtlAssetsForget("bg_map/");
+        BtlAssetsForget("mon/");
+        GSYS.Models3D?.Release("bg_map/");
+        GSYS.Models3D?.Release("mon/");
+    }
+
+    // Forgets the template slots read from resources under prefix (the model cache keeps the models).
+    private static void BtlAssetsForget(string prefix)
     {
         for (int i = 0; i < GSYS.gobj3d_tbl.Length; i++)
         {
@@ -281,7 +304,6 @@ public partial class gameSystem
             GSYS.isGobj3dLoad[i] = false;
             GSYS.keep_read_fbx_name[i] = " ";
         }
-        GSYS.Models3D?.Release(prefix);
     }
 
     // Destroys a slot's instance now and forgets its caches (its template stays cached by name).

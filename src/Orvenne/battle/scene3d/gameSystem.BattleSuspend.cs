@@ -44,8 +44,7 @@ public partial class gameSystem
         btlMapLoaded = false;
         keep_read_tex_name_reset();
         // What no slot holds any more goes with the next unload.
-        BtlAssetsRelease("mon/");
-        BtlAssetsRelease("bg_map/");
+        BtlKeptAssetsRelease();
         GSYS.res_unload_req_flg = 1;
     }
 

@@ -95,7 +95,7 @@ public sealed class BattleModelTests : ModelSceneTest
     }
 
     [Fact]
-    public void Battles_with_other_maps_and_enemies_leave_the_texture_count_flat()
+    public void Battles_with_other_maps_and_enemies_leave_the_texture_count_flat_and_another_field_map_frees_them()
     {
         using var graphics = new Orvenne.Engine.Graphics.Graphics2D(new Orvenne.Engine.Backends.Headless.HeadlessRenderer());
         GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, graphics);
@@ -115,8 +115,37 @@ public sealed class BattleModelTests : ModelSceneTest
             counts.Add(graphics.OwnedTextures.Count);
         }
         Assert.Null(GSYS.Object3D(48));
-        Assert.All(counts, c => Assert.Equal(counts[0], c));
+        // Both battles' maps and enemies stay read while the party stays on the field map: flat from the second on.
+        Assert.All(counts.Skip(1), c => Assert.Equal(counts[1], c));
+        gameSystem.BtlKeptAssetsRelease();
         Assert.DoesNotContain(graphics.OwnedTextures, t => t.Name.StartsWith("bg_map/", StringComparison.Ordinal) || t.Name.StartsWith("mon/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_battle_of_the_same_map_and_enemies_reads_no_model_and_past_the_bound_they_go()
+    {
+        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        int Battle(params int[] models)
+        {
+            int before = GSYS.Models3D!.ModelReads;
+            Core.Btl3DMapLoad(12, -1);
+            for (int e = 0; e < models.Length; e++) Enemy(e, 12 + e, models[e]);
+            _s.Frames(1);
+            Core.BtlObjReleaseAtEnd();
+            return GSYS.Models3D.ModelReads - before;
+        }
+        Assert.True(Battle(5, 10) >= 3);
+        Assert.Equal(0, Battle(5, 10));
+        Assert.Equal(1, Battle(10, 14));
+        // Enemies of more groups than the bound keeps: the cache lets them all go at the battle's end.
+        int most = 0;
+        for (int m = 1; m < 60 && GSYS.Models3D.ModelCount("mon/") >= most; m++)
+        {
+            most = Math.Max(most, GSYS.Models3D.ModelCount("mon/"));
+            Battle(m);
+        }
+        Assert.InRange(most, 3, gameSystem.KeptMonsterModels + 2);
+        Assert.Equal(0, GSYS.Models3D.ModelCount("mon/"));
     }
 
     [Fact]
