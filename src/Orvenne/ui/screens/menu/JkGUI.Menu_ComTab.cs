@@ -565,8 +565,9 @@ public sealed class Menu_ComTab_Controller : ControllerBase
     }
 
     // The row's tabs lead to each other by Left and Right, wrapping (the list below links them up and down only,
-    // and a list that opens again takes its links with it).
-    private static void LinkRow(Menu_ComTab_View v)
+    // and a list that opens again takes its links with it); Down goes into the list below as the decide key does,
+    // Up leads nowhere (the row's own wrapping links would step to another tab).
+    private void LinkRow(Menu_ComTab_View v)
     {
         if (v.m_IsSkill) return;
         var tabs = v.m_TabList;
@@ -577,7 +578,19 @@ public sealed class Menu_ComTab_Controller : ControllerBase
             var m = tabs[i].Move;
             m.Left = tabs[(i + n - 1) % n];
             m.Right = tabs[(i + 1) % n];
+            m.Up = null;
+            m.Down = tabs[i];
+            m.FuncDir = _rowDir ??= RowDir;
         }
+    }
+
+    private Func<ESelectableDir, bool>? _rowDir;
+
+    private bool RowDir(ESelectableDir dir)
+    {
+        if (dir != ESelectableDir.Down) return true;
+        if (!isSendCom && m_View is { DisableButton: false }) OnDecided(m_SelectTab, true);
+        return false;
     }
 
     private void RunBack(Menu_ComTab_View v)

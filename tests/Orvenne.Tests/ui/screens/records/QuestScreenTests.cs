@@ -151,6 +151,31 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
+    public void Down_from_the_tab_bar_enters_the_list_and_Up_stays_on_the_bar()
+    {
+        // The bar's wrapping links took Up and Down to the other tab; the list was reached by the decide key only.
+        Game(first: true);
+        _f.App.sys_save[SysSave.KeyPadMode] = 1;
+        Driver.KeyInputFlag = true;
+        OpenFromTop();
+        var bar = Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        void Step(long key)
+        {
+            _f.App.joyCnt = key;                                   // the direction's repeating word, one frame
+            _ui.Frames(1);
+            _f.App.joyCnt = 0;
+            _ui.Frames(5);
+        }
+        Assert.True(InputFocus.m_Own!.IsFocusLayer(3), "the screen opens on the tab bar");
+        Step(1);
+        Assert.True(InputFocus.m_Own.IsFocusLayer(3));
+        Assert.Equal((0, quest_inf.EQuestMode.Story), (bar.m_SelectTab, View(2).QuestMode));
+        Step(8);
+        Assert.True(InputFocus.m_Own.IsFocusLayer(2), "Down left the cursor on the tab bar");
+        Assert.Equal((0, quest_inf.EQuestMode.Story), (bar.m_SelectTab, View(2).QuestMode));
+    }
+
+    [Fact]
     public void A_waiting_award_is_asked_for_received_and_shown_on_its_item_screen()
     {
         Game(first: true);
