@@ -151,6 +151,8 @@ public static partial class Menu03_Equip
             {
                 m_ActiveObj?.SetActive(selected);
                 m_NormalObj?.SetActive(!selected);
+                // The highlighted look carries the worn piece's mark as the plain look does.
+                m_ActiveEquipIcon?.Object.SetActive(m_EquipIcon?.Object.ActiveSelf ?? false);
                 return;
             }
             m_ActiveObj?.SetActive(false);

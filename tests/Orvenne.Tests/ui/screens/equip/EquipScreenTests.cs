@@ -56,6 +56,23 @@ public sealed class EquipScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_highlighted_slot_keeps_the_worn_pieces_mark_and_an_empty_one_shows_none()
+    {
+        // The highlighted look had its mark hidden for good: the worn weapon under the cursor lost its "E".
+        int chr = Bridge.Menu.ShowChr;
+        App.scr_hensu[GDATA.GDAT.soubi_idx_tbl[3] + chr] = -1;
+        var v = OpenEquip();
+        foreach (var (slot, worn) in new[] { (Menu03_Equip_View.BUTTON_WEP, true), (Menu03_Equip_View.BUTTON_ARM, true), (Menu03_Equip_View.BUTTON_RING, false) })
+        {
+            var b = v.GetButton(slot)!;
+            b.SetSelected(true);
+            Assert.True(b.m_ActiveEquipIcon!.Object.ActiveInHierarchy == worn, $"slot {slot} highlighted");
+            b.SetSelected(false);
+            Assert.True(b.m_EquipIcon!.Object.ActiveInHierarchy == worn, $"slot {slot} plain");
+        }
+    }
+
+    [Fact]
     public void Trying_candidates_on_leaves_equipment_and_stock_as_they_were_whatever_the_commands()
     {
         for (int w = 63; w < 80; w++) _core.Core.item_set(App, w, 1, false);
