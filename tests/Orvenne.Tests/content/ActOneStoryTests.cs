@@ -187,6 +187,8 @@ public class ActOneStoryTests
         // It lies off the pier beside the town's mark and may be boarded there; the first time Tessarosa
         // takes the helm herself and sails them across the bay into Centaurius's cove.
         Assert.Equal((1, 1, 176 * 60, 101 * 60), ((int)fohlen.F[54], (int)fohlen.F[146], (int)fohlen.V[414], (int)fohlen.V[415]));
+        // The world map screen's legend names the ship from here on (its row read "…???" for good).
+        Assert.True(fohlen.V[Orvenne.Script.ScrVar.ShipStory1] > 5, "the legend's ship row stays unknown");
         Quest(fohlen, Embarkation, 22, 28, 270);
         var sail = fohlen.Talk(9, choice: 0);
         Assert.Contains(sail, m => m.Text.Contains("%t(X108,Y125,0x00,L)%"));
