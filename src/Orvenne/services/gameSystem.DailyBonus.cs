@@ -60,8 +60,8 @@ public partial class gameSystem
         string? error = !req.IsDone ? "no answer in time" : req.Error;
         byte[]? body = req.Data;
         req.Dispose();
-        if (error != null || body == null) DailyBonusFailed(error ?? "no answer");
-        else reward_daily_bonus_answer(app, System.Text.Encoding.UTF8.GetString(body));
+        if (error != null) DailyBonusFailed(error);
+        else reward_daily_bonus_answer(app, body == null ? "" : System.Text.Encoding.UTF8.GetString(body));
     }
 
     private void DailyBonusFailed(string why)
@@ -71,19 +71,20 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// Takes an answer "YYYY-MM-DD HH:MM" (Japan time): sets the server time and, on a new day since the
-    /// kept day, refills the day's plays and clears the daily bytes; an empty or malformed answer marks the
-    /// error and changes nothing. A kept day that is no date is replaced by the answer's without a reset.
+    /// Takes an answer "YYYY-MM-DD HH:MM" (Japan time; what follows its sixteenth character is not read): sets
+    /// the server time and, on a new day since the kept day, refills the day's plays and clears the daily bytes;
+    /// an empty answer changes nothing, a malformed one marks the error and changes nothing. A kept day that is
+    /// no date is replaced by the answer's without a reset.
     /// </summary>
     public void reward_daily_bonus_answer(GameLib app, string answer)
     {
         string text = answer.TrimEnd('\r', '\n');
         if (text.Length == 0)
         {
-            DailyBonusFailed("an empty answer");
+            EngineLog.Info("daily refill: an empty answer; nothing is reset");
             return;
         }
-        if (text.Length != 16 || !DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime s))
+        if (text.Length < 16 || !DateTime.TryParseExact(text[..16], "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime s))
         {
             DailyBonusFailed("an answer that is not a date");
             return;

@@ -50,6 +50,7 @@ public sealed class DailyBonusTests : IDisposable
     // kept day, answer, a new day, the kept day after
     [InlineData(2024, 1, 31, "2024-01-31 23:59", false, 2024, 1, 31)]
     [InlineData(2024, 1, 31, "2024-02-01 00:00", true, 2024, 2, 1)]
+    [InlineData(2024, 1, 31, "2024-02-01 00:00 JST", true, 2024, 2, 1)] // what follows the minute is not read
     [InlineData(2024, 1, 25, "2024-02-01 10:00", true, 2024, 2, 1)]     // several days back: one reset
     [InlineData(0, 0, 0, "2024-02-01 10:00", true, 2024, 2, 1)]         // no kept day: the first day
     [InlineData(2024, 2, 30, "2024-03-05 10:00", false, 2024, 3, 5)]    // a kept day that is no date
@@ -93,18 +94,19 @@ public sealed class DailyBonusTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("2024-13-01 00:00")]
-    [InlineData("2024-02-01 24:00")]
-    [InlineData("2024-2-1 0:00")]
-    [InlineData("<html>busy</html>")]
-    [InlineData("2024-02-01 00:00 JST")]
-    public void An_empty_or_malformed_answer_sets_the_error_and_resets_nothing(string answer)
+    [InlineData("", false)]                  // an empty answer only stops
+    [InlineData("\r\n", false)]
+    [InlineData("2024-13-01 00:00", true)]
+    [InlineData("2024-02-01 24:00", true)]
+    [InlineData("2024-2-1 0:00", true)]
+    [InlineData("<html>busy</html>", true)]
+    [InlineData("2024-01-31 23:5", true)]
+    public void An_empty_or_malformed_answer_resets_nothing_and_a_malformed_one_sets_the_error(string answer, bool error)
     {
         Kept(2024, 1, 31);
         var before = (sbyte[])B.Clone();
         _f.Core.reward_daily_bonus_answer(_f.App, answer);
-        Assert.True(_f.Core.reward_daily_bonus_err);
+        Assert.Equal(error, _f.Core.reward_daily_bonus_err);
         Assert.Equal(before, B);
     }
 
