@@ -49,17 +49,23 @@ public partial class gameSystem
         return value;
     }
 
-    /// <summary>Whether every row (kind, id, target) of a condition grid reaches its target; a grid with no rows is met, a row of an unknown kind never.</summary>
+    /// <summary>
+    /// Whether every row (kind, id, target) of a condition grid reaches its target; a grid with no rows is met, a
+    /// row of an unknown kind never (a known kind whose value happens to be -9999 is compared as any other).
+    /// </summary>
     public bool GetSubQuestValue(GameLib app, short[,] grid)
     {
         if (grid.GetLength(1) < 3) return grid.GetLength(0) == 0;
         for (int r = 0; r < grid.GetLength(0); r++)
         {
             int value = GetSubQuestValue(app, grid[r, 0], grid[r, 1]);
-            if (value == SUB_QUEST_VALUE_ERROR || value < grid[r, 2]) return false;
+            if (!IsSubQuestValueKind(grid[r, 0]) || value < grid[r, 2]) return false;
         }
         return true;
     }
+
+    /// <summary>The kinds a clear row may read (see <see cref="GetSubQuestValue(GameLib, int, int)"/>).</summary>
+    public static bool IsSubQuestValueKind(int type) => type is >= 0 and <= 5 or 9 or 10 or 11 or 14 or 16;
 
     public int get_wep_state_max(GameLib app, int value) => app.scr_hensu[ScrVar.WeaponStateMax];
 

@@ -43,6 +43,9 @@ public class QuestRulesTests
         Assert.True(core.GetSubQuestValue(app, new short[,] { { 1, 3000, 4 }, { 0, 600, 3 } }));
         Assert.False(core.GetSubQuestValue(app, new short[,] { { 1, 3000, 4 }, { 0, 600, 4 } }));
         Assert.False(core.GetSubQuestValue(app, new short[,] { { 7, 0, -10000 } }));       // an unknown kind never passes
+        rig.V[3001] = -9999;                                                                // a known kind reading -9999 is compared
+        Assert.True(core.GetSubQuestValue(app, new short[,] { { 1, 3001, -10000 } }));
+        Assert.False(core.GetSubQuestValue(app, new short[,] { { 1, 3001, -9998 } }));
     }
 
     [Fact]
