@@ -59,14 +59,14 @@ public sealed partial class BankFormTests
     private static readonly Rule[] Rules =
     [
         // Every entry of these ranges is filled in both languages.
-        R(0, 4269, "is set", t => t != null), R(6799, 7162, "is set", t => t != null), R(7196, 7203, "is set", t => t != null),
+        R(0, 4269, "is set", t => t != null), R(6799, 7162, "is set", t => t != null), R(7196, 7202, "is set", t => t != null),
         // Every format can be filled by a reader that passes its placeholders; no line runs past four lines.
-        R(0, 7203, "is a fillable format", IsFillableFormat), R(0, 7203, "has at most four lines", t => t.Count(c => c == '\n') <= 3),
-        R(0, 7203, "holds no Japanese", t => !t.Any(IsJapanese), "en"),
+        R(0, 7202, "is a fillable format", IsFillableFormat), R(0, 7202, "has at most four lines", t => t.Count(c => c == '\n') <= 3),
+        R(0, 7202, "holds no Japanese", t => !t.Any(IsJapanese), "en"),
         // Battle messages fit the battle message line.
         R(659, 1071, "has at most 30 characters", t => t.Length <= 30, "ja"), R(659, 1071, "has at most 70 characters", t => t.Length <= 70, "en"),
         // Identifiers and formats that code uses as they stand.
-        Exact(0, "/touch"), Exact(7203, "合計", "ja"), Exact(7203, "Total", "en"), Exact(1, ""), Exact(2, ""), Exact(17, " "), Exact(396, "－"), Exact(527, "+"), Exact(528, "+"),
+        Exact(0, "/touch"), Exact(1, ""), Exact(2, ""), Exact(17, " "), Exact(396, "－"), Exact(527, "+"), Exact(528, "+"),
         Exact(542, "{0}{1, 2:d2}.{2}"), Exact(543, "{0}{1, 2:d2}.{2}"), Exact(631, "{0}:{1}:{2}"), Exact(632, ""), Exact(778, ""),
         Exact(3326, "000000000000000"), Exact(3942, ""), Exact(6903, "SEObject"), Exact(6904, ""), Exact(6907, ""),
         R(6921, 6925, "is empty", t => t == ""), Exact(6929, "LeftStickX"), Exact(6932, "LeftStickY"), Exact(6933, ""),

@@ -7,8 +7,8 @@ namespace Orvenne;
 // between pages, and the line of the held amount and the basket's total.
 public partial class gameSystem
 {
-    /// <summary>Text bank 1's label of the total on the gold line.</summary>
-    public const int TEXT_SHOP_TOTAL = 7203;
+    /// <summary>The label of the total on the gold line, the same word in every language.</summary>
+    public const string SHOP_TOTAL_LABEL = "合計";
 
     /// <summary>Patterns of the grid: held-count mark, attack and defence marks, the second column's mark, currencies, check box, arrows.</summary>
     public const int PTN_SHOP_HELD = 1194, PTN_SHOP_ATK = 1334, PTN_SHOP_DEF = 1335, PTN_SHOP_ATK2 = 1342,
@@ -202,7 +202,7 @@ public partial class gameSystem
         MPtn(app, PTN_SHOP_LINE, sub_x + 527, sub_y + 42, 20600 / lw, 100, 100, 100);
         MPtn(app, icon_ptn, sub_x + 534, sub_y + 18, 80, 80, 100, 100);
         __setColor(app, 0xFFFFFF);
-        MText(app, GTEXT1.TEXT1.no[TEXT_SHOP_TOTAL], sub_x + 570, sub_y + 21, 0);
+        MText(app, SHOP_TOTAL_LABEL, sub_x + 570, sub_y + 21, 0);
         __setColor(app, 0xFFFFFF);
         ShopTextNumber(app, sum_num, sub_x + 714, sub_y + 21);
         setFont(0, prev);

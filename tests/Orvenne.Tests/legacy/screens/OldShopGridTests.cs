@@ -136,7 +136,7 @@ public sealed class OldShopGridTests
     }
 
     [Fact]
-    public void The_gold_line_labels_the_total_in_the_players_language_and_a_roll_shows_it_as_zero()
+    public void The_gold_line_labels_the_total_with_its_fixed_word_in_either_language_and_a_roll_shows_it_as_zero()
     {
         string?[] saved = [.. Enumerable.Range(0, TEXT1.no.Count).Select(k => TEXT1.no.IsSet(k) ? TEXT1.no[k] : null)];
         bool japan = gameSystem.japan;
@@ -147,7 +147,7 @@ public sealed class OldShopGridTests
             gameSystem.japan = false;
             A.rollMoveFlg = true;
             G.shop_gold_draw(A, 97, 1234, 567, 0, 0, 0, 0, 0, 100);
-            Assert.Equal([(570f, "Total")], _calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Text).Select(c => (c.X, c.Text)));
+            Assert.Equal([(570f, "合計")], _calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Text).Select(c => (c.X, c.Text)));
             Assert.Equal([(418f, "1234"), (714f, "0")], _calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Number).Select(c => (c.X, c.Text)));
             Assert.False(A.rollMoveFlg);
             Assert.Equal(2, Of(gameSystem.PTN_SHOP_LINE).Count);
