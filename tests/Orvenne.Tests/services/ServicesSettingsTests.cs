@@ -63,13 +63,15 @@ public sealed class ServicesSettingsTests : IDisposable
         """{ "store_page": 12 }""",
         """{ "date_timeout_seconds": "soon" }""",
         """{ "web_page_other": "https://x.example/" """,
+        // A byte that is not UTF-8 inside a value (written as one Latin-1 byte).
+        "{ \"store_page\": \"https://x.example/\u00ff\" }",
     };
 
     [Theory]
     [MemberData(nameof(Damaged))]
     public void A_damaged_file_is_reported_once_leaves_every_default_and_stays_as_it_was(string text)
     {
-        File.WriteAllText(FilePath, text);
+        File.WriteAllBytes(FilePath, Encoding.Latin1.GetBytes(text));
         ServicesSettings.Apply(new ServicesSettings());
         gameSystem.download_server = "https://left.example/";
         using var log = EngineLog.Capture();
@@ -77,7 +79,7 @@ public sealed class ServicesSettingsTests : IDisposable
         Assert.Equal("", s.StorePage);
         Assert.Equal("", gameSystem.download_server);
         Assert.Single(log.Lines, l => l.Contains("services.json is damaged"));
-        Assert.Equal(text, File.ReadAllText(FilePath));
+        Assert.Equal(Encoding.Latin1.GetBytes(text), File.ReadAllBytes(FilePath));
     }
 
     [Fact]

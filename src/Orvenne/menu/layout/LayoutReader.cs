@@ -19,6 +19,12 @@ public static class LayoutReader
     /// <summary>Reads a whole asset; null (with at least one line in <paramref name="errors"/>) when it is not valid.</summary>
     public static LayoutData? Read(ReadOnlyMemory<byte> json, List<string> errors)
     {
+        // The reader checks the bytes of a name or a text only when it is taken: check them all first.
+        if (!System.Text.Unicode.Utf8.IsValid(json.Span))
+        {
+            errors.Add("not UTF-8 text");
+            return null;
+        }
         JsonDocument doc;
         try
         {

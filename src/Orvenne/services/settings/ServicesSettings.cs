@@ -110,6 +110,8 @@ public sealed class ServicesSettings
     {
         why = null;
         if (data.Length > MaxFileBytes) { why = $"over {MaxFileBytes / 1024} KB"; return null; }
+        // The reader checks the bytes of a text only when the text is taken: check them all first.
+        if (!System.Text.Unicode.Utf8.IsValid(data)) { why = "not UTF-8 text"; return null; }
         JsonDocument doc;
         try
         {

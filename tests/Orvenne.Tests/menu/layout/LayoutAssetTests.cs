@@ -98,11 +98,12 @@ public sealed class LayoutAssetTests
     [InlineData(null, "is missing")]
     [InlineData("{ \"main\": [0, 0, 1, 1] }", "is damaged")]
     [InlineData("{ not json", "is damaged")]
+    [InlineData("{ \"ma\u00ffin\": [0, 0, 1, 1] }", "not UTF-8")]
     public void A_start_without_a_readable_asset_stops_with_one_line_naming_it(string? asset, string expected)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-layout-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(dir, "builtin"));
-        if (asset != null) File.WriteAllText(Path.Combine(dir, "builtin", "LayoutData.json"), asset);
+        if (asset != null) File.WriteAllBytes(Path.Combine(dir, "builtin", "LayoutData.json"), Encoding.Latin1.GetBytes(asset));
         var err = new StringWriter();
         TextWriter previous = Console.Error;
         Console.SetError(err);
