@@ -36,6 +36,8 @@ public sealed class AchievementRecord
     {
         why = null;
         if (data.Length > MaxFileBytes) { why = $"over {MaxFileBytes / 1024} KB"; return null; }
+        // The reader checks the bytes of a text only when the text is taken: check them all first.
+        if (!System.Text.Unicode.Utf8.IsValid(data)) { why = "not UTF-8 text"; return null; }
         JsonDocument doc;
         try
         {
@@ -61,8 +63,8 @@ public sealed class AchievementRecord
             foreach (JsonElement e in list.EnumerateArray())
             {
                 if (e.ValueKind != JsonValueKind.Object
-                    || !e.TryGetProperty("flag", out JsonElement flag) || !flag.TryGetInt32(out int f) || f != gameSystem.Trophies[i].Flag
-                    || !e.TryGetProperty("level", out JsonElement level) || !level.TryGetInt32(out int l) || l is < 0 or > 3
+                    || !e.TryGetProperty("flag", out JsonElement flag) || !Int(flag, out int f) || f != gameSystem.Trophies[i].Flag
+                    || !e.TryGetProperty("level", out JsonElement level) || !Int(level, out int l) || l is < 0 or > 3
                     || !e.TryGetProperty("date", out JsonElement date) || date.ValueKind != JsonValueKind.String)
                 {
                     why = $"trophy {i + 1} is not a flag, a level of 0 to 3 and a date";
@@ -77,6 +79,13 @@ public sealed class AchievementRecord
             }
             return r;
         }
+    }
+
+    // A whole number; anything else (text, null, a list) is not one, where TryGetInt32 would throw.
+    private static bool Int(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
     }
 
     /// <summary>The file's text.</summary>

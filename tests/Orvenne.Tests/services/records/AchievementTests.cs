@@ -72,9 +72,13 @@ public sealed class AchievementTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("{\"trophies\": []}")]
     [InlineData("{\"trophies\": [{\"flag\":160,\"level\":9,\"date\":\"\"},{},{},{},{}]}")]
+    // Values of the wrong kind, and a date that is not UTF-8 (written as one Latin-1 byte).
+    [InlineData("{\"trophies\": [{\"flag\":160,\"level\":null,\"date\":\"\"},{},{},{},{}]}")]
+    [InlineData("{\"trophies\": [{\"flag\":\"160\",\"level\":0,\"date\":\"\"},{},{},{},{}]}")]
+    [InlineData("{\"trophies\": [{\"flag\":160,\"level\":1,\"date\":\"2025-01-0\u00ff\"},{},{},{},{}]}")]
     public void A_damaged_file_is_reported_once_and_rebuilt_from_the_save_in_play(string damaged)
     {
-        File.WriteAllText(FilePath, damaged);
+        File.WriteAllBytes(FilePath, Encoding.Latin1.GetBytes(damaged));
         A.scr_flg[160] = 2;
         A.scr_flg[164] = 1;
         using var log = EngineLog.Capture();
