@@ -104,7 +104,8 @@ public partial class gameSystem
     {
         string text = reply.TrimEnd('\r', '\n');
         if (text.Length == 0) return;
-        if (text.Length == 16 && DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime local))
+        if (text.Length == 16 && DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime local)
+            && local >= DateTime.MinValue + DateServiceOffset)
         {
             keepUtcTime = DateTime.SpecifyKind(local - DateServiceOffset, DateTimeKind.Utc);
             keepSuspendUtcTimeSaveFlg = false;

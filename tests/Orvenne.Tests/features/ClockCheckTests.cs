@@ -63,7 +63,7 @@ public sealed class ClockCheckTests : IDisposable
         Assert.Equal(new DateTime(2024, 1, 1, 23, 30, 0, DateTimeKind.Utc), core.keepUtcTime);
         Assert.False(core.keepSuspendUtcTimeSaveFlg);
 
-        foreach (string bad in new[] { "2024-13-02 08:30", "2024-01-02 8:30", "2024-01-02 08:30:15", "<html>", "2024-02-30 10:00" })
+        foreach (string bad in new[] { "2024-13-02 08:30", "2024-01-02 8:30", "2024-01-02 08:30:15", "<html>", "2024-02-30 10:00", "0001-01-01 08:59" })
         {
             core.keepSuspendUtcTime = _fake.UtcNow;
             core.keepDriveTime = core.GetSystemColckTime();
