@@ -19,8 +19,8 @@ public sealed class RaylibWindow : IWindow
     {
         _storage = storage;
         // The window library cannot open a window without a display and fails hard after that: refuse first.
-        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable))
-            throw new InvalidOperationException("no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+        if (OperatingSystem.IsLinux() && DisplayCheck.Refusal(Environment.GetEnvironmentVariable, DisplayCheck.X11Answers) is { } why)
+            throw new InvalidOperationException(why);
         var remembered = WindowSettings.Load(storage);
         int w = remembered?.Width ?? defaultWidth, h = remembered?.Height ?? defaultHeight;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -50,10 +50,6 @@ public sealed class RaylibWindow : IWindow
         _windowedH = h;
         _keeper = new WindowSizeKeeper((w, h));
     }
-
-    /// <summary>Whether the environment names a display a window can open on (X11 or Wayland).</summary>
-    public static bool HasDisplay(Func<string, string?> env) =>
-        !string.IsNullOrWhiteSpace(env("DISPLAY")) || !string.IsNullOrWhiteSpace(env("WAYLAND_DISPLAY"));
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
