@@ -66,16 +66,16 @@ public class MapFileFuzzTests
         return [a.Field.map_ex_data, a.Field.map_ex_data2, a.Field.map_ex_data_hit, a.Field.map_ex_data2_hit, a.Field.map_ex2_data, a.Field.mapMoveData, f.G.map_data_MLC1, f.G.map_data_MLC2];
     }
 
-    /// <summary>Shipped maps by game (0 the first, 1 the second): the first game's Linbaught and its six
-    /// shrines; the second game's capital act (Schwarz, its castle, the three shrines, the pass and the tower) and
-    /// its last act (the Promontory Spire).</summary>
+    /// <summary>Shipped maps by game (0 the first, 1 the second): the first game's Linbaught, its six
+    /// shrines and the under-floor of Maxim's Castle; the second game's capital act (Schwarz, its castle,
+    /// the three shrines, the pass and the tower) and its last act (the Promontory Spire).</summary>
     public static TheoryData<int, int> ShippedMaps => new()
     {
-        { 0, 9 }, { 0, 19 }, { 0, 20 }, { 0, 21 }, { 0, 22 }, { 0, 23 }, { 0, 24 },
+        { 0, 9 }, { 0, 19 }, { 0, 20 }, { 0, 21 }, { 0, 22 }, { 0, 23 }, { 0, 24 }, { 0, 30 },
         { 1, 11 }, { 1, 12 }, { 1, 19 }, { 1, 20 }, { 1, 21 }, { 1, 25 }, { 1, 29 }, { 1, 30 },
     };
 
-    // The shipped maps are up to 96 cells wide: the check covers a band of cells beyond them.
+    // The shipped maps are up to 100 cells wide: the check covers a band of cells beyond them.
     private const int ShippedRegion = 128, ShippedCuts = 12, ShippedFlips = 30;
 
     [Theory]
