@@ -203,6 +203,16 @@ public sealed class WarpListTests : IDisposable
     }
 
     [Fact]
+    public void The_legend_names_the_ship_from_its_story_stage_6_in_the_first_game()
+    {
+        App.scr_hensu[ScrVar.ShipStory1] = 6;
+        Open();
+        var m = Driver.GetView(0)!.m_UiCache!.Mapper;
+        Assert.Equal(GTEXT5.TEXT5.no[168], m.GetComponent<Label>(Game01_Walk.Path.LEGEND_TEXT + 5).Text);
+        Assert.Equal(GTEXT5.TEXT5.no[163], m.GetComponent<Label>(Game01_Walk.Path.LEGEND_TEXT + 7).Text);
+    }
+
+    [Fact]
     public void A_row_shows_one_quest_mark_per_quest_and_seven_at_most()
     {
         _rig.Open(Config.EPrefab.Game01_Walk, 0);
