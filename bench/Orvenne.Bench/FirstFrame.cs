@@ -16,7 +16,9 @@ public static class FirstFrame
     public static void Report(string what, Action frame)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
+        FirstFrameTrace.Marks.Log.Frames(1);
         frame();
+        FirstFrameTrace.Marks.Log.Frames(0);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine($"// {what}: the first frame allocated {bytes} B");
     }

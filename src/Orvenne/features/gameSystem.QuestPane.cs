@@ -38,8 +38,8 @@ public partial class gameSystem
                 int wx = l.quest_win_x, wy = l.quest_win_y;
                 QuestWindow(app, wx, wy, l.quest_win_w, l.quest_win_h, 2);
                 QuestTitle(app, TEXT1.no[4064], wx, wy);
-                QuestLines(app, GetSubQuestDescription(app, questNo), wx + l.client_str_x, wy + l.client_str_y);
-                QuestLines(app, GetSubQuestDescription2(app, questNo), wx + l.client_str_x, wy + l.detail_str_y);
+                QuestLines(app, PaneLines(app, tab, questNo, 0), wx + l.client_str_x, wy + l.client_str_y);
+                QuestLines(app, PaneLines(app, tab, questNo, 1), wx + l.client_str_x, wy + l.detail_str_y);
                 if (mode == 0)
                 {
                     QuestKillCount(app, questNo, wx + l.client_str_x + l.count_str_x, wy + l.detail_str_y + l.count_str_y + 5 * l.margin_y);
@@ -52,13 +52,13 @@ public partial class gameSystem
                 int wx = l.daily_win_x, wy = l.daily_win_y;
                 QuestWindow(app, wx, wy, l.daily_win_w, l.daily_win_h, 1);
                 QuestTitle(app, TEXT1.no[4066], wx, wy);
-                string[] lines = GetDayQuestDescription(app, questNo);
+                string[] lines = PaneLines(app, tab, questNo, 0);
                 QuestLines(app, lines, wx + l.daily_detail_str_x, wy + l.daily_detail_str_y);
                 if (!IsDailyQuestDone(app, questNo) && mode == 0)
                 {
                     MenuLineImgDraw(app, wx + l.line_x, wy + l.r_detail_str_y - 10, l.line_len, 2);
                     __setColor(app, 0xFFFFFF, 255);
-                    drawString_sub(app, TextFormat.Format(TEXT1.no[4067], GetItemName(app, DAILY_AWARD_ITEM)), wx + l.daily_detail_str_x, wy + l.r_detail_str_y, 0);
+                    drawString_sub(app, PaneLines(app, tab, questNo, 1)[0], wx + l.daily_detail_str_x, wy + l.r_detail_str_y, 0);
                     QuestKillCount(app, questNo, wx + l.daily_detail_str_x + l.daily_count_x,
                         wy + l.daily_detail_str_y + lines.Length * l.margin_y + l.daily_count_y);
                     reward_btn_draw(app, tab, questNo);
@@ -69,11 +69,57 @@ public partial class gameSystem
                 QuestStoryWindow(app, TEXT1.no[tab == 1 ? 4064 : 4066], [TEXT1.no[tab == 1 ? 4065 : 4068]]);
                 break;
             default:
-                QuestStoryWindow(app, TEXT1.no[4062], list_max < 1 ? [TEXT1.no[4063]] : [.. QuestRead.Lines(questNo).Select(get_pname_chg)]);
+                QuestStoryWindow(app, TEXT1.no[4062], list_max < 1 ? PaneLines(app, -1, -1, 0) : PaneLines(app, 0, questNo, 0));
                 break;
         }
         setFont(0, keep);
     }
+
+    // The pane's texts of the quest it shows, made when the quest, the tab or the text bank changes (not at every
+    // frame): part 0 and 1 of a sub-quest its description and details, of a daily mission its description and award
+    // line, of a story quest (tab 0) its lines, of an empty story tab (tab -1) the line saying so.
+    private readonly string[]?[] _paneLines = new string[]?[2];
+    private (int Tab, int Quest, string? Bank) _paneOf = (-2, -2, null);
+
+    private string[] PaneLines(GameLib app, int tab, int questNo, int part)
+    {
+        // A text of the bank stands for the language: its entry is another string once the bank is read again.
+        string bank = TEXT1.no[4062];
+        if (_paneOf.Tab != tab || _paneOf.Quest != questNo || !ReferenceEquals(_paneOf.Bank, bank))
+        {
+            _paneOf = (tab, questNo, bank);
+            _paneLines[0] = _paneLines[1] = null;
+        }
+        return _paneLines[part] ??= (tab, part) switch
+        {
+            (1, 0) => GetSubQuestDescription(app, questNo),
+            (1, _) => GetSubQuestDescription2(app, questNo),
+            (2, 0) => GetDayQuestDescription(app, questNo),
+            (2, _) => [TextFormat.Format(TEXT1.no[4067], GetItemName(app, DAILY_AWARD_ITEM))],
+            (-1, _) => [TEXT1.no[4063]],
+            _ => [.. QuestRead.Lines(questNo).Select(get_pname_chg)],
+        };
+    }
+
+    /// <summary>Makes the texts <see cref="quest_data_draw"/> shows in the quest menu for quest questNo of a tab.</summary>
+    public void QuestPaneMake(GameLib app, int tab, int questNo, int listMax)
+    {
+        switch (tab)
+        {
+            case 1 or 2 when QuestRowOpen(app, 0):
+                _ = PaneLines(app, tab, questNo, 0);
+                _ = PaneLines(app, tab, questNo, 1);
+                break;
+            case 1 or 2:
+                break;
+            default:
+                _ = listMax < 1 ? PaneLines(app, -1, -1, 0) : PaneLines(app, 0, questNo, 0);
+                break;
+        }
+    }
+
+    /// <summary>Forgets the pane's texts (the names in them may have changed): the menu opening again makes them anew.</summary>
+    public void QuestPaneForget() => _paneOf = (-2, -2, null);
 
     // A pane window with its separator lines (positions relative to the window).
     private void QuestWindow(GameLib app, int x, int y, int w, int h, int lines)
@@ -118,11 +164,21 @@ public partial class gameSystem
         kill_cnt_draw(app, x, y, row[2], count);
     }
 
+    private (int Left, string? Head, string? Text) _killText;
+
+    // "Remaining to suppress:" and the number, made again when the number or the bank changes.
+    private string KillCountText(int left)
+    {
+        string head = TEXT1.no[4069];
+        if (_killText.Left != left || !ReferenceEquals(_killText.Head, head) || _killText.Text == null) _killText = (left, head, head + left);
+        return _killText.Text;
+    }
+
     /// <summary>"Remaining to suppress:" and max - count, right-aligned to x.</summary>
     public void kill_cnt_draw(GameLib app, int x, int y, int max, int count)
     {
         __setColor(app, 0xFFFFFF, 255);
-        _drawStringRight(TEXT1.no[4069] + (max - count), x, y);
+        _drawStringRight(KillCountText(max - count), x, y);
     }
 
     // The clear conditions a row's button waits for: a sub-quest's by its place in the sub-quest order (the

@@ -39,6 +39,9 @@ public partial class gameSystem
                 list.Add(new ListItemData(ItemData.MODE_GATYA, row, id, 1, 0, -1, gatyaAdd: GDAT.GetGatyaBoxItemATK(type, row)));
         }
         listData = list;
+        // The rows' "left/stock" texts are made now, with the list, so that its first frame makes none.
+        for (int i = 0; i < list.Length; i++)
+            _ = GatyaNumText(GetGatyaBoxItemNum(app, type, list[i].index), GetGatyaBoxItemMax(app, type, list[i].index));
         scrollData = new ScrollData(list.Length, LayoutData.Get().m_gatyaMenuData.resultListData);
         requestSaveKakinShop(app, false);
         draw_2d_req_init();

@@ -50,6 +50,7 @@ public partial class gameSystem
         app.Menu.selTab = app.Battle.selPos = app.sftKeyChg2 = app.Battle.selGrp = app.genFlg = 0;
         app.sftKeyChg = 2;
         app.sub_quest_no = 0;
+        QuestPaneForget();
         menu_set_quest_list(app, 0);
         int clear = 0, open = 0;
         for (int r = 0; r < app.have_item_list_max; r++)
@@ -104,6 +105,9 @@ public partial class gameSystem
         app.Menu.itemIdx = cursor;
         // The list shows fewer than seven rows: the cursor's row is scrolled into view.
         if (rows > 0) ZukanRowVisible(app, cursor);
+        // The rows' labels and the pane's texts are made with the list, so that its frames make none.
+        for (int r = 0; r < rows; r++) _ = QuestRowLabel(app, r, tab);
+        QuestPaneMake(app, tab, QuestCursorId(app), rows);
     }
 
     private int QuestCursorId(GameLib app) =>

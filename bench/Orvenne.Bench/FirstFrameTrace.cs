@@ -1,0 +1,42 @@
+using System.Diagnostics.Tracing;
+
+namespace Orvenne.Bench;
+
+/// <summary>
+/// The older menus' first frames and steady frames for an outside trace (<c>--legacy-menu-frames [frames]</c>): runs
+/// the set-up of <see cref="LegacyMenuBench"/> (which prints what each first frame allocated) and then frames of the
+/// quest list, the panel board and the gacha result, each between marks of the event source Orvenne-Frames, and
+/// prints what the steady frames allocated on average.
+/// </summary>
+public static class FirstFrameTrace
+{
+    public const string Switch = "--legacy-menu-frames";
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        int frames = args.Count > 1 && int.TryParse(args[1], out int n) ? n : 100;
+        var bench = new LegacyMenuBench();
+        bench.Setup();
+        (string Name, Func<int> Frame)[] kinds = [("QuestList", bench.QuestList), ("PanelBoard", bench.PanelBoard), ("GatyaResult", bench.GatyaResult)];
+        foreach (var (name, frame) in kinds)
+        {
+            for (int i = 0; i < 20; i++) frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Marks.Log.Frames(1);
+            for (int i = 0; i < frames; i++) frame();
+            Marks.Log.Frames(0);
+            Console.WriteLine($"{name}: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:F1} B a frame over {frames} frames");
+        }
+        return 0;
+    }
+
+    /// <summary>Marks around measured frames (also around each first frame <see cref="FirstFrame"/> reports).</summary>
+    [EventSource(Name = "Orvenne-Frames")]
+    internal sealed class Marks : EventSource
+    {
+        public static readonly Marks Log = new();
+
+        [Event(1)]
+        public void Frames(int begins) { if (IsEnabled()) WriteEvent(1, begins); }
+    }
+}
