@@ -5,7 +5,7 @@ namespace Orvenne.Bench;
 /// <summary>
 /// The older menus' first frames and steady frames for an outside trace (<c>--legacy-menu-frames [frames]</c>): runs
 /// the set-up of <see cref="LegacyMenuBench"/> (which prints what each first frame allocated) and then frames of the
-/// quest list, the panel board and the gacha result, each between marks of the event source Orvenne-Frames, and
+/// quest list, the panel board, the gacha result and the party order's pick, each between marks of the event source Orvenne-Frames, and
 /// prints what the steady frames allocated on average.
 /// </summary>
 public static class FirstFrameTrace
@@ -27,6 +27,15 @@ public static class FirstFrameTrace
             Marks.Log.Frames(0);
             Console.WriteLine($"{name}: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:F1} B a frame over {frames} frames");
         }
+        var order = new StrategyScreensBench();
+        order.Setup();
+        for (int i = 0; i < 20; i++) order.PartyOrder6Pick();
+        long at = GC.GetAllocatedBytesForCurrentThread();
+        Marks.Log.Frames(1);
+        for (int i = 0; i < frames; i++) order.PartyOrder6Pick();
+        Marks.Log.Frames(0);
+        Console.WriteLine($"PartyOrder6Pick: {(GC.GetAllocatedBytesForCurrentThread() - at) / (double)frames:F1} B a frame over {frames} frames");
+        order.Cleanup();
         return 0;
     }
 

@@ -100,6 +100,20 @@ public partial class InputFocus
         foreach (var e in m_FocusInfoList) Array.Clear(e.Selectable.Move.Target);
     }
 
+    // The search's candidates and their distances per direction, and the edges the loops search from: kept between
+    // searches (a pick on the party order screen links every entry again), cleared for each entry.
+    private readonly FocusInfo?[] _searchNear = new FocusInfo?[4], _searchWrap = new FocusInfo?[4];
+    private readonly float[] _searchNearDistance = new float[4], _searchWrapDistance = new float[4];
+    private readonly Vector2[] _searchEdges = new Vector2[4];
+
+    private void SearchReset()
+    {
+        Array.Clear(_searchNear);
+        Array.Clear(_searchWrap);
+        Array.Fill(_searchNearDistance, -1);
+        Array.Fill(_searchWrapDistance, -1);
+    }
+
     /// <summary>A candidate slot: the entry at the smallest distance so far (a tie keeps the earlier one).</summary>
     private static void Offer(FocusInfo?[] best, float[] dist, int slot, FocusInfo x, float d)
     {
@@ -115,14 +129,14 @@ public partial class InputFocus
     public void FocusAutoSetup(int layer, bool isLoopH, bool isLoopV)
     {
         SetupBegin();
-        Vector2[] edges = new Vector2[4];
+        Vector2[] edges = _searchEdges;
+        FocusInfo?[] near = _searchNear, wrap = _searchWrap;
+        float[] nd = _searchNearDistance, wd = _searchWrapDistance;
         foreach (var e in m_FocusInfoList)
         {
             if (layer != -1 && e.Layer != layer) continue;
             if (layer == -1) Array.Clear(e.Selectable.Move.Target);
-            var near = new FocusInfo?[4];
-            var wrap = new FocusInfo?[4];
-            float[] nd = [-1, -1, -1, -1], wd = [-1, -1, -1, -1];
+            SearchReset();
             bool isSet = false;
             var p = e.Position;
             edges[0] = new Vector2(m_MinX, p.Y);
@@ -164,12 +178,12 @@ public partial class InputFocus
     public void FocusLinkLayerUpDown(int layer, int upLayer, int downLayer, bool isLoop)
     {
         SetupBegin();
+        FocusInfo?[] near = _searchNear, wrap = _searchWrap;
+        float[] nd = _searchNearDistance, wd = _searchWrapDistance;
         foreach (var e in m_FocusInfoList)
         {
             if (e.Layer != layer) continue;
-            var near = new FocusInfo?[2];
-            var wrap = new FocusInfo?[2];
-            float[] nd = [-1, -1], wd = [-1, -1];
+            SearchReset();
             bool isSet = false;
             var p = e.Position;
             foreach (var x in m_FocusInfoList)
