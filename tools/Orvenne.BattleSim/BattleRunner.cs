@@ -338,7 +338,7 @@ public static class BattleRunner
                 log.WriteLine($"battle: game {o.Game} group {o.Group} (the party as the last battle left it)");
                 return;
             }
-            int group = Orvenne.Gallery.Battle.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members);
+            int group = Orvenne.Gallery.Battle.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members, o.Party);
             core.BattleEffectsOn = o.Effects;
             if (o.Ring >= 0)
                 for (int p = 0; p < 4; p++)

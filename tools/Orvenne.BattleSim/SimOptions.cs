@@ -17,6 +17,9 @@ public sealed class SimOptions
 
     /// <summary>How many of the game's first four members fight (the party before the others join).</summary>
     public int Members { get; set; } = 4;
+
+    /// <summary>The characters of the formation in place order (--party), instead of the first <see cref="Members"/>.</summary>
+    public int[]? Party { get; set; }
     /// <summary>Monster numbers of a fixed group to fight instead of a table group.</summary>
     public int[]? Monsters { get; set; }
     /// <summary>Stop after this many turns (0 runs the battle to its end).</summary>
@@ -61,7 +64,7 @@ public sealed class SimOptions
     }
 
     public const string Usage =
-        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,... | --chain A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M]\n" +
+        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,... | --chain A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M | --party C,C,...]\n" +
         "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en] [--effects]\n" +
         "       [--runs N [--areas A,B,...] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the areas' rows; a tally;\n" +
         "        with --chain, N seeded chains: the groups in a row, the party carried from one to the next)";
@@ -83,6 +86,7 @@ public sealed class SimOptions
                 case "--skills": o.Skills = true; break;
                 case "--level": o.Level = Int(); break;
                 case "--members": o.Members = Int(); break;
+                case "--party": o.Party = Numbers(Next(), a); break;
                 case "--turns": o.Turns = Int(); break;
                 case "--order": o.Order = true; break;
                 case "--trace": o.Trace = true; break;
@@ -110,6 +114,8 @@ public sealed class SimOptions
         if (o.Monsters is { Length: 0 or > 9 }) throw new ArgumentException("--monsters takes 1 to 9 numbers");
         if (o.Level is < 1 or > 99) throw new ArgumentException("--level must be 1 to 99");
         if (o.Members is < 1 or > 4) throw new ArgumentException("--members must be 1 to 4");
+        if (o.Party is { Length: 0 or > 4 } || o.Party?.Any(c => c is < 0 or > 5) == true || o.Party?.Distinct().Count() < o.Party?.Length)
+            throw new ArgumentException("--party takes 1 to 4 different characters 0 to 5");
         if (o.Ring != -1 && o.Ring is < 228 or > 255) throw new ArgumentException("--ring must be 228 to 255");
         if (o.MaxFrames < 1) throw new ArgumentException("--max-frames must be 1 or more");
         if (o.Turns < 0) throw new ArgumentException("--turns must be 0 (no limit) or more");

@@ -74,11 +74,12 @@ public sealed class BattleGallery : Component
     }
 
     /// <summary>
-    /// A new game of the chosen game with characters 0-3 in the formation at level, and the battle of
-    /// a group (or of a fixed list of monster numbers) started. Shared with the battle simulator.
+    /// A new game of the chosen game with characters 0-3 (the first <paramref name="members"/>, or the
+    /// characters of <paramref name="party"/>) in the formation at level, and the battle of a group (or of
+    /// a fixed list of monster numbers) started. Shared with the battle simulator.
     /// Returns the battle group number used.
     /// </summary>
-    public static int SetUpBattle(gameSystem core, int game, int level, int group, int[]? monsters, int seed, int members = 4)
+    public static int SetUpBattle(gameSystem core, int game, int level, int group, int[]? monsters, int seed, int members = 4, int[]? party = null)
     {
         var app = core.gameLibWork;
         bool first = game == 1;
@@ -89,10 +90,11 @@ public sealed class BattleGallery : Component
             v[430 + i] = v[1214 + i] = -1;
             v[1225 + i] = v[699 + i] = -1;
         }
-        for (int c = 0; c < Math.Clamp(members, 1, 4); c++)
+        for (int place = 0; place < (party?.Length ?? Math.Clamp(members, 1, 4)); place++)
         {
-            v[430 + c] = v[1214 + c] = (short)c;
-            v[1225 + c] = (short)c;
+            int c = party?[place] ?? place;
+            v[430 + place] = v[1214 + place] = (short)c;
+            v[1225 + c] = (short)place;
             v[699 + c] = 0;
             v[945 + c] = (short)(Math.Clamp(level, 1, 99) - 1);
             core.lvup_dat_set(app, c, 0, 0, false);
