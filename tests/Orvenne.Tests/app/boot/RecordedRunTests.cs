@@ -130,7 +130,7 @@ public class RecordedRunTests
     /// </summary>
     [Theory]
     [InlineData("chapter1-to-heim", 7_666, 2)]
-    [InlineData("chapter1-to-cave", 18_220, 12)]
+    [InlineData("chapter1-to-cave", 16_790, 12)]
     public void The_first_games_runs_reach_their_last_map(string run, int frames, int map)
     {
         var log = PlayFresh(run, "en", frames);

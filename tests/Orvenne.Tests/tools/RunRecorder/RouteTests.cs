@@ -58,11 +58,11 @@ public class RouteTests
     [Fact]
     public void A_route_whose_party_loses_a_battle_stops_there_with_the_group_the_step_and_the_keys_so_far()
     {
-        // The first game's route to the cave with a decide press every 17 frames: this build's rolls lose the
+        // The first game's route to the cave with a decide press every 19 frames: this build's rolls lose the
         // world map's battle before step 60 (the route's own rhythm wins it). Should a change of the battle rules
         // win it, another rhythm that loses serves the same.
         string text = File.ReadAllText(Path.Combine(Orvenne.Tests.Data.MasterText.RepoRoot(), "scripts", "runs", "chapter1-to-cave.route"));
-        var route = Route.Parse(System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^decide \d+", "decide 17"));
+        var route = Route.Parse(System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^decide \d+", "decide 19"));
         var e = Assert.Throws<InvalidOperationException>(() => Recorder.Record(route, TextWriter.Null));
         Assert.Contains("the party lost the battle of encounter group", e.Message);
         Assert.Contains("the game is over", e.Message);

@@ -96,11 +96,12 @@ public sealed partial class Orven1Rows
 
     /// <summary>
     /// Groups 0-70: up to four candidates (40, 30, 20, 10 percent), the lowest and highest area
-    /// score total, a limited monster and its most; groups 71-149 are spare rows.
+    /// score total, a limited monster and its most; groups 71-149 are spare rows. The plain round Heiland
+    /// (groups 0 and 1) brings at most one Slime (35): two or three felled a party fresh from the gate.
     /// </summary>
     private static readonly short[][] RandomGroups =
     [
-        [35, 10, -1, -1, 1, 3, -1, -1], [96, 35, -1, -1, 1, 3, -1, -1], [25, 0, 97, 40, 2, 3, -1, -1], [71, -1, -1, -1, 1, 2, -1, -1],
+        [35, 10, -1, -1, 1, 3, 35, 1], [96, 35, -1, -1, 1, 3, 35, 1], [25, 0, 97, 40, 2, 3, -1, -1], [71, -1, -1, -1, 1, 2, -1, -1],
         [20, 0, 15, -1, 2, 3, 0, 2], [20, 0, -1, -1, 2, 3, 0, 1], [25, 40, 35, -1, 1, 1, 25, 1], [40, 70, 25, -1, 2, 4, 25, 1],
         [50, 40, 55, 97, 2, 4, 50, 2], [55, 97, 25, 45, 1, 1, -1, -1], [6, 60, 75, -1, 2, 4, -1, -1], [6, 21, 75, -1, 1, 1, -1, -1],
         [70, 11, -1, -1, 2, 3, -1, -1], [99, 16, -1, -1, 1, 1, 16, 1], [90, 1, 99, -1, 2, 4, -1, -1], [36, 109, 26, 31, 1, 3, -1, -1],
