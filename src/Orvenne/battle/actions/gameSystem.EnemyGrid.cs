@@ -18,17 +18,7 @@ public partial class gameSystem
         int c = area - 12;
         if (c < 0 || c > 11) return;
         bool block = emySize is 1 or 8 or 9;
-        ReadOnlySpan<int> offs = emySize switch
-        {
-            2 => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11],
-            3 => [0, 1, 2, 3],
-            4 => [0, 4, 8],
-            6 => [0, 1],
-            7 => [0, 4],
-            1 or 8 or 9 => [0, 1, 4, 5],
-            _ => [0],
-        };
-        foreach (int o in offs)
+        foreach (int o in ShapeOffsets(emySize))
         {
             int p = emySize == 2 ? o : c + o;
             if ((uint)p >= 12) continue;
@@ -37,11 +27,49 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Every cell held by slot idx becomes free (the second record keeps it).</summary>
+    private static readonly int[] ShapeAll = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11], ShapeRow = [0, 1, 2, 3], ShapeColumn = [0, 4, 8],
+        ShapePair = [0, 1], ShapeTall = [0, 4], ShapeBlock = [0, 1, 4, 5], ShapeOne = [0];
+
+    /// <summary>The cell offsets of a size class's shape from its anchor (class 2 covers the whole grid).</summary>
+    private static int[] ShapeOffsets(int emySize) => emySize switch
+    {
+        2 => ShapeAll,
+        3 => ShapeRow,
+        4 => ShapeColumn,
+        6 => ShapePair,
+        7 => ShapeTall,
+        1 or 8 or 9 => ShapeBlock,
+        _ => ShapeOne,
+    };
+
+    /// <summary>Whether the shape of a size class anchored at area covers grid cell p (0-11).</summary>
+    private static bool ShapeCovers(int area, int emySize, int p)
+    {
+        int c = area - 12;
+        if (c < 0 || c > 11) return false;
+        foreach (int o in ShapeOffsets(emySize))
+            if ((emySize == 2 ? o : c + o) == p) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Every cell held by slot idx becomes free (the second record keeps it). Fixed groups set large
+    /// enemies one cell apart, so their shapes overlap: a cell that a standing enemy's shape also covers
+    /// goes back to that enemy, which would otherwise lose the cell its target cursor aims at.
+    /// </summary>
     public void BtlEmyAreaDataDelete(int idx)
     {
         for (int p = 0; p < 12; p++)
-            if (app.Battle.area_emy_idx_tbl[p] == idx) app.Battle.area_emy_idx_tbl[p] = -1;
+        {
+            if (app.Battle.area_emy_idx_tbl[p] != idx) continue;
+            app.Battle.area_emy_idx_tbl[p] = -1;
+            for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            {
+                if (s == idx || app.Battle.btl_chr_hp[s] <= 0 || !ShapeCovers(app.Battle.btl_chr_area[s], app.Battle.btl_chr_size[s], p)) continue;
+                app.Battle.area_emy_idx_tbl[p] = (sbyte)s;
+                break;
+            }
+        }
     }
 
     private bool GridFree(int a, bool hp) => IsBtlEmyAreaFree(a, 0, -1, hp);

@@ -33,6 +33,32 @@ public class GridAndJoinTests
         Assert.Equal((-1, 5), ((int)app.Battle.area_emy_idx_tbl[9], (int)app.Battle.area_emy_idx_tbl_sub[9]));
     }
 
+    /// <summary>
+    /// Fixed groups set two large (2 x 2) enemies one cell apart, so they share two cells: when the one
+    /// on the right falls, the shared cells stay the survivor's and the attack cursor finds it.
+    /// </summary>
+    [Fact]
+    public void Cells_two_large_enemies_share_stay_with_the_one_standing()
+    {
+        using var rig = Fight(2);
+        var app = rig.App;
+        var core = rig.Core;
+        int left = app.Battle.btl_ply_max, right = left + 1;
+        core.BtlEmyAreaDataDeleteAll();
+        foreach (var (slot, area) in new[] { (left, 12), (right, 13) })
+        {
+            (app.Battle.btl_chr_area[slot], app.Battle.btl_chr_size[slot]) = ((short)area, 1);
+            core.BtlEmyAreaDataSet(area, slot, 1);
+        }
+        core.BtlEmyAreaDataDelete(right);   // as the knock-out frees it, before its HP becomes 0
+        app.Battle.btl_chr_hp[right] = 0;
+        Assert.Equal([left, left, -1, left, left, -1], new[] { 0, 1, 2, 4, 5, 6 }.Select(p => (int)app.Battle.area_emy_idx_tbl[p]));
+        app.Battle.btl_act_que_tbl[0] = 0;
+        app.Battle.com_set_selUse = -1;
+        core.BtlFastTargetSet(1, 0);
+        Assert.Equal(left, core.BtlEmyAreaIdxGet(app.Battle.area_check));
+    }
+
     [Fact]
     public void Pickups_on_a_new_enemys_cells_fly_to_it_and_are_forgotten()
     {
