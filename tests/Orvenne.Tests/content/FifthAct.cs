@@ -10,7 +10,7 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 internal static class FifthAct
 {
-    public const int Guild = 14, Spire = 29;
+    public const int Guild = 14, LightningHall = 15, Spire = 29;
 
     /// <summary>The story step while quest <paramref name="q"/> is current: the quest id up to 52, then 140 + 4 (q - 53) from the airship on.</summary>
     public static int StepOf(int q) => q <= 52 ? q : 140 + 4 * (q - 53);
@@ -52,12 +52,18 @@ internal static class FifthAct
         v[60 + current] = 1;
         v[Story] = (short)story;
         v[HintRow] = (short)HintRowOf(current);
+        if (story >= 52) v[16] = 180;
+        if (story >= 144)
+        {
+            // The guild's airship, moored by the guild's door.
+            (f[58], f[40], v[405], v[406]) = (1, 3, 166 * 60, 147 * 60);
+        }
     }
 
     // The last progress of each quest of the act as its scripts leave it.
     private static int LastProgress(int q) => q switch
     {
-        49 => 3,
+        49 or 52 => 3,
         _ => 2,
     };
 

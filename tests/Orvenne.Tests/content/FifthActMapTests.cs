@@ -11,9 +11,9 @@ namespace Orvenne.Tests.Content;
 public class FifthActMapTests
 {
     /// <summary>The story steps of the act built so far (48 its start).</summary>
-    private static readonly int[] Steps = [48, 49, 50, 51];
+    private static readonly int[] Steps = [48, 49, 50, 51, 52, 140, 144];
 
-    public static TheoryData<int> Maps => new() { Spire };
+    public static TheoryData<int> Maps => new() { Spire, LightningHall };
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -32,18 +32,20 @@ public class FifthActMapTests
         Assert.True(warps >= Steps.Length, $"map {map}: only {warps} warps");
     }
 
-    /// <summary>Each floor of the spire is closed but for its stairs and the door out.</summary>
+    /// <summary>Each floor of the spire, the Lightning Guild's hall and its basement are closed but for their stairs and doors.</summary>
     [Theory]
     [InlineData(Spire, 9)]
+    [InlineData(LightningHall, 2)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(At(map, 49, settle: false), map, areas);
 
     /// <summary>The treasure boxes of the act's maps are made at their cells of the box table, on walkable ground, and can be walked up to.</summary>
     [Theory]
     [InlineData(Spire, 20, 15, 81)]
+    [InlineData(LightningHall, 15, 41, 43)]
     public void The_boxes_stand_at_their_cells_and_can_be_reached(int map, int count, int x, int y)
     {
-        var r = At(map, 49);
+        var r = At(map, 49, more: a => a.scr_hensu[112] = 2);
         var boxes = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
             .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[s])).ToList();
         Assert.Equal(count, boxes.Count);
@@ -90,5 +92,25 @@ public class FifthActMapTests
                 if (r.Walkable(n.Item1, n.Item2) && Mild(n.Item1, n.Item2) && seen.Add(n)) todo.Enqueue(n);
         }
         Assert.Contains((55, 126), seen);
+    }
+
+    /// <summary>
+    /// Every exit of the escape table that leads into one of the act's maps puts the party on walkable
+    /// ground there (the exit's cell and the cell its half-cell offset reaches): the table sends an
+    /// escape from the Tower of Espers into the Promontory Spire and one from the Lightning Guild to
+    /// its own hall.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Escapes_into_a_map_of_the_act_land_on_walkable_ground(int map)
+    {
+        var r = At(map, 49);
+        var exits = r.G.map_escape_tbl.SelectMany(row => row).Where(e => e[0] == map).ToList();
+        Assert.NotEmpty(exits);
+        foreach (short[] e in exits)
+        {
+            Assert.True(r.Walkable(e[1], e[2]), $"map {map}: the escape exit ({e[1]}, {e[2]}) is blocked");
+            Assert.True(r.Walkable(e[1] + (e[3] > 0 ? 1 : 0), e[2] + (e[4] > 0 ? 1 : 0)), $"map {map}: the escape exit ({e[1]}, {e[2]}) straddles a blocked cell");
+        }
     }
 }

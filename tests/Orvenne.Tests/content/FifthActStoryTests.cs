@@ -14,7 +14,7 @@ public class FifthActStoryTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_act_plays_from_the_guild_to_the_lightning_guilds_errand(bool japanese)
+    public void The_act_plays_from_the_guild_to_the_airship(bool japanese)
     {
         var r = At(Guild, 48, japanese);
         var fought = new List<int>();
@@ -30,8 +30,10 @@ public class FifthActStoryTests
 
         Visit(Spire, [5], 50);                    // the witches on the crown
         Visit(Guild, [5], 51);                    // the guild master's report
+        Visit(LightningHall, [4, 6], 140);        // Cynthia, Lightning
+        Visit(Guild, [5], 144);                   // the report: the airship
 
-        Assert.Equal([156], fought);
-        Assert.All(new[] { 48, 49, 50 }, q => Assert.Equal(2, (int)r.F[400 + q]));
+        Assert.Equal([156, 175], fought);
+        Assert.All(new[] { 48, 49, 50, 51, 52, 53 }, q => Assert.Equal(2, (int)r.F[400 + q]));
     }
 }

@@ -30,6 +30,10 @@ public static class FourthActSaves
         ["spire-mark"] = (48, 0, 55, 126, 33),
         // Below the guild's door, back from the spire.
         ["guild-mark-4"] = (50, 0, 165, 147, 34),
+        // Below the Lightning Guild's door on the south-west coast.
+        ["lightning-mark"] = (51, 0, 40, 218, 35),
+        // Below the guild's door, back from the Lightning Guild.
+        ["guild-mark-5"] = (140, 0, 165, 147, 36),
     };
 
     /// <summary>The saves by name.</summary>

@@ -369,6 +369,7 @@ public class RecordedRunTests
     [InlineData("chapter2-guild-report", "guild-mark", 2_002, new[] { "0", "14" }, new int[] { }, 48)]
     [InlineData("chapter2-spire", "spire-mark", 23_807, new[] { "0", "29" }, new[] { 156 }, 50)]
     [InlineData("chapter2-guild-report-4", "guild-mark-4", 2_002, new[] { "0", "14" }, new int[] { }, 51)]
+    [InlineData("chapter2-lightning-guild", "lightning-mark", 15_558, new[] { "0", "15" }, new[] { 175 }, 140)]
     public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
     {
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
@@ -401,6 +402,22 @@ public class RecordedRunTests
         Assert.Equal(fixedGroups, groups.Where(g => g >= gameSystem.FIXED_GROUP_FIRST));
         Assert.Equal(story, a.scr_hensu[ScrVar.StoryStep]);
         Assert.Equal(party, a.scr_hensu[430..436].Count(c => c >= 0));
+    }
+
+    /// <summary>
+    /// The airship run goes on from a quick save below the guild's door after the Lightning Guild: the
+    /// guild master's report lays the airship beside the door ("A Return to the Boreal Tower", story
+    /// step 144); out again, the decide key before it takes the party aboard, it flies west along the
+    /// coast and comes down on the open ground there, where the party steps off and it stays.
+    /// </summary>
+    [Fact]
+    public void The_second_games_airship_run_flies_from_the_guild_and_lands_on_open_ground()
+    {
+        var (log, a) = PlayFromSave("chapter2-airship", "guild-mark-5", 2_798, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        Assert.Equal(["0", "14", "0"], MapsInOrder(log));
+        Assert.Equal(144, a.scr_hensu[ScrVar.StoryStep]);
+        Assert.Equal((0, 1), ((int)a.scr_flg[37], (int)a.scr_flg[58]));
+        Assert.Equal((140 * 60, 147 * 60), ((int)a.scr_hensu[405], (int)a.scr_hensu[406]));
     }
 
     // The frames the README gives the second chapter's run to Nolthia.
