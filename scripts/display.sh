@@ -1,12 +1,13 @@
 # Sourced by the run scripts: a virtual screen of our own when the machine has no display.
 # start_own_xvfb starts Xvfb on a free display number (the server picks it and reports it through
 # -displayfd, so a busy machine never sends us to a display we could not start) and exports DISPLAY;
-# stop_own_xvfb ends it and removes its folder.
+# stop_own_xvfb ends it and removes its folder. -noreset: a server whose last client leaves would reset
+# and refuse the next run's window while it does.
 
 start_own_xvfb() {
   command -v Xvfb >/dev/null || { echo "Xvfb is not installed (scripts/setup-debian.sh installs it)" >&2; return 1; }
   XVFB_DIR=$(mktemp -d -t orvenne-xvfb.XXXXXX)
-  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$XVFB_DIR/display" 2>"$XVFB_DIR/log" &
+  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp -noreset 3>"$XVFB_DIR/display" 2>"$XVFB_DIR/log" &
   XVFB_PID=$!
   for _ in $(seq 1 100); do
     [[ -s "$XVFB_DIR/display" ]] && break

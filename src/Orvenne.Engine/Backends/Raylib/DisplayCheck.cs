@@ -10,6 +10,10 @@ public static class DisplayCheck
 {
     private const string LibX11 = "libX11.so.6";
 
+    // The check's connection stays open until the window has connected (Release): an X server with no
+    // other client resets when its last client leaves, and refuses the connections made meanwhile.
+    private static IntPtr _held;
+
     [DllImport(LibX11)] private static extern IntPtr XOpenDisplay(string name);
     [DllImport(LibX11)] private static extern int XCloseDisplay(IntPtr display);
 
@@ -34,7 +38,8 @@ public static class DisplayCheck
         {
             IntPtr d = XOpenDisplay(name);
             if (d == IntPtr.Zero) return false;
-            XCloseDisplay(d);
+            Release();
+            _held = d;
             return true;
         }
         catch (DllNotFoundException)
@@ -45,5 +50,13 @@ public static class DisplayCheck
         {
             return true;
         }
+    }
+
+    /// <summary>Closes the connection the last check kept open, once the window holds its own.</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        XCloseDisplay(_held);
+        _held = IntPtr.Zero;
     }
 }

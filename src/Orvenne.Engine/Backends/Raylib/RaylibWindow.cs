@@ -26,6 +26,7 @@ public sealed class RaylibWindow : IWindow
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(w, h, title);
+        DisplayCheck.Release();
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
