@@ -35,4 +35,14 @@ public class LastActRunTests
         Assert.StartsWith("field: game 1 map 30 cell 72,23", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
         Assert.Equal((184, 1, 76), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[457], (int)a.scr_hensu[259]));
     }
+
+    [Fact]
+    public void Maxims_run_wins_his_three_battles_and_rolls_the_credits()
+    {
+        var (log, a) = Play("chapter1-maxim", "last-gate", 26_682);
+        foreach (int group in new[] { 182, 183, 184 }) Assert.Contains($"field: encounter group {group}", log);
+        Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
+        Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
+        Assert.Equal((1, 1), ((int)a.mem_hensu[ScrVar.CompletedGame], (int)a.mem_hensu[ScrVar.CarriedA]));
+    }
 }
