@@ -4,9 +4,12 @@ namespace Orvenne.Tests.App;
 
 /// <summary>
 /// Tests that build the core object or switch the game tables change class-wide state (the working
-/// table references, the language flag), so they run one at a time.
+/// table references, the language flag), so they run one at a time. Beside them run only the test
+/// classes in no collection, which touch no class-wide state (source checks, parsers, plain rules); the
+/// other collections of class-wide state run alone once these are done. A test class that builds a
+/// core, fills the text banks or sets any static belongs here or in one of those collections.
 /// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+[CollectionDefinition(Name)]
 public sealed class CoreStateCollection
 {
     public const string Name = "Core state";

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// areas are closed but for their warps; whom the story sends the party to can be walked up to from
 /// where the party comes in; and everyone has words of their own in every phase.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ActOneMapTests
 {
     /// <summary>The story states that change the act's maps: (story step, flags set, variables set).</summary>

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// the night at Celoop, the woods, the notes, the night's rest and the word that sends the party north;
 /// and the sub quests of Celoop and the laboratory, whose rewards are those of the quest tables.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ActOneStoryTests
 {
     // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).

@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// whom the story sends the party to can be walked up to from where the party comes in; and everyone
 /// has words of their own in every phase.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ActThreeMapTests
 {
     /// <summary>The story at step <paramref name="story"/> of the act, with the flags the act has set by then.</summary>

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// harbour master's word and the guild's ship, the fisherman's word after the Dark Shrine; Aureole's
 /// sub quests, inn and shops.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class AureoleTests
 {
     private const int Innkeeper = 4, HarbourMaster = 7, Captain = 8, CharmSeller = 9, Hunter = 10, Angler = 13, Sailor = 14, Belle = 15, Owls = 21;

@@ -17,6 +17,7 @@ namespace Orvenne.Tests.Content;
 /// The battle's built 3D content, loaded through the engine as the battle loads it: every model, clip, bone, controller,
 /// texture variant, material and stage that the tables name. A failure names what is missing.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed partial class BattleContentLintTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());

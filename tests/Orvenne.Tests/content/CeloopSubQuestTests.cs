@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// young woman's offer, the music box from the dock worker (the table's clear condition) and the
 /// table's reward, given once.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class CeloopSubQuestTests
 {
     private const int Town = 2, Sister = 16, Docker = 17, Girl = 73, CoastStage = 8;

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// the hooded man; the old smith's word ends "The Town of Centaurius" and sends the party on to Fohlen;
 /// its sub quests "Potter's Clay" and "Track Down a Kidnapper", its inn and shops.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class CentauriusTests
 {
     private const int Innkeeper = 4, Smith = 8, Potter = 9, Mother = 10, Captain = 11, Kidnapper = 12, GirlTaken = 13, GirlHome = 14, Clay = 15, Docker = 16;

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// destination; everyone the scripts place stands on a walkable cell and takes up at least a cell;
 /// and on the world map the lowlands and the hills reach the chapter's places and no others.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterOneMapTests
 {
     /// <summary>The story states that change the maps' people and warps: the story step, Shion with the party, the valves found.</summary>

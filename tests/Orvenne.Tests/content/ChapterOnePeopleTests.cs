@@ -6,6 +6,7 @@ namespace Orvenne.Tests.Content;
 /// Everyone the chapter's maps place has words of their own, in both languages, in every phase of
 /// the story in which the player can meet them: no talk falls through to a map's default line.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterOnePeopleTests
 {
     /// <summary>(map, story step, Shion with the party, valves found) for every phase a map's people speak in.</summary>

@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// the first battle outside the gate, the fallen pass at Heim and Tessarosa's deal, the Cave of Lahnt
 /// with its lever, Eclair and the gargoyle, and the schooner at Heiland's pier.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterOneStoryTests
 {
     // Power Drink (Tessarosa's gift for the galleries) and the crystal valve (item 264).

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// both languages; a plate and the portrait beside it show the same person, one portrait a person; and
 /// a named person talked to on the field stands there in their own figure.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterSpeakerTests
 {
     /// <summary>The portrait (bust-up number) of each speaker who has one; role speakers have none.</summary>

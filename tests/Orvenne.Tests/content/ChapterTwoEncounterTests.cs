@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// its maps lay down offer only monsters of a level the party has at that point of the story, and
 /// the cave's boss is within its reach too.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterTwoEncounterTests
 {
     /// <summary>The monsters a random encounter of an area can bring.</summary>

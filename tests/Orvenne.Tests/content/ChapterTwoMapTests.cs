@@ -9,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// walkable cell; each area is closed but for its warps; and on the world map the north reaches its
 /// places, and the way out of the sea cave's deep grotto the guild's and Celoop's, and no others.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterTwoMapTests
 {
     /// <summary>

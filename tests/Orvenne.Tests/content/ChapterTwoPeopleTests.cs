@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// every phase of the story in which the player can meet them: no talk falls through to a map's
 /// default line.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterTwoPeopleTests
 {
     /// <summary>Slots that stand on a map without anything to say (the standing stones).</summary>

@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// game's state from one map to the next as the field does: Leon's solo mission at the Boreal Tower,
 /// Nolthia and the night at the inn, the monument's stone and the sea cave, the guild and Celoop.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterTwoStoryTests
 {
     // Quest ids of the chapter in list order ("Solo Mission" .. "The Cave of Lahnt"); progress is variable 60 + id.

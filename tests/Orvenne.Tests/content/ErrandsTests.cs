@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// client, done where its task lies (often on another map) and cleared at its client, whose award
 /// the quest screen then gives as the tables say.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ErrandsTests
 {
     private const int Nolthia = 1, Celoop = 2, Heim = 3, Heiland = 4, Linbaught = 5, Kashinew = 6, Lahnt = 22, Monument = 34;

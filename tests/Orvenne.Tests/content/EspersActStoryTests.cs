@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// at her laboratory, the six shrines one after another and Rosenkreutz at the Light Shrine's way
 /// out; and the sub quest "Locked Chests" in Heim, whose reward is the quest table's.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EspersActStoryTests
 {
     // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).

@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// Shrine's sanctum opens when its three crystals are lit; the guild master's reports move the
 /// story on, and the trainee's "Proof of Courage" is done and rewarded.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EspersTests
 {
     /// <summary>

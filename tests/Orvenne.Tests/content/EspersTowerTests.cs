@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// Enah ("The Tower of Espers" ends), and on the top floor the griffon of stone (fixed group 182)
 /// stands between the party and the six Espers, whose word ends "Head for the Top Floor".
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EspersTowerTests
 {
     private const int Seal = 4, Griffon = 5;

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// in the tavern Baroch's word ends "The Town of Fohlen" and he joins; its sub quests "Sweet
 /// Temptations" and "Second Chances", its inn and shops.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FohlenTests
 {
     private const int Innkeeper = 4, Baroch = 7, Captain = 9, Confectioner = 10, Thief = 11, Apprentice = 12, Beekeeper = 13;

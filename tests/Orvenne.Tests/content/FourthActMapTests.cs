@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// treasure box stands on a walkable cell; each area is closed but for its warps; whom the story
 /// sends the party to can be walked up to from where it comes in.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FourthActMapTests
 {
     /// <summary>The story steps of the act (36 its start, 48 its end).</summary>

@@ -9,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// before left (by way of the world map), the people the story sends the party to talked to, its
 /// battles fought; every quest of the act ends in list order as the next begins.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FourthActStoryTests
 {
     [Theory]

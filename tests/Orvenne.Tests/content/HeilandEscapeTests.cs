@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// town in the same map data) and the Harpy (fixed group 187) in the narrows before its mouth, whose
 /// defeat begins "From Heim by Ship".
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class HeilandEscapeTests
 {
     private const int Town = 4, Route = 40, MayorSlot = 4, HarpySlot = 4, EscapeStage = 7, CoastStage = 8, StepMayor = 67, StepHeim = 68;

@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// mayor's housekeeper gives his letter, Wied Richter at the guild takes it (the table's clear
 /// condition), and back in Heiland she gives the table's reward, once.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class HeilandLetterTests
 {
     private const int Heiland = 4, Guild = 14, Housekeeper = 14, Master = 5, Letter = 70, CoastStage = 8;

@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// as the party reaches it out of the Cave of Lahnt: the arrival and the mayor's welcome move the
 /// story on, and the world map's mark leads in from the first chapter's end.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class HeilandTests
 {
     private const int Town = 4, MayorSlot = 4, HeilandStage = 6, StepLahnt = 65, StepTown = 66, StepMayor = 67;

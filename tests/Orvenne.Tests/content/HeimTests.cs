@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// and the guild master's word begins "From Celoop by Ship - 2"; the sub quest "An Old Man's
 /// Pleasure" with the tables' clear condition and reward.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class HeimTests
 {
     private const int Town = 3, Captain = 7, OldMan = 8, Wife = 9, Fisherman = 11, WellWoman = 12, CoastStage = 8, Pleasure = 79, Petal = 69;

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// the search for a captain who will sail to the Ruins ("Ask a Ship Captain for a Ride") ends when
 /// old Brann agrees; the town's people, inn and gate.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KashinewTests
 {
     private const int Town = 6, Linbaught = 5, Jenim = 16, HarbourCaptain = 7, TavernCaptain = 8, Brann = 9;

@@ -6,6 +6,7 @@ namespace Orvenne.Tests.Content;
 /// The second game's Cave of Lahnt (map 22, place 22: the east part of the map data the sea cave
 /// shares), walked from its north mouth as a player comes from the guild's side of the ridge.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LahntCaveTests
 {
     private const int Cave = 22, Place = 22, ShadeSlot = 12, StepLahnt = 65, LahntSeen = 209;

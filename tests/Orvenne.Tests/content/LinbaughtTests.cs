@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// the party here, which ends "From Celoop by Ship - 2" and begins "The Town of Kashinew"; the town's
 /// people, its inn and its gate to the desert.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LinbaughtTests
 {
     private const int Town = 5, Celoop = 2, CeloopCaptain = 11, CoastStage = 8, DesertStage = 9;

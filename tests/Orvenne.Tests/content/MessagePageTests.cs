@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// "%i" and "%C4" the icon of item 256 (the first valuable, a key), so a gold line marked with either
 /// shows a key beside the elder's 300 G; gold is written in the gold colour "%C6" instead.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public partial class MessagePageTests
 {
     [GeneratedRegex(@"%y\((\d+)\)%")]

@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// of the others of their size class and level: one row far above them turned the first random
 /// battles into a wall (a level-1 party dealing tens of points met a monster of two thousand).
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MonsterStrengthTests
 {
     private static IEnumerable<int> MonstersOf(int area) =>

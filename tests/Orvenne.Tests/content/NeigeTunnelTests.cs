@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// twenty-one boxes; the way through behind the Storm Harpy to the north cove, where the guild's ship
 /// sails the party on to Centaurius.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class NeigeTunnelTests
 {
     private const int Captain = 4, Harpy = 5, Miner = 6, Statue = 7;

@@ -9,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// Get Out Is Now"; out on the world map "The Town of Kashinew - 2" begins, and in Kashinew the girl
 /// who looks like Enah ends it and is gone.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class RuinsTests
 {
     private const int Ruins = 13, Stratum = 26, Kashinew = 6, Shade = 4, Machine = 5;

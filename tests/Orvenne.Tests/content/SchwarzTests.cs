@@ -9,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// Castle"; on the party's return his three waves in the throne room and the king's pardon end "A
 /// Return to the Castle"; the capital's sub quests and its inn.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class SchwarzTests
 {
     private const int Guard = 7, Minister = 6, StairGuard = 7, ThroneMinister = 16, Quartermaster = 9;

@@ -6,6 +6,7 @@ namespace Orvenne.Tests.Content;
 /// The Sea Cave of Andago (second game, map 22) walked as a player walks it from its mouth: at each
 /// step of the story, whom and what the story sends the party to can be walked up to.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class SeaCaveTests
 {
     private const int Cave = 22, MouthX = 21, MouthY = 1;

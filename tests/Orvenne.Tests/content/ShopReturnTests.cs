@@ -5,6 +5,7 @@ namespace Orvenne.Tests.Content;
 
 // A clerk's talk requests a shop (variable 462); until the shop screens exist the request closes as
 // soon as no screen is open, and the field must be the player's again afterwards.
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ShopReturnTests
 {
     [Theory]

@@ -11,6 +11,7 @@ namespace Orvenne.Tests.Content;
 /// keeps its seal; on the world map its mark leads in once Denim has told where the shrines lie and is
 /// reached on foot from a shore the ship can land on.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ShrineTests
 {
     /// <summary>A shrine: its map, quest and progress variable, trial, the quest after it and its state, world point and places.</summary>

@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// gate, and at the inn the hooded stranger's night ends "Let's Take Leon to the Inn"; Starway's sub
 /// quests, inn and shops.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class StarwayTests
 {
     private const int Innkeeper = 4, Elder = 8, Widow = 9, Boy = 10, Girl = 11, Captain = 12, OldMan = 15, Pete = 18, Glint = 19;

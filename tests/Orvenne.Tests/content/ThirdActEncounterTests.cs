@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// areas (25, 26: base levels 9-11), as the chapter before did; the world table's own areas there beat
 /// such a party in most battles (battle simulator: areas 6 and 7 at level 20 won 65 % and 10 %).
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ThirdActEncounterTests
 {
     private static IEnumerable<int> MonstersOf(int area) =>

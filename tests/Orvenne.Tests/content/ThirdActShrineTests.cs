@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// and the Fire Shrine (map 18): their doors, warps and people, the marionettes that guard the
 /// Espers (fixed groups 168, 174, 169) and the Espers' words that end their quests.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ThirdActShrineTests
 {
     /// <summary>(map, a story step inside it, boxes, the cell the party comes in on).</summary>

@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// talked to, its battles fought; after every quest its state, the story step (variable 4), the hint
 /// row, the party and the purse are as the act leaves them.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ThirdActStoryTests
 {
     [Theory]

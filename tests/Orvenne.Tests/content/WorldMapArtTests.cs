@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// woods) more than three times running, and wherever two grounds, woods and open land, or land and
 /// sea meet, both cells show their border, agreeing on the corners they share.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class WorldMapArtTests
 {
     private sealed record Drawn(int W, int H, string?[] Base, string?[] Extra, string?[] Upper, uint[] Shown);

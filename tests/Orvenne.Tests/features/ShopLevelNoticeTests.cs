@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Features;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class ShopLevelNoticeTests
 {
     /// <summary>The goods lists cover more shops than the name table names; a shop without a name is not announced.</summary>

@@ -5,6 +5,7 @@ using static Orvenne.gameSystem;
 
 namespace Orvenne.Tests.Menu;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class UiDataRecordTests
 {
     private static ListItemData Row(int item) => new(ItemData.MODE_HAVE, item, item, 1);

@@ -4,6 +4,7 @@ using Orvenne.Text;
 namespace Orvenne.Tests.Text;
 
 /// <summary>The game's font draws every character the text fillings hold.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class FillingGlyphTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Orvenne.Text;
 
 namespace Orvenne.Tests.Text;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class JsonOverrideTests
 {
     private static TextEntries Load(string json)

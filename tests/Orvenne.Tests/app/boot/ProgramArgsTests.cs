@@ -2,6 +2,7 @@ using Orvenne.App;
 
 namespace Orvenne.Tests.app.Boot;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ProgramArgsTests
 {
     private static (int Exit, string Out, string Err) RunMain(params string[] args)

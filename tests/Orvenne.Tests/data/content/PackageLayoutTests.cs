@@ -4,6 +4,7 @@ namespace Orvenne.Tests.Data.Content;
 /// The resource lookup opens the package its bundle table names for a picture, so a picture written
 /// into another package is never read from a downloaded package.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class PackageLayoutTests
 {
     private static string PackagesFile([System.Runtime.CompilerServices.CallerFilePath] string here = "")

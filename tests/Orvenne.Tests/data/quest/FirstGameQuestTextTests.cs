@@ -11,6 +11,7 @@ namespace Orvenne.Tests.Data.Quest;
 /// copies made from the hand-written tables, the forms each table keeps and the places where the two
 /// fillings differ.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class FirstGameQuestTextTests
 {
     private static readonly Lazy<(Dictionary<int, string> Ja, Dictionary<int, string> En)> Banks = new(() => (Filling("ja"), Filling("en")));

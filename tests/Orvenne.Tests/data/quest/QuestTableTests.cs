@@ -5,6 +5,7 @@ using static Orvenne.QUESTDATA.QDAT;
 namespace Orvenne.Tests.Data.Quest;
 
 /// <summary>The two games' quest tables against the rows they are written from, and the rules their readers rely on.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class QuestTableTests
 {
     private static int[] Ints(string rows) =>

@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Data.Quest;
 /// names, the marks of repeated quests, the entries both tables share) and its guide lines, which are
 /// the first game's hint lines.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class SecondGameQuestTextTests
 {
     private static readonly Lazy<Dictionary<(string, string), Dictionary<int, string>>> Banks = new(() => new()

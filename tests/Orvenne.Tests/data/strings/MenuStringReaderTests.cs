@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Data.Strings;
 /// The menu string tables' guarded reads: a number outside a table reads "" (or no lines) and logs one line;
 /// the absent question rows of dialogs 6 and 7 read as no lines, while their answers stand.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class MenuStringReaderTests
 {
     public static TheoryData<string, Func<object>> OutOfRange => new()

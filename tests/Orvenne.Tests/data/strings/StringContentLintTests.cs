@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Data.Strings;
 // The shipped item and skill texts: every laid-out line is filled in both languages and fits the
 // window that shows it (Japanese counted in characters, English in characters per visual line), and
 // the rows agree with the master data they describe.
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class StringContentLintTests
 {
     private static TextEntries Bank(string lang)

@@ -6,6 +6,7 @@ namespace Orvenne.Tests.Data.Strings;
 
 // The tables built from a marker bank, where entry K holds the text "§K": every cell names the
 // entry it came from, and cells that should share one string can be compared by reference.
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class StringTableLayoutTests
 {
     private static readonly TextEntries Marker = MakeMarker();

@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Data;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class PartyTableTests
 {
     // A small growth fixture: one character, three curve rows, then level 99's row at index 98.

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Data.World;
 /// The first entries of banks 3 and 4 repeat the map resource tables of their game, name for name, in
 /// both fillings (the map tool writes them; a changed table needs the tool run again).
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class WorldTextMirrorTests
 {
     private static Dictionary<int, string> Filling(string bank, string lang)

@@ -1,5 +1,6 @@
 namespace Orvenne.Tests.Field.MapData;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MapAttributeTranslationTests
 {
     private static gameSystem.GameLib Translate(byte[] file)

@@ -1,5 +1,6 @@
 namespace Orvenne.Tests.Field.MapData;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MapCellQueryTests
 {
     // Codes: 0 floor (1 its spare), 2 ship water, 3 water, 4 wall (kind 20), 5 kind 22, 6 hedge,

@@ -5,6 +5,7 @@ using P = Orvenne.Field.Pnt.Point2D;
 namespace Orvenne.Tests.Field.Travel;
 
 /// <summary>The route search: A* over route cells for a 2 x 2 walker, the waypoint lists, the free tests, the fallbacks and the time limit.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class RouteSearchTests
 {
     private readonly RouteSearchWork _work = new();

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Orvenne.Tests.platform.Effects;
 
-[Collection("ScreenEffects")]
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class ImageEffectTests : IDisposable
 {
     public ImageEffectTests()

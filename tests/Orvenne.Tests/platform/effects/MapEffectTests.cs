@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Orvenne.Tests.platform.Effects;
 
-[Collection("ScreenEffects")]
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class MapEffectTests
 {
     private readonly gameSystem _core;

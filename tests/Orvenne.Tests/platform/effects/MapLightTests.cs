@@ -4,7 +4,7 @@ using Ctrl = Orvenne.gameSystem.MapLightCtrl;
 
 namespace Orvenne.Tests.platform.Effects;
 
-[Collection("ScreenEffects")]
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class MapLightTests : IDisposable
 {
     private readonly LightWorld2D _world = new();

@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Orvenne.Tests.platform.Effects;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class WaterReflectionTests
 {
     // sprite 40x48 px (20x24 units) at (30, 50) in its cell: cell 0 holds x 30..50, y 50..60; the

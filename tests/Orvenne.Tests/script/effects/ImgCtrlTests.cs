@@ -1,5 +1,6 @@
 namespace Orvenne.Tests.Script.Effects;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ImgCtrlTests
 {
     private readonly gameSystem g = new();

@@ -1,5 +1,6 @@
 namespace Orvenne.Tests.Script.Effects;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ScreenEffectTests
 {
     private readonly gameSystem g = new();
@@ -203,6 +204,7 @@ public class ScreenEffectTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ScreenEffectDrawTests
 {
     [Fact]

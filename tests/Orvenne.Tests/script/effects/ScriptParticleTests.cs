@@ -3,6 +3,7 @@ using Orvenne.Battle;
 
 namespace Orvenne.Tests.Script.Effects;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChasingParticleTests
 {
     private readonly gameSystem g = new();
@@ -93,6 +94,7 @@ public class ChasingParticleTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EffectBufferTests
 {
     private readonly gameSystem g = new();

@@ -1,5 +1,6 @@
 namespace Orvenne.Tests.Script.Effects;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ScriptSoundTests
 {
     private readonly gameSystem g = new();
@@ -45,6 +46,7 @@ public class ScriptSoundTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ScriptEffectClearTests
 {
     private readonly gameSystem g = new();
@@ -79,6 +81,7 @@ public class ScriptEffectClearTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FieldEffectStepTests
 {
     private readonly gameSystem g = new();
@@ -130,6 +133,7 @@ public class FieldEffectStepTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MapLightLayoutTests
 {
     private readonly gameSystem g = new();

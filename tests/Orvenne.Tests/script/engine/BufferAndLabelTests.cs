@@ -1,5 +1,6 @@
 namespace Orvenne.Tests.Script.Engine;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class BufferAndLabelTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Orvenne.Tests.Script.Engine;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ConditionTests
 {
     private static (gameSystem G, gameSystem.GameLib App) Core()

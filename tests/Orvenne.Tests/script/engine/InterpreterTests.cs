@@ -2,6 +2,7 @@ using Orvenne.Engine;
 
 namespace Orvenne.Tests.Script.Engine;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class InterpreterTests
 {
     [Fact]

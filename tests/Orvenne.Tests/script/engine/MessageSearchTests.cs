@@ -2,6 +2,7 @@ using Orvenne.Script;
 
 namespace Orvenne.Tests.Script.Engine;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MessageSearchTests
 {
     private const string Block = "label 0\nyield\nlabel 1\nmessage 7\n| seven\\E\nmessage 12\n| twelve\\E\nlabel 2\nmessage 13\n| thirteen\\E";

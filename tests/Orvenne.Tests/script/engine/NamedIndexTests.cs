@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Script.Engine;
 /// SysSave), not by bare numbers; the set-up tables of a new game and of a new system record list theirs
 /// as numbers.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public partial class NamedIndexTests
 {
     private static readonly string[] SetUpTables = ["app/phases/gameSystem.NewGame.cs", "app/boot/gameSystem.Startup.cs"];

@@ -5,6 +5,7 @@ using Orvenne.Tests.Script.Engine;
 namespace Orvenne.Tests.Script.Events;
 
 /// <summary>The second game's shipped first map places its people and its door; boxes give what they held.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ContentMakeTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());

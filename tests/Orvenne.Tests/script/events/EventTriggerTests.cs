@@ -3,6 +3,7 @@ using Orvenne.Tests.Script.Engine;
 namespace Orvenne.Tests.Script.Events;
 
 /// <summary>The record scan and the event trigger over small record blocks.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EventTriggerTests
 {
     private const string Common = "label 0 start\n  yield\n  jump @start\n";

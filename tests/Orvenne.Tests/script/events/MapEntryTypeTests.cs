@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Events;
 
 /// <summary>One-time map entry types kept in flags 6800 + map.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MapEntryTypeTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Orvenne.Tests.Script.Engine;
 namespace Orvenne.Tests.Script.Events;
 
 /// <summary>The make pass: characters, warps, map warp points and treasure boxes.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ScriptMakeTests
 {
     private const string Common = "label 0 start\n  yield\n  jump @start\n";

@@ -4,6 +4,7 @@ using Orvenne.Tests.Script.Engine;
 namespace Orvenne.Tests.Script.Events;
 
 /// <summary>Move lists, directions, special character numbers, the oscillation and pattern spin.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ScriptMoveTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Orvenne.Tests.Script.Engine;
 namespace Orvenne.Tests.Script.Events;
 
 /// <summary>The talk position record, the message warp and the common script's walk-up request.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class TalkWarpTests
 {
     private const string Common = "label 0 start\n  yield\n  jump @start\n";

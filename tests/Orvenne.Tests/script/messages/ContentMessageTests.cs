@@ -3,6 +3,7 @@ using Orvenne.Engine.Resources;
 namespace Orvenne.Tests.Script.Messages;
 
 /// <summary>The message room of the content set, read by the real reader and window.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ContentMessageTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());

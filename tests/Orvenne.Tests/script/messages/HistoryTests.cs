@@ -3,8 +3,13 @@ using Orvenne.Engine;
 namespace Orvenne.Tests.Script.Messages;
 
 /// <summary>The message history store and the close of a script.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class HistoryTests
 {
+    // The history draws the soft keys: a test before that left them on would have them drawn through a core
+    // whose draw layers this test never made, so each starts from the game's first class-wide state.
+    public HistoryTests() => Orvenne.App.GameStatics.Reset();
+
     private static void Page(gameSystem g, params string[] entries)
     {
         var app = g.gameLibWork;

@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Messages;
 
 /// <summary>The markup renderer: passes by put count, the iteration budget, line breaks, colours and the history capture.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MarkupTests
 {
     private static (gameSystem G, gameSystem.GameLib App) Core()

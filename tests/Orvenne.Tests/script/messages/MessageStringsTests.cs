@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Orvenne.Tests.Script.Messages;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MessageStringsTests
 {
     private static readonly gameSystem.GameLib App = new();

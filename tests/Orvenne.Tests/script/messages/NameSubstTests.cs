@@ -3,6 +3,7 @@ using Orvenne.Ui.Widgets;
 
 namespace Orvenne.Tests.Script.Messages;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class NameSubstTests
 {
     private static readonly string?[] Names = { "Alm", "Bea", "Cid", null, "", "", "", "Hal" };

@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Messages;
 
 /// <summary>The message reader: byte classes, escapes, codes and the wait a page ends with.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ReaderTests
 {
     /// <summary>A game core whose buffer holds the raw message bytes from position 10, read once.</summary>

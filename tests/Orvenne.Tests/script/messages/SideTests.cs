@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Messages;
 
 /// <summary>The message side of the interpreter and its small helpers.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class SideTests
 {
     [Fact]
@@ -76,6 +77,7 @@ public class SideTests
 }
 
 /// <summary>Pages with nothing visible never hold the game.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EmptyPageTests
 {
     [Fact]

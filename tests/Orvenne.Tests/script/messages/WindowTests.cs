@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Messages;
 
 /// <summary>The message window driven by the interpreter: typing, the decide key, full pages, choices.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class WindowTests
 {
     private const long Decide = gameSystem.KEY_DECIDE, Down = gameSystem.KEY_DOWN, Up = gameSystem.KEY_UP;

@@ -2,6 +2,7 @@ using Orvenne.Engine;
 
 namespace Orvenne.Tests.Script.Portraits;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class SlotTests
 {
     private readonly BustupFixture f = new();

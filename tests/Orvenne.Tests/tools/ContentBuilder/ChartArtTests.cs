@@ -4,6 +4,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Tools.ContentBuilder;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class ChartArtTests
 {
     [Fact]

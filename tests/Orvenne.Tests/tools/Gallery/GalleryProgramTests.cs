@@ -2,6 +2,7 @@ using Orvenne.Gallery;
 
 namespace Orvenne.Tests.Tools.Gallery;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class GalleryProgramTests
 {
     private static (int Exit, string Out, string Err) RunMain(params string[] args)

@@ -7,6 +7,7 @@ using static Orvenne.Tests.Tools.ContentBuilder.Maps.MapSourceFixture;
 
 namespace Orvenne.Tests.Tools.MapTool;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class CoastCommandTests : IDisposable
 {
     private readonly MapSourceFixture _f = new();

@@ -8,6 +8,7 @@ using static Orvenne.Tests.Tools.ContentBuilder.Maps.MapSourceFixture;
 
 namespace Orvenne.Tests.Tools.MapTool;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class WorldArtCommandTests : IDisposable
 {
     private readonly MapSourceFixture _f = new();

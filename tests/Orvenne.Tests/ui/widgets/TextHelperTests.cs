@@ -2,6 +2,7 @@ using Orvenne.Ui.Widgets;
 
 namespace Orvenne.Tests.Ui.Widgets;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class FastStringTests
 {
     [Theory]
@@ -74,6 +75,7 @@ public sealed class FastStringTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class FormattingTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Data.Battle;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class EnemyThinkTests
 {
     private static ThinkAction Plan(int table, ThinkView v, EnemyThinkState? st = null) =>

@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Data;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class ShopTableTests
 {
     private static int[] Items(int shop, int level, int mask) => GDAT.GetShopGoods(shop, level, mask).Select(g => g.Item).ToArray();

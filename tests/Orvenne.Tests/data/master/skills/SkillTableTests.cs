@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Data;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class SkillTableTests
 {
     // The rows the skill table must hold as they stand.
@@ -223,6 +224,7 @@ public sealed class SkillTableTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class SkillTabTests
 {
     [Fact]

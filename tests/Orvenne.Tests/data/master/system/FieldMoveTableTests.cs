@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Data.SystemTables;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class FieldMoveTableTests
 {
     public static TheoryData<string, int> SlideTables => new()

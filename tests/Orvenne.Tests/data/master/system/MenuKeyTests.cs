@@ -3,6 +3,7 @@ using static Orvenne.GDATA.GDAT;
 
 namespace Orvenne.Tests.Data.SystemTables;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class MenuKeyTests
 {
     private static int SoftKeyAt(short[][] layout, (int col, int row) p) => ResolveKeyCell(layout, p.col, p.row).code;

@@ -7,6 +7,7 @@ using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 namespace Orvenne.Tests.Legacy.Menus.Premium;
 
 /// <summary>The premium gacha's rules and texts: refusals in their order, the holding rule, rates and box helpers.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class GatyaRulesTests
 {
     internal static SystemMenuFixture Gatya(int balance)
@@ -153,6 +154,7 @@ public class GatyaRulesTests
 }
 
 /// <summary>The premium gacha's screens: the top, the box list and its reset, the draw, presentation, results and help.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class GatyaMenuTests
 {
     private static SystemMenuFixture Gatya(int balance) => GatyaRulesTests.Gatya(balance);

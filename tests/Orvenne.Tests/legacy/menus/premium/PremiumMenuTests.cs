@@ -6,6 +6,7 @@ using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 namespace Orvenne.Tests.Legacy.Menus.Premium;
 
 /// <summary>The premium menu's hub: the first-visit notice, the save menu every visit starts with, the top menu.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class PremiumMenuTests
 {
     private static SystemMenuFixture Open(bool noticeSeen, int lastSlot = 0)
@@ -67,6 +68,7 @@ public class PremiumMenuTests
 }
 
 /// <summary>The premium top menu: two columns of two buttons, wrapping, touch, explanations and the roulette badge.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class PremiumTopMenuTests
 {
     private static SystemMenuFixture Top(int pos = 0)

@@ -5,6 +5,7 @@ using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 namespace Orvenne.Tests.Legacy.Menus.Premium;
 
 /// <summary>The premium menu's secret shop: buying levels, the setting switch, its refusals and the explanation.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class SecretShopMenuTests
 {
     private static SystemMenuFixture Shop(int balance, int item = 0, int level = 0, int setting = 0)

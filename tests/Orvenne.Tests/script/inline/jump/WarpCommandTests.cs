@@ -3,6 +3,7 @@ using static Orvenne.Tests.Script.Inline.Jump.InlineFixture;
 namespace Orvenne.Tests.Script.Inline.Jump;
 
 /// <summary>The warp letter: the target it stores from its tokens, and its return-place and stored-position modes.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class WarpCommandTests
 {
     /// <summary>The player stands on cell (5, 7) facing down, on map 4 in the area offset by (2, 1) cells.</summary>

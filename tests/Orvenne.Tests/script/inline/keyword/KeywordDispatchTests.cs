@@ -3,6 +3,7 @@ using Orvenne.Tests.Script.Messages;
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
 /// <summary>The keyword command: which passes run it, groups and values, and malformed commands.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KeywordDispatchTests
 {
     [Theory]

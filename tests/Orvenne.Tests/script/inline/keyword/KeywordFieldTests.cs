@@ -4,6 +4,7 @@ using Orvenne.Battle;
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
 /// <summary>Keywords on field characters: size and tint changes, map effects, movements, pictures and vehicles.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KeywordFieldTests
 {
     [Theory]

@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
 /// <summary>Keywords that act once per message however often the message passes through the renderer.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KeywordGuardTests
 {
     [Fact]

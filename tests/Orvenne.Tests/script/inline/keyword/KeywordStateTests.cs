@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
 /// <summary>Keywords for locks, the save snapshot, missions and the message window.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KeywordStateTests
 {
     private const int MissionFlag = 1061;

@@ -3,6 +3,7 @@ using Orvenne.Battle;
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
 /// <summary>Keywords for the view, the map, the screen tint and the camera.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KeywordViewTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using static Orvenne.Tests.Script.Inline.Letters.LetterFixture;
 namespace Orvenne.Tests.Script.Inline.Letters;
 
 /// <summary>Screen effect, sound, top message, view split, particle, emotion, float and companion letters.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EffectLetterTests
 {
     [Theory]

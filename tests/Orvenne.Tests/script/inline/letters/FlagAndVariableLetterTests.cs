@@ -3,6 +3,7 @@ using static Orvenne.Tests.Script.Inline.Letters.LetterFixture;
 namespace Orvenne.Tests.Script.Inline.Letters;
 
 /// <summary>The flag and variable letters: what they write, through which gate, and what they refuse.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FlagAndVariableLetterTests
 {
     [Theory]

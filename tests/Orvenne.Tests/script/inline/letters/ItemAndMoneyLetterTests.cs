@@ -4,6 +4,7 @@ using static Orvenne.Tests.Script.Inline.Letters.LetterFixture;
 namespace Orvenne.Tests.Script.Inline.Letters;
 
 /// <summary>Item, gold and guild point letters: stock and balance changes, their caps and their gates.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ItemAndMoneyLetterTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using static Orvenne.Tests.Script.Inline.Letters.LetterFixture;
 namespace Orvenne.Tests.Script.Inline.Letters;
 
 /// <summary>Letters that shape the text: what each consumes, inserted values, icons, offsets and positions.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LayoutLetterTests
 {
     [Theory]

@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Inline.Route;
 
 /// <summary>Reading a movement command into the step record: the wait form, directions, step letters and defaults.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class RouteParseTests
 {
     [Theory]

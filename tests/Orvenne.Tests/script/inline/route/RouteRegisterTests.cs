@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Inline.Route;
 
 /// <summary>Registering movement commands in the route table, its bounds, and the route player.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class RouteRegisterTests
 {
     [Fact]

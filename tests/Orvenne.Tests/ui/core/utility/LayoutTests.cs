@@ -6,6 +6,7 @@ using static Orvenne.JkGUI.Utility.Layout;
 
 namespace Orvenne.Tests.Ui.Core;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class LayoutTests
 {
     public sealed class Cell : UiElementsBase
