@@ -24,6 +24,8 @@ else
   if ! out=$(dotnet build src/Orvenne -c Release -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
   game=(dotnet run -c Release --no-build --project src/Orvenne --)
 fi
+# A bad option is refused before a virtual screen is started for it.
+if [[ $help -eq 0 ]]; then "${game[@]}" --check-options "$@" || exit $?; fi
 # A headless run (and the help) draws nothing: it needs no screen.
 if [[ $help -eq 0 && $headless -eq 0 && -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
   echo "No display here: the game runs on a virtual screen (Xvfb) where nobody can see it." \

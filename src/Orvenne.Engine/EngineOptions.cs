@@ -51,8 +51,21 @@ public sealed class EngineOptions
     /// <summary>Line height in pixels at which glyphs are rendered into the atlas.</summary>
     public int FontPixelSize { get; set; } = 32;
 
-    public const string Usage =
-        "usage: Orvenne [--frames N] [--screenshot FILE] [--screenshot-at F,F,...] [--data-dir DIR] [--content-dir DIR] [--lang ja|en] [--headless] [--log-startup]";
+    /// <summary>Every switch <see cref="Parse"/> takes: its name, its value (empty for a plain switch) and what it does.</summary>
+    public static readonly OptionHelp[] Described =
+    [
+        new("--frames", "N", "quit after N frames"),
+        new("--screenshot", "FILE", "write a PNG of the last frame (needs the window: not with --headless)"),
+        new("--screenshot-at", "F,F,...", "also write FILE-F.png after each frame F (several moments of one run)"),
+        new("--data-dir", "DIR", "keep saves, settings and the data packages in DIR"),
+        new("--content-dir", "DIR", "read the game's resources from DIR"),
+        new("--lang", "ja|en", "the language of this run"),
+        new("--headless", "", "no window and no sound (nothing is drawn)"),
+        new("--log-startup", "", "log how long each step of the start took"),
+    ];
+
+    /// <summary>The usage line of the engine's switches.</summary>
+    public static string Usage => "usage: Orvenne " + OptionHelp.UsageOf(Described);
 
     /// <summary>The file a screenshot taken after frame <paramref name="frame"/> goes to: the frame before the screenshot's extension.</summary>
     public static string ScreenshotAt(string path, int frame)
@@ -114,4 +127,16 @@ public sealed class EngineOptions
             throw new ArgumentException("--screenshot-at names the moments of --screenshot FILE: give the file too");
         return o;
     }
+}
+
+/// <summary>One switch of a command line as its help shows it.</summary>
+public sealed record OptionHelp(string Name, string Value, string About)
+{
+    /// <summary>"[--name VALUE] [--flag] ..." for the usage line.</summary>
+    public static string UsageOf(IEnumerable<OptionHelp> options) =>
+        string.Join(" ", options.Select(o => o.Value.Length == 0 ? $"[{o.Name}]" : $"[{o.Name} {o.Value}]"));
+
+    /// <summary>One line a switch: the switch with its value in a column, then what it does.</summary>
+    public static string LinesOf(IEnumerable<OptionHelp> options) =>
+        string.Join("\n", options.Select(o => ("  " + o.Name + (o.Value.Length == 0 ? "" : " " + o.Value)).PadRight(28) + " " + o.About));
 }

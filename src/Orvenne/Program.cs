@@ -26,42 +26,55 @@ public static class Program
         try
         {
             engineArgs = TakeGameOptions(args, host);
+            // A script that must start a virtual screen first asks here whether the line is sound.
+            if (engineArgs.RemoveAll(a => a == "--check-options") > 0)
+            {
+                EngineOptions.Parse(engineArgs);
+                return 0;
+            }
         }
         catch (ArgumentException e)
         {
-            return GameLauncher.Refuse(e.Message, EngineOptions.Usage + GameUsage);
+            return GameLauncher.Refuse(e.Message, Usage);
         }
         // The host builds the first scene; its boot component settles the language and starts the game.
         // A run with scripted keys plays itself: by frames and the script alone, as it would headless.
-        return GameLauncher.Run(engineArgs, (_, _) => host, EngineOptions.Usage + GameUsage,
+        return GameLauncher.Run(engineArgs, (_, _) => host, Usage,
             o => o.Unattended |= host.KeyScript != null);
     }
 
     /// <summary>How a developer page is started.</summary>
     public const string GalleryHint = "dotnet run --project tools/Orvenne.Gallery -- --gallery PAGE [options] (--help lists the pages)";
 
-    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--log-memory] [--log-debug] [--seed N]";
+    private static string N(int n) => n.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The text of --help: the switches, the developer pages and the key names of a script.</summary>
+    /// <summary>Every switch <see cref="TakeGameOptions"/> takes, as the help shows it.</summary>
+    public static readonly OptionHelp[] GameOptions =
+    [
+        new("--script-keys", "LIST", "keys pressed at frames, \"300:Enter,400-460:Right\" (frames 0 to " + N(KeyScript.MaxFrame)
+            + ", at most " + N(KeyScript.MaxPresses) + " entries, a hold at most " + N(KeyScript.MaxHold) + " frames); the run then plays by frames alone"),
+        new("--log-keys", "", "log the game's key words when they change"),
+        new("--log-field", "", "log the player's map and cell, and every battle the field starts"),
+        new("--log-memory", "", "log the process's memory at every change of map or phase, and at the end"),
+        new("--log-debug", "", "also write the developers' trace lines (which member a menu chose, a dialog's result code)"),
+        new("--seed", "N", "repeatable random numbers; the stored settings are neither read nor written"),
+        new("--battle-effects", "", "battles with their effects (the default)"),
+        new("--no-battle-effects", "", "battles without their effects (the damage numbers without their hops)"),
+        new("--screen-fx", "LIST", "switch on image effects once the field runs: " + string.Join(",", ScreenEffectSwitch.Names)),
+        new("--date-host", "HOST", "ask the date service at HOST for the current time (none by default: the game's own clock carries the time)"),
+        new("--check-options", "", "check the options and end: exit 0 when they are sound, 2 with the reason when not; nothing starts"),
+        new("--help", "", "this page (also -h)"),
+    ];
+
+    /// <summary>The usage line: the engine's switches and the game's.</summary>
+    public static string Usage => EngineOptions.Usage + " " + OptionHelp.UsageOf(GameOptions.Where(o => o.Name != "--help"));
+
+    /// <summary>The text of --help: every switch with what it does, the developer pages and the key names of a script.</summary>
     public static string Help =>
-        EngineOptions.Usage + GameUsage + "\n"
-        + "developer pages (widgets, screens, battle, legacy-menus, ...): " + GalleryHint + "\n"
-        + "  --frames N           quit after N frames\n"
-        + "  --screenshot FILE    write a PNG of the last frame (needs the window: not with --headless)\n"
-        + "  --screenshot-at F,F  also write FILE-F.png after each frame F (several moments of one run)\n"
-        + "  --data-dir DIR       keep saves, settings and the data packages in DIR\n"
-        + "  --content-dir DIR    read the game's resources from DIR\n"
-        + "  --lang ja|en         the language of this run\n"
-        + "  --headless           no window and no sound (nothing is drawn)\n"
-        + "  --script-keys LIST   keys pressed at frames, \"300:Enter,400-460:Right\" (frames 0 to " + KeyScript.MaxFrame.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
-        + ", at most " + KeyScript.MaxPresses.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " entries, a hold at most "
-        + KeyScript.MaxHold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " frames)\n"
-        + "  --log-keys           log the game's key words when they change\n"
-        + "  --log-field          log the player's map and cell, and every battle the field starts\n"
-        + "  --log-debug          also write the developers' trace lines (which member a menu chose, a dialog's result code)\n"
-        + "  --seed N             repeatable random numbers; the stored settings are neither read nor written\n"
-        + "  --no-battle-effects  battles without their effects (the damage numbers without their hops)\n"
-        + "  --screen-fx LIST     switch on image effects once the field runs: " + string.Join(",", ScreenEffectSwitch.Names) + "\n"
+        Usage + "\n"
+        + OptionHelp.LinesOf(EngineOptions.Described) + "\n"
+        + OptionHelp.LinesOf(GameOptions) + "\n"
+        + "developer pages (widgets, screens, battle, legacy-menus, ...) are a tool of their own: " + GalleryHint + "\n"
         + "key names: " + KeyScript.KeyNames;
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>

@@ -186,12 +186,7 @@ public static class GalleryLauncher
         exitCode = 0;
         int at = Array.IndexOf(args, "--gallery");
         if (at < 0) return false;
-        if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens" or "3d"))
-        {
-            Console.Error.WriteLine("--gallery takes one of: " + GalleryPages.Names);
-            exitCode = 2;
-            return true;
-        }
+        if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens" or "3d")) return false;
         if (args[at + 1] == "3d")
         {
             var rest3d = args.ToList();

@@ -1,3 +1,5 @@
+using Orvenne.Platform;
+using Orvenne.Engine;
 using Orvenne.App;
 
 namespace Orvenne.Tests.app.Boot;
@@ -48,6 +50,48 @@ public class ProgramArgsTests
         Assert.Contains("usage: Orvenne", output);
         Assert.Contains("tools/Orvenne.Gallery", output);
         Assert.Contains("Esc (Escape)", output);
+    }
+
+    // Every switch the two parsers take (their case labels) is on the help page with a line of its own.
+    [Fact]
+    public void The_help_describes_every_switch_the_game_and_the_engine_take()
+    {
+        string root = Orvenne.Tests.Data.MasterText.RepoRoot();
+        var accepted = new[] { "src/Orvenne.Engine/EngineOptions.cs", "src/Orvenne/Program.cs" }
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(Path.Combine(root, f)), "case \"(--[a-z-]+)\"")
+                .Select(m => m.Groups[1].Value))
+            .ToList();
+        Assert.Contains("--battle-effects", accepted);
+        var (_, help, _) = RunMain("--help");
+        var described = help.Split('\n').Where(l => l.StartsWith("  --", StringComparison.Ordinal))
+            .Select(l => l.TrimStart().Split(' ')[0]).ToHashSet();
+        Assert.Equal([], accepted.Where(a => !described.Contains(a)).ToArray());
+        Assert.Equal([], EngineOptions.Described.Concat(Program.GameOptions).Where(o => o.About.Length < 10).Select(o => o.Name).ToArray());
+    }
+
+    // --check-options answers for the whole line before anything starts (a script asks it before it starts a
+    // virtual screen). The switches that set a class-wide flag as they are read (--log-debug, --log-startup,
+    // --date-host) are left out here so that no other test sees them set.
+    [Fact]
+    public void Every_described_switch_passes_the_check_and_a_bad_line_is_refused_before_anything_starts()
+    {
+        var samples = new Dictionary<string, string>
+        {
+            ["N"] = "3", ["FILE"] = "shot.png", ["F,F,..."] = "1,2", ["DIR"] = "some-dir", ["ja|en"] = "en",
+            ["LIST"] = "10:Enter",
+        };
+        foreach (var o in EngineOptions.Described.Concat(Program.GameOptions))
+        {
+            if (o.Name is "--log-debug" or "--log-startup" or "--date-host" or "--help") continue;
+            var line = new List<string> { "--check-options", o.Name };
+            if (o.Value.Length > 0) line.Add(o.Name == "--screen-fx" ? ScreenEffectSwitch.Names[0] : samples[o.Value]);
+            if (o.Name == "--screenshot-at") line.AddRange(["--screenshot", "shot.png"]);
+            var (exit, _, err) = RunMain([.. line]);
+            Assert.True(exit == 0, string.Join(" ", line) + ": " + err);
+        }
+        var (badExit, _, badErr) = RunMain("--check-options", "--no-such-switch");
+        Assert.Equal(2, badExit);
+        Assert.Contains("unknown option --no-such-switch", badErr);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Gallery;
 
 namespace Orvenne.Tests.Tools.Gallery;
@@ -42,5 +43,30 @@ public sealed class GalleryProgramTests
         var (exit, _, err) = RunMain(args);
         Assert.Equal(2, exit);
         Assert.Contains("legacy-menus", err);
+    }
+
+    // The list is the dispatch: every name on it reaches a page that takes it, and that page checks the line
+    // before a window opens (an unknown switch ends it with exit code 2 and nothing started).
+    [Fact]
+    public void Every_listed_page_takes_its_own_name_and_refuses_a_bad_switch_before_it_starts()
+    {
+        Assert.Equal(GalleryPages.All.Length, GalleryPages.All.Select(p => p.Name).Distinct().Count());
+        var (_, help, _) = RunMain("--help");
+        foreach (var page in GalleryPages.All)
+        {
+            Assert.Contains("  " + page.Name + (page.OverGame ? " *" : " "), help);
+            var err = new StringWriter();
+            var previous = Console.Error;
+            Console.SetError(err);
+            try
+            {
+                Assert.True(page.Run(["--gallery", page.Name, "--no-such-switch", "--headless"], out int exit), page.Name);
+                Assert.True(exit == 2, page.Name + ": " + err);
+            }
+            finally
+            {
+                Console.SetError(previous);
+            }
+        }
     }
 }
