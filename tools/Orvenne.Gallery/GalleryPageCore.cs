@@ -20,11 +20,25 @@ public static class GalleryPageCore
         Glb.Wk.game_system = core;
         core.input_attach(e.Input);
         core.game_sys_init();
+        LoadSystemRecord(core.gameLibWork);
         // The pictures of the data packages as this build made them (the game's start does the same).
         core.install_local_packages(e.Resources.ContentDir);
         core.image_set_tbl(12);
         core.char_font_set(core.gameLibWork, 0x101);
         return core;
+    }
+
+    /// <summary>
+    /// The settings of the data folder, read as the game's start reads them: a page that changes a setting writes back
+    /// the record it loaded, or the defaults marked as written, never a blank record the next start would refuse.
+    /// </summary>
+    public static void LoadSystemRecord(gameSystem.GameLib app)
+    {
+        int got = gameSystem.ReadSystemRecord(app.any_buff, app.any_buff.Length);
+        if (got > 0 && gameSystem.SystemRecordValid(app.any_buff, got, out _))
+            Array.Copy(app.any_buff, app.sys_save, gameSystem.SYSTEM_RECORD_LEN);
+        else
+            app.sys_save[SysSave.FirstRun] = 1;
     }
 
     /// <summary>

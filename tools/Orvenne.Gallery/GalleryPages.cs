@@ -63,6 +63,8 @@ public static class GalleryPages
                 .Append("usage: Orvenne.Gallery --gallery PAGE [page options] [game options]\n")
                 .Append("       Orvenne.Gallery [--size WxH] [--page drawing|message-window|portraits|cast|field-art|people] [--sheet NAME] [engine options]\n")
                 .Append("start a page with: ").Append(Start).Append(" (the game's options, such as --lang, --frames and --data-dir, apply)\n")
+                .Append("the pages keep their saves and settings in their own data folder (").Append(GalleryProgram.DataFolder)
+                .Append("), not the player's, unless --data-dir names one\n")
                 .Append("pages marked * wait for a game: choose New Game on the title, and the page opens once the party stands on a field\n");
             foreach (var area in All.GroupBy(p => p.Area))
             {

@@ -16,6 +16,16 @@ namespace Orvenne.Gallery;
 /// </summary>
 public static class GalleryProgram
 {
+    /// <summary>
+    /// The gallery's own data folder (beside the player's: "Orvenne-gallery"): the pages keep their saves and
+    /// settings there, so that a page never writes into the player's folder unless --data-dir names it.
+    /// </summary>
+    public static string DataFolder => Path.Combine(Path.GetDirectoryName(Orvenne.Engine.Storage.StorageFolder.DefaultRoot())!, "Orvenne-gallery");
+
+    /// <summary>The arguments with the gallery's own data folder added when they name none.</summary>
+    public static string[] WithOwnDataFolder(string[] args) =>
+        args.Contains("--data-dir") ? args : [.. args, "--data-dir", DataFolder];
+
     public static int Main(string[] args)
     {
         if (args.Any(a => a is "--help" or "-h"))
@@ -23,6 +33,7 @@ public static class GalleryProgram
             Console.WriteLine(GalleryPages.Usage);
             return 0;
         }
+        args = WithOwnDataFolder(args);
         // The pages of --gallery run the game's core with a page of their own.
         if (GalleryPages.TryRun(args, out int pageExit)) return pageExit;
         var rest = new List<string>();

@@ -69,4 +69,52 @@ public sealed class GalleryProgramTests
             }
         }
     }
+
+    [Fact]
+    public void A_page_keeps_to_its_own_data_folder_unless_the_line_names_one()
+    {
+        Assert.Equal(["--gallery", "quests", "--data-dir", GalleryProgram.DataFolder], GalleryProgram.WithOwnDataFolder(["--gallery", "quests"]));
+        Assert.NotEqual(Orvenne.Engine.Storage.StorageFolder.DefaultRoot(), GalleryProgram.DataFolder);
+        string[] named = ["--gallery", "quests", "--data-dir", "mine"];
+        Assert.Same(named, GalleryProgram.WithOwnDataFolder(named));
+    }
+
+    // A page's core reads the settings before it may write them: what it writes is the record it found, or the
+    // defaults marked as written; never a record the next start of the game would refuse as damaged.
+    [Fact]
+    public void A_page_core_writes_back_the_settings_it_read_and_never_a_record_the_game_would_refuse()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-gallery-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var kept = CHK_GSYS.Storage;
+        try
+        {
+            CHK_GSYS.Storage = new Orvenne.Engine.Storage.StorageFolder(dir);
+            sbyte[] Written()
+            {
+                var bytes = (sbyte[])(Array)File.ReadAllBytes(Path.Combine(dir, "savedata0"));
+                Assert.True(gameSystem.SystemRecordValid(bytes, bytes.Length, out string why), why);
+                return bytes;
+            }
+            var first = Orvenne.Tests.App.CoreStateCollection.NewCore();
+            first.game_sys_init();
+            GalleryPageCore.LoadSystemRecord(first.gameLibWork);
+            Assert.True(gameSystem.WriteSystemRecord(first.gameLibWork));
+            sbyte[] defaults = Written();
+            int b = Orvenne.Platform.SysSave.EffectVolume;
+            defaults[b] = (sbyte)(defaults[b] == 3 ? 4 : 3);
+            File.WriteAllBytes(Path.Combine(dir, "savedata0"), (byte[])(Array)defaults);
+
+            var second = Orvenne.Tests.App.CoreStateCollection.NewCore();
+            second.game_sys_init();
+            GalleryPageCore.LoadSystemRecord(second.gameLibWork);
+            Assert.True(gameSystem.WriteSystemRecord(second.gameLibWork));
+            Assert.Equal(defaults, Written());
+        }
+        finally
+        {
+            CHK_GSYS.Storage = kept;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }
