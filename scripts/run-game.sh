@@ -15,13 +15,14 @@ done
 # The help needs no system packages and no screen; only the build.
 if [[ $help -eq 0 ]]; then scripts/setup-debian.sh; fi
 echo "building the game (the first build takes a minute or two) ..."
+# The build leaves no compiler or build server running once the game has quit.
 if [[ "$(uname -m)" == x86_64 ]]; then
-  if ! out=$(dotnet publish src/Orvenne -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -nologo -v quiet 2>&1); then
+  if ! out=$(dotnet publish src/Orvenne -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true --disable-build-servers -nologo -v quiet 2>&1); then
     echo "$out"; exit 1
   fi
   game=(dotnet src/Orvenne/bin/Release/net10.0/linux-x64/publish/Orvenne.dll)
 else
-  if ! out=$(dotnet build src/Orvenne -c Release -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
+  if ! out=$(dotnet build src/Orvenne -c Release --disable-build-servers -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
   game=(dotnet run -c Release --no-build --project src/Orvenne --)
 fi
 # A bad option is refused before a virtual screen is started for it.

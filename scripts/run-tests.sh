@@ -15,7 +15,7 @@ scripts/setup-debian.sh --tests
 echo "restoring the .NET packages ..."
 dotnet restore Orvenne.sln
 echo "building (first build: a few minutes) ..."
-dotnet build Orvenne.sln -c Release --no-restore
+dotnet build Orvenne.sln -c Release --no-restore --disable-build-servers
 echo "running the tests ..."
 log="$work/test.log"
 set +e
