@@ -6,9 +6,20 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . scripts/display.sh
-work=$(mktemp -d -t orvenne-run-tests.XXXXXX)
+# Everything the build, the tests and the smoke runs put in the temporary folder (the test host's
+# folders and debug pipes, the build's scratch folders) goes into this run's own folder, removed at
+# the end; the folder of a run that was killed is removed by the next run.
+tmp=${TMPDIR:-/tmp}
+for old in "$tmp"/orvenne-run-tests.*.*; do
+  [[ -d $old ]] || continue
+  pid=${old#"$tmp"/orvenne-run-tests.}; pid=${pid%%.*}
+  if [[ $pid =~ ^[0-9]+$ ]] && ! kill -0 "$pid" 2>/dev/null; then rm -rf "$old"; fi
+done
+work=$(mktemp -d "$tmp/orvenne-run-tests.$$.XXXXXX")
 cleanup() { stop_own_xvfb; rm -rf "$work"; }
 trap cleanup EXIT
+mkdir "$work/tmp"
+export TMPDIR="$work/tmp"
 
 echo "installing what the tests need (system packages) ..."
 scripts/setup-debian.sh --tests
@@ -16,14 +27,26 @@ echo "restoring the .NET packages ..."
 dotnet restore Orvenne.sln
 echo "building (first build: a few minutes) ..."
 dotnet build Orvenne.sln -c Release --no-restore --disable-build-servers
-echo "running the tests ..."
+echo "running the tests (about eleven minutes; a line of progress every 30 seconds) ..."
 log="$work/test.log"
 set +e
-dotnet test Orvenne.sln -c Release --no-build 2>&1 | tee "$log"
-rc=${PIPESTATUS[0]}
+dotnet test Orvenne.sln -c Release --no-build --logger "console;verbosity=normal" > "$log" 2>&1 &
+tester=$!
+start=$SECONDS
+while kill -0 "$tester" 2>/dev/null; do
+  for _ in $(seq 30); do sleep 1; kill -0 "$tester" 2>/dev/null || break; done
+  kill -0 "$tester" 2>/dev/null || break
+  t=$((SECONDS - start))
+  echo "tests: $(grep -cE '^ +Passed ' "$log") passed, $(grep -cE '^ +Failed ' "$log") failed after $((t / 60)) min $((t % 60)) s ..."
+done
+wait "$tester"
+rc=$?
+# What the run said, without a line per passed test.
+grep -vE '^ +Passed ' "$log"
 set -e
-passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
-failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+# The summary of each test project: "Passed: N" and, when some failed, "Failed: N".
+passed=$({ grep -oE '^ +Passed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
+failed=$({ grep -oE '^ +Failed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
 if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
 
 echo "smoke runs of the real window on a virtual screen (six runs, the two walks about a minute each) ..."
