@@ -93,7 +93,7 @@ begin "Esc on the title and Yes: the program must end by itself"
 timeout 120 dotnet run -c Release --no-build --project src/Orvenne -- \
   --data-dir "$work/data-quit" --script-keys "300:Escape,360:Left,400:Enter"
 ended
-# The developer pages are a tool of their own: a page starts as the README says.
+# The developer pages are a tool of their own: a page starts as docs/developer-tools.md says.
 page="$work/page.png"
 begin "the gallery tool's widgets page for 120 frames, its picture must not be blank"
 dotnet run -c Release --no-build --project tools/Orvenne.Gallery -- --gallery widgets --frames 120 --screenshot "$page" --data-dir "$work/data-page"

@@ -5,8 +5,8 @@ namespace Orvenne.Tests.Content;
 
 /// <summary>
 /// The recorded key runs of the act of the six shrines, each played headless from its quick save
-/// (title, Continue) as the README plays it in the window: it meets its trial, ends on the map the
-/// README names and leaves the story where the next run's save takes it up.
+/// (title, Continue) as docs/recorded-runs.md plays it in the window: it meets its trial, ends on the map the
+/// page names and leaves the story where the next run's save takes it up.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EspersActRunTests

@@ -7,7 +7,7 @@ using Orvenne.Tests.TestSupport;
 namespace Orvenne.Tests.app.Boot;
 
 /// <summary>
-/// The recorded key runs of scripts/runs, played headless as the README plays them in the window: a
+/// The recorded key runs of scripts/runs, played headless as docs/recorded-runs.md plays them in the window: a
 /// seeded run with given keys takes the same course whatever the data folder already holds.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
@@ -125,7 +125,7 @@ public class RecordedRunTests
     }
 
     /// <summary>
-    /// The first game's runs end where the README says: Heim (map 2) after Shion's request and the
+    /// The first game's runs end where docs/recorded-runs.md says: Heim (map 2) after Shion's request and the
     /// road west, the Cave of Lahnt (map 12) after Tessarosa's deal.
     /// </summary>
     [Theory]
@@ -420,6 +420,6 @@ public class RecordedRunTests
         Assert.Equal((140 * 60, 147 * 60), ((int)a.scr_hensu[405], (int)a.scr_hensu[406]));
     }
 
-    // The frames the README gives the second chapter's run to Nolthia.
+    // The frames docs/recorded-runs.md gives the second chapter's run to Nolthia.
     private const int Frames = 8_666;
 }

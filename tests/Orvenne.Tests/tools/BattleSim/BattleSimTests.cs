@@ -53,7 +53,7 @@ public class BattleSimTests
         Assert.DoesNotContain(Path.GetTempPath(), first.Item1, StringComparison.Ordinal);
     }
 
-    // The README's example of a combined follow-up: partners join the normal attacks, each partner hit is
+    // The example of a combined follow-up in docs/developer-tools.md: partners join the normal attacks, each partner hit is
     // a line of its own after the attacker's, and the same seed plays the same follow-ups.
     [Fact]
     public void The_readme_example_shows_combined_follow_ups_the_same_on_every_run()
