@@ -5,7 +5,10 @@ using Orvenne.Text;
 
 namespace Orvenne.MapTool.Commands;
 
-/// <summary>Prints every built map of both games as the game's loader reads it: number, stem, size, warps and encounter areas.</summary>
+/// <summary>
+/// Prints every built map of both games as the game's loader reads it: number, stem, place, size, warps and encounter
+/// areas; a map that shares another's file takes that map's place, "(as N)".
+/// </summary>
 public sealed class ListCommand : IMapToolCommand
 {
     public string Name => "list";
@@ -42,6 +45,16 @@ public sealed class ListCommand : IMapToolCommand
             gameSystem core;
             using (EngineLog.Capture()) core = MapToolGame.Open(game, content);
             gameSystem.GameLib app = core.gameLibWork;
+            // A map no save place lies on (another state of a place in the story) is named by the map whose file it shares.
+            var placed = new Dictionary<string, int>();
+            foreach (MapRow r in rows)
+                if (!placed.ContainsKey(r.Stem) && PlaceName(core, r.Map).Length > 0) placed[r.Stem] = r.Map;
+            string Place(MapRow r)
+            {
+                string own = PlaceName(core, r.Map);
+                if (own.Length > 0 || !placed.TryGetValue(r.Stem, out int twin)) return own;
+                return PlaceName(core, twin) + " (as " + twin.ToString(CultureInfo.InvariantCulture) + ")";
+            }
             foreach (MapRow r in rows)
             {
                 string baseName = r.Files.Length > 0 ? r.Files[0] : "";
@@ -58,7 +71,7 @@ public sealed class ListCommand : IMapToolCommand
                     for (int y = 0; y < app.Field.map_emy_data_y_ed && y < app.map_size_y; y++)
                         if (app.Field.map_emy_data[x]![y] >= 0) areas.Add(app.Field.map_emy_data[x]![y]);
                 string inv(int v) => v.ToString(CultureInfo.InvariantCulture);
-                output.WriteLine($"game {game} map {r.Map,2}: {r.Stem,-10} {PlaceName(core, r.Map),-24} {inv(app.map_size_x),3} x {inv(app.map_size_y),-3} image set {r.Set,-3} warps {inv(app.Script.map_worp_cnt),3}  encounter areas " +
+                output.WriteLine($"game {game} map {r.Map,2}: {r.Stem,-10} {Place(r),-24} {inv(app.map_size_x),3} x {inv(app.map_size_y),-3} image set {r.Set,-3} warps {inv(app.Script.map_worp_cnt),3}  encounter areas " +
                     (app.Field.map_emy_flg == 0 ? "none" : areas.Count == 0 ? "(none used)" : string.Join(",", areas)) + (problems > 0 ? $"  ({problems} loader complaints: run dump)" : ""));
                 n++;
             }
