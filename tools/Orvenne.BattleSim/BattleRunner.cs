@@ -377,6 +377,9 @@ public static class BattleRunner
 
         private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(s)}" : "-";
 
+        // The battle keeps a member's level counted from 0 (as the party's level variables do); the lines show it as the game does.
+        private int ShownLevel(int s) => s < app.Battle.btl_ply_max && core.IsBtlPlayer(s) ? app.Battle.btl_chr_lv[s] + 1 : app.Battle.btl_chr_lv[s];
+
         private void LogSlots()
         {
             for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++)
@@ -384,7 +387,7 @@ public static class BattleRunner
                 log.WriteLine(string.Format(Inv,
                     "slot {0,2} {1,-14} hp {2}/{3} mp {4}/{5} atk {6} def {7} mnd {8} mdef {9} agl {10} lv {11} area {12} size {17} flg {13:X} {14:X} {15:X} stat {16:X} screen {18},{19} {20}x{21} model {22}",
                     s, s < app.Battle.btl_chr_max ? core.BtlChrNameGet(s) : "-", app.Battle.btl_chr_hp[s], app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_sp[s], app.Battle.btl_chr_sp_max[s],
-                    app.Battle.btl_chr_atk[s], app.Battle.btl_chr_def[s], app.Battle.btl_chr_mnd[s], app.Battle.btl_chr_mdef[s], app.Battle.btl_chr_agl[s], app.Battle.btl_chr_lv[s],
+                    app.Battle.btl_chr_atk[s], app.Battle.btl_chr_def[s], app.Battle.btl_chr_mnd[s], app.Battle.btl_chr_mdef[s], app.Battle.btl_chr_agl[s], ShownLevel(s),
                     app.Battle.btl_chr_area[s], app.Battle.btl_chr_flg[s], app.Battle.btl_chr_flg2[s], app.Battle.btl_chr_flg3[s], app.Battle.btl_chr_stat[s], app.Battle.btl_chr_size[s],
                     app.Battle.btl_chr_down_x[s], app.Battle.btl_chr_down_y[s], app.Battle.btl_chr_width[s], app.Battle.btl_chr_height[s], app.Battle.btl_chr_img_no[s]));
             }
