@@ -60,6 +60,10 @@ public sealed class ModelsGallery : Component
 
     protected override void Start()
     {
+        // The models' animation controllers name the catalogue's motion effects: it is registered first, as the game does.
+        EffectComponentTypes.Register();
+        EffectCatalogue.Materials = E.Assets3D.Material;
+        EffectCatalogue.Register();
         Scene.World3D.SortingLayers.Set(GDAT.sortLayerNameTbl);
         _root = Scene.Create("models page", Object);
         var cam = Scene.Create("battle camera", _root);
