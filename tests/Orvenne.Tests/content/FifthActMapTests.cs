@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// step of the act every warp leads to a walkable cell of its destination, everyone the scripts place
 /// and every treasure box stands on a walkable cell, each area is closed but for its warps.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FifthActMapTests
 {
     /// <summary>The story steps of the act built so far (48 its start).</summary>

@@ -9,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// the people the story sends the party to talked to, its battles fought; every quest ends in list
 /// order as the next begins.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FifthActStoryTests
 {
     [Theory]

@@ -8,6 +8,7 @@ namespace Orvenne.Tests.Content;
 /// the first steps in end "The Promontory Spire", and on the crown Andreigh's witches (fixed group
 /// 156) stand before the crystal that drinks the cape's Energi; beaten, Enah stills it.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class PromontorySpireTests
 {
     private const int Crystal = 4, Witches = 5, Light = 6;

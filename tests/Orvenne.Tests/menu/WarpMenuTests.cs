@@ -138,6 +138,7 @@ public sealed class WarpMenuTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class ScrollListTests
 {
     private static ScrollLayoutData Layout(int marginY = 50, int mainH = 200, int xMax = 1)

@@ -126,6 +126,7 @@ public sealed class CharacterTableTests
 }
 
 /// <summary>The shipped character tables against the script sources they are built from.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class ShippedCharacterTableTests
 {
     private static readonly ResourceStore Built = new(ResourceStore.DefaultContentDir());

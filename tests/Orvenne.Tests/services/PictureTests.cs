@@ -6,6 +6,7 @@ using Orvenne.Tests.TestSupport;
 
 namespace Orvenne.Tests.Services;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class PhotoRepositoryTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "orvenne-pictures-" + Guid.NewGuid().ToString("N"));

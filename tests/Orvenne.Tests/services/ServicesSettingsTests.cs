@@ -127,6 +127,7 @@ public sealed class ServicesSettingsTests : IDisposable
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class BindingTests
 {
     [Theory]

@@ -134,6 +134,7 @@ public sealed class ModelSlotTests : ModelSceneTest
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class AnimationNameTests
 {
     [Theory]

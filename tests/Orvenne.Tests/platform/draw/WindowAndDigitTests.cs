@@ -152,6 +152,7 @@ public class WindowAndDigitTests
     }
 }
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class SheetLayoutTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Core;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class CommonHelperTests
 {
     [Theory]

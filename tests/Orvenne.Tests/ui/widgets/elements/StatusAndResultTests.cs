@@ -9,6 +9,7 @@ using C = Orvenne.JkGUI.Elements.ConditionType;
 
 namespace Orvenne.Tests.Ui.Widgets;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class ConditionListTests
 {
     [Theory]
