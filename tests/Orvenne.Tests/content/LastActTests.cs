@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Content;
 /// open; played through, the two wardens end "Resolution", the five talks open the gate and Maxim's
 /// three battles end the game: the after-ending snapshot, the shared value and the ending's request.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LastActTests
 {
     private const int Map = 30, StepResolution = 144, Resolution = 484, Talks = 485, Showdown = 457;

@@ -6,6 +6,7 @@ namespace Orvenne.Tests.app.Boot;
 /// A display that is named but does not answer stops the start with one line that says so and how to
 /// run without one: the window library, left to find out itself, crashes the whole process.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class NoDisplayStartTests
 {
     [Fact]
