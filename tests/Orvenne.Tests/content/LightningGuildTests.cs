@@ -9,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// his laboratory Lightning's beast (fixed group 175) falls; his word ends "Find a Way to the
 /// Basement". Back at the guild the master gives the party the airship, moored by the guild's door.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LightningGuildTests
 {
     private const int Cynthia = 4, Shutter = 5, Lightning = 6;
