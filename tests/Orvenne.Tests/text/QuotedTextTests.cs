@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Text;
 /// The texts the game must show word for word (quoted-texts.tsv, one per bank, language and entry)
 /// against the shipped fillings of both languages.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class QuotedTextTests
 {
     internal sealed record QuotedText(string Bank, string Lang, int Entry, bool BlankEnds, string Text, int Line);
