@@ -104,6 +104,7 @@ public partial class GSYS : Component
         SndDrv.snd_init();
         SndDrv.snd_table_set(Glb.GTbl.sample_table, 0, 0, 0);
         SndDrv.snd_table_trans();
+        Orvenne.Engine.Hosting.StartupTimeline.Mark("sound effects loaded");
         // The touch particle lives on the boot's "Particle" object.
         Glb.Wk.touch_particle = e.Scene.Find("Particle") is { } touch ? touch.GetComponent<ParticleScript>() ?? touch.AddComponent(new ParticleScript()) : null;
 
@@ -117,9 +118,12 @@ public partial class GSYS : Component
         _core = core;
         core.input_attach(e.Input);
         core.game_sys_init();
+        Orvenne.Engine.Hosting.StartupTimeline.Mark("core initialised");
         InitNerioAds(this);
         core.ImageEffectInit();
+        Orvenne.Engine.Hosting.StartupTimeline.Mark("screen effects set up");
         core.install_local_packages(e.Resources.ContentDir);
+        Orvenne.Engine.Hosting.StartupTimeline.Mark("data packages installed");
 
         // The UI framework: the screen manager, and where its catalogue finds its pictures.
         JkGUI.Catalogue.TextureLoader = name => core.draw_device?.TryLoadTexture(name);

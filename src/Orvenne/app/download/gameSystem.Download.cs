@@ -162,22 +162,28 @@ public partial class gameSystem
     /// </summary>
     public int install_local_packages(string contentDir)
     {
-        int copied = 0;
         string dest = PackageFolder;
-        for (int i = 0; i < sub_download_file_tbl.Length; i++)
+        // Each package is checked (two whole-file digests) and copied apart from the others, on as many threads as
+        // the machine gives: the checks of the ten packages were the longest step of the start-up.
+        var faults = new string?[sub_download_file_tbl.Length];
+        var done = new bool[sub_download_file_tbl.Length];
+        Parallel.For(0, sub_download_file_tbl.Length, i =>
         {
             string name = "data" + i.ToString("00");
             string srcPkg = Path.Combine(contentDir, name + ".bin"), srcHs = Path.Combine(contentDir, name + "_hs.bin");
             string dstPkg = dest + name + ".bin", dstHs = dest + name + "_hs.bin";
-            if (!PackageHash.Matches(srcPkg, srcHs)) continue;     // nothing shipped (or damaged) for this one
-            if (chk_md5(dstPkg, dstHs) && File.ReadAllBytes(dstHs).AsSpan().SequenceEqual(File.ReadAllBytes(srcHs))) continue;
+            if (!PackageHash.Matches(srcPkg, srcHs)) return;     // nothing shipped (or damaged) for this one
+            if (chk_md5(dstPkg, dstHs) && File.ReadAllBytes(dstHs).AsSpan().SequenceEqual(File.ReadAllBytes(srcHs))) return;
             if (!AtomicFile.Copy(srcPkg, dstPkg, out string? error) || !AtomicFile.Copy(srcHs, dstHs, out error))
             {
-                EngineLog.Warn($"package {name} could not be installed: {error}");
-                continue;
+                faults[i] = $"package {name} could not be installed: {error}";
+                return;
             }
-            copied++;
-        }
+            done[i] = true;
+        });
+        foreach (string? fault in faults)
+            if (fault != null) EngineLog.Warn(fault);
+        int copied = done.Count(d => d);
         if (copied > 0)
         {
             EngineLog.Info($"installed {copied} data packages into {dest}");
