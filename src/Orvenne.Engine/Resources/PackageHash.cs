@@ -30,7 +30,7 @@ public static class PackageHash
         byte[] expected;
         try
         {
-            expected = File.ReadAllBytes(companion);
+            expected = Storage.FileReader.ReadAll(companion, 4096);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,7 +36,7 @@ public sealed class ResourceStore
         }
         try
         {
-            return File.ReadAllBytes(path);
+            return Storage.FileReader.ReadAll(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,20 +1,45 @@
 namespace Orvenne.Engine.Storage;
 
-/// <summary>Opens files for reading only (writes go through <see cref="AtomicFile"/>).</summary>
+/// <summary>
+/// Opens files for reading only (writes go through <see cref="AtomicFile"/>). Every read of the game's
+/// files comes here: a file of no length (as a pipe, a device or a link to one reads) is never opened,
+/// since opening a pipe waits for a writer for ever and a device such as /dev/zero never ends, and a
+/// whole-file read takes at most a limit.
+/// </summary>
 public static class FileReader
 {
+    /// <summary>The most bytes a whole-file read takes unless the caller asks for less.</summary>
+    public const long DefaultLimit = 32L << 20;
+
     /// <summary>
     /// Opens an existing file for reading; with <paramref name="shareWrite"/> others may write it
-    /// meanwhile (a settings file that is replaced atomically).
+    /// meanwhile (a settings file that is replaced atomically). A file of no length (or a pipe or a
+    /// device in a file's place) throws <see cref="IOException"/> without being opened.
     /// </summary>
-    public static FileStream Open(string path, bool shareWrite = false) =>
-        new(path, FileMode.Open, FileAccess.Read, shareWrite ? FileShare.ReadWrite : FileShare.Read, 1 << 16);
+    public static FileStream Open(string path, bool shareWrite = false)
+    {
+        if (LengthOf(path) == 0) throw new IOException($"{Path.GetFileName(path)} is empty or not a regular file");
+        return new(path, FileMode.Open, FileAccess.Read, shareWrite ? FileShare.ReadWrite : FileShare.Read, 1 << 16);
+    }
 
-    /// <summary>The first byte of a file: 0 for an empty file, -1 when it cannot be read.</summary>
+    /// <summary>
+    /// The whole file, of at most <paramref name="limit"/> bytes (a longer one throws <see cref="IOException"/>);
+    /// a file of no length (or a pipe or a device in its place) reads as empty without being opened.
+    /// </summary>
+    public static byte[] ReadAll(string path, long limit = DefaultLimit)
+    {
+        long length = LengthOf(path);
+        if (length == 0) return [];
+        if (length > limit) throw new IOException($"{Path.GetFileName(path)} is over {limit} bytes");
+        return StorageFolder.ReadAtMost(path, length);
+    }
+
+    /// <summary>The first byte of a file: 0 for an empty file (or a pipe or a device), -1 when it cannot be read.</summary>
     public static int FirstByte(string path)
     {
         try
         {
+            if (LengthOf(path) == 0) return 0;
             using var fs = Open(path, shareWrite: true);
             int b = fs.ReadByte();
             return b < 0 ? 0 : b;
@@ -23,5 +48,14 @@ public static class FileReader
         {
             return -1;
         }
+    }
+
+    // The length of the file a path leads to (through links); a pipe's and a device's is 0.
+    private static long LengthOf(string path)
+    {
+        var link = new FileInfo(path);
+        var info = link.LinkTarget != null ? link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : link;
+        if (info is not { Exists: true }) throw new FileNotFoundException($"{Path.GetFileName(path)} not found", path);
+        return info.Length;
     }
 }

@@ -67,7 +67,7 @@ public partial class gameSystem
         {
             string from = CHK_GSYS.Storage.PathOf(RecordFileName(record));
             string to = CHK_GSYS.Storage.PathOf(DamagedCopyName(slot));
-            if (!Engine.Storage.AtomicFile.TryWrite(to, s => s.Write(File.ReadAllBytes(from)), out string? error))
+            if (!Engine.Storage.AtomicFile.TryWrite(to, s => s.Write(Engine.Storage.FileReader.ReadAll(from)), out string? error))
                 throw new IOException(error);
             EngineLog.Warn($"save slot {slot} was damaged ({why}); its record is kept as {DamagedCopyName(slot)}");
             return true;

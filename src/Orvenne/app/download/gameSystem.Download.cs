@@ -139,7 +139,7 @@ public partial class gameSystem
         {
             if (File.Exists(path))
             {
-                byte[] old = File.ReadAllBytes(path);
+                byte[] old = FileReader.ReadAll(path, 4096);
                 int n = Math.Min(16, bytes.Length);
                 if (old.Length <= 16 && old.Length >= n && old.AsSpan(0, n).SequenceEqual(bytes.AsSpan(0, n)))
                 {
@@ -173,7 +173,7 @@ public partial class gameSystem
             string srcPkg = Path.Combine(contentDir, name + ".bin"), srcHs = Path.Combine(contentDir, name + "_hs.bin");
             string dstPkg = dest + name + ".bin", dstHs = dest + name + "_hs.bin";
             if (!PackageHash.Matches(srcPkg, srcHs)) return;     // nothing shipped (or damaged) for this one
-            if (chk_md5(dstPkg, dstHs) && File.ReadAllBytes(dstHs).AsSpan().SequenceEqual(File.ReadAllBytes(srcHs))) return;
+            if (chk_md5(dstPkg, dstHs) && FileReader.ReadAll(dstHs, 4096).AsSpan().SequenceEqual(FileReader.ReadAll(srcHs, 4096))) return;
             if (!AtomicFile.Copy(srcPkg, dstPkg, out string? error) || !AtomicFile.Copy(srcHs, dstHs, out error))
             {
                 faults[i] = $"package {name} could not be installed: {error}";

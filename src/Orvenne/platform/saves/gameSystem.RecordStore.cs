@@ -192,7 +192,7 @@ public partial class gameSystem
             {
                 if (overlay && File.Exists(path))
                 {
-                    byte[] old = File.ReadAllBytes(path);
+                    byte[] old = FileReader.ReadAll(path);
                     if (old.Length > len)
                     {
                         bytes.CopyTo(old);
