@@ -1,11 +1,12 @@
 using Orvenne.Engine;
+using Orvenne.GDATA;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Field.MapData;
 
 /// <summary>
 /// Every prefix and random bit flips of every file of three fixture maps, and cut and flipped copies of
-/// the files of shipped maps: each load ends without an exception and writes no cell beyond the map it
+/// the files of every shipped map of both games: each load ends without an exception and writes no cell beyond the map it
 /// ends with (the encounter map: beyond its bounds).
 /// </summary>
 [Collection(CoreStateCollection.Name)]
@@ -66,17 +67,34 @@ public class MapFileFuzzTests
         return [a.Field.map_ex_data, a.Field.map_ex_data2, a.Field.map_ex_data_hit, a.Field.map_ex_data2_hit, a.Field.map_ex2_data, a.Field.mapMoveData, f.G.map_data_MLC1, f.G.map_data_MLC2];
     }
 
-    /// <summary>Shipped maps by game (0 the first, 1 the second): the first game's Linbaught, its six
-    /// shrines and the under-floor of Maxim's Castle; the second game's capital act (Schwarz, its castle,
-    /// the three shrines, the pass and the tower) and its last act (the Promontory Spire).</summary>
-    public static TheoryData<int, int> ShippedMaps => new()
+    /// <summary>
+    /// Every shipped map by game (0 the first, 1 the second): each map of the game's map table whose
+    /// files the content build ships, once for each set of files (maps that load another's files are
+    /// left to that one).
+    /// </summary>
+    public static TheoryData<int, int> ShippedMaps
     {
-        { 0, 9 }, { 0, 19 }, { 0, 20 }, { 0, 21 }, { 0, 22 }, { 0, 23 }, { 0, 24 }, { 0, 30 },
-        { 1, 11 }, { 1, 12 }, { 1, 19 }, { 1, 20 }, { 1, 21 }, { 1, 25 }, { 1, 29 }, { 1, 30 },
-    };
+        get
+        {
+            var store = new Orvenne.Engine.Resources.ResourceStore(Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
+            var maps = new TheoryData<int, int>();
+            foreach (int game in (int[])[0, 1])
+            {
+                string[][] files = game == 0 ? WorldTables<Orven1Rows>.map_ptn_file_tbl : WorldTables<Orven2Rows>.map_ptn_file_tbl;
+                var seen = new HashSet<string>(StringComparer.Ordinal);
+                for (int m = 0; m < files.Length; m++)
+                {
+                    string baseName = files[m].Length > 0 ? files[m][0] : "";
+                    bool built = baseName.Length > 0 && (store.BuiltinExists(baseName) || (game == 1 && store.BuiltinExists("og2_" + baseName)));
+                    if (built && seen.Add(baseName)) maps.Add(game, m);
+                }
+            }
+            return maps;
+        }
+    }
 
-    // The shipped maps are up to 100 cells wide: the check covers a band of cells beyond them.
-    private const int ShippedRegion = 128, ShippedCuts = 12, ShippedFlips = 30;
+    // The check covers a band of cells beyond the shipped map (within the 300 x 300 cells the field holds).
+    private const int ShippedBand = 32, ShippedCuts = 12, ShippedFlips = 30;
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
@@ -100,6 +118,7 @@ public class MapFileFuzzTests
         f.Load(map);
         int width = f.App.map_size_x;
         Assert.True(width > 8 && shipped.Count > 3, $"game {game} map {map}: {width} cells wide from {shipped.Count} files");
+        int region = Math.Min(300, Math.Max(width, f.App.map_size_y) + ShippedBand);
         foreach (var (n, b) in shipped) f.Files[n] = b;
         f.G.mapFileSource = n => f.Files.GetValueOrDefault(n);
         var rnd = new Random(71 + map + 1000 * game);
@@ -119,9 +138,9 @@ public class MapFileFuzzTests
                 foreach (byte[] v in variants)
                 {
                     f.Files[name] = v;
-                    Fill(f, ShippedRegion);
+                    Fill(f, region);
                     using (EngineLog.Capture()) f.Load(map);
-                    AssertNothingBeyondTheMap(f, name, v, ShippedRegion);
+                    AssertNothingBeyondTheMap(f, name, v, region);
                 }
                 f.Files[name] = file;
             }
