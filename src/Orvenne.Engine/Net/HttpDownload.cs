@@ -151,8 +151,12 @@ public sealed class HttpDownloader : IDisposable
     /// <summary>Largest body accepted (bytes).</summary>
     public long MaxBytes { get; init; } = 512L * 1024 * 1024;
 
-    /// <summary>Starts a GET; null (one log line) for an address that is not absolute http or https.</summary>
-    public DownloadRequest? Get(string address)
+    /// <summary>
+    /// Starts a GET; null (one log line) for an address that is not absolute http or https. A body over
+    /// <paramref name="maxBytes"/> (at most <see cref="MaxBytes"/>) fails the request as soon as it is
+    /// seen, so a reply of a few bytes' format is never read on past them.
+    /// </summary>
+    public DownloadRequest? Get(string address, long? maxBytes = null)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
@@ -161,7 +165,8 @@ public sealed class HttpDownloader : IDisposable
         }
         var req = new DownloadRequest(uri);
         HttpClient client = Client();
-        _ = Task.Run(() => req.RunAsync(client, MaxBytes));
+        long limit = Math.Min(maxBytes ?? MaxBytes, MaxBytes);
+        _ = Task.Run(() => req.RunAsync(client, limit));
         return req;
     }
 

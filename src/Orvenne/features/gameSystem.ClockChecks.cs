@@ -21,6 +21,9 @@ public partial class gameSystem
     /// <summary>Planting slots and their script variables: in use, then year, month, day, hour, minute, second.</summary>
     public const int UEKI_SLOTS = 12, UEKI_USE_VAR = 4449, UEKI_TIME_VAR = 4485;
 
+    /// <summary>The most bytes a date reply may have ("YYYY-MM-DD HH:MM", a zone and a line end fit many times over).</summary>
+    public const int DATE_REPLY_MAX_BYTES = 256;
+
     /// <summary>The date service's time zone (UTC+9).</summary>
     private static readonly TimeSpan DateServiceOffset = TimeSpan.FromHours(9);
 
@@ -71,7 +74,7 @@ public partial class gameSystem
         if (NetworkChecker() != 0 && DateServiceAddress() is { } address)
         {
             _dateRequest?.Dispose();
-            _dateRequest = downloader.Get(address);
+            _dateRequest = downloader.Get(address, DATE_REPLY_MAX_BYTES);
             _dateRequestDeadline = clock.Source.Seconds + FeatureSettings.DateServiceTimeoutSeconds;
             if (_dateRequest != null) return;
         }

@@ -41,7 +41,7 @@ public partial class gameSystem
         if (SystemRecordInMemory) return;
         if (DateServiceAddress() is { } address)
         {
-            _bonusRequest = downloader.Get(address);
+            _bonusRequest = downloader.Get(address, DATE_REPLY_MAX_BYTES);
             _bonusDeadline = clock.Source.Seconds + FeatureSettings.DateServiceTimeoutSeconds;
             if (_bonusRequest == null) DailyBonusFailed("the date service's address is not usable");
             return;

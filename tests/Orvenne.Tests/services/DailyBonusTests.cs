@@ -139,6 +139,47 @@ public sealed class DailyBonusTests : IDisposable
         public int this[int i] => (sbyte)_rec[i];
     }
 
+    // A body that never ends, counting what was read of it.
+    private sealed class Endless : Stream
+    {
+        public long Served;
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Array.Fill(buffer, (byte)'9', offset, count);
+            Served += count;
+            return count;
+        }
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => Served; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void An_endless_date_answer_is_refused_after_the_few_bytes_a_date_takes()
+    {
+        FeatureSettings.DateServiceHost = "date.example";
+        var body = new Endless();
+        gameSystem.downloader = new HttpDownloader(new Answering(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(body) })));
+        Kept(2024, 1, 31);
+        var before = (sbyte[])B.Clone();
+        _f.Core.reward_daily_bonus_chk(_f.App);
+        for (int i = 0; i < 2000 && _f.Core.DailyBonusPending; i++)
+        {
+            Thread.Sleep(5);   // the answer comes on another thread; bounded at ten seconds
+            _f.Core.DailyBonusPoll(_f.App);
+        }
+        Assert.False(_f.Core.DailyBonusPending);
+        Assert.True(_f.Core.reward_daily_bonus_err);
+        Assert.Equal(before, B);
+        Assert.True(body.Served < 1 << 20, $"{body.Served} bytes of the answer were read");
+    }
+
     private sealed class Answering(Func<HttpRequestMessage, Task<HttpResponseMessage>> answer) : HttpMessageHandler
     {
         public string? Asked;
