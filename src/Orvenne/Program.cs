@@ -113,7 +113,7 @@ public static class Program
                     break;
                 case "--date-host":
                     if (i + 1 >= args.Count) throw new ArgumentException("--date-host needs a host");
-                    FeatureSettings.DateServiceHost = args[++i];
+                    FeatureSettings.DateServiceHost = FeatureSettings.DateServiceHostFromCommandLine = args[++i];
                     break;
                 case "--seed":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))

@@ -15,6 +15,9 @@ public static class FeatureSettings
     /// </summary>
     public static string DateServiceHost { get; set; } = "";
 
+    /// <summary>The date service's host given on the command line: for that run it wins over services.json (null: none given).</summary>
+    public static string? DateServiceHostFromCommandLine { get; set; }
+
     /// <summary>How long the clock checks wait for the date service's reply before the game's own clock carries the time.</summary>
     public static double DateServiceTimeoutSeconds { get; set; } = gameSystem.DATE_REQUEST_TIMEOUT;
 }

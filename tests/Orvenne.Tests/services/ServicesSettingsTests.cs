@@ -1,4 +1,5 @@
 using System.Text;
+using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Storage;
@@ -54,6 +55,25 @@ public sealed class ServicesSettingsTests : IDisposable
         Assert.Equal("orv1", gameSystem.download_catalogue);
         Assert.Equal("https://date.example", FeatureSettings.DateServiceHost);
         Assert.Equal(8, FeatureSettings.DateServiceTimeoutSeconds);
+    }
+
+    [Fact]
+    public void A_date_host_given_on_the_command_line_wins_over_the_file_for_the_run()
+    {
+        File.WriteAllText(FilePath, """{ "date_server": "https://date.example" }""");
+        try
+        {
+            Program.TakeGameOptions(["--date-host", "https://cli.example"], new GameHost());
+            ServicesSettings.Load(_folder);
+            Assert.Equal("https://cli.example", FeatureSettings.DateServiceHost);
+            Assert.Contains("https://date.example", File.ReadAllText(FilePath));
+        }
+        finally
+        {
+            FeatureSettings.DateServiceHostFromCommandLine = null;
+        }
+        ServicesSettings.Load(_folder);
+        Assert.Equal("https://date.example", FeatureSettings.DateServiceHost);
     }
 
     public static TheoryData<string> Damaged => new()

@@ -169,7 +169,7 @@ public sealed class ServicesSettings
         Current = s;
         gameSystem.download_server = s.FileServer;
         gameSystem.download_catalogue = s.FileCatalogue;
-        FeatureSettings.DateServiceHost = s.DateServer;
+        FeatureSettings.DateServiceHost = FeatureSettings.DateServiceHostFromCommandLine ?? s.DateServer;
         FeatureSettings.DateServiceTimeoutSeconds = s.DateTimeoutSeconds;
     }
 
