@@ -154,6 +154,9 @@ public partial class gameSystem
         return -1;
     }
 
+    // Whether the last quick save failed (said once until one succeeds).
+    private bool quickSaveFailed;
+
     // A still frame: the quick save runs on the second one after movement (or when a script asks).
     private void StillFrame(GameLib app)
     {
@@ -163,8 +166,14 @@ public partial class gameSystem
             app.scr_flg[ScrFlg.QuickSaveRequest] = 0;
             if (app.scr_hensu[ScrVar.MenuLock] == 0)
             {
-                if (game_save(app, now_get_game_time(app), QUICK_SAVE_SLOT) >= 0) app.game_q_save_flg = 0;
-                else EngineLog.Warn("quick save: slot 100 could not be written; retrying on the next still frame");
+                if (game_save(app, now_get_game_time(app), QUICK_SAVE_SLOT) >= 0) quickSaveFailed = false;
+                else if (!quickSaveFailed)
+                {
+                    // A full disk fails every try alike: the next change (a step, a script's request) tries again.
+                    quickSaveFailed = true;
+                    EngineLog.Warn("quick save: slot 100 could not be written; it is tried again after the next change");
+                }
+                app.game_q_save_flg = 0;
             }
         }
         app.scr_hensu[ScrVar.EventSkip] = 0;

@@ -60,4 +60,34 @@ public class QuickSaveCheckTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void A_quick_save_that_cannot_be_written_is_said_once_and_waits_for_the_next_change()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // Continue from a quick save on the world map, where the hero stands free.
+            Orvenne.Tests.Content.ThirdActSaves.Write("water-mark", dir);
+            var host = new GameHost { KeyScript = KeyScript.Parse("320:Down,340:Down,360:Enter") };
+            using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; });
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+            h.RunFrames(200);
+            // The slot's file cannot be replaced (as on a full disk): a folder stands in its place.
+            string path = Path.Combine(dir, "savedata102");
+            if (File.Exists(path)) File.Delete(path);
+            Directory.CreateDirectory(path);
+            var app = host.Core!.gameLibWork;
+            using var log = Orvenne.Engine.EngineLog.Capture();
+            app.game_q_save_flg = 1;
+            h.RunFrames(300);
+            Assert.Single(log.Lines, l => l.Contains("quick save", StringComparison.Ordinal));
+            Assert.Equal(0, app.game_q_save_flg);
+            Assert.True(log.Lines.Count < 10, string.Join("\n", log.Lines));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }

@@ -69,7 +69,7 @@ public sealed class PlayerStepTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_quick_save_is_logged_and_tried_again_on_the_next_still_frame()
+    public void A_failed_quick_save_is_logged_and_tried_again_after_the_next_step()
     {
         SavesWhile(FieldSim.Right, 3);
         gameSystem.RecordStreamFilter = s => s is FileStream fs && fs.Name.Contains(".savedata102.") ? new FailingStream(s, 100) : s;
@@ -79,7 +79,9 @@ public sealed class PlayerStepTests : IDisposable
             Assert.Contains(log.Lines, l => l.Contains("quick save"));
         }
         gameSystem.RecordStreamFilter = null;
-        Assert.Equal([true, false], SavesWhile(0, 2));
+        Assert.Equal([false, false], SavesWhile(0, 2));    // nothing changed since: no new try
+        SavesWhile(FieldSim.Right, 3);
+        Assert.Equal([false, true, false], SavesWhile(0, 3));   // the second still frame after the step, as always
     }
 
     [Fact]
