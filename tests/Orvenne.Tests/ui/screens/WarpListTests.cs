@@ -239,4 +239,24 @@ public sealed class WarpListTests : IDisposable
         int row = Enumerable.Range(0, View.m_ItemMax).First(i => View.GetPlaceMapId(i) == heiland.DestNum);
         Assert.Equal(points.m_MapPoint[0].Point!.UiRect().AnchoredPosition, points.m_MapPoint[points.list_point_start + row].Point!.UiRect().AnchoredPosition);
     }
+
+    [Fact]
+    public void The_first_games_art_shows_its_party_icon_blinking_and_the_templates_stay_hidden()
+    {
+        Open();
+        var points = View.m_MapPoint!;
+        var m = points.Mapper;
+        Assert.All(points.m_MapBase, b => Assert.False(b.ActiveSelf));
+        Assert.Equal(Game01_Walk.UiMapPoint.POINT_MAX, points.m_MapBase.Length);
+        Assert.True(m.Get(Game01_Walk.Path.WORLD1).ActiveSelf);
+        Assert.False(m.Get(Game01_Walk.Path.WORLD2).ActiveSelf);
+        Assert.False(m.Get(Game01_Walk.Path.PARTY_ICON2).ActiveSelf);
+        var blink = m.Get(Game01_Walk.Path.PARTY_ICON1).GetComponent<ImageBlink>()!;
+        Assert.Equal((0f, 3f, 1.5f), (blink.m_DataMin, blink.m_DataMax, blink.m_AmpTime));
+
+        // The other game's choice is the reverse, and the shown one is handed back.
+        Assert.Same(m.Get(Game01_Walk.Path.WORLD2), points.SwitchingIcon(false, Game01_Walk.Path.WORLD1, Game01_Walk.Path.WORLD2));
+        Assert.False(m.Get(Game01_Walk.Path.WORLD1).ActiveSelf);
+        Assert.True(m.Get(Game01_Walk.Path.WORLD2).ActiveSelf);
+    }
 }

@@ -172,6 +172,9 @@ public static partial class Game01_Walk
             public readonly void SetActive(bool on) => Point?.SetActive(on);
         }
 
+        public readonly LayoutMapper Mapper;
+        /// <summary>The six marker templates, by POINT_NOW .. POINT_AIRSHIP (hidden; the markers are their copies).</summary>
+        public readonly SceneObject[] m_MapBase;
         public readonly MapPoint[] m_MapPoint;
         public readonly SceneObject? m_Cursor;
         public readonly int m_PointMax, m_PointCursorStart, list_point_start;
@@ -180,7 +183,8 @@ public static partial class Game01_Walk
 
         public UiMapPoint(LayoutMapper mapper, Info.Map map, int places)
         {
-            var bases = new SceneObject[POINT_MAX];
+            Mapper = mapper;
+            var bases = m_MapBase = new SceneObject[POINT_MAX];
             for (int i = 0; i < POINT_MAX; i++)
             {
                 bases[i] = mapper.Get(Path.MAP_POINT + (i + 1));
@@ -196,17 +200,9 @@ public static partial class Game01_Walk
             Parts.UiPattern.LoadTexture(sheet, null, false);
             if (mapper.FindComponent<Image>(first ? Path.WORLD1 : Path.WORLD2) is { } world && Parts.UiPattern.GetSprite(sheet, 0) is { Texture: { } tex })
                 world.Sprite = GridPart(tex, first);
-            Show(mapper, Path.WORLD1, first);
-            Show(mapper, Path.WORLD2, !first);
-            Show(mapper, Path.LEGEND_ICON + 1, first);
-            Show(mapper, Path.LEGEND_ICON_GAME2, !first);
-            Show(mapper, Path.PARTY_ICON1, first);
-            Show(mapper, Path.PARTY_ICON2, !first);
-            if (mapper.Find(first ? Path.PARTY_ICON1 : Path.PARTY_ICON2) is { } party)
-            {
-                var blink = party.GetOrAdd<ImageBlink>();
-                (blink.m_DataMin, blink.m_DataMax, blink.m_AmpTime) = (0, 3, 1.5f);
-            }
+            SwitchingIcon(first, Path.WORLD1, Path.WORLD2);
+            SwitchingIcon(first, Path.LEGEND_ICON + 1, Path.LEGEND_ICON_GAME2);
+            if (SwitchingIcon(first, Path.PARTY_ICON1, Path.PARTY_ICON2) is { } party) SetBlink(party, 0, 3, 1.5f);
 
             List<PlaceInfo> quests = map.GetListWorldMapQuest(0);
             if (quests.Count > 0)
@@ -215,7 +211,7 @@ public static partial class Game01_Walk
                 quest_obj_base.Name = "quest_base";
                 if (quest_obj_base.FindChild("icon") is { } qi && qi.GetComponent<Image>() is { } img)
                 {
-                    map.SetImageIcon(img, map.GetIconImageData(SetImageType.PointQuest));
+                    SetPointIcon(map, img, SetImageType.PointQuest);
                     if (img.Sprite != null)
                     {
                         // The quest's picture replaces the goal's figure it was cloned from.
@@ -278,7 +274,27 @@ public static partial class Game01_Walk
         private static (SceneObject, float, float, bool) PlaceMarker(SceneObject[] bases, PlaceInfo p) =>
             (bases[p.img_type == MapType.MapTypeVilage ? POINT_TOWN : POINT_DUNGEON], p.px - GridStart, p.py - GridStart, p.MapId >= 0);
 
-        private static void Show(LayoutMapper m, string path, bool on) => m.Find(path)?.SetActive(on);
+        /// <summary>Shows the object at <paramref name="onPath"/> and hides the one at <paramref name="offPath"/> when the flag is set, the reverse otherwise; returns the shown one.</summary>
+        public SceneObject? SwitchingIcon(bool flag, string onPath, string offPath)
+        {
+            SceneObject? shown = Mapper.Find(flag ? onPath : offPath), hidden = Mapper.Find(flag ? offPath : onPath);
+            hidden?.SetActive(false);
+            shown?.SetActive(true);
+            return shown;
+        }
+
+        /// <summary>Makes the object blink: its alpha follows the sine between min and max over the period (seconds), clamped to 0..1.</summary>
+        public static ImageBlink SetBlink(SceneObject obj, float min, float max, float period)
+        {
+            var blink = obj.GetOrAdd<ImageBlink>();
+            blink.SetBlinkMin(min);
+            blink.SetBlinkMax(max);
+            blink.SetBlinkTime(period);
+            return blink;
+        }
+
+        /// <summary>Puts the world map's icon of the given kind on the image.</summary>
+        public static void SetPointIcon(Info.Map map, Image image, SetImageType type) => map.SetImageIcon(image, map.GetIconImageData(type));
 
         /// <summary>Where cell (x, y) lies on the world picture.</summary>
         public Vector2 CellPosition(float x, float y) => new(_origin.X + _cell.X * x, _origin.Y - _cell.Y * y);
