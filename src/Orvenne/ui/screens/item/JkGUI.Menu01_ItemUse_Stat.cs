@@ -132,9 +132,25 @@ public static class Menu01_ItemUse_Stat
         /// <summary>The seven stats of a member; mode 0 also shows the status face (+ 6 for job 1).</summary>
         public void SetParam(Info.Char.CharInfo info, int mode)
         {
-            Cockpit.SetStats(info);
+            SetParamATK(info.Atk);
+            SetParamDEF(info.Def);
+            SetParamSTR(info.Str);
+            SetParamVIT(info.Vit);
+            SetParamINT(info.Int);
+            SetParamMVIT(info.MVit);
+            SetParamSPD(info.Spd);
             if (mode == 0) Cockpit.SetStatusFace(info.ChrNo + (info.Job == 1 ? 6 : 0));
         }
+
+        // One stat number of the status face over all its digits, right-aligned and blank-padded.
+        private static void SetParamNum(Parts.UiNumber? n, int num) => n?.SetNumber(num, 0, -1, Parts.UiNumber.Blank, false, false);
+        public void SetParamATK(int num) => SetParamNum(Cockpit.num_atk, num);
+        public void SetParamDEF(int num) => SetParamNum(Cockpit.num_def, num);
+        public void SetParamSTR(int num) => SetParamNum(Cockpit.num_str, num);
+        public void SetParamVIT(int num) => SetParamNum(Cockpit.num_vit, num);
+        public void SetParamINT(int num) => SetParamNum(Cockpit.num_int, num);
+        public void SetParamMVIT(int num) => SetParamNum(Cockpit.num_mvit, num);
+        public void SetParamSPD(int num) => SetParamNum(Cockpit.num_spd, num);
 
         public void SetActiveSign(bool active)
         {

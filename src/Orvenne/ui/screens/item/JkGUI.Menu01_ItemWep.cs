@@ -231,6 +231,13 @@ public static class Menu01_ItemWep
             m_ItemActiveObj?.SetActive(false);
         }
 
+        /// <summary>The row's icon, and the unequip entry's icon where the row has one.</summary>
+        public override void SetIcon(UiSprite? sprite)
+        {
+            base.SetIcon(sprite);
+            if (m_Remove?.FindChild("item_icon")?.GetComponent<Image>() is { } removeIcon) removeIcon.Sprite = sprite;
+        }
+
         public void SetCate1(bool on)
         {
             m_CateText.SetActiveAll(on);

@@ -257,12 +257,14 @@ public abstract class EquipListView : ViewBase
         if (callmode == 0 && IsRemoveDisp(r.Amount))
         {
             row.SetCate1(false);
+            row.SetCheckFrame(false);
             row.RemoveTextActive(true);
             row.SetSelected(index == m_Selected && !none_init_corsur);
             return;
         }
         row.RemoveTextActive(false);
         row.SetCate1(true);
+        if (isEquip) row.SetCheckFrame(false);
         int id = equipped ? r.Amount : r.ItemId;
         row.SetName(IsArmour ? info.GetArmorName(id, equipped, r.Level) : info.GetWeaponName(id, equipped, r.Level));
         row.SetButtonColor(ShopBasket.Available(ListMode, total_gold, r, info),
@@ -274,7 +276,37 @@ public abstract class EquipListView : ViewBase
         row.SetAtk(atk, Math.Max(add, 0));
         row.SetGold(r.Price);
         row.SetEquipIcon(callmode == 0 && m_ViewSet.IsEquipIcon && equipped);
+        SetCheckMarks(row, index, r, equipped);
+        row.SetRarity(false);
         row.SetSelected(index == m_Selected && !none_init_corsur);
+    }
+
+    // A worn piece carries no mark, a locked one its lock, any other its check frame (checked when the list marks it).
+    private void SetCheckMarks(Menu01_ItemWep.ItemElements row, int index, Info.Item.HaveItem r, bool equipped)
+    {
+        var info = m_InfoItem!;
+        if (callmode != 0 || !m_ViewSet.IsCheckIcon)
+        {
+            row.SetCheckFrame(false);
+            row.SetCheckIcon(false);
+        }
+        else if (equipped)
+        {
+            row.HideLock();
+            row.SetCheckFrame(false);
+            row.SetCheckIcon(false);
+        }
+        else if (IsArmour ? info.IsArmorLock(r.Amount) : info.IsWeaponLock(r.Amount))
+        {
+            row.SetLock(true);
+            row.SetCheckIcon(false);
+        }
+        else
+        {
+            row.HideLock();
+            row.SetCheckFrame(true);
+            row.SetCheckIcon(info.IsWeaponCheck(index));
+        }
     }
 
     private void OnClickRow(int index)

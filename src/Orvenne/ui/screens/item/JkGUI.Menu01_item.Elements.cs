@@ -31,6 +31,9 @@ public static partial class Menu01_item
         public int Id { get; private set; }
         public Image? Frame, m_OnFrame, Icon, EquIcon, m_ActiveIcon, m_ActiveEquIcon, m_Gold, m_Kakin, m_Guild, m_Mission, Rarity;
         public SceneObject? m_ItemObj, m_ItemActiveObj, MaxFrame;
+        /// <summary>The marks a row may carry (each optional): the check mark, the closed and open locks, the check frame.</summary>
+        public Image? m_CheckIcon, m_LockClose, m_LockOpen;
+        public SceneObject? m_CheckFrame;
         public Label? TextName, TextNumber, m_ActiveTextName, m_ActiveTextNumber, TextSoldOut, TextMax;
         public Vector4 m_TextNameColor = Vector4.One, m_TextNumberColor = Vector4.One;
         public UiNumber? m_NumberBuyNum, m_NumberGold;
@@ -75,6 +78,10 @@ public static partial class Menu01_item
             if (m_ActiveTextName != null) m_TextNameColor = m_ActiveTextName.ColorF;
             if (m_ActiveTextNumber != null) m_TextNumberColor = m_ActiveTextNumber.ColorF;
             BindPrice(mapper);
+            m_CheckIcon = mapper.FindComponent<Image>("check_icon");
+            m_LockClose = mapper.FindComponent<Image>("lock_c_icon");
+            m_LockOpen = mapper.FindComponent<Image>("lock_o_icon");
+            m_CheckFrame = mapper.Find("check_frame");
             SetRarity(Constants.listmode == 106);
             Move = new SelectableMove();
             Cursor = mapper.FindComponent<Image>(PATH_CURSOR) is { } c ? new SelectableCursor(c, c) : null;
@@ -202,6 +209,34 @@ public static partial class Menu01_item
         }
 
         public void SetRarity(bool show) => Rarity?.Object.SetActive(show);
+
+        public void SetRarityIcon(UiSprite? sprite)
+        {
+            if (Rarity != null) Rarity.Sprite = sprite;
+        }
+
+        public virtual void SetIcon(UiSprite? sprite)
+        {
+            if (Icon != null) Icon.Sprite = sprite;
+        }
+
+        public void SetIconActive(bool on) => Icon?.Object.SetActive(on);
+        public void SetCheckIcon(bool on) => m_CheckIcon?.Object.SetActive(on);
+        public void SetCheckFrame(bool on) => m_CheckFrame?.SetActive(on);
+
+        /// <summary>The closed lock on a locked row, the open lock on another; the check frame goes.</summary>
+        public void SetLock(bool isLock)
+        {
+            m_LockClose?.Object.SetActive(isLock);
+            m_LockOpen?.Object.SetActive(!isLock);
+            SetCheckFrame(false);
+        }
+
+        public void HideLock()
+        {
+            m_LockClose?.Object.SetActive(false);
+            m_LockOpen?.Object.SetActive(false);
+        }
 
         public void SetOnClickAction(Action<int>? action) => m_ClickAction = action;
         public void OnClickButton() => m_ClickAction?.Invoke(Id);

@@ -159,4 +159,34 @@ public sealed class ItemPanelTests : IDisposable
         row.Button!.OnClick.Invoke();
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_locked_row_shows_the_closed_lock_without_its_check_frame_and_a_row_without_marks_skips_them()
+    {
+        var root = _ui.NewScreen();
+        var row = UiBuild.Node(root, "row");
+        var clear = new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0);
+        foreach (string part in new[] { "check_icon", "lock_c_icon", "lock_o_icon" }) UiBuild.Panel(row, part, clear, 0, 0, 10, 10);
+        var frame = UiBuild.Node(row, "check_frame");
+        var marks = new Menu01_ItemWep.ItemElements();
+        marks.Initialize(MapperCache.Of(row));
+        bool Shown(string part) => row.FindByPath(part)!.ActiveSelf;
+
+        marks.SetLock(true);
+        Assert.Equal((true, false, false), (Shown("lock_c_icon"), Shown("lock_o_icon"), frame.ActiveSelf));
+        marks.SetCheckFrame(true);
+        marks.SetLock(false);
+        Assert.Equal((false, true, false), (Shown("lock_c_icon"), Shown("lock_o_icon"), frame.ActiveSelf));
+        marks.HideLock();
+        marks.SetCheckIcon(false);
+        Assert.Equal((false, false, false), (Shown("lock_c_icon"), Shown("lock_o_icon"), Shown("check_icon")));
+
+        var bare = new Menu01_ItemWep.ItemElements();
+        bare.Initialize(MapperCache.Of(UiBuild.Node(root, "bare")));
+        bare.SetLock(true);
+        bare.HideLock();
+        bare.SetCheckIcon(true);
+        bare.SetRarityIcon(null);
+        Assert.Null(bare.m_LockClose);
+    }
 }
