@@ -20,6 +20,7 @@ public static class Menu11_ShopGatya_Top
             PATH_BUTTON_FREE = ["shop_gatya/select_free/select1_button", "shop_gatya/select_free/select2_button"],
             PATH_SUB_BUTTON = ["shop_gatya/select1_button", "shop_gatya/select2_button"],
             PATH_PAGE_BUTTON = ["shop_gatya/page/page1_button", "shop_gatya/page/page2_button"];
+        public const string PATH_ARROW_LEFT = "shop_gatya/page/scroll_left_button", PATH_ARROW_RIGHT = "shop_gatya/page/scroll_right_button";
         public const string PATH_SPECIAL = "shop_gatya/select_special", PATH_FREE = "shop_gatya/select_free", PATH_TITLE = "title/TEXT1",
             PATH_SLOGAN = "frame_s/TEXT1", PATH_DETAIL_TEXT = "detai_gatya/TEXT1", PATH_DETAIL = "detail";
     }
@@ -124,7 +125,22 @@ public static class Menu11_ShopGatya_Top
         UiBuild.Node(shop, "select_free", 0, 0, 10, 10).SetActive(false);
         F.PlateButton(shop, "select1_button", -262, -110, CourseW, 60, 22);
         F.PlateButton(shop, "select2_button", 262, -110, CourseW, 60, 22);
-        UiBuild.Node(shop, "page", 0, 0, 10, 10).SetActive(false);
+        // The page row of a second (ticket) page: its two page buttons and arrows; this shop has one page, so it stays hidden.
+        var page = UiBuild.Node(shop, "page", 0, -250, 300, 40);
+        for (int i = 0; i < 2; i++)
+        {
+            var b = UiBuild.Node(page, $"page{i + 1}_button", -20 + 40 * i, 0, 24, 24);
+            b.Add<Button>();
+            UiBuild.Panel(b, "check_frame", Ink, 0, 0, 24, 24);
+            UiBuild.Panel(b, "check_icon", Gold, 0, 0, 14, 14);
+        }
+        foreach (var (name, x) in new[] { ("scroll_left_button", -120f), ("scroll_right_button", 120f) })
+        {
+            var a = UiBuild.Node(page, name, x, 0, 32, 32);
+            a.Add<Button>();
+            UiBuild.Panel(a, "arrow", Gold, 0, 0, 24, 24);
+        }
+        page.SetActive(false);
         var detail = F.Window(root, "detai_gatya", 0, -190, 1040, 52);
         F.Label(detail, "TEXT1", "", 19, Ink, 0, 0, 1000, TextAlign.MidlineCenter);
         Menu00_TOP.DetailBar(root);
@@ -159,6 +175,8 @@ public sealed class Menu11_ShopGatya_Top_View : ViewBase
     public int m_SelectPos, m_PageId;
     public List<gatya_inf.GatyaItem>? get_gatya_list;
     public Label? detai_text;
+    public UiArrow? ArrowLeft, ArrowRight;
+    public readonly List<UiPage> m_PageButtonList = new();
 
     public static string[][] detai_str_tbl =>
     [
@@ -191,6 +209,8 @@ public sealed class Menu11_ShopGatya_Top_View : ViewBase
         if (mapper.FindComponent<Label>(Menu11_ShopGatya_Top.Constants.PATH_SLOGAN) is { } g) g.Text = TEXT5.no[1331];
         detai_text = mapper.FindComponent<Label>(Menu11_ShopGatya_Top.Constants.PATH_DETAIL_TEXT);
         SetDetaiText(0, 0);
+        ArrowInit(mapper);
+        ArrowUpdate(true);
         m_TimeGold = new UiGoldTime(mapper, Menu11_ShopGatya_Top.Constants.PATH_DETAIL, m_InfoSystem.Orven1Flg);
         mapper.Find("./menu_bg")?.SetActive(false);
     }
@@ -208,7 +228,63 @@ public sealed class Menu11_ShopGatya_Top_View : ViewBase
             if (b.IsSelected) b.Run();
         foreach (var b in m_SubButtonList)
             if (b.IsSelected) b.Run();
+        ArrowRun();
     }
+
+    /// <summary>The page arrows, where the template has them.</summary>
+    public void ArrowInit(LayoutMapper mapper)
+    {
+        ArrowLeft = mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_ARROW_LEFT) is { } l ? new UiArrow(UiArrow.EType.Left, l) : null;
+        ArrowRight = mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_ARROW_RIGHT) is { } r ? new UiArrow(UiArrow.EType.Right, r) : null;
+    }
+
+    public void ArrowUpdate(bool active)
+    {
+        ArrowLeft?.SetInteractable(active);
+        ArrowRight?.SetInteractable(active);
+    }
+
+    public void ArrowRun()
+    {
+        ArrowLeft?.Run();
+        ArrowRight?.Run();
+    }
+
+    /// <summary>The two page buttons (ids 0 and 1), where the template has them.</summary>
+    public void PageInit(LayoutMapper mapper)
+    {
+        m_PageButtonList.Clear();
+        for (int i = 0; i < Menu11_ShopGatya_Top.Constants.PATH_PAGE_BUTTON.Length; i++)
+            if (mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_PAGE_BUTTON[i]) is { } o) m_PageButtonList.Add(new UiPage(o, i));
+    }
+
+    /// <summary>Marks the page button of that page.</summary>
+    public void PageUpdate(int index)
+    {
+        foreach (var p in m_PageButtonList) p.SetCursor(p.Id == index);
+    }
+
+    /// <summary>Turns to the other page (of two), whichever way the move goes; answers 0.</summary>
+    public int PageMove(int move)
+    {
+        m_PageId = m_PageId == 0 ? 1 : 0;
+        PageUpdate(m_PageId);
+        SetMoveButtonActive(m_PageId);
+        return 0;
+    }
+
+    /// <summary>The ticket page hides the course buttons, the first page shows them; the selection goes back to the first row.</summary>
+    public void SetMoveButtonActive(int page)
+    {
+        bool on = page == 0;
+        m_SelectSpecial?.SetActive(on);
+        foreach (var b in m_ButtonList) b.Root?.SetActive(on);
+        m_SelectPos = 0;
+        CursorOff(0, true);
+    }
+
+    public UiPage? GetButtonPageLeft() => m_PageButtonList.Count > 0 ? m_PageButtonList[0] : null;
+    public UiPage? GetButtonPageRight() => m_PageButtonList.Count > 1 ? m_PageButtonList[1] : null;
 
     public void SelectButton(int index)
     {

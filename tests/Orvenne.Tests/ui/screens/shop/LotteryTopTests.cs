@@ -133,4 +133,29 @@ public sealed class LotteryTopTests : IDisposable
             Assert.True(count.AnchoredPosition.X + count.Size.X <= shown, "the held count is cut off");
         }
     }
+
+    [Fact]
+    public void Turning_the_page_hides_the_courses_on_the_ticket_page_and_brings_them_back_on_the_first()
+    {
+        var (v, _) = Open();
+        Assert.NotNull(v.ArrowLeft);
+        Assert.NotNull(v.ArrowRight);
+        v.PageInit(Driver.GetView(2)!.m_UiCache!.Mapper);
+        Assert.Equal([0, 1], v.m_PageButtonList.Select(p => p.Id));
+        Assert.Same(v.m_PageButtonList[1], v.GetButtonPageRight());
+        v.SelectSubButton(1);
+
+        Assert.Equal(0, v.PageMove(1));
+        Assert.Equal((1, 0), (v.m_PageId, v.m_SelectPos));
+        Assert.False(v.m_SelectSpecial!.ActiveSelf);
+        Assert.All(v.m_ButtonList, b => Assert.False(b.Root!.ActiveSelf));
+        Assert.False(v.GetSubButton(1)!.IsSelected);
+        Assert.Equal((false, true), (v.m_PageButtonList[0].m_Icon!.Object.ActiveSelf, v.m_PageButtonList[1].m_Icon!.Object.ActiveSelf));
+
+        // Either way goes to the other page of two.
+        v.PageMove(1);
+        Assert.Equal(0, v.m_PageId);
+        Assert.True(v.m_SelectSpecial.ActiveSelf);
+        Assert.All(v.m_ButtonList, b => Assert.True(b.Root!.ActiveSelf));
+    }
 }
