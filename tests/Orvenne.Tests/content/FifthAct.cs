@@ -10,7 +10,7 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 internal static class FifthAct
 {
-    public const int Guild = 14, LightningHall = 15, Spire = 29;
+    public const int Guild = 14, LightningHall = 15, Boreal = 28, Spire = 29;
 
     /// <summary>The story step while quest <paramref name="q"/> is current: the quest id up to 52, then 140 + 4 (q - 53) from the airship on.</summary>
     public static int StepOf(int q) => q <= 52 ? q : 140 + 4 * (q - 53);
@@ -63,7 +63,7 @@ internal static class FifthAct
     // The last progress of each quest of the act as its scripts leave it.
     private static int LastProgress(int q) => q switch
     {
-        49 or 52 => 3,
+        49 or 52 or 55 => 3,
         _ => 2,
     };
 

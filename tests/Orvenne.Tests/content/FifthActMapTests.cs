@@ -12,9 +12,9 @@ namespace Orvenne.Tests.Content;
 public class FifthActMapTests
 {
     /// <summary>The story steps of the act built so far (48 its start).</summary>
-    private static readonly int[] Steps = [48, 49, 50, 51, 52, 140, 144];
+    private static readonly int[] Steps = [48, 49, 50, 51, 52, 140, 144, 148, 152];
 
-    public static TheoryData<int> Maps => new() { Spire, LightningHall };
+    public static TheoryData<int> Maps => new() { Spire, LightningHall, Boreal };
 
     [Theory]
     [MemberData(nameof(Maps))]

@@ -15,7 +15,7 @@ public class FifthActStoryTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_act_plays_from_the_guild_to_the_airship(bool japanese)
+    public void The_act_plays_from_the_guild_to_the_empty_crown_of_the_boreal_tower(bool japanese)
     {
         var r = At(Guild, 48, japanese);
         var fought = new List<int>();
@@ -33,8 +33,9 @@ public class FifthActStoryTests
         Visit(Guild, [5], 51);                    // the guild master's report
         Visit(LightningHall, [4, 6], 140);        // Cynthia, Lightning
         Visit(Guild, [5], 144);                   // the report: the airship
+        Visit(Boreal, [10], 152);                 // the witches on the watch floor's stair
 
-        Assert.Equal([156, 175], fought);
-        Assert.All(new[] { 48, 49, 50, 51, 52, 53 }, q => Assert.Equal(2, (int)r.F[400 + q]));
+        Assert.Equal([156, 175, 159], fought);
+        Assert.All(new[] { 48, 49, 50, 51, 52, 53, 54, 55 }, q => Assert.Equal(2, (int)r.F[400 + q]));
     }
 }

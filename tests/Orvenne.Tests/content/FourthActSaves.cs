@@ -34,6 +34,8 @@ public static class FourthActSaves
         ["lightning-mark"] = (51, 0, 40, 218, 35),
         // Below the guild's door, back from the Lightning Guild.
         ["guild-mark-5"] = (140, 0, 165, 147, 36),
+        // Below the Boreal Tower's mark, the airship given.
+        ["boreal-mark"] = (144, 0, 177, 24, 37),
     };
 
     /// <summary>The saves by name.</summary>

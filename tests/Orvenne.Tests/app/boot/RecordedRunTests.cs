@@ -370,6 +370,7 @@ public class RecordedRunTests
     [InlineData("chapter2-spire", "spire-mark", 23_807, new[] { "0", "29" }, new[] { 156 }, 50)]
     [InlineData("chapter2-guild-report-4", "guild-mark-4", 2_002, new[] { "0", "14" }, new int[] { }, 51)]
     [InlineData("chapter2-lightning-guild", "lightning-mark", 15_558, new[] { "0", "15" }, new[] { 175 }, 140)]
+    [InlineData("chapter2-boreal-return", "boreal-mark", 7_025, new[] { "0", "28" }, new[] { 159 }, 152)]
     public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
     {
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
