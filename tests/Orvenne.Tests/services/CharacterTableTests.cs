@@ -148,8 +148,8 @@ public sealed class ShippedCharacterTableTests
         }
         foreach (var (stem, text) in sources)
         {
-            bool second = stem.StartsWith("og2_"), replaced = !second && sources.ContainsKey("og2_" + stem);
-            int[] games = second ? [1] : replaced ? [0] : [0, 1];
+            bool second = stem.StartsWith("og2_"), both = Orvenne.ScriptAssembler.ScriptProject.BothGamesRead(stem);
+            int[] games = second ? [1] : both ? [0, 1] : [0];
             foreach (int c in Orvenne.ScriptAssembler.Assembler.Characters(text, lang).Where(Orvenne.ScriptAssembler.CharTable.NeedsPair).Distinct())
             {
                 var codes = games.Select(g => tables[g].FirstOrDefault(p => p.Value == c).Key).ToArray();
