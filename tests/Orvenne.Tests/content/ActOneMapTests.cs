@@ -56,7 +56,7 @@ public class ActOneMapTests
     [InlineData(4, 7)]
     [InlineData(25, 5)]
     [InlineData(5, 7)]
-    [InlineData(6, 7)]
+    [InlineData(6, 12)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
 

@@ -38,9 +38,45 @@ public static class ActOneSaves
         return town;
     }
 
+    /// <summary>From Fohlen's pier with the schooner given: Tessarosa sails the party into Centaurius's cove, where the schooner is left.</summary>
+    private static ChapterRun AcrossToCentaurius(ChapterRun fohlen)
+    {
+        fohlen.Talk(9, choice: 0);
+        var sea = Enter(0, false, fohlen.Carry());
+        (sea.F[37], sea.F[54], sea.V[414], sea.V[415]) = (0, 1, 108 * 60, 125 * 60);
+        return sea;
+    }
+
+    /// <summary>
+    /// The second act played through to its end: the drill south of Centaurius broken and "The
+    /// Promontory Spire " current (story step 40), the party standing in Centaurius's hills.
+    /// </summary>
+    internal static ChapterRun DrillBroken()
+    {
+        var tower = Enter(25, false, IronDoor().Carry());
+        tower.Talk(5);
+        tower.Talk(7);
+        var inn = Enter(4, false, tower.Carry());
+        inn.Talk(4);
+        var fohlen = Enter(5, false, Enter(0, false, inn.Carry()).Carry());
+        fohlen.Talk(7);
+        fohlen.Remake();
+        fohlen.Talk(9);
+        var cent = Enter(6, false, AcrossToCentaurius(fohlen).Carry());
+        cent.Talk(7);
+        cent.Remake();
+        cent.Talk(15);
+        return cent;
+    }
+
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
+        if (ActThreeSaves.Names.Contains(name))
+        {
+            ActThreeSaves.Write(name, dir);
+            return;
+        }
         if (name == "lahnt-mouth")
         {
             // Tessarosa's deal made in Heim: the party just inside the Cave of Lahnt's south mouth.
@@ -91,10 +127,7 @@ public static class ActOneSaves
             if (name == "centaurius-pier")
             {
                 // Across the sea: the schooner left in Centaurius's cove, the party on the town's pier.
-                r.Talk(9, choice: 0);
-                var sea = Enter(0, false, r.Carry());
-                (sea.F[37], sea.F[54], sea.V[414], sea.V[415]) = (0, 1, 108 * 60, 125 * 60);
-                (r, map, x, y) = (sea, 6, 44, 20);
+                (r, map, x, y) = (AcrossToCentaurius(r), 6, 44, 20);
             }
         }
         else if (name != "iron-door") throw new ArgumentException($"no save {name}");

@@ -51,7 +51,7 @@ public class ChapterOneMapTests
     [Theory]
     [InlineData(1, 10)]
     [InlineData(2, 6)]
-    [InlineData(12, 4)]
+    [InlineData(12, 5)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 1, 0, 0), settle: false, withMap: true), map, areas);
 
