@@ -281,6 +281,42 @@ public class RecordedRunTests
     }
 
     /// <summary>
+    /// The third act's first run goes on from the quick save beside the schooner in Centaurius's cove:
+    /// west on board to the cape, the Promontory Spire's grotto and Shion's voice, Wied, the engine's
+    /// gargoyles (fixed group 154) and Verevo at the summit (187), whose men see the party down to the
+    /// cape with "Road to Aureole" current (story step 48) and Wied in the party.
+    /// </summary>
+    [Fact]
+    public void The_first_games_spire_run_climbs_to_verevo_and_back_down_to_the_cape()
+    {
+        var (log, a) = PlayFromSave("chapter1-spire", "centaurius-cove", 14_499);
+        Assert.Equal(["0", "26", "0"], MapsInOrder(log));
+        var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
+        Assert.True(battles.IndexOf("field: encounter group 154") is >= 0 and var engine && engine < battles.IndexOf("field: encounter group 187"),
+            string.Join(", ", battles));
+        Assert.StartsWith("field: game 1 map 0 cell 56,126 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((48, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[426], (int)a.scr_flg[442], (int)a.scr_flg[427]));
+        Assert.Contains((short)5, a.scr_hensu[430..436].ToArray());
+    }
+
+    /// <summary>
+    /// The road to Aureole from the cape: on board to the Itsy-Bitsy Lodge and its keeper's word, by
+    /// sea to the Sealed Brand Cave, its rogue's beasts (fixed group 175) and the brand, then Aureole,
+    /// its first arrival, the free night at the inn and the harbour master, ending with "Kashinew"
+    /// current (story step 68) and the five quests before it finished.
+    /// </summary>
+    [Fact]
+    public void The_first_games_aureole_run_opens_the_brand_and_reaches_the_harbour()
+    {
+        var (log, a) = PlayFromSave("chapter1-to-aureole", "spire-cape", 45_004);
+        Assert.Equal(["0", "33", "0", "34", "0", "7"], MapsInOrder(log));
+        Assert.Contains("field: encounter group 175", log);
+        Assert.StartsWith("field: game 1 map 7 cell 14,33 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal(68, a.scr_hensu[ScrVar.StoryStep]);
+        Assert.Equal([2, 2, 2, 2, 2, 1], new[] { 427, 428, 429, 430, 431, 478 }.Select(f => (int)a.scr_flg[f]));
+    }
+
+    /// <summary>
     /// The second game's run out of Heiland goes on from a quick save in the mayor's hall after his
     /// welcome: the night and the soldiers at the gate, the old stair, the escape route (map 40), the
     /// Harpy in its narrows (fixed group 187), out of its mouth and west along the coast to Heim (map
