@@ -235,4 +235,28 @@ public class ActThreeMapTests
             Assert.True(land.Overlaps(landings), $"no landing on the land of {name}");
         }
     }
+
+    /// <summary>
+    /// The land round each mark of the act meets the monsters of its own area, which a party of the act's
+    /// level beats in nearly every battle (battle simulator); the areas beyond (11 and 19: Hellhounds of
+    /// level 35 and more) won less than half of them at level 29 and stay off the act's way.
+    /// </summary>
+    [Theory]
+    [InlineData(55, 125, 38)]  // the Promontory Spire's cape
+    [InlineData(47, 97, 40)]   // the Itsy-Bitsy Lodge and the coast road
+    [InlineData(17, 73, 8)]    // Aureole's plain
+    [InlineData(178, 205, 26)] // the cliffs before the Sealed Brand Cave
+    [InlineData(17, 183, 27)]  // Kashinew's shore
+    [InlineData(66, 233, 28)]  // the snowfields round the Energi Lab
+    [InlineData(121, 204, 9)]  // the land round the Tower of Espers
+    [InlineData(129, 237, 10)] // Linbaught's isle
+    public void The_land_round_a_mark_of_the_act_meets_the_monsters_of_its_area(int x, int y, int area)
+    {
+        var world = Enter(0, before: a => State(a, 92), withMap: true);
+        var (sx, sy) = Enumerable.Range(0, 9).Select(k => (x + k % 3 - 1, y + k / 3 - 1)).First(c => c != (x, y) && world.Walkable(c.Item1, c.Item2));
+        var around = ChapterChecks.Reach(world, sx, sy).Where(c => Math.Abs(c.Item1 - x) <= 3 && Math.Abs(c.Item2 - y) <= 3).ToList();
+        Assert.NotEmpty(around);
+        var met = around.Select(c => world.G.monster_group_get(world.App, c.Item1, c.Item2)).Where(a => a >= 0).Distinct().ToList();
+        Assert.Equal([area], met);
+    }
 }
