@@ -38,6 +38,7 @@ public partial class gameSystem
     {
         app.Script.game_chg_flg = false;
         app.Field.game_chg_pos_flg = true;
+        app.worpWalk = 0; // the party stands on the change's cell: no step in from a door before it
         short[] v = app.scr_hensu;
         sbyte[] f = app.scr_flg;
         var time = v.AsSpan(ScrVar.PlayTime, 4).ToArray();
