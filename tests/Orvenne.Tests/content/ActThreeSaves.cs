@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public static class ActThreeSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands, the ship and the level.</summary>
-    public static readonly string[] Names = ["centaurius-cove", "spire-cape"];
+    public static readonly string[] Names = ["centaurius-cove", "spire-cape", "aureole-harbour", "tower-mark"];
 
     /// <summary>The schooner left at world cell (x, y), the party on foot.</summary>
     private static ChapterRun Moored(ChapterRun r, int x, int y)
@@ -33,6 +33,44 @@ public static class ActThreeSaves
         return spire;
     }
 
+    /// <summary>On from the cape: the lodge's keeper, the rogue and the brand, Aureole's night and the harbour master's word ("Kashinew" current, story step 68).</summary>
+    internal static ChapterRun HarbourTold()
+    {
+        var lodge = Enter(33, false, Enter(0, false, SpireClimbed().Carry()).Carry());
+        lodge.Talk(20);
+        var cave = Enter(34, false, Enter(0, false, lodge.Carry()).Carry());
+        cave.Talk(15);
+        cave.Talk(14);
+        var town = Enter(7, false, Enter(0, false, cave.Carry()).Carry());
+        town.Talk(4);
+        town.Talk(7);
+        return town;
+    }
+
+    /// <summary>On from Aureole: the Lab's plan in Kashinew and 1024 in the Energi Lab ("To Where Vanessa Is - 2" current, story step 76).</summary>
+    internal static ChapterRun LabMet()
+    {
+        var port = Enter(8, false, Enter(0, false, HarbourTold().Carry()).Carry());
+        port.Talk(7);
+        var lab = Enter(18, false, Enter(0, false, port.Carry()).Carry());
+        lab.Talk(5);
+        return lab;
+    }
+
+    /// <summary>On from the Lab: her friend's word in Fohlen, the tower's seal, the six emblems and Denim at the top ("Rest from Travels" current, story step 92).</summary>
+    internal static ChapterRun DenimBeaten()
+    {
+        var fohlen = Enter(5, false, Enter(0, false, LabMet().Carry()).Carry());
+        fohlen.Talk(7);
+        var tower = Enter(27, false, Enter(0, false, fohlen.Carry()).Carry());
+        tower.Talk(4);
+        foreach (int emblem in new[] { 5, 7, 8, 6, 9, 10 }) tower.Talk(emblem);
+        tower.Talk(4);
+        tower.Remake();
+        tower.Talk(12);
+        return tower;
+    }
+
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
@@ -46,6 +84,14 @@ public static class ActThreeSaves
             case "spire-cape":
                 // Verevo heard ("Road to Aureole" current): on the cape below the spire, the schooner moored east of it.
                 QuickSaveWriter.Write(Moored(SpireClimbed(), 57, 125), dir, keys, 60, firstGame: true, 0, 0, 56, 126, level: 24);
+                return;
+            case "aureole-harbour":
+                // The harbour master's word ("Kashinew" current): beside him on the quay, the schooner moored west of the town's mark.
+                QuickSaveWriter.Write(Moored(HarbourTold(), 15, 73), dir, keys, 60, firstGame: true, 7, 7, 13, 33, level: 26);
+                return;
+            case "tower-mark":
+                // Denim gone ("Rest from Travels" current): where his men left the party below the tower, the schooner off its south shore.
+                QuickSaveWriter.Write(Moored(DenimBeaten(), 123, 217), dir, keys, 60, firstGame: true, 0, 0, 120, 205, level: 28);
                 return;
             default:
                 throw new ArgumentException($"no save {name}");

@@ -317,6 +317,37 @@ public class RecordedRunTests
     }
 
     /// <summary>
+    /// Kashinew and the Energi Lab from the quick save on Aureole's quay: on board down the sea road to
+    /// Kashinew and the researcher's plan, round the south coast to the snowfields and down the Lab to
+    /// 1024 and her guards (fixed group 176), ending with "To Where Vanessa Is - 2" current (story step
+    /// 76) and the quests before it finished.
+    /// </summary>
+    [Fact]
+    public void The_first_games_energi_lab_run_sails_to_kashinew_and_meets_1024()
+    {
+        var (log, a) = PlayFromSave("chapter1-energi-lab", "aureole-harbour", 20_340);
+        Assert.Equal(["7", "0", "8", "0", "18"], MapsInOrder(log));
+        Assert.Contains("field: encounter group 176", log);
+        Assert.Equal(76, a.scr_hensu[ScrVar.StoryStep]);
+        Assert.Equal([2, 2, 1], new[] { 478, 435, 479 }.Select(f => (int)a.scr_flg[f]));
+    }
+
+    /// <summary>
+    /// The act's last run goes on from the quick save below the Tower of Espers after Denim: on board
+    /// south across the strait to Linbaught's isle, in by the west gate (the first arrival told) and
+    /// the night at the inn, ending with "Eastward to Linbaught " current (story step 96), the act's
+    /// quests finished and Wied still in the party.
+    /// </summary>
+    [Fact]
+    public void The_first_games_rest_run_sails_to_linbaught_and_ends_the_act_at_its_inn()
+    {
+        var (log, a) = PlayFromSave("chapter1-rest", "tower-mark", 3_356);
+        Assert.Equal(["0", "9"], MapsInOrder(log));
+        Assert.Equal((96, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[480], (int)a.scr_flg[481], (int)a.scr_flg[438]));
+        Assert.Contains((short)5, a.scr_hensu[430..436].ToArray());
+    }
+
+    /// <summary>
     /// The second game's run out of Heiland goes on from a quick save in the mayor's hall after his
     /// welcome: the night and the soldiers at the gate, the old stair, the escape route (map 40), the
     /// Harpy in its narrows (fixed group 187), out of its mouth and west along the coast to Heim (map
