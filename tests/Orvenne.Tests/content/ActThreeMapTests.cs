@@ -103,7 +103,7 @@ public class ActThreeMapTests
         bool Behind(int s) => towers.Cell(s) is var (x, y) && x is >= 30 and < 70 && y < 62; // behind the great door
         ChapterChecks.WalkedUpTo(towers, 27, 50, 94, Enumerable.Range(4, slots - 4).Where(s => towers.Alive(s) && !Behind(s)), "the towers");
         Assert.DoesNotContain((50, 37), ChapterChecks.Walk(towers, 27, 50, 94));
-        var top = Enter(27, before: a => State(a, 88, 215, 216, 217, 112, 113, 114, 115, 116, 117), withMap: true);
+        var top = Enter(27, before: a => State(a, 88, 215, 216, 217, 104, 109, 110, 118, 131, 132), withMap: true);
         ChapterChecks.WalkedUpTo(top, 27, 50, 94, Enumerable.Range(12, slots - 12).Where(s => top.Alive(s) && Behind(s)), "the top");
     }
 
