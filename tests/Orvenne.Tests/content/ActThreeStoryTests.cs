@@ -9,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// Linbaught; after each quest the quest in progress, its flag and progress, the hint row, the story
 /// step and scenario mark, the party and the purse.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ActThreeStoryTests
 {
     // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).

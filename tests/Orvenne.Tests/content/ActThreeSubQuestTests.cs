@@ -7,6 +7,7 @@ namespace Orvenne.Tests.Content;
 /// progress reaches the quest table's clear condition, and the client hands over the table's rewards
 /// once.
 /// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ActThreeSubQuestTests
 {
     /// <summary>
