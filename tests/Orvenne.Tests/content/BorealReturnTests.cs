@@ -1,3 +1,4 @@
+using Orvenne.Tests.App;
 using static Orvenne.Tests.Content.ChapterRun;
 using static Orvenne.Tests.Content.FifthAct;
 
@@ -8,6 +9,7 @@ namespace Orvenne.Tests.Content;
 /// Tower", Andreigh's witches (fixed group 159) hold the watch floor's stair, and above them the crown
 /// stands empty: Andreigh has taken the crystal that held Enah ("Hurry to the 2nd Floor" ends).
 /// </summary>
+[Collection(CoreStateCollection.Name)]
 public class BorealReturnTests
 {
     private const int Crystal = 4, Witches = 10;

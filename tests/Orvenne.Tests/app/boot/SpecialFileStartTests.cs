@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.app.Boot;
 
@@ -7,6 +8,7 @@ namespace Orvenne.Tests.app.Boot;
 /// its start (the language and quality choices, a data package) neither hangs the start nor fills the
 /// memory: it reads as an empty or damaged file, and the start goes on.
 /// </summary>
+[Collection(CoreStateCollection.Name)]
 public class SpecialFileStartTests
 {
     [Theory]

@@ -1,9 +1,11 @@
+using Orvenne.Tests.App;
 using Orvenne.Gallery.Battle;
 using E = Orvenne.Gallery.Battle.EffectPreviewPlan.EffectDat;
 
 namespace Orvenne.Tests.Tools.Gallery;
 
 /// <summary>When the effect preview starts each effect of its list: by delay, and again per repeat one interval later.</summary>
+[Collection(CoreStateCollection.Name)]
 public class EffectPreviewPlanTests
 {
     // Frames at which each (repeat, list index) starts, stepping a frame of 1/60 s at a time.
