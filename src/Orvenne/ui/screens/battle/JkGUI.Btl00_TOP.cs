@@ -22,7 +22,7 @@ public static class Btl00_TOP
             L_BUTTON_SPEED = 5, L_BUTTON_ESCAPE = 6, L_BUTTON_AUTO = 7, L_BUTTON_SAUTO = 8;
         public const int BUTTON_SPEED = 6, BUTTON_ESCAPE = 7, BUTTON_AUTO = 8, BUTTON_SAUTO = 9;
         public const int R_BUTTON_MAX = 5, BUTTON_MAX = 9, SP_BUTTON_MAX = 4, BUTTON_GROUP_NORMAL = 0, BUTTON_GROUP_PLY03 = 1, BUTTON_GROUP_MAX = 2;
-        public const float L_BUTTON_X_OFFSET = 100, R_BUTTON_X_OFFSET = 100, ADD_WAIT = 0.05f, BUTTON_MOVE_TIME = 0.3f;
+        public const float L_BUTTON_X_OFFSET = 100, R_BUTTON_X_OFFSET = 20, ADD_WAIT = 0.05f, BUTTON_MOVE_TIME = 0.3f;
     }
 
     public sealed class UiElements : UiElementsBase
@@ -128,7 +128,8 @@ public static class Btl00_TOP
     /// <summary>
     /// The command column stands between the two sides, its middle this far right of the screen's: the enemies' lines
     /// reach no further right than about 540 and the party's no further left than about 740 on the 1136-wide screen
-    /// (the battle camera is fixed), so every combatant stays in view while a member chooses.
+    /// (the battle camera is fixed), so every combatant stays in view while a member chooses; the column slides in from
+    /// only <see cref="Constants.R_BUTTON_X_OFFSET"/> to the right, which with the slide's overshoot keeps it in that gap.
     /// </summary>
     public const float CommandCentreX = 70, CommandBottom = 140;
     /// <summary>The four system buttons: a two-by-two block in the bottom left corner, beside the HUD's panels.</summary>

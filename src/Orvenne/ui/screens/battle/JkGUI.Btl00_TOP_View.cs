@@ -7,8 +7,8 @@ using C = Orvenne.JkGUI.Btl00_TOP.Constants;
 namespace Orvenne.JkGUI;
 
 /// <summary>
-/// The battle command bar: at each member's turn the buttons slide in from the screen's edges and fade in; a tap
-/// hands a command number to the core, which answers with the cursor it wants shown and the game speed.
+/// The battle command bar: at each member's turn the command column slides a little way in between the two sides and
+/// the system buttons in from the left edge, all fading in; a tap hands a command number to the core, which answers with the cursor it wants shown and the game speed.
 /// </summary>
 public sealed class Btl00_TOP_View : ViewBase
 {
@@ -90,9 +90,10 @@ public sealed class Btl00_TOP_View : ViewBase
                 float x = r.AnchoredPosition.X;
                 if (id < C.R_BUTTON_MAX)
                 {
-                    float rr = Bridge.GetIPhoneOfX(true);
-                    _endX[_group][id] = x + Bridge.ScreenOffsetX + rr;
-                    _startX[_group][id] = _endX[_group][id] + C.R_BUTTON_X_OFFSET - rr;
+                    // The command column stands in the gap between the two sides, placed from the screen's middle: a
+                    // wider window or a notch moves neither it nor the combatants, and its short slide stays in the gap.
+                    _endX[_group][id] = x;
+                    _startX[_group][id] = x + C.R_BUTTON_X_OFFSET;
                 }
                 else
                 {

@@ -120,21 +120,17 @@ public sealed class CommandBarTests : IDisposable
     public void Every_combatant_stays_in_view_beside_the_command_buttons(int param)
     {
         var (v, _) = Open(param);
-        _ui.Frames(60);
         var screen = v.GetButton(5)!.Root.Parent!.UiRect().WorldBounds;   // the left buttons stand on the screen's root
-        var buttons = v.m_ButtonList.Where(b => b.Root.ActiveInHierarchy).Select(b =>
-        {
-            var r = b.m_RectTrans.WorldBounds;
-            return (b.Id, new UiRectF(r.X - screen.X, screen.YMax - r.YMax, r.Width, r.Height));
-        }).ToList();
-        Assert.Equal(param == V.TurnInit ? 8 : 9, buttons.Count);
         var fighters = new List<(string Who, UiRectF Box)>();
-        // The party in both lines (a member with its weapon), the enemies on every cell (a man-sized body).
-        for (int area = 0; area < 8; area++)
-        {
-            float[] p = Orvenne.GDATA.GDAT.btl_chr_pos_dat_sub[area];
-            fighters.Add(($"party place {area}", OnScreen(new(p[0], p[1], p[2]), 0.55f, 1.9f)));
-        }
+        // A party of one to four, in the front line and the back line (a member with its weapon); the enemies on every
+        // cell (a man-sized body).
+        for (int size = 1; size <= 4; size++)
+            for (int k = 0; k < size; k++)
+                foreach (int area in new[] { k, 4 + k })
+                {
+                    var (x, y, z) = Orvenne.GDATA.GDAT.BtlChrPos(area, size);
+                    fighters.Add(($"party of {size}, place {area}", OnScreen(new(x, y, z), 0.55f, 1.9f)));
+                }
         for (int place = 0; place < 11; place++)
             if (place % 4 != 3)
             {
@@ -142,9 +138,20 @@ public sealed class CommandBarTests : IDisposable
                 fighters.Add(($"enemy cell {12 + place}", OnScreen(new(x, y, z), 0.75f, 1.8f)));
             }
         static bool Apart(UiRectF p, UiRectF q) => p.XMax <= q.X || q.XMax <= p.X || p.YMax <= q.Y || q.YMax <= p.Y;
-        foreach (var (id, b) in buttons)
-            foreach (var (who, box) in fighters)
-                Assert.True(Apart(b, box), $"button {id} at {b} covers {who} at {box}");
+        // Every frame of the slide-in and the still column after it: a button covers no one while it moves either.
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var buttons = v.m_ButtonList.Where(b => b.Root.ActiveInHierarchy).Select(b =>
+            {
+                var r = b.m_RectTrans.WorldBounds;
+                return (b.Id, new UiRectF(r.X - screen.X, screen.YMax - r.YMax, r.Width, r.Height));
+            }).ToList();
+            Assert.Equal(param == V.TurnInit ? 8 : 9, buttons.Count);
+            foreach (var (id, b) in buttons)
+                foreach (var (who, box) in fighters)
+                    Assert.True(Apart(b, box), $"frame {frame}: button {id} at {b} covers {who} at {box}");
+            _ui.Frames(1);
+        }
     }
 
     [Fact]
