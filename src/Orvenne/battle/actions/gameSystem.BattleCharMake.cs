@@ -164,18 +164,19 @@ public partial class gameSystem
     public static bool IsBtlDefaultHantenEmy(int model_no) => GDAT.IsBtlDefaultHantenEmy(model_no);
 
     /// <summary>
-    /// Coordinate pos (0 x, 1 y, 2 z, 3 narrow x) of cell area for a unit of size class size; the
-    /// model's correction is added for an enemy slot (not summoned) and pos 0-2.
+    /// Coordinate pos (0 x, 1 y, 2 z, 3 narrow x) of cell area for a unit of size class size, as it stands on the stage:
+    /// a grid place's depth spread by <see cref="GDAT.EmyStageDepth"/> (not for class 2, alone on the whole grid), a place
+    /// its class has no row for on the cell's own place; the model's correction is added for an enemy slot (not
+    /// summoned) and pos 0-2.
     /// </summary>
     public float BtlEmyPositionDataGet(int emy_idx, int area, int pos, int size)
     {
-        if (pos == 0 && GDAT.IsNarrowScreen(screen_ofx, screen_ofy)) pos = 3;
-        int row = area <= 11 ? 12 * GDAT.EmyPosBlock(size) + area : area;
-        float[] r = GDAT.btl_emy_pos_dat.Row(row);
-        if ((uint)pos >= (uint)r.Length) return 0;
-        float v = r[pos];
-        if (emy_idx >= 0 && emy_idx < BTL_SLOT_MAX && pos <= 2 && (app.Battle.btl_chr_flg2[emy_idx] & BTL_FLG2_DOLL) == 0)
-            v += GDAT.EmyPosHosei(app.Battle.btl_chr_img_no[emy_idx])[pos];
+        if (pos == 3 || pos == 0 && GDAT.IsNarrowScreen(screen_ofx, screen_ofy)) return GDAT.BtlEmyPositionDataGet(area, 0, size, true, null);
+        if ((uint)pos > 2) return 0;
+        float v = GDAT.BtlEmyPositionDataGet(area, pos, size, false, null);
+        if (pos == 2 && area <= 11 && GDAT.SizeClassNormal(size) != 2) v = GDAT.EmyStageDepth(v);
+        if (emy_idx >= 0 && emy_idx < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[emy_idx] & BTL_FLG2_DOLL) == 0)
+            v += GDAT.EmyPosHosei(app.Battle.btl_chr_img_no[emy_idx]).ElementAtOrDefault(pos);
         return v;
     }
 

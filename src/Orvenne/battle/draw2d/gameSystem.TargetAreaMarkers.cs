@@ -181,7 +181,7 @@ public partial class gameSystem
     {
         if (cell < 12) return new Vector3(GetBtlchrPosData(cell, 0), GetBtlchrPosData(cell, 1), GetBtlchrPosData(cell, 2));
         float[] r = GDAT.btl_emy_pos_dat.Row(cell - 12);
-        return new Vector3(F(r, 0), F(r, 1), F(r, 2));
+        return new Vector3(F(r, 0), F(r, 1), GDAT.EmyStageDepth(F(r, 2)));
     }
 
     private static float F(float[] r, int i) => i < r.Length ? r[i] : 0f;

@@ -95,10 +95,10 @@ public sealed class TargetMarkerTests : IDisposable
             Core.TargetAreaEffectCtrl();
             Assert.Equal(home, M(0).Transform.LocalPosition);
         }
-        // An empty cell keeps the cell's own place.
+        // An empty cell keeps the place an enemy on that cell stands on (its line pulled forward on the stage).
         App.Battle.area_check = 14;
         Core.TargetAreaEffectCtrl();
-        Assert.Equal(new Vector3(1.6f, 0, 9), M(0).Transform.LocalPosition);
+        Assert.Equal(new Vector3(1.6f, 0, Orvenne.GDATA.GDAT.EmyStageDepth(9)), M(0).Transform.LocalPosition);
     }
 
     [Fact]

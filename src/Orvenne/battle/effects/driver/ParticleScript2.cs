@@ -250,7 +250,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         var t = GDATA.GDAT.btl_emy_pos_dat;
         if ((uint)row >= (uint)t.Length || t[row] is not { Length: >= 3 } r) return Vector3.Zero;
-        return new Vector3(r[0], r[1], r[2]);
+        return new Vector3(r[0], r[1], row <= 11 ? GDATA.GDAT.EmyStageDepth(r[2]) : r[2]);
     }
 
     /// <summary>The first transform of model slot <paramref name="chkObjIdx"/> named <paramref name="boneName"/>, else the slot's root.</summary>

@@ -72,12 +72,25 @@ public static partial class GDAT
         float[] r = (uint)row < (uint)btl_emy_pos_dat.Length ? btl_emy_pos_dat[row] : [0, 0, 0, 0];
         // A fixed group can put a class on a place its block has no position for (a row of zeros): the enemy stands on
         // the cell's own place instead of at the middle of the field, inside the other combatants.
-        if (place <= 11 && row >= 12 && r[0] == 0 && r[1] == 0 && r[2] == 0 && r[3] == 0) r = btl_emy_pos_dat[place];
+        if ((uint)place <= 11 && row >= 12 && r[0] == 0 && r[1] == 0 && r[2] == 0 && r[3] == 0) r = btl_emy_pos_dat[place];
         if (coord == 0 && narrow) return r[3];
         if ((uint)coord > 2) return 0;
         float v = r[coord];
         if (correction != null && correction.Length == 3) v += correction[coord];
         return v;
+    }
+
+    /// <summary>
+    /// The depth an enemy on a grid place stands at on the stage, from the depth its row gives: the grid's depth lines
+    /// are pulled apart about the middle one (z 4.7), the back line half as far again behind it and the front line as far
+    /// as z 10.5 (the feet stay clear of the HUD; a row already nearer stays where it is). At the rows' own spacing the
+    /// camera, looking down at 19 degrees, showed an enemy's lower part behind the head of a man-sized one in front of it.
+    /// </summary>
+    public static float EmyStageDepth(float z)
+    {
+        const float middle = 4.7f, spread = 1.5f, front = 10.5f;
+        float s = middle + (z - middle) * spread;
+        return z <= middle ? s : MathF.Max(z, MathF.Min(s, front));
     }
 
     /// <summary>The (x, y, z) of enemy cell 12-23 as the markers read it (block 0, columns 0-2); 0s outside.</summary>

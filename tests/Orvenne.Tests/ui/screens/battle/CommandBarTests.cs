@@ -114,6 +114,32 @@ public sealed class CommandBarTests : IDisposable
         return new UiRectF(x0, y0, x1 - x0, y1 - y0);
     }
 
+    private static bool Apart(UiRectF p, UiRectF q) => p.XMax <= q.X || q.XMax <= p.X || p.YMax <= q.Y || q.YMax <= p.Y;
+
+    /// <summary>An enemy of the size class on a grid place where the battle stands it: a man-sized body, wider for a block.</summary>
+    private UiRectF Enemy(int place, int sizeClass)
+    {
+        float P(int axis) => _battle.Core.BtlEmyPositionDataGet(-1, place, axis, sizeClass);
+        return OnScreen(new(P(0), P(1), P(2)), sizeClass == 1 ? 1.3f : 0.75f, 1.9f);
+    }
+
+    [Fact]
+    public void Enemies_of_one_group_stand_clear_of_each_other()
+    {
+        // Singles on every cell, pairs (birds, serpents) and two-by-two blocks on every anchor the placement draws; each
+        // against every single on a cell it does not take.
+        var singles = Enumerable.Range(0, 11).Where(p => p % 4 != 3).ToArray();
+        var shapes = singles.Select(p => ($"single on {p}", Enemy(p, 0), new[] { p }))
+            .Concat(new[] { 0, 1, 4, 5, 8, 9 }.Select(a => ($"pair on {a}", Enemy(a, 6), new[] { a, a + 1 })))
+            .Concat(new[] { 0, 1, 4, 5 }.Select(a => ($"block on {a}", Enemy(a, 1), new[] { a, a + 1, a + 4, a + 5 }))).ToList();
+        foreach (var (who, box, cells) in shapes)
+            foreach (int p in singles)
+            {
+                if (cells.Contains(p)) continue;
+                Assert.True(Apart(box, Enemy(p, 0)), $"{who} at {box} overlaps the single on {p} at {Enemy(p, 0)}");
+            }
+    }
+
     [Theory]
     [InlineData(V.TurnInit)]
     [InlineData(V.TurnInit | V.Change | V.Jinkei)]
@@ -132,12 +158,7 @@ public sealed class CommandBarTests : IDisposable
                     fighters.Add(($"party of {size}, place {area}", OnScreen(new(x, y, z), 0.55f, 1.9f)));
                 }
         for (int place = 0; place < 11; place++)
-            if (place % 4 != 3)
-            {
-                var (x, y, z) = Orvenne.GDATA.GDAT.EmyCellPoint(12 + place);
-                fighters.Add(($"enemy cell {12 + place}", OnScreen(new(x, y, z), 0.75f, 1.8f)));
-            }
-        static bool Apart(UiRectF p, UiRectF q) => p.XMax <= q.X || q.XMax <= p.X || p.YMax <= q.Y || q.YMax <= p.Y;
+            if (place % 4 != 3) fighters.Add(($"enemy cell {12 + place}", Enemy(place, 0)));
         // Every frame of the slide-in and the still column after it: a button covers no one while it moves either.
         for (int frame = 0; frame < 60; frame++)
         {
