@@ -30,6 +30,7 @@ public sealed class CollectionTests
         "Orvenne.Tests.Tools.ContentBuilder.Maps.TiledReaderTests",
         "Orvenne.Tests.TestSupport.TempRootTests",
         "Orvenne.Tests.TestSupport.CollectionTests",
+        "Orvenne.Tests.Tools.Gallery.EffectPreviewPlanTests",
     ];
 
     [Fact]
