@@ -31,6 +31,7 @@ public sealed class CollectionTests
         "Orvenne.Tests.TestSupport.TempRootTests",
         "Orvenne.Tests.TestSupport.CollectionTests",
         "Orvenne.Tests.Tools.Gallery.EffectPreviewPlanTests",
+        "Orvenne.Tests.Services.MediaPhotoRepositoryTests",
     ];
 
     [Fact]
