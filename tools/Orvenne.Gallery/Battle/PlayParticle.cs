@@ -17,8 +17,9 @@ namespace Orvenne.Gallery.Battle;
 /// list runs again that many times, each repeat the interval later (<see cref="EffectPreviewPlan"/>).
 /// Keys: Z/X effect number (D/E by ten), K plain effect / sequence (5100 + n) / linked effect (4000 + n),
 /// J adds the number to the list with the delay, Y steps the delay (0 to 120 frames by 10), Backspace drops the list's last effect,
-/// U the user, T the target (party places 0-3, enemy cells 16, 17, 18), N the range (one, its row, its column, all),
-/// 1/2/3 the size class, R the repeats, I the interval between repeats,
+/// U the user, T the target (party slots 0-5, then enemy cells 0-8), N the range (one, its column, its row, all),
+/// 1-6 the enemy size class whose cells are used (Small, Middle, Wide, Big, TNaga, LBoss), R the repeats, I the interval
+/// between repeats (<see cref="EffectPreviewSetup"/>),
 /// Enter or the "Play" button plays; the models page's keys work too. <c>--effects 12:0,40:30</c> gives the list.
 /// </summary>
 public sealed class PlayParticle : Component
@@ -27,14 +28,14 @@ public sealed class PlayParticle : Component
     public bool AutoPlay;
     /// <summary>The effects a press plays, with their delays; empty: the current number alone.</summary>
     public List<EffectPreviewPlan.EffectDat> EffectDat = [];
-    public int RengekiKannkaku = 20;
 
-    private static readonly int[] Places = [0, 1, 2, 3, 16, 17, 18];
+    /// <summary>The user, target, size class, range and repeats of a press.</summary>
+    public readonly EffectPreviewSetup Setup = new();
+
     private gameSystem _core = null!;
-    private static readonly string[] RangeNames = ["one", "row", "column", "all"];
-    private int _no, _kind, _user, _target = 5, _range, _size, _repeats = 1, _wait, _played;
+    private static readonly string[] RangeNames = ["one", "column", "row", "all"];
+    private int _no, _kind, _range, _wait, _played;
     private EffectPreviewPlan? _plan;
-    private readonly List<SceneObject> _copies = [];
 
     private GameEngine E => Engine ?? throw new InvalidOperationException("the page needs the engine");
 
@@ -55,44 +56,50 @@ public sealed class PlayParticle : Component
         if (AutoPlay) Play();
     }
 
-    private static Vector3 PlacePos(int place)
-    {
-        int cell = Places[place];
-        if (cell < 12)
-        {
-            var (x, y, z) = GDAT.BtlChrPos(cell, 4);
-            return new Vector3(x, y + 0.8f, z);
-        }
-        return new Vector3(GDAT.BtlEmyPositionDataGet(cell - 12, 0, 0, false, null), GDAT.BtlEmyPositionDataGet(cell - 12, 1, 0, false, null) + 0.6f,
-            GDAT.BtlEmyPositionDataGet(cell - 12, 2, 0, false, null));
-    }
-
     private int Requested => Kinded(_no);
 
     private int Kinded(int no) => _kind switch { 1 => 5100 + no, 2 => 4000 + no, _ => no };
 
     private List<EffectPreviewPlan.EffectDat> PlayList => EffectDat.Count > 0 ? EffectDat : [new(_no, 0)];
 
-    private void Play() => _plan = new EffectPreviewPlan(PlayList, _repeats > 1, _repeats, RengekiKannkaku);
+    private void Play()
+    {
+        var areas = _core.gameLibWork.Battle.btl_chr_area;
+        for (int k = 0; k < 12 && k < areas.Length; k++) areas[k] = (short)k;
+        Setup.Press();
+        _plan = new EffectPreviewPlan(PlayList, Setup.Rengeki, Setup.RengekiKaisuu, Setup.RengekiKannkaku);
+    }
 
+    // One effect of the press, made by the driver on the page's "Particle2" object on the set object layer.
     private void RequestOne(int no)
     {
-        var app = _core.gameLibWork;
-        var from = PlacePos(_user);
-        var to = PlacePos(_target);
-        if (_range > 0)
-        {
-            // The range moves the effect as the position corrections do: to its row's first cell, its column's, or the middle.
-            Span<int> p = [(int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100)];
-            _core.pos_mov_efe_set(_range - 1, Places[_target], p);
-            to = new Vector3(p[0], p[1], p[2]) / 100f;
-        }
-        int mode = _user < 4 ? _user + 1 : 5 + (_user - 4);
-        float size = 1f + _size * 0.5f;
-        _core.effect_request_sub(Kinded(no), (int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100), mode, 0, size, 0, from, to,
-            Places[_target], true, _user >= 4 ? 1 : 0);
+        var m = Setup.Made();
+        int layer = _core.cam_layer;
+        _core.cam_layer = Setup.CameraLayer;
+        _core.req_efe_idx++;
+        _core.particleReqObj.make_particle2(Kinded(no), m.Pos.X, m.Pos.Y, m.Pos.Z, 1, 1, 1, m.RotY, m.XVec, m.Origin, m.TargetPoint, m.EndPoint,
+            1f, "", m.Mode, true, 0, false);
+        _core.cam_layer = layer;
         _played++;
     }
+
+    // U and T step through the six party slots, then the nine enemy cells.
+    private static (bool Party, int Slot) Next(bool party, int slot)
+    {
+        int i = (party ? slot : EffectPreviewSetup.PartySlots + slot) + 1;
+        i %= EffectPreviewSetup.PartySlots + EffectPreviewSetup.EnemySlots;
+        return i < EffectPreviewSetup.PartySlots ? (true, i) : (false, i - EffectPreviewSetup.PartySlots);
+    }
+
+    private void SetSize(int k)
+    {
+        var s = Setup.EmySize;
+        (s.Small, s.Middle, s.Wide, s.Big, s.TNaga, s.LBoss) = (k == 0, k == 1, k == 2, k == 3, k == 4, k == 5);
+    }
+
+    private int SizeIndex => EffectPreviewSetup.SizeRow(Setup.EmySize) / EffectPreviewSetup.EnemySlots;
+
+    private static string Side(bool party, int slot) => party ? $"party {slot}" : $"enemy {slot}";
 
     protected override void Update()
     {
@@ -103,14 +110,31 @@ public sealed class PlayParticle : Component
         if (input.WasPressed(Key.E)) _no = (_no + 10) % n;
         if (input.WasPressed(Key.D)) _no = (_no + n - 10) % n;
         if (input.WasPressed(Key.K)) _kind = (_kind + 1) % 3;
-        if (input.WasPressed(Key.U)) _user = (_user + 1) % Places.Length;
-        if (input.WasPressed(Key.T)) _target = (_target + 1) % Places.Length;
-        if (input.WasPressed(Key.N)) _range = (_range + 1) % RangeNames.Length;
-        if (input.WasPressed(Key.D1)) _size = 0;
-        if (input.WasPressed(Key.D2)) _size = 1;
-        if (input.WasPressed(Key.D3)) _size = 2;
-        if (input.WasPressed(Key.R)) _repeats = _repeats % 5 + 1;
-        if (input.WasPressed(Key.I)) RengekiKannkaku = (RengekiKannkaku + 10) % 70;
+        var set = Setup;
+        if (input.WasPressed(Key.U))
+        {
+            var (party, slot) = Next(set.HatudouChar, set.HatudouArea);
+            (set.HatudouChar, set.HatudouEnemy, set.HatudouArea) = (party, !party, slot);
+        }
+        if (input.WasPressed(Key.T))
+        {
+            var (party, slot) = Next(set.TargetChar, set.TragetArea);
+            (set.TargetChar, set.TargetEnemy, set.TragetArea) = (party, !party, slot);
+        }
+        if (input.WasPressed(Key.N))
+        {
+            _range = (_range + 1) % RangeNames.Length;
+            (set.Range.Tate, set.Range.Yoko, set.Range.Zentai) = (_range == 1, _range == 2, _range == 3);
+        }
+        Key[] sizeKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6];
+        for (int k = 0; k < sizeKeys.Length; k++)
+            if (input.WasPressed(sizeKeys[k])) SetSize(k);
+        if (input.WasPressed(Key.R))
+        {
+            set.RengekiKaisuu = set.RengekiKaisuu % 5 + 1;
+            set.Rengeki = set.RengekiKaisuu > 1;
+        }
+        if (input.WasPressed(Key.I)) set.RengekiKannkaku = (set.RengekiKannkaku + 10) % 70;
         if (input.WasPressed(Key.Y)) _wait = (_wait + 10) % 130;
         if (input.WasPressed(Key.J)) EffectDat.Add(new(_no, _wait));
         if (input.WasPressed(Key.Backspace) && EffectDat.Count > 0) EffectDat.RemoveAt(EffectDat.Count - 1);
@@ -143,12 +167,12 @@ public sealed class PlayParticle : Component
         string kind = _kind switch { 1 => "sequence", 2 => "linked", _ => "effect" };
         int live = 0;
         foreach (var r in Scene.Roots) if (r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed) live++;
-        g.DrawText(3, font, $"{kind} {Requested}  ({family} {element} size {size})  user {Places[_user]}  target {Places[_target]} ({RangeNames[_range]})  size x{1f + _size * 0.5f:0.0}  repeats {_repeats}   running {_core.req_efe_idx}  copies {live}  played {_played}",
+        g.DrawText(3, font, $"{kind} {Requested}  ({family} {element} size {size})  user {Side(Setup.HatudouChar, Setup.HatudouArea)}  target {Side(Setup.TargetChar, Setup.TragetArea)} ({RangeNames[_range]})  {EffectPreviewSetup.SizeNames[SizeIndex]}  repeats {Setup.Repeats}   running {_core.req_efe_idx}  copies {live}  played {_played}",
             12, 6, 18, Color32.White, TextEffect.Outline, new Color32(0, 0, 0));
-        g.DrawText(3, font, "Z/X number  D/E by ten  K kind  J add  Y delay  Bksp drop  U user  T target  N range  1/2/3 size  R repeats  I interval  Enter play", 12, 28, 15, new Color32(200, 210, 240), TextEffect.None);
+        g.DrawText(3, font, "Z/X number  D/E by ten  K kind  J add  Y delay  Bksp drop  U user  T target  N range  1-6 size  R repeats  I interval  Enter play", 12, 28, 15, new Color32(200, 210, 240), TextEffect.None);
         string list = string.Join("  ", PlayList.Select(d => $"{Kinded(d.EffectNo)}@{d.EffectWait}f"));
         g.FillRect(3, 0, 52, g.LogicalWidth, 24, new Color32(10, 12, 30, 160));
-        g.DrawText(3, font, $"list: {list}   delay for J {_wait}f   interval {RengekiKannkaku}f   {(_plan is { Running: true } ? "playing" : "")}", 12, 56, 15, Color32.White, TextEffect.None);
+        g.DrawText(3, font, $"list: {list}   delay for J {_wait}f   interval {Setup.RengekiKannkaku}f  layer {Setup.CameraLayer}   {(_plan is { Running: true } ? "playing" : "")}", 12, 56, 15, Color32.White, TextEffect.None);
         var (x, y, w, h) = Button;
         g.FillRect(3, x, y, w, h, new Color32(60, 90, 170, 230));
         g.DrawText(3, font, "Play", x + 30, y + 10, 20, Color32.White, TextEffect.None);
