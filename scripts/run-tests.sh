@@ -41,8 +41,12 @@ while kill -0 "$tester" 2>/dev/null; do
 done
 wait "$tester"
 rc=$?
-# What the run said, without a line per passed test.
-grep -vE '^ +Passed ' "$log"
+# What the run said, without a line per passed test and without the game's own log lines (a recorded run
+# alone logs thousands of key presses); the whole log, those lines with it, stays in TestResults/.
+mkdir -p TestResults
+cp "$log" TestResults/test-run.log
+grep -vE '^ +Passed |^\[(info|warn|error|debug)\] ' "$log"
+echo "the whole test log, with the game's log lines of every test: TestResults/test-run.log"
 set -e
 # The summary of each test project: "Passed: N" and, when some failed, "Failed: N".
 passed=$({ grep -oE '^ +Passed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
