@@ -130,14 +130,15 @@ public sealed class SimOptions
         return o;
     }
 
-    // The game's monster groups, monsters and encounter areas.
+    // The game's monster groups, monsters and encounter areas, read from fresh copies of the number tables: the options
+    // are checked before the game has filled its text banks, and a first use of the game's table class then would fix
+    // its names (the party's, the places') as empty strings for the whole run.
     private static (int Groups, int Monsters, int Areas) Counts<TRows>() where TRows : GDATA.IWorldRows =>
-        (GDATA.WorldTables<TRows>.monster_group_tbl.Length, GDATA.WorldTables<TRows>.emy_stat_tbl.Length,
-            GDATA.WorldTables<TRows>.map_monster_group_tbl.Length);
+        (TRows.monster_group_tbl().Length, TRows.emy_stat_tbl().Length, TRows.map_monster_group_tbl().Length);
 
     private static bool GroupIsEmpty(int game, int group)
     {
-        short[] row = game == 1 ? GDATA.WorldTables<GDATA.Orven1Rows>.monster_group_tbl[group] : GDATA.WorldTables<GDATA.Orven2Rows>.monster_group_tbl[group];
+        short[] row = game == 1 ? GDATA.Orven1Rows.monster_group_tbl()[group] : GDATA.Orven2Rows.monster_group_tbl()[group];
         return !row.Any(m => m >= 0);
     }
 

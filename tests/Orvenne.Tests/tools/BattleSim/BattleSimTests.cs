@@ -180,6 +180,17 @@ public class BattleSimTests
         return (p.ExitCode, output + errors.GetAwaiter().GetResult());
     }
 
+    // Checking the options reads the game's tables before the text banks are filled: the party's names must still
+    // stand in the slot lines of a run of its own.
+    [Fact]
+    public void A_run_of_its_own_names_the_party_in_its_slot_lines()
+    {
+        var (exit, output) = Simulate(["--game", "1", "--group", "2", "--seed", "1", "--level", "10"]);
+        Assert.Equal(0, exit);
+        Assert.Matches(@"(?m)^slot  0 Ash +hp ", output);
+        Assert.Matches(@"(?m)^action \d:\S+ attack", output);
+    }
+
     [Fact]
     public void The_battles_that_never_ended_end()
     {
