@@ -59,6 +59,9 @@ public sealed class ListCommand : IMapToolCommand
             {
                 string baseName = r.Files.Length > 0 ? r.Files[0] : "";
                 if (baseName.Length == 0 || !(store.BuiltinExists(baseName) || (game == 2 && store.BuiltinExists("og2_" + baseName)))) continue;
+                // The second game's table names cell files for its two unused maps (38 and 39) that no map has: the list says
+                // so instead of counting the loader's complaint about it.
+                bool cells = store.BuiltinExists(r.AttributeFile) || (game == 2 && store.BuiltinExists("og2_" + r.AttributeFile));
                 int problems;
                 using (var cap = EngineLog.Capture())
                 {
@@ -72,7 +75,9 @@ public sealed class ListCommand : IMapToolCommand
                         if (app.Field.map_emy_data[x]![y] >= 0) areas.Add(app.Field.map_emy_data[x]![y]);
                 string inv(int v) => v.ToString(CultureInfo.InvariantCulture);
                 output.WriteLine($"game {game} map {r.Map,2}: {r.Stem,-10} {Place(r),-24} {inv(app.map_size_x),3} x {inv(app.map_size_y),-3} image set {r.Set,-3} warps {inv(app.Script.map_worp_cnt),3}  encounter areas " +
-                    (app.Field.map_emy_flg == 0 ? "none" : areas.Count == 0 ? "(none used)" : string.Join(",", areas)) + (problems > 0 ? $"  ({problems} loader complaints: run dump)" : ""));
+                    (app.Field.map_emy_flg == 0 ? "none" : areas.Count == 0 ? "(none used)" : string.Join(",", areas))
+                    + (!cells ? $"  (unused: no map has its cell file {r.AttributeFile}, no cell can be walked)"
+                        : problems > 0 ? $"  ({problems} loader complaints: run dump)" : ""));
                 n++;
             }
         }

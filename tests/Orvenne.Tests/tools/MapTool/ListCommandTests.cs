@@ -20,5 +20,8 @@ public sealed class ListCommandTests
         Assert.Contains(lines, l => l.StartsWith(line, StringComparison.Ordinal));
         // Every map has its place: the 24 columns after the stem are never blank.
         Assert.DoesNotContain(lines, l => l.StartsWith("game", StringComparison.Ordinal) && l.Substring(l.IndexOf(':') + 13, 24).Trim().Length == 0);
+        // A map loads without a complaint, or the line says why it cannot (the second game's two unused maps).
+        Assert.DoesNotContain(lines, l => l.Contains("loader complaints", StringComparison.Ordinal));
+        if (game == "2") Assert.Contains(lines, l => l.StartsWith("game 2 map 38", StringComparison.Ordinal) && l.Contains("unused: no map has its cell file s_map_cel_mp", StringComparison.Ordinal));
     }
 }
