@@ -13,7 +13,7 @@ namespace Orvenne.ContentBuilder.Models.Stages;
 /// Builds a battle stage "bg_map/btbgNN": the painted ground, the backdrop behind the battle, fixed decoration, two to
 /// four groups of decoration the stage's variant table hides one of, an "effect" node with the ambient particles (and a
 /// "Blur_haze" child) and an "option" node with the extra decoration of the high quality. The battle is fought on the
-/// open middle (the party at x -2.8 to -5.3, the enemies at x 1.2 to 5.2, z 0 to about 13): nothing taller than a tuft
+/// open middle (the party at x -2.8 to -6.1, the enemies at x 1.2 to 5.2, z 0 to about 13): nothing taller than a tuft
 /// stands there. Every renderer but the haze uses the stage's material "btbgNN".
 /// </summary>
 public static class StageBuilder

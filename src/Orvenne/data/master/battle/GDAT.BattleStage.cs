@@ -26,11 +26,16 @@ public static partial class GDAT
     /// <summary>Battle camera: position, Euler rotation in degrees, field of view.</summary>
     public static readonly float[][] btl_cam_dat = [[0, 26.4f, 80, 19, -180, 0, 6.0f]];
 
-    /// <summary>Party positions (x, y, z) by party battle area.</summary>
+    /// <summary>
+    /// Party positions (x, y, z) by party battle area: the front line 0-3, the back line 4-7 (1.5 further from the
+    /// enemies). Seen through the battle camera a member's head rises beside the legs of the member before it, so the
+    /// places of one line stand 0.6 apart across: every member stands clear of the next in either line, and the last of
+    /// the back line still stands inside the 1136-wide screen.
+    /// </summary>
     public static readonly float[][] btl_chr_pos_dat_sub =
     [
-        [-2.8f, 0, 1], [-3.2f, 0, 4], [-3.6f, 0, 7], [-4.0f, 0, 10],
-        [-4.1f, 0, 1], [-4.5f, 0, 4], [-4.9f, 0, 7], [-5.3f, 0, 10],
+        [-2.8f, 0, 1], [-3.4f, 0, 4], [-4.0f, 0, 7], [-4.6f, 0, 10],
+        [-4.3f, 0, 1], [-4.9f, 0, 4], [-5.5f, 0, 7], [-6.1f, 0, 10],
         [-3.4f, 0, 0], [-3.6f, 0, 6], [-3.8f, 0, 12], [-4.0f, 0, 18],
     ];
 

@@ -140,6 +140,30 @@ public sealed class CommandBarTests : IDisposable
             }
     }
 
+    [Fact]
+    public void Party_members_stand_clear_of_each_other_inside_the_screen()
+    {
+        // Every party of one to four in every mix of the two lines: each member's body (0.6 across) clear of every other's,
+        // and the member with its weapon inside the screen and above the HUD's panels.
+        for (int size = 1; size <= 4; size++)
+            for (int lines = 0; lines < 1 << size; lines++)
+            {
+                var places = Enumerable.Range(0, size).Select(k => (lines >> k & 1) == 0 ? k : 4 + k).ToArray();
+                var bodies = places.Select(area =>
+                {
+                    var (x, y, z) = Orvenne.GDATA.GDAT.BtlChrPos(area, size, placement: true);
+                    var whole = OnScreen(new(x, y, z), 0.55f, 1.9f);
+                    Assert.True(whole.X >= 0 && whole.XMax <= 1136 && whole.Y >= 0 && whole.YMax <= 528,
+                        $"party of {size}, place {area} at {whole} leaves the screen's free part");
+                    return (area, OnScreen(new(x, y, z), 0.3f, 1.9f));
+                }).ToList();
+                for (int i = 0; i < bodies.Count; i++)
+                    for (int j = i + 1; j < bodies.Count; j++)
+                        Assert.True(Apart(bodies[i].Item2, bodies[j].Item2),
+                            $"party of {size}: place {bodies[i].area} at {bodies[i].Item2} touches place {bodies[j].area} at {bodies[j].Item2}");
+            }
+    }
+
     [Theory]
     [InlineData(V.TurnInit)]
     [InlineData(V.TurnInit | V.Change | V.Jinkei)]
