@@ -63,23 +63,29 @@ public sealed class TargetGridTests : IDisposable
     {
         App.Battle.player_max = rows;
         var ps = Party();
+        var g = PartyGridFrame;
         var corner = Assert.Single(ps, p => p.Ptn == WinCorner);
-        Assert.Equal(top, corner.Y, 1f);
-        Assert.Equal(top + height - WinCornerSize, Assert.Single(ps, p => p.Ptn == WinBottomCorner).Y, 1f);
+        Assert.Equal(g.X(0), corner.X, 1f);
+        Assert.Equal(g.Y(top), corner.Y, 1f);
+        // The window shrinks from the top: its bottom stays on the same row above the HUD whatever the party's size.
+        Assert.Equal(g.Y(top) + GridFrame.L(height) - WinCornerSize, Assert.Single(ps, p => p.Ptn == WinBottomCorner).Y, 1f);
+        Assert.Equal(GRID_SCREEN_BOTTOM, g.Y(top) + GridFrame.L(height), 1f);
     }
 
     [Theory]
-    [InlineData(0, false, 920)]
-    [InlineData(0, true, 866)]
-    [InlineData(1, false, 0)]
-    [InlineData(1, true, 54)]
-    public void The_grids_stand_on_the_side_away_from_the_command_buttons_and_keep_off_rounded_corners(int buttonsRight, bool rounded, int x)
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void The_grids_stand_in_the_gap_between_the_sides_wherever_the_buttons_are(int buttonsRight, bool rounded)
     {
         App.sys_save[SysSave.ButtonsRight] = (sbyte)buttonsRight;
         Core.kadomaruFlg = rounded;
-        Assert.Equal(x, Assert.Single(Party(), p => p.Ptn == WinCorner).X, 1f);
-        // The enemies' window is 80 wider on its left; on the left edge it starts at the base instead.
-        Assert.Equal(buttonsRight == 0 ? x - 80 : x, Assert.Single(Enemies(), p => p.Ptn == WinCorner).X, 1f);
+        // Both windows are centred on the gap's middle: the party's 196 wide, the enemies' 276 (at the grid's size).
+        Assert.Equal(GRID_GAP_MIDDLE - GridFrame.L(196) / 2f, Assert.Single(Party(), p => p.Ptn == WinCorner).X, 1f);
+        Assert.Equal(GRID_GAP_MIDDLE - GridFrame.L(276) / 2f, Assert.Single(Enemies(), p => p.Ptn == WinCorner).X, 1f);
+        // The faces and icons are drawn at the grid's size (the fixture's cell pattern is 10 wide).
+        Assert.All(Party().Where(p => p.Ptn == CELL_EMPTY_PTN), p => Assert.Equal(10 * GRID_SCALE / 100f, p.W, 0.01f));
     }
 
     [Fact]

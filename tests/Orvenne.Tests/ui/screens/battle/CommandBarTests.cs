@@ -200,6 +200,37 @@ public sealed class CommandBarTests : IDisposable
     }
 
     [Fact]
+    public void Every_combatant_stays_in_view_beside_the_target_grids()
+    {
+        // The grid windows at their tallest (a party of four; the enemies' three rows) against the party of one to four
+        // in both lines, members with their weapons, and the enemies of every size class on every place.
+        var party = Orvenne.gameSystem.PartyGridFrame;
+        var enemies = Orvenne.gameSystem.EnemyGridFrame;
+        var grids = new[]
+        {
+            ("party grid", new UiRectF(party.X(0), party.Y(144), Orvenne.gameSystem.GridFrame.L(196), Orvenne.gameSystem.GridFrame.L(342))),
+            ("enemy grid", new UiRectF(enemies.X(-80), enemies.Y(222), Orvenne.gameSystem.GridFrame.L(276), Orvenne.gameSystem.GridFrame.L(264))),
+        };
+        var fighters = new List<(string Who, UiRectF Box)>();
+        for (int size = 1; size <= 4; size++)
+            for (int k = 0; k < size; k++)
+                foreach (int area in new[] { k, 4 + k })
+                {
+                    var (x, y, z) = Orvenne.GDATA.GDAT.BtlChrPos(area, size, placement: true);
+                    fighters.Add(($"party of {size}, place {area}", OnScreen(new(x, y, z), 0.55f, 1.9f)));
+                }
+        // Singles on every cell, pairs and two-by-two blocks on the anchors the placement draws.
+        foreach (var (sizeClass, places) in new[] { (0, new[] { 0, 1, 2, 4, 5, 6, 8, 9, 10 }), (6, new[] { 0, 1, 4, 5, 8, 9 }), (1, new[] { 0, 1, 4, 5 }) })
+            foreach (int place in places) fighters.Add(($"enemy of class {sizeClass} on {place}", Enemy(place, sizeClass)));
+        foreach (var (grid, g) in grids)
+        {
+            Assert.True(g.Y >= 142 && g.YMax <= 528, $"the {grid} at {g} leaves the band between the name banner and the HUD");
+            foreach (var (who, box) in fighters)
+                Assert.True(Apart(g, box), $"the {grid} at {g} covers {who} at {box}");
+        }
+    }
+
+    [Fact]
     public void A_silenced_member_gets_dimmed_skills_until_an_unsilenced_turn()
     {
         int second = V.Change | V.Jinkei;
