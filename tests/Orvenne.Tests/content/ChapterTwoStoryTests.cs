@@ -34,6 +34,25 @@ public class ChapterTwoStoryTests
     }
 
     /// <summary>
+    /// The thief's fight can leave the lone Leon nearly beaten; as Enah joins, the crystal's light makes the party whole,
+    /// so the walk down the tower (past the watch floor's spikes, a fifth of the HP each) does not meet its first random
+    /// battle at 1 HP.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_crystals_light_heals_the_party_after_the_thiefs_fight(bool japanese)
+    {
+        var tower = Enter(28, japanese, game: 2);
+        tower.Fight = r => r.G.sint_set2(r.App, r.V, 555, 1276, 1);   // the fight leaves Leon (character 0) at 1 HP
+        tower.Talk(6);
+        Assert.Equal([86], tower.Battles);
+        Assert.Equal([0, 2], tower.Party);
+        foreach (int c in tower.Party)
+            Assert.Equal(tower.G.chr_para_get(tower.App, c, 9, 0), tower.G.chr_para_get(tower.App, c, 7, 0));
+    }
+
+    /// <summary>
     /// The chapter's quests walked through in order, map after map, as the outline tells them: after
     /// each the quest in progress, the hint row, the story step and the party.
     /// </summary>
