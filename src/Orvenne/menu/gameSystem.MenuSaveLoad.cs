@@ -17,7 +17,7 @@ public partial class gameSystem
     /// rebuilds the summaries. True when the slot was written. A failed write leaves the slot's old
     /// record, sets the system menu's failed-save state and asks for no advertisement; the premium
     /// shop's automatic save is pointed at the slot only once it holds the game. A damaged record in
-    /// the slot is kept aside (<see cref="DamagedCopyName"/>) before the new game replaces it.
+    /// the slot is kept aside (<see cref="DamagedCopyName"/>, by the save itself) before the new game replaces it.
     /// </summary>
     public bool MenuGameSave(GameLib app, int idx, bool disable_ad)
     {
@@ -30,7 +30,7 @@ public partial class gameSystem
         // The time written is the one before the clock restarts (both writes carry it).
         long time = now_get_game_time(app);
         app.startGameTime = WholeSecondsMs();
-        int rc = KeepDamagedRecord(app, idx) ? game_save(app, time, idx) : -1;
+        int rc = game_save(app, time, idx);
         game_save(app, time, QUICK_SAVE_SLOT);
         save_item_make(app);
         if (rc < 1)
@@ -54,13 +54,13 @@ public partial class gameSystem
     /// older copy is replaced) and logs it; false when that copy could not be made, so the save
     /// leaves the record alone.
     /// </summary>
-    private bool KeepDamagedRecord(GameLib app, int slot)
+    internal bool KeepDamagedRecord(GameLib app, int slot)
     {
         int record = slot + 2;
         if (RecordLength(record) < 0) return true;
         if (getRecordExact(record, app.any_buff, SLOT_RECORD_LEN, out string why))
         {
-            why = SlotRecordFault(app.any_buff) ?? "";
+            why = SlotRecordFault(record, app.any_buff) ?? "";
             if (why.Length == 0) return true;
         }
         try

@@ -50,5 +50,6 @@ internal static class QuickSaveWriter
         Set(ScrVar.EventStartY, y * 60);
         Set(ScrVar.Map, map);
         File.WriteAllBytes(path, rec);
+        SlotDigests.Reseal(path);
     }
 }

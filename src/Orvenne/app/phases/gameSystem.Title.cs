@@ -11,6 +11,33 @@ public partial class gameSystem
 {
     public const int KeyDecide = 2048;
 
+    // What the title's refusal box says when Continue or Load has nothing it can load.
+    private string titleRefusal = "";
+
+    /// <summary>
+    /// The title's line when choice <paramref name="sel"/> (1 Continue, 2 Load) finds nothing to load: which
+    /// record is damaged when one is there but refused, else the game's "no saved data" line.
+    /// </summary>
+    public string TitleRefusalLine(GameLib app, int sel)
+    {
+        if (sel == 1 && RecordLength(QUICK_SAVE_RECORD) >= 0)
+            return japan ? "クイックセーブが　こわれているため　ロードできません。" : "The quick save is damaged and cannot be loaded.";
+        if (sel == 2)
+        {
+            var slots = new List<string>();
+            for (int i = 0; i < 10; i++)
+                if (app.Menu.save_slot_damaged[i]) slots.Add((i + 1).ToString());
+            if (slots.Count > 0)
+            {
+                string names = string.Join(japan ? "、" : ", ", slots);
+                return japan ? $"データ{names}は　こわれているため　ロードできません。"
+                    : slots.Count == 1 ? $"Data Slot {names} is damaged and cannot be loaded."
+                    : $"Data Slots {names} are damaged and cannot be loaded.";
+            }
+        }
+        return TEXT1.no[175];
+    }
+
     public bool AnySlotHoldsData(GameLib app)
     {
         for (int i = 0; i < 10; i++)
@@ -93,7 +120,7 @@ public partial class gameSystem
         {
             window_draw(app, 226, 270, 684, 100, 0x20000, 1, 100, 100);
             __setColor(app, 0xFFFFFF);
-            drawStringCenter(TEXT1.no[175], 568, 308);
+            drawStringCenter(titleRefusal.Length > 0 ? titleRefusal : TEXT1.no[175], 568, 308);
             if (FrontDecide(app) || BackKey(app))
             {
                 snd_req_sub(app, 27, 1);
@@ -124,6 +151,7 @@ public partial class gameSystem
                 {
                     snd_req_sub(app, 27, 1);
                     app.titleDataLoadErr = 1;
+                    titleRefusal = TitleRefusalLine(app, chosen);
                     app.returnIcadeCursor = chosen;
                     app.dialogAniTime = 0;
                 }
@@ -183,6 +211,9 @@ public partial class gameSystem
                 {
                     EngineLog.Warn($"Continue: the quick save cannot be loaded ({why}); the title stays");
                     game_q_save_data = 0;
+                    app.titleDataLoadErr = 1;
+                    titleRefusal = TitleRefusalLine(app, 1);
+                    app.returnIcadeCursor = 1;
                     break;
                 }
                 bgm_stop(app);

@@ -81,7 +81,7 @@ public partial class gameSystem
         int first = -1, last = app.sys_save[SysSave.LastSlot];
         for (int i = 0; i < 10; i++)
         {
-            if (!getRecordExact(i + 2, buf, SLOT_RECORD_LEN, out _) || SlotRecordFault(buf) != null) continue;
+            if (!getRecordExact(i + 2, buf, SLOT_RECORD_LEN, out _) || SlotRecordFault(i + 2, buf) != null) continue;
             if (buf[SLOT_KIND_BYTE] != 0) continue;
             UnpackCurrentSet(buf, flags, vars);
             if (vars[ScrVar.CompletedGame] == 0) continue;

@@ -46,8 +46,10 @@ public partial class gameSystem
             v[ScrVar.EventStartY] = app.mem_hensu[456] = y;
             v[ScrVar.MakeFacing] = app.mem_hensu[1271] = muki;
         }
+        // A record the load would refuse is never replaced unseen: it is kept aside first, or not replaced.
+        if (!KeepDamagedRecord(app, save_no)) return -1;
         PackSlot(app, app.any_buff, SaveKind(app));
-        int rc = setRecord(save_no + 2, app.any_buff, SLOT_RECORD_LEN);
+        int rc = WriteSlotRecord(save_no + 2, app.any_buff, SLOT_RECORD_LEN);
 
         if (save_no <= 99)
         {
@@ -104,7 +106,7 @@ public partial class gameSystem
                 EngineLog.Warn("load failed, nothing changed: " + last_load_error);
                 return false;
             }
-            string? damaged = SlotRecordFault(app.any_buff);
+            string? damaged = SlotRecordFault(load_no + 2, app.any_buff);
             if (damaged != null)
             {
                 last_load_error = $"slot {load_no}: {damaged}";

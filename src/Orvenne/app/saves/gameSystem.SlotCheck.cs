@@ -9,11 +9,13 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>
-    /// Why the record in <paramref name="buf"/> (one whole slot) cannot be loaded, or null when it can: an
-    /// unknown game kind, values out of range, a map that is not built or a player outside his map.
+    /// Why record <paramref name="record"/>, read whole into <paramref name="buf"/>, cannot be loaded, or null
+    /// when it can: bytes the digest beside it does not name, an unknown game kind, values out
+    /// of the ranges a save writes, a map that is not built or a player outside his map.
     /// </summary>
-    public string? SlotRecordFault(sbyte[] buf)
+    public string? SlotRecordFault(int record, sbyte[] buf)
     {
+        if (SlotDigestFault(record, buf, SLOT_RECORD_LEN) is { } changed) return changed;
         int kind = buf[SLOT_KIND_BYTE];
         if (!IsKnownSlotKind(kind)) return $"unknown game kind {kind}";
         var flags = new sbyte[SLOT_FLAG_LEN];
@@ -28,7 +30,7 @@ public partial class gameSystem
     {
         var buf = new sbyte[SLOT_RECORD_LEN];
         if (!getRecordExact(slot + 2, buf, SLOT_RECORD_LEN, out string why)) return why;
-        return SlotRecordFault(buf);
+        return SlotRecordFault(slot + 2, buf);
     }
 
     // The slot's map must have its base layer in this build, and the player's saved place must lie on it.

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne;
 
@@ -52,16 +53,23 @@ public partial class gameSystem
 
     /// <summary>
     /// True when the current set of a slot (its flags and variables) holds only values its summary and
-    /// its load can use: party positions -1 or a character 0 to 7, the save place and the map not negative.
+    /// its load can use and a save writes: party positions -1 or a character 0 to 7, the player's field
+    /// slot 0 or 1, the save place and the map not negative, and not every value 0 (a slot of zeros).
     /// </summary>
     public static bool SlotValuesValid(sbyte[] f, short[] v, out string why)
     {
         why = "";
+        if (f.AsSpan().IndexOfAnyExcept((sbyte)0) < 0 && v.AsSpan().IndexOfAnyExcept((short)0) < 0)
+        {
+            why = "its game holds nothing but zeros";
+            return false;
+        }
         for (int j = 0; j < 6; j++)
         {
             int c = v[SlotPartyFirst + j];
             if (c is < -1 or > SlotCharacterMax) { why = $"party position {j} holds {c}"; return false; }
         }
+        if (v[ScrVar.PlayerSlot] is not (0 or 1)) { why = $"the player's field slot (variable {ScrVar.PlayerSlot}) is {v[ScrVar.PlayerSlot]}, not 0 or 1"; return false; }
         if (v[460] < 0 || v[461] < 0) { why = $"map {v[460]}-{v[461]}"; return false; }
         return true;
     }

@@ -46,13 +46,14 @@ public partial class gameSystem
         {
             app.menu_one_page_data[i] = TEXT1.no[216] + (i + 1).ToString().PadLeft(3);
             short[] row = SummaryRow(app, i);
-            bool read = getRecordExact(i + 2, app.any_buff, SLOT_RECORD_LEN, out _);
+            bool read = getRecordExact(i + 2, app.any_buff, SLOT_RECORD_LEN, out string why);
             // The checks of the load itself: a slot the load would refuse is shown as damaged.
-            if (read && SlotRecordFault(app.any_buff) is { } why)
+            if (read && SlotRecordFault(i + 2, app.any_buff) is { } fault)
             {
-                EngineLog.Warn($"save slot {i}: {why}; shown as damaged (empty)");
+                why = fault;
                 read = false;
             }
+            if (!read && RecordLength(i + 2) >= 0) EngineLog.Warn($"save slot {i} ({RecordFileName(i + 2)}): {why}; shown as damaged, its file is kept");
             if (read)
             {
                 UnpackCurrentSet(app.any_buff, flags, vars);

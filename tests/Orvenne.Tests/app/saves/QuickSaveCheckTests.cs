@@ -46,6 +46,7 @@ public class QuickSaveCheckTests
                 SetVar(rec, ScrVar.EventStartY, -546 * 60);
             }
             File.WriteAllBytes(path, rec);
+            SlotDigests.Reseal(path);
 
             // The title's third row is Continue.
             var second = new GameHost { KeyScript = KeyScript.Parse("320:Down,340:Down,360:Enter") };

@@ -61,7 +61,8 @@ public class SaveFuzzTests
         app.scr_hensu[1214] = 0; app.scr_hensu[1215] = 1;
         for (int j = 2; j < 6; j++) app.scr_hensu[1214 + j] = -1;
         Assert.True(f.Core.game_save(app, 1_000, 0) > 0);
-        var good = (sbyte[])app.any_buff.Clone();
+        Assert.True(f.Core.game_save(app, 1_000, 100) > 0);
+        var good = (sbyte[])app.any_buff[..gameSystem.SLOT_RECORD_LEN].Clone();
         Assert.True(f.Core.game_loadSub(app, 0, false));
 
         var rnd = new Random(2112);
@@ -75,6 +76,8 @@ public class SaveFuzzTests
             bool quick = f.Core.game_loadSub(app, 100, false);
             Assert.Equal(loaded, quick);
             Assert.Equal(loaded, f.Core.ExistSaveData(app, 0));
+            // Any byte the game did not write is refused: no damaged record loads unseen.
+            Assert.Equal(bad.AsSpan().SequenceEqual(good), loaded);
         }
     }
 

@@ -77,6 +77,7 @@ public class SaveSlotTests
         byte[] rec = File.ReadAllBytes(f.PathOf(2));
         rec[108000] = (byte)kind;
         Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(2), rec);
+        Orvenne.Tests.TestSupport.SlotDigests.Reseal(f.PathOf(2));
         using var log = EngineLog.Capture();
         app.orven1_flg = true;
         if (loads)

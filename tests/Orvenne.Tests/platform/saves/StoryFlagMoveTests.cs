@@ -34,6 +34,7 @@ public class StoryFlagMoveTests
         {
             rec[27000 * block + ScrFlg.StoryFlagsMoved] = 0;
             Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(6), rec);
+            Orvenne.Tests.TestSupport.SlotDigests.Reseal(f.PathOf(6));
         }
 
         Array.Clear(app.scr_flg);
@@ -78,6 +79,7 @@ public class StoryFlagMoveTests
         int block = first ? 0 : 1;
         rec[27000 * block + ScrFlg.StoryFlagsMoved] = (byte)numbering;
         Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(6), rec);
+        Orvenne.Tests.TestSupport.SlotDigests.Reseal(f.PathOf(6));
 
         Array.Clear(app.scr_flg);
         Assert.True(f.Core.game_loadSub(app, 4, false));
@@ -107,6 +109,7 @@ public class StoryFlagMoveTests
         Assert.Equal(1, rec[27000 + ScrFlg.StoryFlagsMoved]);
         rec[27000 + ScrFlg.StoryFlagsMoved] = (byte)numbering;
         Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(6), rec);
+        Orvenne.Tests.TestSupport.SlotDigests.Reseal(f.PathOf(6));
 
         Array.Clear(app.scr_flg);
         Assert.True(f.Core.game_loadSub(app, 4, false));

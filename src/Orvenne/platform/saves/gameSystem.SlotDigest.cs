@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Orvenne.Engine;
+using Orvenne.Engine.Storage;
+
+namespace Orvenne;
+
+// A slot record carries no check of its own, so the game keeps one beside it, as the data packages keep
+// theirs: "savedata<N>_hs" holds the SHA-256 digest of the bytes the game wrote, and the digest of the
+// record that stood before. The digest file is written first and the record second, so a write cut short
+// at any point leaves a record that one of the two digests names. A record whose bytes neither digest
+// names was not written by the game (or was damaged on the disk) and is refused. A record with no digest
+// file at all was saved before digests were kept: it is checked by its values alone, and its next save
+// writes its digest.
+public partial class gameSystem
+{
+    private const int SlotDigestLength = 32, SlotDigestFileLength = 2 * SlotDigestLength;
+
+    /// <summary>File name of the digest kept beside record <paramref name="record"/>.</summary>
+    public static string SlotDigestName(int record) => RecordFileName(record) + "_hs";
+
+    private static byte[] SlotDigestOf(ReadOnlySpan<byte> record) => SHA256.HashData(record);
+
+    /// <summary>
+    /// Why the bytes of record <paramref name="record"/> in <paramref name="buf"/> are not the ones the game
+    /// wrote, or null when one of the kept digests names them or when the record has no digest file (a save
+    /// from before digests, checked by its values alone).
+    /// </summary>
+    public static string? SlotDigestFault(int record, sbyte[] buf, int len)
+    {
+        ReadResult r = CHK_GSYS.Storage.Read(SlotDigestName(record), limit: SlotDigestFileLength);
+        if (r.Status == ReadStatus.Missing) return null;
+        if (!r.Ok) return $"its digest {SlotDigestName(record)} cannot be read";
+        if (r.Data.Length != SlotDigestFileLength) return $"its digest {SlotDigestName(record)} is {r.Data.Length} bytes, not {SlotDigestFileLength}";
+        byte[] now = SlotDigestOf(MemoryMarshal.AsBytes(buf.AsSpan(0, len)));
+        var kept = r.Data.AsSpan();
+        return kept[..SlotDigestLength].SequenceEqual(now) || kept[SlotDigestLength..].SequenceEqual(now)
+            ? null : "its bytes are not the ones the game wrote (the digest beside it differs)";
+    }
+
+    /// <summary>True when record <paramref name="record"/> has a digest file beside it.</summary>
+    public static bool HasSlotDigest(int record) => CHK_GSYS.Storage.Exists(SlotDigestName(record));
+
+    /// <summary>
+    /// Writes a slot record with its digest: the digest file first (the new record's digest and that of the
+    /// record it replaces, when that one is sound), then the record. The record's length, or -1 when either
+    /// write failed; a failed digest write leaves the record as it was.
+    /// </summary>
+    public static int WriteSlotRecord(int record, sbyte[] data, int len)
+    {
+        if (len < 0 || len > data.Length) return -1;
+        var file = new byte[SlotDigestFileLength];
+        SlotDigestOf(MemoryMarshal.AsBytes(data.AsSpan(0, len))).CopyTo(file, 0);
+        ReadResult old = CHK_GSYS.Storage.Read(RecordFileName(record), limit: SLOT_RECORD_LEN);
+        if (old.Ok && old.Data.Length == len && SlotDigestFault(record, (sbyte[])(Array)old.Data, len) == null)
+            SlotDigestOf(old.Data).CopyTo(file, SlotDigestLength);
+        if (WriteNamedRecord(SlotDigestName(record), file, file.Length, false) != file.Length)
+        {
+            EngineLog.Warn($"record {record}: its digest could not be written, so the record was left as it was");
+            return -1;
+        }
+        return setRecord(record, data, len);
+    }
+}

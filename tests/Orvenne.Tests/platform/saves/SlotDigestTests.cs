@@ -1,0 +1,123 @@
+using Orvenne.Engine;
+using Orvenne.Script;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Platform.Saves;
+
+/// <summary>
+/// A slot the game did not write is refused by the digest beside it, and one whose values lie outside what
+/// a save writes is refused by its values (a slot from before digests by its values alone); the refusal
+/// names the slot and why, the title says which slot is damaged, and no refused slot is lost.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public class SlotDigestTests
+{
+    // A first-game slot the load takes: the hero and a partner on the world map.
+    private static byte[] SaveGood(SaveFolder f, int slot)
+    {
+        var app = f.App;
+        app.orven1_flg = true;
+        app.scr_hensu[1214] = 0; app.scr_hensu[1215] = 1;
+        for (int j = 2; j < 6; j++) app.scr_hensu[1214 + j] = -1;
+        Assert.True(f.Core.game_save(app, 1_000, slot) > 0);
+        return File.ReadAllBytes(f.PathOf(slot + 2));
+    }
+
+    private static void SetVar(byte[] rec, int variable, int value)
+    {
+        int at = gameSystem.CurrentBlock((sbyte[])(Array)rec) * gameSystem.SLOT_BLOCK_LEN + gameSystem.SLOT_FLAG_LEN + 2 * variable;
+        rec[at] = (byte)value;
+        rec[at + 1] = (byte)(value >> 8);
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, bool> Damage => new()
+    {
+        // what, the change, refused also when the slot has no digest (its values alone show it)
+        { "zero-filled", b => new byte[b.Length], true },
+        { "kind byte 1", b => { b[gameSystem.SLOT_KIND_BYTE] = 1; return b; }, true },
+        { "kind byte 2", b => { b[gameSystem.SLOT_KIND_BYTE] = 2; return b; }, true },
+        { "kind byte 7", b => { b[gameSystem.SLOT_KIND_BYTE] = 7; return b; }, true },
+        { "player slot 2", b => { SetVar(b, ScrVar.PlayerSlot, 2); return b; }, true },
+        { "player slot -1", b => { SetVar(b, ScrVar.PlayerSlot, -1); return b; }, true },
+        { "one byte of gold", b => { SetVar(b, 469, 9999); return b; }, false },
+        { "one byte short", b => b[..^1], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_slot_the_game_did_not_write_is_refused_with_its_name_and_kept(string what, Func<byte[], byte[]> damage, bool byValues)
+    {
+        using var f = new SaveFolder();
+        var app = f.App;
+        byte[] bad = damage(SaveGood(f, 3));
+        File.WriteAllBytes(f.PathOf(5), bad);
+        foreach (bool digest in new[] { true, false })
+        {
+            if (!digest) File.Delete(f.PathOf(5) + "_hs");
+            using var log = EngineLog.Capture();
+            bool refused = digest || byValues;
+            Assert.Equal(!refused, f.Core.game_loadSub(app, 3, false));
+            f.Core.save_item_make(app);
+            Assert.Equal(!refused, f.Core.ExistSaveData(app, 3));
+            if (!refused) continue;
+            Assert.Contains("slot 3", f.Core.last_load_error);
+            Assert.Contains(log.Lines, l => l.Contains("save slot 3 (savedata5)", StringComparison.Ordinal) && l.Contains("damaged"));
+            Assert.True(f.Core.TitleRefusalLine(app, 2).Contains('4'), what);   // slot 3 is the fourth
+            Assert.Equal(bad, File.ReadAllBytes(f.PathOf(5)));
+        }
+    }
+
+    [Fact]
+    public void A_slot_from_before_digests_loads_by_its_values_and_its_next_save_writes_the_digest()
+    {
+        using var f = new SaveFolder();
+        var app = f.App;
+        SaveGood(f, 0);
+        File.Delete(f.PathOf(2) + "_hs");
+        Assert.True(f.Core.game_loadSub(app, 0, false));
+        Assert.False(gameSystem.HasSlotDigest(2));
+        Assert.True(f.Core.game_save(app, 2_000, 0) > 0);
+        Assert.True(gameSystem.HasSlotDigest(2));
+        Assert.True(f.Core.game_loadSub(app, 0, false));
+    }
+
+    [Fact]
+    public void A_save_cut_short_after_its_digest_leaves_the_old_slot_loadable_and_a_refused_one_is_kept_aside()
+    {
+        using var f = new SaveFolder();
+        var app = f.App;
+        byte[] old = SaveGood(f, 0);
+        app.scr_hensu[469] = 77;
+        gameSystem.RecordStreamFilter = s => s is FileStream fs && fs.Name.Contains(".savedata2.") ? new FailingStream(s, 5000) : s;
+        Assert.Equal(-1, f.Core.game_save(app, 2_000, 0));
+        gameSystem.RecordStreamFilter = null;
+        Assert.Equal(old, File.ReadAllBytes(f.PathOf(2)));
+        Assert.True(f.Core.game_loadSub(app, 0, false));
+
+        // A quick save over a quick save the load refuses keeps the refused one beside it.
+        SaveGood(f, gameSystem.QUICK_SAVE_SLOT);
+        byte[] bad = File.ReadAllBytes(f.PathOf(102));
+        bad[100] ^= 1;
+        File.WriteAllBytes(f.PathOf(102), bad);
+        Assert.Equal("The quick save is damaged and cannot be loaded.", WithLanguage(false, () => f.Core.TitleRefusalLine(app, 1)));
+        using var log = EngineLog.Capture();
+        Assert.True(f.Core.game_save(app, 3_000, gameSystem.QUICK_SAVE_SLOT) > 0);
+        Assert.Equal(bad, File.ReadAllBytes(Path.Combine(f.Dir, gameSystem.DamagedCopyName(gameSystem.QUICK_SAVE_SLOT))));
+        Assert.Contains(log.Lines, l => l.Contains("savedata102.damaged"));
+        Assert.True(f.Core.game_loadSub(app, gameSystem.QUICK_SAVE_SLOT, false));
+    }
+
+    private static string WithLanguage(bool japan, Func<string> f)
+    {
+        bool was = gameSystem.japan;
+        gameSystem.japan = japan;
+        try
+        {
+            return f();
+        }
+        finally
+        {
+            gameSystem.japan = was;
+        }
+    }
+}
