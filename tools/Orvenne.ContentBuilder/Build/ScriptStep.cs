@@ -1,4 +1,5 @@
 using System.Text;
+using Orvenne.Engine.Resources;
 using Orvenne.ScriptAssembler;
 
 namespace Orvenne.ContentBuilder.Build;
@@ -7,7 +8,8 @@ namespace Orvenne.ContentBuilder.Build;
 /// Assembles the script sources content/script/NNN.ors into the script resources of both languages
 /// (mstr_NNN.bin, emstr_NNN.bin, og2_mstr_NNN.bin, ...) and the character tables of each language and
 /// game (moji_hash.txt, emoji_hash.txt, og2_moji_hash.txt, og2_emoji_hash.txt); the names of
-/// content/script/symbols.txt serve every source.
+/// content/script/symbols.txt serve every source. Each script ends in its end mark (ScriptEnd), by which
+/// the game knows a file cut short.
 /// </summary>
 public sealed class ScriptStep : IBuildStep
 {
@@ -33,7 +35,7 @@ public sealed class ScriptStep : IBuildStep
         }
         foreach (LanguageBuild b in builds)
         {
-            foreach (AssembledScript s in b.Scripts) ctx.AddGenerated(s.Name, ".bin", s.Bytes);
+            foreach (AssembledScript s in b.Scripts) ctx.AddGenerated(s.Name, ".bin", ScriptEnd.Append(s.Bytes));
             ctx.AddGenerated(ScriptProject.TableName(b.Lang), ".txt", Encoding.UTF8.GetBytes(b.Table.ToText()));
             ctx.AddGenerated(ScriptProject.SecondGameTableName(b.Lang), ".txt", Encoding.UTF8.GetBytes(b.SecondGameTable.ToText()));
         }

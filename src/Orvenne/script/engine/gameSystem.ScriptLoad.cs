@@ -7,7 +7,8 @@ using Orvenne.Platform;
 namespace Orvenne;
 
 // Reading a map's scripts into the buffer: the common script 000 from position 0, then the map's own
-// script right after it. A missing map script counts as 0 bytes. A map script that does not fit behind
+// script right after it, each without the end mark the content build writes after it (a file that does not
+// end in its mark was cut short or changed, and is damaged). A missing map script counts as 0 bytes. A map script that does not fit behind
 // the common script is refused with a log line, and the map runs with the common script alone; a
 // script the label table cannot take is damaged, and the game says so and goes back to the title.
 public partial class gameSystem
@@ -19,23 +20,37 @@ public partial class gameSystem
         set => sysFile.Resources = value;
     }
 
-    /// <summary>Copies script resource name into the buffer at offset; the bytes read (0 when missing or too large).</summary>
-    public int scr_file_read(GameLib app, ResourceStore store, string name, int offset)
+    /// <summary>Copies script resource name into the buffer at offset; the bytes read (0 when missing, too large or damaged).</summary>
+    public int scr_file_read(GameLib app, ResourceStore store, string name, int offset) => scr_file_read(app, store, name, offset, out _);
+
+    /// <summary>
+    /// Copies script resource <paramref name="name"/>, less its end mark, into the buffer at offset: the bytes
+    /// read, 0 when it is missing or too large; 0 and the reason in <paramref name="damaged"/> when it does
+    /// not end in its end mark (cut short or changed), with nothing copied.
+    /// </summary>
+    public int scr_file_read(GameLib app, ResourceStore store, string name, int offset, out string? damaged)
     {
+        damaged = null;
         byte[]? data = store.LoadBuiltin(name);
         if (data == null || data.Length == 0)
         {
             EngineLog.Warn($"script {name}: missing; read as empty");
             return 0;
         }
-        int room = app.scr_data.Length - offset;
-        if (data.Length > room)
+        if (ScriptEnd.Fault(data) is { } fault)
         {
-            EngineLog.Warn($"script {name}: {data.Length} bytes do not fit the {room} bytes left in the script buffer; not loaded");
+            damaged = fault;
             return 0;
         }
-        Buffer.BlockCopy(data, 0, app.scr_data, offset, data.Length);
-        return data.Length;
+        int length = data.Length - ScriptEnd.Length;
+        int room = app.scr_data.Length - offset;
+        if (length > room)
+        {
+            EngineLog.Warn($"script {name}: {length} bytes do not fit the {room} bytes left in the script buffer; not loaded");
+            return 0;
+        }
+        Buffer.BlockCopy(data, 0, app.scr_data, offset, length);
+        return length;
     }
 
     /// <summary>
@@ -46,8 +61,8 @@ public partial class gameSystem
     {
         int res_mode = GetOrven1Flg(app) ? 0 : 1;
         string common = ScriptVariantName(store, GDAT.ScriptFileName(0, japanese), res_mode);
-        int size0 = scr_file_read(app, store, common, 0);
-        if (ScriptFileFault(app, 0, size0, required: true) is { } bad0)
+        int size0 = scr_file_read(app, store, common, 0, out string? cut0);
+        if ((cut0 ?? ScriptFileFault(app, 0, size0, required: true)) is { } bad0)
         {
             ScriptDamaged(app, common, bad0);
             return;
@@ -58,8 +73,8 @@ public partial class gameSystem
             return;
         }
         string name = ScriptVariantName(store, GDAT.FieldScriptFileName(app.scr_hensu[ScrVar.Map], japanese, h => (uint)h < (uint)app.scr_hensu.Length ? app.scr_hensu[h] : 0), res_mode);
-        int size1 = scr_file_read(app, store, name, size0);
-        if (ScriptFileFault(app, size0, size1, required: false) is { } bad1)
+        int size1 = scr_file_read(app, store, name, size0, out string? cut1);
+        if ((cut1 ?? ScriptFileFault(app, size0, size1, required: false)) is { } bad1)
         {
             ScriptDamaged(app, name, bad1);
             return;

@@ -37,7 +37,7 @@ public class ContentScriptTests
             File.Copy(Path.Combine(ResourceStore.DefaultContentDir(), "builtin", "emstr_000.bin"), Path.Combine(empty, "builtin", "emstr_000.bin"));
             var store = new ResourceStore(empty);
             var r = ScriptRunner.Load(store, 1, false);
-            Assert.Equal(store.LoadBuiltin("emstr_000")!.Length, r.App.Script.all_scr_size);
+            Assert.Equal(store.LoadBuiltin("emstr_000")!.Length - ScriptEnd.Length, r.App.Script.all_scr_size);
             var run = r.Run(3);
             Assert.Contains("nothing to say", Talk(r, 7, 3).Messages[0].Text);
             Assert.True(run.ScrIdx > 0);
@@ -89,20 +89,25 @@ public class ContentScriptTests
         }
     }
 
-    // A script of that many bytes that begins with label 0's marker.
+    // A script of that many bytes that begins with label 0's marker, with its end mark.
     private static byte[] Script(int length)
     {
         var b = new byte[length];
         b[0] = 0xFF;
         b[1] = 0xFC;
-        return b;
+        return ScriptEnd.Append(b);
     }
 
-    // A script the label table cannot take stops the game with one line and the system dialog, then the title.
+    // A script cut short, or one the label table cannot take, stops the game with one line and the system
+    // dialog, then the title.
     [Theory]
-    [InlineData("emstr_000", "does not begin with a label marker")]
-    [InlineData("emstr_002", "ends in a label marker at byte 76")]
-    public void A_damaged_script_is_refused_with_its_name_and_the_game_goes_back_to_the_title(string damaged, string why)
+    [InlineData("emstr_000", "first byte", "does not begin with a label marker")]
+    [InlineData("emstr_002", "label marker at the end", "ends in a label marker at byte 76")]
+    [InlineData("emstr_002", "cut", "cut short or changed")]
+    [InlineData("emstr_000", "cut", "cut short or changed")]
+    [InlineData("emstr_002", "grown", "cut short or changed")]
+    [InlineData("emstr_002", "one byte", "changed: its bytes do not give the sum")]
+    public void A_damaged_script_is_refused_with_its_name_and_the_game_goes_back_to_the_title(string damaged, string how, string why)
     {
         var g = new gameSystem();
         var a = g.gameLibWork;
@@ -114,9 +119,17 @@ public class ContentScriptTests
             foreach (string name in new[] { "emstr_000", "emstr_002" })
             {
                 byte[] bytes = shipped.LoadBuiltin(name)!;
-                if (name == damaged && name.EndsWith("000", StringComparison.Ordinal)) bytes[0] = 0x12;
-                // Cut to 78 bytes, with a label marker in its last two.
-                if (name == damaged && name.EndsWith("002", StringComparison.Ordinal)) { bytes = bytes[..78]; bytes[76] = 0xFF; bytes[77] = 0xFC; }
+                if (name == damaged)
+                    bytes = how switch
+                    {
+                        // A first byte that is no label marker, its end mark made anew.
+                        "first byte" => ScriptEnd.Append([0x12, .. bytes[1..^ScriptEnd.Length]]),
+                        "one byte" => [.. bytes[..40], (byte)(bytes[40] ^ 4), .. bytes[41..]],
+                        // Cut to 78 bytes, with a label marker in its last two, and its end mark made anew.
+                        "label marker at the end" => ScriptEnd.Append([.. bytes[..76], 0xFF, 0xFC]),
+                        "cut" => bytes[..78],
+                        _ => [.. bytes, 0, 0],
+                    };
                 File.WriteAllBytes(Path.Combine(dir, "builtin", name + ".bin"), bytes);
             }
             a.orven1_flg = true;
