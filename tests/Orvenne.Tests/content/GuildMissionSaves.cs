@@ -1,0 +1,56 @@
+using Orvenne.QUESTDATA;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// Quick saves for the recorded key runs of the guild's higher ranks and the last act's sub quests
+/// (title, Continue): the story at the save's step (<see cref="FifthAct.State"/>), the guild rank and
+/// the missions a player has done by then, the party at the level it has there.
+/// </summary>
+public static class GuildMissionSaves
+{
+    /// <summary>The saves by name: story step, map, the party's cell, the party's level, the rank and the missions done.</summary>
+    private static readonly Dictionary<string, (int Story, int Map, int X, int Y, int Level, int Rank, int[] Done)> Saves = new()
+    {
+        // Linbaught's east edge beside the old master's rocks, the Lightning Guild's hall first seen.
+        ["linbaught-master"] = (52, 5, 33, 8, 36, 1, [0, 1, 2, 3, 4, 5, 6, 7, 8]),
+        // The guild's hall below the mission board, a Bishop with five of the rank's missions done.
+        ["guild-bishop"] = (48, FifthAct.Guild, 19, 7, 30, 3, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14]),
+    };
+
+    /// <summary>The saves by name.</summary>
+    public static IEnumerable<string> Names => Saves.Keys;
+
+    /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
+    public static void Write(string name, string dir)
+    {
+        if (!Saves.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
+        var r = FifthAct.At(s.Map, s.Story, more: a =>
+        {
+            a.scr_hensu[237] = (short)s.Rank;
+            a.scr_hensu[238] = (short)s.Done.Length;
+            a.scr_hensu[235] = -1;
+            foreach (int m in s.Done) a.scr_flg[QDAT.MISSION_FLG + m] = (sbyte)(Array.IndexOf(QDAT.mission_endless_tbl, m) >= 0 ? 3 : 2);
+        });
+        Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
+        QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",
+            1100, firstGame: false, s.Map, s.Map, s.X, s.Y, s.Level);
+    }
+}
+
+/// <summary>
+/// Writes a save of <see cref="GuildMissionSaves"/> for a player or the run recorder:
+/// ORVENNE_MISSION_SAVE=NAME:DIR runs it (does nothing without it).
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class GuildMissionSaveWriter
+{
+    [Fact]
+    public void Writes_the_save_asked_for()
+    {
+        string ask = Environment.GetEnvironmentVariable("ORVENNE_MISSION_SAVE") ?? "";
+        int colon = ask.IndexOf(':');
+        if (colon < 0) return;
+        GuildMissionSaves.Write(ask[..colon], ask[(colon + 1)..]);
+    }
+}

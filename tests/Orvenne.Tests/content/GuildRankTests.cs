@@ -1,0 +1,102 @@
+using Orvenne.QUESTDATA;
+using static Orvenne.Tests.Content.FifthAct;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The guild's missions above the Pawn rank: the guild master pins on the Bishop's rank once the
+/// intermediate exam is passed; each Bishop mission's task waits where its record sends the party and
+/// is reported at the board (its coins, its state); five of them done open the advanced exam, which
+/// Leon fights alone.
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class GuildRankTests
+{
+    private const int Nolthia = 1, Celoop = 2, Heiland = 4, Linbaught = 5, Centaurius = 8, Fohlen = 9, Board = 17, Master = 5;
+
+    private static int Coins(ChapterRun r) => (ushort)r.V[1478] | r.V[1479] << 16;
+
+    private static Action<gameSystem.GameLib> Taken(int mission, int rank) => a =>
+    {
+        (a.scr_hensu[233], a.scr_hensu[235], a.scr_hensu[236], a.scr_hensu[237]) = ((short)mission, (short)mission, 0, (short)rank);
+        a.scr_flg[QDAT.MISSION_FLG + mission] = 1;
+    };
+
+    /// <summary>The intermediate exam passed, the guild master pins on the Bishop's rank (not before the exam), and the board's list then offers the Bishop's missions.</summary>
+    [Fact]
+    public void The_guild_master_pins_on_the_bishops_rank_after_the_exam()
+    {
+        var before = At(Guild, 48, more: a => a.scr_hensu[237] = 1);
+        before.Talk(Master);
+        Assert.Equal(1, (int)before.V[237]);
+        var r = At(Guild, 48, more: a => (a.scr_hensu[237], a.scr_flg[QDAT.MISSION_FLG + 9]) = (1, 2));
+        Assert.Equal(-1, r.G.IsShowMissionStatus(r.App, 10));
+        Assert.Equal([635], r.Talk(Master).Select(m => m.Number));
+        Assert.Equal(2, (int)r.V[237]);
+        Assert.All(Enumerable.Range(10, 9), m => Assert.Equal(0, r.G.IsShowMissionStatus(r.App, m)));
+        Assert.Equal(-1, r.G.IsShowMissionStatus(r.App, 19));
+        Assert.DoesNotContain(r.Talk(Master), m => m.Number == 635);
+    }
+
+    /// <summary>
+    /// Every Bishop mission taken, its task done where its record says (Celoop's warehouse and the
+    /// wasps' nest, Linbaught's house, channel and caravan master, Centaurius's smithy and warehouse,
+    /// Nolthia's office, Fohlen's orchard, Heiland's graves, the examiner in the guild's hall) and
+    /// reported at the board: its coins, its state; the task's place is empty once it is reported.
+    /// </summary>
+    [Theory]
+    [InlineData(10, Celoop, 23, 14)]
+    [InlineData(11, Linbaught, 20, 0)]
+    [InlineData(12, Celoop, 24, 0)]
+    [InlineData(13, Linbaught, 21, 13)]
+    [InlineData(14, Centaurius, 23, 0)]
+    [InlineData(15, Fohlen, 21, 15)]
+    [InlineData(16, Centaurius, 24, 0)]
+    [InlineData(17, Heiland, 21, 18)]
+    [InlineData(18, Linbaught, 22, 0)]
+    [InlineData(19, Guild, 19, 10)]
+    public void Each_bishop_mission_is_done_where_it_lies_and_reported_at_the_board(int mission, int map, int task, int battle)
+    {
+        int rank = mission == 19 ? 3 : 2;
+        var r = At(map, 48, more: Taken(mission, rank));
+        Assert.True(r.Alive(task), $"mission {mission}: slot {task} of map {map} is not there");
+        var said = r.Talk(task);
+        Assert.True(said.Count > 0 && r.V[236] >= 1, $"mission {mission}: slot {task} said {string.Join(' ', said.Select(m => m.Number))}, progress {r.V[236]}");
+        Assert.Equal([mission == 19 ? 641 : 7001 + 10 * mission], r.Talk(task).Select(m => m.Number));
+        Assert.Equal(battle == 0 ? [] : [battle], r.Battles);
+        if (mission == 19) Assert.Equal(At(Guild, 48).Party, r.Party);
+        if (mission == 16)
+        {
+            var early = At(Guild, 48, more: Taken(16, 2));
+            Assert.Contains(early.Talk(Board, choice: 0), m => m.Number == 603);
+            r = Next(Nolthia, r);
+            Assert.Equal([7160], r.Talk(26).Select(m => m.Number));
+            Assert.Equal(2, (int)r.V[236]);
+            Assert.Equal([7161], r.Talk(26).Select(m => m.Number));
+        }
+        var guild = map == Guild ? r : Next(Guild, r);
+        int coins = Coins(guild);
+        Assert.Equal([650 + mission], guild.Talk(Board).Select(m => m.Number));
+        Assert.Equal((-1, 2, coins + QDAT.mission_ginka_tbl[mission]), ((int)guild.V[235], (int)guild.F[QDAT.MISSION_FLG + mission], Coins(guild)));
+        Assert.False(Next(map, guild).Alive(task));
+    }
+
+    /// <summary>The fifth Bishop mission reported opens the advanced exam (rank 3); four, or Pawn missions, do not.</summary>
+    [Theory]
+    [InlineData(new[] { 11, 12, 13, 14 }, 3)]
+    [InlineData(new[] { 11, 12, 13 }, 2)]
+    [InlineData(new[] { 0, 2, 4, 6, 7 }, 2)]
+    public void Five_bishop_missions_done_open_the_advanced_exam(int[] done, int rank)
+    {
+        var r = At(Guild, 48, more: a =>
+        {
+            Taken(10, 2)(a);
+            a.scr_hensu[236] = 1;
+            foreach (int m in done) a.scr_flg[QDAT.MISSION_FLG + m] = 2;
+        });
+        var said = r.Talk(Board).Select(m => m.Number).ToArray();
+        Assert.Equal(rank == 3 ? [660, 631] : [660], said);
+        Assert.Equal(rank, (int)r.V[237]);
+        Assert.Equal(rank == 3 ? 0 : -1, r.G.IsShowMissionStatus(r.App, 19));
+    }
+}
