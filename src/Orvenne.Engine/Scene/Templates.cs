@@ -112,7 +112,7 @@ public static class Templates
 /// <summary>
 /// Deep copies of authored values by reflection, planned once per type: a field of a shared kind keeps its
 /// reference, scene objects, transforms and components are mapped into the copied tree, delegates are
-/// emptied, arrays, lists, dictionaries and other data classes are copied (one copy per original, so two
+/// emptied, arrays, lists, dictionaries and other data classes are copied (one copy per source object, so two
 /// fields naming one list still name one list in the copy).
 /// </summary>
 internal static class FieldCopier

@@ -4,9 +4,9 @@ namespace Orvenne.Engine.Ui;
 
 /// <summary>
 /// A component that can be copied when its object is cloned (<see cref="UiTree.Instantiate"/>). The copy
-/// starts as a field-by-field copy of the original; <see cref="OnCloned"/> then points references into the
+/// starts as a field-by-field copy of the source; <see cref="OnCloned"/> then points references into the
 /// cloned subtree and gives the copy its own lists and events. A copy never inherits listeners that code
-/// added at run time, nor the original's running state.
+/// added at run time, nor the source's running state.
 /// </summary>
 public abstract class UiComponent : Component
 {
