@@ -90,29 +90,24 @@ public static class Menu01_ItemAce
 /// modifications: unleashing a Clear Ring into an elemental ring, and enhancing a ring with an Energi Element into
 /// the ring six numbers up (a worn ring goes back on its wearer). Item menu, shop and reward lists only look.
 /// </summary>
-public sealed class Menu01_ItemAce_View : ViewBase
+public sealed class Menu01_ItemAce_View : ItemListView<Row>
 {
     public const int CLEAR_RING = 228, ENERGI_ELEMENT = 288;
 
     public ETabType TAB_TYPE = ETabType.Ornament;
-    public EItemType m_ItemType = EItemType.MenuOrnament;
-    public List<Info.Item.HaveItem>? m_ItemList;
-    public int m_Selected, callmode, CreateRingEndDialogMode;
-    public ECall ListMode;
-    public bool isEquip, isCustomRing, CreateRingEndDialogFlg, DisableButton, none_init_corsur, m_isNextSelect;
-    public UiScrollListV<Row>? m_UiScrollListV;
+    public int CreateRingEndDialogMode;
+    public bool isEquip, isCustomRing, CreateRingEndDialogFlg;
     public Menu01_ItemEve.UiElements? ui;
     public Menu01_ItemEve.ItemInfo? m_ItemInfo;
     public Menu01_ItemEve.ItemEmptyWin? m_ItemEmptyWin;
     public Menu01_ItemWep.ItemRemove? m_ItemRemove;
     public Menu01_ItemAce.CustomCockpit? m_CustomCockpit;
     public Menu01_ItemAce.CustomTitle? m_CustomTitle;
-    public Info.Item? m_InfoItem;
-    public Info.System? m_InfoSystem;
-    public Action<int, bool>? SelectedAction;
-    public readonly List<Row> m_Rows = new();
-    private Action<Row, int>? _rowSetup;
-    private Action<int>? _select;
+
+    public Menu01_ItemAce_View() => m_ItemType = EItemType.MenuOrnament;
+
+    protected override ETabType RememberedTab => TAB_TYPE;
+    protected override float? ListViewHeight => ui?.ViewHeight;
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -163,15 +158,7 @@ public sealed class Menu01_ItemAce_View : ViewBase
         DisableButton = true;
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
         SetTitle();
-        if (m_ItemType == EItemType.DropDetailOrnament && mapper.Find(Menu01_item.Constants.PATH_BACK_SHADOW) is { } shadow)
-        {
-            Driver.SetRectTransformWindow(shadow);
-            shadow.SetActive(true);
-            var trigger = shadow.GetComponent<PointerTrigger>() ?? shadow.Add<PointerTrigger>();
-            trigger.AddPointerDownListener(_ => m_isNextSelect = true);
-            trigger.AddPointerExitListener(_ => m_isNextSelect = false);
-            trigger.AddPointerUpListener(_ => { if (m_isNextSelect) Bridge.Menu.SyousaiSel = 2; });
-        }
+        if (m_ItemType == EItemType.DropDetailOrnament) DropDetailShadow(mapper);
     }
 
     private void SetTitle()
@@ -230,7 +217,7 @@ public sealed class Menu01_ItemAce_View : ViewBase
             m_ItemEmptyWin!.Hide();
             return;
         }
-        m_UiScrollListV?.Make(0, _rowSetup ??= RowSetup);
+        MakeEmptyList();
         m_UiScrollListV?.Hide();
         m_ItemInfo!.SetNone(true);
         m_ItemRemove?.Hide();
@@ -257,16 +244,6 @@ public sealed class Menu01_ItemAce_View : ViewBase
         m_ItemInfo.SetItem(m_InfoItem!, m_ItemList![m_Selected], false, false, false, false, false);
     }
 
-    public void MakeScrollList(int index)
-    {
-        if (m_UiScrollListV is not { } list) return;
-        m_Rows.Clear();
-        _rowSetup ??= RowSetup;
-        list.Make(ItemMax, Math.Clamp(index, 0, Math.Max(ItemMax - 1, 0)), _rowSetup);
-        if (ui != null) Menu01_item.FitContent(list, ui.ViewHeight);
-        list.Show();
-    }
-
     /// <summary>Whether a ring row can be modified now (enough Clear Rings or Energi Elements, room for the result).</summary>
     public bool RingUsable(Info.Item.HaveItem r) => ListMode switch
     {
@@ -275,16 +252,11 @@ public sealed class Menu01_ItemAce_View : ViewBase
         _ => true,
     };
 
-    private void RowSetup(Row row, int index)
+    protected override void SetupRow(Row row, int index)
     {
         var r = m_ItemList![index];
         var info = m_InfoItem!;
-        row.SetId(index);
-        if (row.Icon != null)
-        {
-            row.Icon.Sprite = info.GetIcon(r.ItemId);
-            row.Icon.Color = row.Icon.Sprite == null ? new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0) : Orvenne.Engine.Graphics.Color32.White;
-        }
+        SetRowHead(row, index, info.GetIcon(r.ItemId), null);
         bool gacha = ListMode is ECall.GatyaSpecialList or ECall.GatyaFreeList;
         bool remove = r.ItemIndex == Menu01_ItemAce.Constants.REMOVE_NO;
         string name = remove ? TEXT5.no[302] : info.GetName(r.ItemId);
@@ -304,26 +276,17 @@ public sealed class Menu01_ItemAce_View : ViewBase
         row.SetPossible(true);
         row.SetButtonColor(!isCustomRing || RingUsable(r), false);
         if (index == m_Selected && !none_init_corsur) row.SetSelected(true);
-        row.SetOnClickAction(i => { if (!DisableButton) Selected(i); });
+        row.SetOnClickAction(OnClickRow);
         m_Rows.Add(row);
     }
 
-    public void Run()
-    {
-        m_UiScrollListV?.Run();
-        for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
-    }
-
     /// <summary>A highlight change (the picker tries the accessory on), or a decision on the highlighted row.</summary>
-    public void Selected(int index)
+    public override void Selected(int index)
     {
         if (index != m_Selected)
         {
             if (index < 0 || index >= ItemMax) return;
-            m_Selected = index;
-            ShowPanels();
-            if (Driver.KeyInputFlag && m_UiScrollListV is { } list && index >= list.SnapScroll.Index + list.ItemInView) list.MoveScrollPos(1, false);
-            for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].SetSelected(m_Rows[i].Id == m_Selected);
+            MoveSelection(index, ShowPanels);
             Bridge.Sound.PlaySe(Config.ESound.Select);
             if (isEquip) TryOn(index);
             return;
@@ -416,50 +379,16 @@ public sealed class Menu01_ItemAce_View : ViewBase
         Rebuild(315, false);
     }
 
-    private void OnDrag(int first, int last)
-    {
-        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
-        none_init_corsur = false;
-    }
-
-    public void SetStoredInfo()
-    {
-        if (m_UiScrollListV != null) Utility.Tab.SetStoredInfo(TAB_TYPE, m_UiScrollListV.SnapScroll.Index, m_Selected);
-    }
-
-    public void SetCursorSelectMode(bool selected)
-    {
-        for (int i = 0; i < m_Rows.Count; i++)
-            if (m_Rows[i].Id == m_Selected) m_Rows[i].SetSelected(selected);
-    }
-
     public int GetSelectNum() => m_ItemList != null && m_Selected < m_ItemList.Count ? m_ItemList[m_Selected].ItemId : -1;
-    public int GetSelected() => m_Selected;
-    public int ItemMax => m_ItemList?.Count ?? 0;
-    public EItemType ItemType => m_ItemType;
-    public UiScrollListV<Row>? UiScrollListV => m_UiScrollListV;
-    public Info.Item? InfoItem => m_InfoItem;
-
-    public override void DestroyBegin()
-    {
-        m_UiScrollListV?.DestroyList();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
-    }
 }
 
 /// <summary>The accessory list's controller: the ring result dialog, the key cursor and the tab bar, and the ways back.</summary>
-public sealed class Menu01_ItemAce_Controller : ControllerBase
+public sealed class Menu01_ItemAce_Controller : ItemListController<Menu01_ItemAce_View, Row>
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu01_ItemAce_View? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, m_SelectTab;
-    public bool isKeyFlg;
-
-    private static InputFocus? Focus => InputFocus.m_Own;
 
     public override void Setup()
     {
@@ -476,24 +405,15 @@ public sealed class Menu01_ItemAce_Controller : ControllerBase
     {
         var v = m_View!;
         Focus?.FocusRemove(Layer);
-        if (v.ItemMax > 0 && v.UiScrollListV is { } list)
+        AddListFocus(v, decided =>
         {
-            list.SetFuncGetSelected(v.GetSelected);
-            list.SetActionSelected(v.Selected);
-            Focus?.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
-            {
-                if (decided && !v.DisableButton && v.ItemType is EItemType.MenuEquipOrnament or EItemType.MenuEquipOrnament2
-                    or EItemType.MenuCustomRingRel or EItemType.MenuCustomRingStr)
-                    v.Selected(v.m_Selected);
-            }, true);
-        }
+            if (decided && !v.DisableButton && v.ItemType is EItemType.MenuEquipOrnament or EItemType.MenuEquipOrnament2
+                or EItemType.MenuCustomRingRel or EItemType.MenuCustomRingStr)
+                v.Selected(v.m_Selected);
+        });
         Focus?.FocusAutoSetup(Layer + 1, false, true);
-        if ((Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1 || v.ItemType == EItemType.MenuEquipOrnament2)
-            && v.UiScrollListV is { } one && v.ItemMax > 0)
-        {
-            isKeyFlg = false;
-            Focus?.FocusSet(one, InputFocus.FocusType.FocusCursor, true);
-        }
+        if (Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1 || v.ItemType == EItemType.MenuEquipOrnament2)
+            PutCursorOnList(v, false);
     }
 
     public override void Run()
@@ -508,11 +428,7 @@ public sealed class Menu01_ItemAce_Controller : ControllerBase
                 SetFocus();
                 m_Phase = EPhase.Run;
                 InputFocus.Disabled = false;
-                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
-                {
-                    isKeyFlg = true;
-                    v.SetCursorSelectMode(true);
-                }
+                ShowKeyCursorAtOpen(v);
                 break;
             case EPhase.Run:
                 Menu_ComTab_Controller.isSendCom = false;
@@ -524,15 +440,10 @@ public sealed class Menu01_ItemAce_Controller : ControllerBase
                     if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => v.CreateRingDialogEnd(mode), null, null, 0))
                         v.CreateRingDialogEnd(mode);
                 }
-                if (v.ItemMax == 0 && Driver.KeyInputFlag)
-                {
-                    isKeyFlg = false;
-                    Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
-                    v.SetCursorSelectMode(false);
-                }
+                EmptyListToTabBar(v);
                 break;
         }
-        if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
+        FollowInputKind();
     }
 
     public override void RecieveCommand(Config.ECommand command, int param)
@@ -557,35 +468,19 @@ public sealed class Menu01_ItemAce_Controller : ControllerBase
                     v.SetCursorSelectMode(false);
                     break;
                 }
-                if (v.ItemMax < 1 || v.UiScrollListV is not { } list) break;
-                Bridge.Sound.PlaySe(Config.ESound.OK);
-                isKeyFlg = param == 0;
-                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
-                v.SetCursorSelectMode(true);
-                if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+                TakeCursorFromTabBar(v, param, false);
                 break;
         }
     }
 
     private void Back(Menu01_ItemAce_View v)
     {
-        if (isKeyFlg)
-        {
-            isKeyFlg = false;
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
-            v.SetCursorSelectMode(false);
-            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
-            return;
-        }
+        if (BackToTabBar(v)) return;
         InputFocus.Disabled = false;
-        var b = Bridge.Instance;
         switch (v.callmode)
         {
             case 7:
-                Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-                b.JkGUIEndLayer(Layer, ETransition.None, () =>
+                EndWithTabBar(() =>
                 {
                     Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_ShopGatya_Top);
                     Bridge.Instance.SendCommand(Config.ECommand.CockpitChara, P.Menu_Base, 0);
@@ -593,15 +488,11 @@ public sealed class Menu01_ItemAce_Controller : ControllerBase
                 });
                 break;
             case 6:
-                Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-                b.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                EndWithTabBar(() => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
                 break;
             default:
                 Utility.Common.BackButton(Layer, true, true);
                 break;
         }
     }
-
-    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
 }

@@ -87,24 +87,14 @@ public static class Menu01_ItemEve
 /// (a reward's money row its amount in gold); choosing a row changes the highlight and the explanation, nothing
 /// decides. Its position is remembered under tab 4 and shared with the material list.
 /// </summary>
-public class Menu01_ItemEve_View : ViewBase
+public class Menu01_ItemEve_View : ItemListView<Menu01_ItemEve.ItemElements>
 {
-    public EItemType m_ItemType;
-    public List<Info.Item.HaveItem>? m_ItemList;
-    public int m_Selected;
-    public UiScrollListV<Menu01_ItemEve.ItemElements>? m_UiScrollListV;
     public Menu01_ItemEve.ItemInfo? m_ItemInfo;
     public Menu01_ItemEve.ItemEmptyWin? m_ItemEmptyWin;
-    public Info.Item? m_InfoItem;
-    public Info.System? m_InfoSystem;
-    public int callmode;
-    public ECall ListMode;
-    public bool DisableButton, none_init_corsur, m_isNextSelect;
-    public Action<int, bool>? SelectedAction;
     public Menu01_ItemEve.UiElements? m_UiElements;
-    public readonly List<Menu01_ItemEve.ItemElements> m_Rows = new();
-    private Action<Menu01_ItemEve.ItemElements, int>? _rowSetup;
-    private Action<int>? _select;
+
+    protected override Utility.ETabType RememberedTab => (Utility.ETabType)Menu01_ItemEve.TAB_TYPE;
+    protected override float? ListViewHeight => m_UiElements?.ViewHeight;
 
     /// <summary>Whether this is the material list (one icon for every row, its own texts, no key cursor).</summary>
     protected virtual bool Materials => false;
@@ -178,27 +168,11 @@ public class Menu01_ItemEve_View : ViewBase
 
     public void ItemListInit() => m_ItemList = m_InfoItem!.GetHaveList(m_ItemType, callmode);
 
-    public void MakeScrollList(int index)
-    {
-        if (m_UiScrollListV is not { } list) return;
-        m_Rows.Clear();
-        _rowSetup ??= RowSetup;
-        int n = ItemMax;
-        list.Make(n, Math.Clamp(index, 0, Math.Max(n - 1, 0)), _rowSetup);
-        if (m_UiElements != null) Menu01_item.FitContent(list, m_UiElements.ViewHeight);
-        list.Show();
-    }
-
-    private void RowSetup(Menu01_ItemEve.ItemElements row, int index)
+    protected override void SetupRow(Menu01_ItemEve.ItemElements row, int index)
     {
         var item = m_ItemList![index];
-        row.SetId(index);
-        if (row.Icon != null)
-        {
-            row.Icon.Sprite = Materials ? m_InfoItem!.GetMaterialIcon(item.ItemId) : m_InfoItem!.GetIcon(item.ItemId);
-            row.Icon.Color = row.Icon.Sprite == null ? new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0) : Orvenne.Engine.Graphics.Color32.White;
-        }
-        if (row.TextName != null) row.TextName.Text = m_InfoItem!.GetName(item.ItemId);
+        var info = m_InfoItem!;
+        SetRowHead(row, index, Materials ? info.GetMaterialIcon(item.ItemId) : info.GetIcon(item.ItemId), info.GetName(item.ItemId));
         if (row.TextNumber != null) row.TextNumber.Text = Materials ? TEXT5.no[508] + item.Amount : Menu01_item.CountText(item, 486);
         row.TextMaxHide(false);
         row.SetPossible(true);
@@ -207,81 +181,32 @@ public class Menu01_ItemEve_View : ViewBase
         m_Rows.Add(row);
     }
 
-    private void OnClickRow(int index)
-    {
-        if (!DisableButton) Selected(index);
-    }
-
-    public void Run()
-    {
-        m_UiScrollListV?.Run();
-        for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
-    }
-
     /// <summary>Moves the highlight and the explanation to a row (select sound); nothing decides.</summary>
-    public void Selected(int index)
+    public override void Selected(int index)
     {
         bool changed = false;
         if (index >= 0 && index != m_Selected && index < ItemMax)
         {
-            m_Selected = index;
-            m_ItemInfo?.SetItem(m_InfoItem!, m_ItemList![index], false, false, Materials, false, false);
-            if (Driver.KeyInputFlag && m_UiScrollListV is { } list && index >= list.SnapScroll.Index + list.ItemInView) list.MoveScrollPos(1, false);
-            for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].SetSelected(m_Rows[i].Id == m_Selected);
+            MoveSelection(index, () => m_ItemInfo?.SetItem(m_InfoItem!, m_ItemList![index], false, false, Materials, false, false));
             Bridge.Sound.PlaySe(Config.ESound.Select);
             changed = true;
         }
         if (!DisableButton) SelectedAction?.Invoke(m_Selected, changed);
     }
 
-    private void OnDrag(int first, int last)
-    {
-        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
-        none_init_corsur = false;
-    }
-
-    public void SetStoredInfo()
-    {
-        if (m_UiScrollListV != null) Utility.Tab.SetStoredInfo((Utility.ETabType)Menu01_ItemEve.TAB_TYPE, m_UiScrollListV.SnapScroll.Index, m_Selected);
-    }
-
-    public void SetCursorSelectMode(bool selected)
-    {
-        for (int i = 0; i < m_Rows.Count; i++)
-            if (m_Rows[i].Id == m_Selected) m_Rows[i].SetSelected(selected);
-    }
-
     public int GetSelectNum() => m_ItemList != null && m_Selected < m_ItemList.Count ? m_ItemList[m_Selected].ItemId : -1;
-    public int GetSelected() => m_Selected;
-    public int ItemMax => m_ItemList?.Count ?? 0;
-    public SnapScroll? SnapScroll => m_UiScrollListV?.SnapScroll;
-    public UiScrollListV<Menu01_ItemEve.ItemElements>? UiScrollListV => m_UiScrollListV;
-    public Info.Item? InfoItem => m_InfoItem;
-    public Info.System? InfoSystem => m_InfoSystem;
-
-    public override void DestroyBegin()
-    {
-        m_UiScrollListV?.DestroyList();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
-    }
 }
 
 /// <summary>
 /// The key item list's controller: one frame of opening wait, then the list takes the focus; the key cursor is
 /// handed to and from the tab bar as in the supplies list; Back closes as the supplies list does.
 /// </summary>
-public class Menu01_ItemEve_Controller : ControllerBase
+public class Menu01_ItemEve_Controller : ItemListController<Menu01_ItemEve_View, Menu01_ItemEve.ItemElements>
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu01_ItemEve_View? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, m_SelectTab;
-    public bool isKeyFlg;
-
-    protected static InputFocus? Focus => InputFocus.m_Own;
 
     /// <summary>The material list: twenty frames of wait, no focus at all, no cursor hand-over.</summary>
     protected virtual bool Materials => false;
@@ -314,11 +239,7 @@ public class Menu01_ItemEve_Controller : ControllerBase
                 SetFocus();
                 InputFocus.Disabled = false;
                 m_Phase = EPhase.Run;
-                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
-                {
-                    isKeyFlg = true;
-                    v.SetCursorSelectMode(true);
-                }
+                ShowKeyCursorAtOpen(v);
                 break;
             case EPhase.Run:
                 if (!Materials) Menu_ComTab_Controller.isSendCom = false;
@@ -330,18 +251,10 @@ public class Menu01_ItemEve_Controller : ControllerBase
     {
         var v = m_View!;
         Focus?.FocusRemove(Layer);
-        if (v.ItemMax > 0 && v.UiScrollListV is { } list)
+        if (AddListFocus(v, null, false))
         {
-            list.SetFuncGetSelected(v.GetSelected);
-            list.SetActionSelected(v.Selected);
-            Focus?.FocusAdd(Layer, list, list.ScrollView.Object, null, null, true);
             Focus?.FocusAutoSetup(Layer + 1, false, true);
-            if (Menu01_item_View.OneTab())
-            {
-                isKeyFlg = false;
-                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
-                v.SetCursorSelectMode(true);
-            }
+            if (Menu01_item_View.OneTab()) PutCursorOnList(v, true);
         }
     }
 
@@ -358,12 +271,7 @@ public class Menu01_ItemEve_Controller : ControllerBase
                 Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), Bridge.GetPhase(Layer));
                 break;
             case Config.ECommand.ListFocusMove when !Materials:
-                if (v.ItemMax < 1 || v.UiScrollListV is not { } list) break;
-                Bridge.Sound.PlaySe(Config.ESound.OK);
-                isKeyFlg = param == 0;
-                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
-                v.SetCursorSelectMode(true);
-                if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+                TakeCursorFromTabBar(v, param, false);
                 break;
             case Config.ECommand.Back:
                 Back(v);
@@ -374,30 +282,17 @@ public class Menu01_ItemEve_Controller : ControllerBase
     private void Back(Menu01_ItemEve_View v)
     {
         if (!Materials && m_Phase != EPhase.Run) return;
-        if (!Materials && isKeyFlg)
-        {
-            isKeyFlg = false;
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
-            v.SetCursorSelectMode(false);
-            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
-            return;
-        }
+        if (!Materials && BackToTabBar(v)) return;
         InputFocus.Disabled = false;
-        var b = Bridge.Instance;
         switch (v.callmode)
         {
             case 6:
-                Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-                b.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                EndWithTabBar(() => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
                 break;
             case 1 when !Materials:
                 Utility.Setting.InitPrefabTab();
                 Utility.Tab.m_SelectNo = 0;
-                Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-                b.JkGUIEndLayer(Layer, ETransition.None, () =>
+                EndWithTabBar(() =>
                 {
                     foreach (var p in new[] { P.Menu08_Quest, P.Menu_ComTab, P.Menu_Base }) Bridge.Instance.JkGUIWakeupPrefab(p);
                 });
@@ -410,8 +305,6 @@ public class Menu01_ItemEve_Controller : ControllerBase
                 break;
         }
     }
-
-    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
 }
 
 /// <summary>The material list (the Materials tab): the key item list's frame with six rows in view and the one material icon.</summary>

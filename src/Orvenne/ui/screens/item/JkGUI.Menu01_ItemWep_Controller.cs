@@ -9,18 +9,15 @@ namespace Orvenne.JkGUI;
 /// cursor handed to and from the tab bar and the shop button, the tab change, the shop's confirmation and
 /// transaction, and every way back.
 /// </summary>
-public abstract class EquipListController : ControllerBase
+public abstract class EquipListController : ItemListController<EquipListView, Menu01_ItemWep.ItemElements>
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, DeleteDialog = 8, Exit = 9 }
 
-    public EquipListView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, m_SelectItemNum;
     public Info.Item? m_InfoItem;
-    public bool isKeyFlg, ShopProcEnd;
+    public bool ShopProcEnd;
     private bool _procShown;
-
-    private static InputFocus? Focus => InputFocus.m_Own;
 
     public override void Initialize() => m_InfoItem = new Info.Item();
 
@@ -69,47 +66,16 @@ public abstract class EquipListController : ControllerBase
         var v = m_View!;
         var f = Focus;
         f?.FocusRemove(Layer);
-        if (v.ItemMax > 0 && v.m_UiScrollListV is { } list && f != null)
-        {
-            list.SetFuncGetSelected(v.GetSelected);
-            list.SetActionSelected(v.Selected);
-            f.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
+        if (f != null)
+            AddListFocus(v, decided =>
             {
                 if (!decided || v.DisableButton) return;
                 if (v.isEquip) v.Selected(v.m_Selected);
                 else if (v.ItemType <= EItemType.MenuValuables) SelectedItem(false);
-            }, true);
-        }
+            });
         f?.FocusAutoSetup(Layer + 1, false, true);
-        if (v.m_IsShop && v.m_ItemShopInfo?.GetButton() is { } button && f != null)
-        {
-            f.FocusAdd(Layer, button, button.Root, on => { if (on) Bridge.Sound.PlaySe(Config.ESound.Select); },
-                d => { if (d) BuyButtonClick(); }, false);
-            button.Move.Left = button.Move.Right = button;
-            button.Move.Up = button.Move.Down = null;
-            button.Move.FuncDir = dir =>
-            {
-                if (dir is not (ESelectableDir.Left or ESelectableDir.Right)) return true;
-                if (v.m_UiScrollListV is { } back && v.ItemMax > 0)
-                {
-                    Bridge.Sound.PlaySe(Config.ESound.Select);
-                    f.FocusSet(back, InputFocus.FocusType.FocusCursor, true);
-                }
-                return false;
-            };
-            if (v.m_UiScrollListV is { } l)
-                l.Move.FuncDir = l.Move.FuncDirScroll = dir =>
-                {
-                    if (dir is not (ESelectableDir.Left or ESelectableDir.Right)) return true;
-                    f.FocusSet(button, InputFocus.FocusType.FocusCursor, true);
-                    return false;
-                };
-        }
-        if ((Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1 || v.isEquip) && v.m_UiScrollListV is { } one && v.ItemMax > 0)
-        {
-            isKeyFlg = false;
-            f?.FocusSet(one, InputFocus.FocusType.FocusCursor, true);
-        }
+        if (v.m_IsShop && f != null) LinkShopButton(v, v.m_ItemShopInfo, BuyButtonClick, true);
+        if (Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1 || v.isEquip) PutCursorOnList(v, false);
     }
 
     public override void Run()
@@ -129,21 +95,12 @@ public abstract class EquipListController : ControllerBase
                 InitFocus();
                 InputFocus.Disabled = false;
                 m_Phase = EPhase.Run;
-                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
-                {
-                    isKeyFlg = true;
-                    v.SetCursorSelectMode(true);
-                }
+                ShowKeyCursorAtOpen(v);
                 break;
             case EPhase.Run:
                 Menu_ComTab_Controller.isSendCom = false;
                 if (ShopProcEnd) ShopProcEnd = v.none_init_corsur = false;
-                if (v.ItemMax == 0 && Driver.KeyInputFlag)
-                {
-                    isKeyFlg = false;
-                    Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
-                    v.SetCursorSelectMode(false);
-                }
+                EmptyListToTabBar(v);
                 break;
             case EPhase.ItemBuy:
                 ItemBuyStep(v);
@@ -155,7 +112,7 @@ public abstract class EquipListController : ControllerBase
                 if (!_procShown) ShowProcResult(v);
                 break;
         }
-        if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
+        FollowInputKind();
     }
 
     // The result of the confirmed question; the transaction runs when it is closed. (Kept out of Run: a lambda
@@ -229,15 +186,11 @@ public abstract class EquipListController : ControllerBase
         string q = TEXT5.no[exchange ? t.QExchange : purchase ? t.QPurchase : t.QSell];
         if (v.ListMode == ECall.ShopBuyKakin) q += TEXT5.no[728];
         string[] choices = [TEXT5.no[exchange ? t.AExchange : purchase ? t.APurchase : t.ASell], TEXT5.no[t.NotNow]];
-        Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Select2, q, r =>
-            {
-                Driver.SetInteractableNotDialogLayer(true);
-                if (r != 0) return;
-                _procShown = false;
-                m_Phase = purchase ? EPhase.ItemBuyProc : EPhase.ItemSellProc;
-            }, choices, null, 0))
-            Driver.SetInteractableNotDialogLayer(true);
+        AskDialog(q, choices, () =>
+        {
+            _procShown = false;
+            m_Phase = purchase ? EPhase.ItemBuyProc : EPhase.ItemSellProc;
+        });
     }
 
     /// <summary>
@@ -287,13 +240,6 @@ public abstract class EquipListController : ControllerBase
         m_View?.ShopButtonColor();
     }
 
-    private static void TextDialog(string text)
-    {
-        Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Driver.SetInteractableNotDialogLayer(true), null, null, 0))
-            Driver.SetInteractableNotDialogLayer(true);
-    }
-
     private static void ResultDialog(string text, Action onClose)
     {
         Driver.SetInteractableNotDialogLayer(false);
@@ -327,19 +273,8 @@ public abstract class EquipListController : ControllerBase
                 Utility.Item.SelectTab(Layer, type, Bridge.GetPhase(Layer));
                 break;
             case Config.ECommand.ListFocusMove:
-                if (param < 0)
-                {
-                    isKeyFlg = false;
-                    v.SetCursorSelectMode(false);
-                    break;
-                }
-                if (v.ItemMax < 1 || v.m_UiScrollListV is not { } list) break;
-                Bridge.Sound.PlaySe(Config.ESound.OK);
-                isKeyFlg = param == 0;
-                v.none_init_corsur = false;
-                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
-                v.SetCursorSelectMode(true);
-                if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+                if (param < 0) ReleaseCursor(v);
+                else TakeCursorFromTabBar(v, param);
                 break;
             case Config.ECommand.ShopBuyNumSet:
                 v.SetSelectNum(param);
@@ -349,15 +284,7 @@ public abstract class EquipListController : ControllerBase
 
     private void Back(EquipListView v)
     {
-        if (isKeyFlg)
-        {
-            isKeyFlg = false;
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
-            v.SetCursorSelectMode(false);
-            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
-            return;
-        }
+        if (BackToTabBar(v)) return;
         InputFocus.Disabled = false;
         // The premium list ends with its tab bar and party frame and wakes its shop top, as the supplies list does.
         if (v.ListMode == ECall.ShopBuyKakin)
@@ -392,15 +319,6 @@ public abstract class EquipListController : ControllerBase
         }
     }
 
-    private void EndWithTabBar(Action after)
-    {
-        Bridge.Sound.PlaySe(Config.ESound.Cancel);
-        var b = Bridge.Instance;
-        b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-        b.JkGUIEndLayer(Layer, ETransition.None, after);
-    }
-
-    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
 }
 
 /// <summary>The weapon list's controller.</summary>

@@ -16,7 +16,7 @@ public readonly record struct SViewSet(bool IsHideDiscardButton, bool IsRemoveDi
 /// the same list as a shop's equipment tab (a basket over the tabs of one visit), a reward list, the battle's drop
 /// detail and the equipment screen's candidates (moving reports the candidate, deciding equips it).
 /// </summary>
-public abstract class EquipListView : ViewBase
+public abstract class EquipListView : ShopItemListView<Row>
 {
     public static readonly IReadOnlyDictionary<EItemType, SViewSet> m_ViewSetDic = new Dictionary<EItemType, SViewSet>
     {
@@ -30,26 +30,13 @@ public abstract class EquipListView : ViewBase
         [EItemType.MenuCustomFavArmor] = new(true, false, true, false, true),
     };
 
-    public EItemType m_ItemType;
-    public List<Info.Item.HaveItem>? m_ItemList;
-    public int m_Selected;
-    public UiScrollListV<Row>? m_UiScrollListV;
     public Menu01_ItemWep.UiElements? MainUi;
     public Menu01_ItemWep.ItemDetail? m_ItemDetail;
-    public Menu01_item.ItemShopInfo? m_ItemShopInfo;
     public Menu01_ItemWep.ItemRemove? m_ItemRemove;
     public Menu01_item.ItemEmptyWin? m_ItemEmptyWin;
-    public Info.Item? m_InfoItem;
-    public Info.Shop? m_InfoShop;
-    public Info.System? m_InfoSystem;
     public SViewSet m_ViewSet;
-    public int callmode, init_param, total_gold, GetItemNumAll;
-    public ECall ListMode;
-    public bool isEquip, m_IsShop, isSell, isKakin, isGuild, isMission, DisableButton, none_init_corsur, m_isNextSelect;
-    public Action<int, bool>? SelectedAction;
-    public readonly List<Row> m_Rows = new();
-    private Action<Row, int>? _rowSetup;
-    private Action<int>? _select;
+    public int init_param, GetItemNumAll;
+    public bool isEquip;
 
     /// <summary>The armour twin rather than the weapon list.</summary>
     public abstract bool IsArmour { get; }
@@ -61,6 +48,7 @@ public abstract class EquipListView : ViewBase
     public bool IsCustomList => m_ItemType is >= EItemType.MenuCustomManWeapon and <= EItemType.MenuCustomFavArmor;
     public Menu01_ItemWep.Texts T => IsArmour ? Menu01_ItemWep.Texts.Armour : Menu01_ItemWep.Texts.Weapon;
     public ETabType StoredTab => IsArmour ? ETabType.Armor : ETabType.Weapon;
+    protected override ETabType RememberedTab => StoredTab;
     protected abstract void SetConstantsListMode(int mode);
     protected abstract int ConstantsListMode { get; }
 
@@ -221,17 +209,6 @@ public abstract class EquipListView : ViewBase
         };
     }
 
-    public void MakeScrollList(int index)
-    {
-        if (m_UiScrollListV is not { } list) return;
-        m_Rows.Clear();
-        _rowSetup ??= SetItemElements;
-        int n = ItemMax;
-        list.Make(n, Math.Clamp(index, 0, Math.Max(n - 1, 0)), _rowSetup);
-        if (MainUi != null) Menu01_item.FitContent(list, MainUi.ViewHeight);
-        list.Show();
-    }
-
     // The equipped test of an entry (only the party's own list knows who wears what).
     private bool Equipped(Info.Item.HaveItem r) =>
         callmode == 0 && (IsArmour ? m_InfoItem!.GetEquipArmorCharaID(r.Amount) : m_InfoItem!.GetEquipWeaponCharaID(r.Amount)) >= 0;
@@ -240,17 +217,14 @@ public abstract class EquipListView : ViewBase
     public bool IsRemoveDisp(int id) => m_ViewSet.IsRemoveDisp && (IsArmour ? m_InfoItem!.IsEquipArmor(id) : m_InfoItem!.IsEquipWeapon(id));
 
     /// <summary>Fills a created row from its entry.</summary>
-    public void SetItemElements(Row row, int index)
+    protected override float? ListViewHeight => MainUi?.ViewHeight;
+
+    protected override void SetupRow(Row row, int index)
     {
         var r = m_ItemList![index];
         var info = m_InfoItem!;
-        row.SetId(index);
         bool equipped = Equipped(r);
-        if (row.Icon != null)
-        {
-            row.Icon.Sprite = info.GetIcon(r.ItemId);
-            row.Icon.Color = row.Icon.Sprite == null ? new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0) : Orvenne.Engine.Graphics.Color32.White;
-        }
+        SetRowHead(row, index, info.GetIcon(r.ItemId), null);
         row.SetEquipIcon(false);
         row.SetOnClickAction(OnClickRow);
         m_Rows.Add(row);
@@ -309,11 +283,6 @@ public abstract class EquipListView : ViewBase
         }
     }
 
-    private void OnClickRow(int index)
-    {
-        if (!DisableButton) Selected(index);
-    }
-
     // The panels of the selected row: the unequip panel, the shop panel in a shop, else the explanation.
     private void ShowPanels(bool setNone)
     {
@@ -356,36 +325,11 @@ public abstract class EquipListView : ViewBase
         m_ItemEmptyWin.Active();
     }
 
-    private void DropDetailShadow(LayoutMapper mapper)
-    {
-        if (mapper.Find(Menu01_item.Constants.PATH_BACK_SHADOW) is not { } shadow) return;
-        Driver.SetRectTransformWindow(shadow);
-        shadow.SetActive(true);
-        var trigger = shadow.GetComponent<PointerTrigger>() ?? shadow.Add<PointerTrigger>();
-        trigger.AddPointerDownListener(_ => m_isNextSelect = true);
-        trigger.AddPointerExitListener(_ => m_isNextSelect = false);
-        trigger.AddPointerUpListener(_ =>
-        {
-            if (m_isNextSelect) Bridge.Menu.SyousaiSel = 2;
-        });
-    }
-
-    public void Run()
-    {
-        m_UiScrollListV?.Run();
-        for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
-        if (m_IsShop)
-        {
-            ShopButtonColor();
-            m_ItemShopInfo?.GetButton()?.Run();
-        }
-    }
-
     /// <summary>
     /// A row chosen: on the selected row of the candidate list it is equipped; on another row the selection moves
     /// (the candidate reported to the equipment screen). Then the controller hears whether it changed.
     /// </summary>
-    public void Selected(int index)
+    public override void Selected(int index)
     {
         bool changed = false;
         if (index == m_Selected)
@@ -399,10 +343,7 @@ public abstract class EquipListView : ViewBase
         }
         else if (index >= 0 && index < ItemMax)
         {
-            m_Selected = index;
-            ShowPanels(false);
-            if (Driver.KeyInputFlag && m_UiScrollListV is { } list && index >= list.SnapScroll.Index + list.ItemInView) list.MoveScrollPos(1, false);
-            for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].SetSelected(m_Rows[i].Id == m_Selected);
+            MoveSelection(index, () => ShowPanels(false));
             if (isEquip)
             {
                 Bridge.Instance.SendCommand(Config.ECommand.SelectEquip, P.Menu03_Equip01, m_ItemList![index].ItemIndex);
@@ -441,12 +382,6 @@ public abstract class EquipListView : ViewBase
         }
     }
 
-    private void OnDrag(int first, int last)
-    {
-        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
-        none_init_corsur = false;
-    }
-
     /// <summary>Refreshes the list (fetching it again with <paramref name="initFlg"/>) at the remembered position.</summary>
     public void ItemListUpdate(bool initFlg)
     {
@@ -467,42 +402,13 @@ public abstract class EquipListView : ViewBase
         }
         else
         {
-            m_UiScrollListV?.Make(0, _rowSetup ??= SetItemElements);
+            MakeEmptyList();
             ShowEmpty(T.EmptyNameUpdate);
         }
         GetItemNumAll = 0;
     }
 
-    public void SetStoredInfo()
-    {
-        if (m_UiScrollListV == null) return;
-        Utility.Tab.SetStoredInfo(StoredTab, m_UiScrollListV.SnapScroll.Index, m_Selected);
-    }
-
-    public void SetCursorSelectMode(bool selected)
-    {
-        for (int i = 0; i < m_Rows.Count; i++)
-            if (m_Rows[i].Id == m_Selected) m_Rows[i].SetSelected(selected);
-    }
-
-    private Info.Item.HaveItem? RowAt(int index)
-    {
-        int i = index < 0 ? m_Selected : index;
-        return m_ItemList != null && i >= 0 && i < m_ItemList.Count ? m_ItemList[i] : null;
-    }
-
-    public int GetSelectItemNum(int index = -1) => RowAt(index)?.ItemId ?? -1;
-    public int GetSelectPrice(int index = -1) => RowAt(index)?.Price ?? 0;
-    public int GetSelectNum(int index = -1) => RowAt(index)?.BuyCount ?? 0;
-    public int GetSelectShopHensu(int index = -1) => RowAt(index)?.ShopHensu ?? -1;
-    public int GetSelectSellNumMax() => RowAt(-1)?.Max ?? 0;
-    public int ItemMax => m_ItemList?.Count ?? 0;
-    public int GetSelected() => m_Selected;
-    public EItemType ItemType => m_ItemType;
-
     // ---- the shop ----
-
-    public int Balance => ShopBasket.Balance(ListMode, m_InfoSystem!);
 
     /// <summary>The shop panel at opening: shared values cleared, the button text, the balance and its icons.</summary>
     public void ShopSetup()
@@ -515,34 +421,11 @@ public abstract class EquipListView : ViewBase
         {
             ECall.ShopGuild => t.BtnGuild, ECall.ShopMission => t.BtnMission, _ when ShopBasket.IsSale(ListMode) => t.BtnSell, _ => t.BtnBuy,
         }]);
-        var icon = ListMode switch
-        {
-            ECall.ShopBuyKakin => Bridge.Sprite.GetMenuKakinPointSprite(),
-            ECall.ShopGuild => Bridge.Sprite.GetMenuGuildPointSprite(),
-            ECall.ShopMission => Bridge.Sprite.GetMenuMissionPointSprite(),
-            _ => null,
-        };
-        if (icon != null) panel.SetGoldIcon(icon);
+        ShopPurseIcon(panel);
         panel.SetTotalGold(total_gold);
         SetHaveGold();
         ShopButtonColor();
     }
-
-    public bool HasBasket() => m_InfoItem!.IsShopEquipNumCheck() || m_InfoItem.IsShopItemNumCheck() || GetAllBuyCount() > 0;
-
-    public void ShopButtonColor() => m_ItemShopInfo?.SetButtonColor(HasBasket());
-
-    public int GetAllBuyCount()
-    {
-        int n = 0;
-        if (m_ItemList != null)
-            foreach (var r in m_ItemList) n += Math.Max(r.BuyCount, 0);
-        return n;
-    }
-
-    public int GetAllPrice() => ShopBasket.AllPrice(total_gold, GetSelectPrice(), GetSelectNum());
-
-    public int GetSelectNumMax(out bool isMoneyLack) => ShopBasket.SelectNumMax(Balance, GetAllPrice(), GetSelectPrice(), RowAt(-1)?.Max ?? 0, out isMoneyLack);
 
     // This list's own running total and the twin's.
     private void SetOwnTotal(int v)
@@ -582,7 +465,7 @@ public abstract class EquipListView : ViewBase
     }
 
     /// <summary>The total after a purchase (or at opening): this list's basket, the twin's and, in an exchange, the other tabs'.</summary>
-    public void SetBuyTotalGold()
+    public override void SetBuyTotalGold()
     {
         long own = 0;
         if (m_ItemList != null)
@@ -593,46 +476,6 @@ public abstract class EquipListView : ViewBase
         if (ShopBasket.IsExchange(ListMode)) t += OtherTabs;
         total_gold = (int)Math.Min(t, int.MaxValue);
         m_ItemShopInfo?.SetTotalGold(total_gold);
-    }
-
-    public void SetSellCheckTotalGold()
-    {
-        total_gold = m_InfoItem!.getItemTotalGold();
-        m_ItemShopInfo?.SetTotalGold(total_gold);
-    }
-
-    public void SetHaveGold()
-    {
-        if (!m_IsShop) return;
-        m_InfoShop!.SetShopAllPrice(0);
-        var s = m_InfoSystem!;
-        m_ItemShopInfo?.SetGold(isGuild ? s.GuildPoint : isKakin ? s.KakinPoint : isMission ? s.MissionPoint : s.Gold);
-    }
-
-    /// <summary>The purchase in progress: every basket count becomes its row's quantity again.</summary>
-    public void SetBuyCheckDate()
-    {
-        if (m_ItemList == null) return;
-        foreach (var r in m_ItemList)
-            if (m_InfoItem!.GetShopEquipNum(r.ListIndex) is > 0 and var c) r.BuyCount = c;
-        SetBuyTotalGold();
-    }
-
-    /// <summary>The sale in progress: every sale count becomes its row's quantity again.</summary>
-    public void SetSellCheckData()
-    {
-        if (m_ItemList == null) return;
-        foreach (var r in m_ItemList)
-            if (m_InfoItem!.GetItemCount(r.ListIndex) is > 0 and var c) r.BuyCount = c;
-        SetSellCheckTotalGold();
-    }
-
-    public override void DestroyBegin()
-    {
-        m_UiScrollListV?.DestroyList();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
     }
 }
 

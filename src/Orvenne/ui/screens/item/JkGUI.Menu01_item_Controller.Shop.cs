@@ -20,27 +20,8 @@ public sealed partial class Menu01_item_Controller
     // Left or Right on the list puts the cursor on the confirm button; Left or Right there puts it back.
     private void ShopFocus(Menu01_item_View v)
     {
-        if (!v.m_IsShop || v.m_ItemShopInfo?.GetButton() is not { } button || Focus is not { } f) return;
-        f.FocusAdd(Layer, button, button.Root, on => { if (on) Bridge.Sound.PlaySe(Config.ESound.Select); },
-            d => { if (d) BuyButtonClick(); }, false);
-        button.Move.Left = button.Move.Right = button;
-        button.Move.FuncDir = dir =>
-        {
-            if (dir is not (ESelectableDir.Left or ESelectableDir.Right)) return true;
-            if (v.UiScrollListV is { } back && v.ItemMax > 0)
-            {
-                Bridge.Sound.PlaySe(Config.ESound.Select);
-                f.FocusSet(back, InputFocus.FocusType.FocusCursor, true);
-            }
-            return false;
-        };
-        if (v.UiScrollListV is { } list)
-            list.Move.FuncDir = list.Move.FuncDirScroll = dir =>
-            {
-                if (dir is not (ESelectableDir.Left or ESelectableDir.Right)) return true;
-                f.FocusSet(button, InputFocus.FocusType.FocusCursor, true);
-                return false;
-            };
+        if (!v.m_IsShop || v.m_ItemShopInfo?.GetButton() is not { } button || Focus == null) return;
+        LinkShopButton(v, v.m_ItemShopInfo, BuyButtonClick, false);
         button.ClearOnClickListener();
         button.SetOnClickListener(_ => BuyButtonClick());
     }
@@ -65,15 +46,11 @@ public sealed partial class Menu01_item_Controller
         string q = TEXT5.no[exchange ? 722 : purchase ? 723 : 724];
         if (purchase && v.ListMode == ECall.ShopBuyKakin) q += TEXT5.no[728];
         string[] choices = [TEXT5.no[exchange ? 725 : purchase ? 726 : 727], TEXT5.no[729]];
-        Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Select2, q, r =>
-            {
-                Driver.SetInteractableNotDialogLayer(true);
-                if (r != 0) return;
-                _procShown = false;
-                m_Phase = purchase ? EPhase.ItemBuyProc : EPhase.ItemSellProc;
-            }, choices, null, 0))
-            Driver.SetInteractableNotDialogLayer(true);
+        AskDialog(q, choices, () =>
+        {
+            _procShown = false;
+            m_Phase = purchase ? EPhase.ItemBuyProc : EPhase.ItemSellProc;
+        });
     }
 
     // A decided buy row: its quantity dialog, or the reason it cannot be bought.
@@ -127,7 +104,7 @@ public sealed partial class Menu01_item_Controller
             v.InfoItem!.ItemSellProc(out int sum);
             Bridge.Instance.MoneyAdd(sum, false, false, false);
             v.ListUpdate(true);
-            v.SetSellTotalGold();
+            v.SetSellCheckTotalGold();
             v.SetHaveGold();
             Finish();
         });

@@ -9,18 +9,15 @@ namespace Orvenne.JkGUI;
 /// confirmation screen three layers up; in battle the item becomes the member's action), the key cursor handed to
 /// and from the tab bar, the tab change, the refresh after a use, and every way back.
 /// </summary>
-public sealed partial class Menu01_item_Controller : ControllerBase
+public sealed partial class Menu01_item_Controller : ItemListController<Menu01_item_View, Menu01_item.ItemElements>
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, Exit = 8 }
 
-    public Menu01_item_View? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     public int m_SelectItemNum;
     public bool SleepEnd, ShopProcEnd;
-    public bool isKeyFlg, isBtlItemSelect, isFocusSet;
-
-    private static InputFocus? Focus => InputFocus.m_Own;
+    public bool isBtlItemSelect, isFocusSet;
 
     public override void Setup()
     {
@@ -57,26 +54,16 @@ public sealed partial class Menu01_item_Controller : ControllerBase
     {
         var v = m_View!;
         Focus?.FocusRemove(Layer);
-        if (v.ItemMax > 0 && v.UiScrollListV is { } list)
-        {
-            isFocusSet = true;
-            list.SetFuncGetSelected(v.GetSelected);
-            list.SetActionSelected(v.Selected);
-            Focus?.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
+        if (AddListFocus(v, decided =>
             {
                 if (!decided || v.DisableButton) return;
                 if (v.m_IsShop) Bridge.Sound.PlaySe(Config.ESound.OK);
                 Selected();
-            }, true);
-        }
+            }))
+            isFocusSet = true;
         Focus?.FocusAutoSetup(Layer + 1, false, true);
         ShopFocus(v);
-        if (Menu01_item_View.OneTab() && v.UiScrollListV is { } one && v.ItemMax > 0)
-        {
-            isKeyFlg = false;
-            Focus?.FocusSet(one, InputFocus.FocusType.FocusCursor, true);
-            v.SetCursorSelectMode(true);
-        }
+        if (Menu01_item_View.OneTab()) PutCursorOnList(v, true);
     }
 
     public override void Run()
@@ -105,11 +92,7 @@ public sealed partial class Menu01_item_Controller : ControllerBase
                 InputFocus.Disabled = false;
                 m_Phase = EPhase.Run;
                 // With keys, a list that holds the focus from the start shows its cursor (and Back hands it to the tab bar).
-                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
-                {
-                    isKeyFlg = true;
-                    v.SetCursorSelectMode(true);
-                }
+                ShowKeyCursorAtOpen(v);
                 break;
             case EPhase.Run:
                 v.Run();
@@ -120,12 +103,7 @@ public sealed partial class Menu01_item_Controller : ControllerBase
                     SleepEnd = false;
                     v.SetCursorSelectMode(true);
                 }
-                if (v.ItemMax == 0 && Driver.KeyInputFlag)
-                {
-                    isKeyFlg = false;
-                    Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
-                    v.SetCursorSelectMode(false);
-                }
+                EmptyListToTabBar(v);
                 break;
             case EPhase.Sleep:
                 if (Bridge.Instance.ChkOverlapLayer(Layer + 2, -1)) break;
@@ -150,7 +128,7 @@ public sealed partial class Menu01_item_Controller : ControllerBase
                 SellProcStep(v);
                 break;
         }
-        if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
+        FollowInputKind();
     }
 
     // The decided supply: the confirmation screen for one without a target, the refusal for one the menu cannot
@@ -172,14 +150,6 @@ public sealed partial class Menu01_item_Controller : ControllerBase
         m_Phase = EPhase.Sleep;
         Focus?.CustomBegin();
         Bridge.Instance.JkGUIAdd(target, Layer + 3, 0, ETransition.None);
-    }
-
-    /// <summary>A text dialog over the other layers, which take touches again when it closes.</summary>
-    private void TextDialog(string text)
-    {
-        Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Driver.SetInteractableNotDialogLayer(true), null, null, 0))
-            Driver.SetInteractableNotDialogLayer(true);
     }
 
     /// <summary>The decision on the selected row.</summary>
@@ -215,14 +185,7 @@ public sealed partial class Menu01_item_Controller : ControllerBase
         isBtlItemSelect = true;
     }
 
-    // The key cursor goes back to the tab bar.
-    private void ToTabBar(bool sound)
-    {
-        isKeyFlg = false;
-        if (sound) Bridge.Sound.PlaySe(Config.ESound.Cancel);
-        Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
-        m_View?.SetCursorSelectMode(false);
-    }
+    private void ToTabBar(bool sound) => ToTabBar(m_View, sound);
 
     public override void RecieveCommand(Config.ECommand command, int param)
     {
@@ -251,12 +214,7 @@ public sealed partial class Menu01_item_Controller : ControllerBase
 
     private void Back(Menu01_item_View v)
     {
-        if (isKeyFlg)
-        {
-            ToTabBar(true);
-            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
-            return;
-        }
+        if (BackToTabBar(v)) return;
         InputFocus.Disabled = false;
         if (v.ListMode == ECall.ShopBuyKakin)
         {
@@ -282,16 +240,10 @@ public sealed partial class Menu01_item_Controller : ControllerBase
         }
     }
 
-    private void EndWithTabBar(params P[] wake)
+    private void EndWithTabBar(params P[] wake) => EndWithTabBar(() =>
     {
-        Bridge.Sound.PlaySe(Config.ESound.Cancel);
-        var b = Bridge.Instance;
-        b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-        b.JkGUIEndLayer(Layer, ETransition.None, () =>
-        {
-            foreach (var p in wake) Bridge.Instance.JkGUIWakeupPrefab(p);
-        });
-    }
+        foreach (var p in wake) Bridge.Instance.JkGUIWakeupPrefab(p);
+    });
 
     private void TabSelect(Menu01_item_View v, int index)
     {
@@ -315,19 +267,11 @@ public sealed partial class Menu01_item_Controller : ControllerBase
     {
         if (param < 0)
         {
-            isKeyFlg = false;
-            v.SetCursorSelectMode(false);
+            ReleaseCursor(v);
             return;
         }
-        if (v.ItemMax < 1 || v.UiScrollListV is not { } list) return;
-        Bridge.Sound.PlaySe(Config.ESound.OK);
-        isKeyFlg = param == 0;
-        v.none_init_corsur = false;
+        if (v.ItemMax < 1 || v.UiScrollListV == null) return;
         if (v.IsBattle) Bridge.IsKeyFocusList = true;
-        Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
-        v.SetCursorSelectMode(true);
-        if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+        TakeCursorFromTabBar(v, param);
     }
-
-    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
 }

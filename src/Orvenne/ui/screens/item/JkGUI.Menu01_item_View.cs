@@ -12,33 +12,12 @@ namespace Orvenne.JkGUI;
 /// selection by keys, taps and drags (a tap on the selected row decides), and the explanation panel of the
 /// selected row. It is opened from the field menu, by the battle's item command and for rewards and shops.
 /// </summary>
-public sealed partial class Menu01_item_View : ViewBase
+public sealed partial class Menu01_item_View : ShopItemListView<ItemElements>
 {
-    public EItemType m_ItemType;
-    public List<Info.Item.HaveItem>? m_ItemList;
-    public int m_Selected;
-    public UiScrollListV<ItemElements>? m_UiScrollListV;
     public ItemInfo? m_ItemInfo;
-    public ItemShopInfo? m_ItemShopInfo;
     public ItemEmptyWin? m_ItemEmptyWin;
-    public Info.Item? m_InfoItem;
-    public Info.Shop? m_InfoShop;
-    public Info.System? m_InfoSystem;
-    public int callmode;
-    public ECall ListMode;
-    public bool m_IsBattle, m_IsShop;
-    public bool isSell, isKakin, isGuild, isMission;
-    public int total_gold;
-    public bool DisableButton;
-    public Action<int, bool>? SelectedAction;
-    public bool none_init_corsur;
-    public bool m_isNextSelect;
+    public bool m_IsBattle;
     public UiElements? m_UiElements;
-
-    /// <summary>The rows built so far (the list builds them as they come into view); every per-row pass visits only these.</summary>
-    public readonly List<ItemElements> m_Rows = new();
-    private Action<ItemElements, int>? _rowSetup;
-    private Action<int>? _select;
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -201,29 +180,13 @@ public sealed partial class Menu01_item_View : ViewBase
         m_ItemList = m_InfoItem!.GetHaveList(m_ItemType, mode);
     }
 
-    /// <summary>Rebuilds the rows for the whole list, <paramref name="index"/> the top row.</summary>
-    public void MakeScrollList(int index)
-    {
-        if (m_UiScrollListV is not { } list) return;
-        m_Rows.Clear();
-        _rowSetup ??= RowSetup;
-        int n = ItemMax;
-        list.Make(n, Math.Clamp(index, 0, Math.Max(n - 1, 0)), _rowSetup);
-        if (m_UiElements != null) Menu01_item.FitContent(list, m_UiElements.ViewHeight);
-        list.Show();
-    }
+    protected override float? ListViewHeight => m_UiElements?.ViewHeight;
 
-    private void RowSetup(ItemElements row, int index)
+    protected override void SetupRow(ItemElements row, int index)
     {
         var item = m_ItemList![index];
         var info = m_InfoItem!;
-        row.SetId(index);
-        if (row.Icon != null)
-        {
-            row.Icon.Sprite = info.GetIcon(item.ItemId);
-            row.Icon.Color = row.Icon.Sprite == null ? new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0) : Orvenne.Engine.Graphics.Color32.White;
-        }
-        if (row.TextName != null) row.TextName.Text = info.GetName(item.ItemId);
+        SetRowHead(row, index, info.GetIcon(item.ItemId), info.GetName(item.ItemId));
         if (row.TextNumber != null) row.TextNumber.Text = CountText(item);
         row.TextMaxHide(true);
         row.SetPossible(true);
@@ -246,11 +209,6 @@ public sealed partial class Menu01_item_View : ViewBase
         if (index == m_Selected && !none_init_corsur) row.SetSelected(true);
         row.SetOnClickAction(OnClickRow);
         m_Rows.Add(row);
-    }
-
-    private void OnClickRow(int index)
-    {
-        if (!DisableButton) Selected(index);
     }
 
     // The panels for the selected row: the shop panel in a shop, else the explanation.
@@ -293,53 +251,17 @@ public sealed partial class Menu01_item_View : ViewBase
     /// <summary>Hides the template's design-time background (a template without one is accepted).</summary>
     public void HideDraftObject(UiElements elements) => elements.Mapper?.Find(Constants.PATH_MENU_BG)?.SetActive(false);
 
-    private void DropDetailShadow(LayoutMapper mapper)
-    {
-        if (mapper.Find(Constants.PATH_BACK_SHADOW) is not { } shadow) return;
-        Driver.SetRectTransformWindow(shadow);
-        shadow.SetActive(true);
-        var trigger = shadow.GetComponent<PointerTrigger>() ?? shadow.Add<PointerTrigger>();
-        trigger.AddPointerDownListener(_ => m_isNextSelect = true);
-        trigger.AddPointerExitListener(_ => m_isNextSelect = false);
-        trigger.AddPointerUpListener(_ =>
-        {
-            if (m_isNextSelect) Bridge.Menu.SyousaiSel = 2;
-        });
-    }
-
-    /// <summary>Per frame: the list's arrows and the built rows' cursor pulse.</summary>
-    public void Run()
-    {
-        m_UiScrollListV?.Run();
-        for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
-        if (m_IsShop)
-        {
-            ShopButtonColor();
-            m_ItemShopInfo?.GetButton()?.Run();
-        }
-    }
-
     /// <summary>Moves the selection to a row (select sound), then tells the controller (which decides on a repeated tap).</summary>
-    public void Selected(int index)
+    public override void Selected(int index)
     {
         bool changed = false;
         if (index >= 0 && index != m_Selected && index < ItemMax)
         {
-            m_Selected = index;
-            ShowPanels(false);
-            if (Driver.KeyInputFlag && m_UiScrollListV is { } list && index >= list.SnapScroll.Index + list.ItemInView) list.MoveScrollPos(1, false);
-            for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].SetSelected(m_Rows[i].Id == m_Selected);
+            MoveSelection(index, () => ShowPanels(false));
             Bridge.Sound.PlaySe(Config.ESound.Select);
             changed = true;
         }
         if (!DisableButton) SelectedAction?.Invoke(m_Selected, changed);
-    }
-
-    // A drag that leaves the selection out of view brings it to the nearest row in view, silently.
-    private void OnDrag(int first, int last)
-    {
-        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
-        none_init_corsur = false;
     }
 
     /// <summary>Rebuilds the list (fetching it again with <paramref name="initFlg"/>) at the remembered position.</summary>
@@ -362,7 +284,7 @@ public sealed partial class Menu01_item_View : ViewBase
         }
         else
         {
-            m_UiScrollListV?.Make(0, _rowSetup ??= RowSetup);
+            MakeEmptyList();
             ShowEmpty(765, 766, 767, 768);
         }
     }
@@ -378,47 +300,8 @@ public sealed partial class Menu01_item_View : ViewBase
         else ShowEmpty(769, 770, 771, 772);
     }
 
-    /// <summary>Stores the top row and the selection of the current category.</summary>
-    public void SetStoredInfo()
-    {
-        if (m_UiScrollListV == null) return;
-        Utility.Tab.SetStoredInfo(StoredTab(), m_UiScrollListV.SnapScroll.Index, m_Selected);
-    }
-
-    /// <summary>The selected row shows (or drops) its selected look.</summary>
-    public void SetCursorSelectMode(bool selected)
-    {
-        for (int i = 0; i < m_Rows.Count; i++)
-            if (m_Rows[i].Id == m_Selected) m_Rows[i].SetSelected(selected);
-    }
-
-    private Info.Item.HaveItem? Row(int index)
-    {
-        int i = index < 0 ? m_Selected : index;
-        return m_ItemList != null && i >= 0 && i < m_ItemList.Count ? m_ItemList[i] : null;
-    }
-
-    public int GetSelectItemNum(int index = -1) => Row(index)?.ItemId ?? -1;
-    public int GetSelectPrice(int index = -1) => Row(index)?.Price ?? 0;
-    public int GetSelectNum(int index = -1) => Row(index)?.BuyCount ?? 0;
-    public int GetSelectShopHensu(int index = -1) => Row(index)?.ShopHensu ?? -1;
-    public int GetSelectSellNumMax() => Row(-1)?.Max ?? 0;
-    public int ItemMax => m_ItemList?.Count ?? 0;
-    public int GetSelected() => m_Selected;
-    public EItemType ItemType => m_ItemType;
     public bool IsBattle => m_IsBattle;
-    public bool GetIsShop => m_IsShop;
-    public UiScrollListV<ItemElements>? UiScrollListV => m_UiScrollListV;
-    public SnapScroll? SnapScroll => m_UiScrollListV?.SnapScroll;
-    public Info.Item? InfoItem => m_InfoItem;
-    public Info.System? InfoSystem => m_InfoSystem;
     public bool IsDrawTextMax(int itemId, int hensu) => true;
 
-    public override void DestroyBegin()
-    {
-        m_UiScrollListV?.DestroyList();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
-    }
+    protected override ETabType RememberedTab => StoredTab();
 }
