@@ -14,47 +14,22 @@ public static partial class Elements
     /// condition, and a pulsing frame while the member acts. Outside battle the panel carries a selection
     /// cursor instead of the active frames. Values start at -1 (nothing set).
     /// </summary>
-    public partial class UiCockpit : IMapperElement
+    public partial class UiCockpit : UiStatusPanel
     {
-        public const int POINT_MAX = 6, KETA_MAX = 5, CP_POINT_MAX = 4, BTL_STATUS_MAX = 2, BTL_CONDITION_MAX = 2;
         /// <summary>Frames each page of four condition icons stays.</summary>
         public const int CONDITION_PAGE_FRAMES = 180;
 
-        public const string PATH_BASE_PARAM = "./cockpit", PATH_NUMBER = "cockpit/value/number", PATH_NUMBER_BASE = "cockpit/value",
-            PATH_FACE = "cockpit/st_bup_p", PATH_HP_BAR = "cockpit/HPbar/HPbar", PATH_MP_BAR = "cockpit/MPbar/MPbar",
-            PATH_SP_BAR = "cockpit/SPbar/SPbar", PATH_HP_BAR_BASE = "cockpit/HPbar", PATH_MP_BAR_BASE = "cockpit/MPbar",
-            PATH_SP_BAR_BASE = "cockpit/SPbar", PATH_HP_HEAD = "cockpit/ef_HP", PATH_MP_HEAD = "cockpit/ef_MP", PATH_SP_HEAD = "cockpit/ef_SP",
-            PATH_SP_POINT = "cockpit/CPgauge", PATH_CKPT_ACTIVE_CURSOR = "cockpit/CursorSA", PATH_ACTIVE_CURSOR = "./CursorSA",
-            PATH_CURSOR = "select_cursor", PATH_ITEM_PARAM = "status", PATH_STATUS_FACE = "status/st_bup_p", PATH_TOP_ICON = "top_icon",
-            PATH_CONDITION_DATA = "condition_list/data", PATH_FRAME = "frame_180F";
+        public const string PATH_NUMBER_BASE = "cockpit/value", PATH_HP_BAR_BASE = "cockpit/HPbar", PATH_MP_BAR_BASE = "cockpit/MPbar",
+            PATH_HP_HEAD = "cockpit/ef_HP", PATH_MP_HEAD = "cockpit/ef_MP", PATH_CKPT_ACTIVE_CURSOR = "cockpit/CursorSA",
+            PATH_ACTIVE_CURSOR = "./CursorSA";
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SceneObject? StatusObj, CockpitObj;
-        public int CharId;
-        public int Id { get; set; }
-        public int Index => Id;
-        public int[] m_Point = new int[POINT_MAX], m_PointMax = new int[POINT_MAX];
-        public UiStatusGauge?[] m_PointBar = new UiStatusGauge?[POINT_MAX];
-        public UiNumber?[] m_PointNum = new UiNumber?[POINT_MAX];
-        public int m_PointCP;
-        public SceneObject?[] m_CpObj = new SceneObject?[CP_POINT_MAX];
-        public LayoutMapper? m_Face, m_StatusFace;
-        public UiSprite?[]? FaceSprite, StatusFaceSprite;
         public Image? m_ImageFace;
-        /// <summary>A free value for the owning screen.</summary>
-        public int Status;
-        public List<ConditionGroup> m_ConditionGroup = new();
-        public SceneObject? topIcon;
-        public int m_HpMode;
-        public UiCockpitCursor? m_Cursor;
         public Image? m_ActiveCursorImg, m_WindowActiveCursorImg;
         public bool isDead;
         public List<Graphic> m_graphicAry = new();
         public bool isActiveSP;
         public LayoutRect? m_TransHP, m_TransHPBar, m_TransMP, m_TransMPBar, m_TransNumber;
         public Vector2 m_PosBaseHP, m_PosBaseHPBar, m_PosBaseMP, m_PosBaseMPBar, m_PosBaseNumber;
-        public bool IsSelected { get; private set; }
         private bool _battle;
 
         public UiCockpit()
@@ -62,20 +37,13 @@ public static partial class Elements
             Array.Fill(m_Point, 0);
         }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
-            Mapper = mapper;
-            Root = mapper.Root;
-            Id = 0;
-            CharId = 0;
+            BindCommon(mapper);
             _battle = Bridge.IsBattle;
             m_PointBar[0] = new UiStatusGauge(mapper.GetMapper(PATH_HP_BAR), true);
             m_PointBar[1] = new UiStatusGauge(mapper.GetMapper(PATH_MP_BAR), true);
             for (int i = 0; i < 3; i++) m_Point[i] = m_PointMax[i] = -1;
-            for (int j = 0; j < CP_POINT_MAX; j++) m_CpObj[j] = mapper.Find(PATH_SP_POINT + "/" + (j + 1) + "/on");
-            m_Face = mapper.FindMapper(PATH_FACE);
-            m_StatusFace = mapper.FindMapper(PATH_STATUS_FACE);
-            FaceSprite = StatusFaceSprite = null;
             if (_battle)
             {
                 SetActiveSP(true);
@@ -84,14 +52,9 @@ public static partial class Elements
                 (m_TransMP, m_PosBaseMP) = Anchor(mapper, PATH_MP_HEAD);
                 (m_TransMPBar, m_PosBaseMPBar) = Anchor(mapper, PATH_MP_BAR_BASE);
                 (m_TransNumber, m_PosBaseNumber) = Anchor(mapper, PATH_NUMBER_BASE);
-                m_ConditionGroup.Clear();
-                UiLayoutUtility.Make<ConditionGroup>(mapper, PATH_CONDITION_DATA, 4, (g, _) =>
-                {
-                    g.Init();
-                    m_ConditionGroup.Add(g);
-                }, true);
+                BuildConditionGroups(mapper);
                 m_graphicAry.Clear();
-                Root.GetComponentsInChildren(m_graphicAry, true);
+                mapper.Root.GetComponentsInChildren(m_graphicAry, true);
             }
             else SetActiveSP(false);
             topIcon = mapper.Find(PATH_TOP_ICON);
@@ -114,12 +77,6 @@ public static partial class Elements
 
         private static (LayoutRect?, Vector2) Anchor(LayoutMapper mapper, string path) =>
             mapper.Find(path)?.UiRect() is { } r ? (r, r.AnchoredPosition) : (null, Vector2.Zero);
-
-        public void SetId(int index, int charId)
-        {
-            Id = index;
-            CharId = charId;
-        }
 
         /// <summary>
         /// The digits of HP, MP and SP over the fifteen clones of the digit template (five each, the fifth place a
@@ -153,8 +110,7 @@ public static partial class Elements
             }
         }
 
-        /// <summary>Shows a value; true when it redrew. -1 hides the number and leaves the gauge.</summary>
-        public bool SetPoint(int index, int point, bool colChg, bool statChg)
+        public override bool SetPoint(int index, int point, bool colChg, bool statChg)
         {
             if (index < 0 || index >= POINT_MAX) return false;
             if (point == -1)
@@ -181,33 +137,9 @@ public static partial class Elements
             return true;
         }
 
-        public void SetPointMax(int index, int max)
-        {
-            if (index < 0 || index >= POINT_MAX || max <= 0) return;
-            m_PointMax[index] = max;
-            // Redrawn even when the value stands: a lower maximum lowers the value shown.
-            SetPoint(index, m_Point[index], false, true);
-        }
-
-        public int HP { get => m_Point[0]; set => SetPoint(0, value, true, false); }
-        public int MP { get => m_Point[1]; set => SetPoint(1, value, true, false); }
-        public int SP { get => m_Point[2]; set => SetPoint(2, value, true, false); }
-        public int MaxHP { get => m_PointMax[0]; set => SetPointMax(0, value); }
-        public int MaxMP { get => m_PointMax[1]; set => SetPointMax(1, value); }
-        public int MaxSP { get => m_PointMax[2]; set => SetPointMax(2, value); }
-        public int CP { get => m_PointCP; set => SetPointCP(value); }
-
         public void SetPointColor(int index, int color)
         {
             if (index is >= 0 and <= 2) m_PointNum[index]?.SetColor(color);
-        }
-
-        /// <summary>Lights the first <paramref name="point"/> character-point marks (0 or -1 none; above 4 ignored).</summary>
-        public void SetPointCP(int point)
-        {
-            if (point > CP_POINT_MAX || point == m_PointCP) return;
-            m_PointCP = point;
-            for (int i = CP_POINT_MAX - 1; i >= 0; i--) m_CpObj[i]?.SetActive(point > i);
         }
 
         public void InitSPGauge(bool mode)
@@ -215,10 +147,9 @@ public static partial class Elements
             if (Mapper?.FindMapper(PATH_SP_BAR) is { } m) m_PointBar[2] = new UiStatusGauge(m, mode);
         }
 
-        public void SetActiveSP(bool active)
+        public override void SetActiveSP(bool active)
         {
-            Mapper?.Find(PATH_SP_HEAD)?.SetActive(active);
-            Mapper?.Find(PATH_SP_BAR_BASE)?.SetActive(active);
+            base.SetActiveSP(active);
             isActiveSP = active;
         }
 
@@ -309,8 +240,6 @@ public static partial class Elements
             }
         }
 
-        public void SetTopicon(bool shown) => topIcon?.SetActive(shown);
-
         /// <summary>The active frames (both enabled or disabled together); reads the panel-level one.</summary>
         public bool activeCursor
         {
@@ -325,12 +254,6 @@ public static partial class Elements
         public void SetCursor(UiCockpitCursor cursor) => m_Cursor = cursor;
 
         public void SetCursorMode(ECursorMode mode) => m_Cursor?.SetMode((int)mode);
-
-        public void SetSelected(bool selected)
-        {
-            IsSelected = selected;
-            m_Cursor?.SetMode(selected ? (int)ECursorMode.Select : (int)ECursorMode.None);
-        }
 
         public bool MoveScrollPos() => false;
         public bool MoveScrollSelect() => false;

@@ -13,17 +13,13 @@ public static partial class Elements
     /// gauge row ("cockpit"), the second game's ("cockpit_t") and the shops' status view ("status": seven stats
     /// with up and down marks that preview a piece of equipment). Values start at -1 (nothing set).
     /// </summary>
-    public partial class UiMenuCockpit : IMapperElement, ISelectable
+    public partial class UiMenuCockpit : UiStatusPanel, ISelectable
     {
-        public const int POINT_MAX = 6, KETA_MAX = 5, CP_POINT_MAX = 4, BTL_STATUS_MAX = 2, BTL_CONDITION_MAX = 2, STAT_KETA = 4;
+        public const int STAT_KETA = 4;
 
-        public const string PATH_BASE_PARAM = "./cockpit", PATH_BASE_T_PARAM = "./cockpit_t", PATH_ITEM_PARAM = "status",
-            PATH_NUMBER = "cockpit/value/number", PATH_NUMBER_T = "cockpit_t/value/number",
-            PATH_HP_BAR = "cockpit/HPbar/HPbar", PATH_MP_BAR = "cockpit/MPbar/MPbar", PATH_SP_BAR = "cockpit/SPbar/SPbar",
+        public const string PATH_BASE_T_PARAM = "./cockpit_t", PATH_NUMBER_T = "cockpit_t/value/number",
             PATH_HP_BAR_T = "cockpit_t/HPbar/HPbar", PATH_MP_BAR_T = "cockpit_t/MPbar/MPbar", PATH_SP_BAR_T = "cockpit_t/SPbar/SPbar",
-            PATH_SP_HEAD = "cockpit/ef_SP", PATH_SP_BAR_BASE = "cockpit/SPbar", PATH_SP_POINT = "cockpit/CPgauge",
-            PATH_FACE = "cockpit/st_bup_p", PATH_FACE_T = "cockpit_t/st_bup_p", PATH_STATUS_FACE = "status/st_bup_p",
-            PATH_ATK_DEF = "status/atk_def", PATH_STR_VIT = "status/str_vit",
+            PATH_FACE_T = "cockpit_t/st_bup_p", PATH_ATK_DEF = "status/atk_def", PATH_STR_VIT = "status/str_vit",
             PATH_ATK_NUM = "status/atk_def/atk/value/number", PATH_DEF_NUM = "status/atk_def/def/value/number",
             PATH_STR_NUM = "status/str_vit/str/value/number", PATH_VIT_NUM = "status/str_vit/vit/value/number",
             PATH_INT_NUM = "status/str_vit/mnd/value/number", PATH_SPD_NUM = "status/str_vit/agl/value/number",
@@ -32,8 +28,7 @@ public static partial class Elements
             PATH_STR_SIGN = "status/str_vit/str/ef_plusminus", PATH_VIT_SIGN = "status/str_vit/vit/ef_plusminus",
             PATH_INT_SIGN = "status/str_vit/mnd/ef_plusminus", PATH_SPD_SIGN = "status/str_vit/agl/ef_plusminus",
             PATH_MVIT_SIGN = "status/str_vit/mvit/ef_plusminus",
-            PATH_ICON_DIS = "status/icon_X", PATH_ICON_DIS_TEXT = "status/TEXT1", PATH_TOP_ICON = "top_icon",
-            PATH_CONDITION_DATA = "condition_list/data", PATH_FRAME = "frame_180F", PATH_CURSOR = "select_cursor";
+            PATH_ICON_DIS = "status/icon_X", PATH_ICON_DIS_TEXT = "status/TEXT1";
 
         /// <summary>How far the str/vit block moves up when the atk/def block is hidden outside a shop.</summary>
         public const float ATK_DEF_SHIFT = 17;
@@ -45,19 +40,11 @@ public static partial class Elements
             [PATH_ATK_SIGN, PATH_DEF_SIGN, PATH_STR_SIGN, PATH_VIT_SIGN, PATH_INT_SIGN, PATH_SPD_SIGN, PATH_MVIT_SIGN];
         public const int STAT_ATK = 0, STAT_DEF = 1, STAT_STR = 2, STAT_VIT = 3, STAT_INT = 4, STAT_SPD = 5, STAT_MVIT = 6, STAT_MAX = 7;
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SceneObject? StatusObj, CockpitObj, CockpitTObj, m_AtkDefObj, m_StrVitObj;
-        public int CharId;
-        public int Id { get; set; }
-        public int Index => Id;
-        public int[] m_Point = new int[POINT_MAX], m_PointMax = new int[POINT_MAX], m_PointT = new int[POINT_MAX], m_PointMaxT = new int[POINT_MAX];
-        public UiStatusGauge?[] m_PointBar = new UiStatusGauge?[POINT_MAX], m_PointBarT = new UiStatusGauge?[POINT_MAX];
-        public UiNumber?[] m_PointNum = new UiNumber?[POINT_MAX], m_PointNumT = new UiNumber?[POINT_MAX];
-        public int m_PointCP;
-        public SceneObject?[] m_CpObj = new SceneObject?[CP_POINT_MAX];
-        public LayoutMapper? m_Face, m_FaceT, m_StatusFace;
-        public UiSprite?[]? FaceSprite, StatusFaceSprite;
+        public SceneObject? CockpitTObj, m_AtkDefObj, m_StrVitObj;
+        public int[] m_PointT = new int[POINT_MAX], m_PointMaxT = new int[POINT_MAX];
+        public UiStatusGauge?[] m_PointBarT = new UiStatusGauge?[POINT_MAX];
+        public UiNumber?[] m_PointNumT = new UiNumber?[POINT_MAX];
+        public LayoutMapper? m_FaceT;
 
         /// <summary>The seven stat numbers (atk, def, str, vit, int, spd, mvit), their marks and each mark's sprite when bound.</summary>
         public UiNumber?[] m_StatNum = new UiNumber?[STAT_MAX];
@@ -72,18 +59,11 @@ public static partial class Elements
         public UiSprite?[] numParam = [], numParamRed = [], numParamBlue = [];
         public SceneObject? m_disable_soubi;
         public Label? disable_text;
-        public SceneObject? topIcon;
-        public UiCockpitCursor? m_Cursor;
-        public List<ConditionGroup> m_ConditionGroup = new();
-        public int m_HpMode;
         public ViewBase? baseView;
-        /// <summary>A free value for the owning screen.</summary>
-        public int Status;
 
         public SelectableMove Move { get; private set; } = new();
         public SelectableCursor? Cursor => null;
         public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public UiNumber? num_atk => m_StatNum[STAT_ATK];
         public UiNumber? num_def => m_StatNum[STAT_DEF];
@@ -96,11 +76,9 @@ public static partial class Elements
         public UiMenuCockpit() { }
         public UiMenuCockpit(LayoutMapper mapper) => Initialize(mapper);
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
-            Mapper = mapper;
-            Root = mapper.Root;
-            Id = CharId = 0;
+            BindCommon(mapper);
             string[] bars = [PATH_HP_BAR, PATH_MP_BAR, PATH_SP_BAR], barsT = [PATH_HP_BAR_T, PATH_MP_BAR_T, PATH_SP_BAR_T];
             for (int i = 0; i < 3; i++)
             {
@@ -108,28 +86,19 @@ public static partial class Elements
                 m_PointBarT[i] = mapper.FindMapper(barsT[i]) is { } t ? new UiStatusGauge(t, true) : null;
                 m_Point[i] = m_PointMax[i] = m_PointT[i] = m_PointMaxT[i] = -1;
             }
-            for (int j = 0; j < CP_POINT_MAX; j++) m_CpObj[j] = mapper.Find(PATH_SP_POINT + "/" + (j + 1) + "/on");
             numParam = UiNumberResource.GetSprite();
             numParamRed = UiNumberResource.GetRedSprite();
             numParamBlue = UiNumberResource.GetBlueSprite();
-            m_Face = mapper.FindMapper(PATH_FACE);
             m_FaceT = mapper.FindMapper(PATH_FACE_T);
-            m_StatusFace = mapper.FindMapper(PATH_STATUS_FACE);
-            FaceSprite = StatusFaceSprite = null;
             if (Bridge.IsBattle && mapper.Find(PATH_CONDITION_DATA) != null)
             {
                 SetActiveSP(true);
-                m_ConditionGroup.Clear();
-                UiLayoutUtility.Make<ConditionGroup>(mapper, PATH_CONDITION_DATA, 4, (g, _) =>
-                {
-                    g.Init();
-                    m_ConditionGroup.Add(g);
-                }, true);
+                BuildConditionGroups(mapper);
             }
             else
             {
                 SetActiveSP(false);
-                Button = Root.GetComponent<Button>() ?? Root.Add<Button>();
+                Button = mapper.Root.GetComponent<Button>() ?? mapper.Root.Add<Button>();
                 if (Button.Transition != Transition.Animation) Button.Transition = Transition.None;
             }
             topIcon = mapper.Find(PATH_TOP_ICON);
@@ -142,12 +111,6 @@ public static partial class Elements
             mapper.Find(PATH_FRAME)?.SetActive(false);
             Move = new SelectableMove();
             SetSelected(false);
-        }
-
-        public void SetId(int index, int charId)
-        {
-            Id = index;
-            CharId = charId;
         }
 
         // The digit clones of a row (the template digit is its holder's first child).
@@ -215,7 +178,7 @@ public static partial class Elements
         }
 
         /// <summary>Shows a value on the first game's row; true when it redrew. -1 hides the number and leaves the gauge.</summary>
-        public bool SetPoint(int index, int point, bool colChg, bool statChg) =>
+        public override bool SetPoint(int index, int point, bool colChg, bool statChg) =>
             SetPointRow(m_Point, m_PointMax, m_PointNum, m_PointBar, index, point, colChg, statChg, index == 2);
 
         /// <summary>The same on the second game's row (its SP number shows).</summary>
@@ -244,35 +207,11 @@ public static partial class Elements
             return true;
         }
 
-        public void SetPointMax(int index, int max)
-        {
-            if (index < 0 || index >= POINT_MAX || max <= 0) return;
-            m_PointMax[index] = max;
-            // Redrawn even when the value stands: a lower maximum lowers the value shown.
-            SetPoint(index, m_Point[index], false, true);
-        }
-
         public void SetPointTMax(int index, int max)
         {
             if (index < 0 || index >= POINT_MAX || max <= 0) return;
             m_PointMaxT[index] = max;
             SetPointT(index, m_PointT[index], false, true);
-        }
-
-        public int HP { get => m_Point[0]; set => SetPoint(0, value, true, false); }
-        public int MP { get => m_Point[1]; set => SetPoint(1, value, true, false); }
-        public int SP { get => m_Point[2]; set => SetPoint(2, value, true, false); }
-        public int MaxHP { get => m_PointMax[0]; set => SetPointMax(0, value); }
-        public int MaxMP { get => m_PointMax[1]; set => SetPointMax(1, value); }
-        public int MaxSP { get => m_PointMax[2]; set => SetPointMax(2, value); }
-        public int CP { get => m_PointCP; set => SetPointCP(value); }
-
-        /// <summary>Lights the first <paramref name="point"/> character-point marks (0 or -1 none; above 4 ignored).</summary>
-        public void SetPointCP(int point)
-        {
-            if (point > CP_POINT_MAX || point == m_PointCP) return;
-            m_PointCP = point;
-            for (int i = CP_POINT_MAX - 1; i >= 0; i--) m_CpObj[i]?.SetActive(point > i);
         }
 
         public void SetFace(int index)
@@ -303,12 +242,6 @@ public static partial class Elements
             CockpitObj?.SetActive(mode == 0);
             CockpitTObj?.SetActive(mode == 4);
             StatusObj?.SetActive(mode == 1);
-        }
-
-        public void SetActiveSP(bool active)
-        {
-            Mapper?.Find(PATH_SP_HEAD)?.SetActive(active);
-            Mapper?.Find(PATH_SP_BAR_BASE)?.SetActive(active);
         }
 
         /// <summary>Shows the atk/def block, or hides it and (outside a shop) moves the str/vit block up into its place.</summary>
@@ -425,15 +358,7 @@ public static partial class Elements
             for (int s = 0; s < STAT_MAX; s++) m_StatNum[s]?.SetNumber(v[s], 0, -1, UiNumber.Blank, false, false);
         }
 
-        public void SetTopicon(bool shown) => topIcon?.SetActive(shown);
-
         public void SetCursorMode(int mode) => m_Cursor?.SetMode(mode);
-
-        public void SetSelected(bool selected)
-        {
-            IsSelected = selected;
-            m_Cursor?.SetMode(selected ? (int)ECursorMode.Select : (int)ECursorMode.None);
-        }
 
         public bool MoveScrollPos(int move, bool isPage) => false;
         public bool MoveScrollSelect(int move) => false;
