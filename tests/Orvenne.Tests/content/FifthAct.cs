@@ -10,7 +10,8 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 internal static class FifthAct
 {
-    public const int Guild = 14, LightningHall = 15, Boreal = 28, Spire = 29;
+    public const int Ruins = 13, Guild = 14, LightningHall = 15, Tunnel = 24, UpperStratum = 26, LowerStratum = 27, Boreal = 28, Spire = 29,
+        Espers = 30, Omega = 31, Austral = 32, Oblivion = 35;
 
     /// <summary>The story step while quest <paramref name="q"/> is current: the quest id up to 52, then 140 + 4 (q - 53) from the airship on.</summary>
     public static int StepOf(int q) => q <= 52 ? q : 140 + 4 * (q - 53);
@@ -53,6 +54,7 @@ internal static class FifthAct
         v[Story] = (short)story;
         v[HintRow] = (short)HintRowOf(current);
         if (story >= 52) v[16] = 180;
+        if (story >= 184) v[19] = 20;
         if (story >= 144)
         {
             // The guild's airship, moored by the guild's door.
@@ -63,7 +65,8 @@ internal static class FifthAct
     // The last progress of each quest of the act as its scripts leave it.
     private static int LastProgress(int q) => q switch
     {
-        49 or 52 or 55 => 3,
+        49 or 52 or 55 or 57 or 58 or 61 or 62 => 3,
+        63 => 4,
         _ => 2,
     };
 

@@ -12,9 +12,12 @@ namespace Orvenne.Tests.Content;
 public class FifthActMapTests
 {
     /// <summary>The story steps of the act built so far (48 its start).</summary>
-    private static readonly int[] Steps = [48, 49, 50, 51, 52, 140, 144, 148, 152];
+    private static readonly int[] Steps = [48, 49, 50, 51, 52, 140, 144, 148, 152, 156, 160, 164, 168, 172, 176, 180, 184];
 
-    public static TheoryData<int> Maps => new() { Spire, LightningHall, Boreal };
+    public static TheoryData<int> Maps => new() { Spire, LightningHall, Boreal, Austral, Tunnel, Omega, UpperStratum, LowerStratum, Oblivion };
+
+    /// <summary>The act's maps that escapes of the escape table lead into.</summary>
+    public static TheoryData<int> EscapeMaps => new() { Spire, LightningHall, Boreal };
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -37,6 +40,10 @@ public class FifthActMapTests
     [Theory]
     [InlineData(Spire, 9)]
     [InlineData(LightningHall, 2)]
+    [InlineData(Austral, 9)]
+    [InlineData(Omega, 9)]
+    [InlineData(LowerStratum, 1)]
+    [InlineData(Oblivion, 1)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(At(map, 49, settle: false), map, areas);
 
@@ -44,6 +51,9 @@ public class FifthActMapTests
     [Theory]
     [InlineData(Spire, 20, 15, 81)]
     [InlineData(LightningHall, 15, 41, 43)]
+    [InlineData(Austral, 27, 15, 84)]
+    [InlineData(Omega, 30, 79, 88)]
+    [InlineData(LowerStratum, 28, 47, 4)]
     public void The_boxes_stand_at_their_cells_and_can_be_reached(int map, int count, int x, int y)
     {
         var r = At(map, 49, more: a => a.scr_hensu[112] = 2);
@@ -102,7 +112,7 @@ public class FifthActMapTests
     /// its own hall.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Maps))]
+    [MemberData(nameof(EscapeMaps))]
     public void Escapes_into_a_map_of_the_act_land_on_walkable_ground(int map)
     {
         var r = At(map, 49);

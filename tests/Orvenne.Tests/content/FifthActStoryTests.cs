@@ -15,7 +15,7 @@ public class FifthActStoryTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_act_plays_from_the_guild_to_the_empty_crown_of_the_boreal_tower(bool japanese)
+    public void The_act_plays_from_the_guild_to_the_ending(bool japanese)
     {
         var r = At(Guild, 48, japanese);
         var fought = new List<int>();
@@ -34,8 +34,22 @@ public class FifthActStoryTests
         Visit(LightningHall, [4, 6], 140);        // Cynthia, Lightning
         Visit(Guild, [5], 144);                   // the report: the airship
         Visit(Boreal, [10], 152);                 // the witches on the watch floor's stair
+        Visit(Austral, [5], 160);                 // the Mist Witch on the crown
+        Visit(Tunnel, [10], 164);                 // the Wind Centaur in the deep gallery
+        Visit(Guild, [5], 168);                   // the report: the Omega Tower
+        Visit(Omega, [5], 176);                   // 0452 and the Devourer of Light
+        Visit(Guild, [5], 180);                   // the report: the Ruins
+        r = Next(Ruins, Next(0, r, japanese), japanese);
+        r = Next(UpperStratum, r, japanese);
+        r.Talk(6);                                // the seal over the stair down
+        r = Next(LowerStratum, r, japanese);      // the first steps down
+        Assert.Equal((2, 1, 184, 76), ((int)r.F[463], (int)r.F[464], (int)r.V[Story], (int)r.V[HintRow]));
+        r.Talk(5);                                // the fallen researcher
+        r.Talk(4);                                // Andreigh
+        fought.AddRange(r.Battles);
 
-        Assert.Equal([156, 175, 159], fought);
-        Assert.All(new[] { 48, 49, 50, 51, 52, 53, 54, 55 }, q => Assert.Equal(2, (int)r.F[400 + q]));
+        Assert.Equal([156, 175, 159, 161, 181, 185, 219], fought);
+        Assert.All(Enumerable.Range(48, 17), q => Assert.Equal(2, (int)r.F[400 + q]));
+        Assert.Equal((79, 10), ((int)r.V[HintRow], (int)r.V[Orvenne.Script.ScrVar.EndRequest]));
     }
 }
