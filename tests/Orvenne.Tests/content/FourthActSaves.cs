@@ -36,6 +36,16 @@ public static class FourthActSaves
         ["guild-mark-5"] = (140, 0, 165, 147, 36),
         // Below the Boreal Tower's mark, the airship given.
         ["boreal-mark"] = (144, 0, 177, 24, 37),
+        // Below the Austral Tower's mark on its isle, the Boreal crown found empty.
+        ["austral-mark"] = (152, 0, 231, 237, 39),
+        // Below the Neige Tunnel's south mouth, the Austral Tower stilled.
+        ["tunnel-mark-2"] = (160, 0, 63, 80, 40),
+        // Below the guild's door, back from the tunnel's deep gallery.
+        ["guild-mark-6"] = (164, 0, 165, 147, 41),
+        // Inside the ring of crags below the Omega Tower's mark.
+        ["omega-mark"] = (168, 0, 197, 26, 42),
+        // In the chamber of the Omega Energi below Andreigh, the researcher heard.
+        ["omega-chamber"] = (184, FifthAct.LowerStratum, 48, 80, 46),
     };
 
     /// <summary>The saves by name.</summary>
