@@ -438,6 +438,10 @@ public class RecordedRunTests
     [InlineData("chapter2-guild-report-4", "guild-mark-4", 2_002, new[] { "0", "14" }, new int[] { }, 51)]
     [InlineData("chapter2-lightning-guild", "lightning-mark", 15_558, new[] { "0", "15" }, new[] { 175 }, 140)]
     [InlineData("chapter2-boreal-return", "boreal-mark", 7_025, new[] { "0", "28" }, new[] { 159 }, 152)]
+    [InlineData("chapter2-austral", "austral-mark", 10_868, new[] { "0", "32" }, new[] { 161 }, 160)]
+    [InlineData("chapter2-deep-gallery", "tunnel-mark-2", 7_377, new[] { "0", "24" }, new[] { 181 }, 164)]
+    [InlineData("chapter2-guild-report-6", "guild-mark-6", 2_002, new[] { "0", "14" }, new int[] { }, 168)]
+    [InlineData("chapter2-omega", "omega-mark", 15_198, new[] { "0", "31" }, new[] { 185 }, 176)]
     public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
     {
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
@@ -445,6 +449,21 @@ public class RecordedRunTests
         var groups = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
         Assert.Equal(fixedGroups, groups.Where(g => g >= gameSystem.FIXED_GROUP_FIRST));
         Assert.Equal(story, a.scr_hensu[ScrVar.StoryStep]);
+    }
+
+    /// <summary>
+    /// The second game's end, from a quick save below Andreigh in the chamber of the Omega Energi: his
+    /// battle (fixed group 219, which the party may lose), the ending and its credits rolled whole, to
+    /// the text after them, with the after-ending snapshot taken (completed).
+    /// </summary>
+    [Fact]
+    public void The_second_games_ending_run_rolls_the_credits_to_the_text_after_them()
+    {
+        var (log, a) = PlayFromSave("chapter2-ending", "omega-chamber", 26_439, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        Assert.Contains("field: encounter group 219", log);
+        Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
+        Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
+        Assert.Equal((1, 2), ((int)a.mem_hensu[ScrVar.CompletedGame], (int)a.mem_flg[464]));
     }
 
     /// <summary>
