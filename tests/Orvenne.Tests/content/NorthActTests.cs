@@ -49,21 +49,20 @@ public class NorthActTests
         tower.Remake();
         Assert.False(tower.Alive(18));
 
-        // Out on the world map beside it: the first flight ends the quest ("Road to Schwarzschild" begins, Linbaught's "To Cooler Places" opens).
+        // Out on the world map beside it: the decide key before it boards it, and the first time
+        // aboard ends the quest ("Road to Schwarzschild" begins, Linbaught's "To Cooler Places" opens)
+        // before it rises (the rise and the flight are the field's: the recorded run chapter1-airship
+        // plays them).
         var world = Enter(0, japanese, tower.Carry(), withMap: true);
         Assert.True(world.Alive(2), "the airship is not on the world map");
         Assert.Equal((120, 206), world.Cell(2));
         Assert.DoesNotContain(world.Warps(), w => w.Map == Pass * 4);
-        // (the step aboard is the field's: the recorded run chapter1-airship plays it; here the
-        // party is aboard as the boarding leaves it)
-        (world.F[ScrFlg.Riding], world.F[58]) = (2, 0);
-        var flight = world.Until();
-        Assert.Contains(flight, m => m.Number == 3);
+        Assert.Contains(world.Talk(2), m => m.Number == 3);
         Quest(world, Road, 54, 144, 705);
         Assert.Equal(2, world.F[400 + Tower2]);
-        world.Remake();
-        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (140, 70, Pass * 4));
-        Assert.DoesNotContain(world.Warps(), w => w.Map is FortressE * 4 or Castle * 4 or Omega * 4);
+        var north = Enter(0, japanese, world.Carry());
+        Assert.Contains(north.Warps(), w => (w.X, w.Y, w.Map) == (140, 70, Pass * 4));
+        Assert.DoesNotContain(north.Warps(), w => w.Map is FortressE * 4 or Castle * 4 or Omega * 4);
 
         // The Schwarz Pass from its south mouth: Verevo's soldier, the warden (group 167).
         var pass = Enter(Pass, japanese, world.Carry());
