@@ -44,6 +44,8 @@ public static class FourthActSaves
         ["guild-mark-6"] = (164, 0, 165, 147, 41),
         // Inside the ring of crags below the Omega Tower's mark.
         ["omega-mark"] = (168, 0, 197, 26, 42),
+        // Below the Ruins' gateway, sent there by the guild master.
+        ["ruins-mark-2"] = (180, 0, 48, 142, 45),
         // In the chamber of the Omega Energi below Andreigh, the researcher heard.
         ["omega-chamber"] = (184, FifthAct.LowerStratum, 48, 80, 46),
     };

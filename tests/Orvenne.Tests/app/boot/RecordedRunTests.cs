@@ -442,6 +442,7 @@ public class RecordedRunTests
     [InlineData("chapter2-deep-gallery", "tunnel-mark-2", 7_377, new[] { "0", "24" }, new[] { 181 }, 164)]
     [InlineData("chapter2-guild-report-6", "guild-mark-6", 2_002, new[] { "0", "14" }, new int[] { }, 168)]
     [InlineData("chapter2-omega", "omega-mark", 15_198, new[] { "0", "31" }, new[] { 185 }, 176)]
+    [InlineData("chapter2-ruins-return", "ruins-mark-2", 4_294, new[] { "0", "13", "26", "27" }, new int[] { }, 184)]
     public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
     {
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
