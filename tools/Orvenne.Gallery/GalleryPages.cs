@@ -36,7 +36,7 @@ public static class GalleryPages
         new("skills", "ui", "the skill screen with arts of every element and a hurt party", "", true, SkillsGallery.TryRun),
         new("unopened", "ui", "the screens nothing in the game opens yet, from a chooser (F5)", "", true, UnopenedGallery.TryRun),
         new("roulette", "ui", "the older daily roulette over the field (F5 again)", "[--spins 0-3]", true, RouletteGallery.TryRun),
-        new("battle", "battle", "one battle through the real battle phases", "[--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--map M] [--drop-boost] [--no-overlay] [--play-effect N@F,...] [--short-object F]", false, BattleGallery.TryRun),
+        new("battle", "battle", "one battle through the real battle phases", "[--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--map M | --stage B] [--drop-boost] [--no-overlay] [--play-effect N@F,...] [--short-object F]", false, BattleGallery.TryRun),
         new("models", "battle", "the battle's 3D content: party and monsters on a stage under the battle camera", "[--game 1|2] [--model N] [--stage N] [--clip NAME] [--nine] [--view 0-4]", false, ModelsGallery.TryRun),
         new("effect-preview", "battle", "the battle effects through the effect pipeline", "[--effect N] [--play]", false, PlayParticle.TryRun),
         new("world-map", "field", "the world map screen with every warp point found (Space)", "", true, WorldMapGallery.TryRun),

@@ -24,7 +24,7 @@ public sealed partial class Orven2Rows
 
     /// <summary>Background of maps 1-34 (maps 1-11 are towns).</summary>
     public static sbyte[] btl_btbg_tbl() =>
-        [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 23, 26, 24, 24, 25, 8, 25, 8, 9, 16, 4, 5, 4, 5, 4, 29, 8, 8, 8, 8, 8, 17, 17];
+        [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 23, 26, 24, 24, 25, 8, 32, 8, 9, 16, 4, 5, 4, 5, 4, 29, 8, 8, 8, 8, 8, 17, 17];
 
     /// <summary>Area changes of background on maps 1-34: map 27 areas 1, 2, 6 and 7 (its own background).</summary>
     public static short[][] btl_btbg_chg_tbl()
