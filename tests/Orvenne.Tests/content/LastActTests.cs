@@ -49,7 +49,7 @@ public class LastActTests
         int slots = shut.App.eveChrCnt;
         Assert.True(slots > 14, "no treasure boxes");
         IEnumerable<int> Boxes(ChapterRun r, int west) => Enumerable.Range(14, slots - 14).Where(r.Alive).Where(s => r.Cell(s).X < west);
-        ChapterChecks.WalkedUpTo(shut, Map, 8, 18, [4, 13, .. Boxes(shut, 45)], "arrived");
+        ChapterChecks.WalkedUpTo(shut, Map, 8, 18, [4, .. Boxes(shut, 45)], "arrived");
         Assert.DoesNotContain((46, 21), ChapterChecks.Walk(shut, Map, 8, 18));   // the first warden bars the way
 
         var one = Enter(Map, before: State(176, 3), withMap: true);
