@@ -5,7 +5,8 @@ namespace Orvenne.Tests.Content;
 
 /// <summary>
 /// The recorded key runs of the first game's last act, each played headless from its quick save
-/// (title, Continue) as the README plays it in the window: the under-floor's wardens and the talks
+/// (title, Continue) as the README plays it in the window: the Austral Tower's guardian and 1024,
+/// Vanessa's word at her laboratory, Maxim's Castle's guards down to the under-floor; the under-floor's wardens and the talks
 /// before the last gate leave "Showdown with Maxim" begun in the chamber; Maxim's run meets his three
 /// battles and ends in the ending, past its credits, at the completed-game save.
 /// </summary>
@@ -27,6 +28,32 @@ public class LastActRunTests
     }
 
     [Fact]
+    public void The_austral_run_beats_the_guardian_and_1024()
+    {
+        var (log, a) = Play("chapter1-austral", "austral-mark", 12_617);
+        Assert.Contains("field: encounter group 172", log);
+        Assert.Contains("field: encounter group 181", log);
+        Assert.Equal((172, 2, 1, 63), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[455], (int)a.scr_flg[456], (int)a.scr_hensu[259]));
+    }
+
+    [Fact]
+    public void The_lab_run_hears_Vanessa_out()
+    {
+        var (_, a) = Play("chapter1-lab3", "lab-return", 1_250);
+        Assert.Equal((176, 1, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[82], (int)a.scr_flg[456], (int)a.scr_flg[484]));
+    }
+
+    [Fact]
+    public void The_castle_run_goes_down_to_the_under_floor()
+    {
+        var (log, a) = Play("chapter1-maxims-castle", "castle-mark", 3_421);
+        Assert.Contains("field: encounter group 177", log);
+        Assert.Contains("field: encounter group 178", log);
+        Assert.StartsWith("field: game 1 map 30 cell 8,18", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((2, 69), ((int)a.scr_hensu[144], (int)a.scr_hensu[259]));
+    }
+
+    [Fact]
     public void The_under_floor_run_opens_the_last_gate()
     {
         var (log, a) = Play("chapter1-under-floor", "under-floor", 7_617);
@@ -44,5 +71,18 @@ public class LastActRunTests
         Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
         Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
         Assert.Equal((1, 1), ((int)a.mem_hensu[ScrVar.CompletedGame], (int)a.mem_hensu[ScrVar.CarriedA]));
+    }
+
+    [Fact]
+    public void The_ending_run_saves_the_completed_game_and_the_second_game_carries_it_over()
+    {
+        // Maxim's run, then the text pages, the completed-game save in slot 1, the title and New Game
+        // of the second game with "Carry Over I".
+        var (log, a) = Play("chapter1-ending", "last-gate", 28_100);
+        Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
+        Assert.False(a.orven1_flg);
+        Assert.Contains(log, l => l.StartsWith("field: game 2 map 28", StringComparison.Ordinal));
+        // The first game's completed state is kept beside the new one; the shared value came along.
+        Assert.Equal((184, 1, 1), ((int)a.scr_hensu_temp[ScrVar.StoryStep], (int)a.scr_hensu_temp[ScrVar.CompletedGame], (int)a.scr_hensu[ScrVar.CarriedA]));
     }
 }

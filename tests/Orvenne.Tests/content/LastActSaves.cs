@@ -3,20 +3,35 @@ using Orvenne.Script;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
-/// Quick saves in the first game's last act, in the under-floor of Maxim's Castle, for the recorded key
-/// runs that go on from them (title, Continue): the act as the story leaves it there (every story quest
-/// before "Resolution" finished, the six companions together), the party at the level a player has
-/// who fights the way down.
+/// Quick saves in the first game's last act, from the Austral Tower's mark to the under-floor of
+/// Maxim's Castle, for the recorded key runs that go on from them (title, Continue): the act as the
+/// story leaves it there (every story quest before the one played finished, the six companions
+/// together), the party at the level a player has who fights the way there.
 /// </summary>
 public static class LastActSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["under-floor", "last-gate"];
+    public static readonly string[] Names = ["austral-mark", "lab-return", "castle-mark", "under-floor", "last-gate"];
 
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
         const string Title = "320:Enter,500:Enter,600:Enter,720:Enter";
+        switch (name)
+        {
+            case "austral-mark":
+                // "Omega Energi " done: the party on the world map below the Austral Tower's mark.
+                OnTheWorldMap(51, 60, dir, Title, 232, 238, 56);
+                return;
+            case "lab-return":
+                // 1024 beaten at the tower's top: the party below Vanessa's Lab's mark.
+                OnTheWorldMap(53, 64, dir, Title, 165, 147, 58);
+                return;
+            case "castle-mark":
+                // Vanessa has told the way: the party below Maxim's Castle's mark.
+                OnTheWorldMap(54, 67, dir, Title, 49, 143, 58, 82);
+                return;
+        }
         var r = EspersActSaves.At(30, 54);
         switch (name)
         {
@@ -35,6 +50,20 @@ public static class LastActSaves
             default:
                 throw new ArgumentException($"no save {name}");
         }
+    }
+
+    /// <summary>
+    /// A save on the world map at (x, y) with the story quest at list position <paramref name="position"/>
+    /// current and the given story flags told; the encounter counters as a new cycle leaves them.
+    /// </summary>
+    private static void OnTheWorldMap(int position, int hint, string dir, string title, int x, int y, int level, params int[] flags)
+    {
+        var r = EspersActSaves.At(0, position);
+        r.V[ChapterRun.HintRow] = (short)hint;
+        foreach (int f in flags) r.F[f] = 1;
+        if (position >= 53) r.V[116] = (short)(position == 53 ? 1 : 3);
+        (r.V[ScrVar.EncounterSteps], r.V[ScrVar.EncounterPeriod], r.V[ScrVar.EncounterWalk]) = (40 * 5 * 8, 30 * 5 * 8, 0);
+        QuickSaveWriter.Write(r, dir, title, 60, firstGame: true, 0, 0, x, y, level);
     }
 }
 
