@@ -22,7 +22,7 @@ public class QuickSaveCheckTests
     [Theory]
     [InlineData("whole", true)]
     [InlineData("game kind 5", false)]
-    [InlineData("map 11, not built", false)]
+    [InlineData("map 60, beyond the map table", false)]
     [InlineData("player off the map", false)]
     public void Continue_loads_a_whole_quick_save_and_keeps_the_title_for_a_damaged_one(string damage, bool loads)
     {
@@ -39,7 +39,7 @@ public class QuickSaveCheckTests
             string path = Path.Combine(dir, "savedata102");
             byte[] rec = File.ReadAllBytes(path);
             if (damage == "game kind 5") rec[gameSystem.SLOT_KIND_BYTE] = 5;
-            if (damage.StartsWith("map", StringComparison.Ordinal)) SetVar(rec, ScrVar.Map, 11); // Maxim's Castle, drawn last
+            if (damage.StartsWith("map", StringComparison.Ordinal)) SetVar(rec, ScrVar.Map, 60); // every map of the table is drawn: a number past it
             if (damage.StartsWith("player", StringComparison.Ordinal))
             {
                 SetVar(rec, ScrVar.EventStartX, -546 * 60);
