@@ -43,6 +43,20 @@ public class SouthTowerAndCastleTests
     }
 
     [Fact]
+    public void The_airship_sets_down_beside_the_tower_the_laboratory_and_the_castle()
+    {
+        var world = Enter(0, before: State(176), withMap: true);
+        foreach (var (x, y) in new[] { (233, 237), (166, 147), (48, 143) })
+        {
+            (world.App.Field.gchr_x[0], world.App.Field.gchr_y[0]) = ((short)(x * 60), (short)(y * 60));
+            Assert.True(world.G.airship_oriru_chk(world.App, 2) == 1, $"the airship cannot land at ({x}, {y})");
+        }
+        // Not on the sea off the tower's isle, where the ship lies.
+        (world.App.Field.gchr_x[0], world.App.Field.gchr_y[0]) = (231 * 60, 241 * 60);
+        Assert.Equal(0, world.G.airship_oriru_chk(world.App, 2));
+    }
+
+    [Fact]
     public void The_top_and_the_stair_down_are_reached_only_past_their_guards()
     {
         var climbing = Enter(Tower, before: State(164), withMap: true);
