@@ -37,6 +37,22 @@ public static class WindowSettings
         return (w, h);
     }
 
+    /// <summary>
+    /// The size the window takes once the display's size is known: the remembered one when the display holds it,
+    /// else the default (brought inside the display too) with one line that says why; a display of no known
+    /// size takes the remembered size as it is.
+    /// </summary>
+    public static ((int Width, int Height) Size, string? Refused) Fit((int Width, int Height)? remembered, (int Width, int Height) display,
+        (int Width, int Height) fallback)
+    {
+        static (int, int) Inside((int W, int H) s, (int W, int H) d) => d.W > 0 && d.H > 0 ? (Math.Min(s.W, d.W), Math.Min(s.H, d.H)) : s;
+        if (remembered is not { } r) return (Inside(fallback, display), null);
+        if (display.Width <= 0 || display.Height <= 0 || (r.Width <= display.Width && r.Height <= display.Height)) return (r, null);
+        var size = Inside(fallback, display);
+        return (size, string.Create(CultureInfo.InvariantCulture,
+            $"{FileName} asks for a window of {r.Width} x {r.Height}, larger than the display ({display.Width} x {display.Height}): the window opens at {size.Item1} x {size.Item2}"));
+    }
+
     public static void Save(StorageFolder? storage, int width, int height)
     {
         if (storage == null || width < MinWidth || height < MinHeight) return;

@@ -39,6 +39,25 @@ public class WindowSettingsTests
     }
 }
 
+public class WindowFitTests
+{
+    [Theory]
+    // remembered, display, the size taken, refused
+    [InlineData(1280, 720, 1920, 1080, 1280, 720, false)]
+    [InlineData(16384, 16384, 1920, 1080, 1136, 640, true)]     // far beyond the display: the default
+    [InlineData(1921, 1000, 1920, 1080, 1136, 640, true)]
+    [InlineData(16384, 16384, 0, 0, 16384, 16384, false)]      // a display of no known size
+    [InlineData(0, 0, 1024, 600, 1024, 600, false)]            // nothing remembered, a display smaller than the default
+    public void A_remembered_size_the_display_cannot_hold_is_refused_with_one_line(int rw, int rh, int dw, int dh, int w, int h, bool refused)
+    {
+        (int, int)? remembered = rw > 0 ? (rw, rh) : null;
+        var (size, why) = WindowSettings.Fit(remembered, (dw, dh), (1136, 640));
+        Assert.Equal((w, h), size);
+        Assert.Equal(refused, why != null);
+        if (refused) Assert.Contains($"{rw} x {rh}, larger than the display ({dw} x {dh})", why);
+    }
+}
+
 public class WindowSizeKeeperTests
 {
     [Fact]

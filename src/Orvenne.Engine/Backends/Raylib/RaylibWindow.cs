@@ -22,21 +22,22 @@ public sealed class RaylibWindow : IWindow
         if (OperatingSystem.IsLinux() && DisplayCheck.Refusal(Environment.GetEnvironmentVariable, DisplayCheck.X11Answers) is { } why)
             throw new InvalidOperationException(why);
         var remembered = WindowSettings.Load(storage);
-        int w = remembered?.Width ?? defaultWidth, h = remembered?.Height ?? defaultHeight;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // The window opens at the default size (a remembered size of thousands of pixels would take its
+        // buffers at once) and takes the remembered one only when the display holds it.
+        int w = defaultWidth, h = defaultHeight;
         RL.InitWindow(w, h, title);
         DisplayCheck.Release();
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
-        // A remembered size larger than this monitor is brought back inside it.
         int mon = RL.GetCurrentMonitor();
-        int mw = RL.GetMonitorWidth(mon), mh = RL.GetMonitorHeight(mon);
-        if (mw > 0 && mh > 0 && (w > mw || h > mh))
+        var (size, refused) = WindowSettings.Fit(remembered, (RL.GetMonitorWidth(mon), RL.GetMonitorHeight(mon)), (w, h));
+        if (refused != null) EngineLog.Warn(refused);
+        if (size != (w, h))
         {
-            w = Math.Min(w, mw);
-            h = Math.Min(h, mh);
+            (w, h) = size;
             RL.SetWindowSize(w, h);
         }
         RL.SetTargetFPS(targetFps);
