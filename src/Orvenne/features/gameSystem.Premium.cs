@@ -99,13 +99,23 @@ public partial class gameSystem
 
     /// <summary>
     /// Reads record 103 into the balance array (cleared first; a short record fills only its entries, a
-    /// missing one leaves it cleared). On the first start (no created marker) the balance becomes 0 and
+    /// missing one leaves it cleared; a balance outside 0 to 99,999 reads as 0, with one line). On the first start (no created marker) the balance becomes 0 and
     /// the marker 1, stored at once.
     /// </summary>
     public void KakinLoad(GameLib app)
     {
         Array.Clear(app.kakin_hensu);
         data_idx_load_short(app, app.kakin_hensu, KAKIN_RECORD, app.kakin_hensu.Length * 2);
+        // A balance no operation writes (below 0 or above the cap) is a damaged record: it is kept aside and read as 0.
+        int balance = kakin_dat_get(app);
+        if (balance is < 0 or > KAKIN_POINT_MAX)
+        {
+            var kept = CHK_GSYS.Storage.Read(RecordFileName(KAKIN_RECORD));
+            bool aside = kept.Ok && CHK_GSYS.Storage.WriteAtomic(RecordFileName(KAKIN_RECORD) + ".damaged", kept.Data);
+            EngineLog.Warn($"the premium record ({RecordFileName(KAKIN_RECORD)}) holds a balance of {balance}, outside 0-{KAKIN_POINT_MAX}: read as 0"
+                + (aside ? $", the record kept as {RecordFileName(KAKIN_RECORD)}.damaged" : ""));
+            kakin_dat_set(app, 0, 0);
+        }
         if (app.kakin_hensu[KAKIN_CREATED_ENTRY] != 0) return;
         app.kakin_hensu[KAKIN_CREATED_ENTRY] = 1;
         kakin_dat_set(app, 0, 1);

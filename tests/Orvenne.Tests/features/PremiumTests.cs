@@ -29,6 +29,23 @@ public class PremiumTests
     }
 
     [Theory]
+    [InlineData(-5)]
+    [InlineData(100_000)]
+    [InlineData(int.MinValue)]
+    public void A_stored_balance_no_operation_writes_reads_as_0_with_one_line_and_the_record_kept(int stored)
+    {
+        using var f = new SaveFolder();
+        f.Core.KakinLoad(f.App);
+        f.Core.kakin_dat_set(f.App, stored, 1);
+        byte[] damaged = Record103(f);
+        using var log = Orvenne.Engine.EngineLog.Capture();
+        f.Core.KakinLoad(f.App);
+        Assert.Equal(0, f.Core.GetKakinPoint(f.App));
+        Assert.Single(log.Lines, l => l.Contains($"balance of {stored}, outside 0-99999", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(f.PathOf(103) + ".damaged"));
+    }
+
+    [Theory]
     [InlineData(99_990, 50, 99_999)]
     [InlineData(0, 99_999, 99_999)]
     [InlineData(100, -30, 70)]
