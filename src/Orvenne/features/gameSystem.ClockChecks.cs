@@ -24,6 +24,9 @@ public partial class gameSystem
     /// <summary>The most bytes a date reply may have ("YYYY-MM-DD HH:MM", a zone and a line end fit many times over).</summary>
     public const int DATE_REPLY_MAX_BYTES = 256;
 
+    /// <summary>How far a date reply may run ahead of the computer's clock and the game's estimate.</summary>
+    private static readonly TimeSpan DateReplyLeadMax = TimeSpan.FromDays(1);
+
     /// <summary>The date service's time zone (UTC+9).</summary>
     private static readonly TimeSpan DateServiceOffset = TimeSpan.FromHours(9);
 
@@ -101,7 +104,8 @@ public partial class gameSystem
 
     /// <summary>
     /// Takes a reply of the date service: an empty reply keeps the estimate; exactly "YYYY-MM-DD HH:MM" (its
-    /// time zone UTC+9) sets it; anything else is refused and the monotonic clock carries the estimate.
+    /// time zone UTC+9) sets it, unless it lies more than a day ahead of the computer's clock and the estimate;
+    /// anything else is refused and the monotonic clock carries the estimate.
     /// </summary>
     public void DateReplyTake(GameLib app, string reply)
     {
@@ -110,8 +114,18 @@ public partial class gameSystem
         if (text.Length == 16 && DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime local)
             && local >= DateTime.MinValue + DateServiceOffset)
         {
-            keepUtcTime = DateTime.SpecifyKind(local - DateServiceOffset, DateTimeKind.Utc);
-            keepSuspendUtcTimeSaveFlg = false;
+            var told = DateTime.SpecifyKind(local - DateServiceOffset, DateTimeKind.Utc);
+            // A time far ahead of both the computer's clock and the game's estimate would hold every daily
+            // refill back until it comes: it is refused as a false reply.
+            DateTime latest = clock.UtcNow > getUtcTime() ? clock.UtcNow : getUtcTime();
+            if (told <= latest + DateReplyLeadMax)
+            {
+                keepUtcTime = told;
+                keepSuspendUtcTimeSaveFlg = false;
+                return;
+            }
+            EngineLog.Warn($"date service: a reply of {text} (UTC+9), more than a day ahead of the computer's clock and the game's, was refused");
+            KeepUtcFromUptime(app);
             return;
         }
         EngineLog.Warn("date service: a reply that is not a date was refused");

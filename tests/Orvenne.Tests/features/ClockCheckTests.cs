@@ -63,7 +63,9 @@ public sealed class ClockCheckTests : IDisposable
         Assert.Equal(new DateTime(2024, 1, 1, 23, 30, 0, DateTimeKind.Utc), core.keepUtcTime);
         Assert.False(core.keepSuspendUtcTimeSaveFlg);
 
-        foreach (string bad in new[] { "2024-13-02 08:30", "2024-01-02 8:30", "2024-01-02 08:30:15", "<html>", "2024-02-30 10:00", "0001-01-01 08:59" })
+        // Beside what is not a date: a time far in the future (the computer's clock says 2024-05-10 12:00 UTC).
+        foreach (string bad in new[] { "2024-13-02 08:30", "2024-01-02 8:30", "2024-01-02 08:30:15", "<html>", "2024-02-30 10:00", "0001-01-01 08:59",
+                     "2099-01-01 00:00", "9999-12-31 23:59", "2024-05-11 21:01" })
         {
             core.keepSuspendUtcTime = _fake.UtcNow;
             core.keepDriveTime = core.GetSystemColckTime();
@@ -71,6 +73,8 @@ public sealed class ClockCheckTests : IDisposable
             Assert.Equal(_fake.UtcNow, core.keepUtcTime);    // the monotonic clock's estimate, not the reply
             Assert.Equal(0, rig.App.sys_save[250]);
         }
+        core.DateReplyTake(rig.App, "2024-05-11 20:59");     // a day ahead at most is taken (the computer's clock may be slow)
+        Assert.Equal(new DateTime(2024, 5, 11, 11, 59, 0, DateTimeKind.Utc), core.keepUtcTime);
         core.keepUtcTime = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         core.DateReplyTake(rig.App, "");                      // an empty reply keeps the estimate
         Assert.Equal(2000, core.keepUtcTime.Year);
