@@ -63,7 +63,7 @@ public sealed class LayoutGallery : Component
             {
                 root = LayoutReader.Read(File.ReadAllBytes(SourceFile), _errors);
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _errors.Add(e.Message);
                 root = null;
@@ -218,6 +218,13 @@ public sealed class LayoutGallery : Component
             if (name == "--block") block = rest[i + 1];
             else source = Path.GetFullPath(rest[i + 1]);
             rest.RemoveRange(i, 2);
+        }
+        // The source is read again at every R: it must be a file (a folder, a missing name end here with one line).
+        if (source != null && !File.Exists(source))
+        {
+            Console.Error.WriteLine($"--source {source}: no such file{(Directory.Exists(source) ? " (a folder: give the layout source file in it)" : "")}");
+            exitCode = 2;
+            return true;
         }
         exitCode = GalleryPageCore.Run(rest, (engine, language) =>
         {

@@ -26,6 +26,28 @@ public sealed class GalleryProgramTests
     }
 
     [Fact]
+    public void The_layout_page_refuses_a_source_that_is_no_file_before_any_window()
+    {
+        string dir = Path.GetTempPath();
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.True(Orvenne.Gallery.Ui.LayoutGallery.TryRun(["--gallery", "layout", "--source", dir], out int exit));
+            Assert.Equal(2, exit);
+            Assert.True(Orvenne.Gallery.Ui.LayoutGallery.TryRun(["--gallery", "layout", "--source", Path.Combine(dir, "no-such-layout.json")], out exit));
+            Assert.Equal(2, exit);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        Assert.Contains("(a folder: give the layout source file in it)", err.ToString());
+        Assert.Contains("no-such-layout.json: no such file", err.ToString());
+    }
+
+    [Fact]
     public void The_help_lists_the_pages_of_gallery_and_how_to_start_one()
     {
         var (exit, output, _) = RunMain("--gallery", "ui", "--help");
