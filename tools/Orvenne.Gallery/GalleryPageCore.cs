@@ -139,7 +139,7 @@ public static class GalleryPageCore
     /// taken from the arguments into a new host, and <paramref name="app"/> builds the page's app around it; a bad
     /// option prints its message and gives exit code 2.
     /// </summary>
-    public static int RunGame(List<string> args, Func<GameHost, IGameApp> app)
+    public static int RunGame(List<string> args, Func<GameHost, IGameApp> app, bool startGame = false)
     {
         var host = new GameHost();
         List<string> engineArgs;
@@ -152,7 +152,21 @@ public static class GalleryPageCore
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        return GameLauncher.Run(engineArgs, (_, _) => app(host));
+        if (!startGame || host.KeyScript != null) return GameLauncher.Run(engineArgs, (_, _) => app(host));
+        // A page over a game opens on its screen: New Game is chosen for it, unless keys of the run's own do the choosing.
+        return GameLauncher.Run(engineArgs, (_, _) => new StartingApp(app(host), host));
+    }
+
+    private sealed class StartingApp(IGameApp page, GameHost host) : IGameApp
+    {
+        public void Start(GameEngine engine)
+        {
+            // Before the game's root, which reads the frame's input (as scripted keys go in).
+            engine.Scene.Create("GalleryGameStart").AddComponent<GalleryGameStart>().Host = host;
+            page.Start(engine);
+        }
+
+        public void Shutdown(GameEngine engine) => page.Shutdown(engine);
     }
 
     /// <summary>
@@ -166,7 +180,7 @@ public static class GalleryPageCore
         if (at < 0 || at + 1 >= args.Length || args[at + 1] != page) return false;
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
-        exitCode = RunGame(rest, host => new OverGameApp(host, attach));
+        exitCode = RunGame(rest, host => new OverGameApp(host, attach), startGame: true);
         return true;
     }
 

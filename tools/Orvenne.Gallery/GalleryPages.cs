@@ -10,7 +10,7 @@ namespace Orvenne.Gallery;
 public delegate bool GalleryPageRun(string[] args, out int exitCode);
 
 /// <summary>One developer page of <c>--gallery NAME</c>: its area, what it shows, its own options, and its start.</summary>
-/// <param name="OverGame">The page waits for a game: it shows the title until New Game has brought the party onto a field.</param>
+/// <param name="OverGame">The page plays over a game: it chooses New Game itself and opens once the party stands on a field.</param>
 public sealed record GalleryPage(string Name, string Area, string About, string Options, bool OverGame, GalleryPageRun Run);
 
 /// <summary>
@@ -65,7 +65,7 @@ public static class GalleryPages
                 .Append("start a page with: ").Append(Start).Append(" (the game's options, such as --lang, --frames and --data-dir, apply)\n")
                 .Append("the pages keep their saves and settings in their own data folder (").Append(GalleryProgram.DataFolder)
                 .Append("), not the player's, unless --data-dir names one\n")
-                .Append("pages marked * wait for a game: choose New Game on the title, and the page opens once the party stands on a field\n");
+                .Append("pages marked * play over a game: they choose New Game themselves (unless --script-keys gives keys of its own) and open once the party stands on a field\n");
             foreach (var area in All.GroupBy(p => p.Area))
             {
                 text.Append(area.Key).Append(":\n");

@@ -112,7 +112,7 @@ public sealed class WorldMapGallery : Component
         string page = args[at + 1];
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
-        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, page));
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, page), startGame: true);
         return true;
     }
 
