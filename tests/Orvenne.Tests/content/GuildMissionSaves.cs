@@ -10,12 +10,14 @@ namespace Orvenne.Tests.Content;
 public static class GuildMissionSaves
 {
     /// <summary>The saves by name: story step, map, the party's cell, the party's level, the rank and the missions done.</summary>
-    private static readonly Dictionary<string, (int Story, int Map, int X, int Y, int Level, int Rank, int[] Done)> Saves = new()
+    private static readonly Dictionary<string, (int Story, int Map, int X, int Y, int Level, int Rank, int[] Done, int Current)> Saves = new()
     {
         // Linbaught's east edge beside the old master's rocks, the Lightning Guild's hall first seen.
-        ["linbaught-master"] = (52, 5, 33, 8, 36, 1, [0, 1, 2, 3, 4, 5, 6, 7, 8]),
+        ["linbaught-master"] = (52, 5, 33, 8, 36, 1, [0, 1, 2, 3, 4, 5, 6, 7, 8], -1),
         // The guild's hall below the mission board, a Bishop with five of the rank's missions done.
-        ["guild-bishop"] = (48, FifthAct.Guild, 19, 7, 30, 3, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14]),
+        ["guild-bishop"] = (48, FifthAct.Guild, 19, 7, 30, 3, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14], -1),
+        // The same, the advanced exam taken at the board: beside the examiner in the hall.
+        ["guild-exam"] = (48, FifthAct.Guild, 14, 9, 30, 3, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14], 19),
     };
 
     /// <summary>The saves by name.</summary>
@@ -29,7 +31,8 @@ public static class GuildMissionSaves
         {
             a.scr_hensu[237] = (short)s.Rank;
             a.scr_hensu[238] = (short)s.Done.Length;
-            a.scr_hensu[235] = -1;
+            (a.scr_hensu[233], a.scr_hensu[235], a.scr_hensu[236]) = ((short)s.Current, (short)s.Current, 0);
+            if (s.Current >= 0) a.scr_flg[QDAT.MISSION_FLG + s.Current] = 1;
             foreach (int m in s.Done) a.scr_flg[QDAT.MISSION_FLG + m] = (sbyte)(Array.IndexOf(QDAT.mission_endless_tbl, m) >= 0 ? 3 : 2);
         });
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");

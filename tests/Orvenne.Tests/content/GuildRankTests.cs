@@ -12,7 +12,8 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class GuildRankTests
 {
-    private const int Nolthia = 1, Celoop = 2, Heiland = 4, Linbaught = 5, Centaurius = 8, Fohlen = 9, Board = 17, Master = 5;
+    private const int Nolthia = 1, Celoop = 2, Heiland = 4, Linbaught = 5, Kashinew = 6, Aureole = 7, Centaurius = 8, Fohlen = 9, Starway = 10, Schwarz = 11, Tunnel = 24, Board = 17, Master = 5;
+    private const int ExamBeast = 10;
 
     private static int Coins(ChapterRun r) => (ushort)r.V[1478] | r.V[1479] << 16;
 
@@ -39,46 +40,75 @@ public class GuildRankTests
     }
 
     /// <summary>
-    /// Every Bishop mission taken, its task done where its record says (Celoop's warehouse and the
-    /// wasps' nest, Linbaught's house, channel and caravan master, Centaurius's smithy and warehouse,
-    /// Nolthia's office, Fohlen's orchard, Heiland's graves, the examiner in the guild's hall) and
-    /// reported at the board: its coins, its state; the task's place is empty once it is reported.
+    /// Every mission of the Bishop and Queen ranks taken, its task done where its record says
+    /// (Celoop's warehouse and the wasps' nest, Linbaught's house, channel and caravan master,
+    /// Centaurius's smithy and warehouse with Nolthia's office, Fohlen's orchard and south road,
+    /// Heiland's graves and inn, Kashinew's plaza and shop, the Neige Tunnel's camp, Starway's fold and
+    /// cove, Schwarz's tavern and the merchant's daughter with her aunt in Aureole, the examiner in the
+    /// guild's hall) and reported at the board: its coins, its state; the task's place is empty once
+    /// it is reported.
     /// </summary>
     [Theory]
-    [InlineData(10, Celoop, 23, 14)]
-    [InlineData(11, Linbaught, 20, 0)]
-    [InlineData(12, Celoop, 24, 0)]
-    [InlineData(13, Linbaught, 21, 13)]
-    [InlineData(14, Centaurius, 23, 0)]
-    [InlineData(15, Fohlen, 21, 15)]
-    [InlineData(16, Centaurius, 24, 0)]
-    [InlineData(17, Heiland, 21, 18)]
-    [InlineData(18, Linbaught, 22, 0)]
-    [InlineData(19, Guild, 19, 10)]
-    public void Each_bishop_mission_is_done_where_it_lies_and_reported_at_the_board(int mission, int map, int task, int battle)
+    [InlineData(10, Celoop, 23, new[] { 14 }, 0, 0)]
+    [InlineData(11, Linbaught, 20, new int[0], 0, 0)]
+    [InlineData(12, Celoop, 24, new int[0], 0, 0)]
+    [InlineData(13, Linbaught, 21, new[] { 13 }, 0, 0)]
+    [InlineData(14, Centaurius, 23, new int[0], 0, 0)]
+    [InlineData(15, Fohlen, 21, new[] { 15 }, 0, 0)]
+    [InlineData(16, Centaurius, 24, new int[0], Nolthia, 26)]
+    [InlineData(17, Heiland, 21, new[] { 18 }, 0, 0)]
+    [InlineData(18, Linbaught, 22, new int[0], 0, 0)]
+    [InlineData(19, Guild, 19, new[] { 10 }, 0, 0)]
+    [InlineData(20, Heiland, 22, new int[0], 0, 0)]
+    [InlineData(21, Kashinew, 21, new int[0], 0, 0)]
+    [InlineData(22, Fohlen, 22, new[] { 13, 18 }, 0, 0)]
+    [InlineData(23, Kashinew, 22, new int[0], 0, 0)]
+    [InlineData(24, Tunnel, 8, new[] { 14, 13 }, 0, 0)]
+    [InlineData(25, Starway, 20, new[] { 15 }, 0, 0)]
+    [InlineData(26, Schwarz, 24, new int[0], Aureole, 22)]
+    [InlineData(27, Starway, 21, new[] { 18 }, 0, 0)]
+    [InlineData(28, Schwarz, 23, new[] { 14 }, 0, 0)]
+    [InlineData(29, Guild, 20, new[] { ExamBeast }, 0, 0)]
+    public void Each_mission_is_done_where_it_lies_and_reported_at_the_board(int mission, int map, int task, int[] battles, int then, int thenTask)
     {
-        int rank = mission == 19 ? 3 : 2;
+        int rank = mission switch { < 19 => 2, 19 => 3, < 29 => 4, _ => 5 };
         var r = At(map, 48, more: Taken(mission, rank));
         Assert.True(r.Alive(task), $"mission {mission}: slot {task} of map {map} is not there");
         var said = r.Talk(task);
         Assert.True(said.Count > 0 && r.V[236] >= 1, $"mission {mission}: slot {task} said {string.Join(' ', said.Select(m => m.Number))}, progress {r.V[236]}");
-        Assert.Equal([mission == 19 ? 641 : 7001 + 10 * mission], r.Talk(task).Select(m => m.Number));
-        Assert.Equal(battle == 0 ? [] : [battle], r.Battles);
-        if (mission == 19) Assert.Equal(At(Guild, 48).Party, r.Party);
-        if (mission == 16)
+        Assert.Equal([mission is 19 or 29 ? 641 : 7001 + 10 * mission], r.Talk(task).Select(m => m.Number));
+        Assert.Equal(battles, r.Battles);
+        if (mission is 19 or 29) Assert.Equal(At(Guild, 48).Party, r.Party);
+        if (then != 0)
         {
-            var early = At(Guild, 48, more: Taken(16, 2));
+            var early = At(Guild, 48, more: Taken(mission, rank));
             Assert.Contains(early.Talk(Board, choice: 0), m => m.Number == 603);
-            r = Next(Nolthia, r);
-            Assert.Equal([7160], r.Talk(26).Select(m => m.Number));
+            Assert.Equal([7002 + 10 * mission], At(then, 48, more: Taken(mission, rank)).Talk(thenTask).Select(m => m.Number));
+            r = Next(then, r);
+            Assert.Equal([7000 + 10 * mission], r.Talk(thenTask).Select(m => m.Number));
             Assert.Equal(2, (int)r.V[236]);
-            Assert.Equal([7161], r.Talk(26).Select(m => m.Number));
+            Assert.Equal([7001 + 10 * mission], r.Talk(thenTask).Select(m => m.Number));
         }
         var guild = map == Guild ? r : Next(Guild, r);
         int coins = Coins(guild);
         Assert.Equal([650 + mission], guild.Talk(Board).Select(m => m.Number));
         Assert.Equal((-1, 2, coins + QDAT.mission_ginka_tbl[mission]), ((int)guild.V[235], (int)guild.F[QDAT.MISSION_FLG + mission], Coins(guild)));
         Assert.False(Next(map, guild).Alive(task));
+    }
+
+    /// <summary>The advanced exam passed, the guild master pins on the Queen's rank from the king's pardon on (not before it), and the Queen's missions open.</summary>
+    [Fact]
+    public void The_guild_master_pins_on_the_queens_rank_after_the_advanced_exam()
+    {
+        static void Passed(gameSystem.GameLib a) => (a.scr_hensu[237], a.scr_flg[QDAT.MISSION_FLG + 19]) = (3, 2);
+        var early = FourthAct.At(Guild, 44, more: Passed);
+        early.Talk(Master);
+        Assert.Equal(3, (int)early.V[237]);
+        var r = At(Guild, 48, more: Passed);
+        Assert.Equal([636], r.Talk(Master).Select(m => m.Number));
+        Assert.Equal(4, (int)r.V[237]);
+        Assert.All(Enumerable.Range(20, 9), m => Assert.Equal(0, r.G.IsShowMissionStatus(r.App, m)));
+        Assert.Equal(-1, r.G.IsShowMissionStatus(r.App, 29));
     }
 
     /// <summary>The fifth Bishop mission reported opens the advanced exam (rank 3); four, or Pawn missions, do not.</summary>
@@ -98,5 +128,21 @@ public class GuildRankTests
         Assert.Equal(rank == 3 ? [660, 631] : [660], said);
         Assert.Equal(rank, (int)r.V[237]);
         Assert.Equal(rank == 3 ? 0 : -1, r.G.IsShowMissionStatus(r.App, 19));
+    }
+
+    /// <summary>The fifth Queen mission reported opens the guild master exam (rank 5); Bishop missions do not count.</summary>
+    [Theory]
+    [InlineData(new[] { 21, 22, 23, 24 }, 5)]
+    [InlineData(new[] { 10, 11, 12, 13, 14, 21 }, 4)]
+    public void Five_queen_missions_done_open_the_master_exam(int[] done, int rank)
+    {
+        var r = At(Guild, 48, more: a =>
+        {
+            Taken(25, 4)(a);
+            a.scr_hensu[236] = 1;
+            foreach (int m in done) a.scr_flg[QDAT.MISSION_FLG + m] = 2;
+        });
+        Assert.Equal(rank == 5 ? [675, 632] : [675], r.Talk(Board).Select(m => m.Number).ToArray());
+        Assert.Equal(rank, (int)r.V[237]);
     }
 }
