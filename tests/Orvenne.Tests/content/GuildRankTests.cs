@@ -63,7 +63,7 @@ public class GuildRankTests
     [InlineData(21, Kashinew, 21, new int[0], 0, 0)]
     [InlineData(22, Fohlen, 22, new[] { 13, 18 }, 0, 0)]
     [InlineData(23, Kashinew, 22, new int[0], 0, 0)]
-    [InlineData(24, Tunnel, 8, new[] { 14, 13 }, 0, 0)]
+    [InlineData(24, Tunnel, 11, new[] { 14, 13 }, 0, 0)]
     [InlineData(25, Starway, 20, new[] { 15 }, 0, 0)]
     [InlineData(26, Schwarz, 24, new int[0], Aureole, 22)]
     [InlineData(27, Starway, 21, new[] { 18 }, 0, 0)]
