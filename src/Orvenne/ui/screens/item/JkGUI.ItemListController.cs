@@ -139,6 +139,21 @@ public abstract class ItemListController<TView, TRow> : ControllerBase
             Driver.SetInteractableNotDialogLayer(true);
     }
 
+    /// <summary>A result message; <paramref name="onClose"/> runs when it is closed (at once when no dialog could open).</summary>
+    protected static void ResultDialog(string text, Action onClose)
+    {
+        Driver.SetInteractableNotDialogLayer(false);
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ =>
+            {
+                Driver.SetInteractableNotDialogLayer(true);
+                onClose();
+            }, null, null, 0))
+        {
+            Driver.SetInteractableNotDialogLayer(true);
+            onClose();
+        }
+    }
+
     /// <summary>A two-choice question over the other layers; <paramref name="onYes"/> runs when the first choice is taken.</summary>
     protected static void AskDialog(string question, string[] choices, Action onYes)
     {

@@ -200,7 +200,7 @@ public abstract class EquipListController : ItemListController<EquipListView, Me
     public void Purchase(EquipListView v)
     {
         var info = v.m_InfoItem!;
-        int wanted = ChosenCost(info);
+        int wanted = ShopBasket.ChosenCost(info);
         info.ShopEquipBuyProc(out int paid);
         paid = Math.Min(paid, v.Balance);
         if (paid > 0) Bridge.Instance.MoneyAdd(-paid, v.ListMode == ECall.ShopBuyKakin, v.ListMode == ECall.ShopGuild, v.ListMode == ECall.ShopMission);
@@ -223,35 +223,11 @@ public abstract class EquipListController : ItemListController<EquipListView, Me
         Finish();
     }
 
-    // What the purchase basket costs as chosen.
-    internal static int ChosenCost(Info.Item info)
-    {
-        long s = 0;
-        var prices = Glb.Wk.get_item_list_price;
-        for (int i = 0; prices != null && i < prices.Length && i < Glb.Wk.get_item_list_cnt; i++)
-            if (info.GetShopEquipNum(i) is > 0 and var n) s += (long)n * prices[i];
-        return (int)Math.Min(s, int.MaxValue);
-    }
-
     private void Finish()
     {
         ShopProcEnd = true;
         m_Phase = EPhase.Run;
         m_View?.ShopButtonColor();
-    }
-
-    private static void ResultDialog(string text, Action onClose)
-    {
-        Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ =>
-            {
-                Driver.SetInteractableNotDialogLayer(true);
-                onClose();
-            }, null, null, 0))
-        {
-            Driver.SetInteractableNotDialogLayer(true);
-            onClose();
-        }
     }
 
     public override void RecieveCommand(Config.ECommand command, int param)

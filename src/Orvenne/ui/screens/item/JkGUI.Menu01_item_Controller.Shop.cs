@@ -122,7 +122,7 @@ public sealed partial class Menu01_item_Controller
         int wanted = ShopBasket.IsExchange(mode) ? -1 : v.total_gold, paid;
         if (ShopBasket.IsExchange(mode))
         {
-            int chosen = ChosenCost(v.InfoItem!);
+            int chosen = ShopBasket.ChosenCost(v.InfoItem!);
             v.InfoItem!.ShopEquipBuyProc(out paid);
             wanted = chosen;
         }
@@ -145,35 +145,10 @@ public sealed partial class Menu01_item_Controller
         else Finish();
     }
 
-    // What the adapter's purchase basket costs as chosen (goods list prices).
-    private static int ChosenCost(Info.Item info)
-    {
-        long s = 0;
-        var prices = Glb.Wk.get_item_list_price;
-        for (int i = 0; prices != null && i < prices.Length && i < Glb.Wk.get_item_list_cnt; i++)
-            if (info.GetShopEquipNum(i) is > 0 and var n) s += (long)n * prices[i];
-        return (int)Math.Min(s, int.MaxValue);
-    }
-
     private void Finish()
     {
         ShopProcEnd = true;
         m_Phase = EPhase.Run;
         m_View?.ShopButtonColor();
-    }
-
-    // A result message; the action runs when it is closed (at once when no dialog could open).
-    private void ResultDialog(string text, Action onClose)
-    {
-        Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ =>
-            {
-                Driver.SetInteractableNotDialogLayer(true);
-                onClose();
-            }, null, null, 0))
-        {
-            Driver.SetInteractableNotDialogLayer(true);
-            onClose();
-        }
     }
 }

@@ -59,4 +59,14 @@ public static class ShopBasket
             if (info.GetItemCount(i) is > 0 and var c) s += info.GetItemSellPrice(i, c);
         return (int)Math.Min(s, int.MaxValue);
     }
+
+    /// <summary>What the purchase basket costs as chosen, at the goods list's prices (never past the largest int).</summary>
+    public static int ChosenCost(Info.Item info)
+    {
+        long s = 0;
+        var prices = Glb.Wk.get_item_list_price;
+        for (int i = 0; prices != null && i < prices.Length && i < Glb.Wk.get_item_list_cnt; i++)
+            if (info.GetShopEquipNum(i) is > 0 and var n) s += (long)n * prices[i];
+        return (int)Math.Min(s, int.MaxValue);
+    }
 }

@@ -112,25 +112,9 @@ public static partial class Elements
 
         public override bool SetPoint(int index, int point, bool colChg, bool statChg)
         {
-            if (index < 0 || index >= POINT_MAX) return false;
-            if (point == -1)
-            {
-                m_Point[index] = -1;
-                m_PointNum[index]?.SetNumber(0, 0, -1, UiNumber.Blank, false, true);
-                return true;
-            }
-            if (point == m_Point[index] && !statChg) return false;
-            int v = Math.Max(point, 0);
-            // A value given before its maximum is kept as given: lowering it to the unset -1 would show "9999".
-            if (m_PointMax[index] >= 0 && m_PointMax[index] < v) v = m_PointMax[index];
-            m_Point[index] = v;
-            if (colChg && m_PointNum[index] is { } num)
-            {
-                int col;
-                if (index == 0) col = point < 1 ? 0x808080 : point < m_PointMax[0] * 26 / 100 ? 0xFF0000 : 0xFFFFFF;
-                else col = isDead ? 0x7F7F7F : 0xFFFFFF;
-                num.SetColor(col);
-            }
+            if (!StoreRowValue(m_Point, m_PointMax, m_PointNum, index, point, statChg, out int v)) return false;
+            if (v < 0) return true;
+            if (colChg && m_PointNum[index] is { } num) num.SetColor(index == 0 ? HpColour(point, m_PointMax[0]) : isDead ? 0x7F7F7F : 0xFFFFFF);
             bool hide = index == 2 && m_HpMode == 0;
             m_PointNum[index]?.SetNumber(v, 0, -1, UiNumber.Blank, false, hide);
             m_PointBar[index]?.SetGauge(v, m_PointMax[index], true);

@@ -188,20 +188,9 @@ public static partial class Elements
         private static bool SetPointRow(int[] points, int[] maxima, UiNumber?[] numbers, UiStatusGauge?[] bars, int index, int point,
             bool colChg, bool statChg, bool hide)
         {
-            if (index < 0 || index >= POINT_MAX) return false;
-            if (point == -1)
-            {
-                points[index] = -1;
-                numbers[index]?.SetNumber(0, 0, -1, UiNumber.Blank, false, true);
-                return true;
-            }
-            if (point == points[index] && !statChg) return false;
-            int v = Math.Max(point, 0);
-            // A value given before its maximum is kept as given: lowering it to the unset -1 would show nothing sensible.
-            if (maxima[index] >= 0 && maxima[index] < v) v = maxima[index];
-            points[index] = v;
-            if (colChg && index == 0 && numbers[0] is { } num)
-                num.SetColor(point < 1 ? 0x808080 : point < maxima[0] * 26 / 100 ? 0xFF0000 : 0xFFFFFF);
+            if (!StoreRowValue(points, maxima, numbers, index, point, statChg, out int v)) return false;
+            if (v < 0) return true;
+            if (colChg && index == 0 && numbers[0] is { } num) num.SetColor(HpColour(point, maxima[0]));
             numbers[index]?.SetNumber(v, 0, -1, UiNumber.Blank, false, hide);
             bars[index]?.SetGauge(v, maxima[index], true);
             return true;

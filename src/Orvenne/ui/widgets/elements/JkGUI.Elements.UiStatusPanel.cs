@@ -70,6 +70,32 @@ public static partial class Elements
             }, true);
         }
 
+        /// <summary>
+        /// Stores a value of one row (<paramref name="index"/> 0 HP, 1 MP, 2 SP): false when nothing is to redraw; -1 hides
+        /// the number and leaves the gauge (<paramref name="shown"/> -1); else <paramref name="shown"/> is the value, held
+        /// to its maximum once that is set (a value given before its maximum is kept as given: lowering it to the unset
+        /// -1 would show nothing sensible).
+        /// </summary>
+        protected static bool StoreRowValue(int[] points, int[] maxima, UiNumber?[] numbers, int index, int point, bool statChg, out int shown)
+        {
+            shown = -1;
+            if (index < 0 || index >= POINT_MAX) return false;
+            if (point == -1)
+            {
+                points[index] = -1;
+                numbers[index]?.SetNumber(0, 0, -1, UiNumber.Blank, false, true);
+                return true;
+            }
+            if (point == points[index] && !statChg) return false;
+            int v = Math.Max(point, 0);
+            if (maxima[index] >= 0 && maxima[index] < v) v = maxima[index];
+            points[index] = shown = v;
+            return true;
+        }
+
+        /// <summary>The HP number's colour: grey at 0, red under 26 % of the maximum, else white.</summary>
+        protected static int HpColour(int point, int max) => point < 1 ? 0x808080 : point < max * 26 / 100 ? 0xFF0000 : 0xFFFFFF;
+
         public void SetId(int index, int charId)
         {
             Id = index;
