@@ -4,6 +4,7 @@ using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.QUESTDATA;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -327,7 +328,7 @@ public partial class gameSystem
             snd_req_sub(app, 27, 1);
             MiniMapFullEnd = false;
             app.sys_save[SysSave.MiniMapMode] = 1;
-            shared_data.sys_window_flg &= ~0x400;
+            shared_data.sys_window_flg &= ~SysWindow.FullMiniMap;
             MiniMapFullEnd = true;
             WriteSystemRecord(app);
             app.joy = app.joyTrg = app.joyAdd = app.joyAddTrg = 0;

@@ -1,5 +1,6 @@
 using Orvenne.Platform;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -58,7 +59,7 @@ public partial class gameSystem
         else if (app.c_menu_return[0] != 1 && app.c_menu_return[1] != 4) SoftKeyDraw(app);
         if (IsMiniMapFull(app))
         {
-            shared_data.sys_window_flg |= 0x400;
+            shared_data.sys_window_flg |= SysWindow.FullMiniMap;
             if (mini_map_draw(app, true)) MiniMapFullFrame(app);
         }
     }

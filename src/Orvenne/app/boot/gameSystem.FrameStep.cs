@@ -1,6 +1,7 @@
 using Orvenne.Services;
 using Orvenne.Platform;
 using Orvenne.Slb;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -27,7 +28,7 @@ public partial class gameSystem
         switch (gameWork.gameMode)
         {
             case 0:
-                shared_data.sys_window_flg = 32;
+                shared_data.sys_window_flg = SysWindow.Window;
                 model_name = Binding.model_name_get();
                 notify_ctrl_init();
                 gameWork.gameMode = 1;
@@ -45,7 +46,7 @@ public partial class gameSystem
                 break;
             default:
                 xplay_ctrl();
-                shared_data.sys_window_flg &= ~0x391;
+                shared_data.sys_window_flg &= ~SysWindow.ClearedEachFrame;
                 notify_ctrl(app);
                 break;
         }

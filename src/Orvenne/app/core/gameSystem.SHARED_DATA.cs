@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 public partial class gameSystem
@@ -25,8 +27,9 @@ public partial class gameSystem
         // Colours and fills
         public int old_color_r, old_color_g, old_color_b, old_color_a, now_col, now_alpha, sys_spc_col_flg, fill_tex_no, map_write_texture;
         public sbyte alpha_mode, sprite_hanten_flg;
-        // Windows, menus and cursor (sys_window_flg bit 0x100: an event holds control)
-        public int dialog_put_flg, sys_window_flg, syswindow_key_on_wait, menu_select_flg, main_menu_flg, menu_str_num, menu_spr_start_no,
+        // Windows, menus and cursor (the window word's bits: SysWindow)
+        public SysWindow sys_window_flg;
+        public int dialog_put_flg, syswindow_key_on_wait, menu_select_flg, main_menu_flg, menu_str_num, menu_spr_start_no,
             menu_one_select, _cur_sel_wait, _selNum, _cur_next, _cur, not_sel_cnt, menu_timer;
         public sbyte pause_flg;
         public bool gamIniFlg;

@@ -1,6 +1,7 @@
 using Orvenne.GTEXT1;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -230,7 +231,7 @@ public partial class gameSystem
                     app.credit_idx = 0;
                     app.genCnt = 30;
                 }
-                shared_data.sys_window_flg |= 32;
+                shared_data.sys_window_flg |= SysWindow.Window;
                 break;
             case 10:
             case 12:

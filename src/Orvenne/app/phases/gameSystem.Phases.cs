@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -211,7 +212,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         __setColor(app, 0xFFFFFF);
         if (app.gamMod == 0)
         {
-            shared_data.sys_window_flg = 2;
+            shared_data.sys_window_flg = SysWindow.Boot;
             app.gamMod = 20;
         }
         if (app.gamMod == 20)

@@ -1,4 +1,5 @@
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -63,7 +64,7 @@ public partial class gameSystem
                 app.gamPha = PHA_FIELD;
                 app.bk_gamPha = PHA_FIELD;
                 shared_data.key_spr_not_draw = 0;
-                shared_data.sys_window_flg &= ~0x20;
+                shared_data.sys_window_flg &= ~SysWindow.Window;
                 return true;
         }
         return false;

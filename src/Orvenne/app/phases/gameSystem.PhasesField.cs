@@ -1,4 +1,5 @@
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -48,13 +49,13 @@ public partial class gameSystem
             // The map's music (or the one its entry asked for) starts as the map is entered.
             map_bgm_req_set(app);
         }
-        shared_data.sys_window_flg = 16;
+        shared_data.sys_window_flg = SysWindow.Field;
     }
 
     private void pha_field(GameLib app)
     {
         back_sys_key_mode = -1;
-        shared_data.sys_window_flg |= 0x10;
+        shared_data.sys_window_flg |= SysWindow.Field;
         if (!app.Script.rireki_disp_flg) field_tap_route_step(app);
         run_scr(app);
         if (app.game_load_flg != 0)

@@ -1,4 +1,5 @@
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -135,7 +136,7 @@ public partial class gameSystem
         game_q_save_data = -1;
         app.battle_end_flg = 0;
         app.battle_flg = false;
-        shared_data.sys_window_flg = 4;
+        shared_data.sys_window_flg = SysWindow.TitleEntry;
 
         reward_daily_bonus_chk(app);
         if (map_op_del_flg) BtlEndDataReset(1);
@@ -263,7 +264,7 @@ public partial class gameSystem
         cameraBloomQuality = -1;
         cameraBloomTblIdx = -1;
         cameraVignetteTblIdx = -1;
-        shared_data.sys_window_flg = 16;
+        shared_data.sys_window_flg = SysWindow.Field;
         shared_data.key_spr_not_draw = 1;
         app.gamPha = PHA_TITLE;
 

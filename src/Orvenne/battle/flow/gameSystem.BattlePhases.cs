@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -73,7 +74,7 @@ public partial class gameSystem
     {
         BtlPlyObjLayerAllOff();
         shared_data.key_spr_not_draw = 1;
-        shared_data.sys_window_flg |= 0x20;
+        shared_data.sys_window_flg |= SysWindow.Window;
         app.Battle.player_move_flg = 0;
         app.Battle.keepRandTblIdx = -1;
         app.Battle.player_max = tairetu_num_get(app);

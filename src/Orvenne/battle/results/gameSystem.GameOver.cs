@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -58,7 +59,7 @@ public partial class gameSystem
     /// </summary>
     public void PhaBtlGameOverCtrl()
     {
-        shared_data.sys_window_flg = 16;
+        shared_data.sys_window_flg = SysWindow.Field;
         app.genCnt++;
         if (app.Battle.q_active == 0 && app.genCnt >= 6)
         {

@@ -1,5 +1,6 @@
 using Orvenne.Platform;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -80,7 +81,7 @@ public partial class gameSystem
         app.Field.gchr_y[num] = (short)(ly / FIXED_ONE);
         if (lx != i || ly != j)
         {
-            shared_data.sys_window_flg |= 0x10;
+            shared_data.sys_window_flg |= SysWindow.Field;
             if (app.Field.atrWlk[5] >= 1 && MapHasSlippery(app, num)) app.Field.not_srip_cnt = 0;
             else if (app.Field.ply_next_pos_x != -1)
             {
@@ -161,7 +162,7 @@ public partial class gameSystem
                     app.Field.gchr_object_x[num] = (short)cx;
                     app.Field.gchr_object_y[num] = (short)cy;
                     app.Script.player_walk_end_flg &= ~0x4;
-                    shared_data.sys_window_flg |= 0x10;
+                    shared_data.sys_window_flg |= SysWindow.Field;
                     if (app.Field.atrWlk[5] >= 1 && MapHasSlippery(app, num)) app.Field.not_srip_cnt = 0;
                     HosuuCountAdd(app);
                     result = 255;

@@ -1,6 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -76,7 +77,7 @@ public partial class gameSystem
         app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.Field.player_walk_end_flg_bk = 0;
         chk_ply_spc_ctrl(app);
-        shared_data.sys_window_flg |= 0x10;
+        shared_data.sys_window_flg |= SysWindow.Field;
         int tx = last_touch_pos_x[0], ty = last_touch_pos_y[0];
         last_touch_pos_x[0] = last_touch_pos_y[0] = -1;
         bool touch = tx >= 0 && ty >= 0;

@@ -1,4 +1,5 @@
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -148,7 +149,7 @@ public partial class gameSystem
             if ((app.Field.gchr_flg[p] & 0xC00) == 0 && app.Field.play_lock_cnt == 0 && app.Script.movKey == 0) app.Field.q_save_flg = 0;
             return TALK_MOVE;
         }
-        shared_data.sys_window_flg |= 0x10;
+        shared_data.sys_window_flg |= SysWindow.Field;
         app.genFlg = 0;
         if (app.Script.movKey == 0 && app.worpWalk == 0 && (app.joy & KEY_DIRS) == 0) shared_data.menuKeyChk = 256;
         if (FieldZoomed() && (app.joyTrg & ZOOM_RESET_KEYS) != 0)
@@ -198,7 +199,7 @@ public partial class gameSystem
             app.sftKeyChg = 2;
             app.sftKeyChg2 = 0;
             app.selNum = -1;
-            shared_data.sys_window_flg &= ~0x10;
+            shared_data.sys_window_flg &= ~SysWindow.Field;
             shared_data.syswindow_key_on_wait = 1;
             return TALK_MOVE;
         }

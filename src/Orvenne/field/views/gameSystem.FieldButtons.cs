@@ -1,5 +1,6 @@
 using Orvenne.Platform;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -33,9 +34,9 @@ public partial class gameSystem
             return false;
         if ((app.mnuFlg & 0x40000000) != 0) return false;
         if (shared_data.syswindow_key_on_wait > 0) return true;
-        int w = shared_data.sys_window_flg;
-        if ((w & 0x101) != 0) return false;
-        return (w & 0x27) == 0 || (w & 0x30) == 0x10;
+        var w = shared_data.sys_window_flg;
+        if ((w & SysWindow.AlwaysWindow) != 0) return false;
+        return (w & SysWindow.WindowUnlessField) == 0 || (w & SysWindow.FieldOrWindow) == SysWindow.Field;
     }
 
     /// <summary>The context button's kind by the vehicle state and the vehicle button; else the pad (1) or nothing (0).</summary>

@@ -1,5 +1,6 @@
 using Orvenne.Platform;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -16,7 +17,7 @@ public partial class gameSystem
 
     private bool FieldMenuDialogOpen(GameLib app) => app.dialogFlg != 0;
 
-    private bool FullMiniMapShown() => (shared_data.sys_window_flg & 0x400) != 0;
+    private bool FullMiniMapShown() => shared_data.sys_window_flg.HasFlag(SysWindow.FullMiniMap);
 
     /// <summary>The closed field menu button; the caller pops the clip that a closing animation sets.</summary>
     public void CloseFieldMenuDraw(GameLib app, bool shortCutKeySelect)

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -18,7 +19,7 @@ public partial class gameSystem
         if (Glb.Wk.menu_soft_key_draw_onetime) return true;
         if (app.Script.air_ship_addy != 0 || app.Field.air_ship_obj_x != 0 || app.Field.air_ship_obj_y != 0) return false;
         // The lock check also keeps a window flag; asking it here must not change that.
-        int keep = shared_data.sys_window_flg;
+        var keep = shared_data.sys_window_flg;
         bool locked = Scr_lock_chk(app);
         shared_data.sys_window_flg = keep;
         return !(locked || app.Script.scr_msg_wait != 0) || app.scr_hensu[ScrVar.EventKind] is not (26 or 27);

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -141,14 +142,14 @@ public partial class gameSystem
         if (app.Script.scr_msg_wait_time > 0) return true;
         if (app.Script.npc_eve_req != -1 && app.Script.player_walk_end_flg != 7)
         {
-            shared_data.sys_window_flg |= 0x100;
+            shared_data.sys_window_flg |= SysWindow.EventHolds;
             return true;
         }
         if ((app.Script.scr_msg_wait == 3 || app.Script.scr_msg_wait == 9) && app.Script.mov_next_chk == 0) return false;
         if (app.scr_flg[ScrFlg.EventRunning] != 0 || app.scr_hensu[ScrVar.EventKind] != 0 || app.Script.chr_mov_flg != 0 || app.Script.scr_msg_wait != 0 || app.Script.scr_msg_idx != -1)
         {
-            if (app.Script.scr_msg_wait == 2) shared_data.sys_window_flg &= ~0x100;
-            else shared_data.sys_window_flg |= 0x100;
+            if (app.Script.scr_msg_wait == 2) shared_data.sys_window_flg &= ~SysWindow.EventHolds;
+            else shared_data.sys_window_flg |= SysWindow.EventHolds;
             return true;
         }
         return false;

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // The message history: the last 150 lines shown, oldest first, with the speaker's name stored as a
@@ -185,7 +187,7 @@ public partial class gameSystem
         app.Script.key_zero_cnt_time = 0;
         app.Script.not_key_zero_cnt_time = 3;
         app.Script.scr_msg_draw_cnt = app.Script.scr_msg_draw_cnt_old = 0;
-        shared_data.sys_window_flg = (shared_data.sys_window_flg & ~0x1) | 0x20;
+        shared_data.sys_window_flg = (shared_data.sys_window_flg & ~SysWindow.MessagePage) | SysWindow.Window;
         if (app.Message.rireki_key_wait > 0)
         {
             app.Message.rireki_key_wait--;
@@ -210,7 +212,7 @@ public partial class gameSystem
             app.sftKeyChg = 0;
             app.sftKeyChg2 = 12;
         }
-        shared_data.sys_window_flg &= ~0x20;
+        shared_data.sys_window_flg &= ~SysWindow.Window;
         if (app.Message.itemIdxKeepFlag && !app.Message.menu_memo_jump)
         {
             app.genFlg = app.Message.genFlgKeep;

@@ -1,5 +1,6 @@
 using Orvenne.Platform;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -47,7 +48,7 @@ public partial class gameSystem
                     else over = false;
                 }
                 cptDraw_clr(app, app.Message.bup_not_clr);
-                shared_data.sys_window_flg |= 1;
+                shared_data.sys_window_flg |= SysWindow.MessagePage;
                 if (!over) break;
                 bool moving = app.Script.chr_mov_flg != 0 && app.Script.scr_msg_wait_mode == 0;
                 if (!moving) next_msg_set(app, 0);

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -80,7 +81,7 @@ public partial class gameSystem
         if (app.Script.chr_mov_flg == 0) app.scr_flg[ScrFlg.ViewLock] = 0;
         else app.Script.scr_msg_wait = 3;
         app.Script.scr_unprotect_flg = 0;
-        shared_data.sys_window_flg &= ~0x20;
+        shared_data.sys_window_flg &= ~SysWindow.Window;
         app.Message.ply_next_pos_wait = 5;
         app.scr_hensu[ScrVar.TboxItem] = app.scr_hensu[ScrVar.TboxMessageMode] = 0;
         if (app.scr_hensu[ScrVar.MenuLock] == 0 && sp_chr_save_chk(app) != 0) msg_quick_save(app);

@@ -1,4 +1,5 @@
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -97,7 +98,7 @@ public partial class gameSystem
         else if (choice && MsgBarLayoutChosen(app)) MsgBarLayoutDraw(app, x, ref u, ref pitch, swap);
         else
         {
-            shared_data.sys_window_flg |= 1;
+            shared_data.sys_window_flg |= SysWindow.MessagePage;
             app.Message.scr_win_msg_flg = 1;
             if (flagDrawSelScrMsg) drawTextScrMsg(app, sel_scr_msg, sel_a_msg, x, app.Message.msg_locate_old_y - 1, MSG_LINE_PITCH);
             else if (nextReading && !tbox) MsgPreviousPageDraw(app, x, u, pitch);

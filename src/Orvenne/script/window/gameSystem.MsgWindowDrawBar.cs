@@ -1,6 +1,7 @@
 using Orvenne.GTEXT1;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -64,7 +65,7 @@ public partial class gameSystem
             drawTextScrMsg(app, sel_scr_msg, sel_a_msg, x, app.Message.msg_locate_old_y - 1, MSG_LINE_PITCH);
             app.Message.scr_win_msg_flg = 0;
         }
-        shared_data.sys_window_flg |= 0x20;
+        shared_data.sys_window_flg |= SysWindow.Window;
     }
 
     /// <summary>One bar of the shop's top menu (buy, sell, leave, ...), its label centred with an outline.</summary>

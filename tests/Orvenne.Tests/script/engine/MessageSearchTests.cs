@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Script;
 
 namespace Orvenne.Tests.Script.Engine;
@@ -60,9 +61,9 @@ public class MessageSearchTests
     {
         var f = ScriptFixture.Of("label 0\nyield");
         f.App.Script.scr_msg_wait = 2;
-        f.G.shared_data.sys_window_flg = 0x100;
+        f.G.shared_data.sys_window_flg = SysWindow.EventHolds;
         Assert.True(f.G.Scr_lock_chk(f.App));
-        Assert.Equal(0, f.G.shared_data.sys_window_flg & 0x100);
+        Assert.False(f.G.shared_data.sys_window_flg.HasFlag(SysWindow.EventHolds));
         f.App.Script.scr_msg_wait = 0;
         Assert.False(f.G.Scr_lock_chk(f.App));
     }

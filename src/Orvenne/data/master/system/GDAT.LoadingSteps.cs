@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.GDATA;
 
 // The step sequences of the two resource-loading modes: mode 1 while the start-up images load,
@@ -16,7 +18,7 @@ public static partial class GDAT
     public const int LOAD_STEP_END = 4;
 
     /// <summary>The screen-window flag a loading mode sets while it runs.</summary>
-    public const int LOAD_WINDOW_FLG = 0x20;
+    public const SysWindow LOAD_WINDOW_FLG = SysWindow.Window;
 
     /// <summary>The state a loading mode runs on (kept by the work state).</summary>
     public sealed class LoadingState
@@ -27,7 +29,7 @@ public static partial class GDAT
         public int sysTim;
         public int curTim;
         public int draw_gage_len;
-        public int sys_window_flg;
+        public SysWindow sys_window_flg;
 
         /// <summary>Enters a loading mode at the start of its sequence.</summary>
         public void Enter(int mode)

@@ -2,6 +2,7 @@ using Orvenne.GTEXT1;
 using Orvenne.Menu;
 using Orvenne.QUESTDATA;
 using Orvenne.Script;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -124,7 +125,7 @@ public partial class gameSystem
             app.genCnt = app.genCntKeep3;
             app.Message.itemIdxKeepFlag = app.Message.menu_memo_jump = false;
             app.Script.not_key_zero_cnt_time = 0;
-            shared_data.sys_window_flg &= ~0x20;
+            shared_data.sys_window_flg &= ~SysWindow.Window;
         }
         else if (app.Message.menu_memo_jump || app.Script.rireki_disp_flg) return;
         if (app.Battle.selGrp > QUEST_GRP_REFUSED) return;

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Data.SystemTables;
@@ -36,7 +37,7 @@ public sealed class LoadingStepTests
         s.Enter(1);
         Assert.True(GDAT.LoadingFrame(s, host));
         Assert.Equal((1, 1, 360), (host.LoadCalls, host.LoadFlag, s.draw_gage_len));
-        Assert.Equal((0, 0, 0), (s.get_res_mode, s.get_res_mode_idx, s.sys_window_flg & GDAT.LOAD_WINDOW_FLG));
+        Assert.Equal((0, 0, SysWindow.None), (s.get_res_mode, s.get_res_mode_idx, s.sys_window_flg & GDAT.LOAD_WINDOW_FLG));
         Assert.Equal(13, s.sysTim);
         Assert.Equal(0, host.Fills);
         Assert.False(GDAT.LoadingFrame(s, host));
