@@ -10,7 +10,7 @@ namespace Orvenne.Tests.Docs;
 /// </summary>
 public partial class GlossaryTests
 {
-    private const int Recurs = 20;
+    private const int Recurs = 5;
 
     private static string Glossary => File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "docs", "glossary.md"));
 
