@@ -59,7 +59,7 @@ public class ActThreeMapTests
     [InlineData(7, 13)]
     [InlineData(8, 12)]
     [InlineData(18, 3)]
-    [InlineData(27, 9)]
+    [InlineData(27, 10)]
     [InlineData(9, 13)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 40), settle: false, withMap: true), map, areas);
@@ -105,6 +105,24 @@ public class ActThreeMapTests
         Assert.DoesNotContain((50, 37), ChapterChecks.Walk(towers, 27, 50, 94));
         var top = Enter(27, before: a => State(a, 88, 215, 216, 217, 104, 109, 110, 118, 131, 132), withMap: true);
         ChapterChecks.WalkedUpTo(top, 27, 50, 94, Enumerable.Range(12, slots - 12).Where(s => top.Alive(s) && Behind(s)), "the top");
+    }
+
+    /// <summary>
+    /// The second game's change to the first game's world puts the party on the change table's cell of
+    /// the Tower of Espers (a room of its own east of the floors), from which its stair leads down to
+    /// the ground floor and the tower's door, in every state of the act.
+    /// </summary>
+    [Fact]
+    public void The_change_of_world_lands_in_the_tower_and_leads_to_its_door()
+    {
+        foreach (var (story, flags) in new[] { States[13], States[^1] })
+        {
+            var r = Enter(27, before: a => State(a, story, flags), withMap: true);
+            int[] row = r.G.Orven1ToOrven2ChangeTbl[0];
+            Assert.Equal(27, row[0]);
+            Assert.True(r.Walkable(row[2], row[3]), $"story {story}: the change's cell ({row[2]}, {row[3]}) is blocked");
+            Assert.Contains((50, 94), ChapterChecks.Walk(r, 27, row[2], row[3]));
+        }
     }
 
     /// <summary>
