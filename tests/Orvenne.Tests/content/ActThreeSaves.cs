@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public static class ActThreeSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands, the ship and the level.</summary>
-    public static readonly string[] Names = ["centaurius-cove", "spire-cape", "aureole-harbour", "tower-mark"];
+    public static readonly string[] Names = ["centaurius-cove", "spire-cape", "aureole-harbour", "lab-snowfield", "fohlen-word", "tower-mark"];
 
     /// <summary>The schooner left at world cell (x, y), the party on foot.</summary>
     private static ChapterRun Moored(ChapterRun r, int x, int y)
@@ -57,12 +57,18 @@ public static class ActThreeSaves
         return lab;
     }
 
-    /// <summary>On from the Lab: her friend's word in Fohlen, the tower's seal, the six emblems and Denim at the top ("Rest from Travels" current, story step 92).</summary>
-    internal static ChapterRun DenimBeaten()
+    /// <summary>On from the Lab: her friend's word in Fohlen ("The Tower of Espers " current, story step 80).</summary>
+    internal static ChapterRun FriendsWord()
     {
         var fohlen = Enter(5, false, Enter(0, false, LabMet().Carry()).Carry());
         fohlen.Talk(7);
-        var tower = Enter(27, false, Enter(0, false, fohlen.Carry()).Carry());
+        return fohlen;
+    }
+
+    /// <summary>On from Fohlen: the tower's seal, the six emblems and Denim at the top ("Rest from Travels" current, story step 92).</summary>
+    internal static ChapterRun DenimBeaten()
+    {
+        var tower = Enter(27, false, Enter(0, false, FriendsWord().Carry()).Carry());
         tower.Talk(4);
         foreach (int emblem in new[] { 5, 7, 8, 6, 9, 10 }) tower.Talk(emblem);
         tower.Talk(4);
@@ -88,6 +94,14 @@ public static class ActThreeSaves
             case "aureole-harbour":
                 // The harbour master's word ("Kashinew" current): beside him on the quay, the schooner moored west of the town's mark.
                 QuickSaveWriter.Write(Moored(HarbourTold(), 15, 73), dir, keys, 60, firstGame: true, 7, 7, 13, 33, level: 26);
+                return;
+            case "lab-snowfield":
+                // 1024 gone ("To Where Vanessa Is - 2" current): out of the Energi Lab on the snowfields, the schooner where the party landed south of it.
+                QuickSaveWriter.Write(Moored(LabMet(), 63, 239), dir, keys, 60, firstGame: true, 0, 0, 66, 234, level: 27);
+                return;
+            case "fohlen-word":
+                // Her friend's word ("The Tower of Espers " current): beside him in Fohlen, the schooner on the coast west of the town.
+                QuickSaveWriter.Write(Moored(FriendsWord(), 170, 95), dir, keys, 60, firstGame: true, 5, 5, 53, 17, level: 27);
                 return;
             case "tower-mark":
                 // Denim gone ("Rest from Travels" current): where his men left the party below the tower, the schooner off its south shore.

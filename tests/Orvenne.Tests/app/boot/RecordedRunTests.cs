@@ -333,6 +333,38 @@ public class RecordedRunTests
     }
 
     /// <summary>
+    /// Fohlen's word from the quick save on the Energi Lab's snowfields: on board up the western sea
+    /// and east to the coast by Fohlen, in to Vanessa's friend, ending with "The Tower of Espers "
+    /// current (story step 80).
+    /// </summary>
+    [Fact]
+    public void The_first_games_fohlen_run_sails_from_the_lab_to_vanessas_friend()
+    {
+        var (log, a) = PlayFromSave("chapter1-fohlen-word", "lab-snowfield", 19_831);
+        Assert.Equal(["0", "5"], MapsInOrder(log));
+        Assert.Equal((80, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[479], (int)a.scr_flg[436]));
+    }
+
+    /// <summary>
+    /// The Tower of Espers from the quick save beside Vanessa's friend in Fohlen: out and on board
+    /// round the coast to the tower's isle, the seal, the six emblems on the side towers' floors (the
+    /// Wind Gargoyle, fixed group 156, with the wind emblem), the great door and Denim's Holy Gargoyles
+    /// at the top (157), ending below the tower where the save "tower-mark" starts, with "Rest from
+    /// Travels" current (story step 92).
+    /// </summary>
+    [Fact]
+    public void The_first_games_espers_tower_run_gathers_the_emblems_and_beats_denim()
+    {
+        var (log, a) = PlayFromSave("chapter1-espers-tower", "fohlen-word", 37_463);
+        Assert.Equal(["5", "0", "27", "0"], MapsInOrder(log));
+        var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
+        Assert.True(battles.IndexOf("field: encounter group 156") is >= 0 and var wind && wind < battles.IndexOf("field: encounter group 157"),
+            string.Join(", ", battles));
+        Assert.StartsWith("field: game 1 map 0 cell 120,205 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((92, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[436], (int)a.scr_flg[437], (int)a.scr_flg[480], (int)a.scr_flg[481]));
+    }
+
+    /// <summary>
     /// The act's last run goes on from the quick save below the Tower of Espers after Denim: on board
     /// south across the strait to Linbaught's isle, in by the west gate (the first arrival told) and
     /// the night at the inn, ending with "Eastward to Linbaught " current (story step 96), the act's
