@@ -6,9 +6,9 @@ namespace Orvenne.Tests.Content;
 /// <summary>
 /// The recorded key runs of the first game's act from "The Tower of Espers - 2" to "Omega Energi ",
 /// each played headless from its quick save (title, Continue) as docs/recorded-runs.md plays them in
-/// the window, each to where the next one's save takes the story up: the airship boarded, flown north
-/// and set down by the pass; the pass's warden; the fortress's Rosenkreutz; the castle's guardian; the
-/// Omega Tower's warden and conduit, out to the act's end.
+/// the window, each to where the next one's save takes the story up: the tower's top and the Espers'
+/// gift; the airship boarded, flown north and set down by the pass; the pass's warden; the fortress's
+/// Rosenkreutz; the castle's guardian; the Omega Tower's warden and conduit, out to the act's end.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class NorthActRunTests
@@ -30,6 +30,7 @@ public class NorthActRunTests
     private static string LastCell(List<string> log) => log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal));
 
     [Theory]
+    [InlineData("chapter1-tower2", "tower2", 3_256, "field: game 1 map 0 cell 120,205", 140, 53, 166)]
     [InlineData("chapter1-airship", "wings", 2_225, "field: game 1 map 16 cell 50,97", 144, 54, 0)]
     [InlineData("chapter1-pass", "pass", 3_792, "field: game 1 map 0 cell 107,49", 148, 55, 167)]
     [InlineData("chapter1-fortress", "fortress", 3_261, "field: game 1 map 39 cell 56,64", 152, 56, 168)]
