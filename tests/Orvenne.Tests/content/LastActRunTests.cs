@@ -46,7 +46,7 @@ public class LastActRunTests
     [Fact]
     public void The_castle_run_goes_down_to_the_under_floor()
     {
-        var (log, a) = Play("chapter1-maxims-castle", "castle-mark", 3_421);
+        var (log, a) = Play("chapter1-maxims-castle", "castle-mark", 3_396);
         Assert.Contains("field: encounter group 177", log);
         Assert.Contains("field: encounter group 178", log);
         Assert.StartsWith("field: game 1 map 30 cell 8,18", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));

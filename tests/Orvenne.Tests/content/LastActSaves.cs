@@ -20,16 +20,16 @@ public static class LastActSaves
         switch (name)
         {
             case "austral-mark":
-                // "Omega Energi " done: the party on the world map below the Austral Tower's mark.
-                OnTheWorldMap(51, 60, dir, Title, 232, 238, 56);
+                // "Omega Energi " done: the party on the world map below the Austral Tower's mark, the airship beside it.
+                OnTheWorldMap(51, 60, dir, Title, 232, 238, 233, 237, 56);
                 return;
             case "lab-return":
-                // 1024 beaten at the tower's top: the party below Vanessa's Lab's mark.
-                OnTheWorldMap(53, 64, dir, Title, 165, 147, 58);
+                // 1024 beaten at the tower's top: the party below Vanessa's Lab's mark, the airship beside it.
+                OnTheWorldMap(53, 64, dir, Title, 165, 147, 166, 147, 58);
                 return;
             case "castle-mark":
-                // Vanessa has told the way: the party below Maxim's Castle's mark.
-                OnTheWorldMap(54, 67, dir, Title, 49, 143, 58, 82);
+                // Vanessa has told the way: the party below Maxim's Castle's mark, the airship behind it.
+                OnTheWorldMap(54, 67, dir, Title, 48, 142, 48, 143, 58, 82);
                 return;
         }
         var r = EspersActSaves.At(30, 54);
@@ -54,11 +54,12 @@ public static class LastActSaves
 
     /// <summary>
     /// A save on the world map at (x, y) with the story quest at list position <paramref name="position"/>
-    /// current and the given story flags told; the encounter counters as a new cycle leaves them.
+    /// current and the given story flags told, the airship landed at (airX, airY); the encounter
+    /// counters as a new cycle leaves them.
     /// </summary>
-    private static void OnTheWorldMap(int position, int hint, string dir, string title, int x, int y, int level, params int[] flags)
+    private static void OnTheWorldMap(int position, int hint, string dir, string title, int x, int y, int airX, int airY, int level, params int[] flags)
     {
-        var r = EspersActSaves.At(0, position);
+        var r = NorthActSaves.At(0, position, airX: airX, airY: airY);
         r.V[ChapterRun.HintRow] = (short)hint;
         foreach (int f in flags) r.F[f] = 1;
         if (position >= 53) r.V[116] = (short)(position == 53 ? 1 : 3);
