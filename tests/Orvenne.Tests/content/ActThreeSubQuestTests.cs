@@ -22,11 +22,12 @@ public class ActThreeSubQuestTests
     [InlineData(3, 72, "1:31", "1:32", "1:31", "1:31")]         // Even Sisters Don't Connect: the older sister, the younger, the older runs to her
     [InlineData(24, 92, "9:9", "9:15", "9:9")]                  // A Demanding Letter: the old man, the old woman who wrote
     [InlineData(20, 92, "9:8", "9:17", "9:13", "9:14", "9:8")]  // Non-Indigenous Flowers: the florist, the flowers, the boy, the traveller
+    [InlineData(25, 92, "9:24", "4:25", "4:24")]                // To Cooler Places: the old man in the heat, his daughter in Nolthia, he pays
     public void A_sub_quest_is_finished_through_its_people_with_the_tables_rewards(int quest, int story, params string[] talks)
     {
         var (_, flags) = ActThreeMapTests.States.Last(s => s.Story == story);
         var steps = talks.Select(t => t.Split(':')).Select(p => (Map: int.Parse(p[0]), Slot: int.Parse(p[1]))).ToArray();
-        var r = Enter(steps[0].Map, before: a => { ActThreeMapTests.State(a, story, flags); a.scr_hensu[95] = 1; });
+        var r = Enter(steps[0].Map, before: a => { ActThreeMapTests.State(a, story, flags); a.scr_hensu[95] = 1; if (quest == 25) a.scr_hensu[109] = 1; });
         var g = r.G;
         short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(r.App, quest) - 1];
         Assert.Equal(60 + quest, clear[0, 1]);
@@ -62,5 +63,22 @@ public class ActThreeSubQuestTests
         int after = r.Gold;
         r.Talk(steps[^1].Slot);
         Assert.Equal((3, after), ((int)r.F[400 + quest], r.Gold));
+    }
+
+    /// <summary>
+    /// "To Cooler Places" waits for variable 109: before it the old man in the heat only grumbles and
+    /// nothing is taken; once he has come north he and his daughter can be walked up to in Nolthia.
+    /// </summary>
+    [Fact]
+    public void The_old_man_asks_to_be_taken_north_only_once_its_opening_holds()
+    {
+        var (_, flags) = ActThreeMapTests.States.Last(s => s.Story == 92);
+        var r = Enter(9, before: a => ActThreeMapTests.State(a, 92, flags));
+        Assert.True(r.Alive(24));
+        r.Talk(24, choice: 0);
+        Assert.Equal((0, 0), ((int)r.F[425], (int)r.V[85]));
+        // Once he has come north, he and his daughter stand in her home, walked up to from the town's gate.
+        var north = Enter(4, before: a => { ActThreeMapTests.State(a, 92, flags); a.scr_hensu[85] = 1; }, withMap: true);
+        ChapterChecks.WalkedUpTo(north, 4, 21, 49, [24, 25], "the old man come north");
     }
 }

@@ -60,7 +60,7 @@ public class OffPathCaveTests
         ChapterRun Destination(int m) => destinations.TryGetValue(m, out var d) ? d : destinations[m] = Story(m);
         var cave = Story(map);
         Assert.True(ChapterChecks.WarpsAndPeople(cave, map, "story 108", Destination) >= 3);
-        var boxes = Enumerable.Range(4, cave.App.eveChrCnt - 4).Where(cave.Alive).ToList();
+        var boxes = Enumerable.Range(5, cave.App.eveChrCnt - 5).Where(cave.Alive).ToList(); // slot 4 is the sleeping beast
         Assert.Equal(map switch { 14 => 11, 15 => 9, _ => 0 }, boxes.Count);
         ChapterChecks.WalkedUpTo(cave, map, ix, iy, boxes, "story 108");
     }
@@ -70,4 +70,32 @@ public class OffPathCaveTests
     [InlineData(15)]
     public void The_three_areas_of_each_file_are_closed_but_for_their_warps(int map) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => ActThreeMapTests.State(a, 108), settle: false, withMap: true), map, 3);
+
+    /// <summary>
+    /// "The Ultimate Title": the sleeping beast of the Neige Tunnel (fixed group 185) and that of the
+    /// Energi Mine Ruins (186) each fight once when woken; the first beaten takes the quest, the second
+    /// meets its clear condition (variable 128 at 2) and gives the Apocalypse Mark once.
+    /// </summary>
+    [Fact]
+    public void The_two_sleeping_beasts_give_the_ultimate_title()
+    {
+        var tunnel = Story(14);
+        Assert.True(tunnel.Alive(4));
+        tunnel.Talk(4, choice: 1);
+        Assert.Empty(tunnel.Battles);
+        tunnel.Talk(4, choice: 0);
+        Assert.Equal([185], tunnel.Battles);
+        Assert.Equal((1, 1), ((int)tunnel.V[128], (int)tunnel.F[468]));
+        tunnel.Remake();
+        Assert.False(tunnel.Alive(4));
+        var mine = Enter(15, before: tunnel.Carry(), withMap: true);
+        int marks = mine.Held(296);
+        mine.Talk(4, choice: 0);
+        Assert.Equal([186], mine.Battles);
+        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[mine.G.GetSubQuestNo(mine.App, 68) - 1];
+        Assert.True(mine.V[128] >= clear[0, 2] && clear[0, 1] == 128);
+        Assert.Equal((3, marks + 1), ((int)mine.F[468], mine.Held(296)));
+        mine.Remake();
+        Assert.False(mine.Alive(4));
+    }
 }
