@@ -1,3 +1,4 @@
+using Orvenne.Engine;
 using Orvenne.GDATA;
 using Orvenne.Script;
 
@@ -180,6 +181,11 @@ public partial class gameSystem
     /// <summary>Opcode 33: the warp of the current trigger's parameters.</summary>
     public void scr_op_worp(GameLib app, int kind)
     {
+        if (WarpTargetOutside(app) is { } refused)
+        {
+            EngineLog.Warn(refused);
+            return;
+        }
         worp_chr_clr(app);
         route_ctrl_init(app, 1);
         zoom_target_set(app, -1, -1);
@@ -217,6 +223,19 @@ public partial class gameSystem
                 h[ScrVar.EndRequest] = 6;
                 break;
         }
+    }
+
+    // A warp to a place on another map whose built base layer does not hold it: the party would stand in nothing.
+    // Why it is refused, or null (a warp of fewer parameters, a map not built, a place inside).
+    private string? WarpTargetOutside(GameLib app)
+    {
+        if (app.Script.makParCnt < 4) return null;
+        int[] par = app.Field.makParDat;
+        int map = (par[3] >> 2) & 63, floor = par[3] & 3;
+        var (w, h) = MapBaseLayerSize(app, map, floor);
+        if (w <= 0 || h <= 0) return null;
+        if (par[0] >= 0 && par[1] >= 0 && par[0] < w * 60 && par[1] < h * 60) return null;
+        return $"a warp to ({par[0]}, {par[1]}) on map {map} (floor {floor}) lies outside its {w} x {h} cells; the party stays";
     }
 
     /// <summary>The enclosure character whose area holds field character num, or -1.</summary>

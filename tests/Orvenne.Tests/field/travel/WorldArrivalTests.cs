@@ -52,6 +52,36 @@ public class WorldArrivalTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 299, 299)]             // inside the 300 x 300 limit, beyond the world map's own size
+    [InlineData(28 * 4 + 1, 8, 250)]
+    [InlineData(28 * 4 + 1, -1, 8)]
+    public void A_warp_to_a_place_outside_its_map_is_refused_with_one_line_and_the_party_stays(int mapAndFloor, int x, int y)
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToSecondGame) };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(900);
+        var c = host.Core!;
+        var app = c.gameLibWork;
+        ReadOn(h, c, app);
+        var (w, hh) = c.MapBaseLayerSize(app, (mapAndFloor >> 2) & 63, mapAndFloor & 3);
+        Assert.True(x < 0 || x >= w || y >= hh, $"({x}, {y}) lies inside {w} x {hh}");
+        short map = app.scr_hensu[460];
+        int p = app.plyIdx;
+        var at = (app.Field.gchr_x[p], app.Field.gchr_y[p]);
+        app.Script.makParCnt = 4;
+        (app.Field.makParDat[0], app.Field.makParDat[1], app.Field.makParDat[2], app.Field.makParDat[3]) = (x * 60, y * 60, 0, mapAndFloor);
+        using (var log = Orvenne.Engine.EngineLog.Capture())
+        {
+            c.scr_op_worp(app, 33);
+            Assert.Single(log.Lines, l => l.Contains($"on map {mapAndFloor >> 2}") && l.Contains("lies outside its") && l.Contains("the party stays"));
+        }
+        h.RunFrames(60);
+        Assert.Equal(map, app.scr_hensu[460]);
+        Assert.Equal(at, (app.Field.gchr_x[p], app.Field.gchr_y[p]));
+        Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
+    }
+
     [Fact]
     public void The_first_words_on_the_world_map_wait_until_the_screen_has_opened()
     {
