@@ -209,6 +209,20 @@ public class BattleSimTests
         }
     }
 
+    // The groups whose enemies stood in each other's cells (the first game's last battles, the second game's Holy
+    // Treant over the Aqua Treant): every command of the manual modes finds a target while one stands, so each ends.
+    [Fact]
+    public void The_groups_of_overlapping_enemies_end_in_every_manual_mode()
+    {
+        foreach (var (game, group) in new[] { (1, 183), (1, 184), (1, 187), (1, 188), (1, 191), (1, 192), (2, 197) })
+        foreach (string[] mode in new[] { Array.Empty<string>(), ["--skills"], ["--effects"] })
+        {
+            string[] args = ["--game", game.ToString(), "--group", group.ToString(), "--seed", "1", "--level", "60", "--no-slots", .. mode];
+            var r = BattleRunner.Run(SimOptions.Parse(args), TextWriter.Null);
+            Assert.True(r.Outcome is "victory" or "defeat" or "escape", string.Join(' ', args) + ": " + r.Outcome);
+        }
+    }
+
     [Fact]
     public void A_party_of_two_fights_with_its_first_two_members_only()
     {
