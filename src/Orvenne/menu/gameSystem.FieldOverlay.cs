@@ -93,14 +93,14 @@ public partial class gameSystem
     /// </summary>
     public bool FieldBtnDraw(GameLib app)
     {
-        if ((app.Script.efe_draw_flg & 0x7F) == 22 && app.Script.map_effect_mode == 1) return false;
+        if ((app.Script.efe_draw_flg & EfeKind) == 22 && app.Script.map_effect_mode == 1) return false;
         if (draw_btn_spc > 0) draw_btn_spc--;
         if (!IsAllowedToFieldBtnDraw(app)) return false;
         // A screen standing over the field (a clerk's shop, a statue) covers the pad and the field menu's button:
         // they are neither drawn over it nor pressed through it; the soft keys the screen uses stay.
         if (FieldButtonsCovered(app)) return true;
         VirtualPadDraw(app);
-        int efe = app.Script.efe_draw_flg & 0x7F;
+        int efe = app.Script.efe_draw_flg & EfeKind;
         if (app.efe_wait_pha != 0 || ((efe is 11 or 12) && (app.Script.efe_draw_flg & EfeFinished) == 0)) return false;
         if (app.gmenu_open_anime > 0) app.gmenu_open_anime--;
         fieldMenuClipPushed = false;

@@ -408,7 +408,7 @@ public partial class gameSystem
             return;
         }
         if (app.Script.efe_draw_flg == 0) efe_set(app, 14, 10, 0, 0, 0);
-        if ((app.Script.efe_draw_flg & 0x80) == 0) return;
+        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
         BtlResultScreensClose();
         app.Battle.result_phase = 0;
         app.Battle.ply_speed = app.Battle.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;

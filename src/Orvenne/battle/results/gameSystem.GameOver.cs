@@ -121,7 +121,7 @@ public partial class gameSystem
             if (app.Battle.q_active2 == 0) GameOverMenuInput();
             return;
         }
-        if ((app.Script.efe_draw_flg & 0x80) == 0) return;
+        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
         int choice = app.Battle.q_active2 - 1;
         if (choice == 0) GameOverContinue();
         else if (choice is 1 or 2)

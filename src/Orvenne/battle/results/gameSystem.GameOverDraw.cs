@@ -45,8 +45,8 @@ public partial class gameSystem
         }
         if (app.Script.efe_draw_flg != 0)
         {
-            if ((app.Script.efe_draw_flg & 0x80) == 0) disp_efe_ctrl(app);
-            if ((app.Script.efe_draw_flg & 0x80) != 0) fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
+            if ((app.Script.efe_draw_flg & EfeFinished) == 0) disp_efe_ctrl(app);
+            if ((app.Script.efe_draw_flg & EfeFinished) != 0) fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
             else efe_draw(app);
         }
         if (app.gamPha != PHA_BTL_GAMEOVER)

@@ -52,7 +52,7 @@ public partial class gameSystem
                 int count = Math.Min(app.eveChrCnt, GCHR_MAX);
                 for (int n = 0; n < count; n++)
                     if (app.Field.gchr_flg[n] != 0 && (app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
-                if (app.mnuFlg == 0x20) app.Script.map_rewrite_flg = true;
+                if (app.mnuFlg == MNU_TOP) app.Script.map_rewrite_flg = true;
             }
             else if (!effectRan && app.Script.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
             {

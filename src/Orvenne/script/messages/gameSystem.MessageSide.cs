@@ -19,7 +19,7 @@ public partial class gameSystem
         {
             if (app.Script.efe_draw_flg != 0)
             {
-                if ((app.Script.efe_draw_flg & 0x80) != 0) app.Script.efe_draw_flg = 0;
+                if ((app.Script.efe_draw_flg & EfeFinished) != 0) app.Script.efe_draw_flg = 0;
                 else disp_efe_ctrl(app);
             }
             return 1;
@@ -67,7 +67,7 @@ public partial class gameSystem
 
         if (app.Script.scr_msg_wait != 5) app.sftKeyChg = app.sftKeyChg2 = 0;
         app.Message.cptDrw |= app.Message.msgFlg & 0xFFFF;
-        if (app.Message.mov_next_flg == 0 && (app.Script.efe_draw_flg & 0x7F) is >= 1 and <= 3) app.Message.cptDrw &= ~0x208;
+        if (app.Message.mov_next_flg == 0 && (app.Script.efe_draw_flg & EfeKind) is >= 1 and <= 3) app.Message.cptDrw &= ~0x208;
         if (mode != 0) return 1;
         app.Script.map_rewrite_flg = true;
         app.Message.shareMenuFlag = false;

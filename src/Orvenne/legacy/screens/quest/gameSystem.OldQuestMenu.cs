@@ -162,7 +162,7 @@ public partial class gameSystem
             case QUEST_GRP_WARP_EFFECT:
                 app.sftKeyChg = 0;
                 disp_efe_ctrl(app);
-                if ((app.Script.efe_draw_flg & 0x80) != 0) menu_quest_warp_ctrl(app);
+                if ((app.Script.efe_draw_flg & EfeFinished) != 0) menu_quest_warp_ctrl(app);
                 break;
             default:
                 QuestListStep(app, q);

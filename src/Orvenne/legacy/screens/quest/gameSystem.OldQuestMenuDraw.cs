@@ -60,7 +60,7 @@ public partial class gameSystem
                 QuestAwardEffectDraw(app);
                 break;
             case QUEST_GRP_WARP_EFFECT:
-                if ((app.Script.efe_draw_flg & 0x80) == 0) efe_draw(app);
+                if ((app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
                 break;
             case QUEST_GRP_REFUSED:
                 menu_dialog_draw(app, QUEST_CLOSE_KEY, false, true);

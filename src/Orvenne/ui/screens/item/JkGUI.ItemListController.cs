@@ -1,4 +1,5 @@
 using Orvenne.Engine.Ui;
+using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
@@ -130,6 +131,35 @@ public abstract class ItemListController<TView, TRow> : ControllerBase
         b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
         b.JkGUIEndLayer(Layer, ETransition.None, after);
     }
+
+    /// <summary>
+    /// The first answers to Back: the key cursor goes to the tab bar, or the premium list ends as its shop ends it
+    /// (true: handled); false when the list itself closes (the touches are taken again first).
+    /// </summary>
+    protected bool BackHandled(TView v, bool premiumEnds = true)
+    {
+        if (BackToTabBar(v)) return true;
+        InputFocus.Disabled = false;
+        if (!premiumEnds || v.ListMode != ECall.ShopBuyKakin) return false;
+        Menu11_Shop_Controller.EndPremiumList(Layer);
+        return true;
+    }
+
+    /// <summary>Back to the quest screen: its tabs set up again (the tab number to the first when asked), the quest screen, the tab bar and the party frame woken.</summary>
+    protected void EndToQuests(bool firstTab)
+    {
+        Utility.Setting.InitPrefabTab();
+        if (firstTab) Utility.Tab.m_SelectNo = 0;
+        EndWithTabBar(() =>
+        {
+            Bridge.Instance.JkGUIWakeupPrefab(P.Menu08_Quest);
+            Bridge.Instance.JkGUIWakeupPrefab(P.Menu_ComTab);
+            Bridge.Instance.JkGUIWakeupPrefab(P.Menu_Base);
+        });
+    }
+
+    /// <summary>Back to the monster book.</summary>
+    protected void EndToBook() => EndWithTabBar(() => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
 
     /// <summary>A text dialog over the other layers, which take touches again when it closes.</summary>
     protected static void TextDialog(string text)

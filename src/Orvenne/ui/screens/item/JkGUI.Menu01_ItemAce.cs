@@ -475,8 +475,7 @@ public sealed class Menu01_ItemAce_Controller : ItemListController<Menu01_ItemAc
 
     private void Back(Menu01_ItemAce_View v)
     {
-        if (BackToTabBar(v)) return;
-        InputFocus.Disabled = false;
+        if (BackHandled(v, false)) return;
         switch (v.callmode)
         {
             case 7:
@@ -488,7 +487,7 @@ public sealed class Menu01_ItemAce_Controller : ItemListController<Menu01_ItemAc
                 });
                 break;
             case 6:
-                EndWithTabBar(() => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                EndToBook();
                 break;
             default:
                 Utility.Common.BackButton(Layer, true, true);

@@ -287,15 +287,10 @@ public class Menu01_ItemEve_Controller : ItemListController<Menu01_ItemEve_View,
         switch (v.callmode)
         {
             case 6:
-                EndWithTabBar(() => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                EndToBook();
                 break;
             case 1 when !Materials:
-                Utility.Setting.InitPrefabTab();
-                Utility.Tab.m_SelectNo = 0;
-                EndWithTabBar(() =>
-                {
-                    foreach (var p in new[] { P.Menu08_Quest, P.Menu_ComTab, P.Menu_Base }) Bridge.Instance.JkGUIWakeupPrefab(p);
-                });
+                EndToQuests(true);
                 break;
             case 0:
                 Utility.Common.BackButton(Layer, true, true);

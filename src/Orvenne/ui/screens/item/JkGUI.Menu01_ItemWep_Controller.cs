@@ -260,14 +260,8 @@ public abstract class EquipListController : ItemListController<EquipListView, Me
 
     private void Back(EquipListView v)
     {
-        if (BackToTabBar(v)) return;
-        InputFocus.Disabled = false;
         // The premium list ends with its tab bar and party frame and wakes its shop top, as the supplies list does.
-        if (v.ListMode == ECall.ShopBuyKakin)
-        {
-            Menu11_Shop_Controller.EndPremiumList(Layer);
-            return;
-        }
+        if (BackHandled(v)) return;
         switch (v.callmode)
         {
             case 7:
@@ -278,16 +272,10 @@ public abstract class EquipListController : ItemListController<EquipListView, Me
                 });
                 break;
             case 6:
-                EndWithTabBar(() => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                EndToBook();
                 break;
             case 1:
-                Utility.Setting.InitPrefabTab();
-                EndWithTabBar(() =>
-                {
-                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu08_Quest);
-                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu_ComTab);
-                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu_Base);
-                });
+                EndToQuests(false);
                 break;
             default:
                 Utility.Common.BackButton(Layer, true, true);

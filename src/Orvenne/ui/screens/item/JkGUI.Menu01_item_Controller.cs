@@ -214,25 +214,17 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
 
     private void Back(Menu01_item_View v)
     {
-        if (BackToTabBar(v)) return;
-        InputFocus.Disabled = false;
-        if (v.ListMode == ECall.ShopBuyKakin)
-        {
-            Menu11_Shop_Controller.EndPremiumList(Layer);
-            return;
-        }
+        if (BackHandled(v)) return;
         switch (v.callmode)
         {
             case 0:
                 Utility.Common.BackButton(Layer, true, true);
                 break;
             case 1:
-                Utility.Setting.InitPrefabTab();
-                Utility.Tab.m_SelectNo = 0;
-                EndWithTabBar(P.Menu08_Quest, P.Menu_ComTab, P.Menu_Base);
+                EndToQuests(true);
                 break;
             case 6:
-                EndWithTabBar(P.Menu07_Book);
+                EndToBook();
                 break;
             case 7:
                 EndWithTabBar(P.Menu11_ShopGatya_Top);
