@@ -8,8 +8,7 @@ namespace Orvenne.Tests.Content;
 /// The return to the Ruins and the second game's end: the great hall (map 13), the upper stratum's
 /// seal over the stair down (map 26), the lower stratum (map 27) with the fallen researcher and
 /// Andreigh before the Omega Energi (group 219, a battle that may be lost); then the after-ending
-/// snapshot, the end request of the ending and the completed-game save that resumes in the Tower of
-/// Espers.
+/// snapshot, the end request of the ending and the completed-game save that resumes in the chamber.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class RuinsDepthsTests
@@ -59,8 +58,8 @@ public class RuinsDepthsTests
     /// <summary>
     /// Andreigh's battle (group 219), won or lost, ends the story: "The Truth Deep Within" done (hint
     /// row 79), the after-ending snapshot taken (completed), the ending requested; the completed-game
-    /// save made from the snapshot resumes on a walkable cell of the Tower of Espers' top floor, and
-    /// Andreigh is gone from the chamber.
+    /// save made from the snapshot resumes in the chamber where the last battle was fought, Andreigh
+    /// gone.
     /// </summary>
     [Theory]
     [InlineData(false, false)]
@@ -77,9 +76,10 @@ public class RuinsDepthsTests
         Assert.Equal((1, 2, 4), ((int)r.App.mem_hensu[ScrVar.CompletedGame], (int)r.App.mem_flg[464], (int)r.App.mem_hensu[124]));
 
         r.G.clear_save_make(r.App);
-        Assert.Equal((Espers, 77 * 60, 23 * 60, 1), ((int)r.V[ScrVar.Map], (int)r.V[455], (int)r.V[456], (int)r.V[ScrVar.CompletedGame]));
-        var after = Enter(Espers, japanese, before: r.Carry(), withMap: true, game: 2);
-        Assert.True(after.Walkable(77, 23));
-        Assert.False(Next(LowerStratum, after, japanese).Alive(Andreigh));
+        Assert.Equal((LowerStratum, 48 * 60, 80 * 60, 1), ((int)r.V[ScrVar.Map], (int)r.V[455], (int)r.V[456], (int)r.V[ScrVar.CompletedGame]));
+        var after = Enter(LowerStratum, japanese, before: r.Carry(), withMap: true, game: 2);
+        Assert.True(after.Walkable(48, 80));
+        Assert.False(after.Alive(Andreigh));
+        Assert.Empty(after.Entry);
     }
 }

@@ -133,19 +133,25 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Turns the memory copy into the after-ending save state.</summary>
+    /// <summary>
+    /// Turns the memory copy into the after-ending save state: the completed game resumes where its
+    /// last battle was fought, the first game's at the south of its map 30 (the chamber of the Omega
+    /// Energi), the second game's in its map 27 (the Ruins' lower stratum) before the Omega Energi. The
+    /// first game's place stamped into a second game would put it on the Tower of Espers' top floor.
+    /// </summary>
     public void clear_save_make(GameLib app)
     {
         Array.Copy(app.mem_flg, app.scr_flg, SLOT_FLAG_LEN);
         Array.Copy(app.mem_hensu, app.scr_hensu, SLOT_VAR_COUNT);
         short[] v = app.scr_hensu;
+        var (map, x, y, facing) = !GetOrven1Flg(app) ? (27, 48 * 60, 80 * 60, 1) : (30, 4620, 1380, 3);
         app.scr_flg[ScrFlg.MapEntryFade] = 1;
         v[ScrVar.MusicRequest] = 11;
-        v[ScrVar.EventStartX] = 4620;
-        v[ScrVar.EventStartY] = 1380;
-        v[ScrVar.Map] = 30;
-        v[ScrVar.SavePlace] = 30;
-        v[ScrVar.MakeFacing] = 3;
+        v[ScrVar.EventStartX] = (short)x;
+        v[ScrVar.EventStartY] = (short)y;
+        v[ScrVar.Map] = (short)map;
+        v[ScrVar.SavePlace] = (short)map;
+        v[ScrVar.MakeFacing] = (short)facing;
         v[ScrVar.Floor] = 0;
         app.scr_flg[ScrFlg.LoadMark] = 0;
     }

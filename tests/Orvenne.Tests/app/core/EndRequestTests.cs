@@ -59,6 +59,7 @@ public class EndRequestTests
     public void The_after_ending_request_goes_to_the_completed_game_save_or_to_the_text_screen()
     {
         var save = FieldCore(7);
+        save.gameLibWork.orven1_flg = true;   // the first game: its completed game resumes in map 30
         save.gameLibWork.scr_hensu[371] = 1;
         save.game_end_chk(save.gameLibWork);
         var a = save.gameLibWork;
