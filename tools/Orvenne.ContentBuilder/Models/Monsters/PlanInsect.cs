@@ -4,8 +4,9 @@ using Orvenne.ContentBuilder.Models.Kit;
 namespace Orvenne.ContentBuilder.Models.Monsters;
 
 /// <summary>
-/// Insects and shelled things, shaped by <c>kind=</c>: bee (flying, striped, a sting), beetle (parts: horn), mantis
-/// (scythes), crab (claws; parts: spikes), scorpion (claws and a curled sting).
+/// Insects and shelled things, shaped by <c>kind=</c>: bee (flying, striped, a sting), moth (broad eyed wings, a furred
+/// body, plumed feelers), dragonfly (four long narrow wings, a long thin tail), beetle (parts: horn), mantis (scythes),
+/// crab (claws; parts: spikes), scorpion (claws and a curled sting).
 /// </summary>
 public sealed class PlanInsect : IBodyPlan
 {
@@ -19,6 +20,7 @@ public sealed class PlanInsect : IBodyPlan
             case "beetle": Beetle(b); break;
             case "mantis": Mantis(b); break;
             case "crab" or "scorpion": Crab(b, kind == "scorpion"); break;
+            case "moth" or "dragonfly": Flier(b, kind == "moth"); break;
             default: Bee(b); break;
         }
     }
@@ -99,6 +101,113 @@ public sealed class PlanInsect : IBodyPlan
         b.Roles.FlapRate = 7f;
         b.Roles.FlapAngle = 28;
         b.Roles.Attack = AttackStyle.Sting;
+    }
+
+    // A moth or a dragonfly: a thorax carrying two wings a side, a head of large eyes, and a tail (a plump ringed
+    // abdomen on the moth, a long thin one on the dragonfly) that sways behind.
+    private static void Flier(MonsterBuild b, bool moth)
+    {
+        float h = b.H;
+        var kit = b.Kit;
+        float y = h * 0.6f, r = h * (moth ? 0.13f : 0.1f);
+        var (c, body) = b.Core(new Vector3(0, y, 0), new Vector3(0, y, r * 0.4f));
+        int head = b.Bone("head", body, new Vector3(0, y, r * 1.2f));
+        int abd = b.Bone("abdomen", c, new Vector3(0, y, -r * 0.7f));
+        int tail = b.Bone("tail", abd, new Vector3(0, y - r * 0.2f, -r * (moth ? 1.8f : 3.2f)));
+        b.Roles.Head = head;
+        b.Roles.Chains.Add([abd, tail]);
+        b.On(body, () =>
+        {
+            kit.Ellipsoid(new Vector3(0, y, r * 0.3f), new Vector3(r * 0.85f, r * 0.8f, r * 1.0f), Mc.Body, 10, 7);
+            if (moth) kit.Torus(new Vector3(0, y + r * 0.1f, r * 0.95f), Vector3.UnitZ, r * 0.6f, r * 0.25f, Mc.Belly, 12, 5);
+        });
+        var hc = new Vector3(0, y + r * 0.1f, r * 1.45f);
+        float hr = r * (moth ? 0.55f : 0.75f);
+        b.On(head, () =>
+        {
+            kit.Ellipsoid(hc, new Vector3(hr * 0.8f, hr * 0.75f, hr * 0.7f), Mc.Body.Darker(1), 8, 6);
+            // Eyes: the dragonfly's two domes all but meet over the head.
+            foreach (int s in (int[])[1, -1])
+            {
+                var eye = hc + new Vector3(s * hr * (moth ? 0.6f : 0.48f), hr * (moth ? 0.15f : 0.3f), hr * 0.3f);
+                kit.Ellipsoid(eye, new Vector3(hr * (moth ? 0.42f : 0.62f), hr * (moth ? 0.5f : 0.66f), hr * (moth ? 0.45f : 0.6f)), Mc.Eye, 8, 6);
+                kit.Sphere(eye + new Vector3(s * hr * 0.1f, hr * 0.25f, hr * 0.3f), hr * 0.1f, Mc.White, 5, 3);
+            }
+        });
+        if (moth)
+            foreach (int s in (int[])[1, -1])
+            {
+                // Plumed feelers: a stalk with a fan of short barbs.
+                int a = b.Bone(s > 0 ? "antR" : "antL", head, hc + new Vector3(s * hr * 0.3f, hr * 0.6f, hr * 0.3f));
+                b.On(a, () =>
+                {
+                    var root = hc + new Vector3(s * hr * 0.3f, hr * 0.6f, hr * 0.3f);
+                    var tip = hc + new Vector3(s * hr * 1.6f, hr * 2.6f, hr * 1.2f);
+                    b.Leaf(root, tip, hr * 0.7f, hr * 0.06f, Mc.Accent, Vector3.UnitZ);
+                });
+                b.Roles.Twitch.Add((a, s));
+            }
+        else Antennae(b, head, hc, hr * 0.5f);
+        b.On(abd, () =>
+        {
+            if (moth)
+            {
+                var a0 = new Vector3(0, y - r * 0.15f, -r * 1.0f);
+                kit.Ellipsoid(a0, new Vector3(r * 0.62f, r * 0.6f, r * 1.05f), Mc.Belly, 10, 7);
+                for (int i = 0; i < 3; i++)
+                    kit.Torus(a0 + new Vector3(0, 0, r * (0.5f - i * 0.45f)), Vector3.UnitZ, r * (0.6f - MathF.Abs(i - 0.7f) * 0.12f), r * 0.08f, Mc.Accent, 12, 4);
+            }
+            else
+                kit.Limb(new Vector3(0, y, -r * 0.5f), new Vector3(0, y - r * 0.15f, -r * 3.2f), r * 0.42f, r * 0.36f, Mc.Body, 8);
+        });
+        if (!moth)
+            b.On(tail, () =>
+            {
+                var t0 = new Vector3(0, y - r * 0.15f, -r * 3.2f);
+                var t1 = new Vector3(0, y - r * 0.45f, -r * 6.0f);
+                kit.Limb(t0, t1, r * 0.36f, r * 0.26f, Mc.Body, 8);
+                for (int i = 0; i < 6; i++) kit.Torus(Vector3.Lerp(new Vector3(0, y, -r * 0.8f), t1, (i + 0.5f) / 6.5f), Vector3.UnitZ, r * (0.42f - i * 0.025f), r * 0.07f, Mc.Accent, 10, 4);
+                kit.Cone(t1, t1 + new Vector3(0, -r * 0.1f, -r * 0.6f), r * 0.22f, Mc.Accent, 6);
+            });
+        var root = new Vector3(r * 0.45f, y + r * 0.6f, r * 0.3f);
+        int wr = b.Bone("wingR", body, root);
+        int wl = b.Bone("wingL", body, root * new Vector3(-1, 1, 1));
+        float len = h * (moth ? 0.5f : 0.55f), thick = 0.012f * h + 0.004f;
+        void Side()
+        {
+            if (moth)
+            {
+                // Broad fore and hind wings, each with an eye spot.
+                var fore = root + new Vector3(len, len * 0.25f, len * 0.15f);
+                var hind = root + new Vector3(len * 0.7f, -len * 0.1f, -len * 0.55f);
+                b.Leaf(root, fore, len * 0.8f, thick, Mc.Extra, Vector3.UnitY);
+                b.Leaf(root + new Vector3(0, 0, -len * 0.08f), hind, len * 0.75f, thick, Mc.Extra.Darker(1), Vector3.UnitY);
+                foreach (var (at, size) in new[] { (Vector3.Lerp(root, fore, 0.6f), len * 0.14f), (Vector3.Lerp(root, hind, 0.6f), len * 0.11f) })
+                {
+                    kit.Ellipsoid(at + new Vector3(0, thick * 0.8f, 0), new Vector3(size, thick * 0.6f, size), Mc.Glow, 10, 3);
+                    kit.Ellipsoid(at + new Vector3(0, thick * 1.2f, 0), new Vector3(size * 0.45f, thick * 0.6f, size * 0.45f), Mc.Ink, 8, 3);
+                }
+            }
+            else
+            {
+                // Four long narrow wings held out flat, clear with a coloured vein along the front edge.
+                foreach (float z in (float[])[0.1f, -0.22f])
+                {
+                    var tip = root + new Vector3(len, len * 0.04f, len * z);
+                    b.Leaf(root + new Vector3(0, 0, len * z * 0.3f), tip, len * 0.2f, thick, Mc.Extra, Vector3.UnitY);
+                    kit.Limb(root + new Vector3(0, thick, len * z * 0.3f + len * 0.03f), tip + new Vector3(0, thick, len * 0.02f), thick * 0.6f, thick * 0.4f, Mc.Accent, 4);
+                }
+            }
+        }
+        kit.With(Matrix4x4.Identity, wr, Side);
+        kit.With(Matrix4x4.CreateScale(-1, 1, 1), wl, Side);
+        b.Roles.Wings.Add((wr, -1, 1));
+        b.Roles.Wings.Add((wl, -1, -1));
+        Legs(b, body, y - r * 0.4f, [r * 0.6f, r * 0.2f, -r * 0.2f], r * 0.6f, h * 0.012f, Mc.Accent, 0.5f);
+        b.Roles.Hover = h * 0.1f;
+        b.Roles.FlapRate = moth ? 2.5f : 9f;
+        b.Roles.FlapAngle = moth ? 34 : 16;
+        b.Roles.Attack = moth ? AttackStyle.Swoop : AttackStyle.Charge;
     }
 
     private static void Beetle(MonsterBuild b)

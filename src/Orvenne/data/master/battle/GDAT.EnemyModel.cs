@@ -68,7 +68,7 @@ public static partial class GDAT
             {
                 0 or 2 => 35,
                 1 or 3 or 4 or 5 or 6 or 8 or 12 or 16 or 17 or 18 or 19 or 23 or 25 or 27 or 28 => 32,
-                10 or 11 or 14 or 15 or 20 or 22 or 24 or 26 or 29 => 30,
+                10 or 11 or 14 or 15 or 20 or 22 or 24 or 26 or 29 or 85 or 86 => 30,
                 13 => 29,
                 30 or 31 => 31,
                 _ => 27,

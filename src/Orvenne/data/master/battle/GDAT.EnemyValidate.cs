@@ -39,7 +39,7 @@ public static class BattleTableCheck
                 if (!v.SequenceEqual(new short[] { 0, 0, 100, 1, 0, 0 })) e.Add($"{at}: an unused number must hold 0, 0, 100, 1, 0, 0");
                 continue;
             }
-            if (v[0] < 0 || (v[0] & 0xFF) > 83 || (v[0] >> 8) > 23) e.Add($"{at}: graphic code {v[0]} names no model 0-83 with variant 0-23");
+            if (v[0] < 0 || (v[0] & 0xFF) >= GDAT.ENEMY_MODEL_NUM || (v[0] >> 8) > 23) e.Add($"{at}: graphic code {v[0]} names no model 0-{GDAT.ENEMY_MODEL_NUM - 1} with variant 0-23");
             if (v[1] is not (0 or 1 or 6 or 9 or 10)) e.Add($"{at}: size class {v[1]} is not one of 0, 1, 6, 9, 10");
             if (!Scales.Contains(v[2])) e.Add($"{at}: scale {v[2]} is not one of 80, 90, 100, 110, 112, 120");
             if (v[3] is < 1 or > 99) e.Add($"{at}: base level {v[3]} outside 1-99");

@@ -85,8 +85,8 @@ internal static class MonsterRows
         [15, 6, 110, 16, 0, 0], // 75 model 15 variant 0
         [271, 6, 110, 30, 4, 0], // 76 model 15 variant 1
         [527, 6, 110, 44, 1, 0], // 77 model 15 variant 2
-        [783, 6, 110, 58, 6, 0], // 78 model 15 variant 3
-        [1039, 6, 110, 72, 2, 0], // 79 model 15 variant 4
+        [85, 6, 110, 58, 6, 0], // 78 model 85 variant 0
+        [86, 6, 110, 72, 2, 0], // 79 model 86 variant 0
         [16, 0, 100, 18, 2, 0], // 80 model 16 variant 0
         [272, 0, 100, 32, 0, 0], // 81 model 16 variant 1
         [528, 0, 100, 46, 1, 0], // 82 model 16 variant 2

@@ -20,7 +20,10 @@ public sealed class BattleTableCheckTests
         mon[7][2] = 95;
         mon[114][3] = 5;
         mon[97][0] = 19; // variant 0 after variant 1 in model 19's run
+        mon[20][0] = 91; // one past the last model of the per-model tables
         var e = BattleTableCheck.Monsters(mon);
+        Assert.Contains(e, x => x.StartsWith("monster_dat_tbl2 row 20:") && x.Contains("no model 0-90"));
+        Assert.DoesNotContain(e, x => x.StartsWith("monster_dat_tbl2 row 79:"));
         Assert.Contains(e, x => x.StartsWith("monster_dat_tbl2 row 7:") && x.Contains("scale 95"));
         Assert.Contains(e, x => x.StartsWith("monster_dat_tbl2 row 114:"));
         Assert.Contains(e, x => x.StartsWith("monster_dat_tbl2 row 97:") && x.Contains("variant"));
