@@ -194,9 +194,32 @@ public sealed class BattleGallery : Component
             exitCode = 2;
             return true;
         }
+        if (OptionFault(game, group, monsters, level, map) is { } fault)
+        {
+            Console.Error.WriteLine(fault);
+            exitCode = 2;
+            return true;
+        }
         if (group < 0 && monsters == null) monsters = [5, 10];
         exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects, play, shortObject, map, stage, overlay));
         return true;
+    }
+
+    // A value the page could not fight with, said before a window opens: the counts come from fresh copies of the
+    // game's number tables (a first use of the game's table class before the text banks are filled would fix its names empty).
+    private static string? OptionFault(int game, int group, int[]? monsters, int level, int map)
+    {
+        if (game is not (1 or 2)) return "--game takes 1 or 2";
+        if (level is < 1 or > 99) return "--level takes a number from 1 to 99";
+        short[][] groups = game == 1 ? GDATA.Orven1Rows.monster_group_tbl() : GDATA.Orven2Rows.monster_group_tbl();
+        int kinds = game == 1 ? GDATA.Orven1Rows.emy_stat_tbl().Length : GDATA.Orven2Rows.emy_stat_tbl().Length;
+        int maps = game == 1 ? GDATA.Orven1Rows.MapCount : GDATA.Orven2Rows.MapCount;
+        if (group < -1 || group >= groups.Length || (group >= 0 && !groups[group].Any(m => m >= 0)))
+            return $"--group {group}: the {(game == 1 ? "first" : "second")} game's groups are 0 to {groups.Length - 1}, and a group needs monsters";
+        if (monsters is { Length: 0 or > 9 } || monsters?.Any(m => m < 0 || m >= kinds) == true)
+            return $"--monsters takes 1 to 9 of the game's monsters, 0 to {kinds - 1}";
+        if (map < -1 || map >= maps) return $"--map takes one of the game's maps, 0 to {maps - 1}";
+        return null;
     }
 
     private static int TakeInt(List<string> args, string name, int fallback)

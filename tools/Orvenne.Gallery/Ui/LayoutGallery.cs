@@ -50,6 +50,7 @@ public sealed class LayoutGallery : Component
         _core = GalleryPageCore.Create(E, Language);
         Reload();
         int at = StartBlock == null ? -1 : _pages.FindIndex(p => p.Path.EndsWith(StartBlock, StringComparison.Ordinal));
+        if (StartBlock != null && at < 0) Orvenne.Engine.EngineLog.Warn($"--block {StartBlock}: no block of the layout ends so; the first block shows");
         _page = Math.Max(0, at);
     }
 

@@ -44,7 +44,15 @@ public sealed class StrategyGallery : FieldSetupPage
     {
         int size = 6;
         int at = Array.IndexOf(args, "--party");
-        if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int n)) size = Math.Clamp(n, 1, 6);
+        int page = Array.IndexOf(args, "--gallery");
+        bool mine = page >= 0 && page + 1 < args.Length && args[page + 1] == "strategy";
+        if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int n) && n is >= 1 and <= 6) size = n;
+        else if (mine && at >= 0)
+        {
+            Console.Error.WriteLine("--party takes a number from 1 to 6");
+            exitCode = 2;
+            return true;
+        }
         var rest = at >= 0 && at + 1 < args.Length ? args.Where((_, i) => i != at && i != at + 1).ToArray() : args;
         return GalleryPageCore.TryRunOverGame(rest, "strategy",
             (engine, host) =>

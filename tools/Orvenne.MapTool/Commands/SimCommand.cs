@@ -79,6 +79,13 @@ public sealed class SimCommand : IMapToolCommand
                     return Usage2(error, $"--at {at.Value.X},{at.Value.Y} lies outside the map ({sim.App.map_size_x} x {sim.App.map_size_y} cells)");
             }
         }
+        // A person or a tap off the map would stand on, or touch, a cell the map does not have.
+        int mw = sim.App.map_size_x, mh = sim.App.map_size_y;
+        if (person is { } p && (p.X >= mw || p.Y >= mh))
+            return Usage2(error, $"--person {p.X},{p.Y} lies outside the map ({mw} x {mh} cells)");
+        foreach (SimTap t in taps)
+            if (t.X < 0 || t.Y < 0 || t.X >= mw || t.Y >= mh)
+                return Usage2(error, $"--taps: the tap at frame {t.Frame} touches cell {t.X},{t.Y}, outside the map ({mw} x {mh} cells)");
         sim.FastWalk = fast == 1;
         sim.MoveMode = mode!.Value;
         if (person is { } at2) sim.AddPerson(at2.X, at2.Y);

@@ -25,6 +25,50 @@ public sealed class GalleryProgramTests
         }
     }
 
+    [Theory]
+    [InlineData("--game", "3", "--game takes 1 or 2")]
+    [InlineData("--group", "99999", "the first game's groups are 0 to")]
+    [InlineData("--monsters", "5,99999", "--monsters takes 1 to 9 of the game's monsters")]
+    [InlineData("--level", "0", "--level takes a number from 1 to 99")]
+    [InlineData("--map", "999", "--map takes one of the game's maps, 0 to 50")]
+    public void The_battle_page_refuses_a_value_it_cannot_fight_with_before_any_window(string option, string value, string message)
+    {
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.True(Orvenne.Gallery.Battle.BattleGallery.TryRun(["--gallery", "battle", option, value], out int exit));
+            Assert.Equal(2, exit);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        Assert.Contains(message, err.ToString());
+    }
+
+    [Theory]
+    [InlineData("9")]
+    [InlineData("x")]
+    public void The_strategy_page_refuses_a_party_size_beyond_the_six(string value)
+    {
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.True(Orvenne.Gallery.Ui.StrategyGallery.TryRun(["--gallery", "strategy", "--party", value], out int exit));
+            Assert.Equal(2, exit);
+            Assert.False(Orvenne.Gallery.Ui.StrategyGallery.TryRun(["--gallery", "items", "--party", value], out _));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        Assert.Contains("--party takes a number from 1 to 6", err.ToString());
+    }
+
     [Fact]
     public void The_layout_page_refuses_a_source_that_is_no_file_before_any_window()
     {

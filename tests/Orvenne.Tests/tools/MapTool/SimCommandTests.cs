@@ -107,6 +107,18 @@ public sealed class SimCommandTests : IDisposable
         Assert.Contains(message, err);
     }
 
+    [Theory]
+    [InlineData("--person", "5,0", "--person 5,0 lies outside the map (3 x 2 cells)")]
+    [InlineData("--taps", "3:1/2", "touches cell 1,2, outside the map (3 x 2 cells)")]
+    public void A_person_or_a_tap_off_the_map_exits_2_with_the_reason(string option, string value, string message)
+    {
+        string layout = Path.Combine(_dir, "small.txt");
+        File.WriteAllText(layout, "..@\n...\n");
+        var (code, _, err) = Run("sim", "--layout", layout, "--keys", "0:Up", "--frames", "5", option, value);
+        Assert.Equal(2, code);
+        Assert.Contains(message, err);
+    }
+
     [Fact]
     public void A_bad_layout_exits_1()
     {
