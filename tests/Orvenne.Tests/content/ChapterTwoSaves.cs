@@ -92,7 +92,7 @@ public static class ChapterTwoSaves
         }
 
         // A new game of the second game (the title's second row), then the state written over it.
-        QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",
+        QuickSaveWriter.Write(r, dir, QuickSaveWriter.SecondGameNewGame,
             1100, firstGame: false, map, place, x, y, Level);
     }
 }
@@ -107,9 +107,6 @@ public class ChapterTwoSaveWriter
     [Fact]
     public void Writes_the_save_asked_for()
     {
-        string ask = Environment.GetEnvironmentVariable("ORVENNE_GAME2_SAVE") ?? "";
-        int colon = ask.IndexOf(':');
-        if (colon < 0) return;
-        ChapterTwoSaves.Write(ask[..colon], ask[(colon + 1)..]);
+        QuickSaveWriter.WriteAsked("ORVENNE_GAME2_SAVE", ChapterTwoSaves.Write);
     }
 }

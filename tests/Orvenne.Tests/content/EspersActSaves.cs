@@ -145,9 +145,6 @@ public class EspersActSaveWriter
     [Fact]
     public void Writes_the_save_asked_for()
     {
-        string ask = Environment.GetEnvironmentVariable("ORVENNE_ESPERS_SAVE") ?? "";
-        int colon = ask.IndexOf(':');
-        if (colon < 0) return;
-        EspersActSaves.Write(ask[..colon], ask[(colon + 1)..]);
+        QuickSaveWriter.WriteAsked("ORVENNE_ESPERS_SAVE", EspersActSaves.Write);
     }
 }

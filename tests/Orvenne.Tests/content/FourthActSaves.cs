@@ -60,7 +60,7 @@ public static class FourthActSaves
         var r = s.Story >= 48 ? FifthAct.At(s.Map, s.Story) : FourthAct.At(s.Map, s.Story);
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
         // A new game of the second game (the title's second row), then the state written over it.
-        QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",
+        QuickSaveWriter.Write(r, dir, QuickSaveWriter.SecondGameNewGame,
             1100, firstGame: false, s.Map, s.Map, s.X, s.Y, s.Level);
     }
 }
@@ -75,9 +75,6 @@ public class FourthActSaveWriter
     [Fact]
     public void Writes_the_save_asked_for()
     {
-        string ask = Environment.GetEnvironmentVariable("ORVENNE_SCHWARZ_SAVE") ?? "";
-        int colon = ask.IndexOf(':');
-        if (colon < 0) return;
-        FourthActSaves.Write(ask[..colon], ask[(colon + 1)..]);
+        QuickSaveWriter.WriteAsked("ORVENNE_SCHWARZ_SAVE", FourthActSaves.Write);
     }
 }

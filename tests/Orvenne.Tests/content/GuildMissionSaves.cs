@@ -38,7 +38,7 @@ public static class GuildMissionSaves
             foreach (int m in s.Done) a.scr_flg[QDAT.MISSION_FLG + m] = (sbyte)(Array.IndexOf(QDAT.mission_endless_tbl, m) >= 0 ? 3 : 2);
         });
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
-        QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",
+        QuickSaveWriter.Write(r, dir, QuickSaveWriter.SecondGameNewGame,
             1100, firstGame: false, s.Map, s.Map, s.X, s.Y, s.Level);
     }
 }
@@ -53,9 +53,6 @@ public class GuildMissionSaveWriter
     [Fact]
     public void Writes_the_save_asked_for()
     {
-        string ask = Environment.GetEnvironmentVariable("ORVENNE_MISSION_SAVE") ?? "";
-        int colon = ask.IndexOf(':');
-        if (colon < 0) return;
-        GuildMissionSaves.Write(ask[..colon], ask[(colon + 1)..]);
+        QuickSaveWriter.WriteAsked("ORVENNE_MISSION_SAVE", GuildMissionSaves.Write);
     }
 }

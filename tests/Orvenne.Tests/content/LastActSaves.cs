@@ -78,9 +78,6 @@ public class LastActSaveWriter
     [Fact]
     public void Writes_the_save_asked_for()
     {
-        string ask = Environment.GetEnvironmentVariable("ORVENNE_LAST_SAVE") ?? "";
-        int colon = ask.IndexOf(':');
-        if (colon < 0) return;
-        LastActSaves.Write(ask[..colon], ask[(colon + 1)..]);
+        QuickSaveWriter.WriteAsked("ORVENNE_LAST_SAVE", LastActSaves.Write);
     }
 }

@@ -93,9 +93,6 @@ public class NorthActSaveWriter
     [Fact]
     public void Writes_the_save_asked_for()
     {
-        string ask = Environment.GetEnvironmentVariable("ORVENNE_NORTH_SAVE") ?? "";
-        int colon = ask.IndexOf(':');
-        if (colon < 0) return;
-        NorthActSaves.Write(ask[..colon], ask[(colon + 1)..]);
+        QuickSaveWriter.WriteAsked("ORVENNE_NORTH_SAVE", NorthActSaves.Write);
     }
 }

@@ -15,7 +15,7 @@ public class OpeningMusicTests
 {
     [Theory]
     [InlineData(true, GameRuns.FirstGameToField)]
-    [InlineData(false, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter")]
+    [InlineData(false, QuickSaveWriter.SecondGameNewGame)]
     public void The_opening_hands_over_with_the_first_maps_music(bool firstGame, string keys)
     {
         var host = new GameHost { KeyScript = KeyScript.Parse(keys) };

@@ -12,6 +12,21 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 internal static class QuickSaveWriter
 {
+    /// <summary>The title keys that start a new game of the second game (the title's second row) and answer its opening.</summary>
+    public const string SecondGameNewGame = "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter";
+
+    /// <summary>
+    /// The save a player or the run recorder asked for in the environment variable (NAME:DIR), written by
+    /// <paramref name="write"/>; nothing without the variable.
+    /// </summary>
+    public static void WriteAsked(string variable, Action<string, string> write)
+    {
+        string ask = Environment.GetEnvironmentVariable(variable) ?? "";
+        int colon = ask.IndexOf(':');
+        if (colon < 0) return;
+        write(ask[..colon], ask[(colon + 1)..]);
+    }
+
     public static void Write(ChapterRun r, string dir, string titleKeys, int settleFrames, bool firstGame,
         int map, int place, int x, int y, int level)
     {
