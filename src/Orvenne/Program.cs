@@ -1,6 +1,4 @@
 using Orvenne.App;
-using Orvenne.Engine;
-using Orvenne.Platform;
 using Orvenne.Features;
 
 namespace Orvenne;

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.GDATA;
-
 namespace Orvenne.Gatya;
 
 /// <summary>One drawn piece of a lottery draw: its rank and its item.</summary>

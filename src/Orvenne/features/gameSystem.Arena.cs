@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The arena: four cups of three ranks each (row = cup x 3 + rank), opened by story flags, with a level,

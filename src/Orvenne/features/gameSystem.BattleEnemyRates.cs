@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The enemy parameter rates of a battle by difficulty and variant, and the loading of an encounter

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Orvenne.Engine;
 using Orvenne.Engine.Net;
 using Orvenne.Services;
-using Orvenne.Platform;
 using Orvenne.Features;
 
 namespace Orvenne;

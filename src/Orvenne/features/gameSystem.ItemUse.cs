@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Using an item from the field menu on one member or on the whole party: recovery of HP and EP,

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The items that raise statistics from the menu (effect codes 37-47): one stat (the seeds and their

@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The equipment lottery: a box of weapons and armour with a fixed stock per entry. A draw takes one

@@ -1,7 +1,4 @@
 using Orvenne.Features;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

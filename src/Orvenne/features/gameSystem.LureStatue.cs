@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The lure statue: the statue area the player stands in (entry 0 of the area's lure row), the area's

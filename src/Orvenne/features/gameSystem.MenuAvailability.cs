@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Whether a main-menu entry may open, whether a main-menu or shop-top entry shows its notice balloon,

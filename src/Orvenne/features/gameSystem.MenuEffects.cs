@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-
 namespace Orvenne;
 
 // The core side of the menu screens' effects: starting a 2D effect at a point of the screen, whether

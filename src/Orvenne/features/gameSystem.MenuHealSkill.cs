@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Healing skills cast from the menu: the caster pays the skill's EP only when someone gained HP;

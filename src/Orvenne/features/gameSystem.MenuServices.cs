@@ -1,8 +1,4 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
 using Orvenne.Ui.Widgets;
-using Orvenne.Script;
 
 namespace Orvenne;
 

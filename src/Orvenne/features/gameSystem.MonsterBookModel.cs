@@ -1,8 +1,4 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
-using Orvenne.GDATA;
 
 namespace Orvenne;
 

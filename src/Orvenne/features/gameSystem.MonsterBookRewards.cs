@@ -1,5 +1,4 @@
 using Orvenne.Features;
-using Orvenne.GDATA;
 
 namespace Orvenne;
 

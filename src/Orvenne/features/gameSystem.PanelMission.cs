@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The panel missions: a counter per mission in variables 1332-1381 that never passes the goal, the

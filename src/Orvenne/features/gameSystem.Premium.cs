@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Text;
-
 namespace Orvenne;
 
 // The premium currency: one balance of the installation, shared by both games and every save slot,

@@ -1,8 +1,4 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
 
 namespace Orvenne;
 

@@ -1,10 +1,5 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
-using Orvenne.Script;
 
 namespace Orvenne;
 

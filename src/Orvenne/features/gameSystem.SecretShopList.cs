@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The secret shop's list as the core's own self-drawn menus show it: two rows per entry (the name, level

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // The goods of every shop and the selling list: the guild shop (999) by the arena cups open, the mission

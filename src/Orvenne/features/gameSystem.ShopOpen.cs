@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Opening and closing a shop: the kind of shop from the request's mode and the goods flavour the script

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 public partial class gameSystem

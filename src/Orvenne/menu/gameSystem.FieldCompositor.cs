@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The field overlay's compositor: draws the parts that the request word asks for and returns the

@@ -1,9 +1,5 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.JkGUI;
-using Orvenne.Platform;
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 using Orvenne.App;
 
 namespace Orvenne;

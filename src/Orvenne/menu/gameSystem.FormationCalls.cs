@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The strategy screens' calls: the formation's eight cells and the two reserve places, the style texts,

@@ -1,5 +1,4 @@
 using Orvenne.JkGUI;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The core's in-menu widgets for its self-drawn menus: the header bar, the slide-in of a menu, the

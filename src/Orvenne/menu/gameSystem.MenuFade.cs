@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-
 namespace Orvenne;
 
 // The menu background's fade-out and a screen element's rectangle in the core's drawing coordinates,

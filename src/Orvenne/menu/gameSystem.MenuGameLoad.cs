@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The load screens' load action: frees the title and menu images, loads the slot and closes the menus.

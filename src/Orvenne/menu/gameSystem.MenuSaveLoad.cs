@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // Saving and loading from the save and load screen: the summaries of the ten slots, a save into a

@@ -1,8 +1,4 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
 using Orvenne.Patterns;
-using Orvenne.Script;
 
 namespace Orvenne;
 

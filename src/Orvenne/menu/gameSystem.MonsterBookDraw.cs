@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // What the core draws over the monster book's screen: the book's 3D monster on camera layer 4 and the

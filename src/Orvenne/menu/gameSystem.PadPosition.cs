@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The on-screen pad's position and opacity settings while the pad settings screen is up: the player

@@ -1,7 +1,4 @@
-using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
-using Orvenne.Text;
-using Orvenne.Script;
 
 namespace Orvenne;
 

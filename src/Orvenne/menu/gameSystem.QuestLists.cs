@@ -1,8 +1,4 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The core's own save-slot button and its play-time display.

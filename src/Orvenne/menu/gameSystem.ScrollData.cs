@@ -1,5 +1,3 @@
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The scroll and key-navigation state of a self-drawn list menu. Key masks are the bits of the core's

@@ -1,7 +1,4 @@
 using Orvenne.GKey;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

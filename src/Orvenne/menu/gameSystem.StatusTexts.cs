@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The status screens' texts and element figures of a character: the profile lines and the epithet

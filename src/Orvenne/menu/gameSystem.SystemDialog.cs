@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The core's own modal message dialog: a band over the dimmed field with up to four centred lines, an

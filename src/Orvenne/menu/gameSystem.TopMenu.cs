@@ -1,6 +1,4 @@
 using Orvenne.JkGUI;
-using Orvenne.Script;
-using Orvenne.Platform;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne;

@@ -1,9 +1,5 @@
-using Orvenne.GTEXT1;
-using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
-using Orvenne.Text;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

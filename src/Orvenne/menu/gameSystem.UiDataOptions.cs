@@ -1,8 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The option screen's rows through the gateway: a row is an entry of the option list (an option

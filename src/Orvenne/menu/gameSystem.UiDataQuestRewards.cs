@@ -1,4 +1,3 @@
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
 
 namespace Orvenne;

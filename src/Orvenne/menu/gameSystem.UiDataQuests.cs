@@ -1,9 +1,5 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.Menu;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The save and load screen's summaries of the ten slots, read from the slot summaries the core keeps

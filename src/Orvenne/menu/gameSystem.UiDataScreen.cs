@@ -1,7 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // What the screens read of the screen, the keys, the UI sounds and the counters: the logical screen's

@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The drawing of the core's warp menu: the header, the list, the world map with its points and

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Orvenne.Engine;
 using Orvenne.Engine.Net;
-using Orvenne.Platform;
 using Orvenne.Features;
 
 namespace Orvenne;

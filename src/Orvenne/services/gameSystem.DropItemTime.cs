@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The drop boost's hour: its use records the play time it started at, and the check switches it off

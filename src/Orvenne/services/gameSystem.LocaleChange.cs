@@ -1,4 +1,3 @@
-using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
 using Orvenne.QUESTDATA;

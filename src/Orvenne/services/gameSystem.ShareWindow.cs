@@ -1,9 +1,4 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.Services;
-using Orvenne.Script;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

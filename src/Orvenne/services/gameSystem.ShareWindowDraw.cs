@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The share window's drawing, the field overlay's last layer: the darkened screen, the window growing

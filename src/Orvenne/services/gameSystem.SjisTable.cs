@@ -1,6 +1,4 @@
-using Orvenne.Engine;
 using Orvenne.Engine.Resources;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

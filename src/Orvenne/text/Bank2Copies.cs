@@ -1,8 +1,6 @@
 using System.Text;
-using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
-using Orvenne.Text;
 
 namespace Orvenne.GTEXT2;
 

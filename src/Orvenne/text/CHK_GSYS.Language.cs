@@ -1,7 +1,5 @@
 using System.Globalization;
-using Orvenne.Engine;
 using Orvenne.Engine.Storage;
-using Orvenne.Text;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GTEXT1;
 
 /// <summary>Text bank 1: 7203 numbered entries, the game core's messages, menu, shop and help texts, resource and file names. Filled once at start-up in the chosen language.</summary>

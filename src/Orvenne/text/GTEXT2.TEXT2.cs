@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GTEXT2;
 
 /// <summary>Text bank 2: 3531 numbered entries, texts of the common master data. Filled once at start-up in the chosen language.</summary>

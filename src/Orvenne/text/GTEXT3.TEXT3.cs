@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GTEXT3;
 
 /// <summary>Text bank 3: 4243 numbered entries, texts of the first game's world and quest tables. Filled once at start-up in the chosen language.</summary>

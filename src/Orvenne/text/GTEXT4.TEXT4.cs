@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GTEXT4;
 
 /// <summary>Text bank 4: 5793 numbered entries, texts of the second game's world, quest and mission tables. Filled once at start-up in the chosen language.</summary>

@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GTEXT5;
 
 /// <summary>Text bank 5: 1671 numbered entries, texts of the screens, dialogs and widgets (first set). Filled once at start-up in the chosen language.</summary>

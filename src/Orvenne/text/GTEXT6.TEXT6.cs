@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GTEXT6;
 
 /// <summary>Text bank 6: 199 numbered entries, texts of the battle, arena, treasure-box, help, history, system, save, option, pad and new-game screens. Filled once at start-up in the chosen language.</summary>

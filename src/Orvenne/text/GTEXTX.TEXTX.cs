@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GTEXTX;
 
 /// <summary>Bank X: six named texts of a display-mode option. Start-up never fills it and nothing reads it.</summary>

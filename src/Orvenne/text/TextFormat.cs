@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orvenne.Engine;
 
 namespace Orvenne.Text;
 

@@ -1,6 +1,4 @@
 using Orvenne.Engine.Storage;
-using Orvenne.Engine;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 

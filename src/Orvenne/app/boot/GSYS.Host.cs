@@ -1,8 +1,4 @@
-using Orvenne.Battle;
-using Orvenne.Engine;
-using Orvenne.Text;
 using Orvenne.Services;
-using Orvenne.Platform;
 
 namespace Orvenne.App;
 

@@ -1,8 +1,4 @@
-using Orvenne.Battle;
-using Orvenne.Engine;
-using Orvenne.Engine.Scene;
 using Orvenne.Services;
-using Orvenne.Platform;
 using Orvenne.Slb;
 
 namespace Orvenne;

@@ -1,7 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.Engine;
-using Orvenne.Menu;
-
 namespace Orvenne.App;
 
 /// <summary>

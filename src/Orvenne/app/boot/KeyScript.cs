@@ -1,6 +1,4 @@
-using Orvenne.Engine;
 using Orvenne.Engine.Input;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.App;
 

@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Engine.Scene;
-using Orvenne.Script;
-
 namespace Orvenne.App;
 
 /// <summary>

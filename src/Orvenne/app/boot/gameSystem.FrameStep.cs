@@ -1,5 +1,4 @@
 using Orvenne.Services;
-using Orvenne.Platform;
 using Orvenne.Slb;
 using Orvenne.App;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Text;
-using Orvenne.Battle;
 
 namespace Orvenne;
 

@@ -1,4 +1,3 @@
-using Orvenne.GDATA;
 using Orvenne.MENUSTR;
 using Orvenne.QUESTDATA;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using System.Text;
 using Orvenne.Engine.Hosting;
-using Orvenne.GTEXT1;
 
 namespace Orvenne;
 

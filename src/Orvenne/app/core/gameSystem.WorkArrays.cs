@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Work arrays of the core object, allocated zeroed at their final sizes and filled at run time by

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
 using Orvenne.Ui.Widgets;
 
 namespace Orvenne;

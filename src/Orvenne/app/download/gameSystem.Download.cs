@@ -1,9 +1,6 @@
-using Orvenne.Battle;
-using Orvenne.Engine;
 using Orvenne.Engine.Net;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,7 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The data check's working states: verification of the installed packages (25), the downloads with

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // What the data check draws: its background picture, the choice dialogs of states 24, 26 and 27,

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // Where the data packages reside: the names of a package's files (package, check file, and for a

@@ -1,4 +1,3 @@
-using Orvenne.Engine;
 using Orvenne.Engine.Net;
 
 namespace Orvenne;

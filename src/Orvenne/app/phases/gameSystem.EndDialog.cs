@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Platform;
 using Orvenne.App;
 
 namespace Orvenne;

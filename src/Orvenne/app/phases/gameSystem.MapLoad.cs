@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The map resource routine: over three logic steps it loads the map's picture and tables, the

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The values of a new game: the six characters from the chosen game's start tables, the party,

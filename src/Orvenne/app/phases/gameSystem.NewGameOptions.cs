@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The new-game options: a step of one of the four options before a new game. The value is stored and

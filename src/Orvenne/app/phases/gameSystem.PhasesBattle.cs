@@ -1,4 +1,3 @@
-using Orvenne.Script;
 using Orvenne.App;
 
 namespace Orvenne;

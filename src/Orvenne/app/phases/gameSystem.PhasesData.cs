@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The data package check before the start screen (phases 60 and 61, states 22 to 33 in gamMod).

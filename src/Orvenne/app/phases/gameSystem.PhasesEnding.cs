@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The ending (42, 43): the ending music, a fade, the credits rolling up inside a clip rectangle and a

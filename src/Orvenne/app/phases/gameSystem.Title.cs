@@ -1,8 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The front end: start picture, title picture, the title menu, the mapping from a title choice to

@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Platform;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The change of game without a file: a request (a script's flag 130, or New Game of the second game

@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The save and load of a slot: a save stamps the play time and a few positions into the variables,

@@ -1,6 +1,4 @@
-using Orvenne.GDATA;
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The checks a save slot passes before anything of the running game is let go for it: the record,

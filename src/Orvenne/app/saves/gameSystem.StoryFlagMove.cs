@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The first game's story once kept flags of its own where the game keeps others: five at 160-164, the

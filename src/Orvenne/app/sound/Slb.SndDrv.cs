@@ -1,10 +1,7 @@
 using System.Buffers;
-using Orvenne.Engine;
 using Orvenne.Engine.Audio;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Resources;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
 
 namespace Orvenne.Slb;
 

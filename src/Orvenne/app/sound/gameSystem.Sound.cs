@@ -1,4 +1,3 @@
-using Orvenne.Platform;
 using Orvenne.Slb;
 
 namespace Orvenne;

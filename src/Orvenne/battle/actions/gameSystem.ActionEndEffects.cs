@@ -1,8 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // What a skill does to its user or to the order after the hits: recoil, exhaustion, self-buffs,

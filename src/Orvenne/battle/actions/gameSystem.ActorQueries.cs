@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Who can act, who heads the queue, who is turned away, whether an enemy is shielded by one in

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // What the attacker's equipment adds to a landed normal attack, in a fixed order: push the enemy a

@@ -1,5 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
 using Orvenne.Ui.Widgets;
 
 namespace Orvenne;

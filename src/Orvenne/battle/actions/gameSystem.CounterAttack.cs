@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Two reactions to a normal attack: the partners of a combined attack add their own weaker hit on

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The drain step after a drain skill's hits: each drained target gives its share to the user or the

@@ -1,7 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The enemy placement grid: which enemy slot holds which of the twelve enemy cells (the second

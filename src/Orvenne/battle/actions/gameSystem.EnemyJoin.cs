@@ -1,9 +1,4 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
-using Orvenne.Script;
 
 namespace Orvenne;
 

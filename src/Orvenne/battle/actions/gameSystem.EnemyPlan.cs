@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // An enemy's next action decided ahead of time (shown in the order bar and read when its turn

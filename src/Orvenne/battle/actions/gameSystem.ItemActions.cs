@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Items in battle: each effect kind of the battle item rows with its amounts, the damage of attack

@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // A knock-out: a closed treasure box opens instead of falling, the states the fallen caused end, the

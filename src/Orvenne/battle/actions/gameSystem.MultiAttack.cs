@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Multi-attack skills (types 1, 2, 3, 4 and 10): every hit of the action computed in one call, each

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The normal attack: once the attack has reached its hit time, each set target takes the hits of

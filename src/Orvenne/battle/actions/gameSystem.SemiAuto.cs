@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Semi-automatic battle (each character's remembered action), the action-order preview of a skill

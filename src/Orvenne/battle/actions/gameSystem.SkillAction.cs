@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.Ui.Widgets;
 
 namespace Orvenne;

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Paying a skill (MP for ordinary skills, the break gauge for break skills; kept in the character's

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The effect slots of skills: the attack path's ailments, stat downs, agility loss, turn delay,

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Applying the selected skill to one target: reach, cover and reflection, the single-strike damage,

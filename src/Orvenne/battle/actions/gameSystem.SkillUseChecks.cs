@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Whether a skill may be used now (a refusal leaves its reason code for the screens), whether a slot

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Speed changes of the turn order: haste and quick move a slot's wait counter forward, delays move

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
 using Orvenne.Ui.Widgets;
 

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Automatic battle: a party member's tactic weighs four behaviours (normal attack, attacking arts,

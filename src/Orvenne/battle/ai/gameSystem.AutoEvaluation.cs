@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The measures behind automatic battle: who needs healing most, which heal skill or item is enough,

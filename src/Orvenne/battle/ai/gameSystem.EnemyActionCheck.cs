@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The validation of an enemy's chosen action: a skill is checked against its targets (a heal needs a

@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Scripted enemy events: think entries whose outcome is a message (101), a flight (102) or an event

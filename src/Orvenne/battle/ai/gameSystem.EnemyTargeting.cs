@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // An enemy's target: a forced one (a lock, a provocation, equipment drawing attacks) or the one its

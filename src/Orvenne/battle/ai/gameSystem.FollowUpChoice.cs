@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The combined follow-up: when a combatant makes a normal attack, the allies of its side may join

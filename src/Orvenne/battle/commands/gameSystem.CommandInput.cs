@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The party's command input: the command chosen on the command bar (or by the keys in key-pad mode)

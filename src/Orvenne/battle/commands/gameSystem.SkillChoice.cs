@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The battle's skill choice: whether the actor may choose a skill now, the turn-order preview of a

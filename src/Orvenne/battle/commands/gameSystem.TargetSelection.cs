@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Target selection: a cursor cell over the enemy side (phase 7) or the party side (phase 6), moved by

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Whether an effect takes hold on a combatant: the effective chance of an ailment once immunity,

@@ -1,7 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The base damage of one hit: power squared over defence (mind squared over magic defence for

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The commit at the end of an action: every queued row is applied to its target at once (MP, the

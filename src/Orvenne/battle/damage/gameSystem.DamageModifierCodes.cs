@@ -1,7 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The skill-code and closing terms of the modifier chain, and the small queries the chain shares:

@@ -1,7 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The modifier chain of one hit: one signed percentage V summed from the stat modifiers of both

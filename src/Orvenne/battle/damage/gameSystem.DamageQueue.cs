@@ -1,6 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // The damage queue: every HP, MP and BP-gauge change of an action is queued as one row (target,

@@ -1,8 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The damage request queue's front: every change of HP, MP or break gauge and every marker goes

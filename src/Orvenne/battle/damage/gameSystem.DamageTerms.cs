@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Small terms every damage rule reads: equipment effects of a slot, the summed statistics, the sides,

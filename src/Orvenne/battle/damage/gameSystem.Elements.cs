@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Elements: a skill carries element bits (column 2), a normal attack takes one from the attacker's

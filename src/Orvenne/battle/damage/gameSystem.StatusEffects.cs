@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Ailments, stat changes and the flag states of barriers and reflection: putting them on, taking

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The actor's status tick before it chooses its command: a prepared skill is announced; recoveries,

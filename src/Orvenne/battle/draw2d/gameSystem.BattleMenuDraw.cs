@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // What the core itself draws while the battle waits for the player: the target grids, the retreat question and

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The battle's message line and the target-name line: the core never draws them itself; it hands them to the

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The enemies' gauges over their heads: the HP gauge, the element icon and the condition icons, shown while the

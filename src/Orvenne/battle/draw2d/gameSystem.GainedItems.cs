@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The box of the items a chest (or a fallen box enemy) gave: it opens from a narrow line over its opening

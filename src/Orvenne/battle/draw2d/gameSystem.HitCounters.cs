@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // What the damage numbers count: the largest damage dealt and taken, the hits and combo counters the

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The small icons around a combatant's gauge: its resistances, ailments and special states, then its raised and

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The target grids while a command is aimed: a small window of the side's cells in the gap between the two sides

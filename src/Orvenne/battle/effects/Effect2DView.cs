@@ -1,7 +1,4 @@
-using System.Numerics;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
-using Orvenne.Platform;
 
 namespace Orvenne.Battle;
 

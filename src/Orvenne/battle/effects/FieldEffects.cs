@@ -1,7 +1,5 @@
 using Orvenne.Engine.Effects;
-using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Battle;
 

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-
 namespace Orvenne.Battle;
 
 /// <summary>A group of decoration objects of a battle map hidden together, with its chance weight.</summary>

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Hosting;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Battle;
 

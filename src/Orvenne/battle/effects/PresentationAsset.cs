@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Platform;
-
 namespace Orvenne.Battle;
 
 /// <summary>

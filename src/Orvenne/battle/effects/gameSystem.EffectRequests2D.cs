@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The queue of delayed 2D effects (100 rows of effect, x, y, z, frames to wait, motion flag) that the battle's

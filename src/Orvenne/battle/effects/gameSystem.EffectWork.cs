@@ -1,5 +1,3 @@
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // The battle's reads of the effect work table: a skill's or item's sequence gives the delays of its

@@ -1,6 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The rain of the field map and of its battles: the rain manager's two rains are made when a map first needs them,

@@ -1,5 +1,3 @@
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // Map changes delete every field character's effect.

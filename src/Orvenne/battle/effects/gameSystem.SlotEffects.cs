@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // An effect played where a battle character stands: knock-outs, rewards, speed changes, ailments, reflections.

@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The end of an action, one frame at a time on btlPhaEndChk: steal messages, strike-backs and

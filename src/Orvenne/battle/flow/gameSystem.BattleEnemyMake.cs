@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Building the enemy slots (phase 77): the group, the data rows, the areas, the "Grand" and "Rapid"

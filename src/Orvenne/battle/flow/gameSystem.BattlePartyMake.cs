@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Building the party's battle slots (phase 76) from the characters' variables and equipment, their

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The 13 battle slots: 0-3 the party (always four after set-up, empty ones with area -1), 4-12 the

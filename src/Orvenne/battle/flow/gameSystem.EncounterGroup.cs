@@ -1,7 +1,4 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
 using Orvenne.MENUSTR;
-using Orvenne.Script;
 
 namespace Orvenne;
 

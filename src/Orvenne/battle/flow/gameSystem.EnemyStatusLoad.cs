@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Orvenne.Engine;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The order-related part of a skill for the action-order preview: its speed effects on the slots it

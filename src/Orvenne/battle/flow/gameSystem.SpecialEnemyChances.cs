@@ -1,5 +1,3 @@
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // The chances, in percent, that an encounter group takes on one of the special enemies: a treasure box, a rock,

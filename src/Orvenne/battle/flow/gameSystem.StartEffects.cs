@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The start of a battle: the arena's rules for the enemies, then per member the equipment and

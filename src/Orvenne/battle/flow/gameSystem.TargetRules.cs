@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Cells, range shapes and the target list: the party's cells 0-11 (row + 4 x column, column 0 the

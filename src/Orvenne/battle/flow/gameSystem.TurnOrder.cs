@@ -1,8 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The time-based turn order: every combatant's wait counter falls by its effective agility pass

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The start of every turn: the per-turn values of the actor, the turn and damage counters, the

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Small battle queries that live with the rewards: the arena rank, whether defeated enemies keep

@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The game-over screen's drawing: the title (or the "not enough" line), what a continue would cost,

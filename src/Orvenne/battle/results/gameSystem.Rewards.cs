@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // What a defeated enemy is worth: its experience and gold rates (level difference, difficulty, the

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Skill learning after battle: the skills of a class that its level opens, the combination skills

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Treasure-chest enemies: their contents are drawn when the battle is set up (and drawn the same

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Whether a battle is won: by its group (variable 478) and the enemies left.

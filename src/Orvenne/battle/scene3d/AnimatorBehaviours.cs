@@ -1,7 +1,4 @@
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.Platform;
 
 namespace Orvenne.Battle;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 /// <summary>The colours of the battle map's renderers as its materials give them ("_Color"), per renderer index.</summary>

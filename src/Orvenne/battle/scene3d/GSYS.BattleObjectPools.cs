@@ -1,6 +1,4 @@
-using System.Numerics;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
 
 namespace Orvenne;

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 /// <summary>The party's and the enemies' animation names by index.</summary>

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The battle objects' animation requests and setters: queued requests in their table, direct starts on a slot's

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Orvenne.Battle;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 

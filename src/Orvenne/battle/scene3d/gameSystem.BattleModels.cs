@@ -1,11 +1,4 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
 
 namespace Orvenne;

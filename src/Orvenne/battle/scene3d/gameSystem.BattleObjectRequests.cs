@@ -1,8 +1,4 @@
-using System.Numerics;
-using Orvenne.Battle;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
 
 namespace Orvenne;
 

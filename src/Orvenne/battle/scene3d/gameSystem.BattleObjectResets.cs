@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // The tap points the target rules pick the nearest of: every standing combatant's centre bone as the battle camera

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.GDATA;
-using Orvenne.Platform;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
 
 namespace Orvenne;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-
 namespace Orvenne;
 
 /// <summary>Placing, turning and scaling the objects of the model slots, and marking slots for the deferred deletion.</summary>

@@ -1,5 +1,4 @@
 using Orvenne.GTEXT4;
-using Orvenne.Text;
 
 namespace Orvenne.QUESTDATA;
 

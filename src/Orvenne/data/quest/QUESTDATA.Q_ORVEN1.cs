@@ -1,5 +1,4 @@
 using Orvenne.GTEXT3;
-using Orvenne.Text;
 using static Orvenne.QUESTDATA.QDAT;
 
 namespace Orvenne.QUESTDATA;

@@ -1,5 +1,4 @@
 using Orvenne.GTEXT4;
-using Orvenne.Text;
 using static Orvenne.QUESTDATA.QDAT;
 
 namespace Orvenne.QUESTDATA;

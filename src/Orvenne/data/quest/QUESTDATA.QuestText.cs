@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.QUESTDATA;
 
 /// <summary>Builders of the quest tables: runs of text bank entries and the rule rows both games write alike.</summary>

@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-
 namespace Orvenne.ITEMSTR;
 
 // Item and skill texts by id: names, description lines and flavour lines of items 0-338 and of the

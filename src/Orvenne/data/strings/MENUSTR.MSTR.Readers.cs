@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne.MENUSTR;
 
 // Guarded reads of the menu string tables: a number outside its table (an option, value, description,

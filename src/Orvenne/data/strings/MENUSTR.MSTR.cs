@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-
 namespace Orvenne.MENUSTR;
 
 // The core's menu strings by number: option names, value labels and descriptions, option groups,

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The help pages' pictures and line markup. A topic's picture sheets go into image slots 40 and 41

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
 
 namespace Orvenne;

@@ -1,4 +1,3 @@
-using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
 
 namespace Orvenne;

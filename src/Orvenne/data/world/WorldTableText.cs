@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne.GDATA;
 
 /// <summary>Builds the string tables of the world tables from runs of text bank entries.</summary>

@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The battle background of the battle being set up: the script's field, the dungeon map's own

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Which character another one runs into: the on-screen filter, the point test against the other

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Script;
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // Creating a field character from a character definition of the map script (gchr_Chara, in its

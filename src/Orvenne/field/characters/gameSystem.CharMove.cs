@@ -1,6 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Moving a field character: the script's one-command move by a direction and distance with its

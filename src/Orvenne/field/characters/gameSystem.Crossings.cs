@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Multi-level crossings as the figures meet them: the crossing under a figure's box (its head

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The party followers: the order of the members behind the leader, their slots and the position

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // The 64 move slots of scripted paths (up to 40 steps each) for event characters, party characters

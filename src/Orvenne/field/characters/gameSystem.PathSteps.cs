@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Applying one step of a move path to its character: the new target and speed, a jump, the facing

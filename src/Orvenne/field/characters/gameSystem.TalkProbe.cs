@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The contact probe: what lies ahead of a character's leading corners (or all four). Mode 0 looks

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // The per-map index of the treasure boxes, built from the box table after every choice of game: the

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Whether a character's collision box may stand at a position: its four corners against the cells

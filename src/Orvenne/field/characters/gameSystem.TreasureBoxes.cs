@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Treasure boxes: one open bit per box in the script variables (map m's box cnt is bit

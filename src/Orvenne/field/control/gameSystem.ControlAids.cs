@@ -1,7 +1,4 @@
-using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
-using Orvenne.Script;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Floors that move characters by themselves: conveyors carry a standing character one cell in the

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Damage floors: when the player stands still on a tile of the picture set's damage rows, the

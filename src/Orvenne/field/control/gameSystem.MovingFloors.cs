@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Engine;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Floors (characters of movement type 5): a movable floor shuttles between two cells along one

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The step request every field character's step goes through: where the step ends, whether it may

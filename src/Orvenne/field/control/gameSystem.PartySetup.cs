@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The party control set-up at every map entry (the player's control, the display state of every

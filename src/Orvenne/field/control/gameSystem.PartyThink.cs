@@ -1,6 +1,3 @@
-using Orvenne.Platform;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The thinking of the hero under control, before the player's step reads input: the step under way,

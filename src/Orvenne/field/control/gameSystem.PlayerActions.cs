@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The player's timed actions: the ledge test and the jump down from a ledge (a rise of one step,

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The character shown in place of the player (a disguise): asked by the collision tests.

@@ -1,6 +1,3 @@
-using Orvenne.Platform;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The player's field step, once a frame from the script engine's field step: input becomes the

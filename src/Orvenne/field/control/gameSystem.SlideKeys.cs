@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The queue of automatic slide keys that carries the player along a wall or a slippery edge (rows

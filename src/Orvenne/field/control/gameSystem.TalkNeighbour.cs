@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The adjacent talk target: a special character (kind 1 or 2 of its make record) standing within a

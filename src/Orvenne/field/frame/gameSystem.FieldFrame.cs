@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The field's frame, as the field phase runs it: the tap route's step, then the frame below

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The field frame's drawing passes: the map and its characters, then the script's

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The field's own step in its frame, after the map script: the moving floors and the

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // What a cell is to a walker: the attribute code from the base and the two extra layers, then, for

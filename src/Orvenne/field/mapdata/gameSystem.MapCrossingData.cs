@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The crossing rectangles of a map (a bridge over a path: two walking levels in one rectangle of

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The map-data steps of a map load, in the order the map-load routine runs them, without the

@@ -1,8 +1,4 @@
 using System.Runtime.InteropServices;
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The map's layers: the base layer (which sets the map's size), the two extra layers with their

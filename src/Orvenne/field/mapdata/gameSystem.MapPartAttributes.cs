@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The part attribute file and the translation of part numbers into attribute codes: the parts of

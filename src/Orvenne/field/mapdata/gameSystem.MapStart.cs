@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Field start of a new or loaded game, the map position variables of a save place, and the two

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // The map's smaller data files: the encounter map, the cell heights, the scroll-stop rectangles

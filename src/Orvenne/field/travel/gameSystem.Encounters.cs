@@ -1,8 +1,4 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Platform;
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Where an escape leads: the map of a save place, and the exit of that map from the exit table.

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The warp menu and the escape: the screens' map-warp command fills the map change request and

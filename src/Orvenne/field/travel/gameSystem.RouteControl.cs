@@ -1,5 +1,4 @@
 using Orvenne.Field;
-using Orvenne.Script;
 
 namespace Orvenne;
 

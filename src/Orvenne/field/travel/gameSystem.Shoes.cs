@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The shoes worn on the field (equipment effects of the party, or the all-shoes test value 9999 in

@@ -1,7 +1,5 @@
 using Orvenne.Field;
 using Orvenne.GKey;
-using Orvenne.Script;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

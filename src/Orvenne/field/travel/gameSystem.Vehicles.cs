@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The ship and the airship of the world map. Vehicle state (flag 37): 0 on foot, 1 and 4 the ship,

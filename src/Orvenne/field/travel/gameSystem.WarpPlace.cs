@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Placing a field character after a warp (and the player for scripts), the warp target of the next

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Lookups over the world points: which points are open and findable, the travel list in its

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The warp table as the field uses it: the trigger tests (the contact search's, scanning from the

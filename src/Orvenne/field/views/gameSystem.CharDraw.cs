@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The field characters on the view: which characters are drawn in which pass and order, and how one

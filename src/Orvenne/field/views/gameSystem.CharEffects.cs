@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The per-frame steps that run while a character is drawn: the walking counter, tint and scale

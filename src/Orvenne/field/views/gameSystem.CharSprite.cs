@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // One character pattern on the view with what goes with it: the reflection in the water below, the

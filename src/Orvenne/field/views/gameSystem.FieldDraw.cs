@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The field of one frame: for every active view the map in its passes with the characters, the

@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The field's pictures in their image slots: the character sheets, the field image set loaded when

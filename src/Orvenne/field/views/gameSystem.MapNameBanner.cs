@@ -1,8 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The map name banner: entering a newly named place shows its name and a frame as effect objects

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The frame of the place-name banner: a frame kind per place and variant.

@@ -1,5 +1,4 @@
 using Orvenne.Patterns;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

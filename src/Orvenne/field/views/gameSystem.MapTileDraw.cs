@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The tile passes of a view: each pass walks the visible cells of one map layer and draws the part

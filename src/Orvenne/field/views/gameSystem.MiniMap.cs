@@ -1,6 +1,3 @@
-using Orvenne.Platform;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The mini map: the map's pre-drawn picture (image slot 60, two pixels per cell) in a small window at

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The top-layer objects: a pool of 400 sprites drifting over the whole field above the map and the

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Script;
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // Scripted view moves: the paths of the three view characters (230 view positions, 231 object

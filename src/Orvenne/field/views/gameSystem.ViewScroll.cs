@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Each frame's scrolling of a view: where it should look (following the player, or an event view),

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The one or two views of the field: their set-up, loading a view into the active scroll fields

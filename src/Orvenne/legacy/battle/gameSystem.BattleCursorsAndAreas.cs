@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The older battle command input and formation helpers: the item and skill list cursors put back on

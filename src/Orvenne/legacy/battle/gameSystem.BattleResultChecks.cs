@@ -1,8 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Helpers of the older battle result and command code: whether the level-up and learnt-skill

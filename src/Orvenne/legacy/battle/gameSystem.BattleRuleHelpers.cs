@@ -1,7 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Rule helpers of the older battle code: the enemy's follow-up skills, random picks of combatants,

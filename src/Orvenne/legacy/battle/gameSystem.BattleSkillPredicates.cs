@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The action-order bar as the core drew it itself: one combatant's icon with its frame and blink, the

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The battle screen's pieces as the core drew them itself: hit and damage digits, the header bar, a

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The number presets of the older screens over the layer's digit drawers (a digit set, colour code,

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Requests of a 3D pass: quadrilaterals, triangles and lines at world positions, put into the current

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // The older screens' low-level drawing: the current colour in its several forms, rectangle fills (plain,

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // Whole pictures and patterns by one number (below 200 a texture, 200 or more pattern number - 200),

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // Sprites of the older screens: whole textures and cut-outs zoomed, turned and tinted, with a vertical

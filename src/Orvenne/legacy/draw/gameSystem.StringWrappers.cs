@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // The older screens' string drawing: the work state's font offset, the text material (coloured face,

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Text;
 

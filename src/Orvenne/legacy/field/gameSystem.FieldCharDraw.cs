@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // The older field's cut-out drawing: character patterns and free cut-outs of an image, doubled (one image pixel

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // Small members of the older field-character drawing: a frame cut out of its image by a frame table (source

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older field's movement helpers beside the field step: a diagonal step on ice made straight when its side is

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Where a thrown character lands: the box of the thrown character walks step by step from the thrower along the

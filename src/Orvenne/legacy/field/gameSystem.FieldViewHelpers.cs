@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older field's small helpers of views, vehicles, the player and pauses: map-table indexes, scroll bases and the

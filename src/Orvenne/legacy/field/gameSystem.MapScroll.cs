@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older scroll of the field: a window that follows a position with a dead zone of half a cell, wraps round on a

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older map drawing: a rectangle of cells drawn chip by chip from the map-chip picture (the world map's sea chips

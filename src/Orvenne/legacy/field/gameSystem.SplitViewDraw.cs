@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older field draw of one frame: every split view from the last to the first (its scroll loaded, followed and

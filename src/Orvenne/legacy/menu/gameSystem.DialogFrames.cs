@@ -1,6 +1,4 @@
-using Orvenne.GDATA;
 using Orvenne.MENUSTR;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The small drawings the self-drawn menus share over the 2D layer: argument-filling wrappers, sizes and

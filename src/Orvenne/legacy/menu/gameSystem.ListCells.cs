@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The cells of the core's scroll lists: what a list adds to the item, save, shop, lottery and secret-shop

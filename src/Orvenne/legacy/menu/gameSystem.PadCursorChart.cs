@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The pad cursor of the self-drawn menus (placed on a touch key of a pad key table, set up again, moved

@@ -1,5 +1,3 @@
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // Page changes of the core's paged list (itemIdxSta is the first row of the page shown) by a horizontal

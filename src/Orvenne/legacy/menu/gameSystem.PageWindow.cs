@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Two small services of the self-drawn lists: the page window, a row of touch cells that reports a cell

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The tab column at the left edge of the self-drawn menus, in its three forms: driven by a tab record and

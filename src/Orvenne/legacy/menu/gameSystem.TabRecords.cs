@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The tab records of the self-drawn menus (item categories, battle item tabs, party members) and the

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The older lottery's helpers over the lottery box: the series length, the held-item limit check, the drawn

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 
 namespace Orvenne;

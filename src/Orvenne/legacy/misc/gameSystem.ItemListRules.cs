@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The older item list of held items of one group (have_item_list, its count have_item_list_max) and the

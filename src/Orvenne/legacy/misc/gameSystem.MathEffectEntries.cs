@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Platform;
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // Integer and fixed-point helpers (a 20.12 division, integer roots and distances, the cosine of the sine

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Orvenne.Engine;
 using Orvenne.Engine.Storage;
 
 namespace Orvenne;

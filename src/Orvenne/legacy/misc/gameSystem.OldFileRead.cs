@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // The older screens' resource and script readers. Resources are loaded by name through the resource

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Orvenne.Battle;
 using Orvenne.Engine.Effects;
-using Orvenne.Engine.Scene;
 using Orvenne.Ui.Widgets;
 
 namespace Orvenne;

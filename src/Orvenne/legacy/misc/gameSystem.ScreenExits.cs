@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older screens' phase switches: the save menu opened from the roulette check, the way back to

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Timers on the game's estimate of the true UTC time: the roulette's wait and each planting slot's report the

@@ -1,8 +1,5 @@
 using System.Net;
-using Orvenne.Engine;
-using Orvenne.GTEXT1;
 using Orvenne.Services;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // One-value helpers of the older screens and field code: the monster-level test of an encounter area,

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // The older one-file download and its version text: a text of "label=1,2,3" lines between the

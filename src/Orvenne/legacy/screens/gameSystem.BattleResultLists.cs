@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The older result screen's gained-items list (five tab lists filled at the battle's end, the tab

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older shop grid's questions about one entry: weapon-style shops, the highlighted entry, one-of-a-kind goods

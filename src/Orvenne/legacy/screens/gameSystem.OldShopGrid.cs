@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The older shop screen's grid: one entry window (icon, held count, name, attack or defence, price, the chosen count

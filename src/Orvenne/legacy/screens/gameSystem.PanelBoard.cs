@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The older, self-drawn panel-mission board ("Panel Challenges"): per frame its opening and closing

@@ -1,7 +1,5 @@
-using Orvenne.GTEXT1;
 using Orvenne.Legacy;
 using Orvenne.MENUSTR;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

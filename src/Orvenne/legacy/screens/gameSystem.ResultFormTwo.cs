@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The second form of the older, self-drawn battle result: a band across the top with the gained

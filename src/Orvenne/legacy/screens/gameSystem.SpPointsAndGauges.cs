@@ -1,6 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // What the older screens share: the SP of each character (a gauge of 0-100 that fills into up to

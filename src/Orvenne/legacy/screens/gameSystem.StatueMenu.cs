@@ -1,8 +1,4 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The weapon and armour rows of the menus' lists: the icon, the name, the ATK or DEF figure with its addition

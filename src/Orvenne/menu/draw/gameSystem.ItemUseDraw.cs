@@ -1,8 +1,5 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The tutorial charts of the core's menus: pages of a picture (image slot 30) with a few lines of text

@@ -1,5 +1,3 @@
-using Orvenne.Text;
-
 namespace Orvenne;
 
 // Formatted texts that the older menus draw every frame, made once per template and argument (a few

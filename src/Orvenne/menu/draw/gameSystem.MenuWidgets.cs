@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-using Orvenne.Script;
 using Orvenne.App;
 
 namespace Orvenne;

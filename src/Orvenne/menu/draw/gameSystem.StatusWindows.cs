@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The party's status windows of the core's own menus (a row of up to six windows with face, HP, MP and

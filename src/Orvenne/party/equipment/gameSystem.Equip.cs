@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Equipping and unequipping with the inventory, and the best-equipment command of the equipment

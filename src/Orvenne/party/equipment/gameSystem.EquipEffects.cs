@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Equipment effect codes: the value of one code on one piece, the total over a party place or the

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The per-frame equipment guard: the phase dispatcher copies the slots before the phase body and

@@ -1,4 +1,3 @@
-using Orvenne.GDATA;
 using HaveItem = Orvenne.JkGUI.Info.Item.HaveItem;
 
 namespace Orvenne;

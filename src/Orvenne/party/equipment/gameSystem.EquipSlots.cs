@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // What each character wears: four slots (0 weapon, 1 armour, 2 accessory, 3 ring) in each of three

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The saved held-item list (count in variable 1498, item numbers from 1499, at most 580): the

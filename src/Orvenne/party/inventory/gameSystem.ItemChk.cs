@@ -1,7 +1,4 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
 using Orvenne.ITEMSTR;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Item icons: the pattern of the first range row holding the item (the special rows override it),

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Display records of list rows: ordinary items, weapons and armour, from the bag, a shop, the

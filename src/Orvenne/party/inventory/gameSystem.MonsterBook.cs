@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Registration of a met monster in the monster book: bit 2m of the 118-byte bit field from flag

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The stock of every item 0-338: an unsigned 16-bit count in two bytes of the flag array (items

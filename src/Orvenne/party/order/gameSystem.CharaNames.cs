@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Names of characters: the six party members by the names the player gave them, anyone else from

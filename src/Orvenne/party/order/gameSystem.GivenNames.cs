@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Orvenne.Engine;
 using Orvenne.Engine.Storage;
 
 namespace Orvenne;

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // Who is in the party and in which order: the party list (variables 430-435), the formation order

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Tactics of the automatic battle: a type per character (1185 + c; 0 custom, 1 balanced, 2 offense,

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Which elements (skill classes 0-5) each character may use, and up to which level: its three own

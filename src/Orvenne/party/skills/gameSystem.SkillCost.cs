@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // What a skill costs (MP, shown as "EP"; break skills cost break gauge) and how long its user waits

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Learnt skills and skill classes of the six characters: the class level and experience per element,

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Which learnt skills a character may use and the skill lists of a tab for the screens and the

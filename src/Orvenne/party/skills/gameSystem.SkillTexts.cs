@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Skill labels, the lines shown for a skill not usable yet, and skill icons.

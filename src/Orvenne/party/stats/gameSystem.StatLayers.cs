@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // The four layers of a character's statistic in the script variables (base from the level,

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Reading a character's parameters: the capped values the battle set-up and the menus take, the

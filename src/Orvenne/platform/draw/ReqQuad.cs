@@ -1,5 +1,3 @@
-using Orvenne.Engine.Graphics;
-
 namespace Orvenne.Platform;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.Patterns;
 

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Fixed-point (12 fraction bits, 4096 = 1.0) and angle arithmetic: an arctangent by continued

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Graphics;
-
 namespace Orvenne;
 
 // The older drawing names its blends three ways: the sprite blend numbers of Glb.Def (half 1, add 2),

@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Numbers drawn digit by digit from the right: with digit patterns (plain, darkened or tinted, with a

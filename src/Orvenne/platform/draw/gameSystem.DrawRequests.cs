@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine;
-using Orvenne.Engine.Graphics;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The 2D draw requests: every quad of the core's screens is appended to the request table and turned

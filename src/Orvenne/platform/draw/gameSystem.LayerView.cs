@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The view of each 2D layer as its meshes are presented; the layers' effect cameras take the same view, so an effect

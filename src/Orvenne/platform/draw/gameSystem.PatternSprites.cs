@@ -1,7 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Patterns of the core's loaded sheets handed to the screens as sprites.

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Orvenne.Engine;
 using Orvenne.Patterns;
-using Orvenne.Script;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // The handset-style drawing state (current colour, alpha mode, clip rectangle with a save stack) and

@@ -1,8 +1,5 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Text;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

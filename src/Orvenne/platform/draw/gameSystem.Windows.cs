@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Window frames and buttons: a background piece stretched over the inside and a frame of corner and

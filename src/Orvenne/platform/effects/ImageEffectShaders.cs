@@ -1,5 +1,4 @@
 using Orvenne.Engine.Effects;
-using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
 
 namespace Orvenne.Platform;

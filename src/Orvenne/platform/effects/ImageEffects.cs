@@ -1,8 +1,4 @@
-using System.Numerics;
-using Orvenne.Engine;
 using Orvenne.Engine.Effects;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Platform;
 

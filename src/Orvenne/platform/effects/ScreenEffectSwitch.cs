@@ -1,8 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.Engine;
-using Orvenne.Engine.Scene;
-using Orvenne.Script;
-
 namespace Orvenne.Platform;
 
 /// <summary>

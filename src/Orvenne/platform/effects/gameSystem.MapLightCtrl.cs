@@ -1,6 +1,4 @@
-using System.Numerics;
 using Orvenne.Engine.Graphics.Lights;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 public partial class gameSystem

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvenne.Engine.Input;
 
 namespace Orvenne.GKey;

@@ -1,6 +1,3 @@
-using Orvenne.Platform;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The back key (Esc, or a pad's return button with mode 1) and the menu key. What "back" means

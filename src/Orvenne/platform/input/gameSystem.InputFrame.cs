@@ -1,5 +1,4 @@
 using Orvenne.GKey;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

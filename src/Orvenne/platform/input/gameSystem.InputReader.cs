@@ -1,5 +1,4 @@
 using Orvenne.GKey;
-using Orvenne.GTEXT1;
 
 namespace Orvenne;
 

@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Key words: every frame the held, pressed, released and repeated keys are made from the virtual

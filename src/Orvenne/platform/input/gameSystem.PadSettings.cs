@@ -1,5 +1,4 @@
 using Orvenne.GTEXT2;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
 using Orvenne.App;
 
 namespace Orvenne;

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // Virtual keys: screen rectangles registered each frame that touches press, move over and release.

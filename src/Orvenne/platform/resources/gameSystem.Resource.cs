@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Which data package holds a resource, which holds a music clip, and the reader the core uses.

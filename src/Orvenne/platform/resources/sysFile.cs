@@ -1,4 +1,3 @@
-using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 
 namespace Orvenne.Platform;

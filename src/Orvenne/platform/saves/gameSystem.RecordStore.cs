@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Orvenne.Engine;
 using Orvenne.Engine.Storage;
 
 namespace Orvenne;

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Accessors of the save arrays (script variables, script flags, system record and any array of the

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The save slot record: four variable-and-flag blocks of 27,000 bytes (7,000 flag bytes, then 10,000

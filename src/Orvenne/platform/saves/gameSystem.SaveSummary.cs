@@ -1,9 +1,4 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
-using Orvenne.Script;
 
 namespace Orvenne;
 

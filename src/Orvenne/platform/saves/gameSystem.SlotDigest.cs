@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
-using Orvenne.Engine;
 using Orvenne.Engine.Storage;
 
 namespace Orvenne;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 // Named image slots that move, scale and recolour an on-screen image over time with an easing

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Full-screen transitions of scripts, the field and the menus: one main effect slot and one

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Drawing of the screen effects: filled rectangles over the whole physical screen and, for the

@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Clearing what scripts leave on the screen: the player's display states at the end of an event,

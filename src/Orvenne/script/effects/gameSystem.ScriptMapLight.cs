@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The 2D lights of a map from its light layout file: a count byte, then five unsigned bytes per record

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Particle effects of scripts and battles: creating one effect, realising the queued effect requests

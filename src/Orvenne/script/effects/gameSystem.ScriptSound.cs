@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Sound requests of scripts, messages and movement steps: an effect on channel 1 or 3, or a music

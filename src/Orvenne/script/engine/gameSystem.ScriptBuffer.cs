@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The resident script buffer: the common script followed by the map's script, label markers

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The conditions shared by the variable-test instruction, the event records and the message IF

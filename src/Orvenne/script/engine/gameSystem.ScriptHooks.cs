@@ -1,5 +1,4 @@
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 
 namespace Orvenne;
 

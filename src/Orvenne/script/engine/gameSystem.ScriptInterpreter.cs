@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Script;
 using Orvenne.App;
 
 namespace Orvenne;

@@ -1,8 +1,4 @@
-using Orvenne.Engine;
 using Orvenne.Engine.Resources;
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

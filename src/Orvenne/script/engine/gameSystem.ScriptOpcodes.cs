@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The instruction set. Every instruction is one opcode byte followed by two-byte operands decoded by

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // What a script set-up clears beside the interpreter's own state, and the choice of a map script's

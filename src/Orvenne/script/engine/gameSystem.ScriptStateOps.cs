@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The instructions that do more than move data: setting a flag or a variable with the side effects

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Small services over the variable and flag arrays: the bit variables 240-248, the vehicle tables,

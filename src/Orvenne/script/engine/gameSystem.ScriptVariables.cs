@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The protected setters that message commands use for flags and variables, with the side effects of

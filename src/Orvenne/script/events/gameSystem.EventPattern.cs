@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne;
 
 // Event pattern control: while a field character holds a control slot, its drawing takes image,

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The event action check: the scan over a block of action records (make, event or message records)

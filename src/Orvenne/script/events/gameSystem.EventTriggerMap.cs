@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The map event table (events that start by themselves when their tests hold), the system event

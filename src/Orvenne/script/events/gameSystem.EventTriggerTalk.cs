@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The talk check with the talk position record, and the warp a message asks for when it goes on to

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Map entry types: a one-time fade-out, fade-out without the map name banner, or a hidden player,

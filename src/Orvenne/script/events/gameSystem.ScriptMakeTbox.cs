@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Treasure boxes of the make pass: the boxes of the current map from the game's treasure table,

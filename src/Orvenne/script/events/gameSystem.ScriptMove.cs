@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Scripted character movement: the move list that walks a character cell by cell, the direction

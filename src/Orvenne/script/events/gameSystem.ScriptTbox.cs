@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Opening a treasure box (opcode 39): box P0 of the treasure data gives a kind, an amount and a

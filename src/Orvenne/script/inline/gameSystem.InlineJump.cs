@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Inline jump, message-call, conditional-jump and warp commands of a message text. They only store

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Inline commands that start screen effects, sounds, particles, top messages, portrait emotions and

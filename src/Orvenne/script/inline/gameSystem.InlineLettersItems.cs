@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Inline commands that give and take items, gold and guild points. Item gains and losses act once

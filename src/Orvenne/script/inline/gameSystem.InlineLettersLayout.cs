@@ -1,6 +1,3 @@
-using Orvenne.Platform;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Inline commands that shape the text itself: choice-row markers, colours and item icons, button

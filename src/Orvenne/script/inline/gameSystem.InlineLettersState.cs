@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Inline commands that change flags, variables and field characters from a message: flag and

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The keyword command "%c(KEY=v,...,KEY=v)" of a message text: each group names a keyword and its

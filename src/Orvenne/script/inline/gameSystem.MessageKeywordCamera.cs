@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Keyword commands of a message for the camera: the wave fog, the camera fade and particles on the

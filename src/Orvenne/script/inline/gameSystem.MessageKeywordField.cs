@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Keyword commands of a message that act on field characters: map effects, size and tint changes,

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Keyword commands of a message that change the party: full recovery, joining and leaving, saving

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Keyword commands of a message for the view, the map and the screen tint: the view lock (flag 13),

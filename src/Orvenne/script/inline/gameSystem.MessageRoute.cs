@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The movement command of a message text. "%m" followed by a character number (optionally ":" and a

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Registering a movement command's steps in the route table (set-up pass only): the route of the

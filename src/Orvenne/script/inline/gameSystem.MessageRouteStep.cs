@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The letters of one step of a movement command: each changes the step record at step k. Values end

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The coordinate letters "X" and "Y" of a movement step (cells, or the special values 255 to 259

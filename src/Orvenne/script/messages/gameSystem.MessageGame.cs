@@ -1,6 +1,4 @@
-using Orvenne.Engine;
 using Orvenne.JkGUI;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.Platform;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The message side of the interpreter: the frame that runs while a message is active, in place of

@@ -1,5 +1,4 @@
 using System.Text;
-using Orvenne.GDATA;
 
 namespace Orvenne;
 

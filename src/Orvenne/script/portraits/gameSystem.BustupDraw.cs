@@ -1,6 +1,4 @@
-using Orvenne.Engine;
 using Orvenne.Patterns;
-using Orvenne.Script;
 
 namespace Orvenne;
 

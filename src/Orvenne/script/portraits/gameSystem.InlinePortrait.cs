@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Inline speaker and portrait commands of a message text: "%Nnnn" names the speaker (name plate and

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Choices of the message window: cursor keys move the row, the decide key starts a short

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The message window's frame and its place in the field overlay's drawing: the frame across the

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
 
 namespace Orvenne;

@@ -1,8 +1,6 @@
 using System.Text;
 using Orvenne.GKey;
-using Orvenne.GTEXT1;
 using Orvenne.JkGUI;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

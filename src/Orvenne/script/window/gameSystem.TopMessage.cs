@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Top messages: short texts at fixed screen positions that fade in, hold and fade out on their own,

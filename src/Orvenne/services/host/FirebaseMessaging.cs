@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-
 namespace Orvenne.Services;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using System.Text;
-using Orvenne.Engine;
-using Orvenne.Platform;
 
 namespace Orvenne.Services;
 

@@ -1,6 +1,4 @@
-using Orvenne.Engine;
 using Orvenne.Engine.Imaging;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Services;
 

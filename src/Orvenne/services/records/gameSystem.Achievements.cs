@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orvenne.Engine;
 using Orvenne.Engine.Storage;
 using Orvenne.Services;
 

@@ -1,5 +1,4 @@
 using Orvenne.JkGUI;
-using Orvenne.Platform;
 
 namespace Orvenne;
 

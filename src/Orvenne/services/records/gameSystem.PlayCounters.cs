@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The lifetime play counters of a save: script variables raised by play events, each by its own rule,

@@ -1,5 +1,3 @@
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The five trophies: levels 1 to 3 in script flags, taken from play counters by thresholds. Each

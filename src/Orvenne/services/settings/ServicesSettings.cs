@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Storage;
 using Orvenne.Features;

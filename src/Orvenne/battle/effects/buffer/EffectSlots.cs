@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-
 namespace Orvenne.Battle;
 
 /// <summary>The model slots of the battle and their transforms, for the effects.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // The effect request buffer of 200 entries with its request and release, the acting-object settings

@@ -1,6 +1,3 @@
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-
 namespace Orvenne;
 
 // The templates of the effects in use: the five most recently loaded numbers, and one entry for each effect

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // Where effects stand on the battlefield: the position corrections by cell and row, the reference points

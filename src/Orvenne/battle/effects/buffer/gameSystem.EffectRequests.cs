@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-
 namespace Orvenne;
 
 // The actions' way into the effect buffer: plain effects (corrected to the requester's centre bone when

@@ -1,5 +1,4 @@
 using Orvenne.Engine.Effects;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Battle;
 

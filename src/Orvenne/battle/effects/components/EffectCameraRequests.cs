@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvenne.Engine.Effects;
 
 namespace Orvenne.Battle;

@@ -1,6 +1,4 @@
 using Orvenne.Engine.Effects;
-using Orvenne.Engine.Scene;
-using Orvenne.Platform;
 
 namespace Orvenne.Battle;
 

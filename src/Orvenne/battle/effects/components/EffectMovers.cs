@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-
 namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the components keep the names the effect templates give them

@@ -1,5 +1,4 @@
 using Orvenne.Engine.Graphics3D;
-using Orvenne.GDATA;
 
 namespace Orvenne.Battle;
 

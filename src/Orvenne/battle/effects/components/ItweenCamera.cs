@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the component keeps the names the battle scene gives it

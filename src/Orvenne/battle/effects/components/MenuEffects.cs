@@ -1,6 +1,4 @@
-using System.Numerics;
 using Orvenne.Engine.Effects;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Battle;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne;
 
 #pragma warning disable IDE1006 // the components keep the names the effect templates give them

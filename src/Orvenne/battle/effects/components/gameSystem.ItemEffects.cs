@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Battle;
-using Orvenne.Engine.Scene;
-
 namespace Orvenne;
 
 // The flights of stolen and dropped items: their effect objects get the collect movement or the timed end.

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Battle;
 

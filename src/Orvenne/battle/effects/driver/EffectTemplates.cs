@@ -1,6 +1,4 @@
 using System.Globalization;
-using Orvenne.Engine;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Battle;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Battle;
 

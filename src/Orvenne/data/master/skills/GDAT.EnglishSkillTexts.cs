@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvenne.GTEXT2;
 
 namespace Orvenne.GDATA;

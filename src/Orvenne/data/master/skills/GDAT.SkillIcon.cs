@@ -1,6 +1,4 @@
-using Orvenne.GTEXT1;
 using Orvenne.GTEXT2;
-using Orvenne.Text;
 
 namespace Orvenne.GDATA;
 

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne.GDATA;
 
 // Status effects the battle shows and the automatic choice looks at: the five ailments (poison,

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne.GDATA;
 
 // Redirections of map files, scroll-stop drawing and map scripts. As built no map is redirected,

@@ -1,4 +1,3 @@
-using Orvenne.GTEXT1;
 using Orvenne.GTEXT2;
 
 namespace Orvenne.GDATA;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne.GDATA;
 
 // Number drawing: digit patterns, zoom and advance of the ten number styles, the changed digit sets

@@ -1,6 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Platform;
-
 namespace Orvenne.GDATA;
 
 // Setting an option: the volume reset, the items locked at the title, the record write of a changed

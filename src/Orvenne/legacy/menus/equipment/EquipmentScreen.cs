@@ -1,5 +1,4 @@
 using Orvenne.Engine.Hosting;
-using Orvenne.Engine.Scene;
 
 namespace Orvenne.Legacy;
 

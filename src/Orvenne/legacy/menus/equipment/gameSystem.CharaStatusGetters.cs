@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Small reads over one member's stored state for the menus that compare or restore equipment: the

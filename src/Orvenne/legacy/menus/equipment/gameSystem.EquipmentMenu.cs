@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The older equipment menu: its stack entry keeps the menu's state while the slot list is pushed over it

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The parameter panel beside the slot list: the member's face and nine figures, and while the list is

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // Drawing helpers several older menus share: a change figure, the member portraits (the menu portrait,

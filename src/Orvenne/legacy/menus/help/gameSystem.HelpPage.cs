@@ -1,6 +1,4 @@
 using System.Text;
-using Orvenne.GDATA;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,8 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The explanation window beside the older item lists: "Explanation", the item's description lines, a

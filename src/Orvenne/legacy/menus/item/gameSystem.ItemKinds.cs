@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The older item menus' view of item numbers and equipment ids: the kind tests, the weapon kind of a

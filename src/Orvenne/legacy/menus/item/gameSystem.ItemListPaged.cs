@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The page-by-page form of the older item and equipment lists: draw_dip_max buttons a page, and while a

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The older item menu: five tabs (supplies, weapons, armour, accessories, valuables), its key layers,

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // One frame of the older item menu outside battle: the list's keys (the list form of scroll_list_ctrl,

@@ -1,7 +1,4 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.ITEMSTR;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // One frame of the older item-use window (open while bit 0x80 or 0x10000000 of the menu flags is set):

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

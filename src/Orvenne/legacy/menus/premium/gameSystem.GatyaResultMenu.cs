@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The premium gacha's draw and what follows it. The draw is settled at once (paid, the pieces taken out of

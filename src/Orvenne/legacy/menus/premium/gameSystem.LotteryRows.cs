@@ -1,7 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The rows of the older, self-drawn lottery lists (the box list and the result list): the weapon or armour

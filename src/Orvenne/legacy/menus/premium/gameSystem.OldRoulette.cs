@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The older interface's self-drawn daily roulette (phases 88 and 89): a spin decides, grants and saves

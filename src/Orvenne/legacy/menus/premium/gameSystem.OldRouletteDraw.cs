@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The older roulette's drawing: the header and base panel, the eight prize panels (lit under the turning

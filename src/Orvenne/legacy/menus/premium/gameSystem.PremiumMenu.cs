@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The premium menu: one entry on the menu stack whose control and draw steps dispatch on selKakin to the

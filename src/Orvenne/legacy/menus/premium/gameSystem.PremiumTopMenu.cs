@@ -1,7 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Platform;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The premium top menu: four buttons in two columns (item shop, secret shop / gacha, roulette), the

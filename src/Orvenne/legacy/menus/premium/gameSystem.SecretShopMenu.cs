@@ -1,8 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The premium menu's secret shop ("Aid Room"): a grid of two rows per bonus, the setting switch and the

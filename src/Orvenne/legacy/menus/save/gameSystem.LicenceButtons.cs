@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The option menu's two extra buttons: the licence agreement (it opens the local agreement viewer and

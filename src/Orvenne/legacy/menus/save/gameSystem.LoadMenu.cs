@@ -1,7 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The older load list: the second tab of the save menu's entry, or opened on its own (in the game or

@@ -1,9 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-using Orvenne.Platform;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The older option menu: the settings as one scrolled list under five headings, a value stepped by

@@ -1,8 +1,5 @@
 using System.Reflection;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

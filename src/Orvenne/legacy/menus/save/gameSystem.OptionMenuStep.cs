@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // One frame of the older option menu: the extra buttons first, then by step the list (taps, sliders,

@@ -1,8 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-using Orvenne.Platform;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The older save menu's records and opening: the four modes (title, premium, after the ending, normal),

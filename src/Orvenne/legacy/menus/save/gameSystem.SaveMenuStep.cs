@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Platform;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // One frame of the older save list: the list's keys, the save question, the result, the title-back

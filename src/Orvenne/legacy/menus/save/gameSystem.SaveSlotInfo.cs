@@ -1,8 +1,4 @@
-using System.Numerics;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
 
 namespace Orvenne;
 

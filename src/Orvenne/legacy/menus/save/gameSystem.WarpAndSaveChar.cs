@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // Small pieces beside the larger menus: the warp menu's entries (warp to a row's destination, leave the

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The older arena menu: the cup list (three cups, four once the last cup's first rank is open) and the

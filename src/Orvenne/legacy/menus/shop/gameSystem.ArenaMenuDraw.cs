@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The arena menu's drawing: the cup list (the darkened area, the cup buttons with the cups' pictures so

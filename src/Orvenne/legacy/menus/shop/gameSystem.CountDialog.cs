@@ -1,5 +1,3 @@
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The count dialog of the self-drawn menus: a number between a minimum and a maximum that wraps at both

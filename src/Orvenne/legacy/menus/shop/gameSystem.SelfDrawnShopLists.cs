@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The lists of the older self-drawn shop, built when a shop opens without the screens: its tabs of goods

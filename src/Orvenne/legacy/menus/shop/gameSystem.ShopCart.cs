@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The self-drawn shop's cart: the amount on every row of every tab, the totals kept from them, the count

@@ -1,5 +1,3 @@
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The rows of the older self-drawn shop's lists: a weapon, armour or item row with its price and the

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The self-drawn shop's records by its kind (buy, sell, guild exchange, premium exchange): the verb, the

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The self-drawn shop's draw handler, in its order: the list (or the empty tab's texts), the description,

@@ -1,6 +1,3 @@
-using Orvenne.GTEXT5;
-using Orvenne.Script;
-
 namespace Orvenne;
 
 // The self-drawn shop's own control step (the field's shop step serves the screens' shops and closes a

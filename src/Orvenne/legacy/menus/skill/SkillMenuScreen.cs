@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne.Legacy;
 
 /// <summary>

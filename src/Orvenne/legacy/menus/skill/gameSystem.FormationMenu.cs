@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The formation menu ("Formation"): the party on a grid of two columns and one line per formation row;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The formation menu's picture: the header, the base panel, the grid of cell panels with each member's

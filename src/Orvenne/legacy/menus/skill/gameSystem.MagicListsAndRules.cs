@@ -1,5 +1,3 @@
-using Orvenne.GDATA;
-
 namespace Orvenne;
 
 // Small party and skill rules the older menus read: a character's mastered magic of one element, the

@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The character window of the older skill menu: a titled window with one face button per party member

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The figures of a skill row: its EP cost, its rebound (the wait after use) with its sign and unit, the

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The tactics menu ("Strategy"): character tabs choose the member; seven rows below show its strategy

@@ -1,6 +1,3 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The tactics menu's picture: the header, the base panel, the member tabs, seven value buttons with

@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne;
 
 // The tactics menu's rules: each member's strategy type (4868 + c, only this menu reads it), the

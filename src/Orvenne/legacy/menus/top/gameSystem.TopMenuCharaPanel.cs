@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Platform;
-using Orvenne.Menu;
-
 namespace Orvenne;
 
 // The older top menu's panel of one party member: shadow, frame and name plate, the portrait under the

@@ -1,7 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.Script;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The older top menu's pieces: the menu tab column (the main column 22 and the sub-columns from 23 that

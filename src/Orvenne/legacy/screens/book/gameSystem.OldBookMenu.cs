@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.GDATA;
-using Orvenne.Platform;
-
 namespace Orvenne;
 
 // The older monster book's control: a list of habitats and monsters beside the monster's model and data.

@@ -1,7 +1,4 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.MENUSTR;
-using Orvenne.Menu;
 
 namespace Orvenne;
 

@@ -1,7 +1,4 @@
-using Orvenne.GTEXT1;
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 using Orvenne.App;
 
 namespace Orvenne;

@@ -1,7 +1,4 @@
-using Orvenne.Engine;
-using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,7 +1,4 @@
-using Orvenne.Engine;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
-using Orvenne.Script;
 
 namespace Orvenne;
 

@@ -1,7 +1,4 @@
-using Orvenne.GDATA;
-using Orvenne.Menu;
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 
 namespace Orvenne;
 

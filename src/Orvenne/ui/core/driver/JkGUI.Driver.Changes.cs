@@ -1,7 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // Putting screens on layers, queueing companion screens, announcing ends and tearing layers down.

@@ -1,7 +1,4 @@
-using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 
 namespace Orvenne.JkGUI;
 

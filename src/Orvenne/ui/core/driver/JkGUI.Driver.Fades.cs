@@ -1,7 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // Layer fades: the black overlay over the whole UI, and the alpha of the layers themselves. Each composite

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // Input switches per layer and for the whole UI, layer geometry, window helpers, text helpers and the

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvenne.JkGUI;
 
 // Key and pad navigation: linking every entry to its neighbours by an angle-weighted distance, the

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>A control that key and pad navigation can focus.</summary>

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // Dialogs, commands to the core through the mailbox, and the core's services to the screens.

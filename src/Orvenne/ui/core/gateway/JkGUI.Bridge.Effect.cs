@@ -1,9 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 public partial class Bridge

@@ -1,4 +1,3 @@
-using Orvenne.Engine.Ui;
 using Orvenne.Patterns;
 
 namespace Orvenne.JkGUI;

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
-using Orvenne.Menu;
-
 namespace Orvenne.JkGUI;
 
 // The menu screens' topics: party, purses and menu flags; the option list; quests and missions; save

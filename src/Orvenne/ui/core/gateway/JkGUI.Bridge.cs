@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>

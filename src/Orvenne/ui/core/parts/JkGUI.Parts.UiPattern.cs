@@ -1,8 +1,4 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Ui;
 using Orvenne.Patterns;
-using Orvenne.Platform;
 
 namespace Orvenne.JkGUI;
 

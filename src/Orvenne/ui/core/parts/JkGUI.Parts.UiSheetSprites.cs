@@ -1,4 +1,3 @@
-using Orvenne.Engine.Ui;
 using L = Orvenne.Patterns.UiSheetLayout;
 
 namespace Orvenne.JkGUI;

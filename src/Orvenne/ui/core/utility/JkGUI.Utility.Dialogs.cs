@@ -1,4 +1,3 @@
-using Orvenne.GTEXT5;
 using D = Orvenne.JkGUI.Config.EDialog;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

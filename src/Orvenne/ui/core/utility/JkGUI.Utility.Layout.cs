@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 public static partial class Utility

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne.JkGUI;
 
 // The phases of the customisation, strengthen, shop item and skill screens.

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Parts;
 using C = Orvenne.JkGUI.Btl00_BASE.Constants;
 using L = Orvenne.Patterns.UiSheetLayout;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Parts;
 using C = Orvenne.JkGUI.Btl00_TOP.Constants;
 

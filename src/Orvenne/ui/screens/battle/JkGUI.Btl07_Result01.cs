@@ -1,9 +1,4 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
-using Orvenne.Text;
 
 namespace Orvenne.JkGUI;
 

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Parts;
 using C = Orvenne.JkGUI.Btl07_Result.Constants;
 

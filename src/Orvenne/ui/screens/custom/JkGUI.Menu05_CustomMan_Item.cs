@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // The equipment screens' templates, built in code: the title, the slot column with its labels, the explanation and

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using P = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;

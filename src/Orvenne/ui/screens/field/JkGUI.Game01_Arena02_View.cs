@@ -1,7 +1,4 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
-using Orvenne.Text;
 using static Orvenne.JkGUI.Game01_Arena02;
 using static Orvenne.JkGUI.Parts;
 

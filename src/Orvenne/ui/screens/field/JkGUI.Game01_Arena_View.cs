@@ -1,4 +1,3 @@
-using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Game01_Arena;
 

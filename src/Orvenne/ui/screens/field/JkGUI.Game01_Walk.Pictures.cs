@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // The world map screen's pictures from the system sheet: the map markers, the legend's figures and the

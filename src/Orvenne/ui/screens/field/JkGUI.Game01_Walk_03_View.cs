@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Game01_Walk_03;
 

@@ -1,4 +1,3 @@
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Game01_Walk;
 

@@ -1,4 +1,3 @@
-using Orvenne.Engine.Ui;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;

@@ -1,4 +1,3 @@
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Elements;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using ETabType = Orvenne.JkGUI.Utility.ETabType;

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Elements;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using ETabType = Orvenne.JkGUI.Utility.ETabType;

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Parts;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

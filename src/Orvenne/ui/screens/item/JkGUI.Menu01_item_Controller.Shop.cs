@@ -1,5 +1,3 @@
-using Orvenne.GTEXT5;
-
 namespace Orvenne.JkGUI;
 
 // The supplies list's shop: a decided row opens the quantity dialog (or says why it cannot), the confirm button

@@ -1,4 +1,3 @@
-using Orvenne.GTEXT5;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

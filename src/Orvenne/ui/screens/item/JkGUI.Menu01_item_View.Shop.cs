@@ -1,4 +1,3 @@
-using Orvenne.GTEXT5;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 
 namespace Orvenne.JkGUI;

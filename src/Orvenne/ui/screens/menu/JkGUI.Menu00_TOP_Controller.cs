@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Elements;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

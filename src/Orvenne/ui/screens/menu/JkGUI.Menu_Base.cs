@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
 using P = Orvenne.JkGUI.Config.EPrefab;

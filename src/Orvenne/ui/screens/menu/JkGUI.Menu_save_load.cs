@@ -1,11 +1,4 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT1;
 using Orvenne.GTEXT6;
-using Orvenne.Text;
-using Orvenne.Menu;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
 using F = Orvenne.JkGUI.FieldScreenParts;

@@ -1,5 +1,3 @@
-using Orvenne.Engine;
-using Orvenne.Menu;
 using S = Orvenne.JkGUI.Menu_save_load;
 
 namespace Orvenne.JkGUI;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.Menu;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
 using S = Orvenne.JkGUI.Menu_save_load;

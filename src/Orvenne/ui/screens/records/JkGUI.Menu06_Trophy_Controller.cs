@@ -1,5 +1,3 @@
-using Orvenne.GTEXT5;
-using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using T = Orvenne.JkGUI.Menu06_trophy00;
 

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
-using Orvenne.Text;
 using static Orvenne.JkGUI.Elements;
 using T = Orvenne.JkGUI.Menu06_trophy00;
 

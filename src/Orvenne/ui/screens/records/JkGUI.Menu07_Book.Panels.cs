@@ -1,9 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
-using Orvenne.Text;
-
 namespace Orvenne.JkGUI;
 
 public static partial class Menu07_Book

@@ -1,8 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
-using Orvenne.Text;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;

@@ -1,4 +1,3 @@
-using Orvenne.GTEXT5;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;

@@ -1,5 +1,3 @@
-using Orvenne.GTEXT5;
-
 namespace Orvenne.JkGUI;
 
 // The book's cursor, its panels, the model's timing and the two jumps ("Next Area", "Unclaimed").

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.Menu;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;

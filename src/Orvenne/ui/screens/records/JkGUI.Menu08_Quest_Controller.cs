@@ -1,5 +1,3 @@
-using Orvenne.GTEXT5;
-using Orvenne.Menu;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;

@@ -1,7 +1,3 @@
-using Orvenne.GTEXT5;
-using Orvenne.Text;
-using Orvenne.Menu;
-
 namespace Orvenne.JkGUI;
 
 // The info panel of the selected entry and the quest panel's button.

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
-using Orvenne.Menu;
 using static Orvenne.JkGUI.Elements;
 using Q = Orvenne.JkGUI.Menu08_Quest;
 

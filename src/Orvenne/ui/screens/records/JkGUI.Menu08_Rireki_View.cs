@@ -1,6 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Elements;
 using R = Orvenne.JkGUI.RirekiInfo;
 

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>

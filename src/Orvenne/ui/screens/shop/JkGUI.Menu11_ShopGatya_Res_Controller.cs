@@ -1,4 +1,3 @@
-using Orvenne.GTEXT5;
 using G = Orvenne.JkGUI.Menu11_ShopGatya_Res;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Elements;
 using G = Orvenne.JkGUI.Menu11_ShopGatya_Res;
 

@@ -1,8 +1,4 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using Orvenne.Features;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Parts;
 using F = Orvenne.JkGUI.FieldScreenParts;
 

@@ -1,4 +1,3 @@
-using Orvenne.GTEXT5;
 using H = Orvenne.JkGUI.Menu11_ShopHimitu;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.GTEXT5;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using R = Orvenne.JkGUI.Menu11_ShopRoulette;
 

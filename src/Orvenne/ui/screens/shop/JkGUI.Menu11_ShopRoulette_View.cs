@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using R = Orvenne.JkGUI.Menu11_ShopRoulette;
 
 namespace Orvenne.JkGUI;

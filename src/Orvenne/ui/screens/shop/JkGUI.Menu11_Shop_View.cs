@@ -1,5 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Parts;
 using Button = Orvenne.JkGUI.Menu11_Shop.UiSelectButton;
 

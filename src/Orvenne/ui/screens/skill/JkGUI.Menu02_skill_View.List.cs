@@ -1,4 +1,3 @@
-using Orvenne.GTEXT5;
 using ESkillType = Orvenne.JkGUI.Info.Skill.ESkillType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

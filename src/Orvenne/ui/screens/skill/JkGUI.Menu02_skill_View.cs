@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
-using Orvenne.Text;
 using static Orvenne.JkGUI.Elements;
 using ESkillType = Orvenne.JkGUI.Info.Skill.ESkillType;
 using P = Orvenne.JkGUI.Config.EPrefab;

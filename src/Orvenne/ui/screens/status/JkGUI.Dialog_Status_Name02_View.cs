@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using Orvenne.Ui.Widgets;
 using C = Orvenne.JkGUI.Dialog_Status_Name02.Constants;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // The status screen's template, built in code: the title window above the bust-up, the status block at the right

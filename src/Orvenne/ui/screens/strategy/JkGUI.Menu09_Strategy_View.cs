@@ -1,6 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Menu09_Strategy;
 using Cell = Orvenne.JkGUI.Elements.UiProcession;
 

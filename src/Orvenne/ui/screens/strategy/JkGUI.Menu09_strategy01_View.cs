@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Elements;
 using S = Orvenne.JkGUI.Menu09_strategy01.Setting;
 using Path = Orvenne.JkGUI.Menu09_strategy01.Path;

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Menu09_strategy02;
 
 namespace Orvenne.JkGUI;

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Elements;
 using F = Orvenne.JkGUI.FieldScreenParts;

@@ -1,7 +1,4 @@
 using System.Text;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using F = Orvenne.JkGUI.FieldScreenParts;
 using P = Orvenne.JkGUI.Config.EPrefab;
 

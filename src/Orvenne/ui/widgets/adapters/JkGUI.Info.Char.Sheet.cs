@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT1;
 using P = Orvenne.gameSystem;
 
 namespace Orvenne.JkGUI;

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT1;
-using Orvenne.Script;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Orvenne.Engine.Graphics;
 using Orvenne.MENUSTR;
 
 namespace Orvenne.JkGUI;

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 // The item adapter's customisation part: materials, making, strengthening and dismantling (most of it

@@ -1,6 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
-
 namespace Orvenne.JkGUI;
 
 // The item adapter's treasure-box part: the box's message lines as the treasure window types them, the

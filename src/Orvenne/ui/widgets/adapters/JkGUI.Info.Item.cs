@@ -1,6 +1,3 @@
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-
 namespace Orvenne.JkGUI;
 
 // The item adapter: how every item screen reads and changes the party's goods. It keeps nothing of the

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Orvenne.Engine.Ui;
 using Orvenne.QUESTDATA;
-using Orvenne.Script;
 
 namespace Orvenne.JkGUI;
 

@@ -1,10 +1,5 @@
-using Orvenne.Engine.Ui;
 using Orvenne.Features;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
-using Orvenne.Text;
-using Orvenne.Script;
 
 namespace Orvenne.JkGUI;
 

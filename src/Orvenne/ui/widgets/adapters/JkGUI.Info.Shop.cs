@@ -1,8 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GDATA;
-using Orvenne.Text;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Orvenne.Engine.Ui;
-using Orvenne.GTEXT1;
-using Orvenne.Text;
-
 namespace Orvenne.JkGUI;
 
 // The strategy menu's adapters: the party order (formation cells and the reserve), the formation types

@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne.JkGUI;
 
 // The system adapter's game part: which game runs, the purses, the clocks and tickets, the new-game

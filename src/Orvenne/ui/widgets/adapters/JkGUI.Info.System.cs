@@ -1,5 +1,3 @@
-using Orvenne.Platform;
-
 namespace Orvenne.JkGUI;
 
 // The system adapter's message-output part: what the treasure window reads of the script engine's page and

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 
 namespace Orvenne.JkGUI;
 

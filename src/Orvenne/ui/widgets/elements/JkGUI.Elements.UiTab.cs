@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>The reusable widgets of the screens, bound to template clones by fixed child names.</summary>

@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 
 namespace Orvenne.Ui.Widgets;

@@ -1,5 +1,3 @@
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>Makes the image on its object pulse in opacity between two values over a period (seconds).</summary>

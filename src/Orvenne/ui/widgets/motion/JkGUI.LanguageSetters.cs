@@ -1,6 +1,3 @@
-using Orvenne.Engine.Scene;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>Shows the Japanese or the English variant of a part when it starts (the core's language flag).</summary>

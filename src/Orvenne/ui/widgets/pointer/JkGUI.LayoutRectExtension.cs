@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Ui;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>The screen rectangle of a layout rectangle.</summary>

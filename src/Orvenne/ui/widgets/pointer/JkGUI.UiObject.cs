@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orvenne.Engine.Scene;
-
 namespace Orvenne.JkGUI;
 
 /// <summary>UI objects made from a template or a resource path, and the smooth interpolation (the one of <see cref="ObjectUtility"/>).</summary>

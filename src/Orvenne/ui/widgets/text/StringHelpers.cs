@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orvenne.Text;
 
 namespace Orvenne.Ui.Widgets;
 
