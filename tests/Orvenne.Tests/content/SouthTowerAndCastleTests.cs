@@ -112,8 +112,9 @@ public class SouthTowerAndCastleTests
             Assert.Equal((1, 65, 172), ((int)lab.F[82], (int)lab.V[HintRow], (int)lab.V[Story]));
             Assert.Contains(lab.Talk(25), m => m.Number == 201);
             Assert.Equal((176, 2, 1, 1, 66, 825), ((int)lab.V[Story], (int)lab.F[QuestLab3], (int)lab.F[QuestResolution], (int)lab.V[144], (int)lab.V[HintRow], (int)lab.V[Scenario]));
-            Assert.Contains(lab.Talk(25), m => m.Number == 202);
-            Assert.Equal(176, lab.V[Story]);
+            // Then the first of the legend's weapons ("Legendary Weapons - 1").
+            Assert.Contains(lab.Talk(25), m => m.Number == 400);
+            Assert.Equal((176, 1, 1), ((int)lab.V[Story], (int)lab.V[121], (int)lab.F[461]));
 
             // The castle's mark leads in once the way is told; inside, its guards, then the stair down.
             world = Enter(0, japanese, before: lab.Carry());
