@@ -44,6 +44,15 @@ public class LastActRunTests
     }
 
     [Fact]
+    public void The_legend_run_brings_the_first_stone_and_takes_the_holy_sword()
+    {
+        var (_, a) = Play("chapter1-legend1", "lab-forge", 2_238);
+        // "Legendary Weapons - 1" done with its reward; the second asked.
+        Assert.Equal((3, 3, 1, 1), ((int)a.scr_flg[461], (int)a.scr_hensu[121], (int)a.scr_flg[462], (int)a.scr_hensu[122]));
+        Assert.Equal(1, (int)a.scr_flg[135]);
+    }
+
+    [Fact]
     public void The_castle_run_goes_down_to_the_under_floor()
     {
         var (log, a) = Play("chapter1-maxims-castle", "castle-mark", 3_396);

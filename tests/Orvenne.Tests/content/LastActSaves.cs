@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public static class LastActSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["austral-mark", "lab-return", "castle-mark", "under-floor", "last-gate"];
+    public static readonly string[] Names = ["austral-mark", "lab-return", "lab-forge", "castle-mark", "under-floor", "last-gate"];
 
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
@@ -26,6 +26,10 @@ public static class LastActSaves
             case "lab-return":
                 // 1024 beaten at the tower's top: the party below Vanessa's Lab's mark, the airship beside it.
                 OnTheWorldMap(53, 64, dir, Title, 165, 147, 166, 147, 58);
+                return;
+            case "lab-forge":
+                // Vanessa has told the way, her forge not yet asked: the party below the laboratory's mark, the airship beside it.
+                OnTheWorldMap(54, 67, dir, Title, 165, 147, 166, 147, 58, 82);
                 return;
             case "castle-mark":
                 // Vanessa has told the way: the party below Maxim's Castle's mark, the airship behind it.
