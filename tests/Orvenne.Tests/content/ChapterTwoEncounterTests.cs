@@ -15,19 +15,28 @@ public class ChapterTwoEncounterTests
     private static IEnumerable<int> MonstersOf(int area) =>
         Orven2Rows.map_monster_group_tbl()[area].SelectMany(g => Orven2Rows.monster_group_tbl()[g].Take(4)).Where(m => m >= 0).Select(m => (int)m).Distinct();
 
-    /// <summary>(map, the highest base level its encounters may have): the tower, the north of the world, the sea cave, the Ruins and their upper stratum.</summary>
+    /// <summary>
+    /// (map, the highest base level its encounters may have, the scroll-stop areas of the map's files
+    /// that are the chapter's): the tower, the north of the world, the sea cave, the Ruins and their
+    /// upper stratum. The sea caves' files hold the Turbid Waterway below them and the Ruins' the
+    /// Sanctuary of Silence, which later maps load.
+    /// </summary>
     [Theory]
     [InlineData(28, 4)]
     [InlineData(0, 10)]
-    [InlineData(22, 12)]
-    [InlineData(13, 12)]
+    [InlineData(22, 12, 3)]
+    [InlineData(13, 12, 1)]
     [InlineData(26, 12)]
-    public void The_chapter_s_encounters_fit_the_party_s_level(int map, int highest)
+    public void The_chapter_s_encounters_fit_the_party_s_level(int map, int highest, int areasOfChapter = int.MaxValue)
     {
         var r = Enter(map, withMap: true, game: 2);
+        var f = r.App.Field;
+        bool InChapter(int x, int y) => Enumerable.Range(0, Math.Min(areasOfChapter, f.scr_stop_cnt))
+            .Any(i => f.scr_stop[i]![0] <= x * 60 && x * 60 < f.scr_stop[i]![2] && f.scr_stop[i]![1] <= y * 60 && y * 60 < f.scr_stop[i]![3]);
         IEnumerable<(int X, int Y)> cells = map == 0
             ? ChapterChecks.Reach(r, 177, 24)
-            : Enumerable.Range(0, r.App.map_size_y).SelectMany(y => Enumerable.Range(0, r.App.map_size_x).Select(x => (x, y))).Where(c => r.Walkable(c.x, c.y));
+            : Enumerable.Range(0, r.App.map_size_y).SelectMany(y => Enumerable.Range(0, r.App.map_size_x).Select(x => (x, y)))
+                .Where(c => r.Walkable(c.x, c.y) && (areasOfChapter == int.MaxValue || InChapter(c.x, c.y)));
         var areas = cells.Select(c => r.G.monster_group_get(r.App, c.X, c.Y)).Where(a => a >= 0).Distinct().ToList();
         Assert.NotEmpty(areas);
         foreach (int area in areas)

@@ -14,7 +14,7 @@ public class FifthActMapTests
     /// <summary>The story steps of the act built so far (48 its start).</summary>
     private static readonly int[] Steps = [48, 49, 50, 51, 52, 140, 144, 148, 152, 156, 160, 164, 168, 172, 176, 180, 184];
 
-    public static TheoryData<int> Maps => new() { Spire, LightningHall, Boreal, Austral, Tunnel, Omega, UpperStratum, LowerStratum, Oblivion };
+    public static TheoryData<int> Maps => new() { Spire, LightningHall, Boreal, Austral, Tunnel, Omega, UpperStratum, LowerStratum, Oblivion, Waterway, Sanctuary };
 
     /// <summary>The act's maps that escapes of the escape table lead into.</summary>
     public static TheoryData<int> EscapeMaps => new() { Spire, LightningHall, Boreal };
@@ -36,14 +36,16 @@ public class FifthActMapTests
         Assert.True(warps >= Steps.Length, $"map {map}: only {warps} warps");
     }
 
-    /// <summary>Each floor of the spire, the Lightning Guild's hall and its basement are closed but for their stairs and doors.</summary>
+    /// <summary>Each floor of the spire, the Lightning Guild's hall and its basement, the Cave of Oblivion and its inner floor, the Turbid Waterway's two channels (beside the sea caves of its map files) and the Sanctuary of Silence are closed but for their stairs and doors.</summary>
     [Theory]
     [InlineData(Spire, 9)]
     [InlineData(LightningHall, 2)]
     [InlineData(Austral, 9)]
     [InlineData(Omega, 9)]
     [InlineData(LowerStratum, 1)]
-    [InlineData(Oblivion, 1)]
+    [InlineData(Oblivion, 2)]
+    [InlineData(Waterway, 5)]
+    [InlineData(Sanctuary, 2)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(At(map, 49, settle: false), map, areas);
 

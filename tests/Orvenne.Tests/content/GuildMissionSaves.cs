@@ -20,6 +20,9 @@ public static class GuildMissionSaves
         ["guild-exam"] = (48, FifthAct.Guild, 14, 9, 30, 3, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14], 19),
         // A Queen with five of the rank's missions done, the guild master exam taken: beside the examiner.
         ["guild-master-exam"] = (144, FifthAct.Guild, 14, 9, 36, 5, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24], 29),
+        // The King's rank at its start: the guild master exam passed and the King's badge pinned on, below
+        // the mission board.
+        ["guild-king"] = (144, FifthAct.Guild, 19, 7, 44, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], -1),
     };
 
     /// <summary>The saves by name.</summary>

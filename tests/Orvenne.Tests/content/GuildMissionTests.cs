@@ -20,7 +20,7 @@ namespace Orvenne.Tests.Content;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class GuildMissionTests : IDisposable
 {
-    private const int Guild = 14, Board = 17, Examiner = 18;
+    private const int Guild = 14, Board = 17, Examiner = 18, LeatherArmor = 182;
     private readonly UiFrameworkRig _ui = new();
 
     public GuildMissionTests()
@@ -153,7 +153,7 @@ public sealed class GuildMissionTests : IDisposable
             r.Talk(16);
             Assert.Equal(3, r.V[236]);
         }
-        if (mission == 5) Give(r, 179, 2);
+        if (mission == 5) Give(r, LeatherArmor, 2);
         var guild = map == Guild ? r : Enter(Guild, false, r.Carry(), withMap: true, game: 2);
         int coins = Coins(guild);
         Assert.Equal([620 + mission], guild.Talk(Board).Select(m => m.Number));

@@ -12,7 +12,8 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class GuildRankTests
 {
-    private const int Nolthia = 1, Celoop = 2, Heiland = 4, Linbaught = 5, Kashinew = 6, Aureole = 7, Centaurius = 8, Fohlen = 9, Starway = 10, Schwarz = 11, Tunnel = 24, Board = 17, Master = 5;
+    private const int Nolthia = 1, Celoop = 2, Heiland = 4, Linbaught = 5, Kashinew = 6, Aureole = 7, Centaurius = 8, Fohlen = 9, Starway = 10, Schwarz = 11,
+        SeaCave = 22, Pass = 25, Board = 17, Master = 5;
     private const int ExamBeast = 10;
 
     private static int Coins(ChapterRun r) => (ushort)r.V[1478] | r.V[1479] << 16;
@@ -46,7 +47,9 @@ public class GuildRankTests
     /// Heiland's graves and inn, Kashinew's plaza and shop, the Neige Tunnel's camp, Starway's fold and
     /// cove, Schwarz's tavern and the merchant's daughter with her aunt in Aureole, the examiner in the
     /// guild's hall) and reported at the board: its coins, its state; the task's place is empty once
-    /// it is reported.
+    /// it is reported. The King's: Starway's old man home to Centaurius, the pass's brother, Fohlen's
+    /// house, the six legendary weapons, each kept by its guardian and the party's once it is beaten,
+    /// and the Chaos Lord on the world map.
     /// </summary>
     [Theory]
     [InlineData(10, Celoop, 23, new[] { 14 }, 0, 0)]
@@ -69,15 +72,26 @@ public class GuildRankTests
     [InlineData(27, Starway, 21, new[] { 18 }, 0, 0)]
     [InlineData(28, Schwarz, 23, new[] { 14 }, 0, 0)]
     [InlineData(29, Guild, 20, new[] { ExamBeast }, 0, 0)]
-    public void Each_mission_is_done_where_it_lies_and_reported_at_the_board(int mission, int map, int task, int[] battles, int then, int thenTask)
+    [InlineData(30, Starway, 22, new int[0], Centaurius, 25)]
+    [InlineData(31, Pass, 5, new[] { 191 }, 0, 0)]
+    [InlineData(32, Fohlen, 23, new[] { 165 }, 0, 0)]
+    [InlineData(33, Espers, 13, new[] { 170 }, 0, 0, 82)]
+    [InlineData(34, Waterway, 17, new[] { 158 }, 0, 0, 159)]
+    [InlineData(35, UpperStratum, 7, new[] { 163 }, 0, 0, 169)]
+    [InlineData(36, Sanctuary, 6, new[] { 152 }, 0, 0, 179)]
+    [InlineData(37, SeaCave, 18, new[] { 195 }, 0, 0, 129)]
+    [InlineData(38, Oblivion, 4, new[] { 186 }, 0, 0, 149)]
+    [InlineData(39, 0, 4, new[] { 173 }, 0, 0)]
+    public void Each_mission_is_done_where_it_lies_and_reported_at_the_board(int mission, int map, int task, int[] battles, int then, int thenTask, int weapon = -1)
     {
-        int rank = mission switch { < 19 => 2, 19 => 3, < 29 => 4, _ => 5 };
+        int rank = mission switch { < 19 => 2, 19 => 3, < 29 => 4, 29 => 5, < 39 => 6, _ => 8 };
         var r = At(map, 48, more: Taken(mission, rank));
         Assert.True(r.Alive(task), $"mission {mission}: slot {task} of map {map} is not there");
         var said = r.Talk(task);
         Assert.True(said.Count > 0 && r.V[236] >= 1, $"mission {mission}: slot {task} said {string.Join(' ', said.Select(m => m.Number))}, progress {r.V[236]}");
         Assert.Equal([mission is 19 or 29 ? 641 : 7001 + 10 * mission], r.Talk(task).Select(m => m.Number));
         Assert.Equal(battles, r.Battles);
+        if (weapon >= 0) Assert.Equal(1, r.G.item_get(r.App, weapon, false));
         if (mission is 19 or 29) Assert.Equal(At(Guild, 48).Party, r.Party);
         if (then != 0)
         {
@@ -144,5 +158,47 @@ public class GuildRankTests
         });
         Assert.Equal(rank == 5 ? [675, 632] : [675], r.Talk(Board).Select(m => m.Number).ToArray());
         Assert.Equal(rank, (int)r.V[237]);
+    }
+
+    /// <summary>
+    /// The guild master exam passed, the guild master pins on the King's rank from the day the airship
+    /// is the party's (not before it, nor without the exam), and the King's missions open but the last.
+    /// </summary>
+    [Theory]
+    [InlineData(144, 2, 6)]
+    [InlineData(140, 2, 5)]
+    [InlineData(144, 0, 5)]
+    public void The_guild_master_pins_on_the_kings_rank_after_the_master_exam(int story, int exam, int rank)
+    {
+        var r = At(Guild, story, more: a => (a.scr_hensu[237], a.scr_flg[QDAT.MISSION_FLG + 29]) = (5, (sbyte)exam));
+        var said = r.Talk(Master).Select(m => m.Number).ToList();
+        Assert.Equal(rank, (int)r.V[237]);
+        Assert.Equal(rank == 6, said.Contains(637));
+        Assert.All(Enumerable.Range(30, 9), m => Assert.Equal(rank == 6 ? 0 : -1, r.G.IsShowMissionStatus(r.App, m)));
+        Assert.Equal(-1, r.G.IsShowMissionStatus(r.App, 39));
+    }
+
+    /// <summary>
+    /// The report of the 39th mission done raises the rank to 7 (a repeatable mission done counts), one
+    /// short does not; at rank 7 the guild master pins on the last badge (rank 8), which opens "What
+    /// Lies Beyond Energi".
+    /// </summary>
+    [Theory]
+    [InlineData(38, 7)]
+    [InlineData(37, 6)]
+    public void The_thirty_ninth_mission_done_opens_the_last_one(int doneBefore, int rank)
+    {
+        var r = At(Guild, 144, more: a =>
+        {
+            Taken(38, 6)(a);
+            a.scr_hensu[236] = 1;
+            for (int m = 0; m < doneBefore; m++) a.scr_flg[QDAT.MISSION_FLG + m] = (sbyte)(Array.IndexOf(QDAT.mission_endless_tbl, m) >= 0 ? 3 : 2);
+        });
+        Assert.Equal([688], r.Talk(Board).Select(m => m.Number));
+        Assert.Equal(rank, (int)r.V[237]);
+        var said = r.Talk(Master).Select(m => m.Number).ToList();
+        Assert.Equal(rank == 7, said.Contains(638));
+        Assert.Equal(rank == 7 ? 8 : 6, (int)r.V[237]);
+        Assert.Equal(rank == 7 ? 0 : -1, r.G.IsShowMissionStatus(r.App, 39));
     }
 }
