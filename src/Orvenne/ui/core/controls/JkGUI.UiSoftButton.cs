@@ -5,15 +5,13 @@ namespace Orvenne.JkGUI;
 /// the press is released on it; it can be dimmed, and a UI key can trigger it too. It is placed from the screen's
 /// left edge (the logical screen's width limit) rather than from its parent's centre.
 /// </summary>
-public class UiSoftButton : IMapperElement, ISelectable
+public class UiSoftButton : SelectableElement
 {
     public const string PATH_TEXT = "./TEXT1";
 
     /// <summary>The scale of a pressed soft key.</summary>
     public const float PressScale = 0.8f;
 
-    public LayoutMapper? Mapper { get; private set; }
-    public SceneObject? Root;
     public LayoutRect? RectTransform;
     public bool IsActive;
     public Label? Text;
@@ -21,16 +19,10 @@ public class UiSoftButton : IMapperElement, ISelectable
     public Bridge.KeyInput.EKey Key = Bridge.KeyInput.EKey.None;
     public Action? OnClickAction;
 
-    public SelectableMove Move { get; private set; } = new();
-    public SelectableCursor? Cursor { get; private set; }
-    public int Id { get; private set; }
-    public Button? Button { get; private set; }
-    public bool IsSelected { get; private set; }
-
     public UiSoftButton() { }
     public UiSoftButton(LayoutMapper mapper) => Initialize(mapper);
 
-    public void Initialize(LayoutMapper mapper)
+    public override void Initialize(LayoutMapper mapper)
     {
         Mapper = mapper;
         Root = mapper.Root;
@@ -95,14 +87,11 @@ public class UiSoftButton : IMapperElement, ISelectable
     }
 
     public void SetId(int id) => Id = id;
-    public void SetSelected(bool selected) => IsSelected = selected;
+    public override void SetSelected(bool selected) => IsSelected = selected;
     public void SetKey(Bridge.KeyInput.EKey key) => Key = key;
 
     /// <summary>Whether its UI key is pressed now (never for a soft key without a key).</summary>
     public bool SelectKey() => Key != Bridge.KeyInput.EKey.None && Bridge.KeyInput.IsDown(Key);
-
-    public bool MoveScrollPos(int move, bool isPage) => false;
-    public bool MoveScrollSelect(int move) => false;
 
     public void OnPointerDown(PointerEventData? data)
     {

@@ -19,30 +19,23 @@ public static partial class Dialog_Text
     /// The message window: the text, the waiting cursor that dips while the player reads, and the shadow around
     /// the window that turns a tap outside it into a close request (<see cref="m_isBackSelect"/>).
     /// </summary>
-    public sealed class UiWindow : IMapperElement, ISelectable
+    public sealed class UiWindow : SelectableElement
     {
         public const string PATH_MESSAGE_TEXT = "./TEXT1", PATH_WAIT_CURSOR = "Textpush/Textpush", PATH_BACK_SHADOW = "./Shadow";
 
         /// <summary>The label alignment of a message of several lines: centred on the midline.</summary>
         public const TextAlign CentredMidline = TextAlign.MidlineCenter;
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public Label? m_Text;
         public SceneObject? m_Arrow;
         public float m_ArrowY;
         public bool m_isBackSelect;
 
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor => null;
-        public int Id => 0;
-        public Button? Button => null;
-        public bool IsSelected { get; private set; }
 
         public UiWindow() { }
         public UiWindow(LayoutMapper mapper) => Initialize(mapper);
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -88,9 +81,7 @@ public static partial class Dialog_Text
             Driver.m_isNextSelect = false;
         }
 
-        public void SetSelected(bool selected) => IsSelected = selected;
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
+        public override void SetSelected(bool selected) => IsSelected = selected;
     }
 }
 

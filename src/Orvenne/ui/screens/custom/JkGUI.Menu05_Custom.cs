@@ -27,26 +27,18 @@ public static partial class Menu05_Custom
     }
 
     /// <summary>A kind-of-equipment button with its cursor frame.</summary>
-    public sealed class UiSelectButton : IMapperElement, ISelectable
+    public sealed class UiSelectButton : SelectableElement
     {
         private Action<int>? _click;
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
             Move = new SelectableMove();
             var cursor = mapper.FindComponent<Image>(Constants.PATH_CURSOR);
             Cursor = new SelectableCursor(cursor, cursor);
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             Button?.OnClick.AddListener(() => _click?.Invoke(Id));
             SetSelected(false);
             if (Button?.TargetGraphic is Image img && img.Object != Root)
@@ -58,7 +50,7 @@ public static partial class Menu05_Custom
 
         public void SetId(int id) => Id = id;
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -69,9 +61,6 @@ public static partial class Menu05_Custom
         public void SetOnClickAction(Action<int>? action) => _click = action;
 
         public void Run() => Cursor?.Run(Driver.m_FrameCount);
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>The bound template: the tabs get their texts and a cursor frame copied from the first button's.</summary>

@@ -62,7 +62,7 @@ public static partial class Menu03_Equip
     /// bonus), the lit frame, and the removed look "Unequipped" for an empty slot. Optional parts missing from a
     /// template leave their fields empty and the setters that need them do nothing.
     /// </summary>
-    public sealed class UiEquipButton : IMapperElement, ISelectable
+    public sealed class UiEquipButton : SelectableElement
     {
         public const string PATH_NORMAL_OBJ = "item_txt1", PATH_ACTIVE_OBJ = "item_txt2", PATH_ON_FRAME = "button_on",
             PATH_ICON = "item_txt1/item_icon", PATH_ACTIVE_ICON = "item_txt2/item_icon", PATH_EQUIP_ICON = "item_txt1/equip_icon",
@@ -77,13 +77,6 @@ public static partial class Menu03_Equip
 
         public static readonly Color32 Yellow = new(255, 255, 0), White = Color32.White;
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         public bool IsRemove { get; private set; }
 
         public SceneObject? m_NormalObj, m_ActiveObj, m_Cate1Obj, m_Cate2Obj, m_RemoveObj;
@@ -94,7 +87,7 @@ public static partial class Menu03_Equip
         public UiEquipButton() { }
         public UiEquipButton(LayoutMapper mapper) => Initialize(mapper);
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -137,7 +130,7 @@ public static partial class Menu03_Equip
 
         public void SetId(int id) => Id = id;
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -215,9 +208,6 @@ public static partial class Menu03_Equip
 
         /// <summary>Adds one more click listener (call it once per button).</summary>
         public void SetOnClickListener(Action<int> action) => Button?.OnClick.AddListener(() => action(Id));
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>A slot's label.</summary>

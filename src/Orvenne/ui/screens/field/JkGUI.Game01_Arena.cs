@@ -70,15 +70,10 @@ public static partial class Game01_Arena
     }
 
     /// <summary>A cup: its picture, its plate (greyed while the cup is shut), the lit frame and the cursor while selected.</summary>
-    public sealed class UiCup : UiElementsBase, ISelectable
+    public sealed class UiCup : SelectableElement
     {
         public Image m_Icon = null!, m_Frame = null!, m_OnFrame = null!;
         public Image? m_Plate;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public override void OtherInit()
         {
@@ -92,15 +87,14 @@ public static partial class Game01_Arena
             var cursor = m.GetComponent<Image>("CursorSA");
             Move = new SelectableMove();
             Cursor = new SelectableCursor(cursor, cursor);
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             SetSelected(false);
         }
 
         public void SetId(int id) => Id = id;
         public void SetOnClickListener(Action<int> action) => Button?.OnClick.AddListener(() => action(Id));
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -134,7 +128,5 @@ public static partial class Game01_Arena
         }
 
         public void Run(int frameCount) => Cursor?.Run(frameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 }

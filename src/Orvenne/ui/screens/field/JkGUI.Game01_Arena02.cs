@@ -106,18 +106,13 @@ public static partial class Game01_Arena02
     }
 
     /// <summary>A difficulty's button: its name (the lit name while selected and open), its level and its fee.</summary>
-    public sealed class UiRankButton : UiElementsBase, ISelectable
+    public sealed class UiRankButton : SelectableElement
     {
         public SceneObject selectbutton = null!;
         public Image m_Frame = null!, m_CommentIcon = null!, m_CommentFrame = null!;
         public Label m_RankText = null!, m_ActiveRankText = null!, m_CommentText1 = null!, m_CommentText2 = null!;
         public UiNumber m_CommentGold = null!;
         public bool isOpen;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public override void OtherInit()
         {
@@ -137,15 +132,14 @@ public static partial class Game01_Arena02
             var cursor = m.GetComponent<Image>("./select_button/CursorSA");
             Move = new SelectableMove();
             Cursor = new SelectableCursor(cursor, cursor);
-            Button = selectbutton.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(selectbutton);
             SetSelected(false);
         }
 
         public void SetId(int id) => Id = id;
         public void SetOnClickListener(Action<int> action) => Button?.OnClick.AddListener(() => action(Id));
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected && Driver.KeyInputFlag ? ECursorMode.Select : ECursorMode.None);
@@ -174,8 +168,6 @@ public static partial class Game01_Arena02
         public void SetCate1Text(string text) => m_CommentText1.Text = text;
         public void SetGold(int gold) => m_CommentGold.SetNumber(gold, 0, -1, UiNumber.Blank, false, false);
         public void Run(int frameCount) => Cursor?.Run(frameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>One opponent row: "Battle n", the team, "Team Battle".</summary>

@@ -55,17 +55,12 @@ public static partial class Game01_Walk_03
     }
 
     /// <summary>An encounter-rate button: the lit frame and label while selected, its colours kept for the remembered look.</summary>
-    public class UiMayoseGageButton : UiElementsBase, ISelectable
+    public class UiMayoseGageButton : SelectableElement
     {
         public Image m_Frame = null!;
         public Label m_TextNormal = null!, m_TextActive = null!;
         public Color32 m_TextNormalColor, m_TextActiveColor;
         public Action<int>? m_ClickAction;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public override void OtherInit()
         {
@@ -78,8 +73,7 @@ public static partial class Game01_Walk_03
             var cursor = m.GetComponent<Image>("./CursorSA");
             Move = new SelectableMove();
             Cursor = new SelectableCursor(cursor, cursor);
-            Button = Root!.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             SetSelected(false);
         }
 
@@ -90,7 +84,7 @@ public static partial class Game01_Walk_03
         public void Activate() => Button?.OnClick.AddListener(OnClickButton);
         public void Deactivate() => Button?.OnClick.RemoveAllListeners();
 
-        public virtual void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             RefreshCursor();
@@ -113,8 +107,6 @@ public static partial class Game01_Walk_03
         public void SetTextActiveColor(bool focus) => m_TextActive.Color = focus ? m_TextActiveColor : m_TextNormalColor;
 
         public void Run(int frameCount) => Cursor?.Run(frameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>The battle-call button: a level button without its own click action (the view binds its button).</summary>

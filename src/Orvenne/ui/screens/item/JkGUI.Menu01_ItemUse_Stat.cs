@@ -44,22 +44,16 @@ public static class Menu01_ItemUse_Stat
     /// A member button: the party panel of one member (its gauge row, or its status view for the stat-up items),
     /// the lit frame "frame_on" and the cursor "CursorSA"; a press calls the screen with the button's <see cref="Id"/>.
     /// </summary>
-    public class UICharaButtonGroup : IMapperElement, ISelectable
+    public class UICharaButtonGroup : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public UiMenuCockpit Cockpit = null!;
         public UiMenuCockpit Status => Cockpit;
         public Image? m_FrameOn;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button => Cockpit.Button;
-        public bool IsSelected { get; private set; }
+        public override Button? Button => Cockpit.Button;
         public bool IsCursor { get; private set; }
         private bool _first = true;
 
-        public virtual void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -157,9 +151,7 @@ public static class Menu01_ItemUse_Stat
         public void EnableAtkDef(bool flag) => Cockpit.EnableAtkDef(flag, false);
         public void ChangeCockpit(int mode) => Cockpit.ChangeCockpit(mode);
 
-        public void SetSelected(bool selected) => IsSelected = selected;
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
+        public override void SetSelected(bool selected) => IsSelected = selected;
     }
 
     /// <summary>A use-mode tab: its two texts, its icon, the off and on images; a press calls the screen with its <see cref="Id"/>.</summary>

@@ -9,7 +9,7 @@ public static partial class Menu01_item
     /// equipped mark, name and count), the optional sold-out and maximum texts, the quantity and price digits of the
     /// shop rows with their currency icon, and the cursor. A tap calls <see cref="m_ClickAction"/> with <see cref="Id"/>.
     /// </summary>
-    public class ItemElements : IMapperElement, ISelectable
+    public class ItemElements : SelectableElement
     {
         public const string PATH_FRAME = "buttonS", PATH_ON_FRAME = "button_on", PATH_ITEM_OBJ = "item_txt1", PATH_ICON = "item_txt1/item_icon",
             PATH_EQUIP_ICON = "item_txt1/equip_icon", PATH_NAME = "item_txt1/TEXT1", PATH_NUMBER = "item_txt1/TEXT2",
@@ -21,9 +21,6 @@ public static partial class Menu01_item
 
         public static readonly Color32 Grey = new(128, 128, 128);
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public int Id { get; private set; }
         public Image? Frame, m_OnFrame, Icon, EquIcon, m_ActiveIcon, m_ActiveEquIcon, m_Gold, m_Kakin, m_Guild, m_Mission, Rarity;
         public SceneObject? m_ItemObj, m_ItemActiveObj, MaxFrame;
         /// <summary>The marks a row may carry (each optional): the check mark, the closed and open locks, the check frame.</summary>
@@ -33,10 +30,6 @@ public static partial class Menu01_item
         public Vector4 m_TextNameColor = Vector4.One, m_TextNumberColor = Vector4.One;
         public UiNumber? m_NumberBuyNum, m_NumberGold;
         public Color32 m_DigitColor = Color32.White;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         public bool IsPossible { get; private set; } = true;
         public Action<int>? m_ClickAction;
         private Graphic?[]? _tinted;
@@ -45,7 +38,7 @@ public static partial class Menu01_item
         public ItemElements() { }
         public ItemElements(LayoutMapper mapper) => Initialize(mapper);
 
-        public virtual void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -80,8 +73,7 @@ public static partial class Menu01_item
             SetRarity(Constants.listmode == 106);
             Move = new SelectableMove();
             Cursor = mapper.FindComponent<Image>(PATH_CURSOR) is { } c ? new SelectableCursor(c, c) : null;
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             Activate();
             SetSelectedSub(false, false);
         }
@@ -132,7 +124,7 @@ public static partial class Menu01_item
 
         public void SetId(int id) => Id = id;
 
-        public virtual void SetSelected(bool selected) => SetSelectedSub(selected, true);
+        public override void SetSelected(bool selected) => SetSelectedSub(selected, true);
 
         /// <summary>The selected look: the lit frame and the selected copy of icon, marks and texts (dimmed still when unavailable).</summary>
         public void SetSelectedSub(bool selected, bool sound)
@@ -237,8 +229,6 @@ public static partial class Menu01_item
         public void OnClickButton() => m_ClickAction?.Invoke(Id);
         public void Activate() => Button?.OnClick.AddListener(OnClickButton);
         public void Deactivate() => Button?.OnClick.RemoveAllListeners();
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>The explanation panel: three description lines, five flavour lines, the price line and the use-count line.</summary>

@@ -38,18 +38,11 @@ public static partial class Dialog_Save_First
     }
 
     /// <summary>The window: message and sub text, a tap anywhere on it, and the focus entry the decide key acts on.</summary>
-    public sealed class UiWindow : IMapperElement, ISelectable
+    public sealed class UiWindow : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public Label? m_Text_title, m_Text_setumei;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor => null;
-        public int Id => 0;
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -77,9 +70,7 @@ public static partial class Dialog_Save_First
         }
 
         public void SetOnClickAction(Action action) => Button?.OnClick.AddListener(() => action());
-        public void SetSelected(bool selected) => IsSelected = selected;
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
+        public override void SetSelected(bool selected) => IsSelected = selected;
         public void Run() { }
     }
 }

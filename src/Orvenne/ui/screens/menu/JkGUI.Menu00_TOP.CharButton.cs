@@ -125,7 +125,7 @@ public static partial class Menu00_TOP
     /// One character button: the first game's rendering "cockpit" and the second game's "cockpit_t", each with the
     /// bust picture, name, level, experience still needed and the value block; every value goes to both.
     /// </summary>
-    public sealed class UiCharButton : IMapperElement, ISelectable
+    public sealed class UiCharButton : SelectableElement
     {
         public const string PATH_COCKPIT = "cockpit", PATH_COCKPIT_T = "cockpit_t", PATH_FACE = "st_bup_p", PATH_STATUS = "status",
             PATH_LEVEL_NUMBER = "status/Lv/value/number", PATH_LEVEL_ICON = "status/Lv/ef_Lv", PATH_EXP_NUMBER = "status/nextexp/value/number",
@@ -133,8 +133,6 @@ public static partial class Menu00_TOP
         public static readonly string[] PATH_ELEMENT_ICON = ["element/icon1", "element/icon2"];
         public const int LEVEL_KETA_MAX = 3, STATUS_KETA_MAX = 5, EXP_KETA_MAX = 9;
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public SceneObject? m_CockPitObj, m_CockPitTObj;
         public CharStatus m_Status = new(), m_StatusT = new();
         public bool m_Orven1Cockpit = true;
@@ -144,14 +142,9 @@ public static partial class Menu00_TOP
         public Label? m_Name, m_NameT;
         public bool m_IsAction;
         private readonly PressRelease _press = new();
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
         public SelectableCursor? CursorT { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -170,8 +163,7 @@ public static partial class Menu00_TOP
             Move = new SelectableMove();
             if (mapper.FindComponent<Image>(PATH_COCKPIT + "/" + PATH_CURSOR) is { } c) Cursor = new SelectableCursor(c, c);
             if (mapper.FindComponent<Image>(PATH_COCKPIT_T + "/" + PATH_CURSOR) is { } ct) CursorT = new SelectableCursor(ct, ct);
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             SetSelected(false);
         }
 
@@ -278,7 +270,7 @@ public static partial class Menu00_TOP
                 for (int i = 0; i < CharStatus.POINT_MAX; i++) s.SetPoint(i, -1, false, true);
         }
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             var mode = selected ? ECursorMode.Select : ECursorMode.None;
@@ -294,9 +286,6 @@ public static partial class Menu00_TOP
             Cursor?.Run(Driver.m_FrameCount);
             CursorT?.Run(Driver.m_FrameCount);
         }
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
 
         public void SetElement(int index, UiSprite? sprite)
         {

@@ -111,13 +111,11 @@ public static partial class Menu_save_load
     }
 
     /// <summary>One slot row: its frames by kind (empty, first game, second game, damaged), badge, label, quest, map and time.</summary>
-    public sealed class SavElements : IMapperElement, ISelectable
+    public sealed class SavElements : SelectableElement
     {
         public static readonly string[] FRAME = ["button＋370", "button＋370_1", "button＋370_2", "button＋370_x"],
             ON_FRAME = ["button_on", "button_on_1", "button_on_2", "button_on_x"];
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public SceneObject?[] m_Frame = new SceneObject?[4], m_OnFrame = new SceneObject?[4];
         public SceneObject? title_obj;
         public SceneObject?[] title_face = new SceneObject?[2], button_text_obj = new SceneObject?[2];
@@ -127,19 +125,13 @@ public static partial class Menu_save_load
         public bool Orven1Flg, Orven2Flg;
         public SlotKind Kind;
         public savelaod_inf.SaveLoadDat? info_save;
-        public SelectableMove Move { get; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         private Action<int>? _click;
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             for (int i = 0; i < 4; i++)
             {
                 m_Frame[i] = mapper.Find(FRAME[i]);
@@ -178,7 +170,7 @@ public static partial class Menu_save_load
             }
         }
 
-        public void SetSelected(bool on)
+        public override void SetSelected(bool on)
         {
             IsSelected = on;
             Cursor?.SetMode(on ? ECursorMode.Select : ECursorMode.None);
@@ -193,8 +185,6 @@ public static partial class Menu_save_load
         }
 
         public void Run() => Cursor?.Run(Driver.m_FrameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>One member of the selected slot's party: walking figure and level.</summary>

@@ -44,17 +44,9 @@ public static class Menu06_Trophy02
     }
 
     /// <summary>The window as the only focus target: deciding on it closes the dialog.</summary>
-    public sealed class UiWindow : IMapperElement, ISelectable
+    public sealed class UiWindow : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor => null;
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
-
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -62,9 +54,7 @@ public static class Menu06_Trophy02
             Button = Root.GetComponent<Button>();
         }
 
-        public void SetSelected(bool selected) => IsSelected = selected;
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
+        public override void SetSelected(bool selected) => IsSelected = selected;
     }
 
     public const float WinW = 720, WinH = 180;

@@ -76,22 +76,15 @@ public static partial class Menu07_Book
     }
 
     /// <summary>A list row: a monster (its name, element icon and "new" mark in two looks) or an area label.</summary>
-    public sealed class ZukanElements : IMapperElement, ISelectable
+    public sealed class ZukanElements : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public SceneObject? m_BtnObj, m_BtnTextObj, m_ActiveBtnTextObj, m_MapObj;
         public Label? m_BtnName, m_ActiveBtnName, m_MapName;
         public Image? m_BtnIcon, m_ActiveBtnIcon, m_EfNow, m_ActiveEfNow, m_OnFrame, m_Mapicon;
         public Action<int>? m_ClickAction;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         private Action? _click;
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -119,14 +112,13 @@ public static partial class Menu07_Book
             Move = new SelectableMove();
             var c = mapper.FindComponent<Image>("select_button/CursorSA");
             Cursor = new SelectableCursor(c, c);
-            Button = m_BtnObj?.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(m_BtnObj);
             SetSelected(false);
         }
 
         public void SetId(int id) => Id = id;
 
-        public void SetSelected(bool s)
+        public override void SetSelected(bool s)
         {
             IsSelected = s;
             Cursor?.SetMode(s ? ECursorMode.Select : ECursorMode.None);
@@ -175,8 +167,6 @@ public static partial class Menu07_Book
         }
 
         public void Run() => Cursor?.Run(Driver.m_FrameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>One row of the data panel: label and value, and for the three drops the box and rarity marks.</summary>

@@ -154,21 +154,14 @@ public static partial class Menu08_Quest
     }
 
     /// <summary>A list row: two title blocks, the selected frame, the info mark (award waiting) and the cursor.</summary>
-    public sealed class QuestElements : IMapperElement, ISelectable
+    public sealed class QuestElements : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public TitleInfo m_TitleNormal, m_TitleActive;
         public Image? m_InfoIcon, m_OnFrame;
         public Action<int>? ClickAction;
-        public SelectableMove Move { get; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         private Action? _click;
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -183,8 +176,7 @@ public static partial class Menu08_Quest
             }
             var c = mapper.FindComponent<Image>("./CursorSA");
             Cursor = new SelectableCursor(c, c);
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             SetSelected(false);
             ClickAction = null;
         }
@@ -217,7 +209,7 @@ public static partial class Menu08_Quest
 
         public void HideInfoIcon(bool isHide) => m_InfoIcon?.Object.SetActive(!isHide);
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -236,7 +228,5 @@ public static partial class Menu08_Quest
         public void Deactivate() => Button?.OnClick.RemoveAllListeners();
         public void OnClickButton() => ClickAction?.Invoke(Id);
         public void Run() => Cursor?.Run(Driver.m_FrameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 }

@@ -20,17 +20,12 @@ public static class Menu11_Shop
     }
 
     /// <summary>An entry: its unselected and selected frames, icon, title pictures, the balloon and the cursor.</summary>
-    public sealed class UiSelectButton : UiElementsBase, ISelectable
+    public sealed class UiSelectButton : SelectableElement
     {
         public Image? m_TabOff, m_TabOn, m_Icon, m_TitleIcon, m_TitleIcon1, m_TitleIcon2;
         public float m_BalloonY;
         public SceneObject? Balloon;
         public Label? m_Name;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public override void OtherInit()
         {
@@ -47,8 +42,7 @@ public static class Menu11_Shop
             var cursor = m.FindComponent<Image>("./CursorSA");
             Move = new SelectableMove();
             Cursor = new SelectableCursor(cursor, cursor);
-            Button = Root!.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             SetSelected(false);
             if (Button?.TargetGraphic is { } g)
             {
@@ -57,7 +51,7 @@ public static class Menu11_Shop
             }
         }
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -115,8 +109,6 @@ public static class Menu11_Shop
             if (Root?.UiRect() is { } r) r.AnchoredPosition += new Vector2(x, y);
         }
 
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
         public bool IsTextButton() => false;
     }
 

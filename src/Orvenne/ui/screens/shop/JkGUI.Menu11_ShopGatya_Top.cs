@@ -25,21 +25,14 @@ public static class Menu11_ShopGatya_Top
         NOTICE_TEXT = 1311;
 
     /// <summary>A course button (two looks, each a caption, a price and an icon) or a sub-button (a caption in two looks).</summary>
-    public sealed class UiSelectButton : IMapperElement, ISelectable
+    public sealed class UiSelectButton : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root;
         public bool isSubButton;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
         public SceneObject? m_TextObj, m_ActiveTextObj;
         public Label? m_Text, m_Text2, m_ActiveText, m_ActiveText2;
         public Image? m_Icon, m_ActiveIcon;
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -61,14 +54,13 @@ public static class Menu11_ShopGatya_Top
             Move = new SelectableMove();
             var c = mapper.FindComponent<Image>("CursorSA");
             Cursor = c != null ? new SelectableCursor(c, c) : null;
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             SetSelected(false);
         }
 
         public void SetId(int id) => Id = id;
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -99,8 +91,6 @@ public static class Menu11_ShopGatya_Top
 
         public void SetOnClickAction(Action<int> action) => Button?.OnClick.AddListener(() => action(Id));
         public void Run() => Cursor?.Run(Driver.m_FrameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     public const float CourseW = 470, CourseH = 150;

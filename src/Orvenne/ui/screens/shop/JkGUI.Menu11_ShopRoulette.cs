@@ -40,19 +40,13 @@ public static class Menu11_ShopRoulette
     }
 
     /// <summary>A prize panel: the plate, its lit frame and cursor, the title in two looks, the prize's name, count and icon.</summary>
-    public sealed class RoulettePanel : IMapperElement, ISelectable
+    public sealed class RoulettePanel : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root, m_Panel, m_ButtonOn;
+        public SceneObject? m_Panel, m_ButtonOn;
         public Label? m_Title, m_TitleActive, m_ItemName, m_ItemNum;
         public Image? m_ItemIcon;
-        public SelectableMove Move { get; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button => null;
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -93,7 +87,7 @@ public static class Menu11_ShopRoulette
             m_ItemIcon.Color = sprite != null ? Color32.White : new Color32(0, 0, 0, 0);
         }
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -105,31 +99,21 @@ public static class Menu11_ShopRoulette
         public void Active() => m_Panel?.SetActive(true);
         public void Hide() => m_Panel?.SetActive(false);
         public void Run() => Cursor?.Run(Driver.FrameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>The start button: frame, lit frame, the label in two looks and the cursor; dimmed when no spin is left.</summary>
-    public sealed class UiStartButton : IMapperElement, ISelectable
+    public sealed class UiStartButton : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root;
         public Image? m_Frame, m_On;
         public Label? m_Text, m_TextSelected;
         public Color32 m_SelectedColor;
-        public SelectableMove Move { get; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id => 0;
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         private Color32 _frame, _on, _text;
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             m_Frame = mapper.FindComponent<Image>("buttonS") ?? Root.GetComponent<Image>();
             m_On = mapper.FindComponent<Image>("button_on");
             m_Text = mapper.FindComponent<Label>("TEXT1");
@@ -147,7 +131,7 @@ public static class Menu11_ShopRoulette
             if (m_TextSelected != null) m_TextSelected.Text = s;
         }
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -170,8 +154,6 @@ public static class Menu11_ShopRoulette
         private static Color32 Scale(Color32 c, float x) => new((byte)(c.R * x), (byte)(c.G * x), (byte)(c.B * x), c.A);
 
         public void Run() => Cursor?.Run(Driver.FrameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     // ---- the template ----

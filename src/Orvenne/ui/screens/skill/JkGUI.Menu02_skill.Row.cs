@@ -9,7 +9,7 @@ public static partial class Menu02_skill
     /// (icon, name, the power, wait and cost columns with their icons, the target-area grid), the learning lines
     /// of a skill not yet learnt, and the cursor. A tap calls <see cref="m_ClickAction"/> with <see cref="Id"/>.
     /// </summary>
-    public sealed class SkillElements : IMapperElement, ISelectable
+    public sealed class SkillElements : SelectableElement
     {
         public const int OBJECT_MAX = 2;
         public static readonly string[] PATH_OBJ = ["skill_txt1", "skill_txt2"];
@@ -18,14 +18,6 @@ public static partial class Menu02_skill
 
         /// <summary>The lit cells of the target-area grid: red for an attack, blue for support; the unlit cells.</summary>
         public static readonly Color32 AreaAttack = new(232, 84, 72), AreaSupport = new(86, 156, 240), AreaOff = new(44, 50, 86);
-
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public readonly SceneObject?[] m_Obj = new SceneObject?[OBJECT_MAX];
         public Image? m_Frame, m_OnFrame, m_LearningIcon;
@@ -43,7 +35,7 @@ public static partial class Menu02_skill
         private bool _support;
         private float _areaFactor = 1;
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -88,7 +80,7 @@ public static partial class Menu02_skill
         }
 
         /// <summary>The cursor and the lit frame; a usable learnt row changes to its selected look.</summary>
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -112,9 +104,6 @@ public static partial class Menu02_skill
             m_Obj[0]?.SetActive(true);
             m_Obj[1]?.SetActive(false);
         }
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
 
         /// <summary>The row's name in both looks; a name with its level too long for the column is set smaller (never below 14).</summary>
         public void SetName(string name)

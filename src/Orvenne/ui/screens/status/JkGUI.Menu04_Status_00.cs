@@ -89,25 +89,18 @@ public static partial class Menu04_Status_00
     }
 
     /// <summary>A sub-menu entry: two looks (plain and selected), a highlight frame and a pulsing cursor; a press that ends on it decides.</summary>
-    public sealed class UiSubMenu : IMapperElement, ISelectable
+    public sealed class UiSubMenu : SelectableElement
     {
         public const string PATH_BUTTON = "select_data/select_button";
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public Image? m_OnFrame, m_Icon, m_ActiveIcon;
         public Label? m_Text, m_ActiveText;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         private readonly Elements.PressRelease _press = new();
 
         /// <summary>A press started on the entry and has not left it.</summary>
         public bool isAction => _press.IsAction;
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -139,7 +132,7 @@ public static partial class Menu04_Status_00
             }
         }
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -155,8 +148,5 @@ public static partial class Menu04_Status_00
         public void SetOnClickListener(Action<int> action) => _press.Add(Button, () => action(Id));
 
         public void ClearOnClickListener() => _press.Remove(Button);
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 }

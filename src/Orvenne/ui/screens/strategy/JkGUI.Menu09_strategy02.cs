@@ -16,20 +16,13 @@ public static class Menu09_strategy02
     }
 
     /// <summary>A member's face button: the face, the key cursor and the chosen marker.</summary>
-    public sealed class UiCharaButtton : IMapperElement, ISelectable
+    public sealed class UiCharaButtton : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public Image? m_Face, m_Chosen;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
         public int chr_no, sakusen_no;
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         public bool IsChosen { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -55,40 +48,31 @@ public static class Menu09_strategy02
             m_Chosen?.Object.SetActive(chosen);
         }
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
         }
 
         public void SetOnClickListener(Action<int> action) => Button?.OnClick.AddListener(() => action(Id));
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>
     /// A rate row: its label, the centre button with the rate word (plain and highlighted), the frame and the
     /// highlight frame, the cursor and two arrows that swing outward while the row is highlighted.
     /// </summary>
-    public class UiCustomButtton : IMapperElement, ISelectable
+    public class UiCustomButtton : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public Label? m_Label, m_Text, m_Text2;
         public Image? m_Frame, m_OnFrame, m_RightImage, m_LeftImage;
         public Button? m_Right, m_Left;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
         public int value;
         public bool IsPossible = true;
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         public bool IsHighlight { get; private set; }
         public float m_RightX, m_LeftX;
         private Color32 _ink, _ink2, _frame, _right, _left;
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -159,9 +143,7 @@ public static class Menu09_strategy02
             if (m_LeftImage != null) m_LeftImage.Object.UiRect().AnchoredPosition = m_LeftImage.Object.UiRect().AnchoredPosition with { X = m_LeftX - move };
         }
 
-        public void SetSelected(bool selected) => IsSelected = selected;
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
+        public override void SetSelected(bool selected) => IsSelected = selected;
     }
 
     /// <summary>The tactic row: the parts of a rate row, over the five tactics.</summary>

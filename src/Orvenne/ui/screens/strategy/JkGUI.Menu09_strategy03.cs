@@ -15,19 +15,12 @@ public static class Menu09_strategy03
     }
 
     /// <summary>One tactic's button: the plain and highlighted words, the highlight frame, the cursor.</summary>
-    public sealed class UiSelectButtton : IMapperElement, ISelectable
+    public sealed class UiSelectButtton : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public Label? m_Text, m_Text2;
         public Image? m_OnFrame;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -46,7 +39,7 @@ public static class Menu09_strategy03
             if (m_Text2 != null) m_Text2.Text = t;
         }
 
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             m_OnFrame?.Object.SetActive(selected);
@@ -54,9 +47,6 @@ public static class Menu09_strategy03
             m_Text2?.Object.SetActive(selected);
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
         }
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     public static SceneObject Template(SceneObject root, bool japan)

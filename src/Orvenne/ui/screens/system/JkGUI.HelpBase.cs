@@ -33,15 +33,10 @@ public static class HelpBase
     }
 
     /// <summary>One topic: its plate, its plain and lit name, the lit frame and the cursor.</summary>
-    public sealed class HelpButton : UiElementsBase, ISelectable
+    public sealed class HelpButton : SelectableElement
     {
         public Label? m_TextNormal, m_TextActive;
         public SceneObject? m_ImageOnFrame;
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public override void OtherInit()
         {
@@ -60,7 +55,7 @@ public static class HelpBase
             if (m_TextActive != null) m_TextActive.Text = t;
         }
 
-        public void SetSelected(bool on)
+        public override void SetSelected(bool on)
         {
             IsSelected = on;
             m_ImageOnFrame?.SetActive(on);
@@ -69,8 +64,6 @@ public static class HelpBase
             Cursor?.SetMode(on ? ECursorMode.Select : ECursorMode.None);
         }
 
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
         public void Run(int frameCount) => Cursor?.Run(frameCount);
     }
 

@@ -38,21 +38,14 @@ public static class HelpInfo
     public static Color32 ColorOf(int rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, 255);
 
     /// <summary>One help line: the text and the picture; no cursor and no button.</summary>
-    public sealed class HelpItem : IMapperElement, ISelectable
+    public sealed class HelpItem : SelectableElement
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public Label? m_Text;
         public Image? m_Image;
         public Vector2 DefPosition;
         public TextAlign DefAlignment = TextAlign.MidlineLeft;
-        public SelectableMove Move { get; } = new();
-        public SelectableCursor? Cursor => null;
-        public int Id { get; set; }
-        public Button? Button => null;
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -62,9 +55,7 @@ public static class HelpInfo
             if (m_Text != null) DefAlignment = m_Text.Alignment;
         }
 
-        public void SetSelected(bool on) => IsSelected = on;
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
+        public override void SetSelected(bool on) => IsSelected = on;
 
         /// <summary>
         /// Shows one line as the markup reader gave it: a colour other than the default is set, else the default comes

@@ -32,15 +32,13 @@ public static partial class Elements
     }
 
     /// <summary>One row of the trophy list: a plain and a focused title of one or two lines, reward and progress lines, star, clear marks and a focus frame.</summary>
-    public class UiTrophy : IMapperElement, ISelectable
+    public class UiTrophy : SelectableElement
     {
         public string PATH_SELECT_BUTTON = "", PATH_CURSOR = "", PATH_ON_FRAME = "", PATH_TITLE_OBJ = "", PATH_ACTIVE_TITLE_OBJ = "";
         public string[] PATH_TITLE = new string[3], PATH_ACTIVE_TITLE = new string[3], PATH_REWARD_TEXT = new string[2],
             PATH_PROGRESS_TEXT = new string[4], PATH_STAR = new string[3];
         public string PATH_ICON_CLEAR = "", PATH_ICON_CLEAR_E = "";
 
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public SceneObject? m_TitleObj, m_ActiveTitleObj, m_ObjCursor, m_ObjButton;
         public Label?[] m_Title = new Label?[3], m_ActiveTitle = new Label?[3], m_Reward = new Label?[2], m_Progress = new Label?[4];
         public Image?[] m_Star = new Image?[3];
@@ -48,12 +46,6 @@ public static partial class Elements
         public Image? m_OnFrame;
         public int m_ClearData;
         private readonly PressRelease _press = new();
-
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public UiTrophy() { }
         public UiTrophy(LayoutMapper mapper) => Initialize(mapper);
@@ -81,7 +73,7 @@ public static partial class Elements
             PATH_ICON_CLEAR_E = b + "comment/eclear_icon";
         }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -110,8 +102,7 @@ public static partial class Elements
             Move = new SelectableMove();
             var cursorImage = m_ObjCursor.GetComponent<Image>();
             Cursor = new SelectableCursor(cursorImage, cursorImage);
-            Button = m_ObjButton.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(m_ObjButton);
             SetSelected(false);
         }
 
@@ -145,7 +136,7 @@ public static partial class Elements
         public int GetClearData() => m_ClearData;
 
         /// <summary>The focus frame and the focused title show while the row has the focus.</summary>
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -158,9 +149,6 @@ public static partial class Elements
         public void SetOnClickAction(Action<int> action) => _press.Add(Button, () => action(Id));
         public void RemoveOnClickAction() => _press.Remove(Button);
         public bool m_IsAction => _press.IsAction;
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>The trophy row whose parts lie at the row's root (the grade-completion row).</summary>
@@ -170,28 +158,21 @@ public static partial class Elements
     }
 
     /// <summary>One slot of the party-order strip: a character chip, front-row and back-row panels, a key-mode marker and a cursor.</summary>
-    public sealed class UiProcession : IMapperElement, ISelectable
+    public sealed class UiProcession : SelectableElement
     {
         public const string PATH_SELECT_BUTTON = "cha_button", PATH_CHIP = "cha_button/chip", PATH_BUTTON_FRONT_NOMAL = "cha_button/zone1",
             PATH_BUTTON_BACK_NOMAL = "cha_button/zone2", PATH_CURSOR_ICON = "cha_button/cursor_icon", PATH_CURSOR = "cha_button/CursorSA";
 
         public Image? m_Icon, m_FrontPanel, m_BackPanel, m_CursorIcon;
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public SceneObject? selectbutton;
         private readonly PressRelease _press = new();
 
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; private set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
         public int CharaId { get; private set; }
 
         public UiProcession() { }
         public UiProcession(LayoutMapper mapper) => Initialize(mapper);
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -201,8 +182,7 @@ public static partial class Elements
             m_BackPanel = mapper.GetComponent<Image>(PATH_BUTTON_BACK_NOMAL);
             m_CursorIcon = mapper.GetComponent<Image>(PATH_CURSOR_ICON);
             Move = new SelectableMove();
-            Button = selectbutton.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(selectbutton);
             var c = mapper.FindComponent<Image>(PATH_CURSOR);
             Cursor = c != null ? new SelectableCursor(c, c) : null;
             SetSelected(false);
@@ -234,7 +214,7 @@ public static partial class Elements
         public void ActiveCursorIcon(bool active) => m_CursorIcon?.Object.SetActive(active);
 
         /// <summary>The key-mode marker follows the focus only while the player uses keys.</summary>
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             if (Driver.KeyInputFlag) ActiveCursorIcon(selected);
@@ -250,9 +230,6 @@ public static partial class Elements
         public bool IsCursorModeSelect() => Cursor!.Mode == ECursorMode.Select;
 
         public void SetOnClickListener(Action<int> action) => _press.Add(Button, () => action(Id));
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>An information line: a name and a value.</summary>

@@ -8,7 +8,7 @@ public static partial class Elements
     /// pulsing cursor frame for key play, a press-and-release action and a dark look. The selected look (the current
     /// tab) and the focus state are separate.
     /// </summary>
-    public sealed class UiTab : IMapperElement, ISelectable
+    public sealed class UiTab : SelectableElement
     {
         public enum EType { Full = 0, Icon = 1 }
 
@@ -19,8 +19,6 @@ public static partial class Elements
         public PointerTrigger.Entry? m_EntryPointerExit => _press.Exit;
         public PointerTrigger.Entry? m_EntryPointerUp => _press.Up;
         public bool m_IsAction => _press.IsAction;
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public LayoutRect? LayoutRect { get; private set; }
         public Image? m_ImageIcon, m_ImageNormal, m_ImageActive;
         public Label? m_TextNormal, m_TextActive;
@@ -30,16 +28,11 @@ public static partial class Elements
         public EType m_Type;
         public ButtonAnimePushMove? ButtonAnime;
 
-        public SelectableMove Move { get; private set; } = new();
-        public SelectableCursor? Cursor { get; set; }
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public UiTab() { }
         public UiTab(LayoutMapper mapper) => Initialize(mapper);
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -64,8 +57,7 @@ public static partial class Elements
             m_ObjIconSub?.SetActive(false);
             Move = new SelectableMove();
             Cursor = null;
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             ButtonAnime = Root.GetComponent<ButtonAnimePushMove>();
             SetSelected(false);
         }
@@ -103,7 +95,7 @@ public static partial class Elements
         }
 
         /// <summary>The focus state: the cursor frame shows while the tab has the focus.</summary>
-        public void SetSelected(bool selected)
+        public override void SetSelected(bool selected)
         {
             IsSelected = selected;
             m_Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
@@ -139,9 +131,6 @@ public static partial class Elements
         public void RemoveOnClickAction() => _press.Remove(Button);
 
         public void Run() => m_Cursor?.Run();
-
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>The cursor frame of a tab ("CursorSA"): shown in select mode, pulsing with the driver's frame counter.</summary>
