@@ -15,7 +15,7 @@ public static class BareWindow
 
     public static int Run(IReadOnlyList<string> args)
     {
-        int frames = args.Count > 1 && int.TryParse(args[1], out int n) ? n : int.MaxValue;
+        if (BenchArgs.Frames(args, 1, int.MaxValue, Switch + " [frames]") is not int frames || !BenchArgs.NothingElse(args, 2)) return 2;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(GameLauncher.WindowWidth, GameLauncher.WindowHeight, "bare window");

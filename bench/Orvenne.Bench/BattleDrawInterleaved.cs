@@ -24,7 +24,7 @@ public static class BattleDrawInterleaved
 
     public static int Run(IReadOnlyList<string> args)
     {
-        int frames = args.Count > 1 && int.TryParse(args[1], out int n) ? n : 200;
+        if (BenchArgs.Frames(args, 1, 200, Switch + " [frames]") is not int frames || !BenchArgs.NothingElse(args, 2)) return 2;
         var bench = new BattleDrawBench();
         bench.Setup();
         for (int i = 0; i < 20; i++) { bench.BareRaylib13Models(); bench.Engine13Models(); }

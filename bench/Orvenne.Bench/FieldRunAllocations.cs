@@ -20,12 +20,18 @@ public static class FieldRunAllocations
 
     public static int Run(IReadOnlyList<string> args)
     {
-        string run = args.Count > 1 ? args[1] : "chapter1-to-heim";
-        string keysFile = Path.Combine(RepoRoot(), "scripts", "runs", run + ".keys");
-        if (!File.Exists(keysFile)) { Console.Error.WriteLine($"no recorded run {keysFile}"); return 2; }
-        int frames = args.Count > 2 && int.TryParse(args[2], out int n) ? n : 8000;
         bool bySite = args.Contains("--by-site");
-        var result = Play(File.ReadAllText(keysFile).Trim(), frames, "en", bySite);
+        args = [.. args.Where(a => a != "--by-site")];
+        string run = args.Count > 1 ? args[1] : "chapter1-to-heim";
+        // A run is named as scripts/runs names it: a path would read keys from anywhere.
+        string keysFile = Path.Combine(RepoRoot(), "scripts", "runs", run + ".keys");
+        if (run.Length == 0 || run.IndexOfAny(['/', '\\']) >= 0 || run.StartsWith('.') || Orvenne.Engine.Storage.FileReader.Refusal(keysFile) != null)
+        {
+            Console.Error.WriteLine($"{Switch}: no recorded run \"{run}\" in scripts/runs");
+            return 2;
+        }
+        if (BenchArgs.Frames(args, 2, 8000, Switch + " [RUN [frames]] [--by-site]") is not int frames || !BenchArgs.NothingElse(args, 3)) return 2;
+        var result = Play(Orvenne.Engine.Storage.FileReader.ReadAllText(keysFile).Trim(), frames, "en", bySite);
         Console.WriteLine($"{run}: {frames} frames, {result.FieldFrames} field frames between map loads and battles, " +
                           $"{result.FieldBytes} B in them ({(double)result.FieldBytes / Math.Max(1, result.FieldFrames):F1} B a frame), " +
                           $"{result.AllocatingFrames} frames allocated");

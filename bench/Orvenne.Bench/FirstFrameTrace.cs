@@ -14,7 +14,7 @@ public static class FirstFrameTrace
 
     public static int Run(IReadOnlyList<string> args)
     {
-        int frames = args.Count > 1 && int.TryParse(args[1], out int n) ? n : 100;
+        if (BenchArgs.Frames(args, 1, 100, Switch + " [frames]") is not int frames || !BenchArgs.NothingElse(args, 2)) return 2;
         var bench = new LegacyMenuBench();
         bench.Setup();
         (string Name, Func<int> Frame)[] kinds = [("QuestList", bench.QuestList), ("PanelBoard", bench.PanelBoard), ("GatyaResult", bench.GatyaResult)];

@@ -43,7 +43,7 @@ public static class BattleRunner
                 return new SimResult("error", 0, engine.FramesRun);
             }
             if (o.Chain != null) return RunChains(host.Core, engine, o, log);
-            if (o.Runs <= 1 && o.Areas == null) return new Session(host.Core, engine, o, log).Run();
+            if (o.Runs <= 1 && o.Areas == null && o.Groups == null) return new Session(host.Core, engine, o, log).Run();
             return RunBatch(host.Core, engine, o, log);
         }
         finally
@@ -74,6 +74,7 @@ public static class BattleRunner
                 one.Group = row.Length == 0 ? 0 : row[draw.Next(row.Length)];
                 one.Monsters = null;
             }
+            else if (o.Groups is { Length: > 0 } groups) one.Group = groups[(o.First + i) % groups.Length];
             SimResult r;
             try
             {
@@ -95,8 +96,8 @@ public static class BattleRunner
             frames += r.Frames;
         }
         int played = tally.Values.Sum(), won = tally.GetValueOrDefault("victory");
-        log.WriteLine($"batch: game {o.Game} level {o.Level} battles {played}{(o.Auto ? " auto" : "")}"
-            + (o.Areas != null ? " areas " + string.Join(',', o.Areas) : ""));
+        log.WriteLine($"batch: game {o.Game} level {o.Level} battles {played}{(o.Auto ? " auto" : "")}{(o.Skills ? " skills" : "")}{(o.Effects ? " effects" : "")}"
+            + (o.Areas != null ? " areas " + string.Join(',', o.Areas) : "") + (o.Groups != null ? $" groups {o.Groups.Length}" : ""));
         log.WriteLine("outcomes: " + string.Join(' ', tally.Select(kv => $"{kv.Key} {kv.Value}")));
         log.WriteLine(string.Format(Inv, "win rate {0:0.0} %  turns mean {1:0.0} longest {2}", played == 0 ? 0 : 100.0 * won / played, played == 0 ? 0 : (double)turns / played, longest));
         log.WriteLine(string.Format(Inv, "follow-ups {0}", followUps));

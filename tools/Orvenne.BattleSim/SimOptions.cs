@@ -35,6 +35,8 @@ public sealed class SimOptions
     public int Runs { get; set; } = 1;
     /// <summary>Encounter areas whose group rows each battle of a batch draws its group from.</summary>
     public int[]? Areas { get; set; }
+    /// <summary>Groups a batch fights in turn (battle i fights group i mod n); "all" gives every group that has monsters.</summary>
+    public int[]? Groups { get; set; }
     /// <summary>
     /// Groups fought one after another as a script's battles in a row are: each after the first starts with the
     /// party as the one before left it (its HP, EP, fallen members); a chain is won when its last battle is.
@@ -59,6 +61,7 @@ public sealed class SimOptions
         one.Slots = false;
         one.Runs = 1;
         one.Areas = null;
+        one.Groups = null;
         one.Chain = null;
         return one;
     }
@@ -66,12 +69,14 @@ public sealed class SimOptions
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,... | --chain A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M | --party C,C,...]\n" +
         "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en] [--effects]\n" +
-        "       [--runs N [--areas A,B,...] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the areas' rows; a tally;\n" +
+        "       [--runs N [--areas A,B,... | --groups A,B,...|all] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the\n" +
+        "        areas' rows or taken from the groups in turn; a tally;\n" +
         "        with --chain, N seeded chains: the groups in a row, the party carried from one to the next)";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
         var o = new SimOptions();
+        string? groupsText = null;
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
@@ -100,14 +105,23 @@ public sealed class SimOptions
                 case "--monsters": o.Monsters = Numbers(Next(), a); break;
                 case "--runs": o.Runs = Int(); break;
                 case "--areas": o.Areas = Numbers(Next(), a); break;
+                case "--groups": groupsText = Next(); break;
                 case "--chain": o.Chain = Numbers(Next(), a); break;
                 case "--first": o.First = Int(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Game is not (1 or 2)) throw new ArgumentException("--game must be 1 or 2");
-        if (o.Group < 0 && o.Monsters == null && o.Areas == null && o.Chain == null) throw new ArgumentException("--group, --monsters, --areas or --chain is needed");
-        if (o.Chain != null && (o.Chain.Length < 2 || o.Group >= 0 || o.Monsters != null || o.Areas != null || o.Retry))
+        if (o.Lang is not (null or "ja" or "en")) throw new ArgumentException($"--lang {o.Lang}: the game's languages are ja and en");
+        if (groupsText != null)
+        {
+            o.Groups = groupsText == "all" ? AllGroups(o.Game) : Numbers(groupsText, "--groups");
+            if (o.Groups.Length == 0 || o.Group >= 0 || o.Monsters != null || o.Areas != null)
+                throw new ArgumentException("--groups takes group numbers or all, without --group, --monsters or --areas");
+        }
+        if (o.Group < 0 && o.Monsters == null && o.Areas == null && o.Chain == null && o.Groups == null)
+            throw new ArgumentException("--group, --groups, --monsters, --areas or --chain is needed");
+        if (o.Chain != null && (o.Chain.Length < 2 || o.Group >= 0 || o.Monsters != null || o.Areas != null || o.Groups != null || o.Retry))
             throw new ArgumentException("--chain takes two groups or more, without --group, --monsters, --areas or --retry");
         if (o.Runs < 1) throw new ArgumentException("--runs must be 1 or more");
         if (o.First < 0 || o.First > int.MaxValue - o.Runs) throw new ArgumentException("--first must be 0 or more");
@@ -120,9 +134,9 @@ public sealed class SimOptions
         if (o.MaxFrames < 1) throw new ArgumentException("--max-frames must be 1 or more");
         if (o.Turns < 0) throw new ArgumentException("--turns must be 0 (no limit) or more");
         var (groups, monsters, areas) = o.Game == 1 ? Counts<GDATA.Orven1Rows>() : Counts<GDATA.Orven2Rows>();
-        foreach (int g in o.Chain ?? (o.Group >= 0 ? [o.Group] : []))
+        foreach (int g in o.Chain ?? o.Groups ?? (o.Group >= 0 ? [o.Group] : []))
             if (g < 0 || g >= groups || GroupIsEmpty(o.Game, g))
-                throw new ArgumentException($"{(o.Chain != null ? "--chain" : "--group")} {g}: the {(o.Game == 1 ? "first" : "second")} game's groups are 0 to {groups - 1}, and a group needs monsters");
+                throw new ArgumentException($"{(o.Chain != null ? "--chain" : o.Groups != null ? "--groups" : "--group")} {g}: the {(o.Game == 1 ? "first" : "second")} game's groups are 0 to {groups - 1}, and a group needs monsters");
         if (o.Monsters?.Any(m => m < 0 || m >= monsters) == true)
             throw new ArgumentException($"--monsters: the game's monsters are 0 to {monsters - 1}");
         if (o.Areas?.Any(a => a < 0 || a >= areas) == true)
@@ -136,20 +150,26 @@ public sealed class SimOptions
     private static (int Groups, int Monsters, int Areas) Counts<TRows>() where TRows : GDATA.IWorldRows =>
         (TRows.monster_group_tbl().Length, TRows.emy_stat_tbl().Length, TRows.map_monster_group_tbl().Length);
 
+    private static int[] AllGroups(int game)
+    {
+        int count = game == 1 ? GDATA.Orven1Rows.monster_group_tbl().Length : GDATA.Orven2Rows.monster_group_tbl().Length;
+        return [.. Enumerable.Range(0, count).Where(g => !GroupIsEmpty(game, g))];
+    }
+
     private static bool GroupIsEmpty(int game, int group)
     {
         short[] row = game == 1 ? GDATA.Orven1Rows.monster_group_tbl()[group] : GDATA.Orven2Rows.monster_group_tbl()[group];
         return !row.Any(m => m >= 0);
     }
 
-    // "E:V,E:V": secret-shop entries 0-7 with a value of 1 to 5.
+    // "E:V,E:V": secret-shop entries 0-7 with a value of 1 up to the entry's highest level.
     private static (int, int)[] Pairs(string text, string option) =>
         [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(p =>
         {
             string[] ev = p.Split(':');
             if (ev.Length != 2 || !int.TryParse(ev[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int e)
-                || !int.TryParse(ev[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || e is < 0 or > 7 || v is < 1 or > 5)
-                throw new ArgumentException($"{option} takes entry:value pairs (entry 0-7, value 1-5)");
+                || !int.TryParse(ev[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || e is < 0 or > 7 || v < 1 || v > gameSystem.HimituBuyMax[e])
+                throw new ArgumentException($"{option} takes entry:value pairs (entry 0-7, value 1 to the entry's highest level: 5 for 0-4, 1 for 5-7), not \"{p}\"");
             return (e, v);
         })];
 

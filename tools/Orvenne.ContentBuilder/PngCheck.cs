@@ -5,14 +5,17 @@ namespace Orvenne.ContentBuilder;
 /// <summary>"--check-png FILE": the file must exist, decode, and not be one flat colour.</summary>
 public static class PngCheck
 {
+    // A screenshot of the largest window is a few megabytes.
+    private const long Limit = 256L << 20;
+
     public static int Run(string path, TextWriter outp)
     {
-        if (!File.Exists(path))
+        if (Orvenne.Engine.Storage.FileReader.Refusal(path, Limit) is { } why)
         {
-            outp.WriteLine($"check-png: {path} does not exist");
+            outp.WriteLine($"check-png: {path}: {why}");
             return 1;
         }
-        byte[] data = File.ReadAllBytes(path);
+        byte[] data = Orvenne.Engine.Storage.FileReader.ReadAll(path, Limit);
         if (!PngCodec.TryDecode(data, out RgbaImage? img, out string? err))
         {
             outp.WriteLine($"check-png: {path} is not a readable PNG: {err}");

@@ -193,7 +193,13 @@ public static class GalleryLauncher
             rest3d.RemoveRange(at, 2);
             int page = rest3d.IndexOf("--page");
             bool particles = page >= 0 && page + 1 < rest3d.Count && rest3d[page + 1] == "particles";
-            if (page >= 0) rest3d.RemoveRange(page, Math.Min(2, rest3d.Count - page));
+            if (page >= 0 && !particles)
+            {
+                Console.Error.WriteLine("--page takes particles (without it the page opens on the figures)");
+                exitCode = 2;
+                return true;
+            }
+            if (page >= 0) rest3d.RemoveRange(page, 2);
             exitCode = GameLauncher.Run(rest3d, (_, _) => new Gallery3DApp(particles));
             return true;
         }

@@ -26,6 +26,20 @@ public static class GalleryProgram
     public static string[] WithOwnDataFolder(string[] args) =>
         args.Contains("--data-dir") ? args : [.. args, "--data-dir", DataFolder];
 
+    /// <summary>Why --sheet NAME names no view of the page (only the field-art and people pages have views); null when it does.</summary>
+    public static string? SheetFault(string page, string sheet)
+    {
+        string[] views = page switch
+        {
+            "field-art" => [.. FieldArtPage.Views()],
+            "people" => [.. PeoplePage.Views()],
+            _ => [],
+        };
+        if (views.Contains(sheet)) return null;
+        return views.Length == 0 ? $"--sheet picks a view of --page field-art or people, not of {page}"
+            : $"--sheet {sheet}: the {page} page has no such view; its views are {string.Join(", ", views)}";
+    }
+
     public static int Main(string[] args)
     {
         if (args.Any(a => a is "--help" or "-h"))
@@ -62,6 +76,11 @@ public static class GalleryProgram
             }
             else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
             else rest.Add(args[i]);
+        }
+        if (sheet != null && SheetFault(page, sheet) is { } fault)
+        {
+            Console.Error.WriteLine(fault);
+            return 2;
         }
         PortraitPage.ShowCast = page == "cast";
         FieldArtPage.Sheet = sheet;

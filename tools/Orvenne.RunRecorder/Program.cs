@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvenne.App;
+using Orvenne.Engine.Storage;
 
 namespace Orvenne.RunRecorder;
 
@@ -20,43 +21,93 @@ public static class Program
     public static int Main(string[] args)
     {
         Orvenne.Engine.EngineLog.Quiet = true;
-        if (Array.IndexOf(args, "--no-battle-effects") >= 0)
-        {
-            RunSession.BattleEffects = false;
-            args = args.Where(a => a != "--no-battle-effects").ToArray();
-        }
+        return Run(args, Console.Out, Console.Error);
+    }
+
+    /// <summary>The recorder's command line, checked whole before a run starts: the route or key script on
+    /// <paramref name="output"/>, what went wrong (one line, then the usage, exit 2) on <paramref name="error"/>.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        Command? c;
         try
         {
-            if (args.Length >= 2 && args[0] == "derive")
+            c = Command.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine(e.Message);
+            error.WriteLine(Usage);
+            return 2;
+        }
+        if (c == null)
+        {
+            error.WriteLine(Usage);
+            return 2;
+        }
+        RunSession.BattleEffects = c.BattleEffects;
+        try
+        {
+            if (c.Derive)
             {
-                string lang = Option(args, "--lang") ?? "en";
-                int seed = int.Parse(Option(args, "--seed") ?? "1", CultureInfo.InvariantCulture);
-                int frames = int.Parse(Option(args, "--frames") ?? throw new ArgumentException("derive needs --frames"), CultureInfo.InvariantCulture);
-                var route = Deriver.Derive(File.ReadAllText(args[1]).Trim(), lang, seed, frames, Console.Error, Option(args, "--from"));
-                Console.Write(route.Format());
+                var route = Deriver.Derive(FileReader.ReadAllText(c.File).Trim(), c.Lang, c.Seed, c.Frames, error, c.From);
+                output.Write(route.Format());
                 return 0;
             }
-            if (args.Length is 2 or 4 && args[0] == "record" && (args.Length == 2 || args[2] == "--from"))
-            {
-                var rec = Recorder.Record(Route.Parse(File.ReadAllText(args[1])), Console.Error, Option(args, "--from"));
-                Console.WriteLine(rec.Keys);
-                Console.Error.WriteLine($"{rec.Entries} entries; play it with --frames {rec.Frames}");
-                if (rec.Entries > KeyScript.MaxPresses) Console.Error.WriteLine($"too many entries for a key script (at most {KeyScript.MaxPresses})");
-                return rec.Entries > KeyScript.MaxPresses ? 1 : 0;
-            }
+            var rec = Recorder.Record(Route.Parse(FileReader.ReadAllText(c.File)), error, c.From);
+            output.WriteLine(rec.Keys);
+            error.WriteLine($"{rec.Entries} entries; play it with --frames {rec.Frames}");
+            if (rec.Entries > KeyScript.MaxPresses) error.WriteLine($"too many entries for a key script (at most {KeyScript.MaxPresses})");
+            return rec.Entries > KeyScript.MaxPresses ? 1 : 0;
         }
         catch (Exception e) when (e is ArgumentException or FormatException or IOException or InvalidOperationException)
         {
-            Console.Error.WriteLine(e.Message);
+            error.WriteLine(e.Message);
             return 1;
         }
-        Console.Error.WriteLine(Usage);
-        return 2;
     }
 
-    private static string? Option(string[] args, string name)
+    /// <summary>One run of the recorder as its command line asks it.</summary>
+    public sealed record Command(bool Derive, string File, string Lang, int Seed, int Frames, string? From, bool BattleEffects)
     {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        /// <summary>The most frames a derive runs (about 46 hours of play).</summary>
+        public const int MaxFrames = 10_000_000;
+
+        /// <summary>
+        /// The command of <paramref name="args"/>; null when it names none; an option the command does not take, a
+        /// value missing or out of range, or an input file that cannot be read throws <see cref="ArgumentException"/>.
+        /// </summary>
+        public static Command? Parse(string[] args)
+        {
+            if (args.Length < 2 || args[0] is not ("derive" or "record")) return null;
+            bool derive = args[0] == "derive";
+            string? lang = null, seed = null, frames = null, from = null;
+            bool effects = true;
+            for (int i = 2; i < args.Length; i++)
+            {
+                string a = args[i];
+                string Value() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                    ? args[++i] : throw new ArgumentException($"{a} needs a value");
+                switch (a)
+                {
+                    case "--no-battle-effects": effects = false; break;
+                    case "--from": from = Value(); break;
+                    case "--lang" when derive: lang = Value(); break;
+                    case "--seed" when derive: seed = Value(); break;
+                    case "--frames" when derive: frames = Value(); break;
+                    default: throw new ArgumentException($"{args[0]} takes no option \"{a}\"");
+                }
+            }
+            if (FileReader.Refusal(args[1]) is { } why) throw new ArgumentException($"{args[1]}: {why}");
+            if (from != null && !Directory.Exists(from)) throw new ArgumentException($"--from {from}: no such data folder");
+            if (!derive) return new Command(false, args[1], "en", 1, 0, from, effects);
+            if (lang is not (null or "en" or "ja")) throw new ArgumentException($"--lang takes en or ja, not \"{lang}\"");
+            int s = 1;
+            if (seed != null && !int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out s))
+                throw new ArgumentException($"--seed takes a whole number, not \"{seed}\"");
+            if (frames == null) throw new ArgumentException("derive needs --frames");
+            if (!int.TryParse(frames, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f is < 1 or > MaxFrames)
+                throw new ArgumentException($"--frames takes a number from 1 to {MaxFrames}, not \"{frames}\"");
+            return new Command(true, args[1], lang ?? "en", s, f, from, effects);
+        }
     }
 }

@@ -57,16 +57,21 @@ public sealed class Route
             {
                 switch (w[0])
                 {
-                    case "lang": r.Lang = w[1]; break;
+                    case "lang":
+                        r.Lang = w[1] is "en" or "ja" ? w[1] : throw new FormatException($"lang takes en or ja, not '{w[1]}'");
+                        break;
                     case "seed": r.Seed = int.Parse(w[1], Inv); break;
-                    case "tail": r.Tail = int.Parse(w[1], Inv); break;
+                    case "tail":
+                        r.Tail = int.Parse(w[1], Inv);
+                        if (r.Tail is < 0 or > 100_000) throw new FormatException("tail takes 0 to 100000 frames");
+                        break;
                     case "decide":
                         r.DecideEvery = int.Parse(w[1], Inv);
                         if (r.DecideEvery is < 2 or > 600) throw new FormatException("decide takes 2 to 600 frames");
                         break;
-                    case "press": r.Steps.Add(new PressStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
-                    case "choose": r.Steps.Add(new ChooseStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
-                    case "act": r.Steps.Add(new ActStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
+                    case "press": r.Steps.Add(new PressStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
+                    case "choose": r.Steps.Add(new ChooseStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
+                    case "act": r.Steps.Add(new ActStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
                     case "walk":
                         // walk AFTER KEY [on MAP] [into MAP] [through JUMPS] [TO]
                         int? map = null, to = null, on = null;
@@ -78,7 +83,7 @@ public sealed class Route
                             else if (w[k] == "through") jumps = int.Parse(w[++k], Inv);
                             else to = int.Parse(w[k], Inv);
                         }
-                        r.Steps.Add(new WalkStep(int.Parse(w[1], Inv), KeyOf(w[2]), to, map, jumps, on));
+                        r.Steps.Add(new WalkStep(After(w[1]), KeyOf(w[2]), to, map, jumps, on));
                         break;
                     default: throw new FormatException($"unknown step '{w[0]}'");
                 }
@@ -90,6 +95,13 @@ public sealed class Route
         }
         return r;
     }
+
+    // A step's wait (frames after the step before) and hold: a wait below 0 or a hold below one frame is no step.
+    private static int After(string text) =>
+        int.Parse(text, Inv) is int n and >= 0 and <= 1_000_000 ? n : throw new FormatException("a step waits 0 to 1000000 frames");
+
+    private static int Hold(string[] w) =>
+        w.Length <= 3 ? 1 : int.Parse(w[3], Inv) is int n and >= 1 and <= 100_000 ? n : throw new FormatException("a key is held 1 to 100000 frames");
 
     private static Key KeyOf(string name) => KeyScript.TryKey(name, out var k) ? k : throw new FormatException($"unknown key '{name}'");
 

@@ -50,6 +50,32 @@ public static class FileReader
         }
     }
 
+    /// <summary>
+    /// Why a file named on a command line cannot be read whole, in a few words ("no such file", "a folder", "empty or
+    /// not a regular file", "over N bytes"); null when it can. Tools check their input files with it before any work.
+    /// </summary>
+    public static string? Refusal(string path, long limit = DefaultLimit)
+    {
+        if (Directory.Exists(path)) return "a folder, not a file";
+        try
+        {
+            long length = LengthOf(path);
+            if (length == 0) return "empty or not a regular file (a pipe or a device reads as one)";
+            return length > limit ? $"over {limit} bytes" : null;
+        }
+        catch (FileNotFoundException)
+        {
+            return "no such file";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>The whole file as UTF-8 text, read as <see cref="ReadAll"/> reads it.</summary>
+    public static string ReadAllText(string path, long limit = DefaultLimit) => System.Text.Encoding.UTF8.GetString(ReadAll(path, limit)).TrimStart('\uFEFF');
+
     // The length of the file a path leads to (through links); a pipe's and a device's is 0.
     private static long LengthOf(string path)
     {

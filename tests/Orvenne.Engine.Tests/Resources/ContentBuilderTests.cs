@@ -167,4 +167,33 @@ public class ContentBuilderTests
         Assert.Equal(1, RunBuilder("--check-png", broken).Code);
         Assert.Equal(1, RunBuilder("--check-png", dir.File("missing.png")).Code);
     }
+
+    // An input or output the builder cannot serve ends it with one line before its steps run: a pipe or a device
+    // as the picture to check was waited on for ever or read until the memory ran out, a file in the output
+    // folder's place was found only after every step had run.
+    [Fact]
+    public void The_builder_refuses_a_pipe_a_device_a_folder_or_a_file_in_the_outputs_place()
+    {
+        using var dir = new TempDir();
+        string pipe = dir.File("pipe.png"), zero = dir.File("zero.png"), file = dir.File("out");
+        using (var mk = Process.Start("mkfifo", pipe)) mk.WaitForExit();
+        File.CreateSymbolicLink(zero, "/dev/zero");
+        File.WriteAllText(file, "not a folder");
+        string content = Fixture(dir, "data02: mstr_000\n");
+        foreach (var (args, says) in new[]
+        {
+            (new[] { "--check-png", pipe }, "not a regular file"),
+            (new[] { "--check-png", zero }, "not a regular file"),
+            (new[] { "--check-png", dir.Path }, "a folder, not a file"),
+            (new[] { "--field-art-doc", content, dir.Path }, "is a folder"),
+            (new[] { content, file }, "cannot make the output folder"),
+        })
+        {
+            var (code, output) = RunBuilder(args);
+            Assert.True(code == 1, string.Join(' ', args) + ": " + output);
+            Assert.Contains(says, output);
+            Assert.DoesNotContain("took", output);
+        }
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
 }

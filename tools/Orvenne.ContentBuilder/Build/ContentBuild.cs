@@ -51,6 +51,17 @@ public static class ContentBuild
             log.WriteLine($"content builder: no content folder at {contentDir}");
             return 1;
         }
+        // The output folder is made before the steps run: a file in its place, or a folder that cannot be made, ends
+        // the build here rather than after every step has run.
+        try
+        {
+            Directory.CreateDirectory(outDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.WriteLine($"content builder: cannot make the output folder {outDir}: {e.Message}");
+            return 1;
+        }
         string previous = Path.GetFullPath(outDir);
         var ctx = new BuildContext(contentDir, log)
         {

@@ -89,14 +89,16 @@ public sealed class FieldArtStep : IBuildStep
     {
         try
         {
+            // The doc is read before the art is made: a folder in its place ends here, a pipe or a device reads as empty.
+            if (Directory.Exists(docPath)) throw new ContentException($"{docPath} is a folder, not the doc");
+            string doc = File.Exists(docPath) ? Orvenne.Engine.Storage.FileReader.ReadAllText(docPath) : "";
             string section = DocSection(contentDir);
-            string doc = File.Exists(docPath) ? File.ReadAllText(docPath) : "";
             string merged = FieldArtDoc.Merge(doc, section);
             if (merged != doc && !Orvenne.Engine.Storage.AtomicFile.Write(docPath, System.Text.Encoding.UTF8.GetBytes(merged))) throw new ContentException($"cannot write {docPath}");
             log.WriteLine($"field art: {docPath} {(merged == doc ? "already up to date" : "written")}");
             return 0;
         }
-        catch (ContentException e)
+        catch (Exception e) when (e is ContentException or IOException)
         {
             log.WriteLine($"field art: {e.Message}");
             return 1;

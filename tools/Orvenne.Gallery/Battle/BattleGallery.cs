@@ -194,7 +194,7 @@ public sealed class BattleGallery : Component
             exitCode = 2;
             return true;
         }
-        if (OptionFault(game, group, monsters, level, map) is { } fault)
+        if ((OptionFault(game, group, monsters, level, map) ?? OtherFault(play, stage, shortObject)) is { } fault)
         {
             Console.Error.WriteLine(fault);
             exitCode = 2;
@@ -219,6 +219,15 @@ public sealed class BattleGallery : Component
         if (monsters is { Length: 0 or > 9 } || monsters?.Any(m => m < 0 || m >= kinds) == true)
             return $"--monsters takes 1 to 9 of the game's monsters, 0 to {kinds - 1}";
         if (map < -1 || map >= maps) return $"--map takes one of the game's maps, 0 to {maps - 1}";
+        return null;
+    }
+
+    // The effects played (numbers of the effect table at a frame of the battle), the stage and the short object's frame.
+    private static string? OtherFault(List<(int N, int F)> play, int stage, int shortObject)
+    {
+        if (play.Any(p => p.N is < 0 or > 2999 || p.F < 0)) return "--play-effect takes N@F pairs: an effect 0 to 2999 at a frame 0 or later";
+        if (stage is < -1 or > 99) return "--stage takes a battle stage from 0 to 99";
+        if (shortObject < -1) return "--short-object takes a frame, 0 or later";
         return null;
     }
 

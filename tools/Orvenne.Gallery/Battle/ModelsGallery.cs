@@ -299,7 +299,17 @@ public sealed class ModelsGallery : Component
         }
         string? clip = null;
         int ci = rest.IndexOf("--clip");
-        if (ci >= 0 && ci + 1 < rest.Count) { clip = rest[ci + 1]; rest.RemoveRange(ci, 2); }
+        if (ci >= 0)
+        {
+            clip = ci + 1 < rest.Count ? rest[ci + 1] : "";
+            if (!EnemyClips.Contains(clip) && !PartyClips.Contains(clip))
+            {
+                Console.Error.WriteLine($"--clip takes a clip of the monsters ({string.Join(", ", EnemyClips)}) or of the party ({string.Join(", ", PartyClips)})");
+                exitCode = 2;
+                return true;
+            }
+            rest.RemoveRange(ci, 2);
+        }
         bool wide = rest.Remove("--nine");
         int view = 0;
         if (!GalleryPageCore.TakeNumber(rest, "--view", 0, 4, ref view)) { exitCode = 2; return true; }

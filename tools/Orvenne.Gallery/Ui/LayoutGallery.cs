@@ -62,7 +62,7 @@ public sealed class LayoutGallery : Component
         {
             try
             {
-                root = LayoutReader.Read(File.ReadAllBytes(SourceFile), _errors);
+                root = LayoutReader.Read(Orvenne.Engine.Storage.FileReader.ReadAll(SourceFile), _errors);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -221,9 +221,9 @@ public sealed class LayoutGallery : Component
             rest.RemoveRange(i, 2);
         }
         // The source is read again at every R: it must be a file (a folder, a missing name end here with one line).
-        if (source != null && !File.Exists(source))
+        if (source != null && Orvenne.Engine.Storage.FileReader.Refusal(source) is { } why)
         {
-            Console.Error.WriteLine($"--source {source}: no such file{(Directory.Exists(source) ? " (a folder: give the layout source file in it)" : "")}");
+            Console.Error.WriteLine($"--source {source}: {why}{(Directory.Exists(source) ? " (give the layout source file in it)" : "")}");
             exitCode = 2;
             return true;
         }

@@ -19,7 +19,9 @@ public sealed class ArtCommand : IMapToolCommand
         }
         string? source = MapToolPaths.SourceDirOrSay(a!, error);
         if (source == null) return 1;
-        var ws = new MapWorkspace(source, a.Text("content") ?? MapToolGame.DefaultContentDir, output);
+        string? content = MapToolPaths.ContentDirOrSay(a, error);
+        if (content == null) return 1;
+        var ws = new MapWorkspace(source, content, output);
         output.WriteLine($"{ws.EditorPictures()} editor pictures written to {MapToolPaths.ArtDir(source)}");
         return 0;
     }

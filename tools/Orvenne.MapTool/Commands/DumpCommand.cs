@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.MapTool.Sources;
 
 namespace Orvenne.MapTool.Commands;
 
@@ -26,12 +27,8 @@ public sealed class DumpCommand : IMapToolCommand
             error.WriteLine($"usage: {Name} {Usage}");
             return 2;
         }
-        string content = a!.Text("content") ?? MapToolGame.DefaultContentDir;
-        if (!Directory.Exists(content))
-        {
-            error.WriteLine($"no content folder at {content}");
-            return 1;
-        }
+        string? content = MapToolPaths.ContentDirOrSay(a!, error);
+        if (content == null) return 1;
 
         gameSystem core;
         using (EngineLog.Capture()) core = MapToolGame.Open(game.Value, content);

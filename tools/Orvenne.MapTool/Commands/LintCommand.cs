@@ -18,13 +18,9 @@ public sealed class LintCommand : IMapToolCommand
         {
             return MapToolPaths.BadArguments(error, msg, Name, Usage);
         }
-        string? source = MapToolPaths.SourceDir(a.Text("source"));
-        string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
-        if (source == null || !Directory.Exists(content))
-        {
-            error.WriteLine(source == null ? "no content source folder found (give --source DIR)" : $"no built content at {content}");
-            return 1;
-        }
+        string? source = MapToolPaths.SourceDirOrSay(a, error);
+        string? content = source == null ? null : MapToolPaths.ContentDirOrSay(a, error);
+        if (source == null || content == null) return 1;
         var lint = new MapLint(source, content);
         IReadOnlyList<string> faults = lint.Run();
         foreach (string f in faults) output.WriteLine(f);

@@ -24,12 +24,8 @@ public sealed class ListCommand : IMapToolCommand
         {
             return MapToolPaths.BadArguments(error, msg, Name, Usage);
         }
-        string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
-        if (!Directory.Exists(content))
-        {
-            error.WriteLine($"no content folder at {content}");
-            return 1;
-        }
+        string? content = MapToolPaths.ContentDirOrSay(a, error);
+        if (content == null) return 1;
         string lang = a.Text("lang") ?? "en";
         if (lang is not ("en" or "ja")) return MapToolPaths.BadArguments(error, "--lang takes en or ja", Name, Usage);
         var store = new Orvenne.Engine.Resources.ResourceStore(content);

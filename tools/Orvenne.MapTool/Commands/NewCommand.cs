@@ -29,7 +29,13 @@ public sealed class NewCommand : IMapToolCommand
         }
         string? source = MapToolPaths.SourceDirOrSay(a!, error);
         if (source == null || a == null) return 1;
-        string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
+        string? content = MapToolPaths.ContentDirOrSay(a, error);
+        if (content == null) return 1;
+        if (a.Text("sketch") is { } sketchName && Orvenne.Engine.Storage.FileReader.Refusal(sketchName) is { } why)
+        {
+            error.WriteLine($"--sketch {sketchName}: {why}");
+            return 1;
+        }
         IReadOnlyList<MapRow> rows = MapRows.Of(game.Value);
         if (map.Value >= rows.Count || rows[map.Value].Stem.Length == 0)
         {
@@ -47,6 +53,7 @@ public sealed class NewCommand : IMapToolCommand
 
         var ws = new MapWorkspace(source, content, output);
         string sheets = a.Text("sheets") ?? row.Set;
+        if (!MapToolPaths.SheetsKnownOrSay(game.Value, row.Set, sheets, content, error, Name)) return 2;
         ws.SheetTilesets(game.Value, row.Set, sheets, update: false);
         ws.CommonTilesets();
         int fill = -1;
@@ -71,7 +78,7 @@ public sealed class NewCommand : IMapToolCommand
                     string path = MapToolPaths.TilesetFile(source, game.Value, row.Set, up);
                     return TiledReader.ReadTileset(path, Path.GetFileName(path));
                 }
-                sketch = MapSketch.Parse(File.ReadAllText(sketchFile), Set(false), Set(true));
+                sketch = MapSketch.Parse(Orvenne.Engine.Storage.FileReader.ReadAllText(sketchFile), Set(false), Set(true));
             }
             catch (Exception e) when (e is MapSketch.SketchException or IOException or builder::Orvenne.ContentBuilder.Build.ContentException)
             {

@@ -30,6 +30,12 @@ public sealed class PictureCommand : IMapToolCommand
         string? stem = a?.Text("map"), outPath = a?.Text("out");
         if (game == null || cell == null || string.IsNullOrEmpty(stem) || string.IsNullOrEmpty(outPath))
             return MapToolPaths.BadArguments(error, game == null || cell == null ? msg : "--map and --out are needed", Name, Usage);
+        if (MapToolPaths.OutputFileOrSay("--out", outPath, error) == null) return 2;
+        if (!MapRows.Of(game.Value).Any(r => r.Stem == stem))
+        {
+            error.WriteLine($"--map {stem}: game {game} has no map of that name (its maps are named as m0_map00)");
+            return 2;
+        }
         string? source = MapToolPaths.SourceDirOrSay(a!, error);
         if (source == null) return 1;
         string path = MapToolPaths.MapFile(source, game.Value, stem);
@@ -60,10 +66,12 @@ public sealed class PictureCommand : IMapToolCommand
     /// <summary>World-map parts painted from their keys, side by side.</summary>
     private static int Keys(MapToolArgs a, string keys, string outPath, TextWriter output, TextWriter error)
     {
+        string[] list = keys.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        if (list.Length == 0) { error.WriteLine("--keys needs a world cell's key or more, as \"K|K\""); return 2; }
+        if (MapToolPaths.OutputFileOrSay("--out", outPath, error) == null) return 2;
         string? source = MapToolPaths.SourceDirOrSay(a, error);
         if (source == null) return 1;
         var painter = new WorldPainter(FieldPalette.Load(source));
-        string[] list = keys.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         int scale = a.Int("cell", 1, 200, 60, out string msg) ?? 0;
         if (scale == 0) { error.WriteLine(msg); return 2; }
         var px = new byte[list.Length * scale * scale * 4];

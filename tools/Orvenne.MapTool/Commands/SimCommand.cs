@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.MapTool.Sources;
 
 namespace Orvenne.MapTool.Commands;
 
@@ -39,12 +40,12 @@ public sealed class SimCommand : IMapToolCommand
         string? layout = a!.Text("layout");
         if (layout != null)
         {
-            if (!File.Exists(layout))
+            if (Orvenne.Engine.Storage.FileReader.Refusal(layout) is { } why)
             {
-                error.WriteLine($"no layout file at {layout}");
+                error.WriteLine($"--layout {layout}: {why}");
                 return 1;
             }
-            try { sim = FieldSim.FromLayout(File.ReadAllText(layout)); }
+            try { sim = FieldSim.FromLayout(Orvenne.Engine.Storage.FileReader.ReadAllText(layout)); }
             catch (FormatException e)
             {
                 error.WriteLine($"{layout}: {e.Message}");
@@ -58,12 +59,8 @@ public sealed class SimCommand : IMapToolCommand
             int? place = map == null ? null : a.Int("place", 0, 15, 0, out msg);
             (int X, int Y)? at = place == null ? null : Cell(a.Text("at"), out msg);
             if (at == null) return Usage2(error, msg);
-            string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
-            if (!Directory.Exists(content))
-            {
-                error.WriteLine($"no content folder at {content}");
-                return 1;
-            }
+            string? content = MapToolPaths.ContentDirOrSay(a, error);
+            if (content == null) return 1;
             gameSystem core;
             using (EngineLog.Capture()) core = MapToolGame.Open(game!.Value, content);
             using (var capture = EngineLog.Capture())

@@ -24,16 +24,13 @@ public sealed class TilesetsCommand : IMapToolCommand
         }
         string? source = MapToolPaths.SourceDirOrSay(a!, error);
         if (source == null || a == null) return 1;
-        var ws = new MapWorkspace(source, a.Text("content") ?? MapToolGame.DefaultContentDir, output);
+        string? content = MapToolPaths.ContentDirOrSay(a, error);
+        if (content == null) return 1;
+        var ws = new MapWorkspace(source, content, output);
         // A set is one of the game's image sets, or art the built content has a catalogue of: anything else
         // would only write tile sets of a set that does not exist.
         string sheets = a.Text("sheets") ?? set;
-        string[] known = [.. MapRows.Of(game.Value).Select(r => r.Set).Where(s => s.Length > 0).Distinct().Order(StringComparer.Ordinal)];
-        if (!known.Contains(set) && !File.Exists(Path.Combine(ws.Content, "builtin", sheets + "_map_parts.txt")))
-        {
-            error.WriteLine($"tilesets: game {game} has no image set \"{set}\" and the built content no art \"{sheets}\" ({sheets}_map_parts.txt); its sets are {string.Join(", ", known)}");
-            return 2;
-        }
+        if (!MapToolPaths.SheetsKnownOrSay(game.Value, set, sheets, ws.Content, error, Name)) return 2;
         ws.SheetTilesets(game.Value, set, sheets, update: true);
         ws.CommonTilesets();
         output.WriteLine($"{ws.EditorPictures()} editor pictures written");

@@ -52,8 +52,8 @@ public static class EditorArt
     public static bool WriteIfChanged(string path, RgbaImage image)
     {
         byte[] png = PngCodec.Encode(image);
-        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(png)) return false;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (File.Exists(path) && Orvenne.Engine.Storage.FileReader.ReadAll(path).AsSpan().SequenceEqual(png)) return false;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         if (!AtomicFile.Write(path, png)) throw new IOException($"cannot write {path}");
         return true;
     }

@@ -18,7 +18,10 @@ public partial class gameSystem
 
     // Secret shop and premium-currency tables
     public readonly int[] himitu_point_tbl = [1, 1, 1, 1, 1, 1, 1];
-    public readonly int[] himitu_buy_max_tbl = [5, 5, 5, 5, 5, 1, 1, 1];
+    public readonly int[] himitu_buy_max_tbl = [.. HimituBuyMax];
+
+    /// <summary>The highest level of each of the secret shop's eight entries (a tool checks a level against it before a core exists).</summary>
+    public static readonly IReadOnlyList<int> HimituBuyMax = [5, 5, 5, 5, 5, 1, 1, 1];
     public readonly int[] himitu_value_tbl = [20, 20, 10, 100, 100, 100, 1, 5];
     public readonly int[] himitu_price_tbl = [300, 300, 200, 400, 400, 200, 250, 400];
     public readonly int[] himitu_item_tbl = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13];

@@ -87,6 +87,11 @@ public class BattleSimTests
     [InlineData("--game", "2", "--chain", "177")]
     [InlineData("--game", "2", "--chain", "177,177", "--group", "205")]
     [InlineData("--game", "2", "--chain", "177,100000")]
+    [InlineData("--game", "1", "--group", "3", "--lang", "fr")]
+    [InlineData("--game", "1", "--group", "3", "--bonus", "6:3")]
+    [InlineData("--game", "1", "--group", "3", "--bonus", "0:6")]
+    [InlineData("--game", "1", "--groups", "3,194", "--runs", "2")]
+    [InlineData("--game", "1", "--groups", "all", "--group", "3")]
     public void Impossible_numbers_are_refused(params string[] args)
     {
         var errors = new StringWriter();
@@ -221,6 +226,18 @@ public class BattleSimTests
             var r = BattleRunner.Run(SimOptions.Parse(args), TextWriter.Null);
             Assert.True(r.Outcome is "victory" or "defeat" or "escape", string.Join(' ', args) + ": " + r.Outcome);
         }
+    }
+
+    // A batch over groups fights them in turn: battle i the group i mod n, each its own seed.
+    [Fact]
+    public void A_batch_over_groups_fights_each_group_in_turn()
+    {
+        var log = new StringWriter();
+        BattleRunner.Run(SimOptions.Parse(["--game", "1", "--groups", "2,3", "--runs", "4", "--level", "30", "--auto"]), log);
+        string text = log.ToString();
+        Assert.Contains("battles 4 auto groups 2", text);
+        Assert.Matches(@"group   2: \d/2 won", text);
+        Assert.Matches(@"group   3: \d/2 won", text);
     }
 
     [Fact]

@@ -31,6 +31,10 @@ public sealed class GalleryProgramTests
     [InlineData("--monsters", "5,99999", "--monsters takes 1 to 9 of the game's monsters")]
     [InlineData("--level", "0", "--level takes a number from 1 to 99")]
     [InlineData("--map", "999", "--map takes one of the game's maps, 0 to 50")]
+    [InlineData("--play-effect", "99999@5", "an effect 0 to 2999")]
+    [InlineData("--play-effect", "12@-1", "at a frame 0 or later")]
+    [InlineData("--stage", "999", "--stage takes a battle stage from 0 to 99")]
+    [InlineData("--short-object", "-5", "--short-object takes a frame")]
     public void The_battle_page_refuses_a_value_it_cannot_fight_with_before_any_window(string option, string value, string message)
     {
         var err = new StringWriter();
@@ -87,8 +91,41 @@ public sealed class GalleryProgramTests
         {
             Console.SetError(previous);
         }
-        Assert.Contains("(a folder: give the layout source file in it)", err.ToString());
+        Assert.Contains("a folder, not a file (give the layout source file in it)", err.ToString());
         Assert.Contains("no-such-layout.json: no such file", err.ToString());
+    }
+
+    // A pipe as the layout source was read at the window's first frame and waited for a writer for ever.
+    [Fact]
+    public void The_layout_page_refuses_a_pipe_as_its_source_before_any_window()
+    {
+        using var odd = new Orvenne.Tests.App.OddPaths();
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.True(Orvenne.Gallery.Ui.LayoutGallery.TryRun(["--gallery", "layout", "--source", Path.Combine(odd.Root, "pipe")], out int exit));
+            Assert.Equal(2, exit);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        Assert.Contains("not a regular file", err.ToString());
+    }
+
+    // Names and values of the drawing pages and of pages that read them only once their window is open.
+    [Theory]
+    [InlineData("the field-art page has no such view", "--page", "field-art", "--sheet", "nope")]
+    [InlineData("--sheet picks a view of --page field-art or people", "--sheet", "town")]
+    [InlineData("--clip takes a clip", "--gallery", "models", "--clip", "Nope")]
+    [InlineData("--page takes particles", "--gallery", "3d", "--page", "nope")]
+    public void A_name_a_page_does_not_have_is_refused_before_any_window(string message, params string[] args)
+    {
+        var (exit, _, err) = RunMain(args);
+        Assert.Equal(2, exit);
+        Assert.Contains(message, err);
     }
 
     [Fact]

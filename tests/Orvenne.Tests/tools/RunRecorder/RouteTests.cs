@@ -23,6 +23,21 @@ public class RouteTests
         Assert.Contains("route line 1", Assert.Throws<FormatException>(() => Route.Parse("decide 1")).Message);
     }
 
+    // A route's values the recorder cannot play are refused with the line that holds them.
+    [Theory]
+    [InlineData("lang xx", "lang takes en or ja")]
+    [InlineData("tail -1", "tail takes 0 to 100000 frames")]
+    [InlineData("press -20 Enter", "a step waits 0 to 1000000 frames")]
+    [InlineData("walk -1 Down 300", "a step waits 0 to 1000000 frames")]
+    [InlineData("act 4 Enter 0", "a key is held 1 to 100000 frames")]
+    [InlineData("choose 0 Up -3", "a key is held 1 to 100000 frames")]
+    public void A_route_value_the_recorder_cannot_play_is_refused(string line, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => Route.Parse("seed 1\n" + line + "\n"));
+        Assert.Contains("route line 2", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+
     [Fact]
     public void A_recorded_route_gives_keys_that_take_the_game_where_the_recorder_took_it()
     {
