@@ -167,9 +167,31 @@ public sealed partial class Menu_Base_View : ViewBase
         count = Math.Clamp(count, 0, COCKPIT_MAX);
         m_CockpitMax = count;
         for (int i = 0; i < m_CockpitList.Count; i++) m_CockpitList[i].Root!.SetActive(i < count);
-        if (count > 0 && m_CockTrans != null)
-            m_CockTrans.AnchoredPosition = m_CockTrans.AnchoredPosition with { X = m_CockBaseX - (m_CockWidth * count + m_CockSpacing * (count - 1)) / 2 };
+        if (count <= 0 || m_CockTrans == null) return;
+        var (x, scale) = RowPlacement(count, m_CockWidth, m_CockSpacing, m_CockBaseX);
+        m_CockTrans.AnchoredPosition = m_CockTrans.AnchoredPosition with { X = x };
+        m_CockTrans.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }
+
+    /// <summary>The left end (from the screen's centre) and the scale of a row of <paramref name="count"/> panels.</summary>
+    /// <remarks>
+    /// The row is centred on <paramref name="centre"/>; one that would reach under the screen's back button at the
+    /// lower right (six members: 1,110 px on a 1,136 px screen) starts at the left margin instead and is drawn smaller,
+    /// so that it ends before the button.
+    /// </remarks>
+    public static (float X, float Scale) RowPlacement(int count, float panelWidth, float spacing, float centre)
+    {
+        float width = panelWidth * count + spacing * (count - 1), x = centre - width / 2;
+        if (x + width <= BackButtonLeft - BackButtonClearance) return (x, 1);
+        x = EdgeMargin - HalfScreen;
+        return (x, Math.Min(1, (BackButtonLeft - BackButtonClearance - x) / width));
+    }
+
+    /// <summary>The back button's left edge from the screen's centre (its right end lies at the screen's edge).</summary>
+    public const float BackButtonLeft = 490;
+
+    // The room kept before the back button and at the screen's left edge, and half the narrowest logical screen.
+    private const float BackButtonClearance = 8, EdgeMargin = 8, HalfScreen = 568;
 
     /// <summary>Fills the panels from the adapter (the current party, or the selected slot's).</summary>
     public void InfoUpdate(Info.Char info, int readMode, bool statChg)

@@ -36,10 +36,11 @@ public sealed class MenuBaseTests : IDisposable
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 3)]
+    [InlineData(5, 5)]
     [InlineData(6, 6)]
     [InlineData(7, 6)]
     [InlineData(-1, 0)]
-    public void The_shown_panels_are_centred_on_the_rows_starting_centre(int count, int shown)
+    public void The_shown_panels_are_centred_on_the_rows_starting_centre_and_six_end_before_the_back_button(int count, int shown)
     {
         _ui.Open(P.Menu_Base, 4);
         _ui.Frames(2);
@@ -54,7 +55,17 @@ public sealed class MenuBaseTests : IDisposable
             return;
         }
         float left = v.m_CockTrans.AnchoredPosition.X, width = v.m_CockWidth * shown + v.m_CockSpacing * (shown - 1);
-        Assert.Equal(v.m_CockBaseX, left + width / 2, 3);
+        float scale = v.m_CockTrans.LocalScale.X;
+        if (shown <= 5)
+        {
+            Assert.Equal((v.m_CockBaseX, 1f), (left + width / 2, scale));
+            return;
+        }
+        // Six reached under the back button at the lower right and hid the sixth member's EP: the row starts at the
+        // left margin, a little smaller, and ends before the button.
+        Assert.InRange(scale, 0.9f, 0.99f);
+        Assert.InRange(left, -568f, -540f);
+        Assert.True(left + width * scale < Menu_Base_View.BackButtonLeft, $"the row ends at {left + width * scale}");
     }
 
     [Fact]
