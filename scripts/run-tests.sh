@@ -2,8 +2,15 @@
 # Installs the system packages the tests need, builds, runs every test, then six smoke runs of the
 # real game window on a virtual screen of its own (a picture of the title, the first map reached by
 # keys, a walk on the first map of each game, the quit dialog, a developer page of the gallery tool);
-# each says when it starts and ends.
+# each says when it starts and ends. With --tests-only: no system packages and no smoke runs, only the
+# build and the tests (for a full test run while working).
 set -euo pipefail
+only=0
+case "${1:-}" in
+  "") ;;
+  --tests-only) only=1 ;;
+  *) echo "usage: scripts/run-tests.sh [--tests-only]" >&2; exit 2 ;;
+esac
 cd "$(dirname "$0")/.."
 . scripts/display.sh
 # Everything the build, the tests and the smoke runs put in the temporary folder (the test host's
@@ -16,42 +23,74 @@ for old in "$tmp"/orvenne-run-tests.*.*; do
   if [[ $pid =~ ^[0-9]+$ ]] && ! kill -0 "$pid" 2>/dev/null; then rm -rf "$old"; fi
 done
 work=$(mktemp -d "$tmp/orvenne-run-tests.$$.XXXXXX")
-cleanup() { stop_own_xvfb; rm -rf "$work"; }
+# The test processes run in process groups of their own; those still running when the script ends go with it.
+testers=()
+cleanup() {
+  local p
+  for p in "${testers[@]}"; do kill -0 "$p" 2>/dev/null && kill -TERM -- "-$p" 2>/dev/null; done
+  stop_own_xvfb; rm -rf "$work"
+}
 trap cleanup EXIT
 mkdir "$work/tmp"
 export TMPDIR="$work/tmp"
 
-echo "installing what the tests need (system packages) ..."
-scripts/setup-debian.sh --tests
+if ((!only)); then
+  echo "installing what the tests need (system packages) ..."
+  scripts/setup-debian.sh --tests
+fi
 echo "restoring the .NET packages ..."
 dotnet restore Orvenne.sln
 echo "building (first build: a few minutes) ..."
 dotnet build Orvenne.sln -c Release --no-restore --disable-build-servers
-echo "running the tests (about eleven minutes; a line of progress every 30 seconds) ..."
-log="$work/test.log"
+# The game's tests run in several test processes side by side, each with its share of the test cases
+# (ORVENNE_TEST_SHARD=K/N, see tests/Orvenne.Tests/TestSupport/TestShards.cs): most of them use the game's
+# class-wide state and run one at a time within a process. The other test projects run beside them.
+shards=${ORVENNE_TEST_SHARDS:-4}
+if ! [[ $shards =~ ^[1-9][0-9]*$ ]]; then echo "ORVENNE_TEST_SHARDS=$shards: give a number of test processes, 1 or more" >&2; exit 2; fi
+echo "running the tests in $shards+1 test processes (about eight and a half minutes; a line of progress every 30 seconds) ..."
 set +e
-dotnet test Orvenne.sln -c Release --no-build --logger "console;verbosity=normal" > "$log" 2>&1 &
-tester=$!
-start=$SECONDS
-while kill -0 "$tester" 2>/dev/null; do
-  for _ in $(seq 30); do sleep 1; kill -0 "$tester" 2>/dev/null || break; done
-  kill -0 "$tester" 2>/dev/null || break
-  t=$((SECONDS - start))
-  echo "tests: $(grep -cE '^ +Passed ' "$log") passed, $(grep -cE '^ +Failed ' "$log") failed after $((t / 60)) min $((t % 60)) s ..."
+set -m
+for k in $(seq "$shards"); do
+  ORVENNE_TEST_SHARD="$k/$shards" dotnet test tests/Orvenne.Tests -c Release --no-build \
+    --logger "console;verbosity=normal" > "$work/test-$k.log" 2>&1 &
+  testers+=($!)
 done
-wait "$tester"
-rc=$?
+(
+  status=0
+  for p in tests/Orvenne.Engine.Tests tests/Orvenne.ContentBuilder.Tests tests/Orvenne.ScriptAssembler.Tests; do
+    dotnet test "$p" -c Release --no-build --logger "console;verbosity=normal" || status=1
+  done
+  exit $status
+) > "$work/test-0.log" 2>&1 &
+testers+=($!)
+set +m
+logs() { cat "$work"/test-*.log; }
+running() { local p; for p in "${testers[@]}"; do kill -0 "$p" 2>/dev/null && return 0; done; return 1; }
+start=$SECONDS
+while running; do
+  for _ in $(seq 30); do sleep 1; running || break; done
+  running || break
+  t=$((SECONDS - start))
+  echo "tests: $(logs | grep -cE '^ +Passed ') passed, $(logs | grep -cE '^ +Failed ') failed after $((t / 60)) min $((t % 60)) s ..."
+done
+rc=0
+for p in "${testers[@]}"; do wait "$p" || rc=1; done
+t=$((SECONDS - start))
 # What the run said, without a line per passed test and without the game's own log lines (a recorded run
 # alone logs thousands of key presses); the whole log, those lines with it, stays in TestResults/.
+log="$work/test.log"
+logs > "$log"
 mkdir -p TestResults
 cp "$log" TestResults/test-run.log
 grep -vE '^ +Passed |^\[(info|warn|error|debug)\] ' "$log"
 echo "the whole test log, with the game's log lines of every test: TestResults/test-run.log"
+echo "the tests took $((t / 60)) min $((t % 60)) s"
 set -e
-# The summary of each test project: "Passed: N" and, when some failed, "Failed: N".
+# The summary of each test process: "Passed: N" and, when some failed, "Failed: N".
 passed=$({ grep -oE '^ +Passed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
 failed=$({ grep -oE '^ +Failed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
 if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
+if ((only)); then echo "tests: $passed passed, $failed failed"; exit 0; fi
 
 echo "smoke runs of the real window on a virtual screen (six runs, the two walks about a minute each) ..."
 start_own_xvfb

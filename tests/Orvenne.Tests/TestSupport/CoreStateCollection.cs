@@ -7,7 +7,10 @@ namespace Orvenne.Tests.App;
 /// table references, the language flag), so they run one at a time. Beside them run only the test
 /// classes in no collection, which touch no class-wide state (source checks, parsers, plain rules); the
 /// other collections of class-wide state run alone once these are done. A test class that builds a
-/// core, fills the text banks or sets any static belongs here or in one of those collections.
+/// core, fills the text banks or sets any static belongs here or in one of those collections. Each test
+/// here starts from the game's class-wide state as the process started (the test framework resets it
+/// first, see TestShards.cs), and the test run splits these tests over several processes, so a test
+/// never relies on what another left behind.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class CoreStateCollection

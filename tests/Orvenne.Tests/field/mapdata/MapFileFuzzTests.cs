@@ -172,13 +172,14 @@ public class MapFileFuzzTests
         for (int x = 0; x < region; x++)
         for (int y = 0; y < region; y++)
         {
-            if (x >= a.Field.map_emy_data_x_ed || y >= a.Field.map_emy_data_y_ed)
-                Assert.True(a.Field.map_emy_data[x]![y] == S8, Where("encounter", x, y));
+            // The message is built only for a cell that fails: it is long, and the cells are many.
+            if ((x >= a.Field.map_emy_data_x_ed || y >= a.Field.map_emy_data_y_ed) && a.Field.map_emy_data[x]![y] != S8)
+                Assert.Fail(Where("encounter", x, y));
             if (x < a.map_size_x && y < a.map_size_y) continue;
             bool clean = a.Field.map_data[x]![y] == S32 && a.Field.map_data_put[x]![y] == S32
                 && a.Field.map_dat_height[x]![y] == S8 && a.Field.map_dat_heightMLC[x]![y] == S8
                 && Array.TrueForAll(layers, l => l[x]![y] == S16);
-            Assert.True(clean, Where("layer", x, y));
+            if (!clean) Assert.Fail(Where("layer", x, y));
         }
 
         string Where(string what, int x, int y) =>

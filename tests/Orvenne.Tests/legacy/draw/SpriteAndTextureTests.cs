@@ -71,7 +71,8 @@ public class SpriteAndTextureTests
     [Fact]
     public void Font_pictures_take_the_first_free_number_from_74_and_none_when_full_or_missing()
     {
-        var f = WithPictures(gameSystem.japan ? "sousa_button" : "esousa_button", "sousa_key");
+        // The button sheet of either language: the language flag is the core's to set, once it is built.
+        var f = WithPictures("sousa_button", "esousa_button", "sousa_key");
         for (int n = 74; n <= 197; n++) f.Core.deleteTexture(n);
         Assert.Equal(74, f.Core.FontReq(0));
         Assert.Equal(75, f.Core.FontReq(2));

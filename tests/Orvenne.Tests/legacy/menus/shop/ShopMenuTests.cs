@@ -81,6 +81,11 @@ public sealed class ShopMenuTests
                 TEXT1.SetLanguageJp1();
                 TEXT5.SetLanguageJp5();
             }
+            else
+            {
+                TEXT1.SetLanguageEn1();
+                TEXT5.SetLanguageEn5();
+            }
             int[] bank1 = [.. Enumerable.Range(3685, 19).Where(n => n != 3695), .. Enumerable.Range(4186, 15), .. Enumerable.Range(4202, 9), 4212, 4213,
                 6561, 6562, 6563, 6647, 6648, .. Enumerable.Range(6690, 6), .. Enumerable.Range(6783, 4)];
             Assert.DoesNotContain(bank1, n => string.IsNullOrEmpty(TEXT1.no[n]));
