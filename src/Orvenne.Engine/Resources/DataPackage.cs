@@ -19,9 +19,18 @@ public sealed class DataPackage : IDisposable
 
     private readonly record struct Entry(long Offset, int Length);
 
-    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly List<string> _names = new();
+    private Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private List<string> _names = new();
     private FileStream? _stream;
+
+    // The indexes read so far by path, with the file's length and the index's own bytes when read: a package
+    // opened again (at every music change, at every read of a packed resource) whose file has that length and
+    // starts with the same index bytes takes its index from here, without making its names and rows again. A
+    // few packages ship; at most IndexesKept are held.
+    private sealed record KnownIndex(long Length, byte[] Bytes, Dictionary<string, Entry> Entries, List<string> Names);
+    private static readonly Dictionary<string, KnownIndex> Indexes = new(StringComparer.Ordinal);
+    private static readonly Lock IndexGate = new();
+    private const int IndexesKept = 16;
 
     private DataPackage(string path, FileStream stream)
     {
@@ -46,6 +55,16 @@ public sealed class DataPackage : IDisposable
                 EngineLog.Warn($"package {name}: missing ({path})");
                 return null;
             }
+            long length = new FileInfo(path).Length;
+            KnownIndex? known;
+            lock (IndexGate) Indexes.TryGetValue(path, out known);
+            if (known != null && known.Length == length)
+            {
+                // Entries are read whole, each in one read: no stream buffer is needed.
+                fs = Storage.FileReader.Open(path, bufferSize: 0);
+                if (StartsWith(fs, known.Bytes)) return new DataPackage(path, fs) { _entries = known.Entries, _names = known.Names };
+                fs.Dispose();
+            }
             fs = Storage.FileReader.Open(path);
             var pkg = new DataPackage(path, fs);
             string? err = pkg.ReadIndex();
@@ -55,6 +74,14 @@ public sealed class DataPackage : IDisposable
                 pkg.Dispose();
                 return null;
             }
+            byte[] index = new byte[fs.Position];
+            fs.Position = 0;
+            if (ReadExactly(fs, index))
+                lock (IndexGate)
+                {
+                    if (Indexes.Count >= IndexesKept && !Indexes.ContainsKey(path)) Indexes.Clear();
+                    Indexes[path] = new KnownIndex(fs.Length, index, pkg._entries, pkg._names);
+                }
             return pkg;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -110,6 +137,20 @@ public sealed class DataPackage : IDisposable
             if (e.Offset < dataStart && e.Length > 0) return $"entry {n}: offset {e.Offset} lies inside the index";
         }
         return null;
+    }
+
+    // Whether the stream starts with these bytes (read into a pooled buffer, compared, given back).
+    private static bool StartsWith(Stream s, byte[] bytes)
+    {
+        byte[] head = System.Buffers.ArrayPool<byte>.Shared.Rent(bytes.Length);
+        try
+        {
+            return ReadExactly(s, head.AsSpan(0, bytes.Length)) && head.AsSpan(0, bytes.Length).SequenceEqual(bytes);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(head);
+        }
     }
 
     private static bool ReadExactly(Stream s, Span<byte> dst)

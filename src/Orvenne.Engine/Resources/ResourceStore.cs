@@ -45,6 +45,29 @@ public sealed class ResourceStore
         }
     }
 
+    /// <summary>
+    /// Reads a built-in resource into the start of <paramref name="buffer"/> without a new array: its length
+    /// (nothing is read when that is over buffer.Length), or -1 (one log line) when it does not exist or
+    /// cannot be read.
+    /// </summary>
+    public int ReadBuiltinInto(string name, byte[] buffer)
+    {
+        if (!Index().TryGetValue(name, out string? path))
+        {
+            EngineLog.WarnOnce($"built-in resource \"{name}\" not found in {BuiltinDir}");
+            return -1;
+        }
+        try
+        {
+            return Storage.FileReader.ReadInto(path, buffer);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"built-in resource \"{name}\" unreadable: {e.Message}");
+            return -1;
+        }
+    }
+
     public bool BuiltinExists(string name) => Index().ContainsKey(name);
 
     /// <summary>The file that holds a built-in resource, or null.</summary>

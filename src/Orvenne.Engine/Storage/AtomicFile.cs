@@ -61,6 +61,7 @@ public static partial class AtomicFile
         try
         {
             BeforeWrite?.Invoke(full);
+            FileTraffic.Opened();
             using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize))
             {
                 write(fs, state);

@@ -16,10 +16,12 @@ public static class FileReader
     /// meanwhile (a settings file that is replaced atomically). A file of no length (or a pipe or a
     /// device in a file's place) throws <see cref="IOException"/> without being opened.
     /// </summary>
-    public static FileStream Open(string path, bool shareWrite = false)
+    /// <remarks>A <paramref name="bufferSize"/> of 0 reads straight into the caller's arrays (for reads of whole entries).</remarks>
+    public static FileStream Open(string path, bool shareWrite = false, int bufferSize = 1 << 16)
     {
         if (LengthOf(path) == 0) throw new IOException($"{Path.GetFileName(path)} is empty or not a regular file");
-        return new(path, FileMode.Open, FileAccess.Read, shareWrite ? FileShare.ReadWrite : FileShare.Read, 1 << 16);
+        FileTraffic.Opened();
+        return new(path, FileMode.Open, FileAccess.Read, shareWrite ? FileShare.ReadWrite : FileShare.Read, bufferSize);
     }
 
     /// <summary>
@@ -32,6 +34,28 @@ public static class FileReader
         if (length == 0) return [];
         if (length > limit) throw new IOException($"{Path.GetFileName(path)} is over {limit} bytes");
         return StorageFolder.ReadAtMost(path, length);
+    }
+
+    /// <summary>
+    /// Reads the whole file into the start of <paramref name="buffer"/> without a new array and returns its
+    /// length; a file longer than the buffer is not read (its length, over buffer.Length, tells so). A file of
+    /// no length (or a pipe or a device in its place) reads as 0 without being opened.
+    /// </summary>
+    public static int ReadInto(string path, byte[] buffer)
+    {
+        long length = LengthOf(path);
+        if (length == 0) return 0;
+        if (length > buffer.Length) return (int)Math.Min(length, int.MaxValue);
+        FileTraffic.Opened();
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        int n = 0;
+        while (n < length)
+        {
+            int r = f.Read(buffer, n, (int)length - n);
+            if (r <= 0) break;
+            n += r;
+        }
+        return n;
     }
 
     /// <summary>The first byte of a file: 0 for an empty file (or a pipe or a device), -1 when it cannot be read.</summary>

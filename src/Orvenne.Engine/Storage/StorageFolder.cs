@@ -111,9 +111,51 @@ public sealed class StorageFolder
         }
     }
 
+    /// <summary>
+    /// Reads a file as <see cref="Read"/> does into <paramref name="buffer"/> instead of a new array: at most
+    /// buffer.Length bytes (a longer file reads as that much), their count in <paramref name="length"/>
+    /// (0 unless the status is <see cref="ReadStatus.Ok"/>). For reads repeated in play, such as the
+    /// record a save replaces.
+    /// </summary>
+    public ReadStatus ReadInto(string name, byte[] buffer, out int length)
+    {
+        length = 0;
+        if (!IsValidName(name))
+        {
+            EngineLog.Error($"storage read refused: bad file name \"{name}\"");
+            return ReadStatus.Error;
+        }
+        string path = Path.Combine(Root, name);
+        try
+        {
+            var link = new FileInfo(path);
+            var info = link.LinkTarget != null ? link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : link;
+            if (info is not { Exists: true }) return ReadStatus.Missing;
+            if (info.Length == 0) return ReadStatus.Ok;
+            FileTraffic.Opened();
+            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            int want = (int)Math.Min(info.Length, buffer.Length), n = 0;
+            while (n < want)
+            {
+                int r = f.Read(buffer, n, want - n);
+                if (r <= 0) break;
+                n += r;
+            }
+            length = n;
+            return ReadStatus.Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (e is FileNotFoundException or DirectoryNotFoundException) return ReadStatus.Missing;
+            EngineLog.Error($"storage read {name}: {e.Message}");
+            return ReadStatus.Error;
+        }
+    }
+
     /// <summary>Reads at most <paramref name="count"/> bytes of a file (fewer when it is shorter).</summary>
     public static byte[] ReadAtMost(string path, long count)
     {
+        FileTraffic.Opened();
         using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var buf = new byte[count];
         int n = 0;

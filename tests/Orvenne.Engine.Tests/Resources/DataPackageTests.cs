@@ -116,6 +116,34 @@ public class DataPackageTests
     }
 
     [Fact]
+    public void ReopenedPackageReadsWhatItsFileHoldsNow()
+    {
+        // A package opened again takes its kept index only while the file still starts with it: one rewritten
+        // in place, of the same length (another name, the same entries' sizes) or damaged, is read anew.
+        using var dir = new TempDir();
+        byte[] first = DataPackage.Build(Sample);
+        string path = WritePackage(dir, first);
+        using (DataPackage? pkg = DataPackage.Open(path)) Assert.Equal("bgm_01", pkg?.Names[1]);
+        using (DataPackage? again = DataPackage.Open(path)) Assert.Equal(Sample[0].Value, again?.Read("set_011"));
+
+        byte[] renamed = DataPackage.Build(Sample.Select(kv => kv.Key == "bgm_01" ? new KeyValuePair<string, byte[]>("bgm_02", [9, 8, 7]) : kv));
+        Assert.Equal(first.Length, renamed.Length);
+        WritePackage(dir, renamed);
+        using (DataPackage? pkg = DataPackage.Open(path))
+        {
+            Assert.NotNull(pkg);
+            Assert.False(pkg.Contains("bgm_01"));
+            Assert.Equal([9, 8, 7], pkg.Read("bgm_02"));
+        }
+
+        renamed[0] ^= 0xFF;
+        WritePackage(dir, renamed);
+        using var log = new LogCapture();
+        Assert.Null(DataPackage.Open(path));
+        Assert.Contains("bad magic", Assert.Single(log.Lines));
+    }
+
+    [Fact]
     public void BuildRefusesRepeatedNames()
     {
         Assert.Throws<ArgumentException>(() => DataPackage.Build([new("a", [1]), new("a", [2])]));

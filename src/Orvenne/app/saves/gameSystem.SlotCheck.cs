@@ -14,12 +14,16 @@ public partial class gameSystem
         if (SlotDigestFault(record, buf, SLOT_RECORD_LEN) is { } changed) return changed;
         int kind = buf[SLOT_KIND_BYTE];
         if (!IsKnownSlotKind(kind)) return $"unknown game kind {kind}";
-        var flags = new sbyte[SLOT_FLAG_LEN];
-        var vars = new short[SLOT_VAR_COUNT];
+        // Every save checks the record it replaces: the unpacked set is written whole into arrays kept for it.
+        sbyte[] flags = _slotCheckFlags;
+        short[] vars = _slotCheckVars;
         UnpackCurrentSet(buf, flags, vars);
         if (!SlotValuesValid(flags, vars, out string fault)) return fault;
         return SlotPlaceFault(kind is 0 or 2, vars);
     }
+
+    private readonly sbyte[] _slotCheckFlags = new sbyte[SLOT_FLAG_LEN];
+    private readonly short[] _slotCheckVars = new short[SLOT_VAR_COUNT];
 
     /// <summary>Why slot <paramref name="slot"/> (100: the quick save) cannot be loaded, or null; nothing of the game state is touched.</summary>
     public string? SlotLoadFault(int slot)
@@ -34,17 +38,13 @@ public partial class gameSystem
     {
         int map = v[ScrVar.Map], place = v[ScrVar.Floor];
         string[][] files = firstGame ? WorldTables<Orven1Rows>.map_ptn_file_tbl : WorldTables<Orven2Rows>.map_ptn_file_tbl;
-        int row = GDAT.MapLoadFileChg(gctrl_map_idx_get(gameLibWork, map, place), k => (uint)k < (uint)v.Length ? v[k] : 0);
+        int row = GDAT.MapLoadFileChg(gctrl_map_idx_get(gameLibWork, map, place), v);
         string name = files.Row(row).Str(MAP_FILE_BASE);
-        byte[]? file = name.Length == 0 ? null
-            : (firstGame ? null : ReadMapFile("og2_" + name)) ?? ReadMapFile(name);
-        if (file == null || !GDAT.TryMapLayerSize("map file " + name, file, 2, false, out int w, out int h) || w == 0 || h == 0)
-            return $"map {map} is not built";
+        var (w, h) = name.Length == 0 ? (0, 0) : BaseLayerSizeOf(gameLibWork, !firstGame, name, -1);
+        if (w == 0 || h == 0) return $"map {map} is not built";
         int x = v[ScrVar.EventStartX], y = v[ScrVar.EventStartY];
         if (x < 0 || y < 0 || x >= w * 60 || y >= h * 60)
             return $"the player stands at {x},{y}, outside map {map} ({w} x {h} cells)";
         return null;
     }
-
-    private byte[]? ReadMapFile(string name) => mapFileSource != null ? mapFileSource(name) : sysFile.fread(name);
 }

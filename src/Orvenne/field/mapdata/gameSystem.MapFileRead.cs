@@ -40,7 +40,7 @@ public partial class gameSystem
     public int map_num_idx_get(GameLib app, int map_no) => gctrl_map_idx_get(app, map_no, 0);
 
     /// <summary>The file row that replaces <paramref name="map_no"/> while its script variable has reached the threshold.</summary>
-    public int MapFileIdxChgChk(GameLib app, int map_no) => GDAT.MapLoadFileChg(map_no, v => hensu_or_zero(app, v));
+    public int MapFileIdxChgChk(GameLib app, int map_no) => GDAT.MapLoadFileChg(map_no, app.scr_hensu);
 
     /// <summary>The map whose pictures a map and place use (the map itself unless a substitution row names another).</summary>
     public int MapPngIdxChgChk(GameLib app, int map_no, int pla_no) => GDAT.MapPngChg(pla_no + 4 * map_no, map_no);
@@ -133,17 +133,47 @@ public partial class gameSystem
     public (int Width, int Height) MapBaseLayerSize(GameLib app, int map_no, int pla_no)
     {
         int idx = gctrl_map_idx_get(app, map_no, pla_no & 15);
-        bool fixture = mapFilesByIndex.ContainsKey((MAP_FILE_BASE, idx));
         string name = map_file_name(app, MAP_FILE_BASE, idx);
-        if (!fixture && name.Length == 0) return (0, 0);
-        var key = (!GetOrven1Flg(app), name);
-        if (!fixture && _baseLayerSize.TryGetValue(key, out var known)) return known;
-        var buf = new sbyte[GDAT.MAP_FILE_MAX];
-        int n = map_data_read(app, MAP_FILE_BASE, idx, buf);
-        MapLayerShape s = n >= 4 ? MapLayerShapeGet(buf, n, 2, false, MapFileLabel(app, MAP_FILE_BASE, idx)) : default;
-        var size = (s.Width, s.Height);
-        if (!fixture) _baseLayerSize[key] = size;
+        if (mapFilesByIndex.TryGetValue((MAP_FILE_BASE, idx), out byte[]? fixture))
+            return BaseLayerShape(fixture.AsSpan(0, Math.Min(fixture.Length, GDAT.MAP_FILE_MAX)), MapFileLabel(app, MAP_FILE_BASE, idx));
+        return name.Length == 0 ? (0, 0) : BaseLayerSizeOf(app, !GetOrven1Flg(app), name, idx);
+    }
+
+    // The base layer size of a named file of either game, read once and kept: the file is looked at where it
+    // lies (the test source's bytes or the shared read buffer), never copied, so a warp's or a save's check
+    // of its target map costs no more than the read.
+    // A refusal is told with the label of the file row idx, or the file's name for an idx below 0.
+    private (int Width, int Height) BaseLayerSizeOf(GameLib app, bool second, string name, int idx)
+    {
+        var key = (second, name);
+        if (_baseLayerSize.TryGetValue(key, out var known)) return known;
+        var bytes = MapFileBytes(second, name);
+        var size = BaseLayerShape(bytes, idx >= 0 ? MapFileLabel(app, MAP_FILE_BASE, idx) : "map file " + name);
+        _baseLayerSize[key] = size;
         return size;
+    }
+
+    private static (int Width, int Height) BaseLayerShape(ReadOnlySpan<byte> file, string label)
+    {
+        MapLayerShape s = file.Length >= 4 ? MapLayerShapeGet(file, 2, false, label) : default;
+        return (s.Width, s.Height);
+    }
+
+    // A named map file's bytes as map_file_read finds them (the second game's "og2_" variant first), without a
+    // copy: they stay valid until the next resource read.
+    private ReadOnlySpan<byte> MapFileBytes(bool second, string name)
+    {
+        if (mapFileSource != null)
+        {
+            byte[]? own = second ? mapFileSource("og2_" + name) : null;
+            byte[]? b = own ?? mapFileSource(name);
+            mapFileReadName = own != null ? "og2_" + name : b != null ? name : "";
+            return b == null ? default : b.AsSpan(0, Math.Min(b.Length, GDAT.MAP_FILE_MAX));
+        }
+        int len = 0;
+        byte[] buf = sysFile.fread_buff(name, ref len, japan, second ? 1 : 0);
+        mapFileReadName = len > 0 ? (sysFile.fread_name.Length > 0 ? sysFile.fread_name : name) : "";
+        return len <= 0 ? default : buf.AsSpan(0, Math.Min(len, GDAT.MAP_FILE_MAX));
     }
 
     /// <summary>The name of the file of a type for a row, after the file substitution; "" for none.</summary>
@@ -160,10 +190,13 @@ public partial class gameSystem
     /// (signed or not), every announced cell inside the bytes read, and at most 300 x 300 cells. A
     /// refused file gives 0 x 0 and one log line.
     /// </summary>
-    public static MapLayerShape MapLayerShapeGet(sbyte[] buf, int length, int cellSize, bool signed, string what)
+    public static MapLayerShape MapLayerShapeGet(sbyte[] buf, int length, int cellSize, bool signed, string what) =>
+        length <= 0 ? new(0, 0, cellSize) : MapLayerShapeGet(MemoryMarshal.Cast<sbyte, byte>(buf.AsSpan(0, Math.Min(length, buf.Length))), cellSize, signed, what);
+
+    /// <summary>The same check of a layer file's bytes.</summary>
+    public static MapLayerShape MapLayerShapeGet(ReadOnlySpan<byte> bytes, int cellSize, bool signed, string what)
     {
-        if (length <= 0) return new(0, 0, cellSize);
-        ReadOnlySpan<byte> bytes = MemoryMarshal.Cast<sbyte, byte>(buf.AsSpan(0, Math.Min(length, buf.Length)));
+        if (bytes.Length == 0) return new(0, 0, cellSize);
         if (!GDAT.TryMapLayerSize(what, bytes, cellSize, signed, out int w, out int h) || w == 0 || h == 0) return new(0, 0, cellSize);
         if (w > MAP_CELL_MAX || h > MAP_CELL_MAX)
         {

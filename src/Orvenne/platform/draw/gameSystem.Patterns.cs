@@ -58,6 +58,8 @@ public partial class gameSystem
             EngineLog.WarnOnce($"picture \"{file}\" not found: image slot {imgIdx} stays empty");
             return;
         }
+        // A map picture's cell table is read with the picture (a map's load), not at its first draw.
+        MapCellsOf(imgIdx, got);
         if (ptnIdx == -1 || ptnIdx > PTN_MAX - 1 || ptnTbl == null || ptnTbl.Length == 0) return;
         if (imgIdx > sbyte.MaxValue)
         {

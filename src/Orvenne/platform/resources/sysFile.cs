@@ -70,16 +70,14 @@ public static class sysFile
     /// <summary>Reads one resource into <see cref="buff"/>; its byte count, 0 when missing or on error.</summary>
     public static int fread_core(string fname)
     {
-        byte[]? data = LoadBytes(fname);
-        if (data == null || data.Length == 0) return 0;
-        if (data.Length > buff.Length)
+        int n = ReadInto(fname, buff);
+        if (n > buff.Length)
         {
-            err_msg = $"resource {fname}: {data.Length} bytes do not fit the {buff.Length}-byte read buffer";
+            err_msg = $"resource {fname}: {n} bytes do not fit the {buff.Length}-byte read buffer";
             EngineLog.Warn(err_msg);
             return 0;
         }
-        data.CopyTo(buff, 0);
-        return data.Length;
+        return Math.Max(n, 0);
     }
 
     /// <summary>The whole resource as a new array, or null.</summary>
@@ -109,23 +107,50 @@ public static class sysFile
     /// </summary>
     public static byte[]? LoadBytes(string fname)
     {
-        string? path = PackageOf(fname);
-        if (path != null)
-        {
-            using DataPackage? pkg = File.Exists(path) ? DataPackage.Open(path) : null;
-            if (pkg != null && pkg.Contains(fname))
+        using (DataPackage? pkg = PackageHolding(fname))
+            if (pkg != null)
             {
                 byte[]? b = pkg.Read(fname);
                 if (b != null) return b;
-                err_msg = $"package {Path.GetFileName(path)}: entry {fname} unreadable";
+                err_msg = $"package {pkg.PackageName}: entry {fname} unreadable";
             }
-            else if (pkg == null)
-            {
-                err_msg = $"package {Path.GetFileName(path)} missing or damaged";
-                EngineLog.WarnOnce(err_msg + "; using the built-in resources");
-            }
-        }
         return Resources.BuiltinExists(fname) ? Resources.LoadBuiltin(fname) : null;
+    }
+
+    /// <summary>
+    /// Reads a resource found as <see cref="LoadBytes"/> finds it into the start of <paramref name="buffer"/>,
+    /// without a new array: its length (nothing read when that is over buffer.Length), -1 when neither the
+    /// package nor the built-in resources have it.
+    /// </summary>
+    public static int ReadInto(string fname, byte[] buffer)
+    {
+        using (DataPackage? pkg = PackageHolding(fname))
+            if (pkg != null)
+            {
+                int length = pkg.LengthOf(fname);
+                if (length > buffer.Length) return length;
+                int n = pkg.ReadInto(fname, buffer);
+                if (n >= 0) return n;
+                err_msg = $"package {pkg.PackageName}: entry {fname} unreadable";
+            }
+        return Resources.BuiltinExists(fname) ? Resources.ReadBuiltinInto(fname, buffer) : -1;
+    }
+
+    // The package that lists a resource, opened, when it holds it; null otherwise (a missing or damaged package is told once).
+    private static DataPackage? PackageHolding(string fname)
+    {
+        string? path = PackageOf(fname);
+        if (path == null) return null;
+        DataPackage? pkg = File.Exists(path) ? DataPackage.Open(path) : null;
+        if (pkg == null)
+        {
+            err_msg = $"package {Path.GetFileName(path)} missing or damaged";
+            EngineLog.WarnOnce(err_msg + "; using the built-in resources");
+            return null;
+        }
+        if (pkg.Contains(fname)) return pkg;
+        pkg.Dispose();
+        return null;
     }
 
     // The name without a folder and without an extension.

@@ -27,7 +27,11 @@ public partial class gameSystem
     internal static int LastRecordAttempts { get; private set; }
 
     /// <summary>File name of record <paramref name="num"/>.</summary>
-    public static string RecordFileName(int num) => "savedata" + num;
+    public static string RecordFileName(int num) =>
+        (uint)num < (uint)RecordNames.Length ? RecordNames[num] ??= "savedata" + num : "savedata" + num;
+
+    // The names of the records a game writes (every save names its record and its digest): made once.
+    private static readonly string?[] RecordNames = new string?[128];
 
     /// <summary>
     /// A seeded run (--seed) repeats: it plays from the settings and counters of a first start, not from
@@ -87,20 +91,38 @@ public partial class gameSystem
     /// </summary>
     public static bool getRecordExact(int num, sbyte[] data, int len, out string why)
     {
-        byte[]? bytes = ReadRecordFile(num);
-        if (bytes == null)
+        int n = ReadRecordInto(num, RecordReadBuffer);
+        if (n < 0)
         {
             why = "missing or unreadable";
             return false;
         }
-        if (bytes.Length != len || len > data.Length)
+        if (n != len || len > data.Length)
         {
-            why = $"{bytes.Length} bytes instead of {len}";
+            why = $"{n} bytes instead of {len}";
             return false;
         }
-        Buffer.BlockCopy(bytes, 0, data, 0, len);
+        Buffer.BlockCopy(RecordReadBuffer, 0, data, 0, len);
         why = "";
         return true;
+    }
+
+    // Every save reads the record it replaces (twice: its check and its digest): into this buffer, one byte
+    // longer than any record so that a longer file shows as longer. Reads happen on the game thread only.
+    private static readonly byte[] RecordReadBuffer = new byte[SLOT_RECORD_LEN + 1];
+
+    // Record num read as ReadRecordFile reads it, into buffer: its length, or -1 when missing or unreadable.
+    private static int ReadRecordInto(int num, byte[] buffer)
+    {
+        LastRecordAttempts = 0;
+        if (num < 0) return -1;
+        string name = RecordFileName(num);
+        for (int attempt = 1; attempt <= RecordAttempts; attempt++)
+        {
+            LastRecordAttempts = attempt;
+            if (CHK_GSYS.Storage.ReadInto(name, buffer, out int n) == ReadStatus.Ok) return n;
+        }
+        return -1;
     }
 
     /// <summary>Length of the file of record <paramref name="num"/>, or -1 when it does not exist.</summary>

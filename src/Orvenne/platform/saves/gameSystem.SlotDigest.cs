@@ -16,9 +16,16 @@ public partial class gameSystem
     private const int SlotDigestLength = 32, SlotDigestFileLength = 2 * SlotDigestLength;
 
     /// <summary>File name of the digest kept beside record <paramref name="record"/>.</summary>
-    public static string SlotDigestName(int record) => RecordFileName(record) + "_hs";
+    public static string SlotDigestName(int record) =>
+        (uint)record < (uint)DigestNames.Length ? DigestNames[record] ??= RecordFileName(record) + "_hs" : RecordFileName(record) + "_hs";
 
-    private static byte[] SlotDigestOf(ReadOnlySpan<byte> record) => SHA256.HashData(record);
+    private static readonly string?[] DigestNames = new string?[128];
+
+    private static void SlotDigestOf(ReadOnlySpan<byte> record, Span<byte> digest) => SHA256.HashData(record, digest);
+
+    // The digest file as read or about to be written, one byte longer so that a longer file shows as longer
+    // (every save reads and writes one; the game thread only).
+    private static readonly byte[] SlotDigestFile = new byte[SlotDigestFileLength + 1];
 
     /// <summary>
     /// Why the bytes of record <paramref name="record"/> in <paramref name="buf"/> are not the ones the game
@@ -27,12 +34,13 @@ public partial class gameSystem
     /// </summary>
     public static string? SlotDigestFault(int record, sbyte[] buf, int len)
     {
-        ReadResult r = CHK_GSYS.Storage.Read(SlotDigestName(record), limit: SlotDigestFileLength);
-        if (r.Status == ReadStatus.Missing) return null;
-        if (!r.Ok) return $"its digest {SlotDigestName(record)} cannot be read";
-        if (r.Data.Length != SlotDigestFileLength) return $"its digest {SlotDigestName(record)} is {r.Data.Length} bytes, not {SlotDigestFileLength}";
-        byte[] now = SlotDigestOf(MemoryMarshal.AsBytes(buf.AsSpan(0, len)));
-        var kept = r.Data.AsSpan();
+        ReadStatus r = CHK_GSYS.Storage.ReadInto(SlotDigestName(record), SlotDigestFile, out int n);
+        if (r == ReadStatus.Missing) return null;
+        if (r != ReadStatus.Ok) return $"its digest {SlotDigestName(record)} cannot be read";
+        if (n != SlotDigestFileLength) return $"its digest {SlotDigestName(record)} is {n} bytes, not {SlotDigestFileLength}";
+        Span<byte> now = stackalloc byte[SlotDigestLength];
+        SlotDigestOf(MemoryMarshal.AsBytes(buf.AsSpan(0, len)), now);
+        var kept = SlotDigestFile.AsSpan(0, SlotDigestFileLength);
         return kept[..SlotDigestLength].SequenceEqual(now) || kept[SlotDigestLength..].SequenceEqual(now)
             ? null : "its bytes are not the ones the game wrote (the digest beside it differs)";
     }
@@ -48,11 +56,12 @@ public partial class gameSystem
     public static int WriteSlotRecord(int record, sbyte[] data, int len)
     {
         if (len < 0 || len > data.Length) return -1;
-        var file = new byte[SlotDigestFileLength];
-        SlotDigestOf(MemoryMarshal.AsBytes(data.AsSpan(0, len))).CopyTo(file, 0);
-        ReadResult old = CHK_GSYS.Storage.Read(RecordFileName(record), limit: SLOT_RECORD_LEN);
-        if (old.Ok && old.Data.Length == len && SlotDigestFault(record, (sbyte[])(Array)old.Data, len) == null)
-            SlotDigestOf(old.Data).CopyTo(file, SlotDigestLength);
+        Span<byte> file = stackalloc byte[SlotDigestFileLength];
+        SlotDigestOf(MemoryMarshal.AsBytes(data.AsSpan(0, len)), file[..SlotDigestLength]);
+        file[SlotDigestLength..].Clear();
+        ReadStatus old = CHK_GSYS.Storage.ReadInto(RecordFileName(record), RecordReadBuffer, out int oldLength);
+        if (old == ReadStatus.Ok && oldLength == len && SlotDigestFault(record, (sbyte[])(Array)RecordReadBuffer, len) == null)
+            SlotDigestOf(RecordReadBuffer.AsSpan(0, len), file[SlotDigestLength..]);
         if (WriteNamedRecord(SlotDigestName(record), file, file.Length, false) != file.Length)
         {
             EngineLog.Warn($"record {record}: its digest could not be written, so the record was left as it was");

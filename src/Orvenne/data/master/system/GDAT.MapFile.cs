@@ -40,6 +40,14 @@ public static partial class GDAT
     /// </summary>
     public static int MapLoadFileChg(int number, Func<int, int> hensu) => MapLoadFileChg(mapLoadFileChgTbl, number, hensu);
 
+    /// <summary>The same lookup reading the variables from <paramref name="vars"/> (0 past its end), without a delegate.</summary>
+    public static int MapLoadFileChg(int number, short[] vars)
+    {
+        foreach (short[] row in mapLoadFileChgTbl)
+            if (row.Length >= 4 && row[0] == number && ((uint)row[1] < (uint)vars.Length ? vars[row[1]] : 0) >= row[2]) return row[3];
+        return number;
+    }
+
     /// <summary>The same lookup over given rows.</summary>
     public static int MapLoadFileChg(short[][] rows, int number, Func<int, int> hensu)
     {
