@@ -29,7 +29,7 @@ public partial class gameSystem
     /// <summary>Frees the four field character sheets (a battle starts).</summary>
     public void map_chr_img_free(GameLib app)
     {
-        foreach (int s in (int[])[1, 13, 18, 26]) image_delete(app, s);
+        foreach (int s in (ReadOnlySpan<int>)[1, 13, 18, 26]) image_delete(app, s);
     }
 
     /// <summary>The field image set: mode 2 without a battle release only sets the font; mode 1 loads all but the font.</summary>
@@ -54,22 +54,22 @@ public partial class gameSystem
     {
         bool ui = ScreenFrameworkActive;
         if (!ui) { image_delete(app, 61); image_delete(app, 34); }
-        if (!map_op_del_flg) foreach (int s in (int[])[9, 17, 39]) image_delete(app, s);
+        if (!map_op_del_flg) foreach (int s in (ReadOnlySpan<int>)[9, 17, 39]) image_delete(app, s);
         else if (!ui) image_delete(app, 44);
         image_delete(app, 63);
         if (app.gamPha == PHA_FIELD) app_image_delate(app);
         if (app.gamPha is PHA_FIELD or PHA_FIELD_MENU)
         {
-            foreach (int s in (int[])[62, 1, 13, 18, 26, 12, 8, 49]) image_delete(app, s);
+            foreach (int s in (ReadOnlySpan<int>)[62, 1, 13, 18, 26, 12, 8, 49]) image_delete(app, s);
             app.Field.map_parts_up2_flg = true;
-            foreach (int s in (int[])[51, 52, 50, 60]) image_delete(app, s);
+            foreach (int s in (ReadOnlySpan<int>)[51, 52, 50, 60]) image_delete(app, s);
             if (app.gamPha == PHA_FIELD_MENU)
             {
-                foreach (int s in (int[])[2, 15, 16, 3, 10, 21, 20, 35, 36, 37, 38]) image_delete(app, s);
+                foreach (int s in (ReadOnlySpan<int>)[2, 15, 16, 3, 10, 21, 20, 35, 36, 37, 38]) image_delete(app, s);
                 image_delete(app, 27);
             }
         }
-        foreach (int s in (int[])[59, 5, 6, 7]) image_delete(app, s);
+        foreach (int s in (ReadOnlySpan<int>)[59, 5, 6, 7]) image_delete(app, s);
         app.Message.bup10Obj = null;
         if (app.gamPha is 82 or 83) image_delete(app, 48);
     }

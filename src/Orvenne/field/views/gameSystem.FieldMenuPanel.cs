@@ -15,7 +15,7 @@ public partial class gameSystem
 
     private bool FieldMenuDialogOpen(GameLib app) => app.dialogFlg != 0;
 
-    private bool FullMiniMapShown() => shared_data.sys_window_flg.HasFlag(SysWindow.FullMiniMap);
+    private bool FullMiniMapShown() => (shared_data.sys_window_flg & SysWindow.FullMiniMap) != 0;
 
     /// <summary>The closed field menu button; the caller pops the clip that a closing animation sets.</summary>
     public void CloseFieldMenuDraw(GameLib app, bool shortCutKeySelect)

@@ -208,8 +208,9 @@ public partial class gameSystem
         int lw = w - 2 * h;
         fillRectRGB(568 - lw / 2, y + 4, lw, 2, (la << 24) | col[0], 0, 1);
         fillRectRGB(568 - lw / 2, y + h - 6, lw, 2, (la << 24) | col[0], 0, 1);
-        foreach (int dx in (int[])[-lw / 2 - 8, lw / 2 + 2])
+        for (int side = 0; side < 2; side++)
         {
+            int dx = side == 0 ? -lw / 2 - 8 : lw / 2 + 2;
             fillRectRGB(568 + dx, y + 3, 6, 4, (la << 24) | col[0], 0, 1);
             fillRectRGB(568 + dx, y + h - 7, 6, 4, (la << 24) | col[0], 0, 1);
         }

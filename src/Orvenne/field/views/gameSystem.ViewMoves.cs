@@ -29,7 +29,7 @@ public partial class gameSystem
     {
         if (app.Script.scr_msg_wait != 3 && app.Message.mov_next_flg == 0) return;
         int chr = -1, r = -1;
-        foreach (int c in (int[])[VIEW_CHR_RETURN, VIEW_CHR_OBJ, VIEW_CHR_POS])
+        foreach (int c in (ReadOnlySpan<int>)[VIEW_CHR_RETURN, VIEW_CHR_OBJ, VIEW_CHR_POS])
         {
             r = move_chr_chk(app, c, 0, false);
             if (r is >= 0 and < 64) { chr = c; break; }

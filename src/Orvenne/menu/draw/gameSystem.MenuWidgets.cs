@@ -70,7 +70,7 @@ public partial class gameSystem
         if (!app.menu_open_flg && !app.gmenu_open_flg && n == 0) a = a * FieldMenuCoverPercent() / 100;
         bool locked = IsFieldMenuLock(app) || app.scr_hensu[ScrVar.MenuLock] != 0;
         int rgb = locked ? BUTTON_RGB_GREY : BUTTON_RGB_NORMAL;
-        int key = app.dialogFlg != 0 || shared_data.sys_window_flg.HasFlag(SysWindow.FullMiniMap) ? 0 : 8;
+        int key = app.dialogFlg != 0 || (shared_data.sys_window_flg & SysWindow.FullMiniMap) != 0 ? 0 : 8;
         bool csr = IsKeyPad(app) && app.menu_open_flg && app.hard_key_now == 26;
         int s = draw_win_cur_area(app, wx, wy, 72, 72, csr ? 0x800020 : 32, 1, rgb, a, key, 0, 0, 0, 0);
         draw_ptn_sub2(app, 158, wx + 2 + s, wy + 2 + s, 100, 100, 0, a, rgb);

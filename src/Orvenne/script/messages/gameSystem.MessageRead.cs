@@ -95,8 +95,7 @@ public partial class gameSystem
                 app.Script.scr_msg_wait_mode = 0;
                 break;
             }
-            string ch = sjis_to_unicode(buf, p, len);
-            MsgPut(app, ch, 1);
+            MsgPutChar(app, SjisCharAt(buf, p, len));
             V = false;
             app.Script.scr_msg_idx = p + len;
             if (mode == 0 && app.Message.scr_msg_spd != 0) break;
@@ -115,6 +114,27 @@ public partial class gameSystem
         app.scr_msg[L] = (app.scr_msg[L] ?? "") + text;
         app.scr_msg_cnt[L] += n;
         app.Script.scr_msg_cnt_max += 20 * n;
+    }
+
+    /// <summary>
+    /// <see cref="MsgPut"/> of one typed character (none for -1, which still counts): the line grows by the
+    /// character alone, with no string made for it.
+    /// </summary>
+    private static void MsgPutChar(GameLib app, int ch)
+    {
+        int L = app.Message.scr_msg_line;
+        if ((uint)L >= 10) return;
+        app.Script.msg_null_flg = 0;
+        app.Message.old_scr_msg_wait = 0;
+        if (ch >= 0)
+        {
+            char c = (char)ch;
+            app.a_msg[L].Append(c);
+            app.scr_msg[L] = string.Concat(app.scr_msg[L].AsSpan(), new ReadOnlySpan<char>(in c));
+        }
+        else app.scr_msg[L] ??= "";
+        app.scr_msg_cnt[L] += 1;
+        app.Script.scr_msg_cnt_max += 20;
     }
 
     private static void MsgMarkup(GameLib app, string text)
@@ -336,6 +356,9 @@ public partial class gameSystem
         }
     }
 
+    // The text of the code being read (made into its string once read whole).
+    private readonly StringBuilder _msgCodeText = new(64);
+
     /// <summary>One code (% letter arguments %) at p; false when reading stops for this frame.</summary>
     private bool MsgCode(GameLib app, byte[] buf, int p, int size, ref bool K, ref bool J)
     {
@@ -352,7 +375,7 @@ public partial class gameSystem
             app.Script.scr_msg_wait = 4;
             return false;
         }
-        var u = new StringBuilder("%").Append((char)letter);
+        var u = _msgCodeText.Clear().Append('%').Append((char)letter);
         int i = p + 2;
         while (i < size)
         {
@@ -360,7 +383,7 @@ public partial class gameSystem
             if (b == 0 || b == 0xFF) break;
             if (b == 0x25) { i++; break; }
             int len = b is >= 0x40 and <= 0xFB && i + 1 < size && buf[i + 1] is >= 0x81 and <= 0x89 ? 2 : 1;
-            u.Append(sjis_to_unicode(buf, i, len));
+            if (SjisCharAt(buf, i, len) is >= 0 and var c) u.Append((char)c);
             i += len;
         }
         app.Script.scr_msg_idx = i;

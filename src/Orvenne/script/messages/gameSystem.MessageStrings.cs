@@ -12,6 +12,20 @@ public partial class gameSystem
     /// </summary>
     public string sjis_to_unicode(byte[] bytes, int start, int length) => SjisToUnicode(uni, bytes, start, length);
 
+    /// <summary>
+    /// The one character of <see cref="sjis_to_unicode"/> for a single byte or a two-byte pair at
+    /// <paramref name="start"/>, without a string: -1 when it gives none (a pair the table lacks, or a read
+    /// outside the bytes).
+    /// </summary>
+    public int SjisCharAt(byte[] bytes, int start, int length)
+    {
+        if (bytes == null || start < 0 || length <= 0 || start >= bytes.Length) return -1;
+        int b1 = bytes[start];
+        if (length >= 2 && start + 1 < bytes.Length && b1 >= 0x40 && b1 <= 0xFB && bytes[start + 1] >= 0x81)
+            return uni.TryGetValue(bytes[start + 1] * 256 + b1, out char c) ? c : -1;
+        return b1;
+    }
+
     /// <summary>The decoding of <see cref="sjis_to_unicode"/> against a given character table.</summary>
     public static string SjisToUnicode(Dictionary<int, char> table, byte[] bytes, int start, int length)
     {

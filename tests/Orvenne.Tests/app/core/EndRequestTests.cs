@@ -66,7 +66,7 @@ public class EndRequestTests
         Assert.Equal((gameSystem.PHA_CLEAR_SAVE_OPEN, 1, 1, 6), (a.gamPha, a.clr_save_flg, a.title_jump, a.sftKeyChg));
         Assert.Equal(1, a.sys_save[19]);
         Assert.Equal(30, a.scr_hensu[460]);   // the completed-game save data was made
-        Assert.True(save.shared_data.sys_window_flg.HasFlag(SysWindow.Window));
+        Assert.True((save.shared_data.sys_window_flg & SysWindow.Window) != 0);
 
         var text = FieldCore(7);
         text.gameLibWork.credit_idx = 1;

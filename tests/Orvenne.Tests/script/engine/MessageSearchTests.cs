@@ -63,7 +63,7 @@ public class MessageSearchTests
         f.App.Script.scr_msg_wait = 2;
         f.G.shared_data.sys_window_flg = SysWindow.EventHolds;
         Assert.True(f.G.Scr_lock_chk(f.App));
-        Assert.False(f.G.shared_data.sys_window_flg.HasFlag(SysWindow.EventHolds));
+        Assert.False((f.G.shared_data.sys_window_flg & SysWindow.EventHolds) != 0);
         f.App.Script.scr_msg_wait = 0;
         Assert.False(f.G.Scr_lock_chk(f.App));
     }
