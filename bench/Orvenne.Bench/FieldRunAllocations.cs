@@ -35,6 +35,10 @@ public static class FieldRunAllocations
         Console.WriteLine($"{run}: {frames} frames, {result.FieldFrames} field frames between map loads and battles, " +
                           $"{result.FieldBytes} B in them ({(double)result.FieldBytes / Math.Max(1, result.FieldFrames):F1} B a frame), " +
                           $"{result.AllocatingFrames} frames allocated");
+        Console.WriteLine($"  of them {result.PlayFrames} frames of play (no file opened): {result.PlayBytes} B " +
+                          $"({(double)result.PlayBytes / Math.Max(1, result.PlayFrames):F1} B a frame, {result.PlayAllocating} frames allocated), " +
+                          $"the key script's own log lines ({result.KeyScriptBytes} B) apart; " +
+                          $"{result.FieldFrames - result.PlayFrames} frames opened a file (a save, a picture, a tune): {result.FieldBytes - result.PlayBytes - result.KeyScriptBytes} B");
         foreach (var (frame, bytes, where) in result.Heaviest) Console.WriteLine($"  frame {frame} ({where}): {bytes} B");
         foreach (var (frame, group, bytes) in result.BattleStarts) Console.WriteLine($"  battle start at frame {frame} (group {group}): {bytes} B to its first battle frame");
         foreach (var (type, count) in result.Types) Console.WriteLine($"  sampled {count,4} x {type}");
@@ -42,7 +46,11 @@ public static class FieldRunAllocations
         return 0;
     }
 
-    public sealed record Result(int FieldFrames, long FieldBytes, int AllocatingFrames,
+    /// <remarks>
+    /// Frames of play are the field frames that opened no file; their bytes leave out what the key script's
+    /// player allocates (its log line at each scripted key, which real play does not have).
+    /// </remarks>
+    public sealed record Result(int FieldFrames, long FieldBytes, int AllocatingFrames, int PlayFrames, long PlayBytes, int PlayAllocating, long KeyScriptBytes,
         List<(long Frame, long Bytes, string Where)> Heaviest, List<(string Type, int Count)> Types,
         List<(string Site, long Bytes, int Frames)> Sites, List<(long Frame, int Group, long Bytes)> BattleStarts);
 
@@ -59,17 +67,27 @@ public static class FieldRunAllocations
         (options.Headless, options.DataDir, options.ContentDir, options.Language) = (true, dir, ResourceStore.DefaultContentDir(), lang);
         var engine = EngineFactory.Create(options);
         using var samples = new AllocationSamples();
-        int fieldFrames = 0, allocating = 0;
-        long fieldBytes = 0;
+        // ORVENNE_BENCH_PAUSE_BEFORE=853,3142: a second's pause before those frames, so that an outside trace's
+        // sampled allocation events (a few a second of each type) take all of those frames' allocations.
+        var pauseBefore = (Environment.GetEnvironmentVariable("ORVENNE_BENCH_PAUSE_BEFORE") ?? "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(long.Parse).ToHashSet();
+        int fieldFrames = 0, allocating = 0, playFrames = 0, playAllocating = 0;
+        long fieldBytes = 0, playBytes = 0, keyBytes = 0, frameKeyBytes = 0;
         var heavy = new List<(long, long, string)>();
         var battles = new List<(long Frame, int Group, long Bytes)>();
         long battleFrom = -1, battleBytes = 0;
         // Bytes of the current frame by site, and over the run's field frames (bytes, frames).
         var frameSites = new Dictionary<(Type?, string), long>();
         var sites = new Dictionary<(Type?, string), (long Bytes, int Frames)>();
+        engine.Scene.AllocationProbe = (c, what, bytes) => { if (c is KeyScriptPlayer) frameKeyBytes += bytes; };
         if (bySite)
         {
-            engine.Scene.AllocationProbe = (c, what, bytes) => { if (bytes > 0) frameSites[(c.GetType(), what)] = frameSites.GetValueOrDefault((c.GetType(), what)) + bytes; };
+            engine.Scene.AllocationProbe = (c, what, bytes) =>
+            {
+                if (c is KeyScriptPlayer) frameKeyBytes += bytes;
+                if (bytes > 0) frameSites[(c.GetType(), what)] = frameSites.GetValueOrDefault((c.GetType(), what)) + bytes;
+            };
             engine.StageAllocationProbe = (stage, bytes) => { if (bytes > 0) frameSites[(null, stage)] = frameSites.GetValueOrDefault((null, stage)) + bytes; };
         }
         try
@@ -79,12 +97,20 @@ public static class FieldRunAllocations
             for (int i = 0; i < frames; i++)
             {
                 var before = Place(host);
+                long opens = Orvenne.Engine.Storage.FileTraffic.Opens;
+                frameKeyBytes = 0;
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
                 bool counting = before.Field && before == was;
                 long t0 = DateTime.UtcNow.Ticks;
-                if (counting) Marks.Log.FieldFrame(1);
+                if (counting)
+                {
+                    if (pauseBefore.Contains(engine.FramesRun)) SpinWait.SpinUntil(() => false, 1100);
+                    Marks.Log.Frame(engine.FramesRun);
+                    Marks.Log.FieldFrame(1);
+                }
                 engine.StepFrame();
-                if (counting) Marks.Log.FieldFrame(0);
+                // The end mark says whether the frame opened a file (2) or not (0).
+                if (counting) Marks.Log.FieldFrame(Orvenne.Engine.Storage.FileTraffic.Opens == opens ? 0 : 2);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
                 var after = Place(host);
                 // A battle's start: from the frame that leaves the field for a battle to its first main frame.
@@ -114,10 +140,19 @@ public static class FieldRunAllocations
                     }
                     fieldFrames++;
                     fieldBytes += bytes;
+                    if (Orvenne.Engine.Storage.FileTraffic.Opens == opens)
+                    {
+                        playFrames++;
+                        playBytes += bytes - frameKeyBytes;
+                        keyBytes += frameKeyBytes;
+                        if (bytes > frameKeyBytes) playAllocating++;
+                    }
+                    else keyBytes += frameKeyBytes;
                     if (bytes > 0)
                     {
                         allocating++;
-                        heavy.Add((engine.FramesRun, bytes, $"game {(after.Game1 ? 1 : 2)} map {after.Map}"));
+                        bool opened = Orvenne.Engine.Storage.FileTraffic.Opens != opens;
+                        heavy.Add((engine.FramesRun, bytes, $"game {(after.Game1 ? 1 : 2)} map {after.Map}{(opened ? ", a file opened" : "")}{(frameKeyBytes > 0 ? $", {frameKeyBytes} B of them the key script's" : "")}"));
                     }
                 }
                 frameSites.Clear();
@@ -136,7 +171,7 @@ public static class FieldRunAllocations
         heavy.Sort((a, b) => b.Item2.CompareTo(a.Item2));
         var bySiteList = sites.OrderByDescending(kv => kv.Value.Bytes)
             .Select(kv => (kv.Key.Item1 == null ? kv.Key.Item2 : $"{kv.Key.Item1.Name}.{kv.Key.Item2}", kv.Value.Bytes, kv.Value.Frames)).ToList();
-        return new Result(fieldFrames, fieldBytes, allocating, heavy.Take(12).ToList(), samples.Top(25), bySiteList, battles);
+        return new Result(fieldFrames, fieldBytes, allocating, playFrames, playBytes, playAllocating, keyBytes, heavy.Take(12).ToList(), samples.Top(25), bySiteList, battles);
     }
 
     private static (bool Field, bool Game1, int Map) Place(GameHost host)
@@ -154,7 +189,8 @@ public static class FieldRunAllocations
 
     /// <summary>
     /// Marks around the field frames and the battle starts in an outside trace of the run (dotnet-trace's provider
-    /// Orvenne-FieldRun), so a trace's allocation stacks can be kept to them.
+    /// Orvenne-FieldRun), so a trace's allocation stacks can be kept to them; a field frame's end mark is 2 when
+    /// the frame opened a file, else 0.
     /// </summary>
     [EventSource(Name = "Orvenne-FieldRun")]
     private sealed class Marks : EventSource
@@ -166,6 +202,10 @@ public static class FieldRunAllocations
 
         [Event(2)]
         public void BattleStart(int begins) { if (IsEnabled()) WriteEvent(2, begins); }
+
+        /// <summary>The number of the field frame that begins.</summary>
+        [Event(3)]
+        public void Frame(long number) { if (IsEnabled()) WriteEvent(3, number); }
     }
 
     /// <summary>The runtime's allocation samples, counted by type where they fall in a field frame.</summary>
