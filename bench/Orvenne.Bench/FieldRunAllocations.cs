@@ -40,7 +40,7 @@ public static class FieldRunAllocations
                           $"the key script's own log lines ({result.KeyScriptBytes} B) apart; " +
                           $"{result.FieldFrames - result.PlayFrames} frames opened a file (a save, a picture, a tune): {result.FieldBytes - result.PlayBytes - result.KeyScriptBytes} B");
         foreach (var (frame, bytes, where) in result.Heaviest) Console.WriteLine($"  frame {frame} ({where}): {bytes} B");
-        foreach (var (frame, group, bytes) in result.BattleStarts) Console.WriteLine($"  battle start at frame {frame} (group {group}): {bytes} B to its first battle frame");
+        foreach (var (frame, group, where, bytes) in result.BattleStarts) Console.WriteLine($"  battle start at frame {frame} (group {group}, {where}): {bytes} B to its first battle frame");
         foreach (var (type, count) in result.Types) Console.WriteLine($"  sampled {count,4} x {type}");
         foreach (var (site, bytes, inFrames) in result.Sites) Console.WriteLine($"  {bytes,10} B in {inFrames,5} field frames: {site}");
         return 0;
@@ -52,7 +52,7 @@ public static class FieldRunAllocations
     /// </remarks>
     public sealed record Result(int FieldFrames, long FieldBytes, int AllocatingFrames, int PlayFrames, long PlayBytes, int PlayAllocating, long KeyScriptBytes,
         List<(long Frame, long Bytes, string Where)> Heaviest, List<(string Type, int Count)> Types,
-        List<(string Site, long Bytes, int Frames)> Sites, List<(long Frame, int Group, long Bytes)> BattleStarts);
+        List<(string Site, long Bytes, int Frames)> Sites, List<(long Frame, int Group, string Where, long Bytes)> BattleStarts);
 
     /// <summary>Plays the keys headless on a data folder of its own and measures the field frames.</summary>
     /// <remarks>
@@ -75,7 +75,7 @@ public static class FieldRunAllocations
         int fieldFrames = 0, allocating = 0, playFrames = 0, playAllocating = 0;
         long fieldBytes = 0, playBytes = 0, keyBytes = 0, frameKeyBytes = 0;
         var heavy = new List<(long, long, string)>();
-        var battles = new List<(long Frame, int Group, long Bytes)>();
+        var battles = new List<(long Frame, int Group, string Where, long Bytes)>();
         long battleFrom = -1, battleBytes = 0;
         // Bytes of the current frame by site, and over the run's field frames (bytes, frames).
         var frameSites = new Dictionary<(Type?, string), long>();
@@ -125,7 +125,8 @@ public static class FieldRunAllocations
                     battleBytes += bytes;
                     if (phase == gameSystem.PHA_BTL_MAIN || !FieldLog.IsBattle(phase))
                     {
-                        battles.Add((battleFrom, host.Core!.gameLibWork.scr_hensu[ScrVar.BattleGroup], battleBytes));
+                        short[] v = host.Core!.gameLibWork.scr_hensu;
+                        battles.Add((battleFrom, v[ScrVar.BattleGroup], $"map {v[ScrVar.Map]} floor {v[ScrVar.Floor]}", battleBytes));
                         battleFrom = -1;
                         Marks.Log.BattleStart(0);
                     }
