@@ -54,11 +54,29 @@ public class ActOneMapTests
     [InlineData(17, 7)]
     [InlineData(13, 2)]
     [InlineData(4, 7)]
-    [InlineData(25, 5)]
+    [InlineData(25, 6)]
     [InlineData(5, 7)]
     [InlineData(6, 12)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
+
+    /// <summary>
+    /// The second game's change of world puts the party on the change table's cell of the Boreal
+    /// Tower (a room of its own below the floors), whose stair leads down to the hall by the tower's
+    /// door, in every state of the act.
+    /// </summary>
+    [Fact]
+    public void The_change_of_world_lands_in_the_boreal_tower_and_leads_to_its_door()
+    {
+        foreach (var (story, flags) in new[] { States[0], States[^1] })
+        {
+            var r = Enter(25, before: a => State(a, story, flags), withMap: true);
+            int[] row = r.G.Orven1ToOrven2ChangeTbl[1];
+            Assert.Equal(25, row[0]);
+            Assert.True(r.Walkable(row[2], row[3]), $"story {story}: the change's cell ({row[2]}, {row[3]}) is blocked");
+            Assert.Contains((70, 82), ChapterChecks.Walk(r, 25, row[2], row[3]));
+        }
+    }
 
     /// <summary>
     /// From the pier where the schooner puts in: the innkeeper, the clerks, Tessarosa, the sailor,

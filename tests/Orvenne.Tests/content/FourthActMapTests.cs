@@ -42,10 +42,27 @@ public class FourthActMapTests
     [InlineData(Wind, 3)]
     [InlineData(Earth, 5)]
     [InlineData(Light, 3)]
-    [InlineData(Tower, 9)]
+    [InlineData(Tower, 10)]
     [InlineData(Pass, 1)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(At(map, 37, settle: false), map, areas);
+
+    /// <summary>
+    /// The first game's change of world puts the party on the change table's cell of the Tower of
+    /// Espers (a room of its own east of the floors), whose stair leads down to the ground floor and
+    /// the tower's door, before and after the tower's top is reached.
+    /// </summary>
+    [Theory]
+    [InlineData(37)]
+    [InlineData(48)]
+    public void The_change_of_world_lands_in_the_tower_and_leads_to_its_door(int story)
+    {
+        var r = At(Tower, story);
+        int[] row = r.G.Orven1ToOrven2ChangeTbl[0];
+        Assert.Equal(Tower, row[5]);
+        Assert.True(r.Walkable(row[7], row[8]), $"story {story}: the change's cell ({row[7]}, {row[8]}) is blocked");
+        Assert.Contains((15, 90), ChapterChecks.Walk(r, Tower, row[7], row[8]));
+    }
 
     /// <summary>The treasure boxes of the act's maps are made at their cells of the box table, on walkable ground, and can be walked up to.</summary>
     [Theory]
