@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 internal static class FifthAct
 {
     public const int Ruins = 13, Guild = 14, LightningHall = 15, Tunnel = 24, UpperStratum = 26, LowerStratum = 27, Boreal = 28, Spire = 29,
-        Espers = 30, Omega = 31, Austral = 32, Oblivion = 35, Waterway = 36, Sanctuary = 37;
+        Espers = 30, Omega = 31, Austral = 32, Oblivion = 23, Waterway = 36, Sanctuary = 37;
 
     /// <summary>The story step while quest <paramref name="q"/> is current: the quest id up to 52, then 140 + 4 (q - 53) from the airship on.</summary>
     public static int StepOf(int q) => q <= 52 ? q : 140 + 4 * (q - 53);

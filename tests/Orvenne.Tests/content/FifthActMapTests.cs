@@ -56,6 +56,7 @@ public class FifthActMapTests
     [InlineData(Austral, 27, 15, 84)]
     [InlineData(Omega, 30, 79, 88)]
     [InlineData(LowerStratum, 28, 47, 4)]
+    [InlineData(Oblivion, 13, 47, 82)]
     public void The_boxes_stand_at_their_cells_and_can_be_reached(int map, int count, int x, int y)
     {
         var r = At(map, 49, more: a => a.scr_hensu[112] = 2);

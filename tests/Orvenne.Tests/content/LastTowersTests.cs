@@ -42,7 +42,10 @@ public class LastTowersTests
         Assert.Contains(tower.Talk(Crystal), m => m.Number == 421);
     }
 
-    /// <summary>The Cave of Oblivion's mouth opens with the airship and leads into its hall; its way out leads back below the mark.</summary>
+    /// <summary>
+    /// The Cave of Oblivion's mouth opens with the airship and leads into its hall, on the map whose
+    /// treasure boxes the cave holds; its way out leads back below the mark.
+    /// </summary>
     [Fact]
     public void The_cave_of_oblivion_opens_with_the_airship()
     {
@@ -53,6 +56,25 @@ public class LastTowersTests
         Assert.True(cave.Walkable(47, 82));
         Assert.Contains(cave.Warps(), w => (w.X, w.Y, w.Dx, w.Dy, w.Map) == (47, 83, 98, 74, 0));
         Assert.True(world.Walkable(98, 74));
+    }
+
+    /// <summary>
+    /// In the Cave of Oblivion the party is at place 36, which the place table gives map 21, as it
+    /// gives the Cave of Lahnt's south mouth: an escape takes that map's exit, onto walkable ground of
+    /// a drawn map (the cave's own map number would lead onto a blocked cell of map 22).
+    /// </summary>
+    [Fact]
+    public void An_escape_from_the_cave_of_oblivion_lands_on_walkable_ground()
+    {
+        var cave = Next(Oblivion, At(0, 144));
+        cave.V[421] = 36; // the place the mouth's warp names (its name entry 37)
+        Assert.Equal(cave.G.GetPlaceToMap(cave.App, 42), cave.G.GetPlaceToMap(cave.App, 36));
+        Assert.True(cave.G.IsEscapeEnable(cave.App));
+        cave.G.escape_data_set(cave.App, cave.G.GetPlaceToMap(cave.App, 36));
+        var s = cave.App.Script;
+        int to = s.worpMap / 4, x = s.worpPosX / 60, y = s.worpPosY / 60;
+        Assert.NotEqual(0, to);
+        Assert.True(At(to, 144).Walkable(x, y), $"the escape lands on ({x}, {y}) of map {to}, which is blocked");
     }
 
     /// <summary>
