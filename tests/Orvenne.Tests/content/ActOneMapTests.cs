@@ -53,7 +53,7 @@ public class ActOneMapTests
     [InlineData(3, 7)]
     [InlineData(17, 7)]
     [InlineData(13, 2)]
-    [InlineData(4, 7)]
+    [InlineData(4, 8)]      // the town, its rooms, the cellar and the Northern Checkpoint's guard post
     [InlineData(25, 6)]
     [InlineData(5, 7)]
     [InlineData(6, 12)]

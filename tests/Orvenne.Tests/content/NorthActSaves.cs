@@ -16,7 +16,7 @@ namespace Orvenne.Tests.Content;
 public static class NorthActSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["tower2", "wings", "pass", "fortress", "castle", "omega", "austral"];
+    public static readonly string[] Names = ["tower2", "wings", "pass", "fortress", "castle", "omega", "austral", "checkpoint"];
 
     /// <summary>The hint row while the quest at list position 45-51 is current, as its first step sets it.</summary>
     private static int HintOf(int position) => position switch { 45 => 52, 51 => 60, _ => 54 + position - 46 };
@@ -49,6 +49,8 @@ public static class NorthActSaves
         ["castle"] = (48, 128, 23, 127, 23, 50),
         ["omega"] = (49, 198, 26, 199, 26, 51),
         ["austral"] = (51, 198, 26, 199, 26, 53),
+        // Set down between the peaks above the Northern Checkpoint's north mark (the ground there is one cell).
+        ["checkpoint"] = (47, 178, 54, 178, 54, 48),
     };
 
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>

@@ -128,6 +128,7 @@ public class NorthActTests
     [InlineData(Pass, 47, 109, 3)]
     [InlineData(47, 47, 109, 3)]
     [InlineData(48, 47, 109, 3)]
+    [InlineData(49, 47, 109, 3)]
     [InlineData(50, 47, 109, 3)]
     [InlineData(FortressE, 47, 110, 2)]
     [InlineData(FortressW, 47, 110, 2)]
