@@ -27,7 +27,9 @@ public static class Program
             // A script that must start a virtual screen first asks here whether the line is sound.
             if (engineArgs.RemoveAll(a => a == "--check-options") > 0)
             {
-                EngineOptions.Parse(engineArgs);
+                // The content folder is read, never made: one that is missing is named here too.
+                if (GameLauncher.ContentFault(EngineOptions.Parse(engineArgs, GameLauncher.Options())) is { } missing)
+                    return GameLauncher.Refuse(missing, null);
                 return 0;
             }
         }
@@ -60,7 +62,7 @@ public static class Program
         new("--no-battle-effects", "", "battles without their effects (the damage numbers without their hops)"),
         new("--screen-fx", "LIST", "switch on image effects once the field runs: " + string.Join(",", ScreenEffectSwitch.Names)),
         new("--date-host", "HOST", "ask the date service at HOST for the current time (none by default: the game's own clock carries the time)"),
-        new("--check-options", "", "check the options and end: exit 0 when they are sound, 2 with the reason when not; nothing starts"),
+        new("--check-options", "", "check the options (and that the content folder exists) and end: exit 0 when they are sound, 2 with the reason when not; nothing starts"),
         new("--help", "", "this page (also -h)"),
     ];
 
@@ -111,7 +113,11 @@ public static class Program
                     break;
                 case "--date-host":
                     if (i + 1 >= args.Count) throw new ArgumentException("--date-host needs a host");
-                    FeatureSettings.DateServiceHost = FeatureSettings.DateServiceHostFromCommandLine = args[++i];
+                    string dateHost = args[++i].Trim();
+                    // The same rule as the date server of services.json: a bare host is asked over https.
+                    if (!Orvenne.Engine.Hosting.HostAddress.IsOpenable(dateHost.Contains("://", StringComparison.Ordinal) ? dateHost : "https://" + dateHost))
+                        throw new ArgumentException($"--date-host: '{dateHost}' is no host to ask (a host name, or an https address without a user name or password; http only on this machine)");
+                    FeatureSettings.DateServiceHost = FeatureSettings.DateServiceHostFromCommandLine = dateHost;
                     break;
                 case "--seed":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))

@@ -64,11 +64,17 @@ public static class GameLauncher
     /// </summary>
     public static string? FolderFault(EngineOptions options)
     {
-        string content = Path.GetFullPath(options.ContentDir ?? Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
-        if (!Directory.Exists(content)) return $"{Title}: cannot start: the content folder {content} does not exist";
+        if (ContentFault(options) is { } missing) return missing;
         var data = new Orvenne.Engine.Storage.StorageFolder(options.DataDir ?? Orvenne.Engine.Storage.StorageFolder.DefaultRoot());
         if (data.WriteProblem() is { } why) return $"{Title}: cannot start: the data folder {data.Root} cannot be written ({why})";
         return null;
+    }
+
+    /// <summary>The line that names a content folder that does not exist, or null when it does (nothing is made).</summary>
+    public static string? ContentFault(EngineOptions options)
+    {
+        string content = Path.GetFullPath(options.ContentDir ?? Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
+        return Directory.Exists(content) ? null : $"{Title}: cannot start: the content folder {content} does not exist";
     }
 
     /// <summary>

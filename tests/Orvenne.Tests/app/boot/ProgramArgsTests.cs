@@ -32,6 +32,9 @@ public class ProgramArgsTests
     [InlineData("--frames", "0")]
     [InlineData("--script-keys", "10:NoSuchKey")]
     [InlineData("--headless", "--frames", "5", "--screenshot", "s.png")]
+    [InlineData("--date-host", "date host.example")]
+    [InlineData("--date-host", "http://date.example")]
+    [InlineData("--date-host", "https://user:secret@date.example")]
     public void Bad_switches_end_with_the_usage_and_exit_code_2(params string[] args)
     {
         var (exit, _, err) = RunMain(args);
@@ -84,7 +87,13 @@ public class ProgramArgsTests
         {
             if (o.Name is "--log-debug" or "--log-startup" or "--date-host" or "--help") continue;
             var line = new List<string> { "--check-options", o.Name };
-            if (o.Value.Length > 0) line.Add(o.Name == "--screen-fx" ? ScreenEffectSwitch.Names[0] : samples[o.Value]);
+            if (o.Value.Length > 0)
+                line.Add(o.Name switch
+                {
+                    "--screen-fx" => ScreenEffectSwitch.Names[0],
+                    "--content-dir" => Orvenne.Engine.Resources.ResourceStore.DefaultContentDir(),
+                    _ => samples[o.Value],
+                });
             if (o.Name == "--screenshot-at") line.AddRange(["--screenshot", "shot.png"]);
             var (exit, _, err) = RunMain([.. line]);
             Assert.True(exit == 0, string.Join(" ", line) + ": " + err);
@@ -112,6 +121,10 @@ public class ProgramArgsTests
             string missing = Path.Combine(dir, "no-content");
             var (exit, _, err) = RunMain("--headless", "--frames", "1", "--content-dir", missing, "--data-dir", Path.Combine(dir, "data"));
             Assert.Equal(1, exit);
+            Assert.Contains($"the content folder {missing} does not exist", err);
+            // The check a script runs before it starts a virtual screen names it as well.
+            (exit, _, err) = RunMain("--check-options", "--content-dir", missing);
+            Assert.Equal(2, exit);
             Assert.Contains($"the content folder {missing} does not exist", err);
             // A data folder below a plain file can never be made (what a read-only folder is for a player).
             string file = Path.Combine(dir, "file");
