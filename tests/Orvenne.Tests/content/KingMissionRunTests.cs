@@ -5,20 +5,22 @@ namespace Orvenne.Tests.Content;
 
 /// <summary>
 /// The recorded key run of the guild's King rank, played headless from its quick save (title,
-/// Continue) as the README plays it in the window: "Take Back a Home!" taken at the board, the
+/// Continue) as the README plays it in the window, in either language: "Take Back a Home!" taken at the board, the
 /// airship to Fohlen and back, the witches beaten in the vintner's house and the mission reported.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KingMissionRunTests
 {
-    [Fact]
-    public void The_king_mission_run_takes_does_and_reports_take_back_a_home()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void The_king_mission_run_takes_does_and_reports_take_back_a_home(string lang)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             GuildMissionSaves.Write("guild-king", dir);
-            var (log, a) = RecordedRunTests.PlayWithState("chapter2-king-mission", "en", 9_900, dir);
+            var (log, a) = RecordedRunTests.PlayWithState("chapter2-king-mission", lang, 9_900, dir);
             Assert.Contains("field: encounter group 165", log);
             Assert.Contains(log, l => l.StartsWith("field: game 2 map 9 ", StringComparison.Ordinal));
             Assert.StartsWith("field: game 2 map 14 cell 19,7", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
