@@ -93,6 +93,12 @@ public partial class gameSystem
         int n = list.Length, idx = data.idx;
         if (n > 0 && (app.joyCnt & KEY_UP) != 0) idx = idx <= 0 ? n - 1 : idx - 1;
         else if (n > 0 && (app.joyCnt & KEY_DOWN) != 0) idx = idx >= n - 1 ? 0 : idx + 1;
+        return ListCursorTo(app, idx, ref data, keys);
+    }
+
+    // A cursor moved by the keys sounds and scrolls into view; a cursor that stayed lets the drag scroll the list.
+    private int ListCursorTo(GameLib app, int idx, ref ScrollData data, in KeyData keys)
+    {
         if (idx != data.idx)
         {
             snd_req_sub(app, 26, 1);
@@ -115,14 +121,7 @@ public partial class gameSystem
         else if (x > 0 && (app.joyTrg & DEF_KEY_LEFT) != 0) col = col <= 0 ? x - 1 : col - 1;
         else if (x > 0 && (app.joyTrg & DEF_KEY_RIGHT) != 0) col = col >= x - 1 ? 0 : col + 1;
         int idx = col + x * row;
-        if (idx != data.idx)
-        {
-            snd_req_sub(app, 26, 1);
-            data.idx = idx;
-            SetScrollPos(app, idx, ref data);
-        }
-        else UpdateScrollPos(app, ref data, ListDragKeys(keys));
-        return KeyData.RESULT_NONE;
+        return ListCursorTo(app, idx, ref data, keys);
     }
 
     /// <summary>The tab bar: up and down change the tab (3), left or right hand the focus to the list.</summary>

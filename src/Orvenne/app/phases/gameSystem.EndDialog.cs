@@ -210,16 +210,7 @@ public partial class gameSystem
                 EndRequestWarp(app);
                 break;
             case 7:
-                if (v[ScrVar.CompletedGame] != 0)
-                {
-                    app.gamPha = PHA_CLEAR_SAVE_OPEN;
-                    app.clr_save_flg = 1;
-                    app.title_jump = 1;
-                    clear_save_make(app);
-                    app.sys_save[SysSave.CompletedSave] = 1;
-                    WriteSystemRecord(app);
-                    app.sftKeyChg = 6;
-                }
+                if (v[ScrVar.CompletedGame] != 0) CompletedGameSave(app);
                 else
                 {
                     app.sftKeyChg2 = 0;

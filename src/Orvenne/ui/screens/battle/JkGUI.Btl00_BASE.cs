@@ -127,28 +127,9 @@ public static class Btl00_BASE
         UiBuild.Panel(w, "st_bup_p", new Color32(0, 0, 0, 0), -68, 24, 44, 44).RaycastTarget = false;
         var name = UiBuild.Text(w, "TEXT1", "", 14, TextAlign.MidlineCenter, CommonDialogs.TextColor, -68, -16, 50, 20);
         name.WordWrap = false;
-        var cp = UiBuild.Node(w, "CPgauge", -68, -38, 48, 12);
-        for (int j = 0; j < 4; j++)
-        {
-            var slot = UiBuild.Panel(cp, (j + 1).ToString(), new Color32(40, 44, 70), -18 + j * 12, 0, 9, 9);
-            slot.RaycastTarget = false;
-            UiBuild.Panel(slot.Object, "on", CommonDialogs.Highlight, 0, 0, 9, 9).RaycastTarget = false;
-        }
-        string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", ElementTemplates.PointsLabel(japan), "SP"], bars = ["HPbar", "MPbar", "SPbar"];
-        Color32[] fills = [HpFill, MpFill, SpFill];
-        for (int k = 0; k < 3; k++)
-        {
-            float y = 34 - k * RowPitch;
-            UiBuild.Text(w, heads[k], caps[k], 16, TextAlign.MidlineCenter, Caption, -30, y, 30, 22);
-            ElementTemplates.Gauge(w, bars[k], 37, y - 17, 100, 6, fills[k]);
-        }
-        var value = UiBuild.Node(w, "value", 37, 2, 100, 3 * RowPitch);
-        var grid = value.Add<GridLayout>();
-        grid.CellSize = new Vector2(DigitW, DigitH);
-        grid.Spacing = new Vector2(0, RowPitch - DigitH);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 5;
-        UiBuild.Panel(value, "number", Color32.White, 0, 0, DigitW, DigitH).RaycastTarget = false;
+        Elements.UiMenuCockpit.CpMarks(w, -68, -38);
+        Elements.UiMenuCockpit.GaugeRows(w, japan, 34, -30, 37, 17, 100, RowPitch);
+        Elements.UiMenuCockpit.ValueDigits(w, 37, Btl00_BASE_View.KETA_MAX, DigitW, DigitH, RowPitch);
 
         UiBuild.Node(p, "status", 0, 0, 10, 10).SetActive(false);
         var cond = UiBuild.Node(p, "condition_list", 0, PanelHeight / 2 + 20, PanelWidth, 34);

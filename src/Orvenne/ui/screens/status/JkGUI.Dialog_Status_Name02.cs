@@ -36,6 +36,19 @@ public static class Dialog_Status_Name02
 
     public static readonly Color32 Gold = new(255, 214, 40), Dim = new(170, 180, 215), Clear = new(0, 0, 0, 0);
 
+    /// <summary>
+    /// Shows member <paramref name="index"/>'s bust-up in <paramref name="image"/> at the picture's size (texture number =
+    /// character, + 6 in the second game); without a picture the image is clear.
+    /// </summary>
+    public static void ShowBup(Image image, int index)
+    {
+        int tex = Bridge.Orven1Flg ? index : index + 6;
+        var t = ResourceCache.GetTexture(tex);
+        image.Sprite = t == null ? null : new UiSprite(t, 0, 0, t.Width, t.Height, "Bup_Status_" + tex);
+        image.Color = t == null ? Clear : Color32.White;
+        if (t != null) image.Object.UiRect().SizeDelta = new Vector2(t.Width, t.Height);
+    }
+
     public static SceneObject Template(SceneObject root, bool japan)
     {
         root.UiRect().Stretch();

@@ -85,13 +85,8 @@ public sealed class Dialog_Status_Name02_View : ViewBase
     public void SetBup(int index)
     {
         if (m_BupImage == null) return;
-        int tex = Bridge.Orven1Flg ? index : index + 6;
-        var t = ResourceCache.GetTexture(tex);
-        m_BupImage.Sprite = t == null ? null : new UiSprite(t, 0, 0, t.Width, t.Height, "Bup_Status_" + tex);
-        m_BupImage.Color = t == null ? Dialog_Status_Name02.Clear : Color32.White;
-        var r = m_BupImage.Object.UiRect();
-        r.AnchoredPosition = new Vector2(52, -185);
-        if (t != null) r.SizeDelta = new Vector2(t.Width, t.Height);
+        Dialog_Status_Name02.ShowBup(m_BupImage, index);
+        m_BupImage.Object.UiRect().AnchoredPosition = new Vector2(52, -185);
         m_BupImage.Object.SetActive(true);
     }
 

@@ -92,12 +92,7 @@ public sealed class Menu04_Status_Name01_View : ViewBase
     /// <summary>The member's bust-up: texture number = character, + 6 in the second game, at the texture's size.</summary>
     public void SetBup(int index)
     {
-        if (m_BupImage == null) return;
-        int tex = Bridge.Orven1Flg ? index : index + 6;
-        var t = ResourceCache.GetTexture(tex);
-        m_BupImage.Sprite = t == null ? null : new UiSprite(t, 0, 0, t.Width, t.Height, "Bup_Status_" + tex);
-        m_BupImage.Color = t == null ? Dialog_Status_Name02.Clear : Color32.White;
-        if (t != null) m_BupImage.Object.UiRect().SizeDelta = new Vector2(t.Width, t.Height);
+        if (m_BupImage != null) Dialog_Status_Name02.ShowBup(m_BupImage, index);
     }
 
     public void SetName(string name)

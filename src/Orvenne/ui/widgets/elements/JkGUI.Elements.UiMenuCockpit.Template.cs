@@ -36,31 +36,49 @@ public static partial class Elements
             face.RaycastTarget = false;
             var label = UiBuild.Text(w, "TEXT1", "", 16, TextAlign.MidlineCenter, CommonDialogs.TextColor, -62, -18, 52, 22);
             label.WordWrap = false;
-            if (cpMarks)
+            if (cpMarks) CpMarks(w, -62, -40);
+            GaugeRows(w, japan, 32, -20, 40, 15, 90, RowPitch);
+            ValueDigits(w, 40, KETA_MAX, DigitW, DigitH, RowPitch);
+        }
+
+        /// <summary>The command-point marks of a panel's window <paramref name="w"/>, centred at (x, y): a dark slot and its lit mark each.</summary>
+        public static void CpMarks(SceneObject w, float x, float y)
+        {
+            var cp = UiBuild.Node(w, "CPgauge", x, y, 48, 12);
+            for (int j = 0; j < CP_POINT_MAX; j++)
             {
-                var cp = UiBuild.Node(w, "CPgauge", -62, -40, 48, 12);
-                for (int j = 0; j < CP_POINT_MAX; j++)
-                {
-                    var slot = UiBuild.Panel(cp, (j + 1).ToString(), new Color32(40, 44, 70), -18 + j * 12, 0, 9, 9);
-                    slot.RaycastTarget = false;
-                    UiBuild.Panel(slot.Object, "on", CommonDialogs.Highlight, 0, 0, 9, 9).RaycastTarget = false;
-                }
+                var slot = UiBuild.Panel(cp, (j + 1).ToString(), new Color32(40, 44, 70), -18 + j * 12, 0, 9, 9);
+                slot.RaycastTarget = false;
+                UiBuild.Panel(slot.Object, "on", CommonDialogs.Highlight, 0, 0, 9, 9).RaycastTarget = false;
             }
+        }
+
+        /// <summary>
+        /// The HP, energy and SP rows of a panel's window: a caption at <paramref name="captionX"/> and a gauge of
+        /// <paramref name="gaugeWidth"/> at <paramref name="gaugeX"/>, <paramref name="gaugeDrop"/> below it; the first row at <paramref name="top"/>.
+        /// </summary>
+        public static void GaugeRows(SceneObject w, bool japan, float top, float captionX, float gaugeX, float gaugeDrop, float gaugeWidth, float rowPitch)
+        {
             string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", ElementTemplates.PointsLabel(japan), "SP"], bars = ["HPbar", "MPbar", "SPbar"];
             Color32[] fills = [HpFill, MpFill, SpFill];
             for (int k = 0; k < 3; k++)
             {
-                float y = 32 - k * RowPitch;
-                UiBuild.Text(w, heads[k], caps[k], 16, TextAlign.MidlineCenter, Caption, -20, y, 30, 22);
-                ElementTemplates.Gauge(w, bars[k], 40, y - 15, 90, 6, fills[k]);
+                float y = top - k * rowPitch;
+                UiBuild.Text(w, heads[k], caps[k], 16, TextAlign.MidlineCenter, Caption, captionX, y, 30, 22);
+                ElementTemplates.Gauge(w, bars[k], gaugeX, y - gaugeDrop, gaugeWidth, 6, fills[k]);
             }
-            var value = UiBuild.Node(w, "value", 40, 2, KETA_MAX * DigitW, 3 * RowPitch);
+        }
+
+        /// <summary>The digit grid of the three rows' values at <paramref name="x"/>: <paramref name="columns"/> digits a row and one digit template.</summary>
+        public static void ValueDigits(SceneObject w, float x, int columns, float digitW, float digitH, float rowPitch)
+        {
+            var value = UiBuild.Node(w, "value", x, 2, columns * digitW, 3 * rowPitch);
             var grid = value.Add<GridLayout>();
-            grid.CellSize = new Vector2(DigitW, DigitH);
-            grid.Spacing = new Vector2(0, RowPitch - DigitH);
+            grid.CellSize = new Vector2(digitW, digitH);
+            grid.Spacing = new Vector2(0, rowPitch - digitH);
             grid.Constraint = GridConstraint.FixedColumnCount;
-            grid.ConstraintCount = KETA_MAX;
-            UiBuild.Panel(value, "number", Color32.White, 0, 0, DigitW, DigitH).RaycastTarget = false;
+            grid.ConstraintCount = columns;
+            UiBuild.Panel(value, "number", Color32.White, 0, 0, digitW, digitH).RaycastTarget = false;
         }
 
         // The shops' status view: the face, atk and def, then str, vit, int, spd and mvit, each a caption, four digits and a mark.
