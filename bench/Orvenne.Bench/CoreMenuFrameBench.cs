@@ -3,6 +3,7 @@ using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
 using Orvenne.Patterns;
+using Orvenne.Menu;
 
 namespace Orvenne.Bench;
 
@@ -59,7 +60,7 @@ public class CoreMenuFrameBench
     private readonly Action<gameSystem, gameSystem.GameLib> _topStep = static (c, app) =>
     {
         c.menu_ctrl(app);
-        app.Message.cptDrw |= app.mnuFlg;
+        app.Message.cptDrw |= (OverlayParts)app.mnuFlg;
         c.gctrl_v2_ctrl_draw(app);
         c.cock_disp(app);
     };

@@ -2,6 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.Patterns;
 using Orvenne.Script;
+using Orvenne.Menu;
 
 namespace Orvenne.Gallery;
 
@@ -85,7 +86,7 @@ public sealed class MessageWindowPage : Component
         for (int k = 0; k < app.eveChrCnt; k++)
             c.fillRectRGB(app.Field.gchr_x[k] + 10, app.Field.gchr_y[k], 40, 58, unchecked((int)0xFF000000) | (k == 0 ? 0xE0C040 : 0x8090C0), 0, 1);
         c.fukidasi_draw(app);
-        c.cock_wrt(app, 0x608);
+        c.cock_wrt(app, OverlayParts.Message | OverlayParts.Portraits | OverlayParts.Window);
         c.top_msg_draw(app);
         c.req_flush(0, false, 0);
         c.req_end();

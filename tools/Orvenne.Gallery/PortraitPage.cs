@@ -2,6 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 using Orvenne.Patterns;
+using Orvenne.Menu;
 
 namespace Orvenne.Gallery;
 
@@ -74,7 +75,7 @@ public sealed class PortraitPage : Component
             app.Script.scr_msg_put_cnt = (app.Script.scr_msg_put_cnt + 5) % (app.Script.scr_msg_cnt_max + 200);
             c.bup_emo_ctrl(app);
             c.bup_slots_draw(app);
-            c.cock_wrt(app, 0x408);
+            c.cock_wrt(app, OverlayParts.MessageAndWindow);
         }
         c.req_flush(0, false, 0);
         c.req_end();

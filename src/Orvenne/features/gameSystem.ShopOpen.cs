@@ -100,7 +100,7 @@ public partial class gameSystem
             }
             v[ScrVar.ShopRequest] = 0;
             app.Script.map_rewrite_flg = true;
-            app.Message.cptDrw &= ~0x1000;
+            app.Message.cptDrw &= ~OverlayParts.Flush;
         }
         app.setShopSellCheckList = app.setShopEquipBuyNumList = app.setShopItemCountList = false;
     }

@@ -9,9 +9,6 @@ namespace Orvenne;
 // tests); RoomTests holds live code to it.
 public partial class gameSystem
 {
-    /// <summary>Menu flags of the older item-use window, which the field overlay keeps while it draws.</summary>
-    public const int MNU_ITEM_USE = 0x80, MNU_ITEM_USE2 = 0x10000000;
-
     /// <summary>The draw handler of a row of the older menu stack.</summary>
     public const int MENU_FUNC_DRAW = 1;
 
@@ -96,8 +93,8 @@ public partial class gameSystem
     /// top menu the flag means its layer sleeps under a screen, and is not the stack's.
     /// </summary>
     public bool MenuStackRunning(GameLib app) =>
-        (app.mnuFlg & MNU_MENU_STACK) != 0
-        && (app.delegate_idx > 0 || (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2)) != 0 || (app.mnuFlg & MNU_TOP) == 0);
+        (app.mnuFlg & MenuFlags.MenuStack) != 0
+        && (app.delegate_idx > 0 || (app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) != 0 || (app.mnuFlg & MenuFlags.TopMenu) == 0);
 
     /// <summary>
     /// One frame of the self-drawn menus: the drag areas no menu kept are dropped, the top menu's control
@@ -108,17 +105,17 @@ public partial class gameSystem
     {
         drag_area_clr();
         drag_area_reset();
-        if ((app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2)) != 0) ItemUseCtrlHook?.Invoke(app);
+        if ((app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) != 0) ItemUseCtrlHook?.Invoke(app);
         else menu_exec(app, MENU_FUNC_CTRL);
-        if (app.delegate_idx == 0 && (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2)) == 0)
+        if (app.delegate_idx == 0 && (app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) == 0)
         {
-            app.mnuFlg &= ~MNU_MENU_STACK;
-            app.Message.cptDrw &= ~CPT_MENU_STACK;
+            app.mnuFlg &= ~MenuFlags.MenuStack;
+            app.Message.cptDrw &= ~OverlayParts.MenuStack;
             app.Script.map_rewrite_flg = true;
             shared_data.key_spr_not_draw = 0;
             return;
         }
-        app.Message.cptDrw |= CPT_MENU_STACK | (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2));
+        app.Message.cptDrw |= OverlayParts.MenuStack | (OverlayParts)(app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2));
         // The field under the menus is drawn whole every frame; the on-screen pad is hidden meanwhile.
         app.Script.map_rewrite_flg = true;
         shared_data.key_spr_not_draw = 1;

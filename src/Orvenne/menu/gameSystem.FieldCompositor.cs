@@ -8,28 +8,25 @@ namespace Orvenne;
 // everything the core draws).
 public partial class gameSystem
 {
-    public const int CPT_PASS = 0x01, CPT_MSG_MENU = 0x02, CPT_WINDOW = 0x08, CPT_MENU_STACK = 0x10, CPT_MESSAGE = 0x400,
-        CPT_FLUSH = 0x1000, CPT_KEEP = 0x40000, CPT_WARP_MENU = 0x1000000, CPT_KEEP2 = 0x400000;
-
     /// <summary>Draws the requested parts of <paramref name="flg"/>; the bits drawn.</summary>
-    public int cock_wrt(GameLib app, int flg)
+    public OverlayParts cock_wrt(GameLib app, OverlayParts flg)
     {
-        int r = flg & CPT_PASS;
-        if ((flg & CPT_MSG_MENU) != 0)
+        var r = flg & OverlayParts.MapPass;
+        if ((flg & OverlayParts.MenuMessage) != 0)
         {
-            r |= CPT_MSG_MENU;
-            if ((flg & CPT_MENU_STACK) != 0)
+            r |= OverlayParts.MenuMessage;
+            if ((flg & OverlayParts.MenuStack) != 0)
             {
-                flg &= ~CPT_WINDOW;
-                r |= CPT_WINDOW;
+                flg &= ~OverlayParts.Window;
+                r |= OverlayParts.Window;
             }
         }
-        if ((flg & MNU_TOP) != 0)
+        if ((flg & OverlayParts.TopMenu) != 0)
         {
             if (app.kakin_shop_flg == 0)
             {
                 if (app.world_jump_flg == 0) TopMenuDraw(app, 0, flg);
-                if ((flg & CPT_MENU_STACK) == 0) r |= MNU_TOP;
+                if ((flg & OverlayParts.MenuStack) == 0) r |= OverlayParts.TopMenu;
             }
             else if (app.kakin_shop_flg == 1)
             {
@@ -37,43 +34,42 @@ public partial class gameSystem
                 BatchRestart();
             }
         }
-        if ((flg & CPT_MENU_STACK) != 0)
+        if ((flg & OverlayParts.MenuStack) != 0)
         {
             menu_exec(app, MENU_FUNC_DRAW);
-            r |= CPT_MENU_STACK;
+            r |= OverlayParts.MenuStack;
         }
         // The older item-use window over the menus (its own bits of the menu flags).
-        if ((flg & (MNU_ITEM_USE | MNU_ITEM_USE2)) != 0)
+        if ((flg & (OverlayParts.ItemUse | OverlayParts.ItemUse2)) != 0)
         {
             MenuItemUseDraw(app);
-            r |= flg & (MNU_ITEM_USE | MNU_ITEM_USE2);
+            r |= flg & (OverlayParts.ItemUse | OverlayParts.ItemUse2);
         }
-        r |= flg & (CPT_KEEP | 0x200000);
-        const int messageBits = CPT_MESSAGE | CPT_WINDOW;
-        if ((flg & CPT_KEEP) != 0) flg &= ~messageBits;
-        if ((flg & CPT_WARP_MENU) != 0)
+        r |= flg & (OverlayParts.Keep | OverlayParts.Reserved200000);
+        if ((flg & OverlayParts.Keep) != 0) flg &= ~OverlayParts.MessageAndWindow;
+        if ((flg & OverlayParts.WarpMenu) != 0)
         {
             menu_warp_draw(app);
-            r |= CPT_WARP_MENU;
-            flg &= ~messageBits;
+            r |= OverlayParts.WarpMenu;
+            flg &= ~OverlayParts.MessageAndWindow;
         }
-        if ((flg & CPT_KEEP2) != 0)
+        if ((flg & OverlayParts.Keep2) != 0)
         {
-            r |= CPT_KEEP2;
-            flg &= ~messageBits;
+            r |= OverlayParts.Keep2;
+            flg &= ~OverlayParts.MessageAndWindow;
         }
-        if ((flg & CPT_FLUSH) != 0)
+        if ((flg & OverlayParts.Flush) != 0)
         {
             BatchRestart();
-            r |= CPT_FLUSH;
-            if (app.scr_hensu[ScrVar.MessageGameKind] == 1) flg &= ~messageBits;
+            r |= OverlayParts.Flush;
+            if (app.scr_hensu[ScrVar.MessageGameKind] == 1) flg &= ~OverlayParts.MessageAndWindow;
         }
         r |= scr_msg_layer_draw(app, flg);
-        if ((flg & MNU_FIELD_SCREEN) != 0)
+        if ((flg & OverlayParts.FieldScreen) != 0)
         {
             TopMenuBackDraw(app);
             BatchRestart();
-            r |= MNU_FIELD_SCREEN;
+            r |= OverlayParts.FieldScreen;
         }
         return r;
     }

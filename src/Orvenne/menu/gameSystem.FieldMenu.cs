@@ -169,7 +169,7 @@ public partial class gameSystem
         }
         if (Bridge.IsActive) return true;
         snd_req_sub(app, 27, 1);
-        app.mnuFlg |= MNU_FIELD_SCREEN;
+        app.mnuFlg |= MenuFlags.FieldScreen;
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIBegin(Config.EPrefab.Game01_Walk, 0, 0, ETransition.FadeLayer);
         app.bk_gamPha = app.gamPha;
@@ -190,7 +190,7 @@ public partial class gameSystem
     /// <summary>Before a system screen opens from the field: the menu state of a screen opened from it, the field's aids put away.</summary>
     public void FieldMenuSaveInit(GameLib app)
     {
-        app.mnuFlg = MNU_FIELD_SCREEN;
+        app.mnuFlg = MenuFlags.FieldScreen;
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
         app.scr_hensu[ScrVar.MenuOpen] = 1;

@@ -17,9 +17,9 @@ public partial class gameSystem
     public void cock_disp(GameLib app)
     {
         app.Script.map_rewrite_flg = false;
-        int f = app.Message.cptDrw;
-        app.Message.cptDrw = 0;
-        int d = cock_wrt(app, f);
+        var f = app.Message.cptDrw;
+        app.Message.cptDrw = OverlayParts.None;
+        var d = cock_wrt(app, f);
         app.Message.cptDrw |= f & ~d;
         if (app.scr_flg[ScrFlg.ScreenCover] != 0 && app.scr_hensu[ScrVar.MessageGameKind] != 4) PlainCover(app.scr_flg[ScrFlg.ScreenCover]);
         if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);

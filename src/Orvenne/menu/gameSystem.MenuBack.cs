@@ -9,7 +9,7 @@ public partial class gameSystem
     public const int MENU_BACK_LEFT_IMG = 9, MENU_BACK_RIGHT_IMG = 17;
 
     /// <summary>The top menu's background (the text field, when one exists, would be flushed above it).</summary>
-    public void TopMenuDraw(GameLib app, int mode, int flg) => TopMenuBackDraw(app);
+    public void TopMenuDraw(GameLib app, int mode, OverlayParts flg) => TopMenuBackDraw(app);
 
     /// <summary>The background at the top menu's fade, or at the fade pair's opacity behind a screen opened from the field.</summary>
     public void TopMenuBackDraw(GameLib app)

@@ -7,7 +7,7 @@ public partial class gameSystem
     /// <summary>Called every field frame while variable 462 holds a shop request.</summary>
     public void menu_shop_ctrl(GameLib app)
     {
-        app.Message.cptDrw |= 0x1000;
+        app.Message.cptDrw |= OverlayParts.Flush;
         if (!JkGUI.Bridge.IsActive) menu_shop_ret(app, true);
     }
 }

@@ -36,7 +36,7 @@ public partial class gameSystem
         int col = 0xFFFFFF;
         if (app.gamPha != PHA_BOOT)
         {
-            app.Message.cptDrw |= app.mnuFlg;
+            app.Message.cptDrw |= (OverlayParts)app.mnuFlg;
             if (app.scr_hensu[ScrVar.ShopRequest] != 0) menu_shop_ctrl(app);
             cock_disp(app);
             if (app.Field.dialogSuspendWait) return;
@@ -120,7 +120,7 @@ public partial class gameSystem
         app.sysTim = app.Menu.diaTim;
         app.sftKeyChg = app.sftKeyNum;
         app.sftKeyNum = 0;
-        if ((app.mnuFlg & 0x80000) != 0)
+        if ((app.mnuFlg & MenuFlags.MenuDialog) != 0)
         {
             // The party grid's cursor comes back without a sound.
             SetTargetCursor(app, 2, tairetu_num_get(app));
@@ -151,7 +151,7 @@ public partial class gameSystem
             return;
         }
         app.Battle.use_item_num = -1;
-        app.mnuFlg &= ~0x2080;
+        app.mnuFlg &= ~(MenuFlags.Reserved2000 | MenuFlags.ItemUse);
         app.Menu.item_use_mode = 0;
         app.Menu.use_item_wait_cnt = 0;
         app.dialogAniTime = 0;

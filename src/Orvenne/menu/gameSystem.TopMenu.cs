@@ -10,8 +10,6 @@ namespace Orvenne;
 // opened from the field is up and its closing fade runs when it ends.
 public partial class gameSystem
 {
-    public const int MNU_TOP = 0x20, MNU_TOP_ASLEEP = 0x10, MNU_FIELD_SCREEN = 0x40000000;
-
     /// <summary>
     /// The screens the back key is sent to while the top menu sleeps under them or a dialog runs: the
     /// first one open takes it (unless its layer sleeps).
@@ -38,7 +36,7 @@ public partial class gameSystem
             Bridge.FadeSpeed = 10;
             Bridge.Instance.UiBegin(P.Menu00_TOP, 0, ETransition.FadeLayer, 0, []);
         }
-        app.mnuFlg = MNU_TOP;
+        app.mnuFlg = MenuFlags.TopMenu;
         app.sftKeyChg2 = 0;
         app.sftKeyChg = 0;
         app.selMnu = 5;
@@ -91,7 +89,7 @@ public partial class gameSystem
     /// <summary>One frame of menu control while mnuFlg is set (the field runs it in place of the player's step).</summary>
     public void menu_ctrl(GameLib app)
     {
-        if ((app.mnuFlg & MNU_FIELD_SCREEN) != 0)
+        if ((app.mnuFlg & MenuFlags.FieldScreen) != 0)
         {
             FieldScreenFadeStep(app);
             return;
@@ -103,7 +101,7 @@ public partial class gameSystem
         else if (app.Menu.subTabCloseTime > 0 && --app.Menu.subTabCloseTime == 0) app.Menu.isSubTabDraw = false;
         menu_stat_img_load(app);
         if (MenuActTimeEndChk(app) == 0 || app.menuBackFadeTime != 0) MenuMovementStep(app);
-        else if ((app.joyOldOffTrg & KeyBack) != 0 || (Input_GetButtonDown(6) && (app.mnuFlg & MNU_TOP_ASLEEP) == 0)) TopMenuBack(app);
+        else if ((app.joyOldOffTrg & KeyBack) != 0 || (Input_GetButtonDown(6) && (app.mnuFlg & MenuFlags.TopMenuAsleep) == 0)) TopMenuBack(app);
         else TopMenuCtrl(app);
         MenuCtrlFrameEnd(app);
     }
@@ -112,16 +110,16 @@ public partial class gameSystem
     // command waits, the menu state ends.
     private void FieldScreenFadeStep(GameLib app)
     {
-        app.Message.cptDrw |= MNU_FIELD_SCREEN;
+        app.Message.cptDrw |= OverlayParts.FieldScreen;
         if (menu_fade_update(app, out bool end) != 0)
         {
-            if (end) app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
+            if (end) app.Message.cptDrw &= ~OverlayParts.FieldScreen;
             return;
         }
         if (Bridge.IsActive || Glb.Wk.gui_command != Glb.GCOM.GUICOM_NONE) return;
-        bool top = (app.mnuFlg & MNU_TOP) != 0;
-        app.mnuFlg &= ~MNU_FIELD_SCREEN;
-        app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
+        bool top = (app.mnuFlg & MenuFlags.TopMenu) != 0;
+        app.mnuFlg &= ~MenuFlags.FieldScreen;
+        app.Message.cptDrw &= ~OverlayParts.FieldScreen;
         app.scr_hensu[ScrVar.MenuOpen] = 0;
         if (top) TopMenuEnd(app);
         app.back_fade_flg = 0;
@@ -146,7 +144,7 @@ public partial class gameSystem
         app.Script.map_rewrite_flg = true;
         app.mnuFlg = 0;
         shared_data.key_spr_not_draw = 0;
-        app.Message.cptDrw &= ~MNU_TOP;
+        app.Message.cptDrw &= ~OverlayParts.TopMenu;
         app.scr_hensu[ScrVar.MenuOpen] = 0;
         app.sftKeyChg = 1;
         app.joyTrg &= ~KeyBack;
@@ -195,9 +193,9 @@ public partial class gameSystem
     {
         Glb.Wk.menu_soft_key_skip = false;
         // The desktop's menu key (Tab) closes the top menu too, while the top menu itself is in front.
-        if (app.mnuFlg == MNU_TOP && !Bridge.IsDialogRunning) shared_data.menuKeyChk = KeyBack;
-        if (app.gamPha == 10 && app.mnuFlg == MNU_TOP) app.Message.cptDrw |= 0x01;
-        app.Message.cptDrw |= app.mnuFlg;
+        if (app.mnuFlg == MenuFlags.TopMenu && !Bridge.IsDialogRunning) shared_data.menuKeyChk = KeyBack;
+        if (app.gamPha == 10 && app.mnuFlg == MenuFlags.TopMenu) app.Message.cptDrw |= OverlayParts.MapPass;
+        app.Message.cptDrw |= (OverlayParts)app.mnuFlg; // the menu's bits ask for the overlay parts of the same value
         app.Message.shareMenuFlag = false;
     }
 
@@ -207,8 +205,8 @@ public partial class gameSystem
         MapBloomOff(false);
         int layer = Bridge.IsActive ? Bridge.ContainPrefab(P.Menu00_TOP) : -1;
         if (layer < 0) return;
-        if (Bridge.Instance.IsSleepLayer(layer)) app.mnuFlg |= MNU_TOP_ASLEEP;
-        else app.mnuFlg &= ~MNU_TOP_ASLEEP;
+        if (Bridge.Instance.IsSleepLayer(layer)) app.mnuFlg |= MenuFlags.TopMenuAsleep;
+        else app.mnuFlg &= ~MenuFlags.TopMenuAsleep;
     }
 
     /// <summary>After the top menu: the soft keys, the input wait, the bloom and the light back, the menu images freed.</summary>

@@ -90,7 +90,7 @@ public partial class gameSystem
 
     private void menu_warp_ctrl(GameLib app)
     {
-        app.Message.cptDrw |= CPT_WARP_MENU;
+        app.Message.cptDrw |= OverlayParts.WarpMenu;
         if (menu_fade_update(app, out bool end) != 0)
         {
             if (end) world_map_end(app, 0);
@@ -208,7 +208,7 @@ public partial class gameSystem
     private void WarpMenuClose(GameLib app)
     {
         warpMenuOpen = false;
-        app.Message.cptDrw &= ~CPT_WARP_MENU;
+        app.Message.cptDrw &= ~OverlayParts.WarpMenu;
         shared_data.key_spr_not_draw = 0;
         image_delete(app, mapImageTbl[0]);
         image_delete(app, mapImageTbl[1]);

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Resources;
 using Orvenne.Script;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Content;
 
@@ -69,7 +70,7 @@ internal sealed class ChapterRun
         bool before = App.Script.scr_msg_idx != -1;
         int phase = App.gamPha;
         G.scr_go(App, 0);
-        App.Message.cptDrw &= ~0x1000;   // the batch flush a shop's step asks for: nothing is drawn here
+        App.Message.cptDrw &= ~OverlayParts.Flush;   // the batch flush a shop's step asks for: nothing is drawn here
         G.cock_disp(App);
         G.field_effect_step(App, G.Scr_lock_chk(App));
         if (App.gamPha == gameSystem.PHA_BTL_INIT)

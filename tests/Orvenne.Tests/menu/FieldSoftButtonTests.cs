@@ -2,6 +2,7 @@ using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Menu;
 
@@ -34,10 +35,10 @@ public class FieldSoftButtonTests
         Assert.Equal(core.screen_ofy + 349, gameSystem.sys_button_key[s1, 1]);
 
         Click(h, s1);
-        Assert.True(h.RunUntil(() => (app.mnuFlg & gameSystem.MNU_TOP) != 0, 60), "the top menu opened");
+        Assert.True(h.RunUntil(() => (app.mnuFlg & MenuFlags.TopMenu) != 0, 60), "the top menu opened");
         // Once the menu has stopped moving its Return button stands at the lower right.
         Assert.True(h.RunUntil(() => gameSystem.sys_button_key[s1, 0] == 1060 && gameSystem.sys_button_key[s1, 1] == 556, 120));
         Click(h, s1);
-        Assert.True(h.RunUntil(() => (app.mnuFlg & gameSystem.MNU_TOP) == 0, 180), "the top menu closed");
+        Assert.True(h.RunUntil(() => (app.mnuFlg & MenuFlags.TopMenu) == 0, 180), "the top menu closed");
     }
 }

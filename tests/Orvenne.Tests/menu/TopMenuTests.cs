@@ -2,6 +2,7 @@ using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Menu;
 
@@ -60,7 +61,7 @@ public sealed class TopMenuTests
     {
         App.scr_hensu[ScrVar.MenuLock] = 2;
         _core.TopMenuInit(App);
-        Assert.Equal(gameSystem.MNU_TOP, App.mnuFlg);
+        Assert.Equal(MenuFlags.TopMenu, App.mnuFlg);
         Assert.Equal(1, App.scr_hensu[ScrVar.MenuOpen]);
         Assert.Equal(8, App.menuBackFadeTime);
         Assert.False(Bridge.IsActive);
@@ -72,11 +73,11 @@ public sealed class TopMenuTests
         App.Field.ply_next_pos_x = App.Field.ply_next_pos_y = -1;
         App.joy = gameSystem.KEY_BACK;
         for (int i = 0; i < 3; i++) Assert.True(_core.FieldMenuCtrl(App));
-        Assert.Equal(0, App.mnuFlg);
+        Assert.Equal(0, (int)App.mnuFlg);
         App.joy = 0;
         App.joyOldOffTrg = gameSystem.KEY_BACK;
         Assert.True(_core.FieldMenuCtrl(App));
-        Assert.Equal(gameSystem.MNU_TOP, App.mnuFlg);
+        Assert.Equal(MenuFlags.TopMenu, App.mnuFlg);
     }
 
     /// <summary>
@@ -99,7 +100,7 @@ public sealed class TopMenuTests
             App.joy = 0;
             App.joyOldOffTrg = gameSystem.KEY_BACK;
             Assert.True(_core.FieldMenuCtrl(App));
-            Assert.Equal(0, App.mnuFlg);
+            Assert.Equal(0, (int)App.mnuFlg);
 
             App.joyOldOffTrg = 0;
             Assert.False(_core.FieldMenuCtrl(App));
@@ -108,7 +109,7 @@ public sealed class TopMenuTests
             App.joy = 0;
             App.joyOldOffTrg = gameSystem.KEY_BACK;
             Assert.True(_core.FieldMenuCtrl(App));
-            Assert.Equal(gameSystem.MNU_TOP, App.mnuFlg);
+            Assert.Equal(MenuFlags.TopMenu, App.mnuFlg);
         }
         finally
         {
@@ -126,7 +127,7 @@ public sealed class TopMenuTests
         App.scr_flg[flag] = 1;
         App.joyOldOffTrg = gameSystem.KEY_BACK;
         Assert.True(_core.FieldMenuCtrl(App));
-        Assert.Equal((0, 1, GTEXT1.TEXT1.no[text]), (App.mnuFlg, App.dialogFlg, App.diaStr));
+        Assert.Equal((0, 1, GTEXT1.TEXT1.no[text]), ((int)App.mnuFlg, App.dialogFlg, App.diaStr));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using static Orvenne.Gallery.OlderMenus.LegacyMenuChooser;
+using Orvenne.Menu;
 
 namespace Orvenne.Gallery.OlderMenus;
 
@@ -88,7 +89,7 @@ internal sealed class SuppliesPage : LegacyFramePage
         if (Max == 0 || (!Core.OnSelect(a) && !count)) return false;
         int item = a.have_item_list[a.Menu.itemIdx];
         Core.menu_use_item(a, item);
-        if (count && (a.mnuFlg & (gameSystem.MNU_ITEM_USE | gameSystem.MNU_ITEM_USE2)) != 0)
+        if (count && (a.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) != 0)
         {
             // The count mode's opener: one piece to start with, on the member shown.
             a.isMenuKyouka = 1;

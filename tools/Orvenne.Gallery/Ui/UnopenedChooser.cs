@@ -3,6 +3,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using P = Orvenne.JkGUI.Config.EPrefab;
+using Orvenne.Menu;
 
 namespace Orvenne.Gallery.Ui;
 
@@ -45,7 +46,7 @@ public static class UnopenedChooser
     public static void Open(gameSystem core)
     {
         var app = core.gameLibWork;
-        app.mnuFlg |= gameSystem.MNU_FIELD_SCREEN;
+        app.mnuFlg |= MenuFlags.FieldScreen;
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIBegin(Screen, 0, 0, ETransition.FadeLayer);
         app.bk_gamPha = app.gamPha;

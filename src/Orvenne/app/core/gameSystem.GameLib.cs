@@ -23,7 +23,9 @@ public partial class gameSystem
         public readonly MenuWork Menu = new();
 
         // Shared scalars
-        public int gamPha, bk_gamPha, gamMod, gamModNext, gamModBack, btl_pha, mnuFlg, dialogFlg;
+        public int gamPha, bk_gamPha, gamMod, gamModNext, gamModBack, btl_pha, dialogFlg;
+        /// <summary>Which menu is up (0: none).</summary>
+        public MenuFlags mnuFlg;
         public long joy, joyTrg, joyOld, joyCnt, joyPad, key, joy_mem, joyCntPad, joyCntPadCnt, joyKeyOld,
             joyAdd, joyAddTrg, joyAddOld, joy_wait, next_key_trg, joyOffTrg, joyNowTrg, joyOldOffTrg, joyJustTrg;
         public short map_size_x, map_size_y;

@@ -108,17 +108,17 @@ public partial class gameSystem
     // Phase 87: the field behind a screen opened with a menu fade.
     private void pha_menu_fade(GameLib app)
     {
-        if ((app.mnuFlg & MNU_FIELD_SCREEN) != 0)
+        if ((app.mnuFlg & MenuFlags.FieldScreen) != 0)
         {
-            app.Message.cptDrw |= MNU_FIELD_SCREEN;
-            if (menu_fade_update(app, out bool end) != 0 && end) app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
+            app.Message.cptDrw |= OverlayParts.FieldScreen;
+            if (menu_fade_update(app, out bool end) != 0 && end) app.Message.cptDrw &= ~OverlayParts.FieldScreen;
         }
         paint_scr(app);
         cock_waku_draw(app);
         if (JkGUI.Bridge.IsActive) return;
         app.gamPha = app.bk_gamPha is 0 ? PHA_FIELD : app.bk_gamPha;
         app.back_fade_flg = 0;
-        app.mnuFlg &= ~MNU_FIELD_SCREEN;
-        app.Message.cptDrw &= ~MNU_FIELD_SCREEN;
+        app.mnuFlg &= ~MenuFlags.FieldScreen;
+        app.Message.cptDrw &= ~OverlayParts.FieldScreen;
     }
 }

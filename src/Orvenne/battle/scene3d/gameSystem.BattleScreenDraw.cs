@@ -28,7 +28,7 @@ public partial class gameSystem
         BtlSoftKeyButtonDraw();
         app.Battle.BtlMessageDisp[0] = app.Battle.BtlMessageDisp[1] = false;
         if (app.btl_pha == 28 && app.Battle.btl_retry_flg == 0) BtlMojiDraw();
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & 0x80) == 0) efe_draw(app);
+        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
         if (app.btl_pha != 28)
         {
             if (app.Battle.btl_retry_flg == 0) BtlMojiDraw();

@@ -33,7 +33,7 @@ public partial class gameSystem
         app.scr_flg[ScrFlg.VehiclesHeld] = 0;
         app.Field.iniMesFlg = 0;
         app.Field.selItm = app.selMnu = app.Field.selSys = 0;
-        app.Message.cptDrw = 0;
+        app.Message.cptDrw = OverlayParts.None;
         app.mnuFlg = 0;
         for (int i = 0; i < GCHR_MAX; i++)
         {

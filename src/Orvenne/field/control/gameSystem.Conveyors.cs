@@ -166,7 +166,7 @@ public partial class gameSystem
     /// <summary>The ice floors' step: a standing character on an ice part keeps sliding in its direction.</summary>
     public void ice_yuka_mov_chk(GameLib app)
     {
-        if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & MNU_TOP) != 0) return;
+        if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & MenuFlags.TopMenu) != 0) return;
         for (int s = 0; s < 2; s++)
         {
             int c = app.Field.mov_yuka_chk_chr[s];
@@ -283,7 +283,7 @@ public partial class gameSystem
     /// <summary>Whether a slot's character stands on an ice part.</summary>
     public bool ice_yuka_chk(GameLib app)
     {
-        if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & MNU_TOP) != 0) return false;
+        if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & MenuFlags.TopMenu) != 0) return false;
         for (int s = 0; s < 2; s++)
         {
             int c = app.Field.mov_yuka_chk_chr[s];

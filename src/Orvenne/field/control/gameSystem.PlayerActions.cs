@@ -304,7 +304,7 @@ public partial class gameSystem
             else v[ScrVar.ViewChar] = (short)hero;
         }
         gctrl_char_view_change(app, hero);
-        app.Message.cptDrw |= 0x2;
+        app.Message.cptDrw |= OverlayParts.MenuMessage;
         app.Field.ply_hit_mst = 0;
         app.plyIdx = hero;
         app.Field.ply_jmp_cnt = 0;

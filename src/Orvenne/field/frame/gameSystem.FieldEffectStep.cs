@@ -27,7 +27,7 @@ public partial class gameSystem
         if (app.Script.efe_draw_flg == 0 || (app.Script.efe_draw_flg & EfeFinished) != 0) return false;
         disp_efe_ctrl(app);
         app.Script.map_rewrite_flg = true;
-        app.Message.cptDrw &= ~0x8;
+        app.Message.cptDrw &= ~OverlayParts.Window;
         if ((app.Script.efe_draw_flg & EfeFinished) == 0) return true;
         if (app.Script.map_effect_mode == 1)
         {

@@ -37,7 +37,7 @@ public partial class gameSystem
             {
                 // The self-drawn menus run their own frame; the top menu's control runs while it is open.
                 bool stack = MenuStackRunning(app);
-                if (!stack || (app.mnuFlg & MNU_TOP) != 0)
+                if (!stack || (app.mnuFlg & MenuFlags.TopMenu) != 0)
                 {
                     FrameStep(nameof(menu_ctrl));
                     menu_ctrl(app);
@@ -50,7 +50,7 @@ public partial class gameSystem
                 int count = Math.Min(app.eveChrCnt, GCHR_MAX);
                 for (int n = 0; n < count; n++)
                     if (app.Field.gchr_flg[n] != 0 && (app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
-                if (app.mnuFlg == MNU_TOP) app.Script.map_rewrite_flg = true;
+                if (app.mnuFlg == MenuFlags.TopMenu) app.Script.map_rewrite_flg = true;
             }
             else if (!effectRan && app.Script.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
             {

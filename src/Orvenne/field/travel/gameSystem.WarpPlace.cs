@@ -95,7 +95,7 @@ public partial class gameSystem
         ClearViewMove();
         app.Field.flo_ply_sub_flg = 0;
         app.Field.ply_slw_cnt[0] = app.Field.ply_slw_cnt[1] = 0;
-        app.Message.cptDrw |= 0x2;
+        app.Message.cptDrw |= OverlayParts.MenuMessage;
         if (app.Field.ply_efe_num == 5) app.worpWalk = app.Field.worpWalkOld = 0;
         if (app.scr_flg[ScrFlg.VehiclesHeld] == 0)
         {

@@ -30,7 +30,7 @@ public partial class gameSystem
             && (Scr_lock_chk(app) || app.Script.scr_msg_wait != 0 || app.Script.air_ship_addy != 0 || app.Field.air_ship_obj_x != 0 || app.Field.air_ship_obj_y != 0)
             && app.scr_hensu[ScrVar.EventKind] is not (14 or 15) && app.efe_wait_pha == 0)
             return false;
-        if ((app.mnuFlg & MNU_FIELD_SCREEN) != 0) return false;
+        if ((app.mnuFlg & MenuFlags.FieldScreen) != 0) return false;
         if (shared_data.syswindow_key_on_wait > 0) return true;
         var w = shared_data.sys_window_flg;
         if ((w & SysWindow.AlwaysWindow) != 0) return false;

@@ -213,7 +213,7 @@ public partial class gameSystem
             req_z_ofs_num = 3;
             return;
         }
-        if (put_mode != 999 && !app.Script.map_rewrite_flg && (app.Message.cptDrw & 1) == 0)
+        if (put_mode != 999 && !app.Script.map_rewrite_flg && (app.Message.cptDrw & OverlayParts.MapPass) == 0)
         {
             req_z_ofs_num = 3;
             return;

@@ -5,9 +5,6 @@ namespace Orvenne;
 // game selection's start values.
 public partial class gameSystem
 {
-    /// <summary>Menu flags: the menu stack's draw step runs (0x10); the item-use window is open (0x80, or 0x10000000).</summary>
-    public const int MNU_MENU_STACK = 0x10;
-
     /// <summary>Return calls a single unwinding gives a menu before it is popped without it (a menu that never pops itself).</summary>
     public const int MENU_RET_CALLS_MAX = 64;
 
@@ -62,7 +59,7 @@ public partial class gameSystem
         app.sftKeyChg = 0;
         app.sftKeyChg2 = 0;
         app.Script.map_rewrite_flg = true;
-        app.mnuFlg &= ~(MNU_MENU_STACK | MNU_ITEM_USE);
+        app.mnuFlg &= ~(MenuFlags.MenuStack | MenuFlags.ItemUse);
     }
 
     /// <summary>The slide's vertical offset alone (see the form with the backdrop's opacity).</summary>

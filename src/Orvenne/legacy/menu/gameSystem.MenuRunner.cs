@@ -14,6 +14,6 @@ public partial class gameSystem
     public void MenuStackOpen(GameLib app, Action<GameLib> init)
     {
         init(app);
-        if (app.delegate_idx > 0) app.mnuFlg |= MNU_MENU_STACK;
+        if (app.delegate_idx > 0) app.mnuFlg |= MenuFlags.MenuStack;
     }
 }

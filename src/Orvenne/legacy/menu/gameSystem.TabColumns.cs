@@ -9,7 +9,7 @@ public partial class gameSystem
     public const int TAB_PITCH = 88, TAB_WIN_H = 86, TAB_WIN_W = 70, TAB_PAIR_WIN_W = 60, TAB_COLUMN_X = 54, TAB_LINE_X = 124, QUEST_TAB_MARK = 663;
 
     /// <summary>Menu flags under which the master-table column registers no touch keys.</summary>
-    public const int TAB_KEY_BLOCK_FLAGS = 0x18002080;
+    public const MenuFlags TAB_KEY_BLOCK_FLAGS = MenuFlags.ItemUse | MenuFlags.Reserved2000 | MenuFlags.Reserved8000000 | MenuFlags.ItemUse2;
 
     /// <summary>Joint line patterns: vertical top, middle, bottom (idle 238-240, active 241-243); horizontal left, middle, right (idle 244-246, active 247-249).</summary>
     public const int TAB_LINE_V_IDLE = 238, TAB_LINE_V_ACTIVE = 241, TAB_LINE_H_IDLE = 244, TAB_LINE_H_ACTIVE = 247;

@@ -40,7 +40,7 @@ public partial class gameSystem
             app.scr_hensu[ScrVar.MakeFacing] = app.Field.gchr_muki[p];
         }
 
-        app.mnuFlg = 48;
+        app.mnuFlg = MenuFlags.MenuStack | MenuFlags.TopMenu;
         app.Battle.player_max = player_num_get(app, 0, -1);
         MapNameEffectClear(app);
 

@@ -15,9 +15,6 @@ public partial class gameSystem
     /// <summary>The condition kinds of a waiting message (each takes the next of the two condition entries).</summary>
     private static readonly string[] MessageWaitConditions = ["FON", "FOF", "FEQ", "FDE", "FSE", "HEQ", "HNE", "HDE", "HSE"];
 
-    /// <summary>The value of the overlay draw word that redraws the message window.</summary>
-    public const int CPT_DRW_MESSAGE = 0x8;
-
     /// <summary>The map-in event flags.</summary>
     public const int MAP_IN_EVE_FLG_FIRST = 6800, MAP_IN_EVE_FLG_LAST = 6854;
 
@@ -110,7 +107,7 @@ public partial class gameSystem
     public void exitMessageGameWait(GameLib app)
     {
         if (!actMessageGameWait) return;
-        if (!isHideWindowMessageGameWait) app.Message.cptDrw |= CPT_DRW_MESSAGE;
+        if (!isHideWindowMessageGameWait) app.Message.cptDrw |= OverlayParts.Window;
         initMessageGameWait(app);
     }
 

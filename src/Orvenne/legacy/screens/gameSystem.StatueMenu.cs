@@ -50,7 +50,7 @@ public partial class gameSystem
     /// <summary>One control step: the fade, then the bar, the button, the dialog or the message by the state.</summary>
     public void mayose_ctrl(GameLib app)
     {
-        app.Message.cptDrw |= 0x400000;
+        app.Message.cptDrw |= OverlayParts.Keep2;
         if (menu_fade_update(app, out bool ended) != 0 || app.menuFadeTime != 0 || app.menuFadeTime2 != 0)
         {
             if (ended) mayose_end(app);

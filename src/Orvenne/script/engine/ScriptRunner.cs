@@ -58,8 +58,8 @@ public sealed class ScriptRunner
             Game.scr_go(app, 0);
             // What the field overlay does for a shown message before it draws: the page's command
             // pass (inline commands act here); the request bits count as handled.
-            if ((app.Message.cptDrw & 0x400) != 0) Game.scr_msg_code_set(app, false);
-            app.Message.cptDrw = 0;
+            if ((app.Message.cptDrw & OverlayParts.Message) != 0) Game.scr_msg_code_set(app, false);
+            app.Message.cptDrw = OverlayParts.None;
             if (!before && app.Script.scr_msg_idx != -1)
             {
                 messages.Add(new StartedMessage(app.Script.scr_msg_idx, app.Script.scr_now_chk_msg, MessageText(app.Script.scr_msg_idx)));

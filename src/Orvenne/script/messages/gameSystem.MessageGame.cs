@@ -86,7 +86,7 @@ public partial class gameSystem
         next_msg_set(app, 0);
         app.Message.sel_idx_init = false;
         app.Message.sel_idx = app.Message.uin_cnt = app.Message.uin_cnt_max = app.Message.uin_sindo = app.Message.uin_cnt_copy = 0;
-        app.Message.cptDrw &= ~0x100;
+        app.Message.cptDrw &= ~OverlayParts.Reserved100;
     }
 
     /// <summary>Starts and runs the message game each frame; 0 only for kind 7 (restore).</summary>
@@ -104,7 +104,7 @@ public partial class gameSystem
                     // A battle: the encounter flash, then the battle set-up once it has run.
                     app.Script.map_rewrite_flg = true;
                     efe_set(app, 22, 24, 0, 0, 0);
-                    app.Message.cptDrw &= ~0x100;
+                    app.Message.cptDrw &= ~OverlayParts.Reserved100;
                     snd_req_sub(app, 33, 1);
                     bk_HenMsgGamNum = kind;
                     v[ScrVar.EventSkip] = 0;
@@ -128,7 +128,7 @@ public partial class gameSystem
                 case MSG_GAME_REVIEW:
                     break;
                 case 7:
-                    app.Message.cptDrw &= ~0x100;
+                    app.Message.cptDrw &= ~OverlayParts.Reserved100;
                     v[ScrVar.MessageGameKind] = (short)bk_HenMsgGamNum;
                     break;
                 default:
@@ -167,7 +167,7 @@ public partial class gameSystem
         Bridge.Instance.JkGUIStack(Config.EPrefab.Menu_ComTab, 1, (int)(strengthen ? ECall.CustomRingStr : ECall.CustomRingRel));
         Bridge.Instance.JkGUIBegin(Config.EPrefab.Menu01_ItemAce, 0,
             Utility.Item.ComposePhase(0, strengthen ? Utility.EItemView.MenuRingStr : Utility.EItemView.MenuRingRel), ETransition.FadeLayer);
-        app.mnuFlg |= MNU_FIELD_SCREEN;
+        app.mnuFlg |= MenuFlags.FieldScreen;
     }
 
     /// <summary>While the ring screens are open the shop's step runs; once they have closed the tab bar's sets are the fixed ones again and the message goes on.</summary>
@@ -179,14 +179,14 @@ public partial class gameSystem
         if (open) return;
         Utility.Setting.InitPrefabTab();
         app.CustomRingOpenFlg = false;
-        app.mnuFlg &= ~MNU_FIELD_SCREEN;
+        app.mnuFlg &= ~MenuFlags.FieldScreen;
     }
 
     /// <summary>The statue's screen over the menu background; false when a screen is already up (the message goes on).</summary>
     private bool StatueScreenBegin(GameLib app)
     {
         if (Bridge.IsActive) return false;
-        app.mnuFlg |= MNU_FIELD_SCREEN;
+        app.mnuFlg |= MenuFlags.FieldScreen;
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIStack(Config.EPrefab.Game01_Walk_03, 0, 0);
         Bridge.Instance.JkGUIBegin(Config.EPrefab.Menu_Base, 1, 0, ETransition.None);
@@ -203,7 +203,7 @@ public partial class gameSystem
     private void StatueScreenStep(GameLib app)
     {
         if (Bridge.IsActive) return;
-        app.mnuFlg &= ~MNU_FIELD_SCREEN;
+        app.mnuFlg &= ~MenuFlags.FieldScreen;
         if (!MayoseBattleSet(app.Menu.mayoseBtlIdx)) MayoseEnd(app);
     }
 
@@ -230,7 +230,7 @@ public partial class gameSystem
         app.gamPha = PHA_BTL_INIT;
         ImageEffectOff(app);
         app.sftKeyChg = app.sftKeyChg2 = 0;
-        app.Message.cptDrw &= ~0x408;
+        app.Message.cptDrw &= ~OverlayParts.MessageAndWindow;
     }
 
     /// <summary>No condition stored, no waiting message, the window not hidden.</summary>

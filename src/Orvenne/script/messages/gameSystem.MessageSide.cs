@@ -63,8 +63,8 @@ public partial class gameSystem
         }
 
         if (app.Script.scr_msg_wait != 5) app.sftKeyChg = app.sftKeyChg2 = 0;
-        app.Message.cptDrw |= app.Message.msgFlg & 0xFFFF;
-        if (app.Message.mov_next_flg == 0 && (app.Script.efe_draw_flg & EfeKind) is >= 1 and <= 3) app.Message.cptDrw &= ~0x208;
+        app.Message.cptDrw |= (OverlayParts)(app.Message.msgFlg & 0xFFFF);
+        if (app.Message.mov_next_flg == 0 && (app.Script.efe_draw_flg & EfeKind) is >= 1 and <= 3) app.Message.cptDrw &= ~OverlayParts.PortraitsAndWindow;
         if (mode != 0) return 1;
         app.Script.map_rewrite_flg = true;
         app.Message.shareMenuFlag = false;
@@ -104,9 +104,9 @@ public partial class gameSystem
     /// <summary>Clears the window type's bits from the overlay's draw bits (unless a selection copy is shown).</summary>
     public void cptDraw_clr(GameLib app, bool bupNotClr)
     {
-        if (!flagDrawSelScrMsg) app.Message.cptDrw &= ~app.Message.msgFlg;
-        if (bupNotClr) app.Message.cptDrw |= 0x200;
-        if (app.Message.name_win_cod != 998 && (app.Script.mov_next_chk != 0 || app.Message.mov_next_flg != 0)) app.Message.cptDrw |= 0x408;
+        if (!flagDrawSelScrMsg) app.Message.cptDrw &= ~(OverlayParts)app.Message.msgFlg;
+        if (bupNotClr) app.Message.cptDrw |= OverlayParts.Portraits;
+        if (app.Message.name_win_cod != 998 && (app.Script.mov_next_chk != 0 || app.Message.mov_next_flg != 0)) app.Message.cptDrw |= OverlayParts.MessageAndWindow;
     }
 
     /// <summary>The skip check: shows the skip button when skipping is allowed; the cancel key toggles skip mode.</summary>

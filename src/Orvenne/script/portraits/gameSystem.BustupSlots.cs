@@ -52,7 +52,7 @@ public partial class gameSystem
         app.bupOldNum[pos] = (sbyte)num;
         app.bupPosX[pos] = (short)(bup_pos_tbl[pos] + row[3] - get_ptn_width(app, row[0]) / 2);
         app.bupPosY[pos] = (short)(row[4] + screen_ofy - get_ptn_height(app, row[0]) + 640);
-        app.Message.cptDrw |= 0x200;
+        app.Message.cptDrw |= OverlayParts.Portraits;
         m_IsBupKeep = true;
     }
 
@@ -82,7 +82,7 @@ public partial class gameSystem
         app.bupOpt1Num[pos] = app.bupOpt1PosX[pos] = app.bupOpt1PosY[pos] = -1;
         app.bupOpt2Num[pos] = app.bupOpt2PosX[pos] = app.bupOpt2PosY[pos] = -1;
         if (mode == 0 && pos == app.Message.bup_active_pos) app.Message.bup_active_pos = -1;
-        if (app.bupNum[0] == 0 && app.bupNum[1] == 0 && app.bupNum[2] == 0) app.Message.cptDrw &= ~0x200;
+        if (app.bupNum[0] == 0 && app.bupNum[1] == 0 && app.bupNum[2] == 0) app.Message.cptDrw &= ~OverlayParts.Portraits;
     }
 
     /// <summary>Empties every slot and its expression (the pictures stay loaded).</summary>

@@ -131,7 +131,7 @@ public partial class gameSystem
     /// <summary>The portrait in slot pos stays as it is: it is only marked to be drawn and kept.</summary>
     private void MkBupKeep(GameLib app, int pos)
     {
-        app.Message.cptDrw |= 0x201;
+        app.Message.cptDrw |= OverlayParts.Portraits | OverlayParts.MapPass;
         if (app.bupOldNum[pos] is >= 1 and <= 15) app.Message.bup_active_pos = (short)pos;
         m_IsBupKeep = true;
     }

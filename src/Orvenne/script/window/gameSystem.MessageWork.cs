@@ -24,7 +24,9 @@ public partial class gameSystem
         // Window
         public int scr_msg_x = 64, scr_msg_y = 186;
         public short msgFlg = 1544;
-        public int cptDrw, mov_next_flg, msg_skip_cnt, scr_msg_sel_wait, efe_draw_key_wait, tefe_lock_cnt;
+        /// <summary>The overlay parts this frame asks for.</summary>
+        public OverlayParts cptDrw;
+        public int mov_next_flg, msg_skip_cnt, scr_msg_sel_wait, efe_draw_key_wait, tefe_lock_cnt;
         public sbyte scr_msg_up_flg, bk_scr_msg_up_flg;
         public int scr_msg_user_x = -1, scr_msg_user_y = -1, bk_scr_msg_user_x = -1, bk_scr_msg_user_y = -1;
         public int scr_msg_disp_up_flg, scr_msg_win_put_flg, tbox_scr_msg_up_flg, scr_yad_flg, bup_all_clr_flg, msg_locate_flg;

@@ -110,7 +110,7 @@ public partial class gameSystem
 
     private int MsgBackRow(GameLib app, int rows)
     {
-        if ((app.mnuFlg & 16) != 0)
+        if ((app.mnuFlg & MenuFlags.MenuStack) != 0)
         {
             app.sftKeyChg = 2;
             if (app.Message.can_idx != -1) return app.Message.can_idx;
@@ -141,14 +141,14 @@ public partial class gameSystem
         MsgMasksClear(app);
         app.Message.scr_snd_req_flg = app.Message.scr_bgm_req_flg = 0;
         app.Script.scr_emo_req_flg = 0;
-        app.Message.cptDrw &= ~0x100;
+        app.Message.cptDrw &= ~OverlayParts.Reserved100;
         bup_set(app, 0, 3, -1);
         short k = app.scr_hensu[ScrVar.EventKind];
         not_flip_cnt = Math.Max(not_flip_cnt, k is 23 or 24 ? 4 : k == 34 ? 0 : 3);
-        if ((app.mnuFlg & 0x40) != 0)
+        if ((app.mnuFlg & MenuFlags.MenuChoice) != 0)
         {
-            app.mnuFlg &= ~0x40;
-            app.Message.cptDrw &= ~0x40;
+            app.mnuFlg &= ~MenuFlags.MenuChoice;
+            app.Message.cptDrw &= ~OverlayParts.MenuChoice;
         }
         app.Message.uin_cnt_copy = 0;
     }

@@ -68,7 +68,7 @@ public partial class gameSystem
         app.Message.mov_next_flg = 0;
         app.Message.event_after_chk_time = 5;
         app.scr_hensu[ScrVar.EventChar] = app.scr_hensu[ScrVar.TouchChar] = 230;
-        app.Message.cptDrw &= ~0x100;
+        app.Message.cptDrw &= ~OverlayParts.Reserved100;
         app.Message.name_kao_set_flg = 0;
         app.Message.name_win_cod = app.Message.name_win_cod2 = 999;
         bup_set(app, 0, 3, -1);

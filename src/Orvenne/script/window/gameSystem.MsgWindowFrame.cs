@@ -13,17 +13,17 @@ public partial class gameSystem
     /// relies on: the page's commands first, then the portraits, the frame, the page and the name plate.
     /// Returns the bits it drew.
     /// </summary>
-    public int scr_msg_layer_draw(GameLib app, int drw)
+    public OverlayParts scr_msg_layer_draw(GameLib app, OverlayParts drw)
     {
-        int done = 0;
-        if ((drw & 0x400) != 0) scr_msg_code_set(app, false);
-        if ((drw & 0x200) != 0 && app.scr_hensu[ScrVar.EventSkip] == 0)
+        var done = OverlayParts.None;
+        if ((drw & OverlayParts.Message) != 0) scr_msg_code_set(app, false);
+        if ((drw & OverlayParts.Portraits) != 0 && app.scr_hensu[ScrVar.EventSkip] == 0)
         {
-            bup_slots_draw(app, (drw & 0x400) != 0 || app.Message.bup_disp_no_msg);
-            done |= 0x200;
+            bup_slots_draw(app, (drw & OverlayParts.Message) != 0 || app.Message.bup_disp_no_msg);
+            done |= OverlayParts.Portraits;
         }
         bool tbox = app.Script.scr_tbox_msg_flg != 0;
-        if (((drw & 8) != 0 || app.Message.scr_msg_win_put_flg != 0) && app.Message.mes_quest_data_draw == 0 && !tbox)
+        if (((drw & OverlayParts.Window) != 0 || app.Message.scr_msg_win_put_flg != 0) && app.Message.mes_quest_data_draw == 0 && !tbox)
         {
             bool barChoice = app.Script.scr_msg_wait == 2 && MsgBarLayoutChosen(app) && app.Message.scr_msg_shop_msg_flg == 0 && app.Script.yad_plate_flg != 1;
             if (touch_pos_x[0] >= 0 || first_touch_pos_x[0] >= 0) talk_press_held = true;
@@ -32,16 +32,16 @@ public partial class gameSystem
                 scr_msg_window_draw(app, -screen_ofx, screen_ofy + MSG_BASE_Y);
                 bup_emo_window_draw(app);
                 MsgWindowClickKey(app);
-                done |= 8;
+                done |= OverlayParts.Window;
             }
             scr_msg_waku_draw = 0;
         }
         else scr_msg_waku_draw++;
-        if ((drw & 0x400) != 0 && (scr_msg_waku_draw == 0 || scr_msg_waku_draw >= 2))
+        if ((drw & OverlayParts.Message) != 0 && (scr_msg_waku_draw == 0 || scr_msg_waku_draw >= 2))
         {
             scr_msg_draw(app);
             if (!tbox) scr_name_draw(app);
-            done |= 0x400;
+            done |= OverlayParts.Message;
         }
         return done;
     }

@@ -112,7 +112,7 @@ public partial class gameSystem
                 app.scr_hensu[ScrVar.MessageGame] = 1;
                 app.scr_hensu[ScrVar.MessageGameKind] = 0;
             }
-            app.Message.cptDrw &= ~0x04000000;
+            app.Message.cptDrw &= ~OverlayParts.ScreenRequest;
         }
     }
 }

@@ -19,7 +19,7 @@ public partial class gameSystem
         Bridge.Instance.JkGUIBegin(Config.EPrefab.Menu06_Trophy, 0, 1, ETransition.FadeLayer);
         draw_2d_req_init();
         MapNameEffectClear(app);
-        app.mnuFlg |= MNU_FIELD_SCREEN;
+        app.mnuFlg |= MenuFlags.FieldScreen;
         app.back_fade_flg = 1;
         app.menuFadeTime = app.menuFadeTime2 = 8;
     }

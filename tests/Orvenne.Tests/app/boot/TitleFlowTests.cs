@@ -4,6 +4,7 @@ using Orvenne.Engine.Input;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.app.Boot;
 
@@ -72,7 +73,7 @@ public class EndDialogFlowTests
     // To the field, through the opening message, then the back key.
     private const string ToFieldEsc = GameRuns.FirstGameToField + ",1680:Escape";
 
-    private static bool TopMenuUp(gameSystem.GameLib app) => app.mnuFlg == gameSystem.MNU_TOP && Bridge.IsContainPrefab(Config.EPrefab.Menu00_TOP);
+    private static bool TopMenuUp(gameSystem.GameLib app) => app.mnuFlg == MenuFlags.TopMenu && Bridge.IsContainPrefab(Config.EPrefab.Menu00_TOP);
 
     [Theory]
     [InlineData("Escape")]

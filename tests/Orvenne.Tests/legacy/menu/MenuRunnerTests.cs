@@ -2,6 +2,7 @@ using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Legacy.Menu;
 
@@ -24,7 +25,7 @@ public class MenuRunnerTests
         var order = new List<string>();
         core.FieldFrameProbe = s => { if (s is "menu_stack_step" or "cock_disp") order.Add(s); };
         core.MenuStackOpen(app, a => core.add_menu(_ => { ctrl++; order.Add("ctrl"); }, _ => { draw++; order.Add("draw"); }, core.kill_menu, false, null, null));
-        Assert.Equal(0x10, app.mnuFlg & 0x10);
+        Assert.Equal(MenuFlags.MenuStack, app.mnuFlg & MenuFlags.MenuStack);
         int x0 = app.Field.gchr_x[app.plyIdx], y0 = app.Field.gchr_y[app.plyIdx];
         h.RunFrames(1800 - (int)h.Frame);
         steps = 1800 - 1700;
@@ -36,7 +37,7 @@ public class MenuRunnerTests
         core.FieldFrameProbe = null;
         core.menu_exec(app, gameSystem.MENU_FUNC_RET);
         h.RunFrames(1);
-        Assert.Equal(0, app.mnuFlg & 0x10);
+        Assert.Equal(MenuFlags.None, app.mnuFlg & MenuFlags.MenuStack);
         h.RunFrames(1920 - (int)h.Frame);
         Assert.Equal((steps, steps), (ctrl, draw));
         Assert.NotEqual((x0, y0), (app.Field.gchr_x[app.plyIdx], app.Field.gchr_y[app.plyIdx]));

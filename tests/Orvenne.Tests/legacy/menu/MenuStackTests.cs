@@ -1,4 +1,5 @@
 using Orvenne.Tests.App;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Legacy.Menu;
 
@@ -100,18 +101,18 @@ public class MenuStackTests
         // A menu two levels deep: its first return only goes back one level.
         f.Core.add_menu(_ => { }, _ => { }, a => { log.Add("deep.ret"); if (--levels == 0) f.Core.kill_menu(a); }, false, null, null);
         new Recorder(f, "top", log).Push();
-        f.App.mnuFlg = 0x10 | 0x80 | 0x20;
+        f.App.mnuFlg = MenuFlags.MenuStack | MenuFlags.ItemUse | MenuFlags.TopMenu;
         f.App.sftKeyChg = f.App.sftKeyChg2 = 2;
         f.Core.kill_menu_ret_all(f.App);
         Assert.Equal(["top.ret", "deep.ret", "deep.ret"], log);
-        Assert.Equal((0, 0, 0, 0x20, true), (f.App.delegate_idx, f.App.sftKeyChg, f.App.sftKeyChg2, f.App.mnuFlg, f.App.Script.map_rewrite_flg));
+        Assert.Equal((0, 0, 0, 0x20, true), (f.App.delegate_idx, f.App.sftKeyChg, f.App.sftKeyChg2, (int)f.App.mnuFlg, f.App.Script.map_rewrite_flg));
 
         // With nothing open the flags are cleared all the same.
-        f.App.mnuFlg = 0x90;
+        f.App.mnuFlg = MenuFlags.MenuStack | MenuFlags.ItemUse;
         f.App.sftKeyChg = 2;
         f.App.Script.map_rewrite_flg = false;
         f.Core.kill_menu_ret_all(f.App);
-        Assert.Equal((0, 0, true), (f.App.mnuFlg, f.App.sftKeyChg, f.App.Script.map_rewrite_flg));
+        Assert.Equal((0, 0, true), ((int)f.App.mnuFlg, f.App.sftKeyChg, f.App.Script.map_rewrite_flg));
 
         // A return step that never pops its menu is cut off.
         f.Core.add_menu(_ => { }, _ => { }, _ => log.Add("stuck"), false, null, null);

@@ -1,4 +1,5 @@
 using Orvenne.Tests.App;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Legacy;
 
@@ -14,7 +15,7 @@ public sealed class ScreenExitTests
         app.sys_save[gameSystem.SYS_FIRST_KAKIN] = 0;
         (app.mnuFlg, app.Field.selSys, app.kakin_jump_flg, _core.shared_data.key_spr_not_draw) = (0, 5, 0, 0);
         _core.Roulette_chk_ctrl(app);
-        Assert.Equal((0, 5, 0, 0), (app.mnuFlg, app.Field.selSys, app.kakin_jump_flg, _core.shared_data.key_spr_not_draw));
+        Assert.Equal((0, 5, 0, 0), ((int)app.mnuFlg, app.Field.selSys, app.kakin_jump_flg, _core.shared_data.key_spr_not_draw));
     }
 
     [Fact]
@@ -30,7 +31,7 @@ public sealed class ScreenExitTests
         {
             _core.Roulette_chk_ctrl(app);
             Assert.Equal((3, 4, 1), (app.selOpt, app.Battle.selUse, app.selSubMnu));
-            Assert.Equal((2, 0, 1, 48), (app.kakin_jump_flg, app.selMnu, app.Field.selSys, app.mnuFlg));
+            Assert.Equal((2, 0, 1, 48), (app.kakin_jump_flg, app.selMnu, app.Field.selSys, (int)app.mnuFlg));
             Assert.Equal((12, 34, 2), (app.scr_hensu[455], app.scr_hensu[456], app.scr_hensu[1271]));
             Assert.Equal((0, 0, -1, -1, 0), (app.Menu.itemIdx, app.Battle.selGrp, app.selCurSubPos, app.Battle.use_item_num, app.sftKeyChg));
             Assert.Equal(1, _core.shared_data.key_spr_not_draw);

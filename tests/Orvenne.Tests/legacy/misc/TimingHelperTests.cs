@@ -1,4 +1,5 @@
 using Orvenne.Tests.App;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Legacy;
 
@@ -59,12 +60,12 @@ public class TimingHelperTests
         Assert.True(Core.isHideMessageWindow(app));
         Core.setParaMessageGameWait(app, "WIN", 1);
         Assert.False(Core.isHideMessageWindow(app));
-        app.Message.cptDrw = 0;
+        app.Message.cptDrw = OverlayParts.None;
         Core.exitMessageGameWait(app);
-        Assert.Equal(gameSystem.CPT_DRW_MESSAGE, app.Message.cptDrw);
+        Assert.Equal(OverlayParts.Window, app.Message.cptDrw);
         Assert.Equal((0, false), (Core.messageGameWaitParaCnt, Core.actMessageGameWait));
         Core.exitMessageGameWait(app);                          // not waiting: nothing
-        app.Message.cptDrw = 0;
+        app.Message.cptDrw = OverlayParts.None;
     }
 
     [Fact]

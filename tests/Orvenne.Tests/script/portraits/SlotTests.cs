@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Script.Portraits;
 
@@ -33,7 +34,7 @@ public class SlotTests
         Assert.Equal(176 - 722 / 2, f.App.bupPosX[1]);
         Assert.Equal(40 + 20 - 640 + 640, f.App.bupPosY[1]);   // a body 640 high stands 40 below the screen
         Assert.Equal(1, f.App.Message.bup_active_pos);
-        Assert.Equal(0x200, f.App.Message.cptDrw & 0x200);
+        Assert.Equal(OverlayParts.Portraits, f.App.Message.cptDrw & OverlayParts.Portraits);
         Assert.True(f.G.m_IsBupKeep);
         Assert.Equal((2, 1), (f.App.bup_read_idx, (int)f.App.Message.bup_read_img_idx));
         Assert.Equal(174, f.G.get_ptn_width(f.App, 1752 + 1));
@@ -63,14 +64,14 @@ public class SlotTests
         Assert.True(f.G.shared_data.all_img[7] >= 0);
         Assert.Equal(-1, f.G.msg_name_last);
         Assert.Equal(2, f.App.Message.bup_active_pos);
-        Assert.Equal(0x200, f.App.Message.cptDrw & 0x200);
+        Assert.Equal(OverlayParts.Portraits, f.App.Message.cptDrw & OverlayParts.Portraits);
 
         f.G.bup_set(f.App, 0, 2, 2);
         Assert.Equal(1752, f.App.bupNum[2]);
         f.G.bup_set(f.App, 0, 2, -1);
         Assert.Equal(0, f.App.bupNum[2]);
         Assert.Equal(-1, f.App.Message.bup_active_pos);
-        Assert.Equal(0, f.App.Message.cptDrw & 0x200);
+        Assert.Equal(OverlayParts.None, f.App.Message.cptDrw & OverlayParts.Portraits);
     }
 
     [Theory]

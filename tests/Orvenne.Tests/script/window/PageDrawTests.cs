@@ -1,3 +1,4 @@
+using Orvenne.Menu;
 namespace Orvenne.Tests.Script.Window;
 
 [Collection(LanguageCollection.Name)]
@@ -221,12 +222,12 @@ public class PageDrawTests
         using var f = new DrawFixture();
         f.LoadPattern(gameSystem.MSG_ARROW_PTN, 28);
         f.Page("Hello");
-        f.App.Message.cptDrw = 0;
+        f.App.Message.cptDrw = OverlayParts.None;
         f.G.cock_wrt(f.App, f.App.Message.cptDrw);
         Assert.Empty(f.G.msg_draw_log);
         Assert.Empty(f.G.markup_draw_log);
         // Open, the overlay draws the frame, the page and the arrow.
-        f.G.cock_wrt(f.App, 0x608);
+        f.G.cock_wrt(f.App, OverlayParts.Message | OverlayParts.Portraits | OverlayParts.Window);
         Assert.Contains(f.G.msg_draw_log, d => d.Kind == 'W' && d.Id == 0x80 && d.Y == 480);
         Assert.Contains(f.G.msg_draw_log, d => d.Id == gameSystem.MSG_ARROW_PTN);
         Assert.Equal(["Hello"], f.Lines.Select(r => r.Text));

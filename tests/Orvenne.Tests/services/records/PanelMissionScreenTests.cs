@@ -4,6 +4,7 @@ using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Services.Records;
 
@@ -35,14 +36,14 @@ public class PanelMissionScreenTests
         Assert.Equal(gameSystem.PHA_FIELD, app.bk_gamPha);
         Assert.Equal(0, Bridge.ContainPrefab(Config.EPrefab.Menu06_Trophy));
         Assert.Equal(1, Bridge.ContainPrefab(Config.EPrefab.Menu_ComTab));
-        Assert.NotEqual(0, app.mnuFlg & gameSystem.MNU_FIELD_SCREEN);
+        Assert.NotEqual(MenuFlags.None, app.mnuFlg & MenuFlags.FieldScreen);
         Assert.Equal(1, app.back_fade_flg);
 
         h.RunFrames(30);
         h.Tap(Key.Escape);
         Assert.True(h.RunUntil(() => app.gamPha == gameSystem.PHA_FIELD, 120));
         Assert.False(Bridge.IsActive);
-        Assert.Equal(0, app.mnuFlg & gameSystem.MNU_FIELD_SCREEN);
+        Assert.Equal(MenuFlags.None, app.mnuFlg & MenuFlags.FieldScreen);
     }
 
     [Theory]

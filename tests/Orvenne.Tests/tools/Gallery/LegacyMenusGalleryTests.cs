@@ -4,6 +4,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Tools.Gallery;
 
@@ -30,7 +31,7 @@ public sealed class LegacyMenusGalleryTests
         Assert.True(h.RunUntil(() => host.Core is { } c && c.gameLibWork.delegate_idx == 2, 1500));
         var core = host.Core!;
         var app = core.gameLibWork;
-        Assert.Equal((gameSystem.PHA_FIELD, false, 0x10), (app.gamPha, app.orven1_flg, app.mnuFlg & 0x10));
+        Assert.Equal((gameSystem.PHA_FIELD, false, 0x10), (app.gamPha, app.orven1_flg, (int)(app.mnuFlg & MenuFlags.MenuStack)));
         Assert.Equal(4, core.player_num_get(app, 0, -1));
         Assert.True(core.GetKakinPoint(app) >= 500);
 
@@ -46,7 +47,7 @@ public sealed class LegacyMenusGalleryTests
         h.RunFrames(30);
         h.Tap(Key.Escape);
         h.RunFrames(3);
-        Assert.Equal((0, 0), (app.delegate_idx, app.mnuFlg));
+        Assert.Equal((0, 0), (app.delegate_idx, (int)app.mnuFlg));
     }
 
     [Theory]

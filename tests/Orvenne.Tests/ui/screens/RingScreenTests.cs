@@ -4,6 +4,7 @@ using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Ui.Screens;
 
@@ -68,7 +69,7 @@ public sealed class RingScreenTests : IDisposable
         Assert.False(Bridge.IsActive);
         Assert.Equal(1, App.scr_hensu[ScrVar.MessageGame]);
         Assert.False(App.CustomRingOpenFlg);
-        Assert.Equal(0, App.mnuFlg & gameSystem.MNU_FIELD_SCREEN);
+        Assert.Equal(MenuFlags.None, App.mnuFlg & MenuFlags.FieldScreen);
         Assert.Null(Utility.Setting.TabSetCreate);
     }
 }

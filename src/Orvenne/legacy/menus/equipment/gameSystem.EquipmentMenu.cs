@@ -16,8 +16,6 @@ public partial class gameSystem
         public sbyte soubi_style;
     }
 
-    /// <summary>The dialog bit of the menu flags the equipment menu's return handler clears first.</summary>
-    public const int MNU_SOUBI_DIALOG = 0x80000;
 
     /// <summary>The style icons: 503 a style of the front row, 502 of the back row.</summary>
     public const int STYLE_ICON_FRONT = 503, STYLE_ICON_BACK = 502;
@@ -47,9 +45,9 @@ public partial class gameSystem
     /// <summary>One level per call: the dialog bit, the open slot list, then the close (pop, hexagon shown, portrait, elements, base figures).</summary>
     public void menu_soubi_ret(GameLib app)
     {
-        if ((app.mnuFlg & MNU_SOUBI_DIALOG) != 0)
+        if ((app.mnuFlg & MenuFlags.MenuDialog) != 0)
         {
-            app.mnuFlg &= ~MNU_SOUBI_DIALOG;
+            app.mnuFlg &= ~MenuFlags.MenuDialog;
             return;
         }
         if (app.show_equ_sel != 0)

@@ -188,13 +188,13 @@ public partial class gameSystem
         {
             app.Menu.item_use_mode = 1;
             (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (app.Battle.player_max, 0, 1, 1, 0);
-            app.mnuFlg |= kind == 79 ? MNU_ITEM_USE2 : MNU_ITEM_USE;
+            app.mnuFlg |= kind == 79 ? MenuFlags.ItemUse2 : MenuFlags.ItemUse;
         }
         else
         {
             app.Menu.item_use_mode = 2;
             (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (2, 0, 1, 1, 0);
-            app.mnuFlg |= MNU_ITEM_USE;
+            app.mnuFlg |= MenuFlags.ItemUse;
         }
         app.Menu.max_use_mode = 0;
         app.Menu.max_use_flg = (row.At(4) & 0xFF) != 0;

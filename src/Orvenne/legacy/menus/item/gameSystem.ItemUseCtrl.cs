@@ -211,7 +211,7 @@ public partial class gameSystem
             app.backMeshAlphaLockTime = 6;
         }
         app.joy_wait = 3;
-        app.Message.cptDrw |= CPT_MSG_MENU;
+        app.Message.cptDrw |= OverlayParts.MenuMessage;
     }
 
     /// <summary>Closes the item-use window (either opening bit).</summary>
@@ -220,9 +220,9 @@ public partial class gameSystem
         app.Battle.use_item_num = -1;
         app.Menu.item_use_mode = 0;
         // Both opening bits: a window opened with the second one would otherwise never close.
-        app.mnuFlg &= ~(MNU_ITEM_USE | MNU_ITEM_USE2);
+        app.mnuFlg &= ~(MenuFlags.ItemUse | MenuFlags.ItemUse2);
         efe_all_reset();
         if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
-        app.Message.cptDrw |= CPT_MSG_MENU;
+        app.Message.cptDrw |= OverlayParts.MenuMessage;
     }
 }

@@ -28,7 +28,7 @@ public partial class gameSystem
 
     public void menu_arena_ctrl(GameLib app)
     {
-        app.Message.cptDrw |= 0x40000;
+        app.Message.cptDrw |= OverlayParts.Keep;
         if (app.selView == ARENA_VIEW_CUPS) menu_arena_cup_ctrl(app);
         else menu_arena_rank_ctrl(app);
     }

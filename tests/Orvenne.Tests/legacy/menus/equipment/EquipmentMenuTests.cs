@@ -2,6 +2,7 @@ using Orvenne.GDATA;
 using Orvenne.Legacy;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Skill;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Legacy.Menus.Equipment;
 
@@ -88,7 +89,7 @@ public sealed class EquipmentMenuTests : IDisposable
             App.Menu.selTab = 0;
             G.menu_soubi_init(App);
             App.show_equ_sel = (sbyte)(list ? 1 : 0);
-            if (dialog) App.mnuFlg |= gameSystem.MNU_SOUBI_DIALOG;
+            if (dialog) App.mnuFlg |= MenuFlags.MenuDialog;
             int calls = 0;
             while (App.delegate_idx > 0) { G.menu_soubi_ret(App); calls++; }
             return calls;

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.Tests.App;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Legacy.Menus.Item;
 
@@ -127,13 +128,13 @@ public sealed class ItemMenuTests
         f.Stock(45, 2);
         f.App.mnuFlg = 0;
         f.G.menu_use_item(f.App, 45);
-        Assert.Equal((mode, bit, 45, true), (f.App.Menu.item_use_mode, f.App.mnuFlg, f.App.Battle.use_item_num, f.App.Menu.max_use_flg));
+        Assert.Equal((mode, bit, 45, true), (f.App.Menu.item_use_mode, (int)f.App.mnuFlg, f.App.Battle.use_item_num, f.App.Menu.max_use_flg));
 
         // No stock: nothing at all.
         f.App.mnuFlg = 0;
         f.NoSound();
         f.Stock(45, 0);
         f.G.menu_use_item(f.App, 45);
-        Assert.Equal((0, -1), (f.App.mnuFlg, f.Sound));
+        Assert.Equal((0, -1), ((int)f.App.mnuFlg, f.Sound));
     }
 }

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.Tests.App;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Legacy.Menus.Item;
 
@@ -17,7 +18,7 @@ public sealed class ItemUseTests
         f.Stock(item, stock);
         f.App.Menu.selTab = f.App.Battle.selGrp = 0;
         f.G.MenuItemListInit(f.App);
-        f.App.mnuFlg = gameSystem.MNU_MENU_STACK;
+        f.App.mnuFlg = MenuFlags.MenuStack;
         f.G.menu_use_item(f.App, item);
         f.App.dialogFlg = 0;
         f.NoSound();
@@ -60,7 +61,7 @@ public sealed class ItemUseTests
         }
         Assert.Equal(16, f.App.Menu.use_item_wait_cnt);
         Step(f, trg: Decide);
-        Assert.Equal((-1, 0, 0), (f.App.Battle.use_item_num, f.App.mnuFlg & 0x80, f.App.Menu.use_item_wait_cnt));
+        Assert.Equal((-1, 0, 0), (f.App.Battle.use_item_num, (int)(f.App.mnuFlg & MenuFlags.ItemUse), f.App.Menu.use_item_wait_cnt));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using static Orvenne.Tests.Script.Inline.Jump.InlineFixture;
+using Orvenne.Menu;
 
 namespace Orvenne.Tests.Script.Inline.Jump;
 
@@ -116,7 +117,7 @@ public class PortraitCommandTests
         Expression(app, 1, 3, 2, 1);
         Run(g, "%h105", Silent);
         Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, 1));
-        Assert.Equal((0x201, true, 1, 0), (app.Message.cptDrw & 0x201, g.m_IsBupKeep, (int)app.Message.bup_active_pos, (int)app.Script.bup_update_flg));
+        Assert.Equal((OverlayParts.Portraits | OverlayParts.MapPass, true, 1, 0), (app.Message.cptDrw & (OverlayParts.Portraits | OverlayParts.MapPass), g.m_IsBupKeep, (int)app.Message.bup_active_pos, (int)app.Script.bup_update_flg));
 
         Run(g, "%h106", Silent); // another portrait is placed
         Assert.Equal(1, app.Script.bup_update_flg);
@@ -149,7 +150,7 @@ public class PortraitCommandTests
         Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, slot));
         Run(g, text);
         Assert.Equal((face, mouth, tere, faceSub, mouthSub), ExpressionOf(app, slot));
-        Assert.Equal(0x201, app.Message.cptDrw & 0x201); // the same portrait stays
+        Assert.Equal(OverlayParts.Portraits | OverlayParts.MapPass, app.Message.cptDrw & (OverlayParts.Portraits | OverlayParts.MapPass)); // the same portrait stays
     }
 
     [Fact]
@@ -214,7 +215,7 @@ public class PortraitCommandTests
     {
         var (g, app) = Core();
         Run(g, text);
-        Assert.Equal((0, 0), ((int)app.Script.bup_update_flg, app.Message.cptDrw));
+        Assert.Equal((0, 0), ((int)app.Script.bup_update_flg, (int)app.Message.cptDrw));
         Assert.All(Enumerable.Range(0, 3), s => Assert.Equal((0, 0, 0, 0, 0), ExpressionOf(app, s)));
     }
 }
