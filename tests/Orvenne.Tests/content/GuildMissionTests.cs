@@ -1,4 +1,5 @@
 using Orvenne.JkGUI;
+using Orvenne.Platform;
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
@@ -100,6 +101,33 @@ public sealed class GuildMissionTests : IDisposable
         _ui.Frames(10);
         var list = Assert.IsType<V>(Driver.GetView(2));
         Assert.Contains(list.m_QuestList, d => d.quest_no == 1 && d.quest_status == V.MISSION_RE_OK);
+    }
+
+    /// <summary>
+    /// The decide key acts on the row the counter's list opens highlighted, through the key words the
+    /// window's input fills (not by calling the list), whether the board was talked to on keys or with
+    /// the mouse (then the key turns key play on in the same frame).
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_decide_key_on_the_row_the_counter_opens_on_asks_to_accept_it(bool keys)
+    {
+        var r = At(Guild, 20);
+        Glb.Wk.game_system = r.G;
+        r.App.sys_save[SysSave.KeyPadMode] = (sbyte)(keys ? 1 : 0);
+        Assert.Contains(r.Talk(Board), m => m.Number == 600);
+        _ui.Frames(10);
+        var v = Assert.IsType<V>(Driver.GetView(1));
+        Assert.True(v.GetQuestDat(v.GetSelected()) is { open: true }, "the list opens on no open mission");
+        r.App.sys_save[SysSave.KeyPadMode] = 1;
+        for (int i = 0; i < 30 && !Driver.IsFrameInteractable; i++) _ui.Frames(1);
+        Assert.True(Driver.IsFrameInteractable, "the list never takes input after its opening fade");
+        r.App.joyNowTrg = Bridge.KeyInput.DEF_KEY_SELECT;
+        _ui.Frames(1);
+        r.App.joyNowTrg = 0;
+        _ui.Frames(2);
+        Assert.Equal("Accept this mission?", Driver.GetView(Driver.DialogLayer)?.DialogText);
     }
 
     /// <summary>The board before the act keeps its list closed; a mission under way may be given up at it (open again).</summary>
