@@ -42,16 +42,18 @@ echo "restoring the .NET packages ..."
 dotnet restore Orvenne.sln
 echo "building (first build: a few minutes) ..."
 dotnet build Orvenne.sln -c Release --no-restore --disable-build-servers
-# The game's tests run in several test processes side by side, each with its share of the test cases
-# (ORVENNE_TEST_SHARD=K/N, see tests/Orvenne.Tests/TestSupport/TestShards.cs): most of them use the game's
-# class-wide state and run one at a time within a process. The other test projects run beside them.
-shards=${ORVENNE_TEST_SHARDS:-4}
-if ! [[ $shards =~ ^[1-9][0-9]*$ ]]; then echo "ORVENNE_TEST_SHARDS=$shards: give a number of test processes, 1 or more" >&2; exit 2; fi
-echo "running the tests in $shards+1 test processes (about eight and a half minutes; a line of progress every 30 seconds) ..."
+# The game's tests run in several test processes side by side that share one list of the test cases: each
+# runs the next case no other has claimed (ORVENNE_TEST_CLAIMS, see tests/Orvenne.Tests/TestSupport/TestClaims.cs).
+# Most of them use the game's class-wide state and run one at a time within a process. The other test
+# projects run beside them.
+processes=${ORVENNE_TEST_PROCESSES:-4}
+if ! [[ $processes =~ ^[1-9][0-9]*$ ]]; then echo "ORVENNE_TEST_PROCESSES=$processes: give a number of test processes, 1 or more" >&2; exit 2; fi
+echo "running the tests in $processes+1 test processes (about eight and a half minutes; a line of progress every 30 seconds) ..."
+mkdir "$work/claims"
 set +e
 set -m
-for k in $(seq "$shards"); do
-  ORVENNE_TEST_SHARD="$k/$shards" dotnet test tests/Orvenne.Tests -c Release --no-build \
+for k in $(seq "$processes"); do
+  ORVENNE_TEST_CLAIMS="$work/claims" dotnet test tests/Orvenne.Tests -c Release --no-build \
     --logger "console;verbosity=normal" > "$work/test-$k.log" 2>&1 &
   testers+=($!)
 done

@@ -9,7 +9,7 @@ namespace Orvenne.Tests.App;
 /// other collections of class-wide state run alone once these are done. A test class that builds a
 /// core, fills the text banks or sets any static belongs here or in one of those collections. Each test
 /// here starts from the game's class-wide state as the process started (the test framework resets it
-/// first, see TestShards.cs), and the test run splits these tests over several processes, so a test
+/// first, see TestClaims.cs), and the test run shares these tests among several processes, so a test
 /// never relies on what another left behind.
 /// </summary>
 [CollectionDefinition(Name)]

@@ -2,18 +2,17 @@ using System.Reflection;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-[assembly: TestFramework("Orvenne.Tests.TestSupport.ShardedTestFramework", "Orvenne.Tests")]
+[assembly: TestFramework("Orvenne.Tests.TestSupport.SharedRunTestFramework", "Orvenne.Tests")]
 
 namespace Orvenne.Tests.TestSupport;
 
 /// <summary>
-/// Lets one run of the tests be split over several test processes that run side by side: with
-/// <c>ORVENNE_TEST_SHARD=K/N</c> in the environment a process runs only the K-th of N shares of the test
-/// cases (every process sees the same list and takes its own cases from it). The tests of the core's
-/// collection run one at a time because of the game's class-wide state; in processes of their own that
-/// state is each process's own, so the shares run at once. Without the variable every test runs.
+/// Lets one run of the tests be shared by several test processes that run side by side (see
+/// <see cref="TestClaims"/>), and starts each test of the core's collection from the game's class-wide
+/// state as the process started. The tests of that collection run one at a time because of that state;
+/// in processes of their own it is each process's own, so the processes run them at once.
 /// </summary>
-public sealed class ShardedTestFramework(IMessageSink messageSink) : XunitTestFramework(messageSink)
+public sealed class SharedRunTestFramework(IMessageSink messageSink) : XunitTestFramework(messageSink)
 {
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
@@ -23,17 +22,15 @@ public sealed class ShardedTestFramework(IMessageSink messageSink) : XunitTestFr
     {
         protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         {
-            var picked = TestShard.FromEnvironment().Pick(testCases.ToList(), OrderKey);
-            using var runner = new AssemblyRunner(TestAssembly, picked, DiagnosticMessageSink, executionMessageSink, executionOptions);
+            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, executionMessageSink, executionOptions);
             await runner.RunAsync();
         }
     }
 
-    private static string OrderKey(IXunitTestCase c) => c.TestMethod.TestClass.Class.Name + "\0" + c.TestMethod.Method.Name + "\0" + c.UniqueID;
-
-    // The runners below differ from xunit's own in one thing: each test of the core's collection starts
-    // from the game's class-wide state as the process started (GameStatics.Reset, as a boot of the game
-    // harness does), so no test depends on what the tests before it in its process left behind.
+    // The runners below differ from xunit's own in two things: a process runs a test only once it has
+    // claimed it, and each test of the core's collection starts from the game's class-wide state as the
+    // process started (GameStatics.Reset, as a boot of the game harness does), so no test depends on what
+    // the tests before it in its process left behind.
     private sealed class AssemblyRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink,
         IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
@@ -72,42 +69,38 @@ public sealed class ShardedTestFramework(IMessageSink messageSink) : XunitTestFr
     {
         protected override Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase)
         {
+            if (!TestClaims.FromEnvironment.Claim(testCase.UniqueID)) return Task.FromResult(new RunSummary());
             if (testCase.TestMethod.TestClass.TestCollection.DisplayName == Orvenne.Tests.App.CoreStateCollection.Name) Orvenne.App.GameStatics.Reset();
             return base.RunTestCaseAsync(testCase);
         }
     }
 }
 
-/// <summary>The share of the test cases this process runs: the <see cref="Index"/>-th (from 1) of <see cref="Count"/>.</summary>
-public readonly record struct TestShard(int Index, int Count)
+/// <summary>
+/// The test processes given one folder in <c>ORVENNE_TEST_CLAIMS</c> share the test cases: each goes
+/// through all of them in one order and runs a case only when it is the first to claim it (it creates a
+/// file named by the case's id in the folder). A process busy with a long test so leaves the cases after
+/// it to the others, and the processes end at about the same time. Without the variable a process runs
+/// every case.
+/// </summary>
+public sealed class TestClaims(string? folder)
 {
-    public const string Variable = "ORVENNE_TEST_SHARD";
+    public const string Variable = "ORVENNE_TEST_CLAIMS";
 
-    public static readonly TestShard Whole = new(1, 1);
+    public static readonly TestClaims FromEnvironment = new(Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } dir ? dir : null);
 
-    /// <summary>The share the environment asks for; a value that is not K/N with 1 ≤ K ≤ N stops the run with a clear message.</summary>
-    public static TestShard FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
-
-    public static TestShard Parse(string? value)
+    /// <summary>True when this process is to run the case: it is the first to ask for it (or no folder is shared).</summary>
+    public bool Claim(string id)
     {
-        if (string.IsNullOrWhiteSpace(value)) return Whole;
-        string[] parts = value.Split('/');
-        if (parts.Length == 2 && int.TryParse(parts[0], out int k) && int.TryParse(parts[1], out int n) && n >= 1 && k >= 1 && k <= n)
-            return new TestShard(k, n);
-        throw new ArgumentException($"{Variable}={value}: give the share as K/N, a number K from 1 to N (for example 2/4)");
-    }
-
-    /// <summary>
-    /// The cases of this share. The cases are put in one order (by <paramref name="orderKey"/>: class, method
-    /// and id) and dealt out in turn, so the cases of one class, the long ones with them, spread over all
-    /// shares; they run in the order given.
-    /// </summary>
-    public IEnumerable<T> Pick<T>(IReadOnlyList<T> cases, Func<T, string> orderKey)
-    {
-        if (Count == 1) return cases;
-        int index = Index, count = Count;
-        var mine = cases.Select((c, i) => (Key: orderKey(c), At: i)).OrderBy(c => c.Key, StringComparer.Ordinal)
-            .Where((_, i) => i % count == index - 1).Select(c => c.At).ToHashSet();
-        return cases.Where((_, i) => mine.Contains(i));
+        if (folder == null) return true;
+        string path = Path.Combine(folder, id);
+        try
+        {
+            using (new FileStream(path, FileMode.CreateNew, FileAccess.Write)) return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return false;
+        }
     }
 }
