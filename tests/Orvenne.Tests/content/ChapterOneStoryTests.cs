@@ -179,7 +179,7 @@ public class ChapterOneStoryTests
     {
         var r = Enter(1, before: a => a.scr_hensu[Story] = 1);
         int first = r.App.Script.tboxIdx;
-        Assert.Equal(33, first); // after the map's 33 make records
+        Assert.Equal(37, first); // after the map's 37 make records
         Assert.Equal((15, 46), r.Cell(first));
         Assert.True(gameSystem.IsTboxImage(r.App.Field.gchr_image_num[first]));
         r.V[262] = 0;
