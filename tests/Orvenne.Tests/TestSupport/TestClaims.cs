@@ -69,8 +69,12 @@ public sealed class SharedRunTestFramework(IMessageSink messageSink) : XunitTest
     {
         protected override Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase)
         {
-            if (!TestClaims.FromEnvironment.Claim(testCase.UniqueID)) return Task.FromResult(new RunSummary());
-            if (testCase.TestMethod.TestClass.TestCollection.DisplayName == Orvenne.Tests.App.CoreStateCollection.Name) Orvenne.App.GameStatics.Reset();
+            // A test of the core's collection is claimed alone; the tests of any other class are claimed together,
+            // so what such a class builds once for all its tests (the compiled source graph) is built once.
+            bool core = testCase.TestMethod.TestClass.TestCollection.DisplayName == Orvenne.Tests.App.CoreStateCollection.Name;
+            if (!TestClaims.FromEnvironment.Claim(core ? testCase.UniqueID : "class " + testCase.TestMethod.TestClass.Class.Name))
+                return Task.FromResult(new RunSummary());
+            if (core) Orvenne.App.GameStatics.Reset();
             return base.RunTestCaseAsync(testCase);
         }
     }
@@ -80,27 +84,34 @@ public sealed class SharedRunTestFramework(IMessageSink messageSink) : XunitTest
 /// The test processes given one folder in <c>ORVENNE_TEST_CLAIMS</c> share the test cases: each goes
 /// through all of them in one order and runs a case only when it is the first to claim it (it creates a
 /// file named by the case's id in the folder). A process busy with a long test so leaves the cases after
-/// it to the others, and the processes end at about the same time. Without the variable a process runs
-/// every case.
+/// it to the others, and the processes end at about the same time. What a process has claimed stays its
+/// own. Without the variable a process runs every case.
 /// </summary>
 public sealed class TestClaims(string? folder)
 {
     public const string Variable = "ORVENNE_TEST_CLAIMS";
 
+    private readonly HashSet<string> _mine = new(StringComparer.Ordinal);
+
     public static readonly TestClaims FromEnvironment = new(Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } dir ? dir : null);
 
-    /// <summary>True when this process is to run the case: it is the first to ask for it (or no folder is shared).</summary>
+    /// <summary>True when this process is to run what <paramref name="id"/> names: it was the first to ask for it (or no folder is shared).</summary>
     public bool Claim(string id)
     {
         if (folder == null) return true;
-        string path = Path.Combine(folder, id);
-        try
+        lock (_mine)
         {
-            using (new FileStream(path, FileMode.CreateNew, FileAccess.Write)) return true;
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            return false;
+            if (_mine.Contains(id)) return true;
+            string path = Path.Combine(folder, id);
+            try
+            {
+                using (new FileStream(path, FileMode.CreateNew, FileAccess.Write)) _mine.Add(id);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                return false;
+            }
         }
     }
 }

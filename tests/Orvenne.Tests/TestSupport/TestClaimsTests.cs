@@ -7,7 +7,7 @@ namespace Orvenne.Tests.TestSupport;
 public sealed class TestClaimsTests
 {
     [Fact]
-    public void Each_case_goes_to_the_first_process_that_claims_it_and_every_case_runs_without_a_folder()
+    public void What_is_claimed_goes_to_the_first_process_that_claims_it_and_every_case_runs_without_a_folder()
     {
         string dir = Path.Combine(Path.GetTempPath(), "claims-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -15,8 +15,9 @@ public sealed class TestClaimsTests
         var other = new TestClaims(dir);
         Assert.True(one.Claim("a"));
         Assert.False(other.Claim("a"));
-        Assert.False(one.Claim("a"));
+        Assert.True(one.Claim("a"));    // a class claimed once is the claimer's for all its tests
         Assert.True(other.Claim("b"));
+        Assert.False(one.Claim("b"));
         var alone = new TestClaims(null);
         Assert.True(alone.Claim("a") && alone.Claim("a"));
         // A folder that is not there is an error of the run, not a case that another process took.
