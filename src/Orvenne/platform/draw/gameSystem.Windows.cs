@@ -154,18 +154,7 @@ public partial class gameSystem
             win_piece(app, b + 2, x, y + ht - 15, 100, 100, ra, al);
         }
         else if ((mode & 0x20000) != 0)
-        {
-            const int S = 636, c = 30;
-            float zx = win_zoom(wh - 2 * c, 4), zy = win_zoom(ht - 2 * c, 4);
-            draw_ptn_sub2F(app, S + 1, x + c, y, zx, 100, 0, al, ra);
-            draw_ptn_sub2F(app, S + 6, x + c, y + ht - c, zx, 100, 0, al, ra);
-            draw_ptn_sub2F(app, S + 3, x, y + c, 100, zy, 0, al, ra);
-            draw_ptn_sub2F(app, S + 4, x + wh - c, y + c, 100, zy, 0, al, ra);
-            draw_ptn_sub2F(app, S, x, y, 100, 100, 0, al, ra);
-            draw_ptn_sub2F(app, S + 2, x + wh - c, y, 100, 100, 0, al, ra);
-            draw_ptn_sub2F(app, S + 7, x + wh - c, y + ht - c, 100, 100, 0, al, ra);
-            draw_ptn_sub2F(app, S + 5, x, y + ht - c, 100, 100, 0, al, ra);
-        }
+            win_full_frame(app, 636, x, y, wh, ht, 30, 4, ra, al);
     }
 
     public int draw_win_cur_area(GameLib app, int x, int y, int wh, int ht, int mode, int key_req, bool nonKageFlg)

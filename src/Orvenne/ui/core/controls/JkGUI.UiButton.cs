@@ -172,4 +172,23 @@ public class UiButtonExt : UiButton
         SetText(str);
         if (Text2 != null) Text2.Text = str;
     }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with a question's two buttons, yes (id 0) and no (id 1), found at their paths of
+    /// <paramref name="m"/> and labelled: yes starts with its normal label, no with the highlighted one while the keys
+    /// drive the focus.
+    /// </summary>
+    public static void YesNo(List<UiButtonExt> into, LayoutMapper m, string yesPath, string yes, string noPath, string no)
+    {
+        into.Clear();
+        foreach (var (path, text) in new[] { (yesPath, yes), (noPath, no) })
+        {
+            var obj = m.Get(path);
+            var b = new UiButtonExt(obj, into.Count, MapperCache.Of(obj));
+            b.SetTextAll(text);
+            into.Add(b);
+        }
+        into[0].SetActiveText(false);
+        into[1].SetActiveText(Driver.KeyInputFlag);
+    }
 }

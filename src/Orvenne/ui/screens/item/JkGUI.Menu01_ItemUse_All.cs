@@ -82,22 +82,8 @@ public sealed class Menu01_ItemUse_All_View : ViewBase
         Driver.SetRectTransformWindow(Object);
     }
 
-    public void ButtonInit(LayoutMapper m)
-    {
-        m_ButtonList.Clear();
-        ButtonMake(m, "dialog_use/SelectYes1Button", TEXT5.no[515]);
-        ButtonMake(m, "dialog_use/SelectNoButton", TEXT5.no[516]);
-        m_ButtonList[0].SetActiveText(false);
-        m_ButtonList[1].SetActiveText(Driver.KeyInputFlag);
-    }
-
-    private void ButtonMake(LayoutMapper m, string path, string text)
-    {
-        var obj = m.Get(path);
-        var b = new UiButtonExt(obj, m_ButtonList.Count, MapperCache.Of(obj));
-        b.SetTextAll(text);
-        m_ButtonList.Add(b);
-    }
+    public void ButtonInit(LayoutMapper m) =>
+        UiButtonExt.YesNo(m_ButtonList, m, "dialog_use/SelectYes1Button", TEXT5.no[515], "dialog_use/SelectNoButton", TEXT5.no[516]);
 
     /// <summary>The name with the count held, and the description lines (cleared first when the item has any).</summary>
     public void refresh_cursor_info()

@@ -72,22 +72,8 @@ public sealed class Menu09_strategy04_View : ViewBase
         ChoiceDialogView.DimBackdrop(Object);
     }
 
-    public void ButtonInit(LayoutMapper m)
-    {
-        m_Buttons.Clear();
-        ButtonMake(m, Menu09_strategy04.Constants.PATH_YES, TEXT5.no[1246]);
-        ButtonMake(m, Menu09_strategy04.Constants.PATH_NO, TEXT5.no[1247]);
-        m_Buttons[0].SetActiveText(false);
-        m_Buttons[1].SetActiveText(Driver.KeyInputFlag);
-    }
-
-    public void ButtonMake(LayoutMapper m, string path, string text)
-    {
-        var obj = m.Get(path);
-        var b = new UiButtonExt(obj, m_Buttons.Count, MapperCache.Of(obj));
-        b.SetTextAll(text);
-        m_Buttons.Add(b);
-    }
+    public void ButtonInit(LayoutMapper m) =>
+        UiButtonExt.YesNo(m_Buttons, m, Menu09_strategy04.Constants.PATH_YES, TEXT5.no[1246], Menu09_strategy04.Constants.PATH_NO, TEXT5.no[1247]);
 
     public UiButtonExt? GetButton(int index) => (uint)index < (uint)m_Buttons.Count ? m_Buttons[index] : null;
 
