@@ -35,4 +35,24 @@ public class KingMissionMapTests
         Assert.Contains(outs, w => Math.Abs(w.Dx - x) <= 1 && Math.Abs(w.Dy - y) <= 1 && world.Walkable(w.Dx, w.Dy));
         Assert.False(At(map, 144).Alive(slot));
     }
+
+    /// <summary>
+    /// The Chaos Lord of "What Lies Beyond Energi" stands on the snowfield west of the Omega Tower's
+    /// crags only while the mission is under way, where the airship may set down beside him.
+    /// </summary>
+    [Fact]
+    public void The_chaos_lord_waits_where_the_airship_can_set_down()
+    {
+        const int Lord = 4;
+        var world = At(0, 184, more: a =>
+        {
+            (a.scr_hensu[233], a.scr_hensu[235], a.scr_hensu[237]) = (39, 39, 8);
+            a.scr_flg[QDAT.MISSION_FLG + 39] = 1;
+        });
+        Assert.True(world.Alive(Lord));
+        var (x, y) = world.Cell(Lord);
+        (world.App.Field.gchr_x[0], world.App.Field.gchr_y[0]) = ((short)((x + 1) * 60), (short)(y * 60));
+        Assert.Equal(1, world.G.airship_oriru_chk(world.App, 2));
+        Assert.False(At(0, 184).Alive(Lord));
+    }
 }
