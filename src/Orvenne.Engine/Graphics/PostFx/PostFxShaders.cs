@@ -96,13 +96,9 @@ internal static class PostFxShaders
         """;
 
     // falloff 1: twirl (strongest at the centre, smooth to the radius); 0: vortex (linear, tighter spiral).
-    public const string SwirlFs = Head + """
-        uniform float angle;
-        uniform vec2 radius;
-        uniform vec2 center;
-        uniform int falloff;
-        void main() {
-            vec2 p = logicalPos() / size;
+    private const string SpiralFn = """
+        // p: a place on the screen as a fraction of its size, y down; the place it shows before the spiral.
+        vec2 spiral(vec2 p, float angle, vec2 radius, vec2 center, int falloff) {
             vec2 off = p - center;
             float d = length(off / radius);
             if (d < 1.0) {
@@ -114,7 +110,18 @@ internal static class PostFxShaders
                 o = vec2(o.x * cs - o.y * sn, o.x * sn + o.y * cs);
                 off = vec2(o.x / aspect, o.y);
             }
-            vec2 q = clamp(center + off, vec2(0.0), vec2(1.0));
+            return clamp(center + off, vec2(0.0), vec2(1.0));
+        }
+        """;
+
+    public const string SwirlFs = Head + SpiralFn + """
+
+        uniform float angle;
+        uniform vec2 radius;
+        uniform vec2 center;
+        uniform int falloff;
+        void main() {
+            vec2 q = spiral(logicalPos() / size, angle, radius, center, falloff);
             finalColor = vec4(texture(texture0, uvOfLogical(q * size)).rgb, 1.0);
         }
         """;
@@ -144,7 +151,11 @@ internal static class PostFxShaders
         }
         """;
 
-    public const string LightsFs = Head + """
+    // The 2D lights: lightSum(p) is the light falling on the logical place p (pixels, y down; the shadows of
+    // the occluders in it), applyLight lays it and the directional light on a colour. "screen" is the logical
+    // screen's size, which is not the target's for the half-size light map.
+    private const string LightsBody = """
+        uniform vec2 screen;
         uniform int lightCount;
         uniform vec4 lightPosRad[32];
         uniform vec4 lightCol[32];
@@ -162,9 +173,7 @@ internal static class PostFxShaders
             float tn = max(tmin.x, tmin.y), tf = min(tmax.x, tmax.y);
             return tf >= max(tn, 0.0) && tn <= 1.0;
         }
-        void main() {
-            vec2 p = logicalPos();
-            vec3 c = texture(texture0, pixelUv()).rgb;
+        vec3 lightSum(vec2 p) {
             vec3 sum = vec3(0.0);
             for (int i = 0; i < lightCount; i++) {
                 vec2 lp = lightPosRad[i].xy;
@@ -180,13 +189,138 @@ internal static class PostFxShaders
                 }
                 sum += lightCol[i].rgb * lightCol[i].a * att * shade;
             }
+            return sum;
+        }
+        vec3 applyLight(vec3 c, vec3 sum, vec2 p) {
             vec3 r = c * (1.0 + sum * 1.2) + sum * 0.25;
             if (directional == 1) {
                 vec2 n = normalize(dirVec);
-                float g = dot((p / size - 0.5) * 2.0, n) * 0.5 + 0.5;
+                float g = dot((p / screen - 0.5) * 2.0, n) * 0.5 + 0.5;
                 r *= mix(vec3(0.62, 0.64, 0.75), vec3(1.15, 1.1, 1.0), clamp(g, 0.0, 1.0));
             }
-            finalColor = vec4(clamp(r, 0.0, 1.0), 1.0);
+            return clamp(r, 0.0, 1.0);
         }
         """;
+
+    /// <summary>The light falling on every pixel of a (smaller) target, for the grade and bright passes to lay on
+    /// the picture: the light changes slowly across the screen, so a half-size map read back smoothly keeps its look
+    /// at a quarter of the work.</summary>
+    public const string LightMapFs = Head + LightsBody + """
+
+        void main() { finalColor = vec4(lightSum(logicalPos() * screen / size), 1.0); }
+        """;
+
+    // The lit colour of the source at uv (a place of the target of this pass, y up): from the light map where
+    // there is one, else worked out here.
+    private const string LitAt = """
+
+        uniform sampler2D lightTex;
+        vec3 litAt(vec3 c, vec2 uv) {
+            vec2 p = vec2(uv.x, 1.0 - uv.y) * screen;
+        #if defined(FX_LIGHTMAP)
+            return applyLight(c, texture(lightTex, uv).rgb, p);
+        #else
+            return applyLight(c, lightSum(p), p);
+        #endif
+        }
+        """;
+
+    /// <summary>The bloom's bright pass, of the lit picture when <c>FX_LIGHTS</c> (and <c>FX_LIGHTMAP</c>) are on.</summary>
+    public static string Bright(bool lights, bool lightMap) =>
+        WithDefines((lights ? PostFxStage.Lights : 0), lightMap) + """
+        #ifdef FX_LIGHTS
+        """ + "\n" + LightsBody + LitAt + "\n" + """
+        #endif
+        uniform float threshold;
+        uniform vec4 thresholdColor;
+        void main() {
+            vec3 c = texture(texture0, pixelUv()).rgb;
+        #ifdef FX_LIGHTS
+            c = litAt(c, pixelUv());
+        #endif
+            finalColor = vec4(max(c - vec3(threshold) * thresholdColor.rgb, vec3(0.0)), 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The grade pass of <paramref name="stages"/>: each pixel read once, from where the vortex and then the twirl
+    /// move it from, then lit, the bloom laid over it, colour-corrected, sepia and inverted, in that order, with the
+    /// colour kept in full precision between them. Its uniforms are those of the separate passes it stands for,
+    /// the spirals' prefixed "twirl" and "vortex".
+    /// </summary>
+    public static string Grade(PostFxStage stages, bool lightMap) => WithDefines(stages, lightMap) + """
+        #ifdef FX_LIGHTS
+        """ + "\n" + LightsBody + LitAt + "\n" + """
+        #endif
+        uniform sampler2D bloomTex;
+        uniform float intensity;
+        uniform int blendMode;
+        uniform float contrast;
+        uniform float saturation;
+        uniform vec3 gain;
+        uniform float twirlAngle;
+        uniform vec2 twirlRadius;
+        uniform vec2 twirlCenter;
+        uniform int twirlFalloff;
+        uniform float vortexAngle;
+        uniform vec2 vortexRadius;
+        uniform vec2 vortexCenter;
+        uniform int vortexFalloff;
+        """ + "\n" + SpiralFn + "\n" + """
+        void main() {
+            vec2 uv = pixelUv();
+        #if defined(FX_TWIRL) || defined(FX_VORTEX)
+            vec2 q = vec2(uv.x, 1.0 - uv.y);
+        #ifdef FX_VORTEX
+            q = spiral(q, vortexAngle, vortexRadius, vortexCenter, vortexFalloff);
+        #endif
+        #ifdef FX_TWIRL
+            q = spiral(q, twirlAngle, twirlRadius, twirlCenter, twirlFalloff);
+        #endif
+            uv = vec2(q.x, 1.0 - q.y);
+        #endif
+            vec3 c = texture(texture0, uv).rgb;
+        #ifdef FX_LIGHTS
+            c = litAt(c, uv);
+        #endif
+        #ifdef FX_BLOOM
+            {
+                vec3 b = texture(bloomTex, uv).rgb * intensity;
+                vec3 r;
+                if (intensity < 0.0 || blendMode == 1) r = c + b;
+                else r = 1.0 - (1.0 - c) * (1.0 - clamp(b, 0.0, 1.0));
+                c = clamp(r, 0.0, 1.0);
+            }
+        #endif
+        #ifdef FX_CC
+            {
+                vec3 s = c * c * (3.0 - 2.0 * c);
+                c = mix(c, s, contrast);
+                float l = dot(c, vec3(0.299, 0.587, 0.114));
+                c = clamp(mix(vec3(l), c, saturation) * gain, 0.0, 1.0);
+            }
+        #endif
+        #ifdef FX_SEPIA
+            c = clamp(vec3(dot(c, vec3(0.393, 0.769, 0.189)), dot(c, vec3(0.349, 0.686, 0.168)), dot(c, vec3(0.272, 0.534, 0.131))), 0.0, 1.0);
+        #endif
+        #ifdef FX_INVERT
+            c = 1.0 - c;
+        #endif
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    private static string WithDefines(PostFxStage s, bool lightMap)
+    {
+        var sb = new System.Text.StringBuilder("#version 330\n");
+        if ((s & PostFxStage.Lights) != 0) sb.Append("#define FX_LIGHTS\n");
+        if (lightMap) sb.Append("#define FX_LIGHTMAP\n");
+        if ((s & PostFxStage.Bloom) != 0) sb.Append("#define FX_BLOOM\n");
+        if ((s & PostFxStage.ColorCorrection) != 0) sb.Append("#define FX_CC\n");
+        if ((s & PostFxStage.Sepia) != 0) sb.Append("#define FX_SEPIA\n");
+        if ((s & PostFxStage.Invert) != 0) sb.Append("#define FX_INVERT\n");
+        if ((s & PostFxStage.Twirl) != 0) sb.Append("#define FX_TWIRL\n");
+        if ((s & PostFxStage.Vortex) != 0) sb.Append("#define FX_VORTEX\n");
+        return sb.Append(Head.AsSpan("#version 330\n".Length)).ToString();
+    }
 }

@@ -8,14 +8,15 @@ using Rect = Raylib_cs.Rectangle;
 namespace Orvenne.Engine.Graphics.PostFx;
 
 /// <summary>
-/// Runs the chain on the Raylib renderer's logical render texture: full-size ping-pong textures for the
-/// passes, two half-size ones for the bloom blur, and the result copied back into the logical screen so
-/// that the letterboxed present and screenshots show it.
+/// Runs the chain on the Raylib renderer's logical render texture in the passes <see cref="PostFxPlan"/>
+/// chooses: full-size ping-pong textures for them, two half-size ones for the bloom blur, and the last pass
+/// drawn into the logical screen so that the letterboxed present and screenshots show it.
 /// </summary>
 internal sealed class RaylibPostFx : IPostFxProcessor
 {
     private readonly Dictionary<string, EffectProgram> _programs = new(StringComparer.Ordinal);
-    private RenderTexture2D _a, _b, _h1, _h2;
+    private RenderTexture2D _a, _b, _h1, _h2, _light;
+    private bool _noLightMap;
     private int _w, _h;
     private bool _broken;
     private readonly Vector4[] _lightPos = new Vector4[LightWorld2D.MaxDrawnLights];
@@ -25,33 +26,53 @@ internal sealed class RaylibPostFx : IPostFxProcessor
     public void Run(PostFxChain chain, IRenderBackend backend, int width, int height)
     {
         if (_broken || backend is not RaylibRenderer rr) return;
+        var stages = PostFxPlan.For(chain);
+        if (stages == PostFxStage.None) return;
         if (!Ensure(width, height)) return;
         var target = rr.Target;
         RenderTexture2D src = target;
-
-        if (chain.Lights.HasWork) src = Lights(chain.Lights, src, Next(src));
-        if (chain.Bloom.Enabled) src = Bloom(chain.Bloom, src, Next(src));
-        if (chain.ColorCorrection.Enabled)
+        var grade = stages & PostFxPlan.GradeStages;
+        bool lights = (grade & PostFxStage.Lights) != 0;
+        bool map = lights && EnsureLightMap();
+        if (map)
         {
-            var cc = chain.ColorCorrection;
-            var p = Begin(Program("cc", PostFxShaders.ColorCorrectionFs), Next(src));
-            p.F("contrast", cc.Contrast);
-            p.F("saturation", cc.Saturation);
-            p.V3("gain", new Vector3(cc.RedGain, cc.GreenGain, cc.BlueGain));
+            SetLights(Begin(Program("lightMap", PostFxShaders.LightMapFs), _light), chain.Lights);
+            Draw(src, _light);
+        }
+
+        // The last pass draws straight into the logical screen, unless it is also the first (it would read
+        // what it writes): then it draws into a spare texture that is copied back.
+        if (grade != 0)
+        {
+            var bloom = (grade & PostFxStage.Bloom) != 0 ? BlurBright(chain, src, lights, map) : default;
+            var p = Begin(Variant(VariantKind.Grade, grade, map), Next(src));
+            if (lights) SetLights(p, chain.Lights, map);
+            if ((grade & PostFxStage.Bloom) != 0)
+            {
+                RL.SetShaderValueTexture(p.Shader, p.Loc("bloomTex"), bloom.Texture);
+                p.F("intensity", chain.Bloom.Intensity);
+                p.I("blendMode", chain.Bloom.ScreenBlendMode);
+            }
+            if ((grade & PostFxStage.ColorCorrection) != 0)
+            {
+                var cc = chain.ColorCorrection;
+                p.F("contrast", cc.Contrast);
+                p.F("saturation", cc.Saturation);
+                p.V3("gain", new Vector3(cc.RedGain, cc.GreenGain, cc.BlueGain));
+            }
+            if ((grade & PostFxStage.Twirl) != 0) SetSpiral(p, "twirlAngle", "twirlRadius", "twirlCenter", "twirlFalloff", chain.Twirl);
+            if ((grade & PostFxStage.Vortex) != 0) SetSpiral(p, "vortexAngle", "vortexRadius", "vortexCenter", "vortexFalloff", chain.Vortex);
             src = Draw(src, Next(src));
         }
-        if (chain.Sepia.Enabled) src = Plain(Program("sepia", PostFxShaders.SepiaFs), src, Next(src));
-        if (chain.Invert.Enabled) src = Plain(Program("invert", PostFxShaders.InvertFs), src, Next(src));
-        if (chain.Twirl.Enabled) src = Swirl(src, Next(src), chain.Twirl);
-        if (chain.Vortex.Enabled) src = Swirl(src, Next(src), chain.Vortex);
-        if (chain.Vignette.Enabled)
+        if ((stages & PostFxStage.Vignette) != 0)
         {
             var vg = chain.Vignette;
-            var p = Begin(Program("vignette", PostFxShaders.VignetteFs), Next(src));
+            var dst = src.Id != target.Id ? target : Next(src);
+            var p = Begin(Program("vignette", PostFxShaders.VignetteFs), dst);
             p.F("intensity", vg.Intensity);
             p.F("blurCorners", vg.BlurredCorners);
             p.F("chroma", vg.ChromaticAberration);
-            src = Draw(src, Next(src));
+            src = Draw(src, dst);
         }
         if (src.Id != target.Id) Plain(Program("copy", PostFxShaders.CopyFs), src, target);
     }
@@ -59,19 +80,36 @@ internal sealed class RaylibPostFx : IPostFxProcessor
     // The full-size texture a pass reading src draws into.
     private RenderTexture2D Next(RenderTexture2D src) => src.Id == _a.Id ? _b : _a;
 
-    private RenderTexture2D Swirl(RenderTexture2D src, RenderTexture2D dst, SpiralSettings sp)
+    private enum VariantKind { Grade, Bright }
+
+    // One program for each set of merged effects, made when that set first runs.
+    private readonly Dictionary<int, EffectProgram> _variants = new();
+
+    private EffectProgram Variant(VariantKind kind, PostFxStage stages, bool map)
     {
-        var p = Begin(Program("swirl", PostFxShaders.SwirlFs), dst);
-        p.F("angle", sp.Angle);
-        p.V2("radius", new Vector2(MathF.Max(sp.RadiusX, 0.001f), MathF.Max(sp.RadiusY, 0.001f)));
-        p.V2("center", new Vector2(sp.CenterX, sp.CenterY));
-        p.I("falloff", sp.Kind == SpiralKind.Twirl ? 1 : 0);
-        return Draw(src, dst);
+        int key = (int)stages | (map ? 1 << 12 : 0) | ((int)kind << 13);
+        if (_variants.TryGetValue(key, out var p)) return p;
+        string fs = kind == VariantKind.Grade ? PostFxShaders.Grade(stages, map)
+            : PostFxShaders.Bright((stages & PostFxStage.Lights) != 0, map);
+        p = Program(kind + ":" + key.ToString(System.Globalization.CultureInfo.InvariantCulture), fs);
+        _variants[key] = p;
+        return p;
     }
 
-    private RenderTexture2D Bloom(BloomSettings b, RenderTexture2D src, RenderTexture2D dst)
+    private static void SetSpiral(EffectProgram p, string angle, string radius, string center, string falloff, SpiralSettings sp)
     {
-        var bright = Begin(Program("bright", PostFxShaders.BrightFs), _h1);
+        p.F(angle, sp.Angle);
+        p.V2(radius, new Vector2(MathF.Max(sp.RadiusX, 0.001f), MathF.Max(sp.RadiusY, 0.001f)));
+        p.V2(center, new Vector2(sp.CenterX, sp.CenterY));
+        p.I(falloff, sp.Kind == SpiralKind.Twirl ? 1 : 0);
+    }
+
+    // The bloom's bright parts of the (lit) picture, blurred, in a half-size texture for the grade pass to lay over it.
+    private RenderTexture2D BlurBright(PostFxChain chain, RenderTexture2D src, bool lights, bool map)
+    {
+        var b = chain.Bloom;
+        var bright = Begin(Variant(VariantKind.Bright, lights ? PostFxStage.Lights : PostFxStage.None, map), _h1);
+        if (lights) SetLights(bright, chain.Lights, map);
         bright.F("threshold", b.Threshold);
         bright.V4("thresholdColor", new Vector4(b.ThresholdR, b.ThresholdG, b.ThresholdB, b.ThresholdA));
         Draw(src, _h1);
@@ -86,15 +124,39 @@ internal sealed class RaylibPostFx : IPostFxProcessor
             Begin(blur, _h1).V2("dir", new Vector2(0, d));
             Draw(_h2, _h1);
         }
-        var comp = Begin(Program("bloomComposite", PostFxShaders.BloomCompositeFs), dst);
-        RL.SetShaderValueTexture(comp.Shader, comp.Loc("bloomTex"), _h1.Texture);
-        comp.F("intensity", b.Intensity);
-        comp.I("blendMode", b.ScreenBlendMode);
-        return Draw(src, dst);
+        return _h1;
     }
 
-    private RenderTexture2D Lights(LightWorld2D world, RenderTexture2D src, RenderTexture2D dst)
+    // The lights' uniforms; a pass reading the light map gets that texture, the light map pass itself the lights.
+    private void SetLights(EffectProgram p, LightWorld2D world, bool fromMap)
     {
+        p.V2("screen", new Vector2(_w, _h));
+        if (fromMap)
+        {
+            RL.SetShaderValueTexture(p.Shader, p.Loc("lightTex"), _light.Texture);
+            p.I("directional", world.DirectionalEnabled ? 1 : 0);
+            p.V2("dirVec", new Vector2(world.DirectionX, world.DirectionY));
+            return;
+        }
+        SetLights(p, world);
+    }
+
+    // The half-size light map, made at its first use; a device that cannot draw into it gets the lights worked
+    // out in the passes that use them instead.
+    private bool EnsureLightMap()
+    {
+        if (_light.Id != 0) return true;
+        if (_noLightMap) return false;
+        _light = Make(Math.Max(1, _w / 2), Math.Max(1, _h / 2), PixelFormat.UncompressedR16G16B16A16);
+        if (_light.Id != 0) return true;
+        EngineLog.Warn("screen effects: the graphics device refused the light map; the lights are worked out per pixel");
+        _noLightMap = true;
+        return false;
+    }
+
+    private void SetLights(EffectProgram p, LightWorld2D world)
+    {
+        p.V2("screen", new Vector2(_w, _h));
         int n = 0;
         var lights = world.Lights;
         for (int i = 0; i < lights.Count && n < _lightPos.Length; i++)
@@ -113,7 +175,6 @@ internal sealed class RaylibPostFx : IPostFxProcessor
             if (!o.Active) continue;
             _boxes[m++] = new Vector4(o.X - o.Width / 2, o.Y - o.Height / 2, o.X + o.Width / 2, o.Y + o.Height / 2);
         }
-        var p = Begin(Program("lights", PostFxShaders.LightsFs), dst);
         p.I("lightCount", n);
         if (n > 0)
         {
@@ -124,7 +185,6 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         if (m > 0) RL.SetShaderValueV(p.Shader, p.Loc("boxes"), _boxes, ShaderUniformDataType.Vec4, m);
         p.I("directional", world.DirectionalEnabled ? 1 : 0);
         p.V2("dirVec", new Vector2(world.DirectionX, world.DirectionY));
-        return Draw(src, dst);
     }
 
     // A pass is Begin (the target and the shader, whose uniforms are then set), then Draw (the source
@@ -171,13 +231,13 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return true;
     }
 
-    private static unsafe RenderTexture2D Make(int w, int h)
+    private static unsafe RenderTexture2D Make(int w, int h, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
     {
         // Colour only: the passes draw whole-screen quads and never test depth, so the depth buffer a
         // render texture usually gets (as large as the colour) is left out.
         uint fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) return default;
-        uint tex = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint tex = Rlgl.LoadTexture(null, w, h, format, 1);
         if (tex != 0) Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (tex == 0 || !Rlgl.FramebufferComplete(fbo))
         {
@@ -188,7 +248,7 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         var rt = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = format },
         };
         RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
@@ -206,9 +266,9 @@ internal sealed class RaylibPostFx : IPostFxProcessor
 
     private void Unload()
     {
-        foreach (var rt in (ReadOnlySpan<RenderTexture2D>)[_a, _b, _h1, _h2])
+        foreach (var rt in (ReadOnlySpan<RenderTexture2D>)[_a, _b, _h1, _h2, _light])
             if (rt.Id != 0) RL.UnloadRenderTexture(rt);
-        _a = _b = _h1 = _h2 = default;
+        _a = _b = _h1 = _h2 = _light = default;
     }
 
     public void Dispose()
@@ -237,9 +297,44 @@ internal sealed class EffectProgram(Shader shader)
         return loc;
     }
 
-    public void F(string n, float v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Float);
-    public void I(string n, int v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Int);
-    public void V2(string n, Vector2 v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Vec2);
-    public void V3(string n, Vector3 v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Vec3);
-    public void V4(string n, Vector4 v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Vec4);
+    // A uniform keeps its value in the program between frames, so a value that did not change since it was
+    // last set is not sent again.
+    private readonly Dictionary<int, Vector4> _sent = new();
+
+    private bool Changed(int loc, Vector4 v)
+    {
+        if (loc < 0 || (_sent.TryGetValue(loc, out var old) && old == v)) return false;
+        _sent[loc] = v;
+        return true;
+    }
+
+    public void F(string n, float v)
+    {
+        int loc = Loc(n);
+        if (Changed(loc, new Vector4(v, 0, 0, 0))) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+    }
+
+    public void I(string n, int v)
+    {
+        int loc = Loc(n);
+        if (Changed(loc, new Vector4(v, 0, 0, 0))) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+    }
+
+    public void V2(string n, Vector2 v)
+    {
+        int loc = Loc(n);
+        if (Changed(loc, new Vector4(v, 0, 0))) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2);
+    }
+
+    public void V3(string n, Vector3 v)
+    {
+        int loc = Loc(n);
+        if (Changed(loc, new Vector4(v, 0))) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+    }
+
+    public void V4(string n, Vector4 v)
+    {
+        int loc = Loc(n);
+        if (Changed(loc, v)) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+    }
 }
