@@ -195,8 +195,16 @@ public sealed partial class Orven2Rows
 
     public static short[] tbox_data() => WorldRows.TboxData(Boxes);
 
-    /// <summary>Exits of maps 0-35 (maps 36 and above have none).</summary>
-    public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl();
+    /// <summary>
+    /// Exits of maps 0-35 (maps 36 and above have none). Where this game's map has the shared cell
+    /// blocked the party lands beside it: from Heiland (and the places on its map) on (4, 14) of
+    /// Linbaught instead of half a cell below (4, 13); from Schwarzschild Castle and the Ruins on
+    /// (34, 12) of the Ruins, at the east end of its first hall, instead of (41, 12) beyond its east
+    /// edge; from the Sea Cave of Andago (and the Neige Tunnel's north place on its map) on (34, 14)
+    /// of the Cave of Lahnt instead of half a cell below (34, 15), in the wall of its diagonal passage.
+    /// </summary>
+    public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl(
+        (4, 4, 14, 0, 30), (12, 34, 12, 0, 0), (13, 34, 12, 0, 0), (23, 34, 14, 0, 0));
 
     /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
     public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);

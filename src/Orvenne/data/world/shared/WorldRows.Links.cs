@@ -27,9 +27,10 @@ internal static partial class WorldRows
 
     /// <summary>
     /// The exit of each map number 0-35 (both games share it): destination map, cell, elements 3 to
-    /// 5 as the data has them, place -1 (keep) and selector 0.
+    /// 5 as the data has them, place -1 (keep) and selector 0; the listed rows take another cell and
+    /// offsets (a game whose map has the table's cell blocked lands the party on a walkable one beside it).
     /// </summary>
-    public static short[][][] MapEscapeTbl()
+    public static short[][][] MapEscapeTbl(params (int row, int x, int y, int offX, int offY)[] moved)
     {
         int[][] rows =
         [
@@ -43,6 +44,7 @@ internal static partial class WorldRows
             [27, 10, 10, 30, 0, 1], [28, 55, 5, 30, 0, 3], [29, 19, 7, 30, 0, 3], [30, 24, 7, 0, 0, 2],
             [31, 42, 32, 0, 0, 1], [32, 13, 22, 0, 0, 1], [33, 15, 17, 30, 0, 1], [34, 11, 5, 30, 0, 3],
         ];
+        foreach (var (row, x, y, offX, offY) in moved) (rows[row][1], rows[row][2], rows[row][3], rows[row][4]) = (x, y, offX, offY);
         return rows.Select(r => new short[][] { [(short)r[0], (short)r[1], (short)r[2], (short)r[3], (short)r[4], (short)r[5], -1, 0] }).ToArray();
     }
 
