@@ -11,15 +11,10 @@ namespace Orvenne.Tests.Content;
 public class EscapeLandingTests
 {
     /// <summary>
-    /// Places whose escape is known still to land on a blocked cell, or (second game) to be refused
-    /// because the exit lies outside its map (the party then stays, nothing is used up). Mend one and
-    /// take it out of the list.
+    /// Places whose escape still lands on a blocked cell: the first game's Ruins (places 12 and 13) keep
+    /// the table's (41, 12) of map 13, which the escape checks hold; its map is to give that cell a floor.
     /// </summary>
-    private static readonly Dictionary<int, int[]> NotMendedYet = new()
-    {
-        [1] = [4, 9, 10, 12, 13, 15, 20, 22, 23, 24, 29, 30, 31],
-        [2] = [1, 2, 5, 19, 26, 27, 28, 32, 33],
-    };
+    private static readonly Dictionary<int, int[]> NotMendedYet = new() { [1] = [12, 13], [2] = [] };
 
     [Theory]
     [InlineData(1)]
@@ -34,21 +29,22 @@ public class EscapeLandingTests
         {
             int map = from.G.GetPlaceToMap(from.App, place);
             from.V[421] = (short)place;
-            bool known = NotMendedYet[game].Contains(place);
             if (map < 1 || !from.G.IsEscapeEnable(from.App))
             {
                 // The first game's inner maps beyond 35 have no exit; every place of the second game has one.
-                if (game == 2 && map >= 1 && !known) faults.Add($"place {place} (map {map}): the escape is refused");
+                if (game == 2 && map >= 1) faults.Add($"place {place} (map {map}): the escape is refused");
                 continue;
             }
+            if (NotMendedYet[game].Contains(place)) continue;
             var s = from.App.Script;
             (from.App.Field.worpPosOffX, from.App.Field.worpPosOffY) = (0, 0);
             from.G.escape_data_set(from.App, map);
             int to = s.worpMap / 4, x = s.worpPosX / 60, y = s.worpPosY / 60;
             var r = maps.TryGetValue(to, out var m) ? m : maps[to] = Enter(to, settle: false, withMap: true, game: game);
             int x2 = x + (from.App.Field.worpPosOffX > 0 ? 1 : 0), y2 = y + (from.App.Field.worpPosOffY > 0 ? 1 : 0);
-            if (r.Walkable(x, y) && r.Walkable(x2, y2)) landed++;
-            else if (!known) faults.Add($"place {place} (map {map}) lands on ({x}, {y}) to ({x2}, {y2}) of map {to}, which is blocked");
+            if (!r.Walkable(x, y) || !r.Walkable(x2, y2))
+                faults.Add($"place {place} (map {map}) lands on ({x}, {y}) to ({x2}, {y2}) of map {to}, which is blocked");
+            else landed++;
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.True(landed >= 15, $"only {landed} escapes landed");

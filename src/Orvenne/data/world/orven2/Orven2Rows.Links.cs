@@ -202,9 +202,13 @@ public sealed partial class Orven2Rows
     /// (34, 12) of the Ruins, at the east end of its first hall, instead of (41, 12) beyond its east
     /// edge; from the Sea Cave of Andago (and the Neige Tunnel's north place on its map) on (34, 14)
     /// of the Cave of Lahnt instead of half a cell below (34, 15), in the wall of its diagonal passage.
+    /// The other rows whose cell is blocked, outside the map or walled off from every door land on the
+    /// nearest cell from which a door or the edge of that map can be walked to, on the cell itself.
     /// </summary>
     public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl(
-        (4, 4, 14, 0, 30), (12, 34, 12, 0, 0), (13, 34, 12, 0, 0), (23, 34, 14, 0, 0));
+        (4, 4, 14, 0, 30), (12, 34, 12, 0, 0), (13, 34, 12, 0, 0), (23, 34, 14, 0, 0),
+        (1, 37, 30, 0, 0), (2, 38, 21, 0, 0), (5, 13, 28, 0, 0), (19, 44, 33, 0, 0), (26, 89, 84, 0, 0),
+        (27, 31, 5, 0, 0), (28, 6, 18, 0, 0), (32, 70, 64, 0, 0));
 
     /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
     public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);
