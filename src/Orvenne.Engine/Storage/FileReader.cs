@@ -46,16 +46,16 @@ public static class FileReader
         long length = LengthOf(path);
         if (length == 0) return 0;
         if (length > buffer.Length) return (int)Math.Min(length, int.MaxValue);
+        return ReadStart(path, buffer.AsSpan(0, (int)length));
+    }
+
+    /// <summary>Fills <paramref name="into"/> from the start of the file, straight from the disk; the bytes read
+    /// (fewer when the file is shorter).</summary>
+    internal static int ReadStart(string path, Span<byte> into)
+    {
         FileTraffic.Opened();
         using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
-        int n = 0;
-        while (n < length)
-        {
-            int r = f.Read(buffer, n, (int)length - n);
-            if (r <= 0) break;
-            n += r;
-        }
-        return n;
+        return f.ReadAtLeast(into, into.Length, throwOnEndOfStream: false);
     }
 
     /// <summary>The first byte of a file: 0 for an empty file (or a pipe or a device), -1 when it cannot be read.</summary>
@@ -100,12 +100,17 @@ public static class FileReader
     /// <summary>The whole file as UTF-8 text, read as <see cref="ReadAll"/> reads it.</summary>
     public static string ReadAllText(string path, long limit = DefaultLimit) => System.Text.Encoding.UTF8.GetString(ReadAll(path, limit)).TrimStart('\uFEFF');
 
+    /// <summary>The file a path leads to through links: the size that counts is its (a pipe's and a device's is 0).</summary>
+    internal static FileInfo? Target(string path)
+    {
+        var link = new FileInfo(path);
+        return link.LinkTarget != null ? link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : link;
+    }
+
     // The length of the file a path leads to (through links); a pipe's and a device's is 0.
     private static long LengthOf(string path)
     {
-        var link = new FileInfo(path);
-        var info = link.LinkTarget != null ? link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : link;
-        if (info is not { Exists: true }) throw new FileNotFoundException($"{Path.GetFileName(path)} not found", path);
+        if (Target(path) is not { Exists: true } info) throw new FileNotFoundException($"{Path.GetFileName(path)} not found", path);
         return info.Length;
     }
 }

@@ -93,10 +93,7 @@ public sealed class StorageFolder
         string path = Path.Combine(Root, name);
         try
         {
-            var link = new FileInfo(path);
-            // The size that counts is the file's a link leads to (a pipe's and a device's is 0).
-            var info = link.LinkTarget != null ? link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : link;
-            if (info is not { Exists: true }) return new ReadResult(ReadStatus.Missing, Array.Empty<byte>());
+            if (FileReader.Target(path) is not { Exists: true } info) return new ReadResult(ReadStatus.Missing, Array.Empty<byte>());
             byte[] data = info.Length == 0 ? [] : ReadAtMost(path, Math.Min(info.Length, limit + 1));
             if (expectedLength >= 0 && data.Length < expectedLength)
                 return new ReadResult(ReadStatus.Short, data, $"{data.Length} of {expectedLength} bytes");
@@ -128,20 +125,9 @@ public sealed class StorageFolder
         string path = Path.Combine(Root, name);
         try
         {
-            var link = new FileInfo(path);
-            var info = link.LinkTarget != null ? link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : link;
-            if (info is not { Exists: true }) return ReadStatus.Missing;
+            if (FileReader.Target(path) is not { Exists: true } info) return ReadStatus.Missing;
             if (info.Length == 0) return ReadStatus.Ok;
-            FileTraffic.Opened();
-            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
-            int want = (int)Math.Min(info.Length, buffer.Length), n = 0;
-            while (n < want)
-            {
-                int r = f.Read(buffer, n, want - n);
-                if (r <= 0) break;
-                n += r;
-            }
-            length = n;
+            length = FileReader.ReadStart(path, buffer.AsSpan(0, (int)Math.Min(info.Length, buffer.Length)));
             return ReadStatus.Ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -155,16 +141,8 @@ public sealed class StorageFolder
     /// <summary>Reads at most <paramref name="count"/> bytes of a file (fewer when it is shorter).</summary>
     public static byte[] ReadAtMost(string path, long count)
     {
-        FileTraffic.Opened();
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var buf = new byte[count];
-        int n = 0;
-        while (n < buf.Length)
-        {
-            int r = f.Read(buf, n, buf.Length - n);
-            if (r <= 0) break;
-            n += r;
-        }
+        int n = FileReader.ReadStart(path, buf);
         return n == buf.Length ? buf : buf[..n];
     }
 
