@@ -80,14 +80,13 @@ public static class FieldRunAllocations
         // Bytes of the current frame by site, and over the run's field frames (bytes, frames).
         var frameSites = new Dictionary<(Type?, string), long>();
         var sites = new Dictionary<(Type?, string), (long Bytes, int Frames)>();
-        engine.Scene.AllocationProbe = (c, what, bytes) => { if (c is KeyScriptPlayer) frameKeyBytes += bytes; };
+        engine.Scene.AllocationProbe = (c, what, bytes) =>
+        {
+            if (c is KeyScriptPlayer) frameKeyBytes += bytes;
+            if (bySite && bytes > 0) frameSites[(c.GetType(), what)] = frameSites.GetValueOrDefault((c.GetType(), what)) + bytes;
+        };
         if (bySite)
         {
-            engine.Scene.AllocationProbe = (c, what, bytes) =>
-            {
-                if (c is KeyScriptPlayer) frameKeyBytes += bytes;
-                if (bytes > 0) frameSites[(c.GetType(), what)] = frameSites.GetValueOrDefault((c.GetType(), what)) + bytes;
-            };
             engine.StageAllocationProbe = (stage, bytes) => { if (bytes > 0) frameSites[(null, stage)] = frameSites.GetValueOrDefault((null, stage)) + bytes; };
         }
         try
@@ -110,7 +109,8 @@ public static class FieldRunAllocations
                 }
                 engine.StepFrame();
                 // The end mark says whether the frame opened a file (2) or not (0).
-                if (counting) Marks.Log.FieldFrame(Orvenne.Engine.Storage.FileTraffic.Opens == opens ? 0 : 2);
+                bool opened = Orvenne.Engine.Storage.FileTraffic.Opens != opens;
+                if (counting) Marks.Log.FieldFrame(opened ? 2 : 0);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
                 var after = Place(host);
                 // A battle's start: from the frame that leaves the field for a battle to its first main frame.
@@ -141,7 +141,7 @@ public static class FieldRunAllocations
                     }
                     fieldFrames++;
                     fieldBytes += bytes;
-                    if (Orvenne.Engine.Storage.FileTraffic.Opens == opens)
+                    if (!opened)
                     {
                         playFrames++;
                         playBytes += bytes - frameKeyBytes;
@@ -152,7 +152,6 @@ public static class FieldRunAllocations
                     if (bytes > 0)
                     {
                         allocating++;
-                        bool opened = Orvenne.Engine.Storage.FileTraffic.Opens != opens;
                         heavy.Add((engine.FramesRun, bytes, $"game {(after.Game1 ? 1 : 2)} map {after.Map}{(opened ? ", a file opened" : "")}{(frameKeyBytes > 0 ? $", {frameKeyBytes} B of them the key script's" : "")}"));
                     }
                 }
