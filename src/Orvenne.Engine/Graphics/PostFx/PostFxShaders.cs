@@ -33,13 +33,41 @@ internal static class PostFxShaders
         void main() { finalColor = vec4(texture(texture0, pixelUv()).rgb, 1.0); }
         """;
 
-    public const string BrightFs = Head + """
+    // The bloom's bright pass, of the lit picture in a build with FX_LIGHTS.
+    private const string BrightMain = """
         uniform float threshold;
         uniform vec4 thresholdColor;
         void main() {
             vec3 c = texture(texture0, pixelUv()).rgb;
+        #ifdef FX_LIGHTS
+            c = litAt(c, pixelUv());
+        #endif
             finalColor = vec4(max(c - vec3(threshold) * thresholdColor.rgb, vec3(0.0)), 1.0);
         }
+        """;
+
+    public const string BrightFs = Head + BrightMain;
+
+    // The colour effects, one function each, shared by their own passes and the merged grade pass.
+    private const string ColorFns = """
+        // c with the bloom b (the blurred bright parts times the intensity k) laid over it: added in blend mode 1
+        // or at a negative intensity, else screened.
+        vec3 bloomOver(vec3 c, vec3 b, float k, int mode) {
+            vec3 r;
+            if (k < 0.0 || mode == 1) r = c + b;
+            else r = 1.0 - (1.0 - c) * (1.0 - clamp(b, 0.0, 1.0));
+            return clamp(r, 0.0, 1.0);
+        }
+        vec3 colorCorrect(vec3 c, float con, float sat, vec3 g) {
+            vec3 s = c * c * (3.0 - 2.0 * c);
+            c = mix(c, s, con);
+            float l = dot(c, vec3(0.299, 0.587, 0.114));
+            return clamp(mix(vec3(l), c, sat) * g, 0.0, 1.0);
+        }
+        vec3 sepiaOf(vec3 c) {
+            return clamp(vec3(dot(c, vec3(0.393, 0.769, 0.189)), dot(c, vec3(0.349, 0.686, 0.168)), dot(c, vec3(0.272, 0.534, 0.131))), 0.0, 1.0);
+        }
+
         """;
 
     public const string BlurFs = Head + """
@@ -54,41 +82,25 @@ internal static class PostFxShaders
         }
         """;
 
-    public const string BloomCompositeFs = Head + """
+    public const string BloomCompositeFs = Head + ColorFns + """
         uniform sampler2D bloomTex;
         uniform float intensity;
         uniform int blendMode;
         void main() {
             vec2 uv = pixelUv();
-            vec3 c = texture(texture0, uv).rgb;
-            vec3 b = texture(bloomTex, uv).rgb * intensity;
-            vec3 r;
-            if (intensity < 0.0 || blendMode == 1) r = c + b;
-            else r = 1.0 - (1.0 - c) * (1.0 - clamp(b, 0.0, 1.0));
-            finalColor = vec4(clamp(r, 0.0, 1.0), 1.0);
+            finalColor = vec4(bloomOver(texture(texture0, uv).rgb, texture(bloomTex, uv).rgb * intensity, intensity, blendMode), 1.0);
         }
         """;
 
-    public const string ColorCorrectionFs = Head + """
+    public const string ColorCorrectionFs = Head + ColorFns + """
         uniform float contrast;
         uniform float saturation;
         uniform vec3 gain;
-        void main() {
-            vec3 c = texture(texture0, pixelUv()).rgb;
-            vec3 s = c * c * (3.0 - 2.0 * c);
-            c = mix(c, s, contrast);
-            float l = dot(c, vec3(0.299, 0.587, 0.114));
-            c = mix(vec3(l), c, saturation) * gain;
-            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
-        }
+        void main() { finalColor = vec4(colorCorrect(texture(texture0, pixelUv()).rgb, contrast, saturation, gain), 1.0); }
         """;
 
-    public const string SepiaFs = Head + """
-        void main() {
-            vec3 c = texture(texture0, pixelUv()).rgb;
-            vec3 s = vec3(dot(c, vec3(0.393, 0.769, 0.189)), dot(c, vec3(0.349, 0.686, 0.168)), dot(c, vec3(0.272, 0.534, 0.131)));
-            finalColor = vec4(clamp(s, 0.0, 1.0), 1.0);
-        }
+    public const string SepiaFs = Head + ColorFns + """
+        void main() { finalColor = vec4(sepiaOf(texture(texture0, pixelUv()).rgb), 1.0); }
         """;
 
     public const string InvertFs = Head + """
@@ -231,16 +243,7 @@ internal static class PostFxShaders
         #ifdef FX_LIGHTS
         """ + "\n" + LightsBody + LitAt + "\n" + """
         #endif
-        uniform float threshold;
-        uniform vec4 thresholdColor;
-        void main() {
-            vec3 c = texture(texture0, pixelUv()).rgb;
-        #ifdef FX_LIGHTS
-            c = litAt(c, pixelUv());
-        #endif
-            finalColor = vec4(max(c - vec3(threshold) * thresholdColor.rgb, vec3(0.0)), 1.0);
-        }
-        """;
+        """ + "\n" + BrightMain;
 
     /// <summary>
     /// The grade pass of <paramref name="stages"/>: each pixel read once, from where the vortex and then the twirl
@@ -266,7 +269,7 @@ internal static class PostFxShaders
         uniform vec2 vortexRadius;
         uniform vec2 vortexCenter;
         uniform int vortexFalloff;
-        """ + "\n" + SpiralFn + "\n" + """
+        """ + "\n" + SpiralFn + "\n" + ColorFns + """
         void main() {
             vec2 uv = pixelUv();
         #if defined(FX_TWIRL) || defined(FX_VORTEX)
@@ -284,24 +287,13 @@ internal static class PostFxShaders
             c = litAt(c, uv);
         #endif
         #ifdef FX_BLOOM
-            {
-                vec3 b = texture(bloomTex, uv).rgb * intensity;
-                vec3 r;
-                if (intensity < 0.0 || blendMode == 1) r = c + b;
-                else r = 1.0 - (1.0 - c) * (1.0 - clamp(b, 0.0, 1.0));
-                c = clamp(r, 0.0, 1.0);
-            }
+            c = bloomOver(c, texture(bloomTex, uv).rgb * intensity, intensity, blendMode);
         #endif
         #ifdef FX_CC
-            {
-                vec3 s = c * c * (3.0 - 2.0 * c);
-                c = mix(c, s, contrast);
-                float l = dot(c, vec3(0.299, 0.587, 0.114));
-                c = clamp(mix(vec3(l), c, saturation) * gain, 0.0, 1.0);
-            }
+            c = colorCorrect(c, contrast, saturation, gain);
         #endif
         #ifdef FX_SEPIA
-            c = clamp(vec3(dot(c, vec3(0.393, 0.769, 0.189)), dot(c, vec3(0.349, 0.686, 0.168)), dot(c, vec3(0.272, 0.534, 0.131))), 0.0, 1.0);
+            c = sepiaOf(c);
         #endif
         #ifdef FX_INVERT
             c = 1.0 - c;
