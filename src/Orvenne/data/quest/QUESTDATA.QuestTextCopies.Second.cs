@@ -161,15 +161,17 @@ public static partial class QuestTextCopies
 
     /// <summary>
     /// Bank 4's copy fragments: each filling's copy of the other language's names, and the guide
-    /// lines, made from the written names of bank 4 and the hint lines of bank 3's same filling.
+    /// lines, made from the written names of bank 4 and the written hint lines of bank 3's same
+    /// filling (<paramref name="firstJa"/>, <paramref name="firstEn"/>).
     /// </summary>
     public static (string File, SortedDictionary<int, string> Entries)[] SecondFragments(
-        IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en, IReadOnlyDictionary<int, string> firstJa)
+        IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en,
+        IReadOnlyDictionary<int, string> firstJa, IReadOnlyDictionary<int, string> firstEn)
     {
         var jaCopy = SecondJapaneseFillingEnglish(ja, en);
         foreach (var (k, t) in SecondGuideLines(firstJa)) jaCopy[k] = t;
         var enCopy = SecondEnglishFillingJapanese(ja);
-        foreach (var (k, t) in SecondGuideLines(EnglishFillingJapanese(firstJa))) enCopy[k] = t;
+        foreach (var (k, t) in SecondGuideLines(firstEn)) enCopy[k] = t;
         return [("TEXT4_ja.quest-copies.txt", jaCopy), ("TEXT4_en.quest-copies.txt", enCopy)];
     }
 }

@@ -4,7 +4,8 @@ namespace Orvenne.QUESTDATA;
 
 /// <summary>
 /// Each filling of text bank 3 holds both languages' quest tables, but only one of them is written by
-/// hand: the Japanese filling's Japanese tables and the English filling's English tables. The other
+/// hand: the Japanese filling's Japanese tables and the English filling's English tables. The hint
+/// lines are one table that each filling writes in its own language. The other
 /// filling's copies are made from those here, by the fixed changes of form the fillings have always
 /// differed by (comma, dot and ellipsis widths, labels, trailing blanks), and the map tool writes them
 /// into the copy fragments; the content test compares the fragments with this.
@@ -35,11 +36,8 @@ public static partial class QuestTextCopies
     /// <summary>Description lines whose closing ellipsis the English filling writes as two-dot leaders.</summary>
     private static readonly int[] DotLeaderEndings = [1795, 1956, 1986];
 
-    /// <summary>Hint lines where the English filling writes 町 for 街.</summary>
-    private static readonly int[] TownHints = [4171, 4182];
-
     /// <summary>
-    /// The English filling's copy of the Japanese names, description rows and hint lines.
+    /// The English filling's copy of the Japanese names and description rows (its hint lines are its own, in English).
     /// <paramref name="ja"/> holds the Japanese filling's entries of those runs.
     /// </summary>
     public static SortedDictionary<int, string> EnglishFillingJapanese(IReadOnlyDictionary<int, string> ja)
@@ -63,11 +61,6 @@ public static partial class QuestTextCopies
         if (e[stop].EndsWith('。')) e[stop] = e[stop][..^1];
         // Row 11's objective is its second description line.
         e[RowEntry(Rows, 11, 9)] = "目的：" + e[RowEntry(Rows, 11, 2)];
-        for (int k = Hints; k < Hints + HintCount; k++)
-        {
-            string t = Get(ja, k).Replace('…', '‥');
-            e[k] = TownHints.Contains(k) ? t.Replace('街', '町') : t;
-        }
         return e;
     }
 

@@ -58,11 +58,6 @@ public sealed class FirstGameQuestTextTests
             1772, 2991, [1775, 1795, 1804, 1825, 1834, 1863, 1874, 1891, 1903, 1914, 1936, 1945, 1956, 1975, 1986, 2014, 2023, 2054, 2064,
                 2113, 2114, 2124, 2134, 2164, 2194, 2204, 2214, 2224, 2234, 2244, 2253, 2263, 2273, 2274, 2285, 2304, 2315, 2325, 2354, 2445, 2446]
         },
-        // Hint lines: two-dot leaders and 町.
-        {
-            4163, 4242, [4168, 4169, 4171, 4173, 4174, 4175, 4181, 4182, 4184, 4185, 4188, 4189, 4190, 4193, 4194, 4200, 4204, 4205,
-                4212, 4222, 4228, 4232, 4234, 4238, 4241]
-        },
     };
 
     [Theory]
@@ -207,10 +202,14 @@ public sealed class FirstGameQuestTextTests
             Assert.True(bracketed == (faces[k] == 470 && k >= 33) && (faces[k] != 471 || t.StartsWith("……")), $"hint {k} of face {faces[k]}: \"{t}\"");
             Assert.Equal(placeholders.TryGetValue(k, out string? p) ? [p] : Array.Empty<string>(), Regex.Matches(t, "%P[0-9]").Select(m => m.Value));
             Assert.DoesNotMatch("(?<!…)…(?!…)", t);
+            // The English line says the same in the same speaker's manner: quoted where the Japanese is
+            // bracketed, opening with a pause where it does, and naming the same party member.
             string en = En[Hints + k];
-            Assert.True(!en.Contains('…') && !en.Contains('街') && en.Length == t.Length, $"hint {k} in the English filling: \"{en}\"");
+            Assert.True(en.Trim() == en && en != "" && !en.Any(c => c >= 0x3000), $"hint {k} in the English filling: \"{en}\"");
+            Assert.True(bracketed == (en.StartsWith('"') && en.EndsWith('"')) && t.StartsWith("……") == en.StartsWith("..."), $"hint {k}: \"{t}\" / \"{en}\"");
+            Assert.Equal(Regex.Matches(t, "%P[0-9]").Select(m => m.Value), Regex.Matches(en, "%P[0-9]").Select(m => m.Value));
         }
-        Assert.Equal(("%P1の故郷まであと少しだ。", "『少し、緊張しています。』", new string('‥', 8)), (Ja[Hints + 7], Ja[Hints + 33], En[Hints + 10]));
+        Assert.Equal(("%P1の故郷まであと少しだ。", "『少し、緊張しています。』", "......"), (Ja[Hints + 7], Ja[Hints + 33], En[Hints + 10]));
         Assert.StartsWith("……", Ja[Hints + 11]);
     }
 
@@ -220,7 +219,7 @@ public sealed class FirstGameQuestTextTests
         Assert.Equal((4243, 4243), (Ja.Count, En.Count));
         Assert.Equal((1666, 51), (Ja.Values.Count(t => t == ""), Ja.Values.Count(t => t == " ")));
         Assert.Equal((1662, 51), (En.Values.Count(t => t == ""), En.Values.Count(t => t == " ")));
-        Assert.Equal(3511, Enumerable.Range(0, 4243).Count(k => Ja[k] == En[k]));
+        Assert.Equal(3456, Enumerable.Range(0, 4243).Count(k => Ja[k] == En[k]));
         Assert.All(Enumerable.Range(2452, 540), k => Assert.Equal(Ja[k], En[k]));
     }
 }

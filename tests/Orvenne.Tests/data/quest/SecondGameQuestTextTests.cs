@@ -34,7 +34,7 @@ public sealed class SecondGameQuestTextTests
     [Fact]
     public void The_copies_are_made_from_the_written_names_and_the_first_games_hint_lines()
     {
-        foreach (var (file, entries) in SecondFragments(Ja, En, Bank("3", "ja")))
+        foreach (var (file, entries) in SecondFragments(Ja, En, Bank("3", "ja"), Bank("3", "en")))
         {
             var bank = file.StartsWith("TEXT4_ja", StringComparison.Ordinal) ? Ja : En;
             var wrong = entries.Where(e => bank[e.Key] != e.Value).Select(e => $"{file} {e.Key}: \"{bank[e.Key]}\", made \"{e.Value}\"").Take(5).ToList();
@@ -54,6 +54,20 @@ public sealed class SecondGameQuestTextTests
         var second = Bank("4", lang);
         Assert.All(Enumerable.Range(0, HintCount), k => Assert.Equal(first[Hints + k], second[SecondGuides + k]));
         Assert.Equal(Q_ORVEN1.siorData.Select(r => r.face), Q_ORVEN2.siorData.Select(r => r.face));
+    }
+
+    /// <summary>Both games' remarks: every line of the English filling is plain ASCII English, every line of the Japanese filling Japanese.</summary>
+    [Theory]
+    [InlineData("3", Hints)]
+    [InlineData("4", SecondGuides)]
+    public void Every_remark_reads_in_its_fillings_language(string bank, int first)
+    {
+        foreach (int k in Enumerable.Range(first, HintCount))
+        {
+            string en = Bank(bank, "en")[k], ja = Bank(bank, "ja")[k];
+            Assert.True(en != "" && en.All(char.IsAscii), $"bank {bank} entry {k} in English play: \"{en}\"");
+            Assert.True(!ja.All(char.IsAscii), $"bank {bank} entry {k} in Japanese play: \"{ja}\"");
+        }
     }
 
     [Fact]

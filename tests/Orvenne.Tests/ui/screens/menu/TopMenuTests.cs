@@ -1,5 +1,6 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
+using Orvenne.QUESTDATA;
 using Orvenne.Script;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
@@ -253,5 +254,40 @@ public sealed class TopMenuTests : IDisposable
         Assert.True(label.LineCount > 1);
         Assert.True(label.RenderedWidth <= label.Rect!.Size.X + 0.5f);
         Assert.True(label.LineCount * label.FontSize <= label.Rect.Size.Y);
+    }
+
+    /// <summary>
+    /// The remark balloon shows the remarks of the play language's filling (the banks are filled once, in
+    /// that language), and every English remark, party names put in, stays inside the balloon's frame.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "First, let's go and meet the client.")]
+    [InlineData("ja", "まずは依頼主に会いにいこう。")]
+    public void The_remark_balloon_speaks_the_play_language(string lang, string first)
+    {
+        var installed = QDAT.siorData;
+        try
+        {
+            var bank = new TextEntries(GTEXT3.TEXT3.no.Count, "___FUNC___", "___DATE___");
+            TextBankFilling.Fill(bank, "3", lang);
+            QDAT.siorData = QuestText.Remarks(bank, QuestTextCopies.Hints, [.. Q_ORVEN1.siorData.Select(r => (short)r.face)]);
+            _core.V[ScrVar.HintRow] = 0;
+            OpenAndSlideIn();
+            var label = View.m_Word!.m_Text!;
+            Assert.Equal(first, label.Text);
+            if (lang != "en") return;
+            for (int k = 0; k < QDAT.siorData.Length; k++)
+            {
+                _core.V[ScrVar.HintRow] = (short)k;
+                string text = _core.Core.GetCharWordText(_core.App);
+                View.m_Word.SetText(text);
+                Assert.True(label.RenderedWidth <= label.Rect!.Size.X + 0.5f && label.LineCount * label.FontSize <= label.Rect.Size.Y,
+                    $"remark {k} \"{text}\" takes {label.LineCount} lines of {label.RenderedWidth} in {label.Rect.Size}");
+            }
+        }
+        finally
+        {
+            QDAT.siorData = installed;
+        }
     }
 }
