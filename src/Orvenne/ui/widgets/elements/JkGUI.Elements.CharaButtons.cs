@@ -5,30 +5,23 @@ namespace Orvenne.JkGUI;
 public static partial class Elements
 {
     /// <summary>A face button for choosing a party member: the face, a selection cursor, a click that reports its id.</summary>
-    public class UICharaButton : IMapperElement
+    public class UICharaButton : SelectableElement
     {
         public const string PATH_BUTTON_ICON = "st_bup_p", PATH_CURSOR = "CursorSA", PATH_SELECT_BUTTON = "tab/select/select1_button";
 
         public Image? m_Icon;
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SelectableMove Move { get; private set; } = new();
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public SelectableCursor? Cursor { get; private set; }
-        public bool IsSelected { get; private set; }
 
         public UICharaButton() { }
         public UICharaButton(LayoutMapper mapper) => Initialize(mapper);
 
-        public virtual void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
             m_Icon = mapper.FindComponent<Image>(PATH_BUTTON_ICON);
             Move = new SelectableMove();
-            Button = Root.GetComponent<Button>() ?? throw new UiPathException(Root.Name, ". (Button)");
-            if (Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
+            if (Button == null) throw new UiPathException(Root.Name, ". (Button)");
             var cursor = mapper.GetComponent<Image>(PATH_CURSOR);
             Cursor = new SelectableCursor(cursor, cursor);
             IsSelected = false;
@@ -41,11 +34,9 @@ public static partial class Elements
 
         public void SetId(int id) => Id = id;
         public void SetOnClickListener(Action<int> action) => Button?.OnClick.AddListener(() => action(Id));
-        public void SetSelected(bool selected) => IsSelected = selected;
+        public override void SetSelected(bool selected) => IsSelected = selected;
         public void SetCursor(bool active) => Cursor?.SetMode(active ? ECursorMode.Select : ECursorMode.None);
         public void Run() => Cursor?.Run(Driver.m_FrameCount);
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
     }
 
     /// <summary>The face button with the member's current and maximum HP and MP, for choosing whom an item heals.</summary>

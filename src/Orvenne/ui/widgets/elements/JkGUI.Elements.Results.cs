@@ -270,21 +270,14 @@ public static partial class Elements
     }
 
     /// <summary>One entry of the lottery result grid: an item icon or a rarity icon with its glow, a cursor and a click action.</summary>
-    public sealed class UiRewardResult : IMapperElement
+    public sealed class UiRewardResult : SelectableElement
     {
         public const string PATH_CURSOR = "CursorSA", PATH_BUTTON_ICON = "item_icon", PATH_GATYA_BUTTON_ICON = "rare_icon",
             PATH_GATYA_BUTTON_EF = "ef_icon", PATH_SELECT_BUTTON = "tab/select/select1_button";
 
         public Image? m_Icon, m_gatyaIcon, m_gatyaEf;
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
-        public SelectableMove Move { get; private set; } = new();
-        public int Id { get; private set; }
-        public Button? Button { get; private set; }
-        public SelectableCursor? Cursor { get; private set; }
-        public bool IsSelected { get; private set; }
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
             Mapper = mapper;
             Root = mapper.Root;
@@ -292,8 +285,7 @@ public static partial class Elements
             m_gatyaIcon = mapper.FindComponent<Image>(PATH_GATYA_BUTTON_ICON);
             m_gatyaEf = mapper.FindComponent<Image>(PATH_GATYA_BUTTON_EF);
             Move = new SelectableMove();
-            Button = Root.GetComponent<Button>();
-            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            TakeButton(Root);
             var c = mapper.FindComponent<Image>(PATH_CURSOR);
             Cursor = c != null ? new SelectableCursor(c, c) : null;
             IsSelected = false;
@@ -320,9 +312,7 @@ public static partial class Elements
             if (active) Cursor.Run(Driver.m_FrameCount);
         }
 
-        public void SetSelected(bool selected) => IsSelected = selected;
-        public bool MoveScrollPos(int move, bool isPage) => false;
-        public bool MoveScrollSelect(int move) => false;
+        public override void SetSelected(bool selected) => IsSelected = selected;
     }
 
     public static class UiRewardResultLib
