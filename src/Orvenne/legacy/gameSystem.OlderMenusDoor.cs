@@ -94,7 +94,7 @@ public partial class gameSystem
     /// </summary>
     public bool MenuStackRunning(GameLib app) =>
         (app.mnuFlg & MenuFlags.MenuStack) != 0
-        && (app.delegate_idx > 0 || (app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) != 0 || (app.mnuFlg & MenuFlags.TopMenu) == 0);
+        && (app.delegate_idx > 0 || (app.mnuFlg & MenuFlags.AnyItemUse) != 0 || (app.mnuFlg & MenuFlags.TopMenu) == 0);
 
     /// <summary>
     /// One frame of the self-drawn menus: the drag areas no menu kept are dropped, the top menu's control
@@ -105,9 +105,9 @@ public partial class gameSystem
     {
         drag_area_clr();
         drag_area_reset();
-        if ((app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) != 0) ItemUseCtrlHook?.Invoke(app);
+        if ((app.mnuFlg & MenuFlags.AnyItemUse) != 0) ItemUseCtrlHook?.Invoke(app);
         else menu_exec(app, MENU_FUNC_CTRL);
-        if (app.delegate_idx == 0 && (app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) == 0)
+        if (app.delegate_idx == 0 && (app.mnuFlg & MenuFlags.AnyItemUse) == 0)
         {
             app.mnuFlg &= ~MenuFlags.MenuStack;
             app.Message.cptDrw &= ~OverlayParts.MenuStack;
@@ -115,7 +115,7 @@ public partial class gameSystem
             shared_data.key_spr_not_draw = 0;
             return;
         }
-        app.Message.cptDrw |= OverlayParts.MenuStack | (OverlayParts)(app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2));
+        app.Message.cptDrw |= OverlayParts.MenuStack | (OverlayParts)(app.mnuFlg & MenuFlags.AnyItemUse);
         // The field under the menus is drawn whole every frame; the on-screen pad is hidden meanwhile.
         app.Script.map_rewrite_flg = true;
         shared_data.key_spr_not_draw = 1;

@@ -33,8 +33,6 @@ public enum OverlayParts
     Flush = 0x1000,
     /// <summary>The arena's screen holds the overlay: kept, and the message is not drawn.</summary>
     Keep = 0x40000,
-    /// <summary>Never set by this game; kept like <see cref="Keep"/>.</summary>
-    Reserved200000 = 0x200000,
     /// <summary>The encounter statue's screen holds the overlay: kept, and the message is not drawn.</summary>
     Keep2 = 0x400000,
     /// <summary>The core's warp menu.</summary>
@@ -50,6 +48,8 @@ public enum OverlayParts
     MessageAndWindow = Message | Window,
     /// <summary>The message's parts a screen effect of kinds 1 to 3 takes away: the portraits and the window's frame.</summary>
     PortraitsAndWindow = Portraits | Window,
+    /// <summary>Either older item-use window.</summary>
+    AnyItemUse = ItemUse | ItemUse2,
 }
 
 /// <summary>
@@ -70,14 +70,13 @@ public enum MenuFlags
     MenuChoice = 0x40,
     /// <summary>The older item-use window is open.</summary>
     ItemUse = 0x80,
-    /// <summary>Never set by this game; the older lists draw plain while it is set, the system dialog clears it.</summary>
-    Reserved2000 = 0x2000,
     /// <summary>A question over the older menus is open (the equipment menu's; the item use's party grid keeps its cursor under it).</summary>
     MenuDialog = 0x80000,
-    /// <summary>Never set by this game; the older paged lists draw plain while it is set.</summary>
-    Reserved8000000 = 0x8000000,
     /// <summary>The older item-use window of the kind-79 items.</summary>
     ItemUse2 = 0x10000000,
     /// <summary>A screen opened from the field is up; its closing fade runs when it ends.</summary>
     FieldScreen = 0x40000000,
+
+    /// <summary>Either older item-use window is open.</summary>
+    AnyItemUse = ItemUse | ItemUse2,
 }

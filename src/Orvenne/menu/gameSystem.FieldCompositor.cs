@@ -40,12 +40,12 @@ public partial class gameSystem
             r |= OverlayParts.MenuStack;
         }
         // The older item-use window over the menus (its own bits of the menu flags).
-        if ((flg & (OverlayParts.ItemUse | OverlayParts.ItemUse2)) != 0)
+        if ((flg & OverlayParts.AnyItemUse) != 0)
         {
             MenuItemUseDraw(app);
-            r |= flg & (OverlayParts.ItemUse | OverlayParts.ItemUse2);
+            r |= flg & OverlayParts.AnyItemUse;
         }
-        r |= flg & (OverlayParts.Keep | OverlayParts.Reserved200000);
+        r |= flg & OverlayParts.Keep;
         if ((flg & OverlayParts.Keep) != 0) flg &= ~OverlayParts.MessageAndWindow;
         if ((flg & OverlayParts.WarpMenu) != 0)
         {

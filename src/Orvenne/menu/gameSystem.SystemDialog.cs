@@ -151,7 +151,7 @@ public partial class gameSystem
             return;
         }
         app.Battle.use_item_num = -1;
-        app.mnuFlg &= ~(MenuFlags.Reserved2000 | MenuFlags.ItemUse);
+        app.mnuFlg &= ~MenuFlags.ItemUse;
         app.Menu.item_use_mode = 0;
         app.Menu.use_item_wait_cnt = 0;
         app.dialogAniTime = 0;

@@ -8,9 +8,6 @@ public partial class gameSystem
 {
     public const int TAB_PITCH = 88, TAB_WIN_H = 86, TAB_WIN_W = 70, TAB_PAIR_WIN_W = 60, TAB_COLUMN_X = 54, TAB_LINE_X = 124, QUEST_TAB_MARK = 663;
 
-    /// <summary>Menu flags under which the master-table column registers no touch keys.</summary>
-    public const MenuFlags TAB_KEY_BLOCK_FLAGS = MenuFlags.ItemUse | MenuFlags.Reserved2000 | MenuFlags.Reserved8000000 | MenuFlags.ItemUse2;
-
     /// <summary>Joint line patterns: vertical top, middle, bottom (idle 238-240, active 241-243); horizontal left, middle, right (idle 244-246, active 247-249).</summary>
     public const int TAB_LINE_V_IDLE = 238, TAB_LINE_V_ACTIVE = 241, TAB_LINE_H_IDLE = 244, TAB_LINE_H_ACTIVE = 247;
 
@@ -127,7 +124,7 @@ public partial class gameSystem
         int n = Math.Min(tabMax, tabIconTbl.Length / 2);
         if (n <= 0) return;
         int sel = app.Menu.selTab, y0 = ofsY - 44 * (n - 1) + 258;
-        bool keys = key != 0 && (app.mnuFlg & TAB_KEY_BLOCK_FLAGS) == 0 && app.dialogFlg == 0;
+        bool keys = key != 0 && (app.mnuFlg & MenuFlags.AnyItemUse) == 0 && app.dialogFlg == 0;
         for (int i = 0; i < n; i++)
         {
             int y = y0 + TAB_PITCH * i;

@@ -32,7 +32,7 @@ public partial class gameSystem
     /// </summary>
     public void party_stat_draw(GameLib app, int cur, int lockFlag, int mode, int key_req, int ofs_x, int ofs_y, int alpha, int styleIdx)
     {
-        if ((app.mnuFlg & (MenuFlags.MenuDialog | MenuFlags.Reserved2000 | MenuFlags.MenuStack)) != 0 && app.selMnu == 1) return;
+        if ((app.mnuFlg & (MenuFlags.MenuDialog | MenuFlags.MenuStack)) != 0 && app.selMnu == 1) return;
         var lay = StatusLayout;
         int n = tairetu_num_get(app);
         int first = 0, margin = lay.bace_waku_margin_x;

@@ -16,7 +16,7 @@ public partial class gameSystem
     {
         bool moving = drag_button_draw_ctrl(0, ref x, ref y, ref list_start) != 0;
         int count = draw_dip_max + (moving && list_start < list_max - draw_dip_max ? Math.Max(0, x_line) : 0);
-        bool plain = sys_key_st < 0 || (draw_type is 2 or 3 or 4 && (app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.Reserved2000 | MenuFlags.ItemUse2)) != 0);
+        bool plain = sys_key_st < 0 || (draw_type is 2 or 3 or 4 && (app.mnuFlg & MenuFlags.AnyItemUse) != 0);
         setClipPush();
         setClip(x, y - 4, wh + 3, draw_dip_max * wht + 8);
         for (int i = 0; i < count; i++)

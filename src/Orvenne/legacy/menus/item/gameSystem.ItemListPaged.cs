@@ -12,7 +12,7 @@ public partial class gameSystem
         int draw_idx_sta, int draw_dip_max, int list_max, int x_line, int now_sel, int stop_sel, int draw_type, int option, int sys_key_st)
     {
         int slide = app.menu_pos_add_x;
-        bool plain = (draw_type is 0 or 4 or 5 && (app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.Reserved2000 | MenuFlags.Reserved8000000 | MenuFlags.ItemUse2)) != 0)
+        bool plain = (draw_type is 0 or 4 or 5 && (app.mnuFlg & MenuFlags.AnyItemUse) != 0)
             || (draw_type == 8 && app.Field.selSys != 0) || app.dialogFlg != 0 || slide != 0;
         if (slide != 0)
         {

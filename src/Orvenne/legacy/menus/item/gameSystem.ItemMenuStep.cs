@@ -10,7 +10,7 @@ public partial class gameSystem
     /// <summary>Where the item menu's list stands: right of the tab column.</summary>
     public const int ITEM_MENU_LIST_OFS_X = 100;
 
-    private bool ItemUseWindowOpen(GameLib app) => (app.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) != 0;
+    private bool ItemUseWindowOpen(GameLib app) => (app.mnuFlg & MenuFlags.AnyItemUse) != 0;
 
     /// <summary>The item menu's draw handler.</summary>
     public void menu_item_draw(GameLib app)

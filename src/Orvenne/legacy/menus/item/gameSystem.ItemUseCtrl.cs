@@ -220,7 +220,7 @@ public partial class gameSystem
         app.Battle.use_item_num = -1;
         app.Menu.item_use_mode = 0;
         // Both opening bits: a window opened with the second one would otherwise never close.
-        app.mnuFlg &= ~(MenuFlags.ItemUse | MenuFlags.ItemUse2);
+        app.mnuFlg &= ~MenuFlags.AnyItemUse;
         efe_all_reset();
         if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
         app.Message.cptDrw |= OverlayParts.MenuMessage;
