@@ -127,20 +127,6 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return _h1;
     }
 
-    // The lights' uniforms; a pass reading the light map gets that texture, the light map pass itself the lights.
-    private void SetLights(EffectProgram p, LightWorld2D world, bool fromMap)
-    {
-        p.V2("screen", new Vector2(_w, _h));
-        if (fromMap)
-        {
-            RL.SetShaderValueTexture(p.Shader, p.Loc("lightTex"), _light.Texture);
-            p.I("directional", world.DirectionalEnabled ? 1 : 0);
-            p.V2("dirVec", new Vector2(world.DirectionX, world.DirectionY));
-            return;
-        }
-        SetLights(p, world);
-    }
-
     // The half-size light map, made at its first use; a device that cannot draw into it gets the lights worked
     // out in the passes that use them instead.
     private bool EnsureLightMap()
@@ -154,9 +140,18 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return false;
     }
 
-    private void SetLights(EffectProgram p, LightWorld2D world)
+    // The lights' uniforms; a pass reading the light map gets that texture, the light map pass itself and a pass
+    // that works the light out per pixel the lights and occluders.
+    private void SetLights(EffectProgram p, LightWorld2D world, bool fromMap = false)
     {
         p.V2("screen", new Vector2(_w, _h));
+        p.I("directional", world.DirectionalEnabled ? 1 : 0);
+        p.V2("dirVec", new Vector2(world.DirectionX, world.DirectionY));
+        if (fromMap)
+        {
+            RL.SetShaderValueTexture(p.Shader, p.Loc("lightTex"), _light.Texture);
+            return;
+        }
         int n = 0;
         var lights = world.Lights;
         for (int i = 0; i < lights.Count && n < _lightPos.Length; i++)
@@ -183,8 +178,6 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         }
         p.I("boxCount", m);
         if (m > 0) RL.SetShaderValueV(p.Shader, p.Loc("boxes"), _boxes, ShaderUniformDataType.Vec4, m);
-        p.I("directional", world.DirectionalEnabled ? 1 : 0);
-        p.V2("dirVec", new Vector2(world.DirectionX, world.DirectionY));
     }
 
     // A pass is Begin (the target and the shader, whose uniforms are then set), then Draw (the source
