@@ -104,37 +104,23 @@ public partial class gameSystem
     }
 
     /// <summary>Appends text to the current line, counting n characters (20 reveal units each).</summary>
-    private static void MsgPut(GameLib app, string text, int n)
+    private static void MsgPut(GameLib app, ReadOnlySpan<char> text, int n)
     {
         int L = app.Message.scr_msg_line;
         if ((uint)L >= 10) return;
         app.Script.msg_null_flg = 0;
         app.Message.old_scr_msg_wait = 0;
         app.a_msg[L].Append(text);
-        app.scr_msg[L] = (app.scr_msg[L] ?? "") + text;
+        app.scr_msg[L] = string.Concat(app.scr_msg[L].AsSpan(), text);
         app.scr_msg_cnt[L] += n;
         app.Script.scr_msg_cnt_max += 20 * n;
     }
 
-    /// <summary>
-    /// <see cref="MsgPut"/> of one typed character (none for -1, which still counts): the line grows by the
-    /// character alone, with no string made for it.
-    /// </summary>
+    /// <summary><see cref="MsgPut"/> of one typed character (none for -1, which still counts), with no string made for the character.</summary>
     private static void MsgPutChar(GameLib app, int ch)
     {
-        int L = app.Message.scr_msg_line;
-        if ((uint)L >= 10) return;
-        app.Script.msg_null_flg = 0;
-        app.Message.old_scr_msg_wait = 0;
-        if (ch >= 0)
-        {
-            char c = (char)ch;
-            app.a_msg[L].Append(c);
-            app.scr_msg[L] = string.Concat(app.scr_msg[L].AsSpan(), new ReadOnlySpan<char>(in c));
-        }
-        else app.scr_msg[L] ??= "";
-        app.scr_msg_cnt[L] += 1;
-        app.Script.scr_msg_cnt_max += 20;
+        char c = (char)ch;
+        MsgPut(app, ch >= 0 ? new ReadOnlySpan<char>(in c) : default, 1);
     }
 
     private static void MsgMarkup(GameLib app, string text)
