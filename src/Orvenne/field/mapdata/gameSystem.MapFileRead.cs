@@ -56,7 +56,7 @@ public partial class gameSystem
     /// </summary>
     public int map_data_read(GameLib app, int type, int idx, sbyte[] data)
     {
-        if (mapFilesByIndex.TryGetValue((type, idx), out byte[]? fixture)) return CopyMapFile(fixture, data);
+        if (mapFilesByIndex.TryGetValue((type, idx), out byte[]? fixture)) return CopyMapFile(fixture, data, null);
         string name = map_file_name(app, type, idx);
         return name.Length == 0 ? 1 : map_file_read(app, name, data);
     }
@@ -65,26 +65,21 @@ public partial class gameSystem
     private string mapFileReadName = "";
 
     /// <summary>Reads a named map file into <paramref name="data"/>, the second game's variant first; the count or -1.</summary>
-    public int map_file_read(GameLib app, string name, sbyte[] data)
-    {
-        bool second = !GetOrven1Flg(app);
-        if (mapFileSource != null)
-        {
-            byte[]? own = second ? mapFileSource("og2_" + name) : null;
-            byte[]? b = own ?? mapFileSource(name);
-            mapFileReadName = own != null ? "og2_" + name : b != null ? name : "";
-            return b == null ? -1 : CopyMapFile(b, data);
-        }
-        int n = file_read(app, name, data, 0, GDAT.MAP_FILE_MAX, second ? 1 : 0);
-        mapFileReadName = n > 0 ? (sysFile.fread_name.Length > 0 ? sysFile.fread_name : name) : "";
-        return n;
-    }
+    public int map_file_read(GameLib app, string name, sbyte[] data) => CopyMapFile(MapFileBytes(!GetOrven1Flg(app), name), data, name);
 
-    private static int CopyMapFile(byte[] file, sbyte[] data)
+    // Copies a map file's bytes (at most MAP_FILE_MAX) into data: the count, or -1 for none. A read file that
+    // does not fit is told with its name (a test's fixture is cut short silently).
+    private static int CopyMapFile(ReadOnlySpan<byte> file, sbyte[] data, string? name)
     {
-        if (file.Length == 0) return -1;
-        int n = Math.Min(file.Length, Math.Min(data.Length, GDAT.MAP_FILE_MAX));
-        Buffer.BlockCopy(file, 0, data, 0, n);
+        if (file.IsEmpty) return -1;
+        int n = Math.Min(file.Length, GDAT.MAP_FILE_MAX);
+        if (n > data.Length)
+        {
+            if (name != null) EngineLog.Warn($"resource {name}: {n - data.Length} of {n} bytes do not fit the buffer and were not read");
+            n = data.Length;
+        }
+        if (n <= 0) return 0;
+        file[..n].CopyTo(MemoryMarshal.AsBytes(data.AsSpan(0, n)));
         return n;
     }
 
