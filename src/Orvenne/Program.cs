@@ -114,8 +114,7 @@ public static class Program
                 case "--date-host":
                     if (i + 1 >= args.Count) throw new ArgumentException("--date-host needs a host");
                     string dateHost = args[++i].Trim();
-                    // The same rule as the date server of services.json: a bare host is asked over https.
-                    if (!Orvenne.Engine.Hosting.HostAddress.IsOpenable(dateHost.Contains("://", StringComparison.Ordinal) ? dateHost : "https://" + dateHost))
+                    if (!Orvenne.Engine.Hosting.HostAddress.IsOpenable(FeatureSettings.DateServiceAt(dateHost)))
                         throw new ArgumentException($"--date-host: '{dateHost}' is no host to ask (a host name, or an https address without a user name or password; http only on this machine)");
                     FeatureSettings.DateServiceHost = FeatureSettings.DateServiceHostFromCommandLine = dateHost;
                     break;

@@ -15,6 +15,16 @@ public static class FeatureSettings
     /// </summary>
     public static string DateServiceHost { get; set; } = "";
 
+    /// <summary>
+    /// The address a date-service host is asked at: the host as given (trimmed), a bare host name over https;
+    /// "" for none. The host is accepted only when this address is one <c>HostAddress.IsOpenable</c> takes.
+    /// </summary>
+    public static string DateServiceAt(string host)
+    {
+        host = host.Trim();
+        return host.Length == 0 || host.Contains("://", StringComparison.Ordinal) ? host : "https://" + host;
+    }
+
     /// <summary>The date service's host given on the command line: for that run it wins over services.json (null: none given).</summary>
     public static string? DateServiceHostFromCommandLine { get; set; }
 

@@ -140,9 +140,8 @@ public partial class gameSystem
     // The request: the service's address with the game, the language, the platform and the version.
     private string? DateServiceAddress()
     {
-        string host = FeatureSettings.DateServiceHost.Trim();
+        string host = FeatureSettings.DateServiceAt(FeatureSettings.DateServiceHost);
         if (host.Length == 0) return null;
-        if (!host.Contains("://", StringComparison.Ordinal)) host = "https://" + host;
         string query = "pname=orvenne_renew" + (japan ? "&lang=ja" : "&lang=en") + "&device=" + Uri.EscapeDataString(Binding.model_name_get())
             + "&dbg=0&ver=" + Uri.EscapeDataString(ver_str2.Length > 0 ? ver_str2 : ver_str);
         return host.TrimEnd('/') + "/link/get_date.php?" + query;
