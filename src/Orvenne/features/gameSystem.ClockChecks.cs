@@ -115,7 +115,7 @@ public partial class gameSystem
             var told = DateTime.SpecifyKind(local - DateServiceOffset, DateTimeKind.Utc);
             // A time far ahead of both the computer's clock and the game's estimate would hold every daily
             // refill back until it comes: it is refused as a false reply.
-            DateTime latest = clock.UtcNow > getUtcTime() ? clock.UtcNow : getUtcTime();
+            DateTime now = clock.UtcNow, estimate = getUtcTime(), latest = now > estimate ? now : estimate;
             if (told <= latest + DateReplyLeadMax)
             {
                 keepUtcTime = told;
