@@ -106,10 +106,9 @@ public partial class gameSystem
         int balance = kakin_dat_get(app);
         if (balance is < 0 or > KAKIN_POINT_MAX)
         {
-            var kept = CHK_GSYS.Storage.Read(RecordFileName(KAKIN_RECORD));
-            bool aside = kept.Ok && CHK_GSYS.Storage.WriteAtomic(RecordFileName(KAKIN_RECORD) + ".damaged", kept.Data);
+            bool aside = KeepRecordAside(KAKIN_RECORD);
             EngineLog.Warn($"the premium record ({RecordFileName(KAKIN_RECORD)}) holds a balance of {balance}, outside 0-{KAKIN_POINT_MAX}: read as 0"
-                + (aside ? $", the record kept as {RecordFileName(KAKIN_RECORD)}.damaged" : ""));
+                + (aside ? $", the record kept as {DamagedRecordName(KAKIN_RECORD)}" : ""));
             kakin_dat_set(app, 0, 0);
         }
         if (app.kakin_hensu[KAKIN_CREATED_ENTRY] != 0) return;

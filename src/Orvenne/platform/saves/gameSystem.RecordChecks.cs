@@ -42,9 +42,18 @@ public partial class gameSystem
     /// </summary>
     public static void KeepDamagedSystemRecord(string why)
     {
-        var read = CHK_GSYS.Storage.Read(RecordFileName(SYSTEM_RECORD));
-        bool kept = read.Ok && CHK_GSYS.Storage.WriteAtomic(DAMAGED_SYSTEM_RECORD, read.Data);
+        bool kept = KeepRecordAside(SYSTEM_RECORD);
         EngineLog.Warn($"system record damaged ({why}): {(kept ? "kept as " + DAMAGED_SYSTEM_RECORD + ", " : "")}the defaults replace it");
+    }
+
+    /// <summary>The file a damaged record <paramref name="num"/> is kept in: its own name with ".damaged".</summary>
+    public static string DamagedRecordName(int num) => RecordFileName(num) + ".damaged";
+
+    /// <summary>Copies record <paramref name="num"/>'s file as it stands to <see cref="DamagedRecordName"/> (atomically); whether it was kept.</summary>
+    public static bool KeepRecordAside(int num)
+    {
+        var read = CHK_GSYS.Storage.Read(RecordFileName(num));
+        return read.Ok && CHK_GSYS.Storage.WriteAtomic(DamagedRecordName(num), read.Data);
     }
 
     /// <summary>
