@@ -2,6 +2,7 @@ using Orvenne.Gallery.Ui;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using C = Orvenne.JkGUI.Config.ECommand;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -12,16 +13,15 @@ namespace Orvenne.Tests.Ui.Screens.Custom;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class SmithyScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
     private readonly SmithySamples _samples = new();
 
     public SmithyScreenTests()
     {
-        _core = EnglishPartyRig.Make();
+        _core = _ui.Party;
         CommonDialogs.Register();
         Utility.Tab.InitStoredInfoAll();
-        Driver.KeyInputFlag = false;
         Info.Item.CustomData = _samples;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++) _core.Core.item_set(_core.App, i, 0, false);
         _core.Core.item_set(_core.App, 288, 10, false);
@@ -31,8 +31,6 @@ public sealed class SmithyScreenTests : IDisposable
     public void Dispose()
     {
         Info.Item.CustomData = null;
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

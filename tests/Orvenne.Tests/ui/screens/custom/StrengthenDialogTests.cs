@@ -1,6 +1,7 @@
 using Orvenne.Gallery.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -10,24 +11,21 @@ namespace Orvenne.Tests.Ui.Screens.Custom;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class StrengthenDialogTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
     private readonly SmithySamples _samples = new();
     private readonly List<int> _results = [];
 
     public StrengthenDialogTests()
     {
-        _core = EnglishPartyRig.Make();
+        _core = _ui.Party;
         CommonDialogs.Register();
-        Driver.KeyInputFlag = false;
         Info.Item.CustomData = _samples;
     }
 
     public void Dispose()
     {
         Info.Item.CustomData = null;
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

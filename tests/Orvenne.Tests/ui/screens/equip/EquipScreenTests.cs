@@ -1,6 +1,7 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -10,24 +11,21 @@ namespace Orvenne.Tests.Ui.Screens.Equip;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class EquipScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public EquipScreenTests()
     {
-        _core = EnglishPartyRig.Make();
+        _core = _ui.Party;
         CommonDialogs.Register(); // the real dialogs, whatever an earlier test put in their place
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
-        Driver.KeyInputFlag = false;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++) _core.Core.item_set(_core.App, i, 0, false);
     }
 
     public void Dispose()
     {
         Utility.Setting.InitPrefabTab();
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
@@ -12,26 +13,22 @@ namespace Orvenne.Tests.Ui.Screens.Item;
 public sealed class EquipListTests : IDisposable
 {
     private const int ClearRing = 228, EnergiElement = 288;
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public EquipListTests()
     {
-        _core = EnglishPartyRig.Make();
+        _core = _ui.Party;
         Catalogue.EnsureRegistered(); // once per run: later it would put the real screens back over the probes
-        foreach (var p in new[] { P.Menu03_Equip, P.Menu03_Equip01, P.Menu11_Shop })
-            Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
+        _ui.Probes(P.Menu03_Equip, P.Menu03_Equip01, P.Menu11_Shop);
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
-        Driver.KeyInputFlag = false;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++) _core.Core.item_set(_core.App, i, 0, false);
     }
 
     public void Dispose()
     {
         Utility.Setting.InitPrefabTab();
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 
 namespace Orvenne.Tests.Ui.Screens.Item;
@@ -9,17 +10,12 @@ namespace Orvenne.Tests.Ui.Screens.Item;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class ItemPanelTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
-    public ItemPanelTests() => _core = EnglishPartyRig.Make();
+    public ItemPanelTests() => _core = _ui.Party;
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _core.Dispose();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     private static Info.Item.HaveItem Held(int item, int amount) => new(item, amount, item, 0, 0, 99, -1, 0, -1, 0, 0);
 

@@ -2,6 +2,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -12,15 +13,14 @@ namespace Orvenne.Tests.Ui.Screens.Item;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class ShopListTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public ShopListTests()
     {
-        _core = EnglishPartyRig.Make();
+        _core = _ui.Party;
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
-        Driver.KeyInputFlag = false;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++) _core.Core.item_set(_core.App, i, 0, false);
     }
 
@@ -28,8 +28,6 @@ public sealed class ShopListTests : IDisposable
     {
         Utility.Setting.InitPrefabTab();
         Glb.Wk.menu_soft_key_draw = false;
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

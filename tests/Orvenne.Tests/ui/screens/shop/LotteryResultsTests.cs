@@ -1,6 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using C = Orvenne.JkGUI.Menu11_ShopGatya_Res_Controller;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -11,23 +12,19 @@ namespace Orvenne.Tests.Ui.Screens.Shop;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class LotteryResultsTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public LotteryResultsTests()
     {
-        _core = EnglishPartyRig.Make();
-        foreach (var p in new[] { P.Menu00_TOP, P.Menu_Base, P.Menu11_ShopGatya_Top, P.Menu_ComTab, P.Menu01_ItemWep, P.Menu01_ItemArm, P.Menu01_ItemAce, P.Menu01_item })
-            Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
-        Driver.KeyInputFlag = false;
+        _core = _ui.Party;
+        _ui.Probes(P.Menu00_TOP, P.Menu_Base, P.Menu11_ShopGatya_Top, P.Menu_ComTab, P.Menu01_ItemWep, P.Menu01_ItemArm, P.Menu01_ItemAce, P.Menu01_item);
     }
 
     public void Dispose()
     {
         Utility.Setting.InitPrefabTab();
-        Glb.Wk.game_system = null;
         Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_skip = false;
-        _core.Dispose();
         _ui.Dispose();
     }
 

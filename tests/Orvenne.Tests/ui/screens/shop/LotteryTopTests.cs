@@ -1,6 +1,7 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -10,23 +11,19 @@ namespace Orvenne.Tests.Ui.Screens.Shop;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class LotteryTopTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public LotteryTopTests()
     {
-        _core = EnglishPartyRig.Make();
-        foreach (var p in new[] { P.Menu00_TOP, P.Menu_Base })
-            Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
-        Driver.KeyInputFlag = false;
+        _core = _ui.Party;
+        _ui.Probes(P.Menu00_TOP, P.Menu_Base);
     }
 
     public void Dispose()
     {
         Utility.Setting.InitPrefabTab();
-        Glb.Wk.game_system = null;
         Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_skip = false;
-        _core.Dispose();
         _ui.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using C = Orvenne.JkGUI.Menu11_ShopRoulette_Controller;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -12,22 +13,18 @@ namespace Orvenne.Tests.Ui.Screens.Shop;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class RouletteScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public RouletteScreenTests()
     {
-        _core = EnglishPartyRig.Make();
-        foreach (var p in new[] { P.Menu00_TOP, P.Menu_Base })
-            Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
-        Driver.KeyInputFlag = false;
+        _core = _ui.Party;
+        _ui.Probes(P.Menu00_TOP, P.Menu_Base);
     }
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_skip = false;
-        _core.Dispose();
         _ui.Dispose();
     }
 

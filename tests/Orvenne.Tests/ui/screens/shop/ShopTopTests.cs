@@ -1,6 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -11,22 +12,18 @@ namespace Orvenne.Tests.Ui.Screens.Shop;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class ShopTopTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public ShopTopTests()
     {
-        _core = EnglishPartyRig.Make();
-        foreach (var p in new[] { P.Menu00_TOP, P.Menu_Base })
-            Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
-        Driver.KeyInputFlag = false;
+        _core = _ui.Party;
+        _ui.Probes(P.Menu00_TOP, P.Menu_Base);
     }
 
     public void Dispose()
     {
         Utility.Setting.InitPrefabTab();
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

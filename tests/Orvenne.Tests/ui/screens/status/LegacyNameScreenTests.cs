@@ -1,5 +1,6 @@
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -9,22 +10,16 @@ namespace Orvenne.Tests.Ui.Screens.Status;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class LegacyNameScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
     public LegacyNameScreenTests()
     {
-        _core = EnglishPartyRig.Make();
+        _core = _ui.Party;
         CommonDialogs.Register();
-        Driver.KeyInputFlag = false;
     }
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _core.Dispose();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     private Menu04_Status_Name01_View Open(int phase)
     {

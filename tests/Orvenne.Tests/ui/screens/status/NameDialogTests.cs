@@ -1,5 +1,6 @@
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Ui.Widgets;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -10,20 +11,14 @@ namespace Orvenne.Tests.Ui.Screens.Status;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class NameDialogTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
 
-    public NameDialogTests()
-    {
-        _core = EnglishPartyRig.Make();
-        Driver.KeyInputFlag = false;
-    }
+    public NameDialogTests() => _core = _ui.Party;
 
     public void Dispose()
     {
         if (TextInput.m_instance != null) TextInput.Delete();
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

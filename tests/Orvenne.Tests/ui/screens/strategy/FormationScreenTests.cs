@@ -1,6 +1,7 @@
 using Orvenne.Gallery.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -10,22 +11,19 @@ namespace Orvenne.Tests.Ui.Screens.Strategy;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class FormationScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus);
     private readonly BattleRig _core;
     private readonly FormationSamples _samples = new();
 
     public FormationScreenTests()
     {
-        _core = EnglishPartyRig.Make();
+        _core = _ui.Party;
         CommonDialogs.Register();
-        Driver.KeyInputFlag = false;
     }
 
     public void Dispose()
     {
         Info.Jinkei.SampleData = null;
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 
