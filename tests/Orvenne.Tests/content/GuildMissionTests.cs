@@ -1,9 +1,8 @@
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.QUESTDATA;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using static Orvenne.Tests.Content.ChapterRun;
 using static Orvenne.Tests.Content.ThirdAct;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -22,17 +21,11 @@ namespace Orvenne.Tests.Content;
 public sealed class GuildMissionTests : IDisposable
 {
     private const int Guild = 14, Board = 17, Examiner = 18, LeatherArmor = 182;
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Menus | EnglishBanks.Text6);
 
     public GuildMissionTests()
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        GTEXT6.TEXT6.SetLanguageEn6();
         gameSystem.japan = false;
-        CatalogueEntries.RegisterAll();
         Bridge.Instance.Init(_ui.Manager);
         Driver.KeyInputFlag = false;
         Array.Fill(V.SelectIndex, -1);
@@ -41,7 +34,6 @@ public sealed class GuildMissionTests : IDisposable
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         InputFocus.Disabled = false;
         gameSystem.japan = true;
         _ui.Dispose();

@@ -4,7 +4,7 @@ using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.Platform.Saves;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -20,32 +20,25 @@ namespace Orvenne.Tests.Ui.Screens.Menu;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class SaveLoadScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text5 | EnglishBanks.Text6);
     private readonly SaveFolder _f = new();
 
     public SaveLoadScreenTests()
     {
         var (g, a) = (_f.Core, _f.App);
         Glb.Wk.game_system = g;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        GTEXT6.TEXT6.SetLanguageEn6();
         a.orven1_flg = true;
         g.game_data_tbl_init(a, 0, true);
         g.game_data_init(a);
         for (int i = 0; i < 6; i++) a.scr_hensu[gameSystem.FORMATION_VAR + i] = a.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 2 ? i : -1);
         a.scr_hensu[ScrVar.QuestInProgress] = -1;
-        CatalogueEntries.RegisterAll();
         Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
-        Driver.KeyInputFlag = false;
         Menu_save_load_View.last_csr_idx = -1;
         Menu_save_load_View.start_csr_idx = -1;
     }
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         _ui.Dispose();
         _f.Dispose();
     }

@@ -2,9 +2,8 @@ using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Party;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using V = Orvenne.JkGUI.Menu07_Book_View;
 using Z = Orvenne.JkGUI.Info.Zukan.ZukanList;
@@ -15,17 +14,13 @@ namespace Orvenne.Tests.Ui.Screens.Records;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class BookScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text5);
     private PartyFixture _f = PartyFixture.NewGame(firstGame: true);
 
     public BookScreenTests()
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT5.TEXT5.SetLanguageEn5();
         gameSystem.japan = false;
         UseGame(_f);
-        CatalogueEntries.RegisterAll();
         Bridge.Instance.Init(_ui.Manager);
         Driver.KeyInputFlag = true;
     }
@@ -40,7 +35,6 @@ public sealed class BookScreenTests : IDisposable
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
         gameSystem.japan = true;
         Driver.KeyInputFlag = false;

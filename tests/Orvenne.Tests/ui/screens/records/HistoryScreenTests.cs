@@ -1,6 +1,6 @@
 using Orvenne.JkGUI;
 using Orvenne.Tests.Party;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -11,23 +11,18 @@ namespace Orvenne.Tests.Ui.Screens.Records;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class HistoryScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text6);
     private readonly PartyFixture _f = PartyFixture.NewGame(firstGame: true);
 
     public HistoryScreenTests()
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT6.TEXT6.SetLanguageEn6();
         gameSystem.japan = false;
         Glb.Wk.game_system = _f.G;
-        CatalogueEntries.RegisterAll();
         Bridge.Instance.Init(_ui.Manager);
     }
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         gameSystem.japan = true;
         _f.Dispose();
         _ui.Dispose();

@@ -4,9 +4,8 @@ using Orvenne.Platform;
 using Orvenne.QUESTDATA;
 using Orvenne.Script;
 using Orvenne.Tests.Party;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using V = Orvenne.JkGUI.Menu08_Quest_View;
 
@@ -19,18 +18,12 @@ namespace Orvenne.Tests.Ui.Screens.Records;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class QuestScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Menus | EnglishBanks.Text6);
     private PartyFixture _f = null!;
 
     public QuestScreenTests()
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        GTEXT6.TEXT6.SetLanguageEn6();
         gameSystem.japan = false;
-        CatalogueEntries.RegisterAll();
         Bridge.Instance.Init(_ui.Manager);
         Driver.KeyInputFlag = false;
         Array.Fill(V.SelectIndex, -1);
@@ -48,7 +41,6 @@ public sealed class QuestScreenTests : IDisposable
     {
         Orvenne.GKey.GKEY.source = null;
         Orvenne.GKey.GKEY.init();
-        Glb.Wk.game_system = null;
         InputFocus.Disabled = false;
         gameSystem.japan = true;
         _f?.Dispose();

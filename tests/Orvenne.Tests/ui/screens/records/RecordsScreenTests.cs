@@ -1,8 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Tests.Party;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Records;
@@ -11,22 +10,17 @@ namespace Orvenne.Tests.Ui.Screens.Records;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class RecordsScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text5);
     private readonly PartyFixture _f = PartyFixture.NewGame(firstGame: false);
 
     public RecordsScreenTests()
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT5.TEXT5.SetLanguageEn5();
         Glb.Wk.game_system = _f.G;
-        CatalogueEntries.RegisterAll();
         Bridge.Instance.Init(_ui.Manager);
     }
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         InputFocus.Disabled = false;
         _f.Dispose();
         _ui.Dispose();

@@ -2,7 +2,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.Party;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -17,24 +17,19 @@ namespace Orvenne.Tests.Ui.Screens.Records;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class TrophyScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text5);
     private readonly PartyFixture _f = PartyFixture.NewGame(firstGame: false);
 
     public TrophyScreenTests()
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT5.TEXT5.SetLanguageEn5();
         gameSystem.japan = false;
         Glb.Wk.game_system = _f.G;
-        CatalogueEntries.RegisterAll();
         Bridge.Instance.Init(_ui.Manager);
         Driver.KeyInputFlag = false;
     }
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_skip = false;
         gameSystem.japan = true;
         Driver.KeyInputFlag = false;

@@ -1,9 +1,8 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Platform.Saves;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using K = Orvenne.JkGUI.Bridge.KeyInput;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -16,7 +15,7 @@ namespace Orvenne.Tests.Ui.Screens.Options;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class HelpScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text6);
     private readonly SaveFolder _f = new();
     private readonly int _restore = HelpBase_View.RestoreSelected;
 
@@ -24,22 +23,16 @@ public sealed class HelpScreenTests : IDisposable
     {
         var (g, a) = (_f.Core, _f.App);
         Glb.Wk.game_system = g;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT6.TEXT6.SetLanguageEn6();
         a.orven1_flg = true;
         g.game_data_tbl_init(a, 0, true);
         g.game_data_init(a);
-        CatalogueEntries.RegisterAll();
         Catalogue.Register<HelpBase_View, HelpBase_Controller>(P.HelpBase, HelpBase.Template);
         Catalogue.Register<HelpInfo_View, HelpInfo_Controller>(P.HelpInfo, HelpInfo.Template);
-        Driver.KeyInputFlag = false;
     }
 
     public void Dispose()
     {
         HelpBase_View.RestoreSelected = _restore;
-        Glb.Wk.game_system = null;
         _ui.Dispose();
         _f.Dispose();
     }

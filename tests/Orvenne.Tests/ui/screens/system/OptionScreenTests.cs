@@ -1,6 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.Platform.Saves;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
@@ -17,27 +18,21 @@ namespace Orvenne.Tests.Ui.Screens.Options;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class OptionScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text6);
     private readonly SaveFolder _f = new();
 
     public OptionScreenTests()
     {
         var (g, a) = (_f.Core, _f.App);
         Glb.Wk.game_system = g;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT6.TEXT6.SetLanguageEn6();
         a.orven1_flg = true;
         g.game_data_tbl_init(a, 0, true);
         g.game_data_init(a);
-        CatalogueEntries.RegisterAll();
         Catalogue.Register<Option00_View, Option00_Controller>(P.Option00, O.Template);
-        Driver.KeyInputFlag = false;
     }
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         _ui.Dispose();
         _f.Dispose();
     }

@@ -3,9 +3,8 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.Platform.Saves;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using K = Orvenne.JkGUI.Bridge.KeyInput;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -19,28 +18,22 @@ namespace Orvenne.Tests.Ui.Screens.Options;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class PadSettingsScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text6);
     private readonly SaveFolder _f = new();
 
     public PadSettingsScreenTests()
     {
         var (g, a) = (_f.Core, _f.App);
         Glb.Wk.game_system = g;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT6.TEXT6.SetLanguageEn6();
         a.orven1_flg = true;
         g.game_data_tbl_init(a, 0, true);
         g.game_data_init(a);
-        CatalogueEntries.RegisterAll();
         Catalogue.Register<Option00_View, Option00_Controller>(P.Option00, Option00.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(P.Option02_Pad, Option02_Pad.Template);
-        Driver.KeyInputFlag = false;
     }
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
         _ui.Dispose();
         _f.Dispose();
