@@ -2,7 +2,7 @@ using Orvenne.GDATA;
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.Battle;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
@@ -14,18 +14,12 @@ namespace Orvenne.Tests.Ui.Screens.Item;
 public sealed class ItemMenuTests : IDisposable
 {
     private const int HealDrop = 0, HealHerb = 1, AllHealHerb = 45, PowerDrink = 24;
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus, allScreens: false);
     private readonly BattleRig _core;
 
     public ItemMenuTests()
     {
-        _core = new BattleRig();
-        _core.Party(0, 1, 2);
-        Glb.Wk.game_system = _core.Core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT5.TEXT5.SetLanguageEn5();
+        _core = _ui.Party;
         Catalogue.Register<Menu01_item_View, Menu01_item_Controller>(P.Menu01_item, Menu01_item.Template);
         Catalogue.Register<Menu01_ItemUse_Stat_View, Menu01_ItemUse_Stat_Controller>(P.Menu01_ItemUse_Stat, Menu01_ItemUse_Stat.Template);
         Catalogue.Register<Menu01_ItemUse_All_View, Menu01_ItemUse_All_Controller>(P.Menu01_ItemUse_All, Menu01_ItemUse_All.Template);
@@ -36,7 +30,6 @@ public sealed class ItemMenuTests : IDisposable
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
-        Driver.KeyInputFlag = false;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++) _core.Core.item_set(_core.App, i, 0, false);
         for (int c = 0; c < 3; c++) SetHp(c, MaxHp(c));
     }
@@ -45,8 +38,6 @@ public sealed class ItemMenuTests : IDisposable
     {
         Orvenne.GKey.GKEY.source = null;
         Orvenne.GKey.GKEY.init();
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

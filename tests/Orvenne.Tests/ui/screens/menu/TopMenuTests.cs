@@ -3,7 +3,7 @@ using Orvenne.JkGUI;
 using Orvenne.QUESTDATA;
 using Orvenne.Script;
 using Orvenne.Tests.Battle;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using C = Orvenne.JkGUI.Menu00_TOP_Controller;
@@ -18,19 +18,13 @@ namespace Orvenne.Tests.Ui.Screens.Menu;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class TopMenuTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
-    private readonly BattleRig _core = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Text1 | EnglishBanks.Text5);
+    private readonly BattleRig _core;
 
     public TopMenuTests()
     {
-        _core.Party(0, 1, 2);
-        Glb.Wk.game_system = _core.Core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        CatalogueEntries.RegisterAll();
+        _core = _ui.Party;
         Catalogue.Register<Menu00_TOP_View, Menu00_TOP_Controller>(P.Menu00_TOP, Menu00_TOP.Template);
-        Driver.KeyInputFlag = false;
         C.IsSubTab = false;
     }
 
@@ -38,8 +32,6 @@ public sealed class TopMenuTests : IDisposable
     {
         C.IsSubTab = false;
         InputFocus.Disabled = false;
-        Glb.Wk.game_system = null;
-        _core.Dispose();
         _ui.Dispose();
     }
 

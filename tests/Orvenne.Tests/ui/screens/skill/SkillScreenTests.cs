@@ -1,7 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using ESkillType = Orvenne.JkGUI.Info.Skill.ESkillType;
@@ -14,24 +14,17 @@ namespace Orvenne.Tests.Ui.Screens.Skill;
 public sealed class SkillScreenTests : IDisposable
 {
     private const int HealSkill = 120, Light = 4, Water = 1, Layer = 2;
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.Menus, allScreens: false);
     private readonly BattleRig _core;
 
     public SkillScreenTests()
     {
-        _core = new BattleRig();
-        _core.Party(0, 1, 2);
-        Glb.Wk.game_system = _core.Core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT5.TEXT5.SetLanguageEn5();
+        _core = _ui.Party;
         Catalogue.Register<Menu02_skill_View, Menu02_skill_Controller>(P.Menu02_skill, Menu02_skill.Template);
         Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(P.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
         Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(P.Menu04_Status_00, Menu04_Status_00.Template);
         Utility.Tab.InitStoredInfoAll();
-        Driver.KeyInputFlag = false;
         var v = _core.V;
         for (int c = 0; c < 3; c++)
         {
@@ -44,9 +37,7 @@ public sealed class SkillScreenTests : IDisposable
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
         Driver.KeyInputLock = false;
-        _core.Dispose();
         _ui.Dispose();
     }
 

@@ -1,10 +1,9 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Ui.Widgets;
-using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Status;
@@ -13,7 +12,7 @@ namespace Orvenne.Tests.Ui.Screens.Status;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class StatusScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Menus);
     private BattleRig? _core;
     private readonly bool _japan = gameSystem.japan;
 
@@ -21,24 +20,10 @@ public sealed class StatusScreenTests : IDisposable
     {
         gameSystem.japan = _japan;
         if (TextInput.m_instance != null) TextInput.Delete();
-        Glb.Wk.game_system = null;
-        _core?.Dispose();
         _ui.Dispose();
     }
 
-    private BattleRig Core(bool firstGame, params int[] party)
-    {
-        _core = new BattleRig(firstGame);
-        _core.Party(party.Length == 0 ? [0, 1, 2] : party);
-        Glb.Wk.game_system = _core.Core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        CatalogueEntries.RegisterAll();
-        Driver.KeyInputFlag = false;
-        return _core;
-    }
+    private BattleRig Core(bool firstGame, params int[] party) => _core = _ui.NewParty(firstGame, party.Length == 0 ? null : party);
 
     private (Menu04_Status_00_View, Menu04_Status_00_Controller) Open(int member = 0)
     {

@@ -2,9 +2,8 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Strategy;
@@ -13,13 +12,11 @@ namespace Orvenne.Tests.Ui.Screens.Strategy;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class PartyOrderScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text5);
     private BattleRig? _core;
 
     public void Dispose()
     {
-        Glb.Wk.game_system = null;
-        _core?.Dispose();
         _ui.Dispose();
     }
 
@@ -27,13 +24,8 @@ public sealed class PartyOrderScreenTests : IDisposable
 
     private (Menu09_Strategy_View, Menu09_Strategy_Controller) Open(int party)
     {
-        _core = new BattleRig();
+        _core = _ui.NewParty();
         global::Orvenne.Gallery.Ui.StrategyGallery.SetParty(_core.V, party);
-        Glb.Wk.game_system = _core.Core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT5.TEXT5.SetLanguageEn5();
-        CatalogueEntries.RegisterAll();
-        Driver.KeyInputFlag = false;
         Assert.True(_ui.Manager.UiBegin(P.Menu09_Strategy, 2, ETransition.None, 0, null));
         _ui.Frames(8);
         return (Assert.IsType<Menu09_Strategy_View>(Driver.GetView(2)), Assert.IsType<Menu09_Strategy_Controller>(Driver.GetController(2)));

@@ -1,9 +1,8 @@
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Strategy;
@@ -12,33 +11,21 @@ namespace Orvenne.Tests.Ui.Screens.Strategy;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class TacticsScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text5);
     private BattleRig _core = null!;
 
     public TacticsScreenTests()
     {
         UseGame(firstGame: true);
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        CatalogueEntries.RegisterAll();
         CommonDialogs.Register();
-        Driver.KeyInputFlag = false;
     }
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _core.Dispose();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     private void UseGame(bool firstGame)
     {
-        _core?.Dispose();
-        _core = new BattleRig(firstGame);
+        _core = _ui.NewParty(firstGame);
         global::Orvenne.Gallery.Ui.StrategyGallery.SetParty(_core.V, 3);
-        Glb.Wk.game_system = _core.Core;
     }
 
     private gameSystem C => _core.Core;
