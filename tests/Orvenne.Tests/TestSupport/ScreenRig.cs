@@ -67,6 +67,7 @@ internal sealed class ScreenRig : IDisposable
     /// <summary>Fills the given banks in English from the shipped content.</summary>
     public static void English(EnglishBanks banks)
     {
+        if (banks == EnglishBanks.None) return;
         TextBankFilling.Resources = TextBankFixture.Content;
         if (banks.HasFlag(EnglishBanks.Text1)) GTEXT1.TEXT1.SetLanguageEn1();
         if (banks.HasFlag(EnglishBanks.Text2)) GTEXT2.TEXT2.SetLanguageEn2();
@@ -98,6 +99,20 @@ internal sealed class ScreenRig : IDisposable
 
     /// <summary>Makes <paramref name="core"/> the core the screens read.</summary>
     public static void Attach(gameSystem core) => Glb.Wk.game_system = core;
+
+    /// <summary>
+    /// Makes <paramref name="core"/> the core the screens read, over the first (or the second) game's tables, and
+    /// with <paramref name="newGame"/> a new game's values.
+    /// </summary>
+    public static gameSystem.GameLib Use(gameSystem core, bool firstGame = true, bool newGame = true)
+    {
+        Glb.Wk.game_system = core;
+        var work = core.gameLibWork;
+        work.orven1_flg = firstGame;
+        core.game_data_tbl_init(work, firstGame ? 0 : 1, true);
+        if (newGame) core.game_data_init(work);
+        return work;
+    }
 
     public UiFrameworkRig Ui => _ui;
     public GameHarness Harness => _ui.Harness;

@@ -4,6 +4,7 @@ using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 
@@ -18,7 +19,7 @@ namespace Orvenne.Tests.Ui.Screens;
 public sealed class ArenaScreenTests : IDisposable
 {
     private const int Layer = 1;
-    private readonly UiFrameworkRig _rig = new();
+    private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private gameSystem.GameLib App => _core.gameLibWork;
     private Game01_Arena_View Cups => (Game01_Arena_View)Driver.GetView(Layer)!;
@@ -27,21 +28,14 @@ public sealed class ArenaScreenTests : IDisposable
 
     public ArenaScreenTests()
     {
-        Glb.Wk.game_system = _core;
-        App.orven1_flg = true;
-        _core.game_data_tbl_init(App, 0, true);
+        ScreenRig.Use(_core, newGame: false);
         CommonDialogs.Register();
-        CatalogueEntries.RegisterAll();
         ResourceCache.Delete();
         App.sys_save[SysSave.KeyPadMode] = 1;             // keys and pad, not touch
         for (int row = 1; row <= 4; row++) App.scr_flg[119 + row] = 1;   // cup 0 whole, cup 1 ranks 0 and 1
     }
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     private void OpenCups()
     {

@@ -2,6 +2,7 @@ using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Script;
 using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using Orvenne.Menu;
@@ -15,26 +16,19 @@ namespace Orvenne.Tests.Ui.Screens;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class RingScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _rig = new();
+    private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private gameSystem.GameLib App => _core.gameLibWork;
 
     public RingScreenTests()
     {
-        Glb.Wk.game_system = _core;
-        App.orven1_flg = true;
-        _core.game_data_tbl_init(App, 0, true);
+        ScreenRig.Use(_core, newGame: false);
         CommonDialogs.Register();
-        CatalogueEntries.RegisterAll();
         ResourceCache.Delete();
         App.sys_save[SysSave.KeyPadMode] = 1;
     }
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData(0, ECall.CustomRingRel)]

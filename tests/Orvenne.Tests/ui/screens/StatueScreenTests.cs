@@ -4,6 +4,7 @@ using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 
 namespace Orvenne.Tests.Ui.Screens;
@@ -16,7 +17,7 @@ namespace Orvenne.Tests.Ui.Screens;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class StatueScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _rig = new();
+    private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private readonly List<Config.ESound> _sounds = [];
     private gameSystem.GameLib App => _core.gameLibWork;
@@ -27,11 +28,8 @@ public sealed class StatueScreenTests : IDisposable
 
     public StatueScreenTests()
     {
-        Glb.Wk.game_system = _core;
-        App.orven1_flg = true;
-        _core.game_data_tbl_init(App, 0, true);
+        ScreenRig.Use(_core, newGame: false);
         CommonDialogs.Register();
-        CatalogueEntries.RegisterAll();
         ResourceCache.Delete();
         App.sys_save[SysSave.KeyPadMode] = 1;             // keys and pad, not touch
         Bridge.Sound.Played = _sounds.Add;
@@ -40,7 +38,6 @@ public sealed class StatueScreenTests : IDisposable
     public void Dispose()
     {
         Bridge.Sound.Played = null;
-        Glb.Wk.game_system = null;
         _rig.Dispose();
     }
 

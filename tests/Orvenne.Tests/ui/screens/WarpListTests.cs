@@ -3,6 +3,7 @@ using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 
 namespace Orvenne.Tests.Ui.Screens;
@@ -14,19 +15,16 @@ namespace Orvenne.Tests.Ui.Screens;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class WarpListTests : IDisposable
 {
-    private readonly UiFrameworkRig _rig = new();
+    private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private gameSystem.GameLib App => _core.gameLibWork;
     private Game01_Walk_View View => (Game01_Walk_View)Driver.GetView(0)!;
 
     public WarpListTests()
     {
-        Glb.Wk.game_system = _core;
-        App.orven1_flg = true;
-        _core.game_data_tbl_init(App, 0, true);
+        ScreenRig.Use(_core, newGame: false);
         for (int v = 0; v < 4; v++) App.scr_hensu[ScrVar.WarpPointsFound + v] = -1; // every warp point found
         CommonDialogs.Register();
-        CatalogueEntries.RegisterAll();
         ResourceCache.Delete();
         App.sys_save[SysSave.KeyPadMode] = 1;             // keys and pad, not touch
     }
@@ -34,7 +32,6 @@ public sealed class WarpListTests : IDisposable
     public void Dispose()
     {
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
-        Glb.Wk.game_system = null;
         _rig.Dispose();
     }
 

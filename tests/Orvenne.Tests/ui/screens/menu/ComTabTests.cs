@@ -1,6 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -13,21 +14,19 @@ namespace Orvenne.Tests.Ui.Screens.Menu;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class ComTabTests : IDisposable
 {
-    private readonly UiFrameworkRig _rig = new();
+    private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
 
     public ComTabTests()
     {
-        Glb.Wk.game_system = _core;
+        ScreenRig.Attach(_core);
         _core.game_data_tbl_init(_core.gameLibWork, 0, true);
-        CatalogueEntries.RegisterAll();
         // The catalogue's own first registration would put the real screens back over the probes below.
         Catalogue.EnsureRegistered();
         // The lists below the bar: probes that record the bar's commands.
         Catalogue.Register<ProbeView, ProbeController>(P.Menu09_Strategy, (root, _) => root);
         Catalogue.Register<ProbeView, ProbeController>(P.Menu09_strategy02, (root, _) => root);
         Utility.Setting.InitPrefabTab();
-        Driver.KeyInputFlag = false;
         Menu_ComTab_Controller.isSendCom = false;
     }
 
@@ -35,7 +34,6 @@ public sealed class ComTabTests : IDisposable
     {
         Utility.Setting.InitPrefabTab();
         Driver.KeyInputFlag = false;
-        Glb.Wk.game_system = null;
         _rig.Dispose();
     }
 

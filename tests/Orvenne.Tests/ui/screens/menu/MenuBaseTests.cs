@@ -1,6 +1,6 @@
 using Orvenne.JkGUI;
 using Orvenne.Script;
-using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -13,23 +13,11 @@ namespace Orvenne.Tests.Ui.Screens.Menu;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class MenuBaseTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
-    private readonly BattleRig _core = new();
+    private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.None);
 
-    public MenuBaseTests()
-    {
-        _core.Party(0, 1, 2);
-        Glb.Wk.game_system = _core.Core;
-        CatalogueEntries.RegisterAll();
-        Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
-    }
+    public MenuBaseTests() => Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _core.Dispose();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     private static Menu_Base_View View(int layer) => Assert.IsType<Menu_Base_View>(Driver.GetView(layer));
 
@@ -79,7 +67,7 @@ public sealed class MenuBaseTests : IDisposable
         Bridge.Instance.SendCommand(Config.ECommand.CockpitSelect, 4, 1);
         Assert.True(View(4).IsCockpitSelectable);
         View(4).m_CockpitList[2].Button!.Press();
-        Assert.Equal(2, _core.V[ScrVar.Leader]);
+        Assert.Equal(2, _ui.Party.V[ScrVar.Leader]);
     }
 
     [Fact]
@@ -104,7 +92,7 @@ public sealed class MenuBaseTests : IDisposable
     [Fact]
     public void The_rarity_panel_takes_the_panels_place_with_the_lotterys_rates_and_gives_it_back()
     {
-        float[] per = _core.App.gatya_box_per_tbl;                 // N, R, HR, SR, UR
+        float[] per = _ui.Party.App.gatya_box_per_tbl;                 // N, R, HR, SR, UR
         (per[0], per[1], per[2], per[3], per[4]) = (50.5f, 30f, 15f, 4.25f, 0.25f);
         _ui.Open(P.Menu_Base, 4);
         _ui.Frames(2);

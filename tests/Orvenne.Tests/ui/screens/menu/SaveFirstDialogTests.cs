@@ -1,6 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 
 namespace Orvenne.Tests.Ui.Screens.Menu;
@@ -13,15 +14,14 @@ namespace Orvenne.Tests.Ui.Screens.Menu;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class SaveFirstDialogTests : IDisposable
 {
-    private readonly UiFrameworkRig _rig = new();
+    private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private readonly List<int> _answers = [];
 
     public SaveFirstDialogTests()
     {
-        Glb.Wk.game_system = _core;
+        ScreenRig.Attach(_core);
         _core.game_data_tbl_init(_core.gameLibWork, 0, true);
-        CatalogueEntries.RegisterAll();
         _core.gameLibWork.sys_save[SysSave.KeyPadMode] = 1;
         _rig.Open(Config.EPrefab.Menu_Base, 0);
         _rig.Frames(2);
@@ -30,11 +30,7 @@ public sealed class SaveFirstDialogTests : IDisposable
         _rig.Frames(1);
     }
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     private Dialog_Save_First_View View => (Dialog_Save_First_View)Driver.GetView(Driver.DialogLayer)!;
     private Dialog_Save_First_Controller Controller => (Dialog_Save_First_Controller)Driver.GetController(Driver.DialogLayer)!;

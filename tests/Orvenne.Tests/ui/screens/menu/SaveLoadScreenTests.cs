@@ -25,11 +25,7 @@ public sealed class SaveLoadScreenTests : IDisposable
 
     public SaveLoadScreenTests()
     {
-        var (g, a) = (_f.Core, _f.App);
-        Glb.Wk.game_system = g;
-        a.orven1_flg = true;
-        g.game_data_tbl_init(a, 0, true);
-        g.game_data_init(a);
+        var a = ScreenRig.Use(_f.Core);
         for (int i = 0; i < 6; i++) a.scr_hensu[gameSystem.FORMATION_VAR + i] = a.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 2 ? i : -1);
         a.scr_hensu[ScrVar.QuestInProgress] = -1;
         Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);

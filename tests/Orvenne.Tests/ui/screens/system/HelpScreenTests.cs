@@ -21,11 +21,7 @@ public sealed class HelpScreenTests : IDisposable
 
     public HelpScreenTests()
     {
-        var (g, a) = (_f.Core, _f.App);
-        Glb.Wk.game_system = g;
-        a.orven1_flg = true;
-        g.game_data_tbl_init(a, 0, true);
-        g.game_data_init(a);
+        ScreenRig.Use(_f.Core);
         Catalogue.Register<HelpBase_View, HelpBase_Controller>(P.HelpBase, HelpBase.Template);
         Catalogue.Register<HelpInfo_View, HelpInfo_Controller>(P.HelpInfo, HelpInfo.Template);
     }

@@ -23,11 +23,7 @@ public sealed class PadSettingsScreenTests : IDisposable
 
     public PadSettingsScreenTests()
     {
-        var (g, a) = (_f.Core, _f.App);
-        Glb.Wk.game_system = g;
-        a.orven1_flg = true;
-        g.game_data_tbl_init(a, 0, true);
-        g.game_data_init(a);
+        ScreenRig.Use(_f.Core);
         Catalogue.Register<Option00_View, Option00_Controller>(P.Option00, Option00.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(P.Option02_Pad, Option02_Pad.Template);
     }

@@ -2,7 +2,6 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
-using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 
@@ -23,13 +22,10 @@ public sealed class TboxWindowTests : IDisposable
     }
 
     /// <summary>The rig, with this core as the one the screens read.</summary>
-    private UiFrameworkRig Rig()
+    private ScreenRig Rig()
     {
-        var rig = new UiFrameworkRig();
-        Glb.Wk.game_system = _core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT6.TEXT6.SetLanguageEn6();
+        var rig = new ScreenRig(EnglishBanks.Text1 | EnglishBanks.Text6, allScreens: false);
+        ScreenRig.Attach(_core);
         Assert.Equal(("%", "Discard"), (GTEXT1.TEXT1.no[7156], GTEXT6.TEXT6.no[60]));
         return rig;
     }
@@ -54,7 +50,7 @@ public sealed class TboxWindowTests : IDisposable
         App.Script.scr_msg_put_cnt = 0;
     }
 
-    private static Game02_tbox00_View Open(UiFrameworkRig rig, int phase)
+    private static Game02_tbox00_View Open(ScreenRig rig, int phase)
     {
         Assert.True(rig.Manager.UiBegin(Config.EPrefab.Game02_tbox00, 0, ETransition.None, phase, null));
         rig.Frames(3);
@@ -63,7 +59,7 @@ public sealed class TboxWindowTests : IDisposable
 
     private static Game02_tbox00_Controller Controller => (Game02_tbox00_Controller)Driver.GetController(0)!;
 
-    private string[] Typed(UiFrameworkRig rig, Game02_tbox00_View v, int put, int lines)
+    private string[] Typed(ScreenRig rig, Game02_tbox00_View v, int put, int lines)
     {
         App.Script.scr_msg_put_cnt = put * 20;
         rig.Frames(1);

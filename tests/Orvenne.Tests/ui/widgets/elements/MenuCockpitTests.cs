@@ -1,9 +1,8 @@
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
-using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using Orvenne.Text;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.Tests.Ui.Widgets.Elements;
@@ -12,13 +11,7 @@ namespace Orvenne.Tests.Ui.Widgets.Elements;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class MenuCockpitTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
-
-    public MenuCockpitTests()
-    {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT5.TEXT5.SetLanguageEn5();
-    }
+    private readonly ScreenRig _ui = new(EnglishBanks.Text5, allScreens: false);
 
     public void Dispose() => _ui.Dispose();
 
