@@ -6,6 +6,7 @@ using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Storage;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.Field;
 
 namespace Orvenne.Bench;
 
@@ -117,7 +118,7 @@ public class FieldFrameBench
         app.eveChrCnt = Chars;
         for (int n = 0; n < Chars; n++)
         {
-            app.Field.gchr_flg[n] = 1;
+            app.Field.gchr_flg[n] = CharFlags.Active;
             app.Field.gchr_image_num[n] = 20;
             int k = (n / 2 + 60) % 115, at = n % 2 == 0 ? 400 : 2200; // the followed two in the middle of theirs
             short x = (short)(at + k % 11 * 48), y = (short)(at + k / 11 * 52);

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine.Resources;
 using Orvenne.Script;
+using Orvenne.Field;
 
 namespace Orvenne.Bench;
 
@@ -46,7 +47,7 @@ public class FieldStepBench
         _core.player_old_mov = 2;
         for (int n = 1; n < gameSystem.GCHR_MAX; n++)
         {
-            app.Field.gchr_flg[n] = 1 | 0x2000;
+            app.Field.gchr_flg[n] = CharFlags.Active | CharFlags.ActsDuringLocks;
             app.Field.gchr_char_type[n] = 1;
             app.Field.gchr_move_type[n] = 1;
             app.Field.gchr_hp[n] = 1;

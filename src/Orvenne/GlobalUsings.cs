@@ -12,3 +12,4 @@ global using Orvenne.Menu;
 global using Orvenne.GTEXT5;
 global using Orvenne.Text;
 global using Orvenne.Battle;
+global using Orvenne.Field;

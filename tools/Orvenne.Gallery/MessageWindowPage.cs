@@ -3,6 +3,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Patterns;
 using Orvenne.Script;
 using Orvenne.Menu;
+using Orvenne.Field;
 
 namespace Orvenne.Gallery;
 
@@ -47,9 +48,9 @@ public sealed class MessageWindowPage : Component
         // Characters: the player at the middle, a talker next to it, and one character per mark.
         app.plyIdx = 0;
         app.eveChrCnt = 9;
-        Place(app, 0, 540, 300, 0, -1);
-        Place(app, 1, 600, 300, 1 << 21, -1);
-        for (int k = 0; k < 7; k++) Place(app, 2 + k, 80 + k * 140, 160, 0, k);
+        Place(app, 0, 540, 300, CharFlags.None, -1);
+        Place(app, 1, 600, 300, CharFlags.TalkBalloon, -1);
+        for (int k = 0; k < 7; k++) Place(app, 2 + k, 80 + k * 140, 160, CharFlags.None, k);
         string[] notes = gameSystem.japan ? ["ゴールド 100 を手に入れた！", "エクレールが仲間に加わった！", "クエスト達成！"]
             : ["Received 100 gold!", "Eclair joined the party!", "Quest complete!"];
         for (int s = 0; s < 3; s++)
@@ -61,9 +62,9 @@ public sealed class MessageWindowPage : Component
         _core = core;
     }
 
-    private static void Place(gameSystem.GameLib app, int c, int x, int y, int flags, int mark)
+    private static void Place(gameSystem.GameLib app, int c, int x, int y, CharFlags flags, int mark)
     {
-        app.Field.gchr_flg[c] = 1 | flags;
+        app.Field.gchr_flg[c] = CharFlags.Active | flags;
         app.Field.gchr_x[c] = (short)x;
         app.Field.gchr_y[c] = (short)y;
         app.Field.gchr_image_num[c] = 1;

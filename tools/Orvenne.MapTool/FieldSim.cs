@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvenne.Script;
 using Orvenne.Platform;
+using Orvenne.Field;
 
 namespace Orvenne.MapTool;
 
@@ -165,7 +166,7 @@ public sealed class FieldSim
     {
         gameSystem.GameLib app = App;
         int num = Math.Max(2, (int)app.eveChrCnt);
-        app.Field.gchr_flg[num] = 1;
+        app.Field.gchr_flg[num] = CharFlags.Active;
         app.Field.gchr_char_type[num] = 4;
         app.Field.gchr_move_type[num] = 1;
         app.Field.gchr_hp[num] = 1;

@@ -48,7 +48,7 @@ public partial class gameSystem
     public void cock_waku_draw(GameLib app)
     {
         int p = Math.Clamp(app.plyIdx, 0, GCHR_MAX - 1);
-        if (app.gamPha == PHA_FIELD && (app.Field.gchr_flg[p] & 0x400) != 0) return;
+        if (app.gamPha == PHA_FIELD && app.Field.gchr_flg[p].Has(CharFlags.KnockBack)) return;
         if (FieldBtnDraw(app))
         {
             app.c_menu_return[0] = 1;

@@ -1,6 +1,7 @@
 using Orvenne.Engine.Resources;
 using Orvenne.Script;
 using Orvenne.Menu;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Content;
 
@@ -121,7 +122,7 @@ internal sealed class ChapterRun
     public bool Walkable(int x, int y) =>
         x >= 0 && y >= 0 && x < App.map_size_x && y < App.map_size_y && G.map_hit_get(App, -1, x, y, 0) < gameSystem.map_walk_limit(App);
 
-    public bool Alive(int slot) => (App.Field.gchr_flg[slot] & 0x11) == 1;
+    public bool Alive(int slot) => App.Field.gchr_flg[slot].Lives();
 
     public (int X, int Y) Cell(int slot) => (App.Field.gchr_x[slot] / 60, App.Field.gchr_y[slot] / 60);
 

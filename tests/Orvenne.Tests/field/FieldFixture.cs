@@ -1,4 +1,5 @@
 using Orvenne.Tests.Field.MapData;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Field;
 
@@ -48,7 +49,7 @@ internal sealed class FieldFixture
     /// <summary>A living character with a box of w x h pixels at pixel (x, y).</summary>
     public void Put(int num, int x, int y, int kind = 1, int w = 60, int h = 60, int level = 0)
     {
-        A.Field.gchr_flg[num] = 1;
+        A.Field.gchr_flg[num] = CharFlags.Active;
         A.Field.gchr_char_type[num] = (sbyte)kind;
         (A.Field.gchr_x[num], A.Field.gchr_y[num]) = ((short)x, (short)y);
         (A.Field.gchr_object_x[num], A.Field.gchr_object_y[num]) = ((short)x, (short)y);

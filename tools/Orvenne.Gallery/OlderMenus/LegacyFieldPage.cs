@@ -3,6 +3,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.Script;
+using Orvenne.Field;
 
 namespace Orvenne.Gallery.OlderMenus;
 
@@ -61,7 +62,7 @@ public sealed class LegacyFieldPage : Component
         Place(app, 0, w / 2 / 60 * 60, h / 2 / 60 * 60, 0);
         Place(app, 1, w / 2 / 60 * 60 + 240, h / 2 / 60 * 60 + 120, 1);
         Place(app, Thrown, 0, 0, 1);
-        app.Field.gchr_flg[Thrown] = 0;
+        app.Field.gchr_flg[Thrown] = CharFlags.None;
         app.scr_x = Math.Clamp(app.Field.gchr_x[0] - 568, 0, Math.Max(0, w - 1136));
         app.scr_y = Math.Clamp(app.Field.gchr_y[0] - 320, 0, Math.Max(0, h - 640));
         (app.Script.mini_scr_x, app.Script.mini_scr_y) = (app.scr_x, app.scr_y);
@@ -83,7 +84,7 @@ public sealed class LegacyFieldPage : Component
 
     private static void Place(gameSystem.GameLib app, int n, int x, int y, int kind)
     {
-        app.Field.gchr_flg[n] = 1;
+        app.Field.gchr_flg[n] = CharFlags.Active;
         app.Field.gchr_char_type[n] = (sbyte)kind;
         (app.Field.gchr_x[n], app.Field.gchr_y[n], app.Field.gchr_object_x[n], app.Field.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
         (app.Field.gchr_atr_size_x[n], app.Field.gchr_atr_size_y[n]) = (60, 60);

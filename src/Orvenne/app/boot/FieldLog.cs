@@ -29,7 +29,7 @@ public static class FieldLog
         if (IsBattle(phase) && !IsBattle(was)) (lines ??= new()).Add($"field: encounter group {app.scr_hensu[ScrVar.BattleGroup]}");
         if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return Done(lines);
         int p = app.plyIdx;
-        if ((uint)p >= (uint)app.Field.gchr_flg.Length || app.Field.gchr_flg[p] == 0) return Done(lines);
+        if ((uint)p >= (uint)app.Field.gchr_flg.Length || app.Field.gchr_flg[p] == CharFlags.None) return Done(lines);
         var now = (app.orven1_flg, (int)app.scr_hensu[ScrVar.Map], app.Field.gchr_x[p] / 60, app.Field.gchr_y[p] / 60);
         if (now == place) return Done(lines);
         place = now;

@@ -97,7 +97,7 @@ public partial class gameSystem
         if (MenuActTimeEndChk(app) != 0 && app.menuFadeTime == 0 && app.menuFadeTime2 == 0) MapBloomOff(false);
         int count = Math.Min(app.eveChrCnt, GCHR_MAX);
         for (int n = 0; n < count; n++)
-            if (app.Field.gchr_flg[n] != 0 && (app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+            if (app.Field.gchr_flg[n] != CharFlags.None && !app.Field.gchr_flg[n].Has(CharFlags.HiddenOrInvisible)) gchr_cnt_ctrl(app, n);
         paint_scr(app);
         menu_ctrl(app);
         if (JkGUI.Bridge.IsActive) return;

@@ -19,7 +19,7 @@ public partial class gameSystem
         int w = 0, h = 0;
         if (mod == 0 && (uint)num < GCHR_MAX)
         {
-            if ((num is 0 or 1 && app.scr_flg[ScrFlg.VehiclesHeld] != 0) || num == app.Field.ply_act_num || (app.Field.gchr_flg[num] & 0x2000) != 0) return true;
+            if ((num is 0 or 1 && app.scr_flg[ScrFlg.VehiclesHeld] != 0) || num == app.Field.ply_act_num || app.Field.gchr_flg[num].Has(CharFlags.ActsDuringLocks)) return true;
             w = app.Field.gchr_atr_size_x[num];
             h = app.Field.gchr_atr_size_y[num];
             if (w < 1) w = h = 60;
@@ -63,9 +63,9 @@ public partial class gameSystem
             if (app.Field.gchr_char_type[n] == 14) continue;
             if (n == app.Field.ply_sub_num && app.Field.gchr_move_type[num] != 5 && app.Field.gchr_char_type[num] != 4
                 && !((mod & ~0x2) != 0 && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) != 0)) continue;
-            if ((app.Field.gchr_flg[num] & 0x20000) != 0 && n == app.Field.gchr_bur_chr[num]) continue;
+            if (app.Field.gchr_flg[num].Has(CharFlags.IgnoresPartner) && n == app.Field.gchr_bur_chr[num]) continue;
             if (!pair && (!chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 120, 0) || !gchr_chk_life(app, n)
-                || (app.Field.gchr_flg[n] & 0x20) != 0 || (app.Field.gchr_flg2[n] & 0x80) != 0)) continue;
+                || app.Field.gchr_flg[n].Has(CharFlags.Invisible) || (app.Field.gchr_flg2[n] & 0x80) != 0)) continue;
 
             bool found = false;
             if (bigWalker)
@@ -110,7 +110,7 @@ public partial class gameSystem
         {
             if (n == num || n == app.Field.ply_act_num || n == app.Field.ply_sub_num) continue;
             if (app.Field.gchr_char_type[n] == 14 && (cells || !airShipHitChk)) continue;
-            if (!gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0 || IsPassKind(app.Field.gchr_char_type[n])) continue;
+            if (!gchr_chk_life(app, n) || app.Field.gchr_flg[n].Has(CharFlags.Invisible) || IsPassKind(app.Field.gchr_char_type[n])) continue;
             int nw = cells ? 60 : app.Field.gchr_atr_size_x[n], nh = cells ? 60 : app.Field.gchr_atr_size_y[n];
             if (BoxesOverlap(x, y, w, h, app.Field.gchr_x[n], app.Field.gchr_y[n], nw, nh)) return n;
         }
@@ -126,7 +126,7 @@ public partial class gameSystem
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
             if (n == num || n == app.Field.ply_act_num || n == app.Field.ply_sub_num || app.Field.gchr_char_type[n] == 14) continue;
-            if (!chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, 0) || !gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0) continue;
+            if (!chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, 0) || !gchr_chk_life(app, n) || app.Field.gchr_flg[n].Has(CharFlags.Invisible)) continue;
             bool pass = IsPassKind(app.Field.gchr_char_type[n]);
             if (mod == 0 && pass) continue;
             if (app.Field.gchr_height[n]![0] != app.Field.gchr_height[num]![0] && app.Field.gchr_height[n]![0] != 15) continue;

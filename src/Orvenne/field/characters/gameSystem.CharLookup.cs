@@ -11,7 +11,7 @@ public partial class gameSystem
         public int hitX, hitY;
     }
 
-    private static bool LookupFindable(GameLib app, int n) => (app.Field.gchr_flg[n] & 0x11) == 1 && (app.Field.gchr_flg[n] & 0x20) == 0;
+    private static bool LookupFindable(GameLib app, int n) => app.Field.gchr_flg[n].Lives() && !app.Field.gchr_flg[n].Has(CharFlags.Invisible);
 
     // The box of my placed at (x, y) lies inside the box of n at its target.
     private static bool BoxInsideTarget(GameLib app, int my, int x, int y, int n) =>
@@ -95,9 +95,9 @@ public partial class gameSystem
     {
         if ((uint)num >= GCHR_MAX) return false;
         if (app.Field.gchr_act_cnt[num] != 0) app.Field.gchr_act_cnt[num]--;
-        int f = app.Field.gchr_flg[num];
-        if ((f & 0x4000) != 0 && app.Field.gchr_hp[num] == 0) return false;
-        if ((f & 0x2000) == 0 && (app.Field.gchr_act_cnt[num] != 0 || Scr_lock_chk(app))) return false;
+        CharFlags f = app.Field.gchr_flg[num];
+        if (f.Has(CharFlags.NeedsHp) && app.Field.gchr_hp[num] == 0) return false;
+        if (!f.Has(CharFlags.ActsDuringLocks) && (app.Field.gchr_act_cnt[num] != 0 || Scr_lock_chk(app))) return false;
         return true;
     }
 

@@ -5,10 +5,11 @@ namespace Orvenne;
 public partial class gameSystem
 {
     // gchr_flg and gchr_flg2 bits of thinking values 0 to 14.
-    private static readonly (int Flg, int Flg2)[] ThinkFlags =
+    private static readonly (CharFlags Flg, int Flg2)[] ThinkFlags =
     [
-        (0, 0), (0x40, 0), (0x100, 0), (0x80, 0), (0x80, 0x8), (0xC0, 0x8), (0x800000, 0), (unchecked((int)0x80000000), 0),
-        (0x1000, 0), (0, 0), (0, 0x200000), (0, 0x20000), (0, 0x100000), (0x200000, 0), (0x400000, 0),
+        (CharFlags.None, 0), (CharFlags.NoWalkAnim, 0), (CharFlags.Blinking, 0), (CharFlags.FixedFacing, 0), (CharFlags.FixedFacing, 0x8),
+        (CharFlags.Frozen, 0x8), (CharFlags.SpinsForward, 0), (CharFlags.EndlessHop, 0), (CharFlags.EndlessJiggle, 0), (CharFlags.None, 0),
+        (CharFlags.None, 0x200000), (CharFlags.None, 0x20000), (CharFlags.None, 0x100000), (CharFlags.TalkBalloon, 0), (CharFlags.ZoomedInOnly, 0),
     ];
 
     /// <summary>Images of closed treasure boxes.</summary>
@@ -116,7 +117,7 @@ public partial class gameSystem
             }
         }
         app.Field.gchr_eve[num] = (sbyte)char_eve;
-        app.Field.gchr_flg[num] |= 0x1;
+        app.Field.gchr_flg[num] |= CharFlags.Active;
         int image = image_num & 255;
         app.Field.gchr_image_num[num] = (short)image;
 
@@ -175,7 +176,7 @@ public partial class gameSystem
             app.Field.gchr_alpha[num] = 100;
             if (alp > 100)
             {
-                app.Field.gchr_flg[num] |= 0x40000000;
+                app.Field.gchr_flg[num] |= CharFlags.NoShadow;
                 alp -= 100;
             }
             if (alp is >= 1 and <= 100) app.Field.gchr_alpha[num] = (sbyte)(alp == 1 ? 0 : alp);
@@ -224,7 +225,7 @@ public partial class gameSystem
             app.Field.gchr_y[num] = app.Field.gchr_object_y[num] = app.Field.gchr_old_y[num] = app.Field.gchr_make_y[num] = wy;
             app.Field.gchr_muki[num] = app.Field.gchr_move_muki[num] = app.Field.gchr_make_muki[num] = wm;
             app.Field.gchr_ang[num] = 0;
-            if (num == 2) app.Field.gchr_flg[num] |= 0x40;
+            if (num == 2) app.Field.gchr_flg[num] |= CharFlags.NoWalkAnim;
         }
         else if (IsTboxImage(image)) gchr_tbox_make(app, num, char_dam);
         else if (char_type == 4) sp_chr_req(app, num);
@@ -239,7 +240,7 @@ public partial class gameSystem
             else made = false;
             if (made)
             {
-                app.Field.gchr_flg[num] |= 0x10;
+                app.Field.gchr_flg[num] |= CharFlags.Hidden;
                 app.Field.gchr_char_type[num] = 2;
                 app.Field.gchr_move_type[num] = 1;
             }
@@ -323,7 +324,7 @@ public partial class gameSystem
         v[ScrVar.MakeY] = (short)makeY;
         v[ScrVar.MakeFacing] = (short)facing;
         gctrl_chara_worp(app, num, app.Field.gchr_object_x[num], app.Field.gchr_object_y[num], (short)facing);
-        app.Field.gchr_flg[num] |= 0x6000;
+        app.Field.gchr_flg[num] |= CharFlags.ActsDuringLocks | CharFlags.NeedsHp;
         app.Field.gchr_atr_type[num] = 1;
         v[ScrVar.PlayerLastFacing] = (short)facing;
         gctrl_play_make(app, num);

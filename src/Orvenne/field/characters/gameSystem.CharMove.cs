@@ -37,7 +37,7 @@ public partial class gameSystem
         bool player = num == app.plyIdx;
         if (player)
         {
-            if ((app.Field.gchr_flg[num] & 0x80) == 0 && !app.Field.next_dir_unlock) app.Field.gchr_muki[num] = (sbyte)d;
+            if (!app.Field.gchr_flg[num].Has(CharFlags.FixedFacing) && !app.Field.next_dir_unlock) app.Field.gchr_muki[num] = (sbyte)d;
             if (app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num]) app.Field.next_dir_unlock = false;
         }
         if (speed == 0 || turnOnly) return;
@@ -58,7 +58,7 @@ public partial class gameSystem
             }
             if (r != 0)
             {
-                if ((app.Field.gchr_flg[num] & 0x40000) == 0)
+                if (!app.Field.gchr_flg[num].Has(CharFlags.PassThrough))
                 {
                     if (app.Field.gchr_stp_cnt[num] < 80) app.Field.gchr_stp_cnt[num]++;
                     if (player)

@@ -32,7 +32,7 @@ public partial class gameSystem
         {
             int n = upward ? i : total - 1 - i;
             if (n == num || n == app.Field.ply_act_num || n == app.Field.worp_chr_idx) continue;
-            if (!gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0 || app.Field.gchr_char_type[n] == 14) continue;
+            if (!gchr_chk_life(app, n) || app.Field.gchr_flg[n].Has(CharFlags.Invisible) || app.Field.gchr_char_type[n] == 14) continue;
             int nx = app.Field.gchr_x[n], ny = app.Field.gchr_y[n], nw = app.Field.gchr_atr_size_x[n], nh = app.Field.gchr_atr_size_y[n];
             bool floor = app.Field.gchr_move_type[n] == 5, pass = IsPassKind(app.Field.gchr_char_type[n]);
             if (!pass && !floor)
@@ -76,7 +76,7 @@ public partial class gameSystem
     /// <summary>chk when its centre is near the centre of num placed at (x, y) (within par percent of their mean width), else -1.</summary>
     public int chr_area_hit_chk(GameLib app, int num, int x, int y, int chk, int par)
     {
-        if ((uint)num >= GCHR_MAX || !gchr_chk_life(app, chk) || (app.Field.gchr_flg[chk] & 0x20) != 0 || IsPassKind(app.Field.gchr_char_type[chk])) return -1;
+        if ((uint)num >= GCHR_MAX || !gchr_chk_life(app, chk) || app.Field.gchr_flg[chk].Has(CharFlags.Invisible) || IsPassKind(app.Field.gchr_char_type[chk])) return -1;
         int dx = app.Field.gchr_x[chk] + app.Field.gchr_atr_size_x[chk] / 2 - (x + app.Field.gchr_atr_size_x[num] / 2);
         int dy = app.Field.gchr_y[chk] + app.Field.gchr_atr_size_y[chk] / 2 - (y + app.Field.gchr_atr_size_y[num] / 2);
         return (Math.Abs(dx) + Math.Abs(dy)) / 2 <= par * ((app.Field.gchr_atr_size_x[chk] + app.Field.gchr_atr_size_x[num]) / 2) / 100 ? chk : -1;
@@ -119,7 +119,7 @@ public partial class gameSystem
     public int talk_dir_chk(GameLib app, int chr_id, int ply_id)
     {
         if ((uint)chr_id >= GCHR_MAX || (uint)ply_id >= GCHR_MAX) return -1;
-        if ((app.Field.gchr_flg[chr_id] & 0x80) != 0 || app.Field.gchr_image_num[chr_id] > 47 || (app.Field.gchr_flg2[chr_id] & 0x8000) != 0) return -1;
+        if (app.Field.gchr_flg[chr_id].Has(CharFlags.FixedFacing) || app.Field.gchr_image_num[chr_id] > 47 || (app.Field.gchr_flg2[chr_id] & 0x8000) != 0) return -1;
         if (app.Field.gchr_atr_size_x[chr_id] != 60 || app.Field.gchr_atr_size_y[chr_id] != 60) return app.Field.gchr_muki[chr_id];
         int dx = app.Field.gchr_x[chr_id] - app.Field.gchr_x[ply_id], dy = app.Field.gchr_y[chr_id] - app.Field.gchr_y[ply_id];
         if (Math.Abs(dx) > Math.Abs(dy)) return dx > 0 ? 2 : 0;

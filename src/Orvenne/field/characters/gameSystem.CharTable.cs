@@ -8,8 +8,8 @@ public partial class gameSystem
     /// <summary>Entries of the field character table (0-228); 229-232 name no entry.</summary>
     public const int GCHR_MAX = 229;
 
-    /// <summary>The script effect bits of gchr_flg and gchr_flg2 that clearing a character's script effects keeps.</summary>
-    public const int GCHR_FLG_EFFECT_KEEP = 0x2F7FEE9F, GCHR_FLG2_EFFECT_KEEP = unchecked((int)0xFFECFFFF);
+    /// <summary>The script effect bits of gchr_flg2 that clearing a character's script effects keeps (gchr_flg loses <see cref="CharFlags.ScriptEffects"/>).</summary>
+    public const int GCHR_FLG2_EFFECT_KEEP = unchecked((int)0xFFECFFFF);
 
     public partial class FieldWork
     {
@@ -37,7 +37,7 @@ public partial class gameSystem
         app.mnuFlg = 0;
         for (int i = 0; i < GCHR_MAX; i++)
         {
-            app.Field.gchr_flg[i] = 0;
+            app.Field.gchr_flg[i] = CharFlags.None;
             app.Field.gchr_flg2[i] = 0;
             app.Field.gchr_efe_obj[i] = null;
         }
@@ -77,12 +77,12 @@ public partial class gameSystem
         app.Field.gchr_ang[num] = app.Field.gchr_make_ang[num];
     }
 
-    public bool gchr_chk_life(GameLib app, int num) => (uint)num < GCHR_MAX && (app.Field.gchr_flg[num] & 0x11) == 1;
+    public bool gchr_chk_life(GameLib app, int num) => (uint)num < GCHR_MAX && app.Field.gchr_flg[num].Lives();
 
     /// <summary>Advances the walking animation on even frames, unless the character is invisible or a menu background is drawn.</summary>
     public void gchr_cnt_ctrl(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || (app.sysTim & 1) != 0 || (app.Field.gchr_flg[num] & 0x20) != 0 || app.menuBackDrawFlg != 0) return;
+        if ((uint)num >= GCHR_MAX || (app.sysTim & 1) != 0 || app.Field.gchr_flg[num].Has(CharFlags.Invisible) || app.menuBackDrawFlg != 0) return;
         gchr_ptn_add(app, num, 1);
     }
 

@@ -13,10 +13,10 @@ public partial class gameSystem
         app.Field.gchr_bef_x[num] = app.Field.gchr_x[num];
         app.Field.gchr_bef_y[num] = app.Field.gchr_y[num];
         bool onTarget = app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num];
-        int f = app.Field.gchr_flg[num];
+        CharFlags f = app.Field.gchr_flg[num];
         bool atRest = onTarget
-            && (app.Field.gchr_old_z[num] == 0 || (f & unchecked((int)0x80000000)) != 0)
-            && (app.Field.gchr_add_pru_cnt[num] == 0 || (f & 0x1000) != 0)
+            && (app.Field.gchr_old_z[num] == 0 || f.Has(CharFlags.EndlessHop))
+            && (app.Field.gchr_add_pru_cnt[num] == 0 || f.Has(CharFlags.EndlessJiggle))
             && app.Field.gchr_rot_add[num] == 0 && app.Field.gchr_ang_idx[num] == 0 && app.Field.gchr_add_z[num] == 0
             && !move_char_exec_chk(app, slot, num, false) && app.Field.gchr_object_muki[num] == -1 && app.Field.gchr_furu_cnt[num] < 1;
         int result = 0;
@@ -38,7 +38,7 @@ public partial class gameSystem
             ThinkTurn(app, num);
             ThinkLookAround(app, num);
             move_char_exec(app, slot, num);
-            if (app.Field.gchr_old_z[num] != 0 && (app.Field.gchr_flg[num] & unchecked((int)0x80000000)) == 0) ThinkHop(app, num);
+            if (app.Field.gchr_old_z[num] != 0 && !app.Field.gchr_flg[num].Has(CharFlags.EndlessHop)) ThinkHop(app, num);
             else if (app.Field.gchr_add_z[num] != 0) ThinkLift(app, num);
             else if (slot >= 0 && app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num] && app.Field.gchr_add_pru_cnt[num] == 0
                 && (app.Field.gchr_rot_add[num] == 0 || app.Field.gchr_rot_add[num] is 3 or 4) && app.Field.gchr_ang_idx[num] == 0
@@ -57,7 +57,7 @@ public partial class gameSystem
             if (!rest) return result;
         }
 
-        if ((app.Field.gchr_flg[num] & 0x2) != 0) return result;
+        if (app.Field.gchr_flg[num].Has(CharFlags.StopsAfterAction)) return result;
         if (app.Field.gchr_move_type[num] is >= 10 and <= 13) gctrl_gchr_move(app, num, app.Field.gchr_move_muki[num], 60, 1, app.Field.gchr_spd[num], 0);
         if (num == app.Field.pshChr)
         {
@@ -72,7 +72,7 @@ public partial class gameSystem
                 if (Scr_event_go_chk_sub(app, t, 0)) return 2;
             }
         }
-        app.Field.gchr_flg[num] &= ~0x200;
+        app.Field.gchr_flg[num] &= ~CharFlags.ContactMark;
         if (slot < 0)
         {
             int range = move_chr_chk(app, num, 0, true);
@@ -118,7 +118,7 @@ public partial class gameSystem
 
     private static void ThinkShake(GameLib app, int num)
     {
-        if ((app.sysTim & 1) != 0 || app.Field.gchr_add_pru_cnt[num] == 0 || (app.Field.gchr_flg[num] & 0x1000) != 0) return;
+        if ((app.sysTim & 1) != 0 || app.Field.gchr_add_pru_cnt[num] == 0 || app.Field.gchr_flg[num].Has(CharFlags.EndlessJiggle)) return;
         if (app.Field.gchr_add_pru[num] != 0)
         {
             app.Field.gchr_add_pru[num] = 0;

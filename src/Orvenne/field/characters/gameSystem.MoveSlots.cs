@@ -68,7 +68,7 @@ public partial class gameSystem
         MoveTblReady(app);
         for (int r = 0; r < MOVE_SLOTS; r++)
             if (app.Field.MoveChr[r] == num) return r;
-        if (num <= 228 && (num < 0 || (app.Field.gchr_flg[num] & 1) == 0)) return -1;
+        if (num <= 228 && (num < 0 || !app.Field.gchr_flg[num].Has(CharFlags.Active))) return -1;
         for (int r = 0; r < MOVE_SLOTS; r++)
         {
             if (app.Field.MoveChr[r] != -1) continue;
@@ -196,7 +196,7 @@ public partial class gameSystem
         app.Field.gchr_scaleW_add[num] = app.Field.gchr_scaleH_add[num] = 0;
         app.Field.gchr_color[num] = app.Field.gchr_color_add[num] = Vector4.One;
         app.Field.gchr_color_cnt[num] = app.Field.gchr_color_wait_cnt[num] = 0;
-        app.Field.gchr_flg[num] &= GCHR_FLG_EFFECT_KEEP;
+        app.Field.gchr_flg[num] &= ~CharFlags.ScriptEffects;
         app.Field.gchr_flg2[num] &= GCHR_FLG2_EFFECT_KEEP;
         gchr_hig_set(app, num, 1);
         ResetGchrFloating(num);

@@ -103,7 +103,7 @@ public partial class gameSystem
     // Step 6: the facing, unless the character keeps its facing.
     private bool PathFacing(GameLib app, int s, int i, int num, int x, int y)
     {
-        if ((app.Field.gchr_flg[num] & 0x80) != 0 && (app.Field.gchr_flg2[num] & 0x8) == 0) return false;
+        if (app.Field.gchr_flg[num].Has(CharFlags.FixedFacing) && (app.Field.gchr_flg2[num] & 0x8) == 0) return false;
         int f = app.Field.move_muki[s]![i];
         int m = app.Field.gchr_muki[num], t = app.Field.gchr_talk_flg[num];
         if (f != 127 && (f & 0x10) != 0)
@@ -179,17 +179,19 @@ public partial class gameSystem
     private bool PathFlags(GameLib app, int s, int i, int num)
     {
         bool busy = false;
-        int set = app.Field.move_flg_set[s]![i], clr = app.Field.move_flg_clr[s]![i], set2 = app.Field.move_flg2_set[s]![i], clr2 = app.Field.move_flg2_clr[s]![i];
-        if (set != 0)
+        var set = (CharFlags)app.Field.move_flg_set[s]![i];
+        var clr = (CharFlags)app.Field.move_flg_clr[s]![i];
+        int set2 = app.Field.move_flg2_set[s]![i], clr2 = app.Field.move_flg2_clr[s]![i];
+        if (set != CharFlags.None)
         {
             app.Field.gchr_flg[num] |= set;
-            busy |= (set & 0x20) != 0;
+            busy |= set.Has(CharFlags.Invisible);
         }
-        if (clr != 0)
+        if (clr != CharFlags.None)
         {
             app.Field.gchr_flg[num] &= ~clr;
             busy = true;
-            if ((clr & 0x40000000) != 0) gchr_hig_get(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num]);
+            if (clr.Has(CharFlags.NoShadow)) gchr_hig_get(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num]);
         }
         if (set2 != 0)
         {

@@ -27,7 +27,7 @@ public partial class gameSystem
             px += MukiDx[vec & 7] * app.Field.gchr_spd[num];
             py += MukiDy[vec & 7] * app.Field.gchr_spd[num];
         }
-        bool four = c > 2 || (app.Field.gchr_flg[num] & 0x8000) != 0 || (num == 0 && app.Field.ply_efe_num == 1 && app.Field.ply_efe_cnt >= 1);
+        bool four = c > 2 || app.Field.gchr_flg[num].Has(CharFlags.FacingMovingFloor) || (num == 0 && app.Field.ply_efe_num == 1 && app.Field.ply_efe_cnt >= 1);
         short[] wlk = app.Field.atrWlk;
         int s = StepSize();
     restart:
@@ -169,7 +169,7 @@ public partial class gameSystem
         int nk = app.Field.gchr_char_type[found];
         if (IsPassKind(nk) && app.Field.gchr_move_type[found] == 5)
         {
-            if (num == app.plyIdx) app.Field.gchr_flg[num] |= 0x8000;
+            if (num == app.plyIdx) app.Field.gchr_flg[num] |= CharFlags.FacingMovingFloor;
             return found;
         }
         if (foundKind == 2)

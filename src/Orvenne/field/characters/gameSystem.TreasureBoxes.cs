@@ -71,7 +71,7 @@ public partial class gameSystem
         if ((uint)num >= GCHR_MAX) return;
         if (getClassItemTbxPicChangeTbl(app, num, 0) is { } rule) app.Field.gchr_image_num[num] = (short)rule.picOp;
         else app.Field.gchr_image_num[num] = app.Field.gchr_image_num[num] switch { 56 => 57, 54 => 55, 58 => 59, _ => 0 };
-        app.Field.gchr_flg[num] |= 0x20000000;
+        app.Field.gchr_flg[num] |= CharFlags.BoxOpened;
     }
 
     /// <summary>
@@ -113,14 +113,14 @@ public partial class gameSystem
     /// <summary>One step of a vanishing box: visible while its counter runs, blinking over the last even counts, then hidden.</summary>
     public void tbox_tmp_think(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || (app.Field.gchr_flg[num] & 0x10) != 0) return;
+        if ((uint)num >= GCHR_MAX || app.Field.gchr_flg[num].Has(CharFlags.Hidden)) return;
         if (app.Field.gchr_think_cnt[num] >= 1)
         {
             app.Field.gchr_think_cnt[num]--;
-            app.Field.gchr_flg[num] &= ~0x20;
+            app.Field.gchr_flg[num] &= ~CharFlags.Invisible;
             int c = app.Field.gchr_think_cnt[num];
-            if (c <= 5 && c % 2 == 0) app.Field.gchr_flg[num] |= 0x20;
+            if (c <= 5 && c % 2 == 0) app.Field.gchr_flg[num] |= CharFlags.Invisible;
         }
-        if (app.Field.gchr_think_cnt[num] == 0) app.Field.gchr_flg[num] |= 0x10;
+        if (app.Field.gchr_think_cnt[num] == 0) app.Field.gchr_flg[num] |= CharFlags.Hidden;
     }
 }

@@ -176,7 +176,7 @@ public partial class gameSystem
         {
             if (num == app.plyIdx && n == gchr_rinsetu_idx) return n;
             if (n == num || app.Field.gchr_char_type[n] == 14 || !chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 0, 0)
-                || !gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0) continue;
+                || !gchr_chk_life(app, n) || app.Field.gchr_flg[n].Has(CharFlags.Invisible)) continue;
             if ((Math.Abs(app.Field.gchr_x[n] - x) + Math.Abs(app.Field.gchr_y[n] - y)) / 2 < app.Field.gchr_atr_size_x[num] - 16) return n;
         }
         return -1;

@@ -126,24 +126,24 @@ public partial class gameSystem
             app.Field.gchr_move_muki[c] = (sbyte)r;
             directionSet = true;
         }
-        else if ((app.Field.gchr_flg[c] & 0x400) != 0)
+        else if (app.Field.gchr_flg[c].Has(CharFlags.KnockBack))
         {
             app.Field.mov_yuka_x[s] = app.Field.mov_yuka_y[s] = 0;
-            app.Field.gchr_flg[c] &= ~0x440;
+            app.Field.gchr_flg[c] &= ~(CharFlags.NoWalkAnim | CharFlags.KnockBack);
             if (app.Field.fairy_narabi[0] >= 0 && app.scr_flg[ScrFlg.Riding] == 0) fairy_init(app);
         }
-        if ((app.Field.gchr_flg[c] & 0x800) != 0 && !directionSet) return;
+        if (app.Field.gchr_flg[c].Has(CharFlags.SlidingOnIce) && !directionSet) return;
         if (SlotIdle(app, s)) return;
         app.Field.gchr_object_x[c] = (short)((app.Field.gchr_object_x[c] + app.Field.mov_yuka_x[s] + 30) / 60 * 60);
         app.Field.gchr_object_y[c] = (short)((app.Field.gchr_object_y[c] + app.Field.mov_yuka_y[s] + 30) / 60 * 60);
         app.Field.gchr_spd[c] = (short)(2 * StepSize());
-        if ((app.Field.gchr_flg[c] & 0x400) == 0)
+        if (!app.Field.gchr_flg[c].Has(CharFlags.KnockBack))
         {
             app.Field.mov_yuka_wait = 1;
             if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.Script.fairy_end_flg = 1;
         }
         else app.Field.mov_yuka_wait = 0;
-        app.Field.gchr_flg[c] |= 0x440;
+        app.Field.gchr_flg[c] |= CharFlags.NoWalkAnim | CharFlags.KnockBack;
         if (c == app.plyIdx)
         {
             app.sftKeyChg = app.sftKeyChg2 = 0;
@@ -190,10 +190,10 @@ public partial class gameSystem
         }
         if (!matched)
         {
-            if (examined && (app.Field.gchr_flg[c] & 0x800) != 0)
+            if (examined && app.Field.gchr_flg[c].Has(CharFlags.SlidingOnIce))
             {
                 app.Field.mov_yuka_x[s] = app.Field.mov_yuka_y[s] = 0;
-                app.Field.gchr_flg[c] &= ~0x840;
+                app.Field.gchr_flg[c] &= ~(CharFlags.NoWalkAnim | CharFlags.SlidingOnIce);
                 app.Field.ply_old_x = app.Field.gchr_object_x[c];
                 app.Field.ply_old_y = app.Field.gchr_object_y[c];
                 IceSlideEnded(app);
@@ -235,7 +235,7 @@ public partial class gameSystem
         }
         app.Field.mov_yuka_x[s] = ox;
         app.Field.mov_yuka_y[s] = oy;
-        if ((app.Field.gchr_flg[c] & 0x400) != 0 || (ox == 0 && oy == 0)) return;
+        if (app.Field.gchr_flg[c].Has(CharFlags.KnockBack) || (ox == 0 && oy == 0)) return;
         int tx = app.Field.gchr_object_x[c] + ox, ty = app.Field.gchr_object_y[c] + oy;
         if (app.Field.gchr_move_muki[c] is 0 or 2) tx = (tx + 30) / 60 * 60;
         else ty = (ty + 30) / 60 * 60;
@@ -246,7 +246,7 @@ public partial class gameSystem
             IceStop(app, c, s);
             return;
         }
-        app.Field.gchr_flg[c] |= 0x840;
+        app.Field.gchr_flg[c] |= CharFlags.NoWalkAnim | CharFlags.SlidingOnIce;
         app.sftKeyChg = app.sftKeyChg2 = 0;
         app.joy_wait = 5;
     }
@@ -269,8 +269,8 @@ public partial class gameSystem
     {
         app.Field.route_key_wait = 0;
         app.Field.mov_yuka_x[s] = app.Field.mov_yuka_y[s] = 0;
-        if ((app.Field.gchr_flg[c] & 0x800) != 0) IceSlideEnded(app);
-        app.Field.gchr_flg[c] &= ~0x840;
+        if (app.Field.gchr_flg[c].Has(CharFlags.SlidingOnIce)) IceSlideEnded(app);
+        app.Field.gchr_flg[c] &= ~(CharFlags.NoWalkAnim | CharFlags.SlidingOnIce);
     }
 
     private static void IceSlideEnded(GameLib app)

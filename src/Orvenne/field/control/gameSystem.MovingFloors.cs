@@ -47,7 +47,7 @@ public partial class gameSystem
         app.Field.gchr_think_val[num] = (short)r;
         app.Field.gchr_think_cnt[num] = (sbyte)(row[5] & 0xFF);
         app.Field.gchr_bas_spd[num] = app.Field.gchr_spd[num] = (short)(2 * row[6]);
-        app.Field.gchr_flg[num] |= 0x80;
+        app.Field.gchr_flg[num] |= CharFlags.FixedFacing;
         if (row[7] != 999 && (uint)row[7] < (uint)app.scr_flg.Length && app.scr_flg[row[7]] == 0) app.Field.gchr_spd[num] = 0;
         bool vertical = FloorVertical(row);
         int dir = vertical ? (row[4] < row[3] ? 1 : 3) : (row[4] < row[3] ? 2 : 0);
@@ -102,16 +102,16 @@ public partial class gameSystem
         {
             if (c == num || c == app.Field.ply_act_num || app.Field.gchr_move_type[c] == 5) continue;
             if (c == app.Field.ply_sub_num && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) continue;
-            if (!gchr_chk_life(app, c) || (app.Field.gchr_flg[c] & 0x20) != 0) continue;
+            if (!gchr_chk_life(app, c) || app.Field.gchr_flg[c].Has(CharFlags.Invisible)) continue;
             if (c == 0 && app.Field.ply_efe_num == 1 && app.Field.ply_efe_cnt > 0) break;
             int cx = app.Field.gchr_x[c], cy = app.Field.gchr_y[c] + 60 - s;
             if (!(cx <= fx + 29 && fx <= cx + 30 && cy <= fy + 59 && fy <= cy)) continue;
             if (mode != 0) return 1;
             app.Field.now_mov_flg = 4;
-            app.Field.gchr_flg[c] |= 0x80;
+            app.Field.gchr_flg[c] |= CharFlags.FixedFacing;
             if (c == app.plyIdx) app.Field.flo_ply_sub_flg = 2;
             gctrl_gchr_move(app, c, app.Field.gchr_move_muki[num], app.Field.gchr_spd[num], 4, app.Field.gchr_spd[num], 0);
-            app.Field.gchr_flg[c] &= ~0x80;
+            app.Field.gchr_flg[c] &= ~CharFlags.FixedFacing;
             if (c == 0) break;
         }
         return 0;

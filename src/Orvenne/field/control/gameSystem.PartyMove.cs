@@ -100,7 +100,7 @@ public partial class gameSystem
             {
                 tx += MukiDx[dd] * movesize;
                 ty += MukiDy[dd] * movesize;
-                if ((app.Field.gchr_flg[num] & 0x408) != 0 || (hero && app.Field.move_masu_flg == 2))
+                if (app.Field.gchr_flg[num].Has(CharFlags.GridSteps) || (hero && app.Field.move_masu_flg == 2))
                 {
                     tx = MukiDx[dd] > 0 ? RoundUpStep(tx) : RoundDownStep(tx);
                     ty = MukiDy[dd] > 0 ? RoundUpStep(ty) : RoundDownStep(ty);
@@ -116,7 +116,7 @@ public partial class gameSystem
         // always tested, since its 30-pixel corners need not lie on the walking step's grid and
         // would otherwise carry the hero half into a blocked cell.
         bool misaligned = step > 0 && !tapGrid && (tx % step != 0 || ty % step != 0);
-        if ((app.Field.gchr_flg[num] & 0x80) == 0) app.Field.gchr_muki[num] = (sbyte)(d & 15);
+        if (!app.Field.gchr_flg[num].Has(CharFlags.FixedFacing)) app.Field.gchr_muki[num] = (sbyte)(d & 15);
         if (speed == 0 || turnOnly) return 0;
         app.Field.gchr_spd[num] = (short)speed;
 
@@ -140,7 +140,7 @@ public partial class gameSystem
                     tx = app.Field.nuru_xw;
                     ty = app.Field.nuru_yw;
                     app.Field.move_add_muki = (sbyte)app.Field.nuru_vec;
-                    if ((app.Field.gchr_flg[num] & 0x488) == 0) app.Field.gchr_muki[num] = (sbyte)(app.Field.nuru_vec & 3);
+                    if (!app.Field.gchr_flg[num].Has(CharFlags.GridSteps | CharFlags.FixedFacing)) app.Field.gchr_muki[num] = (sbyte)(app.Field.nuru_vec & 3);
                     advanceMode = hero && speed > step ? 2 : 0;
                     g = h == 1 ? 3 : HIT_CHARACTER;
                 }
@@ -154,14 +154,14 @@ public partial class gameSystem
         }
         if (flg == 2 || (g & HIT_CHARACTER) == 0 || IsPassKind(kind))
         {
-            if (HitPassable(app, g) || flg == 3 || (app.Field.gchr_flg[num] & 0x40000) != 0 || app.Field.gchr_move_type[num] == 8)
+            if (HitPassable(app, g) || flg == 3 || app.Field.gchr_flg[num].Has(CharFlags.PassThrough) || app.Field.gchr_move_type[num] == 8)
                 MoveStepTake(app, num, d & 15, tx, ty, advanceMode, x, y);
             else switch (app.Field.gchr_move_type[num])
             {
                 case 10: MoveStepBack(app, num, tx, ty); break;
                 case 11: app.Field.gchr_move_muki[num] = (sbyte)((app.Field.gchr_move_muki[num] + 2) & 3); break;
                 case 12:
-                    app.Field.gchr_flg[num] |= 0x10;
+                    app.Field.gchr_flg[num] |= CharFlags.Hidden;
                     app.Script.map_rewrite_flg = true;
                     break;
                 case 13: WalkerEnd(app, num, true); break;
@@ -220,13 +220,13 @@ public partial class gameSystem
         if (terrain) app.Field.gchr_atr_type[num] = 2;
         app.Field.gchr_move_type[num] = 1;
         app.Field.gchr_hp[num] = 0;
-        app.Field.gchr_flg[num] &= ~(0x80 | 0x2000000);
+        app.Field.gchr_flg[num] &= ~(CharFlags.FixedFacing | CharFlags.Walker);
     }
 
     private static void FlungStops(GameLib app, int num, bool clearDamage)
     {
-        if ((app.Field.gchr_flg[num] & 0x4000000) == 0 && app.Field.gchr_move_type[num] != 9) app.Field.gchr_out_cnt[num] = 16;
-        app.Field.gchr_flg[num] &= ~(0x40 | 0x80000 | 0x1000000 | 0x4000000);
+        if (!app.Field.gchr_flg[num].Has(CharFlags.FlungQuiet) && app.Field.gchr_move_type[num] != 9) app.Field.gchr_out_cnt[num] = 16;
+        app.Field.gchr_flg[num] &= ~(CharFlags.NoWalkAnim | CharFlags.FlingMark | CharFlags.Flung | CharFlags.FlungQuiet);
         if (clearDamage) app.Field.gchr_dam_acm[num] = 0;
         app.Field.mst_mov_typ[num] = 0;
     }
@@ -252,7 +252,7 @@ public partial class gameSystem
                 {
                     app.Field.gchr_muki[num] = (sbyte)dir;
                     app.scr_hensu[ScrVar.PlayerStateBits] |= 0x10;
-                    app.Field.gchr_flg[num] |= 0x40;
+                    app.Field.gchr_flg[num] |= CharFlags.NoWalkAnim;
                     if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x04) != 0 && (uint)app.Field.ply_act_num < GCHR_MAX)
                     {
                         app.Field.gchr_muki[app.Field.ply_act_num] = (sbyte)dir;
@@ -265,7 +265,7 @@ public partial class gameSystem
             else app.Field.ply_jmp_cnt++;
             return;
         }
-        if ((app.Field.gchr_flg[num] & 0x1000000) != 0) FlungStops(app, num, true);
+        if (app.Field.gchr_flg[num].Has(CharFlags.Flung)) FlungStops(app, num, true);
     }
 
     private void CharacterBlocked(GameLib app, int num, int d, int tx, int ty, int speed, int h)
@@ -273,7 +273,7 @@ public partial class gameSystem
         if (app.Field.gchr_stp_cnt[num] < 80) app.Field.gchr_stp_cnt[num]++;
         if (num != app.plyIdx)
         {
-            if ((app.Field.gchr_flg[num] & 0x1000000) != 0)
+            if (app.Field.gchr_flg[num].Has(CharFlags.Flung))
             {
                 FlungStops(app, num, false);
                 return;
@@ -299,14 +299,14 @@ public partial class gameSystem
         if (app.worpWalk >= 1) app.worpWalk = app.Field.worpWalkOld = 0;
         int look = h == 2 ? app.Field.nuru_vec : app.Field.gchr_move_muki[num];
         int m = talk_chk(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], look, 1);
-        if (m < 0 || (uint)m >= GCHR_MAX || (app.Field.gchr_flg[num] & 0xC0) != 0) return;
+        if (m < 0 || (uint)m >= GCHR_MAX || app.Field.gchr_flg[num].Has(CharFlags.Frozen)) return;
         if (app.Field.gchr_char_type[m] == 1 && app.Field.gchr_hp[m] >= 1)
         {
             if (num != 0) return;
             if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x0C) == 0 && char_atr_chk(app, num, look, m)) return;
             if (app.Field.gchr_stp_cnt[m] == 0 || app.Field.gchr_out_cnt[m] != 0 || app.Field.gchr_move_type[m] == 9) return;
             app.Field.gchr_muki[m] = (sbyte)((app.Field.gchr_muki[num] + ((srnd(app) & 1) != 0 ? 1 : 3)) & 3);
-            app.Field.gchr_flg[m] |= 0x400;
+            app.Field.gchr_flg[m] |= CharFlags.KnockBack;
             app.Field.gchr_stp_cnt[m] = 0;
             return;
         }

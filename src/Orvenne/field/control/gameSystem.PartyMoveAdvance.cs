@@ -53,7 +53,7 @@ public partial class gameSystem
             app.Field.chr_ind_muki = app.Field.ply_fmov_muki[num];
         }
         if (result != 2 || player) return result;
-        if (app.Field.gchr_char_type[num] == 4 && (app.Field.gchr_flg[num] & 0x2000000) != 0 && hit_chk(app, app.Field.gchr_x[num], app.Field.gchr_y[num], 0, 0) >= app.Field.atrWlk[5])
+        if (app.Field.gchr_char_type[num] == 4 && app.Field.gchr_flg[num].Has(CharFlags.Walker) && hit_chk(app, app.Field.gchr_x[num], app.Field.gchr_y[num], 0, 0) >= app.Field.atrWlk[5])
             WalkerEnd(app, num, false);
         return 2;
     }
@@ -113,7 +113,7 @@ public partial class gameSystem
     /// <summary>The direction the player holds: -1 while knocked back, the keys, else the tap target.</summary>
     private int HeldDirection(GameLib app, int num)
     {
-        if ((app.Field.gchr_flg[num] & 0x400) != 0) return -1;
+        if (app.Field.gchr_flg[num].Has(CharFlags.KnockBack)) return -1;
         if (app.sys_save[SysSave.MoveMode] > 1 || (app.joy & 0xC9) != 0)
         {
             int k = key_vect_get(app, app.joy);
@@ -194,7 +194,7 @@ public partial class gameSystem
             m_IsLockNuruMoveCheck = false;
             if (vec < 4) return 0;
         }
-        if ((app.sys_save[SysSave.MoveMode] == 0 && app.Field.ply_next_pos_x != -1) || app.Field.gchr_char_type[num] != 0 || (app.Field.gchr_flg[num] & 0x40400) != 0
+        if ((app.sys_save[SysSave.MoveMode] == 0 && app.Field.ply_next_pos_x != -1) || app.Field.gchr_char_type[num] != 0 || app.Field.gchr_flg[num].Has(CharFlags.KnockBack | CharFlags.PassThrough)
             || app.Field.worpWalkOld > 0 || app.Field.ply_fal_flg > 1 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x80) != 0) return 0;
         app.Field.nuru_vec = 0;
         int step = StepSize();

@@ -19,15 +19,15 @@ public partial class gameSystem
     {
         if ((uint)num > 1) return 1;
         int eve = move_chr_chk(app, num, 0, false);
-        bool special = app.Field.gchr_move_type[num] == 9 || (app.Field.gchr_flg[num] & 0x10000) != 0 || app.Field.gchr_atr_type[num] == 1;
+        bool special = app.Field.gchr_move_type[num] == 9 || app.Field.gchr_flg[num].Has(CharFlags.ThinksOffScreen) || app.Field.gchr_atr_type[num] == 1;
         bool onScreen = chk_scr_area(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], 120, 0);
         bool skipped = !special && !onScreen && ((app.Field.game_think_cnt ^ num) & 1) == 0;
         if (skipped || !gchr_chk_life(app, num)
-            || (eve == -1 && (app.Field.gchr_flg[num] & 0x2000) == 0 && app.Field.gchr_move_type[num] != 5 && !onScreen))
+            || (eve == -1 && !app.Field.gchr_flg[num].Has(CharFlags.ActsDuringLocks) && app.Field.gchr_move_type[num] != 5 && !onScreen))
         {
             if (app.Field.gchr_out_cnt[num] > 0)
             {
-                app.Field.gchr_flg[num] |= 0x10;
+                app.Field.gchr_flg[num] |= CharFlags.Hidden;
                 app.Field.gchr_think_cnt[num] = 120;
                 app.Field.gchr_out_cnt[num] = 0;
             }
@@ -163,9 +163,9 @@ public partial class gameSystem
     // The after-part of a hero that did not walk: a knock-back, the out-count turn, the scripted path, the switch or box.
     private int HeroAfterPart(GameLib app, int num, int eve, int result)
     {
-        if ((app.Field.gchr_flg[num] & 0x2) != 0) return result;
-        app.Field.gchr_flg[num] &= ~0x200;
-        if ((app.Field.gchr_flg[num] & 0x400) != 0)
+        if (app.Field.gchr_flg[num].Has(CharFlags.StopsAfterAction)) return result;
+        app.Field.gchr_flg[num] &= ~CharFlags.ContactMark;
+        if (app.Field.gchr_flg[num].Has(CharFlags.KnockBack))
         {
             HeroKnockBack(app, num);
             return 1;
@@ -183,15 +183,15 @@ public partial class gameSystem
 
     private void HeroKnockBack(GameLib app, int num)
     {
-        app.Field.gchr_flg[num] |= 0xC0;
+        app.Field.gchr_flg[num] |= CharFlags.Frozen;
         int step = StepSize();
         gctrl_gchr_move(app, num, (app.Field.gchr_muki[num] + 2) & 3, step, 1, step, 0);
         int code = talk_chk(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], app.Field.gchr_muki[num], 3);
         short[] wlk = app.Field.atrWlk;
         if (code < 0)
         {
-            if ((app.Field.gchr_flg[num] & 0x100000) == 0) EndKnockBack(app, num);
-            else if (app.Field.gchr_stp_cnt[num] > 0) app.Field.gchr_flg[num] &= ~(0x40 | 0x80 | 0x400 | 0x100000);
+            if (!app.Field.gchr_flg[num].Has(CharFlags.KnockBackHeld)) EndKnockBack(app, num);
+            else if (app.Field.gchr_stp_cnt[num] > 0) app.Field.gchr_flg[num] &= ~(CharFlags.Frozen | CharFlags.KnockBack | CharFlags.KnockBackHeld);
             return;
         }
         bool aboveWater = wlk[3] < 1 || code > wlk[3];
@@ -205,7 +205,7 @@ public partial class gameSystem
 
     private static void EndKnockBack(GameLib app, int num)
     {
-        app.Field.gchr_flg[num] &= ~(0x40 | 0x80 | 0x400 | 0x100000);
+        app.Field.gchr_flg[num] &= ~(CharFlags.Frozen | CharFlags.KnockBack | CharFlags.KnockBackHeld);
         if (app.Field.ply_srp_flg == 0) app.Field.gchr_move_muki[num] = app.Field.gchr_muki[num];
         if (app.Field.gchr_dam_cnt[num] > 6) app.Field.gchr_dam_cnt[num] = 6;
     }
@@ -249,7 +249,7 @@ public partial class gameSystem
             if (app.scr_hensu[ScrVar.MenuLock] == 0) app.Field.q_save_flg = 1;
         }
         app.Field.gchr_spd[num] = app.Field.move_spd[r]![k];
-        if ((app.Field.gchr_flg[num] & 0x80) == 0 || (app.Field.gchr_flg2[num] & 0x8) != 0)
+        if (!app.Field.gchr_flg[num].Has(CharFlags.FixedFacing) || (app.Field.gchr_flg2[num] & 0x8) != 0)
         {
             int f = app.Field.move_muki[r]![k];
             if (f == 127)
@@ -276,8 +276,8 @@ public partial class gameSystem
         }
         if (ply_npc_get(app) == num && ply_npc_chk(app)) app.Field.ply_npc_muki = app.Field.gchr_muki[num];
         app.Field.move_wait_time[r] = app.Field.move_wait[r]![k];
-        app.Field.gchr_flg[num] |= app.Field.move_flg_set[r]![k];
-        app.Field.gchr_flg[num] &= ~app.Field.move_flg_clr[r]![k];
+        app.Field.gchr_flg[num] |= (CharFlags)app.Field.move_flg_set[r]![k];
+        app.Field.gchr_flg[num] &= ~(CharFlags)app.Field.move_flg_clr[r]![k];
         int hops = app.Field.move_pyon_cnt[r]![k], rot = app.Field.move_pyon_rot[r]![k];
         if (hops != 0)
         {

@@ -249,7 +249,7 @@ public partial class gameSystem
         app.Field.gchr_spd_x[num] = app.Field.gchr_spd_y[num] = 0;
         chr_height_set(app, num);
         if (app.Field.ply_act_flg == ACT_JUMP) fairy_init(app);
-        app.Field.gchr_flg[num] &= ~0x40;
+        app.Field.gchr_flg[num] &= ~CharFlags.NoWalkAnim;
         app.Field.ply_act_flg = -1;
         app.worpWalk = app.Field.worpWalkOld = 0;
     }

@@ -107,7 +107,7 @@ public partial class gameSystem
             return 0;
         }
         if (TopChrChgCtrl(app)) return 0;
-        if ((app.Field.gchr_flg[p] & 0xC00) == 0)
+        if (!app.Field.gchr_flg[p].Has(CharFlags.Pushed))
         {
             app.sftKeyChg = 1;
             app.sftKeyChg2 = 4;
@@ -135,7 +135,7 @@ public partial class gameSystem
             app.scr_hensu[ScrVar.WorldPlayerX] = app.Field.gchr_x[p];
             app.scr_hensu[ScrVar.WorldPlayerY] = app.Field.gchr_y[p];
         }
-        if (app.Field.ply_efe_cnt < 0) app.Field.gchr_flg[p] &= ~0xC0;
+        if (app.Field.ply_efe_cnt < 0) app.Field.gchr_flg[p] &= ~CharFlags.Frozen;
         app.scr_flg[ScrFlg.EventBitIndex] = (sbyte)(p + 1);
         app.Field.ply_fal_flg = 0;
         if (app.Field.iniMesFlg != 0)
@@ -230,7 +230,7 @@ public partial class gameSystem
     // The end of every frame's step (steps 30 to 32): the encounter check, the forced-move count and the damage floors.
     private int PlayerStepEnd(GameLib app, int p, int result)
     {
-        if ((app.Field.gchr_flg[p] & 0xC00) == 0)
+        if (!app.Field.gchr_flg[p].Has(CharFlags.Pushed))
         {
             bool check;
             if (app.sys_save[SysSave.MoveMode] != 0 || app.sys_save[SysSave.KeyPadMode] != 0) check = app.Field.gchr_x[p] != app.Field.gchr_old_x[p] || app.Field.gchr_y[p] != app.Field.gchr_old_y[p];

@@ -23,7 +23,7 @@ public partial class gameSystem
         {
             if (app.Script.movKey == 1)
             {
-                app.Field.gchr_flg[p] |= 0xC0;
+                app.Field.gchr_flg[p] |= CharFlags.Frozen;
                 dir = app.Field.gchr_muki[p];
                 speed = step = mov_srp_chk(app, p, step, 1);
             }
@@ -311,13 +311,13 @@ public partial class gameSystem
         int s = app.Field.ply_sub_num;
         if ((uint)s > 1) return;
         short[] v = app.scr_hensu;
-        if ((v[ScrVar.PlayerStateBits] & 0x06) == 0) app.Field.gchr_flg[s] &= ~0xC0;
+        if ((v[ScrVar.PlayerStateBits] & 0x06) == 0) app.Field.gchr_flg[s] &= ~CharFlags.Frozen;
         int other = 1 - (s & 1);
-        if ((app.Field.gchr_flg[other] & 0x08) != 0)
+        if (app.Field.gchr_flg[other].Has(CharFlags.WarpMark))
         {
-            app.Field.gchr_flg[s & 1] |= 0xC0;
+            app.Field.gchr_flg[s & 1] |= CharFlags.Frozen;
             app.Field.gchr_muki[s & 1] = app.Field.gchr_muki[other];
         }
-        if (app.Field.ply_srp_cnt > 0) app.Field.gchr_flg[s] |= 0xC0;
+        if (app.Field.ply_srp_cnt > 0) app.Field.gchr_flg[s] |= CharFlags.Frozen;
     }
 }

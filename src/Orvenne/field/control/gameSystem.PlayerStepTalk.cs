@@ -61,7 +61,7 @@ public partial class gameSystem
             if (app.Field.ply_fal_flg != 2)
             {
                 talk_chk(app, p, app.Field.gchr_x[p], app.Field.gchr_y[p], app.Field.gchr_muki[p], 3);
-                app.Field.gchr_flg[p] &= ~0x8000;
+                app.Field.gchr_flg[p] &= ~CharFlags.FacingMovingFloor;
             }
             else if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x08) != 0 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x05) == 0x04) ply_act_init(app, p, 9);
         }
@@ -145,7 +145,7 @@ public partial class gameSystem
         if (app.Script.scr_msg_wait != 0 || app.Field.play_lock_cnt != 0 || app.Field.ply_efe_cnt >= 0)
         {
             app.genFlg = 1;
-            if ((app.Field.gchr_flg[p] & 0xC00) == 0 && app.Field.play_lock_cnt == 0 && app.Script.movKey == 0) app.Field.q_save_flg = 0;
+            if (!app.Field.gchr_flg[p].Has(CharFlags.Pushed) && app.Field.play_lock_cnt == 0 && app.Script.movKey == 0) app.Field.q_save_flg = 0;
             return TALK_MOVE;
         }
         shared_data.sys_window_flg |= SysWindow.Field;
@@ -233,7 +233,7 @@ public partial class gameSystem
 
     private static void NoCommand(GameLib app, int p)
     {
-        if ((app.Field.gchr_flg[p] & 0x400) != 0) return;
+        if (app.Field.gchr_flg[p].Has(CharFlags.KnockBack)) return;
         app.genFlg = 1;
         app.Field.q_save_flg = 0;
     }

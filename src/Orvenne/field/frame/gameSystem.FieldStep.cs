@@ -49,7 +49,7 @@ public partial class gameSystem
                 }
                 int count = Math.Min(app.eveChrCnt, GCHR_MAX);
                 for (int n = 0; n < count; n++)
-                    if (app.Field.gchr_flg[n] != 0 && (app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+                    if (app.Field.gchr_flg[n] != CharFlags.None && !app.Field.gchr_flg[n].Has(CharFlags.HiddenOrInvisible)) gchr_cnt_ctrl(app, n);
                 if (app.mnuFlg == MenuFlags.TopMenu) app.Script.map_rewrite_flg = true;
             }
             else if (!effectRan && app.Script.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
@@ -72,7 +72,7 @@ public partial class gameSystem
         FrameStep(nameof(field_char_frame));
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);
         for (int n = 0; n < total; n++)
-            if (app.Field.gchr_flg[n] != 0) field_char_frame(app, n, scriptLock, message);
+            if (app.Field.gchr_flg[n] != CharFlags.None) field_char_frame(app, n, scriptLock, message);
     }
 
     /// <summary>One character's part of the field frame.</summary>
@@ -97,7 +97,7 @@ public partial class gameSystem
                 app.Field.gchr_spd[n] = app.Script.chr_mov_spd;
             }
         }
-        if ((app.Field.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+        if (!app.Field.gchr_flg[n].Has(CharFlags.HiddenOrInvisible)) gchr_cnt_ctrl(app, n);
         app.Field.gchr_old_x[n] = app.Field.gchr_x[n];
         app.Field.gchr_old_y[n] = app.Field.gchr_y[n];
     }

@@ -62,7 +62,7 @@ public partial class gameSystem
             if (v[ScrVar.PlayerSlot] == 0)
             {
                 app.Field.ply_efe_num = app.Field.ply_efe_cnt = -1;
-                app.Field.gchr_flg[0] &= ~0x80000;
+                app.Field.gchr_flg[0] &= ~CharFlags.FlingMark;
             }
             if ((v[ScrVar.PlayerStateBits] & 0xC) != 0) v[ScrVar.PlayerStateBits] &= ~(0x4 | 0x8 | 0x400);
         }
@@ -101,7 +101,7 @@ public partial class gameSystem
         {
             for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
             {
-                if (app.Field.gchr_char_type[n] != 1 || (app.Field.gchr_flg[n] & 0x1) == 0) continue;
+                if (app.Field.gchr_char_type[n] != 1 || !app.Field.gchr_flg[n].Has(CharFlags.Active)) continue;
                 app.Field.gchr_x[n] = app.Field.gchr_object_x[n] = app.Field.gchr_make_x[n];
                 app.Field.gchr_y[n] = app.Field.gchr_object_y[n] = app.Field.gchr_make_y[n];
                 chr_height_set(app, n);

@@ -21,7 +21,7 @@ public partial class gameSystem
 
     private static void HideWarpMarker(GameLib app)
     {
-        if ((uint)app.Field.worp_chr_idx < GCHR_MAX) app.Field.gchr_flg[app.Field.worp_chr_idx] = 0x11;
+        if ((uint)app.Field.worp_chr_idx < GCHR_MAX) app.Field.gchr_flg[app.Field.worp_chr_idx] = CharFlags.Active | CharFlags.Hidden;
     }
 
     /// <summary>True when |worp_x - x| and |worp_y - y| are both at most 23.</summary>
@@ -67,7 +67,7 @@ public partial class gameSystem
     {
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 2; n--)
         {
-            if (app.Field.gchr_spc[n] != 2 || (app.Field.gchr_flg[n] & 0x11) != 1 || (app.Field.gchr_flg[n] & 0x20) != 0) continue;
+            if (app.Field.gchr_spc[n] != 2 || !app.Field.gchr_flg[n].Lives() || app.Field.gchr_flg[n].Has(CharFlags.Invisible)) continue;
             if (x < app.Field.gchr_x[n] || x >= app.Field.gchr_x[n] + app.Field.gchr_atr_size_x[n] || y < app.Field.gchr_y[n] || y >= app.Field.gchr_y[n] + app.Field.gchr_atr_size_y[n]) continue;
             int mv = app.Field.gchr_move_muki[app.plyIdx];
             return (app.Field.gchr_muki[n] & 3) switch
@@ -90,7 +90,7 @@ public partial class gameSystem
         for (int k = 0; k < app.Script.makParCnt; k++) app.Field.makParDat[k] = para[k];
         if ((uint)m < GCHR_MAX)
         {
-            app.Field.gchr_flg[m] = 1;
+            app.Field.gchr_flg[m] = CharFlags.Active;
             app.Field.gchr_x[m] = app.Field.gchr_object_x[m] = app.Field.gchr_old_x[m] = app.Field.gchr_make_x[m] = app.Field.worp_x[i];
             app.Field.gchr_y[m] = app.Field.gchr_object_y[m] = app.Field.gchr_old_y[m] = app.Field.gchr_make_y[m] = app.Field.worp_y[i];
             int muki = app.Field.worp_muki[i];
@@ -207,6 +207,6 @@ public partial class gameSystem
     /// <summary>Hides the warp marker (a script command).</summary>
     public void worp_chr_clr(GameLib app)
     {
-        if (app.Field.worp_chr_idx is >= 1 and <= 228) app.Field.gchr_flg[app.Field.worp_chr_idx] |= 0x10;
+        if (app.Field.worp_chr_idx is >= 1 and <= 228) app.Field.gchr_flg[app.Field.worp_chr_idx] |= CharFlags.Hidden;
     }
 }

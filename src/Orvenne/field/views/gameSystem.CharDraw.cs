@@ -114,7 +114,7 @@ public partial class gameSystem
         if ((uint)num >= GCHR_MAX) return false;
         bool still = app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num];
         if (still && !(app.Field.gchr_image_num[num] == 1 && app.mini_map_wait != 0)) return true;
-        return (app.Field.gchr_flg[num] & 0x840) != 0;
+        return app.Field.gchr_flg[num].Has(CharFlags.NoWalkAnim | CharFlags.SlidingOnIce);
     }
 
     /// <summary>Whether the upper-layer part at map pixel (xw, yw) is a ladder of the current image set.</summary>
@@ -178,9 +178,9 @@ public partial class gameSystem
     {
         if ((uint)num >= GCHR_MAX) return;
         int img = app.Field.gchr_image_num[num];
-        if ((app.Field.gchr_flg[num] & 0x20) != 0 || img == 0 || (app.Field.gchr_x[num] == 0 && app.Field.gchr_y[num] == 0)) return;
+        if (app.Field.gchr_flg[num].Has(CharFlags.Invisible) || img == 0 || (app.Field.gchr_x[num] == 0 && app.Field.gchr_y[num] == 0)) return;
         if (num != app.plyIdx && map_stop_area_chk(app, app.Field.gchr_x[num], app.Field.gchr_y[num]) != GetMapStopAreaView(0, 0)) return;
-        if ((app.Field.gchr_flg[num] & 0x100) != 0 && (app.sysTim / 2 & 1) == 0) return;
+        if (app.Field.gchr_flg[num].Has(CharFlags.Blinking) && (app.sysTim / 2 & 1) == 0) return;
 
         int alpha = (byte)app.Field.gchr_alpha[num];
         float scaleW = app.Field.gchr_scaleW[num], scaleH = app.Field.gchr_scaleH[num];
@@ -196,7 +196,7 @@ public partial class gameSystem
         int Y = sy + app.Field.gchr_ofs_y[num] - (isDispHoseiY(num) ? 10 : 0);
 
         int chrA, shA;
-        if ((app.Field.gchr_flg[num] & 0x400000) != 0)
+        if (app.Field.gchr_flg[num].Has(CharFlags.ZoomedInOnly))
         {
             float z = layer_zoom[1];
             int v = z >= 1.05f ? (int)((z - 1) * 200) + 10 : 10;
@@ -249,7 +249,7 @@ public partial class gameSystem
             pat = chr_pat_get_sub(app, app.image_ptn[img] + k, f, app.Field.gchr_ptn_cnt[num]);
         }
         if (evePtnCtrl != null && evePtnCtrl.IsActive(num)) evePtnCtrl.GetPattern(app, num, ref slot, ref pat);
-        int kage = img <= 46 && (app.Field.gchr_flg[num] & 0x40000000) == 0 ? 1 : 0;
+        int kage = img <= 46 && !app.Field.gchr_flg[num].Has(CharFlags.NoShadow) ? 1 : 0;
         gchr_draw_chr(app, slot, X, Y, pat, chrA, 100, kage, hop, hop, scaleW, scaleH, color);
         CharBlendCopies(app, num, slot, X, Y, pat, chrA, kage, hop, scaleW, scaleH, color);
         app.trans_mode = 0;
@@ -274,7 +274,7 @@ public partial class gameSystem
             bright = pat == 290 ? 70 : 40;
             pat = chr_pat_get(app, img, app.Field.gchr_muki[num], 0);
         }
-        if (IsEnableGchrFloating(num) && (app.Field.gchr_flg[num] & 0x40000000) == 0)
+        if (IsEnableGchrFloating(num) && !app.Field.gchr_flg[num].Has(CharFlags.NoShadow))
         {
             int h = GetHeightGchrFloating(num) / 4096;
             float s = (scaleW - h / 100f) * 100;

@@ -8,11 +8,11 @@ public partial class gameSystem
     /// <summary>Advances the walking counter of character num by add (faster when flung or dashing).</summary>
     public void gchr_ptn_add(GameLib app, int num, int add)
     {
-        if ((uint)num >= GCHR_MAX || (app.Field.gchr_flg[num] & 0x40) != 0) return;
+        if ((uint)num >= GCHR_MAX || app.Field.gchr_flg[num].Has(CharFlags.NoWalkAnim)) return;
         int img = app.Field.gchr_image_num[num];
         if ((uint)img >= (uint)app.image_ptn.Length || app.image_ptn[img] < 0) return;
         int step = add * 180 / 100;
-        if ((app.Field.gchr_flg[num] & 0x1000000) != 0) step *= 2;
+        if (app.Field.gchr_flg[num].Has(CharFlags.Flung)) step *= 2;
         if (num <= 7 && !Scr_lock_chk(app) && app.Script.scr_msg_wait == 0 && IsDashShoesOn(app) && !IsIdling(app, num) && app.scr_flg[ScrFlg.Riding] != 2) step *= 3;
         if (GetAnimationStopFlag(app)) step = 0;
         int cnt = (app.Field.gchr_ptn_cnt[num] + step) % 40;
@@ -44,7 +44,7 @@ public partial class gameSystem
     /// <summary>Endless turning (bit 0x800000 forward, 0x10000000 backward): the facing after this frame's turn, or muki.</summary>
     public int gchr_endless_rotate_ctrl(GameLib app, int num, int muki)
     {
-        int dir = (app.Field.gchr_flg[num] & 0x800000) != 0 ? 1 : (app.Field.gchr_flg[num] & 0x10000000) != 0 ? -1 : 0;
+        int dir = app.Field.gchr_flg[num].Has(CharFlags.SpinsForward) ? 1 : app.Field.gchr_flg[num].Has(CharFlags.SpinsBackward) ? -1 : 0;
         if (dir == 0) return muki;
         if (app.Field.gchr_muki_cnt[num] > 0) app.Field.gchr_muki_cnt[num]--;
         if (app.Field.gchr_muki_cnt[num] > 0 || (app.sysTim & 1) != 0) return muki;
@@ -68,13 +68,13 @@ public partial class gameSystem
 
     public void gchr_endless_puru_ctrl(GameLib app, int num)
     {
-        if ((app.Field.gchr_flg[num] & 0x1000) == 0 || (app.sysTim & 1) != 0) return;
+        if (!app.Field.gchr_flg[num].Has(CharFlags.EndlessJiggle) || (app.sysTim & 1) != 0) return;
         app.Field.gchr_add_pru[num] = (short)(app.Field.gchr_add_pru[num] == 0 ? 3 : 0);
     }
 
     public void gchr_endless_jump_ctrl(GameLib app, int num)
     {
-        if ((app.Field.gchr_flg[num] & unchecked((int)0x80000000)) == 0) return;
+        if (!app.Field.gchr_flg[num].Has(CharFlags.EndlessHop)) return;
         if (app.Field.gchr_pyon_wait[num] >= 1) { app.Field.gchr_pyon_wait[num]--; return; }
         if ((app.sysTim & 1) != 0) return;
         int m = app.Field.gchr_old_z[num], row = Math.Clamp(m / 10, 0, pyon_spd_tbl.Length - 1);

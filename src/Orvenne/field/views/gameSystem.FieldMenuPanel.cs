@@ -76,7 +76,7 @@ public partial class gameSystem
         int bl = screen_ofx + 1025 - FieldMenuK(), bt = screen_ofy + 277, br = bl + 84, bb = bt + 154;
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
-            if (!gchr_chk_life(app, n) || app.Field.gchr_image_num[n] == 0 || (app.Field.gchr_flg[n] & 0x20) != 0) continue;
+            if (!gchr_chk_life(app, n) || app.Field.gchr_image_num[n] == 0 || app.Field.gchr_flg[n].Has(CharFlags.Invisible)) continue;
             if (app.Field.gchr_x[n] == 0 && app.Field.gchr_y[n] == 0) continue;
             int x = app.Field.gchr_x[n] + app.Field.map_stop_err_ofx + app.Field.map_write_ofx - app.scr_x - screen_ofx + app.Field.gchr_ofs_x[n];
             int y = app.Field.gchr_y[n] + app.Field.map_write_ofy - app.scr_y - screen_ofy + app.Field.gchr_ofs_y[n];

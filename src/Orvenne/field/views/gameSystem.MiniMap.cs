@@ -206,7 +206,7 @@ public partial class gameSystem
         }
         for (int n = 0; n < GCHR_MAX; n++)
         {
-            if (app.Field.gchr_flg[n] == 0 || app.Field.gchr_char_type[n] != 12) continue;
+            if (app.Field.gchr_flg[n] == CharFlags.None || app.Field.gchr_char_type[n] != 12) continue;
             mini_map_point_draw(app, c * (app.Field.gchr_x[n] / 60), c * (app.Field.gchr_y[n] / 60),
                 c * (app.Field.gchr_atr_size_x[n] / 60), c * (app.Field.gchr_atr_size_y[n] / 60), tx, ty, tw, th, tox, toy);
         }
@@ -225,7 +225,7 @@ public partial class gameSystem
         }
         for (int n = GCHR_MAX - 1; n >= 0; n--)
         {
-            if (!gchr_chk_life(app, n) || (app.Field.gchr_flg[n] & 0x20) != 0 || app.Field.gchr_image_num[n] == 0) continue;
+            if (!gchr_chk_life(app, n) || app.Field.gchr_flg[n].Has(CharFlags.Invisible) || app.Field.gchr_image_num[n] == 0) continue;
             int mark = check_up_ptn(app, n);
             if (mark is -1 or 4) continue;
             int cx = c * (app.Field.gchr_x[n] / 60) + c / 2, cy = c * ((app.Field.gchr_y[n] - app.Field.gchr_z[n] / 4096) / 60) + c / 2;

@@ -270,7 +270,7 @@ public partial class gameSystem
         if ((put_mode == 0 && app.scr_flg[ScrFlg.ViewLock] != 0) || app.Field.move_chr_cnt > 0 || IsViewMove()) return 600;
         int s = cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt;
         int p = app.plyIdx;
-        bool fast = app.sys_save[SysSave.FastWalk] != 0 || app.scr_flg[ScrFlg.Riding] != 0 || ((uint)p < GCHR_MAX && (app.Field.gchr_flg[p] & 0x400) != 0);
+        bool fast = app.sys_save[SysSave.FastWalk] != 0 || app.scr_flg[ScrFlg.Riding] != 0 || ((uint)p < GCHR_MAX && app.Field.gchr_flg[p].Has(CharFlags.KnockBack));
         if (app.worpWalk == 0 && !Scr_lock_chk(app) && app.Field.pshChr == -1 && fast) s *= 2;
         return s;
     }

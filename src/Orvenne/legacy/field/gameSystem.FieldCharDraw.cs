@@ -177,7 +177,7 @@ public partial class gameSystem
 
     /// <summary>1 when character num is in use and of kind 1, else -1.</summary>
     public int ply_disp_chk(GameLib app, int num) =>
-        (uint)num < GCHR_MAX && (app.Field.gchr_flg[num] & 1) != 0 && app.Field.gchr_char_type[num] == 1 ? 1 : -1;
+        (uint)num < GCHR_MAX && app.Field.gchr_flg[num].Has(CharFlags.Active) && app.Field.gchr_char_type[num] == 1 ? 1 : -1;
 
     /// <summary>The shadow is always shown.</summary>
     public int gchr_shadow_disp(GameLib app, int num, int ChrX, int ChrY) => 1;

@@ -41,7 +41,7 @@ public partial class gameSystem
         {
             if (c == num || app.Field.gchr_char_type[c] != 1 || c == app.Field.ply_act_num || c == app.Field.ply_sub_num) continue;
             if (CornerHeight(app, c) != h || !chk_scr_area(app, c, app.Field.gchr_x[c], app.Field.gchr_y[c], 0, true)) continue;
-            if (!gchr_chk_life(app, c) || (app.Field.gchr_flg[c] & 0x20) != 0) continue;
+            if (!gchr_chk_life(app, c) || app.Field.gchr_flg[c].Has(CharFlags.Invisible)) continue;
             if (chr_wid_range_chk(app, num, c, 127, tarDis) != 0) return c;
         }
         return -1;

@@ -62,7 +62,7 @@ public partial class gameSystem
     /// <summary>Keeps a character's HP for its party place (first two places) and, for the partner, its position.</summary>
     public void ply_status_set(GameLib app, int pidx, int mode)
     {
-        if ((uint)pidx >= GCHR_MAX || (app.Field.gchr_flg[pidx] & 1) == 0) return;
+        if ((uint)pidx >= GCHR_MAX || !app.Field.gchr_flg[pidx].Has(CharFlags.Active)) return;
         short[] v = app.scr_hensu;
         if (pidx < 6 && v[ScrVar.PartySlot + pidx] is 0 or 1) v[ScrVar.PlaceStoredHp + v[ScrVar.PartySlot + pidx]] = app.Field.gchr_hp[pidx];
         if (pidx == app.Field.ply_sub_num && pidx is 0 or 1 && (v[ScrVar.PlayerStateBits] & 0x02) != 0)

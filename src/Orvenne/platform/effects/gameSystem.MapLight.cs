@@ -68,7 +68,7 @@ public partial class gameSystem
     /// <summary>Gives a field character its light when it is alive and its image carries one.</summary>
     public void MapLightCharSet(GameLib app, int mapNo, int cnum)
     {
-        if (mapLightCtrl is not { } ctrl || (uint)cnum >= (uint)app.Field.gchr_flg.Length || (app.Field.gchr_flg[cnum] & 1) == 0) return;
+        if (mapLightCtrl is not { } ctrl || (uint)cnum >= (uint)app.Field.gchr_flg.Length || !app.Field.gchr_flg[cnum].Has(CharFlags.Active)) return;
         foreach (var c in MapLightCharTbl)
         {
             if (c.image == -1) return;

@@ -260,7 +260,7 @@ public partial class gameSystem
             {
                 var w = _work;
                 int c = d.cnum;
-                if (w == null || (uint)c >= (uint)w.Field.gchr_flg.Length || (w.Field.gchr_flg[c] & 1) == 0)
+                if (w == null || (uint)c >= (uint)w.Field.gchr_flg.Length || !w.Field.gchr_flg[c].Has(CharFlags.Active))
                 {
                     ClearDat(d);
                     return;

@@ -4,9 +4,6 @@ namespace Orvenne;
 // every camera image effect after a battle, and the map's quality-dependent image effects.
 public partial class gameSystem
 {
-    /// <summary>The player's flag bits that scripts set for display (0x20, 0x40, 0x100, 0x1000, 0x800000, 0x10000000, 0x40000000, 0x80000000).</summary>
-    public const int ScriptDisplayFlagsKeep = 0x2F7FEE9F;
-
     /// <summary>
     /// At the end of an event: clears the display states that scripts set on the player and empties
     /// both screen-effect slots, unless the field owns the running effect (a warp's close and open,
@@ -15,7 +12,7 @@ public partial class gameSystem
     public void ClearScriptEffect()
     {
         var app = gameLibWork;
-        if ((uint)app.plyIdx < (uint)app.Field.gchr_flg.Length) app.Field.gchr_flg[app.plyIdx] &= ScriptDisplayFlagsKeep;
+        if ((uint)app.plyIdx < (uint)app.Field.gchr_flg.Length) app.Field.gchr_flg[app.plyIdx] &= ~CharFlags.ScriptEffects;
         if (app.efe_wait_pha != 0 || app.Script.map_effect_mode != 0) return;
         app.Script.efe_draw_flg = 0;
         app.Message.efe_draw_key_wait = 0;

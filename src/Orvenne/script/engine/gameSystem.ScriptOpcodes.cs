@@ -328,7 +328,7 @@ public partial class gameSystem
                 return false;
             case 7:
                 app.scr_hensu[ScrVar.EventKind] = (short)get_byte_code(app, r + 1);
-                if ((uint)app.plyIdx < 229 && app.Field.gchr_flg[app.plyIdx] == 0 && app.scr_hensu[ScrVar.EventKind] is 22 or 4)
+                if ((uint)app.plyIdx < 229 && app.Field.gchr_flg[app.plyIdx] == CharFlags.None && app.scr_hensu[ScrVar.EventKind] is 22 or 4)
                 {
                     chr_make_ctrl(app);
                     return true;

@@ -168,11 +168,11 @@ public partial class gameSystem
                     {
                         int c = B(i);
                         if (c >= 229) continue;
-                        if (kind == 2) app.Field.gchr_flg[c] &= ~0xC2;
-                        else if (kind == 1) app.Field.gchr_flg[c] |= 0xC2;
+                        if (kind == 2) app.Field.gchr_flg[c] &= ~CharFlags.ActionFreeze;
+                        else if (kind == 1) app.Field.gchr_flg[c] |= CharFlags.ActionFreeze;
                         else if (kind == 0)
                         {
-                            app.Field.gchr_flg[c] &= ~0x10;
+                            app.Field.gchr_flg[c] &= ~CharFlags.Hidden;
                             gchr_Reset(app, c);
                             app.Script.map_rewrite_flg = true;
                             touch = true;
@@ -263,7 +263,7 @@ public partial class gameSystem
     {
         short[] h = app.scr_hensu;
         if ((uint)ev_num >= 229) return false;
-        if ((app.Field.gchr_flg[ev_num] & (1 << 29)) != 0 || app.scr_flg[ScrFlg.EventRunning] != 0 || h[ScrVar.EventKind] != 0 || app.Field.gchr_char_type[ev_num] == 1)
+        if (app.Field.gchr_flg[ev_num].Has(CharFlags.BoxOpened) || app.scr_flg[ScrFlg.EventRunning] != 0 || h[ScrVar.EventKind] != 0 || app.Field.gchr_char_type[ev_num] == 1)
             return false;
         h[ScrVar.EventChar] = (short)(ev_num & 0xFF);
         h[ScrVar.EventScanPos] = h[ScrVar.EventBlockPos];

@@ -17,10 +17,10 @@ public partial class gameSystem
         for (int k = 0; k < app.Script.makFlgCnt && k < 229; k++)
         {
             int p = app.Field.makFlgIdx[k];
-            bool active = (app.Field.gchr_flg[k] & 1) != 0;
+            bool active = app.Field.gchr_flg[k].Has(CharFlags.Active);
             if (active && p == 0)
             {
-                app.Field.gchr_flg[k] = 0;
+                app.Field.gchr_flg[k] = CharFlags.None;
                 app.Script.map_rewrite_flg = true;
                 if (app.Field.gchr_move_type[k] == 5) kotei_flo_free(app, k);
             }

@@ -12,7 +12,7 @@ public partial class gameSystem
     /// <summary>The frame count of one cell's walk.</summary>
     public static short cel_move_cnt = 15;
 
-    private const int MovByScript = 1 << 18, MovKeepFacing = 1 << 7, MovNoWalkAnim = 1 << 6, MovOnTop = 1 << 17;
+    private const int MovOnTop = 1 << 17;
 
     /// <summary>One step of the move list at idx: true when it has ended.</summary>
     public bool chr_mov_ctrl(GameLib app, int idx)
@@ -25,7 +25,7 @@ public partial class gameSystem
             app.Script.chr_mov_num = (sbyte)app.plyIdx;
             app.Script.chr_mov_spd = (sbyte)(cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt);
             app.Script.chr_mov_dis = 60;
-            if ((uint)app.Script.chr_mov_num < 229) app.Field.gchr_flg[app.Script.chr_mov_num] |= MovByScript;
+            if ((uint)app.Script.chr_mov_num < 229) app.Field.gchr_flg[app.Script.chr_mov_num] |= CharFlags.PassThrough;
             app.Script.chr_mov_x = app.Script.chr_mov_y = -1;
         }
         if (app.Script.chr_mov_flg == 1) return false;
@@ -44,7 +44,7 @@ public partial class gameSystem
                     if (app.Field.gchr_x[n] == app.Field.gchr_object_x[n] && app.Field.gchr_y[n] == app.Field.gchr_object_y[n])
                     {
                         if (app.Script.chr_mov_ply != 0) app.Script.player_walk_end_flg = 7;
-                        app.Field.gchr_flg[n] &= ~(MovByScript | MovKeepFacing | MovNoWalkAnim);
+                        app.Field.gchr_flg[n] &= ~(CharFlags.PassThrough | CharFlags.Frozen);
                         app.Field.gchr_flg2[n] &= ~MovOnTop;
                         app.Script.chr_mov_flg = 0;
                         return true;
@@ -52,17 +52,17 @@ public partial class gameSystem
                     app.Script.map_rewrite_flg = true;
                     return false;
                 case 0x81:
-                    app.Field.gchr_flg[n] &= ~(MovByScript | MovKeepFacing | MovNoWalkAnim);
+                    app.Field.gchr_flg[n] &= ~(CharFlags.PassThrough | CharFlags.Frozen);
                     app.Script.chr_mov_num = (sbyte)get_byte_code(app, idx + app.Script.chr_mov_idx + 1);
-                    if ((uint)app.Script.chr_mov_num < 229) app.Field.gchr_flg[app.Script.chr_mov_num] |= MovByScript;
+                    if ((uint)app.Script.chr_mov_num < 229) app.Field.gchr_flg[app.Script.chr_mov_num] |= CharFlags.PassThrough;
                     app.Script.chr_mov_idx += 2;
                     continue;
                 case 0x82:
-                    app.Field.gchr_flg[n] |= MovKeepFacing | MovNoWalkAnim;
+                    app.Field.gchr_flg[n] |= CharFlags.Frozen;
                     app.Script.chr_mov_idx++;
                     continue;
                 case 0x83:
-                    app.Field.gchr_flg[n] &= ~(MovKeepFacing | MovNoWalkAnim);
+                    app.Field.gchr_flg[n] &= ~(CharFlags.Frozen);
                     app.Script.chr_mov_idx++;
                     continue;
                 case 0x84:

@@ -8,9 +8,11 @@ public partial class gameSystem
 
     private static bool Has(string s, int j, string word) => string.CompareOrdinal(s, j, word, 0, word.Length) == 0;
 
-    private static void FlgBit(int[] set, int[] clr, int k, int bit, bool on)
+    // A letter's switch of a character flag: the step sets the bits or clears them.
+    private static void FlgBit(int[] set, int[] clr, int k, CharFlags bits, bool on) => FlgBit(set, clr, k, (int)bits, on);
+
+    private static void FlgBit(int[] set, int[] clr, int k, int b, bool on)
     {
-        int b = 1 << bit;
         if (on)
         {
             set[k] |= b;
@@ -150,21 +152,21 @@ public partial class gameSystem
                     app.Field.wk_move_height[k] = (sbyte)MoveNum(app, s, j + 3);
                     return app.Message.str_num_idx;
                 }
-                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 30, MoveNum(app, s, j + 1) == 1);
+                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.NoShadow, MoveNum(app, s, j + 1) == 1);
                 return app.Message.str_num_idx;
             case 'C':
-                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 5, MoveNum(app, s, j + 1) == 1);
+                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.Invisible, MoveNum(app, s, j + 1) == 1);
                 return app.Message.str_num_idx;
             case 'Q':
-                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 6, MoveNum(app, s, j + 1) == 1);
+                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.NoWalkAnim, MoveNum(app, s, j + 1) == 1);
                 return app.Message.str_num_idx;
             case 'T':
                 if (Has(s, j, "TOP"))
                 {
-                    FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 17, MoveNum(app, s, j + 3) == 1);
+                    FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 1 << 17, MoveNum(app, s, j + 3) == 1);
                     return app.Message.str_num_idx;
                 }
-                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 8, MoveNum(app, s, j + 1) == 1);
+                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.Blinking, MoveNum(app, s, j + 1) == 1);
                 return app.Message.str_num_idx;
             case 'M':
                 return MoveLetterM(app, s, j, k, c);
@@ -173,12 +175,12 @@ public partial class gameSystem
                 if (n1 == 'r')
                 {
                     bool on = MoveNum(app, s, j + 2) == 1;
-                    FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 12, on);
+                    FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.EndlessJiggle, on);
                     if (on) app.Field.wk_move_pru_cnt[k] = 1;
                     return app.Message.str_num_idx;
                 }
                 int v = MoveNum(app, s, j + 1);
-                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 31, v != 0);
+                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.EndlessHop, v != 0);
                 if (v != 0)
                 {
                     app.Field.wk_move_pyon_cnt[k] = (sbyte)(v % 100);
@@ -190,8 +192,8 @@ public partial class gameSystem
             {
                 int v = MoveNum(app, s, j + 1);
                 app.Field.wk_gchr_muki_cnt[k] = (sbyte)(v / 10);
-                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 28, v % 10 == 1);
-                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, 23, v % 10 == 2);
+                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.SpinsBackward, v % 10 == 1);
+                FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.SpinsForward, v % 10 == 2);
                 return app.Message.str_num_idx;
             }
             case 'O':
@@ -318,7 +320,7 @@ public partial class gameSystem
         char n1 = At(s, j + 1);
         if (n1 == 'l')
         {
-            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 21, MoveNum(app, s, j + 2) != 0);
+            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 1 << 21, MoveNum(app, s, j + 2) != 0);
             return app.Message.str_num_idx;
         }
         if (n1 == 'r')
@@ -379,7 +381,7 @@ public partial class gameSystem
         }
         if (At(s, j + 1) == 'R')
         {
-            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 20, MoveNum(app, s, j + 2) == 1);
+            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 1 << 20, MoveNum(app, s, j + 2) == 1);
             return app.Message.str_num_idx;
         }
         MoveNum(app, s, j + 1);

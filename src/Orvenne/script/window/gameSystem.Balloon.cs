@@ -33,12 +33,12 @@ public partial class gameSystem
         int n = Math.Min((int)app.eveChrCnt, app.Field.gchr_flg.Length);
         for (int c = n - 1; c >= 0; c--)
         {
-            if (!gchr_chk_life(app, c) || (app.Field.gchr_flg[c] & 0x20) != 0) continue;
+            if (!gchr_chk_life(app, c) || app.Field.gchr_flg[c].Has(CharFlags.Invisible)) continue;
             if (!chk_scr_area(app, c, app.Field.gchr_x[c], app.Field.gchr_y[c], 60, false)) continue;
             int x = app.Field.gchr_x[c] + app.Field.map_write_ofx + app.Field.map_stop_err_ofx - app.scr_x - screen_ofx;
             int y = app.Field.gchr_y[c] + app.Field.map_write_ofy - app.scr_y - screen_ofy - app.Field.gchr_z[c] / 4096;
             FukiMarkDraw(app, c, x, y);
-            if ((app.Field.gchr_flg[c] & 1 << 21) != 0 && !Scr_lock_chk(app) && app.Script.scr_msg_wait == 0) FukiTalkDraw(app, c, x, y);
+            if (app.Field.gchr_flg[c].Has(CharFlags.TalkBalloon) && !Scr_lock_chk(app) && app.Script.scr_msg_wait == 0) FukiTalkDraw(app, c, x, y);
         }
     }
 

@@ -1,4 +1,5 @@
 using Orvenne.App;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.App.Boot;
 
@@ -16,7 +17,7 @@ public class FieldLogTests
         app.gamPha = gameSystem.PHA_FIELD;
         app.eveChrCnt = 1;
         app.plyIdx = 0;
-        app.Field.gchr_flg[0] = 1;
+        app.Field.gchr_flg[0] = CharFlags.Active;
         app.scr_hensu[460] = 0;
         (app.Field.gchr_x[0], app.Field.gchr_y[0]) = (10496, 2760);
         var place = (false, -1, -1, -1);

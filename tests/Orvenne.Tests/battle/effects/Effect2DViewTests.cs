@@ -5,6 +5,7 @@ using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Imaging;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -106,7 +107,7 @@ public sealed class Effect2DViewTests : IDisposable
         A.eveChrCnt = 8;
         A.plyIdx = 5;
         const int n = 5;
-        A.Field.gchr_flg[n] = 1;
+        A.Field.gchr_flg[n] = CharFlags.Active;
         A.Field.gchr_image_num[n] = 20;
         (A.Field.gchr_x[n], A.Field.gchr_y[n]) = (420, 300);
         (A.Field.gchr_scaleW[n], A.Field.gchr_scaleH[n]) = (1, 1);

@@ -1,3 +1,4 @@
+using Orvenne.Field;
 namespace Orvenne.Tests.Field.Characters;
 
 /// <summary>The character lookup by mode, the grid tests and the small action and neighbour checks.</summary>
@@ -49,10 +50,10 @@ public class CharLookupTests
     }
 
     [Theory]
-    [InlineData(0x11)]   // hidden
-    [InlineData(0x21)]   // bit 0x20
-    [InlineData(0)]      // gone
-    public void Hidden_missing_and_flagged_characters_are_never_found(int flg)
+    [InlineData(CharFlags.Active | CharFlags.Hidden)]
+    [InlineData(CharFlags.Active | CharFlags.Invisible)]
+    [InlineData(CharFlags.None)] // gone
+    public void Hidden_missing_and_flagged_characters_are_never_found(CharFlags flg)
     {
         _f.Put(5, 120, 60);
         _f.Put(7, 120, 60);
@@ -81,11 +82,11 @@ public class CharLookupTests
         Assert.True(G.tnk_act_chk(A, 5));                   // counted down to 0 first
         A.Script.scr_msg_wait_time = 10;                            // a script lock
         Assert.False(G.tnk_act_chk(A, 5));
-        A.Field.gchr_flg[5] = 0x2001;
+        A.Field.gchr_flg[5] = CharFlags.Active | CharFlags.ActsDuringLocks;
         Assert.True(G.tnk_act_chk(A, 5));
         A.Field.gchr_hp[5] = 0;
         Assert.True(G.tnk_act_chk(A, 5));                   // bit 0x4000 clear: hit points do not matter
-        A.Field.gchr_flg[5] = 0x6001;
+        A.Field.gchr_flg[5] = CharFlags.Active | CharFlags.ActsDuringLocks | CharFlags.NeedsHp;
         Assert.False(G.tnk_act_chk(A, 5));
     }
 

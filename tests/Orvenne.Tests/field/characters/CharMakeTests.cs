@@ -1,3 +1,4 @@
+using Orvenne.Field;
 namespace Orvenne.Tests.Field.Characters;
 
 [Collection(FieldStaticsCollection.Name)]
@@ -55,20 +56,20 @@ public class CharMakeTests
     public void Opacity_bytes(int alp, int opacity, bool variant)
     {
         Make(alp: alp);
-        Assert.Equal((opacity, variant), ((int)A.Field.gchr_alpha[5], (A.Field.gchr_flg[5] & 0x40000000) != 0));
+        Assert.Equal((opacity, variant), ((int)A.Field.gchr_alpha[5], A.Field.gchr_flg[5].Has(CharFlags.NoShadow)));
     }
 
     [Theory]
-    [InlineData(1, 0x40, 0)]
-    [InlineData(5, 0xC0, 0x8)]
-    [InlineData(7, unchecked((int)0x80000000), 0)]
-    [InlineData(10, 0, 0x200000)]
-    [InlineData(14, 0x400000, 0)]
-    [InlineData(15, 0, 0)]
-    public void Thinking_values_give_their_flags(int think, int flg, int flg2)
+    [InlineData(1, CharFlags.NoWalkAnim, 0)]
+    [InlineData(5, CharFlags.Frozen, 0x8)]
+    [InlineData(7, CharFlags.EndlessHop, 0)]
+    [InlineData(10, CharFlags.None, 0x200000)]
+    [InlineData(14, CharFlags.ZoomedInOnly, 0)]
+    [InlineData(15, CharFlags.None, 0)]
+    public void Thinking_values_give_their_flags(int think, CharFlags flg, int flg2)
     {
         Make(think: think);
-        Assert.Equal((flg | 1, flg2), (A.Field.gchr_flg[5], A.Field.gchr_flg2[5]));
+        Assert.Equal((flg | CharFlags.Active, flg2), (A.Field.gchr_flg[5], A.Field.gchr_flg2[5]));
         if (think == 7) Assert.Equal((21, G.pyon_spd_tbl[2][0], 2), (A.Field.gchr_old_z[5], A.Field.gchr_make_z[5], A.Field.gchr_pyon_wait[5]));
         Assert.Equal(think == 10, G.IsEnableGchrFloating(5));
     }
@@ -80,7 +81,7 @@ public class CharMakeTests
     {
         Make(num: num, kind: 13, move: move);
         Assert.Equal(num, move == 1 ? A.Field.mst_chr_idx : A.Field.obj_chr_idx);
-        Assert.Equal((0x11, 2, 1, 2), (A.Field.gchr_flg[num], (int)A.Field.gchr_char_type[num], (int)A.Field.gchr_move_type[num], A.Field.gchr_flg2[num]));
+        Assert.Equal((CharFlags.Active | CharFlags.Hidden, 2, 1, 2), (A.Field.gchr_flg[num], (int)A.Field.gchr_char_type[num], (int)A.Field.gchr_move_type[num], A.Field.gchr_flg2[num]));
         Make(num: 8, kind: 13, move: 0);
         Assert.Equal(8, A.Field.worp_chr_idx);
     }
@@ -89,7 +90,7 @@ public class CharMakeTests
     public void Numbers_above_228_are_ignored_and_slow_walkers_get_their_speed()
     {
         Make(num: 229);
-        Assert.All(A.Field.gchr_flg, v => Assert.Equal(0, v));
+        Assert.All(A.Field.gchr_flg, v => Assert.Equal(CharFlags.None, v));
         Make(move: 12);
         Assert.Equal((1, 6, 6), ((int)A.Field.gchr_hp[5], (int)A.Field.gchr_spd[5], (int)A.Field.gchr_bas_spd[5]));
         Make(move: 0);
@@ -137,7 +138,8 @@ public class CharMakeTests
         A.worpWalk = 4;
         G.gchr_Chara(A, 0, 4, 3, 20, 1, 1, 0, 0, 1, 1, 7, 0, 0, 0, 0, 0, 0); // facing up, 7 pixels right
         Assert.Equal((246, 240), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0]));      // one cell lower, x 247 rounded to 246
-        Assert.Equal((0x6001, 1), (A.Field.gchr_flg[0] & 0x6001, (int)A.Field.gchr_hp[0]));
+        const CharFlags player = CharFlags.Active | CharFlags.ActsDuringLocks | CharFlags.NeedsHp;
+        Assert.Equal((player, 1), (A.Field.gchr_flg[0] & player, (int)A.Field.gchr_hp[0]));
         Assert.Equal((247, 180, 1), ((int)A.scr_hensu[457], (int)A.scr_hensu[458], (int)A.scr_hensu[1271]));
         Assert.Equal((246 * 65536, 228), (A.Field.ply_fmov_x[0], A.Field.ply_sub_num));
     }
@@ -175,6 +177,6 @@ public class CharMakeTests
         G.gchr_Reset(A, 5);
         Assert.Equal((240, 2), ((int)A.Field.gchr_x[5], (int)A.Field.gchr_muki[5]));
         G.gchr_init(A);
-        Assert.Equal((0, -1, 229, 229, -1), (A.Field.gchr_flg[5], A.Script.tboxIdx, A.Field.mst_chr_idx, A.Field.obj_chr_idx, A.Field.worp_chr_idx));
+        Assert.Equal((CharFlags.None, -1, 229, 229, -1), (A.Field.gchr_flg[5], A.Script.tboxIdx, A.Field.mst_chr_idx, A.Field.obj_chr_idx, A.Field.worp_chr_idx));
     }
 }

@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Field.Characters;
 
@@ -109,7 +110,7 @@ public class FollowerAndBoxTests
         G.itemNumTbxTbl[0] = item;
         G.tbx_open_set(A, 8);
         Assert.Equal(opened, A.Field.gchr_image_num[8]);
-        Assert.NotEqual(0, A.Field.gchr_flg[8] & 0x20000000);
+        Assert.True(A.Field.gchr_flg[8].Has(CharFlags.BoxOpened));
     }
 
     [Fact]
@@ -118,13 +119,13 @@ public class FollowerAndBoxTests
         _f.Put(9, 60, 60);
         A.Field.gchr_think_cnt[9] = 8;
         var seen = new List<bool>();
-        for (int i = 0; i < 9 && (A.Field.gchr_flg[9] & 0x10) == 0; i++)
+        for (int i = 0; i < 9 && !A.Field.gchr_flg[9].Has(CharFlags.Hidden); i++)
         {
             G.tbox_tmp_think(A, 9);
-            seen.Add((A.Field.gchr_flg[9] & 0x20) == 0);
+            seen.Add(!A.Field.gchr_flg[9].Has(CharFlags.Invisible));
         }
         Assert.Equal([true, true, true, false, true, false, true, false], seen);
-        Assert.NotEqual(0, A.Field.gchr_flg[9] & 0x10);
+        Assert.True(A.Field.gchr_flg[9].Has(CharFlags.Hidden));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Field.Control;
 
@@ -7,6 +8,8 @@ namespace Orvenne.Tests.Field.Control;
 public class FloorTests
 {
     private readonly FieldFixture _f = new(12, 6);
+    // A conveyor's push: knocked back with the walking animation stood still.
+    private const CharFlags KnockedBack = CharFlags.KnockBack | CharFlags.NoWalkAnim;
     private gameSystem G => _f.G;
     private gameSystem.GameLib A => _f.A;
 
@@ -142,7 +145,7 @@ public class FloorTests
         Assert.Equal(1, G.mov_yuka_chk(A, 0));
         G.jidou_yuka_mov_chk(A);
         Assert.Equal((x, y), ((int)A.Field.gchr_object_x[0], (int)A.Field.gchr_object_y[0]));
-        Assert.Equal((12, 0x440, 1), ((int)A.Field.gchr_spd[0], A.Field.gchr_flg[0] & 0x440, (int)A.Field.mov_yuka_wait));
+        Assert.Equal((12, KnockedBack, 1), ((int)A.Field.gchr_spd[0], A.Field.gchr_flg[0] & KnockedBack, (int)A.Field.mov_yuka_wait));
     }
 
     [Fact]
@@ -153,7 +156,7 @@ public class FloorTests
         G.jidou_yuka_mov_chk(A);
         (A.Field.gchr_x[0], A.Field.gchr_y[0]) = (240, 120);   // arrived on plain floor
         G.jidou_yuka_mov_chk(A);
-        Assert.Equal((0, 0, 0), ((int)A.Field.mov_yuka_x[0], (int)A.Field.mov_yuka_y[0], A.Field.gchr_flg[0] & 0x440));
+        Assert.Equal((0, 0, CharFlags.None), ((int)A.Field.mov_yuka_x[0], (int)A.Field.mov_yuka_y[0], A.Field.gchr_flg[0] & KnockedBack));
         Assert.Equal(0, G.mov_yuka_chk(A, 0));
 
         G.MyukaTbl = [[[-1, 0, 0]]];
@@ -177,7 +180,7 @@ public class FloorTests
             A.Field.gchr_x[0] = A.Field.gchr_object_x[0];
         }
         Assert.Equal([240, 300, 300, 300], ends);
-        Assert.Equal((0, 0), (A.Field.gchr_flg[0] & 0x840, (int)A.Field.mov_yuka_x[0]));
+        Assert.Equal((CharFlags.None, 0), (A.Field.gchr_flg[0] & (CharFlags.SlidingOnIce | CharFlags.NoWalkAnim), (int)A.Field.mov_yuka_x[0]));
         Assert.True(G.ice_yuka_chk(A));
     }
 

@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.Tests.App;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Field.Control;
 
@@ -117,7 +118,7 @@ public class PartySetupTests
         A.Field.gchr_hp[0] = 1;
         A.Field.gchr_out_cnt[0] = 2;
         Assert.Equal(1, G.gctrl_gchr_think(A, 0, 0));
-        Assert.Equal((0x10, 120, 0), (A.Field.gchr_flg[0] & 0x10, (int)A.Field.gchr_think_cnt[0], (int)A.Field.gchr_out_cnt[0]));
+        Assert.Equal((true, 120, 0), (A.Field.gchr_flg[0].Has(CharFlags.Hidden), (int)A.Field.gchr_think_cnt[0], (int)A.Field.gchr_out_cnt[0]));
     }
 
     [Fact]

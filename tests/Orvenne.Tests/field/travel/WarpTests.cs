@@ -1,3 +1,4 @@
+using Orvenne.Field;
 namespace Orvenne.Tests.Field.Travel;
 
 /// <summary>The warp trigger tests and hand-over, key warps, the placement after a warp and the reverse-warp key lock.</summary>
@@ -14,7 +15,7 @@ public class WarpTests
     {
         _f.Put(0, 120, 60, kind: 0);
         _f.Put(Marker, 0, 0, kind: 13);
-        A.Field.gchr_flg[Marker] = 0x11;
+        A.Field.gchr_flg[Marker] = CharFlags.Active | CharFlags.Hidden;
         A.Field.worp_chr_idx = Marker;
     }
 
@@ -39,7 +40,7 @@ public class WarpTests
         Assert.Equal(Marker, G.gctrl_worp_hit_chk(A, 0, 120, 60, 0));
         Assert.Equal(1, A.Field.worp_hit_idx);
         Assert.Equal([300, 360, 3], Params);        // moved out of the destination on the facing's side
-        Assert.Equal((1, 120, 60), (A.Field.gchr_flg[Marker], (int)A.Field.gchr_x[Marker], (int)A.Field.gchr_y[Marker]));
+        Assert.Equal((CharFlags.Active, 120, 60), (A.Field.gchr_flg[Marker], (int)A.Field.gchr_x[Marker], (int)A.Field.gchr_y[Marker]));
 
         Assert.Equal(Marker, G.worp_hit_chk(A, 0, 120, 60, 0));
         Assert.Equal(0, A.Field.worp_hit_idx);
@@ -78,10 +79,10 @@ public class WarpTests
         Warp(0, 8, 120, 60, 3, [600, 600, 3]);
         _f.Put(5, 120, 60, kind: 1);
         _f.Put(6, 120, 60, kind: 4);
-        A.Field.gchr_flg[Marker] = 1;
+        A.Field.gchr_flg[Marker] = CharFlags.Active;
         Assert.Equal(0, G.gctrl_worp_hit_chk(A, 5, 120, 60, 0));
         Assert.Equal(-1, G.gctrl_worp_hit_chk(A, 6, 120, 60, 0));
-        Assert.Equal(0x11, A.Field.gchr_flg[Marker]);
+        Assert.Equal(CharFlags.Active | CharFlags.Hidden, A.Field.gchr_flg[Marker]);
         Assert.Equal(0, A.Script.makParCnt);
     }
 

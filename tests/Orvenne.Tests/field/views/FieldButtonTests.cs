@@ -1,6 +1,7 @@
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 using Xunit;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.field.views;
 
@@ -53,7 +54,7 @@ public sealed class FieldButtonTests
         Assert.Equal(40, App.Field.cock_half_wait);
     }
 
-    private void Thing(int num, int x, int y, int flags = 1)
+    private void Thing(int num, int x, int y, CharFlags flags = CharFlags.Active)
     {
         App.eveChrCnt = (short)Math.Max(App.eveChrCnt, num + 1);
         App.Field.gchr_flg[num] = flags;
@@ -63,15 +64,15 @@ public sealed class FieldButtonTests
     }
 
     [Theory]
-    [InlineData(1040, 300, 1, true)]     // a chest right under the button
-    [InlineData(995, 300, 1, true)]      // half a cell of it under the button's left edge
-    [InlineData(900, 300, 1, false)]     // the cell beside it
-    [InlineData(1040, 210, 1, false)]    // above the button
-    [InlineData(1040, 440, 1, true)]     // below it, a figure's head over its lower edge
-    [InlineData(1040, 470, 1, false)]
-    [InlineData(1040, 300, 0x21, false)] // hidden
-    [InlineData(1040, 300, 0x11, false)] // not alive
-    public void The_menu_button_knows_what_it_covers(int x, int y, int flags, bool covered)
+    [InlineData(1040, 300, CharFlags.Active, true)]     // a chest right under the button
+    [InlineData(995, 300, CharFlags.Active, true)]      // half a cell of it under the button's left edge
+    [InlineData(900, 300, CharFlags.Active, false)]     // the cell beside it
+    [InlineData(1040, 210, CharFlags.Active, false)]    // above the button
+    [InlineData(1040, 440, CharFlags.Active, true)]     // below it, a figure's head over its lower edge
+    [InlineData(1040, 470, CharFlags.Active, false)]
+    [InlineData(1040, 300, CharFlags.Active | CharFlags.Invisible, false)] // invisible
+    [InlineData(1040, 300, CharFlags.Active | CharFlags.Hidden, false)] // not alive
+    public void The_menu_button_knows_what_it_covers(int x, int y, CharFlags flags, bool covered)
     {
         (App.scr_x, App.scr_y) = (0, 0);
         Thing(3, x, y, flags);

@@ -2,6 +2,7 @@ using Orvenne.Engine.Imaging;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Field.Views;
 
@@ -119,7 +120,7 @@ public sealed class FieldDrawTests
         A.Script.v2_scr_chr = 3;
         foreach (var (n, x, y) in new[] { (3, 420, 300), (5, 300, 300), (6, 540, 360) })
         {
-            A.Field.gchr_flg[n] = 1;
+            A.Field.gchr_flg[n] = CharFlags.Active;
             A.Field.gchr_image_num[n] = 20;
             (A.Field.gchr_x[n], A.Field.gchr_y[n], A.Field.gchr_object_x[n], A.Field.gchr_object_y[n]) = ((short)x, (short)y, (short)x, (short)y);
             (A.Field.gchr_atr_size_x[n], A.Field.gchr_atr_size_y[n]) = (60, 60);

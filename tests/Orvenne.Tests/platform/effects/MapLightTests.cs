@@ -1,6 +1,7 @@
 using Orvenne.Engine.Graphics.Lights;
 using Xunit;
 using Ctrl = Orvenne.gameSystem.MapLightCtrl;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.platform.Effects;
 
@@ -127,7 +128,7 @@ public sealed class MapLightTests : IDisposable
     {
         var app = _core.gameLibWork;
         const int c = 4;
-        (app.Field.gchr_flg[c], app.Field.gchr_x[c], app.Field.gchr_y[c]) = (1, 300, 200);
+        (app.Field.gchr_flg[c], app.Field.gchr_x[c], app.Field.gchr_y[c]) = (CharFlags.Active, 300, 200);
         (app.Field.gchr_atr_size_x[c], app.Field.gchr_atr_size_y[c], app.Field.gchr_scaleW[c], app.Field.gchr_scaleH[c]) = (40, 60, 1f, 1.5f);
         app.Field.gchr_alpha[c] = 50;
         C.CreateLight(1200 + c, c, 0, 0, 40, 60, 0, -10, 0xFFFFFF, 80, 100, true);
@@ -135,7 +136,7 @@ public sealed class MapLightTests : IDisposable
         var l = _world.Lights[0];
         Assert.Equal((220f, 170f, 150f, 0.4f), (l.X, l.Y, l.Radius, l.Alpha));
         Assert.True(l.IsLit);
-        app.Field.gchr_flg[c] = 0; // the character is gone
+        app.Field.gchr_flg[c] = CharFlags.None; // the character is gone
         Frame(100, 50);
         Assert.Equal(gameSystem.MapLightCtrl.CtrlTyp.None, C.listCtrlDat[0].ctrl);
         Assert.Empty(_world.Lights);

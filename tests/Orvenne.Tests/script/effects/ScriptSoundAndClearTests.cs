@@ -1,3 +1,4 @@
+using Orvenne.Field;
 namespace Orvenne.Tests.Script.Effects;
 
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
@@ -56,15 +57,15 @@ public class ScriptEffectClearTests
     public void The_end_of_an_event_clears_the_players_display_flags_and_both_effect_slots()
     {
         App.plyIdx = 3;
-        App.Field.gchr_flg[3] = -1;
-        App.Field.gchr_flg[4] = -1;
+        App.Field.gchr_flg[3] = (CharFlags)(-1);
+        App.Field.gchr_flg[4] = (CharFlags)(-1);
         g.efe_set(App, 7, 10, 0, 0, 2);
         g.efe_set(App, 14, 10, 0, 0, 0);
         Assert.Equal(14, App.Script.efe_fade_draw_flg);
 
         g.ClearScriptEffect();
-        Assert.Equal(0x2F7FEE9F, App.Field.gchr_flg[3]);
-        Assert.Equal(-1, App.Field.gchr_flg[4]);
+        Assert.Equal(0x2F7FEE9F, (int)App.Field.gchr_flg[3]); // every bit but the eight display states
+        Assert.Equal(-1, (int)App.Field.gchr_flg[4]);
         Assert.Equal((0, 0, 0), (App.Script.efe_draw_flg, App.Script.efe_fade_draw_flg, App.Message.efe_draw_key_wait));
     }
 

@@ -1,6 +1,7 @@
 using Orvenne.Engine.Resources;
 using Orvenne.ScriptAssembler;
 using Orvenne.Tests.Script.Engine;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Script.Events;
 
@@ -36,9 +37,9 @@ public class ContentMakeTests
         f.Frames(2);
         Assert.Equal<(int, int, int)>((4, 480, 360), (a.Field.gchr_image_num[5], a.Field.gchr_x[5], a.Field.gchr_y[5])); // Enah asleep in the crystal's light
         Assert.Equal<(int, int, int)>((25, 3480, 1020), (a.Field.gchr_image_num[8], a.Field.gchr_x[8], a.Field.gchr_y[8])); // the guild soldier in the doorway
-        Assert.Equal(0, a.Field.gchr_flg[9] & 1); // the soldier stands aside only once the mission is done
+        Assert.False(a.Field.gchr_flg[9].Has(CharFlags.Active)); // the soldier stands aside only once the mission is done
         Assert.Equal<(int, int, int)>((1, 3480, 960), (a.Field.gchr_image_num[0], a.Field.gchr_x[0], a.Field.gchr_y[0])); // the hero, inside the door
-        Assert.Equal(0, a.Field.gchr_flg[1] & 1); // the ship's and airship's slots stay empty off the world map
+        Assert.False(a.Field.gchr_flg[1].Has(CharFlags.Active)); // the ship's and airship's slots stay empty off the world map
         Assert.Equal(0, a.Field.worp_flg[0]); // the door opens once the mission is done
         Assert.Equal(a.scr_label[104], a.scr_hensu[266] & 0xFFFF);
         Assert.Equal(a.scr_label[105], a.scr_hensu[252] & 0xFFFF);

@@ -1,4 +1,5 @@
 using Orvenne.Tests.Script.Engine;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Script.Events;
 
@@ -36,7 +37,7 @@ public class ScriptMakeTests
     {
         var f = Made(out int pos);
         Pass(f, pos);
-        Assert.Equal(1, f.App.Field.gchr_flg[0] & 1);
+        Assert.True(f.App.Field.gchr_flg[0].Has(CharFlags.Active));
         Assert.Equal<(int, int, int, int, int)>((20, 240, 300, 2, 1), ((int)f.App.Field.gchr_image_num[0], (int)f.App.Field.gchr_x[0], (int)f.App.Field.gchr_y[0], (int)f.App.Field.gchr_char_type[0], (int)f.App.Field.gchr_move_type[0]));
         f.App.Field.gchr_image_num[0] = 21;
         Pass(f, pos);
@@ -44,7 +45,7 @@ public class ScriptMakeTests
         f.App.scr_flg[20] = 1;
         f.App.Script.map_rewrite_flg = false;
         Pass(f, pos);
-        Assert.Equal(0, f.App.Field.gchr_flg[0]);
+        Assert.Equal(CharFlags.None, f.App.Field.gchr_flg[0]);
         Assert.True(f.App.Script.map_rewrite_flg);
     }
 
@@ -105,7 +106,7 @@ public class ScriptMakeTests
         Assert.Equal(1, f.App.Script.tboxIdx);
         Assert.Equal(2, f.G.itemNumTbxTblMax);
         Assert.Equal<(int, int, int, int, int)>((57, 360, 420, 1, 60), ((int)f.App.Field.gchr_image_num[1], (int)f.App.Field.gchr_x[1], (int)f.App.Field.gchr_y[1], (int)f.App.Field.gchr_para1[1], f.App.Field.gchr_atr_size_y[1]));
-        Assert.Equal(0, f.App.Field.gchr_flg[2]); // cell 0: no character, still an entry
+        Assert.Equal(CharFlags.None, f.App.Field.gchr_flg[2]); // cell 0: no character, still an entry
         Assert.Equal(3, f.App.eveChrCnt);
     }
 }

@@ -1,5 +1,6 @@
 using Orvenne.Engine;
 using Orvenne.Tests.Script.Engine;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Script.Events;
 
@@ -16,11 +17,11 @@ public class ScriptMoveTests
         a.plyIdx = 0;
         Assert.False(f.G.chr_mov_ctrl(a, pos));
         Assert.Equal<(int, int, int, int)>((1, 0, 0, 1), ((int)a.Script.chr_mov_flg, (int)a.Script.chr_mov_num, (int)a.Script.chr_mov_cod, (int)a.Script.chr_mov_ply));
-        Assert.Equal(0xC0 | 1 << 18, a.Field.gchr_flg[0]);
+        Assert.Equal(CharFlags.Frozen | CharFlags.PassThrough, a.Field.gchr_flg[0]);
         a.Script.chr_mov_flg = 2; // the field took the step
         Assert.False(f.G.chr_mov_ctrl(a, pos));
         Assert.Equal<(int, int)>((5, 3), ((int)a.Script.chr_mov_num, (int)a.Script.chr_mov_cod));
-        Assert.Equal(0, a.Field.gchr_flg[0]);
+        Assert.Equal(CharFlags.None, a.Field.gchr_flg[0]);
         a.Script.chr_mov_flg = 2;
         a.Field.gchr_object_x[5] = 60;
         Assert.False(f.G.chr_mov_ctrl(a, pos)); // not yet on its target

@@ -1,6 +1,7 @@
 using Orvenne.Engine.Resources;
 using Orvenne.Script;
 using Orvenne.Tests.Script.Engine;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Script.Events;
 
@@ -22,7 +23,7 @@ public class TalkWarpTests
         (a.Field.v2_scr_put_dot_size_x[0], a.Field.v2_scr_put_dot_size_y[0]) = (1136, 640);
         // a person of one cell at cell (6, 4), the player one cell above it
         f.G.gchr_Chara(a, 3, 6, 4, 20, 0, 1, 0, 0, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        (a.Field.gchr_flg[0], a.Field.gchr_x[0], a.Field.gchr_y[0], a.Field.gchr_atr_size_x[0], a.Field.gchr_atr_size_y[0], a.Field.gchr_spd[0]) = (1, 360, 180, 60, 60, 12);
+        (a.Field.gchr_flg[0], a.Field.gchr_x[0], a.Field.gchr_y[0], a.Field.gchr_atr_size_x[0], a.Field.gchr_atr_size_y[0], a.Field.gchr_spd[0]) = (CharFlags.Active, 360, 180, 60, 60, 12);
         a.eveChrCnt = 4;
         int r = f.G.talk_chk(a, 0, 360, 180, vec, mode);
         Assert.Equal(found, r);

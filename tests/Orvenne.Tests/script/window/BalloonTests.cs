@@ -1,3 +1,4 @@
+using Orvenne.Field;
 namespace Orvenne.Tests.Script.Window;
 
 [Collection(LanguageCollection.Name)]
@@ -10,9 +11,9 @@ public class BalloonTests
         var a = f.App;
         a.eveChrCnt = 2;
         a.plyIdx = 0;
-        a.Field.gchr_flg[0] = 1;
+        a.Field.gchr_flg[0] = CharFlags.Active;
         a.Field.gchr_x[0] = a.Field.gchr_y[0] = 300;
-        a.Field.gchr_flg[1] = 1 | (talks ? 1 << 21 : 0);
+        a.Field.gchr_flg[1] = CharFlags.Active | (talks ? CharFlags.TalkBalloon : CharFlags.None);
         a.Field.gchr_x[1] = (short)(300 + dx);
         a.Field.gchr_y[1] = 300;
         a.Field.gchr_image_num[1] = 3;
@@ -122,7 +123,7 @@ public class BalloonTests
         // The icon goes once the balloon has started to open.
         Assert.Equal([304, 309, 300], Frame(f));
         Assert.Equal([304, 301], Frame(f));
-        f.App.Field.gchr_flg[1] |= 0x20;
+        f.App.Field.gchr_flg[1] |= CharFlags.Invisible;
         Assert.Empty(Frame(f));
     }
 

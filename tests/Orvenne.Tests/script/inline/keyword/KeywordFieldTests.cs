@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.Battle;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
@@ -93,7 +94,7 @@ public class KeywordFieldTests
     public void Ending_a_scripted_movement_leaves_the_character_where_it_stands()
     {
         var k = new KeywordFixture();
-        k.App.Field.gchr_flg[4] = 1;
+        k.App.Field.gchr_flg[4] = CharFlags.Active;
         int r = k.G.move_chr_make_idx_get(k.App, 4, -1);
         Assert.True(r >= 0);
         k.App.Field.move_aft_eve = 4;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvenne.Field;
 
 namespace Orvenne.Tests.Script.Inline.Route;
 
@@ -20,7 +21,7 @@ internal sealed class RouteFixture
 
     public void Place(int chr, int x, int y)
     {
-        App.Field.gchr_flg[chr] |= 1;
+        App.Field.gchr_flg[chr] |= CharFlags.Active;
         App.Field.gchr_x[chr] = App.Field.gchr_object_x[chr] = (short)x;
         App.Field.gchr_y[chr] = App.Field.gchr_object_y[chr] = (short)y;
     }
