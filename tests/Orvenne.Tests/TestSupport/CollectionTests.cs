@@ -10,6 +10,7 @@ public sealed class CollectionTests
 {
     private static readonly HashSet<string> FreeOfClassWideState =
     [
+        "Orvenne.Tests.Docs.FlagWordTests",
         "Orvenne.Tests.Docs.GlossaryTests",
         "Orvenne.Tests.Docs.LayoutDocTests",
         "Orvenne.Tests.Docs.NamespaceTests",

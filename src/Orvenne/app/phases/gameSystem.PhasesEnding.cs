@@ -72,9 +72,9 @@ public partial class gameSystem
     private bool EndingEffectRuns(GameLib app)
     {
         disp_efe_ctrl(app);
-        if (app.Script.efe_draw_flg < 0) return false;
+        if ((app.Script.efe_draw_flg & EfeFinished) != 0) return false;
         efe_draw(app);
-        return (app.Script.efe_draw_flg & EfeFinished) == 0;
+        return true;
     }
 
     /// <summary>Nine credit lines roll up, two pixels a step, inside (0, 115, 1136 x 429); then the closing fade.</summary>

@@ -37,8 +37,8 @@ public partial class gameSystem
         }
         else if (LtActing(p))
         {
-            if ((sbyte)app.Script.efe_draw_flg >= 0) disp_efe_ctrl(app);
-            if ((sbyte)app.Script.efe_draw_flg < 0 && app.Message.efe_draw_key_wait != 0) app.Message.efe_draw_key_wait = 2;
+            if ((app.Script.efe_draw_flg & EfeFinished) == 0) disp_efe_ctrl(app);
+            if ((app.Script.efe_draw_flg & EfeFinished) != 0 && app.Message.efe_draw_key_wait != 0) app.Message.efe_draw_key_wait = 2;
         }
         return end;
     }
