@@ -18,9 +18,9 @@ public static class BattleDrawInterleaved
 
     private struct TimeSpec { public long Sec, Nsec; }
 
-    private static double Cpu(int clock) => clock_gettime(clock, out var t) == 0 ? t.Sec * 1e3 + t.Nsec / 1e6 : 0;
+    internal static double Cpu(int clock) => clock_gettime(clock, out var t) == 0 ? t.Sec * 1e3 + t.Nsec / 1e6 : 0;
 
-    private const int ProcessClock = 2, ThreadClock = 3;
+    internal const int ProcessClock = 2, ThreadClock = 3;
 
     public static int Run(IReadOnlyList<string> args)
     {

@@ -65,6 +65,12 @@ public class FieldFogFrameBench
         g.BeginFrame();
         CoreFrame.Draw(_core, g, static (c, app) => c.gctrl_v2_ctrl_draw(app), 1);
         g.Render();
-        return g.CaptureScreen().Width;
+        _last = g.CaptureScreen();
+        return _last.Width;
     }
+
+    private Orvenne.Engine.Imaging.RgbaImage? _last;
+
+    /// <summary>The picture the last frame left on the logical screen.</summary>
+    public Orvenne.Engine.Imaging.RgbaImage LastScreen() => _last!;
 }

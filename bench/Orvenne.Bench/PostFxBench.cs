@@ -80,6 +80,12 @@ public class PostFxBench
         for (int x = 0; x < 19; x++)
             g.FillRect(1, x * 60, y * 60, 60, 60, ((x + y) & 1) == 0 ? new Color32(90, 110, 80) : new Color32(250, 240, 200));
         g.Render();
-        return g.CaptureScreen().Width;
+        _last = g.CaptureScreen();
+        return _last.Width;
     }
+
+    private Orvenne.Engine.Imaging.RgbaImage? _last;
+
+    /// <summary>The picture the last frame left on the logical screen.</summary>
+    public Orvenne.Engine.Imaging.RgbaImage LastScreen() => _last!;
 }

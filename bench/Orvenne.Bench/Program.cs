@@ -5,6 +5,7 @@ using BenchmarkDotNet.Configs;
 if (args.Length > 0 && args[0] == Orvenne.Bench.BareWindow.Switch) return Orvenne.Bench.BareWindow.Run(args);
 if (args.Length > 0 && args[0] == Orvenne.Bench.BattleDrawInterleaved.Switch) return Orvenne.Bench.BattleDrawInterleaved.Run(args);
 if (args.Length > 0 && args[0] == Orvenne.Bench.FieldRunAllocations.Switch) return Orvenne.Bench.FieldRunAllocations.Run(args);
+if (args.Length > 0 && args[0] == Orvenne.Bench.PostFxInterleaved.Switch) return Orvenne.Bench.PostFxInterleaved.Run(args);
 if (args.Length > 0 && args[0] == Orvenne.Bench.FirstFrameTrace.Switch) return Orvenne.Bench.FirstFrameTrace.Run(args);
 return Harness.Run(args);
 

@@ -142,20 +142,23 @@ internal static class PostFxShaders
         uniform float intensity;
         uniform float blurCorners;
         uniform float chroma;
+        // Eight directions a turn apart, the corners' blur ring.
+        const vec2 ring[8] = vec2[8](vec2(1.0, 0.0), vec2(0.707107, 0.707107), vec2(0.0, 1.0), vec2(-0.707107, 0.707107),
+            vec2(-1.0, 0.0), vec2(-0.707107, -0.707107), vec2(0.0, -1.0), vec2(0.707107, -0.707107));
         void main() {
             vec2 uv = pixelUv();
             vec2 d = (logicalPos() / size - 0.5) * 2.0;
             float r2 = dot(d, d);
-            vec2 shift = vec2(d.x, -d.y) * chroma * 0.006 * r2;
-            vec3 c = vec3(texture(texture0, uv + shift).r, texture(texture0, uv).g, texture(texture0, uv - shift).b);
+            vec3 c = texture(texture0, uv).rgb;
+            if (chroma != 0.0) {
+                vec2 shift = vec2(d.x, -d.y) * chroma * 0.006 * r2;
+                c = vec3(texture(texture0, uv + shift).r, c.g, texture(texture0, uv - shift).b);
+            }
             float k = blurCorners * r2 * 0.5;
             if (k > 0.001) {
                 vec2 px = vec2(14.0 * k) / size;
                 vec3 s = vec3(0.0);
-                for (int i = 0; i < 8; i++) {
-                    float a = float(i) * 0.785398;
-                    s += texture(texture0, uv + vec2(cos(a), sin(a)) * px).rgb;
-                }
+                for (int i = 0; i < 8; i++) s += texture(texture0, uv + ring[i] * px).rgb;
                 c = mix(c, s / 8.0, clamp(k * 2.0, 0.0, 1.0));
             }
             float v = clamp(1.0 - intensity * r2 * 0.9, 0.0, 1.0);
@@ -163,18 +166,13 @@ internal static class PostFxShaders
         }
         """;
 
-    // The 2D lights: lightSum(p) is the light falling on the logical place p (pixels, y down; the shadows of
-    // the occluders in it), applyLight lays it and the directional light on a colour. "screen" is the logical
-    // screen's size, which is not the target's for the half-size light map.
-    private const string LightsBody = """
+    // One light's share at the logical place p (pixels, y down): its colour fading out to its radius, dimmed where an
+    // occluder stands between p and the light (an occluder the light stands in casts nothing). "screen" is the
+    // logical screen's size, which is not the target's for the half-size light map.
+    private const string LightFn = """
         uniform vec2 screen;
-        uniform int lightCount;
-        uniform vec4 lightPosRad[32];
-        uniform vec4 lightCol[32];
         uniform int boxCount;
         uniform vec4 boxes[32];
-        uniform int directional;
-        uniform vec2 dirVec;
         bool inside(vec2 p, vec4 b) { return p.x >= b.x && p.x <= b.z && p.y >= b.y && p.y <= b.w; }
         bool segmentHitsBox(vec2 a, vec2 b, vec4 bx) {
             vec2 d = b - a;
@@ -185,22 +183,33 @@ internal static class PostFxShaders
             float tn = max(tmin.x, tmin.y), tf = min(tmax.x, tmax.y);
             return tf >= max(tn, 0.0) && tn <= 1.0;
         }
+        vec3 lightFrom(vec2 p, vec4 posRad, vec4 col) {
+            vec2 lp = posRad.xy;
+            float r = posRad.z;
+            float d = distance(p, lp);
+            if (d >= r) return vec3(0.0);
+            float att = 1.0 - d / r;
+            att *= att;
+            float shade = 1.0;
+            for (int j = 0; j < boxCount; j++) {
+                if (inside(lp, boxes[j])) continue;
+                if (segmentHitsBox(p, lp, boxes[j])) { shade = 0.15; break; }
+            }
+            return col.rgb * col.a * att * shade;
+        }
+        """;
+
+    // The 2D lights: lightSum(p) is the light falling on the logical place p, applyLight lays it and the directional
+    // light on a colour.
+    private const string LightsBody = LightFn + """
+        uniform int lightCount;
+        uniform vec4 lightPosRad[32];
+        uniform vec4 lightCol[32];
+        uniform int directional;
+        uniform vec2 dirVec;
         vec3 lightSum(vec2 p) {
             vec3 sum = vec3(0.0);
-            for (int i = 0; i < lightCount; i++) {
-                vec2 lp = lightPosRad[i].xy;
-                float r = lightPosRad[i].z;
-                float d = distance(p, lp);
-                if (d >= r) continue;
-                float att = 1.0 - d / r;
-                att *= att;
-                float shade = 1.0;
-                for (int j = 0; j < boxCount; j++) {
-                    if (inside(lp, boxes[j])) continue;
-                    if (segmentHitsBox(p, lp, boxes[j])) { shade = 0.15; break; }
-                }
-                sum += lightCol[i].rgb * lightCol[i].a * att * shade;
-            }
+            for (int i = 0; i < lightCount; i++) sum += lightFrom(p, lightPosRad[i], lightCol[i]);
             return sum;
         }
         vec3 applyLight(vec3 c, vec3 sum, vec2 p) {
@@ -214,12 +223,15 @@ internal static class PostFxShaders
         }
         """;
 
-    /// <summary>The light falling on every pixel of a (smaller) target, for the grade and bright passes to lay on
-    /// the picture: the light changes slowly across the screen, so a half-size map read back smoothly keeps its look
-    /// at a quarter of the work.</summary>
-    public const string LightMapFs = Head + LightsBody + """
+    /// <summary>One light's share of the (smaller) light map, drawn as a square over the light's reach and added to
+    /// what the others left there: only the pixels a light reaches work it out. The grade and bright passes lay the
+    /// map on the picture: the light changes slowly across the screen, so a half-size map read back smoothly keeps
+    /// its look at a quarter of the work.</summary>
+    public const string LightQuadFs = Head + LightFn + """
 
-        void main() { finalColor = vec4(lightSum(logicalPos() * screen / size), 1.0); }
+        uniform vec4 oneLightPosRad;
+        uniform vec4 oneLightCol;
+        void main() { finalColor = vec4(lightFrom(logicalPos() * screen / size, oneLightPosRad, oneLightCol), 1.0); }
         """;
 
     // The lit colour of the source at uv (a place of the target of this pass, y up): from the light map where

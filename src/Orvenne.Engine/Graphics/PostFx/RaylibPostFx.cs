@@ -34,11 +34,7 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         var grade = stages & PostFxPlan.GradeStages;
         bool lights = (grade & PostFxStage.Lights) != 0;
         bool map = lights && EnsureLightMap();
-        if (map)
-        {
-            SetLights(Begin(Program("lightMap", PostFxShaders.LightMapFs), _light), chain.Lights);
-            Draw(src, _light);
-        }
+        if (map) DrawLightMap(chain.Lights);
 
         // The last pass draws straight into the logical screen, unless it is also the first (it would read
         // what it writes): then it draws into a spare texture that is copied back.
@@ -140,6 +136,51 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return false;
     }
 
+    // The light map: cleared, then each lit light added as a square over its reach (in the map's pixels), its own
+    // uniforms set and drawn before the next light's.
+    private void DrawLightMap(LightWorld2D world)
+    {
+        var p = Program("lightQuad", PostFxShaders.LightQuadFs);
+        RL.BeginTextureMode(_light);
+        RL.ClearBackground(new Color(0, 0, 0, 0));
+        RL.BeginShaderMode(p.Shader);
+        RL.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+        float lw = _light.Texture.Width, lh = _light.Texture.Height;
+        p.V2("size", new Vector2(lw, lh));
+        p.V2("screen", new Vector2(_w, _h));
+        SetOccluders(p, world);
+        float sx = lw / _w, sy = lh / _h;
+        int n = 0;
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count && n < _lightPos.Length; i++)
+        {
+            var l = lights[i];
+            if (!l.IsLit) continue;
+            n++;
+            p.V4("oneLightPosRad", new Vector4(l.DrawX, l.DrawY, l.Radius, 0));
+            p.V4("oneLightCol", new Vector4(l.R, l.G, l.B, l.DrawAlpha));
+            RL.DrawRectangleRec(new Rect((l.DrawX - l.Radius) * sx, (l.DrawY - l.Radius) * sy, 2 * l.Radius * sx, 2 * l.Radius * sy), Color.White);
+            Rlgl.DrawRenderBatchActive();
+        }
+        RL.EndBlendMode();
+        RL.EndShaderMode();
+        RL.EndTextureMode();
+    }
+
+    private void SetOccluders(EffectProgram p, LightWorld2D world)
+    {
+        int m = 0;
+        var occluders = world.Occluders;
+        for (int i = 0; i < occluders.Count && m < _boxes.Length; i++)
+        {
+            var o = occluders[i];
+            if (!o.Active) continue;
+            _boxes[m++] = new Vector4(o.X - o.Width / 2, o.Y - o.Height / 2, o.X + o.Width / 2, o.Y + o.Height / 2);
+        }
+        p.I("boxCount", m);
+        if (m > 0) RL.SetShaderValueV(p.Shader, p.Loc("boxes"), _boxes, ShaderUniformDataType.Vec4, m);
+    }
+
     // The lights' uniforms; a pass reading the light map gets that texture, the light map pass itself and a pass
     // that works the light out per pixel the lights and occluders.
     private void SetLights(EffectProgram p, LightWorld2D world, bool fromMap = false)
@@ -162,22 +203,13 @@ internal sealed class RaylibPostFx : IPostFxProcessor
             _lightCol[n] = new Vector4(l.R, l.G, l.B, l.DrawAlpha);
             n++;
         }
-        int m = 0;
-        var occluders = world.Occluders;
-        for (int i = 0; i < occluders.Count && m < _boxes.Length; i++)
-        {
-            var o = occluders[i];
-            if (!o.Active) continue;
-            _boxes[m++] = new Vector4(o.X - o.Width / 2, o.Y - o.Height / 2, o.X + o.Width / 2, o.Y + o.Height / 2);
-        }
         p.I("lightCount", n);
         if (n > 0)
         {
             RL.SetShaderValueV(p.Shader, p.Loc("lightPosRad"), _lightPos, ShaderUniformDataType.Vec4, n);
             RL.SetShaderValueV(p.Shader, p.Loc("lightCol"), _lightCol, ShaderUniformDataType.Vec4, n);
         }
-        p.I("boxCount", m);
-        if (m > 0) RL.SetShaderValueV(p.Shader, p.Loc("boxes"), _boxes, ShaderUniformDataType.Vec4, m);
+        SetOccluders(p, world);
     }
 
     // A pass is Begin (the target and the shader, whose uniforms are then set), then Draw (the source
