@@ -161,6 +161,7 @@ public class LegacyMenuBench
         var pa = _panel.gameLibWork;
         LegacyBattlePages.PanelFixture(_panel, pa);
         (pa.Menu.selTab, pa.Battle.selPos, pa.Battle.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
+        _panel.PanelBoardTexts(pa);
         FirstFrame.Report("older panel board", () => PanelBoard());
 
         // The first older result form with four members, nine drops and a learned skill arriving.

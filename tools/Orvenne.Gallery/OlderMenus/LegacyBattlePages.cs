@@ -156,6 +156,7 @@ internal static class LegacyBattlePages
         app.bk_gamPha = app.gamPha;
         app.Menu.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
+        core.PanelBoardTexts(app);
         bool closing = false;
         core.add_menu(a =>
         {

@@ -121,6 +121,31 @@ public partial class gameSystem
 
     private readonly TextCache PanelTexts = new();
 
+    /// <summary>
+    /// Makes every text the board shows on its open tabs (the missions' challenges, hints, rewards and progress, the
+    /// completion panels' headings) when the board opens, so that its frames find them made.
+    /// </summary>
+    public void PanelBoardTexts(GameLib app)
+    {
+        int tabs = PanelMissionTabMax(app);
+        for (int tab = 0; tab < tabs; tab++)
+        {
+            PanelText(PtGroup, tab, 0);
+            // Nine challenge panels and the completion panel (k = 9), which shows its group's finished count.
+            for (int k = 0; k < 10; k++)
+            {
+                int n = tab * 10 + k;
+                for (int line = 0; line < 2 && k < 9; line++)
+                {
+                    PanelText(PtOdai, n, line);
+                    PanelText(PtHint, n, line);
+                }
+                PanelText(PtReward, n, 0);
+                PanelText(PtProgress, n, k == 9 ? 1 : 0);
+            }
+        }
+    }
+
     // The board's texts, built once per mission, value and language.
     private string PanelText(int kind, int n, int line)
     {
