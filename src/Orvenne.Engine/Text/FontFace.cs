@@ -132,6 +132,20 @@ public sealed class FontFace : IDisposable
         _uploadedVersion = AtlasVersion;
     }
 
+    /// <summary>
+    /// Renders the characters' glyphs ahead of their first use, in this face and in the face of each text size, so that
+    /// a screen drawing them later renders none (and makes no face) while it plays.
+    /// </summary>
+    public void PrepareSizes(ReadOnlySpan<int> sizes, ReadOnlySpan<char> chars)
+    {
+        Prepare(chars);
+        foreach (int size in sizes)
+        {
+            var face = ForSize(size);
+            if (face != this) face.Prepare(chars);
+        }
+    }
+
     /// <summary>Makes sure every character of the text has its glyph (rendering the new ones together).</summary>
     public void Prepare(ReadOnlySpan<char> text)
     {

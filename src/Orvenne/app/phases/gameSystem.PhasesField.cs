@@ -47,6 +47,7 @@ public partial class gameSystem
             CelMoveCntSet(app);
             // The map's music (or the one its entry asked for) starts as the map is entered.
             map_bgm_req_set(app);
+            FieldTextWarmUp();
         }
         shared_data.sys_window_flg = SysWindow.Field;
     }

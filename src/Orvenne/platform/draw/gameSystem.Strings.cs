@@ -37,6 +37,28 @@ public partial class gameSystem
     /// <summary>A requested text size in the language: two pixels smaller for the Latin letters.</summary>
     public static int font_size_for(int size, bool ja) => ja ? size : size - 2;
 
+    // The sizes the field's text asks for (the message window, its name and choice lines, the bars, the place banner's
+    // name at its three lengths) and the characters every line of the language is made of.
+    private static readonly int[] FieldTextSizes = [18, 20, 22, 27, MapNameFontSize("", false) * 11 / 100,
+        MapNameFontSize("Long name x", false) * 11 / 100, MapNameFontSize("Longer name xyz", false) * 11 / 100];
+    private static readonly string LatinChars = string.Concat(Enumerable.Range(0x20, 0x5F).Select(c => (char)c));
+    private static readonly string KanaChars = LatinChars + "、。！？「」『』（）・ー…～" + string.Concat(Enumerable.Range(0x3041, 0x56).Select(c => (char)c))
+        + string.Concat(Enumerable.Range(0x30A1, 0x5A).Select(c => (char)c));
+
+    /// <summary>
+    /// Renders the glyphs of the field's text sizes while a map loads: a message, a bar or the place banner then makes
+    /// no glyph face and renders no character of the language's common set in a frame of play.
+    /// </summary>
+    public void FieldTextWarmUp()
+    {
+        var font = Font;
+        if (font == null) return;
+        Span<int> sizes = stackalloc int[FieldTextSizes.Length + 1];
+        for (int i = 0; i < FieldTextSizes.Length; i++) sizes[i] = font_size_for(FieldTextSizes[i], japan);
+        sizes[^1] = MapNameFontSize("", true) * 11 / 100;
+        font.PrepareSizes(japan ? sizes : sizes[..^1], japan ? KanaChars : LatinChars);
+    }
+
     public int setFont(int fno, int size)
     {
         int prev = old_font_size;
