@@ -35,7 +35,7 @@ public class MenuScreenBench
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
     private App _app = null!;
-    private Menu01_item_View _view = null!;
+    private SuppliesListView _view = null!;
     private int _top, _step = 1;
     private string _data = "";
 
@@ -77,7 +77,7 @@ public class MenuScreenBench
         m.UiAdd(P.Menu_Base, 4, ETransition.None, 0, null);
         m.UiAdd(P.Menu01_item, 2, ETransition.None, 0, null);
         _engine.StepFrames(10);
-        _view = (Menu01_item_View)Driver.GetView(2)!;
+        _view = (SuppliesListView)Driver.GetView(2)!;
         Console.WriteLine($"// supplies list: {_view.ItemMax} rows");
         FirstFrame.Report("supplies list", () => Supplies());
     }

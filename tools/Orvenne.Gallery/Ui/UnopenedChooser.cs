@@ -89,9 +89,9 @@ public static class UnopenedChooser
     {
         root.UiRect().Stretch();
         var win = Menu05_Custom.Win(root, "frame", 0, 0, 1000, 560);
-        Menu05_Custom.Txt(win, "TEXT1", 26, Menu01_item.Gold, -470, 240, 900, 0, TextAlign.MidlineLeft,
+        Menu05_Custom.Txt(win, "TEXT1", 26, SuppliesList.Gold, -470, 240, 900, 0, TextAlign.MidlineLeft,
             japan ? "まだどこからも開かない画面" : "Screens nothing opens yet");
-        Menu05_Custom.Txt(win, "TEXT2", 16, Menu01_item.Dim, -470, 210, 940, 0, TextAlign.MidlineLeft,
+        Menu05_Custom.Txt(win, "TEXT2", 16, SuppliesList.Dim, -470, 210, 940, 0, TextAlign.MidlineLeft,
             japan ? "矢印・Enter・クリックで選ぶ。Esc で戻る。鍛冶場の作業中：N 次の装備、M 分解数 +1" : "Arrows, Enter or a click choose; Esc goes back. In a smithy panel: N next equipment, M one more to disassemble");
         for (int i = 0; i < Entries.Length; i++)
         {

@@ -41,7 +41,7 @@ public sealed class RingScreenTests : IDisposable
         _core.msg_game_ctrl(App);
         _rig.Frames(10);
         Assert.Equal((P.Menu01_ItemAce, P.Menu_ComTab), (Driver.GetPrefab(0), Driver.GetPrefab(1)));
-        var list = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(0));
+        var list = Assert.IsType<AccessoryListView>(Driver.GetView(0));
         Assert.Equal(mode, list.ListMode);
         Assert.True(list.isCustomRing);
         Assert.Equal(3, App.scr_hensu[ScrVar.MessageGame]);
@@ -50,7 +50,7 @@ public sealed class RingScreenTests : IDisposable
         // The other tab of the bar is the other ring list, not the item menu's tab of that place.
         Driver.GetController(0)!.RecieveCommand(Config.ECommand.TabSelect, 1 - row);
         _rig.Frames(10);
-        list = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(0));
+        list = Assert.IsType<AccessoryListView>(Driver.GetView(0));
         Assert.Equal(row == 0 ? ECall.CustomRingStr : ECall.CustomRingRel, list.ListMode);
 
         // Back (the first one takes the key cursor from a list that has rows up to the tabs).

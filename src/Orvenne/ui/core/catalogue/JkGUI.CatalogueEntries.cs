@@ -26,15 +26,15 @@ internal static class CatalogueEntries
         if (!Catalogue.Has(Config.EPrefab.Menu00_TOP))
             Catalogue.Register<Menu00_TOP_View, Menu00_TOP_Controller>(Config.EPrefab.Menu00_TOP, Menu00_TOP.Template);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(Config.EPrefab.Menu_ComTab, Menu_ComTab.Template);
-        Catalogue.Register<Menu01_item_View, Menu01_item_Controller>(Config.EPrefab.Menu01_item, Menu01_item.Template);
-        Catalogue.Register<Menu01_ItemUse_Stat_View, Menu01_ItemUse_Stat_Controller>(Config.EPrefab.Menu01_ItemUse_Stat, Menu01_ItemUse_Stat.Template);
-        Catalogue.Register<Menu01_ItemUse_All_View, Menu01_ItemUse_All_Controller>(Config.EPrefab.Menu01_ItemUse_All, Menu01_ItemUse_All.Template);
-        Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(Config.EPrefab.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
-        Catalogue.Register<Menu01_ItemEve_View, Menu01_ItemEve_Controller>(Config.EPrefab.Menu01_ItemEve, Menu01_ItemEve.Template);
-        Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(Config.EPrefab.Menu01_ItemMat, Menu01_ItemEve.Template);
-        Catalogue.Register<Menu01_ItemWep_View, Menu01_ItemWep_Controller>(Config.EPrefab.Menu01_ItemWep, Menu01_ItemWep.Template);
-        Catalogue.Register<Menu01_ItemArm_View, Menu01_ItemArm_Controller>(Config.EPrefab.Menu01_ItemArm, Menu01_ItemArm.Template);
-        Catalogue.Register<Menu01_ItemAce_View, Menu01_ItemAce_Controller>(Config.EPrefab.Menu01_ItemAce, Menu01_ItemWep.Template);
+        Catalogue.Register<SuppliesListView, SuppliesListController>(Config.EPrefab.Menu01_item, SuppliesList.Template);
+        Catalogue.Register<ItemUseTargetsView, ItemUseTargetsController>(Config.EPrefab.Menu01_ItemUse_Stat, ItemUseTargets.Template);
+        Catalogue.Register<SupplyUseConfirmationView, SupplyUseConfirmationController>(Config.EPrefab.Menu01_ItemUse_All, SupplyUseConfirmation.Template);
+        Catalogue.Register<HealSkillTargetsView, HealSkillTargetsController>(Config.EPrefab.Menu01_ItemUse_Heal, HealSkillTargets.Template);
+        Catalogue.Register<KeyItemListView, KeyItemListController>(Config.EPrefab.Menu01_ItemEve, KeyItemList.Template);
+        Catalogue.Register<MaterialListView, MaterialListController>(Config.EPrefab.Menu01_ItemMat, KeyItemList.Template);
+        Catalogue.Register<WeaponListView, WeaponListController>(Config.EPrefab.Menu01_ItemWep, WeaponList.Template);
+        Catalogue.Register<ArmourListView, ArmourListController>(Config.EPrefab.Menu01_ItemArm, ArmourList.Template);
+        Catalogue.Register<AccessoryListView, AccessoryListController>(Config.EPrefab.Menu01_ItemAce, WeaponList.Template);
         Catalogue.Register<Dialog_Shop_Item_View, Dialog_Shop_Item_Controller>(Config.EDialog.Dialog_Shop_Item, Dialog_Shop_Item.Template);
         Catalogue.Register<MenuSystemTab_View, MenuSystemTab_Controller>(Config.EPrefab.MenuSystemTab, MenuSystemTab.Template);
         Catalogue.Register<Menu_save_load_View, Menu_save_load_Controller>(Config.EPrefab.Menu_save_load, Menu_save_load.Template);
@@ -73,7 +73,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu05_CustomStr_Top_View, Menu05_CustomStr_Top_Controller>(Config.EPrefab.Menu05_CustomStr_Top, Menu05_Custom.StrTemplate);
         Catalogue.Register<Menu05_CustomDis_Top_View, Menu05_CustomDis_Top_Controller>(Config.EPrefab.Menu05_CustomDis_Top, Menu05_Custom.DisTemplate);
         Catalogue.Register<Menu05_CustomFav_Top_View, Menu05_CustomFav_Top_Controller>(Config.EPrefab.Menu05_CustomFav_Top, Menu05_Custom.FavTemplate);
-        Catalogue.Register<Menu05_CustomMan_Item_View, Menu05_CustomMan_Item_Controller>(Config.EPrefab.Menu05_CustomMan_Item, Menu01_item.Template);
+        Catalogue.Register<Menu05_CustomMan_Item_View, Menu05_CustomMan_Item_Controller>(Config.EPrefab.Menu05_CustomMan_Item, SuppliesList.Template);
         Catalogue.Register<Dialog_CustomStr_Item_View, Dialog_CustomStr_Item_Controller>(Config.EDialog.Dialog_CustomStr_Item, Dialog_CustomStr_Item.Template);
         // The formation screen (nothing in the game opens it either).
         Catalogue.Register<Menu09_strategy01_View, Menu09_strategy01_Controller>(Config.EPrefab.Menu09_strategy01, Menu09_strategy01.Template);

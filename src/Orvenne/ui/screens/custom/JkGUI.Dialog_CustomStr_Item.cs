@@ -120,7 +120,7 @@ public static class Dialog_CustomStr_Item
         var item = UiBuild.Node(root, "select_ITEM", 0, 160, 700, 60);
         Menu05_Custom.Box(item, "item_icon", Color32.White, -300, 0, 44, 44);
         Menu05_Custom.Txt(item, "TEXT1", 22, Color32.White, -264, 0, 400);
-        Menu05_Custom.Txt(item, "TEXT2", 22, Menu01_item.Gold, 200, 0, 120);
+        Menu05_Custom.Txt(item, "TEXT2", 22, SuppliesList.Gold, 200, 0, 120);
         var cockpit = UiBuild.Node(root, "cockpit_custom", 0, 50, 700, 140);
         Preview(cockpit, "select_wep", true, japan);
         Preview(cockpit, "select_arm", false, japan);
@@ -147,14 +147,14 @@ public static class Dialog_CustomStr_Item
     private static void Preview(SceneObject parent, string name, bool weapon, bool japan)
     {
         var p = UiBuild.Node(parent, name, 0, 0, 700, 140);
-        Menu05_Custom.Box(p, "frame", Menu01_item.RowFill, 0, 0, 700, 130);
+        Menu05_Custom.Box(p, "frame", SuppliesList.RowFill, 0, 0, 700, 130);
         Menu05_Custom.Box(p, "item_icon", Color32.White, -310, 30, 44, 44);
         foreach (var n in new[] { "chr_icon", "equip_icon", "check_icon", "check_frame", "lock_c_icon", "lock_o_icon" })
-            Menu05_Custom.Box(p, n, Menu01_item.Gold, 320, 40, 16, 16);
+            Menu05_Custom.Box(p, n, SuppliesList.Gold, 320, 40, 16, 16);
         Menu05_Custom.Box(p, "rarity_icon", new Color32(0, 0, 0, 0), -310, -10, 40, 16);
         Menu05_Custom.Txt(p, "TEXT1", 22, Color32.White, -276, 30, 400);
         var cat = UiBuild.Node(p, "category1", -80, -20, 440, 40);
-        Menu05_Custom.Txt(cat, "TEXT1", 18, Menu01_item.Dim, -210, 0, 90, 0, TextAlign.MidlineLeft,
+        Menu05_Custom.Txt(cat, "TEXT1", 18, SuppliesList.Dim, -210, 0, 90, 0, TextAlign.MidlineLeft,
             weapon ? (japan ? "攻撃力" : "ATK") : (japan ? "防御力" : "DEF"));
         ElementTemplates.Digits(cat, "value", -60, 0, 4, 18, 26);
         Menu05_Custom.Txt(cat, "plus", 20, Color32.White, 0, 0, 20, 0, TextAlign.MidlineCenter, "+");
@@ -164,8 +164,8 @@ public static class Dialog_CustomStr_Item
         if (weapon)
         {
             var c3 = UiBuild.Node(p, "category3", 170, 30, 300, 40);
-            Menu05_Custom.Txt(c3, "TEXT1", 16, Menu01_item.Dim, -140, 10, 280);
-            Menu05_Custom.Txt(c3, "TEXT2", 16, Menu01_item.Dim, -140, -10, 20);
+            Menu05_Custom.Txt(c3, "TEXT1", 16, SuppliesList.Dim, -140, 10, 280);
+            Menu05_Custom.Txt(c3, "TEXT2", 16, SuppliesList.Dim, -140, -10, 20);
             Menu05_Custom.Txt(c3, "TEXT3", 18, Color32.White, -120, -10, 260);
         }
         else p.SetActive(false);

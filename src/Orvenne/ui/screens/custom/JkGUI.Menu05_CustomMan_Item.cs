@@ -11,13 +11,13 @@ public sealed class Menu05_CustomMan_Item_View : ViewBase
 {
     public List<Info.Item.HaveItem> m_ItemList = new();
     public int m_Selected;
-    public UiScrollListV<Menu01_item.ItemElements>? m_UiScrollListV;
-    public Menu01_item.ItemInfo? m_ItemInfo;
+    public UiScrollListV<SuppliesList.ItemElements>? m_UiScrollListV;
+    public SuppliesList.ItemInfo? m_ItemInfo;
     public bool DisableButton;
     public Action<int, bool>? SelectedAction;
     public Info.Item? m_InfoItem;
-    public readonly List<Menu01_item.ItemElements> m_Rows = new();
-    private Action<Menu01_item.ItemElements, int>? _fill;
+    public readonly List<SuppliesList.ItemElements> m_Rows = new();
+    private Action<SuppliesList.ItemElements, int>? _fill;
     private Action<int>? _select;
 
     public SnapScroll? SnapScroll => m_UiScrollListV?.SnapScroll;
@@ -30,18 +30,18 @@ public sealed class Menu05_CustomMan_Item_View : ViewBase
         m_ItemList = new List<Info.Item.HaveItem>(3);
         foreach (int id in Menu05_CustomMan_Top.UnpackMaterials(Bridge.GetPhase(Layer)))
             m_ItemList.Add(new Info.Item.HaveItem(id, m_InfoItem.GetHaveNum(id), 0, 0, 0, 0, 0, 0, -1, 0, 0));
-        Menu01_item.Constants.listmode = 0;
-        var ui = new Menu01_item.UiElements(m);
+        SuppliesList.Constants.listmode = 0;
+        var ui = new SuppliesList.UiElements(m);
         ui.TitleSet(TEXT5.no[953], "", null);
         m_ItemInfo = ui.ItemInfo;
-        m.Find(Menu01_item.Constants.PATH_SHOP_INFO)?.SetActive(false);
-        m.Find(Menu01_item.Constants.PATH_EMPTY_WIN)?.SetActive(false);
-        m_UiScrollListV = new UiScrollListV<Menu01_item.ItemElements>(m, ui.ScrollRect, ui.ItemElements, m_ItemList.Count, ui.ItemInView,
-            Menu01_item.Constants.PATH_SCROLL_BAR, ui.VerticalLayoutGroup);
+        m.Find(SuppliesList.Constants.PATH_SHOP_INFO)?.SetActive(false);
+        m.Find(SuppliesList.Constants.PATH_EMPTY_WIN)?.SetActive(false);
+        m_UiScrollListV = new UiScrollListV<SuppliesList.ItemElements>(m, ui.ScrollRect, ui.ItemElements, m_ItemList.Count, ui.ItemInView,
+            SuppliesList.Constants.PATH_SCROLL_BAR, ui.VerticalLayoutGroup);
         m_Selected = 0;
         m_Rows.Clear();
         m_UiScrollListV.Make(m_ItemList.Count, 0, _fill ??= Fill);
-        Menu01_item.FitContent(m_UiScrollListV, ui.ViewHeight);
+        SuppliesList.FitContent(m_UiScrollListV, ui.ViewHeight);
         m_UiScrollListV.SnapScroll.SetItemMax(m_ItemList.Count, 0);
         if (m_ItemList.Count > 0)
         {
@@ -52,10 +52,10 @@ public sealed class Menu05_CustomMan_Item_View : ViewBase
         DisableButton = true;
         SelectedAction = null;
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
-        m.Find(Menu01_item.Constants.PATH_GOLD)?.SetActive(false);
+        m.Find(SuppliesList.Constants.PATH_GOLD)?.SetActive(false);
     }
 
-    private void Fill(Menu01_item.ItemElements row, int index)
+    private void Fill(SuppliesList.ItemElements row, int index)
     {
         var item = m_ItemList[index];
         row.SetId(index);
@@ -85,7 +85,7 @@ public sealed class Menu05_CustomMan_Item_View : ViewBase
         if (!DisableButton) SelectedAction?.Invoke(m_Selected, changed);
     }
 
-    private void OnDrag(int first, int last) => Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
+    private void OnDrag(int first, int last) => SuppliesList.FollowDrag(m_Selected, first, last, _select ??= Selected);
 
     public void Run()
     {

@@ -148,14 +148,14 @@ public sealed class Menu05_CustomMan_Top_Controller : ControllerBase
             var b = Bridge.Instance;
             if (!Bridge.IsContainPrefab(P.Menu05_CustomMan_Item))
             {
-                Menu01_ItemWep_View.no_init_scroll = Menu01_ItemArm_View.no_init_scroll = false;
+                WeaponListView.no_init_scroll = ArmourListView.no_init_scroll = false;
                 Utility.Custom.BackButton(Layer, Utility.Custom.Info2Phase(0, m_SaveButton));
                 m_Phase = EPhase.Exit;
                 return;
             }
             Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            if (m_IsArmor) Menu01_ItemArm_View.no_init_scroll = true;
-            else Menu01_ItemWep_View.no_init_scroll = true;
+            if (m_IsArmor) ArmourListView.no_init_scroll = true;
+            else WeaponListView.no_init_scroll = true;
             b.JkGUIChange(m_IsArmor ? P.Menu01_ItemArm : P.Menu01_ItemWep, Layer - 2,
                 Utility.Item.ComposePhase(0, Utility.EItemView.CustomMan), ETransition.None);
             m_View?.SetDetailActive(true);

@@ -18,18 +18,18 @@ public static partial class Menu03_Equip
         root.UiRect().Stretch();
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
         Title(root);
-        var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, Menu01_item.PanelX + 150, 282, 200, 52);
+        var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, SuppliesList.PanelX + 150, 282, 200, 52);
         UiBuild.Text(soft.Object, "TEXT1", "", 22, TextAlign.MidlineCenter, Color32.White);
         ElementTemplates.KeyCap(soft.Object, "X", 200);
 
         var equip = UiBuild.Node(root, "equip", 0, 0, 1136, 640);
         // The slot column keeps clear of the member tabs along the left edge.
         var list = CommonDialogs.Window(equip, "equip_list", ColumnWidth, 350);
-        list.UiRect().AnchoredPosition = new Vector2(ColumnX, Menu01_item.ListY);
+        list.UiRect().AnchoredPosition = new Vector2(ColumnX, SuppliesList.ListY);
         var names = UiBuild.Node(list, "data_name", 0, 0, SlotWidth, 330);
         names.Add<VerticalLayout>().Spacing = Constants.NAME_SPACING;
         var name = UiBuild.Node(names, "name", 0, 0, SlotWidth, LabelHeight);
-        var label = UiBuild.Text(name, "TEXT1", "", 17, TextAlign.MidlineLeft, Menu01_item.Gold, -SlotWidth / 2 + 8, 0, 240, LabelHeight);
+        var label = UiBuild.Text(name, "TEXT1", "", 17, TextAlign.MidlineLeft, SuppliesList.Gold, -SlotWidth / 2 + 8, 0, 240, LabelHeight);
         label.Rect!.Pivot = new Vector2(0, 0.5f);
         for (int i = 0; i < Constants.PATH_BUTTON.Length; i++)
         {
@@ -37,8 +37,8 @@ public static partial class Menu03_Equip
             var b = SlotButton(list, n, 165 - LabelHeight - 4 - SlotHeight / 2 - SlotPitch * i);
             if (i > 2) b.SetActive(false);
         }
-        Menu01_item.ItemInfoPanel(equip, "item_txt", Menu01_item.PanelX, Menu01_item.ListY);
-        Menu01_item.ItemInfoPanel(equip, "empty_txt", Menu01_item.PanelX, Menu01_item.ListY).SetActive(false);
+        SuppliesList.ItemInfoPanel(equip, "item_txt", SuppliesList.PanelX, SuppliesList.ListY);
+        SuppliesList.ItemInfoPanel(equip, "empty_txt", SuppliesList.PanelX, SuppliesList.ListY).SetActive(false);
         StatusPanel(root, japan);
         return root;
     }
@@ -49,9 +49,9 @@ public static partial class Menu03_Equip
         var title = CommonDialogs.Window(root, "title", ColumnWidth, 62);
         title.UiRect().AnchoredPosition = new Vector2(ColumnX, 282);
         var icon = UiBuild.Node(title, "menu_icon", -ColumnWidth / 2 + 30, 0, 40, 40);
-        UiBuild.Panel(icon, "equip", Menu01_item.Gold, 0, 0, 36, 36).RaycastTarget = false;
-        Left(title, "TEXT1", 24, Menu01_item.Gold, -ColumnWidth / 2 + 56, 12, ColumnWidth - 70);
-        Left(title, "TEXT2", 15, Menu01_item.Dim, -ColumnWidth / 2 + 56, -14, ColumnWidth - 70);
+        UiBuild.Panel(icon, "equip", SuppliesList.Gold, 0, 0, 36, 36).RaycastTarget = false;
+        Left(title, "TEXT1", 24, SuppliesList.Gold, -ColumnWidth / 2 + 56, 12, ColumnWidth - 70);
+        Left(title, "TEXT2", 15, SuppliesList.Dim, -ColumnWidth / 2 + 56, -14, ColumnWidth - 70);
     }
 
     /// <summary>A slot button: its frame, lit frame and cursor, the two looks, the category lines and the removed look.</summary>
@@ -60,35 +60,35 @@ public static partial class Menu03_Equip
         const float w = SlotWidth, h = SlotHeight;
         var btn = UiBuild.Panel(parent, name, Clear, 0, y, w, h);
         btn.Object.Add<Button>().TargetGraphic = btn;
-        UiBuild.Panel(btn.Object, "buttonS", Menu01_item.RowFill, 0, 0, w - 6, h - 6).RaycastTarget = false;
-        var on = UiBuild.Panel(btn.Object, "button_on", Menu01_item.RowOn, 0, 0, w - 6, h - 6);
+        UiBuild.Panel(btn.Object, "buttonS", SuppliesList.RowFill, 0, 0, w - 6, h - 6).RaycastTarget = false;
+        var on = UiBuild.Panel(btn.Object, "button_on", SuppliesList.RowOn, 0, 0, w - 6, h - 6);
         on.RaycastTarget = false;
         var cursor = UiBuild.Panel(btn.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, w, h);
         cursor.RaycastTarget = false;
-        var hole = UiBuild.Panel(cursor.Object, "hole", Menu01_item.RowOn, 0, 0, 0, 0);
+        var hole = UiBuild.Panel(cursor.Object, "hole", SuppliesList.RowOn, 0, 0, 0, 0);
         hole.Rect!.Stretch(3, 3, 3, 3);
         hole.RaycastTarget = false;
-        foreach (var (look, ink) in new[] { ("item_txt1", Menu01_item.Ink), ("item_txt2", Color32.White) })
+        foreach (var (look, ink) in new[] { ("item_txt1", SuppliesList.Ink), ("item_txt2", Color32.White) })
         {
             var l = UiBuild.Node(btn.Object, look, 0, 0, w, h);
             UiBuild.Panel(l, "item_icon", Color32.White, -w / 2 + 32, 0, 36, 36).RaycastTarget = false;
-            var mark = UiBuild.Panel(l, "equip_icon", Menu01_item.Gold, -w / 2 + 48, -14, 14, 14);
+            var mark = UiBuild.Panel(l, "equip_icon", SuppliesList.Gold, -w / 2 + 48, -14, 14, 14);
             mark.RaycastTarget = false;
             UiBuild.Text(mark.Object, "E", "E", 11, TextAlign.MidlineCenter, CommonDialogs.Ink);
             Left(l, "TEXT1", 22, ink, -w / 2 + 60, 11, w - 80);
             Left(l, "TEXT2", 20, ink, w / 2 - 80, 0, 70).Object.SetActive(false);
             var cat = UiBuild.Node(l, "category", w / 2 - 96, -14, 180, 26);
-            Left(cat, "TEXT1", 15, look == "item_txt1" ? Menu01_item.Dim : Menu01_item.Ink, -86, 0, 50);
+            Left(cat, "TEXT1", 15, look == "item_txt1" ? SuppliesList.Dim : SuppliesList.Ink, -86, 0, 50);
             Left(cat, "TEXT2", 19, ink, -34, 0, 56);
-            Left(cat, "TEXT3", 18, Menu01_item.Gold, 24, 0, 14);
-            Left(cat, "TEXT4", 18, Menu01_item.Gold, 38, 0, 40);
-            if (look == "item_txt2") Left(l, "exp", 14, Menu01_item.Dim, -w / 2 + 60, -22, 200).Object.SetActive(false);
+            Left(cat, "TEXT3", 18, SuppliesList.Gold, 24, 0, 14);
+            Left(cat, "TEXT4", 18, SuppliesList.Gold, 38, 0, 40);
+            if (look == "item_txt2") Left(l, "exp", 14, SuppliesList.Dim, -w / 2 + 60, -22, 200).Object.SetActive(false);
         }
         btn.Object.FindByPath("item_txt2")!.SetActive(false);
         foreach (var c in new[] { "category1", "category2" })
         {
             var cat = UiBuild.Node(btn.Object, c, 0, -h / 2 + 10, w - 20, 18);
-            Left(cat, "TEXT1", 14, Menu01_item.Dim, -w / 2 + 60, 0, 300);
+            Left(cat, "TEXT1", 14, SuppliesList.Dim, -w / 2 + 60, 0, 300);
             cat.SetActive(false);
         }
         var remove = UiBuild.Node(btn.Object, "remove", 0, 0, w, h);
@@ -114,7 +114,7 @@ public static partial class Menu03_Equip
             float x = -400 + k % 5 * 200, y = k < 5 ? 28 : -28;
             var cell = UiBuild.Node(param, Constants.PARAM_NAMES[k], x, y, 196, 44);
             UiBuild.Panel(cell, "frame", new Color32(255, 255, 255, 14), 0, 0, 192, 40).RaycastTarget = false;
-            Left(cell, "TEXT1", 16, Menu01_item.Dim, -92, 0, 48).Text = japan ? ParamCaptions[k].Ja : ParamCaptions[k].En;
+            Left(cell, "TEXT1", 16, SuppliesList.Dim, -92, 0, 48).Text = japan ? ParamCaptions[k].Ja : ParamCaptions[k].En;
             ElementTemplates.Digits(cell, "value", -16, 0, 5, 12, 20);
             UiBuild.Panel(cell, "ef_plusminus", Color32.White, 22, 0, 14, 14).RaycastTarget = false;
             ElementTemplates.Digits(cell, "value2", 61, 0, 5, 11, 18);
@@ -151,7 +151,7 @@ public static partial class Menu03_Equip
         Caption(row, "ef_rank", japan ? "ランク" : "Rank", -92);
         Left(row, "TEXT1", 22, Color32.White, -58, 0, 50);
         Caption(row, "ef_next", japan ? "次まで" : "Next", 2);
-        Left(row, "TEXT2", 20, Menu01_item.Ink, 50, 0, 100);
+        Left(row, "TEXT2", 20, SuppliesList.Ink, 50, 0, 100);
         rank.SetActive(false);
         UiBuild.Node(root, "soubi", 0, 0, 10, 10);
         return root;
@@ -161,6 +161,6 @@ public static partial class Menu03_Equip
     {
         var img = UiBuild.Panel(parent, name, Clear, x, 0, 48, 22);
         img.RaycastTarget = false;
-        UiBuild.Text(img.Object, "TEXT", text, 14, TextAlign.MidlineCenter, Menu01_item.Dim);
+        UiBuild.Text(img.Object, "TEXT", text, 14, TextAlign.MidlineCenter, SuppliesList.Dim);
     }
 }

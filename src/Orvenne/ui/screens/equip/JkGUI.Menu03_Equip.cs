@@ -291,7 +291,7 @@ public static partial class Menu03_Equip
         /// <summary>The price line's label (with ": ") and value; both empty without a colon.</summary>
         public static (string Label, string Value) SplitPrice(string price)
         {
-            var parts = Menu01_item.ItemInfo.SplitLabel(price);
+            var parts = SuppliesList.ItemInfo.SplitLabel(price);
             return parts.Length > 1 ? (parts[0] + TEXT5.no[889], parts[1]) : ("", "");
         }
 

@@ -8,7 +8,7 @@ namespace Orvenne.JkGUI;
 /// tab bar.
 /// </summary>
 public abstract class ItemListController<TView, TRow> : ControllerBase
-    where TView : ItemListView<TRow> where TRow : Menu01_item.ItemElements, new()
+    where TView : ItemListView<TRow> where TRow : SuppliesList.ItemElements, new()
 {
     public TView? m_View;
 
@@ -96,7 +96,7 @@ public abstract class ItemListController<TView, TRow> : ControllerBase
     /// it, Left or Right there puts it back (Up and Down stay on it when <paramref name="noVertical"/>); deciding it
     /// runs <paramref name="confirm"/>.
     /// </summary>
-    protected void LinkShopButton(TView v, Menu01_item.ItemShopInfo? panel, Action confirm, bool noVertical)
+    protected void LinkShopButton(TView v, SuppliesList.ItemShopInfo? panel, Action confirm, bool noVertical)
     {
         if (panel?.GetButton() is not { } button || Focus is not { } f) return;
         f.FocusAdd(Layer, button, button.Root, on => { if (on) Bridge.Sound.PlaySe(Config.ESound.Select); },

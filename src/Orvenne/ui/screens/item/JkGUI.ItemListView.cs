@@ -9,7 +9,7 @@ namespace Orvenne.JkGUI;
 /// rows and the selected one, the scroll list and the rows it has built, moving the selection by keys, taps and
 /// drags, the remembered position of the list's tab, the drop detail's tap-anywhere shadow, and the per-frame run.
 /// </summary>
-public abstract class ItemListView<TRow> : ViewBase where TRow : Menu01_item.ItemElements, new()
+public abstract class ItemListView<TRow> : ViewBase where TRow : SuppliesList.ItemElements, new()
 {
     public EItemType m_ItemType;
     public List<Info.Item.HaveItem>? m_ItemList;
@@ -61,7 +61,7 @@ public abstract class ItemListView<TRow> : ViewBase where TRow : Menu01_item.Ite
         m_Rows.Clear();
         int n = ItemMax;
         list.Make(n, Math.Clamp(index, 0, Math.Max(n - 1, 0)), _rowSetup ??= SetupRow);
-        if (ListViewHeight is { } height) Menu01_item.FitContent(list, height);
+        if (ListViewHeight is { } height) SuppliesList.FitContent(list, height);
         list.Show();
     }
 
@@ -108,14 +108,14 @@ public abstract class ItemListView<TRow> : ViewBase where TRow : Menu01_item.Ite
     /// <summary>A drag that leaves the selection out of view brings it to the nearest row in view, silently.</summary>
     protected void OnDrag(int first, int last)
     {
-        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
+        SuppliesList.FollowDrag(m_Selected, first, last, _select ??= Selected);
         none_init_corsur = false;
     }
 
     /// <summary>The drop detail's shadow over the whole window: a tap released on it closes the detail.</summary>
     protected void DropDetailShadow(LayoutMapper mapper)
     {
-        if (mapper.Find(Menu01_item.Constants.PATH_BACK_SHADOW) is not { } shadow) return;
+        if (mapper.Find(SuppliesList.Constants.PATH_BACK_SHADOW) is not { } shadow) return;
         Driver.SetRectTransformWindow(shadow);
         shadow.SetActive(true);
         var trigger = shadow.GetComponent<PointerTrigger>() ?? shadow.Add<PointerTrigger>();
@@ -154,9 +154,9 @@ public abstract class ItemListView<TRow> : ViewBase where TRow : Menu01_item.Ite
 /// An item list that is also a shop's list (supplies, weapons and armour): the shop panel and its purse, the
 /// quantity of each row, the basket over the visit's tabs and the confirm button's colour.
 /// </summary>
-public abstract class ShopItemListView<TRow> : ItemListView<TRow> where TRow : Menu01_item.ItemElements, new()
+public abstract class ShopItemListView<TRow> : ItemListView<TRow> where TRow : SuppliesList.ItemElements, new()
 {
-    public Menu01_item.ItemShopInfo? m_ItemShopInfo;
+    public SuppliesList.ItemShopInfo? m_ItemShopInfo;
     public Info.Shop? m_InfoShop;
     public bool m_IsShop, isSell, isKakin, isGuild, isMission;
     public int total_gold;
@@ -204,7 +204,7 @@ public abstract class ShopItemListView<TRow> : ItemListView<TRow> where TRow : M
         ShopBasket.SelectNumMax(Balance, GetAllPrice(), GetSelectPrice(), RowAt(-1)?.Max ?? 0, out isMoneyLack);
 
     /// <summary>The shop panel's icon for the list's purse (none for gold).</summary>
-    protected void ShopPurseIcon(Menu01_item.ItemShopInfo panel)
+    protected void ShopPurseIcon(SuppliesList.ItemShopInfo panel)
     {
         var icon = ListMode switch
         {

@@ -246,7 +246,7 @@ public static partial class Menu_save_load
         F.Label(title, "TEXT1", "", 24, Gold, -390, 12, 300);
         F.Label(title, "TEXT2", "", 16, Ink, -390, -14, 820);
         // The list of slots.
-        Menu01_item.ListFrame(root, ListX, ListY, RowH, ITEM_IN_VIEW, ListW + 60);
+        SuppliesList.ListFrame(root, ListX, ListY, RowH, ITEM_IN_VIEW, ListW + 60);
         var group = root.FindByPath(PATH_GROUP)!;
         var data = UiBuild.Node(group, "select_data", 0, 0, ListW - 10, RowH);
         Row(data, "select_button", ListW - 10);

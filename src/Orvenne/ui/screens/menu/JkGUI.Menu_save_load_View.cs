@@ -97,7 +97,7 @@ public sealed class Menu_save_load_View : ViewBase
             row.Activate(i2 => OnClick?.Invoke(i2));
             ElementUpdate(row, i, true);
         });
-        Menu01_item.FitContent(m_UiScrollListV, viewHeight);
+        SuppliesList.FitContent(m_UiScrollListV, viewHeight);
         m_UiScrollListV.Show();
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
         now_save_load_mode = MenuSystemTab_View.save_load_mode;
@@ -300,7 +300,7 @@ public sealed class Menu_save_load_View : ViewBase
 
     private Action<int>? _followDrag;
 
-    private void OnDrag(int first, int last) => Menu01_item.FollowDrag(m_Selected, first, last, _followDrag ??= FollowDrag);
+    private void OnDrag(int first, int last) => SuppliesList.FollowDrag(m_Selected, first, last, _followDrag ??= FollowDrag);
 
     private void FollowDrag(int i)
     {

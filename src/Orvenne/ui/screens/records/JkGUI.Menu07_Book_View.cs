@@ -154,7 +154,7 @@ public sealed partial class Menu07_Book_View : ViewBase
         if (m_UiScrollListV is not { } l) return;
         m_Rows.Clear();
         l.Make(ItemMax, _rowHandler ??= RowHandler);
-        Menu01_item.FitContent(l, Elements?.ViewHeight ?? 0);
+        SuppliesList.FitContent(l, Elements?.ViewHeight ?? 0);
     }
 
     private void RowHandler(B.ZukanElements row, int i)

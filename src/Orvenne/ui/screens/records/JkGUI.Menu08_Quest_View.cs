@@ -192,7 +192,7 @@ public sealed partial class Menu08_Quest_View : ViewBase
         m_Rows.Clear();
         l.Make(m_ItemMax, _rowHandler ??= RowHandler);
         if (isScrollSet) l.SnapScroll.SetItemMax(m_ItemMax, Math.Max(StartIndex[mode], 0));
-        Menu01_item.FitContent(l, QuestUi?.ViewHeight ?? 0);
+        SuppliesList.FitContent(l, QuestUi?.ViewHeight ?? 0);
     }
 
     private void RowHandler(Q.QuestElements row, int i)
@@ -303,7 +303,7 @@ public sealed partial class Menu08_Quest_View : ViewBase
 
     private Action<int>? _followDrag;
 
-    private void OnDrag(int first, int last) => Menu01_item.FollowDrag(m_Selected, first, last, _followDrag ??= Selected);
+    private void OnDrag(int first, int last) => SuppliesList.FollowDrag(m_Selected, first, last, _followDrag ??= Selected);
 
     public quest_inf.QuestDat? GetQuestDat(int index) => index < 0 || index >= m_QuestList.Count ? null : m_QuestList[index];
 

@@ -70,7 +70,7 @@ public sealed class Menu08_Rireki_View : ViewBase
         if (m_UiScrollListV is not { } l) return;
         m_Rows.Clear();
         l.Make(m_LineMax, Math.Max(m_LineMax - dispMax, 0), _rowHandler ??= RowHandler);
-        Menu01_item.FitContent(l, Elements?.ViewHeight ?? 0);
+        SuppliesList.FitContent(l, Elements?.ViewHeight ?? 0);
     }
 
     private void RowHandler(R.RirekiItem row, int i)

@@ -62,9 +62,9 @@ public sealed class Menu11_ShopHimitu_View : ViewBase
                 m_Rows.Add(row);
                 SetupRow(row, i);
             });
-        Menu01_item.FitContent(m_UiScrollListV, viewHeight);
+        SuppliesList.FitContent(m_UiScrollListV, viewHeight);
         m_UiScrollListV.Show();
-        m_UiScrollListV.SnapScroll.ActionDrag = (first, last) => Menu01_item.FollowDrag(m_Selected, first, last, _followDrag ??= i => Selected(i, IsLeft));
+        m_UiScrollListV.SnapScroll.ActionDrag = (first, last) => SuppliesList.FollowDrag(m_Selected, first, last, _followDrag ??= i => Selected(i, IsLeft));
         if (mapper.Find(H.PATH_NUMBER) != null) m_TicketNum = UiNumberUtility.Make(mapper, H.PATH_NUMBER, H.BALANCE_DIGITS, UiNumberResource.GetSprite(), 0, false);
         ShowBalance();
         if (mapper.FindComponent<Label>(H.PATH_TITLE) is { } title) title.Text = TEXT5.no[H.TITLE_TEXT];

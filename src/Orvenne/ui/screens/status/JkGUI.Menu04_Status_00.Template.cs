@@ -12,7 +12,7 @@ public static partial class Menu04_Status_00
     /// </summary>
     public const float SubMenuRightLimit = gameSystem.SOFT_BUTTON_RIGHT_X - 1136 / 2 - 8;
 
-    private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = Menu01_item.Gold, Dim = Menu01_item.Dim, Ink = Menu01_item.Ink;
+    private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = SuppliesList.Gold, Dim = SuppliesList.Dim, Ink = SuppliesList.Ink;
 
     private static readonly (string Path, string Ja, string En)[] ParamCaptions =
         [("atk", "攻撃", "ATK"), ("def", "防御", "DEF"), ("str", "腕力", "STR"), ("vit", "体力", "VIT"),
@@ -46,12 +46,12 @@ public static partial class Menu04_Status_00
         var n = UiBuild.Node(b, "name", 0, top - 40, BlockWidth - 20, 60);
         Left(n, "TEXT1", 28, Gold, l, 10, 300);
         Left(n, "TEXT2", 16, Dim, l, -18, 380);
-        var nb = UiBuild.Panel(n, "name_button", Menu01_item.RowFill, BlockWidth / 2 - 90, 4, 140, 44);
+        var nb = UiBuild.Panel(n, "name_button", SuppliesList.RowFill, BlockWidth / 2 - 90, 4, 140, 44);
         nb.Object.Add<Button>().TargetGraphic = nb;
         nb.Object.Add<ButtonAnimePushMove>();
         var nc = UiBuild.Panel(nb.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, 148, 52);
         nc.RaycastTarget = false;
-        var nh = UiBuild.Panel(nc.Object, "hole", Menu01_item.RowFill, 0, 0, 0, 0);
+        var nh = UiBuild.Panel(nc.Object, "hole", SuppliesList.RowFill, 0, 0, 0, 0);
         nh.Rect!.Stretch(4, 4, 4, 4);
         nh.RaycastTarget = false;
         UiBuild.Text(nb.Object, "TEXT1", "名前変更", 18, TextAlign.MidlineCenter, Ink, 0, 0, 130, 36);
@@ -115,13 +115,13 @@ public static partial class Menu04_Status_00
         const float w = SubMenuWidth, h = 56;
         var select = UiBuild.Node(parent, "select", 0, 0, w, h);
         var data = UiBuild.Node(select, "select_data", 0, 0, w, h);
-        var btn = UiBuild.Panel(data, "select_button", Menu01_item.RowFill, 0, 0, w, h);
+        var btn = UiBuild.Panel(data, "select_button", SuppliesList.RowFill, 0, 0, w, h);
         btn.Object.Add<Button>().TargetGraphic = btn;
         btn.Object.Add<ButtonAnimePushMove>();
-        UiBuild.Panel(btn.Object, "button_on", Menu01_item.RowOn, 0, 0, w - 6, h - 6).RaycastTarget = false;
+        UiBuild.Panel(btn.Object, "button_on", SuppliesList.RowOn, 0, 0, w - 6, h - 6).RaycastTarget = false;
         var cursor = UiBuild.Panel(btn.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, w + 8, h + 8);
         cursor.RaycastTarget = false;
-        var hole = UiBuild.Panel(cursor.Object, "hole", Menu01_item.RowOn, 0, 0, 0, 0);
+        var hole = UiBuild.Panel(cursor.Object, "hole", SuppliesList.RowOn, 0, 0, 0, 0);
         hole.Rect!.Stretch(4, 4, 4, 4);
         hole.RaycastTarget = false;
         UiBuild.Panel(btn.Object, "icon1", Color32.White, -w / 2 + 26, 0, 32, 32).RaycastTarget = false;

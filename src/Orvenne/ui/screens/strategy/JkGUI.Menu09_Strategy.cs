@@ -56,8 +56,8 @@ public static class Menu09_Strategy
     // ---- the template ----
 
     public const float CellW = 150, CellH = 84, RowPitch = 96, BattleX = -150, ReserveX = 260;
-    private static readonly Color32 Clear = new(0, 0, 0, 0), Front = new(150, 70, 52, 230), Back = new(52, 78, 150, 230), Gold = Menu01_item.Gold,
-        Dim = Menu01_item.Dim;
+    private static readonly Color32 Clear = new(0, 0, 0, 0), Front = new(150, 70, 52, 230), Back = new(52, 78, 150, 230), Gold = SuppliesList.Gold,
+        Dim = SuppliesList.Dim;
 
     public static SceneObject Template(SceneObject root, bool japan)
     {

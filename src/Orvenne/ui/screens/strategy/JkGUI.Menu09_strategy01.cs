@@ -1,4 +1,4 @@
-using static Orvenne.JkGUI.Menu01_item;
+using static Orvenne.JkGUI.SuppliesList;
 
 namespace Orvenne.JkGUI;
 

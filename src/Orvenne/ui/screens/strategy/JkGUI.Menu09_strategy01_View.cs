@@ -67,7 +67,7 @@ public sealed class Menu09_strategy01_View : ViewBase
         m_UiScrollListV = new UiScrollListV<Menu09_strategy01.JinkeiElements>(m, view, row, m_ItemMax, S.LIST_PAGE_MAX, Path.BAR, group);
         m_Rows.Clear();
         m_UiScrollListV.Make(m_ItemMax, Math.Max(0, m_Selected), _fill ??= ElementUpdate);
-        Menu01_item.FitContent(m_UiScrollListV, S.LIST_PAGE_MAX * row.Root!.UiRect().SizeDelta.Y);
+        SuppliesList.FitContent(m_UiScrollListV, S.LIST_PAGE_MAX * row.Root!.UiRect().SizeDelta.Y);
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
         m_ChangeButton = new UiButton(m.Get(Path.CHANGE), 0);
         m_ChangeButton.SetText(TEXT5.no[1200]);
@@ -204,7 +204,7 @@ public sealed class Menu09_strategy01_View : ViewBase
     private void OnDrag(int first, int last)
     {
         if (CellMode) return;
-        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
+        SuppliesList.FollowDrag(m_Selected, first, last, _select ??= Selected);
     }
 
     /// <summary>The change button: grid mode on or off.</summary>

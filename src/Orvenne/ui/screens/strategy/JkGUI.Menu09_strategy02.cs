@@ -151,7 +151,7 @@ public static class Menu09_strategy02
 
     // ---- the template ----
 
-    private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = Menu01_item.Gold, Dim = Menu01_item.Dim;
+    private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = SuppliesList.Gold, Dim = SuppliesList.Dim;
     public const float Face = 84, RowW = 320, RowH = 52, ValueSize = 22, ValueBoxH = ValueSize;
 
     public static SceneObject Template(SceneObject root, bool japan)
@@ -162,7 +162,7 @@ public static class Menu09_strategy02
         title.UiRect().AnchoredPosition = new Vector2(-240, 282);
         Left(title, "TEXT1", 24, Gold, -300, 12, 580);
         Left(title, "TEXT2", 16, Dim, -300, -14, 600);
-        var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, Menu01_item.PanelX + 150, 282, 200, 52);
+        var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, SuppliesList.PanelX + 150, 282, 200, 52);
         UiBuild.Text(soft.Object, "TEXT1", "", 22, TextAlign.MidlineCenter, Color32.White);
         ElementTemplates.KeyCap(soft.Object, "X", 200);
 
@@ -200,8 +200,8 @@ public static class Menu09_strategy02
         Left(row, "TEXT1", 20, Color32.White, -460, 0, 300);
         var b = UiBuild.Panel(row, "select_button", Clear, 120, 0, RowW, RowH);
         b.Object.Add<Button>().TargetGraphic = b;
-        Menu05_Custom.Box(b.Object, "buttonS", Menu01_item.RowFill, 0, 0, RowW, RowH);
-        Menu05_Custom.Box(b.Object, "button_on", Menu01_item.RowOn, 0, 0, RowW, RowH).Object.SetActive(false);
+        Menu05_Custom.Box(b.Object, "buttonS", SuppliesList.RowFill, 0, 0, RowW, RowH);
+        Menu05_Custom.Box(b.Object, "button_on", SuppliesList.RowOn, 0, 0, RowW, RowH).Object.SetActive(false);
         Menu05_Custom.CursorBox(b.Object, "CursorSA", RowW + 8, RowH + 8);
         // The view sets the small labels of its buttons on the bottom of their boxes (the framework's button font):
         // a box as high as the line keeps the rate word in the middle of the button.

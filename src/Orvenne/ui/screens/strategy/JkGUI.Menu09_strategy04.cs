@@ -26,7 +26,7 @@ public static class Menu09_strategy04
         UiBuild.Panel(yn, "Shadow", new Color32(0, 0, 0, 150), 0, 0, 10, 10);
         UiBuild.Text(yn, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 170, 660, 40);
         var data = UiBuild.Node(yn, "data_txt", 0, 30, 620, 240);
-        UiBuild.Text(data, "TEXT1", "", 24, TextAlign.MidlineCenter, Menu01_item.Gold, 0, 96, 600, 34);
+        UiBuild.Text(data, "TEXT1", "", 24, TextAlign.MidlineCenter, SuppliesList.Gold, 0, 96, 600, 34);
         var cat = UiBuild.Node(data, "category1", 0, 0, 620, 200);
         for (int k = 0; k < 6; k++)
         {

@@ -96,7 +96,7 @@ public static class HelpInfo
         var title = F.Window(root, "title", 0, 284, 1040, 56);
         F.Label(title, "TEXT1", "", 26, F.Gold, -500, 0, 260);
         F.Label(title, "TEXT2", "", 24, F.Ink, -230, 0, 720);
-        Menu01_item.ListFrame(root, 0, ListY, RowH, LINE_IN_VIEW, FrameW);
+        SuppliesList.ListFrame(root, 0, ListY, RowH, LINE_IN_VIEW, FrameW);
         var group = root.FindByPath(PATH_GROUP)!;
         var row = UiBuild.Node(group, "help", 0, 0, RowW, RowH);
         var img = UiBuild.Panel(row, "image1", Color32.White, -RowW / 2 + 4, -RowH / 2, 512, RowH, 0.5f, 0.5f);
@@ -147,7 +147,7 @@ public sealed class HelpInfo_View : ViewBase
         m_UiScrollListV = new UiScrollListV<HelpInfo.HelpItem>(m, view, template, m_LineMax, LineInView, HelpInfo.PATH_SCROLL_BAR, group);
         m_UiScrollListV.SetScrollNoSelected(true);
         InitHelpPage();
-        Menu01_item.FitContent(m_UiScrollListV, viewHeight);
+        SuppliesList.FitContent(m_UiScrollListV, viewHeight);
         m_UiScrollListV.Show();
         _bar = m.Find(HelpInfo.PATH_SCROLL_BAR);
         _bar?.SetActive(m_LineMax > LineInView);

@@ -113,7 +113,7 @@ public static partial class Option00
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
         var title = F.Window(root, "title", 0, 284, 1000, 56);
         F.Label(title, "TEXT1", "", 26, Heading, -470, 0, 400);
-        Menu01_item.ListFrame(root, ListX, ListY, RowH, ITEM_IN_VIEW, ListW + 64);
+        SuppliesList.ListFrame(root, ListX, ListY, RowH, ITEM_IN_VIEW, ListW + 64);
         // The list frame names its scroll view "dataList": this screen's is "optionList".
         root.FindByPath("dataList")!.Name = PATH_SCROLL;
         var group = root.FindByPath(PATH_GROUP)!;

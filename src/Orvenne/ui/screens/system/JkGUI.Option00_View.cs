@@ -61,7 +61,7 @@ public sealed class Option00_View : ViewBase
             row.m_Gauge?.OnValueChanged.AddListener(v => OnGauge?.Invoke(id, v));
             Fill(row);
         });
-        Menu01_item.FitContent(m_UiScrollListV, viewHeight);
+        SuppliesList.FitContent(m_UiScrollListV, viewHeight);
         m_UiScrollListV.Show();
         m_UiScrollListV.SnapScroll.ActionDrag = FollowView;
         // The current music, so that a volume change can ask for it again.

@@ -281,7 +281,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((Config.EPrefab.Menu_ComTab, (int)ECall.DropDetail), (Driver.GetPrefab(3), Driver.GetPhase(3)));
         Assert.Equal([Utility.ETabType.Supplies], Utility.Setting.TabSetCreate!);
         Assert.True(Bridge.Battle.IsBtlResult);
-        var list = Assert.IsType<Menu01_item_View>(Driver.GetView(2));
+        var list = Assert.IsType<SuppliesListView>(Driver.GetView(2));
         Assert.Equal(Info.Item.EItemType.DropDetailSupplies, list.ItemType);
         c.BtlResultDetailClose();
         _ui.Frames(2);

@@ -162,7 +162,7 @@ public sealed class SmithyScreenTests : IDisposable
         Back();                                                    // the back key takes the equipment list back
         _ui.Frames(3);
         Assert.Equal(P.Menu01_ItemWep, Driver.GetPrefab(2));
-        Assert.True(Menu01_ItemWep_View.no_init_scroll);
+        Assert.True(WeaponListView.no_init_scroll);
         Assert.True(v.DetailButton.Root.ActiveSelf);
         Assert.Equal("12/50", v.CountText.Text);
         // After a recipe of none the button has nothing to show: no stale materials of the last recipe.
@@ -174,7 +174,7 @@ public sealed class SmithyScreenTests : IDisposable
         Back();                                                    // now it leaves the work screen
         _ui.Frames(3);
         Assert.Equal(P.None, Driver.GetPrefab(4));
-        Assert.False(Menu01_ItemWep_View.no_init_scroll);
+        Assert.False(WeaponListView.no_init_scroll);
     }
 
     [Theory]

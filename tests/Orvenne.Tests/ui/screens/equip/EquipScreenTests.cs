@@ -80,7 +80,7 @@ public sealed class EquipScreenTests : IDisposable
         var stock = Stock(60, 90);
         v.ButtonClick(0);                                   // the selected weapon slot opens its list
         _ui.Frames(8);
-        var list = Assert.IsType<Menu01_ItemWep_View>(Driver.GetView(2));
+        var list = Assert.IsType<WeaponListView>(Driver.GetView(2));
         var cmp = Assert.IsType<Menu03_Equip01_View>(Driver.GetView(4));
         var c = Assert.IsType<Menu03_Equip01_Controller>(Driver.GetController(4));
         Assert.True(list.ItemMax >= 3, "candidates to try");
@@ -110,7 +110,7 @@ public sealed class EquipScreenTests : IDisposable
         int chr = Bridge.Menu.ShowChr;
         v.ButtonClick(0);
         _ui.Frames(8);
-        var list = Assert.IsType<Menu01_ItemWep_View>(Driver.GetView(2));
+        var list = Assert.IsType<WeaponListView>(Driver.GetView(2));
         var cmp = Assert.IsType<Menu03_Equip01_View>(Driver.GetView(4));
         Assert.Equal(gameSystem.SOUBI_TAKE_OFF, list.m_ItemList![0].ItemIndex);
         Assert.True(cmp.m_Diff[2] < 0, "taking the weapon off lowers the attack");
@@ -242,7 +242,7 @@ public sealed class EquipScreenTests : IDisposable
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu01_ItemAce, 2, ETransition.None, Utility.Item.ComposePhase(0, view), null));
         _ui.Frames(4);
-        var v = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(2));
+        var v = Assert.IsType<AccessoryListView>(Driver.GetView(2));
         Assert.Equal(0, v.ItemMax);
         Assert.Equal(text, v.m_ItemEmptyWin!.m_DescText!.Text);
     }

@@ -49,7 +49,7 @@ public sealed class EquipListTests : IDisposable
     public void The_item_menus_weapon_tab_without_weapons_shows_the_empty_window()
     {
         Add(P.Menu01_ItemWep, 2, 0);
-        var v = Assert.IsType<Menu01_ItemWep_View>(Driver.GetView(2));
+        var v = Assert.IsType<WeaponListView>(Driver.GetView(2));
         Assert.Equal(0, v.ItemMax);
         var lines = new Info.System().SetMenuEmptyText(0, "Weapons");
         Assert.Equal(lines[0], Label(v, "empty/item_list/category1/TEXT1"));
@@ -74,7 +74,7 @@ public sealed class EquipListTests : IDisposable
     {
         _core.Core.item_set(App, 63, 1, false);
         Add(P.Menu01_ItemWep, 2, 0);
-        var row = Assert.IsType<Menu01_ItemWep_View>(Driver.GetView(2)).m_Rows[0];
+        var row = Assert.IsType<WeaponListView>(Driver.GetView(2)).m_Rows[0];
         row.SetAtk(atk, add);
         Assert.Equal((value, plus, bonus), (row.m_CateText[1]!.Text, row.m_CateText[2]!.Text, row.m_CateText[3]!.Text));
     }
@@ -86,7 +86,7 @@ public sealed class EquipListTests : IDisposable
         Add(P.Menu03_Equip01, 1, 0);
         for (int w = 63; w < 80; w++) _core.Core.item_set(App, w, 1, false);
         Add(P.Menu01_ItemWep, 3, Utility.Item.ComposePhase(0, Utility.EItemView.MenuEquip));
-        var v = Assert.IsType<Menu01_ItemWep_View>(Driver.GetView(3));
+        var v = Assert.IsType<WeaponListView>(Driver.GetView(3));
         Assert.Equal(EItemType.MenuEquipWeapon, v.ItemType);
         Assert.True(v.ItemMax >= 2, "the shown member has candidates");
         var sub = _ui.ControllerOn(1)!;
@@ -114,8 +114,8 @@ public sealed class EquipListTests : IDisposable
         Add(P.Menu03_Equip, 0, 0);
         Add(P.Menu03_Equip01, 1, 0);
         Add(P.Menu01_ItemAce, 3, Utility.Item.ComposePhase(0, Utility.EItemView.MenuEquipAce));
-        var v = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(3));
-        Assert.Equal(Menu01_ItemAce.Constants.REMOVE_NO, v.m_ItemList![0].ItemIndex);
+        var v = Assert.IsType<AccessoryListView>(Driver.GetView(3));
+        Assert.Equal(AccessoryList.Constants.REMOVE_NO, v.m_ItemList![0].ItemIndex);
         Assert.Equal("Remove Equipment", v.m_Rows[0].TextName!.Text);
         Assert.True(v.m_ItemRemove!.Root!.ActiveSelf);
         var sub = _ui.ControllerOn(1)!;
@@ -132,7 +132,7 @@ public sealed class EquipListTests : IDisposable
         Add(P.Menu11_Shop, 0, 0);
         _ui.Manager.UiSleep(0);
         Add(P.Menu01_ItemWep, 2, (int)ECall.ShopBuyKakin);
-        var c = Assert.IsType<Menu01_ItemWep_Controller>(Driver.GetController(2));
+        var c = Assert.IsType<WeaponListController>(Driver.GetController(2));
         c.isKeyFlg = false;
         c.RecieveCommand(Config.ECommand.Back, 0);
         _ui.Frames(3);
@@ -144,7 +144,7 @@ public sealed class EquipListTests : IDisposable
     public void Unleashing_asks_names_the_result_first_and_then_makes_the_ring()
     {
         Add(P.Menu01_ItemAce, 2, (int)Utility.EItemView.MenuRingRel);
-        var v = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(2));
+        var v = Assert.IsType<AccessoryListView>(Driver.GetView(2));
         Assert.True(v.ItemMax > 0, "the unleash list offers the elemental rings");
         Assert.True(v.m_CustomTitle!.Root!.ActiveSelf);
         Assert.False(v.m_CustomTitle.Plain!.ActiveSelf);

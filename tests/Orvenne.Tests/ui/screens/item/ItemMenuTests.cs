@@ -20,12 +20,12 @@ public sealed class ItemMenuTests : IDisposable
     public ItemMenuTests()
     {
         _core = _ui.Party;
-        Catalogue.Register<Menu01_item_View, Menu01_item_Controller>(P.Menu01_item, Menu01_item.Template);
-        Catalogue.Register<Menu01_ItemUse_Stat_View, Menu01_ItemUse_Stat_Controller>(P.Menu01_ItemUse_Stat, Menu01_ItemUse_Stat.Template);
-        Catalogue.Register<Menu01_ItemUse_All_View, Menu01_ItemUse_All_Controller>(P.Menu01_ItemUse_All, Menu01_ItemUse_All.Template);
-        Catalogue.Register<Menu01_ItemEve_View, Menu01_ItemEve_Controller>(P.Menu01_ItemEve, Menu01_ItemEve.Template);
-        Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(P.Menu01_ItemMat, Menu01_ItemEve.Template);
-        Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(P.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
+        Catalogue.Register<SuppliesListView, SuppliesListController>(P.Menu01_item, SuppliesList.Template);
+        Catalogue.Register<ItemUseTargetsView, ItemUseTargetsController>(P.Menu01_ItemUse_Stat, ItemUseTargets.Template);
+        Catalogue.Register<SupplyUseConfirmationView, SupplyUseConfirmationController>(P.Menu01_ItemUse_All, SupplyUseConfirmation.Template);
+        Catalogue.Register<KeyItemListView, KeyItemListController>(P.Menu01_ItemEve, KeyItemList.Template);
+        Catalogue.Register<MaterialListView, MaterialListController>(P.Menu01_ItemMat, KeyItemList.Template);
+        Catalogue.Register<HealSkillTargetsView, HealSkillTargetsController>(P.Menu01_ItemUse_Heal, HealSkillTargets.Template);
         Catalogue.Register<ProbeView, ProbeController>(P.Menu02_skill, (root, _) => root);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
         Utility.Tab.InitStoredInfoAll();
@@ -48,7 +48,7 @@ public sealed class ItemMenuTests : IDisposable
     private int Held(int item) => _core.Core.item_get(_core.App, item, false);
 
     /// <summary>The field menu's road: the top menu asleep on 0, the list on 2, its tab bar on 3, the party panel on 4.</summary>
-    private Menu01_item_Controller OpenList(Action? beforeList = null)
+    private SuppliesListController OpenList(Action? beforeList = null)
     {
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Frames(2);
@@ -60,10 +60,10 @@ public sealed class ItemMenuTests : IDisposable
         _ui.Manager.UiAdd(P.Menu_Base, 4, ETransition.None, 0, null);
         _ui.Manager.UiAdd(P.Menu01_item, 2, ETransition.None, 0, null);
         _ui.Frames(4);
-        return Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
+        return Assert.IsType<SuppliesListController>(Driver.GetController(2));
     }
 
-    private static Menu01_item_View ListView => Assert.IsType<Menu01_item_View>(Driver.GetView(2));
+    private static SuppliesListView ListView => Assert.IsType<SuppliesListView>(Driver.GetView(2));
 
     private static int RowOf(int item) => ListView.m_ItemList!.FindIndex(r => r.ItemId == item);
 
@@ -112,7 +112,7 @@ public sealed class ItemMenuTests : IDisposable
     public void The_battle_list_starts_on_the_members_last_item(int rows, int item, int row, int top)
     {
         var list = Enumerable.Range(0, rows).Select(i => new Info.Item.HaveItem(i, 1, i, 0, 0, 0, -1, 0, -1, i, 0)).ToList();
-        Assert.Equal(row, Menu01_item_View.InitialRow(list, item, out int t));
+        Assert.Equal(row, SuppliesListView.InitialRow(list, item, out int t));
         Assert.Equal(top, t);
     }
 
@@ -129,7 +129,7 @@ public sealed class ItemMenuTests : IDisposable
         Assert.Null(Driver.GetController(5));
         Tap(herb);
         _ui.Frames(4);
-        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
         Assert.Equal(HealHerb, new Info.Item().GetSelectItemID());
     }
 
@@ -143,13 +143,13 @@ public sealed class ItemMenuTests : IDisposable
         Decide(PowerDrink);
         Assert.Null(Driver.GetController(5));
         Assert.Equal(GTEXT5.TEXT5.no[706], DialogText);
-        Assert.Equal(Menu01_item_Controller.EPhase.Run, list.m_Phase);
+        Assert.Equal(SuppliesListController.EPhase.Run, list.m_Phase);
         _ui.Driver.DialogEnd(0);
         _ui.Frames(2);
         Assert.True(Driver.IsInteractable(2));
 
         Decide(orb);
-        Assert.IsType<Menu01_ItemUse_All_Controller>(Driver.GetController(5));
+        Assert.IsType<SupplyUseConfirmationController>(Driver.GetController(5));
     }
 
     [Fact]
@@ -167,18 +167,18 @@ public sealed class ItemMenuTests : IDisposable
         _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.LeftShoulder);
         _ui.Frames(6);
         Assert.Equal(4, bar.m_SelectTab);                             // from the supplies back round to the valuables
-        Assert.IsType<Menu01_ItemEve_Controller>(Driver.GetController(2));
+        Assert.IsType<KeyItemListController>(Driver.GetController(2));
         _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.RightShoulder);
         _ui.Frames(6);
         Assert.Equal(0, bar.m_SelectTab);
-        Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
+        Assert.IsType<SuppliesListController>(Driver.GetController(2));
 
         Decide(HealHerb);                                           // the target screen over the list takes the shoulders
-        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
         _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.RightShoulder);
         _ui.Frames(6);
         Assert.Equal(0, bar.m_SelectTab);
-        Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
+        Assert.IsType<SuppliesListController>(Driver.GetController(2));
     }
 
     [Fact]
@@ -204,7 +204,7 @@ public sealed class ItemMenuTests : IDisposable
         SetHp(1, 10);
         OpenList();
         Decide(HealDrop);
-        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        var use = Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
         use.Press(1);                                  // the first press on another member only moves there
         Assert.Equal(10, Hp(1));
         use.Press(1);
@@ -224,7 +224,7 @@ public sealed class ItemMenuTests : IDisposable
         Give(HealDrop, 2);
         OpenList();
         Decide(HealDrop);
-        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        var use = Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
         use.Press(0);
         Assert.Equal(GTEXT5.TEXT5.no[551], DialogText);
         Assert.Equal(2, Held(HealDrop));
@@ -236,7 +236,7 @@ public sealed class ItemMenuTests : IDisposable
         Give(HealDrop, 1);
         OpenList();
         Decide(HealDrop);
-        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        var use = Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
         Give(HealDrop, 0);                             // the core took the last piece and said nothing
         use.OnResult(0, "", true, 0);
         Assert.Null(DialogText);
@@ -252,12 +252,12 @@ public sealed class ItemMenuTests : IDisposable
         SetHp(0, 10);
         OpenList();
         Decide(HealDrop);
-        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        var use = Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
         use.Press(0);
         Assert.NotNull(DialogText);
         use.RecieveCommand(Config.ECommand.Back, 0);   // the back key reaches the screen while its dialog shows
         _ui.Frames(2);
-        Assert.IsType<Menu01_item_Controller>(Driver.GetController(2)).RecieveCommand(Config.ECommand.Back, 0);
+        Assert.IsType<SuppliesListController>(Driver.GetController(2)).RecieveCommand(Config.ECommand.Back, 0);
         _ui.Frames(2);
         _ui.Driver.DialogEnd(0);
         _ui.Frames(2);
@@ -268,7 +268,7 @@ public sealed class ItemMenuTests : IDisposable
         Tap(0);
         Tap(0);
         _ui.Frames(4);
-        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
     }
 
     [Fact]
@@ -279,9 +279,9 @@ public sealed class ItemMenuTests : IDisposable
         SetHp(2, 5);
         OpenList();
         Decide(AllHealHerb);
-        var view = Assert.IsType<Menu01_ItemUse_Stat_View>(Driver.GetView(5));
+        var view = Assert.IsType<ItemUseTargetsView>(Driver.GetView(5));
         Assert.All(view.m_CharaButtonGroup, b => Assert.True(b.IsCursor));
-        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5)).Press(1);
+        Assert.IsType<ItemUseTargetsController>(Driver.GetController(5)).Press(1);
         Assert.True(Hp(2) > 5);
         Assert.Equal(0, Held(AllHealHerb));
     }
@@ -294,7 +294,7 @@ public sealed class ItemMenuTests : IDisposable
         OpenList();
         Driver.KeyInputFlag = true;
         Decide(orb);
-        var all = Assert.IsType<Menu01_ItemUse_All_Controller>(Driver.GetController(5));
+        var all = Assert.IsType<SupplyUseConfirmationController>(Driver.GetController(5));
         Assert.Equal(1, all.m_Result);
         Driver.KeyInputFlag = true;                    // the rig's frames read no key: key play again
         all.Decision(0);                               // with keys: only moves to "Use Item"
@@ -308,8 +308,8 @@ public sealed class ItemMenuTests : IDisposable
 
         Driver.KeyInputFlag = false;
         Decide(orb);
-        all = Assert.IsType<Menu01_ItemUse_All_Controller>(Driver.GetController(5));
-        Assert.IsType<Menu01_ItemUse_All_View>(Driver.GetView(5)).m_ButtonList[0].Button!.Press();
+        all = Assert.IsType<SupplyUseConfirmationController>(Driver.GetController(5));
+        Assert.IsType<SupplyUseConfirmationView>(Driver.GetView(5)).m_ButtonList[0].Button!.Press();
         Assert.Equal(1, Held(orb));
         Assert.NotNull(DialogText);
     }
@@ -324,14 +324,14 @@ public sealed class ItemMenuTests : IDisposable
             }
     }
 
-    private Menu01_ItemEve_View OpenLook(P screen)
+    private KeyItemListView OpenLook(P screen)
     {
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Frames(1);
         _ui.Manager.UiAdd(P.Menu_ComTab, 3, ETransition.None, (int)Utility.EComTab.ItemMenu, null);
         _ui.Manager.UiAdd(screen, 2, ETransition.None, 0, null);
         _ui.Frames(2);
-        return Assert.IsAssignableFrom<Menu01_ItemEve_View>(Driver.GetView(2));
+        return Assert.IsAssignableFrom<KeyItemListView>(Driver.GetView(2));
     }
 
     [Fact]
@@ -343,11 +343,11 @@ public sealed class ItemMenuTests : IDisposable
         Assert.Equal(7, keys.ItemMax);
         keys.DisableButton = false;
         keys.Selected(5);
-        Assert.IsAssignableFrom<Menu01_ItemEve_Controller>(Driver.GetController(2)).RecieveCommand(Config.ECommand.TabSelect, 5);
+        Assert.IsAssignableFrom<KeyItemListController>(Driver.GetController(2)).RecieveCommand(Config.ECommand.TabSelect, 5);
         _ui.Frames(3);
         Assert.Equal(5, Utility.Tab.GetStoredInfoSelected(Utility.ETabType.Valuables));
         // The core lists no materials (the menu's material type has an empty list): the stored row 5 falls back to 0.
-        var mats = Assert.IsType<Menu01_ItemMat_View>(Driver.GetView(2));
+        var mats = Assert.IsType<MaterialListView>(Driver.GetView(2));
         Assert.Equal(0, mats.ItemMax);
         Assert.Equal((0, 0), (mats.m_Selected, mats.SnapScroll!.Index));
         Assert.True(mats.m_ItemEmptyWin!.Root!.ActiveSelf);
@@ -358,11 +358,11 @@ public sealed class ItemMenuTests : IDisposable
     {
         GiveOf(7, 3);
         OpenLook(P.Menu01_ItemMat);
-        var mat = Assert.IsType<Menu01_ItemMat_Controller>(Driver.GetController(2));
+        var mat = Assert.IsType<MaterialListController>(Driver.GetController(2));
         _ui.Frames(10);
-        Assert.Equal(Menu01_ItemEve_Controller.EPhase.Init, mat.m_Phase);
+        Assert.Equal(KeyItemListController.EPhase.Init, mat.m_Phase);
         _ui.Frames(12);
-        Assert.Equal(Menu01_ItemEve_Controller.EPhase.Run, mat.m_Phase);
+        Assert.Equal(KeyItemListController.EPhase.Run, mat.m_Phase);
         mat.RecieveCommand(Config.ECommand.ListFocusMove, 0);
         Assert.False(mat.isKeyFlg);
         Assert.False(InputFocus.m_Own!.IsFocusLayer(2));
@@ -395,7 +395,7 @@ public sealed class ItemMenuTests : IDisposable
         Assert.Equal(GTEXT5.TEXT5.no[734], view.m_UiElements!.title_setumei!.Text);
 
         // The back soft key after a pick only clears the pick; the next one gives the key focus back to the battle.
-        var list = Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
+        var list = Assert.IsType<SuppliesListController>(Driver.GetController(2));
         list.isBtlItemSelect = true;
         Bridge.IsKeyFocusList = true;
         Glb.Wk.menu_soft_key_button = true;
@@ -414,7 +414,7 @@ public sealed class ItemMenuTests : IDisposable
     private const int HealSkill = 120, HealingWind = 184;
 
     /// <summary>The heal screen over a probe skill screen on layer 1, caster character 0 with the given MP.</summary>
-    private Menu01_ItemUse_Heal_Controller OpenHeal(int skill, int mp)
+    private HealSkillTargetsController OpenHeal(int skill, int mp)
     {
         _core.App.Battle.SelectSkillNum = skill;
         _core.App.Menu.menuUseSklChrID = 0;
@@ -423,7 +423,7 @@ public sealed class ItemMenuTests : IDisposable
         _ui.Manager.UiAdd(P.Menu02_skill, 1, ETransition.None, 0, null);
         _ui.Manager.UiAdd(P.Menu01_ItemUse_Heal, 4, ETransition.None, 0, null);
         _ui.Frames(8);
-        return Assert.IsType<Menu01_ItemUse_Heal_Controller>(Driver.GetController(4));
+        return Assert.IsType<HealSkillTargetsController>(Driver.GetController(4));
     }
 
     [Fact]
@@ -443,7 +443,7 @@ public sealed class ItemMenuTests : IDisposable
         SetHp(1, 1);
         SetHp(2, 0);                                   // fallen: not healed
         var heal = OpenHeal(HealingWind, cost);
-        var view = Assert.IsType<Menu01_ItemUse_Heal_View>(Driver.GetView(4));
+        var view = Assert.IsType<HealSkillTargetsView>(Driver.GetView(4));
         Assert.All(view.m_HealButtonGroup, b => Assert.True(b.IsCursor));
         heal.ButoonClick(2);
         Assert.True(Hp(1) > 1);
@@ -462,11 +462,11 @@ public sealed class ItemMenuTests : IDisposable
         SetHp(0, MaxHp(0) - 2000);
         OpenList();
         Decide(HealHerb);
-        var view = Assert.IsType<Menu01_ItemUse_Stat_View>(Driver.GetView(5));
+        var view = Assert.IsType<ItemUseTargetsView>(Driver.GetView(5));
         Assert.Equal(2, view.m_TabList.Count);
         view.tabClick(1);
         Assert.Equal(1, view.m_TabSelected);
-        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5)).Press(0);
+        Assert.IsType<ItemUseTargetsController>(Driver.GetController(5)).Press(0);
         Assert.Equal(MaxHp(0), Hp(0));
         Assert.Equal(3, Held(HealHerb));                // two passes healed; the third would have changed nothing
         Assert.Equal(0, new Info.Item().ItemUseTabMax(Enumerable.Range(0, 200).First(i => GDAT.GetEFE(i) == 49)));

@@ -23,8 +23,8 @@ public sealed class ItemPanelTests : IDisposable
     public void The_same_item_again_keeps_the_panel_and_a_changed_count_redraws_it()
     {
         var root = _ui.NewScreen();
-        Menu01_item.ItemInfoPanel(root, "item_txt", 0, 0);
-        var panel = MapperCache.Of(root).GetElement<Menu01_item.ItemInfo>("item_txt");
+        SuppliesList.ItemInfoPanel(root, "item_txt", 0, 0);
+        var panel = MapperCache.Of(root).GetElement<SuppliesList.ItemInfo>("item_txt");
         var info = new Info.Item();
         panel.SetItem(info, Held(0, 5), false, false, false, false, false);
         var line = panel.m_Cate1Text[0]!;
@@ -41,8 +41,8 @@ public sealed class ItemPanelTests : IDisposable
     {
         // Twin Bottle's two flavour lines began inside the description's box: the second lay on its edge and the separator.
         var root = _ui.NewScreen();
-        Menu01_item.ItemInfoPanel(root, "item_txt", 0, 0);
-        var panel = MapperCache.Of(root).GetElement<Menu01_item.ItemInfo>("item_txt");
+        SuppliesList.ItemInfoPanel(root, "item_txt", 0, 0);
+        var panel = MapperCache.Of(root).GetElement<SuppliesList.ItemInfo>("item_txt");
         _ui.Frames();
         var frame = root.FindByPath("item_txt/frame_o")!.UiRect().WorldBounds;
         // World y grows upwards: the first line is the separator under the description box, the second the one over the price.
@@ -63,8 +63,8 @@ public sealed class ItemPanelTests : IDisposable
     public void A_target_panel_shows_the_status_portrait_of_the_member_six_on_for_job_1(int chrNo, int job, int portrait)
     {
         var root = _ui.NewScreen();
-        Menu01_ItemUse_Stat.MemberButton(root, false);
-        var b = MapperCache.Of(root).GetElement<Menu01_ItemUse_Stat.UICharaButtonGroup>("select_button");
+        ItemUseTargets.MemberButton(root, false);
+        var b = MapperCache.Of(root).GetElement<ItemUseTargets.UICharaButtonGroup>("select_button");
         var faces = Enumerable.Range(0, 12).Select(i => new UiSprite(null, 0, 0, 1, 1, "face" + i)).ToArray<UiSprite?>();
         b.SetStatusFaceSprites(faces);
         var member = new Info.Char.CharInfo(chrNo, 0, -1) { Job = job };
@@ -82,15 +82,15 @@ public sealed class ItemPanelTests : IDisposable
     public void An_armour_row_takes_its_currency_from_its_own_list_mode_not_a_stale_one(int armourMode, int suppliesMode, string icon)
     {
         var root = _ui.NewScreen();
-        Menu01_item.Row(root, "select_shop_button", 400, true);
-        Menu01_item.Constants.listmode = suppliesMode;
-        Menu01_ItemArm.Constants.listmode = armourMode;
-        Menu01_ItemWep.ItemElements.BindArmour = true;
-        MapperCache.Of(root).GetElement<Menu01_ItemWep.ItemElements>("select_shop_button");
+        SuppliesList.Row(root, "select_shop_button", 400, true);
+        SuppliesList.Constants.listmode = suppliesMode;
+        ArmourList.Constants.listmode = armourMode;
+        WeaponList.ItemElements.BindArmour = true;
+        MapperCache.Of(root).GetElement<WeaponList.ItemElements>("select_shop_button");
         var shown = new[] { "gold/icon", "gold/icon_kakin", "gold/icon_girudo", "gold/icon_mission" }
             .Where(p => root.FindByPath("select_shop_button/" + p)!.ActiveSelf);
         Assert.Equal([icon], shown);
-        Menu01_item.Constants.listmode = Menu01_ItemArm.Constants.listmode = 0;
+        SuppliesList.Constants.listmode = ArmourList.Constants.listmode = 0;
     }
 
     [Theory]
@@ -102,12 +102,12 @@ public sealed class ItemPanelTests : IDisposable
         try
         {
             var root = _ui.NewScreen();
-            Menu01_item.Row(root, "select_button", 400, false);
+            SuppliesList.Row(root, "select_button", 400, false);
             var look = root.FindByPath("select_button/item_txt1")!;
             var cat = UiBuild.Node(look, "category");
             for (int i = 1; i <= 4; i++) UiBuild.Text(cat, "TEXT" + i, "", 10, TextAlign.MidlineLeft, Orvenne.Engine.Graphics.Color32.White);
-            Menu01_ItemWep.ItemElements.BindArmour = true;
-            var row = MapperCache.Of(root).GetElement<Menu01_ItemWep.ItemElements>("select_button");
+            WeaponList.ItemElements.BindArmour = true;
+            var row = MapperCache.Of(root).GetElement<WeaponList.ItemElements>("select_button");
             row.SetHaveNum(3);
             row.SetAtk(def, add);
             Assert.Equal(count, row.TextNumber!.Text);
@@ -116,7 +116,7 @@ public sealed class ItemPanelTests : IDisposable
         finally
         {
             GTEXT5.TEXT5.SetLanguageEn5();
-            Menu01_ItemWep.ItemElements.BindArmour = false;
+            WeaponList.ItemElements.BindArmour = false;
         }
     }
 
@@ -126,10 +126,10 @@ public sealed class ItemPanelTests : IDisposable
     public void A_shop_row_keeps_its_held_count_clear_of_the_price_and_the_quantity_box(string look)
     {
         var root = _ui.NewScreen();
-        Menu01_item.Row(root, "select_shop_button", Menu01_item.ListWidth - 40, true);
-        Menu01_item.Constants.listmode = 103;
-        var row = MapperCache.Of(root).GetElement<Menu01_item.ItemElements>("select_shop_button");
-        Menu01_item.Constants.listmode = 0;
+        SuppliesList.Row(root, "select_shop_button", SuppliesList.ListWidth - 40, true);
+        SuppliesList.Constants.listmode = 103;
+        var row = MapperCache.Of(root).GetElement<SuppliesList.ItemElements>("select_shop_button");
+        SuppliesList.Constants.listmode = 0;
         row.SetGold(5);
         _ui.Frames();
         float Left(string p) => root.FindByPath("select_shop_button/" + p)!.UiRect().WorldBounds.X;
@@ -145,8 +145,8 @@ public sealed class ItemPanelTests : IDisposable
     public void A_row_taken_into_use_again_after_parking_reports_one_click_per_tap()
     {
         var root = _ui.NewScreen();
-        Menu01_item.Row(root, "select_button", 400, false);
-        var row = MapperCache.Of(root).GetElement<Menu01_item.ItemElements>("select_button");
+        SuppliesList.Row(root, "select_button", 400, false);
+        var row = MapperCache.Of(root).GetElement<SuppliesList.ItemElements>("select_button");
         int clicks = 0;
         row.SetOnClickAction(_ => clicks++);
         row.Activate();
@@ -164,7 +164,7 @@ public sealed class ItemPanelTests : IDisposable
         var clear = new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0);
         foreach (string part in new[] { "check_icon", "lock_c_icon", "lock_o_icon" }) UiBuild.Panel(row, part, clear, 0, 0, 10, 10);
         var frame = UiBuild.Node(row, "check_frame");
-        var marks = new Menu01_ItemWep.ItemElements();
+        var marks = new WeaponList.ItemElements();
         marks.Initialize(MapperCache.Of(row));
         bool Shown(string part) => row.FindByPath(part)!.ActiveSelf;
 
@@ -177,7 +177,7 @@ public sealed class ItemPanelTests : IDisposable
         marks.SetCheckIcon(false);
         Assert.Equal((false, false, false), (Shown("lock_c_icon"), Shown("lock_o_icon"), Shown("check_icon")));
 
-        var bare = new Menu01_ItemWep.ItemElements();
+        var bare = new WeaponList.ItemElements();
         bare.Initialize(MapperCache.Of(UiBuild.Node(root, "bare")));
         bare.SetLock(true);
         bare.HideLock();

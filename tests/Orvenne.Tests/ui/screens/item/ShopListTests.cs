@@ -49,7 +49,7 @@ public sealed class ShopListTests : IDisposable
     private T List<T>() where T : ControllerBase => Assert.IsType<T>(Driver.GetController(2));
 
     /// <summary>The quantity of row <paramref name="row"/> as the quantity dialog reports it.</summary>
-    private static void Quantity(Menu01_item_View v, int row, int n)
+    private static void Quantity(SuppliesListView v, int row, int n)
     {
         v.m_Selected = row;
         v.SetSelectNum(n);
@@ -70,7 +70,7 @@ public sealed class ShopListTests : IDisposable
     {
         SetGold(700);
         Open(0);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         Assert.Equal(ECall.ShopBuyItem, v.ListMode);
         var rows = v.m_ItemList!;
@@ -90,7 +90,7 @@ public sealed class ShopListTests : IDisposable
     public void A_buy_row_is_refused_by_stock_or_by_money()
     {
         Open(0);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         var row = v.m_ItemList![0];
         foreach (var (gold, max, text) in new[] { (1000, 0, 714), (50, 5, 713) })
@@ -98,7 +98,7 @@ public sealed class ShopListTests : IDisposable
             SetGold(gold);
             row.Max = max;
             v.m_Selected = 0;
-            c.m_Phase = Menu01_item_Controller.EPhase.ItemBuy;
+            c.m_Phase = SuppliesListController.EPhase.ItemBuy;
             _ui.Frames(2);
             Assert.Equal(GTEXT5.TEXT5.no[text], DialogText);
             _ui.Driver.DialogEnd(0);
@@ -115,7 +115,7 @@ public sealed class ShopListTests : IDisposable
         SetGold(2000);
         _core.Core.item_set(App, HealDrop, held, false);
         Open(0);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         Quantity(v, RowOf(v.m_ItemList!, 100), chosen);
         c.Purchase(v);
@@ -129,7 +129,7 @@ public sealed class ShopListTests : IDisposable
     {
         SetGold(1000);
         Open(0);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         c.BuyButtonClick();
         Assert.Equal(GTEXT5.TEXT5.no[730], DialogText);      // "No items selected."
@@ -159,7 +159,7 @@ public sealed class ShopListTests : IDisposable
     {
         SetGold(1000);
         Open(0);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         Quantity(v, RowOf(v.m_ItemList!, 100), 5);
         SetGold(300);
@@ -176,7 +176,7 @@ public sealed class ShopListTests : IDisposable
         SetGold(0);
         _core.Core.item_set(App, HealDrop, 4, false);
         Open(0, sell: true);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         Assert.Equal(ECall.ShopSellItem, v.ListMode);
         int row = v.m_ItemList!.FindIndex(r => r.ItemId == HealDrop);
@@ -198,11 +198,11 @@ public sealed class ShopListTests : IDisposable
     {
         SetGold(1000);
         Open(0);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         int drop = RowOf(v.m_ItemList!, 100);
         Quantity(v, drop, 2);
-        c.m_Phase = Menu01_item_Controller.EPhase.ItemBuy;
+        c.m_Phase = SuppliesListController.EPhase.ItemBuy;
         _ui.Frames(12);
         var d = Assert.IsType<Dialog_Shop_Item_Controller>(Driver.GetController(Driver.DialogLayer));
         Assert.Equal((2, 10), (d.m_InputCount, d.m_InputMax));   // the purse buys 10 (the row's own 2 are not the rest of the basket)
@@ -221,12 +221,12 @@ public sealed class ShopListTests : IDisposable
     {
         SetGold(1000);
         Open(0);
-        var c = List<Menu01_item_Controller>();
+        var c = List<SuppliesListController>();
         var v = c.m_View!;
         int drop = RowOf(v.m_ItemList!, 100);
         Quantity(v, drop, 5);
         SetGold(300);                                          // the purse shrank since the row went into the basket
-        c.m_Phase = Menu01_item_Controller.EPhase.ItemBuy;
+        c.m_Phase = SuppliesListController.EPhase.ItemBuy;
         _ui.Frames(12);
         var d = Assert.IsType<Dialog_Shop_Item_Controller>(Driver.GetController(Driver.DialogLayer));
         int max = d.m_InputMax;
@@ -252,7 +252,7 @@ public sealed class ShopListTests : IDisposable
     {
         SetGold(1000);
         Open(22, kind: 1);
-        var c = List<Menu01_ItemWep_Controller>();
+        var c = List<WeaponListController>();
         var v = c.m_View!;
         Assert.Equal(["Weapon", "Armor"], Utility.Setting.TabSetCreate!.Select(t => t.ToString()));
         var rows = v.m_ItemList!;
@@ -264,16 +264,16 @@ public sealed class ShopListTests : IDisposable
         // The basket lives in the work state: a new armour tab and a new weapon tab find it again.
         Bridge.Instance.SendCommand(Config.ECommand.TabSelect, 2, 1);
         _ui.Frames(3);
-        var arm = List<Menu01_ItemArm_Controller>().m_View!;
+        var arm = List<ArmourListController>().m_View!;
         Assert.Equal(600, arm.total_gold);
         Bridge.Instance.SendCommand(Config.ECommand.TabSelect, 2, 0);
         _ui.Frames(3);
-        var wep = List<Menu01_ItemWep_Controller>().m_View!;
+        var wep = List<WeaponListController>().m_View!;
         Assert.Equal((600, 2), (wep.total_gold, wep.m_ItemList![sword].BuyCount));
         // The only basket row back to 0: the button is dimmed and says "No equipment selected.".
         Quantity(wep, sword, 0);
         Assert.False(wep.HasBasket());
-        var wc = List<Menu01_ItemWep_Controller>();
+        var wc = List<WeaponListController>();
         wc.BuyButtonClick();
         Assert.Equal("No equipment selected.", DialogText);
     }
@@ -284,7 +284,7 @@ public sealed class ShopListTests : IDisposable
         Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
         SetGold(1000);
         Open(22, kind: 1);
-        var v = List<Menu01_ItemWep_Controller>().m_View!;
+        var v = List<WeaponListController>().m_View!;
         var frame = Assert.IsType<Menu_Base_View>(Driver.GetView(1));
         var items = new Info.Item();
         var party = new Info.Char(0, -1);
@@ -346,7 +346,7 @@ public sealed class ShopListTests : IDisposable
     {
         SetGold(1000);
         Open(22, kind: 1);
-        var c = List<Menu01_ItemWep_Controller>();
+        var c = List<WeaponListController>();
         var v = c.m_View!;
         int sword = RowOf(v.m_ItemList!, 300), id = v.m_ItemList![sword].ItemId;
         _core.Core.item_set(App, id, 97, false);

@@ -95,7 +95,7 @@ public sealed class LotteryTopTests : IDisposable
         Assert.Equal((int)ECall.GatyaSpecialList, Bridge.GetPhase(3));
         Assert.Equal(38, Glb.Wk.get_item_list_cnt);
         var list = Driver.GetView(3);
-        AssertRowsReadCleanly(Assert.IsType<Menu01_ItemWep_View>(list));
+        AssertRowsReadCleanly(Assert.IsType<WeaponListView>(list));
         c.DecidedSubButton(1);                                    // asleep: no second list
         _ui.Frames(2);
         Assert.Same(list, Driver.GetView(3));
@@ -103,7 +103,7 @@ public sealed class LotteryTopTests : IDisposable
 
     // Every goods row's name ends left of the attack column, the columns do not run into the held count, the
     // count stays inside the list's viewport and the buying parts are gone; the title has its text.
-    private static void AssertRowsReadCleanly(Menu01_ItemWep_View view)
+    private static void AssertRowsReadCleanly(WeaponListView view)
     {
         Assert.NotEqual("", view.MainUi!.title!.Text);
         var rows = view.m_Rows;
@@ -126,7 +126,7 @@ public sealed class LotteryTopTests : IDisposable
             var count = root.FindByPath("item_txt1/TEXT2")!.GetComponent<Label>()!.Rect!;
             Assert.True(nameRight < cat.AnchoredPosition.X + label.AnchoredPosition.X, $"'{name.Text}' runs into its attack");
             Assert.True(cat.AnchoredPosition.X + bonus.AnchoredPosition.X + bonus.Size.X <= count.AnchoredPosition.X);
-            float shown = -root.UiRect().SizeDelta.X / 2 + Menu01_item.ListWidth - 64;   // the viewport clips the row
+            float shown = -root.UiRect().SizeDelta.X / 2 + SuppliesList.ListWidth - 64;   // the viewport clips the row
             Assert.True(count.AnchoredPosition.X + count.Size.X <= shown, "the held count is cut off");
         }
     }

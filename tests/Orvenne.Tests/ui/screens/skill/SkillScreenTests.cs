@@ -21,7 +21,7 @@ public sealed class SkillScreenTests : IDisposable
     {
         _core = _ui.Party;
         Catalogue.Register<Menu02_skill_View, Menu02_skill_Controller>(P.Menu02_skill, Menu02_skill.Template);
-        Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(P.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
+        Catalogue.Register<HealSkillTargetsView, HealSkillTargetsController>(P.Menu01_ItemUse_Heal, HealSkillTargets.Template);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
         Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(P.Menu04_Status_00, Menu04_Status_00.Template);
         Utility.Tab.InitStoredInfoAll();
@@ -201,7 +201,7 @@ public sealed class SkillScreenTests : IDisposable
         string used = v.m_SkillDetail!.m_Cate4Text[1]!.Text;
         Tap(row);
         _ui.Frames(6);
-        var heal = Assert.IsType<Menu01_ItemUse_Heal_Controller>(Driver.GetController(Layer + 2));
+        var heal = Assert.IsType<HealSkillTargetsController>(Driver.GetController(Layer + 2));
         Assert.Equal(Menu02_skill_Controller.EPhase.Sleep, ctl.m_Phase);
         heal.ButoonClick(1);                                       // the first press moves the cursor there
         heal.ButoonClick(1);

@@ -1,11 +1,18 @@
+global using Menu01_ItemEve = Orvenne.JkGUI.KeyItemList;
+global using Menu01_ItemEve_View = Orvenne.JkGUI.KeyItemListView;
+global using Menu01_ItemEve_Controller = Orvenne.JkGUI.KeyItemListController;
+global using Menu01_ItemMat_View = Orvenne.JkGUI.MaterialListView;
+global using Menu01_ItemMat_Controller = Orvenne.JkGUI.MaterialListController;
+global using Menu01_ItemMat = Orvenne.JkGUI.MaterialList;
 using static Orvenne.JkGUI.Elements;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemEve.
 /// <summary>The key item list's element set: the supplies list's rows and panels on the same template paths.</summary>
-public static class Menu01_ItemEve
+public static class KeyItemList
 {
     public const int ITEM_GOLD_ID = 9999, TAB_TYPE = 4;
 
@@ -22,7 +29,7 @@ public static class Menu01_ItemEve
         public VerticalLayout? VerticalLayoutGroup;
 
         /// <summary>The rows in view of the list this element set binds.</summary>
-        protected virtual int RowsInView => Menu01_item.Constants.ITEM_IN_VIEW;
+        protected virtual int RowsInView => SuppliesList.Constants.ITEM_IN_VIEW;
 
         public UiElements() { }
         public UiElements(LayoutMapper mapper) : base(mapper) { }
@@ -30,22 +37,22 @@ public static class Menu01_ItemEve
         public override void OtherInit()
         {
             var m = Mapper!;
-            m.Find(Menu01_item.Constants.PATH_ITEM_ELEMENTS_SHOP)?.SetActive(false);
-            ItemElements = m.GetElement<ItemElements>(Menu01_item.Constants.PATH_ITEM_ELEMENTS);
+            m.Find(SuppliesList.Constants.PATH_ITEM_ELEMENTS_SHOP)?.SetActive(false);
+            ItemElements = m.GetElement<ItemElements>(SuppliesList.Constants.PATH_ITEM_ELEMENTS);
             ItemInView = RowsInView;
-            ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, Menu01_item.Constants.PATH_ITEM_SCROLL,
-                Menu01_item.Constants.PATH_LAUOUT_GROUP);
+            ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, SuppliesList.Constants.PATH_ITEM_SCROLL,
+                SuppliesList.Constants.PATH_LAUOUT_GROUP);
             ScrollRect = ScrollListVUtility.ScrollView!;
             VerticalLayoutGroup = ScrollListVUtility.VerticalGroup;
             ItemHeight = ScrollListVUtility.ItemHeight;
             ViewHeight = ScrollListVUtility.ViewHeight;
             ScrollListVUtility.ClearResult();
-            m.Get(Menu01_item.Constants.PATH_ITEM_LIST).SetActive(false);
-            ItemInfo = m.GetElement<ItemInfo>(Menu01_item.Constants.PATH_ITEM_INFO);
-            ItemEmptyWin = m.GetElement<ItemEmptyWin>(Menu01_item.Constants.PATH_EMPTY_WIN);
-            title = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE);
-            title_setumei = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE_SETUMEI);
-            title_icon = m.FindComponent<Image>(Menu01_item.Constants.PATH_TITLE_ICON);
+            m.Get(SuppliesList.Constants.PATH_ITEM_LIST).SetActive(false);
+            ItemInfo = m.GetElement<ItemInfo>(SuppliesList.Constants.PATH_ITEM_INFO);
+            ItemEmptyWin = m.GetElement<ItemEmptyWin>(SuppliesList.Constants.PATH_EMPTY_WIN);
+            title = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE);
+            title_setumei = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE_SETUMEI);
+            title_icon = m.FindComponent<Image>(SuppliesList.Constants.PATH_TITLE_ICON);
         }
 
         public void TitleSet(string titleText, string subtitle, UiSprite? icon)
@@ -57,14 +64,14 @@ public static class Menu01_ItemEve
     }
 
     /// <summary>A key item row: the supplies list's row (its icon and texts set by the screen).</summary>
-    public sealed class ItemElements : Menu01_item.ItemElements { }
+    public sealed class ItemElements : SuppliesList.ItemElements { }
 
     /// <summary>The explanation panel: as the supplies list's (an empty price text clears the price line).</summary>
-    public sealed class ItemInfo : Menu01_item.ItemInfo { }
+    public sealed class ItemInfo : SuppliesList.ItemInfo { }
 
     public sealed class ItemEmptyWin : IMapperElement
     {
-        private readonly Menu01_item.ItemEmptyWin _win = new();
+        private readonly SuppliesList.ItemEmptyWin _win = new();
         public LayoutMapper? Mapper => _win.Mapper;
         public SceneObject? Root => _win.Root;
         public void Initialize(LayoutMapper mapper) => _win.Initialize(mapper);
@@ -76,21 +83,22 @@ public static class Menu01_ItemEve
     }
 
     /// <summary>The key item list's template: the supplies list's.</summary>
-    public static SceneObject Template(SceneObject root, bool japan) => Menu01_item.Template(root, japan);
+    public static SceneObject Template(SceneObject root, bool japan) => SuppliesList.Template(root, japan);
 }
 
+// Screen code Menu01_ItemEve_View.
 /// <summary>
 /// The key item list (the Valuables tab) on the common list frame: look only. A row shows the item and the count
 /// (a reward's money row its amount in gold); choosing a row changes the highlight and the explanation, nothing
 /// decides. Its position is remembered under tab 4 and shared with the material list.
 /// </summary>
-public class Menu01_ItemEve_View : ItemListView<Menu01_ItemEve.ItemElements>
+public class KeyItemListView : ItemListView<KeyItemList.ItemElements>
 {
-    public Menu01_ItemEve.ItemInfo? m_ItemInfo;
-    public Menu01_ItemEve.ItemEmptyWin? m_ItemEmptyWin;
-    public Menu01_ItemEve.UiElements? m_UiElements;
+    public KeyItemList.ItemInfo? m_ItemInfo;
+    public KeyItemList.ItemEmptyWin? m_ItemEmptyWin;
+    public KeyItemList.UiElements? m_UiElements;
 
-    protected override Utility.ETabType RememberedTab => (Utility.ETabType)Menu01_ItemEve.TAB_TYPE;
+    protected override Utility.ETabType RememberedTab => (Utility.ETabType)KeyItemList.TAB_TYPE;
     protected override float? ListViewHeight => m_UiElements?.ViewHeight;
 
     /// <summary>Whether this is the material list (one icon for every row, its own texts, no key cursor).</summary>
@@ -108,7 +116,7 @@ public class Menu01_ItemEve_View : ItemListView<Menu01_ItemEve.ItemElements>
             ListMode = (ECall)phase;
         }
         else m_ItemType = ItemTypeOf(type);
-        none_init_corsur = !Materials && Driver.KeyInputFlag && !Menu01_item_View.OneTab();
+        none_init_corsur = !Materials && Driver.KeyInputFlag && !SuppliesListView.OneTab();
         m_InfoItem = new Info.Item();
         m_InfoSystem = new Info.System();
         ItemListInit();
@@ -117,15 +125,15 @@ public class Menu01_ItemEve_View : ItemListView<Menu01_ItemEve.ItemElements>
         m_ItemEmptyWin = m_UiElements.ItemEmptyWin;
         SetTitle(type);
         int count = ItemMax;
-        m_UiScrollListV = new UiScrollListV<Menu01_ItemEve.ItemElements>(mapper, m_UiElements.ScrollRect, m_UiElements.ItemElements, count,
-            m_UiElements.ItemInView, Menu01_item.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
-        var tab = (Utility.ETabType)Menu01_ItemEve.TAB_TYPE;
+        m_UiScrollListV = new UiScrollListV<KeyItemList.ItemElements>(mapper, m_UiElements.ScrollRect, m_UiElements.ItemElements, count,
+            m_UiElements.ItemInView, SuppliesList.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
+        var tab = (Utility.ETabType)KeyItemList.TAB_TYPE;
         int sel = Utility.Tab.GetStoredInfoSelected(tab), top = Utility.Tab.GetStoredInfoIndex(tab);
         if (sel >= count) (sel, top) = (0, 0);
         m_Selected = sel;
         m_ItemInfo.Active();
-        mapper.Find(Menu01_item.Constants.PATH_ITEM_REMOVE)?.SetActive(false);
-        mapper.Find(Menu01_item.Constants.PATH_GOLD)?.SetActive(false);
+        mapper.Find(SuppliesList.Constants.PATH_ITEM_REMOVE)?.SetActive(false);
+        mapper.Find(SuppliesList.Constants.PATH_GOLD)?.SetActive(false);
         if (count > 0)
         {
             MakeScrollList(top);
@@ -145,7 +153,7 @@ public class Menu01_ItemEve_View : ItemListView<Menu01_ItemEve.ItemElements>
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
     }
 
-    protected virtual Menu01_ItemEve.UiElements Elements(LayoutMapper mapper) => new(mapper);
+    protected virtual KeyItemList.UiElements Elements(LayoutMapper mapper) => new(mapper);
 
     protected virtual EItemType ItemTypeOf(Utility.EItemView view) => view switch
     {
@@ -165,12 +173,12 @@ public class Menu01_ItemEve_View : ItemListView<Menu01_ItemEve.ItemElements>
 
     public void ItemListInit() => m_ItemList = m_InfoItem!.GetHaveList(m_ItemType, callmode);
 
-    protected override void SetupRow(Menu01_ItemEve.ItemElements row, int index)
+    protected override void SetupRow(KeyItemList.ItemElements row, int index)
     {
         var item = m_ItemList![index];
         var info = m_InfoItem!;
         SetRowHead(row, index, Materials ? info.GetMaterialIcon(item.ItemId) : info.GetIcon(item.ItemId), info.GetName(item.ItemId));
-        if (row.TextNumber != null) row.TextNumber.Text = Materials ? TEXT5.no[508] + item.Amount : Menu01_item.CountText(item, 486);
+        if (row.TextNumber != null) row.TextNumber.Text = Materials ? TEXT5.no[508] + item.Amount : SuppliesList.CountText(item, 486);
         row.TextMaxHide(false);
         row.SetPossible(true);
         if (index == m_Selected && (Materials || !none_init_corsur)) row.SetSelected(true);
@@ -194,11 +202,12 @@ public class Menu01_ItemEve_View : ItemListView<Menu01_ItemEve.ItemElements>
     public int GetSelectNum() => m_ItemList != null && m_Selected < m_ItemList.Count ? m_ItemList[m_Selected].ItemId : -1;
 }
 
+// Screen code Menu01_ItemEve_Controller.
 /// <summary>
 /// The key item list's controller: one frame of opening wait, then the list takes the focus; the key cursor is
 /// handed to and from the tab bar as in the supplies list; Back closes as the supplies list does.
 /// </summary>
-public class Menu01_ItemEve_Controller : ItemListController<Menu01_ItemEve_View, Menu01_ItemEve.ItemElements>
+public class KeyItemListController : ItemListController<KeyItemListView, KeyItemList.ItemElements>
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -210,12 +219,12 @@ public class Menu01_ItemEve_Controller : ItemListController<Menu01_ItemEve_View,
 
     public override void Setup()
     {
-        m_View = (Menu01_ItemEve_View)ViewBase!;
+        m_View = (KeyItemListView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
         m_SelectTab = 0;
         m_View.SelectedAction = (_, _) => { };
-        if (Materials) m_PhaseWait = Menu01_ItemMat_Controller.PHASE_WAIT;
+        if (Materials) m_PhaseWait = MaterialListController.PHASE_WAIT;
         else InputFocus.Disabled = true;
     }
 
@@ -251,7 +260,7 @@ public class Menu01_ItemEve_Controller : ItemListController<Menu01_ItemEve_View,
         if (AddListFocus(v, null, false))
         {
             Focus?.FocusAutoSetup(Layer + 1, false, true);
-            if (Menu01_item_View.OneTab()) PutCursorOnList(v, true);
+            if (SuppliesListView.OneTab()) PutCursorOnList(v, true);
         }
     }
 
@@ -276,7 +285,7 @@ public class Menu01_ItemEve_Controller : ItemListController<Menu01_ItemEve_View,
         }
     }
 
-    private void Back(Menu01_ItemEve_View v)
+    private void Back(KeyItemListView v)
     {
         if (!Materials && m_Phase != EPhase.Run) return;
         if (!Materials && BackToTabBar(v)) return;
@@ -299,14 +308,15 @@ public class Menu01_ItemEve_Controller : ItemListController<Menu01_ItemEve_View,
     }
 }
 
+// Screen code Menu01_ItemMat_View.
 /// <summary>The material list (the Materials tab): the key item list's frame with six rows in view and the one material icon.</summary>
-public sealed class Menu01_ItemMat_View : Menu01_ItemEve_View
+public sealed class MaterialListView : KeyItemListView
 {
     public const int TAB_TYPE = 4;
 
     protected override bool Materials => true;
 
-    protected override Menu01_ItemEve.UiElements Elements(LayoutMapper mapper) => new Menu01_ItemMat.UiElements(mapper);
+    protected override KeyItemList.UiElements Elements(LayoutMapper mapper) => new MaterialList.UiElements(mapper);
 
     protected override EItemType ItemTypeOf(Utility.EItemView view) =>
         view == Utility.EItemView.DropDetail ? EItemType.DropDetailMaterial : EItemType.MenuMaterial;
@@ -315,18 +325,20 @@ public sealed class Menu01_ItemMat_View : Menu01_ItemEve_View
         m_UiElements!.TitleSet(TEXT5.no[505], TEXT5.no[view == Utility.EItemView.DropDetail ? 506 : 507], Bridge.Sprite.GetTitleIconSprite(0));
 }
 
+// Screen code Menu01_ItemMat_Controller.
 /// <summary>The material list's controller: it opens its rows after twenty frames and takes no key cursor and no decision.</summary>
-public sealed class Menu01_ItemMat_Controller : Menu01_ItemEve_Controller
+public sealed class MaterialListController : KeyItemListController
 {
     public const int PHASE_WAIT = 20;
 
     protected override bool Materials => true;
 }
 
+// Screen code Menu01_ItemMat.
 /// <summary>The material list's element set: the key item list's with six rows in view.</summary>
-public static class Menu01_ItemMat
+public static class MaterialList
 {
-    public sealed class UiElements : Menu01_ItemEve.UiElements
+    public sealed class UiElements : KeyItemList.UiElements
     {
         protected override int RowsInView => 6;
 

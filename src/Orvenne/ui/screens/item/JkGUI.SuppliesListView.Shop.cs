@@ -4,7 +4,7 @@ namespace Orvenne.JkGUI;
 
 // The supplies list as a shop list: the purse and the basket's total in the shop panel, the quantity of each
 // row, the totals that an exchange or a sale keeps across tabs, and the confirm button's colour.
-public sealed partial class Menu01_item_View
+public sealed partial class SuppliesListView
 {
     /// <summary>The shop panel at opening: balance, icons, button text, the sale or exchange in progress.</summary>
     public void ShopSetup()

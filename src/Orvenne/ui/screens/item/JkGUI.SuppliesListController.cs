@@ -1,14 +1,16 @@
+global using Menu01_item_Controller = Orvenne.JkGUI.SuppliesListController;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_item_Controller.
 /// <summary>
 /// The supplies list's controller: the decision on a row (a supply used from the menu opens its target or
 /// confirmation screen three layers up; in battle the item becomes the member's action), the key cursor handed to
 /// and from the tab bar, the tab change, the refresh after a use, and every way back.
 /// </summary>
-public sealed partial class Menu01_item_Controller : ItemListController<Menu01_item_View, Menu01_item.ItemElements>
+public sealed partial class SuppliesListController : ItemListController<SuppliesListView, SuppliesList.ItemElements>
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, Exit = 8 }
 
@@ -20,7 +22,7 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
 
     public override void Setup()
     {
-        var v = m_View = (Menu01_item_View)ViewBase!;
+        var v = m_View = (SuppliesListView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
         isBtlItemSelect = false;
@@ -29,7 +31,7 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
         {
             if (v.ItemType != EItemType.BattleSupplies)
             {
-                v.ChangeTab(Menu01_item_View.GetTabType(v.ItemType));
+                v.ChangeTab(SuppliesListView.GetTabType(v.ItemType));
                 Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, (int)v.ItemType - 6);
                 if (Driver.KeyInputFlag) Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
             }
@@ -62,7 +64,7 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
             isFocusSet = true;
         Focus?.FocusAutoSetup(Layer + 1, false, true);
         ShopFocus(v);
-        if (Menu01_item_View.OneTab()) PutCursorOnList(v, true);
+        if (SuppliesListView.OneTab()) PutCursorOnList(v, true);
     }
 
     public override void Run()
@@ -132,7 +134,7 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
 
     // The decided supply: the confirmation screen for one without a target, the refusal for one the menu cannot
     // use, else the target screen; the list sleeps until the screen above has gone.
-    private void ItemUseStep(Menu01_item_View v)
+    private void ItemUseStep(SuppliesListView v)
     {
         var info = v.InfoItem!;
         if (!info.UseInMenuUpdate()) return;
@@ -211,7 +213,7 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
         }
     }
 
-    private void Back(Menu01_item_View v)
+    private void Back(SuppliesListView v)
     {
         if (BackHandled(v)) return;
         switch (v.callmode)
@@ -236,7 +238,7 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
         foreach (var p in wake) Bridge.Instance.JkGUIWakeupPrefab(p);
     });
 
-    private void TabSelect(Menu01_item_View v, int index)
+    private void TabSelect(SuppliesListView v, int index)
     {
         v.SetStoredInfo();
         var type = Utility.Tab.Int2TabType(index);
@@ -254,7 +256,7 @@ public sealed partial class Menu01_item_Controller : ItemListController<Menu01_i
         Utility.Item.SelectTab(Layer, type, Bridge.GetPhase(Layer));
     }
 
-    private void ListFocusMove(Menu01_item_View v, int param)
+    private void ListFocusMove(SuppliesListView v, int param)
     {
         if (param < 0)
         {

@@ -2,7 +2,7 @@ using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
-public static partial class Menu01_item
+public static partial class SuppliesList
 {
     /// <summary>
     /// A row of the item lists: the frame, the lit frame, the normal look and the selected look (each with icon,

@@ -1,10 +1,14 @@
+global using Menu01_ItemUse_Heal = Orvenne.JkGUI.HealSkillTargets;
+global using Menu01_ItemUse_Heal_View = Orvenne.JkGUI.HealSkillTargetsView;
+global using Menu01_ItemUse_Heal_Controller = Orvenne.JkGUI.HealSkillTargetsController;
 using static Orvenne.JkGUI.Parts;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemUse_Heal.
 /// <summary>The healing skill's target screen: the item-use target screen's template without its tab row.</summary>
-public static class Menu01_ItemUse_Heal
+public static class HealSkillTargets
 {
     public sealed class UiElements : UiElementsBase
     {
@@ -18,24 +22,25 @@ public static class Menu01_ItemUse_Heal
         public override void OtherInit()
         {
             var m = Mapper!;
-            CharaButtonLayout = m.GetLayout<UIHealButtonGroup>(Menu01_ItemUse_Stat.PATH_MEMBER);
-            NumberLayout = m.GetLayout<Elements.UiDigit>(Menu01_ItemUse_Stat.PATH_NUMBER);
-            NumberTLayout = m.GetLayout<Elements.UiDigit>(Menu01_ItemUse_Stat.PATH_NUMBER_T);
+            CharaButtonLayout = m.GetLayout<UIHealButtonGroup>(ItemUseTargets.PATH_MEMBER);
+            NumberLayout = m.GetLayout<Elements.UiDigit>(ItemUseTargets.PATH_NUMBER);
+            NumberTLayout = m.GetLayout<Elements.UiDigit>(ItemUseTargets.PATH_NUMBER_T);
         }
     }
 
     /// <summary>The member button of the heal screen: the target screen's member button in its healing form.</summary>
-    public sealed class UIHealButtonGroup : Menu01_ItemUse_Stat.UICharaButtonGroup { }
+    public sealed class UIHealButtonGroup : ItemUseTargets.UICharaButtonGroup { }
 
-    public static SceneObject Template(SceneObject root, bool japan) => Menu01_ItemUse_Stat.Template(root, japan);
+    public static SceneObject Template(SceneObject root, bool japan) => ItemUseTargets.Template(root, japan);
 }
 
+// Screen code Menu01_ItemUse_Heal_View.
 /// <summary>
 /// The healing skill's target screen: one button per member with HP, MP (and SP in the second game), the skill's name
 /// and description. A press on the highlighted member (any press for a whole-party skill) casts; the screen stays
 /// open while the caster's MP lasts and tells the skill screen to refresh.
 /// </summary>
-public sealed class Menu01_ItemUse_Heal_View : ViewBase
+public sealed class HealSkillTargetsView : ViewBase
 {
     public const int COCKPIT_NUMBER_MAX = 15, DESCRIPTION_MAX = 3, EFE_MENU_HEAL = 445, EFE_SHIFT_YPOS = 100, HYOUJOU_SPRITE = 18;
 
@@ -43,7 +48,7 @@ public sealed class Menu01_ItemUse_Heal_View : ViewBase
     public bool IsAllRangeSkill, DisableButton;
     public Info.Skill? m_InfoSkill;
     public Info.Char? m_InfoChar;
-    public readonly List<Menu01_ItemUse_Heal.UIHealButtonGroup> m_HealButtonGroup = new();
+    public readonly List<HealSkillTargets.UIHealButtonGroup> m_HealButtonGroup = new();
     public Label? skl_name;
     public readonly Label?[] skl_setumei = new Label?[DESCRIPTION_MAX];
     public UiSprite?[] m_NumSprite = [];
@@ -55,7 +60,7 @@ public sealed class Menu01_ItemUse_Heal_View : ViewBase
         m_InfoSkill = new Info.Skill();
         m_InfoChar = new Info.Char(0, -1);
         UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !Bridge.Orven1Flg);
-        var e = new Menu01_ItemUse_Heal.UiElements(m);
+        var e = new HealSkillTargets.UiElements(m);
         m.Find("./menu_bg")?.SetActive(false);
         m.Find("dialog_use/tab")?.SetActive(false);
         skillId = m_InfoSkill.GetSelectSkill();
@@ -140,7 +145,7 @@ public sealed class Menu01_ItemUse_Heal_View : ViewBase
         }
     }
 
-    public Menu01_ItemUse_Heal.UIHealButtonGroup? GetButton(int index) =>
+    public HealSkillTargets.UIHealButtonGroup? GetButton(int index) =>
         index >= 0 && index < m_HealButtonGroup.Count ? m_HealButtonGroup[index] : null;
     public int GetItemMax() => m_ItemMax;
     public int GetSelected() => m_Selected;
@@ -148,12 +153,13 @@ public sealed class Menu01_ItemUse_Heal_View : ViewBase
     public Info.Char? InfoChar => m_InfoChar;
 }
 
+// Screen code Menu01_ItemUse_Heal_Controller.
 /// <summary>The healing skill target screen's controller: five frames of opening wait, then casts until the player backs out.</summary>
-public sealed class Menu01_ItemUse_Heal_Controller : ControllerBase
+public sealed class HealSkillTargetsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu01_ItemUse_Heal_View? m_View;
+    public HealSkillTargetsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     private bool _ended, _dialog;
@@ -162,7 +168,7 @@ public sealed class Menu01_ItemUse_Heal_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu01_ItemUse_Heal_View)ViewBase!;
+        m_View = (HealSkillTargetsView)ViewBase!;
         m_View.DisableButton = true;
         m_View.PressAction = ButoonClick;
         m_Phase = EPhase.Init;

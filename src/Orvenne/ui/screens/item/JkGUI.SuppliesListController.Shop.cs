@@ -2,7 +2,7 @@ namespace Orvenne.JkGUI;
 
 // The supplies list's shop: a decided row opens the quantity dialog (or says why it cannot), the confirm button
 // asks and then carries out the whole basket when its result message is closed.
-public sealed partial class Menu01_item_Controller
+public sealed partial class SuppliesListController
 {
     private bool _procShown;
 
@@ -16,7 +16,7 @@ public sealed partial class Menu01_item_Controller
     };
 
     // Left or Right on the list puts the cursor on the confirm button; Left or Right there puts it back.
-    private void ShopFocus(Menu01_item_View v)
+    private void ShopFocus(SuppliesListView v)
     {
         if (!v.m_IsShop || v.m_ItemShopInfo?.GetButton() is not { } button || Focus == null) return;
         LinkShopButton(v, v.m_ItemShopInfo, BuyButtonClick, false);
@@ -52,7 +52,7 @@ public sealed partial class Menu01_item_Controller
     }
 
     // A decided buy row: its quantity dialog, or the reason it cannot be bought.
-    private void ItemBuyStep(Menu01_item_View v)
+    private void ItemBuyStep(SuppliesListView v)
     {
         m_Phase = EPhase.Run;
         v.SetStoredInfo();
@@ -73,7 +73,7 @@ public sealed partial class Menu01_item_Controller
     }
 
     // A decided sale row: its quantity dialog, up to the pieces held.
-    private void ItemSellStep(Menu01_item_View v)
+    private void ItemSellStep(SuppliesListView v)
     {
         m_Phase = EPhase.Run;
         v.SetStoredInfo();
@@ -85,7 +85,7 @@ public sealed partial class Menu01_item_Controller
     }
 
     // "Purchased." (or "Exchanged.") first; the basket is bought when it is closed.
-    private void BuyProcStep(Menu01_item_View v)
+    private void BuyProcStep(SuppliesListView v)
     {
         if (_procShown) return;
         _procShown = true;
@@ -93,7 +93,7 @@ public sealed partial class Menu01_item_Controller
     }
 
     // "Sold." first; the basket is sold when it is closed.
-    private void SellProcStep(Menu01_item_View v)
+    private void SellProcStep(SuppliesListView v)
     {
         if (_procShown) return;
         _procShown = true;
@@ -113,7 +113,7 @@ public sealed partial class Menu01_item_Controller
     /// row is paid only for the pieces that arrived, never more than the balance holds. When fewer arrived than were
     /// chosen a message says so.
     /// </summary>
-    public void Purchase(Menu01_item_View v)
+    public void Purchase(SuppliesListView v)
     {
         var mode = v.ListMode;
         bool kakin = mode == ECall.ShopBuyKakin, guild = mode == ECall.ShopGuild, mission = mode == ECall.ShopMission;

@@ -1,19 +1,21 @@
+global using Menu01_ItemUse_Stat_Controller = Orvenne.JkGUI.ItemUseTargetsController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemUse_Stat_Controller.
 /// <summary>
 /// The item-use target screen's controller: five frames of opening wait, then a press on a member uses the item
 /// (the first press on another member only moves the highlight, unless the item acts on everyone). After a use the
 /// party panel and the item list are told to refresh; the screen closes once the last piece is used.
 /// </summary>
-public sealed class Menu01_ItemUse_Stat_Controller : ControllerBase
+public sealed class ItemUseTargetsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public const int INIT_WAIT = 5;
 
-    public Menu01_ItemUse_Stat_View? m_View;
+    public ItemUseTargetsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     /// <summary>-1 keeps the party panel asleep when the screen closes; any other value wakes it.</summary>
@@ -24,7 +26,7 @@ public sealed class Menu01_ItemUse_Stat_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu01_ItemUse_Stat_View)ViewBase!;
+        m_View = (ItemUseTargetsView)ViewBase!;
         m_View.DisableButton = true;
         m_View.PressAction = Press;
         m_Phase = EPhase.Init;

@@ -1,16 +1,18 @@
+global using Menu01_item_View = Orvenne.JkGUI.SuppliesListView;
 using static Orvenne.JkGUI.Elements;
-using static Orvenne.JkGUI.Menu01_item;
+using static Orvenne.JkGUI.SuppliesList;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using ETabType = Orvenne.JkGUI.Utility.ETabType;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_item_View.
 /// <summary>
 /// The supplies list and the list frame the item lists share: seven rows in view, a remembered position per tab,
 /// selection by keys, taps and drags (a tap on the selected row decides), and the explanation panel of the
 /// selected row. It is opened from the field menu, by the battle's item command and for rewards and shops.
 /// </summary>
-public sealed partial class Menu01_item_View : ShopItemListView<ItemElements>
+public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
 {
     public ItemInfo? m_ItemInfo;
     public ItemEmptyWin? m_ItemEmptyWin;

@@ -1,8 +1,10 @@
+global using Menu01_ItemWep_View = Orvenne.JkGUI.WeaponListView;
+global using Menu01_ItemArm_View = Orvenne.JkGUI.ArmourListView;
 using static Orvenne.JkGUI.Elements;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using ETabType = Orvenne.JkGUI.Utility.ETabType;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using Row = Orvenne.JkGUI.Menu01_ItemWep.ItemElements;
+using Row = Orvenne.JkGUI.WeaponList.ItemElements;
 
 namespace Orvenne.JkGUI;
 
@@ -28,10 +30,10 @@ public abstract class EquipListView : ShopItemListView<Row>
         [EItemType.MenuCustomFavArmor] = new(true, false, true, false, true),
     };
 
-    public Menu01_ItemWep.UiElements? MainUi;
-    public Menu01_ItemWep.ItemDetail? m_ItemDetail;
-    public Menu01_ItemWep.ItemRemove? m_ItemRemove;
-    public Menu01_item.ItemEmptyWin? m_ItemEmptyWin;
+    public WeaponList.UiElements? MainUi;
+    public WeaponList.ItemDetail? m_ItemDetail;
+    public WeaponList.ItemRemove? m_ItemRemove;
+    public SuppliesList.ItemEmptyWin? m_ItemEmptyWin;
     public SViewSet m_ViewSet;
     public int init_param, GetItemNumAll;
     public bool isEquip;
@@ -44,7 +46,7 @@ public abstract class EquipListView : ShopItemListView<Row>
 
     /// <summary>A list in one of the smithy's modes.</summary>
     public bool IsCustomList => m_ItemType is >= EItemType.MenuCustomManWeapon and <= EItemType.MenuCustomFavArmor;
-    public Menu01_ItemWep.Texts T => IsArmour ? Menu01_ItemWep.Texts.Armour : Menu01_ItemWep.Texts.Weapon;
+    public WeaponList.Texts T => IsArmour ? WeaponList.Texts.Armour : WeaponList.Texts.Weapon;
     public ETabType StoredTab => IsArmour ? ETabType.Armor : ETabType.Weapon;
     protected override ETabType RememberedTab => StoredTab;
     protected abstract void SetConstantsListMode(int mode);
@@ -83,10 +85,10 @@ public abstract class EquipListView : ShopItemListView<Row>
         SetConstantsListMode((int)ListMode);
         isEquip = m_ItemType is EItemType.MenuEquipWeapon or EItemType.MenuEquipArmor;
         none_init_corsur = Driver.KeyInputFlag && !(Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1) && !isEquip;
-        Menu01_ItemWep.ItemElements.BindArmour = IsArmour;
-        Menu01_ItemWep.UiElements.BindMode = (int)ListMode;
-        Menu01_ItemWep.ItemDetail.Heading = T.DetailHeading;
-        MainUi = new Menu01_ItemWep.UiElements(mapper);
+        WeaponList.ItemElements.BindArmour = IsArmour;
+        WeaponList.UiElements.BindMode = (int)ListMode;
+        WeaponList.ItemDetail.Heading = T.DetailHeading;
+        MainUi = new WeaponList.UiElements(mapper);
         m_ItemDetail = MainUi.ItemDetail;
         m_ItemShopInfo = MainUi.ItemShopInfo;
         m_ItemRemove = MainUi.ItemRemove;
@@ -105,7 +107,7 @@ public abstract class EquipListView : ShopItemListView<Row>
         if (ListMode is not (ECall.GatyaSpecialList or ECall.GatyaFreeList)) SetTitle();
         else LotteryTitle();
         m_UiScrollListV = new UiScrollListV<Row>(mapper, MainUi.ScrollRect, MainUi.ItemElements, ItemMax, MainUi.ItemInView,
-            Menu01_item.Constants.PATH_SCROLL_BAR, MainUi.VerticalLayoutGroup);
+            SuppliesList.Constants.PATH_SCROLL_BAR, MainUi.VerticalLayoutGroup);
         int sel = Utility.Tab.GetStoredInfoSelected(StoredTab), top = Utility.Tab.GetStoredInfoIndex(StoredTab);
         if (sel >= ItemMax || sel < 0) (sel, top) = (0, 0);
         // A smithy list starts at its first entry unless the smithy asked to keep the cursor (back from the materials).
@@ -129,10 +131,10 @@ public abstract class EquipListView : ShopItemListView<Row>
 
     private void HideDraftObject(LayoutMapper mapper)
     {
-        mapper.Find(Menu01_ItemWep.Constants.PATH_GATYA_COCKPIT)?.SetActive(false);
-        mapper.Find(Menu01_ItemWep.Constants.PATH_EXP_TEXT)?.SetActive(false);
-        mapper.Find(Menu01_ItemWep.Constants.PATH_EXP_TEXT2)?.SetActive(false);
-        mapper.Find(Menu01_item.Constants.PATH_MENU_BG)?.SetActive(false);
+        mapper.Find(WeaponList.Constants.PATH_GATYA_COCKPIT)?.SetActive(false);
+        mapper.Find(WeaponList.Constants.PATH_EXP_TEXT)?.SetActive(false);
+        mapper.Find(WeaponList.Constants.PATH_EXP_TEXT2)?.SetActive(false);
+        mapper.Find(SuppliesList.Constants.PATH_MENU_BG)?.SetActive(false);
         mapper.Find("title")?.SetActive(true);
         mapper.Find("gacha_title")?.SetActive(false);
     }
@@ -254,7 +256,7 @@ public abstract class EquipListView : ShopItemListView<Row>
     }
 
     // A worn piece carries no mark, a locked one its lock, any other its check frame (checked when the list marks it).
-    private void SetCheckMarks(Menu01_ItemWep.ItemElements row, int index, Info.Item.HaveItem r, bool equipped)
+    private void SetCheckMarks(WeaponList.ItemElements row, int index, Info.Item.HaveItem r, bool equipped)
     {
         var info = m_InfoItem!;
         if (callmode != 0 || !m_ViewSet.IsCheckIcon)
@@ -477,26 +479,28 @@ public abstract class EquipListView : ShopItemListView<Row>
     }
 }
 
+// Screen code Menu01_ItemWep_View.
 /// <summary>The weapon list (screen 28).</summary>
-public sealed class Menu01_ItemWep_View : EquipListView
+public sealed class WeaponListView : EquipListView
 {
     /// <summary>Set: the next smithy weapon list keeps its cursor; clear: it starts at the first entry.</summary>
     public static bool no_init_scroll;
 
     protected override bool NoInitScroll => no_init_scroll;
     public override bool IsArmour => false;
-    protected override void SetConstantsListMode(int mode) => Menu01_ItemWep.Constants.listmode = mode;
-    protected override int ConstantsListMode => Menu01_ItemWep.Constants.listmode;
+    protected override void SetConstantsListMode(int mode) => WeaponList.Constants.listmode = mode;
+    protected override int ConstantsListMode => WeaponList.Constants.listmode;
 }
 
+// Screen code Menu01_ItemArm_View.
 /// <summary>The armour list (screen 29).</summary>
-public sealed class Menu01_ItemArm_View : EquipListView
+public sealed class ArmourListView : EquipListView
 {
     /// <summary>Set: the next smithy armour list keeps its cursor; clear: it starts at the first entry.</summary>
     public static bool no_init_scroll;
 
     protected override bool NoInitScroll => no_init_scroll;
     public override bool IsArmour => true;
-    protected override void SetConstantsListMode(int mode) => Menu01_ItemArm.Constants.listmode = mode;
-    protected override int ConstantsListMode => Menu01_ItemArm.Constants.listmode;
+    protected override void SetConstantsListMode(int mode) => ArmourList.Constants.listmode = mode;
+    protected override int ConstantsListMode => ArmourList.Constants.listmode;
 }

@@ -1,11 +1,13 @@
+global using Menu01_item = Orvenne.JkGUI.SuppliesList;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_item.
 /// <summary>
 /// The supplies list's paths, element set and template: the title, the list of seven rows in view with its scroll
 /// bar, the explanation panel, the shop panel, the money row and the window of an empty list. The other item
 /// lists (key items, materials) are built on the same list frame.
 /// </summary>
-public static partial class Menu01_item
+public static partial class SuppliesList
 {
     public static class Constants
     {

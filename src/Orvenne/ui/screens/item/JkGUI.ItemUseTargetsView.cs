@@ -1,14 +1,16 @@
-using static Orvenne.JkGUI.Menu01_ItemUse_Stat;
+global using Menu01_ItemUse_Stat_View = Orvenne.JkGUI.ItemUseTargetsView;
+using static Orvenne.JkGUI.ItemUseTargets;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemUse_Stat_View.
 /// <summary>
 /// The item-use target screen's view: a button per party member (the healing form with HP, MP and, in the second
 /// game, SP; the status form with the seven stats for the stat-up items), the "Single Use" and "All Use" tabs, and
 /// the item's name with the count held and its flavour text. A press on the highlighted member uses the item.
 /// </summary>
-public sealed class Menu01_ItemUse_Stat_View : ViewBase
+public sealed class ItemUseTargetsView : ViewBase
 {
     public const int COCKPIT_NUMBER_MAX = 15, PARAM_NUMBER_MAX = 4, DESCRIPTION_MAX = 3, EFE_MENU_HEAL = 445, EFE_SHIFT_YPOS = 100,
         HYOUJOU_SPRITE = 18;

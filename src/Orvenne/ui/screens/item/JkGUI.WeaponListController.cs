@@ -1,3 +1,5 @@
+global using Menu01_ItemWep_Controller = Orvenne.JkGUI.WeaponListController;
+global using Menu01_ItemArm_Controller = Orvenne.JkGUI.ArmourListController;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -8,7 +10,7 @@ namespace Orvenne.JkGUI;
 /// cursor handed to and from the tab bar and the shop button, the tab change, the shop's confirmation and
 /// transaction, and every way back.
 /// </summary>
-public abstract class EquipListController : ItemListController<EquipListView, Menu01_ItemWep.ItemElements>
+public abstract class EquipListController : ItemListController<EquipListView, WeaponList.ItemElements>
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, DeleteDialog = 8, Exit = 9 }
 
@@ -124,7 +126,7 @@ public abstract class EquipListController : ItemListController<EquipListView, Me
     }
 
     /// <summary>The refusal texts of the list mode: (not enough currency, no more pieces, cannot pay one piece).</summary>
-    public static (int Lack, int Sold, int One) RefusalTexts(Menu01_ItemWep.Texts t, ECall mode) => mode switch
+    public static (int Lack, int Sold, int One) RefusalTexts(WeaponList.Texts t, ECall mode) => mode switch
     {
         ECall.ShopGuild => (t.LackGuild, t.SoldGuild, t.OneGuild),
         ECall.ShopMission => (t.LackMission, t.SoldMission, t.OneMission),
@@ -284,8 +286,10 @@ public abstract class EquipListController : ItemListController<EquipListView, Me
 
 }
 
+// Screen code Menu01_ItemWep_Controller.
 /// <summary>The weapon list's controller.</summary>
-public sealed class Menu01_ItemWep_Controller : EquipListController;
+public sealed class WeaponListController : EquipListController;
 
+// Screen code Menu01_ItemArm_Controller.
 /// <summary>The armour list's controller.</summary>
-public sealed class Menu01_ItemArm_Controller : EquipListController;
+public sealed class ArmourListController : EquipListController;

@@ -1,13 +1,17 @@
+global using Menu01_ItemAce = Orvenne.JkGUI.AccessoryList;
+global using Menu01_ItemAce_View = Orvenne.JkGUI.AccessoryListView;
+global using Menu01_ItemAce_Controller = Orvenne.JkGUI.AccessoryListController;
 using static Orvenne.JkGUI.Elements;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 using ETabType = Orvenne.JkGUI.Utility.ETabType;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using Row = Orvenne.JkGUI.Menu01_ItemEve.ItemElements;
+using Row = Orvenne.JkGUI.KeyItemList.ItemElements;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemAce.
 /// <summary>The accessory list's class-wide values; its rows and panels are the supplies list's on the same template.</summary>
-public static class Menu01_ItemAce
+public static class AccessoryList
 {
     public static class Constants
     {
@@ -81,27 +85,28 @@ public static class Menu01_ItemAce
     }
 }
 
+// Screen code Menu01_ItemAce_View.
 /// <summary>
 /// The accessory list (screen 30): the party's accessories beside their explanation, the equipment screen's
 /// accessory picker (moving tries a ring on, deciding equips it, "Remove Equipment" takes it off), and the two ring
 /// modifications: unleashing a Clear Ring into an elemental ring, and enhancing a ring with an Energi Element into
 /// the ring six numbers up (a worn ring goes back on its wearer). Item menu, shop and reward lists only look.
 /// </summary>
-public sealed class Menu01_ItemAce_View : ItemListView<Row>
+public sealed class AccessoryListView : ItemListView<Row>
 {
     public const int CLEAR_RING = 228, ENERGI_ELEMENT = 288;
 
     public ETabType TAB_TYPE = ETabType.Ornament;
     public int CreateRingEndDialogMode;
     public bool isEquip, isCustomRing, CreateRingEndDialogFlg;
-    public Menu01_ItemEve.UiElements? ui;
-    public Menu01_ItemEve.ItemInfo? m_ItemInfo;
-    public Menu01_ItemEve.ItemEmptyWin? m_ItemEmptyWin;
-    public Menu01_ItemWep.ItemRemove? m_ItemRemove;
-    public Menu01_ItemAce.CustomCockpit? m_CustomCockpit;
-    public Menu01_ItemAce.CustomTitle? m_CustomTitle;
+    public KeyItemList.UiElements? ui;
+    public KeyItemList.ItemInfo? m_ItemInfo;
+    public KeyItemList.ItemEmptyWin? m_ItemEmptyWin;
+    public WeaponList.ItemRemove? m_ItemRemove;
+    public AccessoryList.CustomCockpit? m_CustomCockpit;
+    public AccessoryList.CustomTitle? m_CustomTitle;
 
-    public Menu01_ItemAce_View() => m_ItemType = EItemType.MenuOrnament;
+    public AccessoryListView() => m_ItemType = EItemType.MenuOrnament;
 
     protected override ETabType RememberedTab => TAB_TYPE;
     protected override float? ListViewHeight => ui?.ViewHeight;
@@ -136,22 +141,22 @@ public sealed class Menu01_ItemAce_View : ItemListView<Row>
                     (m_ItemType, ListMode, TAB_TYPE, isCustomRing) = (EItemType.MenuCustomRingStr, ECall.CustomRingStr, ETabType.CustomRingStr, true);
                     break;
             }
-        Menu01_ItemAce.Constants.listmode = (int)ListMode;
+        AccessoryList.Constants.listmode = (int)ListMode;
         m_InfoItem = new Info.Item();
         m_InfoSystem = new Info.System();
         isEquip = m_ItemType is EItemType.MenuEquipOrnament or EItemType.MenuEquipOrnament2;
         ItemListInit();
-        ui = new Menu01_ItemEve.UiElements(mapper);
+        ui = new KeyItemList.UiElements(mapper);
         m_ItemInfo = ui.ItemInfo;
         m_ItemEmptyWin = ui.ItemEmptyWin;
-        Menu01_ItemWep.ItemElements.BindArmour = false;
-        m_ItemRemove = mapper.GetElement<Menu01_ItemWep.ItemRemove>(Menu01_ItemWep.Constants.PATH_REMOVE);
+        WeaponList.ItemElements.BindArmour = false;
+        m_ItemRemove = mapper.GetElement<WeaponList.ItemRemove>(WeaponList.Constants.PATH_REMOVE);
         if (m_ItemRemove.Text1 != null) m_ItemRemove.Text1.Text = TEXT5.no[322];
         if (m_ItemRemove.Text2 != null) m_ItemRemove.Text2.Text = TEXT5.no[302];
         m_UiScrollListV = new UiScrollListV<Row>(mapper, ui.ScrollRect, ui.ItemElements, ItemMax, ui.ItemInView,
-            Menu01_item.Constants.PATH_SCROLL_BAR, ui.VerticalLayoutGroup);
+            SuppliesList.Constants.PATH_SCROLL_BAR, ui.VerticalLayoutGroup);
         Rebuild(262, true);
-        mapper.Find(Menu01_item.Constants.PATH_GOLD)?.SetActive(false);
+        mapper.Find(SuppliesList.Constants.PATH_GOLD)?.SetActive(false);
         DisableButton = true;
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
         SetTitle();
@@ -164,10 +169,10 @@ public sealed class Menu01_ItemAce_View : ItemListView<Row>
         if (isCustomRing)
         {
             bool str = ListMode == ECall.CustomRingStr;
-            m_CustomCockpit ??= new Menu01_ItemAce.CustomCockpit(ui!.Mapper!);
+            m_CustomCockpit ??= new AccessoryList.CustomCockpit(ui!.Mapper!);
             m_CustomCockpit.Active();
             m_CustomCockpit.SetText(TEXT5.no[str ? 278 : 271], TEXT5.no[str ? 279 : 272], TEXT5.no[str ? 280 : 273]);
-            m_CustomTitle ??= new Menu01_ItemAce.CustomTitle(ui!.Mapper!);
+            m_CustomTitle ??= new AccessoryList.CustomTitle(ui!.Mapper!);
             m_CustomTitle.CustomTitleSet(TEXT5.no[str ? 274 : 267], TEXT5.no[str ? 275 : 268], TEXT5.no[str ? 276 : 269], RingCount(), null);
             return;
         }
@@ -197,7 +202,7 @@ public sealed class Menu01_ItemAce_View : ItemListView<Row>
     public void ItemListInit()
     {
         m_ItemList?.Clear();
-        int mode = isEquip ? Bridge.Menu.ShowChr : Menu01_ItemAce.Constants.listmode is 700 or 701 ? 7 : callmode;
+        int mode = isEquip ? Bridge.Menu.ShowChr : AccessoryList.Constants.listmode is 700 or 701 ? 7 : callmode;
         m_ItemList = m_InfoItem!.GetHaveList(m_ItemType, mode);
     }
 
@@ -225,7 +230,7 @@ public sealed class Menu01_ItemAce_View : ItemListView<Row>
         m_ItemEmptyWin.Active();
     }
 
-    private bool IsRemoveRow(int index) => m_ItemList is { } l && index >= 0 && index < l.Count && l[index].ItemIndex == Menu01_ItemAce.Constants.REMOVE_NO;
+    private bool IsRemoveRow(int index) => m_ItemList is { } l && index >= 0 && index < l.Count && l[index].ItemIndex == AccessoryList.Constants.REMOVE_NO;
 
     private void ShowPanels()
     {
@@ -255,7 +260,7 @@ public sealed class Menu01_ItemAce_View : ItemListView<Row>
         var info = m_InfoItem!;
         SetRowHead(row, index, info.GetIcon(r.ItemId), null);
         bool gacha = ListMode is ECall.GatyaSpecialList or ECall.GatyaFreeList;
-        bool remove = r.ItemIndex == Menu01_ItemAce.Constants.REMOVE_NO;
+        bool remove = r.ItemIndex == AccessoryList.Constants.REMOVE_NO;
         string name = remove ? TEXT5.no[302] : info.GetName(r.ItemId);
         string number = remove ? TEXT5.no[303] : gacha ? "" : TEXT5.no[304] + r.Amount;
         row.SetRarity(gacha && !remove);
@@ -379,8 +384,9 @@ public sealed class Menu01_ItemAce_View : ItemListView<Row>
     public int GetSelectNum() => m_ItemList != null && m_Selected < m_ItemList.Count ? m_ItemList[m_Selected].ItemId : -1;
 }
 
+// Screen code Menu01_ItemAce_Controller.
 /// <summary>The accessory list's controller: the ring result dialog, the key cursor and the tab bar, and the ways back.</summary>
-public sealed class Menu01_ItemAce_Controller : ItemListController<Menu01_ItemAce_View, Row>
+public sealed class AccessoryListController : ItemListController<AccessoryListView, Row>
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -389,7 +395,7 @@ public sealed class Menu01_ItemAce_Controller : ItemListController<Menu01_ItemAc
 
     public override void Setup()
     {
-        var v = m_View = (Menu01_ItemAce_View)ViewBase!;
+        var v = m_View = (AccessoryListView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
         m_SelectTab = 0;
@@ -470,7 +476,7 @@ public sealed class Menu01_ItemAce_Controller : ItemListController<Menu01_ItemAc
         }
     }
 
-    private void Back(Menu01_ItemAce_View v)
+    private void Back(AccessoryListView v)
     {
         if (BackHandled(v, false)) return;
         switch (v.callmode)

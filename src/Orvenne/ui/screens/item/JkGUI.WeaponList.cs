@@ -1,13 +1,16 @@
+global using Menu01_ItemWep = Orvenne.JkGUI.WeaponList;
+global using Menu01_ItemArm = Orvenne.JkGUI.ArmourList;
 using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemWep.
 /// <summary>
 /// The weapon list's element set, rows and panels: the supplies list's frame with six rows in view, rows that
 /// add the attack (its name, value and bonus) and the unequip entry, the explanation, shop and unequip panels.
 /// The armour list (<see cref="Menu01_ItemArm"/>) uses the same classes with its own texts.
 /// </summary>
-public static class Menu01_ItemWep
+public static class WeaponList
 {
     public static class Constants
     {
@@ -48,9 +51,9 @@ public static class Menu01_ItemWep
         public Image? title_icon;
         public ItemElements ItemElements = null!;
         public ItemDetail ItemDetail = null!;
-        public Menu01_item.ItemShopInfo ItemShopInfo = null!;
+        public SuppliesList.ItemShopInfo ItemShopInfo = null!;
         public ItemRemove ItemRemove = null!;
-        public Menu01_item.ItemEmptyWin ItemEmptyWin = null!;
+        public SuppliesList.ItemEmptyWin ItemEmptyWin = null!;
         public int ItemInView;
         public float ItemHeight, ViewWidth, ViewHeight;
         public ScrollView ScrollRect = null!;
@@ -68,30 +71,30 @@ public static class Menu01_ItemWep
             int mode = BindMode;
             isGatya = mode is 700 or 701;
             bool plain = mode is 0 or 600 || mode == 100 && ItemElements.BindArmour;
-            string used = plain ? Menu01_item.Constants.PATH_ITEM_ELEMENTS : Menu01_item.Constants.PATH_ITEM_ELEMENTS_SHOP;
-            m.Find(plain ? Menu01_item.Constants.PATH_ITEM_ELEMENTS_SHOP : Menu01_item.Constants.PATH_ITEM_ELEMENTS)?.SetActive(false);
+            string used = plain ? SuppliesList.Constants.PATH_ITEM_ELEMENTS : SuppliesList.Constants.PATH_ITEM_ELEMENTS_SHOP;
+            m.Find(plain ? SuppliesList.Constants.PATH_ITEM_ELEMENTS_SHOP : SuppliesList.Constants.PATH_ITEM_ELEMENTS)?.SetActive(false);
             m.Find(Constants.PATH_ITEM_ELEMENTS_GATYA)?.SetActive(false);
             m.Get(used).SetActive(true);
             if (isGatya) LotteryRow(m.Get(used));
             ItemElements = m.GetElement<ItemElements>(used);
             ItemInView = Constants.ITEM_IN_VIEW;
-            Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, Menu01_item.Constants.PATH_ITEM_SCROLL,
-                Menu01_item.Constants.PATH_LAUOUT_GROUP);
+            Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, SuppliesList.Constants.PATH_ITEM_SCROLL,
+                SuppliesList.Constants.PATH_LAUOUT_GROUP);
             VerticalLayoutGroup = Elements.ScrollListVUtility.VerticalGroup;
             ScrollRect = Elements.ScrollListVUtility.ScrollView!;
             ViewWidth = Elements.ScrollListVUtility.ViewWidth;
             ViewHeight = Elements.ScrollListVUtility.ViewHeight;
             ItemHeight = Elements.ScrollListVUtility.ItemHeight;
             Elements.ScrollListVUtility.ClearResult();
-            m.Get(Menu01_item.Constants.PATH_ITEM_LIST).SetActive(false);
-            ItemDetail = m.GetElement<ItemDetail>(Menu01_item.Constants.PATH_ITEM_INFO);
-            ItemShopInfo = m.GetElement<Menu01_item.ItemShopInfo>(Menu01_item.Constants.PATH_SHOP_INFO);
+            m.Get(SuppliesList.Constants.PATH_ITEM_LIST).SetActive(false);
+            ItemDetail = m.GetElement<ItemDetail>(SuppliesList.Constants.PATH_ITEM_INFO);
+            ItemShopInfo = m.GetElement<SuppliesList.ItemShopInfo>(SuppliesList.Constants.PATH_SHOP_INFO);
             ItemRemove = m.GetElement<ItemRemove>(Constants.PATH_REMOVE);
-            ItemEmptyWin = m.GetElement<Menu01_item.ItemEmptyWin>(Menu01_item.Constants.PATH_EMPTY_WIN);
-            title = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE);
-            title_setumei = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE_SETUMEI);
+            ItemEmptyWin = m.GetElement<SuppliesList.ItemEmptyWin>(SuppliesList.Constants.PATH_EMPTY_WIN);
+            title = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE);
+            title_setumei = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE_SETUMEI);
             title_cnt = m.FindComponent<Label>("title/TEXT3");
-            title_icon = m.FindComponent<Image>(Menu01_item.Constants.PATH_TITLE_ICON);
+            title_icon = m.FindComponent<Image>(SuppliesList.Constants.PATH_TITLE_ICON);
         }
 
         /// <summary>
@@ -101,7 +104,7 @@ public static class Menu01_ItemWep
         public static void LotteryRow(SceneObject row)
         {
             // The list's viewport is narrower than the row: the held count ends inside what it shows.
-            float left = -row.UiRect().SizeDelta.X / 2, right = left + Menu01_item.ListWidth - 64 - 6;
+            float left = -row.UiRect().SizeDelta.X / 2, right = left + SuppliesList.ListWidth - 64 - 6;
             row.FindByPath("category1")?.SetActive(false);
             row.FindByPath("gold")?.SetActive(false);
             foreach (var look in new[] { "item_txt1", "item_txt2" })
@@ -138,7 +141,7 @@ public static class Menu01_ItemWep
     /// An equipment row: the supplies row with the attack (or defence) label, value, "+" and bonus in both looks,
     /// and the unequip entry's text in place of the name.
     /// </summary>
-    public sealed class ItemElements : Menu01_item.ItemElements
+    public sealed class ItemElements : SuppliesList.ItemElements
     {
         /// <summary>Whether the rows bound next are the armour list's (set before binding).</summary>
         public static bool BindArmour;
@@ -148,7 +151,7 @@ public static class Menu01_ItemWep
         public bool IsRemove, IsSoubi;
 
         /// <summary>The weapon or armour screen's own list mode picks the premium and guild-coin icons.</summary>
-        protected override int OwnListMode => BindArmour ? Menu01_ItemArm.Constants.listmode : Menu01_ItemWep.Constants.listmode;
+        protected override int OwnListMode => BindArmour ? ArmourList.Constants.listmode : WeaponList.Constants.listmode;
 
         // Whether the row was bound for the armour list (its count and defence texts are the armour list's entries).
         private bool _armour;
@@ -250,7 +253,7 @@ public static class Menu01_ItemWep
     }
 
     /// <summary>The explanation panel: heading, description, flavour and the price split at its colon.</summary>
-    public sealed class ItemDetail : Menu01_item.ItemInfo
+    public sealed class ItemDetail : SuppliesList.ItemInfo
     {
         public static int Heading = 682;
         protected override int HeadingEntry => Heading;
@@ -288,8 +291,8 @@ public static class Menu01_ItemWep
     /// <summary>The weapon and armour lists' template: the supplies list's, with the category texts and the unequip parts on the rows.</summary>
     public static SceneObject Template(SceneObject root, bool japan)
     {
-        Menu01_item.Template(root, japan);
-        var date = root.FindByPath(Menu01_item.Constants.PATH_LAUOUT_GROUP + "/select_date")!;
+        SuppliesList.Template(root, japan);
+        var date = root.FindByPath(SuppliesList.Constants.PATH_LAUOUT_GROUP + "/select_date")!;
         foreach (var row in date.Children)
         {
             float w = row.UiRect().SizeDelta.X;
@@ -297,8 +300,8 @@ public static class Menu01_ItemWep
             // Left to right: the name, the attack (or defence) label, value, "+" and bonus, the held count; a shop
             // row then has its quantity box and price, a plain row ends with the count inside the list's viewport.
             var (nameW, catX, countX, countW) = shop
-                ? (ShopNameWidth, -w / 2 + 50 + ShopNameWidth + 6, Menu01_item.ShopCountX(w), Menu01_item.ShopCountWidth)
-                : (PlainNameWidth, -w / 2 + 50 + PlainNameWidth + 6, Menu01_item.ShopPriceRight(w) - 50, 50f);
+                ? (ShopNameWidth, -w / 2 + 50 + ShopNameWidth + 6, SuppliesList.ShopCountX(w), SuppliesList.ShopCountWidth)
+                : (PlainNameWidth, -w / 2 + 50 + PlainNameWidth + 6, SuppliesList.ShopPriceRight(w) - 50, 50f);
             foreach (var look in new[] { "item_txt1", "item_txt2" })
             {
                 var l = row.FindByPath(look)!;
@@ -311,16 +314,16 @@ public static class Menu01_ItemWep
                     count.Rect.SizeDelta = new Vector2(countW, count.Rect.SizeDelta.Y);
                     count.FontSize = 20;
                 }
-                var cat = UiBuild.Node(l, "category", catX, 0, 100, Menu01_item.RowHeight);
+                var cat = UiBuild.Node(l, "category", catX, 0, 100, SuppliesList.RowHeight);
                 for (int i = 0; i < 4; i++)
                 {
-                    var t = UiBuild.Text(cat, "TEXT" + (i + 1), "", i == 0 ? 16 : 20, TextAlign.MidlineLeft, i == 0 ? Menu01_item.Dim : Menu01_item.Ink,
+                    var t = UiBuild.Text(cat, "TEXT" + (i + 1), "", i == 0 ? 16 : 20, TextAlign.MidlineLeft, i == 0 ? SuppliesList.Dim : SuppliesList.Ink,
                         CategoryX[i], 0, CategoryWidth[i], 28);
                     t.Rect!.Pivot = new Vector2(0, 0.5f);
                     t.WordWrap = false;
                 }
             }
-            var remove = UiBuild.Node(row, "remove", 0, 0, w, Menu01_item.RowHeight);
+            var remove = UiBuild.Node(row, "remove", 0, 0, w, SuppliesList.RowHeight);
             UiBuild.Panel(remove, "item_icon", new Color32(0, 0, 0, 0), -w / 2 + 26, 0, 32, 32).RaycastTarget = false;
             var rt = UiBuild.Text(remove, "TEXT1", "", 22, TextAlign.MidlineLeft, Color32.White, -w / 2 + 50, 0, w - 100, 32);
             rt.Rect!.Pivot = new Vector2(0, 0.5f);
@@ -330,7 +333,7 @@ public static class Menu01_ItemWep
         var old = root.FindByPath("remove_txt");
         old?.SetActive(false);
         if (old != null) old.Name = "remove_txt_unused";
-        var rem = Menu01_item.ItemInfoPanel(root, "remove_txt", Menu01_item.PanelX, Menu01_item.ListY);
+        var rem = SuppliesList.ItemInfoPanel(root, "remove_txt", SuppliesList.PanelX, SuppliesList.ListY);
         rem.SetActive(false);
         RingParts(root);
         return root;
@@ -340,29 +343,30 @@ public static class Menu01_ItemWep
     // the three-line help panel over the explanation.
     private static void RingParts(SceneObject root)
     {
-        var title = Menu01_item.Title(root, "custom_title", Menu01_item.ListX, 282);
+        var title = SuppliesList.Title(root, "custom_title", SuppliesList.ListX, 282);
         var icon = title.FindByPath("menu_icon")!;
         icon.FindByPath("item")!.Name = "custom";
-        float right = Menu01_item.ListWidth / 2;
+        float right = SuppliesList.ListWidth / 2;
         // The count stands right-aligned inside the frame's border, the sub text just left of it.
-        var sub = UiBuild.Text(title, "TEXT4", "", 16, TextAlign.MidlineRight, Menu01_item.Dim, right - 170, 12, 220, 26);
+        var sub = UiBuild.Text(title, "TEXT4", "", 16, TextAlign.MidlineRight, SuppliesList.Dim, right - 170, 12, 220, 26);
         sub.Rect!.Pivot = new Vector2(0.5f, 0.5f);
-        var count = UiBuild.Text(title, "TEXT3", "", 20, TextAlign.MidlineRight, Menu01_item.Gold, right - 42, 12, 40, 28);
+        var count = UiBuild.Text(title, "TEXT3", "", 20, TextAlign.MidlineRight, SuppliesList.Gold, right - 42, 12, 40, 28);
         count.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         title.SetActive(false);
-        var help = CommonDialogs.Window(root, "custom_cockpit", Menu01_item.PanelWidth, 96);
-        help.UiRect().AnchoredPosition = new Vector2(Menu01_item.PanelX, 268);
+        var help = CommonDialogs.Window(root, "custom_cockpit", SuppliesList.PanelWidth, 96);
+        help.UiRect().AnchoredPosition = new Vector2(SuppliesList.PanelX, 268);
         for (int i = 0; i < 3; i++)
         {
-            var l = UiBuild.Text(help, "TEXT" + (i + 1), "", 16, TextAlign.MidlineLeft, Menu01_item.Ink, 0, 28 - i * 28, Menu01_item.PanelWidth - 48, 26);
+            var l = UiBuild.Text(help, "TEXT" + (i + 1), "", 16, TextAlign.MidlineLeft, SuppliesList.Ink, 0, 28 - i * 28, SuppliesList.PanelWidth - 48, 26);
             l.WordWrap = false;
         }
         help.SetActive(false);
     }
 }
 
+// Screen code Menu01_ItemArm.
 /// <summary>The armour list's class-wide values; its rows and panels are the weapon list's with the armour texts.</summary>
-public static class Menu01_ItemArm
+public static class ArmourList
 {
     public static class Constants
     {
@@ -373,5 +377,5 @@ public static class Menu01_ItemArm
         public static int listmode;
     }
 
-    public static SceneObject Template(SceneObject root, bool japan) => Menu01_ItemWep.Template(root, japan);
+    public static SceneObject Template(SceneObject root, bool japan) => WeaponList.Template(root, japan);
 }

@@ -1,12 +1,14 @@
+global using Menu01_ItemUse_Stat = Orvenne.JkGUI.ItemUseTargets;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemUse_Stat.
 /// <summary>
 /// The item-use target screen's element set and template: the use-mode tabs, one member button per party member
 /// (a menu party panel with a lit frame and a cursor), and the item's name and flavour window.
 /// </summary>
-public static class Menu01_ItemUse_Stat
+public static class ItemUseTargets
 {
     public const string PATH_TAB = "dialog_use/tab/tab/select", PATH_MEMBER = "dialog_use/select_player/select",
         PATH_NUMBER = "dialog_use/select_player/select/select_button/cockpit/value",

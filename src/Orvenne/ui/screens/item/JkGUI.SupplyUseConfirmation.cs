@@ -1,10 +1,14 @@
+global using Menu01_ItemUse_All = Orvenne.JkGUI.SupplyUseConfirmation;
+global using Menu01_ItemUse_All_View = Orvenne.JkGUI.SupplyUseConfirmationView;
+global using Menu01_ItemUse_All_Controller = Orvenne.JkGUI.SupplyUseConfirmationController;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu01_ItemUse_All.
 /// <summary>
 /// The confirmation for a supply without a target (a field or journey effect): the item's name with the count
 /// held, its description, the one "Single Use" tab and the buttons "Use Item" and "Not Now".
 /// </summary>
-public static class Menu01_ItemUse_All
+public static class SupplyUseConfirmation
 {
     public sealed class UiElements : UiElementsBase
     {
@@ -19,7 +23,7 @@ public static class Menu01_ItemUse_All
         root.UiRect().Stretch();
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
         UiBuild.Panel(root, "Shadow", new Color32(0, 0, 0, 0), 0, 0, 10, 10).Object.SetActive(false);
-        Menu01_ItemUse_Stat.TextWindow(root, 0, 120);
+        ItemUseTargets.TextWindow(root, 0, 120);
         var tab = UiBuild.Node(root, "tab", 0, 226, 200, 44);
         var tab2 = UiBuild.Node(tab, "tab", 0, 0, 200, 44);
         var sel = UiBuild.Node(tab2, "select", 0, 0, 200, 44);
@@ -38,8 +42,9 @@ public static class Menu01_ItemUse_All
     }
 }
 
+// Screen code Menu01_ItemUse_All_View.
 /// <summary>The confirmation's view: the two buttons, the name and description lines.</summary>
-public sealed class Menu01_ItemUse_All_View : ViewBase
+public sealed class SupplyUseConfirmationView : ViewBase
 {
     public const int BUTTON_MAX = 2;
 
@@ -50,13 +55,13 @@ public sealed class Menu01_ItemUse_All_View : ViewBase
     public readonly Label?[] item_setumei = new Label?[3];
     public SceneObject? m_win, m_textwin;
     public readonly List<UiButtonExt> m_ButtonList = new();
-    public Menu01_ItemUse_All.UiElements? m_UiElements;
+    public SupplyUseConfirmation.UiElements? m_UiElements;
 
     public override void Initialize(MapperCache? uiCache)
     {
         var m = uiCache!.Mapper;
         m_InfoItem = new Info.Item();
-        m_UiElements = new Menu01_ItemUse_All.UiElements(m);
+        m_UiElements = new SupplyUseConfirmation.UiElements(m);
         m.Find("./menu_bg")?.SetActive(false);
         selectItemID = m_InfoItem.GetSelectItemID();
         DisableButton = true;
@@ -113,17 +118,18 @@ public sealed class Menu01_ItemUse_All_View : ViewBase
     public Info.Item? InfoItem => m_InfoItem;
 }
 
+// Screen code Menu01_ItemUse_All_Controller.
 /// <summary>
 /// The confirmation's controller: with keys the cursor rests on "Not Now" and a decision on the other button first
 /// moves there; a tap acts at once. "Use Item" uses the supply and shows the core's message, then closes.
 /// </summary>
-public sealed class Menu01_ItemUse_All_Controller : ControllerBase
+public sealed class SupplyUseConfirmationController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public const int BUTTON_MAX = 2, INIT_WAIT = 5;
 
-    public Menu01_ItemUse_All_View? m_View;
+    public SupplyUseConfirmationView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     public int m_Result = 1;
@@ -133,7 +139,7 @@ public sealed class Menu01_ItemUse_All_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu01_ItemUse_All_View)ViewBase!;
+        var v = m_View = (SupplyUseConfirmationView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
         m_PhaseWait = INIT_WAIT;
