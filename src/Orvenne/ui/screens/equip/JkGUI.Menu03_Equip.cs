@@ -232,44 +232,19 @@ public static partial class Menu03_Equip
     }
 
     /// <summary>The explanation panel of the selected slot: the piece's description, flavour text and price.</summary>
-    public sealed class ItemInfo : IMapperElement
+    public sealed class ItemInfo : ExplanationPanel
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public int ItemId = -1;
-        public Image? Icon;
-        public Label? Name;
-        public SceneObject? m_Cate1Frame;
-        public Label?[] m_Cate1Text = new Label?[3], m_Cate2Text = new Label?[5], m_Cate3Text = new Label?[2], m_Cate4Text = new Label?[2];
-        public List<SceneObject> m_LineObj = new();
 
-        public void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
-            Mapper = mapper;
-            Root = mapper.Root;
+            Bind(mapper, "", "./TEXT1");
             ItemId = -1;
-            Name = mapper.FindComponent<Label>("./TEXT1");
             if (Name != null) Name.Text = TEXT5.no[883];
-            m_Cate1Frame = mapper.Find("frame_o");
-            for (int i = 0; i < 3; i++) m_Cate1Text[i] = mapper.FindComponent<Label>($"category1/TEXT{i + 1}");
-            for (int i = 0; i < 5; i++) m_Cate2Text[i] = mapper.FindComponent<Label>($"category2/TEXT{i + 1}");
             for (int i = 0; i < 2; i++)
             {
-                m_Cate3Text[i] = mapper.FindComponent<Label>($"category3/TEXT{i + 1}");
-                m_Cate4Text[i] = mapper.FindComponent<Label>($"category4/TEXT{i + 1}");
                 if (m_Cate3Text[i] != null) m_Cate3Text[i]!.Text = "";
                 if (m_Cate4Text[i] != null) m_Cate4Text[i]!.Text = "";
-            }
-            m_LineObj.Clear();
-            Collect(Root, m_LineObj);
-        }
-
-        private static void Collect(SceneObject o, List<SceneObject> lines)
-        {
-            foreach (var c in o.Children)
-            {
-                if (c.Name == "line") lines.Add(c);
-                Collect(c, lines);
             }
         }
 
@@ -291,7 +266,7 @@ public static partial class Menu03_Equip
         /// <summary>The price line's label (with ": ") and value; both empty without a colon.</summary>
         public static (string Label, string Value) SplitPrice(string price)
         {
-            var parts = SuppliesList.ItemInfo.SplitLabel(price);
+            var parts = SplitLabel(price);
             return parts.Length > 1 ? (parts[0] + TEXT5.no[889], parts[1]) : ("", "");
         }
 
@@ -301,23 +276,10 @@ public static partial class Menu03_Equip
                 if (texts[i] != null) texts[i]!.Text = i < lines.Length ? lines[i] ?? "" : "";
         }
 
-        public void SetNone(bool isNone)
-        {
-            m_Cate1Frame?.SetActive(!isNone);
-            m_Cate1Text.SetActiveAll(!isNone);
-            m_Cate2Text.SetActiveAll(!isNone);
-            m_Cate3Text.SetActiveAll(!isNone);
-            m_Cate4Text.SetActiveAll(!isNone);
-            foreach (var l in m_LineObj) l.SetActive(!isNone);
-        }
-
         public void SetLabel(string text)
         {
             if (m_Cate2Text[0] != null) m_Cate2Text[0]!.Text = text;
         }
-
-        public void Hide() => Root?.SetActive(false);
-        public void Active() => Root?.SetActive(true);
     }
 
     /// <summary>The panel of an empty slot: "No {0} equipped." with the slot's word.</summary>

@@ -391,7 +391,7 @@ public sealed class AccessoryListController : ItemListController<AccessoryListVi
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait, m_SelectTab;
+    public int m_SelectTab;
 
     public override void Setup()
     {
@@ -419,19 +419,15 @@ public sealed class AccessoryListController : ItemListController<AccessoryListVi
             PutCursorOnList(v, false);
     }
 
-    public override void Run()
+    protected override bool Running => m_Phase == EPhase.Run;
+
+    protected override void Step(AccessoryListView v)
     {
-        var v = m_View!;
-        v.DisableButton = m_Phase != EPhase.Run;
-        v.Run();
         switch (m_Phase)
         {
             case EPhase.Init:
-                v.none_init_corsur = false;
-                SetFocus();
+                Open(v, SetFocus);
                 m_Phase = EPhase.Run;
-                InputFocus.Disabled = false;
-                ShowKeyCursorAtOpen(v);
                 break;
             case EPhase.Run:
                 Menu_ComTab_Controller.isSendCom = false;
@@ -446,37 +442,23 @@ public sealed class AccessoryListController : ItemListController<AccessoryListVi
                 EmptyListToTabBar(v);
                 break;
         }
-        FollowInputKind();
     }
 
-    public override void RecieveCommand(Config.ECommand command, int param)
+    protected override void OnTabSelect(AccessoryListView v, int index)
     {
-        var v = m_View;
-        if (v == null) return;
-        switch (command)
-        {
-            case Config.ECommand.Back when m_Phase == EPhase.Run:
-                Back(v);
-                break;
-            case Config.ECommand.TabSelect:
-                v.SetStoredInfo();
-                Focus?.FocusRemove(Layer);
-                Utility.Tab.m_SelectNo = param;
-                if (v.isCustomRing) Bridge.SetPhase(Layer, v.ItemType == EItemType.MenuCustomRingRel ? 16 : 15);
-                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), Bridge.GetPhase(Layer));
-                break;
-            case Config.ECommand.ListFocusMove:
-                if (param < 0)
-                {
-                    v.SetCursorSelectMode(false);
-                    break;
-                }
-                TakeCursorFromTabBar(v, param, false);
-                break;
-        }
+        Focus?.FocusRemove(Layer);
+        Utility.Tab.m_SelectNo = index;
+        if (v.isCustomRing) Bridge.SetPhase(Layer, v.ItemType == EItemType.MenuCustomRingRel ? 16 : 15);
+        Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(index), Bridge.GetPhase(Layer));
     }
 
-    private void Back(AccessoryListView v)
+    protected override void OnListFocusMove(AccessoryListView v, int param)
+    {
+        if (param < 0) v.SetCursorSelectMode(false);
+        else TakeCursorFromTabBar(v, param, false);
+    }
+
+    protected override void OnBack(AccessoryListView v)
     {
         if (BackHandled(v, false)) return;
         switch (v.callmode)

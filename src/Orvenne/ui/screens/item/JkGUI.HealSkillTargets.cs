@@ -155,16 +155,16 @@ public sealed class HealSkillTargetsView : ViewBase
 
 // Screen code Menu01_ItemUse_Heal_Controller.
 /// <summary>The healing skill target screen's controller: five frames of opening wait, then casts until the player backs out.</summary>
-public sealed class HealSkillTargetsController : ControllerBase
+public sealed class HealSkillTargetsController : ItemUseModalController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public HealSkillTargetsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
-    private bool _ended, _dialog;
+    private bool _dialog;
 
-    private static InputFocus? Focus => InputFocus.m_Own;
+    protected override bool Running => m_Phase == EPhase.Run;
 
     public override void Setup()
     {
@@ -240,25 +240,8 @@ public sealed class HealSkillTargetsController : ControllerBase
         if (_ended) _dialog = false;
     }
 
-    public override void RecieveCommand(Config.ECommand command, int param)
+    protected override void OnBack(int param)
     {
-        switch (command)
-        {
-            case Config.ECommand.Back:
-                if (_ended) return;
-                _ended = true;
-                Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                ItemUseModal.EndLayer(Layer);
-                break;
-            case Config.ECommand.TabSelect when m_Phase == EPhase.Run:
-                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), 0);
-                break;
-        }
-    }
-
-    public override void DestroyBegin()
-    {
-        _ended = true;
-        Focus?.FocusRemove(Layer);
+        if (EndOnce(true)) ItemUseModal.EndLayer(Layer);
     }
 }

@@ -17,6 +17,106 @@ public abstract class ItemListController<TView, TRow> : ControllerBase
 
     protected static InputFocus? Focus => InputFocus.m_Own;
 
+    /// <summary>Frames left of the opening wait (the list takes no input until they have passed).</summary>
+    public int m_PhaseWait;
+
+    /// <summary>One frame of the opening wait: true while frames were left.</summary>
+    protected bool OpeningWait()
+    {
+        if (m_PhaseWait <= 0) return false;
+        m_PhaseWait--;
+        return true;
+    }
+
+    /// <summary>
+    /// The list opens: its rows drop the opening look, <paramref name="setFocus"/> registers the key navigation, the
+    /// touches are taken again and, with keys, the cursor shows.
+    /// </summary>
+    protected void Open(TView v, Action? setFocus)
+    {
+        v.none_init_corsur = false;
+        setFocus?.Invoke();
+        InputFocus.Disabled = false;
+        ShowKeyCursorAtOpen(v);
+    }
+
+    /// <summary>
+    /// The commands the tab bar and the dialogs send: Back, a tab chosen (the list's place remembered first), the key
+    /// cursor handed down or taken back, and the others a list answers itself.
+    /// </summary>
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        if (m_View is not { } v) return;
+        switch (command)
+        {
+            case Config.ECommand.Back:
+                if (HearsBack) OnBack(v);
+                break;
+            case Config.ECommand.TabSelect:
+                v.SetStoredInfo();
+                OnTabSelect(v, param);
+                break;
+            case Config.ECommand.ListFocusMove:
+                OnListFocusMove(v, param);
+                break;
+            default:
+                OnCommand(v, command, param);
+                break;
+        }
+    }
+
+    /// <summary>Past the opening and not waiting on a dialog or a screen above: the list's buttons answer only then.</summary>
+    protected abstract bool Running { get; }
+
+    /// <summary>Whether Back is heard now (while running, unless a list says otherwise).</summary>
+    protected virtual bool HearsBack => Running;
+
+    /// <summary>Whether the key cursor follows a change between keys and pointer each frame.</summary>
+    protected virtual bool CursorFollowsInputKind => true;
+
+    /// <summary>
+    /// Per frame: the buttons answer only while running, the view runs, then the list's own step and the key cursor
+    /// following the input kind.
+    /// </summary>
+    public override void Run()
+    {
+        var v = m_View!;
+        v.DisableButton = !Running;
+        v.Run();
+        Step(v);
+        if (CursorFollowsInputKind) FollowInputKind();
+    }
+
+    /// <summary>The list's step of the frame (its phases).</summary>
+    protected virtual void Step(TView v) { }
+
+    protected abstract void OnBack(TView v);
+
+    protected virtual void OnTabSelect(TView v, int index) => SelectTab(v, index);
+
+    /// <summary>The tab bar hands the key cursor down (<paramref name="param"/> 0 or more) or takes it back (below 0).</summary>
+    protected virtual void OnListFocusMove(TView v, int param)
+    {
+        if (param < 0) ReleaseCursor(v);
+        else TakeCursorFromTabBar(v, param);
+    }
+
+    protected virtual void OnCommand(TView v, Config.ECommand command, int param) { }
+
+    /// <summary>
+    /// The list of tab <paramref name="index"/> takes this one's place (the key navigation of this layer removed first,
+    /// unless <paramref name="removeFocus"/> is off); in a guild shop the equipment tabs change the party frame too.
+    /// </summary>
+    protected void SelectTab(TView v, int index, bool removeFocus = true)
+    {
+        var type = Utility.Tab.Int2TabType(index);
+        Utility.Tab.m_SelectNo = index;
+        if (removeFocus) Focus?.FocusRemove(Layer);
+        if (v.ListMode == ECall.ShopGuild && type is Utility.ETabType.Weapon or Utility.ETabType.Armor)
+            Bridge.Instance.JkGUIChange(P.Menu_Base, Layer + 2, 2, ETransition.None);
+        Utility.Item.SelectTab(Layer, type, Bridge.GetPhase(Layer));
+    }
+
     /// <summary>
     /// Registers a list that has rows with the key navigation on this layer: a key move selects through the view,
     /// the focus shows on the selected row (unless <paramref name="showFocus"/> is off) and <paramref name="decided"/>

@@ -43,3 +43,49 @@ public static class ItemUseModal
         });
     }
 }
+
+/// <summary>
+/// The controller frame of the modal item-use screens: the screen ends once (by Back, or when it is destroyed), and a
+/// tab chosen on the tab bar while it runs opens that tab's list in its place.
+/// </summary>
+public abstract class ItemUseModalController : ControllerBase
+{
+    /// <summary>Whether the screen has ended (a dialog still showing then leaves every layer taking touches).</summary>
+    protected bool _ended;
+
+    protected static InputFocus? Focus => InputFocus.m_Own;
+
+    /// <summary>Past the opening wait: only then does a tab change replace the screen.</summary>
+    protected abstract bool Running { get; }
+
+    /// <summary>Back (<paramref name="param"/> 0 when the player pressed it).</summary>
+    protected abstract void OnBack(int param);
+
+    /// <summary>Marks the screen ended, with the cancel sound when asked; false when it had already ended.</summary>
+    protected bool EndOnce(bool sound)
+    {
+        if (_ended) return false;
+        _ended = true;
+        if (sound) Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        return true;
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        switch (command)
+        {
+            case Config.ECommand.Back:
+                OnBack(param);
+                break;
+            case Config.ECommand.TabSelect when Running:
+                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), 0);
+                break;
+        }
+    }
+
+    public override void DestroyBegin()
+    {
+        _ended = true;
+        Focus?.FocusRemove(Layer);
+    }
+}

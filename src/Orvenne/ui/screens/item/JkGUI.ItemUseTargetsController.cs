@@ -9,7 +9,7 @@ namespace Orvenne.JkGUI;
 /// (the first press on another member only moves the highlight, unless the item acts on everyone). After a use the
 /// party panel and the item list are told to refresh; the screen closes once the last piece is used.
 /// </summary>
-public sealed class ItemUseTargetsController : ControllerBase
+public sealed class ItemUseTargetsController : ItemUseModalController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -20,9 +20,9 @@ public sealed class ItemUseTargetsController : ControllerBase
     public int m_PhaseWait;
     /// <summary>-1 keeps the party panel asleep when the screen closes; any other value wakes it.</summary>
     public int default_status_layer;
-    private bool _ended, _dialog;
+    private bool _dialog;
 
-    private static InputFocus? Focus => InputFocus.m_Own;
+    protected override bool Running => m_Phase == EPhase.Run;
 
     public override void Setup()
     {
@@ -180,35 +180,14 @@ public sealed class ItemUseTargetsController : ControllerBase
         if (_ended) _dialog = false;
     }
 
-    public override void RecieveCommand(Config.ECommand command, int param)
-    {
-        switch (command)
-        {
-            case Config.ECommand.Back:
-                Close(param);
-                break;
-            case Config.ECommand.TabSelect when m_Phase == EPhase.Run:
-                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), 0);
-                break;
-        }
-    }
-
     // Closing: the cancel sound for the player's own back (none after the last piece), the party panel woken,
     // the list refreshed, the layer ended; then every other layer takes touches again.
-    private void Close(int param)
+    protected override void OnBack(int param)
     {
-        if (_ended) return;
-        _ended = true;
-        if (param == 0) Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        if (!EndOnce(param == 0)) return;
         var b = Bridge.Instance;
         if (default_status_layer != -1) b.JkGUIWakeupPrefab(P.Menu_Base);
         b.SendCommand(Config.ECommand.ItemLIstUpdate, P.Menu01_item, 0);
         ItemUseModal.EndLayer(Layer);
-    }
-
-    public override void DestroyBegin()
-    {
-        _ended = true;
-        Focus?.FocusRemove(Layer);
     }
 }

@@ -212,7 +212,7 @@ public class KeyItemListController : ItemListController<KeyItemListView, KeyItem
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait, m_SelectTab;
+    public int m_SelectTab;
 
     /// <summary>The material list: twenty frames of wait, no focus at all, no cursor hand-over.</summary>
     protected virtual bool Materials => false;
@@ -228,11 +228,15 @@ public class KeyItemListController : ItemListController<KeyItemListView, KeyItem
         else InputFocus.Disabled = true;
     }
 
-    public override void Run()
+    protected override bool Running => m_Phase == EPhase.Run;
+
+    // The material list hears Back from its first frame.
+    protected override bool HearsBack => Materials || Running;
+
+    protected override bool CursorFollowsInputKind => false;
+
+    protected override void Step(KeyItemListView v)
     {
-        var v = m_View!;
-        v.DisableButton = m_Phase != EPhase.Run;
-        v.Run();
         switch (m_Phase)
         {
             case EPhase.Init:
@@ -241,11 +245,8 @@ public class KeyItemListController : ItemListController<KeyItemListView, KeyItem
                     if (--m_PhaseWait <= 0) m_Phase = EPhase.Run;
                     break;
                 }
-                v.none_init_corsur = false;
-                SetFocus();
-                InputFocus.Disabled = false;
+                Open(v, SetFocus);
                 m_Phase = EPhase.Run;
-                ShowKeyCursorAtOpen(v);
                 break;
             case EPhase.Run:
                 if (!Materials) Menu_ComTab_Controller.isSendCom = false;
@@ -264,30 +265,20 @@ public class KeyItemListController : ItemListController<KeyItemListView, KeyItem
         }
     }
 
-    public override void RecieveCommand(Config.ECommand command, int param)
+    protected override void OnTabSelect(KeyItemListView v, int index)
     {
-        var v = m_View;
-        if (v == null) return;
-        switch (command)
-        {
-            case Config.ECommand.TabSelect:
-                v.SetStoredInfo();
-                if (!Materials) Focus?.FocusRemove(Layer);
-                Utility.Tab.m_SelectNo = param;
-                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), Bridge.GetPhase(Layer));
-                break;
-            case Config.ECommand.ListFocusMove when !Materials:
-                TakeCursorFromTabBar(v, param, false);
-                break;
-            case Config.ECommand.Back:
-                Back(v);
-                break;
-        }
+        if (!Materials) Focus?.FocusRemove(Layer);
+        Utility.Tab.m_SelectNo = index;
+        Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(index), Bridge.GetPhase(Layer));
     }
 
-    private void Back(KeyItemListView v)
+    protected override void OnListFocusMove(KeyItemListView v, int param)
     {
-        if (!Materials && m_Phase != EPhase.Run) return;
+        if (!Materials) TakeCursorFromTabBar(v, param, false);
+    }
+
+    protected override void OnBack(KeyItemListView v)
+    {
         if (!Materials && BackToTabBar(v)) return;
         InputFocus.Disabled = false;
         switch (v.callmode)

@@ -232,16 +232,9 @@ public static partial class SuppliesList
     }
 
     /// <summary>The explanation panel: three description lines, five flavour lines, the price line and the use-count line.</summary>
-    public class ItemInfo : IMapperElement
+    public class ItemInfo : ExplanationPanel
     {
-        public LayoutMapper? Mapper { get; private set; }
-        public SceneObject? Root { get; private set; }
         public int ItemId { get; protected set; } = -1;
-        public Label? Name;
-        public Image? Icon;
-        public SceneObject? m_Cate1Frame;
-        public Label?[] m_Cate1Text = new Label?[3], m_Cate2Text = new Label?[5], m_Cate3Text = new Label?[2], m_Cate4Text = new Label?[2];
-        public List<SceneObject> m_LineObj = new();
 
         /// <summary>The panel's root path prefix ("" for the explanation panel, "item_txt/" for the shop panel's).</summary>
         protected virtual string Prefix => "";
@@ -249,34 +242,14 @@ public static partial class SuppliesList
         public ItemInfo() { }
         public ItemInfo(LayoutMapper mapper) => Initialize(mapper);
 
-        public virtual void Initialize(LayoutMapper mapper)
+        public override void Initialize(LayoutMapper mapper)
         {
-            Mapper = mapper;
-            Root = mapper.Root;
-            string p = Prefix;
-            Name = mapper.FindComponent<Label>(p + "TEXT1");
-            m_Cate1Frame = mapper.Find(p + "frame_o");
-            for (int i = 0; i < 3; i++) m_Cate1Text[i] = mapper.FindComponent<Label>($"{p}category1/TEXT{i + 1}");
-            for (int i = 0; i < 5; i++) m_Cate2Text[i] = mapper.FindComponent<Label>($"{p}category2/TEXT{i + 1}");
-            for (int i = 0; i < 2; i++) m_Cate3Text[i] = mapper.FindComponent<Label>($"{p}category3/TEXT{i + 1}");
-            for (int i = 0; i < 2; i++) m_Cate4Text[i] = mapper.FindComponent<Label>($"{p}category4/TEXT{i + 1}");
-            m_LineObj.Clear();
-            var scope = p.Length > 0 ? mapper.Find(p.TrimEnd('/')) : Root;
-            if (scope != null) CollectLines(scope, m_LineObj);
+            Bind(mapper, Prefix, Prefix + "TEXT1");
             if (Name != null) Name.Text = TEXT5.no[HeadingEntry];
             ItemId = -1;
         }
 
         protected virtual int HeadingEntry => 779;
-
-        private static void CollectLines(SceneObject o, List<SceneObject> into)
-        {
-            foreach (var c in o.Children)
-            {
-                if (c.Name == "line") into.Add(c);
-                CollectLines(c, into);
-            }
-        }
 
         public void SetItemSozai(Info.Item info, Info.Item.HaveItem item) => SetItem(info, item, false, false, false, false, false);
 
@@ -323,13 +296,6 @@ public static partial class SuppliesList
             return l;
         }
 
-        /// <summary>A "label:value" text split at its colon (plain, else full width).</summary>
-        public static string[] SplitLabel(string text)
-        {
-            var parts = text.Split(':', 2);
-            return parts.Length == 1 ? text.Split('：', 2) : parts;
-        }
-
         private static void Lines(Label?[] texts, string?[] lines)
         {
             for (int i = 0; i < texts.Length && i < lines.Length; i++)
@@ -341,20 +307,6 @@ public static partial class SuppliesList
             if (texts[0] != null) texts[0]!.Text = a;
             if (texts[1] != null) texts[1]!.Text = b;
         }
-
-        /// <summary>Hides (or shows again) the frame, every category text and every line.</summary>
-        public void SetNone(bool isNone)
-        {
-            m_Cate1Frame?.SetActive(!isNone);
-            m_Cate1Text.SetActiveAll(!isNone);
-            m_Cate2Text.SetActiveAll(!isNone);
-            m_Cate3Text.SetActiveAll(!isNone);
-            m_Cate4Text.SetActiveAll(!isNone);
-            foreach (var l in m_LineObj) l.SetActive(!isNone);
-        }
-
-        public void Hide() => Root?.SetActive(false);
-        public void Active() => Root?.SetActive(true);
     }
 
     /// <summary>The shop panel: the explanation (no price line) under "item_txt/", the purse, the total and the confirm button.</summary>

@@ -54,12 +54,7 @@ public static partial class SuppliesList
             ItemInView = Constants.ITEM_IN_VIEW;
             Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, Constants.PATH_ITEM_SCROLL,
                 Constants.PATH_LAUOUT_GROUP);
-            VerticalLayoutGroup = Elements.ScrollListVUtility.VerticalGroup;
-            ScrollRect = Elements.ScrollListVUtility.ScrollView!;
-            ViewWidth = Elements.ScrollListVUtility.ViewWidth;
-            ViewHeight = Elements.ScrollListVUtility.ViewHeight;
-            ItemHeight = Elements.ScrollListVUtility.ItemHeight;
-            Elements.ScrollListVUtility.ClearResult();
+            (VerticalLayoutGroup, ScrollRect, ViewWidth, ViewHeight, ItemHeight) = Elements.ScrollListVUtility.TakeResult();
             m.Get(Constants.PATH_ITEM_LIST).SetActive(false);
             ItemInfo = m.GetElement<ItemInfo>(Constants.PATH_ITEM_INFO);
             ItemShopInfo = m.GetElement<ItemShopInfo>(Constants.PATH_SHOP_INFO);

@@ -15,7 +15,6 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, Exit = 8 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int m_SelectItemNum;
     public bool SleepEnd, ShopProcEnd;
     public bool isBtlItemSelect, isFocusSet;
@@ -67,6 +66,8 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
         if (SuppliesListView.OneTab()) PutCursorOnList(v, true);
     }
 
+    protected override bool Running => m_Phase == EPhase.Run;
+
     public override void Run()
     {
         var v = m_View!;
@@ -80,20 +81,14 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
             }
             else Bridge.IsKeyFocusList = false;
         }
-        v.DisableButton = m_Phase != EPhase.Run;
+        v.DisableButton = !Running;
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait > 0)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
-                v.none_init_corsur = false;
-                InputFocus.Disabled = false;
-                m_Phase = EPhase.Run;
+                if (OpeningWait()) break;
                 // With keys, a list that holds the focus from the start shows its cursor (and Back hands it to the tab bar).
-                ShowKeyCursorAtOpen(v);
+                Open(v, null);
+                m_Phase = EPhase.Run;
                 break;
             case EPhase.Run:
                 v.Run();
@@ -116,11 +111,9 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
             case EPhase.ItemUse:
                 ItemUseStep(v);
                 break;
-            case EPhase.ItemBuy:
-                ItemBuyStep(v);
-                break;
-            case EPhase.ItemSell:
-                ItemSellStep(v);
+            case EPhase.ItemBuy or EPhase.ItemSell:
+                if (m_Phase == EPhase.ItemBuy) ItemBuyStep(v);
+                else ItemSellStep(v);
                 break;
             case EPhase.ItemBuyProc:
                 BuyProcStep(v);
@@ -188,24 +181,13 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
 
     private void ToTabBar(bool sound) => ToTabBar(m_View, sound);
 
-    public override void RecieveCommand(Config.ECommand command, int param)
+    protected override void OnCommand(SuppliesListView v, Config.ECommand command, int param)
     {
-        var v = m_View;
-        if (v == null) return;
         switch (command)
         {
-            case Config.ECommand.Back:
-                if (m_Phase == EPhase.Run) Back(v);
-                break;
-            case Config.ECommand.TabSelect:
-                TabSelect(v, param);
-                break;
             case Config.ECommand.ItemLIstUpdate:
                 v.ListUpdate(true);
                 if (!isFocusSet && v.ItemMax > 0) SetFocus();
-                break;
-            case Config.ECommand.ListFocusMove:
-                ListFocusMove(v, param);
                 break;
             case Config.ECommand.ShopBuyNumSet:
                 v.SetSelectNum(param);
@@ -213,7 +195,7 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
         }
     }
 
-    private void Back(SuppliesListView v)
+    protected override void OnBack(SuppliesListView v)
     {
         if (BackHandled(v)) return;
         switch (v.callmode)
@@ -238,25 +220,20 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
         foreach (var p in wake) Bridge.Instance.JkGUIWakeupPrefab(p);
     });
 
-    private void TabSelect(SuppliesListView v, int index)
+    protected override void OnTabSelect(SuppliesListView v, int index)
     {
-        v.SetStoredInfo();
-        var type = Utility.Tab.Int2TabType(index);
-        Utility.Tab.m_SelectNo = index;
         if (v.IsBattle)
         {
+            Utility.Tab.m_SelectNo = index;
             var set = Bridge.Orven1Flg ? Utility.EComTab.ItemBattle : Utility.EComTab.ItemBattle2;
             v.ChangeTab(Utility.Tab.GetType(set, index));
             if (!isFocusSet) SetFocus();
             return;
         }
-        Focus?.FocusRemove(Layer);
-        if (v.ListMode == ECall.ShopGuild && type is Utility.ETabType.Weapon or Utility.ETabType.Armor)
-            Bridge.Instance.JkGUIChange(P.Menu_Base, Layer + 2, 2, ETransition.None);
-        Utility.Item.SelectTab(Layer, type, Bridge.GetPhase(Layer));
+        SelectTab(v, index);
     }
 
-    private void ListFocusMove(SuppliesListView v, int param)
+    protected override void OnListFocusMove(SuppliesListView v, int param)
     {
         if (param < 0)
         {

@@ -123,7 +123,7 @@ public sealed class SupplyUseConfirmationView : ViewBase
 /// The confirmation's controller: with keys the cursor rests on "Not Now" and a decision on the other button first
 /// moves there; a tap acts at once. "Use Item" uses the supply and shows the core's message, then closes.
 /// </summary>
-public sealed class SupplyUseConfirmationController : ControllerBase
+public sealed class SupplyUseConfirmationController : ItemUseModalController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -133,9 +133,8 @@ public sealed class SupplyUseConfirmationController : ControllerBase
     public EPhase m_Phase;
     public int m_PhaseWait;
     public int m_Result = 1;
-    private bool _ended;
 
-    private static InputFocus? Focus => InputFocus.m_Own;
+    protected override bool Running => m_Phase == EPhase.Run;
 
     public override void Setup()
     {
@@ -257,25 +256,8 @@ public sealed class SupplyUseConfirmationController : ControllerBase
         });
     }
 
-    public override void RecieveCommand(Config.ECommand command, int param)
+    protected override void OnBack(int param)
     {
-        switch (command)
-        {
-            case Config.ECommand.Back:
-                if (_ended) return;
-                _ended = true;
-                if (param == 0) Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                ItemUseModal.EndLayer(Layer);
-                break;
-            case Config.ECommand.TabSelect when m_Phase == EPhase.Run:
-                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), 0);
-                break;
-        }
-    }
-
-    public override void DestroyBegin()
-    {
-        _ended = true;
-        Focus?.FocusRemove(Layer);
+        if (EndOnce(param == 0)) ItemUseModal.EndLayer(Layer);
     }
 }

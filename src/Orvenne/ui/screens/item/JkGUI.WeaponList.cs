@@ -80,12 +80,7 @@ public static class WeaponList
             ItemInView = Constants.ITEM_IN_VIEW;
             Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, SuppliesList.Constants.PATH_ITEM_SCROLL,
                 SuppliesList.Constants.PATH_LAUOUT_GROUP);
-            VerticalLayoutGroup = Elements.ScrollListVUtility.VerticalGroup;
-            ScrollRect = Elements.ScrollListVUtility.ScrollView!;
-            ViewWidth = Elements.ScrollListVUtility.ViewWidth;
-            ViewHeight = Elements.ScrollListVUtility.ViewHeight;
-            ItemHeight = Elements.ScrollListVUtility.ItemHeight;
-            Elements.ScrollListVUtility.ClearResult();
+            (VerticalLayoutGroup, ScrollRect, ViewWidth, ViewHeight, ItemHeight) = Elements.ScrollListVUtility.TakeResult();
             m.Get(SuppliesList.Constants.PATH_ITEM_LIST).SetActive(false);
             ItemDetail = m.GetElement<ItemDetail>(SuppliesList.Constants.PATH_ITEM_INFO);
             ItemShopInfo = m.GetElement<SuppliesList.ItemShopInfo>(SuppliesList.Constants.PATH_SHOP_INFO);

@@ -15,7 +15,7 @@ public abstract class EquipListController : ItemListController<EquipListView, We
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, DeleteDialog = 8, Exit = 9 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait, m_SelectItemNum;
+    public int m_SelectItemNum;
     public Info.Item? m_InfoItem;
     public bool ShopProcEnd;
     private bool _procShown;
@@ -79,41 +79,30 @@ public abstract class EquipListController : ItemListController<EquipListView, We
         if (Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1 || v.isEquip) PutCursorOnList(v, false);
     }
 
-    public override void Run()
+    protected override bool Running => m_Phase == EPhase.Run;
+
+    protected override void Step(EquipListView v)
     {
-        var v = m_View!;
-        v.DisableButton = m_Phase != EPhase.Run;
-        v.Run();
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait > 0)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
-                v.none_init_corsur = false;
-                InitFocus();
-                InputFocus.Disabled = false;
+                if (OpeningWait()) break;
+                Open(v, InitFocus);
                 m_Phase = EPhase.Run;
-                ShowKeyCursorAtOpen(v);
                 break;
             case EPhase.Run:
                 Menu_ComTab_Controller.isSendCom = false;
                 if (ShopProcEnd) ShopProcEnd = v.none_init_corsur = false;
                 EmptyListToTabBar(v);
                 break;
-            case EPhase.ItemBuy:
-                ItemBuyStep(v);
-                break;
-            case EPhase.ItemSell:
-                ItemSellStep(v);
+            case EPhase.ItemBuy or EPhase.ItemSell:
+                if (m_Phase == EPhase.ItemBuy) ItemBuyStep(v);
+                else ItemSellStep(v);
                 break;
             case EPhase.ItemBuyProc or EPhase.ItemSellProc:
                 if (!_procShown) ShowProcResult(v);
                 break;
         }
-        FollowInputKind();
     }
 
     // The result of the confirmed question; the transaction runs when it is closed. (Kept out of Run: a lambda
@@ -231,35 +220,12 @@ public abstract class EquipListController : ItemListController<EquipListView, We
         m_View?.ShopButtonColor();
     }
 
-    public override void RecieveCommand(Config.ECommand command, int param)
+    protected override void OnCommand(EquipListView v, Config.ECommand command, int param)
     {
-        var v = m_View;
-        if (v == null) return;
-        switch (command)
-        {
-            case Config.ECommand.Back:
-                if (m_Phase == EPhase.Run) Back(v);
-                break;
-            case Config.ECommand.TabSelect:
-                v.SetStoredInfo();
-                Focus?.FocusRemove(Layer);
-                Utility.Tab.m_SelectNo = param;
-                var type = Utility.Tab.Int2TabType(param);
-                if (v.ListMode == ECall.ShopGuild && type is Utility.ETabType.Weapon or Utility.ETabType.Armor)
-                    Bridge.Instance.JkGUIChange(P.Menu_Base, Layer + 2, 2, ETransition.None);
-                Utility.Item.SelectTab(Layer, type, Bridge.GetPhase(Layer));
-                break;
-            case Config.ECommand.ListFocusMove:
-                if (param < 0) ReleaseCursor(v);
-                else TakeCursorFromTabBar(v, param);
-                break;
-            case Config.ECommand.ShopBuyNumSet:
-                v.SetSelectNum(param);
-                break;
-        }
+        if (command == Config.ECommand.ShopBuyNumSet) v.SetSelectNum(param);
     }
 
-    private void Back(EquipListView v)
+    protected override void OnBack(EquipListView v)
     {
         // The premium list ends with its tab bar and party frame and wakes its shop top, as the supplies list does.
         if (BackHandled(v)) return;

@@ -238,5 +238,13 @@ public static partial class Elements
             ScrollView = null;
             VerticalGroup = null;
         }
+
+        /// <summary>The results of the last set-up (layout group, scroll view, view width and height, row pitch), cleared as they are taken.</summary>
+        public static (VerticalLayout? Group, ScrollView View, float Width, float Height, float ItemHeight) TakeResult()
+        {
+            var r = (VerticalGroup, ScrollView!, ViewWidth, ViewHeight, ItemHeight);
+            ClearResult();
+            return r;
+        }
     }
 }
