@@ -199,7 +199,7 @@ public class MenuScreenBench
         for (int i = GDATA.GDAT.ITEM_AMR_TOP; i < GDATA.GDAT.ITEM_ACE_TOP; i++) _core.item_set(app, i, 9, false);
         if (!_app.Manager.UiBegin(P.Menu03_Equip, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the equipment screen did not open");
         _engine.StepFrames(10);
-        var equip = (Menu03_Equip_View)Driver.GetView(0)!;
+        var equip = (MemberEquipmentView)Driver.GetView(0)!;
         equip.ButtonClick(1);
         equip.ButtonClick(1);
         _engine.StepFrames(10);

@@ -58,8 +58,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu11_ShopRoulette_Help_View, Menu11_ShopRoulette_Help_Controller>(Config.EPrefab.Menu11_ShopRoulette_Help, Menu11_ShopRoulette_Help.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);
         Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
-        Catalogue.Register<Menu03_Equip_View, Menu03_Equip_Controller>(Config.EPrefab.Menu03_Equip, Menu03_Equip.Template);
-        Catalogue.Register<Menu03_Equip01_View, Menu03_Equip01_Controller>(Config.EPrefab.Menu03_Equip01, Menu03_Equip.ComparisonTemplate);
+        Catalogue.Register<MemberEquipmentView, MemberEquipmentController>(Config.EPrefab.Menu03_Equip, MemberEquipment.Template);
+        Catalogue.Register<EquipmentComparisonView, EquipmentComparisonController>(Config.EPrefab.Menu03_Equip01, MemberEquipment.ComparisonTemplate);
         if (!Catalogue.Has(Config.EPrefab.Menu02_skill)) Catalogue.Register<Menu02_skill_View, Menu02_skill_Controller>(Config.EPrefab.Menu02_skill, Menu02_skill.Template);
         Catalogue.Register<Menu06_Trophy01_View, Menu06_Trophy01_Controller>(Config.EPrefab.Menu06_Trophy01, Menu06_trophy01.Template);
         Catalogue.Register<Menu06_Trophy_View, Menu06_Trophy_Controller>(Config.EPrefab.Menu06_Trophy, Menu06_trophy00.Template);

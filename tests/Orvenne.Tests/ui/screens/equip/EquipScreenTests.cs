@@ -33,11 +33,11 @@ public sealed class EquipScreenTests : IDisposable
     private int Held(int item) => _core.Core.item_get(App, item, false);
     private int Worn(int slot, int chr) => App.scr_hensu[GDATA.GDAT.soubi_idx_tbl[slot] + chr];
 
-    private Menu03_Equip_View OpenEquip(int member = 0)
+    private MemberEquipmentView OpenEquip(int member = 0)
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu03_Equip, 0, ETransition.None, member, null));
         _ui.Frames(8);
-        return Assert.IsType<Menu03_Equip_View>(Driver.GetView(0));
+        return Assert.IsType<MemberEquipmentView>(Driver.GetView(0));
     }
 
     private int[] Stock(int from, int to) => Enumerable.Range(from, to - from).Select(Held).ToArray();
@@ -49,8 +49,8 @@ public sealed class EquipScreenTests : IDisposable
         int chr = Bridge.Menu.ShowChr;
         App.scr_hensu[GDATA.GDAT.soubi_idx_tbl[3] + chr] = -1;
         var v = OpenEquip();
-        Assert.False(v.GetButton(Menu03_Equip_View.BUTTON_RING)!.m_EquipIcon!.Object.ActiveSelf);
-        Assert.True(v.GetButton(Menu03_Equip_View.BUTTON_ARM)!.m_EquipIcon!.Object.ActiveSelf);
+        Assert.False(v.GetButton(MemberEquipmentView.BUTTON_RING)!.m_EquipIcon!.Object.ActiveSelf);
+        Assert.True(v.GetButton(MemberEquipmentView.BUTTON_ARM)!.m_EquipIcon!.Object.ActiveSelf);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class EquipScreenTests : IDisposable
         int chr = Bridge.Menu.ShowChr;
         App.scr_hensu[GDATA.GDAT.soubi_idx_tbl[3] + chr] = -1;
         var v = OpenEquip();
-        foreach (var (slot, worn) in new[] { (Menu03_Equip_View.BUTTON_WEP, true), (Menu03_Equip_View.BUTTON_ARM, true), (Menu03_Equip_View.BUTTON_RING, false) })
+        foreach (var (slot, worn) in new[] { (MemberEquipmentView.BUTTON_WEP, true), (MemberEquipmentView.BUTTON_ARM, true), (MemberEquipmentView.BUTTON_RING, false) })
         {
             var b = v.GetButton(slot)!;
             b.SetSelected(true);
@@ -81,8 +81,8 @@ public sealed class EquipScreenTests : IDisposable
         v.ButtonClick(0);                                   // the selected weapon slot opens its list
         _ui.Frames(8);
         var list = Assert.IsType<WeaponListView>(Driver.GetView(2));
-        var cmp = Assert.IsType<Menu03_Equip01_View>(Driver.GetView(4));
-        var c = Assert.IsType<Menu03_Equip01_Controller>(Driver.GetController(4));
+        var cmp = Assert.IsType<EquipmentComparisonView>(Driver.GetView(4));
+        var c = Assert.IsType<EquipmentComparisonController>(Driver.GetController(4));
         Assert.True(list.ItemMax >= 3, "candidates to try");
         Assert.Equal(slots, Slots(chr));
         // Several highlights in a row, with and without the resets the lists send, and a stray reset.
@@ -111,7 +111,7 @@ public sealed class EquipScreenTests : IDisposable
         v.ButtonClick(0);
         _ui.Frames(8);
         var list = Assert.IsType<WeaponListView>(Driver.GetView(2));
-        var cmp = Assert.IsType<Menu03_Equip01_View>(Driver.GetView(4));
+        var cmp = Assert.IsType<EquipmentComparisonView>(Driver.GetView(4));
         Assert.Equal(gameSystem.SOUBI_TAKE_OFF, list.m_ItemList![0].ItemIndex);
         Assert.True(cmp.m_Diff[2] < 0, "taking the weapon off lowers the attack");
         int candidate = list.m_ItemList[1].ItemIndex;
@@ -131,7 +131,7 @@ public sealed class EquipScreenTests : IDisposable
         new Info.Item().ChangeEquipMode = 0;
         Assert.True(_ui.Manager.UiAdd(P.Menu03_Equip01, 4, ETransition.None, 0, null));
         _ui.Frames(3);
-        var cmp = Assert.IsType<Menu03_Equip01_View>(Driver.GetView(4));
+        var cmp = Assert.IsType<EquipmentComparisonView>(Driver.GetView(4));
         var blue = Parts.UiNumberResource.GetBlueSprite();
         var red = Parts.UiNumberResource.GetRedSprite();
         cmp.SetParamATKSub(12);
@@ -151,7 +151,7 @@ public sealed class EquipScreenTests : IDisposable
     public void Strongest_for_all_re_equips_every_member_but_redraws_only_the_shown_one()
     {
         var v = OpenEquip();
-        var c = Assert.IsType<Menu03_Equip_Controller>(Driver.GetController(0));
+        var c = Assert.IsType<MemberEquipmentController>(Driver.GetController(0));
         var members = Enumerable.Range(0, 3).Select(i => new Info.Char(0, -1).GetPartyMemberInfo(i, 0, -1).ChrNo).ToArray();
         for (int w = 63; w < 200; w++) _core.Core.item_set(App, w, 3, false);
         var before = members.Select(m => (Worn(0, m), Worn(1, m))).ToArray();
@@ -176,7 +176,7 @@ public sealed class EquipScreenTests : IDisposable
         int chr = Bridge.Menu.ShowChr;
         _core.Core.CharaSoubiSet(App, chr, 0, gameSystem.SOUBI_TAKE_OFF, 0, 0);
         _core.Core.CharaSoubiSet(App, chr, 0, gameSystem.SOUBI_TAKE_OFF, 3, 0);
-        var c = Assert.IsType<Menu03_Equip_Controller>(Driver.GetController(0));
+        var c = Assert.IsType<MemberEquipmentController>(Driver.GetController(0));
         c.RecieveCommand(Config.ECommand.ChangeEquip, 0);
         var wep = v.GetButton(0)!;
         Assert.True(wep.IsRemove);
@@ -190,10 +190,10 @@ public sealed class EquipScreenTests : IDisposable
         Assert.False(ring.IsRemove);
         Assert.True(ring.m_ActiveObj!.ActiveSelf);
         Assert.Equal("No Accessories equipped.", v.m_itemRemove.m_Cate1Text[0]!.Text);
-        Assert.Equal(Menu03_Equip.UiEquipButton.White, wep.m_RemoveText.Color);
+        Assert.Equal(MemberEquipment.UiEquipButton.White, wep.m_RemoveText.Color);
     }
 
-    private static readonly Orvenne.Engine.Graphics.Color32 UiEquipButtonYellow = Menu03_Equip.UiEquipButton.Yellow;
+    private static readonly Orvenne.Engine.Graphics.Color32 UiEquipButtonYellow = MemberEquipment.UiEquipButton.Yellow;
 
     [Fact]
     public void A_tap_on_another_slot_only_selects_it_and_a_tap_on_the_selected_one_opens_its_list()
@@ -214,8 +214,8 @@ public sealed class EquipScreenTests : IDisposable
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu03_Equip, 0, ETransition.None, 0, null));
         _ui.Frames(2);
-        var c = Assert.IsType<Menu03_Equip_Controller>(Driver.GetController(0));
-        Assert.Equal(Menu03_Equip_Controller.EPhase.Init, c.m_Phase);
+        var c = Assert.IsType<MemberEquipmentController>(Driver.GetController(0));
+        Assert.Equal(MemberEquipmentController.EPhase.Init, c.m_Phase);
         c.RecieveCommand(Config.ECommand.TabSelect, 2);
         Assert.Equal(0, c.m_SelectPartyIndex);
         _ui.Frames(6);
@@ -253,7 +253,7 @@ public sealed class EquipScreenTests : IDisposable
     [InlineData("Price: Not for Sale", "Price: ", " Not for Sale")]
     [InlineData("", "", "")]
     public void The_price_line_splits_at_its_colon_and_a_text_without_one_shows_nothing(string price, string label, string value) =>
-        Assert.Equal((label, value), Menu03_Equip.ItemInfo.SplitPrice(price));
+        Assert.Equal((label, value), MemberEquipment.ItemInfo.SplitPrice(price));
 
     [Theory]
     [InlineData(24, 0, "24", "", "")]
@@ -270,7 +270,7 @@ public sealed class EquipScreenTests : IDisposable
     public void A_slot_button_needs_its_looks_and_does_without_the_optional_parts()
     {
         var root = _ui.NewScreen();
-        Assert.Throws<Orvenne.Engine.Ui.UiPathException>(() => new Menu03_Equip.UiEquipButton(MapperCache.Of(root)));
+        Assert.Throws<Orvenne.Engine.Ui.UiPathException>(() => new MemberEquipment.UiEquipButton(MapperCache.Of(root)));
         foreach (var look in new[] { "item_txt1", "item_txt2" })
         {
             var l = UiBuild.Node(root, look);
@@ -281,7 +281,7 @@ public sealed class EquipScreenTests : IDisposable
         UiBuild.Panel(root, "button_on", Orvenne.Engine.Graphics.Color32.White, 0, 0, 1, 1);
         var cat = UiBuild.Node(root, "category1");
         UiBuild.Text(cat, "TEXT1", "", 10, TextAlign.MidlineLeft, Orvenne.Engine.Graphics.Color32.White);
-        var b = new Menu03_Equip.UiEquipButton(MapperCache.Of(root));
+        var b = new MemberEquipment.UiEquipButton(MapperCache.Of(root));
         b.SetAtk(5, 1, true);
         b.SetRemoveText(true);
         b.SetCate2("x");
@@ -300,7 +300,7 @@ public sealed class EquipScreenTests : IDisposable
         new Info.Item().ChangeEquipMode = 2;
         Assert.True(_ui.Manager.UiAdd(P.Menu03_Equip01, 4, ETransition.None, 0, null));
         _ui.Frames(3);
-        var cmp = Assert.IsType<Menu03_Equip01_View>(Driver.GetView(4));
+        var cmp = Assert.IsType<EquipmentComparisonView>(Driver.GetView(4));
         Assert.Equal(6, cmp.m_ZokuCockpitList.Count);
         Assert.Equal(("99", "---"), (cmp.m_ZokuCockpitList[0].m_Text1!.Text, cmp.m_ZokuCockpitList[0].m_Text2!.Text));
         Assert.False(cmp.m_UiCache!.Mapper.Get("cockpit_status").ActiveSelf);

@@ -1,13 +1,15 @@
+global using Menu03_Equip01 = Orvenne.JkGUI.EquipmentComparison;
 using static Orvenne.JkGUI.Elements;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu03_Equip01.
 /// <summary>
 /// The equipment comparison screen's paths and element classes: the parameter panel with a difference group and a
 /// sign per parameter, and the attribute rank rows shown instead while a ring is being chosen.
 /// </summary>
-public static class Menu03_Equip01
+public static class EquipmentComparison
 {
     public static class Constants
     {
@@ -32,12 +34,12 @@ public static class Menu03_Equip01
         public override void OtherInit()
         {
             var m = Mapper!;
-            foreach (var p in Menu03_Equip.Constants.PARAM_NAMES)
+            foreach (var p in MemberEquipment.Constants.PARAM_NAMES)
             {
                 m.Get(Constants.Value(p));
                 m.Get(Constants.SubDigits(p));
             }
-            ZokuCockpitLayout = m.GetLayout<ZokuCockpit>(Menu03_Equip.Container(Constants.PATH_ZOKU_COCKPIT_PARAM));
+            ZokuCockpitLayout = m.GetLayout<ZokuCockpit>(MemberEquipment.Container(Constants.PATH_ZOKU_COCKPIT_PARAM));
         }
     }
 

@@ -1,19 +1,21 @@
+global using Menu03_Equip_Controller = Orvenne.JkGUI.MemberEquipmentController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu03_Equip_Controller.
 /// <summary>
 /// The equipment screen's controller: five frames of opening wait, then slot focus and decisions, member switches
 /// from the tab bar above, the strongest-equipment question (soft button or X key), redraws when a candidate list
 /// reports a change, and the way back (first to the member tabs under keys, then out to the status screen).
 /// </summary>
-public sealed class Menu03_Equip_Controller : ControllerBase
+public sealed class MemberEquipmentController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, Exit = 3 }
 
     public const int BUTTON_WEP = 0, BUTTON_ARM = 1, BUTTON_RING = 2, BUTTON_ACE = 3, BUTTON_STYLE = 4, BUTTON_MAX = 5, INIT_WAIT = 5;
 
-    public Menu03_Equip_View? m_View;
+    public MemberEquipmentView? m_View;
     public Info.Char? m_InfoChar;
     public EPhase m_Phase;
     public int m_PhaseWait;
@@ -27,7 +29,7 @@ public sealed class Menu03_Equip_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu03_Equip_View)ViewBase!;
+        m_View = (MemberEquipmentView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = INIT_WAIT;
         m_View.DisableButton = true;

@@ -1,14 +1,16 @@
-using static Orvenne.JkGUI.Menu03_Equip01;
+global using Menu03_Equip01_View = Orvenne.JkGUI.EquipmentComparisonView;
+using static Orvenne.JkGUI.EquipmentComparison;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu03_Equip01_View.
 /// <summary>
 /// The comparison screen's view: while a weapon or armour is chosen, the member's nine parameters as they were when
 /// the list opened with, beside each, the difference the highlighted candidate makes (blue with the up sign for a
 /// rise, red with the down sign for a fall, nothing when unchanged); while a ring is chosen, the six attribute ranks.
 /// </summary>
-public sealed class Menu03_Equip01_View : ViewBase
+public sealed class EquipmentComparisonView : ViewBase
 {
     public const int PARAM_NUMBER_MAX = 5, ZOKU_MAX = 6, MODE_WEP = 0, MODE_ARM = 1, MODE_RING = 2;
 
@@ -87,7 +89,7 @@ public sealed class Menu03_Equip01_View : ViewBase
         var blue = UiNumberResource.GetBlueSprite();
         _up = Bridge.Sprite.GetSignIcon(1);
         _down = Bridge.Sprite.GetSignIcon(0);
-        var names = Menu03_Equip.Constants.PARAM_NAMES;
+        var names = MemberEquipment.Constants.PARAM_NAMES;
         var m = cache.Mapper;
         for (int k = 0; k < names.Length; k++)
         {

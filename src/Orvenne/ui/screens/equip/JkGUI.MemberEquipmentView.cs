@@ -1,15 +1,17 @@
-using static Orvenne.JkGUI.Menu03_Equip;
+global using Menu03_Equip_View = Orvenne.JkGUI.MemberEquipmentView;
+using static Orvenne.JkGUI.MemberEquipment;
 using static Orvenne.JkGUI.Parts;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu03_Equip_View.
 /// <summary>
 /// The equipment screen's view: one member's bust-up and nine parameters, the weapon, armour and ring slots (the
 /// ring slot is shown as "Accessories"), and the explanation of the selected slot's piece or the empty-slot panel.
 /// Deciding the selected slot opens its candidate list with the comparison screen and a tab bar.
 /// </summary>
-public sealed class Menu03_Equip_View : ViewBase
+public sealed class MemberEquipmentView : ViewBase
 {
     public const int LEVEL_NUMBER_MAX = 2, EXP_NUMBER_MAX = 9, PARAM_NUMBER_MAX = 5, EQUIP_NUMBER_MAX = 4, EQUIP_NUMBER_ADD_MAX = 3,
         EQUIP_ACE_MAX = 2, EQUIP_WEP_MAX = 1, EQUIP_ARM_MAX = 1, BUTTON_WEP = 0, BUTTON_ARM = 1, BUTTON_RING = 2, BUTTON_MAX = 3;

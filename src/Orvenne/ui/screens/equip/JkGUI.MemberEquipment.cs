@@ -1,12 +1,14 @@
+global using Menu03_Equip = Orvenne.JkGUI.MemberEquipment;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu03_Equip.
 /// <summary>
 /// The equipment screen's template paths and element classes: the slot buttons (weapon, armour, the ring slot shown
 /// as "Accessories"), their labels, the explanation panel of the selected slot and the panel of an empty slot.
 /// </summary>
-public static partial class Menu03_Equip
+public static partial class MemberEquipment
 {
     public static class Constants
     {

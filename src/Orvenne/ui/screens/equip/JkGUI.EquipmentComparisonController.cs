@@ -1,7 +1,9 @@
+global using Menu03_Equip01_Controller = Orvenne.JkGUI.EquipmentComparisonController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu03_Equip01_Controller.
 /// <summary>
 /// The comparison screen's controller. A highlighted candidate is tried on in one step: equipped for trial, the
 /// member's parameters read and drawn, and the piece worn before put back before the command returns, so no dropped
@@ -9,13 +11,13 @@ namespace Orvenne.JkGUI;
 /// lists send after each <c>SelectEquip</c>, then has nothing left to undo. <c>Back</c> closes the list, its tab bar
 /// and this screen and wakes the equipment screen.
 /// </summary>
-public sealed class Menu03_Equip01_Controller : ControllerBase
+public sealed class EquipmentComparisonController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public const int BUTTON_WEP = 0, BUTTON_ARM = 1, BUTTON_ACE = 2, BUTTON_ACE2 = 3, INIT_WAIT = 5;
 
-    public Menu03_Equip01_View? m_View;
+    public EquipmentComparisonView? m_View;
     public Info.Char? m_InfoChar;
     public Info.Item? m_InfoItem;
     public EPhase m_Phase;
@@ -34,7 +36,7 @@ public sealed class Menu03_Equip01_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu03_Equip01_View)ViewBase!;
+        m_View = (EquipmentComparisonView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = INIT_WAIT;
         InputFocus.Disabled = true;
@@ -86,7 +88,7 @@ public sealed class Menu03_Equip01_Controller : ControllerBase
             return;
         }
         if (m_InfoItem is not { } item) return;
-        int pos = Menu03_Equip01.SlotPosition(), chr = v.showChr;
+        int pos = EquipmentComparison.SlotPosition(), chr = v.showChr;
         item.SetSoubiChara(chr, ItemID, index, pos, 1);
         try
         {

@@ -3,7 +3,7 @@ namespace Orvenne.JkGUI;
 // The equipment screens' templates, built in code: the title, the slot column with its labels, the explanation and
 // empty panels on the right, and along the bottom the member's parameter panel (shared with the comparison screen,
 // which adds the difference digits' use and the six attribute ranks).
-public static partial class Menu03_Equip
+public static partial class MemberEquipment
 {
     public const float ColumnX = -193, ColumnWidth = 410, SlotWidth = 390, SlotHeight = 68, SlotPitch = 96, LabelHeight = 20, StatusY = -246, StatusWidth = 1124, StatusHeight = 136;
 
