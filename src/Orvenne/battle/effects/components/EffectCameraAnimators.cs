@@ -2,35 +2,38 @@ using Orvenne.Engine.Graphics3D;
 
 namespace Orvenne.Battle;
 
-/// <summary>A camera key: a place and a look point, each absolute or relative to the user ("act") or target ("tag"); "end" returns, "off" leaves it.</summary>
-public sealed class CamData
+/// <summary>
+/// What every camera key holds: a place, absolute or relative to the user ("act") or target ("tag"), the look's
+/// mode, the field of view and the timing; "end" returns to the kept pose, "off" leaves that part alone.
+/// </summary>
+public abstract class CameraKey
 {
     public string PosMode = "";
     public float camPosX, camPosY, camPosZ;
     public string LookMode = "";
-    public float LookPosX, LookPosY, LookPosZ;
     public float camFov = 20f;
     public float moveTime = 1f;
     public float wait;
 }
 
-/// <summary>A camera key of <see cref="cam_set2"/>: a place as <see cref="CamData"/>, the look as Euler angles in degrees.</summary>
-public sealed class CamData2
+/// <summary>A camera key whose look is a point, moved by the same offsets as the place.</summary>
+public sealed class CamData : CameraKey
 {
-    public string PosMode = "";
-    public float camPosX, camPosY, camPosZ;
-    public string LookMode = "";
+    public float LookPosX, LookPosY, LookPosZ;
+}
+
+/// <summary>A camera key of <see cref="cam_set2"/>: a place as <see cref="CamData"/>, the look as Euler angles in degrees.</summary>
+public sealed class CamData2 : CameraKey
+{
     public float LookAngX, LookAngY, LookAngZ;
-    public float camFov = 20f;
-    public float moveTime = 1f;
-    public float wait;
 }
 
 /// <summary>
 /// The shared part of the camera animators: the kept default pose, the start pose of each key, the plain-time clock.
 /// </summary>
-public abstract class CameraAnimator : EffectComponent
+public abstract class CameraAnimator<TKey> : EffectComponent where TKey : CameraKey
 {
+    public List<TKey> c_dat = [];
     public SceneObject? now_cam_obj;
     public Vector3 act_ver, tag_ver;
     public Vector3 kp_pos, now_pos;
@@ -46,17 +49,34 @@ public abstract class CameraAnimator : EffectComponent
     protected Camera? Cam => now_cam_obj is { IsDestroyed: false } o ? o.GetComponent<Camera>() : null;
     protected Transform? CamTransform => now_cam_obj is { IsDestroyed: false } o ? o.Transform : null;
 
-    /// <summary>Keeps the default pose and the key count.</summary>
-    protected void Keep(int keys)
+    /// <summary>Delays every key by the core's effect delay, then keeps the default pose and the key count.</summary>
+    protected override void Awake()
     {
+        float delay = CoreEfeDelay;
+        foreach (var d in c_dat) d.wait += delay;
         if (Core is { } core)
         {
             kp_pos = core.def_cam_pos;
             kp_rot = Rotations.Euler(core.def_cam_rot);
             kp_fov = core.field_of_view;
         }
-        tbl_len = keys;
+        tbl_len = c_dat.Count;
     }
+
+    /// <summary>Moves each key's place (and what <see cref="OffsetKey"/> adds) by its mode's offset, then sets up the keys.</summary>
+    protected override void Start()
+    {
+        foreach (var d in c_dat)
+        {
+            var pos = ModeOffset(d.PosMode);
+            (d.camPosX, d.camPosY, d.camPosZ) = (d.camPosX + pos.X, d.camPosY + pos.Y, d.camPosZ + pos.Z);
+            OffsetKey(d);
+        }
+        Prepare(tbl_len);
+    }
+
+    /// <summary>Moves the rest of a key by its modes' offsets when it starts; a place-only key has nothing more.</summary>
+    protected virtual void OffsetKey(TKey key) { }
 
     protected virtual void Prepare(int n)
     {
@@ -85,6 +105,33 @@ public abstract class CameraAnimator : EffectComponent
 
     protected virtual void OnFirstFrame(int i) { }
 
+    /// <summary>
+    /// One frame: every key whose wait has passed and that has not ended takes its step, with its progress
+    /// (a, 1 at the end of its move time) and the progress held to 0..1 (c).
+    /// </summary>
+    protected override void Update()
+    {
+        var core = Core;
+        if (core == null) return;
+        var camT = CamTransform;
+        BeforeKeys(camT);
+        for (int i = 0; i < c_dat.Count && i < tbl_len; i++)
+        {
+            var d = c_dat[i];
+            if (end_flg[i] || d.wait > act_time) continue;
+            FirstFrame(core, i, d.wait);
+            float a = Progress(act_time, d.wait, d.moveTime);
+            StepKey(core, camT, d, i, a, Math.Clamp(a, 0f, 1f));
+        }
+        act_time += FrameTime;
+    }
+
+    /// <summary>Runs before the keys of a frame (nothing by default).</summary>
+    protected virtual void BeforeKeys(Transform? camT) { }
+
+    /// <summary>Moves the camera by key <paramref name="i"/> this frame.</summary>
+    protected abstract void StepKey(gameSystem core, Transform? camT, TKey d, int i, float a, float c);
+
     protected static float Progress(float actTime, float wait, float moveTime) => moveTime == 0 ? 1f : (actTime - wait) / moveTime;
 }
 
@@ -93,33 +140,19 @@ public abstract class CameraAnimator : EffectComponent
 /// <see cref="gameSystem.field_of_view"/>) and the camera on <see cref="now_cam_obj"/>. Camera keys run on the plain
 /// frame time: the battle speed does not shorten them.
 /// </summary>
-public sealed class cam_set : CameraAnimator
+public sealed class cam_set : CameraAnimator<CamData>
 {
     /// <summary>Distance of the look point in front of the camera.</summary>
     public const float LookDistance = 10f;
 
-    public List<CamData> c_dat = [];
     public Vector3 now_look_pos;
 
     private Vector3[] _startLook = [];
 
-    protected override void Awake()
+    protected override void OffsetKey(CamData d)
     {
-        float delay = CoreEfeDelay;
-        foreach (var d in c_dat) d.wait += delay;
-        Keep(c_dat.Count);
-    }
-
-    protected override void Start()
-    {
-        foreach (var d in c_dat)
-        {
-            var pos = ModeOffset(d.PosMode);
-            (d.camPosX, d.camPosY, d.camPosZ) = (d.camPosX + pos.X, d.camPosY + pos.Y, d.camPosZ + pos.Z);
-            var look = ModeOffset(d.LookMode);
-            (d.LookPosX, d.LookPosY, d.LookPosZ) = (d.LookPosX + look.X, d.LookPosY + look.Y, d.LookPosZ + look.Z);
-        }
-        Prepare(tbl_len);
+        var look = ModeOffset(d.LookMode);
+        (d.LookPosX, d.LookPosY, d.LookPosZ) = (d.LookPosX + look.X, d.LookPosY + look.Y, d.LookPosZ + look.Z);
     }
 
     protected override void Prepare(int n)
@@ -130,23 +163,15 @@ public sealed class cam_set : CameraAnimator
 
     protected override void OnFirstFrame(int i) => _startLook[i] = now_look_pos;
 
-    protected override void Update()
+    protected override void BeforeKeys(Transform? camT)
     {
-        var core = Core;
-        if (core == null) return;
-        var camT = CamTransform;
         if (camT != null) now_look_pos = camT.Position + camT.Forward * LookDistance;
-        for (int i = 0; i < c_dat.Count && i < tbl_len; i++)
-        {
-            var d = c_dat[i];
-            if (end_flg[i] || d.wait > act_time) continue;
-            FirstFrame(core, i, d.wait);
-            float a = Progress(act_time, d.wait, d.moveTime);
-            float c = Math.Clamp(a, 0f, 1f);
-            if (d.PosMode == "end" || d.LookMode == "end") Return(core, d, i, a, c);
-            else Key(core, camT, d, i, a, c);
-        }
-        act_time += FrameTime;
+    }
+
+    protected override void StepKey(gameSystem core, Transform? camT, CamData d, int i, float a, float c)
+    {
+        if (d.PosMode == "end" || d.LookMode == "end") Return(core, d, i, a, c);
+        else Key(core, camT, d, i, a, c);
     }
 
     private void Return(gameSystem core, CamData d, int i, float a, float c)
@@ -197,66 +222,36 @@ public sealed class cam_set : CameraAnimator
 /// Moves the battle camera by keys whose look is a turn (Euler degrees) instead of a point; only the place uses the
 /// user's and target's offsets. Plain frame time, as <see cref="cam_set"/>.
 /// </summary>
-public sealed class cam_set2 : CameraAnimator
+public sealed class cam_set2 : CameraAnimator<CamData2>
 {
-    public List<CamData2> c_dat = [];
 
-    protected override void Awake()
+    protected override void StepKey(gameSystem core, Transform? camT, CamData2 d, int i, float a, float c)
     {
-        float delay = CoreEfeDelay;
-        foreach (var d in c_dat) d.wait += delay;
-        Keep(c_dat.Count);
-    }
-
-    protected override void Start()
-    {
-        foreach (var d in c_dat)
+        bool ret = d.PosMode == "end" || d.LookMode == "end";
+        var pos = ret ? kp_pos : new Vector3(d.camPosX, d.camPosY, d.camPosZ);
+        var rot = ret ? kp_rot : Rotations.Euler(d.LookAngX, d.LookAngY, d.LookAngZ);
+        if (d.LookMode != "off")
         {
-            var pos = ModeOffset(d.PosMode);
-            (d.camPosX, d.camPosY, d.camPosZ) = (d.camPosX + pos.X, d.camPosY + pos.Y, d.camPosZ + pos.Z);
+            var q = a >= 1 ? rot : Quaternion.Slerp(StartRot[i], rot, c);
+            core._rot = Rotations.ToEuler(q);
+            if (!ret && camT != null) camT.Rotation = q;
         }
-        Prepare(tbl_len);
-    }
-
-    protected override void Update()
-    {
-        var core = Core;
-        if (core == null) return;
-        var camT = CamTransform;
-        for (int i = 0; i < c_dat.Count && i < tbl_len; i++)
+        if (d.PosMode != "off")
         {
-            var d = c_dat[i];
-            if (end_flg[i] || d.wait > act_time) continue;
-            FirstFrame(core, i, d.wait);
-            float a = Progress(act_time, d.wait, d.moveTime);
-            float c = Math.Clamp(a, 0f, 1f);
-            bool ret = d.PosMode == "end" || d.LookMode == "end";
-            var pos = ret ? kp_pos : new Vector3(d.camPosX, d.camPosY, d.camPosZ);
-            var rot = ret ? kp_rot : Rotations.Euler(d.LookAngX, d.LookAngY, d.LookAngZ);
-            if (d.LookMode != "off")
-            {
-                var q = a >= 1 ? rot : Quaternion.Slerp(StartRot[i], rot, c);
-                core._rot = Rotations.ToEuler(q);
-                if (!ret && camT != null) camT.Rotation = q;
-            }
-            if (d.PosMode != "off")
-            {
-                core._cam = a >= 1 ? pos : StartPos[i] + (pos - StartPos[i]) * c;
-                if (!ret && camT != null) camT.Position = core._cam;
-            }
-            if (ret)
-            {
-                // A return key only moves the field of view back to the kept one.
-                if (kp_fov != StartFov[i]) core.field_of_view = a >= 1 ? kp_fov : StartFov[i] + (kp_fov - StartFov[i]) * c;
-            }
-            else if (d.PosMode != "off")
-            {
-                core.field_of_view = a >= 1 ? d.camFov : StartFov[i] + (d.camFov - StartFov[i]) * c;
-                if (Cam is { } cam) cam.FieldOfView = core.field_of_view;
-            }
-            if (a >= 1) end_flg[i] = true;
+            core._cam = a >= 1 ? pos : StartPos[i] + (pos - StartPos[i]) * c;
+            if (!ret && camT != null) camT.Position = core._cam;
         }
-        act_time += FrameTime;
+        if (ret)
+        {
+            // A return key only moves the field of view back to the kept one.
+            if (kp_fov != StartFov[i]) core.field_of_view = a >= 1 ? kp_fov : StartFov[i] + (kp_fov - StartFov[i]) * c;
+        }
+        else if (d.PosMode != "off")
+        {
+            core.field_of_view = a >= 1 ? d.camFov : StartFov[i] + (d.camFov - StartFov[i]) * c;
+            if (Cam is { } cam) cam.FieldOfView = core.field_of_view;
+        }
+        if (a >= 1) end_flg[i] = true;
     }
 }
 

@@ -139,10 +139,16 @@ public abstract class PartsStalker : EffectComponent
     }
 }
 
-/// <summary>Stands on a character's bone every frame and feeds its position to its mover as the origin.</summary>
-public sealed class parts_stalker : PartsStalker
+/// <summary>
+/// The stalkers that only take a bone's position, plus <see cref="Offset"/>, every frame and feed it to their
+/// mover as the origin.
+/// </summary>
+public abstract class PositionStalker : PartsStalker
 {
     public bool isTransGet;
+
+    /// <summary>What is added to the bone's position (nothing on a plain stalker).</summary>
+    protected virtual Vector3 Offset => Vector3.Zero;
 
     protected override void Awake()
     {
@@ -153,9 +159,14 @@ public sealed class parts_stalker : PartsStalker
     protected override void Update()
     {
         var me = thisTrans ?? Object.Transform;
-        if (isTransGet && Bone is { } b) me.Position = b.Position;
+        if (isTransGet && Bone is { } b) me.Position = b.Position + Offset;
         FeedMove(me);
     }
+}
+
+/// <summary>Stands on a character's bone every frame and feeds its position to its mover as the origin.</summary>
+public sealed class parts_stalker : PositionStalker
+{
 }
 
 /// <summary>Stands on a character's bone and turns with it every frame; feeds its mover.</summary>
@@ -186,23 +197,11 @@ public sealed class parts_stalker2 : PartsStalker
 }
 
 /// <summary>Stands at a world offset from a character's bone every frame; feeds its mover.</summary>
-public sealed class parts_stalkerMov : PartsStalker
+public sealed class parts_stalkerMov : PositionStalker
 {
     public Vector3 mov_pos;
-    public bool isTransGet;
 
-    protected override void Awake()
-    {
-        BindStalker();
-        isTransGet = stTrans != null;
-    }
-
-    protected override void Update()
-    {
-        var me = thisTrans ?? Object.Transform;
-        if (isTransGet && Bone is { } b) me.Position = b.Position + mov_pos;
-        FeedMove(me);
-    }
+    protected override Vector3 Offset => mov_pos;
 }
 
 /// <summary>
