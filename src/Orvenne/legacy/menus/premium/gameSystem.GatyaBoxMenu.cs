@@ -102,33 +102,17 @@ public partial class gameSystem
                 GatyaBoxListStep(app);
                 return;
             case GATYA_BOX_ASK:
-                switch (dialog_ctrl(app, ref dialogData))
-                {
-                    case 2:
-                        OnSoundOK(app);
-                        app.Battle.selGrp = GATYA_BOX_ASK2;
-                        dialogData = GetGatyaBoxMenuDialogData2(app);
-                        break;
-                    case 1:
-                        OnSoundCancel(app);
-                        app.Battle.selGrp = GATYA_BOX_LIST;
-                        break;
-                }
+                if (!GatyaBoxAnsweredYes(app)) return;
+                OnSoundOK(app);
+                app.Battle.selGrp = GATYA_BOX_ASK2;
+                dialogData = GetGatyaBoxMenuDialogData2(app);
                 return;
             case GATYA_BOX_ASK2:
-                switch (dialog_ctrl(app, ref dialogData))
-                {
-                    case 2:
-                        OnGatyaBoxReset(app, app.gatya_mode);
-                        OnSoundOK(app);
-                        app.Battle.selGrp = GATYA_BOX_DONE;
-                        dialogData.str_tbl = [TEXT1.no[3795]];
-                        break;
-                    case 1:
-                        OnSoundCancel(app);
-                        app.Battle.selGrp = GATYA_BOX_LIST;
-                        break;
-                }
+                if (!GatyaBoxAnsweredYes(app)) return;
+                OnGatyaBoxReset(app, app.gatya_mode);
+                OnSoundOK(app);
+                app.Battle.selGrp = GATYA_BOX_DONE;
+                dialogData.str_tbl = [TEXT1.no[3795]];
                 return;
             case GATYA_BOX_DONE:
                 if (!get_ok_key(app, DialogData.OK_KEY) && !OnCancel(app)) return;
@@ -136,6 +120,20 @@ public partial class gameSystem
                 app.Battle.selGrp = GATYA_BOX_LIST;
                 return;
         }
+    }
+
+    // One frame of a reset question: true on yes; no sounds the cancel and goes back to the list.
+    private bool GatyaBoxAnsweredYes(GameLib app)
+    {
+        switch (dialog_ctrl(app, ref dialogData))
+        {
+            case 2: return true;
+            case 1:
+                OnSoundCancel(app);
+                app.Battle.selGrp = GATYA_BOX_LIST;
+                break;
+        }
+        return false;
     }
 
     private void GatyaBoxListStep(GameLib app)
@@ -146,14 +144,13 @@ public partial class gameSystem
             GatyaBoxAskReset(app);
             return;
         }
-        int before = scrollData.idx, tab = keyData.selTab;
-        switch (scroll_list_ctrl(app, listData, ref scrollData, ref keyData))
+        int tab = keyData.selTab;
+        switch (ListPickStep(app))
         {
             case KeyData.RESULT_ON_TAB:
                 if (keyData.selTab != tab) set_gatya_box_list(app, keyData.selTab);
                 return;
-            case KeyData.RESULT_ON_SELECT:
-                if (scrollData.idx != before) OnSoundCur(app);
+            case KeyData.RESULT_ON_SELECT or KeyData.RESULT_ON_MOVE:
                 return;
             case KeyData.RESULT_ON_SOFT:
                 GatyaBoxAskReset(app);

@@ -65,11 +65,8 @@ public partial class gameSystem
 
     public HeaderData GetGatyaResultHeaderData(GameLib app) => new(111, GetGatyaName(app), TEXT1.no[3812]);
 
-    public void gatya_result_ret(GameLib app)
-    {
-        keyData = gatyaTopKeyDataKeep;
-        menu_kakin_ret(app);
-    }
+    /// <summary>Back to the lottery's top, as the box list goes back.</summary>
+    public void gatya_result_ret(GameLib app) => gatya_box_ret(app);
 
     public void gatya_result_ctrl(GameLib app)
     {
@@ -79,11 +76,9 @@ public partial class gameSystem
                 GatyaPresentationStep(app);
                 return;
             case GATYA_RESULT_LIST:
-                int before = scrollData.idx;
-                switch (scroll_list_ctrl(app, listData, ref scrollData, ref keyData))
+                switch (ListPickStep(app))
                 {
-                    case KeyData.RESULT_ON_SELECT:
-                        if (scrollData.idx != before) OnSoundCur(app);
+                    case KeyData.RESULT_ON_SELECT or KeyData.RESULT_ON_MOVE:
                         return;
                     case KeyData.RESULT_ON_CANCEL:
                         OnSoundCancel(app);

@@ -57,8 +57,7 @@ public partial class gameSystem
 
     private void HimituListStep(GameLib app)
     {
-        int before = scrollData.idx;
-        switch (scroll_list_ctrl(app, listData, ref scrollData, ref keyData))
+        switch (ListPickStep(app))
         {
             case KeyData.RESULT_ON_CANCEL:
                 OnSoundCancel(app);
@@ -70,11 +69,6 @@ public partial class gameSystem
                 return;
             case KeyData.RESULT_ON_SELECT:
                 if (listData.Length == 0) return;
-                if (scrollData.idx != before)
-                {
-                    OnSoundCur(app);
-                    return;
-                }
                 ListItemData row = listData[Math.Clamp(scrollData.idx, 0, listData.Length - 1)];
                 if (row.mode == 1) HimituUnlockRow(app, row.index);
                 else HimituSettingRow(app, row.index);

@@ -108,19 +108,13 @@ public partial class gameSystem
 
     private void LoadListStep(GameLib app)
     {
-        int before = scrollData.idx;
-        switch (scroll_list_ctrl(app, listData, ref scrollData, ref keyData))
+        switch (ListPickStep(app))
         {
             case KeyData.RESULT_ON_CANCEL:
                 OnSoundOK(app);
                 menu_load_ret(app);
                 return;
             case KeyData.RESULT_ON_SELECT:
-                if (scrollData.idx != before)
-                {
-                    OnSoundCur(app);
-                    return;
-                }
                 OnSoundOK(app);
                 ListItemData row = listData[scrollData.idx];
                 if (GetSaveInfoData(app, row).exist)
@@ -137,8 +131,7 @@ public partial class gameSystem
                 }
                 return;
             case KeyData.RESULT_ON_TAB:
-                app.sys_save[SysSave.LastSlot] = (sbyte)scrollData.idx;
-                menu_save_tab_init(app, keyData.selTab);
+                SaveTabSwitch(app);
                 return;
             case KeyData.RESULT_ON_SOFT:
                 if (app.title_jump != 0) return;

@@ -52,8 +52,7 @@ public partial class gameSystem
 
     private void SaveListStep(GameLib app)
     {
-        int before = scrollData.idx;
-        switch (scroll_list_ctrl(app, listData, ref scrollData, ref keyData))
+        switch (ListPickStep(app))
         {
             case KeyData.RESULT_ON_CANCEL:
                 OnSoundOK(app);
@@ -72,11 +71,6 @@ public partial class gameSystem
                 }
                 return;
             case KeyData.RESULT_ON_SELECT:
-                if (scrollData.idx != before)
-                {
-                    OnSoundCur(app);
-                    return;
-                }
                 OnSoundOK(app);
                 dialogData = GetSaveMenuDialogData(app, listData[scrollData.idx]);
                 app.Battle.selGrp = SAVE_GRP_DIALOG;
@@ -84,8 +78,7 @@ public partial class gameSystem
                 app.Menu.sys_menu_pha = SYS_MENU_SAVE_ASK;
                 return;
             case KeyData.RESULT_ON_TAB:
-                app.sys_save[SysSave.LastSlot] = (sbyte)scrollData.idx;
-                menu_save_tab_init(app, keyData.selTab);
+                SaveTabSwitch(app);
                 return;
             case KeyData.RESULT_ON_SOFT:
                 OnSoundOK(app);
@@ -98,6 +91,13 @@ public partial class gameSystem
                 else app.Battle.selGrp = SAVE_GRP_KAKIN_HELP;
                 return;
         }
+    }
+
+    // The other tab of the save and load lists: the highlighted slot is kept as the last one used.
+    private void SaveTabSwitch(GameLib app)
+    {
+        app.sys_save[SysSave.LastSlot] = (sbyte)scrollData.idx;
+        menu_save_tab_init(app, keyData.selTab);
     }
 
     private void SaveDialogStep(GameLib app)
