@@ -14,12 +14,13 @@ public partial class gameSystem
         if (mode == 0)
         {
             PointAtWorldTables(orven1Work);
-            PointAtFirstGameQuests();
+            PointAtQuests<Orven1QuestRows>();
         }
         else
         {
             PointAtWorldTables(orven2Work);
-            PointAtSecondGameQuests();
+            PointAtQuests<Orven2QuestRows>();
+            PointAtSecondGameMissions();
         }
 
         QuestRead.Installed();
@@ -143,41 +144,28 @@ public partial class gameSystem
         MSTR.panelMissionHintStr = WorldTables<TRows>.panelMissionHintStr;
     }
 
-    private static void PointAtFirstGameQuests()
+    // The working quest tables of both games; the mission tables exist only in the second game and are
+    // pointed at by its switch alone.
+    private static void PointAtQuests<TRows>() where TRows : IQuestRows
     {
-        QDAT.quest_name_tbl = Q_ORVEN1.quest_name_tbl;
-        QDAT.quest_setumei_tbl = Q_ORVEN1.quest_setumei_tbl;
-        QDAT.siorData = Q_ORVEN1.siorData;
-        QDAT.quest_narabi_tbl = Q_ORVEN1.quest_narabi_tbl;
-        QDAT.sub_quest_narabi_tbl = Q_ORVEN1.sub_quest_narabi_tbl;
-        QDAT.day_quest_narabi_tbl = Q_ORVEN1.day_quest_narabi_tbl;
-        QDAT.sub_quest_item_tbl = Q_ORVEN1.sub_quest_item_tbl;
-        QDAT.sub_quest_clear_tbl = Q_ORVEN1.sub_quest_clear_tbl;
-        QDAT.sub_quest_hensu_tbl = Q_ORVEN1.sub_quest_hensu_tbl;
-        QDAT.sub_quest_mon_cnt = Q_ORVEN1.sub_quest_mon_cnt;
-        QDAT.sub_quest_encount_up = Q_ORVEN1.sub_quest_encount_up;
-        QDAT.warp_quest_tbl = Q_ORVEN1.warp_quest_tbl;
-        QDAT.sub_quest_rura_tbl = Q_ORVEN1.sub_quest_rura_tbl;
-        QDAT.sub_quest_rura_seigen_tbl = Q_ORVEN1.sub_quest_rura_seigen_tbl;
-        // The mission tables exist only in the second game and stay as they are.
+        QDAT.quest_name_tbl = QuestTables<TRows>.quest_name_tbl;
+        QDAT.quest_setumei_tbl = QuestTables<TRows>.quest_setumei_tbl;
+        QDAT.siorData = QuestTables<TRows>.siorData;
+        QDAT.quest_narabi_tbl = QuestTables<TRows>.quest_narabi_tbl;
+        QDAT.sub_quest_narabi_tbl = QuestTables<TRows>.sub_quest_narabi_tbl;
+        QDAT.day_quest_narabi_tbl = QuestTables<TRows>.day_quest_narabi_tbl;
+        QDAT.sub_quest_item_tbl = QuestTables<TRows>.sub_quest_item_tbl;
+        QDAT.sub_quest_clear_tbl = QuestTables<TRows>.sub_quest_clear_tbl;
+        QDAT.sub_quest_hensu_tbl = QuestTables<TRows>.sub_quest_hensu_tbl;
+        QDAT.sub_quest_mon_cnt = QuestTables<TRows>.sub_quest_mon_cnt;
+        QDAT.sub_quest_encount_up = QuestTables<TRows>.sub_quest_encount_up;
+        QDAT.warp_quest_tbl = QuestTables<TRows>.warp_quest_tbl;
+        QDAT.sub_quest_rura_tbl = QuestTables<TRows>.sub_quest_rura_tbl;
+        QDAT.sub_quest_rura_seigen_tbl = QuestTables<TRows>.sub_quest_rura_seigen_tbl;
     }
 
-    private static void PointAtSecondGameQuests()
+    private static void PointAtSecondGameMissions()
     {
-        QDAT.quest_name_tbl = Q_ORVEN2.quest_name_tbl;
-        QDAT.quest_setumei_tbl = Q_ORVEN2.quest_setumei_tbl;
-        QDAT.siorData = Q_ORVEN2.siorData;
-        QDAT.quest_narabi_tbl = Q_ORVEN2.quest_narabi_tbl;
-        QDAT.sub_quest_narabi_tbl = Q_ORVEN2.sub_quest_narabi_tbl;
-        QDAT.day_quest_narabi_tbl = Q_ORVEN2.day_quest_narabi_tbl;
-        QDAT.sub_quest_item_tbl = Q_ORVEN2.sub_quest_item_tbl;
-        QDAT.sub_quest_clear_tbl = Q_ORVEN2.sub_quest_clear_tbl;
-        QDAT.sub_quest_hensu_tbl = Q_ORVEN2.sub_quest_hensu_tbl;
-        QDAT.sub_quest_mon_cnt = Q_ORVEN2.sub_quest_mon_cnt;
-        QDAT.sub_quest_encount_up = Q_ORVEN2.sub_quest_encount_up;
-        QDAT.warp_quest_tbl = Q_ORVEN2.warp_quest_tbl;
-        QDAT.sub_quest_rura_tbl = Q_ORVEN2.sub_quest_rura_tbl;
-        QDAT.sub_quest_rura_seigen_tbl = Q_ORVEN2.sub_quest_rura_seigen_tbl;
         QDAT.mission_name_tbl = Q_ORVEN2.mission_name_tbl;
         QDAT.mission_setumei_tbl = Q_ORVEN2.mission_setumei_tbl;
     }

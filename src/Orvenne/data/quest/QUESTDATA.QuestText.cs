@@ -61,6 +61,17 @@ public static class QuestText
         return table;
     }
 
+    /// <summary>The older quest menu's warp target of each sub-quest row (both games use the same thirty).</summary>
+    public static short[][] SubQuestWarpTargets() => WarpTargets(
+    [
+        (17, 44, 96), (1, 35, 9), (2, 35, 93), (1, 95, 68), (18, 18, 76), (3, 33, 32), (4, 31, 11), (5, 97, 16), (20, 20, 20), (3, 51, 64),
+        (7, 84, 17), (6, 38, 10), (7, 98, 36), (5, 85, 61), (1, 11, 25), (4, 17, 8), (6, 11, 8), (9, 17, 38), (7, 46, 59), (4, 14, 42),
+        (10, 38, 27), (3, 10, 106), (8, 23, 9), (10, 114, 17), (6, 66, 56), (6, 61, 36), (10, 46, 27), (6, 89, 66), (26, 21, 16), (12, 78, 78),
+    ]);
+
+    /// <summary>The restriction rows of the quest warp: four variable ranges on map 1, the same in both games.</summary>
+    public static short[][] SubQuestWarpRestrictions() => WarpRestrictions([1, 140, 141, 2, 170, 171, 3, 35, 36, 4, 120, 121]);
+
     /// <summary>Quest-warp targets (map, cell x, cell y), each stored with its end marker -1.</summary>
     public static short[][] WarpTargets(ReadOnlySpan<(short Map, short X, short Y)> rows)
     {

@@ -247,7 +247,7 @@ public sealed class QuestTableTests
         TextEntries bank = MarkedBank(4243);
         foreach (int first in new[] { 1772, 2992 })
         {
-            string[][] rows = Q_ORVEN1.SetumeiRows(bank, first);
+            string[][] rows = Orven1QuestRows.SetumeiRows(bank, first);
             Assert.Equal(86, rows.Length);
             Assert.All(rows, r => Assert.Equal(10, r.Length));
             Assert.Equal(first, Entry(rows[0][0]));
