@@ -11,6 +11,9 @@ public partial class gameSystem
     /// <summary>Image slot of the shop's clerk picture ("set_013").</summary>
     public const int SHOP_IMAGE_SLOT = 59;
 
+    /// <summary>Opens a shop and builds its list (<see cref="menu_shop_init"/>).</summary>
+    public void OpenShop(GameLib app, int mode, int shopID, int shopLV, int sell, int sell_mode, bool jkgui) => menu_shop_init(app, mode, shopID, shopLV, sell, sell_mode, jkgui);
+
     /// <summary>Opens a shop and builds its list (sell_mode is not used); without the screens also the self-drawn shop's tabs and keys.</summary>
     public void menu_shop_init(GameLib app, int mode, int shopID, int shopLV, int sell, int sell_mode, bool jkgui)
     {
@@ -51,6 +54,9 @@ public partial class gameSystem
         app.Script.shopID = shopID;
         app.shopLV = shopLV;
     }
+
+    /// <summary>Closes the open shop and gives the script its clerk's closing state (<see cref="menu_shop_ret"/>).</summary>
+    public void CloseShop(GameLib app, bool jkgui) => menu_shop_ret(app, jkgui);
 
     /// <summary>
     /// Closes the shop. The premium item shop only ends its request. Any other shop frees the clerk's

@@ -56,7 +56,7 @@ public partial class gameSystem
                 snd_req_sub(app, 38, 1);
                 int m = Glb.Wk.gui_command_param[0];
                 app.scr_hensu[ScrVar.Map] = 0;
-                menu_warp_exec(app, m, 1);
+                WarpFromMenu(app, m, 1);
                 app.scr_hensu[ScrVar.WarpPlace] = (short)(m + 1);
                 Glb.Wk.gui_command = Glb.GCOM.GUICOM_MAPWORP_END;
                 break;

@@ -13,7 +13,7 @@ public partial class gameSystem
         image_delete(app, 14);
         menuTopObjRelease(app);
         app.menu_sel = index;
-        bool ok = game_loadSub(app, index, false);
+        bool ok = LoadGame(app, index, false);
         ena_name_chk(app);
         app.menu_open_flg = false;
         app.gmenu_open_flg = false;

@@ -28,8 +28,8 @@ public partial class gameSystem
         // The time written is the one before the clock restarts (both writes carry it).
         long time = now_get_game_time(app);
         app.startGameTime = WholeSecondsMs();
-        int rc = game_save(app, time, idx);
-        game_save(app, time, QUICK_SAVE_SLOT);
+        int rc = SaveGame(app, time, idx);
+        SaveGame(app, time, QUICK_SAVE_SLOT);
         save_item_make(app);
         if (rc < 1)
         {

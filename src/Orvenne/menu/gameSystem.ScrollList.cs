@@ -87,20 +87,6 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>
-    /// One frame of the keys of the older menus' row list (<see cref="listData"/>): a select that only moved the
-    /// highlight to another row sounds the cursor and comes back as <see cref="KeyData.RESULT_ON_MOVE"/>, so that
-    /// only a second select on the same row picks it; every other result comes back as it is.
-    /// </summary>
-    public int ListPickStep(GameLib app)
-    {
-        int before = scrollData.idx;
-        int r = scroll_list_ctrl(app, listData, ref scrollData, ref keyData);
-        if (r != KeyData.RESULT_ON_SELECT || scrollData.idx == before) return r;
-        OnSoundCur(app);
-        return KeyData.RESULT_ON_MOVE;
-    }
-
     /// <summary>The list layer: up and down move the cursor (wrapping) and scroll it into view, else the drag runs.</summary>
     public int item_list_ctrl(GameLib app, ListData list, ref ScrollData data, ref KeyData keys)
     {

@@ -86,6 +86,9 @@ public partial class gameSystem
         v[ScrVar.MakeFacing] = app.Field.gchr_muki[p];
     }
 
+    /// <summary>One frame of the open menu, run in place of the player's step (<see cref="menu_ctrl"/>).</summary>
+    public void RunMenuFrame(GameLib app) => menu_ctrl(app);
+
     /// <summary>One frame of menu control while mnuFlg is set (the field runs it in place of the player's step).</summary>
     public void menu_ctrl(GameLib app)
     {

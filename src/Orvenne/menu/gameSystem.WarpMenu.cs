@@ -19,6 +19,9 @@ public partial class gameSystem
 
     public const int WARP_MAP_W = 512, WARP_MAP_H = 392, WARP_GRID_W = 300, WARP_GRID_H = 256;
 
+    /// <summary>Opens the warp menu (<see cref="menu_warp_init"/>).</summary>
+    public void OpenWarpMenu(GameLib app) => menu_warp_init(app);
+
     /// <summary>Opens the menu: state, slide-in, the map pictures, the list and its keys.</summary>
     public void menu_warp_init(GameLib app)
     {
@@ -182,7 +185,7 @@ public partial class gameSystem
         {
             int dest = world_point_table[p].DestNum;
             app.scr_hensu[ScrVar.Map] = 0;
-            menu_warp_exec(app, dest, 1);
+            WarpFromMenu(app, dest, 1);
             app.scr_hensu[ScrVar.WarpPlace] = (short)(dest + 1);
         }
         WarpMenuClose(app);

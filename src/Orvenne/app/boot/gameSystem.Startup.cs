@@ -42,7 +42,7 @@ public partial class gameSystem
     {
         app.orven1_flg = true;
         app.orven1_flg2 = false;
-        game_data_tbl_init(app, 0, true);
+        InstallGameTables(app, 0, true);
         app.rireki_draw_on = 0;
         app.rireki_draw_cnt = 0;
         app.init_flg = 0;

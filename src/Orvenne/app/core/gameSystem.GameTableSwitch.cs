@@ -8,6 +8,9 @@ namespace Orvenne;
 // switch costs the same whatever the tables hold.
 public partial class gameSystem
 {
+    /// <summary>Points the working tables at one game's tables (0 the first game) (<see cref="game_data_tbl_init"/>).</summary>
+    public void InstallGameTables(GameLib app, int mode, bool init) => game_data_tbl_init(app, mode, init);
+
     /// <summary>Mode 0 chooses the first game, any other value the second; init is true only at start-up.</summary>
     public void game_data_tbl_init(GameLib app, int mode, bool init)
     {

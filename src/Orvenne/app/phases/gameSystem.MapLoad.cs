@@ -48,7 +48,7 @@ public partial class gameSystem
         gctrl_gchr_init(app);
         gchr_init(app);
         // The common script, then (unless variable 421 is 999) the map's own script behind it.
-        scr_map_load(app, ScriptStore, japan);
+        LoadMapScript(app, ScriptStore, japan);
         effect_work_init();
         app.Script.air_ship_ofy = 0;
         app.Script.air_ship_addy = 0;

@@ -115,7 +115,7 @@ public partial class gameSystem : GDAT.ILoadingHost
             case PHA_PANEL_MISSION: PanelMissionInit(app, false); break;
             case PHA_ROULETTE_INIT: RoulettePhaseStart(app); break;
             case PHA_ROULETTE:
-                paint_scr(app);
+                DrawFieldFrame(app);
                 RoulettePhaseStep(app);
                 break;
             case PHA_DATA_CHECK_INIT: pha_data_check_init(app); return pha_data_check(app);

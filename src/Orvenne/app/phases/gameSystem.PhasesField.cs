@@ -57,13 +57,13 @@ public partial class gameSystem
         back_sys_key_mode = -1;
         shared_data.sys_window_flg |= SysWindow.Field;
         if (!app.Script.rireki_disp_flg) field_tap_route_step(app);
-        run_scr(app);
+        RunFieldFrame(app);
         if (app.game_load_flg != 0)
         {
             app.game_load_flg = 0;
             return;
         }
-        paint_scr(app);
+        DrawFieldFrame(app);
         if (!Scr_lock_chk(app) && app.Script.scr_msg_wait == 0) story_notify_ctrl(app);
         game_end_chk(app);
     }
@@ -77,7 +77,7 @@ public partial class gameSystem
                 app.sftKeyChg = 2;
                 app.gamPha = PHA_FIELD_MENU;
                 MapNameEffectClear(app);
-                paint_scr(app);
+                DrawFieldFrame(app);
                 break;
             case PHA_FIELD_MENU:
                 pha_field_menu(app);
@@ -86,7 +86,7 @@ public partial class gameSystem
                 pha_menu_fade(app);
                 break;
             default:
-                paint_scr(app);
+                DrawFieldFrame(app);
                 break;
         }
     }
@@ -99,8 +99,8 @@ public partial class gameSystem
         int count = Math.Min(app.eveChrCnt, GCHR_MAX);
         for (int n = 0; n < count; n++)
             if (app.Field.gchr_flg[n] != CharFlags.None && !app.Field.gchr_flg[n].Has(CharFlags.HiddenOrInvisible)) gchr_cnt_ctrl(app, n);
-        paint_scr(app);
-        menu_ctrl(app);
+        DrawFieldFrame(app);
+        RunMenuFrame(app);
         if (JkGUI.Bridge.IsActive) return;
         app.gamPha = app.bk_gamPha is 0 ? PHA_FIELD : app.bk_gamPha;
         MapBloomOn(false);
@@ -114,7 +114,7 @@ public partial class gameSystem
             app.Message.cptDrw |= OverlayParts.FieldScreen;
             if (menu_fade_update(app, out bool end) != 0 && end) app.Message.cptDrw &= ~OverlayParts.FieldScreen;
         }
-        paint_scr(app);
+        DrawFieldFrame(app);
         cock_waku_draw(app);
         if (JkGUI.Bridge.IsActive) return;
         app.gamPha = app.bk_gamPha is 0 ? PHA_FIELD : app.bk_gamPha;

@@ -276,7 +276,7 @@ public partial class gameSystem
         {
             bgm_stop(app);
             snd_stop(app, 0);
-            game_loadSub(app, 100, false);
+            LoadGame(app, 100, false);
             ena_name_chk(app);
             not_flip_cnt = 2;
             isAutoSaveRestart = false;

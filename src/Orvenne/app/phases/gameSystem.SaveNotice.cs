@@ -30,8 +30,8 @@ public partial class gameSystem
         if (indexAutoSaveKakinShop == -1) return;
         long time = now_get_game_time(app);
         app.startGameTime = WholeSecondsMs();
-        game_save(app, time, indexAutoSaveKakinShop);
-        game_save(app, time, 100);
+        SaveGame(app, time, indexAutoSaveKakinShop);
+        SaveGame(app, time, 100);
         data_idx_save_short(app, app.kakin_hensu, KAKIN_RECORD, 0, app.kakin_hensu.Length);
         requestNotifySaveNow(app, bdraw);
     }

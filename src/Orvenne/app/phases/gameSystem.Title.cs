@@ -214,7 +214,7 @@ public partial class gameSystem
                 bgm_stop(app);
                 snd_stop(app, 0);
                 foreach (int i in new[] { 2, 3, 10, 21, 20, 35, 36, 37, 38, 4, 14 }) image_delete(app, i);
-                game_loadSub(app, 100, false);
+                LoadGame(app, 100, false);
                 ena_name_chk(app);
                 not_flip_cnt = 2;
                 break;
@@ -402,7 +402,7 @@ public partial class gameSystem
         // Not the start-up call: the chosen game's field character sheets and pictures are loaded with its
         // tables, so the first game's world played from the second must not be left marked.
         app.orven1_flg2 = false;
-        game_data_tbl_init(app, app.orven1_flg ? 0 : 1, false);
+        InstallGameTables(app, app.orven1_flg ? 0 : 1, false);
         game_data_init(app);
         app.scr_flg[ScrFlg.Difficulty] = app.sys_save[SysSave.Difficulty];
         CHK_GSYS.setQuality(app.sys_save[SysSave.Quality]);

@@ -25,7 +25,7 @@ public partial class gameSystem
         Array.Copy(varCopy, n.Vars, SLOT_VAR_COUNT);
         app.orven1_flg = false;
         app.orven1_flg2 = true;
-        game_data_tbl_init(app, 0, false);
+        InstallGameTables(app, 0, false);
     }
 
     /// <summary>
@@ -43,13 +43,13 @@ public partial class gameSystem
             Array.Copy(flagCopy, n.Flags, SLOT_FLAG_LEN);
             Array.Copy(varCopy, n.Vars, SLOT_VAR_COUNT);
             app.orven1_flg2 = false;
-            game_data_tbl_init(app, 1, false);
+            InstallGameTables(app, 1, false);
             return;
         }
         if (!ReferenceEquals(flagCopy, app.scr_flg_temp)) Array.Copy(flagCopy, app.scr_flg_temp, SLOT_FLAG_LEN);
         if (!ReferenceEquals(varCopy, app.scr_hensu_temp)) Array.Copy(varCopy, app.scr_hensu_temp, SLOT_VAR_COUNT);
         app.orven1_flg = false;
-        game_data_tbl_init(app, 1, false);
+        InstallGameTables(app, 1, false);
         game_data_init(app);
     }
 }

@@ -14,6 +14,9 @@ public partial class gameSystem
         return double.IsInfinity(s) || double.IsNaN(s) ? 0 : (long)Math.Floor(s) * 1000;
     }
 
+    /// <summary>Writes the game to a save slot (<see cref="game_save"/>).</summary>
+    public int SaveGame(GameLib app, long timew, int save_no) => game_save(app, timew, save_no);
+
     /// <summary>Stamps, packs and writes slot save_no (0 to 9, or 100 for the quick save); 108,002, or -1 when the write failed.</summary>
     public int game_save(GameLib app, long timew, int save_no)
     {
@@ -85,6 +88,9 @@ public partial class gameSystem
         return rc < 0 ? -1 : rc;
     }
 
+    /// <summary>Loads a save slot into the running game (<see cref="game_loadSub"/>).</summary>
+    public bool LoadGame(GameLib app, int load_no, bool chgFlg) => game_loadSub(app, load_no, chgFlg);
+
     /// <summary>
     /// Loads slot load_no (record load_no + 2), or with chgFlg switches between the games' worlds
     /// without a file; ends in the game-start phase. False, with the game state untouched and the
@@ -152,7 +158,7 @@ public partial class gameSystem
                 EngineLog.Info(app.orven1_flg
                     ? $"slot {load_no}: the first game's story flags moved to their present numbers ({(numbering == 0 ? "160-164 to 186-190, " : "")}157 to 192)"
                     : $"slot {load_no}: the second game's story flags 121-126 moved to 205-210");
-            game_data_tbl_init(app, kind is 0 or 2 ? 0 : 1, false);
+            InstallGameTables(app, kind is 0 or 2 ? 0 : 1, false);
             ApplyGivenNames(app);
         }
         if (!released && (app.orven1_flg || app.orven1_flg2) != before) BtlPlyObjectInit();

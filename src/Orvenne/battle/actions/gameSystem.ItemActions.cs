@@ -405,7 +405,7 @@ public partial class gameSystem
         int c = app.scr_hensu[1214 + chrIdx];
         int item = (uint)c < 8 ? app.scr_hensu[1164 + c] : -1;
         if (item < 0 || get_have_item_num(app, item, 0) < 1 || !IsBtlItemUseOK(item)) return;
-        btl_use_item(item);
+        UseItemInBattle(item);
         if (app.btl_pha is not (6 or 7)) return;
         isPhaKeep = false;
         isPhaSet = true;

@@ -19,6 +19,9 @@ public partial class gameSystem
         return app.Battle.skl_use_err_code == 0;
     }
 
+    /// <summary>Uses an item in battle (<see cref="btl_use_item"/>).</summary>
+    public void UseItemInBattle(int itemID) => btl_use_item(itemID);
+
     /// <summary>Starts the item command: the item becomes the pending one and target selection opens.</summary>
     public void btl_use_item(int itemID)
     {

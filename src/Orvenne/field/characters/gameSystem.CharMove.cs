@@ -81,7 +81,7 @@ public partial class gameSystem
         app.Field.gchr_object_y[num] = (short)y;
         gchr_move_add(app, num);
         if (player && app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num] && mov_yuka_chk(app, num) == 0)
-            encounter_chk(app);
+            CheckEncounter(app);
     }
 
     /// <summary>One frame of character num toward its target: 255 while off it (or waiting to be pushed), 2 on it.</summary>

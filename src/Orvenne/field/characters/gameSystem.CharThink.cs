@@ -53,7 +53,7 @@ public partial class gameSystem
                 if (!move_char_exec_chk(app, slot, num, true)) rest = true;
             }
             if (num == app.plyIdx && app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num] && mov_yuka_chk(app, num) == 0)
-                encounter_chk(app);
+                CheckEncounter(app);
             if (!rest) return result;
         }
 
@@ -69,7 +69,7 @@ public partial class gameSystem
                 app.scr_flg[ScrFlg.EventBitIndex] = 2;
                 app.scr_hensu[ScrVar.TouchImage] = (short)(app.Field.gchr_spc[num] is 5 or 6 ? app.Field.gchr_image_num[num] - 64 : 3);
                 app.scr_hensu[ScrVar.TouchChar] = (short)num;
-                if (Scr_event_go_chk_sub(app, t, 0)) return 2;
+                if (TriggerCharacterEvent(app, t, 0)) return 2;
             }
         }
         app.Field.gchr_flg[num] &= ~CharFlags.ContactMark;

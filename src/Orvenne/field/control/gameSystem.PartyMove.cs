@@ -288,7 +288,7 @@ public partial class gameSystem
                     if (app.Field.gchr_hp[c] >= 1)
                     {
                         app.scr_hensu[ScrVar.TouchChar] = (short)c;
-                        Scr_event_go_chk_sub(app, num, 0);
+                        TriggerCharacterEvent(app, num, 0);
                     }
                 }
                 if (app.Field.gchr_move_type[num] == 13) WalkerEnd(app, num, true);

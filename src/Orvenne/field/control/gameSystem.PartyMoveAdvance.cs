@@ -84,7 +84,7 @@ public partial class gameSystem
             else if (app.Field.ply_next_pos_x != -1)
             {
                 int t = talk_chk(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num], app.Field.ply_fmov_muki[num], 0);
-                if (t >= 0 && Scr_event_go_chk_sub(app, t, 1)) m_MoveHitEve = t;
+                if (t >= 0 && TriggerCharacterEvent(app, t, 1)) m_MoveHitEve = t;
             }
             return 255;
         }
@@ -180,7 +180,7 @@ public partial class gameSystem
     private bool PlayerTouchEvent(GameLib app, int t)
     {
         app.scr_hensu[ScrVar.TouchChar] = (short)app.plyIdx;
-        return Scr_event_go_chk_sub(app, t, 1);
+        return TriggerCharacterEvent(app, t, 1);
     }
 
     private int AxisStepRound(GameLib app, int v, int raw) => raw > 0 ? RoundUpStep(v) : raw < 0 ? RoundDownStep(v) : v;

@@ -354,6 +354,6 @@ public partial class gameSystem
         app.scr_flg[ScrFlg.EventBits] = (sbyte)now;
         if ((old == 0) == (now == 0)) return;
         v[ScrVar.TouchImage] = 1;
-        Scr_event_go_chk_sub(app, num, 0);
+        TriggerCharacterEvent(app, num, 0);
     }
 }

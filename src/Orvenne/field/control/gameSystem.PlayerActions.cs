@@ -221,7 +221,7 @@ public partial class gameSystem
             {
                 if (map_floor_chk(app, h, app.Field.gchr_x[h], app.Field.gchr_y[h], app.Field.gchr_muki[h], 2) != 0) return 0;
                 app.scr_hensu[ScrVar.TouchChar] = (short)h;
-                if (Scr_event_go_chk_sub(app, c, 0)) return 2;
+                if (TriggerCharacterEvent(app, c, 0)) return 2;
                 app.scr_hensu[ScrVar.TouchChar] = 0;
                 return 0;
             }

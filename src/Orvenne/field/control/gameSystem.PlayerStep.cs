@@ -235,7 +235,7 @@ public partial class gameSystem
             bool check;
             if (app.sys_save[SysSave.MoveMode] != 0 || app.sys_save[SysSave.KeyPadMode] != 0) check = app.Field.gchr_x[p] != app.Field.gchr_old_x[p] || app.Field.gchr_y[p] != app.Field.gchr_old_y[p];
             else check = app.Field.IsGchrPlyMove && (!IsYobiyoseShoesOn(app) || (app.Field.gchr_x[p] % 30 == 0 && app.Field.gchr_y[p] % 30 == 0));
-            if (check) encounter_chk(app);
+            if (check) CheckEncounter(app);
         }
         if (app.Field.ply_srp_cnt > 0) app.Field.ply_srp_cnt--;
         DamageYukaCtrl(app);

@@ -164,7 +164,7 @@ public partial class gameSystem
             app.scr_flg[ScrFlg.QuickSaveRequest] = 0;
             if (app.scr_hensu[ScrVar.MenuLock] == 0)
             {
-                if (game_save(app, now_get_game_time(app), QUICK_SAVE_SLOT) >= 0) quickSaveFailed = false;
+                if (SaveGame(app, now_get_game_time(app), QUICK_SAVE_SLOT) >= 0) quickSaveFailed = false;
                 else if (!quickSaveFailed)
                 {
                     // A full disk fails every try alike: the next change (a step, a script's request) tries again.

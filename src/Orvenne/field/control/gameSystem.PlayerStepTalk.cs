@@ -101,7 +101,7 @@ public partial class gameSystem
                 RequestScriptState(app, 62);
                 started = true;
             }
-            else if (Scr_event_go_chk_sub(app, c, 0))
+            else if (TriggerCharacterEvent(app, c, 0))
             {
                 started = true;
                 app.Field.msg_next_lock = 1;
@@ -294,7 +294,7 @@ public partial class gameSystem
         }
         if (partner < 0) return;
         app.scr_hensu[ScrVar.TouchChar] = (short)p;
-        if (!Scr_event_go_chk_sub(app, partner, 0)) return;
+        if (!TriggerCharacterEvent(app, partner, 0)) return;
         app.Script.auto_ev_flg = false;
         app.genFlg = 0;
         app.gchr_talk_id = partner;

@@ -29,6 +29,9 @@ public partial class gameSystem
         else route_ctrl_exec(app);
     }
 
+    /// <summary>One frame of the field (the script, effects, encounters, the shop's step, the field's own step) (<see cref="run_scr"/>).</summary>
+    public void RunFieldFrame(GameLib app) => run_scr(app);
+
     /// <summary>
     /// The field's frame around the script: the per-frame clearing, the script's frame; then, on a map
     /// with characters, the screen effects, the pending NPC event, the balloons, a pending encounter
@@ -40,7 +43,7 @@ public partial class gameSystem
         FrameStep(nameof(run_scr_work_clr));
         run_scr_work_clr(app);
         FrameStep(nameof(scr_go));
-        scr_go(app, 0);
+        RunScript(app, 0);
         if (app.eveChrCnt == 0) return;
         bool lockNow = Scr_lock_chk(app);
         FrameStep(nameof(field_effect_step));
@@ -65,7 +68,7 @@ public partial class gameSystem
         if (app.scr_hensu[ScrVar.ShopRequest] != 0)
         {
             FrameStep(nameof(menu_shop_ctrl));
-            menu_shop_ctrl(app);
+            RunShopFrame(app);
         }
         FrameStep(nameof(run_scr_field_step));
         run_scr_field_step(app, lockNow, effect);

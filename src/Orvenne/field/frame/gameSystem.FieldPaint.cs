@@ -4,6 +4,9 @@ namespace Orvenne;
 // particle effects and the overlay (the effects under the overlay, or over it while a menu is up).
 public partial class gameSystem
 {
+    /// <summary>Draws the field's frame: the map, its characters, the effects and the overlay (<see cref="paint_scr"/>).</summary>
+    public void DrawFieldFrame(GameLib app) => paint_scr(app);
+
     public void paint_scr(GameLib app)
     {
         if (app.eveChrCnt < 1)

@@ -40,7 +40,7 @@ public partial class gameSystem
                 if (!stack || (app.mnuFlg & MenuFlags.TopMenu) != 0)
                 {
                     FrameStep(nameof(menu_ctrl));
-                    menu_ctrl(app);
+                    RunMenuFrame(app);
                 }
                 if (stack)
                 {

@@ -118,6 +118,9 @@ public partial class gameSystem
         return t[^1];
     }
 
+    /// <summary>Counts the party's step toward an encounter and arms the battle when one falls (<see cref="encounter_chk"/>).</summary>
+    public void CheckEncounter(GameLib app) => encounter_chk(app);
+
     /// <summary>
     /// Counts the movement since the last check and may start an encounter. The decrement per
     /// counted step is 8 (4 at the low rate, 16 at the high), doubled or tripled by the area's

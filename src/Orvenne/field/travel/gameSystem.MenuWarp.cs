@@ -10,6 +10,9 @@ public partial class gameSystem
     /// <summary>Set by an escape from inside a map.</summary>
     public bool hen_rst_cancel_flg;
 
+    /// <summary>Warps the party to a world point chosen in a menu, or out of the current place (<see cref="menu_warp_exec"/>).</summary>
+    public void WarpFromMenu(GameLib app, int mapID, int mode) => menu_warp_exec(app, mapID, mode);
+
     /// <summary>
     /// Warps the party to world point <paramref name="mapID"/> (world map) or out of the current place
     /// (inside a map); mode 1 from the screens. An escape whose exit leads into a map not built does

@@ -118,7 +118,7 @@ public partial class gameSystem
             return;
         }
         app.sftKeyChg = 2;
-        menu_shop_ctrl(app);
+        RunShopFrame(app);
         if (app.scr_hensu[ScrVar.ShopKind] == 0) scr_go_pause_init(app);
     }
 

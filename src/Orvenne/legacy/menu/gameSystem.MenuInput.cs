@@ -56,4 +56,18 @@ public partial class gameSystem
     public void OnSoundOK(GameLib app) => snd_req_sub(app, SE_MENU_DECIDE, 1);
     public void OnSoundCancel(GameLib app) => snd_req_sub(app, SE_MENU_DECIDE, 1);
     public void OnSound(GameLib app, int no) => snd_req_sub(app, no, 1);
+
+    /// <summary>
+    /// One frame of the keys of the older menus' row list (<see cref="listData"/>): a select that only moved the
+    /// highlight to another row sounds the cursor and comes back as <see cref="KeyData.RESULT_ON_MOVE"/>, so that
+    /// only a second select on the same row picks it; every other result comes back as it is.
+    /// </summary>
+    public int ListPickStep(GameLib app)
+    {
+        int before = scrollData.idx;
+        int r = scroll_list_ctrl(app, listData, ref scrollData, ref keyData);
+        if (r != KeyData.RESULT_ON_SELECT || scrollData.idx == before) return r;
+        OnSoundCur(app);
+        return KeyData.RESULT_ON_MOVE;
+    }
 }

@@ -53,7 +53,7 @@ public partial class gameSystem
     /// <summary>Loads save slot load_no, then resets the party names.</summary>
     public void game_load(GameLib app, int load_no, bool chgFlg)
     {
-        game_loadSub(app, load_no, chgFlg);
+        LoadGame(app, load_no, chgFlg);
         ena_name_chk(app);
     }
 

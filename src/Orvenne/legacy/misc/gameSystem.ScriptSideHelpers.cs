@@ -60,7 +60,7 @@ public partial class gameSystem
 
     public int scr_action_chk(GameLib app, int start_idx, int base_size, int makFlg) => scr_action_chk_sub(app, start_idx, base_size, makFlg, 0);
 
-    public bool Scr_event_go_chk(GameLib app, int ev_num) => Scr_event_go_chk_sub(app, ev_num, 0);
+    public bool Scr_event_go_chk(GameLib app, int ev_num) => TriggerCharacterEvent(app, ev_num, 0);
 
     public int map_eve_msg_key_get(GameLib app, int ev_num) => ev_num + 10000;
 

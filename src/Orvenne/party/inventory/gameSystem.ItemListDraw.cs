@@ -16,7 +16,7 @@ public partial class gameSystem
         }
         if (app.Battle.SelSkillItemNum == -1) return;
         JkGUISoftkeyOff(app);
-        btl_use_item(app.Battle.SelSkillItemNum);
+        UseItemInBattle(app.Battle.SelSkillItemNum);
         app.Battle.SelSkillItemNum = -1;
         SetLayerActive(3, false);
         SetLayerActive(2, false);

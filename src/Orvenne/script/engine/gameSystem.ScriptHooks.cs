@@ -9,6 +9,9 @@ public partial class gameSystem
 {
     private static readonly string[] SellTabs = ["Supplies", "Weapon", "Armor", "Ornament", "Valuables"];
 
+    /// <summary>Asks the script side to open a shop for buying or selling (<see cref="shop_req"/>).</summary>
+    public void RequestShop(GameLib app, int mode, int shopID, int shopLV, bool sell, int sell_mode, bool jkgui) => shop_req(app, mode, shopID, shopLV, sell, sell_mode, jkgui);
+
     /// <summary>Opens a shop for buying or selling (sell_mode has no effect).</summary>
     public void shop_req(GameLib app, int mode, int shopID, int shopLV, bool sell, int sell_mode, bool jkgui)
     {
@@ -16,13 +19,13 @@ public partial class gameSystem
         app.Script.ShopWepTotalSellGold = app.Script.ShopArmTotalSellGold = app.Script.ShopItemTotalSellGold = app.Script.ShopAceTotalSellGold = app.Script.ShopEveTotalSellGold = 0;
         if (sell)
         {
-            menu_shop_init(app, mode, shopID, shopLV, 1, 0, jkgui);
+            OpenShop(app, mode, shopID, shopLV, 1, 0, jkgui);
             ShopTabsRequest(app, SellTabs);
             ScreenStackRequest(app, "Menu_ComTab", 3, 104);
             ScreenRequest(app, "Menu_Base", 1, 2, 10);
             return;
         }
-        menu_shop_init(app, mode, shopID, shopLV, 0, 0, jkgui);
+        OpenShop(app, mode, shopID, shopLV, 0, 0, jkgui);
         ShopTabsFromItems(app, shopID);
         switch (shopID)
         {

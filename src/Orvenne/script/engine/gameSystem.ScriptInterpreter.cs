@@ -54,6 +54,9 @@ public partial class gameSystem
         return 0;
     }
 
+    /// <summary>Runs the script for one frame (<see cref="scr_go"/>).</summary>
+    public int RunScript(GameLib app, int mode) => scr_go(app, mode);
+
     /// <summary>
     /// The input gate around <see cref="scr_go_sub"/>: while a message window appears or is typed,
     /// the key words are cleared for the script and restored afterwards for the rest of the frame.

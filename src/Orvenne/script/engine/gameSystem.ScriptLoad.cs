@@ -49,6 +49,9 @@ public partial class gameSystem
         return length;
     }
 
+    /// <summary>Loads and sets up the common script and the current map's script (<see cref="scr_map_load"/>).</summary>
+    public void LoadMapScript(GameLib app, ResourceStore store, bool japanese) => scr_map_load(app, store, japanese);
+
     /// <summary>
     /// Loads the common script and the script of the map in variable 460 and sets the script up. With
     /// variable 421 at 999 only the common script is read and the previous set-up stays.

@@ -258,6 +258,9 @@ public partial class gameSystem
         return q;
     }
 
+    /// <summary>Starts a field character's event (mode 0) or only checks for one (<see cref="Scr_event_go_chk_sub"/>).</summary>
+    public bool TriggerCharacterEvent(GameLib app, int ev_num, int mode) => Scr_event_go_chk_sub(app, ev_num, mode);
+
     /// <summary>The event trigger for field character ev_num: mode 0 starts its event, any other low byte only checks.</summary>
     public bool Scr_event_go_chk_sub(GameLib app, int ev_num, int mode)
     {

@@ -113,7 +113,7 @@ public partial class gameSystem
                     v[ScrVar.EventSkip] = 0;
                     break;
                 case MSG_GAME_WARP_MENU:
-                    menu_warp_init(app);
+                    OpenWarpMenu(app);
                     warpMenuByScript = true;
                     break;
                 case MSG_GAME_ARENA:
@@ -175,7 +175,7 @@ public partial class gameSystem
     {
         app.sftKeyChg = 2;
         bool open = Bridge.IsActive;
-        menu_shop_ctrl(app);
+        RunShopFrame(app);
         if (open) return;
         Utility.Setting.InitPrefabTab();
         app.CustomRingOpenFlg = false;

@@ -112,7 +112,7 @@ public partial class gameSystem
         int rc;
         try
         {
-            rc = game_save(app, now_get_game_time(app), 100);
+            rc = SaveGame(app, now_get_game_time(app), 100);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -84,7 +84,7 @@ public partial class gameSystem
         ListItemData row = listData[scrollData.idx];
         if (app.battle_flg)
         {
-            btl_use_item(row.itemID);
+            UseItemInBattle(row.itemID);
             return;
         }
         switch (keyData.selTab)

@@ -160,7 +160,7 @@ public partial class gameSystem
         }
         bool title = TitleMenuRunning;
         if (title) TitleMenuClose(app);
-        bool ok = menu_game_load(app, row.index, true);
+        bool ok = MenuGameLoad(app, row.index, true);
         if (ok && title)
         {
             app.title_jump = 0;

@@ -16,7 +16,7 @@ public partial class gameSystem
     public void menu_warp(GameLib app, ListItemData row, int mode)
     {
         kill_menu_ret_all(app);
-        menu_warp_exec(app, row.itemID, mode);
+        WarpFromMenu(app, row.itemID, mode);
     }
 
     public void menu_warp_ret(GameLib app) => world_map_end(app, 0);
@@ -28,7 +28,7 @@ public partial class gameSystem
     /// <summary>The warp menu's world map opened from the monster book.</summary>
     public void menu_zukan_map_init(GameLib app)
     {
-        menu_warp_init(app);
+        OpenWarpMenu(app);
         app.genFlg = 0;
         app.selOpt = 0;
         app.genCnt = 3;

@@ -24,7 +24,7 @@ public partial class gameSystem
     /// <summary>Builds the self-drawn shop without pushing it (the premium menu drives it from its own entry).</summary>
     public void menu_shop_prepare(GameLib app, int mode, int shopID, int shopLV)
     {
-        menu_shop_init(app, mode, shopID, shopLV, mode == 2 ? 1 : 0, 0, false);
+        OpenShop(app, mode, shopID, shopLV, mode == 2 ? 1 : 0, 0, false);
         // The request is taken: the field's shop step, which serves the screens' shops while it is set,
         // would close this shop at once (the premium list clears it itself).
         app.scr_hensu[ScrVar.ShopRequest] = 0;
@@ -185,7 +185,7 @@ public partial class gameSystem
             LegacyShopKind.GUILD => ShopMenuData.MODE_GUILD_ITEM,
             _ => app.shop_type == 1 ? ShopMenuData.MODE_WEP_BUY : ShopMenuData.MODE_ITEM_BUY,
         };
-        menu_shop_ret(app, false);
+        CloseShop(app, false);
         kill_menu(app);
     }
 }

@@ -73,7 +73,7 @@ public partial class gameSystem
         app.map_name_cnt = 0;
     }
 
-    public void world_map_draw_init(GameLib app, int mode) => menu_warp_init(app);
+    public void world_map_draw_init(GameLib app, int mode) => OpenWarpMenu(app);
 
     public void world_map_draw(GameLib app, int mode) => menu_warp_draw(app);
 

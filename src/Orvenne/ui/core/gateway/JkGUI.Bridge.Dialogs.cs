@@ -158,7 +158,7 @@ public partial class Bridge
     public List<string> GetRecordName() => game_system is { } c ? c.GetJyouhouName(c.gameLibWork) : [];
     public List<string> GetRecordNum() => game_system is { } c ? c.GetJyouhouNum(c.gameLibWork) : [];
 
-    public void ShopKainEnd(bool jkgui) => game_system?.menu_shop_ret(app!, jkgui);
+    public void ShopKainEnd(bool jkgui) => game_system?.CloseShop(app!, jkgui);
     /// <summary>Buys up to num pieces; the pieces that arrived (the stock's room may take fewer), which is what the screen charges for.</summary>
     public int ShopItemBuy(int ItemID, int lv, int num, int shop_hensu) => game_system is { } c ? c.ShopBuyProc(c.gameLibWork, ItemID, lv, num, shop_hensu) : 0;
     public bool ShopItemSell(int ItemID, int list_idx, int num) => game_system is { } c && c.ShopSellProc(c.gameLibWork, ItemID, list_idx, num) == 1;

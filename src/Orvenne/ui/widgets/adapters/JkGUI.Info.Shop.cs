@@ -19,7 +19,7 @@ public partial class Info
 
         /// <summary>Opens a shop: its tabs, its goods work list and its list screen.</summary>
         public void shop_req(int mode, int shopID, int shopLv, bool sell, int sell_mode, bool jkgui) =>
-            gs?.shop_req(gs.gameLibWork, mode, shopID, shopLv, sell, sell_mode, jkgui);
+            gs?.RequestShop(gs.gameLibWork, mode, shopID, shopLv, sell, sell_mode, jkgui);
 
         /// <summary>The open shop's kind: 1 selling, 2 guild shop, 3 mission shop, else 0.</summary>
         public int GetShopMode() => gs is { } c ? c.GetShopMode(c.gameLibWork) : 0;
