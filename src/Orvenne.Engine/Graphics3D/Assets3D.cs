@@ -227,10 +227,17 @@ public sealed class Assets3D : IDisposable
     /// scene keep drawing nothing useful: release only what no live object uses. The next request reads them again.
     /// Returns the number of entries let go.
     /// </summary>
-    public int Release(string prefix)
+    public int Release(string prefix) => Release(prefix, null);
+
+    /// <summary>
+    /// The same, keeping the entries under <paramref name="prefix"/> whose name <paramref name="keep"/> accepts
+    /// (a model's own textures are named after it, so a rule that keeps a model by its name keeps them too).
+    /// </summary>
+    public int Release(string prefix, Func<string, bool>? keep)
     {
+        bool Goes(string k) => k.StartsWith(prefix, StringComparison.Ordinal) && (keep == null || !keep(k));
         int n = 0;
-        foreach (var name in _models.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+        foreach (var name in _models.Keys.Where(Goes).ToList())
         {
             if (_models[name] is { } m)
             {
@@ -240,13 +247,13 @@ public sealed class Assets3D : IDisposable
             _models.Remove(name);
             n++;
         }
-        foreach (var name in _textures.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+        foreach (var name in _textures.Keys.Where(Goes).ToList())
         {
             if (_textures[name] is { } t) _graphics?.DestroyTexture(t);
             _textures.Remove(name);
             n++;
         }
-        foreach (var name in _materials.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+        foreach (var name in _materials.Keys.Where(Goes).ToList())
         {
             _materials.Remove(name);
             n++;

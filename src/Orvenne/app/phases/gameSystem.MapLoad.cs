@@ -32,8 +32,8 @@ public partial class gameSystem
                 app.fldNum = v[ScrVar.Map];
                 app.plaNum = v[ScrVar.Floor];
                 BtlEndDataReset(2);
-                // The battles of the map left behind keep their models no longer.
-                BtlKeptAssetsRelease();
+                // The battle models kept from the map left behind stay only where this map's battles can use them.
+                BtlKeptAssetsKeepFor(app, v[ScrVar.Map]);
             }
             else if (map_op_del_flg) BtlEndDataReset(0);
             if (shared_data.all_img[50] == -1)

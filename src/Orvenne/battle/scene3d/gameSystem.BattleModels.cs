@@ -259,7 +259,8 @@ public partial class gameSystem
         btlMapLoaded = false;
         // The map's and the enemies' models stay read (with their meshes, outline hulls and textures) while the
         // party stays on this field map, whose next battles meet the same groups: their slots are only forgotten.
-        // Past a bound (a long walk through many areas) or on another map they go (BtlKeptAssetsRelease).
+        // Past a bound (a long walk through many areas) they go (BtlKeptAssetsRelease); on entering another map
+        // only those its battles can use stay (BtlKeptAssetsKeepFor).
         BtlAssetsForget("bg_map/");
         BtlAssetsForget("mon/");
         if ((GSYS.Models3D?.ModelCount("mon/") ?? 0) > KeptMonsterModels || (GSYS.Models3D?.ModelCount("bg_map/") ?? 0) > KeptStages)
@@ -277,7 +278,7 @@ public partial class gameSystem
 
     /// <summary>
     /// Lets the model cache give back the battle maps' and the enemies' models, materials and textures kept
-    /// from the battles before (another field map is entered, or more were kept than the bounds allow).
+    /// from the battles before (a battle is suspended, or more were kept than the bounds allow).
     /// </summary>
     public static void BtlKeptAssetsRelease()
     {

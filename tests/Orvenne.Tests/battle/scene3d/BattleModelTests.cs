@@ -148,6 +148,81 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.Equal(0, GSYS.Models3D.ModelCount("mon/"));
     }
 
+    // A field map whose encounter map is two cells of area a.
+    private void EncounterMap(int area)
+    {
+        App.Field.map_emy_flg = 1;
+        App.Field.map_emy_data_x_st = App.Field.map_emy_data_y_st = 0;
+        App.Field.map_emy_data_x_ed = 2;
+        App.Field.map_emy_data_y_ed = 1;
+        for (int x = 0; x < 2; x++) (App.Field.map_emy_data[x] ??= new sbyte[1])[0] = (sbyte)area;
+    }
+
+    private static int[] StemNumbers(HashSet<string> stems, string kind) =>
+        stems.Where(t => t.StartsWith(kind, StringComparison.Ordinal)).Select(t => int.Parse(t[kind.Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    [Fact]
+    public void A_battle_after_entering_a_map_of_the_same_area_reads_no_model_and_another_area_gives_them_back()
+    {
+        Core.game_data_tbl_init(App, 0, true);
+        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        const int map = 2;
+        int area = Enumerable.Range(0, 100).First(a => Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length > 0);
+        var stems = new HashSet<string>(StringComparer.Ordinal);
+        EncounterMap(area);
+        gameSystem.BtlAreaStemsCollect(App, map, stems);
+        int[] models = StemNumbers(stems, "mon"), stages = StemNumbers(stems, "btbg");
+        Assert.NotEmpty(models);
+        Assert.NotEmpty(stages);
+        int Battle(int stage, int[] enemies)
+        {
+            int before = GSYS.Models3D!.ModelReads;
+            Core.Btl3DMapLoad(stage, -1);
+            for (int e = 0; e < enemies.Length; e++) Enemy(e, 12 + e, enemies[e]);
+            _s.Frames(1);
+            Core.BtlObjReleaseAtEnd();
+            return GSYS.Models3D.ModelReads - before;
+        }
+        int[] first = models.Take(3).ToArray();
+        Assert.True(Battle(stages[0], first) >= 2);
+        // The next map of the same area (another floor): nothing read again, with its textures kept as well.
+        Core.BtlKeptAssetsKeepFor(App, map);
+        Assert.Equal(0, Battle(stages[0], first));
+        // Entering a map of another area whose battles meet none of them: the models, their textures and the stage go.
+        int other = Enumerable.Range(0, 100).FirstOrDefault(a =>
+        {
+            if (Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length == 0) return false;
+            var s = new HashSet<string>(StringComparer.Ordinal);
+            EncounterMap(a);
+            gameSystem.BtlAreaStemsCollect(App, 0, s);
+            return !first.Any(m => s.Contains($"mon{m:D2}"));
+        }, -1);
+        Assert.NotEqual(-1, other);
+        EncounterMap(other);
+        gameSystem.BtlAreaStemsCollect(App, 0, stems);
+        Core.BtlKeptAssetsKeepFor(App, 0);
+        int stageKept = stems.Contains($"btbg{stages[0]:D2}") ? 1 : 0;
+        Assert.Equal(stageKept, GSYS.Models3D.ModelCount("bg_map/"));
+        Assert.Equal(0, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(first.Count(m => Store.BuiltinExists($"mon/mon{m:D2}")) + 1 - stageKept, Battle(stages[0], first));
+    }
+
+    [Theory]
+    [InlineData("mon/mon05", true)]
+    [InlineData("mon/texture/mon05p1", true)]
+    [InlineData("mon/mon05#skin/body", true)]
+    [InlineData("mon/mon050", false)]
+    [InlineData("mon/mon5", false)]
+    [InlineData("mon/Materials/mon_05", false)]
+    [InlineData("bg_map/Materials/btbg12_low", true)]
+    [InlineData("bg_map/texture/btbg12", true)]
+    [InlineData("bg_map/btbg1", false)]
+    public void A_kept_stem_keeps_its_model_textures_and_stage_material_but_not_a_longer_number(string name, bool kept)
+    {
+        var stems = new HashSet<string>(StringComparer.Ordinal) { "mon05", "btbg12" };
+        Assert.Equal(kept, gameSystem.StemKept(name, stems));
+    }
+
     [Fact]
     public void Depth_lines_order_by_z_then_by_cell_and_a_crowded_line_runs_into_the_next_names()
     {

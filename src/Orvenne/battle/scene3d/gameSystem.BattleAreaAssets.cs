@@ -1,0 +1,104 @@
+namespace Orvenne;
+
+// What the battles of a field map can show: the enemies of the groups its encounter areas draw from and the
+// stages its battles are fought on. On a map change the battle models and stages kept from earlier battles
+// stay read when the map just entered can meet them again (the next map of the same area), the rest go.
+public partial class gameSystem
+{
+    private readonly HashSet<string> btlAreaStems = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A field map (<paramref name="map"/>, its encounter map just read) is entered: the kept enemy models and
+    /// stages its battles can use stay read, the others are given back.
+    /// </summary>
+    public void BtlKeptAssetsKeepFor(GameLib app, int map)
+    {
+        BtlAreaStemsCollect(app, map, btlAreaStems);
+        BtlAssetsForget("bg_map/");
+        BtlAssetsForget("mon/");
+        if (GSYS.Models3D is not { } models) return;
+        var stems = btlAreaStems;
+        models.Release("bg_map/", name => StemKept(name, stems));
+        models.Release("mon/", name => StemKept(name, stems));
+    }
+
+    /// <summary>
+    /// The resource stems ("mon05", "btbg12") of the enemy models and stages the battles of field map
+    /// <paramref name="map"/> can show, by its encounter map as read (every area it covers, the sea on the world map).
+    /// </summary>
+    public static void BtlAreaStemsCollect(GameLib app, int map, HashSet<string> stems)
+    {
+        stems.Clear();
+        Span<bool> areaSeen = stackalloc bool[256];
+        var f = app.Field;
+        if (f.map_emy_flg != 0)
+            for (int x = Math.Max(0, f.map_emy_data_x_st); x < f.map_emy_data_x_ed && x < f.map_emy_data.Length; x++)
+            {
+                if (f.map_emy_data[x] is not { } col) continue;
+                for (int y = Math.Max(0, f.map_emy_data_y_st); y < f.map_emy_data_y_ed && y < col.Length; y++)
+                    if (col[y] >= 0) areaSeen[col[y]] = true;
+            }
+        if (map < 1 && (uint)SEA_AREA < 256) areaSeen[SEA_AREA] = true;
+        for (int area = 0; area < areaSeen.Length; area++)
+        {
+            if (!areaSeen[area]) continue;
+            foreach (short group in GDAT.map_monster_group_tbl.Row(area)) GroupModelStems(group, stems);
+        }
+        StageStems(map, stems);
+    }
+
+    // The models of the monsters a group can draw (the four kinds of a random group, the nine of a fixed one).
+    private static void GroupModelStems(int group, HashSet<string> stems)
+    {
+        if ((uint)group >= (uint)GDAT.monster_group_tbl.Length) return;
+        short[] row = GDAT.monster_group_tbl[group];
+        int kinds = group >= FIXED_GROUP_FIRST ? 9 : 4;
+        for (int k = 0; k < kinds && k < row.Length; k++)
+        {
+            int mon = row[k];
+            if ((uint)mon >= (uint)GDAT.monster_dat_tbl2.Length || GDAT.monster_dat_tbl2[mon].Length == 0) continue;
+            int model = GDAT.MonsterModelNo(GDAT.monster_dat_tbl2[mon][0]);
+            if (model >= 0) stems.Add("mon" + model.ToString("D2", System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    // The stages of a map: a dungeon's own and those of its areas; on the world map every terrain's and the ship's.
+    private static void StageStems(int map, HashSet<string> stems)
+    {
+        static void Add(HashSet<string> s, int stage)
+        {
+            if (stage >= 0) s.Add("btbg" + stage.ToString("D2", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        if (map > 0)
+        {
+            int idx = map - 1;
+            if (idx >= GDAT.btl_btbg_tbl.Length) idx = MapWithSameData(map) - 1;
+            if ((uint)idx >= (uint)GDAT.btl_btbg_tbl.Length) return;
+            Add(stems, GDAT.btl_btbg_tbl[idx]);
+            short[] changes = GDAT.btl_btbg_chg_tbl.Row(idx);
+            for (int i = 0; i + 1 < changes.Length && changes[0] != -1; i += 2) Add(stems, changes[i + 1]);
+            return;
+        }
+        Add(stems, GDAT.BTBG_VEHICLE);
+        Add(stems, GDAT.BTBG_DEFAULT_WORLD);
+        foreach (short[] r in GDAT.world_ptn_btl_btbg_tbl) if (r.Length >= 3) Add(stems, r[2]);
+        foreach (short[] r in GDAT.world_ptn_btl_btbg_tbl2) if (r.Length >= 3) Add(stems, r[2]);
+    }
+
+    /// <summary>
+    /// Whether a resource name ("mon/mon05", "mon/texture/mon05p0", "mon/mon05#skin", "bg_map/Materials/btbg12_low")
+    /// belongs to one of the stems: its last name part (before a model's "#") starts with the stem, not followed by a
+    /// digit ("mon10" is not "mon100").
+    /// </summary>
+    public static bool StemKept(string name, HashSet<string> stems)
+    {
+        int end = name.IndexOf('#');
+        if (end < 0) end = name.Length;
+        int start = name.LastIndexOf('/', end - 1) + 1;
+        ReadOnlySpan<char> last = name.AsSpan(start, end - start);
+        int digits = 0;
+        while (digits < last.Length && !char.IsAsciiDigit(last[digits])) digits++;
+        while (digits < last.Length && char.IsAsciiDigit(last[digits])) digits++;
+        return stems.GetAlternateLookup<ReadOnlySpan<char>>().Contains(last[..digits]);
+    }
+}
