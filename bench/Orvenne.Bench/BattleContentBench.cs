@@ -36,7 +36,7 @@ public class BattleContentBench
         _store = new ResourceStore(ResourceStore.DefaultContentDir());
         for (int m = 0; m < GDAT.ENEMY_MODEL_NUM && _enemies.Count < 9; m++)
             if (_store.BuiltinExists($"mon/mon{m:D2}")) _enemies.Add($"mon/mon{m:D2}");
-        _scene = new SceneGraph(new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 }));
+        _scene = BenchHost.Scene(out _);
         long before = GC.GetTotalMemory(true);
         _warm = NewAssets();
         var root = Build(_warm, _scene);

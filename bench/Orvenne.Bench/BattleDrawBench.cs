@@ -95,12 +95,7 @@ public class BattleDrawBench
     public unsafe void Setup()
     {
         // Unattended: the clock moves one frame per frame, so the same frame draws the same picture on every run.
-        var options = new EngineOptions
-        {
-            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "battle draw bench", Unattended = true,
-            DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-battle3d-" + Environment.ProcessId),
-        };
-        _engine = EngineFactory.Create(options);
+        _engine = BenchHost.Window("battle3d", "battle draw bench", unattended: true);
         BattleComponents.Register();
         GSYS.Models3D = _engine.Assets3D;
         GSYS.Scene3D = _engine.Scene;
@@ -212,11 +207,7 @@ public class BattleDrawBench
     // A battle of the first game at its command input: four members, nine enemies on the nine cells (the models follow).
     private void CoreSetup()
     {
-        var font = new FontFace(new BoxGlyphs());
-        CHK_GSYS.Storage = _engine.Storage;
-        _core = new gameSystem();
-        _core.draw_device = new Draw2DDevice(_engine.Graphics, font, null, null);
-        _core.g2d_init(1136, 640);
+        _core = BenchHost.DrawingCore(_engine.Graphics, new FontFace(new BoxGlyphs()), _engine.Storage);
         var app = App;
         BenchBattle.StartWithParty(_core, app);
         for (int k = 0; k < 9; k++)

@@ -50,12 +50,8 @@ public class BattleFrameBench
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
-        var font = new FontFace(new BoxGlyphs());
-        _ = new FontService(font, _graphics);
-        CHK_GSYS.Storage = new StorageFolder(Path.Combine(Path.GetTempPath(), "orvenne-bench-" + Environment.ProcessId));
-        _core = new gameSystem();
-        _core.draw_device = new Draw2DDevice(_graphics, font, null, null);
-        _core.g2d_init(1136, 640);
+        var font = BenchHost.BoxFont(_graphics);
+        _core = BenchHost.DrawingCore(_graphics, font);
         var app = App;
         BenchBattle.StartWithParty(_core, app);
         for (int k = 0; k < 9; k++)
@@ -101,10 +97,7 @@ public class BattleFrameBench
     // A headless engine whose UI runs the HUD on layer 0 and the command bar on layer 1 over the battle above.
     private void HudSetup()
     {
-        var options = GameLauncher.Options();
-        options.Headless = true;
-        options.DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-ui-" + Environment.ProcessId);
-        _engine = Orvenne.Engine.EngineFactory.Create(options);
+        _engine = Orvenne.Engine.EngineFactory.Create(BenchHost.Headless("ui"));
         _engine.Start(new ScreensApp());
         JkGUI.Catalogue.Register<JkGUI.Btl00_BASE_View, JkGUI.Btl00_BASE_Controller>(JkGUI.Config.EPrefab.Btl00_BASE, JkGUI.Btl00_BASE.Template);
         JkGUI.Catalogue.Register<JkGUI.Btl00_TOP_View, JkGUI.Btl00_TOP_Controller>(JkGUI.Config.EPrefab.Btl00_TOP, JkGUI.Btl00_TOP.Template);
@@ -128,8 +121,8 @@ public class BattleFrameBench
         var app = App;
         BattleComponents.Register();
         var store = new ResourceStore(ResourceStore.DefaultContentDir());
-        _clock = new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 });
-        _scene = new SceneGraph(_clock);
+        _scene = BenchHost.Scene(out var clock);
+        _clock = clock;
         var assets = new Assets3D(n => store.BuiltinExists(n) ? store.LoadBuiltin(n) : null, _graphics, new HeadlessRenderer3D { Record = false });
         assets.Attach(_scene);
         GSYS.Models3D = assets;

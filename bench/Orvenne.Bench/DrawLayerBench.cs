@@ -34,12 +34,8 @@ public class DrawLayerBench
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
-        _font = new FontFace(new BoxGlyphs());
-        _ = new FontService(_font, _graphics);
-        CHK_GSYS.Storage = new StorageFolder(Path.Combine(Path.GetTempPath(), "orvenne-bench-" + Environment.ProcessId));
-        _core = new gameSystem();
-        _core.draw_device = new Draw2DDevice(_graphics, _font, null, null);
-        _core.g2d_init(1136, 640);
+        _font = BenchHost.BoxFont(_graphics);
+        _core = BenchHost.DrawingCore(_graphics, _font);
         _sheet = _graphics.CreateTexture("sheet", new RgbaImage(512, 512, new byte[512 * 512 * 4]));
         _core.tex_slot_set(31, _sheet);
         Array.Fill(_core.shared_data.all_img, -1);

@@ -24,12 +24,7 @@ public class DrawnFieldFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        var options = new EngineOptions
-        {
-            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "drawn field frame bench",
-            DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-drawn-" + Environment.ProcessId),
-        };
-        _engine = Orvenne.Engine.EngineFactory.Create(options);
+        _engine = BenchHost.Window("drawn", "drawn field frame bench");
         var graphics = _engine.Graphics;
         var core = FieldFrameBench.Scene(graphics);
         CoreFrame.Draw(core, graphics, static (c, app) => c.gctrl_v2_ctrl_draw(app), 1);

@@ -28,8 +28,7 @@ public class EffectCopiesBench
     [GlobalSetup]
     public void Setup()
     {
-        _clock = new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 });
-        _scene = new SceneGraph(_clock);
+        _scene = BenchHost.Scene(out _clock);
         _scene.World3D.Backend = new HeadlessRenderer3D { Record = false };
         _scene.World3D.SortingLayers.Set(ParticleScript2.SortingLines);
         _core = new gameSystem();

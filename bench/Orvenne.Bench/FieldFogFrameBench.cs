@@ -22,12 +22,7 @@ public class FieldFogFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        var options = new EngineOptions
-        {
-            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "field fog frame bench",
-            DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-fog-" + Environment.ProcessId),
-        };
-        _engine = EngineFactory.Create(options);
+        _engine = BenchHost.Window("fog", "field fog frame bench");
         GSYS.Scene3D = _engine.Scene;
         _core = FieldFrameBench.Scene(_engine.Graphics);
         _core.MainCamera();

@@ -63,9 +63,7 @@ public class FieldFrameBench
     /// <summary>The core with the field described above, drawing on <paramref name="graphics"/>.</summary>
     internal static gameSystem Scene(Graphics2D graphics)
     {
-        CHK_GSYS.Storage = new StorageFolder(Path.Combine(Path.GetTempPath(), "orvenne-bench-" + Environment.ProcessId));
-        var core = new gameSystem { draw_device = new Draw2DDevice(graphics, null, null, null) };
-        core.g2d_init(1136, 640);
+        var core = BenchHost.DrawingCore(graphics, null);
         var app = core.gameLibWork;
         void Slot(int slot, int w, int h)
         {

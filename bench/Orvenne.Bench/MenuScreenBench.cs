@@ -25,39 +25,22 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class MenuScreenBench
 {
-    private sealed class App : IGameApp
-    {
-        public Manager Manager = null!;
-        public void Start(GameEngine engine) => Manager = engine.Scene.Create("MainCamera").AddComponent(new Manager());
-        public void Shutdown(GameEngine engine) { }
-    }
-
+    private BenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
-    private App _app = null!;
     private SuppliesListView _view = null!;
     private int _top, _step = 1;
-    private string _data = "";
 
     [GlobalSetup(Target = nameof(WorldMap))]
     public void Setup()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "orvenne-bench-menus-" + Environment.ProcessId);
-        CHK_GSYS.Storage = new StorageFolder(dir);
-        var options = GameLauncher.Options();
-        options.Headless = true;
-        options.DataDir = dir;
-        _engine = EngineFactory.Create(options);
-        var app = new App();
-        _engine.Start(app);
-        var core = new gameSystem();
-        var work = core.gameLibWork;
-        Glb.Wk.game_system = core;
-        work.orven1_flg = false;
-        core.game_data_tbl_init(work, 1, true);
+        _host = new BenchHost("menus", firstGame: false, newGame: false);
+        _engine = _host.Engine;
+        _host.Attach();
+        var work = _host.Work;
         for (int v = ScrVar.WarpPointsFound; v < ScrVar.WarpPointsFound + 4; v++) work.scr_hensu[v] = -1;
         _engine.StepFrame();
-        if (!app.Manager.UiBegin(Config.EPrefab.Game01_Walk, 0, ETransition.None, 0, null))
+        if (!_host.Manager.UiBegin(Config.EPrefab.Game01_Walk, 0, ETransition.None, 0, null))
             throw new InvalidOperationException("the world map screen did not open");
         _engine.StepFrames(30);
         var view = (Game01_Walk_View)Driver.GetView(0)!;
@@ -69,7 +52,7 @@ public class MenuScreenBench
     public void SetupSupplies()
     {
         StartCore();
-        var m = _app.Manager;
+        var m = _host.Manager;
         m.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null);
         _engine.StepFrames(2);
         m.UiSleep(0);
@@ -92,44 +75,18 @@ public class MenuScreenBench
             GTEXT1.TEXT1.SetLanguageEn1();
             GTEXT6.TEXT6.SetLanguageEn6();
         }
-        GameStatics.Reset();
-        _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-menu-" + Environment.ProcessId);
-        var options = GameLauncher.Options();
-        options.Headless = true;
-        options.DataDir = _data;
-        options.ContentDir = ResourceStore.DefaultContentDir();
-        _app = new App();
-        _engine = EngineFactory.Create(options);
-        _engine.Start(_app);
-        _engine.StepFrames(2);
-
-        _core = new gameSystem();
-        var app = _core.gameLibWork;
-        _core.app_mem_init(app);
-        _core.gctrl_mem_init(app);
-        app.orven1_flg = true;
-        _core.game_data_tbl_init(app, 0, true);
-        _core.game_data_init(app);
+        _host = new BenchHost("menu");
+        _engine = _host.Engine;
+        _core = _host.Core;
+        var app = _host.Work;
         for (int c = 0; c < 4; c++) app.scr_hensu[430 + c] = app.scr_hensu[1214 + c] = app.scr_hensu[1225 + c] = (short)c;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++)
             if (GDATA.GDAT.GetItemCategory(i) == 0) _core.item_set(app, i, 9, false);
-        Glb.Wk.game_system = _core;
+        _host.Attach();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Glb.Wk.game_system = null;
-        _engine.Dispose();
-        if (_data.Length == 0) return;
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public long WorldMap()
@@ -160,9 +117,9 @@ public class MenuScreenBench
         SetupSupplies();
         var app = _core.gameLibWork;
         _core.hen_gold_add(app, 50_000);
-        _app.Manager.JkGUIEndLayer(2, ETransition.None, null);
+        _host.Manager.JkGUIEndLayer(2, ETransition.None, null);
         _engine.StepFrames(2);
-        _app.Manager.UiAdd(P.Menu01_ItemWep, 2, ETransition.None, (int)ECall.ShopBuyItem, null);
+        _host.Manager.UiAdd(P.Menu01_ItemWep, 2, ETransition.None, (int)ECall.ShopBuyItem, null);
         _engine.StepFrames(10);
         _wep = (EquipListView)Driver.GetView(2)!;
         var rows = new List<Info.Item.HaveItem>(117);
@@ -197,7 +154,7 @@ public class MenuScreenBench
         StartCore();
         var app = _core.gameLibWork;
         for (int i = GDATA.GDAT.ITEM_AMR_TOP; i < GDATA.GDAT.ITEM_ACE_TOP; i++) _core.item_set(app, i, 9, false);
-        if (!_app.Manager.UiBegin(P.Menu03_Equip, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the equipment screen did not open");
+        if (!_host.Manager.UiBegin(P.Menu03_Equip, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the equipment screen did not open");
         _engine.StepFrames(10);
         var equip = (MemberEquipmentView)Driver.GetView(0)!;
         equip.ButtonClick(1);
@@ -220,7 +177,7 @@ public class MenuScreenBench
     {
         StartCore();
         SixMembers();
-        var m = _app.Manager;
+        var m = _host.Manager;
         if (!m.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the top menu did not open");
         _engine.StepFrames(40);
         var top = (Menu00_TOP_View)Driver.GetView(0)!;
@@ -238,13 +195,13 @@ public class MenuScreenBench
     public void SetupSaveSlots()
     {
         StartCore();
-        CHK_GSYS.Storage = new StorageFolder(_data);
+        CHK_GSYS.Storage = new StorageFolder(BenchHost.TempDir("menu"));
         SixMembers();
         var app = _core.gameLibWork;
         for (int slot = 0; slot < 10; slot++)
             if (!_core.MenuGameSave(app, slot, true)) throw new InvalidOperationException($"slot {slot} was not written");
         _core.save_item_make(app);
-        var m = _app.Manager;
+        var m = _host.Manager;
         if (!m.UiBegin(P.MenuSystemTab, 4, ETransition.None, 1, null)) throw new InvalidOperationException("the system tab did not open");
         _engine.StepFrames(20);
         _save = (Menu_save_load_View)Driver.GetView(3)!;
@@ -282,8 +239,8 @@ public class MenuScreenBench
     public void SetupOptions()
     {
         StartCore();
-        CHK_GSYS.Storage = new StorageFolder(_data);
-        if (!_app.Manager.UiBegin(P.Option00, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the options screen did not open");
+        CHK_GSYS.Storage = new StorageFolder(BenchHost.TempDir("menu"));
+        if (!_host.Manager.UiBegin(P.Option00, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the options screen did not open");
         _engine.StepFrames(20);
         _opt = (Option00_View)Driver.GetView(2)!;
         _top = 0;
@@ -309,7 +266,7 @@ public class MenuScreenBench
     public void SetupHelp()
     {
         StartCore(english: true);
-        if (!_app.Manager.UiBegin(P.HelpInfo, 2, ETransition.None, 4, null)) throw new InvalidOperationException("the help page did not open");
+        if (!_host.Manager.UiBegin(P.HelpInfo, 2, ETransition.None, 4, null)) throw new InvalidOperationException("the help page did not open");
         _engine.StepFrames(20);
         _help = (HelpInfo_View)Driver.GetView(2)!;
         _top = 0;

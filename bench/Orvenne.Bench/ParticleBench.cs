@@ -29,8 +29,7 @@ public class ParticleFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _clock = new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 });
-        _scene = new SceneGraph(_clock);
+        _scene = BenchHost.Scene(out _clock);
         _scene.World3D.Backend = new HeadlessRenderer3D { Record = false };
         (_camera, _content) = ParticleContent.Build(_scene, texture: null);
         for (int i = 0; i < 240; i++) Frame(); // warm: every system full, every trail at its length
@@ -134,12 +133,7 @@ public class ParticleDrawBench
     [GlobalSetup]
     public void Setup()
     {
-        var options = new EngineOptions
-        {
-            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "particle draw bench",
-            DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-particles-" + Environment.ProcessId),
-        };
-        _engine = EngineFactory.Create(options);
+        _engine = BenchHost.Window("particles", "particle draw bench");
         var image = Orvenne.Gallery.Battle.Gallery3DParticles.Dot(32);
         _dot = _engine.Graphics.CreateTexture("dot", image, smooth: true);
         (_, _content) = ParticleContent.Build(_engine.Scene, _dot);

@@ -20,12 +20,7 @@ public class PostFxBench
     [GlobalSetup]
     public void Setup()
     {
-        var options = new EngineOptions
-        {
-            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "post effects bench",
-            DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-fx-" + Environment.ProcessId),
-        };
-        _engine = EngineFactory.Create(options);
+        _engine = BenchHost.Window("fx", "post effects bench");
         _chain = new PostFxChain();
         var c = _chain;
         c.Bloom.Enabled = true;

@@ -15,13 +15,13 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class PremiumShopScreensBench
 {
-    private ScreenBenchHost? _shop, _wheel;
+    private BenchHost? _shop, _wheel;
     private Menu11_ShopRoulette_Controller _roulette = null!;
 
     [GlobalSetup(Target = nameof(SecretShop))]
     public void SetupShop()
     {
-        _shop = new ScreenBenchHost("secret-shop");
+        _shop = new BenchHost("secret-shop");
         _shop.Core.kakin_dat_set(_shop.Work, 1000, 0);
         _shop.Attach();
         if (!_shop.Manager.UiBegin(P.Menu11_ShopHimitu, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the secret shop did not open");
@@ -34,7 +34,7 @@ public class PremiumShopScreensBench
     [GlobalSetup(Target = nameof(RouletteSpin))]
     public void SetupWheel()
     {
-        _wheel = new ScreenBenchHost("roulette");
+        _wheel = new BenchHost("roulette");
         _wheel.Work.sys_save[SysSave.RouletteSpins] = 3;
         _wheel.Attach();
         if (!_wheel.Manager.UiBegin(P.Menu11_ShopRoulette, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the roulette did not open");

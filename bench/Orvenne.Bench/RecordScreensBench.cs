@@ -17,7 +17,7 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class RecordScreensBench
 {
-    private ScreenBenchHost _host = null!;
+    private BenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
     private SnapScroll _scroll = null!;
@@ -25,7 +25,7 @@ public class RecordScreensBench
 
     private void StartCore()
     {
-        _host = new ScreenBenchHost("records", firstGame: false);
+        _host = new BenchHost("records", firstGame: false);
         _engine = _host.Engine;
         _core = _host.Core;
         var app = _core.gameLibWork;

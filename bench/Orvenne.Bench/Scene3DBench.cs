@@ -24,8 +24,7 @@ public class Scene3DFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _clock = new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 });
-        _scene = new SceneGraph(_clock);
+        _scene = BenchHost.Scene(out _clock);
         var device = new HeadlessRenderer3D { Record = false };
         var assets = new Assets3D(_ => null, null, device);
         assets.Attach(_scene);

@@ -63,12 +63,7 @@ public class Scene3DDrawBench
     [GlobalSetup]
     public unsafe void Setup()
     {
-        var options = new EngineOptions
-        {
-            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "3D draw bench",
-            DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-3d-" + Environment.ProcessId),
-        };
-        _engine = EngineFactory.Create(options);
+        _engine = BenchHost.Window("3d", "3D draw bench");
         (_, _quads) = Scene3DContent.Build(_engine.Scene, _engine.Assets3D, quads: 200);
 
         // The bare program reads the figure from a file written by our writer.

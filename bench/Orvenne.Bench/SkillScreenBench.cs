@@ -19,7 +19,7 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class SkillScreenBench
 {
-    private ScreenBenchHost _host = null!;
+    private BenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
     private Menu02_skill_View _view = null!;
@@ -28,7 +28,7 @@ public class SkillScreenBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new ScreenBenchHost("skill");
+        _host = new BenchHost("skill");
         _engine = _host.Engine;
         _core = _host.Core;
         var work = _core.gameLibWork;

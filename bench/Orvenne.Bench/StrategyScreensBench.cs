@@ -16,7 +16,7 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class StrategyScreensBench
 {
-    private ScreenBenchHost _host = null!;
+    private BenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
     private Menu09_Strategy_View _view = null!;
@@ -24,7 +24,7 @@ public class StrategyScreensBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new ScreenBenchHost("strategy");
+        _host = new BenchHost("strategy");
         _engine = _host.Engine;
         _core = _host.Core;
         var app = _core.gameLibWork;

@@ -16,13 +16,13 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class UnopenedScreenBench
 {
-    private ScreenBenchHost _host = null!;
+    private BenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
 
     private void StartCore()
     {
-        _host = new ScreenBenchHost("unopened");
+        _host = new BenchHost("unopened");
         _engine = _host.Engine;
         _core = _host.Core;
         var app = _core.gameLibWork;
