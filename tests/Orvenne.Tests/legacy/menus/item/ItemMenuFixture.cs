@@ -1,6 +1,6 @@
 using Orvenne.Tests.Party;
-using Orvenne.Tests.Text;
-using Orvenne.Text;
+using Orvenne.Tests.Legacy.Menu;
+using Orvenne.Tests.TestSupport;
 
 namespace Orvenne.Tests.Legacy.Menus.Item;
 
@@ -8,13 +8,11 @@ namespace Orvenne.Tests.Legacy.Menus.Item;
 /// A new first game with characters 0-2 in the party (their level-1 figures, HP and EP full), the
 /// recording view of the menus' 2D requests, the stack emptied and the key words cleared.
 /// </summary>
-internal sealed class ItemMenuFixture : IDisposable
+internal sealed class ItemMenuFixture : MenuRecorder, IDisposable
 {
     public readonly PartyFixture P;
-    public readonly List<gameSystem.MenuDrawCall> Calls = [];
 
-    public gameSystem G => P.G;
-    public gameSystem.GameLib App => P.App;
+    public override gameSystem G => P.G;
     public short[] V => P.V;
 
     private readonly (string[] names, string[][] desc, string[][] flav) _itemTexts =
@@ -22,9 +20,7 @@ internal sealed class ItemMenuFixture : IDisposable
 
     public ItemMenuFixture(params int[] party)
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
+        ScreenRig.English(EnglishBanks.Text1 | EnglishBanks.Text2);
         P = PartyFixture.NewGame(firstGame: true).Party(party.Length == 0 ? [0, 1, 2] : party);
         foreach (int c in party.Length == 0 ? [0, 1, 2] : party)
         {
@@ -36,10 +32,7 @@ internal sealed class ItemMenuFixture : IDisposable
         var t = ITEMSTR.ISTR.Build(GTEXT1.TEXT1.no);
         (ITEMSTR.ISTR.item_nam_tbl, ITEMSTR.ISTR.item_setumei_tbl, ITEMSTR.ISTR.item_flavor_tbl) = (t.ItemNames, t.ItemDescriptions, t.ItemFlavors);
         App.Battle.player_max = G.player_num_get(App, 0, -1);
-        G.menu_init(App);
-        G.MenuDrawRecorder = Calls.Add;
-        Keys();
-        NoSound();
+        StartMenus();
     }
 
     public void FullHpEp(int c)
@@ -48,31 +41,12 @@ internal sealed class ItemMenuFixture : IDisposable
         V[571 + c] = (short)P.Para(c, 10);
     }
 
-    public void Keys(long trg = 0, long old = 0, long cnt = 0)
-    {
-        App.joyTrg = trg;
-        App.joyOldOffTrg = old;
-        App.joyCnt = cnt;
-    }
-
-    public void NoSound()
-    {
-        G.plyKeepSe = -1;
-        G.plyKeepSeTime = 0;
-    }
-
-    /// <summary>The last channel-1 sound since <see cref="NoSound"/>, or -1.</summary>
-    public int Sound => G.plyKeepSe;
-
     public void Stock(int item, int n) => G.item_set(App, item, n, false);
 
     public int Have(int item) => G.item_get(App, item, false);
 
     public IEnumerable<gameSystem.MenuDrawCall> Texts => Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Text);
 
-    public IEnumerable<gameSystem.MenuDrawCall> Patterns(int ptn) => Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id == ptn);
-
-    public static long Bit(int key) => 1L << key;
 
     public void Dispose()
     {

@@ -1,7 +1,7 @@
 using Orvenne.Script;
 using Orvenne.Tests.Platform.Saves;
-using Orvenne.Tests.Text;
-using Orvenne.Text;
+using Orvenne.Tests.Legacy.Menu;
+using Orvenne.Tests.TestSupport;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;
 
@@ -10,22 +10,18 @@ namespace Orvenne.Tests.Legacy.Menus.Save;
 /// banks, the recording view of the menus' 2D requests, the stack emptied and the key words cleared; the
 /// save advertisement is counted, and the title-mode menus draw no title picture under them.
 /// </summary>
-internal sealed class SystemMenuFixture : IDisposable
+internal sealed class SystemMenuFixture : MenuRecorder, IDisposable
 {
     public const long Up = 0x1, Down = 0x8, Right = 0x40, Left = 0x80, Back = 0x100, Decide = 0x800;
 
     public readonly SaveFolder F = new();
-    public readonly List<gameSystem.MenuDrawCall> Calls = [];
     public int AdRequests;
 
-    public gameSystem G => F.Core;
-    public gameSystem.GameLib App => F.App;
+    public override gameSystem G => F.Core;
 
     public SystemMenuFixture()
     {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
+        ScreenRig.English(EnglishBanks.Text1 | EnglishBanks.Text2);
         gameSystem.japan = false;                 // the English banks: not the language a booted game left
         GSYS.SaveAdRequest = () => { AdRequests++; return true; };
         var (g, a) = (G, App);
@@ -34,31 +30,10 @@ internal sealed class SystemMenuFixture : IDisposable
         g.game_data_init(a);
         for (int i = 0; i < 6; i++) a.scr_hensu[gameSystem.FORMATION_VAR + i] = a.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 2 ? i : -1);
         a.scr_hensu[ScrVar.QuestInProgress] = -1;
-        g.menu_init(a);
-        g.MenuDrawRecorder = Calls.Add;
         g.TitleMenuBackDraw = _ => { };
         g.indexAutoSaveKakinShop = -1;
-        Keys();
-        NoSound();
+        StartMenus();
     }
-
-    public void Keys(long trg = 0, long old = 0, long cnt = 0, long joy = 0)
-    {
-        App.joyTrg = trg;
-        App.joyOldOffTrg = old;
-        App.joyCnt = cnt;
-        App.joy = joy;
-    }
-
-    public void NoSound()
-    {
-        G.plyKeepSe = -1;
-        G.plyKeepSeTime = 0;
-    }
-
-    public int Sound => G.plyKeepSe;
-
-    public static long Bit(int key) => 1L << key;
 
     /// <summary>One frame of the menu on top of the stack: control with the keys given, then drawing (recorded afresh).</summary>
     public void Frame(long trg = 0, long old = 0, long cnt = 0, long joy = 0)

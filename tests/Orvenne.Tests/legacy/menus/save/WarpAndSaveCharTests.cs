@@ -1,4 +1,5 @@
 using Orvenne.Tests.App;
+using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;

@@ -2,8 +2,8 @@ using Orvenne.GTEXT1;
 using Orvenne.JkGUI;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Party;
-using Orvenne.Tests.Text;
-using Orvenne.Text;
+using Orvenne.Tests.Legacy.Menu;
+using Orvenne.Tests.TestSupport;
 
 namespace Orvenne.Tests.Legacy.Menus.Skill;
 
@@ -11,45 +11,20 @@ namespace Orvenne.Tests.Legacy.Menus.Skill;
 /// A new game of either game with a party, the English texts, the menu stack empty and the recording view
 /// of the self-drawn menus' requests; key words are set per frame and the last channel-1 sound is read back.
 /// </summary>
-internal sealed class SkillMenusFixture : IDisposable
+internal sealed class SkillMenusFixture : MenuRecorder, IDisposable
 {
     public readonly PartyFixture P;
-    public readonly List<gameSystem.MenuDrawCall> Calls = [];
-    public gameSystem G => P.G;
-    public gameSystem.GameLib App => P.App;
+    public override gameSystem G => P.G;
     public short[] V => P.V;
 
     public SkillMenusFixture(bool firstGame = true, params int[] party)
     {
         P = PartyFixture.NewGame(firstGame).Party(party.Length == 0 ? [0, 1, 2, 3] : party);
         Glb.Wk.game_system = G;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        TEXT1.SetLanguageEn1();
+        ScreenRig.English(EnglishBanks.Text1);
         gameSystem.japan = false;
-        G.menu_init(App);
-        G.MenuDrawRecorder = Calls.Add;
-        Keys();
-        NoSound();
+        StartMenus();
     }
-
-    /// <summary>One frame's key words: fired, released last frame (taps and back), repeating.</summary>
-    public void Keys(long trg = 0, long old = 0, long cnt = 0)
-    {
-        App.joyTrg = trg;
-        App.joyOldOffTrg = old;
-        App.joyCnt = cnt;
-        App.joy = 0;
-    }
-
-    public static long Bit(int key) => 1L << key;
-
-    public void NoSound()
-    {
-        G.plyKeepSe = -1;
-        G.plyKeepSeTime = 0;
-    }
-
-    public int Sound => G.plyKeepSe;
 
     /// <summary>Runs the top menu's control step once with the given keys.</summary>
     public void Step(long trg = 0, long old = 0, long cnt = 0)
@@ -58,8 +33,6 @@ internal sealed class SkillMenusFixture : IDisposable
         G.menu_exec(App, gameSystem.MENU_FUNC_CTRL);
         Keys();
     }
-
-    public IEnumerable<gameSystem.MenuDrawCall> Patterns(int ptn) => Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id == ptn);
 
     public IEnumerable<gameSystem.MenuDrawCall> Texts => Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Text);
 
