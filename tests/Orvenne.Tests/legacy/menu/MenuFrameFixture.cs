@@ -17,6 +17,8 @@ internal sealed class MenuFrameFixture : MenuRecorder
     public gameSystem Core { get; }
     public override gameSystem G => Core;
 
+    public static long Bit(int key) => 1L << key;
+
     /// <summary>Makes pattern <paramref name="ptn"/> a loaded one of w x h.</summary>
     public void Ptn(int ptn, int w, int h)
     {

@@ -40,8 +40,6 @@ internal abstract class MenuRecorder
     /// <summary>The channel-1 sound asked for since <see cref="NoSound"/>, or -1.</summary>
     public int Sound => G.plyKeepSe;
 
-    public static long Bit(int key) => 1L << key;
-
     public IEnumerable<gameSystem.MenuDrawCall> Of(gameSystem.MenuDrawKind kind) => Calls.Where(c => c.Kind == kind);
 
     public IEnumerable<gameSystem.MenuDrawCall> Patterns(int ptn) => Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id == ptn);

@@ -5,7 +5,6 @@ using Orvenne.Platform;
 using Orvenne.Menu;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 using K = Orvenne.gameSystem.MenuDrawKind;
 

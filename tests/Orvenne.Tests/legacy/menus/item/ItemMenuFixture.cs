@@ -13,6 +13,8 @@ internal sealed class ItemMenuFixture : MenuRecorder, IDisposable
     public readonly PartyFixture P;
 
     public override gameSystem G => P.G;
+
+    public static long Bit(int key) => 1L << key;
     public short[] V => P.V;
 
     private readonly (string[] names, string[][] desc, string[][] flav) _itemTexts =

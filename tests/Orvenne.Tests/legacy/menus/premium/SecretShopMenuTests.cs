@@ -1,6 +1,5 @@
 using Orvenne.GTEXT1;
 using Orvenne.Tests.Legacy.Menus.Save;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Menus.Premium;

@@ -2,7 +2,6 @@ using Orvenne.GTEXT1;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Text;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;

@@ -2,7 +2,6 @@ using Orvenne.GDATA;
 using Orvenne.Platform;
 using Orvenne.Slb;
 using Orvenne.Tests.App;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;

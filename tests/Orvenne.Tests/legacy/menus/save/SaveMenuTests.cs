@@ -3,7 +3,6 @@ using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Text;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;

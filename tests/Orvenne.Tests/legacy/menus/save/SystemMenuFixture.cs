@@ -19,6 +19,8 @@ internal sealed class SystemMenuFixture : MenuRecorder, IDisposable
 
     public override gameSystem G => F.Core;
 
+    public static long Bit(int key) => 1L << key;
+
     public SystemMenuFixture()
     {
         ScreenRig.English(EnglishBanks.Text1 | EnglishBanks.Text2);

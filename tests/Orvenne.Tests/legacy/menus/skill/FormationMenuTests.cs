@@ -1,7 +1,6 @@
 using Orvenne.Platform;
 using Orvenne.Menu;
 using Orvenne.Tests.App;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Skill.SkillMenusFixture;
 
 namespace Orvenne.Tests.Legacy.Menus.Skill;

@@ -15,6 +15,8 @@ internal sealed class SkillMenusFixture : MenuRecorder, IDisposable
 {
     public readonly PartyFixture P;
     public override gameSystem G => P.G;
+
+    public static long Bit(int key) => 1L << key;
     public short[] V => P.V;
 
     public SkillMenusFixture(bool firstGame = true, params int[] party)

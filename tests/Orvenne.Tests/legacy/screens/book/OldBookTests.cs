@@ -2,7 +2,6 @@ using Orvenne.GDATA;
 using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Screens.Book;

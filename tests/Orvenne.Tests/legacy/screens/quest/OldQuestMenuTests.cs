@@ -2,7 +2,6 @@ using Orvenne.GKey;
 using Orvenne.QUESTDATA;
 using Orvenne.Script;
 using Orvenne.Tests.App;
-using static Orvenne.Tests.Legacy.Menu.MenuRecorder;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
 
 namespace Orvenne.Tests.Legacy.Screens.Quest;
