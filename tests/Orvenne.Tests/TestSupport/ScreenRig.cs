@@ -1,6 +1,7 @@
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 
@@ -88,7 +89,20 @@ internal sealed class ScreenRig : IDisposable
         return _party;
     }
 
-    /// <summary>The party core of <see cref="WithParty"/> or <see cref="NewParty"/>.</summary>
+    /// <summary>
+    /// A new game's core of the first (or the second) game in battle, its party as the new game has it, made the core
+    /// the screens read; a party made before is disposed.
+    /// </summary>
+    public BattleRig NewBattle(bool firstGame = true)
+    {
+        _party?.Dispose();
+        _party = new BattleRig(firstGame);
+        _party.App.battle_flg = true;
+        Glb.Wk.game_system = _party.Core;
+        return _party;
+    }
+
+    /// <summary>The party core of <see cref="WithParty"/>, <see cref="NewParty"/> or <see cref="NewBattle"/>.</summary>
     public BattleRig Party => _party ?? throw new InvalidOperationException("no party core was made");
 
     /// <summary>Puts a bare probe screen (its root alone) in the catalogue in place of each of <paramref name="screens"/>.</summary>

@@ -4,6 +4,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using static Orvenne.JkGUI.Elements;
 
@@ -13,22 +14,12 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class BattleHudTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.None, allScreens: false);
     private readonly BattleRig _battle;
 
-    public BattleHudTests()
-    {
-        _battle = new BattleRig();
-        _battle.App.battle_flg = true;
-        Glb.Wk.game_system = _battle.Core;
-    }
+    public BattleHudTests() => _battle = _ui.NewBattle();
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _battle.Dispose();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     /// <summary>The HUD's template under a screen of the rig, its first panel bound with the digits in place.</summary>
     private UiCockpit Panel(int mode = 2)

@@ -3,6 +3,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Script;
 using Orvenne.Tests.Battle;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 
@@ -12,25 +13,18 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class ResultScreenTests : IDisposable
 {
-    private readonly UiFrameworkRig _ui = new();
+    private readonly ScreenRig _ui = new(EnglishBanks.None, allScreens: false);
     private readonly BattleRig _battle;
 
     public ResultScreenTests()
     {
-        _battle = new BattleRig();
-        _battle.App.battle_flg = true;
-        Glb.Wk.game_system = _battle.Core;
+        _battle = _ui.NewBattle();
         Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
         Catalogue.Register<Btl07_Result_View, Btl07_Result_Controller>(Config.EPrefab.Btl07_Result, Btl07_Result.Template);
         Catalogue.Register<Btl07_Result01_View, Btl07_Result01_Controller>(Config.EPrefab.Btl07_Result01, Btl07_Result01.Template);
     }
 
-    public void Dispose()
-    {
-        Glb.Wk.game_system = null;
-        _battle.Dispose();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     /// <summary>A battle of <paramref name="members"/> with the HUD up, changed to the result screen.</summary>
     private (Btl07_Result_View View, Btl07_Result_Controller Controller) Results(int members)
