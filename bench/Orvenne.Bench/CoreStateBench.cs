@@ -10,7 +10,7 @@ public class CoreStateBench
     [GlobalSetup]
     public void Setup()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "orvenne-bench-core");
+        string dir = BenchHost.TempDir("core");
         Directory.CreateDirectory(dir);
         CHK_GSYS.Storage = new Orvenne.Engine.Storage.StorageFolder(dir);
         _ = new gameSystem();   // class-wide tables are built once, before the measured runs

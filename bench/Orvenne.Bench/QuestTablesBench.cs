@@ -19,7 +19,7 @@ public class QuestTablesBench
     [GlobalSetup]
     public void Setup()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "orvenne-bench-quests-" + Environment.ProcessId);
+        string dir = BenchHost.TempDir("quests");
         Directory.CreateDirectory(Path.Combine(dir, "builtin"));
         var table = new StringBuilder();
         for (int i = 0; i < 7900; i++) table.Append($"{0x8140 + i:X4}\t{0x4E00 + i:X4}\r\n");
