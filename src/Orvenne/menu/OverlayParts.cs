@@ -19,7 +19,7 @@ public enum OverlayParts
     MenuStack = 0x10,
     /// <summary>The top menu's background (under the message).</summary>
     TopMenu = 0x20,
-    /// <summary>A choice asked in the menu's mode (the menu word's bit of the same value).</summary>
+    /// <summary>A choice asked in the menu's mode (the menu word's bit of the same value). Never set by this game; taking a choice clears it.</summary>
     MenuChoice = 0x40,
     /// <summary>The older item-use window.</summary>
     ItemUse = 0x80,
@@ -37,7 +37,7 @@ public enum OverlayParts
     Keep2 = 0x400000,
     /// <summary>The core's warp menu.</summary>
     WarpMenu = 0x1000000,
-    /// <summary>A script's screen request (the review prompt, the lottery) is open.</summary>
+    /// <summary>A script's screen request (the review prompt, the lottery) is open. Never set by this game; the review's end clears it.</summary>
     ScreenRequest = 0x4000000,
     /// <summary>The older item-use window of the kind-79 items.</summary>
     ItemUse2 = 0x10000000,
@@ -66,11 +66,11 @@ public enum MenuFlags
     TopMenuAsleep = MenuStack,
     /// <summary>The top menu is open.</summary>
     TopMenu = 0x20,
-    /// <summary>A message choice runs in the menu's mode.</summary>
+    /// <summary>A message choice runs in the menu's mode. Never set by this game; taking a choice tests and clears it.</summary>
     MenuChoice = 0x40,
     /// <summary>The older item-use window is open.</summary>
     ItemUse = 0x80,
-    /// <summary>A question over the older menus is open (the equipment menu's; the item use's party grid keeps its cursor under it).</summary>
+    /// <summary>A question over the older menus is open (the equipment menu's; the item use's party grid keeps its cursor under it). Never set by this game; those steps test and clear it.</summary>
     MenuDialog = 0x80000,
     /// <summary>The older item-use window of the kind-79 items.</summary>
     ItemUse2 = 0x10000000,
