@@ -95,11 +95,14 @@ public static class BattleRunner
             longest = Math.Max(longest, r.Turns);
             frames += r.Frames;
         }
-        int played = tally.Values.Sum(), won = tally.GetValueOrDefault("victory");
+        int played = tally.Values.Sum(), won = tally.GetValueOrDefault("victory"), undecided = tally.GetValueOrDefault("undecided"), decided = played - undecided;
         log.WriteLine($"batch: game {o.Game} level {o.Level} battles {played}{(o.Auto ? " auto" : "")}{(o.Skills ? " skills" : "")}{(o.Effects ? " effects" : "")}"
             + (o.Areas != null ? " areas " + string.Join(',', o.Areas) : "") + (o.Groups != null ? $" groups {o.Groups.Length}" : ""));
         log.WriteLine("outcomes: " + string.Join(' ', tally.Select(kv => $"{kv.Key} {kv.Value}")));
-        log.WriteLine(string.Format(Inv, "win rate {0:0.0} %  turns mean {1:0.0} longest {2}", played == 0 ? 0 : 100.0 * won / played, played == 0 ? 0 : (double)turns / played, longest));
+        // A battle called off at the turn limit is neither won nor lost: the win rate is of the decided battles.
+        log.WriteLine(string.Format(Inv, "undecided {0} (called off at the turn limit, {1} turns)", undecided, o.RoundLimit));
+        log.WriteLine(string.Format(Inv, "win rate {0:0.0} % of {3} decided  turns mean {1:0.0} longest {2}", decided == 0 ? 0 : 100.0 * won / decided,
+            played == 0 ? 0 : (double)turns / played, longest, decided));
         log.WriteLine(string.Format(Inv, "follow-ups {0}", followUps));
         foreach (var (group, (w, all)) in byGroup) log.WriteLine(string.Format(Inv, "group {0,3}: {1}/{2} won", group, w, all));
         return new SimResult(tally.Keys.Any(k => k is "exception" or "timeout" or "error") ? "error" : "batch", (int)Math.Min(int.MaxValue, turns), frames, followUps);
@@ -179,6 +182,7 @@ public static class BattleRunner
         public SimResult Run()
         {
             SetUp();
+            core.BtlTurnLimit = o.RoundLimit;
             core.PhaseStepHook = OnPhaseStep;
             long start = engine.FramesRun;
             bool slotsShown = false;
@@ -314,7 +318,8 @@ public static class BattleRunner
             }
         }
 
-        private string Outcome() => app.Battle.btl_ranaway_flg || (partyFled && !app.Battle.btlWinFlg) ? "escape" : app.Battle.btlWinFlg ? "victory" : app.Battle.zenmetu_flg ? "defeat" : "end";
+        // The game's turn limit called the battle off (as a retreat): neither side won.
+        private string Outcome() => app.Battle.btlStallEnd ? "undecided" : app.Battle.btl_ranaway_flg || (partyFled && !app.Battle.btlWinFlg) ? "escape" : app.Battle.btlWinFlg ? "victory" : app.Battle.zenmetu_flg ? "defeat" : "end";
 
         // The party took the escape phase (by choice, or as the turn limit's retreat).
         private bool partyFled;
@@ -430,7 +435,8 @@ public static class BattleRunner
             }
             if (pha == 12 && lastBtlPha != 12)
             {
-                log.WriteLine($"action {Name(head)} escape");
+                if (app.Battle.btlStallEnd) log.WriteLine($"turn limit: the battle is called off at turn {app.Battle.btl_all_trun}");
+                else log.WriteLine($"action {Name(head)} escape");
                 partyFled = true;
             }
             if (pha == 33)

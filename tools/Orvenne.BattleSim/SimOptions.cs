@@ -24,6 +24,11 @@ public sealed class SimOptions
     public int[]? Monsters { get; set; }
     /// <summary>Stop after this many turns (0 runs the battle to its end).</summary>
     public int Turns { get; set; }
+    /// <summary>
+    /// The battle's turn limit: at the party's first turn from this many turns on the game calls the battle off as a
+    /// retreat, and the simulator counts it undecided (the game's own limit unless lowered).
+    /// </summary>
+    public int RoundLimit { get; set; } = gameSystem.BTL_TURN_LIMIT;
     /// <summary>Print the 26-entry order prediction at every turn.</summary>
     public bool Order { get; set; }
     public bool Slots { get; set; } = true;
@@ -68,10 +73,12 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,... | --chain A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M | --party C,C,...]\n" +
-        "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en] [--effects]\n" +
+        "       [--turns T] [--round-limit R] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en] [--effects]\n" +
         "       [--runs N [--areas A,B,... | --groups A,B,...|all] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the\n" +
         "        areas' rows or taken from the groups in turn; a tally;\n" +
-        "        with --chain, N seeded chains: the groups in a row, the party carried from one to the next)";
+        "        with --chain, N seeded chains: the groups in a row, the party carried from one to the next)\n" +
+        "       a battle still going at the party's first turn from turn R on (default 999, the game's own limit) is called off by the\n" +
+        "       game as a retreat and counted undecided: result undecided, apart from wins and losses";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
@@ -93,6 +100,7 @@ public sealed class SimOptions
                 case "--members": o.Members = Int(); break;
                 case "--party": o.Party = Numbers(Next(), a); break;
                 case "--turns": o.Turns = Int(); break;
+                case "--round-limit": o.RoundLimit = Int(); break;
                 case "--order": o.Order = true; break;
                 case "--trace": o.Trace = true; break;
                 case "--retry": o.Retry = true; break;
@@ -133,6 +141,7 @@ public sealed class SimOptions
         if (o.Ring != -1 && o.Ring is < 228 or > 255) throw new ArgumentException("--ring must be 228 to 255");
         if (o.MaxFrames < 1) throw new ArgumentException("--max-frames must be 1 or more");
         if (o.Turns < 0) throw new ArgumentException("--turns must be 0 (no limit) or more");
+        if (o.RoundLimit is < 1 or > gameSystem.BTL_TURN_LIMIT) throw new ArgumentException($"--round-limit must be 1 to {gameSystem.BTL_TURN_LIMIT}");
         var (groups, monsters, areas) = o.Game == 1 ? Counts<GDATA.Orven1Rows>() : Counts<GDATA.Orven2Rows>();
         foreach (int g in o.Chain ?? o.Groups ?? (o.Group >= 0 ? [o.Group] : []))
             if (g < 0 || g >= groups || GroupIsEmpty(o.Game, g))

@@ -148,10 +148,10 @@ public partial class gameSystem
         }
         if (app.Battle.isJakutenTuigekiEnd && app.menu_chart_mode != -1) return;
         int actor = app.Battle.btl_act_que_tbl[0];
-        // A battle that has gone on for BTL_TURN_LIMIT turns cannot be won by either side any more (an
+        // A battle that has gone on for BtlTurnLimit turns cannot be won by either side any more (an
         // enemy that only guards, hits of 1 against a wall of hit points): the party's next turn ends it
         // as a retreat, which no battle refuses.
-        if (app.Battle.btl_all_trun >= BTL_TURN_LIMIT && (uint)actor < (uint)app.Battle.btl_ply_max && (app.Battle.btl_chr_flg[actor] & 0x4) == 0)
+        if (app.Battle.btl_all_trun >= BtlTurnLimit && (uint)actor < (uint)app.Battle.btl_ply_max && (app.Battle.btl_chr_flg[actor] & 0x4) == 0)
         {
             app.Battle.btlStallEnd = true;
             app.btl_pha = 12;
@@ -164,6 +164,9 @@ public partial class gameSystem
 
     /// <summary>The turns after which a battle is called off at the party's next turn.</summary>
     public const int BTL_TURN_LIMIT = 999;
+
+    /// <summary>The turn limit battles use: <see cref="BTL_TURN_LIMIT"/>; the battle simulator can set a lower one.</summary>
+    public int BtlTurnLimit { get; set; } = BTL_TURN_LIMIT;
 
     /// <summary>Phase 4: performs the actor's action by btlAction.</summary>
     public void BtlActionCtrl()

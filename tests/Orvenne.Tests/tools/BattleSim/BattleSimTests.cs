@@ -92,6 +92,8 @@ public class BattleSimTests
     [InlineData("--game", "1", "--group", "3", "--bonus", "0:6")]
     [InlineData("--game", "1", "--groups", "3,194", "--runs", "2")]
     [InlineData("--game", "1", "--groups", "all", "--group", "3")]
+    [InlineData("--game", "2", "--group", "112", "--round-limit", "0")]
+    [InlineData("--game", "2", "--group", "112", "--round-limit", "1000")]
     public void Impossible_numbers_are_refused(params string[] args)
     {
         var errors = new StringWriter();
@@ -206,12 +208,37 @@ public class BattleSimTests
             new[] { "--game", "2", "--group", "78", "--seed", "54", "--auto" },
             new[] { "--game", "2", "--group", "93", "--seed", "1465589284", "--level", "58", "--members", "1", "--skills" },
             new[] { "--game", "1", "--group", "43", "--seed", "-281083328", "--level", "20", "--members", "1", "--auto", "--retry" },
+            // The Storm Pegasi and the Fallen One guard each other and themselves: hits of 1 for hundreds of turns.
+            new[] { "--game", "2", "--group", "77", "--seed", "798", "--level", "60", "--effects" },
+            new[] { "--game", "2", "--group", "112", "--seed", "833", "--level", "60", "--effects" },
         })
         {
             var log = new StringWriter();
             var r = BattleRunner.Run(SimOptions.Parse([.. args, "--no-slots"]), log);
-            Assert.True(r.Outcome is "victory" or "defeat" or "escape", string.Join(' ', args) + ": " + r.Outcome);
+            Assert.True(r.Outcome is "victory" or "defeat" or "escape" or "undecided", string.Join(' ', args) + ": " + r.Outcome);
         }
+    }
+
+    // The Fallen One guards in most of its turns, so every hit of a party's normal attacks does 1: the game calls a
+    // battle off at its turn limit (lowered here), and the simulator counts it undecided, apart from wins and losses.
+    [Fact]
+    public void A_battle_still_going_at_the_turn_limit_is_undecided_and_counted_apart()
+    {
+        var log = new StringWriter();
+        var r = BattleRunner.Run(SimOptions.Parse(["--game", "2", "--group", "112", "--seed", "833", "--level", "60", "--round-limit", "30", "--no-slots"]), log);
+        string text = log.ToString();
+        Assert.Equal("undecided", r.Outcome);
+        Assert.Contains("turn limit: the battle is called off at turn 3", text);
+        Assert.DoesNotContain(" escape\n", text);
+        Assert.EndsWith("result: undecided turns=" + r.Turns + "\n", text.Replace("\r\n", "\n"));
+
+        var batch = new StringWriter();
+        var b = BattleRunner.Run(SimOptions.Parse(["--game", "2", "--groups", "112,2", "--runs", "2", "--first", "832", "--level", "60", "--round-limit", "30"]), batch);
+        string tally = batch.ToString();
+        Assert.Equal("batch", b.Outcome);
+        Assert.Contains("outcomes: undecided 1 victory 1", tally);
+        Assert.Contains("undecided 1 (called off at the turn limit, 30 turns)", tally);
+        Assert.Contains("win rate 100.0 % of 1 decided", tally);
     }
 
     // The groups whose enemies stood in each other's cells (the first game's last battles, the second game's Holy
