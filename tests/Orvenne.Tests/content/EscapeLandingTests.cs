@@ -10,12 +10,6 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EscapeLandingTests
 {
-    /// <summary>
-    /// Places whose escape still lands on a blocked cell: the first game's Ruins (places 12 and 13) keep
-    /// the table's (41, 12) of map 13, which the escape checks hold; its map is to give that cell a floor.
-    /// </summary>
-    private static readonly Dictionary<int, int[]> NotMendedYet = new() { [1] = [12, 13], [2] = [] };
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -35,7 +29,6 @@ public class EscapeLandingTests
                 if (game == 2 && map >= 1) faults.Add($"place {place} (map {map}): the escape is refused");
                 continue;
             }
-            if (NotMendedYet[game].Contains(place)) continue;
             var s = from.App.Script;
             (from.App.Field.worpPosOffX, from.App.Field.worpPosOffY) = (0, 0);
             from.G.escape_data_set(from.App, map);
@@ -48,5 +41,46 @@ public class EscapeLandingTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.True(landed >= 15, $"only {landed} escapes landed");
+    }
+
+    /// <summary>Where the game's escape code puts the party from save place <paramref name="place"/>: map and cell.</summary>
+    private static (int Map, int X, int Y) Landing(ChapterRun from, int place)
+    {
+        from.V[421] = (short)place;
+        (from.App.Field.worpPosOffX, from.App.Field.worpPosOffY) = (0, 0);
+        from.G.escape_data_set(from.App, from.G.GetPlaceToMap(from.App, place));
+        var s = from.App.Script;
+        return (s.worpMap / 4, s.worpPosX / 60, s.worpPosY / 60);
+    }
+
+    /// <summary>
+    /// The landings that stand in a part of their map the party could be cut off in: from each, a walker
+    /// (side by side, through the map's own stairs and doors, round the people the scripts placed) reaches
+    /// a way out of the map, a warp to another map or the map's edge, in a state the party can escape from
+    /// that place in (a story step, and flags set by then).
+    /// </summary>
+    [Theory]
+    [InlineData(1, 12, 0)]
+    [InlineData(1, 13, 0)]
+    [InlineData(1, 28, 0)]
+    [InlineData(1, 35, 0)]
+    [InlineData(2, 7, 0)]
+    [InlineData(2, 9, 0)]
+    [InlineData(2, 29, 48, 115)]   // the spire from step 48: the Boreal Tower's door stands open, the Tower of Espers' seal too
+    [InlineData(2, 30, 48, 115)]
+    [InlineData(2, 31, 48, 115)]
+    public void From_the_landing_a_way_out_of_the_map_can_be_walked_to(int game, int place, int story, params int[] flags)
+    {
+        var (map, x, y) = Landing(Enter(0, settle: false, game: game), place);
+        var r = Enter(map, withMap: true, game: game, before: a =>
+        {
+            if (story > 0) a.scr_hensu[Story] = (short)story;
+            foreach (int f in flags) a.scr_flg[f] = 1;
+        });
+        var reached = ChapterChecks.Walk(r, map, x, y);
+        var doors = r.Warps().Where(w => w.Map >= 0 && w.Map >> 2 != map).Select(w => (w.X, w.Y)).ToHashSet();
+        bool edge = reached.Any(c => c.Item1 == 0 || c.Item2 == 0 || c.Item1 == r.App.map_size_x - 1 || c.Item2 == r.App.map_size_y - 1);
+        Assert.True(reached.Overlaps(doors) || edge,
+            $"place {place}: from ({x}, {y}) of map {map} no way out is reached ({reached.Count} cells; ways out at {string.Join(' ', doors)})");
     }
 }

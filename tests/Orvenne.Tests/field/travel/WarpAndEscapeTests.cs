@@ -54,7 +54,7 @@ public sealed class WarpAndEscapeTests
     }
 
     [Theory]
-    [InlineData(0, 12, 13, 2460, 720)]
+    [InlineData(0, 12, 13, 2460, 720)]   // (41, 12): the Sea Cave's west grotto, a passage from its upper hall
     [InlineData(1, 42, 20, 240, 1260)]
     public void An_escape_takes_the_exit_of_the_places_map(int game, int place, int map, int x, int y)
     {

@@ -166,7 +166,7 @@ public sealed partial class Orven1Rows
     public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl(
         (4, 5, 13, 0, 0), (9, 82, 14, 0, 0), (10, 10, 18, 0, 0), (15, 26, 36, 0, 0), (20, 18, 29, 0, 0),
         (22, 30, 6, 0, 0), (23, 38, 16, 0, 0), (24, 14, 22, 0, 0), (29, 70, 5, 0, 0), (30, 19, 73, 0, 0),
-        (31, 28, 14, 0, 0));
+        (31, 28, 14, 0, 0), (35, 82, 19, 0, 0));
 
     /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
     public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);
