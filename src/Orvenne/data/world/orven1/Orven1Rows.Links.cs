@@ -159,14 +159,55 @@ public sealed partial class Orven1Rows
     public static short[] tbox_data() => WorldRows.TboxData(Boxes);
 
     /// <summary>
-    /// Exits of maps 0-35 (maps 36 and above have none). Where this game's map has the shared cell
-    /// blocked (or walled off from every door) the party lands on the nearest cell from which a door
-    /// or the edge of that map can be walked to, on the cell itself (no half-cell offset).
+    /// Exits of maps 0-35 (maps 36 and above have none), each onto a walkable cell of this game's map
+    /// from which a door or the edge of that map can be walked to; the cells of Fohlen, Schwarzschild
+    /// and Maxim's Castles, the Energi Mine Ruins, the Light, Wind, Water and Fire Shrines, the Omega and
+    /// Austral Towers, the castle's underground and the Sealed Brand Cave are the nearest such cells to
+    /// where the rock or water of our maps lies, on the cell itself (no half-cell offset). The Sealed
+    /// Brand Cave's lies by the way to its mouth, not in the part of its map files the Cave of Lahnt walks.
     /// </summary>
-    public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl(
-        (4, 5, 13, 0, 0), (9, 82, 14, 0, 0), (10, 10, 18, 0, 0), (15, 26, 36, 0, 0), (20, 18, 29, 0, 0),
-        (22, 30, 6, 0, 0), (23, 38, 16, 0, 0), (24, 14, 22, 0, 0), (29, 70, 5, 0, 0), (30, 19, 73, 0, 0),
-        (31, 28, 14, 0, 0), (35, 82, 19, 0, 0));
+    public static short[][][] map_escape_tbl() => WorldRows.EscapeExits(EscapeRows);
+
+    // Per map number: destination map, x and y cell, elements 3 to 5 (the half-cell offsets and a value the escape does not read).
+    private static readonly int[][] EscapeRows =
+    [
+        [1, 52, 16, 30, 0, 2],    //  0 Field Map -> Town of Heiland
+        [2, 37, 95, 30, 0, 1],    //  1 Town of Heiland -> Town of Heim
+        [3, 38, 42, 0, 0, 1],     //  2 Town of Heim -> Town of Celoop
+        [4, 33, 21, 0, 0, 1],     //  3 Town of Celoop -> Town of Nolthia
+        [5, 5, 13, 0, 0, 0],      //  4 Town of Nolthia -> Town of Fohlen
+        [6, 13, 37, 0, 0, 1],     //  5 Town of Fohlen -> Town of Centaurius
+        [7, 36, 67, 0, 0, 1],     //  6 Town of Centaurius -> Town of Aureole
+        [8, 66, 16, 0, 0, 2],     //  7 Town of Aureole -> Town of Kashinew
+        [9, 33, 19, 0, 0, 2],     //  8 Town of Kashinew -> Town of Linbaught
+        [10, 82, 14, 0, 0, 2],    //  9 Town of Linbaught -> Schwarzschild Castle
+        [11, 10, 18, 0, 0, 3],    // 10 Schwarzschild Castle -> Maxim's Castle
+        [12, 38, 57, 0, 0, 1],    // 11 Maxim's Castle -> Cave of Lahnt (S)
+        [13, 41, 12, 0, 0, 2],    // 12 Cave of Lahnt (S) -> Sea Cave of Andago (S)
+        [13, 41, 12, 0, 0, 2],    // 13 Sea Cave of Andago (S) -> Sea Cave of Andago (S)
+        [7, 36, 67, 0, 0, 1],     // 14 Neige Tunnel (N) -> Town of Aureole
+        [15, 26, 36, 0, 0, 1],    // 15 Energi Mine Ruins (S) -> Energi Mine Ruins (S)
+        [16, 9, 12, 30, 0, 1],    // 16 Schwarz Pass -> Schwarz Pass
+        [17, 14, 94, 0, 0, 1],    // 17 Vanessa's Lab -> Vanessa's Lab
+        [18, 37, 27, 30, 0, 1],   // 18 Energi Lab -> Energi Lab
+        [18, 103, 71, 30, 0, 1],  // 19 Light Shrine -> Energi Lab
+        [19, 18, 29, 0, 0, 1],    // 20 Earth Shrine -> Light Shrine
+        [20, 4, 21, 0, 0, 0],     // 21 Wind Shrine -> Earth Shrine
+        [21, 30, 6, 0, 0, 3],     // 22 Water Shrine -> Wind Shrine
+        [22, 38, 16, 0, 0, 2],    // 23 Fire Shrine -> Water Shrine
+        [23, 14, 22, 0, 0, 1],    // 24 Dark Shrine -> Fire Shrine
+        [24, 22, 4, 0, 0, 3],     // 25 Boreal Tower -> Dark Shrine
+        [25, 114, 122, 30, 0, 1], // 26 Promontory Spire -> Boreal Tower
+        [26, 38, 4, 30, 0, 3],    // 27 Tower of Espers -> Promontory Spire
+        [27, 10, 10, 30, 0, 1],   // 28 Omega Tower -> Tower of Espers
+        [28, 70, 5, 0, 0, 3],     // 29 Austral Tower -> Omega Tower
+        [29, 19, 73, 0, 0, 3],    // 30 Maxim's Castle Under -> Austral Tower
+        [30, 28, 14, 0, 0, 2],    // 31 Northern Checkpoint (N) -> Maxim's Castle Under
+        [31, 42, 32, 0, 0, 1],    // 32 Fort Bridge (E) -> Northern Checkpoint (N)
+        [32, 13, 22, 0, 0, 1],    // 33 Itsy-Bitsy Lodge -> Fort Bridge (E)
+        [33, 15, 17, 30, 0, 1],   // 34 Sealed Brand Cave -> Itsy-Bitsy Lodge
+        [34, 82, 19, 0, 0, 3],    // 35 Ancient Mine -> Sealed Brand Cave
+    ];
 
     /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
     public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);

@@ -196,19 +196,56 @@ public sealed partial class Orven2Rows
     public static short[] tbox_data() => WorldRows.TboxData(Boxes);
 
     /// <summary>
-    /// Exits of maps 0-35 (maps 36 and above have none). Where this game's map has the shared cell
-    /// blocked the party lands beside it: from Heiland (and the places on its map) on (4, 14) of
-    /// Linbaught instead of half a cell below (4, 13); from Schwarzschild Castle and the Ruins on
-    /// (34, 12) of the Ruins, at the east end of its first hall, instead of (41, 12) beyond its east
-    /// edge; from the Sea Cave of Andago (and the Neige Tunnel's north place on its map) on (34, 14)
-    /// of the Cave of Lahnt instead of half a cell below (34, 15), in the wall of its diagonal passage.
-    /// The other rows whose cell is blocked, outside the map or walled off from every door land on the
-    /// nearest cell from which a door or the edge of that map can be walked to, on the cell itself.
+    /// Exits of maps 0-35 (maps 36 and above have none), each onto a walkable cell of this game's map
+    /// from which a door or the edge of that map can be walked to: from Heiland (and the places on its
+    /// map) on (4, 14) of Linbaught, half a cell below; from Schwarzschild Castle and the Ruins on
+    /// (34, 12) of the Ruins, at the east end of its first hall; from the Sea Cave of Andago (and the
+    /// Neige Tunnel's north place on its map) on (34, 14) of the Cave of Lahnt, beside the wall of its
+    /// diagonal passage. The cells of Celoop, Heim, Kashinew, the Fire Shrine, the Schwarz Pass, the
+    /// Ruins' two strata and the Omega Tower are the nearest such cells, on the cell itself.
     /// </summary>
-    public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl(
-        (4, 4, 14, 0, 30), (12, 34, 12, 0, 0), (13, 34, 12, 0, 0), (23, 34, 14, 0, 0),
-        (1, 37, 30, 0, 0), (2, 38, 21, 0, 0), (5, 13, 28, 0, 0), (19, 44, 33, 0, 0), (26, 89, 84, 0, 0),
-        (27, 31, 5, 0, 0), (28, 6, 18, 0, 0), (32, 70, 64, 0, 0));
+    public static short[][][] map_escape_tbl() => WorldRows.EscapeExits(EscapeRows);
+
+    // Per map number: destination map, x and y cell, elements 3 to 5 (the half-cell offsets and a value the escape does not read).
+    private static readonly int[][] EscapeRows =
+    [
+        [1, 52, 16, 30, 0, 2],    //  0 Field Map -> Town of Nolthia
+        [2, 37, 30, 0, 0, 1],     //  1 Town of Nolthia -> Town of Celoop
+        [3, 38, 21, 0, 0, 1],     //  2 Town of Celoop -> Town of Heim
+        [4, 33, 21, 0, 0, 1],     //  3 Town of Heim -> Town of Heiland
+        [5, 4, 14, 0, 30, 0],     //  4 Town of Heiland -> Town of Linbaught
+        [6, 13, 28, 0, 0, 1],     //  5 Town of Linbaught -> Town of Kashinew
+        [7, 36, 67, 0, 0, 1],     //  6 Town of Kashinew -> Town of Aureole
+        [8, 66, 16, 0, 0, 2],     //  7 Town of Aureole -> Town of Centaurius
+        [9, 33, 19, 0, 0, 2],     //  8 Town of Centaurius -> Town of Fohlen
+        [10, 82, 25, 0, 30, 2],   //  9 Town of Fohlen -> Town of Starway
+        [11, 10, 10, 30, 0, 3],   // 10 Town of Starway -> Town of Schwarz
+        [12, 38, 57, 0, 0, 1],    // 11 Town of Schwarz -> Schwarzschild Castle
+        [13, 34, 12, 0, 0, 2],    // 12 Schwarzschild Castle -> Ruins
+        [13, 34, 12, 0, 0, 2],    // 13 Ruins -> Ruins
+        [7, 36, 67, 0, 0, 1],     // 14 Energi Guild -> Town of Aureole
+        [15, 14, 24, 0, 0, 1],    // 15 Lightning Guild -> Lightning Guild
+        [16, 9, 12, 30, 0, 1],    // 16 Water Shrine -> Water Shrine
+        [17, 14, 94, 0, 0, 1],    // 17 Dark Shrine -> Dark Shrine
+        [18, 37, 27, 30, 0, 1],   // 18 Fire Shrine -> Fire Shrine
+        [18, 44, 33, 0, 0, 1],    // 19 Wind Shrine -> Fire Shrine
+        [19, 18, 39, 0, 0, 1],    // 20 Earth Shrine -> Wind Shrine
+        [20, 4, 21, 0, 0, 0],     // 21 Light Shrine -> Earth Shrine
+        [21, 30, 4, 0, 0, 3],     // 22 Cave of Lahnt -> Light Shrine
+        [22, 34, 14, 0, 0, 2],    // 23 Sea Cave of Andago -> Cave of Lahnt
+        [23, 14, 23, 30, 0, 1],   // 24 Neige Tunnel -> Sea Cave of Andago
+        [24, 22, 4, 0, 0, 3],     // 25 Schwarz Pass -> Neige Tunnel
+        [25, 89, 84, 0, 0, 1],    // 26 Ruins (Upper Stratum) -> Schwarz Pass
+        [26, 31, 5, 0, 0, 3],     // 27 Ruins (Lower Stratum) -> Ruins (Upper Stratum)
+        [27, 6, 18, 0, 0, 1],     // 28 Boreal Tower -> Ruins (Lower Stratum)
+        [28, 55, 5, 30, 0, 3],    // 29 Promontory Spire -> Boreal Tower
+        [29, 19, 7, 30, 0, 3],    // 30 Tower of Espers -> Promontory Spire
+        [30, 24, 7, 0, 0, 2],     // 31 Omega Tower -> Tower of Espers
+        [31, 70, 64, 0, 0, 1],    // 32 Austral Tower -> Omega Tower
+        [32, 13, 22, 0, 0, 1],    // 33 Town of Kashinew (as 6) -> Austral Tower
+        [33, 15, 17, 30, 0, 1],   // 34 Town of Heiland (as 4) -> Town of Kashinew (as 6)
+        [34, 11, 5, 30, 0, 3],    // 35 Sea Cave of Andago (as 23) -> Town of Heiland (as 4)
+    ];
 
     /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
     public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);

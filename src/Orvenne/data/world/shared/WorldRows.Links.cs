@@ -26,27 +26,11 @@ internal static partial class WorldRows
     }
 
     /// <summary>
-    /// The exit of each map number 0-35 (both games share it): destination map, cell, elements 3 to
-    /// 5 as the data has them, place -1 (keep) and selector 0; the listed rows take another cell and
-    /// offsets (a game whose map has the table's cell blocked lands the party on a walkable one beside it).
+    /// A game's exit table from its rows (map numbers 0-35, one exit each: destination map, cell and
+    /// elements 3 to 5): each exit with place -1 (keep) and selector 0.
     /// </summary>
-    public static short[][][] MapEscapeTbl(params (int row, int x, int y, int offX, int offY)[] moved)
-    {
-        int[][] rows =
-        [
-            [1, 52, 16, 30, 0, 2], [2, 37, 95, 30, 0, 1], [3, 38, 42, 0, 0, 1], [4, 33, 21, 0, 0, 1],
-            [5, 4, 13, 0, 30, 0], [6, 13, 37, 0, 0, 1], [7, 36, 67, 0, 0, 1], [8, 66, 16, 0, 0, 2],
-            [9, 33, 19, 0, 0, 2], [10, 82, 25, 0, 30, 2], [11, 10, 10, 30, 0, 3], [12, 38, 57, 0, 0, 1],
-            [13, 41, 12, 0, 0, 2], [13, 41, 12, 0, 0, 2], [7, 36, 67, 0, 0, 1], [15, 14, 24, 0, 0, 1],
-            [16, 9, 12, 30, 0, 1], [17, 14, 94, 0, 0, 1], [18, 37, 27, 30, 0, 1], [18, 103, 71, 30, 0, 1],
-            [19, 18, 39, 0, 0, 1], [20, 4, 21, 0, 0, 0], [21, 30, 4, 0, 0, 3], [22, 34, 15, 0, 30, 2],
-            [23, 14, 23, 30, 0, 1], [24, 22, 4, 0, 0, 3], [25, 114, 122, 30, 0, 1], [26, 38, 4, 30, 0, 3],
-            [27, 10, 10, 30, 0, 1], [28, 55, 5, 30, 0, 3], [29, 19, 7, 30, 0, 3], [30, 24, 7, 0, 0, 2],
-            [31, 42, 32, 0, 0, 1], [32, 13, 22, 0, 0, 1], [33, 15, 17, 30, 0, 1], [34, 11, 5, 30, 0, 3],
-        ];
-        foreach (var (row, x, y, offX, offY) in moved) (rows[row][1], rows[row][2], rows[row][3], rows[row][4]) = (x, y, offX, offY);
-        return rows.Select(r => new short[][] { [(short)r[0], (short)r[1], (short)r[2], (short)r[3], (short)r[4], (short)r[5], -1, 0] }).ToArray();
-    }
+    public static short[][][] EscapeExits(int[][] rows) =>
+        rows.Select(r => new short[][] { [(short)r[0], (short)r[1], (short)r[2], (short)r[3], (short)r[4], (short)r[5], -1, 0] }).ToArray();
 
     /// <summary>count rows of the single entry -1.</summary>
     public static sbyte[][] NoneRows(int count) => Fill(count, () => new sbyte[] { -1 });
