@@ -20,7 +20,7 @@ public static class FileReader
     public static FileStream Open(string path, bool shareWrite = false, int bufferSize = 1 << 16)
     {
         if (LengthOf(path) == 0) throw new IOException($"{Path.GetFileName(path)} is empty or not a regular file");
-        FileTraffic.Opened();
+        FileTraffic.Reading(path);
         return new(path, FileMode.Open, FileAccess.Read, shareWrite ? FileShare.ReadWrite : FileShare.Read, bufferSize);
     }
 
@@ -53,7 +53,7 @@ public static class FileReader
     /// (fewer when the file is shorter).</summary>
     internal static int ReadStart(string path, Span<byte> into)
     {
-        FileTraffic.Opened();
+        FileTraffic.Reading(path);
         using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
         return f.ReadAtLeast(into, into.Length, throwOnEndOfStream: false);
     }

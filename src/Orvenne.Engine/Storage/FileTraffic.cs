@@ -12,4 +12,13 @@ public static class FileTraffic
     public static long Opens => Interlocked.Read(ref _opens);
 
     internal static void Opened() => Interlocked.Increment(ref _opens);
+
+    /// <summary>Called with the path of every file opened to read, before it is read (a test's view of what an action reads); none normally.</summary>
+    public static Action<string>? BeforeRead { get; set; }
+
+    internal static void Reading(string path)
+    {
+        Opened();
+        BeforeRead?.Invoke(path);
+    }
 }

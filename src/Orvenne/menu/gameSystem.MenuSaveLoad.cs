@@ -50,22 +50,30 @@ public partial class gameSystem
     /// <summary>
     /// When slot <paramref name="slot"/> holds a record the load would refuse, copies it aside (an
     /// older copy is replaced) and logs it; false when that copy could not be made, so the save
-    /// leaves the record alone.
+    /// leaves the record alone. The one read of the record the save replaces: <paramref name="replaced"/>
+    /// receives its digest, and <paramref name="sound"/> says whether the new digest file is to keep it
+    /// (its bytes are the game's, or it has no digest yet).
     /// </summary>
-    internal bool KeepDamagedRecord(GameLib app, int slot)
+    internal bool KeepDamagedRecord(GameLib app, int slot, Span<byte> replaced, out bool sound)
     {
+        sound = false;
         int record = slot + 2;
         if (RecordLength(record) < 0) return true;
-        if (getRecordExact(record, app.any_buff, SLOT_RECORD_LEN, out string why))
+        bool whole = getRecordExact(record, app.any_buff, SLOT_RECORD_LEN, out string why);
+        if (whole)
         {
-            why = SlotRecordFault(record, app.any_buff) ?? "";
+            sound = SoundSlotDigest(record, app.any_buff, SLOT_RECORD_LEN, replaced, out string? changed);
+            why = changed ?? SlotValueFault(app.any_buff) ?? "";
             if (why.Length == 0) return true;
         }
         try
         {
             string from = CHK_GSYS.Storage.PathOf(RecordFileName(record));
             string to = CHK_GSYS.Storage.PathOf(DamagedCopyName(slot));
-            if (!Engine.Storage.AtomicFile.TryWrite(to, s => s.Write(Engine.Storage.FileReader.ReadAll(from)), out string? error))
+            // A record of the slot's length was read whole just now; any other is read as it lies.
+            byte[] bytes = whole ? [.. System.Runtime.InteropServices.MemoryMarshal.AsBytes(app.any_buff.AsSpan(0, SLOT_RECORD_LEN))]
+                : Engine.Storage.FileReader.ReadAll(from);
+            if (!Engine.Storage.AtomicFile.TryWrite(to, s => s.Write(bytes), out string? error))
                 throw new IOException(error);
             EngineLog.Warn($"save slot {slot} was damaged ({why}); its record is kept as {DamagedCopyName(slot)}");
             return true;

@@ -46,9 +46,10 @@ public partial class gameSystem
             v[ScrVar.MakeFacing] = app.mem_hensu[1271] = muki;
         }
         // A record the load would refuse is never replaced unseen: it is kept aside first, or not replaced.
-        if (!KeepDamagedRecord(app, save_no)) return -1;
+        Span<byte> replaced = stackalloc byte[SlotDigestLength];
+        if (!KeepDamagedRecord(app, save_no, replaced, out bool sound)) return -1;
         PackSlot(app, app.any_buff, SaveKind(app));
-        int rc = WriteSlotRecord(save_no + 2, app.any_buff, SLOT_RECORD_LEN);
+        int rc = WriteSlotRecord(save_no + 2, app.any_buff, SLOT_RECORD_LEN, sound ? replaced : []);
 
         if (save_no <= 99)
         {

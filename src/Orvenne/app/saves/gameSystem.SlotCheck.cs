@@ -9,9 +9,11 @@ public partial class gameSystem
     /// when it can: bytes the digest beside it does not name, an unknown game kind, values out
     /// of the ranges a save writes, a map that is not built or a player outside his map.
     /// </summary>
-    public string? SlotRecordFault(int record, sbyte[] buf)
+    public string? SlotRecordFault(int record, sbyte[] buf) => SlotDigestFault(record, buf, SLOT_RECORD_LEN) ?? SlotValueFault(buf);
+
+    // Why a slot record whose bytes are the game's cannot be loaded, or null: its game kind, its values, its map and place.
+    private string? SlotValueFault(sbyte[] buf)
     {
-        if (SlotDigestFault(record, buf, SLOT_RECORD_LEN) is { } changed) return changed;
         int kind = buf[SLOT_KIND_BYTE];
         if (!IsKnownSlotKind(kind)) return $"unknown game kind {kind}";
         // Every save checks the record it replaces: the unpacked set is written whole into arrays kept for it.

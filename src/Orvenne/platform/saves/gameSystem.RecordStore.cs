@@ -107,7 +107,7 @@ public partial class gameSystem
         return true;
     }
 
-    // Every save reads the record it replaces (twice: its check and its digest): into this buffer, one byte
+    // Every save reads the record it replaces (once, for its check and its digest): into this buffer, one byte
     // longer than any record so that a longer file shows as longer. Reads happen on the game thread only.
     private static readonly byte[] RecordReadBuffer = new byte[SLOT_RECORD_LEN + 1];
 

@@ -34,12 +34,18 @@ public partial class gameSystem
     /// </summary>
     public static string? SlotDigestFault(int record, sbyte[] buf, int len)
     {
+        Span<byte> now = stackalloc byte[SlotDigestLength];
+        return SlotDigestFault(record, buf, len, now);
+    }
+
+    // The same, with the digest of the bytes left in now.
+    private static string? SlotDigestFault(int record, sbyte[] buf, int len, Span<byte> now)
+    {
+        SlotDigestOf(MemoryMarshal.AsBytes(buf.AsSpan(0, len)), now);
         ReadStatus r = CHK_GSYS.Storage.ReadInto(SlotDigestName(record), SlotDigestFile, out int n);
         if (r == ReadStatus.Missing) return null;
         if (r != ReadStatus.Ok) return $"its digest {SlotDigestName(record)} cannot be read";
         if (n != SlotDigestFileLength) return $"its digest {SlotDigestName(record)} is {n} bytes, not {SlotDigestFileLength}";
-        Span<byte> now = stackalloc byte[SlotDigestLength];
-        SlotDigestOf(MemoryMarshal.AsBytes(buf.AsSpan(0, len)), now);
         var kept = SlotDigestFile.AsSpan(0, SlotDigestFileLength);
         return kept[..SlotDigestLength].SequenceEqual(now) || kept[SlotDigestLength..].SequenceEqual(now)
             ? null : "its bytes are not the ones the game wrote (the digest beside it differs)";
@@ -49,24 +55,34 @@ public partial class gameSystem
     public static bool HasSlotDigest(int record) => CHK_GSYS.Storage.Exists(SlotDigestName(record));
 
     /// <summary>
-    /// Writes a slot record with its digest: the digest file first (the new record's digest and that of the
-    /// record it replaces, when that one is sound), then the record. The record's length, or -1 when either
-    /// write failed; a failed digest write leaves the record as it was.
+    /// Writes a slot record with its digest: the digest file first (the new record's digest and
+    /// <paramref name="replaced"/>, the digest of the record it replaces as the check before the save read
+    /// it, or nothing when that record was missing or not sound), then the record. The record's length, or
+    /// -1 when either write failed; a failed digest write leaves the record as it was.
     /// </summary>
-    public static int WriteSlotRecord(int record, sbyte[] data, int len)
+    public static int WriteSlotRecord(int record, sbyte[] data, int len, ReadOnlySpan<byte> replaced)
     {
-        if (len < 0 || len > data.Length) return -1;
+        if (len < 0 || len > data.Length || replaced.Length is not (0 or SlotDigestLength)) return -1;
         Span<byte> file = stackalloc byte[SlotDigestFileLength];
         SlotDigestOf(MemoryMarshal.AsBytes(data.AsSpan(0, len)), file[..SlotDigestLength]);
         file[SlotDigestLength..].Clear();
-        ReadStatus old = CHK_GSYS.Storage.ReadInto(RecordFileName(record), RecordReadBuffer, out int oldLength);
-        if (old == ReadStatus.Ok && oldLength == len && SlotDigestFault(record, (sbyte[])(Array)RecordReadBuffer, len) == null)
-            SlotDigestOf(RecordReadBuffer.AsSpan(0, len), file[SlotDigestLength..]);
+        replaced.CopyTo(file[SlotDigestLength..]);
         if (WriteNamedRecord(SlotDigestName(record), file, file.Length, false) != file.Length)
         {
             EngineLog.Warn($"record {record}: its digest could not be written, so the record was left as it was");
             return -1;
         }
         return setRecord(record, data, len);
+    }
+
+    /// <summary>
+    /// The digest of slot record bytes <paramref name="buf"/> of record <paramref name="record"/> when they are
+    /// sound (a kept digest names them, or the record has none yet) into <paramref name="digest"/>; false otherwise,
+    /// with the reason in <paramref name="fault"/>.
+    /// </summary>
+    public static bool SoundSlotDigest(int record, sbyte[] buf, int len, Span<byte> digest, out string? fault)
+    {
+        fault = SlotDigestFault(record, buf, len, digest);
+        return fault == null;
     }
 }

@@ -107,6 +107,48 @@ public class SlotDigestTests
         Assert.True(f.Core.game_loadSub(app, gameSystem.QUICK_SAVE_SLOT, false));
     }
 
+    // A save reads the record it replaces and the digest beside it once each, for its check and for the new
+    // digest file, which keeps the replaced record's digest when that record was sound and not when it was
+    // refused (a refused record of the slot's length is kept aside from that same read).
+    [Fact]
+    public void A_save_reads_the_record_it_replaces_and_its_digest_once()
+    {
+        using var f = new SaveFolder();
+        var app = f.App;
+        byte[] first = SaveGood(f, 0);
+        var reads = new List<string>();
+        string record = Path.GetFullPath(f.PathOf(2)), digest = record + "_hs";
+        Engine.Storage.FileTraffic.BeforeRead = p =>
+        {
+            string full = Path.GetFullPath(p);
+            if (full == record || full == digest) lock (reads) reads.Add(Path.GetFileName(full));
+        };
+        try
+        {
+            foreach (bool damaged in new[] { false, true })
+            {
+                byte[] before = File.ReadAllBytes(f.PathOf(2));
+                if (damaged)
+                {
+                    before[100] ^= 1;
+                    File.WriteAllBytes(f.PathOf(2), before);
+                }
+                reads.Clear();
+                app.scr_hensu[469] = (short)(damaged ? 55 : 44);
+                Assert.True(f.Core.game_save(app, 2_000, 0) > 0);
+                Assert.Equal(["savedata2", "savedata2_hs"], reads.Order());
+                byte[] kept = File.ReadAllBytes(f.PathOf(2) + "_hs")[32..];
+                Assert.Equal(damaged ? new byte[32] : System.Security.Cryptography.SHA256.HashData(before), kept);
+                if (damaged) Assert.Equal(before, File.ReadAllBytes(Path.Combine(f.Dir, gameSystem.DamagedCopyName(0))));
+                else Assert.Equal(first, before);
+            }
+        }
+        finally
+        {
+            Engine.Storage.FileTraffic.BeforeRead = null;
+        }
+    }
+
     private static string WithLanguage(bool japan, Func<string> f)
     {
         bool was = gameSystem.japan;
