@@ -10,7 +10,7 @@ namespace Orvenne.Menu;
 /// (menu_arena_cup_draw, arena_cup_button_draw, arena_cup_button_draw2) and the rank chooser
 /// (menu_arena_rank_draw, arena_rank_button_draw).
 /// </summary>
-public sealed class ArenaMenuLayoutData
+public sealed class ArenaMenuLayoutData : IStrPos
 {
     public readonly LayRect cup_main;
     public readonly LayRect cup_btn;
@@ -58,8 +58,7 @@ public sealed class ArenaMenuLayoutData
     public int main_y => main_win.y;
     public int main_w => main_win.width;
     public int main_h => main_win.height;
-    public int str_x => str_pos.x;
-    public int str_y => str_pos.y;
+    LayPoint IStrPos.str_pos => str_pos;
     public int info_x => info.x;
     public int info_y => info.y;
     public int gold_x => gold.x;
@@ -165,7 +164,7 @@ public struct GatyaTopLayoutData
 /// <summary>
 /// Value block, GatyaMenuLayoutData.resultData. Read by no code.
 /// </summary>
-public struct GatyaResultLayoutData
+public struct GatyaResultLayoutData : IWinRect, IBtnRect
 {
     public LayRect win;
     public LayRect btn;
@@ -176,21 +175,15 @@ public struct GatyaResultLayoutData
     public int description_y;
     public int description_margin_y;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IWinRect.win => win;
+    readonly LayRect IBtnRect.btn => btn;
 }
 
 /// <summary>
 /// Value block, GatyaMenuLayoutData.helpData. Read only by the legacy lottery explanation screen
 /// (gatya_help_draw).
 /// </summary>
-public struct GatyaHelpLayoutData
+public struct GatyaHelpLayoutData : IWinRect
 {
     public LayRect win;
     public int str_y;
@@ -198,36 +191,27 @@ public struct GatyaHelpLayoutData
     public int str_offset_y;
     public ImmutableArray<int> title_tbl;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
 }
 
 /// <summary>
 /// Value block, GatyaMenuLayoutData.effectData. Read only by the legacy lottery result screen while the
 /// result plays (gatya_result_draw).
 /// </summary>
-public struct GatyaResultEffectLayoutData
+public struct GatyaResultEffectLayoutData : IMainRect, IBtnRect
 {
     public LayRect main;
     public LayRect btn;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IMainRect.main => main;
+    readonly LayRect IBtnRect.btn => btn;
 }
 
 /// <summary>
 /// Asset object held in the root's m_gatyaBoxMenuData. Read only by the legacy box list
 /// (set_gatya_box_list, gatya_box_sub_win_draw) and its list buttons (gatya_button_draw).
 /// </summary>
-public sealed class GatyaBoxMenuLayoutData
+public sealed class GatyaBoxMenuLayoutData : INamePos, ILineXyw
 {
     public readonly ScrollLayoutData listData = null!;
     public readonly ItemButtonLayoutData2 buttonData;
@@ -245,13 +229,10 @@ public sealed class GatyaBoxMenuLayoutData
     public readonly int sub_str_y;
     public readonly int sub_str_margin_y;
 
-    public int name_x => name_pos.x;
-    public int name_y => name_pos.y;
+    LayPoint INamePos.name_pos => name_pos;
     public int rate_str_x => rate_str.x;
     public int rate_str_y => rate_str.y;
-    public int line_x => line.x;
-    public int line_y => line.y;
-    public int line_w => line.width;
+    LayRect ILineXyw.line => line;
     public int list_x => list.x;
     public int list_y => list.y;
     public int list_w => list.width;
@@ -271,18 +252,14 @@ public sealed class GatyaBoxMenuLayoutData
 /// Value block; held in GatyaBoxMenuLayoutData.subWinData and GatyaMenuLayoutData.subData. Read only by the
 /// legacy sub-windows (gatya_box_sub_win_draw, gatya_top_sub_win_draw); the text is white in font size 16.
 /// </summary>
-public struct GatyaBoxSubWinData
+public struct GatyaBoxSubWinData : IMainRect, IStrPos
 {
     public LayRect main;
     public LayPoint str_pos;
     public int str_margin_y;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint IStrPos.str_pos => str_pos;
 }
 
 /// <summary>
@@ -306,16 +283,14 @@ public sealed class HimituMenuLayoutData
 /// Value block, HimituMenuLayoutData.itemData. Read by the legacy secret shop list
 /// (himitu_list_button_draw).
 /// </summary>
-public struct HimituItemLayoutData
+public struct HimituItemLayoutData : INamePos, ILvPos
 {
     public LayPoint name_pos;
     public LayPoint lv_pos;
     public LayPoint btn_pos;
 
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
-    public readonly int lv_x => lv_pos.x;
-    public readonly int lv_y => lv_pos.y;
+    readonly LayPoint INamePos.name_pos => name_pos;
+    readonly LayPoint ILvPos.lv_pos => lv_pos;
     public readonly int btn_x => btn_pos.x;
     public readonly int btn_y => btn_pos.y;
 }
@@ -324,73 +299,58 @@ public struct HimituItemLayoutData
 /// Value block, HimituMenuLayoutData.changeButtonData. Read by the legacy secret shop list
 /// (himitu_change_button_draw).
 /// </summary>
-public struct HimituChangeButtonLayoutData
+public struct HimituChangeButtonLayoutData : IWinRect
 {
     public LayRect win;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
 }
 
 /// <summary>
 /// Value block, HimituMenuLayoutData.buyButtonData. Read by the legacy secret shop list
 /// (himitu_buy_button_draw).
 /// </summary>
-public struct HimituBuyButtonLayoutData
+public struct HimituBuyButtonLayoutData : IWinRect, IIconPos, INumPos
 {
     public LayRect win;
     public LayPoint icon_pos;
     public int icon_scale;
     public LayPoint num_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
 }
 
 /// <summary>
 /// Value block, HimituMenuLayoutData.subButtonData. Read only by the legacy secret shop
 /// (himitu_sub_button_draw).
 /// </summary>
-public struct HimituSubButtonLayoutData
+public struct HimituSubButtonLayoutData : IWinRect
 {
     public LayRect win;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
 }
 
 /// <summary>
 /// Value block, HimituMenuLayoutData.subData. Read only by the legacy secret shop
 /// (himitu_description_draw).
 /// </summary>
-public struct HimituSubLayoutData
+public struct HimituSubLayoutData : IMainRect
 {
     public LayRect main;
     public int str_margin_y;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
 }
 
 /// <summary>
 /// Value block, HimituMenuLayoutData.goldData. Read only by the legacy secret shop (menu_himitu_draw).
 /// </summary>
-public struct HimituGoldData
+public struct HimituGoldData : IIconPos
 {
     public LayPoint icon_pos;
 
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
 }

@@ -29,7 +29,7 @@ public sealed class BattleResultMenuLayoutData
 /// battle_result_gold_draw, battle_result_chara_draw, battle_result_hit_draw, battle_result_drop_time_draw,
 /// battle_result_skill_draw).
 /// </summary>
-public sealed class BattleResultLayoutData
+public sealed class BattleResultLayoutData : IMainEdgeRect, ICharaPos
 {
     public readonly LayRect main;
     public readonly LayRect exp_win;
@@ -61,10 +61,7 @@ public sealed class BattleResultLayoutData
     public readonly BattleResultDropData dropData = null!;
     public readonly BattleResultSkillData skillData = null!;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainEdgeRect.main => main;
     public int exp_win_x => exp_win.EdgeX;
     public int exp_win_y => exp_win.EdgeY;
     public int exp_win_w => exp_win.width;
@@ -99,8 +96,7 @@ public sealed class BattleResultLayoutData
     public int gold_num_x => gold_num_pos.x;
     public int gold_num_y => gold_num_pos.y;
     public int gold_bonus_x => gold_num_pos.x;
-    public int chara_x => chara_pos.x;
-    public int chara_y => chara_pos.y;
+    LayPoint ICharaPos.chara_pos => chara_pos;
     public int chara_margin_y => m_chara_margin_y;
     public int time_win_x => time_win.EdgeX;
     public int time_win_y => time_win.EdgeY;
@@ -123,7 +119,7 @@ public sealed class BattleResultLayoutData
 /// Record class, BattleResultLayoutData.charaData. Read by the legacy member rows
 /// (battle_result_chara_draw, battle_result_skill_draw). Positions are relative to the row's window.
 /// </summary>
-public sealed class BattleResultCharaData
+public sealed class BattleResultCharaData : INamePos, ILineEdgeXyw
 {
     public readonly LayPoint size;
     public readonly LayPoint face_pos;
@@ -160,8 +156,7 @@ public sealed class BattleResultCharaData
     public int st_x => st_pos.x;
     public int st_y => st_pos.y;
     public ImmutableArray<LayPoint> face_offset => face_offset_pos;
-    public int name_x => name_pos.x;
-    public int name_y => name_pos.y;
+    LayPoint INamePos.name_pos => name_pos;
     public int name_size => m_name_size;
     public int str_size => m_str_size;
     public int lv_str_x => lv_str_pos.x;
@@ -198,9 +193,7 @@ public sealed class BattleResultCharaData
     public int role_num_y => role_num_pos.y;
     public int role_num_margin_x => role_num_margin.x;
     public int role_num_margin_y => role_num_margin.y;
-    public int line_x => line.EdgeX;
-    public int line_y => line.EdgeY;
-    public int line_w => line.width;
+    LayRect ILineEdgeXyw.line => line;
     public int line_margin_x => line_ofs.x;
     public int line_margin_y => line_ofs.y;
 }
@@ -209,7 +202,7 @@ public sealed class BattleResultCharaData
 /// Record class, BattleResultLayoutData.dropData. Only the legacy gained-item window
 /// (battle_result_drop_draw) reads a block of this type, and no code hands it the held one.
 /// </summary>
-public sealed class BattleResultDropData
+public sealed class BattleResultDropData : IMainEdgeRect, IDescriptionWinEdgeRect, ILineEdgeXyw
 {
     public readonly LayRect main;
     public readonly LayRect description_win;
@@ -227,17 +220,9 @@ public sealed class BattleResultDropData
     public readonly int m_item_name_size;
     public readonly int item_offset_x;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
-    public int description_win_x => description_win.EdgeX;
-    public int description_win_y => description_win.EdgeY;
-    public int description_win_w => description_win.width;
-    public int description_win_h => description_win.height;
-    public int line_x => line.EdgeX;
-    public int line_y => line.EdgeY;
-    public int line_w => line.width;
+    LayRect IMainEdgeRect.main => main;
+    LayRect IDescriptionWinEdgeRect.description_win => description_win;
+    LayRect ILineEdgeXyw.line => line;
     public int line2_x => line2.EdgeX;
     public int line2_y => line2.EdgeY;
     public int line2_w => line2.width;
@@ -263,7 +248,7 @@ public sealed class BattleResultDropData
 /// Record class, BattleResultLayoutData.skillData. Only the legacy learned-skill windows
 /// (battle_result_skill_draw) read a block of this type, and no code hands it the held one.
 /// </summary>
-public sealed class BattleResultSkillData
+public sealed class BattleResultSkillData : IMainEdgeRect
 {
     public readonly LayRect main;
     public readonly int margin_y;
@@ -271,10 +256,7 @@ public sealed class BattleResultSkillData
     public readonly int icon_scale;
     public readonly int icon_x;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainEdgeRect.main => main;
     public int skill_str_x => skill_str.x;
     public int skill_str_y => skill_str.y;
 }
@@ -283,7 +265,7 @@ public sealed class BattleResultSkillData
 /// Record class; held in BattleResultMenuLayoutData.itemData and in the root's battleResultItemLayoutData.
 /// Read by no code; its names speak of the icon, count and name windows of gained items and weapons.
 /// </summary>
-public sealed class BattleResultItemLayoutData
+public sealed class BattleResultItemLayoutData : IIconWinEdgeRect, IIconPos
 {
     public readonly LayRect icon_win;
     public readonly LayPoint icon_pos;
@@ -294,12 +276,8 @@ public sealed class BattleResultItemLayoutData
     public readonly LayPoint wep_icon_pos;
     public readonly LayRect wep_icon_name_win;
 
-    public int icon_win_x => icon_win.EdgeX;
-    public int icon_win_y => icon_win.EdgeY;
-    public int icon_win_w => icon_win.width;
-    public int icon_win_h => icon_win.height;
-    public int icon_x => icon_pos.x;
-    public int icon_y => icon_pos.y;
+    LayRect IIconWinEdgeRect.icon_win => icon_win;
+    LayPoint IIconPos.icon_pos => icon_pos;
     public int count_x => icon_count.x;
     public int count_y => icon_count.y;
     public int name_win_x => icon_name_win.EdgeX;
@@ -336,7 +314,7 @@ public struct BattleResultHeaderLayoutData
 /// Value block; the three entries of BattleResultHeaderLayoutData. Read by the legacy header entry
 /// (BattleResultSubDraw).
 /// </summary>
-public struct BattleResultSubLayoutData
+public struct BattleResultSubLayoutData : ILineXyw, IStrPos, INumPos
 {
     public LayRect main;
     public LayRect line;
@@ -346,13 +324,9 @@ public struct BattleResultSubLayoutData
 
     public readonly int main_x => main.x;
     public readonly int main_y => main.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayRect ILineXyw.line => line;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
     public readonly int bonus_x => bonus_pos.x;
     public readonly int bonus_y => bonus_pos.y;
 }
@@ -361,7 +335,7 @@ public struct BattleResultSubLayoutData
 /// Value block, BattleResultMenuLayoutData.charaData. Read by the legacy member window
 /// (BattleResultCharaDraw).
 /// </summary>
-public struct BattleResultCharaLayoutData
+public struct BattleResultCharaLayoutData : IMainRect, ILineXyw, INamePos, ILvPos, INextNumPoint
 {
     public LayRect main;
     public LayPoint face_pos;
@@ -380,23 +354,15 @@ public struct BattleResultCharaLayoutData
     public LayPoint skill_efe_pos;
     public LayPoint skill_efe_margin;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
     public readonly int face_x => face_pos.x;
     public readonly int face_y => face_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
-    public readonly int lv_x => lv_pos.x;
-    public readonly int lv_y => lv_pos.y;
+    readonly LayRect ILineXyw.line => line;
+    readonly LayPoint INamePos.name_pos => name_pos;
+    readonly LayPoint ILvPos.lv_pos => lv_pos;
     public readonly int next_x => next_pos.x;
     public readonly int next_y => next_pos.y;
-    public readonly int next_num_x => next_num.x;
-    public readonly int next_num_y => next_num.y;
+    readonly LayPoint INextNumPoint.next_num => next_num;
     public readonly int skill_x => skill_pos.x;
     public readonly int skill_y => skill_pos.y;
     public readonly int skill_margin_x => skill_margin.x;
@@ -413,7 +379,7 @@ public struct BattleResultCharaLayoutData
 /// Value block, BattleResultMenuLayoutData.charaSkillData. Read by the legacy learned-skill row of a member
 /// window (BattleResultCharaSkillDraw); positions are relative to the row's origin given by the caller.
 /// </summary>
-public struct BattleResultCharaSkillLayoutData
+public struct BattleResultCharaSkillLayoutData : ILineXyw, IIconPos, ILvPos, IStrPos, INextNumPoint, IRankPos
 {
     public LayRect line;
     public LayPoint icon_pos;
@@ -424,26 +390,19 @@ public struct BattleResultCharaSkillLayoutData
     public LayPoint rank_pos;
     public int rank_scale;
 
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int lv_x => lv_pos.x;
-    public readonly int lv_y => lv_pos.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int next_num_x => next_num.x;
-    public readonly int next_num_y => next_num.y;
-    public readonly int rank_x => rank_pos.x;
-    public readonly int rank_y => rank_pos.y;
+    readonly LayRect ILineXyw.line => line;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint ILvPos.lv_pos => lv_pos;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayPoint INextNumPoint.next_num => next_num;
+    readonly LayPoint IRankPos.rank_pos => rank_pos;
 }
 
 /// <summary>
 /// Value block; BattleResultMenuLayoutData.hpData, mpData and spData. Read by the legacy member window
 /// lines (BattleResultCharaHPDraw, BattleResultCharaMPDraw, BattleResultCharaSPDraw).
 /// </summary>
-public struct HPBarLayoutData
+public struct HPBarLayoutData : IIconPos, INumPos
 {
     public LayRect main;
     public LayPoint icon_pos;
@@ -452,10 +411,8 @@ public struct HPBarLayoutData
 
     public readonly int main_x => main.x;
     public readonly int main_y => main.y;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
     public readonly int bar_x => bar_pos.x;
     public readonly int bar_y => bar_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayPoint INumPos.num_pos => num_pos;
 }

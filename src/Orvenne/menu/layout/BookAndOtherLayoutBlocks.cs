@@ -12,7 +12,7 @@ namespace Orvenne.Menu;
 /// zukan_scroll_list_draw, zukan_button_draw, zukan_data_touroku, and zukan_list_draw and item_list_draw
 /// for the new mark).
 /// </summary>
-public sealed class ZukanMenuLayoutData
+public sealed class ZukanMenuLayoutData : IListEdgeRect, IBarEdgeRect
 {
     public readonly LayPoint place_str_pos;
     public readonly LayPoint place_line_pos;
@@ -60,14 +60,8 @@ public sealed class ZukanMenuLayoutData
     public int name_win_y => name_back_win.EdgeY;
     public int name_win_w => name_back_win.width;
     public int name_win_h => name_back_win.height;
-    public int list_x => list.EdgeX;
-    public int list_y => list.EdgeY;
-    public int list_w => list.width;
-    public int list_h => list.height;
-    public int bar_x => bar.EdgeX;
-    public int bar_y => bar.EdgeY;
-    public int bar_w => bar.width;
-    public int bar_h => bar.height;
+    LayRect IListEdgeRect.list => list;
+    LayRect IBarEdgeRect.bar => bar;
     public int drag_x => drag.EdgeX;
     public int drag_y => drag.EdgeY;
     public int drag_w => drag.width;
@@ -93,7 +87,7 @@ public sealed class ZukanMenuLayoutData
 /// pillar (mayose_draw), whose band spans the full screen width and slides with the menu's fade offset; y
 /// values are relative to the band's top (main y plus the offset).
 /// </summary>
-public sealed class MayoseLayoutData
+public sealed class MayoseLayoutData : IMainEdgeRect, IBarEdgeRect, IWinEdgeRect, IIconPos, ITimePos
 {
     public readonly LayRect main;
     public readonly LayRect line;
@@ -118,10 +112,7 @@ public sealed class MayoseLayoutData
     public readonly int m_icon_scale;
     public readonly LayPoint time_pos;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainEdgeRect.main => main;
     public int line_x => line.EdgeX;
     public int line_y => line.EdgeY;
     public int line_w => line.width;
@@ -132,10 +123,7 @@ public sealed class MayoseLayoutData
     public int title_h => title_win.height;
     public int title_str_size => m_title_str_size;
     public int win_str_size => m_title_str_size;
-    public int bar_x => bar.EdgeX;
-    public int bar_y => bar.EdgeY;
-    public int bar_w => bar.width;
-    public int bar_h => bar.height;
+    LayRect IBarEdgeRect.bar => bar;
     public int bar_str_size => m_bar_str_size;
     public int bar_btn_y => bar_btn.EdgeY;
     public int bar_btn_w => bar_btn.width;
@@ -147,10 +135,7 @@ public sealed class MayoseLayoutData
     public int bar_cur_y => cur_win.EdgeY;
     public int bar_cur_w => cur_win.width;
     public int bar_cur_h => cur_win.height;
-    public int win_x => win.EdgeX;
-    public int win_y => win.EdgeY;
-    public int win_w => win.width;
-    public int win_h => win.height;
+    LayRect IWinEdgeRect.win => win;
     public int btn_str_size => m_btn_str_size;
     public int btn1_x => btn1.EdgeX;
     public int btn1_y => btn1.EdgeY;
@@ -165,11 +150,9 @@ public sealed class MayoseLayoutData
     public int btn2_h => btn2.height;
     public int btn2_margin_x => m_btn2_margin_x;
     public int btn2_str_y => m_btn2_str_y;
-    public int icon_x => icon_pos.x;
-    public int icon_y => icon_pos.y;
+    LayPoint IIconPos.icon_pos => icon_pos;
     public int icon_scale => m_icon_scale;
-    public int time_x => time_pos.x;
-    public int time_y => time_pos.y;
+    LayPoint ITimePos.time_pos => time_pos;
 }
 
 /// <summary>
@@ -177,7 +160,7 @@ public sealed class MayoseLayoutData
 /// (PanelMissionDraw, CompletePanelDraw), which slides with its fade offset. Panels stand in rows of three;
 /// points inside a panel are relative to the panel's corner.
 /// </summary>
-public sealed class PanelMissionLayoutData
+public sealed class PanelMissionLayoutData : IMainEdgeRect
 {
     public readonly LayRect main;
     public readonly LayPoint description_str;
@@ -201,10 +184,7 @@ public sealed class PanelMissionLayoutData
     public readonly LayPoint progress_str;
     public readonly int progress_margin;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainEdgeRect.main => main;
     public int description_str_x => description_str.x;
     public int description_str_y => description_str.y;
     public int panel_x => panel.EdgeX;
@@ -244,7 +224,7 @@ public sealed class PanelMissionLayoutData
 /// (menu_sakusen_draw, sakuse_tab_draw). Button and line x values are relative to the menu's horizontal
 /// offset, their y values to its vertical offset.
 /// </summary>
-public sealed class SakusenMenuLayoutData
+public sealed class SakusenMenuLayoutData : ILineXyw
 {
     public readonly LayRect main_win;
     public readonly int str_x;
@@ -263,9 +243,7 @@ public sealed class SakusenMenuLayoutData
     public int btn_y => btn_win.y;
     public int btn_w => btn_win.width;
     public int btn_h => btn_win.height;
-    public int line_x => line.x;
-    public int line_y => line.y;
-    public int line_w => line.width;
+    LayRect ILineXyw.line => line;
     public int tab_x => tab.x;
     public int tab_y => tab.y;
     public int tab_w => tab.width;
@@ -275,7 +253,7 @@ public sealed class SakusenMenuLayoutData
 /// <summary>
 /// Record class held in the root's arenaLayoutData; nothing reads it or its properties.
 /// </summary>
-public sealed class ArenaLayoutData
+public sealed class ArenaLayoutData : IWinEdgeRect, IStrPos, ITimePos
 {
     public readonly LayPoint bar_pos;
     public readonly int m_bar_offset;
@@ -307,13 +285,9 @@ public sealed class ArenaLayoutData
     public int chip_x => chip_pos.x;
     public int chip_y => chip_pos.y;
     public int chip_margin_x => m_chip_margin_x;
-    public int win_x => win.EdgeX;
-    public int win_y => win.EdgeY;
-    public int win_w => win.width;
-    public int win_h => win.height;
+    LayRect IWinEdgeRect.win => win;
     public int str_size => m_str_size;
-    public int str_x => str_pos.x;
-    public int str_y => str_pos.y;
+    LayPoint IStrPos.str_pos => str_pos;
     public int str_margin_y => m_str_margin_y;
     public int str_line_x => str_line.EdgeX;
     public int str_line_y => str_line.EdgeY;
@@ -322,14 +296,13 @@ public sealed class ArenaLayoutData
     public int btn_w => btn.width;
     public int btn_h => btn.height;
     public int btn_str_size => m_btn_str_size;
-    public int time_x => time_pos.x;
-    public int time_y => time_pos.y;
+    LayPoint ITimePos.time_pos => time_pos;
 }
 
 /// <summary>
 /// Record class held in the root's tairetuMenuLayoutData; nothing reads it or its properties.
 /// </summary>
-public sealed class TairetuMenuLayoutData
+public sealed class TairetuMenuLayoutData : IDescriptionWinEdgeRect
 {
     public readonly LayRect description_win;
     public readonly LayRect item_win;
@@ -343,10 +316,7 @@ public sealed class TairetuMenuLayoutData
     public readonly int top_kazari_margin_x;
     public readonly int top_kazari_margin_y;
 
-    public int description_win_x => description_win.EdgeX;
-    public int description_win_y => description_win.EdgeY;
-    public int description_win_w => description_win.width;
-    public int description_win_h => description_win.height;
+    LayRect IDescriptionWinEdgeRect.description_win => description_win;
     public int item_win_x => item_win.EdgeX;
     public int item_win_y => item_win.EdgeY;
     public int item_win_w => item_win.width;
@@ -364,21 +334,15 @@ public sealed class TairetuMenuLayoutData
 /// <summary>
 /// Record class held in the root's tacticsMenuLayoutData; nothing reads it or its properties.
 /// </summary>
-public sealed class TacticsMenuLayoutData
+public sealed class TacticsMenuLayoutData : IMainEdgeRect, IDescriptionWinEdgeRect
 {
     public readonly LayRect main;
     public readonly LayRect description_win;
     public readonly LayRect item_win;
     public readonly LayRect item_pos;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
-    public int description_win_x => description_win.EdgeX;
-    public int description_win_y => description_win.EdgeY;
-    public int description_win_w => description_win.width;
-    public int description_win_h => description_win.height;
+    LayRect IMainEdgeRect.main => main;
+    LayRect IDescriptionWinEdgeRect.description_win => description_win;
     public int item_win_x => item_win.EdgeX;
     public int item_win_y => item_win.EdgeY;
     public int item_win_w => item_win.width;
@@ -429,7 +393,7 @@ public sealed class TuboMenuLayoutData
 /// <summary>
 /// Record class that no field holds; nothing reads it or its properties.
 /// </summary>
-public sealed class ShoukaMenuLayoutData
+public sealed class ShoukaMenuLayoutData : IMainEdgeRect, IWinEdgeRect, IIconWinEdgeRect, IIconPos, INamePos, ILvPos
 {
     public readonly LayRect main;
     public readonly LayRect win;
@@ -451,14 +415,8 @@ public sealed class ShoukaMenuLayoutData
     public readonly int bar_size;
     public readonly int gold_win_y;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
-    public int win_x => win.EdgeX;
-    public int win_y => win.EdgeY;
-    public int win_w => win.width;
-    public int win_h => win.height;
+    LayRect IMainEdgeRect.main => main;
+    LayRect IWinEdgeRect.win => win;
     public int chara_x => chara_win.EdgeX;
     public int chara_y => chara_win.EdgeY;
     public int chara_w => chara_win.width;
@@ -467,24 +425,18 @@ public sealed class ShoukaMenuLayoutData
     public int list_y => list_win.EdgeY;
     public int list_w => list_win.width;
     public int list_h => list_win.height;
-    public int icon_win_x => icon_win.EdgeX;
-    public int icon_win_y => icon_win.EdgeY;
-    public int icon_win_w => icon_win.width;
-    public int icon_win_h => icon_win.height;
-    public int icon_x => icon_pos.x;
-    public int icon_y => icon_pos.y;
+    LayRect IIconWinEdgeRect.icon_win => icon_win;
+    LayPoint IIconPos.icon_pos => icon_pos;
     public int name_win_x => name_win.EdgeX;
     public int name_win_y => name_win.EdgeY;
     public int name_win_w => name_win.width;
     public int name_win_h => name_win.height;
-    public int name_x => name_pos.x;
-    public int name_y => name_pos.y;
+    LayPoint INamePos.name_pos => name_pos;
     public int lv_win_x => lv_win.EdgeX;
     public int lv_win_y => lv_win.EdgeY;
     public int lv_win_w => lv_win.width;
     public int lv_win_h => lv_win.height;
-    public int lv_x => lv_pos.x;
-    public int lv_y => lv_pos.y;
+    LayPoint ILvPos.lv_pos => lv_pos;
     public int exp_win_x => exp_win.EdgeX;
     public int exp_win_y => exp_win.EdgeY;
     public int exp_win_w => exp_win.width;

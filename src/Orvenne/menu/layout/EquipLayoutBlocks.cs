@@ -96,7 +96,7 @@ public struct ChrStatusLayoutData
 /// Asset object held in the root's m_statusMenuData; nothing reads it, its block nameData or its
 /// properties.
 /// </summary>
-public sealed class StatusMenuLayoutData
+public sealed class StatusMenuLayoutData : IMainRect, INamePoint, INextNumPoint, IRankPos
 {
     public readonly LayRect main;
     public readonly LayPoint bup_pos;
@@ -122,14 +122,10 @@ public sealed class StatusMenuLayoutData
     public readonly int prof_margin_y;
     public readonly NameChangeLayoutData nameData;
 
-    public int main_x => main.x;
-    public int main_y => main.y;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainRect.main => main;
     public int bup_pos_x => bup_pos.x;
     public int bup_pos_y => bup_pos.y;
-    public int name_x => name.x;
-    public int name_y => name.y;
+    LayPoint INamePoint.name => name;
     public int name_sub_x => name_sub.x;
     public int name_sub_y => name_sub.y;
     public int name_btn_x => name_btn.x;
@@ -154,10 +150,8 @@ public sealed class StatusMenuLayoutData
     public int zoku_lv_y => zoku_lv.y;
     public int next_x => next.x;
     public int next_y => next.y;
-    public int next_num_x => next_num.x;
-    public int next_num_y => next_num.y;
-    public int rank_x => rank_pos.x;
-    public int rank_y => rank_pos.y;
+    LayPoint INextNumPoint.next_num => next_num;
+    LayPoint IRankPos.rank_pos => rank_pos;
     public int prof_x => prof.x;
     public int prof_y => prof.y;
 }
@@ -165,7 +159,7 @@ public sealed class StatusMenuLayoutData
 /// <summary>
 /// Value block, StatusMenuLayoutData.nameData; nothing reads it or its properties.
 /// </summary>
-public struct NameChangeLayoutData
+public struct NameChangeLayoutData : IMainRect, IWinRect, ILineXyw, IBtnRect
 {
     public LayRect main;
     public LayRect win;
@@ -179,27 +173,16 @@ public struct NameChangeLayoutData
     public LayRect btn2;
     public int btn_margin_x;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
+    readonly LayRect IMainRect.main => main;
+    readonly LayRect IWinRect.win => win;
+    readonly LayRect ILineXyw.line => line;
     public readonly int prof_x => prof.x;
     public readonly int prof_y => prof.y;
     public readonly int str_x => str.x;
     public readonly int str_y => str.y;
     public readonly int str_x2 => str2.x;
     public readonly int str_y2 => str2.y;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IBtnRect.btn => btn;
     public readonly int btn_x2 => btn2.x;
     public readonly int btn_y2 => btn2.y;
     public readonly int btn_w2 => btn2.width;
@@ -221,7 +204,7 @@ public sealed class StyleMenuLayoutData
 /// <summary>
 /// Value block, StyleMenuLayoutData.TopData; nothing reads it or its properties.
 /// </summary>
-public struct StyleTopLayoutData
+public struct StyleTopLayoutData : IIconPoint, INamePoint
 {
     public LayRect list_win;
     public int list_margin_y;
@@ -237,10 +220,8 @@ public struct StyleTopLayoutData
     public readonly int list_win_y => list_win.y;
     public readonly int list_win_w => list_win.width;
     public readonly int list_win_h => list_win.height;
-    public readonly int icon_x => icon.x;
-    public readonly int icon_y => icon.y;
-    public readonly int name_x => name.x;
-    public readonly int name_y => name.y;
+    readonly LayPoint IIconPoint.icon => icon;
+    readonly LayPoint INamePoint.name => name;
     public readonly int hyoudai_ofsx => hyoudai_ofs.x;
     public readonly int hyoudai_ofsy => hyoudai_ofs.y;
     public readonly int hyoudai_line_x => hyoudai_line.x;
@@ -251,7 +232,7 @@ public struct StyleTopLayoutData
 /// <summary>
 /// Value block, StyleMenuLayoutData.styleDescriptionLayoutData; nothing reads it or its properties.
 /// </summary>
-public struct StyleDescriptionLayoutData
+public struct StyleDescriptionLayoutData : IMainRect, ILineXyw
 {
     public LayRect main;
     public LayPoint hyoudai;
@@ -261,15 +242,10 @@ public struct StyleDescriptionLayoutData
     public int str_margin_y;
     public LayPoint text;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
     public readonly int hyoudai_x => hyoudai.x;
     public readonly int hyoudai_y => hyoudai.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
+    readonly LayRect ILineXyw.line => line;
     public readonly int str_x => str.x;
     public readonly int str_y => str.y;
     public readonly int text_x => text.x;

@@ -22,7 +22,7 @@ public sealed class FishMenuLayoutData
 /// Value block, FishMenuLayoutData.resultData; read by no code. Its names speak of the catch result window:
 /// hit mark, fish image, name with underline, new-record mark, texts, record and star rating.
 /// </summary>
-public struct FishResultLayoutData
+public struct FishResultLayoutData : IPtnPos, INamePos, IStrPos, IStrMarginPoint
 {
     public LayRect main;
     public LayPoint hit_pos;
@@ -46,17 +46,13 @@ public struct FishResultLayoutData
     public readonly int main_y => main.y;
     public readonly int main_h => main.height;
     public readonly int hit_y => hit_pos.y;
-    public readonly int ptn_x => ptn_pos.x;
-    public readonly int ptn_y => ptn_pos.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
+    readonly LayPoint IPtnPos.ptn_pos => ptn_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
     public readonly int name_line_y => name_line.y;
     public readonly int name_line_w => name_line.width;
     public readonly int new_y => new_pos.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int str_margin_x => str_margin.x;
-    public readonly int str_margin_y => str_margin.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayPoint IStrMarginPoint.str_margin => str_margin;
     public readonly int line_x => line.x;
     public readonly int line_y => line.y;
     public readonly int line_w => line.width;
@@ -71,7 +67,7 @@ public struct FishResultLayoutData
 /// Value block, FishMenuLayoutData.resultData2; read by no code. Its names speak of the points, rank, size,
 /// icon and bonus lines of the catch result.
 /// </summary>
-public struct FishResultLayoutData2
+public struct FishResultLayoutData2 : IRankPos, IIconPos, IStrPos, ILineXyw
 {
     public LayPoint fp_pos;
     public LayPoint rank_pos;
@@ -89,34 +85,29 @@ public struct FishResultLayoutData2
 
     public readonly int fp_x => fp_pos.x;
     public readonly int fp_y => fp_pos.y;
-    public readonly int rank_x => rank_pos.x;
-    public readonly int rank_y => rank_pos.y;
+    readonly LayPoint IRankPos.rank_pos => rank_pos;
     public readonly int rank_num_x => rank_num.x;
     public readonly int rank_num_y => rank_num.y;
     public readonly int size_x => size_pos.x;
     public readonly int size_y => size_pos.y;
     public readonly int size_num_x => size_num.x;
     public readonly int size_num_y => size_num.y;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
     public readonly int bonus_x => bonus_pos.x;
     public readonly int bonus_y => bonus_pos.y;
     public readonly int bonus_num_x => bonus_num.x;
     public readonly int bonus_num_y => bonus_num.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
     public readonly int str_num_x => str_num.x;
     public readonly int str_num_y => str_num.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
+    readonly LayRect ILineXyw.line => line;
 }
 
 /// <summary>
 /// Value block, FishMenuLayoutData.hpData; read by no code. The properties of hp_bar carry the names hp_x,
 /// hp_y, hp_w and hp_h.
 /// </summary>
-public struct FishHpLayoutData
+public struct FishHpLayoutData : IStrPos
 {
     public LayRect hp_bar;
     public LayPoint str_pos;
@@ -125,8 +116,7 @@ public struct FishHpLayoutData
     public readonly int hp_y => hp_bar.y;
     public readonly int hp_w => hp_bar.width;
     public readonly int hp_h => hp_bar.height;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
 }
 
 /// <summary>
@@ -135,7 +125,7 @@ public struct FishHpLayoutData
 /// fish_hp, reel_icon and line_icon carry the names fish_x/fish_y, hp_x to hp_h, reel_x/reel_y and
 /// line_x/line_y.
 /// </summary>
-public struct FishDataLayoutData
+public struct FishDataLayoutData : IMainRect
 {
     public LayRect main;
     public LayPoint fish_icon;
@@ -152,10 +142,7 @@ public struct FishDataLayoutData
     public LayPoint line_str;
     public LayPoint line_num;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
     public readonly int fish_x => fish_icon.x;
     public readonly int fish_y => fish_icon.y;
     public readonly int fish_str_x => fish_str.x;
@@ -184,7 +171,7 @@ public struct FishDataLayoutData
 /// Value block; FishMenuLayoutData.powerData and FishSoubiMenuLayoutData.powerData; read by no code. Its
 /// names speak of the power window with its base window, bar, effect, arrows and numbers.
 /// </summary>
-public struct FishPowerWinLayoutData
+public struct FishPowerWinLayoutData : IMainRect, IStrPos, IStrMarginPoint
 {
     public LayRect main;
     public LayPoint str_pos;
@@ -197,12 +184,8 @@ public struct FishPowerWinLayoutData
     public LayPoint str_margin;
     public int num_x;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint IStrPos.str_pos => str_pos;
     public readonly int base_x => base_win.x;
     public readonly int base_y => base_win.y;
     public readonly int base_w => base_win.width;
@@ -212,15 +195,14 @@ public struct FishPowerWinLayoutData
     public readonly int bar_w => bar.width;
     public readonly int efe_x => efe_pos.x;
     public readonly int efe_y => efe_pos.y;
-    public readonly int str_margin_x => str_margin.x;
-    public readonly int str_margin_y => str_margin.y;
+    readonly LayPoint IStrMarginPoint.str_margin => str_margin;
 }
 
 /// <summary>
 /// Value block, FishMenuLayoutData.countData; read by no code. Its names speak of the catch counter window
 /// with its rows.
 /// </summary>
-public struct FishCountLayoutData
+public struct FishCountLayoutData : IIconPos, IMarginPoint, IRankPos, IStrPos
 {
     public LayRect main;
     public LayPoint icon_pos;
@@ -238,20 +220,16 @@ public struct FishCountLayoutData
     public readonly int main_y => main.y;
     public readonly int main_w => main.width;
     public readonly int main_h => main.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
     public readonly int title_x => title_pos.x;
     public readonly int title_y => title_pos.y;
     public readonly int win_x => win.x;
     public readonly int win_y => win.y;
-    public readonly int margin_x => margin.x;
-    public readonly int margin_y => margin.y;
-    public readonly int rank_x => rank_pos.x;
-    public readonly int rank_y => rank_pos.y;
+    readonly LayPoint IMarginPoint.margin => margin;
+    readonly LayPoint IRankPos.rank_pos => rank_pos;
     public readonly int point_x => point_pos.x;
     public readonly int point_y => point_pos.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
     public readonly int sum_x => sum_pos.x;
     public readonly int sum_y => sum_pos.y;
     public readonly int cur_x => cur_pos.x;
@@ -261,7 +239,7 @@ public struct FishCountLayoutData
 /// <summary>
 /// Value block, FishCountLayoutData.strData; read by no code.
 /// </summary>
-public struct FishCountItemLayoutData
+public struct FishCountItemLayoutData : IIconPos, IStrPos, INumPos
 {
     public LayPoint icon_pos;
     public int icon_scale;
@@ -270,14 +248,11 @@ public struct FishCountItemLayoutData
     public LayPoint fp_pos;
     public LayPoint num_pos;
 
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint IStrPos.str_pos => str_pos;
     public readonly int fp_x => fp_pos.x;
     public readonly int fp_y => fp_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayPoint INumPos.num_pos => num_pos;
 }
 
 /// <summary>
@@ -293,7 +268,7 @@ public sealed class FishSoubiMenuLayoutData
 /// <summary>
 /// Value block, FishSoubiMenuLayoutData.topData; read by no code.
 /// </summary>
-public struct FishSoubiTopLayoutData
+public struct FishSoubiTopLayoutData : IStrPos, ILineXyw, IMarginPoint
 {
     public LayPoint description_ofs;
     public LayPoint str_pos;
@@ -303,15 +278,11 @@ public struct FishSoubiTopLayoutData
 
     public readonly int description_ofs_x => description_ofs.x;
     public readonly int description_ofs_y => description_ofs.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayRect ILineXyw.line => line;
     public readonly int btn_x => btn_pos.x;
     public readonly int btn_y => btn_pos.y;
-    public readonly int margin_x => margin.x;
-    public readonly int margin_y => margin.y;
+    readonly LayPoint IMarginPoint.margin => margin;
 }
 
 /// <summary>
@@ -330,63 +301,50 @@ public sealed class FishZukanMenuLayoutData
 /// <summary>
 /// Value block, FishZukanMenuLayoutData.labelData; read by no code.
 /// </summary>
-public struct FishZukanLabelLayoutData
+public struct FishZukanLabelLayoutData : IIconPos, INamePos, ILineXyw
 {
     public LayPoint icon_pos;
     public int icon_scale;
     public LayPoint name_pos;
     public LayRect line;
 
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
+    readonly LayRect ILineXyw.line => line;
 }
 
 /// <summary>
 /// Value block, FishZukanMenuLayoutData.buttonData; read by no code.
 /// </summary>
-public struct FishZukanButtonLayoutData
+public struct FishZukanButtonLayoutData : IWinRect, IIconPos, INamePos
 {
     public LayRect win;
     public LayPoint icon_pos;
     public int icon_scale;
     public LayPoint name_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
 }
 
 /// <summary>
 /// Value block, FishZukanMenuLayoutData.modelData; read by no code.
 /// </summary>
-public struct FishZukanModelLayoutData
+public struct FishZukanModelLayoutData : IMainRect, IPtnPos
 {
     public LayRect main;
     public LayPoint ptn_pos;
     public int ptn_scale;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int ptn_x => ptn_pos.x;
-    public readonly int ptn_y => ptn_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint IPtnPos.ptn_pos => ptn_pos;
 }
 
 /// <summary>
 /// Value block, FishZukanMenuLayoutData.descriptionData; read by no code.
 /// </summary>
-public struct FishZukanDescriptionLayoutData
+public struct FishZukanDescriptionLayoutData : IMainRect, IStrPos, IStrMarginPoint, ILineXyw, IIconPos
 {
     public LayRect main;
     public LayPoint str_pos;
@@ -397,17 +355,9 @@ public struct FishZukanDescriptionLayoutData
     public int icon_scale;
     public int icon_y2;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int str_margin_x => str_margin.x;
-    public readonly int str_margin_y => str_margin.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayPoint IStrMarginPoint.str_margin => str_margin;
+    readonly LayRect ILineXyw.line => line;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
 }

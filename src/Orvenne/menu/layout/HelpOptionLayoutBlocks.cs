@@ -88,7 +88,7 @@ public sealed class JyouhouMenuLayoutData
 /// (menu_narabi_draw), a grid of position panels with the member figures and the texts of the formation's
 /// effects.
 /// </summary>
-public sealed class NarabiMenuLayoutData
+public sealed class NarabiMenuLayoutData : IMainEdgeRect, IIconWinEdgeRect, IIconPoint
 {
     public readonly LayRect main;
     public readonly LayPoint line;
@@ -110,10 +110,7 @@ public sealed class NarabiMenuLayoutData
     public readonly LayPoint icon_str;
     public readonly LayPoint style_name;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainEdgeRect.main => main;
     public int line_x => line.x;
     public int line_y => line.y;
     public int panel_x => panel.x;
@@ -132,14 +129,10 @@ public sealed class NarabiMenuLayoutData
     public int msg_icon_y => msg_icon.y;
     public int msg_str_x => msg_str.x;
     public int msg_str_y => msg_str.y;
-    public int icon_win_x => icon_win.EdgeX;
-    public int icon_win_y => icon_win.EdgeY;
-    public int icon_win_w => icon_win.width;
-    public int icon_win_h => icon_win.height;
+    LayRect IIconWinEdgeRect.icon_win => icon_win;
     public int icon_line_x => icon_line.x;
     public int icon_line_y => icon_line.y;
-    public int icon_x => icon.x;
-    public int icon_y => icon.y;
+    LayPoint IIconPoint.icon => icon;
     public int icon_str_x => icon_str.x;
     public int icon_str_y => icon_str.y;
     public int style_name_x => style_name.x;
@@ -204,7 +197,7 @@ public sealed class OptionMenuLayoutData
 /// Record class, OptionMenuLayoutData.padData. Read by no code; its names speak of the pad settings screen
 /// (description window, setting window and its lines, buttons).
 /// </summary>
-public sealed class OptionPadCustomData
+public sealed class OptionPadCustomData : IDescriptionWinEdgeRect
 {
     public readonly LayRect description_win;
     public readonly LayPoint description;
@@ -214,10 +207,7 @@ public sealed class OptionPadCustomData
     public readonly LayRect button;
     public readonly int button_margin_y;
 
-    public int description_win_x => description_win.EdgeX;
-    public int description_win_y => description_win.EdgeY;
-    public int description_win_w => description_win.width;
-    public int description_win_h => description_win.height;
+    LayRect IDescriptionWinEdgeRect.description_win => description_win;
     public int description_x => description.x;
     public int description_y => description.y;
     public int custom_win_x => custom_win.EdgeX;

@@ -43,7 +43,7 @@ public sealed class ItemMenuLayoutData
 /// shop_amr_button_draw, shop_button_draw) and the lottery buttons (gatya_button_draw,
 /// gatya_result_button_draw, gatya_wep_button_draw, gatya_amr_button_draw).
 /// </summary>
-public struct ItemButtonLayoutData2
+public struct ItemButtonLayoutData2 : IWinRect, INamePos, ILineXyw
 {
     public LayRect win;
     public LayRect icon_pos;
@@ -58,21 +58,15 @@ public struct ItemButtonLayoutData2
     public SubIconWinLayoutData priceData;
     public SubWinLayoutData numData;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
     public readonly int icon_x => icon_pos.x;
     public readonly int icon_y => icon_pos.y;
     public readonly int icon_ptn_x => icon_ptn.x;
     public readonly int icon_ptn_y => icon_ptn.y;
     public readonly int have_num_x => have_num.x;
     public readonly int have_num_y => have_num.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
+    readonly LayPoint INamePos.name_pos => name_pos;
+    readonly LayRect ILineXyw.line => line;
     public readonly int sel_x => sel_pos.x;
     public readonly int sel_y => sel_pos.y;
 }
@@ -82,27 +76,22 @@ public struct ItemButtonLayoutData2
 /// lottery buttons (atk_win_draw, item_num_draw, gatya_wep_button_draw, gatya_amr_button_draw), which only
 /// the legacy lists reach.
 /// </summary>
-public struct SubWinLayoutData
+public struct SubWinLayoutData : IWinRect, IStrPos, INumPos
 {
     public LayRect win;
     public LayPoint str_pos;
     public LayPoint num_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
 }
 
 /// <summary>
 /// Value block, ItemMenuLayoutData.targetData. Read by the live item-use overlay of the field
 /// (MenuItemUseDraw, MenuItemTargetDraw).
 /// </summary>
-public struct ItemMenuUseTargetLayoutData
+public struct ItemMenuUseTargetLayoutData : IBtnRect, IStrPos
 {
     [LiveLayout] public LayRect win;
     [LiveLayout] public LayRect main;
@@ -116,13 +105,9 @@ public struct ItemMenuUseTargetLayoutData
     public readonly int win_y => win.y;
     public readonly int main_y => main.y;
     public readonly int main_h => main.height;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IBtnRect.btn => btn;
     public readonly int icon_x => icon_pos.x;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
     public readonly int chara_y => chara_pos.y;
 }
 
@@ -130,7 +115,7 @@ public struct ItemMenuUseTargetLayoutData
 /// Value block, ItemMenuLayoutData.descriptionData. Read only by the legacy item description window
 /// (ItemDescriptionDraw, NoneDescriptionDraw).
 /// </summary>
-public struct ItemDescriptionLayoutData
+public struct ItemDescriptionLayoutData : IWinRect
 {
     public LayRect win;
     public int line_y1;
@@ -142,10 +127,7 @@ public struct ItemDescriptionLayoutData
     public int str_y2;
     public int str_y3;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
     public readonly int str_x => str_pos.x;
     public readonly int str_y1 => str_pos.y;
 }
@@ -156,7 +138,7 @@ public struct ItemDescriptionLayoutData
 /// lists (wep_button_draw, amr_button_draw). The legacy weapon and armour buttons draw their separator line
 /// at fixed offsets (8, 46 from the button's corner, 356 long), not from this block.
 /// </summary>
-public sealed class ItemButtonLayoutData
+public sealed class ItemButtonLayoutData : IWinRect, IMarginPoint, INamePos
 {
     public readonly LayRect win;
     public readonly int wep_win_h;
@@ -191,12 +173,8 @@ public sealed class ItemButtonLayoutData
     public readonly int wep_exp_str_x;
     public readonly LayPoint sel;
 
-    public int win_x => win.x;
-    public int win_y => win.y;
-    public int win_w => win.width;
-    public int win_h => win.height;
-    public int margin_x => margin.x;
-    public int margin_y => margin.y;
+    LayRect IWinRect.win => win;
+    LayPoint IMarginPoint.margin => margin;
     public int icon_win_x => icon_win.x;
     public int icon_win_y => icon_win.y;
     public int icon_win_w => icon_win.width;
@@ -210,8 +188,7 @@ public sealed class ItemButtonLayoutData
     public int name_win_y => name_win.y;
     public int name_win_w => name_win.width;
     public int name_win_h => name_win.height;
-    public int name_x => name_pos.x;
-    public int name_y => name_pos.y;
+    LayPoint INamePos.name_pos => name_pos;
     public int wep_name_x => wep_name_pos.x;
     public int wep_name_y => wep_name_pos.y;
     public int atk_win_x => atk_win.x;

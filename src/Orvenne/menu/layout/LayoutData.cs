@@ -7,7 +7,7 @@ namespace Orvenne.Menu;
 /// Asset object: the root of the layout asset, loaded once (see LayoutData.Load.cs); a few positions of its
 /// own and one field per menu area.
 /// </summary>
-public sealed partial class LayoutData
+public sealed partial class LayoutData : IMainEdgeRect
 {
     /// <summary>The name of the built-in resource that holds the asset.</summary>
     public const string ResourceName = "LayoutData";
@@ -66,10 +66,7 @@ public sealed partial class LayoutData
     public readonly DialogLayoutData dialogData;
     [LiveLayout] public readonly ShareLayoutData shareData;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainEdgeRect.main => main;
     /// <summary>Half the width of main, rounded toward zero.</summary>
     public int description_x => main.width / 2;
     public int list_x => list.x;

@@ -10,7 +10,7 @@ namespace Orvenne.Menu;
 /// quest_list_draw, SubQuestRewardDraw, DailyQuestRewardDraw). Every x and y property of its rectangles has
 /// the edge form. The property of story_line carries the names s_line_x, s_line_y and s_line_w.
 /// </summary>
-public sealed class QuestMenuLayoutData
+public sealed class QuestMenuLayoutData : IListEdgeRect, IIconPoint, INamePoint, IBarEdgeRect
 {
     [LiveLayout] public readonly LayRect list;
     [LiveLayout] public readonly int list_margin_y;
@@ -51,16 +51,11 @@ public sealed class QuestMenuLayoutData
     public readonly LayRect clip_area;
     public readonly LayRect bar;
 
-    public int list_x => list.EdgeX;
-    public int list_y => list.EdgeY;
-    public int list_w => list.width;
-    public int list_h => list.height;
-    public int icon_x => icon.x;
-    public int icon_y => icon.y;
+    LayRect IListEdgeRect.list => list;
+    LayPoint IIconPoint.icon => icon;
     public int star_icon_x => star_icon.x;
     public int star_icon_y => star_icon.y;
-    public int name_x => name.x;
-    public int name_y => name.y;
+    LayPoint INamePoint.name => name;
     public int story_win_x => story_win.EdgeX;
     public int story_win_y => story_win.EdgeY;
     public int story_win_w => story_win.width;
@@ -116,17 +111,14 @@ public sealed class QuestMenuLayoutData
     public int clip_area_y => clip_area.EdgeY;
     public int clip_area_w => clip_area.width;
     public int clip_area_h => clip_area.height;
-    public int bar_x => bar.EdgeX;
-    public int bar_y => bar.EdgeY;
-    public int bar_w => bar.width;
-    public int bar_h => bar.height;
+    LayRect IBarEdgeRect.bar => bar;
 }
 
 /// <summary>
 /// Value block that no record holds; read by no code. Its names speak of a quest description window
 /// (window, name, separator lines, text lines).
 /// </summary>
-public struct QuestDescriptionLayoutData
+public struct QuestDescriptionLayoutData : IMainRect, INamePos, IStrPos
 {
     public LayRect main;
     public LayPoint name_pos;
@@ -136,16 +128,11 @@ public struct QuestDescriptionLayoutData
     public int str_margin_y;
     public LayPoint str_pos2;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint INamePos.name_pos => name_pos;
     public readonly int line_y => line.y;
     public readonly int line_w => line.width;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
     public readonly int str_x2 => str_pos2.x;
     public readonly int str_y2 => str_pos2.y;
 }
@@ -154,19 +141,14 @@ public struct QuestDescriptionLayoutData
 /// Value block that no record holds; read by no code. Its names speak of a quest list button (window, icon,
 /// name).
 /// </summary>
-public struct QuestButtonLayoutData
+public struct QuestButtonLayoutData : IWinRect, IIconPos, INamePos
 {
     public LayRect win;
     public LayPoint icon_pos;
     public int icon_scale;
     public LayPoint name_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
 }

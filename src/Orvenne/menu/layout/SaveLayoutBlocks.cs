@@ -26,7 +26,7 @@ public sealed class SaveMenuLayoutData
 /// Value block, SaveMenuLayoutData.buttonData. The button's position comes from the list; all points are
 /// relative to the button's top-left corner.
 /// </summary>
-public struct SaveButtonLayoutData
+public struct SaveButtonLayoutData : INamePos, ITimePos, ILineXyw, IStrPos
 {
     public LayRect win;
     public LayPoint name_pos;
@@ -37,15 +37,10 @@ public struct SaveButtonLayoutData
 
     public readonly int win_w => win.width;
     public readonly int win_h => win.height;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
-    public readonly int time_x => time_pos.x;
-    public readonly int time_y => time_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint INamePos.name_pos => name_pos;
+    readonly LayPoint ITimePos.time_pos => time_pos;
+    readonly LayRect ILineXyw.line => line;
+    readonly LayPoint IStrPos.str_pos => str_pos;
     public readonly int map_x => map_pos.x;
     public readonly int map_y => map_pos.y;
 }
@@ -53,7 +48,7 @@ public struct SaveButtonLayoutData
 /// <summary>
 /// Value block, SaveMenuLayoutData.infoData; points are relative to the window's top-left corner.
 /// </summary>
-public struct SaveInfoLayoutData
+public struct SaveInfoLayoutData : IMainRect, ILineXyw, ICharaPos, ILvPos
 {
     public LayRect main;
     public LayPoint name_pos;
@@ -66,19 +61,12 @@ public struct SaveInfoLayoutData
     public LayPoint guild_pos;
     public LayPoint kakin_pos;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
     public readonly int name_y => name_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
-    public readonly int chara_x => chara_pos.x;
-    public readonly int chara_y => chara_pos.y;
+    readonly LayRect ILineXyw.line => line;
+    readonly LayPoint ICharaPos.chara_pos => chara_pos;
     public readonly int chara_margin_x => chara_margin.x;
-    public readonly int lv_x => lv_pos.x;
-    public readonly int lv_y => lv_pos.y;
+    readonly LayPoint ILvPos.lv_pos => lv_pos;
     public readonly int lv_num_x => lv_num_pos.x;
     public readonly int lv_num_y => lv_num_pos.y;
     public readonly int gold_x => gold_pos.x;
@@ -92,7 +80,7 @@ public struct SaveInfoLayoutData
 /// <summary>
 /// Value block, SaveMenuLayoutData.questData; points are relative to the window's top-left corner.
 /// </summary>
-public struct SaveQuestLayoutData
+public struct SaveQuestLayoutData : IWinRect, ILineXyw, IStrPos
 {
     public LayRect win;
     public LayPoint quest_pos;
@@ -102,34 +90,25 @@ public struct SaveQuestLayoutData
     public int str_margin_y;
     public int str_y2;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
     public readonly int quest_x => quest_pos.x;
     public readonly int quest_y => quest_pos.y;
     public readonly int quest_title_x => quest_title_pos.x;
     public readonly int quest_title_y => quest_title_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayRect ILineXyw.line => line;
+    readonly LayPoint IStrPos.str_pos => str_pos;
 }
 
 /// <summary>
 /// Value block, SaveMenuLayoutData.kakinData; read only by the legacy save menu's notice of the premium-
 /// currency shop (save_kakin_draw).
 /// </summary>
-public struct SaveKakinLayoutData
+public struct SaveKakinLayoutData : IMainRect
 {
     public LayRect main;
     public int str_margin_y;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
 }
 
 /// <summary>

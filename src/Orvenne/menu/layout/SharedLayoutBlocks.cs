@@ -11,7 +11,7 @@ namespace Orvenne.Menu;
 /// code (the scroll state, SetScrollPos, scroll_list_draw, and the list set-ups of the warp menu, the
 /// secret shop and the shop) and by the legacy list menus.
 /// </summary>
-public sealed class ScrollLayoutData
+public sealed class ScrollLayoutData : IMainRect, IMarginPoint
 {
     [LiveLayout] public readonly LayRect main;
     [LiveLayout] public readonly LayRect clip;
@@ -21,18 +21,14 @@ public sealed class ScrollLayoutData
     [LiveLayout] public readonly int DISP_MAX;
     [LiveLayout] public readonly LayRect bar;
 
-    public int main_x => main.x;
-    public int main_y => main.y;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainRect.main => main;
     public int clip_x => clip.x;
     public int clip_y => clip.y;
     public int clip_w => clip.width;
     public int clip_h => clip.height;
     public int btn_x => btn.x;
     public int btn_y => btn.y;
-    public int margin_x => margin.x;
-    public int margin_y => margin.y;
+    LayPoint IMarginPoint.margin => margin;
     public int bar_x => bar.x;
     public int bar_y => bar.y;
     public int bar_h => bar.height;
@@ -60,7 +56,7 @@ public sealed class ScrollLayoutData
 /// Value block held in the root's selDialogData; read only by the legacy selection dialog
 /// (sel_dialog_draw).
 /// </summary>
-public struct SelDialogLayoutData
+public struct SelDialogLayoutData : IMainRect, IStrPos, IBtnRect
 {
     public LayRect main;
     public LayPoint str_pos;
@@ -68,16 +64,9 @@ public struct SelDialogLayoutData
     public LayRect btn;
     public LayPoint btn_margin;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayRect IBtnRect.btn => btn;
     public readonly int btn_margin_x => btn_margin.x;
     public readonly int btn_margin_y => btn_margin.y;
 }
@@ -85,16 +74,13 @@ public struct SelDialogLayoutData
 /// <summary>
 /// Value block held in the root's dialogData; read only by the legacy message dialog (menu_dialog_draw).
 /// </summary>
-public struct DialogLayoutData
+public struct DialogLayoutData : IMainRect
 {
     public LayRect main;
     public LayPoint cur_pos;
     public int str_margin_y;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
     public readonly int cur_x => cur_pos.x;
     public readonly int cur_y => cur_pos.y;
 }
@@ -103,27 +89,21 @@ public struct DialogLayoutData
 /// Value block held in the root's shareData; read by the live share dialog of the core (twitter_draw) for
 /// its two buttons.
 /// </summary>
-public struct ShareLayoutData
+public struct ShareLayoutData : IMainRect, IBtnRect
 {
     public LayRect main;
     [LiveLayout] public LayRect btn;
     [LiveLayout] public int btn_margin_x;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IMainRect.main => main;
+    readonly LayRect IBtnRect.btn => btn;
 }
 
 /// <summary>
 /// Value block held in the root's headerMenuLayoutData. HeaderDraw passes it on to an overload that ignores
 /// it and draws the header through MenuHeaderDraw with fixed positions; no property is read.
 /// </summary>
-public struct HeaderLayoutData
+public struct HeaderLayoutData : IMainRect, IIconPos, IStrPos
 {
     public LayRect main;
     public LayPoint icon_pos;
@@ -131,14 +111,9 @@ public struct HeaderLayoutData
     public LayPoint title_pos;
     public LayPoint str_pos;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
     public readonly int title_x => title_pos.x;
     public readonly int title_y => title_pos.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
 }

@@ -48,14 +48,11 @@ public sealed class ShopMenuLayoutData
 /// <summary>
 /// Value block, ShopMenuLayoutData.buyButtonData; read only by the legacy shop.
 /// </summary>
-public struct ShopBuyButtonLayoutData
+public struct ShopBuyButtonLayoutData : IWinRect
 {
     public LayRect win;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
 }
 
 /// <summary>
@@ -63,7 +60,7 @@ public struct ShopBuyButtonLayoutData
 /// in the window is centred vertically on the window's middle; the x values are relative to the window's
 /// left edge.
 /// </summary>
-public struct ShopGoldWinLayoutData
+public struct ShopGoldWinLayoutData : IMainRect, IStrPos, IIconPos, INumPos
 {
     public LayRect main;
     public LayPoint str_pos;
@@ -74,25 +71,19 @@ public struct ShopGoldWinLayoutData
     public int icon_x2;
     public LayPoint num_pos;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
     public readonly int gold_x => gold_pos.x;
     public readonly int gold_y => gold_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayPoint INumPos.num_pos => num_pos;
 }
 
 /// <summary>
 /// Value block, ShopMenuLayoutData.countDialogData; read only by the legacy shop's quantity dialog
 /// (count_dialog_draw). The window is centred horizontally on 568; y values are relative to its top.
 /// </summary>
-public struct CountDialogLayoutData
+public struct CountDialogLayoutData : IMainRect, IWinRect, IBtnRect
 {
     public LayRect main;
     public LayPoint str_pos;
@@ -103,38 +94,25 @@ public struct CountDialogLayoutData
     public int arrow_scale;
     public LayRect btn;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
+    readonly LayRect IMainRect.main => main;
     public readonly int str_y => str_pos.y;
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IWinRect.win => win;
+    readonly LayRect IBtnRect.btn => btn;
 }
 
 /// <summary>
 /// Value block, ShopMenuLayoutData.partyData; read only by the legacy shop (shop_party_draw,
 /// shop_chara_draw, shop_chara_empty, soubi_para_draw).
 /// </summary>
-public struct ShopPartyLayoutData
+public struct ShopPartyLayoutData : IWinRect, INumPos
 {
     public LayRect win;
     public int margin_x;
     public LayPoint num_pos;
     public LayPoint num_margin;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint INumPos.num_pos => num_pos;
     public readonly int num_margin_x => num_margin.x;
     public readonly int num_margin_y => num_margin.y;
 }
@@ -145,27 +123,22 @@ public struct ShopPartyLayoutData
 /// place their rank mark at win's x and y), which only the legacy shop and lottery lists reach. Points are
 /// relative to win's corner.
 /// </summary>
-public struct SubIconWinLayoutData
+public struct SubIconWinLayoutData : IWinRect, IIconPos, INumPos
 {
     public LayRect win;
     public LayPoint icon_pos;
     public int icon_scale;
     public LayPoint num_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
 }
 
 /// <summary>
 /// Record class held in the root's itemButtonData; nothing reads it or its properties.
 /// </summary>
-public sealed class ItemButtonData
+public sealed class ItemButtonData : INamePos
 {
     public readonly LayRect list;
     public readonly LayPoint size;
@@ -189,8 +162,7 @@ public sealed class ItemButtonData
     public int icon_scale => m_icon_scale;
     public int count_x => count_pos.x;
     public int count_y => count_pos.y;
-    public int name_x => name_pos.x;
-    public int name_y => name_pos.y;
+    LayPoint INamePos.name_pos => name_pos;
     public int name_size => m_name_size;
     public int line_x => line.EdgeX;
     public int line_y => line.EdgeY;

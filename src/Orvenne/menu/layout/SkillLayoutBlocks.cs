@@ -25,7 +25,7 @@ public sealed class SkillMenuLayoutData
 /// Points of the explanation are relative to the window's top-left corner; points of the legend are
 /// relative to the legend's origin.
 /// </summary>
-public struct SkillDescriptionLayoutData
+public struct SkillDescriptionLayoutData : IIconPos, INamePos
 {
     public LayRect win;
     public LayPoint icon_pos;
@@ -58,10 +58,8 @@ public struct SkillDescriptionLayoutData
     public readonly int main_y => win.y;
     public readonly int main_w => win.width;
     public readonly int main_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
     public readonly int line_y => line_y1;
     public readonly int str_y => str_pos.y;
     public readonly int str_y1 => str_pos.y;
@@ -89,7 +87,7 @@ public struct SkillDescriptionLayoutData
 /// skill_chara_button_draw) and the legacy menus that show the same window (menu_chara_win_draw,
 /// menu_style_win_draw, which draws the window 15 taller).
 /// </summary>
-public struct SkillCharaWinLayoutData
+public struct SkillCharaWinLayoutData : IMainRect, INamePos, IBtnRect
 {
     public LayRect main;
     public LayPoint name_pos;
@@ -98,18 +96,11 @@ public struct SkillCharaWinLayoutData
     public int btn_scale;
     public LayPoint btn_margin;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint INamePos.name_pos => name_pos;
     public readonly int line_y => line.y;
     public readonly int line_w => line.width;
-    public readonly int btn_x => btn.x;
-    public readonly int btn_y => btn.y;
-    public readonly int btn_w => btn.width;
-    public readonly int btn_h => btn.height;
+    readonly LayRect IBtnRect.btn => btn;
     public readonly int btn_margin_x => btn_margin.x;
 }
 
@@ -118,7 +109,7 @@ public struct SkillCharaWinLayoutData
 /// (skill_sub_win_draw, skill_sub_icon_draw). The window is centred on 568; the six element cells stand in
 /// two rows of three.
 /// </summary>
-public struct SkillSubLayoutData
+public struct SkillSubLayoutData : IMainRect, ICharaPos, IMarginPoint, IIconPos, IRankPos, INextNumPoint
 {
     public int font_size;
     public LayRect main;
@@ -133,26 +124,18 @@ public struct SkillSubLayoutData
     public LayPoint next_pos;
     public LayPoint next_num;
 
-    public readonly int main_x => main.x;
-    public readonly int main_y => main.y;
-    public readonly int main_w => main.width;
-    public readonly int main_h => main.height;
-    public readonly int chara_x => chara_pos.x;
-    public readonly int chara_y => chara_pos.y;
+    readonly LayRect IMainRect.main => main;
+    readonly LayPoint ICharaPos.chara_pos => chara_pos;
     public readonly int base_x => base_pos.x;
     public readonly int base_y => base_pos.y;
-    public readonly int margin_x => margin.x;
-    public readonly int margin_y => margin.y;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int rank_x => rank_pos.x;
-    public readonly int rank_y => rank_pos.y;
+    readonly LayPoint IMarginPoint.margin => margin;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint IRankPos.rank_pos => rank_pos;
     public readonly int rank_num_x => rank_num.x;
     public readonly int rank_num_y => rank_num.y;
     public readonly int next_x => next_pos.x;
     public readonly int next_y => next_pos.y;
-    public readonly int next_num_x => next_num.x;
-    public readonly int next_num_y => next_num.y;
+    readonly LayPoint INextNumPoint.next_num => next_num;
 }
 
 /// <summary>
@@ -160,7 +143,7 @@ public struct SkillSubLayoutData
 /// blocks mp, wait and range are read only by row parts of the legacy skill list that no code calls
 /// (skill_mp_draw, skill_wait_draw, skill_range_draw), relative to the row's corner.
 /// </summary>
-public struct SkillButtonLayoutData
+public struct SkillButtonLayoutData : IWinRect, IIconPos, INamePos, ILineXyw
 {
     public LayRect win;
     public LayPoint icon_pos;
@@ -175,24 +158,17 @@ public struct SkillButtonLayoutData
     public SkillRangeLayoutData range;
     public SkillResonionLayoutData resonion;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
-    public readonly int line_x => line.x;
-    public readonly int line_y => line.y;
-    public readonly int line_w => line.width;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
+    readonly LayRect ILineXyw.line => line;
 }
 
 /// <summary>
 /// Value block, SkillButtonLayoutData.mp; read only by skill_mp_draw, which nothing calls. Points are
 /// relative to win.
 /// </summary>
-public struct SkillMpLayoutData
+public struct SkillMpLayoutData : IWinRect, IIconPos, INumPos, IMinusPos
 {
     public LayRect win;
     public LayPoint icon_pos;
@@ -200,23 +176,17 @@ public struct SkillMpLayoutData
     public LayPoint num_pos;
     public LayPoint minus_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
-    public readonly int minus_x => minus_pos.x;
-    public readonly int minus_y => minus_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
+    readonly LayPoint IMinusPos.minus_pos => minus_pos;
 }
 
 /// <summary>
 /// Value block, SkillButtonLayoutData.wait; read only by skill_wait_draw, which nothing calls. Points are
 /// relative to win; plus_pos, ptn_pos and minus_pos are relative to num_pos.
 /// </summary>
-public struct SkillWaitLayoutData
+public struct SkillWaitLayoutData : IWinRect, IIconPos, INumPos, IPtnPos, IMinusPos
 {
     public LayRect win;
     public LayPoint icon_pos;
@@ -228,45 +198,34 @@ public struct SkillWaitLayoutData
     public int plus_scale;
     public LayPoint minus_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
-    public readonly int ptn_x => ptn_pos.x;
-    public readonly int ptn_y => ptn_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
+    readonly LayPoint IPtnPos.ptn_pos => ptn_pos;
     public readonly int plus_x => plus_pos.x;
     public readonly int plus_y => plus_pos.y;
-    public readonly int minus_x => minus_pos.x;
-    public readonly int minus_y => minus_pos.y;
+    readonly LayPoint IMinusPos.minus_pos => minus_pos;
 }
 
 /// <summary>
 /// Value block, SkillButtonLayoutData.range; read only by skill_range_draw, which nothing calls.
 /// </summary>
-public struct SkillRangeLayoutData
+public struct SkillRangeLayoutData : IWinRect, IMarginPoint
 {
     public LayRect win;
     public LayPoint add;
     public LayPoint margin;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
     public readonly int add_x => add.x;
     public readonly int add_y => add.y;
-    public readonly int margin_x => margin.x;
-    public readonly int margin_y => margin.y;
+    readonly LayPoint IMarginPoint.margin => margin;
 }
 
 /// <summary>
 /// Value block, SkillButtonLayoutData.pow; nothing reads it or its properties.
 /// </summary>
-public struct SkillPowLayoutData
+public struct SkillPowLayoutData : IWinRect, IIconPos, INumPos, IPtnPos, IMinusPos
 {
     public LayRect win;
     public LayPoint icon_pos;
@@ -280,28 +239,21 @@ public struct SkillPowLayoutData
     public int ptn_scale2;
     public LayPoint minus_pos;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int num_x => num_pos.x;
-    public readonly int num_y => num_pos.y;
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
     public readonly int percent_x => percent_pos.x;
     public readonly int percent_y => percent_pos.y;
-    public readonly int ptn_x => ptn_pos.x;
-    public readonly int ptn_y => ptn_pos.y;
+    readonly LayPoint IPtnPos.ptn_pos => ptn_pos;
     public readonly int ptn_x2 => ptn_pos2.x;
     public readonly int ptn_y2 => ptn_pos2.y;
-    public readonly int minus_x => minus_pos.x;
-    public readonly int minus_y => minus_pos.y;
+    readonly LayPoint IMinusPos.minus_pos => minus_pos;
 }
 
 /// <summary>
 /// Value block, SkillButtonLayoutData.resonion; nothing reads it or its properties.
 /// </summary>
-public struct SkillResonionLayoutData
+public struct SkillResonionLayoutData : IStrPos, IIconPos
 {
     public LayRect win;
     public LayPoint str_pos;
@@ -311,16 +263,14 @@ public struct SkillResonionLayoutData
 
     public readonly int win_x => win.x;
     public readonly int win_y => win.y;
-    public readonly int str_x => str_pos.x;
-    public readonly int str_y => str_pos.y;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
+    readonly LayPoint IStrPos.str_pos => str_pos;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
 }
 
 /// <summary>
 /// Record class held in the root's skillTreeLayoutData; nothing reads it or its properties.
 /// </summary>
-public sealed class SkillTreeLayoutData
+public sealed class SkillTreeLayoutData : IMainEdgeRect
 {
     public readonly LayRect main;
     public readonly LayRect chara_tab;
@@ -351,10 +301,7 @@ public sealed class SkillTreeLayoutData
     public readonly int m_lv_dialog_margin_x;
     public readonly int m_lv_dialog_str_size;
 
-    public int main_x => main.EdgeX;
-    public int main_y => main.EdgeY;
-    public int main_w => main.width;
-    public int main_h => main.height;
+    LayRect IMainEdgeRect.main => main;
     public int chara_tab_x => chara_tab.EdgeX;
     public int chara_tab_y => chara_tab.EdgeY;
     public int chara_tab_w => chara_tab.width;
@@ -424,7 +371,7 @@ public sealed class SkillTreeLayoutData
 /// <summary>
 /// Record class that no field holds; nothing reads it or its properties.
 /// </summary>
-public sealed class SkillTreeButtonData
+public sealed class SkillTreeButtonData : INamePos, ILineEdgeXyw, ILvPos
 {
     public readonly LayPoint size;
     public readonly LayPoint icon_win_pos;
@@ -440,13 +387,9 @@ public sealed class SkillTreeButtonData
     public int icon_win_x => icon_win_pos.x;
     public int icon_win_y => icon_win_pos.y;
     public int icon_scale => m_icon_scale;
-    public int name_x => name_pos.x;
-    public int name_y => name_pos.y;
+    LayPoint INamePos.name_pos => name_pos;
     public int name_size => m_name_size;
-    public int line_x => line.EdgeX;
-    public int line_y => line.EdgeY;
-    public int line_w => line.width;
-    public int lv_x => lv_pos.x;
-    public int lv_y => lv_pos.y;
+    LayRect ILineEdgeXyw.line => line;
+    LayPoint ILvPos.lv_pos => lv_pos;
     public int lv_size => m_lv_size;
 }

@@ -88,7 +88,7 @@ public sealed class TabMenuLayoutData
 /// tab_button_draw). The tabs stand in one column: the first at the caller's point plus win x and y, moved
 /// up by half of (tabs - 1) x step, each further tab one step lower.
 /// </summary>
-public struct TabButtonLayoutData
+public struct TabButtonLayoutData : IWinRect, IIconPos, INamePos
 {
     public LayRect win;
     public LayPoint margin;
@@ -97,15 +97,10 @@ public struct TabButtonLayoutData
     public LayPoint name_pos;
     public int name_scale;
 
-    public readonly int win_x => win.x;
-    public readonly int win_y => win.y;
-    public readonly int win_w => win.width;
-    public readonly int win_h => win.height;
+    readonly LayRect IWinRect.win => win;
     public readonly int margin_y => margin.y;
-    public readonly int icon_x => icon_pos.x;
-    public readonly int icon_y => icon_pos.y;
-    public readonly int name_x => name_pos.x;
-    public readonly int name_y => name_pos.y;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
 }
 
 /// <summary>
@@ -199,7 +194,7 @@ public struct ChrWakuLayoutData
 /// <summary>
 /// Record class held in the root's worldmapLayoutData; nothing reads it or its properties.
 /// </summary>
-public sealed class WorldMapLayoutData
+public sealed class WorldMapLayoutData : IListEdgeRect, IBarEdgeRect, IWinEdgeRect, IIconWinEdgeRect
 {
     public readonly LayRect list;
     public readonly LayRect list_back_win;
@@ -224,10 +219,7 @@ public sealed class WorldMapLayoutData
     public readonly LayPoint icon_pos;
     public readonly LayRect name_win;
 
-    public int list_x => list.EdgeX;
-    public int list_y => list.EdgeY;
-    public int list_w => list.width;
-    public int list_h => list.height;
+    LayRect IListEdgeRect.list => list;
     public int back_win_x => list_back_win.EdgeX;
     public int back_win_y => list_back_win.EdgeY;
     public int back_win_w => list_back_win.width;
@@ -242,10 +234,7 @@ public sealed class WorldMapLayoutData
     public int list_line_y => list_line.EdgeY;
     public int list_line_w => list_line.width;
     public int list_line_ofs => list_line.height;
-    public int bar_x => bar.EdgeX;
-    public int bar_y => bar.EdgeY;
-    public int bar_w => bar.width;
-    public int bar_h => bar.height;
+    LayRect IBarEdgeRect.bar => bar;
     public int bar_item_h => m_bar_item_h;
     public int arrow_x => arrow.EdgeX;
     public int arrow_y => arrow.EdgeY;
@@ -259,10 +248,7 @@ public sealed class WorldMapLayoutData
     public int map_ofs_x => map_ofs.x;
     public int map_ofs_y => map_ofs.y;
     public int map_scale => m_map_scale;
-    public int win_x => win.EdgeX;
-    public int win_y => win.EdgeY;
-    public int win_w => win.width;
-    public int win_h => win.height;
+    LayRect IWinEdgeRect.win => win;
     public int icon_x => win_icon_pos.x;
     public int icon_y => win_icon_pos.y;
     public int win_icon_margin_x => win_icon_margin.x;
@@ -270,10 +256,7 @@ public sealed class WorldMapLayoutData
     public int win_icon_scale => m_win_icon_scale;
     public int win_str_x => win_str.x;
     public int win_str_y => win_str.y;
-    public int icon_win_x => icon_win.EdgeX;
-    public int icon_win_y => icon_win.EdgeY;
-    public int icon_win_w => icon_win.width;
-    public int icon_win_h => icon_win.height;
+    LayRect IIconWinEdgeRect.icon_win => icon_win;
     public int icon_pos_x => icon_pos.x;
     public int icon_pos_y => icon_pos.y;
     public int name_win_x => name_win.EdgeX;

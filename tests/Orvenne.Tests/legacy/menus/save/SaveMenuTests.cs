@@ -1,4 +1,5 @@
 using Orvenne.GTEXT1;
+using Orvenne.Menu;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
