@@ -296,56 +296,6 @@ public struct HimituItemLayoutData : INamePos, ILvPos
 }
 
 /// <summary>
-/// Value block, HimituMenuLayoutData.changeButtonData. Read by the legacy secret shop list
-/// (himitu_change_button_draw).
-/// </summary>
-public struct HimituChangeButtonLayoutData : IWinRect
-{
-    public LayRect win;
-
-    readonly LayRect IWinRect.win => win;
-}
-
-/// <summary>
-/// Value block, HimituMenuLayoutData.buyButtonData. Read by the legacy secret shop list
-/// (himitu_buy_button_draw).
-/// </summary>
-public struct HimituBuyButtonLayoutData : IWinRect, IIconPos, INumPos
-{
-    public LayRect win;
-    public LayPoint icon_pos;
-    public int icon_scale;
-    public LayPoint num_pos;
-
-    readonly LayRect IWinRect.win => win;
-    readonly LayPoint IIconPos.icon_pos => icon_pos;
-    readonly LayPoint INumPos.num_pos => num_pos;
-}
-
-/// <summary>
-/// Value block, HimituMenuLayoutData.subButtonData. Read only by the legacy secret shop
-/// (himitu_sub_button_draw).
-/// </summary>
-public struct HimituSubButtonLayoutData : IWinRect
-{
-    public LayRect win;
-
-    readonly LayRect IWinRect.win => win;
-}
-
-/// <summary>
-/// Value block, HimituMenuLayoutData.subData. Read only by the legacy secret shop
-/// (himitu_description_draw).
-/// </summary>
-public struct HimituSubLayoutData : IMainRect
-{
-    public LayRect main;
-    public int str_margin_y;
-
-    readonly LayRect IMainRect.main => main;
-}
-
-/// <summary>
 /// Value block, HimituMenuLayoutData.goldData. Read only by the legacy secret shop (menu_himitu_draw).
 /// </summary>
 public struct HimituGoldData : IIconPos

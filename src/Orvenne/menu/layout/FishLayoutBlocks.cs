@@ -314,21 +314,6 @@ public struct FishZukanLabelLayoutData : IIconPos, INamePos, ILineXyw
 }
 
 /// <summary>
-/// Value block, FishZukanMenuLayoutData.buttonData; read by no code.
-/// </summary>
-public struct FishZukanButtonLayoutData : IWinRect, IIconPos, INamePos
-{
-    public LayRect win;
-    public LayPoint icon_pos;
-    public int icon_scale;
-    public LayPoint name_pos;
-
-    readonly LayRect IWinRect.win => win;
-    readonly LayPoint IIconPos.icon_pos => icon_pos;
-    readonly LayPoint INamePos.name_pos => name_pos;
-}
-
-/// <summary>
 /// Value block, FishZukanMenuLayoutData.modelData; read by no code.
 /// </summary>
 public struct FishZukanModelLayoutData : IMainRect, IPtnPos

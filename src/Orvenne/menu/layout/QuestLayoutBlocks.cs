@@ -136,19 +136,3 @@ public struct QuestDescriptionLayoutData : IMainRect, INamePos, IStrPos
     public readonly int str_x2 => str_pos2.x;
     public readonly int str_y2 => str_pos2.y;
 }
-
-/// <summary>
-/// Value block that no record holds; read by no code. Its names speak of a quest list button (window, icon,
-/// name).
-/// </summary>
-public struct QuestButtonLayoutData : IWinRect, IIconPos, INamePos
-{
-    public LayRect win;
-    public LayPoint icon_pos;
-    public int icon_scale;
-    public LayPoint name_pos;
-
-    readonly LayRect IWinRect.win => win;
-    readonly LayPoint IIconPos.icon_pos => icon_pos;
-    readonly LayPoint INamePos.name_pos => name_pos;
-}

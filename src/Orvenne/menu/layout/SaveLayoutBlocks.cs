@@ -100,18 +100,6 @@ public struct SaveQuestLayoutData : IWinRect, ILineXyw, IStrPos
 }
 
 /// <summary>
-/// Value block, SaveMenuLayoutData.kakinData; read only by the legacy save menu's notice of the premium-
-/// currency shop (save_kakin_draw).
-/// </summary>
-public struct SaveKakinLayoutData : IMainRect
-{
-    public LayRect main;
-    public int str_margin_y;
-
-    readonly LayRect IMainRect.main => main;
-}
-
-/// <summary>
 /// Record class held in the root's saveMenuLayoutData; nothing reads it or its properties.
 /// </summary>
 public sealed class SaveMenuLayoutData2

@@ -117,3 +117,68 @@ public struct HeaderLayoutData : IMainRect, IIconPos, IStrPos
     public readonly int title_y => title_pos.y;
     readonly LayPoint IStrPos.str_pos => str_pos;
 }
+
+// Value blocks of one shape that several menus hold, each under the menu's own block name
+// (LayoutBlockNames.cs gives the names).
+
+/// <summary>
+/// Value block of one rectangle, a button or small window. Held as HimituChangeButtonLayoutData in
+/// HimituMenuLayoutData.changeButtonData (himitu_change_button_draw), as HimituSubButtonLayoutData in
+/// HimituMenuLayoutData.subButtonData (himitu_sub_button_draw) and as ShopBuyButtonLayoutData in
+/// ShopMenuLayoutData.buyButtonData (the legacy shop).
+/// </summary>
+public struct WinLayoutData : IWinRect
+{
+    public LayRect win;
+
+    readonly LayRect IWinRect.win => win;
+}
+
+/// <summary>
+/// Value block of a window holding an icon and a number; points are relative to win's corner. Held as
+/// SubIconWinLayoutData in ItemButtonLayoutData2.priceData, the price cell of a list row (item_price_draw,
+/// and the lottery rows gatya_wep_button_draw and gatya_amr_button_draw, which place their rank mark at
+/// win's x and y; only the legacy shop and lottery lists reach them), and as HimituBuyButtonLayoutData in
+/// HimituMenuLayoutData.buyButtonData (himitu_buy_button_draw).
+/// </summary>
+public struct IconNumWinLayoutData : IWinRect, IIconPos, INumPos
+{
+    public LayRect win;
+    public LayPoint icon_pos;
+    public int icon_scale;
+    public LayPoint num_pos;
+
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INumPos.num_pos => num_pos;
+}
+
+/// <summary>
+/// Value block of a window holding an icon and a name. Held as FishZukanButtonLayoutData in
+/// FishZukanMenuLayoutData.buttonData (read by no code); QuestButtonLayoutData, a quest list button, is
+/// declared with the family and held by no record.
+/// </summary>
+public struct IconNameWinLayoutData : IWinRect, IIconPos, INamePos
+{
+    public LayRect win;
+    public LayPoint icon_pos;
+    public int icon_scale;
+    public LayPoint name_pos;
+
+    readonly LayRect IWinRect.win => win;
+    readonly LayPoint IIconPos.icon_pos => icon_pos;
+    readonly LayPoint INamePos.name_pos => name_pos;
+}
+
+/// <summary>
+/// Value block of a window of text lines and the distance between them. Held as HimituSubLayoutData in
+/// HimituMenuLayoutData.subData (himitu_description_draw) and as SaveKakinLayoutData in
+/// SaveMenuLayoutData.kakinData, the save menu's notice of the premium-currency shop (save_kakin_draw).
+/// </summary>
+public struct LinesWinLayoutData : IMainRect
+{
+    public LayRect main;
+    public int str_margin_y;
+
+    readonly LayRect IMainRect.main => main;
+}

@@ -46,16 +46,6 @@ public sealed class ShopMenuLayoutData
 }
 
 /// <summary>
-/// Value block, ShopMenuLayoutData.buyButtonData; read only by the legacy shop.
-/// </summary>
-public struct ShopBuyButtonLayoutData : IWinRect
-{
-    public LayRect win;
-
-    readonly LayRect IWinRect.win => win;
-}
-
-/// <summary>
 /// Value block, ShopMenuLayoutData.goldData; read only by the legacy shop (shop_gold_win_draw). Everything
 /// in the window is centred vertically on the window's middle; the x values are relative to the window's
 /// left edge.
@@ -115,24 +105,6 @@ public struct ShopPartyLayoutData : IWinRect, INumPos
     readonly LayPoint INumPos.num_pos => num_pos;
     public readonly int num_margin_x => num_margin.x;
     public readonly int num_margin_y => num_margin.y;
-}
-
-/// <summary>
-/// Value block, ItemButtonLayoutData2.priceData (the price cell of a list row). Read by the core's row
-/// drawing (item_price_draw, and the lottery rows gatya_wep_button_draw and gatya_amr_button_draw, which
-/// place their rank mark at win's x and y), which only the legacy shop and lottery lists reach. Points are
-/// relative to win's corner.
-/// </summary>
-public struct SubIconWinLayoutData : IWinRect, IIconPos, INumPos
-{
-    public LayRect win;
-    public LayPoint icon_pos;
-    public int icon_scale;
-    public LayPoint num_pos;
-
-    readonly LayRect IWinRect.win => win;
-    readonly LayPoint IIconPos.icon_pos => icon_pos;
-    readonly LayPoint INumPos.num_pos => num_pos;
 }
 
 /// <summary>
