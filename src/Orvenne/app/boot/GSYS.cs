@@ -113,13 +113,13 @@ public partial class GSYS : Component
         Glb.Wk.game_system = core;
         _core = core;
         core.input_attach(e.Input);
+        // The shipped packages are checked and copied while the core and the screens set up.
+        core.install_local_packages_begin(e.Resources.ContentDir);
         core.game_sys_init();
         Orvenne.Engine.Hosting.StartupTimeline.Mark("core initialised");
         InitNerioAds(this);
         core.ImageEffectInit();
         Orvenne.Engine.Hosting.StartupTimeline.Mark("screen effects set up");
-        core.install_local_packages(e.Resources.ContentDir);
-        Orvenne.Engine.Hosting.StartupTimeline.Mark("data packages installed");
 
         // The UI framework: the screen manager, and where its catalogue finds its pictures.
         JkGUI.Catalogue.TextureLoader = name => core.draw_device?.TryLoadTexture(name);
@@ -129,6 +129,8 @@ public partial class GSYS : Component
 
     protected override void OnDestroy()
     {
+        // A copy still under way ends before the game does.
+        _core?.PackagesReady();
         if (Engine?.Graphics.PostFxChain == gameSystem.ScreenEffects && Engine != null) Engine.Graphics.PostFxChain = null;
         if (ReferenceEquals(Glb.Wk.game_system, _core)) Glb.Wk.game_system = null;
     }

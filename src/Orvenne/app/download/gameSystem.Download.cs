@@ -157,9 +157,46 @@ public partial class gameSystem
     /// into the package folder where a package there is missing or does not match its check file.
     /// Returns the number of packages copied; a package that cannot be copied is logged.
     /// </summary>
-    public int install_local_packages(string contentDir)
+    public int install_local_packages(string contentDir) => PackagesInstalledReport(InstallLocalPackages(contentDir, PackageFolder));
+
+    private Task<(int Copied, string?[] Faults, string Dest)>? _packagesInstalling;
+
+    /// <summary>
+    /// Starts <see cref="install_local_packages"/> on a worker while the start-up goes on (the packages' digests took a
+    /// tenth of a second at every start); the first look at the package folder (<see cref="mem_path"/>,
+    /// <see cref="PackageFolder"/>) waits for it to end. The copy reads only the folder's place, fixed by then.
+    /// </summary>
+    public void install_local_packages_begin(string contentDir)
     {
         string dest = PackageFolder;
+        _packagesInstalling = Task.Run(() => InstallLocalPackages(contentDir, dest));
+    }
+
+    /// <summary>Waits for the packages started by <see cref="install_local_packages_begin"/> (at once when none is under
+    /// way) and reports them here, on the game's thread.</summary>
+    public void PackagesReady()
+    {
+        var installing = _packagesInstalling;
+        if (installing == null) return;
+        _packagesInstalling = null;
+        PackagesInstalledReport(installing.GetAwaiter().GetResult());
+        Orvenne.Engine.Hosting.StartupTimeline.Mark("data packages installed");
+    }
+
+    private static int PackagesInstalledReport((int Copied, string?[] Faults, string Dest) r)
+    {
+        foreach (string? fault in r.Faults)
+            if (fault != null) EngineLog.Warn(fault);
+        if (r.Copied > 0)
+        {
+            EngineLog.Info($"installed {r.Copied} data packages into {r.Dest}");
+            PresentationAsset.PackagesInstalled();
+        }
+        return r.Copied;
+    }
+
+    private (int Copied, string?[] Faults, string Dest) InstallLocalPackages(string contentDir, string dest)
+    {
         // Each package is checked (two whole-file digests) and copied apart from the others, on as many threads as
         // the machine gives: the checks of the ten packages were the longest step of the start-up.
         var faults = new string?[sub_download_file_tbl.Length];
@@ -178,14 +215,6 @@ public partial class gameSystem
             }
             done[i] = true;
         });
-        foreach (string? fault in faults)
-            if (fault != null) EngineLog.Warn(fault);
-        int copied = done.Count(d => d);
-        if (copied > 0)
-        {
-            EngineLog.Info($"installed {copied} data packages into {dest}");
-            PresentationAsset.PackagesInstalled();
-        }
-        return copied;
+        return (done.Count(d => d), faults, dest);
     }
 }

@@ -7,10 +7,14 @@ public partial class gameSystem
 {
     private string? _memPath;
 
-    /// <summary>The private storage folder followed by "/".</summary>
+    /// <summary>The private storage folder followed by "/" (once the packages the start-up copies there are in).</summary>
     public string mem_path
     {
-        get => _memPath ?? CHK_GSYS.Storage.Root + "/";
+        get
+        {
+            PackagesReady();
+            return _memPath ?? CHK_GSYS.Storage.Root + "/";
+        }
         set => _memPath = value;
     }
 
@@ -21,7 +25,14 @@ public partial class gameSystem
     public int storage_mode;
 
     /// <summary>Folder the packages are read from and written to.</summary>
-    public string PackageFolder => storage_mode == 1 && !string.IsNullOrEmpty(sdcard_path) ? sdcard_path! : mem_path;
+    public string PackageFolder
+    {
+        get
+        {
+            PackagesReady();
+            return storage_mode == 1 && !string.IsNullOrEmpty(sdcard_path) ? sdcard_path! : mem_path;
+        }
+    }
 
     /// <summary>The path of the data package that lists <paramref name="name"/>, or null.</summary>
     public string? get_data_bundle_name(string name)
