@@ -113,7 +113,7 @@ public partial class GSYS : Component
         Glb.Wk.game_system = core;
         _core = core;
         core.input_attach(e.Input);
-        // The shipped packages are checked and copied while the core and the screens set up.
+        // The shipped packages are checked and copied while the core and the screens set up (the first frame waits for them).
         core.install_local_packages_begin(e.Resources.ContentDir);
         core.game_sys_init();
         Orvenne.Engine.Hosting.StartupTimeline.Mark("core initialised");
@@ -156,6 +156,8 @@ public partial class GSYS : Component
     {
         var core = _core;
         if (core == null) return;
+        // The packages' copy, begun in the set-up, ends before the first frame's step (the title reads its music there).
+        core.PackagesReady();
         LastFrameSteps = 0;
         if (!PauseFrameWork(core)) return;
         // F9: a screenshot into the player's pictures folder (developer pages keep F9 for themselves).

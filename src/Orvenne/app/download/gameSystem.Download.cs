@@ -163,8 +163,9 @@ public partial class gameSystem
 
     /// <summary>
     /// Starts <see cref="install_local_packages"/> on a worker while the start-up goes on (the packages' digests took a
-    /// tenth of a second at every start); the first look at the package folder (<see cref="mem_path"/>,
-    /// <see cref="PackageFolder"/>) waits for it to end. The copy reads only the folder's place, fixed by then.
+    /// tenth of a second at every start); the game's first frame, and any look at the package folder before it
+    /// (<see cref="mem_path"/>, <see cref="PackageFolder"/>), waits for it to end. The copy reads only the folder's
+    /// place, fixed by then.
     /// </summary>
     public void install_local_packages_begin(string contentDir)
     {
