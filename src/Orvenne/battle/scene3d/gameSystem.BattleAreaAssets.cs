@@ -90,15 +90,19 @@ public partial class gameSystem
     /// belongs to one of the stems: its last name part (before a model's "#") starts with the stem, not followed by a
     /// digit ("mon10" is not "mon100").
     /// </summary>
-    public static bool StemKept(string name, HashSet<string> stems)
+    public static bool StemKept(string name, HashSet<string> stems) =>
+        stems.GetAlternateLookup<ReadOnlySpan<char>>().Contains(ResourceStem(name));
+
+    /// <summary>A resource name's stem: the letters and the number that start its last name part ("mon05", "btbg12").</summary>
+    public static ReadOnlySpan<char> ResourceStem(string name)
     {
         int end = name.IndexOf('#');
         if (end < 0) end = name.Length;
-        int start = name.LastIndexOf('/', end - 1) + 1;
+        int start = end > 0 ? name.LastIndexOf('/', end - 1) + 1 : 0;
         ReadOnlySpan<char> last = name.AsSpan(start, end - start);
-        int digits = 0;
-        while (digits < last.Length && !char.IsAsciiDigit(last[digits])) digits++;
-        while (digits < last.Length && char.IsAsciiDigit(last[digits])) digits++;
-        return stems.GetAlternateLookup<ReadOnlySpan<char>>().Contains(last[..digits]);
+        int n = 0;
+        while (n < last.Length && !char.IsAsciiDigit(last[n])) n++;
+        while (n < last.Length && char.IsAsciiDigit(last[n])) n++;
+        return last[..n];
     }
 }

@@ -259,15 +259,32 @@ public partial class gameSystem
         btlMapLoaded = false;
         // The map's and the enemies' models stay read (with their meshes, outline hulls and textures) while the
         // party stays on this field map, whose next battles meet the same groups: their slots are only forgotten.
-        // Past a bound (a long walk through many areas) they go (BtlKeptAssetsRelease); on entering another map
-        // only those its battles can use stay (BtlKeptAssetsKeepFor).
+        // Past a bound (battles over many terrains or areas) only the stage and the enemies of this battle stay, the
+        // others are read again when met; on entering another map only those its battles can use stay
+        // (BtlKeptAssetsKeepFor).
+        BtlFoughtStemsCollect(btlFoughtStems);
         BtlAssetsForget("bg_map/");
         BtlAssetsForget("mon/");
-        if ((GSYS.Models3D?.ModelCount("mon/") ?? 0) > KeptMonsterModels || (GSYS.Models3D?.ModelCount("bg_map/") ?? 0) > KeptStages)
-            BtlKeptAssetsRelease();
+        if (GSYS.Models3D is { } models)
+        {
+            var fought = btlFoughtStems;
+            if (models.ModelCount("mon/") > KeptMonsterModels) models.Release("mon/", name => StemKept(name, fought));
+            if (models.ModelCount("bg_map/") > KeptStages) models.Release("bg_map/", name => StemKept(name, fought));
+        }
         BtlStage3DOff();
         // What the battle's set-up and its screens left behind is collected with it (the screen is fading out).
         GSYS.res_unload_req_flg = 2;
+    }
+
+    private readonly HashSet<string> btlFoughtStems = new(StringComparer.Ordinal);
+
+    // The stems of the stage and the enemy models the slots show (before their names are forgotten).
+    private static void BtlFoughtStemsCollect(HashSet<string> stems)
+    {
+        stems.Clear();
+        foreach (string? name in GSYS.keep_read_fbx_name)
+            if (name != null && (name.StartsWith("mon/", StringComparison.Ordinal) || name.StartsWith("bg_map/", StringComparison.Ordinal)))
+                stems.Add(ResourceStem(name).ToString());
     }
 
     /// <summary>The most enemy models kept read between battles (about the groups of a few areas).</summary>

@@ -122,7 +122,7 @@ public sealed class BattleModelTests : ModelSceneTest
     }
 
     [Fact]
-    public void A_second_battle_of_the_same_map_and_enemies_reads_no_model_and_past_the_bound_they_go()
+    public void A_second_battle_of_the_same_map_and_enemies_reads_no_model_and_past_the_bound_only_the_last_battles_stay()
     {
         GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         int Battle(params int[] models)
@@ -137,15 +137,39 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.True(Battle(5, 10) >= 3);
         Assert.Equal(0, Battle(5, 10));
         Assert.Equal(1, Battle(10, 14));
-        // Enemies of more groups than the bound keeps: the cache lets them all go at the battle's end.
-        int most = 0;
+        // Enemies of more groups than the bound keeps: at the battle's end the cache keeps only this battle's enemy,
+        // which the next battle meets again without reading it.
+        int most = 0, last = 0;
         for (int m = 1; m < 60 && GSYS.Models3D.ModelCount("mon/") >= most; m++)
         {
             most = Math.Max(most, GSYS.Models3D.ModelCount("mon/"));
-            Battle(m);
+            Battle(last = m);
         }
         Assert.InRange(most, 3, gameSystem.KeptMonsterModels + 2);
-        Assert.Equal(0, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(1, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(0, Battle(last));
+    }
+
+    [Fact]
+    public void Past_the_stage_bound_the_stage_just_fought_on_stays_with_the_enemies_and_the_others_go()
+    {
+        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        int Battle(int stage)
+        {
+            int before = GSYS.Models3D!.ModelReads;
+            Core.Btl3DMapLoad(stage, -1);
+            Enemy(0, 12, 5);
+            _s.Frames(1);
+            Core.BtlObjReleaseAtEnd();
+            return GSYS.Models3D.ModelReads - before;
+        }
+        int[] stages = [12, 22, 8];
+        Assert.All(stages, s => Assert.True(Store.BuiltinExists($"bg_map/btbg{s:D2}")));
+        foreach (int s in stages) Battle(s);
+        Assert.Equal(1, GSYS.Models3D.ModelCount("bg_map/"));
+        Assert.Equal(1, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(0, Battle(8));
+        Assert.Equal(1, Battle(12));
     }
 
     // A field map whose encounter map is two cells of area a.
