@@ -22,7 +22,7 @@ public class SkillScreenBench
     private BenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
-    private Menu02_skill_View _view = null!;
+    private SkillScreenView _view = null!;
     private int _row, _step = 1;
 
     [GlobalSetup]
@@ -49,7 +49,7 @@ public class SkillScreenBench
         m.UiStack(P.Menu_ComTab, 3, (int)Utility.EComTab.MagicMenu, null);
         m.UiAdd(P.Menu02_skill, 2, ETransition.None, Utility.Skill.ChrType2Phase(0, Info.Skill.ESkillType.MenuAttributeHi, -1, false), null);
         _engine.StepFrames(10);
-        _view = (Menu02_skill_View)Driver.GetView(2)!;
+        _view = (SkillScreenView)Driver.GetView(2)!;
         for (int i = 0; i < 60; i++) Scroll15();
         Console.WriteLine($"// skill screen: {_view.SkillMax} rows, {_view.m_CharaSelectButtonList.Count} member buttons");
         FirstFrame.Report("skill screen, 15 rows, selection moving", () => Scroll15());

@@ -54,7 +54,7 @@ public partial class gameSystem
         if (!btlSkillListScreen)
         {
             Utility.Setting.IsTabSetCustom = false;
-            b.JkGUIStack(P.Menu_ComTab, BTL_SKILL_TAB_LAYER, (int)Menu02_skill_View.TabModeOf(true, type));
+            b.JkGUIStack(P.Menu_ComTab, BTL_SKILL_TAB_LAYER, (int)SkillScreenView.TabModeOf(true, type));
             Bridge.FadeSpeed = Driver.FadeSpd;
             b.JkGUIAdd(P.Menu02_skill, BTL_SKILL_LIST_LAYER, Utility.Skill.ChrType2Phase(chr, type, skill, true), ETransition.FadeLayer);
         }

@@ -60,7 +60,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
         Catalogue.Register<MemberEquipmentView, MemberEquipmentController>(Config.EPrefab.Menu03_Equip, MemberEquipment.Template);
         Catalogue.Register<EquipmentComparisonView, EquipmentComparisonController>(Config.EPrefab.Menu03_Equip01, MemberEquipment.ComparisonTemplate);
-        if (!Catalogue.Has(Config.EPrefab.Menu02_skill)) Catalogue.Register<Menu02_skill_View, Menu02_skill_Controller>(Config.EPrefab.Menu02_skill, Menu02_skill.Template);
+        if (!Catalogue.Has(Config.EPrefab.Menu02_skill)) Catalogue.Register<SkillScreenView, SkillScreenController>(Config.EPrefab.Menu02_skill, SkillScreen.Template);
         Catalogue.Register<Menu06_Trophy01_View, Menu06_Trophy01_Controller>(Config.EPrefab.Menu06_Trophy01, Menu06_trophy01.Template);
         Catalogue.Register<Menu06_Trophy_View, Menu06_Trophy_Controller>(Config.EPrefab.Menu06_Trophy, Menu06_trophy00.Template);
         Catalogue.Register<Menu06_Trophy02_View, Menu06_Trophy02_Controller>(Config.EPrefab.Menu06_Trophy02, Menu06_Trophy02.Template);

@@ -20,7 +20,7 @@ public sealed class SkillScreenTests : IDisposable
     public SkillScreenTests()
     {
         _core = _ui.Party;
-        Catalogue.Register<Menu02_skill_View, Menu02_skill_Controller>(P.Menu02_skill, Menu02_skill.Template);
+        Catalogue.Register<SkillScreenView, SkillScreenController>(P.Menu02_skill, SkillScreen.Template);
         Catalogue.Register<HealSkillTargetsView, HealSkillTargetsController>(P.Menu01_ItemUse_Heal, HealSkillTargets.Template);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
         Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(P.Menu04_Status_00, Menu04_Status_00.Template);
@@ -46,22 +46,22 @@ public sealed class SkillScreenTests : IDisposable
     private int Cost(int skill) => _core.Core.GetSkillShouhi(_core.App, 0, skill);
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
 
-    private static Menu02_skill_View View => Assert.IsType<Menu02_skill_View>(Driver.GetView(Layer));
-    private static Menu02_skill_Controller Controller => Assert.IsType<Menu02_skill_Controller>(Driver.GetController(Layer));
+    private static SkillScreenView View => Assert.IsType<SkillScreenView>(Driver.GetView(Layer));
+    private static SkillScreenController Controller => Assert.IsType<SkillScreenController>(Driver.GetController(Layer));
 
     /// <summary>The status screen's road: the status screen asleep on 1, the skill screen on 2, its tab bar on 3.</summary>
-    private Menu02_skill_Controller Open(int chr, ESkillType type, int skill = -1, bool battle = false)
+    private SkillScreenController Open(int chr, ESkillType type, int skill = -1, bool battle = false)
     {
         _ui.Open(P.Menu04_Status_00, 1);
         _ui.Frames(1);
         _ui.Manager.UiSleep(1);
-        _ui.Manager.UiStack(P.Menu_ComTab, Layer + 1, (int)Menu02_skill_View.TabModeOf(battle, type), null);
+        _ui.Manager.UiStack(P.Menu_ComTab, Layer + 1, (int)SkillScreenView.TabModeOf(battle, type), null);
         _ui.Manager.UiAdd(P.Menu02_skill, Layer, ETransition.None, Utility.Skill.ChrType2Phase(chr, type, skill, battle), null);
         _ui.Frames(8);
         return Controller;
     }
 
-    private Menu02_skill.SkillElements Row(int position)
+    private SkillScreen.SkillElements Row(int position)
     {
         var r = View.m_Rows.Find(e => e.Id == position);
         Assert.NotNull(r);
@@ -90,21 +90,21 @@ public sealed class SkillScreenTests : IDisposable
     [InlineData(-1, "---")]
     [InlineData(0, "0")]
     [InlineData(17, "17")]
-    public void Cost_texts(int value, string text) => Assert.Equal(text, Menu02_skill.SkillElements.MpText(value));
+    public void Cost_texts(int value, string text) => Assert.Equal(text, SkillScreen.SkillElements.MpText(value));
 
     [Theory]
     [InlineData(0, "+0％")]
     [InlineData(40, "+40％")]
     [InlineData(-3, "-3％")]
     [InlineData(-1, "---")]
-    public void Wait_texts(int value, string text) => Assert.Equal(text, Menu02_skill.SkillElements.RigidText(value));
+    public void Wait_texts(int value, string text) => Assert.Equal(text, SkillScreen.SkillElements.RigidText(value));
 
     [Theory]
     [InlineData(150, 1, "150")]
     [InlineData(150, 0, "---")]
     [InlineData(-1, 0, "---")]
     [InlineData(40, 3, "40x3")]
-    public void Power_texts(int value, int hits, string text) => Assert.Equal(text, Menu02_skill.SkillElements.PowerText(value, hits));
+    public void Power_texts(int value, int hits, string text) => Assert.Equal(text, SkillScreen.SkillElements.PowerText(value, hits));
 
     [Theory]
     [InlineData(ESkillType.MenuAttributeHi, false)]
@@ -114,7 +114,7 @@ public sealed class SkillScreenTests : IDisposable
     {
         _core.Core.tex_tbl[31] = _ui.Harness.Engine.Graphics.CreateTexture("menu sheet", new Orvenne.Engine.Imaging.RgbaImage(8, 8, new byte[8 * 8 * 4]));
         Open(0, type, battle: battle);
-        var icon = View.m_UiCache!.Mapper.GetComponent<Orvenne.Engine.Ui.Image>(Menu02_skill.Constants.PATH_TITLE_ICON);
+        var icon = View.m_UiCache!.Mapper.GetComponent<Orvenne.Engine.Ui.Image>(SkillScreen.Constants.PATH_TITLE_ICON);
         Assert.Equal("TitleIcon" + (int)ETitleIcon.Skill, icon.Sprite?.Name);
     }
 
@@ -140,9 +140,9 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Equal(12, View.m_Selected);
         Assert.Equal(9, View.m_UiScrollListV!.SnapScroll.Index);
         var seven = new List<int> { 10, 11, 12, 13, 14, 15, 16 };
-        Assert.Equal(6, Utility.Common.CalcScrollSelected(seven, 16, Menu02_skill.Constants.ITEM_IN_VIEW, out int top));
+        Assert.Equal(6, Utility.Common.CalcScrollSelected(seven, 16, SkillScreen.Constants.ITEM_IN_VIEW, out int top));
         Assert.Equal(1, top);
-        Assert.Equal(0, Utility.Common.CalcScrollSelected(seven, 4095, Menu02_skill.Constants.ITEM_IN_VIEW, out top));
+        Assert.Equal(0, Utility.Common.CalcScrollSelected(seven, 4095, SkillScreen.Constants.ITEM_IN_VIEW, out top));
         Assert.Equal(0, top);
     }
 
@@ -156,12 +156,12 @@ public sealed class SkillScreenTests : IDisposable
         v.ChangeCharIdx(1, false);
         Assert.Equal((1, 8), (v.SelectedCharID, v.m_Selected));
         // Another tab keeps its own place; coming back restores the fire tab's.
-        v.ChangeTab(Menu02_skill_View.GetTabType(ESkillType.MenuAttributeMizu), false);
+        v.ChangeTab(SkillScreenView.GetTabType(ESkillType.MenuAttributeMizu), false);
         Assert.Equal(0, v.m_Selected);
-        v.ChangeTab(Menu02_skill_View.GetTabType(ESkillType.MenuAttributeHi), false);
+        v.ChangeTab(SkillScreenView.GetTabType(ESkillType.MenuAttributeHi), false);
         Assert.Equal(8, v.m_Selected);
         // A remembered place the list no longer reaches starts at the top.
-        Utility.Tab.SetStoredInfo(Menu02_skill_View.GetTabType(ESkillType.MenuAttributeHi), 12, 15);
+        Utility.Tab.SetStoredInfo(SkillScreenView.GetTabType(ESkillType.MenuAttributeHi), 12, 15);
         v.RemakeSkillList(false);
         Assert.Equal((0, 0), (v.m_Selected, v.m_UiScrollListV!.SnapScroll.Index));
     }
@@ -184,7 +184,7 @@ public sealed class SkillScreenTests : IDisposable
     [InlineData(false, false, false, false, 811)]
     [InlineData(false, false, false, true, 852)]
     public void Refusals_name_their_reason(bool learnt, bool heal, bool passive, bool breakSkill, int entry) =>
-        Assert.Equal(GTEXT5.TEXT5.no[entry], Menu02_skill_View.RefusalText(learnt, heal, passive, breakSkill));
+        Assert.Equal(GTEXT5.TEXT5.no[entry], SkillScreenView.RefusalText(learnt, heal, passive, breakSkill));
 
     [Fact]
     public void A_learnt_healing_skill_opens_the_target_a_heal_counts_and_an_empty_purse_turns_the_cost_red()
@@ -202,7 +202,7 @@ public sealed class SkillScreenTests : IDisposable
         Tap(row);
         _ui.Frames(6);
         var heal = Assert.IsType<HealSkillTargetsController>(Driver.GetController(Layer + 2));
-        Assert.Equal(Menu02_skill_Controller.EPhase.Sleep, ctl.m_Phase);
+        Assert.Equal(SkillScreenController.EPhase.Sleep, ctl.m_Phase);
         heal.ButoonClick(1);                                       // the first press moves the cursor there
         heal.ButoonClick(1);
         _ui.Frames(2);
@@ -257,7 +257,7 @@ public sealed class SkillScreenTests : IDisposable
         Bridge.Instance.SendCommand(Config.ECommand.Back, Layer + 2, 0);
         _ui.Frames(8);
         Assert.Null(Driver.GetController(Layer + 2));
-        Assert.Equal(Menu02_skill_Controller.EPhase.Run, Controller.m_Phase);
+        Assert.Equal(SkillScreenController.EPhase.Run, Controller.m_Phase);
     }
 
     [Fact]

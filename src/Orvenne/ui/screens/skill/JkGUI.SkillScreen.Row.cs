@@ -2,7 +2,7 @@ using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
-public static partial class Menu02_skill
+public static partial class SkillScreen
 {
     /// <summary>
     /// A skill row: the frame and the lit frame, the normal look "skill_txt1" and the selected look "skill_txt2"

@@ -5,10 +5,10 @@ namespace Orvenne.JkGUI;
 
 // The skill screen's list: filling a row, the selection and the decision, the tab and member changes and the
 // remembered positions.
-public sealed partial class Menu02_skill_View
+public sealed partial class SkillScreenView
 {
     /// <summary>Fills the row at a list position as the list builds it.</summary>
-    private void RowSetup(Menu02_skill.SkillElements row, int i)
+    private void RowSetup(SkillScreen.SkillElements row, int i)
     {
         var info = m_InfoSkill!;
         row.Id = i;

@@ -1,6 +1,6 @@
 namespace Orvenne.JkGUI;
 
-public static partial class Menu02_skill
+public static partial class SkillScreen
 {
     // ---- the template: the title at the top, under the tab bar the column heads and six rows on the left, the
     // explanation on the right; menu mode adds the element ranks with the face above the explanation and the member

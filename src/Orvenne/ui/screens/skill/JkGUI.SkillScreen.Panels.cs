@@ -1,6 +1,6 @@
 namespace Orvenne.JkGUI;
 
-public static partial class Menu02_skill
+public static partial class SkillScreen
 {
     /// <summary>
     /// The explanation panel: the heading, three description lines, five flavour lines, the learned rank and the use

@@ -1,12 +1,14 @@
+global using Menu02_skill = Orvenne.JkGUI.SkillScreen;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu02_skill.
 /// <summary>
 /// The skill screen's paths and element set: the list of six rows in view with its scroll bar, the explanation
 /// panel, the empty-list window, the column heads and the title; in menu mode also the six element ranks with the
 /// member's face, and the member buttons with their label. Battle mode binds under "btl_skill", menu mode under
 /// "menu_skill"; the other half is hidden.
 /// </summary>
-public static partial class Menu02_skill
+public static partial class SkillScreen
 {
     public static class Constants
     {

@@ -1,18 +1,20 @@
+global using Menu02_skill_View = Orvenne.JkGUI.SkillScreenView;
 using static Orvenne.JkGUI.Elements;
 using ESkillType = Orvenne.JkGUI.Info.Skill.ESkillType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu02_skill_View.
 /// <summary>
 /// The skill screen's view: one member's skills of one tab as a list of six rows in view beside the explanation.
 /// Menu mode adds the element ranks, the face and the member buttons, and hands a learnt healing skill to the
 /// heal target screen; battle mode shows the list, the explanation and the prompt. The list position of each tab
 /// is remembered in the tab store, shared by every member and kept after the screen closes.
 /// </summary>
-public sealed partial class Menu02_skill_View : ViewBase
+public sealed partial class SkillScreenView : ViewBase
 {
-    public const int ZokuMax = Menu02_skill.Constants.ZOKU_MAX;
+    public const int ZokuMax = SkillScreen.Constants.ZOKU_MAX;
 
     public ESkillType m_SkillType = ESkillType.MenuUnique;
     public List<int> m_SkillList = new();
@@ -20,13 +22,13 @@ public sealed partial class Menu02_skill_View : ViewBase
     public bool m_IsBattle, m_IsUnique, DisableButton, none_init_selecte, IsUseMenuHeal;
     public Utility.EComTab TabMode;
     public Action<int, bool>? SelectedAction;
-    public UiScrollListV<Menu02_skill.SkillElements>? m_UiScrollListV;
-    public Menu02_skill.UiElements? m_UiElements;
-    public Menu02_skill.SkillDetail? m_SkillDetail;
-    public Menu02_skill.ItemEmptyWin? m_ItemEmptyWin;
-    public readonly List<Menu02_skill.SkillCockpitZoku> m_SkillCockpitZokuList = new();
-    public readonly List<Menu02_skill.CharaSelectButton> m_CharaSelectButtonList = new();
-    public readonly List<Menu02_skill.SkillElements> m_Rows = new();
+    public UiScrollListV<SkillScreen.SkillElements>? m_UiScrollListV;
+    public SkillScreen.UiElements? m_UiElements;
+    public SkillScreen.SkillDetail? m_SkillDetail;
+    public SkillScreen.ItemEmptyWin? m_ItemEmptyWin;
+    public readonly List<SkillScreen.SkillCockpitZoku> m_SkillCockpitZokuList = new();
+    public readonly List<SkillScreen.CharaSelectButton> m_CharaSelectButtonList = new();
+    public readonly List<SkillScreen.SkillElements> m_Rows = new();
     public Image? CockpitFace, ZokuYuuretu;
     public UiSprite?[] FaceSprite = [];
     public Label? chrText;
@@ -34,7 +36,7 @@ public sealed partial class Menu02_skill_View : ViewBase
     public Info.System? m_InfoSystem;
     public Info.Char? m_InfoChar;
     public UiSprite?[] m_NumSprite = [];
-    private Action<Menu02_skill.SkillElements, int>? _rowSetup;
+    private Action<SkillScreen.SkillElements, int>? _rowSetup;
     private Action<int>? _select;
 
     public override void Initialize(MapperCache? uiCache)
@@ -52,20 +54,20 @@ public sealed partial class Menu02_skill_View : ViewBase
         m_InfoSkill.SetMenuUseHealSkillDrawFlg(false);
         m_NumSprite = Parts.UiNumberResource.GetSprite();
         FetchList();
-        m_UiElements = new Menu02_skill.UiElements(mapper, m_IsBattle, m_IsUnique);
+        m_UiElements = new SkillScreen.UiElements(mapper, m_IsBattle, m_IsUnique);
         m_SkillDetail = m_UiElements.SkillDetail;
         m_ItemEmptyWin = m_UiElements.ItemEmptyWin;
-        mapper.Find(Menu02_skill.Constants.PATH_MENU_BG)?.SetActive(false);
-        m_Selected = Utility.Common.CalcScrollSelected(m_SkillList, m_RequestSkill, Menu02_skill.Constants.ITEM_IN_VIEW, out int scroll);
-        string r = Menu02_skill.Constants.Root(m_IsBattle);
-        m_UiScrollListV = new UiScrollListV<Menu02_skill.SkillElements>(mapper, m_UiElements.ScrollRect, m_UiElements.SkillElements, SkillMax,
-            m_UiElements.ItemInView, r + Menu02_skill.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
+        mapper.Find(SkillScreen.Constants.PATH_MENU_BG)?.SetActive(false);
+        m_Selected = Utility.Common.CalcScrollSelected(m_SkillList, m_RequestSkill, SkillScreen.Constants.ITEM_IN_VIEW, out int scroll);
+        string r = SkillScreen.Constants.Root(m_IsBattle);
+        m_UiScrollListV = new UiScrollListV<SkillScreen.SkillElements>(mapper, m_UiElements.ScrollRect, m_UiElements.SkillElements, SkillMax,
+            m_UiElements.ItemInView, r + SkillScreen.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
         MakeRows(scroll);
         DisableButton = true;
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
         if (m_IsBattle) InitBattle(mapper);
         else InitMenu(mapper);
-        if (mapper.FindComponent<Image>(r + Menu02_skill.Constants.PATH_SKILL_ICON) is { } chart)
+        if (mapper.FindComponent<Image>(r + SkillScreen.Constants.PATH_SKILL_ICON) is { } chart)
         {
             ZokuYuuretu = chart;
             if (m_InfoSkill.GetSkillYuuretuIcon() is { } s)
@@ -108,7 +110,7 @@ public sealed partial class Menu02_skill_View : ViewBase
     private void InitBattle(LayoutMapper mapper)
     {
         if (m_RequestSkill < 0 && SkillMax > 0) m_InfoSkill!.BtlActWaitTest(m_SkillList[m_Selected]);
-        if (mapper.FindComponent<Label>(Menu02_skill.Constants.PATH_TITLE_PROMPT) is { } prompt) prompt.Text = TEXT5.no[803];
+        if (mapper.FindComponent<Label>(SkillScreen.Constants.PATH_TITLE_PROMPT) is { } prompt) prompt.Text = TEXT5.no[803];
         if (SkillMax > 0)
         {
             m_ItemEmptyWin!.Hide();
@@ -137,12 +139,12 @@ public sealed partial class Menu02_skill_View : ViewBase
             e.SetSkillIcon(i < icons.Count ? icons[i] : null);
             e.SetText(m_InfoSkill.GetZokuRankText(SelectedCharID, i), m_InfoSkill.GetZokuNextText(SelectedCharID, i));
         }));
-        CockpitFace = mapper.FindComponent<Image>(Menu02_skill.Constants.PATH_FACE);
+        CockpitFace = mapper.FindComponent<Image>(SkillScreen.Constants.PATH_FACE);
         FaceSprite = Bridge.Sprite.GetMenuCockpitFaceSprite();
         SetFace();
         CharaMax = m_InfoChar!.MemberMax;
         CreateCharaButtons(mapper);
-        chrText = mapper.FindComponent<Label>(Menu02_skill.Constants.PATH_CHARA_TEXT);
+        chrText = mapper.FindComponent<Label>(SkillScreen.Constants.PATH_CHARA_TEXT);
         SetCharaText();
     }
 
@@ -160,7 +162,7 @@ public sealed partial class Menu02_skill_View : ViewBase
             var o = UiTree.Instantiate(template, parent);
             o.Name = template.Name;
             o.SetActive(true);
-            var b = new Menu02_skill.CharaSelectButton();
+            var b = new SkillScreen.CharaSelectButton();
             b.Initialize(MapperCache.Of(o));
             int chr = m_InfoChar!.GetPartyMemberInfo(i, 0, -1).ChrNo;
             b.SetId(i);
@@ -237,7 +239,7 @@ public sealed partial class Menu02_skill_View : ViewBase
     public Info.Skill? InfoSkill => m_InfoSkill;
     public Info.System? InfoSystem => m_InfoSystem;
     public int GetSelected() => m_Selected;
-    public Menu02_skill.CharaSelectButton? GetCharButton(int index) => (uint)index < (uint)m_CharaSelectButtonList.Count ? m_CharaSelectButtonList[index] : null;
+    public SkillScreen.CharaSelectButton? GetCharButton(int index) => (uint)index < (uint)m_CharaSelectButtonList.Count ? m_CharaSelectButtonList[index] : null;
 
     /// <summary>The party position of the shown member (-1 when it is not in the party).</summary>
     public int SelectedCharIndex

@@ -1,19 +1,21 @@
+global using Menu02_skill_Controller = Orvenne.JkGUI.SkillScreenController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu02_skill_Controller.
 /// <summary>
 /// The skill screen's controller: five frames of opening wait, then the list takes the focus; the member switch
 /// (LT / RT and the member buttons), the tab change from the tab bar, the decision (the heal target screen in the
 /// menu, the member's action in battle), the refresh after a heal, and every way back.
 /// </summary>
-public sealed class Menu02_skill_Controller : ControllerBase
+public sealed class SkillScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, SkillUse = 3, Exit = 4 }
 
     public const int PHASE_WAIT = 5;
 
-    public Menu02_skill_View? m_View;
+    public SkillScreenView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     public bool isBtlSkillSelect, isKeyFlg;
@@ -34,7 +36,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu02_skill_View)ViewBase!;
+        var v = m_View = (SkillScreenView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
         m_PhaseWait = PHASE_WAIT;
@@ -45,7 +47,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
         };
         if (v.SkillType == Info.Skill.ESkillType.MenuUnique) return;
         // To our own tab bar: by screen kind the command would reach the status screen's member tabs asleep below.
-        Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, Menu02_skill_View.GetTabIndex(v.SkillType));
+        Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, SkillScreenView.GetTabIndex(v.SkillType));
         if (!Driver.KeyInputFlag) return;
         isKeyFlg = !_battle;
         if (_battle) Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
@@ -92,7 +94,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
         }
     }
 
-    private void BindCharaButtons(Menu02_skill_View v)
+    private void BindCharaButtons(SkillScreenView v)
     {
         if (_buttonsBound) return;
         _buttonsBound = true;
@@ -104,7 +106,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
     }
 
     // LT and RT step through the party, wrapping at both ends.
-    private void MemberKeys(Menu02_skill_View v)
+    private void MemberKeys(SkillScreenView v)
     {
         int n = v.CharaMax;
         if (n < 1) return;
@@ -114,7 +116,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
     }
 
     /// <summary>Registers the list with the focus navigation under the tab bar; some modes give the list the key cursor at once.</summary>
-    public void SetFocus(Menu02_skill_View v)
+    public void SetFocus(SkillScreenView v)
     {
         Focus?.FocusRemove(Layer);
         if (v.m_UiScrollListV is not { } list) return;
@@ -153,14 +155,14 @@ public sealed class Menu02_skill_Controller : ControllerBase
         var info = v.InfoSkill!;
         if (!info.IsBtlSkillUse(skill))
         {
-            Menu02_skill_View.Message(info.GetSkillUseErrorMessage());
+            SkillScreenView.Message(info.GetSkillUseErrorMessage());
             return;
         }
         info.UseInBattle(skill);
         isBtlSkillSelect = true;
     }
 
-    private void BackButton(Menu02_skill_View v)
+    private void BackButton(SkillScreenView v)
     {
         if (_battle)
         {
@@ -188,7 +190,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
         Leave(v);
     }
 
-    private void ToTabBar(Menu02_skill_View v)
+    private void ToTabBar(SkillScreenView v)
     {
         isKeyFlg = false;
         // In battle the key cursor has left the list: the battle's back key leaves the list again.
@@ -199,7 +201,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
     }
 
     // Ends the tab bar and the screen, then wakes the status screen on the member shown last.
-    private void Leave(Menu02_skill_View v)
+    private void Leave(SkillScreenView v)
     {
         m_Phase = EPhase.Exit;
         Utility.Common.BackToStatus(Layer, Math.Max(0, v.SelectedCharIndex));
@@ -229,7 +231,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
         }
     }
 
-    private void ListFocusMove(Menu02_skill_View v, int param)
+    private void ListFocusMove(SkillScreenView v, int param)
     {
         if (v.SkillMax < 1 || v.m_UiScrollListV is not { } list)
         {
