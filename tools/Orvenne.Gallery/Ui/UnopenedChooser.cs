@@ -33,7 +33,7 @@ public static class UnopenedChooser
         ("陣形（メニュー）", "Formation (menu)", _ => Formation(0, true)),
         ("陣形（戦闘）", "Formation (battle)", _ => Formation(1, true)),
         ("陣形（ゲームのデータ：なし）", "Formation (the game's: none)", _ => Formation(0, false)),
-        ("旧・名前画面", "Older name screen", _ => Screen_(Menu04_Status_Name01.Screen, 1)),
+        ("旧・名前画面", "Older name screen", _ => Screen_(NameScreen.Screen, 1)),
         ("旧・ガチャの行", "Older lottery rows", c => Mode(c, 1)),
         ("ガチャ演出", "Lottery draw animation", c => Mode(c, 2)),
         ("閉じる", "Close", _ => Close()),

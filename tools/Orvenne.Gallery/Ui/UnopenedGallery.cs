@@ -32,7 +32,7 @@ public sealed class UnopenedGallery : Component
     {
         Info.Item.CustomData = Smithy;
         Info.Jinkei.SampleData = Formations;
-        Menu04_Status_Name01.Register();
+        NameScreen.Register();
         UnopenedChooser.Register();
         UnopenedSender.Register();
     }

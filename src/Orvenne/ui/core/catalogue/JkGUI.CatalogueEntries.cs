@@ -77,8 +77,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Dialog_CustomStr_Item_View, Dialog_CustomStr_Item_Controller>(Config.EDialog.Dialog_CustomStr_Item, Dialog_CustomStr_Item.Template);
         // The formation screen (nothing in the game opens it either).
         Catalogue.Register<Menu09_strategy01_View, Menu09_strategy01_Controller>(Config.EPrefab.Menu09_strategy01, Menu09_strategy01.Template);
-        Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(Config.EPrefab.Menu04_Status_00, Menu04_Status_00.Template);
-        Dialog_Status_Name02.Register();
+        Catalogue.Register<StatusScreenView, StatusScreenController>(Config.EPrefab.Menu04_Status_00, StatusScreen.Template);
+        NameChangeDialog.Register();
         Catalogue.Register<Menu09_Strategy_View, Menu09_Strategy_Controller>(Config.EPrefab.Menu09_Strategy, Menu09_Strategy.Template);
         Catalogue.Register<Menu09_strategy02_View, Menu09_strategy02_Controller>(Config.EPrefab.Menu09_strategy02, Menu09_strategy02.Template);
         Catalogue.Register<Menu09_strategy03_View, Menu09_strategy03_Controller>(Config.EPrefab.Menu09_strategy03, Menu09_strategy03.Template);

@@ -33,7 +33,7 @@ public sealed class PointsLabelTests : IDisposable
         var templates = new (string Name, Func<SceneObject, bool, SceneObject> Build)[]
         {
             ("battle HUD", Btl00_BASE.Template), ("results", Btl07_Result.Template), ("menu base", Menu_Base.Template),
-            ("top menu", Menu00_TOP.Template), ("status", Menu04_Status_00.Template), ("item use", ItemUseTargets.Template),
+            ("top menu", Menu00_TOP.Template), ("status", StatusScreen.Template), ("item use", ItemUseTargets.Template),
         };
         foreach (var (name, build) in templates)
         {

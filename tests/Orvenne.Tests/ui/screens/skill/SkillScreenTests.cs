@@ -23,7 +23,7 @@ public sealed class SkillScreenTests : IDisposable
         Catalogue.Register<SkillScreenView, SkillScreenController>(P.Menu02_skill, SkillScreen.Template);
         Catalogue.Register<HealSkillTargetsView, HealSkillTargetsController>(P.Menu01_ItemUse_Heal, HealSkillTargets.Template);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
-        Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(P.Menu04_Status_00, Menu04_Status_00.Template);
+        Catalogue.Register<StatusScreenView, StatusScreenController>(P.Menu04_Status_00, StatusScreen.Template);
         Utility.Tab.InitStoredInfoAll();
         var v = _core.V;
         for (int c = 0; c < 3; c++)
@@ -239,8 +239,8 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Null(Driver.GetController(Layer));
         Assert.Null(Driver.GetController(Layer + 1));
         // The status screen is awake again on the member shown last.
-        Assert.IsType<Menu04_Status_00_Controller>(Driver.GetController(1));
-        Assert.Equal(1, Assert.IsType<Menu04_Status_00_View>(Driver.GetView(1)).selectTabNo);
+        Assert.IsType<StatusScreenController>(Driver.GetController(1));
+        Assert.Equal(1, Assert.IsType<StatusScreenView>(Driver.GetView(1)).selectTabNo);
     }
 
     [Fact]

@@ -21,16 +21,16 @@ public sealed class LegacyNameScreenTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private Menu04_Status_Name01_View Open(int phase)
+    private NameScreenView Open(int phase)
     {
-        var key = Menu04_Status_Name01.Register();
+        var key = NameScreen.Register();
         Assert.Equal((P)100, key);
         Assert.False(Enum.IsDefined(key));                                 // the game's enumeration has no value for it
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Frames(2);
         Assert.True(_ui.Manager.UiAdd(key, 2, ETransition.None, phase, null));
         _ui.Frames(8);
-        return Assert.IsType<Menu04_Status_Name01_View>(Driver.GetView(2));
+        return Assert.IsType<NameScreenView>(Driver.GetView(2));
     }
 
     private static string Name(int position) => new Info.Char(0, -1).GetPartyMemberInfo(position, 0, -1).Name;
@@ -44,14 +44,14 @@ public sealed class LegacyNameScreenTests : IDisposable
         v.m_ChangeButton!.Button!.Press();
         _ui.Frames(3);
         Assert.True(Driver.IsDialogRunning);
-        var d = Assert.IsType<Dialog_Status_Name02_View>(Driver.GetView(Driver.DialogLayer));
+        var d = Assert.IsType<NameChangeDialogView>(Driver.GetView(Driver.DialogLayer));
         Assert.Equal(1, d.m_SelectPartyIndex);                            // the member shown, not position 0
         new Info.Char(0, -1).SetPartyMemberName(1, "Kai");
         Bridge.Instance.DialogEnd(0);
         _ui.Frames(2);
         Assert.Equal("Kai", Name(1));                                      // not the name kept from the start written back
         Assert.Equal("Kai", v.m_NameText.Text);
-        Assert.Equal("Kai", Menu04_Status_Name01_Controller.chr_name);
+        Assert.Equal("Kai", NameScreenController.chr_name);
     }
 
     [Fact]

@@ -24,11 +24,11 @@ public sealed class NameDialogTests : IDisposable
 
     private string Name(int member) => _core.App.ply_name_tbl[new Info.Char(0, -1).MemberList[member]]!;
 
-    private (Dialog_Status_Name02_View, Dialog_Status_Name02_Controller) Open(int member = 1)
+    private (NameChangeDialogView, NameChangeDialogController) Open(int member = 1)
     {
         Assert.True(_ui.Manager.UiBegin(P.Dialog_Status_Name02, 2, ETransition.None, member, null));
         _ui.Frames(3);
-        return (Assert.IsType<Dialog_Status_Name02_View>(Driver.GetView(2)), Assert.IsType<Dialog_Status_Name02_Controller>(Driver.GetController(2)));
+        return (Assert.IsType<NameChangeDialogView>(Driver.GetView(2)), Assert.IsType<NameChangeDialogController>(Driver.GetController(2)));
     }
 
     private void Type(string text)
@@ -62,7 +62,7 @@ public sealed class NameDialogTests : IDisposable
         Assert.Equal(before, v.m_NameText!.Text);
         c.ActionButtonDecided();
         _ui.Frames(3);
-        Assert.True(Dialog_Status_Name02_View.name_set_ok);
+        Assert.True(NameChangeDialogView.name_set_ok);
         Assert.Equal(P.None, Driver.GetPrefab(2));
         Assert.Equal(before, Name(1));
     }
@@ -86,7 +86,7 @@ public sealed class NameDialogTests : IDisposable
         Assert.Equal(kept ?? before, Name(1));
         c.ActionButtonDecided();
         _ui.Frames(3);
-        Assert.True(Dialog_Status_Name02_View.name_set_ok);
+        Assert.True(NameChangeDialogView.name_set_ok);
         Assert.Equal(kept ?? before, Name(1));
     }
 
@@ -103,10 +103,10 @@ public sealed class NameDialogTests : IDisposable
         Back();                                          // within 20 frames: only the wait starts again
         _ui.Frames(2);
         Assert.Equal(P.Dialog_Status_Name02, Driver.GetPrefab(2));
-        _ui.Frames(Dialog_Status_Name02_View.TEXT_INPUT_END_WAIT + 1);
+        _ui.Frames(NameChangeDialogView.TEXT_INPUT_END_WAIT + 1);
         Back();
         _ui.Frames(3);
         Assert.Equal(P.None, Driver.GetPrefab(2));
-        Assert.False(Dialog_Status_Name02_View.name_set_ok);
+        Assert.False(NameChangeDialogView.name_set_ok);
     }
 }

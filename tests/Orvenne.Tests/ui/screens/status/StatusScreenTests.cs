@@ -25,11 +25,11 @@ public sealed class StatusScreenTests : IDisposable
 
     private BattleRig Core(bool firstGame, params int[] party) => _core = _ui.NewParty(firstGame, party.Length == 0 ? null : party);
 
-    private (Menu04_Status_00_View, Menu04_Status_00_Controller) Open(int member = 0)
+    private (StatusScreenView, StatusScreenController) Open(int member = 0)
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu04_Status_00, 1, ETransition.None, member, null));
         _ui.Frames(8);
-        return (Assert.IsType<Menu04_Status_00_View>(Driver.GetView(1)), Assert.IsType<Menu04_Status_00_Controller>(Driver.GetController(1)));
+        return (Assert.IsType<StatusScreenView>(Driver.GetView(1)), Assert.IsType<StatusScreenController>(Driver.GetController(1)));
     }
 
 
@@ -104,7 +104,7 @@ public sealed class StatusScreenTests : IDisposable
         Assert.False(v.Selected(1));
         Assert.Equal(1, v.m_Selected);
         Assert.True(v.m_SubMenuList[1].IsSelected && !v.m_SubMenuList[0].IsSelected);
-        Assert.Equal(Menu04_Status_00_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(StatusScreenController.EPhase.Run, c.m_Phase);
     }
 
     [Theory]
@@ -119,8 +119,8 @@ public sealed class StatusScreenTests : IDisposable
         string before = v.m_NameText!.Text;
         c.Rename();
         _ui.Frames(3);
-        Assert.Equal(Menu04_Status_00_Controller.EPhase.NameChange, c.m_Phase);
-        var d = Assert.IsType<Dialog_Status_Name02_Controller>(Driver.GetController(3));
+        Assert.Equal(StatusScreenController.EPhase.NameChange, c.m_Phase);
+        var d = Assert.IsType<NameChangeDialogController>(Driver.GetController(3));
         d.ActionButtonInput();
         TextInput.m_instance!.m_rich_field!.Text = "Tobi";
         TextInput.m_instance.m_rich_field.DeactivateInputField();
@@ -128,13 +128,13 @@ public sealed class StatusScreenTests : IDisposable
         if (confirm) d.ActionButtonDecided();
         else
         {
-            _ui.Frames(Dialog_Status_Name02_View.TEXT_INPUT_END_WAIT + 1);
+            _ui.Frames(NameChangeDialogView.TEXT_INPUT_END_WAIT + 1);
             Glb.Wk.menu_soft_key_skip = false;
             Glb.Wk.menu_soft_key_button = true;
         }
         _ui.Frames(4);
         Assert.Equal(P.None, Driver.GetPrefab(3));
-        Assert.Equal(Menu04_Status_00_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(StatusScreenController.EPhase.Run, c.m_Phase);
         string expected = confirm ? "Tobi" : before;
         Assert.Equal(expected, v.m_NameText.Text);
         Assert.Equal(expected, core.App.ply_name_tbl[1]);

@@ -2,7 +2,7 @@ namespace Orvenne.JkGUI;
 
 // The status screen's template, built in code: the title window above the bust-up, the status block at the right
 // (the first game's without SP, the second's with it), and the sub-menu entries along the bottom.
-public static partial class Menu04_Status_00
+public static partial class StatusScreen
 {
     public const float BlockX = 262, BlockY = 6, BlockWidth = 600, BlockHeight = 496, SubMenuY = -282, SubMenuWidth = 170, SubMenuSpacing = 14;
 

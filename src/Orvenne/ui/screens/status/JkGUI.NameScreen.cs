@@ -1,14 +1,18 @@
+global using Menu04_Status_Name01 = Orvenne.JkGUI.NameScreen;
+global using Menu04_Status_Name01_View = Orvenne.JkGUI.NameScreenView;
+global using Menu04_Status_Name01_Controller = Orvenne.JkGUI.NameScreenController;
 using Orvenne.Ui.Widgets;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu04_Status_Name01.
 /// <summary>
 /// The older name screen: one member's bust-up and name, with a button that opens the name change dialog. The game
 /// has no screen value for it, so nothing opens it; a developer page registers it under a key of its own
 /// (<see cref="Register"/>). The phase is the party position; bit 15 asks for the large bust-up and ends the whole
 /// UI when the screen closes.
 /// </summary>
-public static class Menu04_Status_Name01
+public static class NameScreen
 {
     public static class Constants
     {
@@ -30,7 +34,7 @@ public static class Menu04_Status_Name01
 
     /// <summary>Puts the screen in the catalogue under <see cref="CatalogueKey"/> and returns that key.</summary>
     public static Config.EPrefab Register() =>
-        Catalogue.RegisterExtra<Menu04_Status_Name01_View, Menu04_Status_Name01_Controller>(CatalogueKey, "Menu04_Status_Name01", Template);
+        Catalogue.RegisterExtra<NameScreenView, NameScreenController>(CatalogueKey, "Menu04_Status_Name01", Template);
 
     public static SceneObject Template(SceneObject root, bool japan)
     {
@@ -39,7 +43,7 @@ public static class Menu04_Status_Name01
         foreach (var (n, w, h) in new[] { ("chr_bup", 300f, 400f), ("chr_bup2", 420f, 440f) })
         {
             var bup = UiBuild.Node(k, n, -210, 0, w, h);
-            UiBuild.Panel(bup, "bup00", Dialog_Status_Name02.Clear, 0, 0, w, h).RaycastTarget = false;
+            UiBuild.Panel(bup, "bup00", NameChangeDialog.Clear, 0, 0, w, h).RaycastTarget = false;
             UiBuild.Node(bup, "buparea", 0, 0, w, h);
         }
         var box = UiBuild.Panel(root, "name_box", new Color32(8, 12, 34, 255), 170, 110, 320, 54);
@@ -53,8 +57,9 @@ public static class Menu04_Status_Name01
     }
 }
 
+// Screen code Menu04_Status_Name01_View.
 /// <summary>The older name screen's view: the name, its box, the change button and the bust-up in its clipping area.</summary>
-public sealed class Menu04_Status_Name01_View : ViewBase
+public sealed class NameScreenView : ViewBase
 {
     public Label? m_NameText;
     public SceneObject? m_NameBox;
@@ -65,7 +70,7 @@ public sealed class Menu04_Status_Name01_View : ViewBase
     public override void Initialize(MapperCache? uiCache)
     {
         var m = uiCache!.Mapper;
-        _ = new Menu04_Status_Name01.UiElements(m);
+        _ = new NameScreen.UiElements(m);
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         int phase = Bridge.GetPhase(Layer);
         ChrNo = phase;
@@ -74,13 +79,13 @@ public sealed class Menu04_Status_Name01_View : ViewBase
             ChrNo = phase & 0x7FFF;
             callmode = 1;
         }
-        m_NameText = m.FindComponent<Label>(Menu04_Status_Name01.Constants.PATH_NAME);
+        m_NameText = m.FindComponent<Label>(NameScreen.Constants.PATH_NAME);
         m_NameBox = m_NameText?.Object.Parent;
-        m_ChangeButton = new UiButton(m.Get(Menu04_Status_Name01.Constants.PATH_BUTTON), 0);
+        m_ChangeButton = new UiButton(m.Get(NameScreen.Constants.PATH_BUTTON), 0);
         bool big = callmode == 1;
         m.Find(big ? "./dialogK/chr_bup" : "./dialogK/chr_bup2")?.SetActive(false);
-        m_BupImage = m.FindComponent<Image>(big ? Menu04_Status_Name01.Constants.PATH_BUST_UP_BIG : Menu04_Status_Name01.Constants.PATH_BUST_UP);
-        if (m.Find(big ? Menu04_Status_Name01.Constants.PATH_BUST_UP_BIG_AREA : Menu04_Status_Name01.Constants.PATH_BUP_AREA) is { } area && m_BupImage != null)
+        m_BupImage = m.FindComponent<Image>(big ? NameScreen.Constants.PATH_BUST_UP_BIG : NameScreen.Constants.PATH_BUST_UP);
+        if (m.Find(big ? NameScreen.Constants.PATH_BUST_UP_BIG_AREA : NameScreen.Constants.PATH_BUP_AREA) is { } area && m_BupImage != null)
         {
             m_BupImage.Object.SetParent(area);
             area.GetOrAdd<RectMask>();
@@ -92,7 +97,7 @@ public sealed class Menu04_Status_Name01_View : ViewBase
     /// <summary>The member's bust-up: texture number = character, + 6 in the second game, at the texture's size.</summary>
     public void SetBup(int index)
     {
-        if (m_BupImage != null) Dialog_Status_Name02.ShowBup(m_BupImage, index);
+        if (m_BupImage != null) NameChangeDialog.ShowBup(m_BupImage, index);
     }
 
     public void SetName(string name)
@@ -101,12 +106,13 @@ public sealed class Menu04_Status_Name01_View : ViewBase
     }
 }
 
+// Screen code Menu04_Status_Name01_Controller.
 /// <summary>
 /// The older name screen's controller. The name change dialog renames the member this screen shows (its party
 /// position is the dialog's phase), and a confirmed dialog shows the member's new name: the name kept from the
 /// screen's start is refreshed from the party, never written back over the new one.
 /// </summary>
-public sealed class Menu04_Status_Name01_Controller : ControllerBase
+public sealed class NameScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, NameInput = 2, Exit = 3 }
 
@@ -115,7 +121,7 @@ public sealed class Menu04_Status_Name01_Controller : ControllerBase
     /// <summary>The member's name when the screen started (refreshed when the dialog confirms a name).</summary>
     public static string chr_name = "";
 
-    public Menu04_Status_Name01_View? m_View;
+    public NameScreenView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     public int m_SelectPartyIndex;
@@ -130,7 +136,7 @@ public sealed class Menu04_Status_Name01_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu04_Status_Name01_View)ViewBase!;
+        m_View = (NameScreenView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = PHASE_WAIT;
         chr_name = m_InfoChar!.GetPartyMemberInfo(m_SelectPartyIndex, 0, -1).Name;

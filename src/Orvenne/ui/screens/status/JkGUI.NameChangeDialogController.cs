@@ -1,17 +1,19 @@
+global using Dialog_Status_Name02_Controller = Orvenne.JkGUI.NameChangeDialogController;
 using Orvenne.Ui.Widgets;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_Status_Name02_Controller.
 /// <summary>
 /// The name dialog's controller: binds the two buttons and their key focus, keeps every typed text drawable, and
 /// closes the dialog when the view asks (waking the tab bar and the status screen below it).
 /// </summary>
-public sealed class Dialog_Status_Name02_Controller : ControllerBase
+public sealed class NameChangeDialogController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, NameInput = 2, Exit = 3 }
 
-    public Dialog_Status_Name02_View? m_View;
+    public NameChangeDialogView? m_View;
     public EPhase m_Phase;
     public int m_Result;
 
@@ -19,7 +21,7 @@ public sealed class Dialog_Status_Name02_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Dialog_Status_Name02_View)ViewBase!;
+        m_View = (NameChangeDialogView)ViewBase!;
         m_Phase = EPhase.Init;
     }
 
@@ -69,7 +71,7 @@ public sealed class Dialog_Status_Name02_Controller : ControllerBase
         if (m_Phase != EPhase.Run || m_View is not { } v || v.dialog_mode != InputNamePhase.ChangeSelect) return;
         Bridge.Sound.PlaySe(Config.ESound.OK);
         v.TextInputEnd(true);
-        Dialog_Status_Name02_View.name_set_ok = true;
+        NameChangeDialogView.name_set_ok = true;
     }
 
     /// <summary>"Enter the name": the buttons go off and the text entry opens over the name box.</summary>

@@ -1,10 +1,12 @@
+global using Menu04_Status_00 = Orvenne.JkGUI.StatusScreen;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu04_Status_00.
 /// <summary>
 /// The status screen's parts: the template paths, the element set (which status block the game shows), an
 /// element rank entry and a sub-menu entry.
 /// </summary>
-public static partial class Menu04_Status_00
+public static partial class StatusScreen
 {
     public static class Constants
     {

@@ -1,15 +1,17 @@
-using static Orvenne.JkGUI.Menu04_Status_00;
+global using Menu04_Status_00_View = Orvenne.JkGUI.StatusScreenView;
+using static Orvenne.JkGUI.StatusScreen;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu04_Status_00_View.
 /// <summary>
 /// The status screen's view: one member's bust-up, name and title line, HP, EP (and SP in the second game), level,
 /// points to the next level, seven parameters, the profile and the six element ranks, and the sub-menu
 /// ("Equipment", "Energi", and "Break" in the second game) along the bottom. In Japanese the name button offers a
 /// new name.
 /// </summary>
-public sealed class Menu04_Status_00_View : ViewBase
+public sealed class StatusScreenView : ViewBase
 {
     public const int LEVEL_NUMBER_MAX = 3, EXP_NUMBER_MAX = 9, PARAM_NUMBER_MAX = 5, ZOKU_MAX = 6, SUB_MENU_MAX = 2, SUB_MENU_MAX2 = 3,
         PERSONAL_DATA_MAX = 8, HP_NUMBER_MAX = 5;

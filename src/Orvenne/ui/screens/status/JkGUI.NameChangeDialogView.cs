@@ -1,11 +1,13 @@
+global using Dialog_Status_Name02_View = Orvenne.JkGUI.NameChangeDialogView;
 using Orvenne.Ui.Widgets;
-using C = Orvenne.JkGUI.Dialog_Status_Name02.Constants;
+using C = Orvenne.JkGUI.NameChangeDialog.Constants;
 
 namespace Orvenne.JkGUI;
 
 /// <summary>Whether the name dialog is taking a typed name or offering its two buttons.</summary>
 public enum InputNamePhase { ChangeName = 0, ChangeSelect = 1 }
 
+// Screen code Dialog_Status_Name02_View.
 /// <summary>
 /// The name dialog's view: the member's profile, the name box and the two buttons. "Enter the name" opens the one
 /// text entry over the name box, starting with the name shown; when the entry ends the typed name (an emptied one
@@ -14,7 +16,7 @@ public enum InputNamePhase { ChangeName = 0, ChangeSelect = 1 }
 /// A cancel ends a running entry, or closes the dialog, but not within 20 frames of an entry's end (the key that
 /// ended the entry must not close the dialog too).
 /// </summary>
-public sealed class Dialog_Status_Name02_View : ViewBase
+public sealed class NameChangeDialogView : ViewBase
 {
     public const int TEXT_INPUT_END_WAIT = 20;
 
@@ -32,7 +34,7 @@ public sealed class Dialog_Status_Name02_View : ViewBase
     public InputNamePhase dialog_mode;
     public bool TextInitFlg, EndFlag, m_isBackSelect;
     public int TextInputEndWait, text_input_init_timer;
-    public Dialog_Status_Name02.UiElements? m_UiElements;
+    public NameChangeDialog.UiElements? m_UiElements;
 
     public UiButton? OkButton => m_OkButton;
     public UiButton? CancelButton => m_CancelButton;
@@ -47,7 +49,7 @@ public sealed class Dialog_Status_Name02_View : ViewBase
         Bridge.Instance.ButtonFontReset(Object);
         TextInitFlg = false;
         EndFlag = false;
-        m_UiElements = new Dialog_Status_Name02.UiElements(m);
+        m_UiElements = new NameChangeDialog.UiElements(m);
 
         m_SelectPartyIndex = ChrNo = Bridge.GetPhase(Layer);
         m_InfoChar = new Info.Char(0, -1);
@@ -85,7 +87,7 @@ public sealed class Dialog_Status_Name02_View : ViewBase
     public void SetBup(int index)
     {
         if (m_BupImage == null) return;
-        Dialog_Status_Name02.ShowBup(m_BupImage, index);
+        NameChangeDialog.ShowBup(m_BupImage, index);
         m_BupImage.Object.UiRect().AnchoredPosition = new Vector2(52, -185);
         m_BupImage.Object.SetActive(true);
     }

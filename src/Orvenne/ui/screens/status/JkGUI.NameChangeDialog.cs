@@ -1,11 +1,13 @@
+global using Dialog_Status_Name02 = Orvenne.JkGUI.NameChangeDialog;
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_Status_Name02.
 /// <summary>
 /// The name change dialog: one member's bust-up, title line and profile beside the name box, the length note, and
 /// two buttons, "Confirm the name" and "Enter the name" (which opens the text entry over the name box). Opened as a
 /// screen by the status screen (phase: the party position) or as a dialog by the older name screen.
 /// </summary>
-public static class Dialog_Status_Name02
+public static class NameChangeDialog
 {
     public static class Constants
     {
@@ -30,8 +32,8 @@ public static class Dialog_Status_Name02
 
     internal static void Register()
     {
-        Catalogue.Register<Dialog_Status_Name02_View, Dialog_Status_Name02_Controller>(Config.EPrefab.Dialog_Status_Name02, Template);
-        Catalogue.Register<Dialog_Status_Name02_View, Dialog_Status_Name02_Controller>(Config.EDialog.Dialog_Status_Name02, Template);
+        Catalogue.Register<NameChangeDialogView, NameChangeDialogController>(Config.EPrefab.Dialog_Status_Name02, Template);
+        Catalogue.Register<NameChangeDialogView, NameChangeDialogController>(Config.EDialog.Dialog_Status_Name02, Template);
     }
 
     public static readonly Color32 Gold = new(255, 214, 40), Dim = new(170, 180, 215), Clear = new(0, 0, 0, 0);

@@ -1,20 +1,22 @@
+global using Menu04_Status_00_Controller = Orvenne.JkGUI.StatusScreenController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu04_Status_00_Controller.
 /// <summary>
 /// The status screen's controller: the member follows the tab bar above; a sub-menu entry opens the equipment or
 /// the skill screen (the status screen and its tab bar asleep meanwhile), the name button (Japanese) the name
 /// dialog, whose unconfirmed name is undone. Under keys the first back hands the cursor to the tab bar, the next
 /// one leaves.
 /// </summary>
-public sealed class Menu04_Status_00_Controller : ControllerBase
+public sealed class StatusScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, NameChange = 2, Sleep = 3, Exit = 4 }
 
     public const int EQUIP_BUTTON = 0, SKILL_BUTTON = 1, BREAK_SKILL_BUTTON = 2;
 
-    public Menu04_Status_00_View? m_View;
+    public StatusScreenView? m_View;
     public Info.Char? m_InfoChar;
     public EPhase m_Phase;
     public int m_PhaseWait;
@@ -34,7 +36,7 @@ public sealed class Menu04_Status_00_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu04_Status_00_View)ViewBase!;
+        var v = m_View = (StatusScreenView)ViewBase!;
         Bridge.Instance.JkGUISleepPrefab(P.Menu_Base);
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
@@ -74,7 +76,7 @@ public sealed class Menu04_Status_00_Controller : ControllerBase
                 break;
             case EPhase.NameChange:
                 if (Bridge.ContainPrefab(P.Dialog_Status_Name02) != -1) break;
-                if (!Dialog_Status_Name02_View.name_set_ok) m_InfoChar!.SetPartyMemberName(v.selectTabNo, chr_before_name);
+                if (!NameChangeDialogView.name_set_ok) m_InfoChar!.SetPartyMemberName(v.selectTabNo, chr_before_name);
                 v.m_InfoChar!.CharRefresh(0);
                 v.RefreshName();
                 if (Bridge.ContainPrefab(P.Menu_ComTab) is var tab and >= 0) Bridge.Instance.SetInteractable(tab, true);
