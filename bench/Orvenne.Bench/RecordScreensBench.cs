@@ -54,7 +54,7 @@ public class RecordScreensBench
         foreach (short z in GDATA.GDAT.mon_zukan_narabi_tbl2)
             if (z >= 0) _core.mon_zukan_set(app, z);
         Open(P.Menu07_Book, 2, 0);
-        var v = (Menu07_Book_View)Driver.GetView(2)!;
+        var v = (MonsterBookView)Driver.GetView(2)!;
         _scroll = v.SnapScroll!;
         _last = v.ItemMax - 6;
         Console.WriteLine($"// monster book: {v.ItemMax} entries");
@@ -66,7 +66,7 @@ public class RecordScreensBench
     {
         StartCore();
         Open(P.Menu08_Quest, 2, 1);
-        var v = (Menu08_Quest_View)Driver.GetView(2)!;
+        var v = (QuestScreenView)Driver.GetView(2)!;
         _scroll = v.SnapScroll!;
         _last = Math.Max(1, v.ItemMax - 6);
         Console.WriteLine($"// quest screen: {v.ItemMax} quests");
@@ -85,7 +85,7 @@ public class RecordScreensBench
         }
         app.scr_keep_msg_idx = gameSystem.HISTORY_MAX;
         Open(P.Menu08_Rireki, 0, 1);
-        var v = (Menu08_Rireki_View)Driver.GetView(0)!;
+        var v = (ConversationHistoryView)Driver.GetView(0)!;
         _scroll = v.SnapScroll!;
         _last = gameSystem.HISTORY_MAX - (v.Elements?.LineInView ?? 1);
         Warm(History150, "history scrolling");

@@ -6,7 +6,7 @@ using Orvenne.Tests.Ui.Core;
 using static Orvenne.Tests.Content.ChapterRun;
 using static Orvenne.Tests.Content.ThirdAct;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using V = Orvenne.JkGUI.Menu08_Quest_View;
+using V = Orvenne.JkGUI.QuestScreenView;
 
 namespace Orvenne.Tests.Content;
 

@@ -61,12 +61,12 @@ internal static class CatalogueEntries
         Catalogue.Register<MemberEquipmentView, MemberEquipmentController>(Config.EPrefab.Menu03_Equip, MemberEquipment.Template);
         Catalogue.Register<EquipmentComparisonView, EquipmentComparisonController>(Config.EPrefab.Menu03_Equip01, MemberEquipment.ComparisonTemplate);
         if (!Catalogue.Has(Config.EPrefab.Menu02_skill)) Catalogue.Register<SkillScreenView, SkillScreenController>(Config.EPrefab.Menu02_skill, SkillScreen.Template);
-        Catalogue.Register<Menu06_Trophy01_View, Menu06_Trophy01_Controller>(Config.EPrefab.Menu06_Trophy01, Menu06_trophy01.Template);
-        Catalogue.Register<Menu06_Trophy_View, Menu06_Trophy_Controller>(Config.EPrefab.Menu06_Trophy, Menu06_trophy00.Template);
-        Catalogue.Register<Menu06_Trophy02_View, Menu06_Trophy02_Controller>(Config.EPrefab.Menu06_Trophy02, Menu06_Trophy02.Template);
-        Catalogue.Register<Menu07_Book_View, Menu07_Book_Controller>(Config.EPrefab.Menu07_Book, Menu07_Book.Template);
-        Catalogue.Register<Menu08_Quest_View, Menu08_Quest_Controller>(Config.EPrefab.Menu08_Quest, Menu08_Quest.Template);
-        Catalogue.Register<Menu08_Rireki_View, Menu08_Rireki_Controller>(Config.EPrefab.Menu08_Rireki, RirekiInfo.Template);
+        Catalogue.Register<PlayRecordsView, PlayRecordsController>(Config.EPrefab.Menu06_Trophy01, PlayRecords.Template);
+        Catalogue.Register<TrophyScreenView, TrophyScreenController>(Config.EPrefab.Menu06_Trophy, TrophyScreen.Template);
+        Catalogue.Register<TrophyRewardWindowView, TrophyRewardWindowController>(Config.EPrefab.Menu06_Trophy02, TrophyRewardWindow.Template);
+        Catalogue.Register<MonsterBookView, MonsterBookController>(Config.EPrefab.Menu07_Book, MonsterBook.Template);
+        Catalogue.Register<QuestScreenView, QuestScreenController>(Config.EPrefab.Menu08_Quest, QuestScreen.Template);
+        Catalogue.Register<ConversationHistoryView, ConversationHistoryController>(Config.EPrefab.Menu08_Rireki, ConversationHistory.Template);
         // The smithy (nothing in the game opens it; the developer page "unopened" does).
         Catalogue.Register<Menu05_Custom_View, Menu05_Custom_Controller>(Config.EPrefab.Menu05_Custom, Menu05_Custom.Template);
         Catalogue.Register<Menu05_CustomMan_Top_View, Menu05_CustomMan_Top_Controller>(Config.EPrefab.Menu05_CustomMan_Top, Menu05_Custom.ManTemplate);

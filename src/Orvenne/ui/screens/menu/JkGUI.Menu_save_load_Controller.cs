@@ -209,7 +209,7 @@ public sealed class Menu_save_load_Controller : ControllerBase
 
     private void LoadSlot(int slot)
     {
-        Menu08_Quest_View.subquest_csr_idx = -1;
+        QuestScreenView.subquest_csr_idx = -1;
         Bridge.SaveLoad.Load(slot);
         Bridge.Instance.JkGUIEnd(ETransition.None, false);
         m_Phase = EPhase.Exit;

@@ -5,7 +5,7 @@ using Orvenne.Tests.Party;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using V = Orvenne.JkGUI.Menu07_Book_View;
+using V = Orvenne.JkGUI.MonsterBookView;
 using Z = Orvenne.JkGUI.Info.Zukan.ZukanList;
 
 namespace Orvenne.Tests.Ui.Screens.Records;
@@ -44,7 +44,7 @@ public sealed class BookScreenTests : IDisposable
     }
 
     private static V View => Assert.IsType<V>(Driver.GetView(2));
-    private static Menu07_Book_Controller Book => Assert.IsType<Menu07_Book_Controller>(Driver.GetController(2));
+    private static MonsterBookController Book => Assert.IsType<MonsterBookController>(Driver.GetController(2));
 
     private void Open()
     {
@@ -110,7 +110,7 @@ public sealed class BookScreenTests : IDisposable
         v.Selected(pos);
         Assert.Equal(pos, v.m_Selected);
         Assert.True(v.button_receive!.Root.ActiveSelf);                  // grey, still pressable
-        Book.Selected(Menu07_Book_Controller.MODE_ONE);
+        Book.Selected(MonsterBookController.MODE_ONE);
         Assert.Equal("Conditions are not met, so cannot receive awards.", DialogLines[0]);
         Assert.Equal(Glb.GCOM.GUICOM_ZUKAN_DIALOG, Glb.Wk.gui_command);
         _ui.Frames(7);
@@ -125,7 +125,7 @@ public sealed class BookScreenTests : IDisposable
         Assert.True(v.OnClickUnreceived());
         Assert.Equal(z, v.GetZukanID);
         int item = _f.G.GetZukanRewardItem(_f.App, z, 0), held = _f.G.item_get(_f.App, item, false);
-        Book.Selected(Menu07_Book_Controller.MODE_ONE);
+        Book.Selected(MonsterBookController.MODE_ONE);
         Assert.Equal("Receive award(s)?", DialogLines[0]);
         _ui.Frames(7);
         _f.App.joyTrg = gameSystem._KEY_DIR_RIGHT;                          // onto "Receive"
@@ -136,7 +136,7 @@ public sealed class BookScreenTests : IDisposable
         _ui.Frames(3);
         Assert.Equal(1, _f.G.GetZukanRewardStep(_f.App, z));
         Assert.Equal(held + GDAT.GetZukanRewardItemNum(z, 0), _f.G.item_get(_f.App, item, false));
-        Assert.Equal(Menu07_Book_Controller.EPhase.Sleep, Book.m_Phase);
+        Assert.Equal(MonsterBookController.EPhase.Sleep, Book.m_Phase);
         Assert.Equal(P.Menu01_item, Driver.GetPrefab(3));
     }
 
@@ -155,7 +155,7 @@ public sealed class BookScreenTests : IDisposable
             a.scr_flg[GDAT.ZukanCountFlag(z)] = (sbyte)GDAT.GetZukanRewardNum(z, 0);
         }
         Open();
-        Book.Selected(Menu07_Book_Controller.MODE_ALL);
+        Book.Selected(MonsterBookController.MODE_ALL);
         _ui.Frames(7);
         a.joyTrg = gameSystem._KEY_DIR_RIGHT;                               // onto "Receive All"
         _ui.Frames(1);
@@ -173,7 +173,7 @@ public sealed class BookScreenTests : IDisposable
     public void Receive_all_without_a_due_award_says_there_is_none_and_the_dialog_modes_answer_by_mode()
     {
         Open();
-        Book.Selected(Menu07_Book_Controller.MODE_ALL);
+        Book.Selected(MonsterBookController.MODE_ALL);
         Assert.Equal("No awards to receive.", DialogLines[0]);
         var (g, a) = (_f.G, _f.App);
         foreach (var (mode, answer) in new[] { (1, 2), (2, 3) })

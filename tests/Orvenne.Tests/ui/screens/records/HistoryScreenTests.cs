@@ -28,7 +28,7 @@ public sealed class HistoryScreenTests : IDisposable
         _ui.Dispose();
     }
 
-    private static Menu08_Rireki_View View(int layer) => Assert.IsType<Menu08_Rireki_View>(Driver.GetView(layer));
+    private static ConversationHistoryView View(int layer) => Assert.IsType<ConversationHistoryView>(Driver.GetView(layer));
 
     // n messages, every fifth a speaker's name.
     private void Keep(int n)
@@ -65,8 +65,8 @@ public sealed class HistoryScreenTests : IDisposable
         {
             string text = row.Text!.Text;
             bool speaker = text.StartsWith('●');
-            Assert.Equal(speaker ? RirekiInfo.SpeakerColor : row.DefColor, row.GetTextColor());
-            Assert.Equal(row.DefFontSize * RirekiInfo.EnglishScale, row.Text.FontSize, 3);
+            Assert.Equal(speaker ? ConversationHistory.SpeakerColor : row.DefColor, row.GetTextColor());
+            Assert.Equal(row.DefFontSize * ConversationHistory.EnglishScale, row.Text.FontSize, 3);
             if (speaker) Assert.Equal("●Ash", text);
         }
         Assert.Contains(v.m_Rows, r => r.Text!.Text.StartsWith('●'));

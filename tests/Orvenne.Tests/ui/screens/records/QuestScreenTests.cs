@@ -7,7 +7,7 @@ using Orvenne.Tests.Party;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using V = Orvenne.JkGUI.Menu08_Quest_View;
+using V = Orvenne.JkGUI.QuestScreenView;
 
 namespace Orvenne.Tests.Ui.Screens.Records;
 
@@ -49,7 +49,7 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     private static V View(int layer) => Assert.IsType<V>(Driver.GetView(layer));
-    private static Menu08_Quest_Controller Screen(int layer) => Assert.IsType<Menu08_Quest_Controller>(Driver.GetController(layer));
+    private static QuestScreenController Screen(int layer) => Assert.IsType<QuestScreenController>(Driver.GetController(layer));
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
 
     private void SubQuest(int pos, int status) => _f.App.scr_flg[QDAT.QUEST_FLG + QDAT.sub_quest_narabi_tbl[pos]] = (sbyte)status;
@@ -181,7 +181,7 @@ public sealed class QuestScreenTests : IDisposable
         _ui.Driver.DialogEnd(0);
         _ui.Frames(3);
         Assert.Equal(3, _f.G.IsShowQuestStatus(_f.App, QDAT.sub_quest_narabi_tbl[2]));
-        Assert.Equal(Menu08_Quest_Controller.EPhase.Sleep, Screen(2).m_Phase);
+        Assert.Equal(QuestScreenController.EPhase.Sleep, Screen(2).m_Phase);
         Assert.True(Driver.GetPrefab(5) is P.Menu01_item or P.Menu01_ItemWep or P.Menu01_ItemArm or P.Menu01_ItemEve);
         Assert.Equal(3, v.GetQuestDat(2)!.quest_status);           // the list shows it received
     }
@@ -204,7 +204,7 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal(2, _f.G.IsShowQuestStatus(_f.App, QDAT.sub_quest_narabi_tbl[pos]));
         _ui.Driver.DialogEnd(0);
         _ui.Frames(2);
-        Assert.Equal(Menu08_Quest_Controller.EPhase.Run, Screen(2).m_Phase);
+        Assert.Equal(QuestScreenController.EPhase.Run, Screen(2).m_Phase);
     }
 
     [Theory]

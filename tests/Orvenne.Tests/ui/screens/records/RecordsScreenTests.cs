@@ -33,17 +33,17 @@ public sealed class RecordsScreenTests : IDisposable
         _f.App.scr_hensu[rows[0][0]] = 1234;
         Assert.True(_ui.Manager.UiBegin(P.Menu06_Trophy01, 2, ETransition.None, 0, null));
         _ui.Frames(8);
-        var v = Assert.IsType<Menu06_Trophy01_View>(Driver.GetView(2));
+        var v = Assert.IsType<PlayRecordsView>(Driver.GetView(2));
         int n = Bridge.Instance.GetRecordMax();
         Assert.True(n > 0);
         Assert.Equal(n, v.UiScrollListV!.ItemInView);
         Assert.False(v.UiScrollListV.ScrollView.Vertical);
         Assert.False(v.UiScrollListV.ScrollBar.Root!.ActiveSelf);
-        Assert.Equal("Info", v.Elements!.Mapper!.GetComponent<Orvenne.Engine.Ui.Label>(Menu06_trophy01.Path.TITLE_NAME).Text);
+        Assert.Equal("Info", v.Elements!.Mapper!.GetComponent<Orvenne.Engine.Ui.Label>(PlayRecords.Path.TITLE_NAME).Text);
         Assert.Equal(Bridge.Instance.GetRecordNum()[0], v.m_Values[0]);
         Assert.Contains("1234", v.m_Values[0]);
         // The direction keys move nothing.
-        var c = Assert.IsType<Menu06_Trophy01_Controller>(Driver.GetController(2));
+        var c = Assert.IsType<PlayRecordsController>(Driver.GetController(2));
         c.MoveScroll(0, 4);
         Assert.Equal(0, v.SnapScroll!.Index);
         c.RecieveCommand(Config.ECommand.Back, 0);

@@ -6,7 +6,7 @@ using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using V = Orvenne.JkGUI.Menu06_Trophy_View;
+using V = Orvenne.JkGUI.TrophyScreenView;
 
 namespace Orvenne.Tests.Ui.Screens.Records;
 
@@ -39,7 +39,7 @@ public sealed class TrophyScreenTests : IDisposable
     }
 
     private static V View => Assert.IsType<V>(Driver.GetView(0));
-    private static Menu06_Trophy_Controller Screen => Assert.IsType<Menu06_Trophy_Controller>(Driver.GetController(0));
+    private static TrophyScreenController Screen => Assert.IsType<TrophyScreenController>(Driver.GetController(0));
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
 
     private void Clear(params int[] missions)
@@ -54,7 +54,7 @@ public sealed class TrophyScreenTests : IDisposable
         Bridge.Instance.JkGUIStack(P.Menu_ComTab, 1, Utility.Tab.ComTab2Int(Utility.EComTab.TrophyMenu, ECall.None));
         Bridge.Instance.JkGUIBegin(P.Menu06_Trophy, 0, 1, ETransition.None);
         _ui.Frames(12);
-        Assert.Equal(Menu06_Trophy_Controller.EPhase.Run, Screen.m_Phase);
+        Assert.Equal(TrophyScreenController.EPhase.Run, Screen.m_Phase);
     }
 
     private void Back()
@@ -74,7 +74,7 @@ public sealed class TrophyScreenTests : IDisposable
         _ui.Frames(8);
     }
 
-    private static string RewardText => Assert.IsType<Menu06_Trophy02_View>(Driver.GetView(2)).Elements!.Text!.Text;
+    private static string RewardText => Assert.IsType<TrophyRewardWindowView>(Driver.GetView(2)).Elements!.Text!.Text;
 
     [Fact]
     public void With_one_tab_the_cursor_starts_on_the_first_ready_award_and_a_tap_elsewhere_only_moves_it()
@@ -117,7 +117,7 @@ public sealed class TrophyScreenTests : IDisposable
         // The first back returns the focus to the tabs; the screen stays.
         Back();
         Assert.False(Screen.m_IsKeyFlg);
-        Assert.Equal(Menu06_Trophy_Controller.EPhase.Run, Screen.m_Phase);
+        Assert.Equal(TrophyScreenController.EPhase.Run, Screen.m_Phase);
     }
 
     [Theory]
@@ -149,16 +149,16 @@ public sealed class TrophyScreenTests : IDisposable
         AwaitCommit();
         Assert.Equal(gameSystem.TROPHY_RECEIVED, _f.G.GetTrophyClearData(_f.App, 0));
         Assert.Equal(P.Menu06_Trophy02, Driver.GetPrefab(2));
-        Assert.Equal(Menu06_Trophy02.Message(_f.G.GetTrophyReslutItemName(_f.App, 0), _f.G.GetTrophyReslutItemNum(_f.App, 0)), RewardText);
+        Assert.Equal(TrophyRewardWindow.Message(_f.G.GetTrophyReslutItemName(_f.App, 0), _f.G.GetTrophyReslutItemNum(_f.App, 0)), RewardText);
         Assert.True(View.GetButton(0)!.m_EClearIcon!.ActiveSelf);   // the English stamp
         Assert.True(View.m_ItemSetReq);                              // the panels wait while the window is up
         Back();
         _ui.Frames(3);
         Assert.False(Bridge.IsContainPrefab(P.Menu06_Trophy02));
-        Assert.Equal(Menu06_Trophy_Controller.EPhase.Run, Screen.m_Phase); // the window's back does not reach the screen
+        Assert.Equal(TrophyScreenController.EPhase.Run, Screen.m_Phase); // the window's back does not reach the screen
         Assert.False(View.m_ItemSetReq);
         Back();
-        Assert.Equal(Menu06_Trophy_Controller.EPhase.Exit, Screen.m_Phase);
+        Assert.Equal(TrophyScreenController.EPhase.Exit, Screen.m_Phase);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class TrophyScreenTests : IDisposable
         Assert.Equal(gameSystem.TROPHY_RECEIVED, _f.G.GetTrophyClearData(_f.App, 9));
         _ui.Frames(3);
         Assert.Equal(P.Menu06_Trophy02, Driver.GetPrefab(2));
-        Assert.Equal(Menu06_Trophy_Controller.EPhase.Run, Screen.m_Phase);
+        Assert.Equal(TrophyScreenController.EPhase.Run, Screen.m_Phase);
     }
 
     [Theory]
@@ -211,7 +211,7 @@ public sealed class TrophyScreenTests : IDisposable
         AwaitCommit();
         Assert.Equal([3, 0, 3], _f.G.GetTrophyClear(_f.App, 0).Take(3));
         Assert.Equal(2, _f.G.GetTrophyReslutMax(_f.App));
-        Assert.Equal(Menu06_Trophy02.Message(_f.G.GetTrophyReslutItemName(_f.App, 0), _f.G.GetTrophyReslutItemNum(_f.App, 0)), RewardText);
+        Assert.Equal(TrophyRewardWindow.Message(_f.G.GetTrophyReslutItemName(_f.App, 0), _f.G.GetTrophyReslutItemNum(_f.App, 0)), RewardText);
     }
 
     [Fact]
@@ -234,7 +234,7 @@ public sealed class TrophyScreenTests : IDisposable
     [InlineData(1, "Received Heal Drop!")]
     [InlineData(2, "Received Heal Drop x2!")]
     public void The_reward_window_names_the_count_only_from_two(int num, string text) =>
-        Assert.Equal(text, Menu06_Trophy02.Message("Heal Drop", num));
+        Assert.Equal(text, TrophyRewardWindow.Message("Heal Drop", num));
 
     [Fact]
     public void A_press_that_leaves_the_reward_window_before_its_release_does_not_close_it()
@@ -243,7 +243,7 @@ public sealed class TrophyScreenTests : IDisposable
         Open();
         Screen.DecidedButton(0);
         AwaitCommit();
-        var w = Assert.IsType<Menu06_Trophy02_View>(Driver.GetView(2));
+        var w = Assert.IsType<TrophyRewardWindowView>(Driver.GetView(2));
         void Send(UiEventKind kind) => UiEvents.Execute(w.Object, kind, new PointerEventData(null));
         Send(UiEventKind.PointerDown);
         Send(UiEventKind.PointerExit);

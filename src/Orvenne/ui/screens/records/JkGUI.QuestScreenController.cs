@@ -1,13 +1,15 @@
+global using Menu08_Quest_Controller = Orvenne.JkGUI.QuestScreenController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu08_Quest_Controller.
 /// <summary>
 /// The quest screen's controller: the phases (a short wait, running, asleep under the award's item screen, under the
 /// history, in the refusal dialog, leaving), the decisions on an entry (a quest's award asked and received, a
 /// mission accepted at the counter), the tab changes, the history key, and each way back.
 /// </summary>
-public sealed class Menu08_Quest_Controller : ControllerBase
+public sealed class QuestScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, Rireki = 3, ErrDialog = 4, Exit = 5 }
 
@@ -16,7 +18,7 @@ public sealed class Menu08_Quest_Controller : ControllerBase
     /// <summary>The item screen that shows a granted award, by the tab type of the granted items.</summary>
     public static readonly P[] RewardScreens = [P.Menu01_item, P.Menu01_ItemWep, P.Menu01_ItemArm, P.Menu01_item, P.Menu01_ItemEve];
 
-    public Menu08_Quest_View? m_View;
+    public QuestScreenView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     public bool isKeyFlg, RewardDialogFlg;
@@ -29,7 +31,7 @@ public sealed class Menu08_Quest_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu08_Quest_View)ViewBase!;
+        var v = m_View = (QuestScreenView)ViewBase!;
         v.DisableButton = true;
         InputFocus.Disabled = true;
         m_Phase = EPhase.Init;
@@ -92,7 +94,7 @@ public sealed class Menu08_Quest_Controller : ControllerBase
     }
 
     // The cancel key: the focus back to the tabs; the counter's missions end the UI; else back to the top menu.
-    private void Back(Menu08_Quest_View v)
+    private void Back(QuestScreenView v)
     {
         var b = Bridge.Instance;
         if (isKeyFlg)
@@ -171,7 +173,7 @@ public sealed class Menu08_Quest_Controller : ControllerBase
         {
             b.SetInteractable(Layer, true);
             if (r != 0) return;
-            Menu08_Quest_View.SelectIndex[2] = -1;
+            QuestScreenView.SelectIndex[2] = -1;
             m_View?.SetMissionDate(missionNo);
             Bridge.FadeSpeed = Driver.FadeSpd;
             b.JkGUIEnd(ETransition.FadeLayer, false);
@@ -209,7 +211,7 @@ public sealed class Menu08_Quest_Controller : ControllerBase
         RewardDialogFlg = true;
     }
 
-    private void OpenReward(Menu08_Quest_View v)
+    private void OpenReward(QuestScreenView v)
     {
         RewardDialogFlg = false;
         InputFocusPush();
@@ -262,7 +264,7 @@ public sealed class Menu08_Quest_Controller : ControllerBase
     public void GotoExitPhase()
     {
         InputFocusEnd();
-        Array.Fill(Menu08_Quest_View.SelectIndex, -1);
+        Array.Fill(QuestScreenView.SelectIndex, -1);
         if (m_View is { } v)
         {
             v.DecidedAction = null;

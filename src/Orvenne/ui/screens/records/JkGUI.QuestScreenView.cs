@@ -1,13 +1,15 @@
+global using Menu08_Quest_View = Orvenne.JkGUI.QuestScreenView;
 using static Orvenne.JkGUI.Elements;
-using Q = Orvenne.JkGUI.Menu08_Quest;
+using Q = Orvenne.JkGUI.QuestScreen;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu08_Quest_View.
 /// <summary>
 /// The quest screen's view: the list of the mode (story chapters, quests or missions), the selected entry's panel,
 /// the empty window of the mission list, the history key, and the cursor remembered per mode between openings.
 /// </summary>
-public sealed partial class Menu08_Quest_View : ViewBase
+public sealed partial class QuestScreenView : ViewBase
 {
     public const int MISSION_OK = 0, MISSION_NO_END = 1, MISSION_END = 2, MISSION_RE_OK = 3, MISSION_RE_NO_END = 4;
 

@@ -1,14 +1,16 @@
+global using RirekiInfo = Orvenne.JkGUI.ConversationHistory;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Elements;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code RirekiInfo.
 /// <summary>
 /// The conversation history's paths, element set and row: one row per kept message, speaker lines in green, the
 /// empty block when nothing is kept. The template is built in code.
 /// </summary>
-public static class RirekiInfo
+public static class ConversationHistory
 {
     public static class Constants
     {

@@ -1,13 +1,15 @@
+global using Menu06_trophy00 = Orvenne.JkGUI.TrophyScreen;
 using static Orvenne.JkGUI.Elements;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu06_trophy00.
 /// <summary>
 /// The trophy screen ("Credit"): nine trophy panels of the chosen tab in a 3 x 3 grid, the tab's completion
 /// panel under them, the hint of the panel at the cursor and the "Receive All" soft key.
 /// </summary>
-public static class Menu06_trophy00
+public static class TrophyScreen
 {
     public static class Path
     {
@@ -125,7 +127,7 @@ public static class Menu06_trophy00
         F.Label(two, "TEXT1", "", 19, Ink, -420, 14, 840);
         F.Label(two, "TEXT2", "", 19, Ink, -420, -14, 840);
 
-        Menu08_Quest.SoftKey(root, "soft_button", 440, InfoY);
+        QuestScreen.SoftKey(root, "soft_button", 440, InfoY);
         return root;
     }
 

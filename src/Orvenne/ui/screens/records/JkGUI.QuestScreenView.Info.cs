@@ -1,7 +1,7 @@
 namespace Orvenne.JkGUI;
 
 // The info panel of the selected entry and the quest panel's button.
-public sealed partial class Menu08_Quest_View
+public sealed partial class QuestScreenView
 {
     /// <summary>Fills the panel of the mode from the entry (none: only the missions' rank line).</summary>
     public void SetQuestInfo(int mode, quest_inf.QuestDat? data)

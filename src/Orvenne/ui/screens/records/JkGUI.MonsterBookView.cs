@@ -1,14 +1,16 @@
+global using Menu07_Book_View = Orvenne.JkGUI.MonsterBookView;
 using static Orvenne.JkGUI.Elements;
-using B = Orvenne.JkGUI.Menu07_Book;
+using B = Orvenne.JkGUI.MonsterBook;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu07_Book_View.
 /// <summary>
 /// The monster book's view: the book order under its area labels, the monster at the cursor (its model asked of
 /// the core once the cursor rests, its data, defeat count, stars and award panel), "Next Area" and "Unclaimed".
 /// The cursor never rests on an area label.
 /// </summary>
-public sealed partial class Menu07_Book_View : ViewBase
+public sealed partial class MonsterBookView : ViewBase
 {
     public const int SUB_BUTTON_MAX = 2, DIALOG_WAIT_TIME = 5, MODEL_READ_DELAY = 6, MODEL_DRAW_EVERY = 3;
 

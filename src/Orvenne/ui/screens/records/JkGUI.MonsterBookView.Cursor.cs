@@ -1,7 +1,7 @@
 namespace Orvenne.JkGUI;
 
 // The book's cursor, its panels, the model's timing and the two jumps ("Next Area", "Unclaimed").
-public sealed partial class Menu07_Book_View
+public sealed partial class MonsterBookView
 {
     /// <summary>
     /// Where a cursor move to <paramref name="index"/> lands and how far the list scrolls: never on an area label (a

@@ -1,12 +1,16 @@
+global using Menu06_Trophy02 = Orvenne.JkGUI.TrophyRewardWindow;
+global using Menu06_Trophy02_View = Orvenne.JkGUI.TrophyRewardWindowView;
+global using Menu06_Trophy02_Controller = Orvenne.JkGUI.TrophyRewardWindowController;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu06_Trophy02.
 /// <summary>
 /// The trophy reward window: "Received {0}!" (or "... x{1}!") with the item's icon, centred on its own width,
 /// and a "push" prompt that bobs with the core's cursor. A press and release on the screen, decide or back closes it.
 /// </summary>
-public static class Menu06_Trophy02
+public static class TrophyRewardWindow
 {
     public static class Path
     {
@@ -81,19 +85,20 @@ public static class Menu06_Trophy02
     }
 }
 
-public sealed class Menu06_Trophy02_View : ViewBase
+// Screen code Menu06_Trophy02_View.
+public sealed class TrophyRewardWindowView : ViewBase
 {
-    public Menu06_Trophy02.UiWindow? m_UiWindow;
+    public TrophyRewardWindow.UiWindow? m_UiWindow;
     public Info.Item? m_InfoItem;
     public Info.System? m_InfoSystem;
     public LayoutRect? m_TextPushTrans;
     public float m_CursorPosY;
     public SceneObject? m_ObjShadow;
-    public Menu06_Trophy02.UiElements? Elements;
+    public TrophyRewardWindow.UiElements? Elements;
     private PointerTrigger.Entry? _down, _exit, _up;
     public bool m_IsAction;
 
-    public Menu06_Trophy02.UiWindow? UiWindow => m_UiWindow;
+    public TrophyRewardWindow.UiWindow? UiWindow => m_UiWindow;
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -101,8 +106,8 @@ public sealed class Menu06_Trophy02_View : ViewBase
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         m_InfoItem = new Info.Item();
         m_InfoSystem = new Info.System();
-        var e = Elements = new Menu06_Trophy02.UiElements(mapper);
-        m_UiWindow = mapper.GetElement<Menu06_Trophy02.UiWindow>(Menu06_Trophy02.Path.WINDOW);
+        var e = Elements = new TrophyRewardWindow.UiElements(mapper);
+        m_UiWindow = mapper.GetElement<TrophyRewardWindow.UiWindow>(TrophyRewardWindow.Path.WINDOW);
         if (e.ImageIcon is { } icon)
         {
             var sprite = m_InfoItem.GetIcon(Bridge.TrophyReslut.GetItemID(0));
@@ -113,7 +118,7 @@ public sealed class Menu06_Trophy02_View : ViewBase
         }
         m_TextPushTrans = e.TextPushTrans;
         m_CursorPosY = m_TextPushTrans?.AnchoredPosition.Y ?? 0;
-        mapper.Find(Menu06_Trophy02.Path.SHADOW)?.SetActive(false);
+        mapper.Find(TrophyRewardWindow.Path.SHADOW)?.SetActive(false);
         m_ObjShadow = Object;
         var shade = Object.GetComponent<Image>() ?? Object.Add<Image>();
         shade.Color = new Color32(0, 0, 0, 128);
@@ -151,11 +156,12 @@ public sealed class Menu06_Trophy02_View : ViewBase
     }
 }
 
-public sealed class Menu06_Trophy02_Controller : ControllerBase
+// Screen code Menu06_Trophy02_Controller.
+public sealed class TrophyRewardWindowController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu06_Trophy02_View? m_View;
+    public TrophyRewardWindowView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     private static InputFocus? Focus => InputFocus.m_Own;
@@ -168,7 +174,7 @@ public sealed class Menu06_Trophy02_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu06_Trophy02_View)ViewBase!;
+        m_View = (TrophyRewardWindowView)ViewBase!;
         Bridge.BackBtn.Init(false);
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;

@@ -2,7 +2,7 @@ using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
-public static partial class Menu08_Quest
+public static partial class QuestScreen
 {
     // The list at the left, the panel of the mode at the right; the band under them stays free for the party frame.
     public const float ListX = -250, ListY = 22, ListW = 470, RowH = 56, PanelX = 286, PanelW = 500, PanelH = 364;

@@ -1,6 +1,6 @@
 namespace Orvenne.JkGUI;
 
-public static partial class Menu07_Book
+public static partial class MonsterBook
 {
     /// <summary>The award panel of the current step: the defeats needed and done, the award's item and quantity.</summary>
     public sealed class ZukanCockpit : IMapperElement

@@ -1,13 +1,15 @@
+global using Menu06_Trophy_View = Orvenne.JkGUI.TrophyScreenView;
 using static Orvenne.JkGUI.Elements;
-using T = Orvenne.JkGUI.Menu06_trophy00;
+using T = Orvenne.JkGUI.TrophyScreen;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu06_Trophy_View.
 /// <summary>
 /// The trophy screen's view: the ten panels of the chosen tab (name, award, progress, star, stamp), the hint of
 /// the panel at the cursor, and a receipt: the celebration effect, then the commit and the reward dialog.
 /// </summary>
-public sealed class Menu06_Trophy_View : ViewBase
+public sealed class TrophyScreenView : ViewBase
 {
     public const int EFFECT_TROPHY = 495, EFFECT_COMPLETE = 497;
 

@@ -1,6 +1,6 @@
 namespace Orvenne.JkGUI;
 
-public sealed partial class Menu07_Book_View
+public sealed partial class MonsterBookView
 {
     /// <summary>The model window's picture size (twice the window's inner size, for a sharp model).</summary>
     public const int MODEL_TEXTURE_W = 568, MODEL_TEXTURE_H = 368;
@@ -14,7 +14,7 @@ public sealed partial class Menu07_Book_View
     // The picture the core's book camera draws the monster into, shown inside the model window under its note.
     private void ModelImageInit(LayoutMapper mapper)
     {
-        if (mapper.Find(Menu07_Book.Constants.PATH_VISUAL_AREA) is not { } area || Graphics is not { } g || Bridge.game_system is not { } core) return;
+        if (mapper.Find(MonsterBook.Constants.PATH_VISUAL_AREA) is not { } area || Graphics is not { } g || Bridge.game_system is not { } core) return;
         m_ModelTexture = g.CreateRenderTexture("BookModelTexture", MODEL_TEXTURE_W, MODEL_TEXTURE_H);
         var img = area.CreateUi("model");
         img.UiRect().Stretch(8, 8, 8, 8);

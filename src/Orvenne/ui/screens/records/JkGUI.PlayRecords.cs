@@ -1,10 +1,14 @@
+global using Menu06_trophy01 = Orvenne.JkGUI.PlayRecords;
+global using Menu06_Trophy01_View = Orvenne.JkGUI.PlayRecordsView;
+global using Menu06_Trophy01_Controller = Orvenne.JkGUI.PlayRecordsController;
 using static Orvenne.JkGUI.Elements;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu06_trophy01.
 /// <summary>The play records screen ("Info"): one name and value row per record, every row in view, nothing to choose.</summary>
-public static class Menu06_trophy01
+public static class PlayRecords
 {
     public static class Path
     {
@@ -87,16 +91,17 @@ public static class Menu06_trophy01
         v.Rect!.Pivot = new Vector2(1, 0.5f);
         v.RaycastTarget = false;
         ElementTemplates.ScrollBarV(d, "scrollbar", ListW / 2 + 6, -30, 24, 440);
-        Menu08_Quest.SoftKey(root, "soft_button", 440, -280);
+        QuestScreen.SoftKey(root, "soft_button", 440, -280);
         return root;
     }
 }
 
-public sealed class Menu06_Trophy01_View : ViewBase
+// Screen code Menu06_Trophy01_View.
+public sealed class PlayRecordsView : ViewBase
 {
     public UiScrollListV<UiJouhou>? m_UiScrollListV;
     public int m_ItemMax, m_Selected;
-    public Menu06_trophy01.UiElements? Elements;
+    public PlayRecords.UiElements? Elements;
     public List<string> m_Names = new(), m_Values = new();
 
     public UiScrollListV<UiJouhou>? UiScrollListV => m_UiScrollListV;
@@ -112,11 +117,11 @@ public sealed class Menu06_Trophy01_View : ViewBase
         m_ItemMax = Bridge.Instance.GetRecordMax();
         m_Names = Bridge.Instance.GetRecordName();
         m_Values = Bridge.Instance.GetRecordNum();
-        Elements = new Menu06_trophy01.UiElements(mapper, m_ItemMax);
+        Elements = new PlayRecords.UiElements(mapper, m_ItemMax);
         mapper.Find("dialog_date/data_list/list")?.SetActive(false);
         if (Elements.ScrollRect is { } view && Elements.JouhouItem is { } origin)
         {
-            m_UiScrollListV = new UiScrollListV<UiJouhou>(mapper, view, origin, m_ItemMax, Math.Max(m_ItemMax, 1), Menu06_trophy01.Path.SCROLL_BAR,
+            m_UiScrollListV = new UiScrollListV<UiJouhou>(mapper, view, origin, m_ItemMax, Math.Max(m_ItemMax, 1), PlayRecords.Path.SCROLL_BAR,
                 Elements.VerticalLayoutGroup);
             m_UiScrollListV.Make(m_ItemMax, (row, i) =>
             {
@@ -135,18 +140,19 @@ public sealed class Menu06_Trophy01_View : ViewBase
     public void Run() => m_UiScrollListV?.Run();
 }
 
-public sealed class Menu06_Trophy01_Controller : ControllerBase
+// Screen code Menu06_Trophy01_Controller.
+public sealed class PlayRecordsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu06_Trophy01_View? m_View;
+    public PlayRecordsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
 
     public override void Setup()
     {
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);
-        m_View = (Menu06_Trophy01_View)ViewBase!;
+        m_View = (PlayRecordsView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
         InputFocus.Disabled = true;

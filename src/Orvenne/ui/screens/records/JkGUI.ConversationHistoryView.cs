@@ -1,13 +1,16 @@
+global using Menu08_Rireki_View = Orvenne.JkGUI.ConversationHistoryView;
+global using Menu08_Rireki_Controller = Orvenne.JkGUI.ConversationHistoryController;
 using static Orvenne.JkGUI.Elements;
-using R = Orvenne.JkGUI.RirekiInfo;
+using R = Orvenne.JkGUI.ConversationHistory;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu08_Rireki_View.
 /// <summary>
 /// The conversation history's view: the kept lines read once at the opening, oldest first, opened on the newest;
 /// a half-dark backdrop over the screens below. Phase 0 is the menu's use (from the quest screen), 1 the field's.
 /// </summary>
-public sealed class Menu08_Rireki_View : ViewBase
+public sealed class ConversationHistoryView : ViewBase
 {
     public List<string> m_RirekiText = new();
     public List<short> m_RirekiNameIdx = new();
@@ -89,12 +92,13 @@ public sealed class Menu08_Rireki_View : ViewBase
     }
 }
 
+// Screen code Menu08_Rireki_Controller.
 /// <summary>The conversation history's controller: five frames of waiting, then the cancel key closes it.</summary>
-public sealed class Menu08_Rireki_Controller : ControllerBase
+public sealed class ConversationHistoryController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu08_Rireki_View? m_View;
+    public ConversationHistoryView? m_View;
     public bool m_IsDisable;
     public EPhase m_Phase;
     public int m_PhaseWait;
@@ -103,7 +107,7 @@ public sealed class Menu08_Rireki_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu08_Rireki_View)ViewBase!;
+        var v = m_View = (ConversationHistoryView)ViewBase!;
         m_IsDisable = true;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;

@@ -1,13 +1,15 @@
+global using Menu07_Book = Orvenne.JkGUI.MonsterBook;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu07_Book.
 /// <summary>
 /// The monster book's paths and element set: the list row (a monster or an area label), the seven data rows, the
 /// award panel of the current step, the panels of a monster without awards and of one with every award received,
 /// and the three award stars. An object missing from the template leaves its element unset.
 /// </summary>
-public static partial class Menu07_Book
+public static partial class MonsterBook
 {
     public static class Constants
     {

@@ -1,17 +1,19 @@
+global using Menu06_Trophy_Controller = Orvenne.JkGUI.TrophyScreenController;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using T = Orvenne.JkGUI.Menu06_trophy00;
+using T = Orvenne.JkGUI.TrophyScreen;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu06_Trophy_Controller.
 /// <summary>
 /// The trophy screen's controller: five quiet frames, the panels' focus under the tab bar, a decided panel (its
 /// refusal, or the receipt), "Receive All" with its question, and the back key (to the tabs, or out).
 /// </summary>
-public sealed class Menu06_Trophy_Controller : ControllerBase
+public sealed class TrophyScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu06_Trophy_View? m_View;
+    public TrophyScreenView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     /// <summary>The panels hold the key focus that came from the tab bar: a back key returns it there.</summary>
@@ -24,7 +26,7 @@ public sealed class Menu06_Trophy_Controller : ControllerBase
     {
         var b = Bridge.Instance;
         b.JkGUISleepPrefab(P.Menu_Base);
-        var v = m_View = (Menu06_Trophy_View)ViewBase!;
+        var v = m_View = (TrophyScreenView)ViewBase!;
         v.DisableButton = true;
         v.NothingReceivedAction = NothingReceived;
         InputFocus.Disabled = true;
@@ -68,7 +70,7 @@ public sealed class Menu06_Trophy_Controller : ControllerBase
         }
     }
 
-    private void Back(Menu06_Trophy_View v)
+    private void Back(TrophyScreenView v)
     {
         var b = Bridge.Instance;
         Bridge.Sound.PlaySe(Config.ESound.Cancel);
@@ -137,7 +139,7 @@ public sealed class Menu06_Trophy_Controller : ControllerBase
         {
             case gameSystem.TROPHY_READY:
                 v.m_ItemSetReq = true;
-                v.m_GetParam = new Menu06_Trophy_View.GetParam { Index = v.m_TabSelected * T.PANEL_MAX + i, Value = 0 };
+                v.m_GetParam = new TrophyScreenView.GetParam { Index = v.m_TabSelected * T.PANEL_MAX + i, Value = 0 };
                 v.EffectSet(i == T.PANEL_MAX - 1);
                 break;
             case gameSystem.TROPHY_OVER_CAP:
@@ -181,7 +183,7 @@ public sealed class Menu06_Trophy_Controller : ControllerBase
                     Bridge.Instance.SetInteractable(Layer, true);
                     if (r == 0)
                     {
-                        v.m_GetParam = new Menu06_Trophy_View.GetParam { Index = v.m_TabSelected * T.PANEL_MAX, Value = 1 };
+                        v.m_GetParam = new TrophyScreenView.GetParam { Index = v.m_TabSelected * T.PANEL_MAX, Value = 1 };
                         v.EffectSet(false);
                     }
                     else Again();

@@ -1,11 +1,13 @@
+global using Menu08_Quest = Orvenne.JkGUI.QuestScreen;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu08_Quest.
 /// <summary>
 /// The quest screen's paths, settings and element set: the list rows with their two title blocks and marks,
 /// the four info panels (story, quests, missions and the daily one that stays hidden), the empty-list window
 /// and the text helpers that fill them. An object missing from the template leaves its element unset.
 /// </summary>
-public static partial class Menu08_Quest
+public static partial class QuestScreen
 {
     public static class Setting
     {

@@ -2,7 +2,7 @@ using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;
 
-public static partial class Menu08_Quest
+public static partial class QuestScreen
 {
     /// <summary>The template's binding: the list, the panels, the history button, the title with its guide and icon.</summary>
     public sealed class UiElements : UiElementsBase

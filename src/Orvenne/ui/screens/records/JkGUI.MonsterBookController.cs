@@ -1,13 +1,15 @@
+global using Menu07_Book_Controller = Orvenne.JkGUI.MonsterBookController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu07_Book_Controller.
 /// <summary>
 /// The monster book's controller: the five quiet frames, the core's dialogs asked and polled, the awards committed
 /// and shown on the item screen of their first category, the keys (LT "Next Area", Y "Receive All", X "Unclaimed")
 /// and the way back to the top menu.
 /// </summary>
-public sealed class Menu07_Book_Controller : ControllerBase
+public sealed class MonsterBookController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Reward = 2, Sleep = 3, Exit = 4 }
 
@@ -17,7 +19,7 @@ public sealed class Menu07_Book_Controller : ControllerBase
     /// <summary>The item screen that shows the received awards, by the tab type of their first category.</summary>
     public static readonly P[] RewardScreens = [P.Menu01_item, P.Menu01_ItemWep, P.Menu01_ItemArm, P.Menu01_item, P.Menu01_ItemEve];
 
-    public Menu07_Book_View? m_View;
+    public MonsterBookView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, m_SelectedTab;
     public bool reward_all;
@@ -26,7 +28,7 @@ public sealed class Menu07_Book_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu07_Book_View)ViewBase!;
+        var v = m_View = (MonsterBookView)ViewBase!;
         v.InfoZukan?.SetZukanCamera();
         m_SelectedTab = v.InfoZukan?.GetTabIndex() ?? 0;
         v.DisableButton = true;
@@ -90,7 +92,7 @@ public sealed class Menu07_Book_Controller : ControllerBase
         }
     }
 
-    private void PollDialog(Menu07_Book_View v)
+    private void PollDialog(MonsterBookView v)
     {
         if (v.dialog_wait > 0)
         {
@@ -131,9 +133,9 @@ public sealed class Menu07_Book_Controller : ControllerBase
         else OpenDialog(v, MODE_REWARD_DIALOG, [TEXT5.no[1039]], [TEXT5.no[1040], TEXT5.no[1041]]);
     }
 
-    private void Refuse(Menu07_Book_View v, int error) => OpenDialog(v, MODE_ONLY_TEXT_DIALOG, [err_text_tbl[error]], ["", ""]);
+    private void Refuse(MonsterBookView v, int error) => OpenDialog(v, MODE_ONLY_TEXT_DIALOG, [err_text_tbl[error]], ["", ""]);
 
-    private void OpenDialog(Menu07_Book_View v, int mode, string[] lines, string[] answers, bool sound = true)
+    private void OpenDialog(MonsterBookView v, int mode, string[] lines, string[] answers, bool sound = true)
     {
         if (sound) Bridge.Sound.PlaySe(Config.ESound.OK);
         v.dialog_wait = DIALOG_WAIT_TIME;

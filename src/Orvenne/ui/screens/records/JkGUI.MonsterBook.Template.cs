@@ -2,7 +2,7 @@ using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
-public static partial class Menu07_Book
+public static partial class MonsterBook
 {
     // The list at the left; the model's window and the data at the top right; the award panel under them.
     public const float ListX = -372, ListY = -16, ListW = 320, RowH = 68, VisualX = -20, InfoX = 350, TopY = 120, CockpitX = 190, CockpitY = -134;
@@ -67,7 +67,7 @@ public static partial class Menu07_Book
         var rar = UiBuild.Node(r, "rarity", -120, 0, 60, 20);
         for (int i = 0; i < 3; i++) Glyph(rar, $"rare_icon{i + 1}", "◆", Rarity, -20 + 14 * i, 0, 14);
 
-        Menu08_Quest.SoftKey(root, "soft_button", ListX + 12, -270);
+        QuestScreen.SoftKey(root, "soft_button", ListX + 12, -270);
         return root;
     }
 
