@@ -16,7 +16,7 @@ namespace Orvenne.Bench;
 public class PremiumShopScreensBench
 {
     private BenchHost? _shop, _wheel;
-    private Menu11_ShopRoulette_Controller _roulette = null!;
+    private DailyRouletteController _roulette = null!;
 
     [GlobalSetup(Target = nameof(SecretShop))]
     public void SetupShop()
@@ -26,7 +26,7 @@ public class PremiumShopScreensBench
         _shop.Attach();
         if (!_shop.Manager.UiBegin(P.Menu11_ShopHimitu, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the secret shop did not open");
         _shop.Engine.StepFrames(10);
-        if (Driver.GetView(2) is not Menu11_ShopHimitu_View v) throw new InvalidOperationException("no secret shop view");
+        if (Driver.GetView(2) is not SecretShopView v) throw new InvalidOperationException("no secret shop view");
         Console.WriteLine($"// secret shop: {v.m_ListMax} entries, {v.m_Rows.Count} rows built");
         FirstFrame.Report("secret shop frame", SecretShop);
     }
@@ -39,7 +39,7 @@ public class PremiumShopScreensBench
         _wheel.Attach();
         if (!_wheel.Manager.UiBegin(P.Menu11_ShopRoulette, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the roulette did not open");
         _wheel.Engine.StepFrames(10);
-        _roulette = (Menu11_ShopRoulette_Controller)Driver.GetController(2)!;
+        _roulette = (DailyRouletteController)Driver.GetController(2)!;
         _roulette.ActionButtonStart();
         for (int i = 0; i < 200; i++) RouletteSpin();
         FirstFrame.Report("roulette spin frame", RouletteSpin);
@@ -59,10 +59,10 @@ public class PremiumShopScreensBench
     public void RouletteSpin()
     {
         var c = _roulette;
-        if (c.m_Phase != Menu11_ShopRoulette_Controller.EPhase.Play || c.m_isRouletteFinish)
+        if (c.m_Phase != DailyRouletteController.EPhase.Play || c.m_isRouletteFinish)
         {
             Bridge.Effect.Destory();
-            c.m_Phase = Menu11_ShopRoulette_Controller.EPhase.Play;
+            c.m_Phase = DailyRouletteController.EPhase.Play;
             c.RouletteBegin(c.m_rouletteEnd);
         }
         _wheel!.Engine.StepFrames(1);

@@ -240,7 +240,7 @@ public abstract class ItemListController<TView, TRow> : ControllerBase
         if (BackToTabBar(v)) return true;
         InputFocus.Disabled = false;
         if (!premiumEnds || v.ListMode != ECall.ShopBuyKakin) return false;
-        Menu11_Shop_Controller.EndPremiumList(Layer);
+        PremiumShopTopController.EndPremiumList(Layer);
         return true;
     }
 

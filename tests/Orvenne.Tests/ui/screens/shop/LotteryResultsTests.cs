@@ -3,7 +3,7 @@ using Orvenne.Platform;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using C = Orvenne.JkGUI.Menu11_ShopGatya_Res_Controller;
+using C = Orvenne.JkGUI.LotteryResultsController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Shop;
@@ -73,12 +73,12 @@ public sealed class LotteryResultsTests : IDisposable
     {
         var c = Open(500, 4, true);
         Back();
-        var share = Assert.IsType<Dialog_Gatya_Share_Controller>(Driver.GetController(Driver.DialogLayer));
+        var share = Assert.IsType<ShareDrawDialogController>(Driver.GetController(Driver.DialogLayer));
         Assert.Equal(C.EPhase.Share, c.m_Phase);
         _ui.Frames(8);
         Assert.Equal(1, share.m_Result);                                 // the focus starts on Cancel
         share.Decision(0);                                               // a first press only moves the choice
-        Assert.Equal((0, Dialog_Gatya_Share_Controller.EPhase.Run), (share.m_Result, share.m_Phase));
+        Assert.Equal((0, ShareDrawDialogController.EPhase.Run), (share.m_Result, share.m_Phase));
         Back();                                                          // back confirms Cancel at once
         _ui.Frames(4);
         Assert.Equal(C.EPhase.Retry, c.m_Phase);
@@ -97,7 +97,7 @@ public sealed class LotteryResultsTests : IDisposable
         Back();
         _ui.Frames(8);
         Close(0);
-        Assert.Equal(Dialog_Gatya_Share.NotOffered(_core.Core.GetShareText(App), false), DialogText);
+        Assert.Equal(ShareDrawDialog.NotOffered(_core.Core.GetShareText(App), false), DialogText);
         Close(0);
         Assert.Equal(C.EPhase.Retry, c.m_Phase);
         Assert.Equal(RepeatAnswer(), DialogText);
@@ -127,18 +127,18 @@ public sealed class LotteryResultsTests : IDisposable
         Assert.Equal(400, _core.Core.GetKakinPoint(App));
         Assert.Equal(C.EPhase.RetryEnd, c.m_Phase);
         _ui.Frames(3);
-        var efe = Assert.IsType<Menu11_ShopGatya_Efe_Controller>(Driver.GetController(3));
-        var view = Assert.IsType<Menu11_ShopGatya_Efe_View>(Driver.GetView(3));
+        var efe = Assert.IsType<LotteryDrawEffectController>(Driver.GetController(3));
+        var view = Assert.IsType<LotteryDrawEffectView>(Driver.GetView(3));
         Assert.True(view.DisableButton);                                 // no skip in the first five frames
         view.OnClickSkipButton();
         _ui.Frames(12);
-        Assert.Equal(Menu11_ShopGatya_Efe_Controller.EPhase.Run, efe.m_Phase); // the draw's effect plays
+        Assert.Equal(LotteryDrawEffectController.EPhase.Run, efe.m_Phase); // the draw's effect plays
         view.OnClickSkipButton();                                         // Skip
         _ui.Frames(3);
         Assert.Equal(P.Menu_ComTab, Driver.GetPrefab(5));
         Assert.Equal((int)ECall.GatyaResultList, Bridge.GetPhase(5));
         Assert.Equal((int)ECall.GatyaResultList, Bridge.GetPhase(4));
         Assert.False(view.save_icon!.Object.ActiveSelf);
-        Assert.Equal(Menu11_ShopGatya_Efe_Controller.EPhase.Exit, efe.m_Phase);
+        Assert.Equal(LotteryDrawEffectController.EPhase.Exit, efe.m_Phase);
     }
 }

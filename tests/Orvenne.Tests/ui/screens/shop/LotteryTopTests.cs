@@ -30,7 +30,7 @@ public sealed class LotteryTopTests : IDisposable
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
 
     // The main menu top on 0, the shop top on 1, the lottery top on 2 as the shop top opens it.
-    private (Menu11_ShopGatya_Top_View View, Menu11_ShopGatya_Top_Controller Controller) Open()
+    private (LotteryTopView View, LotteryTopController Controller) Open()
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
         Assert.True(_ui.Manager.UiAdd(P.Menu11_Shop, 1, ETransition.None, 0, null));
@@ -38,9 +38,9 @@ public sealed class LotteryTopTests : IDisposable
         Bridge.Instance.JkGUISleep(1);
         Bridge.Instance.JkGUIAdd(P.Menu11_ShopGatya_Top, 2, 0, ETransition.None);
         _ui.Frames(10);
-        var c = Assert.IsType<Menu11_ShopGatya_Top_Controller>(Driver.GetController(2));
-        Assert.Equal(Menu11_ShopGatya_Top_Controller.EPhase.Run, c.m_Phase);
-        return (Assert.IsType<Menu11_ShopGatya_Top_View>(Driver.GetView(2)), c);
+        var c = Assert.IsType<LotteryTopController>(Driver.GetController(2));
+        Assert.Equal(LotteryTopController.EPhase.Run, c.m_Phase);
+        return (Assert.IsType<LotteryTopView>(Driver.GetView(2)), c);
     }
 
     [Fact]
@@ -68,20 +68,20 @@ public sealed class LotteryTopTests : IDisposable
         Assert.Equal(GTEXT5.TEXT5.no[1314], v.detai_text!.Text);
         c.DecidedSubButton(0);
         _ui.Frames(8);
-        var help = Assert.IsType<Menu11_ShopGatya_Help_View>(Driver.GetView(3));
+        var help = Assert.IsType<LotteryHelpView>(Driver.GetView(3));
         var lines = _core.Core.GetGatyaHelpText(_core.App, 0);
         Assert.Equal(lines[0], help.m_HelpText[0]!.Text);
         Assert.Equal(string.Join("\n", lines.Skip(1)), help.m_HelpText[1]!.Text);
         Glb.Wk.menu_soft_key_button = true;
         _ui.Frames(3);
         Assert.Equal(P.None, Driver.GetPrefab(3));
-        Assert.Equal(Menu11_ShopGatya_Top_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(LotteryTopController.EPhase.Run, c.m_Phase);
     }
 
     [Theory]
     [InlineData(new[] { "【装備創生】とは？", "a", "b", "", "c", "d", "e" }, "a\nb\n\nc\nd\ne")]
     [InlineData(new[] { "head" }, "")]
-    public void The_help_body_keeps_its_empty_lines(string[] lines, string body) => Assert.Equal(body, Menu11_ShopGatya_Help.LinesAfterHeading(lines));
+    public void The_help_body_keeps_its_empty_lines(string[] lines, string body) => Assert.Equal(body, LotteryHelp.LinesAfterHeading(lines));
 
     [Fact]
     public void The_goods_list_puts_the_top_to_sleep_under_the_weapon_list_and_its_tab_bar()

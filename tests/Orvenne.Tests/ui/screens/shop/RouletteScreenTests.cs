@@ -3,9 +3,9 @@ using Orvenne.Platform;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
-using C = Orvenne.JkGUI.Menu11_ShopRoulette_Controller;
+using C = Orvenne.JkGUI.DailyRouletteController;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using R = Orvenne.JkGUI.Menu11_ShopRoulette;
+using R = Orvenne.JkGUI.DailyRoulette;
 
 namespace Orvenne.Tests.Ui.Screens.Shop;
 
@@ -31,7 +31,7 @@ public sealed class RouletteScreenTests : IDisposable
     private gameSystem.GameLib App => _core.App;
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
 
-    private (Menu11_ShopRoulette_View View, C Controller) Open(int spins)
+    private (DailyRouletteView View, C Controller) Open(int spins)
     {
         App.sys_save[SysSave.RouletteSpins] = (sbyte)spins;
         Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
@@ -42,7 +42,7 @@ public sealed class RouletteScreenTests : IDisposable
         _ui.Frames(8);
         var c = Assert.IsType<C>(Driver.GetController(2));
         Assert.Equal(C.EPhase.Run, c.m_Phase);
-        return (Assert.IsType<Menu11_ShopRoulette_View>(Driver.GetView(2)), c);
+        return (Assert.IsType<DailyRouletteView>(Driver.GetView(2)), c);
     }
 
     private void Back()

@@ -38,7 +38,7 @@ public sealed class SecretShopScreenTests : IDisposable
     }
 
     // The main menu top on 0, the shop top on 1 (asleep), the secret shop on 2 as the shop top opens it.
-    private (Menu11_ShopHimitu_View View, Menu11_ShopHimitu_Controller Controller) Open()
+    private (SecretShopView View, SecretShopController Controller) Open()
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
         Assert.True(_ui.Manager.UiAdd(P.Menu11_Shop, 1, ETransition.None, 0, null));
@@ -46,9 +46,9 @@ public sealed class SecretShopScreenTests : IDisposable
         Bridge.Instance.JkGUISleep(1);
         Bridge.Instance.JkGUIAdd(P.Menu11_ShopHimitu, 2, 0, ETransition.None);
         _ui.Frames(8);
-        var c = Assert.IsType<Menu11_ShopHimitu_Controller>(Driver.GetController(2));
-        Assert.Equal(Menu11_ShopHimitu_Controller.EPhase.Run, c.m_Phase);
-        return (Assert.IsType<Menu11_ShopHimitu_View>(Driver.GetView(2)), c);
+        var c = Assert.IsType<SecretShopController>(Driver.GetController(2));
+        Assert.Equal(SecretShopController.EPhase.Run, c.m_Phase);
+        return (Assert.IsType<SecretShopView>(Driver.GetView(2)), c);
     }
 
     private void Press(long key)
@@ -78,7 +78,7 @@ public sealed class SecretShopScreenTests : IDisposable
         Assert.Null(DialogText);
         row.m_ButtonRight.m_Button.OnClick.Invoke();              // second: the count dialog
         _ui.Frames(8);
-        var dlg = Assert.IsType<Dialog_Himitu_Open_Controller>(Driver.GetController(Driver.DialogLayer));
+        var dlg = Assert.IsType<SecretShopCountDialogController>(Driver.GetController(Driver.DialogLayer));
         Assert.Equal((1, 5), (dlg.m_InputCount, dlg.m_InputMax));  // 1000 pays for five levels of 200
         Press(K.DEF_KEY_RIGHT);
         Assert.Equal(2, dlg.m_InputCount);
@@ -86,9 +86,9 @@ public sealed class SecretShopScreenTests : IDisposable
         _ui.Frames(4);
         Assert.Equal(GTEXT5.TEXT5.no[1334], DialogText);
         Assert.Equal((2, 2, 600), (Core.GetHimituLv(App, 2), Core.GetHimituValue(App, 2), Core.GetKakinPoint(App)));
-        Assert.Equal(Menu11_ShopHimitu_Controller.EPhase.Open, c.m_Phase);
+        Assert.Equal(SecretShopController.EPhase.Open, c.m_Phase);
         CloseDialog();
-        Assert.Equal(Menu11_ShopHimitu_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(SecretShopController.EPhase.Run, c.m_Phase);
         Assert.Null(DialogText);                                   // "Unlocked." is said once
         Assert.Equal("Lv. 2/5", row.m_Lv!.Text);
         Assert.Equal(Core.GetHimituButtonText(App, 2), row.m_ButtonLeft!.m_TextNormal!.Text);
@@ -138,7 +138,7 @@ public sealed class SecretShopScreenTests : IDisposable
         var (_, c) = Open();
         c.OpenHelp();
         _ui.Frames(8);
-        var help = Assert.IsType<Menu11_ShopHimitu_Help_Controller>(Driver.GetController(3));
+        var help = Assert.IsType<SecretShopHelpController>(Driver.GetController(3));
         var lines = GDATA.GDAT.himitu_setumei_tbl;
         var body = Driver.GetView(3)!.Object.FindByPath("dialog/TEXT2")!.GetComponent<Label>()!.Text;
         Assert.Equal(string.Join("\n", lines[..^1]), body);
@@ -146,16 +146,16 @@ public sealed class SecretShopScreenTests : IDisposable
         _ui.Frames(3);
         Assert.Equal(P.None, Driver.GetPrefab(3));
         Assert.Equal(P.Menu11_ShopHimitu, Driver.GetPrefab(2));
-        Assert.Equal(Menu11_ShopHimitu_Help_Controller.EPhase.Exit, help.m_Phase);
+        Assert.Equal(SecretShopHelpController.EPhase.Exit, help.m_Phase);
         Glb.Wk.menu_soft_key_skip = false;
         Glb.Wk.menu_soft_key_button = true;                       // now back leaves the secret shop
         _ui.Frames(3);
         Assert.Equal(P.None, Driver.GetPrefab(2));
-        Assert.Equal(Menu11_ShopHimitu_Controller.EPhase.Exit, c.m_Phase);
+        Assert.Equal(SecretShopController.EPhase.Exit, c.m_Phase);
     }
 
     // The count dialog opened for entry 2 (200 a level) as the shop opens it.
-    private (Dialog_Himitu_Open_Controller Dialog, List<int> Results) OpenCount(int balance, int level)
+    private (SecretShopCountDialogController Dialog, List<int> Results) OpenCount(int balance, int level)
     {
         Core.kakin_dat_set(App, balance, 0);
         SetLevel(2, level, level);
@@ -164,7 +164,7 @@ public sealed class SecretShopScreenTests : IDisposable
         new Info.Shop().SetHimituIdx(2);
         Assert.True(Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Himitu_Open, results.Add, 0));
         _ui.Frames(8);
-        return (Assert.IsType<Dialog_Himitu_Open_Controller>(Driver.GetController(Driver.DialogLayer)), results);
+        return (Assert.IsType<SecretShopCountDialogController>(Driver.GetController(Driver.DialogLayer)), results);
     }
 
     [Theory]
@@ -197,11 +197,11 @@ public sealed class SecretShopScreenTests : IDisposable
 
         Assert.True(Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Himitu_Open, results.Add, 0));
         _ui.Frames(1);
-        d = Assert.IsType<Dialog_Himitu_Open_Controller>(Driver.GetController(Driver.DialogLayer));
-        Assert.Equal(Dialog_Himitu_Open_Controller.EPhase.Init, d.m_Phase);
+        d = Assert.IsType<SecretShopCountDialogController>(Driver.GetController(Driver.DialogLayer));
+        Assert.Equal(SecretShopCountDialogController.EPhase.Init, d.m_Phase);
         Glb.Wk.menu_soft_key_button = true;                       // fading in: nothing
         _ui.Frames(1);
-        Assert.Equal(Dialog_Himitu_Open_Controller.EPhase.Init, d.m_Phase);
+        Assert.Equal(SecretShopCountDialogController.EPhase.Init, d.m_Phase);
         _ui.Frames(8);
         Glb.Wk.menu_soft_key_skip = false;
         Glb.Wk.menu_soft_key_button = true;
@@ -210,15 +210,15 @@ public sealed class SecretShopScreenTests : IDisposable
         Assert.Equal(-1, App.Menu.himituOpenNum);
     }
 
-    private (Dialog_Himitu_Buy_Controller Dialog, List<int> Results) OpenTickets()
+    private (SecretTicketExchangeDialogController Dialog, List<int> Results) OpenTickets()
     {
         Core.kakin_dat_set(App, 1000, 0);
         Open();
         var results = new List<int>();
         Assert.True(Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Himitu_Buy, results.Add, 0));
         _ui.Frames(8);
-        var d = Assert.IsType<Dialog_Himitu_Buy_Controller>(Driver.GetController(Driver.DialogLayer));
-        Assert.Equal((Dialog_Himitu_Buy_Controller.EPhase.Run, 0, 200), (d.m_Phase, d.m_InputMax, d.m_ItemPrice));
+        var d = Assert.IsType<SecretTicketExchangeDialogController>(Driver.GetController(Driver.DialogLayer));
+        Assert.Equal((SecretTicketExchangeDialogController.EPhase.Run, 0, 200), (d.m_Phase, d.m_InputMax, d.m_ItemPrice));
         return (d, results);
     }
 
@@ -230,7 +230,7 @@ public sealed class SecretShopScreenTests : IDisposable
         Assert.Equal(0, d.m_InputCount);
         d.Move(-1);
         Assert.Equal(1, d.m_InputCount);
-        Assert.Equal((0, 1), (Dialog_Himitu_Buy.Moved(1, 10, 0), Dialog_Himitu_Buy.Moved(0, -10, 0)));
+        Assert.Equal((0, 1), (SecretTicketExchangeDialog.Moved(1, 10, 0), SecretTicketExchangeDialog.Moved(0, -10, 0)));
     }
 
     [Fact]

@@ -30,37 +30,37 @@ public sealed class ShopTopTests : IDisposable
     private gameSystem.GameLib App => _core.App;
 
     // The main menu top on 0, the shop top on 1 as the save gate leaves them.
-    private (Menu11_Shop_View View, Menu11_Shop_Controller Controller) Open()
+    private (PremiumShopTopView View, PremiumShopTopController Controller) Open()
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
         Assert.True(_ui.Manager.UiAdd(P.Menu11_Shop, 1, ETransition.None, 0, null));
         _ui.Frames(8);
-        return (Assert.IsType<Menu11_Shop_View>(Driver.GetView(1)), Assert.IsType<Menu11_Shop_Controller>(Driver.GetController(1)));
+        return (Assert.IsType<PremiumShopTopView>(Driver.GetView(1)), Assert.IsType<PremiumShopTopController>(Driver.GetController(1)));
     }
 
-    private static string[] Guide(Menu11_Shop_View v) => [v.m_Guide[0]!.Text, v.m_Guide[1]!.Text];
+    private static string[] Guide(PremiumShopTopView v) => [v.m_Guide[0]!.Text, v.m_Guide[1]!.Text];
 
     [Fact]
     public void A_first_tap_selects_an_entry_and_a_second_opens_it_the_shop_top_waking_on_the_same_entry()
     {
         var (v, c) = Open();
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(PremiumShopTopController.EPhase.Run, c.m_Phase);
         Assert.Equal(_core.Core.GetKakinTopButtonDescription(App, 0), Guide(v));
-        Assert.Equal(Menu11_Shop_View.GuideGreen, v.m_Guide[1]!.Color);
+        Assert.Equal(PremiumShopTopView.GuideGreen, v.m_Guide[1]!.Color);
         v.m_ButtonList[3].Button!.OnClick.Invoke();
         Assert.Equal(3, c.m_SelectedButton);
         Assert.Equal(_core.Core.GetKakinTopButtonDescription(App, 3), Guide(v));
-        Assert.Equal(Menu11_Shop_View.GuideWhite, v.m_Guide[1]!.Color);
+        Assert.Equal(PremiumShopTopView.GuideWhite, v.m_Guide[1]!.Color);
         Assert.Equal(P.None, Driver.GetPrefab(2));
         Assert.True(v.GetButton(3)!.IsSelected && !v.GetButton(0)!.IsSelected);
         v.m_ButtonList[3].Button!.OnClick.Invoke();
         _ui.Frames(3);
         Assert.Equal(P.Menu11_ShopHimitu, Driver.GetPrefab(2));
         Assert.True(Bridge.Instance.IsSleepLayer(1));
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Sleep, c.m_Phase);
+        Assert.Equal(PremiumShopTopController.EPhase.Sleep, c.m_Phase);
         Bridge.Instance.JkGUIEndLayer(2, ETransition.None, () => Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_Shop));
         _ui.Frames(3);
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(PremiumShopTopController.EPhase.Run, c.m_Phase);
         Assert.Equal(3, c.m_SelectedButton);
         Assert.True(v.GetButton(3)!.IsSelected);
     }
@@ -77,7 +77,7 @@ public sealed class ShopTopTests : IDisposable
         Assert.Equal(P.Menu01_item, Driver.GetPrefab(2));
         Assert.Equal((int)ECall.ShopBuyKakin, Bridge.GetPhase(2));
         Assert.Equal(7, App.Script.shop_mode);
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Sleep, c.m_Phase);
+        Assert.Equal(PremiumShopTopController.EPhase.Sleep, c.m_Phase);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class ShopTopTests : IDisposable
         _ui.Frames(4);
         Glb.Wk.menu_soft_key_button = false;
         Assert.Equal(P.None, Driver.GetPrefab(2));
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(PremiumShopTopController.EPhase.Run, c.m_Phase);
         var e = v.GetButton(3)!;
         Assert.True(e.IsSelected);
         Assert.True(e.m_TabOn!.Object.ActiveSelf);
@@ -106,7 +106,7 @@ public sealed class ShopTopTests : IDisposable
         _ui.Frames(8);
         Bridge.Instance.SendCommand(Config.ECommand.Back, 2, 0);
         _ui.Frames(4);
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(PremiumShopTopController.EPhase.Run, c.m_Phase);
         Assert.Equal(-1, Driver.ContainPrefab(P.Menu_Base));
         Assert.Equal(P.None, Driver.GetPrefab(3));
         Assert.True(v.GetButton(0)!.IsSelected && v.GetButton(0)!.m_TabOn!.Object.ActiveSelf);
@@ -135,11 +135,11 @@ public sealed class ShopTopTests : IDisposable
         Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
         Assert.True(_ui.Manager.UiAdd(P.Menu11_Shop, 1, ETransition.None, 0, null));
         _ui.Frames(2);
-        var c = Assert.IsType<Menu11_Shop_Controller>(Driver.GetController(1));
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Init, c.m_Phase);
+        var c = Assert.IsType<PremiumShopTopController>(Driver.GetController(1));
+        Assert.Equal(PremiumShopTopController.EPhase.Init, c.m_Phase);
         Glb.Wk.menu_soft_key_button = true;
         _ui.Frames(6);
-        Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(PremiumShopTopController.EPhase.Run, c.m_Phase);
         Assert.Equal(P.Menu11_Shop, Driver.GetPrefab(1));
         _ui.Manager.UiSleep(0);
         Glb.Wk.menu_soft_key_skip = false;

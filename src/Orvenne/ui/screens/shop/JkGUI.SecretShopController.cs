@@ -1,18 +1,20 @@
-using H = Orvenne.JkGUI.Menu11_ShopHimitu;
+global using Menu11_ShopHimitu_Controller = Orvenne.JkGUI.SecretShopController;
+using H = Orvenne.JkGUI.SecretShop;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopHimitu_Controller.
 /// <summary>
 /// The secret shop's controller: after five frames the value switch steps an unlocked entry's value and the buy
 /// button asks how many levels (the count dialog), buys them and says "Unlocked."; refusals are answered with a
 /// message. Back (when nothing lies over the screen) returns to the shop top.
 /// </summary>
-public sealed class Menu11_ShopHimitu_Controller : ControllerBase
+public sealed class SecretShopController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Open = 2, Exit = 3 }
 
-    public Menu11_ShopHimitu_View? m_View;
+    public SecretShopView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     private bool _unlockedShown;
@@ -22,7 +24,7 @@ public sealed class Menu11_ShopHimitu_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu11_ShopHimitu_View)ViewBase!;
+        m_View = (SecretShopView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
     }
@@ -66,7 +68,7 @@ public sealed class Menu11_ShopHimitu_Controller : ControllerBase
         }
     }
 
-    private void BindControls(Menu11_ShopHimitu_View v)
+    private void BindControls(SecretShopView v)
     {
         v.DecidedActionLeft = ValueSwitch;
         v.DecidedActionRight = Purchase;

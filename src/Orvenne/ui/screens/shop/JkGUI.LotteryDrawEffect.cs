@@ -1,13 +1,17 @@
+global using Menu11_ShopGatya_Efe = Orvenne.JkGUI.LotteryDrawEffect;
+global using Menu11_ShopGatya_Efe_View = Orvenne.JkGUI.LotteryDrawEffectView;
+global using Menu11_ShopGatya_Efe_Controller = Orvenne.JkGUI.LotteryDrawEffectController;
 using ETabType = Orvenne.JkGUI.Utility.ETabType;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopGatya_Efe.
 /// <summary>
 /// The lottery's draw effect: the queued effects play with a Skip button (usable after five frames; back does the
 /// same), then the drawn goods open in the item lists with their tab bar.
 /// </summary>
-public static class Menu11_ShopGatya_Efe
+public static class LotteryDrawEffect
 {
     public const int SKIP_TEXT = 1284;
     public const string PATH_SKIP = "making/dialog/select_button", PATH_SKIP_CURSOR = "making/dialog/select_button/CursorSA",
@@ -31,7 +35,8 @@ public static class Menu11_ShopGatya_Efe
     }
 }
 
-public sealed class Menu11_ShopGatya_Efe_View : ViewBase
+// Screen code Menu11_ShopGatya_Efe_View.
+public sealed class LotteryDrawEffectView : ViewBase
 {
     public Info.Shop? m_InfoShop;
     public Info.System? m_InfoSystem;
@@ -51,19 +56,19 @@ public sealed class Menu11_ShopGatya_Efe_View : ViewBase
         m_InfoShop = new Info.Shop();
         m_InfoSystem = new Info.System();
         m_InfoGatya = new Info.Gatya();
-        button_skip = m.FindComponent<Button>(Menu11_ShopGatya_Efe.PATH_SKIP);
+        button_skip = m.FindComponent<Button>(LotteryDrawEffect.PATH_SKIP);
         button_skip?.OnClick.AddListener(OnClickSkipButton);
-        button_cursor = m.Find(Menu11_ShopGatya_Efe.PATH_SKIP_CURSOR);
+        button_cursor = m.Find(LotteryDrawEffect.PATH_SKIP_CURSOR);
         button_cursor?.SetActive(false);
-        m.Find(Menu11_ShopGatya_Efe.PATH_SKIP + "/button_on")?.SetActive(false);
-        m.Find(Menu11_ShopGatya_Efe.PATH_SKIP + "/TEXT2")?.SetActive(false);
-        if (m.FindComponent<Label>(Menu11_ShopGatya_Efe.PATH_SKIP_TEXT) is { } t) t.Text = TEXT5.no[Menu11_ShopGatya_Efe.SKIP_TEXT];
-        save_text = m.FindComponent<Image>(Menu11_ShopGatya_Efe.PATH_SAVE_TEXT);
-        save_icon = m.FindComponent<Image>(Menu11_ShopGatya_Efe.PATH_SAVE_ICON);
+        m.Find(LotteryDrawEffect.PATH_SKIP + "/button_on")?.SetActive(false);
+        m.Find(LotteryDrawEffect.PATH_SKIP + "/TEXT2")?.SetActive(false);
+        if (m.FindComponent<Label>(LotteryDrawEffect.PATH_SKIP_TEXT) is { } t) t.Text = TEXT5.no[LotteryDrawEffect.SKIP_TEXT];
+        save_text = m.FindComponent<Image>(LotteryDrawEffect.PATH_SAVE_TEXT);
+        save_icon = m.FindComponent<Image>(LotteryDrawEffect.PATH_SAVE_ICON);
         if (save_icon?.Rect is { } r) r.Rotation = 0;
         save_text?.Object.SetActive(false);
         save_icon?.Object.SetActive(false);
-        if (m.FindComponent<Label>(Menu11_ShopGatya_Efe.PATH_TEXT) is { } d) d.Text = "";
+        if (m.FindComponent<Label>(LotteryDrawEffect.PATH_TEXT) is { } d) d.Text = "";
     }
 
     public void OnClickSkipButton()
@@ -88,11 +93,12 @@ public sealed class Menu11_ShopGatya_Efe_View : ViewBase
     }
 }
 
-public sealed class Menu11_ShopGatya_Efe_Controller : ControllerBase
+// Screen code Menu11_ShopGatya_Efe_Controller.
+public sealed class LotteryDrawEffectController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu11_ShopGatya_Efe_View? m_View;
+    public LotteryDrawEffectView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     private bool _ending;
@@ -101,7 +107,7 @@ public sealed class Menu11_ShopGatya_Efe_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu11_ShopGatya_Efe_View)ViewBase!;
+        var v = m_View = (LotteryDrawEffectView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
@@ -153,6 +159,6 @@ public sealed class Menu11_ShopGatya_Efe_Controller : ControllerBase
         var first = Glb.Wk.get_item_list is { } items ? Utility.Setting.GeneratePrefabTabFromItem(items, Glb.Wk.get_item_list_cnt, -1) : default;
         Utility.Setting.IsTabSetCustom = false;
         Bridge.Instance.JkGUIStack(P.Menu_ComTab, layer + 2, (int)ECall.GatyaResultList);
-        Bridge.Instance.JkGUIAdd(Menu11_ShopGatya_Efe.ListOf(first), layer + 1, (int)ECall.GatyaResultList, ETransition.None);
+        Bridge.Instance.JkGUIAdd(LotteryDrawEffect.ListOf(first), layer + 1, (int)ECall.GatyaResultList, ETransition.None);
     }
 }

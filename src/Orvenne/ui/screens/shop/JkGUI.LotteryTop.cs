@@ -1,14 +1,17 @@
+global using Menu11_ShopGatya_Top = Orvenne.JkGUI.LotteryTop;
+global using Menu11_ShopGatya_Top_View = Orvenne.JkGUI.LotteryTopView;
 using Orvenne.Features;
 using static Orvenne.JkGUI.Parts;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopGatya_Top.
 /// <summary>
 /// The lottery top ("Weapon &amp; Armor Crafting"): two course buttons whose decision only says that crafting is not
 /// offered, the explanation and the list of goods, the detail line of the selected button and the balances.
 /// </summary>
-public static class Menu11_ShopGatya_Top
+public static class LotteryTop
 {
     public static class Constants
     {
@@ -150,12 +153,13 @@ public static class Menu11_ShopGatya_Top
     }
 }
 
-public sealed class Menu11_ShopGatya_Top_View : ViewBase
+// Screen code Menu11_ShopGatya_Top_View.
+public sealed class LotteryTopView : ViewBase
 {
     public Info.Shop? m_InfoShop;
     public Info.System? m_InfoSystem;
     public Info.Gatya? m_InfoGatya;
-    public readonly List<Menu11_ShopGatya_Top.UiSelectButton> m_ButtonList = new(), m_FreeButtonList = new(), m_SubButtonList = new();
+    public readonly List<LotteryTop.UiSelectButton> m_ButtonList = new(), m_FreeButtonList = new(), m_SubButtonList = new();
     public SceneObject? m_SelectSpecial, m_SelectFree;
     public UiGoldTime? m_TimeGold;
     public int m_SelectPos, m_PageId;
@@ -177,27 +181,27 @@ public sealed class Menu11_ShopGatya_Top_View : ViewBase
         m_InfoShop = new Info.Shop();
         m_InfoSystem = new Info.System();
         m_InfoGatya = new Info.Gatya();
-        m_SelectSpecial = mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_SPECIAL);
-        m_SelectFree = mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_FREE);
+        m_SelectSpecial = mapper.Find(LotteryTop.Constants.PATH_SPECIAL);
+        m_SelectFree = mapper.Find(LotteryTop.Constants.PATH_FREE);
         for (int i = 0; i < 2; i++)
         {
-            var s = mapper.GetElement<Menu11_ShopGatya_Top.UiSelectButton>(Menu11_ShopGatya_Top.Constants.PATH_SUB_BUTTON[i]);
+            var s = mapper.GetElement<LotteryTop.UiSelectButton>(LotteryTop.Constants.PATH_SUB_BUTTON[i]);
             s.SetId(i);
             s.SetText(TEXT5.no[1322 + i]);
             m_SubButtonList.Add(s);
-            var b = mapper.GetElement<Menu11_ShopGatya_Top.UiSelectButton>(Menu11_ShopGatya_Top.Constants.PATH_BUTTON_SPECIAL[i]);
+            var b = mapper.GetElement<LotteryTop.UiSelectButton>(LotteryTop.Constants.PATH_BUTTON_SPECIAL[i]);
             b.SetId(i);
             b.SetText(TEXT5.no[1324 + 2 * i]);
             b.SetText2(TEXT5.no[1325 + 2 * i]);
             m_ButtonList.Add(b);
         }
-        if (mapper.FindComponent<Label>(Menu11_ShopGatya_Top.Constants.PATH_TITLE) is { } t) t.Text = TEXT5.no[1330];
-        if (mapper.FindComponent<Label>(Menu11_ShopGatya_Top.Constants.PATH_SLOGAN) is { } g) g.Text = TEXT5.no[1331];
-        detai_text = mapper.FindComponent<Label>(Menu11_ShopGatya_Top.Constants.PATH_DETAIL_TEXT);
+        if (mapper.FindComponent<Label>(LotteryTop.Constants.PATH_TITLE) is { } t) t.Text = TEXT5.no[1330];
+        if (mapper.FindComponent<Label>(LotteryTop.Constants.PATH_SLOGAN) is { } g) g.Text = TEXT5.no[1331];
+        detai_text = mapper.FindComponent<Label>(LotteryTop.Constants.PATH_DETAIL_TEXT);
         SetDetaiText(0, 0);
         ArrowInit(mapper);
         ArrowUpdate(true);
-        m_TimeGold = new UiGoldTime(mapper, Menu11_ShopGatya_Top.Constants.PATH_DETAIL, m_InfoSystem.Orven1Flg);
+        m_TimeGold = new UiGoldTime(mapper, LotteryTop.Constants.PATH_DETAIL, m_InfoSystem.Orven1Flg);
         mapper.Find("./menu_bg")?.SetActive(false);
     }
 
@@ -220,8 +224,8 @@ public sealed class Menu11_ShopGatya_Top_View : ViewBase
     /// <summary>The page arrows, where the template has them.</summary>
     public void ArrowInit(LayoutMapper mapper)
     {
-        ArrowLeft = mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_ARROW_LEFT) is { } l ? new UiArrow(UiArrow.EType.Left, l) : null;
-        ArrowRight = mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_ARROW_RIGHT) is { } r ? new UiArrow(UiArrow.EType.Right, r) : null;
+        ArrowLeft = mapper.Find(LotteryTop.Constants.PATH_ARROW_LEFT) is { } l ? new UiArrow(UiArrow.EType.Left, l) : null;
+        ArrowRight = mapper.Find(LotteryTop.Constants.PATH_ARROW_RIGHT) is { } r ? new UiArrow(UiArrow.EType.Right, r) : null;
     }
 
     public void ArrowUpdate(bool active)
@@ -240,8 +244,8 @@ public sealed class Menu11_ShopGatya_Top_View : ViewBase
     public void PageInit(LayoutMapper mapper)
     {
         m_PageButtonList.Clear();
-        for (int i = 0; i < Menu11_ShopGatya_Top.Constants.PATH_PAGE_BUTTON.Length; i++)
-            if (mapper.Find(Menu11_ShopGatya_Top.Constants.PATH_PAGE_BUTTON[i]) is { } o) m_PageButtonList.Add(new UiPage(o, i));
+        for (int i = 0; i < LotteryTop.Constants.PATH_PAGE_BUTTON.Length; i++)
+            if (mapper.Find(LotteryTop.Constants.PATH_PAGE_BUTTON[i]) is { } o) m_PageButtonList.Add(new UiPage(o, i));
     }
 
     /// <summary>Marks the page button of that page.</summary>
@@ -316,8 +320,8 @@ public sealed class Menu11_ShopGatya_Top_View : ViewBase
         get_gatya_list = null;
     }
 
-    public Menu11_ShopGatya_Top.UiSelectButton? GetButton(int index) => (uint)index < (uint)m_ButtonList.Count ? m_ButtonList[index] : null;
-    public Menu11_ShopGatya_Top.UiSelectButton? GetSubButton(int index) => (uint)index < (uint)m_SubButtonList.Count ? m_SubButtonList[index] : null;
+    public LotteryTop.UiSelectButton? GetButton(int index) => (uint)index < (uint)m_ButtonList.Count ? m_ButtonList[index] : null;
+    public LotteryTop.UiSelectButton? GetSubButton(int index) => (uint)index < (uint)m_SubButtonList.Count ? m_SubButtonList[index] : null;
     public int ButtonMax => m_ButtonList.Count;
     public int SubButtonMax => m_SubButtonList.Count;
 }

@@ -1,9 +1,13 @@
+global using Menu11_ShopRoulette_Help = Orvenne.JkGUI.RouletteHelp;
+global using Menu11_ShopRoulette_Help_View = Orvenne.JkGUI.RouletteHelpView;
+global using Menu11_ShopRoulette_Help_Controller = Orvenne.JkGUI.RouletteHelpController;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopRoulette_Help.
 /// <summary>The roulette's explanation: its title lines, the heading and the text over the dimmed roulette; back closes it.</summary>
-public static class Menu11_ShopRoulette_Help
+public static class RouletteHelp
 {
     public static readonly (string Path, int Entry)[] Texts =
         [("dialog/TEXT1", 1349), ("dialog/TEXT2", 1350), ("title/TEXT1", 1351), ("title/TEXT2", 1352)];
@@ -21,12 +25,13 @@ public static class Menu11_ShopRoulette_Help
     }
 }
 
-public sealed class Menu11_ShopRoulette_Help_View : ViewBase
+// Screen code Menu11_ShopRoulette_Help_View.
+public sealed class RouletteHelpView : ViewBase
 {
     public override void Initialize(MapperCache? uiCache)
     {
         var m = uiCache!.Mapper;
-        foreach (var (path, entry) in Menu11_ShopRoulette_Help.Texts)
+        foreach (var (path, entry) in RouletteHelp.Texts)
             if (m.FindComponent<Label>(path) is { } l) l.Text = TEXT5.no[entry];
         var shade = Object.GetComponent<Image>() ?? Object.Add<Image>();
         shade.Color = new Color32(0, 0, 0, 160);
@@ -34,5 +39,6 @@ public sealed class Menu11_ShopRoulette_Help_View : ViewBase
     }
 }
 
+// Screen code Menu11_ShopRoulette_Help_Controller.
 /// <summary>The roulette's explanation: an explanation over its shop screen.</summary>
-public sealed class Menu11_ShopRoulette_Help_Controller : ShopExplanationController { }
+public sealed class RouletteHelpController : ShopExplanationController { }

@@ -1,9 +1,13 @@
+global using Menu11_ShopHimitu_Help = Orvenne.JkGUI.SecretShopHelp;
+global using Menu11_ShopHimitu_Help_View = Orvenne.JkGUI.SecretShopHelpView;
+global using Menu11_ShopHimitu_Help_Controller = Orvenne.JkGUI.SecretShopHelpController;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopHimitu_Help.
 /// <summary>The secret shop's explanation: a heading, the body and the caution line over the dimmed shop; back closes it.</summary>
-public static class Menu11_ShopHimitu_Help
+public static class SecretShopHelp
 {
     public const int HEADING_TEXT = 1341;
     public const string PATH_HEAD = "dialog/TEXT1", PATH_BODY = "dialog/TEXT2", PATH_CAUTION = "dialog/TEXT3";
@@ -25,7 +29,8 @@ public static class Menu11_ShopHimitu_Help
     }
 }
 
-public sealed class Menu11_ShopHimitu_Help_View : ViewBase
+// Screen code Menu11_ShopHimitu_Help_View.
+public sealed class SecretShopHelpView : ViewBase
 {
     public Info.Shop? m_InfoShop;
 
@@ -34,10 +39,10 @@ public sealed class Menu11_ShopHimitu_Help_View : ViewBase
         var m = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         m_InfoShop = new Info.Shop();
-        var (body, caution) = Menu11_ShopHimitu_Help.Split(m_InfoShop.GetHimituHelpText());
-        if (m.FindComponent<Label>(Menu11_ShopHimitu_Help.PATH_HEAD) is { } h) h.Text = TEXT5.no[Menu11_ShopHimitu_Help.HEADING_TEXT];
-        if (m.FindComponent<Label>(Menu11_ShopHimitu_Help.PATH_BODY) is { } b) b.Text = body;
-        if (m.FindComponent<Label>(Menu11_ShopHimitu_Help.PATH_CAUTION) is { } c) c.Text = caution;
+        var (body, caution) = SecretShopHelp.Split(m_InfoShop.GetHimituHelpText());
+        if (m.FindComponent<Label>(SecretShopHelp.PATH_HEAD) is { } h) h.Text = TEXT5.no[SecretShopHelp.HEADING_TEXT];
+        if (m.FindComponent<Label>(SecretShopHelp.PATH_BODY) is { } b) b.Text = body;
+        if (m.FindComponent<Label>(SecretShopHelp.PATH_CAUTION) is { } c) c.Text = caution;
         m.Find("dialog/title")?.SetActive(false);
         m.Find("menu_bg")?.SetActive(false);
         var shade = Object.GetComponent<Image>() ?? Object.Add<Image>();
@@ -46,5 +51,6 @@ public sealed class Menu11_ShopHimitu_Help_View : ViewBase
     }
 }
 
+// Screen code Menu11_ShopHimitu_Help_Controller.
 /// <summary>The secret shop's explanation: an explanation over its shop screen.</summary>
-public sealed class Menu11_ShopHimitu_Help_Controller : ShopExplanationController { }
+public sealed class SecretShopHelpController : ShopExplanationController { }

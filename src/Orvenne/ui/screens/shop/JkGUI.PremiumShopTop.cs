@@ -1,12 +1,14 @@
+global using Menu11_Shop = Orvenne.JkGUI.PremiumShopTop;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_Shop.
 /// <summary>
 /// The shop top's entries, paths, entry button and template: four entries side by side (the premium item shop, the
 /// lottery, the daily roulette, the secret shop), the two description lines beneath them, the balances at the top.
 /// </summary>
-public static class Menu11_Shop
+public static class PremiumShopTop
 {
     public enum EButton { Shop = 0, Gacya = 1, Roulette = 2, SecretRoom = 3 }
 

@@ -1,14 +1,18 @@
+global using Dialog_Himitu_Buy = Orvenne.JkGUI.SecretTicketExchangeDialog;
+global using Dialog_Himitu_Buy_View = Orvenne.JkGUI.SecretTicketExchangeDialogView;
+global using Dialog_Himitu_Buy_Controller = Orvenne.JkGUI.SecretTicketExchangeDialogController;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_Himitu_Buy.
 /// <summary>
 /// The secret shop's ticket exchange: a two-step count dialog (the count, then its confirmation) at 200 Vedezo
 /// Vozivs a ticket, with the total and the balance. The shop offers no ticket button, so nothing in the game opens
 /// it; its figures are fixed (no tickets held, ticket item 0, at most 0 to exchange). It ends with 0 (confirmed)
 /// or 1 (cancelled).
 /// </summary>
-public static class Dialog_Himitu_Buy
+public static class SecretTicketExchangeDialog
 {
     public static class Constants
     {
@@ -94,7 +98,8 @@ public static class Dialog_Himitu_Buy
     }
 }
 
-public sealed class Dialog_Himitu_Buy_View : ViewBase
+// Screen code Dialog_Himitu_Buy_View.
+public sealed class SecretTicketExchangeDialogView : ViewBase
 {
     public Info.Item? m_InfoItem;
     public Info.Skill? m_InfoSkill;
@@ -102,7 +107,7 @@ public sealed class Dialog_Himitu_Buy_View : ViewBase
     public Info.Shop? m_InfoShop;
     public Label? m_Guide, m_Count, m_TitleName, m_TitleNum;
     public Image? m_TitleIcon;
-    public Dialog_Himitu_Buy.GoldRow? m_TotalGoldInfo, m_GoldInfo;
+    public SecretTicketExchangeDialog.GoldRow? m_TotalGoldInfo, m_GoldInfo;
     public SceneObject? m_CockpitFrame, m_DateItem, m_TitelItem;
     public UiArrow? ArrowLeft, ArrowRight;
     public readonly List<UiButton> m_ButtonList = new();
@@ -115,25 +120,25 @@ public sealed class Dialog_Himitu_Buy_View : ViewBase
         m_InfoSkill = new Info.Skill();
         m_InfoSystem = new Info.System();
         m_InfoShop = new Info.Shop();
-        m_Guide = m.FindComponent<Label>(Dialog_Himitu_Buy.PATH_GUIDE);
-        m_Count = m.FindComponent<Label>(Dialog_Himitu_Buy.PATH_COUNT);
-        ArrowLeft = new UiArrow(UiArrow.EType.Left, m.Get(Dialog_Himitu_Buy.PATH_LEFT));
-        ArrowRight = new UiArrow(UiArrow.EType.Right, m.Get(Dialog_Himitu_Buy.PATH_RIGHT));
-        ArrowLeft.SetInactiveColor(Dialog_Himitu_Open.InactiveArrow);
-        ArrowRight.SetInactiveColor(Dialog_Himitu_Open.InactiveArrow);
+        m_Guide = m.FindComponent<Label>(SecretTicketExchangeDialog.PATH_GUIDE);
+        m_Count = m.FindComponent<Label>(SecretTicketExchangeDialog.PATH_COUNT);
+        ArrowLeft = new UiArrow(UiArrow.EType.Left, m.Get(SecretTicketExchangeDialog.PATH_LEFT));
+        ArrowRight = new UiArrow(UiArrow.EType.Right, m.Get(SecretTicketExchangeDialog.PATH_RIGHT));
+        ArrowLeft.SetInactiveColor(SecretShopCountDialog.InactiveArrow);
+        ArrowRight.SetInactiveColor(SecretShopCountDialog.InactiveArrow);
         m_ButtonList.Clear();
-        for (int i = 0; i < Dialog_Himitu_Buy.Constants.PATH_BUTTON.Length; i++) m_ButtonList.Add(new UiButton(m.Get(Dialog_Himitu_Buy.Constants.PATH_BUTTON[i]), i));
+        for (int i = 0; i < SecretTicketExchangeDialog.Constants.PATH_BUTTON.Length; i++) m_ButtonList.Add(new UiButton(m.Get(SecretTicketExchangeDialog.Constants.PATH_BUTTON[i]), i));
         m_IsLeft = m_IsRight = null;
-        m_CockpitFrame = m.Find(Dialog_Himitu_Buy.PATH_COCKPIT);
-        m_DateItem = m.Find(Dialog_Himitu_Buy.PATH_DATE);
-        m_TitelItem = m.Find(Dialog_Himitu_Buy.PATH_TITLE);
+        m_CockpitFrame = m.Find(SecretTicketExchangeDialog.PATH_COCKPIT);
+        m_DateItem = m.Find(SecretTicketExchangeDialog.PATH_DATE);
+        m_TitelItem = m.Find(SecretTicketExchangeDialog.PATH_TITLE);
         m_TitleIcon = m.FindComponent<Image>("title_item/select_ITEM/item_icon");
         m_TitleName = m.FindComponent<Label>("title_item/select_ITEM/TEXT1");
         m_TitleNum = m.FindComponent<Label>("title_item/select_ITEM/TEXT2");
         m_TitleNum?.Object.SetActive(false);
         m_CockpitFrame?.SetActive(false);
-        m_TotalGoldInfo = new Dialog_Himitu_Buy.GoldRow(m.Find(Dialog_Himitu_Buy.PATH_TOTAL));
-        m_GoldInfo = new Dialog_Himitu_Buy.GoldRow(m.Find(Dialog_Himitu_Buy.PATH_GOLD));
+        m_TotalGoldInfo = new SecretTicketExchangeDialog.GoldRow(m.Find(SecretTicketExchangeDialog.PATH_TOTAL));
+        m_GoldInfo = new SecretTicketExchangeDialog.GoldRow(m.Find(SecretTicketExchangeDialog.PATH_GOLD));
         foreach (var row in new[] { m_TotalGoldInfo, m_GoldInfo })
         {
             row.Show(true);
@@ -175,19 +180,19 @@ public sealed class Dialog_Himitu_Buy_View : ViewBase
     public void SetStep(int step)
     {
         bool ja = Bridge.IsJapan;
-        if (m_Guide != null) m_Guide.Text = Dialog_Himitu_Buy.GuideText(step, ja);
-        Button(Dialog_Himitu_Buy.CONFIRM)?.SetText(Dialog_Himitu_Buy.ButtonText(step, ja));
+        if (m_Guide != null) m_Guide.Text = SecretTicketExchangeDialog.GuideText(step, ja);
+        Button(SecretTicketExchangeDialog.CONFIRM)?.SetText(SecretTicketExchangeDialog.ButtonText(step, ja));
         bool counting = step == 0;
         if (counting)
         {
-            Button(Dialog_Himitu_Buy.CANCEL)?.SetText(TEXT5.no[ja ? 68 : 69]);
-            Button(Dialog_Himitu_Buy.SUB10)?.SetText(TEXT5.no[70]);
-            Button(Dialog_Himitu_Buy.ADD10)?.SetText(TEXT5.no[71]);
+            Button(SecretTicketExchangeDialog.CANCEL)?.SetText(TEXT5.no[ja ? 68 : 69]);
+            Button(SecretTicketExchangeDialog.SUB10)?.SetText(TEXT5.no[70]);
+            Button(SecretTicketExchangeDialog.ADD10)?.SetText(TEXT5.no[71]);
         }
         ArrowLeft?.Root.SetActive(counting);
         ArrowRight?.Root.SetActive(counting);
-        Button(Dialog_Himitu_Buy.SUB10)?.Root.SetActive(counting);
-        Button(Dialog_Himitu_Buy.ADD10)?.Root.SetActive(counting);
+        Button(SecretTicketExchangeDialog.SUB10)?.Root.SetActive(counting);
+        Button(SecretTicketExchangeDialog.ADD10)?.Root.SetActive(counting);
         m_TotalGoldInfo?.Show(true);
         m_GoldInfo?.Show(true);
     }
@@ -199,24 +204,25 @@ public sealed class Dialog_Himitu_Buy_View : ViewBase
         {
             m_IsLeft = isLeft;
             ArrowLeft?.SetInteractable(!isLeft);
-            Button(Dialog_Himitu_Buy.SUB10)?.SetInteractable(!isLeft, false);
+            Button(SecretTicketExchangeDialog.SUB10)?.SetInteractable(!isLeft, false);
         }
         if (m_IsRight != isRight)
         {
             m_IsRight = isRight;
             ArrowRight?.SetInteractable(!isRight);
-            Button(Dialog_Himitu_Buy.ADD10)?.SetInteractable(!isRight, false);
+            Button(SecretTicketExchangeDialog.ADD10)?.SetInteractable(!isRight, false);
         }
         ArrowLeft?.Run();
         ArrowRight?.Run();
     }
 }
 
-public sealed class Dialog_Himitu_Buy_Controller : ControllerBase
+// Screen code Dialog_Himitu_Buy_Controller.
+public sealed class SecretTicketExchangeDialogController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Dialog_Himitu_Buy_View? m_View;
+    public SecretTicketExchangeDialogView? m_View;
     public EPhase m_Phase;
     public int m_Result = 1, m_WepId, m_ItemId, m_ItemMax, m_InputMax, m_ItemPrice, m_InputCount = 1, m_ViewStep;
     public bool m_IsArmor, m_IsKakin, m_IsGuild;
@@ -227,7 +233,7 @@ public sealed class Dialog_Himitu_Buy_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Dialog_Himitu_Buy_View)ViewBase!;
+        var v = m_View = (SecretTicketExchangeDialogView)ViewBase!;
         _shop = v.m_InfoShop ?? new Info.Shop();
         m_Phase = EPhase.Init;
         m_Result = 1;
@@ -255,10 +261,10 @@ public sealed class Dialog_Himitu_Buy_Controller : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init when Driver.IsCanvasFadeInEnd(Driver.DialogLayer):
-                v.Button(Dialog_Himitu_Buy.CONFIRM)?.SetOnClickListener(_ => Decide(0));
-                v.Button(Dialog_Himitu_Buy.CANCEL)?.SetOnClickListener(_ => Decide(1));
-                v.Button(Dialog_Himitu_Buy.SUB10)?.SetOnClickListener(_ => Move(-10));
-                v.Button(Dialog_Himitu_Buy.ADD10)?.SetOnClickListener(_ => Move(10));
+                v.Button(SecretTicketExchangeDialog.CONFIRM)?.SetOnClickListener(_ => Decide(0));
+                v.Button(SecretTicketExchangeDialog.CANCEL)?.SetOnClickListener(_ => Decide(1));
+                v.Button(SecretTicketExchangeDialog.SUB10)?.SetOnClickListener(_ => Move(-10));
+                v.Button(SecretTicketExchangeDialog.ADD10)?.SetOnClickListener(_ => Move(10));
                 v.ArrowLeft?.SetAction(() => Move(-1));
                 v.ArrowRight?.SetAction(() => Move(1));
                 m_Phase = EPhase.Run;
@@ -273,8 +279,8 @@ public sealed class Dialog_Himitu_Buy_Controller : ControllerBase
 
     private void SetCursor(int result)
     {
-        m_View?.Button(Dialog_Himitu_Buy.CONFIRM)?.SetCursor(result == 0);
-        m_View?.Button(Dialog_Himitu_Buy.CANCEL)?.SetCursor(result == 1);
+        m_View?.Button(SecretTicketExchangeDialog.CONFIRM)?.SetCursor(result == 0);
+        m_View?.Button(SecretTicketExchangeDialog.CANCEL)?.SetCursor(result == 1);
     }
 
     /// <summary>
@@ -312,7 +318,7 @@ public sealed class Dialog_Himitu_Buy_Controller : ControllerBase
     {
         if (m_Phase != EPhase.Run || m_ViewStep != 0) return;
         Bridge.Sound.PlaySe(Config.ESound.Select);
-        m_InputCount = Dialog_Himitu_Buy.Moved(m_InputCount, d, m_InputMax);
+        m_InputCount = SecretTicketExchangeDialog.Moved(m_InputCount, d, m_InputMax);
         m_View?.SetCount(m_InputCount, m_ItemPrice);
     }
 
@@ -321,10 +327,10 @@ public sealed class Dialog_Himitu_Buy_Controller : ControllerBase
     {
         var v = m_View;
         if (v == null || InputFocus.m_Own is not { } f) return;
-        var ok = v.Button(Dialog_Himitu_Buy.CONFIRM)!;
-        var no = v.Button(Dialog_Himitu_Buy.CANCEL)!;
-        var sub = v.Button(Dialog_Himitu_Buy.SUB10)!;
-        var add = v.Button(Dialog_Himitu_Buy.ADD10)!;
+        var ok = v.Button(SecretTicketExchangeDialog.CONFIRM)!;
+        var no = v.Button(SecretTicketExchangeDialog.CANCEL)!;
+        var sub = v.Button(SecretTicketExchangeDialog.SUB10)!;
+        var add = v.Button(SecretTicketExchangeDialog.ADD10)!;
         var (left, right) = (v.ArrowLeft!, v.ArrowRight!);
         f.FocusClear(InputFocus.FocusType.FocusNone);
         f.FocusAdd(Layer, ok, ok.Root, _ => { }, yes => { if (yes) Decide(0); }, false);

@@ -1,15 +1,17 @@
+global using Menu11_ShopRoulette_Controller = Orvenne.JkGUI.DailyRouletteController;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using R = Orvenne.JkGUI.Menu11_ShopRoulette;
+using R = Orvenne.JkGUI.DailyRoulette;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopRoulette_Controller.
 /// <summary>
 /// The roulette's controller. Start spins at once (the prize is drawn, granted and saved before the arrow moves),
 /// then the arrow turns after a 10-frame lead at 20 degrees a frame, slows down from at least five turns on and
 /// crawls onto the prize's stop angle; the panel blinks, the prize's effect plays and a dialog names the prize.
 /// A second press, or back, skips to the dialog; back otherwise returns to the shop top.
 /// </summary>
-public sealed class Menu11_ShopRoulette_Controller : ControllerBase
+public sealed class DailyRouletteController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Play = 2, Effect = 3, Dialog = 4, Result = 5, Help = 6, Exit = 7 }
 
@@ -19,7 +21,7 @@ public sealed class Menu11_ShopRoulette_Controller : ControllerBase
     public int m_roulettePos, m_rouletteMoveTime, m_rouletteMoveCnt, m_rouletteSpeedDwonStartCnt, m_rouletteEnd, m_rouletteBlinkCnt, m_rouletteBlinkTime;
     public float m_rouletteSpeed, m_rouletteAng;
     public bool m_isRouletteFinish, m_blinkActive;
-    public Menu11_ShopRoulette_View? m_View;
+    public DailyRouletteView? m_View;
     public Info.System? m_InfoSystem;
     public EPhase m_Phase;
     public int m_PhaseWait, m_EffectWait;
@@ -37,7 +39,7 @@ public sealed class Menu11_ShopRoulette_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu11_ShopRoulette_View)ViewBase!;
+        m_View = (DailyRouletteView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
         m_roulettePos = 0;
@@ -104,7 +106,7 @@ public sealed class Menu11_ShopRoulette_Controller : ControllerBase
         }
     }
 
-    private void SetupFocus(Menu11_ShopRoulette_View v)
+    private void SetupFocus(DailyRouletteView v)
     {
         if (Focus is not { } f || v.m_StartButton is not { } start) return;
         f.FocusClear(InputFocus.FocusType.FocusNone);       // the sleeping shop top's entries keep their selection
@@ -235,7 +237,7 @@ public sealed class Menu11_ShopRoulette_Controller : ControllerBase
         if (m_rouletteBlinkCnt <= 4) return false;
         m_Phase = EPhase.Effect;
         m_EffectWait = 0;
-        int g = Menu11_ShopRoulette_View.GetPanelPos(m_rouletteEnd);
+        int g = DailyRouletteView.GetPanelPos(m_rouletteEnd);
         int efe = g == 1 ? 497 : g == 3 ? 496 : 495;
         m_ObjEffect = Bridge.Effect.Request(g % 3 * 258 + 304, g / 3 * 128 + 169, efe, true, Bridge.Effect.MENU_2D_CAM_LAYER2);
         Bridge.Effect.SetObject(m_ObjEffect);

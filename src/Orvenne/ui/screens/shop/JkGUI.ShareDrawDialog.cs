@@ -1,11 +1,15 @@
+global using Dialog_Gatya_Share = Orvenne.JkGUI.ShareDrawDialog;
+global using Dialog_Gatya_Share_View = Orvenne.JkGUI.ShareDrawDialogView;
+global using Dialog_Gatya_Share_Controller = Orvenne.JkGUI.ShareDrawDialogController;
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_Gatya_Share.
 /// <summary>
 /// The question whether to share a rare draw: the share text and Share / Cancel, the focus starting on Cancel; a
 /// first press on the other button only moves the choice, a second confirms; back confirms Cancel at once. It ends
 /// with 0 (share) or 1 (cancel).
 /// </summary>
-public static class Dialog_Gatya_Share
+public static class ShareDrawDialog
 {
     public static readonly (string Path, int Text)[] Buttons =
         [("dialog_share/dialog/SelectYes1Button", 58), ("dialog_share/dialog/SelectNoButton", 59)];
@@ -31,7 +35,8 @@ public static class Dialog_Gatya_Share
     }
 }
 
-public sealed class Dialog_Gatya_Share_View : ViewBase
+// Screen code Dialog_Gatya_Share_View.
+public sealed class ShareDrawDialogView : ViewBase
 {
     public Info.Gatya? m_InfoGatya;
     public readonly Label?[] m_Text = new Label?[4];
@@ -42,7 +47,7 @@ public sealed class Dialog_Gatya_Share_View : ViewBase
         var m = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         m_InfoGatya = new Info.Gatya();
-        for (int i = 0; i < 4; i++) m_Text[i] = m.FindComponent<Label>(Dialog_Gatya_Share.PATH_TEXT[i]);
+        for (int i = 0; i < 4; i++) m_Text[i] = m.FindComponent<Label>(ShareDrawDialog.PATH_TEXT[i]);
         if (m_Text[1] is { } t) t.Text = m_InfoGatya.GetShareText();
         if (m_InfoGatya.IsTwitterFlgGatya() && m_Text[2]?.Rect is { } r3 && m_Text[3]?.Rect is { } r4)
         {
@@ -57,7 +62,7 @@ public sealed class Dialog_Gatya_Share_View : ViewBase
     public void ButtonInit(LayoutMapper m)
     {
         m_ButtonList.Clear();
-        foreach (var (path, text) in Dialog_Gatya_Share.Buttons)
+        foreach (var (path, text) in ShareDrawDialog.Buttons)
         {
             var b = new UiButton(m.Get(path), m_ButtonList.Count);
             b.SetText(TEXT5.no[text]);
@@ -70,11 +75,12 @@ public sealed class Dialog_Gatya_Share_View : ViewBase
     public void ExitFade() => ChoiceDialogView.FadeOut(Object);
 }
 
-public sealed class Dialog_Gatya_Share_Controller : ControllerBase
+// Screen code Dialog_Gatya_Share_Controller.
+public sealed class ShareDrawDialogController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Dialog_Gatya_Share_View? m_View;
+    public ShareDrawDialogView? m_View;
     public EPhase m_Phase;
     public int m_Result = 1;
     private bool _ended;
@@ -83,7 +89,7 @@ public sealed class Dialog_Gatya_Share_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Dialog_Gatya_Share_View)ViewBase!;
+        var v = m_View = (ShareDrawDialogView)ViewBase!;
         m_Phase = EPhase.Init;
         m_Result = 1;
         if (InputFocus.m_Own is not { } f || v.GetButton(0) is not { } yes || v.GetButton(1) is not { } no) return;

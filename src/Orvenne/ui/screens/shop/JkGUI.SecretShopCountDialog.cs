@@ -1,11 +1,15 @@
+global using Dialog_Himitu_Open = Orvenne.JkGUI.SecretShopCountDialog;
+global using Dialog_Himitu_Open_View = Orvenne.JkGUI.SecretShopCountDialogView;
+global using Dialog_Himitu_Open_Controller = Orvenne.JkGUI.SecretShopCountDialogController;
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_Himitu_Open.
 /// <summary>
 /// The secret shop's count dialog: how many levels of the chosen entry to buy, from 0 to what is left and
 /// affordable (at least 1), between two arrows (Left/Right), and Confirm (Enter). The count goes to the work state;
 /// the dialog ends with 0 for a confirmed count of 1 or more, else 1 (a cancel stores -1, a confirmed 0 stores 0).
 /// </summary>
-public static class Dialog_Himitu_Open
+public static class SecretShopCountDialog
 {
     public const int GUIDE_TEXT = 73, OK_TEXT = 77;
     public const string PATH_GUIDE = "dialogYN/TEXT1", PATH_OK = "dialogYN/select_button", PATH_COUNT = "select_data/select_button",
@@ -38,7 +42,8 @@ public static class Dialog_Himitu_Open
     }
 }
 
-public sealed class Dialog_Himitu_Open_View : ViewBase
+// Screen code Dialog_Himitu_Open_View.
+public sealed class SecretShopCountDialogView : ViewBase
 {
     public Info.Shop? m_InfoShop;
     public UiButton? ButtonCount, ButtonOk;
@@ -51,28 +56,28 @@ public sealed class Dialog_Himitu_Open_View : ViewBase
     {
         var m = uiCache!.Mapper;
         m_InfoShop = new Info.Shop();
-        m_Guide = m.FindComponent<Label>(Dialog_Himitu_Open.PATH_GUIDE);
-        if (m_Guide != null) m_Guide.Text = TEXT5.no[Dialog_Himitu_Open.GUIDE_TEXT];
+        m_Guide = m.FindComponent<Label>(SecretShopCountDialog.PATH_GUIDE);
+        if (m_Guide != null) m_Guide.Text = TEXT5.no[SecretShopCountDialog.GUIDE_TEXT];
         m.Find("select_data/select_button/CursorSA")?.SetActive(false);
         m.Find("select_data/select_-10_button")?.SetActive(false);
         m.Find("select_data/select_+10_button")?.SetActive(false);
-        ButtonCount = new UiButton(m.Get(Dialog_Himitu_Open.PATH_COUNT), 0);
+        ButtonCount = new UiButton(m.Get(SecretShopCountDialog.PATH_COUNT), 0);
         ButtonCount.SetDisableSelectedChange(true);
         if (ButtonCount.Button != null) ButtonCount.Button.Interactable = false;
-        m_TextCountNormal = m.FindComponent<Label>(Dialog_Himitu_Open.PATH_COUNT_TEXT);
-        m_TextCountActive = m.FindComponent<Label>(Dialog_Himitu_Open.PATH_COUNT_TEXT2);
+        m_TextCountNormal = m.FindComponent<Label>(SecretShopCountDialog.PATH_COUNT_TEXT);
+        m_TextCountActive = m.FindComponent<Label>(SecretShopCountDialog.PATH_COUNT_TEXT2);
         if (m_TextCountActive != null)
         {
             m_TextCountActive.Object.SetActive(false);
             if (m_TextCountNormal != null) m_TextCountActive.FontSize = m_TextCountNormal.FontSize;
         }
-        ButtonOk = new UiButton(m.Get(Dialog_Himitu_Open.PATH_OK), 1);
-        ButtonOk.SetText(TEXT5.no[Dialog_Himitu_Open.OK_TEXT]);
-        if (ButtonOk.Text2 != null) ButtonOk.Text2.Color = Dialog_Himitu_Open.OkActive;
-        ArrowLeft = new UiArrow(UiArrow.EType.Left, m.Get(Dialog_Himitu_Open.PATH_LEFT));
-        ArrowRight = new UiArrow(UiArrow.EType.Right, m.Get(Dialog_Himitu_Open.PATH_RIGHT));
-        ArrowLeft.SetInactiveColor(Dialog_Himitu_Open.InactiveArrow);
-        ArrowRight.SetInactiveColor(Dialog_Himitu_Open.InactiveArrow);
+        ButtonOk = new UiButton(m.Get(SecretShopCountDialog.PATH_OK), 1);
+        ButtonOk.SetText(TEXT5.no[SecretShopCountDialog.OK_TEXT]);
+        if (ButtonOk.Text2 != null) ButtonOk.Text2.Color = SecretShopCountDialog.OkActive;
+        ArrowLeft = new UiArrow(UiArrow.EType.Left, m.Get(SecretShopCountDialog.PATH_LEFT));
+        ArrowRight = new UiArrow(UiArrow.EType.Right, m.Get(SecretShopCountDialog.PATH_RIGHT));
+        ArrowLeft.SetInactiveColor(SecretShopCountDialog.InactiveArrow);
+        ArrowRight.SetInactiveColor(SecretShopCountDialog.InactiveArrow);
         m_IsLeft = m_IsRight = null;
         m_IsActive = true;
         SetCount(1);
@@ -82,7 +87,7 @@ public sealed class Dialog_Himitu_Open_View : ViewBase
 
     public void SetCount(int count)
     {
-        string s = Dialog_Himitu_Open.CountText(count);
+        string s = SecretShopCountDialog.CountText(count);
         if (m_TextCountNormal != null) m_TextCountNormal.Text = s;
         if (m_TextCountActive != null) m_TextCountActive.Text = s;
     }
@@ -110,15 +115,16 @@ public sealed class Dialog_Himitu_Open_View : ViewBase
     {
         if (a == null) return;
         a.SetInteractable(usable);
-        if (a.Root.FindByPath("TEXT1")?.GetComponent<Label>() is { } glyph) glyph.Color = usable ? ElementTemplates.Arrow : Dialog_Himitu_Open.InactiveArrow;
+        if (a.Root.FindByPath("TEXT1")?.GetComponent<Label>() is { } glyph) glyph.Color = usable ? ElementTemplates.Arrow : SecretShopCountDialog.InactiveArrow;
     }
 }
 
-public sealed class Dialog_Himitu_Open_Controller : ControllerBase
+// Screen code Dialog_Himitu_Open_Controller.
+public sealed class SecretShopCountDialogController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Dialog_Himitu_Open_View? m_View;
+    public SecretShopCountDialogView? m_View;
     public EPhase m_Phase;
     public int m_Result = 1, m_InputCount = 1, m_InputMin, m_InputMax = 1;
     private Info.Shop _shop = new();
@@ -128,7 +134,7 @@ public sealed class Dialog_Himitu_Open_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Dialog_Himitu_Open_View)ViewBase!;
+        var v = m_View = (SecretShopCountDialogView)ViewBase!;
         _shop = v.m_InfoShop ?? new Info.Shop();
         m_Result = 1;
         m_InputCount = 1;
@@ -165,7 +171,7 @@ public sealed class Dialog_Himitu_Open_Controller : ControllerBase
         }
     }
 
-    private void SetupFocus(Dialog_Himitu_Open_View v)
+    private void SetupFocus(SecretShopCountDialogView v)
     {
         if (InputFocus.m_Own is not { } f || v.ButtonOk is not { } ok) return;
         f.FocusClear(InputFocus.FocusType.FocusNone);

@@ -1,10 +1,12 @@
+global using Menu11_Shop_View = Orvenne.JkGUI.PremiumShopTopView;
 using static Orvenne.JkGUI.Parts;
-using Button = Orvenne.JkGUI.Menu11_Shop.UiSelectButton;
+using Button = Orvenne.JkGUI.PremiumShopTop.UiSelectButton;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_Shop_View.
 /// <summary>The shop top's view: the four entries with their pictures and balloon, the selected entry's description, the balances.</summary>
-public sealed class Menu11_Shop_View : ViewBase
+public sealed class PremiumShopTopView : ViewBase
 {
     public Info.Shop? m_InfoShop;
     public Info.Gatya? m_InfoGatya;
@@ -25,9 +27,9 @@ public sealed class Menu11_Shop_View : ViewBase
         m_InfoShop.KakinImagePtnSet();
         var sprites = Bridge.Sprite.GetKainTopMenuIcon();
         m_ButtonList.Clear();
-        for (int i = 0; i < Menu11_Shop.Setting.ButtonPath.Length; i++)
+        for (int i = 0; i < PremiumShopTop.Setting.ButtonPath.Length; i++)
         {
-            var b = mapper.GetElement<Button>(Menu11_Shop.Setting.ButtonPath[i]);
+            var b = mapper.GetElement<Button>(PremiumShopTop.Setting.ButtonPath[i]);
             var icon = i < sprites.Count ? sprites[i] : null;
             b.SetIcon(icon);
             b.SetIconActive(icon != null);
@@ -38,11 +40,11 @@ public sealed class Menu11_Shop_View : ViewBase
             b.SetBaloonActive(m_InfoShop.IsShopBalloonActive(i));
             m_ButtonList.Add(b);
         }
-        if (mapper.FindComponent<Label>(Menu11_Shop.Setting.PATH_TITLE) is { } title) title.Text = GTEXT5.TEXT5.no[1366];
-        m_Guide[0] = mapper.FindComponent<Label>(Menu11_Shop.Setting.PATH_GUIDE1);
-        m_Guide[1] = mapper.FindComponent<Label>(Menu11_Shop.Setting.PATH_GUIDE2);
-        m_TimeGold = new UiGoldTime(mapper, Menu11_Shop.Setting.PATH_DETAIL, m_InfoSystem.Orven1Flg);
-        mapper.Find(Menu11_Shop.Setting.PATH_MENU_BG)?.SetActive(false);
+        if (mapper.FindComponent<Label>(PremiumShopTop.Setting.PATH_TITLE) is { } title) title.Text = GTEXT5.TEXT5.no[1366];
+        m_Guide[0] = mapper.FindComponent<Label>(PremiumShopTop.Setting.PATH_GUIDE1);
+        m_Guide[1] = mapper.FindComponent<Label>(PremiumShopTop.Setting.PATH_GUIDE2);
+        m_TimeGold = new UiGoldTime(mapper, PremiumShopTop.Setting.PATH_DETAIL, m_InfoSystem.Orven1Flg);
+        mapper.Find(PremiumShopTop.Setting.PATH_MENU_BG)?.SetActive(false);
     }
 
     /// <summary>Marks the entry as selected (the others not) and writes its two description lines, the second green for the item shop.</summary>

@@ -1,16 +1,18 @@
+global using Menu11_Shop_Controller = Orvenne.JkGUI.PremiumShopTopController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_Shop_Controller.
 /// <summary>
 /// The shop top's controller: five frames of start, then a tap or a focus move selects an entry and a second
 /// decision on it opens it (the shop top sleeps under it until it is woken), back returns to the main menu.
 /// </summary>
-public sealed class Menu11_Shop_Controller : ControllerBase
+public sealed class PremiumShopTopController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, Exit = 3 }
 
-    public Menu11_Shop_View? m_View;
+    public PremiumShopTopView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, m_SelectedButton;
     private Action<int>? _decide;
@@ -24,7 +26,7 @@ public sealed class Menu11_Shop_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu11_Shop_View)ViewBase!;
+        m_View = (PremiumShopTopView)ViewBase!;
         m_View.SelectButton(m_SelectedButton);
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
@@ -88,7 +90,7 @@ public sealed class Menu11_Shop_Controller : ControllerBase
         }
         Bridge.Sound.PlaySe(Config.ESound.OK);
         var b = Bridge.Instance;
-        if (index == (int)Menu11_Shop.EButton.Shop)
+        if (index == (int)PremiumShopTop.EButton.Shop)
         {
             v.m_InfoShop?.shop_req(9, 99, 0, false, 0, true);
             GotoSleepPhase();

@@ -1,12 +1,14 @@
-using R = Orvenne.JkGUI.Menu11_ShopRoulette;
+global using Menu11_ShopRoulette_View = Orvenne.JkGUI.DailyRouletteView;
+using R = Orvenne.JkGUI.DailyRoulette;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopRoulette_View.
 /// <summary>
 /// The roulette's view: the eight prize panels (the centre one hidden), the arrow, the spins left, the start button
 /// (dimmed once the day's spins are used) and the explanation button.
 /// </summary>
-public sealed class Menu11_ShopRoulette_View : ViewBase
+public sealed class DailyRouletteView : ViewBase
 {
     public Info.Shop? m_InfoShop;
     public Info.Item? m_InfoItem;

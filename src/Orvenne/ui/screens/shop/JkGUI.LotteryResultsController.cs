@@ -1,19 +1,21 @@
-using G = Orvenne.JkGUI.Menu11_ShopGatya_Res;
+global using Menu11_ShopGatya_Res_Controller = Orvenne.JkGUI.LotteryResultsController;
+using G = Orvenne.JkGUI.LotteryResults;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopGatya_Res_Controller.
 /// <summary>
 /// The lottery results' controller. Leaving (back) first offers to share a rare draw (sharing is not offered on
 /// this computer: "Share" only says so), then asks whether to draw again with the same course: too few Vedezo Vozivs
 /// or a full bag end the screen with a message, "Not Now" ends it, "Try" pays, draws and hands over to the effect
 /// screen on this layer.
 /// </summary>
-public sealed class Menu11_ShopGatya_Res_Controller : ControllerBase
+public sealed class LotteryResultsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Share = 2, Retry = 3, RetryEnd = 4, Exit = 5 }
 
-    public Menu11_ShopGatya_Res_View? m_View;
+    public LotteryResultsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     private bool _asked, _ending;
@@ -22,7 +24,7 @@ public sealed class Menu11_ShopGatya_Res_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu11_ShopGatya_Res_View)ViewBase!;
+        m_View = (LotteryResultsView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
     }
@@ -80,7 +82,7 @@ public sealed class Menu11_ShopGatya_Res_Controller : ControllerBase
         }
         g.RequestTwitterShare();
         Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, Dialog_Gatya_Share.NotOffered(g.GetShareText(), Bridge.IsJapan), _ =>
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, ShareDrawDialog.NotOffered(g.GetShareText(), Bridge.IsJapan), _ =>
             {
                 Driver.SetInteractableNotDialogLayer(true);
                 ToRetry();
@@ -98,7 +100,7 @@ public sealed class Menu11_ShopGatya_Res_Controller : ControllerBase
     }
 
     /// <summary>The repeat question; true once a dialog took the request.</summary>
-    private bool Retry(Menu11_ShopGatya_Res_View v)
+    private bool Retry(LotteryResultsView v)
     {
         if (v.m_InfoGatya is not { } g) return false;
         string text1 = "", text2 = "";

@@ -1,13 +1,15 @@
+global using Menu11_ShopGatya_Res = Orvenne.JkGUI.LotteryResults;
 using static Orvenne.JkGUI.Parts;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopGatya_Res.
 /// <summary>
 /// The lottery's results: the drawn entries as a row (or two) of result buttons over a dimmed screen, and the
 /// selected entry's detail (a supply, a weapon with its attack, bonus and skill, or armour with its defence).
 /// </summary>
-public static class Menu11_ShopGatya_Res
+public static class LotteryResults
 {
     public const string PATH_RESULT = "select1/tab/select", PATH_ITEM = "date_item/select_item", PATH_WEP = "date_item/select_wep",
         PATH_ARM = "date_item/select_amr", PATH_COMMENT = "comment/TEXT1";

@@ -1,17 +1,19 @@
+global using Menu11_ShopGatya_Top_Controller = Orvenne.JkGUI.LotteryTopController;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using T = Orvenne.JkGUI.Menu11_ShopGatya_Top;
+using T = Orvenne.JkGUI.LotteryTop;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopGatya_Top_Controller.
 /// <summary>
 /// The lottery top's controller: a first tap selects a button, a second decides it; a course shows that crafting is
 /// not offered (nothing is paid or drawn), the explanation opens the help screen, the goods list the item lists.
 /// </summary>
-public sealed class Menu11_ShopGatya_Top_Controller : ControllerBase
+public sealed class LotteryTopController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu11_ShopGatya_Top_View? m_View;
+    public LotteryTopView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, moveVec, m_SelectedButton, m_SelectedSubButton;
     public bool moveFlg, helpFlg;
@@ -22,7 +24,7 @@ public sealed class Menu11_ShopGatya_Top_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu11_ShopGatya_Top_View)ViewBase!;
+        m_View = (LotteryTopView)ViewBase!;
         m_SelectedButton = m_SelectedSubButton = 0;
         m_View.SelectButton(0);
         m_Phase = EPhase.Init;

@@ -1,10 +1,12 @@
+global using Menu11_ShopGatya_Res_View = Orvenne.JkGUI.LotteryResultsView;
 using static Orvenne.JkGUI.Elements;
-using G = Orvenne.JkGUI.Menu11_ShopGatya_Res;
+using G = Orvenne.JkGUI.LotteryResults;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopGatya_Res_View.
 /// <summary>The lottery results' view: one result button per drawn entry (its rank's marks), and the selected entry's detail.</summary>
-public sealed class Menu11_ShopGatya_Res_View : ViewBase
+public sealed class LotteryResultsView : ViewBase
 {
     public const int TYPE_WEP = 1, TYPE_ARM = 2;
 

@@ -1,14 +1,16 @@
+global using Menu11_ShopHimitu_View = Orvenne.JkGUI.SecretShopView;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
-using H = Orvenne.JkGUI.Menu11_ShopHimitu;
+using H = Orvenne.JkGUI.SecretShop;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopHimitu_View.
 /// <summary>
 /// The secret shop's view: the eight entries in a list of five in view, the selection (an entry and a side: the
 /// value switch or the buy button), the guide of the selected entry and the balance, redrawn when it changes.
 /// </summary>
-public sealed class Menu11_ShopHimitu_View : ViewBase
+public sealed class SecretShopView : ViewBase
 {
     public Info.Shop? m_InfoShop;
     public Info.System? m_InfoSystem;

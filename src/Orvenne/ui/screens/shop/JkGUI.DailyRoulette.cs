@@ -1,13 +1,15 @@
+global using Menu11_ShopRoulette = Orvenne.JkGUI.DailyRoulette;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopRoulette.
 /// <summary>
 /// The daily roulette: its paths and texts, the prize panel, the start button, the arrow's ring arithmetic and the
 /// template (the eight prize panels round the arrow in a 3 × 3 grid, the prize rates, the start button, the spins
 /// left and the explanation button).
 /// </summary>
-public static class Menu11_ShopRoulette
+public static class DailyRoulette
 {
     public const int PANEL_MAX = 9, CENTRE_PANEL = 4, START_TEXT = 1356, SKIP_TEXT = 1346, AGAIN_TEXT = 1347, HELP_TEXT = 1357, TITLE_TEXT = 1358,
         TITLE_TEXT2 = 1359, COUNT_TEXT = 1353, OVER_COUNT_TEXT = 1354, OVER_DIALOG_TEXT = 1348;

@@ -1,9 +1,13 @@
+global using Menu11_ShopGatya_Help = Orvenne.JkGUI.LotteryHelp;
+global using Menu11_ShopGatya_Help_View = Orvenne.JkGUI.LotteryHelpView;
+global using Menu11_ShopGatya_Help_Controller = Orvenne.JkGUI.LotteryHelpController;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopGatya_Help.
 /// <summary>The lottery's explanation: a heading and its lines over a dimmed lottery top; back closes it.</summary>
-public static class Menu11_ShopGatya_Help
+public static class LotteryHelp
 {
     public const string PATH_TITLE = "title/TEXT1", PATH_TITLE2 = "title/TEXT2", PATH_HEAD = "dialog/TEXT1", PATH_BODY = "dialog/TEXT2";
 
@@ -25,7 +29,8 @@ public static class Menu11_ShopGatya_Help
     }
 }
 
-public sealed class Menu11_ShopGatya_Help_View : ViewBase
+// Screen code Menu11_ShopGatya_Help_View.
+public sealed class LotteryHelpView : ViewBase
 {
     public Info.Gatya? m_InfoGatya;
     public Label?[] m_HelpText = new Label?[2];
@@ -36,11 +41,11 @@ public sealed class Menu11_ShopGatya_Help_View : ViewBase
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         m_InfoGatya = new Info.Gatya();
         int phase = Bridge.GetPhase(Layer);
-        m_HelpText[0] = mapper.FindComponent<Label>(Menu11_ShopGatya_Help.PATH_HEAD);
-        m_HelpText[1] = mapper.FindComponent<Label>(Menu11_ShopGatya_Help.PATH_BODY);
+        m_HelpText[0] = mapper.FindComponent<Label>(LotteryHelp.PATH_HEAD);
+        m_HelpText[1] = mapper.FindComponent<Label>(LotteryHelp.PATH_BODY);
         SetText(phase);
-        if (mapper.FindComponent<Label>(Menu11_ShopGatya_Help.PATH_TITLE) is { } t) t.Text = TEXT5.no[1286];
-        if (mapper.FindComponent<Label>(Menu11_ShopGatya_Help.PATH_TITLE2) is { } t2) t2.Text = TEXT5.no[1287];
+        if (mapper.FindComponent<Label>(LotteryHelp.PATH_TITLE) is { } t) t.Text = TEXT5.no[1286];
+        if (mapper.FindComponent<Label>(LotteryHelp.PATH_TITLE2) is { } t2) t2.Text = TEXT5.no[1287];
         var shade = Object.GetComponent<Image>() ?? Object.Add<Image>();
         shade.Color = new Color32(0, 0, 0, 160);
         Object.UiRect().Stretch();
@@ -50,15 +55,16 @@ public sealed class Menu11_ShopGatya_Help_View : ViewBase
     {
         var lines = m_InfoGatya?.GetGatyaHelpText(phase) ?? [];
         if (m_HelpText[0] is { } h) h.Text = lines.Length > 0 ? lines[0] : "";
-        if (m_HelpText[1] is { } b) b.Text = Menu11_ShopGatya_Help.LinesAfterHeading(lines);
+        if (m_HelpText[1] is { } b) b.Text = LotteryHelp.LinesAfterHeading(lines);
     }
 }
 
-public sealed class Menu11_ShopGatya_Help_Controller : ControllerBase
+// Screen code Menu11_ShopGatya_Help_Controller.
+public sealed class LotteryHelpController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu11_ShopGatya_Help_View? m_View;
+    public LotteryHelpView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, moveVec, m_SelectedButton, m_SelectedSubButton;
     public bool moveFlg;
@@ -67,7 +73,7 @@ public sealed class Menu11_ShopGatya_Help_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu11_ShopGatya_Help_View)ViewBase!;
+        m_View = (LotteryHelpView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
     }

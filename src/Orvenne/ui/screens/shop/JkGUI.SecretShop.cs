@@ -1,13 +1,15 @@
+global using Menu11_ShopHimitu = Orvenne.JkGUI.SecretShop;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu11_ShopHimitu.
 /// <summary>
 /// The secret shop ("Aid Room"): its paths, the list row with its two buttons (the value switch on the left, the
 /// buy button on the right) and the template: the title, five rows in view with the scroll bar, the balance, the
 /// explanation button and the three guide lines of the selected entry.
 /// </summary>
-public static class Menu11_ShopHimitu
+public static class SecretShop
 {
     public const int ITEM_IN_VIEW = 5, TITLE_TEXT = 1344, UNLOCKED_TEXT = 1334, LOCKED_TEXT = 1335, TOP_LEVEL_TEXT = 1336, NO_BALANCE_TEXT = 1337, TICKET_SHORT_TEXT = 1338, EXCHANGED_TEXT = 1340,
         BALANCE_DIGITS = 5;
