@@ -50,9 +50,9 @@ public class UnopenedScreenBench
         if (!m.UiAdd(P.Menu05_CustomMan_Top, 3, ETransition.None, 0, null)) throw new InvalidOperationException("the manufacture panel did not open");
         _engine.StepFrames(25);
         Bridge.Instance.SendCommand(Config.ECommand.ChangeWeapon, 3, 0);
-        ((Menu05_CustomMan_Top_Controller)Driver.GetController(3)!).DetailClick();
+        ((ManufacturePanelController)Driver.GetController(3)!).DetailClick();
         _engine.StepFrames(30);
-        if (Driver.GetView(1) is not Menu05_CustomMan_Item_View v) throw new InvalidOperationException("the material list did not open");
+        if (Driver.GetView(1) is not ManufactureMaterialListView v) throw new InvalidOperationException("the material list did not open");
         Console.WriteLine($"// materials: {v.m_ItemList.Count} rows");
         FirstFrame.Report("manufacture panel with its material list", () => ManufactureMaterials());
     }

@@ -88,10 +88,10 @@ public static class UnopenedChooser
     private static SceneObject Template(SceneObject root, bool japan)
     {
         root.UiRect().Stretch();
-        var win = Menu05_Custom.Win(root, "frame", 0, 0, 1000, 560);
-        Menu05_Custom.Txt(win, "TEXT1", 26, SuppliesList.Gold, -470, 240, 900, 0, TextAlign.MidlineLeft,
+        var win = SmithyTop.Win(root, "frame", 0, 0, 1000, 560);
+        SmithyTop.Txt(win, "TEXT1", 26, SuppliesList.Gold, -470, 240, 900, 0, TextAlign.MidlineLeft,
             japan ? "まだどこからも開かない画面" : "Screens nothing opens yet");
-        Menu05_Custom.Txt(win, "TEXT2", 16, SuppliesList.Dim, -470, 210, 940, 0, TextAlign.MidlineLeft,
+        SmithyTop.Txt(win, "TEXT2", 16, SuppliesList.Dim, -470, 210, 940, 0, TextAlign.MidlineLeft,
             japan ? "矢印・Enter・クリックで選ぶ。Esc で戻る。鍛冶場の作業中：N 次の装備、M 分解数 +1" : "Arrows, Enter or a click choose; Esc goes back. In a smithy panel: N next equipment, M one more to disassemble");
         for (int i = 0; i < Entries.Length; i++)
         {

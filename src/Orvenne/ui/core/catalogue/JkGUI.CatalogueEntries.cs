@@ -68,13 +68,13 @@ internal static class CatalogueEntries
         Catalogue.Register<QuestScreenView, QuestScreenController>(Config.EPrefab.Menu08_Quest, QuestScreen.Template);
         Catalogue.Register<ConversationHistoryView, ConversationHistoryController>(Config.EPrefab.Menu08_Rireki, ConversationHistory.Template);
         // The smithy (nothing in the game opens it; the developer page "unopened" does).
-        Catalogue.Register<Menu05_Custom_View, Menu05_Custom_Controller>(Config.EPrefab.Menu05_Custom, Menu05_Custom.Template);
-        Catalogue.Register<Menu05_CustomMan_Top_View, Menu05_CustomMan_Top_Controller>(Config.EPrefab.Menu05_CustomMan_Top, Menu05_Custom.ManTemplate);
-        Catalogue.Register<Menu05_CustomStr_Top_View, Menu05_CustomStr_Top_Controller>(Config.EPrefab.Menu05_CustomStr_Top, Menu05_Custom.StrTemplate);
-        Catalogue.Register<Menu05_CustomDis_Top_View, Menu05_CustomDis_Top_Controller>(Config.EPrefab.Menu05_CustomDis_Top, Menu05_Custom.DisTemplate);
-        Catalogue.Register<Menu05_CustomFav_Top_View, Menu05_CustomFav_Top_Controller>(Config.EPrefab.Menu05_CustomFav_Top, Menu05_Custom.FavTemplate);
-        Catalogue.Register<Menu05_CustomMan_Item_View, Menu05_CustomMan_Item_Controller>(Config.EPrefab.Menu05_CustomMan_Item, SuppliesList.Template);
-        Catalogue.Register<Dialog_CustomStr_Item_View, Dialog_CustomStr_Item_Controller>(Config.EDialog.Dialog_CustomStr_Item, Dialog_CustomStr_Item.Template);
+        Catalogue.Register<SmithyTopView, SmithyTopController>(Config.EPrefab.Menu05_Custom, SmithyTop.Template);
+        Catalogue.Register<ManufacturePanelView, ManufacturePanelController>(Config.EPrefab.Menu05_CustomMan_Top, SmithyTop.ManTemplate);
+        Catalogue.Register<StrengthenPanelView, StrengthenPanelController>(Config.EPrefab.Menu05_CustomStr_Top, SmithyTop.StrTemplate);
+        Catalogue.Register<DisassemblePanelView, DisassemblePanelController>(Config.EPrefab.Menu05_CustomDis_Top, SmithyTop.DisTemplate);
+        Catalogue.Register<FavouritesPanelView, FavouritesPanelController>(Config.EPrefab.Menu05_CustomFav_Top, SmithyTop.FavTemplate);
+        Catalogue.Register<ManufactureMaterialListView, ManufactureMaterialListController>(Config.EPrefab.Menu05_CustomMan_Item, SuppliesList.Template);
+        Catalogue.Register<StrengthenCountDialogView, StrengthenCountDialogController>(Config.EDialog.Dialog_CustomStr_Item, StrengthenCountDialog.Template);
         // The formation screen (nothing in the game opens it either).
         Catalogue.Register<Menu09_strategy01_View, Menu09_strategy01_Controller>(Config.EPrefab.Menu09_strategy01, Menu09_strategy01.Template);
         Catalogue.Register<StatusScreenView, StatusScreenController>(Config.EPrefab.Menu04_Status_00, StatusScreen.Template);

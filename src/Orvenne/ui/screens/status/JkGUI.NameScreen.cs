@@ -39,7 +39,7 @@ public static class NameScreen
     public static SceneObject Template(SceneObject root, bool japan)
     {
         root.UiRect().Stretch();
-        var k = Menu05_Custom.Win(root, "dialogK", 0, 20, 760, 460);
+        var k = SmithyTop.Win(root, "dialogK", 0, 20, 760, 460);
         foreach (var (n, w, h) in new[] { ("chr_bup", 300f, 400f), ("chr_bup2", 420f, 440f) })
         {
             var bup = UiBuild.Node(k, n, -210, 0, w, h);

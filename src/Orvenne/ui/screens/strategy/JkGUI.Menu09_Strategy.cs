@@ -110,10 +110,10 @@ public static class Menu09_Strategy
         // The panels carry their look in their pictures: the screen tints them white (bright) or grey.
         Zone(btn.Object, "zone1", Orvenne.Patterns.UiSheetLayout.ButtonPlate, Front);
         Zone(btn.Object, "zone2", 0, Back).Object.SetActive(false);
-        Menu05_Custom.Box(btn.Object, "chip", Color32.White, 0, 0, 48, 64);
-        var icon = Menu05_Custom.Box(btn.Object, "cursor_icon", Gold, -CellW / 2 + 12, CellH / 2 - 12, 14, 14);
+        SmithyTop.Box(btn.Object, "chip", Color32.White, 0, 0, 48, 64);
+        var icon = SmithyTop.Box(btn.Object, "cursor_icon", Gold, -CellW / 2 + 12, CellH / 2 - 12, 14, 14);
         icon.Object.SetActive(false);
-        Menu05_Custom.CursorBox(btn.Object, "CursorSA", CellW + 8, CellH + 8);
+        SmithyTop.CursorBox(btn.Object, "CursorSA", CellW + 8, CellH + 8);
     }
 
     private static Image Zone(SceneObject parent, string name, int pattern, Color32 flat)

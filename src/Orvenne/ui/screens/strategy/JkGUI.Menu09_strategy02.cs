@@ -176,9 +176,9 @@ public static class Menu09_strategy02
         var date = UiBuild.Node(list, "select_date", 0, 0, Face, Face);
         var b = UiBuild.Panel(date, "select_button", new Color32(30, 40, 90, 255), 0, 0, Face, Face);
         b.Object.Add<Button>().TargetGraphic = b;
-        Menu05_Custom.Box(b.Object, "chr_icon", Clear, 0, 0, Face - 12, Face - 12);
-        Menu05_Custom.CursorBox(b.Object, "CursorSA", Face + 8, Face + 8);
-        var sk = Menu05_Custom.Box(b.Object, "CursorSK", new Color32(255, 214, 40, 255), 0, -Face / 2 - 8, Face - 20, 5);
+        SmithyTop.Box(b.Object, "chr_icon", Clear, 0, 0, Face - 12, Face - 12);
+        SmithyTop.CursorBox(b.Object, "CursorSA", Face + 8, Face + 8);
+        var sk = SmithyTop.Box(b.Object, "CursorSK", new Color32(255, 214, 40, 255), 0, -Face / 2 - 8, Face - 20, 5);
         sk.Object.SetActive(false);
 
         var st = CommonDialogs.Window(top, "strategy", 1000, 380);
@@ -200,9 +200,9 @@ public static class Menu09_strategy02
         Left(row, "TEXT1", 20, Color32.White, -460, 0, 300);
         var b = UiBuild.Panel(row, "select_button", Clear, 120, 0, RowW, RowH);
         b.Object.Add<Button>().TargetGraphic = b;
-        Menu05_Custom.Box(b.Object, "buttonS", SuppliesList.RowFill, 0, 0, RowW, RowH);
-        Menu05_Custom.Box(b.Object, "button_on", SuppliesList.RowOn, 0, 0, RowW, RowH).Object.SetActive(false);
-        Menu05_Custom.CursorBox(b.Object, "CursorSA", RowW + 8, RowH + 8);
+        SmithyTop.Box(b.Object, "buttonS", SuppliesList.RowFill, 0, 0, RowW, RowH);
+        SmithyTop.Box(b.Object, "button_on", SuppliesList.RowOn, 0, 0, RowW, RowH).Object.SetActive(false);
+        SmithyTop.CursorBox(b.Object, "CursorSA", RowW + 8, RowH + 8);
         // The view sets the small labels of its buttons on the bottom of their boxes (the framework's button font):
         // a box as high as the line keeps the rate word in the middle of the button.
         UiBuild.Text(b.Object, "TEXT1", "", ValueSize, TextAlign.MidlineCenter, Color32.White, 0, 0, RowW - 20, ValueBoxH);

@@ -65,8 +65,8 @@ public static class Menu09_strategy03
         var b = UiBuild.Panel(date, "select_button", SuppliesList.RowFill, 0, 0, 420, 62);
         b.Object.Add<Button>().TargetGraphic = b;
         b.Object.Add<ButtonAnimePushMove>();
-        Menu05_Custom.Box(b.Object, "button_on", SuppliesList.RowOn, 0, 0, 414, 56).Object.SetActive(false);
-        Menu05_Custom.CursorBox(b.Object, "CursorSA", 430, 72);
+        SmithyTop.Box(b.Object, "button_on", SuppliesList.RowOn, 0, 0, 414, 56).Object.SetActive(false);
+        SmithyTop.CursorBox(b.Object, "CursorSA", 430, 72);
         UiBuild.Text(b.Object, "TEXT1", "", 24, TextAlign.MidlineCenter, Color32.White, 0, 0, 400, 54);
         UiBuild.Text(b.Object, "TEXT2", "", 24, TextAlign.MidlineCenter, SuppliesList.Gold, 0, 0, 400, 54);
         return root;

@@ -34,8 +34,8 @@ public sealed class SmithyScreenTests : IDisposable
         _ui.Dispose();
     }
 
-    private Menu05_Custom_View TopView => Assert.IsType<Menu05_Custom_View>(Driver.GetView(1));
-    private Menu05_Custom_Controller Top => Assert.IsType<Menu05_Custom_Controller>(Driver.GetController(1));
+    private SmithyTopView TopView => Assert.IsType<SmithyTopView>(Driver.GetView(1));
+    private SmithyTopController Top => Assert.IsType<SmithyTopController>(Driver.GetController(1));
 
     private void OpenTop(int phase)
     {
@@ -65,8 +65,8 @@ public sealed class SmithyScreenTests : IDisposable
         Assert.True(TopView.m_TabList[tab].m_ImageActive!.Object.ActiveSelf);
         Assert.True(TopView.m_ButtonList[button].IsSelected);
         // English: the guides come from the other-language elements of both tables.
-        Assert.Equal(GTEXT5.TEXT5.no[Menu05_Custom.Constants.TEXT_MAIN_GUIDE[tab][1]], Text(TopView, "frame_s/TEXT1"));
-        Assert.Equal(GTEXT5.TEXT5.no[Menu05_Custom.Constants.TEXT_SUB_GUIDE[tab][3]], Text(TopView, "custom_TOP/TEXT1"));
+        Assert.Equal(GTEXT5.TEXT5.no[SmithyTop.Constants.TEXT_MAIN_GUIDE[tab][1]], Text(TopView, "frame_s/TEXT1"));
+        Assert.Equal(GTEXT5.TEXT5.no[SmithyTop.Constants.TEXT_SUB_GUIDE[tab][3]], Text(TopView, "custom_TOP/TEXT1"));
         Assert.False(string.IsNullOrEmpty(Text(TopView, "frame_s/TEXT1")));
         Assert.True(TopView.m_ImageList[tab]!.Object.ActiveSelf);
         Assert.Equal(1, TopView.m_ImageList.Count(i => i!.Object.ActiveSelf));
@@ -127,15 +127,15 @@ public sealed class SmithyScreenTests : IDisposable
     [Fact]
     public void Manufacture_rows_show_owned_and_cost_short_in_dark_red_and_an_empty_row_grey()
     {
-        var v = Panel<Menu05_CustomMan_Top_View>(P.Menu05_CustomMan_Top, 0);
+        var v = Panel<ManufacturePanelView>(P.Menu05_CustomMan_Top, 0);
         Assert.Equal("12/50", v.CountText!.Text);
         Assert.All(v.m_ItemInfoList, r => Assert.Equal(-1, r.ItemId));
         Send(C.ChangeWeapon, 1);                                   // 288 x 12 (10 owned), 290 x 1 (none owned)
         var rows = v.m_ItemInfoList;
         Assert.Equal((288, 290, -1), (rows[0].ItemId, rows[1].ItemId, rows[2].ItemId));
         Assert.Equal((10, 12), (rows[0].m_NumberHave!.Number, rows[0].m_NumberCost!.Number));
-        Assert.Equal(Menu05_CustomMan_Top.ItemInfo.Short, rows[0].Name!.Color);
-        Assert.Equal(Menu05_CustomMan_Top.ItemInfo.Grey, rows[2].BaseFrame!.Color);
+        Assert.Equal(ManufacturePanel.ItemInfo.Short, rows[0].Name!.Color);
+        Assert.Equal(ManufacturePanel.ItemInfo.Grey, rows[2].BaseFrame!.Color);
         Assert.False(rows[2].Name!.Object.ActiveSelf);
         Send(C.ChangeWeapon, 2);                                   // 291 x 1: one row
         Assert.Equal((291, -1, -1), (rows[0].ItemId, rows[1].ItemId, rows[2].ItemId));
@@ -149,12 +149,12 @@ public sealed class SmithyScreenTests : IDisposable
         Assert.True(_ui.Manager.UiAdd(P.Menu01_ItemWep, 2, ETransition.None, 4, null));
         Assert.True(_ui.Manager.UiAdd(P.Menu05_CustomMan_Top, 4, ETransition.None, 0, null));
         _ui.Frames(24);
-        var v = Assert.IsType<Menu05_CustomMan_Top_View>(Driver.GetView(4));
-        var c = Assert.IsType<Menu05_CustomMan_Top_Controller>(Driver.GetController(4));
+        var v = Assert.IsType<ManufacturePanelView>(Driver.GetView(4));
+        var c = Assert.IsType<ManufacturePanelController>(Driver.GetController(4));
         Send(C.ChangeWeapon, 0);
         c.DetailClick();
         _ui.Frames(3);
-        var mats = Assert.IsType<Menu05_CustomMan_Item_View>(Driver.GetView(2));
+        var mats = Assert.IsType<ManufactureMaterialListView>(Driver.GetView(2));
         Assert.Equal([288, 289, 290], mats.m_ItemList.Select(i => i.ItemId));
         Assert.Equal([10, 1, 0], mats.m_ItemList.Select(i => i.Amount));
         Assert.Equal("", v.CountText!.Text);
@@ -183,16 +183,16 @@ public sealed class SmithyScreenTests : IDisposable
     [InlineData(new int[0], new[] { 0, 0, 0 })]
     public void Materials_pack_ten_bits_each_and_unpack_in_order(int[] ids, int[] fields)
     {
-        int v = Menu05_CustomMan_Top.PackMaterials(ids.Select(i => new Info.Item.CustomMaterial(i, 1)).ToList());
+        int v = ManufacturePanel.PackMaterials(ids.Select(i => new Info.Item.CustomMaterial(i, 1)).ToList());
         Assert.Equal(fields, new[] { v & 0x3FF, (v >> 10) & 0x3FF, (v >> 20) & 0x3FF });
-        Assert.Equal(ids, Menu05_CustomMan_Top.UnpackMaterials(v));
+        Assert.Equal(ids, ManufacturePanel.UnpackMaterials(v));
     }
 
     [Fact]
     public void Strengthen_panel_shows_the_material_its_limit_and_what_is_owned_or_the_empty_state()
     {
         _core.Core.item_set(_core.App, 288, 3, false);
-        var v = Panel<Menu05_CustomStr_Top_View>(P.Menu05_CustomStr_Top, 1);
+        var v = Panel<StrengthenPanelView>(P.Menu05_CustomStr_Top, 1);
         Assert.Equal("7/40", v.CountText!.Text);
         Assert.False(v.ItemObj!.ActiveSelf);
         Send(C.ChangeArmor, 180);
@@ -210,7 +210,7 @@ public sealed class SmithyScreenTests : IDisposable
     [Fact]
     public void Disassemble_panel_shows_the_produced_item_with_the_bonus_and_the_total_of_SetCustomDisNum()
     {
-        var v = Panel<Menu05_CustomDis_Top_View>(P.Menu05_CustomDis_Top, 0);
+        var v = Panel<DisassemblePanelView>(P.Menu05_CustomDis_Top, 0);
         Assert.Equal(GTEXT5.TEXT5.no[947] + "0", v.GetItemNum!.Text);
         Send(C.ChangeWeapon, 63);
         Assert.Equal(GTEXT5.TEXT5.no[937] + "4", v.Emission!.Text);
@@ -227,7 +227,7 @@ public sealed class SmithyScreenTests : IDisposable
     [Fact]
     public void Favourites_panel_shows_its_guide_and_every_panel_ignores_the_back_key_for_20_frames()
     {
-        var v = Panel<Menu05_CustomFav_Top_View>(P.Menu05_CustomFav_Top, 0);
+        var v = Panel<FavouritesPanelView>(P.Menu05_CustomFav_Top, 0);
         Assert.Equal(GTEXT5.TEXT5.no[950], v.GuideText!.Text);
         Back();
         _ui.Frames(5);

@@ -29,8 +29,8 @@ public sealed class StrengthenDialogTests : IDisposable
         _ui.Dispose();
     }
 
-    private Dialog_CustomStr_Item_Controller C => Assert.IsType<Dialog_CustomStr_Item_Controller>(Driver.GetController(Driver.DialogLayer));
-    private Dialog_CustomStr_Item_View V => Assert.IsType<Dialog_CustomStr_Item_View>(Driver.GetView(Driver.DialogLayer));
+    private StrengthenCountDialogController C => Assert.IsType<StrengthenCountDialogController>(Driver.GetController(Driver.DialogLayer));
+    private StrengthenCountDialogView V => Assert.IsType<StrengthenCountDialogView>(Driver.GetView(Driver.DialogLayer));
 
     private void Open(int owned, int limit = 5, int level = 2, bool armour = false)
     {
@@ -41,7 +41,7 @@ public sealed class StrengthenDialogTests : IDisposable
         int phase = armour ? Utility.Custom.StrArm2Phase(180, 180) : Utility.Custom.StrWep2Phase(63, 63);
         Assert.True(Bridge.Instance.DialogBegin(Config.EDialog.Dialog_CustomStr_Item, r => _results.Add(r), phase));
         _ui.Frames(8);
-        Assert.Equal(Dialog_CustomStr_Item_Controller.EPhase.Run, C.m_Phase);
+        Assert.Equal(StrengthenCountDialogController.EPhase.Run, C.m_Phase);
     }
 
     private void Back()
@@ -56,7 +56,7 @@ public sealed class StrengthenDialogTests : IDisposable
     [InlineData(2, 9, 0, 2)]
     [InlineData(0, 5, 2, 0)]
     public void The_maximum_is_the_limit_left_at_least_1_and_at_most_what_is_owned(int owned, int limit, int level, int max) =>
-        Assert.Equal(max, Dialog_CustomStr_Item.InputMax(limit, level, owned));
+        Assert.Equal(max, StrengthenCountDialog.InputMax(limit, level, owned));
 
     [Fact]
     public void Ten_steps_stop_at_the_ends_and_the_ends_switch_their_controls_off()

@@ -1,3 +1,9 @@
+global using Menu05_CustomStr_Top_Controller = Orvenne.JkGUI.StrengthenPanelController;
+global using Menu05_CustomStr_Top_View = Orvenne.JkGUI.StrengthenPanelView;
+global using Menu05_CustomDis_Top_Controller = Orvenne.JkGUI.DisassemblePanelController;
+global using Menu05_CustomDis_Top_View = Orvenne.JkGUI.DisassemblePanelView;
+global using Menu05_CustomFav_Top_Controller = Orvenne.JkGUI.FavouritesPanelController;
+global using Menu05_CustomFav_Top_View = Orvenne.JkGUI.FavouritesPanelView;
 namespace Orvenne.JkGUI;
 
 /// <summary>
@@ -89,14 +95,15 @@ public abstract class CustomPanelView : ViewBase
     }
 }
 
+// Screen code Menu05_CustomStr_Top_Controller.
 /// <summary>The strengthen panel's controller: the list's highlighted equipment (its item id) shows its material and limit.</summary>
-public sealed class Menu05_CustomStr_Top_Controller : CustomPanelController
+public sealed class StrengthenPanelController : CustomPanelController
 {
     protected override int Tab => 1;
 
     public override void RecieveCommand(Config.ECommand command, int param)
     {
-        if (ViewBase is not Menu05_CustomStr_Top_View v || m_InfoItem is not { } info) return;
+        if (ViewBase is not StrengthenPanelView v || m_InfoItem is not { } info) return;
         if (command is not (Config.ECommand.ChangeWeapon or Config.ECommand.ChangeArmor)) return;
         if (param < 0)
         {
@@ -108,8 +115,9 @@ public sealed class Menu05_CustomStr_Top_Controller : CustomPanelController
     }
 }
 
+// Screen code Menu05_CustomStr_Top_View.
 /// <summary>The strengthen panel's view.</summary>
-public sealed class Menu05_CustomStr_Top_View : CustomPanelView
+public sealed class StrengthenPanelView : CustomPanelView
 {
     public const string OtherMain = "{0} can be consumed to add an enhancement value to the equipment.",
         OtherSub = "※The selected equipment can be strengthened up to {0}.";
@@ -158,20 +166,21 @@ public sealed class Menu05_CustomStr_Top_View : CustomPanelView
     }
 }
 
+// Screen code Menu05_CustomDis_Top_Controller.
 /// <summary>The disassemble panel's controller: the highlighted equipment's produced item and count, and the running total.</summary>
-public sealed class Menu05_CustomDis_Top_Controller : CustomPanelController
+public sealed class DisassemblePanelController : CustomPanelController
 {
     protected override int Tab => 2;
 
     public override void Run()
     {
-        (ViewBase as Menu05_CustomDis_Top_View)?.SetWepArmCnt();
+        (ViewBase as DisassemblePanelView)?.SetWepArmCnt();
         base.Run();
     }
 
     public override void RecieveCommand(Config.ECommand command, int param)
     {
-        if (ViewBase is not Menu05_CustomDis_Top_View v || m_InfoItem is not { } info) return;
+        if (ViewBase is not DisassemblePanelView v || m_InfoItem is not { } info) return;
         switch (command)
         {
             case Config.ECommand.SetCustomDisNum:
@@ -194,8 +203,9 @@ public sealed class Menu05_CustomDis_Top_Controller : CustomPanelController
     }
 }
 
+// Screen code Menu05_CustomDis_Top_View.
 /// <summary>The disassemble panel's view.</summary>
-public sealed class Menu05_CustomDis_Top_View : CustomPanelView
+public sealed class DisassemblePanelView : CustomPanelView
 {
     public const string OtherGuide = "Disassembling equipment with an enhancement value can produce an emission item.";
 
@@ -268,14 +278,16 @@ public sealed class Menu05_CustomDis_Top_View : CustomPanelView
     }
 }
 
+// Screen code Menu05_CustomFav_Top_Controller.
 /// <summary>The favourites panel's controller.</summary>
-public sealed class Menu05_CustomFav_Top_Controller : CustomPanelController
+public sealed class FavouritesPanelController : CustomPanelController
 {
     protected override int Tab => 3;
 }
 
+// Screen code Menu05_CustomFav_Top_View.
 /// <summary>The favourites panel's view: a fixed guide (the marking itself happens in the list).</summary>
-public sealed class Menu05_CustomFav_Top_View : CustomPanelView
+public sealed class FavouritesPanelView : CustomPanelView
 {
     public Label? GuideText;
 

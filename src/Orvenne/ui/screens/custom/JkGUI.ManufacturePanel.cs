@@ -1,15 +1,19 @@
+global using Menu05_CustomMan_Top = Orvenne.JkGUI.ManufacturePanel;
+global using Menu05_CustomMan_Top_Controller = Orvenne.JkGUI.ManufacturePanelController;
+global using Menu05_CustomMan_Top_View = Orvenne.JkGUI.ManufacturePanelView;
 using static Orvenne.JkGUI.Parts;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu05_CustomMan_Top.
 /// <summary>
 /// The manufacture panel beside the equipment list in manufacture mode: up to three materials of the recipe the
 /// list reports (owned and needed; dark red when too few are owned; a grey frame for an empty row) and the
 /// "Material Info" button, which swaps the list for the recipe's material list. The back key first swaps the list
 /// back, a second time leaves the work screen.
 /// </summary>
-public static class Menu05_CustomMan_Top
+public static class ManufacturePanel
 {
     public static class Constants
     {
@@ -111,14 +115,15 @@ public static class Menu05_CustomMan_Top
     }
 }
 
+// Screen code Menu05_CustomMan_Top_Controller.
 /// <summary>The manufacture panel's controller: the recipe commands, the material list's swap and the back key.</summary>
-public sealed class Menu05_CustomMan_Top_Controller : ControllerBase
+public sealed class ManufacturePanelController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public const int PHASE_WAIT = 20;
 
-    public Menu05_CustomMan_Top_View? m_View;
+    public ManufacturePanelView? m_View;
     public int m_SaveButton;
     public EPhase m_Phase;
     public int m_PhaseWait;
@@ -135,7 +140,7 @@ public sealed class Menu05_CustomMan_Top_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu05_CustomMan_Top_View)ViewBase!;
+        m_View = (ManufacturePanelView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = PHASE_WAIT;
     }
@@ -191,7 +196,7 @@ public sealed class Menu05_CustomMan_Top_Controller : ControllerBase
     {
         if (m_MaterialList == null) return;
         Bridge.Sound.PlaySe(Config.ESound.OK);
-        Bridge.Instance.JkGUIChange(P.Menu05_CustomMan_Item, Layer - 2, Menu05_CustomMan_Top.PackMaterials(m_MaterialList), ETransition.None);
+        Bridge.Instance.JkGUIChange(P.Menu05_CustomMan_Item, Layer - 2, ManufacturePanel.PackMaterials(m_MaterialList), ETransition.None);
         m_View?.SetDetailActive(false);
         TabBarInteractable(false);
     }
@@ -203,8 +208,9 @@ public sealed class Menu05_CustomMan_Top_Controller : ControllerBase
     }
 }
 
+// Screen code Menu05_CustomMan_Top_View.
 /// <summary>The manufacture panel's view: the title block with the count, the guide, the three rows and the soft button.</summary>
-public sealed class Menu05_CustomMan_Top_View : ViewBase
+public sealed class ManufacturePanelView : ViewBase
 {
     /// <summary>Per guide: the Japanese entry and the other languages' line.</summary>
     public static readonly (int Ja, string Other)[] m_GuideText =
@@ -215,7 +221,7 @@ public sealed class Menu05_CustomMan_Top_View : ViewBase
     public Label? TitleText, GuideText, CountText;
     public UiSoftButton? DetailButton;
     public SceneObject? m_ItemInfoRoot;
-    public readonly List<Menu05_CustomMan_Top.ItemInfo> m_ItemInfoList = new();
+    public readonly List<ManufacturePanel.ItemInfo> m_ItemInfoList = new();
     public Info.Item? m_InfoItem;
     public ECall ListMode;
 
@@ -224,20 +230,20 @@ public sealed class Menu05_CustomMan_Top_View : ViewBase
         var m = uiCache!.Mapper;
         m_InfoItem = new Info.Item();
         ListMode = (ECall)Bridge.GetPhase(Layer);
-        TitleText = m.FindComponent<Label>(Menu05_CustomMan_Top.Constants.PATH_TITLE);
-        GuideText = m.FindComponent<Label>(Menu05_CustomMan_Top.Constants.PATH_TITLE_GUIDE);
-        CountText = m.FindComponent<Label>(Menu05_CustomMan_Top.Constants.PATH_TITLE_COUNT);
+        TitleText = m.FindComponent<Label>(ManufacturePanel.Constants.PATH_TITLE);
+        GuideText = m.FindComponent<Label>(ManufacturePanel.Constants.PATH_TITLE_GUIDE);
+        CountText = m.FindComponent<Label>(ManufacturePanel.Constants.PATH_TITLE_COUNT);
         if (TitleText != null) TitleText.Text = TEXT5.no[952];
         SetGuide(0);
-        m_ItemInfoRoot = m.Find(Menu05_CustomMan_Top.Constants.PATH_ITEM_INFO_ROOT);
+        m_ItemInfoRoot = m.Find(ManufacturePanel.Constants.PATH_ITEM_INFO_ROOT);
         m_ItemInfoList.Clear();
-        foreach (var p in new[] { Menu05_CustomMan_Top.Constants.PATH_ITEM_INFO1, Menu05_CustomMan_Top.Constants.PATH_ITEM_INFO2, Menu05_CustomMan_Top.Constants.PATH_ITEM_INFO3 })
+        foreach (var p in new[] { ManufacturePanel.Constants.PATH_ITEM_INFO1, ManufacturePanel.Constants.PATH_ITEM_INFO2, ManufacturePanel.Constants.PATH_ITEM_INFO3 })
         {
-            var row = m.GetElement<Menu05_CustomMan_Top.ItemInfo>(p);
+            var row = m.GetElement<ManufacturePanel.ItemInfo>(p);
             row.SetNone(true);
             m_ItemInfoList.Add(row);
         }
-        DetailButton = m.GetElement<UiSoftButton>(Menu05_CustomMan_Top.Constants.PATH_SOFT_BUTTON);
+        DetailButton = m.GetElement<UiSoftButton>(ManufacturePanel.Constants.PATH_SOFT_BUTTON);
         DetailButton.SetText(TEXT5.no[953]);
         DetailButton.SetKey(Bridge.KeyInput.EKey.X);
         SetWepArmCnt();

@@ -4,7 +4,7 @@ namespace Orvenne.JkGUI;
 
 // The smithy's templates, built in code in the look of the item screens: the top screen, the four work panels
 // (they stand where the equipment list shows its detail panel), and the strengthen quantity dialog.
-public static partial class Menu05_Custom
+public static partial class SmithyTop
 {
     public const float PanelW = PanelWidth, PanelH = 430, TitleY = 282;
     private static readonly Color32 Clear = new(0, 0, 0, 0), Frame = new(90, 110, 170);

@@ -1,14 +1,18 @@
+global using Dialog_CustomStr_Item = Orvenne.JkGUI.StrengthenCountDialog;
+global using Dialog_CustomStr_Item_View = Orvenne.JkGUI.StrengthenCountDialogView;
+global using Dialog_CustomStr_Item_Controller = Orvenne.JkGUI.StrengthenCountDialogController;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_CustomStr_Item.
 /// <summary>
 /// The strengthen quantity dialog: how many strengthen materials to spend on one weapon or armour (1 to the
 /// equipment's remaining limit, at most the materials owned), with a preview of the bonus; then a confirmation.
 /// Confirming hands the number to the item adapter (result 0), cancelling hands -1 (result 1). With no material
 /// owned there is nothing to spend: the arrows, the ten-steps and OK stay off and only cancelling works.
 /// </summary>
-public static class Dialog_CustomStr_Item
+public static class StrengthenCountDialog
 {
     public static class Constants
     {
@@ -115,17 +119,17 @@ public static class Dialog_CustomStr_Item
     public static SceneObject Template(SceneObject root, bool japan)
     {
         root.UiRect().Stretch();
-        var win = Menu05_Custom.Win(root, "dialog-select", 0, 0, 760, 520);
-        Menu05_Custom.Txt(win, "TEXT1", 24, CommonDialogs.TextColor, 0, 220, 700, 40, TextAlign.MidlineCenter);
+        var win = SmithyTop.Win(root, "dialog-select", 0, 0, 760, 520);
+        SmithyTop.Txt(win, "TEXT1", 24, CommonDialogs.TextColor, 0, 220, 700, 40, TextAlign.MidlineCenter);
         var item = UiBuild.Node(root, "select_ITEM", 0, 160, 700, 60);
-        Menu05_Custom.Box(item, "item_icon", Color32.White, -300, 0, 44, 44);
-        Menu05_Custom.Txt(item, "TEXT1", 22, Color32.White, -264, 0, 400);
-        Menu05_Custom.Txt(item, "TEXT2", 22, SuppliesList.Gold, 200, 0, 120);
+        SmithyTop.Box(item, "item_icon", Color32.White, -300, 0, 44, 44);
+        SmithyTop.Txt(item, "TEXT1", 22, Color32.White, -264, 0, 400);
+        SmithyTop.Txt(item, "TEXT2", 22, SuppliesList.Gold, 200, 0, 120);
         var cockpit = UiBuild.Node(root, "cockpit_custom", 0, 50, 700, 140);
         Preview(cockpit, "select_wep", true, japan);
         Preview(cockpit, "select_arm", false, japan);
         var page = UiBuild.Node(root, "page", 0, -60, 140, 60);
-        Menu05_Custom.Txt(page, "TEXT1", 34, Color32.White, 0, 0, 140, 56, TextAlign.MidlineCenter);
+        SmithyTop.Txt(page, "TEXT1", 34, Color32.White, 0, 0, 140, 56, TextAlign.MidlineCenter);
         foreach (var (name, glyph, ptn, x) in new[] { ("scroll_left_button", "<", Orvenne.Patterns.UiSheetLayout.ArrowLeft, -120f),
                      ("scroll_right_button", ">", Orvenne.Patterns.UiSheetLayout.ArrowRight, 120f) })
         {
@@ -147,33 +151,34 @@ public static class Dialog_CustomStr_Item
     private static void Preview(SceneObject parent, string name, bool weapon, bool japan)
     {
         var p = UiBuild.Node(parent, name, 0, 0, 700, 140);
-        Menu05_Custom.Box(p, "frame", SuppliesList.RowFill, 0, 0, 700, 130);
-        Menu05_Custom.Box(p, "item_icon", Color32.White, -310, 30, 44, 44);
+        SmithyTop.Box(p, "frame", SuppliesList.RowFill, 0, 0, 700, 130);
+        SmithyTop.Box(p, "item_icon", Color32.White, -310, 30, 44, 44);
         foreach (var n in new[] { "chr_icon", "equip_icon", "check_icon", "check_frame", "lock_c_icon", "lock_o_icon" })
-            Menu05_Custom.Box(p, n, SuppliesList.Gold, 320, 40, 16, 16);
-        Menu05_Custom.Box(p, "rarity_icon", new Color32(0, 0, 0, 0), -310, -10, 40, 16);
-        Menu05_Custom.Txt(p, "TEXT1", 22, Color32.White, -276, 30, 400);
+            SmithyTop.Box(p, n, SuppliesList.Gold, 320, 40, 16, 16);
+        SmithyTop.Box(p, "rarity_icon", new Color32(0, 0, 0, 0), -310, -10, 40, 16);
+        SmithyTop.Txt(p, "TEXT1", 22, Color32.White, -276, 30, 400);
         var cat = UiBuild.Node(p, "category1", -80, -20, 440, 40);
-        Menu05_Custom.Txt(cat, "TEXT1", 18, SuppliesList.Dim, -210, 0, 90, 0, TextAlign.MidlineLeft,
+        SmithyTop.Txt(cat, "TEXT1", 18, SuppliesList.Dim, -210, 0, 90, 0, TextAlign.MidlineLeft,
             weapon ? (japan ? "攻撃力" : "ATK") : (japan ? "防御力" : "DEF"));
         ElementTemplates.Digits(cat, "value", -60, 0, 4, 18, 26);
-        Menu05_Custom.Txt(cat, "plus", 20, Color32.White, 0, 0, 20, 0, TextAlign.MidlineCenter, "+");
+        SmithyTop.Txt(cat, "plus", 20, Color32.White, 0, 0, 20, 0, TextAlign.MidlineCenter, "+");
         ElementTemplates.Digits(cat, "value2", 50, 0, 3, 18, 26);
-        Menu05_Custom.Box(cat, "ef_plus2", new Color32(120, 190, 255), 110, 0, 18, 18);
+        SmithyTop.Box(cat, "ef_plus2", new Color32(120, 190, 255), 110, 0, 18, 18);
         ElementTemplates.Digits(cat, "value_plus2", 160, 0, 3, 18, 26);
         if (weapon)
         {
             var c3 = UiBuild.Node(p, "category3", 170, 30, 300, 40);
-            Menu05_Custom.Txt(c3, "TEXT1", 16, SuppliesList.Dim, -140, 10, 280);
-            Menu05_Custom.Txt(c3, "TEXT2", 16, SuppliesList.Dim, -140, -10, 20);
-            Menu05_Custom.Txt(c3, "TEXT3", 18, Color32.White, -120, -10, 260);
+            SmithyTop.Txt(c3, "TEXT1", 16, SuppliesList.Dim, -140, 10, 280);
+            SmithyTop.Txt(c3, "TEXT2", 16, SuppliesList.Dim, -140, -10, 20);
+            SmithyTop.Txt(c3, "TEXT3", 18, Color32.White, -120, -10, 260);
         }
         else p.SetActive(false);
     }
 }
 
+// Screen code Dialog_CustomStr_Item_View.
 /// <summary>The dialog's view: the material, the guide, the number, the arrows and buttons, and the kind's preview.</summary>
-public sealed class Dialog_CustomStr_Item_View : ViewBase
+public sealed class StrengthenCountDialogView : ViewBase
 {
     /// <summary>Per step: the Japanese entry and the other languages' guide.</summary>
     public static readonly (int Ja, string Other)[] m_GuideText = [(41, ""), (43, "Fix the number of consumptions and perform the enhancement?")];
@@ -188,17 +193,17 @@ public sealed class Dialog_CustomStr_Item_View : ViewBase
     public readonly List<UiButton> m_ButtonList = new();
     public bool m_IsLeft, m_IsRight;
     private bool _shown;
-    public Dialog_CustomStr_Item.WeaponInfo? m_WeaponInfo;
-    public Dialog_CustomStr_Item.ArmorInfo? m_ArmorInfo;
+    public StrengthenCountDialog.WeaponInfo? m_WeaponInfo;
+    public StrengthenCountDialog.ArmorInfo? m_ArmorInfo;
     public Info.Item? m_InfoItem;
     public Info.Skill? m_InfoSkill;
     public Info.Item? InfoItem => m_InfoItem;
     public Info.Skill? InfoSkill => m_InfoSkill;
 
-    public UiButton ButtonCancel => m_ButtonList[Dialog_CustomStr_Item.BUTTON_CANCEL];
-    public UiButton ButtonOk => m_ButtonList[Dialog_CustomStr_Item.BUTTON_OK];
-    public UiButton ButtonSub10 => m_ButtonList[Dialog_CustomStr_Item.BUTTON_SUB10];
-    public UiButton ButtonAdd10 => m_ButtonList[Dialog_CustomStr_Item.BUTTON_ADD10];
+    public UiButton ButtonCancel => m_ButtonList[StrengthenCountDialog.BUTTON_CANCEL];
+    public UiButton ButtonOk => m_ButtonList[StrengthenCountDialog.BUTTON_OK];
+    public UiButton ButtonSub10 => m_ButtonList[StrengthenCountDialog.BUTTON_SUB10];
+    public UiButton ButtonAdd10 => m_ButtonList[StrengthenCountDialog.BUTTON_ADD10];
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -207,21 +212,21 @@ public sealed class Dialog_CustomStr_Item_View : ViewBase
         m_IsArmor = Utility.Custom.Phase2Str(Bridge.GetPhase(Driver.DialogLayer), out m_WepId, out m_ItemId);
         m_InfoItem = new Info.Item();
         m_InfoSkill = new Info.Skill();
-        m_Icon = m.FindComponent<Image>(Dialog_CustomStr_Item.Constants.PATH_ICON);
-        m_Name = m.FindComponent<Label>(Dialog_CustomStr_Item.Constants.PATH_NAME);
-        m_Nam = m.FindComponent<Label>(Dialog_CustomStr_Item.Constants.PATH_NAM);
-        m_Guide = m.FindComponent<Label>(Dialog_CustomStr_Item.Constants.PATH_GUIDE);
-        m_Count = m.FindComponent<Label>(Dialog_CustomStr_Item.Constants.PATH_COUNT);
-        ArrowLeft = new UiArrow(UiArrow.EType.Left, m.Get(Dialog_CustomStr_Item.Constants.PATH_ARROW_LEFT));
-        ArrowRight = new UiArrow(UiArrow.EType.Right, m.Get(Dialog_CustomStr_Item.Constants.PATH_ARROW_RIGHT));
+        m_Icon = m.FindComponent<Image>(StrengthenCountDialog.Constants.PATH_ICON);
+        m_Name = m.FindComponent<Label>(StrengthenCountDialog.Constants.PATH_NAME);
+        m_Nam = m.FindComponent<Label>(StrengthenCountDialog.Constants.PATH_NAM);
+        m_Guide = m.FindComponent<Label>(StrengthenCountDialog.Constants.PATH_GUIDE);
+        m_Count = m.FindComponent<Label>(StrengthenCountDialog.Constants.PATH_COUNT);
+        ArrowLeft = new UiArrow(UiArrow.EType.Left, m.Get(StrengthenCountDialog.Constants.PATH_ARROW_LEFT));
+        ArrowRight = new UiArrow(UiArrow.EType.Right, m.Get(StrengthenCountDialog.Constants.PATH_ARROW_RIGHT));
         var grey = Color32.FromFloats(0.5f, 0.5f, 0.5f, 1);
         ArrowLeft.SetInactiveColor(grey);
         ArrowRight.SetInactiveColor(grey);
         m_ButtonList.Clear();
-        for (int i = 0; i < Dialog_CustomStr_Item.Constants.PATH_BUTTON.Length; i++) m_ButtonList.Add(new UiButton(m.Get(Dialog_CustomStr_Item.Constants.PATH_BUTTON[i]), i));
+        for (int i = 0; i < StrengthenCountDialog.Constants.PATH_BUTTON.Length; i++) m_ButtonList.Add(new UiButton(m.Get(StrengthenCountDialog.Constants.PATH_BUTTON[i]), i));
         m_IsLeft = m_IsRight = false;
-        m_WeaponInfo = m.GetElement<Dialog_CustomStr_Item.WeaponInfo>(Dialog_CustomStr_Item.Constants.PATH_WEAPON_INFO);
-        m_ArmorInfo = m.GetElement<Dialog_CustomStr_Item.ArmorInfo>(Dialog_CustomStr_Item.Constants.PATH_ARMOR_INFO);
+        m_WeaponInfo = m.GetElement<StrengthenCountDialog.WeaponInfo>(StrengthenCountDialog.Constants.PATH_WEAPON_INFO);
+        m_ArmorInfo = m.GetElement<StrengthenCountDialog.ArmorInfo>(StrengthenCountDialog.Constants.PATH_ARMOR_INFO);
         m_WeaponInfo.Root?.SetActive(!m_IsArmor);
         m_ArmorInfo.Root?.SetActive(m_IsArmor);
         var info = m_InfoItem;
@@ -261,7 +266,7 @@ public sealed class Dialog_CustomStr_Item_View : ViewBase
     /// <summary>The bonus to be added, on the kind's panel, with the plus sign.</summary>
     public void SetInfoAdd2(int n)
     {
-        Dialog_CustomStr_Item.EquipInfo? p = m_IsArmor ? m_ArmorInfo : m_WeaponInfo;
+        StrengthenCountDialog.EquipInfo? p = m_IsArmor ? m_ArmorInfo : m_WeaponInfo;
         p?.SetAdd2(n);
         p?.SetPlusSprite(Bridge.Sprite.GetSignIcon(1));
     }
@@ -301,12 +306,13 @@ public sealed class Dialog_CustomStr_Item_View : ViewBase
     }
 }
 
+// Screen code Dialog_CustomStr_Item_Controller.
 /// <summary>The dialog's controller: the two steps, the focus table, the range of the number and the hand-over.</summary>
-public sealed class Dialog_CustomStr_Item_Controller : ControllerBase
+public sealed class StrengthenCountDialogController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Dialog_CustomStr_Item_View? m_View;
+    public StrengthenCountDialogView? m_View;
     public EPhase m_Phase;
     public int m_Result = 1;
     public int m_WepId, m_ItemId;
@@ -327,7 +333,7 @@ public sealed class Dialog_CustomStr_Item_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Dialog_CustomStr_Item_View)ViewBase!;
+        var v = m_View = (StrengthenCountDialogView)ViewBase!;
         m_Phase = EPhase.Init;
         m_Result = 1;
         var info = v.InfoItem!;
@@ -335,7 +341,7 @@ public sealed class Dialog_CustomStr_Item_Controller : ControllerBase
         v.SetMaterial(m_MaterialItemId);
         m_WepLv = info.GetCustomStrSoubiLv(m_ItemId);
         m_InputCount = 1;
-        m_InputMax = Dialog_CustomStr_Item.InputMax(info.GetCustomStrMax(m_ItemId), m_WepLv, info.GetHaveNum(m_MaterialItemId));
+        m_InputMax = StrengthenCountDialog.InputMax(info.GetCustomStrMax(m_ItemId), m_WepLv, info.GetHaveNum(m_MaterialItemId));
         v.SetCount(m_InputCount);
         SetStep(0);
         v.SetInfoAdd2(m_InputCount);
@@ -392,7 +398,7 @@ public sealed class Dialog_CustomStr_Item_Controller : ControllerBase
     {
         if (NothingToSpend || m_Phase == EPhase.Exit) return;
         Bridge.Sound.PlaySe(Config.ESound.Select);
-        m_InputCount = Dialog_CustomStr_Item.Step(m_InputCount, d, m_InputMax);
+        m_InputCount = StrengthenCountDialog.Step(m_InputCount, d, m_InputMax);
         m_View?.SetCount(m_InputCount);
         m_View?.SetInfoAdd2(m_InputCount);
     }

@@ -1,11 +1,13 @@
+global using Menu05_Custom = Orvenne.JkGUI.SmithyTop;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu05_Custom.
 /// <summary>
 /// The smithy's top screen: four kinds of work (forging, upgrade, disassemble, favourites) by two kinds of
 /// equipment (weapons, armour). Deciding the selected kind of equipment builds the work screen: the equipment
 /// list, the common tab bar and the work panel of the chosen tab. Nothing in the game opens it.
 /// </summary>
-public static partial class Menu05_Custom
+public static partial class SmithyTop
 {
     public static class Constants
     {

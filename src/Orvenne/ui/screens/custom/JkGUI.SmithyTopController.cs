@@ -1,13 +1,16 @@
+global using Menu05_Custom_Controller = Orvenne.JkGUI.SmithyTopController;
+global using Menu05_Custom_View = Orvenne.JkGUI.SmithyTopView;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu05_Custom_Controller.
 /// <summary>
 /// The smithy top's controller: the opening parameter is tab × 100 + button (limited to tabs 0-3 and buttons
 /// 0-1); for 20 frames neither taps nor the back key are taken. A tap on the other button only selects it, a tap
 /// on the selected one opens the work screen; the back key leaves through the menus' common back routine.
 /// </summary>
-public sealed class Menu05_Custom_Controller : ControllerBase
+public sealed class SmithyTopController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -30,7 +33,7 @@ public sealed class Menu05_Custom_Controller : ControllerBase
     public static readonly Utility.EItemView[] ItemViewList =
         [Utility.EItemView.CustomMan, Utility.EItemView.CustomStr, Utility.EItemView.CustomDis, Utility.EItemView.CustomFav];
 
-    public Menu05_Custom_View? m_View;
+    public SmithyTopView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     public int m_SelectedTab, m_SelectedButton;
@@ -45,7 +48,7 @@ public sealed class Menu05_Custom_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu05_Custom_View)ViewBase!;
+        m_View = (SmithyTopView)ViewBase!;
         m_View.SelectTab(m_SelectedTab);
         m_View.SelectButton(m_SelectedButton);
         m_Phase = EPhase.Init;
@@ -128,45 +131,46 @@ public sealed class Menu05_Custom_Controller : ControllerBase
     }
 }
 
+// Screen code Menu05_Custom_View.
 /// <summary>The smithy top's view: the tabs, the two buttons, the guide texts and the tab's icon.</summary>
-public sealed class Menu05_Custom_View : ViewBase
+public sealed class SmithyTopView : ViewBase
 {
     public readonly List<Elements.UiTab> m_TabList = new();
-    public readonly List<Menu05_Custom.UiSelectButton> m_ButtonList = new();
+    public readonly List<SmithyTop.UiSelectButton> m_ButtonList = new();
     public readonly List<Label?> m_TextList = new();
     public readonly List<Image?> m_ImageList = new();
-    public Menu05_Custom.UiElements? m_UiElements;
+    public SmithyTop.UiElements? m_UiElements;
 
     public override void Initialize(MapperCache? uiCache)
     {
         var m = uiCache!.Mapper;
-        m_UiElements = new Menu05_Custom.UiElements(m);
+        m_UiElements = new SmithyTop.UiElements(m);
         m = (m.Root.GetComponent<MapperCache>() ?? uiCache).Mapper;
         m_TabList.Clear();
-        for (int i = 0; i < Menu05_Custom.Constants.PATH_TAB.Length; i++)
+        for (int i = 0; i < SmithyTop.Constants.PATH_TAB.Length; i++)
         {
-            var t = m.GetElement<Elements.UiTab>(Menu05_Custom.Constants.PATH_TAB[i]);
+            var t = m.GetElement<Elements.UiTab>(SmithyTop.Constants.PATH_TAB[i]);
             t.SetId(i);
             m_TabList.Add(t);
         }
         m_ButtonList.Clear();
-        for (int i = 0; i < Menu05_Custom.Constants.PATH_BUTTON.Length; i++)
+        for (int i = 0; i < SmithyTop.Constants.PATH_BUTTON.Length; i++)
         {
-            var b = m.GetElement<Menu05_Custom.UiSelectButton>(Menu05_Custom.Constants.PATH_BUTTON[i]);
+            var b = m.GetElement<SmithyTop.UiSelectButton>(SmithyTop.Constants.PATH_BUTTON[i]);
             b.SetId(i);
             m_ButtonList.Add(b);
         }
         m_TextList.Clear();
-        foreach (var p in Menu05_Custom.Constants.PATH_TEXT) m_TextList.Add(m.FindComponent<Label>(p));
+        foreach (var p in SmithyTop.Constants.PATH_TEXT) m_TextList.Add(m.FindComponent<Label>(p));
         m_ImageList.Clear();
-        foreach (var p in Menu05_Custom.Constants.PATH_IMAGE) m_ImageList.Add(m.FindComponent<Image>(p));
+        foreach (var p in SmithyTop.Constants.PATH_IMAGE) m_ImageList.Add(m.FindComponent<Image>(p));
         if (m.FindComponent<Label>("./custom_TOP/title/TEXT1") is { } t1) t1.Text = TEXT5.no[970];
         if (m.FindComponent<Label>("./custom_TOP/title/TEXT2") is { } t2) t2.Text = TEXT5.no[971];
     }
 
     public Elements.UiTab? GetTab(int index) => index >= 0 && index < m_TabList.Count ? m_TabList[index] : null;
 
-    public Menu05_Custom.UiSelectButton? GetButton(int index) => index >= 0 && index < m_ButtonList.Count ? m_ButtonList[index] : null;
+    public SmithyTop.UiSelectButton? GetButton(int index) => index >= 0 && index < m_ButtonList.Count ? m_ButtonList[index] : null;
 
     public void SelectTab(int index)
     {
@@ -182,10 +186,10 @@ public sealed class Menu05_Custom_View : ViewBase
 
     public void SetText(int index)
     {
-        if (index < 0 || index >= Menu05_Custom.Constants.TEXT_MAIN_GUIDE.Length) return;
+        if (index < 0 || index >= SmithyTop.Constants.TEXT_MAIN_GUIDE.Length) return;
         bool j = Bridge.IsJapan;
-        var main = Menu05_Custom.Constants.TEXT_MAIN_GUIDE[index];
-        var sub = Menu05_Custom.Constants.TEXT_SUB_GUIDE[index];
+        var main = SmithyTop.Constants.TEXT_MAIN_GUIDE[index];
+        var sub = SmithyTop.Constants.TEXT_SUB_GUIDE[index];
         int o = j ? 0 : 3;
         Set(2, TEXT5.no[main[j ? 0 : 1]]);
         Set(3, TEXT5.no[sub[o]]);

@@ -1,13 +1,16 @@
+global using Menu05_CustomMan_Item_View = Orvenne.JkGUI.ManufactureMaterialListView;
+global using Menu05_CustomMan_Item_Controller = Orvenne.JkGUI.ManufactureMaterialListController;
 using static Orvenne.JkGUI.Elements;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu05_CustomMan_Item_View.
 /// <summary>
 /// The recipe's material list, swapped in for the equipment list by the manufacture panel's "Material Info": up to
 /// three materials (packed 10 bits each in the parameter, id + 1) with what is owned, the selected one in the
 /// item screens' detail panel. It takes no back key of its own: the manufacture panel's closes it.
 /// </summary>
-public sealed class Menu05_CustomMan_Item_View : ViewBase
+public sealed class ManufactureMaterialListView : ViewBase
 {
     public List<Info.Item.HaveItem> m_ItemList = new();
     public int m_Selected;
@@ -28,7 +31,7 @@ public sealed class Menu05_CustomMan_Item_View : ViewBase
         if (Bridge.game_system is { } core) core.get_drop_monster_init(core.gameLibWork);
         m_InfoItem = new Info.Item();
         m_ItemList = new List<Info.Item.HaveItem>(3);
-        foreach (int id in Menu05_CustomMan_Top.UnpackMaterials(Bridge.GetPhase(Layer)))
+        foreach (int id in ManufacturePanel.UnpackMaterials(Bridge.GetPhase(Layer)))
             m_ItemList.Add(new Info.Item.HaveItem(id, m_InfoItem.GetHaveNum(id), 0, 0, 0, 0, 0, 0, -1, 0, 0));
         SuppliesList.Constants.listmode = 0;
         var ui = new SuppliesList.UiElements(m);
@@ -101,21 +104,22 @@ public sealed class Menu05_CustomMan_Item_View : ViewBase
     }
 }
 
+// Screen code Menu05_CustomMan_Item_Controller.
 /// <summary>The material list's controller: 20 frames before a row can be chosen.</summary>
-public sealed class Menu05_CustomMan_Item_Controller : ControllerBase
+public sealed class ManufactureMaterialListController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public const int PHASE_WAIT = 20;
 
-    public Menu05_CustomMan_Item_View? m_View;
+    public ManufactureMaterialListView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait;
     public int m_SelectItemNum;
 
     public override void Setup()
     {
-        m_View = (Menu05_CustomMan_Item_View)ViewBase!;
+        m_View = (ManufactureMaterialListView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
         m_PhaseWait = PHASE_WAIT;
