@@ -232,7 +232,7 @@ public class MenuScreenBench
         }
     }
 
-    private Option00_View _opt = null!;
+    private OptionsScreenView _opt = null!;
 
     /// <summary>The options screen (27 rows, five in view) scrolled one row a frame to its end and back.</summary>
     [GlobalSetup(Target = nameof(Options27))]
@@ -242,7 +242,7 @@ public class MenuScreenBench
         CHK_GSYS.Storage = new StorageFolder(BenchHost.TempDir("menu"));
         if (!_host.Manager.UiBegin(P.Option00, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the options screen did not open");
         _engine.StepFrames(20);
-        _opt = (Option00_View)Driver.GetView(2)!;
+        _opt = (OptionsScreenView)Driver.GetView(2)!;
         _top = 0;
         _step = 1;
         for (int i = 0; i < 60; i++) Options27();
@@ -259,7 +259,7 @@ public class MenuScreenBench
         _engine.StepFrames(1);
     }
 
-    private HelpInfo_View _help = null!;
+    private HelpPageView _help = null!;
 
     /// <summary>The help page of battles and tactics (148 lines, fifteen in view) scrolled one line a frame to its end and back.</summary>
     [GlobalSetup(Target = nameof(HelpPage148))]
@@ -268,7 +268,7 @@ public class MenuScreenBench
         StartCore(english: true);
         if (!_host.Manager.UiBegin(P.HelpInfo, 2, ETransition.None, 4, null)) throw new InvalidOperationException("the help page did not open");
         _engine.StepFrames(20);
-        _help = (HelpInfo_View)Driver.GetView(2)!;
+        _help = (HelpPageView)Driver.GetView(2)!;
         _top = 0;
         _step = 1;
         for (int i = 0; i < 300; i++) HelpPage148();

@@ -32,7 +32,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         if (v[ScrVar.MenuLock] == 0 && !Bridge.IsActive)
         {
-            Option00_View.last_csr_idx = -1;
+            OptionsScreenView.last_csr_idx = -1;
             Bridge.FadeSpeed = 10;
             Bridge.Instance.UiBegin(P.Menu00_TOP, 0, ETransition.FadeLayer, 0, []);
         }

@@ -38,12 +38,12 @@ internal static class CatalogueEntries
         Catalogue.Register<Dialog_Shop_Item_View, Dialog_Shop_Item_Controller>(Config.EDialog.Dialog_Shop_Item, Dialog_Shop_Item.Template);
         Catalogue.Register<MenuSystemTab_View, MenuSystemTab_Controller>(Config.EPrefab.MenuSystemTab, MenuSystemTab.Template);
         Catalogue.Register<Menu_save_load_View, Menu_save_load_Controller>(Config.EPrefab.Menu_save_load, Menu_save_load.Template);
-        if (!Catalogue.Has(Config.EPrefab.HelpBase)) Catalogue.Register<HelpBase_View, HelpBase_Controller>(Config.EPrefab.HelpBase, HelpBase.Template);
-        if (!Catalogue.Has(Config.EPrefab.HelpInfo)) Catalogue.Register<HelpInfo_View, HelpInfo_Controller>(Config.EPrefab.HelpInfo, HelpInfo.Template);
-        if (!Catalogue.Has(Config.EPrefab.Kenri)) Catalogue.Register<Kenri_View, Kenri_Controller>(Config.EPrefab.Kenri, KenriInfo.Template);
-        Catalogue.Register<Title06_newgame00_View, Title06_newgame00_Controller>(Config.EPrefab.Title06_newgame00, Title06_newgame00.Template);
+        if (!Catalogue.Has(Config.EPrefab.HelpBase)) Catalogue.Register<HelpTopicsView, HelpTopicsController>(Config.EPrefab.HelpBase, HelpTopics.Template);
+        if (!Catalogue.Has(Config.EPrefab.HelpInfo)) Catalogue.Register<HelpPageView, HelpPageController>(Config.EPrefab.HelpInfo, HelpPage.Template);
+        if (!Catalogue.Has(Config.EPrefab.Kenri)) Catalogue.Register<RightsTextsView, RightsTextsController>(Config.EPrefab.Kenri, RightsTexts.Template);
+        Catalogue.Register<NewGameOptionsView, NewGameOptionsController>(Config.EPrefab.Title06_newgame00, NewGameOptions.Template);
         if (!Catalogue.Has(Config.EPrefab.Option00))
-            Catalogue.Register<Option00_View, Option00_Controller>(Config.EPrefab.Option00, Option00.Template);
+            Catalogue.Register<OptionsScreenView, OptionsScreenController>(Config.EPrefab.Option00, OptionsScreen.Template);
         Catalogue.Register<PremiumShopTopView, PremiumShopTopController>(Config.EPrefab.Menu11_Shop, PremiumShopTop.Template);
         Catalogue.Register<LotteryTopView, LotteryTopController>(Config.EPrefab.Menu11_ShopGatya_Top, LotteryTop.Template);
         Catalogue.Register<LotteryHelpView, LotteryHelpController>(Config.EPrefab.Menu11_ShopGatya_Help, LotteryHelp.Template);
@@ -56,8 +56,8 @@ internal static class CatalogueEntries
         Catalogue.Register<SecretTicketExchangeDialogView, SecretTicketExchangeDialogController>(Config.EDialog.Dialog_Himitu_Buy, SecretTicketExchangeDialog.Template);
         Catalogue.Register<DailyRouletteView, DailyRouletteController>(Config.EPrefab.Menu11_ShopRoulette, DailyRoulette.Template);
         Catalogue.Register<RouletteHelpView, RouletteHelpController>(Config.EPrefab.Menu11_ShopRoulette_Help, RouletteHelp.Template);
-        Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);
-        Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
+        Catalogue.Register<PadSettingsView, PadSettingsController>(Config.EPrefab.Option02_Pad, PadSettings.Template);
+        Catalogue.Register<PadSettingsPageView, PadSettingsPageController>(Config.EPrefab.Option01, PadSettingsPage.Template);
         Catalogue.Register<MemberEquipmentView, MemberEquipmentController>(Config.EPrefab.Menu03_Equip, MemberEquipment.Template);
         Catalogue.Register<EquipmentComparisonView, EquipmentComparisonController>(Config.EPrefab.Menu03_Equip01, MemberEquipment.ComparisonTemplate);
         if (!Catalogue.Has(Config.EPrefab.Menu02_skill)) Catalogue.Register<SkillScreenView, SkillScreenController>(Config.EPrefab.Menu02_skill, SkillScreen.Template);

@@ -17,24 +17,24 @@ public sealed class HelpScreenTests : IDisposable
 {
     private readonly ScreenRig _ui = new(EnglishBanks.Text1 | EnglishBanks.Text6);
     private readonly SaveFolder _f = new();
-    private readonly int _restore = HelpBase_View.RestoreSelected;
+    private readonly int _restore = HelpTopicsView.RestoreSelected;
 
     public HelpScreenTests()
     {
         ScreenRig.Use(_f.Core);
-        Catalogue.Register<HelpBase_View, HelpBase_Controller>(P.HelpBase, HelpBase.Template);
-        Catalogue.Register<HelpInfo_View, HelpInfo_Controller>(P.HelpInfo, HelpInfo.Template);
+        Catalogue.Register<HelpTopicsView, HelpTopicsController>(P.HelpBase, HelpTopics.Template);
+        Catalogue.Register<HelpPageView, HelpPageController>(P.HelpInfo, HelpPage.Template);
     }
 
     public void Dispose()
     {
-        HelpBase_View.RestoreSelected = _restore;
+        HelpTopicsView.RestoreSelected = _restore;
         _ui.Dispose();
         _f.Dispose();
     }
 
-    private static HelpBase_View List => Assert.IsType<HelpBase_View>(Driver.GetView(2));
-    private static HelpInfo_View Page => Assert.IsType<HelpInfo_View>(Driver.GetView(2));
+    private static HelpTopicsView List => Assert.IsType<HelpTopicsView>(Driver.GetView(2));
+    private static HelpPageView Page => Assert.IsType<HelpPageView>(Driver.GetView(2));
 
     private void Open(int phase = 0, int frames = 8)
     {
@@ -87,7 +87,7 @@ public sealed class HelpScreenTests : IDisposable
     [InlineData(11, K.EKey.Left, 5)]
     [InlineData(7, K.EKey.Submit, 7)]
     public void Keys_move_the_highlight_over_two_columns_of_six(int from, K.EKey key, int to) =>
-        Assert.Equal(to, HelpBase.Step(from, 12, key));
+        Assert.Equal(to, HelpTopics.Step(from, 12, key));
 
     [Theory]
     [InlineData(0, -1, false, 0)]          // line up at the top holds
@@ -99,15 +99,15 @@ public sealed class HelpScreenTests : IDisposable
     [InlineData(10, -1, true, 0)]
     [InlineData(40, -1, true, 25)]
     public void The_first_line_in_view_steps_by_line_and_page_and_holds_at_the_ends(int top, int dir, bool page, int expected) =>
-        Assert.Equal(expected, HelpInfo.StepTop(top, 148, 15, dir, page));
+        Assert.Equal(expected, HelpPage.StepTop(top, 148, 15, dir, page));
 
     [Fact]
     public void A_remembered_topic_beyond_the_count_highlights_the_last_and_the_list_holds_every_heading()
     {
-        HelpBase_View.RestoreSelected = 40;
+        HelpTopicsView.RestoreSelected = 40;
         Open();
         var v = List;
-        Assert.Equal((12, 11, 11), (v.m_ItemMax, v.m_Selected, HelpBase_View.RestoreSelected));
+        Assert.Equal((12, 11, 11), (v.m_ItemMax, v.m_Selected, HelpTopicsView.RestoreSelected));
         Assert.Equal(MENUSTR.MSTR.help_head, v.m_HelpList.Select(b => b.m_TextNormal!.Text));
         Assert.True(v.m_HelpList[11].IsSelected);
         Assert.Equal(MENUSTR.MSTR.help_head_setumei[22..24], v.Ui!.Guide.Select(l => l!.Text));
@@ -117,7 +117,7 @@ public sealed class HelpScreenTests : IDisposable
     [Fact]
     public void A_click_on_another_topic_only_highlights_it_and_a_second_click_opens_its_page_in_place_of_the_list()
     {
-        HelpBase_View.RestoreSelected = 0;
+        HelpTopicsView.RestoreSelected = 0;
         Open();
         List.m_HelpList[4].Button!.Press();
         _ui.Frames(1);
@@ -131,13 +131,13 @@ public sealed class HelpScreenTests : IDisposable
         // Esc: back to the list on the same layer with the topic highlighted.
         Glb.Wk.menu_soft_key_button = true;
         _ui.Frames(4);
-        Assert.Equal((4, 4), (List.m_Selected, HelpBase_View.RestoreSelected));
+        Assert.Equal((4, 4), (List.m_Selected, HelpTopicsView.RestoreSelected));
     }
 
     [Fact]
     public void From_the_title_the_page_carries_the_title_flag_and_the_list_comes_back_with_it()
     {
-        HelpBase_View.RestoreSelected = 2;
+        HelpTopicsView.RestoreSelected = 2;
         Open(phase: 1);
         Press(K.DEF_KEY_SELECT);
         _ui.Frames(8);
@@ -146,7 +146,7 @@ public sealed class HelpScreenTests : IDisposable
         Glb.Wk.menu_soft_key_button = true;
         _ui.Frames(4);
         Assert.Equal(1, Bridge.GetPhase(2));
-        Assert.IsType<HelpBase_View>(Driver.GetView(2));
+        Assert.IsType<HelpTopicsView>(Driver.GetView(2));
     }
 
     [Fact]
@@ -155,12 +155,12 @@ public sealed class HelpScreenTests : IDisposable
         OpenPage(11);
         var v = Page;
         Assert.Equal(110, v.m_LineMax);
-        Assert.True(v.m_UiCache!.Mapper.Find(HelpInfo.PATH_SCROLL_BAR)!.ActiveSelf);
+        Assert.True(v.m_UiCache!.Mapper.Find(HelpPage.PATH_SCROLL_BAR)!.ActiveSelf);
         Press(K.DEF_KEY_DOWN);
         Press(K.DEF_KEY_DOWN);
         Assert.Equal(2, v.m_Selected);
         Press(K.DEF_KEY_RIGHT);
-        Assert.Equal(2 + HelpInfo.LINE_IN_VIEW, v.m_Selected);
+        Assert.Equal(2 + HelpPage.LINE_IN_VIEW, v.m_Selected);
         Press(K.DEF_KEY_LEFT);
         Press(K.DEF_KEY_LEFT);
         Assert.Equal(0, v.m_Selected);
@@ -170,7 +170,7 @@ public sealed class HelpScreenTests : IDisposable
         OpenPage(8);
         v = Page;
         Assert.Equal(14, v.m_LineMax);
-        Assert.False(v.m_UiCache!.Mapper.Find(HelpInfo.PATH_SCROLL_BAR)!.ActiveSelf);
+        Assert.False(v.m_UiCache!.Mapper.Find(HelpPage.PATH_SCROLL_BAR)!.ActiveSelf);
         Press(K.DEF_KEY_DOWN);
         Press(K.DEF_KEY_RIGHT);
         Assert.Equal(0, v.m_Selected);
@@ -184,20 +184,20 @@ public sealed class HelpScreenTests : IDisposable
         var row = v.m_Rows[1];
         v.FillRow(row, "@0*■■■ Basic Controls ■■■");
         Assert.Equal("■■■ Basic Controls ■■■", row.m_Text!.Text);
-        Assert.Equal(HelpInfo.ColorOf(GDATA.GDAT.tut_col_tbl[0]), row.m_Text.Color);
+        Assert.Equal(HelpPage.ColorOf(GDATA.GDAT.tut_col_tbl[0]), row.m_Text.Color);
         Assert.Equal(Orvenne.Engine.Ui.TextAlign.MidlineCenter, row.m_Text.Alignment);
         var other = v.m_Rows[2];
         v.FillRow(other, "$540$HP  : at 0 the character faints.");
         Assert.Equal(other.DefPosition.X + 540, other.m_Text!.Rect!.AnchoredPosition.X);
-        Assert.Equal(HelpInfo.ColorOf(HelpInfo.DefColor), other.m_Text.Color);
+        Assert.Equal(HelpPage.ColorOf(HelpPage.DefColor), other.m_Text.Color);
         // The same row shown again with a plain line: white, left, at its own place, no picture.
         v.FillRow(row, "plain text");
-        Assert.Equal(HelpInfo.ColorOf(HelpInfo.DefColor), row.m_Text.Color);
+        Assert.Equal(HelpPage.ColorOf(HelpPage.DefColor), row.m_Text.Color);
         Assert.Equal(row.DefAlignment, row.m_Text.Alignment);
         Assert.Equal(row.DefPosition, row.m_Text.Rect!.AnchoredPosition);
         Assert.False(row.m_Image!.Object.ActiveSelf);
         v.FillRow(other, "");                            // an empty line: empty, white, at its own place
-        Assert.Equal(("", HelpInfo.ColorOf(HelpInfo.DefColor)), (other.m_Text.Text, other.m_Text.Color));
+        Assert.Equal(("", HelpPage.ColorOf(HelpPage.DefColor)), (other.m_Text.Text, other.m_Text.Color));
         Assert.Equal(other.DefPosition, other.m_Text.Rect.AnchoredPosition);
     }
 

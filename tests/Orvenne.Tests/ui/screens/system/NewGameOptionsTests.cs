@@ -4,7 +4,7 @@ using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
 using Orvenne.Text;
-using N = Orvenne.JkGUI.Title06_newgame00;
+using N = Orvenne.JkGUI.NewGameOptions;
 
 namespace Orvenne.Tests.Ui.Screens.Options;
 

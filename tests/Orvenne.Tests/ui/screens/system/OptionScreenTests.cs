@@ -5,7 +5,7 @@ using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Text;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
-using O = Orvenne.JkGUI.Option00;
+using O = Orvenne.JkGUI.OptionsScreen;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Options;
@@ -24,7 +24,7 @@ public sealed class OptionScreenTests : IDisposable
     public OptionScreenTests()
     {
         ScreenRig.Use(_f.Core);
-        Catalogue.Register<Option00_View, Option00_Controller>(P.Option00, O.Template);
+        Catalogue.Register<OptionsScreenView, OptionsScreenController>(P.Option00, O.Template);
     }
 
     public void Dispose()
@@ -33,8 +33,8 @@ public sealed class OptionScreenTests : IDisposable
         _f.Dispose();
     }
 
-    private static Option00_View View => Assert.IsType<Option00_View>(Driver.GetView(2));
-    private static Option00_Controller Screen => Assert.IsType<Option00_Controller>(Driver.GetController(2));
+    private static OptionsScreenView View => Assert.IsType<OptionsScreenView>(Driver.GetView(2));
+    private static OptionsScreenController Screen => Assert.IsType<OptionsScreenController>(Driver.GetController(2));
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
     private sbyte[] Sys => _f.App.sys_save;
 
@@ -60,7 +60,7 @@ public sealed class OptionScreenTests : IDisposable
     [Fact]
     public void The_screen_opens_on_row_1_with_27_rows_under_five_headings()
     {
-        Option00_View.last_csr_idx = 12;
+        OptionsScreenView.last_csr_idx = 12;
         Open();
         Assert.Equal((27, 1), (View.m_ItemMax, View.m_Selected));
         Assert.Equal([0, 4, 10, 17, 20], Enumerable.Range(0, 27).Where(Bridge.Option.IsHeadItem));
@@ -97,7 +97,7 @@ public sealed class OptionScreenTests : IDisposable
     {
         Open();
         var v = View;
-        int Next(int from, int dir) => Option00_Controller.NextIndex(from, dir, v.FirstRow(), v.LastRow(), Bridge.Option.IsHeadItem, v.m_ItemMax);
+        int Next(int from, int dir) => OptionsScreenController.NextIndex(from, dir, v.FirstRow(), v.LastRow(), Bridge.Option.IsHeadItem, v.m_ItemMax);
         Assert.Equal([O.INDEX_EULA, O.INDEX_KENRI, 1], new[] { Next(26, 1), Next(O.INDEX_EULA, 1), Next(O.INDEX_KENRI, 1) });
         Assert.Equal((O.INDEX_KENRI, 26, O.INDEX_EULA), (Next(1, -1), Next(O.INDEX_EULA, -1), Next(O.INDEX_KENRI, -1)));
         Assert.Equal((5, 3, 11), (Next(3, 1), Next(5, -1), Next(9, 1)));          // headings 4 and 10 are skipped

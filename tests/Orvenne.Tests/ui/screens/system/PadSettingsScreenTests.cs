@@ -24,8 +24,8 @@ public sealed class PadSettingsScreenTests : IDisposable
     public PadSettingsScreenTests()
     {
         ScreenRig.Use(_f.Core);
-        Catalogue.Register<Option00_View, Option00_Controller>(P.Option00, Option00.Template);
-        Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(P.Option02_Pad, Option02_Pad.Template);
+        Catalogue.Register<OptionsScreenView, OptionsScreenController>(P.Option00, OptionsScreen.Template);
+        Catalogue.Register<PadSettingsView, PadSettingsController>(P.Option02_Pad, PadSettings.Template);
     }
 
     public void Dispose()
@@ -36,8 +36,8 @@ public sealed class PadSettingsScreenTests : IDisposable
     }
 
     private gameSystem.GameLib App => _f.App;
-    private static Option02_Pad_View View(int layer) => Assert.IsType<Option02_Pad_View>(Driver.GetView(layer));
-    private static Option02_Pad_Controller Screen(int layer) => Assert.IsType<Option02_Pad_Controller>(Driver.GetController(layer));
+    private static PadSettingsView View(int layer) => Assert.IsType<PadSettingsView>(Driver.GetView(layer));
+    private static PadSettingsController Screen(int layer) => Assert.IsType<PadSettingsController>(Driver.GetController(layer));
 
     private void OpenPad(bool keys)
     {
@@ -69,13 +69,13 @@ public sealed class PadSettingsScreenTests : IDisposable
         Assert.True(_ui.Manager.UiBegin(P.Option00, 2, ETransition.None, 0, null));
         _ui.Frames(8);
         int row = Enumerable.Range(0, Bridge.Option.ItemMax).First(r => Bridge.Option.GetType(r) == Orvenne.GDATA.GDAT.OPT_KEY_POS);
-        var v = Assert.IsType<Option00_View>(Driver.GetView(2));
+        var v = Assert.IsType<OptionsScreenView>(Driver.GetView(2));
         v.Select(row);
-        Assert.IsType<Option00_Controller>(Driver.GetController(2)).Decide(v);
+        Assert.IsType<OptionsScreenController>(Driver.GetController(2)).Decide(v);
         _ui.Frames(3);
         Assert.Equal(Glb.GCOM.GUICOM_SETTING, Glb.Wk.gui_command);
         Assert.Equal(0, Glb.Wk.gui_command_mode);
-        Assert.IsType<Option02_Pad_View>(Driver.GetView(4));
+        Assert.IsType<PadSettingsView>(Driver.GetView(4));
     }
 
     [Fact]
@@ -132,6 +132,6 @@ public sealed class PadSettingsScreenTests : IDisposable
         _ui.Frames(2);
         Assert.True(v.m_KeyControl);
         Assert.Equal([false, true], v.m_Buttons.Select(b => b!.Selected));
-        Assert.IsType<Option02_Pad_View>(Driver.GetView(4));                         // the screen stays; the core closes it
+        Assert.IsType<PadSettingsView>(Driver.GetView(4));                         // the screen stays; the core closes it
     }
 }

@@ -1,14 +1,21 @@
+global using Option02_Pad = Orvenne.JkGUI.PadSettings;
+global using Option02_Pad_View = Orvenne.JkGUI.PadSettingsView;
+global using Option02_Pad_Controller = Orvenne.JkGUI.PadSettingsController;
+global using Option01 = Orvenne.JkGUI.PadSettingsPage;
+global using Option01_View = Orvenne.JkGUI.PadSettingsPageView;
+global using Option01_Controller = Orvenne.JkGUI.PadSettingsPageController;
 using Orvenne.GTEXT6;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Option02_Pad.
 /// <summary>
 /// The pad settings screen beside the core's pad editor: the explanations, the two opacity buttons (the pad's and
 /// the other buttons') and a sample controller icon drawn at the other buttons' opacity. The pad itself is drawn
 /// and moved by the core on the left part of the screen; this screen keeps to the right part.
 /// </summary>
-public static class Option02_Pad
+public static class PadSettings
 {
     public const int BUTTON_MAX = 2, PAD = 0, KEY = 1;
     public const float X = 250, W = 600;
@@ -91,15 +98,16 @@ public static class Option02_Pad
     }
 }
 
+// Screen code Option02_Pad_View.
 /// <summary>The pad settings' view: the texts, the two buttons and the sample icon.</summary>
-public sealed class Option02_Pad_View : ViewBase
+public sealed class PadSettingsView : ViewBase
 {
-    public const int BUTTON_MAX = Option02_Pad.BUTTON_MAX;
+    public const int BUTTON_MAX = PadSettings.BUTTON_MAX;
 
     public bool m_ButtonDisable;
     public bool m_KeyControl;
     public int m_Cursor;
-    public readonly Option02_Pad.UiPadButton?[] m_Buttons = new Option02_Pad.UiPadButton?[BUTTON_MAX];
+    public readonly PadSettings.UiPadButton?[] m_Buttons = new PadSettings.UiPadButton?[BUTTON_MAX];
     public SceneObject? m_IconPad;
     public Info.System Info = new();
 
@@ -116,24 +124,24 @@ public sealed class Option02_Pad_View : ViewBase
         if (m.FindComponent<Label>("buttons/pad_Setumei") is { } p) p.Text = TEXT6.no[189];
         if (m.FindComponent<Label>("buttons/key_Setumei") is { } k) k.Text = TEXT6.no[190];
         m_IconPad = m.Find("icon_pad");
-        m_Buttons[Option02_Pad.PAD] = new Option02_Pad.UiPadButton(Option02_Pad.PAD, m.Find("buttons/pad_button"));
-        m_Buttons[Option02_Pad.KEY] = new Option02_Pad.UiPadButton(Option02_Pad.KEY, m.Find("buttons/key_button"));
+        m_Buttons[PadSettings.PAD] = new PadSettings.UiPadButton(PadSettings.PAD, m.Find("buttons/pad_button"));
+        m_Buttons[PadSettings.KEY] = new PadSettings.UiPadButton(PadSettings.KEY, m.Find("buttons/key_button"));
         bool keys = Driver.KeyInputFlag;
         foreach (var b in m_Buttons)
             b?.SetSelected(keys && b.Id == m_Cursor);
         RefreshTexts();
     }
 
-    public int Value(int id) => id == Option02_Pad.PAD ? Info.GetPadAlpha() : Info.GetKeyAlpha();
+    public int Value(int id) => id == PadSettings.PAD ? Info.GetPadAlpha() : Info.GetKeyAlpha();
 
     public void RefreshTexts()
     {
-        foreach (var b in m_Buttons) b?.SetText(Option02_Pad.ValueText(b.Id, Value(b.Id)));
-        if (m_IconPad?.FindByPath("body")?.GetComponent<Image>() is { } body) body.Color = Option02_Pad.IconColor(Info.GetKeyAlpha());
+        foreach (var b in m_Buttons) b?.SetText(PadSettings.ValueText(b.Id, Value(b.Id)));
+        if (m_IconPad?.FindByPath("body")?.GetComponent<Image>() is { } body) body.Color = PadSettings.IconColor(Info.GetKeyAlpha());
         if (m_IconPad != null)
             foreach (var n in new[] { "cross_h", "cross_v", "button_a", "button_b" })
                 if (m_IconPad.FindByPath(n)?.GetComponent<Image>() is { } img)
-                    img.Color = img.Color with { A = Option02_Pad.IconColor(Info.GetKeyAlpha()).A };
+                    img.Color = img.Color with { A = PadSettings.IconColor(Info.GetKeyAlpha()).A };
     }
 
     /// <summary>Selects one button (the others deselected); -1 deselects both.</summary>
@@ -143,21 +151,22 @@ public sealed class Option02_Pad_View : ViewBase
     }
 }
 
+// Screen code Option02_Pad_Controller.
 /// <summary>
 /// The pad settings' controller. While in key-control mode Up/Down move between the two buttons and decide steps
 /// the selected one; Left/Right leave it so that the direction keys move the core's pad; back then comes back to
 /// key-control mode. In key-control mode the back input is the core's: it ends the settings and closes this screen.
 /// </summary>
-public sealed class Option02_Pad_Controller : ControllerBase
+public sealed class PadSettingsController : ControllerBase
 {
-    public const int BUTTON_MAX = Option02_Pad.BUTTON_MAX;
+    public const int BUTTON_MAX = PadSettings.BUTTON_MAX;
 
-    public Option02_Pad_View? m_View;
+    public PadSettingsView? m_View;
     public int m_PhaseWait;
 
     public override void Setup()
     {
-        var v = m_View = (Option02_Pad_View)ViewBase!;
+        var v = m_View = (PadSettingsView)ViewBase!;
         Bridge.BackBtn.Init(false);
         foreach (var b in v.m_Buttons)
             if (b != null) b.OnClickAction = Press;
@@ -169,7 +178,7 @@ public sealed class Option02_Pad_Controller : ControllerBase
     {
         if (m_View is not { } v || v.m_ButtonDisable || (uint)id >= BUTTON_MAX) return;
         Bridge.Sound.PlaySe(Config.ESound.OK);
-        if (id == Option02_Pad.PAD) v.Info.AddPadAlpha(); else v.Info.AddKeyAlpha();
+        if (id == PadSettings.PAD) v.Info.AddPadAlpha(); else v.Info.AddKeyAlpha();
         v.RefreshTexts();
         v.m_Cursor = id;
         if (v.m_KeyControl && Driver.KeyInputFlag) v.Select(id);
@@ -228,8 +237,9 @@ public sealed class Option02_Pad_Controller : ControllerBase
     }
 }
 
+// Screen code Option01.
 /// <summary>The static page on the same topic: its title and subtitle only.</summary>
-public static class Option01
+public static class PadSettingsPage
 {
     public static SceneObject Template(SceneObject root, bool japan)
     {
@@ -241,7 +251,8 @@ public static class Option01
     }
 }
 
-public sealed class Option01_View : ViewBase
+// Screen code Option01_View.
+public sealed class PadSettingsPageView : ViewBase
 {
     public override void Initialize(MapperCache? uiCache)
     {
@@ -251,7 +262,8 @@ public sealed class Option01_View : ViewBase
     }
 }
 
-public sealed class Option01_Controller : ControllerBase
+// Screen code Option01_Controller.
+public sealed class PadSettingsPageController : ControllerBase
 {
     public override void Setup() { }
     public override void Run() { }

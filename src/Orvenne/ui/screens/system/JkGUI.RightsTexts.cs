@@ -1,14 +1,18 @@
+global using KenriInfo = Orvenne.JkGUI.RightsTexts;
+global using Kenri_View = Orvenne.JkGUI.RightsTextsView;
+global using Kenri_Controller = Orvenne.JkGUI.RightsTextsController;
 using System.Text;
 using F = Orvenne.JkGUI.FieldScreenParts;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code KenriInfo.
 /// <summary>
 /// The rights texts: the notices of the fonts and libraries the game ships with, scrolled by whole lines (Up/Down)
 /// and by pages (the arrows beside the bar); back to the options.
 /// </summary>
-public static class KenriInfo
+public static class RightsTexts
 {
     public const float ViewW = 960, ViewH = 500;
 
@@ -40,7 +44,8 @@ public static class KenriInfo
     }
 }
 
-public sealed class Kenri_View : ViewBase
+// Screen code Kenri_View.
+public sealed class RightsTextsView : ViewBase
 {
     public List<string> Lines = new();
     public Label? m_Text;
@@ -56,7 +61,7 @@ public sealed class Kenri_View : ViewBase
         Lines = Bridge.Option.GetLicenseText();
         m_Text = m.FindComponent<Label>("log_list/log_comment/TEXT1");
         ItemHeight = MeasureLine();
-        LineInView = Math.Max(1, (int)(KenriInfo.ViewH / Math.Max(1, ItemHeight)));
+        LineInView = Math.Max(1, (int)(RightsTexts.ViewH / Math.Max(1, ItemHeight)));
         Up = m.FindComponent<Button>("scrollbar/up");
         Down = m.FindComponent<Button>("scrollbar/down");
         _thumb = m.Find("scrollbar/thumb");
@@ -68,7 +73,7 @@ public sealed class Kenri_View : ViewBase
     private float MeasureLine()
     {
         if (m_Text == null) return 20;
-        string s = KenriInfo.SampleLine(Bridge.IsJapan);
+        string s = RightsTexts.SampleLine(Bridge.IsJapan);
         m_Text.Text = s;
         float one = m_Text.PreferredSize.Y;
         m_Text.Text = s + "\n" + s;
@@ -79,7 +84,7 @@ public sealed class Kenri_View : ViewBase
     /// <summary>Shows the page from line <paramref name="top"/> (clamped); the arrows go dark at the ends.</summary>
     public void Show(int top)
     {
-        Top = KenriInfo.ClampTop(top, Lines.Count, LineInView);
+        Top = RightsTexts.ClampTop(top, Lines.Count, LineInView);
         _sb.Clear();
         for (int i = Top; i < Math.Min(Lines.Count, Top + LineInView); i++)
         {
@@ -101,17 +106,18 @@ public sealed class Kenri_View : ViewBase
     }
 }
 
-public sealed class Kenri_Controller : ControllerBase
+// Screen code Kenri_Controller.
+public sealed class RightsTextsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Kenri_View? m_View;
+    public RightsTextsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait = 5;
 
     public override void Setup()
     {
-        var v = m_View = (Kenri_View)ViewBase!;
+        var v = m_View = (RightsTextsView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
         Bridge.BackBtn.Init(false);

@@ -1,13 +1,15 @@
+global using Option00_View = Orvenne.JkGUI.OptionsScreenView;
 using static Orvenne.JkGUI.Elements;
-using O = Orvenne.JkGUI.Option00;
+using O = Orvenne.JkGUI.OptionsScreen;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Option00_View.
 /// <summary>
 /// The options screen's view: the rows with their values and gauges, the selected row (or a button: -1 the
 /// agreement, -2 the rights), its three guide lines and the version button's two texts.
 /// </summary>
-public sealed class Option00_View : ViewBase
+public sealed class OptionsScreenView : ViewBase
 {
     /// <summary>The row last selected (the screen opens on row 1 all the same); -1 forgets it.</summary>
     public static int last_csr_idx = -1;

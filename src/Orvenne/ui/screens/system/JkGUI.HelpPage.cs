@@ -1,3 +1,6 @@
+global using HelpInfo = Orvenne.JkGUI.HelpPage;
+global using HelpInfo_View = Orvenne.JkGUI.HelpPageView;
+global using HelpInfo_Controller = Orvenne.JkGUI.HelpPageController;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Elements;
 using F = Orvenne.JkGUI.FieldScreenParts;
@@ -5,12 +8,13 @@ using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code HelpInfo.
 /// <summary>
 /// The help page's template, row and scrolling rules: the topic's lines one per row, each with its picture at the
 /// row's left, its colour, its offset and its centring from the line's markup; sixteen rows in view. A row is as
 /// high as a picture strip (30), so a picture spread over consecutive rows shows whole, without bands between them.
 /// </summary>
-public static class HelpInfo
+public static class HelpPage
 {
     public const int LINE_IN_VIEW = 16;
     public const string PATH_SCROLL = "dataList", PATH_GROUP = "dataList/list/select", PATH_ROW = "dataList/list/select/help",
@@ -109,20 +113,21 @@ public static class HelpInfo
     }
 }
 
+// Screen code HelpInfo_View.
 /// <summary>
 /// The help page: the topic's name as its title, its lines in a scroll list (Up/Down a line, Left/Right a page, the
 /// wheel, a drag and the bar's arrows); the topic's picture sheets are loaded on opening and released on leaving.
 /// </summary>
-public sealed class HelpInfo_View : ViewBase
+public sealed class HelpPageView : ViewBase
 {
     public Info.Help? m_InfoHelp;
     public int m_HelpIndex, m_LineMax, m_Selected;
     public bool IsMenuCallFromTop;
     public Label? m_HeadText;
     public List<string> m_HelpText = [];
-    public UiScrollListV<HelpInfo.HelpItem>? m_UiScrollListV;
-    public readonly List<HelpInfo.HelpItem> m_Rows = [];
-    public int LineInView = HelpInfo.LINE_IN_VIEW;
+    public UiScrollListV<HelpPage.HelpItem>? m_UiScrollListV;
+    public readonly List<HelpPage.HelpItem> m_Rows = [];
+    public int LineInView = HelpPage.LINE_IN_VIEW;
     private SceneObject? _bar;
 
     public override void Initialize(MapperCache? uiCache)
@@ -130,26 +135,26 @@ public sealed class HelpInfo_View : ViewBase
         var m = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         m_InfoHelp = new Info.Help();
-        (m_HelpIndex, IsMenuCallFromTop) = HelpInfo.FromParameter(Bridge.GetPhase(Layer));
+        (m_HelpIndex, IsMenuCallFromTop) = HelpPage.FromParameter(Bridge.GetPhase(Layer));
         if (m.FindComponent<Label>("title/TEXT1") is { } t1) t1.Text = TEXT6.no[82];
         m_HeadText = m.FindComponent<Label>("title/TEXT2");
         m_HelpText = m_InfoHelp.GetHelpText(m_HelpIndex);
         m_LineMax = m_HelpText.Count;
         if (m_HeadText != null)
             m_HeadText.Text = (uint)m_HelpIndex < (uint)m_InfoHelp.HelpNameList.Count ? m_InfoHelp.HelpNameList[m_HelpIndex] : "";
-        var template = m.GetElement<HelpInfo.HelpItem>(HelpInfo.PATH_ROW);
-        ScrollListVUtility.SetupScrollList(m, HelpInfo.LINE_IN_VIEW, template.Root!.UiRect().SizeDelta.Y, HelpInfo.PATH_SCROLL, HelpInfo.PATH_GROUP);
+        var template = m.GetElement<HelpPage.HelpItem>(HelpPage.PATH_ROW);
+        ScrollListVUtility.SetupScrollList(m, HelpPage.LINE_IN_VIEW, template.Root!.UiRect().SizeDelta.Y, HelpPage.PATH_SCROLL, HelpPage.PATH_GROUP);
         var view = ScrollListVUtility.ScrollView!;
         var group = ScrollListVUtility.VerticalGroup;
         float viewHeight = ScrollListVUtility.ViewHeight;
         ScrollListVUtility.ClearResult();
         m.Get("dataList/list").SetActive(false);
-        m_UiScrollListV = new UiScrollListV<HelpInfo.HelpItem>(m, view, template, m_LineMax, LineInView, HelpInfo.PATH_SCROLL_BAR, group);
+        m_UiScrollListV = new UiScrollListV<HelpPage.HelpItem>(m, view, template, m_LineMax, LineInView, HelpPage.PATH_SCROLL_BAR, group);
         m_UiScrollListV.SetScrollNoSelected(true);
         InitHelpPage();
         SuppliesList.FitContent(m_UiScrollListV, viewHeight);
         m_UiScrollListV.Show();
-        _bar = m.Find(HelpInfo.PATH_SCROLL_BAR);
+        _bar = m.Find(HelpPage.PATH_SCROLL_BAR);
         _bar?.SetActive(m_LineMax > LineInView);
         if (!IsMenuCallFromTop) m.Find("./menu_bg")?.SetActive(false);
     }
@@ -184,9 +189,9 @@ public sealed class HelpInfo_View : ViewBase
     }
 
     /// <summary>One row from its line through the markup reader.</summary>
-    public void FillRow(HelpInfo.HelpItem row, string line)
+    public void FillRow(HelpPage.HelpItem row, string line)
     {
-        int color = HelpInfo.DefColor;
+        int color = HelpPage.DefColor;
         string text = m_InfoHelp!.GetHelpTextData(line, out var sprite, ref color, out int ofx, out int align);
         UiSprite? picture = sprite is { } s ? new UiSprite(s.Texture, s.X, s.Y, s.Width, s.Height) : null;
         row.Fill(text, picture, color, ofx, align == 1);
@@ -197,7 +202,7 @@ public sealed class HelpInfo_View : ViewBase
     {
         if (m_UiScrollListV is not { } list) return;
         int top = Math.Clamp(list.SnapScroll.Index, 0, Math.Max(0, m_LineMax - LineInView));
-        int next = HelpInfo.StepTop(top, m_LineMax, LineInView, dir, page);
+        int next = HelpPage.StepTop(top, m_LineMax, LineInView, dir, page);
         m_Selected = next;
         if (next != top) list.SnapScroll.SetIndex(next);
     }
@@ -211,21 +216,22 @@ public sealed class HelpInfo_View : ViewBase
     }
 }
 
+// Screen code HelpInfo_Controller.
 /// <summary>The help page's controller: the keys, back to the list on the same layer (the sheets released).</summary>
-public sealed class HelpInfo_Controller : ControllerBase
+public sealed class HelpPageController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public HelpInfo_View? m_View;
+    public HelpPageView? m_View;
     public EPhase m_Phase;
     public int m_HelpIndex, m_PrevSelected, m_PhaseWait = 5;
     public bool m_IsFromTitle, m_IsDisable = true;
 
-    public override void Initialize() => (m_HelpIndex, m_IsFromTitle) = HelpInfo.FromParameter(Bridge.GetPhase(Layer));
+    public override void Initialize() => (m_HelpIndex, m_IsFromTitle) = HelpPage.FromParameter(Bridge.GetPhase(Layer));
 
     public override void Setup()
     {
-        m_View = (HelpInfo_View)ViewBase!;
+        m_View = (HelpPageView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
         m_IsDisable = true;
@@ -258,11 +264,11 @@ public sealed class HelpInfo_Controller : ControllerBase
         m_PrevSelected = v.m_Selected;
     }
 
-    private void Back(HelpInfo_View v)
+    private void Back(HelpPageView v)
     {
         Bridge.Sound.PlaySe(Config.ESound.Cancel);
         Bridge.Instance.JkGUIWakeupPrefab(P.MenuSystemTab);
-        HelpBase_View.RestoreSelected = m_HelpIndex;
+        HelpTopicsView.RestoreSelected = m_HelpIndex;
         Bridge.Instance.JkGUIChange(P.HelpBase, Layer, m_IsFromTitle ? 1 : 0, ETransition.None);
         v.m_InfoHelp?.HelpImageRelease();
         m_IsDisable = true;

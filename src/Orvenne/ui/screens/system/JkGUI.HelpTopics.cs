@@ -1,3 +1,6 @@
+global using HelpBase = Orvenne.JkGUI.HelpTopics;
+global using HelpBase_View = Orvenne.JkGUI.HelpTopicsView;
+global using HelpBase_Controller = Orvenne.JkGUI.HelpTopicsController;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Elements;
 using F = Orvenne.JkGUI.FieldScreenParts;
@@ -5,11 +8,12 @@ using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code HelpBase.
 /// <summary>
 /// The help list's template and topic button: the twelve topics in two columns of six under the title, the two
 /// guide lines of the highlighted topic in the frame below.
 /// </summary>
-public static class HelpBase
+public static class HelpTopics
 {
     public const int COLUMN_ROWS = 6;
     public const string PATH_BUTTON = "help/dataList/list/select/select_data", PATH_GUIDE = "./help/frame_s/2line/TEXT";
@@ -118,19 +122,20 @@ public static class HelpBase
     }
 }
 
+// Screen code HelpBase_View.
 /// <summary>
 /// The help list: the topics (names read through the help adapter), the highlighted one remembered between
 /// openings; a click on another topic highlights it, a click on the highlighted one (or the decide key) opens it.
 /// </summary>
-public sealed class HelpBase_View : ViewBase
+public sealed class HelpTopicsView : ViewBase
 {
     /// <summary>The topic highlighted when the list opens.</summary>
     public static int RestoreSelected;
 
     public Info.Help? m_InfoHelp;
     public int m_ItemMax, m_Selected;
-    public List<HelpBase.HelpButton> m_HelpList = [];
-    public HelpBase.UiElements? Ui;
+    public List<HelpTopics.HelpButton> m_HelpList = [];
+    public HelpTopics.UiElements? Ui;
     public bool DisableButton = true;
     /// <summary>(index, decided): decided when the highlighted topic was chosen again.</summary>
     public Action<int, bool>? SelectedAction;
@@ -145,7 +150,7 @@ public sealed class HelpBase_View : ViewBase
         m_ItemMax = m_InfoHelp.HelpMax;
         m_Selected = RestoreSelected;
         if (m_Selected < 0 || m_Selected >= m_ItemMax) RestoreSelected = m_Selected = Math.Clamp(m_Selected, 0, Math.Max(0, m_ItemMax - 1));
-        Ui = new HelpBase.UiElements();
+        Ui = new HelpTopics.UiElements();
         Ui.Initialize(m);
         m_HelpList.Clear();
         for (int i = 0; i < Ui.Buttons.Count; i++)
@@ -195,12 +200,13 @@ public sealed class HelpBase_View : ViewBase
     }
 }
 
+// Screen code HelpBase_Controller.
 /// <summary>The help list's controller: opening, the keys, the topic's page on the same layer, back to the title or the menu.</summary>
-public sealed class HelpBase_Controller : ControllerBase
+public sealed class HelpTopicsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public HelpBase_View? m_View;
+    public HelpTopicsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait = 5;
     public bool m_IsFromTitle => Bridge.GetPhase(Layer) != 0;
@@ -208,7 +214,7 @@ public sealed class HelpBase_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (HelpBase_View)ViewBase!;
+        var v = m_View = (HelpTopicsView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
         v.DisableButton = true;
@@ -242,7 +248,7 @@ public sealed class HelpBase_Controller : ControllerBase
             if (key == Bridge.KeyInput.EKey.Submit) v.Selected(v.m_Selected);
             else
             {
-                int next = HelpBase.Step(v.m_Selected, v.m_ItemMax, key);
+                int next = HelpTopics.Step(v.m_Selected, v.m_ItemMax, key);
                 if (next != v.m_Selected) v.Selected(next);
             }
             break;

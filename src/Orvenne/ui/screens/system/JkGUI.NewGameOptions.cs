@@ -1,14 +1,18 @@
+global using Title06_newgame00 = Orvenne.JkGUI.NewGameOptions;
+global using Title06_newgame00_View = Orvenne.JkGUI.NewGameOptionsView;
+global using Title06_newgame00_Controller = Orvenne.JkGUI.NewGameOptionsController;
 using Orvenne.GTEXT6;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Title06_newgame00.
 /// <summary>
 /// The new-game options: difficulty, graphics, movement controls and text speed with arrows on the selected row,
 /// "Start the Game" below them (the cursor starts there), and the selected entry's description in a frame of one,
 /// two or three lines.
 /// </summary>
-public static class Title06_newgame00
+public static class NewGameOptions
 {
     public const int NEWGAME_ITEM_MAX = 4, START = 4;
     public const float RowW = 760, RowH = 64;
@@ -134,11 +138,12 @@ public static class Title06_newgame00
     }
 }
 
+// Screen code Title06_newgame00_View.
 /// <summary>The new-game options' view: the four rows, the start button, the selected entry and its description frame.</summary>
-public sealed class Title06_newgame00_View : ViewBase
+public sealed class NewGameOptionsView : ViewBase
 {
-    public readonly List<Title06_newgame00.UiNewGameOption> m_OptionList = new();
-    public int m_Selected = Title06_newgame00.START;
+    public readonly List<NewGameOptions.UiNewGameOption> m_OptionList = new();
+    public int m_Selected = NewGameOptions.START;
     public SceneObject? m_Start;
     public Info.System Info = new();
     private SceneObject?[] _frames = new SceneObject?[3];
@@ -149,11 +154,11 @@ public sealed class Title06_newgame00_View : ViewBase
         var m = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         m.Find("./menu_bg")?.SetActive(false);
-        if (m.FindComponent<Label>("title/TEXT1") is { } t1) t1.Text = Title06_newgame00.Title;
-        if (m.FindComponent<Label>("title/TEXT2") is { } t2) t2.Text = Title06_newgame00.Subtitle;
-        var layout = m.GetLayout<Title06_newgame00.UiNewGameOption>("dataList/list/select");
+        if (m.FindComponent<Label>("title/TEXT1") is { } t1) t1.Text = NewGameOptions.Title;
+        if (m.FindComponent<Label>("title/TEXT2") is { } t2) t2.Text = NewGameOptions.Subtitle;
+        var layout = m.GetLayout<NewGameOptions.UiNewGameOption>("dataList/list/select");
         m_OptionList.Clear();
-        var rows = CreateLayout(layout, Title06_newgame00.NEWGAME_ITEM_MAX);
+        var rows = CreateLayout(layout, NewGameOptions.NEWGAME_ITEM_MAX);
         for (int i = 0; i < rows.Count; i++)
         {
             rows[i].Id = i;
@@ -161,12 +166,12 @@ public sealed class Title06_newgame00_View : ViewBase
         }
         m_Start = m.Find("select1_button");
         foreach (var p in new[] { "TEXT1", "TEXT2" })
-            if (m_Start?.FindByPath(p)?.GetComponent<Label>() is { } l) l.Text = Title06_newgame00.StartText;
+            if (m_Start?.FindByPath(p)?.GetComponent<Label>() is { } l) l.Text = NewGameOptions.StartText;
         _frames = [m.Find("frame_s/TEXT1"), m.Find("frame_s/2line"), m.Find("frame_s/3line")];
         _lines = [[m.FindComponent<Label>("frame_s/TEXT1")], [m.FindComponent<Label>("frame_s/2line/TEXT1"), m.FindComponent<Label>("frame_s/2line/TEXT2")],
             [m.FindComponent<Label>("frame_s/3line/TEXT1"), m.FindComponent<Label>("frame_s/3line/TEXT2"), m.FindComponent<Label>("frame_s/3line/TEXT3")]];
         RefreshAll();
-        Select(Title06_newgame00.START);
+        Select(NewGameOptions.START);
     }
 
     public bool IsLocked(int entry) => Bridge.game_system is { } c && !c.IsNewGameOptionEnable(c.gameLibWork, entry);
@@ -185,13 +190,13 @@ public sealed class Title06_newgame00_View : ViewBase
     {
         m_Selected = entry;
         foreach (var r in m_OptionList) r.SetSelected(r.Id == entry);
-        bool start = entry == Title06_newgame00.START;
+        bool start = entry == NewGameOptions.START;
         m_Start?.FindByPath("button_on")?.SetActive(start);
         m_Start?.FindByPath("CursorSA")?.SetActive(start);
         m_Start?.FindByPath("TEXT1")?.SetActive(!start);
         m_Start?.FindByPath("TEXT2")?.SetActive(start);
         var lines = Info.GetNewGameOpitonSetumeiArray(entry).Where(l => !string.IsNullOrEmpty(l)).ToList();
-        int n = Title06_newgame00.FrameLines(lines);
+        int n = NewGameOptions.FrameLines(lines);
         ShownFrame = n;
         for (int k = 0; k < 3; k++)
         {
@@ -212,22 +217,23 @@ public sealed class Title06_newgame00_View : ViewBase
     }
 }
 
+// Screen code Title06_newgame00_Controller.
 /// <summary>
 /// The new-game options' controller: Up/Down wrap over the five entries, Left/Right (or the arrows) step the
 /// selected option, Enter or a tap on the selected entry steps it up or starts the game. Back is the core's.
 /// </summary>
-public sealed class Title06_newgame00_Controller : ControllerBase
+public sealed class NewGameOptionsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1 }
 
-    public Title06_newgame00_View? m_View;
+    public NewGameOptionsView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait = 5;
     public bool Started;
 
     public override void Setup()
     {
-        var v = m_View = (Title06_newgame00_View)ViewBase!;
+        var v = m_View = (NewGameOptionsView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
         foreach (var r in v.m_OptionList)
@@ -237,7 +243,7 @@ public sealed class Title06_newgame00_Controller : ControllerBase
             r.m_LeftButton?.OnClick.AddListener(() => { if (Ready && m_View?.m_Selected == id) Step(id, false); });
             r.m_RightButton?.OnClick.AddListener(() => { if (Ready && m_View?.m_Selected == id) Step(id, true); });
         }
-        v.m_Start?.GetComponent<Button>()?.OnClick.AddListener(() => Tapped(Title06_newgame00.START));
+        v.m_Start?.GetComponent<Button>()?.OnClick.AddListener(() => Tapped(NewGameOptions.START));
     }
 
     private bool Ready => m_Phase == EPhase.Run && !Started && !Bridge.IsDialogRunning;
@@ -261,10 +267,10 @@ public sealed class Title06_newgame00_Controller : ControllerBase
             if (!Bridge.KeyInput.IsDown(k)) continue;
             switch (k)
             {
-                case Bridge.KeyInput.EKey.Up: Move(Title06_newgame00.Next(v.m_Selected, -1)); break;
-                case Bridge.KeyInput.EKey.Down: Move(Title06_newgame00.Next(v.m_Selected, 1)); break;
-                case Bridge.KeyInput.EKey.Left: if (v.m_Selected < Title06_newgame00.START) Step(v.m_Selected, false); break;
-                case Bridge.KeyInput.EKey.Right: if (v.m_Selected < Title06_newgame00.START) Step(v.m_Selected, true); break;
+                case Bridge.KeyInput.EKey.Up: Move(NewGameOptions.Next(v.m_Selected, -1)); break;
+                case Bridge.KeyInput.EKey.Down: Move(NewGameOptions.Next(v.m_Selected, 1)); break;
+                case Bridge.KeyInput.EKey.Left: if (v.m_Selected < NewGameOptions.START) Step(v.m_Selected, false); break;
+                case Bridge.KeyInput.EKey.Right: if (v.m_Selected < NewGameOptions.START) Step(v.m_Selected, true); break;
                 case Bridge.KeyInput.EKey.Submit: Decide(v.m_Selected); break;
             }
             break;
@@ -288,7 +294,7 @@ public sealed class Title06_newgame00_Controller : ControllerBase
     /// <summary>A decision: the option steps up, or the game starts.</summary>
     public void Decide(int entry)
     {
-        if (entry == Title06_newgame00.START)
+        if (entry == NewGameOptions.START)
         {
             Bridge.Sound.PlaySe(Config.ESound.OK);
             Started = true;

@@ -1,14 +1,16 @@
+global using Option00 = Orvenne.JkGUI.OptionsScreen;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Elements;
 using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Option00.
 /// <summary>
 /// The options screen's template and row: 27 rows under five headings in a list of five, the three guide lines,
 /// the agreement, rights and version buttons.
 /// </summary>
-public static partial class Option00
+public static partial class OptionsScreen
 {
     public const int ITEM_IN_VIEW = 5, INDEX_EULA = -1, INDEX_KENRI = -2;
     /// <summary>Frames a gauge row must have been selected before its bar takes a drag (600 ms at 60 frames a second).</summary>

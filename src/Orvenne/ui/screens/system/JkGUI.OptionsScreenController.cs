@@ -1,19 +1,21 @@
+global using Option00_Controller = Orvenne.JkGUI.OptionsScreenController;
 using Orvenne.GTEXT6;
-using O = Orvenne.JkGUI.Option00;
+using O = Orvenne.JkGUI.OptionsScreen;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Option00_Controller.
 /// <summary>
 /// The options screen's controller: Up/Down through the rows (headings skipped) and on to the agreement and rights
 /// buttons, Left/Right step a gauge in tens, Enter (or a tap on the selected row) steps a value; every change goes
 /// at once to the system record through the option adapter. Back returns to the title or the menu.
 /// </summary>
-public sealed class Option00_Controller : ControllerBase
+public sealed class OptionsScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Option00_View? m_View;
+    public OptionsScreenView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait = 5;
     public bool IsTitle;
@@ -27,7 +29,7 @@ public sealed class Option00_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Option00_View)ViewBase!;
+        var v = m_View = (OptionsScreenView)ViewBase!;
         v.DisableButton = true;
         v.OnRowClick = RowClicked;
         v.OnGauge = GaugeMoved;
@@ -71,7 +73,7 @@ public sealed class Option00_Controller : ControllerBase
     private static readonly Bridge.KeyInput.EKey[] KeysRead =
         [Bridge.KeyInput.EKey.Up, Bridge.KeyInput.EKey.Down, Bridge.KeyInput.EKey.Left, Bridge.KeyInput.EKey.Right, Bridge.KeyInput.EKey.Submit];
 
-    private void Keys(Option00_View v)
+    private void Keys(OptionsScreenView v)
     {
         var k = Bridge.KeyInput.EKey.None;
         foreach (var key in KeysRead)
@@ -102,7 +104,7 @@ public sealed class Option00_Controller : ControllerBase
         return i;
     }
 
-    private void Move(Option00_View v, int dir)
+    private void Move(OptionsScreenView v, int dir)
     {
         int next = NextIndex(v.m_Selected, dir, v.FirstRow(), v.LastRow(), v.IsHead, v.m_ItemMax);
         if (next == v.m_Selected) return;
@@ -115,7 +117,7 @@ public sealed class Option00_Controller : ControllerBase
         }
     }
 
-    private void StepGauge(Option00_View v, bool right)
+    private void StepGauge(OptionsScreenView v, bool right)
     {
         if (v.RowOf(v.m_Selected) is not { Kind: O.EKind.Volume } row) return;
         int value = O.GaugeStep(Bridge.Option.GetSelectNum(row.Id), right);
@@ -159,7 +161,7 @@ public sealed class Option00_Controller : ControllerBase
     // ---- deciding ----
 
     /// <summary>Decides the selected row or button: a value steps (wrapping), then the row's follow-up.</summary>
-    public void Decide(Option00_View v)
+    public void Decide(OptionsScreenView v)
     {
         if (v.m_Selected == O.INDEX_EULA)
         {
