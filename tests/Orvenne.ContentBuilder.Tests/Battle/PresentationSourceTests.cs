@@ -67,10 +67,34 @@ public class PresentationSourceTests
     [InlineData("effect 77 look hit fire 1", "x.txt:5: an effect needs center or foot")]
     [InlineData("skill 0 links 250@1001", "x.txt:5: wait 1001 outside")]
     [InlineData("skill 0 dam self 3 -1", "x.txt:5: a damage wait outside")]
+    [InlineData("effect 77 center look hit fire 1 camera spin", "x.txt:5: camera NAME names no camera move")]
+    [InlineData("effect 77 center camera push", "x.txt:5: camera NAME names no camera move")]
+    [InlineData("camera push 0 1 2 0 0 0 0.3@0", "x.txt:5: a camera move needs two keys")]
+    [InlineData("camera push 0 1 2 0 0 0 0.3@0 | 0 1 2 0 0 0 0.3@0.5", "x.txt:5: the last camera key does not take the camera back")]
+    [InlineData("camera push end 0.3@0 | 0 1 2 0 0 0 0.3@0.5", "x.txt:5: camera key 0 ends the move")]
+    [InlineData("camera push 0 1 2 0 0 0 0.3@0.2 | end 0.3@0.4", "x.txt:5: camera key 1 starts at 0.4 s, before the key before it ends")]
+    [InlineData("camera push 0 1 2 0 0 0.3@0 | end 0.3@0.4", "x.txt:5: a camera key is")]
+    [InlineData("camera push 0 1 2 0 0 x 0.3@0 | end 0.3@0.4", "x.txt:5: \"x\" is not a number")]
+    [InlineData("camera push 0 1 2 0 0 0 -0.3@0 | end 0.3@0.4", "x.txt:5: camera key 0: a time below 0")]
     public void Authoring_faults_stop_the_build_with_file_and_line(string line, string message)
     {
         var e = Assert.Throws<ContentException>(() => EffectWorkStep.Parse([.. Head, line, .. Looks], "x.txt"));
         Assert.StartsWith(message, e.Message);
+    }
+
+    // A camera move is written once and named by the looks that use it; its keys reach the asset as written.
+    [Fact]
+    public void A_camera_move_reaches_the_looks_that_name_it()
+    {
+        var (_, looks) = EffectWorkStep.ParseAll([.. Head, .. Looks,
+            "effect 90 center look burst fire 2 camera push", "effect 91 foot camera push look rain none 0",
+            "camera push 0 20 60 19 -180 0 0.25@0 | end 0.3@0.6"], "x.txt");
+        var back = EffectLookTable.Parse(looks.ToJson()).looks.ToDictionary(l => l.no);
+        var keys = back[90].camera!;
+        Assert.Equal([(false, 20f, -180f, 0.25f, 0f), (true, 0f, 0f, 0.3f, 0.6f)], keys.Select(k => (k.end, k.y, k.angY, k.time, k.wait)));
+        Assert.Equal(2, back[91].camera!.Count);
+        Assert.Null(back[301].camera);
+        Assert.Throws<ContentException>(() => EffectWorkStep.Parse([.. Head, .. Looks, "camera a 0 0 0 0 0 0 1@0 | end 1@1", "camera a 0 0 0 0 0 0 1@0 | end 1@1"], "x.txt"));
     }
 
     [Fact]

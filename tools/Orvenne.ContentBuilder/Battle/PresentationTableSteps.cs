@@ -35,6 +35,7 @@ public sealed class EffectWorkStep : IBuildStep
         int defaultLine = 0;
         int skills = -1, items = -1, effects = -1;
         List<EffectAnimeLinkData> defaultLinks = [];
+        var moves = new Dictionary<string, List<CameraMoveKey>>(StringComparer.Ordinal);
         var rows = new List<(int Line, string Kind, int Index, string[] Words)>();
         for (int n = 0; n < lines.Count; n++)
         {
@@ -56,6 +57,10 @@ public sealed class EffectWorkStep : IBuildStep
                     if (w.Length < 2 || w[1] != "links") throw new ContentException($"{at}: expected \"default links E@W ...\"");
                     defaultLinks = w.Skip(2).Select(x => Link(x, at)).ToList();
                     defaultLine = n + 1;
+                    break;
+                case "camera":
+                    if (w.Length < 3) throw new ContentException($"{at}: expected \"camera NAME KEY | KEY ...\"");
+                    if (!moves.TryAdd(w[1], CameraMove(w[2..], at))) throw new ContentException($"{at}: camera move \"{w[1]}\" is given twice");
                     break;
                 case "skill" or "item" or "effect":
                     if (w.Length < 3) throw new ContentException($"{at}: \"{w[0]} N\" needs its values");
@@ -79,7 +84,7 @@ public sealed class EffectWorkStep : IBuildStep
             if (!seen.Add((kind, index))) throw new ContentException($"{at}: {kind} {index} is given twice");
             if (kind == "effect")
             {
-                t.effects[index] = Effect(words, at, out var look);
+                t.effects[index] = Effect(words, at, moves, out var look);
                 if (look != null)
                 {
                     look.no = index;
@@ -114,9 +119,16 @@ public sealed class EffectWorkStep : IBuildStep
     private static SkillWorkData Sequence(List<EffectAnimeLinkData> links) =>
         new() { anime_link = links.Select(l => new EffectAnimeLinkData { efeID = l.efeID, wait = l.wait }).ToList() };
 
-    private static EffectWorkData Effect(string[] w, string at, out EffectLook? look)
+    private static EffectWorkData Effect(string[] w, string at, IReadOnlyDictionary<string, List<CameraMoveKey>> moves, out EffectLook? look)
     {
         look = null;
+        List<CameraMoveKey>? camera = null;
+        int cam = Array.IndexOf(w, "camera");
+        if (cam >= 0)
+        {
+            if (cam + 1 >= w.Length || !moves.TryGetValue(w[cam + 1], out camera)) throw new ContentException($"{at}: camera NAME names no camera move");
+            w = [.. w[..cam], .. w[(cam + 2)..]];
+        }
         int l = Array.IndexOf(w, "look");
         if (l >= 0)
         {
@@ -130,8 +142,10 @@ public sealed class EffectWorkStep : IBuildStep
                 size = Int(w[l + 3], at),
             };
             if (look.size is < 0 or > EffectLookTable.MaxSize) throw new ContentException($"{at}: size {look.size} outside 0-{EffectLookTable.MaxSize}");
+            look.camera = camera;
             w = w[..l];
         }
+        else if (camera != null) throw new ContentException($"{at}: a camera move needs the effect's look");
         if (w.Length == 0) throw new ContentException($"{at}: an effect needs center or foot");
         var e = new EffectWorkData
         {
@@ -150,6 +164,27 @@ public sealed class EffectWorkStep : IBuildStep
                 throw new ContentException($"{at}: unknown correction \"{w[1]}\"");
         }
         return e;
+    }
+
+    // "X Y Z AX AY AZ TIME@WAIT | ... | end TIME@WAIT": places and turns of the battle camera, seconds.
+    private static List<CameraMoveKey> CameraMove(string[] w, string at)
+    {
+        var keys = new List<CameraMoveKey>();
+        foreach (var part in string.Join(' ', w).Split('|'))
+        {
+            string[] v = part.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            bool end = v.Length == 2 && v[0] == "end";
+            if (!end && v.Length != 7) throw new ContentException($"{at}: a camera key is \"X Y Z AX AY AZ TIME@WAIT\" or \"end TIME@WAIT\"");
+            int a = v[^1].IndexOf('@');
+            if (a <= 0) throw new ContentException($"{at}: \"{v[^1]}\" is not TIME@WAIT");
+            float F(string x) => float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out float r) && float.IsFinite(r)
+                ? r : throw new ContentException($"{at}: \"{x}\" is not a number");
+            var k = new CameraMoveKey { end = end, time = F(v[^1][..a]), wait = F(v[^1][(a + 1)..]) };
+            if (!end) (k.x, k.y, k.z, k.angX, k.angY, k.angZ) = (F(v[0]), F(v[1]), F(v[2]), F(v[3]), F(v[4]), F(v[5]));
+            keys.Add(k);
+        }
+        if (EffectLookTable.CameraKeyFault(keys) is { } fault) throw new ContentException($"{at}: {fault}");
+        return keys;
     }
 
     private static void Clauses(SkillWorkData s, string[] w, string at)

@@ -17,6 +17,23 @@ public partial class gameSystem
 
     private InvertColors? btlInvert;
 
+    /// <summary>
+    /// The keyed camera move of the effect playing now: while it runs, its keys set the camera pose instead of the
+    /// anchor; once its keys have ended or its copy is gone the anchor's pose is the camera's again.
+    /// </summary>
+    private cam_set2? btlEffectCam;
+
+    /// <summary>Lets a keyed camera move hold the battle camera (a later one takes it over).</summary>
+    public void BtlEffectCameraSet(cam_set2 move) => btlEffectCam = move;
+
+    /// <summary>Whether a keyed camera move holds the battle camera this frame.</summary>
+    public bool BtlEffectCameraHolds()
+    {
+        if (btlEffectCam is { IsDestroyed: false, Enabled: true, Object.IsDestroyed: false } m && !m.Ended) return true;
+        btlEffectCam = null;
+        return false;
+    }
+
     /// <summary>The running-effect count when the latest camera shake was made.</summary>
     public int cam_shake_set_id;
 
@@ -47,6 +64,7 @@ public partial class gameSystem
     /// <summary>Puts the camera anchor back at the camera table's pose and keeps it as the default pose.</summary>
     private void BtlCameraAnchorSet()
     {
+        btlEffectCam = null;
         def_cam_pos = btlCamPos;
         def_cam_rot = btlCamRot;
         if (iCamera is ItweenCamera it) it.EndMove();
@@ -54,16 +72,14 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// The frame's camera: the anchor's place and turn and the tweens' field of view into the camera pose, then the
+    /// The frame's camera: the anchor's place and turn (or a keyed camera move's) and the tweens' field of view into the camera pose, then the
     /// camera set from the pose with the shake added.
     /// </summary>
     public void BtlCameraPlace(Camera cam)
     {
-        if (camPosTrans != null)
-        {
-            _cam = camPosTrans.LocalPosition;
-            _rot = Rotations.ToEuler(camPosTrans.LocalRotation);
-        }
+        // While a keyed camera move holds the camera its keys have set the pose.
+        if (BtlEffectCameraHolds()) { }
+        else if (camPosTrans != null) (_cam, _rot) = (camPosTrans.LocalPosition, Rotations.ToEuler(camPosTrans.LocalRotation));
         else (_cam, _rot) = (btlCamPos, btlCamRot);
         float fov = (iCamera as ItweenCamera)?.GetFieldOfView() ?? 0f;
         field_of_view = fov > 0 ? fov : btlCamFov > 0 ? btlCamFov : GDATA.CAMERA.defaultFieldOfView;
@@ -74,6 +90,7 @@ public partial class gameSystem
     /// <summary>The camera's moves stop and its inversion goes off (the battle is over or starts again).</summary>
     private void BtlCameraRigStop()
     {
+        btlEffectCam = null;
         if (iCamera is ItweenCamera it) it.EndMove();
         if (btlInvert is { IsDestroyed: false } inv) inv.Enabled = false;
     }

@@ -61,6 +61,20 @@ public static partial class EffectCatalogue
         move.mv_dat.Add(new MoveData { mode = 3, wait = 0.5f, time = 0.15f });
     }
 
+    // A look with a camera move carries the keyed camera animator; the battle hands it the camera while the copy
+    // plays (its last key takes the camera back to its pose, and the camera returns there when the copy ends).
+    private static void AddCameraMove(SceneObject root, int no)
+    {
+        if (!Looks.TryGetValue(no, out var look) || look.camera is not { Count: > 0 } keys) return;
+        var move = root.AddComponent(new cam_set2());
+        foreach (var k in keys)
+            move.c_dat.Add(new CamData2
+            {
+                PosMode = k.end ? "end" : "", LookMode = k.end ? "end" : "", camPosX = k.x, camPosY = k.y, camPosZ = k.z,
+                LookAngX = k.angX, LookAngY = k.angY, LookAngZ = k.angZ, moveTime = k.time, wait = k.wait,
+            });
+    }
+
     /// <summary>The kinds of scene-wide effect a template carries (for the catalogue's lint).</summary>
     public static IEnumerable<System.Type> SceneEffectKinds(SceneObject template)
     {

@@ -295,6 +295,7 @@ public static partial class EffectCatalogue
         }
         AddSceneEffects(root, no, family, element, size);
         AddActorMoves(root, no);
+        AddCameraMove(root, no);
         root.AddComponent(new star2());
         return root;
     }

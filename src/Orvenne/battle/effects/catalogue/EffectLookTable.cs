@@ -21,6 +21,19 @@ public sealed class EffectLook
     public EffectElement element;
     /// <summary>0 small, 1 middle, 2 large.</summary>
     public int size;
+    /// <summary>The battle camera's keyed move while the effect plays (place and turn in the camera's space), or none.</summary>
+    public List<CameraMoveKey>? camera;
+}
+
+/// <summary>
+/// One key of a battle camera move: from its wait (seconds after the effect starts) the camera goes in
+/// <see cref="time"/> seconds to a place and turn (Euler degrees) in the battle camera's space, or back to the
+/// pose it had (<see cref="end"/>).
+/// </summary>
+public sealed class CameraMoveKey
+{
+    public bool end;
+    public float x, y, z, angX, angY, angZ, time, wait;
 }
 
 /// <summary>The authored looks, one per effect number named.</summary>
@@ -55,8 +68,33 @@ public sealed class EffectLookTable
         {
             if (l == null) throw new FormatException("a look is null");
             if (l.size is < 0 or > MaxSize) throw new FormatException($"effect {l.no}: size {l.size} outside 0-{MaxSize}");
+            if (l.camera is { } keys && CameraKeyFault(keys) is { } fault) throw new FormatException($"effect {l.no}: {fault}");
         }
         return t;
+    }
+
+    /// <summary>
+    /// What is wrong with a camera move, or null: a move has two keys or more, every time and wait is a finite
+    /// number of 0 or more, each key starts no earlier than the one before has ended, the place and turn are finite,
+    /// and only the last key takes the camera back to the pose it had ("end"), so the battle goes on from there.
+    /// </summary>
+    public static string? CameraKeyFault(IReadOnlyList<CameraMoveKey> keys)
+    {
+        if (keys.Count < 2) return "a camera move needs two keys or more";
+        float free = 0;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var k = keys[i];
+            if (k == null) return $"camera key {i} is null";
+            float[] v = [k.x, k.y, k.z, k.angX, k.angY, k.angZ, k.time, k.wait];
+            if (v.Any(x => !float.IsFinite(x))) return $"camera key {i} holds a number that is not finite";
+            if (k.time < 0 || k.wait < 0) return $"camera key {i}: a time below 0";
+            if (k.wait < free) return $"camera key {i} starts at {k.wait} s, before the key before it ends ({free} s)";
+            free = k.wait + k.time;
+            if (k.end != (i == keys.Count - 1))
+                return k.end ? $"camera key {i} ends the move before its last key" : "the last camera key does not take the camera back (\"end\")";
+        }
+        return null;
     }
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Json);

@@ -46,6 +46,32 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
     protected Quaternion[] StartRot = [];
     protected float[] StartFov = [];
 
+    /// <summary>Whether every key has run to its end.</summary>
+    public bool Ended
+    {
+        get
+        {
+            if (end_flg.Length == 0 || end_flg.Length < tbl_len) return false;
+            for (int i = 0; i < tbl_len; i++) if (!end_flg[i]) return false;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Whether the keys are still moving the camera: enabled, in a scene with a core, not all ended, and not yet a
+    /// second past the end of the last key (a move that can never end lets its effect go).
+    /// </summary>
+    public bool Running
+    {
+        get
+        {
+            if (!Enabled || IsDestroyed || Core == null || Ended) return false;
+            float last = 0;
+            foreach (var d in c_dat) last = Math.Max(last, d.wait + d.moveTime);
+            return act_time <= last + 1f;
+        }
+    }
+
     protected Camera? Cam => now_cam_obj is { IsDestroyed: false } o ? o.GetComponent<Camera>() : null;
     protected Transform? CamTransform => now_cam_obj is { IsDestroyed: false } o ? o.Transform : null;
 

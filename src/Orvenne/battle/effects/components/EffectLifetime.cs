@@ -45,6 +45,8 @@ public sealed class star2 : EffectEnd
     public byte non_mov_time_cnt;
     public bool t_render_flg;
     public chr_mov? cm;
+    /// <summary>The copy's keyed camera move: the copy lasts until it has taken the camera back.</summary>
+    public cam_set2? camMove;
 
     public void SetChrMov(chr_mov? obj)
     {
@@ -60,6 +62,7 @@ public sealed class star2 : EffectEnd
         e_delay = core?.req_efe_delay ?? 0f;
         d_ps.Clear();
         d_ps.AddRange(Systems);
+        camMove = Object.GetComponent<cam_set2>();
         Object.GetComponentsInChildren(t_ren, includeInactive: true);
         foreach (var s in d_ps)
         {
@@ -96,6 +99,7 @@ public sealed class star2 : EffectEnd
         }
         else if (non_mov_time_cnt < byte.MaxValue) non_mov_time_cnt++;
         if (!ps.IsDestroyed && ps.IsAlive() && non_mov_time_cnt < StillFrames) return;
+        if (camMove is { Running: true }) return;
         End();
     }
 

@@ -110,6 +110,12 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             if (mo_flg) h.hitWait += core.req_efe_delay;
             else h.Enabled = false;
         }
+        // 17: a keyed camera move holds the battle camera while the copy plays; without the motion flag it stays off.
+        if (copy.GetComponent<cam_set2>() is { } camMove)
+        {
+            if (mo_flg) core.BtlEffectCameraSet(camMove);
+            else camMove.Enabled = false;
+        }
         return copy;
     }
 
