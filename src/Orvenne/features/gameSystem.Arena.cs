@@ -63,6 +63,39 @@ public partial class gameSystem
         hen_gold_add(app, -GetArenaGold(app, cupID, rankID));
     }
 
+    /// <summary>The first fixed battle group of the arena: a combination's three teams are the rows from 200 + 3 x row.</summary>
+    public const int ARENA_FIRST_GROUP = 200;
+
+    /// <summary>The arena battle flag once a run is won, until the counter has spoken (2 while a run is fought).</summary>
+    public const int ARENA_WON = 1;
+
+    /// <summary>The flag that records the first win of the last combination, which opens nothing after it.</summary>
+    public const int ARENA_LAST_WON_FLAG = 130;
+
+    /// <summary>The battle group of a combination's first team, or -1 outside the table.</summary>
+    public static int ArenaFirstGroup(int cup, int rank) => ArenaRow(cup, rank) is var row and >= 0 ? ARENA_FIRST_GROUP + 3 * row : -1;
+
+    /// <summary>
+    /// A combination's third team has fallen: the Arena Coins of a first or a later win (times the
+    /// treasures' multiplier, the balance kept at its cap) are paid and the next combination opens
+    /// (the last one records its first win instead); the run is marked won; the coins paid.
+    /// </summary>
+    public int ArenaRunWon(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        int cup = v[ScrVar.ArenaLeague], rank = v[ScrVar.ArenaRound], row = ArenaRow(cup, rank);
+        if (row < 0) return 0;
+        bool first = row == ARENA_CUPS * ARENA_RANKS - 1 ? app.scr_flg[ARENA_LAST_WON_FLAG] == 0 : !GetArenaCupAllow(app, (row + 1) / ARENA_RANKS, (row + 1) % ARENA_RANKS);
+        int award = (first ? GDAT.tougijyou_syouhin_coin_num : GDAT.tougijyou_syouhin_coin_num2).At(row) * GetArenaRewardRate(app);
+        long coins = (long)GetGuildPoint(app) + award;
+        sint_set(app, v, GUILD_POINT_VAR, (int)Math.Min(coins, ARENA_COIN_MAX));
+        int next = row + 1;
+        if (next == ARENA_CUPS * ARENA_RANKS) app.scr_flg[ARENA_LAST_WON_FLAG] = 1;
+        else app.scr_flg[next == ARENA_CUPS * ARENA_RANKS - 1 ? ScrFlg.ArenaLastOpen : ScrFlg.ArenaOpenBase + next] = 1;
+        app.scr_flg[ScrFlg.Arena] = ARENA_WON;
+        return award;
+    }
+
     /// <summary>Leaves the arena: no combination is current any more.</summary>
     public void ArenaEnd(GameLib app)
     {

@@ -442,6 +442,7 @@ public partial class gameSystem
         {
             app.mayose_btl_num--;
             chainGoesOn = app.mayose_btl_num != 0;
+            if (!chainGoesOn && app.scr_flg[ScrFlg.Arena] == 2 && !app.Battle.battle_kyousei_end_flg) ArenaRunWon(app);
         }
         if (chainGoesOn) app.Battle.btlCountTime = app.Battle.moji_time = 1;
         else
