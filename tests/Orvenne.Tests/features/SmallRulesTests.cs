@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle;
 
@@ -46,6 +47,31 @@ public class SmallRulesTests
         Assert.Equal((1, 2, 2, 0), (rig.V[269], rig.V[270], rig.F[142], core.GetGold(app)));
         core.ArenaEnd(app);
         Assert.Equal(99, rig.V[269]);
+    }
+
+    /// <summary>
+    /// A won run opens the next combination by its own flag (row 10 opens the last by flag 157, never
+    /// 130); the last combination records its first win in flag 130 and pays the later award after it;
+    /// the coins stop at their cap.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, 40, 120, 0)]
+    [InlineData(2, 2, 0, 400, 128, 0)]
+    [InlineData(3, 1, 0, 800, 157, 0)]
+    [InlineData(3, 2, 0, 1000, 130, 0)]
+    [InlineData(3, 2, 1, 400, 130, 0)]
+    [InlineData(3, 2, 1, 400, 130, 9900)]
+    public void A_won_arena_run_pays_its_award_and_opens_the_next_combination(int cup, int rank, int wonBefore, int award, int opens, int held)
+    {
+        using var rig = new BattleRig();
+        var (core, app) = (rig.Core, rig.App);
+        core.sint_set(app, rig.V, gameSystem.GUILD_POINT_VAR, held);
+        rig.F[gameSystem.ARENA_LAST_WON_FLAG] = (sbyte)wonBefore;
+        core.SetAreaBtlDate(app, cup, rank);
+        Assert.Equal(award, core.ArenaRunWon(app));
+        Assert.Equal(Math.Min(held + award, 9999), core.GetGuildPoint(app));
+        Assert.Equal((1, 1), (rig.F[opens], rig.F[ScrFlg.Arena]));
+        if (opens != 130) Assert.Equal(0, rig.F[130]);
     }
 
     [Theory]
