@@ -36,6 +36,8 @@ public static class FourthActSaves
         ["guild-mark-5"] = (140, 0, 165, 147, 36),
         // Below the Boreal Tower's mark, the airship given.
         ["boreal-mark"] = (144, 0, 177, 24, 37),
+        // In Nolthia's guild office below the arena's counter, the airship given (the party back in the north).
+        ["nolthia-office"] = (144, 1, 84, 8, 37),
         // Below the Austral Tower's mark on its isle, the Boreal crown found empty.
         ["austral-mark"] = (152, 0, 231, 237, 39),
         // Below the Neige Tunnel's south mouth, the Austral Tower stilled.

@@ -9,10 +9,10 @@ namespace Orvenne.Tests.Content;
 public class ShopReturnTests
 {
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(2, 1)]
-    [InlineData(2, 2)]
-    public void A_closed_shop_gives_the_field_back(int game, int map)
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 1, 3)]   // the item and arms clerks and the arena coin exchange
+    [InlineData(2, 2, 2)]
+    public void A_closed_shop_gives_the_field_back(int game, int map, int expected)
     {
         int clerks = 0;
         for (int slot = 4; slot < 64; slot++)
@@ -28,6 +28,6 @@ public class ShopReturnTests
             Assert.Equal(0, r.V[254]);
             Assert.False(r.G.Scr_lock_chk(r.App), $"game {game} slot {slot}: the field stays held after the shop");
         }
-        Assert.Equal(2, clerks);
+        Assert.Equal(expected, clerks);
     }
 }
