@@ -180,7 +180,7 @@ public class MenuScreenBench
         var m = _host.Manager;
         if (!m.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the top menu did not open");
         _engine.StepFrames(40);
-        var top = (Menu00_TOP_View)Driver.GetView(0)!;
+        var top = (TopMenuView)Driver.GetView(0)!;
         Console.WriteLine($"// top menu: {top.m_CharButtonList.Count} party buttons");
         FirstFrame.Report("top menu, six members", () => TopSix());
     }
@@ -188,7 +188,7 @@ public class MenuScreenBench
     [Benchmark]
     public void TopSix() => _engine.StepFrames(1);
 
-    private Menu_save_load_View _save = null!;
+    private SaveLoadScreenView _save = null!;
 
     /// <summary>The save screen with all ten slots saved, scrolled one slot a frame through the list and back.</summary>
     [GlobalSetup(Target = nameof(SaveSlots))]
@@ -204,7 +204,7 @@ public class MenuScreenBench
         var m = _host.Manager;
         if (!m.UiBegin(P.MenuSystemTab, 4, ETransition.None, 1, null)) throw new InvalidOperationException("the system tab did not open");
         _engine.StepFrames(20);
-        _save = (Menu_save_load_View)Driver.GetView(3)!;
+        _save = (SaveLoadScreenView)Driver.GetView(3)!;
         _top = 0;
         _step = 1;
         for (int i = 0; i < 40; i++) SaveSlots();

@@ -16,7 +16,7 @@ public partial class gameSystem
         {
             // A slot whose record is there but unreadable says so instead of "no data".
             bool damaged = (uint)sd.dataID < (uint)app.Menu.save_slot_damaged.Length && app.Menu.save_slot_damaged[sd.dataID];
-            string text = damaged ? MenuJoin(MenuJoin(title, "  "), JkGUI.Menu_save_load.Texts.Damaged) : MenuText(TEXT1.no[4146], title);
+            string text = damaged ? MenuJoin(MenuJoin(title, "  "), JkGUI.SaveLoadScreen.Texts.Damaged) : MenuText(TEXT1.no[4146], title);
             if (damaged) __setColor(app, 0xFF6060);
             drawString_sub(app, text, x + lay.win_w / 2, y + (lay.win_h - font_size) / 2, 1);
             __setColor(app, 0xFFFFFF);

@@ -3,7 +3,7 @@ using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne;
 
-// The core's side of the top menu (the screen Menu00_TOP): opening it from the field, the menu
+// The core's side of the top menu (the screen TopMenu): opening it from the field, the menu
 // control that runs every frame while a menu is up (its open and close movement, the back key, the
 // closing fade of the screens opened from the field) and the clean-up once it has gone.
 // mnuFlg: 0x20 the top menu is open, 0x10 its layer sleeps under another screen, 0x40000000 a screen
@@ -177,7 +177,7 @@ public partial class gameSystem
             }
             return;
         }
-        if (Menu00_TOP_Controller.IsSubTab)
+        if (TopMenuController.IsSubTab)
         {
             Bridge.Instance.SendCommand(Config.ECommand.Back, layer, 0);
             return;

@@ -13,7 +13,7 @@ public partial class gameSystem
     /// </summary>
     public List<savelaod_inf.SaveLoadDat>? GetSaveLoadInfo(GameLib app, bool all, int no)
     {
-        JkGUI.Menu_save_load_View.last_save_no = app.sys_save[SysSave.LastSlot];
+        JkGUI.SaveLoadScreenView.last_save_no = app.sys_save[SysSave.LastSlot];
         if (!all) return (uint)no < SAVE_SLOT_COUNT ? [SaveLoadSummary(app, no)] : null;
         var list = new List<savelaod_inf.SaveLoadDat>(SAVE_SLOT_COUNT);
         for (int i = 0; i < SAVE_SLOT_COUNT; i++) list.Add(SaveLoadSummary(app, i));

@@ -33,7 +33,7 @@ public sealed class UiDataSaveLoadTests
 
         var list = g.GetSaveLoadInfo(a, true, -1)!;
         Assert.Equal(10, list.Count);
-        Assert.Equal(1, Menu_save_load_View.last_save_no);
+        Assert.Equal(1, SaveLoadScreenView.last_save_no);
         var saved = list[1];
         Assert.True(saved.save_ok);
         Assert.False(saved.damaged);

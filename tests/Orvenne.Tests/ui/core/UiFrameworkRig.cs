@@ -41,7 +41,7 @@ public sealed class ProbeController : ControllerBase
 
 /// <summary>
 /// A headless engine with the screen manager on the main camera and probe screens in the catalogue:
-/// Menu_Base, Menu00_TOP, OptionsScreen and Kenri, and the dialogs Dialog_Text and Dialog_Select2.
+/// PartyFrame, TopMenu, OptionsScreen and Kenri, and the dialogs Dialog_Text and Dialog_Select2.
 /// </summary>
 public sealed class UiFrameworkRig : IDisposable
 {

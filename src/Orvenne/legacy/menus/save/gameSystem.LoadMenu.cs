@@ -125,7 +125,7 @@ public partial class gameSystem
                 }
                 else
                 {
-                    string line = IsSaveSlotDamaged(app, row.itemID) ? JkGUI.Menu_save_load.Texts.DamagedLoad : GetLoadMenuDialogText(app);
+                    string line = IsSaveSlotDamaged(app, row.itemID) ? JkGUI.SaveLoadScreen.Texts.DamagedLoad : GetLoadMenuDialogText(app);
                     dialogData = new DialogData([line], [], DialogData.MODE_NORMAL);
                     app.Battle.selGrp = LOAD_GRP_MESSAGE;
                 }
@@ -153,7 +153,7 @@ public partial class gameSystem
         if (fault != null)
         {
             Orvenne.Engine.EngineLog.Warn($"load from the menu refused, slot {row.index}: {fault}");
-            dialogData = new DialogData([JkGUI.Menu_save_load.Texts.DamagedLoad], [], DialogData.MODE_NORMAL);
+            dialogData = new DialogData([JkGUI.SaveLoadScreen.Texts.DamagedLoad], [], DialogData.MODE_NORMAL);
             app.Battle.selGrp = LOAD_GRP_MESSAGE;
             app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
             return false;

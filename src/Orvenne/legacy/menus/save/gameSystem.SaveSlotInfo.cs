@@ -82,7 +82,7 @@ public partial class gameSystem
         {
             bool damaged = IsSaveSlotDamaged(app, data.dataID);
             if (damaged) __setColor(app, 0xFF6060);
-            string text = damaged ? JkGUI.Menu_save_load.Texts.Damaged : TEXT1.no[4157];
+            string text = damaged ? JkGUI.SaveLoadScreen.Texts.Damaged : TEXT1.no[4157];
             MText(app, text, centre, top + L.main_h / 2 - font_size / 2, 1);
             __setColor(app, 0xFFFFFF);
             return;

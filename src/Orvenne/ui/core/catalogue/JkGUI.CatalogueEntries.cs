@@ -19,13 +19,13 @@ internal static class CatalogueEntries
         Catalogue.Register<Game01_Walk_03_View, Game01_Walk_03_Controller>(Config.EPrefab.Game01_Walk_03, Game01_Walk_03.Template);
         Catalogue.Register<Game01_Arena_View, Game01_Arena_Controller>(Config.EPrefab.Game01_Arena, Game01_Arena.Template);
         Catalogue.Register<Game01_Arena02_View, Game01_Arena02_Controller>(Config.EPrefab.Game01_Arena02, Game01_Arena02.Template);
-        Catalogue.Register<Dialog_Save_First_View, Dialog_Save_First_Controller>(Config.EDialog.Dialog_Save_First, Dialog_Save_First.Template);
+        Catalogue.Register<PremiumShopIntroductionView, PremiumShopIntroductionController>(Config.EDialog.Dialog_Save_First, PremiumShopIntroduction.Template);
         // The menu's top screen and frame, unless a page or a test has put its own in their place.
         if (!Catalogue.Has(Config.EPrefab.Menu_Base))
-            Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(Config.EPrefab.Menu_Base, Menu_Base.Template);
+            Catalogue.Register<PartyFrameView, PartyFrameController>(Config.EPrefab.Menu_Base, PartyFrame.Template);
         if (!Catalogue.Has(Config.EPrefab.Menu00_TOP))
-            Catalogue.Register<Menu00_TOP_View, Menu00_TOP_Controller>(Config.EPrefab.Menu00_TOP, Menu00_TOP.Template);
-        Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(Config.EPrefab.Menu_ComTab, Menu_ComTab.Template);
+            Catalogue.Register<TopMenuView, TopMenuController>(Config.EPrefab.Menu00_TOP, TopMenu.Template);
+        Catalogue.Register<CommonTabBarView, CommonTabBarController>(Config.EPrefab.Menu_ComTab, CommonTabBar.Template);
         Catalogue.Register<SuppliesListView, SuppliesListController>(Config.EPrefab.Menu01_item, SuppliesList.Template);
         Catalogue.Register<ItemUseTargetsView, ItemUseTargetsController>(Config.EPrefab.Menu01_ItemUse_Stat, ItemUseTargets.Template);
         Catalogue.Register<SupplyUseConfirmationView, SupplyUseConfirmationController>(Config.EPrefab.Menu01_ItemUse_All, SupplyUseConfirmation.Template);
@@ -35,9 +35,9 @@ internal static class CatalogueEntries
         Catalogue.Register<WeaponListView, WeaponListController>(Config.EPrefab.Menu01_ItemWep, WeaponList.Template);
         Catalogue.Register<ArmourListView, ArmourListController>(Config.EPrefab.Menu01_ItemArm, ArmourList.Template);
         Catalogue.Register<AccessoryListView, AccessoryListController>(Config.EPrefab.Menu01_ItemAce, WeaponList.Template);
-        Catalogue.Register<Dialog_Shop_Item_View, Dialog_Shop_Item_Controller>(Config.EDialog.Dialog_Shop_Item, Dialog_Shop_Item.Template);
+        Catalogue.Register<ShopQuantityDialogView, ShopQuantityDialogController>(Config.EDialog.Dialog_Shop_Item, ShopQuantityDialog.Template);
         Catalogue.Register<MenuSystemTab_View, MenuSystemTab_Controller>(Config.EPrefab.MenuSystemTab, MenuSystemTab.Template);
-        Catalogue.Register<Menu_save_load_View, Menu_save_load_Controller>(Config.EPrefab.Menu_save_load, Menu_save_load.Template);
+        Catalogue.Register<SaveLoadScreenView, SaveLoadScreenController>(Config.EPrefab.Menu_save_load, SaveLoadScreen.Template);
         if (!Catalogue.Has(Config.EPrefab.HelpBase)) Catalogue.Register<HelpTopicsView, HelpTopicsController>(Config.EPrefab.HelpBase, HelpTopics.Template);
         if (!Catalogue.Has(Config.EPrefab.HelpInfo)) Catalogue.Register<HelpPageView, HelpPageController>(Config.EPrefab.HelpInfo, HelpPage.Template);
         if (!Catalogue.Has(Config.EPrefab.Kenri)) Catalogue.Register<RightsTextsView, RightsTextsController>(Config.EPrefab.Kenri, RightsTexts.Template);

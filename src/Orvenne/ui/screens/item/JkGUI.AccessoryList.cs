@@ -430,7 +430,7 @@ public sealed class AccessoryListController : ItemListController<AccessoryListVi
                 m_Phase = EPhase.Run;
                 break;
             case EPhase.Run:
-                Menu_ComTab_Controller.isSendCom = false;
+                CommonTabBarController.isSendCom = false;
                 if (v.CreateRingEndDialogFlg)
                 {
                     v.CreateRingEndDialogFlg = false;

@@ -71,7 +71,7 @@ public sealed class HealSkillTargetsView : ViewBase
         CreateLayout(e.NumberTLayout!, COCKPIT_NUMBER_MAX);
         uiCache.Rebuild();
         m_NumSprite = UiNumberResource.GetSprite();
-        var faces = Menu_Base.FaceSprites();
+        var faces = PartyFrame.FaceSprites();
         m_HealButtonGroup.Clear();
         m_HealButtonGroup.AddRange(CreateLayout(e.CharaButtonLayout!, m_ItemMax, (b, i) =>
         {

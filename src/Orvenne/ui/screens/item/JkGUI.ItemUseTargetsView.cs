@@ -57,7 +57,7 @@ public sealed class ItemUseTargetsView : ViewBase
         CreateLayout(m_UiElements.NumberTLayout!, COCKPIT_NUMBER_MAX);
         uiCache.Rebuild();
         var digits = UiNumberResource.GetSprite();
-        var faces = Menu_Base.FaceSprites();
+        var faces = PartyFrame.FaceSprites();
         m_CharaButtonGroup.Clear();
         m_CharaButtonGroup.AddRange(CreateLayout(m_UiElements.CharaButtonGroupLayout!, m_ItemMax, (b, i) =>
         {

@@ -249,7 +249,7 @@ public class KeyItemListController : ItemListController<KeyItemListView, KeyItem
                 m_Phase = EPhase.Run;
                 break;
             case EPhase.Run:
-                if (!Materials) Menu_ComTab_Controller.isSendCom = false;
+                if (!Materials) CommonTabBarController.isSendCom = false;
                 break;
         }
     }

@@ -92,7 +92,7 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
                 break;
             case EPhase.Run:
                 v.Run();
-                Menu_ComTab_Controller.isSendCom = false;
+                CommonTabBarController.isSendCom = false;
                 if (ShopProcEnd) ShopProcEnd = v.none_init_corsur = false;
                 if (SleepEnd)
                 {

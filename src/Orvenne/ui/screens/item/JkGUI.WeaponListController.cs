@@ -91,7 +91,7 @@ public abstract class EquipListController : ItemListController<EquipListView, We
                 m_Phase = EPhase.Run;
                 break;
             case EPhase.Run:
-                Menu_ComTab_Controller.isSendCom = false;
+                CommonTabBarController.isSendCom = false;
                 if (ShopProcEnd) ShopProcEnd = v.none_init_corsur = false;
                 EmptyListToTabBar(v);
                 break;

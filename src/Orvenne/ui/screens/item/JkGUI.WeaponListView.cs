@@ -365,10 +365,10 @@ public abstract class EquipListView : ShopItemListView<Row>
     /// <summary>The party panel compares the selected piece (in a shop, a reward list).</summary>
     public void SelectItem()
     {
-        Menu_Base_View.all_update_flg = true;
-        Menu_Base_View.shop_select_idx = 0;
-        Menu_Base_View.shop_select_soubi_item = ItemMax > 0 ? m_ItemList![m_Selected].ItemId : 0;
-        Menu_Base_View.shop_select_soubi_level = SelectLevel;
+        PartyFrameView.all_update_flg = true;
+        PartyFrameView.shop_select_idx = 0;
+        PartyFrameView.shop_select_soubi_item = ItemMax > 0 ? m_ItemList![m_Selected].ItemId : 0;
+        PartyFrameView.shop_select_soubi_level = SelectLevel;
     }
 
     /// <summary>The strength bonus of the selected row (0 without one).</summary>

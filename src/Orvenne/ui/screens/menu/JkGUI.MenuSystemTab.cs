@@ -38,7 +38,7 @@ public static partial class MenuSystemTab
             var v = sel.Add<VerticalLayout>();
             v.Spacing = TabSpacing;
             v.ChildAlignment = BoxAlign.UpperCenter;
-            Menu_ComTab.Tab(sel, "select_button", TabW, TabH);
+            CommonTabBar.Tab(sel, "select_button", TabW, TabH);
         }
         var skill = UiBuild.Node(root, "tab_skill", 0, 0, 10, 10);
         UiBuild.Node(UiBuild.Node(skill, "tab", 0, 0, 10, 10), "select", 0, 0, 10, 10);
@@ -276,10 +276,10 @@ public sealed class MenuSystemTab_Controller : ControllerBase
         }
         Bridge.BackBtn.Clear();
         Bridge.BackBtn.ClearTitle();
-        if (screen != P.Menu_save_load && Menu_save_load_View.StatusLayer >= 0 && Bridge.IsLayerRunning(Menu_save_load_View.StatusLayer))
+        if (screen != P.Menu_save_load && SaveLoadScreenView.StatusLayer >= 0 && Bridge.IsLayerRunning(SaveLoadScreenView.StatusLayer))
         {
-            Bridge.Instance.JkGUIEndLayer(Menu_save_load_View.StatusLayer, ETransition.None, null);
-            Menu_save_load_View.StatusLayer = -1;
+            Bridge.Instance.JkGUIEndLayer(SaveLoadScreenView.StatusLayer, ETransition.None, null);
+            SaveLoadScreenView.StatusLayer = -1;
         }
         Bridge.Instance.JkGUIChange(screen, v.make_layer, phase, ETransition.None);
     }

@@ -62,7 +62,7 @@ public sealed class QuestScreenController : ControllerBase
                 break;
             case EPhase.Run:
                 v.Run(true);
-                if (Menu_ComTab_Controller.isSendCom) Menu_ComTab_Controller.isSendCom = false;
+                if (CommonTabBarController.isSendCom) CommonTabBarController.isSendCom = false;
                 if (RewardDialogFlg) OpenReward(v);
                 else SoftButtonCtrl();
                 break;

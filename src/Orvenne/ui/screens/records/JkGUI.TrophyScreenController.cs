@@ -50,7 +50,7 @@ public sealed class TrophyScreenController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Run:
-                if (Menu_ComTab_Controller.isSendCom) Menu_ComTab_Controller.isSendCom = false;
+                if (CommonTabBarController.isSendCom) CommonTabBarController.isSendCom = false;
                 break;
             case EPhase.Init:
                 if (m_PhaseWait >= 1)

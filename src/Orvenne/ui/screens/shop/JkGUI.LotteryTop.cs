@@ -132,7 +132,7 @@ public static class LotteryTop
         page.SetActive(false);
         var detail = F.Window(root, "detai_gatya", 0, -190, 1040, 52);
         F.Label(detail, "TEXT1", "", 19, Ink, 0, 0, 1000, TextAlign.MidlineCenter);
-        Menu00_TOP.DetailBar(root);
+        TopMenu.DetailBar(root);
         return root;
     }
 

@@ -130,7 +130,7 @@ public static class PremiumShopTop
         var lines = UiBuild.Node(guide, "2line", 0, 0, 4 * ButtonPitch - 60, 80);
         F.Label(lines, "TEXT1", "", 20, Ink, -(4 * ButtonPitch - 80) / 2f, 16, 4 * ButtonPitch - 80);
         F.Label(lines, "TEXT2", "", 20, Ink, -(4 * ButtonPitch - 80) / 2f, -18, 4 * ButtonPitch - 80);
-        Menu00_TOP.DetailBar(root);
+        TopMenu.DetailBar(root);
         return root;
     }
 

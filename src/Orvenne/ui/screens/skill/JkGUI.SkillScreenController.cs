@@ -79,7 +79,7 @@ public sealed class SkillScreenController : ControllerBase
                     v.IsUseMenuHeal = false;
                     v.SetCursorSelectMode(true);
                 }
-                if (Menu_ComTab_Controller.isSendCom) Menu_ComTab_Controller.isSendCom = false;
+                if (CommonTabBarController.isSendCom) CommonTabBarController.isSendCom = false;
                 v.Run();
                 break;
             case EPhase.Sleep:

@@ -64,14 +64,14 @@ public sealed class LoadMenuTests
         f.App.sys_save[SysSave.LastSlot] = 1;
         f.G.menu_save_init(f.App);
         f.Frame();
-        Assert.Contains(f.Texts, t => t.Contains(JkGUI.Menu_save_load.Texts.Damaged));
+        Assert.Contains(f.Texts, t => t.Contains(JkGUI.SaveLoadScreen.Texts.Damaged));
         f.Frame(old: Bit(25));                          // to the load list
-        Assert.Contains(f.Texts, t => t.Contains(JkGUI.Menu_save_load.Texts.Damaged));
+        Assert.Contains(f.Texts, t => t.Contains(JkGUI.SaveLoadScreen.Texts.Damaged));
 
         f.App.scr_hensu[3000] = 777;
         f.Frame(trg: Decide);
         Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
-        Assert.Equal([JkGUI.Menu_save_load.Texts.DamagedLoad], f.G.dialogData.str_tbl);
+        Assert.Equal([JkGUI.SaveLoadScreen.Texts.DamagedLoad], f.G.dialogData.str_tbl);
         Assert.Equal(777, f.App.scr_hensu[3000]);
         Assert.Equal(1, f.App.delegate_idx);
         f.Frame(old: Bit(37));
@@ -100,7 +100,7 @@ public sealed class LoadMenuTests
         Assert.Equal(1, f.App.delegate_idx);            // no menu closed
         Assert.Equal(555, f.App.scr_hensu[3000]);        // the running game is untouched
         Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
-        Assert.Equal([JkGUI.Menu_save_load.Texts.DamagedLoad], f.G.dialogData.str_tbl);
+        Assert.Equal([JkGUI.SaveLoadScreen.Texts.DamagedLoad], f.G.dialogData.str_tbl);
     }
 
     [Fact]

@@ -32,8 +32,8 @@ public sealed class PointsLabelTests : IDisposable
     {
         var templates = new (string Name, Func<SceneObject, bool, SceneObject> Build)[]
         {
-            ("battle HUD", Btl00_BASE.Template), ("results", Btl07_Result.Template), ("menu base", Menu_Base.Template),
-            ("top menu", Menu00_TOP.Template), ("status", StatusScreen.Template), ("item use", ItemUseTargets.Template),
+            ("battle HUD", Btl00_BASE.Template), ("results", Btl07_Result.Template), ("menu base", PartyFrame.Template),
+            ("top menu", TopMenu.Template), ("status", StatusScreen.Template), ("item use", ItemUseTargets.Template),
         };
         foreach (var (name, build) in templates)
         {

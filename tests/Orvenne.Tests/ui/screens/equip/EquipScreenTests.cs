@@ -231,7 +231,7 @@ public sealed class EquipScreenTests : IDisposable
         Assert.True(_ui.Manager.UiAdd(P.Menu03_Equip, 0, ETransition.None, 2, null));
         _ui.Frames(10);
         Assert.Equal(new Info.Char(0, -1).GetPartyMemberInfo(2, 0, -1).ChrNo, Bridge.Menu.ShowChr);
-        Assert.Equal(2, Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(1)).m_SelectTab);
+        Assert.Equal(2, Assert.IsType<CommonTabBarController>(Driver.GetController(1)).m_SelectTab);
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public sealed class ItemMenuTests : IDisposable
         Catalogue.Register<MaterialListView, MaterialListController>(P.Menu01_ItemMat, KeyItemList.Template);
         Catalogue.Register<HealSkillTargetsView, HealSkillTargetsController>(P.Menu01_ItemUse_Heal, HealSkillTargets.Template);
         Catalogue.Register<ProbeView, ProbeController>(P.Menu02_skill, (root, _) => root);
-        Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
+        Catalogue.Register<CommonTabBarView, CommonTabBarController>(P.Menu_ComTab, CommonTabBar.Template);
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++) _core.Core.item_set(_core.App, i, 0, false);
@@ -158,7 +158,7 @@ public sealed class ItemMenuTests : IDisposable
         Give(HealHerb, 2);
         var list = OpenList();
         list.RecieveCommand(Config.ECommand.ListFocusMove, 0);     // the cursor in the list
-        var bar = Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        var bar = Assert.IsType<CommonTabBarController>(Driver.GetController(3));
         Orvenne.GKey.GKEY.source = _ui.Harness.Engine.Input;
         Orvenne.GKey.GKEY.init();
         _core.App.sys_save[SysSave.KeyPadMode] = 1;               // a pad in use: the screens turn to key play
@@ -391,7 +391,7 @@ public sealed class ItemMenuTests : IDisposable
         var view = ListView;
         Assert.True(view.IsBattle);
         Assert.Equal(HealHerb, view.GetSelectItemNum());
-        Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        Assert.IsType<CommonTabBarController>(Driver.GetController(3));
         Assert.Equal(GTEXT5.TEXT5.no[734], view.m_UiElements!.title_setumei!.Text);
 
         // The back soft key after a pick only clears the pick; the next one gives the key focus back to the battle.

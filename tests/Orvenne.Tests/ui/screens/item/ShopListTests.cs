@@ -204,7 +204,7 @@ public sealed class ShopListTests : IDisposable
         Quantity(v, drop, 2);
         c.m_Phase = SuppliesListController.EPhase.ItemBuy;
         _ui.Frames(12);
-        var d = Assert.IsType<Dialog_Shop_Item_Controller>(Driver.GetController(Driver.DialogLayer));
+        var d = Assert.IsType<ShopQuantityDialogController>(Driver.GetController(Driver.DialogLayer));
         Assert.Equal((2, 10), (d.m_InputCount, d.m_InputMax));   // the purse buys 10 (the row's own 2 are not the rest of the basket)
         d.MoveCount(10);
         Assert.Equal(d.m_InputMax, v.m_ItemList![drop].BuyCount);
@@ -228,7 +228,7 @@ public sealed class ShopListTests : IDisposable
         SetGold(300);                                          // the purse shrank since the row went into the basket
         c.m_Phase = SuppliesListController.EPhase.ItemBuy;
         _ui.Frames(12);
-        var d = Assert.IsType<Dialog_Shop_Item_Controller>(Driver.GetController(Driver.DialogLayer));
+        var d = Assert.IsType<ShopQuantityDialogController>(Driver.GetController(Driver.DialogLayer));
         int max = d.m_InputMax;
         Assert.True(max < 5, $"max {max}");
         Assert.Equal(5, d.m_InputCount);                       // the opening shows the basket count as it stands
@@ -245,7 +245,7 @@ public sealed class ShopListTests : IDisposable
     [InlineData(0, 5, 1000, 0, 0, 0)]       // no price: nothing
     [InlineData(0, 5, 100, 300, 50, 0)]     // a basket past the purse: nothing
     public void The_quantity_dialog_limit(int shopMode, int itemMax, int balance, int rest, int price, int expected) =>
-        Assert.Equal(expected, Dialog_Shop_Item.InputMax(shopMode, itemMax, balance, rest, price));
+        Assert.Equal(expected, ShopQuantityDialog.InputMax(shopMode, itemMax, balance, rest, price));
 
     [Fact]
     public void An_equipment_shop_checks_each_row_against_the_balance_less_the_rest_of_the_basket()
@@ -281,11 +281,11 @@ public sealed class ShopListTests : IDisposable
     [Fact]
     public void The_party_panel_shows_each_members_values_beside_what_the_chosen_weapon_would_change()
     {
-        Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
+        Catalogue.Register<PartyFrameView, PartyFrameController>(P.Menu_Base, PartyFrame.Template);
         SetGold(1000);
         Open(22, kind: 1);
         var v = List<WeaponListController>().m_View!;
-        var frame = Assert.IsType<Menu_Base_View>(Driver.GetView(1));
+        var frame = Assert.IsType<PartyFrameView>(Driver.GetView(1));
         var items = new Info.Item();
         var party = new Info.Char(0, -1);
         int n = party.MemberMax;

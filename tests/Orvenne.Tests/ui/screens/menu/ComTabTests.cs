@@ -27,7 +27,7 @@ public sealed class ComTabTests : IDisposable
         Catalogue.Register<ProbeView, ProbeController>(P.Menu09_Strategy, (root, _) => root);
         Catalogue.Register<ProbeView, ProbeController>(P.Menu09_strategy02, (root, _) => root);
         Utility.Setting.InitPrefabTab();
-        Menu_ComTab_Controller.isSendCom = false;
+        CommonTabBarController.isSendCom = false;
     }
 
     public void Dispose()
@@ -37,8 +37,8 @@ public sealed class ComTabTests : IDisposable
         _rig.Dispose();
     }
 
-    private static Menu_ComTab_Controller Bar => Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
-    private static Menu_ComTab_View BarView => Assert.IsType<Menu_ComTab_View>(Driver.GetView(3));
+    private static CommonTabBarController Bar => Assert.IsType<CommonTabBarController>(Driver.GetController(3));
+    private static CommonTabBarView BarView => Assert.IsType<CommonTabBarView>(Driver.GetView(3));
     private static ProbeController List => Assert.IsType<ProbeController>(Driver.GetController(2));
 
     private void OpenBar(int phase)
@@ -83,23 +83,23 @@ public sealed class ComTabTests : IDisposable
     public void The_parameter_gives_the_tab_set_the_call_and_the_bars_flags(int phase, bool orven1, Utility.EComTab set, ECall call,
         bool isCreate, bool isShop, bool initCursor, bool skill)
     {
-        Assert.Equal(new Menu_ComTab.Decoded(set, call, isCreate, isShop, initCursor, skill), Menu_ComTab.Decode(phase, orven1));
+        Assert.Equal(new CommonTabBar.Decoded(set, call, isCreate, isShop, initCursor, skill), CommonTabBar.Decode(phase, orven1));
     }
 
     [Fact]
     public void A_tab_change_goes_to_the_list_below_and_locks_input_for_two_frames()
     {
         OpenBar((int)Utility.EComTab.StrategyMenu);
-        Assert.Equal(Menu_ComTab_Controller.EPhase.Run, Bar.m_Phase);
+        Assert.Equal(CommonTabBarController.EPhase.Run, Bar.m_Phase);
         Assert.Equal(2, BarView.TabMax);
         Tap(BarView.GetTab(1)!);
         Assert.Contains((Config.ECommand.TabSelect, 1), List.Commands);
-        Assert.True(Menu_ComTab_Controller.isSendCom);
+        Assert.True(CommonTabBarController.isSendCom);
         Assert.True(InputFocus.Disabled);
         Tap(BarView.GetTab(0)!);                     // dropped while the change is pending
         Assert.Equal(1, Bar.m_SelectTab);
         _rig.Frames(1);
-        Assert.False(Menu_ComTab_Controller.isSendCom);
+        Assert.False(CommonTabBarController.isSendCom);
         Assert.True(InputFocus.Disabled);
         _rig.Frames(1);
         Assert.False(InputFocus.Disabled);
@@ -129,7 +129,7 @@ public sealed class ComTabTests : IDisposable
         Assert.Contains((Config.ECommand.ListFocusMove, -1), List.Commands);
         Assert.True(Driver.IsActive);
         Back();
-        Assert.InRange(_core.key_event_back_wait, Menu_ComTab_Controller.BACK_KEY_WAIT - 1, Menu_ComTab_Controller.BACK_KEY_WAIT);
+        Assert.InRange(_core.key_event_back_wait, CommonTabBarController.BACK_KEY_WAIT - 1, CommonTabBarController.BACK_KEY_WAIT);
         _rig.Frames(10);
         Assert.False(Driver.IsActive);
         Assert.Null(Utility.Setting.TabSetCreate);
@@ -145,6 +145,6 @@ public sealed class ComTabTests : IDisposable
         OpenBar((int)set);
         Assert.Equal(1, BarView.TabMax);
         Assert.Equal(Utility.Tab.GetText(Utility.ETabType.Armor)![1], BarView.GetTab(0)!.m_TextNormal!.Text);
-        Assert.Equal(Menu_ComTab_Controller.EPhase.Run, Bar.m_Phase);
+        Assert.Equal(CommonTabBarController.EPhase.Run, Bar.m_Phase);
     }
 }

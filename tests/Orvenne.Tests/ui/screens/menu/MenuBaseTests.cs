@@ -15,11 +15,11 @@ public sealed class MenuBaseTests : IDisposable
 {
     private readonly ScreenRig _ui = ScreenRig.WithParty(EnglishBanks.None);
 
-    public MenuBaseTests() => Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
+    public MenuBaseTests() => Catalogue.Register<PartyFrameView, PartyFrameController>(P.Menu_Base, PartyFrame.Template);
 
     public void Dispose() => _ui.Dispose();
 
-    private static Menu_Base_View View(int layer) => Assert.IsType<Menu_Base_View>(Driver.GetView(layer));
+    private static PartyFrameView View(int layer) => Assert.IsType<PartyFrameView>(Driver.GetView(layer));
 
     [Theory]
     [InlineData(0, 0)]
@@ -53,7 +53,7 @@ public sealed class MenuBaseTests : IDisposable
         // left margin, a little smaller, and ends before the button.
         Assert.InRange(scale, 0.9f, 0.99f);
         Assert.InRange(left, -568f, -540f);
-        Assert.True(left + width * scale < Menu_Base_View.BackButtonLeft, $"the row ends at {left + width * scale}");
+        Assert.True(left + width * scale < PartyFrameView.BackButtonLeft, $"the row ends at {left + width * scale}");
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class MenuBaseTests : IDisposable
         Bridge.SaveLoad.SelectOrven2Flg = false;
         Assert.True(_ui.Manager.UiBegin(P.Menu_Base, 5, ETransition.None, 1, null));
         _ui.Frames(2);
-        Assert.Equal(Menu_Base_View.EMode.SaveLoad, View(5).m_Mode);
+        Assert.Equal(PartyFrameView.EMode.SaveLoad, View(5).m_Mode);
         Assert.Equal(0, View(5).CockpitStyle);
         Bridge.SaveLoad.SelectOrven2Flg = true;
         Bridge.SetPhase(5, 1);
@@ -117,7 +117,7 @@ public sealed class MenuBaseTests : IDisposable
     [InlineData(false, 1, "HR R -", "0 - 2")]                  // position 1 has no rate: its row hides, the labels move two on
     public void The_rarity_rows_by_table_and_a_missing_rate(bool second, int missing, string labels, string shown)
     {
-        var rows = Menu_Base.GatyaRows(3, second, p => (p == missing ? -1 : p, 0));
+        var rows = PartyFrame.GatyaRows(3, second, p => (p == missing ? -1 : p, 0));
         Assert.Equal(labels, string.Join(' ', rows.Select(r => r.Label ?? "-")));
         Assert.Equal(shown, string.Join(' ', rows.Select(r => r.Shown ? r.Rate.ToString() : "-")));
     }

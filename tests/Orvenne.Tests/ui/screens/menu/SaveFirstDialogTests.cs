@@ -32,8 +32,8 @@ public sealed class SaveFirstDialogTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private Dialog_Save_First_View View => (Dialog_Save_First_View)Driver.GetView(Driver.DialogLayer)!;
-    private Dialog_Save_First_Controller Controller => (Dialog_Save_First_Controller)Driver.GetController(Driver.DialogLayer)!;
+    private PremiumShopIntroductionView View => (PremiumShopIntroductionView)Driver.GetView(Driver.DialogLayer)!;
+    private PremiumShopIntroductionController Controller => (PremiumShopIntroductionController)Driver.GetController(Driver.DialogLayer)!;
 
     private void Back()
     {
@@ -46,7 +46,7 @@ public sealed class SaveFirstDialogTests : IDisposable
     {
         Assert.Equal("line 1\nline 2\nline 3", View.m_UiWindow!.m_Text_title!.Text);
         Assert.Equal("Confirm", View.m_ButtonList[0].Text!.Text);
-        Assert.Equal(Dialog_Save_First_Controller.EPhase.Init, Controller.m_Phase);
+        Assert.Equal(PremiumShopIntroductionController.EPhase.Init, Controller.m_Phase);
         View.m_ButtonList[0].Button!.Press();
         _rig.Frames(3);                                    // the fade-in alone takes five steps
         Assert.Equal([0], _answers);
@@ -58,9 +58,9 @@ public sealed class SaveFirstDialogTests : IDisposable
     {
         View.m_UiWindow!.Button!.Press();
         Back();
-        Assert.Equal(Dialog_Save_First_Controller.EPhase.Init, Controller.m_Phase);
+        Assert.Equal(PremiumShopIntroductionController.EPhase.Init, Controller.m_Phase);
         _rig.Frames(10);
-        Assert.Equal(Dialog_Save_First_Controller.EPhase.Run, Controller.m_Phase);   // neither was kept
+        Assert.Equal(PremiumShopIntroductionController.EPhase.Run, Controller.m_Phase);   // neither was kept
         Assert.Empty(_answers);
         View.m_UiWindow.Button.Press();
         _rig.Frames(10);
@@ -74,7 +74,7 @@ public sealed class SaveFirstDialogTests : IDisposable
     public void Whatever_closes_it_the_caller_hears_one_answer_0(string how)
     {
         _rig.Frames(10);
-        Assert.Equal(Dialog_Save_First_Controller.EPhase.Run, Controller.m_Phase);
+        Assert.Equal(PremiumShopIntroductionController.EPhase.Run, Controller.m_Phase);
         var button = View.m_ButtonList[0].Button!;
         switch (how)
         {

@@ -8,7 +8,7 @@ using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
 using P = Orvenne.JkGUI.Config.EPrefab;
-using S = Orvenne.JkGUI.Menu_save_load;
+using S = Orvenne.JkGUI.SaveLoadScreen;
 
 namespace Orvenne.Tests.Ui.Screens.Menu;
 
@@ -28,9 +28,9 @@ public sealed class SaveLoadScreenTests : IDisposable
         var a = ScreenRig.Use(_f.Core);
         for (int i = 0; i < 6; i++) a.scr_hensu[gameSystem.FORMATION_VAR + i] = a.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 2 ? i : -1);
         a.scr_hensu[ScrVar.QuestInProgress] = -1;
-        Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
-        Menu_save_load_View.last_csr_idx = -1;
-        Menu_save_load_View.start_csr_idx = -1;
+        Catalogue.Register<PartyFrameView, PartyFrameController>(P.Menu_Base, PartyFrame.Template);
+        SaveLoadScreenView.last_csr_idx = -1;
+        SaveLoadScreenView.start_csr_idx = -1;
     }
 
     public void Dispose()
@@ -39,8 +39,8 @@ public sealed class SaveLoadScreenTests : IDisposable
         _f.Dispose();
     }
 
-    private static Menu_save_load_View View => Assert.IsType<Menu_save_load_View>(Driver.GetView(3));
-    private static Menu_save_load_Controller Screen => Assert.IsType<Menu_save_load_Controller>(Driver.GetController(3));
+    private static SaveLoadScreenView View => Assert.IsType<SaveLoadScreenView>(Driver.GetView(3));
+    private static SaveLoadScreenController Screen => Assert.IsType<SaveLoadScreenController>(Driver.GetController(3));
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
 
     private void Open(int phase)

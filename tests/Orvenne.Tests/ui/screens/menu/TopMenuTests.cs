@@ -6,7 +6,7 @@ using Orvenne.Tests.Battle;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.Ui.Core;
 using Orvenne.Text;
-using C = Orvenne.JkGUI.Menu00_TOP_Controller;
+using C = Orvenne.JkGUI.TopMenuController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Tests.Ui.Screens.Menu;
@@ -24,7 +24,7 @@ public sealed class TopMenuTests : IDisposable
     public TopMenuTests()
     {
         _core = _ui.Party;
-        Catalogue.Register<Menu00_TOP_View, Menu00_TOP_Controller>(P.Menu00_TOP, Menu00_TOP.Template);
+        Catalogue.Register<TopMenuView, TopMenuController>(P.Menu00_TOP, TopMenu.Template);
         C.IsSubTab = false;
     }
 
@@ -36,7 +36,7 @@ public sealed class TopMenuTests : IDisposable
     }
 
     private static C Top => Assert.IsType<C>(Driver.GetController(0));
-    private static Menu00_TOP_View View => Assert.IsType<Menu00_TOP_View>(Driver.GetView(0));
+    private static TopMenuView View => Assert.IsType<TopMenuView>(Driver.GetView(0));
 
     /// <summary>Opens the top screen and counts the frames until it takes input.</summary>
     private int OpenAndSlideIn()
@@ -112,7 +112,7 @@ public sealed class TopMenuTests : IDisposable
         View.SetKakin(gold % 1_000_000);
         foreach (var (block, value, places) in new[] { ("gold", gold, 8), ("kakin", gold % 1_000_000, 6) })
         {
-            var bar = View.Object.FindByPath(Menu00_TOP.Path.DETAIL + "/" + block)!;
+            var bar = View.Object.FindByPath(TopMenu.Path.DETAIL + "/" + block)!;
             var caption = bar.FindByPath("TEXT1")!.GetComponent<Label>()!;
             var digits = bar.FindByPath(block + "_number")!.UiRect().WorldBounds;
             int shown = Math.Max(1, value.ToString().Length);

@@ -125,7 +125,7 @@ public sealed class QuestScreenTests : IDisposable
     {
         Game(first: true);
         OpenFromTop();
-        var bar = Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        var bar = Assert.IsType<CommonTabBarController>(Driver.GetController(3));
         Orvenne.GKey.GKEY.source = _ui.Harness.Engine.Input;
         Orvenne.GKey.GKEY.init();
         _f.App.sys_save[SysSave.KeyPadMode] = 1;
@@ -150,7 +150,7 @@ public sealed class QuestScreenTests : IDisposable
         _f.App.sys_save[SysSave.KeyPadMode] = 1;
         Driver.KeyInputFlag = true;
         OpenFromTop();
-        var bar = Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        var bar = Assert.IsType<CommonTabBarController>(Driver.GetController(3));
         void Step(long key)
         {
             _f.App.joyCnt = key;                                   // the direction's repeating word, one frame

@@ -22,7 +22,7 @@ public sealed class SkillScreenTests : IDisposable
         _core = _ui.Party;
         Catalogue.Register<SkillScreenView, SkillScreenController>(P.Menu02_skill, SkillScreen.Template);
         Catalogue.Register<HealSkillTargetsView, HealSkillTargetsController>(P.Menu01_ItemUse_Heal, HealSkillTargets.Template);
-        Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
+        Catalogue.Register<CommonTabBarView, CommonTabBarController>(P.Menu_ComTab, CommonTabBar.Template);
         Catalogue.Register<StatusScreenView, StatusScreenController>(P.Menu04_Status_00, StatusScreen.Template);
         Utility.Tab.InitStoredInfoAll();
         var v = _core.V;
@@ -281,7 +281,7 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Equal(9, app.btl_pha);
         var ctl = Controller;
         Assert.True(ctl.IsBattle);
-        Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(Layer + 1));
+        Assert.IsType<CommonTabBarController>(Driver.GetController(Layer + 1));
         Assert.Equal(new List<int> { skill }, View.m_SkillList);
         Tap(0);
         Assert.True(ctl.isBtlSkillSelect);

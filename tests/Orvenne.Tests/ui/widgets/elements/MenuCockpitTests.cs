@@ -19,15 +19,15 @@ public sealed class MenuCockpitTests : IDisposable
     private UiMenuCockpit Panel(int mode, bool withStats = true)
     {
         var screen = _ui.NewScreen();
-        Menu_Base.Template(screen, false);
+        PartyFrame.Template(screen, false);
         var mapper = MapperCache.Of(screen);
-        foreach (var path in new[] { Menu_Base.PATH_NUMBER, Menu_Base.PATH_NUMBER_T })
+        foreach (var path in new[] { PartyFrame.PATH_NUMBER, PartyFrame.PATH_NUMBER_T })
         {
             var numbers = mapper.GetLayout<UiDigit>(path);
             using (numbers.Edit())
                 for (int i = 0; i < 15; i++) numbers.Add();
         }
-        var c = mapper.GetLayout<UiMenuCockpit>(Menu_Base.PATH_COCKPIT_LIST).Add();
+        var c = mapper.GetLayout<UiMenuCockpit>(PartyFrame.PATH_COCKPIT_LIST).Add();
         if (withStats) c.baseView = new ProbeView();
         c.NumberInit(Parts.UiNumberResource.GetSprite(), mode, null);
         return c;

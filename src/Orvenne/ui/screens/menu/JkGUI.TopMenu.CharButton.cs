@@ -3,7 +3,7 @@ using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
-public static partial class Menu00_TOP
+public static partial class TopMenu
 {
     /// <summary>
     /// The value block of one rendering of a character button: HP, MP and SP numbers with their gauges, and the four

@@ -1,14 +1,18 @@
+global using Menu_ComTab = Orvenne.JkGUI.CommonTabBar;
+global using Menu_ComTab_View = Orvenne.JkGUI.CommonTabBarView;
+global using Menu_ComTab_Controller = Orvenne.JkGUI.CommonTabBarController;
 using static Orvenne.JkGUI.Elements;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu_ComTab.
 /// <summary>
 /// The common tab bar's paths, element set and template. The normal style is a row of tabs above the list
 /// ("tub/tab1/select"), with a second row "tub/tab2/select" kept hidden; the skill style is a column at the
 /// left edge ("tab_skill/tab/select").
 /// </summary>
-public static partial class Menu_ComTab
+public static partial class CommonTabBar
 {
     public static class Path
     {
@@ -188,8 +192,9 @@ public static partial class Menu_ComTab
     };
 }
 
+// Screen code Menu_ComTab_View.
 /// <summary>The tab bar's view: the tabs of the decoded tab set with their pictures and texts.</summary>
-public sealed class Menu_ComTab_View : ViewBase
+public sealed class CommonTabBarView : ViewBase
 {
     public Utility.EComTab m_TabMode = (Utility.EComTab)(-1);
     public ECall m_Call;
@@ -200,7 +205,7 @@ public sealed class Menu_ComTab_View : ViewBase
     public Info.Char? m_InfoChar;
     public Info.Skill? m_InfoSkill;
     public Info.System? m_InfoSystem;
-    public Menu_ComTab.UiElements? m_Elements;
+    public CommonTabBar.UiElements? m_Elements;
 
     public Utility.EComTab TabMode => m_TabMode;
     public ECall Call => m_Call;
@@ -213,14 +218,14 @@ public sealed class Menu_ComTab_View : ViewBase
         m_InfoChar = new Info.Char(0, -1);
         m_InfoSkill = new Info.Skill();
         m_InfoSystem = new Info.System();
-        var d = Menu_ComTab.Decode(Bridge.GetPhase(Layer), Bridge.Orven1Flg);
+        var d = CommonTabBar.Decode(Bridge.GetPhase(Layer), Bridge.Orven1Flg);
         m_TabMode = d.TabSet;
         m_Call = d.Call;
         m_IsCreate = d.IsCreate;
         IsShop = d.IsShop;
         SetInitCursor = d.SetInitCursor;
         m_IsSkill = d.IsSkill;
-        m_Elements = new Menu_ComTab.UiElements(m_IsSkill);
+        m_Elements = new CommonTabBar.UiElements(m_IsSkill);
         m_Elements.Initialize(mapper);
         int max = GetTabMax(m_TabMode);
         if (max < 2) SetInitCursor = false;
@@ -237,9 +242,9 @@ public sealed class Menu_ComTab_View : ViewBase
         }
         foreach (var t in m_TabList)
             if (!IsAvailable(t.Id)) t.SetDark(true);
-        m_SubTabObj = mapper.Find(Menu_ComTab.Path.SUB_TAB_OBJ);
+        m_SubTabObj = mapper.Find(CommonTabBar.Path.SUB_TAB_OBJ);
         m_SubTabObj?.SetActive(false);
-        m_SkillTabObj = mapper.Find(Menu_ComTab.Path.SKILL_TAB_OBJ);
+        m_SkillTabObj = mapper.Find(CommonTabBar.Path.SKILL_TAB_OBJ);
         IsBootDone = true;
     }
 
@@ -248,7 +253,7 @@ public sealed class Menu_ComTab_View : ViewBase
     {
         Utility.EComTab.CustomMan or Utility.EComTab.CustomDis => 6,
         Utility.EComTab.CustomStr or Utility.EComTab.CustomFav => 5,
-        _ when Menu_ComTab.IsCustomArm(set) => 1,
+        _ when CommonTabBar.IsCustomArm(set) => 1,
         Utility.EComTab.StatusChar => m_InfoChar?.MemberMax ?? 0,
         Utility.EComTab.TrophyMenu => Bridge.Trophy.TabMax,
         _ => Utility.Tab.GetMax(set),
@@ -258,7 +263,7 @@ public sealed class Menu_ComTab_View : ViewBase
     private void Dress(UiTab t, int i)
     {
         var set = m_TabMode;
-        var type = Menu_ComTab.IsCustomArm(set) ? Utility.ETabType.Armor : Utility.Tab.GetType(set, i);
+        var type = CommonTabBar.IsCustomArm(set) ? Utility.ETabType.Armor : Utility.Tab.GetType(set, i);
         string text = Utility.Tab.GetText(type) is { } pair ? pair[Bridge.IsJapan ? 0 : 1] : "";
         UiSprite? icon;
         bool withText = true;
@@ -299,7 +304,7 @@ public sealed class Menu_ComTab_View : ViewBase
                 icon = Bridge.Sprite.GetTabSprite(m_Call == ECall.ShopBuyKakin ? 4 : (int)type);
                 break;
         }
-        if (Menu_ComTab.IsCustomArm(set)) icon = Bridge.Sprite.GetMenuItemTabIcon(Utility.Tab.GetIconIndex(Utility.ETabType.Armor));
+        if (CommonTabBar.IsCustomArm(set)) icon = Bridge.Sprite.GetMenuItemTabIcon(Utility.Tab.GetIconIndex(Utility.ETabType.Armor));
         t.SetIcon(icon);
         if (t.m_ImageIcon != null && icon != null) t.m_ImageIcon.Color = Color32.White;
         t.SetText(withText ? text : "");
@@ -308,7 +313,7 @@ public sealed class Menu_ComTab_View : ViewBase
     /// <summary>Whether tab i leads somewhere: its list screen is built (a tab without a screen of its own switches the list in place).</summary>
     public bool IsAvailable(int index)
     {
-        if (Menu_ComTab.IsCustomArm(m_TabMode)) return true;
+        if (CommonTabBar.IsCustomArm(m_TabMode)) return true;
         var prefab = Utility.Tab.GetPrefab(Utility.Tab.GetType(m_TabMode, index));
         return prefab == P.None || Catalogue.Has(prefab);
     }
@@ -328,7 +333,7 @@ public sealed class Menu_ComTab_View : ViewBase
         {
             if (t.Button != null) t.Button.Interactable = active;
             if (!active || !IsAvailable(t.Id)) t.SetDark(true);
-            else Menu_ComTab.Undim(t);
+            else CommonTabBar.Undim(t);
         }
     }
 
@@ -340,13 +345,14 @@ public sealed class Menu_ComTab_View : ViewBase
     public void HideDraftObject() { }
 }
 
+// Screen code Menu_ComTab_Controller.
 /// <summary>
 /// The tab bar's controller: five frames of wait, then tab changes by tap or (in the sets that decide on
 /// select) by moving the key cursor; a change is sent to the list one layer below and locks input for two
 /// frames. Deciding a tab hands the key focus to the list; a bar that owns the back button ends the whole UI
 /// on it, or first takes the focus back from the list.
 /// </summary>
-public sealed class Menu_ComTab_Controller : ControllerBase
+public sealed class CommonTabBarController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -355,7 +361,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
     /// <summary>A tab change has been sent and not yet settled (shared by every tab bar).</summary>
     public static bool isSendCom;
 
-    public Menu_ComTab_View? m_View;
+    public CommonTabBarView? m_View;
     public EPhase m_Phase;
     public int m_SelectTab = -1, isSendEndCnt, m_PhaseWait;
     public bool isActive = true;
@@ -373,7 +379,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu_ComTab_View)ViewBase!;
+        var v = m_View = (CommonTabBarView)ViewBase!;
         v.DisableButton = true;
         Utility.Tab.m_SelectNo = 0;
         SelectTab(0, true);
@@ -406,7 +412,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
         }
         if (v.SetInitCursor && Driver.KeyInputFlag)
         {
-            int rule = Menu_ComTab.InitCursorRule(v.m_TabMode);
+            int rule = CommonTabBar.InitCursorRule(v.m_TabMode);
             var target = rule == 0 ? v.GetTab(0) : rule == 1 ? v.GetTab(m_SelectTab) : null;
             if (target != null) Silently(() => f.FocusSet(target, InputFocus.FocusType.FocusCursor, true));
         }
@@ -453,7 +459,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
     {
         var v = m_View;
         if (!on || v == null || _silent || !Driver.KeyInputFlag || Driver.isKeyInputFlagChange) return;
-        if (Menu_ComTab.DecidesOnSelect(v.m_TabMode)) DecidedTab(index);
+        if (CommonTabBar.DecidesOnSelect(v.m_TabMode)) DecidedTab(index);
     }
 
     private void OnDecided(int index, bool decide)
@@ -548,13 +554,13 @@ public sealed class Menu_ComTab_Controller : ControllerBase
 
     // The shoulder keys change the item list's tab from the list or the tab row alike, while nothing stands over
     // the list (a target screen, a count dialog); the cursor then stays on the tab row, as after Left or Right.
-    private void ShoulderStep(Menu_ComTab_View v)
+    private void ShoulderStep(CommonTabBarView v)
     {
-        if (!Menu_ComTab.ShoulderStepsTabs(v.m_TabMode, v.IsShop) || v.DisableButton || Bridge.Instance.ChkOverlapLayer(Layer + 1, -1)) return;
+        if (!CommonTabBar.ShoulderStepsTabs(v.m_TabMode, v.IsShop) || v.DisableButton || Bridge.Instance.ChkOverlapLayer(Layer + 1, -1)) return;
         int step = Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.LT) ? -1 : Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.RT) ? 1 : 0;
         // The view's test is only made into a delegate when a key asks for it: every frame runs this.
         if (step == 0) return;
-        int next = Menu_ComTab.ShoulderTarget(m_SelectTab, step, v.m_TabList.Count, v.IsAvailable);
+        int next = CommonTabBar.ShoulderTarget(m_SelectTab, step, v.m_TabList.Count, v.IsAvailable);
         if (next < 0) return;
         if (Driver.KeyInputFlag) isActive = true;
         DecidedTab(next);
@@ -563,7 +569,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
     // The row's tabs lead to each other by Left and Right, wrapping (the list below links them up and down only,
     // and a list that opens again takes its links with it); Down goes into the list below as the decide key does,
     // Up leads nowhere (the row's own wrapping links would step to another tab).
-    private void LinkRow(Menu_ComTab_View v)
+    private void LinkRow(CommonTabBarView v)
     {
         if (v.m_IsSkill) return;
         var tabs = v.m_TabList;
@@ -589,7 +595,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
         return false;
     }
 
-    private void RunBack(Menu_ComTab_View v)
+    private void RunBack(CommonTabBarView v)
     {
         if (!v.m_IsCreate || !Bridge.BackBtn.Run(!Bridge.Instance.IsEnding)) return;
         Bridge.Sound.PlaySe(Config.ESound.Cancel);

@@ -1,3 +1,4 @@
+global using Menu00_TOP = Orvenne.JkGUI.TopMenu;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
 
@@ -10,12 +11,13 @@ public enum ETitleIcon
     Save = 11, Load = 12, Option = 13, Help = 14, Jyouhou = 15, Tairetu = 16, Sakusen = 17, Strengthen = 18, Favorite = 19, AceShop = 20,
 }
 
+// Screen code Menu00_TOP.
 /// <summary>
 /// The field menu's top screen: its paths, tab tables, element classes and template. The five main entries stand
 /// in a column at the left with the Strategy and System columns unfolding beside them; the party's buttons stand
 /// in a row in the middle, the title and the money and time bar at the top, the quest and remark balloons below.
 /// </summary>
-public static partial class Menu00_TOP
+public static partial class TopMenu
 {
     public static class Path
     {

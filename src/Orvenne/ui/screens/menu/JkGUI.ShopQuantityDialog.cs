@@ -1,5 +1,9 @@
+global using Dialog_Shop_Item = Orvenne.JkGUI.ShopQuantityDialog;
+global using Dialog_Shop_Item_View = Orvenne.JkGUI.ShopQuantityDialogView;
+global using Dialog_Shop_Item_Controller = Orvenne.JkGUI.ShopQuantityDialogController;
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_Shop_Item.
 /// <summary>
 /// The shop's quantity dialog: how many of one shop row the player wants, as a basket editor.
 /// It starts at the row's basket count (1 when none), goes from 0 to the item's maximum, for a purchase also no
@@ -9,7 +13,7 @@ namespace Orvenne.JkGUI;
 /// above the maximum at opening (a basket the balance no longer pays for) shows until the first change, but a
 /// confirmation never sends more than the maximum.
 /// </summary>
-public static class Dialog_Shop_Item
+public static class ShopQuantityDialog
 {
     public static class Constants
     {
@@ -56,8 +60,9 @@ public static class Dialog_Shop_Item
     public static int Confirmed(int count, int inputMax) => Math.Clamp(count, 0, Math.Max(inputMax, 0));
 }
 
+// Screen code Dialog_Shop_Item_View.
 /// <summary>The quantity dialog's view: the guide, the count between its arrows, the ten-step buttons and Confirm.</summary>
-public sealed class Dialog_Shop_Item_View : ViewBase
+public sealed class ShopQuantityDialogView : ViewBase
 {
     public UiButton? Ok, Count, Sub10, Add10, Left, Right;
     public Label? Guide;
@@ -65,26 +70,26 @@ public sealed class Dialog_Shop_Item_View : ViewBase
     public override void Initialize(MapperCache? uiCache)
     {
         var m = uiCache!.Mapper;
-        Guide = m.FindComponent<Label>(Dialog_Shop_Item.PATH_GUIDE);
-        if (Guide != null) Guide.Text = TEXT5.no[Dialog_Shop_Item.GuideText];
+        Guide = m.FindComponent<Label>(ShopQuantityDialog.PATH_GUIDE);
+        if (Guide != null) Guide.Text = TEXT5.no[ShopQuantityDialog.GuideText];
         UiButton Make(string path, int id, string text)
         {
             var b = new UiButton(m.Get(path), id);
             b.SetText(text);
             return b;
         }
-        Ok = Make(Dialog_Shop_Item.PATH_OK, 0, TEXT5.no[Dialog_Shop_Item.ButtonText[0]]);
-        Count = Make(Dialog_Shop_Item.PATH_COUNT, 1, "");
-        Sub10 = Make(Dialog_Shop_Item.PATH_SUB10, 2, TEXT5.no[Dialog_Shop_Item.ButtonText[2]]);
-        Add10 = Make(Dialog_Shop_Item.PATH_ADD10, 3, TEXT5.no[Dialog_Shop_Item.ButtonText[3]]);
-        Left = Make(Dialog_Shop_Item.PATH_LEFT, 4, "<");
-        Right = Make(Dialog_Shop_Item.PATH_RIGHT, 5, ">");
+        Ok = Make(ShopQuantityDialog.PATH_OK, 0, TEXT5.no[ShopQuantityDialog.ButtonText[0]]);
+        Count = Make(ShopQuantityDialog.PATH_COUNT, 1, "");
+        Sub10 = Make(ShopQuantityDialog.PATH_SUB10, 2, TEXT5.no[ShopQuantityDialog.ButtonText[2]]);
+        Add10 = Make(ShopQuantityDialog.PATH_ADD10, 3, TEXT5.no[ShopQuantityDialog.ButtonText[3]]);
+        Left = Make(ShopQuantityDialog.PATH_LEFT, 4, "<");
+        Right = Make(ShopQuantityDialog.PATH_RIGHT, 5, ">");
         if (Count.Button != null) Count.Button.Interactable = false;
         ChoiceDialogView.DimBackdrop(Object);
         ChoiceDialogView.FadeIn(Object);
     }
 
-    public void SetCount(int count) => Count?.SetText(string.Format(TEXT5.no[Dialog_Shop_Item.CountFormat], count));
+    public void SetCount(int count) => Count?.SetText(string.Format(TEXT5.no[ShopQuantityDialog.CountFormat], count));
 
     /// <summary>At 0 the left arrow and -10 are off, at the maximum the right arrow and +10.</summary>
     public void Run(bool isLeft, bool isRight)
@@ -98,15 +103,16 @@ public sealed class Dialog_Shop_Item_View : ViewBase
 }
 
 
+// Screen code Dialog_Shop_Item_Controller.
 /// <summary>
 /// The quantity dialog's controller: the count starts at the row's basket count (1 when none); every change goes to
 /// the list at once; Confirm sends the count (at most the maximum), a cancel the count kept at opening.
 /// </summary>
-public sealed class Dialog_Shop_Item_Controller : ControllerBase
+public sealed class ShopQuantityDialogController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Dialog_Shop_Item_View? m_View;
+    public ShopQuantityDialogView? m_View;
     public EPhase m_Phase;
     public int m_Result = 1, m_ItemId, m_ItemMax, m_ItemPrice, m_InputCount = 1, m_KeepInputCount = 1, m_InputMax = 1, all_price, itemType;
     public bool m_IsKakin, m_IsGuild;
@@ -120,7 +126,7 @@ public sealed class Dialog_Shop_Item_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Dialog_Shop_Item_View)ViewBase!;
+        var v = m_View = (ShopQuantityDialogView)ViewBase!;
         m_Phase = EPhase.Init;
         m_Result = 1;
         var shop = new Info.Shop();
@@ -133,7 +139,7 @@ public sealed class Dialog_Shop_Item_Controller : ControllerBase
         all_price = shop.GetShopAllPrice;
         int mode = shop.GetShopMode();
         int balance = mode switch { 3 => sys.MissionPoint, 2 => sys.GuildPoint, _ => m_IsKakin ? sys.KakinPoint : sys.Gold };
-        m_InputMax = Dialog_Shop_Item.InputMax(mode, m_ItemMax, balance, all_price, m_ItemPrice);
+        m_InputMax = ShopQuantityDialog.InputMax(mode, m_ItemMax, balance, all_price, m_ItemPrice);
         v.SetCount(m_InputCount);
         if (InputFocus.m_Own is { } focus && v.Ok is { } ok)
         {
@@ -152,7 +158,7 @@ public sealed class Dialog_Shop_Item_Controller : ControllerBase
         m_InputCount = Math.Max(Math.Min(m_InputCount + move, m_InputMax), 0);
         m_View?.SetCount(m_InputCount);
         Driver.SetDisableNotDialogLayer(false);
-        Bridge.Instance.SendCommand(Config.ECommand.ShopBuyNumSet, Dialog_Shop_Item.ListOf(itemType), m_InputCount);
+        Bridge.Instance.SendCommand(Config.ECommand.ShopBuyNumSet, ShopQuantityDialog.ListOf(itemType), m_InputCount);
         Driver.SetDisableNotDialogLayer(true);
     }
 
@@ -193,9 +199,9 @@ public sealed class Dialog_Shop_Item_Controller : ControllerBase
             case EPhase.Exit when Driver.IsCanvasFadeOutEnd(Driver.DialogLayer):
                 _ended = true;
                 Bridge.BackBtn.Clear();
-                int count = m_Result == 1 ? m_KeepInputCount : Dialog_Shop_Item.Confirmed(m_InputCount, m_InputMax);
+                int count = m_Result == 1 ? m_KeepInputCount : ShopQuantityDialog.Confirmed(m_InputCount, m_InputMax);
                 if (m_Result == 0) m_InputCount = count;
-                var list = Dialog_Shop_Item.ListOf(itemType);
+                var list = ShopQuantityDialog.ListOf(itemType);
                 Bridge.Instance.DialogEnd(m_Result);
                 Bridge.Instance.SendCommand(Config.ECommand.ShopBuyNumSet, list, count);
                 break;

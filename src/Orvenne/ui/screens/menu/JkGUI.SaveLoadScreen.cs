@@ -1,3 +1,4 @@
+global using Menu_save_load = Orvenne.JkGUI.SaveLoadScreen;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
@@ -5,11 +6,12 @@ using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu_save_load.
 /// <summary>
 /// The save and load screen's paths, slot row, party entry, element set, texts and template: the list of ten slots
 /// (five in view) at the left and the selected slot's detail at the right, with its party's walking figures.
 /// </summary>
-public static partial class Menu_save_load
+public static partial class SaveLoadScreen
 {
     public const int ITEM_MAX = 10, ITEM_IN_VIEW = 5, CHR_MAX = 6;
     public const string PATH_SCROLL = "dataList", PATH_GROUP = "dataList/list/select", PATH_ROW = "dataList/list/select/select_data/select_button",

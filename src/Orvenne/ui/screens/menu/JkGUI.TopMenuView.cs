@@ -1,13 +1,15 @@
+global using Menu00_TOP_View = Orvenne.JkGUI.TopMenuView;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu00_TOP_View.
 /// <summary>
 /// The top screen's view: the main entries and the two columns as tabs, one button per party member (full size up
 /// to four members, three quarters with five or six), the balloons, the title bar and the drop-item timer.
 /// </summary>
-public sealed class Menu00_TOP_View : ViewBase
+public sealed class TopMenuView : ViewBase
 {
     public const int LV_ICON_IDX = 3, EXP_ICON_IDX = 5, DROP_TIME_NUMBER_MAX = 9;
     public const float SMALL_SCALE = 0.75f, SMALL_SPACING = -72;
@@ -17,9 +19,9 @@ public sealed class Menu00_TOP_View : ViewBase
     public readonly List<UiTab> m_MainTabList = new(), m_SubTabTacticsList = new(), m_SubTabSystemList = new();
     public SceneObject? m_ObjSubTabTactics, m_ObjSubTabSystem;
     public readonly List<Vector2> m_SubTabTacticsListPos = new(), m_SubTabSystemListPos = new();
-    public readonly List<Menu00_TOP.UiCharButton> m_CharButtonList = new();
-    public Menu00_TOP.UiQuest? m_Quest;
-    public Menu00_TOP.UiWord? m_Word;
+    public readonly List<TopMenu.UiCharButton> m_CharButtonList = new();
+    public TopMenu.UiQuest? m_Quest;
+    public TopMenu.UiWord? m_Word;
     public Label? m_TextTitle;
     public UiGoldTime? m_TimeGold;
     public int m_CharMax;
@@ -30,9 +32,9 @@ public sealed class Menu00_TOP_View : ViewBase
     public float m_ButtonScale = 1;
     private bool _dropShown = true;
 
-    public int MAIN_MENU_MAX => Menu00_TOP.Setting.MAIN_MAX;
-    public int SUB_TACTICS_MENU_MAX => Menu00_TOP.Setting.TACTICS_MAX;
-    public int SUB_SYSTEM_MENU_MAX => Menu00_TOP.Setting.SYSTEM_MAX;
+    public int MAIN_MENU_MAX => TopMenu.Setting.MAIN_MAX;
+    public int SUB_TACTICS_MENU_MAX => TopMenu.Setting.TACTICS_MAX;
+    public int SUB_SYSTEM_MENU_MAX => TopMenu.Setting.SYSTEM_MAX;
     public int CharButtonMax => m_CharButtonList.Count;
 
     /// <summary>A member's bust picture (character number, + 6 in the second game); none without the picture.</summary>
@@ -51,7 +53,7 @@ public sealed class Menu00_TOP_View : ViewBase
         bool orven1 = Bridge.Orven1Flg;
         var digits = UiNumberResource.GetSprite();
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
-        var el = new Menu00_TOP.UiElements();
+        var el = new TopMenu.UiElements();
         el.Initialize(mapper);
         m_ButtonScale = m_CharMax >= 5 ? SMALL_SCALE : 1;
         sprite_buff = new UiSprite?[Math.Max(0, m_CharMax)];
@@ -77,7 +79,7 @@ public sealed class Menu00_TOP_View : ViewBase
         }
         if (m_CharButtonList.Count > 0)
         {
-            var holder = mapper.Get(Menu00_TOP.Path.CHAR_BUTTON_LAYOUT);
+            var holder = mapper.Get(TopMenu.Path.CHAR_BUTTON_LAYOUT);
             float spacing = m_ButtonScale < 1 ? SMALL_SPACING : holder.GetComponent<HorizontalLayout>()?.Spacing ?? 0;
             if (holder.GetComponent<HorizontalLayout>() is { } h) h.Enabled = false;
             Utility.Layout.Centering(m_CharButtonList, m_CharButtonList.Count, spacing, Utility.Layout.EDir.Horizontal);
@@ -85,37 +87,37 @@ public sealed class Menu00_TOP_View : ViewBase
         var dropDigits = CreateLayout(el.DropTimeLayout, DROP_TIME_NUMBER_MAX);
         m_NumberDropTime = new UiNumber(dropDigits.Select(d => d.Root!).ToArray(), digits, true);
         mapper.Find("./menu_bg")?.SetActive(false);
-        m_TextTitle = mapper.FindComponent<Label>(Menu00_TOP.Path.TITLE);
+        m_TextTitle = mapper.FindComponent<Label>(TopMenu.Path.TITLE);
         SetTitleText(TEXT5.no[219]);
-        var main = Menu00_TOP.Setting.MainTab;
+        var main = TopMenu.Setting.MainTab;
         for (int i = 0; i < main.Length; i++) m_MainTabList.Add(MakeTab(mapper, main[i], i, false, null));
         if (Driver.KeyInputFlag && m_MainTabList.Count > 0)
         {
             m_MainTabList[0].SelectTab(true);
             m_MainTabList[0].SetSelected(true);
         }
-        var tac = Menu00_TOP.Setting.SubTabTactics;
+        var tac = TopMenu.Setting.SubTabTactics;
         for (int i = 0; i < tac.Length; i++) m_SubTabTacticsList.Add(MakeTab(mapper, tac[i], i, true, m_SubTabTacticsListPos));
-        m_ObjSubTabTactics = mapper.Find(Menu00_TOP.Path.SUB_TACTICS);
+        m_ObjSubTabTactics = mapper.Find(TopMenu.Path.SUB_TACTICS);
         m_ObjSubTabTactics?.SetActive(false);
-        var sys = Menu00_TOP.Setting.SubTabSystem;
+        var sys = TopMenu.Setting.SubTabSystem;
         for (int i = 0; i < sys.Length; i++) m_SubTabSystemList.Add(MakeTab(mapper, sys[i], i, true, m_SubTabSystemListPos));
-        m_ObjSubTabSystem = mapper.Find(Menu00_TOP.Path.SUB_SYSTEM);
+        m_ObjSubTabSystem = mapper.Find(TopMenu.Path.SUB_SYSTEM);
         m_ObjSubTabSystem?.SetActive(false);
-        m_Quest = mapper.GetElement<Menu00_TOP.UiQuest>(Menu00_TOP.Path.QUEST_INFO);
-        m_Word = mapper.GetElement<Menu00_TOP.UiWord>(Menu00_TOP.Path.CHAR_WORD);
-        m_TimeGold = new UiGoldTime(mapper, Menu00_TOP.Path.DETAIL, orven1);
-        m_DropTime = mapper.Find(Menu00_TOP.Path.DROP_TIME);
+        m_Quest = mapper.GetElement<TopMenu.UiQuest>(TopMenu.Path.QUEST_INFO);
+        m_Word = mapper.GetElement<TopMenu.UiWord>(TopMenu.Path.CHAR_WORD);
+        m_TimeGold = new UiGoldTime(mapper, TopMenu.Path.DETAIL, orven1);
+        m_DropTime = mapper.Find(TopMenu.Path.DROP_TIME);
         m_NumberDropTime.SetTime(TimeSpan.Zero, false);
         SetDropItemActive(false);
-        if (mapper.Find(Menu00_TOP.Path.SHADOW) is { } shadow)
+        if (mapper.Find(TopMenu.Path.SHADOW) is { } shadow)
         {
             shadow.UiRect().Stretch();
             Driver.SetBorderOutTapArea(shadow, _ => IsBackSelect = true);
         }
     }
 
-    private UiTab MakeTab(LayoutMapper mapper, Menu00_TOP.SMenuTab row, int id, bool centred, List<Vector2>? positions)
+    private UiTab MakeTab(LayoutMapper mapper, TopMenu.SMenuTab row, int id, bool centred, List<Vector2>? positions)
     {
         var tab = mapper.GetElement<UiTab>(row.Path);
         tab.SetId(id);
@@ -140,7 +142,7 @@ public sealed class Menu00_TOP_View : ViewBase
     public UiTab? GetTab(int i) => i >= 0 && i < m_MainTabList.Count ? m_MainTabList[i] : null;
     public UiTab? GetSubTabTactics(int i) => i >= 0 && i < m_SubTabTacticsList.Count ? m_SubTabTacticsList[i] : null;
     public UiTab? GetSubTabSystem(int i) => i >= 0 && i < m_SubTabSystemList.Count ? m_SubTabSystemList[i] : null;
-    public Menu00_TOP.UiCharButton? GetCharButton(int i) => i >= 0 && i < m_CharButtonList.Count ? m_CharButtonList[i] : null;
+    public TopMenu.UiCharButton? GetCharButton(int i) => i >= 0 && i < m_CharButtonList.Count ? m_CharButtonList[i] : null;
 
     public void SetTabOnClickAction(Action<int> a) => m_MainTabList.ForEach(t => t.SetOnClickAction(a));
     public void SetSubTabTacticsOnClickAction(Action<int> a) => m_SubTabTacticsList.ForEach(t => t.SetOnClickAction(a));

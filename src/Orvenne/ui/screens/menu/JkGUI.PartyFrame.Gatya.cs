@@ -5,7 +5,7 @@ using F = Orvenne.JkGUI.FieldScreenParts;
 namespace Orvenne.JkGUI;
 
 // The party frame's second display: the lottery's rarity rates in the panels' place.
-public static partial class Menu_Base
+public static partial class PartyFrame
 {
     public const string PATH_GATYA = "gatya", PATH_GATYA_ROWS = "gatya/rows";
     public const int GATYA_ROW_MAX = 3;
@@ -92,21 +92,21 @@ public static partial class Menu_Base
     }
 }
 
-public sealed partial class Menu_Base_View
+public sealed partial class PartyFrameView
 {
-    private readonly List<Menu_Base.GatyaCockpit> m_GatyaCockpitList = new();
+    private readonly List<PartyFrame.GatyaCockpit> m_GatyaCockpitList = new();
 
-    public IReadOnlyList<Menu_Base.GatyaCockpit> GatyaCockpits => m_GatyaCockpitList;
+    public IReadOnlyList<PartyFrame.GatyaCockpit> GatyaCockpits => m_GatyaCockpitList;
 
     private void BindGatya(LayoutMapper mapper)
     {
-        obj_GatyaCockpit = mapper.Find(Menu_Base.PATH_GATYA);
+        obj_GatyaCockpit = mapper.Find(PartyFrame.PATH_GATYA);
         m_GatyaCockpitList.Clear();
         if (obj_GatyaCockpit == null) return;
-        for (int i = 0; i < Menu_Base.GATYA_ROW_MAX; i++)
+        for (int i = 0; i < PartyFrame.GATYA_ROW_MAX; i++)
         {
             if (mapper.Find($"{Menu_Base.PATH_GATYA_ROWS}/rate{i}") is not { } row) continue;
-            var g = new Menu_Base.GatyaCockpit();
+            var g = new PartyFrame.GatyaCockpit();
             g.Initialize(new LayoutMapper(row));
             m_GatyaCockpitList.Add(g);
         }
@@ -118,7 +118,7 @@ public sealed partial class Menu_Base_View
     {
         ShowGatya(true);
         var items = new Info.Item();
-        var rows = Menu_Base.GatyaRows(m_GatyaCockpitList.Count, secondTable, p => (items.GetGatyaRate(p, out int dec), dec));
+        var rows = PartyFrame.GatyaRows(m_GatyaCockpitList.Count, secondTable, p => (items.GetGatyaRate(p, out int dec), dec));
         for (int i = 0; i < rows.Length; i++)
         {
             var g = m_GatyaCockpitList[i];

@@ -1,14 +1,16 @@
+global using Menu00_TOP_Controller = Orvenne.JkGUI.TopMenuController;
 using static Orvenne.JkGUI.Elements;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu00_TOP_Controller.
 /// <summary>
 /// The field menu's top screen: the slide-in of the entries, balloons and buttons, the Strategy and System columns
 /// that fan out beside their entries, key and touch navigation, the refusal of a locked entry, and the chains of
 /// screens each entry opens (the top screen sleeps under them and wakes when they close).
 /// </summary>
-public sealed class Menu00_TOP_Controller : ControllerBase
+public sealed class TopMenuController : ControllerBase
 {
     /// <summary>One link of a screen chain: the screen, its layer, its parameter, the next link.</summary>
     public sealed class PrefabSet(P prefab, int layer, int phase, PrefabSet? next)
@@ -116,7 +118,7 @@ public sealed class Menu00_TOP_Controller : ControllerBase
     /// <summary>The lock query's index: the main index, 10 + position in the Strategy column, 20 + position in the System column.</summary>
     public static int GetBridgeIndex(int main, int sub) => sub < 0 ? main : main == 3 ? 10 + sub : main == 4 ? 20 + sub : main;
 
-    public Menu00_TOP_View? m_View;
+    public TopMenuView? m_View;
     public Info.System? m_InfoSystem;
     public int m_SelectedMain, m_SelectedMainPrev, m_SelectedSub, m_SelectedChar;
     public bool m_IsOpenSub, m_DisablePlaySe;
@@ -137,7 +139,7 @@ public sealed class Menu00_TOP_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu00_TOP_View)ViewBase!;
+        var v = m_View = (TopMenuView)ViewBase!;
         m_InfoSystem = new Info.System();
         IsSubTab = false;
         for (int i = 0; i < ACT_TIME_MAX; i++) m_ActTime[i] = new SActTime { m_Id = i };
@@ -298,10 +300,10 @@ public sealed class Menu00_TOP_Controller : ControllerBase
 
     private static void Undim(UiTab tab)
     {
-        if (tab.m_ImageNormal != null) tab.m_ImageNormal.Color = tab.m_ImageNormal.Sprite != null ? Orvenne.Engine.Graphics.Color32.White : Menu00_TOP.EntryOff;
-        if (tab.m_ImageActive != null) tab.m_ImageActive.Color = Menu00_TOP.EntryOn;
-        if (tab.m_TextNormal != null) tab.m_TextNormal.Color = Menu00_TOP.Ink;
-        if (tab.m_TextActive != null) tab.m_TextActive.Color = Menu00_TOP.ActiveInk;
+        if (tab.m_ImageNormal != null) tab.m_ImageNormal.Color = tab.m_ImageNormal.Sprite != null ? Orvenne.Engine.Graphics.Color32.White : TopMenu.EntryOff;
+        if (tab.m_ImageActive != null) tab.m_ImageActive.Color = TopMenu.EntryOn;
+        if (tab.m_TextNormal != null) tab.m_TextNormal.Color = TopMenu.Ink;
+        if (tab.m_TextActive != null) tab.m_TextActive.Color = TopMenu.ActiveInk;
         if (tab.m_ImageIcon != null) tab.m_ImageIcon.Color = tab.m_ImageIcon.Sprite != null ? Orvenne.Engine.Graphics.Color32.White : default;
         if (tab.m_Cursor?.Root is { } cr) cr.SetActive(tab.m_Cursor.Mode == ECursorMode.Select);
     }
@@ -373,7 +375,7 @@ public sealed class Menu00_TOP_Controller : ControllerBase
     }
 
     // Back from the screens opened from here: the focus where it was, the party read again (a new party size rebuilds the buttons).
-    private void WakeUp(Menu00_TOP_View v)
+    private void WakeUp(TopMenuView v)
     {
         int before = v.m_CharMax;
         v.CharInfoUpdate(true);
@@ -392,7 +394,7 @@ public sealed class Menu00_TOP_Controller : ControllerBase
         m_Phase = EPhase.Run;
     }
 
-    private List<UiTab> CurrentSubList(Menu00_TOP_View v) =>
+    private List<UiTab> CurrentSubList(TopMenuView v) =>
         m_SubTabCtrl.Mode == ESubTabMode.Tactics ? v.m_SubTabTacticsList : m_SubTabCtrl.Mode == ESubTabMode.System ? v.m_SubTabSystemList : [];
 
     // ---- deciding ----

@@ -1,12 +1,16 @@
+global using Dialog_Save_First = Orvenne.JkGUI.PremiumShopIntroduction;
+global using Dialog_Save_First_View = Orvenne.JkGUI.PremiumShopIntroductionView;
+global using Dialog_Save_First_Controller = Orvenne.JkGUI.PremiumShopIntroductionController;
 using P = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Dialog_Save_First.
 /// <summary>
 /// The premium shop's introduction: a notice window with the message, a sub text and one confirm button.
 /// Its template: "dialogK" with "TEXT1", "TEXT2", the window's tap area "frame_d" and "SelectYes1Button".
 /// </summary>
-public static partial class Dialog_Save_First
+public static partial class PremiumShopIntroduction
 {
     public static class Constants
     {
@@ -75,11 +79,12 @@ public static partial class Dialog_Save_First
     }
 }
 
+// Screen code Dialog_Save_First_View.
 /// <summary>The introduction's view: the window with the caller's texts and the one button, fading in over five steps.</summary>
-public sealed class Dialog_Save_First_View : ViewBase
+public sealed class PremiumShopIntroductionView : ViewBase
 {
     public bool dialogEnd;
-    public Dialog_Save_First.UiWindow? m_UiWindow;
+    public PremiumShopIntroduction.UiWindow? m_UiWindow;
     public List<UiButton> m_ButtonList = [];
 
     public override void Initialize(MapperCache? uiCache)
@@ -87,14 +92,14 @@ public sealed class Dialog_Save_First_View : ViewBase
         var mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         Bridge.Instance.ButtonFontReset(Object);
-        m_UiWindow = mapper.GetElement<Dialog_Save_First.UiWindow>(Dialog_Save_First.Constants.PATH_WINDOW);
+        m_UiWindow = mapper.GetElement<PremiumShopIntroduction.UiWindow>(PremiumShopIntroduction.Constants.PATH_WINDOW);
         m_UiWindow.SetText(DialogText);
         m_UiWindow.SetSubText(DialogSub);
         if (Object.GetComponent<Image>() is { } img) img.Enabled = false;
-        mapper.Find(Dialog_Save_First.Constants.PATH_MENU_BG)?.SetActive(false);
+        mapper.Find(PremiumShopIntroduction.Constants.PATH_MENU_BG)?.SetActive(false);
         dialogEnd = false;
         m_ButtonList = [];
-        if (mapper.Find(Dialog_Save_First.Constants.PATH_BUTTON) is { } b)
+        if (mapper.Find(PremiumShopIntroduction.Constants.PATH_BUTTON) is { } b)
         {
             var button = new UiButton(b, 0);
             button.SetText(DialogSelect is { Length: > 0 } s ? s[0] : "");
@@ -107,16 +112,17 @@ public sealed class Dialog_Save_First_View : ViewBase
     public void ExitFade() => ChoiceDialogView.FadeOut(Object);
 }
 
+// Screen code Dialog_Save_First_Controller.
 /// <summary>
 /// The introduction's controller: the button or the decide key close it at any time, the back button and a tap on
 /// the window once it has faded in (a back press while it fades in is dropped); the answer, always 0, comes once
 /// after the fade-out.
 /// </summary>
-public sealed class Dialog_Save_First_Controller : ControllerBase
+public sealed class PremiumShopIntroductionController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Dialog_Save_First_View? m_View;
+    public PremiumShopIntroductionView? m_View;
     public EPhase m_Phase;
     public bool m_IsDrawEffect;
     private bool _ended;
@@ -125,7 +131,7 @@ public sealed class Dialog_Save_First_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Dialog_Save_First_View)ViewBase!;
+        m_View = (PremiumShopIntroductionView)ViewBase!;
         m_Phase = EPhase.Init;
         if (InputFocus.m_Own is not { } focus || m_View.m_UiWindow is not { } window) return;
         focus.FocusClear(InputFocus.FocusType.FocusNone);

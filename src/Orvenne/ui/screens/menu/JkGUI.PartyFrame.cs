@@ -1,14 +1,19 @@
+global using Menu_Base = Orvenne.JkGUI.PartyFrame;
+global using Menu_Base_Utility = Orvenne.JkGUI.PartyFrameUtility;
+global using Menu_Base_View = Orvenne.JkGUI.PartyFrameView;
+global using Menu_Base_Controller = Orvenne.JkGUI.PartyFrameController;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu_Base.
 /// <summary>
 /// The party frame of the menus: its paths, element set and template (a row of six member panels at the bottom
 /// of the window), and the face pictures the panels share.
 /// </summary>
-public static partial class Menu_Base
+public static partial class PartyFrame
 {
     public const string PATH_COCKPIT_LIST = "cockpit", PATH_COCKPIT = "cockpit/cockpit",
         PATH_NUMBER = "cockpit/cockpit/cockpit/value", PATH_NUMBER_T = "cockpit/cockpit/cockpit_t/value", PATH_SOFT_BUTTON = "soft_button";
@@ -66,8 +71,9 @@ public static partial class Menu_Base
     private static UiSprite?[]? s_fallbackSix, s_fallback;
 }
 
+// Screen code Menu_Base_Utility.
 /// <summary>How a chosen panel is reported: nothing, as the new party leader, or to the skill screen.</summary>
-public static class Menu_Base_Utility
+public static class PartyFrameUtility
 {
     public enum ESelectMode { None = 0, MenuTop = 1, MenuSkill = 2 }
 
@@ -75,11 +81,12 @@ public static class Menu_Base_Utility
     public static ESelectMode Int2SelectMode(int value) => (ESelectMode)value;
 }
 
+// Screen code Menu_Base_View.
 /// <summary>
 /// The party frame's view: up to six member panels centred on the row's starting centre, showing the current party
 /// (<see cref="EMode.Menu"/>, <see cref="EMode.Shop"/>) or the party stored in the selected save slot (<see cref="EMode.SaveLoad"/>).
 /// </summary>
-public sealed partial class Menu_Base_View : ViewBase
+public sealed partial class PartyFrameView : ViewBase
 {
     public enum EMode { Menu = 0, SaveLoad = 1, Shop = 2 }
 
@@ -97,7 +104,7 @@ public sealed partial class Menu_Base_View : ViewBase
     public float m_CockBaseX, m_CockSpacing, m_CockWidth;
     public Info.Char? m_InfoChar;
     public SceneObject? obj_GatyaCockpit;
-    public Menu_Base_Utility.ESelectMode m_SelectMode;
+    public PartyFrameUtility.ESelectMode m_SelectMode;
     public bool IsCockpitSelectable { get; private set; }
     public int CockpitStyle { get; private set; }
     private readonly Label?[] _names = new Label?[COCKPIT_MAX * 2];
@@ -112,7 +119,7 @@ public sealed partial class Menu_Base_View : ViewBase
         var mapper = uiCache!.Mapper;
         phase = Bridge.GetPhase(Layer);
         m_Mode = ModeOf(phase);
-        var el = new Menu_Base.UiElements();
+        var el = new PartyFrame.UiElements();
         el.Initialize(mapper);
         CreateLayout(el.NumberLayout, COCKPIT_NUMBER_MAX);
         CreateLayout(el.NumberTLayout, COCKPIT_NUMBER_MAX);
@@ -120,8 +127,8 @@ public sealed partial class Menu_Base_View : ViewBase
         var list = CreateLayout(el.CockpitLayout, COCKPIT_MAX);
         m_CockpitList.Clear();
         m_CockpitList.AddRange(list);
-        m_CockTrans = mapper.Get(Menu_Base.PATH_COCKPIT_LIST).UiRect();
-        m_CockSpacing = mapper.Get(Menu_Base.PATH_COCKPIT_LIST).GetComponent<HorizontalLayout>()?.Spacing ?? 0;
+        m_CockTrans = mapper.Get(PartyFrame.PATH_COCKPIT_LIST).UiRect();
+        m_CockSpacing = mapper.Get(PartyFrame.PATH_COCKPIT_LIST).GetComponent<HorizontalLayout>()?.Spacing ?? 0;
         m_CockWidth = UiMenuCockpit.PanelWidth;
         m_CockBaseX = m_CockTrans.AnchoredPosition.X + m_CockWidth / 2;
         SetCockpitMax(0);
@@ -133,7 +140,7 @@ public sealed partial class Menu_Base_View : ViewBase
         CockpitStyle = m_Mode switch { EMode.Shop => 1, EMode.SaveLoad => slot2 ? 4 : 0, _ => Bridge.Orven1Flg ? 0 : 4 };
         m_InfoChar = NewAdapter(m_Mode, phase);
         var digits = UiNumberResource.GetSprite();
-        var faces = Menu_Base.FaceSprites(m_Mode == EMode.SaveLoad ? slot2 : null);
+        var faces = PartyFrame.FaceSprites(m_Mode == EMode.SaveLoad ? slot2 : null);
         for (int i = 0; i < m_CockpitList.Count; i++)
         {
             var c = m_CockpitList[i];
@@ -150,7 +157,7 @@ public sealed partial class Menu_Base_View : ViewBase
             _names[2 * i + 1] = c.Mapper.FindComponent<Label>("cockpit_t/TEXT1");
         }
         IsCockpitDecided = false;
-        mapper.Find(Menu_Base.PATH_SOFT_BUTTON)?.SetActive(false);
+        mapper.Find(PartyFrame.PATH_SOFT_BUTTON)?.SetActive(false);
         BindGatya(mapper);
     }
 
@@ -202,7 +209,7 @@ public sealed partial class Menu_Base_View : ViewBase
         // A save slot's party wears its own game's faces, whichever game runs.
         if (m_Mode == EMode.SaveLoad)
         {
-            var faces = Menu_Base.FaceSprites(SecondSet);
+            var faces = PartyFrame.FaceSprites(SecondSet);
             foreach (var c in m_CockpitList) c.FaceSprite = c.StatusFaceSprite = faces;
         }
         for (int i = 0; i < COCKPIT_MAX && i < m_CockpitList.Count; i++)
@@ -333,9 +340,9 @@ public sealed partial class Menu_Base_View : ViewBase
         {
             var c = m_CockpitList[i];
             bool sel = i == index;
-            c.SetTopicon(sel && m_SelectMode == Menu_Base_Utility.ESelectMode.MenuTop);
-            c.SetSelected(sel && m_SelectMode != Menu_Base_Utility.ESelectMode.MenuTop);
-            if (sel && m_SelectMode != Menu_Base_Utility.ESelectMode.MenuTop) c.SetCursorMode(IsCockpitDecided ? 2 : 1);
+            c.SetTopicon(sel && m_SelectMode == PartyFrameUtility.ESelectMode.MenuTop);
+            c.SetSelected(sel && m_SelectMode != PartyFrameUtility.ESelectMode.MenuTop);
+            if (sel && m_SelectMode != PartyFrameUtility.ESelectMode.MenuTop) c.SetCursorMode(IsCockpitDecided ? 2 : 1);
         }
     }
 
@@ -370,17 +377,18 @@ public sealed partial class Menu_Base_View : ViewBase
     }
 }
 
+// Screen code Menu_Base_Controller.
 /// <summary>
 /// The party frame's controller: five frames of wait before a selection is taken, the panel commands of the menu
 /// screens, and in the save and load frame the re-read of the selected slot's party when that screen sets the
 /// layer's phase to 1. The save and load frame does not ask for the back button: the system tab takes that press.
 /// </summary>
-public sealed class Menu_Base_Controller : ControllerBase
+public sealed class PartyFrameController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu_Base_View? m_View;
-    public Menu_Base_View.EMode m_Mode;
+    public PartyFrameView? m_View;
+    public PartyFrameView.EMode m_Mode;
     public Info.Char? m_InfoChar;
     public int m_CharMode, m_PhaseWait = 5, m_Selected;
     public EPhase m_Phase;
@@ -390,13 +398,13 @@ public sealed class Menu_Base_Controller : ControllerBase
     public override void Initialize()
     {
         m_CharMode = Bridge.GetPhase(Layer);
-        m_Mode = Menu_Base_View.ModeOf(m_CharMode);
-        m_InfoChar = Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+        m_Mode = PartyFrameView.ModeOf(m_CharMode);
+        m_InfoChar = PartyFrameView.NewAdapter(m_Mode, m_CharMode);
     }
 
     // The save frame reads a slot's party from its file; while the frame is open each slot is read once
     // (again after any save), so moving through the list does not read the files over and over.
-    private readonly Info.Char?[] _slotAdapters = new Info.Char?[Menu_save_load.ITEM_MAX];
+    private readonly Info.Char?[] _slotAdapters = new Info.Char?[SaveLoadScreen.ITEM_MAX];
     private int _slotsSeen = -1;
 
     /// <summary>Counts the saves made, so an open save frame reads the slots again.</summary>
@@ -407,37 +415,37 @@ public sealed class Menu_Base_Controller : ControllerBase
     private Info.Char SlotAdapter()
     {
         int slot = Bridge.SaveLoad.SelectNo;
-        if ((uint)slot >= (uint)_slotAdapters.Length) return Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+        if ((uint)slot >= (uint)_slotAdapters.Length) return PartyFrameView.NewAdapter(m_Mode, m_CharMode);
         if (_slotsSeen != SlotsWritten)
         {
             Array.Clear(_slotAdapters);
             _slotsSeen = SlotsWritten;
         }
-        return _slotAdapters[slot] ??= Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+        return _slotAdapters[slot] ??= PartyFrameView.NewAdapter(m_Mode, m_CharMode);
     }
 
     public override void Setup()
     {
-        var v = m_View = (Menu_Base_View)ViewBase!;
+        var v = m_View = (PartyFrameView)ViewBase!;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
-        v.m_SelectMode = Menu_Base_Utility.ESelectMode.None;
+        v.m_SelectMode = PartyFrameUtility.ESelectMode.None;
         v.SetCockpitSelectable(false, 0, Clicked, Focused);
-        v.InfoUpdate(m_InfoChar!, Menu_Base_View.ReadMode(m_CharMode), false);
+        v.InfoUpdate(m_InfoChar!, PartyFrameView.ReadMode(m_CharMode), false);
     }
 
     public override void Run()
     {
         var v = m_View;
         if (v == null) return;
-        if (m_Mode == Menu_Base_View.EMode.SaveLoad && !Bridge.Instance.ChkOverlapLayer(Layer, -1) && Bridge.GetPhase(Layer) == 1)
+        if (m_Mode == PartyFrameView.EMode.SaveLoad && !Bridge.Instance.ChkOverlapLayer(Layer, -1) && Bridge.GetPhase(Layer) == 1)
         {
             Bridge.SetPhase(Layer, 0);
             m_InfoChar = SlotAdapter();
             if (v.IsModeSaveLoad) v.RestyleForSlot(Bridge.SaveLoad.SelectOrven2Flg ? 4 : 0);
-            v.InfoUpdate(m_InfoChar, Menu_Base_View.ReadMode(m_CharMode), false);
+            v.InfoUpdate(m_InfoChar, PartyFrameView.ReadMode(m_CharMode), false);
         }
-        if (m_Mode == Menu_Base_View.EMode.Menu && v.IsCockpitSelectable)
+        if (m_Mode == PartyFrameView.EMode.Menu && v.IsCockpitSelectable)
         {
             bool decided = true;
             var f = InputFocus.m_Own;
@@ -459,12 +467,12 @@ public sealed class Menu_Base_Controller : ControllerBase
 
     public override void RecieveCommand(Config.ECommand command, int param)
     {
-        var v = m_View ?? ViewBase as Menu_Base_View;
+        var v = m_View ?? ViewBase as PartyFrameView;
         if (v == null) return;
         switch (command)
         {
             case Config.ECommand.CockpitSelect when m_Phase == EPhase.Run:
-                v.m_SelectMode = Menu_Base_Utility.Int2SelectMode(param);
+                v.m_SelectMode = PartyFrameUtility.Int2SelectMode(param);
                 if (param == 0) v.SetCockpitSelectable(false, 0, Clicked, Focused);
                 else if (param == 1) v.SetCockpitSelectable(true, m_Selected = Math.Max(0, m_InfoChar?.GetPartyTopIndex() ?? 0), Clicked, Focused);
                 else if (param == 2) v.SetCockpitSelectable(true, m_Selected = 0, Clicked, Focused);
@@ -474,7 +482,7 @@ public sealed class Menu_Base_Controller : ControllerBase
                 break;
             case Config.ECommand.CockpitUpdate:
                 m_InfoChar?.CharRefresh(0);
-                if (m_InfoChar != null) v.InfoUpdate(m_InfoChar, Menu_Base_View.ReadMode(m_CharMode), true);
+                if (m_InfoChar != null) v.InfoUpdate(m_InfoChar, PartyFrameView.ReadMode(m_CharMode), true);
                 break;
             case Config.ECommand.CockpitEfeReq:
                 v.EfeReq();
@@ -506,18 +514,18 @@ public sealed class Menu_Base_Controller : ControllerBase
         var v = m_View!;
         v.IsCockpitDecided = false;
         v.SelectCockpit(index < 0 ? v.m_Selected : index);
-        if (v.m_SelectMode == Menu_Base_Utility.ESelectMode.MenuTop) Report(v, index < 0 ? v.m_Selected : index);
+        if (v.m_SelectMode == PartyFrameUtility.ESelectMode.MenuTop) Report(v, index < 0 ? v.m_Selected : index);
     }
 
-    private void Report(Menu_Base_View v, int index)
+    private void Report(PartyFrameView v, int index)
     {
         switch (v.m_SelectMode)
         {
-            case Menu_Base_Utility.ESelectMode.MenuTop:
+            case PartyFrameUtility.ESelectMode.MenuTop:
                 m_InfoChar?.SetPartyTopIndex(index);
                 Bridge.Instance.SendCommand(Config.ECommand.CockpitSelect, P.Menu00_TOP, index);
                 break;
-            case Menu_Base_Utility.ESelectMode.MenuSkill:
+            case PartyFrameUtility.ESelectMode.MenuSkill:
                 Bridge.Instance.SendCommand(Config.ECommand.CockpitSelect, P.Menu02_skill, v.GetCockpit(index)?.CharId ?? 0);
                 break;
         }

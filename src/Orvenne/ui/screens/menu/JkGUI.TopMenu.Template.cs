@@ -2,7 +2,7 @@ using F = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
-public static partial class Menu00_TOP
+public static partial class TopMenu
 {
     // A party button's rectangle (ButtonRectW) is wider than its drawn window (ButtonW): the small row of five or six
     // lays the rectangles out 72 apart less than their width, which leaves the shrunk windows side by side

@@ -1,19 +1,21 @@
-using S = Orvenne.JkGUI.Menu_save_load;
+global using Menu_save_load_Controller = Orvenne.JkGUI.SaveLoadScreenController;
+using S = Orvenne.JkGUI.SaveLoadScreen;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu_save_load_Controller.
 /// <summary>
 /// The save and load screen's controller: a first tap selects a slot and a tap on the selected one (or the decide
 /// key) asks; a save reports its outcome ("Saved." only when the slot was written, else what went wrong, the list
 /// unchanged); a load ends every screen; in the premium shop's gate the saved slot hands over to the shop top.
 /// </summary>
-public sealed class Menu_save_load_Controller : ControllerBase
+public sealed class SaveLoadScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Dialog = 1, Run = 2, Exit = 3 }
 
     public const int SAVED_DIALOG_WAIT = 10;
 
-    public Menu_save_load_View? m_View;
+    public SaveLoadScreenView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait = 5;
     /// <summary>The outcome of the last save (for the developer pages and the tests).</summary>
@@ -23,7 +25,7 @@ public sealed class Menu_save_load_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu_save_load_View)ViewBase!;
+        var v = m_View = (SaveLoadScreenView)ViewBase!;
         v.OnClick = OnClickButton;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;
@@ -109,7 +111,7 @@ public sealed class Menu_save_load_Controller : ControllerBase
     {
         var v = m_View;
         if (v == null) return;
-        Menu_save_load_View.last_csr_idx = Math.Clamp(index, 0, S.ITEM_MAX - 1);
+        SaveLoadScreenView.last_csr_idx = Math.Clamp(index, 0, S.ITEM_MAX - 1);
         if (index == v.m_Selected && mode != 1)
         {
             if (!action || v.menu_save_end_dialog || _asking || Bridge.IsDialogRunning) return;
@@ -125,7 +127,7 @@ public sealed class Menu_save_load_Controller : ControllerBase
         v.RefreshAll(true);
     }
 
-    private void Ask(Menu_save_load_View v, int slot)
+    private void Ask(SaveLoadScreenView v, int slot)
     {
         var kind = S.KindOf(v.save_list[slot]);
         var c = S.ConfirmationFor(v.now_save_load_mode, slot, kind, Bridge.Orven1Flg);
@@ -147,11 +149,11 @@ public sealed class Menu_save_load_Controller : ControllerBase
         else SaveSlot(v, slot);
     }
 
-    private void SaveSlot(Menu_save_load_View v, int slot)
+    private void SaveSlot(SaveLoadScreenView v, int slot)
     {
         v.DisableButton = true;
         bool ok = Bridge.SaveLoad.Save(slot, v.ad_block);
-        Menu_Base_Controller.SlotWritten();
+        PartyFrameController.SlotWritten();
         LastSaveResult = ok;
         if (!ok)
         {
@@ -167,13 +169,13 @@ public sealed class Menu_save_load_Controller : ControllerBase
     }
 
     // "Saved." ten frames after the save; its close lets the list be read again (or the shop follow).
-    private void SavedDialogStep(Menu_save_load_View v)
+    private void SavedDialogStep(SaveLoadScreenView v)
     {
         if (!v.menu_save_end_dialog || --v.menu_save_end_dialog_wait > 0) return;
         ShowSaved(v);
     }
 
-    private void ShowSaved(Menu_save_load_View v)
+    private void ShowSaved(SaveLoadScreenView v)
     {
         v.menu_save_end_dialog = false;
         Driver.SetInteractable(Layer, false);
@@ -186,7 +188,7 @@ public sealed class Menu_save_load_Controller : ControllerBase
         if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, S.Texts.Saved, Closed, null, null, 0)) Closed(0);
     }
 
-    private void AfterSaved(Menu_save_load_View v)
+    private void AfterSaved(SaveLoadScreenView v)
     {
         v.menu_update_flg = false;
         if (v.save_load_mode == 2)

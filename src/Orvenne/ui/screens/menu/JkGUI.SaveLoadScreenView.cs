@@ -1,14 +1,16 @@
+global using Menu_save_load_View = Orvenne.JkGUI.SaveLoadScreenView;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
-using S = Orvenne.JkGUI.Menu_save_load;
+using S = Orvenne.JkGUI.SaveLoadScreen;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu_save_load_View.
 /// <summary>
 /// The save and load screen's view: the ten slot rows, the selected slot's detail and party, and the working mode
 /// (0 save, 1 load, 2 the premium shop's auto-save choice) that the dialogs follow.
 /// </summary>
-public sealed class Menu_save_load_View : ViewBase
+public sealed class SaveLoadScreenView : ViewBase
 {
     /// <summary>Kept for the whole run: the slot last saved or loaded, the frame's layer, the top row and the selected slot.</summary>
     public static int last_save_no = -1, StatusLayer = -1, start_csr_idx = -1, last_csr_idx = -1;
