@@ -43,7 +43,7 @@ public class MenuScreenBench
         if (!_host.Manager.UiBegin(Config.EPrefab.Game01_Walk, 0, ETransition.None, 0, null))
             throw new InvalidOperationException("the world map screen did not open");
         _engine.StepFrames(30);
-        var view = (Game01_Walk_View)Driver.GetView(0)!;
+        var view = (WorldMapTravelView)Driver.GetView(0)!;
         Console.WriteLine($"// world map screen: {view.m_ItemMax} rows, {view.m_MapPoint!.m_MapPoint.Length} markers");
         FirstFrame.Report("world map screen", () => WorldMap());
     }

@@ -22,8 +22,8 @@ public sealed class ArenaScreenTests : IDisposable
     private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private gameSystem.GameLib App => _core.gameLibWork;
-    private Game01_Arena_View Cups => (Game01_Arena_View)Driver.GetView(Layer)!;
-    private Game01_Arena02_View Ranks => (Game01_Arena02_View)Driver.GetView(Layer)!;
+    private ArenaCupsView Cups => (ArenaCupsView)Driver.GetView(Layer)!;
+    private ArenaRanksView Ranks => (ArenaRanksView)Driver.GetView(Layer)!;
     private static int Gold => new Info.System().Gold;
 
     public ArenaScreenTests()

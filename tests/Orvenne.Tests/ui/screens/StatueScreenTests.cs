@@ -21,8 +21,8 @@ public sealed class StatueScreenTests : IDisposable
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private readonly List<Config.ESound> _sounds = [];
     private gameSystem.GameLib App => _core.gameLibWork;
-    private Game01_Walk_03_View View => (Game01_Walk_03_View)Driver.GetView(0)!;
-    private Game01_Walk_03_Controller Controller => (Game01_Walk_03_Controller)Driver.GetController(0)!;
+    private LureStatueView View => (LureStatueView)Driver.GetView(0)!;
+    private LureStatueController Controller => (LureStatueController)Driver.GetController(0)!;
     private int Statue => gameSystem.MAYOSE_LV_VAR + _core.GetMayoseIdx(App);
     private int Gauge => gameSystem.MAYOSE_GAUGE_VAR + _core.GetMayoseIdx(App);
 
@@ -71,7 +71,7 @@ public sealed class StatueScreenTests : IDisposable
         short level, bool gauge, int buttons, int selected)
     {
         Open(level, gauge);
-        Assert.Equal(Game01_Walk_03_Controller.EPhase.Run, Controller.m_Phase);
+        Assert.Equal(LureStatueController.EPhase.Run, Controller.m_Phase);
         Assert.Equal(buttons, View.GetButtonMax());
         Assert.Equal(!gauge, Driver.GetView(0)!.m_UiCache!.Mapper.Get("step3").ActiveSelf);
         Assert.Equal(selected, View.GetSelected());
@@ -84,21 +84,21 @@ public sealed class StatueScreenTests : IDisposable
     {
         App.scr_hensu[ScrVar.MessageGameKind] = gameSystem.MSG_GAME_STATUE_GAUGE;
         Open(2);
-        Assert.Equal(Game01_Walk_03_Controller.EPhase.Dialog, Controller.m_Phase);
+        Assert.Equal(LureStatueController.EPhase.Dialog, Controller.m_Phase);
         Assert.False(Driver.IsInteractable(0));
         var notice = (Dialog_Text_View)Driver.GetView(Driver.DialogLayer)!;
         Assert.StartsWith(TEXT6.no[38], notice.UiWindow!.m_Text!.Text);
         Assert.Equal(5, View.GetButtonMax());
         Press(Bridge.KeyInput.DEF_KEY_SELECT);
         _rig.Frames(4);
-        Assert.Equal(Game01_Walk_03_Controller.EPhase.Run, Controller.m_Phase);
+        Assert.Equal(LureStatueController.EPhase.Run, Controller.m_Phase);
         Assert.True(Driver.IsInteractable(0));
         Assert.False(Driver.IsDialogRunning);
 
         _rig.Manager.JkGUIEnd(ETransition.None, false);
         _rig.Frames(4);
         Open(2, gaugeOpen: true);                          // the next visit: no notice
-        Assert.Equal(Game01_Walk_03_Controller.EPhase.Run, Controller.m_Phase);
+        Assert.Equal(LureStatueController.EPhase.Run, Controller.m_Phase);
         Assert.False(Driver.IsDialogRunning);
     }
 
@@ -155,7 +155,7 @@ public sealed class StatueScreenTests : IDisposable
         _rig.Frames(4);
         Assert.False(Driver.IsDialogRunning);
         Assert.True(Driver.IsInteractable(0));
-        Assert.Equal(Game01_Walk_03_Controller.EPhase.Run, Controller.m_Phase);
+        Assert.Equal(LureStatueController.EPhase.Run, Controller.m_Phase);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class StatueScreenTests : IDisposable
         Press(Bridge.KeyInput.DEF_KEY_SELECT);
         _rig.Frames(3);
         Assert.True(Driver.IsInteractable(0));
-        Assert.Equal(Game01_Walk_03_Controller.EPhase.Run, Controller.m_Phase);
+        Assert.Equal(LureStatueController.EPhase.Run, Controller.m_Phase);
     }
 
     [Fact]

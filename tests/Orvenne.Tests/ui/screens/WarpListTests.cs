@@ -18,7 +18,7 @@ public sealed class WarpListTests : IDisposable
     private readonly ScreenRig _rig = new(EnglishBanks.None);
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private gameSystem.GameLib App => _core.gameLibWork;
-    private Game01_Walk_View View => (Game01_Walk_View)Driver.GetView(0)!;
+    private WorldMapTravelView View => (WorldMapTravelView)Driver.GetView(0)!;
 
     public WarpListTests()
     {
@@ -56,7 +56,7 @@ public sealed class WarpListTests : IDisposable
     public void The_list_opens_at_the_top_with_row_1_selected_under_the_map_cursor()
     {
         Open();
-        Assert.True(View.m_ItemMax > Game01_Walk.Setting.ITEM_IN_VIEW);
+        Assert.True(View.m_ItemMax > WorldMapTravel.Setting.ITEM_IN_VIEW);
         Assert.Equal(1, View.GetSelected());
         Assert.Equal(0, View.SnapScroll!.Index);
         Assert.True(View.GetPlaceMapId(0) < 0);
@@ -193,7 +193,7 @@ public sealed class WarpListTests : IDisposable
         Assert.True(points.m_MapPoint[points.list_point_start + 1].Point!.ActiveSelf);
         Assert.False(points.m_MapPoint[3].Point!.ActiveSelf);                            // no ship yet
         var m = Driver.GetView(0)!.m_UiCache!.Mapper;
-        string[] legend = [.. Enumerable.Range(1, 7).Select(i => m.GetComponent<Label>(Game01_Walk.Path.LEGEND_TEXT + i).Text)];
+        string[] legend = [.. Enumerable.Range(1, 7).Select(i => m.GetComponent<Label>(WorldMapTravel.Path.LEGEND_TEXT + i).Text)];
         Assert.Equal(GTEXT5.TEXT5.no[161], legend[4]);
         Assert.Equal(GTEXT5.TEXT5.no[163], legend[6]);
         Assert.Equal(GTEXT5.TEXT5.no[157], legend[0]);
@@ -205,8 +205,8 @@ public sealed class WarpListTests : IDisposable
         App.scr_hensu[ScrVar.ShipStory1] = 6;
         Open();
         var m = Driver.GetView(0)!.m_UiCache!.Mapper;
-        Assert.Equal(GTEXT5.TEXT5.no[168], m.GetComponent<Label>(Game01_Walk.Path.LEGEND_TEXT + 5).Text);
-        Assert.Equal(GTEXT5.TEXT5.no[163], m.GetComponent<Label>(Game01_Walk.Path.LEGEND_TEXT + 7).Text);
+        Assert.Equal(GTEXT5.TEXT5.no[168], m.GetComponent<Label>(WorldMapTravel.Path.LEGEND_TEXT + 5).Text);
+        Assert.Equal(GTEXT5.TEXT5.no[163], m.GetComponent<Label>(WorldMapTravel.Path.LEGEND_TEXT + 7).Text);
     }
 
     [Fact]
@@ -244,16 +244,16 @@ public sealed class WarpListTests : IDisposable
         var points = View.m_MapPoint!;
         var m = points.Mapper;
         Assert.All(points.m_MapBase, b => Assert.False(b.ActiveSelf));
-        Assert.Equal(Game01_Walk.UiMapPoint.POINT_MAX, points.m_MapBase.Length);
-        Assert.True(m.Get(Game01_Walk.Path.WORLD1).ActiveSelf);
-        Assert.False(m.Get(Game01_Walk.Path.WORLD2).ActiveSelf);
-        Assert.False(m.Get(Game01_Walk.Path.PARTY_ICON2).ActiveSelf);
-        var blink = m.Get(Game01_Walk.Path.PARTY_ICON1).GetComponent<ImageBlink>()!;
+        Assert.Equal(WorldMapTravel.UiMapPoint.POINT_MAX, points.m_MapBase.Length);
+        Assert.True(m.Get(WorldMapTravel.Path.WORLD1).ActiveSelf);
+        Assert.False(m.Get(WorldMapTravel.Path.WORLD2).ActiveSelf);
+        Assert.False(m.Get(WorldMapTravel.Path.PARTY_ICON2).ActiveSelf);
+        var blink = m.Get(WorldMapTravel.Path.PARTY_ICON1).GetComponent<ImageBlink>()!;
         Assert.Equal((0f, 3f, 1.5f), (blink.m_DataMin, blink.m_DataMax, blink.m_AmpTime));
 
         // The other game's choice is the reverse, and the shown one is handed back.
-        Assert.Same(m.Get(Game01_Walk.Path.WORLD2), points.SwitchingIcon(false, Game01_Walk.Path.WORLD1, Game01_Walk.Path.WORLD2));
-        Assert.False(m.Get(Game01_Walk.Path.WORLD1).ActiveSelf);
-        Assert.True(m.Get(Game01_Walk.Path.WORLD2).ActiveSelf);
+        Assert.Same(m.Get(WorldMapTravel.Path.WORLD2), points.SwitchingIcon(false, WorldMapTravel.Path.WORLD1, WorldMapTravel.Path.WORLD2));
+        Assert.False(m.Get(WorldMapTravel.Path.WORLD1).ActiveSelf);
+        Assert.True(m.Get(WorldMapTravel.Path.WORLD2).ActiveSelf);
     }
 }

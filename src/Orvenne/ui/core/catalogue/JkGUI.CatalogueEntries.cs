@@ -15,10 +15,10 @@ internal static class CatalogueEntries
         Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
         Catalogue.Register<Btl07_Result_View, Btl07_Result_Controller>(Config.EPrefab.Btl07_Result, Btl07_Result.Template);
         Catalogue.Register<Btl07_Result01_View, Btl07_Result01_Controller>(Config.EPrefab.Btl07_Result01, Btl07_Result01.Template);
-        Catalogue.Register<Game01_Walk_View, Game01_Walk_Controller>(Config.EPrefab.Game01_Walk, Game01_Walk.Template);
-        Catalogue.Register<Game01_Walk_03_View, Game01_Walk_03_Controller>(Config.EPrefab.Game01_Walk_03, Game01_Walk_03.Template);
-        Catalogue.Register<Game01_Arena_View, Game01_Arena_Controller>(Config.EPrefab.Game01_Arena, Game01_Arena.Template);
-        Catalogue.Register<Game01_Arena02_View, Game01_Arena02_Controller>(Config.EPrefab.Game01_Arena02, Game01_Arena02.Template);
+        Catalogue.Register<WorldMapTravelView, WorldMapTravelController>(Config.EPrefab.Game01_Walk, WorldMapTravel.Template);
+        Catalogue.Register<LureStatueView, LureStatueController>(Config.EPrefab.Game01_Walk_03, LureStatue.Template);
+        Catalogue.Register<ArenaCupsView, ArenaCupsController>(Config.EPrefab.Game01_Arena, ArenaCups.Template);
+        Catalogue.Register<ArenaRanksView, ArenaRanksController>(Config.EPrefab.Game01_Arena02, ArenaRanks.Template);
         Catalogue.Register<PremiumShopIntroductionView, PremiumShopIntroductionController>(Config.EDialog.Dialog_Save_First, PremiumShopIntroduction.Template);
         // The menu's top screen and frame, unless a page or a test has put its own in their place.
         if (!Catalogue.Has(Config.EPrefab.Menu_Base))

@@ -1,12 +1,14 @@
+global using Game01_Walk_03 = Orvenne.JkGUI.LureStatue;
 using P = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Walk_03.
 /// <summary>
 /// The lure statue's screen: its button paths, its template (title, the encounter-rate buttons in a row of
 /// three and one of five, the current level, the battle call, the two-line explanation) and its buttons.
 /// </summary>
-public static partial class Game01_Walk_03
+public static partial class LureStatue
 {
     public static class Constants
     {

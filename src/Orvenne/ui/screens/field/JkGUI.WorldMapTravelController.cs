@@ -1,22 +1,24 @@
+global using Game01_Walk_Controller = Orvenne.JkGUI.WorldMapTravelController;
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Walk_Controller.
 /// <summary>
 /// The world map screen's controller: five frames of opening wait, then decisions ask for the warp by the
 /// warp level (a yes/no question on the field, a notice in a town or dungeon or while warping is locked);
 /// "Yes" posts the map warp and no further decision is taken. The back key fades back to the field.
 /// </summary>
-public sealed class Game01_Walk_Controller : ControllerBase
+public sealed class WorldMapTravelController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public EPhase m_Phase;
     public int m_PhaseWait;
-    private Game01_Walk_View? m_View;
+    private WorldMapTravelView? m_View;
     private static InputFocus? Focus => InputFocus.m_Own;
 
     public override void Setup()
     {
-        m_View = (Game01_Walk_View)ViewBase!;
+        m_View = (WorldMapTravelView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;

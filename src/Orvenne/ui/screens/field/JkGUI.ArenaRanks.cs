@@ -1,14 +1,16 @@
+global using Game01_Arena02 = Orvenne.JkGUI.ArenaRanks;
 using Orvenne.GTEXT6;
 using static Orvenne.JkGUI.Parts;
 using P = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Arena02.
 /// <summary>
 /// The arena's rank screen: its paths, its template (the three difficulties with level and fee, the cup's
 /// picture, awards and rule, the opponents, the four balances) and its elements.
 /// </summary>
-public static partial class Game01_Arena02
+public static partial class ArenaRanks
 {
     public static class Constants
     {
@@ -59,7 +61,7 @@ public static partial class Game01_Arena02
         RankRow(select);
 
         var frame = P.Window(root, "frame_s", 294, 226, 500, 96);
-        Game01_Arena.CupPicture(frame, 420, 72);
+        ArenaCups.CupPicture(frame, 420, 72);
 
         var coliseum = P.Window(root, "coliseum", 294, -6, 500, 348);
         for (int c = 1; c <= 3; c++)

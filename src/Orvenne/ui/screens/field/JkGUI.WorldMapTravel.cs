@@ -1,11 +1,13 @@
+global using Game01_Walk = Orvenne.JkGUI.WorldMapTravel;
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Walk.
 /// <summary>
 /// The world map travel screen's paths, legend texts and template: the map window with the world picture of
 /// the game being played, its markers and map cursor; the legend; the title; the place list with its scroll
 /// bar; the "Warp" soft key.
 /// </summary>
-public static partial class Game01_Walk
+public static partial class WorldMapTravel
 {
     public static class Path
     {

@@ -1,9 +1,11 @@
+global using Game01_Arena = Orvenne.JkGUI.ArenaCups;
 using P = Orvenne.JkGUI.FieldScreenParts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Arena.
 /// <summary>The arena's cup screen: its paths, its template (a column of cup plates) and the cup plate.</summary>
-public static partial class Game01_Arena
+public static partial class ArenaCups
 {
     public static class Constants
     {

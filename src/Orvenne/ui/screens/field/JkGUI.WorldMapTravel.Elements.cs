@@ -3,7 +3,7 @@ using static Orvenne.JkGUI.Info.Map;
 namespace Orvenne.JkGUI;
 
 // The world map screen's element set, its place rows and its markers.
-public static partial class Game01_Walk
+public static partial class WorldMapTravel
 {
     /// <summary>Binds the titles, the list (7 rows in view), the row template and the "Warp" soft key; fills the legend.</summary>
     public sealed class UiElements : UiElementsBase

@@ -1,14 +1,16 @@
+global using Game01_Walk_03_View = Orvenne.JkGUI.LureStatueView;
 using Orvenne.GTEXT6;
-using static Orvenne.JkGUI.Game01_Walk_03;
+using static Orvenne.JkGUI.LureStatue;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Walk_03_View.
 /// <summary>
 /// The lure statue's view: three encounter-rate buttons (half, normal, double), or five (none to triple) once the
 /// statue's gauge is open, the current level's name, and the battle call. A level is written to the statue the
 /// moment its button is chosen.
 /// </summary>
-public sealed class Game01_Walk_03_View : ViewBase
+public sealed class LureStatueView : ViewBase
 {
     public const int BUTTON_1 = 0, BUTTON_2 = 1, BUTTON_3 = 2, BUTTON_4 = 3, BUTTON_5 = 4;
 

@@ -1,16 +1,18 @@
+global using Game01_Arena02_View = Orvenne.JkGUI.ArenaRanksView;
 using Orvenne.GTEXT6;
-using static Orvenne.JkGUI.Game01_Arena02;
+using static Orvenne.JkGUI.ArenaRanks;
 using static Orvenne.JkGUI.Parts;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Arena02_View.
 /// <summary>
 /// The arena's rank screen: the chosen cup's three difficulties with level and fee (shut ones greyed), the
 /// awards and special rule of the selected one, the opponents, and the party's gold, premium points, arena
 /// coins and guild coins. Choosing a difficulty selects it; choosing it again asks for the challenge, which is
 /// refused while the rank is shut or the gold does not cover the fee.
 /// </summary>
-public sealed class Game01_Arena02_View : ViewBase
+public sealed class ArenaRanksView : ViewBase
 {
     public Info.Arena? m_InfoArena;
     public Info.System? m_InfoSystem;
@@ -40,7 +42,7 @@ public sealed class Game01_Arena02_View : ViewBase
 
         m_FrameIcon = m.FindComponent<Image>(Constants.PATH_FRAME_ICON);
         var cupSprite = m_InfoArena.GetArenaCupSprite(selectCup);
-        if (m_FrameIcon != null && cupSprite == null) Game01_Arena.ShowCupMark(m_FrameIcon, selectCup);
+        if (m_FrameIcon != null && cupSprite == null) ArenaCups.ShowCupMark(m_FrameIcon, selectCup);
         if (m_FrameIcon != null && cupSprite is { } cup)
         {
             if (m_FrameIcon.Object.FindByPath("mark") is { } mark) mark.SetActive(false);

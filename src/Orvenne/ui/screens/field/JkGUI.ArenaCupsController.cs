@@ -1,18 +1,20 @@
+global using Game01_Arena_Controller = Orvenne.JkGUI.ArenaCupsController;
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Arena_Controller.
 /// <summary>The arena's cup screen controller: one frame of opening, the focus over the cups, the back key leaving the arena.</summary>
-public sealed class Game01_Arena_Controller : ControllerBase
+public sealed class ArenaCupsController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public EPhase m_Phase;
     public int m_PhaseWait, m_Selected;
-    private Game01_Arena_View? m_View;
+    private ArenaCupsView? m_View;
     private static InputFocus? Focus => InputFocus.m_Own;
 
     public override void Setup()
     {
-        m_View = (Game01_Arena_View)ViewBase!;
+        m_View = (ArenaCupsView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
         Bridge.BackBtn.Init(false);

@@ -1,22 +1,24 @@
+global using Game01_Arena02_Controller = Orvenne.JkGUI.ArenaRanksController;
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Arena02_Controller.
 /// <summary>
 /// The arena's rank screen controller: one frame of opening, the focus over the ranks (rank 0 first), the
 /// back key returning to the cup screen with this cup selected, and a confirmed challenge ending the screens
 /// while the core takes the fee and starts the arena battle.
 /// </summary>
-public sealed class Game01_Arena02_Controller : ControllerBase
+public sealed class ArenaRanksController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, SetBtl = 2, Exit = 3 }
 
     public EPhase m_Phase;
     public int m_PhaseWait;
-    private Game01_Arena02_View? m_View;
+    private ArenaRanksView? m_View;
     private static InputFocus? Focus => InputFocus.m_Own;
 
     public override void Setup()
     {
-        m_View = (Game01_Arena02_View)ViewBase!;
+        m_View = (ArenaRanksView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
     }

@@ -1,14 +1,16 @@
+global using Game01_Walk_03_Controller = Orvenne.JkGUI.LureStatueController;
 using Orvenne.GTEXT6;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Walk_03_Controller.
 /// <summary>
 /// The lure statue's controller: five frames of opening wait (then the notice that all levels are open, once,
 /// when the gauge has just filled), the focus over the level buttons and the battle call, the battle calls'
 /// questions, and the hand-over of the chosen battle to the core as all screens fade out. The back key leaves
 /// the statue without a battle.
 /// </summary>
-public sealed class Game01_Walk_03_Controller : ControllerBase
+public sealed class LureStatueController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Dialog = 2, SetBtl = 3, Exit = 4 }
 
@@ -19,7 +21,7 @@ public sealed class Game01_Walk_03_Controller : ControllerBase
     public int btl_index;
     public int m_Selected;
     public Info.System? m_InfoSystem;
-    private Game01_Walk_03_View? m_View;
+    private LureStatueView? m_View;
     private bool m_DialogAsked;
     private static InputFocus? Focus => InputFocus.m_Own;
 
@@ -27,7 +29,7 @@ public sealed class Game01_Walk_03_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Game01_Walk_03_View)ViewBase!;
+        m_View = (LureStatueView)ViewBase!;
         m_View.DisableButton = true;
         btl_index = 0;
         m_Selected = m_View.m_Selected;

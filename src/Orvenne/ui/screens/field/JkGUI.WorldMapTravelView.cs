@@ -1,14 +1,16 @@
+global using Game01_Walk_View = Orvenne.JkGUI.WorldMapTravelView;
 using static Orvenne.JkGUI.Elements;
-using static Orvenne.JkGUI.Game01_Walk;
+using static Orvenne.JkGUI.WorldMapTravel;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Walk_View.
 /// <summary>
 /// The world map screen's view: the place list (headings are never selected: row 1 opens selected), the
 /// markers and the map cursor over the selected place. A decision on the selected row calls
 /// <see cref="SelectedAction"/>, which the controller sets once its opening wait is over.
 /// </summary>
-public sealed class Game01_Walk_View : ViewBase
+public sealed class WorldMapTravelView : ViewBase
 {
     public static int start_csr_idx = -1, last_csr_idx = -1;
 
@@ -29,14 +31,14 @@ public sealed class Game01_Walk_View : ViewBase
         DisableButton = true;
         m_InfoMap = new Info.Map();
         m_ItemMax = m_InfoMap.WorldPlaceMax;
-        Game01_Walk.PutPictures(m);
+        WorldMapTravel.PutPictures(m);
         Elements = new UiElements(m);
         m_WarpButton = Elements.WarpButton;
         Elements.SetLegend(m_InfoMap);
         m_MapPoint = new UiMapPoint(m, m_InfoMap, m_ItemMax);
 
         m_UiScrollListV = new UiScrollListV<PlaceItem>(m, Elements.ScrollRect, Elements.PlaceItem, m_ItemMax, Elements.ItemInView,
-            Game01_Walk.Path.SCROLL_BAR, Elements.VerticalLayoutGroup);
+            WorldMapTravel.Path.SCROLL_BAR, Elements.VerticalLayoutGroup);
         if (m_ItemMax < 1)
         {
             m_UiScrollListV.Hide();

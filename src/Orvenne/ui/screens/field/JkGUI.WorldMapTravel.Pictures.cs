@@ -2,7 +2,7 @@ namespace Orvenne.JkGUI;
 
 // The world map screen's pictures from the system sheet: the map markers, the legend's figures and the
 // list rows' icons. A figure whose pattern the sheet does not hold keeps its drawn colour square.
-public static partial class Game01_Walk
+public static partial class WorldMapTravel
 {
     public const int PictureTown = 310, PictureDungeon = 311, PictureParty = 312, PictureShip = 313, PictureAirship = 314,
         PictureQuest = 283, PictureGoal = 556;

@@ -1,14 +1,16 @@
+global using Game01_Arena_View = Orvenne.JkGUI.ArenaCupsView;
 using Orvenne.GTEXT6;
-using static Orvenne.JkGUI.Game01_Arena;
+using static Orvenne.JkGUI.ArenaCups;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game01_Arena_View.
 /// <summary>
 /// The arena's cup screen: three cups (four once the last is open), centred on the first cup's height, shut
 /// cups greyed. With keys the focus selects a cup and the decide key opens it; a click opens it at once. An
 /// open cup gives way to its rank screen; a shut one says it cannot be challenged yet.
 /// </summary>
-public sealed class Game01_Arena_View : ViewBase
+public sealed class ArenaCupsView : ViewBase
 {
     public Info.Arena? m_InfoArena;
     public List<UiCup> m_CupList = [];
