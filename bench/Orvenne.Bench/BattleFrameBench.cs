@@ -99,8 +99,8 @@ public class BattleFrameBench
     {
         _engine = Orvenne.Engine.EngineFactory.Create(BenchHost.Headless("ui"));
         _engine.Start(new ScreensApp());
-        JkGUI.Catalogue.Register<JkGUI.Btl00_BASE_View, JkGUI.Btl00_BASE_Controller>(JkGUI.Config.EPrefab.Btl00_BASE, JkGUI.Btl00_BASE.Template);
-        JkGUI.Catalogue.Register<JkGUI.Btl00_TOP_View, JkGUI.Btl00_TOP_Controller>(JkGUI.Config.EPrefab.Btl00_TOP, JkGUI.Btl00_TOP.Template);
+        JkGUI.Catalogue.Register<JkGUI.BattleHudView, JkGUI.BattleHudController>(JkGUI.Config.EPrefab.Btl00_BASE, JkGUI.BattleHud.Template);
+        JkGUI.Catalogue.Register<JkGUI.BattleCommandBarView, JkGUI.BattleCommandBarController>(JkGUI.Config.EPrefab.Btl00_TOP, JkGUI.BattleCommandBar.Template);
         _engine.StepFrames(1);
         var app = App;
         app.btl_pha = 7;

@@ -11,10 +11,10 @@ internal static class CatalogueEntries
         // The common dialogs, unless a page of its own (a gallery, a test) has put its own in their place.
         CommonDialogs.RegisterMissing();
         Catalogue.Register<Game02_tbox00_View, Game02_tbox00_Controller>(Config.EPrefab.Game02_tbox00, Game02_tbox00.Template);
-        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
-        Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
-        Catalogue.Register<Btl07_Result_View, Btl07_Result_Controller>(Config.EPrefab.Btl07_Result, Btl07_Result.Template);
-        Catalogue.Register<Btl07_Result01_View, Btl07_Result01_Controller>(Config.EPrefab.Btl07_Result01, Btl07_Result01.Template);
+        Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
+        Catalogue.Register<BattleCommandBarView, BattleCommandBarController>(Config.EPrefab.Btl00_TOP, BattleCommandBar.Template);
+        Catalogue.Register<BattleResultView, BattleResultController>(Config.EPrefab.Btl07_Result, BattleResult.Template);
+        Catalogue.Register<DropItemWindowView, DropItemWindowController>(Config.EPrefab.Btl07_Result01, DropItemWindow.Template);
         Catalogue.Register<WorldMapTravelView, WorldMapTravelController>(Config.EPrefab.Game01_Walk, WorldMapTravel.Template);
         Catalogue.Register<LureStatueView, LureStatueController>(Config.EPrefab.Game01_Walk_03, LureStatue.Template);
         Catalogue.Register<ArenaCupsView, ArenaCupsController>(Config.EPrefab.Game01_Arena, ArenaCups.Template);

@@ -34,7 +34,7 @@ public sealed class BattleArtTests : IDisposable
     public void Faces_are_painted_at_the_size_the_panels_show_them(bool japan)
     {
         foreach (var (template, face) in new (Func<SceneObject, bool, SceneObject>, int)[]
-                     { (Btl00_BASE.Template, SystemPatterns.PanelFaces), (Btl07_Result.Template, SystemPatterns.ResultFaces) })
+                     { (BattleHud.Template, SystemPatterns.PanelFaces), (BattleResult.Template, SystemPatterns.ResultFaces) })
         {
             var screen = _ui.NewScreen();
             template(screen, japan);

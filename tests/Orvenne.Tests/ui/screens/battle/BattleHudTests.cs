@@ -25,12 +25,12 @@ public sealed class BattleHudTests : IDisposable
     private UiCockpit Panel(int mode = 2)
     {
         var screen = _ui.NewScreen();
-        Btl00_BASE.Template(screen, false);
+        BattleHud.Template(screen, false);
         var mapper = MapperCache.Of(screen);
-        var numbers = mapper.GetLayout<UiDigit>(Btl00_BASE.Constants.PATH_COCKPIT_NUMBER);
+        var numbers = mapper.GetLayout<UiDigit>(BattleHud.Constants.PATH_COCKPIT_NUMBER);
         using (numbers.Edit())
             for (int i = 0; i < 15; i++) numbers.Add();
-        var c = mapper.GetLayout<UiCockpit>(Btl00_BASE.Constants.PATH_COCKPIT_ROW).Add();
+        var c = mapper.GetLayout<UiCockpit>(BattleHud.Constants.PATH_COCKPIT_ROW).Add();
         c.NumberInit(Parts.UiNumberResource.GetSprite(), mode, null);
         return c;
     }
@@ -153,7 +153,7 @@ public sealed class BattleHudTests : IDisposable
     private UiOrvenActQueTbl Bar()
     {
         var screen = _ui.NewScreen();
-        Btl00_BASE.Template(screen, false);
+        BattleHud.Template(screen, false);
         var bar = new UiOrvenActQueTbl(MapperCache.Of(screen).GetMapper("activebar"));
         var ply = Enumerable.Range(0, 14).Select(i => new UiSprite(null, i, 0, 1, 1, "ply" + i)).ToArray();
         var emy = Enumerable.Range(0, 96).Select(i => new UiSprite(null, i, 0, 1, 1, "emy" + i)).ToArray();
@@ -187,7 +187,7 @@ public sealed class BattleHudTests : IDisposable
     public void Thirteen_combatants_fit_the_bar_the_acting_one_stepping_half_down_at_the_head_of_the_row()
     {
         var screen = _ui.NewScreen();
-        Btl00_BASE.Template(screen, false);
+        BattleHud.Template(screen, false);
         var mapper = MapperCache.Of(screen).GetMapper("activebar");
         var bar = new UiOrvenActQueTbl(mapper);
         var ply = Enumerable.Range(0, 14).Select(i => new UiSprite(null, i, 0, 1, 1, "ply" + i)).ToArray();
@@ -307,15 +307,15 @@ public sealed class BattleHudTests : IDisposable
 
     // ---- the HUD screen over a battle ----
 
-    private (Btl00_BASE_View View, Btl00_BASE_Controller Controller) Hud(int members)
+    private (BattleHudView View, BattleHudController Controller) Hud(int members)
     {
         _battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
         var a = _battle.App;
         a.battle_flg = true;
-        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
+        Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
         _battle.Core.BtlHudBegin();
         _ui.Frames(3);
-        return (Assert.IsType<Btl00_BASE_View>(Driver.GetView(0)), Assert.IsType<Btl00_BASE_Controller>(Driver.GetController(0)));
+        return (Assert.IsType<BattleHudView>(Driver.GetView(0)), Assert.IsType<BattleHudController>(Driver.GetController(0)));
     }
 
     [Fact]
@@ -324,11 +324,11 @@ public sealed class BattleHudTests : IDisposable
         var (view, _) = Hud(1);
         Assert.Equal([true, false, false, false, false, false], view.m_CockpitList.Select(c => c.Root!.ActiveSelf));
         var row = view.m_CockTrans[0]!;
-        Assert.Equal(-Btl00_BASE.PanelWidth / 2, row.AnchoredPosition.X, 3);
+        Assert.Equal(-BattleHud.PanelWidth / 2, row.AnchoredPosition.X, 3);
         Assert.True(row.AnchoredPosition.Y < view.m_CockEndY[0]);
         _ui.Frames(30);
         Assert.Equal(view.m_CockEndY[0], row.AnchoredPosition.Y, 3);
-        Assert.Equal(Btl00_BASE_Controller.EPhase.Run, ((Btl00_BASE_Controller)Driver.GetController(0)!).m_Phase);
+        Assert.Equal(BattleHudController.EPhase.Run, ((BattleHudController)Driver.GetController(0)!).m_Phase);
         // A second begin while the HUD is up opens nothing new.
         _battle.Core.BtlHudBegin();
         Assert.Same(view, Driver.GetView(0));

@@ -3,7 +3,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Ui.Core;
-using V = Orvenne.JkGUI.Btl00_TOP_View;
+using V = Orvenne.JkGUI.BattleCommandBarView;
 
 namespace Orvenne.Tests.Ui.Screens.Battle;
 
@@ -19,8 +19,8 @@ public sealed class CommandBarTests : IDisposable
         Glb.Wk.game_system = _battle.Core;
         _battle.Slots([10, 10, 10], [10, 10]);
         _battle.App.battle_flg = true;
-        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
-        Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
+        Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
+        Catalogue.Register<BattleCommandBarView, BattleCommandBarController>(Config.EPrefab.Btl00_TOP, BattleCommandBar.Template);
         _battle.Core.BtlHudBegin();
         _ui.Frames(2);
     }
@@ -32,11 +32,11 @@ public sealed class CommandBarTests : IDisposable
         _ui.Dispose();
     }
 
-    private (V View, Btl00_TOP_Controller Controller) Open(int param)
+    private (V View, BattleCommandBarController Controller) Open(int param)
     {
         Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl00_TOP, 1, param, ETransition.None);
         _ui.Frames(3);
-        return (Assert.IsType<V>(Driver.GetView(1)), Assert.IsType<Btl00_TOP_Controller>(Driver.GetController(1)));
+        return (Assert.IsType<V>(Driver.GetView(1)), Assert.IsType<BattleCommandBarController>(Driver.GetController(1)));
     }
 
     private static bool Dimmed(V v, int id) => !v.GetButton(id)!.IsEnabled;
@@ -49,7 +49,7 @@ public sealed class CommandBarTests : IDisposable
         var (v, c) = Open(param);
         Assert.True(v.m_ButtonGroupObj[group == "2" ? 0 : 1]!.ActiveSelf);
         Assert.False(v.m_ButtonGroupObj[group == "2" ? 1 : 0]!.ActiveSelf);
-        Assert.Equal(Btl00_TOP_Controller.EPhase.PreRun, c.m_Phase);
+        Assert.Equal(BattleCommandBarController.EPhase.PreRun, c.m_Phase);
         // The delays were handed out at the start: a right button waits 0.05 s per place in its order.
         for (int id = 0; id < 5; id++)
         {
@@ -83,7 +83,7 @@ public sealed class CommandBarTests : IDisposable
         Assert.All(v.m_ButtonList, b => Assert.False(b.Button!.Interactable));
         Assert.True(a.Battle.isBtlCommandMove);
         _ui.Frames(60);
-        Assert.Equal(Btl00_TOP_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(BattleCommandBarController.EPhase.Run, c.m_Phase);
         Assert.All(v.m_ButtonList, b => Assert.True(b.Button!.Interactable));
         Assert.False(a.Battle.isBtlCommandMove);
         Assert.All(v.m_ButtonList, b => Assert.Equal(v.m_BtnEndX[b.Id], b.m_RectTrans.AnchoredPosition.X, 2));
@@ -259,7 +259,7 @@ public sealed class CommandBarTests : IDisposable
     [InlineData(5, 0)]
     [InlineData(42, 0)]
     public void The_cores_cursor_lands_on_its_button(int cursor, int position) =>
-        Assert.Equal(position, Btl00_TOP_Controller.CursorConvert(cursor));
+        Assert.Equal(position, BattleCommandBarController.CursorConvert(cursor));
 
     [Fact]
     public void The_bar_shows_the_cores_cursor_and_none_for_minus_one()
@@ -291,6 +291,6 @@ public sealed class CommandBarTests : IDisposable
         Assert.True(a.Battle.isBtlCommandMove);
         Assert.False(Bridge.Instance.IsSleepLayer(1));
         _ui.Frames(2);
-        Assert.Equal(Btl00_TOP_Controller.EPhase.PreRun, Assert.IsType<Btl00_TOP_Controller>(Driver.GetController(1)).m_Phase);
+        Assert.Equal(BattleCommandBarController.EPhase.PreRun, Assert.IsType<BattleCommandBarController>(Driver.GetController(1)).m_Phase);
     }
 }

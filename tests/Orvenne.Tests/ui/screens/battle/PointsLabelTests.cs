@@ -32,7 +32,7 @@ public sealed class PointsLabelTests : IDisposable
     {
         var templates = new (string Name, Func<SceneObject, bool, SceneObject> Build)[]
         {
-            ("battle HUD", Btl00_BASE.Template), ("results", Btl07_Result.Template), ("menu base", PartyFrame.Template),
+            ("battle HUD", BattleHud.Template), ("results", BattleResult.Template), ("menu base", PartyFrame.Template),
             ("top menu", TopMenu.Template), ("status", StatusScreen.Template), ("item use", ItemUseTargets.Template),
         };
         foreach (var (name, build) in templates)

@@ -19,15 +19,15 @@ public sealed class ResultScreenTests : IDisposable
     public ResultScreenTests()
     {
         _battle = _ui.NewBattle();
-        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
-        Catalogue.Register<Btl07_Result_View, Btl07_Result_Controller>(Config.EPrefab.Btl07_Result, Btl07_Result.Template);
-        Catalogue.Register<Btl07_Result01_View, Btl07_Result01_Controller>(Config.EPrefab.Btl07_Result01, Btl07_Result01.Template);
+        Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
+        Catalogue.Register<BattleResultView, BattleResultController>(Config.EPrefab.Btl07_Result, BattleResult.Template);
+        Catalogue.Register<DropItemWindowView, DropItemWindowController>(Config.EPrefab.Btl07_Result01, DropItemWindow.Template);
     }
 
     public void Dispose() => _ui.Dispose();
 
     /// <summary>A battle of <paramref name="members"/> with the HUD up, changed to the result screen.</summary>
-    private (Btl07_Result_View View, Btl07_Result_Controller Controller) Results(int members)
+    private (BattleResultView View, BattleResultController Controller) Results(int members)
     {
         _battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
         var a = _battle.App;
@@ -36,7 +36,7 @@ public sealed class ResultScreenTests : IDisposable
         _battle.Core.BtlResultScreenOpen();
         _ui.Frames(40);
         Assert.Equal(Config.EPrefab.Btl07_Result, Driver.GetPrefab(0));
-        return (Assert.IsType<Btl07_Result_View>(Driver.GetView(0)), Assert.IsType<Btl07_Result_Controller>(Driver.GetController(0)));
+        return (Assert.IsType<BattleResultView>(Driver.GetView(0)), Assert.IsType<BattleResultController>(Driver.GetController(0)));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class ResultScreenTests : IDisposable
         }
         // Stacked one panel pitch apart, the first where the totals window's top is.
         float y0 = view.m_CockpitList[0].m_FrameTrans!.AnchoredPosition.Y, y1 = view.m_CockpitList[1].m_FrameTrans!.AnchoredPosition.Y;
-        Assert.Equal(Btl07_Result.PanelH + Btl07_Result.PanelSpacing, y0 - y1, 3);
+        Assert.Equal(BattleResult.PanelH + BattleResult.PanelSpacing, y0 - y1, 3);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class ResultScreenTests : IDisposable
         var (view, controller) = Results(1);
         Bridge.Battle.ResultData.Clear();
         Bridge.Battle.ResultData.AddRange([50, 5, 60]);
-        controller.m_Phase = Btl07_Result_Controller.EPhase.Init;
+        controller.m_Phase = BattleResultController.EPhase.Init;
         controller.Setup();
         Assert.Equal((50, 5, 60, 0, 0, 0), (view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus));
     }
@@ -178,7 +178,7 @@ public sealed class ResultScreenTests : IDisposable
     // ---- the gained-items window ----
 
     /// <summary>The result screen with <paramref name="items"/> distinct consumables gained, and the window added.</summary>
-    private Btl07_Result01_View Drops(int items, int categories = 1, int amountOfFirst = 1)
+    private DropItemWindowView Drops(int items, int categories = 1, int amountOfFirst = 1)
     {
         Results(1);
         var a = _battle.App;
@@ -189,7 +189,7 @@ public sealed class ResultScreenTests : IDisposable
         a.Battle.get_item_cnt = gained.Count;
         _battle.Core.BtlResultItemScreenAdd(items * 100 + categories);
         _ui.Frames(2);
-        return Assert.IsType<Btl07_Result01_View>(Driver.GetView(1));
+        return Assert.IsType<DropItemWindowView>(Driver.GetView(1));
     }
 
     [Theory]
@@ -202,7 +202,7 @@ public sealed class ResultScreenTests : IDisposable
         var v = Drops(items);
         Assert.Equal(variant, v.m_UiElements!.m_LineMax);
         for (int i = 0; i < 3; i++)
-            Assert.Equal(i == variant, v.m_UiElements.Mapper!.Get(Btl07_Result01.Constants.PATH_LIST_TBL[i]).ActiveSelf);
+            Assert.Equal(i == variant, v.m_UiElements.Mapper!.Get(DropItemWindow.Constants.PATH_LIST_TBL[i]).ActiveSelf);
         Assert.Equal(cells, v.m_DropItemList.Count);
         Assert.Equal(Math.Min(items, 9), v.m_DropItemList.Count(d => d.Root!.ActiveSelf));
         var info = new Info.Item();
@@ -212,7 +212,7 @@ public sealed class ResultScreenTests : IDisposable
         {
             // Two columns, half an entry wider apart than the grid's spacing.
             float x0 = v.m_DropItemList[0].Root!.UiRect().AnchoredPosition.X, x1 = v.m_DropItemList[1].Root!.UiRect().AnchoredPosition.X;
-            Assert.Equal(Btl07_Result01.CellW * 1.5f + Btl07_Result01.CellSpacingX, x1 - x0, 3);
+            Assert.Equal(DropItemWindow.CellW * 1.5f + DropItemWindow.CellSpacingX, x1 - x0, 3);
             Assert.Equal(0, x0 + x1, 3);
         }
     }
@@ -251,13 +251,13 @@ public sealed class ResultScreenTests : IDisposable
         var a = _battle.App;
         a.battle_end_flg = 0;
         Driver.m_isNextSelect = true;
-        Btl07_Result01_View.TapOutside();
+        DropItemWindowView.TapOutside();
         Assert.Equal((0, false), (a.Battle.SyousaiSel, Driver.m_isNextSelect));
         a.battle_end_flg = 1;
-        Btl07_Result01_View.TapOutside();                      // a release without a press there
+        DropItemWindowView.TapOutside();                      // a release without a press there
         Assert.Equal(0, a.Battle.SyousaiSel);
         Driver.m_isNextSelect = true;
-        Btl07_Result01_View.TapOutside();
+        DropItemWindowView.TapOutside();
         Assert.Equal(2, a.Battle.SyousaiSel);
     }
 
@@ -299,9 +299,9 @@ public sealed class ResultScreenTests : IDisposable
         Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
         // The closing stage: both screens fade out with the battle's closing fade.
         a.Battle.selPha = 6;
-        _ui.Frames(Btl07_Result_View.CLOSE_FRAMES / 2);
+        _ui.Frames(BattleResultView.CLOSE_FRAMES / 2);
         float half = CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object);
-        _ui.Frames(Btl07_Result_View.CLOSE_FRAMES);
+        _ui.Frames(BattleResultView.CLOSE_FRAMES);
         Assert.InRange(half, 0.3f, 0.7f);
         Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object));
         Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(1)!.Object));

@@ -1,14 +1,16 @@
+global using Btl00_BASE_Controller = Orvenne.JkGUI.BattleHudController;
 namespace Orvenne.JkGUI;
 
+// Screen code Btl00_BASE_Controller.
 /// <summary>
 /// Drives the battle HUD: every frame it pulls the party and the battle state (panels, conditions, combo,
 /// message line, turn order and targets) and hands them to the view. It takes no input and no commands.
 /// </summary>
-public sealed class Btl00_BASE_Controller : ControllerBase
+public sealed class BattleHudController : ControllerBase
 {
     public enum EPhase { Init = 0, PreRun = 1, Run = 2, Exit = 3 }
 
-    public Btl00_BASE_View? m_View;
+    public BattleHudView? m_View;
     public Info.Char? m_InfoChar;
     public int m_PartyMax;
     public int m_CockpitCur = -1;
@@ -23,7 +25,7 @@ public sealed class Btl00_BASE_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = ViewBase as Btl00_BASE_View;
+        m_View = ViewBase as BattleHudView;
         m_Phase = EPhase.Init;
         m_PartyMax = Bridge.Menu.PartyMemberMax;
         for (int i = 0; i < m_PartyMax; i++)
@@ -78,7 +80,7 @@ public sealed class Btl00_BASE_Controller : ControllerBase
         RunSteps(m_View, m_InfoChar);
     }
 
-    private void RunSteps(Btl00_BASE_View view, Info.Char chars)
+    private void RunSteps(BattleHudView view, Info.Char chars)
     {
         // The acting member's panel lights for the frame its index is published.
         if (Bridge.Battle.TurnActChridx != -1)

@@ -1,13 +1,15 @@
+global using Btl00_BASE = Orvenne.JkGUI.BattleHud;
 using L = Orvenne.Patterns.UiSheetLayout;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Btl00_BASE.
 /// <summary>
 /// The battle HUD's paths, element set and template: the row of status panels at the foot of the screen
 /// ("btl_cockpit", its first child the panel template), the turn-order bar ("activebar"), the message line
 /// ("message1") and the combo counter ("hit").
 /// </summary>
-public static class Btl00_BASE
+public static class BattleHud
 {
     public static class Constants
     {
@@ -129,7 +131,7 @@ public static class Btl00_BASE
         name.WordWrap = false;
         Elements.UiMenuCockpit.CpMarks(w, -68, -38);
         Elements.UiMenuCockpit.GaugeRows(w, japan, 34, -30, 37, 17, 100, RowPitch);
-        Elements.UiMenuCockpit.ValueDigits(w, 37, Btl00_BASE_View.KETA_MAX, DigitW, DigitH, RowPitch);
+        Elements.UiMenuCockpit.ValueDigits(w, 37, BattleHudView.KETA_MAX, DigitW, DigitH, RowPitch);
 
         UiBuild.Node(p, "status", 0, 0, 10, 10).SetActive(false);
         var cond = UiBuild.Node(p, "condition_list", 0, PanelHeight / 2 + 20, PanelWidth, 34);

@@ -1,11 +1,13 @@
+global using Btl07_Result_Controller = Orvenne.JkGUI.BattleResultController;
 namespace Orvenne.JkGUI;
 
+// Screen code Btl07_Result_Controller.
 /// <summary>
 /// Drives the battle result screen: every frame it mirrors the numbers the core's result control counts up
 /// (totals, each member's level, experience, points and element ranks, the learned-skill strips) and the drop
 /// boost's clock. It takes no input and no commands; the core ends the screen with the result sequence.
 /// </summary>
-public sealed class Btl07_Result_Controller : ControllerBase
+public sealed class BattleResultController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -13,7 +15,7 @@ public sealed class Btl07_Result_Controller : ControllerBase
         RESULT_ENP_BONUS = 6, RESULT_DATA_MAX = 7;
     public const int GET_SKILL_PT_IDX = 0, GET_SKILL_IDX = 1, GET_SKILL_START = 2, GET_SKILL_COUNT = 3, GET_SKILL_DATA_MAX = 4;
 
-    public Btl07_Result_View? m_View;
+    public BattleResultView? m_View;
     public Info.Char? m_InfoChar;
     public Info.System? m_InfoSystem;
     public EPhase m_Phase;
@@ -29,7 +31,7 @@ public sealed class Btl07_Result_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = ViewBase as Btl07_Result_View;
+        m_View = ViewBase as BattleResultView;
         m_Phase = EPhase.Init;
         if (m_View == null || m_InfoChar == null) return;
         for (int i = 0; i < m_InfoChar.MemberMax; i++)
@@ -43,7 +45,7 @@ public sealed class Btl07_Result_Controller : ControllerBase
     }
 
     // A list shorter than the seven result numbers reads 0 for the missing ones.
-    private static void Totals(Btl07_Result_View view, List<int> data)
+    private static void Totals(BattleResultView view, List<int> data)
     {
         int At(int i) => i < data.Count ? data[i] : 0;
         view.Gold = At(RESULT_GOLD);
@@ -94,7 +96,7 @@ public sealed class Btl07_Result_Controller : ControllerBase
             m_View.SkillUpdate(slot, k, prev, name, timer);
         }
         m_View.SkillGetListMove();
-        Btl07_Result_View.CloseFade(m_View.Object, ref _closeFrames);
+        BattleResultView.CloseFade(m_View.Object, ref _closeFrames);
     }
 
     private static string Name(List<string> names, int i) => (uint)i < (uint)names.Count ? names[i] : "";

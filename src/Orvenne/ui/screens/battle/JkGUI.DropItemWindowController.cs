@@ -1,20 +1,22 @@
+global using Btl07_Result01_Controller = Orvenne.JkGUI.DropItemWindowController;
 namespace Orvenne.JkGUI;
 
+// Screen code Btl07_Result01_Controller.
 /// <summary>
 /// Drives the drop-item window: wires the "Item Info" button (it asks the core for the detailed lists) and
 /// grows the window in. Keys stay with the core's result control.
 /// </summary>
-public sealed class Btl07_Result01_Controller : ControllerBase
+public sealed class DropItemWindowController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Btl07_Result01_View? m_View;
+    public DropItemWindowView? m_View;
     public EPhase m_Phase;
     private int _closeFrames;
 
     public override void Setup()
     {
-        m_View = ViewBase as Btl07_Result01_View;
+        m_View = ViewBase as DropItemWindowView;
         m_Phase = EPhase.Init;
     }
 
@@ -28,7 +30,7 @@ public sealed class Btl07_Result01_Controller : ControllerBase
         }
         if (m_Phase != EPhase.Run) return;
         m_View.FrameAnimetion();
-        Btl07_Result_View.CloseFade(m_View.Object, ref _closeFrames);
+        BattleResultView.CloseFade(m_View.Object, ref _closeFrames);
     }
 
     public void OnClickButton(int id) => Bridge.Menu.SyousaiSel = 1;

@@ -1,21 +1,23 @@
+global using Btl07_Result_View = Orvenne.JkGUI.BattleResultView;
 using static Orvenne.JkGUI.Parts;
-using C = Orvenne.JkGUI.Btl07_Result.Constants;
+using C = Orvenne.JkGUI.BattleResult.Constants;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Btl07_Result_View.
 /// <summary>
 /// The battle result screen: the battle's gold, experience and skill points with their bonuses, a panel per
 /// member that pops in from its corner, the learned-skill strips and the drop boost's time left. It counts
 /// nothing itself: the controller hands it the core's numbers every frame.
 /// </summary>
-public sealed class Btl07_Result_View : ViewBase
+public sealed class BattleResultView : ViewBase
 {
     public const int DATA_NUMBER_MAX = 7, HIT_NUMBER_MAX = 4, DROP_TIME_NUMBER_MAX = 9, ENP_NUMBER_MAX = 4, COCKPIT_MAX = 4;
     public const int BonusColour = 0xFFFF00;
     /// <summary>The six element names in element order (fire, water, earth, wind, light, dark), as the rank icons stand.</summary>
     public const int ElementNames = 1515;
 
-    public Btl07_Result.UiElements? m_UiElements;
+    public BattleResult.UiElements? m_UiElements;
     public List<Elements.UiResultCockpit> m_CockpitList = new();
     public int m_CockpitMax;
     public UiNumber? m_NumGold, m_NumGoldBonus, m_NumExp, m_NumExpBonus, m_NumEnp, m_NumEnpBonus, m_NumberDropTime;
@@ -40,7 +42,7 @@ public sealed class Btl07_Result_View : ViewBase
     {
         var mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
-        m_UiElements = new Btl07_Result.UiElements(mapper);
+        m_UiElements = new BattleResult.UiElements(mapper);
         bool first = Bridge.Orven1Flg;
         UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
         // The battle has at most four members; a larger party shows its fighting four.
@@ -60,7 +62,7 @@ public sealed class Btl07_Result_View : ViewBase
 
         var faces = FaceSprites();
         var small = PanelDigits();
-        float pitch = Btl07_Result.PanelH + (mapper.Find(C.PATH_COCKPIT_ROOT)?.GetComponent<VerticalLayout>()?.Spacing ?? 0);
+        float pitch = BattleResult.PanelH + (mapper.Find(C.PATH_COCKPIT_ROOT)?.GetComponent<VerticalLayout>()?.Spacing ?? 0);
         for (int i = 0; i < m_CockpitList.Count; i++)
         {
             var c = m_CockpitList[i];

@@ -1,13 +1,15 @@
+global using Btl00_TOP = Orvenne.JkGUI.BattleCommandBar;
 using Orvenne.GTEXT6;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Btl00_TOP.
 /// <summary>
 /// The battle command bar's paths, button and template: five command buttons on the right in two groups ("2" for
 /// the second game with "Break", "1" for the first), four system buttons on the left (game speed, retreat, auto,
 /// repeat). Each button holds its plates ("button_off", "button_on"), its cursor ("CursorSA"), its label and icons.
 /// </summary>
-public static class Btl00_TOP
+public static class BattleCommandBar
 {
     public static class Constants
     {

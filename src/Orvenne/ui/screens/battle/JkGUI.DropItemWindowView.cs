@@ -1,14 +1,16 @@
+global using Btl07_Result01_View = Orvenne.JkGUI.DropItemWindowView;
 using static Orvenne.JkGUI.Parts;
-using C = Orvenne.JkGUI.Btl07_Result01.Constants;
+using C = Orvenne.JkGUI.DropItemWindow.Constants;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Btl07_Result01_View.
 /// <summary>
 /// The drop-item window over the result screen: up to nine gained items in rows of three, an "Item Info"
 /// button and a dimmed surround; a tap on the surround once the battle is over finishes the results. The
 /// window grows in over half a second.
 /// </summary>
-public sealed class Btl07_Result01_View : ViewBase
+public sealed class DropItemWindowView : ViewBase
 {
     public const int LINE_MAX = 3;
     public const float END_TIME = 0.5f;
@@ -17,11 +19,11 @@ public sealed class Btl07_Result01_View : ViewBase
     public UiButton? SyousaiButton { get; private set; }
     public int m_GetItemCount, m_GetItemCategoryCount;
     public List<Info.Item.HaveItem> m_ItemList = new();
-    public List<Btl07_Result01.DropItemInfo> m_DropItemList = new();
+    public List<DropItemWindow.DropItemInfo> m_DropItemList = new();
     public Info.Item? m_InfoItem;
     public LayoutRect? m_FrameTrans;
     public float m_Time;
-    public Btl07_Result01.UiElements? m_UiElements;
+    public DropItemWindow.UiElements? m_UiElements;
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -35,7 +37,7 @@ public sealed class Btl07_Result01_View : ViewBase
 
         // More than nine entries have no window of their own: the largest shows the first nine.
         int variant = Math.Clamp((m_GetItemCount - 1) / LINE_MAX, 0, C.PATH_LIST_TBL.Length - 1);
-        m_UiElements = new Btl07_Result01.UiElements(variant, mapper);
+        m_UiElements = new DropItemWindow.UiElements(variant, mapper);
         string P(string target) => m_UiElements.GetConstantsPath(target);
 
         if (mapper.Find(P(C.PATH_SELECT_BUTTON)) is { } button)
@@ -47,7 +49,7 @@ public sealed class Btl07_Result01_View : ViewBase
         int entries = Math.Min(m_GetItemCount, LINE_MAX * LINE_MAX);
         // One or two entries get their own cells (two sit in two columns); more fill whole rows of three.
         int cells = entries <= 2 ? entries : (entries + LINE_MAX - 1) / LINE_MAX * LINE_MAX;
-        m_DropItemList = UiLayoutUtility.Make<Btl07_Result01.DropItemInfo>(mapper, P(C.PATH_ITEM), cells, false);
+        m_DropItemList = UiLayoutUtility.Make<DropItemWindow.DropItemInfo>(mapper, P(C.PATH_ITEM), cells, false);
         var template = mapper.Get(P(C.PATH_ITEM)).UiRect();
         var spacing = mapper.Find(P(C.PATH_LIST))?.GetComponent<GridLayout>()?.Spacing ?? Vector2.Zero;
         if (entries == 2) spacing.X += template.SizeDelta.X / 2;

@@ -1,16 +1,18 @@
+global using Btl00_TOP_Controller = Orvenne.JkGUI.BattleCommandBarController;
 namespace Orvenne.JkGUI;
 
+// Screen code Btl00_TOP_Controller.
 /// <summary>
 /// Drives the command bar: the slide-in with the buttons locked, then the buttons hand their command numbers to
 /// the core; every frame the game speed and the core's command cursor are read back and shown.
 /// </summary>
-public sealed class Btl00_TOP_Controller : ControllerBase
+public sealed class BattleCommandBarController : ControllerBase
 {
     public enum EPhase { Init = 0, PreRun = 1, Run = 2, Exit = 3 }
 
     public static readonly int[] CursorConvertTable = [0, 1, 2, 3, 4, 6, 7, 8, 9];
 
-    public Btl00_TOP_View? m_View;
+    public BattleCommandBarView? m_View;
     public Info.Char? m_InfoChar;
     public int m_GameSpeed;
     public int m_OldCursor = -1;
@@ -20,7 +22,7 @@ public sealed class Btl00_TOP_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = ViewBase as Btl00_TOP_View;
+        m_View = ViewBase as BattleCommandBarView;
         m_Phase = EPhase.Init;
         m_GameSpeed = Bridge.Battle.GameSpeed;
         m_OldCursor = -1;
@@ -43,10 +45,10 @@ public sealed class Btl00_TOP_Controller : ControllerBase
         }
     }
 
-    public void OnClickButton_Speed() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_SPEED);
-    public void OnClickButton_Escape() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_ESCAPE);
-    public void OnClickButton_Auto() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_AUTO);
-    public void OnClickButton_SAuto() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_SAUTO);
+    public void OnClickButton_Speed() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_SPEED);
+    public void OnClickButton_Escape() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_ESCAPE);
+    public void OnClickButton_Auto() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_AUTO);
+    public void OnClickButton_SAuto() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_SAUTO);
     public void OnClickButton_num(int num) => Bridge.Battle.SetSelectCommand(num);
     public void Refresh() => Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
 
@@ -62,7 +64,7 @@ public sealed class Btl00_TOP_Controller : ControllerBase
                 m_Phase = EPhase.PreRun;
                 return;
             case EPhase.PreRun:
-                if (m_View.ButtonPositionMove(Btl00_TOP.Constants.BUTTON_MOVE_TIME))
+                if (m_View.ButtonPositionMove(BattleCommandBar.Constants.BUTTON_MOVE_TIME))
                 {
                     m_Phase = EPhase.Run;
                     m_View.ButtonSetInteractable(true);

@@ -1,15 +1,17 @@
+global using Btl00_BASE_View = Orvenne.JkGUI.BattleHudView;
 using static Orvenne.JkGUI.Parts;
-using C = Orvenne.JkGUI.Btl00_BASE.Constants;
+using C = Orvenne.JkGUI.BattleHud.Constants;
 using L = Orvenne.Patterns.UiSheetLayout;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Btl00_BASE_View.
 /// <summary>
 /// The battle HUD: a status panel per party member in a row that slides up when the battle starts, the
 /// turn-order bar, one message line and the combo counter. It keeps no game state: the controller hands it
 /// the core's values every frame.
 /// </summary>
-public sealed class Btl00_BASE_View : ViewBase
+public sealed class BattleHudView : ViewBase
 {
     public const int KETA_MAX = 5, COCKPIT_NUMBER_MAX = 15, HIT_NUMBER_MAX = 4, COCKPIT_MAX = 6;
     public const float SLIDE_TIME = 0.2f;
@@ -19,7 +21,7 @@ public sealed class Btl00_BASE_View : ViewBase
     public static readonly int[] ConditionIcons = [62, 296, 297, 64, 309, 68, 69, 70, 221, 35, 217, 300, 299, 308, 306, 307, 215, 223, 224, 222];
     public static readonly int[] ParameterIcons = [35, 81, 19, 20, 14, 15, 16, 17, 34, 304, 305];
 
-    public Btl00_BASE.UiElements? m_UiElements;
+    public BattleHud.UiElements? m_UiElements;
     public List<Elements.UiCockpit> m_CockpitList = new();
     public Elements.UiOrvenActQueTbl? m_ActQueTbl;
     public readonly SceneObject?[] m_MsgObj = new SceneObject?[2];
@@ -48,7 +50,7 @@ public sealed class Btl00_BASE_View : ViewBase
         UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
         UiPattern.LoadTexture("set_006", Bridge.Pattern.sys01_ptn, false);
 
-        m_UiElements = new Btl00_BASE.UiElements(mapper);
+        m_UiElements = new BattleHud.UiElements(mapper);
         HideDraftObject(m_UiElements);
         m_CockMax = Math.Min(COCKPIT_MAX, Bridge.Menu.PartyMemberMax);
         PartyList = Bridge.Menu.GetListPartyMember();
@@ -311,5 +313,5 @@ public sealed class Btl00_BASE_View : ViewBase
     public void ActionBarSort(List<float> queue) => m_ActQueTbl?.Sort(queue);
     public void SetJinekiSetumei(List<string> texts, int index) { }
 
-    public void HideDraftObject(Btl00_BASE.UiElements elements) => elements.Mapper?.Find(C.PATH_INFO_LIST)?.SetActive(false);
+    public void HideDraftObject(BattleHud.UiElements elements) => elements.Mapper?.Find(C.PATH_INFO_LIST)?.SetActive(false);
 }

@@ -1,13 +1,15 @@
+global using Btl07_Result01 = Orvenne.JkGUI.DropItemWindow;
 using Orvenne.GTEXT6;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Btl07_Result01.
 /// <summary>
 /// The drop-item window's paths, element set, entry and template: three window variants ("dialogK/get_list1"
 /// to "get_list3", one to three rows of three items), each with its title, item grid ("list/get/get_item")
 /// and "Item Info" button.
 /// </summary>
-public static class Btl07_Result01
+public static class DropItemWindow
 {
     public static class Constants
     {

@@ -1,11 +1,13 @@
+global using Btl07_Result = Orvenne.JkGUI.BattleResult;
 namespace Orvenne.JkGUI;
 
+// Screen code Btl07_Result.
 /// <summary>
 /// The battle result screen's paths, element set and template: the totals window ("data": gold, experience and
 /// skill points with their bonuses), the drop boost's clock ("re_time") and one result panel per member
 /// ("parameter_4/result/parameter", or "parameter_t" in the second game), stacked downwards.
 /// </summary>
-public static class Btl07_Result
+public static class BattleResult
 {
     public static class Constants
     {

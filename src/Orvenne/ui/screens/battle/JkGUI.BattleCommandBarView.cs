@@ -1,20 +1,22 @@
+global using Btl00_TOP_View = Orvenne.JkGUI.BattleCommandBarView;
 using static Orvenne.JkGUI.Parts;
-using C = Orvenne.JkGUI.Btl00_TOP.Constants;
+using C = Orvenne.JkGUI.BattleCommandBar.Constants;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Btl00_TOP_View.
 /// <summary>
 /// The battle command bar: at each member's turn the command column slides a little way in between the two sides and
 /// the system buttons in from the left edge, all fading in; a tap hands a command number to the core, which answers with the cursor it wants shown and the game speed.
 /// </summary>
-public sealed class Btl00_TOP_View : ViewBase
+public sealed class BattleCommandBarView : ViewBase
 {
     public const int TurnChrMask = 15, TurnInit = 16, Jinkei = 32, Silent = 64, Escape = 128, Change = 256, Transform = 512;
     public static readonly int[][] rightButtonIdTbl = [[1, 0, 2, 3, 4], [0, 1, 2, 3, 4]];
 
-    public readonly List<Btl00_TOP.UiBtlButton>[] m_ButtonListArray = [new(), new()];
+    public readonly List<BattleCommandBar.UiBtlButton>[] m_ButtonListArray = [new(), new()];
     public readonly LayoutRect?[][] m_ButtonTransArray = [new LayoutRect?[C.BUTTON_MAX], new LayoutRect?[C.BUTTON_MAX]];
-    public List<Btl00_TOP.UiBtlButton> m_ButtonList = new();
+    public List<BattleCommandBar.UiBtlButton> m_ButtonList = new();
     public LayoutRect?[] m_ButtonTrans = new LayoutRect?[C.BUTTON_MAX];
     public readonly SceneObject?[] m_ButtonGroupObj = new SceneObject?[C.BUTTON_GROUP_MAX];
     public bool m_ButtonInit;
@@ -25,7 +27,7 @@ public sealed class Btl00_TOP_View : ViewBase
     public LayoutMapper? m_Mapper;
     public Image? m_GameSpeedImg;
     public UiSprite?[] m_SpeedList = new UiSprite?[3];
-    public Btl00_TOP.UiElements? m_UiElements;
+    public BattleCommandBar.UiElements? m_UiElements;
     private readonly float[][] _endX = [new float[C.BUTTON_MAX], new float[C.BUTTON_MAX]];
     private readonly float[][] _startX = [new float[C.BUTTON_MAX], new float[C.BUTTON_MAX]];
     private int _group;
@@ -39,7 +41,7 @@ public sealed class Btl00_TOP_View : ViewBase
         m_TurnInit = (phase & TurnInit) != 0;
         JinkeiUse = (phase & Jinkei) != 0;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
-        m_UiElements = new Btl00_TOP.UiElements(mapper);
+        m_UiElements = new BattleCommandBar.UiElements(mapper);
         ButtonInit(phase);
         uiCache.Rebuild();
         m_GameSpeedImg = mapper.FindComponent<Image>(C.PATH_SPEED_ICON);
@@ -67,7 +69,7 @@ public sealed class Btl00_TOP_View : ViewBase
                 {
                     var o = id < C.R_BUTTON_MAX ? group?.FindByPath(C.BUTTON_NAMES[id]) : m_Mapper.Find(C.BUTTON_NAMES[id]);
                     if (o == null) continue;
-                    m_ButtonListArray[g].Add(new Btl00_TOP.UiBtlButton(o, id));
+                    m_ButtonListArray[g].Add(new BattleCommandBar.UiBtlButton(o, id));
                     m_ButtonTransArray[g][id] = o.UiRect();
                 }
             }
@@ -117,7 +119,7 @@ public sealed class Btl00_TOP_View : ViewBase
     }
 
     /// <summary>A right button waits 0.05 s per place of its id in the group's order; the shown left buttons 0, 0.05, 0.10, 0.15 s.</summary>
-    private static float Delay(Btl00_TOP.UiBtlButton b, ref int leftActive, int param)
+    private static float Delay(BattleCommandBar.UiBtlButton b, ref int leftActive, int param)
     {
         if (b.Id < C.R_BUTTON_MAX)
             return C.ADD_WAIT * Array.IndexOf(rightButtonIdTbl[(param & Change) != 0 ? 0 : 1], b.Id);
@@ -195,7 +197,7 @@ public sealed class Btl00_TOP_View : ViewBase
         if (s == null && GetButton(C.L_BUTTON_SPEED)?.Text is { } t) t.Text = "x" + (speed + 1);
     }
 
-    public Btl00_TOP.UiBtlButton? GetButton(int position) => position >= 0 && position < m_ButtonList.Count ? m_ButtonList[position] : null;
+    public BattleCommandBar.UiBtlButton? GetButton(int position) => position >= 0 && position < m_ButtonList.Count ? m_ButtonList[position] : null;
 
     public void Run()
     {
