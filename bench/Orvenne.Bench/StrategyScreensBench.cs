@@ -19,7 +19,7 @@ public class StrategyScreensBench
     private BenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
-    private Menu09_Strategy_View _view = null!;
+    private PartyOrderView _view = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -32,7 +32,7 @@ public class StrategyScreensBench
         _host.Attach();
         if (!_host.Manager.UiBegin(P.Menu09_Strategy, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the party order screen did not open");
         _engine.StepFrames(10);
-        _view = (Menu09_Strategy_View)Driver.GetView(2)!;
+        _view = (PartyOrderView)Driver.GetView(2)!;
         Console.WriteLine($"// party order: {_view.ListMax} cells");
         for (int i = 0; i < 20; i++) PartyOrder6Pick();
         FirstFrame.Report("party order frame", PartyOrder6);

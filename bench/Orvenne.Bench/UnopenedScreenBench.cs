@@ -66,7 +66,7 @@ public class UnopenedScreenBench
         StartCore();
         if (!_host.Manager.UiBegin(P.Menu09_strategy01, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the formation screen did not open");
         _engine.StepFrames(10);
-        var v = (Menu09_strategy01_View)Driver.GetView(0)!;
+        var v = (FormationScreenView)Driver.GetView(0)!;
         v.OnClickChange();
         v.CellButtonClick(v.m_Cells.FindIndex(c => c.CharaId >= 0));
         _engine.StepFrames(30);

@@ -76,12 +76,12 @@ internal static class CatalogueEntries
         Catalogue.Register<ManufactureMaterialListView, ManufactureMaterialListController>(Config.EPrefab.Menu05_CustomMan_Item, SuppliesList.Template);
         Catalogue.Register<StrengthenCountDialogView, StrengthenCountDialogController>(Config.EDialog.Dialog_CustomStr_Item, StrengthenCountDialog.Template);
         // The formation screen (nothing in the game opens it either).
-        Catalogue.Register<Menu09_strategy01_View, Menu09_strategy01_Controller>(Config.EPrefab.Menu09_strategy01, Menu09_strategy01.Template);
+        Catalogue.Register<FormationScreenView, FormationScreenController>(Config.EPrefab.Menu09_strategy01, FormationScreen.Template);
         Catalogue.Register<StatusScreenView, StatusScreenController>(Config.EPrefab.Menu04_Status_00, StatusScreen.Template);
         NameChangeDialog.Register();
-        Catalogue.Register<Menu09_Strategy_View, Menu09_Strategy_Controller>(Config.EPrefab.Menu09_Strategy, Menu09_Strategy.Template);
-        Catalogue.Register<Menu09_strategy02_View, Menu09_strategy02_Controller>(Config.EPrefab.Menu09_strategy02, Menu09_strategy02.Template);
-        Catalogue.Register<Menu09_strategy03_View, Menu09_strategy03_Controller>(Config.EPrefab.Menu09_strategy03, Menu09_strategy03.Template);
-        Catalogue.Register<Menu09_strategy04_View, Menu09_strategy04_Controller>(Config.EPrefab.Menu09_strategy04, Menu09_strategy04.Template);
+        Catalogue.Register<PartyOrderView, PartyOrderController>(Config.EPrefab.Menu09_Strategy, PartyOrder.Template);
+        Catalogue.Register<TacticsScreenView, TacticsScreenController>(Config.EPrefab.Menu09_strategy02, TacticsScreen.Template);
+        Catalogue.Register<PartyTacticChoiceView, PartyTacticChoiceController>(Config.EPrefab.Menu09_strategy03, PartyTacticChoice.Template);
+        Catalogue.Register<PartyTacticConfirmationView, PartyTacticConfirmationController>(Config.EPrefab.Menu09_strategy04, PartyTacticConfirmation.Template);
     }
 }

@@ -27,17 +27,17 @@ public sealed class FormationScreenTests : IDisposable
         _ui.Dispose();
     }
 
-    private Menu09_strategy01_View Open(int phase, bool samples = true)
+    private FormationScreenView Open(int phase, bool samples = true)
     {
         Info.Jinkei.SampleData = samples ? _samples : null;
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Frames(2);
         Assert.True(_ui.Manager.UiAdd(P.Menu09_strategy01, 2, ETransition.None, phase, null));
         _ui.Frames(4);
-        return Assert.IsType<Menu09_strategy01_View>(Driver.GetView(2));
+        return Assert.IsType<FormationScreenView>(Driver.GetView(2));
     }
 
-    private static int[] Members(Menu09_strategy01_View v) => v.m_Cells.Select(c => c.CharaId).ToArray();
+    private static int[] Members(FormationScreenView v) => v.m_Cells.Select(c => c.CharaId).ToArray();
 
     [Fact]
     public void With_no_formations_the_list_the_description_and_the_grid_stay_empty()

@@ -22,13 +22,13 @@ public sealed class PartyOrderScreenTests : IDisposable
 
     private gameSystem.GameLib App => _core!.App;
 
-    private (Menu09_Strategy_View, Menu09_Strategy_Controller) Open(int party)
+    private (PartyOrderView, PartyOrderController) Open(int party)
     {
         _core = _ui.NewParty();
         global::Orvenne.Gallery.Ui.StrategyGallery.SetParty(_core.V, party);
         Assert.True(_ui.Manager.UiBegin(P.Menu09_Strategy, 2, ETransition.None, 0, null));
         _ui.Frames(8);
-        return (Assert.IsType<Menu09_Strategy_View>(Driver.GetView(2)), Assert.IsType<Menu09_Strategy_Controller>(Driver.GetController(2)));
+        return (Assert.IsType<PartyOrderView>(Driver.GetView(2)), Assert.IsType<PartyOrderController>(Driver.GetController(2)));
     }
 
     private int[] Cells() => Enumerable.Range(0, 8).Select(c => _core!.Core.GetPosChr(App, c)).ToArray();
@@ -91,7 +91,7 @@ public sealed class PartyOrderScreenTests : IDisposable
         Assert.Equal(1, Reserve()[0]);
         Assert.Equal(1, v.m_CellList[8].CharaId);
 
-        var (w, c) = (v, Driver.GetController(2) as Menu09_Strategy_Controller);
+        var (w, c) = (v, Driver.GetController(2) as PartyOrderController);
         w.ButtonClick(0);
         c!.RecieveCommand(Config.ECommand.TabSelect, 1);  // ignored while something is picked
         Assert.Equal(P.Menu09_Strategy, Driver.GetPrefab(2));

@@ -33,11 +33,11 @@ public sealed class TacticsScreenTests : IDisposable
     private int Tactic(int chr) => C.GetCharaSakusenNo(App, chr);
     private int Rate(int chr, int row) => C.GetSakusenCustomValue(App, chr, row);
 
-    private (Menu09_strategy02_View, Menu09_strategy02_Controller) Open()
+    private (TacticsScreenView, TacticsScreenController) Open()
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu09_strategy02, 2, ETransition.None, 0, null));
         _ui.Frames(4);
-        return (Assert.IsType<Menu09_strategy02_View>(Driver.GetView(2)), Assert.IsType<Menu09_strategy02_Controller>(Driver.GetController(2)));
+        return (Assert.IsType<TacticsScreenView>(Driver.GetView(2)), Assert.IsType<TacticsScreenController>(Driver.GetController(2)));
     }
 
     private void SetTactic(int chr, int t) => C.SetSakusen(App, chr, t - Tactic(chr));
@@ -46,7 +46,7 @@ public sealed class TacticsScreenTests : IDisposable
     public void The_rate_words_stay_in_the_middle_of_their_buttons_under_the_button_font()
     {
         var (v, _) = Open();
-        var rows = new List<Menu09_strategy02.UiCustomButtton>(v.m_CustomList) { v.m_SakusenButton! };
+        var rows = new List<TacticsScreen.UiCustomButtton>(v.m_CustomList) { v.m_SakusenButton! };
         foreach (var r in rows)
             foreach (var l in new[] { r.m_Text!, r.m_Text2! })
             {
@@ -118,14 +118,14 @@ public sealed class TacticsScreenTests : IDisposable
         Assert.Equal(2, Tactic(0));
     }
 
-    private Menu09_strategy04_Controller OpenAllSet(Menu09_strategy02_Controller c, int choice)
+    private PartyTacticConfirmationController OpenAllSet(TacticsScreenController c, int choice)
     {
         c.SelectSoftButton();
         _ui.Frames(3);
-        var choiceView = Assert.IsType<Menu09_strategy03_View>(Driver.GetView(3));
+        var choiceView = Assert.IsType<PartyTacticChoiceView>(Driver.GetView(3));
         choiceView.SelectButtonClick(choice);
         _ui.Frames(3);
-        return Assert.IsType<Menu09_strategy04_Controller>(Driver.GetController(4));
+        return Assert.IsType<PartyTacticConfirmationController>(Driver.GetController(4));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class TacticsScreenTests : IDisposable
         Driver.GetController(3)!.RecieveCommand(Config.ECommand.Back, 0);
         _ui.Frames(4);
         Assert.Equal(P.None, Driver.GetPrefab(3));
-        Assert.Equal(Menu09_strategy02_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(TacticsScreenController.EPhase.Run, c.m_Phase);
         Assert.False(Bridge.IsDialogRunning);
         Assert.Equal(before, new[] { Tactic(0), Tactic(1), Tactic(2) });
     }
@@ -155,7 +155,7 @@ public sealed class TacticsScreenTests : IDisposable
         var rates = Enumerable.Range(0, 4).Select(i => Rate(1, i)).ToArray();
         var (v, c) = Open();
         var confirm = OpenAllSet(c, 0);                   // Custom
-        var lines = Assert.IsType<Menu09_strategy04_View>(Driver.GetView(4)).m_Lines;
+        var lines = Assert.IsType<PartyTacticConfirmationView>(Driver.GetView(4)).m_Lines;
         Assert.All(lines.Take(4), l => Assert.EndsWith("‐‐‐", l!.Text));
         Assert.All(lines.Skip(4), l => Assert.False(l!.Object.ActiveSelf));
         confirm.Decision(0);
@@ -167,6 +167,6 @@ public sealed class TacticsScreenTests : IDisposable
         Bridge.Instance.DialogEnd(0);
         _ui.Frames(3);
         Assert.False(C.IsSakusenDialog(App));
-        Assert.Equal(Menu09_strategy02_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(TacticsScreenController.EPhase.Run, c.m_Phase);
     }
 }

@@ -1,21 +1,23 @@
+global using Menu09_strategy02_Controller = Orvenne.JkGUI.TacticsScreenController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using static Orvenne.JkGUI.InputFocus;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_strategy02_Controller.
 /// <summary>
 /// The tactics screen's controller: the key focus in two areas (the face row, and the tactic row with the rate
 /// rows below it, Left/Right stepping the highlighted row), "All Set" (X or a tap) opening the party tactic
 /// dialog, the message after the party's tactic changed, and the back action (from the tactic area to the faces
 /// under keys, then out).
 /// </summary>
-public sealed class Menu09_strategy02_Controller : ControllerBase
+public sealed class TacticsScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, Dialog = 3, Exit = 4 }
 
     public const int TAB_OFS = 6;
 
-    public Menu09_strategy02_View? m_View;
+    public TacticsScreenView? m_View;
     public EPhase m_Phase;
     public bool ChangeSakusen, DialogEnd;
     public readonly FocusStack m_FocusStack = new();
@@ -25,7 +27,7 @@ public sealed class Menu09_strategy02_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu09_strategy02_View)ViewBase!;
+        var v = m_View = (TacticsScreenView)ViewBase!;
         v.DisableButton = true;
         v.m_InfoSystem?.PanelMissionCounterAdd(2, 1);
         Disabled = true;
@@ -130,7 +132,7 @@ public sealed class Menu09_strategy02_Controller : ControllerBase
         if (Focus is not { } f || m_View is not { } v || v.m_SakusenButton is not { } s) return;
         f.FocusClear(type);
         f.FocusRemove(Layer);
-        bool custom = index == Menu09_strategy02_View.SAKUSEN_CUSTOM;
+        bool custom = index == TacticsScreenView.SAKUSEN_CUSTOM;
         f.FocusAdd(Layer, s, s.Root, sel =>
         {
             if (!sel) return;

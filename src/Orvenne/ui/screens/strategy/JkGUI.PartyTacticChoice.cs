@@ -1,13 +1,17 @@
+global using Menu09_strategy03 = Orvenne.JkGUI.PartyTacticChoice;
+global using Menu09_strategy03_View = Orvenne.JkGUI.PartyTacticChoiceView;
+global using Menu09_strategy03_Controller = Orvenne.JkGUI.PartyTacticChoiceController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using static Orvenne.JkGUI.InputFocus;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_strategy03.
 /// <summary>
 /// The party tactic choice: "Select a tactic to set for the party." over the five tactics. Choosing one opens the
 /// confirmation above it; backing out changes nothing. The screens below take no taps meanwhile.
 /// </summary>
-public static class Menu09_strategy03
+public static class PartyTacticChoice
 {
     public static class Constants
     {
@@ -73,12 +77,13 @@ public static class Menu09_strategy03
     }
 }
 
+// Screen code Menu09_strategy03_View.
 /// <summary>The choice's view: the question, the five tactic buttons, the dark backdrop.</summary>
-public sealed class Menu09_strategy03_View : ViewBase
+public sealed class PartyTacticChoiceView : ViewBase
 {
     public static string[] text_tbl => [TEXT5.no[1232], TEXT5.no[1233], TEXT5.no[1234], TEXT5.no[1235], TEXT5.no[1236]];
 
-    public readonly List<Menu09_strategy03.UiSelectButtton> m_List = new();
+    public readonly List<PartyTacticChoice.UiSelectButtton> m_List = new();
     public Info.SakusenCustom? m_Info;
     public int m_ItemMax = 5, m_Selected;
     public bool IsSelect, DisableButton;
@@ -87,12 +92,12 @@ public sealed class Menu09_strategy03_View : ViewBase
     {
         var m = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
-        m.Find(Menu09_strategy03.Constants.PATH_MENU_BG)?.SetActive(false);
+        m.Find(PartyTacticChoice.Constants.PATH_MENU_BG)?.SetActive(false);
         m_Info = new Info.SakusenCustom();
-        if (m.FindComponent<Label>(Menu09_strategy03.Constants.PATH_TEXT) is { } q) q.Text = TEXT5.no[1237];
+        if (m.FindComponent<Label>(PartyTacticChoice.Constants.PATH_TEXT) is { } q) q.Text = TEXT5.no[1237];
         m_List.Clear();
         var texts = text_tbl;
-        foreach (var b in CreateLayout(m.GetLayout<Menu09_strategy03.UiSelectButtton>(Menu09_strategy03.Constants.PATH_LIST), m_ItemMax))
+        foreach (var b in CreateLayout(m.GetLayout<PartyTacticChoice.UiSelectButtton>(PartyTacticChoice.Constants.PATH_LIST), m_ItemMax))
         {
             int i = b.Id = m_List.Count;
             b.SetText(texts[i]);
@@ -100,11 +105,11 @@ public sealed class Menu09_strategy03_View : ViewBase
             b.Button?.OnClick.AddListener(() => SelectButtonClick(i));
             m_List.Add(b);
         }
-        m.Find(Menu09_strategy03.Constants.PATH_SHADOW)?.SetActive(false);
+        m.Find(PartyTacticChoice.Constants.PATH_SHADOW)?.SetActive(false);
         ChoiceDialogView.DimBackdrop(Object);
     }
 
-    public Menu09_strategy03.UiSelectButtton? GetSelectButton(int index) => (uint)index < (uint)m_List.Count ? m_List[index] : null;
+    public PartyTacticChoice.UiSelectButtton? GetSelectButton(int index) => (uint)index < (uint)m_List.Count ? m_List[index] : null;
 
     /// <summary>Under keys a different button only takes the highlight; otherwise the tactic is chosen.</summary>
     public void SelectButtonClick(int no)
@@ -130,14 +135,15 @@ public sealed class Menu09_strategy03_View : ViewBase
     }
 }
 
+// Screen code Menu09_strategy03_Controller.
 /// <summary>The choice's controller: its focus, the confirmation opened above it, the back action.</summary>
-public sealed class Menu09_strategy03_Controller : ControllerBase
+public sealed class PartyTacticChoiceController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, Exit = 3 }
 
     public const int BUTTON_MAX = 5;
 
-    public Menu09_strategy03_View? m_View;
+    public PartyTacticChoiceView? m_View;
     public EPhase m_Phase;
     public int m_Selecte;
 
@@ -145,7 +151,7 @@ public sealed class Menu09_strategy03_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu09_strategy03_View)ViewBase!;
+        m_View = (PartyTacticChoiceView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);

@@ -1,14 +1,17 @@
+global using Menu09_strategy01_View = Orvenne.JkGUI.FormationScreenView;
+global using Menu09_strategy01_Controller = Orvenne.JkGUI.FormationScreenController;
 using static Orvenne.JkGUI.Elements;
-using S = Orvenne.JkGUI.Menu09_strategy01.Setting;
-using Path = Orvenne.JkGUI.Menu09_strategy01.Path;
+using S = Orvenne.JkGUI.FormationScreen.Setting;
+using Path = Orvenne.JkGUI.FormationScreen.Path;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_strategy01_View.
 /// <summary>
 /// The formation screen's view. An empty formation list shows an empty list, no description and no figures:
 /// nothing is read for a position that holds no formation.
 /// </summary>
-public sealed class Menu09_strategy01_View : ViewBase
+public sealed class FormationScreenView : ViewBase
 {
     public Info.Jinkei.EMenuType m_Type;
     public bool IsBattle;
@@ -21,15 +24,15 @@ public sealed class Menu09_strategy01_View : ViewBase
     public Info.Jinkei? m_Jinkei;
     public int m_ItemMax;
     public readonly List<UiProcession> m_Cells = new();
-    public readonly List<Menu09_strategy01.JinkeiElements> m_Rows = new();
-    public UiScrollListV<Menu09_strategy01.JinkeiElements>? m_UiScrollListV;
+    public readonly List<FormationScreen.JinkeiElements> m_Rows = new();
+    public UiScrollListV<FormationScreen.JinkeiElements>? m_UiScrollListV;
     public UiButton? m_ChangeButton;
     public Label? m_Comment, m_Guide, m_Title, m_TitleSub;
     private bool _japan;
-    private Action<Menu09_strategy01.JinkeiElements, int>? _fill;
+    private Action<FormationScreen.JinkeiElements, int>? _fill;
     private Action<int>? _select;
 
-    public UiScrollListV<Menu09_strategy01.JinkeiElements>? UiScrollListV => m_UiScrollListV;
+    public UiScrollListV<FormationScreen.JinkeiElements>? UiScrollListV => m_UiScrollListV;
     public SnapScroll? SnapScroll => m_UiScrollListV?.SnapScroll;
 
     /// <summary>The formation id at a list position; none (-1) outside the list.</summary>
@@ -53,18 +56,18 @@ public sealed class Menu09_strategy01_View : ViewBase
         m_Cells.AddRange(CreateLayout(m.GetLayout<UiProcession>(Path.CELLS), S.PANEL_MAX, (c, i) =>
         {
             c.SetId(i);
-            c.Root!.UiRect().AnchoredPosition = Menu09_strategy01.CellPosition(i);
+            c.Root!.UiRect().AnchoredPosition = FormationScreen.CellPosition(i);
             c.SetOnClickListener(CellButtonClick);
             c.ActiveIcon(false);
             c.SetCursor(false);
         }));
-        var row = m.GetElement<Menu09_strategy01.JinkeiElements>(Path.ROW);
+        var row = m.GetElement<FormationScreen.JinkeiElements>(Path.ROW);
         ScrollListVUtility.SetupScrollList(m, S.LIST_PAGE_MAX, row.Root!.UiRect().SizeDelta.Y, Path.SCROLL, Path.GROUP);
         var view = ScrollListVUtility.ScrollView!;
         var group = ScrollListVUtility.VerticalGroup;
         ScrollListVUtility.ClearResult();
         m.Get(Path.LIST).SetActive(false);
-        m_UiScrollListV = new UiScrollListV<Menu09_strategy01.JinkeiElements>(m, view, row, m_ItemMax, S.LIST_PAGE_MAX, Path.BAR, group);
+        m_UiScrollListV = new UiScrollListV<FormationScreen.JinkeiElements>(m, view, row, m_ItemMax, S.LIST_PAGE_MAX, Path.BAR, group);
         m_Rows.Clear();
         m_UiScrollListV.Make(m_ItemMax, Math.Max(0, m_Selected), _fill ??= ElementUpdate);
         SuppliesList.FitContent(m_UiScrollListV, S.LIST_PAGE_MAX * row.Root!.UiRect().SizeDelta.Y);
@@ -101,7 +104,7 @@ public sealed class Menu09_strategy01_View : ViewBase
         return i >= 0 && i < m_ItemMax ? i : 0;
     }
 
-    public void ElementUpdate(Menu09_strategy01.JinkeiElements x, int index)
+    public void ElementUpdate(FormationScreen.JinkeiElements x, int index)
     {
         var j = m_Jinkei!;
         int id = IdAt(index);
@@ -328,18 +331,19 @@ public sealed class Menu09_strategy01_View : ViewBase
     }
 }
 
+// Screen code Menu09_strategy01_Controller.
 /// <summary>The formation screen's controller: set-up, the frame step and the back command.</summary>
-public sealed class Menu09_strategy01_Controller : ControllerBase
+public sealed class FormationScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Menu09_strategy01_View? m_View;
+    public FormationScreenView? m_View;
     public EPhase m_Phase;
     private bool _closing;
 
     public override void Setup()
     {
-        m_View = (Menu09_strategy01_View)ViewBase!;
+        m_View = (FormationScreenView)ViewBase!;
         m_View.DisableButton = true;
         m_View.ButtonChangeAction = m_View.OnClickChange;
         m_Phase = EPhase.Init;

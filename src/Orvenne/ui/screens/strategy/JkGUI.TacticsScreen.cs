@@ -1,11 +1,13 @@
+global using Menu09_strategy02 = Orvenne.JkGUI.TacticsScreen;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_strategy02.
 /// <summary>
 /// The tactics screen's parts: a member button of the face row, a rate row (the four custom rows and the tactic
 /// row share their parts: the label, the centre button with its rate words, the two swinging arrows), the paths
 /// and the template built in code.
 /// </summary>
-public static class Menu09_strategy02
+public static class TacticsScreen
 {
     public static class Constants
     {

@@ -1,11 +1,13 @@
+global using Menu09_Strategy = Orvenne.JkGUI.PartyOrder;
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_Strategy.
 /// <summary>
 /// The party order screen's parts: the template paths (one layout root per party size, each with its rows of two
 /// cells and its reserve places), the element set, which shows the root and the legend of the party's size, and
 /// the template built in code.
 /// </summary>
-public static class Menu09_Strategy
+public static class PartyOrder
 {
     public static class Path
     {

@@ -1,14 +1,16 @@
+global using Menu09_strategy01 = Orvenne.JkGUI.FormationScreen;
 using static Orvenne.JkGUI.SuppliesList;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_strategy01.
 /// <summary>
 /// The formation screen: the formations with the one in use marked, the chosen one's description and its nine
 /// cells with the members standing in them, and a grid mode that moves members between the cells. Phase 0 is
 /// the menu ("Formation"), phase 1 battle (the formation is ordered for this battle; no change button). Nothing
 /// in the game opens it, and the game has no formations.
 /// </summary>
-public static class Menu09_strategy01
+public static class FormationScreen
 {
     public static class Setting
     {

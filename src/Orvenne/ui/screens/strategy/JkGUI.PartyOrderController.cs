@@ -1,18 +1,20 @@
+global using Menu09_Strategy_Controller = Orvenne.JkGUI.PartyOrderController;
 using static Orvenne.JkGUI.InputFocus;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_Strategy_Controller.
 /// <summary>
 /// The party order screen's controller: the key focus over the cells (with the links that carry the cursor across
 /// the rows' ends and to the reserve), the back action (a pick is put down first) and the strategy tabs.
 /// </summary>
-public sealed class Menu09_Strategy_Controller : ControllerBase
+public sealed class PartyOrderController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public const int TAB_OFS = 6;
 
-    public Menu09_Strategy_View? m_View;
+    public PartyOrderView? m_View;
     public EPhase m_Phase;
     public int m_PhaseWait, m_SelectedCell;
 
@@ -20,7 +22,7 @@ public sealed class Menu09_Strategy_Controller : ControllerBase
 
     public override void Setup()
     {
-        var v = m_View = (Menu09_Strategy_View)ViewBase!;
+        var v = m_View = (PartyOrderView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
         m_PhaseWait = 5;

@@ -1,14 +1,18 @@
+global using Menu09_strategy04 = Orvenne.JkGUI.PartyTacticConfirmation;
+global using Menu09_strategy04_View = Orvenne.JkGUI.PartyTacticConfirmationView;
+global using Menu09_strategy04_Controller = Orvenne.JkGUI.PartyTacticConfirmationController;
 using P = Orvenne.JkGUI.Config.EPrefab;
 using static Orvenne.JkGUI.InputFocus;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_strategy04.
 /// <summary>
 /// The party tactic confirmation: "Change tactic settings of all the characters?" with the chosen tactic's four
 /// rates. "Change Tactic" gives every member the tactic (their own custom rates kept) and closes both dialogs;
 /// "Not Now" (where it opens, and what the back button answers) returns to the choice.
 /// </summary>
-public static class Menu09_strategy04
+public static class PartyTacticConfirmation
 {
     public static class Constants
     {
@@ -39,8 +43,9 @@ public static class Menu09_strategy04
     }
 }
 
+// Screen code Menu09_strategy04_View.
 /// <summary>The confirmation's view: the question, the tactic's name and rate lines, the two buttons.</summary>
-public sealed class Menu09_strategy04_View : ViewBase
+public sealed class PartyTacticConfirmationView : ViewBase
 {
     public static string[] text_tbl => [TEXT5.no[1239], TEXT5.no[1240], TEXT5.no[1241], TEXT5.no[1242], TEXT5.no[1243]];
 
@@ -54,26 +59,26 @@ public sealed class Menu09_strategy04_View : ViewBase
     {
         var m = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
-        m.Find(Menu09_strategy04.Constants.PATH_MENU_BG)?.SetActive(false);
+        m.Find(PartyTacticConfirmation.Constants.PATH_MENU_BG)?.SetActive(false);
         m_Info = new Info.SakusenDialog();
-        if (m.FindComponent<Label>(Menu09_strategy04.Constants.PATH_TEXT) is { } q) q.Text = TEXT5.no[1244];
-        if (m.FindComponent<Label>(Menu09_strategy04.Constants.PATH_TITLE) is { } t) t.Text = text_tbl[Math.Clamp(m_Info.changeIndex, 0, 4)];
+        if (m.FindComponent<Label>(PartyTacticConfirmation.Constants.PATH_TEXT) is { } q) q.Text = TEXT5.no[1244];
+        if (m.FindComponent<Label>(PartyTacticConfirmation.Constants.PATH_TITLE) is { } t) t.Text = text_tbl[Math.Clamp(m_Info.changeIndex, 0, 4)];
         var lines = m_Info.dialogTextTbl;
         for (int k = 0; k < m_Lines.Length; k++)
         {
-            var l = m_Lines[k] = m.FindComponent<Label>(Menu09_strategy04.Constants.PATH_LINE[k]);
+            var l = m_Lines[k] = m.FindComponent<Label>(PartyTacticConfirmation.Constants.PATH_LINE[k]);
             if (l == null) continue;
             bool shown = k < lines.Length;
             l.Object.SetActive(shown);
             if (shown) l.Text = lines[k] ?? "";
         }
-        m.Find(Menu09_strategy04.Constants.PATH_SHADOW)?.SetActive(false);
+        m.Find(PartyTacticConfirmation.Constants.PATH_SHADOW)?.SetActive(false);
         ButtonInit(m);
         ChoiceDialogView.DimBackdrop(Object);
     }
 
     public void ButtonInit(LayoutMapper m) =>
-        UiButtonExt.YesNo(m_Buttons, m, Menu09_strategy04.Constants.PATH_YES, TEXT5.no[1246], Menu09_strategy04.Constants.PATH_NO, TEXT5.no[1247]);
+        UiButtonExt.YesNo(m_Buttons, m, PartyTacticConfirmation.Constants.PATH_YES, TEXT5.no[1246], PartyTacticConfirmation.Constants.PATH_NO, TEXT5.no[1247]);
 
     public UiButtonExt? GetButton(int index) => (uint)index < (uint)m_Buttons.Count ? m_Buttons[index] : null;
 
@@ -83,14 +88,15 @@ public sealed class Menu09_strategy04_View : ViewBase
     }
 }
 
+// Screen code Menu09_strategy04_Controller.
 /// <summary>The confirmation's controller: the answer (starting on "Not Now"), its commit, and closing both dialogs on yes.</summary>
-public sealed class Menu09_strategy04_Controller : ControllerBase
+public sealed class PartyTacticConfirmationController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public const int BUTTON_MAX = 2;
 
-    public Menu09_strategy04_View? m_View;
+    public PartyTacticConfirmationView? m_View;
     public EPhase m_Phase;
     public int m_Result = 1;
     private bool _closing;
@@ -99,7 +105,7 @@ public sealed class Menu09_strategy04_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Menu09_strategy04_View)ViewBase!;
+        m_View = (PartyTacticConfirmationView)ViewBase!;
         m_Phase = EPhase.Init;
         m_Result = 1;
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);

@@ -1,14 +1,16 @@
-using static Orvenne.JkGUI.Menu09_strategy02;
+global using Menu09_strategy02_View = Orvenne.JkGUI.TacticsScreenView;
+using static Orvenne.JkGUI.TacticsScreen;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_strategy02_View.
 /// <summary>
 /// The tactics screen's view: the members' faces; the chosen member's tactic (Custom, Balanced, Offense, Support,
 /// Conserve, stepping with wrap-around) and four rate rows (normal attack, energi arts for attack and support,
 /// items) that only Custom lets the player change: the other tactics show their fixed rates greyed, and touching
 /// them says so. Every change is written into the game at once.
 /// </summary>
-public sealed class Menu09_strategy02_View : ViewBase
+public sealed class TacticsScreenView : ViewBase
 {
     public const int CURSOR_ADD = 1, CURSOR_LOWER = -1, SAKUSEN_CUSTOM = 0;
 

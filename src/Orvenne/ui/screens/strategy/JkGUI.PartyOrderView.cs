@@ -1,14 +1,16 @@
-using static Orvenne.JkGUI.Menu09_Strategy;
+global using Menu09_Strategy_View = Orvenne.JkGUI.PartyOrderView;
+using static Orvenne.JkGUI.PartyOrder;
 using Cell = Orvenne.JkGUI.Elements.UiProcession;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Menu09_Strategy_View.
 /// <summary>
 /// The party order screen's view: up to four rows of a vanguard and a rearguard cell (party slots 0-3) and up to two
 /// reserve places (slots 4 and 5). A member (or a cell, or a reserve member) is picked up, then put on a second
 /// cell or place: the two change places at once in the game, with no confirmation and no undo.
 /// </summary>
-public sealed class Menu09_Strategy_View : ViewBase
+public sealed class PartyOrderView : ViewBase
 {
     public const int MAIN_PARTY_MAX = 4, MAIN_ROW_MAX = 2, PANEL_MAX = 8, SUB_ROW_MAX = 1, CHARA_VACL = 0, CHARA_VACD = 1;
 
@@ -42,7 +44,7 @@ public sealed class Menu09_Strategy_View : ViewBase
         m_UiElements = new UiElements(m, n);
         m_TextGuide = m_UiElements.m_Guide;
 
-        var paths = Menu09_Strategy.Path.SELECT_CHAR[n - 1];
+        var paths = PartyOrder.Path.SELECT_CHAR[n - 1];
         var narabi = m_InfoTairetu.NarabiList;
         m_CellList.Clear();
         for (int k = 0; k < Math.Min(n, MAIN_PARTY_MAX); k++)
@@ -77,9 +79,9 @@ public sealed class Menu09_Strategy_View : ViewBase
             c.ActiveCursorIcon(false);
             m_CellList.Add(c);
         }
-        for (int i = 0; i < Menu09_Strategy.Path.CHAR_ROOT.Length; i++) m.Find(Menu09_Strategy.Path.CHAR_ROOT[i])?.SetActive(i == n - 1);
+        for (int i = 0; i < PartyOrder.Path.CHAR_ROOT.Length; i++) m.Find(PartyOrder.Path.CHAR_ROOT[i])?.SetActive(i == n - 1);
         SetGuide(0);
-        m.Find(Menu09_Strategy.Path.MENU_BG)?.SetActive(false);
+        m.Find(PartyOrder.Path.MENU_BG)?.SetActive(false);
         UpdateView(m_Selected, -1);
     }
 
