@@ -10,7 +10,7 @@ internal static class CatalogueEntries
     {
         // The common dialogs, unless a page of its own (a gallery, a test) has put its own in their place.
         CommonDialogs.RegisterMissing();
-        Catalogue.Register<Game02_tbox00_View, Game02_tbox00_Controller>(Config.EPrefab.Game02_tbox00, Game02_tbox00.Template);
+        Catalogue.Register<TreasureWindowView, TreasureWindowController>(Config.EPrefab.Game02_tbox00, TreasureWindow.Template);
         Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
         Catalogue.Register<BattleCommandBarView, BattleCommandBarController>(Config.EPrefab.Btl00_TOP, BattleCommandBar.Template);
         Catalogue.Register<BattleResultView, BattleResultController>(Config.EPrefab.Btl07_Result, BattleResult.Template);

@@ -44,7 +44,7 @@ public sealed class TboxEventTests : IDisposable
         }
 
         for (int i = 0; i < 300 && !(Driver.GetPrefab(0) == Config.EPrefab.Game02_tbox00 && PageOut(r.App)); i++) Frame();
-        var v = Assert.IsType<Game02_tbox00_View>(Driver.GetView(0));
+        var v = Assert.IsType<TreasureWindowView>(Driver.GetView(0));
         for (int i = 0; i < 60; i++) Frame();
         Assert.EndsWith(" was inside!", v.m_TboxText1[0]!.Text);
         Assert.Equal(r.G.tbox_msg_del_com(r.App, r.App.scr_msg[0]).Shown, v.m_TboxText1[0]!.Text);
@@ -96,19 +96,19 @@ public sealed class TboxEventTests : IDisposable
             rig.Frames(1); // the window shows what the engine did last
         }
 
-        Until(() => Driver.GetView(0) is Game02_tbox00_View { IsChoice: true } && PageOut(r.App), "the question is out in the choice window");
-        var v = (Game02_tbox00_View)Driver.GetView(0)!;
+        Until(() => Driver.GetView(0) is TreasureWindowView { IsChoice: true } && PageOut(r.App), "the question is out in the choice window");
+        var v = (TreasureWindowView)Driver.GetView(0)!;
         Assert.EndsWith("but there is no room for it.", v.m_TboxText1[0]!.Text);
         r.App.Battle.SyousaiSel = 1; // a tap on the window
         Until(() => v.TboxPhase == 2 && r.App.Script.scr_msg_wait == 2 && PageOut(r.App), "the yes/no panel over the choice page");
-        var c = (Game02_tbox00_Controller)Driver.GetController(0)!;
+        var c = (TreasureWindowController)Driver.GetController(0)!;
         c.OnClickYesButton();
         Until(() => v.TboxPhase == 0 && PageOut(r.App), "the answer's message in the window");
         Assert.Equal(r.G.tbox_msg_del_com(r.App, r.App.scr_msg[0]).Shown, v.m_TboxText1[0]!.Text);
         Assert.Matches("^You threw .* away\\.$", v.m_TboxText1[0]!.Text);
         r.App.Battle.SyousaiSel = 1;
-        Until(() => Driver.GetView(0) is Game02_tbox00_View { IsChoice: false } w && w != v && PageOut(r.App), "the emptied box's window");
-        Assert.Equal("The chest stands empty now.", ((Game02_tbox00_View)Driver.GetView(0)!).m_TboxText1[0]!.Text);
+        Until(() => Driver.GetView(0) is TreasureWindowView { IsChoice: false } w && w != v && PageOut(r.App), "the emptied box's window");
+        Assert.Equal("The chest stands empty now.", ((TreasureWindowView)Driver.GetView(0)!).m_TboxText1[0]!.Text);
         r.App.Battle.SyousaiSel = 1;
         Until(() => !Bridge.IsActive && !r.G.Scr_lock_chk(r.App), "the window closed and the player free");
         Assert.Equal(99, r.Held(0));

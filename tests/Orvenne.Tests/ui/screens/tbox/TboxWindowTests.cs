@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Ui.Screens.Tbox;
 [Collection(UiFrameworkCollection.Name)]
 public sealed class TboxWindowTests : IDisposable
 {
-    private const int Item = 0, Choice = Game02_tbox00_View.MODE_CHOICE;
+    private const int Item = 0, Choice = TreasureWindowView.MODE_CHOICE;
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private readonly bool _japan = gameSystem.japan;
     private gameSystem.GameLib App => _core.gameLibWork;
@@ -50,16 +50,16 @@ public sealed class TboxWindowTests : IDisposable
         App.Script.scr_msg_put_cnt = 0;
     }
 
-    private static Game02_tbox00_View Open(ScreenRig rig, int phase)
+    private static TreasureWindowView Open(ScreenRig rig, int phase)
     {
         Assert.True(rig.Manager.UiBegin(Config.EPrefab.Game02_tbox00, 0, ETransition.None, phase, null));
         rig.Frames(3);
-        return (Game02_tbox00_View)Driver.GetView(0)!;
+        return (TreasureWindowView)Driver.GetView(0)!;
     }
 
-    private static Game02_tbox00_Controller Controller => (Game02_tbox00_Controller)Driver.GetController(0)!;
+    private static TreasureWindowController Controller => (TreasureWindowController)Driver.GetController(0)!;
 
-    private string[] Typed(ScreenRig rig, Game02_tbox00_View v, int put, int lines)
+    private string[] Typed(ScreenRig rig, TreasureWindowView v, int put, int lines)
     {
         App.Script.scr_msg_put_cnt = put * 20;
         rig.Frames(1);
@@ -76,7 +76,7 @@ public sealed class TboxWindowTests : IDisposable
     [InlineData("%Heal", 1, "Heal")] // an unclosed mark runs to the end
     [InlineData("%%x", 1, "x")]
     public void A_typewriter_step_is_a_character_or_a_whole_marked_name(string typed, int steps, string shown) =>
-        Assert.Equal(shown, Game02_tbox00_View.TypedSteps(typed, steps));
+        Assert.Equal(shown, TreasureWindowView.TypedSteps(typed, steps));
 
     [Theory]
     [InlineData("plain", "plain", "plain")]

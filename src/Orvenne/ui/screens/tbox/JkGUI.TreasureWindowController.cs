@@ -1,16 +1,18 @@
+global using Game02_tbox00_Controller = Orvenne.JkGUI.TreasureWindowController;
 namespace Orvenne.JkGUI;
 
+// Screen code Game02_tbox00_Controller.
 /// <summary>
 /// The treasure window's controller: types the page each frame, lets the yes/no cursor follow the script
 /// engine's choice, answers taps on the buttons and follows the engine's <see cref="Config.ECommand.TboxKeySelect"/>:
 /// 0 a key advanced the message (the yes/no panel comes up), 1 a choice was made by key (wait for the next page),
 /// 2 the equipment details toggle, 3 a tap advanced the message.
 /// </summary>
-public sealed class Game02_tbox00_Controller : ControllerBase
+public sealed class TreasureWindowController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public Game02_tbox00_View? m_View;
+    public TreasureWindowView? m_View;
     public EPhase m_Phase;
     public int m_Cursor = -1;
     public int m_TboxMsgWait;
@@ -19,7 +21,7 @@ public sealed class Game02_tbox00_Controller : ControllerBase
 
     public override void Setup()
     {
-        m_View = (Game02_tbox00_View)ViewBase!;
+        m_View = (TreasureWindowView)ViewBase!;
         m_Cursor = -1;
         m_Phase = EPhase.Init;
     }

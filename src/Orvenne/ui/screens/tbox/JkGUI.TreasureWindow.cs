@@ -1,13 +1,15 @@
+global using Game02_tbox00 = Orvenne.JkGUI.TreasureWindow;
 using L = Orvenne.Patterns.UiSheetLayout;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game02_tbox00.
 /// <summary>
 /// The treasure window's paths, element set and template: the message window ("dialog_tbox") with the one-,
 /// two- and three-line sets, each with its item icon, and the next marker; the yes/no panel ("dialogYN") with its
 /// two buttons; the equipment panel ("item_data", "comment_item", "select_equip"), hidden unless asked for.
 /// </summary>
-public static class Game02_tbox00
+public static class TreasureWindow
 {
     public static class Constants
     {

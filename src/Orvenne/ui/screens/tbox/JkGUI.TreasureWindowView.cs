@@ -1,14 +1,16 @@
+global using Game02_tbox00_View = Orvenne.JkGUI.TreasureWindowView;
 using Orvenne.GTEXT6;
-using C = Orvenne.JkGUI.Game02_tbox00.Constants;
+using C = Orvenne.JkGUI.TreasureWindow.Constants;
 
 namespace Orvenne.JkGUI;
 
+// Screen code Game02_tbox00_View.
 /// <summary>
 /// The treasure window: what a box gave, its icon beside one to three centred lines that are typed out in step
 /// with the script engine's output, and in the choice mode the yes/no panel whose answer goes back to the engine.
 /// The phase holds the item (bits 0-11), the choice mode (bit 12) and the multi-line mode (bit 13).
 /// </summary>
-public sealed class Game02_tbox00_View : ViewBase
+public sealed class TreasureWindowView : ViewBase
 {
     public const int ITEM_MASK = 0xFFF, MODE_CHOICE = 0x1000, MODE_MULTI = 0x2000, MAX_LINES = 10;
 
@@ -17,7 +19,7 @@ public sealed class Game02_tbox00_View : ViewBase
 
     public Info.Item? m_InfoItem;
     public Info.System? InfoSystem { get; private set; }
-    public Game02_tbox00.UiElements? m_UiElements;
+    public TreasureWindow.UiElements? m_UiElements;
 
     /// <summary>0 message shown, 1 message shown in choice mode, 2 yes/no panel shown.</summary>
     public int TboxPhase { get; private set; }
@@ -56,7 +58,7 @@ public sealed class Game02_tbox00_View : ViewBase
         var mapper = _mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         Phase = Driver.GetPhase(Layer);
-        m_UiElements = new Game02_tbox00.UiElements(mapper);
+        m_UiElements = new TreasureWindow.UiElements(mapper);
         m_UiElements.OtherInit();
         m_InfoItem = new Info.Item();
         InfoSystem = new Info.System();
