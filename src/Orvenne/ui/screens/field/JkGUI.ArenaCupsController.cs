@@ -24,10 +24,8 @@ public sealed class ArenaCupsController : ControllerBase
     {
         var v = m_View!;
         var b = Bridge.Instance;
-        bool back = !Driver.IsDialogRunning && !b.ChkOverlapLayer(Layer, -1);
-        if (back && Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase != EPhase.Exit && Bridge.IsActive)
+        if (FieldScreenParts.BackPressed(Layer, m_Phase == EPhase.Run, m_Phase == EPhase.Exit))
         {
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
             Bridge.BackBtn.End();
             v.InfoArena?.ArenaEnd();
             b.JkGUIEnd(ETransition.None, false);

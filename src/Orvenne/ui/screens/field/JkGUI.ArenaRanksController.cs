@@ -27,10 +27,8 @@ public sealed class ArenaRanksController : ControllerBase
     {
         var v = m_View!;
         var b = Bridge.Instance;
-        bool back = !Driver.IsDialogRunning && !b.ChkOverlapLayer(Layer, -1);
-        if (back && Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase != EPhase.Exit && Bridge.IsActive)
+        if (FieldScreenParts.BackPressed(Layer, m_Phase == EPhase.Run, m_Phase == EPhase.Exit))
         {
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
             v.DisableButton = true;
             b.JkGUIChange(Config.EPrefab.Game01_Arena, Layer, v.selectCup, ETransition.None);
             m_Phase = EPhase.Exit;

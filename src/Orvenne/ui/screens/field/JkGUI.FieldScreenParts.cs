@@ -15,6 +15,19 @@ internal static class FieldScreenParts
 
     public const float TextSize = 24, SmallSize = 20;
 
+    /// <summary>
+    /// Whether Back (the on-screen back button or the key) closes the screen on <paramref name="layer"/> now: no dialog
+    /// runs and no screen lies over it, the button is heard while <paramref name="running"/>, the screen is not
+    /// already <paramref name="leaving"/> and the game is active. The cancel sound plays when it does.
+    /// </summary>
+    public static bool BackPressed(int layer, bool running, bool leaving)
+    {
+        bool free = !Driver.IsDialogRunning && !Bridge.Instance.ChkOverlapLayer(layer, -1);
+        if (!(free && Bridge.BackBtn.Run(running) && !leaving && Bridge.IsActive)) return false;
+        Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        return true;
+    }
+
     public static SceneObject Window(SceneObject parent, string name, float x, float y, float w, float h)
     {
         var win = CommonDialogs.Window(parent, name, w, h);
