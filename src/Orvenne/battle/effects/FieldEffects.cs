@@ -130,8 +130,11 @@ public sealed class MapLightPerlinNoise : Component
 
     protected override void Update()
     {
-        if (light != null) light.Range = defRange + addRange * Noise.Perlin((float)Scene.Clock.Time, 0);
+        if (light != null) light.Range = RangeAt(defRange, addRange, (float)Scene.Clock.Time);
     }
+
+    /// <summary>The range at <paramref name="time"/> seconds of a light resting at <paramref name="defRange"/>.</summary>
+    public static float RangeAt(float defRange, float addRange, float time) => defRange + addRange * Noise.Perlin(time, 0);
 }
 
 /// <summary>A light that dips and recovers every 91 × <see cref="spd"/> frames.</summary>
@@ -144,12 +147,19 @@ public sealed class MapLightPingPong : Component
     {
         light ??= Object.GetComponent<Light>();
         defIntensity = light?.Intensity ?? 0;
-        precomputed = 0.034906585f;
+        precomputed = Step;
         timeCnt = 0;
     }
 
     /// <summary>The intensity of the current step (the step is not advanced).</summary>
-    public float PingPongCtrl() => defIntensity - (downIntensity + 1) * MathF.Sin(precomputed * (spd != 0 ? timeCnt / spd % 91 : 0));
+    public float PingPongCtrl() => IntensityAt(defIntensity, downIntensity, spd, timeCnt, precomputed);
+
+    /// <summary>The intensity at step <paramref name="timeCnt"/> of a light resting at <paramref name="defIntensity"/>.</summary>
+    public static float IntensityAt(float defIntensity, float downIntensity, float spd, float timeCnt, float step = Step) =>
+        defIntensity - (downIntensity + 1) * MathF.Sin(step * (spd != 0 ? timeCnt / spd % 91 : 0));
+
+    /// <summary>Two degrees in radians: 91 steps make the dip and recovery.</summary>
+    public const float Step = 0.034906585f;
 
     protected override void Update()
     {

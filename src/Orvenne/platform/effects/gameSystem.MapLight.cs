@@ -10,6 +10,17 @@ public partial class gameSystem
         public int col = col, alp = alp, radius = radius, ofX = ofX, ofY = ofY;
     }
 
+    /// <summary>How a map light changes while it shows.</summary>
+    public enum MapLightChange { None, Flicker, Dip }
+
+    /// <summary>
+    /// The changes of the map light table's kinds, in its order: the warm lights (torches, lamps, braziers) flicker
+    /// in radius by their amount in pixels, the cold ones (crystals) dip in alpha (the amount is the dip's "down"
+    /// value: -0.8 dips by a fifth).
+    /// </summary>
+    public static readonly (MapLightChange Change, float Amount)[] MapLightChangeTbl =
+        [(MapLightChange.Flicker, 14), (MapLightChange.Dip, -0.8f), (MapLightChange.Flicker, 8), (MapLightChange.Dip, -0.8f), (MapLightChange.Flicker, 12)];
+
     /// <summary>A character light by character image number; image -1 ends the table.</summary>
     public class MapLightChar(int image, int col, int alp, int radius, int ofX, int ofY)
     {
@@ -57,12 +68,16 @@ public partial class gameSystem
             int w = MapLightCtrl.Cell2Dot((sbyte)data[at + 3]), h = MapLightCtrl.Cell2Dot((sbyte)data[at + 4]);
             int key = mapNo * 1000 + i;
             if (idx == 0) ctrl.CreateCollider(key, x, y, w, h, true);
-            else if (idx >= 1 && idx <= MapLightDataTbl.Length)
-            {
-                var d = MapLightDataTbl[idx - 1];
-                ctrl.CreateLight(key, -1, x, y, w, h, d.ofX, d.ofY, d.col, d.alp, d.radius, true);
-            }
+            else if (idx >= 1 && idx <= MapLightDataTbl.Length) MapLightCreate(ctrl, key, idx, x, y, w, h);
         }
+    }
+
+    /// <summary>Makes map light <paramref name="key"/> of the table's kind <paramref name="kind"/> (from 1), with its change.</summary>
+    private void MapLightCreate(MapLightCtrl ctrl, int key, int kind, int x, int y, int w, int h)
+    {
+        var d = MapLightDataTbl[kind - 1];
+        ctrl.CreateLight(key, -1, x, y, w, h, d.ofX, d.ofY, d.col, d.alp, d.radius, true);
+        if (kind <= MapLightChangeTbl.Length) ctrl.SetLightChange(key, MapLightChangeTbl[kind - 1].Change, MapLightChangeTbl[kind - 1].Amount);
     }
 
     /// <summary>Gives a field character its light when it is alive and its image carries one.</summary>

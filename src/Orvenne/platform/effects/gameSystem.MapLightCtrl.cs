@@ -67,6 +67,11 @@ public partial class gameSystem
             public int radius;
             public MapLightObject? gobj;
             public bool isMap, isDraw, isSet;
+            /// <summary>How the map light changes while it shows (none: it keeps its radius and alpha).</summary>
+            public MapLightChange change;
+            /// <summary>The range the flicker adds (pixels), or how far the dip goes (as the dipping light's "down" value).</summary>
+            public float changeAmount;
+            public float changeSteps;
             public MapLightObject? trans;
             public Light2D? mr, dynLit;
             public Flicker2D? fr;
@@ -117,6 +122,16 @@ public partial class gameSystem
         }
 
         public void InitCtrlDat() => removeListCnt = 0;
+
+        /// <summary>Seconds the map has shown its lights (the flicker's clock).</summary>
+        public float lightTime;
+
+        /// <summary>Gives the map light of <paramref name="key"/> its change (a flicker of its radius or a slow dip of its alpha).</summary>
+        public void SetLightChange(int key, MapLightChange change, float amount)
+        {
+            foreach (var d in listCtrlDat)
+                if (d.key == key && d.isMap && d.ctrl == CtrlTyp.Light) (d.change, d.changeAmount, d.changeSteps) = (change, amount, 0);
+        }
 
         public void CreateLight(int key, int cnum, int mapX, int mapY, int sizX, int sizY, int ofX, int ofY,
             int col, int alp, int radius, bool isMap)
@@ -244,6 +259,7 @@ public partial class gameSystem
                 m_Go2DDirectionalLight.active = m_OnDirectionalLight;
             m_OnDirectionalLight = false;
             m_IsMapDraw = false;
+            lightTime += 1f / 60f;
         }
 
         private void MapLightStep(CtrlDat d)
@@ -283,9 +299,25 @@ public partial class gameSystem
             {
                 if (alpha >= 0f) l.Alpha = alpha;
                 if (radius >= 0f) l.Radius = radius;
+                Change(d, l);
             }
             ShowRenderer(d, show);
             ShowLight(d, show);
+        }
+
+        // A torch's radius flickers with smooth noise, a crystal's light dips and recovers (91 steps of two frames).
+        private void Change(CtrlDat d, Light2D l)
+        {
+            switch (d.change)
+            {
+                case MapLightChange.Flicker:
+                    l.Radius = Battle.MapLightPerlinNoise.RangeAt(d.radius, d.changeAmount, lightTime + d.key % 17);
+                    break;
+                case MapLightChange.Dip:
+                    l.Alpha = Math.Clamp(Battle.MapLightPingPong.IntensityAt(d.color.W, d.changeAmount, 2, d.changeSteps), 0f, 1f);
+                    d.changeSteps++;
+                    break;
+            }
         }
 
         /// <summary>The graphics setting of the system record; without a work state lights are allowed.</summary>

@@ -33,11 +33,7 @@ public partial class gameSystem
             int typ = (byte)buf[at], x = MapLightCtrl.Cell2Dot((byte)buf[at + 1]), y = MapLightCtrl.Cell2Dot((byte)buf[at + 2]);
             int w = MapLightCtrl.Cell2Dot((byte)buf[at + 3]), h = MapLightCtrl.Cell2Dot((byte)buf[at + 4]);
             if (typ == (int)MapLightTyp.Collider) ctrl.CreateCollider(key, x, y, w, h, true);
-            else if (typ <= MapLightDataTbl.Length)
-            {
-                var d = MapLightDataTbl[typ - 1];
-                ctrl.CreateLight(key, -1, x, y, w, h, d.ofX, d.ofY, d.col, d.alp, d.radius, true);
-            }
+            else if (typ <= MapLightDataTbl.Length) MapLightCreate(ctrl, key, typ, x, y, w, h);
         }
     }
 }

@@ -89,6 +89,34 @@ public sealed class MapLightTests : IDisposable
         Assert.Equal((l.X, l.Y), (l.Flicker.InitialX, l.Flicker.InitialY));
     }
 
+    // A torch (kind 1) flickers in radius as the noise-flicker light does, a crystal (kind 4) dips in alpha and
+    // recovers as the ping-pong light does; a light of no change kind keeps its values.
+    [Fact]
+    public void TorchesFlickerInRadiusAndCrystalsDipInAlphaFrameByFrame()
+    {
+        _core.MapLightDataSet(3, Records((1, 2, 2, 2, 2), (4, 10, 2, 2, 2)));
+        var torch = _world.Lights.Single(l => l.Name == "Light_3000");
+        var crystal = _world.Lights.Single(l => l.Name == "Light_3001");
+        var radii = new List<float>();
+        var alphas = new List<float>();
+        for (int f = 0; f < 200; f++)
+        {
+            float time = C.lightTime;
+            Frame();
+            Assert.Equal(Orvenne.Battle.MapLightPerlinNoise.RangeAt(150, 14, time + 3000 % 17), torch.Radius, 3);
+            Assert.Equal(Orvenne.Battle.MapLightPingPong.IntensityAt(0.5f, -0.8f, 2, f), crystal.Alpha, 4);
+            radii.Add(torch.Radius);
+            alphas.Add(crystal.Alpha);
+        }
+        Assert.InRange(radii.Max() - radii.Min(), 2f, 28f);
+        Assert.Equal(100f, crystal.Radius);
+        // The crystal's dip: from its own alpha down by a fifth at most and back by step 182.
+        Assert.Equal(0.5f, alphas[0], 3);
+        Assert.Equal(0.3f, alphas.Min(), 3);
+        Assert.Equal(0.5f, alphas[182], 3);
+        Assert.All(radii.Concat(alphas), v => Assert.True(float.IsFinite(v)));
+    }
+
     [Fact]
     public void MapLightsHideInFramesWithoutTheMapAndFollowTheDirectionalRequest()
     {
