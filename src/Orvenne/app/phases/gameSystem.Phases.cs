@@ -142,6 +142,8 @@ public partial class gameSystem : GDAT.ILoadingHost
 
     public void phase_trailer(GameLib app)
     {
+        // The field's lights once a frame: map lights show in frames the map was drawn, character lights while asked.
+        mapLightCtrl?.Update();
         GuiCommandProc(app);
         ctrlNotifySaveNow(app);
         if (back_draw_cnt != 0) FillScreenBlack(app);
