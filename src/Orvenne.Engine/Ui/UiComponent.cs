@@ -34,28 +34,28 @@ public sealed class CloneMap
 {
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
 
-    internal void Add(object original, object copy) => _map[original] = copy;
-    internal bool TryGet(object original, out object? copy) => _map.TryGetValue(original, out copy);
+    internal void Add(object source, object copy) => _map[source] = copy;
+    internal bool TryGet(object source, out object? copy) => _map.TryGetValue(source, out copy);
 
     /// <summary>The copy of an object or component inside the cloned subtree; the same reference when it lies outside.</summary>
-    public T? Map<T>(T? original) where T : class =>
-        original != null && _map.TryGetValue(original, out var copy) ? (T)copy : original;
+    public T? Map<T>(T? source) where T : class =>
+        source != null && _map.TryGetValue(source, out var copy) ? (T)copy : source;
 
     /// <summary>A new list whose elements are mapped.</summary>
-    public List<T> MapList<T>(IEnumerable<T>? originals) where T : class
+    public List<T> MapList<T>(IEnumerable<T>? sources) where T : class
     {
         var list = new List<T>();
-        if (originals != null)
-            foreach (var o in originals) list.Add(Map(o)!);
+        if (sources != null)
+            foreach (var o in sources) list.Add(Map(o)!);
         return list;
     }
 
     /// <summary>A new array whose elements are mapped.</summary>
-    public T[] MapArray<T>(T[]? originals) where T : class
+    public T[] MapArray<T>(T[]? sources) where T : class
     {
-        if (originals == null) return [];
-        var a = new T[originals.Length];
-        for (int i = 0; i < a.Length; i++) a[i] = Map(originals[i])!;
+        if (sources == null) return [];
+        var a = new T[sources.Length];
+        for (int i = 0; i < a.Length; i++) a[i] = Map(sources[i])!;
         return a;
     }
 }

@@ -9,22 +9,9 @@ namespace Orvenne.Tests.Battle.Effects;
 [Collection(CoreStateCollection.Name)]
 public sealed class EffectCameraMoveTests : IDisposable
 {
-    private readonly EffectScene _s = new();
+    private readonly EffectScene _s = new(catalogue: true);
 
-    public EffectCameraMoveTests()
-    {
-        EffectTemplates.Clear();
-        EffectCatalogue.Reset();
-        EffectCatalogue.Register();
-    }
-
-    public void Dispose()
-    {
-        _s.Core.particleReqObj.Scene = null;
-        EffectTemplates.Clear();
-        EffectCatalogue.Reset();
-        _s.Dispose();
-    }
+    public void Dispose() => _s.Dispose();
 
     // Every look that moves the camera passes the key rules, its template carries the animator, and every place it
     // goes to still looks at the stage's middle (a turn that does not fit its place would show the stage's edge).

@@ -10,22 +10,9 @@ namespace Orvenne.Tests.Battle.Effects;
 [Collection(CoreStateCollection.Name)]
 public sealed class EffectCatalogueTests : IDisposable
 {
-    private readonly EffectScene _s = new();
+    private readonly EffectScene _s = new(catalogue: true);
 
-    public EffectCatalogueTests()
-    {
-        EffectTemplates.Clear();
-        EffectCatalogue.Reset();
-        EffectCatalogue.Register();
-    }
-
-    public void Dispose()
-    {
-        _s.Core.particleReqObj.Scene = null;
-        EffectTemplates.Clear();
-        EffectCatalogue.Reset();
-        _s.Dispose();
-    }
+    public void Dispose() => _s.Dispose();
 
     [Fact]
     public void Every_effect_number_has_a_template_that_ends_itself()

@@ -17,8 +17,10 @@ internal sealed class EffectScene : IDisposable
     public GameEngine Engine { get; }
     public SceneGraph Scene => Engine.Scene;
     public gameSystem Core { get; }
+    private readonly bool _catalogue;
 
-    public EffectScene()
+    /// <param name="catalogue">Also registers the game's effect templates (cleared again when the scene goes).</param>
+    public EffectScene(bool catalogue = false)
     {
         EffectComponentTypes.Register();
         Engine = EngineFactory.CreateHeadless(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "orvenne-fx-" + Guid.NewGuid().ToString("N")) });
@@ -28,6 +30,11 @@ internal sealed class EffectScene : IDisposable
         Scene.EffectRandom.Reseed(1);
         Core = CoreStateCollection.NewCore();
         EffectCore.Bind(Scene, Core);
+        _catalogue = catalogue;
+        if (!catalogue) return;
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        EffectCatalogue.Register();
     }
 
     public float Speed
@@ -47,6 +54,12 @@ internal sealed class EffectScene : IDisposable
 
     public void Dispose()
     {
+        if (_catalogue)
+        {
+            Core.particleReqObj.Scene = null;
+            EffectTemplates.Clear();
+            EffectCatalogue.Reset();
+        }
         for (int i = 0; i < GSYS.cobj3d_tbl.Length; i++) GSYS.cobj3d_tbl[i] = null;
         Engine.Dispose();
     }
