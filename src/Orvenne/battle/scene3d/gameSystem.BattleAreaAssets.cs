@@ -2,20 +2,25 @@ namespace Orvenne;
 
 // What the battles of a field map can show: the enemies of the groups its encounter areas draw from and the
 // stages its battles are fought on. On a map change the battle models and stages kept from earlier battles
-// stay read when the map just entered can meet them again (the next map of the same area), the rest go.
+// stay read when the map just entered can meet them again (the next map of the same area), the rest go. A map
+// without encounters (a town, an inn) keeps what the map before it kept, so the way back fights with nothing read.
 public partial class gameSystem
 {
-    private readonly HashSet<string> btlAreaStems = new(StringComparer.Ordinal);
+    // What the battles of the field map the party is on can use (past a map without encounters: of the map before it).
+    private HashSet<string> btlAreaStems = new(StringComparer.Ordinal);
+    private HashSet<string> btlAreaStemsNext = new(StringComparer.Ordinal);
 
     /// <summary>
     /// A field map (<paramref name="map"/>, its encounter map just read) is entered: the kept enemy models and
-    /// stages its battles can use stay read, the others are given back.
+    /// stages its battles can use stay read, the others are given back. A map whose cells meet no group keeps
+    /// all that is kept, and the maps after it are measured against the map before it.
     /// </summary>
     public void BtlKeptAssetsKeepFor(GameLib app, int map)
     {
-        BtlAreaStemsCollect(app, map, btlAreaStems);
         BtlAssetsForget("bg_map/");
         BtlAssetsForget("mon/");
+        if (!BtlAreaStemsCollect(app, map, btlAreaStemsNext)) return;
+        (btlAreaStems, btlAreaStemsNext) = (btlAreaStemsNext, btlAreaStems);
         if (GSYS.Models3D is not { } models) return;
         var stems = btlAreaStems;
         models.Release("bg_map/", name => StemKept(name, stems));
@@ -25,8 +30,9 @@ public partial class gameSystem
     /// <summary>
     /// The resource stems ("mon05", "btbg12") of the enemy models and stages the battles of field map
     /// <paramref name="map"/> can show, by its encounter map as read (every area it covers, the sea on the world map).
+    /// Returns whether the map has encounters: the world map always, another map when an area of its cells draws a group.
     /// </summary>
-    public static void BtlAreaStemsCollect(GameLib app, int map, HashSet<string> stems)
+    public static bool BtlAreaStemsCollect(GameLib app, int map, HashSet<string> stems)
     {
         stems.Clear();
         Span<bool> areaSeen = stackalloc bool[256];
@@ -39,12 +45,18 @@ public partial class gameSystem
                     if (col[y] >= 0) areaSeen[col[y]] = true;
             }
         if (map < 1 && (uint)SEA_AREA < 256) areaSeen[SEA_AREA] = true;
+        bool meets = map < 1;
         for (int area = 0; area < areaSeen.Length; area++)
         {
             if (!areaSeen[area]) continue;
-            foreach (short group in GDAT.map_monster_group_tbl.Row(area)) GroupModelStems(group, stems);
+            foreach (short group in GDAT.map_monster_group_tbl.Row(area))
+            {
+                GroupModelStems(group, stems);
+                meets = true;
+            }
         }
         StageStems(map, stems);
+        return meets;
     }
 
     // The models of the monsters a group can draw (the four kinds of a random group, the nine of a fixed one).

@@ -259,8 +259,9 @@ public partial class gameSystem
         btlMapLoaded = false;
         // The map's and the enemies' models stay read (with their meshes, outline hulls and textures) while the
         // party stays on this field map, whose next battles meet the same groups: their slots are only forgotten.
-        // Past a bound (battles over many terrains or areas) only the stage and the enemies of this battle stay, the
-        // others are read again when met; on entering another map only those its battles can use stay
+        // Past a bound (battles over many areas) only the enemies of this battle stay, the others are read again when
+        // met; past the stage bound the stage of this battle and those the map's battles can use stay (the world map's
+        // terrains, a handful), the others go. On entering another map only those its battles can use stay
         // (BtlKeptAssetsKeepFor).
         BtlFoughtStemsCollect(btlFoughtStems);
         BtlAssetsForget("bg_map/");
@@ -268,8 +269,10 @@ public partial class gameSystem
         if (GSYS.Models3D is { } models)
         {
             var fought = btlFoughtStems;
+            var area = btlAreaStems;
             if (models.ModelCount("mon/") > KeptMonsterModels) models.Release("mon/", name => StemKept(name, fought));
-            if (models.ModelCount("bg_map/") > KeptStages) models.Release("bg_map/", name => StemKept(name, fought));
+            if (models.ModelCount("bg_map/") > KeptStages)
+                models.Release("bg_map/", name => StemKept(name, fought) || StemKept(name, area));
         }
         BtlStage3DOff();
         // What the battle's set-up and its screens left behind is collected with it (the screen is fading out).
@@ -290,7 +293,7 @@ public partial class gameSystem
     /// <summary>The most enemy models kept read between battles (about the groups of a few areas).</summary>
     public const int KeptMonsterModels = 16;
 
-    /// <summary>The most battle maps kept read between battles.</summary>
+    /// <summary>The most battle maps kept read between battles besides those the field map's battles can use.</summary>
     public const int KeptStages = 2;
 
     /// <summary>

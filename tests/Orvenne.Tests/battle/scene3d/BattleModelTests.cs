@@ -231,6 +231,44 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.Equal(first.Count(m => Store.BuiltinExists($"mon/mon{m:D2}")) + 1 - stageKept, Battle(stages[0], first));
     }
 
+    [Fact]
+    public void The_world_maps_terrain_stages_stay_and_a_trip_into_a_town_and_back_reads_nothing_for_the_next_battle()
+    {
+        Core.game_data_tbl_init(App, 0, true);
+        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        int area = Enumerable.Range(0, 100).First(a => Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length > 0);
+        var stems = new HashSet<string>(StringComparer.Ordinal);
+        EncounterMap(area);
+        gameSystem.BtlAreaStemsCollect(App, 0, stems);
+        int[] stages = StemNumbers(stems, "btbg").Where(s => Store.BuiltinExists($"bg_map/btbg{s:D2}")).ToArray();
+        int[] enemies = StemNumbers(stems, "mon").Where(m => Store.BuiltinExists($"mon/mon{m:D2}")).Take(2).ToArray();
+        Assert.True(stages.Length > gameSystem.KeptStages, "the world map fights on more terrains than the bound");
+        Assert.NotEmpty(enemies);
+        int Battles()
+        {
+            int before = GSYS.Models3D!.ModelReads;
+            foreach (int stage in stages)
+            {
+                Core.Btl3DMapLoad(stage, -1);
+                for (int e = 0; e < enemies.Length; e++) Enemy(e, 12 + e, enemies[e]);
+                _s.Frames(1);
+                Core.BtlObjReleaseAtEnd();
+            }
+            return GSYS.Models3D.ModelReads - before;
+        }
+        Core.BtlKeptAssetsKeepFor(App, 0);
+        Assert.True(Battles() >= stages.Length + enemies.Length);
+        Assert.Equal(0, Battles());
+        // Into a town (no encounter file): everything stays; back out onto the world map: still nothing to read.
+        App.Field.map_emy_flg = 0;
+        Core.BtlKeptAssetsKeepFor(App, 1);
+        Assert.Equal(stages.Length, GSYS.Models3D.ModelCount("bg_map/"));
+        Assert.Equal(enemies.Length, GSYS.Models3D.ModelCount("mon/"));
+        EncounterMap(area);
+        Core.BtlKeptAssetsKeepFor(App, 0);
+        Assert.Equal(0, Battles());
+    }
+
     [Theory]
     [InlineData("mon/mon05", true)]
     [InlineData("mon/texture/mon05p1", true)]
