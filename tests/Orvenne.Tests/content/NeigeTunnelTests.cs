@@ -1,3 +1,5 @@
+using Orvenne.GDATA;
+using Orvenne.Script;
 using static Orvenne.Tests.Content.ChapterRun;
 using static Orvenne.Tests.Content.ThirdAct;
 
@@ -78,5 +80,39 @@ public class NeigeTunnelTests
         Assert.Equal((2, 1, 30, 34, 29, 160, 4), (tunnel.F[428], tunnel.F[429], tunnel.V[Story], tunnel.V[HintRow], tunnel.Quest, tunnel.V[TunnelStage], tunnel.V[60 + 28]));
         Assert.Equal(Centaurius, tunnel.V[421]);
         Assert.Equal([1061], At(Tunnel, 30, japanese).Talk(Miner).Select(m => m.Number));
+    }
+    /// <summary>
+    /// The lure statue serves the tunnel's lure row (areas 25 and 26) from every cell the party talks to
+    /// it from; when its screen calls the battles they follow its words (group 300 hands over the lure
+    /// group, one of those areas' groups), and a visit that calls none ends without a battle.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lure_statue_calls_the_tunnels_battles_from_its_cells(bool japanese)
+    {
+        var r = At(Tunnel, 29, japanese);
+        var (sx, sy) = r.Cell(Statue);
+        var sides = new[] { (sx - 1, sy), (sx + 1, sy), (sx, sy - 1), (sx, sy + 1) }.Where(c => r.Walkable(c.Item1, c.Item2)).ToList();
+        Assert.NotEmpty(sides);
+        foreach (var (x, y) in sides)
+        {
+            r.App.Field.gchr_x[0] = (short)(x * 60);
+            r.App.Field.gchr_y[0] = (short)(y * 60);
+            Assert.Equal(1, r.G.GetMayoseIdx(r.App));
+        }
+
+        r.App.Menu.mayoseBtlIdx = -1;                  // the screen left by the back key
+        Assert.Equal([420], r.Talk(Statue).Select(m => m.Number));
+        Assert.Empty(r.Battles);
+
+        r.App.Menu.mayoseBtlIdx = 1;                   // "Instant Battle!"
+        var lure = new List<int>();
+        r.Fight = run => lure.Add(run.V[ScrVar.LureGroup]);
+        Assert.Equal([420, 421], r.Talk(Statue).Select(m => m.Number));
+        Assert.Equal([300], r.Battles);
+        int[] groups = [.. GDAT.map_monster_group_tbl.Row(25), .. GDAT.map_monster_group_tbl.Row(26)];
+        Assert.Contains(Assert.Single(lure), groups);
+        Assert.Equal(1, r.F[ScrFlg.PaidRetry]);       // the battle's end saves and clears it
     }
 }
