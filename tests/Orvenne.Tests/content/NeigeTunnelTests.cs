@@ -113,6 +113,6 @@ public class NeigeTunnelTests
         Assert.Equal([300], r.Battles);
         int[] groups = [.. GDAT.map_monster_group_tbl.Row(25), .. GDAT.map_monster_group_tbl.Row(26)];
         Assert.Contains(Assert.Single(lure), groups);
-        Assert.Equal(1, r.F[ScrFlg.PaidRetry]);       // the battle's end saves and clears it
+        Assert.Equal(1, r.F[ScrFlg.LureBattle]);       // the battle's end saves and clears it
     }
 }

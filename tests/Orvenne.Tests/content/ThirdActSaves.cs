@@ -19,6 +19,8 @@ public static class ThirdActSaves
         ["aureole-east"] = (23, 0, 17, 74, 16),
         // Below the Neige Tunnel's south mouth, the fisherman's word and the third night behind.
         ["tunnel-mark"] = (29, 0, 63, 80, 18),
+        // In the Neige Tunnel above its lure statue at the foot of the west shaft.
+        ["tunnel-statue"] = (29, ThirdAct.Tunnel, 9, 45, 18),
         // Centaurius's pier, the smith's word heard ("The Town of Fohlen" current).
         ["centaurius-pier"] = (31, ThirdAct.Centaurius, 4, 22, 19),
         // Below the Fire Shrine's door, the elder's word heard.

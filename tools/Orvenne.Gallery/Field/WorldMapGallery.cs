@@ -59,7 +59,7 @@ public sealed class WorldMapGallery : Component
             : input.WasPressed(Key.F8) ? gameSystem.MSG_GAME_STATUE_GAUGE
             : input.WasPressed(Key.F9) ? gameSystem.MSG_GAME_ARENA : -1;
         if (kind < 0 || app.scr_hensu[ScrVar.MessageGame] != 0) return;
-        app.scr_flg[ScrFlg.PaidRetry] = 0;
+        app.scr_flg[ScrFlg.LureBattle] = 0;
         app.scr_hensu[ScrVar.MessageGame] = 2;
         app.scr_hensu[ScrVar.MessageGameKind] = (short)kind;
         // The field waits behind the screen as it does behind the world map's.
@@ -93,7 +93,7 @@ public sealed class WorldMapGallery : Component
         core.msg_game_ctrl(app);
         if (app.scr_hensu[ScrVar.MessageGame] != 1) return;
         app.scr_hensu[ScrVar.MessageGame] = 0;
-        if (!_battle && app.scr_flg[ScrFlg.PaidRetry] != 0)
+        if (!_battle && app.scr_flg[ScrFlg.LureBattle] != 0)
         {
             _battle = true;
             app.scr_hensu[ScrVar.BattleGroup] = 300;

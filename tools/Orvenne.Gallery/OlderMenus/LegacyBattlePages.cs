@@ -112,10 +112,10 @@ internal static class LegacyBattlePages
                 a.scr_hensu[ScrVar.MessageGame] = 0;
                 core.kill_menu(a);
             }
-            else if (a.scr_flg[ScrFlg.PaidRetry] == 1 && a.Battle.selGrp == 2)
+            else if (a.scr_flg[ScrFlg.LureBattle] == 1 && a.Battle.selGrp == 2)
             {
                 // "Attract": the field hands over to the battle set-up (variable 1238 read at battle group 300).
-                a.scr_flg[ScrFlg.PaidRetry] = 0;
+                a.scr_flg[ScrFlg.LureBattle] = 0;
                 core.kill_menu_ret_all(a);
                 a.scr_hensu[ScrVar.BattleGroup] = 300;
                 _mode = Mode.StatueBattle;

@@ -343,10 +343,10 @@ public partial class gameSystem
         app.Battle.btl_result_flg = false;
         app.Battle.SyousaiSel = 0;
         app.battle_flg = false;
-        if (app.scr_flg[ScrFlg.Arena] != 0 || app.scr_flg[ScrFlg.PaidRetry] != 0)
+        if (app.scr_flg[ScrFlg.Arena] != 0 || app.scr_flg[ScrFlg.LureBattle] != 0)
         {
             app.game_q_save_flg = 1;
-            app.scr_flg[ScrFlg.PaidRetry] = 0;
+            app.scr_flg[ScrFlg.LureBattle] = 0;
         }
         if (app.Battle.mayose_btl_flg && v[ScrVar.LureGroup] > 998) kakin_point_add(app, -10, true);
         app.sys_save[SysSave.BattleSpeed] = (sbyte)Math.Clamp((int)app.Battle.ply_speed - 1, 0, 2);
@@ -377,7 +377,7 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         v[ScrVar.MessageGame] = 1;
         v[ScrVar.MessageGameKind] = 0;
-        app.scr_flg[ScrFlg.PaidRetry] = 1;
+        app.scr_flg[ScrFlg.LureBattle] = 1;
         v[ScrVar.LureGroup] = (short)group;
         return true;
     }

@@ -186,7 +186,7 @@ public partial class gameSystem
         v[ScrVar.MessageGameKind] = 0;
         image_delete(app, MAYOSE_SLOT);
         app.Battle.menuBupLoadFlg = false;
-        app.scr_flg[ScrFlg.PaidRetry] = 1;
+        app.scr_flg[ScrFlg.LureBattle] = 1;
         v[ScrVar.LureGroup] = (short)battle;
     }
 

@@ -121,8 +121,8 @@ public static class ScrFlg
     public const int Difficulty = 140;
     /// <summary>The battle is an arena battle (2: its last round).</summary>
     public const int Arena = 142;
-    /// <summary>A retry paid with premium currency (taken when the battle returns).</summary>
-    public const int PaidRetry = 198;
+    /// <summary>A battle called at a lure statue's screen: its end asks for a quick save and clears it (the silver battle's fee is taken on return).</summary>
+    public const int LureBattle = 198;
 
     // Arena (features/)
     /// <summary>The arena's unlock flags: combination row r (cup x 3 + rank, 1-10) opens with flag 119 + r.</summary>

@@ -116,7 +116,7 @@ public sealed class StatueMenuTests
         Step(f, Decide);
         Assert.Equal(balance, g.kakin_dat_get(app));
         Assert.True(app.scr_hensu[ScrVar.LureGroup] >= 999);
-        Assert.Equal((1, 1, 2), (app.scr_flg[ScrFlg.PaidRetry], app.scr_hensu[ScrVar.MessageGame], app.Battle.selGrp));
+        Assert.Equal((1, 1, 2), (app.scr_flg[ScrFlg.LureBattle], app.scr_hensu[ScrVar.MessageGame], app.Battle.selGrp));
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class StatueMenuTests
         Step(f, Right);
         Step(f, Decide);
         Assert.Equal((3, TEXT1.no[gameSystem.MAYOSE_NO_GROUP_TEXT]), (app.Battle.selGrp, app.diaStr));
-        Assert.Equal((77, 0, 0), (app.scr_hensu[ScrVar.LureGroup], app.scr_flg[ScrFlg.PaidRetry], app.scr_hensu[ScrVar.MessageGame]));
+        Assert.Equal((77, 0, 0), (app.scr_hensu[ScrVar.LureGroup], app.scr_flg[ScrFlg.LureBattle], app.scr_hensu[ScrVar.MessageGame]));
         Step(f, Decide);
         Assert.Equal(1, app.Battle.selGrp);
     }
@@ -151,7 +151,7 @@ public sealed class StatueMenuTests
         Step(f, Right);
         Step(f, Decide);
         Assert.InRange(app.scr_hensu[ScrVar.LureGroup], 0, 998);
-        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[ScrFlg.PaidRetry], app.Battle.selGrp));
+        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[ScrFlg.LureBattle], app.Battle.selGrp));
         Assert.Equal((0, 0), (app.menuFadeTime, app.menuFadeTime2));
     }
 
