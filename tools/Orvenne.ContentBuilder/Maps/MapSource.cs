@@ -113,7 +113,9 @@ public sealed class MapSource
             if (o < 0) throw new ContentException($"{l.Where}: unknown object layer (the object layers are {string.Join(", ", ObjectLayers.Select(t => t.Name))})");
             string cls = ObjectLayers[o].Class;
             // Converted maps keep scroll stops in half cells: their rectangles may lie on the 30-pixel grid.
-            int unit = ObjectLayers[o].Type == MapNames.Stops && MapNames.IsConverted(game, stem) ? 30 : 60;
+            // Light files are always in half cells (the field multiplies their bytes by 30).
+            var type = ObjectLayers[o].Type;
+            int unit = (type == MapNames.Stops && MapNames.IsConverted(game, stem)) || type == MapNames.Lights ? 30 : 60;
             var rects = l.Objects.Select(ob => (Obj: ob, Rect: Rect(ob, cls, map, unit))).ToList();
             switch (ObjectLayers[o].Type)
             {
@@ -129,6 +131,9 @@ public sealed class MapSource
                 case MapNames.Lights:
                     if (game == 2) throw new ContentException($"{l.Where}: the second game's maps have no light files");
                     if (rects.Count > MaxRecords) throw new ContentException($"{l.Where}: more than {MaxRecords} lights");
+                    foreach (var r in rects)
+                        if (r.Rect.X > 255 || r.Rect.Y > 255 || r.Rect.W > 255 || r.Rect.H > 255)
+                            throw new ContentException($"{r.Rect.Where}: a light is stored in bytes of half cells: it must lie within 7650 pixels of the map's top left");
                     lights = rects.Select(r => { r.Obj.Properties.OnlyThese("light"); return new LightSource(r.Rect, r.Obj.Properties.Int("light", 0, 255)); }).ToList();
                     break;
                 default:

@@ -125,6 +125,32 @@ public sealed class MapConverterTests : IDisposable
         Assert.Equal(new byte[] { 0, 54, 33 }, a[(140 + 1156)..]);
     }
 
+    [Fact]
+    public void A_light_drawn_on_a_cell_shines_from_that_cells_middle()
+    {
+        Sets(1, "m0");
+        // A torch on cell (3, 2) and a light on the half cell (1.5, 0.5) right of it.
+        string path = _f.Map(1, "m0_map00", "m0", 5, 4, "1", TileLayer("base", Town, BaseGid, 1),
+            ObjectLayer("lights", 2, Rect(1, "light", 3, 2, 1, 1, Prop("light", "int", 1)), Rect(2, "light", 1.5, 0.5, 0.5, 0.5, Prop("light", "int", 3))));
+        byte[] data = MapConverter.Convert(_f.Read(path, 1))["m0_map00_light_mp"];
+
+        var world = new Orvenne.Engine.Graphics.Lights.LightWorld2D();
+        var oldScene = gameSystem.MapLightCtrl.FindScene;
+        gameSystem.MapLightCtrl.FindScene = () => gameSystem.MapLightScene.For(world);
+        gameSystem g = CoreStateCollection.NewCore();
+        try
+        {
+            g.InitMapLightCtrl();
+            g.MapLightDataSet(1, data);
+            Assert.Equal([(210f, 150f), (105f, 45f)], world.Lights.Select(l => (l.X, l.Y)));
+        }
+        finally
+        {
+            g.DestroyMapLightCtrl();
+            gameSystem.MapLightCtrl.FindScene = oldScene;
+        }
+    }
+
     public static TheoryData<string, Func<MapSourceFixture, string>> Refusals => new()
     {
         { "kind 30 is refused", f => { f.Tileset(1, "m0", false, (0, 30)); return f.Map(1, "m0_map00", "m0", 1, 1, "1", TileLayer("base", ["."], BaseGid)); } },
@@ -140,6 +166,8 @@ public sealed class MapConverterTests : IDisposable
             ObjectLayer("warps", 2, Rect(1, "warp", 0, 0, 1, 1, Prop("dest", "int", 0)))) },
         { "the property \"facing\" is \"north\"", f => f.Map(1, "m0_map00", "m0", 2, 1, "1", TileLayer("base", [".."], BaseGid),
             ObjectLayer("warps", 2, Rect(1, "warp", 0, 0, 1, 1, Prop("to_x", "int", 1), Prop("to_y", "int", 0), Prop("facing", "string", "north")))) },
+        { "a light is stored in bytes of half cells", f => f.Map(1, "m0_map00", "m0", 129, 1, "1", TileLayer("base", [new string('.', 129)], BaseGid),
+            ObjectLayer("lights", 2, Rect(1, "light", 128, 0, 1, 1, Prop("light", "int", 1)))) },
         { "301 x 1 cells", f => f.Map(1, "m0_map00", "m0", 301, 1, "1", TileLayer("base", [new string('.', 301)], BaseGid)) },
         { "unknown property \"minimap\" (known: mini)", f => { string p = f.Map(1, "m0_map00", "m0", 1, 1, "1", TileLayer("base", ["."], BaseGid)); File.WriteAllText(p, File.ReadAllText(p).Replace("\"mini\"", "\"minimap\"")); return p; } },
     };
