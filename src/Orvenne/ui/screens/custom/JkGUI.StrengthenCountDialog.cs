@@ -308,19 +308,17 @@ public sealed class StrengthenCountDialogView : ViewBase
 
 // Screen code Dialog_CustomStr_Item_Controller.
 /// <summary>The dialog's controller: the two steps, the focus table, the range of the number and the hand-over.</summary>
-public sealed class StrengthenCountDialogController : ControllerBase
+public sealed class StrengthenCountDialogController : FadeDialogController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public StrengthenCountDialogView? m_View;
     public EPhase m_Phase;
-    public int m_Result = 1;
     public int m_WepId, m_ItemId;
     public bool m_IsArmor;
     public int m_ArmId => m_WepId;
     public int m_WepLv, m_MaterialItemId;
     public int m_InputCount = 1, m_InputMax = 1, m_ViewStep;
-    private bool _ended;
 
     /// <summary>No material is owned: nothing can be spent, only cancelling works.</summary>
     public bool NothingToSpend => m_InputMax < 1;
@@ -328,7 +326,7 @@ public sealed class StrengthenCountDialogController : ControllerBase
     public override void Initialize()
     {
         m_IsArmor = Utility.Custom.Phase2Str(Bridge.GetPhase(Driver.DialogLayer), out m_WepId, out m_ItemId);
-        Bridge.BackBtn.Init(false);
+        base.Initialize();
     }
 
     public override void Setup()
@@ -445,12 +443,10 @@ public sealed class StrengthenCountDialogController : ControllerBase
         v.ButtonCancel.Run();
         switch (m_Phase)
         {
-            case EPhase.Exit when Driver.IsCanvasFadeOutEnd(Driver.DialogLayer):
-                _ended = true;
-                Bridge.BackBtn.DialogEnd();
-                Bridge.Instance.DialogEnd(m_Result);
+            case EPhase.Exit:
+                EndWhenFadedOut();
                 break;
-            case EPhase.Init when Driver.IsCanvasFadeInEnd(Driver.DialogLayer):
+            case EPhase.Init when FadedIn:
                 v.ButtonOk.SetOnClickListener(_ => Decision(0));
                 v.ButtonCancel.SetOnClickListener(_ => Decision(1));
                 v.ButtonSub10.SetOnClickListener(_ => MoveCount(-10));

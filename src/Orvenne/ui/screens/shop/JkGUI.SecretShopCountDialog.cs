@@ -120,17 +120,14 @@ public sealed class SecretShopCountDialogView : ViewBase
 }
 
 // Screen code Dialog_Himitu_Open_Controller.
-public sealed class SecretShopCountDialogController : ControllerBase
+public sealed class SecretShopCountDialogController : FadeDialogController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public SecretShopCountDialogView? m_View;
     public EPhase m_Phase;
-    public int m_Result = 1, m_InputCount = 1, m_InputMin, m_InputMax = 1;
+    public int m_InputCount = 1, m_InputMin, m_InputMax = 1;
     private Info.Shop _shop = new();
-    private bool _ended;
-
-    public override void Initialize() => Bridge.BackBtn.Init(false);
 
     public override void Setup()
     {
@@ -146,12 +143,12 @@ public sealed class SecretShopCountDialogController : ControllerBase
     public override void Run()
     {
         if (_ended || m_View is not { } v) return;
-        if (Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase == EPhase.Run && Bridge.IsActive) Cancel();
+        if (BackPressed(m_Phase == EPhase.Run)) Cancel();
         bool run = m_Phase == EPhase.Run;
         v.SetArrows(!run || m_InputCount == m_InputMin, !run || m_InputCount == m_InputMax);
         switch (m_Phase)
         {
-            case EPhase.Init when Driver.IsCanvasFadeInEnd(Driver.DialogLayer):
+            case EPhase.Init when FadedIn:
                 v.ButtonOk?.SetOnClickListener(_ => Decide());
                 v.ArrowLeft?.SetAction(() => Move(-1));
                 v.ArrowRight?.SetAction(() => Move(1));
@@ -163,10 +160,8 @@ public sealed class SecretShopCountDialogController : ControllerBase
                 else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Left) && v.ArrowLeft?.Button?.Interactable == true) Move(-1);
                 else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Right) && v.ArrowRight?.Button?.Interactable == true) Move(1);
                 break;
-            case EPhase.Exit when Driver.IsCanvasFadeOutEnd(Driver.DialogLayer):
-                _ended = true;
-                Bridge.BackBtn.DialogEnd();
-                Bridge.Instance.DialogEnd(m_Result);
+            case EPhase.Exit:
+                EndWhenFadedOut();
                 break;
         }
     }

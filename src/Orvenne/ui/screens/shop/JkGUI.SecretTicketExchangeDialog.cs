@@ -218,18 +218,15 @@ public sealed class SecretTicketExchangeDialogView : ViewBase
 }
 
 // Screen code Dialog_Himitu_Buy_Controller.
-public sealed class SecretTicketExchangeDialogController : ControllerBase
+public sealed class SecretTicketExchangeDialogController : FadeDialogController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public SecretTicketExchangeDialogView? m_View;
     public EPhase m_Phase;
-    public int m_Result = 1, m_WepId, m_ItemId, m_ItemMax, m_InputMax, m_ItemPrice, m_InputCount = 1, m_ViewStep;
+    public int m_WepId, m_ItemId, m_ItemMax, m_InputMax, m_ItemPrice, m_InputCount = 1, m_ViewStep;
     public bool m_IsArmor, m_IsKakin, m_IsGuild;
-    private bool _ended;
     private Info.Shop _shop = new();
-
-    public override void Initialize() => Bridge.BackBtn.Init(false);
 
     public override void Setup()
     {
@@ -252,7 +249,7 @@ public sealed class SecretTicketExchangeDialogController : ControllerBase
     public override void Run()
     {
         if (_ended || m_View is not { } v) return;
-        if (Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase == EPhase.Run && Bridge.IsActive)
+        if (BackPressed(m_Phase == EPhase.Run))
         {
             m_Result = 1;
             Decide(1);
@@ -260,7 +257,7 @@ public sealed class SecretTicketExchangeDialogController : ControllerBase
         v.Step(m_InputCount == 1, m_InputCount == m_InputMax);
         switch (m_Phase)
         {
-            case EPhase.Init when Driver.IsCanvasFadeInEnd(Driver.DialogLayer):
+            case EPhase.Init when FadedIn:
                 v.Button(SecretTicketExchangeDialog.CONFIRM)?.SetOnClickListener(_ => Decide(0));
                 v.Button(SecretTicketExchangeDialog.CANCEL)?.SetOnClickListener(_ => Decide(1));
                 v.Button(SecretTicketExchangeDialog.SUB10)?.SetOnClickListener(_ => Move(-10));
@@ -269,10 +266,8 @@ public sealed class SecretTicketExchangeDialogController : ControllerBase
                 v.ArrowRight?.SetAction(() => Move(1));
                 m_Phase = EPhase.Run;
                 break;
-            case EPhase.Exit when Driver.IsCanvasFadeOutEnd(Driver.DialogLayer):
-                _ended = true;
-                Bridge.BackBtn.DialogEnd();
-                Bridge.Instance.DialogEnd(m_Result);
+            case EPhase.Exit:
+                EndWhenFadedOut();
                 break;
         }
     }

@@ -76,16 +76,12 @@ public sealed class ShareDrawDialogView : ViewBase
 }
 
 // Screen code Dialog_Gatya_Share_Controller.
-public sealed class ShareDrawDialogController : ControllerBase
+public sealed class ShareDrawDialogController : FadeDialogController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public ShareDrawDialogView? m_View;
     public EPhase m_Phase;
-    public int m_Result = 1;
-    private bool _ended;
-
-    public override void Initialize() => Bridge.BackBtn.Init(false);
 
     public override void Setup()
     {
@@ -128,22 +124,20 @@ public sealed class ShareDrawDialogController : ControllerBase
     public override void Run()
     {
         if (_ended || m_View is not { } v) return;
-        if (Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase == EPhase.Run && Bridge.IsActive)
+        if (BackPressed(m_Phase == EPhase.Run))
         {
             m_Result = 1;
             Decision(1);
         }
         switch (m_Phase)
         {
-            case EPhase.Init when Driver.IsCanvasFadeInEnd(Driver.DialogLayer):
+            case EPhase.Init when FadedIn:
                 v.GetButton(0)?.SetOnClickListener(_ => Decision(0));
                 v.GetButton(1)?.SetOnClickListener(_ => Decision(1));
                 m_Phase = EPhase.Run;
                 break;
-            case EPhase.Exit when Driver.IsCanvasFadeOutEnd(Driver.DialogLayer):
-                _ended = true;
-                Bridge.BackBtn.DialogEnd();
-                Bridge.Instance.DialogEnd(m_Result);
+            case EPhase.Exit:
+                EndWhenFadedOut();
                 break;
         }
     }

@@ -1,4 +1,5 @@
 global using Menu09_Strategy = Orvenne.JkGUI.PartyOrder;
+using static Orvenne.JkGUI.StrategyTemplates;
 namespace Orvenne.JkGUI;
 
 // Screen code Menu09_Strategy.
@@ -58,17 +59,11 @@ public static class PartyOrder
     // ---- the template ----
 
     public const float CellW = 150, CellH = 84, RowPitch = 96, BattleX = -150, ReserveX = 260;
-    private static readonly Color32 Clear = new(0, 0, 0, 0), Front = new(150, 70, 52, 230), Back = new(52, 78, 150, 230), Gold = SuppliesList.Gold,
-        Dim = SuppliesList.Dim;
+    private static readonly Color32 Clear = new(0, 0, 0, 0), Front = new(150, 70, 52, 230), Back = new(52, 78, 150, 230), Gold = SuppliesList.Gold;
 
     public static SceneObject Template(SceneObject root, bool japan)
     {
-        root.UiRect().Stretch();
-        UiBuild.Node(root, "menu_bg", 0, 0, 10, 10);
-        var title = CommonDialogs.Window(root, "title", 640, 62);
-        title.UiRect().AnchoredPosition = new Vector2(-240, 282);
-        Left(title, "TEXT1", 24, Gold, -300, 12, 580);
-        Left(title, "TEXT2", 16, Dim, -300, -14, 600);
+        StrategyTemplates.Backdrop(root);
         var top = UiBuild.Node(root, "formation_top", 0, 0, 1136, 640);
         var frame = CommonDialogs.Window(top, "frame", 760, 430);
         frame.UiRect().AnchoredPosition = new Vector2(40, 12);
@@ -126,13 +121,5 @@ public static class PartyOrder
         if (sprite != null) img.Type = ImageType.Sliced;
         img.RaycastTarget = false;
         return img;
-    }
-
-    private static Label Left(SceneObject parent, string name, float size, Color32 color, float x, float y, float w)
-    {
-        var l = UiBuild.Text(parent, name, "", size, TextAlign.MidlineLeft, color, x, y, w, size + 10);
-        l.Rect!.Pivot = new Vector2(0, 0.5f);
-        l.WordWrap = false;
-        return l;
     }
 }

@@ -1,4 +1,5 @@
 global using Menu09_strategy02 = Orvenne.JkGUI.TacticsScreen;
+using static Orvenne.JkGUI.StrategyTemplates;
 namespace Orvenne.JkGUI;
 
 // Screen code Menu09_strategy02.
@@ -153,17 +154,12 @@ public static class TacticsScreen
 
     // ---- the template ----
 
-    private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = SuppliesList.Gold, Dim = SuppliesList.Dim;
+    private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = SuppliesList.Gold;
     public const float Face = 84, RowW = 320, RowH = 52, ValueSize = 22, ValueBoxH = ValueSize;
 
     public static SceneObject Template(SceneObject root, bool japan)
     {
-        root.UiRect().Stretch();
-        UiBuild.Node(root, "menu_bg", 0, 0, 10, 10);
-        var title = CommonDialogs.Window(root, "title", 640, 62);
-        title.UiRect().AnchoredPosition = new Vector2(-240, 282);
-        Left(title, "TEXT1", 24, Gold, -300, 12, 580);
-        Left(title, "TEXT2", 16, Dim, -300, -14, 600);
+        StrategyTemplates.Backdrop(root);
         var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, SuppliesList.PanelX + 150, 282, 200, 52);
         UiBuild.Text(soft.Object, "TEXT1", "", 22, TextAlign.MidlineCenter, Color32.White);
         ElementTemplates.KeyCap(soft.Object, "X", 200);
@@ -218,13 +214,5 @@ public static class TacticsScreen
             var i = UiBuild.Panel(a.Object, img, sprite != null ? Color32.White : Gold, 0, 0, 24, 24, 0.5f, 0.5f, sprite);
             i.RaycastTarget = false;
         }
-    }
-
-    private static Label Left(SceneObject parent, string name, float size, Color32 color, float x, float y, float w)
-    {
-        var l = UiBuild.Text(parent, name, "", size, TextAlign.MidlineLeft, color, x, y, w, size + 10);
-        l.Rect!.Pivot = new Vector2(0, 0.5f);
-        l.WordWrap = false;
-        return l;
     }
 }
