@@ -46,7 +46,7 @@ public partial class gameSystem
         public readonly sbyte[] gchr_make_muki = new sbyte[229], gchr_make_ang = new sbyte[229];
         public readonly float[] gchr_make_scaleW = new float[229], gchr_make_scaleH = new float[229];
         public readonly CharFlags[] gchr_flg = new CharFlags[229];
-        public readonly int[] gchr_flg2 = new int[229];
+        public readonly CharFlags2[] gchr_flg2 = new CharFlags2[229];
         public readonly int[] gchr_atr_size_x = new int[229], gchr_atr_size_y = new int[229];
         public readonly sbyte[] gchr_atr_type = new sbyte[229];
         public readonly sbyte[] gchr_muki = new sbyte[229], gchr_muki_new = new sbyte[229];

@@ -4,14 +4,14 @@ using Orvenne.Tests.Data;
 namespace Orvenne.Tests.Docs;
 
 /// <summary>
-/// The flag words (a field character's <c>gchr_flg</c>, the menu word <c>mnuFlg</c>, the overlay's request word
+/// The flag words (a field character's <c>gchr_flg</c> and <c>gchr_flg2</c>, the menu word <c>mnuFlg</c>, the overlay's request word
 /// <c>cptDrw</c>, the shared window word <c>sys_window_flg</c> and the screen effect word <c>efe_draw_flg</c>) are set,
 /// cleared and tested through their named bits only: a bare number on one of them says nothing of what it means.
 /// </summary>
 public partial class FlagWordTests
 {
-    private const string Enums = "CharFlags|MenuFlags|OverlayParts|SysWindow";
-    private const string Words = @"(?:mnuFlg|cptDrw|sys_window_flg)\b|gchr_flg\[[^\]]*\]";
+    private const string Enums = "CharFlags2?|MenuFlags|OverlayParts|SysWindow";
+    private const string Words = @"(?:mnuFlg|cptDrw|sys_window_flg)\b|gchr_flg2?\[[^\]]*\]";
     private const string Number = @"(?:0x[0-9A-Fa-f]+|[1-9][0-9]*|unchecked\b)";
 
     private static readonly (string What, Regex Rule)[] Rules =
@@ -72,7 +72,9 @@ public partial class FlagWordTests
     [InlineData("if (app.Field.gchr_flg[n].Has(CharFlags.Invisible)) return;", "")]
     [InlineData("if (app.Field.gchr_flg[n] != 0 && (uint)n < (uint)app.Field.gchr_flg.Length) app.Field.gchr_flg[n] = CharFlags.None;", "")]
     [InlineData("app.Message.cptDrw |= (OverlayParts)app.mnuFlg; // the bits of 0x40 ask for the same part", "")]
-    [InlineData("if ((app.Script.efe_draw_flg & EfeKind) == 22 && app.Field.gchr_flg2[n] == 0x8) return;", "")]
+    [InlineData("if ((app.Field.gchr_flg2[n] & 0x8000) != 0) return;", "a bare number on a flag word")]
+    [InlineData("app.Field.gchr_flg2[n] = (CharFlags2)0x20000;", "a number cast to a flag enum")]
+    [InlineData("if ((app.Script.efe_draw_flg & EfeKind) == 22 && app.Field.gchr_flg2[n].Has(CharFlags2.NoFacing)) return;", "")]
     public void A_raw_bit_test_is_named(string text, string fault)
     {
         var faults = Faults("f.cs", text);

@@ -48,7 +48,7 @@ public partial class gameSystem
     /// <summary>The character whose box holds the point (x, y) for mover num; -1 for none.</summary>
     public int chr_hit_chk_sub(GameLib app, int num, short x, short y, int mod, int chk_mode, int not_chk, bool isCheckHeight)
     {
-        if ((uint)num >= GCHR_MAX || (app.Field.gchr_flg2[num] & 0x80) != 0) return -1;
+        if ((uint)num >= GCHR_MAX || app.Field.gchr_flg2[num].Has(CharFlags2.NoContact)) return -1;
         bool bigWalker = app.Field.gchr_move_type[num] == 9;
         bool pair = app.Field.gchr_move_type[num] == 11;
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);
@@ -65,7 +65,7 @@ public partial class gameSystem
                 && !((mod & ~0x2) != 0 && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) != 0)) continue;
             if (app.Field.gchr_flg[num].Has(CharFlags.IgnoresPartner) && n == app.Field.gchr_bur_chr[num]) continue;
             if (!pair && (!chk_scr_area(app, n, app.Field.gchr_x[n], app.Field.gchr_y[n], 120, 0) || !gchr_chk_life(app, n)
-                || app.Field.gchr_flg[n].Has(CharFlags.Invisible) || (app.Field.gchr_flg2[n] & 0x80) != 0)) continue;
+                || app.Field.gchr_flg[n].Has(CharFlags.Invisible) || app.Field.gchr_flg2[n].Has(CharFlags2.NoContact))) continue;
 
             bool found = false;
             if (bigWalker)
@@ -82,7 +82,7 @@ public partial class gameSystem
             if (!found) continue;
             if (!IsPassKind(app.Field.gchr_char_type[n]))
             {
-                if (((app.Field.gchr_flg2[num] & 0x200) != 0 || (app.Field.gchr_flg2[n] & 0x200) != 0) && !ShareLevel(app, num, n)) continue;
+                if ((app.Field.gchr_flg2[num].Has(CharFlags2.SameLevelContact) || app.Field.gchr_flg2[n].Has(CharFlags2.SameLevelContact)) && !ShareLevel(app, num, n)) continue;
                 // An image-less solid character standing on water (a marker in the sea) is no obstacle.
                 if (app.Field.gchr_image_num[n] == 0 && app.Field.gchr_char_type[n] is not (3 or 10) && !nul_floor_chk(app, app.Field.gchr_x[n], app.Field.gchr_y[n])) continue;
             }

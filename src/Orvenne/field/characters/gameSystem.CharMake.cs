@@ -5,11 +5,13 @@ namespace Orvenne;
 public partial class gameSystem
 {
     // gchr_flg and gchr_flg2 bits of thinking values 0 to 14.
-    private static readonly (CharFlags Flg, int Flg2)[] ThinkFlags =
+    private static readonly (CharFlags Flg, CharFlags2 Flg2)[] ThinkFlags =
     [
-        (CharFlags.None, 0), (CharFlags.NoWalkAnim, 0), (CharFlags.Blinking, 0), (CharFlags.FixedFacing, 0), (CharFlags.FixedFacing, 0x8),
-        (CharFlags.Frozen, 0x8), (CharFlags.SpinsForward, 0), (CharFlags.EndlessHop, 0), (CharFlags.EndlessJiggle, 0), (CharFlags.None, 0),
-        (CharFlags.None, 0x200000), (CharFlags.None, 0x20000), (CharFlags.None, 0x100000), (CharFlags.TalkBalloon, 0), (CharFlags.ZoomedInOnly, 0),
+        (CharFlags.None, CharFlags2.None), (CharFlags.NoWalkAnim, CharFlags2.None), (CharFlags.Blinking, CharFlags2.None),
+        (CharFlags.FixedFacing, CharFlags2.None), (CharFlags.FixedFacing, CharFlags2.TurnsWhenFixed), (CharFlags.Frozen, CharFlags2.TurnsWhenFixed),
+        (CharFlags.SpinsForward, CharFlags2.None), (CharFlags.EndlessHop, CharFlags2.None), (CharFlags.EndlessJiggle, CharFlags2.None),
+        (CharFlags.None, CharFlags2.None), (CharFlags.None, CharFlags2.Floating), (CharFlags.None, CharFlags2.OnTop),
+        (CharFlags.None, CharFlags2.Mirrored), (CharFlags.TalkBalloon, CharFlags2.None), (CharFlags.ZoomedInOnly, CharFlags2.None),
     ];
 
     /// <summary>Images of closed treasure boxes.</summary>
@@ -63,8 +65,8 @@ public partial class gameSystem
 
         app.Field.gchr_make_flg[num] = 1;
         ResetGchrFloating(num);
-        if (muki == 15) app.Field.gchr_flg2[num] |= 0x8000;
-        else app.Field.gchr_flg2[num] &= ~0x8000;
+        if (muki == 15) app.Field.gchr_flg2[num] |= CharFlags2.NoFacing;
+        else app.Field.gchr_flg2[num] &= ~CharFlags2.NoFacing;
         int facing = muki == 15 ? 3 : muki;
         x *= 60;
         y *= 60;
@@ -232,7 +234,7 @@ public partial class gameSystem
         else if (char_type == 12) { }
         else if (char_type == 13)
         {
-            app.Field.gchr_flg2[num] = 2;
+            app.Field.gchr_flg2[num] = CharFlags2.StandIn;
             bool made = true;
             if (move_type == 1) app.Field.mst_chr_idx = Math.Min(app.Field.mst_chr_idx, num);
             else if (move_type == 2) app.Field.obj_chr_idx = Math.Min(app.Field.obj_chr_idx, num);

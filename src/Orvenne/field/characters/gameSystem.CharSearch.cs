@@ -119,7 +119,7 @@ public partial class gameSystem
     public int talk_dir_chk(GameLib app, int chr_id, int ply_id)
     {
         if ((uint)chr_id >= GCHR_MAX || (uint)ply_id >= GCHR_MAX) return -1;
-        if (app.Field.gchr_flg[chr_id].Has(CharFlags.FixedFacing) || app.Field.gchr_image_num[chr_id] > 47 || (app.Field.gchr_flg2[chr_id] & 0x8000) != 0) return -1;
+        if (app.Field.gchr_flg[chr_id].Has(CharFlags.FixedFacing) || app.Field.gchr_image_num[chr_id] > 47 || app.Field.gchr_flg2[chr_id].Has(CharFlags2.NoFacing)) return -1;
         if (app.Field.gchr_atr_size_x[chr_id] != 60 || app.Field.gchr_atr_size_y[chr_id] != 60) return app.Field.gchr_muki[chr_id];
         int dx = app.Field.gchr_x[chr_id] - app.Field.gchr_x[ply_id], dy = app.Field.gchr_y[chr_id] - app.Field.gchr_y[ply_id];
         if (Math.Abs(dx) > Math.Abs(dy)) return dx > 0 ? 2 : 0;

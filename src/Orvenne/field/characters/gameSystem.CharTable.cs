@@ -8,8 +8,8 @@ public partial class gameSystem
     /// <summary>Entries of the field character table (0-228); 229-232 name no entry.</summary>
     public const int GCHR_MAX = 229;
 
-    /// <summary>The script effect bits of gchr_flg2 that clearing a character's script effects keeps (gchr_flg loses <see cref="CharFlags.ScriptEffects"/>).</summary>
-    public const int GCHR_FLG2_EFFECT_KEEP = unchecked((int)0xFFECFFFF);
+    /// <summary>The bits of gchr_flg2 that clearing a character's script effects keeps (all but <see cref="CharFlags2.ScriptEffects"/>, as gchr_flg loses <see cref="CharFlags.ScriptEffects"/>).</summary>
+    public const CharFlags2 GCHR_FLG2_EFFECT_KEEP = ~CharFlags2.ScriptEffects;
 
     public partial class FieldWork
     {
@@ -38,7 +38,7 @@ public partial class gameSystem
         for (int i = 0; i < GCHR_MAX; i++)
         {
             app.Field.gchr_flg[i] = CharFlags.None;
-            app.Field.gchr_flg2[i] = 0;
+            app.Field.gchr_flg2[i] = CharFlags2.None;
             app.Field.gchr_efe_obj[i] = null;
         }
         foreach (sbyte[]? row in app.map_item_max_keep_tbl) Array.Clear(row!);

@@ -41,8 +41,8 @@ public partial class gameSystem
         if (t >= 0 && c >= 0 && t != c)
         {
             int back = ((c - t) % n + n) % n, fwd = ((t - c) % n + n) % n;
-            int clr = MoveStepFlg2Clr(app, moveChrIdx);
-            int way = (clr & 0x40000) != 0 ? -1 : (clr & 0x80000) != 0 ? 1 : back < fwd ? -1 : 1;
+            var clr = (CharFlags2)MoveStepFlg2Clr(app, moveChrIdx);
+            int way = clr.Has(CharFlags2.TurnsBackward) ? -1 : clr.Has(CharFlags2.TurnsForward) ? 1 : back < fwd ? -1 : 1;
             int steps = way == -1 ? back : fwd;
             if (!(steps == 1 && wait < 1))
             {

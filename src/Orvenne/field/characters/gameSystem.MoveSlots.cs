@@ -142,7 +142,7 @@ public partial class gameSystem
             {
                 app.Field.move_alpha_now[r] = app.Field.move_alpha_obj[r];
                 app.Field.move_alpha_spd[r] = 0;
-                app.Field.gchr_flg2[num] &= ~0x10000;
+                app.Field.gchr_flg2[num] &= ~CharFlags2.AsyncFade;
             }
             app.Field.gchr_alpha[num] = (sbyte)(app.Field.move_alpha_now[r] / 4096);
             return;
@@ -153,7 +153,7 @@ public partial class gameSystem
         {
             app.Field.move_blend_add_cnt_now[r] = app.Field.move_blend_add_cnt_max[r];
             app.Field.move_blend_add_spd[r] = 0;
-            app.Field.gchr_flg2[num] &= ~0x10000;
+            app.Field.gchr_flg2[num] &= ~CharFlags2.AsyncFade;
         }
         app.Field.gchr_blend_add_cnt[num] = (sbyte)(app.Field.move_blend_add_cnt_now[r] / 4096);
         app.Field.gchr_blend_add_num[num] = app.Field.move_blend_add_base[r];
@@ -164,7 +164,7 @@ public partial class gameSystem
     {
         if ((uint)moveChrIdx >= MOVE_SLOTS) return false;
         if (app.Field.move_alpha_spd[moveChrIdx] == 0 && app.Field.move_blend_add_spd[moveChrIdx] == 0) return false;
-        return !(isAsync && (uint)num < GCHR_MAX && (app.Field.gchr_flg2[num] & 0x10000) != 0);
+        return !(isAsync && (uint)num < GCHR_MAX && app.Field.gchr_flg2[num].Has(CharFlags2.AsyncFade));
     }
 
     /// <summary>The remaining steps of the slot get the character's current height.</summary>

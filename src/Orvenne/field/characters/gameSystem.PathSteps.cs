@@ -103,7 +103,7 @@ public partial class gameSystem
     // Step 6: the facing, unless the character keeps its facing.
     private bool PathFacing(GameLib app, int s, int i, int num, int x, int y)
     {
-        if (app.Field.gchr_flg[num].Has(CharFlags.FixedFacing) && (app.Field.gchr_flg2[num] & 0x8) == 0) return false;
+        if (app.Field.gchr_flg[num].Has(CharFlags.FixedFacing) && !app.Field.gchr_flg2[num].Has(CharFlags2.TurnsWhenFixed)) return false;
         int f = app.Field.move_muki[s]![i];
         int m = app.Field.gchr_muki[num], t = app.Field.gchr_talk_flg[num];
         if (f != 127 && (f & 0x10) != 0)
@@ -181,7 +181,8 @@ public partial class gameSystem
         bool busy = false;
         var set = (CharFlags)app.Field.move_flg_set[s]![i];
         var clr = (CharFlags)app.Field.move_flg_clr[s]![i];
-        int set2 = app.Field.move_flg2_set[s]![i], clr2 = app.Field.move_flg2_clr[s]![i];
+        var set2 = (CharFlags2)app.Field.move_flg2_set[s]![i];
+        var clr2 = (CharFlags2)app.Field.move_flg2_clr[s]![i];
         if (set != CharFlags.None)
         {
             app.Field.gchr_flg[num] |= set;
@@ -193,17 +194,17 @@ public partial class gameSystem
             busy = true;
             if (clr.Has(CharFlags.NoShadow)) gchr_hig_get(app, num, app.Field.gchr_x[num], app.Field.gchr_y[num]);
         }
-        if (set2 != 0)
+        if (set2 != CharFlags2.None)
         {
             app.Field.gchr_flg2[num] |= set2;
-            busy |= (set2 & 0x20) != 0;
-            if ((set2 & 0x200000) != 0) StartGchrFloating(num);
+            busy |= set2.Has(CharFlags2.HoldsStep);
+            if (set2.Has(CharFlags2.Floating)) StartGchrFloating(num);
         }
-        if (clr2 != 0)
+        if (clr2 != CharFlags2.None)
         {
             app.Field.gchr_flg2[num] &= ~clr2;
             busy = true;
-            if ((clr2 & 0x200000) != 0) EndGchrFloating(num);
+            if (clr2.Has(CharFlags2.Floating)) EndGchrFloating(num);
         }
         return busy;
     }
@@ -312,7 +313,7 @@ public partial class gameSystem
         if (a == app.Field.gchr_alpha[num]) return false;
         if (t > 100)
         {
-            app.Field.gchr_flg2[num] |= 0x10000;
+            app.Field.gchr_flg2[num] |= CharFlags2.AsyncFade;
             t %= 100;
         }
         app.Field.move_alpha_obj[s] = a * 4096;
@@ -338,7 +339,7 @@ public partial class gameSystem
         }
         if (t > 100)
         {
-            app.Field.gchr_flg2[num] |= 0x10000;
+            app.Field.gchr_flg2[num] |= CharFlags2.AsyncFade;
             t %= 100;
         }
         app.Field.move_blend_add_cnt_now[s] = app.Field.gchr_blend_add_cnt[num] * 4096;

@@ -199,7 +199,7 @@ public partial class gameSystem
     /// <summary>Refreshes the corner levels of num at its step end (corners off the map keep theirs).</summary>
     public void chr_height_set(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || (app.Field.gchr_flg2[num] & 0x400) != 0) return;
+        if ((uint)num >= GCHR_MAX || app.Field.gchr_flg2[num].Has(CharFlags2.KeepsHeights)) return;
         sbyte[] h = app.Field.gchr_height[num]!;
         bool deck = num == app.plyIdx && m_IsMultiLevelCrossing;
         for (int c = 0; c < 4; c++)

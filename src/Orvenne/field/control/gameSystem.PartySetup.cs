@@ -39,7 +39,7 @@ public partial class gameSystem
         for (int n = 0; n < GCHR_MAX; n++)
         {
             app.Field.gchr_flg[n] = CharFlags.None;
-            app.Field.gchr_flg2[n] = 0;
+            app.Field.gchr_flg2[n] = CharFlags2.None;
             app.Field.gchr_scaleW[n] = app.Field.gchr_scaleH[n] = app.Field.gchr_make_scaleW[n] = app.Field.gchr_make_scaleH[n] = 1f;
             app.Field.gchr_scale_wait_cnt[n] = 0;
             app.Field.gchr_scaleW_add[n] = app.Field.gchr_scaleH_add[n] = 0;

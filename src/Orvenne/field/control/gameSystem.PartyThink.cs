@@ -249,7 +249,7 @@ public partial class gameSystem
             if (app.scr_hensu[ScrVar.MenuLock] == 0) app.Field.q_save_flg = 1;
         }
         app.Field.gchr_spd[num] = app.Field.move_spd[r]![k];
-        if (!app.Field.gchr_flg[num].Has(CharFlags.FixedFacing) || (app.Field.gchr_flg2[num] & 0x8) != 0)
+        if (!app.Field.gchr_flg[num].Has(CharFlags.FixedFacing) || app.Field.gchr_flg2[num].Has(CharFlags2.TurnsWhenFixed))
         {
             int f = app.Field.move_muki[r]![k];
             if (f == 127)

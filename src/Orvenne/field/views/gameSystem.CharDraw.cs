@@ -106,7 +106,7 @@ public partial class gameSystem
     }
 
     public bool IsTopDispChar(int num) =>
-        (uint)num < GCHR_MAX && ((gameLibWork.Field.gchr_flg2[num] & 0x20000) != 0 || gameLibWork.Field.gchr_image_num[num] == 0);
+        (uint)num < GCHR_MAX && (gameLibWork.Field.gchr_flg2[num].Has(CharFlags2.OnTop) || gameLibWork.Field.gchr_image_num[num] == 0);
 
     /// <summary>Whether the character stands (or, image 1 aside while the mini map waits, is marked standing).</summary>
     public bool IsIdling(GameLib app, int num)
@@ -170,7 +170,7 @@ public partial class gameSystem
         GameLib app = gameLibWork;
         app.trans_mode = (short)Math.Max(0, (int)app.Field.gchr_ang[num]);
         int img = app.Field.gchr_image_num[num];
-        if (img is 98 or 99 ? app.Field.gchr_muki[num] is 0 or 4 or 7 : (app.Field.gchr_flg2[num] & 0x100000) != 0) app.trans_mode += 4;
+        if (img is 98 or 99 ? app.Field.gchr_muki[num] is 0 or 4 or 7 : app.Field.gchr_flg2[num].Has(CharFlags2.Mirrored)) app.trans_mode += 4;
     }
 
     /// <summary>Draws one field character (see the class comment).</summary>
@@ -241,7 +241,7 @@ public partial class gameSystem
         }
 
         app.trans_mode = (short)Math.Max(0, (int)app.Field.gchr_ang[num]);
-        if (f is 0 or 4 or 7 || (app.Field.gchr_flg2[num] & 0x100000) != 0) app.trans_mode += 4;
+        if (f is 0 or 4 or 7 || app.Field.gchr_flg2[num].Has(CharFlags2.Mirrored)) app.trans_mode += 4;
         int slot = CharSlot(img);
         if (IsIdling(app, num))
         {
@@ -292,7 +292,7 @@ public partial class gameSystem
     // The player riding on the world map: the airship with its shadow (above everything when high), or the ship.
     private void CharVehicleDraw(GameLib app, int num, int f, int X, int Y, int chrA, int shA, float scaleW, float scaleH, Vector4 color)
     {
-        app.trans_mode = (short)(f is 0 or 4 or 7 || (app.Field.gchr_flg2[num] & 0x100000) != 0 ? 4 : 0);
+        app.trans_mode = (short)(f is 0 or 4 or 7 || app.Field.gchr_flg2[num].Has(CharFlags2.Mirrored) ? 4 : 0);
         int state = app.scr_flg[ScrFlg.Riding];
         if (state is 2 or 3)
         {

@@ -12,7 +12,7 @@ public partial class gameSystem
     /// <summary>The frame count of one cell's walk.</summary>
     public static short cel_move_cnt = 15;
 
-    private const int MovOnTop = 1 << 17;
+    private const CharFlags2 MovOnTop = CharFlags2.OnTop;
 
     /// <summary>One step of the move list at idx: true when it has ended.</summary>
     public bool chr_mov_ctrl(GameLib app, int idx)

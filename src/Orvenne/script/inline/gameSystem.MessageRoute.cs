@@ -301,7 +301,7 @@ public partial class gameSystem
         bool turn = false;
         if (j < s.Length && s[j] is '+' or '-')
         {
-            app.Field.wk_move_flg2_clr[pcnt] |= s[j] == '+' ? 1 << 18 : 1 << 19;
+            app.Field.wk_move_flg2_clr[pcnt] |= (int)(s[j] == '+' ? CharFlags2.TurnsBackward : CharFlags2.TurnsForward);
             turn = true;
             j++;
         }

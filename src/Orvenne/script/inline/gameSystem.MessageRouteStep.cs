@@ -10,6 +10,7 @@ public partial class gameSystem
 
     // A letter's switch of a character flag: the step sets the bits or clears them.
     private static void FlgBit(int[] set, int[] clr, int k, CharFlags bits, bool on) => FlgBit(set, clr, k, (int)bits, on);
+    private static void FlgBit(int[] set, int[] clr, int k, CharFlags2 bits, bool on) => FlgBit(set, clr, k, (int)bits, on);
 
     private static void FlgBit(int[] set, int[] clr, int k, int b, bool on)
     {
@@ -163,7 +164,7 @@ public partial class gameSystem
             case 'T':
                 if (Has(s, j, "TOP"))
                 {
-                    FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 1 << 17, MoveNum(app, s, j + 3) == 1);
+                    FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, CharFlags2.OnTop, MoveNum(app, s, j + 3) == 1);
                     return app.Message.str_num_idx;
                 }
                 FlgBit(app.Field.wk_move_flg_set, app.Field.wk_move_flg_clr, k, CharFlags.Blinking, MoveNum(app, s, j + 1) == 1);
@@ -320,7 +321,7 @@ public partial class gameSystem
         char n1 = At(s, j + 1);
         if (n1 == 'l')
         {
-            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 1 << 21, MoveNum(app, s, j + 2) != 0);
+            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, CharFlags2.Floating, MoveNum(app, s, j + 2) != 0);
             return app.Message.str_num_idx;
         }
         if (n1 == 'r')
@@ -345,7 +346,7 @@ public partial class gameSystem
         return app.Message.str_num_idx;
     }
 
-    /// <summary>"MCM" turn toward a character, "MCX=", "MCY=", "MC=" its coordinates, "MR" flag-2 bit 20; any other "M" reads a number.</summary>
+    /// <summary>"MCM" turn toward a character, "MCX=", "MCY=", "MC=" its coordinates, "MR" the mirrored bit; any other "M" reads a number.</summary>
     private int MoveLetterM(GameLib app, string s, int j, int k, RouteParse c)
     {
         if (Has(s, j, "MCM"))
@@ -353,7 +354,7 @@ public partial class gameSystem
             int at = j + 3, flag = 0;
             if (At(s, at) is '+' or '-')
             {
-                flag = s[at] == '+' ? 1 << 18 : 1 << 19;
+                flag = (int)(s[at] == '+' ? CharFlags2.TurnsBackward : CharFlags2.TurnsForward);
                 at++;
             }
             if (char.IsAsciiDigit(At(s, at)))
@@ -381,7 +382,7 @@ public partial class gameSystem
         }
         if (At(s, j + 1) == 'R')
         {
-            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, 1 << 20, MoveNum(app, s, j + 2) == 1);
+            FlgBit(app.Field.wk_move_flg2_set, app.Field.wk_move_flg2_clr, k, CharFlags2.Mirrored, MoveNum(app, s, j + 2) == 1);
             return app.Message.str_num_idx;
         }
         MoveNum(app, s, j + 1);

@@ -19,9 +19,9 @@ public class CharMakeTests
     public void Direction_15_faces_down_and_marks_the_definition()
     {
         Make(muki: 15);
-        Assert.Equal((3, 3, 0x8000), (A.Field.gchr_muki[5], A.Field.gchr_make_muki[5], A.Field.gchr_flg2[5] & 0x8000));
+        Assert.Equal((3, 3, true), (A.Field.gchr_muki[5], A.Field.gchr_make_muki[5], A.Field.gchr_flg2[5].Has(CharFlags2.NoFacing)));
         Make(muki: 2);
-        Assert.Equal((2, 0), (A.Field.gchr_muki[5], A.Field.gchr_flg2[5] & 0x8000));
+        Assert.Equal((2, false), (A.Field.gchr_muki[5], A.Field.gchr_flg2[5].Has(CharFlags2.NoFacing)));
     }
 
     [Theory]
@@ -60,13 +60,13 @@ public class CharMakeTests
     }
 
     [Theory]
-    [InlineData(1, CharFlags.NoWalkAnim, 0)]
-    [InlineData(5, CharFlags.Frozen, 0x8)]
-    [InlineData(7, CharFlags.EndlessHop, 0)]
-    [InlineData(10, CharFlags.None, 0x200000)]
-    [InlineData(14, CharFlags.ZoomedInOnly, 0)]
-    [InlineData(15, CharFlags.None, 0)]
-    public void Thinking_values_give_their_flags(int think, CharFlags flg, int flg2)
+    [InlineData(1, CharFlags.NoWalkAnim, CharFlags2.None)]
+    [InlineData(5, CharFlags.Frozen, CharFlags2.TurnsWhenFixed)]
+    [InlineData(7, CharFlags.EndlessHop, CharFlags2.None)]
+    [InlineData(10, CharFlags.None, CharFlags2.Floating)]
+    [InlineData(14, CharFlags.ZoomedInOnly, CharFlags2.None)]
+    [InlineData(15, CharFlags.None, CharFlags2.None)]
+    public void Thinking_values_give_their_flags(int think, CharFlags flg, CharFlags2 flg2)
     {
         Make(think: think);
         Assert.Equal((flg | CharFlags.Active, flg2), (A.Field.gchr_flg[5], A.Field.gchr_flg2[5]));
@@ -81,7 +81,7 @@ public class CharMakeTests
     {
         Make(num: num, kind: 13, move: move);
         Assert.Equal(num, move == 1 ? A.Field.mst_chr_idx : A.Field.obj_chr_idx);
-        Assert.Equal((CharFlags.Active | CharFlags.Hidden, 2, 1, 2), (A.Field.gchr_flg[num], (int)A.Field.gchr_char_type[num], (int)A.Field.gchr_move_type[num], A.Field.gchr_flg2[num]));
+        Assert.Equal((CharFlags.Active | CharFlags.Hidden, 2, 1, CharFlags2.StandIn), (A.Field.gchr_flg[num], (int)A.Field.gchr_char_type[num], (int)A.Field.gchr_move_type[num], A.Field.gchr_flg2[num]));
         Make(num: 8, kind: 13, move: 0);
         Assert.Equal(8, A.Field.worp_chr_idx);
     }

@@ -1,3 +1,4 @@
+using Orvenne.Field;
 namespace Orvenne.Tests.Field.Characters;
 
 [Collection(FieldStaticsCollection.Name)]
@@ -82,7 +83,7 @@ public class CollisionTests
         Assert.Equal(1, G.talk_dir_chk(A, 6, 0));
         _f.Put(7, 360, 360);
         Assert.Equal(1, G.talk_dir_chk(A, 7, 0));   // |dx| = |dy|: turns vertically
-        A.Field.gchr_flg2[7] = 0x8000;
+        A.Field.gchr_flg2[7] = CharFlags2.NoFacing;
         Assert.Equal(-1, G.talk_dir_chk(A, 7, 0));
     }
 

@@ -1,3 +1,4 @@
+using Orvenne.Field;
 using Orvenne.Tests.Script.Inline.Route;
 
 namespace Orvenne.Tests.Field.Characters;
@@ -66,7 +67,7 @@ public class PathStepTests
         A.Field.move_alpha[_slot]![0] = 0;
         A.Field.move_alpha_time[_slot]![0] = 150;
         Assert.True(Apply());
-        Assert.NotEqual(0, A.Field.gchr_flg2[Chr] & 0x10000);
+        Assert.True(A.Field.gchr_flg2[Chr].Has(CharFlags2.AsyncFade));
         int frames = 0;
         while (A.Field.move_alpha_spd[_slot] != 0 && frames < 100)
         {

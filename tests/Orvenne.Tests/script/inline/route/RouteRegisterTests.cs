@@ -1,3 +1,4 @@
+using Orvenne.Field;
 namespace Orvenne.Tests.Script.Inline.Route;
 
 /// <summary>Registering movement commands in the route table, its bounds, and the route player.</summary>
@@ -296,7 +297,7 @@ public class RouteRegisterTests
         }
         Assert.InRange(frames, 10, 99);
         Assert.Equal((360, 300), ((int)a.Field.gchr_x[3], (int)a.Field.gchr_y[3]));
-        Assert.Equal((1, 1, 1 << 21), ((int)a.scr_flg[500], (int)a.Field.gchr_muki[3], a.Field.gchr_flg2[3] & 1 << 21));
+        Assert.Equal((1, 1, true), ((int)a.scr_flg[500], (int)a.Field.gchr_muki[3], a.Field.gchr_flg2[3].Has(CharFlags2.Floating)));
         Assert.Equal((4, 3, -1, 0), ((int)a.Field.gchr_spd[3], a.Script.npc_eve_req, a.Field.move_aft_eve, a.Field.move_chr_cnt));
     }
 
