@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // The map name banner: entering a newly named place shows its name and a frame as effect objects
@@ -75,19 +77,69 @@ public partial class gameSystem
         req_efe_delay = 0;
         req_efe_size = 1;
         map_name_text = new MapNameEffect(MAP_NAME_TEXT_EFE, name, MapNameFontSize(name, japan));
-        map_name_particles[0] = MoveEffect.CreateParticle(this, MAP_NAME_TEXT_EFE, 0, 0, cam_layer);
+        map_name_particles[0] = MapNameParticle(MAP_NAME_TEXT_EFE);
         int frame = GetMapNameFrameID(app, place, GetMapNameIdx2(app, place));
         if (frame != -1)
         {
             req_efe_delay = 0;
             req_efe_size = 1;
             map_name_frame = new MapNameEffect(frame, name, map_name_text.FontSize);
-            map_name_particles[1] = MoveEffect.CreateParticle(this, frame, 0, 0, cam_layer);
+            map_name_particles[1] = MapNameParticle(frame);
         }
     }
 
     /// <summary>The banner's particles (the name's and the frame's), at the 2D layer's origin: their templates carry the banner's place.</summary>
     public readonly SceneObject?[] map_name_particles = new SceneObject?[2];
+
+    // The banner's particle copies by effect number, hidden between banners and started again at the next one, so
+    // entering a place copies no template; a copy gone with its scene is made anew.
+    private readonly Dictionary<int, SceneObject> map_name_kept = [];
+
+    internal SceneObject? MapNameParticle(int efe)
+    {
+        if (MapNameKept(efe) is { } end)
+        {
+            var kept = end.Object;
+            if (Effect2DRoot(cam_layer) is { } root && kept.Parent != root)
+            {
+                // Every layer's root has the same placement: the copy keeps its own under another one.
+                kept.SetParent(root);
+                kept.SetLayerRecursively(Effect2DObjectLayer(cam_layer));
+            }
+            end.Restart();
+            return kept;
+        }
+        var copy = MoveEffect.CreateParticle(this, efe, 0, 0, cam_layer);
+        if (copy?.GetComponent<star2>() is { } made)
+        {
+            made.hideAtEnd = true;
+            map_name_kept[efe] = copy;
+        }
+        return copy;
+    }
+
+    private star2? MapNameKept(int efe) =>
+        map_name_kept.TryGetValue(efe, out var kept) && kept is { IsDestroyed: false, IsDestroying: false }
+        && kept.Scene == Effect2DScene && kept.GetComponent<star2>() is { } end ? end : null;
+
+    /// <summary>
+    /// Makes the banner's particle copies (the name's and every frame kind's) while a map loads, hidden, so the first
+    /// banner after it copies no template in a frame of play.
+    /// </summary>
+    public void MapNameWarmUp()
+    {
+        if (Effect2DScene == null) return;
+        (float delay, float size) = (req_efe_delay, req_efe_size);
+        for (int k = -1; k < EffectCatalogue.BannerFrameKinds; k++)
+        {
+            int efe = k < 0 ? MAP_NAME_TEXT_EFE : MAP_NAME_FRAME_EFE + k;
+            if (MapNameKept(efe) != null) continue;
+            req_efe_delay = 0;
+            req_efe_size = 1;
+            if (MapNameParticle(efe)?.GetComponent<star2>() is { hideAtEnd: true } made) made.Hide();
+        }
+        (req_efe_delay, req_efe_size) = (delay, size);
+    }
 
     /// <summary>The name's size: 400 in Japanese; in English 290 up to 10 letters, 230 up to 14, else 220.</summary>
     public static int MapNameFontSize(string name, bool ja) => ja ? 400 : name.Length <= 10 ? 290 : name.Length <= 14 ? 230 : 220;
@@ -132,7 +184,11 @@ public partial class gameSystem
         map_name_frame = null;
         for (int i = 0; i < map_name_particles.Length; i++)
         {
-            if (map_name_particles[i] is { IsDestroyed: false, IsDestroying: false } o) o.Destroy();
+            if (map_name_particles[i] is { IsDestroyed: false, IsDestroying: false } o)
+            {
+                if (o.GetComponent<star2>() is { hideAtEnd: true } kept) kept.Hide();
+                else o.Destroy();
+            }
             map_name_particles[i] = null;
         }
     }

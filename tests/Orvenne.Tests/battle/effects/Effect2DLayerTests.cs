@@ -189,4 +189,35 @@ public sealed class Effect2DLayerTests : IDisposable
         Assert.True(map.IsPlaying);
         Assert.False(rain.battleRain.IsPlaying);
     }
+
+    [Fact]
+    public void The_banners_particles_are_made_while_a_map_loads_and_kept_hidden_between_banners_then_played_again()
+    {
+        Core.MapNameWarmUp();
+        var name = _s.Scene.Find("ef1050(Clone)")!;
+        Assert.False(name.ActiveSelf);
+        for (int k = 0; k < EffectCatalogue.BannerFrameKinds; k++) Assert.False(_s.Scene.Find("ef" + (1052 + k) + "(Clone)")!.ActiveSelf);
+
+        var ps = name.GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+        for (int showing = 0; showing < 2; showing++)
+        {
+            Core.cam_layer = 1 + showing;
+            Assert.Same(name, Core.MapNameParticle(1050));
+            Assert.True(name.ActiveSelf);
+            Assert.Equal("2D effects " + (1 + showing), name.Parent!.Name);
+            Assert.True(ps.IsPlaying);
+            RunOut(() => ps.ParticleCount > 0, 60);
+            Assert.True(ps.ParticleCount > 0);
+            // It plays out and hides instead of going.
+            RunOut(() => !name.ActiveSelf);
+            Assert.False(name.ActiveSelf || name.IsDestroyed);
+            Assert.Equal(0, ps.ParticleCount);
+        }
+        // A copy gone with its scene is made again.
+        name.Destroy();
+        _s.Frames();
+        var again = Core.MapNameParticle(1050)!;
+        Assert.NotSame(name, again);
+        Assert.Same(again, Core.MapNameParticle(1050));
+    }
 }

@@ -47,6 +47,8 @@ public sealed class star2 : EffectEnd
     public chr_mov? cm;
     /// <summary>The copy's keyed camera move: the copy lasts until it has taken the camera back.</summary>
     public cam_set2? camMove;
+    /// <summary>A copy its owner keeps for the next showing: at its end it is hidden instead of destroyed.</summary>
+    public bool hideAtEnd;
 
     public void SetChrMov(chr_mov? obj)
     {
@@ -103,13 +105,35 @@ public sealed class star2 : EffectEnd
         End();
     }
 
+    /// <summary>Plays a kept copy again from its start (its systems emptied, no delay, the stillness count reset) and shows it.</summary>
+    public void Restart()
+    {
+        foreach (var s in d_ps)
+        {
+            s.Stop(withChildren: false, StopBehavior.StopEmittingAndClear);
+            s.Play(withChildren: false);
+        }
+        foreach (var t in t_ren) t.Enabled = true;
+        e_delay = d_time = now_time = 0;
+        non_mov_time_cnt = 0;
+        Object.SetActive(true);
+    }
+
+    /// <summary>Hides a kept copy: its systems emptied and stopped until <see cref="Restart"/>.</summary>
+    public void Hide()
+    {
+        foreach (var s in d_ps) s.Stop(withChildren: false, StopBehavior.StopEmittingAndClear);
+        Object.SetActive(false);
+    }
+
     private void End()
     {
         var core = Core;
         // A flat particle nobody counted (a message's, the banner's) ends without taking another effect's count.
         if (core is { req_efe_idx: > 0 }) core.req_efe_idx--;
         ReturnCharacter(ref cm);
-        Object.Destroy();
+        if (hideAtEnd) Hide();
+        else Object.Destroy();
         if (core != null && core.req_efe_idx <= 0) GSYS.res_unload_req_flg = 1;
     }
 }
