@@ -266,6 +266,7 @@ public sealed class FontFace : IDisposable
                 _ascii[cp] = _glyphs[cp];
                 _asciiKnown[cp] = true;
             }
+            if (r.Pooled && r.Alpha != null) System.Buffers.ArrayPool<byte>.Shared.Return(r.Alpha);
             r.Alpha = null;
         }
         if (changed) AtlasVersion++;

@@ -11,6 +11,11 @@ public struct RasterGlyph
     public int Width, Height;
     /// <summary>Coverage, one byte per pixel, rows top to bottom (null when the glyph draws nothing).</summary>
     public byte[]? Alpha;
+    /// <summary>
+    /// <see cref="Alpha"/> was rented from the shared byte pool and may be longer than <see cref="Width"/> x
+    /// <see cref="Height"/>: whoever takes the glyph copies its pixels and hands the array back.
+    /// </summary>
+    public bool Pooled;
 }
 
 /// <summary>Renders characters of one font at one pixel size (line height).</summary>

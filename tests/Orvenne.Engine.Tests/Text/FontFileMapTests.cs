@@ -24,13 +24,16 @@ public class FontFileMapTests
         {
             Assert.Equal(b[i].Found, a[i].Found);
             Assert.Equal(b[i].Advance, a[i].Advance);
-            Assert.Equal(b[i].Alpha ?? [], a[i].Alpha ?? []);
+            Assert.Equal(Pixels(b[i]), Pixels(a[i]));
         }
         // Another size of the face renders from the same mapping.
         var sized = RaylibGlyphRasterizer.TryLoad(mapped.FontFile, found.Value.Family, 40, out error);
         Assert.True(sized != null, error);
         Assert.Same(mapped.FontFile, sized.FontFile);
     }
+
+    // A glyph's pixels: its bitmap may be a longer rented array.
+    private static byte[] Pixels(RasterGlyph g) => g.Alpha == null ? [] : g.Alpha[..(g.Width * g.Height)];
 
     [Fact]
     public void A_missing_empty_or_damaged_font_file_gives_a_reason_instead_of_a_face()

@@ -70,18 +70,19 @@ public sealed unsafe class RaylibGlyphRasterizer : IGlyphRasterizer
     public void Rasterize(ReadOnlySpan<int> codepoints, Span<RasterGlyph> output)
     {
         if (codepoints.IsEmpty) return;
-        var cps = codepoints.ToArray();
-        fixed (int* cp = cps)
+        // The loader only reads the codepoints.
+        fixed (int* cp = codepoints)
         {
-            GlyphInfo* glyphs = RL.LoadFontData(_file.Data, _file.Length, PixelSize, cp, cps.Length, FontType.Default);
+            int n = codepoints.Length;
+            GlyphInfo* glyphs = RL.LoadFontData(_file.Data, _file.Length, PixelSize, cp, n, FontType.Default);
             if (glyphs == null) throw new InvalidOperationException("the font file could not be read");
             try
             {
-                for (int i = 0; i < cps.Length; i++) output[i] = Convert(cps[i], glyphs[i]);
+                for (int i = 0; i < n; i++) output[i] = Convert(codepoints[i], glyphs[i]);
             }
             finally
             {
-                RL.UnloadFontData(glyphs, cps.Length);
+                RL.UnloadFontData(glyphs, n);
             }
         }
     }
@@ -91,12 +92,14 @@ public sealed unsafe class RaylibGlyphRasterizer : IGlyphRasterizer
         var img = g.Image;
         if (img.Data != null && codepoint != ' ' && img.Width > 0 && img.Height > 0)
         {
-            var alpha = new byte[img.Width * img.Height];
-            new ReadOnlySpan<byte>(img.Data, alpha.Length).CopyTo(alpha);
+            // A rented array: the face copies the pixels into its atlas and hands it back.
+            int size = img.Width * img.Height;
+            var alpha = System.Buffers.ArrayPool<byte>.Shared.Rent(size);
+            new ReadOnlySpan<byte>(img.Data, size).CopyTo(alpha);
             return new RasterGlyph
             {
                 Found = true, Advance = g.AdvanceX, OffsetX = g.OffsetX, OffsetY = g.OffsetY,
-                Width = img.Width, Height = img.Height, Alpha = alpha,
+                Width = img.Width, Height = img.Height, Alpha = alpha, Pooled = true,
             };
         }
         if (codepoint == ' ') return new RasterGlyph { Found = true, Advance = g.AdvanceX };
