@@ -426,7 +426,9 @@ public partial class gameSystem
                 }
                 else if (who == 8)
                 {
-                    if (app.scr_flg[ScrFlg.GoldInMessage] != 0) t = slong_get(app.scr_hensu, 1240).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    var inv = System.Globalization.CultureInfo.InvariantCulture;
+                    if (app.scr_flg[ScrFlg.DamageBestInMessage] != 0) t = slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE).ToString(inv);
+                    else if (app.scr_flg[ScrFlg.DamageTotalInMessage] != 0) t = app.Battle.btl_total_dam.ToString(inv);
                 }
                 MsgPut(app, t, t.Length);
                 break;
