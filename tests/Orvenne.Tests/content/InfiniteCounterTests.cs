@@ -60,19 +60,42 @@ public sealed class InfiniteCounterTests : IDisposable
     {
         var fought = new List<(int Group, long Total)>();
         var r = Office(japanese, run => Play(run, fought));
-        var said = r.Talk(Receptionist);
+        var (said, pages) = TalkReading(r, Receptionist);
         Assert.Equal([290, 291, 292, 293], said.Select(m => m.Number));
         var (group, total) = Assert.Single(fought);
         Assert.Equal(237, group);
         Assert.True(total > 0, "no damage was added up");
         Assert.Equal(total, gameSystem.slong_get(r.V, gameSystem.REC_DAMAGE_CHALLENGE));
-        Assert.Equal((0, 0), (r.F[ScrFlg.DamageBestInMessage], r.F[ScrFlg.DamageTotalInMessage]));
+        Assert.Equal((0, 0), (r.F[ScrFlg.DamageBestInMessage], r.F[gameSystem.DAMAGE_TOTAL_IN_MESSAGE_FLAG]));
+        Assert.Contains(pages, p => p.Contains(" 0 ", StringComparison.Ordinal));   // no best before the first round
+        Assert.Equal(2, pages.Count(p => p.Contains($" {total} ", StringComparison.Ordinal)));
 
-        // A best above anything one round deals stays; the total is still shown.
+        // A best above anything one round deals stays; the round's own total is still told.
         gameSystem.slong_set(r.V, gameSystem.REC_DAMAGE_CHALLENGE, 99_999_999);
-        Assert.Equal([290, 291, 292, 293], r.Talk(Receptionist).Select(m => m.Number));
+        (said, pages) = TalkReading(r, Receptionist);
+        Assert.Equal([290, 291, 292, 293], said.Select(m => m.Number));
         Assert.Equal(2, fought.Count);
         Assert.Equal(99_999_999, gameSystem.slong_get(r.V, gameSystem.REC_DAMAGE_CHALLENGE));
+        Assert.Contains(pages, p => p.Contains($" {fought[1].Total} ", StringComparison.Ordinal));
+        Assert.Equal(2, pages.Count(p => p.Contains(" 99999999 ", StringComparison.Ordinal)));
+    }
+
+    // A talk as Talk runs it, with the text of every page the window showed.
+    private static (List<StartedMessage> Said, List<string> Pages) TalkReading(ChapterRun r, int slot)
+    {
+        r.Runner.Choice = 0;
+        r.V[262] = (short)r.App.plyIdx;
+        Assert.True(r.G.Scr_event_go_chk_sub(r.App, slot, 0), $"slot {slot} starts no event");
+        var said = new List<StartedMessage>();
+        var pages = new List<string>();
+        for (int i = 0, quiet = 0; i < 3000 && quiet < 10; i++)
+        {
+            said.AddRange(r.Frame());
+            string page = string.Concat(r.App.a_msg.Take(4).Select(l => l.ToString() + " "));
+            if (page.Trim().Length > 0 && (pages.Count == 0 || pages[^1] != page)) pages.Add(page);
+            quiet = r.G.Scr_lock_chk(r.App) || r.App.Script.efe_draw_flg != 0 ? 0 : quiet + 1;
+        }
+        return (said, pages);
     }
 
     [Fact]

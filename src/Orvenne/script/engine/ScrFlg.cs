@@ -145,8 +145,6 @@ public static class ScrFlg
     public const int ReviewOpened = 185;
     /// <summary>Messages show the best damage-challenge total (variables 1240-1242) at the code n8.</summary>
     public const int DamageBestInMessage = 201;
-    /// <summary>Messages show the last battle's damage total at the code n8 (when flag 201 is clear).</summary>
-    public const int DamageTotalInMessage = 202;
     /// <summary>
     /// The numbering of the story flags a save was written in. First game: 0 the oldest (five story flags
     /// at 160-164, the trophies' flags), 1 those five at 186-190, 2 also the beast in the woods at 192

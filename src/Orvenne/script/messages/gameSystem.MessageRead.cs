@@ -8,6 +8,12 @@ namespace Orvenne;
 // text is checked: a digit that names no slot, an eleventh line or a read past the buffer is ignored.
 public partial class gameSystem
 {
+    /// <summary>
+    /// The second game's flag that makes the code n8 show the last battle's damage total (when flag 201,
+    /// the best total, is clear). The first game keeps a story flag of its own at this number.
+    /// </summary>
+    public const int DAMAGE_TOTAL_IN_MESSAGE_FLAG = 202;
+
     /// <summary>Set by the K page end: the next command pass runs with its move check.</summary>
     public bool msg_code_set_move_req;
 
@@ -428,7 +434,7 @@ public partial class gameSystem
                 {
                     var inv = System.Globalization.CultureInfo.InvariantCulture;
                     if (app.scr_flg[ScrFlg.DamageBestInMessage] != 0) t = slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE).ToString(inv);
-                    else if (app.scr_flg[ScrFlg.DamageTotalInMessage] != 0) t = app.Battle.btl_total_dam.ToString(inv);
+                    else if (!app.orven1_flg && !app.orven1_flg2 && app.scr_flg[DAMAGE_TOTAL_IN_MESSAGE_FLAG] != 0) t = app.Battle.btl_total_dam.ToString(inv);
                 }
                 MsgPut(app, t, t.Length);
                 break;
