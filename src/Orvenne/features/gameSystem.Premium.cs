@@ -106,9 +106,9 @@ public partial class gameSystem
         int balance = kakin_dat_get(app);
         if (balance is < 0 or > KAKIN_POINT_MAX)
         {
-            bool aside = KeepRecordAside(KAKIN_RECORD);
+            bool aside = KeepRecordAside(KAKIN_RECORD, out string? error);
             EngineLog.Warn($"the premium record ({RecordFileName(KAKIN_RECORD)}) holds a balance of {balance}, outside 0-{KAKIN_POINT_MAX}: read as 0"
-                + (aside ? $", the record kept as {DamagedRecordName(KAKIN_RECORD)}" : ""));
+                + (aside ? $", the record kept as {DamagedRecordName(KAKIN_RECORD)}" : $", the record not kept aside ({error})"));
             kakin_dat_set(app, 0, 0);
         }
         if (app.kakin_hensu[KAKIN_CREATED_ENTRY] != 0) return;

@@ -45,14 +45,15 @@ public partial class gameSystem
     public bool MenuGameLoad(GameLib app, int idx, bool MenuKill) => menu_game_load(app, idx, MenuKill);
 
     /// <summary>File name the damaged record of a slot is kept under when a save replaces it.</summary>
-    public static string DamagedCopyName(int slot) => RecordFileName(slot + 2) + ".damaged";
+    public static string DamagedCopyName(int slot) => DamagedRecordName(slot + 2);
 
     /// <summary>
-    /// When slot <paramref name="slot"/> holds a record the load would refuse, copies it aside (an
-    /// older copy is replaced) and logs it; false when that copy could not be made, so the save
-    /// leaves the record alone. The one read of the record the save replaces: <paramref name="replaced"/>
-    /// receives its digest, and <paramref name="sound"/> says whether the new digest file is to keep it
-    /// (its bytes are the game's, or it has no digest yet).
+    /// When slot <paramref name="slot"/> holds a record the load would refuse, keeps it aside through the
+    /// records' shared step (<see cref="KeepRecordAside(int, ReadOnlySpan{byte}, out string?)"/>: an older copy
+    /// is replaced) and logs it; false when that copy could not be made, so the save leaves the record alone.
+    /// The one read of the record the save replaces: <paramref name="replaced"/> receives its digest, and
+    /// <paramref name="sound"/> says whether the new digest file is to keep it (its bytes are the game's, or
+    /// it has no digest yet).
     /// </summary>
     internal bool KeepDamagedRecord(GameLib app, int slot, Span<byte> replaced, out bool sound)
     {
@@ -66,22 +67,17 @@ public partial class gameSystem
             why = changed ?? SlotValueFault(app.any_buff) ?? "";
             if (why.Length == 0) return true;
         }
-        try
+        // A record of the slot's length was read whole just now; any other is read as it lies.
+        string? error;
+        bool kept = whole
+            ? KeepRecordAside(record, System.Runtime.InteropServices.MemoryMarshal.AsBytes(app.any_buff.AsSpan(0, SLOT_RECORD_LEN)), out error)
+            : KeepRecordAside(record, out error);
+        if (kept)
         {
-            string from = CHK_GSYS.Storage.PathOf(RecordFileName(record));
-            string to = CHK_GSYS.Storage.PathOf(DamagedCopyName(slot));
-            // A record of the slot's length was read whole just now; any other is read as it lies.
-            byte[] bytes = whole ? [.. System.Runtime.InteropServices.MemoryMarshal.AsBytes(app.any_buff.AsSpan(0, SLOT_RECORD_LEN))]
-                : Engine.Storage.FileReader.ReadAll(from);
-            if (!Engine.Storage.AtomicFile.TryWrite(to, s => s.Write(bytes), out string? error))
-                throw new IOException(error);
             EngineLog.Warn($"save slot {slot} was damaged ({why}); its record is kept as {DamagedCopyName(slot)}");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            EngineLog.Warn($"save slot {slot} is damaged ({why}) and could not be kept aside ({e.Message}); the slot was not written");
-            return false;
-        }
+        EngineLog.Warn($"save slot {slot} is damaged ({why}) and could not be kept aside ({error}); the slot was not written");
+        return false;
     }
 }

@@ -149,6 +149,22 @@ public sealed class MenuSaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_slot_whose_copy_cannot_be_kept_is_not_saved_over()
+    {
+        var (g, a) = (_f.Core, _f.App);
+        byte[] junk = [9, 8, 7];
+        AtomicFile.Write(_f.PathOf(7), junk);
+        // A folder in the copy's place: the copy cannot be written.
+        Directory.CreateDirectory(Path.Combine(_f.Dir, gameSystem.DamagedCopyName(5)));
+        using var log = EngineLog.Capture();
+
+        Assert.False(g.MenuGameSave(a, 5, true));
+        Assert.Equal(junk, File.ReadAllBytes(_f.PathOf(7)));
+        Assert.Equal(gameSystem.SYS_MENU_SAVE_FAILED, a.Menu.sys_menu_pha);
+        Assert.Contains(log.Lines, l => l.Contains("save slot 5 is damaged") && l.Contains("could not be kept aside"));
+    }
+
+    [Fact]
     public void A_menu_load_brings_the_saved_game_back()
     {
         var (g, a) = (_f.Core, _f.App);

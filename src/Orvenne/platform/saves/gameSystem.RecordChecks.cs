@@ -42,19 +42,39 @@ public partial class gameSystem
     /// </summary>
     public static void KeepDamagedSystemRecord(string why)
     {
-        bool kept = KeepRecordAside(SYSTEM_RECORD);
-        EngineLog.Warn($"system record damaged ({why}): {(kept ? "kept as " + DAMAGED_SYSTEM_RECORD + ", " : "")}the defaults replace it");
+        bool kept = KeepRecordAside(SYSTEM_RECORD, out string? error);
+        EngineLog.Warn($"system record damaged ({why}): {(kept ? "kept as " + DAMAGED_SYSTEM_RECORD : "not kept aside (" + error + ")")}, the defaults replace it");
     }
 
     /// <summary>The file a damaged record <paramref name="num"/> is kept in: its own name with ".damaged".</summary>
     public static string DamagedRecordName(int num) => RecordFileName(num) + ".damaged";
 
-    /// <summary>Copies record <paramref name="num"/>'s file as it stands to <see cref="DamagedRecordName"/> (atomically); whether it was kept.</summary>
-    public static bool KeepRecordAside(int num)
+    /// <summary>
+    /// Copies record <paramref name="num"/>'s file as it stands, read whole (never cut short), to
+    /// <see cref="DamagedRecordName"/>; whether it was kept, with the reason in <paramref name="error"/> when not.
+    /// </summary>
+    public static bool KeepRecordAside(int num, out string? error)
     {
-        var read = CHK_GSYS.Storage.Read(RecordFileName(num));
-        return read.Ok && CHK_GSYS.Storage.WriteAtomic(DamagedRecordName(num), read.Data);
+        byte[] bytes;
+        try
+        {
+            bytes = Engine.Storage.FileReader.ReadAll(CHK_GSYS.Storage.PathOf(RecordFileName(num)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return false;
+        }
+        return KeepRecordAside(num, bytes, out error);
     }
+
+    /// <summary>
+    /// Keeps <paramref name="asRead"/>, the bytes of record <paramref name="num"/> as its caller has just read
+    /// them, as <see cref="DamagedRecordName"/>: written atomically, an older copy replaced. False with the
+    /// reason when the copy could not be written (nothing is logged: the caller says what it does instead).
+    /// </summary>
+    public static bool KeepRecordAside(int num, ReadOnlySpan<byte> asRead, out string? error) =>
+        Engine.Storage.AtomicFile.TryWrite(CHK_GSYS.Storage.PathOf(DamagedRecordName(num)), asRead, out error);
 
     /// <summary>
     /// True when the current set of a slot (its flags and variables) holds only values its summary and
