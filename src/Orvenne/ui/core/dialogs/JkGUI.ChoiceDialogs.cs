@@ -111,7 +111,7 @@ public abstract class ChoiceDialogView : ViewBase
 /// last button (the "no" side, also the back button's answer), taps counted from the end of the fade-in, a
 /// decision that fades the dialog out and ends it with the index of the chosen button.
 /// </summary>
-public abstract class ChoiceDialogController : ControllerBase
+public abstract class ChoiceDialogController : ControllerBase, IKeyCursorAnswers
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -251,11 +251,7 @@ public abstract class ChoiceDialogController : ControllerBase
                 m_Phase = EPhase.Run;
                 break;
         }
-        if (Driver.isKeyInputFlagChange)
-        {
-            if (Driver.KeyInputFlag) ActiveCursorChage(m_Result);
-            else ActiveCursorClear();
-        }
+        FollowInputSwitch(this, m_Result);
     }
 }
 

@@ -15,6 +15,17 @@ public abstract class ControllerBase : UiComponent
     /// <summary>While set, <see cref="Run"/> is not called and the driver delivers no commands.</summary>
     public bool Disable;
 
+    /// <summary>The frames of a screen's opening wait: it takes input from the fifth frame it runs.</summary>
+    public const int OPENING_WAIT = 5;
+    /// <summary>
+    /// The longer opening wait of the main menu's panels and their tab bar: five whole frames pass before
+    /// the one that takes input.
+    /// </summary>
+    public const int PANEL_OPENING_WAIT = OPENING_WAIT + 1;
+
+    /// <summary>Frames left of the opening wait (<see cref="StartOpeningWait"/>, counted by <see cref="OpeningWait"/>).</summary>
+    public int m_PhaseWait;
+
     public virtual void Initialize() { }
     public virtual void Setup() { }
     public virtual void Run() { }
@@ -26,6 +37,26 @@ public abstract class ControllerBase : UiComponent
     public virtual void DestroyEnd() { }
     /// <summary>A command sent to the screen through the driver.</summary>
     public virtual void RecieveCommand(Config.ECommand command, int param) { }
+
+    /// <summary>Starts the opening wait of <paramref name="frames"/> frames, in which the screen takes no input.</summary>
+    protected void StartOpeningWait(int frames = OPENING_WAIT) => m_PhaseWait = frames;
+
+    /// <summary>
+    /// Counts one frame of the opening wait; true while the screen still waits. A wait of n frames ends in the
+    /// n-th frame the screen runs, which already takes input; with no wait started the first frame does.
+    /// </summary>
+    protected bool OpeningWait() => --m_PhaseWait > 0;
+
+    /// <summary>
+    /// Where the player has just switched between keys and the mouse or touch: with keys the cursor comes back
+    /// on the answer <paramref name="result"/>, with the mouse it is cleared.
+    /// </summary>
+    protected static void FollowInputSwitch(IKeyCursorAnswers screen, int result)
+    {
+        if (!Driver.isKeyInputFlagChange) return;
+        if (Driver.KeyInputFlag) screen.ActiveCursorChage(result);
+        else screen.ActiveCursorClear();
+    }
 
     protected override void Start()
     {

@@ -114,7 +114,6 @@ public sealed class ManufactureMaterialListController : ControllerBase
 
     public ManufactureMaterialListView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int m_SelectItemNum;
 
     public override void Setup()
@@ -122,7 +121,7 @@ public sealed class ManufactureMaterialListController : ControllerBase
         m_View = (ManufactureMaterialListView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = PHASE_WAIT;
+        StartOpeningWait(PHASE_WAIT);
         m_View.SelectedAction = (_, _) => { };
     }
 
@@ -131,6 +130,6 @@ public sealed class ManufactureMaterialListController : ControllerBase
         if (m_View is not { } v) return;
         v.DisableButton = m_Phase != EPhase.Run;
         v.Run();
-        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
+        if (m_Phase == EPhase.Init && !OpeningWait()) m_Phase = EPhase.Run;
     }
 }

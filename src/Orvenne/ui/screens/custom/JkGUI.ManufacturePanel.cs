@@ -126,7 +126,6 @@ public sealed class ManufacturePanelController : ControllerBase
     public ManufacturePanelView? m_View;
     public int m_SaveButton;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public bool m_IsArmor;
     public List<Info.Item.CustomMaterial>? m_MaterialList;
     public Info.Item? m_InfoItem;
@@ -142,7 +141,7 @@ public sealed class ManufacturePanelController : ControllerBase
     {
         m_View = (ManufacturePanelView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = PHASE_WAIT;
+        StartOpeningWait(PHASE_WAIT);
     }
 
     public override void Run()
@@ -169,7 +168,7 @@ public sealed class ManufacturePanelController : ControllerBase
         // The soft button also answers its key (X) while it shows.
         if (m_Phase == EPhase.Run && m_View?.DetailButton is { Root.ActiveSelf: true } k && k.SelectKey()) DetailClick();
         if (m_Phase != EPhase.Init) return;
-        if (--m_PhaseWait > 0) return;
+        if (OpeningWait()) return;
         if (m_View?.DetailButton is { } d) d.OnClickAction = DetailClick;
         m_Phase = EPhase.Run;
     }

@@ -18,7 +18,6 @@ public abstract class CustomPanelController : ControllerBase
 
     public int m_SaveButton;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public Info.Item? m_InfoItem;
 
     /// <summary>The smithy top's tab of this panel.</summary>
@@ -34,7 +33,7 @@ public abstract class CustomPanelController : ControllerBase
     public override void Setup()
     {
         m_Phase = EPhase.Init;
-        m_PhaseWait = PHASE_WAIT;
+        StartOpeningWait(PHASE_WAIT);
     }
 
     public override void Run()
@@ -45,7 +44,7 @@ public abstract class CustomPanelController : ControllerBase
             m_Phase = EPhase.Exit;
             return;
         }
-        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
+        if (m_Phase == EPhase.Init && !OpeningWait()) m_Phase = EPhase.Run;
     }
 }
 

@@ -35,7 +35,6 @@ public sealed class SmithyTopController : ControllerBase
 
     public SmithyTopView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int m_SelectedTab, m_SelectedButton;
 
     public override void Initialize()
@@ -52,7 +51,7 @@ public sealed class SmithyTopController : ControllerBase
         m_View.SelectTab(m_SelectedTab);
         m_View.SelectButton(m_SelectedButton);
         m_Phase = EPhase.Init;
-        m_PhaseWait = PHASE_WAIT;
+        StartOpeningWait(PHASE_WAIT);
         InitFocus();
     }
 
@@ -95,7 +94,7 @@ public sealed class SmithyTopController : ControllerBase
         }
         m_View?.Run();
         if (m_Phase != EPhase.Init) return;
-        if (--m_PhaseWait > 0) return;
+        if (OpeningWait()) return;
         m_View?.SetTabAction(DecidedTab);
         m_View?.SetButtonAction(DecidedButton);
         m_Phase = EPhase.Run;

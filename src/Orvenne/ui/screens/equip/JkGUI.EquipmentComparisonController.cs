@@ -15,13 +15,12 @@ public sealed class EquipmentComparisonController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public const int BUTTON_WEP = 0, BUTTON_ARM = 1, BUTTON_ACE = 2, BUTTON_ACE2 = 3, INIT_WAIT = 5;
+    public const int BUTTON_WEP = 0, BUTTON_ARM = 1, BUTTON_ACE = 2, BUTTON_ACE2 = 3;
 
     public EquipmentComparisonView? m_View;
     public Info.Char? m_InfoChar;
     public Info.Item? m_InfoItem;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     /// <summary>The item number of the highlighted candidate, as the accessory list last gave it.</summary>
     public int ItemID;
     private bool _closing;
@@ -38,7 +37,7 @@ public sealed class EquipmentComparisonController : ControllerBase
     {
         m_View = (EquipmentComparisonView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = INIT_WAIT;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         InputFocus.Disabled = true;
         if (_pending is { } index)
         {
@@ -50,11 +49,7 @@ public sealed class EquipmentComparisonController : ControllerBase
     public override void Run()
     {
         if (m_Phase != EPhase.Init) return;
-        if (m_PhaseWait >= 1)
-        {
-            m_PhaseWait--;
-            return;
-        }
+        if (OpeningWait()) return;
         InputFocus.Disabled = false;
         m_Phase = EPhase.Run;
     }

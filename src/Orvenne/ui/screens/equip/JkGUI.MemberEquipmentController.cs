@@ -13,12 +13,11 @@ public sealed class MemberEquipmentController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, Exit = 3 }
 
-    public const int BUTTON_WEP = 0, BUTTON_ARM = 1, BUTTON_RING = 2, BUTTON_ACE = 3, BUTTON_STYLE = 4, BUTTON_MAX = 5, INIT_WAIT = 5;
+    public const int BUTTON_WEP = 0, BUTTON_ARM = 1, BUTTON_RING = 2, BUTTON_ACE = 3, BUTTON_STYLE = 4, BUTTON_MAX = 5;
 
     public MemberEquipmentView? m_View;
     public Info.Char? m_InfoChar;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int m_SelectPartyIndex;
     public bool isKeyFlg;
     private bool _closing;
@@ -31,7 +30,7 @@ public sealed class MemberEquipmentController : ControllerBase
     {
         m_View = (MemberEquipmentView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = INIT_WAIT;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         m_View.DisableButton = true;
         if (Bridge.Menu.PartyMemberMax == 1) return;
         m_SelectPartyIndex = m_View.selectTabNo;
@@ -47,11 +46,7 @@ public sealed class MemberEquipmentController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait >= 1)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
+                if (OpeningWait()) break;
                 v.none_init_select = false;
                 v.DisableButton = false;
                 // The tab bar above sets itself up after this screen (on tab 0): tell it the member again.

@@ -8,7 +8,7 @@ public sealed class ArenaCupsController : ControllerBase
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait, m_Selected;
+    public int m_Selected;
     private ArenaCupsView? m_View;
     private static InputFocus? Focus => InputFocus.m_Own;
 
@@ -32,7 +32,7 @@ public sealed class ArenaCupsController : ControllerBase
             m_Phase = EPhase.Exit;
         }
         v.Run();
-        if (m_Phase != EPhase.Init || m_PhaseWait-- > 0) return;
+        if (m_Phase != EPhase.Init || OpeningWait()) return;
         v.DisableButton = false;
         m_Phase = EPhase.Run;
         if (Focus is not { } f) return;

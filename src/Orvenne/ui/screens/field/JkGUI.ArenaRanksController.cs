@@ -12,7 +12,6 @@ public sealed class ArenaRanksController : ControllerBase
     public enum EPhase { Init = 0, Run = 1, SetBtl = 2, Exit = 3 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait;
     private ArenaRanksView? m_View;
     private static InputFocus? Focus => InputFocus.m_Own;
 
@@ -43,7 +42,7 @@ public sealed class ArenaRanksController : ControllerBase
             v.InfoArena?.SetAreaBtlDate(v.selectCup, v.selectRank);
             m_Phase = EPhase.Exit;
         }
-        if (m_Phase != EPhase.Init || m_PhaseWait-- > 0) return;
+        if (m_Phase != EPhase.Init || OpeningWait()) return;
         v.DisableButton = false;
         m_Phase = EPhase.Run;
         if (Focus is not { } f) return;

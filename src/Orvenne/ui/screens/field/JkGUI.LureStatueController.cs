@@ -15,7 +15,6 @@ public sealed class LureStatueController : ControllerBase
     public enum EPhase { Init = 0, Run = 1, Dialog = 2, SetBtl = 3, Exit = 4 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int default_status_layer, default_top_layer;
     /// <summary>The battle call chosen: 0 the silver battle, 1 the area's three battles.</summary>
     public int btl_index;
@@ -37,7 +36,7 @@ public sealed class LureStatueController : ControllerBase
         m_View.ButtonBattleAction = OnClickBattle;
         m_View.LevelChanged = i => m_Selected = i;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     public override void Run()
@@ -74,7 +73,7 @@ public sealed class LureStatueController : ControllerBase
                 if (!m_DialogAsked) Driver.SetInteractable(Layer, true);
                 break;
             case EPhase.Init:
-                if (--m_PhaseWait >= 1) break;
+                if (OpeningWait()) break;
                 foreach (var button in v.m_MayoseGageButton) button.Activate();
                 v.DisableButton = false;
                 m_Phase = v.drawDialog ? EPhase.Dialog : EPhase.Run;

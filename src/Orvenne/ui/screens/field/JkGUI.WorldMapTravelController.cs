@@ -12,7 +12,6 @@ public sealed class WorldMapTravelController : ControllerBase
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait;
     private WorldMapTravelView? m_View;
     private static InputFocus? Focus => InputFocus.m_Own;
 
@@ -21,7 +20,7 @@ public sealed class WorldMapTravelController : ControllerBase
         m_View = (WorldMapTravelView)ViewBase!;
         m_View.DisableButton = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     public override void Run()
@@ -41,7 +40,7 @@ public sealed class WorldMapTravelController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (--m_PhaseWait >= 1) break;
+                if (OpeningWait()) break;
                 v.DisableButton = false;
                 v.SelectedAction = SelectedAction;
                 if (v.m_WarpButton != null) v.m_WarpButton.OnClickAction = WarpAction;

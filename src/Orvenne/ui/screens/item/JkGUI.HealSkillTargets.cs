@@ -161,7 +161,6 @@ public sealed class HealSkillTargetsController : ItemUseModalController
 
     public HealSkillTargetsView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     private bool _dialog;
 
     protected override bool Running => m_Phase == EPhase.Run;
@@ -172,7 +171,7 @@ public sealed class HealSkillTargetsController : ItemUseModalController
         m_View.DisableButton = true;
         m_View.PressAction = ButoonClick;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);
     }
 
@@ -180,7 +179,7 @@ public sealed class HealSkillTargetsController : ItemUseModalController
     {
         var v = m_View!;
         v.Run();
-        if (m_Phase != EPhase.Init || --m_PhaseWait >= 1) return;
+        if (m_Phase != EPhase.Init || OpeningWait()) return;
         m_Phase = EPhase.Run;
         v.DisableButton = false;
         if (Focus is not { } f) return;

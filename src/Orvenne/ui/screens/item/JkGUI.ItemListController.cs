@@ -17,17 +17,6 @@ public abstract class ItemListController<TView, TRow> : ControllerBase
 
     protected static InputFocus? Focus => InputFocus.m_Own;
 
-    /// <summary>Frames left of the opening wait (the list takes no input until they have passed).</summary>
-    public int m_PhaseWait;
-
-    /// <summary>One frame of the opening wait: true while frames were left.</summary>
-    protected bool OpeningWait()
-    {
-        if (m_PhaseWait <= 0) return false;
-        m_PhaseWait--;
-        return true;
-    }
-
     /// <summary>
     /// The list opens: its rows drop the opening look, <paramref name="setFocus"/> registers the key navigation, the
     /// touches are taken again and, with keys, the cursor shows.

@@ -13,11 +13,8 @@ public sealed class ItemUseTargetsController : ItemUseModalController
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public const int INIT_WAIT = 5;
-
     public ItemUseTargetsView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     /// <summary>-1 keeps the party panel asleep when the screen closes; any other value wakes it.</summary>
     public int default_status_layer;
     private bool _dialog;
@@ -30,7 +27,7 @@ public sealed class ItemUseTargetsController : ItemUseModalController
         m_View.DisableButton = true;
         m_View.PressAction = Press;
         m_Phase = EPhase.Init;
-        m_PhaseWait = INIT_WAIT;
+        StartOpeningWait();
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);
     }
 
@@ -41,7 +38,7 @@ public sealed class ItemUseTargetsController : ItemUseModalController
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait >= 1 && --m_PhaseWait >= 1) break;
+                if (OpeningWait()) break;
                 m_Phase = EPhase.Run;
                 v.DisableButton = false;
                 var f = Focus;

@@ -224,7 +224,7 @@ public class KeyItemListController : ItemListController<KeyItemListView, KeyItem
         m_Phase = EPhase.Init;
         m_SelectTab = 0;
         m_View.SelectedAction = (_, _) => { };
-        if (Materials) m_PhaseWait = MaterialListController.PHASE_WAIT;
+        if (Materials) StartOpeningWait(MaterialListController.PHASE_WAIT);
         else InputFocus.Disabled = true;
     }
 
@@ -242,7 +242,7 @@ public class KeyItemListController : ItemListController<KeyItemListView, KeyItem
             case EPhase.Init:
                 if (Materials)
                 {
-                    if (--m_PhaseWait <= 0) m_Phase = EPhase.Run;
+                    if (!OpeningWait()) m_Phase = EPhase.Run;
                     break;
                 }
                 Open(v, SetFocus);

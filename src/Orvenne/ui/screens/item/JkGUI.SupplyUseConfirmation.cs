@@ -123,15 +123,14 @@ public sealed class SupplyUseConfirmationView : ViewBase
 /// The confirmation's controller: with keys the cursor rests on "Not Now" and a decision on the other button first
 /// moves there; a tap acts at once. "Use Item" uses the supply and shows the core's message, then closes.
 /// </summary>
-public sealed class SupplyUseConfirmationController : ItemUseModalController
+public sealed class SupplyUseConfirmationController : ItemUseModalController, IKeyCursorAnswers
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
-    public const int BUTTON_MAX = 2, INIT_WAIT = 5;
+    public const int BUTTON_MAX = 2;
 
     public SupplyUseConfirmationView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int m_Result = 1;
 
     protected override bool Running => m_Phase == EPhase.Run;
@@ -141,7 +140,7 @@ public sealed class SupplyUseConfirmationController : ItemUseModalController
         var v = m_View = (SupplyUseConfirmationView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = INIT_WAIT;
+        StartOpeningWait();
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);
         var f = Focus;
         if (f == null || v.ButtonMax() < BUTTON_MAX) return;
@@ -177,7 +176,7 @@ public sealed class SupplyUseConfirmationController : ItemUseModalController
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (--m_PhaseWait > 0) break;
+                if (OpeningWait()) break;
                 foreach (var b in v.m_ButtonList) b.SetOnClickListener(Decision);
                 v.DisableButton = false;
                 m_Phase = EPhase.Run;
@@ -189,11 +188,7 @@ public sealed class SupplyUseConfirmationController : ItemUseModalController
                 Bridge.Instance.SendCommand(Config.ECommand.Back, Layer, 1);
                 break;
         }
-        if (Driver.isKeyInputFlagChange)
-        {
-            if (Driver.KeyInputFlag) ActiveCursorChage(m_Result);
-            else ActiveCursorClear();
-        }
+        FollowInputSwitch(this, m_Result);
     }
 
     /// <summary>The key cursor on one button only, with the focus.</summary>

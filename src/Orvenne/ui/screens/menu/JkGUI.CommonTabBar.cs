@@ -363,7 +363,7 @@ public sealed class CommonTabBarController : ControllerBase
 
     public CommonTabBarView? m_View;
     public EPhase m_Phase;
-    public int m_SelectTab = -1, isSendEndCnt, m_PhaseWait;
+    public int m_SelectTab = -1, isSendEndCnt;
     public bool isActive = true;
     private bool _silent;
 
@@ -372,7 +372,7 @@ public sealed class CommonTabBarController : ControllerBase
     public override void Initialize()
     {
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         Utility.Tab.InitStoredInfoAll();
         Focus?.FocusRemove(Layer);
     }
@@ -522,11 +522,7 @@ public sealed class CommonTabBarController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait > 0)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
+                if (OpeningWait()) break;
                 if (!v.IsBootDone) break;
                 v.DisableButton = false;
                 v.SetInitCursor = true;

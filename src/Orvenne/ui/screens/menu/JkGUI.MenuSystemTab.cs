@@ -201,7 +201,7 @@ public sealed class MenuSystemTab_Controller : ControllerBase
 
     public MenuSystemTab_View? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait = 5, default_status_layer = -1, default_top_layer = -1, isSendEndCnt;
+    public int default_status_layer = -1, default_top_layer = -1, isSendEndCnt;
     public bool isActive = true;
     private bool _asked;
     private static InputFocus? Focus => InputFocus.m_Own;
@@ -234,7 +234,7 @@ public sealed class MenuSystemTab_Controller : ControllerBase
         OpenContent(v, true);
         SetFocus(v);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         v.Run();
     }
 
@@ -332,7 +332,7 @@ public sealed class MenuSystemTab_Controller : ControllerBase
                 break;
             case EPhase.Init:
                 v.Run();
-                if (--m_PhaseWait < 1)
+                if (!OpeningWait())
                 {
                     v.DisableButton = false;
                     m_Phase = EPhase.Run;

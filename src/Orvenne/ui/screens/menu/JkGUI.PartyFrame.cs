@@ -390,7 +390,7 @@ public sealed class PartyFrameController : ControllerBase
     public PartyFrameView? m_View;
     public PartyFrameView.EMode m_Mode;
     public Info.Char? m_InfoChar;
-    public int m_CharMode, m_PhaseWait = 5, m_Selected;
+    public int m_CharMode, m_Selected;
     public EPhase m_Phase;
 
     public bool IsCockpitSelectable => m_View?.IsCockpitSelectable ?? false;
@@ -428,7 +428,7 @@ public sealed class PartyFrameController : ControllerBase
     {
         var v = m_View = (PartyFrameView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         v.m_SelectMode = PartyFrameUtility.ESelectMode.None;
         v.SetCockpitSelectable(false, 0, Clicked, Focused);
         v.InfoUpdate(m_InfoChar!, PartyFrameView.ReadMode(m_CharMode), false);
@@ -460,8 +460,7 @@ public sealed class PartyFrameController : ControllerBase
         v.Run();
         if (m_Phase == EPhase.Init)
         {
-            if (m_PhaseWait >= 1) m_PhaseWait--;
-            if (m_PhaseWait < 1) m_Phase = EPhase.Run;
+            if (!OpeningWait()) m_Phase = EPhase.Run;
         }
     }
 

@@ -17,7 +17,6 @@ public sealed class SaveLoadScreenController : ControllerBase
 
     public SaveLoadScreenView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait = 5;
     /// <summary>The outcome of the last save (for the developer pages and the tests).</summary>
     public bool? LastSaveResult;
     private bool _asking;
@@ -28,7 +27,7 @@ public sealed class SaveLoadScreenController : ControllerBase
         var v = m_View = (SaveLoadScreenView)ViewBase!;
         v.OnClick = OnClickButton;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         if (Focus is { } f && v.m_UiScrollListV is { } list)
         {
             f.FocusRemove(Layer);
@@ -53,7 +52,7 @@ public sealed class SaveLoadScreenController : ControllerBase
         {
             case EPhase.Init:
                 v.Run();
-                if (--m_PhaseWait >= 1) break;
+                if (OpeningWait()) break;
                 v.DisableButton = false;
                 v.none_init_select = false;
                 v.RefreshAll(false);

@@ -101,7 +101,6 @@ public sealed class ConversationHistoryController : ControllerBase
     public ConversationHistoryView? m_View;
     public bool m_IsDisable;
     public EPhase m_Phase;
-    public int m_PhaseWait;
 
     public void SetDisable(bool disable) => m_IsDisable = disable;
 
@@ -110,7 +109,7 @@ public sealed class ConversationHistoryController : ControllerBase
         var v = m_View = (ConversationHistoryView)ViewBase!;
         m_IsDisable = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         if (v.MenuFlg)
         {
             Bridge.BackBtn.Init(false);
@@ -135,11 +134,7 @@ public sealed class ConversationHistoryController : ControllerBase
             v.Run();
         }
         if (m_Phase != EPhase.Init) return;
-        if (m_PhaseWait >= 1)
-        {
-            m_PhaseWait--;
-            return;
-        }
+        if (OpeningWait()) return;
         m_IsDisable = false;
         m_Phase = EPhase.Run;
         if (v.UiScrollListV is { } list && InputFocus.m_Own is { } f)

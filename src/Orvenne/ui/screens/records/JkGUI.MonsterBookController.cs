@@ -21,7 +21,7 @@ public sealed class MonsterBookController : ControllerBase
 
     public MonsterBookView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait, m_SelectedTab;
+    public int m_SelectedTab;
     public bool reward_all;
     public readonly string[] err_text_tbl = [TEXT5.no[1033], TEXT5.no[1034], TEXT5.no[1035], TEXT5.no[1036]];
     private static InputFocus? Focus => InputFocus.m_Own;
@@ -36,7 +36,7 @@ public sealed class MonsterBookController : ControllerBase
         v.ButtonGetAction = () => { };
         Bridge.BackBtn.Init(false);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         Bridge.Instance.JkGUISleepPrefab(P.Menu_Base);
         InputFocus.Disabled = true;
         Focus?.FocusClear(InputFocus.FocusType.FocusCursor);
@@ -59,11 +59,7 @@ public sealed class MonsterBookController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait > 0)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
+                if (OpeningWait()) break;
                 if (v.SoftButton != null) v.SoftButton.OnClickAction = v.OnClickCue;
                 v.button_receive?.Button?.OnClick.AddListener(() => Selected(MODE_ONE));
                 v.GetZukanButton(0)?.Button?.OnClick.AddListener(() => Selected(MODE_ALL));

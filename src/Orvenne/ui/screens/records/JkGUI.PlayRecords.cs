@@ -147,14 +147,13 @@ public sealed class PlayRecordsController : ControllerBase
 
     public PlayRecordsView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
 
     public override void Setup()
     {
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);
         m_View = (PlayRecordsView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         InputFocus.Disabled = true;
     }
 
@@ -164,11 +163,7 @@ public sealed class PlayRecordsController : ControllerBase
         if (v == null) return;
         if (m_Phase == EPhase.Init)
         {
-            if (m_PhaseWait >= 1)
-            {
-                m_PhaseWait--;
-                return;
-            }
+            if (OpeningWait()) return;
             m_Phase = EPhase.Run;
             InputFocusBegin(0, InputFocus.FocusType.FocusNone);
             InputFocus.Disabled = false;

@@ -20,7 +20,6 @@ public sealed class QuestScreenController : ControllerBase
 
     public QuestScreenView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public bool isKeyFlg, RewardDialogFlg;
     public P RewardDialogPrefab = P.Menu01_item;
     private bool _errAsked;
@@ -35,7 +34,7 @@ public sealed class QuestScreenController : ControllerBase
         v.DisableButton = true;
         InputFocus.Disabled = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
     }
 
     public override void Run()
@@ -47,11 +46,7 @@ public sealed class QuestScreenController : ControllerBase
         {
             case EPhase.Init:
                 v.Run(false);
-                if (m_PhaseWait >= 1)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
+                if (OpeningWait()) break;
                 v.none_init_corsur = false;
                 v.DecidedAction = DecidedAction;
                 v.InfoButtonAction = InfoButtonAction;

@@ -163,7 +163,6 @@ public sealed class TrophyRewardWindowController : ControllerBase
 
     public TrophyRewardWindowView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     private static InputFocus? Focus => InputFocus.m_Own;
 
     public override void Initialize()
@@ -177,7 +176,7 @@ public sealed class TrophyRewardWindowController : ControllerBase
         m_View = (TrophyRewardWindowView)ViewBase!;
         Bridge.BackBtn.Init(false);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
     }
 
     public override void Run()
@@ -188,11 +187,7 @@ public sealed class TrophyRewardWindowController : ControllerBase
         if (m_Phase == EPhase.Run) v.Run();
         else if (m_Phase == EPhase.Init)
         {
-            if (m_PhaseWait >= 1)
-            {
-                m_PhaseWait--;
-                return;
-            }
+            if (OpeningWait()) return;
             v.EventTriggerBegin(GotoExitPhase);
             InputFocusBegin();
             InputFocus.Disabled = false;

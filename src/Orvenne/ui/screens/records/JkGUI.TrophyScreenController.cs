@@ -15,7 +15,6 @@ public sealed class TrophyScreenController : ControllerBase
 
     public TrophyScreenView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     /// <summary>The panels hold the key focus that came from the tab bar: a back key returns it there.</summary>
     public bool m_IsKeyFlg;
     public bool m_IsKeyInput => Driver.KeyInputFlag;
@@ -37,7 +36,7 @@ public sealed class TrophyScreenController : ControllerBase
             if (m_IsKeyInput) b.SendCommand(Config.ECommand.TabFocusMove, TabLayer, -1);
         }
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
     }
 
     public override void Run()
@@ -53,11 +52,7 @@ public sealed class TrophyScreenController : ControllerBase
                 if (CommonTabBarController.isSendCom) CommonTabBarController.isSendCom = false;
                 break;
             case EPhase.Init:
-                if (m_PhaseWait >= 1)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
+                if (OpeningWait()) break;
                 v.DecidedAction = DecidedButton;
                 v.SetListOnClickAction();
                 if (v.SoftButton != null) v.SoftButton.OnClickAction = DecidedSoftButton;

@@ -24,7 +24,7 @@ public sealed class DailyRouletteController : ControllerBase
     public DailyRouletteView? m_View;
     public Info.System? m_InfoSystem;
     public EPhase m_Phase;
-    public int m_PhaseWait, m_EffectWait;
+    public int m_EffectWait;
     public object? m_ObjEffect;
     /// <summary>The source of the slow-down offset (0 or 1); any uniform source will do.</summary>
     public Func<int> Offset = () => Random.Shared.Next(2);
@@ -41,7 +41,7 @@ public sealed class DailyRouletteController : ControllerBase
     {
         m_View = (DailyRouletteView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         m_roulettePos = 0;
         m_rouletteAng = 0;
         _lastKeyInput = Driver.KeyInputFlag;
@@ -60,7 +60,7 @@ public sealed class DailyRouletteController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (--m_PhaseWait >= 1) break;
+                if (OpeningWait()) break;
                 v.m_StartButton?.SetOnClickListener(ActionButtonStart);
                 if (v.SoftButton != null) v.SoftButton.OnClickAction = () => { if (m_Phase == EPhase.Run) ActionButtonHelp(); };
                 SetupFocus(v);

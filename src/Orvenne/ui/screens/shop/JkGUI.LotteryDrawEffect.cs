@@ -100,7 +100,6 @@ public sealed class LotteryDrawEffectController : ControllerBase
 
     public LotteryDrawEffectView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     private bool _ending;
 
     public override void Initialize() => Bridge.BackBtn.Init(false);
@@ -110,7 +109,7 @@ public sealed class LotteryDrawEffectController : ControllerBase
         var v = m_View = (LotteryDrawEffectView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         v.ButtonSkipAction = OnClickSkip;
     }
 
@@ -132,7 +131,7 @@ public sealed class LotteryDrawEffectController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (--m_PhaseWait < 1)
+                if (!OpeningWait())
                 {
                     v.DisableButton = false;
                     m_Phase = EPhase.Run;

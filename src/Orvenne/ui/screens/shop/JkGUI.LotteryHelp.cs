@@ -66,7 +66,7 @@ public sealed class LotteryHelpController : ControllerBase
 
     public LotteryHelpView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait, moveVec, m_SelectedButton, m_SelectedSubButton;
+    public int moveVec, m_SelectedButton, m_SelectedSubButton;
     public bool moveFlg;
 
     public override void Initialize() => Bridge.BackBtn.Init(false);
@@ -75,7 +75,7 @@ public sealed class LotteryHelpController : ControllerBase
     {
         m_View = (LotteryHelpView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     public override void Run()
@@ -87,6 +87,6 @@ public sealed class LotteryHelpController : ControllerBase
             m_Phase = EPhase.Exit;
             return;
         }
-        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
+        if (m_Phase == EPhase.Init && !OpeningWait()) m_Phase = EPhase.Run;
     }
 }

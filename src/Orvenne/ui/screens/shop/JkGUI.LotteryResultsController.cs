@@ -17,7 +17,6 @@ public sealed class LotteryResultsController : ControllerBase
 
     public LotteryResultsView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     private bool _asked, _ending;
 
     public override void Initialize() => Bridge.BackBtn.Init(false);
@@ -26,7 +25,7 @@ public sealed class LotteryResultsController : ControllerBase
     {
         m_View = (LotteryResultsView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     public void UpdateViewInfo() { }
@@ -46,7 +45,7 @@ public sealed class LotteryResultsController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (--m_PhaseWait < 1)
+                if (!OpeningWait())
                 {
                     v.DisableButton = false;
                     m_Phase = EPhase.Run;

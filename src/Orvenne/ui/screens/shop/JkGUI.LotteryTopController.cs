@@ -15,7 +15,7 @@ public sealed class LotteryTopController : ControllerBase
 
     public LotteryTopView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait, moveVec, m_SelectedButton, m_SelectedSubButton;
+    public int moveVec, m_SelectedButton, m_SelectedSubButton;
     public bool moveFlg, helpFlg;
     public bool m_IsKeyInput => Driver.KeyInputFlag;
     private static InputFocus? Focus => InputFocus.m_Own;
@@ -28,7 +28,7 @@ public sealed class LotteryTopController : ControllerBase
         m_SelectedButton = m_SelectedSubButton = 0;
         m_View.SelectButton(0);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     public override void Run()
@@ -46,7 +46,7 @@ public sealed class LotteryTopController : ControllerBase
         }
         v.Run();
         if (m_Phase != EPhase.Init) return;
-        if (--m_PhaseWait >= 1) return;
+        if (OpeningWait()) return;
         v.SetButtonAction(DecidedButton);
         v.SetSubButtonAction(DecidedSubButton);
         InputFocusBegin(0, InputFocus.FocusType.FocusNone);

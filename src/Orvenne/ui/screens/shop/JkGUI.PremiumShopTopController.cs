@@ -14,7 +14,7 @@ public sealed class PremiumShopTopController : ControllerBase
 
     public PremiumShopTopView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait, m_SelectedButton;
+    public int m_SelectedButton;
     private Action<int>? _decide;
 
     private static InputFocus? Focus => InputFocus.m_Own;
@@ -29,7 +29,7 @@ public sealed class PremiumShopTopController : ControllerBase
         m_View = (PremiumShopTopView)ViewBase!;
         m_View.SelectButton(m_SelectedButton);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         Bridge.Instance.UiSleep(P.Menu_Base);
     }
 
@@ -41,7 +41,7 @@ public sealed class PremiumShopTopController : ControllerBase
         {
             case EPhase.Init:
                 Bridge.BackBtn.Run(false);      // a press during the start is dropped
-                if (--m_PhaseWait > 0) break;
+                if (OpeningWait()) break;
                 v.SetButtonAction(_decide ??= DecidedButton);
                 InputFocusBegin(0, InputFocus.FocusType.FocusNone);
                 m_Phase = EPhase.Run;

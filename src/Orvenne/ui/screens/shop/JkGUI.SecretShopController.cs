@@ -16,7 +16,6 @@ public sealed class SecretShopController : ControllerBase
 
     public SecretShopView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     private bool _unlockedShown;
     private static InputFocus? Focus => InputFocus.m_Own;
 
@@ -26,7 +25,7 @@ public sealed class SecretShopController : ControllerBase
     {
         m_View = (SecretShopView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     public override void Run()
@@ -46,7 +45,7 @@ public sealed class SecretShopController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (--m_PhaseWait >= 1) break;
+                if (OpeningWait()) break;
                 BindControls(v);
                 m_Phase = EPhase.Run;
                 break;

@@ -9,7 +9,7 @@ public abstract class ShopExplanationController : ControllerBase
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
     public EPhase m_Phase;
-    public int m_PhaseWait, m_MotherLayer;
+    public int m_MotherLayer;
 
     public override void Initialize() => Bridge.BackBtn.Init(false);
 
@@ -18,7 +18,7 @@ public abstract class ShopExplanationController : ControllerBase
         m_MotherLayer = Layer - 1;
         Bridge.Instance.SetInteractable(m_MotherLayer, false);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     public override void Run()
@@ -31,6 +31,6 @@ public abstract class ShopExplanationController : ControllerBase
             m_Phase = EPhase.Exit;
             return;
         }
-        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
+        if (m_Phase == EPhase.Init && !OpeningWait()) m_Phase = EPhase.Run;
     }
 }

@@ -13,11 +13,8 @@ public sealed class SkillScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, SkillUse = 3, Exit = 4 }
 
-    public const int PHASE_WAIT = 5;
-
     public SkillScreenView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public bool isBtlSkillSelect, isKeyFlg;
     private bool _battle, _buttonsBound;
 
@@ -39,7 +36,7 @@ public sealed class SkillScreenController : ControllerBase
         var v = m_View = (SkillScreenView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = PHASE_WAIT;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         isBtlSkillSelect = false;
         v.SelectedAction = (_, changed) =>
         {
@@ -60,11 +57,7 @@ public sealed class SkillScreenController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait > 0)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
+                if (OpeningWait()) break;
                 InputFocus.Disabled = false;
                 v.DisableButton = false;
                 v.none_init_selecte = false;

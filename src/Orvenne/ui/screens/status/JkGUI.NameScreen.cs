@@ -116,14 +116,11 @@ public sealed class NameScreenController : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, NameInput = 2, Exit = 3 }
 
-    public const int PHASE_WAIT = 5;
-
     /// <summary>The member's name when the screen started (refreshed when the dialog confirms a name).</summary>
     public static string chr_name = "";
 
     public NameScreenView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int m_SelectPartyIndex;
     public Info.Char? m_InfoChar;
 
@@ -138,7 +135,7 @@ public sealed class NameScreenController : ControllerBase
     {
         m_View = (NameScreenView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = PHASE_WAIT;
+        StartOpeningWait();
         chr_name = m_InfoChar!.GetPartyMemberInfo(m_SelectPartyIndex, 0, -1).Name;
         m_View.SetName(chr_name);
         Bridge.Instance.SetInteractableOtherLayer(Layer, false);
@@ -160,7 +157,7 @@ public sealed class NameScreenController : ControllerBase
         }
         switch (m_Phase)
         {
-            case EPhase.Init when --m_PhaseWait <= 0:
+            case EPhase.Init when !OpeningWait():
                 m_View?.m_ChangeButton?.SetOnClickListener(_ => OnChange());
                 // Keys and pad reach the button too (Enter decides it).
                 if (InputFocus.Instance is { } f && m_View?.m_ChangeButton is { } b)

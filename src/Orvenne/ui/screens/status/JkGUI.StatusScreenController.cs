@@ -19,7 +19,6 @@ public sealed class StatusScreenController : ControllerBase
     public StatusScreenView? m_View;
     public Info.Char? m_InfoChar;
     public EPhase m_Phase;
-    public int m_PhaseWait;
     public int m_SelectPartyIndex;
     public string chr_before_name = "";
     public bool isKeyFlg;
@@ -39,7 +38,7 @@ public sealed class StatusScreenController : ControllerBase
         var v = m_View = (StatusScreenView)ViewBase!;
         Bridge.Instance.JkGUISleepPrefab(P.Menu_Base);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait(PANEL_OPENING_WAIT);
         InputFocus.Disabled = true;
         m_SelectPartyIndex = v.selectTabNo;
         v.SetCharData(v.selectTabNo, true);
@@ -57,11 +56,7 @@ public sealed class StatusScreenController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (m_PhaseWait > 0)
-                {
-                    m_PhaseWait--;
-                    break;
-                }
+                if (OpeningWait()) break;
                 v.DisableButton = false;
                 InputFocus.Disabled = false;
                 // The tab bar sets itself up after this screen (on its first tab): it is told the member again.

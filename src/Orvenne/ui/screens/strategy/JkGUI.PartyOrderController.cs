@@ -16,7 +16,7 @@ public sealed class PartyOrderController : ControllerBase
 
     public PartyOrderView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait, m_SelectedCell;
+    public int m_SelectedCell;
 
     private static InputFocus? Focus => m_Own;
 
@@ -25,7 +25,7 @@ public sealed class PartyOrderController : ControllerBase
         var v = m_View = (PartyOrderView)ViewBase!;
         v.DisableButton = true;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         m_SelectedCell = v.m_Selected;
         Disabled = true;
     }
@@ -37,7 +37,7 @@ public sealed class PartyOrderController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                if (--m_PhaseWait > 0) break;
+                if (OpeningWait()) break;
                 InitFocus(m_SelectedCell, FocusType.FocusCursor);
                 v.DisableButton = false;
                 Disabled = false;

@@ -90,7 +90,7 @@ public sealed class PartyTacticConfirmationView : ViewBase
 
 // Screen code Menu09_strategy04_Controller.
 /// <summary>The confirmation's controller: the answer (starting on "Not Now"), its commit, and closing both dialogs on yes.</summary>
-public sealed class PartyTacticConfirmationController : ControllerBase
+public sealed class PartyTacticConfirmationController : ControllerBase, IKeyCursorAnswers
 {
     public enum EPhase { Init = 0, Run = 1, Exit = 2 }
 
@@ -154,11 +154,7 @@ public sealed class PartyTacticConfirmationController : ControllerBase
                 Bridge.Instance.SendCommand(Config.ECommand.Back, P.Menu09_strategy04, 0);
                 break;
         }
-        if (Driver.isKeyInputFlagChange)
-        {
-            if (Driver.KeyInputFlag) ActiveCursorChage(m_Result);
-            else ActiveCursorClear();
-        }
+        FollowInputSwitch(this, m_Result);
     }
 
     private void InitFocus()

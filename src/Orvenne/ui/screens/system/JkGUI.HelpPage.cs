@@ -224,7 +224,7 @@ public sealed class HelpPageController : ControllerBase
 
     public HelpPageView? m_View;
     public EPhase m_Phase;
-    public int m_HelpIndex, m_PrevSelected, m_PhaseWait = 5;
+    public int m_HelpIndex, m_PrevSelected;
     public bool m_IsFromTitle, m_IsDisable = true;
 
     public override void Initialize() => (m_HelpIndex, m_IsFromTitle) = HelpPage.FromParameter(Bridge.GetPhase(Layer));
@@ -233,7 +233,7 @@ public sealed class HelpPageController : ControllerBase
     {
         m_View = (HelpPageView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         m_IsDisable = true;
         Bridge.BackBtn.Init(false);
     }
@@ -251,7 +251,7 @@ public sealed class HelpPageController : ControllerBase
         v.Run();
         if (m_Phase == EPhase.Init)
         {
-            if (--m_PhaseWait >= 1) return;
+            if (OpeningWait()) return;
             m_IsDisable = false;
             m_Phase = EPhase.Run;
             return;

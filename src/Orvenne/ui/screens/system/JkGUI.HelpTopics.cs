@@ -208,7 +208,6 @@ public sealed class HelpTopicsController : ControllerBase
 
     public HelpTopicsView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait = 5;
     public bool m_IsFromTitle => Bridge.GetPhase(Layer) != 0;
     public bool m_IsDisable => m_View?.DisableButton ?? true;
 
@@ -216,7 +215,7 @@ public sealed class HelpTopicsController : ControllerBase
     {
         var v = m_View = (HelpTopicsView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         v.DisableButton = true;
         Bridge.BackBtn.Init(false);
         if (!m_IsFromTitle) new Info.System().PanelMissionCounterAdd(1, 1);
@@ -236,7 +235,7 @@ public sealed class HelpTopicsController : ControllerBase
         v.Run();
         if (m_Phase == EPhase.Init)
         {
-            if (--m_PhaseWait >= 1) return;
+            if (OpeningWait()) return;
             v.DisableButton = false;
             m_Phase = EPhase.Run;
             return;

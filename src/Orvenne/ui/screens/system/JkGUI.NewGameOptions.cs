@@ -228,14 +228,13 @@ public sealed class NewGameOptionsController : ControllerBase
 
     public NewGameOptionsView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait = 5;
     public bool Started;
 
     public override void Setup()
     {
         var v = m_View = (NewGameOptionsView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         foreach (var r in v.m_OptionList)
         {
             int id = r.Id;
@@ -258,7 +257,7 @@ public sealed class NewGameOptionsController : ControllerBase
         v.Run();
         if (m_Phase == EPhase.Init)
         {
-            if (--m_PhaseWait < 1) m_Phase = EPhase.Run;
+            if (!OpeningWait()) m_Phase = EPhase.Run;
             return;
         }
         if (!Ready) return;

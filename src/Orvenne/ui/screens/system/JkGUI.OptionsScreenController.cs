@@ -17,7 +17,6 @@ public sealed class OptionsScreenController : ControllerBase
 
     public OptionsScreenView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait = 5;
     public bool IsTitle;
     private bool _asking;
 
@@ -38,7 +37,7 @@ public sealed class OptionsScreenController : ControllerBase
         if (v.Ui?.Version is { } ver) ver.OnClick.AddListener(() => { if (Usable) v.ToggleVersion(); });
         if (!IsTitle) new Info.System().PanelMissionCounterAdd(0, 1);
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
     }
 
     private bool Usable => m_Phase == EPhase.Run && m_View is { DisableButton: false } && !_asking && !Bridge.IsDialogRunning
@@ -52,7 +51,7 @@ public sealed class OptionsScreenController : ControllerBase
         {
             case EPhase.Init:
                 v.Run();
-                if (--m_PhaseWait >= 1) break;
+                if (OpeningWait()) break;
                 v.DisableButton = false;
                 m_Phase = EPhase.Run;
                 break;

@@ -162,7 +162,6 @@ public sealed class PadSettingsController : ControllerBase
     public const int BUTTON_MAX = PadSettings.BUTTON_MAX;
 
     public PadSettingsView? m_View;
-    public int m_PhaseWait;
 
     public override void Setup()
     {
@@ -170,7 +169,7 @@ public sealed class PadSettingsController : ControllerBase
         Bridge.BackBtn.Init(false);
         foreach (var b in v.m_Buttons)
             if (b != null) b.OnClickAction = Press;
-        m_PhaseWait = 2;
+        StartOpeningWait(2);
     }
 
     /// <summary>A transparency button pressed: its byte steps by ten (wrapping above 100 to 10) and is stored.</summary>
@@ -215,7 +214,7 @@ public sealed class PadSettingsController : ControllerBase
     {
         var v = m_View;
         if (v == null) return;
-        if (m_PhaseWait > 0 && --m_PhaseWait == 0) v.m_ButtonDisable = false;
+        if (m_PhaseWait > 0 && !OpeningWait()) v.m_ButtonDisable = false;
         bool back = Bridge.BackBtn.Run(!Bridge.IsDialogRunning);
         if (v.m_ButtonDisable) return;
         if (back && !v.m_KeyControl)

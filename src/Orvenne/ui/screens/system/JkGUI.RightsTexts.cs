@@ -113,13 +113,12 @@ public sealed class RightsTextsController : ControllerBase
 
     public RightsTextsView? m_View;
     public EPhase m_Phase;
-    public int m_PhaseWait = 5;
 
     public override void Setup()
     {
         var v = m_View = (RightsTextsView)ViewBase!;
         m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
+        StartOpeningWait();
         Bridge.BackBtn.Init(false);
         Driver.SetInteractableNotDialogLayer(false);
         Driver.SetInteractable(Layer, true);
@@ -139,7 +138,7 @@ public sealed class RightsTextsController : ControllerBase
         if (v == null) return;
         if (m_Phase == EPhase.Init)
         {
-            if (--m_PhaseWait < 1) m_Phase = EPhase.Run;
+            if (!OpeningWait()) m_Phase = EPhase.Run;
             return;
         }
         if (m_Phase != EPhase.Run) return;
