@@ -42,4 +42,46 @@ public sealed class PostFxPlanTests
             Assert.Equal(2, PostFxPlan.FullPasses(lone));
         Assert.Equal(0, PostFxPlan.FullPasses(PostFxStage.None));
     }
+
+    [Theory]
+    // spread (as set), rounds: the size the bloom is blurred at and how each round is drawn
+    [InlineData(0.1f, 1, 2, new[] { BlurRound.Narrow })]          // the darkening blooms keep their half size and edges
+    [InlineData(0.3f, 2, 2, new[] { BlurRound.Narrow, BlurRound.TwoPasses })]
+    [InlineData(1.0f, 1, 2, new[] { BlurRound.TwoPasses })]
+    [InlineData(1.5f, 1, 4, new[] { BlurRound.Both })]
+    [InlineData(2.0f, 2, 4, new[] { BlurRound.Both, BlurRound.Both })]
+    public void AWideBloomIsBlurredAtAQuarterSizeInOnePassARound(float spread, int rounds, int divisor, BlurRound[] expected)
+    {
+        var bloom = new BloomSettings { SampleDistance = spread, BlurIterations = rounds };
+        Assert.Equal(divisor, PostFxPlan.BloomDivisor(bloom));
+        var kinds = new BlurRound[rounds];
+        for (int i = 0; i < rounds; i++) kinds[i] = PostFxPlan.BlurRoundFor(spread * 2f / divisor * (1f + i * 0.5f), divisor);
+        Assert.Equal(expected, kinds);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    public void TheNarrowRoundBlendsAsTheTwoPassBlurDoes(float spread)
+    {
+        // One axis of the two-pass blur, its five taps read with linear filtering, against the narrow pass's two reads at
+        // ±reach (its four reads are these two on each axis).
+        float[] row = [0.1f, 0.9f, 0.2f, 0.7f, 0.7f, 0.0f, 1.0f, 0.3f, 0.5f, 0.8f];
+        float Read(float x)
+        {
+            x = Math.Clamp(x, 0, row.Length - 1);
+            int i = (int)MathF.Floor(x), j = Math.Min(i + 1, row.Length - 1);
+            return row[i] + (row[j] - row[i]) * (x - i);
+        }
+        float reach = PostFxPlan.NarrowBlurReach(spread);
+        for (int x = 1; x < row.Length - 1; x++)
+        {
+            float twoPass = Read(x) * 0.227027f
+                + (Read(x + 1.3846f * spread) + Read(x - 1.3846f * spread)) * 0.316216f
+                + (Read(x + PostFxPlan.BlurOuterTap * spread) + Read(x - PostFxPlan.BlurOuterTap * spread)) * 0.070270f;
+            float narrow = (Read(x - reach) + Read(x + reach)) / 2f;
+            Assert.Equal(twoPass, narrow, 0.0005f);
+        }
+    }
 }

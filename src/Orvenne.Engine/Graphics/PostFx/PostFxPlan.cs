@@ -22,6 +22,9 @@ public enum PostFxStage
     Vignette = 128,
 }
 
+/// <summary>How one round of the bloom's blur is drawn (<see cref="PostFxPlan.BlurRoundFor"/>).</summary>
+public enum BlurRound { TwoPasses, Both, Narrow }
+
 public static class PostFxPlan
 {
     public const PostFxStage GradeStages = PostFxStage.Lights | PostFxStage.Bloom | PostFxStage.ColorCorrection
@@ -46,6 +49,34 @@ public static class PostFxPlan
             s |= PostFxStage.Vignette;
         return s;
     }
+
+    /// <summary>The spread from which the bloom is blurred at a quarter of the screen's size.</summary>
+    public const float QuarterBloomSpread = 1.5f;
+
+    /// <summary>
+    /// The part of the screen's size the bloom's bright parts are blurred at: a quarter when the blur spreads them
+    /// wide enough that a quarter-size texel is well inside its reach (the first round's taps stand 5.5 and 13 screen
+    /// pixels apart at spread 2, and a quarter-size texel is 4), else a half, where a narrow blur (the darkening
+    /// blooms' 0.1) keeps its edges.
+    /// </summary>
+    public static int BloomDivisor(BloomSettings bloom) => bloom.SampleDistance >= QuarterBloomSpread ? 4 : 2;
+
+    /// <summary>The blur's outer taps stand this many spreads from the middle (its inner ones 1.3846).</summary>
+    public const float BlurOuterTap = 3.2308f;
+
+    /// <summary>
+    /// How a blur round of <paramref name="spread"/> texels is drawn: in two passes (horizontal, then vertical), in one
+    /// pass of both at a quarter size, or, when even its outer taps stay within the next texel, in one narrow pass.
+    /// </summary>
+    public static BlurRound BlurRoundFor(float spread, int divisor) =>
+        spread * BlurOuterTap <= 1f ? BlurRound.Narrow : divisor == 4 ? BlurRound.Both : BlurRound.TwoPasses;
+
+    /// <summary>
+    /// The narrow round's reach in texels: a round whose taps stay within the next texel blends each texel with a
+    /// neighbour by a = 0.316216 × 1.3846 × spread + 0.070270 × 3.2308 × spread each way, and four filtered reads
+    /// (±r, ±r) from the middle blend it by r / 2.
+    /// </summary>
+    public static float NarrowBlurReach(float spread) => 2f * (0.316216f * 1.3846f + 0.070270f * BlurOuterTap) * spread;
 
     /// <summary>How many full-size passes the stages draw (a lone pass would read the screen it writes, so it
     /// draws into a spare texture that is copied back: one more).</summary>

@@ -33,16 +33,29 @@ internal static class PostFxShaders
         void main() { finalColor = vec4(texture(texture0, pixelUv()).rgb, 1.0); }
         """;
 
-    // The bloom's bright pass, of the lit picture in a build with FX_LIGHTS.
+    // The bloom's bright pass, of the lit picture in a build with FX_LIGHTS. With FX_DOWN4 it also takes the picture
+    // down to a quarter of its size: the bright parts of the four 2 x 2 blocks under a pixel (one filtered read each,
+    // at the blocks' middles) averaged, what a half-size bright pass taken down once more would hold.
     private const string BrightMain = """
         uniform float threshold;
         uniform vec4 thresholdColor;
-        void main() {
-            vec3 c = texture(texture0, pixelUv()).rgb;
+        uniform vec2 srcSize;
+        vec3 brightAt(vec2 uv) {
+            vec3 c = texture(texture0, uv).rgb;
         #ifdef FX_LIGHTS
-            c = litAt(c, pixelUv());
+            c = litAt(c, uv);
         #endif
-            finalColor = vec4(max(c - vec3(threshold) * thresholdColor.rgb, vec3(0.0)), 1.0);
+            return max(c - vec3(threshold) * thresholdColor.rgb, vec3(0.0));
+        }
+        void main() {
+            vec2 uv = pixelUv();
+        #ifdef FX_DOWN4
+            vec2 t = 1.0 / srcSize;
+            vec3 s = brightAt(uv - t) + brightAt(uv + vec2(t.x, -t.y)) + brightAt(uv + vec2(-t.x, t.y)) + brightAt(uv + t);
+            finalColor = vec4(s * 0.25, 1.0);
+        #else
+            finalColor = vec4(brightAt(uv), 1.0);
+        #endif
         }
         """;
 
@@ -79,6 +92,46 @@ internal static class PostFxShaders
             s += (texture(texture0, uv + o * 1.3846).rgb + texture(texture0, uv - o * 1.3846).rgb) * 0.316216;
             s += (texture(texture0, uv + o * 3.2308).rgb + texture(texture0, uv - o * 3.2308).rgb) * 0.070270;
             finalColor = vec4(s, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Both directions of <see cref="BlurFs"/> in one pass: the 5 x 5 filtered reads at the products of its offsets,
+    /// weighted by the products of its weights, give what its horizontal pass read back by its vertical one gives (a
+    /// filtered read is a blend along each axis apart, and the horizontal pass's texels stand where the vertical one
+    /// reads between them), without the pass between. For the small quarter-size texture, where 25 reads cost less
+    /// than a pass.
+    /// </summary>
+    public const string Blur2DFs = Head + """
+        uniform float spread;
+        const float offs[5] = float[5](-3.2308, -1.3846, 0.0, 1.3846, 3.2308);
+        const float wts[5] = float[5](0.070270, 0.316216, 0.227027, 0.316216, 0.070270);
+        void main() {
+            vec2 uv = pixelUv();
+            vec2 o = vec2(spread) / size;
+            vec3 s = vec3(0.0);
+            for (int j = 0; j < 5; j++) {
+                vec3 row = vec3(0.0);
+                for (int i = 0; i < 5; i++) row += texture(texture0, uv + vec2(offs[i], offs[j]) * o).rgb * wts[i];
+                s += row * wts[j];
+            }
+            finalColor = vec4(s, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// A round of <see cref="BlurFs"/> too narrow to reach past the next texel, in one pass of four reads: its taps then
+    /// only blend each texel with its neighbours, a tent [a, 1 − 2a, a] each way, which four filtered reads at
+    /// (±reach, ±reach) texels from the middle give for reach = 2a (<see cref="PostFxPlan.NarrowBlurReach"/>).
+    /// </summary>
+    public const string BlurNarrowFs = Head + """
+        uniform float reach;
+        void main() {
+            vec2 uv = pixelUv();
+            vec2 o = vec2(reach) / size;
+            vec3 s = texture(texture0, uv - o).rgb + texture(texture0, uv + vec2(o.x, -o.y)).rgb
+                + texture(texture0, uv + vec2(-o.x, o.y)).rgb + texture(texture0, uv + o).rgb;
+            finalColor = vec4(s * 0.25, 1.0);
         }
         """;
 
@@ -229,9 +282,27 @@ internal static class PostFxShaders
     /// its look at a quarter of the work.</summary>
     public const string LightQuadFs = Head + LightFn + """
 
-        uniform vec4 oneLightPosRad;
-        uniform vec4 oneLightCol;
-        void main() { finalColor = vec4(lightFrom(logicalPos() * screen / size, oneLightPosRad, oneLightCol), 1.0); }
+        uniform vec4 lightPosRad[32];
+        uniform vec4 lightCol[32];
+        flat in int lightIndex;
+        void main() { finalColor = vec4(lightFrom(logicalPos() * screen / size, lightPosRad[lightIndex], lightCol[lightIndex]), 1.0); }
+        """;
+
+    /// <summary>The light map's vertices: every light's square is drawn in one batch, the light's index in the red
+    /// of its vertex colour.</summary>
+    public const string LightQuadVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        flat out int lightIndex;
+        void main() {
+            fragTexCoord = vertexTexCoord;
+            lightIndex = int(vertexColor.r * 255.0 + 0.5);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
         """;
 
     // The lit colour of the source at uv (a place of the target of this pass, y up): from the light map where
@@ -249,9 +320,10 @@ internal static class PostFxShaders
         }
         """;
 
-    /// <summary>The bloom's bright pass, of the lit picture when <c>FX_LIGHTS</c> (and <c>FX_LIGHTMAP</c>) are on.</summary>
-    public static string Bright(bool lights, bool lightMap) =>
-        WithDefines((lights ? PostFxStage.Lights : 0), lightMap) + """
+    /// <summary>The bloom's bright pass, of the lit picture when <c>FX_LIGHTS</c> (and <c>FX_LIGHTMAP</c>) are on,
+    /// taking the picture down to a quarter of its size when <paramref name="quarter"/>.</summary>
+    public static string Bright(bool lights, bool lightMap, bool quarter = false) =>
+        WithDefines((lights ? PostFxStage.Lights : 0), lightMap, quarter ? "#define FX_DOWN4\n" : null) + """
         #ifdef FX_LIGHTS
         """ + "\n" + LightsBody + LitAt + "\n" + """
         #endif
@@ -314,9 +386,9 @@ internal static class PostFxShaders
         }
         """;
 
-    private static string WithDefines(PostFxStage s, bool lightMap)
+    private static string WithDefines(PostFxStage s, bool lightMap, string? more = null)
     {
-        var sb = new System.Text.StringBuilder("#version 330\n");
+        var sb = new System.Text.StringBuilder("#version 330\n").Append(more);
         if ((s & PostFxStage.Lights) != 0) sb.Append("#define FX_LIGHTS\n");
         if (lightMap) sb.Append("#define FX_LIGHTMAP\n");
         if ((s & PostFxStage.Bloom) != 0) sb.Append("#define FX_BLOOM\n");

@@ -9,14 +9,21 @@ namespace Orvenne.Engine.Graphics.PostFx;
 
 /// <summary>
 /// Runs the chain on the Raylib renderer's logical render texture in the passes <see cref="PostFxPlan"/>
-/// chooses: full-size ping-pong textures for them, two half-size ones for the bloom blur, and the last pass
-/// drawn into the logical screen so that the letterboxed present and screenshots show it.
+/// chooses: full-size ping-pong textures for them, two half- or quarter-size ones for the bloom blur, and the last
+/// pass drawn into the logical screen so that the letterboxed present and screenshots show it.
 /// </summary>
 internal sealed class RaylibPostFx : IPostFxProcessor
 {
     private readonly Dictionary<string, EffectProgram> _programs = new(StringComparer.Ordinal);
-    private RenderTexture2D _a, _b, _h1, _h2, _light;
+    private RenderTexture2D _a, _b, _light;
+    // The bloom's blur textures, at a half (index 0) or a quarter (1) of the screen's size, made at their first use.
+    private readonly RenderTexture2D[] _blur1 = new RenderTexture2D[2], _blur2 = new RenderTexture2D[2];
     private bool _noLightMap;
+    // What the light map holds: drawn since it was made, of these lights and occluders.
+    private bool _lightMapDrawn;
+    private int _mapLights, _mapBoxes;
+    private readonly Vector4[] _mapPos = new Vector4[LightWorld2D.MaxDrawnLights], _mapCol = new Vector4[LightWorld2D.MaxDrawnLights];
+    private readonly Vector4[] _mapBoxArray = new Vector4[LightWorld2D.MaxDrawnOccluders];
     private int _w, _h;
     private bool _broken;
     private readonly Vector4[] _lightPos = new Vector4[LightWorld2D.MaxDrawnLights];
@@ -32,6 +39,11 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         var target = rr.Target;
         RenderTexture2D src = target;
         var grade = stages & PostFxPlan.GradeStages;
+        if ((grade & PostFxStage.Bloom) != 0 && !EnsureBlur(PostFxPlan.BloomDivisor(chain.Bloom), out _, out _))
+        {
+            EngineLog.WarnOnce("screen effects: the graphics device refused the bloom's textures; the bloom is left out");
+            grade &= ~PostFxStage.Bloom;
+        }
         bool lights = (grade & PostFxStage.Lights) != 0;
         bool map = lights && EnsureLightMap();
         if (map) DrawLightMap(chain.Lights);
@@ -76,7 +88,7 @@ internal sealed class RaylibPostFx : IPostFxProcessor
     // The full-size texture a pass reading src draws into.
     private RenderTexture2D Next(RenderTexture2D src) => src.Id == _a.Id ? _b : _a;
 
-    private enum VariantKind { Grade, Bright }
+    private enum VariantKind { Grade, Bright, BrightQuarter }
 
     // One program for each set of merged effects, made when that set first runs.
     private readonly Dictionary<int, EffectProgram> _variants = new();
@@ -86,7 +98,7 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         int key = (int)stages | (map ? 1 << 12 : 0) | ((int)kind << 13);
         if (_variants.TryGetValue(key, out var p)) return p;
         string fs = kind == VariantKind.Grade ? PostFxShaders.Grade(stages, map)
-            : PostFxShaders.Bright((stages & PostFxStage.Lights) != 0, map);
+            : PostFxShaders.Bright((stages & PostFxStage.Lights) != 0, map, kind == VariantKind.BrightQuarter);
         p = Program(kind + ":" + key.ToString(System.Globalization.CultureInfo.InvariantCulture), fs);
         _variants[key] = p;
         return p;
@@ -100,27 +112,60 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         p.I(falloff, sp.Kind == SpiralKind.Twirl ? 1 : 0);
     }
 
-    // The bloom's bright parts of the (lit) picture, blurred, in a half-size texture for the grade pass to lay over it.
+    // The bloom's bright parts of the (lit) picture, blurred, in a half- or quarter-size texture for the grade pass
+    // to lay over it. A quarter-size bright pass takes the picture down in the same pass; its blur taps stand half as
+    // many of its texels apart, the same distance on the screen.
     private RenderTexture2D BlurBright(PostFxChain chain, RenderTexture2D src, bool lights, bool map)
     {
         var b = chain.Bloom;
-        var bright = Begin(Variant(VariantKind.Bright, lights ? PostFxStage.Lights : PostFxStage.None, map), _h1);
+        int divisor = PostFxPlan.BloomDivisor(b);
+        if (!EnsureBlur(divisor, out var t1, out var t2)) return default;
+        var bright = Begin(Variant(divisor == 4 ? VariantKind.BrightQuarter : VariantKind.Bright,
+            lights ? PostFxStage.Lights : PostFxStage.None, map), t1);
         if (lights) SetLights(bright, chain.Lights, map);
         bright.F("threshold", b.Threshold);
         bright.V4("thresholdColor", new Vector4(b.ThresholdR, b.ThresholdG, b.ThresholdB, b.ThresholdA));
-        Draw(src, _h1);
-        var blur = Program("blur", PostFxShaders.BlurFs);
+        if (divisor == 4) bright.V2("srcSize", new Vector2(src.Texture.Width, src.Texture.Height));
+        Draw(src, t1);
         int rounds = Math.Clamp(b.BlurIterations, 1, 8);
-        float spread = Math.Clamp(b.SampleDistance, 0f, 16f);
+        float spread = Math.Clamp(b.SampleDistance, 0f, 16f) * 2f / divisor;
+        var from = t1;
         for (int i = 0; i < rounds; i++)
         {
             float d = spread * (1f + i * 0.5f);
-            Begin(blur, _h2).V2("dir", new Vector2(d, 0));
-            Draw(_h1, _h2);
-            Begin(blur, _h1).V2("dir", new Vector2(0, d));
-            Draw(_h2, _h1);
+            var to = from.Id == t1.Id ? t2 : t1;
+            switch (PostFxPlan.BlurRoundFor(d, divisor))
+            {
+                case BlurRound.Narrow:
+                    Begin(Program("blurNarrow", PostFxShaders.BlurNarrowFs), to).F("reach", PostFxPlan.NarrowBlurReach(d));
+                    from = Draw(from, to);
+                    break;
+                case BlurRound.Both:
+                    Begin(Program("blur2d", PostFxShaders.Blur2DFs), to).F("spread", d);
+                    from = Draw(from, to);
+                    break;
+                default:
+                    var blur = Program("blur", PostFxShaders.BlurFs);
+                    Begin(blur, to).V2("dir", new Vector2(d, 0));
+                    Draw(from, to);
+                    Begin(blur, from).V2("dir", new Vector2(0, d));
+                    Draw(to, from);
+                    break;
+            }
         }
-        return _h1;
+        return from;
+    }
+
+    private bool EnsureBlur(int divisor, out RenderTexture2D t1, out RenderTexture2D t2)
+    {
+        int i = divisor == 4 ? 1 : 0;
+        if (_blur1[i].Id == 0)
+        {
+            _blur1[i] = Make(Math.Max(1, _w / divisor), Math.Max(1, _h / divisor));
+            _blur2[i] = Make(Math.Max(1, _w / divisor), Math.Max(1, _h / divisor));
+        }
+        (t1, t2) = (_blur1[i], _blur2[i]);
+        return t1.Id != 0 && t2.Id != 0;
     }
 
     // The half-size light map, made at its first use; a device that cannot draw into it gets the lights worked
@@ -136,11 +181,24 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return false;
     }
 
-    // The light map: cleared, then each lit light added as a square over its reach (in the map's pixels), its own
-    // uniforms set and drawn before the next light's.
+    // The light map: cleared, then each lit light added as a square over its reach (in the map's pixels), all in one
+    // batch: a square's vertex colour names its light in the uniform arrays, which are sent only when they changed.
+    // A map whose lights and occluders are as they were when it was drawn is kept as it is.
     private void DrawLightMap(LightWorld2D world)
     {
-        var p = Program("lightQuad", PostFxShaders.LightQuadFs);
+        var p = Program("lightQuad", PostFxShaders.LightQuadFs, PostFxShaders.LightQuadVertex);
+        int n = LitLights(world);
+        int m = ActiveOccluders(world);
+        if (_lightMapDrawn && n == _mapLights && m == _mapBoxes && _lightPos.AsSpan(0, n).SequenceEqual(_mapPos.AsSpan(0, n))
+            && _lightCol.AsSpan(0, n).SequenceEqual(_mapCol.AsSpan(0, n)) && _boxes.AsSpan(0, m).SequenceEqual(_mapBoxArray.AsSpan(0, m)))
+            return;
+        (_lightMapDrawn, _mapLights, _mapBoxes) = (true, n, m);
+        _lightPos.AsSpan(0, n).CopyTo(_mapPos);
+        _lightCol.AsSpan(0, n).CopyTo(_mapCol);
+        _boxes.AsSpan(0, m).CopyTo(_mapBoxArray);
+        p.V4s("lightPosRad", _lightPos, n);
+        p.V4s("lightCol", _lightCol, n);
+        p.V4s("boxes", _boxes, m);
         RL.BeginTextureMode(_light);
         RL.ClearBackground(new Color(0, 0, 0, 0));
         RL.BeginShaderMode(p.Shader);
@@ -148,26 +206,43 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         float lw = _light.Texture.Width, lh = _light.Texture.Height;
         p.V2("size", new Vector2(lw, lh));
         p.V2("screen", new Vector2(_w, _h));
-        SetOccluders(p, world);
+        p.I("boxCount", m);
         float sx = lw / _w, sy = lh / _h;
-        int n = 0;
-        var lights = world.Lights;
-        for (int i = 0; i < lights.Count && n < _lightPos.Length; i++)
+        for (int i = 0; i < n; i++)
         {
-            var l = lights[i];
-            if (!l.IsLit) continue;
-            n++;
-            p.V4("oneLightPosRad", new Vector4(l.DrawX, l.DrawY, l.Radius, 0));
-            p.V4("oneLightCol", new Vector4(l.R, l.G, l.B, l.DrawAlpha));
-            RL.DrawRectangleRec(new Rect((l.DrawX - l.Radius) * sx, (l.DrawY - l.Radius) * sy, 2 * l.Radius * sx, 2 * l.Radius * sy), Color.White);
-            Rlgl.DrawRenderBatchActive();
+            var (x, y, r) = (_lightPos[i].X, _lightPos[i].Y, _lightPos[i].Z);
+            RL.DrawRectangleRec(new Rect((x - r) * sx, (y - r) * sy, 2 * r * sx, 2 * r * sy), new Color((byte)i, (byte)0, (byte)0, (byte)255));
         }
         RL.EndBlendMode();
         RL.EndShaderMode();
         RL.EndTextureMode();
     }
 
+    // The lit lights' places, reaches and colours into the uniform arrays; their number.
+    private int LitLights(LightWorld2D world)
+    {
+        int n = 0;
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count && n < _lightPos.Length; i++)
+        {
+            var l = lights[i];
+            if (!l.IsLit) continue;
+            _lightPos[n] = new Vector4(l.DrawX, l.DrawY, l.Radius, 0);
+            _lightCol[n] = new Vector4(l.R, l.G, l.B, l.DrawAlpha);
+            n++;
+        }
+        return n;
+    }
+
     private void SetOccluders(EffectProgram p, LightWorld2D world)
+    {
+        int m = ActiveOccluders(world);
+        p.I("boxCount", m);
+        p.V4s("boxes", _boxes, m);
+    }
+
+    // The active occluders' boxes into their uniform array; their number.
+    private int ActiveOccluders(LightWorld2D world)
     {
         int m = 0;
         var occluders = world.Occluders;
@@ -177,8 +252,7 @@ internal sealed class RaylibPostFx : IPostFxProcessor
             if (!o.Active) continue;
             _boxes[m++] = new Vector4(o.X - o.Width / 2, o.Y - o.Height / 2, o.X + o.Width / 2, o.Y + o.Height / 2);
         }
-        p.I("boxCount", m);
-        if (m > 0) RL.SetShaderValueV(p.Shader, p.Loc("boxes"), _boxes, ShaderUniformDataType.Vec4, m);
+        return m;
     }
 
     // The lights' uniforms; a pass reading the light map gets that texture, the light map pass itself and a pass
@@ -193,22 +267,10 @@ internal sealed class RaylibPostFx : IPostFxProcessor
             RL.SetShaderValueTexture(p.Shader, p.Loc("lightTex"), _light.Texture);
             return;
         }
-        int n = 0;
-        var lights = world.Lights;
-        for (int i = 0; i < lights.Count && n < _lightPos.Length; i++)
-        {
-            var l = lights[i];
-            if (!l.IsLit) continue;
-            _lightPos[n] = new Vector4(l.DrawX, l.DrawY, l.Radius, 0);
-            _lightCol[n] = new Vector4(l.R, l.G, l.B, l.DrawAlpha);
-            n++;
-        }
+        int n = LitLights(world);
         p.I("lightCount", n);
-        if (n > 0)
-        {
-            RL.SetShaderValueV(p.Shader, p.Loc("lightPosRad"), _lightPos, ShaderUniformDataType.Vec4, n);
-            RL.SetShaderValueV(p.Shader, p.Loc("lightCol"), _lightCol, ShaderUniformDataType.Vec4, n);
-        }
+        p.V4s("lightPosRad", _lightPos, n);
+        p.V4s("lightCol", _lightCol, n);
         SetOccluders(p, world);
     }
 
@@ -243,11 +305,9 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         Unload();
         _a = Make(w, h);
         _b = Make(w, h);
-        _h1 = Make(Math.Max(1, w / 2), Math.Max(1, h / 2));
-        _h2 = Make(Math.Max(1, w / 2), Math.Max(1, h / 2));
         _w = w;
         _h = h;
-        if (_a.Id == 0 || _b.Id == 0 || _h1.Id == 0 || _h2.Id == 0)
+        if (_a.Id == 0 || _b.Id == 0)
         {
             EngineLog.Warn("screen effects: the graphics device refused the effect textures; effects are off");
             _broken = true;
@@ -280,10 +340,10 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return rt;
     }
 
-    private EffectProgram Program(string name, string fs)
+    private EffectProgram Program(string name, string fs, string? vs = null)
     {
         if (_programs.TryGetValue(name, out var p)) return p;
-        var s = RL.LoadShaderFromMemory(PostFxShaders.Vertex, fs);
+        var s = RL.LoadShaderFromMemory(vs ?? PostFxShaders.Vertex, fs);
         if (!RL.IsShaderValid(s)) EngineLog.WarnOnce($"screen effect shader '{name}' did not compile; that pass draws plainly");
         _programs[name] = p = new EffectProgram(s);
         return p;
@@ -291,9 +351,12 @@ internal sealed class RaylibPostFx : IPostFxProcessor
 
     private void Unload()
     {
-        foreach (var rt in (ReadOnlySpan<RenderTexture2D>)[_a, _b, _h1, _h2, _light])
+        foreach (var rt in (ReadOnlySpan<RenderTexture2D>)[_a, _b, _light, _blur1[0], _blur1[1], _blur2[0], _blur2[1]])
             if (rt.Id != 0) RL.UnloadRenderTexture(rt);
-        _a = _b = _h1 = _h2 = _light = default;
+        _a = _b = _light = default;
+        _lightMapDrawn = false;
+        Array.Clear(_blur1);
+        Array.Clear(_blur2);
     }
 
     public void Dispose()
@@ -361,5 +424,19 @@ internal sealed class EffectProgram(Shader shader)
     {
         int loc = Loc(n);
         if (Changed(loc, v)) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+    }
+
+    // The arrays' values as last sent, by location: only the first count values are read by the shader.
+    private readonly Dictionary<int, Vector4[]> _sentArrays = new();
+
+    /// <summary>The first <paramref name="count"/> values of a vec4 array uniform, sent when any of them changed.</summary>
+    public void V4s(string n, Vector4[] values, int count)
+    {
+        int loc = Loc(n);
+        if (loc < 0 || count <= 0) return;
+        if (!_sentArrays.TryGetValue(loc, out var old)) _sentArrays[loc] = old = new Vector4[values.Length];
+        else if (values.AsSpan(0, count).SequenceEqual(old.AsSpan(0, count))) return;
+        values.AsSpan(0, count).CopyTo(old);
+        RL.SetShaderValueV(Shader, loc, values, ShaderUniformDataType.Vec4, count);
     }
 }
