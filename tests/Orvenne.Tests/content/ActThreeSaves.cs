@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public static class ActThreeSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands, the ship and the level.</summary>
-    public static readonly string[] Names = ["centaurius-cove", "spire-cape", "aureole-harbour", "lab-snowfield", "fohlen-word", "tower-mark"];
+    public static readonly string[] Names = ["centaurius-cove", "spire-cape", "brand-statue", "aureole-harbour", "lab-snowfield", "fohlen-word", "tower-mark"];
 
     /// <summary>The schooner left at world cell (x, y), the party on foot.</summary>
     private static ChapterRun Moored(ChapterRun r, int x, int y)
@@ -33,15 +33,21 @@ public static class ActThreeSaves
         return spire;
     }
 
-    /// <summary>On from the cape: the lodge's keeper, the rogue and the brand, Aureole's night and the harbour master's word ("Kashinew" current, story step 68).</summary>
-    internal static ChapterRun HarbourTold()
+    /// <summary>On from the cape: the lodge's keeper, the rogue and the brand ("Road to Aureole - 3" current, story step 56), in the Sealed Brand Cave.</summary>
+    internal static ChapterRun BrandOpened()
     {
         var lodge = Enter(33, false, Enter(0, false, SpireClimbed().Carry()).Carry());
         lodge.Talk(20);
         var cave = Enter(34, false, Enter(0, false, lodge.Carry()).Carry());
         cave.Talk(15);
         cave.Talk(14);
-        var town = Enter(7, false, Enter(0, false, cave.Carry()).Carry());
+        return cave;
+    }
+
+    /// <summary>On from the brand: Aureole's night and the harbour master's word ("Kashinew" current, story step 68).</summary>
+    internal static ChapterRun HarbourTold()
+    {
+        var town = Enter(7, false, Enter(0, false, BrandOpened().Carry()).Carry());
         town.Talk(4);
         town.Talk(7);
         return town;
@@ -90,6 +96,10 @@ public static class ActThreeSaves
             case "spire-cape":
                 // Verevo heard ("Road to Aureole" current): on the cape below the spire, the schooner moored east of it.
                 QuickSaveWriter.Write(Moored(SpireClimbed(), 57, 125), dir, keys, 60, firstGame: true, 0, 0, 56, 126, level: 24);
+                return;
+            case "brand-statue":
+                // The brand opened ("Road to Aureole - 3" current): below the Sealed Brand Cave's lure statue in the hall inside its mouth, the schooner moored in the inlet.
+                QuickSaveWriter.Write(Moored(BrandOpened(), 176, 206), dir, keys, 60, firstGame: true, 34, 34, 87, 52, level: 25);
                 return;
             case "aureole-harbour":
                 // The harbour master's word ("Kashinew" current): beside him on the quay, the schooner moored west of the town's mark.

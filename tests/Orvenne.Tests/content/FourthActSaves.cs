@@ -38,6 +38,8 @@ public static class FourthActSaves
         ["boreal-mark"] = (144, 0, 177, 24, 37),
         // In Nolthia's guild office below the arena's counter, the airship given (the party back in the north).
         ["nolthia-office"] = (144, 1, 84, 8, 37),
+        // In the Cave of Oblivion's west hall below its lure statue, the airship given.
+        ["oblivion-statue"] = (144, FifthAct.Oblivion, 25, 65, 40),
         // Below the Austral Tower's mark on its isle, the Boreal crown found empty.
         ["austral-mark"] = (152, 0, 231, 237, 39),
         // Below the Neige Tunnel's south mouth, the Austral Tower stilled.
