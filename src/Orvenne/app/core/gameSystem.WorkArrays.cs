@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne;
 
 // Work arrays of the core object, allocated zeroed at their final sizes and filled at run time by
@@ -5,7 +7,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     // Messages and menus
-    public readonly string?[] sel_scr_msg = new string?[10], sel_a_msg = new string?[10];
+    public readonly MessageLines sel_scr_msg = new(10), sel_a_msg = new(10);
     public readonly string?[] retDescriptStr = new string?[3];
     public readonly string?[] retFlaverStr = new string?[5];
     public readonly int[] quest_mode_tbl = new int[200];

@@ -71,7 +71,10 @@ public partial class gameSystem
 
     // ---- drawing ----
 
-    public void drawString_sub(GameLib app, string? str, int x, int y, int type)
+    public void drawString_sub(GameLib app, string? str, int x, int y, int type) => drawString_sub(app, str.AsSpan(), x, y, type);
+
+    /// <summary><see cref="drawString_sub(GameLib, string?, int, int, int)"/> of text read in place.</summary>
+    public void drawString_sub(GameLib app, ReadOnlySpan<char> str, int x, int y, int type)
     {
         bool draw = true;
         if ((type & 0x2) != 0)
@@ -92,28 +95,34 @@ public partial class gameSystem
             tmpro_mat_col = Argb(app.shadow_col, shared_data.now_alpha);
             __setColor(app, shared_data.now_col, shared_data.now_alpha);
         }
-        if (draw && str != null) j_drawString(str, x, y + app.fonty, type & 1);
+        if (draw) j_drawString(str, x, y + app.fonty, type & 1);
         tmpro_mat_type = 0;
         tmpro_mat_col = 0;
     }
 
     private static int Argb(int rgb, int alpha) => (Math.Clamp(alpha, 0, 255) << 24) | (rgb & 0xFFFFFF);
 
-    public void j_drawString(string str, int x, int y, int flg)
+    public void j_drawString(string str, int x, int y, int flg) => j_drawString(str.AsSpan(), x, y, flg);
+
+    public void j_drawString(ReadOnlySpan<char> str, int x, int y, int flg)
     {
         if ((flg & 1) != 0) _drawStringWidthCenter(str, x, y);
         else _drawStringWidth(str, x, y);
     }
 
-    public void _drawStringWidth(string? str, int x, int y)
+    public void _drawStringWidth(string? str, int x, int y) => _drawStringWidth(str.AsSpan(), x, y);
+
+    public void _drawStringWidth(ReadOnlySpan<char> str, int x, int y)
     {
-        if (string.IsNullOrEmpty(str)) return;
+        if (str.IsEmpty) return;
         tex_font_req(str, x + shared_data.sys_2d_ofs_x, y + shared_data.sys_2d_ofs_y, req_col2);
     }
 
-    public int _drawStringWidthCenter(string? str, int x, int y)
+    public int _drawStringWidthCenter(string? str, int x, int y) => _drawStringWidthCenter(str.AsSpan(), x, y);
+
+    public int _drawStringWidthCenter(ReadOnlySpan<char> str, int x, int y)
     {
-        _drawStringWidth(str, x - get_str_width(str) / 2, y);
+        _drawStringWidth(str, x - get_span_width(str) / 2, y);
         return 0;
     }
 
@@ -157,13 +166,23 @@ public partial class gameSystem
         return (int)(Font.Measure(str, font_size) + 0.5f);
     }
 
+    /// <summary>Width in pixels of the text at the current size, measured in place.</summary>
+    public int get_span_width(ReadOnlySpan<char> text)
+    {
+        if (text.IsEmpty || Font == null) return 0;
+        return (int)(Font.Measure(text, font_size) + 0.5f);
+    }
+
     // ---- glyph requests ----
 
     /// <summary>Queues every character of the string as one glyph with the top of its line at y.</summary>
-    public void tex_font_req(string? str, float x, float y, Vector4 col)
+    public void tex_font_req(string? str, float x, float y, Vector4 col) => tex_font_req(str.AsSpan(), x, y, col);
+
+    /// <summary><see cref="tex_font_req(string?, float, float, Vector4)"/> of text read in place.</summary>
+    public void tex_font_req(ReadOnlySpan<char> str, float x, float y, Vector4 col)
     {
         var font = Font;
-        if (string.IsNullOrEmpty(str) || font == null) return;
+        if (str.IsEmpty || font == null) return;
         float size = font_size;
         var face = font.ForSize(size);
         font.Prepare(str);

@@ -1,4 +1,5 @@
 using System.Text;
+using Orvenne.Script;
 
 namespace Orvenne;
 
@@ -12,12 +13,9 @@ public partial class gameSystem
 
     private readonly StringBuilder mk_run = new(256);
 
-    // The pending run is measured through this buffer and drawn through texts met lately: a page is
-    // drawn again every frame (typing pages glyph by glyph), so its runs repeat and need no new string.
+    // The pending run is measured and drawn through this buffer: a page is drawn again every frame (typing
+    // pages glyph by glyph), and no run makes a string.
     private char[] mk_run_chars = new char[256];
-    private readonly Dictionary<char, string> mk_glyph_texts = [];
-    private readonly string?[] mk_run_recent = new string?[32];
-    private int mk_run_recent_next;
 
     /// <summary>Glyph runs drawn by the renderer since the last reset (for tests and tools; kept short).</summary>
     public readonly List<(string Text, int X, int Y, int Col, int Type)> markup_draw_log = [];
@@ -57,6 +55,19 @@ public partial class gameSystem
         return r;
     }
 
+    /// <summary>
+    /// <see cref="_code_drawString"/> over line <paramref name="row"/> of a page's lines, read in place: the line's
+    /// string is made only when an inline command in it runs (a typed line of plain text makes none).
+    /// </summary>
+    public int _code_drawLine(GameLib app, MessageLines lines, int row, int start, int len, int x, int y, int put_flg, int put_cnt, int addH,
+        int strW, int no_uin_put, int put_ofs, int col_half, bool draw_flg)
+    {
+        _setColorPer(col_half);
+        int r = MkWalk(app, lines.Span(row), null, lines, row, start, len, x, y, put_flg, put_cnt, addH, strW, no_uin_put, put_ofs, draw_flg);
+        _setColorPer(100);
+        return r;
+    }
+
     public static void _setColorPer(int per) => set_col_per = per;
 
     /// <summary>The renderer: 1 when a command marked the string, -1 when the string was used up, 0 when it stopped early.</summary>
@@ -64,13 +75,23 @@ public partial class gameSystem
         int strW, int ofsx, int ofsy, bool draw_flg)
     {
         string s = menustr ?? "";
+        return MkWalk(app, s, s, null, 0, start, len, x, y, put_flg, put_cnt, addH, strW, ofsx, ofsy, draw_flg);
+    }
+
+    /// <summary>
+    /// The walk over the text <paramref name="s"/>: <paramref name="whole"/> is its string when there is one, else
+    /// line <paramref name="row"/> of <paramref name="lines"/> gives it at the first inline command.
+    /// </summary>
+    private int MkWalk(GameLib app, ReadOnlySpan<char> s, string? whole, MessageLines? lines, int row, int start, int len, int x, int y,
+        int put_flg, int put_cnt, int addH, int strW, int ofsx, int ofsy, bool draw_flg)
+    {
         var p = mk;
         mk_run.Clear();
         p.lineH = addH != 0 ? addH : app.Message.fontHeight;
         p.limit = put_cnt == PUT_SETUP ? PUT_SILENT : put_cnt;
         int budget = len != 0 ? len : 512;
         p.x = x;
-        if ((put_flg & 0x80FF) == 0x8001) p.x -= get_str_width(s) >> 1;
+        if ((put_flg & 0x80FF) == 0x8001) p.x -= get_span_width(s) >> 1;
         p.lineX = x;
         p.y = y;
         p.center = put_flg & 0xFF;
@@ -108,12 +129,13 @@ public partial class gameSystem
                     }
                     else if (c == '%')
                     {
-                        i = MkCommand(app, p, s, i, put_cnt, draw_flg);
+                        whole ??= lines![row] ?? "";
+                        i = MkCommand(app, p, whole, i, put_cnt, draw_flg);
                     }
                     else
                     {
                         int n = char.IsHighSurrogate(c) && i + 1 < s.Length ? 2 : 1;
-                        MkGlyph(app, p, s, s.AsSpan(i, n), strW);
+                        MkGlyph(app, p, s, s.Slice(i, n), strW);
                         i += n;
                     }
                 }
@@ -144,7 +166,7 @@ public partial class gameSystem
         p.wrap = false;
     }
 
-    private void MkGlyph(GameLib app, MarkupPen p, string s, ReadOnlySpan<char> g, int strW)
+    private void MkGlyph(GameLib app, MarkupPen p, ReadOnlySpan<char> s, ReadOnlySpan<char> g, int strW)
     {
         if (p.center != 0 && p.centerReq)
         {
@@ -193,43 +215,32 @@ public partial class gameSystem
     /// <summary>Width in pixels of the builder's text at the current size, measured without making a string.</summary>
     private int get_builder_width(StringBuilder sb)
     {
-        int n = sb.Length;
         var font = Font;
-        if (n == 0 || font == null) return 0;
+        if (sb.Length == 0 || font == null) return 0;
+        return (int)(font.Measure(BuilderText(sb), font_size) + 0.5f);
+    }
+
+    /// <summary>The builder's text in the run buffer (valid until the buffer is next used).</summary>
+    private ReadOnlySpan<char> BuilderText(StringBuilder sb)
+    {
+        int n = sb.Length;
         if (mk_run_chars.Length < n) mk_run_chars = new char[Math.Max(n, mk_run_chars.Length * 2)];
         sb.CopyTo(0, mk_run_chars, 0, n);
-        return (int)(font.Measure(mk_run_chars.AsSpan(0, n), font_size) + 0.5f);
+        return mk_run_chars.AsSpan(0, n);
     }
 
-    /// <summary>The pending run as a string: one met lately with the same text, else a new one.</summary>
-    private string MkRunText()
-    {
-        int n = mk_run.Length;
-        if (n == 0) return "";
-        if (n == 1)
-        {
-            char c = mk_run[0];
-            if (!mk_glyph_texts.TryGetValue(c, out string? g)) mk_glyph_texts[c] = g = c.ToString();
-            return g;
-        }
-        foreach (string? r in mk_run_recent)
-            if (r != null && r.Length == n && mk_run.Equals(r.AsSpan())) return r;
-        string t = mk_run.ToString();
-        mk_run_recent[mk_run_recent_next] = t;
-        mk_run_recent_next = (mk_run_recent_next + 1) % mk_run_recent.Length;
-        return t;
-    }
+    /// <summary>The pending run's text, read in place: a run is drawn and captured without a string of its own.</summary>
+    private ReadOnlySpan<char> MkRunText() => BuilderText(mk_run);
 
     /// <summary>One text draw request with colour, style and the history capture.</summary>
-    public void code_string_draw(GameLib app, string str, int x, int y, int col, int cen, int bold, bool draw_flg)
+    public void code_string_draw(GameLib app, ReadOnlySpan<char> str, int x, int y, int col, int cen, int bold, bool draw_flg)
     {
         if (app.Script.scr_msg_wait is 4 or 8) return;
         int h = app.Message.scr_keep_msg_idx2;
         if (app.Script.scr_msg_wait != 2 && app.Message.scr_msg_shop_msg_flg == 0 && h >= 0 && h < app.now_scr_msg.Length)
         {
-            string have = app.now_scr_msg[h] ?? "";
-            if (app.scr_keep_msg_line[h] >= have.Length && !(app.Script.scr_tbox_msg_flg != 0 && str == "\u3000"))
-                app.now_scr_msg[h] = have + str;
+            if (app.scr_keep_msg_line[h] >= app.now_scr_msg.LineLength(h) && !(app.Script.scr_tbox_msg_flg != 0 && str is "\u3000"))
+                app.now_scr_msg.Append(h, str);
             app.scr_keep_msg_line[h] += str.Length;
         }
         if (!draw_flg) return;
@@ -265,7 +276,7 @@ public partial class gameSystem
         }
         if (cen != 0) type |= 1;
         __setColor(app, MkScaled(rgb), 255);
-        if (markup_draw_log_on && markup_draw_log.Count < 4096) markup_draw_log.Add((str, x, y, rgb, type));
+        if (markup_draw_log_on && markup_draw_log.Count < 4096) markup_draw_log.Add((str.ToString(), x, y, rgb, type));
         drawString_sub(app, str, x, y, type);
     }
 

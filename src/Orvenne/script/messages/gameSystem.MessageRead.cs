@@ -55,7 +55,7 @@ public partial class gameSystem
                     int L = app.Message.scr_msg_line;
                     if (L <= 9)
                     {
-                        if (app.Message.clear_line_flg != 0 || string.IsNullOrEmpty(app.scr_msg[L]))
+                        if (app.Message.clear_line_flg != 0 || app.scr_msg.IsNullOrEmpty(L))
                         {
                             MsgLineClear(app, L);
                             if (L == 0)
@@ -117,7 +117,7 @@ public partial class gameSystem
         app.Script.msg_null_flg = 0;
         app.Message.old_scr_msg_wait = 0;
         app.a_msg[L].Append(text);
-        app.scr_msg[L] = string.Concat(app.scr_msg[L].AsSpan(), text);
+        app.scr_msg.Append(L, text);
         app.scr_msg_cnt[L] += n;
         app.Script.scr_msg_cnt_max += 20 * n;
     }
@@ -132,7 +132,7 @@ public partial class gameSystem
     private static void MsgMarkup(GameLib app, string text)
     {
         int L = app.Message.scr_msg_line;
-        if ((uint)L < 10) app.scr_msg[L] = (app.scr_msg[L] ?? "") + text;
+        if ((uint)L < 10) app.scr_msg.Append(L, text);
     }
 
     private static void MsgLineClear(GameLib app, int L)
@@ -335,14 +335,14 @@ public partial class gameSystem
         {
             // The text after the command goes to a free top message; the command stays in the line
             // for the command pass, which registers the top message's record.
+            if (!app.scr_msg.Span(i).Contains("%T", StringComparison.Ordinal)) continue;
             string s = app.scr_msg[i] ?? "";
-            if (!s.Contains("%T", StringComparison.Ordinal)) continue;
             del_msg_com(app, s[s.IndexOf("%T", StringComparison.Ordinal)..]);
             app.scr_msg[i] = del_msg_str(app, s);
         }
         if (L > 0)
         {
-            app.scr_msg[L - 1] = (app.scr_msg[L - 1] ?? "") + app.scr_msg[L];
+            app.scr_msg.Append(L - 1, app.scr_msg.Span(L));
             MsgLineClear(app, L);
             app.Message.scr_msg_line = 0;
         }
@@ -413,7 +413,8 @@ public partial class gameSystem
                 if ((uint)L < 10)
                 {
                     app.a_msg[L].Append(name);
-                    app.scr_msg[L] = (app.scr_msg[L] ?? "") + "%b" + n;
+                    app.scr_msg.Append(L, "%b");
+                    app.scr_msg.Append(L, n);
                     app.scr_msg_cnt[L] += name.Length;
                     app.Script.scr_msg_cnt_max += 20 * name.Length;
                     app.Script.msg_null_flg = 0;

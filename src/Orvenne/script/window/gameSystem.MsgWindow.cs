@@ -1,4 +1,5 @@
 using Orvenne.App;
+using Orvenne.Script;
 
 namespace Orvenne;
 
@@ -151,8 +152,8 @@ public partial class gameSystem
         setSelScrMsg(app.scr_msg, app.a_msg);
         for (int i = 0; i < 10; i++)
         {
-            app.bk_scr_msg[i] = app.scr_msg[i];
-            app.bk_a_msg[i] = app.a_msg[i].ToString();
+            app.bk_scr_msg.Copy(i, app.scr_msg, i);
+            app.bk_a_msg.Copy(i, app.a_msg[i]);
             app.scr_msg[i] = "";
             app.scr_msg_cnt[i] = 0;
             app.a_msg[i].Clear();
@@ -202,12 +203,12 @@ public partial class gameSystem
         for (int i = 0; i <= last; i++)
         {
             if (app.Script.scr_msg_wait_time > 0) return;
-            string line = app.scr_msg[i] ?? "";
+            ReadOnlySpan<char> line = app.scr_msg.Span(i);
             int prevSize = old_font_size;
             int f = line.IndexOf("%O(", StringComparison.Ordinal);
             if (f >= 0)
             {
-                int size = str_num_get(app, line, f + 3, ")", 999);
+                int size = str_num_get(app, app.scr_msg[i] ?? "", f + 3, ")", 999);
                 setFont(0, size);
             }
             app.Message.cur_msg_len = (short)get_builder_width(app.a_msg[i]);
@@ -216,7 +217,7 @@ public partial class gameSystem
             no_move_flg = false;
             bool first = app.scr_keep_msg_code_flg[i] == 0 && line.Length > 0;
             if (first) app.scr_keep_msg_code_flg[i] = 1;
-            _code_drawString(app, line, 0, 65535, app.Message.scr_msg_x, app.Message.scr_msg_y + i * app.Message.fontHeight, 0, first ? 0xFFFFF : 0xFFFE,
+            _code_drawLine(app, app.scr_msg, i, 0, 65535, app.Message.scr_msg_x, app.Message.scr_msg_y + i * app.Message.fontHeight, 0, first ? 0xFFFFF : 0xFFFE,
                 0, 0, 0, 0, 100, true);
         }
         if (!move_chk) return;
@@ -229,7 +230,8 @@ public partial class gameSystem
         else app.Script.mov_next_chk = 0;
     }
 
-    private static readonly char[] MoveSeparators = [',', '+', '(', ')'];
+    private static readonly System.Buffers.SearchValues<char> MoveSeparators = System.Buffers.SearchValues.Create(",+()");
+    private static readonly System.Buffers.SearchValues<char> StepLetters = System.Buffers.SearchValues.Create(" UDRL");
 
     /// <summary>Whether every movement command of the page moves by steps only (the page may go on while they run).</summary>
     private static bool MsgPageOnlyMoves(GameLib app)
@@ -237,41 +239,55 @@ public partial class gameSystem
         int last = Math.Min(app.Message.scr_msg_line, 9);
         for (int i = 0; i <= last; i++)
         {
-            foreach (string piece in (app.scr_msg[i] ?? "").Split('%'))
+            // The line's pieces between "%" marks, read in place.
+            ReadOnlySpan<char> rest = app.scr_msg.Span(i);
+            while (true)
             {
-                if (piece.Length < 2 || piece[0] != 'm') continue;
-                int open = piece.IndexOf('('), close = piece.LastIndexOf(')');
-                if (open < 0 || close < open) continue;
-                foreach (string arg in piece[(open + 1)..close].Split(MoveSeparators))
-                {
-                    if (arg.Length == 0 || arg[0] == 'P') continue;
-                    if (arg.Contains("PR", StringComparison.Ordinal) || arg.Contains(' ') || arg.Contains('U') || arg.Contains('D')
-                        || arg.Contains('R') || arg.Contains('L')) continue;
-                    return false;
-                }
+                int cut = rest.IndexOf('%');
+                ReadOnlySpan<char> piece = cut < 0 ? rest : rest[..cut];
+                if (!MovePieceByStepsOnly(piece)) return false;
+                if (cut < 0) break;
+                rest = rest[(cut + 1)..];
             }
         }
         return true;
     }
 
+    /// <summary>False when the piece is a movement command with an argument that is not a step.</summary>
+    private static bool MovePieceByStepsOnly(ReadOnlySpan<char> piece)
+    {
+        if (piece.Length < 2 || piece[0] != 'm') return true;
+        int open = piece.IndexOf('('), close = piece.LastIndexOf(')');
+        if (open < 0 || close < open) return true;
+        ReadOnlySpan<char> args = piece[(open + 1)..close];
+        while (true)
+        {
+            int cut = args.IndexOfAny(MoveSeparators);
+            ReadOnlySpan<char> arg = cut < 0 ? args : args[..cut];
+            if (arg.Length > 0 && arg[0] != 'P' && !arg.Contains("PR", StringComparison.Ordinal) && !arg.ContainsAny(StepLetters)) return false;
+            if (cut < 0) return true;
+            args = args[(cut + 1)..];
+        }
+    }
+
     /// <summary>Keeps the question page shown above a choice.</summary>
-    public void setSelScrMsg(string?[] lines, System.Text.StringBuilder[] plain)
+    public void setSelScrMsg(MessageLines lines, System.Text.StringBuilder[] plain)
     {
         bool any = false;
         for (int i = 0; i < 10; i++) any |= plain[i].Length > 0;
         if (!any) return;
         for (int i = 0; i < 10; i++)
         {
-            sel_scr_msg[i] = lines[i];
-            sel_a_msg[i] = plain[i].ToString();
+            sel_scr_msg.Copy(i, lines, i);
+            sel_a_msg.Copy(i, plain[i]);
         }
         flagDrawSelScrMsg = false;
     }
 
     public void clearSelScrMsg()
     {
-        Array.Clear(sel_scr_msg);
-        Array.Clear(sel_a_msg);
+        sel_scr_msg.Clear();
+        sel_a_msg.Clear();
         flagDrawSelScrMsg = false;
     }
 

@@ -135,7 +135,7 @@ public partial class gameSystem
     {
         if (!nextReading) return Math.Clamp(app.Message.scr_msg_line, 0, 9) + 1;
         int n = 0;
-        foreach (string? s in app.bk_scr_msg) if (!string.IsNullOrEmpty(s)) n++;
+        for (int i = 0; i < app.bk_scr_msg.Length; i++) if (!app.bk_scr_msg.IsNullOrEmpty(i)) n++;
         return n;
     }
 
@@ -145,19 +145,18 @@ public partial class gameSystem
         int adj = 0;
         for (int i = 0; i < app.bk_scr_msg.Length; i++)
         {
-            string? line = app.bk_scr_msg[i];
-            if (string.IsNullOrEmpty(line)) continue;
+            if (app.bk_scr_msg.IsNullOrEmpty(i)) continue;
             if (font_size != 24) adj = font_size - 24;
-            app.Message.cur_msg_len = (short)MsgLineWidth(app.bk_a_msg[i], line);
-            _code_drawString(app, line, 0, 0, x, u - 1 + i * (pitch + adj), 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
+            app.Message.cur_msg_len = (short)MsgLineWidth(app.bk_a_msg.Span(i), app.bk_scr_msg.Span(i));
+            _code_drawLine(app, app.bk_scr_msg, i, 0, 0, x, u - 1 + i * (pitch + adj), 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
         }
     }
 
     /// <summary>The plain width of a line, 30 more when its text holds an item icon ("C7").</summary>
-    private int MsgLineWidth(string? plain, string? display) => get_str_width(plain) + MsgIconWidth(display);
+    private int MsgLineWidth(ReadOnlySpan<char> plain, ReadOnlySpan<char> display) => get_span_width(plain) + MsgIconWidth(display);
 
     /// <summary>The room of an item icon: 30 when the text holds one ("C7").</summary>
-    private static int MsgIconWidth(string? display) => display != null && display.Contains("C7", StringComparison.Ordinal) ? 30 : 0;
+    private static int MsgIconWidth(ReadOnlySpan<char> display) => display.Contains("C7", StringComparison.Ordinal) ? 30 : 0;
 
     /// <summary>The page's lines up to the typed count; true when any line went to the renderer.</summary>
     private bool MsgLinesDraw(GameLib app, int x, int m, int u, int pitch, int pressed, bool swap, bool tbox)
@@ -176,7 +175,7 @@ public partial class gameSystem
             if (i > 0 && before >= typed) break;
             if (i == 0 && bar && (app.Message.scr_msg_shop_msg_flg != 0 || app.Script.yad_plate_flg == 1 || app.scr_hensu[ScrVar.MessageGameKind] == 5))
                 MsgShopLineDraw(app, x, m);
-            string line = app.scr_msg[i] ?? "";
+            ReadOnlySpan<char> line = app.scr_msg.Span(i);
             app.Message.cur_msg_len = (short)(get_builder_width(app.a_msg[i]) + MsgIconWidth(line));
             if (font_size != 24 && !choice) adj = font_size - 24;
             if (i == 0 && MsgQuestRowGreyed(app)) app.Message.quest_gray_flg = true;
@@ -185,7 +184,7 @@ public partial class gameSystem
             if (limit < count) incomplete = true;
             bool dim = choice && i < 8 && app.scr_hensu[5882 + i] != 0, press = choice && i == pressed;
             if (line.Length > 0) drawn = true;
-            _code_drawString(app, line, 0, 0, x, u - 1 + r * (pitch + adj), 0, limit, 0, 0, press ? 3 : 0, press ? 3 : 0,
+            _code_drawLine(app, app.scr_msg, i, 0, 0, x, u - 1 + r * (pitch + adj), 0, limit, 0, 0, press ? 3 : 0, press ? 3 : 0,
                 dim ? 50 : 100, !tbox);
             app.Message.quest_gray_flg = false;
             app.Message.scr_keep_msg_idx2++;

@@ -1,4 +1,5 @@
 using Orvenne.App;
+using Orvenne.Script;
 
 namespace Orvenne;
 
@@ -135,18 +136,17 @@ public partial class gameSystem
     }
 
     /// <summary>A saved page drawn whole without running its commands (the question above a choice).</summary>
-    public void drawTextScrMsg(GameLib app, string?[] lines, string?[] plain, int x, int y, int pitch)
+    public void drawTextScrMsg(GameLib app, MessageLines lines, MessageLines plain, int x, int y, int pitch)
     {
         short keep = app.Message.uin_cnt_max;
         app.Message.uin_cnt_max = 0;
         int adj = 0;
         for (int i = 0; i < 10 && i < lines.Length; i++)
         {
-            string? line = lines[i];
-            if (string.IsNullOrEmpty(line)) continue;
-            app.Message.cur_msg_len = (short)MsgLineWidth(i < plain.Length ? plain[i] : null, line);
+            if (lines.IsNullOrEmpty(i)) continue;
+            app.Message.cur_msg_len = (short)MsgLineWidth(i < plain.Length ? plain.Span(i) : default, lines.Span(i));
             if (font_size != 24) adj = font_size - 24;
-            _code_drawString(app, line, 0, 0, x, y + i * (pitch + adj), 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
+            _code_drawLine(app, lines, i, 0, 0, x, y + i * (pitch + adj), 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
         }
         app.Message.uin_cnt_max = keep;
     }

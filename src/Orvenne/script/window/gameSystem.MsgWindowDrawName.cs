@@ -55,7 +55,7 @@ public partial class gameSystem
     {
         int last = Math.Clamp(app.Message.scr_msg_line, 0, 9);
         for (int i = 0; i <= last; i++)
-            if ((app.scr_msg[i] ?? "").Contains("%@", StringComparison.Ordinal)) return -1;
+            if (app.scr_msg.Span(i).Contains("%@", StringComparison.Ordinal)) return -1;
         int first = -1;
         for (int i = 0; i <= last && first < 0; i++)
         {
@@ -70,12 +70,14 @@ public partial class gameSystem
             {
                 int from = i + first;
                 bool moved = from < 10;
-                app.scr_msg[i] = moved ? app.scr_msg[from] : "";
+                if (moved) app.scr_msg.Copy(i, app.scr_msg, from);
+                else app.scr_msg[i] = "";
                 app.a_msg[i].Clear();
                 if (moved) app.a_msg[i].Append(app.a_msg[from]);
                 app.scr_msg_cnt[i] = moved ? app.scr_msg_cnt[from] : 0;
                 app.scr_keep_msg_code_flg[i] = moved ? app.scr_keep_msg_code_flg[from] : 0;
-                app.now_scr_msg[i + 1] = moved ? app.now_scr_msg[from + 1] : "";
+                if (moved) app.now_scr_msg.Copy(i + 1, app.now_scr_msg, from + 1);
+                else app.now_scr_msg[i + 1] = "";
             }
             app.Message.scr_msg_line -= first;
         }

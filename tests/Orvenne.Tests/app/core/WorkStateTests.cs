@@ -23,7 +23,7 @@ public class WorkStateTests
         { "img_type_tbl", typeof(sbyte), [74] },
         { "image_ptn", typeof(short), [103] },
         { "scr_keep_msg", typeof(string), [150] },
-        { "now_scr_msg", typeof(string), [11] },
+        { "save_now_scr_msg", typeof(string), [11] },
         { "have_item_list", typeof(short), [580] },
         { "have_item_list2", typeof(short), [150] },
         { "gatya_box_list", typeof(short), [4, 50] },

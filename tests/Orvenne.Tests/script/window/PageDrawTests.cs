@@ -202,7 +202,7 @@ public class PageDrawTests
         }
         Assert.Equal(8, frames);
         Assert.Equal(["Mira", "Hello there."], f.App.scr_keep_msg.Take(f.App.scr_keep_msg_idx));
-        Assert.All(f.App.now_scr_msg, s => Assert.Equal("", s));
+        for (int i = 0; i < f.App.now_scr_msg.Length; i++) Assert.Equal("", f.App.now_scr_msg[i]);
     }
 
     [Fact]
