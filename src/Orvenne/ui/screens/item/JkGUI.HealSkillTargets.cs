@@ -182,21 +182,11 @@ public sealed class HealSkillTargetsController : ItemUseModalController
         if (m_Phase != EPhase.Init || OpeningWait()) return;
         m_Phase = EPhase.Run;
         v.DisableButton = false;
-        if (Focus is not { } f) return;
-        foreach (var b in v.m_HealButtonGroup)
-        {
-            var button = b;
-            f.FocusAdd(Layer, b, b.Root, on =>
-            {
-                if (on) MoveSeleted(button.Id);
-            }, decided =>
-            {
-                if (decided) ButoonClick(button.Id);
-            }, false);
-        }
-        f.FocusAutoSetup(Layer, true, false);
-        if (v.m_HealButtonGroup.Count > 0) f.FocusSet(v.m_HealButtonGroup[0], InputFocus.FocusType.FocusCursor, true);
+        if (Focus is { } f) FocusMembers(f, v.m_HealButtonGroup);
     }
+
+    protected override void MemberFocused(int id) => MoveSeleted(id);
+    protected override void MemberDecided(int id) => ButoonClick(id);
 
     public void MoveSeleted(int index)
     {

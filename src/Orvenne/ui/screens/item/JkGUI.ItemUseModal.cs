@@ -61,6 +61,33 @@ public abstract class ItemUseModalController : ControllerBase
     /// <summary>Back (<paramref name="param"/> 0 when the player pressed it).</summary>
     protected abstract void OnBack(int param);
 
+    /// <summary>
+    /// The members' buttons in the key navigation, the cursor on the first: the focus coming onto one calls
+    /// <see cref="MemberFocused"/>, a decision on it <see cref="MemberDecided"/>.
+    /// </summary>
+    protected void FocusMembers<T>(InputFocus f, List<T> buttons) where T : ItemUseTargets.UICharaButtonGroup
+    {
+        foreach (var b in buttons)
+        {
+            var button = b;
+            f.FocusAdd(Layer, b, b.Root, on =>
+            {
+                if (on) MemberFocused(button.Id);
+            }, decided =>
+            {
+                if (decided) MemberDecided(button.Id);
+            }, false);
+        }
+        f.FocusAutoSetup(Layer, true, false);
+        if (buttons.Count > 0) f.FocusSet(buttons[0], InputFocus.FocusType.FocusCursor, true);
+    }
+
+    /// <summary>The focus came onto member button <paramref name="id"/> (<see cref="FocusMembers"/>).</summary>
+    protected virtual void MemberFocused(int id) { }
+
+    /// <summary>Member button <paramref name="id"/> was decided by key (<see cref="FocusMembers"/>).</summary>
+    protected virtual void MemberDecided(int id) { }
+
     /// <summary>Marks the screen ended, with the cancel sound when asked; false when it had already ended.</summary>
     protected bool EndOnce(bool sound)
     {

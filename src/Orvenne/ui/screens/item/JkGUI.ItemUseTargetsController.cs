@@ -41,21 +41,7 @@ public sealed class ItemUseTargetsController : ItemUseModalController
                 if (OpeningWait()) break;
                 m_Phase = EPhase.Run;
                 v.DisableButton = false;
-                var f = Focus;
-                if (f == null) break;
-                foreach (var b in v.m_CharaButtonGroup)
-                {
-                    var button = b;
-                    f.FocusAdd(Layer, b, b.Root, on =>
-                    {
-                        if (on) MoveSeleted(button.Id);
-                    }, decided =>
-                    {
-                        if (decided) Press(button.Id);
-                    }, false);
-                }
-                f.FocusAutoSetup(Layer, true, false);
-                if (v.m_CharaButtonGroup.Count > 0) f.FocusSet(v.m_CharaButtonGroup[0], InputFocus.FocusType.FocusCursor, true);
+                if (Focus is { } f) FocusMembers(f, v.m_CharaButtonGroup);
                 break;
             case EPhase.Run:
                 TabCtrl();
@@ -66,6 +52,9 @@ public sealed class ItemUseTargetsController : ItemUseModalController
                 break;
         }
     }
+
+    protected override void MemberFocused(int id) => MoveSeleted(id);
+    protected override void MemberDecided(int id) => Press(id);
 
     /// <summary>The focus moved onto a member: the highlight follows (not for an item that acts on everyone).</summary>
     public void MoveSeleted(int index)
