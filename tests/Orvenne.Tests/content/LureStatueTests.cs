@@ -23,6 +23,15 @@ public class LureStatueTests
         (int Game, int Map, int Story, int X, int Y, int Slot, int Lure, int Talk)[] statues =
         [
             (1, 34, 56, 97, 62, 18, 4, 250),                    // the Sealed Brand Cave's hall inside the mouth
+            (1, 13, 56, 12, 62, 11, 1, 250),                    // the Sea Cave of Andago's entrance hall
+            (1, 14, 56, 45, 3, 5, 16, 250),                     // inside the Neige Tunnel's north mouth
+            (1, 36, 56, 111, 93, 6, 12, 260),                   // inside Dyad Hollow's mouth
+            (1, 15, 56, 21, 96, 5, 7, 250),                     // inside the Energi Mine Ruins' south mouth
+            (1, 35, 56, 125, 95, 6, 14, 260),                   // inside the Ancient Mine's mouth
+            (1, 18, 56, 37, 27, 9, 15, 250),                    // the Energi Lab's loading bay
+            (1, 20, 56, 24, 28, 12, 5, 250),                    // the Earth Shrine's entrance hall
+            (1, 25, 56, 70, 83, 12, 3, 250),                    // the Boreal Tower's foot hall
+            (1, 28, 56, 32, 98, 6, 9, 250),                     // the Omega Tower's entrance hall
             (2, FifthAct.Tunnel, 160, 30, 54, 7, 1, 420),       // the foot of the tunnel's west shaft
             (2, FifthAct.Tunnel, 160, 30, 54, 12, 0, 422),      // the deep gallery's west end
             (2, FifthAct.Oblivion, 144, 47, 82, 5, 2, 420),     // the cave's west hall

@@ -60,7 +60,8 @@ public class OffPathCaveTests
         ChapterRun Destination(int m) => destinations.TryGetValue(m, out var d) ? d : destinations[m] = Story(m);
         var cave = Story(map);
         Assert.True(ChapterChecks.WarpsAndPeople(cave, map, "story 108", Destination) >= 3);
-        var boxes = Enumerable.Range(5, cave.App.eveChrCnt - 5).Where(cave.Alive).ToList(); // slot 4 is the sleeping beast
+        // slot 4 is the sleeping beast, 5 and 6 the lure statues
+        var boxes = Enumerable.Range(5, cave.App.eveChrCnt - 5).Where(s => cave.Alive(s) && gameSystem.IsTboxImage(cave.App.Field.gchr_image_num[s])).ToList();
         Assert.Equal(map switch { 14 => 11, 15 => 9, _ => 0 }, boxes.Count);
         ChapterChecks.WalkedUpTo(cave, map, ix, iy, boxes, "story 108");
     }
