@@ -58,6 +58,7 @@ public static class Program
         new("--log-memory", "", "log the process's memory at every change of map or phase, and at the end"),
         new("--log-debug", "", "also write the developers' trace lines (which member a menu chose, a dialog's result code)"),
         new("--seed", "N", "repeatable random numbers; the stored settings are neither read nor written"),
+        new("--graphics", "speed|standard|high", "start with this graphics setting (\"Prioritize Speed\", \"Standard\", \"High Quality\") instead of the stored one, as though chosen in the options; the map lights show on standard and high"),
         new("--battle-effects", "", "battles with their effects (the default)"),
         new("--no-battle-effects", "", "battles without their effects (the damage numbers without their hops)"),
         new("--screen-fx", "LIST", "switch on image effects once the field runs: " + string.Join(",", ScreenEffectSwitch.Names)),
@@ -76,6 +77,9 @@ public static class Program
         + OptionHelp.LinesOf(GameOptions) + "\n"
         + "developer pages (widgets, screens, battle, legacy-menus, ...) are a tool of their own: " + GalleryHint + "\n"
         + "key names: " + KeyScript.KeyNames;
+
+    /// <summary>The values of --graphics, by the option's index.</summary>
+    public static readonly string[] GraphicsNames = ["speed", "standard", "high"];
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
     public static List<string> TakeGameOptions(IReadOnlyList<string> args, GameHost host)
@@ -117,6 +121,11 @@ public static class Program
                     if (!Orvenne.Engine.Hosting.HostAddress.IsOpenable(FeatureSettings.DateServiceAt(dateHost)))
                         throw new ArgumentException($"--date-host: '{dateHost}' is no host to ask (a host name, or an https address without a user name or password; http only on this machine)");
                     FeatureSettings.DateServiceHost = FeatureSettings.DateServiceHostFromCommandLine = dateHost;
+                    break;
+                case "--graphics":
+                    host.Graphics = i + 1 < args.Count ? Array.IndexOf(GraphicsNames, args[i + 1]) : -1;
+                    if (host.Graphics < 0) throw new ArgumentException("--graphics needs one of " + string.Join(", ", GraphicsNames));
+                    i++;
                     break;
                 case "--seed":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))

@@ -40,6 +40,9 @@ public sealed class GameHost : IGameApp
     /// <summary>The number the random generators start from instead of the clock (repeatable runs); null for the clock.</summary>
     public int? Seed { get; set; }
 
+    /// <summary>The graphics option this run starts with (0 "Prioritize Speed", 1 "Standard", 2 "High Quality"); null for the stored one.</summary>
+    public int? Graphics { get; set; }
+
     public void Start(GameEngine engine)
     {
         _engine = engine;
@@ -47,6 +50,7 @@ public sealed class GameHost : IGameApp
         Glb.Wk.GameMode = -1;
         gameSystem.gameWork = new gameSystem.GameWork();
         gameSystem.FixedSeed = Seed;
+        gameSystem.GraphicsFromCommandLine = Graphics;
         // The engine's effect numbers repeat too (they never touch the game's own generator).
         if (Seed is { } seed) engine.Scene.EffectRandom.Reseed(seed);
         // Audio sources on effect objects name the game's sounds by number.

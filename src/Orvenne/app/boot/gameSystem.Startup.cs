@@ -17,6 +17,9 @@ public partial class gameSystem
     /// </summary>
     public static int? FixedSeed { get; set; }
 
+    /// <summary>The graphics option (system record byte 145) a run was started with (--graphics); null keeps the stored one.</summary>
+    public static int? GraphicsFromCommandLine { get; set; }
+
     public string modName = "";
     public string? pack_name;
     public int ios_flg, otoiawase_wait, news_flg, kazuSmallSize;

@@ -275,6 +275,8 @@ public partial class gameSystem : GDAT.ILoadingHost
         }
         if (app.gamMod == 2)
         {
+            // A developer's --graphics stands in for the stored option, as though chosen on the options screen.
+            if (GraphicsFromCommandLine is { } graphics) app.sys_save[SysSave.Quality] = (sbyte)graphics;
             KakinLoad(app);
             RouletteLoad(app);
             app.draw_gage_len = 0;

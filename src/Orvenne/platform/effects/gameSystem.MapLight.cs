@@ -51,9 +51,10 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// Creates the lights of a map from its light data: a count byte, then per light five signed bytes
-    /// (preset, x, y, width, height in cells). Preset 0 is an occluder; presets past the table make nothing.
-    /// A record cut short by the end of the data is ignored.
+    /// Creates the lights of a map from its light data: a count byte, then per light five bytes (kind, x, y,
+    /// width, height in cells of 30 pixels), read unsigned as the map build writes them. Kind 0 is an
+    /// occluder; kinds past the table make nothing but still take their key. A record cut short by the end
+    /// of the data is ignored.
     /// </summary>
     public void MapLightDataSet(int mapNo, ReadOnlySpan<byte> data)
     {
@@ -63,12 +64,12 @@ public partial class gameSystem
         {
             int at = 1 + i * 5;
             if (at + 5 > data.Length) break;
-            int idx = (sbyte)data[at];
-            int x = MapLightCtrl.Cell2Dot((sbyte)data[at + 1]), y = MapLightCtrl.Cell2Dot((sbyte)data[at + 2]);
-            int w = MapLightCtrl.Cell2Dot((sbyte)data[at + 3]), h = MapLightCtrl.Cell2Dot((sbyte)data[at + 4]);
+            int idx = data[at];
+            int x = MapLightCtrl.Cell2Dot(data[at + 1]), y = MapLightCtrl.Cell2Dot(data[at + 2]);
+            int w = MapLightCtrl.Cell2Dot(data[at + 3]), h = MapLightCtrl.Cell2Dot(data[at + 4]);
             int key = mapNo * 1000 + i;
             if (idx == 0) ctrl.CreateCollider(key, x, y, w, h, true);
-            else if (idx >= 1 && idx <= MapLightDataTbl.Length) MapLightCreate(ctrl, key, idx, x, y, w, h);
+            else if (idx <= MapLightDataTbl.Length) MapLightCreate(ctrl, key, idx, x, y, w, h);
         }
     }
 

@@ -168,6 +168,7 @@ public partial class gameSystem
                 (d.key, d.cnum, d.mapX, d.mapY, d.sizX, d.sizY, d.ofX, d.ofY) = (key, cnum, mapX, mapY, sizX, sizY, ofX, ofY);
                 (d.radius, d.isMap) = (radius, isMap);
                 d.ctrl = CtrlTyp.Light;
+                if (!isMap) _drawnLights++;
             }
             listCtrlDat.Add(d);
         }
@@ -217,9 +218,24 @@ public partial class gameSystem
 
         public void OnDirectionalLight() => m_OnDirectionalLight = true;
 
+        /// <summary>Lights drawn frame by frame (not map lights) in the list.</summary>
+        private int _drawnLights;
+
+        /// <summary>Whether an update since the last dark one may have lit a map light.</summary>
+        private bool _mapLightsMayShow;
+
         public void Update()
         {
             removeListCnt = 0;
+            // "Prioritize Speed" leaves the map lights dark: with no drawn light to keep or remove, the
+            // frame only puts out what a quicker change of the setting left lit, and does nothing after.
+            if (_drawnLights == 0 && !GraphicsOn())
+            {
+                if (_mapLightsMayShow) HideMapLights();
+                EndFrame();
+                return;
+            }
+            _mapLightsMayShow = true;
             foreach (var d in listCtrlDat)
             {
                 if (d.ctrl == CtrlTyp.None) continue;
@@ -252,14 +268,31 @@ public partial class gameSystem
                 {
                     ClearDat(r);
                     listCtrlDat.Remove(r);
+                    _drawnLights--;
                 }
                 removeList[i] = null;
             }
+            EndFrame();
+        }
+
+        private void EndFrame()
+        {
             if (m_isGo2DDirectionalLightGet && m_Go2DDirectionalLight != null)
                 m_Go2DDirectionalLight.active = m_OnDirectionalLight;
             m_OnDirectionalLight = false;
             m_IsMapDraw = false;
             lightTime += 1f / 60f;
+        }
+
+        private void HideMapLights()
+        {
+            foreach (var d in listCtrlDat)
+            {
+                if (d.ctrl != CtrlTyp.Light || !d.isMap) continue;
+                ShowRenderer(d, false);
+                ShowLight(d, false);
+            }
+            _mapLightsMayShow = false;
         }
 
         private void MapLightStep(CtrlDat d)
@@ -365,6 +398,8 @@ public partial class gameSystem
             listCtrlDat.Clear();
             Array.Clear(removeList);
             removeListCnt = 0;
+            _drawnLights = 0;
+            _mapLightsMayShow = false;
         }
 
         public void Destroy()

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvenne;
 
 // The 2D lights of a map from its light layout file: a count byte, then five unsigned bytes per record
@@ -16,24 +18,12 @@ public partial class gameSystem
     public void CreateMapLightCtrl()
     {
         var app = gameLibWork;
-        if (mapLightCtrl is not { } ctrl) return;
+        if (mapLightCtrl == null) return;
         int m = app.scr_hensu[ScrVar.Map];
         int f = m <= 0 ? 0 : m > 54 ? 55 : m;
         sbyte[] buf = app.any_buff;
         int got = map_data_read(app, MapLightFileKind, f, buf);
         if (got < 2) return;
-        int n = (byte)buf[(int)MapLightIdx.Cnt];
-        int size = (int)MapLightIdx.DataSize;
-        int key = m * 1000;
-        for (int i = 0; i < n; i++, key++)
-        {
-            int at = 1 + i * size;
-            // A record cut short by the end of the file is not read.
-            if (at + size > got) break;
-            int typ = (byte)buf[at], x = MapLightCtrl.Cell2Dot((byte)buf[at + 1]), y = MapLightCtrl.Cell2Dot((byte)buf[at + 2]);
-            int w = MapLightCtrl.Cell2Dot((byte)buf[at + 3]), h = MapLightCtrl.Cell2Dot((byte)buf[at + 4]);
-            if (typ == (int)MapLightTyp.Collider) ctrl.CreateCollider(key, x, y, w, h, true);
-            else if (typ <= MapLightDataTbl.Length) MapLightCreate(ctrl, key, typ, x, y, w, h);
-        }
+        MapLightDataSet(m, MemoryMarshal.Cast<sbyte, byte>(buf.AsSpan(0, got)));
     }
 }

@@ -81,7 +81,7 @@ public class ProgramArgsTests
         var samples = new Dictionary<string, string>
         {
             ["N"] = "3", ["FILE"] = "shot.png", ["F,F,..."] = "1,2", ["DIR"] = "some-dir", ["ja|en"] = "en",
-            ["LIST"] = "10:Enter",
+            ["LIST"] = "10:Enter", ["speed|standard|high"] = "standard",
         };
         foreach (var o in EngineOptions.Described.Concat(Program.GameOptions))
         {

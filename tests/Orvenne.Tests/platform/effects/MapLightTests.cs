@@ -2,6 +2,7 @@ using Orvenne.Engine.Graphics.Lights;
 using Xunit;
 using Ctrl = Orvenne.gameSystem.MapLightCtrl;
 using Orvenne.Field;
+using Orvenne.Platform;
 
 namespace Orvenne.Tests.platform.Effects;
 
@@ -16,7 +17,7 @@ public sealed class MapLightTests : IDisposable
     {
         Ctrl.FindScene = () => gameSystem.MapLightScene.For(_world);
         _core = new gameSystem();
-        _core.gameLibWork.sys_save[145] = 1;
+        _core.gameLibWork.sys_save[SysSave.Quality] = 1;
         _core.InitMapLightCtrl();
     }
 
@@ -77,10 +78,10 @@ public sealed class MapLightTests : IDisposable
     [InlineData(190, 0, 1, false)]    // outside by more than its full width
     [InlineData(0, -600, 1, true)]    // near the bottom edge
     [InlineData(0, -700, 1, false)]   // below it
-    [InlineData(0, 0, 0, false)]      // graphics setting off: hidden while scrolling
+    [InlineData(0, 0, 2, true)]       // "High Quality" shows them as "Standard" does
     public void MapLightsShowOnlyInTheDrawnArea(int sx, int sy, int graphics, bool lit)
     {
-        _core.gameLibWork.sys_save[145] = (sbyte)graphics;
+        _core.gameLibWork.sys_save[SysSave.Quality] = (sbyte)graphics;
         C.CreateLight(5, -1, 0, 0, 120, 60, 0, 0, 0xFFFFFF, 100, 80, true); // centre (60, 30)
         Frame(sx, sy);
         var l = _world.Lights[0];
@@ -115,6 +116,39 @@ public sealed class MapLightTests : IDisposable
         Assert.Equal(0.3f, alphas.Min(), 3);
         Assert.Equal(0.5f, alphas[182], 3);
         Assert.All(radii.Concat(alphas), v => Assert.True(float.IsFinite(v)));
+    }
+
+    // "Prioritize Speed": the update puts out what was lit and then leaves every map light and occluder
+    // where it is; a light drawn frame by frame still shows and goes; the next setting lights them at once.
+    [Fact]
+    public void OnPrioritizeSpeedMapLightsGoOutAndTheUpdateLeavesThemAlone()
+    {
+        var app = _core.gameLibWork;
+        C.CreateLight(5, -1, 0, 0, 120, 60, 0, 0, 0xFFFFFF, 100, 80, true);
+        C.CreateCollider(6, 200, 200, 60, 60, true);
+        Frame();
+        var (light, occ) = (_world.Lights[0], _world.Occluders[0]);
+        Assert.True(light.IsLit);
+
+        app.sys_save[SysSave.Quality] = 0;
+        Frame(40, 10);
+        Assert.False(light.IsLit);
+        Assert.Equal((60f, 30f, 230f, 230f), (light.X, light.Y, occ.X, occ.Y)); // not moved with the view
+        C.OnDirectionalLight();
+        Frame(40, 10);
+        Assert.True(_world.DirectionalEnabled);
+
+        _core.Draw2DLight(50, 300, 20, 0xFF0000, 80, 40);
+        Frame(40, 10);
+        Assert.Equal([false, true], _world.Lights.Select(l => l.IsLit));
+        Frame(40, 10); // not drawn again: removed
+        Assert.Equal([light], _world.Lights);
+        Assert.False(light.IsLit);
+
+        app.sys_save[SysSave.Quality] = 1;
+        Frame(40, 10);
+        Assert.True(light.IsLit);
+        Assert.Equal((20f, 20f), (light.X, light.Y));
     }
 
     [Fact]

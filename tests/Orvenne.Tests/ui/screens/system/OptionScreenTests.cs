@@ -235,4 +235,46 @@ public sealed class OptionScreenTests : IDisposable
         Screen.Decide(View);
         Assert.Equal((1, labels[1]), (Sys[SysSave.TouchEffect], r.m_Text.Text));
     }
+
+    // The graphics row stores the option's index in the system record and the level in the "Quality" file
+    // (Standard is level 0); the field's map lights follow the record from the next frame of the light control.
+    [Fact]
+    public void The_graphics_row_turns_the_map_lights_on_and_off_from_the_next_frame()
+    {
+        var world = new Orvenne.Engine.Graphics.Lights.LightWorld2D();
+        var oldScene = gameSystem.MapLightCtrl.FindScene;
+        gameSystem.MapLightCtrl.FindScene = () => gameSystem.MapLightScene.For(world);
+        try
+        {
+            _f.Core.InitMapLightCtrl();
+            var lights = _f.Core.mapLightCtrl!;
+            lights.CreateLight(5, -1, 0, 0, 60, 60, 0, 0, 0xFFFFFF, 100, 80, true);
+            bool LitAfterAFrame()
+            {
+                lights.SetScrlPointer(0, 0, 1136, 640, 0, 0, 1136, 640);
+                lights.Update();
+                return world.Lights[0].IsLit;
+            }
+            Assert.Equal(0, Sys[SysSave.Quality]);
+            Assert.False(LitAfterAFrame());
+
+            Open();
+            int row = Array.IndexOf(Orvenne.GDATA.GDAT.opt_dat_idx, (sbyte)31);
+            View.ShowRow(row);
+            _ui.Frames(2);
+            View.Select(row);
+            var seen = new List<(int, bool, byte)>();
+            for (int i = 0; i < 3; i++)
+            {
+                Screen.Decide(View);
+                seen.Add((Sys[SysSave.Quality], LitAfterAFrame(), File.ReadAllBytes(Path.Combine(_f.Dir, CHK_GSYS.QualityFileName))[0]));
+            }
+            Assert.Equal([(1, true, (byte)0), (2, true, (byte)2), (0, false, (byte)1)], seen);
+        }
+        finally
+        {
+            _f.Core.DestroyMapLightCtrl();
+            gameSystem.MapLightCtrl.FindScene = oldScene;
+        }
+    }
 }
