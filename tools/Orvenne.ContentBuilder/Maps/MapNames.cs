@@ -4,7 +4,8 @@ namespace Orvenne.ContentBuilder.Maps;
 /// Names of the built map files. A map file is the stem ("m0_map00") and the ending of its file type.
 /// The first game's files carry plain names. The second game's names start with "og2_" (its lookup
 /// tries that first, so they never meet the first game's files of the same stem), and every map but
-/// the world map is converted: "_cnv" before the ending of most types, plus the quarter-part tables.
+/// the world map is converted: "_cnv" before the ending of most types (not the scroll stops' and the
+/// lights' files), plus the quarter-part tables.
 /// </summary>
 public static class MapNames
 {
@@ -17,7 +18,7 @@ public static class MapNames
 
     private static readonly string[] ConvertedEndings =
     [
-        "_cnv_mp", "_1_cnv_mp", "_2_cnv_mp", "_st_mp", "_wp_cnv_mp", "_ms_cnv_mp", "_3_cnv_mp", "", "_4_cnv_mp",
+        "_cnv_mp", "_1_cnv_mp", "_2_cnv_mp", "_st_mp", "_wp_cnv_mp", "_ms_cnv_mp", "_3_cnv_mp", "_light_mp", "_4_cnv_mp",
         "_MLC_cnv_mp", "_5_cnv_mp", "_6_cnv_mp", "_cnv_parts_mp", "_1_cnv_parts_mp", "_2_cnv_parts_mp",
         "_4_cnv_parts_mp", "_5_cnv_parts_mp", "_6_cnv_parts_mp",
     ];

@@ -129,7 +129,6 @@ public sealed class MapSource
                     stops = rects.Select(r => r.Rect).ToList();
                     break;
                 case MapNames.Lights:
-                    if (game == 2) throw new ContentException($"{l.Where}: the second game's maps have no light files");
                     if (rects.Count > MaxRecords) throw new ContentException($"{l.Where}: more than {MaxRecords} lights");
                     foreach (var r in rects)
                         if (r.Rect.X > 255 || r.Rect.Y > 255 || r.Rect.W > 255 || r.Rect.H > 255)
