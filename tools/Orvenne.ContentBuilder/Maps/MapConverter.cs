@@ -46,7 +46,7 @@ public static class MapConverter
         }
         if (m.Stops != null) Put(MapNames.Stops, Counted(m.Stops, (b, r) => { U16(b, r.X); U16(b, r.Y); U16(b, r.X + r.W); U16(b, r.Y + r.H); }));
         if (m.Warps != null) Put(MapNames.Warps, Counted(m.Warps, WarpRecord));
-        if (m.Lights != null) Put(MapNames.Lights, Counted(m.Lights, (b, l) => b.AddRange([(byte)l.Light, (byte)l.Area.X, (byte)l.Area.Y, (byte)l.Area.W, (byte)l.Area.H])));
+        if (m.Lights != null) Put(MapNames.Lights, LightFile(m.Lights));
         if (m.Crossings != null) Put(MapNames.Crossings, Counted(m.Crossings, (b, r) => b.AddRange([(byte)r.X, (byte)r.Y, (byte)r.W, (byte)r.H])));
 
         if (m.Converted)
@@ -64,6 +64,30 @@ public static class MapConverter
         }
         if (m.Game == 2) files[MapNames.Attributes(m.Game, m.Stem, m.Base.Set)] = Attributes(m.Base, m.Upper, m.Converted);
         return files;
+    }
+
+    /// <summary>
+    /// The light file: a count and five-byte records (light number, x, y, width, height in 30-pixel cells).
+    /// Lights past a byte's reach (x or y above 255 cells, 7650 pixels) follow in a second block after the
+    /// records: a count and seven-byte records (light number, x and y as 16-bit little-endian, width,
+    /// height). A map without such lights has no second block, so its file is what it always was.
+    /// </summary>
+    private static byte[] LightFile(IReadOnlyList<LightSource> lights)
+    {
+        static bool Far(LightSource l) => l.Area.X > 255 || l.Area.Y > 255;
+        var b = new List<byte> { (byte)lights.Count(l => !Far(l)) };
+        foreach (var l in lights.Where(l => !Far(l))) b.AddRange([(byte)l.Light, (byte)l.Area.X, (byte)l.Area.Y, (byte)l.Area.W, (byte)l.Area.H]);
+        int far = lights.Count(Far);
+        if (far == 0) return b.ToArray();
+        b.Add((byte)far);
+        foreach (var l in lights.Where(Far))
+        {
+            b.Add((byte)l.Light);
+            U16(b, l.Area.X);
+            U16(b, l.Area.Y);
+            b.AddRange([(byte)l.Area.W, (byte)l.Area.H]);
+        }
+        return b.ToArray();
     }
 
     /// <summary>

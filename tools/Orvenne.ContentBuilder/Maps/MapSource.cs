@@ -131,8 +131,8 @@ public sealed class MapSource
                 case MapNames.Lights:
                     if (rects.Count > MaxRecords) throw new ContentException($"{l.Where}: more than {MaxRecords} lights");
                     foreach (var r in rects)
-                        if (r.Rect.X > 255 || r.Rect.Y > 255 || r.Rect.W > 255 || r.Rect.H > 255)
-                            throw new ContentException($"{r.Rect.Where}: a light is stored in bytes of half cells: it must lie within 7650 pixels of the map's top left");
+                        if (r.Rect.W > 255 || r.Rect.H > 255)
+                            throw new ContentException($"{r.Rect.Where}: a light's size is stored in bytes of half cells: at most 7650 pixels wide and high");
                     lights = rects.Select(r => { r.Obj.Properties.OnlyThese("light"); return new LightSource(r.Rect, r.Obj.Properties.Int("light", 0, 255)); }).ToList();
                     break;
                 default:

@@ -52,9 +52,11 @@ public partial class gameSystem
 
     /// <summary>
     /// Creates the lights of a map from its light data: a count byte, then per light five bytes (kind, x, y,
-    /// width, height in cells of 30 pixels), read unsigned as the map build writes them. Kind 0 is an
-    /// occluder; kinds past the table make nothing but still take their key. A record cut short by the end
-    /// of the data is ignored.
+    /// width, height in cells of 30 pixels), read unsigned as the map build writes them. After the records a
+    /// second block may follow for lights past a byte's reach: a count, then per light seven bytes (kind, x
+    /// and y as 16-bit little-endian, width, height); its lights take the keys after the first block's.
+    /// Kind 0 is an occluder; kinds past the table make nothing but still take their key. A record cut
+    /// short by the end of the data is ignored.
     /// </summary>
     public void MapLightDataSet(int mapNo, ReadOnlySpan<byte> data)
     {
@@ -63,14 +65,25 @@ public partial class gameSystem
         for (int i = 0; i < n; i++)
         {
             int at = 1 + i * 5;
-            if (at + 5 > data.Length) break;
-            int idx = data[at];
-            int x = MapLightCtrl.Cell2Dot(data[at + 1]), y = MapLightCtrl.Cell2Dot(data[at + 2]);
-            int w = MapLightCtrl.Cell2Dot(data[at + 3]), h = MapLightCtrl.Cell2Dot(data[at + 4]);
-            int key = mapNo * 1000 + i;
-            if (idx == 0) ctrl.CreateCollider(key, x, y, w, h, true);
-            else if (idx <= MapLightDataTbl.Length) MapLightCreate(ctrl, key, idx, x, y, w, h);
+            if (at + 5 > data.Length) return;
+            MapLightRecord(ctrl, mapNo * 1000 + i, data[at], data[at + 1], data[at + 2], data[at + 3], data[at + 4]);
         }
+        int far = 1 + n * 5;
+        if (far >= data.Length) return;
+        for (int j = 0; j < data[far]; j++)
+        {
+            int at = far + 1 + j * 7;
+            if (at + 7 > data.Length) return;
+            MapLightRecord(ctrl, mapNo * 1000 + n + j, data[at], data[at + 1] | data[at + 2] << 8, data[at + 3] | data[at + 4] << 8, data[at + 5], data[at + 6]);
+        }
+    }
+
+    // One record of the light data, its place and size in 30-pixel cells.
+    private void MapLightRecord(MapLightCtrl ctrl, int key, int kind, int x, int y, int w, int h)
+    {
+        (x, y, w, h) = (MapLightCtrl.Cell2Dot(x), MapLightCtrl.Cell2Dot(y), MapLightCtrl.Cell2Dot(w), MapLightCtrl.Cell2Dot(h));
+        if (kind == 0) ctrl.CreateCollider(key, x, y, w, h, true);
+        else if (kind <= MapLightDataTbl.Length) MapLightCreate(ctrl, key, kind, x, y, w, h);
     }
 
     /// <summary>Makes map light <paramref name="key"/> of the table's kind <paramref name="kind"/> (from 1), with its change.</summary>

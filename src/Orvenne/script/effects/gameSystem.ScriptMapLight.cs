@@ -2,8 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Orvenne;
 
-// The 2D lights of a map from its light layout file: a count byte, then five unsigned bytes per record
-// (kind, x, y, width, height in cells of 30 pixels). Kind 0 blocks light; kinds 1 to 5 are lights of
+// The 2D lights of a map from its light layout file (read by MapLightDataSet): a count byte, then five
+// unsigned bytes per record (kind, x, y, width, height in cells of 30 pixels), and for lights past a
+// byte's reach a second block of seven-byte records. Kind 0 blocks light; kinds 1 to 5 are lights of
 // the map light table; a higher kind is skipped but still takes its key number.
 public partial class gameSystem
 {

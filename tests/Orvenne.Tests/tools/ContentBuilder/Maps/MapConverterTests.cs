@@ -133,7 +133,13 @@ public sealed class MapConverterTests : IDisposable
         string path = _f.Map(1, "m0_map00", "m0", 5, 4, "1", TileLayer("base", Town, BaseGid, 1),
             ObjectLayer("lights", 2, Rect(1, "light", 3, 2, 1, 1, Prop("light", "int", 1)), Rect(2, "light", 1.5, 0.5, 0.5, 0.5, Prop("light", "int", 3))));
         byte[] data = MapConverter.Convert(_f.Read(path, 1))["m0_map00_light_mp"];
+        Assert.Equal([(210f, 150f), (105f, 45f)], FieldLights(1, data).Select(l => (l.X, l.Y)));
+        Assert.Equal(1 + 2 * 5, data.Length); // no lights past a byte's reach: no second block
+    }
 
+    /// <summary>The lights (name and place) the field makes of light file <paramref name="data"/> of map <paramref name="mapNo"/>.</summary>
+    private static List<(string Name, float X, float Y)> FieldLights(int mapNo, byte[] data)
+    {
         var world = new Orvenne.Engine.Graphics.Lights.LightWorld2D();
         var oldScene = gameSystem.MapLightCtrl.FindScene;
         gameSystem.MapLightCtrl.FindScene = () => gameSystem.MapLightScene.For(world);
@@ -141,14 +147,29 @@ public sealed class MapConverterTests : IDisposable
         try
         {
             g.InitMapLightCtrl();
-            g.MapLightDataSet(1, data);
-            Assert.Equal([(210f, 150f), (105f, 45f)], world.Lights.Select(l => (l.X, l.Y)));
+            g.MapLightDataSet(mapNo, data);
+            return world.Lights.Select(l => (l.Name, l.X, l.Y)).ToList();
         }
         finally
         {
             g.DestroyMapLightCtrl();
             gameSystem.MapLightCtrl.FindScene = oldScene;
         }
+    }
+
+    // A crystal at the far east of a wide map (cell 136: 272 half cells, past a byte) goes into the light
+    // file's second block with 16-bit places and shines there; the torch within reach stays a plain record.
+    [Fact]
+    public void A_light_past_a_bytes_reach_is_kept_in_the_second_block_and_shines_at_its_place()
+    {
+        Sets(1, "m0");
+        string path = _f.Map(1, "m0_map00", "m0", 140, 2, "1", TileLayer("base", [new string('.', 140), new string('.', 140)], BaseGid),
+            ObjectLayer("lights", 2, Rect(1, "light", 136, 1, 1, 1, Prop("light", "int", 4)), Rect(2, "light", 1, 0, 1, 1, Prop("light", "int", 1))));
+        byte[] data = MapConverter.Convert(_f.Read(path, 1))["m0_map00_light_mp"];
+        Assert.Equal(new byte[] { 1, 1, 2, 0, 2, 2, 1, 4, 16, 1, 2, 0, 2, 2 }, data);
+        Assert.Equal([("Light_3000", 90f, 30f), ("Light_3001", 8190f, 90f)], FieldLights(3, data));
+        // The far record cut short: only the first block's light.
+        Assert.Equal(["Light_3000"], FieldLights(3, data[..^1]).Select(l => l.Name));
     }
 
     public static TheoryData<string, Func<MapSourceFixture, string>> Refusals => new()
@@ -166,8 +187,8 @@ public sealed class MapConverterTests : IDisposable
             ObjectLayer("warps", 2, Rect(1, "warp", 0, 0, 1, 1, Prop("dest", "int", 0)))) },
         { "the property \"facing\" is \"north\"", f => f.Map(1, "m0_map00", "m0", 2, 1, "1", TileLayer("base", [".."], BaseGid),
             ObjectLayer("warps", 2, Rect(1, "warp", 0, 0, 1, 1, Prop("to_x", "int", 1), Prop("to_y", "int", 0), Prop("facing", "string", "north")))) },
-        { "a light is stored in bytes of half cells", f => f.Map(1, "m0_map00", "m0", 129, 1, "1", TileLayer("base", [new string('.', 129)], BaseGid),
-            ObjectLayer("lights", 2, Rect(1, "light", 128, 0, 1, 1, Prop("light", "int", 1)))) },
+        { "a light's size is stored in bytes of half cells", f => f.Map(1, "m0_map00", "m0", 129, 1, "1", TileLayer("base", [new string('.', 129)], BaseGid),
+            ObjectLayer("lights", 2, Rect(1, "light", 0, 0, 128, 1, Prop("light", "int", 1)))) },
         { "301 x 1 cells", f => f.Map(1, "m0_map00", "m0", 301, 1, "1", TileLayer("base", [new string('.', 301)], BaseGid)) },
         { "unknown property \"minimap\" (known: mini)", f => { string p = f.Map(1, "m0_map00", "m0", 1, 1, "1", TileLayer("base", ["."], BaseGid)); File.WriteAllText(p, File.ReadAllText(p).Replace("\"mini\"", "\"minimap\"")); return p; } },
     };
