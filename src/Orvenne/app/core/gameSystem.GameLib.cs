@@ -71,11 +71,10 @@ public partial class gameSystem
         public short[]? game_chg_union_hensu;
         public readonly int[] wk_scr_gosub = new int[10];
         public readonly int[] ret_idx = new int[8];
-        public readonly MessageLines now_scr_msg = new(11);
-        public readonly string?[] save_now_scr_msg = new string?[11];
+        public readonly MessageLines now_scr_msg = new(11), save_now_scr_msg = new(11);
         public readonly int[] scr_msg_draw_flg = new int[11];
         public readonly int[] scr_keep_msg_line = new int[11];
-        public readonly string?[] scr_keep_msg = new string?[150];
+        public readonly MessageLines scr_keep_msg = new(150);
         public readonly int[] scr_keep_msg_code_flg = new int[150];
         public readonly short[] scr_keep_name_idx = new short[150];
         public readonly MessageLines scr_msg = new(10), bk_scr_msg = new(10), bk_a_msg = new(10);

@@ -49,17 +49,24 @@ public partial class gameSystem
         });
     }
 
-    /// <summary>1 when sp_chr_save would change a stored value, else 0.</summary>
+    /// <summary>1 when sp_chr_save would change a stored value, else 0 (asked as every script ends: it makes no closure).</summary>
     public int sp_chr_save_chk(GameLib app)
     {
-        short[] v = app.scr_hensu;
-        bool differs = false;
-        ForEachFloorValue(app, v[ScrVar.Floor], (i, value) =>
-        {
-            differs = v[i] != value;
-            return !differs;
-        });
-        return differs ? 1 : 0;
+        floor_chk_values = app.scr_hensu;
+        floor_chk_differs = false;
+        ForEachFloorValue(app, app.scr_hensu[ScrVar.Floor], floor_chk_visit ??= FloorValueSame);
+        floor_chk_values = null;
+        return floor_chk_differs ? 1 : 0;
+    }
+
+    private short[]? floor_chk_values;
+    private bool floor_chk_differs;
+    private Func<int, short, bool>? floor_chk_visit;
+
+    private bool FloorValueSame(int i, short value)
+    {
+        floor_chk_differs = floor_chk_values![i] != value;
+        return !floor_chk_differs;
     }
 
     /// <summary>The quest in progress (flag ScrFlg.QuestState + q is 1) in the quest order of the game in play, or -1.</summary>

@@ -9,7 +9,7 @@ public partial class gameSystem
     /// <summary>Clears the message history: texts empty, name indexes -1.</summary>
     public void msg_rireki_init(GameLib app)
     {
-        Array.Clear(app.scr_keep_msg);
+        app.scr_keep_msg.Clear();
         Array.Fill(app.scr_keep_name_idx, (short)-1);
         app.scr_keep_msg_idx = 0;
     }

@@ -5,8 +5,11 @@ namespace Orvenne.Script;
 /// its string is made only when a reader asks for it after a change (once, then kept until the line
 /// changes again). Readers that walk a line read <see cref="Span"/> and make no string at all.
 /// </summary>
-public sealed class MessageLines
+public sealed class MessageLines : IEnumerable<string?>
 {
+    /// <summary>The characters each line holds before its buffer grows (a line of the window is well under it).</summary>
+    public const int LineRoom = 128;
+
     private readonly Line[] _lines;
 
     public MessageLines(int count)
@@ -54,6 +57,15 @@ public sealed class MessageLines
         foreach (var chunk in from.GetChunks()) line.Append(chunk.Span);
     }
 
+    /// <summary>Drops the first line: every other line moves up one and the last becomes null (no text is copied).</summary>
+    public void DropFirst()
+    {
+        var first = _lines[0];
+        Array.Copy(_lines, 1, _lines, 0, _lines.Length - 1);
+        first.Set(null);
+        _lines[^1] = first;
+    }
+
     /// <summary>Clears every line to null.</summary>
     public void Clear()
     {
@@ -61,6 +73,13 @@ public sealed class MessageLines
     }
 
     public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<string?> IEnumerable<string?>.GetEnumerator()
+    {
+        for (int i = 0; i < _lines.Length; i++) yield return this[i];
+    }
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => ((IEnumerable<string?>)this).GetEnumerator();
 
     /// <summary>Walks the lines' strings in order (as the array of lines did).</summary>
     public struct Enumerator(MessageLines lines)
@@ -77,7 +96,7 @@ public sealed class MessageLines
         // The text is the string while _buffer holds no newer text, else the first _length characters of _buffer.
         private string? _text;
         private bool _inBuffer;
-        private char[] _buffer = [];
+        private char[] _buffer = new char[LineRoom];
         private int _length;
 
         public int Length => _inBuffer ? _length : _text?.Length ?? 0;

@@ -1,4 +1,5 @@
 using Orvenne.App;
+using Orvenne.Script;
 
 namespace Orvenne;
 
@@ -11,7 +12,7 @@ public partial class gameSystem
     public partial class GameLib
     {
         /// <summary>The rows of the choice page shown, kept until one is taken (its answer alone is stored).</summary>
-        public readonly string[] history_choice_rows = new string[10];
+        public readonly MessageLines history_choice_rows = new(10);
     }
 
     /// <summary>Appends the non-blank entries of the capture record (entry 0 the speaker, 1 to 10 the lines).</summary>
@@ -19,17 +20,17 @@ public partial class gameSystem
     {
         for (int i = 0; i < app.save_now_scr_msg.Length; i++)
         {
-            string? s = app.save_now_scr_msg[i];
-            if (!string.IsNullOrEmpty(s) && s != " ")
+            ReadOnlySpan<char> s = app.save_now_scr_msg.Span(i);
+            if (!s.IsEmpty && s is not " ")
             {
                 if (app.scr_keep_msg_idx >= HISTORY_MAX)
                 {
-                    Array.Copy(app.scr_keep_msg, 1, app.scr_keep_msg, 0, HISTORY_MAX - 1);
+                    app.scr_keep_msg.DropFirst();
                     Array.Copy(app.scr_keep_name_idx, 1, app.scr_keep_name_idx, 0, HISTORY_MAX - 1);
                     app.scr_keep_msg_idx = HISTORY_MAX - 1;
                 }
                 int at = Math.Max(0, app.scr_keep_msg_idx);
-                app.scr_keep_msg[at] = s;
+                app.scr_keep_msg.Copy(at, app.save_now_scr_msg, i);
                 app.scr_keep_name_idx[at] = -1;
                 if (i == 0)
                 {
@@ -61,11 +62,14 @@ public partial class gameSystem
         bool choice = MsgChoiceRows(app) > 0;
         for (int i = 0; i < 10; i++)
         {
-            string captured = app.now_scr_msg[i + 1] ?? "";
-            string line = captured.Length > 0 ? captured : app.a_msg[i].ToString();
-            // A choice page's rows wait for the answer: only the row taken goes to the store.
-            app.history_choice_rows[i] = choice ? line : "";
-            app.save_now_scr_msg[i + 1] = choice ? "" : line;
+            // The line as the window drew it, or its plain text when nothing of it was drawn; a choice page's
+            // rows wait for the answer: only the row taken goes to the store.
+            var into = choice ? app.history_choice_rows : app.save_now_scr_msg;
+            int at = choice ? i : i + 1;
+            if (app.now_scr_msg.LineLength(i + 1) > 0) into.Copy(at, app.now_scr_msg, i + 1);
+            else into.Copy(at, app.a_msg[i]);
+            if (choice) app.save_now_scr_msg[i + 1] = "";
+            else app.history_choice_rows[i] = "";
         }
         msg_rireki_set(app);
     }
@@ -73,10 +77,10 @@ public partial class gameSystem
     /// <summary>The answer taken from a choice page (its row at the shown position) goes to the store as a line.</summary>
     public void msg_history_choice_taken(GameLib app, int shownRow)
     {
-        string row = (uint)shownRow < (uint)app.history_choice_rows.Length ? app.history_choice_rows[shownRow] : "";
-        Array.Clear(app.history_choice_rows);
-        if (string.IsNullOrWhiteSpace(row)) return;
-        app.save_now_scr_msg[1] = row;
+        bool taken = (uint)shownRow < (uint)app.history_choice_rows.Length && !app.history_choice_rows.Span(shownRow).IsWhiteSpace();
+        if (taken) app.save_now_scr_msg.Copy(1, app.history_choice_rows, shownRow);
+        app.history_choice_rows.Clear();
+        if (!taken) return;
         msg_rireki_set(app);
     }
 

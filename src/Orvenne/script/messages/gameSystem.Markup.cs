@@ -129,8 +129,13 @@ public partial class gameSystem
                     }
                     else if (c == '%')
                     {
-                        whole ??= lines![row] ?? "";
-                        i = MkCommand(app, p, whole, i, put_cnt, draw_flg);
+                        char letter = i + 1 < s.Length ? s[i + 1] : '\0';
+                        if (letter is '@' or 'N' or 'l') i = MkCommandInPlace(app, p, s, i, put_cnt, letter);
+                        else
+                        {
+                            whole ??= lines![row] ?? "";
+                            i = MkCommand(app, p, whole, i, put_cnt, draw_flg);
+                        }
                     }
                     else
                     {
@@ -298,7 +303,18 @@ public partial class gameSystem
         return Math.Min(s.Length, i + 3);
     }
 
-    private static int MkDigit(string s, int at) => at < s.Length && char.IsAsciiDigit(s[at]) ? s[at] - '0' : 0;
+    private static int MkDigit(ReadOnlySpan<char> s, int at) => at < s.Length && char.IsAsciiDigit(s[at]) ? s[at] - '0' : 0;
+
+    /// <summary>
+    /// The commands that read their text in place (the choice mark, the speaker, the portrait face), so a line
+    /// holding only these makes no string of its own; returns the index after the command.
+    /// </summary>
+    private int MkCommandInPlace(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, char letter) => letter switch
+    {
+        '@' => MkChoiceMarkCmd(app, p, i, put_cnt),
+        'N' => MkSpeakerCmd(app, p, s, i, put_cnt),
+        _ => MkBupFaceCmd(app, p, s, i, put_cnt),
+    };
 
     /// <summary>Runs the command at i; returns the index after it.</summary>
     private int MkCommand(GameLib app, MarkupPen p, string s, int i, int put_cnt, bool draw_flg)

@@ -129,7 +129,7 @@ public partial class gameSystem
         MsgPut(app, ch >= 0 ? new ReadOnlySpan<char>(in c) : default, 1);
     }
 
-    private static void MsgMarkup(GameLib app, string text)
+    private static void MsgMarkup(GameLib app, ReadOnlySpan<char> text)
     {
         int L = app.Message.scr_msg_line;
         if ((uint)L < 10) app.scr_msg.Append(L, text);
@@ -348,8 +348,8 @@ public partial class gameSystem
         }
     }
 
-    // The text of the code being read (made into its string once read whole).
-    private readonly StringBuilder _msgCodeText = new(64);
+    // The text of the code being read, read in place once read whole.
+    private char[] _msgCodeText = new char[64];
 
     /// <summary>One code (% letter arguments %) at p; false when reading stops for this frame.</summary>
     private bool MsgCode(GameLib app, byte[] buf, int p, int size, ref bool K, ref bool J)
@@ -367,7 +367,9 @@ public partial class gameSystem
             app.Script.scr_msg_wait = 4;
             return false;
         }
-        var u = _msgCodeText.Clear().Append('%').Append((char)letter);
+        int n = 0;
+        MsgCodeAdd(ref n, '%');
+        MsgCodeAdd(ref n, (char)letter);
         int i = p + 2;
         while (i < size)
         {
@@ -375,13 +377,13 @@ public partial class gameSystem
             if (b == 0 || b == 0xFF) break;
             if (b == 0x25) { i++; break; }
             int len = b is >= 0x40 and <= 0xFB && i + 1 < size && buf[i + 1] is >= 0x81 and <= 0x89 ? 2 : 1;
-            if (SjisCharAt(buf, i, len) is >= 0 and var c) u.Append((char)c);
+            if (SjisCharAt(buf, i, len) is >= 0 and var c) MsgCodeAdd(ref n, (char)c);
             i += len;
         }
         app.Script.scr_msg_idx = i;
         K = true;
         J = letter is 'j' or 'R' or 'Z';
-        string s = u.ToString();
+        ReadOnlySpan<char> s = _msgCodeText.AsSpan(0, n);
         switch ((char)letter)
         {
             case 'W':
@@ -407,14 +409,14 @@ public partial class gameSystem
             }
             case 'b':
             {
-                int n = ParseDigits(s, 2);
-                string name = SMINC_GetName(n);
+                int who = ParseDigits(s, 2);
+                string name = SMINC_GetName(who);
                 int L = app.Message.scr_msg_line;
                 if ((uint)L < 10)
                 {
                     app.a_msg[L].Append(name);
                     app.scr_msg.Append(L, "%b");
-                    app.scr_msg.Append(L, n);
+                    app.scr_msg.Append(L, who);
                     app.scr_msg_cnt[L] += name.Length;
                     app.Script.scr_msg_cnt_max += 20 * name.Length;
                     app.Script.msg_null_flg = 0;
@@ -455,7 +457,13 @@ public partial class gameSystem
         return true;
     }
 
-    private static int ParseDigits(string s, int at)
+    private void MsgCodeAdd(ref int n, char c)
+    {
+        if (n == _msgCodeText.Length) Array.Resize(ref _msgCodeText, n * 2);
+        _msgCodeText[n++] = c;
+    }
+
+    private static int ParseDigits(ReadOnlySpan<char> s, int at)
     {
         int v = 0;
         for (int i = at; i < s.Length && char.IsAsciiDigit(s[i]) && i < at + 6; i++) v = v * 10 + (s[i] - '0');
@@ -466,12 +474,12 @@ public partial class gameSystem
     /// The value of a Q or q code, written "%Q(SA,N)%": S non-zero for variable N, 0 for flag N, A an
     /// addend digit. Q gives large digits, q plain decimal; a number outside its array gives "".
     /// </summary>
-    private static string MsgValueText(GameLib app, string s, bool large)
+    private static string MsgValueText(GameLib app, ReadOnlySpan<char> s, bool large)
     {
         if (s.Length < 8) return "";
         bool isVar = s[3] != '0';
         int add = char.IsAsciiDigit(s[4]) ? s[4] - '0' : 0;
-        string num = s[6..^1];
+        ReadOnlySpan<char> num = s[6..^1];
         if (!int.TryParse(num, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)) return "";
         int value;
         if (isVar)

@@ -48,7 +48,7 @@ public partial class gameSystem
     /// it automatically, plus 0, 0 or 7 for x, y, z (in name mode 1 the code 100 + that offset, and
     /// 200 for "w"). pos is -1 when there is nothing to do.
     /// </summary>
-    public void changeBustupPosition(GameLib app, string str, int idx, out int pos, out int chr, int mode)
+    public void changeBustupPosition(GameLib app, ReadOnlySpan<char> str, int idx, out int pos, out int chr, int mode)
     {
         pos = chr = -1;
         if (idx < 0 || idx + 2 >= str.Length || !char.IsAsciiDigit(str[idx + 1]) || !char.IsAsciiDigit(str[idx + 2])) return;

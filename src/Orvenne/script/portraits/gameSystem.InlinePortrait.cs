@@ -10,7 +10,7 @@ public partial class gameSystem
     private const int SpeakerNone = 999, BupSlots = 3;
 
     /// <summary>"%Nnnn" at i; returns the index after the command.</summary>
-    private int MkSpeakerCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkSpeakerCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         int end = Math.Min(s.Length, i + 5);
         if (!InlineActing(p) || i + 4 >= s.Length) return end;
@@ -177,7 +177,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%lPCCFFMM" at i; returns the index after the command.</summary>
-    private int MkBupFaceCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkBupFaceCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         int end = Math.Min(s.Length, i + 9);
         if (put_cnt != PUT_SETUP || i + 8 >= s.Length) return end;

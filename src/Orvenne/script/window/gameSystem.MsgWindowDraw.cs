@@ -234,7 +234,7 @@ public partial class gameSystem
         if (app.Script.scr_msg_draw_chk != 0 || not_flip_cnt != 0 || not_flip_cnt_w != 0 || app.Message.msg_draw_wait != 0) return;
         if (app.Message.name_win_idx is not (999 or -1) && app.Message.name_win_idx != app.Message.keep_scr_name_idx)
             app.now_scr_msg[0] = get_chr_name(app, app.Message.name_win_idx);
-        for (int i = 0; i < 11; i++) app.save_now_scr_msg[i] = app.now_scr_msg[i];
+        for (int i = 0; i < 11; i++) app.save_now_scr_msg.Copy(i, app.now_scr_msg, i);
         msg_rireki_set(app);
         for (int i = 0; i < 11; i++) app.now_scr_msg[i] = app.save_now_scr_msg[i] = "";
         app.Script.scr_msg_draw_flg_cnt = app.Script.scr_msg_draw_flg_cnt_max = 0;

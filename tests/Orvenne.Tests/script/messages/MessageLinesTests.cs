@@ -60,6 +60,19 @@ public class MessageLinesTests
     }
 
     [Fact]
+    public void DroppingTheFirstLineMovesTheOthersUpAndFreesTheLast()
+    {
+        var store = new MessageLines(3);
+        store.Append(0, "oldest");
+        store[1] = "middle";
+        store.Append(2, "newest");
+        store.DropFirst();
+        Assert.Equal(new string?[] { "middle", "newest", null }, Enumerate(store));
+        store.Append(2, "next");
+        Assert.Equal(new string?[] { "middle", "newest", "next" }, store.ToArray());
+    }
+
+    [Fact]
     public void ASpanTakenBeforeTheLineIsSetAgainKeepsItsText()
     {
         var lines = new MessageLines(1);
