@@ -137,7 +137,7 @@ public partial class gameSystem
                     break;
             }
         }
-        if (kind is 0 or 2 or 18 or 19 && v[ScrVar.MessageGame] == 3) MessageBattleStep(app);
+        if (IsMessageBattle(kind) && v[ScrVar.MessageGame] == 3) MessageBattleStep(app);
         if (kind == MSG_GAME_WARP_MENU && v[ScrVar.MessageGame] == 3 && warpMenuOpen) world_map_ctrl(app, 1);
         if (kind is MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE && v[ScrVar.MessageGame] == 3) StatueScreenStep(app);
         if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) draw_2d_req_init();
@@ -149,6 +149,13 @@ public partial class gameSystem
         }
         return kind == 7 ? 0 : 1;
     }
+
+    /// <summary>Message-game kinds that fight a battle: the encounter flash, then the battle.</summary>
+    public static bool IsMessageBattle(int kind) => kind is 0 or 2 or 18 or 19;
+
+    /// <summary>A message game other than a battle holds the window (wait state 5): its screen takes the keys.</summary>
+    public static bool MessageGameHoldsKeys(GameLib app) =>
+        app.Script.scr_msg_wait == 5 && !IsMessageBattle(app.scr_hensu[ScrVar.MessageGameKind]);
 
     /// <summary>Message-game kinds of the lure statue (12: the visit that opens its gauge), the arena counter and the ring-maker.</summary>
     public const int MSG_GAME_STATUE = 11, MSG_GAME_STATUE_GAUGE = 12, MSG_GAME_ARENA = 5, MSG_GAME_RING = 1;

@@ -30,7 +30,11 @@ public partial class gameSystem
             app.Message.scr_msg_up_flg = 0;
             a = app.Message.msg_locate_line switch { 1 => 84, 2 => 65, _ => 46 };
         }
-        else if (!scr_name_plate_shown(app) && app.Message.uin_cnt_copy == 0 && app.Message.scr_msg_shop_msg_flg == 0)
+        // A page still being typed is measured until its text has come (each try hides a frame or two). The
+        // page of a message game that hands the keys to a screen never gets text: measuring it would hide
+        // every frame, and a hidden frame drops the keys, so the screen would hear none. A message battle's
+        // page is still measured: its encounter flash keeps the pace the recorded runs are timed on.
+        else if (!MessageGameHoldsKeys(app) && !scr_name_plate_shown(app) && app.Message.uin_cnt_copy == 0 && app.Message.scr_msg_shop_msg_flg == 0)
         {
             msg_measured = scr_msg_line_chg(app);
             app.Message.msg_locate_line = msg_measured;

@@ -26,6 +26,32 @@ public class PageDrawTests
         Assert.Equal(speaker ? 0 : 1, f.App.Message.msg_locate_flg);
     }
 
+    /// <summary>
+    /// A blank page without a speaker is measured again each frame until its text comes, each try hiding
+    /// frames; the page of a message game whose screen takes the keys (the lure statue's 12, the arena's 5)
+    /// never gets text, so it is not measured and hides none (a hidden frame drops the keys); a message
+    /// battle's (0) keeps its pace.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(5, gameSystem.MSG_GAME_STATUE_GAUGE, false)]
+    [InlineData(5, gameSystem.MSG_GAME_ARENA, false)]
+    [InlineData(5, 0, true)]
+    public void A_blank_page_hides_frames_while_it_waits_for_text_but_not_while_a_screen_of_a_message_game_holds_it(int wait, int kind, bool hides)
+    {
+        using var f = new DrawFixture();
+        f.Page("");
+        f.App.Script.scr_msg_wait = wait;
+        f.App.scr_hensu[Orvenne.Script.ScrVar.MessageGameKind] = (short)kind;
+        for (int i = 0; i < 3; i++)
+        {
+            f.G.not_flip_cnt = 0;
+            f.Draw();
+            Assert.Equal(hides, f.G.not_flip_cnt > 0);
+        }
+        Assert.Equal(0, f.App.Message.msg_locate_flg);
+    }
+
     [Fact]
     public void Leading_blank_lines_are_dropped_so_the_third_line_comes_first()
     {
