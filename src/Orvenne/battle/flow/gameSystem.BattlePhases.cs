@@ -357,7 +357,8 @@ public partial class gameSystem
     /// <summary>
     /// Starts a lure battle from the lure screen. Index 1 fights the map's lure group; index 0 (paid)
     /// fights the special enemy placed on the map. Without such an enemy there is nothing to fight and
-    /// nothing is charged: the battle is refused and false returned.
+    /// nothing is charged: the battle is refused and false returned. Any other index (-1: the screen
+    /// called no battle) calls none.
     /// </summary>
     public bool MayoseBattleSet(int index)
     {
@@ -367,12 +368,13 @@ public partial class gameSystem
         {
             group = GetMayoseGroup(app, GetMonsterGroup(app));
         }
-        else
+        else if (index == 0)
         {
             int lv = haichi_metal_idx(app);
             if (lv < 0) return false;
             group = 999 + lv;
         }
+        else return false;
         if (group < 0) return false;
         shared_data.key_spr_not_draw = 0;
         v[ScrVar.MessageGame] = 1;

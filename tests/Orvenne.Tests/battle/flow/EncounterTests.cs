@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Orvenne.GDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Battle.Flow;
@@ -215,6 +216,33 @@ public class EncounterTests
         Assert.False(rig.Core.MayoseBattleSet(0));
         Assert.Equal((0, 0), (rig.V[437], (int)rig.F[198]));
         Assert.Equal(0, rig.V[1238]);
+    }
+
+    /// <summary>
+    /// Beside a special enemy (the party riding, whose placement row is given one), index 0 calls the paid
+    /// battle; -1 (the screen called none) and an unknown index call nothing and leave the visit as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(2, false)]
+    public void Only_index_0_calls_the_paid_lure_battle_and_no_call_calls_none(int index, bool called)
+    {
+        var rig = new BattleRig();
+        var tbl = GDAT.metal_set_tbl;
+        var kept = (tbl[2 * GDAT.VEHICLE_AREA], tbl[2 * GDAT.VEHICLE_AREA + 1]);
+        try
+        {
+            (tbl[2 * GDAT.VEHICLE_AREA], tbl[2 * GDAT.VEHICLE_AREA + 1]) = (0, 0);
+            rig.F[ScrFlg.Riding] = 1;
+            rig.V[437] = 3;
+            Assert.Equal(called, rig.Core.MayoseBattleSet(index));
+            Assert.Equal(called ? (1, 1, 999) : (3, 0, 0), (rig.V[437], (int)rig.F[ScrFlg.LureBattle], (int)rig.V[ScrVar.LureGroup]));
+        }
+        finally
+        {
+            (tbl[2 * GDAT.VEHICLE_AREA], tbl[2 * GDAT.VEHICLE_AREA + 1]) = kept;
+        }
     }
 
     private static sbyte[] StatusFile(int rows, int cols, int valuesWritten)
