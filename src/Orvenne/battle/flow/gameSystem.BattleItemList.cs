@@ -31,22 +31,8 @@ public partial class gameSystem
     }
 
     /// <summary>Ends the list and its tab bar.</summary>
-    public void BtlItemListScreenClose()
-    {
-        if (!btlItemListScreen) return;
-        btlItemListScreen = false;
-        app.Battle.isBattleItemSkillListSelect = false;
-        if (!Bridge.IsActive) return;
-        Bridge.Instance.JkGUIEndLayer(BTL_ITEM_TAB_LAYER, ETransition.None, null);
-        Bridge.Instance.JkGUIEndLayer(BTL_ITEM_LIST_LAYER, ETransition.None, null);
-    }
+    public void BtlItemListScreenClose() => BtlListScreenClose(ref btlItemListScreen, BTL_ITEM_TAB_LAYER, BTL_ITEM_LIST_LAYER);
 
     /// <summary>Back from the target choice: the list and its tab bar take input again.</summary>
-    public void BtlItemListScreenActive()
-    {
-        if (!btlItemListScreen || !Bridge.IsActive) return;
-        app.Battle.SelSkillItemNum = -1;
-        SetLayerActive(BTL_ITEM_TAB_LAYER, true);
-        SetLayerActive(BTL_ITEM_LIST_LAYER, true);
-    }
+    public void BtlItemListScreenActive() => BtlListScreenActive(btlItemListScreen, BTL_ITEM_TAB_LAYER, BTL_ITEM_LIST_LAYER);
 }

@@ -64,22 +64,28 @@ public partial class gameSystem
     }
 
     /// <summary>Ends the skill screen and its tab bar.</summary>
-    public void BtlSkillListScreenClose()
-    {
-        if (!btlSkillListScreen) return;
-        btlSkillListScreen = false;
-        app.Battle.isBattleItemSkillListSelect = false;
-        if (!Bridge.IsActive) return;
-        Bridge.Instance.JkGUIEndLayer(BTL_SKILL_TAB_LAYER, ETransition.None, null);
-        Bridge.Instance.JkGUIEndLayer(BTL_SKILL_LIST_LAYER, ETransition.None, null);
-    }
+    public void BtlSkillListScreenClose() => BtlListScreenClose(ref btlSkillListScreen, BTL_SKILL_TAB_LAYER, BTL_SKILL_LIST_LAYER);
 
     /// <summary>Back from the target choice: the skill screen and its tab bar take input again.</summary>
-    public void BtlSkillListScreenActive()
+    public void BtlSkillListScreenActive() => BtlListScreenActive(btlSkillListScreen, BTL_SKILL_TAB_LAYER, BTL_SKILL_LIST_LAYER);
+
+    /// <summary>Ends a battle list standing on its layers (<paramref name="open"/>, then cleared) and its tab bar.</summary>
+    private void BtlListScreenClose(ref bool open, int tabLayer, int listLayer)
     {
-        if (!btlSkillListScreen || !Bridge.IsActive) return;
+        if (!open) return;
+        open = false;
+        app.Battle.isBattleItemSkillListSelect = false;
+        if (!Bridge.IsActive) return;
+        Bridge.Instance.JkGUIEndLayer(tabLayer, ETransition.None, null);
+        Bridge.Instance.JkGUIEndLayer(listLayer, ETransition.None, null);
+    }
+
+    /// <summary>A battle list that stands (<paramref name="open"/>) and its tab bar take input again, no entry chosen.</summary>
+    private void BtlListScreenActive(bool open, int tabLayer, int listLayer)
+    {
+        if (!open || !Bridge.IsActive) return;
         app.Battle.SelSkillItemNum = -1;
-        SetLayerActive(BTL_SKILL_TAB_LAYER, true);
-        SetLayerActive(BTL_SKILL_LIST_LAYER, true);
+        SetLayerActive(tabLayer, true);
+        SetLayerActive(listLayer, true);
     }
 }
