@@ -42,7 +42,7 @@ public static class HealSkillTargets
 /// </summary>
 public sealed class HealSkillTargetsView : ViewBase
 {
-    public const int COCKPIT_NUMBER_MAX = 15, DESCRIPTION_MAX = 3, EFE_MENU_HEAL = 445, EFE_SHIFT_YPOS = 100, HYOUJOU_SPRITE = 18;
+    public const int COCKPIT_NUMBER_MAX = 15, DESCRIPTION_MAX = 3, HYOUJOU_SPRITE = 18;
 
     public int skillId, useCharaID, m_ItemMax, m_Selected;
     public bool IsAllRangeSkill, DisableButton;
@@ -103,19 +103,7 @@ public sealed class HealSkillTargetsView : ViewBase
     }
 
     /// <summary>Every member's HP and MP (SP in the second game) with their maxima, and the faces.</summary>
-    public void SetStatus()
-    {
-        bool second = !Bridge.Orven1Flg;
-        for (int i = 0; i < m_HealButtonGroup.Count; i++)
-        {
-            var info = m_InfoChar!.GetPartyMemberInfo(i, 0, -1);
-            var b = m_HealButtonGroup[i];
-            b.SetPointHP(info.HP, info.MaxHP);
-            b.SetPointMP(info.MP, info.MaxMP);
-            if (second) b.SetPointSP(info.SP, info.MaxSP);
-            b.SetFace(info.ChrNo);
-        }
-    }
+    public void SetStatus() => ItemUseTargets.ShowMemberPoints(m_InfoChar, m_HealButtonGroup, true);
 
     public void refresh_cursor_info()
     {
@@ -134,16 +122,7 @@ public sealed class HealSkillTargetsView : ViewBase
         refresh_cursor_info();
     }
 
-    public void EfeDraw()
-    {
-        var heal = Bridge.Menu.GetListHeal();
-        for (int i = 0; i < heal.Count && i < m_HealButtonGroup.Count; i++)
-        {
-            if (!heal[i] || m_HealButtonGroup[i].Root is not { } root) continue;
-            var pos = Bridge.Effect.GetJkObjectPosVector2(root.UiRect(), true);
-            Bridge.Effect.Request((int)pos.X, (int)pos.Y - EFE_SHIFT_YPOS, EFE_MENU_HEAL, true, Bridge.Effect.MENU_2D_CAM_LAYER2);
-        }
-    }
+    public void EfeDraw() => ItemUseTargets.DrawHealEffects(m_HealButtonGroup);
 
     public HealSkillTargets.UIHealButtonGroup? GetButton(int index) =>
         index >= 0 && index < m_HealButtonGroup.Count ? m_HealButtonGroup[index] : null;

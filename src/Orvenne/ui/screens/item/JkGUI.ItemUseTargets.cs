@@ -275,4 +275,36 @@ public static class ItemUseTargets
         }
         return t;
     }
+
+    /// <summary>
+    /// Every member's HP and MP (SP in the second game) with their maxima on the members' buttons (the item-use and
+    /// healing-skill target screens); with <paramref name="face"/> the faces too.
+    /// </summary>
+    public static void ShowMemberPoints(Info.Char? members, IReadOnlyList<UICharaButtonGroup> buttons, bool face)
+    {
+        if (members == null) return;
+        bool second = !Bridge.Orven1Flg;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var info = members.GetPartyMemberInfo(i, 0, -1);
+            var b = buttons[i];
+            b.SetPointHP(info.HP, info.MaxHP);
+            b.SetPointMP(info.MP, info.MaxMP);
+            if (second) b.SetPointSP(info.SP, info.MaxSP);
+            if (face) b.SetFace(info.ChrNo);
+        }
+    }
+
+    /// <summary>The heal effect over every member whose value the last use raised, a little above the member's button.</summary>
+    public static void DrawHealEffects(IReadOnlyList<UICharaButtonGroup> buttons)
+    {
+        var heal = Bridge.Menu.GetListHeal();
+        for (int i = 0; i < heal.Count && i < buttons.Count; i++)
+        {
+            if (!heal[i] || buttons[i].Root is not { } root) continue;
+            var pos = Bridge.Effect.GetJkObjectPosVector2(root.UiRect(), true);
+            Bridge.Effect.Request((int)pos.X, (int)pos.Y - ItemUseTargetsView.EFE_SHIFT_YPOS, ItemUseTargetsView.EFE_MENU_HEAL, true,
+                Bridge.Effect.MENU_2D_CAM_LAYER2);
+        }
+    }
 }

@@ -152,32 +152,10 @@ public sealed class ItemUseTargetsView : ViewBase
     }
 
     /// <summary>Every member's HP and MP (SP in the second game) with their maxima; with <paramref name="face"/> the faces too.</summary>
-    public void SetStatus(bool face)
-    {
-        if (m_InfoChar == null) return;
-        bool second = !Bridge.Orven1Flg;
-        for (int i = 0; i < m_CharaButtonGroup.Count; i++)
-        {
-            var info = m_InfoChar.GetPartyMemberInfo(i, 0, -1);
-            var b = m_CharaButtonGroup[i];
-            b.SetPointHP(info.HP, info.MaxHP);
-            b.SetPointMP(info.MP, info.MaxMP);
-            if (second) b.SetPointSP(info.SP, info.MaxSP);
-            if (face) b.SetFace(info.ChrNo);
-        }
-    }
+    public void SetStatus(bool face) => ShowMemberPoints(m_InfoChar, m_CharaButtonGroup, face);
 
     /// <summary>The heal effect over every member whose value the last use raised, a little above the button.</summary>
-    public void EfeDraw()
-    {
-        var heal = Bridge.Menu.GetListHeal();
-        for (int i = 0; i < heal.Count && i < m_CharaButtonGroup.Count; i++)
-        {
-            if (!heal[i] || m_CharaButtonGroup[i].Root is not { } root) continue;
-            var pos = Bridge.Effect.GetJkObjectPosVector2(root.UiRect(), true);
-            Bridge.Effect.Request((int)pos.X, (int)pos.Y - EFE_SHIFT_YPOS, EFE_MENU_HEAL, true, Bridge.Effect.MENU_2D_CAM_LAYER2);
-        }
-    }
+    public void EfeDraw() => DrawHealEffects(m_CharaButtonGroup);
 
     public UICharaButtonGroup? GetButton(int index) => index >= 0 && index < m_CharaButtonGroup.Count ? m_CharaButtonGroup[index] : null;
     public int GetItemMax() => m_ItemMax;
