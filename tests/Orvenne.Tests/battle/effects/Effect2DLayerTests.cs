@@ -220,4 +220,21 @@ public sealed class Effect2DLayerTests : IDisposable
         Assert.NotSame(name, again);
         Assert.Same(again, Core.MapNameParticle(1050));
     }
+
+    [Fact]
+    public void A_kept_banner_copy_played_again_takes_the_game_speed_of_then()
+    {
+        Core.gameLibWork.Battle.ply_speed = 1f;
+        Core.MapNameWarmUp();
+        var name = _s.Scene.Find("ef1050(Clone)")!;
+        var systems = name.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        var own = systems.Select(p => p.PlaybackSpeed).ToArray();
+        foreach (float speed in (float[])[3f, 2f, 1f])
+        {
+            Core.gameLibWork.Battle.ply_speed = speed;
+            Assert.Same(name, Core.MapNameParticle(1050));
+            Assert.Equal(own.Select(o => o * speed), systems.Select(p => p.PlaybackSpeed));
+            RunOut(() => !name.ActiveSelf);
+        }
+    }
 }

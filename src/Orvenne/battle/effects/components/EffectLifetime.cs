@@ -10,15 +10,25 @@ public abstract class EffectEnd : EffectComponent
     public ParticleSystem? ps;
     public bool isPsNull;
     protected readonly List<ParticleSystem> Systems = [];
+    // Each system's own speed before the game speed, so that a kept copy played again takes the game speed of then.
+    private readonly List<float> _ownSpeeds = [];
 
     /// <summary>Multiplies every particle system's speed by the game speed; <see cref="ps"/> is the first.</summary>
     protected void SpeedUpSystems()
     {
         Object.GetComponentsInChildren(Systems, includeInactive: true);
-        float speed = CorePlySpeed;
-        foreach (var s in Systems) s.PlaybackSpeed *= speed;
+        _ownSpeeds.Clear();
+        foreach (var s in Systems) _ownSpeeds.Add(s.PlaybackSpeed);
+        FollowGameSpeed();
         ps = Systems.Count > 0 ? Systems[0] : null;
         isPsNull = ps == null;
+    }
+
+    /// <summary>Sets every particle system's speed to its own times the current game speed.</summary>
+    protected void FollowGameSpeed()
+    {
+        float speed = CorePlySpeed;
+        for (int i = 0; i < Systems.Count && i < _ownSpeeds.Count; i++) Systems[i].PlaybackSpeed = _ownSpeeds[i] * speed;
     }
 
     protected bool PsGone => ps == null || ps.IsDestroyed || !ps.IsAlive();
@@ -105,9 +115,13 @@ public sealed class star2 : EffectEnd
         End();
     }
 
-    /// <summary>Plays a kept copy again from its start (its systems emptied, no delay, the stillness count reset) and shows it.</summary>
+    /// <summary>
+    /// Plays a kept copy again from its start (its systems emptied, no delay, the stillness count reset, the current
+    /// game speed taken) and shows it.
+    /// </summary>
     public void Restart()
     {
+        FollowGameSpeed();
         foreach (var s in d_ps)
         {
             s.Stop(withChildren: false, StopBehavior.StopEmittingAndClear);
