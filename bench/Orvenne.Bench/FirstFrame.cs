@@ -15,10 +15,16 @@ public static class FirstFrame
 
     public static void Report(string what, Action frame)
     {
+        // The runtime's own work after a collection of the set-up's garbage (the finalizer's pool trimming and
+        // what it hands the thread) is done before the frame, not counted in it.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        // The marks' event source is made before the count starts (about 9 KB, once).
+        var marks = FirstFrameTrace.Marks.Log;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        FirstFrameTrace.Marks.Log.Frames(1);
+        marks.Frames(1);
         frame();
-        FirstFrameTrace.Marks.Log.Frames(0);
+        marks.Frames(0);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine($"// {what}: the first frame allocated {bytes} B");
     }

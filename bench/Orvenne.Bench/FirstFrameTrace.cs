@@ -17,7 +17,9 @@ public static class FirstFrameTrace
         if (BenchArgs.Frames(args, 1, 100, Switch + " [frames]") is not int frames || !BenchArgs.NothingElse(args, 2)) return 2;
         var bench = new LegacyMenuBench();
         bench.Setup();
-        (string Name, Func<int> Frame)[] kinds = [("QuestList", bench.QuestList), ("PanelBoard", bench.PanelBoard), ("GatyaResult", bench.GatyaResult)];
+        var kinds = typeof(LegacyMenuBench).GetMethods()
+            .Where(m => m.GetCustomAttributes(typeof(BenchmarkDotNet.Attributes.BenchmarkAttribute), false).Length > 0)
+            .Select(m => (Name: m.Name, Frame: m.CreateDelegate<Func<int>>(bench))).ToArray();
         foreach (var (name, frame) in kinds)
         {
             for (int i = 0; i < 20; i++) frame();

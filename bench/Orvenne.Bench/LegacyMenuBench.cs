@@ -50,6 +50,8 @@ public class LegacyMenuBench
         _chooser = FieldFrameBench.SceneWithSystemSheet(_graphics);
         var app = _chooser.gameLibWork;
         LegacyMenuChooser.Open(_chooser, app, "chooser").ShowTab(1);
+        // A frame of the scene before the menus, as the field draws before a menu opens in play.
+        CoreFrame.Draw(_chooser, _graphics, static (_, _) => { }, 1);
         FirstFrame.Report("older menus' chooser", () => Chooser());
 
         _skill = MenuScene(6);
@@ -203,25 +205,14 @@ public class LegacyMenuBench
     [Benchmark]
     public int PanelBoard()
     {
-        CoreFrame.Draw(_panel, _graphics, static (c, app) => c.PanelMissionDraw(app), 1);
+        CoreFrame.Draw(_panel, _graphics, _panelStep, 1);
         return _graphics.Batch.Runs.Length;
     }
 
     [Benchmark]
     public int ResultFirstForm()
     {
-        CoreFrame.Draw(_result, _graphics, static (c, app) =>
-        {
-            var top = LayoutData.Get().m_battleResultMenuData.topData;
-            app.ResultSkillWinMove = app.ResultSkillWinMove == 0 ? 270 : app.ResultSkillWinMove;
-            c.battle_result_exp_draw(app, top, 0, 0);
-            c.battle_result_rp_draw(app, top, 0, 0);
-            c.battle_result_gold_draw(app, top, 0, 0);
-            c.battle_result_chara_draw(app, top, 0, 0, 100, 100);
-            c.battle_result_skill_draw(app, top.skillData, 0);
-            c.battle_result_hit_draw(app, top);
-            c.battle_result_drop_draw(app, top.dropData);
-        }, 1);
+        CoreFrame.Draw(_result, _graphics, _resultStep, 1);
         return _graphics.Batch.Runs.Length;
     }
 
@@ -252,11 +243,7 @@ public class LegacyMenuBench
     [Benchmark]
     public int Roulette()
     {
-        CoreFrame.Draw(_roulette, _graphics, static (c, app) =>
-        {
-            app.RouletteArrowRot += 7;
-            c.RouletteDraw(app);
-        }, 1);
+        CoreFrame.Draw(_roulette, _graphics, _rouletteStep, 1);
         return _graphics.Batch.Runs.Length;
     }
 
@@ -312,25 +299,38 @@ public class LegacyMenuBench
 
     private int Frame(gameSystem core)
     {
-        CoreFrame.Draw(core, _graphics, static (c, app) =>
-        {
-            c.menu_stack_step(app);
-            c.cock_disp(app);
-        }, 1);
+        CoreFrame.Draw(core, _graphics, _menuStep, 1);
         return _graphics.Batch.Runs.Length;
     }
+
+    // The frame bodies, made with the benchmark so that no first frame counts the making of its delegate.
+    private readonly Action<gameSystem, gameSystem.GameLib> _menuStep = static (c, app) =>
+    {
+        c.menu_stack_step(app);
+        c.cock_disp(app);
+    };
+    private readonly Action<gameSystem, gameSystem.GameLib> _panelStep = static (c, app) => c.PanelMissionDraw(app);
+    private readonly Action<gameSystem, gameSystem.GameLib> _rouletteStep = static (c, app) =>
+    {
+        app.RouletteArrowRot += 7;
+        c.RouletteDraw(app);
+    };
+    private readonly Action<gameSystem, gameSystem.GameLib> _resultStep = static (c, app) =>
+    {
+        var top = LayoutData.Get().m_battleResultMenuData.topData;
+        app.ResultSkillWinMove = app.ResultSkillWinMove == 0 ? 270 : app.ResultSkillWinMove;
+        c.battle_result_exp_draw(app, top, 0, 0);
+        c.battle_result_rp_draw(app, top, 0, 0);
+        c.battle_result_gold_draw(app, top, 0, 0);
+        c.battle_result_chara_draw(app, top, 0, 0, 100, 100);
+        c.battle_result_skill_draw(app, top.skillData, 0);
+        c.battle_result_hit_draw(app, top);
+        c.battle_result_drop_draw(app, top.dropData);
+    };
 
     [GlobalCleanup]
     public void Cleanup() => _graphics.Dispose();
 
     [Benchmark]
-    public int Chooser()
-    {
-        CoreFrame.Draw(_chooser, _graphics, static (c, app) =>
-        {
-            c.menu_stack_step(app);
-            c.cock_disp(app);
-        }, 1);
-        return _graphics.Batch.Runs.Length;
-    }
+    public int Chooser() => Frame(_chooser);
 }
