@@ -114,6 +114,7 @@ public class LegacyMenuBench
             (row[16 + i], row[24 + i], row[48 + i], row[32 + i], row[56 + i]) = (9, 120, 150, 20, 30);
         }
         _saveList.SlotViewsStale();
+        _saveList.SaveListWarmUp(sv);
         FirstFrame.Report("older save list", () => SaveList());
 
         // The option list scrolling by a glide from top to bottom and round again.
@@ -135,6 +136,7 @@ public class LegacyMenuBench
         _shop = MenuScene(6);
         _shop.MenuStackOpen(_shop.gameLibWork, a => LegacyMenuChooser.Openers["Shop (weapons and armour)"].Open(_shop, a));
         _shop.scrollData.idx = 1;
+        _shop.ShopRowWarmUp(_shop.gameLibWork);
         FirstFrame.Report("older shop, six panels", () => ShopWeapons());
         _arena = MenuScene(4);
         _arena.MenuStackOpen(_arena.gameLibWork, a => LegacyMenuChooser.Openers["Arena"].Open(_arena, a));

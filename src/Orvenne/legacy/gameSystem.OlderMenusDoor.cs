@@ -183,6 +183,7 @@ public partial class gameSystem
         init_shop_list(app, mode, shopID);
         tabData = GetShopMenuTabData(app);
         keyData = GetShopMenuKeyData(app, tabData.Length);
+        ShopRowWarmUp(app);
     }
 
     /// <summary>

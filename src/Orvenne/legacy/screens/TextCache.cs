@@ -3,7 +3,8 @@ namespace Orvenne.Legacy;
 /// <summary>Texts built once per key (a text number, a value and the language); emptied when it grows past 512.</summary>
 public sealed class TextCache
 {
-    private readonly Dictionary<(int, long, bool), string> _map = [];
+    // The key comparer is made with the cache (the runtime makes a tuple key's default one at the first key found again).
+    private readonly Dictionary<(int, long, bool), string> _map = new(EqualityComparer<(int, long, bool)>.Default);
 
     public string? Find((int, long, bool) key) => _map.TryGetValue(key, out var s) ? s : null;
 

@@ -4,8 +4,10 @@ namespace Orvenne;
 // hundred at most; the cache starts afresh past that), so that an open menu builds no string a frame.
 public partial class gameSystem
 {
-    private readonly Dictionary<(string, string), string> _menuTexts = [];
-    private readonly Dictionary<(string, int), string> _menuNumberTexts = [];
+    // The key comparers are made with the caches: the runtime's default comparer of a tuple key is otherwise made at
+    // the first key found again, in a menu's first frame.
+    private readonly Dictionary<(string, string), string> _menuTexts = new(EqualityComparer<(string, string)>.Default);
+    private readonly Dictionary<(string, int), string> _menuNumberTexts = new(EqualityComparer<(string, int)>.Default);
 
     /// <summary><paramref name="template"/> with {0} filled by <paramref name="arg"/>, made once.</summary>
     public string MenuText(string template, string arg)
@@ -23,7 +25,7 @@ public partial class gameSystem
         return _menuNumberTexts[(template, arg)] = TextFormat.Format(template, arg);
     }
 
-    private readonly Dictionary<(string, string), string> _menuJoins = [];
+    private readonly Dictionary<(string, string), string> _menuJoins = new(EqualityComparer<(string, string)>.Default);
 
     /// <summary>Two texts joined, made once.</summary>
     public string MenuJoin(string a, string b)

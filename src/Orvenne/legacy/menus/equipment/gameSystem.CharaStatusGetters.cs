@@ -21,12 +21,29 @@ public partial class gameSystem
     public int GetCharaATK(GameLib app, int charaID, int styleIdx) => get_equ_wep_atk(app, charaID, 0, styleIdx);
 
     /// <summary>The nine figures: maximum HP and MP, ATK, DEF, STR, VIT, INT, MVIT, SPD (0 for one out of the party).</summary>
-    public int[] GetCharaStatus(GameLib app, int charaID, int styleIdx) =>
-    [
-        GetCharaMaxHP(app, charaID, styleIdx), GetCharaMaxMP(app, charaID, styleIdx), GetCharaATK(app, charaID, styleIdx),
-        GetCharaDEF(app, charaID, styleIdx), GetCharaSTR(app, charaID, styleIdx), GetCharaVIT(app, charaID, styleIdx),
-        GetCharaINT(app, charaID, styleIdx), GetCharaMVIT(app, charaID, styleIdx), GetCharaSPD(app, charaID, styleIdx),
-    ];
+    public int[] GetCharaStatus(GameLib app, int charaID, int styleIdx)
+    {
+        int[] status = new int[CharaStatusCount];
+        CharaStatusInto(app, charaID, styleIdx, status);
+        return status;
+    }
+
+    /// <summary>The number of figures <see cref="GetCharaStatus"/> gives.</summary>
+    public const int CharaStatusCount = 9;
+
+    /// <summary>The figures of <see cref="GetCharaStatus"/> written into <paramref name="status"/> (at least nine long).</summary>
+    public void CharaStatusInto(GameLib app, int charaID, int styleIdx, Span<int> status)
+    {
+        status[0] = GetCharaMaxHP(app, charaID, styleIdx);
+        status[1] = GetCharaMaxMP(app, charaID, styleIdx);
+        status[2] = GetCharaATK(app, charaID, styleIdx);
+        status[3] = GetCharaDEF(app, charaID, styleIdx);
+        status[4] = GetCharaSTR(app, charaID, styleIdx);
+        status[5] = GetCharaVIT(app, charaID, styleIdx);
+        status[6] = GetCharaINT(app, charaID, styleIdx);
+        status[7] = GetCharaMVIT(app, charaID, styleIdx);
+        status[8] = GetCharaSPD(app, charaID, styleIdx);
+    }
 
     public int GetCharaWeaponParamIdx(GameLib app, int charaID, int styleIdx) => SlotLevel(app, charaID, SLOT_WEP, styleIdx);
     public int GetCharaArmorParamIdx(GameLib app, int charaID, int styleIdx) => SlotLevel(app, charaID, SLOT_AMR, styleIdx);

@@ -29,6 +29,7 @@ public partial class gameSystem
         listData = GetSoubiListData(app, charaID, soubiID, styleID);
         scrollData = CreateScrollData(app, listData, GetItemListLayoutData(app, GetSoubiTypeTabID(app, soubiID)));
         ItemMenuTextsStale = true;
+        if (listData.Length > 0) SoubiListRowTexts(app, listData, scrollData, soubiID);
     }
 
     public int GetSoubiTypeTabID(GameLib app, int soubiID) => soubiID switch { 0 => 1, 1 => 2, _ => 0 };
@@ -179,16 +180,22 @@ public partial class gameSystem
             NoneDescriptionDraw(app, TEXT1.no[SOUBI_NONE_TEXT].Fill("{0}", GDAT.soubi_tab_str2.Str(soubiID)), ofs_x, ofs_y);
             return;
         }
+        ItemDescriptionBody(app, SoubiListRowTexts(app, list, scroll, soubiID), ofs_x, ofs_y);
+    }
+
+    // The highlighted entry's texts (with its price), read once per cursor change or new list, not every frame (the
+    // list reads them as it is made); the entry's item.
+    private int SoubiListRowTexts(GameLib app, ListData list, ScrollData scroll, int soubiID)
+    {
         ListItemData row = list[Math.Clamp(scroll.idx, 0, list.Length - 1)];
         if (soubiID == 0) row.itemID = GetWeaponData(app, row).itemID;
         else if (soubiID == 1) row.itemID = GetArmorData(app, row).itemID;
-        // The entry's texts (with its price) are read once per cursor change or new list, not every frame.
         if (ItemMenuTextsStale || scroll.idx != _itemTextsIdx || row.itemID != _itemTextsItem)
         {
             ItemRowTexts(app, row, false, true);
             (_itemTextsIdx, _itemTextsItem, ItemMenuTextsStale) = (scroll.idx, row.itemID, false);
         }
-        ItemDescriptionBody(app, row.itemID, ofs_x, ofs_y);
+        return row.itemID;
     }
 
     /// <summary>"Obtain {0} to display" / "a list of them." with weapons, armor or accessories.</summary>

@@ -113,13 +113,17 @@ public partial class gameSystem
     /// <summary>The shop's window for its cursor row: the row's shop texts are read once per cursor, row or kind change.</summary>
     internal void ShopRowDescriptionDraw(GameLib app, ListItemData row, int idx, int ofs_x, int ofs_y)
     {
-        int kind = app.Script.shop_mode * 2 + (japan ? 1 : 0);
-        if (idx != _shopTextsIdx || row.itemID != _shopTextsItem || kind != _shopTextsKind)
-        {
-            ItemRowTexts(app, row, true, true);
-            (_shopTextsIdx, _shopTextsItem, _shopTextsKind) = (idx, row.itemID, kind);
-        }
+        ShopRowTexts(app, row, idx);
         ItemDescriptionBody(app, row.itemID, ofs_x, ofs_y);
+    }
+
+    // The shop's row texts, read again only when the cursor, the row or the kind changed.
+    internal void ShopRowTexts(GameLib app, ListItemData row, int idx)
+    {
+        int kind = app.Script.shop_mode * 2 + (japan ? 1 : 0);
+        if (idx == _shopTextsIdx && row.itemID == _shopTextsItem && kind == _shopTextsKind) return;
+        ItemRowTexts(app, row, true, true);
+        (_shopTextsIdx, _shopTextsItem, _shopTextsKind) = (idx, row.itemID, kind);
     }
 
     /// <summary>Makes the shop's window read its row's texts again (a new list, another menu's window in between).</summary>

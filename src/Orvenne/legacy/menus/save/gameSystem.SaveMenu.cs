@@ -95,6 +95,7 @@ public partial class gameSystem
         int last = app.sys_save[SysSave.LastSlot];
         scrollData.idx = (uint)last < SAVE_SLOT_COUNT ? last : 0;
         SetScrollPos(app, scrollData.idx, ref scrollData);
+        SaveListWarmUp(app);
     }
 
     /// <summary>Builds the save list in place.</summary>

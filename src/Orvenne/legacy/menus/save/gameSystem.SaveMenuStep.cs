@@ -135,6 +135,7 @@ public partial class gameSystem
         app.sys_save[SysSave.LastSlot] = (sbyte)row.index;
         bool ok = MenuGameSave(app, row.itemID, true);
         SlotViewsStale();
+        SaveListWarmUp(app);
         ReadAutoSaveTime(app);
         for (int i = 0; i < SAVE_SLOT_COUNT; i++)
             if (ExistSaveData(app, i)) app.ttlDsp = true;

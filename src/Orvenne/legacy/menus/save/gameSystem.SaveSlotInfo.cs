@@ -43,6 +43,20 @@ public partial class gameSystem
     /// <summary>Forgets what the lists drew of the slots (their summaries were rebuilt).</summary>
     public void SlotViewsStale() => Array.Clear(_slotViews);
 
+    /// <summary>
+    /// Makes what the save list draws of each of its rows (the slot buttons' lines and the slots' information) once
+    /// the summaries are made, so that the list's first frame builds no text.
+    /// </summary>
+    public void SaveListWarmUp(GameLib app)
+    {
+        for (int i = 0; i < saveListData.Length; i++)
+        {
+            ListItemData row = saveListData[i];
+            SaveButtonWarmUp(app, row.index);
+            SlotViewOf(app, row);
+        }
+    }
+
     private SlotView SlotViewOf(GameLib app, ListItemData row)
     {
         int slot = row.itemID;

@@ -24,6 +24,8 @@ public partial class gameSystem
     private readonly int[][] _shopTrialCol = [new int[7], new int[7], new int[7], new int[7], new int[7], new int[7]];
     private readonly int[] _shopTrialCount = new int[6];
     private short[] _shopTrialSnapshot = [];
+    // The change texts by figure, change and language: a trial builds each text once.
+    private readonly Legacy.TextCache _shopTrialTexts = new();
 
     /// <summary>How many times the party panel ran its trial (a new row, style or party).</summary>
     public int ShopTrialRuns { get; private set; }
@@ -93,20 +95,29 @@ public partial class gameSystem
     }
 
     // The texts and colours of the non-zero changes, in the order they are drawn; their count.
-    private static int SoubiParaTexts(int[] para_tbl, bool wepFlag, string[] texts, int[] cols)
+    private static int SoubiParaTexts(ReadOnlySpan<int> para_tbl, bool wepFlag, string[] texts, int[] cols, Legacy.TextCache? made = null)
     {
         int k = 0;
         foreach (int pos in wepFlag ? ShopParaWep : ShopParaOther)
         {
             int c = pos < para_tbl.Length ? para_tbl[pos] : 0;
             if (c == 0) continue;
-            string label = TEXT1.no[4202 + pos], value = c.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            texts[k] = TEXT1.no[c > 0 ? 4212 : 4213].Fill("{0}", label).Fill("{1}", value);
+            var key = (4202 + pos, (long)c, japan);
+            string? text = made?.Find(key);
+            if (text == null)
+            {
+                text = SoubiParaText(pos, c);
+                made?.Put(key, text);
+            }
+            texts[k] = text;
             cols[k] = c > 0 ? 0x00FFFF : 0xFF0000;
             k++;
         }
         return k;
     }
+
+    private static string SoubiParaText(int pos, int c) =>
+        TEXT1.no[c > 0 ? 4212 : 4213].Fill("{0}", TEXT1.no[4202 + pos]).Fill("{1}", c.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private void ShopParaTextsDraw(GameLib app, int member, int win_x, int win_y) =>
         ShopParaTextsDraw(app, _shopTrialText[member], _shopTrialCol[member], _shopTrialCount[member], win_x, win_y);
@@ -152,6 +163,18 @@ public partial class gameSystem
     /// <summary>Forgets the party panel's trial results (after a commit or a change of the members' equipment).</summary>
     public void ShopTrialReset() => _shopTrialValid = false;
 
+    /// <summary>
+    /// Reads the texts and makes the party panel's trial of the row under the cursor before it is drawn (the shop does
+    /// it as its lists are made), so that the first frame of a row finds them ready.
+    /// </summary>
+    public void ShopRowWarmUp(GameLib app)
+    {
+        if (_shopTrialSnapshot.Length != app.scr_hensu.Length) _shopTrialSnapshot = new short[app.scr_hensu.Length];
+        if (!ShopCursorRow(out ListItemData row)) return;
+        ShopRowTexts(app, row, Math.Clamp(scrollData.idx, 0, listData.Length - 1));
+        if (row.itemID is >= 63 and <= 227) ShopTrialMember(app, -1);
+    }
+
     // Equips the row's piece on member i in the compared style, reads the change, and puts everything back.
     private void ShopTrial(GameLib app, int i, int chr, ListItemData row)
     {
@@ -169,14 +192,15 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         if (_shopTrialSnapshot.Length != v.Length) _shopTrialSnapshot = new short[v.Length];
         Array.Copy(v, _shopTrialSnapshot, v.Length);
-        int[] before = GetCharaStatus(app, chr, style);
+        Span<int> before = stackalloc int[CharaStatusCount], after = stackalloc int[CharaStatusCount];
+        CharaStatusInto(app, chr, style, before);
         try
         {
             item_soubi_sub(app, slot, cand & 0xFFFF, chr, -1, 1, 1, 0, style);
             ShopTrialProbe?.Invoke();
-            int[] after = GetCharaStatus(app, chr, style);
-            for (int k = 0; k < 9; k++) after[k] -= before[k];
-            _shopTrialCount[i] = SoubiParaTexts(after, true, _shopTrialText[i], _shopTrialCol[i]);
+            CharaStatusInto(app, chr, style, after);
+            for (int k = 0; k < CharaStatusCount; k++) after[k] -= before[k];
+            _shopTrialCount[i] = SoubiParaTexts(after, true, _shopTrialText[i], _shopTrialCol[i], _shopTrialTexts);
         }
         finally
         {
