@@ -31,6 +31,7 @@ public static class FirstFrameTrace
         }
         var order = new StrategyScreensBench();
         order.Setup();
+        FirstFrame.Report("party order pick", () => order.PartyOrder6Pick());
         for (int i = 0; i < 20; i++) order.PartyOrder6Pick();
         long at = GC.GetAllocatedBytesForCurrentThread();
         Marks.Log.Frames(1);

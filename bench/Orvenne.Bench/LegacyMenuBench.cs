@@ -125,8 +125,8 @@ public class LegacyMenuBench
         // The older daily roulette with three spins left, its arrow turning (a spin running).
         _roulette = MenuScene(4);
         var ra = _roulette.gameLibWork;
-        _roulette.RouletteInit(ra);
         ra.sys_save[SysSave.RouletteSpins] = 3;
+        _roulette.RouletteInit(ra);
         ra.menuFadeTime = ra.menuFadeTime2 = 0;
         ra.RouletteMoveStartFlg = true;
         FirstFrame.Report("older roulette", () => Roulette());
@@ -141,6 +141,7 @@ public class LegacyMenuBench
         _arena = MenuScene(4);
         _arena.MenuStackOpen(_arena.gameLibWork, a => LegacyMenuChooser.Openers["Arena"].Open(_arena, a));
         _arena.gameLibWork.selView = gameSystem.ARENA_VIEW_RANKS;
+        _arena.ArenaRanksWarmUp(_arena.gameLibWork);
         FirstFrame.Report("older arena, rank screen", () => ArenaRanks());
 
         // The second game's monster book (311 rows) with every monster registered, scrolling by a glide.
@@ -178,6 +179,7 @@ public class LegacyMenuBench
         _result.get_skill_max[1] = 1;
         _result.get_skill_list[1] = [4];
         rs.Battle.ResultDropWinMove = 0;
+        _result.ResultTextsWarmUp(rs);
         FirstFrame.Report("older result, first form", () => ResultFirstForm());
 
         // The premium gacha's result list after an eleven draw (the presentation over), and the secret shop's list.
@@ -195,6 +197,7 @@ public class LegacyMenuBench
         _himitu.MenuStackOpen(_himitu.gameLibWork, a => LegacyMenuChooser.Openers["Secret shop"].Open(_himitu, a));
         _himitu.indexAutoSaveKakinShop = -1;
         _himitu.SetHimituLv(_himitu.gameLibWork, 0, 3);
+        _himitu.HimituTextsWarmUp(_himitu.gameLibWork);
         FirstFrame.Report("older secret shop", () => SecretShop());
     }
 

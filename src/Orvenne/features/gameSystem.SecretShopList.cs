@@ -20,6 +20,20 @@ public partial class gameSystem
     {
         listData = GetHimituListData(app);
         scrollData = new ScrollData(listData.Length, LayoutData.GetLayout().himituMenuData.listData);
+        HimituTextsWarmUp(app);
+    }
+
+    /// <summary>
+    /// Makes the entries' level and price texts as the list is made (and after a level is bought), so that the list's
+    /// first frame builds no text.
+    /// </summary>
+    public void HimituTextsWarmUp(GameLib app)
+    {
+        for (int i = 0; i < GetHimituMax(app); i++)
+        {
+            GetHimituLvText(app, i);
+            GetHimituPriceText(app, i);
+        }
     }
 
     /// <summary>Two rows per entry in entry order: mode 0 (name, level, value switch) and mode 1 (buy button).</summary>

@@ -155,6 +155,28 @@ public partial class gameSystem
         setClipPop();
     }
 
+    /// <summary>
+    /// Makes the first form's texts (the members' learned skills and the hit, overkill and damage line) once the
+    /// results are known, so that the form's first frame builds no text.
+    /// </summary>
+    public void ResultTextsWarmUp(GameLib app)
+    {
+        int n = player_num_get(app, 0, 0);
+        for (int i = 0; i < n && i < 6; i++)
+        {
+            int id = app.scr_hensu[1214 + i];
+            if ((uint)id >= (uint)get_skill_max.Length || get_skill_list[id] is not { } list) continue;
+            for (int k = 0; k < get_skill_max[id] && k < list.Length; k++) ResultSkillText(app, list[k]);
+        }
+        ResultFmt(640, app.Battle.skl_combo_draw_num_max);
+        ResultFmt(641, app.Battle.btl_max_over_kill);
+        ResultFmt(642, app.Battle.btl_total_dam3);
+        MenuDigitsWarmUp(ResultTop.m_num_size);
+    }
+
+    private string ResultSkillText(GameLib app, int skill) =>
+        ResultTexts.Find((646, skill, japan)) ?? ResultTexts.Put((646, skill, japan), GetResultSkillText(app, skill));
+
     private void ResultSkillBox(GameLib app, BattleResultSkillData l, int skill, int bx, int y)
     {
         int w = l.main.width, h = l.main.height;
@@ -163,7 +185,7 @@ public partial class gameSystem
         int icon = get_skill_icon(skill);
         MPtn(app, icon, bx + l.icon_x, y + h / 2 - get_ptn_height(app, icon) * l.icon_scale / 200, l.icon_scale, l.icon_scale, 100, 100);
         __setColor(app, Yellow);
-        MText(app, ResultTexts.Find((646, skill, japan)) ?? ResultTexts.Put((646, skill, japan), GetResultSkillText(app, skill)), bx + l.skill_str.x, y + l.skill_str.y, 4);
+        MText(app, ResultSkillText(app, skill), bx + l.skill_str.x, y + l.skill_str.y, 4);
     }
 
     // ---- gained items ----

@@ -45,6 +45,7 @@ public partial class gameSystem
         gouseiDelEfeName = "";
         app.sys_save[SysSave.RouletteAllowance] = ROULETTE_DAY_SPINS;
         app.gamPha = PHA_ROULETTE;
+        RouletteTextsWarmUp(app);
     }
 
     /// <summary>The prize count of a panel; Arena Coins are multiplied by one plus the coin treasures held.</summary>

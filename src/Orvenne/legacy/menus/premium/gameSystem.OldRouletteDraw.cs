@@ -102,6 +102,13 @@ public partial class gameSystem
         drawString_sub(app, RoulettePrizeCountLine(app, k, item), x + 125, y + 94, 1);
     }
 
+    /// <summary>Makes the spins line and the panels' count lines as the roulette opens, so that its first frame builds no text.</summary>
+    public void RouletteTextsWarmUp(GameLib app)
+    {
+        MenuGlyphsWarmUp(18, RouletteSpinsLine(app));
+        for (int k = 0; k < GDAT.ROULETTE_PRIZES; k++) MenuGlyphsWarmUp(18, RoulettePrizeCountLine(app, k, GDAT.RoulettePrize(k).item));
+    }
+
     private readonly string?[] _roulettePrizeLine = new string?[GDAT.ROULETTE_PRIZES], _roulettePrizeHead = new string?[GDAT.ROULETTE_PRIZES];
     private readonly int[] _roulettePrizeCount = new int[GDAT.ROULETTE_PRIZES];
 

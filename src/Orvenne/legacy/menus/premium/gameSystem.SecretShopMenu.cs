@@ -140,6 +140,7 @@ public partial class gameSystem
         }
         dialogData.str_tbl = [TEXT1.no[IsOpenHimitu(app, item) ? 3841 : 3842]];
         SetHimituOpen(app, item, n);
+        HimituTextsWarmUp(app);
     }
 
     /// <summary>Levels that can be bought now: what the balance pays for, at most those left to the highest level.</summary>

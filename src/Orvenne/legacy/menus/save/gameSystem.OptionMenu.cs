@@ -57,6 +57,7 @@ public partial class gameSystem
         app.Menu.itemIdx = app.Battle.itemIdxKeep = 1;
         initButtonEula(app);
         initButtonVozeFont(app);
+        OptionTextsWarmUp(app);
     }
 
     /// <summary>The rows (every entry of the list table but option 3) and the list's scroll.</summary>

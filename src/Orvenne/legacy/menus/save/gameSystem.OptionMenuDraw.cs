@@ -145,17 +145,22 @@ public partial class gameSystem
     }
 
     /// <summary>The version line; on a tap the build's own date and the resources' version 19 px above.</summary>
+    // The version line (the version, or with the details shown the build date under the resource version); made once.
+    private string OptionVersionLine(GameLib app, out string? above)
+    {
+        above = app.Field.selEqu == 0 ? null : MenuJoin(TEXT1.no[4046], ver_str_res);
+        return app.Field.selEqu == 0 ? MenuJoin(ver_str, TEXT1.no[4044]) : BuildDateText;
+    }
+
+    /// <summary>Makes the option list's version line as the list opens, so that its first frame builds no text.</summary>
+    public void OptionTextsWarmUp(GameLib app) => OptionVersionLine(app, out _);
+
     public void option_varsion_draw(GameLib app, int ver_x, int ver_y, int key)
     {
         set_font_type2(14);
         __setColor(app, 0xFFFFFF);
-        string line;
-        if (app.Field.selEqu == 0) line = MenuJoin(ver_str, TEXT1.no[4044]);
-        else
-        {
-            line = BuildDateText;
-            MText(app, MenuJoin(TEXT1.no[4046], ver_str_res), ver_x, ver_y - 19, 4);
-        }
+        string line = OptionVersionLine(app, out string? above);
+        if (above != null) MText(app, above, ver_x, ver_y - 19, 4);
         MText(app, line, ver_x, ver_y, app.Field.selEqu == 0 ? 12 : 4);
         MKey(key, ver_x - 10, ver_y - 10, str_getWidth(line) + 20, font_size + 20);
         set_font_type2(18);

@@ -55,6 +55,7 @@ public partial class gameSystem
             SaveButtonWarmUp(app, row.index);
             SlotViewOf(app, row);
         }
+        MenuDigitsWarmUp(18);
     }
 
     private SlotView SlotViewOf(GameLib app, ListItemData row)

@@ -66,6 +66,7 @@ public partial class gameSystem
             {
                 app.selView = ARENA_VIEW_RANKS;
                 app.Menu.selTab = 0;
+                ArenaRanksWarmUp(app);
             }
             else ArenaMessage(app, 3685, 1);
             return;

@@ -66,6 +66,14 @@ public partial class gameSystem
     private readonly string[] _arenaRankLv = new string[3], _arenaRankFee = new string[3], _arenaCoinText = new string[3], _arenaRuleText = new string[3];
 
     // The texts of a cup's ranks, made again when the cup or the language changes.
+    /// <summary>Makes the rank screen's texts of the chosen cup as the screen opens, so that its first frame builds no text.</summary>
+    public void ArenaRanksWarmUp(GameLib app)
+    {
+        ArenaTexts(app, app.selCup);
+        ArenaAskTexts();
+        MenuDigitsWarmUp(18);
+    }
+
     private void ArenaTexts(GameLib app, int cup)
     {
         int key = cup + (japan ? 100 : 0);

@@ -162,6 +162,15 @@ public partial class gameSystem
     private readonly string?[] zukanHeadNames = new string?[580];
     private int zukanHeadNamesFor = -1;
 
+    // The headings' names and the cursor row's data lines, made as the rows are built so that the book's first frame
+    // (and a heading scrolled into view) builds no text.
+    private void ZukanTextsWarmUp(GameLib app)
+    {
+        for (int r = 0; r < app.have_item_list_max; r++)
+            if (ZukanRowValue(app, r) <= -2) ZukanHeadName(app, r);
+        foreach (string line in ZukanDataLines(app, ZukanRowValue(app, app.Menu.itemIdx))) MenuGlyphsWarmUp(16, line);
+    }
+
     private string ZukanHeadName(GameLib app, int r)
     {
         if (zukanHeadNamesFor != zukan_build_count)

@@ -58,6 +58,7 @@ public partial class gameSystem
         }
         ZukanMenuLayoutData L = LayoutData.Get().zukanMenuData;
         InitScrollPos(app, app.Menu.itemIdxSta, L.list_h, L.list_margin_y, L.drag_w, L.drag_h, 0, app.have_item_list_max);
+        ZukanTextsWarmUp(app);
     }
 
     public bool IsZukanDataFlg(GameLib app, int zukanID) => zukanID != -1 && IsMonZukanSet(app, zukanID);
