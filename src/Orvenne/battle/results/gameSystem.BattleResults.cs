@@ -117,7 +117,6 @@ public partial class gameSystem
         for (int r = 0; r < runs; r++) BtlResultCounters();
         DropItemPack();
         set_battle_result_list_tbl();
-        ResultTextsWarmUp(app);
         BtlResultScreenOpen();
     }
 

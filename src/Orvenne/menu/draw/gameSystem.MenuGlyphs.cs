@@ -6,7 +6,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     private string? _menuDigitChars;
-    private bool _menuDigitCharsJa;
+    private bool _menuDigitCharsJapan;
 
     /// <summary>Renders the glyphs of <paramref name="text"/> at the menu text size <paramref name="size"/> (as set_font_type2 takes it).</summary>
     public void MenuGlyphsWarmUp(int size, ReadOnlySpan<char> text)
@@ -20,8 +20,8 @@ public partial class gameSystem
     public void MenuDigitsWarmUp(int size)
     {
         if (Font == null) return;
-        if (_menuDigitChars == null || _menuDigitCharsJa != japan)
-            (_menuDigitChars, _menuDigitCharsJa) = (string.Concat(GDAT.num_str_large) + string.Concat(GDAT.num_str_small) + TEXT1.no[396] + "+-", japan);
+        if (_menuDigitChars == null || _menuDigitCharsJapan != japan)
+            (_menuDigitChars, _menuDigitCharsJapan) = (string.Concat(GDAT.num_str_large) + string.Concat(GDAT.num_str_small) + TEXT1.no[396] + "+-", japan);
         MenuGlyphsWarmUp(size, _menuDigitChars);
     }
 }
