@@ -191,7 +191,18 @@ internal static class PostFxShaders
         }
         """;
 
-    public const string VignetteFs = Head + """
+    /// <summary>The vignette with its colour fringe and its corners' blur.</summary>
+    public static readonly string VignetteFs = Vignette(fringe: true, corners: true);
+
+    /// <summary>
+    /// The vignette with only the parts it uses built in: a part switched off at run time would still cost its reads
+    /// on a device that runs a shader's branches for every pixel (a software GL does), so a vignette without a colour
+    /// fringe or blurred corners gets a program without them.
+    /// </summary>
+    public static string Vignette(bool fringe, bool corners) =>
+        Head + (fringe ? "#define FX_FRINGE\n" : "") + (corners ? "#define FX_CORNERS\n" : "") + VignetteMain;
+
+    private const string VignetteMain = """
         uniform float intensity;
         uniform float blurCorners;
         uniform float chroma;
@@ -203,10 +214,13 @@ internal static class PostFxShaders
             vec2 d = (logicalPos() / size - 0.5) * 2.0;
             float r2 = dot(d, d);
             vec3 c = texture(texture0, uv).rgb;
+        #ifdef FX_FRINGE
             if (chroma != 0.0) {
                 vec2 shift = vec2(d.x, -d.y) * chroma * 0.006 * r2;
                 c = vec3(texture(texture0, uv + shift).r, c.g, texture(texture0, uv - shift).b);
             }
+        #endif
+        #ifdef FX_CORNERS
             float k = blurCorners * r2 * 0.5;
             if (k > 0.001) {
                 vec2 px = vec2(14.0 * k) / size;
@@ -214,6 +228,7 @@ internal static class PostFxShaders
                 for (int i = 0; i < 8; i++) s += texture(texture0, uv + ring[i] * px).rgb;
                 c = mix(c, s / 8.0, clamp(k * 2.0, 0.0, 1.0));
             }
+        #endif
             float v = clamp(1.0 - intensity * r2 * 0.9, 0.0, 1.0);
             finalColor = vec4(c * v, 1.0);
         }

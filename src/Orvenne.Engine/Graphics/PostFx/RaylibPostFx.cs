@@ -76,13 +76,22 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         {
             var vg = chain.Vignette;
             var dst = src.Id != target.Id ? target : Next(src);
-            var p = Begin(Program("vignette", PostFxShaders.VignetteFs), dst);
+            var p = Begin(VignetteProgram(vg.ChromaticAberration != 0f, vg.BlurredCorners > 0f), dst);
             p.F("intensity", vg.Intensity);
             p.F("blurCorners", vg.BlurredCorners);
             p.F("chroma", vg.ChromaticAberration);
             src = Draw(src, dst);
         }
         if (src.Id != target.Id) Plain(Program("copy", PostFxShaders.CopyFs), src, target);
+    }
+
+    // The vignette's programs by the parts they hold (1: the colour fringe, 2: the corners' blur).
+    private readonly EffectProgram?[] _vignettes = new EffectProgram?[4];
+
+    private EffectProgram VignetteProgram(bool fringe, bool corners)
+    {
+        int i = (fringe ? 1 : 0) | (corners ? 2 : 0);
+        return _vignettes[i] ??= Program("vignette" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), PostFxShaders.Vignette(fringe, corners));
     }
 
     // The full-size texture a pass reading src draws into.
@@ -364,6 +373,8 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         Unload();
         foreach (var p in _programs.Values) if (p.Shader.Id != 0) RL.UnloadShader(p.Shader);
         _programs.Clear();
+        _variants.Clear();
+        Array.Clear(_vignettes);
     }
 }
 
