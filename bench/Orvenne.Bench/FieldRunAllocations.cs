@@ -22,6 +22,19 @@ public static class FieldRunAllocations
     {
         bool bySite = args.Contains("--by-site");
         args = [.. args.Where(a => a != "--by-site")];
+        // --lang ja plays the run in Japanese (its keys must suit that language's menus); English otherwise.
+        string lang = "en";
+        int at = args.ToList().IndexOf("--lang");
+        if (at >= 0)
+        {
+            if (at + 1 >= args.Count || args[at + 1] is not ("ja" or "en"))
+            {
+                Console.Error.WriteLine($"{Switch}: --lang takes ja or en");
+                return 2;
+            }
+            lang = args[at + 1];
+            args = [.. args.Take(at), .. args.Skip(at + 2)];
+        }
         string run = args.Count > 1 ? args[1] : "chapter1-to-heim";
         // A run is named as scripts/runs names it: a path would read keys from anywhere.
         string keysFile = Path.Combine(RepoRoot(), "scripts", "runs", run + ".keys");
@@ -30,9 +43,9 @@ public static class FieldRunAllocations
             Console.Error.WriteLine($"{Switch}: no recorded run \"{run}\" in scripts/runs");
             return 2;
         }
-        if (BenchArgs.Frames(args, 2, 8000, Switch + " [RUN [frames]] [--by-site]") is not int frames || !BenchArgs.NothingElse(args, 3)) return 2;
-        var result = Play(Orvenne.Engine.Storage.FileReader.ReadAllText(keysFile).Trim(), frames, "en", bySite);
-        Console.WriteLine($"{run}: {frames} frames, {result.FieldFrames} field frames between map loads and battles, " +
+        if (BenchArgs.Frames(args, 2, 8000, Switch + " [RUN [frames]] [--by-site] [--lang ja|en]") is not int frames || !BenchArgs.NothingElse(args, 3)) return 2;
+        var result = Play(Orvenne.Engine.Storage.FileReader.ReadAllText(keysFile).Trim(), frames, lang, bySite);
+        Console.WriteLine($"{run} ({lang}): {frames} frames, {result.FieldFrames} field frames between map loads and battles, " +
                           $"{result.FieldBytes} B in them ({(double)result.FieldBytes / Math.Max(1, result.FieldFrames):F1} B a frame), " +
                           $"{result.AllocatingFrames} frames allocated");
         Console.WriteLine($"  of them {result.PlayFrames} frames of play (no file opened): {result.PlayBytes} B " +
