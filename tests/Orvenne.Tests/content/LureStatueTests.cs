@@ -32,7 +32,7 @@ public class LureStatueTests
             (1, 20, 56, 24, 28, 12, 5, 250),                    // the Earth Shrine's entrance hall
             (1, 25, 56, 70, 83, 12, 3, 250),                    // the Boreal Tower's foot hall
             (1, 28, 56, 32, 98, 6, 9, 250),                     // the Omega Tower's entrance hall
-            (1, 0, 148, 125, 48, 4, 0, 250),                    // the world map: north of the Schwarz Pass's north-east mouth
+            (1, 0, 148, 125, 48, 4, 0, 250),                    // the world map: by the Schwarz Pass's north-east mouth
             (1, 0, 56, 55, 126, 5, 2, 250 + 10),                // the cape below the Promontory Spire
             (1, 0, 80, 121, 205, 6, 10, 250 + 20),              // the plain north of the Tower of Espers
             (2, FifthAct.Tunnel, 160, 30, 54, 7, 1, 420),       // the foot of the tunnel's west shaft
