@@ -7,13 +7,18 @@ namespace Orvenne.Engine.Graphics.PostFx;
 /// </summary>
 internal static class PostFxShaders
 {
-    public const string Vertex = """
+    // The vertex inputs and outputs every pass's vertex shader shares.
+    private const string VertexHead = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
+
+        """;
+
+    public const string Vertex = VertexHead + """
         void main() { fragTexCoord = vertexTexCoord; gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
@@ -305,13 +310,7 @@ internal static class PostFxShaders
 
     /// <summary>The light map's vertices: every light's square is drawn in one batch, the light's index in the red
     /// of its vertex colour.</summary>
-    public const string LightQuadVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
+    public const string LightQuadVertex = VertexHead + """
         flat out int lightIndex;
         void main() {
             fragTexCoord = vertexTexCoord;
