@@ -106,7 +106,15 @@ public partial class gameSystem
     public void RouletteTextsWarmUp(GameLib app)
     {
         MenuGlyphsWarmUp(18, RouletteSpinsLine(app));
-        for (int k = 0; k < GDAT.ROULETTE_PRIZES; k++) MenuGlyphsWarmUp(18, RoulettePrizeCountLine(app, k, GDAT.RoulettePrize(k).item));
+        for (int k = 0; k < GDAT.ROULETTE_PRIZES; k++)
+        {
+            int item = GDAT.RoulettePrize(k).item;
+            MenuGlyphsWarmUp(18, RoulettePrizeCountLine(app, k, item));
+            // The panels' titles and prize names, read from their tables at their first use.
+            MenuGlyphsWarmUp(22, GDAT.roulette_odai_tbl.Str(k * 2));
+            MenuGlyphsWarmUp(22, GDAT.roulette_odai_tbl.Str(k * 2 + 1));
+            MenuGlyphsWarmUp(18, GetItemName(app, item));
+        }
     }
 
     private readonly string?[] _roulettePrizeLine = new string?[GDAT.ROULETTE_PRIZES], _roulettePrizeHead = new string?[GDAT.ROULETTE_PRIZES];

@@ -71,6 +71,9 @@ public partial class gameSystem
     {
         ArenaTexts(app, app.selCup);
         ArenaAskTexts();
+        // The team names' table is read at its first use.
+        for (int r = 0; r < 3; r++)
+            for (int k = 0; k < 3; k++) GetArenaTeamName(app, app.selCup, r, k);
         MenuDigitsWarmUp(18);
     }
 

@@ -162,13 +162,18 @@ public partial class gameSystem
     private readonly string?[] zukanHeadNames = new string?[580];
     private int zukanHeadNamesFor = -1;
 
-    // The headings' names and the cursor row's data lines, made as the rows are built so that the book's first frame
-    // (and a heading scrolled into view) builds no text.
+    // The headings' names, made as the rows are built so that the book's first frame (and a heading scrolled into view)
+    // builds no text.
     private void ZukanTextsWarmUp(GameLib app)
     {
         for (int r = 0; r < app.have_item_list_max; r++)
             if (ZukanRowValue(app, r) <= -2) ZukanHeadName(app, r);
-        foreach (string line in ZukanDataLines(app, ZukanRowValue(app, app.Menu.itemIdx))) MenuGlyphsWarmUp(16, line);
+    }
+
+    // The data pane's lines of the cursor's monster, made as its data is loaded.
+    private void ZukanDataWarmUp(GameLib app, int m)
+    {
+        foreach (string line in ZukanDataLines(app, m)) MenuGlyphsWarmUp(16, line);
     }
 
     private string ZukanHeadName(GameLib app, int r)

@@ -60,6 +60,7 @@ public partial class gameSystem
         app.Battle.now_monster_group_tbl[0] = (short)m;
         BtlEmySet(app);
         if (!IsZukanViewed(app, m)) SetZukanViewed(app, m);
+        ZukanDataWarmUp(app, m);
     }
 
     private void ZukanLightSet(GameLib app)
