@@ -37,13 +37,13 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the command at i has its list opening at i + 2.</summary>
-    private static bool LtHasList(string s, int i) => i + 2 < s.Length && s[i + 2] == '(';
+    private static bool LtHasList(ReadOnlySpan<char> s, int i) => i + 2 < s.Length && s[i + 2] == '(';
 
     /// <summary>
     /// Reads one value at k up to a character of end. k moves past the terminator; without one the value
     /// is the default and k moves to the end of the string (the command swallows what follows).
     /// </summary>
-    private static int LtNum(GameLib app, string s, ref int k, string end, int def)
+    private static int LtNum(GameLib app, ReadOnlySpan<char> s, ref int k, string end, int def)
     {
         int v = str_num_get(app, s, k, end, def);
         k = app.Message.str_end_cod != '\0' ? app.Message.str_num_idx : s.Length;
@@ -51,5 +51,5 @@ public partial class gameSystem
     }
 
     /// <summary>Two decimal digits at at and at + 1 (a missing or non-digit character counts 0).</summary>
-    private static int LtDigits2(string s, int at) => MkDigit(s, at) * 10 + MkDigit(s, at + 1);
+    private static int LtDigits2(ReadOnlySpan<char> s, int at) => MkDigit(s, at) * 10 + MkDigit(s, at + 1);
 }

@@ -6,7 +6,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>"%E(f,t,s,b,k)" or "%E" and nine digits: start a screen effect in the set-up pass, step it in the others.</summary>
-    private int MkEffectCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkEffectCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         int end, flg, time, spd, bg, keyWait;
         if (LtHasList(s, i))
@@ -47,7 +47,7 @@ public partial class gameSystem
     /// "%Mdnn": d 0 requests music nn, any other d sound effect nn on that track; nn 90 is the map's
     /// music, 96 the remembered sound, 97 remembers the sound played last. One of each per page.
     /// </summary>
-    private int MkSoundCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkSoundCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         int end = Math.Min(s.Length, i + 5);
         if (!LtActing(p)) return end;

@@ -56,9 +56,8 @@ public partial class gameSystem
     /// fraction's digits go to <c>str_num_dec</c> and its divisor to <c>str_num_car</c>. Without a
     /// terminator, or when the text cannot be converted, <paramref name="def_ret"/> is returned.
     /// </summary>
-    public static int str_num_get(GameLib app, string str, int idx, string end, int def_ret)
+    public static int str_num_get(GameLib app, ReadOnlySpan<char> str, int idx, string end, int def_ret)
     {
-        str ??= "";
         end ??= "";
         if (idx < 0) idx = 0;
         if (idx < str.Length && str[idx] == '+') idx++;
@@ -114,9 +113,9 @@ public partial class gameSystem
     }
 
     /// <summary>Converts str[from..to): hexadecimal for "0x" or radix 16 (other characters count 0), else signed decimal.</summary>
-    private static int Convert(string str, int from, int to, ref int radix, int def_ret)
+    private static int Convert(ReadOnlySpan<char> str, int from, int to, ref int radix, int def_ret)
     {
-        ReadOnlySpan<char> s = str.AsSpan(from, to - from);
+        ReadOnlySpan<char> s = str.Slice(from, to - from);
         if (radix == 16 || s.StartsWith("0x"))
         {
             radix = 16;
