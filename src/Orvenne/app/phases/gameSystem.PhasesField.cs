@@ -48,6 +48,7 @@ public partial class gameSystem
             // The map's music (or the one its entry asked for) starts as the map is entered.
             map_bgm_req_set(app);
             FieldTextWarmUp();
+            ScriptTextWarmUp(app);
             MapNameWarmUp();
         }
         shared_data.sys_window_flg = SysWindow.Field;

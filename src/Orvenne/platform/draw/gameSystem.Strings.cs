@@ -39,6 +39,8 @@ public partial class gameSystem
 
     // The sizes the field's text asks for (the message window, its name and choice lines, the bars, the place banner's
     // name at its three lengths) and the characters every line of the language is made of.
+    // The first FieldMessageSizeCount are the message window's and the bars'.
+    private const int FieldMessageSizeCount = 4;
     private static readonly int[] FieldTextSizes = [18, 20, 22, 27, MapNameFontSize("", false) * 11 / 100,
         MapNameFontSize("Long name x", false) * 11 / 100, MapNameFontSize("Longer name xyz", false) * 11 / 100];
     private static readonly string LatinChars = string.Concat(Enumerable.Range(0x20, 0x5F).Select(c => (char)c));
@@ -49,14 +51,21 @@ public partial class gameSystem
     /// Renders the glyphs of the field's text sizes while a map loads: a message, a bar or the place banner then makes
     /// no glyph face and renders no character of the language's common set in a frame of play.
     /// </summary>
-    public void FieldTextWarmUp()
+    public void FieldTextWarmUp() => FieldGlyphsWarmUp(japan ? KanaChars : LatinChars, banner: true);
+
+    /// <summary>
+    /// Renders the characters' glyphs at the field's text sizes: those of the message window, its name and choice lines
+    /// and the bars, and with <paramref name="banner"/> the place banner's as well.
+    /// </summary>
+    public void FieldGlyphsWarmUp(ReadOnlySpan<char> chars, bool banner)
     {
         var font = Font;
-        if (font == null) return;
+        if (font == null || chars.IsEmpty) return;
         Span<int> sizes = stackalloc int[FieldTextSizes.Length + 1];
         for (int i = 0; i < FieldTextSizes.Length; i++) sizes[i] = font_size_for(FieldTextSizes[i], japan);
         sizes[^1] = MapNameFontSize("", true) * 11 / 100;
-        font.PrepareSizes(japan ? sizes : sizes[..^1], japan ? KanaChars : LatinChars);
+        int count = !banner ? FieldMessageSizeCount : japan ? sizes.Length : sizes.Length - 1;
+        font.PrepareSizes(sizes[..count], chars);
     }
 
     public int setFont(int fno, int size)
