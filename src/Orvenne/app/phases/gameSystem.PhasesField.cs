@@ -50,6 +50,7 @@ public partial class gameSystem
             FieldTextWarmUp();
             ScriptTextWarmUp(app);
             MapNameWarmUp();
+            ScriptParticleWarmUp(app);
         }
         shared_data.sys_window_flg = SysWindow.Field;
     }

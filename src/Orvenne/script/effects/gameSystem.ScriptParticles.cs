@@ -149,7 +149,9 @@ public partial class gameSystem
         int layer = cam_layer;
         cam_layer = 1;
         var pos = new Vector3(sx, sy, 1000);
+        particleReqObj.KeepCopies = true;
         var e = efe_particle_set_sub(no, sx, sy, 1000, 0, 0, 1, 1, pos, pos, "2D", 0, true, 0);
+        particleReqObj.KeepCopies = false;
         cam_layer = layer;
         if (slot >= 1 && e != null)
         {
@@ -186,7 +188,11 @@ public partial class gameSystem
     private static void TefeDestroy(object? e)
     {
         if (e is ParticleEffect { Alive: true } spark) spark.Object.Destroy();
-        else if (e is SceneObject { IsDestroyed: false, IsDestroying: false } o) o.Destroy();
+        else if (e is SceneObject { IsDestroyed: false, IsDestroying: false } o)
+        {
+            if (o.GetComponent<Battle.star2>() is { hideAtEnd: true } kept) kept.Hide();
+            else o.Destroy();
+        }
     }
 
     /// <summary>One frame of the particle effects: motion, then the flat ones drawn as additive sparks.</summary>

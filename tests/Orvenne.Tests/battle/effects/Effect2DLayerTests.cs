@@ -150,6 +150,49 @@ public sealed class Effect2DLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_message_particle_is_made_while_the_map_loads_and_each_request_plays_that_copy_placed_and_delayed_as_a_new_one()
+    {
+        byte[] text = "%N999%%e(17,30,-20,0,0)%The pass is closed."u8.ToArray();
+        for (int i = 0; i < text.Length; i++) App.scr_data[i] = (sbyte)text[i];
+        App.Script.all_scr_size = text.Length;
+        (App.scr_x, App.scr_y, App.Field.map_write_ofx, App.Field.map_write_ofy, App.Field.map_stop_err_ofx) = (0, 0, 0, 0, 0);
+        Core.ScriptParticleWarmUp(App);
+        var kept = _s.Scene.Find("ef017(Clone)")!;
+        Assert.False(kept.ActiveSelf);
+
+        var at = new Vector3(100, 200, 1000);
+        Core.cam_layer = 1;
+        var fresh = (SceneObject)Core.efe_particle_set_sub(17, 100, 200, 1000, 0, 0, 1, 1, at, at, "2D", 0, true, 0)!;
+        Assert.NotSame(kept, fresh);
+        var (parent, t) = (fresh.Parent, fresh.Transform);
+        var (position, scale, turn) = (t.LocalPosition, t.LocalScale, t.LocalRotation);
+        var systems = kept.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        for (int showing = 0; showing < 2; showing++)
+        {
+            Core.cam_layer = 3;   // the request's layer is the field's whatever the caller's
+            Assert.Same(kept, Core.tefe_particle_req(App, 0, 17, -1, 100, 200));
+            Assert.Equal(3, Core.cam_layer);
+            Assert.True(kept.ActiveSelf);
+            Assert.Same(parent, kept.Parent);
+            Assert.Equal(position, kept.Transform.LocalPosition);
+            Assert.Equal(scale, kept.Transform.LocalScale);
+            Assert.Equal(turn, kept.Transform.LocalRotation);
+            // It waits the request's delay before it plays, as the new copy does.
+            Assert.All(systems, p => Assert.True(p.IsPaused));
+            RunOut(() => !kept.ActiveSelf);
+            Assert.False(kept.ActiveSelf || kept.IsDestroyed);
+        }
+        // A held slot's copy is hidden when the slot is freed; a request while the kept copy shows makes a new one.
+        Assert.Same(kept, Core.tefe_particle_req(App, 2, 17, -1, 0, 0));
+        var second = (SceneObject)Core.tefe_particle_req(App, 0, 17, -1, 0, 0)!;
+        Assert.NotSame(kept, second);
+        Core.tefe_slot_free(App, 2);
+        Assert.False(kept.ActiveSelf || kept.IsDestroyed);
+        RunOut(() => second.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+    }
+
+    [Fact]
     public void A_touch_leaves_a_sparkle_at_the_touch_that_ends_without_taking_another_effects_count()
     {
         var touch = _s.Obj("Particle").AddComponent(new ParticleScript());

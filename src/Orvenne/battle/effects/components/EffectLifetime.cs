@@ -133,6 +133,20 @@ public sealed class star2 : EffectEnd
         Object.SetActive(true);
     }
 
+    /// <summary>
+    /// <see cref="Restart()"/>, then a wait of <paramref name="delay"/> before the systems play, as a copy made with that
+    /// delay waits.
+    /// </summary>
+    public void Restart(float delay)
+    {
+        Restart();
+        e_delay = delay;
+        if (delay == 0) return;
+        t_render_flg = false;
+        foreach (var s in d_ps) s.Pause(withChildren: false);
+        foreach (var t in t_ren) t.Enabled = false;
+    }
+
     /// <summary>Hides a kept copy: its systems emptied and stopped until <see cref="Restart"/>.</summary>
     public void Hide()
     {

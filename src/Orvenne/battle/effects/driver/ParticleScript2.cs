@@ -48,7 +48,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             LowerCount();
             return null;
         }
-        var copy = Templates.Instantiate(template, null, scene);
+        var copy = CopyOf(fNo, template, scene, flat);
         var pc = ParticleComponent.GetParticleComponent(copy);
         // 3: only requests with the motion flag sound, and one number once a tick.
         float v = mo_flg && !RequestTimeChk(fNo) ? vol : 0f;
@@ -135,7 +135,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             LowerCount();
             return null;
         }
-        var copy = Templates.Instantiate(template, null, scene);
+        var copy = CopyOf(fNo, template, scene, flat);
         var pc = ParticleComponent.GetParticleComponent(copy);
         Place(copy, x, y, z, rot_y, x_vec, par_name);
         var t = copy.Transform;
@@ -153,6 +153,34 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         }
         SortGroups(copy, pc, line, allTopFlg, raise: false, core.cam_layer, mod4: true);
         SetActiveLayer(copy, core.cam_layer);
+        return copy;
+    }
+
+    /// <summary>While set, a flat copy is kept at its end for the next request of its number (a message's particles).</summary>
+    public bool KeepCopies { get; set; }
+
+    private readonly Dictionary<int, SceneObject> _kept = [];
+
+    // A kept flat copy whose last showing has ended plays again from its start (its transform back to the template's,
+    // the request's delay taken anew), so a message's particle copies no template; otherwise the template is copied,
+    // and the copy kept when asked and no earlier copy of the number is still held.
+    private SceneObject CopyOf(int fNo, SceneObject template, SceneGraph scene, bool flat)
+    {
+        if (!flat || !KeepCopies) return Templates.Instantiate(template, null, scene);
+        bool held = _kept.TryGetValue(fNo, out var kept) && kept is { IsDestroyed: false, IsDestroying: false } && kept.Scene == scene;
+        if (held && !kept!.ActiveSelf && kept.GetComponent<star2>() is { } end && end.e_size == core.req_efe_size)
+        {
+            var t = template.Transform;
+            kept.Transform.SetLocal(t.LocalPosition, t.LocalRotation, t.LocalScale);
+            end.Restart(core.req_efe_delay);
+            return kept;
+        }
+        var copy = Templates.Instantiate(template, null, scene);
+        if (!held && copy.GetComponent<star2>() is { } made)
+        {
+            made.hideAtEnd = true;
+            _kept[fNo] = copy;
+        }
         return copy;
     }
 
