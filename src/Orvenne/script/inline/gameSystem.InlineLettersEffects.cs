@@ -83,7 +83,7 @@ public partial class gameSystem
     /// "%T(a,b,c,d,e,f,g[,h])": a top message in the first free row (a, b, row, d, e, f, g, g, h); c is
     /// read and not kept. An eighth value below 1 was not given: the text after g is left to the line.
     /// </summary>
-    private int MkTopMsgCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkTopMsgCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         p.result = 1;
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);

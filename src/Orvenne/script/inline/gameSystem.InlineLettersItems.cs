@@ -51,7 +51,7 @@ public partial class gameSystem
         give ? LtOnce(ref app.Message.item_set_cnt, ref app.Message.item_set_flg) : LtOnce(ref app.Message.item_clr_cnt, ref app.Message.item_clr_flg);
 
     /// <summary>"%y(g)": g gold, once per page.</summary>
-    private int MkGoldCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkGoldCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;

@@ -74,7 +74,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%Cd": colour d for the rest of the string; 7 and 4 show the icon of the last item command (4 the gold icon) in its colour.</summary>
-    private int MkColourCmd(GameLib app, MarkupPen p, string s, int i, bool draw_flg)
+    private int MkColourCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, bool draw_flg)
     {
         int d = MkDigit(s, i + 2);
         MkCentredStart(app, p, draw_flg, true, d);

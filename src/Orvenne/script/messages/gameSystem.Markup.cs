@@ -130,7 +130,7 @@ public partial class gameSystem
                     else if (c == '%')
                     {
                         char letter = i + 1 < s.Length ? s[i + 1] : '\0';
-                        if (letter is '@' or 'N' or 'l' or 'M' or 'E') i = MkCommandInPlace(app, p, s, i, put_cnt, letter);
+                        if (letter is '@' or 'N' or 'l' or 'M' or 'E' or 'C' or 'y' or 'T') i = MkCommandInPlace(app, p, s, i, put_cnt, draw_flg, letter);
                         else
                         {
                             whole ??= lines![row] ?? "";
@@ -306,15 +306,19 @@ public partial class gameSystem
     private static int MkDigit(ReadOnlySpan<char> s, int at) => at < s.Length && char.IsAsciiDigit(s[at]) ? s[at] - '0' : 0;
 
     /// <summary>
-    /// The commands that read their text in place (the choice mark, the speaker, the portrait face, sounds and
-    /// screen effects), so a line holding only these makes no string of its own; returns the index after the command.
+    /// The commands that read their text in place (the choice mark, the speaker, the portrait face, sounds, screen
+    /// effects, colours, gold and top messages), so a line holding only these makes no string of its own; returns
+    /// the index after the command.
     /// </summary>
-    private int MkCommandInPlace(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, char letter) => letter switch
+    private int MkCommandInPlace(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, bool draw_flg, char letter) => letter switch
     {
         '@' => MkChoiceMarkCmd(app, p, i, put_cnt),
         'N' => MkSpeakerCmd(app, p, s, i, put_cnt),
         'M' => MkSoundCmd(app, p, s, i),
         'E' => MkEffectCmd(app, p, s, i, put_cnt),
+        'C' => MkColourCmd(app, p, s, i, draw_flg),
+        'y' => MkGoldCmd(app, p, s, i),
+        'T' => MkTopMsgCmd(app, p, s, i),
         _ => MkBupFaceCmd(app, p, s, i, put_cnt),
     };
 
