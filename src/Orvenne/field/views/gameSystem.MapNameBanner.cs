@@ -76,17 +76,20 @@ public partial class gameSystem
         string name = WorldRead.Name(GDAT.save_map_str, place, "place name for the banner");
         req_efe_delay = 0;
         req_efe_size = 1;
-        map_name_text = new MapNameEffect(MAP_NAME_TEXT_EFE, name, MapNameFontSize(name, japan));
+        map_name_text = mapNameTextKept.Start(MAP_NAME_TEXT_EFE, name, MapNameFontSize(name, japan));
         map_name_particles[0] = MapNameParticle(MAP_NAME_TEXT_EFE);
         int frame = GetMapNameFrameID(app, place, GetMapNameIdx2(app, place));
         if (frame != -1)
         {
             req_efe_delay = 0;
             req_efe_size = 1;
-            map_name_frame = new MapNameEffect(frame, name, map_name_text.FontSize);
+            map_name_frame = mapNameFrameKept.Start(frame, name, map_name_text.FontSize);
             map_name_particles[1] = MapNameParticle(frame);
         }
     }
+
+    // The two effect objects every banner starts again, so entering a place makes none.
+    private readonly MapNameEffect mapNameTextKept = new(MAP_NAME_TEXT_EFE, "", 0), mapNameFrameKept = new(MAP_NAME_FRAME_EFE, "", 0);
 
     /// <summary>The banner's particles (the name's and the frame's), at the 2D layer's origin: their templates carry the banner's place.</summary>
     public readonly SceneObject?[] map_name_particles = new SceneObject?[2];
@@ -129,6 +132,9 @@ public partial class gameSystem
     public void MapNameWarmUp()
     {
         if (Effect2DScene == null) return;
+        // The field's overlay, the banner with it, draws on the layer after the map's: that layer's effect root is
+        // made here too, so the first banner on a new scene makes no root in a frame of play.
+        Effect2DRoot(cam_layer + 1);
         (float delay, float size) = (req_efe_delay, req_efe_size);
         for (int k = -1; k < EffectCatalogue.BannerFrameKinds; k++)
         {
@@ -207,9 +213,17 @@ public partial class gameSystem
     public sealed class MapNameEffect(int efeID, string text, int fontSize)
     {
         public const int Life = MAP_NAME_SHOW, FadeIn = 16, FadeOut = 24;
-        public readonly int EfeID = efeID, FontSize = fontSize;
-        public readonly string Text = text;
+        public int EfeID { get; private set; } = efeID;
+        public int FontSize { get; private set; } = fontSize;
+        public string Text { get; private set; } = text;
         public int Frame;
+
+        /// <summary>Plays this object again from its first frame as effect <paramref name="efeID"/> showing <paramref name="text"/>.</summary>
+        public MapNameEffect Start(int efeID, string text, int fontSize)
+        {
+            (EfeID, Text, FontSize, Frame) = (efeID, text, fontSize, 0);
+            return this;
+        }
 
         public bool IsFrame => EfeID >= MAP_NAME_FRAME_EFE;
 
