@@ -104,6 +104,8 @@ public static class FieldRunAllocations
         }
         try
         {
+            // The marks' event source is made before the run, so its set-up (7,000 B) counts in no field frame.
+            _ = Marks.Log.IsEnabled();
             engine.Start(host);
             (bool Field, bool Game1, int Map) was = (false, false, -1);
             for (int i = 0; i < frames; i++)
