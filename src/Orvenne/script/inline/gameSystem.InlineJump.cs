@@ -12,7 +12,7 @@ public partial class gameSystem
     private static bool InlineActing(MarkupPen p) => p.limit >= PUT_SILENT;
 
     /// <summary>Reads one value at k up to a character of end; k moves past the terminator when one follows.</summary>
-    private static int InlineNum(GameLib app, string s, ref int k, string end, int def)
+    private static int InlineNum(GameLib app, ReadOnlySpan<char> s, ref int k, string end, int def)
     {
         int v = str_num_get(app, s, k, end, def);
         if (app.Message.str_end_cod != '\0') k = app.Message.str_num_idx;
@@ -20,14 +20,15 @@ public partial class gameSystem
     }
 
     /// <summary>Index after the first ")" at or after k, or the end of the string.</summary>
-    private static int InlineSkipList(string s, int k)
+    private static int InlineSkipList(ReadOnlySpan<char> s, int k)
     {
-        int close = k < s.Length ? s.IndexOf(')', Math.Max(0, k)) : -1;
-        return close < 0 ? s.Length : close + 1;
+        k = Math.Max(0, k);
+        int close = k < s.Length ? s[k..].IndexOf(')') : -1;
+        return close < 0 ? s.Length : k + close + 1;
     }
 
     /// <summary>"%J", "%R" and "%Z" at i; returns the index after the command.</summary>
-    private int MkJumpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt, char letter)
+    private int MkJumpCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, char letter)
     {
         if (i + 2 >= s.Length || s[i + 2] != '(') return Math.Min(s.Length, i + 3);
         return letter == 'Z' ? MkCallCmd(app, p, s, i) : MkLabelJumpCmd(app, p, s, i, letter);
@@ -37,7 +38,7 @@ public partial class gameSystem
     /// "%J(...)" / "%R(...)": (n), (m,x,y,f,n), with the prefix H the label taken from variable n, with
     /// the prefix L a named label; a leading apostrophe makes the first value a hexadecimal read position.
     /// </summary>
-    private int MkLabelJumpCmd(GameLib app, MarkupPen p, string s, int i, char letter)
+    private int MkLabelJumpCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, char letter)
     {
         short[] v = app.scr_hensu;
         int k = i + 3;
@@ -54,11 +55,11 @@ public partial class gameSystem
             k++;
         }
         bool direct = !named && k < s.Length && s[k] == '\'';
-        string name = "";
+        int nameAt = k, nameLen = 0;
         int label, map = v[ScrVar.Map], x = -1, y = -1, f = -1;
         if (named)
         {
-            name = str_str_get(app, s, k, ",)");
+            nameLen = str_str_get(app, s, k, ",)").Length;
             if (app.Message.str_end_cod == '\0') return s.Length;
             k = app.Message.str_num_idx;
             label = -1;
@@ -95,7 +96,7 @@ public partial class gameSystem
         // The label fields are written only by the command that arms the jump, so a later jump command
         // of the same page cannot rename the pending one.
         if (!InlineActing(p) || app.Message.msg_jmp_flg != 0) return k;
-        app.Message.msg_jmp_lavel_str = name;
+        app.Message.msg_jmp_lavel_str = nameLen == 0 ? "" : s.Slice(nameAt, nameLen).ToString();
         app.Message.msg_jmp_lavel_num = "";
         app.Message.msg_jmp_flg = (sbyte)(direct ? 3 : letter == 'R' ? 2 : 1);
         app.Message.msg_jmp_lavel = label;
@@ -110,17 +111,17 @@ public partial class gameSystem
     /// "%Z(...)": (n), (n,c), (n,c,k) or (Lname,v,c,k); label 0 returns from a message call, any other
     /// calls one. An optional value read as -1 gives its text back to the message.
     /// </summary>
-    private int MkCallCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkCallCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         short[] v = app.scr_hensu;
         int k = i + 3;
         bool named = k < s.Length && s[k] == 'L';
         if (named) k++;
-        string name = "", num = "";
+        int nameAt = k, nameLen = 0, numVar = -1;
         int n;
         if (named)
         {
-            name = str_str_get(app, s, k, ",)");
+            nameLen = str_str_get(app, s, k, ",)").Length;
             if (app.Message.str_end_cod == '\0') return s.Length;
             k = app.Message.str_num_idx;
             n = -1;
@@ -137,7 +138,7 @@ public partial class gameSystem
             if (named)
             {
                 int hv = InlineNum(app, s, ref k, ",)", -1);
-                if (hv != -1 && (uint)hv < (uint)v.Length) num = v[hv].ToString("00000", System.Globalization.CultureInfo.InvariantCulture);
+                if (hv != -1 && (uint)hv < (uint)v.Length) numVar = hv;
             }
             chr = InlineNum(app, s, ref k, ",)", -1);
             if (chr == -1)
@@ -152,8 +153,8 @@ public partial class gameSystem
             }
         }
         if (!InlineActing(p) || app.Message.msg_jmp_flg != 0) return k;
-        app.Message.msg_jmp_lavel_str = name;
-        app.Message.msg_jmp_lavel_num = num;
+        app.Message.msg_jmp_lavel_str = nameLen == 0 ? "" : s.Slice(nameAt, nameLen).ToString();
+        app.Message.msg_jmp_lavel_num = numVar < 0 ? "" : v[numVar].ToString("00000", System.Globalization.CultureInfo.InvariantCulture);
         if (n == 0)
         {
             not_flip_cnt = Math.Max(not_flip_cnt, v[ScrVar.NoDrawFrames]);
@@ -176,7 +177,7 @@ public partial class gameSystem
     /// position. The first group whose conditions hold takes its target 0; the last group read decides
     /// between its targets 0 and 1.
     /// </summary>
-    private int MkIfJumpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkIfJumpCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         int k = Math.Min(s.Length, i + 3);
         if (!InlineActing(p) || app.Message.msg_if_jyoken != -1) return InlineSkipList(s, k);
@@ -196,7 +197,7 @@ public partial class gameSystem
                 }
                 k = app.Message.str_num_idx;
                 // A condition without "=" names no keyword: it is passed over instead of repeating an older one.
-                int r = s.IndexOf('=', from, k - from) < 0 ? 0 : InlineIfCondition(app);
+                int r = s[from..k].IndexOf('=') < 0 ? 0 : InlineIfCondition(app);
                 char e = app.Message.str_end_cod;
                 if (e == ':')
                 {
@@ -278,7 +279,7 @@ public partial class gameSystem
     /// R, U, L, D, RU, LU, LD, RD, each followed by "," or the closing ")". Unnamed values keep the
     /// player's cell and facing on the current map.
     /// </summary>
-    private int MkWarpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkWarpCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         int ply = app.plyIdx;
         bool hasPly = (uint)ply < (uint)app.Field.gchr_x.Length;

@@ -6,7 +6,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>"%c(...)" at i; returns the index after the closing ")".</summary>
-    private int MkKeywordCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkKeywordCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         bool run = p.limit >= PUT_SILENT;
         app.Message.str_num_idx = i + 3;
@@ -21,8 +21,8 @@ public partial class gameSystem
             {
                 // No terminator: the text ended, or a second "=" came before any value. The command
                 // ends at its ")" (at the end of the text when there is none).
-                int close = s.IndexOf(')', at);
-                return close < 0 ? s.Length : close + 1;
+                int close = s[at..].IndexOf(')');
+                return close < 0 ? s.Length : at + close + 1;
             }
             if (run && app.Message.msg_num_cnt >= 1 && app.Message.msg_cmd_str.Length > 0) KwRun(app, app.Message.msg_cmd_str);
             if (app.Message.str_end_cod == ')') return app.Message.str_num_idx;

@@ -130,7 +130,7 @@ public partial class gameSystem
                     else if (c == '%')
                     {
                         char letter = i + 1 < s.Length ? s[i + 1] : '\0';
-                        if (letter is '@' or 'N' or 'l' or 'M' or 'E' or 'C' or 'y' or 'T') i = MkCommandInPlace(app, p, s, i, put_cnt, draw_flg, letter);
+                        if (letter is '@' or 'N' or 'l' or 'M' or 'E' or 'C' or 'y' or 'T' or 'c' or 'J' or 'R' or 'Z' or 'j' or 't') i = MkCommandInPlace(app, p, s, i, put_cnt, draw_flg, letter);
                         else
                         {
                             whole ??= lines![row] ?? "";
@@ -307,8 +307,8 @@ public partial class gameSystem
 
     /// <summary>
     /// The commands that read their text in place (the choice mark, the speaker, the portrait face, sounds, screen
-    /// effects, colours, gold and top messages), so a line holding only these makes no string of its own; returns
-    /// the index after the command.
+    /// effects, colours, gold, top messages, keywords, jumps, message calls and warps), so a line holding only these
+    /// makes no string of its own; returns the index after the command.
     /// </summary>
     private int MkCommandInPlace(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, bool draw_flg, char letter) => letter switch
     {
@@ -319,6 +319,10 @@ public partial class gameSystem
         'C' => MkColourCmd(app, p, s, i, draw_flg),
         'y' => MkGoldCmd(app, p, s, i),
         'T' => MkTopMsgCmd(app, p, s, i),
+        'c' => MkKeywordCmd(app, p, s, i, put_cnt),
+        'J' or 'R' or 'Z' => MkJumpCmd(app, p, s, i, put_cnt, letter),
+        'j' => MkIfJumpCmd(app, p, s, i, put_cnt),
+        't' => MkWarpCmd(app, p, s, i, put_cnt),
         _ => MkBupFaceCmd(app, p, s, i, put_cnt),
     };
 
@@ -442,7 +446,7 @@ public partial class gameSystem
     }
 
     /// <summary>Reads one keyword group "name=v1,v2,..." from idx up to a character of end.</summary>
-    public void msg_cmd_get(GameLib app, string str, int idx, string end)
+    public void msg_cmd_get(GameLib app, ReadOnlySpan<char> str, int idx, string end)
     {
         app.Message.str_end_cod = '\0';
         app.Message.msg_num_cnt = 0;
@@ -454,7 +458,7 @@ public partial class gameSystem
             if (ch == '=')
             {
                 if (seen) return;
-                app.Message.msg_cmd_str = str[vs..k];
+                app.Message.msg_cmd_str = KeywordName(str[vs..k]);
                 vs = k + 1;
                 seen = true;
                 continue;
@@ -474,7 +478,22 @@ public partial class gameSystem
         }
     }
 
-    private static (int, float) MkValue(string t)
+    // The keyword names read from message lines, each made once: a script names few of them, and a line is read
+    // again at every typed character. Kept to a size a script cannot outgrow; a name beyond it is made each time.
+    private readonly Dictionary<string, string> keywordNames = new(StringComparer.Ordinal);
+    private const int KeywordNamesMax = 512;
+
+    private string KeywordName(ReadOnlySpan<char> name)
+    {
+        if (name.IsEmpty) return "";
+        var lookup = keywordNames.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(name, out string? known)) return known;
+        string made = name.ToString();
+        if (keywordNames.Count < KeywordNamesMax) keywordNames[made] = made;
+        return made;
+    }
+
+    private static (int, float) MkValue(ReadOnlySpan<char> t)
     {
         if (t.StartsWith("0x", StringComparison.Ordinal))
         {
@@ -491,15 +510,16 @@ public partial class gameSystem
         return int.TryParse(t, System.Globalization.NumberStyles.Integer, inv, out int iv) ? (iv, 0) : (0, 0);
     }
 
-    /// <summary>The text from idx up to the first character of end; "" (and str_num_idx kept) when none follows.</summary>
-    public string str_str_get(GameLib app, string str, int idx, string end)
+    /// <summary>The text from idx up to the first character of end; empty (and str_num_idx kept) when none follows.</summary>
+    public static ReadOnlySpan<char> str_str_get(GameLib app, ReadOnlySpan<char> str, int idx, string end)
     {
         app.Message.str_end_cod = '\0';
         app.Message.str_num_dec = 0;
         app.Message.str_num_car = 10;
-        if (idx < 0 || idx > str.Length) return "";
-        int k = str.IndexOfAny(end.ToCharArray(), idx);
-        if (k < 0) return "";
+        if (idx < 0 || idx > str.Length) return [];
+        int k = str[idx..].IndexOfAny(end);
+        if (k < 0) return [];
+        k += idx;
         app.Message.str_num_idx = k + 1;
         app.Message.str_end_cod = str[k];
         return str[idx..k];
