@@ -152,7 +152,7 @@ public partial class gameSystem
     /// (x, y) from script character c; -1 for x or y takes the stored position (variables 426, 427).
     /// Slot s 1 to 20 keeps it following the character; no 9999 removes the particle of slot s.
     /// </summary>
-    private int MkParticleCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkParticleCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         p.result = 1;
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);

@@ -15,7 +15,7 @@ public partial class gameSystem
     /// item's icon and colour for a following "%C7"; "%inn" / "%Inn" only give or take item nn with the
     /// count in force. Flag 1 tells whether the party holds the item afterwards.
     /// </summary>
-    private int MkItemCmd(GameLib app, MarkupPen p, string s, int i, char letter)
+    private int MkItemCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, char letter)
     {
         bool give = letter == 'i';
         int end, item;

@@ -153,7 +153,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%bd": inserts name register d.</summary>
-    private int MkNameCmd(GameLib app, MarkupPen p, string s, int i, bool draw_flg)
+    private int MkNameCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, bool draw_flg)
     {
         mk_run.Append(SMINC_GetName(MkDigit(s, i + 2)));
         MkInsertColour(app, p, draw_flg);

@@ -130,7 +130,7 @@ public partial class gameSystem
                     else if (c == '%')
                     {
                         char letter = i + 1 < s.Length ? s[i + 1] : '\0';
-                        if (letter is '@' or 'N' or 'l' or 'M' or 'E' or 'C' or 'y' or 'T' or 'c' or 'J' or 'R' or 'Z' or 'j' or 't') i = MkCommandInPlace(app, p, s, i, put_cnt, draw_flg, letter);
+                        if (letter is '@' or 'N' or 'l' or 'M' or 'E' or 'C' or 'y' or 'T' or 'c' or 'J' or 'R' or 'Z' or 'j' or 't' or 'i' or 'I' or 'e' or 'b') i = MkCommandInPlace(app, p, s, i, put_cnt, draw_flg, letter);
                         else
                         {
                             whole ??= lines![row] ?? "";
@@ -307,8 +307,8 @@ public partial class gameSystem
 
     /// <summary>
     /// The commands that read their text in place (the choice mark, the speaker, the portrait face, sounds, screen
-    /// effects, colours, gold, top messages, keywords, jumps, message calls and warps), so a line holding only these
-    /// makes no string of its own; returns the index after the command.
+    /// effects, colours, gold, items, particles, party names, top messages, keywords, jumps, message calls and warps),
+    /// so a line holding only these makes no string of its own; returns the index after the command.
     /// </summary>
     private int MkCommandInPlace(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, bool draw_flg, char letter) => letter switch
     {
@@ -323,6 +323,9 @@ public partial class gameSystem
         'J' or 'R' or 'Z' => MkJumpCmd(app, p, s, i, put_cnt, letter),
         'j' => MkIfJumpCmd(app, p, s, i, put_cnt),
         't' => MkWarpCmd(app, p, s, i, put_cnt),
+        'i' or 'I' => MkItemCmd(app, p, s, i, letter),
+        'e' => MkParticleCmd(app, p, s, i),
+        'b' => MkNameCmd(app, p, s, i, draw_flg),
         _ => MkBupFaceCmd(app, p, s, i, put_cnt),
     };
 
