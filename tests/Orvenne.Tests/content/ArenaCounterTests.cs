@@ -20,16 +20,8 @@ public sealed class ArenaCounterTests : IDisposable
 {
     private const int Nolthia = 1, Guide = 27, Exchange = 28;
 
-    private readonly GameHarness h = Boot();
+    private readonly GameHarness h = BootToTitle();
     private gameSystem Core => ((GameHost)h.App).Core!;
-
-    private static GameHarness Boot()
-    {
-        var host = new GameHost();
-        var h = GameHarness.Boot(host);
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_TITLE, 3000));
-        return h;
-    }
 
     public void Dispose() => h.Dispose();
 

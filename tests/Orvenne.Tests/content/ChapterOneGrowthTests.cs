@@ -20,17 +20,9 @@ public sealed class ChapterOneGrowthTests(ITestOutputHelper output) : IDisposabl
 {
     private const int ClearRing = 228, FireRing = 229, Ash = 0, Fire = 0;
 
-    private readonly GameHarness h = Boot();
+    private readonly GameHarness h = BootToTitle();
     private gameSystem Core => ((GameHost)h.App).Core!;
     private readonly List<string> log = [];
-
-    private static GameHarness Boot()
-    {
-        var host = new GameHost();
-        var h = GameHarness.Boot(host);
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_TITLE, 3000));
-        return h;
-    }
 
     public void Dispose() => h.Dispose();
 

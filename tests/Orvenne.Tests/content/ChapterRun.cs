@@ -28,6 +28,15 @@ internal sealed class ChapterRun
     /// <summary>The messages the map's entry started.</summary>
     public List<StartedMessage> Entry { get; private set; } = [];
     public gameSystem G => Runner.Game;
+
+    /// <summary>The whole program booted headless to its title, for tests that play the real battle phases.</summary>
+    public static Orvenne.Tests.TestSupport.GameHarness BootToTitle()
+    {
+        var host = new Orvenne.App.GameHost();
+        var h = Orvenne.Tests.TestSupport.GameHarness.Boot(host);
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_TITLE, 3000));
+        return h;
+    }
     public gameSystem.GameLib App => Runner.App;
     public short[] V => App.scr_hensu;
     public sbyte[] F => App.scr_flg;

@@ -18,16 +18,8 @@ public sealed class InfiniteCounterTests : IDisposable
 {
     private const int Nolthia = 1, Receptionist = 29, Guide = 30, Story = 144, SaveX = 84, SaveY = 8, Level = 37;
 
-    private readonly GameHarness h = Boot();
+    private readonly GameHarness h = BootToTitle();
     private gameSystem Core => ((GameHost)h.App).Core!;
-
-    private static GameHarness Boot()
-    {
-        var host = new GameHost();
-        var h = GameHarness.Boot(host);
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_TITLE, 3000));
-        return h;
-    }
 
     public void Dispose() => h.Dispose();
 
