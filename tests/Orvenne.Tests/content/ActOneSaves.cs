@@ -84,21 +84,21 @@ public static class ActOneSaves
             town.Talk(27, choice: 0);
             var heim = Enter(2, false, Enter(0, false, town.Carry()).Carry());
             heim.Talk(16, choice: 0);
-            QuickSaveWriter.Write(Enter(12, false, heim.Carry()), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60,
+            QuickSaveWriter.Write(name, Enter(12, false, heim.Carry()), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60,
                 firstGame: true, 12, 12, 38, 57, level: 10);
             return;
         }
         if (name == "celoop-pier")
         {
             // Off the boat from Heiland: the party on Celoop's pier before the town's first arrival is told.
-            QuickSaveWriter.Write(ActOneStoryTests.ChapterOneEnd(false), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60,
+            QuickSaveWriter.Write(name, ActOneStoryTests.ChapterOneEnd(false), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60,
                 firstGame: true, 3, 3, 36, 47, level: 15);
             return;
         }
         if (name == "lab-breather")
         {
             // Vanessa's notes on the Energis just read: the party at her desk in her house.
-            QuickSaveWriter.Write(Breather(), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60, firstGame: true, 17, 17, 61, 37, level: 16);
+            QuickSaveWriter.Write(name, Breather(), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60, firstGame: true, 17, 17, 61, 37, level: 16);
             return;
         }
         var r = IronDoor();
@@ -132,7 +132,7 @@ public static class ActOneSaves
         }
         else if (name != "iron-door") throw new ArgumentException($"no save {name}");
 
-        QuickSaveWriter.Write(r, dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60, firstGame: true,
+        QuickSaveWriter.Write(name, r, dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60, firstGame: true,
             map, map is 25 or 5 or 6 ? map : 4, x, y, level: 19);
     }
 }

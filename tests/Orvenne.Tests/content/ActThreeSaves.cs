@@ -91,31 +91,31 @@ public static class ActThreeSaves
         {
             case "centaurius-cove":
                 // The drill broken ("The Promontory Spire " current): out of Centaurius beside the schooner in its cove.
-                QuickSaveWriter.Write(ActOneSaves.DrillBroken(), dir, keys, 60, firstGame: true, 0, 0, 107, 125, level: 22);
+                QuickSaveWriter.Write(name, ActOneSaves.DrillBroken(), dir, keys, 60, firstGame: true, 0, 0, 107, 125, level: 22);
                 return;
             case "spire-cape":
                 // Verevo heard ("Road to Aureole" current): on the cape below the spire, the schooner moored east of it.
-                QuickSaveWriter.Write(Moored(SpireClimbed(), 57, 125), dir, keys, 60, firstGame: true, 0, 0, 56, 126, level: 24);
+                QuickSaveWriter.Write(name, Moored(SpireClimbed(), 57, 125), dir, keys, 60, firstGame: true, 0, 0, 56, 126, level: 24);
                 return;
             case "brand-statue":
                 // The brand opened ("Road to Aureole - 3" current): below the Sealed Brand Cave's lure statue in the hall inside its mouth, the schooner moored in the inlet.
-                QuickSaveWriter.Write(Moored(BrandOpened(), 176, 206), dir, keys, 60, firstGame: true, 34, 34, 87, 52, level: 25);
+                QuickSaveWriter.Write(name, Moored(BrandOpened(), 176, 206), dir, keys, 60, firstGame: true, 34, 34, 87, 52, level: 25);
                 return;
             case "aureole-harbour":
                 // The harbour master's word ("Kashinew" current): beside him on the quay, the schooner moored west of the town's mark.
-                QuickSaveWriter.Write(Moored(HarbourTold(), 15, 73), dir, keys, 60, firstGame: true, 7, 7, 13, 33, level: 26);
+                QuickSaveWriter.Write(name, Moored(HarbourTold(), 15, 73), dir, keys, 60, firstGame: true, 7, 7, 13, 33, level: 26);
                 return;
             case "lab-snowfield":
                 // 1024 gone ("To Where Vanessa Is - 2" current): out of the Energi Lab on the snowfields, the schooner where the party landed south of it.
-                QuickSaveWriter.Write(Moored(LabMet(), 63, 239), dir, keys, 60, firstGame: true, 0, 0, 66, 234, level: 27);
+                QuickSaveWriter.Write(name, Moored(LabMet(), 63, 239), dir, keys, 60, firstGame: true, 0, 0, 66, 234, level: 27);
                 return;
             case "fohlen-word":
                 // Her friend's word ("The Tower of Espers " current): beside him in Fohlen, the schooner on the coast west of the town.
-                QuickSaveWriter.Write(Moored(FriendsWord(), 170, 95), dir, keys, 60, firstGame: true, 5, 5, 53, 17, level: 27);
+                QuickSaveWriter.Write(name, Moored(FriendsWord(), 170, 95), dir, keys, 60, firstGame: true, 5, 5, 53, 17, level: 27);
                 return;
             case "tower-mark":
                 // Denim gone ("Rest from Travels" current): where his men left the party below the tower, the schooner off its south shore.
-                QuickSaveWriter.Write(Moored(DenimBeaten(), 123, 217), dir, keys, 60, firstGame: true, 0, 0, 120, 205, level: 28);
+                QuickSaveWriter.Write(name, Moored(DenimBeaten(), 123, 217), dir, keys, 60, firstGame: true, 0, 0, 120, 205, level: 28);
                 return;
             default:
                 throw new ArgumentException($"no save {name}");

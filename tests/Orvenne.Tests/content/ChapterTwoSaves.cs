@@ -92,7 +92,7 @@ public static class ChapterTwoSaves
         }
 
         // A new game of the second game (the title's second row), then the state written over it.
-        QuickSaveWriter.Write(r, dir, QuickSaveWriter.SecondGameNewGame,
+        QuickSaveWriter.Write(name, r, dir, QuickSaveWriter.SecondGameNewGame,
             1100, firstGame: false, map, place, x, y, Level);
     }
 }

@@ -114,7 +114,7 @@ public static class EspersActSaves
         if (name == "linbaught-morning")
         {
             // The morning after the night at Linbaught's inn: the party before the innkeeper.
-            QuickSaveWriter.Write(At(9, 34), dir, Title, 60, firstGame: true, 9, 9, 55, 5, level: 22);
+            QuickSaveWriter.Write(name, At(9, 34), dir, Title, 60, firstGame: true, 9, 9, 55, 5, level: 22);
             return;
         }
         if (name == "lab-mark")
@@ -123,7 +123,7 @@ public static class EspersActSaves
             var lab = At(0, 37);
             (lab.V[414], lab.V[415]) = (165 * 60, 125 * 60);
             FreshEncounterCycle(lab);
-            QuickSaveWriter.Write(lab, dir, Title, 60, firstGame: true, 0, 0, 165, 147, level: 24);
+            QuickSaveWriter.Write(name, lab, dir, Title, 60, firstGame: true, 0, 0, 165, 147, level: 24);
             return;
         }
         if (!Shores.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
@@ -131,7 +131,7 @@ public static class EspersActSaves
         var r = At(0, s.Position);
         (r.F[54], r.F[65], r.F[37], r.V[414], r.V[415]) = (1, 1, 0, (short)(s.ShipX * 60), (short)(s.ShipY * 60));
         FreshEncounterCycle(r);
-        QuickSaveWriter.Write(r, dir, Title, 60, firstGame: true, 0, 0, s.X, s.Y, level: s.Level);
+        QuickSaveWriter.Write(name, r, dir, Title, 60, firstGame: true, 0, 0, s.X, s.Y, level: s.Level);
     }
 }
 

@@ -64,7 +64,7 @@ public static class FourthActSaves
         var r = s.Story >= 48 ? FifthAct.At(s.Map, s.Story) : FourthAct.At(s.Map, s.Story);
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
         // A new game of the second game (the title's second row), then the state written over it.
-        QuickSaveWriter.Write(r, dir, QuickSaveWriter.SecondGameNewGame,
+        QuickSaveWriter.Write(name, r, dir, QuickSaveWriter.SecondGameNewGame,
             1100, firstGame: false, s.Map, s.Map, s.X, s.Y, s.Level);
     }
 }

@@ -47,7 +47,7 @@ public static class GuildMissionSaves
             foreach (int m in s.Done) a.scr_flg[QDAT.MISSION_FLG + m] = (sbyte)(Array.IndexOf(QDAT.mission_endless_tbl, m) >= 0 ? 3 : 2);
         });
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
-        QuickSaveWriter.Write(r, dir, QuickSaveWriter.SecondGameNewGame,
+        QuickSaveWriter.Write(name, r, dir, QuickSaveWriter.SecondGameNewGame,
             1100, firstGame: false, s.Map, s.Map, s.X, s.Y, s.Level);
     }
 }

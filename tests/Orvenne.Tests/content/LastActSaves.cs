@@ -21,19 +21,19 @@ public static class LastActSaves
         {
             case "austral-mark":
                 // "Omega Energi " done: the party on the world map below the Austral Tower's mark, the airship beside it.
-                OnTheWorldMap(51, 60, dir, Title, 232, 238, 233, 237, 56);
+                OnTheWorldMap(name, 51, 60, dir, Title, 232, 238, 233, 237, 56);
                 return;
             case "lab-return":
                 // 1024 beaten at the tower's top: the party below Vanessa's Lab's mark, the airship beside it.
-                OnTheWorldMap(53, 64, dir, Title, 165, 147, 166, 147, 58);
+                OnTheWorldMap(name, 53, 64, dir, Title, 165, 147, 166, 147, 58);
                 return;
             case "lab-forge":
                 // Vanessa has told the way, her forge not yet asked: the party below the laboratory's mark, the airship beside it.
-                OnTheWorldMap(54, 67, dir, Title, 165, 147, 166, 147, 58, 82);
+                OnTheWorldMap(name, 54, 67, dir, Title, 165, 147, 166, 147, 58, 82);
                 return;
             case "castle-mark":
                 // Vanessa has told the way: the party below Maxim's Castle's mark, the airship behind it.
-                OnTheWorldMap(54, 67, dir, Title, 48, 142, 48, 143, 58, 82);
+                OnTheWorldMap(name, 54, 67, dir, Title, 48, 142, 48, 143, 58, 82);
                 return;
         }
         var r = EspersActSaves.At(30, 54);
@@ -41,7 +41,7 @@ public static class LastActSaves
         {
             case "under-floor":
                 // At the stair's foot, the under-floor reached.
-                QuickSaveWriter.Write(r, dir, Title, 60, firstGame: true, 30, 30, 8, 18, level: 60);
+                QuickSaveWriter.Write(name, r, dir, Title, 60, firstGame: true, 30, 30, 8, 18, level: 60);
                 return;
             case "last-gate":
                 // Before the open last gate: both wardens beaten, every companion talked to, "Showdown with Maxim" begun.
@@ -49,7 +49,7 @@ public static class LastActSaves
                 (r.F[484], r.F[485], r.F[457]) = (2, 2, 1);
                 (r.V[ChapterRun.Story], r.V[ChapterRun.Scenario], r.V[ChapterRun.HintRow]) = (184, 855, 76);
                 foreach (int f in new[] { 146, 147, 148, 149, 222 }) r.F[f] = 1;
-                QuickSaveWriter.Write(r, dir, Title, 60, firstGame: true, 30, 30, 70, 23, level: 62);
+                QuickSaveWriter.Write(name, r, dir, Title, 60, firstGame: true, 30, 30, 70, 23, level: 62);
                 return;
             default:
                 throw new ArgumentException($"no save {name}");
@@ -61,14 +61,14 @@ public static class LastActSaves
     /// current and the given story flags told, the airship landed at (airX, airY); the encounter
     /// counters as a new cycle leaves them.
     /// </summary>
-    private static void OnTheWorldMap(int position, int hint, string dir, string title, int x, int y, int airX, int airY, int level, params int[] flags)
+    private static void OnTheWorldMap(string name, int position, int hint, string dir, string title, int x, int y, int airX, int airY, int level, params int[] flags)
     {
         var r = NorthActSaves.At(0, position, airX: airX, airY: airY);
         r.V[ChapterRun.HintRow] = (short)hint;
         foreach (int f in flags) r.F[f] = 1;
         if (position >= 53) r.V[116] = (short)(position == 53 ? 1 : 3);
         (r.V[ScrVar.EncounterSteps], r.V[ScrVar.EncounterPeriod], r.V[ScrVar.EncounterWalk]) = (40 * 5 * 8, 30 * 5 * 8, 0);
-        QuickSaveWriter.Write(r, dir, title, 60, firstGame: true, 0, 0, x, y, level);
+        QuickSaveWriter.Write(name, r, dir, title, 60, firstGame: true, 0, 0, x, y, level);
     }
 }
 

@@ -61,7 +61,7 @@ public static class NorthActSaves
         {
             // Inside the Tower of Espers' ground floor, the six Espers awake: its first look told.
             var tower = At(27, 45);
-            QuickSaveWriter.Write(tower, dir, Title, 60, firstGame: true, 27, 27, 50, 93, level: 46);
+            QuickSaveWriter.Write(name, tower, dir, Title, 60, firstGame: true, 27, 27, 50, 93, level: 46);
             return;
         }
         if (name == "wings")
@@ -70,7 +70,7 @@ public static class NorthActSaves
             var top = At(0, 45);
             (top.V[60 + 48], top.V[HintRow], top.F[58], top.F[40], top.V[405], top.V[406]) = (3, 53, 1, 3, 120 * 60, 206 * 60);
             (top.V[ScrVar.EncounterSteps], top.V[ScrVar.EncounterPeriod], top.V[ScrVar.EncounterWalk]) = (40 * 5 * 8, 30 * 5 * 8, 0);
-            QuickSaveWriter.Write(top, dir, Title, 60, firstGame: true, 0, 0, 120, 205, level: 47);
+            QuickSaveWriter.Write(name, top, dir, Title, 60, firstGame: true, 0, 0, 120, 205, level: 47);
             return;
         }
         if (!Marks.TryGetValue(name, out var m)) throw new ArgumentException($"no save {name}");
@@ -81,7 +81,7 @@ public static class NorthActSaves
             (r.V[112], r.V[113], r.V[114], r.F[452], r.F[453], r.F[454]) = (3, 2, 1, 2, 2, 1);
         }
         (r.V[ScrVar.EncounterSteps], r.V[ScrVar.EncounterPeriod], r.V[ScrVar.EncounterWalk]) = (40 * 5 * 8, 30 * 5 * 8, 0);
-        QuickSaveWriter.Write(r, dir, Title, 60, firstGame: true, 0, 0, m.X, m.Y, level: m.Level);
+        QuickSaveWriter.Write(name, r, dir, Title, 60, firstGame: true, 0, 0, m.X, m.Y, level: m.Level);
     }
 }
 

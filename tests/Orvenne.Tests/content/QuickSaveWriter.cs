@@ -27,7 +27,29 @@ internal static class QuickSaveWriter
         write(ask[..colon], ask[(colon + 1)..]);
     }
 
-    public static void Write(ChapterRun r, string dir, string titleKeys, int settleFrames, bool firstGame,
+    /// <summary>
+    /// Saves whose recorded runs were made while the writer left the encounter cycle spent, so that
+    /// Continue met a battle within the first steps; they keep that state until their runs are recorded
+    /// again from saves with a live cycle, and are then taken off this list.
+    /// </summary>
+    public static readonly IReadOnlySet<string> RecordedWithSpentCycle = new HashSet<string>
+    {
+        "lahnt-mouth", "centaurius-cove", "spire-cape", "lab-snowfield", "tower2", "under-floor", "ruins-shore",
+        "water-mark", "aureole-east", "tunnel-mark", "fire-mark", "wind-mark", "earth-mark", "light-mark",
+        "tower-door", "spire-mark", "lightning-mark", "boreal-mark", "austral-mark", "tunnel-mark-2", "omega-mark",
+    };
+
+    /// <summary>
+    /// The encounter counters of a walker whose cycle's point has passed without a battle: no battle
+    /// until the cycle's 1,600 movement units (some twenty cells) are walked and the next cycle is
+    /// drawn. A story state played headless holds no cycle at all (no steps left), which the game never
+    /// saves on a map with encounters, since entering one starts a cycle: Continue from it arms the
+    /// point at the first steps.
+    /// </summary>
+    public static void PassedEncounterPoint(short[] v) =>
+        (v[ScrVar.EncounterSteps], v[ScrVar.EncounterPeriod], v[ScrVar.EncounterWalk]) = (40 * 5 * 8, -1, 0);
+
+    public static void Write(string name, ChapterRun r, string dir, string titleKeys, int settleFrames, bool firstGame,
         int map, int place, int x, int y, int level)
     {
         Directory.CreateDirectory(dir);
@@ -41,6 +63,7 @@ internal static class QuickSaveWriter
             Assert.Equal(firstGame, app.orven1_flg);
             Array.Copy(r.V, app.scr_hensu, r.V.Length);
             Array.Copy(r.F, app.scr_flg, r.F.Length);
+            if (app.scr_hensu[ScrVar.EncounterSteps] <= 0 && !RecordedWithSpentCycle.Contains(name)) PassedEncounterPoint(app.scr_hensu);
             app.scr_hensu[ScrVar.Map] = (short)map;
             app.scr_hensu[ScrVar.Floor] = 0;
             app.scr_hensu[ScrVar.SavePlace] = (short)place;

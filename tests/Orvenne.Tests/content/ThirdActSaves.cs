@@ -37,7 +37,7 @@ public static class ThirdActSaves
         var r = ThirdAct.At(s.Map, s.Story);
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
         // A new game of the second game (the title's second row), then the state written over it.
-        QuickSaveWriter.Write(r, dir, QuickSaveWriter.SecondGameNewGame,
+        QuickSaveWriter.Write(name, r, dir, QuickSaveWriter.SecondGameNewGame,
             1100, firstGame: false, s.Map, s.Map, s.X, s.Y, s.Level);
     }
 }
