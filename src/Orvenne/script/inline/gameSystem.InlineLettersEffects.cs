@@ -112,7 +112,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%X0[(c1,c2)]": two views following c1 and c2 (0 and 1); "%X1[(c)]": one view following c (0).</summary>
-    private int MkViewSplitCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkViewSplitCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         bool two = MkDigit(s, i + 2) == 0;
         bool list = i + 3 < s.Length && s[i + 3] == '(';
@@ -192,7 +192,7 @@ public partial class gameSystem
         app.Message.str_num_dec == 0 || app.Message.str_num_car == 0 ? 0 : (int)((long)app.Message.str_num_dec * 60 / app.Message.str_num_car);
 
     /// <summary>"%k(e,m[,t])": the speaker's emotion icon e in mode m (t 1 when not given); then no more until a choice.</summary>
-    private int MkEmotionCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkEmotionCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;

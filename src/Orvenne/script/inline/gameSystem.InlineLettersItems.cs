@@ -68,7 +68,7 @@ public partial class gameSystem
     /// "%K(n)": n guild points, once per page. A gain earns n more per badge (item 334) held; the balance
     /// stays within 0 to 9,999; points taken away are also counted (at most 99,999,999).
     /// </summary>
-    private int MkGuildCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkGuildCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;

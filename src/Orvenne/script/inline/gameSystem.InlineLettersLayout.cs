@@ -33,7 +33,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%B" and one character: draws what is pending and draws the rest of the string glyph by glyph.</summary>
-    private int MkPerGlyphCmd(GameLib app, MarkupPen p, string s, int i, bool draw_flg)
+    private int MkPerGlyphCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, bool draw_flg)
     {
         if (!p.perGlyph && LtDrawing(p) && mk_run.Length > 0)
         {
@@ -100,7 +100,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%Yd": a button picture for d 0 or 1; the colour stays.</summary>
-    private int MkButtonCmd(GameLib app, MarkupPen p, string s, int i, bool draw_flg)
+    private int MkButtonCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, bool draw_flg)
     {
         int d = MkDigit(s, i + 2);
         MkCentredStart(app, p, draw_flg, false, d);
@@ -121,7 +121,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%Gd": the rest of the line is centred on the screen; in a typing pass of a choice page d 0 shows the page whole.</summary>
-    private int MkCentreCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkCentreCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         p.x = ScreenCentreX;
         p.center = 1;
@@ -136,12 +136,14 @@ public partial class gameSystem
     }
 
     /// <summary>"%Wd" inserts number d of the message's values, "%wd" its word d (0 and 1 centred on the pen, 2 and up word d - 2).</summary>
-    private int MkInsertCmd(GameLib app, MarkupPen p, string s, int i, char letter, bool draw_flg)
+    private int MkInsertCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, char letter, bool draw_flg)
     {
         int d = MkDigit(s, i + 2);
         if (letter == 'W')
         {
-            mk_run.Append(NumKeta(app, app.code_put_work[d], 0));
+            // The digits go into the run without a string of their own.
+            Span<char> digits = stackalloc char[11];
+            mk_run.Append(digits[..MsgDigits(app.code_put_work[d], digits)]);
             return Math.Min(s.Length, i + 3);
         }
         string?[] words = app.code_put_work_str;
@@ -167,7 +169,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%O(n)" sets the font size (999 keeps, negative is relative), "%L(n)" moves the page's text n pixels left.</summary>
-    private int MkFontOrOffsetCmd(GameLib app, MarkupPen p, string s, int i, char letter)
+    private int MkFontOrOffsetCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, char letter)
     {
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;
@@ -179,7 +181,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%p(x,y)": the text continues at screen position (x, y) of the raised window.</summary>
-    private int MkPositionCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkPositionCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;
@@ -194,7 +196,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%o(n)": reads its value and does nothing.</summary>
-    private int MkNoOpListCmd(GameLib app, string s, int i)
+    private int MkNoOpListCmd(GameLib app, ReadOnlySpan<char> s, int i)
     {
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;

@@ -9,7 +9,7 @@ public partial class gameSystem
     private const int HensuBitBase = 240, HensuBitWords = 9;
 
     /// <summary>"%D(n)", "%U(n)", "%F(n,v)" and "%f(n,v)": flag writes; the list starts at i + 3 whatever stands at i + 2.</summary>
-    private int MkFlagCmd(GameLib app, MarkupPen p, string s, int i, char letter)
+    private int MkFlagCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, char letter)
     {
         int k = i + 3, n, v = 0;
         if (letter is 'D' or 'U') n = LtNum(app, s, ref k, ")", 0);
@@ -33,7 +33,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%A(n,v)", "%H(n,v)", "%P(n)" and "%S(n)": variable writes and the bits of variables 240 to 248.</summary>
-    private int MkHensuCmd(GameLib app, MarkupPen p, string s, int i, char letter)
+    private int MkHensuCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, char letter)
     {
         int k = i + 3, v = 0;
         int n = LtNum(app, s, ref k, ",)", 0);
@@ -65,7 +65,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%Vnn": a vibration of nn, once per message.</summary>
-    private int MkVibCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkVibCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         if (LtActing(p) && app.Message.mes_vib_flg == 0)
         {
@@ -79,7 +79,7 @@ public partial class gameSystem
     /// "%a(c,v,w)": field character c floats v pixels up for w; "%a(t,c,x)": character c hops. Set-up
     /// pass only; nothing when c is unreadable or not a field character.
     /// </summary>
-    private int MkFloatCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkFloatCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         const int Unread = -9999;
         int k = i + 3;
@@ -118,7 +118,7 @@ public partial class gameSystem
     /// "%z(n)": the fairy companion. n 0 or 2 places it behind the player; any other n starts its exit
     /// (flag 74 set) and, while a message shows and nothing moves, keeps the frame undrawn for 4 steps.
     /// </summary>
-    private int MkFairyCmd(GameLib app, MarkupPen p, string s, int i)
+    private int MkFairyCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i)
     {
         if (!LtHasList(s, i)) return Math.Min(s.Length, i + 3);
         int k = i + 3;

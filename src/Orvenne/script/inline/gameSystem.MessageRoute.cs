@@ -28,24 +28,27 @@ public partial class gameSystem
 
     // The three marks of the movement commands of one renderer call: a step only turned a character,
     // something moves, a step waits. The renderer clears mk_turn_only at the end of every call; a new
-    // call is recognised by a new string, by a command at or before the last one seen, or by that reset.
-    private string? mvCallStr;
-    private int mvCallIdx = -1;
+    // call is recognised by a new text (the walked text's owner and stamp, see mk_text_owner), by a
+    // command at or before the last one seen, or by that reset.
+    private object? mvCallText;
+    private int mvCallStamp, mvCallIdx = -1;
     private bool mvTurn, mvMoved, mvWaited;
 
     /// <summary>"%m..." at i; returns the index after the command.</summary>
-    private int MkMoveCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkMoveCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
-        bool sameCall = ReferenceEquals(s, mvCallStr) && i > mvCallIdx && (mk_turn_only || !mvTurn || mvMoved || mvWaited);
+        bool sameText = ReferenceEquals(mk_text_owner, mvCallText) && mk_text_stamp == mvCallStamp;
+        bool sameCall = sameText && i > mvCallIdx && (mk_turn_only || !mvTurn || mvMoved || mvWaited);
         if (!sameCall) mvTurn = mvMoved = mvWaited = false;
-        mvCallStr = s;
+        mvCallText = mk_text_owner;
+        mvCallStamp = mk_text_stamp;
         mvCallIdx = i;
         int end = MoveCmdRun(app, s, i, put_cnt);
         mk_turn_only = mvTurn && !mvMoved && !mvWaited;
         return Math.Clamp(end, i + 1, s.Length);
     }
 
-    private int MoveCmdRun(GameLib app, string s, int i, int put_cnt)
+    private int MoveCmdRun(GameLib app, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         if (i + 3 < s.Length && s[i + 3] == 'w') return MoveWaitForm(app, s, i, put_cnt);
         var c = mv;
@@ -119,9 +122,10 @@ public partial class gameSystem
     /// "%m(w n)": the set-up pass pauses the message for n frames (none in skip mode). Every pass
     /// consumes the whole form, so the number never shows as text.
     /// </summary>
-    private static int MoveWaitForm(GameLib app, string s, int i, int put_cnt)
+    private static int MoveWaitForm(GameLib app, ReadOnlySpan<char> s, int i, int put_cnt)
     {
-        int close = s.IndexOf(')', i + 4);
+        int close = i + 4 <= s.Length ? s[(i + 4)..].IndexOf(')') : -1;
+        if (close >= 0) close += i + 4;
         if (put_cnt == PUT_SETUP && close >= 0)
         {
             int v = str_num_get(app, s, i + 4, ")", 0);
@@ -249,7 +253,7 @@ public partial class gameSystem
     }
 
     /// <summary>The index after the ")" that closes a step, counting the lists inside it; -1 when none.</summary>
-    private static int MoveStepSkip(string s, int j)
+    private static int MoveStepSkip(ReadOnlySpan<char> s, int j)
     {
         int depth = 1;
         for (; j < s.Length; j++)
@@ -261,7 +265,7 @@ public partial class gameSystem
     }
 
     /// <summary>Reads the letters of step k from j (after its "("); the index after the step's terminator, or -1.</summary>
-    private int MoveStepRead(GameLib app, string s, int j, int k, RouteParse c)
+    private int MoveStepRead(GameLib app, ReadOnlySpan<char> s, int j, int k, RouteParse c)
     {
         app.Message.str_end_cod = '\0';
         while (true)
@@ -289,10 +293,10 @@ public partial class gameSystem
     /// cells that follow, or without cells turns the character (16 added for a "+" or "-" turn).
     /// True when a distance followed. The read position is left in str_num_idx.
     /// </summary>
-    public bool SetCommandMoveMuki(int num, string menustr, int cp_str, int pcnt, char cod)
+    public bool SetCommandMoveMuki(int num, ReadOnlySpan<char> menustr, int cp_str, int pcnt, char cod)
     {
         GameLib app = gameLibWork;
-        string s = menustr;
+        ReadOnlySpan<char> s = menustr;
         int j = cp_str + 1;
         int dir = GetMukiChar2Vec(cod, j < s.Length ? s[j] : '\0');
         if (dir < 0) return false;
@@ -334,7 +338,7 @@ public partial class gameSystem
     }
 
     /// <summary>A value up to "," or ")"; a value without a terminator breaks the command.</summary>
-    private int MoveNum(GameLib app, string s, int at, int def = 0)
+    private int MoveNum(GameLib app, ReadOnlySpan<char> s, int at, int def = 0)
     {
         int v = str_num_get(app, s, at, ",)", def);
         if (app.Message.str_end_cod == '\0')

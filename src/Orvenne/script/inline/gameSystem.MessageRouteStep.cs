@@ -4,9 +4,9 @@ namespace Orvenne;
 // at "," or ")"; a ")" ends the step. Digits, commas, spaces and letters of no meaning are passed over.
 public partial class gameSystem
 {
-    private static char At(string s, int j) => j < s.Length ? s[j] : '\0';
+    private static char At(ReadOnlySpan<char> s, int j) => j < s.Length ? s[j] : '\0';
 
-    private static bool Has(string s, int j, string word) => string.CompareOrdinal(s, j, word, 0, word.Length) == 0;
+    private static bool Has(ReadOnlySpan<char> s, int j, string word) => (uint)j <= (uint)s.Length && s[j..].StartsWith(word, StringComparison.Ordinal);
 
     // A letter's switch of a character flag: the step sets the bits or clears them.
     private static void FlgBit(int[] set, int[] clr, int k, CharFlags bits, bool on) => FlgBit(set, clr, k, (int)bits, on);
@@ -27,7 +27,7 @@ public partial class gameSystem
     }
 
     /// <summary>Takes the character at j as the terminator of a letter without a value.</summary>
-    private int MoveTerm(GameLib app, string s, int j)
+    private int MoveTerm(GameLib app, ReadOnlySpan<char> s, int j)
     {
         if (j >= s.Length)
         {
@@ -39,7 +39,7 @@ public partial class gameSystem
     }
 
     /// <summary>One letter (or letter group) at j of step k; the index after what it consumed.</summary>
-    private int MoveLetter(GameLib app, string s, int j, int k, RouteParse c)
+    private int MoveLetter(GameLib app, ReadOnlySpan<char> s, int j, int k, RouteParse c)
     {
         char ch = s[j], n1 = At(s, j + 1);
         int slot = c.slot;
@@ -233,7 +233,7 @@ public partial class gameSystem
         }
     }
 
-    private int MoveHeadShake(GameLib app, string s, int j, int k, int img)
+    private int MoveHeadShake(GameLib app, ReadOnlySpan<char> s, int j, int k, int img)
     {
         app.Field.wk_move_kubifuri_cnt[k] = (short)(MoveNum(app, s, j + 2) + 2);
         app.Field.wk_move_kubifuri_wait[k] = 10;
@@ -242,7 +242,7 @@ public partial class gameSystem
     }
 
     /// <summary>"PO", "PC", "PD" (with "N" only the hidden step), "PR", "PT", "PTS" and the hop "P".</summary>
-    private int MoveLetterP(GameLib app, string s, int j, int k, RouteParse c)
+    private int MoveLetterP(GameLib app, ReadOnlySpan<char> s, int j, int k, RouteParse c)
     {
         char n1 = At(s, j + 1);
         int ply = app.plyIdx;
@@ -294,7 +294,7 @@ public partial class gameSystem
     }
 
     /// <summary>"AL"/"AS" opacity and its time; "AAN"/"AAS"/"AAC" additive blend level, time and count.</summary>
-    private int MoveLetterA(GameLib app, string s, int j, int k)
+    private int MoveLetterA(GameLib app, ReadOnlySpan<char> s, int j, int k)
     {
         char n1 = At(s, j + 1), n2 = At(s, j + 2);
         if (n1 == 'L' || n1 == 'S')
@@ -316,7 +316,7 @@ public partial class gameSystem
     }
 
     /// <summary>"fl" flag-2 bit 21, "fr" look-around, else "f", one character, then a fade's opacity and time.</summary>
-    private int MoveLetterFade(GameLib app, string s, int j, int k)
+    private int MoveLetterFade(GameLib app, ReadOnlySpan<char> s, int j, int k)
     {
         char n1 = At(s, j + 1);
         if (n1 == 'l')
@@ -347,7 +347,7 @@ public partial class gameSystem
     }
 
     /// <summary>"MCM" turn toward a character, "MCX=", "MCY=", "MC=" its coordinates, "MR" the mirrored bit; any other "M" reads a number.</summary>
-    private int MoveLetterM(GameLib app, string s, int j, int k, RouteParse c)
+    private int MoveLetterM(GameLib app, ReadOnlySpan<char> s, int j, int k, RouteParse c)
     {
         if (Has(s, j, "MCM"))
         {
@@ -390,7 +390,7 @@ public partial class gameSystem
     }
 
     /// <summary>"*U", "*D", "*F", "*H", "*E", "*e" with a bracketed list; "*M" a sound; "*V" a command.</summary>
-    private int MoveLetterStar(GameLib app, string s, int j, int k)
+    private int MoveLetterStar(GameLib app, ReadOnlySpan<char> s, int j, int k)
     {
         char n1 = At(s, j + 1);
         switch (n1)

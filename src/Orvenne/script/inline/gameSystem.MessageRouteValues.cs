@@ -10,7 +10,7 @@ public partial class gameSystem
     private static int FloorCell(int px) => (int)Math.Floor(px / 60.0) * 60;
 
     /// <summary>"X" v or "Y" v of step k.</summary>
-    private void MoveCoord(GameLib app, string s, int j, int k, RouteParse c, bool isX)
+    private void MoveCoord(GameLib app, ReadOnlySpan<char> s, int j, int k, RouteParse c, bool isX)
     {
         int v = MoveNum(app, s, j + 1);
         if (mv.broken) return;
@@ -104,9 +104,9 @@ public partial class gameSystem
     /// Reads the bracketed list of "*" letter cod (values from cp_str up to ")", at most pmax kept)
     /// into entry idxcnt of step pcnt. The character after the ")" is the terminator.
     /// </summary>
-    public void scr_eve_move_para_set(GameLib app, string menustr, int cp_str, char cod, int pcnt, int idxcnt, int pmax)
+    public void scr_eve_move_para_set(GameLib app, ReadOnlySpan<char> menustr, int cp_str, char cod, int pcnt, int idxcnt, int pmax)
     {
-        string s = menustr;
+        ReadOnlySpan<char> s = menustr;
         pmax = Math.Clamp(pmax, 0, mvList.Length);
         Array.Clear(mvList);
         Array.Clear(mvListFrac);

@@ -30,6 +30,12 @@ public sealed class MessageLines : IEnumerable<string?>
     /// <summary>The line's text without making a string (valid until the line next changes).</summary>
     public ReadOnlySpan<char> Span(int i) => _lines[i].Span;
 
+    /// <summary>
+    /// What tells line i's current text apart from others without making its string: a line set whole gives its
+    /// string (stamp 0), a line in its buffer gives itself and a stamp that changes whenever its text changes.
+    /// </summary>
+    public object? Owner(int i, out int stamp) => _lines[i].Owner(out stamp);
+
     /// <summary>The length of the line's text (0 for an empty or unset line).</summary>
     public int LineLength(int i) => _lines[i].Length;
 
@@ -98,6 +104,13 @@ public sealed class MessageLines : IEnumerable<string?>
         private bool _inBuffer;
         private char[] _buffer = new char[LineRoom];
         private int _length;
+        private int _stamp;
+
+        public object? Owner(out int stamp)
+        {
+            stamp = _inBuffer ? _stamp : 0;
+            return _inBuffer ? this : _text;
+        }
 
         public int Length => _inBuffer ? _length : _text?.Length ?? 0;
 
@@ -118,6 +131,7 @@ public sealed class MessageLines : IEnumerable<string?>
             _text = text;
             _inBuffer = false;
             _length = 0;
+            _stamp++;
         }
 
         public void Clear()
@@ -125,6 +139,7 @@ public sealed class MessageLines : IEnumerable<string?>
             _text = null;
             _inBuffer = true;
             _length = 0;
+            _stamp++;
         }
 
         public void CopyFrom(Line other)
@@ -153,6 +168,7 @@ public sealed class MessageLines : IEnumerable<string?>
             add.CopyTo(_buffer.AsSpan(_length));
             _length += add.Length;
             _text = null;
+            _stamp++;
         }
 
         private void Grow(int n)

@@ -78,14 +78,22 @@ public partial class gameSystem
         return MkWalk(app, s, s, null, 0, start, len, x, y, put_flg, put_cnt, addH, strW, ofsx, ofsy, draw_flg);
     }
 
+    // The text the walk reads, told apart without a string of its own: a string is its own owner; a page line in
+    // a buffer is owned by the line with a stamp that changes with its text (the movement command's marks of one
+    // call are kept while the same text is walked on).
+    private object? mk_text_owner;
+    private int mk_text_stamp;
+
     /// <summary>
-    /// The walk over the text <paramref name="s"/>: <paramref name="whole"/> is its string when there is one, else
-    /// line <paramref name="row"/> of <paramref name="lines"/> gives it at the first inline command.
+    /// The walk over the text <paramref name="s"/>, read in place: <paramref name="whole"/> is its string when there
+    /// is one, else it is line <paramref name="row"/> of <paramref name="lines"/>. No inline command makes the line's string.
     /// </summary>
     private int MkWalk(GameLib app, ReadOnlySpan<char> s, string? whole, MessageLines? lines, int row, int start, int len, int x, int y,
         int put_flg, int put_cnt, int addH, int strW, int ofsx, int ofsy, bool draw_flg)
     {
         var p = mk;
+        if (whole != null) (mk_text_owner, mk_text_stamp) = (whole, 0);
+        else mk_text_owner = lines!.Owner(row, out mk_text_stamp);
         mk_run.Clear();
         p.lineH = addH != 0 ? addH : app.Message.fontHeight;
         p.limit = put_cnt == PUT_SETUP ? PUT_SILENT : put_cnt;
@@ -129,13 +137,7 @@ public partial class gameSystem
                     }
                     else if (c == '%')
                     {
-                        char letter = i + 1 < s.Length ? s[i + 1] : '\0';
-                        if (letter is '@' or 'N' or 'l' or 'M' or 'E' or 'C' or 'y' or 'T' or 'c' or 'J' or 'R' or 'Z' or 'j' or 't' or 'i' or 'I' or 'e' or 'b') i = MkCommandInPlace(app, p, s, i, put_cnt, draw_flg, letter);
-                        else
-                        {
-                            whole ??= lines![row] ?? "";
-                            i = MkCommand(app, p, whole, i, put_cnt, draw_flg);
-                        }
+                        i = MkCommand(app, p, s, i, put_cnt, draw_flg);
                     }
                     else
                     {
@@ -292,45 +294,10 @@ public partial class gameSystem
         return (r << 16) | (g << 8) | b;
     }
 
-    /// <summary>Index after the list of an argument command at i (through the last ")"), or i + 3 without "(".</summary>
-    private static int MkSkipList(string s, int i)
-    {
-        if (i + 2 < s.Length && s[i + 2] == '(')
-        {
-            int close = s.IndexOf(')', i + 3);
-            return close < 0 ? s.Length : close + 1;
-        }
-        return Math.Min(s.Length, i + 3);
-    }
-
     private static int MkDigit(ReadOnlySpan<char> s, int at) => at < s.Length && char.IsAsciiDigit(s[at]) ? s[at] - '0' : 0;
 
-    /// <summary>
-    /// The commands that read their text in place (the choice mark, the speaker, the portrait face, sounds, screen
-    /// effects, colours, gold, items, particles, party names, top messages, keywords, jumps, message calls and warps),
-    /// so a line holding only these makes no string of its own; returns the index after the command.
-    /// </summary>
-    private int MkCommandInPlace(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, bool draw_flg, char letter) => letter switch
-    {
-        '@' => MkChoiceMarkCmd(app, p, i, put_cnt),
-        'N' => MkSpeakerCmd(app, p, s, i, put_cnt),
-        'M' => MkSoundCmd(app, p, s, i),
-        'E' => MkEffectCmd(app, p, s, i, put_cnt),
-        'C' => MkColourCmd(app, p, s, i, draw_flg),
-        'y' => MkGoldCmd(app, p, s, i),
-        'T' => MkTopMsgCmd(app, p, s, i),
-        'c' => MkKeywordCmd(app, p, s, i, put_cnt),
-        'J' or 'R' or 'Z' => MkJumpCmd(app, p, s, i, put_cnt, letter),
-        'j' => MkIfJumpCmd(app, p, s, i, put_cnt),
-        't' => MkWarpCmd(app, p, s, i, put_cnt),
-        'i' or 'I' => MkItemCmd(app, p, s, i, letter),
-        'e' => MkParticleCmd(app, p, s, i),
-        'b' => MkNameCmd(app, p, s, i, draw_flg),
-        _ => MkBupFaceCmd(app, p, s, i, put_cnt),
-    };
-
-    /// <summary>Runs the command at i; returns the index after it.</summary>
-    private int MkCommand(GameLib app, MarkupPen p, string s, int i, int put_cnt, bool draw_flg)
+    /// <summary>Runs the command at i, reading the text in place; returns the index after it.</summary>
+    private int MkCommand(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt, bool draw_flg)
     {
         if (i + 1 >= s.Length) return s.Length; // a "%" at the end names nothing
         char letter = s[i + 1];

@@ -389,8 +389,9 @@ public partial class gameSystem
             case 'W':
             {
                 int d = s.Length > 2 && char.IsAsciiDigit(s[2]) ? s[2] - '0' : 0;
-                string t = NumKeta(app, app.code_put_work[d], 0);
-                MsgPut(app, t, t.Length);
+                Span<char> t = stackalloc char[11];
+                int tn = MsgDigits(app.code_put_work[d], t);
+                MsgPut(app, t[..tn], tn);
                 break;
             }
             case 'w':
@@ -403,8 +404,9 @@ public partial class gameSystem
             }
             case 'Q' or 'q':
             {
-                string t = MsgValueText(app, s, letter == 'Q');
-                MsgPut(app, t, t.Length);
+                Span<char> t = stackalloc char[MsgValueRoom];
+                int tn = MsgValueText(app, s, letter == 'Q', t);
+                MsgPut(app, t[..tn], tn);
                 break;
             }
             case 'b':
@@ -426,7 +428,8 @@ public partial class gameSystem
             }
             case 'n':
             {
-                string t = "";
+                Span<char> digits = stackalloc char[20];
+                ReadOnlySpan<char> t = digits[..0];
                 int who = s.Length > 2 && char.IsAsciiDigit(s[2]) ? s[2] - '0' : -1;
                 if (who is >= 0 and <= 7)
                 {
@@ -435,9 +438,8 @@ public partial class gameSystem
                 }
                 else if (who == 8)
                 {
-                    var inv = System.Globalization.CultureInfo.InvariantCulture;
-                    if (app.scr_flg[ScrFlg.DamageBestInMessage] != 0) t = slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE).ToString(inv);
-                    else if (!app.orven1_flg && !app.orven1_flg2 && app.scr_flg[DAMAGE_TOTAL_IN_MESSAGE_FLAG] != 0) t = app.Battle.btl_total_dam.ToString(inv);
+                    if (app.scr_flg[ScrFlg.DamageBestInMessage] != 0) t = digits[..MsgDigits(slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE), digits)];
+                    else if (!app.orven1_flg && !app.orven1_flg2 && app.scr_flg[DAMAGE_TOTAL_IN_MESSAGE_FLAG] != 0) t = digits[..MsgDigits(app.Battle.btl_total_dam, digits)];
                 }
                 MsgPut(app, t, t.Length);
                 break;
@@ -470,29 +472,40 @@ public partial class gameSystem
         return v;
     }
 
+    /// <summary>The decimal digits of a value written into <paramref name="into"/> (invariant, no string made); their count.</summary>
+    private static int MsgDigits(long value, Span<char> into)
+    {
+        value.TryFormat(into, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        return n;
+    }
+
+    /// <summary>Room for a Q or q code's text: a sign and ten digits, each large digit a few characters at most.</summary>
+    private const int MsgValueRoom = 64;
+
     /// <summary>
     /// The value of a Q or q code, written "%Q(SA,N)%": S non-zero for variable N, 0 for flag N, A an
-    /// addend digit. Q gives large digits, q plain decimal; a number outside its array gives "".
+    /// addend digit. Q gives large digits, q plain decimal; a number outside its array gives "". The text
+    /// goes into <paramref name="into"/>; returns its length.
     /// </summary>
-    private static string MsgValueText(GameLib app, ReadOnlySpan<char> s, bool large)
+    private static int MsgValueText(GameLib app, ReadOnlySpan<char> s, bool large, Span<char> into)
     {
-        if (s.Length < 8) return "";
+        if (s.Length < 8) return 0;
         bool isVar = s[3] != '0';
         int add = char.IsAsciiDigit(s[4]) ? s[4] - '0' : 0;
         ReadOnlySpan<char> num = s[6..^1];
-        if (!int.TryParse(num, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)) return "";
+        if (!int.TryParse(num, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)) return 0;
         int value;
         if (isVar)
         {
-            if ((uint)n >= (uint)app.scr_hensu.Length) return "";
+            if ((uint)n >= (uint)app.scr_hensu.Length) return 0;
             value = app.scr_hensu[n];
         }
         else
         {
-            if ((uint)n >= (uint)app.scr_flg.Length) return "";
+            if ((uint)n >= (uint)app.scr_flg.Length) return 0;
             value = app.scr_flg[n];
         }
         value += add;
-        return large ? get_str_large_num(app, value, 0) : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return large ? get_str_large_num(value, into) : MsgDigits(value, into);
     }
 }

@@ -32,7 +32,7 @@ public partial class gameSystem
         }
 
         bool read = scr_msg_read(app, mode);
-        if (read && app.Script.scr_msg_wait == 1 && app.Message.scr_msg_line == 0 && string.IsNullOrEmpty(app.scr_msg[0]))
+        if (read && app.Script.scr_msg_wait == 1 && app.Message.scr_msg_line == 0 && app.scr_msg.IsNullOrEmpty(0))
         {
             // A message whose first line ends at once closes in the frame it was read.
             app.Message.wk_scr_ofs_x = app.Message.wk_scr_ofs_y = app.Message.wk_scr_ofs_chr = 0;

@@ -211,6 +211,38 @@ public partial class gameSystem
     }
 
     /// <summary>
+    /// <see cref="get_str_large_num(GameLib, int, int)"/> without padding written into <paramref name="into"/> (no
+    /// string made; what does not fit is left out); returns the characters written.
+    /// </summary>
+    public static int get_str_large_num(int data, Span<char> into)
+    {
+        string[] digits = GDAT.num_str_large;
+        Span<byte> rev = stackalloc byte[10];
+        long v = Math.Abs((long)data);
+        int count = 0;
+        do
+        {
+            rev[count++] = (byte)(v % 10);
+            v /= 10;
+        } while (v > 0);
+        int n = 0;
+        if (data < 0) n = LargeAppend(into, n, GTEXT1.TEXT1.no[396]);
+        while (count > 0)
+        {
+            int d = rev[--count];
+            n = LargeAppend(into, n, d < digits.Length ? digits[d] : null);
+        }
+        return n;
+    }
+
+    private static int LargeAppend(Span<char> into, int n, string? text)
+    {
+        if (text == null || n + text.Length > into.Length) return n;
+        text.CopyTo(into[n..]);
+        return n + text.Length;
+    }
+
+    /// <summary>
     /// The decimal text of <paramref name="num"/>; with <paramref name="keta"/> 1 to 7 padded with
     /// zeros to that many characters (the minus sign counting in the width).
     /// </summary>

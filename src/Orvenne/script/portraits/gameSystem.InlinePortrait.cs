@@ -143,7 +143,7 @@ public partial class gameSystem
     }
 
     /// <summary>"%hPCC" at i; returns the index after the command.</summary>
-    private int MkBupPosCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    private int MkBupPosCmd(GameLib app, MarkupPen p, ReadOnlySpan<char> s, int i, int put_cnt)
     {
         int end = Math.Min(s.Length, i + 5);
         if (!InlineActing(p)) return end;

@@ -208,7 +208,7 @@ public partial class gameSystem
             int f = line.IndexOf("%O(", StringComparison.Ordinal);
             if (f >= 0)
             {
-                int size = str_num_get(app, app.scr_msg[i] ?? "", f + 3, ")", 999);
+                int size = str_num_get(app, line, f + 3, ")", 999);
                 setFont(0, size);
             }
             app.Message.cur_msg_len = (short)get_builder_width(app.a_msg[i]);

@@ -73,6 +73,31 @@ public class ReaderTests
         Assert.Equal(-1, app.Script.scr_msg_idx); // read to the end without a fault
     }
 
+    [Theory]
+    [InlineData("%W0%", "-1234")] // number 0 of the message's values
+    [InlineData("%q(11,5)%", "-41")] // variable 5 plus 1
+    [InlineData("%Q(10,5)%", null)] // variable 5 in large digits, with the large minus
+    [InlineData("%n13%", "Max")] // party name 1, its first three letters
+    [InlineData("%n1%", "Maxim")]
+    [InlineData("%n8%", "987654")] // the battle's total damage
+    public void Values_and_names_put_in_by_a_code_read_as_their_text(string text, string? shown)
+    {
+        var g = Read(B(text), app =>
+        {
+            app.code_put_work[0] = -1234;
+            app.scr_hensu[5] = -42;
+            app.ply_name_tbl[1] = "Maxim";
+            app.orven1_flg = app.orven1_flg2 = false;
+            app.scr_flg[gameSystem.DAMAGE_TOTAL_IN_MESSAGE_FLAG] = 1;
+            app.Battle.btl_total_dam = 987654;
+        });
+        var app = g.gameLibWork;
+        shown ??= gameSystem.get_str_large_num(app, -42, 0);
+        Assert.Equal(shown, app.a_msg[0].ToString());
+        Assert.Equal(shown, app.scr_msg[0]);
+        Assert.Equal(shown.Length, app.scr_msg_cnt[0]);
+    }
+
     [Fact]
     public void Choice_marks_are_counted_and_the_choice_code_highlights_the_last_row()
     {
