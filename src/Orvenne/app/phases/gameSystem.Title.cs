@@ -96,6 +96,9 @@ public partial class gameSystem
         if (game_q_save_data == -1) game_q_save_data = quick_save_chk(app) ? 1 : 0;
         bgm_req(app, 0, 0);
         draw_title(app);
+        // Once the title has faded in (before it takes a key), the names a message can put in from the tables have
+        // their glyphs rendered, so that the first map load does not spend that time.
+        if (app.fade_cnt <= 0) TableNamesWarmUp(app);
         int x = 480;
         int first = japan ? 158 : 166;
         foreach (var b in TitleButtons)
