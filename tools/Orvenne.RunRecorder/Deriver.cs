@@ -15,9 +15,10 @@ namespace Orvenne.RunRecorder;
 /// </summary>
 public static partial class Deriver
 {
-    private sealed record Entry(int First, int Last, Key Key);
+    internal sealed record Entry(int First, int Last, Key Key);
 
-    private static List<Entry> Entries(string keys)
+    /// <summary>The entries of a key script, by their first frame.</summary>
+    internal static List<Entry> Entries(string keys)
     {
         var list = new List<Entry>();
         foreach (string raw in keys.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))

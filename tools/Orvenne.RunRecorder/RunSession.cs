@@ -118,6 +118,13 @@ public sealed class RunSession : IDisposable
         }
     }
 
+    /// <summary>The field log's lines of the frame just run (the log of --log-field).</summary>
+    public IReadOnlyList<string> FieldLines() =>
+        App is { } a ? FieldLog.Lines(a, ref _logPlace, ref _logPhase).ToList() : [];
+
+    private (bool, int, int, int) _logPlace = (false, -1, -1, -1);
+    private int _logPhase = -1;
+
     /// <summary>Receives the field log's lines with their frames (null: none).</summary>
     public TextWriter? Trace { get; set; }
 

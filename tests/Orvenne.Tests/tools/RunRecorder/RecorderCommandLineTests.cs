@@ -25,6 +25,9 @@ public sealed class RecorderCommandLineTests : IDisposable
     [InlineData("no such data folder", "derive", "{root}/keys", "--frames", "10", "--from", "{missing}")]
     [InlineData("derive takes no option \"--bogus\"", "derive", "{root}/keys", "--frames", "10", "--bogus", "3")]
     [InlineData("record takes no option \"--lang\"", "record", "{root}/keys", "--lang", "en")]
+    [InlineData("retime needs --trace", "retime", "{root}/keys", "--frames", "10")]
+    [InlineData("no such file", "retime", "{root}/keys", "--frames", "10", "--trace", "{missing}")]
+    [InlineData("trace takes no option \"--trace\"", "trace", "{root}/keys", "--frames", "10", "--trace", "{root}/keys")]
     public void A_value_the_recorder_cannot_serve_is_refused_before_a_run(string message, params string[] args)
     {
         File.WriteAllText(Path.Combine(_odd.Root, "keys"), "320:Enter\n");
