@@ -16,12 +16,12 @@ public class EspersActRunTests
         // run, save, frames, the trial met (0 none), the last map, the story step at the end, the quest in progress
         { "chapter1-esper-scholar", "linbaught-morning", 1_710, 0, 0, 108, 41 },
         { "chapter1-lab-notes", "lab-mark", 1_394, 0, 17, 112, 40 },
-        { "chapter1-water-shrine", "water-shore", 10_933, 158, 0, 116, 43 },
-        { "chapter1-wind-shrine", "wind-shore", 7_095, 159, 0, 120, 44 },
-        { "chapter1-earth-shrine", "earth-shore", 7_389, 160, 0, 124, 45 },
-        { "chapter1-fire-shrine", "fire-shore", 5_356, 161, 0, 128, 46 },
-        { "chapter1-dark-shrine", "dark-shore", 8_735, 162, 0, 132, 47 },
-        { "chapter1-light-shrine", "light-shore", 13_933, 163, 0, 140, 48 },
+        { "chapter1-water-shrine", "water-shore", 10_980, 158, 0, 116, 43 },
+        { "chapter1-wind-shrine", "wind-shore", 7_142, 159, 0, 120, 44 },
+        { "chapter1-earth-shrine", "earth-shore", 7_436, 160, 0, 124, 45 },
+        { "chapter1-fire-shrine", "fire-shore", 5_403, 161, 0, 128, 46 },
+        { "chapter1-dark-shrine", "dark-shore", 8_782, 162, 0, 132, 47 },
+        { "chapter1-light-shrine", "light-shore", 14_027, 163, 0, 140, 48 },
     };
 
     [Theory]

@@ -30,7 +30,7 @@ public class LastActRunTests
     [Fact]
     public void The_austral_run_beats_the_guardian_and_1024()
     {
-        var (log, a) = Play("chapter1-austral", "austral-mark", 12_617);
+        var (log, a) = Play("chapter1-austral", "austral-mark", 12_711);
         Assert.Contains("field: encounter group 172", log);
         Assert.Contains("field: encounter group 181", log);
         Assert.Equal((172, 2, 1, 63), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[455], (int)a.scr_flg[456], (int)a.scr_hensu[259]));
@@ -55,7 +55,7 @@ public class LastActRunTests
     [Fact]
     public void The_castle_run_goes_down_to_the_under_floor()
     {
-        var (log, a) = Play("chapter1-maxims-castle", "castle-mark", 3_396);
+        var (log, a) = Play("chapter1-maxims-castle", "castle-mark", 3_488);
         Assert.Contains("field: encounter group 177", log);
         Assert.Contains("field: encounter group 178", log);
         Assert.StartsWith("field: game 1 map 30 cell 8,18", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -65,7 +65,7 @@ public class LastActRunTests
     [Fact]
     public void The_under_floor_run_opens_the_last_gate()
     {
-        var (log, a) = Play("chapter1-under-floor", "under-floor", 7_617);
+        var (log, a) = Play("chapter1-under-floor", "under-floor", 7_707);
         Assert.Contains("field: encounter group 179", log);
         Assert.Contains("field: encounter group 180", log);
         Assert.StartsWith("field: game 1 map 30 cell 72,23", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -75,7 +75,7 @@ public class LastActRunTests
     [Fact]
     public void Maxims_run_wins_his_three_battles_and_rolls_the_credits()
     {
-        var (log, a) = Play("chapter1-maxim", "last-gate", 26_682);
+        var (log, a) = Play("chapter1-maxim", "last-gate", 26_819);
         foreach (int group in new[] { 182, 183, 184 }) Assert.Contains($"field: encounter group {group}", log);
         Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
         Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
@@ -87,7 +87,7 @@ public class LastActRunTests
     {
         // Maxim's run, then the text pages, the completed-game save in slot 1, the title and New Game
         // of the second game with "Carry Over I".
-        var (log, a) = Play("chapter1-ending", "last-gate", 28_100);
+        var (log, a) = Play("chapter1-ending", "last-gate", 28_237);
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
         Assert.False(a.orven1_flg);
         Assert.Contains(log, l => l.StartsWith("field: game 2 map 28", StringComparison.Ordinal));

@@ -39,7 +39,7 @@ public class StatueAndOfficeRunTests
     [Fact]
     public void The_statue_run_sets_the_rate_and_fights_the_battle_it_calls()
     {
-        var (log, a) = Play("chapter2-lure-statue", 2_575, ThirdActSaves.Write, "tunnel-statue");
+        var (log, a) = Play("chapter2-lure-statue", 2_620, ThirdActSaves.Write, "tunnel-statue");
         Assert.Equal([300], Groups(log));
         Assert.StartsWith("field: game 2 map 24 cell 9,45 ", LastPlace(log));
         const int area = 1;
@@ -57,7 +57,7 @@ public class StatueAndOfficeRunTests
     [Fact]
     public void The_arena_run_chooses_cup_0_easy_and_beats_its_first_two_teams()
     {
-        var (log, a) = Play("chapter2-arena", 3_900, FourthActSaves.Write, "nolthia-office");
+        var (log, a) = Play("chapter2-arena", 3_947, FourthActSaves.Write, "nolthia-office");
         Assert.Equal([200], Groups(log));
         Assert.StartsWith("field: game 2 map 1 cell 79,5 ", LastPlace(log));
         Assert.Equal((2, 0, 202), ((int)a.scr_flg[ScrFlg.Arena], (int)a.scr_hensu[ScrVar.ArenaLeague], (int)a.scr_hensu[ScrVar.BattleGroup]));
@@ -79,5 +79,5 @@ public class StatueAndOfficeRunTests
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
     }
 
-    private const int InfiniteFrames = 1_039;
+    private const int InfiniteFrames = 1_086;
 }

@@ -153,9 +153,11 @@ public partial class gameSystem
     /// <summary>Message-game kinds that fight a battle: the encounter flash, then the battle.</summary>
     public static bool IsMessageBattle(int kind) => kind is 0 or 2 or 18 or 19;
 
-    /// <summary>A message game other than a battle holds the window (wait state 5): its screen takes the keys.</summary>
-    public static bool MessageGameHoldsKeys(GameLib app) =>
-        app.Script.scr_msg_wait == 5 && !IsMessageBattle(app.scr_hensu[ScrVar.MessageGameKind]);
+    /// <summary>
+    /// A message game holds the window (wait state 5): its screen takes the keys, or its battle's encounter flash
+    /// and then the battle run; the page gets no text until the game hands the message back.
+    /// </summary>
+    public static bool MessageGameHoldsWindow(GameLib app) => app.Script.scr_msg_wait == 5;
 
     /// <summary>Message-game kinds of the lure statue (12: the visit that opens its gauge), the arena counter and the ring-maker.</summary>
     public const int MSG_GAME_STATUE = 11, MSG_GAME_STATUE_GAUGE = 12, MSG_GAME_ARENA = 5, MSG_GAME_RING = 1;

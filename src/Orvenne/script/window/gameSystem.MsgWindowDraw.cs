@@ -31,10 +31,10 @@ public partial class gameSystem
             a = app.Message.msg_locate_line switch { 1 => 84, 2 => 65, _ => 46 };
         }
         // A page still being typed is measured until its text has come (each try hides a frame or two). The
-        // page of a message game that hands the keys to a screen never gets text: measuring it would hide
-        // every frame, and a hidden frame drops the keys, so the screen would hear none. A message battle's
-        // page is still measured: its encounter flash keeps the pace the recorded runs are timed on.
-        else if (!MessageGameHoldsKeys(app) && !scr_name_plate_shown(app) && app.Message.uin_cnt_copy == 0 && app.Message.scr_msg_shop_msg_flg == 0)
+        // page of a message game never gets text while the game holds the window: measuring it would hide
+        // every frame, so a screen would hear no keys (a hidden frame drops them) and a battle's encounter
+        // flash would run 64 steps a drawn frame, over before it was seen.
+        else if (!MessageGameHoldsWindow(app) && !scr_name_plate_shown(app) && app.Message.uin_cnt_copy == 0 && app.Message.scr_msg_shop_msg_flg == 0)
         {
             msg_measured = scr_msg_line_chg(app);
             app.Message.msg_locate_line = msg_measured;

@@ -96,7 +96,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_chapter_run_plays_from_the_tower_to_celoop()
     {
-        var log = PlayFresh("chapter2-to-celoop", "en", 28_896);
+        var log = PlayFresh("chapter2-to-celoop", "en", 29_084);
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.Contains("field: encounter group 150", battles);
         Assert.Equal("field: encounter group 4", battles[^1]);
@@ -112,7 +112,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_run_goes_through_the_cave_of_lahnt_to_heiland()
     {
-        var log = PlayFresh("chapter2-to-lahnt", "en", 40_061);
+        var log = PlayFresh("chapter2-to-lahnt", "en", 40_296);
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.Contains("field: encounter group 176", battles);
         // The maps in the order they were entered: Celoop, the world map, the cave, the world map, Heiland.
@@ -129,8 +129,8 @@ public class RecordedRunTests
     /// road west, the Cave of Lahnt (map 12) after Tessarosa's deal.
     /// </summary>
     [Theory]
-    [InlineData("chapter1-to-heim", 7_666, 2)]
-    [InlineData("chapter1-to-cave", 16_790, 12)]
+    [InlineData("chapter1-to-heim", 7_713, 2)]
+    [InlineData("chapter1-to-cave", 16_837, 12)]
     public void The_first_games_runs_reach_their_last_map(string run, int frames, int map)
     {
         var log = PlayFresh(run, "en", frames);
@@ -172,7 +172,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_run_from_the_cave_of_lahnt_sails_to_celoop()
     {
-        var (log, a) = PlayFromSave("chapter1-to-celoop", "lahnt-mouth", 8_655);
+        var (log, a) = PlayFromSave("chapter1-to-celoop", "lahnt-mouth", 8_747);
         Assert.Equal(["12", "0", "1", "3"], MapsInOrder(log));
         Assert.Contains("field: encounter group 152", log);
         Assert.StartsWith("field: game 1 map 3 cell 36,47 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -189,7 +189,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_lab_run_plays_from_celoop_to_the_breather()
     {
-        var (log, a) = PlayFromSave("chapter1-to-lab", "celoop-pier", 8_263);
+        var (log, a) = PlayFromSave("chapter1-to-lab", "celoop-pier", 8_357);
         Assert.Equal(["3", "0", "17", "3", "0", "17"], MapsInOrder(log));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.True(battles.IndexOf("field: encounter group 155") is >= 0 and var crab && crab < battles.IndexOf("field: encounter group 165"),
@@ -207,7 +207,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_run_north_plays_from_the_breather_to_the_iron_door()
     {
-        var (log, a) = PlayFromSave("chapter1-to-iron-door", "lab-breather", 13_021);
+        var (log, a) = PlayFromSave("chapter1-to-iron-door", "lab-breather", 13_068);
         Assert.Equal(["17", "0", "13", "44", "0", "40"], MapsInOrder(log));
         Assert.Contains("field: encounter group 173", log);
         Assert.StartsWith("field: game 1 map 40 cell 78,26 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -224,7 +224,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_tower_run_plays_from_the_iron_door_to_the_morning_at_nolthia()
     {
-        var (log, a) = PlayFromSave("chapter1-boreal-tower", "iron-door", 17_670);
+        var (log, a) = PlayFromSave("chapter1-boreal-tower", "iron-door", 17_717);
         Assert.Contains(log, l => l.StartsWith("field: game 1 map 25 ", StringComparison.Ordinal));
         Assert.Contains("field: encounter group 153", log);
         Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -274,7 +274,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_centaurius_run_breaks_the_drill_south_of_town()
     {
-        var (log, a) = PlayFromSave("chapter1-centaurius", "centaurius-pier", 2_715);
+        var (log, a) = PlayFromSave("chapter1-centaurius", "centaurius-pier", 2_762);
         Assert.All(log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)), l => Assert.StartsWith("field: game 1 map 6 ", l));
         Assert.Equal(["field: encounter group 174"], log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
         Assert.Equal((40, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[460], (int)a.scr_flg[466], (int)a.scr_flg[426]));
@@ -289,7 +289,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_spire_run_climbs_to_verevo_and_back_down_to_the_cape()
     {
-        var (log, a) = PlayFromSave("chapter1-spire", "centaurius-cove", 14_499);
+        var (log, a) = PlayFromSave("chapter1-spire", "centaurius-cove", 14_593);
         Assert.Equal(["0", "26", "0"], MapsInOrder(log));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.True(battles.IndexOf("field: encounter group 154") is >= 0 and var engine && engine < battles.IndexOf("field: encounter group 187"),
@@ -308,7 +308,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_aureole_run_opens_the_brand_and_reaches_the_harbour()
     {
-        var (log, a) = PlayFromSave("chapter1-to-aureole", "spire-cape", 45_004);
+        var (log, a) = PlayFromSave("chapter1-to-aureole", "spire-cape", 45_051);
         Assert.Equal(["0", "33", "0", "34", "0", "7"], MapsInOrder(log));
         Assert.Contains("field: encounter group 175", log);
         Assert.StartsWith("field: game 1 map 7 cell 14,33 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -325,7 +325,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_energi_lab_run_sails_to_kashinew_and_meets_1024()
     {
-        var (log, a) = PlayFromSave("chapter1-energi-lab", "aureole-harbour", 20_340);
+        var (log, a) = PlayFromSave("chapter1-energi-lab", "aureole-harbour", 20_387);
         Assert.Equal(["7", "0", "8", "0", "18"], MapsInOrder(log));
         Assert.Contains("field: encounter group 176", log);
         Assert.Equal(76, a.scr_hensu[ScrVar.StoryStep]);
@@ -355,7 +355,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_espers_tower_run_gathers_the_emblems_and_beats_denim()
     {
-        var (log, a) = PlayFromSave("chapter1-espers-tower", "fohlen-word", 37_463);
+        var (log, a) = PlayFromSave("chapter1-espers-tower", "fohlen-word", 37_557);
         Assert.Equal(["5", "0", "27", "0"], MapsInOrder(log));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.True(battles.IndexOf("field: encounter group 156") is >= 0 and var wind && wind < battles.IndexOf("field: encounter group 157"),
@@ -390,7 +390,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_escape_run_plays_from_the_mayors_hall_to_linbaught()
     {
-        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 8_995, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 9_042, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -427,7 +427,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_ruins_run_plays_from_the_shore_to_the_girl_in_kashinew()
     {
-        var (log, a) = PlayFromSave("chapter2-ruins", "ruins-shore", 10_114, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-ruins", "ruins-shore", 10_161, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -460,20 +460,20 @@ public class RecordedRunTests
     /// after it; (run, save, frames, maps in order, the fixed groups fought, the story step after).
     /// </summary>
     [Theory]
-    [InlineData("chapter2-wind-shrine", "wind-mark", 9_775, new[] { "0", "19" }, new[] { 200 }, 40)]
-    [InlineData("chapter2-earth-shrine", "earth-mark", 27_733, new[] { "0", "20" }, new[] { 224 }, 41)]
-    [InlineData("chapter2-light-shrine", "light-mark", 19_869, new[] { "0", "21" }, new[] { 203 }, 43)]
-    [InlineData("chapter2-throne-room", "castle-gate", 7_653, new[] { "12" }, new[] { 177, 177, 205 }, 45)]
-    [InlineData("chapter2-tower", "tower-door", 23_366, new[] { "0", "30" }, new[] { 182 }, 47)]
+    [InlineData("chapter2-wind-shrine", "wind-mark", 9_822, new[] { "0", "19" }, new[] { 200 }, 40)]
+    [InlineData("chapter2-earth-shrine", "earth-mark", 27_780, new[] { "0", "20" }, new[] { 224 }, 41)]
+    [InlineData("chapter2-light-shrine", "light-mark", 19_916, new[] { "0", "21" }, new[] { 203 }, 43)]
+    [InlineData("chapter2-throne-room", "castle-gate", 7_794, new[] { "12" }, new[] { 177, 177, 205 }, 45)]
+    [InlineData("chapter2-tower", "tower-door", 23_411, new[] { "0", "30" }, new[] { 182 }, 47)]
     [InlineData("chapter2-guild-report", "guild-mark", 2_002, new[] { "0", "14" }, new int[] { }, 48)]
-    [InlineData("chapter2-spire", "spire-mark", 23_807, new[] { "0", "29" }, new[] { 156 }, 50)]
+    [InlineData("chapter2-spire", "spire-mark", 23_854, new[] { "0", "29" }, new[] { 156 }, 50)]
     [InlineData("chapter2-guild-report-4", "guild-mark-4", 2_002, new[] { "0", "14" }, new int[] { }, 51)]
-    [InlineData("chapter2-lightning-guild", "lightning-mark", 15_558, new[] { "0", "15" }, new[] { 175 }, 140)]
-    [InlineData("chapter2-boreal-return", "boreal-mark", 7_025, new[] { "0", "28" }, new[] { 159 }, 152)]
-    [InlineData("chapter2-austral", "austral-mark", 10_868, new[] { "0", "32" }, new[] { 161 }, 160)]
-    [InlineData("chapter2-deep-gallery", "tunnel-mark-2", 7_377, new[] { "0", "24" }, new[] { 181 }, 164)]
+    [InlineData("chapter2-lightning-guild", "lightning-mark", 15_605, new[] { "0", "15" }, new[] { 175 }, 140)]
+    [InlineData("chapter2-boreal-return", "boreal-mark", 7_072, new[] { "0", "28" }, new[] { 159 }, 152)]
+    [InlineData("chapter2-austral", "austral-mark", 10_915, new[] { "0", "32" }, new[] { 161 }, 160)]
+    [InlineData("chapter2-deep-gallery", "tunnel-mark-2", 7_424, new[] { "0", "24" }, new[] { 181 }, 164)]
     [InlineData("chapter2-guild-report-6", "guild-mark-6", 2_002, new[] { "0", "14" }, new int[] { }, 168)]
-    [InlineData("chapter2-omega", "omega-mark", 15_198, new[] { "0", "31" }, new[] { 185 }, 176)]
+    [InlineData("chapter2-omega", "omega-mark", 15_243, new[] { "0", "31" }, new[] { 185 }, 176)]
     [InlineData("chapter2-ruins-return", "ruins-mark-2", 4_294, new[] { "0", "13", "26", "27" }, new int[] { }, 184)]
     public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
     {
@@ -492,7 +492,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_ending_run_rolls_the_credits_to_the_text_after_them()
     {
-        var (log, a) = PlayFromSave("chapter2-ending", "omega-chamber", 26_439, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        var (log, a) = PlayFromSave("chapter2-ending", "omega-chamber", 26_486, write: Orvenne.Tests.Content.FourthActSaves.Write);
         Assert.Contains("field: encounter group 219", log);
         Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
         Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
@@ -509,11 +509,11 @@ public class RecordedRunTests
     /// </summary>
     [Theory]
     [InlineData("chapter2-aureole", "kashinew-gate", 10_346, new[] { "6", "0", "7" }, new int[0], 22, 5)]
-    [InlineData("chapter2-water-shrine", "water-mark", 4_538, new[] { "0", "16" }, new[] { 168 }, 23, 5)]
-    [InlineData("chapter2-dark-shrine", "aureole-east", 9_200, new[] { "0", "7", "17", "7" }, new[] { 174 }, 29, 5)]
-    [InlineData("chapter2-neige-tunnel", "tunnel-mark", 7_051, new[] { "0", "24", "8" }, new[] { 198 }, 31, 5)]
+    [InlineData("chapter2-water-shrine", "water-mark", 4_585, new[] { "0", "16" }, new[] { 168 }, 23, 5)]
+    [InlineData("chapter2-dark-shrine", "aureole-east", 9_247, new[] { "0", "7", "17", "7" }, new[] { 174 }, 29, 5)]
+    [InlineData("chapter2-neige-tunnel", "tunnel-mark", 7_098, new[] { "0", "24", "8" }, new[] { 198 }, 31, 5)]
     [InlineData("chapter2-fohlen-starway", "centaurius-pier", 2_356, new[] { "8", "9", "10" }, new int[0], 33, 6)]
-    [InlineData("chapter2-fire-shrine", "fire-mark", 9_253, new[] { "0", "18", "0", "10" }, new[] { 169 }, 36, 6)]
+    [InlineData("chapter2-fire-shrine", "fire-mark", 9_300, new[] { "0", "18", "0", "10" }, new[] { 169 }, 36, 6)]
     public void The_second_games_aureole_act_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story, int party)
     {
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.ThirdActSaves.Write);
@@ -541,5 +541,5 @@ public class RecordedRunTests
     }
 
     // The frames docs/recorded-runs.md gives the second chapter's run to Nolthia.
-    private const int Frames = 8_666;
+    private const int Frames = 8_760;
 }

@@ -28,16 +28,17 @@ public class PageDrawTests
 
     /// <summary>
     /// A blank page without a speaker is measured again each frame until its text comes, each try hiding
-    /// frames; the page of a message game whose screen takes the keys (the lure statue's 12, the arena's 5)
-    /// never gets text, so it is not measured and hides none (a hidden frame drops the keys); a message
-    /// battle's (0) keeps its pace.
+    /// frames; the page of a message game never gets text while the game holds the window, so it is not
+    /// measured and hides none: a screen's (the lure statue's 12, the arena's 5) would drop the keys, a
+    /// battle's (0, 2, 18, 19) would run its encounter flash unseen.
     /// </summary>
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(5, gameSystem.MSG_GAME_STATUE_GAUGE, false)]
     [InlineData(5, gameSystem.MSG_GAME_ARENA, false)]
-    [InlineData(5, 0, true)]
-    public void A_blank_page_hides_frames_while_it_waits_for_text_but_not_while_a_screen_of_a_message_game_holds_it(int wait, int kind, bool hides)
+    [InlineData(5, 0, false)]
+    [InlineData(5, 19, false)]
+    public void A_blank_page_hides_frames_while_it_waits_for_text_but_not_while_a_message_game_holds_it(int wait, int kind, bool hides)
     {
         using var f = new DrawFixture();
         f.Page("");
