@@ -46,6 +46,10 @@ public class LegacyMenuBench
     [GlobalSetup]
     public void Setup()
     {
+        // What the game's start-up makes before any menu: the store's text tables (once the banks are filled) and
+        // the process's globals (the boot sets the game mode), so that no first frame counts their making.
+        GDATA.GDAT.MakeTextTables();
+        Orvenne.Glb.Wk.GameMode = 0;
         _graphics = new Graphics2D(new HeadlessRenderer());
         _chooser = FieldFrameBench.SceneWithSystemSheet(_graphics);
         var app = _chooser.gameLibWork;

@@ -145,6 +145,8 @@ public partial class CHK_GSYS
                 result = new LanguageSelection(v, BankFilling.Japanese, true, error);
             }
         }
+        // The store's text tables copy the banks: made now from this filling, not at a menu's first frame.
+        GDATA.GDAT.MakeTextTables();
         EngineLog.Info($"language {result.Value}: {result.Filling} texts");
         return result;
     }

@@ -140,6 +140,21 @@ public class LanguageSelectionTests
         Assert.Equal(0, CHK_GSYS.getLanguage());
     }
 
+    /// <summary>
+    /// The master store's text tables are made from the filling each start-up chose, so a menu reads them made and
+    /// a later start in the other language (a second game in one process) does not keep the first one's texts.
+    /// </summary>
+    [Fact]
+    public void Each_start_makes_the_store_text_tables_from_its_own_filling()
+    {
+        TextBankFixture.NewStorage(true);
+        CHK_GSYS.SelectLanguageAtStart("ja");
+        Assert.Equal("前列：与えるダメージ＋２５％", Orvenne.GDATA.GDAT.tairetu_kouka_msg[0]);
+
+        CHK_GSYS.SelectLanguageAtStart("en");
+        Assert.Equal("Vanguard: Inflicted damage +25%", Orvenne.GDATA.GDAT.tairetu_kouka_msg[0]);
+    }
+
     [Fact]
     public void SetLanguage_keeps_the_override_value_only_when_asked_and_never_truncates()
     {

@@ -1,12 +1,18 @@
 namespace Orvenne.GDATA;
 
 // The master data store: every table both games share. Number tables are constant data, created
-// with the class. Tables that copy text-bank entries are made on first read (or by Build), so they
-// hold the texts of the bank filling chosen at start-up; nothing changes them afterwards.
+// with the class. Tables that copy text-bank entries are made when the start-up has filled the banks
+// (MakeTextTables), so a menu's first frame reads them made; one read before that makes it then.
 public static partial class GDAT
 {
     /// <summary>Makes every bank-text table now. Later calls do nothing.</summary>
     public static void Build() => BankTables.BuildAll();
+
+    /// <summary>
+    /// Makes every bank-text table again from the banks as they stand: the start-up calls it once it has
+    /// filled them in the run's language. Each table is replaced whole, so a reader sees the old one or the new.
+    /// </summary>
+    public static void MakeTextTables() => BankTables.MakeAll();
 
     /// <summary>True once the bank-text tables have been made.</summary>
     public static bool IsBuilt => BankTables.Built;
@@ -68,7 +74,11 @@ public static class BankTables
 
     internal static void BuildAll()
     {
-        if (Built) return;
+        if (!Built) MakeAll();
+    }
+
+    internal static void MakeAll()
+    {
         Touch();
         foreach (var t in s_all) t.Make();
         Built = true;
