@@ -21,11 +21,24 @@ public static class FirstFrame
         GC.WaitForPendingFinalizers();
         // The marks' event source is made before the count starts (about 9 KB, once).
         var marks = FirstFrameTrace.Marks.Log;
+        int castCache = CastCacheBytes();
         long before = GC.GetAllocatedBytesForCurrentThread();
         marks.Frames(1);
         frame();
         marks.Frames(0);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"// {what}: the first frame allocated {bytes} B");
+        int grown = CastCacheBytes();
+        Console.WriteLine($"// {what}: the first frame allocated {bytes} B" +
+                          (grown != castCache ? $" ({grown} B of them the runtime's type-check cache, grown to twice its entries)" : ""));
     }
+
+    // The runtime keeps the results of type checks in one table, which it replaces by one of twice the entries
+    // when a check of a new pair of types finds its places taken (6 KB, 12 KB, 24 KB ... up to 4,096 entries).
+    // When that falls in a first frame is set by where the process's types happen to lie, not by the frame's
+    // code: the line names it. 0 where the runtime keeps no such table.
+    private static readonly System.Reflection.FieldInfo? CastTable = typeof(object).Assembly
+        .GetType("System.Runtime.CompilerServices.CastHelpers")?
+        .GetField("s_table", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);
+
+    private static int CastCacheBytes() => CastTable?.GetValue(null) is int[] t ? 24 + 4 * t.Length : 0;
 }
