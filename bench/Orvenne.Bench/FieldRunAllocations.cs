@@ -79,9 +79,15 @@ public static class FieldRunAllocations
         var options = GameLauncher.Options();
         (options.Headless, options.DataDir, options.ContentDir, options.Language) = (true, dir, ResourceStore.DefaultContentDir(), lang);
         var engine = EngineFactory.Create(options);
+        // The headless device's record of what each camera drew is for tests (the window's device keeps none):
+        // its lists growing with a new camera or more draws are not the game's.
+        if (engine.Scene.World3D.Backend is Orvenne.Engine.Backends.Headless.HeadlessRenderer3D device) device.Record = false;
         using var samples = new AllocationSamples();
         // ORVENNE_BENCH_PAUSE_BEFORE=853,3142: a second's pause before those frames, so that an outside trace's
-        // sampled allocation events (a few a second of each type) take all of those frames' allocations.
+        // sampled allocation events (a few a second of each type) take all of those frames' allocations. The runtime
+        // skips so many allocations of a type between two events as it counted per time unit at its last event: run
+        // the trace with DOTNET_ETW_ObjectAllocationEventsPerTypePerSec=1000 (one event a millisecond) or a rare type
+        // in a frame after a map load goes unseen; a string there may still be missed (the --by-site steps find it).
         var pauseBefore = (Environment.GetEnvironmentVariable("ORVENNE_BENCH_PAUSE_BEFORE") ?? "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(long.Parse).ToHashSet();
@@ -102,6 +108,18 @@ public static class FieldRunAllocations
         {
             engine.StageAllocationProbe = (stage, bytes) => { if (bytes > 0) frameSites[(null, stage)] = frameSites.GetValueOrDefault((null, stage)) + bytes; };
         }
+        // With the split, a frame that opened a file names it.
+        var frameFiles = new List<string>();
+        if (bySite) Orvenne.Engine.Storage.FileTraffic.BeforeRead = path => frameFiles.Add(Path.GetFileName(path));
+        // The core's field frame names its steps as they begin: a step's bytes are those from its mark to the next.
+        string step = "";
+        long stepMark = 0;
+        Action<string> stepProbe = next =>
+        {
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (now > stepMark && step.Length > 0) frameSites[(typeof(gameSystem), step)] = frameSites.GetValueOrDefault((typeof(gameSystem), step)) + now - stepMark;
+            (step, stepMark) = (next, GC.GetAllocatedBytesForCurrentThread());
+        };
         try
         {
             // The marks' event source is made before the run, so its set-up (7,000 B) counts in no field frame.
@@ -113,6 +131,8 @@ public static class FieldRunAllocations
                 var before = Place(host);
                 long opens = Orvenne.Engine.Storage.FileTraffic.Opens;
                 frameKeyBytes = 0;
+                if (bySite && host.Core is { FieldFrameProbe: null } core) core.FieldFrameProbe = stepProbe;
+                step = "";
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
                 bool counting = before.Field && before == was;
                 long t0 = DateTime.UtcNow.Ticks;
@@ -123,6 +143,7 @@ public static class FieldRunAllocations
                     Marks.Log.FieldFrame(1);
                 }
                 engine.StepFrame();
+                stepProbe("");
                 // The end mark says whether the frame opened a file (2) or not (0).
                 bool opened = Orvenne.Engine.Storage.FileTraffic.Opens != opens;
                 if (counting) Marks.Log.FieldFrame(opened ? 2 : 0);
@@ -167,10 +188,12 @@ public static class FieldRunAllocations
                     if (bytes > 0)
                     {
                         allocating++;
-                        heavy.Add((engine.FramesRun, bytes, $"game {(after.Game1 ? 1 : 2)} map {after.Map}{(opened ? ", a file opened" : "")}{(frameKeyBytes > 0 ? $", {frameKeyBytes} B of them the key script's" : "")}"));
+                        string split = bySite ? "; " + string.Join(", ", frameSites.Select(kv => $"{(kv.Key.Item1 == null ? "" : kv.Key.Item1.Name + ".")}{kv.Key.Item2} {kv.Value}")) : "";
+                        heavy.Add((engine.FramesRun, bytes, $"game {(after.Game1 ? 1 : 2)} map {after.Map}{(opened ? ", a file opened" + (frameFiles.Count > 0 ? $" ({string.Join(", ", frameFiles)})" : "") : "")}{(frameKeyBytes > 0 ? $", {frameKeyBytes} B of them the key script's" : "")}{split}"));
                     }
                 }
                 frameSites.Clear();
+                frameFiles.Clear();
                 was = after;
             }
         }
@@ -179,6 +202,7 @@ public static class FieldRunAllocations
             // The runtime hands its samples over a moment after they were taken.
             SpinWait.SpinUntil(() => false, 1500);
             engine.Shutdown();
+            if (bySite) Orvenne.Engine.Storage.FileTraffic.BeforeRead = null;
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
         if (Environment.GetEnvironmentVariable("ORVENNE_BENCH_ALL_FRAMES") == "1")

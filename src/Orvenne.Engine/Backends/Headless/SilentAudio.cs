@@ -14,7 +14,8 @@ public sealed class SilentAudio : IAudio
     private sealed class SilentMusic : MusicClip { }
 
     private const int HistoryLength = 64;
-    private readonly Queue<string> _played = new();
+    // Its whole length from the start: a request grows no list.
+    private readonly Queue<string> _played = new(HistoryLength);
     private MusicClip? _music;
     private bool _playing;
     private bool _paused;
