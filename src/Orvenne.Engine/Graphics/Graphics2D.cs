@@ -406,7 +406,8 @@ public sealed class Graphics2D : IDisposable
     /// </summary>
     public void SetLayerTarget(int layer, Texture? target, Color32 clear = default)
     {
-        _layerTargets.RemoveAll(t => t.Layer == layer);
+        for (int i = _layerTargets.Count - 1; i >= 0; i--)
+            if (_layerTargets[i].Layer == layer) _layerTargets.RemoveAt(i);
         if (target is { IsRenderTarget: true, IsDisposed: false }) _layerTargets.Add(new LayerTarget(layer, target, clear));
     }
 
@@ -431,7 +432,10 @@ public sealed class Graphics2D : IDisposable
     public void DestroyTexture(Texture texture)
     {
         if (texture.IsDisposed || texture.IsPlaceholder) return;
-        if (texture.IsRenderTarget) _layerTargets.RemoveAll(t => t.Target == texture);
+        // A loop, not a predicate: a lambda over the texture would make its closure at every call.
+        if (texture.IsRenderTarget)
+            for (int i = _layerTargets.Count - 1; i >= 0; i--)
+                if (_layerTargets[i].Target == texture) _layerTargets.RemoveAt(i);
         if (Unshare(texture))
         {
             // Others still draw from this picture: only this holder lets it go.

@@ -18,7 +18,7 @@ public partial class gameSystem
 
     /// <summary>
     /// <see cref="srnd"/> of <paramref name="app"/> as a delegate for the tables' draws, made once per
-    /// work state (not at every encounter step).
+    /// work state (not at every encounter step; the core's own one with the core).
     /// </summary>
     public Func<int> SrndDraw(GameLib app)
     {

@@ -77,6 +77,9 @@ public partial class gameSystem
         draw_cut_bai_flg = 0;
         timeAmplitude = 0;
         bgm_req_ctrl_init();
+        // Delegates the frames hand on are made here, not in the first frame (or encounter) that needs them.
+        _ = SrndDraw(gameLibWork);
+        _sparkPainter = PaintSpark;
     }
 
     /// <summary>

@@ -6,10 +6,16 @@ namespace Orvenne;
 // the cleared-quest counters, the lottery equipment pass and the state of the after-ending save.
 public partial class gameSystem
 {
-    // Walks the values sp_chr_save stores: (variable, value) pairs in store order.
-    private void ForEachFloorValue(GameLib app, int pla, Func<int, short, bool> visit)
+    // Walks the values sp_chr_save stores (variable, value pairs in store order): stores each one, or with
+    // store false only compares them and stops at the first that differs. True when none differed.
+    private bool FloorValues(GameLib app, int pla, bool store)
     {
         short[] v = app.scr_hensu;
+        bool Visit(int i, short value)
+        {
+            if (store) v[i] = value;
+            return store || v[i] == value;
+        }
         sbyte[] row0 = GDAT.map_flo_max_tbl.Length > 0 ? GDAT.map_flo_max_tbl[0] : [];
         if (pla >= 0 && pla < row0.Length && row0[pla] > 0)
         {
@@ -21,9 +27,9 @@ public partial class gameSystem
                 short[]? thk = think >= 0 && think < GDAT.flo_thk_tbl.Length ? GDAT.flo_thk_tbl[think] : null;
                 int k = app.flo_start_idx + (thk != null && thk.Length > 1 ? thk[1] : 0);
                 if (k < 0 || 4600 + k >= v.Length) continue;
-                if (!visit(4598 + k, app.Field.gchr_x[s])) return;
-                if (!visit(4599 + k, app.Field.gchr_y[s])) return;
-                if (!visit(4600 + k, (short)((int)(sbyte)app.Field.gchr_move_muki[s] | (app.Field.gchr_spd[s] << 8)))) return;
+                if (!Visit(4598 + k, app.Field.gchr_x[s])) return false;
+                if (!Visit(4599 + k, app.Field.gchr_y[s])) return false;
+                if (!Visit(4600 + k, (short)((int)(sbyte)app.Field.gchr_move_muki[s] | (app.Field.gchr_spd[s] << 8)))) return false;
                 stored++;
             }
         }
@@ -31,43 +37,19 @@ public partial class gameSystem
         {
             int c = v[4641 + k];
             if (c <= 0 || c >= app.Field.gchr_x.Length) continue;
-            if (!visit(4601 + k, app.Field.gchr_x[c])) return;
-            if (!visit(4621 + k, app.Field.gchr_y[c])) return;
-            if (!visit(4661 + k, (short)(app.Field.gchr_image_num[c] & 0xFF))) return;
-            if (!visit(4681 + k, (short)(byte)app.Field.gchr_muki[c])) return;
+            if (!Visit(4601 + k, app.Field.gchr_x[c])) return false;
+            if (!Visit(4621 + k, app.Field.gchr_y[c])) return false;
+            if (!Visit(4661 + k, (short)(app.Field.gchr_image_num[c] & 0xFF))) return false;
+            if (!Visit(4681 + k, (short)(byte)app.Field.gchr_muki[c])) return false;
         }
+        return true;
     }
 
     /// <summary>Stores the moving floor characters and the listed characters into the variables.</summary>
-    public void sp_chr_save(GameLib app, int map, int pla)
-    {
-        short[] v = app.scr_hensu;
-        ForEachFloorValue(app, pla, (i, value) =>
-        {
-            v[i] = value;
-            return true;
-        });
-    }
+    public void sp_chr_save(GameLib app, int map, int pla) => FloorValues(app, pla, store: true);
 
-    /// <summary>1 when sp_chr_save would change a stored value, else 0 (asked as every script ends: it makes no closure).</summary>
-    public int sp_chr_save_chk(GameLib app)
-    {
-        floor_chk_values = app.scr_hensu;
-        floor_chk_differs = false;
-        ForEachFloorValue(app, app.scr_hensu[ScrVar.Floor], floor_chk_visit ??= FloorValueSame);
-        floor_chk_values = null;
-        return floor_chk_differs ? 1 : 0;
-    }
-
-    private short[]? floor_chk_values;
-    private bool floor_chk_differs;
-    private Func<int, short, bool>? floor_chk_visit;
-
-    private bool FloorValueSame(int i, short value)
-    {
-        floor_chk_differs = floor_chk_values![i] != value;
-        return !floor_chk_differs;
-    }
+    /// <summary>1 when sp_chr_save would change a stored value, else 0 (asked as every script ends).</summary>
+    public int sp_chr_save_chk(GameLib app) => FloorValues(app, app.scr_hensu[ScrVar.Floor], store: false) ? 0 : 1;
 
     /// <summary>The quest in progress (flag ScrFlg.QuestState + q is 1) in the quest order of the game in play, or -1.</summary>
     public int get_now_quest(GameLib app, sbyte[] flags, int mode)

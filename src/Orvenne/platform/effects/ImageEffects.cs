@@ -225,8 +225,7 @@ public sealed class WhiteFog : ImageEffectPass
             alpha = next;
             return;
         }
-        float start = alpha;
-        RunFade(time, k => alpha = start + k * (next - start));
+        FadeAlpha(time, alpha, next);
     }
 
     /// <summary>Fades the fog out over <paramref name="time"/> frames (it stays on at alpha 0); 0 hides it at once.</summary>
@@ -238,9 +237,12 @@ public sealed class WhiteFog : ImageEffectPass
             Enabled = false;
             return;
         }
-        float start = alpha;
-        RunFade(time, k => alpha = start - k * start);
+        FadeAlpha(time, alpha, 0);
     }
+
+    // Apart from the callers, so that their closure is made only when a fade runs (not when a time of 0 sets
+    // the alpha at once).
+    private void FadeAlpha(float time, float from, float to) => RunFade(time, k => alpha = from + k * (to - from));
 
     public void AlphaReset(float a) => alpha = a;
 

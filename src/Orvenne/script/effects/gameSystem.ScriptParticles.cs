@@ -199,7 +199,7 @@ public partial class gameSystem
     public void efe_particle_draw(GameLib app)
     {
         efe_particle_step(app);
-        app.MapParticleManager.Draw("2D", _sparkPainter ??= PaintSpark);
+        app.MapParticleManager.Draw("2D", _sparkPainter);
     }
 
     /// <summary>
@@ -208,7 +208,7 @@ public partial class gameSystem
     /// </summary>
     public void efe_particle_step(GameLib app) => app.MapParticleManager.Step();
 
-    private ParticleEffect.SparkPainter? _sparkPainter;
+    private readonly ParticleEffect.SparkPainter _sparkPainter;
 
     private void PaintSpark(float x, float y, int size, int rgb, int alpha)
     {

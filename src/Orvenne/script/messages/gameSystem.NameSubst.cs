@@ -6,8 +6,8 @@ namespace Orvenne;
 /// <summary>Party name markers ("%P" and a digit) in texts, and the ten name registers of messages.</summary>
 public partial class gameSystem
 {
-    /// <summary>Name registers 0 to 9 ("" when nothing is stored); null until <see cref="SMINC_Init"/>.</summary>
-    public string[]? m_SMINC_Name;
+    /// <summary>Name registers 0 to 9 ("" when nothing is stored), made with the core (not when the first page closes).</summary>
+    public readonly string[] m_SMINC_Name = NewRegisters();
     /// <summary>How many registers the appending writes have filled: the next append goes to this one.</summary>
     public int m_SMINC_Count;
     /// <summary>Set when a message page has closed: the next append starts again at register 0.</summary>
@@ -114,15 +114,10 @@ public partial class gameSystem
         return fs.ToString();
     }
 
-    public void SMINC_Init()
-    {
-        m_SMINC_Name ??= new string[10];
-        SMINC_Clear();
-    }
+    public void SMINC_Init() => SMINC_Clear();
 
     public void SMINC_Clear()
     {
-        m_SMINC_Name ??= new string[10];
         for (int i = 0; i < m_SMINC_Name.Length; i++) m_SMINC_Name[i] = "";
         m_SMINC_IsReset = false;
         m_SMINC_Count = 0;
@@ -131,7 +126,6 @@ public partial class gameSystem
     /// <summary>idx -1 appends (dropped once all ten are filled); 0 to 9 writes that register; others do nothing.</summary>
     public void SMINC_SetName(string name, int idx)
     {
-        m_SMINC_Name ??= NewRegisters();
         if (idx == -1)
         {
             if (m_SMINC_Count >= 10) return;
@@ -142,7 +136,7 @@ public partial class gameSystem
     }
 
     public string SMINC_GetName(int idx) =>
-        m_SMINC_Name != null && (uint)idx < 10u ? m_SMINC_Name[idx] ?? "" : "";
+        (uint)idx < 10u ? m_SMINC_Name[idx] ?? "" : "";
 
     public void SMINC_CheckReset()
     {
