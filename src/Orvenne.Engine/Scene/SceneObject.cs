@@ -27,6 +27,9 @@ public sealed partial class SceneObject
     public string Name { get; set; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>Room for <paramref name="count"/> children, so that objects put under this one later make no bigger list.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Marked by <see cref="Destroy"/>; still found until the end of the frame.</summary>

@@ -195,7 +195,9 @@ public partial class gameSystem
             MapParticleManager = new MapParticleManager();
             cmpChkStr = new StringBuilder();
             cmpChkStr2 = new StringBuilder();
-            for (int i = 0; i < a_msg.Length; i++) a_msg[i] = new StringBuilder();
+            // A line's plain text: a page line's room from the start, so typing it adds no block and clearing it
+            // makes no new buffer.
+            for (int i = 0; i < a_msg.Length; i++) a_msg[i] = new StringBuilder(MessageLines.LineRoom);
             bh_item_list = new short[ITEMSTR.ISTR.enemy_skill_name_tbl.Length];
         }
     }

@@ -18,7 +18,8 @@ public static partial class SndDrv
     /// <summary>A one-shot source: the voices it started, its volume and whether it is enabled.</summary>
     public sealed class EffectSource
     {
-        internal readonly List<int> voices = [];
+        // Room for the voices a source plays at once, so that starting one grows no list.
+        internal readonly List<int> voices = new(16);
         public float volume = 1f;
         public bool enabled = true, mute;
 
@@ -312,7 +313,8 @@ public static partial class SndDrv
         EffectSource src = ch == 2 ? audio_se2 : audio_se;
         src.volume = se_vol;
         if (!src.enabled) return;
-        src.voices.RemoveAll(v => !audio.IsVoicePlaying(v));
+        for (int i = src.voices.Count - 1; i >= 0; i--)
+            if (!audio.IsVoicePlaying(src.voices[i])) src.voices.RemoveAt(i);
         int voice = audio.PlaySound(clip, src.mute ? 0f : se_vol);
         if (voice >= 0) src.voices.Add(voice);
     }

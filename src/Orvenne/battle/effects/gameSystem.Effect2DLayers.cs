@@ -31,6 +31,8 @@ public partial class gameSystem
         int L = Math.Clamp(camLayer, 1, 11);
         if (efe2dRoots[L] is { IsDestroyed: false } r && r.Scene == scene) return r;
         var root = scene.Create("2D effects " + L);
+        // Copies made while a map loads move under another layer's root in play (the place banner's): room for them now.
+        root.ReserveChildren(16);
         float u = 1f / EFFECT_2D_PIXELS_PER_UNIT;
         root.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, new Vector3(u, -u, u));
         var cam = scene.Create("camera " + L + " 2D").AddComponent(new Camera

@@ -32,7 +32,8 @@ public partial class gameSystem
         int s = StepSize();
     restart:
         int f = -1;
-        sbyte[] corners;
+        // A span: the two leading corners of a three-corner lead are its first two, taken without a new array.
+        ReadOnlySpan<sbyte> corners;
         if (four)
         {
             vec = app.Field.gchr_muki[num] & 3;
@@ -42,7 +43,7 @@ public partial class gameSystem
         else
         {
             sbyte[] lead = GDAT.move_point_tbl[vec & 7];
-            corners = lead.Length == 3 && c == 0 ? lead[..2] : lead;
+            corners = lead.Length == 3 && c == 0 ? lead.AsSpan(0, 2) : lead;
         }
         for (int i = 0; i < 4; i++)
         {

@@ -209,7 +209,7 @@ public partial class gameSystem
     private int MsgLabelSearch(GameLib app, int from)
     {
         short[] v = app.scr_hensu;
-        int[] starts = [from, v[ScrVar.MessageBlockPos] & 0xFFFF, v[ScrVar.CommonMessageBlockPos] & 0xFFFF];
+        ReadOnlySpan<int> starts = [from, v[ScrVar.MessageBlockPos] & 0xFFFF, v[ScrVar.CommonMessageBlockPos] & 0xFFFF];
         if (app.Message.msg_jmp_lavel != -1)
         {
             foreach (int s in starts)
