@@ -5,8 +5,12 @@ namespace Orvenne.Engine.Input;
 /// release that both fall between two frames (a quick click, a touchpad tap) leave the level up, but a
 /// second source (the device's own press events) reports them; such a press counts as down for one
 /// frame and comes up on the next, so the game gets one whole tap, as it gets a key pressed and let
-/// go between frames. The two sources may report one press a frame apart: a press the level shows
-/// before the device reports it is owed back, so no press counts twice.
+/// go between frames. The device may report a press before the window's own events have shown it, and
+/// with it the pointer's move to where it was pressed (a touch screen's tap, a pointer that jumps and
+/// presses at once): a press reported is therefore taken from the frame after, when the window has
+/// read its events up to it, so the tap begins where the pointer went. The two sources may report one
+/// press a frame apart: a press the level shows before the device reports it is owed back, so no press
+/// counts twice.
 /// </summary>
 public sealed class QuickClickLatch
 {
@@ -23,11 +27,13 @@ public sealed class QuickClickLatch
     /// </summary>
     public bool Next(bool down, int pressesReported)
     {
+        // Presses reported in earlier frames that the level has not shown: the ones a tap may take now.
+        int earlier = _owed;
         _owed += pressesReported;
         if (down && !_downBefore) _owed--;
         bool result = down;
         // Right after a frame with the button down its release is seen first: the press waits a frame.
-        if (!down && _owed > 0 && !_downBefore)
+        if (!down && earlier > 0 && _owed > 0 && !_downBefore)
         {
             result = true;
             _owed--;

@@ -116,11 +116,11 @@ public class QuickClickLatchTests
     // Each frame: the level read ("down" or "up") and, after a '+', the presses reported; the state the game gets.
     [Theory]
     [InlineData("down+1 down down up", "1 1 1 0")]    // an ordinary press and release
-    [InlineData("up+1 up up", "1 0 0")]               // a click between two frames is one tap
-    [InlineData("up+2 up up up", "1 0 1 0")]          // two quick clicks in one frame: two taps
+    [InlineData("up+1 up up", "0 1 0")]               // a click between two frames is one tap, from the frame after its report
+    [InlineData("up+2 up up up up", "0 1 0 1 0")]     // two quick clicks in one frame: two taps
     [InlineData("down+1 up+1 up", "1 0 1")]           // a quick click right after a release waits one frame
     [InlineData("down up up+1 up", "1 0 0 0")]        // a press reported a frame after the level showed it counts once
-    [InlineData("up+1 down down up", "1 1 1 0")]      // ... and one reported a frame before the level shows it
+    [InlineData("up+1 down down up", "0 1 1 0")]      // ... and one reported a frame before the level shows it
     [InlineData("up up up", "0 0 0")]
     public void A_press_let_go_before_the_frame_reads_it_still_makes_one_tap(string frames, string expected)
     {
@@ -133,29 +133,38 @@ public class QuickClickLatchTests
         Assert.Equal(expected, string.Join(' ', got));
     }
 
+    /// <summary>
+    /// The pointer jumps onto a button and presses it at once (a touch screen's tap): the device's press comes
+    /// in a frame whose window events still hold the pointer where it was, the next frame's hold its move and
+    /// the quick release. The tap begins and ends where the pointer went, so the button gets its click.
+    /// </summary>
     [Fact]
-    public void The_input_service_reports_the_quick_tap_as_began_then_ended()
+    public void The_input_service_reports_the_quick_tap_as_began_then_ended_where_the_pointer_went()
     {
         var latch = new QuickClickLatch();
         var backend = new FakeBackend();
         var input = new InputService(backend);
         var box = Letterbox.Compute(1136, 640, 1136, 640);
-        var phases = new List<TouchPhase>();
-        foreach (int reported in new[] { 1, 0, 0 })
+        var seen = new List<(TouchPhase, Vector2)>();
+        var (before, button) = (new Vector2(568, 0), new Vector2(115, 463));
+        foreach (var (reported, at) in new[] { (1, before), (0, button), (0, button), (0, button) })
         {
+            backend.At = at;
             backend.Down = latch.Next(false, reported);
             input.Update(box);
-            phases.Add(input.TouchPhase);
+            seen.Add((input.TouchPhase, input.TouchPosition));
         }
-        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.None], phases);
+        Assert.Equal([(TouchPhase.None, before), (TouchPhase.Began, button), (TouchPhase.Ended, button), (TouchPhase.None, button)], seen);
     }
 
     private sealed class FakeBackend : IInputBackend
     {
         public bool Down;
+        public Vector2 At;
         public void Poll(InputFrame frame)
         {
             frame.MouseAvailable = true;
+            frame.MouseWindow = At;
             frame.MouseLeftDown = Down;
         }
     }
