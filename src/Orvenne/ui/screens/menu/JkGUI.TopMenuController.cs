@@ -323,7 +323,7 @@ public sealed class TopMenuController : ControllerBase
                 PlaceAndAdvance();
                 if (!IsActTimeEnd()) break;
                 InputFocusBegin(0, InputFocus.FocusType.FocusCursor);
-                v.SetTabOnClickAction(DecidedMain);
+                v.SetTabOnClickAction(TappedMain);
                 v.SetCharButtonOnClickAction(DecidedChar);
                 m_Phase = EPhase.Run;
                 break;
@@ -428,6 +428,22 @@ public sealed class TopMenuController : ControllerBase
         if (m_IsOpenSub) SubTabClose(true);
         Bridge.Sound.PlaySe(Config.ESound.OK);
         ExecPrefabSet(set.Prefab);
+    }
+
+    /// <summary>
+    /// A main entry tapped: the tap takes the focus there, as the key focus landing on a main entry does (key
+    /// phase Main, out of an open column), and decides it; so in mouse play the column's own entry folds it and
+    /// another entry opens while a column is open.
+    /// </summary>
+    public void TappedMain(int id)
+    {
+        if (m_Phase != EPhase.Run) return;
+        if (m_KeyPhase == EKeyPhase.Sub)
+        {
+            m_KeyPhase = EKeyPhase.Main;
+            IsSubTab = false;
+        }
+        DecidedMain(id);
     }
 
     public void DecidedSub(int id)

@@ -212,6 +212,42 @@ public sealed class TopMenuTests : IDisposable
         Assert.False(Top.m_IsOpenSub);
     }
 
+    // A tap on an entry: pressed and let go on it.
+    private static void Tap(Orvenne.JkGUI.Elements.UiTab tab)
+    {
+        tab.m_EntryPointerDown!.Callback.Invoke(null!);
+        tab.m_EntryPointerUp!.Callback.Invoke(null!);
+    }
+
+    /// <summary>
+    /// In mouse play a column opened by a tap leaves the main entries answering taps: the column's own entry
+    /// folds it again, another entry with a column swaps it for its own, one with a screen opens it.
+    /// </summary>
+    [Fact]
+    public void With_a_column_open_the_main_entries_still_answer_taps()
+    {
+        OpenAndSlideIn();
+        Tap(View.GetTab(4)!);
+        _ui.Frames(13);
+        Assert.True(Top.m_IsOpenSub);
+        Assert.True(C.IsSubTab);
+        Tap(View.GetTab(4)!);
+        _ui.Frames(8);
+        Assert.False(Top.m_IsOpenSub);
+        Assert.False(View.m_ObjSubTabSystem!.ActiveSelf);
+        Tap(View.GetTab(4)!);
+        _ui.Frames(13);
+        Tap(View.GetTab(3)!);
+        _ui.Frames(13);
+        Assert.True(View.m_ObjSubTabTactics!.ActiveSelf);
+        Assert.False(View.m_ObjSubTabSystem.ActiveSelf);
+        Assert.Equal(3, Top.m_SelectedMain);
+        Tap(View.GetTab(0)!);
+        _ui.Frames(4);
+        Assert.Equal(C.EPhase.Sleep, Top.m_Phase);
+        Assert.False(Top.m_IsOpenSub);
+    }
+
     [Fact]
     public void The_quest_and_remark_balloons_keep_clear_of_the_return_button_and_of_each_other()
     {
