@@ -7,7 +7,7 @@ namespace Orvenne.Bench;
 /// <summary>
 /// The field frame of <see cref="FieldFrameBench"/> drawn through the engine with the main camera's white fog and
 /// heat haze on, against the same frame with both off (Ratio column): the two post passes on the logical picture
-/// (the fog's kept picture, its texture drawn over it, the haze's noise read). It needs a real GL context, so it
+/// (the picture copied once with the fog's texture drawn over it, the haze's noise read). It needs a real GL context, so it
 /// opens the game window: run it under a display, e.g. <c>xvfb-run -a</c>. Each frame ends with a read-back of the
 /// logical screen so that the GPU work is finished inside the measurement; both rows pay for it. 60 frames a second
 /// leave 16.7 ms a frame.

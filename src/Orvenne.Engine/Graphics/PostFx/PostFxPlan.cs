@@ -22,13 +22,21 @@ public enum PostFxStage
     Vignette = 128,
 }
 
+/// <summary>A rectangle of the logical screen's pixels (y down).</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+}
+
 /// <summary>How one round of the bloom's blur is drawn (<see cref="PostFxPlan.BlurRoundFor"/>).</summary>
-public enum BlurRound { TwoPasses, Both, Narrow }
+public enum BlurRound { TwoPasses, Narrow }
 
 public static class PostFxPlan
 {
     public const PostFxStage GradeStages = PostFxStage.Lights | PostFxStage.Bloom | PostFxStage.ColorCorrection
         | PostFxStage.Sepia | PostFxStage.Invert | PostFxStage.Twirl | PostFxStage.Vortex;
+
+    public const PostFxStage SpiralStages = PostFxStage.Twirl | PostFxStage.Vortex;
 
     /// <summary>The stages the chain's current settings draw.</summary>
     public static PostFxStage For(PostFxChain chain)
@@ -65,11 +73,11 @@ public static class PostFxPlan
     public const float BlurOuterTap = 3.2308f;
 
     /// <summary>
-    /// How a blur round of <paramref name="spread"/> texels is drawn: in two passes (horizontal, then vertical), in one
-    /// pass of both at a quarter size, or, when even its outer taps stay within the next texel, in one narrow pass.
+    /// How a blur round of <paramref name="spread"/> texels is drawn: in two passes (horizontal, then vertical, five
+    /// reads a texel each: fewer reads than one pass of both directions, which needs 25), or, when even its outer taps
+    /// stay within the next texel, in one narrow pass of four reads.
     /// </summary>
-    public static BlurRound BlurRoundFor(float spread, int divisor) =>
-        spread * BlurOuterTap <= 1f ? BlurRound.Narrow : divisor == 4 ? BlurRound.Both : BlurRound.TwoPasses;
+    public static BlurRound BlurRoundFor(float spread) => spread * BlurOuterTap <= 1f ? BlurRound.Narrow : BlurRound.TwoPasses;
 
     /// <summary>
     /// The narrow round's reach in texels: a round whose taps stay within the next texel blends each texel with a
@@ -84,5 +92,50 @@ public static class PostFxPlan
     {
         int n = ((s & GradeStages) != 0 ? 1 : 0) + ((s & PostFxStage.Vignette) != 0 ? 1 : 0);
         return n == 1 ? 2 : n;
+    }
+
+    /// <summary>
+    /// The pixels of a <paramref name="width"/> x <paramref name="height"/> screen the chain's drawn spirals can move:
+    /// a spiral turns only the places inside its ellipse (its radii a fraction of the screen's size about its centre),
+    /// so every pixel whose middle lies inside either ellipse is within this rectangle (a pixel more each way), and
+    /// the pixels outside it show the picture where they stand. Empty when no spiral is drawn.
+    /// </summary>
+    public static PixelRect SpiralBounds(PostFxChain chain, int width, int height)
+    {
+        var s = For(chain);
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        foreach (var (stage, sp) in (ReadOnlySpan<(PostFxStage, SpiralSettings)>)[(PostFxStage.Twirl, chain.Twirl), (PostFxStage.Vortex, chain.Vortex)])
+        {
+            if ((s & stage) == 0) continue;
+            float rx = MathF.Max(sp.RadiusX, 0.001f), ry = MathF.Max(sp.RadiusY, 0.001f);
+            x0 = Math.Min(x0, (int)MathF.Floor((sp.CenterX - rx) * width) - 1);
+            x1 = Math.Max(x1, (int)MathF.Ceiling((sp.CenterX + rx) * width) + 1);
+            y0 = Math.Min(y0, (int)MathF.Floor((sp.CenterY - ry) * height) - 1);
+            y1 = Math.Max(y1, (int)MathF.Ceiling((sp.CenterY + ry) * height) + 1);
+        }
+        if (x0 == int.MaxValue) return default;
+        (x0, x1) = (Math.Clamp(x0, 0, width), Math.Clamp(x1, 0, width));
+        (y0, y1) = (Math.Clamp(y0, 0, height), Math.Clamp(y1, 0, height));
+        return x1 > x0 && y1 > y0 ? new PixelRect(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    /// <summary>
+    /// The rest of a <paramref name="width"/> x <paramref name="height"/> screen around <paramref name="inner"/> (inside it)
+    /// as up to four rectangles (the rows above and below it, the columns beside it) written into <paramref name="into"/>;
+    /// their number. Together with the inner rectangle they cover every pixel once.
+    /// </summary>
+    public static int Around(PixelRect inner, int width, int height, Span<PixelRect> into)
+    {
+        if (inner.IsEmpty)
+        {
+            into[0] = new PixelRect(0, 0, width, height);
+            return width > 0 && height > 0 ? 1 : 0;
+        }
+        int n = 0;
+        int bottom = inner.Y + inner.Height, right = inner.X + inner.Width;
+        foreach (var r in (ReadOnlySpan<PixelRect>)[new(0, 0, width, inner.Y), new(0, bottom, width, height - bottom),
+                     new(0, inner.Y, inner.X, inner.Height), new(right, inner.Y, width - right, inner.Height)])
+            if (!r.IsEmpty) into[n++] = r;
+        return n;
     }
 }

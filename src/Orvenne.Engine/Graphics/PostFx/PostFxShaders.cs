@@ -31,11 +31,19 @@ internal static class PostFxShaders
         vec2 pixelUv() { return gl_FragCoord.xy / size; }
         vec2 logicalPos() { return vec2(gl_FragCoord.x, size.y - gl_FragCoord.y); }
         vec2 uvOfLogical(vec2 p) { return vec2(p.x, size.y - p.y) / size; }
+        // The source's own texel under this pixel, for a source of the target's size: what a filtered read at the
+        // pixel's middle gives, without the filtering's work.
+        vec3 texelHere() { return texelFetch(texture0, ivec2(gl_FragCoord.xy), 0).rgb; }
 
         """;
 
     public const string CopyFs = Head + """
         void main() { finalColor = vec4(texture(texture0, pixelUv()).rgb, 1.0); }
+        """;
+
+    /// <summary>A copy from a source of the target's size.</summary>
+    public const string CopySameSizeFs = Head + """
+        void main() { finalColor = vec4(texelHere(), 1.0); }
         """;
 
     // The bloom's bright pass, of the lit picture in a build with FX_LIGHTS. With FX_DOWN4 it also takes the picture
@@ -96,30 +104,6 @@ internal static class PostFxShaders
             vec3 s = texture(texture0, uv).rgb * 0.227027;
             s += (texture(texture0, uv + o * 1.3846).rgb + texture(texture0, uv - o * 1.3846).rgb) * 0.316216;
             s += (texture(texture0, uv + o * 3.2308).rgb + texture(texture0, uv - o * 3.2308).rgb) * 0.070270;
-            finalColor = vec4(s, 1.0);
-        }
-        """;
-
-    /// <summary>
-    /// Both directions of <see cref="BlurFs"/> in one pass: the 5 x 5 filtered reads at the products of its offsets,
-    /// weighted by the products of its weights, give what its horizontal pass read back by its vertical one gives (a
-    /// filtered read is a blend along each axis apart, and the horizontal pass's texels stand where the vertical one
-    /// reads between them), without the pass between. For the small quarter-size texture, where 25 reads cost less
-    /// than a pass.
-    /// </summary>
-    public const string Blur2DFs = Head + """
-        uniform float spread;
-        const float offs[5] = float[5](-3.2308, -1.3846, 0.0, 1.3846, 3.2308);
-        const float wts[5] = float[5](0.070270, 0.316216, 0.227027, 0.316216, 0.070270);
-        void main() {
-            vec2 uv = pixelUv();
-            vec2 o = vec2(spread) / size;
-            vec3 s = vec3(0.0);
-            for (int j = 0; j < 5; j++) {
-                vec3 row = vec3(0.0);
-                for (int i = 0; i < 5; i++) row += texture(texture0, uv + vec2(offs[i], offs[j]) * o).rgb * wts[i];
-                s += row * wts[j];
-            }
             finalColor = vec4(s, 1.0);
         }
         """;
@@ -196,29 +180,52 @@ internal static class PostFxShaders
         }
         """;
 
-    /// <summary>The vignette with its colour fringe and its corners' blur.</summary>
-    public static readonly string VignetteFs = Vignette(fringe: true, corners: true);
+    /// <summary>The vignette with its colour fringe and its corners' blur, from a source of any size.</summary>
+    public static readonly string VignetteFs = Vignette(fringe: true, corners: true, sameSize: false);
 
     /// <summary>
     /// The vignette with only the parts it uses built in: a part switched off at run time would still cost its reads
     /// on a device that runs a shader's branches for every pixel (a software GL does), so a vignette without a colour
-    /// fringe or blurred corners gets a program without them.
+    /// fringe or blurred corners gets a program without them. With <paramref name="ringTexture"/> the corners' blur
+    /// ring is read from a texture that <see cref="VignetteRingFs"/> drew (one read where the ring makes eight);
+    /// <paramref name="sameSize"/>: the source has the target's size, so a pixel's own texel is fetched unfiltered.
     /// </summary>
-    public static string Vignette(bool fringe, bool corners) =>
-        Head + (fringe ? "#define FX_FRINGE\n" : "") + (corners ? "#define FX_CORNERS\n" : "") + VignetteMain;
+    public static string Vignette(bool fringe, bool corners, bool ringTexture = false, bool sameSize = true) =>
+        Head + (fringe ? "#define FX_FRINGE\n" : "") + (corners ? "#define FX_CORNERS\n" : "")
+        + (corners && ringTexture ? "#define FX_RING_TEX\n" : "") + (sameSize ? "#define FX_SAME_SIZE\n" : "")
+        + VignetteRing + VignetteMain;
 
-    private const string VignetteMain = """
-        uniform float intensity;
+    // The corners' blur: the mean of eight reads on a ring around the logical place d (-1..1 from the middle), its
+    // radius growing with the distance from the middle; how much of it lies over the picture there.
+    private const string VignetteRing = """
         uniform float blurCorners;
-        uniform float chroma;
         // Eight directions a turn apart, the corners' blur ring.
         const vec2 ring[8] = vec2[8](vec2(1.0, 0.0), vec2(0.707107, 0.707107), vec2(0.0, 1.0), vec2(-0.707107, 0.707107),
             vec2(-1.0, 0.0), vec2(-0.707107, -0.707107), vec2(0.0, -1.0), vec2(0.707107, -0.707107));
+        float cornerK(vec2 d) { return blurCorners * dot(d, d) * 0.5; }
+        // texel: the size of one of the source's texels in its coordinates.
+        vec3 ringMean(vec2 uv, vec2 d, vec2 texel) {
+            vec2 px = vec2(14.0 * cornerK(d)) * texel;
+            vec3 s = vec3(0.0);
+            for (int i = 0; i < 8; i++) s += texture(texture0, uv + ring[i] * px).rgb;
+            return s / 8.0;
+        }
+
+        """;
+
+    private const string VignetteMain = """
+        uniform float intensity;
+        uniform float chroma;
+        uniform sampler2D ringTex;
         void main() {
             vec2 uv = pixelUv();
             vec2 d = (logicalPos() / size - 0.5) * 2.0;
             float r2 = dot(d, d);
+        #ifdef FX_SAME_SIZE
+            vec3 c = texelHere();
+        #else
             vec3 c = texture(texture0, uv).rgb;
+        #endif
         #ifdef FX_FRINGE
             if (chroma != 0.0) {
                 vec2 shift = vec2(d.x, -d.y) * chroma * 0.006 * r2;
@@ -226,16 +233,33 @@ internal static class PostFxShaders
             }
         #endif
         #ifdef FX_CORNERS
-            float k = blurCorners * r2 * 0.5;
+            float k = cornerK(d);
             if (k > 0.001) {
-                vec2 px = vec2(14.0 * k) / size;
-                vec3 s = vec3(0.0);
-                for (int i = 0; i < 8; i++) s += texture(texture0, uv + ring[i] * px).rgb;
-                c = mix(c, s / 8.0, clamp(k * 2.0, 0.0, 1.0));
+        #ifdef FX_RING_TEX
+                vec3 s = texture(ringTex, uv).rgb;
+        #else
+                vec3 s = ringMean(uv, d, 1.0 / size);
+        #endif
+                c = mix(c, s, clamp(k * 2.0, 0.0, 1.0));
             }
         #endif
             float v = clamp(1.0 - intensity * r2 * 0.9, 0.0, 1.0);
             finalColor = vec4(c * v, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The corners' blur ring of the vignette drawn at half the screen's size from the full-size picture: each of its
+    /// texels the ring's mean at its middle, which the vignette then reads once, filtered, for the 2 x 2 pixels under
+    /// it. The ring is as wide as a few pixels where it lies over the picture, so reading it back smoothly keeps its
+    /// look at a quarter of the reads.
+    /// </summary>
+    public const string VignetteRingFs = Head + VignetteRing + """
+        uniform vec2 srcSize;
+        void main() {
+            vec2 uv = pixelUv();
+            vec2 d = (logicalPos() / size - 0.5) * 2.0;
+            finalColor = vec4(ringMean(uv, d, 1.0 / srcSize), 1.0);
         }
         """;
 
@@ -379,8 +403,10 @@ internal static class PostFxShaders
             q = spiral(q, twirlAngle, twirlRadius, twirlCenter, twirlFalloff);
         #endif
             uv = vec2(q.x, 1.0 - q.y);
-        #endif
             vec3 c = texture(texture0, uv).rgb;
+        #else
+            vec3 c = texelHere();
+        #endif
         #ifdef FX_LIGHTS
             c = litAt(c, uv);
         #endif

@@ -15,7 +15,8 @@ namespace Orvenne.Engine.Graphics.PostFx;
 internal sealed class RaylibPostFx : IPostFxProcessor
 {
     private readonly Dictionary<string, EffectProgram> _programs = new(StringComparer.Ordinal);
-    private RenderTexture2D _a, _b, _light;
+    private RenderTexture2D _a, _b, _light, _ring;
+    private bool _noRing;
     // The bloom's blur textures, at a half (index 0) or a quarter (1) of the screen's size, made at their first use.
     private readonly RenderTexture2D[] _blur1 = new RenderTexture2D[2], _blur2 = new RenderTexture2D[2];
     private bool _noLightMap;
@@ -50,48 +51,103 @@ internal sealed class RaylibPostFx : IPostFxProcessor
 
         // The last pass draws straight into the logical screen, unless it is also the first (it would read
         // what it writes): then it draws into a spare texture that is copied back.
+        var whole = new PixelRect(0, 0, _w, _h);
+        var changed = whole;
         if (grade != 0)
         {
             var bloom = (grade & PostFxStage.Bloom) != 0 ? BlurBright(chain, src, lights, map) : default;
-            var p = Begin(Variant(VariantKind.Grade, grade, map), Next(src));
-            if (lights) SetLights(p, chain.Lights, map);
-            if ((grade & PostFxStage.Bloom) != 0)
+            var dst = Next(src);
+            var spirals = grade & PostFxPlan.SpiralStages;
+            var moved = spirals != 0 ? PostFxPlan.SpiralBounds(chain, _w, _h) : whole;
+            // Only the part of the picture the spirals move is drawn with them; the rest of it draws the colour
+            // effects alone, the same pixels for less work.
+            RL.BeginTextureMode(dst);
+            GradePass(chain, grade, lights, map, bloom, dst);
+            Quad(src, moved);
+            var rest = grade & ~PostFxPlan.SpiralStages;
+            if (rest == 0 && (stages & PostFxStage.Vignette) == 0) changed = moved;
+            else if (moved != whole)
             {
-                RL.SetShaderValueTexture(p.Shader, p.Loc("bloomTex"), bloom.Texture);
-                p.F("intensity", chain.Bloom.Intensity);
-                p.I("blendMode", chain.Bloom.ScreenBlendMode);
+                // In the same drawing into dst: the device goes over the target's tiles once for both.
+                RL.EndShaderMode();
+                if (rest != 0) GradePass(chain, rest, lights, map, bloom, dst);
+                else Shade(Program("copySame", PostFxShaders.CopySameSizeFs), dst);
+                Span<PixelRect> around = stackalloc PixelRect[4];
+                foreach (var r in around[..PostFxPlan.Around(moved, _w, _h, around)]) Quad(src, r);
             }
-            if ((grade & PostFxStage.ColorCorrection) != 0)
-            {
-                var cc = chain.ColorCorrection;
-                p.F("contrast", cc.Contrast);
-                p.F("saturation", cc.Saturation);
-                p.V3("gain", new Vector3(cc.RedGain, cc.GreenGain, cc.BlueGain));
-            }
-            if ((grade & PostFxStage.Twirl) != 0) SetSpiral(p, "twirlAngle", "twirlRadius", "twirlCenter", "twirlFalloff", chain.Twirl);
-            if ((grade & PostFxStage.Vortex) != 0) SetSpiral(p, "vortexAngle", "vortexRadius", "vortexCenter", "vortexFalloff", chain.Vortex);
-            src = Draw(src, Next(src));
+            End();
+            src = dst;
         }
         if ((stages & PostFxStage.Vignette) != 0)
         {
             var vg = chain.Vignette;
             var dst = src.Id != target.Id ? target : Next(src);
-            var p = Begin(VignetteProgram(vg.ChromaticAberration != 0f, vg.BlurredCorners > 0f), dst);
+            bool corners = vg.BlurredCorners > 0f, ring = corners && EnsureRing();
+            if (ring)
+            {
+                var r = Begin(Program("vignetteRing", PostFxShaders.VignetteRingFs), _ring);
+                r.F("blurCorners", vg.BlurredCorners);
+                r.V2("srcSize", new Vector2(src.Texture.Width, src.Texture.Height));
+                Draw(src, _ring);
+            }
+            var p = Begin(VignetteProgram(vg.ChromaticAberration != 0f, corners, ring), dst);
+            if (ring) RL.SetShaderValueTexture(p.Shader, p.Loc("ringTex"), _ring.Texture);
             p.F("intensity", vg.Intensity);
             p.F("blurCorners", vg.BlurredCorners);
             p.F("chroma", vg.ChromaticAberration);
             src = Draw(src, dst);
         }
-        if (src.Id != target.Id) Plain(Program("copy", PostFxShaders.CopyFs), src, target);
+        if (src.Id != target.Id)
+        {
+            Begin(Program("copySame", PostFxShaders.CopySameSizeFs), target);
+            Quad(src, changed);
+            End();
+        }
     }
 
-    // The vignette's programs by the parts they hold (1: the colour fringe, 2: the corners' blur).
-    private readonly EffectProgram?[] _vignettes = new EffectProgram?[4];
-
-    private EffectProgram VignetteProgram(bool fringe, bool corners)
+    // The grade program of these stages for drawing into dst (begun), its uniforms set (its quads are drawn next).
+    private void GradePass(PostFxChain chain, PostFxStage grade, bool lights, bool map, RenderTexture2D bloom, RenderTexture2D dst)
     {
-        int i = (fringe ? 1 : 0) | (corners ? 2 : 0);
-        return _vignettes[i] ??= Program("vignette" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), PostFxShaders.Vignette(fringe, corners));
+        var p = Shade(Variant(VariantKind.Grade, grade, map), dst);
+        if (lights) SetLights(p, chain.Lights, map);
+        if ((grade & PostFxStage.Bloom) != 0)
+        {
+            RL.SetShaderValueTexture(p.Shader, p.Loc("bloomTex"), bloom.Texture);
+            p.F("intensity", chain.Bloom.Intensity);
+            p.I("blendMode", chain.Bloom.ScreenBlendMode);
+        }
+        if ((grade & PostFxStage.ColorCorrection) != 0)
+        {
+            var cc = chain.ColorCorrection;
+            p.F("contrast", cc.Contrast);
+            p.F("saturation", cc.Saturation);
+            p.V3("gain", new Vector3(cc.RedGain, cc.GreenGain, cc.BlueGain));
+        }
+        if ((grade & PostFxStage.Twirl) != 0) SetSpiral(p, "twirlAngle", "twirlRadius", "twirlCenter", "twirlFalloff", chain.Twirl);
+        if ((grade & PostFxStage.Vortex) != 0) SetSpiral(p, "vortexAngle", "vortexRadius", "vortexCenter", "vortexFalloff", chain.Vortex);
+    }
+
+    // The vignette's programs by the parts they hold (1: the colour fringe, 2: the corners' blur, 4: the corners' ring
+    // read from its half-size texture).
+    private readonly EffectProgram?[] _vignettes = new EffectProgram?[8];
+
+    private EffectProgram VignetteProgram(bool fringe, bool corners, bool ring)
+    {
+        int i = (fringe ? 1 : 0) | (corners ? 2 : 0) | (corners && ring ? 4 : 0);
+        return _vignettes[i] ??= Program("vignette" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), PostFxShaders.Vignette(fringe, corners, ring));
+    }
+
+    // The half-size texture of the vignette's corner ring, made at its first use; without it the vignette reads the ring
+    // itself.
+    private bool EnsureRing()
+    {
+        if (_ring.Id != 0) return true;
+        if (_noRing) return false;
+        _ring = Make(Math.Max(1, _w / 2), Math.Max(1, _h / 2));
+        if (_ring.Id != 0) return true;
+        EngineLog.Warn("screen effects: the graphics device refused the vignette's ring texture; the vignette reads its ring per pixel");
+        _noRing = true;
+        return false;
     }
 
     // The full-size texture a pass reading src draws into.
@@ -143,14 +199,10 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         {
             float d = spread * (1f + i * 0.5f);
             var to = from.Id == t1.Id ? t2 : t1;
-            switch (PostFxPlan.BlurRoundFor(d, divisor))
+            switch (PostFxPlan.BlurRoundFor(d))
             {
                 case BlurRound.Narrow:
                     Begin(Program("blurNarrow", PostFxShaders.BlurNarrowFs), to).F("reach", PostFxPlan.NarrowBlurReach(d));
-                    from = Draw(from, to);
-                    break;
-                case BlurRound.Both:
-                    Begin(Program("blur2d", PostFxShaders.Blur2DFs), to).F("spread", d);
                     from = Draw(from, to);
                     break;
                 default:
@@ -284,28 +336,44 @@ internal sealed class RaylibPostFx : IPostFxProcessor
     }
 
     // A pass is Begin (the target and the shader, whose uniforms are then set), then Draw (the source
-    // drawn through it). Nothing of a pass is allocated: programs and their uniform locations are kept.
+    // drawn through it), or quads over parts of the target and End. Nothing of a pass is allocated: programs and
+    // their uniform locations are kept. Every pass writes whole opaque pixels, so blending is off while it draws
+    // (the same pixels, without reading the target back).
     private EffectProgram Begin(EffectProgram p, RenderTexture2D dst)
     {
         RL.BeginTextureMode(dst);
+        return Shade(p, dst);
+    }
+
+    // The program a pass drawing into dst (begun) draws its next quads with.
+    private static EffectProgram Shade(EffectProgram p, RenderTexture2D dst)
+    {
         RL.BeginShaderMode(p.Shader);
+        Rlgl.DisableColorBlend();
         p.V2("size", new Vector2(dst.Texture.Width, dst.Texture.Height));
         return p;
     }
 
     private static RenderTexture2D Draw(RenderTexture2D src, RenderTexture2D dst)
     {
-        RL.DrawTexturePro(src.Texture, new Rect(0, 0, src.Texture.Width, -src.Texture.Height),
-            new Rect(0, 0, dst.Texture.Width, dst.Texture.Height), Vector2.Zero, 0f, Color.White);
-        RL.EndShaderMode();
-        RL.EndTextureMode();
+        Quad(src, new PixelRect(0, 0, dst.Texture.Width, dst.Texture.Height));
+        End();
         return dst;
     }
 
-    private RenderTexture2D Plain(EffectProgram p, RenderTexture2D src, RenderTexture2D dst)
+    // The source drawn over a part of the target (in the logical screen's pixels, y down); the passes read their
+    // source at each pixel's own place, so a part draws what the whole would there.
+    private static void Quad(RenderTexture2D src, PixelRect r)
     {
-        Begin(p, dst);
-        return Draw(src, dst);
+        if (r.Width <= 0 || r.Height <= 0) return;
+        RL.DrawTexturePro(src.Texture, new Rect(r.X, r.Y, r.Width, -r.Height), new Rect(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, Color.White);
+    }
+
+    private static void End()
+    {
+        RL.EndShaderMode();
+        RL.EndTextureMode();
+        Rlgl.EnableColorBlend();
     }
 
     private bool Ensure(int w, int h)
@@ -360,9 +428,9 @@ internal sealed class RaylibPostFx : IPostFxProcessor
 
     private void Unload()
     {
-        foreach (var rt in (ReadOnlySpan<RenderTexture2D>)[_a, _b, _light, _blur1[0], _blur1[1], _blur2[0], _blur2[1]])
+        foreach (var rt in (ReadOnlySpan<RenderTexture2D>)[_a, _b, _light, _ring, _blur1[0], _blur1[1], _blur2[0], _blur2[1]])
             if (rt.Id != 0) RL.UnloadRenderTexture(rt);
-        _a = _b = _light = default;
+        _a = _b = _light = _ring = default;
         _lightMapDrawn = false;
         Array.Clear(_blur1);
         Array.Clear(_blur2);

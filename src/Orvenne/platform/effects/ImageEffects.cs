@@ -65,6 +65,16 @@ public abstract class ImageEffectPass : Component, IPostProcess
         post.Blit(source, destination);
     }
 
+    /// <summary>
+    /// The pass of a layer drawn over the picture whose shader reads nothing of it (the fogs): the picture copied into
+    /// the destination once and the material's layer laid over it there.
+    /// </summary>
+    protected static void Overlay(PostProcessContext post, Texture source, Texture destination, PostMaterial m)
+    {
+        post.Blit(source, destination);
+        post.Blit(source, destination, m);
+    }
+
     protected float SceneTime => IsAttached ? (float)Scene.Clock.Time : 0f;
 }
 
@@ -171,8 +181,6 @@ public sealed class WaveFog : ImageEffectPass
     public Vector4 color = new(1, 1, 1, 1);
     public float blend = 1.2f, waveSpeed = 20, waveWidth = 0.005f;
 
-    private readonly AccumulationTexture accumTexture = new();
-
     protected override string ShaderName => ImageEffectShaders.Wave;
 
     /// <summary>The colour (0xRRGGBB), the blend (negated for black), the wave speed and width.</summary>
@@ -192,12 +200,7 @@ public sealed class WaveFog : ImageEffectPass
         m.SetFloat("_WaveSpeed", waveSpeed);
         m.SetFloat("_WaveWidth", waveWidth);
         m.SetFloat("_Time", SceneTime);
-        Feedback(post, source, destination, accumTexture, m);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.World3D.RenderTextures is { } t) accumTexture.Release(t);
+        Overlay(post, source, destination, m);
     }
 }
 
@@ -209,8 +212,6 @@ public sealed class WhiteFog : ImageEffectPass
 
     public Texture? texture;
     public float waveSpeed = 0.02f, alpha;
-
-    private readonly AccumulationTexture accumTexture = new();
 
     protected override string ShaderName => ImageEffectShaders.White;
 
@@ -260,11 +261,6 @@ public sealed class WhiteFog : ImageEffectPass
         m.SetFloat("_Alpha", alpha);
         m.SetFloat("_Time", SceneTime);
         m.SetTexture("_FogTex", texture);
-        Feedback(post, source, destination, accumTexture, m);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.World3D.RenderTextures is { } t) accumTexture.Release(t);
+        Overlay(post, source, destination, m);
     }
 }
