@@ -25,8 +25,9 @@ public sealed class World3D : ILayerPasses
     private DrawItem[] _transparent = new DrawItem[256];
     private int _opaqueCount, _transparentCount;
     private int _nextIndex;
-    // One delegate made once: sorting through an IComparer makes a new delegate on every call.
-    private static readonly Comparison<DrawItem> TransparentComparison = new TransparentOrder().Compare;
+    // One delegate made with the world: sorting through an IComparer makes a new delegate on every call, and a static
+    // one was made at the first camera's drawing (a field frame, in a game continued from a save).
+    private readonly Comparison<DrawItem> _transparentComparison = new TransparentOrder().Compare;
 
     private readonly List<Effects.IPostProcess> _postPasses = new();
     private Effects.PostProcessContext? _post;
@@ -402,7 +403,7 @@ public sealed class World3D : ILayerPasses
                 else Add(ref _opaque, ref _opaqueCount, item);
             }
         }
-        if (_transparentCount > 1) _transparent.AsSpan(0, _transparentCount).Sort(TransparentComparison);
+        if (_transparentCount > 1) _transparent.AsSpan(0, _transparentCount).Sort(_transparentComparison);
     }
 
     private void CollectDynamic(Camera cam, DynamicRenderer r, Vector3 forward, long frame)
