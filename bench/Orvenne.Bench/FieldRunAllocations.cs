@@ -35,6 +35,20 @@ public static class FieldRunAllocations
             lang = args[at + 1];
             args = [.. args.Take(at), .. args.Skip(at + 2)];
         }
+        // --from DIR starts from the saves in DIR (a copy: the run writes into a folder of its own), for the runs that
+        // begin at a save a test writes (docs/recorded-runs.md).
+        string? from = null;
+        at = args.ToList().IndexOf("--from");
+        if (at >= 0)
+        {
+            if (at + 1 >= args.Count || !Directory.Exists(args[at + 1]))
+            {
+                Console.Error.WriteLine($"{Switch}: --from takes a folder of saves");
+                return 2;
+            }
+            from = args[at + 1];
+            args = [.. args.Take(at), .. args.Skip(at + 2)];
+        }
         string run = args.Count > 1 ? args[1] : "chapter1-to-heim";
         // A run is named as scripts/runs names it: a path would read keys from anywhere.
         string keysFile = Path.Combine(RepoRoot(), "scripts", "runs", run + ".keys");
@@ -43,8 +57,8 @@ public static class FieldRunAllocations
             Console.Error.WriteLine($"{Switch}: no recorded run \"{run}\" in scripts/runs");
             return 2;
         }
-        if (BenchArgs.Frames(args, 2, 8000, Switch + " [RUN [frames]] [--by-site] [--lang ja|en]") is not int frames || !BenchArgs.NothingElse(args, 3)) return 2;
-        var result = Play(Orvenne.Engine.Storage.FileReader.ReadAllText(keysFile).Trim(), frames, lang, bySite);
+        if (BenchArgs.Frames(args, 2, 8000, Switch + " [RUN [frames]] [--by-site] [--lang ja|en] [--from DIR]") is not int frames || !BenchArgs.NothingElse(args, 3)) return 2;
+        var result = Play(Orvenne.Engine.Storage.FileReader.ReadAllText(keysFile).Trim(), frames, lang, bySite, from);
         Console.WriteLine($"{run} ({lang}): {frames} frames, {result.FieldFrames} field frames between map loads and battles, " +
                           $"{result.FieldBytes} B in them ({(double)result.FieldBytes / Math.Max(1, result.FieldFrames):F1} B a frame), " +
                           $"{result.AllocatingFrames} frames allocated");
@@ -72,9 +86,10 @@ public static class FieldRunAllocations
     /// With <paramref name="bySite"/> the engine's probes split every field frame's bytes by component
     /// call (type and method) and by frame stage (the probes' own few bytes then count in the total).
     /// </remarks>
-    public static Result Play(string keys, int frames, string lang, bool bySite = false)
+    public static Result Play(string keys, int frames, string lang, bool bySite = false, string? from = null)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-bench-run-" + Environment.ProcessId);
+        if (from != null) CopyFolder(from, dir);
         var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(keys) };
         var options = GameLauncher.Options();
         (options.Headless, options.DataDir, options.ContentDir, options.Language) = (true, dir, ResourceStore.DefaultContentDir(), lang);
@@ -211,6 +226,15 @@ public static class FieldRunAllocations
         var bySiteList = sites.OrderByDescending(kv => kv.Value.Bytes)
             .Select(kv => (kv.Key.Item1 == null ? kv.Key.Item2 : $"{kv.Key.Item1.Name}.{kv.Key.Item2}", kv.Value.Bytes, kv.Value.Frames)).ToList();
         return new Result(fieldFrames, fieldBytes, allocating, playFrames, playBytes, playAllocating, keyBytes, heavy.Take(12).ToList(), samples.Top(25), bySiteList, battles);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            if (!Orvenne.Engine.Storage.AtomicFile.Copy(file, Path.Combine(to, Path.GetFileName(file)), out string? error))
+                throw new IOException($"{Switch}: could not copy {file}: {error}");
+        foreach (var sub in Directory.GetDirectories(from)) CopyFolder(sub, Path.Combine(to, Path.GetFileName(sub)));
     }
 
     private static (bool Field, bool Game1, int Map) Place(GameHost host)
