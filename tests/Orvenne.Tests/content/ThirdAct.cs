@@ -38,7 +38,7 @@ internal static class ThirdAct
         a.scr_hensu[6] = 3;
         a.scr_hensu[7] = 6;
         a.scr_hensu[8] = 120;
-        a.scr_hensu[9] = 90;
+        a.scr_hensu[9] = 190;   // the desert stage: the Ruins behind the party, the guild's missions open
         a.scr_hensu[SeaStage] = (short)(story >= 26 ? 60 : 2);
         a.scr_hensu[AureoleStage] = (short)(story >= 20 ? 80 : 0);
         a.scr_hensu[TunnelStage] = (short)(story >= 30 ? 160 : 0);

@@ -63,4 +63,17 @@ public class ThirdActStoryTests
         Assert.All(Enumerable.Range(FirstQuest, 35 - FirstQuest), q => Assert.Equal(2, (int)r.F[400 + q]));
         Assert.Equal(1, (int)r.V[EastStage]);
     }
+
+    /// <summary>
+    /// The act begins after "The Town of Kashinew - 2", whose end opened the guild's missions: its state
+    /// (and every save the later acts write from it) has the mission list say no mission is taken,
+    /// not that missions open after story 18.
+    /// </summary>
+    [Fact]
+    public void The_acts_state_has_the_guilds_missions_open_as_the_ruins_left_them()
+    {
+        var r = At(0, 19);
+        Assert.Equal(190, (int)r.V[9]);
+        Assert.False(r.G.MenuEmptyTextChg(r.App, 7));
+    }
 }
