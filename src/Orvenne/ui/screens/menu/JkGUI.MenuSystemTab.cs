@@ -229,7 +229,7 @@ public sealed class MenuSystemTab_Controller : ControllerBase
         v.default_top_layer = default_top_layer;
         v.BuildTabs(Bridge.GetPhase(Layer), TabClick);
         // The back button, and the title button where the tab offers the return to the title.
-        Bridge.BackBtn.Init(v.m_Phase is not (4 or 5));
+        Bridge.BackBtn.Init(OffersTitle(v.m_Phase));
         v.DisableButton = true;
         OpenContent(v, true);
         SetFocus(v);
@@ -274,8 +274,10 @@ public sealed class MenuSystemTab_Controller : ControllerBase
             Bridge.Instance.JkGUIAdd(screen, v.make_layer, phase, t);
             return;
         }
+        // The old tab's pending presses go; the title button stays shown wherever the tab bar answers it.
         Bridge.BackBtn.Clear();
         Bridge.BackBtn.ClearTitle();
+        Bridge.BackBtn.SetDrawTitle(OffersTitle(v.m_Phase));
         if (screen != P.Menu_save_load && SaveLoadScreenView.StatusLayer >= 0 && Bridge.IsLayerRunning(SaveLoadScreenView.StatusLayer))
         {
             Bridge.Instance.JkGUIEndLayer(SaveLoadScreenView.StatusLayer, ETransition.None, null);
@@ -315,7 +317,7 @@ public sealed class MenuSystemTab_Controller : ControllerBase
         bool run = m_Phase == EPhase.Run;
         int phase = v.m_Phase;
         bool back = Bridge.BackBtn.Run(run && Unobstructed && !_asked);
-        bool title = phase is not (4 or 5) && Bridge.BackBtn.RunTitle(run && Unobstructed && !_asked);
+        bool title = OffersTitle(phase) && Bridge.BackBtn.RunTitle(run && Unobstructed && !_asked);
         if (back && m_Phase != EPhase.Exit) Back(v, phase);
         else if (title && m_Phase != EPhase.Exit) AskTitle(phase);
         switch (m_Phase)
@@ -407,10 +409,15 @@ public sealed class MenuSystemTab_Controller : ControllerBase
         m_Phase = EPhase.Exit;
     }
 
-    // Back to the main menu: its layer and the slept frame wake, and the frame chooses the leader again.
+    // Back to the main menu: a new top menu takes the sleeping one's layer (it slides in again on its first entry,
+    // the System or Shop column folded), the slept frame wakes, and the frame chooses the leader again.
     private void BackToTop()
     {
-        if (default_top_layer >= 0) Bridge.Instance.JkGUIWakeup(default_top_layer);
+        if (default_top_layer >= 0)
+        {
+            Bridge.FadeSpeed = Driver.FadeSpd;
+            Bridge.Instance.JkGUIAdd(P.Menu00_TOP, default_top_layer, 0, ETransition.FadeLayer);
+        }
         if (default_status_layer >= 0) Bridge.Instance.JkGUIWakeup(default_status_layer);
         Utility.Common.SetTopCockpitSelect(true);
     }
@@ -430,6 +437,9 @@ public sealed class MenuSystemTab_Controller : ControllerBase
         if (default_top_layer >= 0) Bridge.Instance.JkGUIAdd(P.Menu00_TOP, default_top_layer, 0, ETransition.FadeLayer);
         if (default_status_layer >= 0) Bridge.Instance.JkGUIAdd(P.Menu_Base, default_status_layer, 0, ETransition.FadeLayer);
     }
+
+    /// <summary>Whether the tab bar of <paramref name="phase"/> shows the title button (not after the ending, nor at the shop gate).</summary>
+    public static bool OffersTitle(int phase) => phase is not (4 or 5);
 
     /// <summary>The question "Return to the title screen?" of the phase (after the ending: progress not saved is lost).</summary>
     public static int TitleQuestion(int phase) => phase == 4 ? 98 : phase is 2 or 3 or 6 ? 101 : 95;

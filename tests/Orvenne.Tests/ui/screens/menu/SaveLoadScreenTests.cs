@@ -35,6 +35,7 @@ public sealed class SaveLoadScreenTests : IDisposable
 
     public void Dispose()
     {
+        TopMenuController.IsSubTab = false;
         _ui.Dispose();
         _f.Dispose();
     }
@@ -225,5 +226,65 @@ public sealed class SaveLoadScreenTests : IDisposable
         _ui.Frames(3);
         Assert.Null(Driver.GetController(4));                                   // one press closed the tab
         Assert.Null(Driver.GetController(3));
+    }
+    // A tap on a tab of the system tab bar: pressed and let go on it.
+    private static void TapTab(MenuSystemTab_Controller tab, int no)
+    {
+        var t = tab.m_View!.GetTab(no)!;
+        t.m_EntryPointerDown!.Callback.Invoke(null!);
+        t.m_EntryPointerUp!.Callback.Invoke(null!);
+    }
+
+    /// <summary>The title button stays on the screen, and answers, whichever tab the player switched to.</summary>
+    [Fact]
+    public void The_title_button_is_still_there_after_each_tab_switch()
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
+        _f.Core.save_item_make(_f.App);
+        _ui.Manager.UiAdd(P.MenuSystemTab, 4, ETransition.None, 1, null);
+        _ui.Frames(12);
+        var tab = Assert.IsType<MenuSystemTab_Controller>(Driver.GetController(4));
+        Assert.True(Glb.Wk.menu_soft_key_draw_title);
+        foreach (var (no, mode) in new[] { (1, 1), (0, 0), (1, 1) })
+        {
+            TapTab(tab, no);
+            _ui.Frames(8);
+            Assert.Equal(mode, View.now_save_load_mode);
+            Assert.True(Glb.Wk.menu_soft_key_draw_title, $"title button gone after switching to tab {no}");
+        }
+        Glb.Wk.menu_soft_key_title = true;
+        _ui.Frames(2);
+        Assert.Equal("Return to the title screen?", DialogText);
+    }
+
+    /// <summary>
+    /// Leaving Save or Load puts a new top menu in place of the one that opened it: it slides in again on its first
+    /// entry with the System column folded (a visit to Options or Help wakes the old one with the column open).
+    /// </summary>
+    [Fact]
+    public void Leaving_save_or_load_brings_a_new_top_menu_with_the_system_column_folded()
+    {
+        Catalogue.Register<TopMenuView, TopMenuController>(P.Menu00_TOP, TopMenu.Template);
+        _f.Core.save_item_make(_f.App);
+        Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
+        _ui.Frames(30);
+        var old = Assert.IsType<TopMenuController>(Driver.GetController(0));
+        old.DecidedMain(4);
+        _ui.Frames(13);
+        Assert.True(old.m_IsOpenSub);
+        old.DecidedSub(1);                                                      // Load
+        _ui.Frames(14);
+        var tab = Assert.IsType<MenuSystemTab_Controller>(Driver.GetController(4));
+        Assert.Equal(MenuSystemTab_Controller.EPhase.Run, tab.m_Phase);
+        Assert.Equal(1, View.now_save_load_mode);
+        Glb.Wk.menu_soft_key_button = true;                                     // the focus is on the tab bar: back leaves
+        _ui.Frames(3);
+        Assert.Null(Driver.GetController(4));
+        var top = Assert.IsType<TopMenuController>(Driver.GetController(0));
+        Assert.NotSame(old, top);
+        Assert.False(Bridge.Instance.IsSleepLayer(0));
+        _ui.Frames(40);
+        Assert.Equal(TopMenuController.EPhase.Run, top.m_Phase);
+        Assert.Equal((0, false, false), (top.m_SelectedMain, top.m_IsOpenSub, TopMenuController.IsSubTab));
     }
 }
