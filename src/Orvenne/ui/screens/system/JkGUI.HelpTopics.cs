@@ -65,7 +65,8 @@ public static class HelpTopics
             m_ImageOnFrame?.SetActive(on);
             m_TextNormal?.Object.SetActive(!on);
             m_TextActive?.Object.SetActive(on);
-            Cursor?.SetMode(on ? ECursorMode.Select : ECursorMode.None);
+            // The blinking cursor marks the topic in key play only; with the mouse the lit topic alone shows it.
+            Cursor?.SetMode(on && Driver.KeyInputFlag ? ECursorMode.Select : ECursorMode.None);
         }
 
         public void Run(int frameCount) => Cursor?.Run(frameCount);
@@ -137,6 +138,8 @@ public sealed class HelpTopicsView : ViewBase
     public List<HelpTopics.HelpButton> m_HelpList = [];
     public HelpTopics.UiElements? Ui;
     public bool DisableButton = true;
+    // Whether the cursor was last drawn for key play.
+    private bool _cursorKeys;
     /// <summary>(index, decided): decided when the highlighted topic was chosen again.</summary>
     public Action<int, bool>? SelectedAction;
 
@@ -149,6 +152,7 @@ public sealed class HelpTopicsView : ViewBase
         m_InfoHelp = new Info.Help();
         m_ItemMax = m_InfoHelp.HelpMax;
         m_Selected = RestoreSelected;
+        _cursorKeys = Driver.KeyInputFlag;
         if (m_Selected < 0 || m_Selected >= m_ItemMax) RestoreSelected = m_Selected = Math.Clamp(m_Selected, 0, Math.Max(0, m_ItemMax - 1));
         Ui = new HelpTopics.UiElements();
         Ui.Initialize(m);
@@ -196,6 +200,12 @@ public sealed class HelpTopicsView : ViewBase
 
     public void Run()
     {
+        // A switch between keys and the mouse (also one made while a topic's page was up) shows or hides the cursor.
+        if (_cursorKeys != Driver.KeyInputFlag)
+        {
+            _cursorKeys = Driver.KeyInputFlag;
+            foreach (var b in m_HelpList) b.SetSelected(b.Id == m_Selected);
+        }
         foreach (var b in m_HelpList) b.Run(Driver.m_FrameCount);
     }
 }

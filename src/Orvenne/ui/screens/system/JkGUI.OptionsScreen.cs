@@ -75,8 +75,10 @@ public static partial class OptionsScreen
             m_ButtonOn?.SetActive(lit && Kind == EKind.Normal);
             m_Text?.Object.SetActive(!lit);
             m_TextOn?.Object.SetActive(lit);
-            Cursor?.SetMode(lit && Kind == EKind.Normal ? ECursorMode.Select : ECursorMode.None);
-            GaugeCursor?.SetMode(lit && Kind == EKind.Volume ? ECursorMode.Select : ECursorMode.None);
+            // The blinking cursor marks the row in key play only; with the mouse the lit row alone shows the choice.
+            bool cursor = lit && Driver.KeyInputFlag;
+            Cursor?.SetMode(cursor && Kind == EKind.Normal ? ECursorMode.Select : ECursorMode.None);
+            GaugeCursor?.SetMode(cursor && Kind == EKind.Volume ? ECursorMode.Select : ECursorMode.None);
         }
 
         public void Run()

@@ -28,6 +28,7 @@ public sealed class OptionsScreenView : ViewBase
     public override void Initialize(MapperCache? uiCache)
     {
         var mapper = uiCache!.Mapper;
+        _cursorKeys = Driver.KeyInputFlag;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         Bridge.Instance.ButtonFontReset(Object);
         bool fromTitle = Bridge.GetPhase(Layer) != 0;
@@ -183,7 +184,8 @@ public sealed class OptionsScreenView : ViewBase
             var m = m_UiCache!.Mapper;
             _buttonParts[path] = parts = [m.Find(path + "/CursorSA"), m.Find(path + "/button_on"), m.Find(path + "/TEXT2"), m.Find(path + "/TEXT1")];
         }
-        for (int i = 0; i < 3; i++) parts[i]?.SetActive(on);
+        parts[0]?.SetActive(on && Driver.KeyInputFlag);
+        for (int i = 1; i < 3; i++) parts[i]?.SetActive(on);
         parts[3]?.SetActive(!on);
     }
 
@@ -218,8 +220,25 @@ public sealed class OptionsScreenView : ViewBase
         SetPlate(O.PATH_VERSION, Bridge.Option.GetVertion(m_VersionMode));
     }
 
+    // Whether the cursor was last drawn for key play.
+    private bool _cursorKeys;
+
+    /// <summary>
+    /// The cursor follows a switch between keys and the mouse, also one made while the screen slept: shown on the
+    /// selection with keys, hidden with the mouse.
+    /// </summary>
+    public void FollowInputSwitch()
+    {
+        if (_cursorKeys == Driver.KeyInputFlag) return;
+        _cursorKeys = Driver.KeyInputFlag;
+        foreach (var r in m_Rows) r.SetSelected(r.Id == m_Selected);
+        SetButtonLit(O.PATH_EULA, m_Selected == O.INDEX_EULA);
+        SetButtonLit(O.PATH_KENRI, m_Selected == O.INDEX_KENRI);
+    }
+
     public void Run()
     {
+        FollowInputSwitch();
         m_UiScrollListV?.Run();
         foreach (var r in m_Rows) r.Run();
         if (Bridge.Option.SettingFlg == 2) Bridge.Option.SettingFlg = 0;

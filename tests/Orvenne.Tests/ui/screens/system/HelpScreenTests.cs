@@ -57,6 +57,28 @@ public sealed class HelpScreenTests : IDisposable
         _ui.Frames(2);
     }
 
+    /// <summary>Opened by a click the lit topic shows no key cursor; the cursor comes with keys and goes with the mouse.</summary>
+    [Fact]
+    public void The_key_cursor_shows_on_the_lit_topic_only_in_key_play()
+    {
+        Open();
+        var lit = List.m_HelpList[List.m_Selected];
+        try
+        {
+            foreach (var keys in new[] { false, true, false })
+            {
+                Driver.KeyInputLock = keys;
+                _ui.Frames(2);
+                Assert.True(lit.IsSelected && lit.m_TextActive!.Object.ActiveSelf);
+                Assert.Equal(keys ? ECursorMode.Select : ECursorMode.None, lit.Cursor!.Mode);
+            }
+        }
+        finally
+        {
+            Driver.KeyInputLock = false;
+        }
+    }
+
     [Fact]
     public void The_topic_words_sit_in_the_middle_of_their_buttons_under_the_button_font()
     {

@@ -57,6 +57,28 @@ public sealed class OptionScreenTests : IDisposable
         Assert.True(ButtonWords.AssertInTheMiddle(View.Object) > 3);
     }
 
+    /// <summary>Opened by a click the first row is lit without the key cursor; the cursor comes with keys and goes with the mouse.</summary>
+    [Fact]
+    public void The_key_cursor_shows_on_the_lit_row_only_in_key_play()
+    {
+        Open();
+        var row = View.RowOf(1)!;
+        try
+        {
+            foreach (var keys in new[] { false, true, false })
+            {
+                Driver.KeyInputLock = keys;
+                _ui.Frames(2);
+                Assert.True(row.IsSelected && row.m_TextOn!.Object.ActiveSelf);
+                Assert.Equal(keys ? ECursorMode.Select : ECursorMode.None, row.GaugeCursor!.Mode);
+            }
+        }
+        finally
+        {
+            Driver.KeyInputLock = false;
+        }
+    }
+
     [Fact]
     public void The_screen_opens_on_row_1_with_27_rows_under_five_headings()
     {
