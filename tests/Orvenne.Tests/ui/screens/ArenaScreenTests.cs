@@ -168,6 +168,19 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_balances_bar_ends_left_of_the_back_key()
+    {
+        OpenRanks(0);
+        var menu = Ranks.Object.FindByPath("coliseum_menu")!;
+        var detail = menu.FindByPath("coliseum/detail")!;
+        float right = menu.UiRect().AnchoredPosition.X + detail.UiRect().AnchoredPosition.X + detail.UiRect().SizeDelta.X / 2;
+        // The back key stands in the bottom-right corner, its left edge 493 units right of the screen's centre.
+        Assert.True(right < 485, $"the bar reaches {right}");
+        var last = detail.FindByPath("asu")!.UiRect();
+        Assert.True(last.AnchoredPosition.X + last.SizeDelta.X / 2 <= detail.UiRect().SizeDelta.X / 2, "the last balance stays inside the bar");
+    }
+
+    [Fact]
     public void A_shut_rank_when_selected_keeps_its_greyed_name_and_cannot_be_challenged()
     {
         _core.hen_gold_add(App, 99999);

@@ -79,14 +79,15 @@ public static partial class ArenaRanks
         P.Label(course, "TEXT2", "", P.SmallSize, P.Ink, -120, 0, 220);
         P.Label(course, "TEXT3", "", P.SmallSize, P.Dim, 110, 0, 120);
 
-        var menu = UiBuild.Node(root, "coliseum_menu", 0, -262, 1080, 64);
-        var inner = UiBuild.Node(menu, "coliseum", 0, 0, 1080, 64);
-        var detail = P.Window(inner, "detail", 0, 0, 1080, 60);
+        // The balances' bar ends left of the back key in the bottom-right corner.
+        var menu = UiBuild.Node(root, "coliseum_menu", -30, -262, 980, 64);
+        var inner = UiBuild.Node(menu, "coliseum", 0, 0, 980, 64);
+        var detail = P.Window(inner, "detail", 0, 0, 980, 60);
         string[] kinds = ["gold", "kakin", "guild", "asu"];
         Color32[] marks = [new(255, 214, 40), new(120, 230, 255), new(240, 160, 255), new(120, 230, 130)];
         for (int k = 0; k < kinds.Length; k++)
         {
-            var box = UiBuild.Node(detail, kinds[k], -405 + k * 270, 0, 250, 40);
+            var box = UiBuild.Node(detail, kinds[k], -360 + k * 240, 0, 230, 40);
             var icon = UiBuild.Panel(box, "icon", marks[k], -70, 0, 28, 28);
             icon.RaycastTarget = false;
             ElementTemplates.Digits(box, kinds[k] + "_number", 20, 0, Constants.GOLD_NUMBER_MAX, DigitWidth, DigitHeight);
