@@ -96,9 +96,11 @@ public partial class gameSystem
         if (game_q_save_data == -1) game_q_save_data = quick_save_chk(app) ? 1 : 0;
         bgm_req(app, 0, 0);
         draw_title(app);
-        // Once the title has faded in (before it takes a key), the names a message can put in from the tables have
-        // their glyphs rendered, so that the first map load does not spend that time.
-        if (app.fade_cnt <= 0) TableNamesWarmUp(app);
+        // From its first frame the title renders the glyphs of the names a message can put in from the tables a slice
+        // a frame (about the time of its fade-in; the game selection and the start menu go on with it), so that no frame
+        // spends it whole and the first map load does not spend it; a map load finishes what is left when the player
+        // leaves early.
+        TableNamesWarmUpStep(app);
         int x = 480;
         int first = japan ? 158 : 166;
         foreach (var b in TitleButtons)
@@ -243,6 +245,7 @@ public partial class gameSystem
     private void pha_game_select(GameLib app)
     {
         bgm_req(app, 0, 0);
+        TableNamesWarmUpStep(app);
         GameSelectCtrl(app);
         if (app.gamPha == PHA_GAME_SELECT) GameSelectDraw(app);
     }
@@ -356,6 +359,7 @@ public partial class gameSystem
     private void pha_start_menu(GameLib app)
     {
         bgm_req(app, 0, 0);
+        TableNamesWarmUpStep(app);
         start_menu_draw(app);
         start_menu_ctrl(app);
     }

@@ -107,6 +107,51 @@ public class MessageGlyphsTests
         return bank;
     }
 
+    /// <summary>A core with map 1 loaded in the language, the tables of its bank 1, a font that counts what it renders
+    /// and a party name no table holds; <see cref="Inserted"/> are the names a page can put in.</summary>
+    private sealed class NamesSetup
+    {
+        public readonly ScriptRunner R;
+        public readonly DrawFixture F;
+        public readonly FontFace Font;
+        public readonly Box<int> Rendered = new();
+        public readonly List<string> Inserted;
+
+        public NamesSetup(bool japanese)
+        {
+            var names = ISTR.Build(Bank1(japanese ? "ja" : "en"));
+            (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl) = (names.ItemNames, names.SkillNames, names.EnemySkillNames);
+            R = ScriptRunner.Load(Store, 1, japanese);
+            gameSystem.japan = japanese;
+            F = new DrawFixture(core: R.Game);
+            Font = new FontFace(new CountingGlyphs(Rendered), _ => new CountingGlyphs(Rendered));
+            new FontService(Font, F.Graphics);
+            F.Core.draw_device = new Draw2DDevice(F.Graphics, Font, null, null, () => (1136, 640), F.Sink);
+            string party = japanese ? "鷲羽" : "Ælfric"; // a name the player gave, of letters no table holds
+            R.App.ply_name_tbl[0] = party;
+            Inserted = names.ItemNames.Concat(names.SkillNames).Concat(names.EnemySkillNames).Append(party).ToList();
+        }
+
+        /// <summary>Puts every name into a page at the message window's and the bars' sizes; the glyphs it rendered.</summary>
+        public int DrawEveryName()
+        {
+            int before = Rendered.Value;
+            F.Core.SMINC_Init();
+            foreach (int size in new[] { 18, 20, 22, 27 })
+            {
+                F.Core.set_font_type2(size);
+                foreach (string name in Inserted)
+                {
+                    // The name register a box or an item's use fills, put in by the page's "%b0".
+                    F.Core.SMINC_SetName(name, 0);
+                    F.Core.req_init();
+                    F.Core._code_drawString(R.App, "%b0", 0, 0, 40, 400, 0, gameSystem.PUT_FULL, 30, 0, 0, 0, 100, true);
+                }
+            }
+            return Rendered.Value - before;
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -116,44 +161,68 @@ public class MessageGlyphsTests
         var (items, skills, enemySkills) = (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl);
         try
         {
-            var names = ISTR.Build(Bank1(japanese ? "ja" : "en"));
-            (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl) = (names.ItemNames, names.SkillNames, names.EnemySkillNames);
-            var r = ScriptRunner.Load(Store, 1, japanese);
-            gameSystem.japan = japanese;
-            var f = new DrawFixture(core: r.Game);
-            var rendered = new Box<int>();
-            var font = new FontFace(new CountingGlyphs(rendered), _ => new CountingGlyphs(rendered));
-            new FontService(font, f.Graphics);
-            f.Core.draw_device = new Draw2DDevice(f.Graphics, font, null, null, () => (1136, 640), f.Sink);
-            string party = japanese ? "鷲羽" : "Ælfric"; // a name the player gave, of letters no table holds
-            r.App.ply_name_tbl[0] = party;
-
-            var inserted = names.ItemNames.Concat(names.SkillNames).Concat(names.EnemySkillNames).Append(party).ToList();
+            var s = new NamesSetup(japanese);
             if (japanese)
             {
                 // Names with characters neither the kana set nor the map's own texts hold: the map's texts alone miss them.
-                var scriptChars = new HashSet<char>(f.Core.ScriptTextChars(r.App).ToArray());
-                Assert.Contains(inserted, n => n.Any(c => c is >= '\u4E00' and <= '\u9FFF' && !scriptChars.Contains(c)));
+                var scriptChars = new HashSet<char>(s.F.Core.ScriptTextChars(s.R.App).ToArray());
+                Assert.Contains(s.Inserted, n => n.Any(c => c is >= '\u4E00' and <= '\u9FFF' && !scriptChars.Contains(c)));
             }
 
-            f.Core.FieldTextWarmUp();
-            f.Core.ScriptTextWarmUp(r.App);
-            int atLoad = rendered.Value;
-            int faces = font.SizedFaces.Count;
-            f.Core.SMINC_Init();
-            foreach (int size in new[] { 18, 20, 22, 27 })
+            s.F.Core.FieldTextWarmUp();
+            s.F.Core.ScriptTextWarmUp(s.R.App);
+            int faces = s.Font.SizedFaces.Count;
+            Assert.Equal(0, s.DrawEveryName());
+            Assert.Equal(faces, s.Font.SizedFaces.Count);
+        }
+        finally
+        {
+            gameSystem.japan = ja;
+            (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl) = (items, skills, enemySkills);
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]  // New Game pressed while the title is still at it: the map load finishes the rest
+    [InlineData(-1)] // the title left after every slice
+    public void The_title_renders_the_table_names_a_slice_a_frame_and_every_glyph_is_ready_at_the_first_page(int titleFrames)
+    {
+        bool ja = gameSystem.japan;
+        var (items, skills, enemySkills) = (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl);
+        try
+        {
+            var s = new NamesSetup(japanese: true);
+            var core = s.F.Core;
+            int chars = core.TableNameChars(s.R.App).Length;
+            Assert.True(chars > 2 * gameSystem.TableNamesSlice, $"{chars} characters");
+            // A frame renders one slice at one face (the font's own or one of the four text sizes), never the whole;
+            // the first only gathers the characters.
+            int frames = 0;
+            bool ready = false;
+            while (!ready && frames != titleFrames)
             {
-                f.Core.set_font_type2(size);
-                foreach (string name in inserted)
-                {
-                    // The name register a box or an item's use fills, put in by the page's "%b0".
-                    f.Core.SMINC_SetName(name, 0);
-                    f.Core.req_init();
-                    f.Core._code_drawString(r.App, "%b0", 0, 0, 40, 400, 0, gameSystem.PUT_FULL, 30, 0, 0, 0, 100, true);
-                }
+                Assert.True(frames < 1000, "the title's slices never end");
+                int before = s.Rendered.Value;
+                ready = core.TableNamesWarmUpStep(s.R.App);
+                frames++;
+                int rendered = s.Rendered.Value - before;
+                Assert.InRange(rendered, 0, gameSystem.TableNamesSlice);
             }
-            Assert.Equal(atLoad, rendered.Value);
-            Assert.Equal(faces, font.SizedFaces.Count);
+            if (titleFrames < 0)
+            {
+                Assert.True(core.TableNamesWarmUpStep(s.R.App));
+                int atTitleEnd = s.Rendered.Value;
+                core.TableNamesWarmUp(s.R.App);
+                Assert.Equal(atTitleEnd, s.Rendered.Value);
+            }
+            else Assert.False(ready);
+
+            // The map load, then its pages.
+            core.FieldTextWarmUp();
+            core.ScriptTextWarmUp(s.R.App);
+            int faces = s.Font.SizedFaces.Count;
+            Assert.Equal(0, s.DrawEveryName());
+            Assert.Equal(faces, s.Font.SizedFaces.Count);
         }
         finally
         {
