@@ -35,6 +35,8 @@ public partial class gameSystem
     private void TitleLoadScreen(GameLib app)
     {
         draw_title(app);
+        // The screen's back button (and the back key) over the title, as the title's other screens have.
+        SoftKeyDraw(app);
         if (app.gamPha == PHA_TITLE_SYSTEM_OPEN)
         {
             if (!JkGUI.Bridge.IsActive)

@@ -213,6 +213,34 @@ public class TitleScreenBoxTests
         Assert.Equal(0, app.game_end_flg);
         Assert.Equal(sel, app.selNum);
     }
+
+    /// <summary>The title's Load Game (the cursor starts on it while a slot holds data): Esc closes its screen.</summary>
+    [Fact]
+    public void Esc_closes_the_titles_load_game_and_the_title_comes_back_on_it()
+    {
+        using var folder = new Orvenne.Tests.Platform.Saves.SaveFolder();
+        var first = new GameHost { KeyScript = KeyScript.Parse(GameRuns.FirstGameToField) };
+        using (var h = GameHarness.Boot(first, o => (o.RethrowErrors, o.DataDir) = (false, folder.Dir)))
+        {
+            Assert.True(h.RunUntil(() => first.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+            Assert.True(first.Core!.game_save(first.Core.gameLibWork, 60_000, 0) >= 0);
+        }
+        var host = new GameHost();
+        using var h2 = GameHarness.Boot(host, o => (o.RethrowErrors, o.DataDir, o.Language) = (false, folder.Dir, "en"));
+        Assert.True(h2.RunUntil(() => host.Core?.gameLibWork is { gamPha: gameSystem.PHA_TITLE, fade_cnt: <= 0 }, 600));
+        h2.RunFrames(30);
+        var app = host.Core!.gameLibWork;
+        Assert.Equal(2, app.selNum);
+        h2.Press(Orvenne.Engine.Input.Key.Enter);
+        h2.RunFrames(6);
+        Assert.True(Bridge.IsContainPrefab(Config.EPrefab.MenuSystemTab));
+        h2.RunFrames(30);
+        h2.Press(Orvenne.Engine.Input.Key.Escape);
+        h2.RunFrames(40);
+        Assert.Equal(gameSystem.PHA_TITLE, app.gamPha);
+        Assert.Equal(0, app.game_end_flg);
+        Assert.Equal(2, app.selNum);
+    }
 }
 
 /// <summary>Saving from the field menu by keys, and the title's Load Game bringing the slot back.</summary>
