@@ -7,9 +7,15 @@ namespace Orvenne;
 // with one log line, so that the script never waits for them.
 public partial class gameSystem
 {
-    public string get_cmd = "";
     public int get_dat;
     public int bk_HenMsgGamNum;
+
+    // The last pair's name and value text, decoded in place: the command is read in the frame its battle starts.
+    private char[] cmdDatText = new char[32];
+    private int cmdDatNameLength;
+
+    /// <summary>The name of the pair <see cref="cmd_dat_get"/> read last.</summary>
+    public ReadOnlySpan<char> get_cmd => cmdDatText.AsSpan(0, cmdDatNameLength);
 
     /// <summary>Reads one name=value pair of a message-game command; 1 at the end of the command, else 0.</summary>
     public int cmd_dat_get(GameLib app, byte[] data, int pos, int mode)
@@ -24,12 +30,18 @@ public partial class gameSystem
             if (mode == 1 && data[i] is (byte)',' or (byte)')') break;
             i++;
         }
-        get_cmd = i <= size ? sjis_to_unicode(data, nameStart, i - nameStart) : "";
+        int nameBytes = i <= size ? i - nameStart : 0;
         if (i < size && data[i] == '=') i++;
         int valueStart = i;
         while (i < size && data[i] != ',' && data[i] != ')') i++;
-        string value = sjis_to_unicode(data, valueStart, i - valueStart) + (i < size ? (char)data[i] : ')');
-        get_dat = str_num_get(app, value, 0, ",)", 0);
+        // The name, then the value with its closing character: a text never decodes longer than its bytes.
+        int room = Math.Max(nameBytes, 0) + Math.Max(i - valueStart, 0) + 1;
+        if (cmdDatText.Length < room) cmdDatText = new char[Math.Max(room, cmdDatText.Length * 2)];
+        cmdDatNameLength = SjisToUnicode(uni, data, nameStart, nameBytes, cmdDatText);
+        Span<char> value = cmdDatText.AsSpan(cmdDatNameLength);
+        int n = SjisToUnicode(uni, data, valueStart, i - valueStart, value);
+        value[n++] = i < size ? (char)data[i] : ')';
+        get_dat = str_num_get(app, value[..n], 0, ",)", 0);
         app.Message.str_num_idx = i;
         if (i >= size) return 1;
         if (data[i] == ',') return 0;
@@ -52,10 +64,10 @@ public partial class gameSystem
         for (int guard = 0; guard < 32; guard++)
         {
             int end = cmd_dat_get(app, buf, pos, 0);
-            StrCmpSet(app, get_cmd);
-            if (StrCmp(app, "G")) app.scr_hensu[ScrVar.MessageGameKind] = (short)get_dat;
-            else if (StrCmp(app, "P")) app.scr_hensu[ScrVar.BattleGroup] = (short)get_dat;
-            else if (StrCmp(app, "F")) app.Message.scr_btl_field = get_dat;
+            ReadOnlySpan<char> name = get_cmd;
+            if (name.SequenceEqual("G")) app.scr_hensu[ScrVar.MessageGameKind] = (short)get_dat;
+            else if (name.SequenceEqual("P")) app.scr_hensu[ScrVar.BattleGroup] = (short)get_dat;
+            else if (name.SequenceEqual("F")) app.Message.scr_btl_field = get_dat;
             pos = app.Message.str_num_idx;
             if (end != 0) break;
         }

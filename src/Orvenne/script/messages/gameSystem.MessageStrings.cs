@@ -30,23 +30,37 @@ public partial class gameSystem
     public static string SjisToUnicode(Dictionary<int, char> table, byte[] bytes, int start, int length)
     {
         if (bytes == null || start < 0 || length <= 0 || start >= bytes.Length) return "";
+        int room = (int)Math.Min(length, (long)bytes.Length - start);
+        char[]? rented = room > 256 ? System.Buffers.ArrayPool<char>.Shared.Rent(room) : null;
+        Span<char> chars = rented != null ? rented : stackalloc char[room];
+        string text = new(chars[..SjisToUnicode(table, bytes, start, length, chars)]);
+        if (rented != null) System.Buffers.ArrayPool<char>.Shared.Return(rented);
+        return text;
+    }
+
+    /// <summary>
+    /// The decoding of <see cref="SjisToUnicode(Dictionary{int, char}, byte[], int, int)"/> into
+    /// <paramref name="dest"/>, which has room for at least <paramref name="length"/> characters; the count written.
+    /// </summary>
+    public static int SjisToUnicode(Dictionary<int, char> table, byte[] bytes, int start, int length, Span<char> dest)
+    {
+        if (bytes == null || start < 0 || length <= 0 || start >= bytes.Length) return 0;
         int end = (int)Math.Min((long)start + length, bytes.Length);
-        var sb = new StringBuilder(end - start);
+        int n = 0;
         int i = start;
         while (i < end)
         {
             int b1 = bytes[i];
             if (i + 1 < end && b1 >= 0x40 && b1 <= 0xFB && bytes[i + 1] >= 0x81)
             {
-                int code = bytes[i + 1] * 256 + b1;
-                if (table.TryGetValue(code, out char c)) sb.Append(c);
+                if (table.TryGetValue(bytes[i + 1] * 256 + b1, out char c)) dest[n++] = c;
                 i += 2;
                 continue;
             }
-            sb.Append((char)b1);
+            dest[n++] = (char)b1;
             i++;
         }
-        return sb.ToString();
+        return n;
     }
 
     /// <summary>
