@@ -49,6 +49,7 @@ public partial class gameSystem
             map_bgm_req_set(app);
             FieldTextWarmUp();
             ScriptTextWarmUp(app);
+            KeywordNamesWarmUp(app);
             MapNameWarmUp();
             ScriptParticleWarmUp(app);
         }

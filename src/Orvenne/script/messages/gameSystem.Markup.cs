@@ -448,21 +448,6 @@ public partial class gameSystem
         }
     }
 
-    // The keyword names read from message lines, each made once: a script names few of them, and a line is read
-    // again at every typed character. Kept to a size a script cannot outgrow; a name beyond it is made each time.
-    private readonly Dictionary<string, string> keywordNames = new(StringComparer.Ordinal);
-    private const int KeywordNamesMax = 512;
-
-    private string KeywordName(ReadOnlySpan<char> name)
-    {
-        if (name.IsEmpty) return "";
-        var lookup = keywordNames.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (lookup.TryGetValue(name, out string? known)) return known;
-        string made = name.ToString();
-        if (keywordNames.Count < KeywordNamesMax) keywordNames[made] = made;
-        return made;
-    }
-
     private static (int, float) MkValue(ReadOnlySpan<char> t)
     {
         if (t.StartsWith("0x", StringComparison.Ordinal))

@@ -106,4 +106,37 @@ public class TypedCommandsTests
         }
         Assert.Equal(0, fewest);
     }
+
+    [Theory]
+    [InlineData("%c(NOPE=1)", "%c(NOPE=1)")]
+    [InlineData("%c(A=1,2,NOPE=3)", "%c(A=1,2,NOPE=3)")]
+    [InlineData("%c(NOPE=1)", "%j(X=1&NOPE=2:0:0)%")]
+    public void A_keyword_the_loaded_scripts_name_is_read_at_its_first_typing_without_a_string(string command, string script)
+    {
+        // A core's first reading of the keyword, once the runtime has compiled the path on another core and this core
+        // has typed a page with another keyword; the map load's scan of its scripts has put the name in the pool.
+        long First(bool warmUp)
+        {
+            var page = new Page();
+            byte[] bytes = System.Text.Encoding.ASCII.GetBytes("...\\" + script + "\\E");
+            Buffer.BlockCopy(bytes, 0, page.App.scr_data, 0, bytes.Length);
+            page.App.Script.all_scr_size = bytes.Length;
+            page.TypeInPlace(Units("%c(Q=1)"));
+            if (warmUp) page.G.KeywordNamesWarmUp(page.App);
+            string[] units = Units(command);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            page.TypeInPlace(units);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        First(true);
+        long fewest = long.MaxValue, without = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            fewest = Math.Min(fewest, First(true));
+            without = Math.Min(without, First(false));
+        }
+        Assert.Equal(0, fewest);
+        Assert.True(without > 0, "without the scan the first reading makes the name");
+    }
 }
