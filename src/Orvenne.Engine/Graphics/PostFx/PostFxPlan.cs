@@ -69,6 +69,14 @@ public static class PostFxPlan
     /// </summary>
     public static int BloomDivisor(BloomSettings bloom) => bloom.SampleDistance >= QuarterBloomSpread ? 4 : 2;
 
+    /// <summary>
+    /// The part of the screen's size the vignette's corner ring is drawn at. The ring's taps stand up to eight pixels
+    /// from the middle in the corners, where its share is largest, and its mean changes slowly across the screen, so a
+    /// ring read back smoothly from a quarter-size texture (a sixteenth of the ring's reads) keeps its look; a half-size
+    /// one costs four times the reads for the same picture to the eye.
+    /// </summary>
+    public const int RingDivisor = 4;
+
     /// <summary>The blur's outer taps stand this many spreads from the middle (its inner ones 1.3846).</summary>
     public const float BlurOuterTap = 3.2308f;
 

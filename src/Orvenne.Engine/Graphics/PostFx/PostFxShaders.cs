@@ -249,10 +249,10 @@ internal static class PostFxShaders
         """;
 
     /// <summary>
-    /// The corners' blur ring of the vignette drawn at half the screen's size from the full-size picture: each of its
-    /// texels the ring's mean at its middle, which the vignette then reads once, filtered, for the 2 x 2 pixels under
-    /// it. The ring is as wide as a few pixels where it lies over the picture, so reading it back smoothly keeps its
-    /// look at a quarter of the reads.
+    /// The corners' blur ring of the vignette drawn at a quarter of the screen's size (<see cref="PostFxPlan.RingDivisor"/>)
+    /// from the full-size picture: each of its texels the ring's mean at its middle, which the vignette then reads
+    /// once, filtered, for the 4 x 4 pixels under it. The ring is as wide as a few pixels where it lies over the
+    /// picture, so reading it back smoothly keeps its look at a sixteenth of the reads.
     /// </summary>
     public const string VignetteRingFs = Head + VignetteRing + """
         uniform vec2 srcSize;

@@ -137,13 +137,13 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return _vignettes[i] ??= Program("vignette" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), PostFxShaders.Vignette(fringe, corners, ring));
     }
 
-    // The half-size texture of the vignette's corner ring, made at its first use; without it the vignette reads the ring
-    // itself.
+    // The quarter-size texture of the vignette's corner ring, made at its first use; without it the vignette reads the
+    // ring itself.
     private bool EnsureRing()
     {
         if (_ring.Id != 0) return true;
         if (_noRing) return false;
-        _ring = Make(Math.Max(1, _w / 2), Math.Max(1, _h / 2));
+        _ring = Make(Math.Max(1, _w / PostFxPlan.RingDivisor), Math.Max(1, _h / PostFxPlan.RingDivisor));
         if (_ring.Id != 0) return true;
         EngineLog.Warn("screen effects: the graphics device refused the vignette's ring texture; the vignette reads its ring per pixel");
         _noRing = true;
