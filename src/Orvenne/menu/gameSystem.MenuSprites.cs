@@ -234,10 +234,14 @@ public partial class gameSystem
     }
 
     /// <summary>The premium currency's mark: the shop's crystal (pattern 1396 of the premium pictures) while they are
-    /// loaded, as on every premium screen; otherwise pattern 100 of the menu sheet, which is the play-time clock there.</summary>
+    /// loaded, as on every premium screen; otherwise the stone's own item icon on the menu sheet, as the battle's
+    /// found-item lists show it (the sheet's pattern 100 is the play-time clock).</summary>
     public UiSprite? CreateKakinPointSprite(GameLib app) =>
         MenuTexture(PremiumSheetSlot) != null ? _GetSprite(app, PremiumSheetSlot, KakinCrystalPattern, "KakinPointIcon")
-            : _GetSprite(app, MenuSheetSlot, 100, "KakinPointIcon");
+            : _GetSprite(app, MenuSheetSlot, get_item_icon(KakinStoneItem), "KakinPointIcon");
+
+    /// <summary>The item that stands for one premium stone in found-item lists.</summary>
+    public const int KakinStoneItem = 336;
 
     /// <summary>The premium pictures' crystal, the shop top's fifth picture.</summary>
     public const int KakinCrystalPattern = 1396;

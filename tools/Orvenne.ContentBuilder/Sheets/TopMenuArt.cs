@@ -5,7 +5,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// <summary>
 /// The older top menu's pictures on the system sheet: the main column's tab icons (system, party, shop,
 /// quest; the arena and item tabs reuse the fishing mark and the flask), the system sub-column's load,
-/// options, information and warp icons (save and help reuse the field's save button and the question mark), the unfolding arrows (plain and lit), the party panel's four
+/// options, monster book and information icons (save and help reuse the field's save button and the question mark), the unfolding arrows (plain and lit), the party panel's four
 /// corners, status base and magnifier, the equipment menu's two style icons (front and back row) and the
 /// money line's guild-point and drop-boost icons, and the four faces of the party's remark balloon (469 to 472,
 /// one speaker each: the lead, the polite one, the quiet one and the lively one), cut from those members'
@@ -14,7 +14,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// </summary>
 public static class TopMenuArt
 {
-    public const int System = 121, Party = 136, Shop = 120, Quest = 116, Load = 123, Options = 124, Info = 127, Warp = 128;
+    public const int System = 121, Party = 136, Shop = 120, Quest = 116, Load = 123, Options = 124, Book = 127, Info = 128;
     public const int Arrow = 553, ArrowLit = 554, Corner = 611, StatusBase = 275, Magnifier = 601, StyleBack = 502, StyleFront = 503;
     public const int GuildPoints = 98, DropBoost = 101;
 
@@ -79,10 +79,10 @@ public static class TopMenuArt
             "              ", "  k     k     ", " kwk   kwk    ", "kkwkkkkkwkkkk ", "ktwtttttwtttk ",
             "kkwkkkkkwkkkk ", " kwk   kwk    ", "  k  k  k  k  ", "    kwk   kwk ", "kkkkkwkkkkkwkk",
             "ktttwwwttttwtk", "kkkkkwkkkkkwkk", "    kwk   kwk ", "     k     k  "]),
-        (Warp, [
-            "    kkkkkk    ", "  kkppppppkk  ", " kpppoooopppk ", " kppokkkkoppk ", "kppok    kopk ",
-            "kpok  kk  kopk", "kpok kwwk kopk", "kpok kwwk kopk", "kpok  kk kopk ", " kpok    kopk ",
-            " kppokkkkoppk ", "  kpppooopppk ", "   kkpppppkk  ", "     kkkkk    "]),
+        (Book, [
+            "  kkkkkkkkkkk ", " kbnnnnnnnnnk ", " kbnnnnnnnnnk ", " kbnnkkkkknnk ", " kbnnkgggknnk ",
+            " kbnnkkkkknnk ", " kbnnnnnnnnnk ", " kbnnnnnnnnnk ", " kbnnnnnnnnnk ", " kbnnnnnnnnnk ",
+            " kbkkkkkkkkkk ", " kbwwwwwwwwwk ", "  kkkkkkkkkkk ", "              "]),
         (Info, [
             "    kkkkkk    ", "  kkooooookk  ", " koooowwoooook", " kooookkooook ", "kooooooooooook",
             "koooowwwooooo k", "kooooowwoooook", "kooooowwoooook", "kooooowwoooook", "koooowwwwooook",

@@ -181,6 +181,35 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_balances_and_the_fees_show_the_sheets_currency_pictures_not_coloured_squares()
+    {
+        var blank = () => _rig.Harness.Engine.Graphics.CreateTexture("sheet", new Orvenne.Engine.Imaging.RgbaImage(1024, 1024, new byte[1024 * 1024 * 4]));
+        _core.tex_tbl[31] = blank();
+        Parts.UiPattern.m_Texture = blank();
+        try
+        {
+            OpenRanks(0);
+            var m = Ranks.m_UiCache!.Mapper;
+            string D = ArenaRanks.Constants.DETAIL;
+            (string Path, string Sprite)[] icons =
+            [
+                (D + "gold/icon", "sys00_ptn_" + Orvenne.Patterns.UiSheetLayout.GoldCoin), (D + "kakin/icon", "KakinPointIcon"),
+                (D + "guild/icon", "GuildPointIcon"), (D + "asu/icon", "MissionPointIcon"),
+            ];
+            foreach (var (path, sprite) in icons)
+            {
+                var icon = m.GetComponent<Image>(path);
+                Assert.Equal((sprite, Orvenne.Engine.Graphics.Color32.White), (icon.Sprite?.Name, icon.Color));
+            }
+            Assert.All(Ranks.m_RankButtonList, b => Assert.Equal("sys00_ptn_" + Orvenne.Patterns.UiSheetLayout.GoldCoin, b.m_CommentIcon.Sprite?.Name));
+        }
+        finally
+        {
+            Parts.UiPattern.m_Texture = null;
+        }
+    }
+
+    [Fact]
     public void A_shut_rank_when_selected_keeps_its_greyed_name_and_cannot_be_challenged()
     {
         _core.hen_gold_add(App, 99999);

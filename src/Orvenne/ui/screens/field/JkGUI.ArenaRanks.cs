@@ -24,7 +24,8 @@ public static partial class ArenaRanks
         public const string DETAIL = "coliseum_menu/coliseum/detail/";
         public const string PATH_GOLD = DETAIL + "gold/gold_number/number", PATH_KAKIN = DETAIL + "kakin/kakin_number/number",
             PATH_GUILD = DETAIL + "guild/guild_number/number", PATH_ASU = DETAIL + "asu/asu_number/number";
-        public const string PATH_GOLD_ICON = DETAIL + "gold/icon", PATH_KAKIN_ICON = DETAIL + "kakin/icon", PATH_GUILD_ICON = DETAIL + "guild/icon";
+        public const string PATH_GOLD_ICON = DETAIL + "gold/icon", PATH_KAKIN_ICON = DETAIL + "kakin/icon", PATH_GUILD_ICON = DETAIL + "guild/icon",
+            PATH_ASU_ICON = DETAIL + "asu/icon";
         public const int GOLD_NUMBER_MAX = 8;
     }
 
@@ -88,8 +89,9 @@ public static partial class ArenaRanks
         for (int k = 0; k < kinds.Length; k++)
         {
             var box = UiBuild.Node(detail, kinds[k], -360 + k * 240, 0, 230, 40);
-            var icon = UiBuild.Panel(box, "icon", marks[k], -70, 0, 28, 28);
-            icon.RaycastTarget = false;
+            // Gold shows the UI sheet's coin; the other marks take the core's currency sprites when the screen opens.
+            if (k == 0) SuppliesList.CoinIcon(box, "icon", -70, 0, 28);
+            else UiBuild.Panel(box, "icon", marks[k], -70, 0, 28, 28).RaycastTarget = false;
             ElementTemplates.Digits(box, kinds[k] + "_number", 20, 0, Constants.GOLD_NUMBER_MAX, DigitWidth, DigitHeight);
         }
         return root;
@@ -102,7 +104,7 @@ public static partial class ArenaRanks
         var button = P.PlateButton(row, "select_button", 0, 0, RankWidth - 8, RankHeight - 14, P.TextSize, -RankWidth / 2 + 28);
         var comment = UiBuild.Node(button, "comment", 110, 0, 280, 88);
         UiBuild.Panel(comment, "frame_o", new Color32(18, 26, 62, 220), 0, 0, 280, 88).RaycastTarget = false;
-        UiBuild.Panel(comment, "icon", new Color32(255, 214, 40), -118, -20, 18, 18).RaycastTarget = false;
+        SuppliesList.CoinIcon(comment, "icon", -118, -20, 18);
         P.Label(comment, "TEXT1", "", P.SmallSize, P.Ink, -128, 20, 250);
         P.Label(comment, "TEXT2", "", P.SmallSize, P.Dim, -100, -20, 80);
         ElementTemplates.Digits(comment, "gold_number", 64, -20, Constants.GOLD_NUMBER_MAX, DigitWidth, DigitHeight);

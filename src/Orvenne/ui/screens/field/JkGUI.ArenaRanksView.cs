@@ -83,12 +83,18 @@ public sealed class ArenaRanksView : ViewBase
         m_GoldIcon = m.FindComponent<Image>(Constants.PATH_GOLD_ICON);
         m_KakinIcon = m.FindComponent<Image>(Constants.PATH_KAKIN_ICON);
         m_GuildIcon = m.FindComponent<Image>(Constants.PATH_GUILD_ICON);
-        if (m_GuildIcon != null && Bridge.Sprite.GetMenuGuildPointSprite() is { } guild)
-        {
-            m_GuildIcon.Sprite = guild;
-            m_GuildIcon.Color = Color32.White;
-        }
+        ShowSprite(m_KakinIcon, Bridge.Sprite.GetMenuKakinPointSprite());
+        ShowSprite(m_GuildIcon, Bridge.Sprite.GetMenuGuildPointSprite());
+        ShowSprite(m.FindComponent<Image>(Constants.PATH_ASU_ICON), Bridge.Sprite.GetMenuMissionPointSprite());
         uiCache.Rebuild();
+    }
+
+    // A currency mark takes the core's sprite where it has one; without it the template's coloured mark stays.
+    private static void ShowSprite(Image? icon, UiSprite? sprite)
+    {
+        if (icon == null || sprite == null) return;
+        icon.Sprite = sprite;
+        icon.Color = Color32.White;
     }
 
     private UiNumber? Balance(Engine.Ui.LayoutMapper m, string path, int value)
