@@ -107,6 +107,20 @@ public class MessageGlyphsTests
         return bank;
     }
 
+    /// <summary>The language and the name tables a test sets, put back as they were when it ends.</summary>
+    private sealed class KeptLanguageAndTables : IDisposable
+    {
+        private readonly bool _japan = gameSystem.japan;
+        private readonly (string[] Items, string[] Skills, string[] EnemySkills) _tables =
+            (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl);
+
+        public void Dispose()
+        {
+            gameSystem.japan = _japan;
+            (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl) = _tables;
+        }
+    }
+
     /// <summary>A core with map 1 loaded in the language, the tables of its bank 1, a font that counts what it renders
     /// and a party name no table holds; <see cref="Inserted"/> are the names a page can put in.</summary>
     private sealed class NamesSetup
@@ -130,6 +144,16 @@ public class MessageGlyphsTests
             string party = japanese ? "鷲羽" : "Ælfric"; // a name the player gave, of letters no table holds
             R.App.ply_name_tbl[0] = party;
             Inserted = names.ItemNames.Concat(names.SkillNames).Concat(names.EnemySkillNames).Append(party).ToList();
+        }
+
+        /// <summary>A map load's warm-ups, then every name put into a page: no glyph rendered, no face made.</summary>
+        public void AssertMapLoadLeavesEveryNameReady()
+        {
+            F.Core.FieldTextWarmUp();
+            F.Core.ScriptTextWarmUp(R.App);
+            int faces = Font.SizedFaces.Count;
+            Assert.Equal(0, DrawEveryName());
+            Assert.Equal(faces, Font.SizedFaces.Count);
         }
 
         /// <summary>Puts every name into a page at the message window's and the bars' sizes; the glyphs it rendered.</summary>
@@ -157,29 +181,16 @@ public class MessageGlyphsTests
     [InlineData(false)]
     public void A_page_putting_in_any_item_skill_or_party_name_after_a_map_load_renders_no_new_glyph(bool japanese)
     {
-        bool ja = gameSystem.japan;
-        var (items, skills, enemySkills) = (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl);
-        try
+        using var kept = new KeptLanguageAndTables();
+        var s = new NamesSetup(japanese);
+        if (japanese)
         {
-            var s = new NamesSetup(japanese);
-            if (japanese)
-            {
-                // Names with characters neither the kana set nor the map's own texts hold: the map's texts alone miss them.
-                var scriptChars = new HashSet<char>(s.F.Core.ScriptTextChars(s.R.App).ToArray());
-                Assert.Contains(s.Inserted, n => n.Any(c => c is >= '\u4E00' and <= '\u9FFF' && !scriptChars.Contains(c)));
-            }
+            // Names with characters neither the kana set nor the map's own texts hold: the map's texts alone miss them.
+            var scriptChars = new HashSet<char>(s.F.Core.ScriptTextChars(s.R.App).ToArray());
+            Assert.Contains(s.Inserted, n => n.Any(c => c is >= '\u4E00' and <= '\u9FFF' && !scriptChars.Contains(c)));
+        }
 
-            s.F.Core.FieldTextWarmUp();
-            s.F.Core.ScriptTextWarmUp(s.R.App);
-            int faces = s.Font.SizedFaces.Count;
-            Assert.Equal(0, s.DrawEveryName());
-            Assert.Equal(faces, s.Font.SizedFaces.Count);
-        }
-        finally
-        {
-            gameSystem.japan = ja;
-            (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl) = (items, skills, enemySkills);
-        }
+        s.AssertMapLoadLeavesEveryNameReady();
     }
 
     [Theory]
@@ -187,47 +198,34 @@ public class MessageGlyphsTests
     [InlineData(-1)] // the title left after every slice
     public void The_title_renders_the_table_names_a_slice_a_frame_and_every_glyph_is_ready_at_the_first_page(int titleFrames)
     {
-        bool ja = gameSystem.japan;
-        var (items, skills, enemySkills) = (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl);
-        try
+        using var kept = new KeptLanguageAndTables();
+        var s = new NamesSetup(japanese: true);
+        var core = s.F.Core;
+        int chars = core.TableNameChars(s.R.App).Length;
+        Assert.True(chars > 2 * gameSystem.TableNamesSlice, $"{chars} characters");
+        // A frame renders one slice at one face (the font's own or one of the four text sizes), never the whole;
+        // the first only gathers the characters.
+        int frames = 0;
+        bool ready = false;
+        while (!ready && frames != titleFrames)
         {
-            var s = new NamesSetup(japanese: true);
-            var core = s.F.Core;
-            int chars = core.TableNameChars(s.R.App).Length;
-            Assert.True(chars > 2 * gameSystem.TableNamesSlice, $"{chars} characters");
-            // A frame renders one slice at one face (the font's own or one of the four text sizes), never the whole;
-            // the first only gathers the characters.
-            int frames = 0;
-            bool ready = false;
-            while (!ready && frames != titleFrames)
-            {
-                Assert.True(frames < 1000, "the title's slices never end");
-                int before = s.Rendered.Value;
-                ready = core.TableNamesWarmUpStep(s.R.App);
-                frames++;
-                int rendered = s.Rendered.Value - before;
-                Assert.InRange(rendered, 0, gameSystem.TableNamesSlice);
-            }
-            if (titleFrames < 0)
-            {
-                Assert.True(core.TableNamesWarmUpStep(s.R.App));
-                int atTitleEnd = s.Rendered.Value;
-                core.TableNamesWarmUp(s.R.App);
-                Assert.Equal(atTitleEnd, s.Rendered.Value);
-            }
-            else Assert.False(ready);
+            Assert.True(frames < 1000, "the title's slices never end");
+            int before = s.Rendered.Value;
+            ready = core.TableNamesWarmUpStep(s.R.App);
+            frames++;
+            int rendered = s.Rendered.Value - before;
+            Assert.InRange(rendered, 0, gameSystem.TableNamesSlice);
+        }
+        if (titleFrames < 0)
+        {
+            Assert.True(core.TableNamesWarmUpStep(s.R.App));
+            int atTitleEnd = s.Rendered.Value;
+            core.TableNamesWarmUp(s.R.App);
+            Assert.Equal(atTitleEnd, s.Rendered.Value);
+        }
+        else Assert.False(ready);
 
-            // The map load, then its pages.
-            core.FieldTextWarmUp();
-            core.ScriptTextWarmUp(s.R.App);
-            int faces = s.Font.SizedFaces.Count;
-            Assert.Equal(0, s.DrawEveryName());
-            Assert.Equal(faces, s.Font.SizedFaces.Count);
-        }
-        finally
-        {
-            gameSystem.japan = ja;
-            (ISTR.item_nam_tbl, ISTR.skill_name_tbl, ISTR.enemy_skill_name_tbl) = (items, skills, enemySkills);
-        }
+        // The map load, then its pages.
+        s.AssertMapLoadLeavesEveryNameReady();
     }
 }
