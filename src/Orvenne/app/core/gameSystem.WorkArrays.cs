@@ -47,6 +47,8 @@ public partial class gameSystem
     // Drawing and rendering
     public readonly object?[] tex_tbl = new object?[200];
     public readonly bool[] isTexLoadSuccess = new bool[200];
+    /// <summary>Slots showing a texture another owner keeps (freeing the slot leaves the texture alone).</summary>
+    public readonly bool[] tex_lent = new bool[200];
     public readonly int[] tex_width = new int[200], tex_height = new int[200];
     public readonly string?[] keep_read_tex_name = new string?[200];
     public readonly bool[] cobj_tex_del_flg = new bool[200];

@@ -52,6 +52,7 @@ public partial class gameSystem
             KeywordNamesWarmUp(app);
             MapNameWarmUp();
             ScriptParticleWarmUp(app);
+            ScriptPortraitWarmUp(app);
         }
         shared_data.sys_window_flg = SysWindow.Field;
     }

@@ -541,12 +541,18 @@ public partial class gameSystem
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { t = null; }
         deleteMaterialSetTexNo(no);
         if (t == null) return -1;
+        tex_slot_fill(no, t);
+        return no;
+    }
+
+    // A loaded picture put into a freed slot (the slot owns it unless it is marked lent afterwards).
+    private void tex_slot_fill(int no, Texture t)
+    {
         tex_tbl[no] = t;
         isTexLoadSuccess[no] = true;
         tex_width[no] = t.Width;
         tex_height[no] = t.Height;
         cobj_tex_del_flg[no] = false;
-        return no;
     }
 
     /// <summary>
@@ -571,6 +577,7 @@ public partial class gameSystem
     public void tex_slot_set(int no, Texture? t)
     {
         if ((uint)no >= TEX_SLOT_MAX) return;
+        tex_lent[no] = false;
         tex_tbl[no] = t;
         isTexLoadSuccess[no] = t != null;
         tex_width[no] = t?.Width ?? 0;
@@ -581,7 +588,9 @@ public partial class gameSystem
     public void deleteTexture2(int no)
     {
         if ((uint)no >= TEX_SLOT_MAX || !isTexLoadSuccess[no]) return;
-        if (tex_tbl[no] is Texture t && no != FONT_TEX_SLOT) draw_device?.FreeTexture(t);
+        // A lent picture belongs to its lender (the portrait cache): the slot only lets go of it.
+        if (tex_tbl[no] is Texture t && no != FONT_TEX_SLOT && !tex_lent[no]) draw_device?.FreeTexture(t);
+        tex_lent[no] = false;
         tex_tbl[no] = null;
         isTexLoadSuccess[no] = false;
         cobj_tex_del_flg[no] = false;

@@ -46,11 +46,17 @@ public partial class gameSystem
         }
         int got = -1;
         img_file_name[imgIdx] = null;
-        foreach (string name in image_name_candidates(app, file))
+        if (PortraitLend(app, imgIdx, file) is { } lent)
         {
-            got = makeTexture_png(imgIdx, name, 0);
-            if (got >= 0) { img_file_name[imgIdx] = name; break; }
+            got = imgIdx;
+            img_file_name[imgIdx] = lent;
         }
+        else
+            foreach (string name in image_name_candidates(app, file))
+            {
+                got = makeTexture_png(imgIdx, name, 0);
+                if (got >= 0) { img_file_name[imgIdx] = name; break; }
+            }
         shared_data.all_img[imgIdx] = got;
         img_load_type[imgIdx] = 1;
         if (got < 0)

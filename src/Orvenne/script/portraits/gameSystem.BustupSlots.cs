@@ -63,7 +63,8 @@ public partial class gameSystem
         image_delete(app, img);
         app.Message.bup10Obj = null;
         var (ptn, first, pic) = get_bup_data_tbl(num - 1);
-        image_ptn_set_name_png(app, "set1", img, ptn, first, pic, 120);
+        image_ptn_set_file_png(app, BupFileNames[pic], img, ptn, first, 120, 0);
+        app.img_type_tbl[img] = 1;
         app.bup_read_idx = num - 1;
         app.Message.bup_read_img_idx = (short)pos;
         if (shared_data.all_img[img] < 0)
