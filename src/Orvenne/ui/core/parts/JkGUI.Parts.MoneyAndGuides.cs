@@ -22,10 +22,10 @@ public static partial class Parts
             m_NumTime = UiNumberUtility.Make(mapper, Path(PATH_TIME), TIME_NUMBER_MAX, spr, 0, false);
             m_NumGuild = UiNumberUtility.Make(mapper, Path(PATH_GUILD), GUILD_NUMBER_MAX, spr, 0, false);
             m_NumAsu = UiNumberUtility.Make(mapper, Path(PATH_ASU), GUILD_NUMBER_MAX, spr, 0, false);
-            _gold = Caption(mapper, Path(PATH_GOLD_OBJ), "gold_number", GOLD_NUMBER_MAX);
-            _kakin = Caption(mapper, Path("kakin"), "kakin_number", KAKIN_NUMBER_MAX);
-            _guild = Caption(mapper, Path(PATH_GUILD_OBJ), "guild_number", GUILD_NUMBER_MAX);
-            _asu = Caption(mapper, Path(PATH_ASU_OBJ), "asu_number", GUILD_NUMBER_MAX);
+            _gold = Caption(mapper, Path(PATH_GOLD_OBJ), "gold_number", GOLD_NUMBER_MAX, UiPattern.GetSprite(Orvenne.Patterns.UiSheetLayout.GoldCoin));
+            _kakin = Caption(mapper, Path("kakin"), "kakin_number", KAKIN_NUMBER_MAX, Bridge.Sprite.GetMenuKakinPointSprite());
+            _guild = Caption(mapper, Path(PATH_GUILD_OBJ), "guild_number", GUILD_NUMBER_MAX, Bridge.Sprite.GetMenuGuildPointSprite());
+            _asu = Caption(mapper, Path(PATH_ASU_OBJ), "asu_number", GUILD_NUMBER_MAX, Bridge.Sprite.GetMenuMissionPointSprite());
             if (!isGuildHide) return;
             var asu = mapper.Get(Path(PATH_ASU_OBJ));
             mapper.Get(Path(PATH_GUILD_OBJ)).SetActive(false);
@@ -67,17 +67,29 @@ public static partial class Parts
 
         private readonly FigureCaption? _gold, _kakin, _guild, _asu;
 
-        private static FigureCaption? Caption(LayoutMapper mapper, string block, string holder, int places)
+        // A block's mark: its currency's picture where the block has an icon and the picture is loaded, else its letters.
+        private static FigureCaption? Caption(LayoutMapper mapper, string block, string holder, int places, UiSprite? mark)
         {
             if (mapper.Find(block + "/TEXT1")?.GetComponent<Label>() is not { } l || mapper.Find(block + "/" + holder)?.GetComponent<LayoutRect>() is not { } r) return null;
-            return new FigureCaption(l, r, places);
+            var icon = mapper.Find(block + "/icon")?.GetComponent<Image>();
+            if (icon?.Rect is not { } ir || mark == null)
+            {
+                icon?.Object.SetActive(false);
+                return new FigureCaption(l.Rect!, () => l.PreferredSize.X, r, places);
+            }
+            icon.Sprite = mark;
+            icon.Color = Color32.White;
+            icon.Object.SetActive(true);
+            l.Object.SetActive(false);
+            return new FigureCaption(ir, () => ir.SizeDelta.X, r, places);
         }
 
         /// <summary>
-        /// A figure's caption ("G", "GP", ...) set just left of the figure's first digit: the figures are right-aligned
-        /// in their places, and a caption left at the block's start stood nearer the figure before it ("200 G  6000").
+        /// A figure's mark (its icon, or letters such as "G" and "GP") set just left of the figure's first digit: the
+        /// figures are right-aligned in their places, and a mark left at the block's start stood nearer the figure before
+        /// it ("200 G  6000").
         /// </summary>
-        private sealed class FigureCaption(Label caption, LayoutRect digits, int places)
+        private sealed class FigureCaption(LayoutRect caption, Func<float> width, LayoutRect digits, int places)
         {
             public const float Gap = 6;
 
@@ -86,9 +98,8 @@ public static partial class Parts
                 int shown = 1;
                 for (long v = Math.Abs((long)value); v >= 10 && shown < places; v /= 10) shown++;
                 float right = digits.AnchoredPosition.X + digits.SizeDelta.X * (1 - digits.Pivot.X);
-                float left = right - digits.SizeDelta.X / places * shown - Gap - caption.PreferredSize.X;
-                var r = caption.Rect!;
-                r.AnchoredPosition = r.AnchoredPosition with { X = left + r.Pivot.X * r.SizeDelta.X };
+                float left = right - digits.SizeDelta.X / places * shown - Gap - width();
+                caption.AnchoredPosition = caption.AnchoredPosition with { X = left + caption.Pivot.X * caption.SizeDelta.X };
             }
         }
         public void SetTime(int hour, int minute, int second) => m_NumTime?.SetTime(hour, minute, second, 3);

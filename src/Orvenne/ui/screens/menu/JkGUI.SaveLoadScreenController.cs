@@ -37,8 +37,10 @@ public sealed class SaveLoadScreenController : ControllerBase
             {
                 if (d) Selected(v.m_Selected, 0, true);
             }, true);
-            if (!Driver.KeyInputFlag || v.save_load_mode == 2 || Bridge.SaveLoad.IsTitleLoad || Bridge.SaveLoad.IsOpenSaveLoad)
-                f.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+            bool listFocus = !Driver.KeyInputFlag || v.save_load_mode == 2 || Bridge.SaveLoad.IsTitleLoad || Bridge.SaveLoad.IsOpenSaveLoad;
+            if (listFocus) f.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+            // A key switch of the tab builds the screen again with the focus left on the tabs: no slot is lit yet.
+            v.list_focus_away = !listFocus;
             f.FocusAutoSetup(Layer + 1, false, true);
         }
         Bridge.SaveLoad.IsOpenSaveLoad = false;
@@ -81,6 +83,7 @@ public sealed class SaveLoadScreenController : ControllerBase
             if (Driver.KeyInputFlag && v.save_load_mode != 2 && v.m_UiScrollListV is { } list) Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
             else
             {
+                v.list_focus_away = false;
                 v.RowOf(v.m_Selected)?.SetSelected(true);
                 Focus?.SetFocusType(InputFocus.FocusType.FocusNone);
             }
@@ -91,6 +94,7 @@ public sealed class SaveLoadScreenController : ControllerBase
     {
         var v = m_View;
         if (command != Config.ECommand.ListFocusMove || v == null || v.m_UiScrollListV is not { } list) return;
+        v.list_focus_away = param == -1;
         if (param == -1)
         {
             v.RowOf(v.m_Selected)?.SetSelected(false);

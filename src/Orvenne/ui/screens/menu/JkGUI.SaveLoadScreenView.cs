@@ -19,6 +19,9 @@ public sealed class SaveLoadScreenView : ViewBase
     public readonly List<S.SavElements> m_Rows = new();
     public int m_ItemMax, m_Selected, save_load_mode, now_save_load_mode, status_update_cnt, menu_save_end_dialog_wait, default_top_layer = -1;
     public bool DisableButton, menu_call_from_top, first_dialog, ad_block, none_init_select, menu_update_flg, menu_save_end_dialog;
+
+    /// <summary>Set while the tab bar holds the key focus after the list gave it back: a rebuilt row is then not lit.</summary>
+    public bool list_focus_away;
     public List<savelaod_inf.SaveLoadDat> save_list = new();
     public Label? m_Title, m_Guide, m_QuestNo, m_QuestTitle, m_Setumei, m_Place, m_Mokuteki, m_NoDataComment, m_NoDataText, m_Heading;
     public Image? m_TitleIcon;
@@ -223,7 +226,7 @@ public sealed class SaveLoadScreenView : ViewBase
                 row.title_obj?.SetActive(false);
                 break;
         }
-        row.SetSelected(index == m_Selected && !none_init_select);
+        row.SetSelected(index == m_Selected && !none_init_select && !list_focus_away);
         if (!updateInfo || index != m_Selected) return;
         RefreshDetail(d);
         Bridge.SaveLoad.SelectNo = index;

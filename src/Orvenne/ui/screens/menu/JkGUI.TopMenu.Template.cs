@@ -97,6 +97,8 @@ public static partial class TopMenu
             var b = UiBuild.Node(d, name, x, 0, 170, 40);
             // The label is set just before its figure's first digit as the figure changes (figures are right-aligned).
             F.Label(b, "TEXT1", label, 16, c, -76, 0, 50);
+            // The currency's picture takes the letters' place where the sheets are loaded.
+            UiBuild.Panel(b, "icon", c, -76, 0, 22, 22).RaycastTarget = false;
             ElementTemplates.Digits(b, name + "_number", 26, 0, places, DigitW, DigitH);
         }
         Block("guild", "GP", -290, 8, Ink);

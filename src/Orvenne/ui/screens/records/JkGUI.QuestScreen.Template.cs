@@ -9,7 +9,9 @@ public static partial class QuestScreen
 
     public static readonly Color32 RowFill = new(36, 52, 110, 235), RowLit = new(64, 96, 190, 245), Ink = new(236, 240, 252),
         Gold = new(255, 214, 40), Dim = new(150, 158, 190), StarOn = new(255, 206, 48), StarOff = new(120, 126, 150),
-        Ongoing = new(60, 140, 230), Cleared = new(210, 70, 60), Again = new(70, 170, 90), Line = new(110, 130, 200);
+        Line = new(110, 130, 200),
+        // The mission stamps' plates are dark enough for their small white word (contrast above 6:1).
+        Ongoing = new(28, 84, 170), Cleared = new(176, 44, 36), Again = new(34, 110, 54);
 
     /// <summary>The quest screen's template in code: title bar, list with its row, the four panels, the empty window, the history key.</summary>
     public static SceneObject Template(SceneObject root, bool japan)
@@ -152,11 +154,15 @@ public static partial class QuestScreen
         UiBuild.Text(m.Object, "mark", glyph, 26, TextAlign.MidlineCenter, color).RaycastTarget = false;
     }
 
+    private static readonly TextMaterial StampInk = new("stamp", Orvenne.Engine.Text.TextEffect.Outline, new Color32(8, 16, 40, 200));
+
     // A stamp of a mission's state with its word.
     private static void Stamp(SceneObject parent, string name, Color32 color, string word)
     {
         var s = UiBuild.Panel(parent, name, color, 0, 0, 60, 24);
         s.RaycastTarget = false;
-        UiBuild.Text(s.Object, "mark", word, 13, TextAlign.MidlineCenter, Color32.White).RaycastTarget = false;
+        var t = UiBuild.Text(s.Object, "mark", word, 13, TextAlign.MidlineCenter, Color32.White);
+        t.RaycastTarget = false;
+        t.FontMaterial = StampInk;
     }
 }

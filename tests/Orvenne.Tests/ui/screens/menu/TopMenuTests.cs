@@ -318,4 +318,34 @@ public sealed class TopMenuTests : IDisposable
             QDAT.siorData = installed;
         }
     }
+    /// <summary>
+    /// The money bar shows the gold coin and the premium stone where the sheets are loaded, each just left of its
+    /// figure's first digit in place of the letters; without the sheets the letters stay.
+    /// </summary>
+    [Fact]
+    public void The_money_bar_marks_gold_and_the_premium_balance_with_their_pictures()
+    {
+        var blank = () => _ui.Harness.Engine.Graphics.CreateTexture("sheet", new Orvenne.Engine.Imaging.RgbaImage(1024, 1024, new byte[1024 * 1024 * 4]));
+        _core.Core.tex_tbl[31] = blank();
+        Parts.UiPattern.m_Texture = blank();
+        try
+        {
+            OpenAndSlideIn();
+            var m = View.m_UiCache!.Mapper;
+            foreach (var (block, sprite) in new[] { ("gold", "sys00_ptn_" + Orvenne.Patterns.UiSheetLayout.GoldCoin), ("kakin", "KakinPointIcon") })
+            {
+                var icon = m.GetComponent<Image>("detail/" + block + "/icon");
+                Assert.Equal((sprite, Orvenne.Engine.Graphics.Color32.White, true), (icon.Sprite?.Name, icon.Color, icon.Object.ActiveInHierarchy));
+                Assert.False(m.Get("detail/" + block + "/TEXT1").ActiveSelf, block + " letters still shown beside the picture");
+                var digits = m.Get("detail/" + block + "/" + block + "_number").UiRect();
+                Assert.True(icon.Rect!.AnchoredPosition.X + icon.Rect.SizeDelta.X / 2 <= digits.AnchoredPosition.X + digits.SizeDelta.X / 2,
+                    block + " picture stands left of its figure");
+            }
+        }
+        finally
+        {
+            Parts.UiPattern.m_Texture = null;
+            _core.Core.tex_tbl[31] = null;
+        }
+    }
 }

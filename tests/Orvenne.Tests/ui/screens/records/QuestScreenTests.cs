@@ -264,4 +264,31 @@ public sealed class QuestScreenTests : IDisposable
         Assert.False(Bridge.IsContainPrefab(P.Menu08_Quest));
         Assert.All(V.SelectIndex, i => Assert.Equal(-1, i));
     }
+    /// <summary>Each mission stamp's small white word stands on a plate dark enough to read (contrast at least 4.5:1).</summary>
+    [Fact]
+    public void The_mission_stamps_words_read_against_their_plates()
+    {
+        Game(first: false);
+        OpenFromTop();
+        var root = View(2).m_UiCache!.Mapper.Root;
+        static double Lum(Orvenne.Engine.Graphics.Color32 c)
+        {
+            static double L(byte v) => v / 255.0 <= 0.03928 ? v / 255.0 / 12.92 : Math.Pow((v / 255.0 + 0.055) / 1.055, 2.4);
+            return 0.2126 * L(c.R) + 0.7152 * L(c.G) + 0.0722 * L(c.B);
+        }
+        static Orvenne.Engine.Scene.SceneObject? Find(Orvenne.Engine.Scene.SceneObject o, string name)
+        {
+            foreach (var c in o.Children)
+                if ((o.Name == "mission_icon" && c.Name == name ? c : Find(c, name)) is { } hit) return hit;
+            return null;
+        }
+        foreach (var stamp in new[] { "ongoing", "clear", "reorder" })
+        {
+            var plate = Find(root, stamp)!;
+            var ink = plate.Children.First(c => c.Name == "mark").GetComponent<Orvenne.Engine.Ui.Label>()!.Color;
+            double a = Lum(plate.GetComponent<Orvenne.Engine.Ui.Image>()!.Color), b = Lum(ink);
+            double contrast = (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+            Assert.True(contrast >= 4.5, $"{stamp}: contrast {contrast:F2}");
+        }
+    }
 }
