@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Orvenne;
 
 /// <summary>Small text helpers of the script interpreter, the message reader and the menus.</summary>
@@ -207,28 +205,19 @@ public partial class gameSystem
     /// </summary>
     public static string get_str_large_num(GameLib app, int data, int zketa)
     {
-        string[] digits = GDAT.num_str_large;
-        var sb = new StringBuilder(12);
-        long v = Math.Abs((long)data);
-        int count = 0;
-        do
-        {
-            int d = (int)(v % 10);
-            sb.Insert(0, d < digits.Length ? digits[d] ?? "" : "");
-            v /= 10;
-            count++;
-        } while (v > 0);
-        string zero = digits.Length > 0 ? digits[0] ?? "" : "";
-        for (; count < zketa; count++) sb.Insert(0, zero);
-        if (data < 0) sb.Insert(0, GTEXT1.TEXT1.no[396]);
-        return sb.ToString();
+        // Room for the widest digit at every place (at least the ten an int can have) and the minus.
+        int widest = 0;
+        foreach (string? d in GDAT.num_str_large) widest = Math.Max(widest, d?.Length ?? 0);
+        int room = Math.Max(10, zketa) * widest + (GTEXT1.TEXT1.no[396]?.Length ?? 0);
+        Span<char> into = room <= 256 ? stackalloc char[room] : new char[room];
+        return new string(into[..get_str_large_num(data, into, zketa)]);
     }
 
     /// <summary>
-    /// <see cref="get_str_large_num(GameLib, int, int)"/> without padding written into <paramref name="into"/> (no
-    /// string made; what does not fit is left out); returns the characters written.
+    /// <see cref="get_str_large_num(GameLib, int, int)"/> written into <paramref name="into"/> (no string made; what
+    /// does not fit is left out); returns the characters written.
     /// </summary>
-    public static int get_str_large_num(int data, Span<char> into)
+    public static int get_str_large_num(int data, Span<char> into, int zketa = 0)
     {
         string[] digits = GDAT.num_str_large;
         Span<byte> rev = stackalloc byte[10];
@@ -241,6 +230,7 @@ public partial class gameSystem
         } while (v > 0);
         int n = 0;
         if (data < 0) n = LargeAppend(into, n, GTEXT1.TEXT1.no[396]);
+        for (int pad = count; pad < zketa; pad++) n = LargeAppend(into, n, digits.Length > 0 ? digits[0] : null);
         while (count > 0)
         {
             int d = rev[--count];
