@@ -139,12 +139,12 @@ public static class ActOneSaves
 
 /// <summary>
 /// Writes a save of <see cref="ActOneSaves"/> for a player or the run recorder:
-/// ORVENNE_ACT1_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_ACT1_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ActOneSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_ACT1_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_ACT1_SAVE", ActOneSaves.Write);

@@ -99,12 +99,12 @@ public static class ChapterTwoSaves
 
 /// <summary>
 /// Writes a save of <see cref="ChapterTwoSaves"/> for a player or the run recorder:
-/// ORVENNE_GAME2_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_GAME2_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ChapterTwoSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_GAME2_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_GAME2_SAVE", ChapterTwoSaves.Write);

@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 using Orvenne.Script;
 
 using static Orvenne.Tests.Content.ChapterRun;
@@ -137,12 +138,12 @@ public static class EspersActSaves
 
 /// <summary>
 /// Writes a save of <see cref="EspersActSaves"/> for a player or the run recorder:
-/// ORVENNE_ESPERS_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_ESPERS_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EspersActSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_ESPERS_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_ESPERS_SAVE", EspersActSaves.Write);

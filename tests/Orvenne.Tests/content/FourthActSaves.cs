@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
@@ -71,12 +72,12 @@ public static class FourthActSaves
 
 /// <summary>
 /// Writes a save of <see cref="FourthActSaves"/> for a player or the run recorder:
-/// ORVENNE_SCHWARZ_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_SCHWARZ_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FourthActSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_SCHWARZ_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_SCHWARZ_SAVE", FourthActSaves.Write);

@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 using Orvenne.QUESTDATA;
 
 namespace Orvenne.Tests.Content;
@@ -54,12 +55,12 @@ public static class GuildMissionSaves
 
 /// <summary>
 /// Writes a save of <see cref="GuildMissionSaves"/> for a player or the run recorder:
-/// ORVENNE_MISSION_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_MISSION_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class GuildMissionSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_MISSION_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_MISSION_SAVE", GuildMissionSaves.Write);

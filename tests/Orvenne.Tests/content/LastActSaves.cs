@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 using Orvenne.Script;
 
 namespace Orvenne.Tests.Content;
@@ -74,12 +75,12 @@ public static class LastActSaves
 
 /// <summary>
 /// Writes a save of <see cref="LastActSaves"/> for a player or the run recorder:
-/// ORVENNE_LAST_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_LAST_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LastActSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_LAST_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_LAST_SAVE", LastActSaves.Write);

@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 using Orvenne.Script;
 
 using static Orvenne.Tests.Content.ChapterRun;
@@ -87,12 +88,12 @@ public static class NorthActSaves
 
 /// <summary>
 /// Writes a save of <see cref="NorthActSaves"/> for a player or the run recorder:
-/// ORVENNE_NORTH_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_NORTH_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class NorthActSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_NORTH_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_NORTH_SAVE", NorthActSaves.Write);

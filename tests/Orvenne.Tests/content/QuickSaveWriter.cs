@@ -17,13 +17,14 @@ internal static class QuickSaveWriter
 
     /// <summary>
     /// The save a player or the run recorder asked for in the environment variable (NAME:DIR), written by
-    /// <paramref name="write"/>; nothing without the variable.
+    /// <paramref name="write"/> (its writer test is skipped without the variable, see <see cref="WriterFactAttribute"/>);
+    /// a value that is not NAME:DIR fails with a message, where it wrote nothing and passed.
     /// </summary>
     public static void WriteAsked(string variable, Action<string, string> write)
     {
         string ask = Environment.GetEnvironmentVariable(variable) ?? "";
         int colon = ask.IndexOf(':');
-        if (colon < 0) return;
+        if (colon <= 0 || colon == ask.Length - 1) Assert.Fail($"{variable}={ask}: give the save's name and a folder, NAME:DIR");
         write(ask[..colon], ask[(colon + 1)..]);
     }
 

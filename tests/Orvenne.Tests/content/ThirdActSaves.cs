@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
@@ -44,12 +45,12 @@ public static class ThirdActSaves
 
 /// <summary>
 /// Writes a save of <see cref="ThirdActSaves"/> for a player or the run recorder:
-/// ORVENNE_AUREOLE_SAVE=NAME:DIR runs it (does nothing without it).
+/// ORVENNE_AUREOLE_SAVE=NAME:DIR runs it (an ordinary run shows it as skipped without it).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class ThirdActSaveWriter
 {
-    [Fact]
+    [WriterFact("ORVENNE_AUREOLE_SAVE")]
     public void Writes_the_save_asked_for()
     {
         QuickSaveWriter.WriteAsked("ORVENNE_AUREOLE_SAVE", ThirdActSaves.Write);

@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 using Orvenne.RunRecorder;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Content;
@@ -11,7 +12,7 @@ namespace Orvenne.Tests.Tools.RunRecorder;
 /// into DIR (run it on the build the keys were made on), ORVENNE_RUN_RETIME_ALL=DIR then plays the runs on this
 /// build with the traces of DIR and writes beside them each run's moved keys (NAME.keys), how its frames moved
 /// (NAME.shifts) and where it did not follow its trace (NAME.report, empty when it did, in either language a
-/// run plays in). ORVENNE_RUN_ONLY=NAME,NAME,... takes only those runs. Nothing without the variables.
+/// run plays in). ORVENNE_RUN_ONLY=NAME,NAME,... takes only those runs. Without the variables an ordinary run shows it as skipped.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class RunRetimeWriter
@@ -94,7 +95,7 @@ public class RunRetimeWriter
         ("chapter2-infinite", "nolthia-office", FourthActSaves.Write, false, 1_086),
     ];
 
-    [Fact]
+    [WriterFact("ORVENNE_RUN_TRACE_ALL", "ORVENNE_RUN_RETIME_ALL")]
     public void Writes_the_traces_or_the_moved_keys_asked_for()
     {
         string? traceDir = Environment.GetEnvironmentVariable("ORVENNE_RUN_TRACE_ALL");
