@@ -39,32 +39,7 @@ public partial class gameSystem
                 PhaBtlGameOverCtrl();
                 PhaBtlGameOverDraw();
                 return true;
-            case PHA_BTL_RETURN:
-                FillScreenBlack(app);
-                if (app.genCnt > 0)
-                {
-                    app.genCnt--;
-                    draw_now_loading(app, app.sysTim, 100);
-                    return true;
-                }
-                if (map_op_del_flg) BtlEndDataReset(0);
-                if (app.scr_hensu[ScrVar.MenuLock] == 2)
-                {
-                    app.scr_hensu[ScrVar.MenuLock] = 0;
-                    efe_set(app, 13, 80, 0, 0, 0);
-                }
-                if (app.Battle.btl_shouhi_agp_num != 0)
-                {
-                    kakin_point_add(app, app.Battle.btl_shouhi_agp_num, true);
-                    app.Battle.btl_shouhi_agp_num = 0;
-                }
-                app.selMnu = 0;
-                app.mnuFlg = 0;
-                app.gamPha = PHA_FIELD;
-                app.bk_gamPha = PHA_FIELD;
-                shared_data.key_spr_not_draw = 0;
-                shared_data.sys_window_flg &= ~SysWindow.Window;
-                return true;
+            case PHA_BTL_RETURN: PhaBtlReturn(app); return true;
         }
         return false;
     }

@@ -79,6 +79,12 @@ public partial class gameSystem
         BtlRetryInit();
         foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) image_delete(app, set);
         map_op_del_flg = true;
+        // A zoomed field is drawn at its own size in the battle; the way back restores the zoom.
+        if (layer_zoom[1] != 1f)
+        {
+            app.bk_layer_zoom = layer_zoom[1];
+            layer_zoom[1] = 1f;
+        }
         app.Battle.shadowOffBtlFlg = app.scr_hensu[ScrVar.BattleGroup] == 999;
         app.Battle.def_chr_obj_num = app.sys_save[SysSave.PartyObjectCount];
         app.gamPha = PHA_BTL_RETRY_INIT;
