@@ -8,6 +8,14 @@ public partial class gameSystem
     /// <summary>What a slot asks of the loop: nothing, a miss marker when it did not land, or the end (instant death).</summary>
     public enum SlotResult { None, ShowMiss, Death }
 
+    /// <summary>
+    /// Slot codes of the rules that no skill of the master table carries: a steal (its chance is the skill's
+    /// power, column 10 its bonus mode, column 11 its kind), the combined ailment (paralysis first, then poison
+    /// and a stat down; column 10 the chance), random ailments (up to column 11 of them) and, on the support
+    /// side, the clearing of stat downs.
+    /// </summary>
+    public const int SKILL_EFE_STEAL = 901, SKILL_EFE_ALL_AILMENT = 902, SKILL_EFE_RANDOM_AILMENTS = 903, SKILL_EFE_CLEAR_DOWNS = 904;
+
     private SlotResult BtlAttackSlotEffect(int idx, int actor, int s, int code, int par, int baseWait, ref int running)
     {
         int mode = Col(s, GDAT.SKL_MOD), wait = baseWait + running;
@@ -71,6 +79,17 @@ public partial class gameSystem
                 }
                 return SlotResult.None;
             }
+            case SKILL_EFE_STEAL:
+                BtlSkillStealSet(idx, 0, Col(s, GDAT.SKL_POWER));
+                app.Battle.attack_hit_flg = true;
+                return SlotResult.None;
+            case SKILL_EFE_ALL_AILMENT:
+                BtlAllStatusIjyouSet(idx, 0, par, wait);
+                return SlotResult.ShowMiss;
+            case SKILL_EFE_RANDOM_AILMENTS:
+                app.Battle.attack_hit_flg = false;
+                BtlRandomStatusIjyouSet(idx, Col(s, GDAT.SKL_PARA2), wait);
+                return SlotResult.ShowMiss;
             case 654:
                 if (!app.Battle.normalBtlMode) return SlotResult.ShowMiss;
                 app.Battle.attack_hit_flg = true;
@@ -310,6 +329,10 @@ public partial class gameSystem
             case 656:
                 app.Battle.attack_hit_flg = true;
                 app.Battle.SupportEscapeFlg = true;
+                break;
+            case SKILL_EFE_CLEAR_DOWNS:
+                BtlBadStatusClear(idx);
+                app.Battle.attack_hit_flg = true;
                 break;
         }
     }

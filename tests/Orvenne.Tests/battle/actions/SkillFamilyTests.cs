@@ -160,6 +160,61 @@ public class SkillFamilyTests
     }
 
     [Fact]
+    public void A_skill_with_the_steal_slot_takes_the_targets_item_through_the_effect_application()
+    {
+        using var rig = Fight(Row(kind: 11, code: gameSystem.SKILL_EFE_STEAL, power: 100));
+        var app = rig.App;
+        var row = app.Battle.monster_dat_tbl[0]!;
+        (row[15], row[16], row[17]) = (7, -1, -1);
+        rig.Core.steal_msg_idx = 0;
+        int held = rig.Core.get_have_item_num(app, 7, 0), reflect = 0;
+        rig.Core.BtlSkillKoukaSet(4, ref reflect);
+        Assert.Equal((7, 1, held + 1), ((int)app.Battle.steal_item_no[0], rig.Core.steal_msg_idx, rig.Core.get_have_item_num(app, 7, 0)));
+        Assert.True(app.Battle.steal_end_chk[0]![0]);
+        rig.Core.BtlSkillKoukaSet(4, ref reflect);        // the tier is taken: the second try takes nothing
+        Assert.Equal((2, held + 1), (rig.Core.steal_msg_idx, rig.Core.get_have_item_num(app, 7, 0)));
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void The_combined_ailment_slot_paralyses_then_poisons_and_lowers_a_stat_or_misses_whole(int chance, bool lands)
+    {
+        using var rig = Fight(Row(kind: 11, code: gameSystem.SKILL_EFE_ALL_AILMENT, c10: chance));
+        var app = rig.App;
+        int reflect = 0;
+        rig.Core.BtlSkillKoukaSet(4, ref reflect);
+        int stat = app.Battle.btl_chr_stat[4];
+        bool down = new[] { app.Battle.btl_chr_add_agl, app.Battle.btl_chr_add_str, app.Battle.btl_chr_add_def, app.Battle.btl_chr_add_mnd }.Any(m => m[4] < 0);
+        Assert.Equal((lands, lands, lands), ((stat & 0x1000) != 0, (stat & 0x800) != 0, down));
+        Assert.Equal(!lands, rig.Queue().Any(q => q.Target == 4 && q.Amount == 0 && q.Kind == 0));
+    }
+
+    [Fact]
+    public void The_random_ailments_slot_gives_as_many_different_ailments_as_column_11_says()
+    {
+        using var rig = Fight(Row(kind: 11, code: gameSystem.SKILL_EFE_RANDOM_AILMENTS, c11: 2));
+        var app = rig.App;
+        int reflect = 0;
+        rig.Core.BtlSkillKoukaSet(4, ref reflect);
+        int stat = app.Battle.btl_chr_stat[4];
+        Assert.Equal(2, gameSystem.RandomIjyouStatus.Count(b => (stat & (1 << b)) != 0));
+    }
+
+    [Fact]
+    public void The_clearing_slot_of_a_support_skill_lifts_stat_downs_and_keeps_the_raises()
+    {
+        using var rig = Fight(Row(kind: 13, code: gameSystem.SKILL_EFE_CLEAR_DOWNS));
+        var app = rig.App;
+        app.Battle.btl_chr_add_agl[1] = -15;
+        app.Battle.btl_chr_add_str[1] = 15;
+        app.Battle.btl_chr_stat[1] = 0x20 | 0x2;
+        int reflect = 0;
+        rig.Core.BtlSkillKoukaSet(1, ref reflect);
+        Assert.Equal((0, 15, 0x2), ((int)app.Battle.btl_chr_add_agl[1], (int)app.Battle.btl_chr_add_str[1], app.Battle.btl_chr_stat[1]));
+    }
+
+    [Fact]
     public void Recoil_never_knocks_out_and_a_failed_activation_has_no_after_effects()
     {
         using var rig = Fight(Row(code: 167, c12: 200));
