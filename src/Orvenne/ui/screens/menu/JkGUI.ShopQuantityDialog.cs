@@ -91,6 +91,14 @@ public sealed class ShopQuantityDialogView : ViewBase
 
     public void SetCount(int count) => Count?.SetText(string.Format(TEXT5.no[ShopQuantityDialog.CountFormat], count));
 
+    /// <summary>Whether the left arrow (or the right one) can be pressed: it cannot at 0 (at the maximum).</summary>
+    public bool IsArrowInteractable(bool left) => (left ? Left : Right)?.Button?.Interactable == true;
+
+    public UiButton? GetButtonOk() => Ok;
+    public UiButton? GetCountButton() => Count;
+    public UiButton? GetButtonSub10() => Sub10;
+    public UiButton? GetButtonAdd10() => Add10;
+
     /// <summary>At 0 the left arrow and -10 are off, at the maximum the right arrow and +10.</summary>
     public void Run(bool isLeft, bool isRight)
     {
@@ -182,19 +190,20 @@ public sealed class ShopQuantityDialogController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init when Driver.IsCanvasFadeInEnd(Driver.DialogLayer):
-                v.Ok?.SetOnClickListener(_ => Decision(0));
-                v.Sub10?.SetOnClickListener(_ => { if (m_InputCount > 0) MoveCount(-10); });
-                v.Add10?.SetOnClickListener(_ => { if (m_InputCount < m_InputMax) MoveCount(10); });
+                v.GetButtonOk()?.SetOnClickListener(_ => Decision(0));
+                v.GetButtonSub10()?.SetOnClickListener(_ => { if (m_InputCount > 0) MoveCount(-10); });
+                v.GetButtonAdd10()?.SetOnClickListener(_ => { if (m_InputCount < m_InputMax) MoveCount(10); });
                 v.Left?.SetOnClickListener(_ => { if (m_InputCount > 0) MoveCount(-1); });
                 v.Right?.SetOnClickListener(_ => { if (m_InputCount < m_InputMax) MoveCount(1); });
                 m_Phase = EPhase.Run;
                 break;
             case EPhase.Run:
+                // The directions step only while the arrow on their side can be pressed (the shoulders by ten).
                 if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Submit)) Decision(0);
-                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Left) && m_InputCount > 0) MoveCount(-1);
-                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Right) && m_InputCount < m_InputMax) MoveCount(1);
-                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.LT) && m_InputCount > 0) MoveCount(-10);
-                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.RT) && m_InputCount < m_InputMax) MoveCount(10);
+                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Left) && v.IsArrowInteractable(true)) MoveCount(-1);
+                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Right) && v.IsArrowInteractable(false)) MoveCount(1);
+                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.LT) && v.IsArrowInteractable(true)) MoveCount(-10);
+                else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.RT) && v.IsArrowInteractable(false)) MoveCount(10);
                 break;
             case EPhase.Exit when Driver.IsCanvasFadeOutEnd(Driver.DialogLayer):
                 _ended = true;

@@ -217,6 +217,40 @@ public sealed class ShopListTests : IDisposable
     }
 
     [Fact]
+    public void At_zero_the_left_arrow_cannot_be_pressed_and_its_key_does_nothing_at_the_maximum_the_right_one()
+    {
+        SetGold(1000);
+        Open(0);
+        var c = List<SuppliesListController>();
+        var v = c.m_View!;
+        int drop = RowOf(v.m_ItemList!, 100);
+        c.m_Phase = SuppliesListController.EPhase.ItemBuy;
+        _ui.Frames(12);
+        var d = Assert.IsType<ShopQuantityDialogController>(Driver.GetController(Driver.DialogLayer));
+        var view = d.m_View!;
+        Assert.Equal((0, 1, 2, 3), (view.GetButtonOk()!.Id, view.GetCountButton()!.Id, view.GetButtonSub10()!.Id, view.GetButtonAdd10()!.Id));
+        d.MoveCount(-1);
+        _ui.Frames(1);
+        Assert.Equal((false, true), (view.IsArrowInteractable(true), view.IsArrowInteractable(false)));
+        void Key(long k)
+        {
+            _core.App.joyCnt = k;
+            _ui.Frames(1);
+            _core.App.joyCnt = 0;
+            _ui.Frames(1);
+        }
+        Key(Bridge.KeyInput.DEF_KEY_LEFT);
+        Assert.Equal(0, d.m_InputCount);
+        Key(Bridge.KeyInput.DEF_KEY_RIGHT);
+        Assert.Equal(1, d.m_InputCount);
+        d.MoveCount(d.m_InputMax);
+        _ui.Frames(1);
+        Assert.False(view.IsArrowInteractable(false));
+        Key(Bridge.KeyInput.DEF_KEY_RIGHT);
+        Assert.Equal((d.m_InputMax, d.m_InputMax), (d.m_InputCount, v.m_ItemList![drop].BuyCount));
+    }
+
+    [Fact]
     public void A_basket_count_above_the_maximum_shows_until_changed_but_a_confirmation_sends_no_more_than_the_purse_pays()
     {
         SetGold(1000);
