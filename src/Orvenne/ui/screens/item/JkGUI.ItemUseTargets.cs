@@ -78,6 +78,9 @@ public static class ItemUseTargets
             Cockpit.SetCursorMode(active ? (int)ECursorMode.Select : (int)ECursorMode.None);
         }
 
+        /// <summary>The panel's decided look (true) or no look (false); <see cref="SetCursor"/> brings the highlight back.</summary>
+        public void SetDecision(bool active) => Cockpit.SetCursorMode(active ? (int)ECursorMode.Decision : (int)ECursorMode.None);
+
         public void SetOnClickListener(Action<int> action) => Button?.OnClick.AddListener(() => action(Id));
 
         /// <summary>The digits of the panel's gauge row of the game being played (mode 0 first game, 4 second).</summary>

@@ -102,7 +102,19 @@ public sealed class ItemUseTargetsController : ItemUseModalController
             if (!string.IsNullOrEmpty(sub2)) text += "\n" + sub2;
         }
         Bridge.Sound.PlaySe(Config.ESound.OK);
+        // The member the item went to shows the decided look while its result is read.
+        _decided = v.GetButton(no);
+        _decided?.SetDecision(true);
         OnResult(r, text, usedUp, no, fullText, notNowText);
+        if (!_dialog) EndDecidedLook();
+    }
+
+    private ItemUseTargets.UICharaButtonGroup? _decided;
+
+    private void EndDecidedLook()
+    {
+        _decided?.SetCursor(_decided.IsCursor);
+        _decided = null;
     }
 
     /// <summary>What the screen does with a use's result code, its message and the used-up flag.</summary>
@@ -161,6 +173,7 @@ public sealed class ItemUseTargetsController : ItemUseModalController
         ItemUseModal.ShowDialog(Layer, text, () => _ended, () =>
         {
             _dialog = false;
+            EndDecidedLook();
             closed?.Invoke();
         }, result != 0 ? $"item use result {result}" : null);
         if (_ended) _dialog = false;

@@ -346,6 +346,9 @@ public static partial class Elements
 
         public void SetCursorMode(int mode) => m_Cursor?.SetMode(mode);
 
+        /// <summary>The panel's cursor look: none, selected or decided.</summary>
+        public ECursorMode CursorMode => m_Cursor?.Mode ?? ECursorMode.None;
+
         public bool MoveScrollPos(int move, bool isPage) => false;
         public bool MoveScrollSelect(int move) => false;
 

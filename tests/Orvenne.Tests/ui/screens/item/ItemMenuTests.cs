@@ -219,6 +219,23 @@ public sealed class ItemMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_member_the_item_went_to_shows_the_decided_look_until_its_message_is_closed()
+    {
+        Give(HealDrop, 2);
+        OpenList();
+        Decide(HealDrop);
+        var use = Assert.IsType<ItemUseTargetsController>(Driver.GetController(5));
+        var view = Assert.IsType<ItemUseTargetsView>(Driver.GetView(5));
+        Assert.Equal(ECursorMode.Select, view.GetButton(0)!.Cockpit.CursorMode);
+        use.Press(0);                                  // a full member: the refusal shows over the decided look
+        Assert.Equal(GTEXT5.TEXT5.no[551], DialogText);
+        Assert.Equal((ECursorMode.Decision, ECursorMode.None), (view.GetButton(0)!.Cockpit.CursorMode, view.GetButton(1)!.Cockpit.CursorMode));
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal(ECursorMode.Select, view.GetButton(0)!.Cockpit.CursorMode);
+    }
+
+    [Fact]
     public void A_full_party_is_refused_and_nothing_is_used()
     {
         Give(HealDrop, 2);
