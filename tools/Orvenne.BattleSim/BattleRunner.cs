@@ -31,6 +31,17 @@ public static class BattleRunner
             Language = o.Lang,
             RethrowErrors = true,
         };
+        if (o.Save != null && SimOptions.SaveRecordPath(o.Save) is string record)
+        {
+            // The save goes into the run's own data folder as its quick save, with its digest when it has one.
+            Directory.CreateDirectory(data);
+            foreach (var (from, to) in new[] { (record, SimOptions.QuickSaveFile), (record + "_hs", SimOptions.QuickSaveFile + "_hs") })
+                if (File.Exists(from) && !Orvenne.Engine.Storage.AtomicFile.Copy(from, Path.Combine(data, to), out string? error))
+                {
+                    log.WriteLine($"error: --save {o.Save}: {error}");
+                    return new SimResult("error", 0, 0);
+                }
+        }
         var host = new GameHost();
         var engine = EngineFactory.Create(options);
         try
@@ -156,6 +167,34 @@ public static class BattleRunner
         return new SimResult(error ? "error" : o.Runs == 1 ? (all == 1 ? "victory" : outcomes.Keys.First()) : "batch", (int)Math.Min(int.MaxValue, turns), frames);
     }
 
+    /// <summary>
+    /// The party as the field keeps it, one line per member of the formation (level, HP, EP, the ring, the six element
+    /// ranks and the number of arts learnt) and one for the bag (gold, the kinds and pieces of the items usable in battle).
+    /// </summary>
+    public static IEnumerable<string> PartyLines(gameSystem core)
+    {
+        var app = core.gameLibWork;
+        short[] v = app.scr_hensu;
+        foreach (int c in Enumerable.Range(0, 6).Select(p => (int)v[1214 + p]).Where(c => (uint)c < 6))
+        {
+            int ring = core.GetNowUseSoubiID(app, c, gameSystem.SLOT_RING, 0);
+            var ranks = Enumerable.Range(0, 6).Select(t => (core.GetCharaSkillLv(app, c, t) + 1).ToString(Inv));
+            int arts = Enumerable.Range(0, gameSystem.FIXED_GROUP_FIRST).Count(s => s < GDAT.SKILL_ENEMY_TOP && GDAT.IsSkillLearnt(v, c, s));
+            yield return $"party: {core.get_chr_name(app, c)} lv {v[GDAT.LEVEL_VAR + c] + 1} hp {core.chr_para_get(app, c, 7, 0)}/{core.chr_para_get(app, c, 9, 0)}"
+                + $" ep {core.chr_para_get(app, c, 8, 0)}/{core.chr_para_get(app, c, 10, 0)} ring {(ring < 0 ? "none" : core.GetItemName(app, ring))}"
+                + $" ranks {string.Join('/', ranks)} arts {arts} tactics {SimOptions.TacticsNames.ElementAtOrDefault(core.GetCharaSakusen(app, c)) ?? "?"}";
+        }
+        int kinds = 0, pieces = 0;
+        for (int i = 0; i < 63; i++)
+        {
+            int n = core.item_get(app, i, false);
+            if (n <= 0 || !GDAT.IsBtlUsableItem(i)) continue;
+            kinds++;
+            pieces += n;
+        }
+        yield return $"party: gold {core.sint_get(app, v, 469)} battle items {kinds} kinds, {pieces} pieces";
+    }
+
     // The formation's members with their HP as the field keeps it.
     private static string PartyHp(gameSystem core)
     {
@@ -181,7 +220,7 @@ public static class BattleRunner
 
         public SimResult Run()
         {
-            SetUp();
+            if (!SetUp()) return Finish("error");
             core.BtlTurnLimit = o.RoundLimit;
             core.PhaseStepHook = OnPhaseStep;
             long start = engine.FramesRun;
@@ -333,7 +372,7 @@ public static class BattleRunner
             return new SimResult(outcome, app.Battle.btl_all_trun, engine.FramesRun, followUps);
         }
 
-        private void SetUp()
+        private bool SetUp()
         {
             if (carried)
             {
@@ -342,10 +381,12 @@ public static class BattleRunner
                 app.scr_hensu[ScrVar.MessageGame] = 0;
                 app.gamPha = gameSystem.PHA_BTL_INIT;
                 log.WriteLine($"battle: game {o.Game} group {o.Group} (the party as the last battle left it)");
-                return;
+                return true;
             }
+            if (o.Save != null) return SetUpFromSave();
             int group = Orvenne.Gallery.Battle.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members, o.Party);
             core.BattleEffectsOn = o.Effects;
+            if (o.Tactics > 0) for (int c = 0; c < 6; c++) core.SetCharaSakusen(app, c, o.Tactics);
             if (o.Ring >= 0)
                 for (int p = 0; p < 4; p++)
                     if ((uint)app.scr_hensu[1214 + p] < 6) app.scr_hensu[GDAT.GetSoubiIdxHensu(app.scr_hensu[1214 + p], gameSystem.SLOT_RING, 0)] = (short)o.Ring;
@@ -357,6 +398,43 @@ public static class BattleRunner
                 app.sys_save[core.himitu_open_tbl[e]] = app.sys_save[core.himitu_save_tbl[e]] = (sbyte)value;
                 log.WriteLine($"bonus: {e} {core.GetHimituName(app, e).Trim()} {core.GetHimituButtonText(app, e)} (+{core.CheatValueGet(app, e)})");
             }
+            return true;
+        }
+
+        // The party of the quick save (loaded afresh for every battle of a batch or chain's first), the battle set up
+        // on it as a field encounter of the group; the party's state is logged once.
+        private bool SetUpFromSave()
+        {
+            string? refused = !core.LoadGame(app, gameSystem.QUICK_SAVE_SLOT, false) ? core.last_load_error
+                : (app.orven1_flg || app.orven1_flg2) != (o.Game == 1) ? $"the save is of the {(o.Game == 1 ? "second" : "first")} game, not of --game {o.Game}" : null;
+            if (refused != null)
+            {
+                log.WriteLine($"error: --save {o.Save}: {refused}");
+                return false;
+            }
+            core.BattleEffectsOn = o.Effects;
+            int group = o.Group;
+            if (o.Monsters != null)
+            {
+                var tbl = new short[gameSystem.FIXED_GROUP_FIRST + 1][];
+                for (int i = 0; i < tbl.Length; i++) tbl[i] = GDAT.monster_group_tbl.Row(i);
+                var row = new short[9];
+                Array.Fill(row, (short)-1);
+                for (int i = 0; i < o.Monsters.Length && i < 9; i++) row[i] = (short)o.Monsters[i];
+                tbl[gameSystem.FIXED_GROUP_FIRST] = row;
+                GDAT.monster_group_tbl = tbl;
+                group = gameSystem.FIXED_GROUP_FIRST;
+            }
+            app.scr_hensu[ScrVar.BattleGroup] = (short)group;
+            app.scr_hensu[ScrVar.MessageGame] = 0;
+            // A request the field would act on after the load (a warp the save was written with) is not the battle's.
+            app.scr_hensu[ScrVar.EndRequest] = 0;
+            core.set_seed(app, 0, o.Seed);
+            app.gamPha = gameSystem.PHA_BTL_INIT;
+            if (o.Tactics > 0) for (int c = 0; c < 6; c++) core.SetCharaSakusen(app, c, o.Tactics);
+            log.WriteLine($"battle: game {o.Game} group {group} seed {o.Seed} save {o.Save}{(o.Auto ? " auto" : "")}{(o.Tactics > 0 ? " tactics " + SimOptions.TacticsNames[o.Tactics] : "")}");
+            if (o.Slots) foreach (string line in PartyLines(core)) log.WriteLine(line);
+            return true;
         }
 
         // The strongest single-strike attack skill the member has learnt and can pay for; -1 none.

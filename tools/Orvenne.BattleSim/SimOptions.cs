@@ -55,6 +55,18 @@ public sealed class SimOptions
     /// <summary>On a defeat, choose "Retry" on the game-over menu once and fight the battle again.</summary>
     public bool Retry { get; set; }
 
+    /// <summary>
+    /// A data folder holding a quick save (savedata102), or the save record itself: the battle is fought by the party the
+    /// save holds (its formation, levels, gear, rings, ranks and arts, bag, HP and EP) instead of a party made at a level.
+    /// </summary>
+    public string? Save { get; set; }
+
+    /// <summary>The tactics type every member's Auto follows (1 Balanced, 2 Offense, 3 Support, 4 Conserve); -1 keeps the party's own.</summary>
+    public int Tactics { get; set; } = -1;
+
+    /// <summary>The tactics types by their names on the tactics screen.</summary>
+    public static readonly string[] TacticsNames = ["custom", "balanced", "offense", "support", "conserve"];
+
     /// <summary>Secret-shop bonuses bought and switched on for the battle: (entry 0-7, value 1 up to its highest level).</summary>
     public (int Entry, int Value)[] Bonus { get; set; } = [];
 
@@ -74,6 +86,9 @@ public sealed class SimOptions
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,... | --chain A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M | --party C,C,...]\n" +
         "       [--turns T] [--round-limit R] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en] [--effects]\n" +
+        "       [--save DIR|FILE]  (the party of a quick save, savedata102 in DIR, instead of one made at --level; --level, --members, --party\n" +
+        "        and --ring do not apply then; with --auto the battle's Auto fights with the save's tactics, its arts and its bag)\n" +
+        "       [--tactics balanced|offense|support|conserve]  (the tactics every member's Auto follows, instead of the party's own)\n" +
         "       [--runs N [--areas A,B,... | --groups A,B,...|all] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the\n" +
         "        areas' rows or taken from the groups in turn; a tally;\n" +
         "        with --chain, N seeded chains: the groups in a row, the party carried from one to the next)\n" +
@@ -105,6 +120,12 @@ public sealed class SimOptions
                 case "--trace": o.Trace = true; break;
                 case "--retry": o.Retry = true; break;
                 case "--ring": o.Ring = Int(); break;
+                case "--save": o.Save = Next(); break;
+                case "--tactics":
+                    string t = Next();
+                    o.Tactics = Array.IndexOf(TacticsNames, t);
+                    if (o.Tactics < 1) throw new ArgumentException($"--tactics takes balanced, offense, support or conserve, not \"{t}\"");
+                    break;
                 case "--bonus": o.Bonus = Pairs(Next(), a); break;
                 case "--no-slots": o.Slots = false; break;
                 case "--max-frames": o.MaxFrames = Int(); break;
@@ -139,6 +160,8 @@ public sealed class SimOptions
         if (o.Party is { Length: 0 or > 4 } || o.Party?.Any(c => c is < 0 or > 5) == true || o.Party?.Distinct().Count() < o.Party?.Length)
             throw new ArgumentException("--party takes 1 to 4 different characters 0 to 5");
         if (o.Ring != -1 && o.Ring is < 228 or > 255) throw new ArgumentException("--ring must be 228 to 255");
+        if (o.Save != null && SaveRecordPath(o.Save) == null)
+            throw new ArgumentException($"--save {o.Save}: neither a save record nor a folder holding the quick save ({QuickSaveFile})");
         if (o.MaxFrames < 1) throw new ArgumentException("--max-frames must be 1 or more");
         if (o.Turns < 0) throw new ArgumentException("--turns must be 0 (no limit) or more");
         if (o.RoundLimit is < 1 or > gameSystem.BTL_TURN_LIMIT) throw new ArgumentException($"--round-limit must be 1 to {gameSystem.BTL_TURN_LIMIT}");
@@ -152,6 +175,13 @@ public sealed class SimOptions
             throw new ArgumentException($"--areas: the game's encounter areas are 0 to {areas - 1}");
         return o;
     }
+
+    /// <summary>The file name of the quick save record in a data folder.</summary>
+    public const string QuickSaveFile = "savedata102";
+
+    /// <summary>The save record a --save value names: the file itself, or the quick save in the folder; null when there is none.</summary>
+    public static string? SaveRecordPath(string save) =>
+        File.Exists(save) ? save : File.Exists(Path.Combine(save, QuickSaveFile)) ? Path.Combine(save, QuickSaveFile) : null;
 
     // The game's monster groups, monsters and encounter areas, read from fresh copies of the number tables: the options
     // are checked before the game has filled its text banks, and a first use of the game's table class then would fix

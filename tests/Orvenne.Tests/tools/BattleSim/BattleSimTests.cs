@@ -94,6 +94,7 @@ public class BattleSimTests
     [InlineData("--game", "1", "--groups", "all", "--group", "3")]
     [InlineData("--game", "2", "--group", "112", "--round-limit", "0")]
     [InlineData("--game", "2", "--group", "112", "--round-limit", "1000")]
+    [InlineData("--game", "1", "--group", "3", "--tactics", "custom")]
     public void Impossible_numbers_are_refused(params string[] args)
     {
         var errors = new StringWriter();
