@@ -202,4 +202,34 @@ public partial class gameSystem
         }
         recorded = 0;
     }
+
+    /// <summary>How deep the strip in front of the player reaches for a person or thing to talk to: a cell.</summary>
+    public const int TALK_FRONT_REACH = 60;
+
+    /// <summary>
+    /// The person or thing in front of the player for a press of the decide key: the nearest character
+    /// (not one stepped on) whose box overlaps the strip one cell deep ahead of his box in his facing,
+    /// -1 none. Walking is by pixels, so the hero often stands a few pixels short of a person or half a
+    /// cell away; the probe at his speed's reach only finds one he touches.
+    /// </summary>
+    public int talk_front_chk(GameLib app, int num)
+    {
+        if ((uint)num >= GCHR_MAX) return -1;
+        int vec = app.Field.gchr_muki[num] & 3;
+        ReadOnlySpan<sbyte> corners = GDAT.move_point_tbl[vec];
+        int x = app.Field.gchr_x[num], y = app.Field.gchr_y[num];
+        // Nearest first: the leading corners pushed one pixel further each time (a box is at least a
+        // pixel deep, so none is stepped over), the first corner of a depth before the second.
+        for (int d = 1; d < TALK_FRONT_REACH; d++)
+        {
+            foreach (sbyte c in corners)
+            {
+                var (cx, cy) = BoxCorner(app, num, x + MukiDx[vec] * d, y + MukiDy[vec] * d, c);
+                if (cx < 0 || cy < 0) continue;
+                int n = chr_hit_chk_sub(app, num, (short)cx, (short)cy, 0, 0, -1, true);
+                if (n >= 1 && n != app.Field.worp_chr_idx) return n;
+            }
+        }
+        return -1;
+    }
 }

@@ -292,6 +292,8 @@ public partial class gameSystem
             if (d >= 0) app.Field.gchr_muki[p] = (sbyte)d;
             gchr_rinsetu_idx = -1;
         }
+        // A press finds the person or thing the hero faces within a cell, not only one he touches.
+        if (partner < 0) partner = talk_front_chk(app, p);
         if (partner < 0) return;
         app.scr_hensu[ScrVar.TouchChar] = (short)p;
         if (!TriggerCharacterEvent(app, partner, 0)) return;
