@@ -177,4 +177,52 @@ public sealed class WorldIcons(FieldPalette pal)
         s.Set(5, 6, marble[2]);
         return Finish(s);
     }
+    /// <summary>A guild hall: a broad two-storey hall under a hipped roof, its crest over the door and a pennant on the ridge.</summary>
+    public Tile Guild()
+    {
+        var s = new Shape(Tile.N, Tile.N);
+        Rgba[] stone = pal["stone"], roof = pal["roofgreen"], gold = pal["gold"];
+        s.Paint(Shape.Rect(2, 9, 16, 9), stone, (px, py) => (py - 9) % 3 == 2 ? 1 : px < 10 ? 3 : 2, rim: 1, clean: false);
+        s.Paint(Shape.Polygon((1, 9.5f), (19, 9.5f), (16, 4), (4, 4)), roof, (px, py) => py <= 5 ? 4 : px < 10 ? 3 : 2, rim: 1);
+        // Windows of the upper floor, the door and the crest over it.
+        foreach (int wx in new[] { 4, 14 }) s.Paint(Shape.Rect(wx, 11, 2, 2), gold, (_, _) => 4, rim: -1, clean: false);
+        s.Paint(Shape.Rect(8, 14, 4, 4), pal["wood"], (px, py) => py == 14 ? 1 : 0, rim: -1, clean: false);
+        s.Paint(Shape.Polygon((8, 10), (12, 10), (12, 12), (10, 13.5f), (8, 12)), pal["clothblue"], (px, _) => px < 10 ? 3 : 2, rim: 0, clean: false);
+        s.Set(10, 11, gold[4]);
+        // A pennant on the ridge.
+        s.Paint(Shape.Rect(10, 0, 1, 4), pal["wood"], (_, _) => 1, rim: -1, clean: false);
+        s.Paint(Shape.Polygon((11, 0), (15, 1), (11, 2.5f)), pal["clothblue"], (_, _) => 3, rim: -1, clean: false);
+        return Finish(s);
+    }
+
+    /// <summary>A lodge on the road: a log cabin with a stone chimney and its smoke, a woodpile by the wall.</summary>
+    public Tile Lodge()
+    {
+        var s = new Shape(Tile.N, Tile.N);
+        Rgba[] wood = pal["wood"], thatch = pal["thatch"], stone = pal["stone"];
+        s.Paint(Shape.Rect(3, 11, 13, 7), wood, (px, py) => (py - 11) % 2 == 1 ? 1 : px < 9 ? 4 : 3, rim: 0, clean: false);
+        s.Paint(Shape.Polygon((1.5f, 11.5f), (17.5f, 11.5f), (13, 5), (6, 5)), thatch, (px, py) => py <= 6 ? 4 : px < 9 ? 3 : 2, rim: 1);
+        s.Paint(Shape.Rect(13, 3, 3, 6), stone, (px, _) => px == 13 ? 4 : 2, rim: 1);
+        s.Paint(Shape.Rect(8, 14, 3, 4), pal["wood"], (_, _) => 0, rim: -1, clean: false);
+        s.Paint(Shape.Rect(4, 13, 2, 2), pal["gold"], (_, _) => 4, rim: -1, clean: false);
+        s.Paint(Shape.Rect(16, 15, 3, 3), wood, (px, py) => (px + py) % 2 == 0 ? 3 : 2, rim: 0, clean: false);
+        var t = Finish(s);
+        // Smoke: three pale puffs rising to the right of the chimney.
+        Rgba smoke = new(236, 236, 240, 150);
+        foreach (var (x, y) in new[] { (14, 1), (15, 1), (16, 0), (17, 0), (15, 2) }) if (t[x, y].A == 0) t[x, y] = smoke;
+        return t;
+    }
+
+    /// <summary>An Esper monument: a tall stele on two steps, a gem of the Espers' light set in its face.</summary>
+    public Tile Monument()
+    {
+        var s = new Shape(Tile.N, Tile.N);
+        Rgba[] marble = pal["marble"], stone = pal["stone"];
+        s.Paint(Shape.Rect(3, 16, 14, 2), stone, (px, py) => py == 16 ? 4 : 2, rim: 1);
+        s.Paint(Shape.Rect(5, 14, 10, 2), stone, (px, py) => py == 14 ? 4 : 3, rim: 1);
+        s.Paint(Shape.Polygon((7, 14), (13, 14), (12, 3), (10, 1), (8, 3)), marble, (px, py) => px < 10 ? 4 : 2, rim: 1);
+        s.Dome(Shape.Ellipse(10, 7, 1.6f, 2.2f), pal["crystal"], lo: 2, hi: 4, bias: 0.3f, rim: -1);
+        s.Set(9, 11, marble[1]); s.Set(10, 11, marble[1]); s.Set(11, 11, marble[1]);
+        return Finish(s);
+    }
 }

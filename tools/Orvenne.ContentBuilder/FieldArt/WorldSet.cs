@@ -33,6 +33,10 @@ public static class WorldSet
         u.Add("fort", Kind.Floor, icons.Fort);
         u.Add("port", Kind.Floor, icons.Port);
         u.Add("ruins", Kind.Floor, icons.Ruins);
+        // 30-33 are parts the airship may land on (its landing rows of the first extra layer): no place there.
+        u.At(28, "guild", Kind.Floor, icons.Guild);
+        u.At(29, "lodge", Kind.Floor, icons.Lodge);
+        u.At(34, "monument", Kind.Floor, icons.Monument);
         u.At(884, "lighthouse", Kind.Wall, () => icons.Lighthouse(true));
         u.At(647, "lighthouse.frame-dark", Kind.Wall, () => icons.Lighthouse(false), isFrame: true);
         u.Animate(884, 10, 647, 647, 647);

@@ -91,6 +91,7 @@ public sealed class MapLint(string source, string content)
         CheckSizes(m, mine[0]);
         CheckParts(m);
         CheckCoast(m);
+        CheckBanks(m);
 
         gameSystem core;
         using (EngineLog.Capture()) core = MapToolGame.Open(m.Game, content);
@@ -110,6 +111,8 @@ public sealed class MapLint(string source, string content)
         CheckWarps(m, core, app);
         CheckAreas(m);
         CheckKinds(m, core, app);
+        if (m.Stem == MapNames.WorldStem)
+            foreach (string f in WorldPlaceCheck.Check(m, source, core, app, (x, y) => Walkable(core, app, x, y))) Fault(f);
     }
 
     private static readonly string[] LayerOfType =
@@ -180,6 +183,17 @@ public sealed class MapLint(string source, string content)
             Fault($"{m.Where}: layer \"base\" cell ({f.X}, {f.Y}): {f.Name} " + (f.WantName is { } w
                 ? $"does not fit the coast around it (land mask {f.Mask}): it should be {w} (MapTool coast moves it)"
                 : $"touches the sea (land mask {f.Mask}) and has no coast form"));
+    }
+
+    /// <summary>Water beside the floor draws its bank: no plain liquid where a floor touches it (docs/maps.md, "Water and its banks").</summary>
+    private void CheckBanks(MapSource m)
+    {
+        if (!File.Exists(MapToolPaths.TilesetFile(source, m.Game, m.Base.Set, upper: false))) return;
+        WaterBanks banks = WaterBanks.ForSet(source, m.Game, m.Base.Set);
+        foreach (BankMisfit f in banks.Misfits(m.Layers[MapNames.Base], m.Width, m.Height))
+            Fault($"{m.Where}: layer \"base\" cell ({f.X}, {f.Y}): {f.Name} " + (f.WantName is { } w
+                ? $"is water with no bank beside the floor (floor mask {f.Mask}): it should be {w} (MapTool banks draws it)"
+                : Commands.WaterBanksText.NoForm(f)));
     }
 
     /// <summary>The parts of a built 60-pixel sheet, from its PNG header (a packed sheet: its painted layout); -1 when it is not built.</summary>

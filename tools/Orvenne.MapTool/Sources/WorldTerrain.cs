@@ -36,7 +36,7 @@ public sealed record WorldTerrain
     public bool Trees => Relief is Relief.Woods or Relief.Firs;
 
     /// <summary>The places of the world set's upper sheet.</summary>
-    public static readonly string[] Places = ["village", "town", "castle", "cave", "tower", "shrine", "lab", "fort", "port", "ruins"];
+    public static readonly string[] Places = ["village", "town", "castle", "cave", "tower", "shrine", "lab", "fort", "port", "ruins", "guild", "lodge", "monument"];
 
     /// <summary>A land mask or set index at the end of a name ("coast.7": 7), or -1.</summary>
     private static int Tail(string name, string head)

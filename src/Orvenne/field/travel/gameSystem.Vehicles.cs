@@ -103,13 +103,21 @@ public partial class gameSystem
         app.scr_flg[ScrFlg.Riding] = ride;
         if (!ok || chr_hit_chk2(app, p, x, y, mode == 2) != -1) return 0;
         if (talk_chk_2(app, p, x, y, app.Field.gchr_move_muki[p], 0) != -1) return 0;
-        int mx = x / 60, my = y / 60;
-        if (!MapCellInside(app, mx, my)) return 0;
+        return AirshipLandsOnPart(app, x / 60, y / 60) ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Whether the parts of map cell (mx, my) let the airship land: its first extra layer's part (with
+    /// that layer's offset) in a layer-1 landing row when it has one, else its base part (with the base
+    /// offset) in a layer-0 row.
+    /// </summary>
+    public bool AirshipLandsOnPart(GameLib app, int mx, int my)
+    {
+        if (!MapCellInside(app, mx, my)) return false;
         int ex = app.Field.map_ex_data[mx]![my];
-        bool land = ex >= 0
+        return ex >= 0
             ? InLandingRows(airship_trw_ptn_tbl, 1, ex + map_layer_ptn_ofs_tbl[1])
             : InLandingRows(airship_trw_ptn_tbl, 0, app.Field.map_data_put[mx]![my] + map_layer_ptn_ofs_tbl[0]);
-        return land ? 1 : 0;
     }
 
     /// <summary>The airship's landing cell: the cell under the player's centre (pixels).</summary>

@@ -98,6 +98,9 @@ public sealed class WorldWays(FieldPalette pal)
             "fort" => _icons.Fort(),
             "port" => _icons.Port(),
             "ruins" => _icons.Ruins(),
+            "guild" => _icons.Guild(),
+            "lodge" => _icons.Lodge(),
+            "monument" => _icons.Monument(),
             _ => null,
         };
         if (icon != null) t.Over(icon);
