@@ -169,6 +169,7 @@ public partial class gameSystem
         }
         if (Bridge.IsActive) return true;
         snd_req_sub(app, 27, 1);
+        QuestGoalPointSet(app);
         app.mnuFlg |= MenuFlags.FieldScreen;
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIBegin(Config.EPrefab.Game01_Walk, 0, 0, ETransition.FadeLayer);

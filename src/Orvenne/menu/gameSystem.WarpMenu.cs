@@ -29,6 +29,7 @@ public partial class gameSystem
         app.menuFadeTime = app.menuFadeTime2 = 8;
         // The cells' mark buffer is made when the menu opens, not by its first drawn frame.
         warpCellMarks ??= new bool[mokutekiChkHensuuTbl.Length];
+        QuestGoalPointSet(app);
         image_ptn_set_name_png(app, "set", mapImageTbl[0], null, -1, 26, 120);
         image_ptn_set_name_png(app, "set", mapImageTbl[1], null, -1, 27, 120);
         set_warp_list(app, app.Menu.selTab);

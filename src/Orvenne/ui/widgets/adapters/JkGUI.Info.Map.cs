@@ -67,9 +67,14 @@ public partial class Info
 
         private static short Var(int n) => Bridge.app is { } a ? a.scr_hensu[n] : (short)0;
 
-        /// <summary>The party's cell from its world position in sixtieths of a cell, kept inside x 10-245, y 15-252.</summary>
-        public float ply_posx => PlayerCell(Var(ScrVar.WorldPlayerX), 1560, 15720, 10, 245);
-        public float ply_posy => PlayerCell(Var(ScrVar.WorldPlayerY), 1860, 16140, 15, 252);
+        /// <summary>
+        /// The party's cell from its world position in sixtieths of a cell, less the 16 cells the screen's
+        /// grid starts at, kept inside the grid (x 0-229, y 0-225): the world maps' places lie down to grid
+        /// cell 1 (Aureole) and row 4 (the Water Shrine), so a marker held 10 or 15 cells in from the
+        /// grid's edge would stand that far from the party.
+        /// </summary>
+        public float ply_posx => PlayerCell(Var(ScrVar.WorldPlayerX), 960, 960 + 60 * MAP_CELLS_X, 0, MAP_CELLS_X - 1);
+        public float ply_posy => PlayerCell(Var(ScrVar.WorldPlayerY), 960, 960 + 60 * MAP_CELLS_Y, 0, MAP_CELLS_Y - 1);
 
         public static int PlayerCell(int p, int low, int high, int lowCell, int highCell) =>
             p < low ? lowCell : p >= high ? highCell : p / 60 - 16;

@@ -57,25 +57,27 @@ public sealed class SystemMapAdapterTests : IDisposable
         Assert.Equal((h, m, s), ((int)t.TotalHours, t.Minutes, t.Seconds));
     }
 
+    // The grid starts 16 cells into the world map: Aureole's gate (17, 74) is grid cell 1, and the
+    // marker stays on the grid's 230 x 226 cells however far the position lies.
     [Theory]
-    [InlineData(1559, 10)]
-    [InlineData(1560, 10)]
+    [InlineData(1020, 1)]
+    [InlineData(959, 0)]
     [InlineData(1620, 11)]
-    [InlineData(15719, 245)]
-    [InlineData(15720, 245)]
-    [InlineData(-30000, 10)]
-    public void The_party_cell_is_position_over_60_less_16_kept_inside_10_to_245(short x, int cell)
+    [InlineData(14759, 229)]
+    [InlineData(14760, 229)]
+    [InlineData(-30000, 0)]
+    public void The_party_cell_is_position_over_60_less_16_kept_on_the_grid(short x, int cell)
     {
         App.scr_hensu[ScrVar.WorldPlayerX] = x;
         Assert.Equal(cell, new Info.Map().ply_posx);
     }
 
     [Theory]
-    [InlineData(1859, 15)]
-    [InlineData(16139, 252)]
-    [InlineData(16140, 252)]
-    [InlineData(32000, 252)]
-    public void The_party_row_is_kept_inside_15_to_252(short y, int cell)
+    [InlineData(1260, 5)]
+    [InlineData(900, 0)]
+    [InlineData(14519, 225)]
+    [InlineData(32000, 225)]
+    public void The_party_row_is_kept_on_the_grid(short y, int cell)
     {
         App.scr_hensu[ScrVar.WorldPlayerY] = y;
         Assert.Equal(cell, new Info.Map().ply_posy);
