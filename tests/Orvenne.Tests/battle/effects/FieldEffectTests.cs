@@ -107,7 +107,27 @@ public sealed class FieldEffectTests : IDisposable
         Assert.Equal(3f - 2f, l.Intensity, 2);
         _s.Frames(46);   // step 91 starts the next dip
         Assert.Equal(3f, l.Intensity, 3);
-        Assert.Equal(p.PingPongCtrl(), p.PingPongCtrl());
+
+        // The control gives the intensity of the step to come without moving on: step 92 is 92 mod 91 = 1,
+        // 2 degrees into the next dip; the next frame shows that intensity.
+        Assert.Equal(92f, p.timeCnt);
+        float next = p.PingPongCtrl();
+        Assert.Equal(3f - 2f * MathF.Sin(2f * MathF.PI / 180f), next, 4);
+        Assert.Equal(next, p.PingPongCtrl());
+        Assert.Equal(92f, p.timeCnt);
+        _s.Frames(1);
+        Assert.Equal(next, l.Intensity, 5);
+        Assert.Equal(93f, p.timeCnt);
+    }
+
+    [Theory]
+    [InlineData(2f, 90f, 90f)]    // the default speed: two frames a step, step 45 at frame 90
+    [InlineData(2f, 183f, 1f)]    // 91.5 steps: half a step past a whole dip
+    [InlineData(0f, 40f, 0f)]     // a speed of 0 rests at the light's own intensity
+    public void The_ping_pong_intensity_goes_by_steps_of_the_speed(float spd, float timeCnt, float degrees)
+    {
+        float expected = 5f - 3f * MathF.Sin(degrees * MathF.PI / 180f);
+        Assert.Equal(expected, MapLightPingPong.IntensityAt(5f, 2f, spd, timeCnt), 4);
     }
 
     [Fact]

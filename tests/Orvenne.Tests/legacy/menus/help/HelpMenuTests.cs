@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvenne.GTEXT1;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
@@ -108,15 +109,57 @@ public sealed class HelpMenuTests
     }
 
     [Fact]
-    public void Random_short_lines_draw_without_a_fault()
+    public void Random_short_lines_draw_their_text_less_the_markup_in_its_place_and_colour()
     {
         using var f = new SystemMenuFixture();
         var rnd = new Random(7);
         const string alphabet = "#$@*&%C0123456789 aZ";
-        for (int i = 0; i < 3000; i++)
+        // The head of a line: pictures, a column between dollar signs (to the line's end when the second is
+        // missing), a colour; then a centred line, a line of coloured pieces or plain text.
+        var head = new Regex(@"^(?<pics>(?:#\d{3})*)(?<col>\$(?<v>[^$]*)\$?)?(?:@(?<c>\d))?(?<rest>.*)$", RegexOptions.Singleline);
+        // Half the lines of single characters, half of whole and broken markup pieces.
+        string[] tokens = ["#012", "#167", "#099", "#1", "$40$", "$-9$", "$x$", "$", "@3", "@9", "@", "*", "&", "%C2", "%C5", "%C8", "%C", "%", "ab", "Z", " ", "7"];
+        for (int i = 0; i < 6000; i++)
         {
-            var s = new string([.. Enumerable.Range(0, rnd.Next(0, 9)).Select(_ => alphabet[rnd.Next(alphabet.Length)])]);
+            var s = i % 2 == 0
+                ? new string([.. Enumerable.Range(0, rnd.Next(0, 9)).Select(_ => alphabet[rnd.Next(alphabet.Length)])])
+                : string.Concat(Enumerable.Range(0, rnd.Next(0, 7)).Select(_ => tokens[rnd.Next(tokens.Length)]));
+            f.Calls.Clear();
+            f.G.__setColor(f.App, 0xFFFFFF);
             f.G.HelpLineDraw(f.App, s, 100);
+
+            var m = head.Match(s);
+            string rest = m.Groups["rest"].Value;
+            bool centred = rest.StartsWith('*'), pieces = rest.StartsWith('&');
+            string shown = centred ? rest[1..] : pieces ? Regex.Replace(rest[1..], "%C.?", "", RegexOptions.Singleline) : rest;
+            var texts = f.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Text).ToArray();
+            Assert.True(shown == string.Concat(texts.Select(t => t.Text)), $"\"{s}\" shows \"{string.Concat(texts.Select(t => t.Text))}\", not \"{shown}\"");
+            int pictures = Regex.Matches(m.Groups["pics"].Value, @"#(\d{3})").Count(p => int.Parse(p.Groups[1].Value) % 100 < GDATA.GDAT.help_ptn_tbl.Length);
+            Assert.Equal(pictures, f.Calls.Count(c => c.Kind == gameSystem.MenuDrawKind.Pattern));
+            if (texts.Length == 0) continue;
+
+            Assert.All(texts, t => Assert.Equal(100f, t.Y));
+            int colour = m.Groups["c"].Success && m.Groups["c"].Value[0] - '0' < 6 ? gameSystem.HelpColorTbl[m.Groups["c"].Value[0] - '0'] : 0xFFFFFF;
+            if (centred) Assert.Equal((567f, 1, colour), (Assert.Single(texts).X, texts[0].Flag, texts[0].Id));
+            else if (pieces)
+            {
+                // The pieces between the colour marks, each in the colour of the mark before it (a mark without
+                // a colour digit keeps the colour); empty pieces draw nothing.
+                var expected = new List<(string, int)>();
+                foreach (string part in Regex.Split(rest[1..], "(%C.?)", RegexOptions.Singleline))
+                {
+                    if (part.StartsWith("%C")) colour = part.Length == 3 && part[2] is >= '0' and <= '5' ? gameSystem.HelpColorTbl[part[2] - '0'] : colour;
+                    else if (part.Length > 0) expected.Add((part, colour));
+                }
+                Assert.Equal(expected, texts.Select(t => (t.Text!, t.Id)));
+                for (int k = 1; k < texts.Length; k++)   // each piece starts where the one before it ends
+                    Assert.Equal(texts[k - 1].X + f.G.str_getWidth(texts[k - 1].Text), texts[k].X);
+            }
+            else
+            {
+                bool column = m.Groups["col"].Success && int.TryParse(m.Groups["v"].Value, out int v) && v is > -100000 and < 100000;
+                Assert.Equal((column ? int.Parse(m.Groups["v"].Value) + 551 : 463, colour), ((int)Assert.Single(texts).X, texts[0].Id));
+            }
         }
     }
 }
