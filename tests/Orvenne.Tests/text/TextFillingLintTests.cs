@@ -60,6 +60,23 @@ public class TextFillingLintTests
     }
 
     [Fact]
+    public void The_escapes_stand_for_a_tab_a_line_feed_and_a_backslash_and_read_back_what_Escape_wrote()
+    {
+        var lines = new List<TextFillingLine>();
+        var errors = new List<TextFillingError>();
+        TextFillingFile.Parse("text/TEXT6_en", "1\t" + @"Item\tPrice\nSword\t300 \\t" + "\n", lines, errors);
+        Assert.Empty(errors);
+        Assert.Equal("Item\tPrice\nSword\t300 \\t", lines.Single().Text);
+
+        string held = "a\tb\nc\\d\\t";
+        Assert.Equal("a\\tb\\nc\\\\d\\\\t", TextFillingFile.Escape(held));
+        lines.Clear();
+        TextFillingFile.Parse("text/TEXT6_en", "2\t" + TextFillingFile.Escape(held), lines, errors);
+        Assert.Empty(errors);
+        Assert.Equal(held, lines.Single().Text);
+    }
+
+    [Fact]
     public void English_after_Japanese_leaves_exactly_the_English_texts()
     {
         TextBankFilling.Resources = TextBankFixture.Content;

@@ -41,6 +41,23 @@ public class StatusTickTests
         Assert.Equal(1, app.Battle.btl_chr_hp[0]);   // at 1 HP nothing is queued
     }
 
+    [Theory]
+    [InlineData(0x800, 500)]
+    [InlineData(0x200000, 1_000)]
+    public void Under_the_caps_poison_takes_5_and_venom_10_percent_of_the_maximum_HP(int ailment, int loss)
+    {
+        var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var app = rig.App;
+        app.Battle.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_chr_hp_max[0] = 10_000;
+        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 6_000;
+        app.Battle.btl_chr_stat[0] = ailment;
+        rig.Core.BtlStatusCounterSet(0, 1, 10, 10);
+        Tick(rig);
+        Assert.Equal(6_000 - loss, app.Battle.btl_chr_hp[0]);
+    }
+
     [Fact]
     public void Regeneration_heals_10_percent_at_each_own_turn()
     {

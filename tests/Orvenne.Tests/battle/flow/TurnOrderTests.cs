@@ -73,6 +73,25 @@ public class TurnOrderTests
         Assert.Equal(86, app.Battle.btl_act_que_time_cnt[0]);
     }
 
+    [Theory]
+    [InlineData(7, 4)]
+    [InlineData(8, 4)]
+    [InlineData(9, 5)]
+    [InlineData(1, 1)]
+    public void At_half_speed_a_pass_takes_half_the_agility_rounded_up(int agility, int perPass)
+    {
+        var rig = new BattleRig();
+        rig.Slots([10], [agility]);
+        var app = rig.App;
+        rig.Core.BtlActQueTblInit();
+        app.Battle.btl_act_que_time_cnt[0] = 30;    // the member at full speed acts after three passes
+        app.Battle.btl_act_que_time_cnt[4] = 100;
+        app.Battle.btl_chr_flg2[4] = 0x4000000;
+        rig.Core.BtlActQueCtrl(true, false);
+        Assert.Equal(0, app.Battle.btl_act_que_tbl[0]);
+        Assert.Equal(100 - 3 * perPass, app.Battle.btl_act_que_time_cnt[4]);
+    }
+
     [Fact]
     public void The_order_preview_restores_every_array_it_ran_ahead_with()
     {

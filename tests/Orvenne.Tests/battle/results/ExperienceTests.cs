@@ -23,6 +23,21 @@ public class ExperienceTests
     }
 
     [Theory]
+    [InlineData(19, 0, 1)]   // one short: the counter stays at 1
+    [InlineData(20, 1, 0)]   // landing on 0 is a level-up
+    [InlineData(21, 1, -1)]  // one past it carries the 1 over
+    public void A_counter_that_falls_to_0_queues_the_level_up(int experience, int levelUps, int counterLeft)
+    {
+        using var rig = new BattleRig();
+        rig.V[945 + 0] = 0;
+        rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR, 20);
+        Assert.Equal(levelUps, rig.Core.exp_dat_set(0, experience));
+        Assert.Equal(levelUps, rig.Core.LvUpPending(0));
+        // a level-up raises the counter by the step from level value 1 to 2
+        Assert.Equal(counterLeft + (levelUps == 1 ? GDAT.ply_next_lv[1] : 0), Counter(rig, 0));
+    }
+
+    [Theory]
     [InlineData(true, 98)]
     [InlineData(false, 998)]
     public void At_the_level_cap_experience_is_discarded_and_the_counter_stays_0(bool firstGame, int cap)

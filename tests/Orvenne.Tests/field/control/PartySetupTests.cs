@@ -112,6 +112,36 @@ public class PartySetupTests
     }
 
     [Fact]
+    public void A_player_standing_on_a_damage_tile_takes_a_fifth_of_each_members_maximum_HP()
+    {
+        G.game_data_tbl_init(A, 0, true);
+        short[] v = A.scr_hensu;
+        for (int i = 0; i < 6; i++) v[gameSystem.FORMATION_VAR + i] = v[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 2 ? i : -1);
+        (int Max, int Hp)[] members = [(999, 999), (500, 120)];
+        for (int c = 0; c < members.Length; c++)
+        {
+            G.SetStatBase(A, c, 0, members[c].Max);
+            G.sint_set2(A, v, gameSystem.CUR_HP_VAR + c, gameSystem.CUR_HP_HIGH_VAR + c, members[c].Hp);
+        }
+        _f.Put(0, 120, 60, kind: 0);
+        A.map_png_idx = 0;
+        short[][][] keep = GDAT.map_dmg_ptn_tbl;
+        GDAT.map_dmg_ptn_tbl = [[[200, 205, 0]]];
+        try
+        {
+            A.Field.map_data_put[2]![1] = 201;
+            A.Field.dmg_yuka_chk = 2;
+            G.DamageYukaCtrl(A);
+            int Hp(int c) => G.sint_get2(A, v, gameSystem.CUR_HP_VAR + c, gameSystem.CUR_HP_HIGH_VAR + c);
+            Assert.Equal((999 - 199, 120 - 100), (Hp(0), Hp(1)));
+        }
+        finally
+        {
+            GDAT.map_dmg_ptn_tbl = keep;
+        }
+    }
+
+    [Fact]
     public void A_hero_off_every_view_is_busy()
     {
         _f.Put(0, 3000, 3000, kind: 0);

@@ -101,6 +101,23 @@ public class EncounterTests
         Assert.Equal((4000 - fall, 2000 - fall), (V[1253], V[1268]));
     }
 
+    // A step is 60 / 10 = 6 here; a move of d pixels along one axis counts (round(sqrt(1000 (d^2 + 1)) / 1000) + 5) / 6.
+    [Theory]
+    [InlineData(6, 1)]      // 0 rounds up to at least 1
+    [InlineData(190, 1)]    // 6, one whole step
+    [InlineData(210, 2)]    // 7, just past it
+    [InlineData(380, 2)]    // 12, two whole steps
+    [InlineData(400, 3)]    // 13
+    public void A_move_counts_its_distance_in_steps_rounded_up(int dx, int steps)
+    {
+        Assert.Equal(steps, gameSystem.EncounterStepCount(120 + dx, 120, 120, 120));
+        Assert.Equal(steps, gameSystem.EncounterStepCount(120, 120 + dx, 120, 120));
+        (V[1253], V[1268]) = (4000, 2000);
+        A.Field.gchr_x[0] = (short)(120 + dx);
+        G.encounter_chk(A);
+        Assert.Equal((4000 - 8 * steps, 2000 - 8 * steps), (V[1253], V[1268]));
+    }
+
     [Fact]
     public void A_statue_in_state_0_stops_encounters_and_state_1_lets_every_second_point_fail()
     {
