@@ -1,0 +1,84 @@
+#!/usr/bin/env bash
+# A mutation run over some of the game's rule folders, on demand (never in CI): the mutation tool makes
+# small changes to the rules (an operator, a constant, a condition) and runs the tests of the folder's
+# area on each; a change no test notices "survives". docs/testing.md says how to read the report.
+#
+#   bash scripts/mutation-run.sh AREA [AREA ...]      e.g. bash scripts/mutation-run.sh battle-damage
+#   bash scripts/mutation-run.sh --list               the areas, their folders and tests
+#   bash scripts/mutation-run.sh battle-flow=battle/flow/gameSystem.TurnOrder.cs,battle/results/*.cs
+#                                                     an area's tests on only these files (globs under src/Orvenne)
+#
+# Several areas given together share one run (the tool compiles the whole game once a run, which is most
+# of a small area's time). ORVENNE_MUTATION_CONCURRENCY (default 4) is the number of test processes the
+# tool runs at once; the report goes to TestResults/mutation/<areas>/.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+# area: the folders mutated (globs under src/Orvenne) | the tests run on each change
+declare -A folders=(
+  [battle-damage]="battle/damage/**/*.cs"
+  [battle-flow]="battle/flow/**/*.cs battle/results/**/*.cs"
+  [battle-actions]="battle/actions/**/*.cs"
+  [field-travel]="field/travel/**/*.cs"
+  [field-control]="field/control/**/*.cs"
+  [party]="party/**/*.cs"
+  [features]="features/**/*.cs"
+  [saves]="app/saves/**/*.cs platform/saves/**/*.cs"
+  [text]="text/**/*.cs script/messages/**/*.cs"
+)
+declare -A tests=(
+  [battle-damage]="Orvenne.Tests.Battle."
+  [battle-flow]="Orvenne.Tests.Battle."
+  [battle-actions]="Orvenne.Tests.Battle."
+  [field-travel]="Orvenne.Tests.Field."
+  [field-control]="Orvenne.Tests.Field."
+  [party]="Orvenne.Tests.Party."
+  [features]="Orvenne.Tests.Features."
+  [saves]="Orvenne.Tests.Platform.Saves. Orvenne.Tests.App.Saves. Orvenne.Tests.Legacy.Menus.Save."
+  [text]="Orvenne.Tests.Text. Orvenne.Tests.Script.Messages."
+)
+
+if [[ ${1:-} == --list || $# -eq 0 ]]; then
+  for a in $(printf '%s\n' "${!folders[@]}" | sort); do printf '%-15s src/Orvenne/{%s}  tests %s\n' "$a" "${folders[$a]// /,}" "${tests[$a]}"; done
+  [[ $# -eq 0 ]] && { echo "give one or more areas" >&2; exit 2; }
+  exit 0
+fi
+
+concurrency=${ORVENNE_MUTATION_CONCURRENCY:-4}
+if ! [[ $concurrency =~ ^[1-9][0-9]*$ ]]; then echo "ORVENNE_MUTATION_CONCURRENCY=$concurrency: give a number, 1 or more" >&2; exit 2; fi
+args=()
+filter=""
+declare -A seen=()
+for arg in "$@"; do
+  a=${arg%%=*}
+  [[ -n ${folders[$a]:-} ]] || { echo "no area $a (bash scripts/mutation-run.sh --list)" >&2; exit 2; }
+  globs=${folders[$a]}
+  [[ $arg == *=* ]] && globs=${arg#*=} && globs=${globs//,/ }
+  for g in $globs; do args+=(--mutate "**/$g"); done
+  for t in ${tests[$a]}; do
+    [[ -n ${seen[$t]:-} ]] && continue
+    seen[$t]=1
+    filter+="${filter:+|}FullyQualifiedName~$t"
+  done
+done
+name=$(for arg in "$@"; do printf '%s+' "${arg%%=*}"; done)
+name=${name%+}
+out="$PWD/TestResults/mutation/$name"
+mkdir -p "$out"
+dotnet tool restore > /dev/null
+# The tool reads the projects' build results: a tree never built cannot be analysed.
+echo "mutation run of $name: the tests $filter, $concurrency at once; the report goes to $out"
+# The tool's first step builds every project the tests reference side by side, each cleaned first, so the content
+# builder that the game's build runs can be gone at that moment; the step is then tried again from a new build.
+for try in 1 2 3; do
+  dotnet build tests/Orvenne.Tests -c Release > "$out/build.log" 2>&1 || { tail -20 "$out/build.log"; exit 1; }
+  set +e
+  (cd tests/Orvenne.Tests && dotnet stryker --project Orvenne.csproj --configuration Release --skip-version-check \
+    "${args[@]}" --test-case-filter "$filter" --concurrency "$concurrency" \
+    --reporter html --reporter json --reporter progress --output "$out") 2>&1 | tee "$out/run.log"
+  rc=${PIPESTATUS[0]}
+  set -e
+  grep -q "Failed to analyze project builds" "$out/run.log" || exit "$rc"
+  echo "the tool could not read the projects' builds (try $try of 3)"
+done
+exit 1
