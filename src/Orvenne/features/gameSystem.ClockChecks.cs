@@ -102,32 +102,49 @@ public partial class gameSystem
 
     /// <summary>
     /// Takes a reply of the date service: an empty reply keeps the estimate; exactly "YYYY-MM-DD HH:MM" (its
-    /// time zone UTC+9) sets it, unless it lies more than a day ahead of the computer's clock and the estimate;
+    /// time zone UTC+9) sets it, unless it lies before 2000 or more than a day ahead of the computer's clock and
+    /// the estimate (<see cref="DateReplyRangeFault"/>);
     /// anything else is refused and the monotonic clock carries the estimate.
     /// </summary>
     public void DateReplyTake(GameLib app, string reply)
     {
         string text = reply.TrimEnd('\r', '\n');
         if (text.Length == 0) return;
-        if (text.Length == 16 && DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime local)
-            && local >= DateTime.MinValue + DateServiceOffset)
+        if (text.Length == 16 && DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime local))
         {
-            var told = DateTime.SpecifyKind(local - DateServiceOffset, DateTimeKind.Utc);
-            // A time far ahead of both the computer's clock and the game's estimate would hold every daily
-            // refill back until it comes: it is refused as a false reply.
-            DateTime now = clock.UtcNow, estimate = getUtcTime(), latest = now > estimate ? now : estimate;
-            if (told <= latest + DateReplyLeadMax)
+            if (DateReplyRangeFault(local, out DateTime told) is not { } fault)
             {
                 keepUtcTime = told;
                 keepSuspendUtcTimeSaveFlg = false;
                 return;
             }
-            EngineLog.Warn($"date service: a reply of {text} (UTC+9), more than a day ahead of the computer's clock and the game's, was refused");
+            EngineLog.Warn($"date service: a reply of {text} (UTC+9), {fault}, was refused");
             KeepUtcFromUptime(app);
             return;
         }
         EngineLog.Warn("date service: a reply that is not a date was refused");
         KeepUtcFromUptime(app);
+    }
+
+    /// <summary>The earliest present a date service can tell (Japan time): a reply before it is a false one.</summary>
+    public static readonly DateTime DateReplyEarliest = new(2000, 1, 1);
+
+    /// <summary>
+    /// Why a date reply <paramref name="local"/> (Japan time) is no present a date service can mean, or null with
+    /// its UTC time in <paramref name="told"/>: a time before 2000, or more than a day ahead of both the computer's
+    /// clock and the game's estimate (it would hold every daily refill back until it comes).
+    /// </summary>
+    public string? DateReplyRangeFault(DateTime local, out DateTime told)
+    {
+        told = default;
+        if (local < DateReplyEarliest) return $"before {DateReplyEarliest:yyyy-MM-dd}";
+        told = DateTime.SpecifyKind(local - DateServiceOffset, DateTimeKind.Utc);
+        // The clocks are the player's: their sum is taken in ticks, bounded, so that no setting of them throws.
+        long now = clock.UtcNow.Ticks, estimate = keepUtcTime.Ticks + (now - keepUtcLocalTime.Ticks);
+        long latest = Math.Max(now, estimate), lead = DateReplyLeadMax.Ticks;
+        if (latest < DateTime.MaxValue.Ticks - lead && told.Ticks > latest + lead)
+            return "more than a day ahead of the computer's clock and the game's";
+        return null;
     }
 
     // The estimate carried across the pause by the monotonic clock, then the jump rule.

@@ -7,8 +7,8 @@ namespace Orvenne;
 // The daily refill at each title start: the day is Japan's (a fixed UTC+9), told by the date service
 // when one is set up and otherwise by this computer's clock. A new day since the day kept in the system
 // record refills the roulette's three plays and clears the daily bytes. With a date service the request
-// runs in the background while the title draws; a failure, a time-out, an empty answer or anything but
-// a date in exactly "YYYY-MM-DD HH:MM" resets nothing and marks the error. Without one, a clock set back
+// runs in the background while the title draws; a failure, a time-out, an empty answer, anything but
+// a date in exactly "YYYY-MM-DD HH:MM" or a date no service can mean resets nothing and marks the error. Without one, a clock set back
 // gives nothing until the kept day has passed again, and a jump while the game runs is counted by the
 // clock checks; a clock moved forward while the game was closed cannot be told from a real new day,
 // which is what the date service setting is for. A seeded run (--seed) takes no day at all, so that
@@ -44,8 +44,14 @@ public partial class gameSystem
             if (_bonusRequest == null) DailyBonusFailed("the date service's address is not usable");
             return;
         }
-        DateTime japan = clock.UtcNow + DateServiceOffset;
-        reward_daily_bonus_answer(app, japan.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
+        // A clock set to the last hours of year 9999 has no time in Japan.
+        DateTime utc = clock.UtcNow;
+        if (utc > DateTime.MaxValue - DateServiceOffset)
+        {
+            DailyBonusFailed($"this computer's clock ({utc:yyyy-MM-dd HH:mm} UTC) is no date in Japan");
+            return;
+        }
+        reward_daily_bonus_answer(app, (utc + DateServiceOffset).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
     }
 
     /// <summary>The frame step's part: takes the date service's answer once it came, or fails it after the time-out.</summary>
@@ -71,8 +77,9 @@ public partial class gameSystem
     /// <summary>
     /// Takes an answer "YYYY-MM-DD HH:MM" (Japan time; what follows its sixteenth character is not read): sets
     /// the server time and, on a new day since the kept day, refills the day's plays and clears the daily bytes;
-    /// an empty answer changes nothing, a malformed one marks the error and changes nothing. A kept day that is
-    /// no date is replaced by the answer's without a reset.
+    /// an empty answer changes nothing, a malformed one, or one no date service can mean (before 2000, or more
+    /// than a day ahead of this computer's clock: <see cref="DateReplyRangeFault"/>), marks the error, says so
+    /// in one line and changes nothing. A kept day that is no date is replaced by the answer's without a reset.
     /// </summary>
     public void reward_daily_bonus_answer(GameLib app, string answer)
     {
@@ -87,7 +94,13 @@ public partial class gameSystem
             DailyBonusFailed("an answer that is not a date");
             return;
         }
-        keepUtcTime = DateTime.SpecifyKind(s - DateServiceOffset, DateTimeKind.Utc);
+        // Year 1 or a far future would be kept as the day, holding every refill back until it comes.
+        if (DateReplyRangeFault(s, out DateTime told) is { } fault)
+        {
+            DailyBonusFailed($"the answer {text[..16]} (Japan time) is {fault}");
+            return;
+        }
+        keepUtcTime = told;
         sbyte[] b = app.sys_save;
         int year = bdat_get(app, b, DAILY_YEAR, 2);
         if (year == 0)

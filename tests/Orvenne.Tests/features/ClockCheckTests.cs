@@ -65,7 +65,7 @@ public sealed class ClockCheckTests : IDisposable
 
         // Beside what is not a date: a time far in the future (the computer's clock says 2024-05-10 12:00 UTC).
         foreach (string bad in new[] { "2024-13-02 08:30", "2024-01-02 8:30", "2024-01-02 08:30:15", "<html>", "2024-02-30 10:00", "0001-01-01 08:59",
-                     "2099-01-01 00:00", "9999-12-31 23:59", "2024-05-11 21:01" })
+                     "1999-12-31 23:59", "2099-01-01 00:00", "9999-12-31 23:59", "2024-05-11 21:01" })
         {
             core.keepSuspendUtcTime = _fake.UtcNow;
             core.keepDriveTime = core.GetSystemColckTime();

@@ -53,7 +53,7 @@ public sealed class DailyBonusTests : IDisposable
     [InlineData(2024, 1, 31, "2024-02-01 00:00 JST", true, 2024, 2, 1)] // what follows the minute is not read
     [InlineData(2024, 1, 25, "2024-02-01 10:00", true, 2024, 2, 1)]     // several days back: one reset
     [InlineData(0, 0, 0, "2024-02-01 10:00", true, 2024, 2, 1)]         // no kept day: the first day
-    [InlineData(2024, 2, 30, "2024-03-05 10:00", false, 2024, 3, 5)]    // a kept day that is no date
+    [InlineData(2024, 2, 30, "2024-02-01 10:00", false, 2024, 2, 1)]    // a kept day that is no date
     [InlineData(2024, 2, 10, "2024-02-01 10:00", false, 2024, 2, 10)]   // the clock set back: nothing
     public void A_new_day_refills_the_plays_once_and_keeps_the_answers_day(int y, int m, int d, string answer, bool reset, int y2, int m2, int d2)
     {
@@ -107,6 +107,55 @@ public sealed class DailyBonusTests : IDisposable
         var before = (sbyte[])B.Clone();
         _f.Core.reward_daily_bonus_answer(_f.App, answer);
         Assert.Equal(error, _f.Core.reward_daily_bonus_err);
+        Assert.Equal(before, B);
+    }
+
+    [Theory]
+    [InlineData("0001-01-01 08:59")]   // no UTC time at all
+    [InlineData("0001-01-01 09:00")]
+    [InlineData("1999-12-31 23:59")]
+    [InlineData("2099-01-01 00:00")]   // would hold every refill back for decades
+    [InlineData("9999-12-31 23:59")]
+    [InlineData("2024-02-01 12:01")]   // a day and a minute ahead of this computer's clock (2024-01-31 12:00 in Japan)
+    public void An_answer_no_date_service_can_mean_is_refused_in_one_line_and_refills_nothing(string answer)
+    {
+        foreach (var (y, m, d) in new[] { (2024, 1, 31), (0, 0, 0) })
+        {
+            Kept(y, m, d);
+            var before = (sbyte[])B.Clone();
+            DateTime time = _f.Core.keepUtcTime;
+            IReadOnlyList<string> lines;
+            using (var log = Orvenne.Engine.EngineLog.Capture())
+            {
+                _f.Core.reward_daily_bonus_answer(_f.App, answer);
+                lines = log.Lines;
+            }
+            Assert.True(_f.Core.reward_daily_bonus_err);
+            Assert.Equal(before, B);
+            Assert.Equal(time, _f.Core.keepUtcTime);
+            Assert.Contains(answer, Assert.Single(lines));
+        }
+        // A day ahead is still today somewhere: 2024-02-01 12:00 in Japan is taken.
+        Kept(2024, 1, 31);
+        _f.Core.reward_daily_bonus_answer(_f.App, "2024-02-01 12:00");
+        Assert.True(Refilled);
+    }
+
+    [Fact]
+    public void A_year_one_answer_from_the_date_service_is_refused_in_the_frame_step()
+    {
+        FeatureSettings.DateServiceHost = "date.example";
+        gameSystem.downloader = new HttpDownloader(new Answering(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("0001-01-01 08:59\n") })));
+        Kept(2024, 1, 31);
+        var before = (sbyte[])B.Clone();
+        _f.Core.reward_daily_bonus_chk(_f.App);
+        for (int i = 0; i < 2000 && _f.Core.DailyBonusPending; i++)
+        {
+            Thread.Sleep(5);   // the answer comes on another thread; bounded at ten seconds
+            _f.Core.DailyBonusPoll(_f.App);
+        }
+        Assert.False(_f.Core.DailyBonusPending);
+        Assert.True(_f.Core.reward_daily_bonus_err);
         Assert.Equal(before, B);
     }
 
