@@ -42,6 +42,9 @@ public sealed class MapTileset
         var role = (TilesetRole)r;
         if (t.TileWidth != PartSize || t.TileHeight != PartSize)
             throw new ContentException($"{t.Where}: tiles of {t.TileWidth} x {t.TileHeight} pixels; map tiles are {PartSize} x {PartSize}");
+        // A map sheet has 34 x 34 parts (a quarter sheet 17 x 68), heights 16 and areas 128: no set holds more.
+        if (t.TileCount < 1 || t.TileCount > SheetParts)
+            throw new ContentException($"{t.Where}: {t.TileCount} tiles; a tile set holds 1 to {SheetParts}");
         bool sheet = role is TilesetRole.Base or TilesetRole.Upper;
         string set = sheet ? t.Properties.RequiredString("set") : "";
         string picture = sheet ? t.Properties.RequiredString("picture") : "";

@@ -95,6 +95,19 @@ public sealed class LintCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_source_with_a_cell_that_is_no_tile_id_is_a_fault_naming_the_file_layer_and_index()
+    {
+        Village((20, 19));
+        string path = Path.Combine(_f.Maps, "orven1", "m0_map00.tmj");
+        var m = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        m["layers"]![0]!["data"]![75] = null;
+        File.WriteAllText(path, m.ToJsonString());
+        var (code, text, err) = Run("lint", "--source", _f.Content, "--content", Built);
+        Assert.True(code == 1, text + err);
+        Assert.Contains("content/maps/orven1/m0_map00.tmj: layer \"base\": data index 75, cell (3, 1): null is no tile id", text);
+    }
+
+    [Fact]
     public void The_shipped_maps_pass_the_lint()
     {
         string? repo = Orvenne.MapTool.Sources.MapToolPaths.SourceDir(null);

@@ -62,7 +62,7 @@ public sealed class TiledProperties
         if (!_byName.TryGetValue(name, out TiledProperty? p)) return null;
         if (p.Type != "string" || p.Value.ValueKind != JsonValueKind.String)
             throw new ContentException($"{Where}: the property \"{name}\" must be a string, not {Describe(p)}");
-        return p.Value.GetString()!;
+        return TiledReader.Text(p.Value, $"{Where}: the property \"{name}\"");
     }
 
     public string RequiredString(string name) =>
@@ -74,14 +74,15 @@ public sealed class TiledProperties
         if (!_byName.TryGetValue(name, out TiledProperty? p)) return null;
         if (p.Type == "string" && p.Value.ValueKind == JsonValueKind.String)
         {
-            int i = Array.IndexOf(words, p.Value.GetString());
-            if (i < 0) throw new ContentException($"{Where}: the property \"{name}\" is \"{p.Value.GetString()}\"; one of {string.Join(", ", words)} or a number is expected");
+            string word = TiledReader.Text(p.Value, $"{Where}: the property \"{name}\"");
+            int i = Array.IndexOf(words, word);
+            if (i < 0) throw new ContentException($"{Where}: the property \"{name}\" is \"{word}\"; one of {string.Join(", ", words)} or a number is expected");
             return i;
         }
         return IntOr(name, min, max, null);
     }
 
-    private static string Describe(TiledProperty p) => $"{p.Type} {p.Value.GetRawText()}";
+    private static string Describe(TiledProperty p) => $"{p.Type} {TiledReader.Raw(p.Value)}";
 }
 
 /// <summary>One tile of a tile set that carries data: its properties and its animation frames.</summary>

@@ -16,33 +16,34 @@ public static class TiledReader
     /// <summary>Reads a map and the tile sets it names (paths relative to the map); <paramref name="name"/> names it in messages.</summary>
     public static TiledMap ReadMap(string path, string name, Func<string, TiledTileset>? tilesets = null)
     {
-        JsonElement root = Parse(path, name);
         string where = name;
+        JsonElement root = Obj(Parse(path, name), where);
         if (Str(root, "type", where, "map") != "map") throw new ContentException($"{where}: not a map (type \"{Str(root, "type", where, "")}\")");
         if (Str(root, "orientation", where, "orthogonal") != "orthogonal") throw new ContentException($"{where}: only orthogonal maps are read");
         if (Bool(root, "infinite", false)) throw new ContentException($"{where}: infinite maps are not read (Map > Map Properties: untick Infinite)");
         int w = Int(root, "width", where), h = Int(root, "height", where);
         string dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var sets = new List<TiledTilesetRef>();
-        if (root.TryGetProperty("tilesets", out JsonElement ts))
+        foreach (JsonElement e in Items(root, "tilesets", where))
         {
-            foreach (JsonElement t in ts.EnumerateArray())
+            string tw = $"{where}: tile set {sets.Count}";
+            JsonElement t = Obj(e, tw);
+            int first = Int(t, "firstgid", tw);
+            if (t.TryGetProperty("source", out _))
             {
-                int first = Int(t, "firstgid", where);
-                if (t.TryGetProperty("source", out JsonElement src))
-                {
-                    string rel = src.GetString() ?? "";
-                    string full = Path.GetFullPath(Path.Combine(dir, rel));
-                    string setName = Path.Combine(Path.GetDirectoryName(name) ?? "", rel).Replace('\\', '/');
-                    TiledTileset set = tilesets != null ? tilesets(full) : ReadTileset(full, Normalise(setName));
-                    sets.Add(new TiledTilesetRef(first, set, full));
-                }
-                else sets.Add(new TiledTilesetRef(first, ReadTileset(t, $"{where}: embedded tile set"), path));
+                string rel = Str(t, "source", tw, "");
+                if (!rel.EndsWith(".tsj", StringComparison.OrdinalIgnoreCase))
+                    throw new ContentException($"{tw}: the source \"{rel}\" is not a tile set file (.tsj)");
+                string full = Path.GetFullPath(Path.Combine(dir, rel));
+                if (!File.Exists(full)) throw new ContentException($"{tw}: the tile set file \"{rel}\" does not exist");
+                string setName = Path.Combine(Path.GetDirectoryName(name) ?? "", rel).Replace('\\', '/');
+                TiledTileset set = tilesets != null ? tilesets(full) : ReadTileset(full, Normalise(setName));
+                sets.Add(new TiledTilesetRef(first, set, full));
             }
+            else sets.Add(new TiledTilesetRef(first, ReadTileset(t, $"{where}: embedded tile set"), path));
         }
         var layers = new List<TiledLayer>();
-        if (root.TryGetProperty("layers", out JsonElement ls))
-            foreach (JsonElement l in ls.EnumerateArray()) ReadLayer(l, where, layers);
+        foreach (JsonElement l in Items(root, "layers", where)) ReadLayer(Obj(l, $"{where}: layer {layers.Count}"), where, layers);
         return new TiledMap
         {
             Where = where, Width = w, Height = h,
@@ -52,7 +53,7 @@ public static class TiledReader
     }
 
     /// <summary>Reads a .tsj tile set; <paramref name="name"/> names it in messages.</summary>
-    public static TiledTileset ReadTileset(string path, string name) => ReadTileset(Parse(path, name), name);
+    public static TiledTileset ReadTileset(string path, string name) => ReadTileset(Obj(Parse(path, name), name), name);
 
     private static TiledTileset ReadTileset(JsonElement t, string where)
     {
@@ -61,17 +62,18 @@ public static class TiledReader
         if (Int(t, "margin", where, 0) != 0 || Int(t, "spacing", where, 0) != 0)
             throw new ContentException($"{where}: tile sets with a margin or spacing are not read");
         var tiles = new Dictionary<int, TiledTile>();
-        if (t.TryGetProperty("tiles", out JsonElement arr))
+        foreach (JsonElement te in Items(t, "tiles", where))
         {
-            foreach (JsonElement e in arr.EnumerateArray())
+            JsonElement e = Obj(te, $"{where}: tile entry {tiles.Count}");
+            int id = Int(e, "id", where);
+            string tw = $"{where}: tile {id}";
+            var anim = new List<(int, int)>();
+            foreach (JsonElement fe in Items(e, "animation", tw))
             {
-                int id = Int(e, "id", where);
-                string tw = $"{where}: tile {id}";
-                var anim = new List<(int, int)>();
-                if (e.TryGetProperty("animation", out JsonElement a))
-                    foreach (JsonElement f in a.EnumerateArray()) anim.Add((Int(f, "tileid", tw), Int(f, "duration", tw)));
-                if (!tiles.TryAdd(id, new TiledTile(id, Props(e, tw), anim))) throw new ContentException($"{tw}: given twice");
+                JsonElement f = Obj(fe, $"{tw}: animation frame {anim.Count}");
+                anim.Add((Int(f, "tileid", tw), Int(f, "duration", tw)));
             }
+            if (!tiles.TryAdd(id, new TiledTile(id, Props(e, tw), anim))) throw new ContentException($"{tw}: given twice");
         }
         return new TiledTileset
         {
@@ -108,8 +110,7 @@ public static class TiledReader
             case "objectgroup":
             {
                 var objs = new List<TiledObject>();
-                if (l.TryGetProperty("objects", out JsonElement os))
-                    foreach (JsonElement o in os.EnumerateArray()) objs.Add(ReadObject(o, where));
+                foreach (JsonElement o in Items(l, "objects", where)) objs.Add(ReadObject(Obj(o, $"{where} object {objs.Count}"), where));
                 into.Add(new TiledLayer { Id = Int(l, "id", where, 0), Name = name, Type = type, Width = 0, Height = 0, Objects = objs, Properties = Props(l, where), Where = where });
                 break;
             }
@@ -137,14 +138,16 @@ public static class TiledReader
             int i = 0;
             foreach (JsonElement v in d.EnumerateArray())
             {
-                if (!v.TryGetUInt32(out uint g)) throw new ContentException($"{where}: cell ({i % Math.Max(1, w)}, {i / Math.Max(1, w)}): \"{v.GetRawText()}\" is no tile id");
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetUInt32(out uint g))
+                    throw new ContentException($"{where}: data index {i}, cell ({i % Math.Max(1, w)}, {i / Math.Max(1, w)}): {Raw(v)} is no tile id");
                 data[i++] = g;
             }
         }
         else if (enc == "base64")
         {
             byte[] raw;
-            try { raw = Convert.FromBase64String(d.GetString() ?? ""); }
+            if (d.ValueKind != JsonValueKind.String) throw new ContentException($"{where}: base64 data is not a string");
+            try { raw = Convert.FromBase64String(Text(d, $"{where}: the base64 data")); }
             catch (FormatException) { throw new ContentException($"{where}: the base64 data does not decode"); }
             if (raw.Length % 4 != 0) throw new ContentException($"{where}: the base64 data is not a whole number of tile ids");
             data = new uint[raw.Length / 4];
@@ -174,10 +177,11 @@ public static class TiledReader
 
     private static TiledProperties Props(JsonElement e, string where)
     {
-        if (!e.TryGetProperty("properties", out JsonElement ps)) return TiledProperties.None(where);
+        if (!e.TryGetProperty("properties", out _)) return TiledProperties.None(where);
         var list = new List<TiledProperty>();
-        foreach (JsonElement p in ps.EnumerateArray())
+        foreach (JsonElement pe in Items(e, "properties", where))
         {
+            JsonElement p = Obj(pe, $"{where}: property {list.Count}");
             string n = Str(p, "name", where, "");
             string type = Str(p, "type", where, "string");
             if (!p.TryGetProperty("value", out JsonElement v)) throw new ContentException($"{where}: the property \"{n}\" has no value");
@@ -220,24 +224,56 @@ public static class TiledReader
             return fallback ?? throw new ContentException($"{where}: the field \"{field}\" is missing");
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) return i;
         if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && d == Math.Floor(d) && Math.Abs(d) < int.MaxValue) return (int)d;
-        throw new ContentException($"{where}: the field \"{field}\" is not a whole number ({v.GetRawText()})");
+        throw new ContentException($"{where}: the field \"{field}\" is not a whole number ({Raw(v)})");
     }
 
     private static double Num(JsonElement e, string field, string where, double? fallback = null)
     {
         if (!e.TryGetProperty(field, out JsonElement v))
             return fallback ?? throw new ContentException($"{where}: the field \"{field}\" is missing");
-        if (v.ValueKind == JsonValueKind.Number) return v.GetDouble();
-        throw new ContentException($"{where}: the field \"{field}\" is not a number ({v.GetRawText()})");
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && double.IsFinite(d)) return d;
+        throw new ContentException($"{where}: the field \"{field}\" is not a number ({Raw(v)})");
     }
 
     private static string Str(JsonElement e, string field, string where, string fallback)
     {
         if (!e.TryGetProperty(field, out JsonElement v)) return fallback;
-        if (v.ValueKind == JsonValueKind.String) return v.GetString()!;
+        if (v.ValueKind == JsonValueKind.String) return Text(v, $"{where}: the field \"{field}\"");
         // "version" is a number in files of old editors.
         if (v.ValueKind == JsonValueKind.Number) return v.GetRawText();
         throw new ContentException($"{where}: the field \"{field}\" is not a string");
+    }
+
+    /// <summary>The elements of an array field (none when it is absent); a field of another type is refused.</summary>
+    private static IEnumerable<JsonElement> Items(JsonElement e, string field, string where)
+    {
+        if (!e.TryGetProperty(field, out JsonElement v)) return [];
+        if (v.ValueKind != JsonValueKind.Array) throw new ContentException($"{where}: the field \"{field}\" is not an array ({Raw(v)})");
+        return v.EnumerateArray();
+    }
+
+    /// <summary>An element that must be an object (a map, layer, object, tile or property).</summary>
+    private static JsonElement Obj(JsonElement e, string where) =>
+        e.ValueKind == JsonValueKind.Object ? e : throw new ContentException($"{where}: {Raw(e)} is not an object");
+
+    /// <summary>A string element's text; one holding half of a surrogate pair is no text and is refused.</summary>
+    public static string Text(JsonElement v, string what)
+    {
+        try
+        {
+            return v.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ContentException($"{what} holds a string that is no text (half of a surrogate pair)");
+        }
+    }
+
+    /// <summary>An element as the file writes it, cut to a readable length for a message.</summary>
+    public static string Raw(JsonElement v)
+    {
+        string t = v.GetRawText();
+        return t.Length <= 40 ? t : t[..40] + "...";
     }
 
     private static bool Bool(JsonElement e, string field, bool fallback) =>

@@ -31,6 +31,8 @@ public sealed class TiledReaderTests : IDisposable
         var m = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         edit(m);
         Write(path, m);
+        // Half of a surrogate pair cannot be written by the JSON writer: it is put in as the file's text.
+        File.WriteAllText(path, File.ReadAllText(path).Replace("@@lone@@", "\\uD800", StringComparison.Ordinal));
         return path;
     }
 
@@ -65,6 +67,16 @@ public sealed class TiledReaderTests : IDisposable
         { "layer \"base\": the layer is shifted", m => Base(m)["offsetx"] = 30 },
         { "layer \"stops\" object 1: an object of class \"warp\" in a layer of stops", m => m["layers"]![1]!["objects"]![0]!["type"] = "warp" },
         { "layer \"stops\" object 1: a point", m => m["layers"]![1]!["objects"]![0]!["point"] = true },
+        // Cells that are no number, and text that is no text: refused by file, layer and index, not thrown.
+        { "layer \"base\": data index 1, cell (1, 0): null is no tile id", m => Base(m)["data"]![1] = null },
+        { "layer \"base\": data index 4, cell (1, 1): \"x\" is no tile id", m => Base(m)["data"]![4] = "x" },
+        { "layer \"base\": data index 0, cell (0, 0): [] is no tile id", m => Base(m)["data"]![0] = new JsonArray() },
+        { "layer \"base\": data index 5, cell (2, 1): {} is no tile id", m => Base(m)["data"]![5] = new JsonObject() },
+        { "the property \"mini\" holds a string that is no text", m => m["properties"]![0]!["value"] = "@@lone@@" },
+        { "layer \"stops\" object 1: the field \"type\" holds a string that is no text", m => m["layers"]![1]!["objects"]![0]!["type"] = "@@lone@@" },
+        { "the field \"layers\" is not an array", m => m["layers"] = 5 },
+        { "layer 1: \"stops\" is not an object", m => m["layers"]![1] = "stops" },
+        { "tile set 0: the source \"\" is not a tile set file (.tsj)", m => m["tilesets"]![0]!["source"] = "" },
     };
 
     [Theory]
