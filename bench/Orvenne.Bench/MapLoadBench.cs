@@ -24,7 +24,7 @@ public class MapLoadBench
         _core.game_data_tbl_init(App, 0, true);
         var files = new Dictionary<string, byte[]>
         {
-            ["w0_map_cel_mp"] = [.. new byte[140], .. Enumerable.Range(0, 1300).Select(p => (byte)(p % 5 == 0 ? 3 : p % 7 == 0 ? 20 : 0))],
+            ["w0_map_cel_mp"] = [.. "OVPA"u8, 1, 0, 1300 & 0xFF, 1300 >> 8, .. new byte[132], .. Enumerable.Range(0, 1300).Select(p => (byte)(p % 5 == 0 ? 3 : p % 7 == 0 ? 20 : 0))],
             ["w0_map_mp"] = Layer(2, (x, y) => (x * 7 + y) % 1100),
             ["w0_map_1_mp"] = Layer(2, (x, y) => (x + y) % 9 == 0 ? 3 : 0xFFFF),
             ["w0_map_4_mp"] = Layer(2, (x, y) => 0xFFFF),

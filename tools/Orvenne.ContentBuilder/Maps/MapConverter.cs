@@ -70,7 +70,8 @@ public static class MapConverter
     /// The light file: a count and five-byte records (light number, x, y, width, height in 30-pixel cells).
     /// Lights past a byte's reach (x or y above 255 cells, 7650 pixels) follow in a second block after the
     /// records: a count and seven-byte records (light number, x and y as 16-bit little-endian, width,
-    /// height). A map without such lights has no second block, so its file is what it always was.
+    /// height). The second count is always written (0 when no light lies that far), so that the file's
+    /// length is fixed by its counts and a file cut after its first block is told from a whole one.
     /// </summary>
     private static byte[] LightFile(IReadOnlyList<LightSource> lights)
     {
@@ -78,7 +79,6 @@ public static class MapConverter
         var b = new List<byte> { (byte)lights.Count(l => !Far(l)) };
         foreach (var l in lights.Where(l => !Far(l))) b.AddRange([(byte)l.Light, (byte)l.Area.X, (byte)l.Area.Y, (byte)l.Area.W, (byte)l.Area.H]);
         int far = lights.Count(Far);
-        if (far == 0) return b.ToArray();
         b.Add((byte)far);
         foreach (var l in lights.Where(Far))
         {
@@ -91,9 +91,10 @@ public static class MapConverter
     }
 
     /// <summary>
-    /// The part attribute file of a pair of sheets: 140 header bytes, then the kind byte of every base
-    /// part, then from part 1156 (1200 converted) the kind bytes of the upper sheet's parts. A square
-    /// without a kind reads as floor (no map may place it).
+    /// The part attribute file of a pair of sheets: 140 header bytes ("OVPA", version 1, the part count at
+    /// bytes 6-7, zeros), then the kind byte of every base part, then from part 1156 (1200 converted) the
+    /// kind bytes of the upper sheet's parts. A square without a kind reads as floor (no map may place it).
+    /// The game's loader refuses a file whose length is not the header and its count.
     /// </summary>
     public static byte[] Attributes(MapTileset lower, MapTileset upper, bool converted)
     {
@@ -104,6 +105,10 @@ public static class MapConverter
         if (b + upperLast >= 5000) throw new ContentException($"{upper.Where}: part {upperLast} has a kind, but upper parts end at {4999 - b}");
         int parts = upperLast >= 0 ? b + upperLast + 1 : baseLast + 1;
         var bytes = new byte[HeaderBytes + parts];
+        "OVPA"u8.CopyTo(bytes);
+        bytes[4] = 1;
+        bytes[6] = (byte)parts;
+        bytes[7] = (byte)(parts >> 8);
         foreach (var (p, k) in lower.KindBytes) bytes[HeaderBytes + p] = (byte)k;
         foreach (var (p, k) in upper.KindBytes) bytes[HeaderBytes + b + p] = (byte)k;
         return bytes;

@@ -27,8 +27,8 @@ public partial class gameSystem
         int idx = map_num_idx_get(app, app.scr_hensu[ScrVar.Map]);
         int len = MapFileLoad(app, MAP_FILE_MLC, idx, out _);
         sbyte[] buf = app.any_buff;
-        int n = len > 0 ? MapU8(buf, 0) : 0;
-        if (n == 0 || !MapCountFits(app, MAP_FILE_MLC, idx, n, 4, len)) return;
+        int n = MapRecordCount(app, MAP_FILE_MLC, idx, len, 4, byte.MaxValue, "crossings");
+        if (n == 0) return;
         var t = new MLCData[n];
         for (int i = 0; i < n; i++)
         {

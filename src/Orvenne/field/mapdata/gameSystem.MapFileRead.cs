@@ -103,18 +103,18 @@ public partial class gameSystem
     public sbyte[]? file_cash_buff;
 
     /// <summary>
-    /// One read of a map file for the layer readers. A read counts when it gives 2 bytes or more; the
-    /// desktop's reads are deterministic, so a failed read is not repeated. Returns the bytes read
-    /// (0 for none) and whether the table lists no such file.
+    /// One read of a map file for the layer readers; the desktop's reads are deterministic, so a failed read
+    /// is not repeated. Returns the bytes read (0 for none) and whether the table lists no such file. Every
+    /// reader checks the count or size the file carries against them: a one-byte file is a record file's
+    /// count 0 ("none") and nothing else.
     /// </summary>
     private int MapFileLoad(GameLib app, int type, int idx, out bool noFile, bool logUnread = true)
     {
         noFile = !mapFilesByIndex.ContainsKey((type, idx)) && map_file_name(app, type, idx).Length == 0;
         if (noFile) return 0;
         int r = map_data_read(app, type, idx, app.any_buff);
-        if (r >= 2) return r;
-        // A one-byte file (a count of none) is read, but holds nothing a reader takes.
-        if (r < 1 && logUnread) EngineLog.Warn($"{MapFileLabel(app, type, idx)} (type {type}, row {idx}): not read");
+        if (r >= 1) return r;
+        if (logUnread) EngineLog.Warn($"{MapFileLabel(app, type, idx)} (type {type}, row {idx}): not read");
         return 0;
     }
 

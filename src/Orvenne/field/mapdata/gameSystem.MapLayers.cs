@@ -66,13 +66,18 @@ public partial class gameSystem
 
     /// <summary>
     /// A quarter-part table: an unsigned 16-bit count n, then n entries of four 16-bit values, and
-    /// behind them one entry per trailer, four times its value. Null when the count does not fit the file.
+    /// behind them one entry per trailer, four times its value. Null, with one line, when the file does
+    /// not hold exactly the entries its count announces.
     /// </summary>
     public static short[][]? MapQuarterTableGet(sbyte[] buf, int length, string what, ReadOnlySpan<short> trailers = default)
     {
-        if (length < 2) return null;
+        if (length < 2)
+        {
+            if (length == 1) EngineLog.Warn($"{what}: 1 byte holds no count of quarter-part entries; not loaded");
+            return null;
+        }
         int n = MapU16(buf, 0);
-        if (2L + 8L * n > length)
+        if (2L + 8L * n != length)
         {
             EngineLog.Warn($"{what}: {n} quarter-part entries need {2 + 8 * n} bytes, the file has {length}; not loaded");
             return null;

@@ -8,6 +8,30 @@ public partial class gameSystem
     /// <summary>Bytes before the first part's kind in a part attribute file.</summary>
     public const int MAP_CEL_HEADER = 140;
 
+    /// <summary>The header's first bytes ("OVPA"), its version (bytes 4-5) and where its part count lies (bytes 6-7).</summary>
+    public static ReadOnlySpan<byte> MapCelMagic => "OVPA"u8;
+    public const int MAP_CEL_VERSION = 1, MAP_CEL_COUNT_AT = 6;
+
+    /// <summary>
+    /// Why a part attribute file of <paramref name="size"/> bytes in <paramref name="file"/> is not one the
+    /// content build writes, or null: the header "OVPA", version 1 and the part count n (at most 5,000, both
+    /// 16-bit), then exactly n kind bytes.
+    /// </summary>
+    public static string? MapCelFault(sbyte[] file, int size)
+    {
+        if (size < MAP_CEL_HEADER) return $"{size} bytes hold no header of {MAP_CEL_HEADER} bytes";
+        ReadOnlySpan<byte> b = System.Runtime.InteropServices.MemoryMarshal.AsBytes(file.AsSpan(0, MAP_CEL_HEADER));
+        if (!b[..4].SequenceEqual(MapCelMagic))
+            return b.IndexOfAnyExcept((byte)0) < 0
+                ? "its header holds no part count (a file of a content build before counts were kept: build the content again)"
+                : "not a part attribute file (it does not begin with OVPA)";
+        int version = b[4] | b[5] << 8;
+        if (version != MAP_CEL_VERSION) return $"version {version}, not {MAP_CEL_VERSION}";
+        int n = b[MAP_CEL_COUNT_AT] | b[MAP_CEL_COUNT_AT + 1] << 8;
+        if (n > MAP_PARTS_MAX) return $"{n} parts, at most {MAP_PARTS_MAX}";
+        return size == MAP_CEL_HEADER + n ? null : $"{n} parts need {MAP_CEL_HEADER + n} bytes, the file has {size}";
+    }
+
     /// <summary>A kind byte of kind + this belongs to the same kind and marks its code with 0x4000.</summary>
     public const int ATR_VARIANT = 34;
 
@@ -32,10 +56,18 @@ public partial class gameSystem
         Iimage_free(50);
         Iimage_free(53);
         string[] row = GDAT.map_atr_file_table.Row(a);
-        int size = file_cash_set(app, row.Str(0)) == 0 ? file_cash_size_get(0) : 0;
-        // Without its part attributes no cell of the map can be walked: said in one line.
-        if (size <= MAP_CEL_HEADER && row.Str(0).Length > 0)
-            EngineLog.Warn($"map file {row.Str(0)}: {(size == 0 ? "missing or empty" : "holds no part")}; no cell of the map can be walked");
+        string name = row.Str(0);
+        int size = file_cash_set(app, name) == 0 ? file_cash_size_get(0) : 0;
+        // Without its part attributes no cell of the map can be walked: said in one line, naming the file read.
+        if (name.Length > 0)
+        {
+            string? fault = size == 0 ? "missing or empty" : MapCelFault(app.any_buff, size) ?? (size == MAP_CEL_HEADER ? "holds no part" : null);
+            if (fault != null)
+            {
+                EngineLog.Warn($"map file {(mapFileReadName.Length > 0 ? mapFileReadName : name)}: {fault}; no cell of the map can be walked");
+                size = 0;
+            }
+        }
         map_atr_translation_set(app, app.any_buff, size);
 
         if (images) MapImagesLoad(app, row);

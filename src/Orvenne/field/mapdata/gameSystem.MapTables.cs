@@ -1,7 +1,7 @@
 namespace Orvenne;
 
 // The map's smaller data files: the encounter map, the cell heights, the scroll-stop rectangles
-// and the warp records. Counts come from the files and are checked against the bytes read.
+// and the warp records. Counts come from the files and must account for every byte read.
 public partial class gameSystem
 {
     public const int SCR_STOP_MAX = 50, MAP_WORP_MAX = 102, MAP_WORP_SIZE = 15;
@@ -59,8 +59,8 @@ public partial class gameSystem
         int idx = gctrl_map_idx_get(app, map_no, pla_no);
         int len = MapFileLoad(app, MAP_FILE_STOP, idx, out _);
         sbyte[] buf = app.any_buff;
-        int n = len > 0 ? MapU8(buf, 0) : 0;
-        if (n is >= 1 and <= SCR_STOP_MAX && MapCountFits(app, MAP_FILE_STOP, idx, n, 8, len))
+        int n = MapRecordCount(app, MAP_FILE_STOP, idx, len, 8, SCR_STOP_MAX, "scroll stops");
+        if (n > 0)
         {
             app.Field.scr_stop_cnt = n;
             int unit = app.Field.map_convert_flg ? 30 : 60;
@@ -82,18 +82,17 @@ public partial class gameSystem
         int idx = gctrl_map_idx_get(app, map_no, pla_no);
         int len = MapFileLoad(app, MAP_FILE_WARP, idx, out _);
         sbyte[] buf = app.any_buff;
-        int n = len > 0 ? MapU8(buf, 0) : 0;
-        if (n is < 1 or > MAP_WORP_MAX || !MapCountFits(app, MAP_FILE_WARP, idx, n, MAP_WORP_SIZE, len)) return;
+        int n = MapRecordCount(app, MAP_FILE_WARP, idx, len, MAP_WORP_SIZE, MAP_WORP_MAX, "warps");
         int kept = 0;
         for (int i = 0; i < n; i++)
         {
             int at = 1 + MAP_WORP_SIZE * i;
-            // A warp's cells lie within the largest map (their pixel positions are 16-bit): one beyond would
-            // put the player nowhere, so it is left out with one line.
+            // A warp moves within this map: a trigger or a destination off it would put the player nowhere
+            // (and past the largest map beyond the 16-bit pixel positions), so it is left out with one line.
             int fx = MapU16(buf, at), fy = MapU16(buf, at + 2), tx = MapU16(buf, at + 8), ty = MapU16(buf, at + 10);
             if (!WarpCellInside(app, fx, fy) || !WarpCellInside(app, tx, ty))
             {
-                EngineLog.Warn($"{MapFileLabel(app, MAP_FILE_WARP, idx)}: warp {i} from cell ({fx}, {fy}) to cell ({tx}, {ty}) lies beyond {MAP_CELL_MAX} x {MAP_CELL_MAX} cells; left out");
+                EngineLog.Warn($"{MapFileLabel(app, MAP_FILE_WARP, idx)}: warp {i} from cell ({fx}, {fy}) to cell ({tx}, {ty}) lies outside the {app.map_size_x} x {app.map_size_y} map; left out");
                 continue;
             }
             Array.Copy(buf, at, app.Field.map_worp[kept++]!, 0, MAP_WORP_SIZE);
@@ -101,13 +100,25 @@ public partial class gameSystem
         app.Script.map_worp_cnt = kept;
     }
 
-    private static bool WarpCellInside(GameLib app, int x, int y) => x < MAP_CELL_MAX && y < MAP_CELL_MAX;
+    private static bool WarpCellInside(GameLib app, int x, int y) => x < app.map_size_x && y < app.map_size_y && x < MAP_CELL_MAX && y < MAP_CELL_MAX;
 
-    // A count byte followed by n records: true when they all lie in the bytes read.
-    private bool MapCountFits(GameLib app, int type, int idx, int n, int recordSize, int length)
+    /// <summary>
+    /// The records of a record file of <paramref name="length"/> bytes read (a count byte n, then n records of
+    /// <paramref name="recordSize"/> bytes): n when the file holds exactly them and n is at most
+    /// <paramref name="max"/>; 0 for none (no file, or the one byte 0), and 0 with one line naming the file
+    /// for any other file (a count past the most, or a file cut short or too long).
+    /// </summary>
+    private int MapRecordCount(GameLib app, int type, int idx, int length, int recordSize, int max, string what)
     {
-        if (1 + n * recordSize <= length) return true;
-        EngineLog.Warn($"{MapFileLabel(app, type, idx)}: {n} records need {1 + n * recordSize} bytes, the file has {length}; none loaded");
-        return false;
+        if (length <= 0) return 0;
+        int n = MapU8(app.any_buff, 0);
+        if (n > max)
+        {
+            EngineLog.Warn($"{MapFileLabel(app, type, idx)}: {n} {what}, at most {max} are read; none loaded");
+            return 0;
+        }
+        if (1 + n * recordSize == length) return n;
+        EngineLog.Warn($"{MapFileLabel(app, type, idx)}: {n} {what} need {1 + n * recordSize} bytes, the file has {length}; none loaded");
+        return 0;
     }
 }

@@ -5,9 +5,10 @@ using Orvenne.Tests.App;
 namespace Orvenne.Tests.Field.MapData;
 
 /// <summary>
-/// Every prefix and random bit flips of every file of three fixture maps, and cut and flipped copies of
-/// the files of every shipped map of both games: each load ends without an exception and writes no cell beyond the map it
-/// ends with (the encounter map: beyond its bounds).
+/// Every prefix and random bit flips of every file of three fixture maps, and cut, lengthened and flipped copies
+/// of the files of every shipped map of both games: each load ends without an exception and writes no cell beyond
+/// the map it ends with (the encounter map: beyond its bounds). A file the map reads that is cut short, made longer
+/// or changed in the counts and sizes it carries is refused with a line naming it: none loads silently.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class MapFileFuzzTests
@@ -32,6 +33,7 @@ public class MapFileFuzzTests
         int map = which switch { "world" => 0, "town" => 1, _ => 3 };
         using var tables = which == "converted" ? MapConvertedTests.Tables() : null;
         var rnd = new Random(23 + map);
+        HashSet<string> read = FilesRead(f, map);
         bool quiet = EngineLog.Quiet;
         EngineLog.Quiet = true;
         try
@@ -39,18 +41,28 @@ public class MapFileFuzzTests
             foreach (var (name, file) in f.Files.ToArray())
             {
                 var variants = Enumerable.Range(0, file.Length).Select(n => file[..n]).ToList();
+                variants.Add([.. file, 0]);
+                variants.Add([.. file, .. file]);
                 for (int i = 0; i < Flips; i++)
                 {
                     byte[] v = (byte[])file.Clone();
-                    for (int k = rnd.Next(1, 4); k > 0; k--) v[rnd.Next(v.Length)] ^= (byte)(1 << rnd.Next(8));
+                    int header = HeaderBytes(name);
+                    // A third of the flips change the counts and sizes the file carries.
+                    for (int k = rnd.Next(1, 4); k > 0; k--) v[i % 3 == 0 ? rnd.Next(Math.Min(header, v.Length)) : rnd.Next(v.Length)] ^= (byte)(1 << rnd.Next(8));
                     variants.Add(v);
                 }
                 foreach (byte[] v in variants)
                 {
                     f.Files[name] = v;
                     Fill(f, Region);
-                    using (EngineLog.Capture()) f.Load(map);
+                    IReadOnlyList<string> log;
+                    using (var c = EngineLog.Capture())
+                    {
+                        f.Load(map);
+                        log = c.Lines;
+                    }
                     AssertNothingBeyondTheMap(f, name, v, Region);
+                    if (read.Contains(name)) AssertToldWhenDamaged(name, file, v, log);
                 }
                 f.Files[name] = file;
             }
@@ -128,19 +140,30 @@ public class MapFileFuzzTests
         {
             foreach (var (name, file) in shipped)
             {
+                // Cuts anywhere, the cut past the header and the one-byte cut among them, and a longer file.
                 var variants = Enumerable.Range(0, ShippedCuts).Select(_ => file[..rnd.Next(file.Length)]).ToList();
+                variants.Add(file[..1]);
+                if (file.Length > 141) variants.Add(file[..(141 + rnd.Next(file.Length - 141))]);
+                variants.Add([.. file, (byte)rnd.Next(256)]);
                 for (int i = 0; i < ShippedFlips; i++)
                 {
                     byte[] v = (byte[])file.Clone();
-                    for (int k = rnd.Next(1, 4); k > 0; k--) v[rnd.Next(v.Length)] ^= (byte)(1 << rnd.Next(8));
+                    int header = HeaderBytes(name);
+                    for (int k = rnd.Next(1, 4); k > 0; k--) v[i % 3 == 0 ? rnd.Next(Math.Min(header, v.Length)) : rnd.Next(v.Length)] ^= (byte)(1 << rnd.Next(8));
                     variants.Add(v);
                 }
                 foreach (byte[] v in variants)
                 {
                     f.Files[name] = v;
                     Fill(f, region);
-                    using (EngineLog.Capture()) f.Load(map);
+                    IReadOnlyList<string> log;
+                    using (var c = EngineLog.Capture())
+                    {
+                        f.Load(map);
+                        log = c.Lines;
+                    }
                     AssertNothingBeyondTheMap(f, name, v, region);
+                    AssertToldWhenDamaged(name, file, v, log);
                 }
                 f.Files[name] = file;
             }
@@ -149,6 +172,40 @@ public class MapFileFuzzTests
         {
             EngineLog.Quiet = quiet;
         }
+    }
+
+    // The files a good load of the map reads (a fixture may hold files its map's rows never name).
+    private static HashSet<string> FilesRead(MapFixture f, int map)
+    {
+        var read = new HashSet<string>(StringComparer.Ordinal);
+        var source = f.G.mapFileSource!;
+        f.G.mapFileSource = n =>
+        {
+            byte[]? b = source(n);
+            if (b != null) read.Add(n);
+            return b;
+        };
+        using (EngineLog.Capture()) f.Load(map);
+        f.G.mapFileSource = source;
+        return read;
+    }
+
+    // The bytes of a file's header that carry its counts and sizes: a layer's width and height, a record
+    // file's count, a quarter-part table's count, a part attribute file's mark, version and count.
+    private static int HeaderBytes(string name) =>
+        name.Contains("_cel_", StringComparison.Ordinal) ? 8
+        : name.Contains("parts_mp", StringComparison.Ordinal) ? 2
+        : name.EndsWith("_st_mp", StringComparison.Ordinal) || name.Contains("_wp_", StringComparison.Ordinal) || name.Contains("_MLC_", StringComparison.Ordinal) ? 1
+        : 4;
+
+    // A file cut short, made longer, or changed in its header, is refused with a line naming it. (A change of
+    // a cell's value inside a file of the right shape is the map's data as the file holds it.)
+    private static void AssertToldWhenDamaged(string name, byte[] good, byte[] v, IReadOnlyList<string> log)
+    {
+        int header = HeaderBytes(name);
+        bool damaged = v.Length != good.Length || !v.AsSpan(0, Math.Min(header, v.Length)).SequenceEqual(good.AsSpan(0, Math.Min(header, good.Length)));
+        if (!damaged || log.Any(l => l.Contains(name, StringComparison.Ordinal))) return;
+        Assert.Fail($"{name} of {v.Length} bytes (the good one has {good.Length}) loaded without a line naming it: {Convert.ToHexString(v.AsSpan(0, Math.Min(v.Length, 32)))}; the log: {string.Join(" | ", log)}");
     }
 
     private static void Fill(MapFixture f, int region)

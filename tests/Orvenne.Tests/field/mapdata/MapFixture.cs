@@ -64,8 +64,16 @@ internal static class MapBytes
         return b.ToArray();
     }
 
-    /// <summary>A part attribute file: 140 header bytes, then one kind byte per part.</summary>
-    public static byte[] Attributes(params int[] kinds) => [.. new byte[140], .. kinds.Select(k => (byte)k)];
+    /// <summary>A part attribute file: 140 header bytes ("OVPA", version 1, the part count), then one kind byte per part.</summary>
+    public static byte[] Attributes(params int[] kinds)
+    {
+        var b = new byte[140 + kinds.Length];
+        "OVPA"u8.CopyTo(b);
+        b[4] = 1;
+        (b[6], b[7]) = ((byte)kinds.Length, (byte)(kinds.Length >> 8));
+        for (int i = 0; i < kinds.Length; i++) b[140 + i] = (byte)kinds[i];
+        return b;
+    }
 
     /// <summary>A count byte and records of 16-bit values (scroll stops: left, top, right, bottom in cells).</summary>
     public static byte[] Stops(params (int L, int T, int R, int B)[] r)

@@ -27,7 +27,7 @@ public class MapLoadTests
         var f = new MapFixture();
         f.File("m0_map_cel_mp", MapBytes.Attributes(0, 1, 23));
         f.File("m0_map00_mp", MapBytes.Layer16(5, 5, (x, y) => x == 0 || y == 0 ? 1 : 0));
-        f.File("m0_map00_wp_mp", MapBytes.Counted(MapBytes.Warp(2, 4, 3, 1, 1, 0, 40, 12, 3, 1), MapBytes.Warp(4, 2, 0, 1, 2, 2, 7, 7, 0, 0)));
+        f.File("m0_map00_wp_mp", MapBytes.Counted(MapBytes.Warp(2, 4, 3, 1, 1, 0, 1, 3, 3, 1), MapBytes.Warp(4, 2, 0, 1, 2, 2, 4, 4, 0, 0)));
         f.File("m0_map00_3_mp", MapBytes.Layer8(5, 5, (x, y) => new[] { 0, 12, 13, 255, 5 }[x]));
         f.File("m0_map00_st_mp", MapBytes.Stops((0, 0, 5, 5), (1, 1, 3, 3)));
         // a town's row lists no encounter map: this file is never read
@@ -71,9 +71,75 @@ public class MapLoadTests
         Assert.Equal(2, a.Field.scr_stop_cnt);
         Assert.Equal(new short[] { 60, 60, 180, 180 }, a.Field.scr_stop[1]);
         Assert.Equal(2, a.Script.map_worp_cnt);
-        Assert.Equal(MapBytes.Warp(4, 2, 0, 1, 2, 2, 7, 7, 0, 0), a.Field.map_worp[1]!.Select(b => (byte)b));
+        Assert.Equal(MapBytes.Warp(4, 2, 0, 1, 2, 2, 4, 4, 0, 0), a.Field.map_worp[1]!.Select(b => (byte)b));
         Assert.False(a.Script.map_worp_make_flg);
         Assert.Equal(1, f.G.gctrl_map_png_idx_get(a));
+    }
+
+    [Theory]
+    // file, how many bytes are left, what the line says
+    [InlineData("m0_map_cel_mp", 141, "map file m0_map_cel_mp: 3 parts need 143 bytes, the file has 141; no cell of the map can be walked")]
+    [InlineData("m0_map_cel_mp", 142, "map file m0_map_cel_mp: 3 parts need 143 bytes, the file has 142")]
+    [InlineData("m0_map00_wp_mp", 1, "map file m0_map00_wp_mp: 2 warps need 31 bytes, the file has 1; none loaded")]
+    [InlineData("m0_map00_wp_mp", 30, "map file m0_map00_wp_mp: 2 warps need 31 bytes, the file has 30; none loaded")]
+    [InlineData("m0_map00_st_mp", 1, "map file m0_map00_st_mp: 2 scroll stops need 17 bytes, the file has 1; none loaded")]
+    [InlineData("m0_map00_3_mp", 1, "map file m0_map00_3_mp: 1 byte holds no header")]
+    [InlineData("m0_map00_mp", 1, "map file m0_map00_mp: 1 byte holds no header")]
+    [InlineData("m0_map00_3_mp", 30, "map file m0_map00_3_mp: 5 x 5 cells need 29 bytes, the file has 30")] // one byte too many
+    public void A_file_cut_short_or_made_longer_is_refused_with_a_line_naming_it(string name, int length, string line)
+    {
+        var f = Town();
+        byte[] good = f.Files[name];
+        f.File(name, length <= good.Length ? good[..length] : [.. good, .. new byte[length - good.Length]]);
+        IReadOnlyList<string> log;
+        using (var c = EngineLog.Capture())
+        {
+            f.Load(1);
+            log = c.Lines;
+        }
+        Assert.Contains(log, l => l.Contains(line, StringComparison.Ordinal));
+        var a = f.App;
+        if (name.Contains("_cel_", StringComparison.Ordinal))
+            Assert.True(f.G.map_data_get(a, 2, 2, 0) >= gameSystem.map_walk_limit(a), "a floor cell is walkable without its attributes");
+        if (name.Contains("_wp_", StringComparison.Ordinal)) Assert.Equal(0, a.Script.map_worp_cnt);
+        if (name.Contains("_st_", StringComparison.Ordinal)) Assert.Equal(0, a.Field.scr_stop_cnt);
+    }
+
+    [Fact]
+    public void A_part_attribute_file_of_an_older_build_or_another_kind_is_refused_by_name()
+    {
+        foreach (var (bytes, line) in new[]
+                 {
+                     ((byte[])[.. new byte[140], 0, 1, 23], "its header holds no part count"),
+                     ((byte[])[.. "OVPB"u8, .. MapBytes.Attributes(0, 1, 23)[4..]], "not a part attribute file"),
+                     ((byte[])[.. MapBytes.Attributes(0, 1, 23)[..4], 2, .. MapBytes.Attributes(0, 1, 23)[5..]], "version 2, not 1"),
+                 })
+        {
+            var f = Town().File("m0_map_cel_mp", bytes);
+            using var c = EngineLog.Capture();
+            f.Load(1);
+            Assert.Contains(c.Lines, l => l.Contains("map file m0_map_cel_mp: " + line, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void A_warp_off_its_map_is_left_out_with_a_line_and_the_others_are_kept()
+    {
+        // The 5 x 5 town: one warp lands on (290, 290), one starts on (5, 0), the third stays on the map.
+        var f = Town().File("m0_map00_wp_mp", MapBytes.Counted(MapBytes.Warp(2, 4, 3, 1, 1, 0, 290, 290, 1, 1),
+            MapBytes.Warp(5, 0, 3, 1, 1, 0, 1, 1, 1, 1), MapBytes.Warp(4, 2, 0, 1, 2, 2, 4, 4, 0, 0)));
+        IReadOnlyList<string> log;
+        using (var c = EngineLog.Capture())
+        {
+            f.Load(1);
+            log = c.Lines;
+        }
+        Assert.Equal(1, f.App.Script.map_worp_cnt);
+        Assert.Equal(MapBytes.Warp(4, 2, 0, 1, 2, 2, 4, 4, 0, 0), f.App.Field.map_worp[0]!.Select(b => (byte)b));
+        Assert.Equal(
+            ["[warn] map file m0_map00_wp_mp: warp 0 from cell (2, 4) to cell (290, 290) lies outside the 5 x 5 map; left out",
+             "[warn] map file m0_map00_wp_mp: warp 1 from cell (5, 0) to cell (1, 1) lies outside the 5 x 5 map; left out"],
+            log.Where(l => l.Contains("_wp_mp", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -98,9 +164,9 @@ public class MapLoadTests
         a.Script.makWorpCnt = 0;
         f.G.worp_make_ctrl(a);
         Assert.Equal((2 * 60, 4 * 60, 3), (a.Field.worp_x[0], a.Field.worp_y[0], a.Field.worp_muki[0]));
-        Assert.Equal((40 * 60 + 60, 12 * 60), (a.Field.worp_para[0]![0], a.Field.worp_para[0]![1]));
+        Assert.Equal((1 * 60 + 60, 3 * 60), (a.Field.worp_para[0]![0], a.Field.worp_para[0]![1]));
         Assert.Equal((180, 60), (a.Field.worp_target_atr_size_x[0], a.Field.worp_target_atr_size_y[0]));
-        Assert.Equal((7 * 60, 7 * 60, 2), (a.Field.worp_para[1]![0], a.Field.worp_para[1]![1], a.Field.worp_height[1]));
+        Assert.Equal((4 * 60, 4 * 60, 2), (a.Field.worp_para[1]![0], a.Field.worp_para[1]![1], a.Field.worp_height[1]));
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public class MapLightLayoutTests
     {
         g.InitMapLightCtrl();
         App.scr_hensu[460] = 60;       // maps past 54 share the layout of map 55
-        g.mapFilesByIndex[(7, 55)] = [4, 0, 1, 2, 3, 4, 2, 10, 11, 1, 1, 6, 0, 0, 1, 1, 5, 200, 3, 2, 2, 99];
+        g.mapFilesByIndex[(7, 55)] = [4, 0, 1, 2, 3, 4, 2, 10, 11, 1, 1, 6, 0, 0, 1, 1, 5, 200, 3, 2, 2, 0];
         g.CreateMapLightCtrl();
         var list = g.mapLightCtrl!.listCtrlDat;
         Assert.Equal(3, list.Count);
@@ -153,6 +153,30 @@ public class MapLightLayoutTests
             (list[0].ctrl, list[0].key, list[0].mapX, list[0].mapY, list[0].sizX, list[0].sizY));
         Assert.Equal((gameSystem.MapLightCtrl.CtrlTyp.Light, 60001, 50, -5), (list[1].ctrl, list[1].key, list[1].radius, list[1].ofY));
         Assert.Equal((60003, 6000, 80), (list[2].key, list[2].mapX, list[2].radius));
+    }
+
+    [Fact]
+    public void A_light_file_cut_anywhere_or_made_longer_is_refused_whole_with_a_line()
+    {
+        // Two lights, then one past cell 255 in the second block.
+        byte[] good = [2, 1, 2, 2, 2, 2, 0, 5, 5, 1, 1, 1, 1, 0x2C, 0x01, 4, 0, 2, 2];
+        g.InitMapLightCtrl();
+        App.scr_hensu[460] = 3;
+        for (int n = 0; n <= good.Length + 1; n++)
+        {
+            g.mapLightCtrl!.Clear();
+            g.mapFilesByIndex[(7, 3)] = n <= good.Length ? good[..n] : [.. good, 0];
+            using var c = Orvenne.Engine.EngineLog.Capture();
+            g.CreateMapLightCtrl();
+            if (n == good.Length)
+            {
+                Assert.Equal(3, g.mapLightCtrl!.listCtrlDat.Count);
+                Assert.Empty(c.Lines);
+                continue;
+            }
+            Assert.Empty(g.mapLightCtrl!.listCtrlDat);
+            Assert.Single(c.Lines, l => l.Contains("map file type 7 of row 3", StringComparison.Ordinal));
+        }
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class DumpCommandTests : IDisposable
         Put("m0_map_cel_mp", MapBytes.Attributes(0, 1, 23));
         Put("m0_map00_mp", MapBytes.Layer16(4, 2, (x, y) => x == 0 ? 1 : x == 3 && y == 1 ? 2 : 0));
         Put("m0_map00_3_mp", MapBytes.Layer8(4, 2, (x, _) => x == 3 ? 255 : x));
-        Put("m0_map00_wp_mp", MapBytes.Counted(MapBytes.Warp(3, 1, 3, 1, 1, 0, 40, 12, 3, 1)));
+        Put("m0_map00_wp_mp", MapBytes.Counted(MapBytes.Warp(3, 1, 3, 1, 1, 0, 1, 1, 3, 1)));
         Put("m0_map00_st_mp", MapBytes.Stops((0, 0, 4, 2)));
         foreach (string layer in (string[])["m0_map00_1_mp", "m0_map00_2_mp", "m0_map00_4_mp"]) Put(layer, [0, 0, 0, 0]);
         Put("m0_map00_MLC_mp", [0]);
@@ -41,7 +41,7 @@ public sealed class DumpCommandTests : IDisposable
         Assert.Contains("# wall (kind 1)", lines);
         Assert.Equal(["#...", "#..H"], lines.SkipWhile(l => l != "attributes:").Skip(1).Take(2));
         Assert.Equal(["E12F", "E12F"], lines.SkipWhile(l => l != "heights (0-F):").Skip(1).Take(2));
-        Assert.Contains("0: cell (3, 1) facing 3, trigger 1 x 1, level 0, to cell (40, 12) of 3 x 1", lines);
+        Assert.Contains("0: cell (3, 1) facing 3, trigger 1 x 1, level 0, to cell (1, 1) of 3 x 1", lines);
         Assert.Contains("0: left 0, top 0, right 240, bottom 120 (pixels)", lines);
     }
 
@@ -69,13 +69,22 @@ public sealed class DumpCommandTests : IDisposable
 
     [Theory]
     [InlineData("attributes", "map file m0_map_cel_mp: missing or empty; no cell of the map can be walked")]
-    [InlineData("warp", "warp 0 from cell (3, 1) to cell (61918, 65535) lies beyond 300 x 300 cells; left out")]
+    [InlineData("warp", "warp 0 from cell (3, 1) to cell (61918, 65535) lies outside the 4 x 2 map; left out")]
+    [InlineData("warp off", "warp 0 from cell (3, 1) to cell (4, 1) lies outside the 4 x 2 map; left out")]
+    [InlineData("trigger off", "warp 0 from cell (3, 2) to cell (1, 1) lies outside the 4 x 2 map; left out")]
     public void A_map_the_player_could_not_walk_or_leave_is_refused_with_one_line(string damage, string line)
     {
         Put("m0_map_cel_mp", damage == "attributes" ? [] : MapBytes.Attributes(0, 1, 23));
         Put("m0_map00_mp", MapBytes.Layer16(4, 2, (_, _) => 0));
-        Put("m0_map00_wp_mp", damage == "warp" ? MapBytes.Counted(MapBytes.Warp(3, 1, 3, 1, 1, 0, 61918, 65535, 1, 1)) : [0]);
-        foreach (string layer in (string[])["m0_map00_1_mp", "m0_map00_2_mp", "m0_map00_3_mp", "m0_map00_4_mp", "m0_map00_st_mp"]) Put(layer, [0, 0, 0, 0]);
+        Put("m0_map00_wp_mp", damage switch
+        {
+            "warp" => MapBytes.Counted(MapBytes.Warp(3, 1, 3, 1, 1, 0, 61918, 65535, 1, 1)),
+            "warp off" => MapBytes.Counted(MapBytes.Warp(3, 1, 3, 1, 1, 0, 4, 1, 1, 1)),
+            "trigger off" => MapBytes.Counted(MapBytes.Warp(3, 2, 3, 1, 1, 0, 1, 1, 1, 1)),
+            _ => [0],
+        });
+        foreach (string layer in (string[])["m0_map00_1_mp", "m0_map00_2_mp", "m0_map00_3_mp", "m0_map00_4_mp"]) Put(layer, [0, 0, 0, 0]);
+        Put("m0_map00_st_mp", [0]);
         Put("m0_map00_MLC_mp", [0]);
         var (code, _, err) = Run("dump", "--game", "1", "--map", "1");
         Assert.Equal(1, code);

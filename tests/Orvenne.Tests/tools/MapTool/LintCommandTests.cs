@@ -95,6 +95,22 @@ public sealed class LintCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_built_warp_off_its_map_or_a_built_file_cut_short_is_a_fault()
+    {
+        Village((20, 19));
+        string warps = Path.Combine(Built, "builtin", "m0_map00_wp_mp.bin");
+        byte[] w = File.ReadAllBytes(warps);
+        (w[9], w[10], w[11], w[12]) = (290 & 0xFF, 290 >> 8, 290 & 0xFF, 290 >> 8);   // destination (290, 290)
+        File.WriteAllBytes(warps, w);
+        string heights = Path.Combine(Built, "builtin", "m0_map00_3_mp.bin");
+        File.WriteAllBytes(heights, File.ReadAllBytes(heights)[..1]);
+        var (code, text, _) = Run("lint", "--source", _f.Content, "--content", Built);
+        Assert.Equal(1, code);
+        Assert.Contains("the loader says: [warn] map file m0_map00_wp_mp: warp 0 from cell (5, 5) to cell (290, 290) lies outside the 72 x 52 map; left out", text);
+        Assert.Contains("the loader says: [warn] map file m0_map00_3_mp: 1 byte holds no header", text);
+    }
+
+    [Fact]
     public void A_source_with_a_cell_that_is_no_tile_id_is_a_fault_naming_the_file_layer_and_index()
     {
         Village((20, 19));

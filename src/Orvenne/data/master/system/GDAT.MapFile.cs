@@ -156,16 +156,16 @@ public static partial class GDAT
 
     /// <summary>
     /// Reads the header of a map layer file (16-bit little-endian width and height, then width x height
-    /// cells of <paramref name="cellSize"/> bytes) and checks the cells against the data length. A short
-    /// or inconsistent file gives false and a log line that begins with <paramref name="name"/> (the file
-    /// as the log names it), and 0 x 0.
+    /// cells of <paramref name="cellSize"/> bytes) and checks the cells against the data length: the file
+    /// holds exactly the cells its header announces. A short, long or inconsistent file gives false and a
+    /// log line that begins with <paramref name="name"/> (the file as the log names it), and 0 x 0.
     /// </summary>
     public static bool TryMapLayerSize(string name, ReadOnlySpan<byte> data, int cellSize, bool signed, out int width, out int height)
     {
         width = height = 0;
         if (data.Length < 4)
         {
-            EngineLog.Warn($"{name}: {data.Length} bytes hold no header");
+            EngineLog.Warn($"{name}: {(data.Length == 1 ? "1 byte holds" : $"{data.Length} bytes hold")} no header");
             return false;
         }
         int w = data[0] | data[1] << 8, h = data[2] | data[3] << 8;
@@ -175,7 +175,7 @@ public static partial class GDAT
             h = (short)h;
         }
         long need = 4L + (long)cellSize * Math.Max(0, w) * Math.Max(0, h);
-        if (w < 0 || h < 0 || need > data.Length)
+        if (w < 0 || h < 0 || need != data.Length)
         {
             EngineLog.Warn($"{name}: {w} x {h} cells need {need} bytes, the file has {data.Length}");
             return false;

@@ -120,7 +120,10 @@ public sealed class MapConverterTests : IDisposable
         MapSource m = _f.Read(TownMap(1, "m0_map00"), 1);
         byte[] a = MapConverter.Attributes(m.Base, m.Upper, converted: false);
         Assert.Equal(140 + 1156 + 3, a.Length);
-        Assert.All(a[..140], b => Assert.Equal(0, b));
+        // "OVPA", version 1, the part count, then zeros up to the first kind.
+        Assert.Equal("OVPA"u8.ToArray(), a[..4]);
+        Assert.Equal((1, 1156 + 3), (a[4], a[6] | a[7] << 8));
+        Assert.All(a[8..140], b => Assert.Equal(0, b));
         Assert.Equal(new byte[] { 0, 20, 3, 23, 2 }, a[140..145]);
         Assert.Equal(new byte[] { 0, 54, 33 }, a[(140 + 1156)..]);
     }
@@ -134,7 +137,7 @@ public sealed class MapConverterTests : IDisposable
             ObjectLayer("lights", 2, Rect(1, "light", 3, 2, 1, 1, Prop("light", "int", 1)), Rect(2, "light", 1.5, 0.5, 0.5, 0.5, Prop("light", "int", 3))));
         byte[] data = MapConverter.Convert(_f.Read(path, 1))["m0_map00_light_mp"];
         Assert.Equal([(210f, 150f), (105f, 45f)], FieldLights(1, data).Select(l => (l.X, l.Y)));
-        Assert.Equal(1 + 2 * 5, data.Length); // no lights past a byte's reach: no second block
+        Assert.Equal(1 + 2 * 5 + 1, data.Length); // no lights past a byte's reach: a second block of none
     }
 
     /// <summary>The lights (name and place) the field makes of light file <paramref name="data"/> of map <paramref name="mapNo"/>.</summary>
