@@ -30,6 +30,7 @@ public sealed class CollectionTests
         "Orvenne.Tests.Script.Inline.Jump.JumpCommandTests",
         "Orvenne.Tests.Ui.Widgets.EasingTests",
         "Orvenne.Tests.Tools.ContentBuilder.Maps.TiledReaderTests",
+        "Orvenne.Tests.Tools.ContentBuilder.Maps.MapSourceFuzzTests",
         "Orvenne.Tests.TestSupport.TempRootTests",
         "Orvenne.Tests.TestSupport.CollectionTests",
         "Orvenne.Tests.Tools.Gallery.EffectPreviewPlanTests",
