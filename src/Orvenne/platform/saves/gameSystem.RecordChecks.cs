@@ -103,7 +103,7 @@ public partial class gameSystem
     public static int CurrentBlock(sbyte[] buf)
     {
         int kind = buf[SLOT_KIND_BYTE];
-        return kind == 0 ? 0 : kind == 2 ? (buf[SLOT_WORLD_BYTE] == 1 ? 2 : 3) : 1;
+        return kind == 0 ? 0 : kind == 2 ? (SlotWorld(buf) == 1 ? 2 : 3) : 1;
     }
 
     /// <summary>Unpacks only the current set of a slot record into the given arrays.</summary>

@@ -99,7 +99,9 @@ public partial class gameSystem
         }
         if (n != len || len > data.Length)
         {
-            why = $"{n} bytes instead of {len}";
+            // The read stops one byte past the record: a longer file is told by its own length.
+            long size = n > len ? RecordLength(num) : n;
+            why = $"{(size >= n ? size : n)} bytes instead of {len}";
             return false;
         }
         Buffer.BlockCopy(RecordReadBuffer, 0, data, 0, len);
@@ -125,12 +127,23 @@ public partial class gameSystem
         return -1;
     }
 
-    /// <summary>Length of the file of record <paramref name="num"/>, or -1 when it does not exist.</summary>
-    public static long RecordLength(int num)
+    /// <summary>
+    /// Length of the file of record <paramref name="num"/>, or -1 when it does not exist; a symbolic link is
+    /// judged by the file it points to, as its reads are (-1 when that is missing).
+    /// </summary>
+    public static long RecordLength(int num) => StoredFileLength(RecordFileName(num));
+
+    /// <summary>Length of the storage folder's file <paramref name="name"/> as <see cref="RecordLength"/> takes it.</summary>
+    public static long StoredFileLength(string name)
     {
         try
         {
-            var info = new FileInfo(CHK_GSYS.Storage.PathOf(RecordFileName(num)));
+            var info = new FileInfo(CHK_GSYS.Storage.PathOf(name));
+            if (info.LinkTarget != null)
+            {
+                if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo target) return -1;
+                info = target;
+            }
             return info.Exists ? info.Length : -1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -182,9 +195,15 @@ public partial class gameSystem
 
     /// <summary>
     /// True when the quick save holds a whole slot record. An empty or damaged quick-save file does not
-    /// count: Continue would otherwise load nothing.
+    /// count (Continue would otherwise load nothing), and is said in one line with its length.
     /// </summary>
-    public bool quick_save_chk(GameLib app) => RecordLength(QUICK_SAVE_RECORD) == SLOT_RECORD_LEN;
+    public bool quick_save_chk(GameLib app)
+    {
+        long n = RecordLength(QUICK_SAVE_RECORD);
+        if (n < 0 || n == SLOT_RECORD_LEN) return n == SLOT_RECORD_LEN;
+        EngineLog.Warn($"the quick save ({RecordFileName(QUICK_SAVE_RECORD)}) is {n} bytes instead of {SLOT_RECORD_LEN}; Continue is off");
+        return false;
+    }
 
     /// <summary>
     /// Writes the first <paramref name="len"/> bytes of <paramref name="data"/> to the file <paramref name="name"/>

@@ -1,13 +1,23 @@
 namespace Orvenne;
 
 // The save slot record: four variable-and-flag blocks of 27,000 bytes (7,000 flag bytes, then 10,000
-// variables low byte first), the game kind at byte 108,000 and, for kind 2, flag 130 at byte 108,001.
-// Which set goes to which block depends on the kind. The save and load actions of the game that pack
-// and unpack it live with the game's phases (app/saves).
+// variables low byte first), the game kind at byte 108,000 and, for kind 2, flag 130 at byte 108,001,
+// whose bit 0x40 marks a record written with its digest beside it (SlotDigest). Which set goes to which
+// block depends on the kind. The save and load actions of the game that pack and unpack it live with
+// the game's phases (app/saves).
 public partial class gameSystem
 {
     public const int SLOT_BLOCK_LEN = 27000, SLOT_FLAG_LEN = 7000, SLOT_VAR_COUNT = 10000;
     public const int SLOT_KIND_BYTE = 108000, SLOT_WORLD_BYTE = 108001;
+
+    /// <summary>The bit of the world byte that marks a record the game wrote with its digest (flag 130 is 0 or 1).</summary>
+    public const int SLOT_DIGEST_MARK = 0x40;
+
+    /// <summary>The world of a kind-2 record (flag 130 as saved), without the digest mark.</summary>
+    public static int SlotWorld(sbyte[] buf) => buf[SLOT_WORLD_BYTE] & ~SLOT_DIGEST_MARK;
+
+    /// <summary>True when record bytes <paramref name="buf"/> of <paramref name="len"/> carry the mark of a record written with its digest.</summary>
+    public static bool SlotWrittenWithDigest(sbyte[] buf, int len) => len > SLOT_WORLD_BYTE && (buf[SLOT_WORLD_BYTE] & SLOT_DIGEST_MARK) != 0;
 
     /// <summary>The kind byte for the current game flags: 0 first game, 2 second game in a first-game world, 1 otherwise.</summary>
     public static int SaveKind(GameLib app) => app.orven1_flg ? 0 : app.orven1_flg2 ? 2 : 1;
@@ -53,7 +63,7 @@ public partial class gameSystem
     public static void UnpackSlot(GameLib app, sbyte[] buf)
     {
         int kind = buf[SLOT_KIND_BYTE];
-        var sets = BlockSets(app, kind, buf[SLOT_WORLD_BYTE]);
+        var sets = BlockSets(app, kind, SlotWorld(buf));
         for (int k = 0; k < 4; k++)
         {
             int at = SLOT_BLOCK_LEN * k;

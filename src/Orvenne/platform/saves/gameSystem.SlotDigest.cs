@@ -8,9 +8,10 @@ namespace Orvenne;
 // theirs: "savedata<N>_hs" holds the SHA-256 digest of the bytes the game wrote, and the digest of the
 // record that stood before. The digest file is written first and the record second, so a write cut short
 // at any point leaves a record that one of the two digests names. A record whose bytes neither digest
-// names was not written by the game (or was damaged on the disk) and is refused. A record with no digest
-// file at all was saved before digests were kept: it is checked by its values alone, and its next save
-// writes its digest.
+// names was not written by the game (or was damaged on the disk) and is refused. Every record written with
+// its digest says so itself (a bit of its world byte), so a record so marked whose digest file is gone is
+// refused as well. A record with no digest file and no mark was saved before digests were kept: it is
+// checked by its values alone, and its next save writes its digest.
 public partial class gameSystem
 {
     private const int SlotDigestLength = 32, SlotDigestFileLength = 2 * SlotDigestLength;
@@ -29,8 +30,8 @@ public partial class gameSystem
 
     /// <summary>
     /// Why the bytes of record <paramref name="record"/> in <paramref name="buf"/> are not the ones the game
-    /// wrote, or null when one of the kept digests names them or when the record has no digest file (a save
-    /// from before digests, checked by its values alone).
+    /// wrote, or null when one of the kept digests names them or when the record has no digest file and no
+    /// mark of one (a save from before digests, checked by its values alone).
     /// </summary>
     public static string? SlotDigestFault(int record, sbyte[] buf, int len)
     {
@@ -43,7 +44,8 @@ public partial class gameSystem
     {
         SlotDigestOf(MemoryMarshal.AsBytes(buf.AsSpan(0, len)), now);
         ReadStatus r = CHK_GSYS.Storage.ReadInto(SlotDigestName(record), SlotDigestFile, out int n);
-        if (r == ReadStatus.Missing) return null;
+        if (r == ReadStatus.Missing)
+            return SlotWrittenWithDigest(buf, len) ? $"its digest {SlotDigestName(record)} is missing, and the record says it was written with one" : null;
         if (r != ReadStatus.Ok) return $"its digest {SlotDigestName(record)} cannot be read";
         if (n != SlotDigestFileLength) return $"its digest {SlotDigestName(record)} is {n} bytes, not {SlotDigestFileLength}";
         var kept = SlotDigestFile.AsSpan(0, SlotDigestFileLength);
@@ -55,14 +57,16 @@ public partial class gameSystem
     public static bool HasSlotDigest(int record) => CHK_GSYS.Storage.Exists(SlotDigestName(record));
 
     /// <summary>
-    /// Writes a slot record with its digest: the digest file first (the new record's digest and
-    /// <paramref name="replaced"/>, the digest of the record it replaces as the check before the save read
-    /// it, or nothing when that record was missing or not sound), then the record. The record's length, or
-    /// -1 when either write failed; a failed digest write leaves the record as it was.
+    /// Writes a slot record with its digest: the record is marked as written with one, then the digest file is
+    /// written (the new record's digest and <paramref name="replaced"/>, the digest of the record it replaces
+    /// as the check before the save read it, or nothing when that record was missing or not sound), then the
+    /// record. The record's length, or -1 when either write failed; a failed digest write leaves the record
+    /// as it was.
     /// </summary>
     public static int WriteSlotRecord(int record, sbyte[] data, int len, ReadOnlySpan<byte> replaced)
     {
         if (len < 0 || len > data.Length || replaced.Length is not (0 or SlotDigestLength)) return -1;
+        if (len > SLOT_WORLD_BYTE) data[SLOT_WORLD_BYTE] |= SLOT_DIGEST_MARK;
         Span<byte> file = stackalloc byte[SlotDigestFileLength];
         SlotDigestOf(MemoryMarshal.AsBytes(data.AsSpan(0, len)), file[..SlotDigestLength]);
         file[SlotDigestLength..].Clear();

@@ -5,9 +5,10 @@ using Orvenne.Tests.TestSupport;
 namespace Orvenne.Tests.Platform.Saves;
 
 /// <summary>
-/// Damaged records, made by random bytes and bit flips of whole records, never throw out of the slot
-/// summaries, the load or the title: a slot that fails shows as empty, a system record that fails is
-/// kept aside and replaced by the defaults.
+/// Damaged records, made by random bytes and bit flips of whole records, cut or lengthened, with and without
+/// their digest, never throw out of the slot summaries, the load, the carry-over's choice or the title: a slot
+/// that fails shows as empty and loads only as the game wrote it, a system record that fails is kept aside and
+/// replaced by the defaults.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class SaveFuzzTests
@@ -79,6 +80,81 @@ public class SaveFuzzTests
             // Any byte the game did not write is refused: no damaged record loads unseen.
             Assert.Equal(bad.AsSpan().SequenceEqual(good), loaded);
         }
+    }
+
+    // The saves of both games a player can hold: a first-game slot, a second-game slot, the second game in
+    // each world of the first, the completed first game a new second game carries over, and a quick save.
+    private static readonly (string What, int Slot, Action<gameSystem.GameLib> Set)[] Kinds =
+    [
+        ("first game", 0, a => (a.orven1_flg, a.orven1_flg2) = (true, false)),
+        ("second game", 1, a => (a.orven1_flg, a.orven1_flg2) = (false, false)),
+        ("second game in the first's world", 2, a => { (a.orven1_flg, a.orven1_flg2) = (false, true); a.scr_flg[130] = 1; }),
+        ("second game in its own world", 3, a => { (a.orven1_flg, a.orven1_flg2) = (false, true); a.scr_flg[130] = 0; }),
+        ("completed first game", 4, a => { (a.orven1_flg, a.orven1_flg2) = (true, false); a.scr_hensu[Orvenne.Script.ScrVar.CompletedGame] = 1; }),
+        ("quick save", gameSystem.QUICK_SAVE_SLOT, a => (a.orven1_flg, a.orven1_flg2) = (true, false)),
+    ];
+
+    [Fact]
+    public void Damaged_saves_of_every_kind_load_only_as_the_game_wrote_them_with_or_without_their_digest()
+    {
+        using var f = new SaveFolder();
+        var (core, app) = (f.Core, f.App);
+        var good = new Dictionary<int, (byte[] Record, byte[] Digest)>();
+        foreach (var (what, slot, set) in Kinds)
+        {
+            Array.Clear(app.scr_flg);
+            Array.Clear(app.scr_hensu);
+            set(app);
+            app.scr_hensu[1214] = 0;
+            app.scr_hensu[1215] = 1;
+            for (int j = 2; j < 6; j++) app.scr_hensu[1214 + j] = -1;
+            Assert.True(core.game_save(app, 1_000, slot) > 0, what);
+            good[slot] = (File.ReadAllBytes(f.PathOf(slot + 2)), File.ReadAllBytes(f.PathOf(slot + 2) + "_hs"));
+            Assert.True(core.game_loadSub(app, slot, false), $"{what}: {core.last_load_error}");
+        }
+        Assert.Equal(4, core.CompletedFirstGameSlot(app));
+
+        var rnd = new Random(3141);
+        int refused = 0, rounds = 0;
+        for (int round = 0; round < 480; round++)
+        {
+            var (what, slot, _) = Kinds[round % Kinds.Length];
+            var (record, digest) = good[slot];
+            bool withDigest = round / Kinds.Length % 2 == 0;
+            // Damaged as the other rounds damage, or cut, or lengthened, or left whole (whole without its digest).
+            byte[] bad = (round / (2 * Kinds.Length) % 4) switch
+            {
+                0 => record[..rnd.Next(record.Length)],
+                1 => [.. record, .. new byte[1 + rnd.Next(64)]],
+                2 when !withDigest => (byte[])record.Clone(),
+                _ => (byte[])(Array)Damage(rnd, (sbyte[])(Array)record, round),
+            };
+            string path = f.PathOf(slot + 2);
+            File.WriteAllBytes(path, bad);
+            if (withDigest) File.WriteAllBytes(path + "_hs", digest);
+            else File.Delete(path + "_hs");
+            Summaries(core, app);
+            bool loaded = core.game_loadSub(app, slot, false);
+            int carried = core.CompletedFirstGameSlot(app);
+            rounds++;
+            if (!loaded) refused++;
+            bool same = bad.AsSpan().SequenceEqual(record);
+            bool marked = bad.Length == gameSystem.SLOT_RECORD_LEN && (bad[gameSystem.SLOT_WORLD_BYTE] & gameSystem.SLOT_DIGEST_MARK) != 0;
+            // With its digest only the bytes the game wrote load; without it a record that says it was written
+            // with one never loads (one that lost the mark is a save from before digests, checked by its values).
+            if (withDigest) Assert.True(same == loaded, $"round {round}, {what} with its digest: {(loaded ? "loaded damaged" : "refused whole")}: {core.last_load_error}");
+            else Assert.False(loaded && marked, $"round {round}, {what} without its digest: a marked record loaded");
+            if (!loaded)
+            {
+                Assert.Contains($"slot {slot}", core.last_load_error);
+                if (bad.Length != gameSystem.SLOT_RECORD_LEN) Assert.Contains($"{bad.Length} bytes instead of {gameSystem.SLOT_RECORD_LEN}", core.last_load_error);
+                // A damaged slot is never the one a new second game carries over.
+                if (slot == 4) Assert.NotEqual(4, carried);
+            }
+            File.WriteAllBytes(path, record);
+            File.WriteAllBytes(path + "_hs", digest);
+        }
+        Assert.True(refused > rounds / 2, $"{refused} of {rounds} refused");
     }
 
     [Fact]

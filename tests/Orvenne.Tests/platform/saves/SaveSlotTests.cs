@@ -44,7 +44,7 @@ public class SaveSlotTests
         byte[] rec = File.ReadAllBytes(f.PathOf(5));
         Assert.Equal(108002, rec.Length);
         Assert.Equal(blockMarks, new[] { BlockMark(rec, 0), BlockMark(rec, 1), BlockMark(rec, 2), BlockMark(rec, 3) });
-        Assert.Equal((kind, worldByte), (rec[108000], rec[108001]));
+        Assert.Equal((kind, worldByte | gameSystem.SLOT_DIGEST_MARK), (rec[108000], rec[108001]));   // the world byte marks the digest beside it
         // Variables follow their block's flags, low byte first
         short v0 = (short)(rec[7000] | rec[7001] << 8);
         Assert.Equal(blockMarks[0] * 1000 + 1, v0);

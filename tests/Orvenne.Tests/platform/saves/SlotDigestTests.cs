@@ -32,7 +32,7 @@ public class SlotDigestTests
 
     public static TheoryData<string, Func<byte[], byte[]>, bool> Damage => new()
     {
-        // what, the change, refused also when the slot has no digest (its values alone show it)
+        // what, the change, refused also when the slot has no digest and no mark of one (its values alone show it)
         { "zero-filled", b => new byte[b.Length], true },
         { "kind byte 1", b => { b[gameSystem.SLOT_KIND_BYTE] = 1; return b; }, true },
         { "kind byte 2", b => { b[gameSystem.SLOT_KIND_BYTE] = 2; return b; }, true },
@@ -51,11 +51,18 @@ public class SlotDigestTests
         var app = f.App;
         byte[] bad = damage(SaveGood(f, 3));
         File.WriteAllBytes(f.PathOf(5), bad);
-        foreach (bool digest in new[] { true, false })
+        // With its digest; without it, the record saying it was written with one; without it and without the
+        // mark (a record from before digests).
+        foreach (var (digest, marked) in new[] { (true, true), (false, true), (false, false) })
         {
             if (!digest) File.Delete(f.PathOf(5) + "_hs");
+            if (!marked && bad.Length == gameSystem.SLOT_RECORD_LEN)
+            {
+                bad[gameSystem.SLOT_WORLD_BYTE] &= unchecked((byte)~gameSystem.SLOT_DIGEST_MARK);
+                File.WriteAllBytes(f.PathOf(5), bad);
+            }
             using var log = EngineLog.Capture();
-            bool refused = digest || byValues;
+            bool refused = digest || (marked && bad.Length == gameSystem.SLOT_RECORD_LEN) || byValues;
             Assert.Equal(!refused, f.Core.game_loadSub(app, 3, false));
             f.Core.save_item_make(app);
             Assert.Equal(!refused, f.Core.ExistSaveData(app, 3));
@@ -72,13 +79,42 @@ public class SlotDigestTests
     {
         using var f = new SaveFolder();
         var app = f.App;
-        SaveGood(f, 0);
+        // A record from before digests: no digest file, and no mark of one in its world byte.
+        byte[] old = SaveGood(f, 0);
         File.Delete(f.PathOf(2) + "_hs");
+        old[gameSystem.SLOT_WORLD_BYTE] &= unchecked((byte)~gameSystem.SLOT_DIGEST_MARK);
+        File.WriteAllBytes(f.PathOf(2), old);
         Assert.True(f.Core.game_loadSub(app, 0, false));
         Assert.False(gameSystem.HasSlotDigest(2));
         Assert.True(f.Core.game_save(app, 2_000, 0) > 0);
         Assert.True(gameSystem.HasSlotDigest(2));
+        Assert.NotEqual(0, File.ReadAllBytes(f.PathOf(2))[gameSystem.SLOT_WORLD_BYTE] & gameSystem.SLOT_DIGEST_MARK);
         Assert.True(f.Core.game_loadSub(app, 0, false));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(gameSystem.QUICK_SAVE_SLOT)]
+    public void A_slot_written_with_its_digest_whose_digest_is_gone_is_damaged_and_kept_by_the_next_save(int slot)
+    {
+        using var f = new SaveFolder();
+        var app = f.App;
+        byte[] good = SaveGood(f, slot);
+        File.Delete(f.PathOf(slot + 2) + "_hs");
+        using var log = EngineLog.Capture();
+        Assert.False(f.Core.game_loadSub(app, slot, false));
+        Assert.Contains($"its digest savedata{slot + 2}_hs is missing", f.Core.last_load_error);
+        if (slot == 0)
+        {
+            f.Core.save_item_make(app);
+            Assert.True(app.Menu.save_slot_damaged[0]);
+            Assert.Contains(log.Lines, l => l.Contains("save slot 0 (savedata2)", StringComparison.Ordinal) && l.Contains("is missing"));
+        }
+        else Assert.Equal("The quick save is damaged and cannot be loaded.", WithLanguage(false, () => f.Core.TitleRefusalLine(app, 1)));
+        // Never lost: the next save of the slot keeps it beside.
+        Assert.True(f.Core.game_save(app, 3_000, slot) > 0);
+        Assert.Equal(good, File.ReadAllBytes(Path.Combine(f.Dir, gameSystem.DamagedCopyName(slot))));
+        Assert.True(f.Core.game_loadSub(app, slot, false));
     }
 
     [Fact]
@@ -105,6 +141,51 @@ public class SlotDigestTests
         Assert.Equal(bad, File.ReadAllBytes(Path.Combine(f.Dir, gameSystem.DamagedCopyName(gameSystem.QUICK_SAVE_SLOT))));
         Assert.Contains(log.Lines, l => l.Contains("savedata102.damaged"));
         Assert.True(f.Core.game_loadSub(app, gameSystem.QUICK_SAVE_SLOT, false));
+    }
+
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(1L)]
+    [InlineData(100L)]
+    [InlineData(54_001L)]
+    [InlineData(108_001L)]
+    [InlineData(108_003L)]
+    [InlineData(2L << 30)]
+    public void A_quick_save_of_the_wrong_length_turns_continue_off_with_a_line_of_its_true_size(long length)
+    {
+        using var f = new SaveFolder();
+        var app = f.App;
+        SaveGood(f, gameSystem.QUICK_SAVE_SLOT);
+        using (var fs = new FileStream(f.PathOf(102), FileMode.Open)) fs.SetLength(length);   // sparse: no disk is spent
+        using var log = EngineLog.Capture();
+        Assert.False(f.Core.quick_save_chk(app));
+        Assert.Single(log.Lines, l => l.Contains($"the quick save (savedata102) is {length} bytes instead of 108002"));
+        if (length == 0) return;
+        Assert.False(f.Core.game_loadSub(app, gameSystem.QUICK_SAVE_SLOT, false));
+        Assert.Equal($"slot 100: {length} bytes instead of 108002", f.Core.last_load_error);
+    }
+
+    [Fact]
+    public void A_quick_save_that_is_a_link_is_judged_by_the_file_it_points_to_and_a_save_replaces_only_the_link()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var f = new SaveFolder();
+        var app = f.App;
+        byte[] good = SaveGood(f, gameSystem.QUICK_SAVE_SLOT);
+        string outside = Path.Combine(f.Dir, "elsewhere");
+        Directory.CreateDirectory(outside);
+        string target = Path.Combine(outside, "quick");
+        File.Move(f.PathOf(102), target);
+        File.CreateSymbolicLink(f.PathOf(102), target);
+        Assert.True(f.Core.quick_save_chk(app));
+        Assert.True(f.Core.game_loadSub(app, gameSystem.QUICK_SAVE_SLOT, false), f.Core.last_load_error);
+        Assert.True(f.Core.game_save(app, 2_000, gameSystem.QUICK_SAVE_SLOT) > 0);
+        Assert.Equal(good, File.ReadAllBytes(target));                        // the file outside is not touched
+        Assert.Null(new FileInfo(f.PathOf(102)).LinkTarget);
+        // A link to nothing is no quick save.
+        File.Delete(f.PathOf(102));
+        File.CreateSymbolicLink(f.PathOf(102), Path.Combine(outside, "gone"));
+        Assert.False(f.Core.quick_save_chk(app));
     }
 
     // A save reads the record it replaces and the digest beside it once each, for its check and for the new
