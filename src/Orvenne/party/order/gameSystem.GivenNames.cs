@@ -33,11 +33,17 @@ public partial class gameSystem
 
     /// <summary>
     /// Gives member charaID (0-5) a name: the first five text elements of it, kept in the name table until a new
-    /// game, a load or another name. A blank name, or one for a number outside the party's six, changes nothing.
+    /// game, a load or another name. A blank name, one holding a character a name cannot show
+    /// (<see cref="NameHiddenCharacter"/>), or one for a number outside the party's six, changes nothing.
     /// </summary>
     public void SetCharaName(GameLib app, int charaID, string name)
     {
         if ((uint)charaID >= PARTY_NAME_COUNT || string.IsNullOrWhiteSpace(name)) return;
+        if (NameHiddenCharacter(name) is { } hidden)
+        {
+            EngineLog.Info($"a name holding U+{hidden:X4} (a character a name cannot show) was refused; member {charaID} keeps its name");
+            return;
+        }
         string cut = CutName(name);
         // The game's own name given back is no given name: it follows the language again.
         bool own = (uint)charaID < (uint)GDATA.GDAT.chr_name_tbl.Length && GDATA.GDAT.chr_name_tbl[charaID] == cut;
@@ -45,7 +51,56 @@ public partial class gameSystem
         app.ply_name_tbl[charaID] = cut;
     }
 
-    /// <summary>The first <see cref="NAME_ELEMENTS_MAX"/> text elements of a name, and no more UTF-8 bytes than a record keeps.</summary>
+    /// <summary>
+    /// The first character of a name that the name cannot show, or null: a control or format character (the
+    /// direction marks and overrides such as U+202E, U+FEFF, the soft hyphen U+00AD, U+200B), a code point no
+    /// character is given to (U+FFFF), half of a surrogate pair, a private-use character, a line or paragraph
+    /// separator, and a joiner U+200D that joins no two pictures (an emoji sequence keeps its joiners).
+    /// </summary>
+    public static int? NameHiddenCharacter(string name)
+    {
+        int at = NameHiddenAt(name, out _);
+        return at < 0 ? null : char.IsSurrogate(name[at]) && Rune.TryGetRuneAt(name, at, out Rune r) ? r.Value : name[at];
+    }
+
+    /// <summary>The name as the entry takes it: every character a name cannot show taken out.</summary>
+    public static string WithoutHiddenCharacters(string name)
+    {
+        for (int at = NameHiddenAt(name, out int length); at >= 0; at = NameHiddenAt(name, out length)) name = name.Remove(at, length);
+        return name;
+    }
+
+    // Where the first character a name cannot show lies in it (-1: none), and its length in UTF-16 units.
+    private static int NameHiddenAt(string name, out int length)
+    {
+        length = 1;
+        for (int i = 0; i < name.Length;)
+        {
+            if (!Rune.TryGetRuneAt(name, i, out Rune r)) return i;
+            int next = i + r.Utf16SequenceLength;
+            length = r.Utf16SequenceLength;
+            if (r.Value == 0x200D)
+            {
+                if (!PictureBefore(name, i) || !Rune.TryGetRuneAt(name, next, out Rune after) || Rune.GetUnicodeCategory(after) != UnicodeCategory.OtherSymbol)
+                    return i;
+            }
+            else if (Rune.GetUnicodeCategory(r) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.OtherNotAssigned
+                     or UnicodeCategory.PrivateUse or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator) return i;
+            i = next;
+        }
+        length = 0;
+        return -1;
+    }
+
+    // Whether the character before index at is a picture of an emoji sequence: a symbol, its emoji form
+    // (U+FE0F) or a skin tone modifier.
+    private static bool PictureBefore(string name, int at)
+    {
+        if (at == 0) return false;
+        int from = at >= 2 && char.IsSurrogatePair(name[at - 2], name[at - 1]) ? at - 2 : at - 1;
+        if (!Rune.TryGetRuneAt(name, from, out Rune r)) return false;
+        return r.Value == 0xFE0F || r.Value is >= 0x1F3FB and <= 0x1F3FF || Rune.GetUnicodeCategory(r) == UnicodeCategory.OtherSymbol;
+    }
     public static string CutName(string name)
     {
         var si = new StringInfo(name);
@@ -171,7 +226,7 @@ public partial class gameSystem
     public static string?[]? GivenNamesOf(int record, bool quiet = false)
     {
         string file = NamesRecordFileName(record);
-        ReadResult r = CHK_GSYS.Storage.Read(file, limit: 1024);
+        ReadResult r = CHK_GSYS.Storage.Read(file, limit: NamesRecordMax);
         if (r.Status == ReadStatus.Missing)
         {
             if (!quiet) EngineLog.Info($"{file}: no names record, the party keeps the game's names");
@@ -179,7 +234,36 @@ public partial class gameSystem
         }
         string why = r.Error ?? r.Status.ToString();
         string?[]? names = r.Status == ReadStatus.Ok ? UnpackNames(r.Data, out why) : null;
-        if (names == null) EngineLog.Warn($"{file}: names record unreadable or damaged ({why}), the party keeps the game's names");
-        return names;
+        if (names != null) return names;
+        // Its true size: the read stops past the longest record, and a pipe or a device reads as empty.
+        if (r.Status == ReadStatus.Ok && r.Data.Length == 0) why = "empty, or not a plain file (a pipe or a device reads as one)";
+        else if (r.Status == ReadStatus.Ok && r.Data.Length > NamesRecordMax) why = $"{StoredFileLength(file)} bytes, more than a names record holds ({NamesRecordMax})";
+        // The summaries, the load screens and the load read it each: the same damage is said once.
+        string told = $"{why} {StoredFileLength(file)} {FileStamp(file)}";
+        lock (NamesToldFor)
+        {
+            if (NamesToldFor.TryGetValue(CHK_GSYS.Storage.PathOf(file), out string? before) && before == told) return null;
+            NamesToldFor[CHK_GSYS.Storage.PathOf(file)] = told;
+        }
+        EngineLog.Warn($"{file}: names record unreadable or damaged ({why}), the party keeps the game's names");
+        return null;
+    }
+
+    /// <summary>The longest names record: its header, six names of the most bytes, and the hash.</summary>
+    public const int NamesRecordMax = 6 + PARTY_NAME_COUNT * (1 + NAME_BYTES_MAX) + 4;
+
+    // The damage last told of each names file (by its path), with the file's length and time.
+    private static readonly Dictionary<string, string> NamesToldFor = new(StringComparer.Ordinal);
+
+    private static long FileStamp(string file)
+    {
+        try
+        {
+            return File.GetLastWriteTimeUtc(CHK_GSYS.Storage.PathOf(file)).Ticks;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return 0;
+        }
     }
 }

@@ -75,6 +75,68 @@ public sealed class GivenNamesTests
     }
 
     [Theory]
+    // typed, the first character it cannot show (-1 none), what the entry leaves of it
+    [InlineData("Ann\u202E", 0x202E, "Ann")]          // the right-to-left override
+    [InlineData("\u200DAnn", 0x200D, "Ann")]          // a joiner that joins nothing
+    [InlineData("An\u200Dn", 0x200D, "Ann")]          // a joiner between letters
+    [InlineData("\uFEFFAnn", 0xFEFF, "Ann")]
+    [InlineData("Ann\uFFFF", 0xFFFF, "Ann")]
+    [InlineData("An\u00ADn", 0x00AD, "Ann")]          // the soft hyphen
+    [InlineData("An<half>n", 0xD800, "Ann")]          // half of a surrogate pair (which test data cannot carry as it is)
+    [InlineData("An\u2028n", 0x2028, "Ann")]
+    [InlineData("Ann", -1, "Ann")]
+    [InlineData("👨\u200D👩\u200D👧", -1, "👨\u200D👩\u200D👧")]   // an emoji family keeps its joiners
+    [InlineData("❤\uFE0F\u200D🔥", -1, "❤\uFE0F\u200D🔥")]
+    public void A_name_holding_a_character_it_cannot_show_is_refused_at_entry(string typed, int hidden, string entered)
+    {
+        typed = typed.Replace("<half>", "\uD800", StringComparison.Ordinal);
+        Assert.Equal(hidden < 0 ? null : hidden, gameSystem.NameHiddenCharacter(typed));
+        Assert.Equal(entered, gameSystem.WithoutHiddenCharacters(typed));
+        using var f = new SaveFolder();
+        var before = f.App.ply_name_tbl.ToArray();
+        f.Core.SetCharaName(f.App, 0, typed);
+        if (hidden >= 0)
+        {
+            Assert.Equal(before, f.App.ply_name_tbl);
+            Assert.Null(f.App.ply_name_given[0]);
+        }
+        else Assert.Equal(gameSystem.CutName(typed), f.App.ply_name_tbl[0]);
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a file of 2 GB")]
+    public void A_names_file_that_is_a_pipe_or_huge_is_said_once_with_its_true_size(string what)
+    {
+        using var f = new SaveFolder();
+        var app = f.App;
+        f.Core.SetCharaName(app, 2, "Rook");
+        f.Core.game_save(app, 0, 0);
+        string names = Path.Combine(f.Dir, "savedata2_names");
+        File.Delete(names);
+        if (what == "a pipe")
+        {
+            if (OperatingSystem.IsWindows()) return;
+            using var mk = System.Diagnostics.Process.Start("mkfifo", names);
+            mk.WaitForExit();
+        }
+        else
+        {
+            using var big = new FileStream(names, FileMode.CreateNew);
+            big.SetLength(2L << 30);   // sparse: no disk is spent
+        }
+        using var log = EngineLog.Capture();
+        for (int i = 0; i < 3; i++)
+        {
+            f.Core.save_item_make(app);
+            Assert.True(f.Core.game_loadSub(app, 0, false));
+        }
+        Assert.Equal(GDATA.GDAT.chr_name_tbl[2], app.ply_name_tbl[2]);
+        string line = Assert.Single(log.Lines, l => l.Contains("savedata2_names"));
+        Assert.Contains(what == "a pipe" ? "not a plain file" : $"{2L << 30} bytes", line);
+    }
+
+    [Theory]
     [InlineData(-1, "Ann")]
     [InlineData(6, "Ann")]
     [InlineData(0, "   ")]

@@ -234,20 +234,24 @@ public sealed class TextInput : UiComponent
         return si.LengthInTextElements <= NameLength ? text : si.SubstringByTextElements(0, NameLength);
     }
 
+    // The entry takes no character a name cannot show (direction overrides, invisible marks, code points no
+    // character is given to): typed or pasted, they are left out.
     public void OnValueChanged2()
     {
-        if (m_rich_field is { } f && Cut(f.Text) is var cut && cut != f.Text) f.SetTextWithoutNotify(cut);
+        if (m_rich_field is { } f && Cut(gameSystem.WithoutHiddenCharacters(f.Text)) is var cut && cut != f.Text) f.SetTextWithoutNotify(cut);
     }
 
     public void OnValueChanged()
     {
-        if (m_field is { } f && Cut(f.Text) is var cut && cut != f.Text) f.SetTextWithoutNotify(cut);
+        if (m_field is { } f && Cut(gameSystem.WithoutHiddenCharacters(f.Text)) is var cut && cut != f.Text) f.SetTextWithoutNotify(cut);
     }
 
     /// <summary>An empty entry gets the default text back; the entry ends.</summary>
     public void OnEndEdit2()
     {
         if (m_rich_field is not { } f) return;
+        string shown = gameSystem.WithoutHiddenCharacters(f.Text);
+        if (shown != f.Text) f.SetTextWithoutNotify(shown);
         if (f.Text.Length == 0) f.SetTextWithoutNotify(defaultText);
         f.DeactivateInputField();
         endFlag = true;
