@@ -29,12 +29,29 @@ public static class TextBankFilling
         return names;
     }
 
-    /// <summary>Reads every line of one bank's filling; faults of the files go to <paramref name="errors"/>.</summary>
+    /// <summary>The languages every bank is filled in: a file one of them has, each of them has.</summary>
+    public static readonly string[] Languages = ["ja", "en"];
+
+    /// <summary>
+    /// Reads every line of one bank's filling; faults of the files go to <paramref name="errors"/>. A missing main
+    /// file, or a fragment the bank's other language has and this one lacks, is a fault too: its entries would
+    /// be left without text unseen.
+    /// </summary>
     public static List<TextFillingLine> Read(ResourceStore store, string bank, string lang, List<TextFillingError> errors)
     {
         var lines = new List<TextFillingLine>();
         List<string> names = ResourceNames(store, bank, lang);
-        if (names.Count == 0) errors.Add(new TextFillingError($"text/TEXT{bank}_{lang}", 0, "no filling file"));
+        string main = $"text/TEXT{bank}_{lang}";
+        if (names.Count == 0) errors.Add(new TextFillingError(main, 0, "no filling file"));
+        else if (names[0] != main) errors.Add(new TextFillingError(main, 0, "missing (the bank's main file); its entries are left without text"));
+        foreach (string other in Languages)
+        {
+            if (other == lang) continue;
+            string otherMain = $"text/TEXT{bank}_{other}";
+            foreach (string o in ResourceNames(store, bank, other))
+                if (o != otherMain && !names.Contains(main + o[otherMain.Length..]))
+                    errors.Add(new TextFillingError(main + o[otherMain.Length..], 0, $"missing ({o} is there); its entries are left without text"));
+        }
         foreach (string name in names)
         {
             byte[]? bytes = store.LoadBuiltin(name);

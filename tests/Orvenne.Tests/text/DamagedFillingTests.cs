@@ -25,6 +25,36 @@ public sealed class DamagedFillingTests
     }
 
     [Theory]
+    [InlineData("TEXT1_en.core.txt", "1", "text/TEXT1_en.core:0: missing (text/TEXT1_ja.core is there); its entries are left without text")]
+    [InlineData("TEXT2_en.txt", "2", "text/TEXT2_en:0: missing (the bank's main file); its entries are left without text")]
+    [InlineData("TEXT2_ja.names.txt", "2", "text/TEXT2_ja.names:0: missing (text/TEXT2_en.names is there); its entries are left without text")]
+    public void A_missing_filling_file_is_said_by_name(string missing, string bank, string line)
+    {
+        string root = Path.Combine(Path.GetTempPath(), "orvenne-text-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string text = Path.Combine(root, "builtin", "text");
+            Directory.CreateDirectory(text);
+            string shipped = Path.Combine(TextBankFixture.Content.ContentDir, "builtin", "text");
+            foreach (string file in Directory.GetFiles(shipped, $"TEXT{bank}_*"))
+                if (Path.GetFileName(file) != missing) File.Copy(file, Path.Combine(text, Path.GetFileName(file)));
+            var store = new ResourceStore(root);
+            string lang = missing.Contains("_en", StringComparison.Ordinal) ? "en" : "ja";
+            var errors = new List<TextFillingError>();
+            TextBankFilling.Read(store, bank, lang, errors);
+            Assert.Equal([line], errors.Select(e => e.ToString()));
+            // The other language reads whole.
+            errors.Clear();
+            TextBankFilling.Read(store, bank, lang == "en" ? "ja" : "en", errors);
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Theory]
     [InlineData("{0}{1, 2:d2}.{2}", "data05.bin")]   // text arguments: the width pads, the format part does nothing
     [InlineData("{0}:{1}:{2}", "data:05:bin")]
     [InlineData("{0} and {3}", "")]                   // more placeholders than arguments
