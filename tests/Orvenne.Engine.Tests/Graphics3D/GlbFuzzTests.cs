@@ -86,6 +86,18 @@ public class GlbFuzzTests
     }
 
     [Fact]
+    public void A_fault_no_check_foresaw_is_told_by_the_part_it_lies_in_in_plain_words()
+    {
+        // The skin's name holds a byte that is no UTF-8; the JSON cut short.
+        byte[] f = WithJson(j => j.Replace("\"name\":\"rig\"", "\"name\":\"r@g\"", StringComparison.Ordinal));
+        f[f.AsSpan().IndexOf("r@g"u8) + 1] = 0xFF;
+        Assert.Null(GlbReader.Read(f, out string? error));
+        Assert.Equal("damaged model data in skin 0: a text that is not UTF-8", error);
+        Assert.Null(GlbReader.Read(WithJson(j => j[..^3]), out error));
+        Assert.StartsWith("damaged model data in its JSON: its JSON does not parse (", error);
+    }
+
+    [Fact]
     public void NaN_values_are_refused()
     {
         // Put a NaN into the first float of the binary chunk (the first accessor holds positions).

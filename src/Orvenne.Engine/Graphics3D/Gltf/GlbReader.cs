@@ -19,9 +19,9 @@ public static class GlbReader
     /// <summary>Reads the file; null with <paramref name="error"/> saying what is wrong when it cannot be used.</summary>
     public static ModelData? Read(ReadOnlySpan<byte> file, out string? error)
     {
+        var r = new Reader();
         try
         {
-            var r = new Reader();
             var model = r.Run(file);
             error = r.Error;
             return error == null ? model : null;
@@ -29,16 +29,32 @@ public static class GlbReader
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException
                                        or OverflowException or IndexOutOfRangeException or KeyNotFoundException)
         {
-            error = $"damaged model data ({e.GetType().Name}: {e.Message})";
+            // What the checks above did not foresee is told by the part being read and in plain words.
+            error = $"damaged model data in {r.Part}: {What(e)}";
             return null;
         }
     }
+
+    private static string What(Exception e) => e switch
+    {
+        JsonException j => $"its JSON does not parse ({j.Message})",
+        InvalidOperationException when e.Message.Contains("UTF", StringComparison.Ordinal) => "a text that is not UTF-8",
+        InvalidOperationException => "a value of the wrong kind",
+        IndexOutOfRangeException or ArgumentOutOfRangeException => "a number that points outside the data it indexes",
+        OverflowException => "a number too large for what it counts",
+        KeyNotFoundException => "a field it needs is missing",
+        FormatException => "a value that does not read as a number",
+        _ => "a value out of its range",
+    };
 
     private sealed class Fail(string message) : Exception(message);
 
     private sealed class Reader
     {
         public string? Error;
+
+        /// <summary>The part of the file being read, for a fault no check foresaw.</summary>
+        public string Part = "its header";
         private JsonElement _root;
         private byte[] _bin = [];
         private readonly List<(int Offset, int Length, int Stride)> _views = new();
@@ -81,20 +97,29 @@ public static class GlbReader
                     _bin = file.Slice(at + 8, (int)binLen).ToArray();
                 }
             }
+            Part = "its JSON";
             using var doc = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { MaxDepth = MaxJsonDepth });
             _root = doc.RootElement;
             if (_root.ValueKind != JsonValueKind.Object) throw new Fail("the JSON is not an object");
             var asset = Obj(_root, "asset");
             if (asset is not { } a || Str(a, "version") is not { } v || !v.StartsWith("2.", StringComparison.Ordinal))
                 throw new Fail("the asset version is not 2.x");
+            Part = "the buffers";
             ReadBuffers();
             var model = new ModelData();
+            Part = "the images";
             ReadImages(model);
+            Part = "the materials";
             ReadMaterials(model);
+            Part = "the meshes";
             ReadMeshes(model);
+            Part = "the nodes";
             ReadNodes(model);
+            Part = "the skins";
             ReadSkins(model);
+            Part = "the animations";
             ReadAnimations(model);
+            Part = "the scene";
             ReadScene(model);
             return model;
         }
@@ -323,6 +348,7 @@ public static class GlbReader
             int mi = 0;
             foreach (var m in meshes.EnumerateArray())
             {
+                Part = $"mesh {mi}";
                 var pos = new List<Vector3>();
                 var nor = new List<Vector3>();
                 var uv = new List<Vector2>();
@@ -527,6 +553,7 @@ public static class GlbReader
             int si = 0;
             foreach (var s in skins.EnumerateArray())
             {
+                Part = $"skin {si}";
                 var joints = new List<int>();
                 foreach (var j in (Arr(s, "joints") ?? throw new Fail($"skin {si} has no joints")).EnumerateArray())
                 {
@@ -561,6 +588,7 @@ public static class GlbReader
             int ai = 0;
             foreach (var an in anims.EnumerateArray())
             {
+                Part = $"animation {ai}";
                 var samplers = Arr(an, "samplers");
                 var channels = new List<AnimationChannel>();
                 foreach (var c in (Arr(an, "channels") ?? throw new Fail($"animation {ai} has no channels")).EnumerateArray())
