@@ -39,15 +39,34 @@ public sealed class StorageFolder
         try
         {
             Directory.CreateDirectory(Root);
-            File.WriteAllBytes(probe, [0]);
+            // The probe's byte goes to the disk, where a full disk refuses it.
+            using (var fs = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                Stream s = ProbeStreamFilter?.Invoke(fs) ?? fs;
+                s.WriteByte(0);
+                s.Flush();
+                fs.Flush(flushToDisk: true);
+            }
             File.Delete(probe);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A probe made but not written (a full disk) is not left behind.
+            try
+            {
+                if (File.Exists(probe)) File.Delete(probe);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warn($"storage folder {Root}: the write check {Path.GetFileName(probe)} could not be removed ({again.Message})");
+            }
             return e.Message;
         }
     }
+
+    /// <summary>Test hook: wraps the stream the write check writes through (a failing stream stands for a full disk).</summary>
+    internal static Func<Stream, Stream>? ProbeStreamFilter { get; set; }
 
     /// <summary>The platform default: the local application data folder + "Orvenne" (~/.local/share/Orvenne).</summary>
     public static string DefaultRoot()

@@ -19,6 +19,25 @@ public class StorageFolderTests
     }
 
     [Fact]
+    public void A_write_check_refused_by_a_full_disk_says_why_and_leaves_no_probe_file()
+    {
+        using var dir = new TempDir();
+        var store = new StorageFolder(dir.Path);
+        Assert.Null(store.WriteProblem());
+        // The probe file is made, then its byte does not fit.
+        StorageFolder.ProbeStreamFilter = _ => throw new IOException("No space left on device (simulated)");
+        try
+        {
+            Assert.Equal("No space left on device (simulated)", store.WriteProblem());
+        }
+        finally
+        {
+            StorageFolder.ProbeStreamFilter = null;
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
+    }
+
+    [Fact]
     public void FailedCommitKeepsOldFileAndRemovesTemporary()
     {
         using var dir = new TempDir();
