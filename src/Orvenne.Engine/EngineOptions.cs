@@ -95,7 +95,9 @@ public sealed class EngineOptions
             switch (a)
             {
                 case "--frames":
-                    if (!int.TryParse(Next(), out int n) || n < 1) throw new ArgumentException("--frames needs a positive number");
+                    // Digits alone: " 5" and "+5" are no frame counts a player means.
+                    if (!int.TryParse(Next(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) || n < 1)
+                        throw new ArgumentException("--frames needs a positive number");
                     o.Frames = n;
                     break;
                 case "--screenshot": o.ScreenshotPath = NextPath(); break;

@@ -173,13 +173,14 @@ public sealed class BattleGallery : Component
                 }
                 rest.RemoveRange(pe, 2);
             }
-            shortObject = TakeInt(rest, "--short-object", -1);
+            // -1 stands for "not given" in these: given, a number below 0 is refused.
+            shortObject = TakeInt(rest, "--short-object", -1, "--short-object takes a frame, 0 or later");
             game = TakeInt(rest, "--game", 1);
-            group = TakeInt(rest, "--group", -1);
+            group = TakeInt(rest, "--group", -1, "--group takes one of the game's monster groups, 0 or more");
             level = TakeInt(rest, "--level", 5);
             seed = TakeInt(rest, "--seed", 1);
-            map = TakeInt(rest, "--map", -1);
-            stage = TakeInt(rest, "--stage", -1);
+            map = TakeInt(rest, "--map", -1, "--map takes one of the game's maps, 0 or more");
+            stage = TakeInt(rest, "--stage", -1, "--stage takes a battle stage from 0 to 99");
             int m = rest.IndexOf("--monsters");
             if (m >= 0)
             {
@@ -231,12 +232,16 @@ public sealed class BattleGallery : Component
         return null;
     }
 
-    private static int TakeInt(List<string> args, string name, int fallback)
+    // A whole number written as digits with an optional minus ("+5" and " 5" are refused); with
+    // notNegative, a number below 0 is refused with that line.
+    private static int TakeInt(List<string> args, string name, int fallback, string? notNegative = null)
     {
         int i = args.IndexOf(name);
         if (i < 0) return fallback;
-        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+        string text = i + 1 < args.Count ? args[i + 1] : "";
+        if (text.StartsWith('+') || !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
             throw new ArgumentException($"{name} needs a number");
+        if (notNegative != null && v < 0) throw new ArgumentException(notNegative);
         args.RemoveRange(i, 2);
         return v;
     }

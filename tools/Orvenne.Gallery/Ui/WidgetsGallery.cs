@@ -53,7 +53,7 @@ public static partial class WidgetsGallery
         if (sh >= 0)
         {
             int colon = sh + 1 < rest.Count ? rest[sh + 1].LastIndexOf(':') : -1;
-            if (colon <= 0 || !rest[sh + 1][(colon + 1)..].Split(',').All(f => long.TryParse(f, out long v) && v >= 0))
+            if (colon <= 0 || !rest[sh + 1][(colon + 1)..].Split(',').All(f => long.TryParse(f, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _)))
             {
                 Console.Error.WriteLine("--shots takes PREFIX:FRAME,FRAME,...");
                 exitCode = 2;
@@ -62,6 +62,17 @@ public static partial class WidgetsGallery
             shotPrefix = rest[sh + 1][..colon];
             shots.AddRange(rest[sh + 1][(colon + 1)..].Split(',').Select(long.Parse));
             rest.RemoveRange(sh, 2);
+            // Refused before anything is made or written: a run that draws nothing, or pictures into a folder
+            // that is not there (a typing slip would otherwise make folders wherever it points).
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(shotPrefix));
+            string? refusal = rest.Contains("--headless") ? "--shots needs the window: a --headless run draws nothing"
+                : folder != null && !Directory.Exists(folder) ? $"--shots: the folder {folder} does not exist" : null;
+            if (refusal != null)
+            {
+                Console.Error.WriteLine(refusal);
+                exitCode = 2;
+                return true;
+            }
         }
         exitCode = GameLauncher.Run(rest, (engine, options) =>
         {

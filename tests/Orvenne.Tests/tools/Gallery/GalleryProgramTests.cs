@@ -35,6 +35,10 @@ public sealed class GalleryProgramTests
     [InlineData("--play-effect", "12@-1", "at a frame 0 or later")]
     [InlineData("--stage", "999", "--stage takes a battle stage from 0 to 99")]
     [InlineData("--short-object", "-5", "--short-object takes a frame")]
+    [InlineData("--group", "-1", "--group takes one of the game's monster groups, 0 or more")]
+    [InlineData("--group", "+5", "--group needs a number")]
+    [InlineData("--map", " 5", "--map needs a number")]
+    [InlineData("--stage", "-1", "--stage takes a battle stage from 0 to 99")]
     public void The_battle_page_refuses_a_value_it_cannot_fight_with_before_any_window(string option, string value, string message)
     {
         var err = new StringWriter();
@@ -50,6 +54,31 @@ public sealed class GalleryProgramTests
             Console.SetError(previous);
         }
         Assert.Contains(message, err.ToString());
+    }
+
+    [Theory]
+    [InlineData("missing", "--shots: the folder")]
+    [InlineData("headless", "--shots needs the window")]
+    public void The_widgets_page_refuses_pictures_it_could_not_write_before_anything_is_made(string what, string message)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-shots-" + Guid.NewGuid().ToString("N"));
+        string prefix = what == "missing" ? Path.Combine(dir, "no", "such", "p") : Path.Combine(Path.GetTempPath(), "p" + Guid.NewGuid().ToString("N"));
+        string[] args = ["--gallery", "widgets", "--shots", prefix + ":1", "--frames", "2", .. what == "headless" ? (string[])["--headless"] : []];
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.True(Orvenne.Gallery.Ui.WidgetsGallery.TryRun(args, out int exit));
+            Assert.Equal(2, exit);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        Assert.Contains(message, err.ToString());
+        Assert.False(Directory.Exists(dir));
+        Assert.False(File.Exists(prefix + "-1.png"));
     }
 
     [Theory]
