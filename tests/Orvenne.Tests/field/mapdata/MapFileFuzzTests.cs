@@ -7,7 +7,7 @@ namespace Orvenne.Tests.Field.MapData;
 /// <summary>
 /// Every prefix and random bit flips of every file of three fixture maps, and cut, lengthened and flipped copies
 /// of the files of every shipped map of both games: each load ends without an exception and writes no cell beyond
-/// the map it ends with (the encounter map: beyond its bounds). A file the map reads that is cut short, made longer
+/// the map it ends with (the encounter map: beyond its bounds), and keeps no warp off its map. A file the map reads that is cut short, made longer
 /// or changed in the counts and sizes it carries is refused with a line naming it: none loads silently.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
@@ -225,6 +225,14 @@ public class MapFileFuzzTests
     private static void AssertNothingBeyondTheMap(MapFixture f, string name, byte[] v, int region)
     {
         var a = f.App;
+        // Every warp kept moves within the map: its trigger and its destination lie on it.
+        for (int i = 0; i < a.Script.map_worp_cnt; i++)
+        {
+            sbyte[] w = a.Field.map_worp[i]!;
+            int fx = gameSystem.MapU16(w, 0), fy = gameSystem.MapU16(w, 2), tx = gameSystem.MapU16(w, 8), ty = gameSystem.MapU16(w, 10);
+            if (fx >= a.map_size_x || fy >= a.map_size_y || tx >= a.map_size_x || ty >= a.map_size_y)
+                Assert.Fail($"warp {i} from ({fx}, {fy}) to ({tx}, {ty}) kept on a {a.map_size_x} x {a.map_size_y} map after {name} of {v.Length} bytes");
+        }
         short[]?[][] layers = ShortLayers(f).ToArray();
         for (int x = 0; x < region; x++)
         for (int y = 0; y < region; y++)
