@@ -103,11 +103,11 @@ public class BattleDrawBench
         var app = App;
         app.sys_save[SysSave.Quality] = 2;
         app.keep_btl_field = 12;
-        _core.Btl3DMapLoad(12, -1);
+        _core.battle.Btl3DMapLoad(12, -1);
         for (int p = 0; p < 4; p++)
         {
-            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(p, a);
-            _core.BtlPlyObjLoad(p, 2);
+            for (int a = 0; a < 3; a++) _core.battle.btl_chr_pos_dat[p, a] = _core.battle.GetBtlchrPosData(p, a);
+            _core.battle.BtlPlyObjLoad(p, 2);
         }
         var store = _engine.Resources;
         // Nine monsters of the table that stand on one cell each, of nine different models, placed and scaled as a battle
@@ -122,14 +122,14 @@ public class BattleDrawBench
             if (enemies.Contains(file) || !store.BuiltinExists(file)) continue;
             int k = enemies.Count, s = 4 + k;
             enemies.Add(file);
-            app.Battle.btl_chr_size[s] = 0;
-            app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = Orvenne.GDATA.GDAT.BtlEmyScale(row[1], row[2]);
-            app.Battle.btl_chr_scale[s, 2] = 1;
-            _core.BtlEmyObjLoad(model, Orvenne.GDATA.GDAT.MonsterTextureNo(row[0]), k, app.Battle.btl_chr_area[s]);
+            _core.battle.btl_chr_size[s] = 0;
+            _core.battle.btl_chr_scale[s, 0] = _core.battle.btl_chr_scale[s, 1] = Orvenne.GDATA.GDAT.BtlEmyScale(row[1], row[2]);
+            _core.battle.btl_chr_scale[s, 2] = 1;
+            _core.battle.BtlEmyObjLoad(model, Orvenne.GDATA.GDAT.MonsterTextureNo(row[0]), k, _core.battle.btl_chr_area[s]);
         }
         if (enemies.Count < 9) throw new InvalidOperationException($"only {enemies.Count} one-cell monsters with models in the built content");
-        _core.BtlCameraSet(0);
-        _core.BtlLightInit();
+        _core.battle.BtlCameraSet(0);
+        _core.battle.BtlLightInit();
         for (int i = 0; i < 30; i++) EngineWithStage();   // every model has posed
 
         // The bare program: the same files, each drawn where the slot's model stands at its scale (the engine's frame has
@@ -180,7 +180,7 @@ public class BattleDrawBench
                 if (_models[i].Meshes[m].BoneMatrices == null || _models[i].Meshes[m].BoneCount < _data[i].Skins[0].JointCount)
                     throw new InvalidOperationException($"Raylib loaded '{name}' without its bones");
         }
-        var cam = _core.BtlCamera3D()!;
+        var cam = _core.battle.BtlCamera3D()!;
         var ct = cam.Object.Transform;
         static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
         _view = new Camera3D(Flip(ct.Position), Flip(ct.Position + ct.Forward * 10), Flip(ct.Up), cam.FieldOfView, CameraProjection.Perspective);
@@ -193,7 +193,7 @@ public class BattleDrawBench
             Engine13Models();
             Picture(((RaylibRenderer)_engine.Graphics.Backend).Target, Path.Combine(dir, "battle-engine.png"));
         }
-        Console.WriteLine($"// battle draw: models {string.Join(", ", Slots.Select((s, i) => i < 4 ? GSYS.keep_read_fbx_name[s] : $"{enemies[i - 4]} x{app.Battle.btl_chr_scale[i, 0]:0.##}"))}");
+        Console.WriteLine($"// battle draw: models {string.Join(", ", Slots.Select((s, i) => i < 4 ? GSYS.keep_read_fbx_name[s] : $"{enemies[i - 4]} x{_core.battle.btl_chr_scale[i, 0]:0.##}"))}");
     }
 
     private static void Picture(RenderTexture2D target, string file)
@@ -213,11 +213,11 @@ public class BattleDrawBench
         for (int k = 0; k < 9; k++)
         {
             int area = 12 + k / 3 * 4 + k % 3;
-            _core.BtlChrMake(1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, -1, 0, 0, 0, area, 8, 0, 0);
-            app.Battle.btl_emy_no[k] = 5;
-            _core.BtlEmyAreaDataSet(area, 4 + k, 0);
+            _core.battle.BtlChrMake(1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, -1, 0, 0, 0, area, 8, 0, 0);
+            _core.battle.btl_emy_no[k] = 5;
+            _core.battle.BtlEmyAreaDataSet(area, 4 + k, 0);
         }
-        app.Battle.btl_emy_max = 9;
+        _core.battle.btl_emy_max = 9;
         app.battle_flg = true;
         app.btl_pha = 2;
         Glb.Wk.game_system = _core;
@@ -329,7 +329,7 @@ public class BattleDrawBench
         g.BeginFrame();
         _core.req_init();
         _core.g2d_req_init(1, 1);
-        _core.BtlStage3DDraw();
+        _core.battle.BtlStage3DDraw();
         _core.req_flush(0, false, 0);
         _core.req_end();
         _core.g2d_present();

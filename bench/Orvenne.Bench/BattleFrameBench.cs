@@ -57,36 +57,36 @@ public class BattleFrameBench
         for (int k = 0; k < 9; k++)
         {
             int area = 12 + k / 3 * 4 + k % 3;
-            _core.BtlChrMake(1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, 5, 0, 0, 0, area, 8, 0, 0);
-            app.Battle.btl_emy_no[k] = 5;
-            app.Battle.btl_emy_name[k] = "Enemy";
-            _core.BtlEmyAreaDataSet(area, 4 + k, 0);
+            _core.battle.BtlChrMake(1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, 5, 0, 0, 0, area, 8, 0, 0);
+            _core.battle.btl_emy_no[k] = 5;
+            _core.battle.btl_emy_name[k] = "Enemy";
+            _core.battle.BtlEmyAreaDataSet(area, 4 + k, 0);
         }
-        app.Battle.btl_emy_max = 9;
-        _core.BtlActQueInit();
-        _core.BtlActOrderTblSet(true);
-        _core.BtlActTblCopy();
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.command_ini_wait_time = 0;
+        _core.battle.btl_emy_max = 9;
+        _core.battle.BtlActQueInit();
+        _core.battle.BtlActOrderTblSet(true);
+        _core.battle.BtlActTblCopy();
+        _core.battle.btl_act_que_tbl[0] = 0;
+        _core.battle.command_ini_wait_time = 0;
         // Six characters in the formation (two in reserve) for the HUD's sheets; two targets chosen.
         for (int c = 4; c < 6; c++) app.scr_hensu[1214 + c] = (short)c;
         app.battle_flg = true;
         Glb.Wk.game_system = _core;
         _chars = new JkGUI.Info.Char(-2, -1);
-        _core.BtlTargetReset();
-        _core.BtlTargetSet(5, false);
-        _core.BtlTargetSet(9, false);
+        _core.battle.BtlTargetReset();
+        _core.battle.BtlTargetSet(5, false);
+        _core.battle.BtlTargetSet(9, false);
         font.Prepare(FirstFrame.Ascii);
         // What the game has done before a battle's first frame: the UI driver has run since the title (its
         // class is set up), the field's frames have stepped the particle scene, and the battle's set-up has
         // made the HUD's data lists.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(JkGUI.Driver).TypeHandle);
         app.MapParticleManager.Step();
-        gameSystem.PrepareBtlHudData();
+        BattleSystem.PrepareBtlHudData();
         FirstFrame.Report("battle command", () => Command());
         FirstFrame.Report("battle effect wait", () => EffectWait());
         FirstFrame.Report("battle core drawing", () => CoreDrawing());
-        _core.BattleEffectsOn = false;
+        _core.battle.BattleEffectsOn = false;
         FirstFrame.Report("battle prediction", () => Prediction());
         FirstFrame.Report("battle follow-up", () => FollowUp());
         FirstFrame.Report("battle HUD data", () => HudData());
@@ -104,10 +104,10 @@ public class BattleFrameBench
         _engine.StepFrames(1);
         var app = App;
         app.btl_pha = 7;
-        _core.BtlHudBegin();
+        _core.battle.BtlHudBegin();
         _engine.StepFrames(2);
         app.btl_pha = 2;
-        _core.BtlCommandBarOpen();
+        _core.battle.BtlCommandBarOpen();
         _engine.StepFrames(60);
         app.btl_pha = 7;
         _engine.StepFrames(2);
@@ -129,21 +129,21 @@ public class BattleFrameBench
         GSYS.Scene3D = _scene;
         app.sys_save[SysSave.Quality] = 2;
         app.keep_btl_field = 12;
-        _core.Btl3DMapLoad(12, -1);
+        _core.battle.Btl3DMapLoad(12, -1);
         for (int p = 0; p < 4; p++)
         {
-            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(p, a);
-            _core.BtlPlyObjLoad(p, 2);
+            for (int a = 0; a < 3; a++) _core.battle.btl_chr_pos_dat[p, a] = _core.battle.GetBtlchrPosData(p, a);
+            _core.battle.BtlPlyObjLoad(p, 2);
         }
         var models = Enumerable.Range(0, Orvenne.GDATA.GDAT.ENEMY_MODEL_NUM).Where(m => store.BuiltinExists($"mon/mon{m:D2}")).Take(9).ToArray();
         for (int k = 0; k < 9; k++)
         {
             int s = 4 + k;
-            app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = app.Battle.btl_chr_scale[s, 2] = 1;
-            _core.BtlEmyObjLoad(models[k % models.Length], 0, k, app.Battle.btl_chr_area[s]);
+            _core.battle.btl_chr_scale[s, 0] = _core.battle.btl_chr_scale[s, 1] = _core.battle.btl_chr_scale[s, 2] = 1;
+            _core.battle.BtlEmyObjLoad(models[k % models.Length], 0, k, _core.battle.btl_chr_area[s]);
         }
-        _core.BtlCameraSet(0);
-        _core.BtlLightInit();
+        _core.battle.BtlCameraSet(0);
+        _core.battle.BtlLightInit();
         for (int i = 0; i < 120; i++) Stage3D();   // warm: every model has posed, every list has its size
         FirstFrame.Report("battle stage 3D", () => Stage3D());
     }
@@ -167,7 +167,7 @@ public class BattleFrameBench
         Frame();
         var world = _scene.World3D;
         world.BeginFrame();
-        world.DrawCamera(_core.BtlCamera3D()!, 1136, 640);
+        world.DrawCamera(_core.battle.BtlCamera3D()!, 1136, 640);
         return world.FrameNumber;
     }
 
@@ -179,7 +179,7 @@ public class BattleFrameBench
     }
 
     // Made with the benchmark object, so that the first frame does not make it.
-    private readonly Action<gameSystem, gameSystem.GameLib> _battleStep = static (c, _) => c.PhaBtlMain();
+    private readonly Action<gameSystem, gameSystem.GameLib> _battleStep = static (c, _) => c.battle.PhaBtlMain();
 
     private int Frame()
     {
@@ -197,22 +197,22 @@ public class BattleFrameBench
     public int FollowUp()
     {
         var app = App;
-        for (int i = 0; i < app.Battle.dam_req_idx_max; i++) app.Battle.req_dam_tbl[i]![0] = -1;
-        app.Battle.dam_req_idx_max = 0;
-        for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++) app.Battle.btl_chr_flg2[s] &= ~0x80000;
-        app.Battle.isNorAtkTuigeki = true;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_com_dat = app.Battle.btlAction = 1;
-        _core.BtlTargetReset();
-        _core.BtlTargetSet(4, false);
-        _core.BtlTuigekiChk(0, 4);
-        app.Battle.nor_atk_hit_flg[4, 0] = true;
-        app.Battle.norAtkCount = 0;
-        app.Battle.btlCountTime = 0;
+        for (int i = 0; i < _core.battle.dam_req_idx_max; i++) _core.battle.req_dam_tbl[i]![0] = -1;
+        _core.battle.dam_req_idx_max = 0;
+        for (int s = 0; s < BattleSystem.BTL_SLOT_MAX; s++) _core.battle.btl_chr_flg2[s] &= ~0x80000;
+        _core.battle.isNorAtkTuigeki = true;
+        _core.battle.btl_act_que_tbl[0] = 0;
+        _core.battle.btl_com_dat = _core.battle.btlAction = 1;
+        _core.battle.BtlTargetReset();
+        _core.battle.BtlTargetSet(4, false);
+        _core.battle.BtlTuigekiChk(0, 4);
+        _core.battle.nor_atk_hit_flg[4, 0] = true;
+        _core.battle.norAtkCount = 0;
+        _core.battle.btlCountTime = 0;
         app.btl_pha = 4;
-        _core.BtlNormalAttackChkFlgClear();
-        _core.BtlActionNorAttack();
-        return app.Battle.dam_req_idx_max;
+        _core.battle.BtlNormalAttackChkFlgClear();
+        _core.battle.BtlActionNorAttack();
+        return _core.battle.dam_req_idx_max;
     }
 
     [Benchmark]
@@ -220,21 +220,21 @@ public class BattleFrameBench
     {
         var app = App;
         app.btl_pha = 2;
-        app.Battle.btl_msg_log_time = 100;
-        app.Battle.btl_msg_log_tbl = "A message line over the battle";
+        _core.battle.btl_msg_log_time = 100;
+        _core.battle.btl_msg_log_tbl = "A message line over the battle";
         return Frame();
     }
 
     // Thirteen damage numbers showing, one per combatant.
-    private static void ThirteenNumbers(gameSystem.GameLib app)
+    private static void ThirteenNumbers(BattleSystem battle)
     {
         for (int s = 0; s < 13; s++)
         {
-            short[] r = app.Battle.req_dam_tbl[s]!;
+            short[] r = battle.req_dam_tbl[s]!;
             (r[0], r[2], r[3], r[4], r[7]) = ((short)s, 0, 40, 0, 3);
-            app.Battle.req_dam_tbl_num[s] = -1234 - s;
+            battle.req_dam_tbl_num[s] = -1234 - s;
         }
-        app.Battle.dam_req_idx_max = 13;
+        battle.dam_req_idx_max = 13;
     }
 
     [Benchmark]
@@ -242,11 +242,11 @@ public class BattleFrameBench
     {
         var app = App;
         app.btl_pha = 32;
-        app.Battle.efe_req_wait_chk = true;
-        app.Battle.efe_chk_cnt = app.Battle.mov_chk_cnt = 0;
-        app.Battle.moji_time = 100;
-        app.Battle.btl_msg_log_time = 100;
-        ThirteenNumbers(app);
+        _core.battle.efe_req_wait_chk = true;
+        _core.battle.efe_chk_cnt = _core.battle.mov_chk_cnt = 0;
+        _core.battle.moji_time = 100;
+        _core.battle.btl_msg_log_time = 100;
+        ThirteenNumbers(_core.battle);
         return Frame();
     }
 
@@ -258,14 +258,14 @@ public class BattleFrameBench
     public int CoreDrawing()
     {
         var app = App;
-        _core.BattleEffectsOn = true;
+        _core.battle.BattleEffectsOn = true;
         // Waiting for the player's choice (otherwise the phase confirms the attack at once).
         app.btl_pha = 7;
-        app.Battle.tap_key_select = true;
-        app.Battle.btl_com_dat = 1;
-        app.Battle.btlTagRange = 22;
-        app.Battle.area_check = 12;
-        ThirteenNumbers(app);
+        _core.battle.tap_key_select = true;
+        _core.battle.btl_com_dat = 1;
+        _core.battle.btlTagRange = 22;
+        _core.battle.area_check = 12;
+        ThirteenNumbers(_core.battle);
         return Frame();
     }
 
@@ -282,7 +282,7 @@ public class BattleFrameBench
     [Benchmark]
     public int Prediction()
     {
-        _core.BtlActOrderTblSet(true);
-        return App.Battle.btl_act_order_tbl[25];
+        _core.battle.BtlActOrderTblSet(true);
+        return _core.battle.btl_act_order_tbl[25];
     }
 }

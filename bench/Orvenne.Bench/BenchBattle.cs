@@ -22,8 +22,8 @@ internal static class BenchBattle
         }
         app.scr_flg[ScrFlg.Difficulty] = 1;
         app.sys_save[SysSave.BattleEffects] = 1;
-        core.BtlInit();
-        app.Battle.normalBtlMode = false;
-        for (int c = 0; c < 4; c++) core.BtlChrMake(0, 900, 900, 90, 90, 60, 30, 30, 30, 20 + 5 * c, -1 - c, 0, 0, 1, c, 10, 0, 0);
+        core.battle.BtlInit();
+        core.battle.normalBtlMode = false;
+        for (int c = 0; c < 4; c++) core.battle.BtlChrMake(0, 900, 900, 90, 90, 60, 30, 30, 30, 20 + 5 * c, -1 - c, 0, 0, 1, c, 10, 0, 0);
     }
 }

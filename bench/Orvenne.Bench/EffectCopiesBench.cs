@@ -37,8 +37,8 @@ public class EffectCopiesBench
         EffectCatalogue.Register();
         _startScene = new SceneGraph(_clock);
         EffectCore.Bind(_startScene, _core);
-        _core.particleReqObj.Scene = _startScene;
-        _core.efe_all_reset();
+        _core.battle.particleReqObj.Scene = _startScene;
+        _core.battle.efe_all_reset();
         var cam = _scene.Create("battle camera");
         cam.Transform.SetLocal(new Vector3(0, 6, -14), Rotations.Euler(18, 0, 0), Vector3.One);
         _camera = cam.AddComponent(new Camera { NearClip = 1, FarClip = 400, FieldOfView = 30 });
@@ -80,7 +80,7 @@ public class EffectCopiesBench
     [Benchmark]
     public int Start()
     {
-        _core.efe_req(88, 100, 50, 200, 0, 0, 0, 1f, default, default, true);
+        _core.battle.efe_req(88, 100, 50, 200, 0, 0, 0, 1f, default, default, true);
         _core.draw_req_effect(0, 0);
         int made = 0;
         foreach (var r in _startScene.Roots)
@@ -90,7 +90,7 @@ public class EffectCopiesBench
             made++;
         }
         _startScene.Tick();
-        _core.req_efe_idx = 0;
+        _core.battle.req_efe_idx = 0;
         _core.efe_control();
         return made;
     }

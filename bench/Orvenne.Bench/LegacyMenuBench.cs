@@ -77,7 +77,7 @@ public class LegacyMenuBench
         _itemUse = MenuScene(4);
         var ua = _itemUse.gameLibWork;
         for (int item = 0; item < 63; item++) _itemUse.item_set(ua, item, 5, false);
-        ua.Menu.selTab = ua.Battle.selGrp = 0;
+        ua.Menu.selTab = _itemUse.battle.selGrp = 0;
         _itemUse.MenuItemListInit(ua);
         var use = _itemUse;
         _itemUse.MenuStackOpen(ua, a => use.add_menu(_ => { }, b =>
@@ -169,20 +169,20 @@ public class LegacyMenuBench
         _panel = MenuScene(4);
         var pa = _panel.gameLibWork;
         LegacyBattlePages.PanelFixture(_panel, pa);
-        (pa.Menu.selTab, pa.Battle.selPos, pa.Battle.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
+        (pa.Menu.selTab, _panel.battle.selPos, _panel.battle.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
         _panel.PanelBoardTexts(pa);
         FirstFrame.Report("older panel board", () => PanelBoard());
 
         // The first older result form with four members, nine drops and a learned skill arriving.
         _result = MenuScene(4);
         var rs = _result.gameLibWork;
-        (rs.battle_flg, rs.Battle.player_max, rs.Battle.btl_get_exp, rs.Battle.btl_get_gold, rs.Battle.btl_get_skill_point) = (false, 4, 1234, 567, 89);
-        rs.Battle.get_item_cnt = 9;
-        for (int i = 0; i < 9; i++) rs.Battle.getItem[i] = (short)(i * 30);
-        for (int s = 0; s < 4; s++) (rs.Battle.btl_chr_hp[s], rs.Battle.btl_chr_hp_write[s], rs.Battle.btl_chr_hp_max[s]) = (s == 2 ? 0 : 100, 100, 120);
+        (rs.battle_flg, _result.battle.player_max, _result.battle.btl_get_exp, _result.battle.btl_get_gold, _result.battle.btl_get_skill_point) = (false, 4, 1234, 567, 89);
+        _result.battle.get_item_cnt = 9;
+        for (int i = 0; i < 9; i++) _result.battle.getItem[i] = (short)(i * 30);
+        for (int s = 0; s < 4; s++) (_result.battle.btl_chr_hp[s], _result.battle.btl_chr_hp_write[s], _result.battle.btl_chr_hp_max[s]) = (s == 2 ? 0 : 100, 100, 120);
         _result.get_skill_max[1] = 1;
         _result.get_skill_list[1] = [4];
-        rs.Battle.ResultDropWinMove = 0;
+        _result.battle.ResultDropWinMove = 0;
         _result.ResultTextsWarmUp(rs);
         FirstFrame.Report("older result, first form", () => ResultFirstForm());
 
@@ -194,8 +194,8 @@ public class LegacyMenuBench
         _gatya.kakin_dat_set(ga, 5000, 0);
         (ga.gatya_count, ga.gatya_point) = (11, gameSystem.GATYA_ELEVEN_PRICE);
         _gatya.gatya_result_init(ga);
-        _gatya.draw_2d_req_init();
-        ga.Battle.selGrp = gameSystem.GATYA_RESULT_LIST;
+        _gatya.battle.draw_2d_req_init();
+        _gatya.battle.selGrp = gameSystem.GATYA_RESULT_LIST;
         FirstFrame.Report("older gacha result, eleven rows", () => GatyaResult());
         _himitu = MenuScene(4);
         _himitu.MenuStackOpen(_himitu.gameLibWork, a => LegacyMenuChooser.Openers["Secret shop"].Open(_himitu, a));
@@ -295,7 +295,7 @@ public class LegacyMenuBench
             for (int e = 0; e < 6; e++)
                 for (int s = 0; s < 15; s += 2) core.SetCharaSkillFlag(app, i, core.GetCharaSkillListStart(app, i, e) + s, true);
         }
-        app.Battle.player_max = n;
+        core.battle.player_max = n;
         app.gamPha = gameSystem.PHA_FIELD;
         return core;
     }

@@ -6,6 +6,8 @@ using Orvenne.Engine.Resources;
 using Orvenne.GDATA;
 using Orvenne.Script;
 
+using Orvenne.Battle;
+
 namespace Orvenne.BattleSim;
 
 /// <summary>What a simulated battle ended with.</summary>
@@ -179,7 +181,7 @@ public static class BattleRunner
         {
             int ring = core.GetNowUseSoubiID(app, c, gameSystem.SLOT_RING, 0);
             var ranks = Enumerable.Range(0, 6).Select(t => (core.GetCharaSkillLv(app, c, t) + 1).ToString(Inv));
-            int arts = Enumerable.Range(0, gameSystem.FIXED_GROUP_FIRST).Count(s => s < GDAT.SKILL_ENEMY_TOP && GDAT.IsSkillLearnt(v, c, s));
+            int arts = Enumerable.Range(0, BattleSystem.FIXED_GROUP_FIRST).Count(s => s < GDAT.SKILL_ENEMY_TOP && GDAT.IsSkillLearnt(v, c, s));
             yield return $"party: {core.get_chr_name(app, c)} lv {v[GDAT.LEVEL_VAR + c] + 1} hp {core.chr_para_get(app, c, 7, 0)}/{core.chr_para_get(app, c, 9, 0)}"
                 + $" ep {core.chr_para_get(app, c, 8, 0)}/{core.chr_para_get(app, c, 10, 0)} ring {(ring < 0 ? "none" : core.GetItemName(app, ring))}"
                 + $" ranks {string.Join('/', ranks)} arts {arts} tactics {SimOptions.TacticsNames.ElementAtOrDefault(core.GetCharaSakusen(app, c)) ?? "?"}";
@@ -221,7 +223,7 @@ public static class BattleRunner
         public SimResult Run()
         {
             if (!SetUp()) return Finish("error");
-            core.BtlTurnLimit = o.RoundLimit;
+            core.battle.BtlTurnLimit = o.RoundLimit;
             core.PhaseStepHook = OnPhaseStep;
             long start = engine.FramesRun;
             bool slotsShown = false;
@@ -238,13 +240,13 @@ public static class BattleRunner
                     // the simulator's --auto holds for the retried battle too.
                     if (o.Auto) app.btl_auto_flg_keep = 1;
                     WatchBattle();
-                    if (o.Turns > 0 && app.Battle.btl_all_trun >= o.Turns) return Finish("stopped");
+                    if (o.Turns > 0 && core.battle.btl_all_trun >= o.Turns) return Finish("stopped");
                 }
                 if (app.gamPha is gameSystem.PHA_BTL_GAMEOVER && !GameOver()) return Finish("defeat");
                 if (app.gamPha is gameSystem.PHA_FIELD or gameSystem.PHA_TITLE_RESET && slotsShown) return Finish(Outcome());
                 if (app.gamPha == gameSystem.PHA_FIELD && !slotsShown && lastBtlPha < 0 && engine.FramesRun - start > 2)
                 {
-                    if (core.emyStatusError != null || app.Battle.monster_dat_tbl_stat == null) log.WriteLine($"refused: {core.emyStatusError}");
+                    if (core.battle.emyStatusError != null || core.battle.monster_dat_tbl_stat == null) log.WriteLine($"refused: {core.battle.emyStatusError}");
                     return Finish("error");
                 }
                 engine.StepFrame();
@@ -259,7 +261,7 @@ public static class BattleRunner
             foreach (var (name, t, amount, kind, partner) in pending)
             {
                 bool mp = kind is 1 or 22 or 31;
-                string after = mp ? $"mp {app.Battle.btl_chr_sp[t]}/{app.Battle.btl_chr_sp_max[t]}" : $"hp {app.Battle.btl_chr_hp[t]}/{app.Battle.btl_chr_hp_max[t]}";
+                string after = mp ? $"mp {core.battle.btl_chr_sp[t]}/{core.battle.btl_chr_sp_max[t]}" : $"hp {core.battle.btl_chr_hp[t]}/{core.battle.btl_chr_hp_max[t]}";
                 if (partner >= 0 && kind == 23) continue;   // the over-kill marker before a partner's hit
                 if (partner >= 0)
                 {
@@ -307,15 +309,15 @@ public static class BattleRunner
         {
             if (!o.Retry || retryChecked) return false;
             if (retried) return true;   // the fade-out before the retry
-            if (app.Battle.q_active == 0 || engine.FramesRun % 4 != 0) return true;
+            if (core.battle.q_active == 0 || engine.FramesRun % 4 != 0) return true;
             var input = engine.ScriptedInput;
             switch (gameOverStep)
             {
                 case 0:
-                    bool store = !app.Battle.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
+                    bool store = !core.battle.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
                     var labels = Enumerable.Range(0, app.genCnt2).Select(i => GDAT.RetryChoice(store, i, false));
                     log.WriteLine("game over: " + string.Join(" | ", labels));
-                    log.WriteLine("hints: " + string.Join(' ', app.Battle.btlGameOverHintIdx));
+                    log.WriteLine("hints: " + string.Join(' ', core.battle.btlGameOverHintIdx));
                     input?.Press(Key.Down);
                     break;
                 case 1: input?.Press(Key.Enter); break;
@@ -336,13 +338,13 @@ public static class BattleRunner
             if (!resultsShown)
             {
                 resultsShown = true;
-                log.WriteLine(string.Format(Inv, "results: exp {0} (+{1}) gold {2} (+{3}) sp {4} (+{5})", app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus,
-                    app.Battle.btl_get_gold, app.Battle.btl_get_gold_bonus, app.Battle.btl_get_skill_point, app.Battle.btl_get_skill_point_bonus));
-                var drops = Enumerable.Range(0, app.Battle.getItem_pack_cnt).Select(i => $"{core.GetItemName(app, app.getItem_pack[i])} x{app.getItem_pack_num[i]}");
-                log.WriteLine("drops: " + (app.Battle.getItem_pack_cnt == 0 ? "none" : string.Join(", ", drops)));
+                log.WriteLine(string.Format(Inv, "results: exp {0} (+{1}) gold {2} (+{3}) sp {4} (+{5})", core.battle.btl_get_exp, core.battle.btl_get_exp_bonus,
+                    core.battle.btl_get_gold, core.battle.btl_get_gold_bonus, core.battle.btl_get_skill_point, core.battle.btl_get_skill_point_bonus));
+                var drops = Enumerable.Range(0, core.battle.getItem_pack_cnt).Select(i => $"{core.GetItemName(app, app.getItem_pack[i])} x{app.getItem_pack_num[i]}");
+                log.WriteLine("drops: " + (core.battle.getItem_pack_cnt == 0 ? "none" : string.Join(", ", drops)));
                 for (int c = 0; c < 6; c++) levelsBefore[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];
             }
-            if (upsShown || app.Battle.selPha < 2) return;
+            if (upsShown || core.battle.selPha < 2) return;
             upsShown = true;
             for (int p = 0; p < 6; p++)
             {
@@ -358,7 +360,7 @@ public static class BattleRunner
         }
 
         // The game's turn limit called the battle off (as a retreat): neither side won.
-        private string Outcome() => app.Battle.btlStallEnd ? "undecided" : app.Battle.btl_ranaway_flg || (partyFled && !app.Battle.btlWinFlg) ? "escape" : app.Battle.btlWinFlg ? "victory" : app.Battle.zenmetu_flg ? "defeat" : "end";
+        private string Outcome() => core.battle.btlStallEnd ? "undecided" : core.battle.btl_ranaway_flg || (partyFled && !core.battle.btlWinFlg) ? "escape" : core.battle.btlWinFlg ? "victory" : core.battle.zenmetu_flg ? "defeat" : "end";
 
         // The party took the escape phase (by choice, or as the turn limit's retreat).
         private bool partyFled;
@@ -368,8 +370,8 @@ public static class BattleRunner
             if (o.Bonus.Length > 0)
                 log.WriteLine("party ep: " + string.Join(", ", Enumerable.Range(0, 6).Select(p => (int)app.scr_hensu[1214 + p]).Where(c => (uint)c < 6)
                     .Select(c => $"{core.get_chr_name(app, c)} {app.scr_hensu[gameSystem.CUR_MP_VAR + c]}/{core.chr_para_get(app, c, 10, 0)}")));
-            log.WriteLine($"result: {outcome} turns={app.Battle.btl_all_trun}");
-            return new SimResult(outcome, app.Battle.btl_all_trun, engine.FramesRun, followUps);
+            log.WriteLine($"result: {outcome} turns={core.battle.btl_all_trun}");
+            return new SimResult(outcome, core.battle.btl_all_trun, engine.FramesRun, followUps);
         }
 
         private bool SetUp()
@@ -385,7 +387,7 @@ public static class BattleRunner
             }
             if (o.Save != null) return SetUpFromSave();
             int group = Orvenne.Gallery.Battle.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members, o.Party);
-            core.BattleEffectsOn = o.Effects;
+            core.battle.BattleEffectsOn = o.Effects;
             if (o.Tactics > 0) for (int c = 0; c < 6; c++) core.SetCharaSakusen(app, c, o.Tactics);
             if (o.Ring >= 0)
                 for (int p = 0; p < 4; p++)
@@ -412,18 +414,18 @@ public static class BattleRunner
                 log.WriteLine($"error: --save {o.Save}: {refused}");
                 return false;
             }
-            core.BattleEffectsOn = o.Effects;
+            core.battle.BattleEffectsOn = o.Effects;
             int group = o.Group;
             if (o.Monsters != null)
             {
-                var tbl = new short[gameSystem.FIXED_GROUP_FIRST + 1][];
+                var tbl = new short[BattleSystem.FIXED_GROUP_FIRST + 1][];
                 for (int i = 0; i < tbl.Length; i++) tbl[i] = GDAT.monster_group_tbl.Row(i);
                 var row = new short[9];
                 Array.Fill(row, (short)-1);
                 for (int i = 0; i < o.Monsters.Length && i < 9; i++) row[i] = (short)o.Monsters[i];
-                tbl[gameSystem.FIXED_GROUP_FIRST] = row;
+                tbl[BattleSystem.FIXED_GROUP_FIRST] = row;
                 GDAT.monster_group_tbl = tbl;
-                group = gameSystem.FIXED_GROUP_FIRST;
+                group = BattleSystem.FIXED_GROUP_FIRST;
             }
             app.scr_hensu[ScrVar.BattleGroup] = (short)group;
             app.scr_hensu[ScrVar.MessageGame] = 0;
@@ -445,9 +447,9 @@ public static class BattleRunner
             for (int s = 0; s < GDAT.SKILL_ENEMY_TOP; s++)
             {
                 if (!GDAT.IsSkillLearnt(app.scr_hensu, c, s) || GDAT.SkillCol(s, GDAT.SKL_KIND) is not (0 or 6)) continue;
-                if (GDAT.SkillCol(s, GDAT.SKL_COST) > app.Battle.btl_chr_sp[slot] || GDAT.SkillCol(s, GDAT.SKL_POWER) <= power) continue;
+                if (GDAT.SkillCol(s, GDAT.SKL_COST) > core.battle.btl_chr_sp[slot] || GDAT.SkillCol(s, GDAT.SKL_POWER) <= power) continue;
                 // The game's own check (the wait gauge, sealed skills): a refused skill would be chosen for ever.
-                if (app.Battle.btl_act_que_tbl[0] == slot && !core.IsBtlSkillUse(s)) continue;
+                if (core.battle.btl_act_que_tbl[0] == slot && !core.battle.IsBtlSkillUse(s)) continue;
                 best = s;
                 power = GDAT.SkillCol(s, GDAT.SKL_POWER);
             }
@@ -456,56 +458,56 @@ public static class BattleRunner
 
         // A row sent by a partner of the attacker's combined follow-up (it joined this action), else -1.
         private int FollowUpPartner(int src) =>
-            src != actor && src is >= 0 and < gameSystem.BTL_SLOT_MAX && (uint)actor < gameSystem.BTL_SLOT_MAX
-            && (app.Battle.btl_chr_flg2[src] & 0x80000) != 0 && core.IsBtlPlySide(src) == core.IsBtlPlySide(actor) ? src : -1;
+            src != actor && src is >= 0 and < BattleSystem.BTL_SLOT_MAX && (uint)actor < BattleSystem.BTL_SLOT_MAX
+            && (core.battle.btl_chr_flg2[src] & 0x80000) != 0 && core.battle.IsBtlPlySide(src) == core.battle.IsBtlPlySide(actor) ? src : -1;
 
-        private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(s)}" : "-";
+        private string Name(int s) => s is >= 0 and < BattleSystem.BTL_SLOT_MAX ? $"{s}:{core.battle.BtlChrNameGet(s)}" : "-";
 
         // The battle keeps a member's level counted from 0 (as the party's level variables do); the lines show it as the game does.
-        private int ShownLevel(int s) => s < app.Battle.btl_ply_max && core.IsBtlPlayer(s) ? app.Battle.btl_chr_lv[s] + 1 : app.Battle.btl_chr_lv[s];
+        private int ShownLevel(int s) => s < core.battle.btl_ply_max && core.battle.IsBtlPlayer(s) ? core.battle.btl_chr_lv[s] + 1 : core.battle.btl_chr_lv[s];
 
         private void LogSlots()
         {
-            for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++)
+            for (int s = 0; s < BattleSystem.BTL_SLOT_MAX; s++)
             {
                 log.WriteLine(string.Format(Inv,
                     "slot {0,2} {1,-14} hp {2}/{3} mp {4}/{5} atk {6} def {7} mnd {8} mdef {9} agl {10} lv {11} area {12} size {17} flg {13:X} {14:X} {15:X} stat {16:X} screen {18},{19} {20}x{21} model {22}",
-                    s, s < app.Battle.btl_chr_max ? core.BtlChrNameGet(s) : "-", app.Battle.btl_chr_hp[s], app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_sp[s], app.Battle.btl_chr_sp_max[s],
-                    app.Battle.btl_chr_atk[s], app.Battle.btl_chr_def[s], app.Battle.btl_chr_mnd[s], app.Battle.btl_chr_mdef[s], app.Battle.btl_chr_agl[s], ShownLevel(s),
-                    app.Battle.btl_chr_area[s], app.Battle.btl_chr_flg[s], app.Battle.btl_chr_flg2[s], app.Battle.btl_chr_flg3[s], app.Battle.btl_chr_stat[s], app.Battle.btl_chr_size[s],
-                    app.Battle.btl_chr_down_x[s], app.Battle.btl_chr_down_y[s], app.Battle.btl_chr_width[s], app.Battle.btl_chr_height[s], app.Battle.btl_chr_img_no[s]));
+                    s, s < core.battle.btl_chr_max ? core.battle.BtlChrNameGet(s) : "-", core.battle.btl_chr_hp[s], core.battle.btl_chr_hp_max[s], core.battle.btl_chr_sp[s], core.battle.btl_chr_sp_max[s],
+                    core.battle.btl_chr_atk[s], core.battle.btl_chr_def[s], core.battle.btl_chr_mnd[s], core.battle.btl_chr_mdef[s], core.battle.btl_chr_agl[s], ShownLevel(s),
+                    core.battle.btl_chr_area[s], core.battle.btl_chr_flg[s], core.battle.btl_chr_flg2[s], core.battle.btl_chr_flg3[s], core.battle.btl_chr_stat[s], core.battle.btl_chr_size[s],
+                    core.battle.btl_chr_down_x[s], core.battle.btl_chr_down_y[s], core.battle.btl_chr_width[s], core.battle.btl_chr_height[s], core.battle.btl_chr_img_no[s]));
             }
         }
 
         private void WatchBattle()
         {
             int pha = app.btl_pha;
-            int head = app.Battle.btl_act_que_tbl[0];
+            int head = core.battle.btl_act_que_tbl[0];
             if (o.Trace && lastBtlPha == 27 && pha is > 16 and <= 19) log.WriteLine("  btl_pha 16 (battle end)");
-            if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {app.Battle.moji_time} act {app.Battle.act_chr_flg}");
+            if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {core.battle.moji_time} act {core.battle.act_chr_flg}");
             if (pha == 19) WatchResults();
             // An action's effects hold phase 32 until they end; one that has not ended when the wait runs out is a
             // fault of the effect (or of the battle's effect frame), logged with the counts left.
-            if (pha == 32 && app.Battle.efe_chk_cnt == gameSystem.BTL_EFFECT_WAIT && !effectWaitLogged)
+            if (pha == 32 && core.battle.efe_chk_cnt == BattleSystem.BTL_EFFECT_WAIT && !effectWaitLogged)
             {
                 effectWaitLogged = true;
-                log.WriteLine($"effect wait ran out: req_efe_idx {core.req_efe_idx} req_efe_idx2 {core.req_efe_idx2}");
+                log.WriteLine($"effect wait ran out: req_efe_idx {core.battle.req_efe_idx} req_efe_idx2 {core.battle.req_efe_idx2}");
             }
             if (pha != 32) effectWaitLogged = false;
-            if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != app.Battle.btl_all_trun)
+            if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != core.battle.btl_all_trun)
             {
-                lastTurnLogged = app.Battle.btl_all_trun;
-                log.WriteLine("order: " + string.Join(' ', app.Battle.btl_act_order_tbl));
+                lastTurnLogged = core.battle.btl_all_trun;
+                log.WriteLine("order: " + string.Join(' ', core.battle.btl_act_order_tbl));
             }
             // An action starts in phase 4 (which a one-target attack passes within a frame).
-            if ((pha == 4 && lastBtlPha != 4) || (pha == 32 && lastBtlPha is 2 or 7 or 6 && (app.Battle.btl_chr_flg[head] & 0x41) != 0x41))
+            if ((pha == 4 && lastBtlPha != 4) || (pha == 32 && lastBtlPha is 2 or 7 or 6 && (core.battle.btl_chr_flg[head] & 0x41) != 0x41))
             {
                 actor = head;
-                action = app.Battle.btlAction switch { 1 or 4 => "attack", 2 => "item", 3 => "skill", 5 => "flee", 6 => "drain", _ => "action" };
-                if (app.Battle.btlAction == 3) action += " " + app.Battle.selectSkillIdx.ToString(Inv);
-                if (app.Battle.btlAction == 2) action += " " + app.Battle.use_item_num.ToString(Inv);
+                action = core.battle.btlAction switch { 1 or 4 => "attack", 2 => "item", 3 => "skill", 5 => "flee", 6 => "drain", _ => "action" };
+                if (core.battle.btlAction == 3) action += " " + core.battle.selectSkillIdx.ToString(Inv);
+                if (core.battle.btlAction == 2) action += " " + core.battle.use_item_num.ToString(Inv);
             }
-            if (pha == 32 && lastBtlPha == 2 && (app.Battle.btl_chr_flg[head] & 0x41) == 0x41)
+            if (pha == 32 && lastBtlPha == 2 && (core.battle.btl_chr_flg[head] & 0x41) == 0x41)
             {
                 actor = head;
                 action = "defend";
@@ -513,33 +515,33 @@ public static class BattleRunner
             }
             if (pha == 12 && lastBtlPha != 12)
             {
-                if (app.Battle.btlStallEnd) log.WriteLine($"turn limit: the battle is called off at turn {app.Battle.btl_all_trun}");
+                if (core.battle.btlStallEnd) log.WriteLine($"turn limit: the battle is called off at turn {core.battle.btl_all_trun}");
                 else log.WriteLine($"action {Name(head)} escape");
                 partyFled = true;
             }
             if (pha == 33)
             {
                 bool any = false;
-                for (int i = 0; i < app.Battle.dam_req_idx_max && i < app.Battle.req_dam_tbl.Length; i++)
+                for (int i = 0; i < core.battle.dam_req_idx_max && i < core.battle.req_dam_tbl.Length; i++)
                 {
-                    short[] r = app.Battle.req_dam_tbl[i]!;
+                    short[] r = core.battle.req_dam_tbl[i]!;
                     if (r[0] < 0) continue;
                     any = true;
-                    pending.Add((Name(r[0]), r[0], app.Battle.req_dam_tbl_num[i], r[2], FollowUpPartner(r[1])));
+                    pending.Add((Name(r[0]), r[0], core.battle.req_dam_tbl_num[i], r[2], FollowUpPartner(r[1])));
                 }
                 if (!any && action.Length > 0 && action != "defend") { log.WriteLine($"action {Name(actor)} {action} -> none"); action = ""; }
             }
-            if (!o.Auto && app.btl_pha == 2 && head < app.Battle.btl_ply_max && (app.Battle.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
+            if (!o.Auto && app.btl_pha == 2 && head < core.battle.btl_ply_max && (core.battle.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
             {
                 // Magic lists skills 0-210, the skill command 211 on.
                 int pick = o.Skills ? PickSkill(head) : -1;
-                app.Battle.BtlComSel = pick < 0 ? gameSystem.COM_ATTACK : pick <= 210 ? gameSystem.COM_MAGIC : gameSystem.COM_SKILL;
+                core.battle.BtlComSel = pick < 0 ? BattleSystem.COM_ATTACK : pick <= 210 ? BattleSystem.COM_MAGIC : BattleSystem.COM_SKILL;
             }
             if (app.btl_pha == 9 && engine.FramesRun % 4 == 2)
             {
                 // The skill screen's choice, as a decision on the wanted skill's row makes it.
                 int want = PickSkill(head);
-                if (want >= 0 && core.IsBtlSkillUse(want)) core.SetSkillItemNum(app, want);
+                if (want >= 0 && core.battle.IsBtlSkillUse(want)) core.SetSkillItemNum(app, want);
                 else engine.ScriptedInput?.Press(Key.Escape);
             }
             if (app.btl_pha is 7 or 6 or 27 or 19 && engine.FramesRun % 4 == 0) engine.ScriptedInput?.Press(Key.Enter);

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Orvenne.Battle;
+
 namespace Orvenne.BattleSim;
 
 /// <summary>The simulator's command line.</summary>
@@ -28,7 +30,7 @@ public sealed class SimOptions
     /// The battle's turn limit: at the party's first turn from this many turns on the game calls the battle off as a
     /// retreat, and the simulator counts it undecided (the game's own limit unless lowered).
     /// </summary>
-    public int RoundLimit { get; set; } = gameSystem.BTL_TURN_LIMIT;
+    public int RoundLimit { get; set; } = BattleSystem.BTL_TURN_LIMIT;
     /// <summary>Print the 26-entry order prediction at every turn.</summary>
     public bool Order { get; set; }
     public bool Slots { get; set; } = true;
@@ -164,7 +166,7 @@ public sealed class SimOptions
             throw new ArgumentException($"--save {o.Save}: neither a save record nor a folder holding the quick save ({QuickSaveFile})");
         if (o.MaxFrames < 1) throw new ArgumentException("--max-frames must be 1 or more");
         if (o.Turns < 0) throw new ArgumentException("--turns must be 0 (no limit) or more");
-        if (o.RoundLimit is < 1 or > gameSystem.BTL_TURN_LIMIT) throw new ArgumentException($"--round-limit must be 1 to {gameSystem.BTL_TURN_LIMIT}");
+        if (o.RoundLimit is < 1 or > BattleSystem.BTL_TURN_LIMIT) throw new ArgumentException($"--round-limit must be 1 to {BattleSystem.BTL_TURN_LIMIT}");
         var (groups, monsters, areas) = o.Game == 1 ? Counts<GDATA.Orven1Rows>() : Counts<GDATA.Orven2Rows>();
         foreach (int g in o.Chain ?? o.Groups ?? (o.Group >= 0 ? [o.Group] : []))
             if (g < 0 || g >= groups || GroupIsEmpty(o.Game, g))

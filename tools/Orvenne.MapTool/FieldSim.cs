@@ -125,7 +125,7 @@ public sealed class FieldSim
         gameSystem.GameLib app = App;
         app.plyIdx = 0;
         app.scr_hensu[ScrVar.PlayerSlot] = 0;
-        app.Battle.jidou_muki = -1;
+        Core.battle.jidou_muki = -1;
         Core.player_old_mov = 2;   // a game under way: only the very first turn of a game stands still
         app.scr_hensu[ScrVar.MenuLock] = 1;    // no quick saves into the storage unless asked for (QuickSave)
         app.scr_hensu[ScrVar.PartySlot] = 0;

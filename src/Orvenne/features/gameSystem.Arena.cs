@@ -48,7 +48,7 @@ public partial class gameSystem
     {
         int row = ArenaRow(cup, rank);
         long amount = row < 0 ? 0 : (long)awards.At(row) * GetArenaRewardRate(app);
-        return format.Fill("{0}", GetItemName(app, ITEM_ARENA_COIN)).Fill("{1}", amount.ToString());
+        return format.Fill("{0}", GetItemName(app, BattleSystem.ITEM_ARENA_COIN)).Fill("{1}", amount.ToString());
     }
 
     /// <summary>Starts an arena battle: the cup and rank fought, the battle state flag, and the fee paid.</summary>

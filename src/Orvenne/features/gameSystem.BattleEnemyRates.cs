@@ -17,16 +17,16 @@ public partial class gameSystem
     {
         int[] r = btlEmyParamLv;
         Array.Fill(r, GDAT.EnemyParamPercent(app.scr_flg[ScrFlg.Difficulty], app.scr_flg[ScrFlg.Arena] != 0, app.scr_hensu[ScrVar.BattleGroup]));
-        if (!app.battle_flg || (uint)idx >= BTL_SLOT_MAX) return r;
-        int f2 = app.Battle.btl_chr_flg2[idx];
-        if ((f2 & BTL_FLG2_GRAND) != 0)
+        if (!app.battle_flg || (uint)idx >= BattleSystem.BTL_SLOT_MAX) return r;
+        int f2 = battle.btl_chr_flg2[idx];
+        if ((f2 & BattleSystem.BTL_FLG2_GRAND) != 0)
         {
             r[0] += 30;
             r[1] += 30;
             r[3] += 30;
             r[5] = Math.Max(0, r[5] - 30);
         }
-        if ((f2 & BTL_FLG2_RAPID) != 0)
+        if ((f2 & BattleSystem.BTL_FLG2_RAPID) != 0)
         {
             r[0] = Math.Max(0, r[0] - 30);
             r[5] += 30;
@@ -43,18 +43,18 @@ public partial class gameSystem
     public void BtlEmySet(GameLib app)
     {
         int n = 0;
-        int[][] stat = app.Battle.monster_dat_tbl_stat ?? [];
-        for (int p = 0; p < BTL_EMY_SLOTS; p++)
+        int[][] stat = battle.monster_dat_tbl_stat ?? [];
+        for (int p = 0; p < BattleSystem.BTL_EMY_SLOTS; p++)
         {
-            int m = app.Battle.now_monster_group_tbl[p];
+            int m = battle.now_monster_group_tbl[p];
             if (m < 0) continue;
-            if (m >= GDAT.monster_dat_tbl2.Length) app.Battle.now_monster_group_tbl[p] = (short)(m = 0);
-            int[] row = app.Battle.monster_dat_tbl[n]!;
+            if (m >= GDAT.monster_dat_tbl2.Length) battle.now_monster_group_tbl[p] = (short)(m = 0);
+            int[] row = battle.monster_dat_tbl[n]!;
             short[] mon = GDAT.monster_dat_tbl2[m];
             for (int k = 0; k < 6; k++) row[k] = k < mon.Length ? mon[k] : 0;
             int[] st = m < stat.Length ? stat[m] : stat.Length > 0 ? stat[0] : [];
             for (int k = 0; k < MonsterStatusFile.VALUES; k++) row[6 + k] = k < st.Length ? st[k] : 0;
-            app.Battle.btl_emy_lv[n] = (short)(BtlEmyRandomLvGet() + row[3]);
+            battle.btl_emy_lv[n] = (short)(battle.BtlEmyRandomLvGet() + row[3]);
             n++;
         }
     }

@@ -290,12 +290,12 @@ public partial class gameSystem
             GatyaDeliver(app, app.gatya_mode, entry);
         }
         requestSaveKakinShop(app, false);
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         efeID = 5100;
         if (app.gatya_count >= 2)
         {
             efeID = 417;
-            req_efe_idx++;
+            battle.req_efe_idx++;
         }
         app.gatya_effect_count = 0;
         app.gatya_effect_wait = GDAT.gatya_efe_wait_time;

@@ -93,19 +93,19 @@ public partial class gameSystem
     public void RequestTwitterShare(GameLib app) { }
 
     /// <summary>Queues effect efeID at (x, y) of the screen (a number above 5099 is a linked set).</summary>
-    public void GatyaEffectRequest(GameLib app, int x, int y, int efeID) => draw_2d_req(efeID, x + screen_ofx, y + screen_ofy, 0, 0, true);
+    public void GatyaEffectRequest(GameLib app, int x, int y, int efeID) => battle.draw_2d_req(efeID, x + screen_ofx, y + screen_ofy, 0, 0, true);
 
     public void GatyaResultEffectRequest(GameLib app) { }
 
     /// <summary>Runs the queued 2D effects on the current camera layer.</summary>
-    public void GatyaEffectDraw(GameLib app) => draw_2d_req_draw_sub(cam_layer, 0);
+    public void GatyaEffectDraw(GameLib app) => battle.draw_2d_req_draw_sub(cam_layer, 0);
 
-    public bool IsGatyaEffectEnd(GameLib app) => req_efe_idx == 0;
+    public bool IsGatyaEffectEnd(GameLib app) => battle.req_efe_idx == 0;
 
     /// <summary>Clears the queue and destroys every lottery effect still shown.</summary>
     public void GatyaEffectDestroy(GameLib app)
     {
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         DestroyEffectObjects(app, GDAT.gatya_efe_names.Contains);
     }
 }

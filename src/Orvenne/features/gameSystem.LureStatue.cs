@@ -47,7 +47,7 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         app.scr_hensu[ScrVar.MessageGame] = 1;
         app.scr_hensu[ScrVar.MessageGameKind] = 0;
-        app.Battle.menuBupLoadFlg = false;
+        battle.menuBupLoadFlg = false;
         not_flip_cnt = 1;
     }
 }

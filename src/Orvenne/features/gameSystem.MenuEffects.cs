@@ -11,7 +11,7 @@ public partial class gameSystem
     /// <summary>Clears the 2D effect requests and destroys every recovery effect still shown.</summary>
     public void MenuHealEffectDestroy(GameLib app)
     {
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         string name = "ef" + MENU_HEAL_EFFECT + "(Clone)";
         DestroyEffectObjects(app, n => n == name);
     }
@@ -26,7 +26,7 @@ public partial class gameSystem
     /// <summary>The 2D effects that exist now: the copies under every 2D layer's root (and the sparks of a core without a scene).</summary>
     public IEnumerable<SceneObject> Effect2DObjects(GameLib app)
     {
-        foreach (var root in efe2dRoots)
+        foreach (var root in battle.efe2dRoots)
             if (root is { IsDestroyed: false })
                 foreach (var o in root.Children) yield return o;
         foreach (var o in app.MapParticleManager.Scene.Roots) yield return o;
@@ -34,17 +34,17 @@ public partial class gameSystem
 
     /// <summary>Starts 2D effect efeID at (x, y) of the screen (the screen offsets added) on a core camera.</summary>
     public object? EffectRequest(GameLib app, int x, int y, int efeID, bool sePlayFlg, int camLayer) =>
-        EffectRequest2D(efeID, x + screen_ofx, y + screen_ofy, camLayer, sePlayFlg);
+        battle.EffectRequest2D(efeID, x + screen_ofx, y + screen_ofy, camLayer, sePlayFlg);
 
     /// <summary>True while a requested 2D effect is still running.</summary>
-    public bool IsEffect(GameLib app) => req_efe_idx != 0;
+    public bool IsEffect(GameLib app) => battle.req_efe_idx != 0;
 
     /// <summary>Destroys the UI's current effect object and resets the effect request count.</summary>
     public void EffectDestory(GameLib app)
     {
         if (app.casutomEfeObj is SceneObject o) o.Destroy();
         app.casutomEfeObj = null;
-        req_efe_idx = 0;
+        battle.req_efe_idx = 0;
     }
 
     public void EffectDraw(GameLib app, int camLayer) { }

@@ -21,7 +21,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         int cost = GetSkillShouhi(app, useIdx, skillID);
         int mnd = IsPartyChr(useIdx) ? chr_para_get(app, useIdx, 4, 0) + v[1132 + useIdx] : 0;
-        long heal = heal_hp_damage_get(mnd, skillID, hen_tairetu_idx_get(app, useIdx, 0), targetIdx);
+        long heal = battle.heal_hp_damage_get(mnd, skillID, hen_tairetu_idx_get(app, useIdx, 0), targetIdx);
         Array.Clear(app.menuChrHealFlg);
         if (!ChkHealSkillMP(app, skillID, useIdx))
         {
@@ -51,7 +51,7 @@ public partial class gameSystem
         if (healed > 0)
         {
             Update_Counter(app, COUNTER_MENU_HEAL_SKILL, 1);
-            UseSkillCountAdd(useIdx, skillID, 1, true);
+            battle.UseSkillCountAdd(useIdx, skillID, 1, true);
             v[EpVar + useIdx] = (short)(v[EpVar + useIdx] - cost);
             return 0;
         }

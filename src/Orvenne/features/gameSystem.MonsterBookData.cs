@@ -41,11 +41,11 @@ public partial class gameSystem
     /// <summary>Loads the monster alone into enemy slot 0 (its data row and level), as a battle group of one.</summary>
     public void SetZukanData(GameLib app, int zukanID)
     {
-        app.Battle.now_monster_group_tbl[0] = (short)zukanID;
+        battle.now_monster_group_tbl[0] = (short)zukanID;
         BtlEmySet(app);
     }
 
-    private int[] ZukanSlot0(GameLib app) => app.Battle.monster_dat_tbl[0] ?? [];
+    private int[] ZukanSlot0(GameLib app) => battle.monster_dat_tbl[0] ?? [];
 
     /// <summary>The HP of the monster in slot 0: fixed HP as it stands, the arena's monsters by their level, others by the HP rate; at most 99,999,999.</summary>
     public long GetZukanHP(GameLib app, int id)
@@ -53,7 +53,7 @@ public partial class gameSystem
         int[] row = ZukanSlot0(app);
         long hp = row.At(6);
         if (row.At(9) != -1)
-            hp = tougijyou_monster_chk(app.Battle.now_monster_group_tbl[0]) ? hp * row.At(3) / 100 : hp * GetBtlEmyParamLvTbl(app, 0, 0)[0] / 100;
+            hp = tougijyou_monster_chk(battle.now_monster_group_tbl[0]) ? hp * row.At(3) / 100 : hp * GetBtlEmyParamLvTbl(app, 0, 0)[0] / 100;
         return Math.Min(hp, ZUKAN_HP_MAX);
     }
 
@@ -72,7 +72,7 @@ public partial class gameSystem
         return e;
     }
 
-    public int GetZukanDropItem(GameLib app, int id, int idx) => ZukanSlot0(app).At(DROP_ITEM_COL + idx, -1);
+    public int GetZukanDropItem(GameLib app, int id, int idx) => ZukanSlot0(app).At(BattleSystem.DROP_ITEM_COL + idx, -1);
 
     /// <summary>": " and the name of drop <paramref name="mode"/> of the monster in slot 0, or "None".</summary>
     public string GetZukanItemText(GameLib app, int id, int mode)

@@ -32,7 +32,7 @@ public partial class gameSystem
     /// </summary>
     public void ZukanEnemyImageRead(GameLib app, int id)
     {
-        int[]? row = app.Battle.monster_dat_tbl.Length > 0 ? app.Battle.monster_dat_tbl[0] : null;
+        int[]? row = battle.monster_dat_tbl.Length > 0 ? battle.monster_dat_tbl[0] : null;
         int v = row is { Length: > 0 } ? row[0] : -1;
         int m = v < 0 ? -1 : v & 0xFF;
         var (sx, sy) = GDAT.ZukanModelScale(m);
@@ -42,7 +42,7 @@ public partial class gameSystem
         {
             try
             {
-                BtlObjAnimationSet(ZUKAN_MODEL_OBJ, GDAT.emy_anime_name_tbl[8]);
+                battle.BtlObjAnimationSet(ZUKAN_MODEL_OBJ, GDAT.emy_anime_name_tbl[8]);
             }
             catch (Exception e)
             {
@@ -86,28 +86,28 @@ public partial class gameSystem
     /// </summary>
     public void zukan_mon_img_get(GameLib app, int img_no, int idx, float scalex, float scaley, float scalez, bool ena)
     {
-        int slot = BTL_EMY_OBJ + idx;
+        int slot = BattleSystem.BTL_EMY_OBJ + idx;
         GSYS.Object3D(slot)?.SetActive(false);
-        BtlEmyObjLoad(img_no < 0 ? -1 : img_no & 0xFF, (img_no >> 8) & 0xFF, idx, -2);
+        battle.BtlEmyObjLoad(img_no < 0 ? -1 : img_no & 0xFF, (img_no >> 8) & 0xFF, idx, -2);
         if (GSYS.Object3D(slot) is not { } o) return;
         o.SetActive(ena);
         o.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.One);
-        M_postRotate2(slot, -10, 0, 0);
-        M_postScale(slot, scalex, scaley, scalez);
+        battle.M_postRotate2(slot, -10, 0, 0);
+        battle.M_postScale(slot, scalex, scaley, scalez);
     }
 
     /// <summary>Releases the book model of enemy slot idx: hidden, its textures off, slot and texture marked for deletion.</summary>
     public void zukan_mon_img_del(GameLib app, int idx)
     {
-        int slot = BTL_EMY_OBJ + idx;
+        int slot = BattleSystem.BTL_EMY_OBJ + idx;
         if (GSYS.Object3D(slot) is { } o)
         {
             o.SetActive(false);
-            material_del_tex(slot, false);
+            battle.material_del_tex(slot, false);
         }
-        deleteGameObjectRec(slot);
-        deleteTexRec(idx + 112);
-        keep_read_tex_name_reset();
+        battle.deleteGameObjectRec(slot);
+        battle.deleteTexRec(idx + 112);
+        battle.keep_read_tex_name_reset();
         GSYS.res_unload_req_flg = 1;
         app.Menu.zukanMonDrawFlg = false;
     }

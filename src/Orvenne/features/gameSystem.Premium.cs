@@ -119,9 +119,9 @@ public partial class gameSystem
     /// <summary>Books the premium currency a battle has counted (quitting from a battle) and clears the count.</summary>
     public void BookBattlePremium(GameLib app)
     {
-        if (app.Battle.btl_shouhi_agp_num == 0) return;
-        kakin_point_add(app, app.Battle.btl_shouhi_agp_num, false);
-        app.Battle.btl_shouhi_agp_num = 0;
+        if (battle.btl_shouhi_agp_num == 0) return;
+        kakin_point_add(app, battle.btl_shouhi_agp_num, false);
+        battle.btl_shouhi_agp_num = 0;
     }
 
     /// <summary>True while the premium shop's save prompt has not been shown yet.</summary>
@@ -166,10 +166,10 @@ public partial class gameSystem
     }
 
     /// <summary>Clears the 2D effect requests of the premium screens' animations.</summary>
-    public void DrawInit2D(GameLib app) => draw_2d_req_init();
+    public void DrawInit2D(GameLib app) => battle.draw_2d_req_init();
 
     /// <summary>Queues 2D effect efe_no at (x, y) after wait frames.</summary>
-    public void Draw2D(GameLib app, int efe_no, int x, int y, int wait) => draw_2d_req(efe_no, x, y, 0, wait, true);
+    public void Draw2D(GameLib app, int efe_no, int x, int y, int wait) => battle.draw_2d_req(efe_no, x, y, 0, wait, true);
 
     /// <summary>The back step of the self-drawn premium menu, by its sub-screen selKakin.</summary>
     public void menu_kakin_ret(GameLib app)
@@ -191,18 +191,18 @@ public partial class gameSystem
                 menu_himitu_init(app);
                 break;
             case 1 or 2 or 3:
-                app.Battle.selGrp = app.Battle.selPha = 0;
+                battle.selGrp = battle.selPha = 0;
                 app.selKakin = 0;
                 break;
             case 4 or 5 or 6:
-                app.Battle.selGrp = app.Battle.selPha = 0;
+                battle.selGrp = battle.selPha = 0;
                 app.selAsk = 0;
                 app.selKakin = 3;
                 break;
             case 7:
-                app.Battle.selGrp = app.Battle.selPha = 0;
+                battle.selGrp = battle.selPha = 0;
                 app.selKakin = 0;
-                app.Battle.selPos = 3;
+                battle.selPos = 3;
                 break;
         }
     }

@@ -69,8 +69,8 @@ public partial class gameSystem
     /// <summary>True when getNum more of an item would pass its limit: Arena Coins 9,999, the premium currency 99,999, others 99 held.</summary>
     public bool RouletteGetItemMaxChk(GameLib app, int itemNo, int getNum) => itemNo switch
     {
-        ITEM_ARENA_COIN => (long)GetGuildPoint(app) + getNum > ARENA_COIN_MAX,
-        ITEM_PREMIUM_STONE => (long)kakin_dat_get(app) + getNum > KAKIN_POINT_MAX,
+        BattleSystem.ITEM_ARENA_COIN => (long)GetGuildPoint(app) + getNum > ARENA_COIN_MAX,
+        BattleSystem.ITEM_PREMIUM_STONE => (long)kakin_dat_get(app) + getNum > KAKIN_POINT_MAX,
         _ => (long)get_have_item_num(app, itemNo, 0) + getNum > ITEM_STOCK_MAX,
     };
 
@@ -80,12 +80,12 @@ public partial class gameSystem
         if (MaxChack) return;
         switch (GetItem)
         {
-            case ITEM_ARENA_COIN:
+            case BattleSystem.ITEM_ARENA_COIN:
                 long coins = (long)GetGuildPoint(app) + app.Script.item_chk_cnt;
                 sint_set(app, app.scr_hensu, GUILD_POINT_VAR, (int)Math.Min(coins, ARENA_COIN_MAX));
                 app.Script.item_chk_cnt = 1;
                 break;
-            case ITEM_PREMIUM_STONE:
+            case BattleSystem.ITEM_PREMIUM_STONE:
                 kakin_dat_add(app, app.Script.item_chk_cnt, 1);
                 app.Script.item_chk_cnt = 1;
                 break;
@@ -135,14 +135,14 @@ public partial class gameSystem
     /// <summary>The older roulette's end: back to the premium menu, or first the running prize effect removed.</summary>
     public void RouletteEnd(GameLib app)
     {
-        if (req_efe_idx == 0)
+        if (battle.req_efe_idx == 0)
         {
             menu_kakin_ret(app);
             return;
         }
         string name = gouseiDelEfeName + "(Clone)";
         DestroyEffectObjects(app, n => n == name);
-        req_efe_idx = 0;
+        battle.req_efe_idx = 0;
     }
 
     private int RouletteShadowGet(GameLib app) => sint_get(app, app.roulette_hensu, 0) ^ FeatureSettings.RouletteShadowMask;

@@ -11,7 +11,7 @@ public partial class gameSystem
 
     public void menu_himitu_init(GameLib app)
     {
-        app.Battle.selGrp = 0;
+        battle.selGrp = 0;
         keyData = GetHimituMenuKeyData(app);
         set_himitu_list(app);
     }

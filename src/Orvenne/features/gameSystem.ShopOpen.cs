@@ -17,7 +17,7 @@ public partial class gameSystem
     /// <summary>Opens a shop and builds its list (sell_mode is not used); without the screens also the self-drawn shop's tabs and keys.</summary>
     public void menu_shop_init(GameLib app, int mode, int shopID, int shopLV, int sell, int sell_mode, bool jkgui)
     {
-        app.Battle.selGrp = app.Battle.selPha = app.Menu.selTab = app.Battle.selPos = 0;
+        battle.selGrp = battle.selPha = app.Menu.selTab = battle.selPos = 0;
         app.styleIdx = 0;
         set_shop_mode(app, mode, shopID, shopLV);
         if (jkgui) Glb.Wk.shop_list = GetShopItem(app, shopID, shopLV, sell, sell_mode);
@@ -35,7 +35,7 @@ public partial class gameSystem
         v[ScrVar.ShopRequest] = (short)mode;
         if (mode != 0)
         {
-            app.Battle.menuBupLoadFlg = true;
+            battle.menuBupLoadFlg = true;
             image_ptn_set_name_png(app, "set", SHOP_IMAGE_SLOT, st_bup_p_ptn, 1587, 13, 120);
             switch (mode)
             {
@@ -77,7 +77,7 @@ public partial class gameSystem
         else
         {
             image_delete(app, SHOP_IMAGE_SLOT);
-            app.Battle.menuBupLoadFlg = false;
+            battle.menuBupLoadFlg = false;
             if (v[437] == 3)
             {
                 v[437] = 1;

@@ -138,7 +138,7 @@ public partial class gameSystem
     /// <summary>The menu's own control step out of battle (menu_item_ctrl hands it the frame).</summary>
     public void menu_item_field_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case ITEM_GRP_DISCARD:
                 int r = dialog_ctrl(app, ref dialogData);
@@ -146,7 +146,7 @@ public partial class gameSystem
                 OnSoundOK(app);
                 if (r != 2)
                 {
-                    app.Battle.selGrp = ITEM_GRP_LIST;
+                    battle.selGrp = ITEM_GRP_LIST;
                     return;
                 }
                 if (keyData.selTab == 2) OnDeleteArmor(app, listData);
@@ -155,7 +155,7 @@ public partial class gameSystem
             case ITEM_GRP_MESSAGE:
                 if (!get_ok_key(app)) return;
                 OnSoundOK(app);
-                app.Battle.selGrp = ITEM_GRP_LIST;
+                battle.selGrp = ITEM_GRP_LIST;
                 return;
         }
         int before = keyData.selTab;

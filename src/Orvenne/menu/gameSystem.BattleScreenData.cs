@@ -21,20 +21,20 @@ public partial class gameSystem
     /// <summary>The battle command chosen on the command bar, taken only while none is pending (the first choice stands).</summary>
     public void SetBtlCommandSel(GameLib app, int value)
     {
-        if (app.Battle.BtlComSel != -1) return;
-        app.Battle.BtlComSel = GetBtlComChgIdx(value);
+        if (battle.BtlComSel != -1) return;
+        battle.BtlComSel = GetBtlComChgIdx(value);
     }
 
-    public int GetBtlCommandSel(GameLib app) => app.Battle.BtlComSel;
-    public int GetBtlCommandCur(GameLib app) => app.Battle.BtlComCur;
-    public void BtlCommandMoveStatus(GameLib app, int value) => app.Battle.isBtlCommandMove = value != 0;
+    public int GetBtlCommandSel(GameLib app) => battle.BtlComSel;
+    public int GetBtlCommandCur(GameLib app) => battle.BtlComCur;
+    public void BtlCommandMoveStatus(GameLib app, int value) => battle.isBtlCommandMove = value != 0;
 
     // ---- turn, speed and timer ----
 
-    public int GetTurnActChrIdx(GameLib app) => app.Battle.TurnActChrIdx;
+    public int GetTurnActChrIdx(GameLib app) => battle.TurnActChrIdx;
 
     /// <summary>The battle speed option (0 normal).</summary>
-    public int GetGameSpeed(GameLib app) => (int)(app.Battle.ply_speed - 1);
+    public int GetGameSpeed(GameLib app) => (int)(battle.ply_speed - 1);
 
     public int GetStatusTimer(GameLib app) => app.sysTim;
 
@@ -43,7 +43,7 @@ public partial class gameSystem
     /// <summary>The order bar's actors, as a new list (see <see cref="ActQueTblDataFill"/>).</summary>
     public List<int> GetActQueTblData(GameLib app)
     {
-        var list = new List<int>(BTL_SLOT_MAX);
+        var list = new List<int>(BattleSystem.BTL_SLOT_MAX);
         ActQueTblDataFill(app, list);
         return list;
     }
@@ -56,17 +56,17 @@ public partial class gameSystem
     public void ActQueTblDataFill(GameLib app, List<int> list)
     {
         list.Clear();
-        int n = Math.Min(app.Battle.btl_chr_max - app.Battle.btl_chr_death, app.Battle.btl_act_que_tbl.Length);
+        int n = Math.Min(battle.btl_chr_max - battle.btl_chr_death, battle.btl_act_que_tbl.Length);
         for (int i = n - 1; i >= 0; i--)
         {
-            int s = app.Battle.btl_act_que_tbl[i];
-            if ((uint)s < BTL_SLOT_MAX && app.Battle.btl_chr_hp[s] > 0) list.Add(s);
+            int s = battle.btl_act_que_tbl[i];
+            if ((uint)s < BattleSystem.BTL_SLOT_MAX && battle.btl_chr_hp[s] > 0) list.Add(s);
         }
         if (!IsTargetPhase(app)) return;
-        Span<int> targets = stackalloc int[BTL_SLOT_MAX];
+        Span<int> targets = stackalloc int[BattleSystem.BTL_SLOT_MAX];
         int t = 0;
         for (int i = list.Count - 1; i >= 0 && t < targets.Length; i--)
-            if (IsTargetSetChr(list[i])) targets[t++] = list[i];
+            if (battle.IsTargetSetChr(list[i])) targets[t++] = list[i];
         for (int k = 0; k < t; k++) list.Remove(targets[k]);
         for (int k = 0; k < t; k++) list.Add(targets[k] | ACT_QUE_TARGET_MARK);
     }
@@ -77,17 +77,17 @@ public partial class gameSystem
     /// <summary>The order bar's positions: always an empty list.</summary>
     public List<float> GetActQueTblList(GameLib app) => [];
 
-    public void SetActMovMax(GameLib app, int value) => app.Battle.ActMovMax = value;
+    public void SetActMovMax(GameLib app, int value) => battle.ActMovMax = value;
 
     /// <summary>Two values per enemy slot: its order-bar icon and its element byte.</summary>
     public List<int> GetEnemyParamList(GameLib app)
     {
         var list = new List<int>();
-        for (int slot = app.Battle.btl_ply_max; slot < app.Battle.btl_chr_max; slot++)
+        for (int slot = battle.btl_ply_max; slot < battle.btl_chr_max; slot++)
         {
-            int e = slot - app.Battle.btl_ply_max;
-            list.Add(BtlActQueEmyIconGet(e));
-            list.Add((uint)e < (uint)app.Battle.btl_emy_zoku.Length ? app.Battle.btl_emy_zoku[e] : 0);
+            int e = slot - battle.btl_ply_max;
+            list.Add(battle.BtlActQueEmyIconGet(e));
+            list.Add((uint)e < (uint)battle.btl_emy_zoku.Length ? battle.btl_emy_zoku[e] : 0);
         }
         return list;
     }
@@ -95,27 +95,27 @@ public partial class gameSystem
     /// <summary>Shows at once the order the acting combatant would get with the skill: the preview, every bar row at rest.</summary>
     public void BtlActWaitTest(GameLib app, int skillID)
     {
-        BtlActChgSkillWaitTempSet(skillID);
-        BtlActTblCopy();
+        battle.BtlActChgSkillWaitTempSet(skillID);
+        battle.BtlActTblCopy();
     }
 
     // ---- messages and combo ----
 
-    public List<bool> GetBtlMessageDisp(GameLib app) => [.. app.Battle.BtlMessageDisp];
-    public List<int> GetBtlMessageColor(GameLib app) => [.. app.Battle.BtlMessageColor];
+    public List<bool> GetBtlMessageDisp(GameLib app) => [.. battle.BtlMessageDisp];
+    public List<int> GetBtlMessageColor(GameLib app) => [.. battle.BtlMessageColor];
     public List<string> GetBtlMessage(GameLib app)
     {
-        var list = new List<string>(app.Battle.BtlMessage.Length);
+        var list = new List<string>(battle.BtlMessage.Length);
         BtlMessageFill(app, list);
         return list;
     }
-    public List<int> GetComboNumData(GameLib app) => [.. app.Battle.ComboNumData];
+    public List<int> GetComboNumData(GameLib app) => [.. battle.ComboNumData];
 
     /// <summary>The two message lines into a kept list (an empty line for none).</summary>
     public void BtlMessageFill(GameLib app, List<string> list)
     {
         list.Clear();
-        foreach (string? m in app.Battle.BtlMessage) list.Add(m ?? "");
+        foreach (string? m in battle.BtlMessage) list.Add(m ?? "");
     }
 
     // ---- result screen ----
@@ -136,14 +136,14 @@ public partial class gameSystem
     public void ResultDataFill(GameLib app, List<int> list)
     {
         list.Clear();
-        list.Add(app.Battle.btl_get_gold);
-        list.Add(app.Battle.btl_get_gold_bonus);
-        list.Add(app.Battle.btl_get_exp);
-        list.Add(app.Battle.btl_get_exp_bonus);
-        list.Add(app.Battle.skl_combo_draw_num_max);
-        list.Add(app.Battle.btl_get_skill_point);
-        list.Add(app.Battle.btl_get_skill_point_bonus);
-        if (app.Battle.selPha != 3) return;
+        list.Add(battle.btl_get_gold);
+        list.Add(battle.btl_get_gold_bonus);
+        list.Add(battle.btl_get_exp);
+        list.Add(battle.btl_get_exp_bonus);
+        list.Add(battle.skl_combo_draw_num_max);
+        list.Add(battle.btl_get_skill_point);
+        list.Add(battle.btl_get_skill_point_bonus);
+        if (battle.selPha != 3) return;
         int before = 0;
         int members = ResultMembers(app);
         for (int p = 0; p < members; p++)
@@ -163,7 +163,7 @@ public partial class gameSystem
     }
 
     // The party positions the result lists walk.
-    private static int ResultMembers(GameLib app) => Math.Clamp(app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num, 0, 6);
+    private int ResultMembers(GameLib app) => Math.Clamp(battle.btl_ply_max - battle.btl_ply_kara_num, 0, 6);
 
     /// <summary>The names of the skills learned in the battle, as a new list (see <see cref="ResultSkillNameFill"/>).</summary>
     public List<string> GetResultSkillName(GameLib app)
@@ -181,7 +181,7 @@ public partial class gameSystem
     public void ResultSkillNameFill(GameLib app, List<string> list)
     {
         list.Clear();
-        if (app.Battle.selPha != 3) return;
+        if (battle.selPha != 3) return;
         int members = ResultMembers(app);
         for (int p = 0; p < members; p++)
         {
@@ -196,7 +196,7 @@ public partial class gameSystem
     {
         string name = ISTR.skill_name_tbl.Str(skillID);
         if (skillID < GDAT.SKILL_BREAK_TOP || (skillID - GDAT.SKILL_BREAK_TOP) % 6 > 3) return name;
-        int level = break_skill_lv_get(chr, skillID) + 1;
+        int level = battle.break_skill_lv_get(chr, skillID) + 1;
         return TextFormat.Format("{0} Lv {1}", name, level);
     }
 
@@ -214,23 +214,23 @@ public partial class gameSystem
     /// <summary>The skill or item chosen as the battle action, taken only while none is pending.</summary>
     public void SetSkillItemNum(GameLib app, int itemId)
     {
-        if (app.Battle.SelSkillItemNum == -1) app.Battle.SelSkillItemNum = itemId;
+        if (battle.SelSkillItemNum == -1) battle.SelSkillItemNum = itemId;
     }
 
     /// <summary>Whether the item may be used now; the reason of a refusal is kept for the screens.</summary>
     public bool IsBtlItemUse(GameLib app, int itemId)
     {
-        bool ok = IsBtlItemUseOK(itemId);
-        app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;
-        app.Battle.skl_use_err_code = 0;
+        bool ok = battle.IsBtlItemUseOK(itemId);
+        battle.skl_use_err_code_keep = battle.skl_use_err_code;
+        battle.skl_use_err_code = 0;
         return ok;
     }
 
     /// <summary>Whether the kept reason is a lack of EP or BG.</summary>
-    public bool IsBtlSkillErrMP(GameLib app) => GDAT.IsBtlSkillErrMP(app.Battle.skl_use_err_code_keep);
+    public bool IsBtlSkillErrMP(GameLib app) => GDAT.IsBtlSkillErrMP(battle.skl_use_err_code_keep);
 
     /// <summary>The text of the kept reason.</summary>
-    public string GetLastUseErrorMessage(GameLib app) => GDAT.GetLastUseErrorMessage(app.Battle.skl_use_err_code_keep);
+    public string GetLastUseErrorMessage(GameLib app) => GDAT.GetLastUseErrorMessage(battle.skl_use_err_code_keep);
 
     /// <summary>The battle item tab of an item: the first tab mask sharing a bit with its type, 0 when none.</summary>
     public int GetUseItemType(GameLib app, int itemID) => GDAT.BtlItemTab(itemID);

@@ -198,7 +198,7 @@ public partial class gameSystem
         MenuPlayerPlaceKeep(app);
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
         cock_half_wait_init(app);
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         ply_next_pos_init(app);
         MapNameEffectClear(app);
         sys_key_req_init();

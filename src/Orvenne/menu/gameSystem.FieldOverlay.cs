@@ -26,7 +26,7 @@ public partial class gameSystem
         if (!app.Script.rireki_disp_flg) cock_waku_draw(app);
         map_name_ctrl(app);
         map_name_effect_draw(app);
-        FieldRainCtrl();
+        battle.FieldRainCtrl();
         if (app.Message.top_msg_tbl_cnt > 0) top_msg_draw(app);
         if (app.Script.rireki_disp_flg) rireki_draw(app);
         if (twitter_req_stat != 0) twitter_draw(app);

@@ -42,8 +42,8 @@ public partial class gameSystem
     /// <summary>The settings start idle, at the stored pad offset; from the title they return there.</summary>
     public void menu_setting_init(GameLib app)
     {
-        app.Battle.selGrp = 0;
-        app.Battle.selPos = 0;
+        battle.selGrp = 0;
+        battle.selPos = 0;
         var o = shared_data.key_disp_ofs[0];
         app.Field.selEqu = o?.ofsX ?? 0;
         app.genCnt = o?.ofsY ?? 0;
@@ -57,9 +57,9 @@ public partial class gameSystem
     /// </summary>
     public int menu_setting_ctrl(GameLib app, bool retFlg)
     {
-        if (app.Battle.selGrp == 0)
+        if (battle.selGrp == 0)
         {
-            if ((app.joy & TouchKey(PAD_AREA_TOUCH_KEY)) != 0) app.Battle.selGrp = 1;
+            if ((app.joy & TouchKey(PAD_AREA_TOUCH_KEY)) != 0) battle.selGrp = 1;
             if ((app.joyOldOffTrg & KeyBack) != 0)
             {
                 snd_req_sub(app, 27, 1);
@@ -68,29 +68,29 @@ public partial class gameSystem
             if ((app.joyTrg & KeyLeftRight) != 0)
             {
                 snd_req_sub(app, 26, 1);
-                app.Battle.selGrp = 1;
+                battle.selGrp = 1;
             }
             return 0;
         }
-        if (app.Battle.selGrp != 1) return 0;
+        if (battle.selGrp != 1) return 0;
 
         int button = ReleasedKeyIndex(app, TouchKey(PAD_ALPHA_KEY) | TouchKey(KEYS_ALPHA_KEY), PAD_ALPHA_KEY - 14);
         if (button >= 0)
         {
             snd_req_sub(app, 27, 1);
-            app.Battle.selPos = button == 0 ? 0 : 1;
+            battle.selPos = button == 0 ? 0 : 1;
             int b = button == 0 ? SysSave.OverlayOpacity : SysSave.FieldIconOpacity;
             int v = app.sys_save[b] + 10;
             app.sys_save[b] = (sbyte)(v > 100 ? 10 : v);
             WriteSystemRecord(app);
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return 0;
         }
         if ((app.joyOldOffTrg & KeyBack) != 0)
         {
             snd_req_sub(app, 27, 1);
             if (!IsKeyPad(app)) return LeavePadSettings(app, retFlg);
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return 0;
         }
 
@@ -103,14 +103,14 @@ public partial class gameSystem
         }
         else
         {
-            int step = app.Battle.selUse + 10;
+            int step = battle.selUse + 10;
             bool held = true;
             if ((app.joy & 0x80) != 0) app.Field.selEqu -= step;
             else if ((app.joy & 0x40) != 0) app.Field.selEqu += step;
             else if ((app.joy & 0x01) != 0) app.genCnt -= step;
             else if ((app.joy & 0x08) != 0) app.genCnt += step;
             else held = false;
-            app.Battle.selUse = held ? Math.Min(10, app.Battle.selUse + 1) : 0;
+            battle.selUse = held ? Math.Min(10, battle.selUse + 1) : 0;
         }
         ClampPadOffset(app, l, h);
         return 0;
@@ -155,14 +155,14 @@ public partial class gameSystem
     /// </summary>
     public void menu_setting_ret(GameLib app)
     {
-        if (app.Battle.selGrp == 1 && IsKeyPad(app))
+        if (battle.selGrp == 1 && IsKeyPad(app))
         {
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return;
         }
         key_pos_chg(app.Field.selEqu, app.genCnt);
         key_pos_save(app, app.Field.selEqu, app.genCnt);
-        app.genFlg = app.genCnt = app.Field.selEqu = app.Battle.selGrp = 0;
+        app.genFlg = app.genCnt = app.Field.selEqu = battle.selGrp = 0;
         app.joy = app.joyTrg = 0;
     }
 

@@ -138,7 +138,7 @@ public partial class gameSystem
     // used on someone; otherwise the item use ends.
     private void ItemUseAfterDialog(GameLib app)
     {
-        int mode = app.Menu.item_use_mode, item = app.Battle.use_item_num;
+        int mode = app.Menu.item_use_mode, item = battle.use_item_num;
         if (mode is 1 or 2 && item_get(app, item, false) > 0 && GDAT.GetEFE(item) is not (50 or 51 or 62))
         {
             SetTargetCursor(app, 0, mode == 2 ? 2 : tairetu_num_get(app));
@@ -150,7 +150,7 @@ public partial class gameSystem
             if (m.Hp >= 1 && (m.Condition & 0x1000) == 0) SetTargetCursor(app, 0, mode == 6 ? 2 : tairetu_num_get(app));
             return;
         }
-        app.Battle.use_item_num = -1;
+        battle.use_item_num = -1;
         app.mnuFlg &= ~MenuFlags.ItemUse;
         app.Menu.item_use_mode = 0;
         app.Menu.use_item_wait_cnt = 0;
@@ -158,12 +158,12 @@ public partial class gameSystem
         if (app.have_item_list_max == 0) app.Field.selSys = 0;
     }
 
-    private static void SetTargetCursor(GameLib app, int vec, int max)
+    private void SetTargetCursor(GameLib app, int vec, int max)
     {
         app.selVec = vec;
         app.selXlen = 1;
         app.selMax = max;
-        app.selNum = app.Battle.selUse < max ? app.Battle.selUse : 0;
+        app.selNum = battle.selUse < max ? battle.selUse : 0;
         app.selLoopMode = 0;
     }
 }

@@ -43,10 +43,10 @@ public partial class gameSystem
         v[ScrVar.MenuOpen] = 1;
         MenuPlayerPlaceKeep(app);
         app.show_chr = 0;
-        app.Battle.player_max = player_num_get(app, 0, -1);
+        battle.player_max = player_num_get(app, 0, -1);
         app.tansakuNameAnime = 0;
         app.map_name_pha = 0;
-        app.Battle.jidou_muki = 255;
+        battle.jidou_muki = 255;
         app.genCnt = 0;
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
         app.isMenuKyouka = 0;
@@ -60,7 +60,7 @@ public partial class gameSystem
         app.Menu.menuActTimeForceEndCount = 0;
         shared_data.key_spr_not_draw = 1;
         MenuActTimeSet(app, 10, 0, 0, 2, -1, 6);
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         cock_half_wait_init(app);
         ply_next_pos_init(app);
         MapNameEffectClear(app);
@@ -235,7 +235,7 @@ public partial class gameSystem
     {
         image_delete(app, 59);
         app.menuOpenFlg = 0;
-        app.Battle.menuBupLoadFlg = false;
+        battle.menuBupLoadFlg = false;
     }
 
     /// <summary>

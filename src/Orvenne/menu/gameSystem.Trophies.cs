@@ -139,7 +139,7 @@ public partial class gameSystem
         }
         app.reward_item_num_list[reward_count] = (short)count;
         app.Script.item_chk_cnt = count;
-        if (item == ITEM_PREMIUM_STONE) kakin_dat_add(app, count, 1);
+        if (item == BattleSystem.ITEM_PREMIUM_STONE) kakin_dat_add(app, count, 1);
         else AddItem(app, item, count);
         app.reward_item_list[reward_count] = (short)item;
         reward_count++;
@@ -202,7 +202,7 @@ public partial class gameSystem
     /// <summary>The result icon of reward <paramref name="i"/>'s item by its number range (the premium currency 0).</summary>
     public int GetReslutIconNo(GameLib app, int i) => RewardItem(app, i) switch
     {
-        ITEM_PREMIUM_STONE => 0,
+        BattleSystem.ITEM_PREMIUM_STONE => 0,
         < 63 => 3,
         <= 72 => 4,
         <= 82 => 5,

@@ -115,7 +115,7 @@ public partial class gameSystem
             // The 3D objects are built again in the new quality when next needed.
             GSYS.res_unload_req_flg = 1;
             App.isBtlMarukage = 0;
-            App.Battle.def_chr_obj_num = 0;
+            core.battle.def_chr_obj_num = 0;
         }
     }
 }

@@ -90,7 +90,7 @@ public partial class gameSystem
         {
             // A member outside the formation has no values in battle; one in a reserve place keeps its own.
             int place = tairetu_idx_get(app, chr, false);
-            if (place >= 0 && place < app.Battle.btl_ply_max && place < BTL_SLOT_MAX) BattlePoints(app, place, p);
+            if (place >= 0 && place < battle.btl_ply_max && place < BattleSystem.BTL_SLOT_MAX) BattlePoints(app, place, p);
             else if (place >= 0) FieldPoints(app, chr, p);
         }
 
@@ -118,7 +118,7 @@ public partial class gameSystem
             if (IsChrUseZokusei(app, chr, t)) zoku |= 1 << t;
             int lv = GetCharaSkillLv(app, chr, t);
             p[PARAM_ZOKU_VALUE + t] = lv + 1;
-            bool pending = app.Battle.btl_result_flg && app.role_lvup_cnt[chr] is { } up && (uint)t < (uint)up.Length && up[t] != 0;
+            bool pending = battle.btl_result_flg && app.role_lvup_cnt[chr] is { } up && (uint)t < (uint)up.Length && up[t] != 0;
             if (lv < ranks.Length && !pending) p[PARAM_ZOKU_NEXT + t] = Math.Max(0, ranks[lv] - GetCharaSkillExp(app, chr, t));
         }
         p[PARAM_ZOKU] = zoku;
@@ -162,12 +162,12 @@ public partial class gameSystem
     // In battle: the battle slot's shown values, its status word and its raised and lowered stats.
     private void BattlePoints(GameLib app, int slot, int[] p)
     {
-        p[PARAM_HP] = app.Battle.btl_chr_hp_write[slot];
-        p[PARAM_MP] = app.Battle.btl_chr_sp_write[slot];
-        p[PARAM_SP] = app.Battle.btl_chr_bp_gauge_write[slot];
-        p[PARAM_MAXHP] = app.Battle.btl_chr_hp_max[slot];
-        p[PARAM_MAXMP] = app.Battle.btl_chr_sp_max[slot];
-        p[PARAM_CP] = app.Battle.btl_chr_bp_write[slot];
+        p[PARAM_HP] = battle.btl_chr_hp_write[slot];
+        p[PARAM_MP] = battle.btl_chr_sp_write[slot];
+        p[PARAM_SP] = battle.btl_chr_bp_gauge_write[slot];
+        p[PARAM_MAXHP] = battle.btl_chr_hp_max[slot];
+        p[PARAM_MAXMP] = battle.btl_chr_sp_max[slot];
+        p[PARAM_CP] = battle.btl_chr_bp_write[slot];
         p[PARAM_STATUS] = BattleStatusWord(app, slot, p);
         p[PARAM_STATUS2] = BattleStatChangeBits(app, slot, p);
     }
@@ -175,7 +175,7 @@ public partial class gameSystem
     /// <summary>The status word of a party battle slot for the status panels; the turns left go to the Status_value positions of p.</summary>
     public int BattleStatusWord(GameLib app, int slot, int[] p)
     {
-        int stat = app.Battle.btl_chr_stat[slot], f1 = app.Battle.btl_chr_flg[slot], f2 = app.Battle.btl_chr_flg2[slot], f3 = app.Battle.btl_chr_flg3[slot];
+        int stat = battle.btl_chr_stat[slot], f1 = battle.btl_chr_flg[slot], f2 = battle.btl_chr_flg2[slot], f3 = battle.btl_chr_flg3[slot];
         int w = 0;
         for (int i = 0; i < 5; i++)
             if ((f3 & GDAT.stat_taisei_darw_list[i]) != 0 && (stat & GDAT.stat_darw_list[i]) == 0) w |= 1 << i;
@@ -183,26 +183,26 @@ public partial class gameSystem
         {
             if ((stat & GDAT.stat_darw_list[j]) == 0) continue;
             w |= 1 << (4 + j);
-            p[PARAM_STATUS_VALUE + j] = GetBtlRemainingStatusCounter(slot, GDAT.sta_ijyou_tim_flg_tbl[j]);
+            p[PARAM_STATUS_VALUE + j] = battle.GetBtlRemainingStatusCounter(slot, GDAT.sta_ijyou_tim_flg_tbl[j]);
         }
         if ((f1 & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0) w |= 1 << 9;
         if ((f1 & (1 << 11)) != 0) w |= 1 << 10;
         if ((f2 & (1 << 4)) != 0)
         {
             w |= 1 << 11;
-            p[PARAM_STATUS_VALUE + 7] = GetBtlRemainingStatusCounter(slot, 33);
+            p[PARAM_STATUS_VALUE + 7] = battle.GetBtlRemainingStatusCounter(slot, 33);
         }
         if ((f2 & (1 << 14)) != 0 && (f2 & (1 << 16)) == 0)
         {
             w |= 1 << 12;
-            p[PARAM_STATUS_VALUE + 8] = GetBtlRemainingStatusCounter(slot, 18);
+            p[PARAM_STATUS_VALUE + 8] = battle.GetBtlRemainingStatusCounter(slot, 18);
         }
         if ((f3 & (1 << 11)) != 0) w |= 1 << 13;
         if ((f2 & (1 << 1)) != 0 || (f3 & (1 << 27)) != 0) w |= 1 << 14;
         if ((f1 & (1 << 26)) != 0)
         {
             w |= 1 << 15;
-            p[PARAM_STATUS_VALUE + 11] = GetBtlRemainingStatusCounter(slot, 17);
+            p[PARAM_STATUS_VALUE + 11] = battle.GetBtlRemainingStatusCounter(slot, 17);
         }
         if ((f3 & (1 << 4)) != 0 || (f1 & (1 << 25)) != 0) w |= 1 << 16;
         if (IsAimedByEnemy(app, slot)) w |= 1 << 17;
@@ -216,13 +216,13 @@ public partial class gameSystem
     }
 
     // A living enemy that keeps its eye on one target (flag word 3 bit 29) aims at this living member.
-    private static bool IsAimedByEnemy(GameLib app, int slot)
+    private bool IsAimedByEnemy(GameLib app, int slot)
     {
-        if (app.Battle.btl_chr_hp[slot] <= 0) return false;
-        for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
+        if (battle.btl_chr_hp[slot] <= 0) return false;
+        for (int e = battle.btl_ply_max; e < battle.btl_chr_max && e < BattleSystem.BTL_SLOT_MAX; e++)
         {
-            int k = e - app.Battle.btl_ply_max;
-            if (app.Battle.btl_chr_hp[e] > 0 && (app.Battle.btl_chr_flg3[e] & (1 << 29)) != 0 && (uint)k < (uint)app.Battle.btl_emy_atk_tag.Length && app.Battle.btl_emy_atk_tag[k] == slot)
+            int k = e - battle.btl_ply_max;
+            if (battle.btl_chr_hp[e] > 0 && (battle.btl_chr_flg3[e] & (1 << 29)) != 0 && (uint)k < (uint)battle.btl_emy_atk_tag.Length && battle.btl_emy_atk_tag[k] == slot)
                 return true;
         }
         return false;
@@ -234,15 +234,15 @@ public partial class gameSystem
     /// <summary>The raised and lowered stats of a battle slot as icon bits; their turns left go to the Status2_value positions of p.</summary>
     public int BattleStatChangeBits(GameLib app, int slot, int[] p)
     {
-        int stat = app.Battle.btl_chr_stat[slot], bits = 0;
+        int stat = battle.btl_chr_stat[slot], bits = 0;
         for (int k = 0; k < 5; k++)
         {
             bool up = (stat & GDAT.stat_up_flg_list[k]) != 0, down = (stat & GDAT.stat_down_flg_list[k]) != 0;
             if (!up && !down) continue;
-            int rank = GetBtlStatUpdownRank(slot, GDAT.stat_get_tbl[k]);
+            int rank = battle.GetBtlStatUpdownRank(slot, GDAT.stat_get_tbl[k]);
             int bit = down ? (rank <= 1 ? FallIcon[k] : DeepFallIcon[k]) : rank <= 1 ? RiseIcon[k] : HighRiseIcon[k];
             bits |= 1 << bit;
-            p[PARAM_STATUS2_VALUE + k] = GetBtlRemainingStatusCounter(slot, GDAT.sta_dowm_tim_flg_tbl[k]);
+            p[PARAM_STATUS2_VALUE + k] = battle.GetBtlRemainingStatusCounter(slot, GDAT.sta_dowm_tim_flg_tbl[k]);
         }
         return bits;
     }

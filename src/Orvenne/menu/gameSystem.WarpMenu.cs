@@ -25,7 +25,7 @@ public partial class gameSystem
     /// <summary>Opens the menu: state, slide-in, the map pictures, the list and its keys.</summary>
     public void menu_warp_init(GameLib app)
     {
-        app.Menu.selTab = app.Battle.selGrp = app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.Menu.selTab = battle.selGrp = app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         // The cells' mark buffer is made when the menu opens, not by its first drawn frame.
         warpCellMarks ??= new bool[mokutekiChkHensuuTbl.Length];
@@ -100,7 +100,7 @@ public partial class gameSystem
             if (end) world_map_end(app, 0);
             return;
         }
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case WARP_MENU_STATE_LIST:
                 WarpListStep(app);
@@ -109,17 +109,17 @@ public partial class gameSystem
                 if (!dialog_ctrl(app, 0x3L << 34, 20, 0, true, false)) break;
                 if (app.selAsk == 0)
                 {
-                    app.Battle.selGrp = WARP_MENU_STATE_LIST;
+                    battle.selGrp = WARP_MENU_STATE_LIST;
                     break;
                 }
-                app.Battle.selGrp = WARP_MENU_STATE_WARP;
+                battle.selGrp = WARP_MENU_STATE_WARP;
                 app.sftKeyChg = 0;
                 efe_set(app, 12, 10, 9999, 9999, 0);
                 break;
             case WARP_MENU_STATE_REFUSED:
                 if (!get_ok_key(app, 1L << 36) && (app.joyOldOffTrg & KeyBack) == 0) break;
                 snd_req_sub(app, 27, 1);
-                app.Battle.selGrp = WARP_MENU_STATE_LIST;
+                battle.selGrp = WARP_MENU_STATE_LIST;
                 break;
             case WARP_MENU_STATE_WARP:
                 WarpEffectStep(app);
@@ -149,11 +149,11 @@ public partial class gameSystem
         snd_req_sub(app, 27, 1);
         if (CanMapWarp(app))
         {
-            app.Battle.selGrp = WARP_MENU_STATE_ASK;
+            battle.selGrp = WARP_MENU_STATE_ASK;
             app.selAsk = 0;
             return;
         }
-        app.Battle.selGrp = WARP_MENU_STATE_REFUSED;
+        battle.selGrp = WARP_MENU_STATE_REFUSED;
         WarpRefusalText(app);
     }
 

@@ -13,7 +13,7 @@ public partial class gameSystem
     {
         if (!warpMenuOpen) return;
         WarpMenuLayoutData lay = LayoutData.Get().warpMenuData;
-        int s = app.Battle.selGrp, y = get_fade_ofsY(app, out int a);
+        int s = battle.selGrp, y = get_fade_ofsY(app, out int a);
         bool can = CanMapWarp(app);
         draw_menu_back_alpha(app, a);
         MenuHeaderDraw(app, TEXT1.no[can ? 6812 : 6810], TEXT1.no[can ? 6813 : 6811], WARP_HEADER_ICON);

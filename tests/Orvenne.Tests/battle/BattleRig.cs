@@ -24,7 +24,7 @@ internal sealed class BattleRig : IDisposable
         Core.game_data_init(App);
         Core.set_seed(App, 0, seed);
         F[140] = 1;   // normal difficulty: enemy rates 100 %
-        App.Battle.monster_dat_tbl_stat = Status;
+        Core.battle.monster_dat_tbl_stat = Status;
     }
 
     /// <summary>The shipped enemy status table, read once from its authored source.</summary>
@@ -41,27 +41,27 @@ internal sealed class BattleRig : IDisposable
         var core = Core;
         var app = App;
         Party([.. Enumerable.Range(0, partyAgl.Length)]);
-        core.BtlInit();
-        app.Battle.normalBtlMode = true;
+        core.battle.BtlInit();
+        Core.battle.normalBtlMode = true;
         for (int i = 0; i < partyAgl.Length; i++)
-            core.BtlChrMake(0, 100, 100, 20, 20, 30, 10, 10, 10, partyAgl[i], -1 - i, 0, 0, 1, i, 5, 0, 0);
-        app.Battle.btl_ply_kara_num = 4 - partyAgl.Length;
-        app.Battle.btl_ply_max = 4;
-        app.Battle.btl_chr_max = 4;
-        app.Battle.btl_ply_death = app.Battle.btl_chr_death = app.Battle.btl_ply_kara_num;
-        for (int s = partyAgl.Length; s < 4; s++) app.Battle.btl_chr_area[s] = app.Battle.btl_chr_death_area[s] = -1;
+            core.battle.BtlChrMake(0, 100, 100, 20, 20, 30, 10, 10, 10, partyAgl[i], -1 - i, 0, 0, 1, i, 5, 0, 0);
+        Core.battle.btl_ply_kara_num = 4 - partyAgl.Length;
+        Core.battle.btl_ply_max = 4;
+        Core.battle.btl_chr_max = 4;
+        Core.battle.btl_ply_death = Core.battle.btl_chr_death = Core.battle.btl_ply_kara_num;
+        for (int s = partyAgl.Length; s < 4; s++) Core.battle.btl_chr_area[s] = Core.battle.btl_chr_death_area[s] = -1;
         for (int k = 0; k < enemyAgl.Length; k++)
         {
-            int[] row = app.Battle.monster_dat_tbl[k]!;
+            int[] row = Core.battle.monster_dat_tbl[k]!;
             Array.Clear(row);
             row[1] = 0;
             row[13] = 10;
             row[14] = 5;
-            core.BtlChrMake(1, 50, 50, 0, 0, 20, 5, 5, 5, enemyAgl[k], 5, 0, 0, 0, 12 + k, 3, 0, 0);
-            app.Battle.btl_emy_no[k] = 5;
-            core.BtlEmyAreaDataSet(12 + k, 4 + k, 0);
+            core.battle.BtlChrMake(1, 50, 50, 0, 0, 20, 5, 5, 5, enemyAgl[k], 5, 0, 0, 0, 12 + k, 3, 0, 0);
+            Core.battle.btl_emy_no[k] = 5;
+            core.battle.BtlEmyAreaDataSet(12 + k, 4 + k, 0);
         }
-        app.Battle.btl_emy_max = enemyAgl.Length;
+        Core.battle.btl_emy_max = enemyAgl.Length;
     }
 
     /// <summary>
@@ -100,10 +100,10 @@ internal sealed class BattleRig : IDisposable
     public List<(int Target, long Amount, int Kind, int Wait)> Queue()
     {
         var list = new List<(int, long, int, int)>();
-        for (int i = 0; i < App.Battle.dam_req_idx_max; i++)
+        for (int i = 0; i < Core.battle.dam_req_idx_max; i++)
         {
-            short[] r = App.Battle.req_dam_tbl[i]!;
-            if (r[0] >= 0) list.Add((r[0], App.Battle.req_dam_tbl_num[i], r[2], r[4]));
+            short[] r = Core.battle.req_dam_tbl[i]!;
+            if (r[0] >= 0) list.Add((r[0], Core.battle.req_dam_tbl_num[i], r[2], r[4]));
         }
         return list;
     }
@@ -147,7 +147,7 @@ internal sealed class BattleRig : IDisposable
     /// <summary>Runs the battle's frame (state machine and drawing) n times.</summary>
     public void Frames(int n)
     {
-        for (int i = 0; i < n; i++) Core.PhaBtlMain();
+        for (int i = 0; i < n; i++) Core.battle.PhaBtlMain();
     }
 
     /// <summary>

@@ -141,7 +141,7 @@ public sealed class ArenaCounterTests : IDisposable
             back = last >= 0 && app.gamPha is gameSystem.PHA_FIELD or gameSystem.PHA_TITLE_RESET;
             if (!back) h.RunFrames(1);
         }
-        Assert.True(back && app.Battle.btlWinFlg, $"the arena run from group {run.V[ScrVar.BattleGroup]} was not won");
+        Assert.True(back && Core.battle.btlWinFlg, $"the arena run from group {run.V[ScrVar.BattleGroup]} was not won");
         Array.Copy(app.scr_hensu, run.V, run.V.Length);
         Array.Copy(app.scr_flg, run.F, run.F.Length);
         Glb.Wk.menu_soft_key_draw_onetime = false;   // the headless game's own field request, not the script run's

@@ -113,8 +113,8 @@ public sealed class ChapterOneGrowthTests(ITestOutputHelper output) : IDisposabl
             if (fought && app.gamPha is gameSystem.PHA_FIELD or gameSystem.PHA_TITLE_RESET) break;
             h.RunFrames(1);
         }
-        Assert.True(fought && app.Battle.btlWinFlg, $"group {run.V[ScrVar.BattleGroup]} was not won");
-        log.Add($"group {run.V[ScrVar.BattleGroup]}: sp {app.Battle.btl_get_skill_point}+{app.Battle.btl_get_skill_point_bonus} exp {app.Battle.btl_get_exp}; Ash lv {app.scr_hensu[GDAT.LEVEL_VAR] + 1} fire {Core.GetCharaSkillLv(app, Ash, Fire) + 1} exp {Core.GetCharaSkillExp(app, Ash, Fire)}");
+        Assert.True(fought && Core.battle.btlWinFlg, $"group {run.V[ScrVar.BattleGroup]} was not won");
+        log.Add($"group {run.V[ScrVar.BattleGroup]}: sp {Core.battle.btl_get_skill_point}+{Core.battle.btl_get_skill_point_bonus} exp {Core.battle.btl_get_exp}; Ash lv {app.scr_hensu[GDAT.LEVEL_VAR] + 1} fire {Core.GetCharaSkillLv(app, Ash, Fire) + 1} exp {Core.GetCharaSkillExp(app, Ash, Fire)}");
         Array.Copy(app.scr_hensu, run.V, run.V.Length);
         Array.Copy(app.scr_flg, run.F, run.F.Length);
     }

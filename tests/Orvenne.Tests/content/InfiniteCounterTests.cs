@@ -57,17 +57,17 @@ public sealed class InfiniteCounterTests : IDisposable
         var (group, total) = Assert.Single(fought);
         Assert.Equal(237, group);
         Assert.True(total > 0, "no damage was added up");
-        Assert.Equal(total, gameSystem.slong_get(r.V, gameSystem.REC_DAMAGE_CHALLENGE));
+        Assert.Equal(total, gameSystem.slong_get(r.V, BattleSystem.REC_DAMAGE_CHALLENGE));
         Assert.Equal((0, 0), (r.F[ScrFlg.DamageBestInMessage], r.F[gameSystem.DAMAGE_TOTAL_IN_MESSAGE_FLAG]));
         Assert.Contains(pages, p => p.Contains(" 0 ", StringComparison.Ordinal));   // no best before the first round
         Assert.Equal(2, pages.Count(p => p.Contains($" {total} ", StringComparison.Ordinal)));
 
         // A best above anything one round deals stays; the round's own total is still told.
-        gameSystem.slong_set(r.V, gameSystem.REC_DAMAGE_CHALLENGE, 99_999_999);
+        gameSystem.slong_set(r.V, BattleSystem.REC_DAMAGE_CHALLENGE, 99_999_999);
         (said, pages) = TalkReading(r, Receptionist);
         Assert.Equal([290, 291, 292, 293], said.Select(m => m.Number));
         Assert.Equal(2, fought.Count);
-        Assert.Equal(99_999_999, gameSystem.slong_get(r.V, gameSystem.REC_DAMAGE_CHALLENGE));
+        Assert.Equal(99_999_999, gameSystem.slong_get(r.V, BattleSystem.REC_DAMAGE_CHALLENGE));
         Assert.Contains(pages, p => p.Contains($" {fought[1].Total} ", StringComparison.Ordinal));
         Assert.Equal(2, pages.Count(p => p.Contains(" 99999999 ", StringComparison.Ordinal)));
     }
@@ -124,10 +124,10 @@ public sealed class InfiniteCounterTests : IDisposable
             if (!back) h.RunFrames(1);
         }
         Assert.True(back, "the challenge did not end");
-        fought.Add((group, app.Battle.btl_total_dam));
+        fought.Add((group, Core.battle.btl_total_dam));
         Array.Copy(app.scr_hensu, run.V, run.V.Length);
         Array.Copy(app.scr_flg, run.F, run.F.Length);
-        run.App.Battle.btl_total_dam = app.Battle.btl_total_dam;
+        run.G.battle.btl_total_dam = Core.battle.btl_total_dam;
         Glb.Wk.menu_soft_key_draw_onetime = false;
     }
 }

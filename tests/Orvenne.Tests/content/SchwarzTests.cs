@@ -95,7 +95,7 @@ public class SchwarzTests
         Assert.True(castle.Alive(ThroneMinister));
         castle.Talk(ThroneMinister);
         Assert.Equal([177, 177, 205], castle.Battles);
-        Assert.All(castle.Battles.Take(2), b => Assert.True(castle.G.NonResultBtlChk(b)));
+        Assert.All(castle.Battles.Take(2), b => Assert.True(castle.G.battle.NonResultBtlChk(b)));
         Assert.Equal((1, 2, 1, 45, 51, 45), (castle.F[112], castle.F[443], castle.F[445], castle.V[Story], castle.V[HintRow], castle.Quest));
         Assert.Equal(0, castle.F[444]);
         Assert.False(castle.Alive(ThroneMinister));

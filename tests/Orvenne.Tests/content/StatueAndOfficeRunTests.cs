@@ -74,7 +74,7 @@ public class StatueAndOfficeRunTests
         var (log, a) = Play("chapter2-infinite", InfiniteFrames, FourthActSaves.Write, "nolthia-office");
         Assert.Equal([237], Groups(log));
         Assert.StartsWith("field: game 2 map 1 cell 81,5 ", LastPlace(log));
-        Assert.True(gameSystem.slong_get(a.scr_hensu, gameSystem.REC_DAMAGE_CHALLENGE) > 0, "no damage total was kept");
+        Assert.True(gameSystem.slong_get(a.scr_hensu, BattleSystem.REC_DAMAGE_CHALLENGE) > 0, "no damage total was kept");
         Assert.Equal((0, 0), (a.scr_flg[ScrFlg.DamageBestInMessage], a.scr_flg[gameSystem.DAMAGE_TOTAL_IN_MESSAGE_FLAG]));
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
     }

@@ -62,9 +62,9 @@ public sealed class LotteryAnimationTests : IDisposable
     {
         var (core, app) = (_rig.Core, _rig.App);
         var o = Draw(3);
-        core.EffectRequest2D(246, 10, 10, 0, false);
-        core.EffectRequest2D(417, 10, 10, 0, false);
-        core.EffectRequest2D(445, 10, 10, 0, false);
+        core.battle.EffectRequest2D(246, 10, 10, 0, false);
+        core.battle.EffectRequest2D(417, 10, 10, 0, false);
+        core.battle.EffectRequest2D(445, 10, 10, 0, false);
         o.EndAnimation();
         Assert.False(o.endFlag);
         Assert.Equal(["ef445(Clone)"], core.Effect2DObjects(app).Where(r => !r.IsDestroying).Select(r => r.Name));
@@ -86,7 +86,7 @@ public sealed class LotteryAnimationTests : IDisposable
         o.EndAnimation();
         Assert.Equal(3, Queued().Count);
         // An effect of a later presentation outlives the stopped animation: nothing ends it a second time.
-        core.EffectRequest2D(246, 10, 10, 0, false);
+        core.battle.EffectRequest2D(246, 10, 10, 0, false);
         Seconds(0.3);
         Assert.Contains(core.Effect2DObjects(app), r => r.Name == "ef246(Clone)" && !r.IsDestroying);
         Seconds(2.7);

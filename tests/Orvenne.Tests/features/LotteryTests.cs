@@ -64,7 +64,7 @@ public class LotteryTests
         Assert.Equal([0, 0, 0, 1, 1], drawn[..5].Order());
         Assert.Equal(285 - 6, core.GetGatyaBoxAllNum(app, 0));         // the sixth draw found the box empty and refilled it
         Assert.Equal(4, app.gatya_rare);
-        Assert.Equal(1, core.req_efe_idx);
+        Assert.Equal(1, core.battle.req_efe_idx);
     }
 
     [Fact]

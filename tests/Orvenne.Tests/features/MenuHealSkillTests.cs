@@ -65,7 +65,7 @@ public class MenuHealSkillTests
     public void A_party_heal_reaches_members_five_and_six_and_ends_at_the_maximum()
     {
         using var rig = Rig(0, 1, 2, 3, 4, 5);
-        rig.App.Battle.player_max = 4;         // left from the last battle
+        rig.Core.battle.player_max = 4;         // left from the last battle
         rig.V[571] = 500;
         SetHp(rig, 5, MaxHp(rig, 5) - 1);
         Assert.Equal(0, rig.Core.menuUseHealSkill(rig.App, HealingWind, 0, 0, out _));

@@ -17,7 +17,7 @@ public sealed class MonsterBookModelTests : ModelSceneTest
         var row = new int[21];
         row[0] = modelValue;
         row[20] = flags;
-        App.Battle.monster_dat_tbl[0] = row;
+        _s.Core.battle.monster_dat_tbl[0] = row;
     }
 
     private SceneObject Model => Assert.IsAssignableFrom<SceneObject>(GSYS.cobj3d_tbl[Slot]);

@@ -98,7 +98,7 @@ public sealed class MonsterBookRewardTests
     {
         _core.game_data_tbl_init(App, 0, true);
         int z = 10;
-        for (int i = 0; i < App.Battle.monster_dat_tbl.Length; i++) App.Battle.monster_dat_tbl[i] = new int[21];
+        for (int i = 0; i < _core.battle.monster_dat_tbl.Length; i++) _core.battle.monster_dat_tbl[i] = new int[21];
         var stat = new int[GDAT.monster_dat_tbl2.Length][];
         for (int i = 0; i < stat.Length; i++) stat[i] = new int[15];
         stat[z][0] = hp;
@@ -106,12 +106,12 @@ public sealed class MonsterBookRewardTests
         stat[z][7] = exp;
         stat[z][8] = gold;
         stat[z][9] = -1;
-        App.Battle.monster_dat_tbl_stat = stat;
+        _core.battle.monster_dat_tbl_stat = stat;
         App.scr_flg[ScrFlg.Difficulty] = (sbyte)difficulty;
 
         _core.SetZukanData(App, z);
 
-        Assert.Equal(z, App.Battle.now_monster_group_tbl[0]);
+        Assert.Equal(z, _core.battle.now_monster_group_tbl[0]);
         Assert.Equal(hpShown, _core.GetZukanHP(App, z));
         Assert.Equal(expShown, _core.GetZukanExp(App, z));
         Assert.Equal(goldShown, _core.GetZukanGold(App, z));

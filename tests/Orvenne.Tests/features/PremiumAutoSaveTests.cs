@@ -52,12 +52,12 @@ public class PremiumAutoSaveTests
         Assert.True(gameSystem.WriteSystemRecord(app));
         core.SetRouletteItem(app);
         var (item, count) = (app.RouletteGetItemId, app.RouletteGetItemNum);
-        int held = item == gameSystem.ITEM_PREMIUM_STONE ? core.GetKakinPoint(app) : core.get_have_item_num(app, item, 0);
+        int held = item == BattleSystem.ITEM_PREMIUM_STONE ? core.GetKakinPoint(app) : core.get_have_item_num(app, item, 0);
         Assert.True(held >= count);
 
         var again = Restart(f, out var app2);
         Assert.Equal(2, again.GetRouletCount(app2));
-        Assert.Equal(held, item == gameSystem.ITEM_PREMIUM_STONE ? again.GetKakinPoint(app2) : again.get_have_item_num(app2, item, 0));
+        Assert.Equal(held, item == BattleSystem.ITEM_PREMIUM_STONE ? again.GetKakinPoint(app2) : again.get_have_item_num(app2, item, 0));
     }
 
     [Fact]

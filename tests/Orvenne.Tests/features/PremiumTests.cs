@@ -76,9 +76,9 @@ public class PremiumTests
         using var f = new SaveFolder();
         using var rig = new BattleRig();
         rig.Core.kakin_dat_set(rig.App, 50, 1);
-        rig.App.Battle.mayose_btl_flg = true;
+        rig.Core.battle.mayose_btl_flg = true;
         rig.V[1238] = 999;   // the silver battle's group
-        rig.Core.PhaBtlEndCtrl();
+        rig.Core.battle.PhaBtlEndCtrl();
         Assert.Equal(50, rig.Core.GetKakinPoint(rig.App));
         Assert.Equal(-10, rig.Core.kakin_point_add_req);
 
@@ -143,6 +143,6 @@ public class PremiumTests
         core.menu_kakin_ret(app);
         Assert.Equal((after, menu, false), (app.selKakin, app.selMnu, app.shop_himituFlag));
         Assert.Equal(sub is 0 or 9 ? 0 : 1, app.kakin_shop_flg);
-        if (sub == 7) Assert.Equal(3, app.Battle.selPos);
+        if (sub == 7) Assert.Equal(3, core.battle.selPos);
     }
 }

@@ -102,8 +102,8 @@ public class SecretShopTests
         rig.V[571] = 0;
         rig.V[573] = 1;
         rig.App.sys_save[rig.Core.himitu_open_tbl[6]] = rig.App.sys_save[rig.Core.himitu_save_tbl[6]] = 1;
-        rig.Core.PartyDataBackup();
-        rig.Core.PhaBtlEndCtrl();
+        rig.Core.battle.PartyDataBackup();
+        rig.Core.battle.PhaBtlEndCtrl();
         Assert.Equal(rig.Core.chr_para_get(rig.App, 0, 10, 0), rig.V[571]);
         Assert.Equal(rig.Core.chr_para_get(rig.App, 2, 10, 0), rig.V[573]);
     }

@@ -25,17 +25,17 @@ public sealed class BattleScreenDataTests : IDisposable
     [Fact]
     public void The_first_command_stands_until_the_battle_takes_it_and_a_dropped_button_stores_nothing()
     {
-        App.Battle.BtlComSel = -1;
+        _rig.Core.battle.BtlComSel = -1;
         Bridge.Battle.SetSelectCommand(4);
-        Assert.Equal(0, App.Battle.BtlComSel);
+        Assert.Equal(0, _rig.Core.battle.BtlComSel);
         Bridge.Battle.SetSelectCommand(1);
-        Assert.Equal(0, App.Battle.BtlComSel);
-        App.Battle.BtlComSel = -1;                                  // the battle took it
+        Assert.Equal(0, _rig.Core.battle.BtlComSel);
+        _rig.Core.battle.BtlComSel = -1;                                  // the battle took it
         Bridge.Battle.SetSelectCommand(5);
-        Assert.Equal(-1, App.Battle.BtlComSel);
+        Assert.Equal(-1, _rig.Core.battle.BtlComSel);
         Bridge.Battle.SetSelectCommand(99);                  // outside the table: command 0
-        Assert.Equal(0, App.Battle.BtlComSel);
-        App.Battle.ply_speed = 3;
+        Assert.Equal(0, _rig.Core.battle.BtlComSel);
+        _rig.Core.battle.ply_speed = 3;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
         Assert.Equal((0, 2), (Bridge.Battle.BtlCommandSel, Bridge.Battle.GameSpeed));
     }
@@ -43,19 +43,19 @@ public sealed class BattleScreenDataTests : IDisposable
     [Fact]
     public void The_kept_result_lists_are_refilled_without_a_stale_tail()
     {
-        App.Battle.btl_ply_max = 2;
-        App.Battle.btl_ply_kara_num = 0;
+        _rig.Core.battle.btl_ply_max = 2;
+        _rig.Core.battle.btl_ply_kara_num = 0;
         _rig.Party(0, 1);
         (G.get_skill_max[0], G.get_skill_cnt[0], G.get_skill_list[0]) = (2, 0, [5, 214]);
         (G.get_skill_max[1], G.get_skill_cnt[1], G.get_skill_list[1]) = (1, 0, [215]);
         App.scr_hensu[4295 + 0] = 6;                          // the odd positions of a group: level 6 - 5
         var data = Bridge.Battle.ResultData;
-        App.Battle.selPha = 3;
+        _rig.Core.battle.selPha = 3;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         Assert.Equal(15, data.Count);                         // seven and two members' four
         Assert.Equal([0, 0, 0, App.ResultSkillWinMove, 1, 0, 2, App.ResultSkillWinMove], data.Skip(7));
         Assert.Equal([ISTR.skill_name_tbl[5], ISTR.skill_name_tbl[214] + " Lv 2", ISTR.skill_name_tbl[215]], Bridge.Battle.ResultSkillName);
-        App.Battle.selPha = 4;
+        _rig.Core.battle.selPha = 4;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         Assert.Same(data, Bridge.Battle.ResultData);
         Assert.Equal(7, data.Count);
@@ -66,19 +66,19 @@ public sealed class BattleScreenDataTests : IDisposable
     public void The_HUD_lists_are_kept_and_refilled_each_frame()
     {
         _rig.Slots([10, 10], [10, 10]);
-        App.Battle.btl_chr_max = 6;
+        _rig.Core.battle.btl_chr_max = 6;
         short[] queue = [4, 0, 5, 1];
-        queue.CopyTo(App.Battle.btl_act_que_tbl, 0);
-        App.Battle.BtlMessage[0] = "Slash";
-        App.Battle.BtlMessage[1] = null!;
-        App.Battle.ComboNumData[0] = 3;
+        queue.CopyTo(_rig.Core.battle.btl_act_que_tbl, 0);
+        _rig.Core.battle.BtlMessage[0] = "Slash";
+        _rig.Core.battle.BtlMessage[1] = null!;
+        _rig.Core.battle.ComboNumData[0] = 3;
         var bar = Bridge.Battle.ActQueTblData;
         var msg = Bridge.Battle.Message;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_BASE);
         Assert.Equal(G.GetActQueTblData(App), bar);
         Assert.Equal(["Slash", ""], msg);
         Assert.Equal(3, Bridge.Battle.ComboNumData[0]);
-        App.Battle.btl_chr_hp[4] = 0;
+        _rig.Core.battle.btl_chr_hp[4] = 0;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_BASE);
         Assert.Same(bar, Bridge.Battle.ActQueTblData);
         Assert.Equal([1, 5, 0], bar);
@@ -88,19 +88,19 @@ public sealed class BattleScreenDataTests : IDisposable
     public void A_use_check_hands_its_reason_to_the_kept_code()
     {
         _rig.Slots([10], [10]);
-        App.Battle.btl_act_que_tbl[0] = 0;
-        App.Battle.skl_use_err_code = 7;
+        _rig.Core.battle.btl_act_que_tbl[0] = 0;
+        _rig.Core.battle.skl_use_err_code = 7;
         Assert.False(G.IsBtlItemUse(App, 300));              // a valuable: not for battle
-        Assert.Equal(0, App.Battle.skl_use_err_code);
-        Assert.NotEqual(0, App.Battle.skl_use_err_code_keep);
-        Assert.Equal(Orvenne.GDATA.GDAT.skl_err_str[App.Battle.skl_use_err_code_keep], G.GetLastUseErrorMessage(App));
-        App.Battle.skl_use_err_code_keep = 2;
+        Assert.Equal(0, _rig.Core.battle.skl_use_err_code);
+        Assert.NotEqual(0, _rig.Core.battle.skl_use_err_code_keep);
+        Assert.Equal(Orvenne.GDATA.GDAT.skl_err_str[_rig.Core.battle.skl_use_err_code_keep], G.GetLastUseErrorMessage(App));
+        _rig.Core.battle.skl_use_err_code_keep = 2;
         Assert.True(G.IsBtlSkillErrMP(App));
-        App.Battle.skl_use_err_code_keep = 3;
+        _rig.Core.battle.skl_use_err_code_keep = 3;
         Assert.False(G.IsBtlSkillErrMP(App));
-        App.Battle.SelSkillItemNum = -1;
+        _rig.Core.battle.SelSkillItemNum = -1;
         new Info.Skill().UseInBattle(12);
         new Info.Item().UseInBattle(5);
-        Assert.Equal(12, App.Battle.SelSkillItemNum);
+        Assert.Equal(12, _rig.Core.battle.SelSkillItemNum);
     }
 }

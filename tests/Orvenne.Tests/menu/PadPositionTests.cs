@@ -40,7 +40,7 @@ public sealed class PadPositionTests
     {
         var f = WithPad();
         f.Core.menu_setting_init(f.App);
-        (f.App.Battle.selGrp, f.App.Field.selEqu, f.App.genCnt) = (1, x, y);
+        (f.Core.battle.selGrp, f.App.Field.selEqu, f.App.genCnt) = (1, x, y);
         Assert.Equal(0, Frame(f, key));
         Assert.Equal((wantX, wantY), (f.App.Field.selEqu, f.App.genCnt));
     }
@@ -49,7 +49,7 @@ public sealed class PadPositionTests
     public void Holding_a_direction_speeds_up_by_a_pixel_a_frame_to_twenty()
     {
         var f = WithPad();
-        (f.App.Battle.selGrp, f.App.Field.selEqu, f.App.Battle.selUse) = (1, 0, 0);
+        (f.Core.battle.selGrp, f.App.Field.selEqu, f.Core.battle.selUse) = (1, 0, 0);
         var steps = new List<int>();
         for (int i = 0; i < 13; i++)
         {
@@ -60,7 +60,7 @@ public sealed class PadPositionTests
         }
         Assert.Equal([10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 20, 20], steps);
         Frame(f, 0);
-        Assert.Equal(0, f.App.Battle.selUse);
+        Assert.Equal(0, f.Core.battle.selUse);
     }
 
     [Theory]
@@ -71,11 +71,11 @@ public sealed class PadPositionTests
         using var save = new SaveFolder();
         var f = WithPad();
         f.App.sys_save[b] = (sbyte)from;
-        f.App.Battle.selGrp = 1;
+        f.Core.battle.selGrp = 1;
         Frame(f, 0, released: 1L << key);
         Assert.Equal(to, f.App.sys_save[b]);
-        Assert.Equal(pos, f.App.Battle.selPos);
-        Assert.Equal(0, f.App.Battle.selGrp);
+        Assert.Equal(pos, f.Core.battle.selPos);
+        Assert.Equal(0, f.Core.battle.selGrp);
         Assert.Equal(to, (sbyte)File.ReadAllBytes(save.PathOf(0))[b]);
     }
 
@@ -86,7 +86,7 @@ public sealed class PadPositionTests
         var f = WithPad();
         f.Core.menu_setting_init(f.App);
         Assert.Equal(0, Frame(f, 0, trg: 0x80));          // left wakes the moving
-        Assert.Equal(1, f.App.Battle.selGrp);
+        Assert.Equal(1, f.Core.battle.selGrp);
         (f.App.Field.selEqu, f.App.genCnt) = (0, -150);
         Assert.Equal(1, Frame(f, 0, released: 1L << 8)); // back without a hardware pad leaves
         f.Core.menu_setting_ret(f.App);
@@ -94,13 +94,13 @@ public sealed class PadPositionTests
         Assert.Equal(((short)0, (short)-150), StoredPadOffset(f.App));
         byte[] rec = File.ReadAllBytes(save.PathOf(0));
         Assert.Equal([0, 0, 0x6A, 0xFF], rec[200..204]);
-        Assert.Equal(0, f.App.Battle.selGrp);
+        Assert.Equal(0, f.Core.battle.selGrp);
 
         // With a hardware pad the back key only ends the moving.
         f.App.sys_save[SysSave.KeyPadMode] = 1;
-        f.App.Battle.selGrp = 1;
+        f.Core.battle.selGrp = 1;
         Assert.Equal(0, Frame(f, 0, released: 1L << 8));
-        Assert.Equal(0, f.App.Battle.selGrp);
+        Assert.Equal(0, f.Core.battle.selGrp);
     }
 
     [Fact]

@@ -25,9 +25,9 @@ public sealed class StatusTextTests
     public void Element_ranks_and_the_experience_still_needed()
     {
         _core.game_data_tbl_init(App, 0, true);
-        _core.SetCharaSkillLv(1, 0, 98);
-        _core.SetCharaSkillLv(1, 2, 4);
-        _core.SetCharaSkillExp(1, 2, 10);
+        _core.battle.SetCharaSkillLv(1, 0, 98);
+        _core.battle.SetCharaSkillLv(1, 2, 4);
+        _core.battle.SetCharaSkillExp(1, 2, 10);
         var rank = _core.GetCharaZokuRank(App, 1);
         var next = _core.GetCharaZokuNextExp(App, 1);
         Assert.Equal((99, 5), (rank[0], rank[2]));

@@ -78,8 +78,8 @@ public sealed class UiDataItemTests : IDisposable
     public void One_drop_three_times_is_one_row_of_three()
     {
         short[] drops = [5, 70, 5, 5];
-        drops.CopyTo(App.Battle.getItem, 0);
-        App.Battle.get_item_cnt = drops.Length;
+        drops.CopyTo(_f.G.battle.getItem, 0);
+        _f.G.battle.get_item_cnt = drops.Length;
         var rows = G.GetHaveItemList(App, T.BattleDropItem, 0);
         Assert.Equal([(5, 3), (70, 1)], rows.Select(r => (r.ItemId, r.Amount)));
         Assert.Equal([(70, 1)], G.GetHaveItemList(App, T.DropDetailWeapon, 0).Select(r => (r.ItemId, r.Amount)));

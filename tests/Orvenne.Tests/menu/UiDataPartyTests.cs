@@ -74,22 +74,22 @@ public sealed class UiDataPartyTests
         rig.Slots([10, 10], [10]);
         var (g, a) = (rig.Core, rig.App);
         a.battle_flg = true;
-        a.Battle.btl_chr_stat[1] = GDAT.stat_darw_list[2];
+        g.battle.btl_chr_stat[1] = GDAT.stat_darw_list[2];
         int counter = GDAT.sta_ijyou_tim_flg_tbl[2];
-        g.BtlStatusCounterSet(1, counter, 5, 8);
-        a.Battle.btl_chr_stat_counter[1]![counter] = 2;
+        g.battle.BtlStatusCounterSet(1, counter, 5, 8);
+        g.battle.btl_chr_stat_counter[1]![counter] = 2;
         var p = g.GetCharParamList(a, 1, 0, -1);
         Assert.Equal(1 << (4 + 2), p[PARAM_STATUS] & 0x1F0);
         Assert.Equal(3, p[PARAM_STATUS_VALUE + 2]);
-        Assert.Equal(a.Battle.btl_chr_hp_write[1], p[PARAM_HP]);
+        Assert.Equal(g.battle.btl_chr_hp_write[1], p[PARAM_HP]);
 
-        a.Battle.btl_chr_stat[0] = GDAT.stat_up_flg_list[4];        // magic defence raised by 30 %: rank 2
-        a.Battle.btl_chr_add_mdef[0] = 30;
-        g.BtlStatusCounterSet(0, GDAT.sta_dowm_tim_flg_tbl[4], 4, 4);
+        g.battle.btl_chr_stat[0] = GDAT.stat_up_flg_list[4];        // magic defence raised by 30 %: rank 2
+        g.battle.btl_chr_add_mdef[0] = 30;
+        g.battle.BtlStatusCounterSet(0, GDAT.sta_dowm_tim_flg_tbl[4], 4, 4);
         p = g.GetCharParamList(a, 0, 0, -1);
         Assert.Equal(1 << 14, p[PARAM_STATUS2]);
         Assert.Equal(4, p[PARAM_STATUS2_VALUE + 4]);
-        a.Battle.btl_chr_add_mdef[0] = 15;                          // rank 1
+        g.battle.btl_chr_add_mdef[0] = 15;                          // rank 1
         Assert.Equal(1 << 4, g.GetCharParamList(a, 0, 0, -1)[PARAM_STATUS2]);
         a.battle_flg = false;
     }

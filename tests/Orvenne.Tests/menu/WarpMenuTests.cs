@@ -55,7 +55,7 @@ public sealed class WarpMenuTests
         _core.warpMenuByScript = true;
         App.menuFadeTime = App.menuFadeTime2 = 0;
         _core.scrollData.idx = Array.IndexOf(ListEntries(), 40);
-        App.Battle.selGrp = WARP_MENU_STATE_WARP;
+        _core.battle.selGrp = WARP_MENU_STATE_WARP;
         App.Script.efe_draw_flg = 0x80;
         _core.world_map_ctrl(App, 1);
         Assert.False(_core.warpMenuOpen);
@@ -69,14 +69,14 @@ public sealed class WarpMenuTests
     {
         Open(1, 0);
         App.menuFadeTime = App.menuFadeTime2 = 0;
-        App.Battle.selGrp = WARP_MENU_STATE_ASK;
+        _core.battle.selGrp = WARP_MENU_STATE_ASK;
         _core.sys_key_req_init();
         _core.menu_warp_draw(App);
         long cancelX = sys_button_key[34, 0], warpX = sys_button_key[35, 0];
         Assert.True(cancelX >= 0 && warpX > cancelX);   // "Cancel" left, "Warp" right
         App.joyOldOffTrg = 1L << 35;
         _core.world_map_ctrl(App, 1);
-        Assert.Equal(WARP_MENU_STATE_WARP, App.Battle.selGrp);
+        Assert.Equal(WARP_MENU_STATE_WARP, _core.battle.selGrp);
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class WarpMenuTests
         App.menuFadeTime = App.menuFadeTime2 = 0;
         App.joyTrg = KEY_DECIDE;
         _core.world_map_ctrl(App, 1);
-        Assert.Equal(WARP_MENU_STATE_REFUSED, App.Battle.selGrp);
+        Assert.Equal(WARP_MENU_STATE_REFUSED, _core.battle.selGrp);
         Assert.EndsWith(GTEXT1.TEXT1.no[text], App.diaStr);
     }
 

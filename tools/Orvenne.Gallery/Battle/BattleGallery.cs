@@ -5,6 +5,8 @@ using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 using Orvenne.Script;
 
+using Orvenne.Battle;
+
 namespace Orvenne.Gallery.Battle;
 
 /// <summary>
@@ -61,7 +63,7 @@ public sealed class BattleGallery : Component
             EngineLog.Info($"battle gallery: game {Game}, stage {core.BtlMapIdxGet(core.gameLibWork)}");
         }
         // The game's battles play their effects unless --no-battle-effects; --effects asks for them either way.
-        if (Effects) core.BattleEffectsOn = true;
+        if (Effects) core.battle.BattleEffectsOn = true;
         if (DropBoost) core.drop_item_use_time_save(core.gameLibWork);
         BattleGalleryOverlay.Reset();
         if (Overlay) GSYS.DevOverlay = BattleGalleryOverlay.Draw;
@@ -73,14 +75,14 @@ public sealed class BattleGallery : Component
         var app = core.gameLibWork;
         foreach (var (no, frame) in PlayEffects)
         {
-            if (frame != _frames || app.Battle.btl_chr_max <= app.Battle.btl_ply_max) continue;
-            int t = app.Battle.btl_ply_max;
-            core.efe_pos_set(t, 0);
+            if (frame != _frames || core.battle.btl_chr_max <= core.battle.btl_ply_max) continue;
+            int t = core.battle.btl_ply_max;
+            core.battle.efe_pos_set(t, 0);
             var at = new System.Numerics.Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
-            core.effect_request_sub(no, at, t + 1, 0, 1f, at, true);
+            core.battle.effect_request_sub(no, at, t + 1, 0, 1f, at, true);
             EngineLog.Info($"battle gallery: effect {no} at battle frame {frame} (engine frame {Scene.Clock.FrameCount})");
         }
-        if (_frames == ShortObjectFrame && GSYS.Object3D(gameSystem.BTL_EMY_OBJ) is { } enemy)
+        if (_frames == ShortObjectFrame && GSYS.Object3D(BattleSystem.BTL_EMY_OBJ) is { } enemy)
         {
             var t = enemy.Transform;
             var copy = Templates.Instantiate(enemy, Scene, t.Position + new System.Numerics.Vector3(0.8f, 0, 0), t.Rotation);
@@ -132,14 +134,14 @@ public sealed class BattleGallery : Component
         }
         if (monsters != null)
         {
-            var tbl = new short[gameSystem.FIXED_GROUP_FIRST + 1][];
+            var tbl = new short[BattleSystem.FIXED_GROUP_FIRST + 1][];
             for (int i = 0; i < tbl.Length; i++) tbl[i] = GDAT.monster_group_tbl.Row(i);
             var row = new short[9];
             Array.Fill(row, (short)-1);
             for (int i = 0; i < monsters.Length && i < 9; i++) row[i] = (short)monsters[i];
-            tbl[gameSystem.FIXED_GROUP_FIRST] = row;
+            tbl[BattleSystem.FIXED_GROUP_FIRST] = row;
             GDAT.monster_group_tbl = tbl;
-            group = gameSystem.FIXED_GROUP_FIRST;
+            group = BattleSystem.FIXED_GROUP_FIRST;
         }
         v[ScrVar.BattleGroup] = (short)group;
         v[ScrVar.MessageGame] = 0;

@@ -46,12 +46,12 @@ public sealed class PlayParticle : Component
         EffectComponentTypes.Register();
         EffectCatalogue.Materials = E.Assets3D.Material;
         EffectCatalogue.Register();
-        _core.particleReqObj.Scene = Scene;
-        _core.efe_all_reset();
+        _core.battle.particleReqObj.Scene = Scene;
+        _core.battle.efe_all_reset();
         var app = _core.gameLibWork;
-        app.Battle.btl_ply_max = 4;
-        app.Battle.btl_chr_max = 7;
-        app.Battle.player_max = 4;
+        _core.battle.btl_ply_max = 4;
+        _core.battle.btl_chr_max = 7;
+        _core.battle.player_max = 4;
         _no = Math.Clamp(StartNumber, 0, EffectCatalogue.Count - 1);
         if (AutoPlay) Play();
     }
@@ -64,7 +64,7 @@ public sealed class PlayParticle : Component
 
     private void Play()
     {
-        var areas = _core.gameLibWork.Battle.btl_chr_area;
+        var areas = _core.battle.btl_chr_area;
         for (int k = 0; k < 12 && k < areas.Length; k++) areas[k] = (short)k;
         Setup.Press();
         _plan = new EffectPreviewPlan(PlayList, Setup.Rengeki, Setup.RengekiKaisuu, Setup.RengekiKannkaku);
@@ -76,8 +76,8 @@ public sealed class PlayParticle : Component
         var m = Setup.Made();
         int layer = _core.cam_layer;
         _core.cam_layer = Setup.CameraLayer;
-        _core.req_efe_idx++;
-        _core.particleReqObj.make_particle2(Kinded(no), m.Pos.X, m.Pos.Y, m.Pos.Z, 1, 1, 1, m.RotY, m.XVec, m.Origin, m.TargetPoint, m.EndPoint,
+        _core.battle.req_efe_idx++;
+        _core.battle.particleReqObj.make_particle2(Kinded(no), m.Pos.X, m.Pos.Y, m.Pos.Z, 1, 1, 1, m.RotY, m.XVec, m.Origin, m.TargetPoint, m.EndPoint,
             1f, "", m.Mode, true, 0, false);
         _core.cam_layer = layer;
         _played++;
@@ -167,7 +167,7 @@ public sealed class PlayParticle : Component
         string kind = _kind switch { 1 => "sequence", 2 => "linked", _ => "effect" };
         int live = 0;
         foreach (var r in Scene.Roots) if (r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed) live++;
-        g.DrawText(3, font, $"{kind} {Requested}  ({family} {element} size {size})  user {Side(Setup.HatudouChar, Setup.HatudouArea)}  target {Side(Setup.TargetChar, Setup.TragetArea)} ({RangeNames[_range]})  {EffectPreviewSetup.SizeNames[SizeIndex]}  repeats {Setup.Repeats}   running {_core.req_efe_idx}  copies {live}  played {_played}",
+        g.DrawText(3, font, $"{kind} {Requested}  ({family} {element} size {size})  user {Side(Setup.HatudouChar, Setup.HatudouArea)}  target {Side(Setup.TargetChar, Setup.TragetArea)} ({RangeNames[_range]})  {EffectPreviewSetup.SizeNames[SizeIndex]}  repeats {Setup.Repeats}   running {_core.battle.req_efe_idx}  copies {live}  played {_played}",
             12, 6, 18, Color32.White, TextEffect.Outline, new Color32(0, 0, 0));
         g.DrawText(3, font, "Z/X number  D/E by ten  K kind  J add  Y delay  Bksp drop  U user  T target  N range  1-6 size  R repeats  I interval  Enter play", 12, 28, 15, new Color32(200, 210, 240), TextEffect.None);
         string list = string.Join("  ", PlayList.Select(d => $"{Kinded(d.EffectNo)}@{d.EffectWait}f"));

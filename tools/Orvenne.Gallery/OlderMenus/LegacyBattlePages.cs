@@ -39,22 +39,22 @@ internal static class LegacyBattlePages
         public void Take(gameSystem core, gameSystem.GameLib app)
         {
             Taken = true;
-            (_exp, _expB, _sp, _spB, _gold, _goldB) = (app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus, app.Battle.btl_get_skill_point, app.Battle.btl_get_skill_point_bonus, app.Battle.btl_get_gold, app.Battle.btl_get_gold_bonus);
-            (_hits, _over, _dam, _items) = (app.Battle.skl_combo_draw_num_max, app.Battle.btl_max_over_kill, app.Battle.btl_total_dam3, app.Battle.get_item_cnt);
-            Array.Copy(app.Battle.getItem, _getItem, 60);
-            int[][] from = [app.Battle.btl_chr_hp, app.Battle.btl_chr_hp_write, app.Battle.btl_chr_hp_max, app.Battle.btl_chr_sp_write, app.Battle.btl_chr_sp_max, app.Battle.btl_chr_bp_write, app.Battle.btl_chr_bp_gauge_write];
+            (_exp, _expB, _sp, _spB, _gold, _goldB) = (core.battle.btl_get_exp, core.battle.btl_get_exp_bonus, core.battle.btl_get_skill_point, core.battle.btl_get_skill_point_bonus, core.battle.btl_get_gold, core.battle.btl_get_gold_bonus);
+            (_hits, _over, _dam, _items) = (core.battle.skl_combo_draw_num_max, core.battle.btl_max_over_kill, core.battle.btl_total_dam3, core.battle.get_item_cnt);
+            Array.Copy(core.battle.getItem, _getItem, 60);
+            int[][] from = [core.battle.btl_chr_hp, core.battle.btl_chr_hp_write, core.battle.btl_chr_hp_max, core.battle.btl_chr_sp_write, core.battle.btl_chr_sp_max, core.battle.btl_chr_bp_write, core.battle.btl_chr_bp_gauge_write];
             for (int k = 0; k < from.Length; k++) Array.Copy(from[k], _slots[k], 13);
         }
 
         public void Put(gameSystem core, gameSystem.GameLib app)
         {
             if (!Taken) return;
-            (app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus, app.Battle.btl_get_skill_point, app.Battle.btl_get_skill_point_bonus, app.Battle.btl_get_gold, app.Battle.btl_get_gold_bonus) = (_exp, _expB, _sp, _spB, _gold, _goldB);
-            (app.Battle.skl_combo_draw_num_max, app.Battle.btl_max_over_kill, app.Battle.btl_total_dam3, app.Battle.get_item_cnt) = (_hits, _over, _dam, _items);
-            Array.Copy(_getItem, app.Battle.getItem, 60);
-            int[][] to = [app.Battle.btl_chr_hp, app.Battle.btl_chr_hp_write, app.Battle.btl_chr_hp_max, app.Battle.btl_chr_sp_write, app.Battle.btl_chr_sp_max, app.Battle.btl_chr_bp_write, app.Battle.btl_chr_bp_gauge_write];
+            (core.battle.btl_get_exp, core.battle.btl_get_exp_bonus, core.battle.btl_get_skill_point, core.battle.btl_get_skill_point_bonus, core.battle.btl_get_gold, core.battle.btl_get_gold_bonus) = (_exp, _expB, _sp, _spB, _gold, _goldB);
+            (core.battle.skl_combo_draw_num_max, core.battle.btl_max_over_kill, core.battle.btl_total_dam3, core.battle.get_item_cnt) = (_hits, _over, _dam, _items);
+            Array.Copy(_getItem, core.battle.getItem, 60);
+            int[][] to = [core.battle.btl_chr_hp, core.battle.btl_chr_hp_write, core.battle.btl_chr_hp_max, core.battle.btl_chr_sp_write, core.battle.btl_chr_sp_max, core.battle.btl_chr_bp_write, core.battle.btl_chr_bp_gauge_write];
             for (int k = 0; k < to.Length; k++) Array.Copy(_slots[k], to[k], 13);
-            core.set_battle_result_list_tbl();
+            core.battle.set_battle_result_list_tbl();
         }
     }
 
@@ -72,7 +72,7 @@ internal static class LegacyBattlePages
         }
         if (app.battle_flg) _inBattle = true;
         // The battle's result fields as its end left them, before the result screens count them out.
-        if (_mode == Mode.Results && app.Battle.btl_result_flg && !_kept.Taken) _kept.Take(core, app);
+        if (_mode == Mode.Results && core.battle.btl_result_flg && !_kept.Taken) _kept.Take(core, app);
         if (!_inBattle || app.battle_flg || app.gamPha != gameSystem.PHA_FIELD) return;
         // The battle (or the statue's run of battles) is over and the field is back.
         var done = _mode;
@@ -112,7 +112,7 @@ internal static class LegacyBattlePages
                 a.scr_hensu[ScrVar.MessageGame] = 0;
                 core.kill_menu(a);
             }
-            else if (a.scr_flg[ScrFlg.LureBattle] == 1 && a.Battle.selGrp == 2)
+            else if (a.scr_flg[ScrFlg.LureBattle] == 1 && core.battle.selGrp == 2)
             {
                 // "Attract": the field hands over to the battle set-up (variable 1238 read at battle group 300).
                 a.scr_flg[ScrFlg.LureBattle] = 0;
@@ -154,7 +154,7 @@ internal static class LegacyBattlePages
     {
         PanelFixture(core, app);
         app.bk_gamPha = app.gamPha;
-        app.Menu.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
+        app.Menu.selTab = core.battle.selPos = core.battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         core.PanelBoardTexts(app);
         bool closing = false;
@@ -162,7 +162,7 @@ internal static class LegacyBattlePages
         {
             closing |= a.menuFadeTime < 0 || a.menuFadeTime2 < 0;
             core.PanelMissionCtrl(a);
-            if (closing && a.menuFadeTime == 0 && a.menuFadeTime2 == 0 && core.req_efe_idx == 0) core.kill_menu(a);
+            if (closing && a.menuFadeTime == 0 && a.menuFadeTime2 == 0 && core.battle.req_efe_idx == 0) core.kill_menu(a);
         }, core.PanelMissionDraw, a => core.kill_menu(a), false, null, null);
     }
 

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
+using Orvenne.Battle;
 using Orvenne.JkGUI;
 
 namespace Orvenne.Gallery.OlderMenus;
@@ -81,7 +82,7 @@ internal static class LegacyHudOverlay
     public static void Draw(gameSystem core)
     {
         var app = core.gameLibWork;
-        if (!app.battle_flg || app.Battle.btl_result_flg)
+        if (!app.battle_flg || core.battle.btl_result_flg)
         {
             Restore();
             return;
@@ -97,31 +98,31 @@ internal static class LegacyHudOverlay
         }
         core.BtlHeaderDraw(app);
         GalleryPageCore.Text(core, LegacyMenuChooser.L("Older battle HUD", "旧バトルHUD"), 20, 16, 20, 0xFFFFFF);
-        int actor = app.Battle.btl_act_que_tbl[0];
-        if ((uint)actor < (uint)app.Battle.btl_chr_max) core.BtlActQueIconDraw(app, actor, BarX, BarY, 2, 100, 100, 0);
-        for (int k = 1; k <= 12 && k < app.Battle.btl_act_order_tbl.Length; k++)
+        int actor = core.battle.btl_act_que_tbl[0];
+        if ((uint)actor < (uint)core.battle.btl_chr_max) core.BtlActQueIconDraw(app, actor, BarX, BarY, 2, 100, 100, 0);
+        for (int k = 1; k <= 12 && k < core.battle.btl_act_order_tbl.Length; k++)
         {
-            int s = app.Battle.btl_act_order_tbl[k];
-            if ((uint)s >= (uint)app.Battle.btl_chr_max) continue;
+            int s = core.battle.btl_act_order_tbl[k];
+            if ((uint)s >= (uint)core.battle.btl_chr_max) continue;
             core.BtlActQueIconDraw(app, s, BarX + 38 * k, BarY, 0, 100, 100, k);
         }
         core.BtlActTagArrowDraw(app, BarX, BarY);
-        for (int s = 0; s < app.Battle.btl_chr_max && s < gameSystem.BTL_SLOT_MAX; s++)
+        for (int s = 0; s < core.battle.btl_chr_max && s < BattleSystem.BTL_SLOT_MAX; s++)
         {
-            if (app.Battle.btl_chr_hp[s] <= 0) continue;
+            if (core.battle.btl_chr_hp[s] <= 0) continue;
             core.BtlActQueIconDraw(app, s, BarX + core.BtlActQuePosGet(app, s), TimeY, 0, 70, 100, 0);
         }
-        bool commands = app.btl_pha == 2 && actor < app.Battle.btl_ply_max;
+        bool commands = app.btl_pha == 2 && actor < core.battle.btl_ply_max;
         // A touch waits a few steps for the command input (the step it came in may be between two of its frames).
         var touch = _touch;
         if (commands || ++_touchAge > 8) (_touch, _touchAge) = (null, 0);
         if (commands)
         {
             // A touch on a plate hands its command to the battle, as the newer bar's buttons do (the first choice stands).
-            if (touch is { } t && CommandAt(core, t.X, t.Y) is >= 0 and var picked && app.Battle.BtlComSel == -1)
-                app.Battle.BtlComSel = picked;
+            if (touch is { } t && CommandAt(core, t.X, t.Y) is >= 0 and var picked && core.battle.BtlComSel == -1)
+                core.battle.BtlComSel = picked;
             // The command under the pad's cursor (the bar's cursor is a button index; the older column is by command).
-            int cur = app.Battle.BtlComCur >= 0 ? GDAT.BtlCommandSlot(app.Battle.BtlComCur) : -1;
+            int cur = core.battle.BtlComCur >= 0 ? GDAT.BtlCommandSlot(core.battle.BtlComCur) : -1;
             short[] row = GDAT.command_str_tbl[2];
             for (int c = 0; 3 * c + 2 < row.Length; c++)
             {
@@ -131,8 +132,8 @@ internal static class LegacyHudOverlay
             }
             if ((uint)actor < 6) core.BtlBupDraw(app, 900, 160, app.scr_hensu[1214 + actor], 0, 0);
         }
-        if (app.Battle.btl_total_dam3 > 0) core.BtlDamageNumDraw(app, app.Battle.btl_total_dam3, 0, 1080, 80, 4, 6, 0);
-        if (app.Battle.skl_combo_draw_num_max > 0) core.BtlHitNumDraw(app, app.Battle.skl_combo_draw_num_max, 0, 1080, 140, 0, 2, 0);
+        if (core.battle.btl_total_dam3 > 0) core.BtlDamageNumDraw(app, core.battle.btl_total_dam3, 0, 1080, 80, 4, 6, 0);
+        if (core.battle.skl_combo_draw_num_max > 0) core.BtlHitNumDraw(app, core.battle.skl_combo_draw_num_max, 0, 1080, 140, 0, 2, 0);
         GalleryPageCore.Text(core, LegacyMenuChooser.L($"phase {app.btl_pha}  3:2 {core.IsScreenRate3x2()}  8:5 {core.IsScreenRate8x5()}",
             $"フェーズ {app.btl_pha}  3:2 {core.IsScreenRate3x2()}  8:5 {core.IsScreenRate8x5()}"), 20, 612, 16, 0xE0E8F0);
     }

@@ -30,10 +30,10 @@ internal sealed class SuppliesPage : LegacyFramePage
 
     public SuppliesPage(gameSystem core, gameSystem.GameLib app) : base(core, app)
     {
-        (_keepTab, _keepGrp) = (app.Menu.selTab, app.Battle.selGrp);
-        app.Menu.selTab = app.Battle.selGrp = 0;
+        (_keepTab, _keepGrp) = (app.Menu.selTab, core.battle.selGrp);
+        app.Menu.selTab = core.battle.selGrp = 0;
         app.isMenuKyouka = 0;
-        app.Battle.player_max = core.player_num_get(app, 0, -1);
+        core.battle.player_max = core.player_num_get(app, 0, -1);
         core.MenuItemListInit(app);
         core.ItemUseListRebuild = a => core.MenuItemListDragInit(a);
         // Something to restore: the first two members hurt, the first one's EP spent, one Heal Drop left (its use
@@ -51,7 +51,7 @@ internal sealed class SuppliesPage : LegacyFramePage
 
     protected override void Closed()
     {
-        (App.Menu.selTab, App.Battle.selGrp) = (_keepTab, _keepGrp);
+        (App.Menu.selTab, Core.battle.selGrp) = (_keepTab, _keepGrp);
         Core.ItemUseListRebuild = null;
     }
 
@@ -94,7 +94,7 @@ internal sealed class SuppliesPage : LegacyFramePage
             // The count mode's opener: one piece to start with, on the member shown.
             a.isMenuKyouka = 1;
             a.Menu.useKyoukaNum = 1;
-            a.Battle.selUse = a.show_chr;
+            Core.battle.selUse = a.show_chr;
             a.selAsk = 0;
         }
         return true;

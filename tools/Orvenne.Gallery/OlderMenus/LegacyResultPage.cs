@@ -20,14 +20,14 @@ internal static class LegacyResultPage
         // The status pictures (bust-ups from 1593, result faces from 1599, fallen faces from 1605), as the statue menu loads them.
         core.image_ptn_set_name_png(app, "set", gameSystem.MAYOSE_SLOT, Orvenne.Patterns.SystemPatterns.st_bup_p_ptn, 1587, 13, 120);
         // The older battle sheet (its "Item Info" plate 910), as the battle loads it.
-        core.BtlSheetSet();
+        core.battle.BtlSheetSet();
         core.add_menu(a => Ctrl(core, a), a => Draw(core, a), a => core.kill_menu(a), false, null, null);
     }
 
     private static void Restart(gameSystem core, gameSystem.GameLib app)
     {
         app.ResultSkillWinMove = 270;
-        app.Battle.ResultDropWinMove = 10;
+        core.battle.ResultDropWinMove = 10;
         Array.Clear(core.get_skill_cnt);
         for (int id = 0; id < 6; id++) if (core.get_skill_max[id] > 0) core.get_skill_cnt[id] = 0;
         _wait = 0;
@@ -58,10 +58,10 @@ internal static class LegacyResultPage
                 if (!decide) return;
                 core.OnSoundOK(app);
                 _stage = 1;
-                app.Battle.ResultDropWinMove = 10;
+                core.battle.ResultDropWinMove = 10;
                 return;
             case 1:
-                if (app.Battle.ResultDropWinMove > 0) app.Battle.ResultDropWinMove--;
+                if (core.battle.ResultDropWinMove > 0) core.battle.ResultDropWinMove--;
                 else if (decide)
                 {
                     core.OnSoundOK(app);

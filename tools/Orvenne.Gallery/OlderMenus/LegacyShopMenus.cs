@@ -76,7 +76,7 @@ internal static class LegacyShopMenus
         OpenPremium(core, app);
         core.indexAutoSaveKakinShop = PremiumAutoSaveSlot(core, app);
         core.kakin_top_init(app);
-        app.Battle.selPos = button;
+        core.battle.selPos = button;
         core.KakinTopOpen(app, button);
     }
 

@@ -21,7 +21,7 @@ internal static class LegacySkillMenus
     public static void Fixture(gameSystem core, gameSystem.GameLib app)
     {
         short[] v = app.scr_hensu;
-        app.Battle.player_max = core.player_num_get(app, 0, -1);
+        core.battle.player_max = core.player_num_get(app, 0, -1);
         for (int c = 0; c < 4; c++)
         {
             // Fire, Water, Earth, Light and Dark skills, none of Wind; ranks in each element but Wind.
@@ -37,9 +37,9 @@ internal static class LegacySkillMenus
         // Four members stand two to a formation row (the older grid has a row for every two members).
         for (int slot = 0; slot < 4; slot++)
             if (core.GetCharaID(app, slot) is int c and >= 0) (v[gameSystem.FORMATION_COL_VAR + c], v[gameSystem.FORMATION_ROW_VAR + c]) = ((short)(slot % 2), (short)(slot / 2));
-        if (!app.Battle.menuBupLoadFlg)
+        if (!core.battle.menuBupLoadFlg)
         {
-            app.Battle.menuBupLoadFlg = true;
+            core.battle.menuBupLoadFlg = true;
             core.image_ptn_set_name_png(app, "set", 59, Orvenne.Patterns.SystemPatterns.st_bup_p_ptn, 1587, 13, 120);
         }
     }

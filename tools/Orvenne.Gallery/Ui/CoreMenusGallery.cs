@@ -74,9 +74,9 @@ public sealed class CoreMenusGallery : Component
         app.isMenuKyouka = 0;
         app.Menu.max_use_flg = true;
         app.Menu.max_use_mode = 0;
-        app.Battle.selPha = 0;
+        core.battle.selPha = 0;
         app.Menu.use_item_wait_cnt = 0;
-        app.Battle.use_item_num = _page switch { 1 => 0, 2 => FirstItem(i => gameSystem.isNonChrUseItem(i)), 3 => FirstItem(i => GDAT.GetEFE(i) is >= 39 and <= 44), _ => 0 };
+        core.battle.use_item_num = _page switch { 1 => 0, 2 => FirstItem(i => gameSystem.isNonChrUseItem(i)), 3 => FirstItem(i => GDAT.GetEFE(i) is >= 39 and <= 44), _ => 0 };
         if (_page == 3)
         {
             app.isMenuKyouka = 1;
@@ -202,9 +202,9 @@ public sealed class CoreMenusGallery : Component
     {
         core.fillRectRGB(44, 170, 426, 440, unchecked((int)0x40FFFFFF), 0, 1);
         int a = app.sys_save[SysSave.OverlayOpacity], k = app.sys_save[SysSave.FieldIconOpacity];
-        core.text_button_draw(app, $"Pad opacity {a} %", 600, 300, 300, 44, app.Battle.selPos == 0 && app.Battle.selGrp == 1, gameSystem.PAD_ALPHA_KEY, 100);
-        core.text_button_draw(app, $"Key opacity {k} %", 600, 360, 300, 44, app.Battle.selPos == 1 && app.Battle.selGrp == 1, gameSystem.KEYS_ALPHA_KEY, 100);
-        GalleryPageCore.Text(core, app.Battle.selGrp == 1 ? "moving: drag or arrows; Esc stops" : "idle: drag the pad or press left/right; Esc stores and leaves", 600, 240, 16, 0xFFFFFF);
+        core.text_button_draw(app, $"Pad opacity {a} %", 600, 300, 300, 44, core.battle.selPos == 0 && core.battle.selGrp == 1, gameSystem.PAD_ALPHA_KEY, 100);
+        core.text_button_draw(app, $"Key opacity {k} %", 600, 360, 300, 44, core.battle.selPos == 1 && core.battle.selGrp == 1, gameSystem.KEYS_ALPHA_KEY, 100);
+        GalleryPageCore.Text(core, core.battle.selGrp == 1 ? "moving: drag or arrows; Esc stops" : "idle: drag the pad or press left/right; Esc stores and leaves", 600, 240, 16, 0xFFFFFF);
         GalleryPageCore.Text(core, $"offset {app.Field.selEqu}, {app.genCnt}", 600, 430, 16, 0xFFFF80);
         core.menu_setting_draw(app);
     }

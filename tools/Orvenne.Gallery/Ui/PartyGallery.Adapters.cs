@@ -21,8 +21,8 @@ public sealed partial class PartyGallery
 
     private void AdapterPagesSetUp(gameSystem core, gameSystem.GameLib app)
     {
-        SampleDrops.CopyTo(app.Battle.getItem, 0);
-        app.Battle.get_item_cnt = SampleDrops.Length;
+        SampleDrops.CopyTo(core.battle.getItem, 0);
+        core.battle.get_item_cnt = SampleDrops.Length;
         SampleSaves(core, app);
         _chars = new Info.Char(0, -1);
     }

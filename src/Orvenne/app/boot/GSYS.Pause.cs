@@ -49,7 +49,7 @@ public partial class GSYS
             drender_wait();
             if (core.map_img_set_flg == -1)
             {
-                core.SuspendObjDataRelease();
+                core.battle.SuspendObjDataRelease();
                 core.map_img_free(core.gameLibWork);
                 core.map_img_set_flg = -2;
             }
@@ -195,7 +195,7 @@ public partial class GSYS
         if (OrientatioChk()) pause_draw_cnt_clear = 180;
         if (core.map_img_set_flg == -1)
         {
-            core.SuspendObjDataRelease();
+            core.battle.SuspendObjDataRelease();
             core.map_img_free(core.gameLibWork);
             core.map_img_set_flg = -2;
         }
@@ -238,7 +238,7 @@ public partial class GSYS
             if (core.map_img_set_cnt == 0)
             {
                 // The battle's 3D data let go for the suspension is built again first.
-                core.ResumeObjDataReset();
+                core.battle.ResumeObjDataReset();
                 core.map_img_set_cnt = 1;
             }
             else if (core.map_img_set(core.gameLibWork))

@@ -107,7 +107,8 @@ public partial class GSYS : Component
         // The core object, drawing on the engine's 2D layer.
         gameSystem.main_cam_pixel_width = e.Graphics.LogicalWidth;
         gameSystem.main_cam_pixel_height = e.Graphics.LogicalHeight;
-        var core = new gameSystem { BattleEffectsOn = BattleEffects };
+        var core = new gameSystem();
+        core.battle.BattleEffectsOn = BattleEffects;
         core.draw_device = Draw2DDevice.FromEngine(e);
         e.Graphics.PostFxChain = gameSystem.ScreenEffects;
         Glb.Wk.game_system = core;

@@ -84,7 +84,7 @@ public partial class gameSystem
         version_data_init();
         kazuSmallSize = get_str_width("1");
         InitMapLightCtrl();
-        EmyStatusLoad();
+        battle.EmyStatusLoad();
     }
 
     /// <summary>Clears the system record and writes its defaults (generator 1's state at bytes 110..125).</summary>
@@ -134,19 +134,19 @@ public partial class gameSystem
         Rows(app.lvup_cnt, 6);
         Rows(app.lvup_ani, 6);
         Rows(app.role_lvup_cnt, 15);
-        Rows(app.Battle.monster_dat_tbl, 21);
-        Rows(app.Battle.btl_emy_ev_cnt, 40);
-        Rows(app.Battle.steal_end_chk, 7);
-        Rows(app.Battle.btl_emy_ev_chk, 40);
-        Rows(app.Battle.btl_emy_skill, 5);
-        Rows(app.Battle.btl_get_skill, 60);
+        Rows(battle.monster_dat_tbl, 21);
+        Rows(battle.btl_emy_ev_cnt, 40);
+        Rows(battle.steal_end_chk, 7);
+        Rows(battle.btl_emy_ev_chk, 40);
+        Rows(battle.btl_emy_skill, 5);
+        Rows(battle.btl_get_skill, 60);
         Rows(app.draw_2d_req_efe_tbl, 6);
         foreach (int[]? r in app.draw_2d_req_efe_tbl) if (r != null) (r[0], r[1], r[2], r[3], r[4], r[5]) = (-1, -1, -1, -1, 0, 1);
-        Rows(app.Battle.req_dam_tbl, 9);
-        Rows2(app.Battle.btl_dam_moji, 9, 3);
-        Rows(app.Battle.btl_chr_stat_counter, 50);
-        Rows(app.Battle.btl_stat_chk_start_cnt, 50);
-        Rows(app.Battle.btl_stat_chk_max_cnt, 50);
+        Rows(battle.req_dam_tbl, 9);
+        Rows2(battle.btl_dam_moji, 9, 3);
+        Rows(battle.btl_chr_stat_counter, 50);
+        Rows(battle.btl_stat_chk_start_cnt, 50);
+        Rows(battle.btl_stat_chk_max_cnt, 50);
         foreach (var t in new[] { app.Field.move_pos_x, app.Field.move_pos_y, app.Field.move_spd, app.Field.move_wait, app.Field.move_alpha_time, app.Field.move_blend_add_time,
                      app.Field.move_kubifuri_cnt, app.Field.move_kubifuri_wait, app.Field.move_kubifuri_img, app.Field.move_pefe_req, app.Field.move_pefe_x, app.Field.move_pefe_y,
                      app.Field.move_pefe_id, app.Field.move_pefe_chr, app.Field.move_ptn_num, app.Field.move_ptn_spd, app.Field.move_furu_dat })
@@ -180,7 +180,7 @@ public partial class gameSystem
         GSYS.emyAnimeNameHash = AnimeNameHashes(GDATA.GDAT.emy_anime_name_tbl);
         if (app.game_chg_union_hensu?.Length != Orven1ToOrven2UnionHensuTbl.Length)
             app.game_chg_union_hensu = new short[Orven1ToOrven2UnionHensuTbl.Length];
-        efe_all_reset();
+        battle.efe_all_reset();
     }
 
     /// <summary>Allocates the field-side work arrays: character heights, player position buffer, map layers, special keys and check ids.</summary>

@@ -9,15 +9,15 @@ public partial class gameSystem
     /// The game's whole mutable work state, one instance for the run. Every array is allocated here
     /// once, at its final size, and is cleared or overwritten in place afterwards. Arrays of arrays
     /// receive their inner arrays from the start-up routines; until then the inner entries are null.
-    /// The rooms' own parts are objects it holds (app.Battle, app.Field, app.Script, app.Message, app.Menu).
+    /// The rooms' own parts are objects it holds (app.Field, app.Script, app.Message, app.Menu); the battle's state is
+    /// the battle's own object (gameSystem.battle), not a part of it.
     /// Engine handles (scene objects, transforms, particle systems) are held as object references.
     /// </summary>
     public partial class GameLib
     {
         // The parts of the work state that a room owns, each an object of its own (their fields keep their
-        // names): the battle's, the field's, the script's (engine, events, inline commands, screen effects),
-        // the messages' (pipeline, window, portraits) and the menus'. What GameLib declares itself is shared.
-        public readonly BattleWork Battle = new();
+        // names): the field's, the script's (engine, events, inline commands, screen effects), the messages'
+        // (pipeline, window, portraits) and the menus'. What GameLib declares itself is shared.
         public readonly FieldWork Field = new();
         public readonly ScriptWork Script = new();
         public readonly MessageWork Message = new();

@@ -13,6 +13,9 @@ public partial class gameSystem
 
     /// <summary>This core's work state: what a method without a work-state parameter reads (the same object as gameLibWork).</summary>
     public GameLib app => gameLibWork;
+
+    /// <summary>The battle: its state and its rules, one object of its own that the core holds for the whole run.</summary>
+    public readonly BattleSystem battle;
     public readonly SHARED_DATA shared_data;
     public readonly ORVEN1 orven1Work;
     public readonly ORVEN2 orven2Work;
@@ -58,6 +61,7 @@ public partial class gameSystem
         // The work state comes after the fixed tables (field initialisers) and before the shared
         // data; the two world-table objects are made last.
         gameLibWork = new GameLib();
+        battle = new BattleSystem(this);
         shared_data = new SHARED_DATA();
         orven1Work = new ORVEN1();
         orven2Work = new ORVEN2();

@@ -50,7 +50,7 @@ public partial class gameSystem
             app.end_jump_time = 0;
             app.end_y_spd = (byte)(srnd(app) % 4);
             EndDialogBtlMapChk(app, false);
-            if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
+            if (battle.req_efe_idx > 0) menuEfeAllDestroyFlg = true;
             SetEnable(false);
         }
         if (app.game_end_flg is >= 2 and <= 5)
@@ -160,12 +160,12 @@ public partial class gameSystem
         if (!GSYS.isCobj3dLoad[48]) return;
         if (!chkFlg)
         {
-            BattleBackShow(false);
+            battle.BattleBackShow(false);
             return;
         }
         if (!app.battle_flg && app.battle_end_flg == 0) return;
         BtlBloomOn(app, app.keep_btl_field);
-        BattleBackShow(true);
+        battle.BattleBackShow(true);
     }
 
     /// <summary>Button x of the end dialog by index (0 yes on the right, 1 no on the left).</summary>
@@ -235,7 +235,7 @@ public partial class gameSystem
                 app.scr_flg[ScrFlg.Difficulty] = app.sys_save[SysSave.Difficulty];
                 v[ScrVar.EndingSeen] = 1;
                 NewGameFieldStart(app);
-                BtlPlyObjectInit();
+                battle.BtlPlyObjectInit();
                 break;
             }
             default:

@@ -31,11 +31,11 @@ public partial class gameSystem
                 map_emy_tbl_get(app, v[ScrVar.Map], v[ScrVar.Floor]);
                 app.fldNum = v[ScrVar.Map];
                 app.plaNum = v[ScrVar.Floor];
-                BtlEndDataReset(2);
+                battle.BtlEndDataReset(2);
                 // The battle models kept from the map left behind stay only where this map's battles can use them.
-                BtlKeptAssetsKeepFor(app, v[ScrVar.Map]);
+                battle.BtlKeptAssetsKeepFor(app, v[ScrVar.Map]);
             }
-            else if (map_op_del_flg) BtlEndDataReset(0);
+            else if (map_op_del_flg) battle.BtlEndDataReset(0);
             if (shared_data.all_img[50] == -1)
             {
                 gctrl_map_png_set(app, v[ScrVar.Map], v[ScrVar.Floor]);

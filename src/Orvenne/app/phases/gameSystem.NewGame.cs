@@ -59,7 +59,7 @@ public partial class gameSystem
         v[1172] = 0;
         v[4208] = 0;
         have_item_list_init(app);
-        efe_all_reset();
+        battle.efe_all_reset();
 
         f[60] = 1;
         f[101] = 0;

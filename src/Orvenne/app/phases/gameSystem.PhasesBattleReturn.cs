@@ -23,7 +23,7 @@ public partial class gameSystem
             draw_now_loading(app, app.sysTim, 100);
             return;
         }
-        if (map_op_del_flg) BtlEndDataReset(0);
+        if (map_op_del_flg) battle.BtlEndDataReset(0);
         if (app.scr_hensu[ScrVar.MenuLock] == 2)
         {
             app.scr_hensu[ScrVar.MenuLock] = 0;
@@ -46,17 +46,17 @@ public partial class gameSystem
         }
         key_buf_clear();
         cameraBloomTblIdx = -1;
-        if (app.Battle.btl_shouhi_agp_num != 0)
+        if (battle.btl_shouhi_agp_num != 0)
         {
-            kakin_point_add(app, app.Battle.btl_shouhi_agp_num, true);
-            app.Battle.btl_shouhi_agp_num = 0;
+            kakin_point_add(app, battle.btl_shouhi_agp_num, true);
+            battle.btl_shouhi_agp_num = 0;
         }
         if (app.scr_flg[ScrFlg.LureBattle] != 0)
         {
             kakin_point_add(app, -LureBattleFee, false);
             not_flip_cnt = 5;
         }
-        if (app.Battle.normalBtlMode && (uint)app.plyIdx < (uint)app.Field.gchr_x.Length)
+        if (battle.normalBtlMode && (uint)app.plyIdx < (uint)app.Field.gchr_x.Length)
         {
             int p = app.plyIdx;
             app.Field.gchr_x[p] = app.Field.gchr_object_x[p];

@@ -138,7 +138,7 @@ public partial class gameSystem
         shared_data.sys_window_flg = SysWindow.TitleEntry;
 
         reward_daily_bonus_chk(app);
-        if (map_op_del_flg) BtlEndDataReset(1);
+        if (map_op_del_flg) battle.BtlEndDataReset(1);
         if (app.kakin_img_read) image_delete(app, 62);
 
         title_work_reset(app);
@@ -149,12 +149,12 @@ public partial class gameSystem
         image_delete(app, 6);
         app.bup_read_idx = -1;
         ctl_img_free(app);
-        BtlImageAndObjectInit();
+        battle.BtlImageAndObjectInit();
         app.battle_end_flg = 0;
         app.battle_flg = false;
         ResetVortex();
         ImageEffect.ResetImageEfeList();
-        MapEffectAllDelete();
+        battle.MapEffectAllDelete();
         app.MapParticleManager?.AllDelete();
         app.mini_map_alpha = 255;
         GSYS.game_btl_flg = false;
@@ -270,7 +270,7 @@ public partial class gameSystem
         MenuActTimeClear();
         gctrl_game_init(app);
         movie_loop_cnt = clock.RealTimeSinceStart;
-        BtlPlyObjectInit();
+        battle.BtlPlyObjectInit();
 
         if (isAutoSaveRestart)
         {

@@ -142,7 +142,7 @@ public partial class gameSystem
                 Orven2ToOrven1Change(app, app.game_chg_index, flagCopy!, varCopy!);
                 if (app.orven1_flg || app.orven1_flg2)
                 {
-                    BtlPlyObjectInit();
+                    battle.BtlPlyObjectInit();
                     released = true;
                 }
             }
@@ -162,7 +162,7 @@ public partial class gameSystem
             InstallGameTables(app, kind is 0 or 2 ? 0 : 1, false);
             ApplyGivenNames(app);
         }
-        if (!released && (app.orven1_flg || app.orven1_flg2) != before) BtlPlyObjectInit();
+        if (!released && (app.orven1_flg || app.orven1_flg2) != before) battle.BtlPlyObjectInit();
 
         short[] v = app.scr_hensu;
         item_set(app, 336, 0, false);

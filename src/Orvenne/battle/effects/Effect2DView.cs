@@ -33,7 +33,7 @@ public sealed class Effect2DView : Component
     /// </summary>
     public static void Fit(Camera camera, Layer2DView? view = null)
     {
-        float u = 1f / gameSystem.EFFECT_2D_PIXELS_PER_UNIT;
+        float u = 1f / BattleSystem.EFFECT_2D_PIXELS_PER_UNIT;
         float W = camera.ScreenWidth, H = camera.ScreenHeight;
         var v = view ?? new Layer2DView(new(W / 2, H / 2), new(W / 2, H / 2), 1f, false);
         float z = v.Zoom > 0 && float.IsFinite(v.Zoom) ? v.Zoom : 1f, s = v.Turned ? -1f : 1f;

@@ -29,7 +29,7 @@ public sealed class RainManager
         {
             if (Gone(mapRain)) mapRain = Make(scene, MapRainNo, c =>
             {
-                if (mapRoot != null) gameSystem.Effect2DPlace(c, mapRoot, screenW / 2, screenH / 2, 1000, MapEffect.FieldLayer);
+                if (mapRoot != null) BattleSystem.Effect2DPlace(c, mapRoot, screenW / 2, screenH / 2, 1000, MapEffect.FieldLayer);
                 else c.Transform.Position = new System.Numerics.Vector3(screenW / 2, screenH / 2, 1000);
             });
             if (Gone(battleRain)) battleRain = Make(scene, BattleRainNo, c => c.SetLayerRecursively(1));

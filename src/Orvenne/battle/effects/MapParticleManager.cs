@@ -196,16 +196,16 @@ public sealed class MoveEffect : Component
 
     public static SceneObject? CreateParticle(gameSystem core, int efeID, int x, int y, int layer)
     {
-        if (gameSystem.Effect2DScene is { } scene && core.Effect2DRoot(layer) is { } root)
+        if (BattleSystem.Effect2DScene is { } scene && core.battle.Effect2DRoot(layer) is { } root)
         {
             if (efeID < 0 || EffectTemplates.Load(EffectTemplates.Prefix + efeID) is not { } t) return null;
             var copy = Templates.Instantiate(t, null, scene);
-            gameSystem.Effect2DPlace(copy, root, x, y, 1000, layer);
+            BattleSystem.Effect2DPlace(copy, root, x, y, 1000, layer);
             return copy;
         }
         var e = core.gameLibWork.MapParticleManager.Create(efeID, new Vector3(x, y, 1000), "2D");
-        e.Delay = (int)(core.req_efe_delay * 60);
-        e.Scale = new Vector3(core.req_efe_size);
+        e.Delay = (int)(core.battle.req_efe_delay * 60);
+        e.Scale = new Vector3(core.battle.req_efe_size);
         return e.Object;
     }
 

@@ -95,8 +95,8 @@ public static class AnimatorEffects
         if (cache.seWait is { } se)
         {
             se.set_vol = v;
-            se.plyspd = core != null ? EffectComponent.SpeedOf(core.gameLibWork.Battle.ply_speed) : 1f;
-            se.pro_wait = core?.req_efe_delay ?? 0f;
+            se.plyspd = core != null ? EffectComponent.SpeedOf(core.battle.ply_speed) : 1f;
+            se.pro_wait = core?.battle.req_efe_delay ?? 0f;
         }
         else
         {

@@ -46,7 +46,7 @@ public partial class gameSystem
     }
 
     /// <summary>The lowest map whose base-layer file is the same as map <paramref name="map"/>'s; the map itself when none is lower.</summary>
-    private static int MapWithSameData(int map)
+    internal static int MapWithSameData(int map)
     {
         string[][] files = GDAT.map_ptn_file_tbl;
         if ((uint)map >= (uint)files.Length || files[map].Length == 0) return map;

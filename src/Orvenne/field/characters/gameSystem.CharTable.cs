@@ -58,7 +58,7 @@ public partial class gameSystem
         kakoi_init(app);
         kotei_flo_init(app);
         app.Field.ship_btn_ctrl_typ = 0;
-        app.Battle.jidou_muki = -1;
+        battle.jidou_muki = -1;
         eat_data_init(app);
         que_data_init(app);
         app.tbox_wep_param[0] = 0;

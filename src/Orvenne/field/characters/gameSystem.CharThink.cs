@@ -26,7 +26,7 @@ public partial class gameSystem
             result = gchr_move_add(app, num);
             app.Field.gchr_stp_cnt[num] = 0;
             if (num == app.plyIdx && !Scr_lock_chk(app) && app.Script.scr_msg_wait == 0
-                && app.sys_save[SysSave.AutoWalk] != 0 && app.sys_save[SysSave.MoveMode] > 1 && (app.joyTrg & 0x800) != 0) app.Battle.jidou_muki = -1;
+                && app.sys_save[SysSave.AutoWalk] != 0 && app.sys_save[SysSave.MoveMode] > 1 && (app.joyTrg & 0x800) != 0) battle.jidou_muki = -1;
             if (num == app.Field.pshChr && app.Field.gchr_x[num] == app.Field.gchr_object_x[num] && app.Field.gchr_y[num] == app.Field.gchr_object_y[num])
             {
                 sp_chr_hensu_set(app, num);

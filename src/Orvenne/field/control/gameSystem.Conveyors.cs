@@ -147,7 +147,7 @@ public partial class gameSystem
         if (c == app.plyIdx)
         {
             app.sftKeyChg = app.sftKeyChg2 = 0;
-            app.Battle.jidou_muki = -1;
+            battle.jidou_muki = -1;
         }
     }
 

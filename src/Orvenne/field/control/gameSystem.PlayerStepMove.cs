@@ -57,7 +57,7 @@ public partial class gameSystem
                 turnOnly = true;
             }
         }
-        if (app.sys_save[SysSave.AutoWalk] != 0 && app.Field.ply_next_pos_x == -1) app.Battle.jidou_muki = dir;
+        if (app.sys_save[SysSave.AutoWalk] != 0 && app.Field.ply_next_pos_x == -1) battle.jidou_muki = dir;
         return !turnOnly;
     }
 
@@ -95,7 +95,7 @@ public partial class gameSystem
                 long before = app.joy & KEY_DIRS;
                 app.joy = touch_pos_chg_key(app, app.joy, step);
                 touchDir = touch && (app.joy & KEY_DIRS & ~before) != 0;
-                if (app.Field.ply_next_pos_x != -1) app.Battle.jidou_muki = -1;
+                if (app.Field.ply_next_pos_x != -1) battle.jidou_muki = -1;
             }
         }
         clearTapMoveCancelArea();

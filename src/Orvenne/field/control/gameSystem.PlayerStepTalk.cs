@@ -107,7 +107,7 @@ public partial class gameSystem
                 app.Field.msg_next_lock = 1;
                 app.mini_map_alpha = 255;
                 app.map_name_pha = app.map_name_cnt = 0;
-                app.Battle.jidou_muki = -1;
+                battle.jidou_muki = -1;
             }
         }
         if (app.Field.gchr_move_type[c] == 5 && app.Field.gchr_image_num[c] != 8 && app.Field.gchr_spd[c] >= 1) app.Field.flo_ply_sub_flg = 2;
@@ -279,7 +279,7 @@ public partial class gameSystem
         bool fresh = (pressed || held) && !menus && app.Field.ply_move_wait == 0;
         if (!fresh && !tapPartner) return;
         app.Field.ply_decide_hold = 0;
-        app.Battle.jidou_muki = -1;
+        battle.jidou_muki = -1;
         if (vehicle || app.scr_flg[ScrFlg.Riding] != 0)
         {
             if (app.scr_hensu[ScrVar.Map] < 1) GetOffShipCtrl(app);

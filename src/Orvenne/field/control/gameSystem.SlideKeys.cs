@@ -38,7 +38,7 @@ public partial class gameSystem
     }
 
     /// <summary>The kept auto-walk direction; -1 none (a stored 255 is -1 as well).</summary>
-    private static int JidouMuki(GameLib app) => (sbyte)app.Battle.jidou_muki;
+    private int JidouMuki(GameLib app) => (sbyte)battle.jidou_muki;
 
     /// <summary>Empties the queue and clears both heroes' slide state.</summary>
     public void spc_key_init(GameLib app)

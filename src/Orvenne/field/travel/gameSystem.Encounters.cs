@@ -157,10 +157,10 @@ public partial class gameSystem
         if (held) return;
         HosuuCountAdd(app);
         if (fired) return;
-        if (v[ScrVar.LureSteps] > 0 && app.Battle.EncountOnFlg)
+        if (v[ScrVar.LureSteps] > 0 && battle.EncountOnFlg)
         {
             v[ScrVar.LureSteps] = (short)(v[ScrVar.LureSteps] - count);
-            app.Battle.EncountOnFlg = false;
+            battle.EncountOnFlg = false;
             if (v[ScrVar.LureSteps] <= 0)
             {
                 requestEatKeep(62, 1255, v[ScrVar.LureSteps]);
@@ -244,7 +244,7 @@ public partial class gameSystem
         if (v[ScrVar.LureSteps] != 0)
         {
             group = -1;
-            app.Battle.EncountOnFlg = true;
+            battle.EncountOnFlg = true;
         }
         if (statue == 1)
         {
@@ -265,13 +265,13 @@ public partial class gameSystem
 // enemies and gold items (the sea's row on the ship).
 public partial class gameSystem
 {
-    public int haichi_kibako_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.takara_set_tbl, nonRandFlg, ref app.Battle.emy_takara_num);
+    public int haichi_kibako_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.takara_set_tbl, nonRandFlg, ref battle.emy_takara_num);
 
-    public int haichi_iwa_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.takara_set_tbl, nonRandFlg, ref app.Battle.emy_iwa_num);
+    public int haichi_iwa_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.takara_set_tbl, nonRandFlg, ref battle.emy_iwa_num);
 
-    public int haichi_metal_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.metal_set_tbl, nonRandFlg, ref app.Battle.emy_metal_num);
+    public int haichi_metal_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.metal_set_tbl, nonRandFlg, ref battle.emy_metal_num);
 
-    public int haichi_gold_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.gold_set_tbl, nonRandFlg, ref app.Battle.emy_gold_num);
+    public int haichi_gold_idx(GameLib app, bool nonRandFlg = false) => HaichiPlacement(app, GDAT.gold_set_tbl, nonRandFlg, ref battle.emy_gold_num);
 
     // The row's count (-1 without an area); drawn, it is thinned by draws of 75 or more and the
     // row's second byte is kept in store (0 without a row).

@@ -172,7 +172,7 @@ public partial class gameSystem
                 if (airship_oriru_chk(app, 2) == 0 || airship_oriru_chk(app, 0) == 0) break;
                 airship_ori_pos_hosei(app);
                 app.Script.air_ship_addy = -6;
-                app.Battle.jidou_muki = -1;
+                battle.jidou_muki = -1;
                 app.mini_map_draw_time = 20;
                 break;
             case 1 or 4:
@@ -186,7 +186,7 @@ public partial class gameSystem
                     world_ride_pos_set(app, 0, 1, app.Field.gchr_y[p]);
                     app.mini_map_draw_time = 10;
                 }
-                app.Battle.jidou_muki = -1;
+                battle.jidou_muki = -1;
                 break;
         }
     }
@@ -197,7 +197,7 @@ public partial class gameSystem
         ScriptStateRequest(app, state);
         app.Script.air_ship_ofy = 0;
         app.Script.air_ship_addy = 6;
-        app.Battle.jidou_muki = -1;
+        battle.jidou_muki = -1;
     }
 
     // A script state for the map script to run (variable 254) with its start request (variable 251).

@@ -138,7 +138,7 @@ public partial class gameSystem
                 image_ptn_set_name_png(app, "set", 15, null, -1, 27, 120);
             }
         }
-        if (app.Battle.menuBupLoadFlg) image_ptn_set_name_png(app, "set", 59, st_bup_p_ptn, 1587, 13, 120);
+        if (battle.menuBupLoadFlg) image_ptn_set_name_png(app, "set", 59, st_bup_p_ptn, 1587, 13, 120);
         return true;
     }
 

@@ -74,15 +74,15 @@ public partial class gameSystem
     private void MapNameEffectsStart(GameLib app, int place)
     {
         string name = WorldRead.Name(GDAT.save_map_str, place, "place name for the banner");
-        req_efe_delay = 0;
-        req_efe_size = 1;
+        battle.req_efe_delay = 0;
+        battle.req_efe_size = 1;
         map_name_text = mapNameTextKept.Start(MAP_NAME_TEXT_EFE, name, MapNameFontSize(name, japan));
         map_name_particles[0] = MapNameParticle(MAP_NAME_TEXT_EFE);
         int frame = GetMapNameFrameID(app, place, GetMapNameIdx2(app, place));
         if (frame != -1)
         {
-            req_efe_delay = 0;
-            req_efe_size = 1;
+            battle.req_efe_delay = 0;
+            battle.req_efe_size = 1;
             map_name_frame = mapNameFrameKept.Start(frame, name, map_name_text.FontSize);
             map_name_particles[1] = MapNameParticle(frame);
         }
@@ -103,11 +103,11 @@ public partial class gameSystem
         if (MapNameKept(efe) is { } end)
         {
             var kept = end.Object;
-            if (Effect2DRoot(cam_layer) is { } root && kept.Parent != root)
+            if (battle.Effect2DRoot(cam_layer) is { } root && kept.Parent != root)
             {
                 // Every layer's root has the same placement: the copy keeps its own under another one.
                 kept.SetParent(root);
-                kept.SetLayerRecursively(Effect2DObjectLayer(cam_layer));
+                kept.SetLayerRecursively(BattleSystem.Effect2DObjectLayer(cam_layer));
             }
             end.Restart();
             return kept;
@@ -123,7 +123,7 @@ public partial class gameSystem
 
     private star2? MapNameKept(int efe) =>
         map_name_kept.TryGetValue(efe, out var kept) && kept is { IsDestroyed: false, IsDestroying: false }
-        && kept.Scene == Effect2DScene && kept.GetComponent<star2>() is { } end ? end : null;
+        && kept.Scene == BattleSystem.Effect2DScene && kept.GetComponent<star2>() is { } end ? end : null;
 
     /// <summary>
     /// Makes the banner's particle copies (the name's and every frame kind's) while a map loads, hidden, so the first
@@ -131,20 +131,20 @@ public partial class gameSystem
     /// </summary>
     public void MapNameWarmUp()
     {
-        if (Effect2DScene == null) return;
+        if (BattleSystem.Effect2DScene == null) return;
         // The field's overlay, the banner with it, draws on the layer after the map's: that layer's effect root is
         // made here too, so the first banner on a new scene makes no root in a frame of play.
-        Effect2DRoot(cam_layer + 1);
-        (float delay, float size) = (req_efe_delay, req_efe_size);
+        battle.Effect2DRoot(cam_layer + 1);
+        (float delay, float size) = (battle.req_efe_delay, battle.req_efe_size);
         for (int k = -1; k < EffectCatalogue.BannerFrameKinds; k++)
         {
             int efe = k < 0 ? MAP_NAME_TEXT_EFE : MAP_NAME_FRAME_EFE + k;
             if (MapNameKept(efe) != null) continue;
-            req_efe_delay = 0;
-            req_efe_size = 1;
+            battle.req_efe_delay = 0;
+            battle.req_efe_size = 1;
             if (MapNameParticle(efe)?.GetComponent<star2>() is { hideAtEnd: true } made) made.Hide();
         }
-        (req_efe_delay, req_efe_size) = (delay, size);
+        (battle.req_efe_delay, battle.req_efe_size) = (delay, size);
     }
 
     /// <summary>The name's size: 400 in Japanese; in English 290 up to 10 letters, 230 up to 14, else 220.</summary>

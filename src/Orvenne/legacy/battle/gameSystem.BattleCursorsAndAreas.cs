@@ -51,24 +51,24 @@ public partial class gameSystem
             if (tab == 0) break;
         }
         if (!isActChk) return found;
-        app.Battle.selectSkillIdx = skillID;
-        if (IsBtlSelectSkillUse(skillID))
+        battle.selectSkillIdx = skillID;
+        if (battle.IsBtlSelectSkillUse(skillID))
         {
-            BtlActChgSkillTempSet(skillID);
-            BtlActTblCopy();
+            battle.BtlActChgSkillTempSet(skillID);
+            battle.BtlActTblCopy();
         }
         return found;
     }
 
-    public void BtlChrTapAreaDataClear(GameLib app) => app.Battle.btlChrTapAreaDataMax = 0;
+    public void BtlChrTapAreaDataClear(GameLib app) => battle.btlChrTapAreaDataMax = 0;
 
-    public void BtlEmyTapAreaDataClear(GameLib app) => app.Battle.btlEmyTapAreaDataMax = 0;
+    public void BtlEmyTapAreaDataClear(GameLib app) => battle.btlEmyTapAreaDataMax = 0;
 
     /// <summary>The slot of the first enemy the encounter placed with its anchor on area; -1 none.</summary>
     public int BtlTopAreaEmyIdxGet(GameLib app, int area)
     {
-        for (int i = 0; i < app.Battle.mon_set_area_tbl.Length; i++)
-            if (app.Battle.mon_set_area_tbl[i] == area) return app.Battle.btl_ply_max + i;
+        for (int i = 0; i < battle.mon_set_area_tbl.Length; i++)
+            if (battle.mon_set_area_tbl[i] == area) return battle.btl_ply_max + i;
         return -1;
     }
 
@@ -82,11 +82,11 @@ public partial class gameSystem
         if (area < 12) return false;
         if (size == 4 && area is >= 16 and <= 19) area -= 4;
         int e = BtlTopAreaEmyIdxGet(app, area);
-        if ((uint)e >= BTL_SLOT_MAX) return true;
-        if (hpChkFlg && app.Battle.btl_chr_hp_write[e] < 1) return true;
+        if ((uint)e >= BattleSystem.BTL_SLOT_MAX) return true;
+        if (hpChkFlg && battle.btl_chr_hp_write[e] < 1) return true;
         if (size == -1) return false;
-        int k = BtlEmyIdx(e);
-        return (app.Battle.btl_chr_flg2[e] & BTL_FLG2_DOLL) != 0 || k < 0 || app.Battle.monster_dat_tbl[k]![1] != size;
+        int k = battle.BtlEmyIdx(e);
+        return (battle.btl_chr_flg2[e] & BattleSystem.BTL_FLG2_DOLL) != 0 || k < 0 || battle.monster_dat_tbl[k]![1] != size;
     }
 
     /// <summary>count anchor areas from area, areaOfs apart, all free (false for a count below 1).</summary>
@@ -103,7 +103,7 @@ public partial class gameSystem
     {
         if (count < 1) return false;
         for (int i = 0; i < count; i++)
-            if (!IsBtlEmyAreaFree(area + i * areaOfs, 0, size, hpChkFlg)) return false;
+            if (!battle.IsBtlEmyAreaFree(area + i * areaOfs, 0, size, hpChkFlg)) return false;
         return true;
     }
 
@@ -111,13 +111,13 @@ public partial class gameSystem
     public int BtlChrAreaGet(GameLib app, int chr)
     {
         int p = hen_tairetu_idx_get(app, chr, -1);
-        return (uint)p < BTL_SLOT_MAX ? app.Battle.btl_chr_area[p] : -1;
+        return (uint)p < BattleSystem.BTL_SLOT_MAX ? battle.btl_chr_area[p] : -1;
     }
 
     /// <summary>Whether some party slot's character has no loaded 3D object.</summary>
     public bool BtlChrFreeAreaExists(GameLib app)
     {
-        for (int n = 0; n < app.Battle.btl_ply_max && n < BTL_PLY_SLOTS; n++)
+        for (int n = 0; n < battle.btl_ply_max && n < BattleSystem.BTL_PLY_SLOTS; n++)
         {
             int c = app.scr_hensu[1214 + n];
             if ((uint)c >= (uint)GSYS.isCobj3dLoad.Length || !GSYS.isCobj3dLoad[c]) return true;
@@ -133,49 +133,49 @@ public partial class gameSystem
     /// </summary>
     public void BtlEmyAreaAdjust(GameLib app)
     {
-        int end = Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
+        int end = Math.Min(battle.btl_chr_max, BattleSystem.BTL_SLOT_MAX);
         int small = 0, large = 0;
-        for (int s = app.Battle.btl_ply_max; s < end; s++)
+        for (int s = battle.btl_ply_max; s < end; s++)
         {
             int size = BtlEmySizeClass(app, s);
             if (size == 0) small++;
-            else if (size is 1 or 3 && app.Battle.btl_chr_area[s] < 16) large++;
+            else if (size is 1 or 3 && battle.btl_chr_area[s] < 16) large++;
         }
         if (small == 0 || large == 0) return;
-        app.Battle.isEmyAreaAdjust = true;
-        BtlEmyAreaDataDeleteAll();
-        for (int s = app.Battle.btl_ply_max; s < end; s++)
+        battle.isEmyAreaAdjust = true;
+        battle.BtlEmyAreaDataDeleteAll();
+        for (int s = battle.btl_ply_max; s < end; s++)
         {
-            int size = BtlEmySizeClass(app, s), area = app.Battle.btl_chr_area[s];
+            int size = BtlEmySizeClass(app, s), area = battle.btl_chr_area[s];
             int moved = size == 0 && area >= 16 ? area - 4 : size is 1 or 3 && area is >= 12 and <= 15 ? area + 4 : -1;
             if (moved < 0) continue;
-            app.Battle.btl_chr_area[s] = (short)moved;
-            int obj = 6 + (s - app.Battle.btl_ply_max);
-            M_postTranslate2(obj, BtlEmyPositionDataGet(s, moved - 12, 0), BtlEmyPositionDataGet(s, moved - 12, 1), BtlEmyPositionDataGet(s, moved - 12, 2));
+            battle.btl_chr_area[s] = (short)moved;
+            int obj = 6 + (s - battle.btl_ply_max);
+            battle.M_postTranslate2(obj, battle.BtlEmyPositionDataGet(s, moved - 12, 0), battle.BtlEmyPositionDataGet(s, moved - 12, 1), battle.BtlEmyPositionDataGet(s, moved - 12, 2));
         }
-        for (int s = app.Battle.btl_ply_max; s < end; s++)
-            if (app.Battle.btl_chr_area[s] >= 12) BtlEmyAreaDataSet(app.Battle.btl_chr_area[s], s, BtlEmySizeClass(app, s));
+        for (int s = battle.btl_ply_max; s < end; s++)
+            if (battle.btl_chr_area[s] >= 12) battle.BtlEmyAreaDataSet(battle.btl_chr_area[s], s, BtlEmySizeClass(app, s));
     }
 
     // The size class of an enemy slot (element 1 of its monster row); -1 for a slot that is no enemy.
     private int BtlEmySizeClass(GameLib app, int s)
     {
-        int k = BtlEmyIdx(s);
-        return k >= 0 && app.Battle.monster_dat_tbl[k] is { Length: > 1 } row ? row[1] : -1;
+        int k = battle.BtlEmyIdx(s);
+        return k >= 0 && battle.monster_dat_tbl[k] is { Length: > 1 } row ? row[1] : -1;
     }
 
     /// <summary>The first standing summoned unit of a kind after the party's members; -1 none.</summary>
     public int BtlHitogataHaichiChk(GameLib app, int hitogataIdx)
     {
-        for (int s = Math.Max(0, BtlPartyCountGet()); s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (IsBtlStandingHitogata(s, hitogataIdx)) return s;
+        for (int s = Math.Max(0, battle.BtlPartyCountGet()); s < battle.btl_chr_max && s < BattleSystem.BTL_SLOT_MAX; s++)
+            if (battle.IsBtlStandingHitogata(s, hitogataIdx)) return s;
         return -1;
     }
 
     /// <summary>Clears the revival target mark of every party slot.</summary>
     public void BtlRevivalTargetMarkDelete(GameLib app)
     {
-        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_SLOT_MAX; s++) app.Battle.btl_chr_flg3[s] &= ~0x100;
+        for (int s = 0; s < battle.btl_ply_max && s < BattleSystem.BTL_SLOT_MAX; s++) battle.btl_chr_flg3[s] &= ~0x100;
     }
 
     /// <summary>Whether the target cursor can move between targets for a target type.</summary>

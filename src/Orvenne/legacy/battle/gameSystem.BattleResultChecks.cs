@@ -18,7 +18,7 @@ public partial class gameSystem
     /// </summary>
     public int BtlResultLvUpEndChk(GameLib app, int time)
     {
-        int n = Math.Min(BtlPartyCountGet(), app.lvup_ani[0]?.Length ?? 0);
+        int n = Math.Min(battle.BtlPartyCountGet(), app.lvup_ani[0]?.Length ?? 0);
         if (n <= 0) return 0;
         if (time != -1)
         {
@@ -26,7 +26,7 @@ public partial class gameSystem
                 if (app.lvup_ani[0]![m] == time) return 1;
             return 0;
         }
-        if (req_efe_idx > 0) return 1;
+        if (battle.req_efe_idx > 0) return 1;
         for (int r = 0; r < 4; r++)
             for (int m = 0; m < n; m++)
                 if (app.lvup_ani[r]![m] > 0 || app.lvup_cnt[r]![m] > 0) return 1;
@@ -36,7 +36,7 @@ public partial class gameSystem
     /// <summary>Skills the member learnt in this battle (entries before the first 0).</summary>
     public int BtlGetSkillValue(GameLib app, int member)
     {
-        short[]? list = (uint)member < (uint)app.Battle.btl_get_skill.Length ? app.Battle.btl_get_skill[member] : null;
+        short[]? list = (uint)member < (uint)battle.btl_get_skill.Length ? battle.btl_get_skill[member] : null;
         int n = 0;
         while (list != null && n < list.Length && n < BTL_GET_SKILL_MAX && list[n] != 0) n++;
         return n;
@@ -48,7 +48,7 @@ public partial class gameSystem
         int n = BtlGetSkillValue(app, member);
         for (int i = 0; i < n; i++)
         {
-            int s = app.Battle.btl_get_skill[member]![i];
+            int s = battle.btl_get_skill[member]![i];
             if (old == -1 || s != old) return s;
         }
         return 0;
@@ -57,7 +57,7 @@ public partial class gameSystem
     /// <summary>Mode 0: 1 when a member learnt a skill in this battle; other modes: members whose learnt skills have all been shown.</summary>
     public int BtlResultSkillGetChk(GameLib app, int mode)
     {
-        int members = Math.Min(BtlPartyCountGet(), app.get_skill_tbl_idx.Length), n = 0;
+        int members = Math.Min(battle.BtlPartyCountGet(), app.get_skill_tbl_idx.Length), n = 0;
         for (int m = 0; m < members; m++)
         {
             int learnt = BtlGetSkillValue(app, m);
@@ -102,44 +102,44 @@ public partial class gameSystem
     /// <summary>Adds to the SP gauge and points of a party slot's character and shows them, with an effect per point gained.</summary>
     public void BtlSpAdd(GameLib app, int idx, int gaugeAdd, int pointAdd)
     {
-        if ((uint)idx >= BTL_PLY_SLOTS) return;
-        int old = app.Battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
+        if ((uint)idx >= BattleSystem.BTL_PLY_SLOTS) return;
+        int old = battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
         ChrSpGaugeAdd(app, c, gaugeAdd);
         ChrSpAdd(app, c, pointAdd);
-        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(c);
-        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(c);
+        battle.btl_chr_bp_write[idx] = battle.ChrBpStockVar(c);
+        battle.btl_chr_bp_gauge_write[idx] = battle.ChrBpGaugeVar(c);
         BtlSpPointEffects(app, idx, old);
     }
 
     /// <summary>Sets the SP gauge and points of a party slot's character and shows them (an effect per point gained unless the battle ends).</summary>
     public void BtlSpSet(GameLib app, int idx, int gauge, int points)
     {
-        if ((uint)idx >= BTL_PLY_SLOTS) return;
-        int old = app.Battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
-        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(c) = BtlMath.Wrap16(points);
-        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(c) = BtlMath.Wrap16(gauge);
+        if ((uint)idx >= BattleSystem.BTL_PLY_SLOTS) return;
+        int old = battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
+        battle.btl_chr_bp_write[idx] = battle.ChrBpStockVar(c) = BtlMath.Wrap16(points);
+        battle.btl_chr_bp_gauge_write[idx] = battle.ChrBpGaugeVar(c) = BtlMath.Wrap16(gauge);
         if (app.battle_end_flg == 0) BtlSpPointEffects(app, idx, old);
     }
 
     // One point effect per point gained since old, 11 pixels apart along the member's panel.
     private void BtlSpPointEffects(GameLib app, int idx, int old)
     {
-        int gained = app.Battle.btl_chr_bp_write[idx] - old;
-        if (!IsBtlEffectDrawOk() || gained <= 0) return;
+        int gained = battle.btl_chr_bp_write[idx] - old;
+        if (!battle.IsBtlEffectDrawOk() || gained <= 0) return;
         bool animate = app.sys_save[SysSave.BattleEffects] >= 1;
-        int baseX = screen_ofx + idx % 4 * 218 - BtlPartyCountGet() * 109 + 615;
+        int baseX = screen_ofx + idx % 4 * 218 - battle.BtlPartyCountGet() * 109 + 615;
         for (int j = 0; j < gained; j++)
         {
-            if (animate) draw_2d_req(SP_POINT_EFFECT, baseX + 11 * (old + j), screen_ofy + 600, 15 * j, 0, true);
-            req_efe_idx++;
+            if (animate) battle.draw_2d_req(SP_POINT_EFFECT, baseX + 11 * (old + j), screen_ofy + 600, 15 * j, 0, true);
+            battle.req_efe_idx++;
         }
     }
 
     /// <summary>Whether the slot is on the party's side.</summary>
-    public bool IsBtlChr(GameLib app, int idx) => idx < app.Battle.btl_ply_max;
+    public bool IsBtlChr(GameLib app, int idx) => idx < battle.btl_ply_max;
 
     /// <summary>Whether the slot is an enemy's.</summary>
-    public bool IsBtlEnemy(GameLib app, int idx) => idx >= app.Battle.btl_ply_max;
+    public bool IsBtlEnemy(GameLib app, int idx) => idx >= battle.btl_ply_max;
 
     /// <summary>
     /// The action-order preview from the current state: what a prediction changes is kept and put
@@ -147,11 +147,11 @@ public partial class gameSystem
     /// </summary>
     public void BtlActChgStyleTempSet(GameLib app, int style)
     {
-        BtlOrderPreviewKeep();
-        for (int m = 0; m < app.Battle.player_max && m < keepNowStyle.Length; m++) keepNowStyle[m] = app.btl_now_style_idx[m];
-        BtlActOrderTblSet(true);
-        ActMoveChgChk();
-        BtlOrderPreviewRestore();
+        battle.BtlOrderPreviewKeep();
+        for (int m = 0; m < battle.player_max && m < keepNowStyle.Length; m++) keepNowStyle[m] = app.btl_now_style_idx[m];
+        battle.BtlActOrderTblSet(true);
+        battle.ActMoveChgChk();
+        battle.BtlOrderPreviewRestore();
     }
 
     /// <summary>The candidate skills of an automatic action: mode 0 type 13, mode 1 damage types sorted by power for the member, mode 2 type 11.</summary>
@@ -159,12 +159,12 @@ public partial class gameSystem
     {
         switch (mode)
         {
-            case 0: have_skill_list_data_get(13, 13); break;
+            case 0: battle.have_skill_list_data_get(13, 13); break;
             case 1:
-                have_skill_list_data_get(0, 10);
-                bh_item_list_sort(member);
+                battle.have_skill_list_data_get(0, 10);
+                battle.bh_item_list_sort(member);
                 break;
-            case 2: have_skill_list_data_get(11, 11); break;
+            case 2: battle.have_skill_list_data_get(11, 11); break;
         }
     }
 

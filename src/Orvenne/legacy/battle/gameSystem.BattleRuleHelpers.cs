@@ -15,9 +15,9 @@ public partial class gameSystem
     public void BtlEmyTuigekiSkillList(GameLib app, int emyIdx)
     {
         app.have_item_list_max = 0;
-        int k = BtlEmyIdx(emyIdx);
-        short[]? skills = k >= 0 ? app.Battle.btl_emy_skill[k] : null;
-        int n = k >= 0 ? app.Battle.btl_emy_have_skill_max[k] : 0;
+        int k = battle.BtlEmyIdx(emyIdx);
+        short[]? skills = k >= 0 ? battle.btl_emy_skill[k] : null;
+        int n = k >= 0 ? battle.btl_emy_have_skill_max[k] : 0;
         if (n > 2) n--;
         for (int i = 0; skills != null && i < n && i < skills.Length; i++)
             if (GDAT.IsDamageTypeSkill(skills[i]) && app.have_item_list_max < app.have_item_list.Length)
@@ -31,19 +31,19 @@ public partial class gameSystem
     /// </summary>
     public int BtlRandomChrGet(GameLib app, int mode)
     {
-        int first = mode == 0 ? 0 : app.Battle.btl_ply_max, end = Math.Min(mode == 0 ? app.Battle.btl_ply_max : app.Battle.btl_chr_max, BTL_SLOT_MAX);
+        int first = mode == 0 ? 0 : battle.btl_ply_max, end = Math.Min(mode == 0 ? battle.btl_ply_max : battle.btl_chr_max, BattleSystem.BTL_SLOT_MAX);
         bool any = false;
-        for (int s = Math.Max(0, first); s < end && !any; s++) any = app.Battle.btl_chr_hp_write[s] >= 1;
+        for (int s = Math.Max(0, first); s < end && !any; s++) any = battle.btl_chr_hp_write[s] >= 1;
         if (!any) return -1;
         while (true)
         {
             int s = first + srnd(app) % (end - first);
-            if (app.Battle.btl_chr_hp_write[s] >= 1) return s;
+            if (battle.btl_chr_hp_write[s] >= 1) return s;
         }
     }
 
     /// <summary>A random party slot, a fallen one replaced by a standing one.</summary>
-    public int BtlRandomTargetGet(GameLib app) => app.Battle.btl_ply_max < 1 ? -1 : BtlChangeDeathTarget(srnd(app) % app.Battle.btl_ply_max, 1, false);
+    public int BtlRandomTargetGet(GameLib app) => battle.btl_ply_max < 1 ? -1 : battle.BtlChangeDeathTarget(srnd(app) % battle.btl_ply_max, 1, false);
 
     /// <summary>Whether a battle item hits random targets (flag 0x20 of its row's element 2).</summary>
     public bool IsBtlRandomAtkItem(int itemIdx) => GDAT.btlItemDataTbl.Row(itemIdx) is { Length: >= 3 } row && (row[2] & 0x20) != 0;
@@ -51,46 +51,46 @@ public partial class gameSystem
     /// <summary>How many of the four raised (mode 0) or four lowered (other modes) stat marks the slot has.</summary>
     public int BtlStatusUpDownCountGet(GameLib app, int idx, int mode)
     {
-        if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        return System.Numerics.BitOperations.PopCount((uint)(app.Battle.btl_chr_stat[idx] & (mode == 0 ? 0xF : 0x1E0)));
+        if ((uint)idx >= BattleSystem.BTL_SLOT_MAX) return 0;
+        return System.Numerics.BitOperations.PopCount((uint)(battle.btl_chr_stat[idx] & (mode == 0 ? 0xF : 0x1E0)));
     }
 
     /// <summary>Every stat is down (the five lowered marks) and the four modifiers sit at the floor of -30.</summary>
     public bool IsBtlAllStatusDown(GameLib app, int idx) =>
-        (uint)idx < BTL_SLOT_MAX && (app.Battle.btl_chr_stat[idx] & 0x3E0) == 0x3E0 && app.Battle.btl_chr_add_agl[idx] == -30
-        && app.Battle.btl_chr_add_str[idx] == -30 && app.Battle.btl_chr_add_def[idx] == -30 && app.Battle.btl_chr_add_mnd[idx] == -30;
+        (uint)idx < BattleSystem.BTL_SLOT_MAX && (battle.btl_chr_stat[idx] & 0x3E0) == 0x3E0 && battle.btl_chr_add_agl[idx] == -30
+        && battle.btl_chr_add_str[idx] == -30 && battle.btl_chr_add_def[idx] == -30 && battle.btl_chr_add_mnd[idx] == -30;
 
     /// <summary>Distinct slots in use among the chosen targets.</summary>
     public int BtlTargetCountGet(GameLib app)
     {
         int seen = 0;
-        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
+        for (int i = 0; i < battle.tag_set_idx_max && i < battle.btl_tag_set_tbl.Length; i++)
         {
-            int t = app.Battle.btl_tag_set_tbl[i];
-            if (t >= 0 && t < app.Battle.btl_chr_max && t < BTL_SLOT_MAX) seen |= 1 << t;
+            int t = battle.btl_tag_set_tbl[i];
+            if (t >= 0 && t < battle.btl_chr_max && t < BattleSystem.BTL_SLOT_MAX) seen |= 1 << t;
         }
         return System.Numerics.BitOperations.PopCount((uint)seen);
     }
 
     /// <summary>The first slot of the slot's side.</summary>
-    public int BtlTargetGroupStartGet(GameLib app, int idx) => IsBtlPlySide(idx) ? 0 : app.Battle.btl_ply_max;
+    public int BtlTargetGroupStartGet(GameLib app, int idx) => battle.IsBtlPlySide(idx) ? 0 : battle.btl_ply_max;
 
     /// <summary>One past the last slot of the slot's side.</summary>
-    public int BtlTargetGroupEndGet(GameLib app, int idx) => IsBtlPlySide(idx) ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
+    public int BtlTargetGroupEndGet(GameLib app, int idx) => battle.IsBtlPlySide(idx) ? battle.btl_ply_max : battle.btl_chr_max;
 
     /// <summary>Whether two slots stand on one side.</summary>
-    public bool IsBtlChrGroupSame(GameLib app, int a, int b) => !IsBtlOtherSide(a, b);
+    public bool IsBtlChrGroupSame(GameLib app, int a, int b) => !battle.IsBtlOtherSide(a, b);
 
     /// <summary>How many party members (mode 0) or enemies (mode 1) can act; 0 for other modes.</summary>
     public int CanActGet(GameLib app, int mode)
     {
         int first, end;
-        if (mode == 0) (first, end) = (0, BtlPartyCountGet());
-        else if (mode == 1) (first, end) = (app.Battle.btl_ply_max, app.Battle.btl_chr_max);
+        if (mode == 0) (first, end) = (0, battle.BtlPartyCountGet());
+        else if (mode == 1) (first, end) = (battle.btl_ply_max, battle.btl_chr_max);
         else return 0;
         int n = 0;
-        for (int s = Math.Max(0, first); s < end && s < BTL_SLOT_MAX; s++)
-            if (BtlCanActChk(s)) n++;
+        for (int s = Math.Max(0, first); s < end && s < BattleSystem.BTL_SLOT_MAX; s++)
+            if (battle.BtlCanActChk(s)) n++;
         return n;
     }
 
@@ -110,12 +110,12 @@ public partial class gameSystem
     /// </summary>
     public long GetPoisonDamage(GameLib app, int tag_idx, int use_idx)
     {
-        if (use_idx == -1 || (uint)use_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return 0;
-        app.Battle.selectSkillIdx = POISON_SKILL;
-        app.Battle.getDamagePoisonFlg = true;
-        long m = BtlDamageChangeKoukaChk(use_idx, tag_idx, PoisonBaseDamage(app, tag_idx, use_idx), 1);
-        app.Battle.getDamagePoisonFlg = false;
-        app.Battle.selectSkillIdx = 0;
+        if (use_idx == -1 || (uint)use_idx >= BattleSystem.BTL_SLOT_MAX || (uint)tag_idx >= BattleSystem.BTL_SLOT_MAX) return 0;
+        battle.selectSkillIdx = POISON_SKILL;
+        battle.getDamagePoisonFlg = true;
+        long m = battle.BtlDamageChangeKoukaChk(use_idx, tag_idx, PoisonBaseDamage(app, tag_idx, use_idx), 1);
+        battle.getDamagePoisonFlg = false;
+        battle.selectSkillIdx = 0;
         long scaled = BtlMath.Mul(GDAT.SkillCol(POISON_SKILL, GDAT.SKL_POWER), m);
         return scaled <= 99 ? 1 : Math.Min(scaled / 100, BtlMath.DAMAGE_MAX);
     }
@@ -123,9 +123,9 @@ public partial class gameSystem
     /// <summary>The user's mind sum squared over the target's magic defence sum (0 for a sum of 0), formed in 64 bits and held at 999,999,999.</summary>
     public long PoisonBaseDamage(GameLib app, int tag_idx, int use_idx)
     {
-        if ((uint)use_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return 0;
-        long mind = BtlMndSum(use_idx);
-        return Math.Min(BtlMath.Div(BtlMath.Mul(mind, mind), BtlMdefSum(tag_idx)), BtlMath.DAMAGE_MAX);
+        if ((uint)use_idx >= BattleSystem.BTL_SLOT_MAX || (uint)tag_idx >= BattleSystem.BTL_SLOT_MAX) return 0;
+        long mind = battle.BtlMndSum(use_idx);
+        return Math.Min(BtlMath.Div(BtlMath.Mul(mind, mind), battle.BtlMdefSum(tag_idx)), BtlMath.DAMAGE_MAX);
     }
 
     /// <summary>The difficulty's addend to a weakened enemy's break value (difficulty 0 to 3).</summary>
@@ -134,18 +134,18 @@ public partial class gameSystem
     /// <summary>Whether attacker's hit of damage breaks target (draws one roll unless the hit cannot break).</summary>
     public bool BreakRandChk(GameLib app, int atk_idx, int tag_idx, long damage)
     {
-        if ((uint)atk_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return false;
-        if ((app.Battle.btl_chr_flg2[tag_idx] & BTL_FLG2_DOLL) != 0 || !IsBtlOtherSide(atk_idx, tag_idx)) return false;
-        long a = Math.Min(BtlMath.Div(damage / 15 * 100, app.Battle.btl_chr_hp_max[tag_idx]), 15);
-        int skill = app.Battle.selectSkillIdx;
+        if ((uint)atk_idx >= BattleSystem.BTL_SLOT_MAX || (uint)tag_idx >= BattleSystem.BTL_SLOT_MAX) return false;
+        if ((battle.btl_chr_flg2[tag_idx] & BattleSystem.BTL_FLG2_DOLL) != 0 || !battle.IsBtlOtherSide(atk_idx, tag_idx)) return false;
+        long a = Math.Min(BtlMath.Div(damage / 15 * 100, battle.btl_chr_hp_max[tag_idx]), 15);
+        int skill = battle.selectSkillIdx;
         if (GDAT.SkillCol(skill, GDAT.SKL_EFE1) == 213) a += GDAT.SkillCol(skill, GDAT.SKL_PARA1);
         int difficulty = Math.Clamp((int)app.scr_flg[ScrFlg.Difficulty], 0, 3);
-        int head = app.Battle.btl_act_que_tbl[0];
-        bool weak = (uint)head < BTL_SLOT_MAX && app.Battle.btl_chr_hp_write[atk_idx] < app.Battle.btl_chr_hp_max[head] / 5;
-        if (IsBtlPlySide(atk_idx)) a += (weak ? 10 : 0) + BtlE(134, atk_idx);
+        int head = battle.btl_act_que_tbl[0];
+        bool weak = (uint)head < BattleSystem.BTL_SLOT_MAX && battle.btl_chr_hp_write[atk_idx] < battle.btl_chr_hp_max[head] / 5;
+        if (battle.IsBtlPlySide(atk_idx)) a += (weak ? 10 : 0) + battle.BtlE(134, atk_idx);
         else if (weak) a += BreakDifficultyAdd[difficulty];
-        bool partyTarget = IsBtlPlySide(tag_idx);
-        if ((partyTarget && difficulty != 3) || (!partyTarget && !app.Battle.normalBtlMode)) a >>= 1;
+        bool partyTarget = battle.IsBtlPlySide(tag_idx);
+        if ((partyTarget && difficulty != 3) || (!partyTarget && !battle.normalBtlMode)) a >>= 1;
         if (a == 0) a = 1;
         if (player_num_get(app, 0, 0) < 6 || (partyTarget && difficulty == 0)) a = 0;
         return srnd(app) % 100 < a;
@@ -158,8 +158,8 @@ public partial class gameSystem
     public bool IsBreakSkillUse(GameLib app, int chr)
     {
         int place = hen_narabi_idx_get(app, chr, 0);
-        int cost = break_skill_use_gage_get(place, GetCharaSkillListStart(app, chr, 7));
-        return BtlChrBpGaugeGet(place) >= cost;
+        int cost = battle.break_skill_use_gage_get(place, GetCharaSkillListStart(app, chr, 7));
+        return battle.BtlChrBpGaugeGet(place) >= cost;
     }
 
     /// <summary>
@@ -168,13 +168,13 @@ public partial class gameSystem
     /// </summary>
     public void BtlCountDownSet(GameLib app, int idx, int count, int wait, int mode)
     {
-        if ((uint)idx >= BTL_SLOT_MAX) return;
+        if ((uint)idx >= BattleSystem.BTL_SLOT_MAX) return;
         if (mode != 0 || soubi_kouka_chk(app, idx, 87, 1, -1) == 0)
         {
-            BtlChrFlgSet(idx, 0x4000000);
-            BtlStatusCounterSet(idx, 17, count, count);
+            battle.BtlChrFlgSet(idx, 0x4000000);
+            battle.BtlStatusCounterSet(idx, 17, count, count);
         }
-        else BtlDamageReqCtrl(idx, 0, 0, 28, wait, false, -1);
+        else battle.BtlDamageReqCtrl(idx, 0, 0, 28, wait, false, -1);
     }
 
     /// <summary>
@@ -183,27 +183,27 @@ public partial class gameSystem
     /// </summary>
     public void BtlKonranMpInit(GameLib app, int idx)
     {
-        if (!IsBtlPlayer(idx) || idx >= BTL_SLOT_MAX || (app.Battle.btl_chr_stat[idx] & 0x40000) == 0) return;
-        int max = app.Battle.btl_chr_sp_max[idx];
-        for (int i = 0; i < app.Battle.konranMpData.Length; i++)
+        if (!battle.IsBtlPlayer(idx) || idx >= BattleSystem.BTL_SLOT_MAX || (battle.btl_chr_stat[idx] & 0x40000) == 0) return;
+        int max = battle.btl_chr_sp_max[idx];
+        for (int i = 0; i < battle.konranMpData.Length; i++)
         {
             long raw = srnd(app);
-            app.Battle.konranMpData[i] = BtlMath.SatInt(max == 0 ? raw + 1 : raw % max + 1);
+            battle.konranMpData[i] = BtlMath.SatInt(max == 0 ? raw + 1 : raw % max + 1);
         }
     }
 
     /// <summary>Clears flag bits of a slot.</summary>
     public void BtlChrFlgOff(GameLib app, int idx, int flg)
     {
-        if ((uint)idx < BTL_SLOT_MAX) app.Battle.btl_chr_flg[idx] &= ~flg;
+        if ((uint)idx < BattleSystem.BTL_SLOT_MAX) battle.btl_chr_flg[idx] &= ~flg;
     }
 
     /// <summary>Hides an enemy that merged into a union: alpha 0 now, on its object, and as a queued change.</summary>
     public void SetUnionEmyDelete(GameLib app, int idx)
     {
-        if ((uint)idx >= BTL_SLOT_MAX) return;
-        app.Battle.btl_chr_alpha[idx] = 0;
-        g3d_col_set_chr_sub(idx, app.Battle.btl_chr_col[idx, 0], app.Battle.btl_chr_col[idx, 1], app.Battle.btl_chr_col[idx, 2], 0f, 0);
-        BtlObjAlphaChangeReq(idx, 0, 1, 0);
+        if ((uint)idx >= BattleSystem.BTL_SLOT_MAX) return;
+        battle.btl_chr_alpha[idx] = 0;
+        battle.g3d_col_set_chr_sub(idx, battle.btl_chr_col[idx, 0], battle.btl_chr_col[idx, 1], battle.btl_chr_col[idx, 2], 0f, 0);
+        battle.BtlObjAlphaChangeReq(idx, 0, 1, 0);
     }
 }

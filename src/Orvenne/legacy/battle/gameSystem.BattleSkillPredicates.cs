@@ -8,13 +8,13 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The command in hand is a skill (kind 2 magical, 9 physical).</summary>
-    public bool IsBtlSkillUse(GameLib app) => IsBtlSkillCommand();
+    public bool IsBtlSkillUse(GameLib app) => battle.IsBtlSkillCommand();
 
     /// <summary>The command in hand is a physical attack: a normal attack (1) or a physical skill (9).</summary>
-    public bool IsBtlButuriKougeki(GameLib app) => app.Battle.btl_com_dat is 1 or 9;
+    public bool IsBtlButuriKougeki(GameLib app) => battle.btl_com_dat is 1 or 9;
 
     /// <summary>A magical skill (its attack mode is 2).</summary>
-    public bool IsSkillTypeMagic(int skill) => BtlSkillModeGet(skill) == 2;
+    public bool IsSkillTypeMagic(int skill) => battle.BtlSkillModeGet(skill) == 2;
 
     /// <summary>A skill that strikes random targets (type 2 or 4).</summary>
     public static bool IsBtlRandomSkill(int skill) => GDAT.SkillCol(skill, GDAT.SKL_KIND) is 2 or 4;
@@ -30,8 +30,8 @@ public partial class gameSystem
     /// </summary>
     public bool IsBtlRandomHaichiSkill(GameLib app)
     {
-        if (app.Battle.btl_com_dat == 3) return false;
-        int s = app.Battle.selectSkillIdx;
+        if (battle.btl_com_dat == 3) return false;
+        int s = battle.selectSkillIdx;
         return !(GDAT.IsSupportTypeSkill(s) && GDAT.SkillCol(s, GDAT.SKL_MOD) <= 97 && GDAT.SkillCol(s, GDAT.SKL_EFE1) != 419);
     }
 
@@ -64,10 +64,10 @@ public partial class gameSystem
     }
 
     /// <summary>The skill in use cannot be nullified (effect kind 381).</summary>
-    public bool IsNotMukouSkill(GameLib app) => GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 381;
+    public bool IsNotMukouSkill(GameLib app) => GDAT.SkillCol(battle.selectSkillIdx, GDAT.SKL_EFE1) == 381;
 
     /// <summary>Whether a damage kind acts on HP (1, 22 and 29 to 34 act on MP or the gauge).</summary>
-    public static bool IsHpDamageType(int damFlg) => !IsMpOrGaugeKind(damFlg);
+    public static bool IsHpDamageType(int damFlg) => !BattleSystem.IsMpOrGaugeKind(damFlg);
 
     /// <summary>The battle group keeps the golem's HP rule.</summary>
     public bool IsBtlGolemHpReigai(GameLib app) => GDAT.IsBtlGolemHpReigai(app.scr_hensu[ScrVar.BattleGroup]);
@@ -79,7 +79,7 @@ public partial class gameSystem
     public static bool IsNonHeniEmy(int emyNo) => emyNo is >= 999 and <= 1003;
 
     /// <summary>A summoned unit stands among the slots after the party's members.</summary>
-    public bool IsShoukanChk(GameLib app) => BtlHitogataCountGet() > 0;
+    public bool IsShoukanChk(GameLib app) => battle.BtlHitogataCountGet() > 0;
 
     /// <summary>
     /// On the hardest difficulty a large enemy (size class 2 or more) gets the stronger status, unless
@@ -104,8 +104,8 @@ public partial class gameSystem
     /// <summary>The user's strength (mode 0) or mind (mode 1) modifier with its second part; 0 for other modes.</summary>
     public int GetResonionSkillStatusNum(GameLib app, int use_idx, int skill, int mode, int flag)
     {
-        if ((uint)use_idx >= BTL_SLOT_MAX) return 0;
-        return mode switch { 0 => BtlAddStr(use_idx), 1 => BtlAddMnd(use_idx), _ => 0 };
+        if ((uint)use_idx >= BattleSystem.BTL_SLOT_MAX) return 0;
+        return mode switch { 0 => battle.BtlAddStr(use_idx), 1 => battle.BtlAddMnd(use_idx), _ => 0 };
     }
 
     /// <summary>The user's equipment effect value.</summary>
@@ -116,9 +116,9 @@ public partial class gameSystem
     /// <summary>Ends the skill in progress as failed: no hit, the effect wait phase, the miss marks.</summary>
     public void BtlSkillHatudouMissEnd(GameLib app)
     {
-        app.Battle.attack_hit_flg = false;
+        battle.attack_hit_flg = false;
         app.btl_pha = 32;
-        app.Battle.skill_act_flg = app.Battle.isSkillActionMiss = true;
+        battle.skill_act_flg = battle.isSkillActionMiss = true;
     }
 
     /// <summary>
@@ -145,7 +145,7 @@ public partial class gameSystem
             int end = close < 0 ? text.Length : close;
             if (int.TryParse(text.AsSpan(open + 1, end - open - 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
             {
-                if (use_idx != -1) v = SkillPowerGet(use_idx, skill, v, false, -1, false);
+                if (use_idx != -1) v = battle.SkillPowerGet(use_idx, skill, v, false, -1, false);
                 sb.Append(get_str_large_num(app, v, 1));
             }
             else sb.Append(text, open, (close < 0 ? text.Length : close + 1) - open);

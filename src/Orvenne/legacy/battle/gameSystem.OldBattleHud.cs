@@ -71,8 +71,8 @@ public partial class gameSystem
     {
         short[] tbl = GDAT.command_str_tbl[Math.Clamp(row, 0, GDAT.command_str_tbl.Length - 1)];
         int label = (uint)(3 * command) < (uint)tbl.Length ? tbl[3 * command] : -1;
-        if (label == 741 && IsBtlSkillLock()) return 25;
-        if (label == 739 && IsBtlItemLock()) return 25;
+        if (label == 741 && battle.IsBtlSkillLock()) return 25;
+        if (label == 739 && battle.IsBtlItemLock()) return 25;
         return 100;
     }
 
@@ -93,5 +93,5 @@ public partial class gameSystem
     public void BtlEmyStatusDrawReset(GameLib app) { }
 
     /// <summary>Asks whether the command menu is to be shown and draws nothing.</summary>
-    public void BtlCommandDraw(GameLib app) => _ = IsBtlCommandDraw();
+    public void BtlCommandDraw(GameLib app) => _ = battle.IsBtlCommandDraw();
 }

@@ -30,21 +30,21 @@ public partial class gameSystem
     /// </summary>
     public void UpdateEnemyShadowOffset(GameLib app, int slot)
     {
-        int k = slot - app.Battle.btl_ply_max;
-        if (k < 0 || (uint)slot >= BTL_SLOT_MAX) return;
-        int img = app.Battle.btl_chr_img_no[slot];
+        int k = slot - battle.btl_ply_max;
+        if (k < 0 || (uint)slot >= BattleSystem.BTL_SLOT_MAX) return;
+        int img = battle.btl_chr_img_no[slot];
         if (BattleEnemyTable.Get().ShadowOf(img) is not { } r)
         {
             if (shadowMissingLogged.Add(img)) EngineLog.Warn($"UpdateEnemyShadowOffset: enemy image {img} has no shadow rectangle; its shadow is left as it is");
             return;
         }
-        int obj = BTL_EMY_SHADOW_OBJ + k;
+        int obj = BattleSystem.BTL_EMY_SHADOW_OBJ + k;
         if (GSYS.Object3D(obj)?.GetComponent<BoneStalkerXZ>() is { } st)
         {
             st.ofsx = r.x;
             st.ofsz = r.y;
         }
-        M_postScale(obj, r.width, r.height, 1);
+        battle.M_postScale(obj, r.width, r.height, 1);
     }
 
     private readonly HashSet<int> shadowMissingLogged = [];
@@ -52,11 +52,11 @@ public partial class gameSystem
     /// <summary>The HP gauge's width (factor times |x scale|), height and x offset from the table's entry of the enemy's image.</summary>
     public void UpdateEnemyHPOffset(GameLib app, int slot)
     {
-        if ((uint)slot >= BTL_SLOT_MAX) return;
-        if (BattleEnemyTable.Get().HpOffset(app.Battle.btl_chr_img_no[slot]) is not { } e) return;
-        app.Battle.btl_chr_width[slot] = Truncate16(e.X * MathF.Abs(app.Battle.btl_chr_scale[slot, 0]));
-        app.Battle.btl_chr_height[slot] = Truncate16(e.Y);
-        app.Battle.btl_chr_pos_ofs_x[slot] = Truncate16(e.Z);
+        if ((uint)slot >= BattleSystem.BTL_SLOT_MAX) return;
+        if (BattleEnemyTable.Get().HpOffset(battle.btl_chr_img_no[slot]) is not { } e) return;
+        battle.btl_chr_width[slot] = Truncate16(e.X * MathF.Abs(battle.btl_chr_scale[slot, 0]));
+        battle.btl_chr_height[slot] = Truncate16(e.Y);
+        battle.btl_chr_pos_ofs_x[slot] = Truncate16(e.Z);
     }
 
     // A float truncated to an integer; an infinite or undefined value gives 0.
@@ -64,16 +64,16 @@ public partial class gameSystem
 
     public void AllUpdateEnemyHPOffset(GameLib app)
     {
-        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max; s++) UpdateEnemyHPOffset(app, s);
+        for (int s = battle.btl_ply_max; s < battle.btl_chr_max; s++) UpdateEnemyHPOffset(app, s);
     }
 
     /// <summary>Turns battle character idx to the Euler angles (x, y, z) in degrees over time frames after wait.</summary>
     public void BtlObjRotationChgReq(GameLib app, int idx, float x, float y, float z, int time, int wait) =>
-        BtlObjRotationChgReq(idx, EulerDegrees(x, y, z), time, wait);
+        battle.BtlObjRotationChgReq(idx, EulerDegrees(x, y, z), time, wait);
 
     /// <summary>The same with the target quaternion given directly.</summary>
     public void BtlObjRotationChgReq(GameLib app, int idx, float qx, float qy, float qz, float qw, int time, int wait) =>
-        BtlObjRotationChgReq(idx, new Quaternion(qx, qy, qz, qw), time, wait);
+        battle.BtlObjRotationChgReq(idx, new Quaternion(qx, qy, qz, qw), time, wait);
 
     // The rotation of Euler angles in degrees, z first, then x, then y (0.017453292 radians a degree).
     public static Quaternion EulerDegrees(float x, float y, float z)
@@ -85,13 +85,13 @@ public partial class gameSystem
     /// <summary>Shows an object for time frames in the first free of the four slots; no object takes no slot.</summary>
     public void ShortTimeDrawObjectReq(GameLib app, SceneObject? obj, int time)
     {
-        for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
+        for (int i = 0; i < BattleSystem.SHORT_TIME_DRAW_MAX; i++)
         {
-            if (app.Battle.isSTDrawObjLoad[i]) continue;
-            app.Battle.shortTimeDrawObject[i] = obj;
-            app.Battle.shortTimeDrawObjectValue[i] = (sbyte)Math.Clamp(time, sbyte.MinValue, sbyte.MaxValue);
-            app.Battle.isSTDrawObjLoad[i] = obj != null;
-            app.Battle.shortTimeObjectTrans[i] = obj == null ? null : [.. obj.GetComponentsInChildren<Transform>(includeInactive: true)];
+            if (battle.isSTDrawObjLoad[i]) continue;
+            battle.shortTimeDrawObject[i] = obj;
+            battle.shortTimeDrawObjectValue[i] = (sbyte)Math.Clamp(time, sbyte.MinValue, sbyte.MaxValue);
+            battle.isSTDrawObjLoad[i] = obj != null;
+            battle.shortTimeObjectTrans[i] = obj == null ? null : [.. obj.GetComponentsInChildren<Transform>(includeInactive: true)];
             return;
         }
     }
@@ -99,21 +99,21 @@ public partial class gameSystem
     /// <summary>Hides the nine enemy objects (6-14) from the camera.</summary>
     public void BtlEmyObjVisibleCamera(GameLib app)
     {
-        for (int obj = BTL_EMY_OBJ; obj < BTL_EMY_OBJ + 9; obj++) g3d_del_req(obj);
+        for (int obj = BattleSystem.BTL_EMY_OBJ; obj < BattleSystem.BTL_EMY_OBJ + 9; obj++) battle.g3d_del_req(obj);
     }
 
-    public void BtlCritiaclVibrationReq(GameLib app, int wait) => btlCritiaclVibrationWait = wait;
+    public void BtlCritiaclVibrationReq(GameLib app, int wait) => battle.btlCritiaclVibrationWait = wait;
 
     /// <summary>The models need loading again: the texture quality changed, or the character is not in the formation.</summary>
     public bool IsModelReload(GameLib app, int chr)
     {
-        bool low = app.Battle.isBtlChrTextureLow, optLow = app.sys_save[SysSave.Quality] != 0;
+        bool low = battle.isBtlChrTextureLow, optLow = app.sys_save[SysSave.Quality] != 0;
         return (low && optLow) || (!low && !optLow) || tairetu_idx_get(app, chr, false) < 0;
     }
 
-    public int BtlChrFastWeaponIdxGet(GameLib app, int slot) => BtlChrWeaponImgIdxGet(slot);
+    public int BtlChrFastWeaponIdxGet(GameLib app, int slot) => battle.BtlChrWeaponImgIdxGet(slot);
 
-    public void BtlMapLoad(GameLib app, int field, int tblIdx) => Btl3DMapLoad(field, tblIdx);
+    public void BtlMapLoad(GameLib app, int field, int tblIdx) => battle.Btl3DMapLoad(field, tblIdx);
 
     public int BtlEmyChangeTextureGet(int img) => img;
 

@@ -66,7 +66,7 @@ public partial class gameSystem
     }
 
     public void g3d_col_set_chr(GameLib app, int chr_idx, float r, float g, float b, float a, int initFlg) =>
-        g3d_col_set_chr_sub(chr_idx, r, g, b, a, initFlg);
+        battle.g3d_col_set_chr_sub(chr_idx, r, g, b, a, initFlg);
 
     public void g3d_init() { }
 

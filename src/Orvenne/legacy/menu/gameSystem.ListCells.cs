@@ -16,7 +16,7 @@ public partial class gameSystem
                 item_button_draw(app, itemData, btnData);
                 break;
             case ITEM_CELL_BATTLE:
-                btnData.rgb = IsBtlItemUseOK(itemData.itemID) ? BUTTON_RGB_NORMAL : BUTTON_RGB_GREY;
+                btnData.rgb = battle.IsBtlItemUseOK(itemData.itemID) ? BUTTON_RGB_NORMAL : BUTTON_RGB_GREY;
                 item_button_draw(app, itemData, btnData);
                 break;
             case ITEM_CELL_DISCARD:

@@ -153,7 +153,7 @@ public partial class gameSystem
     /// <summary>A column of character tabs, one per party slot up to player_max (icons 1458 + character, no names).</summary>
     public void MenuTabChrDraw(GameLib app, int key, int ofsY, int actRgb)
     {
-        int n = Math.Clamp(app.Battle.player_max, 0, _chrTabPairs.Length / 2);
+        int n = Math.Clamp(battle.player_max, 0, _chrTabPairs.Length / 2);
         for (int i = 0; i < n; i++)
         {
             _chrTabPairs[2 * i] = CHARA_TAB_ICON + Math.Max(0, GetCharaID(app, i));

@@ -36,7 +36,7 @@ public partial class gameSystem
                 continue;
             }
             if ((uint)r[3] >= (uint)app.scr_hensu.Length || app.scr_hensu[r[3]] < r[2]) continue;
-            if (!btlEnd || Array.IndexOf(app.Battle.now_monster_group_tbl, r[4]) >= 0) app.scr_flg[ScrFlg.SubQuestEventPending] = 1;
+            if (!btlEnd || Array.IndexOf(battle.now_monster_group_tbl, r[4]) >= 0) app.scr_flg[ScrFlg.SubQuestEventPending] = 1;
             return;
         }
     }

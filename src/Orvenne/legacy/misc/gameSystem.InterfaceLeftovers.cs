@@ -33,13 +33,13 @@ public partial class gameSystem
     };
 
     public bool GetBattleMode(GameLib app) => app.battle_flg;
-    public void SetSyousaiNext(GameLib app, int value) => app.Battle.SyousaiSel = value;
-    public void SelSkillItemInit(GameLib app) => app.Battle.SelSkillItemNum = -1;
+    public void SetSyousaiNext(GameLib app, int value) => battle.SyousaiSel = value;
+    public void SelSkillItemInit(GameLib app) => battle.SelSkillItemNum = -1;
 
     /// <summary>Option 11 (back to the title) is offered only while no return to the title is pending.</summary>
     public bool IsOptionTitleChange(GameLib app, int idx) => !(idx == 11 && app.title_jump != 0);
 
-    public bool IsEffectEnd(GameLib app) => req_efe_idx == 0;
+    public bool IsEffectEnd(GameLib app) => battle.req_efe_idx == 0;
 
     /// <summary>
     /// Sets the lure statue's level of the area under the player; an area without a statue (its row

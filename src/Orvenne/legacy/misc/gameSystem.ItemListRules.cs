@@ -56,7 +56,7 @@ public partial class gameSystem
     /// <summary>Rebuilds the list of the selected group and pulls itemIdx and itemIdxSta back into it (page mode when mode is not 0).</summary>
     public void item_reset(GameLib app, int dsp, int retu, int mode)
     {
-        item_list_make(app, ItemResetGroups[Math.Clamp(app.Battle.selGrp, 0, 3)]);
+        item_list_make(app, ItemResetGroups[Math.Clamp(battle.selGrp, 0, 3)]);
         int n = app.have_item_list_max, p = retu * dsp;
         if (mode != 0)
         {
@@ -93,7 +93,7 @@ public partial class gameSystem
     public void MenuHealEffectRequest(GameLib app, int idx, bool sePlayFlg)
     {
         int n = player_num_get(app, 0, -1);
-        EffectRequest2D(445, screen_ofx + 728 + 220 * idx - 220 * n / 2, screen_ofy + 421, 3, sePlayFlg);
+        battle.EffectRequest2D(445, screen_ofx + 728 + 220 * idx - 220 * n / 2, screen_ofy + 421, 3, sePlayFlg);
     }
 
     /// <summary>Whether party place <paramref name="idx"/> wears item_no (weapon, armour; for accessories how many of the two slots hold it).</summary>
@@ -111,7 +111,7 @@ public partial class gameSystem
 
     private bool SlotHolds(GameLib app, int idx, int slot, int item_no, int styleIdx)
     {
-        if (app.battle_flg && idx >= app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num) return false;
+        if (app.battle_flg && idx >= battle.btl_ply_max - battle.btl_ply_kara_num) return false;
         int j = hen_tairetu_Xth_chr_get(app, idx);
         if (j < 0) return false;
         int v = GetSoubiIdxHensu(app, j, slot, styleIdx);

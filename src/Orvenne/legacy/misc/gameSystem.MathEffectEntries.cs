@@ -64,7 +64,7 @@ public partial class gameSystem
 
     /// <summary>An effect request as the actions make it; the buffer slot, or -1.</summary>
     public int effect_request(int efe_no, int x, int y, int z, int mode, int wait, float size, Vector3 tag, Vector3 tag2, int sLayer, int mo_flg, bool emyUse) =>
-        effect_request_sub(efe_no, x, y, z, mode, wait, size, 0, tag, tag2, sLayer, mo_flg != 0, emyUse ? 1 : 0);
+        battle.effect_request_sub(efe_no, x, y, z, mode, wait, size, 0, tag, tag2, sLayer, mo_flg != 0, emyUse ? 1 : 0);
 
     /// <summary>
     /// An effect request that no battle step waits for: made as <see cref="effect_request"/> makes it (a
@@ -76,17 +76,17 @@ public partial class gameSystem
         var app = gameLibWork;
         shared_data.effect_data_num = 0;
         int r;
-        if (efe_no >= EFE_SEQUENCE_BASE) r = ani_link_req(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0, 0);
-        else if (Math.Abs(efe_no) >= EFE_LINK_BASE) r = ani_link_req2(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0);
+        if (efe_no >= BattleSystem.EFE_SEQUENCE_BASE) r = battle.ani_link_req(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0, 0);
+        else if (Math.Abs(efe_no) >= BattleSystem.EFE_LINK_BASE) r = battle.ani_link_req2(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0);
         else
         {
             shared_data.effect_data_num = 1;
-            r = efe_req(efe_no, x, y, z, mode, wait, 0, size, tag, tag2, mo_flg != 0);
+            r = battle.efe_req(efe_no, x, y, z, mode, wait, 0, size, tag, tag2, mo_flg != 0);
         }
         if (r != -1)
         {
-            req_efe_idx--;
-            req_efe_idx2++;
+            battle.req_efe_idx--;
+            battle.req_efe_idx2++;
         }
         return r;
     }
@@ -95,7 +95,7 @@ public partial class gameSystem
 
     /// <summary>The position of battle area <paramref name="area"/> corrected as effect efe_idx's work row says, into epos.</summary>
     public void pos_mov_efe_chk(int efe_idx, int area, int[] epos) =>
-        pos_mov_efe_set((int)EffectWorkTable.Effect(efe_idx).hoseiType - 1, area, epos);
+        battle.pos_mov_efe_set((int)EffectWorkTable.Effect(efe_idx).hoseiType - 1, area, epos);
 
     /// <summary>A particle effect at a point, placed for the battle areas (mode 1), not following anyone.</summary>
     public object? efe_particle_set(int no, float x, float y, float z, float rot_y, float x_vec, float size, float wait,
@@ -108,9 +108,9 @@ public partial class gameSystem
     /// <summary>Clears every effect and the effect counts when a full buffer asked for it.</summary>
     public void EfeAllClearChk()
     {
-        if (!efe_clear_flg) return;
-        efe_all_reset();
-        requestEfectCounter = req_efe_idx = req_efe_idx2 = 0;
-        efe_clear_flg = false;
+        if (!BattleSystem.efe_clear_flg) return;
+        battle.efe_all_reset();
+        battle.requestEfectCounter = battle.req_efe_idx = battle.req_efe_idx2 = 0;
+        BattleSystem.efe_clear_flg = false;
     }
 }

@@ -51,18 +51,18 @@ public partial class gameSystem
     /// <summary>Asks the running menu effects to remove themselves.</summary>
     public void MenuEffectDestroy()
     {
-        if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
+        if (battle.req_efe_idx > 0) menuEfeAllDestroyFlg = true;
     }
 
     /// <summary>Starts the queued 2D effect requests on camera layer 2, unnamed.</summary>
-    public void draw_2d_req_draw(GameLib app) => draw_2d_req_draw_sub(2, 0);
+    public void draw_2d_req_draw(GameLib app) => battle.draw_2d_req_draw_sub(2, 0);
 
     /// <summary>Starts particle effect efeNo on the 2D layer at once, on camera layer <paramref name="layer"/>; not counted as running.</summary>
     public void Draw2dEfeSet(GameLib app, int efeNo, int x, int y, int layer)
     {
         int keep = cam_layer;
         cam_layer = layer;
-        efe_2d_name = "";
+        battle.efe_2d_name = "";
         var pos = new Vector3(x, y, 0);
         try
         {
@@ -80,7 +80,7 @@ public partial class gameSystem
     /// <summary>Loads and places menu effect efeNo, named efeName when given; null when the resource is missing.</summary>
     public SceneObject? menuEffectReq(GameLib app, int efeNo, string efeName)
     {
-        SceneObject? o = particleReqObj.particle_obj_req(MenuEffectName(efeNo));
+        SceneObject? o = battle.particleReqObj.particle_obj_req(MenuEffectName(efeNo));
         if (o != null && !string.IsNullOrEmpty(efeName)) o.Name = efeName;
         return o;
     }

@@ -24,7 +24,7 @@ public partial class gameSystem
     public void RouletteSave(GameLib app)
     {
         app.selOpt = app.Field.selSys;
-        app.Battle.selUse = app.Battle.selGrp;
+        battle.selUse = battle.selGrp;
         app.selSubMnu = app.selAsk;
 
         app.kakin_jump_flg = 2;
@@ -41,16 +41,16 @@ public partial class gameSystem
         }
 
         app.mnuFlg = MenuFlags.MenuStack | MenuFlags.TopMenu;
-        app.Battle.player_max = player_num_get(app, 0, -1);
+        battle.player_max = player_num_get(app, 0, -1);
         MapNameEffectClear(app);
 
         app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.show_chr = 0;
-        app.Battle.selGrp = 0;
+        battle.selGrp = 0;
         app.selCurPos = 0;
         app.selCurSubPos = -1;
         app.Menu.item_use_mode = 0;
-        app.Battle.use_item_num = -1;
+        battle.use_item_num = -1;
 
         menu_save_init(app);
         app.sftKeyChg = 0;
@@ -65,7 +65,7 @@ public partial class gameSystem
         app.sftKeyChg = 1;
         not_flip_cnt = 1;
         app.gamPha = app.bk_gamPha;
-        app.genCnt = app.selMnu = app.Battle.selGrp = app.Field.selSys = app.Field.selEqu = 0;
+        app.genCnt = app.selMnu = battle.selGrp = app.Field.selSys = app.Field.selEqu = 0;
         app.Message.ply_next_pos_wait = 5;
         image_delete(app, 48);
         syuukaku_time_err_chk(app);

@@ -13,7 +13,7 @@ public partial class gameSystem
     /// <summary>Makes tab tabID's gained-items list the current list, with the weapon list's layout for tabs 1 and 2.</summary>
     public void set_battle_result_list(GameLib app, int tabID)
     {
-        listData = (uint)tabID < 5 ? battle_result_list_tbl[tabID] : new ListData(0);
+        listData = (uint)tabID < 5 ? battle.battle_result_list_tbl[tabID] : new ListData(0);
         var menu = LayoutData.Get().m_itemMenuData;
         scrollData = new ScrollData(listData.Length, tabID is 1 or 2 ? menu.wepListData : menu.listData);
     }
@@ -22,12 +22,12 @@ public partial class gameSystem
     public TabData GetBattleResultItemMenuTabData(GameLib app)
     {
         int n = 0;
-        for (int t = 0; t < 5; t++) if (battle_result_list_tbl[t].Length > 0) n++;
+        for (int t = 0; t < 5; t++) if (battle.battle_result_list_tbl[t].Length > 0) n++;
         var tabs = new TabItemData[n];
         n = 0;
         for (int t = 0; t < 5; t++)
-            if (battle_result_list_tbl[t].Length > 0)
-                tabs[n++] = new TabItemData(TabItemData.MODE_NAME, t, get_item_icon(ResultTabFirst[t]), ResultTabLabel[t], 100);
+            if (battle.battle_result_list_tbl[t].Length > 0)
+                tabs[n++] = new TabItemData(TabItemData.MODE_NAME, t, get_item_icon(BattleSystem.ResultTabFirst[t]), ResultTabLabel[t], 100);
         return new TabData(tabs);
     }
 
@@ -71,15 +71,15 @@ public partial class gameSystem
     // ---- skill classes, level, points, learnt flags ----
 
     public void AddCharaSkillLv(GameLib app, int charaID, int typeID, int value) =>
-        SetCharaSkillLv(charaID, typeID, GetCharaSkillLv(app, charaID, typeID) + value);
+        battle.SetCharaSkillLv(charaID, typeID, GetCharaSkillLv(app, charaID, typeID) + value);
 
     public void AddCharaSkillExp(GameLib app, int charaID, int typeID, int value) =>
-        SetCharaSkillExp(charaID, typeID, GetCharaSkillExp(app, charaID, typeID) + value);
+        battle.SetCharaSkillExp(charaID, typeID, GetCharaSkillExp(app, charaID, typeID) + value);
 
     /// <summary>Learns every skill of classes 0-5 that the character's class levels now allow.</summary>
     public void rank_skill_set(GameLib app, int idx)
     {
-        for (int type = 0; type < 6; type++) magic_master_chk(idx, type, 0);
+        for (int type = 0; type < 6; type++) battle.magic_master_chk(idx, type, 0);
     }
 
     /// <summary>The character's level index (shown plus one).</summary>

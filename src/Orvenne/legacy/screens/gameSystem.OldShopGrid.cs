@@ -104,7 +104,7 @@ public partial class gameSystem
             MPtn(app, PTN_SOLD_OUT, win_x + win_w / 2 - sw / 2, mid - sh / 2, 40, 40, 70, 100);
             return;
         }
-        if (!active || c != SHOP_ITEM_BRIGHT || app.Battle.tap_key_select) return;
+        if (!active || c != SHOP_ITEM_BRIGHT || battle.tap_key_select) return;
         MKey(KEY_SHOP_FEWER, win_x + 242, y, 52, 10);
         MKey(KEY_SHOP_MORE, win_x + 304, y, 52, 10);
         MPtnF(app, PTN_SHOP_LEFT, win_x + 256 - app.curMov, y, 80, 80, 100, 100);

@@ -41,25 +41,25 @@ public partial class gameSystem
             if (app.menuFadeTime == 0 && app.menuFadeTime2 == 0) PanelMissionEnd(app);
             return;
         }
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case 3:
                 if (!get_ok_key(app, 1L << PANEL_MSG_KEY)) return;
                 snd_req_sub(app, 27, 1);
-                app.Battle.selGrp = 0;
+                battle.selGrp = 0;
                 return;
             case 2:
-                if (req_efe_idx == 0)
+                if (battle.req_efe_idx == 0)
                 {
                     app.panelRewardWait = 0;
                     PanelMissionItemGet(app);
-                    app.Battle.selGrp = 3;
+                    battle.selGrp = 3;
                 }
                 else if ((app.joyOldOffTrg & OldKeyBack) != 0 || ++app.panelRewardWait >= PANEL_REWARD_WAIT_MAX)
                 {
                     string name = gouseiDelEfeName + "(Clone)";
                     DestroyEffectObjects(app, n => n == name);
-                    req_efe_idx = 0;
+                    battle.req_efe_idx = 0;
                 }
                 return;
         }
@@ -68,7 +68,7 @@ public partial class gameSystem
 
     private void PanelMissionBrowse(GameLib app)
     {
-        int p0 = app.Battle.selPos;
+        int p0 = battle.selPos;
         bool decide = (app.joyTrg & OldKeyDecide) != 0;
         if (get_tap_key(app, PanelTabKeys, 10, out int tab))
         {
@@ -77,10 +77,10 @@ public partial class gameSystem
         }
         else if (get_tap_key(app, PanelGridKeys, 0, out int panel))
         {
-            if (panel != app.Battle.selPos)
+            if (panel != battle.selPos)
             {
                 snd_req_sub(app, 27, 1);
-                app.Battle.selPos = panel;
+                battle.selPos = panel;
             }
             else decide = true;
         }
@@ -95,18 +95,18 @@ public partial class gameSystem
         }
         if (decide)
         {
-            if (app.Battle.selGrp == 0) PanelMissionDecide(app);
+            if (battle.selGrp == 0) PanelMissionDecide(app);
             return;
         }
         if (!IsKeyPad(app)) return;
-        if (app.Battle.selGrp == 1)
+        if (battle.selGrp == 1)
         {
             int t = app.Menu.selTab, r = PanelMissionTabCtrl(app, ref t);
             if (r != 0)
             {
                 snd_req_sub(app, 26, 1);
-                app.Battle.selGrp = 0;
-                if (p0 != 9) app.Battle.selPos = r == -1 ? 2 : 0;
+                battle.selGrp = 0;
+                if (p0 != 9) battle.selPos = r == -1 ? 2 : 0;
             }
             else if (t != app.Menu.selTab)
             {
@@ -115,23 +115,23 @@ public partial class gameSystem
             }
             return;
         }
-        int q = app.Battle.selPos;
+        int q = battle.selPos;
         bool wrap = PanelMissionCursorUpData(app, ref q);
-        if (q == app.Battle.selPos)
+        if (q == battle.selPos)
         {
             if (wrap && p0 == 9)
             {
                 snd_req_sub(app, 26, 1);
-                app.Battle.selGrp = 1;
+                battle.selGrp = 1;
             }
             return;
         }
         snd_req_sub(app, 26, 1);
-        if (!wrap) app.Battle.selPos = q;
+        if (!wrap) battle.selPos = q;
         else
         {
             app.nextPanelPos = q;
-            app.Battle.selGrp = 1;
+            battle.selGrp = 1;
         }
     }
 
@@ -141,13 +141,13 @@ public partial class gameSystem
         app.Menu.diaIcon = -1;
         app.diaStr = text;
         app.diaSubStr = "";
-        app.Battle.selGrp = 3;
+        battle.selGrp = 3;
     }
 
     private void PanelMissionDecide(GameLib app)
     {
         snd_req_sub(app, 27, 1);
-        int n = app.Menu.selTab * 10 + app.Battle.selPos;
+        int n = app.Menu.selTab * 10 + battle.selPos;
         if (PanelMissionRewardReceived(app, n))
         {
             PanelMissionMessage(app, TEXT1.no[438]);
@@ -172,19 +172,19 @@ public partial class gameSystem
             PanelMissionMessage(app, i is >= 63 and <= 179 ? TEXT1.no[432] : i is >= 180 and <= 227 ? TEXT1.no[433] : ResultItemName(i) + TEXT1.no[434]);
             return;
         }
-        app.Battle.selGrp = 2;
+        battle.selGrp = 2;
         app.panelRewardWait = 0;
-        draw_2d_req_init();
-        int efe = app.Battle.selPos == 9 ? PANEL_EFFECT_COMPLETE : PANEL_EFFECT_GRID;
-        draw_2d_req(efe, screen_ofx + 554, screen_ofy + 320, 0, 0, true);
-        req_efe_idx++;
+        battle.draw_2d_req_init();
+        int efe = battle.selPos == 9 ? PANEL_EFFECT_COMPLETE : PANEL_EFFECT_GRID;
+        battle.draw_2d_req(efe, screen_ofx + 554, screen_ofy + 320, 0, 0, true);
+        battle.req_efe_idx++;
         gouseiDelEfeName = "ef" + efe;
     }
 
     /// <summary>Leaves the board after its closing fade (unless a 2D effect still runs): back to the saved phase.</summary>
     public void PanelMissionEnd(GameLib app)
     {
-        if (req_efe_idx != 0) return;
+        if (battle.req_efe_idx != 0) return;
         shared_data.key_spr_not_draw = 0;
         not_flip_cnt = 1;
         app.gamPha = app.bk_gamPha;
@@ -201,9 +201,9 @@ public partial class gameSystem
     /// </summary>
     public int PanelMissionItemGet(GameLib app)
     {
-        int n = app.Menu.selTab * 10 + app.Battle.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
+        int n = app.Menu.selTab * 10 + battle.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
         PanelMissionMarkSet(app, n);
-        if (app.Battle.selPos % 10 == 9)
+        if (battle.selPos % 10 == 9)
         {
             app.sys_save[(GetOrven1Flg(app) ? 183 : 187) + app.Menu.selTab] = 1;
             setRecord(0, app.sys_save, app.sys_save.Length);

@@ -35,27 +35,27 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         setFont(0, 18);
         int dyStr = l.description_str.y + dy;
-        if (app.Battle.selGrp == 1) MText(app, TEXT1.no[442], 568, dyStr, 5);
-        else if (app.Battle.selPos == 9) MText(app, TEXT1.no[443], 568, dyStr, 5);
+        if (battle.selGrp == 1) MText(app, TEXT1.no[442], 568, dyStr, 5);
+        else if (battle.selPos == 9) MText(app, TEXT1.no[443], 568, dyStr, 5);
         else
         {
-            int n = app.Menu.selTab * 10 + app.Battle.selPos;
+            int n = app.Menu.selTab * 10 + battle.selPos;
             MText(app, PanelText(PtHint, n, 0), 568, dyStr, 5);
             MText(app, PanelText(PtHint, n, 1), 568, dyStr + 26, 5);
         }
-        int rgb = IsKeyPad(app) && app.Battle.selGrp == 1 ? icade_col_par_get() : 100;
+        int rgb = IsKeyPad(app) && battle.selGrp == 1 ? icade_col_par_get() : 100;
         MenuTabDraw(app, 33, PanelMissionTabMax(app), 24, dy, rgb);
-        bool keys = app.Battle.selGrp is not (2 or 3);
+        bool keys = battle.selGrp is not (2 or 3);
         for (int k = 0; k < 9; k++) PanelDraw(app, l, k, dy, keys);
         CompletePanelDraw(app, l.complete_win.EdgeX, l.complete_win.EdgeY + dy, l.complete_win.width, l.complete_win.height, 0x200, app.Menu.selTab * 10, 14, 100, 255);
         setFont(0, 18);
-        if (app.Battle.selGrp == 3) menu_dialog_draw(app, PANEL_MSG_KEY, true, false);
-        else if (app.Battle.selGrp == 2)
+        if (battle.selGrp == 3) menu_dialog_draw(app, PANEL_MSG_KEY, true, false);
+        else if (battle.selGrp == 2)
         {
-            int before = req_efe_idx;
-            draw_2d_req_draw_sub(cam_layer + 1, 0);
+            int before = battle.req_efe_idx;
+            battle.draw_2d_req_draw_sub(cam_layer + 1, 0);
             // The board counted the effect when it was asked for; the started effect does not count twice.
-            if (req_efe_idx > before) req_efe_idx = before;
+            if (battle.req_efe_idx > before) battle.req_efe_idx = before;
             req_flush(1, false, 0);
             g2d_req_init(layer_zoom[cam_layer], -1);
         }
@@ -64,7 +64,7 @@ public partial class gameSystem
     private void PanelDraw(GameLib app, PanelMissionLayoutData l, int k, int dy, bool keys)
     {
         int n = app.Menu.selTab * 10 + k;
-        bool got = PanelMissionRewardReceived(app, n), sel = app.Battle.selGrp != 1 && k == app.Battle.selPos;
+        bool got = PanelMissionRewardReceived(app, n), sel = battle.selGrp != 1 && k == battle.selPos;
         int x = l.panel.EdgeX + l.panel_margin_x * (k % 3), y = l.panel.EdgeY + dy + l.panel_margin_y * (k / 3);
         int col = got ? PanelGrey : sel ? 0xFFFF00 : 0xFFFFFF;
         __setColor(app, col, 255);
@@ -88,10 +88,10 @@ public partial class gameSystem
     {
         var l = LayoutData.Get().panelMissionLayoutData;
         int m = panelIdxSta + 9;
-        bool got = PanelMissionRewardReceived(app, m), sel = app.Battle.selPos == 9 && app.Battle.selGrp != 1;
+        bool got = PanelMissionRewardReceived(app, m), sel = battle.selPos == 9 && battle.selGrp != 1;
         int col = got ? PanelGrey : sel ? 0xFFFF00 : 0xFFFFFF;
         __setColor(app, col, strAlpha);
-        int s = RWinCur(app, x, y, w, h, type + (sel ? 0x800000 : 0), 2, got ? 25 : 100, ptnAlpha, app.Battle.selGrp is 2 or 3 ? 0 : key + 9);
+        int s = RWinCur(app, x, y, w, h, type + (sel ? 0x800000 : 0), 2, got ? 25 : 100, ptnAlpha, battle.selGrp is 2 or 3 ? 0 : key + 9);
         x += s;
         y += s;
         setFont(0, 18);
@@ -100,7 +100,7 @@ public partial class gameSystem
         MText(app, PanelText(PtGroup, app.Menu.selTab, 0), x + w / 2, y + l.progress_str.y, t);
         MText(app, TEXT1.no[454], x + w / 2, y + l.progress_str.y + l.progress_margin, t);
         MenuLineImgDraw(app, x + l.c_line_pos.x, y + l.c_line_pos.y, l.c_line_len, 1);
-        RPtnSub(app, app.Battle.selPos == 9 ? PANEL_BOX_CUR : PANEL_BOX, x + l.c_reward.EdgeX, y + l.c_reward.EdgeY, l.c_reward.width, l.c_reward.height);
+        RPtnSub(app, battle.selPos == 9 ? PANEL_BOX_CUR : PANEL_BOX, x + l.c_reward.EdgeX, y + l.c_reward.EdgeY, l.c_reward.width, l.c_reward.height);
         PanelRewardLines(app, m, -1 - panelIdxSta, x + l.c_reward.EdgeX + l.c_reward_str.x, y + l.c_reward.EdgeY + l.c_reward_str.y,
             l.c_reward_str_margin_y, got, strAlpha, ptnAlpha);
         if (got) MPtn(app, PANEL_STAMP, x + 3, y + 3, 100, 100, ptnAlpha, 100);

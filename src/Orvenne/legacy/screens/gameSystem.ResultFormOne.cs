@@ -37,21 +37,21 @@ public partial class gameSystem
     private static BattleResultLayoutData ResultTop => LayoutData.Get().m_battleResultMenuData.topData;
 
     // The party's member count on the result: in a battle its slots less the empty ones, else the party.
-    private static int ResultMemberCount(GameLib app) => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
+    private int ResultMemberCount(GameLib app) => app.battle_flg ? battle.btl_ply_max - battle.btl_ply_kara_num : battle.player_max;
 
     // ---- value panels ----
 
     public void battle_result_exp_draw(GameLib app, BattleResultLayoutData l, int main_x, int main_y) =>
         ResultValuePanel(app, l, main_x, main_y, l.exp_win, false, TEXT1.no[633], l.exp_str_pos, l.exp_num_pos, l.exp_bonus_x, l.exp_bonus_y,
-            app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus);
+            battle.btl_get_exp, battle.btl_get_exp_bonus);
 
     public void battle_result_rp_draw(GameLib app, BattleResultLayoutData l, int main_x, int main_y) =>
         ResultValuePanel(app, l, main_x, main_y, l.rp_win, true, TEXT1.no[634], l.rp_str_pos, l.rp_num_pos, l.rp_bonus_x, l.rp_bonus_y,
-            app.Battle.btl_get_skill_point, app.Battle.btl_get_skill_point_bonus);
+            battle.btl_get_skill_point, battle.btl_get_skill_point_bonus);
 
     public void battle_result_gold_draw(GameLib app, BattleResultLayoutData l, int main_x, int main_y) =>
         ResultValuePanel(app, l, main_x, main_y, l.gold_win, false, TEXT1.no[635], l.gold_str_pos, l.gold_num_pos, l.gold_bonus_x, l.gold_bonus_y,
-            app.Battle.btl_get_gold, app.Battle.btl_get_gold_bonus);
+            battle.btl_get_gold, battle.btl_get_gold_bonus);
 
     private void ResultValuePanel(GameLib app, BattleResultLayoutData l, int main_x, int main_y, LayRect r, bool windows, string label,
         LayPoint str, LayPoint num, int bonusX, int bonusY, long value, long bonus)
@@ -88,7 +88,7 @@ public partial class gameSystem
             int id = app.scr_hensu[1214 + i];
             int x = 568 - c.win_w / 2, y = data.chara_pos.y + data.m_chara_margin_y * i;
             MWin(app, x, y, c.win_w, c.win_h, 16, 1, 100, 100);
-            bool down = i < BTL_SLOT_MAX && app.Battle.btl_chr_hp[i] < 1;
+            bool down = i < BattleSystem.BTL_SLOT_MAX && battle.btl_chr_hp[i] < 1;
             int ca = down ? 50 : 100;
             MPtn(app, RESULT_FACE_PTN + id, x + c.face_x, y + c.face_y, 100, 100, 100, ca);
             if (down)
@@ -109,13 +109,13 @@ public partial class gameSystem
             else ResultMinus(app, x + c.next_num_x, y + c.next_num_y, 7, 0, ofs);
             int px = x + c.hp_num_x, py = y + c.hp_num_y;
             MText(app, TEXT1.no[638], x + c.hp_str_x, y + c.hp_str_y, 0);
-            RNum(app, app.Battle.btl_chr_hp_write[i], px - 6 * ofs - 1, py, 0, ofs, false);
-            RNum(app, app.Battle.btl_chr_hp_max[i], px, py, 0, ofs, false);
+            RNum(app, battle.btl_chr_hp_write[i], px - 6 * ofs - 1, py, 0, ofs, false);
+            RNum(app, battle.btl_chr_hp_max[i], px, py, 0, ofs, false);
             MText(app, "/", px - 5 * ofs, py, 0);
             int mx = c.mp_offset.x, my = c.mp_offset.y;
             MText(app, TEXT1.no[639], x + c.hp_str_x + mx, y + c.hp_str_y + my, 8);
-            RNum(app, app.Battle.btl_chr_sp_write[i], px + mx - 6 * ofs, py + my, 8, ofs, false);
-            RNum(app, app.Battle.btl_chr_sp_max[i], px + mx, py + my, 8, ofs, false);
+            RNum(app, battle.btl_chr_sp_write[i], px + mx - 6 * ofs, py + my, 8, ofs, false);
+            RNum(app, battle.btl_chr_sp_max[i], px + mx, py + my, 8, ofs, false);
             MText(app, "/", px + mx - 5 * ofs, py + my, 8);
             for (int j = 0; j < 4; j++)
                 ResultLine(app, x + c.line_x + (j % 2) * c.line_ofs.x, y + c.line_y + (j / 2) * c.line_ofs.y, c.line.width);
@@ -168,9 +168,9 @@ public partial class gameSystem
             if ((uint)id >= (uint)get_skill_max.Length || get_skill_list[id] is not { } list) continue;
             for (int k = 0; k < get_skill_max[id] && k < list.Length; k++) ResultSkillText(app, list[k]);
         }
-        ResultFmt(640, app.Battle.skl_combo_draw_num_max);
-        ResultFmt(641, app.Battle.btl_max_over_kill);
-        ResultFmt(642, app.Battle.btl_total_dam3);
+        ResultFmt(640, battle.skl_combo_draw_num_max);
+        ResultFmt(641, battle.btl_max_over_kill);
+        ResultFmt(642, battle.btl_total_dam3);
         MenuDigitsWarmUp(ResultTop.m_num_size);
     }
 
@@ -194,8 +194,8 @@ public partial class gameSystem
     public void battle_result_drop_draw(GameLib app, BattleResultDropData l)
     {
         back_mesh_draw(app, 85, 100);
-        int cnt = app.Battle.get_item_cnt;
-        int w = l.main.width - (int)(app.Battle.ResultDropWinMove / 10f * l.main.width);
+        int cnt = battle.get_item_cnt;
+        int w = l.main.width - (int)(battle.ResultDropWinMove / 10f * l.main.width);
         int h = l.main.height + l.item_margin.y * ((cnt - 1) / 2);
         int x0 = 568 - w / 2, y0 = 320 - h / 2;
         MWin(app, x0, y0, w, h, 16, 2, 100, 100);
@@ -209,10 +209,10 @@ public partial class gameSystem
         __setColor(app, White);
         if (cnt > 0)
         {
-            int t = cnt == 1 ? 568 - l.item.width / 2 + (app.Battle.getItem[0] == 336 ? l.item_offset_x : 0) : 568 - (l.item_margin.x + l.item.width) / 2;
-            for (int k = 0; k < cnt && k < app.Battle.getItem.Length; k++)
+            int t = cnt == 1 ? 568 - l.item.width / 2 + (battle.getItem[0] == 336 ? l.item_offset_x : 0) : 568 - (l.item_margin.x + l.item.width) / 2;
+            for (int k = 0; k < cnt && k < battle.getItem.Length; k++)
             {
-                int item = app.Battle.getItem[k], x = t + (k % 2) * l.item_margin.x;
+                int item = battle.getItem[k], x = t + (k % 2) * l.item_margin.x;
                 int ry = y0 + l.item.EdgeY + l.item.height / 2 + (k / 2) * l.item_margin.y;
                 int icon = get_item_icon(item);
                 MPtn(app, icon, x + l.icon_x, ry - get_ptn_height(app, icon) * l.icon_scale / 200, l.icon_scale, l.icon_scale, 100, 100);
@@ -220,7 +220,7 @@ public partial class gameSystem
             }
         }
         setClipPop();
-        if (app.Battle.ResultDropWinMove > 0) return;
+        if (battle.ResultDropWinMove > 0) return;
         const int btnPtn = 910;
         int kw = get_ptn_width(app, btnPtn), kh = get_ptn_height(app, btnPtn), by = y0 + h + l.btn.EdgeY;
         setFont(0, l.m_btn_str_size);
@@ -278,8 +278,8 @@ public partial class gameSystem
         __setColor(app, White);
         setFont(0, 20);
         int ty = y + l.hit_win.height / 2 - font_size / 2;
-        MText(app, ResultFmt(640, app.Battle.skl_combo_draw_num_max), x + l.hit_str_x, ty, 1);
-        MText(app, ResultFmt(641, app.Battle.btl_max_over_kill), x + l.kill_str_x, ty, 1);
-        MText(app, ResultFmt(642, app.Battle.btl_total_dam3), x + l.max_str_x, ty, 1);
+        MText(app, ResultFmt(640, battle.skl_combo_draw_num_max), x + l.hit_str_x, ty, 1);
+        MText(app, ResultFmt(641, battle.btl_max_over_kill), x + l.kill_str_x, ty, 1);
+        MText(app, ResultFmt(642, battle.btl_total_dam3), x + l.max_str_x, ty, 1);
     }
 }

@@ -23,9 +23,9 @@ public partial class gameSystem
         var col = new Vector4(0x43 / 255f, 0x52 / 255f, 0x43 / 255f, 1);
         MenuDrawRecorder?.Invoke(new(MenuDrawKind.Fill, 0x435243, -screen_ofx, h, 2 * screen_ofx + 1136, 1, 255, 100, "line"));
         drawLine(-screen_ofx, h, screen_ofx + 1136, h, col);
-        BattleResultSubDraw(app, l.expData, TEXT1.no[647], app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus, screen_ofx, screen_ofy);
-        BattleResultSubDraw(app, l.enpData, TEXT1.no[648], app.Battle.btl_get_skill_point, app.Battle.btl_get_skill_point_bonus, screen_ofx, screen_ofy);
-        BattleResultSubDraw(app, l.goldData, TEXT1.no[649], app.Battle.btl_get_gold, app.Battle.btl_get_gold_bonus, screen_ofx, screen_ofy);
+        BattleResultSubDraw(app, l.expData, TEXT1.no[647], battle.btl_get_exp, battle.btl_get_exp_bonus, screen_ofx, screen_ofy);
+        BattleResultSubDraw(app, l.enpData, TEXT1.no[648], battle.btl_get_skill_point, battle.btl_get_skill_point_bonus, screen_ofx, screen_ofy);
+        BattleResultSubDraw(app, l.goldData, TEXT1.no[649], battle.btl_get_gold, battle.btl_get_gold_bonus, screen_ofx, screen_ofy);
     }
 
     /// <summary>One value line: a divider, the label (28), the value (24) and the bonus in yellow (18) with its plus sign.</summary>
@@ -48,18 +48,18 @@ public partial class gameSystem
     {
         var l = ResultMenu.charaData;
         int id = app.scr_hensu[1214 + Math.Clamp(idx, 0, 5)];
-        int s = Math.Clamp(idx, 0, BTL_SLOT_MAX - 1);
+        int s = Math.Clamp(idx, 0, BattleSystem.BTL_SLOT_MAX - 1);
         int x = 568 - l.main_w / 2, y = ofs_y + l.main_y;
         MWin(app, x, y, l.main_w, l.main_h, 16, 1, 100, 100);
-        bool down = app.Battle.btl_chr_hp[s] < 1;
+        bool down = battle.btl_chr_hp[s] < 1;
         int ca = down ? 50 : 100;
         MPtn(app, RESULT_FACE_PTN + id, x + l.face_x, y + l.face_y, l.face_scale, l.face_scale, 100, ca);
         if (down && (uint)id < (uint)btlResultHyoujyouOfsTbl.Length)
             MPtn(app, RESULT_DOWN_FACE_PTN + id, x + l.face_x + btlResultHyoujyouOfsTbl[id][0], y + l.face_y + btlResultHyoujyouOfsTbl[id][1],
                 l.face_scale, l.face_scale, 100, ca);
-        BattleResultCharaHPDraw(app, app.Battle.btl_chr_hp_write[s], app.Battle.btl_chr_hp_max[s], x, y);
-        BattleResultCharaMPDraw(app, app.Battle.btl_chr_sp_write[s], app.Battle.btl_chr_sp_max[s], x, y);
-        BattleResultCharaSPDraw(app, app.Battle.btl_chr_bp_write[s], app.Battle.btl_chr_bp_gauge_write[s], x, y);
+        BattleResultCharaHPDraw(app, battle.btl_chr_hp_write[s], battle.btl_chr_hp_max[s], x, y);
+        BattleResultCharaMPDraw(app, battle.btl_chr_sp_write[s], battle.btl_chr_sp_max[s], x, y);
+        BattleResultCharaSPDraw(app, battle.btl_chr_bp_write[s], battle.btl_chr_bp_gauge_write[s], x, y);
         int lx = x + l.line_x, ly = y + l.line_y;
         ResultLine(app, lx, ly, l.line_w);
         ResultSize(24);

@@ -21,12 +21,12 @@ public partial class gameSystem
         int amount = num;
         if (num >= 1)
         {
-            if (ChrBpStockVar(chr) >= SP_POINT_MAX) return;
+            if (battle.ChrBpStockVar(chr) >= SP_POINT_MAX) return;
             int b = soubi_kouka_chk(app, idx, 45, 0, -1);
-            if (app.Battle.btl_act_que_tbl[0] == idx) b += soubi_kouka_chk(app, idx, 438, 0, -1);
+            if (battle.btl_act_que_tbl[0] == idx) b += soubi_kouka_chk(app, idx, 438, 0, -1);
             amount = num + num * b / 100;
         }
-        ref short gauge = ref ChrBpGaugeVar(chr);
+        ref short gauge = ref battle.ChrBpGaugeVar(chr);
         gauge = BtlMath.Wrap16(gauge + amount);
         if (gauge > 99)
         {
@@ -39,16 +39,16 @@ public partial class gameSystem
     /// <summary>Adds num SP points: four fill the gauge; taking points from a full four empties it; never below 0.</summary>
     public void ChrSpAdd(GameLib app, int chr, int num)
     {
-        ref short points = ref ChrBpStockVar(chr);
+        ref short points = ref battle.ChrBpStockVar(chr);
         int old = points, p = old + num;
         if (p >= SP_POINT_MAX)
         {
             points = SP_POINT_MAX;
-            ChrBpGaugeVar(chr) = 100;
+            battle.ChrBpGaugeVar(chr) = 100;
             return;
         }
         points = (short)Math.Max(0, p);
-        if (num < 0 && old >= SP_POINT_MAX) ChrBpGaugeVar(chr) = 0;
+        if (num < 0 && old >= SP_POINT_MAX) battle.ChrBpGaugeVar(chr) = 0;
     }
 
     /// <summary>Adds num to chr's SP gauge (a gain raised by effect 45) within 0..100; the points stay.</summary>
@@ -57,7 +57,7 @@ public partial class gameSystem
         int idx = hen_narabi_idx_get(app, chr, -1);
         if (idx < 0) return;
         int amount = num >= 1 ? num + num * soubi_kouka_chk(app, idx, 45, 0, -1) / 100 : num;
-        ref short gauge = ref ChrBpGaugeVar(chr);
+        ref short gauge = ref battle.ChrBpGaugeVar(chr);
         gauge = (short)Math.Clamp(gauge + amount, 0, 100);
     }
 

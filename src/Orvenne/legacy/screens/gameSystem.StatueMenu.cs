@@ -25,26 +25,26 @@ public partial class gameSystem
     public void mayose_init(GameLib app)
     {
         app.selAsk = 0;
-        app.Battle.selGrp = 1;
+        battle.selGrp = 1;
         app.Menu.selTab = 1;
-        app.Battle.selPha = 0;
+        battle.selPha = 0;
         int idx = GetMayoseIdx(app);
         short[] v = app.scr_hensu;
         if (v[ScrVar.MessageGameKind] == 12 && v[MAYOSE_GAUGE_VAR + idx] != MAYOSE_GAUGE_FULL)
         {
             v[MAYOSE_GAUGE_VAR + idx] = MAYOSE_GAUGE_FULL;
-            app.Battle.selGrp = 3;
-            app.Battle.selPha = 1;
+            battle.selGrp = 3;
+            battle.selPha = 1;
             menu_dialog_reset(app);
             app.diaStr = TEXT1.no[4022];
         }
-        app.Battle.selPos = v[MAYOSE_LV_VAR + idx];
+        battle.selPos = v[MAYOSE_LV_VAR + idx];
         app.sftKeyChg = 2;
         shared_data.key_spr_not_draw = 1;
         app.scr_flg[ScrFlg.MessageHold] = 3;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         image_ptn_set_name_png(app, "set", MAYOSE_SLOT, st_bup_p_ptn, 1587, 13, 120);
-        app.Battle.menuBupLoadFlg = true;
+        battle.menuBupLoadFlg = true;
     }
 
     /// <summary>One control step: the fade, then the bar, the button, the dialog or the message by the state.</summary>
@@ -62,7 +62,7 @@ public partial class gameSystem
             return;
         }
         int idx = GetMayoseIdx(app);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case 0:
             case 1:
@@ -70,14 +70,14 @@ public partial class gameSystem
                 break;
             case 2:
                 if (!dialog_ctrl(app, MayoseAnsKeys, 8, 0, true, false)) break;
-                if (app.selAsk == 0) app.Battle.selGrp = 1;
+                if (app.selAsk == 0) battle.selGrp = 1;
                 else MayoseBattleStart(app);
                 break;
             case 3:
                 if (!get_ok_key(app, MayoseMsgKey)) break;
                 snd_req_sub(app, 27, 1);
-                app.Battle.selGrp = 1;
-                app.Battle.selPha = 0;
+                battle.selGrp = 1;
+                battle.selPha = 0;
                 break;
         }
     }
@@ -98,13 +98,13 @@ public partial class gameSystem
                     snd_req_sub(app, 27, 1);
                     v[MAYOSE_LV_VAR + idx] = (short)lv;
                 }
-                app.Battle.selGrp = 0;
+                battle.selGrp = 0;
             }
             else if (kind >= 0)
             {
                 tap = kind;
                 app.Menu.selTab = kind;
-                app.Battle.selGrp = 1;
+                battle.selGrp = 1;
             }
         }
         if ((app.joyOldOffTrg & OldKeyBack) != 0)
@@ -115,28 +115,28 @@ public partial class gameSystem
         }
         if ((app.joyTrg & OldKeyDecide) != 0 || tap != -1)
         {
-            if (app.Battle.selGrp != 1) return;
+            if (battle.selGrp != 1) return;
             snd_req_sub(app, 27, 1);
             app.dialogAniTime = 0;
             if (app.Menu.selTab != 1 && kakin_dat_get(app) < 10)
             {
-                app.Battle.selGrp = 3;
-                app.Battle.selPha = 2;
+                this.battle.selGrp = 3;
+                battle.selPha = 2;
                 menu_dialog_reset(app);
                 app.diaStr = MayoseShortText();
             }
             else
             {
-                app.Battle.selGrp = 2;
+                battle.selGrp = 2;
                 app.selAsk = 0;
             }
             return;
         }
-        if (app.Battle.selGrp == 1)
+        if (battle.selGrp == 1)
         {
             if ((app.joyTrg & (OldKeyUp | OldKeyDown)) == 0) return;
             snd_req_sub(app, 26, 1);
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return;
         }
         int d = v[MAYOSE_LV_VAR + idx], min = mayose_lv_min_get(app, idx), max = mayose_lv_max_get(app, idx), nd = d;
@@ -145,7 +145,7 @@ public partial class gameSystem
         else if ((app.joyTrg & (OldKeyUp | OldKeyDown)) != 0)
         {
             snd_req_sub(app, 26, 1);
-            app.Battle.selGrp = 1;
+            battle.selGrp = 1;
         }
         if (nd == d) return;
         snd_req_sub(app, 26, 1);
@@ -169,8 +169,8 @@ public partial class gameSystem
             if (battle < 0)
             {
                 EngineLog.Warn($"mayose: the statue of group {group} has no group to call; the battle is refused");
-                app.Battle.selGrp = 3;
-                app.Battle.selPha = 3;
+                this.battle.selGrp = 3;
+                this.battle.selPha = 3;
                 menu_dialog_reset(app);
                 app.diaStr = TEXT1.no[MAYOSE_NO_GROUP_TEXT];
                 return;
@@ -185,7 +185,7 @@ public partial class gameSystem
         v[ScrVar.MessageGame] = 1;
         v[ScrVar.MessageGameKind] = 0;
         image_delete(app, MAYOSE_SLOT);
-        app.Battle.menuBupLoadFlg = false;
+        this.battle.menuBupLoadFlg = false;
         app.scr_flg[ScrFlg.LureBattle] = 1;
         v[ScrVar.LureGroup] = (short)battle;
     }
@@ -200,7 +200,7 @@ public partial class gameSystem
         app.scr_hensu[ScrVar.MessageGame] = 1;
         app.scr_hensu[ScrVar.MessageGameKind] = 0;
         image_delete(app, MAYOSE_SLOT);
-        app.Battle.menuBupLoadFlg = false;
+        battle.menuBupLoadFlg = false;
         not_flip_cnt = 1;
     }
 

@@ -20,7 +20,7 @@ public partial class gameSystem
     public void mayose_draw(GameLib app)
     {
         var l = LayoutData.Get().mayoseLayoutData;
-        int idx = GetMayoseIdx(app), fy = get_fade_ofsY(app, out _), y0 = fy + l.main_y, st = app.Battle.selGrp;
+        int idx = GetMayoseIdx(app), fy = get_fade_ofsY(app, out _), y0 = fy + l.main_y, st = battle.selGrp;
         MenuHeaderDraw(app, TEXT1.no[4023], TEXT1.no[4024], 546);
         int x0 = -screen_ofx - 5, W = 2 * screen_ofx + 1146;
         MenuBaceDraw(app, x0, y0, W, l.main_h, 100);

@@ -163,8 +163,8 @@ public partial class gameSystem
 
         if (isCharDraw)
         {
-            int mode = IsStrengthenKind(app.Battle.use_item_num) ? 3 : 2;
-            party_stat_draw(app, app.Battle.selPha == 1 ? -1 : cursor, 0, mode, USE_TARGET_KEY, 0, t.chara_y, alpha, 0);
+            int mode = IsStrengthenKind(battle.use_item_num) ? 3 : 2;
+            party_stat_draw(app, battle.selPha == 1 ? -1 : cursor, 0, mode, USE_TARGET_KEY, 0, t.chara_y, alpha, 0);
             return;
         }
         string[] ans = MSTR.menu_sel_ans_str_tbl.Row(USE_ANSWER_SET);
@@ -180,7 +180,7 @@ public partial class gameSystem
         int ih = get_ptn_height(app, icon) * t.icon_scale / 100;
         draw_ptn_sub2(app, icon, x + t.icon_x + s, y + (t.btn_h - ih) / 2 + s, t.icon_scale, t.icon_scale, 0, 100, 100);
         set_font_type2(18);
-        __setColor(app, chosen && app.Battle.selPha == 1 ? 0xFFFF00 : 0xFFFFFF, 255);
+        __setColor(app, chosen && battle.selPha == 1 ? 0xFFFF00 : 0xFFFFFF, 255);
         drawString_sub(app, TEXT1.no[which == 0 ? 3646 : 3647], x + t.str_x + s, y + t.btn_h / 2 - 10 + s, 0);
     }
 
@@ -191,7 +191,7 @@ public partial class gameSystem
     /// </summary>
     public void MenuItemUseDraw(GameLib app)
     {
-        int item = app.Battle.use_item_num;
+        int item = battle.use_item_num;
         if (app.Menu.use_item_wait_cnt != 0)
         {
             if (app.dialogFlg != 0) return;
@@ -209,7 +209,7 @@ public partial class gameSystem
         {
             bool nonChr = isNonChrUseItem(item);
             MenuHeaderDraw(app, TEXT1.no[nonChr ? 3642 : 3644], TEXT1.no[nonChr ? 3643 : 3645], -1);
-            int cursor = GDAT.GetCRE(item) == 1 ? 99 : app.Battle.selPha == 1 && IsKeyPad(app) ? -1 : app.Battle.selUse;
+            int cursor = GDAT.GetCRE(item) == 1 ? 99 : battle.selPha == 1 && IsKeyPad(app) ? -1 : battle.selUse;
             MenuItemTargetDraw(app, cursor, 20 * t, !nonChr);
             return;
         }

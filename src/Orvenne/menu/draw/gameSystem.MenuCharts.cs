@@ -48,7 +48,7 @@ public partial class gameSystem
             return;
         }
         image_delete(app, GDAT.MENU_CHART_IMAGE_SLOT);
-        menu_chart_set(mode);
+        battle.menu_chart_set(mode);
         app.menu_chart_mode = app.menu_chart_cnt = -1;
         menu_ret_cancel_flg = false;
         app.Menu.soft_key_ret_hide = 0;

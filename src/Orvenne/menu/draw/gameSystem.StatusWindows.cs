@@ -69,12 +69,12 @@ public partial class gameSystem
     public MemberStatus PartyMemberStatus(GameLib app, int party_idx, int mode, int styleIdx)
     {
         int c = GetCharaID(app, party_idx);
-        if ((mode is >= 1 and <= 3 || GSYS.game_btl_flg) && (uint)party_idx < BTL_PLY_SLOTS)
+        if ((mode is >= 1 and <= 3 || GSYS.game_btl_flg) && (uint)party_idx < BattleSystem.BTL_PLY_SLOTS)
         {
             int s = party_idx;
-            int hp = (app.Battle.btl_chr_flg[s] & 0x200000) != 0 ? 0 : app.Battle.btl_chr_hp[s];
-            return new(c, hp, app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_sp[s], app.Battle.btl_chr_sp_max[s],
-                app.Battle.btl_chr_bp_write[s], app.Battle.btl_chr_bp_gauge_write[s], app.Battle.btl_chr_stat[s]);
+            int hp = (battle.btl_chr_flg[s] & 0x200000) != 0 ? 0 : battle.btl_chr_hp[s];
+            return new(c, hp, battle.btl_chr_hp_max[s], battle.btl_chr_sp[s], battle.btl_chr_sp_max[s],
+                battle.btl_chr_bp_write[s], battle.btl_chr_bp_gauge_write[s], battle.btl_chr_stat[s]);
         }
         if (mode == 6)
         {
@@ -105,7 +105,7 @@ public partial class gameSystem
                 StatusSp(app, x, y, m.Sp, m.SpGauge, alpha);
                 break;
             case 3:
-                BtlChangeStatusDraw(party_idx, x, y - 27);
+                battle.BtlChangeStatusDraw(party_idx, x, y - 27);
                 break;
             case 8:
                 MenuChrWindowDraw(app, x, y, m.Chr, m.Hp, m.HpMax, m.Mp, m.MpMax, m.Sp, m.SpGauge, alpha, false);
@@ -173,8 +173,8 @@ public partial class gameSystem
     public int GetBtlChrFacePtn(GameLib app, int party_idx, int hp, int hp_max, int stat)
     {
         if (hp < 1) return 3;
-        if (app.btl_pha is 4 or 32 or 33 && app.Battle.btl_act_que_tbl[0] == party_idx) return 2;
-        if (app.Battle.btlWinFlg && app.scr_hensu[ScrVar.BattleGroup] != 999) return 1;
+        if (app.btl_pha is 4 or 32 or 33 && battle.btl_act_que_tbl[0] == party_idx) return 2;
+        if (battle.btlWinFlg && app.scr_hensu[ScrVar.BattleGroup] != 999) return 1;
         if ((stat & FACE_WEAK_CONDITIONS) != 0 || hp < hp_max / 5) return 3;
         return 0;
     }

@@ -32,10 +32,10 @@ public partial class gameSystem
         bool battleStyles = app.battle_flg || app.battle_end_flg != 0;
         if (mode != 3 && idx >= 0)
         {
-            if (app.battle_flg) { if (idx >= app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num) return 0; }
-            else if (app.battle_end_flg != 0 && idx >= app.Battle.player_max) return 0;
+            if (app.battle_flg) { if (idx >= battle.btl_ply_max - battle.btl_ply_kara_num) return 0; }
+            else if (app.battle_end_flg != 0 && idx >= battle.player_max) return 0;
         }
-        if (app.Battle.getDamagePoisonFlg) return 0;
+        if (battle.getDamagePoisonFlg) return 0;
 
         int first = idx, last = idx;
         if (idx == -1)

@@ -28,7 +28,7 @@ public partial class gameSystem
     {
         if (itemID is not (226 or 227)) return false;
         int other = itemID == 226 ? 227 : 226;
-        for (int i = 0; i < app.Battle.player_max && i < 6; i++)
+        for (int i = 0; i < battle.player_max && i < 6; i++)
         {
             int c = app.scr_hensu[PARTY_LIST_VAR + i];
             if (c != chkChrID && GetCharaArmorID(app, c) == other) return true;

@@ -85,7 +85,7 @@ public partial class gameSystem
     public void BtlSoubiUseCounterAdd(GameLib app)
     {
         short[] v = app.scr_hensu;
-        for (int i = 0; i < app.Battle.player_max; i++)
+        for (int i = 0; i < battle.player_max; i++)
         {
             int chr = GetCharaID(app, i);
             if (!IsPartyChr(chr)) continue;

@@ -14,10 +14,10 @@ public partial class gameSystem
             menu_item_field_ctrl(app);
             return;
         }
-        if (app.Battle.SelSkillItemNum == -1) return;
+        if (battle.SelSkillItemNum == -1) return;
         JkGUISoftkeyOff(app);
-        UseItemInBattle(app.Battle.SelSkillItemNum);
-        app.Battle.SelSkillItemNum = -1;
+        battle.UseItemInBattle(battle.SelSkillItemNum);
+        battle.SelSkillItemNum = -1;
         SetLayerActive(3, false);
         SetLayerActive(2, false);
     }

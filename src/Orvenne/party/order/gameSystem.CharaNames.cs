@@ -15,7 +15,7 @@ public partial class gameSystem
     /// <summary>The name of the combatant standing in a battle cell, "" for an empty cell.</summary>
     public string get_chr_name_area(GameLib app, int area)
     {
-        int slot = BtlAreaChrGet(area);
-        return slot < 0 ? "" : BtlChrNameGet(slot);
+        int slot = battle.BtlAreaChrGet(area);
+        return slot < 0 ? "" : battle.BtlChrNameGet(slot);
     }
 }

@@ -81,7 +81,7 @@ public partial class gameSystem
     /// <summary>Whether formation place idx holds the character; false in battle while a slot other than the party's acts.</summary>
     public bool IsThisCharacter(GameLib app, int idx, int chrID)
     {
-        if (app.battle_flg && app.Battle.btl_act_que_tbl[0] >= app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num) return false;
+        if (app.battle_flg && battle.btl_act_que_tbl[0] >= battle.btl_ply_max - battle.btl_ply_kara_num) return false;
         return GetCharaID(app, idx) == chrID;
     }
 

@@ -15,20 +15,20 @@ public partial class gameSystem
     /// </summary>
     public int GetSkillShouhi(GameLib app, int idx, int skl_idx)
     {
-        if (app.battle_flg && idx >= app.Battle.btl_ply_max) return 0;
-        if (app.Battle.first_turn_shadow_flg)
+        if (app.battle_flg && idx >= battle.btl_ply_max) return 0;
+        if (battle.first_turn_shadow_flg)
         {
-            app.Battle.first_turn_shadow_flg = false;
+            battle.first_turn_shadow_flg = false;
             return 0;
         }
-        bool slot = (uint)idx < (uint)app.Battle.btl_chr_flg2.Length;
-        if (GDAT.SkillCol(skl_idx, GDAT.SKL_EFE1) == 610 && slot && (app.Battle.btl_chr_flg2[idx] & 0x10) != 0) return 0;
-        if (GDAT.IsBreakSkill(skl_idx)) return break_skill_use_gage_get(idx, skl_idx);
+        bool slot = (uint)idx < (uint)battle.btl_chr_flg2.Length;
+        if (GDAT.SkillCol(skl_idx, GDAT.SKL_EFE1) == 610 && slot && (battle.btl_chr_flg2[idx] & 0x10) != 0) return 0;
+        if (GDAT.IsBreakSkill(skl_idx)) return battle.break_skill_use_gage_get(idx, skl_idx);
 
         int cost1 = GDAT.SkillCol(skl_idx, GDAT.SKL_COST);
         long baseCost = cost1;
         if (GDAT.SkillCol(skl_idx, GDAT.SKL_EFE2) == 615)
-            baseCost = (slot ? (long)app.Battle.btl_chr_sp_max[idx] : 0) * GDAT.SkillCol(skl_idx, GDAT.SKL_MOD) / 100;
+            baseCost = (slot ? (long)battle.btl_chr_sp_max[idx] : 0) * GDAT.SkillCol(skl_idx, GDAT.SKL_MOD) / 100;
 
         long pct = Kouka(app, idx, 74);
         if (skl_idx <= 210) pct += Kouka(app, idx, 75);
@@ -37,7 +37,7 @@ public partial class gameSystem
         for (int e = 0; e < 6; e++)
             if ((zoku & (1 << e)) != 0) pct -= Kouka(app, idx, 385 + e);
         pct -= Kouka(app, idx, 49);
-        if (IsThisTougijyouRank(2)) pct += 100;
+        if (battle.IsThisTougijyouRank(2)) pct += 100;
 
         long cost = baseCost + baseCost * pct / 100;
         if (cost1 != 0) cost += Kouka(app, idx, 76);
@@ -67,16 +67,16 @@ public partial class gameSystem
     private int SkillWait(GameLib app, int place, int chr, int skl)
     {
         long w = GDAT.SkillCol(skl, GDAT.SKL_WAIT), m = 0;
-        bool magic = BtlSkillModeGet(skl) == 2;
+        bool magic = battle.BtlSkillModeGet(skl) == 2;
         bool unplaced = place < 0;
         int K(int code) => unplaced ? CharaKouka(app, chr, code) : Kouka(app, place, code);
 
         if (magic && K(47) != 0) return 0;
-        bool member = unplaced ? IsPartyChr(chr) : !app.battle_flg || place < app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num;
+        bool member = unplaced ? IsPartyChr(chr) : !app.battle_flg || place < battle.btl_ply_max - battle.btl_ply_kara_num;
         int zoku = GDAT.SkillCol(skl, GDAT.SKL_ZOKU);
         if (member)
         {
-            int stat = unplaced || place >= app.Battle.btl_chr_stat.Length ? 0 : app.Battle.btl_chr_stat[place];
+            int stat = unplaced || place >= battle.btl_chr_stat.Length ? 0 : battle.btl_chr_stat[place];
             if (w > 0 && (stat & 0x8000) != 0) w *= 2;
             if (!magic)
             {
@@ -92,21 +92,21 @@ public partial class gameSystem
             if ((zoku & 32) != 0 && K(384) != 0) w = 0;
             m -= K(231);
             if (skl == 236 || (GDAT.IsBreakSkill(skl) && GDAT.IsNonDamageTypeSkill(skl) && skl is not (229 or 231)))
-                m -= 10 * break_skill_lv_get(chr, skl);
+                m -= 10 * battle.break_skill_lv_get(chr, skl);
         }
-        if (app.battle_flg && !unplaced && place < app.Battle.btl_ply_max)
+        if (app.battle_flg && !unplaced && place < battle.btl_ply_max)
         {
-            int flg2 = app.Battle.btl_chr_flg2[place];
+            int flg2 = battle.btl_chr_flg2[place];
             if ((GDAT.SkillCol(skl, GDAT.SKL_EFE1) == 572 && (flg2 & 0x800) != 0)
-                || app.Battle.isChargeKouchokuZero || app.Battle.isGyousiWaitZero || app.Battle.PetShoukanChk)
+                || battle.isChargeKouchokuZero || battle.isGyousiWaitZero || battle.PetShoukanChk)
                 w = 0;
-            else if ((flg2 & 0x40000000) != 0 && (zoku & 8) != 0 && !app.Battle.use_skl_wing_flg && w >= 1)
+            else if ((flg2 & 0x40000000) != 0 && (zoku & 8) != 0 && !battle.use_skl_wing_flg && w >= 1)
                 w = 0;
-            if (app.Battle.MaeAtkChk) { m -= 25; app.Battle.MaeAtkChk = false; }
-            if (app.Battle.EmySizeChk) { m -= 20; app.Battle.EmySizeChk = false; }
-            if (GDAT.SkillCol(skl, GDAT.SKL_EFE1) == 607 && app.Battle.IsChangeStyle) m -= GDAT.SkillCol(skl, GDAT.SKL_PARA1);
+            if (battle.MaeAtkChk) { m -= 25; battle.MaeAtkChk = false; }
+            if (battle.EmySizeChk) { m -= 20; battle.EmySizeChk = false; }
+            if (GDAT.SkillCol(skl, GDAT.SKL_EFE1) == 607 && battle.IsChangeStyle) m -= GDAT.SkillCol(skl, GDAT.SKL_PARA1);
             int k320 = Kouka(app, place, 320);
-            if (k320 != 0 && (app.Battle.btl_chr_flg3[place] & 0x200) != 0) m -= k320;
+            if (k320 != 0 && (battle.btl_chr_flg3[place] & 0x200) != 0) m -= k320;
         }
         return (int)Math.Clamp(m + w, int.MinValue, int.MaxValue);
     }
@@ -114,7 +114,7 @@ public partial class gameSystem
     /// <summary>The total of an effect code over a character's own style-0 equipment.</summary>
     private int CharaKouka(GameLib app, int chr, int code)
     {
-        if (!IsPartyChr(chr) || app.Battle.getDamagePoisonFlg) return 0;
+        if (!IsPartyChr(chr) || battle.getDamagePoisonFlg) return 0;
         int sum = 0;
         for (int slot = 0; slot <= 3; slot++)
         {

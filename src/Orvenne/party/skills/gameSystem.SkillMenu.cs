@@ -9,30 +9,30 @@ public partial class gameSystem
     {
         if (app.battle_flg)
         {
-            BtlActChgSkillWaitTempSet(app.Battle.selectSkillIdx);
-            BtlActTblCopy();
+            battle.BtlActChgSkillWaitTempSet(battle.selectSkillIdx);
+            battle.BtlActTblCopy();
         }
-        app.Battle.selGrp = app.Battle.selPha = app.Menu.selTab = app.Battle.selPos = 0;
+        battle.selGrp = battle.selPha = app.Menu.selTab = battle.selPos = 0;
     }
 
     /// <summary>Each battle frame: starts the skill the list chose, or previews a newly highlighted one.</summary>
     public void menu_skill_ctrl(GameLib app)
     {
         if (!app.battle_flg) return;
-        if (app.Battle.SelSkillItemNum != -1)
+        if (battle.SelSkillItemNum != -1)
         {
             JkGUISoftkeyOff(app);
-            app.Battle.btl_renkei_target = -1;
-            BtlSkillUseInit(app.Battle.SelSkillItemNum);
-            app.Battle.SelSkillItemNum = -1;
+            battle.btl_renkei_target = -1;
+            battle.BtlSkillUseInit(battle.SelSkillItemNum);
+            battle.SelSkillItemNum = -1;
             SetLayerActive(3, false);
             SetLayerActive(2, false);
             return;
         }
-        if (app.Battle.SelectSkillNum != -1 && app.Battle.SelectSkillNum != app.Battle.selectSkillIdx)
+        if (battle.SelectSkillNum != -1 && battle.SelectSkillNum != battle.selectSkillIdx)
         {
-            BtlActChgSkillWaitTempSet(app.Battle.SelectSkillNum);
-            app.Battle.selectSkillIdx = app.Battle.SelectSkillNum;
+            battle.BtlActChgSkillWaitTempSet(battle.SelectSkillNum);
+            battle.selectSkillIdx = battle.SelectSkillNum;
         }
     }
 }

@@ -53,9 +53,9 @@ public partial class gameSystem
         return idx == 0 || !IsPartyChr(chr) ? 0 : app.scr_hensu[idx + chr];
     }
 
-    private long CurHp(GameLib app, int chr) => sint_get2(app, app.scr_hensu, CUR_HP_VAR + chr, CUR_HP_HIGH_VAR + chr);
+    internal long CurHp(GameLib app, int chr) => sint_get2(app, app.scr_hensu, CUR_HP_VAR + chr, CUR_HP_HIGH_VAR + chr);
 
-    private void SetCurHp(GameLib app, int chr, long hp) =>
+    internal void SetCurHp(GameLib app, int chr, long hp) =>
         sint_set2(app, app.scr_hensu, CUR_HP_VAR + chr, CUR_HP_HIGH_VAR + chr, (int)hp);
 
     /// <summary>The break gauge's maximum.</summary>

@@ -52,7 +52,7 @@ public partial class gameSystem
     /// The digits of a magnitude from the right, at least <c>zketa</c> of them (leading zeros); a
     /// struct enumeration, so drawing a number allocates nothing.
     /// </summary>
-    private struct DigitWalk(long d, int zketa)
+    internal struct DigitWalk(long d, int zketa)
     {
         private long _d = d;
         private int _k = zketa;
@@ -88,7 +88,7 @@ public partial class gameSystem
     }
 
     /// <summary>The magnitude whose digits are drawn (the most negative value draws as the largest one, not a crash).</summary>
-    private static long digits_of(long v) => v == long.MinValue ? long.MaxValue : Math.Abs(v);
+    internal static long digits_of(long v) => v == long.MinValue ? long.MaxValue : Math.Abs(v);
 
     private static int digit_count(long d)
     {

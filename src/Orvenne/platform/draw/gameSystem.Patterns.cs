@@ -334,7 +334,7 @@ public partial class gameSystem
         return 0;
     }
 
-    private bool ptn_typed(GameLib app, int ptn)
+    internal bool ptn_typed(GameLib app, int ptn)
     {
         int s = ptn_slot(app, ptn);
         return s >= 0 && s < IMG_TYPE_SLOT_MAX && app.img_type_tbl[s] == 1;

@@ -49,7 +49,7 @@ public sealed class ScreenEffectSwitch : Component
                     }
                     break;
                 case "fade": g.GetCamera<FadeShader>()?.FadeIn(90); break;
-                case "rain": g.rainEverywhere = true; break;
+                case "rain": g.battle.rainEverywhere = true; break;
                 case "touch": g.gameLibWork.sys_save[SysSave.TouchEffect] = 1; break;
                 case "feedback": if (g.GetCamera<FeedbackEffect>() is { } f) (f.Enabled, f.blend, f._rotation, f._scale) = (true, 0.6f, 0.01f, 0.99f); break;
             }

@@ -38,7 +38,7 @@ public partial class gameSystem
         if (consentPageShown != null) { backKeyTrg |= 256; return; }
         if (app.menu_chart_mode != -1)
         {
-            if (app.gamPha == 38) BtlChartCtrl(1);
+            if (app.gamPha == 38) battle.BtlChartCtrl(1);
             else menu_chart_ctrl(app, app.menu_chart_mode, true);
             return;
         }

@@ -10,7 +10,7 @@ public partial class gameSystem
     /// <summary>Builds and keeps, hidden, a copy of every particle number a "%e(" command of the loaded script names.</summary>
     public void ScriptParticleWarmUp(GameLib app)
     {
-        if (Effect2DScene == null) return;
+        if (BattleSystem.Effect2DScene == null) return;
         sbyte[] d = app.scr_data;
         int end = Math.Min(app.Script.all_scr_size, d.Length);
         for (int i = 0; i + 3 < end; i++)
@@ -26,14 +26,14 @@ public partial class gameSystem
     // One hidden copy of particle no, made as a message's request makes it (silent: its sounds are set at each showing).
     private void ScriptParticleKeep(int no)
     {
-        (float delay, float size, int layer) = (req_efe_delay, req_efe_size, cam_layer);
+        (float delay, float size, int layer) = (battle.req_efe_delay, battle.req_efe_size, cam_layer);
         cam_layer = 1;
-        particleReqObj.KeepCopies = true;
+        battle.particleReqObj.KeepCopies = true;
         var pos = new Vector3(0, 0, 1000);
         var e = efe_particle_set_sub(no, 0, 0, 1000, 0, 0, 1, 1, pos, pos, "2D", 0, false, 0);
-        particleReqObj.KeepCopies = false;
+        battle.particleReqObj.KeepCopies = false;
         if (e is SceneObject o && o.GetComponent<star2>() is { hideAtEnd: true } kept) kept.Hide();
         else TefeDestroy(e); // a copy not kept (another of the number is still held) is not shown
-        (req_efe_delay, req_efe_size, cam_layer) = (delay, size, layer);
+        (battle.req_efe_delay, battle.req_efe_size, cam_layer) = (delay, size, layer);
     }
 }

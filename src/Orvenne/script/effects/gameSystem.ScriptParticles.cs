@@ -15,27 +15,27 @@ public partial class gameSystem
         Vector3 tag, Vector3 tag2, string par_name, int mode, bool mo_flg, int sAreaY)
     {
         var app = gameLibWork;
-        req_efe_delay = wait;
-        req_efe_size = size;
+        battle.req_efe_delay = wait;
+        battle.req_efe_size = size;
         bool allTop = false;
         if (mode >= 1)
         {
             int chr = mode - 1;
-            if (chr < app.Battle.btl_chr_area.Length && app.Battle.btl_chr_area[chr] != -1)
+            if (chr < battle.btl_chr_area.Length && battle.btl_chr_area[chr] != -1)
             {
-                efe_pos_set(chr, 0);
-                now_tag_pos = new Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
+                battle.efe_pos_set(chr, 0);
+                battle.now_tag_pos = new Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
             }
-            else now_tag_pos = new Vector3(x, y, z);
-            int obj = BtlChrObjIdxGet(chr);
-            now_tag_obj = (uint)obj < (uint)GSYS.cobj3d_tbl.Length ? GSYS.cobj3d_tbl[obj] : null;
-            allTop = chr < app.Battle.btl_chr_size.Length && app.Battle.btl_chr_size[chr] == 2;
+            else battle.now_tag_pos = new Vector3(x, y, z);
+            int obj = battle.BtlChrObjIdxGet(chr);
+            battle.now_tag_obj = (uint)obj < (uint)GSYS.cobj3d_tbl.Length ? GSYS.cobj3d_tbl[obj] : null;
+            allTop = chr < battle.btl_chr_size.Length && battle.btl_chr_size[chr] == 2;
         }
         var mvec = new Vector3(x, y, z);
-        if (IsLiteParticleReq(no))
-            return particleReqObj.make_particle2_lite(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, par_name, mode, mo_flg, sAreaY, allTop);
+        if (battle.IsLiteParticleReq(no))
+            return battle.particleReqObj.make_particle2_lite(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, par_name, mode, mo_flg, sAreaY, allTop);
         float vol = app.sys_save[SysSave.EffectVolume] * 24 / 50 / 100f;
-        return particleReqObj.make_particle2(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, vol, par_name, mode, mo_flg, sAreaY, allTop);
+        return battle.particleReqObj.make_particle2(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, vol, par_name, mode, mo_flg, sAreaY, allTop);
     }
 
     /// <summary>Realises the queued effect requests whose start wait is over (z_mode is not used).</summary>
@@ -43,34 +43,34 @@ public partial class gameSystem
     {
         var app = gameLibWork;
         var sd = shared_data;
-        efe_buff_ready();
-        gcam_occlusion_culling = req_efe_idx == 0 && req_efe_idx2 == 0;
-        if (requestEfectCounter == 0) return;
-        var (keepObj, keepIdx, keepMotion, keepPos, keepScale) = (now_act_ply_obj, now_act_ply_obj_idx, now_ply_motion_name, now_act_ply_pos, now_act_ply_scale);
-        app.Battle.efe_req_wait_chk = false;
-        for (int i = 0; i < EFE_BUFF_MAX; i++)
+        battle.efe_buff_ready();
+        battle.gcam_occlusion_culling = battle.req_efe_idx == 0 && battle.req_efe_idx2 == 0;
+        if (battle.requestEfectCounter == 0) return;
+        var (keepObj, keepIdx, keepMotion, keepPos, keepScale) = (battle.now_act_ply_obj, battle.now_act_ply_obj_idx, battle.now_ply_motion_name, battle.now_act_ply_pos, battle.now_act_ply_scale);
+        battle.efe_req_wait_chk = false;
+        for (int i = 0; i < BattleSystem.EFE_BUFF_MAX; i++)
         {
             int no = sd.efe_buff_data_efe_no[i];
             if (no == -1 || efe_request_end_flg[i]) continue;
             if (efe_buff_data_mk_wait[i] > 0)
             {
-                efe_buff_data_mk_wait[i] = (short)Math.Max(0, efe_buff_data_mk_wait[i] - (int)app.Battle.ply_speed);
-                app.Battle.efe_req_wait_chk = true;
+                efe_buff_data_mk_wait[i] = (short)Math.Max(0, efe_buff_data_mk_wait[i] - (int)battle.ply_speed);
+                battle.efe_req_wait_chk = true;
                 continue;
             }
             bool act2 = efe_buff_data_act_mode[i] != 0;
-            if (act2) BtlEffectRequestInit(now_act_ply_obj2, now_act_ply_obj_idx2, now_ply_motion_name2, now_act_ply_pos2, now_act_ply_scale2);
-            else BtlEffectRequestInit(kp_now_act_ply_obj[i], kp_now_act_ply_obj_idx[i], kp_now_ply_motion_name[i], kp_now_act_ply_pos[i], kp_now_act_ply_scale[i]);
+            if (act2) battle.BtlEffectRequestInit(battle.now_act_ply_obj2, battle.now_act_ply_obj_idx2, battle.now_ply_motion_name2, battle.now_act_ply_pos2, battle.now_act_ply_scale2);
+            else battle.BtlEffectRequestInit(kp_now_act_ply_obj[i], kp_now_act_ply_obj_idx[i], kp_now_ply_motion_name[i], kp_now_act_ply_pos[i], kp_now_act_ply_scale[i]);
             int m = efe_buff_data_mode[i];
-            bool plain = m == 0 || m > app.Battle.btl_ply_max || efe_non_hanten_chk(no);
+            bool plain = m == 0 || m > battle.btl_ply_max || battle.efe_non_hanten_chk(no);
             var e = efe_particle_set_sub(no, sd.efe_buff_data_x[i] / 100f, sd.efe_buff_data_y[i] / 100f, sd.efe_buff_data_z[i] / 100f,
                 plain ? 180f : 0f, plain ? 1f : -1f, efe_buff_data_size[i], -efe_buff_data_mk_wait[i] / 100f,
                 efe_buff_hatudou_pos[i], efe_buff_target_pos[i], "", m, efe_buff_data_mo_flg[i] != 0, 0);
             // The request counted the effect; it ends when its particles do.
-            if (e is ParticleEffect spark && no <= 2999) spark.Ended += _efeEnded ??= _ => req_efe_idx = Math.Max(0, req_efe_idx - 1);
-            if (act2) BtlEffectRequestInit(keepObj, keepIdx, keepMotion, keepPos, keepScale);
+            if (e is ParticleEffect spark && no <= 2999) spark.Ended += _efeEnded ??= _ => battle.req_efe_idx = Math.Max(0, battle.req_efe_idx - 1);
+            if (act2) battle.BtlEffectRequestInit(keepObj, keepIdx, keepMotion, keepPos, keepScale);
             efe_request_end_flg[i] = true;
-            requestEfectCounter--;
+            battle.requestEfectCounter--;
         }
     }
 
@@ -80,35 +80,35 @@ public partial class gameSystem
     public void efe_control()
     {
         var sd = shared_data;
-        efe_buff_ready();
+        battle.efe_buff_ready();
         sd.now_effect_draw_flg = 0;
-        if (req_efe_idx > 0)
+        if (battle.req_efe_idx > 0)
         {
             sd.now_effect_draw_flg = 1;
             return;
         }
-        for (int i = 0; i < EFE_BUFF_MAX; i++)
+        for (int i = 0; i < BattleSystem.EFE_BUFF_MAX; i++)
         {
             if (sd.efe_buff_data_efe_no[i] == -1) continue;
-            if (req_efe_idx2 > 0)
+            if (battle.req_efe_idx2 > 0)
             {
-                gameLibWork.Battle.battle_efe_idx = -1;
+                battle.battle_efe_idx = -1;
                 break;
             }
-            for (int k = i; k < EFE_BUFF_MAX; k++) efe_kill(k);
-            req_efe_idx2 = 0;
+            for (int k = i; k < BattleSystem.EFE_BUFF_MAX; k++) battle.efe_kill(k);
+            battle.req_efe_idx2 = 0;
             break;
         }
-        req_efe_idx = 0;
-        if (req_efe_idx2 <= 0)
+        battle.req_efe_idx = 0;
+        if (battle.req_efe_idx2 <= 0)
         {
-            requestEfectCounter = 0;
+            battle.requestEfectCounter = 0;
             cam_shake_flg = false;
         }
     }
 
     /// <summary>Empties the effect request buffer.</summary>
-    public void effect_work_init() => efe_all_reset();
+    public void effect_work_init() => battle.efe_all_reset();
 
     /// <summary>Moves the chasing effects to the characters they follow.</summary>
     public void tefe_chase_ctrl(GameLib app)
@@ -149,9 +149,9 @@ public partial class gameSystem
         int layer = cam_layer;
         cam_layer = 1;
         var pos = new Vector3(sx, sy, 1000);
-        particleReqObj.KeepCopies = true;
+        battle.particleReqObj.KeepCopies = true;
         var e = efe_particle_set_sub(no, sx, sy, 1000, 0, 0, 1, 1, pos, pos, "2D", 0, true, 0);
-        particleReqObj.KeepCopies = false;
+        battle.particleReqObj.KeepCopies = false;
         cam_layer = layer;
         if (slot >= 1 && e != null)
         {

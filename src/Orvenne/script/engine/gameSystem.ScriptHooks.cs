@@ -73,9 +73,9 @@ public partial class gameSystem
         }
         int c = monster_group_get(app, px, py);
         if (app.scr_flg[ScrFlg.Riding] is not (1 or 4) && c < 0) return;
-        int slot = emyIdx - app.Battle.btl_ply_max;
-        if ((uint)slot >= (uint)app.Battle.btl_emy_no.Length) return;
-        int enemy = app.Battle.btl_emy_no[slot];
+        int slot = emyIdx - battle.btl_ply_max;
+        if ((uint)slot >= (uint)battle.btl_emy_no.Length) return;
+        int enemy = battle.btl_emy_no[slot];
         int limit = GetOrven1Flg(app) ? 158 : 161;
         foreach (short[] row in QDAT.sub_quest_mon_cnt)
         {

@@ -32,8 +32,8 @@ public partial class gameSystem
     /// <summary>A particle effect at a screen position on the messages' camera layer, made now at full size.</summary>
     private SceneObject? KwCreateParticle(GameLib app, int efe, int x, int y)
     {
-        req_efe_delay = 0f;
-        req_efe_size = 1f;
+        battle.req_efe_delay = 0f;
+        battle.req_efe_size = 1f;
         return MoveEffect.CreateParticle(this, efe, x, y, cam_layer);
     }
 

@@ -261,8 +261,8 @@ public partial class gameSystem
         {
             v[V_LEVEL + c] = (short)n;
             lvup_dat_set(app, c, 2, 0, false);
-            InitGetSkillTable();
-            SetLvUpSkill(c, n);
+            battle.InitGetSkillTable();
+            battle.SetLvUpSkill(c, n);
         }
         v[571 + c] = (short)chr_para_get(app, c, 10, 0);
         int e = GetNextExp(app, v[V_LEVEL + c]);

@@ -152,7 +152,7 @@ public partial class gameSystem
         if (IsMessageBattle(kind) && v[ScrVar.MessageGame] == 3) MessageBattleStep(app);
         if (kind == MSG_GAME_WARP_MENU && v[ScrVar.MessageGame] == 3 && warpMenuOpen) world_map_ctrl(app, 1);
         if (kind is MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE && v[ScrVar.MessageGame] == 3) StatueScreenStep(app);
-        if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) draw_2d_req_init();
+        if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) battle.draw_2d_req_init();
         if (kind == MSG_GAME_RING && v[ScrVar.MessageGame] == 3) RingScreenStep(app);
         if (kind == MSG_GAME_REVIEW && v[ScrVar.MessageGame] == 3)
         {
@@ -225,7 +225,7 @@ public partial class gameSystem
     {
         if (Bridge.IsActive) return;
         app.mnuFlg &= ~MenuFlags.FieldScreen;
-        if (!MayoseBattleSet(app.Menu.mayoseBtlIdx)) MayoseEnd(app);
+        if (!battle.MayoseBattleSet(app.Menu.mayoseBtlIdx)) MayoseEnd(app);
     }
 
     /// <summary>The arena's cup screen, faded in over the counter.</summary>

@@ -438,8 +438,8 @@ public partial class gameSystem
                 }
                 else if (who == 8)
                 {
-                    if (app.scr_flg[ScrFlg.DamageBestInMessage] != 0) t = digits[..MsgDigits(slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE), digits)];
-                    else if (!app.orven1_flg && !app.orven1_flg2 && app.scr_flg[DAMAGE_TOTAL_IN_MESSAGE_FLAG] != 0) t = digits[..MsgDigits(app.Battle.btl_total_dam, digits)];
+                    if (app.scr_flg[ScrFlg.DamageBestInMessage] != 0) t = digits[..MsgDigits(slong_get(app.scr_hensu, BattleSystem.REC_DAMAGE_CHALLENGE), digits)];
+                    else if (!app.orven1_flg && !app.orven1_flg2 && app.scr_flg[DAMAGE_TOTAL_IN_MESSAGE_FLAG] != 0) t = digits[..MsgDigits(battle.btl_total_dam, digits)];
                 }
                 MsgPut(app, t, t.Length);
                 break;

@@ -27,7 +27,7 @@ public partial class gameSystem
     /// whatever mode the last tap left), logical button 5 and a pending detail request always.
     /// </summary>
     private bool MsgTboxDecide(GameLib app, bool decideKey) =>
-        decideKey && app.sys_save[SysSave.KeyPadMode] != 0 || GKEY.GetKeyDown(KEYCODE_RETURN) || Input_GetButtonDown(5) || app.Battle.SyousaiSel != 0;
+        decideKey && app.sys_save[SysSave.KeyPadMode] != 0 || GKEY.GetKeyDown(KEYCODE_RETURN) || Input_GetButtonDown(5) || battle.SyousaiSel != 0;
 
     private const int KEYCODE_RETURN = 13;
 
@@ -35,8 +35,8 @@ public partial class gameSystem
     private void MsgTboxAdvance(GameLib app)
     {
         if (app.Script.scr_msg_put_cnt >= app.Script.scr_msg_cnt_max && app.Script.scr_msg_draw_chk <= 0 && app.Script.scr_msg_wait != 0)
-            TboxWindowCommand(app.Battle.SyousaiSel != 0 ? 3 : 0);
-        app.Battle.SyousaiSel = 0;
+            TboxWindowCommand(battle.SyousaiSel != 0 ? 3 : 0);
+        battle.SyousaiSel = 0;
     }
 
     /// <summary>An answer tapped on the treasure window (1 to 98): the row it names, once; -1 for none.</summary>

@@ -16,7 +16,7 @@ public partial class gameSystem
         {
             app.Field.selSys = 1;
             app.selAsk = 0;
-            app.Battle.selGrp = 5;
+            battle.selGrp = 5;
             app.sftKeyChg = 3;
             app.sftKeyChg2 = 0;
             app.gamPha = PHA_REVIEW;

@@ -17,7 +17,7 @@ public partial class gameSystem
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIStack(Config.EPrefab.Menu_ComTab, 1, Utility.Tab.ComTab2Int(Utility.EComTab.TrophyMenu, ECall.None));
         Bridge.Instance.JkGUIBegin(Config.EPrefab.Menu06_Trophy, 0, 1, ETransition.FadeLayer);
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         MapNameEffectClear(app);
         app.mnuFlg |= MenuFlags.FieldScreen;
         app.back_fade_flg = 1;
@@ -41,7 +41,7 @@ public partial class gameSystem
         app.bk_gamPha = app.gamPha;
         app.gamPha = PHA_PANEL_MISSION;
         app.tansakuNameAnime = 0;
-        app.Battle.jidou_muki = 255;
+        battle.jidou_muki = 255;
         not_flip_cnt = 1;
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
     }

@@ -24,7 +24,7 @@ public class BattleSuspendTests
         app.scr_hensu[ScrVar.BattleGroup] = 1;
         app.gamPha = gameSystem.PHA_BTL_INIT;
         Assert.True(h.RunUntil(() => app.gamPha == gameSystem.PHA_BTL_MAIN && app.btl_pha == 2, 2000));
-        int enemies = app.Battle.btl_chr_max - app.Battle.btl_ply_max;
+        int enemies = core.battle.btl_chr_max - core.battle.btl_ply_max;
         Assert.InRange(enemies, 1, 9);
         var at = new Vector3[enemies];
         for (int k = 0; k < enemies; k++) at[k] = GSYS.Object3D(6 + k)!.Transform.LocalPosition;

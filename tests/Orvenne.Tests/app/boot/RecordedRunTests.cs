@@ -480,7 +480,7 @@ public class RecordedRunTests
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
         Assert.Equal(maps, MapsInOrder(log));
         var groups = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
-        Assert.Equal(fixedGroups, groups.Where(g => g >= gameSystem.FIXED_GROUP_FIRST));
+        Assert.Equal(fixedGroups, groups.Where(g => g >= BattleSystem.FIXED_GROUP_FIRST));
         Assert.Equal(story, a.scr_hensu[ScrVar.StoryStep]);
     }
 
@@ -519,7 +519,7 @@ public class RecordedRunTests
         var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.ThirdActSaves.Write);
         Assert.Equal(maps, MapsInOrder(log));
         var groups = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
-        Assert.Equal(fixedGroups, groups.Where(g => g >= gameSystem.FIXED_GROUP_FIRST));
+        Assert.Equal(fixedGroups, groups.Where(g => g >= BattleSystem.FIXED_GROUP_FIRST));
         Assert.Equal(story, a.scr_hensu[ScrVar.StoryStep]);
         Assert.Equal(party, a.scr_hensu[430..436].Count(c => c >= 0));
     }

@@ -15,8 +15,8 @@ public class WorkStateInitTests
         Assert.All(app.Field.map_emy_data, r => Assert.Equal(300, r!.Length));
         Assert.All(core.map_data_MLC2, r => Assert.Equal(300, r!.Length));
         Assert.Equal((4, 15, 136, 8), (app.Field.scr_stop[49]!.Length, app.Field.map_worp[101]!.Length, app.sav_tmp_dat[99]!.Length, app.sav_tmp_dat_name[99]!.Length));
-        Assert.Equal((21, 60, 9), (app.Battle.monster_dat_tbl[8]!.Length, app.Battle.btl_get_skill[3]!.Length, app.Battle.req_dam_tbl[599]!.Length));
-        Assert.Equal(3, app.Battle.btl_dam_moji[599]![8]!.Length);
+        Assert.Equal((21, 60, 9), (core.battle.monster_dat_tbl[8]!.Length, core.battle.btl_get_skill[3]!.Length, core.battle.req_dam_tbl[599]!.Length));
+        Assert.Equal(3, core.battle.btl_dam_moji[599]![8]!.Length);
         Assert.Equal(40, app.Field.move_furu_dat[63]!.Length);
         Assert.Equal(7, app.Field.move_efe_para[63]![39]!.Length);
         Assert.Equal(2, app.Field.move_cmd_para[63]![39]![0]!.Length);

@@ -86,7 +86,7 @@ public class WorkStateTests
     [MemberData(nameof(Arrays))]
     public void Arrays_have_their_final_type_and_size_and_start_empty(string name, Type element, int[] sizes)
     {
-        var array = Assert.IsAssignableFrom<Array>(FieldOf(new gameSystem.GameLib(), name));
+        var array = Assert.IsAssignableFrom<Array>(FieldOf(new gameSystem.GameLib(), new BattleSystem(CoreStateCollection.NewCore()), name));
 
         Assert.Equal(element, array.GetType().GetElementType());
         Assert.Equal(sizes.Length, array.Rank);
@@ -95,10 +95,11 @@ public class WorkStateTests
             Assert.True(e is null || e.Equals(Activator.CreateInstance(e.GetType())), $"{name} holds {e}");
     }
 
-    // A field of the work state: on the record itself or on one of the parts it owns (app.Battle, ...).
-    private static object? FieldOf(gameSystem.GameLib app, string name)
+    // A field of the work state: on the record itself, on one of the parts it owns (app.Field, ...) or on the battle's own object.
+    private static object? FieldOf(gameSystem.GameLib app, BattleSystem battle, string name)
     {
         if (typeof(gameSystem.GameLib).GetField(name) is { } own) return own.GetValue(app);
+        if (typeof(BattleSystem).GetField(name) is { } ofBattle) return ofBattle.GetValue(battle);
         foreach (var part in typeof(gameSystem.GameLib).GetFields().Where(f => f.IsInitOnly && f.FieldType.DeclaringType == typeof(gameSystem)))
             if (part.FieldType.GetField(name) is { } field) return field.GetValue(part.GetValue(app));
         Assert.Fail($"no field {name} in the work state");
@@ -118,7 +119,7 @@ public class WorkStateTests
         Assert.NotNull(app.MapParticleManager);
         Assert.Equal((0, 0L, 0), (app.gamPha, app.joy, app.scr_x));
         Assert.Null(app.game_chg_union_hensu);
-        Assert.Null(app.Battle.monster_dat_tbl_stat);
+        Assert.Null(CoreStateCollection.NewCore().battle.monster_dat_tbl_stat);
     }
 
     [Fact]

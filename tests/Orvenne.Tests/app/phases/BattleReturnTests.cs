@@ -16,7 +16,7 @@ public class BattleReturnTests
         var app = rig.App;
         app.gamPha = gameSystem.PHA_BTL_RETURN;
         app.genCnt = genCnt;
-        app.Battle.normalBtlMode = true;
+        rig.Core.battle.normalBtlMode = true;
         app.plyIdx = 0;
         (app.Field.gchr_x[0], app.Field.gchr_y[0]) = (5, 6);
         (app.Field.gchr_object_x[0], app.Field.gchr_object_y[0]) = (7, 8);
@@ -76,7 +76,7 @@ public class BattleReturnTests
     {
         using var rig = Returning();
         var app = rig.App;
-        app.Battle.normalBtlMode = false;
+        rig.Core.battle.normalBtlMode = false;
         app.bk_layer_zoom = 0;
         rig.Core.layer_zoom[1] = 2f;
         rig.Core.battle_phase_body(app);
@@ -93,11 +93,11 @@ public class BattleReturnTests
         var app = rig.App;
         var core = rig.Core;
         core.kakin_dat_set(app, 100, 0);
-        app.Battle.btl_shouhi_agp_num = booked;
+        rig.Core.battle.btl_shouhi_agp_num = booked;
         app.scr_flg[ScrFlg.LureBattle] = (sbyte)lure;
         core.battle_phase_body(app);
         core.KakinPendingBook(app);
-        Assert.Equal((balance, 0), (core.kakin_dat_get(app), app.Battle.btl_shouhi_agp_num));
+        Assert.Equal((balance, 0), (core.kakin_dat_get(app), rig.Core.battle.btl_shouhi_agp_num));
         Assert.Equal(lure == 0 ? 0 : 5, core.not_flip_cnt);
     }
 
@@ -106,7 +106,7 @@ public class BattleReturnTests
     {
         using var rig = new BattleRig();
         rig.Core.layer_zoom[1] = 1.5f;
-        rig.Core.PhaBtlInit();
+        rig.Core.battle.PhaBtlInit();
         Assert.Equal((1f, 1.5f), (rig.Core.layer_zoom[1], rig.App.bk_layer_zoom));
     }
 }

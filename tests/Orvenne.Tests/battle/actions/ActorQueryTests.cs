@@ -12,13 +12,13 @@ public class ActorQueryTests
         using var rig = new BattleRig();
         rig.Slots([10, 10], [10]);
         var app = rig.App;
-        Assert.True(rig.Core.BtlCanActChk(0));
-        app.Battle.btl_chr_vector[0] = 1;
-        app.Battle.btl_chr_flg2[1] |= 0x200000;
-        Assert.False(rig.Core.BtlCanActChk(0));
-        Assert.False(rig.Core.BtlCanActChk(1));
-        app.Battle.btl_chr_stat[4] = 0x1000;
-        Assert.False(rig.Core.BtlCanActChk(4));
+        Assert.True(rig.Core.battle.BtlCanActChk(0));
+        rig.Core.battle.btl_chr_vector[0] = 1;
+        rig.Core.battle.btl_chr_flg2[1] |= 0x200000;
+        Assert.False(rig.Core.battle.BtlCanActChk(0));
+        Assert.False(rig.Core.battle.BtlCanActChk(1));
+        rig.Core.battle.btl_chr_stat[4] = 0x1000;
+        Assert.False(rig.Core.battle.BtlCanActChk(4));
     }
 
     [Fact]
@@ -27,16 +27,16 @@ public class ActorQueryTests
         using var rig = new BattleRig();
         rig.Slots([10], [10, 10]);
         var app = rig.App;
-        app.Battle.btl_chr_area[4] = 12;
-        app.Battle.btl_chr_area[5] = 16;
+        rig.Core.battle.btl_chr_area[4] = 12;
+        rig.Core.battle.btl_chr_area[5] = 16;
         app.scr_hensu[478] = 0;
-        Assert.False(rig.Core.IsBtlEmyAreaFront(5, 16));
+        Assert.False(rig.Core.battle.IsBtlEmyAreaFront(5, 16));
         if (GDAT.damageCutEmyGroup.Length == 0) return;
         app.scr_hensu[478] = GDAT.damageCutEmyGroup[0];
-        Assert.True(rig.Core.IsBtlEmyAreaFront(5, 16));
-        Assert.False(rig.Core.IsBtlEmyAreaFront(4, 12));   // row 0 is never shielded
-        app.Battle.btl_chr_hp_write[4] = 0;
-        Assert.False(rig.Core.IsBtlEmyAreaFront(5, 16));
+        Assert.True(rig.Core.battle.IsBtlEmyAreaFront(5, 16));
+        Assert.False(rig.Core.battle.IsBtlEmyAreaFront(4, 12));   // row 0 is never shielded
+        rig.Core.battle.btl_chr_hp_write[4] = 0;
+        Assert.False(rig.Core.battle.IsBtlEmyAreaFront(5, 16));
     }
 
     [Fact]
@@ -52,15 +52,15 @@ public class ActorQueryTests
             core.cobj_ani_type[0] = 0;
             if (GDAT.anime_type_tbl.At(5) == 1)
             {
-                core.BtlPlyAnimationReq(0, 5, 0, 0, 0);
+                core.battle.BtlPlyAnimationReq(0, 5, 0, 0, 0);
                 Assert.Equal(0, core.cobj_ani_type[0]);
             }
             if (loop >= 0 && loop != 5)
             {
-                core.BtlPlyAnimationReq(0, loop, 0, 0, 0);
+                core.battle.BtlPlyAnimationReq(0, loop, 0, 0, 0);
                 Assert.Equal(loop, core.cobj_ani_type[0]);
             }
-            Assert.Contains(rig.App.Battle.btl_obj_ani_req, r => r!.obj_idx == 0);
+            Assert.Contains(rig.Core.battle.btl_obj_ani_req, r => r!.obj_idx == 0);
         }
         finally { GSYS.isCobj3dLoad[0] = false; }
     }

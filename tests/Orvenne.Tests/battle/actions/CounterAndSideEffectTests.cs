@@ -12,9 +12,9 @@ public class CounterAndSideEffectTests
         rig.Slots([10, 10, 10], [10, 10]);
         var app = rig.App;
         app.sys_save[22] = 1;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_com_dat = 1;
-        app.Battle.selectSkillIdx = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_com_dat = 1;
+        rig.Core.battle.selectSkillIdx = 0;
         return rig;
     }
 
@@ -23,8 +23,8 @@ public class CounterAndSideEffectTests
     private static void Base100(BattleRig rig)
     {
         rig.Swap(GDAT.skill_data_tbl, 1, [2, 4, 0, 0, 0, 1, 40, 150, 46, -1, 0, 100, 0]);
-        rig.App.Battle.selectSkillIdx = 1;
-        rig.App.Battle.btl_com_dat = 9;
+        rig.Core.battle.selectSkillIdx = 1;
+        rig.Core.battle.btl_com_dat = 9;
     }
 
     [Fact]
@@ -34,15 +34,15 @@ public class CounterAndSideEffectTests
         var app = rig.App;
         Base100(rig);
         rig.Effect(1, 10, 20);
-        app.Battle.btl_chr_flg2[1] |= 0x80000;
-        app.Battle.renkei_atk_chr_idx[1] = 4;
-        app.Battle.renkei_atk_hit_flg[1, 0] = true;
-        app.Battle.renkei_wait[1] = 7;
-        app.Battle.btl_chr_flg2[2] |= 0x80000;     // a partner whose hit misses: a zero popup, no combo
-        app.Battle.renkei_atk_chr_idx[2] = 4;
-        rig.Core.BtlTuigekiDamageSet(4, 0);
+        rig.Core.battle.btl_chr_flg2[1] |= 0x80000;
+        rig.Core.battle.renkei_atk_chr_idx[1] = 4;
+        rig.Core.battle.renkei_atk_hit_flg[1, 0] = true;
+        rig.Core.battle.renkei_wait[1] = 7;
+        rig.Core.battle.btl_chr_flg2[2] |= 0x80000;     // a partner whose hit misses: a zero popup, no combo
+        rig.Core.battle.renkei_atk_chr_idx[2] = 4;
+        rig.Core.battle.BtlTuigekiDamageSet(4, 0);
         Assert.Equal([(4, -60L, 2, 7), (4, 0L, 2, 1)], rig.Queue());
-        Assert.Equal(1, app.Battle.skl_combo_num);
+        Assert.Equal(1, rig.Core.battle.skl_combo_num);
     }
 
     [Fact]
@@ -52,18 +52,18 @@ public class CounterAndSideEffectTests
         var app = rig.App;
         var core = rig.Core;
         int yes = 0;
-        app.Battle.btl_chr_flg[1] |= 0x800;   // counter stance without equipment
-        for (int i = 0; i < 200; i++) if (core.IsBtlCounter(1)) yes++;
+        rig.Core.battle.btl_chr_flg[1] |= 0x800;   // counter stance without equipment
+        for (int i = 0; i < 200; i++) if (core.battle.IsBtlCounter(1)) yes++;
         Assert.InRange(yes, 70, 130);
-        Assert.False(core.IsBtlCounter(4));     // an enemy never, unless controlled
-        app.Battle.sennoFlg = true;
-        Assert.True(core.IsBtlCounter(4));
-        app.Battle.sennoFlg = false;
+        Assert.False(core.battle.IsBtlCounter(4));     // an enemy never, unless controlled
+        rig.Core.battle.sennoFlg = true;
+        Assert.True(core.battle.IsBtlCounter(4));
+        rig.Core.battle.sennoFlg = false;
         rig.Effect(2, 211, 100);
-        Assert.True(core.IsBtlCounter(2));
-        app.Battle.btl_chr_flg2[2] |= 0x1000000;
-        app.Battle.btl_hitogata_idx[2] = 17;                // a kind-17 unit never counters
-        Assert.False(core.IsBtlCounter(2));
+        Assert.True(core.battle.IsBtlCounter(2));
+        rig.Core.battle.btl_chr_flg2[2] |= 0x1000000;
+        rig.Core.battle.btl_hitogata_idx[2] = 17;                // a kind-17 unit never counters
+        Assert.False(core.battle.IsBtlCounter(2));
     }
 
     [Fact]
@@ -72,20 +72,20 @@ public class CounterAndSideEffectTests
         using var rig = Fight();
         var app = rig.App;
         rig.Effect(1, 211, 100);                       // always counters
-        app.Battle.btl_act_que_tbl[0] = 4;                    // an enemy attacked member 1
-        app.Battle.nor_atk_hit_flg[1, 0] = true;
-        rig.Core.BtlDamageReq(-3, 28, 4, 1, 2, 0);
-        rig.Core.BtlDamageCommit(0);
-        Assert.Equal((4, 1, 1), (app.btl_pha, app.Battle.btl_act_chr_idx, app.Battle.btlAction));
-        Assert.Equal(0x8, app.Battle.other_flg & 0x8);
-        Assert.Equal(4, rig.Core.BtlAttackChrIdxGet() == 1 ? app.Battle.btl_tag_set_tbl[0] : -1);
+        rig.Core.battle.btl_act_que_tbl[0] = 4;                    // an enemy attacked member 1
+        rig.Core.battle.nor_atk_hit_flg[1, 0] = true;
+        rig.Core.battle.BtlDamageReq(-3, 28, 4, 1, 2, 0);
+        rig.Core.battle.BtlDamageCommit(0);
+        Assert.Equal((4, 1, 1), (app.btl_pha, rig.Core.battle.btl_act_chr_idx, rig.Core.battle.btlAction));
+        Assert.Equal(0x8, rig.Core.battle.other_flg & 0x8);
+        Assert.Equal(4, rig.Core.battle.BtlAttackChrIdxGet() == 1 ? rig.Core.battle.btl_tag_set_tbl[0] : -1);
         // a counter is never countered, and a candidate the attack missed does not counter
         using var rig2 = Fight();
         var b = rig2.App;
         rig2.Effect(1, 211, 100);
-        b.Battle.btl_act_que_tbl[0] = 4;
-        rig2.Core.BtlDamageReq(-3, 28, 4, 1, 2, 0);
-        rig2.Core.BtlDamageCommit(0);
+        rig2.Core.battle.btl_act_que_tbl[0] = 4;
+        rig2.Core.battle.BtlDamageReq(-3, 28, 4, 1, 2, 0);
+        rig2.Core.battle.BtlDamageCommit(0);
         Assert.Equal(5, b.btl_pha);
     }
 
@@ -96,17 +96,17 @@ public class CounterAndSideEffectTests
         var app = rig.App;
         var core = rig.Core;
         rig.Effect(0, 126, 100);                       // poison
-        app.Battle.btl_damage_point = 0;
-        core.BtlNormalAttackKoukaChk(0, 4);
-        Assert.Equal(0, app.Battle.btl_chr_stat[4]);
-        app.Battle.btl_damage_point = 5;
-        core.BtlNormalAttackKoukaChk(0, 4);
-        Assert.Equal(0x800, app.Battle.btl_chr_stat[4] & 0x800);
-        Assert.Equal(0, app.Battle.btl_poison_set_chr[4]);
+        rig.Core.battle.btl_damage_point = 0;
+        core.battle.BtlNormalAttackKoukaChk(0, 4);
+        Assert.Equal(0, rig.Core.battle.btl_chr_stat[4]);
+        rig.Core.battle.btl_damage_point = 5;
+        core.battle.BtlNormalAttackKoukaChk(0, 4);
+        Assert.Equal(0x800, rig.Core.battle.btl_chr_stat[4] & 0x800);
+        Assert.Equal(0, rig.Core.battle.btl_poison_set_chr[4]);
         rig.Effect(0, 222, 100);                       // faint: the poison never follows
-        core.BtlNormalAttackKoukaChk(0, 5);
-        Assert.Equal((0x200000, 0, 0), (app.Battle.btl_chr_flg2[5] & 0x200000, app.Battle.btl_chr_hp_write[5], app.Battle.btl_chr_stat[5]));
-        Assert.Equal(1, app.Battle.over_kill_num[5]);
+        core.battle.BtlNormalAttackKoukaChk(0, 5);
+        Assert.Equal((0x200000, 0, 0), (rig.Core.battle.btl_chr_flg2[5] & 0x200000, rig.Core.battle.btl_chr_hp_write[5], rig.Core.battle.btl_chr_stat[5]));
+        Assert.Equal(1, rig.Core.battle.over_kill_num[5]);
     }
 
     [Theory]
@@ -122,15 +122,15 @@ public class CounterAndSideEffectTests
         using var rig = Fight();
         var app = rig.App;
         var core = rig.Core;
-        core.BtlEmyAreaDataDelete(4);
-        core.BtlEmyAreaDataDelete(5);
-        app.Battle.btl_chr_size[4] = (short)size;
-        app.Battle.btl_chr_area[4] = (short)from;
-        app.Battle.btl_chr_area[5] = -1;
-        core.BtlEmyAreaDataSet(from, 4, size);
-        core.BtlEmyPostionMove(4, mode);
-        Assert.Equal(to, app.Battle.btl_chr_area[4]);
-        Assert.Equal(4, app.Battle.area_emy_idx_tbl[to - 12]);
+        core.battle.BtlEmyAreaDataDelete(4);
+        core.battle.BtlEmyAreaDataDelete(5);
+        rig.Core.battle.btl_chr_size[4] = (short)size;
+        rig.Core.battle.btl_chr_area[4] = (short)from;
+        rig.Core.battle.btl_chr_area[5] = -1;
+        core.battle.BtlEmyAreaDataSet(from, 4, size);
+        core.battle.BtlEmyPostionMove(4, mode);
+        Assert.Equal(to, rig.Core.battle.btl_chr_area[4]);
+        Assert.Equal(4, rig.Core.battle.area_emy_idx_tbl[to - 12]);
     }
 
     [Fact]
@@ -138,10 +138,10 @@ public class CounterAndSideEffectTests
     {
         using var rig = Fight();
         var app = rig.App;
-        app.Battle.btl_chr_add_agl[4] = -30;
-        for (int i = 0; i < 100; i++) Assert.NotEqual(0, rig.Core.BtlRandomChgStatsGet(4, 1));
-        app.Battle.btl_chr_add_str[4] = app.Battle.btl_chr_add_def[4] = app.Battle.btl_chr_add_mnd[4] = -30;
-        Assert.Equal(-1, rig.Core.BtlRandomChgStatsGet(4, 1));
+        rig.Core.battle.btl_chr_add_agl[4] = -30;
+        for (int i = 0; i < 100; i++) Assert.NotEqual(0, rig.Core.battle.BtlRandomChgStatsGet(4, 1));
+        rig.Core.battle.btl_chr_add_str[4] = rig.Core.battle.btl_chr_add_def[4] = rig.Core.battle.btl_chr_add_mnd[4] = -30;
+        Assert.Equal(-1, rig.Core.battle.BtlRandomChgStatsGet(4, 1));
     }
 
     [Fact]
@@ -150,11 +150,11 @@ public class CounterAndSideEffectTests
         using var rig = Fight();
         var app = rig.App;
         var core = rig.Core;
-        app.Battle.btl_chr_pos_dat[1, 0] = 2.5f;
-        Assert.Equal(2.5f, core.BtlChrPosDatGet(1, 0));
-        Assert.Equal(core.GetBtlchrPosData(5, 2), core.BtlChrPosDatGet(13, 2));   // the party side
-        Assert.Equal(0f, core.BtlChrPosDatGet(4, 0));   // an enemy slot has no home
-        Assert.Equal(0f, core.BtlChrPosDatGet(1, 6));
-        Assert.Equal(0f, core.BtlChrPosDatGet(-1, 0));
+        rig.Core.battle.btl_chr_pos_dat[1, 0] = 2.5f;
+        Assert.Equal(2.5f, core.battle.BtlChrPosDatGet(1, 0));
+        Assert.Equal(core.battle.GetBtlchrPosData(5, 2), core.battle.BtlChrPosDatGet(13, 2));   // the party side
+        Assert.Equal(0f, core.battle.BtlChrPosDatGet(4, 0));   // an enemy slot has no home
+        Assert.Equal(0f, core.battle.BtlChrPosDatGet(1, 6));
+        Assert.Equal(0f, core.battle.BtlChrPosDatGet(-1, 0));
     }
 }

@@ -10,7 +10,7 @@ public class EnemyMakeAndKnockOutTests
     {
         var rig = new BattleRig();
         rig.Slots([10, 10], [.. Enumerable.Repeat(10, enemies)]);
-        rig.App.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         return rig;
     }
 
@@ -20,14 +20,14 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight(0);
         var app = rig.App;
         var core = rig.Core;
-        core.BtlChrMake(1, 500, 1, 0, 0, 0, -1, 40_000, 10, 10, -1, 0, 0, 0, 12, -5, 0, 0);
+        core.battle.BtlChrMake(1, 500, 1, 0, 0, 0, -1, 40_000, 10, 10, -1, 0, 0, 0, 12, -5, 0, 0);
         int s = 4;
-        Assert.Equal((500, 500, 1, -1, 32000, 1), (app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_hp[s], (int)app.Battle.btl_chr_atk[s], (int)app.Battle.btl_chr_def[s], (int)app.Battle.btl_chr_mnd[s], (int)app.Battle.btl_chr_lv[s]));
-        core.BtlChrMake(1, 200_000_000, 1, 40_000, 40_000, 10, 0, 10, 10, 10, -1, 0, 0, 0, 13, 3, 0, 0);
-        Assert.Equal((99_999_999, 1, 32000), (app.Battle.btl_chr_hp_max[5], (int)app.Battle.btl_chr_def[5], app.Battle.btl_chr_sp_max[5]));
-        core.BtlChrMake(1, 100, 1, 0, 0, 10, -2, 10, 10, 10, -1, 0, 0, 0, 14, 3, 0, 0);
-        Assert.Equal(-2, app.Battle.btl_chr_def[6]);
-        Assert.Equal((7, 3), (app.Battle.btl_chr_max, app.Battle.btl_emy_all_max));
+        Assert.Equal((500, 500, 1, -1, 32000, 1), (rig.Core.battle.btl_chr_hp_max[s], rig.Core.battle.btl_chr_hp[s], (int)rig.Core.battle.btl_chr_atk[s], (int)rig.Core.battle.btl_chr_def[s], (int)rig.Core.battle.btl_chr_mnd[s], (int)rig.Core.battle.btl_chr_lv[s]));
+        core.battle.BtlChrMake(1, 200_000_000, 1, 40_000, 40_000, 10, 0, 10, 10, 10, -1, 0, 0, 0, 13, 3, 0, 0);
+        Assert.Equal((99_999_999, 1, 32000), (rig.Core.battle.btl_chr_hp_max[5], (int)rig.Core.battle.btl_chr_def[5], rig.Core.battle.btl_chr_sp_max[5]));
+        core.battle.BtlChrMake(1, 100, 1, 0, 0, 10, -2, 10, 10, 10, -1, 0, 0, 0, 14, 3, 0, 0);
+        Assert.Equal(-2, rig.Core.battle.btl_chr_def[6]);
+        Assert.Equal((7, 3), (rig.Core.battle.btl_chr_max, rig.Core.battle.btl_emy_all_max));
     }
 
     [Fact]
@@ -35,10 +35,10 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight();
         var app = rig.App;
-        int hp = app.Battle.btl_chr_hp_max[0], max = app.Battle.btl_chr_max, atk = app.Battle.btl_chr_atk[0];
-        var r = rig.Core.BtlChrMake(0, 777, 777, 5, 5, 99, 9, 9, 9, 9, -1, 0, 0, 1, 0, 3, 0, 1);
+        int hp = rig.Core.battle.btl_chr_hp_max[0], max = rig.Core.battle.btl_chr_max, atk = rig.Core.battle.btl_chr_atk[0];
+        var r = rig.Core.battle.BtlChrMake(0, 777, 777, 5, 5, 99, 9, 9, 9, 9, -1, 0, 0, 1, 0, 3, 0, 1);
         Assert.Equal((777, 99), (r.HpMax, r.Str));
-        Assert.Equal((hp, atk, max), (app.Battle.btl_chr_hp_max[0], (int)app.Battle.btl_chr_atk[0], app.Battle.btl_chr_max));
+        Assert.Equal((hp, atk, max), (rig.Core.battle.btl_chr_hp_max[0], (int)rig.Core.battle.btl_chr_atk[0], rig.Core.battle.btl_chr_max));
     }
 
     [Fact]
@@ -47,10 +47,10 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight(0);
         var app = rig.App;
         rig.Effect(0, 209, 50);
-        app.Battle.btl_chr_max = 0;
-        app.Battle.btl_ply_max = 0;
-        rig.Core.BtlChrMake(0, 100, 100, 0, 0, 10, 10, 10, 10, 32000, -1, 0, 0, 1, 0, 3, 0, 0);
-        Assert.Equal(short.MaxValue, app.Battle.btl_chr_agl[0]);
+        rig.Core.battle.btl_chr_max = 0;
+        rig.Core.battle.btl_ply_max = 0;
+        rig.Core.battle.BtlChrMake(0, 100, 100, 0, 0, 10, 10, 10, 10, 32000, -1, 0, 0, 1, 0, 3, 0, 0);
+        Assert.Equal(short.MaxValue, rig.Core.battle.btl_chr_agl[0]);
     }
 
     [Fact]
@@ -60,10 +60,10 @@ public class EnemyMakeAndKnockOutTests
         var app = rig.App;
         int row = Array.FindIndex(GDAT.monster_skill_tbl, r => r.Length >= 5);
         rig.Swap(GDAT.monster_skill_tbl, row, [-1, 16, -1, 30000, -1]);
-        rig.Core.BtlEmySkillSet(0, row);
-        short[] sk = app.Battle.btl_emy_skill[0]!;
+        rig.Core.battle.BtlEmySkillSet(0, row);
+        short[] sk = rig.Core.battle.btl_emy_skill[0]!;
         Assert.Equal((247, GDAT.skl_start_tbl[1] + 1, 247), (sk[0], sk[1], sk[3]));
-        Assert.Equal(4, app.Battle.btl_emy_have_skill_max[0]);
+        Assert.Equal(4, rig.Core.battle.btl_emy_have_skill_max[0]);
     }
 
     [Fact]
@@ -71,15 +71,15 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight();
         var app = rig.App;
-        app.Battle.monster_dat_tbl[0]![20] = 0x100;
-        app.Battle.btl_emy_no[0] = 12;
-        app.Battle.takara_num = 1;
-        rig.Core.BtlDeathSet(4, 0);
-        Assert.Equal((1, true, 0), (app.Battle.btl_chr_hp[4], app.Battle.kibako_open_chr_flg[0], app.Battle.takara_num));
-        rig.Core.BtlDeathSet(4, 0);
-        Assert.Equal(0, app.Battle.btl_chr_hp[4]);
-        Assert.Equal(-1, app.Battle.btl_chr_area[4]);
-        Assert.Equal(0x20, app.Battle.btl_chr_flg[4] & 0x20);
+        rig.Core.battle.monster_dat_tbl[0]![20] = 0x100;
+        rig.Core.battle.btl_emy_no[0] = 12;
+        rig.Core.battle.takara_num = 1;
+        rig.Core.battle.BtlDeathSet(4, 0);
+        Assert.Equal((1, true, 0), (rig.Core.battle.btl_chr_hp[4], rig.Core.battle.kibako_open_chr_flg[0], rig.Core.battle.takara_num));
+        rig.Core.battle.BtlDeathSet(4, 0);
+        Assert.Equal(0, rig.Core.battle.btl_chr_hp[4]);
+        Assert.Equal(-1, rig.Core.battle.btl_chr_area[4]);
+        Assert.Equal(0x20, rig.Core.battle.btl_chr_flg[4] & 0x20);
     }
 
     [Theory]
@@ -90,12 +90,12 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight();
         var app = rig.App;
-        app.Battle.monster_dat_tbl[0]![13] = exp;
-        app.Battle.btl_chr_lv_ave = app.Battle.btl_chr_lv[4];   // party and enemy level alike: no experience rate
-        app.Battle.over_kill_num[4] = (short)overKill;
-        rig.Core.BtlDeathSet(4, 0);
-        Assert.Equal((exp, bonus), (app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus));
-        Assert.Equal(0, app.Battle.over_kill_num[4]);
+        rig.Core.battle.monster_dat_tbl[0]![13] = exp;
+        rig.Core.battle.btl_chr_lv_ave = rig.Core.battle.btl_chr_lv[4];   // party and enemy level alike: no experience rate
+        rig.Core.battle.over_kill_num[4] = (short)overKill;
+        rig.Core.battle.BtlDeathSet(4, 0);
+        Assert.Equal((exp, bonus), (rig.Core.battle.btl_get_exp, rig.Core.battle.btl_get_exp_bonus));
+        Assert.Equal(0, rig.Core.battle.over_kill_num[4]);
     }
 
     [Fact]
@@ -104,14 +104,14 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight();
         var app = rig.App;
         rig.Effect(1, 405, 1);
-        app.Battle.btl_ply_enazi[1] = 1;
-        rig.Core.BtlDeathSet(1, 0);
-        Assert.Equal((0x2000000, 30), (app.Battle.btl_chr_flg[1] & 0x2000000, app.Battle.btl_chr_rerays_value[1]));
-        int deaths = app.Battle.btl_ply_death;
-        app.Battle.other_flg = 0;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        rig.Core.BtlDeathSet(0, 3);
-        Assert.Equal((deaths + 1, 0), (app.Battle.btl_ply_death, app.Battle.other_flg & 0x10));
+        rig.Core.battle.btl_ply_enazi[1] = 1;
+        rig.Core.battle.BtlDeathSet(1, 0);
+        Assert.Equal((0x2000000, 30), (rig.Core.battle.btl_chr_flg[1] & 0x2000000, rig.Core.battle.btl_chr_rerays_value[1]));
+        int deaths = rig.Core.battle.btl_ply_death;
+        rig.Core.battle.other_flg = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.BtlDeathSet(0, 3);
+        Assert.Equal((deaths + 1, 0), (rig.Core.battle.btl_ply_death, rig.Core.battle.other_flg & 0x10));
     }
 
     [Fact]
@@ -119,10 +119,10 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight(3);
         var app = rig.App;
-        app.Battle.btl_emy_no[0] = 347;
-        app.Battle.btl_chr_flg[5] |= 0x2000000;   // even one marked to revive
-        rig.Core.BtlDeathSet(4, 0);
-        Assert.Equal((0, 0, 0), (app.Battle.btl_chr_hp[4], app.Battle.btl_chr_hp[5], app.Battle.btl_chr_hp[6]));
-        Assert.Equal(0, app.Battle.btl_emy_max);
+        rig.Core.battle.btl_emy_no[0] = 347;
+        rig.Core.battle.btl_chr_flg[5] |= 0x2000000;   // even one marked to revive
+        rig.Core.battle.BtlDeathSet(4, 0);
+        Assert.Equal((0, 0, 0), (rig.Core.battle.btl_chr_hp[4], rig.Core.battle.btl_chr_hp[5], rig.Core.battle.btl_chr_hp[6]));
+        Assert.Equal(0, rig.Core.battle.btl_emy_max);
     }
 }

@@ -15,8 +15,8 @@ public class ItemActionTests
         rig.Slots([20, 15], [10, 10]);
         var app = rig.App;
         app.battle_flg = true;
-        app.Battle.btl_chr_max = 6;
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_max = 6;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.sys_save[22] = 1;
         return rig;
     }
@@ -27,9 +27,9 @@ public class ItemActionTests
         var app = rig.App;
         app.Menu.itemIdx = 0;
         app.have_item_list[0] = (short)item;
-        app.Battle.btl_com_dat = 3;
-        rig.Core.BtlTargetReset();
-        foreach (int t in targets) rig.Core.BtlTargetSet(t, false);
+        rig.Core.battle.btl_com_dat = 3;
+        rig.Core.battle.BtlTargetReset();
+        foreach (int t in targets) rig.Core.battle.BtlTargetSet(t, false);
     }
 
     [Fact]
@@ -37,11 +37,11 @@ public class ItemActionTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_flg[1] |= 0x4000;
+        rig.Core.battle.btl_chr_flg[1] |= 0x4000;
         Pending(rig, StrengthUp, 1);
-        rig.Core.BtlActionItem();
-        Assert.Equal(0, app.Battle.btl_chr_flg[1] & 0x4000);
-        Assert.Equal(0, app.Battle.btl_chr_add_str[1]);
+        rig.Core.battle.BtlActionItem();
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg[1] & 0x4000);
+        Assert.Equal(0, rig.Core.battle.btl_chr_add_str[1]);
         var (target, amount, _, _) = Assert.Single(rig.Queue());
         Assert.Equal((1, 0L), (target, amount));   // the miss marker
         Assert.Equal(32, app.btl_pha);
@@ -53,12 +53,12 @@ public class ItemActionTests
         var rig = Battle();
         var app = rig.App;
         Pending(rig, StrengthUp, 1);
-        rig.Core.BtlActionItem();
-        Assert.True(app.Battle.btl_chr_add_str[1] > 0);
-        short atk2 = app.Battle.btl_chr_atk2[1];
-        Assert.Equal(0, rig.Core.StatUpItemSet(1, 0x1000, 100, true));
-        Assert.Equal(atk2 + app.Battle.btl_chr_atk[1], app.Battle.btl_chr_atk2[1]);
-        Assert.Equal(TEXT1.no[809], app.Battle.btl_msg_log_tbl2);
+        rig.Core.battle.BtlActionItem();
+        Assert.True(rig.Core.battle.btl_chr_add_str[1] > 0);
+        short atk2 = rig.Core.battle.btl_chr_atk2[1];
+        Assert.Equal(0, rig.Core.battle.StatUpItemSet(1, 0x1000, 100, true));
+        Assert.Equal(atk2 + rig.Core.battle.btl_chr_atk[1], rig.Core.battle.btl_chr_atk2[1]);
+        Assert.Equal(TEXT1.no[809], rig.Core.battle.btl_msg_log_tbl2);
     }
 
     [Fact]
@@ -66,9 +66,9 @@ public class ItemActionTests
     {
         var rig = Battle();
         var app = rig.App;
-        int w = rig.Core.StatDownItemSet(4, 0x1000000 | 0x4000000, 20, true);
+        int w = rig.Core.battle.StatDownItemSet(4, 0x1000000 | 0x4000000, 20, true);
         Assert.Equal(28, w);
-        Assert.True(app.Battle.btl_chr_add_str[4] < 0 && app.Battle.btl_chr_add_agl[4] < 0);
+        Assert.True(rig.Core.battle.btl_chr_add_str[4] < 0 && rig.Core.battle.btl_chr_add_agl[4] < 0);
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public class ItemActionTests
         Assert.Equal((1024, 28), (row[2], row[3]));
         app.have_item_list[0] = AttackItem;
         rig.Core.item_add(app, AttackItem, 2, false);
-        rig.Core.BtlItemUseDataSet(0, 1, 12);
-        Assert.Equal((4, 2, 3), (app.btl_pha, app.Battle.btlAction, app.Battle.btl_com_dat));
+        rig.Core.battle.BtlItemUseDataSet(0, 1, 12);
+        Assert.Equal((4, 2, 3), (app.btl_pha, rig.Core.battle.btlAction, rig.Core.battle.btl_com_dat));
         var hits = rig.Queue().Where(h => h.Amount != 0).ToList();   // markers (overkill) carry no amount
         Assert.Equal(row[4] * 2, hits.Count);
         Assert.All(hits, h => Assert.True(h.Target is 4 or 5 && h.Amount < 0, h.ToString()));
@@ -95,14 +95,14 @@ public class ItemActionTests
         var app = rig.App;
         BattleRig.WithItemRow([204, 22, 0x20000, 300, 1], item =>
         {
-            Assert.True(rig.Core.IsBtlExpUpItemUseOK(item));
+            Assert.True(rig.Core.battle.IsBtlExpUpItemUseOK(item));
             Pending(rig, item, 0, 1);
-            rig.Core.BtlActionItem();
-            Assert.Equal(300, app.Battle.btl_get_skill_point_bonus);
-            Assert.True(app.Battle.sp_up_item_use[1]);
-            Assert.False(rig.Core.IsBtlExpUpItemUseOK(item));
-            Assert.False(rig.Core.IsBtlItemUseOK(item));
-            Assert.Equal(4, app.Battle.skl_use_err_code);
+            rig.Core.battle.BtlActionItem();
+            Assert.Equal(300, rig.Core.battle.btl_get_skill_point_bonus);
+            Assert.True(rig.Core.battle.sp_up_item_use[1]);
+            Assert.False(rig.Core.battle.IsBtlExpUpItemUseOK(item));
+            Assert.False(rig.Core.battle.IsBtlItemUseOK(item));
+            Assert.Equal(4, rig.Core.battle.skl_use_err_code);
         });
     }
 
@@ -111,9 +111,9 @@ public class ItemActionTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_get_skill_point_bonus = 9800;
-        BattleRig.WithItemRow([204, 0, 0x20000, 200, 2], item => Assert.False(rig.Core.IsBtlExpUpItemUseOK(item)));
-        BattleRig.WithItemRow([204, 0, 0x20000, 199, 2], item => Assert.True(rig.Core.IsBtlExpUpItemUseOK(item)));
+        rig.Core.battle.btl_get_skill_point_bonus = 9800;
+        BattleRig.WithItemRow([204, 0, 0x20000, 200, 2], item => Assert.False(rig.Core.battle.IsBtlExpUpItemUseOK(item)));
+        BattleRig.WithItemRow([204, 0, 0x20000, 199, 2], item => Assert.True(rig.Core.battle.IsBtlExpUpItemUseOK(item)));
     }
 
     [Fact]
@@ -122,12 +122,12 @@ public class ItemActionTests
         var rig = Battle();
         var app = rig.App;
         Pending(rig, DropRate, 0, 1);
-        rig.Core.BtlActionItem();
-        Assert.True(app.Battle.btl_drop_kakutei_flg);
-        Assert.Equal(TEXT1.no[805] + TEXT1.no[802], app.Battle.btl_msg_log_tbl);
-        app.Battle.btl_msg_log_tbl = "";
-        rig.Core.BtlItemKoukaCtrl(1);
-        Assert.Equal("", app.Battle.btl_msg_log_tbl);
+        rig.Core.battle.BtlActionItem();
+        Assert.True(rig.Core.battle.btl_drop_kakutei_flg);
+        Assert.Equal(TEXT1.no[805] + TEXT1.no[802], rig.Core.battle.btl_msg_log_tbl);
+        rig.Core.battle.btl_msg_log_tbl = "";
+        rig.Core.battle.BtlItemKoukaCtrl(1);
+        Assert.Equal("", rig.Core.battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -136,11 +136,11 @@ public class ItemActionTests
         var rig = Battle();
         var app = rig.App;
         const int poison = 10;
-        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(poison, -1));
-        app.Battle.btl_chr_stat[1] |= 0x200000;   // venom counts for the poison cure
-        Assert.True(rig.Core.IsBtlIjouHealItemUseOK(poison, -1));
-        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(poison, 0));
-        app.Battle.btl_chr_hp_write[1] = 0;
-        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(poison, -1));
+        Assert.False(rig.Core.battle.IsBtlIjouHealItemUseOK(poison, -1));
+        rig.Core.battle.btl_chr_stat[1] |= 0x200000;   // venom counts for the poison cure
+        Assert.True(rig.Core.battle.IsBtlIjouHealItemUseOK(poison, -1));
+        Assert.False(rig.Core.battle.IsBtlIjouHealItemUseOK(poison, 0));
+        rig.Core.battle.btl_chr_hp_write[1] = 0;
+        Assert.False(rig.Core.battle.IsBtlIjouHealItemUseOK(poison, -1));
     }
 }

@@ -18,7 +18,7 @@ public class SkillActionTests
         rig.Slots([10, 10], [.. Enumerable.Repeat(10, enemies)]);
         var app = rig.App;
         app.sys_save[22] = (sbyte)(effects ? 1 : 0);
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         return rig;
     }
 
@@ -26,13 +26,13 @@ public class SkillActionTests
     private static void Activate(BattleRig rig, int area = 12)
     {
         var app = rig.App;
-        app.Battle.btl_chr_flg[0] |= 0x4;
-        app.Battle.btl_chr_skill[0] = S;
-        app.Battle.btl_chr_skill_tag[0] = (sbyte)area;
-        app.Battle.BtlSkillActionDataSetFlg = false;
-        app.Battle.btlCountTime = 30;
+        rig.Core.battle.btl_chr_flg[0] |= 0x4;
+        rig.Core.battle.btl_chr_skill[0] = S;
+        rig.Core.battle.btl_chr_skill_tag[0] = (sbyte)area;
+        rig.Core.battle.BtlSkillActionDataSetFlg = false;
+        rig.Core.battle.btlCountTime = 30;
         app.btl_pha = 2;
-        for (int i = 0; i < 200 && app.btl_pha == 2; i++) rig.Core.BtlSkillActionDataSet();
+        for (int i = 0; i < 200 && app.btl_pha == 2; i++) rig.Core.battle.BtlSkillActionDataSet();
     }
 
     public static IEnumerable<object[]> Refusals()
@@ -56,13 +56,13 @@ public class SkillActionTests
         using var rig = Fight();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, S, row);
-        app.Battle.btl_chr_stat[0] = 0x800;
-        app.Battle.renzokuKoudouDeathFlg = true;
-        app.Battle.btl_chr_area[1] = 4;
-        app.Battle.btl_chr_bp_write[0] = 2;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        Assert.False(rig.Core.IsBtlSkillUseOK(0, S, 0, 100, 1));
-        Assert.Equal(reason, app.Battle.skl_use_err_code);
+        rig.Core.battle.btl_chr_stat[0] = 0x800;
+        rig.Core.battle.renzokuKoudouDeathFlg = true;
+        rig.Core.battle.btl_chr_area[1] = 4;
+        rig.Core.battle.btl_chr_bp_write[0] = 2;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        Assert.False(rig.Core.battle.IsBtlSkillUseOK(0, S, 0, 100, 1));
+        Assert.Equal(reason, rig.Core.battle.skl_use_err_code);
     }
 
     [Fact]
@@ -70,19 +70,19 @@ public class SkillActionTests
     {
         using var rig = Fight();
         var app = rig.App;
-        Assert.False(rig.Core.IsBtlSkillUseOK(0, 211, 999, 0, 1));
-        Assert.Equal((2, true), (app.Battle.skl_use_err_code, app.Battle.isShouhiErr));
-        Assert.True(rig.Core.IsBtlSkillUseOK(0, 211, 999, 100, 1));
+        Assert.False(rig.Core.battle.IsBtlSkillUseOK(0, 211, 999, 0, 1));
+        Assert.Equal((2, true), (rig.Core.battle.skl_use_err_code, rig.Core.battle.isShouhiErr));
+        Assert.True(rig.Core.battle.IsBtlSkillUseOK(0, 211, 999, 100, 1));
         rig.Swap(GDAT.skill_data_tbl, S, Row(range: 17, kind: 12));
-        app.Battle.btl_chr_area[1] = 9;                 // far from slot 0
-        Assert.False(rig.Core.IsBtlSkillUseOK(0, S, 999, 100, 1));
-        Assert.Equal(3, app.Battle.skl_use_err_code);
-        app.Battle.btl_chr_area[1] = 1;
-        Assert.True(rig.Core.IsBtlSkillUseOK(0, S, 999, 100, 1));
+        rig.Core.battle.btl_chr_area[1] = 9;                 // far from slot 0
+        Assert.False(rig.Core.battle.IsBtlSkillUseOK(0, S, 999, 100, 1));
+        Assert.Equal(3, rig.Core.battle.skl_use_err_code);
+        rig.Core.battle.btl_chr_area[1] = 1;
+        Assert.True(rig.Core.battle.IsBtlSkillUseOK(0, S, 999, 100, 1));
         // the break stock: code 536 needs a full stock of 4
         rig.Swap(GDAT.skill_data_tbl, S, Row(code: 536));
-        app.Battle.btl_chr_bp_write[0] = 4;
-        Assert.True(rig.Core.IsBtlSkillUseOK(0, S, 999, 100, 1));
+        rig.Core.battle.btl_chr_bp_write[0] = 4;
+        Assert.True(rig.Core.battle.IsBtlSkillUseOK(0, S, 999, 100, 1));
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public class SkillActionTests
             using var rig = new BattleRig(firstGame: first);
             rig.Slots([10], [10]);
             rig.Swap(GDAT.skill_data_tbl, S, Row(cost: 1500));
-            rig.App.Battle.btl_act_que_tbl[0] = 0;
-            Assert.Equal(!first, rig.Core.IsBtlSkillUseOK(0, S, 1));
+            rig.Core.battle.btl_act_que_tbl[0] = 0;
+            Assert.Equal(!first, rig.Core.battle.IsBtlSkillUseOK(0, S, 1));
         }
     }
 
@@ -104,16 +104,16 @@ public class SkillActionTests
         using var rig = Fight(effects: false);
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, S, Row(cost: 3));
-        app.Battle.btl_chr_flg[0] |= 0x4;
-        app.Battle.btl_chr_skill[0] = S;
-        app.Battle.btl_chr_skill_tag[0] = 12;
-        app.Battle.btlCountTime = 30;
+        rig.Core.battle.btl_chr_flg[0] |= 0x4;
+        rig.Core.battle.btl_chr_skill[0] = S;
+        rig.Core.battle.btl_chr_skill_tag[0] = 12;
+        rig.Core.battle.btlCountTime = 30;
         app.btl_pha = 2;
-        rig.Core.BtlSkillActionDataSet();
+        rig.Core.battle.BtlSkillActionDataSet();
         Assert.Equal(4, app.btl_pha);                 // in one frame
-        Assert.Equal(30 + 10, app.Battle.btl_msg_log_time);
+        Assert.Equal(30 + 10, rig.Core.battle.btl_msg_log_time);
         int c = rig.V[1214];
-        Assert.Equal((17, 17), (app.Battle.btl_chr_sp[0], (int)rig.V[571 + c]));   // paid: 20 - 3, also in the variable
+        Assert.Equal((17, 17), (rig.Core.battle.btl_chr_sp[0], (int)rig.V[571 + c]));   // paid: 20 - 3, also in the variable
     }
 
     [Fact]
@@ -122,16 +122,16 @@ public class SkillActionTests
         using var rig = Fight();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 100, Row(cost: 4));
-        app.Battle.btl_chr_skill[0] = 100;
-        app.Battle.btl_chr_hp[4] = app.Battle.btl_chr_hp_write[4] = 0;
-        app.Battle.btl_chr_flg[0] |= 0x4;
-        app.Battle.btl_chr_skill_tag[0] = 12;
-        app.Battle.btlCountTime = 0;
+        rig.Core.battle.btl_chr_skill[0] = 100;
+        rig.Core.battle.btl_chr_hp[4] = rig.Core.battle.btl_chr_hp_write[4] = 0;
+        rig.Core.battle.btl_chr_flg[0] |= 0x4;
+        rig.Core.battle.btl_chr_skill_tag[0] = 12;
+        rig.Core.battle.btlCountTime = 0;
         app.btl_pha = 2;
-        rig.Core.BtlSkillActionDataSet();
-        Assert.Equal((32, true), (app.btl_pha, app.Battle.isSkillActionMiss));
-        Assert.Equal(TEXT1.no[997], app.Battle.btl_msg_log_tbl);
-        Assert.Equal(16, app.Battle.btl_chr_sp[0]);
+        rig.Core.battle.BtlSkillActionDataSet();
+        Assert.Equal((32, true), (app.btl_pha, rig.Core.battle.isSkillActionMiss));
+        Assert.Equal(TEXT1.no[997], rig.Core.battle.btl_msg_log_tbl);
+        Assert.Equal(16, rig.Core.battle.btl_chr_sp[0]);
         Assert.Equal(1, rig.V[8600 + 211 * rig.V[1214] + 100]);   // counted too
     }
 
@@ -142,13 +142,13 @@ public class SkillActionTests
         var app = rig.App;
         rig.Effect(0, 367, 100);
         rig.Swap(GDAT.skill_data_tbl, S, Row());
-        app.Battle.btl_act_que_tbl[0] = 4;
-        app.Battle.btl_chr_flg[4] |= 0x4;
-        app.Battle.btl_chr_skill[4] = S;
-        app.Battle.btl_chr_skill_tag[4] = 0;
-        app.Battle.btlCountTime = 0;
-        rig.Core.BtlSkillActionDataSet();
-        Assert.Equal(TEXT1.no[994], app.Battle.btl_msg_log_tbl2);
+        rig.Core.battle.btl_act_que_tbl[0] = 4;
+        rig.Core.battle.btl_chr_flg[4] |= 0x4;
+        rig.Core.battle.btl_chr_skill[4] = S;
+        rig.Core.battle.btl_chr_skill_tag[4] = 0;
+        rig.Core.battle.btlCountTime = 0;
+        rig.Core.battle.BtlSkillActionDataSet();
+        Assert.Equal(TEXT1.no[994], rig.Core.battle.btl_msg_log_tbl2);
         Assert.Equal(32, app.btl_pha);
     }
 
@@ -158,10 +158,10 @@ public class SkillActionTests
         using var rig = Fight(enemies: 1);
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, S, Row(code2: 300, c12: 120));
-        app.Battle.btl_chr_skill[0] = S;
-        app.Battle.btl_chr_skill_tag[0] = 12;
-        rig.Core.BtlSkillActionInit();
-        Assert.Equal((120, 0), (app.Battle.selectSkillIdx, (int)app.Battle.btl_chr_skill_tag[0]));
+        rig.Core.battle.btl_chr_skill[0] = S;
+        rig.Core.battle.btl_chr_skill_tag[0] = 12;
+        rig.Core.battle.BtlSkillActionInit();
+        Assert.Equal((120, 0), (rig.Core.battle.selectSkillIdx, (int)rig.Core.battle.btl_chr_skill_tag[0]));
     }
 
     [Fact]
@@ -170,25 +170,25 @@ public class SkillActionTests
         using var rig = Fight();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, S, Row(kind: 12, range: 22, code: 345));
-        app.Battle.selectSkillIdx = S;
-        app.Battle.btl_com_dat = 2;
-        rig.Core.BtlTargetReset();
-        app.Battle.btl_tag_set_tbl[0] = 4;
-        app.Battle.btl_tag_set_tbl[1] = 5;
-        app.Battle.btl_tag_set_tbl[2] = 4;
-        app.Battle.tag_set_idx_max = 3;
-        Assert.True(rig.Core.IsTargetCheckFromBehind());
-        rig.Core.BtlActionSkill();
-        Assert.Equal(5, app.Battle.Attack_Target);   // from the back: 4, 5, and the first 4 is already handled
-        Assert.All(new[] { 4, 5 }, s => Assert.True(app.Battle.btlSkillKoukaChk[s]));
+        rig.Core.battle.selectSkillIdx = S;
+        rig.Core.battle.btl_com_dat = 2;
+        rig.Core.battle.BtlTargetReset();
+        rig.Core.battle.btl_tag_set_tbl[0] = 4;
+        rig.Core.battle.btl_tag_set_tbl[1] = 5;
+        rig.Core.battle.btl_tag_set_tbl[2] = 4;
+        rig.Core.battle.tag_set_idx_max = 3;
+        Assert.True(rig.Core.battle.IsTargetCheckFromBehind());
+        rig.Core.battle.BtlActionSkill();
+        Assert.Equal(5, rig.Core.battle.Attack_Target);   // from the back: 4, 5, and the first 4 is already handled
+        Assert.All(new[] { 4, 5 }, s => Assert.True(rig.Core.battle.btlSkillKoukaChk[s]));
         rig.Swap(GDAT.skill_data_tbl, S, Row(kind: 12, range: 22));
-        app.Battle.tag_set_idx_max = 2;
-        rig.Core.BtlActionSkill();
-        Assert.Equal(5, app.Battle.Attack_Target);   // forwards: 4, 5
-        app.Battle.tag_set_idx_max = 2;
+        rig.Core.battle.tag_set_idx_max = 2;
+        rig.Core.battle.BtlActionSkill();
+        Assert.Equal(5, rig.Core.battle.Attack_Target);   // forwards: 4, 5
+        rig.Core.battle.tag_set_idx_max = 2;
         rig.Swap(GDAT.skill_data_tbl, S, Row(kind: 12, range: 22, code: 345));
-        rig.Core.BtlActionSkill();
-        Assert.Equal(4, app.Battle.Attack_Target);   // backwards: 5, 4
+        rig.Core.battle.BtlActionSkill();
+        Assert.Equal(4, rig.Core.battle.Attack_Target);   // backwards: 5, 4
     }
 
     [Fact]
@@ -201,9 +201,9 @@ public class SkillActionTests
             Assert.False(GDAT.IsSkillFlgSame(s, -1));
         }
         using var rig = Fight();
-        rig.App.Battle.selectSkillIdx = 350;
-        rig.App.Battle.btl_com_dat = 2;
-        Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(0));
+        rig.Core.battle.selectSkillIdx = 350;
+        rig.Core.battle.btl_com_dat = 2;
+        Assert.False(rig.Core.battle.BtlPhaActEndSkillKoukaChk(0));
     }
 
     [Fact]
@@ -212,13 +212,13 @@ public class SkillActionTests
         using var rig = Fight();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Row(code: 40, c10: 50));   // row 0 made a percentage skill
-        app.Battle.selectSkillIdx = 0;
-        app.Battle.btl_com_dat = 1;
-        Assert.Equal(-1, rig.Core.BtlActSkillIdx());
-        app.Battle.btl_chr_atk[0] = 1;
-        app.Battle.btl_chr_def[4] = 30000;
-        Assert.Equal(1, rig.Core.BtlBaceDamageGet(0, 4, 0, 0, false));   // not 50 % of its HP
-        app.Battle.btl_com_dat = 2;                                                 // the fire skill itself reads it
-        Assert.Equal(0, rig.Core.BtlActSkillIdx());
+        rig.Core.battle.selectSkillIdx = 0;
+        rig.Core.battle.btl_com_dat = 1;
+        Assert.Equal(-1, rig.Core.battle.BtlActSkillIdx());
+        rig.Core.battle.btl_chr_atk[0] = 1;
+        rig.Core.battle.btl_chr_def[4] = 30000;
+        Assert.Equal(1, rig.Core.battle.BtlBaceDamageGet(0, 4, 0, 0, false));   // not 50 % of its HP
+        rig.Core.battle.btl_com_dat = 2;                                                 // the fire skill itself reads it
+        Assert.Equal(0, rig.Core.battle.BtlActSkillIdx());
     }
 }

@@ -18,10 +18,10 @@ public class SkillFamilyTests
         rig.Slots([10, 10, 10], [10, 10]);
         var app = rig.App;
         app.sys_save[22] = (sbyte)(effects ? 1 : 0);
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         rig.Swap(GDAT.skill_data_tbl, S, row);
-        app.Battle.selectSkillIdx = S;
-        app.Battle.btl_com_dat = 2;
+        rig.Core.battle.selectSkillIdx = S;
+        rig.Core.battle.btl_com_dat = 2;
         return rig;
     }
 
@@ -34,10 +34,10 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 26, c10: kind, c11: 50));
         var app = rig.App;
-        rig.Core.BtlTargetReset();
-        rig.Core.BtlTargetSet(4, false);
-        app.Battle.btl_chr_drain_damage[4] = -100;
-        rig.Core.BtlActionDrain();
+        rig.Core.battle.BtlTargetReset();
+        rig.Core.battle.BtlTargetSet(4, false);
+        rig.Core.battle.btl_chr_drain_damage[4] = -100;
+        rig.Core.battle.BtlActionDrain();
         var q = rig.Queue();
         Assert.Equal(32, app.btl_pha);
         if (kind <= 2)
@@ -57,9 +57,9 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 26, c10: 3, c11: 30, c12: 10));
         var app = rig.App;
-        app.Battle.btl_chr_flg2[2] |= 0x1000000;
-        app.Battle.btl_chr_flg2[1] |= 0x4000;          // reflects: the user takes it
-        rig.Core.DrainCtrl(4, 100, 0);
+        rig.Core.battle.btl_chr_flg2[2] |= 0x1000000;
+        rig.Core.battle.btl_chr_flg2[1] |= 0x4000;          // reflects: the user takes it
+        rig.Core.battle.DrainCtrl(4, 100, 0);
         var q = rig.Queue();
         Assert.Equal(3, q.Count(r => r.Kind == 0 && r.Amount == 30));
         Assert.Equal(2, q.Count(r => r.Kind == 1 && r.Amount == 10));          // the user twice, not the unit
@@ -71,24 +71,24 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(kind: 1, hits: 2), effects: false);
         var app = rig.App;
-        app.Battle.btl_chr_flg2[0] |= 0x200;           // sure critical
-        app.Battle.isWeakAttack[4] = true;
-        rig.Core.BtlTargetReset();
-        rig.Core.BtlTargetSet(4, false);
-        rig.Core.BtlMultiAttackSkillCtrl();
+        rig.Core.battle.btl_chr_flg2[0] |= 0x200;           // sure critical
+        rig.Core.battle.isWeakAttack[4] = true;
+        rig.Core.battle.BtlTargetReset();
+        rig.Core.battle.BtlTargetSet(4, false);
+        rig.Core.battle.BtlMultiAttackSkillCtrl();
         var q = rig.Queue();
         Assert.Equal(1, q.Count(r => r.Kind == 9));
         Assert.Equal(1, q.Count(r => r.Kind == 35));
         Assert.Equal(2, q.Count(r => r.Kind == 6));      // both hits critical, the popups once
         // the first number waits for both popups (16 + 16), the next one only for the critical
-        Assert.Equal(16, app.Battle.lastDamageWait - 28);
+        Assert.Equal(16, rig.Core.battle.lastDamageWait - 28);
         using var one = Fight(Row(kind: 1, hits: 1), effects: false);
-        one.App.Battle.btl_chr_flg2[0] |= 0x200;
-        one.App.Battle.isWeakAttack[4] = true;
-        one.Core.BtlTargetReset();
-        one.Core.BtlTargetSet(4, false);
-        one.Core.BtlMultiAttackSkillCtrl();
-        Assert.Equal(32, one.App.Battle.lastDamageWait - 28);
+        one.Core.battle.btl_chr_flg2[0] |= 0x200;
+        one.Core.battle.isWeakAttack[4] = true;
+        one.Core.battle.BtlTargetReset();
+        one.Core.battle.BtlTargetSet(4, false);
+        one.Core.battle.BtlMultiAttackSkillCtrl();
+        Assert.Equal(32, one.Core.battle.lastDamageWait - 28);
     }
 
     [Fact]
@@ -96,12 +96,12 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row());
         var app = rig.App;
-        app.Battle.btlChrAverageSpd = 10;
-        app.Battle.btl_act_que_time_cnt[0] = 500;
-        rig.Core.BtlKasokuSet(0, 100, false, 0, 0);
-        Assert.Equal(100, app.Battle.btl_act_que_time_cnt[0]);
-        rig.Core.BtlKasokuSet(0, 100, false, 0, 0);
-        Assert.Equal(-200, app.Battle.btl_act_que_time_cnt[0]);
+        rig.Core.battle.btlChrAverageSpd = 10;
+        rig.Core.battle.btl_act_que_time_cnt[0] = 500;
+        rig.Core.battle.BtlKasokuSet(0, 100, false, 0, 0);
+        Assert.Equal(100, rig.Core.battle.btl_act_que_time_cnt[0]);
+        rig.Core.battle.BtlKasokuSet(0, 100, false, 0, 0);
+        Assert.Equal(-200, rig.Core.battle.btl_act_que_time_cnt[0]);
     }
 
     [Theory]
@@ -113,11 +113,11 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row());
         var app = rig.App;
-        app.Battle.normalBtlMode = normal;
-        app.Battle.btl_act_que_time_cnt[slot] = start;
-        rig.Core.BtlKouchokuSet(slot, 100, 400, true);
-        Assert.Equal(after, app.Battle.btl_act_que_time_cnt[slot]);
-        Assert.True(app.Battle.btl_msg_log_time > 0);     // the message shows even when nothing moved
+        rig.Core.battle.normalBtlMode = normal;
+        rig.Core.battle.btl_act_que_time_cnt[slot] = start;
+        rig.Core.battle.BtlKouchokuSet(slot, 100, 400, true);
+        Assert.Equal(after, rig.Core.battle.btl_act_que_time_cnt[slot]);
+        Assert.True(rig.Core.battle.btl_msg_log_time > 0);     // the message shows even when nothing moved
     }
 
     [Fact]
@@ -125,20 +125,20 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 0, power: 15, c12: 98));
         var app = rig.App;
-        int[] cnt = [.. app.Battle.btl_act_que_time_cnt];
-        short[] agl = [.. app.Battle.btl_chr_add_agl];
-        int[] stat = [.. app.Battle.btl_chr_stat], flg = [.. app.Battle.btl_chr_flg];
-        sbyte[] counters = [.. app.Battle.btl_chr_stat_counter[0]!];
+        int[] cnt = [.. rig.Core.battle.btl_act_que_time_cnt];
+        short[] agl = [.. rig.Core.battle.btl_chr_add_agl];
+        int[] stat = [.. rig.Core.battle.btl_chr_stat], flg = [.. rig.Core.battle.btl_chr_flg];
+        sbyte[] counters = [.. rig.Core.battle.btl_chr_stat_counter[0]!];
         long w = app.srnd_w[0];
-        rig.Core.BtlSkillStatSpdChangeSet(0, S, 0, false);   // the preview's own speed step draws
+        rig.Core.battle.BtlSkillStatSpdChangeSet(0, S, 0, false);   // the preview's own speed step draws
         Assert.NotEqual(w, app.srnd_w[0]);
-        app.Battle.btl_chr_add_agl[0] = agl[0];
-        rig.Core.BtlActChgSkillTempSet(S);
-        Assert.Equal(cnt, app.Battle.btl_act_que_time_cnt);
-        Assert.Equal(agl, app.Battle.btl_chr_add_agl);
-        Assert.Equal(stat, app.Battle.btl_chr_stat);
-        Assert.Equal(flg, app.Battle.btl_chr_flg);
-        Assert.Equal(counters, app.Battle.btl_chr_stat_counter[0]);
+        rig.Core.battle.btl_chr_add_agl[0] = agl[0];
+        rig.Core.battle.BtlActChgSkillTempSet(S);
+        Assert.Equal(cnt, rig.Core.battle.btl_act_que_time_cnt);
+        Assert.Equal(agl, rig.Core.battle.btl_chr_add_agl);
+        Assert.Equal(stat, rig.Core.battle.btl_chr_stat);
+        Assert.Equal(flg, rig.Core.battle.btl_chr_flg);
+        Assert.Equal(counters, rig.Core.battle.btl_chr_stat_counter[0]);
     }
 
     [Fact]
@@ -146,33 +146,33 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(c11: 4));
         var app = rig.App;
-        var row = app.Battle.monster_dat_tbl[0]!;
+        var row = rig.Core.battle.monster_dat_tbl[0]!;
         (row[15], row[16], row[17]) = (1, 2, 3);
-        rig.Core.steal_msg_idx = 0;
+        rig.Core.battle.steal_msg_idx = 0;
         int[] before = [rig.Core.get_have_item_num(app, 1, 0), rig.Core.get_have_item_num(app, 2, 0), rig.Core.get_have_item_num(app, 3, 0)];
-        rig.Core.BtlSkillStealSet(4, 1, 0);
-        Assert.Equal(new short[] { 1, 2, 3 }, app.Battle.steal_item_no.Take(3));
-        Assert.Equal(new[] { true, true, true }, app.Battle.steal_end_chk[0]!.Take(3));
+        rig.Core.battle.BtlSkillStealSet(4, 1, 0);
+        Assert.Equal(new short[] { 1, 2, 3 }, rig.Core.battle.steal_item_no.Take(3));
+        Assert.Equal(new[] { true, true, true }, rig.Core.battle.steal_end_chk[0]!.Take(3));
         Assert.Equal(before.Select(n => n + 1), new[] { 1, 2, 3 }.Select(i => rig.Core.get_have_item_num(app, i, 0)));
-        Assert.Equal(3, rig.Core.steal_msg_idx);
-        rig.Core.BtlSkillStealSet(4, 1, 0);               // everything taken: "No items that can be stolen."
-        Assert.EndsWith(TEXT1.no[1017], app.Battle.steal_msg[3]);
+        Assert.Equal(3, rig.Core.battle.steal_msg_idx);
+        rig.Core.battle.BtlSkillStealSet(4, 1, 0);               // everything taken: "No items that can be stolen."
+        Assert.EndsWith(TEXT1.no[1017], rig.Core.battle.steal_msg[3]);
     }
 
     [Fact]
     public void A_skill_with_the_steal_slot_takes_the_targets_item_through_the_effect_application()
     {
-        using var rig = Fight(Row(kind: 11, code: gameSystem.SKILL_EFE_STEAL, power: 100));
+        using var rig = Fight(Row(kind: 11, code: BattleSystem.SKILL_EFE_STEAL, power: 100));
         var app = rig.App;
-        var row = app.Battle.monster_dat_tbl[0]!;
+        var row = rig.Core.battle.monster_dat_tbl[0]!;
         (row[15], row[16], row[17]) = (7, -1, -1);
-        rig.Core.steal_msg_idx = 0;
+        rig.Core.battle.steal_msg_idx = 0;
         int held = rig.Core.get_have_item_num(app, 7, 0), reflect = 0;
-        rig.Core.BtlSkillKoukaSet(4, ref reflect);
-        Assert.Equal((7, 1, held + 1), ((int)app.Battle.steal_item_no[0], rig.Core.steal_msg_idx, rig.Core.get_have_item_num(app, 7, 0)));
-        Assert.True(app.Battle.steal_end_chk[0]![0]);
-        rig.Core.BtlSkillKoukaSet(4, ref reflect);        // the tier is taken: the second try takes nothing
-        Assert.Equal((2, held + 1), (rig.Core.steal_msg_idx, rig.Core.get_have_item_num(app, 7, 0)));
+        rig.Core.battle.BtlSkillKoukaSet(4, ref reflect);
+        Assert.Equal((7, 1, held + 1), ((int)rig.Core.battle.steal_item_no[0], rig.Core.battle.steal_msg_idx, rig.Core.get_have_item_num(app, 7, 0)));
+        Assert.True(rig.Core.battle.steal_end_chk[0]![0]);
+        rig.Core.battle.BtlSkillKoukaSet(4, ref reflect);        // the tier is taken: the second try takes nothing
+        Assert.Equal((2, held + 1), (rig.Core.battle.steal_msg_idx, rig.Core.get_have_item_num(app, 7, 0)));
     }
 
     [Theory]
@@ -180,12 +180,12 @@ public class SkillFamilyTests
     [InlineData(0, false)]
     public void The_combined_ailment_slot_paralyses_then_poisons_and_lowers_a_stat_or_misses_whole(int chance, bool lands)
     {
-        using var rig = Fight(Row(kind: 11, code: gameSystem.SKILL_EFE_ALL_AILMENT, c10: chance));
+        using var rig = Fight(Row(kind: 11, code: BattleSystem.SKILL_EFE_ALL_AILMENT, c10: chance));
         var app = rig.App;
         int reflect = 0;
-        rig.Core.BtlSkillKoukaSet(4, ref reflect);
-        int stat = app.Battle.btl_chr_stat[4];
-        bool down = new[] { app.Battle.btl_chr_add_agl, app.Battle.btl_chr_add_str, app.Battle.btl_chr_add_def, app.Battle.btl_chr_add_mnd }.Any(m => m[4] < 0);
+        rig.Core.battle.BtlSkillKoukaSet(4, ref reflect);
+        int stat = rig.Core.battle.btl_chr_stat[4];
+        bool down = new[] { rig.Core.battle.btl_chr_add_agl, rig.Core.battle.btl_chr_add_str, rig.Core.battle.btl_chr_add_def, rig.Core.battle.btl_chr_add_mnd }.Any(m => m[4] < 0);
         Assert.Equal((lands, lands, lands), ((stat & 0x1000) != 0, (stat & 0x800) != 0, down));
         Assert.Equal(!lands, rig.Queue().Any(q => q.Target == 4 && q.Amount == 0 && q.Kind == 0));
     }
@@ -193,25 +193,25 @@ public class SkillFamilyTests
     [Fact]
     public void The_random_ailments_slot_gives_as_many_different_ailments_as_column_11_says()
     {
-        using var rig = Fight(Row(kind: 11, code: gameSystem.SKILL_EFE_RANDOM_AILMENTS, c11: 2));
+        using var rig = Fight(Row(kind: 11, code: BattleSystem.SKILL_EFE_RANDOM_AILMENTS, c11: 2));
         var app = rig.App;
         int reflect = 0;
-        rig.Core.BtlSkillKoukaSet(4, ref reflect);
-        int stat = app.Battle.btl_chr_stat[4];
-        Assert.Equal(2, gameSystem.RandomIjyouStatus.Count(b => (stat & (1 << b)) != 0));
+        rig.Core.battle.BtlSkillKoukaSet(4, ref reflect);
+        int stat = rig.Core.battle.btl_chr_stat[4];
+        Assert.Equal(2, BattleSystem.RandomIjyouStatus.Count(b => (stat & (1 << b)) != 0));
     }
 
     [Fact]
     public void The_clearing_slot_of_a_support_skill_lifts_stat_downs_and_keeps_the_raises()
     {
-        using var rig = Fight(Row(kind: 13, code: gameSystem.SKILL_EFE_CLEAR_DOWNS));
+        using var rig = Fight(Row(kind: 13, code: BattleSystem.SKILL_EFE_CLEAR_DOWNS));
         var app = rig.App;
-        app.Battle.btl_chr_add_agl[1] = -15;
-        app.Battle.btl_chr_add_str[1] = 15;
-        app.Battle.btl_chr_stat[1] = 0x20 | 0x2;
+        rig.Core.battle.btl_chr_add_agl[1] = -15;
+        rig.Core.battle.btl_chr_add_str[1] = 15;
+        rig.Core.battle.btl_chr_stat[1] = 0x20 | 0x2;
         int reflect = 0;
-        rig.Core.BtlSkillKoukaSet(1, ref reflect);
-        Assert.Equal((0, 15, 0x2), ((int)app.Battle.btl_chr_add_agl[1], (int)app.Battle.btl_chr_add_str[1], app.Battle.btl_chr_stat[1]));
+        rig.Core.battle.BtlSkillKoukaSet(1, ref reflect);
+        Assert.Equal((0, 15, 0x2), ((int)rig.Core.battle.btl_chr_add_agl[1], (int)rig.Core.battle.btl_chr_add_str[1], rig.Core.battle.btl_chr_stat[1]));
     }
 
     [Fact]
@@ -219,13 +219,13 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 167, c12: 200));
         var app = rig.App;
-        Assert.True(rig.Core.BtlPhaActEndSkillKoukaChk(0));
+        Assert.True(rig.Core.battle.BtlPhaActEndSkillKoukaChk(0));
         var r = Assert.Single(rig.Queue());
         Assert.Equal((0, 8), (r.Target, r.Kind));
-        rig.Core.BtlDamageCommit(1);
-        Assert.Equal(1, app.Battle.btl_chr_hp[0]);
-        app.Battle.isSkillActionMiss = true;
-        Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(0));
+        rig.Core.battle.BtlDamageCommit(1);
+        Assert.Equal(1, rig.Core.battle.btl_chr_hp[0]);
+        rig.Core.battle.isSkillActionMiss = true;
+        Assert.False(rig.Core.battle.BtlPhaActEndSkillKoukaChk(0));
         Assert.Empty(rig.Queue());
     }
 
@@ -235,15 +235,15 @@ public class SkillFamilyTests
         using var rig = Fight(Row());
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 10, [1, 50, 1, 0, 0, 1, 40, 100, -1, -1, 0, 0, 0]);
-        rig.Core.BtlMpBpShouhiSet(0, 10);
+        rig.Core.battle.BtlMpBpShouhiSet(0, 10);
         int c = rig.V[1214];
-        Assert.Equal((0, 0, 50), (app.Battle.btl_chr_sp[0], (int)rig.V[571 + c], app.Battle.btl_shouhi_ep_keep));
+        Assert.Equal((0, 0, 50), (rig.Core.battle.btl_chr_sp[0], (int)rig.V[571 + c], rig.Core.battle.btl_shouhi_ep_keep));
         rig.V[8600 + 211 * c + 10] = 9999;
-        rig.Core.UseSkillCountAdd(0, 10, 1, false);
+        rig.Core.battle.UseSkillCountAdd(0, 10, 1, false);
         Assert.Equal(9999, rig.V[8600 + 211 * c + 10]);
-        app.Battle.repeat_flg = true;                 // repeats count nothing
-        app.Battle.selectSkillIdx = 11;
-        rig.Core.BtlSkillUseCountAdd();
+        rig.Core.battle.repeat_flg = true;                 // repeats count nothing
+        rig.Core.battle.selectSkillIdx = 11;
+        rig.Core.battle.BtlSkillUseCountAdd();
         Assert.Equal(0, rig.V[8600 + 211 * c + 11]);
     }
 }

@@ -12,11 +12,11 @@ public class AutoBattleTests
         rig.Slots([.. Enumerable.Repeat(20, members)], [10]);
         var app = rig.App;
         app.battle_flg = true;
-        app.Battle.btl_chr_max = 5;
-        app.Battle.btl_emy_all_max = 1;
-        rig.Core.BtlActQueInit();
-        rig.Core.BtlActQueDataSet(0);
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_max = 5;
+        rig.Core.battle.btl_emy_all_max = 1;
+        rig.Core.battle.BtlActQueInit();
+        rig.Core.battle.BtlActQueDataSet(0);
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 2;
         return rig;
     }
@@ -34,12 +34,12 @@ public class AutoBattleTests
         var rig = Battle();
         var app = rig.App;
         Tactic(rig, 0, 1, 3, 3, 1);
-        var kinds = Enumerable.Range(0, 2000).Select(_ => rig.Core.BtlAutoKindDraw(0, 0)).ToList();
-        Assert.All(kinds, k => Assert.True(k is gameSystem.AUTO_KIND_ATTACK or gameSystem.AUTO_KIND_ITEMS));
-        int attacks = kinds.Count(k => k == gameSystem.AUTO_KIND_ATTACK);
+        var kinds = Enumerable.Range(0, 2000).Select(_ => rig.Core.battle.BtlAutoKindDraw(0, 0)).ToList();
+        Assert.All(kinds, k => Assert.True(k is BattleSystem.AUTO_KIND_ATTACK or BattleSystem.AUTO_KIND_ITEMS));
+        int attacks = kinds.Count(k => k == BattleSystem.AUTO_KIND_ATTACK);
         Assert.InRange(attacks, 850, 1150);
         Tactic(rig, 0, 3, 3, 3, 3);
-        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(gameSystem.AUTO_KIND_ATTACK, rig.Core.BtlAutoKindDraw(0, 0)));
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(BattleSystem.AUTO_KIND_ATTACK, rig.Core.battle.BtlAutoKindDraw(0, 0)));
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public class AutoBattleTests
         var rig = Battle();
         var app = rig.App;
         Tactic(rig, 0, 3, 0, 3, 3);        // arts only
-        Assert.Equal(gameSystem.AUTO_KIND_ARTS, rig.Core.BtlAutoKindDraw(0, 0));
-        app.Battle.btl_chr_stat[0] |= 0x2000;     // sealed: every draw is refused, then the attack
-        Assert.Equal(gameSystem.AUTO_KIND_ATTACK, rig.Core.BtlAutoKindDraw(0, 0));
+        Assert.Equal(BattleSystem.AUTO_KIND_ARTS, rig.Core.battle.BtlAutoKindDraw(0, 0));
+        rig.Core.battle.btl_chr_stat[0] |= 0x2000;     // sealed: every draw is refused, then the attack
+        Assert.Equal(BattleSystem.AUTO_KIND_ATTACK, rig.Core.battle.BtlAutoKindDraw(0, 0));
     }
 
     [Theory]
@@ -62,9 +62,9 @@ public class AutoBattleTests
         var app = rig.App;
         Tactic(rig, 0, attackFreq, 3, 3, 0);   // items, and none held
         for (int i = 0; i < 63; i++) rig.Core.item_add(app, i, -99, false);
-        rig.Core.auto_brain_set(0);
-        if (attackFreq == 3) Assert.Equal((5, 0x41), (app.btl_pha, app.Battle.btl_chr_flg[0] & 0x41));
-        else Assert.Equal((4, 1), (app.btl_pha, app.Battle.btl_com_dat));
+        rig.Core.battle.auto_brain_set(0);
+        if (attackFreq == 3) Assert.Equal((5, 0x41), (app.btl_pha, rig.Core.battle.btl_chr_flg[0] & 0x41));
+        else Assert.Equal((4, 1), (app.btl_pha, rig.Core.battle.btl_com_dat));
     }
 
     [Fact]
@@ -72,13 +72,13 @@ public class AutoBattleTests
     {
         var rig = Battle(3);
         var app = rig.App;
-        app.Battle.btl_chr_flg2[2] |= gameSystem.BTL_FLG2_DOLL;
+        rig.Core.battle.btl_chr_flg2[2] |= BattleSystem.BTL_FLG2_DOLL;
         app.scr_hensu[1214 + 2] = 2;
         Tactic(rig, 2, 3, 3, 3, 0);            // its tactic (by its slot) asks for items only
         for (int i = 0; i < 63; i++) rig.Core.item_add(app, i, -99, false);
-        app.Battle.btl_act_que_tbl[0] = 2;
-        rig.Core.auto_brain_set(2);
-        Assert.Equal((4, 1), (app.btl_pha, app.Battle.btl_com_dat));
+        rig.Core.battle.btl_act_que_tbl[0] = 2;
+        rig.Core.battle.auto_brain_set(2);
+        Assert.Equal((4, 1), (app.btl_pha, rig.Core.battle.btl_com_dat));
     }
 
     [Fact]
@@ -86,17 +86,17 @@ public class AutoBattleTests
     {
         var rig = Battle(3);
         var app = rig.App;
-        app.Battle.btl_chr_hp_write[0] = 45;
-        app.Battle.btl_chr_hp_write[1] = 30;
-        app.Battle.btl_chr_hp_write[2] = 30;
-        Assert.Equal(1, rig.Core.hp_down_chr_get(50, -1));
-        Assert.Equal(3, rig.Core.hp_down_chr_get(50, 0));
-        Assert.Equal(2, rig.Core.hp_down_chr_get(50, -2));
-        app.Battle.btl_chr_hp_write[1] = 0;       // a fallen member is not low, it is down
-        Assert.Equal(2, rig.Core.hp_down_chr_get(50, -1));
-        Assert.Equal(1, rig.Core.hp_down_chr_get(0, -1));
-        Assert.Equal(-1, rig.Core.hp_down_chr_get(50, 2));   // slot 1 asked: down, not low
-        Assert.Equal(2, rig.Core.hp_down_chr_get(50, 3));
+        rig.Core.battle.btl_chr_hp_write[0] = 45;
+        rig.Core.battle.btl_chr_hp_write[1] = 30;
+        rig.Core.battle.btl_chr_hp_write[2] = 30;
+        Assert.Equal(1, rig.Core.battle.hp_down_chr_get(50, -1));
+        Assert.Equal(3, rig.Core.battle.hp_down_chr_get(50, 0));
+        Assert.Equal(2, rig.Core.battle.hp_down_chr_get(50, -2));
+        rig.Core.battle.btl_chr_hp_write[1] = 0;       // a fallen member is not low, it is down
+        Assert.Equal(2, rig.Core.battle.hp_down_chr_get(50, -1));
+        Assert.Equal(1, rig.Core.battle.hp_down_chr_get(0, -1));
+        Assert.Equal(-1, rig.Core.battle.hp_down_chr_get(50, 2));   // slot 1 asked: down, not low
+        Assert.Equal(2, rig.Core.battle.hp_down_chr_get(50, 3));
     }
 
     [Fact]
@@ -108,17 +108,17 @@ public class AutoBattleTests
         app.have_item_list[0] = heals[0];
         app.have_item_list[1] = heals[1];
         app.have_item_list_max = 2;
-        app.Battle.btl_chr_sp_write[0] = 999;
-        long h0 = rig.Core.heal_hp_damage_get(app.Battle.btl_chr_mnd[0], heals[0], 0, 1);
-        long h1 = rig.Core.heal_hp_damage_get(app.Battle.btl_chr_mnd[0], heals[1], 0, 1);
+        rig.Core.battle.btl_chr_sp_write[0] = 999;
+        long h0 = rig.Core.battle.heal_hp_damage_get(rig.Core.battle.btl_chr_mnd[0], heals[0], 0, 1);
+        long h1 = rig.Core.battle.heal_hp_damage_get(rig.Core.battle.btl_chr_mnd[0], heals[1], 0, 1);
         Assert.True(h1 > h0);
-        app.Battle.btl_chr_hp_max[1] = 100_000;
-        app.Battle.btl_chr_hp[1] = (int)(100_000 - (h0 + h1) / 2);   // more than the first heals, less than the second
-        Assert.Equal(1, rig.Core.best_heel_skill_get(1, 0, 0));
-        app.Battle.btl_chr_hp[1] = (int)(100_000 - h0);
-        Assert.Equal(0, rig.Core.best_heel_skill_get(1, 0, 0));
-        app.Battle.btl_chr_hp[1] = 1;                                   // nothing covers it: the strongest usable
-        Assert.Equal(1, rig.Core.best_heel_skill_get(1, 0, 0));
+        rig.Core.battle.btl_chr_hp_max[1] = 100_000;
+        rig.Core.battle.btl_chr_hp[1] = (int)(100_000 - (h0 + h1) / 2);   // more than the first heals, less than the second
+        Assert.Equal(1, rig.Core.battle.best_heel_skill_get(1, 0, 0));
+        rig.Core.battle.btl_chr_hp[1] = (int)(100_000 - h0);
+        Assert.Equal(0, rig.Core.battle.best_heel_skill_get(1, 0, 0));
+        rig.Core.battle.btl_chr_hp[1] = 1;                                   // nothing covers it: the strongest usable
+        Assert.Equal(1, rig.Core.battle.best_heel_skill_get(1, 0, 0));
     }
 
     [Fact]
@@ -126,11 +126,11 @@ public class AutoBattleTests
     {
         var rig = Battle(3);
         var app = rig.App;
-        for (int s = 0; s < 3; s++) app.Battle.btl_chr_atk[s] = 50;
-        rig.Core.param_chr_sort_set(0);
+        for (int s = 0; s < 3; s++) rig.Core.battle.btl_chr_atk[s] = 50;
+        rig.Core.battle.param_chr_sort_set(0);
         Assert.Equal([0, 1, 2], app.sort_chr_tbl[..3]);
-        app.Battle.btl_chr_atk[2] = 90;
-        rig.Core.param_chr_sort_set(0);
+        rig.Core.battle.btl_chr_atk[2] = 90;
+        rig.Core.battle.param_chr_sort_set(0);
         Assert.Equal([2, 0, 1], app.sort_chr_tbl[..3]);
     }
 
@@ -142,9 +142,9 @@ public class AutoBattleTests
         short keep = row[GDAT.SKL_EFE2];
         try
         {
-            Assert.True(rig.Core.AutoUseSkillChk(1));
+            Assert.True(rig.Core.battle.AutoUseSkillChk(1));
             row[GDAT.SKL_EFE2] = 27;
-            Assert.False(rig.Core.AutoUseSkillChk(1));
+            Assert.False(rig.Core.battle.AutoUseSkillChk(1));
         }
         finally { row[GDAT.SKL_EFE2] = keep; }
     }
@@ -156,8 +156,8 @@ public class AutoBattleTests
         var app = rig.App;
         app.menu_chart_mode = -1;
         app.btl_auto_flg = app.btl_auto_flg_keep = 1;
-        rig.Core.BtlPlyCommandCtrl();
-        Assert.Equal((4, 1), (app.btl_pha, app.Battle.btl_com_dat));
-        Assert.Equal(4, app.Battle.btl_tag_set_tbl[0]);
+        rig.Core.battle.BtlPlyCommandCtrl();
+        Assert.Equal((4, 1), (app.btl_pha, rig.Core.battle.btl_com_dat));
+        Assert.Equal(4, rig.Core.battle.btl_tag_set_tbl[0]);
     }
 }

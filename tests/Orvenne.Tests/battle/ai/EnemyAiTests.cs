@@ -13,10 +13,10 @@ public class EnemyAiTests
         rig.Slots([20, 15], [.. Enumerable.Repeat(10, enemies)]);
         var app = rig.App;
         app.battle_flg = true;
-        app.Battle.btl_chr_max = 4 + enemies;
-        app.Battle.btl_emy_all_max = enemies;
-        rig.Core.BtlActQueInit();
-        rig.Core.BtlActQueDataSet(0);
+        rig.Core.battle.btl_chr_max = 4 + enemies;
+        rig.Core.battle.btl_emy_all_max = enemies;
+        rig.Core.battle.BtlActQueInit();
+        rig.Core.battle.BtlActQueDataSet(0);
         return rig;
     }
 
@@ -42,11 +42,11 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_emy_thk[0] = 1;
-        app.Battle.btl_chr_hp_max[4] = 100;
-        app.Battle.btl_chr_hp[4] = hp;
-        Assert.Equal(entry, rig.Core.BtlEmyThinkWalk(4, false));
-        Assert.Equal(entry == 0 ? 7 : 1, rig.Core.BtlEmyThinkValue(0, entry, 2));
+        rig.Core.battle.btl_emy_thk[0] = 1;
+        rig.Core.battle.btl_chr_hp_max[4] = 100;
+        rig.Core.battle.btl_chr_hp[4] = hp;
+        Assert.Equal(entry, rig.Core.battle.BtlEmyThinkWalk(4, false));
+        Assert.Equal(entry == 0 ? 7 : 1, rig.Core.battle.BtlEmyThinkValue(0, entry, 2));
     }
 
     [Fact]
@@ -56,14 +56,14 @@ public class EnemyAiTests
         var app = rig.App;
         bool At(int type, int value, int turn)
         {
-            app.Battle.btl_chr_turn[4] = (short)turn;
-            return rig.Core.BtlEmyActionCondition(4, type, value);
+            rig.Core.battle.btl_chr_turn[4] = (short)turn;
+            return rig.Core.battle.BtlEmyActionCondition(4, type, value);
         }
         Assert.Equal([true, false, false, true, false, false, true], Enumerable.Range(0, 7).Select(t => At(2, 3, t)));
         Assert.Equal([true, false, false, false], Enumerable.Range(0, 4).Select(t => At(2, 0, t)));
         Assert.Equal([false, true, false, true], Enumerable.Range(0, 4).Select(t => At(17, 0, t)));
         // Condition 19 with value 2: every second odd turn the walk sees, never an even one.
-        app.Battle.btl_chr_kisuu_turn_cnt[4] = 0;
+        rig.Core.battle.btl_chr_kisuu_turn_cnt[4] = 0;
         Assert.Equal([false, false, false, true, false, false, false, true], Enumerable.Range(0, 8).Select(t => At(19, 2, t)));
     }
 
@@ -75,10 +75,10 @@ public class EnemyAiTests
         short[] row = [0, 0, 0, 3, 0, 0, 1, 0, 0, 5, 0, 0, 0, -1];
         WithRows(90, row, 0, null, () =>
         {
-            app.Battle.btl_emy_thk[0] = 90;
-            Assert.Equal(0, rig.Core.BtlEmyThinkWalk(4, false));
-            Assert.Equal(1, rig.Core.BtlEmyThinkWalk(4, false));
-            Assert.Equal(1, rig.Core.BtlEmyThinkWalk(4, false));
+            rig.Core.battle.btl_emy_thk[0] = 90;
+            Assert.Equal(0, rig.Core.battle.BtlEmyThinkWalk(4, false));
+            Assert.Equal(1, rig.Core.battle.BtlEmyThinkWalk(4, false));
+            Assert.Equal(1, rig.Core.battle.BtlEmyThinkWalk(4, false));
         });
     }
 
@@ -95,7 +95,7 @@ public class EnemyAiTests
             rig.Core.set_seed(app, 0, seed);
             var replay = new BattleRig(seed: seed);
             int first = replay.Core.srnd(replay.App) % 100;
-            int pair = rig.Core.BtlEmyActPairDraw(0);
+            int pair = rig.Core.battle.BtlEmyActPairDraw(0);
             Assert.Equal(first < 98 ? 0 : 1, pair);
             if (pair == 0) attack++; else flee++;
         }
@@ -112,11 +112,11 @@ public class EnemyAiTests
         var app = rig.App;
         WithRows(90, [0, 0, 0, 60, 0, 0, 0, -1], 60, [100, 1], () =>
         {
-            app.Battle.btl_emy_thk[0] = 90;
-            app.Battle.normalBtlMode = ordinary;
-            if (sealedSkills) app.Battle.btl_chr_stat[4] |= 0x2000;
-            rig.Core.BtlEmyActionSet(4, true);
-            Assert.Equal(action, app.Battle.btlAction);
+            rig.Core.battle.btl_emy_thk[0] = 90;
+            rig.Core.battle.normalBtlMode = ordinary;
+            if (sealedSkills) rig.Core.battle.btl_chr_stat[4] |= 0x2000;
+            rig.Core.battle.BtlEmyActionSet(4, true);
+            Assert.Equal(action, rig.Core.battle.btlAction);
         });
     }
 
@@ -125,15 +125,15 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.monster_dat_tbl[0]![19] = 1;
-        app.Battle.btl_emy_skill[0] = [250, 251, 252, 253, 254];
+        rig.Core.battle.monster_dat_tbl[0]![19] = 1;
+        rig.Core.battle.btl_emy_skill[0] = [250, 251, 252, 253, 254];
         WithRows(90, [0, 0, 0, 60, 0, 0, 0, -1], 60, [100, 10], () =>
         {
-            app.Battle.btl_emy_thk[0] = 90;
-            rig.Core.BtlEmyActionSet(4, true);
-            Assert.Equal((3, 253, 1), (app.Battle.btlAction, app.Battle.selectSkillIdx, (int)app.Battle.skill_fore_use_flg[0]));
-            rig.Core.BtlEmyActionSet(4, true);
-            Assert.Equal((3, 254, 0), (app.Battle.btlAction, app.Battle.selectSkillIdx, (int)app.Battle.skill_fore_use_flg[0]));
+            rig.Core.battle.btl_emy_thk[0] = 90;
+            rig.Core.battle.BtlEmyActionSet(4, true);
+            Assert.Equal((3, 253, 1), (rig.Core.battle.btlAction, rig.Core.battle.selectSkillIdx, (int)rig.Core.battle.skill_fore_use_flg[0]));
+            rig.Core.battle.BtlEmyActionSet(4, true);
+            Assert.Equal((3, 254, 0), (rig.Core.battle.btlAction, rig.Core.battle.selectSkillIdx, (int)rig.Core.battle.skill_fore_use_flg[0]));
         });
     }
 
@@ -142,17 +142,17 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.monster_dat_tbl[0]![19] = 1;
-        app.Battle.btl_emy_skill[0] = [-120, -120, -120, -120, -120];
-        app.Battle.btlAction = 3;
-        rig.Core.BtlEmyUseSkillSet(0, 60, 0);
-        Assert.Equal(4, app.Battle.btlAction);
-        app.Battle.btl_emy_skill[0] = [250, 251, -120, -120, -120];
+        rig.Core.battle.monster_dat_tbl[0]![19] = 1;
+        rig.Core.battle.btl_emy_skill[0] = [-120, -120, -120, -120, -120];
+        rig.Core.battle.btlAction = 3;
+        rig.Core.battle.BtlEmyUseSkillSet(0, 60, 0);
+        Assert.Equal(4, rig.Core.battle.btlAction);
+        rig.Core.battle.btl_emy_skill[0] = [250, 251, -120, -120, -120];
         WithRows(0, null, 60, [100, 7], () =>
         {
-            app.Battle.btlAction = 3;
-            rig.Core.BtlEmyUseSkillSet(0, 60, 0);   // kind 7 names slot 4 of a list of two
-            Assert.Equal((3, 250), (app.Battle.btlAction, app.Battle.selectSkillIdx));
+            rig.Core.battle.btlAction = 3;
+            rig.Core.battle.BtlEmyUseSkillSet(0, 60, 0);   // kind 7 names slot 4 of a list of two
+            Assert.Equal((3, 250), (rig.Core.battle.btlAction, rig.Core.battle.selectSkillIdx));
         });
     }
 
@@ -163,13 +163,13 @@ public class EnemyAiTests
         var app = rig.App;
         int heal = GDAT.hp_heal_skl_tbl_num[0];
         Assert.Equal(12, GDAT.SkillCol(heal, GDAT.SKL_KIND));
-        app.Battle.btl_act_que_tbl[0] = 4;
-        app.Battle.btlAction = 3;
-        app.Battle.selectSkillIdx = heal;
-        app.Battle.Attack_Target = 5;
-        rig.Core.BtlEmyActonChk(4, true);
-        Assert.Equal((4, 4, 1), (app.Battle.btlAction, app.btl_pha, app.Battle.btl_com_dat));
-        Assert.InRange(app.Battle.Attack_Target, 0, 1);
+        rig.Core.battle.btl_act_que_tbl[0] = 4;
+        rig.Core.battle.btlAction = 3;
+        rig.Core.battle.selectSkillIdx = heal;
+        rig.Core.battle.Attack_Target = 5;
+        rig.Core.battle.BtlEmyActonChk(4, true);
+        Assert.Equal((4, 4, 1), (rig.Core.battle.btlAction, app.btl_pha, rig.Core.battle.btl_com_dat));
+        Assert.InRange(rig.Core.battle.Attack_Target, 0, 1);
     }
 
     [Fact]
@@ -177,12 +177,12 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_emy_tag_thk[0] = 6;
-        rig.Core.BtlEmyFastTargetSet(4);
-        Assert.Equal(0, app.Battle.Attack_Target);
-        rig.Core.BtlDeathSet(0, 1);
-        rig.Core.BtlEmyFastTargetSet(4);
-        Assert.Equal(1, app.Battle.Attack_Target);
+        rig.Core.battle.btl_emy_tag_thk[0] = 6;
+        rig.Core.battle.BtlEmyFastTargetSet(4);
+        Assert.Equal(0, rig.Core.battle.Attack_Target);
+        rig.Core.battle.BtlDeathSet(0, 1);
+        rig.Core.battle.BtlEmyFastTargetSet(4);
+        Assert.Equal(1, rig.Core.battle.Attack_Target);
     }
 
     [Fact]
@@ -192,9 +192,9 @@ public class EnemyAiTests
         var app = rig.App;
         Assert.Equal(-1, Array.IndexOf(app.scr_hensu[1214..1216], (short)5));
         app.scr_hensu[1215] = 5;   // slot 1 is character 5
-        Assert.Equal(1, rig.Core.BtlEmyTargetOfType(14));
+        Assert.Equal(1, rig.Core.battle.BtlEmyTargetOfType(14));
         app.scr_hensu[1215] = 1;
-        Assert.InRange(rig.Core.BtlEmyTargetOfType(14), 0, 3);
+        Assert.InRange(rig.Core.battle.BtlEmyTargetOfType(14), 0, 3);
     }
 
     [Fact]
@@ -202,12 +202,12 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_emy_tag_thk[0] = 14;
+        rig.Core.battle.btl_emy_tag_thk[0] = 14;
         app.scr_hensu[1215] = 5;               // the type aims at slot 1, character 5
-        rig.Core.BtlEmyFastTargetSet(4);
-        Assert.Equal(1, app.Battle.Attack_Target);
-        rig.WithEffect(0, 311, 100, () => rig.Core.BtlEmyFastTargetSet(4));
-        Assert.Equal(0, app.Battle.Attack_Target);
+        rig.Core.battle.BtlEmyFastTargetSet(4);
+        Assert.Equal(1, rig.Core.battle.Attack_Target);
+        rig.WithEffect(0, 311, 100, () => rig.Core.battle.BtlEmyFastTargetSet(4));
+        Assert.Equal(0, rig.Core.battle.Attack_Target);
     }
 
     [Fact]
@@ -216,23 +216,23 @@ public class EnemyAiTests
         var rig = Battle(2);
         var app = rig.App;
         // Think row 5: messages once each when the member who is character 5 has fallen.
-        app.Battle.btl_emy_thk[0] = app.Battle.btl_emy_thk[1] = 5;
+        rig.Core.battle.btl_emy_thk[0] = rig.Core.battle.btl_emy_thk[1] = 5;
         app.scr_hensu[1215] = 5;
-        rig.Core.BtlDeathSet(1, 1);
+        rig.Core.battle.BtlDeathSet(1, 1);
         app.btl_pha = 29;
-        rig.Core.BtlEmyEventChk();
-        Assert.Equal(0, app.Battle.emyThinkChr);
+        rig.Core.battle.BtlEmyEventChk();
+        Assert.Equal(0, rig.Core.battle.emyThinkChr);
         app.btl_pha = 30;
         for (int f = 0; f < 400 && app.btl_pha == 30; f++)
         {
-            rig.Core.BtlEmyEventSet();
-            app.Battle.btlCountTime = Math.Max(0, app.Battle.btlCountTime - 1);   // the battle's frame timer
+            rig.Core.battle.BtlEmyEventSet();
+            rig.Core.battle.btlCountTime = Math.Max(0, rig.Core.battle.btlCountTime - 1);   // the battle's frame timer
         }
         Assert.Equal(29, app.btl_pha);
-        Assert.True(app.Battle.btl_emy_ev_chk[0]![0] && app.Battle.btl_emy_ev_chk[1]![0]);
-        Assert.Equal(1, app.Battle.btl_emy_ev_cnt[0]![0]);
-        rig.Core.BtlEmyEventChk();            // the next message of the row, entry 1
-        Assert.Equal(1 + 6, app.Battle.emyThinkNo);
+        Assert.True(rig.Core.battle.btl_emy_ev_chk[0]![0] && rig.Core.battle.btl_emy_ev_chk[1]![0]);
+        Assert.Equal(1, rig.Core.battle.btl_emy_ev_cnt[0]![0]);
+        rig.Core.battle.BtlEmyEventChk();            // the next message of the row, entry 1
+        Assert.Equal(1 + 6, rig.Core.battle.emyThinkNo);
     }
 
     [Fact]
@@ -240,11 +240,11 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_emy_thk[0] = 5;
+        rig.Core.battle.btl_emy_thk[0] = 5;
         app.scr_hensu[1215] = 5;
-        rig.Core.BtlDeathSet(1, 1);
-        app.Battle.btl_chr_stat[4] |= 0x1000;
-        rig.Core.BtlEmyEventChk();
+        rig.Core.battle.BtlDeathSet(1, 1);
+        rig.Core.battle.btl_chr_stat[4] |= 0x1000;
+        rig.Core.battle.BtlEmyEventChk();
         Assert.Equal(26, app.btl_pha);
     }
 
@@ -255,15 +255,15 @@ public class EnemyAiTests
         for (int i = 0; i < 41; i++) rows.AddRange([0, 0, 1, 0, 0, 0]);
         rows.Add(-1);
         short[] longRow = [.. rows];
-        var faults = gameSystem.BtlThinkTablesCheck([longRow]);
+        var faults = BattleSystem.BtlThinkTablesCheck([longRow]);
         Assert.Contains(faults, f => f.Contains("41 think rows"));
-        Assert.Empty(gameSystem.BtlThinkTablesCheck(GDAT.btl_emy_thk_tbl));
+        Assert.Empty(BattleSystem.BtlThinkTablesCheck(GDAT.btl_emy_thk_tbl));
         var rig = Battle();
         WithRows(90, longRow, 0, null, () =>
         {
-            rig.App.Battle.btl_emy_thk[0] = 90;
-            Assert.Equal(40, rig.Core.BtlEmyThinkEntries(0));
-            Assert.Equal(0, rig.Core.BtlEmyThinkWalk(4, false));
+            rig.Core.battle.btl_emy_thk[0] = 90;
+            Assert.Equal(40, rig.Core.battle.BtlEmyThinkEntries(0));
+            Assert.Equal(0, rig.Core.battle.BtlEmyThinkWalk(4, false));
         });
     }
 
@@ -273,14 +273,14 @@ public class EnemyAiTests
     public void A_speech_number_outside_the_table_shows_nothing(int n)
     {
         var rig = Battle();
-        rig.App.Battle.btl_msg_log_tbl = "before";
+        rig.Core.battle.btl_msg_log_tbl = "before";
         using (var log = Orvenne.Engine.EngineLog.Capture())
         {
-            rig.Core.BtlEmyMessageSet(n, 240);
+            rig.Core.battle.BtlEmyMessageSet(n, 240);
             Assert.Contains(log.Lines, l => l.Contains($"battle speech {n} "));
         }
-        Assert.Equal("before", rig.App.Battle.btl_msg_log_tbl);
-        rig.Core.BtlEmyMessageSet(62, 240);
-        Assert.Equal(GDAT.btl_msg_tbl[62], rig.App.Battle.btl_msg_log_tbl);
+        Assert.Equal("before", rig.Core.battle.btl_msg_log_tbl);
+        rig.Core.battle.BtlEmyMessageSet(62, 240);
+        Assert.Equal(GDAT.btl_msg_tbl[62], rig.Core.battle.btl_msg_log_tbl);
     }
 }

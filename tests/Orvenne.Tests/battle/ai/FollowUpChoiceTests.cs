@@ -34,20 +34,20 @@ public class FollowUpChoiceTests
         if (setUp == "same image") (actor, partner, target) = (4, 5, 0);
         // only one candidate: the others are down
         for (int s = 0; s < 6; s++)
-            if (s != actor && s != partner) app.Battle.btl_chr_hp_write[s] = 0;
-        if (setUp == "boost") app.Battle.isNorAtkTuigeki = true;
+            if (s != actor && s != partner) rig.Core.battle.btl_chr_hp_write[s] = 0;
+        if (setUp == "boost") rig.Core.battle.isNorAtkTuigeki = true;
         if (setUp == "far reach")
         {
             rig.Effect(0, 7, 1);
-            app.Battle.btl_chr_area[1] = 8;
-            Assert.False(gameSystem.IsBtlAreaRinsetu(0, 8));
+            rig.Core.battle.btl_chr_area[1] = 8;
+            Assert.False(BattleSystem.IsBtlAreaRinsetu(0, 8));
         }
-        app.Battle.btl_act_que_tbl[0] = (short)actor;
+        rig.Core.battle.btl_act_que_tbl[0] = (short)actor;
         BattleRolls.Next(rig, roll);
-        rig.Core.BtlTuigekiChk(actor, target);
-        Assert.Equal(joins, (app.Battle.btl_chr_flg2[partner] & 0x80000) != 0);
-        Assert.Equal(joins, (app.Battle.btl_chr_flg2[actor] & 0x80000) != 0);
-        if (joins) Assert.Equal(target, app.Battle.renkei_atk_chr_idx[partner]);
+        rig.Core.battle.BtlTuigekiChk(actor, target);
+        Assert.Equal(joins, (rig.Core.battle.btl_chr_flg2[partner] & 0x80000) != 0);
+        Assert.Equal(joins, (rig.Core.battle.btl_chr_flg2[actor] & 0x80000) != 0);
+        if (joins) Assert.Equal(target, rig.Core.battle.renkei_atk_chr_idx[partner]);
     }
 
     [Theory]
@@ -58,16 +58,16 @@ public class FollowUpChoiceTests
         using var rig = Fight(effects: effects);
         var app = rig.App;
         rig.Effect(0, 6, 100);                 // every ally joins
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_flg[0] |= 0x2;
-        app.Battle.other_flg = 0x100 | 0x40;
-        rig.Core.BtlTuigekiChk(0, 4);
-        Assert.Equal(waits, new[] { app.Battle.renkei_wait[1], app.Battle.renkei_wait[2], app.Battle.renkei_wait[3] }.Select(w => (int)w));
-        Assert.All(new[] { 1, 2, 3 }, p => Assert.Equal(4, app.Battle.renkei_atk_chr_idx[p]));
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_flg[0] |= 0x2;
+        rig.Core.battle.other_flg = 0x100 | 0x40;
+        rig.Core.battle.BtlTuigekiChk(0, 4);
+        Assert.Equal(waits, new[] { rig.Core.battle.renkei_wait[1], rig.Core.battle.renkei_wait[2], rig.Core.battle.renkei_wait[3] }.Select(w => (int)w));
+        Assert.All(new[] { 1, 2, 3 }, p => Assert.Equal(4, rig.Core.battle.renkei_atk_chr_idx[p]));
         // the actor is marked as the head of a follow-up; other_flg comes back without the critical mark
-        Assert.Equal((0x80000, 0), (app.Battle.btl_chr_flg2[0] & 0x80000, app.Battle.btl_chr_flg[0] & 0x2));
-        Assert.Equal(0x40, app.Battle.other_flg);
-        Assert.True(app.Battle.attack_hit_flg);
+        Assert.Equal((0x80000, 0), (rig.Core.battle.btl_chr_flg2[0] & 0x80000, rig.Core.battle.btl_chr_flg[0] & 0x2));
+        Assert.Equal(0x40, rig.Core.battle.other_flg);
+        Assert.True(rig.Core.battle.attack_hit_flg);
     }
 
     [Fact]
@@ -76,23 +76,23 @@ public class FollowUpChoiceTests
         using var rig = Fight();
         var app = rig.App;
         rig.Effect(0, 6, 100);
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_hp_write[2] = 0;                     // down
-        app.Battle.btl_chr_flg[3] |= 0x4;                       // preparing a skill
-        rig.Core.BtlTuigekiChk(0, 4);
-        Assert.Equal((0x80000, 0, 0), (app.Battle.btl_chr_flg2[1] & 0x80000, app.Battle.btl_chr_flg2[2] & 0x80000, app.Battle.btl_chr_flg2[3] & 0x80000));
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_hp_write[2] = 0;                     // down
+        rig.Core.battle.btl_chr_flg[3] |= 0x4;                       // preparing a skill
+        rig.Core.battle.BtlTuigekiChk(0, 4);
+        Assert.Equal((0x80000, 0, 0), (rig.Core.battle.btl_chr_flg2[1] & 0x80000, rig.Core.battle.btl_chr_flg2[2] & 0x80000, rig.Core.battle.btl_chr_flg2[3] & 0x80000));
         // a second attack in the same action: the joiner does not join again, and nothing is drawn
         int next = BattleRolls.Peek(rig);
-        app.Battle.renkei_wait[1] = 99;
-        rig.Core.BtlTuigekiChk(0, 5);
-        Assert.Equal((4, 99, next), (app.Battle.renkei_atk_chr_idx[1], app.Battle.renkei_wait[1], BattleRolls.Peek(rig)));
+        rig.Core.battle.renkei_wait[1] = 99;
+        rig.Core.battle.BtlTuigekiChk(0, 5);
+        Assert.Equal((4, 99, next), (rig.Core.battle.renkei_atk_chr_idx[1], rig.Core.battle.renkei_wait[1], BattleRolls.Peek(rig)));
         // a summoned unit of kind 17 never joins
-        app.Battle.btl_chr_flg2[1] &= ~0x80000;
-        app.Battle.btl_chr_flg2[1] |= gameSystem.BTL_FLG2_DOLL;
-        app.Battle.btl_hitogata_idx[1] = 17;
-        app.Battle.btl_chr_flg2[0] &= ~0x80000;
-        rig.Core.BtlTuigekiChk(0, 4);
-        Assert.Equal(0, app.Battle.btl_chr_flg2[1] & 0x80000);
+        rig.Core.battle.btl_chr_flg2[1] &= ~0x80000;
+        rig.Core.battle.btl_chr_flg2[1] |= BattleSystem.BTL_FLG2_DOLL;
+        rig.Core.battle.btl_hitogata_idx[1] = 17;
+        rig.Core.battle.btl_chr_flg2[0] &= ~0x80000;
+        rig.Core.battle.BtlTuigekiChk(0, 4);
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg2[1] & 0x80000);
     }
 
     [Fact]
@@ -100,28 +100,28 @@ public class FollowUpChoiceTests
     {
         using var rig = Fight();
         var app = rig.App;
-        for (int s = 2; s < 4; s++) app.Battle.btl_chr_hp_write[s] = 0;
+        for (int s = 2; s < 4; s++) rig.Core.battle.btl_chr_hp_write[s] = 0;
         rig.Effect(0, 6, 100);
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_com_dat = app.Battle.btlAction = 1;
-        rig.Core.BtlTargetReset();
-        rig.Core.BtlTargetSet(4, false);
-        rig.Core.BtlTuigekiChk(0, 4);
-        bool hit = app.Battle.renkei_atk_hit_flg[1, 0], critical = app.Battle.renkei_atk_clr_flg[1, 0];
-        for (int h = 1; h < 6; h++) Assert.Equal((hit, critical), (app.Battle.renkei_atk_hit_flg[1, h], app.Battle.renkei_atk_clr_flg[1, h]));
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_com_dat = rig.Core.battle.btlAction = 1;
+        rig.Core.battle.BtlTargetReset();
+        rig.Core.battle.BtlTargetSet(4, false);
+        rig.Core.battle.BtlTuigekiChk(0, 4);
+        bool hit = rig.Core.battle.renkei_atk_hit_flg[1, 0], critical = rig.Core.battle.renkei_atk_clr_flg[1, 0];
+        for (int h = 1; h < 6; h++) Assert.Equal((hit, critical), (rig.Core.battle.renkei_atk_hit_flg[1, h], rig.Core.battle.renkei_atk_clr_flg[1, h]));
         // hit numbers 0 and 1 of the attacker: each is followed by the partner's own row
-        app.Battle.nor_atk_hit_flg[4, 0] = app.Battle.nor_atk_hit_flg[4, 1] = true;
-        app.Battle.norAtkCount = 0;
+        rig.Core.battle.nor_atk_hit_flg[4, 0] = rig.Core.battle.nor_atk_hit_flg[4, 1] = true;
+        rig.Core.battle.norAtkCount = 0;
         for (int n = 0; n < 2; n++)
         {
-            app.Battle.btlCountTime = 0;
-            rig.Core.BtlNormalAttackChkFlgClear();
-            rig.Core.BtlActionNorAttack();
+            rig.Core.battle.btlCountTime = 0;
+            rig.Core.battle.BtlNormalAttackChkFlgClear();
+            rig.Core.battle.BtlActionNorAttack();
         }
-        Assert.Equal(2, app.Battle.norAtkCount);
+        Assert.Equal(2, rig.Core.battle.norAtkCount);
         int partnerRows = 0;
-        for (int i = 0; i < app.Battle.dam_req_idx_max; i++)
-            if (app.Battle.req_dam_tbl[i]![0] == 4 && app.Battle.req_dam_tbl[i]![1] == 1 && app.Battle.req_dam_tbl[i]![2] is 2 or 6) partnerRows++;
+        for (int i = 0; i < rig.Core.battle.dam_req_idx_max; i++)
+            if (rig.Core.battle.req_dam_tbl[i]![0] == 4 && rig.Core.battle.req_dam_tbl[i]![1] == 1 && rig.Core.battle.req_dam_tbl[i]![2] is 2 or 6) partnerRows++;
         Assert.Equal(2, partnerRows);
     }
 
@@ -131,20 +131,20 @@ public class FollowUpChoiceTests
         using var rig = Fight();
         var app = rig.App;
         rig.Effect(0, 6, 100);
-        app.Battle.btl_act_que_tbl[0] = 0;
-        rig.Core.BtlNormalAttackDataSet(0, 12);
-        Assert.Equal(0x80000, app.Battle.btl_chr_flg2[1] & 0x80000);
-        Assert.Equal(app.Battle.btl_tag_set_tbl[0], app.Battle.renkei_atk_chr_idx[1]);
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.BtlNormalAttackDataSet(0, 12);
+        Assert.Equal(0x80000, rig.Core.battle.btl_chr_flg2[1] & 0x80000);
+        Assert.Equal(rig.Core.battle.btl_tag_set_tbl[0], rig.Core.battle.renkei_atk_chr_idx[1]);
         // an enemy's counter on member 0 starts no follow-up among the enemies
-        rig.Core.BtlDamageCommit(0);
-        Assert.All(Enumerable.Range(0, 6), s => Assert.Equal(0, app.Battle.btl_chr_flg2[s] & 0x80000));
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_flg[4] |= 0x800;
-        app.Battle.sennoFlg = true;
-        app.Battle.nor_atk_hit_flg[4, 0] = true;
-        rig.Core.BtlDamageReq(-3, 28, 0, 4, 2, 0);
-        rig.Core.BtlDamageCommit(0);
+        rig.Core.battle.BtlDamageCommit(0);
+        Assert.All(Enumerable.Range(0, 6), s => Assert.Equal(0, rig.Core.battle.btl_chr_flg2[s] & 0x80000));
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_flg[4] |= 0x800;
+        rig.Core.battle.sennoFlg = true;
+        rig.Core.battle.nor_atk_hit_flg[4, 0] = true;
+        rig.Core.battle.BtlDamageReq(-3, 28, 0, 4, 2, 0);
+        rig.Core.battle.BtlDamageCommit(0);
         Assert.Equal(4, app.btl_pha);
-        Assert.Equal(0, app.Battle.btl_chr_flg2[5] & 0x80000);
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg2[5] & 0x80000);
     }
 }

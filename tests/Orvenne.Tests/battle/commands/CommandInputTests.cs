@@ -17,11 +17,11 @@ public class CommandInputTests
         rig.Slots([20], enemyAgl);
         var app = rig.App;
         app.battle_flg = true;
-        app.Battle.btl_chr_max = 4 + enemyAgl.Length;
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_max = 4 + enemyAgl.Length;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 2;
         app.menu_chart_mode = -1;
-        rig.Core.BtlActTblCopy();
+        rig.Core.battle.BtlActTblCopy();
         return rig;
     }
 
@@ -33,9 +33,9 @@ public class CommandInputTests
     {
         var rig = AtCommand([.. agl.Select(_ => 10)]);
         var app = rig.App;
-        for (int k = 0; k < agl.Length; k++) app.Battle.btl_chr_agl[4 + k] = (short)agl[k];
-        app.Battle.btl_emy_max = emyMax;
-        Assert.Equal(limit, rig.Core.BtlEscapeLimit());
+        for (int k = 0; k < agl.Length; k++) rig.Core.battle.btl_chr_agl[4 + k] = (short)agl[k];
+        rig.Core.battle.btl_emy_max = emyMax;
+        Assert.Equal(limit, rig.Core.battle.BtlEscapeLimit());
     }
 
     [Fact]
@@ -46,14 +46,14 @@ public class CommandInputTests
             var rig = AtCommand(0, 0);
             var app = rig.App;
             rig.Core.set_seed(app, 0, seed);
-            app.Battle.btl_chr_agl[0] = 11;
-            app.Battle.btl_chr_agl[4] = app.Battle.btl_chr_agl[5] = 0;
-            app.Battle.btl_get_exp = app.Battle.btl_get_gold = 50;
+            rig.Core.battle.btl_chr_agl[0] = 11;
+            rig.Core.battle.btl_chr_agl[4] = rig.Core.battle.btl_chr_agl[5] = 0;
+            rig.Core.battle.btl_get_exp = rig.Core.battle.btl_get_gold = 50;
             app.btl_pha = 12;
-            rig.Core.BtlPlyEscapeCtrl();
-            Assert.Equal((0x8, 0, 0, 0), (app.Battle.btl_chr_flg[0] & 0x18, app.Battle.btl_emy_max, app.Battle.btl_get_exp, app.Battle.btl_get_gold));
-            Assert.Equal(48, app.Battle.btlCountTime);
-            for (int f = 0; f < 48 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl();
+            rig.Core.battle.BtlPlyEscapeCtrl();
+            Assert.Equal((0x8, 0, 0, 0), (rig.Core.battle.btl_chr_flg[0] & 0x18, rig.Core.battle.btl_emy_max, rig.Core.battle.btl_get_exp, rig.Core.battle.btl_get_gold));
+            Assert.Equal(48, rig.Core.battle.btlCountTime);
+            for (int f = 0; f < 48 && app.btl_pha == 12; f++) rig.Core.battle.BtlPlyEscapeCtrl();
             Assert.Equal(16, app.btl_pha);
         }
     }
@@ -63,15 +63,15 @@ public class CommandInputTests
     {
         var rig = AtCommand(90, 90);
         var app = rig.App;
-        app.Battle.btl_chr_agl[0] = 1;
-        app.Battle.btl_chr_agl[4] = app.Battle.btl_chr_agl[5] = 90;
+        rig.Core.battle.btl_chr_agl[0] = 1;
+        rig.Core.battle.btl_chr_agl[4] = rig.Core.battle.btl_chr_agl[5] = 90;
         app.btl_pha = 12;
-        rig.Core.BtlPlyEscapeCtrl();
-        Assert.Equal(0x10, app.Battle.btl_chr_flg[0] & 0x18);
-        Assert.Equal(TEXT1.no[681] + TEXT1.no[682], app.Battle.btl_msg_log_tbl);
-        Assert.Equal(69, app.Battle.btlCountTime);
-        for (int f = 0; f < 69 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl();
-        Assert.Equal((5, 0, 0), (app.btl_pha, app.Battle.btlPhaEndChk, app.Battle.btl_chr_flg[0] & 0x14));
+        rig.Core.battle.BtlPlyEscapeCtrl();
+        Assert.Equal(0x10, rig.Core.battle.btl_chr_flg[0] & 0x18);
+        Assert.Equal(TEXT1.no[681] + TEXT1.no[682], rig.Core.battle.btl_msg_log_tbl);
+        Assert.Equal(69, rig.Core.battle.btlCountTime);
+        for (int f = 0; f < 69 && app.btl_pha == 12; f++) rig.Core.battle.BtlPlyEscapeCtrl();
+        Assert.Equal((5, 0, 0), (app.btl_pha, rig.Core.battle.btlPhaEndChk, rig.Core.battle.btl_chr_flg[0] & 0x14));
     }
 
     // The turn begins with the key in the key word, or on a frame the battle's opening input wait blanks (the word
@@ -94,24 +94,24 @@ public class CommandInputTests
             h.RunFrames(1);
             GKEY.InputControl();
             app.joy = inWord ? bit : 0;
-            rig.Core.BtlInitEveryTurn();
-            Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+            rig.Core.battle.BtlInitEveryTurn();
+            Assert.Equal(BattleSystem.COM_ATTACK + 1, app.hard_key_now);
             for (int f = 0; f < 40; f++)
             {
                 bool blanked = f % 7 == 3;            // an input wait blanks the word, the key stays down
                 app.joy = blanked ? 0 : bit;
                 app.joyCnt = !blanked && f % 4 == 0 ? bit : 0;    // the held key repeats
-                rig.Core.BtlPlyCommandCtrl();
-                Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+                rig.Core.battle.BtlPlyCommandCtrl();
+                Assert.Equal(BattleSystem.COM_ATTACK + 1, app.hard_key_now);
             }
             h.Release(key);                           // let go ...
             h.RunFrames(1);
             GKEY.InputControl();
             app.joy = app.joyCnt = 0;
-            rig.Core.BtlPlyCommandCtrl();
+            rig.Core.battle.BtlPlyCommandCtrl();
             app.joy = app.joyCnt = bit;               // ... and pressed again: the cursor moves
-            rig.Core.BtlPlyCommandCtrl();
-            Assert.NotEqual(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+            rig.Core.battle.BtlPlyCommandCtrl();
+            Assert.NotEqual(BattleSystem.COM_ATTACK + 1, app.hard_key_now);
         }
         finally
         {
@@ -130,13 +130,13 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        app.Battle.ply_speed = 1;
+        rig.Core.battle.ply_speed = 1;
         var seen = new List<float>();
         for (int i = 0; i < 4; i++)
         {
             app.joyOldOffTrg = 0x800000;
-            rig.Core.BtlPlyCommandCtrl();
-            seen.Add(app.Battle.ply_speed);
+            rig.Core.battle.BtlPlyCommandCtrl();
+            seen.Add(rig.Core.battle.ply_speed);
         }
         Assert.Equal([2f, 3f, 1f, 2f], seen);
     }
@@ -151,7 +151,7 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         rig.Core.SetBtlCommandSel(rig.App, button);
-        Assert.Equal(command, rig.App.Battle.BtlComSel);
+        Assert.Equal(command, rig.Core.battle.BtlComSel);
     }
 
     [Fact]
@@ -159,12 +159,12 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl();
-        Assert.Equal((7, false), (app.btl_pha, app.Battle.tap_key_select));
-        rig.Core.BtlEmySelectCtrl();
-        Assert.Equal((4, 1, 1), (app.btl_pha, app.Battle.btl_com_dat, app.Battle.btlAction));
-        Assert.Equal(4, app.Battle.btl_tag_set_tbl[0]);
+        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.BtlPlyCommandCtrl();
+        Assert.Equal((7, false), (app.btl_pha, rig.Core.battle.tap_key_select));
+        rig.Core.battle.BtlEmySelectCtrl();
+        Assert.Equal((4, 1, 1), (app.btl_pha, rig.Core.battle.btl_com_dat, rig.Core.battle.btlAction));
+        Assert.Equal(4, rig.Core.battle.btl_tag_set_tbl[0]);
     }
 
     [Fact]
@@ -172,17 +172,17 @@ public class CommandInputTests
     {
         var rig = AtCommand(10, 10);
         var app = rig.App;
-        app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl();
-        Assert.Equal((7, true), (app.btl_pha, app.Battle.tap_key_select));
-        rig.Core.BtlEmySelectCtrl();
+        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.BtlPlyCommandCtrl();
+        Assert.Equal((7, true), (app.btl_pha, rig.Core.battle.tap_key_select));
+        rig.Core.battle.BtlEmySelectCtrl();
         Assert.Equal(7, app.btl_pha);             // waits for a choice
         app.joyCnt = 0x40;                        // right: the next row
-        rig.Core.BtlEmySelectCtrl();
+        rig.Core.battle.BtlEmySelectCtrl();
         app.joyCnt = 0;
         app.joyOldOffTrg = 0x100;                 // back
-        rig.Core.BtlEmySelectCtrl();
-        Assert.Equal((2, 0), (app.btl_pha, app.Battle.ret_btl_pha_idx));
+        rig.Core.battle.BtlEmySelectCtrl();
+        Assert.Equal((2, 0), (app.btl_pha, rig.Core.battle.ret_btl_pha_idx));
     }
 
     [Fact]
@@ -192,19 +192,19 @@ public class CommandInputTests
         // other rows, the place keys go from one enemy to the other over the empty third place.
         var rig = AtCommand(10, 10);
         var app = rig.App;
-        app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl();
-        rig.Core.BtlEmySelectCtrl();
+        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.BtlPlyCommandCtrl();
+        rig.Core.battle.BtlEmySelectCtrl();
         var seen = new List<int>();
         foreach (int key in new[] { 0x40, 0x80, 0x8, 0x8, 0x8, 0x1, 0x1, 0x40, 0x1 })
         {
             app.joyCnt = key;
-            rig.Core.BtlEmySelectCtrl();
+            rig.Core.battle.BtlEmySelectCtrl();
             app.joyCnt = 0;
-            rig.Core.BtlEmySelectCtrl();
+            rig.Core.battle.BtlEmySelectCtrl();
             Assert.Equal(7, app.btl_pha);
-            Assert.True(app.Battle.tag_set_idx_max == 1 && app.Battle.btl_tag_set_tbl[0] is 4 or 5, $"key {key:x}: cell {app.Battle.area_check}, {app.Battle.tag_set_idx_max} targets");
-            seen.Add(app.Battle.area_check);
+            Assert.True(rig.Core.battle.tag_set_idx_max == 1 && rig.Core.battle.btl_tag_set_tbl[0] is 4 or 5, $"key {key:x}: cell {rig.Core.battle.area_check}, {rig.Core.battle.tag_set_idx_max} targets");
+            seen.Add(rig.Core.battle.area_check);
         }
         Assert.Equal([12, 12, 13, 12, 13, 12, 13, 13, 12], seen);
     }
@@ -221,9 +221,9 @@ public class CommandInputTests
         app.btl_pha = 49;
         app.genFlg = 0;
         app.joyCnt = key;
-        rig.Core.BtlPlyEscapeAskCtrl();
+        rig.Core.battle.BtlPlyEscapeAskCtrl();
         Assert.Equal((49, 1), (app.btl_pha, app.genFlg));
-        rig.Core.BtlPlyEscapeAskCtrl();
+        rig.Core.battle.BtlPlyEscapeAskCtrl();
         Assert.Equal(0, app.genFlg);
     }
 
@@ -232,16 +232,16 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        app.Battle.normalBtlMode = false;
-        app.Battle.BtlComSel = 5;
-        rig.Core.BtlPlyCommandCtrl();
+        rig.Core.battle.normalBtlMode = false;
+        rig.Core.battle.BtlComSel = 5;
+        rig.Core.battle.BtlPlyCommandCtrl();
         Assert.Equal(2, app.btl_pha);
-        Assert.Equal(TEXT1.no[676] + TEXT1.no[677], app.Battle.btl_msg_log_tbl);
-        app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl();      // still held: the attack is not taken
+        Assert.Equal(TEXT1.no[676] + TEXT1.no[677], rig.Core.battle.btl_msg_log_tbl);
+        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.BtlPlyCommandCtrl();      // still held: the attack is not taken
         Assert.Equal(2, app.btl_pha);
         app.joyTrg = 0x800;
-        rig.Core.BtlPlyCommandCtrl();      // a key clears it and the command goes through
+        rig.Core.battle.BtlPlyCommandCtrl();      // a key clears it and the command goes through
         Assert.Equal(7, app.btl_pha);
     }
 
@@ -252,13 +252,13 @@ public class CommandInputTests
         var app = rig.App;
         int revive = GDAT.revival_skl_tbl[0];
         Assert.Equal(24, GDAT.SkillCol(revive, GDAT.SKL_EFE1));
-        app.Battle.bcombo_ply_flg2 = true;            // a combo would otherwise allow every skill
-        app.Battle.btl_chr_sp_write[0] = 0;           // and the cost would refuse it with code 1
-        Assert.False(rig.Core.IsBtlSelectSkillUse(revive));
-        Assert.Equal(3, app.Battle.skl_use_err_code);
-        app.Battle.skl_use_err_code = 9;
-        Assert.False(rig.Core.IsBtlSelectSkillUse(-1));
-        Assert.Equal(9, app.Battle.skl_use_err_code);  // a negative number leaves the code alone
+        rig.Core.battle.bcombo_ply_flg2 = true;            // a combo would otherwise allow every skill
+        rig.Core.battle.btl_chr_sp_write[0] = 0;           // and the cost would refuse it with code 1
+        Assert.False(rig.Core.battle.IsBtlSelectSkillUse(revive));
+        Assert.Equal(3, rig.Core.battle.skl_use_err_code);
+        rig.Core.battle.skl_use_err_code = 9;
+        Assert.False(rig.Core.battle.IsBtlSelectSkillUse(-1));
+        Assert.Equal(9, rig.Core.battle.skl_use_err_code);  // a negative number leaves the code alone
     }
 
     [Fact]
@@ -266,14 +266,14 @@ public class CommandInputTests
     {
         var rig = AtCommand(10, 30);
         var app = rig.App;
-        rig.Core.BtlActQueDataSet(0);
-        int[] q = (int[])app.Battle.btl_act_que_time_cnt.Clone(), fl = (int[])app.Battle.btl_chr_flg.Clone();
-        short[] ag = (short[])app.Battle.btl_chr_add_agl.Clone();
-        app.Battle.btl_chr_sp_write[0] = 99;
-        rig.Core.BtlActChgSkillWaitTempSet(1);
-        Assert.Equal(q, app.Battle.btl_act_que_time_cnt);
-        Assert.Equal(fl, app.Battle.btl_chr_flg);
-        Assert.Equal(ag, app.Battle.btl_chr_add_agl);
+        rig.Core.battle.BtlActQueDataSet(0);
+        int[] q = (int[])rig.Core.battle.btl_act_que_time_cnt.Clone(), fl = (int[])rig.Core.battle.btl_chr_flg.Clone();
+        short[] ag = (short[])rig.Core.battle.btl_chr_add_agl.Clone();
+        rig.Core.battle.btl_chr_sp_write[0] = 99;
+        rig.Core.battle.BtlActChgSkillWaitTempSet(1);
+        Assert.Equal(q, rig.Core.battle.btl_act_que_time_cnt);
+        Assert.Equal(fl, rig.Core.battle.btl_chr_flg);
+        Assert.Equal(ag, rig.Core.battle.btl_chr_add_agl);
     }
 
     // The actor (slot 0) with nothing in the magic list and an empty bag.
@@ -288,24 +288,24 @@ public class CommandInputTests
     }
 
     [Theory]
-    [InlineData(gameSystem.COM_MAGIC)]
-    [InlineData(gameSystem.COM_SKILL)]
-    [InlineData(gameSystem.COM_ITEM)]
+    [InlineData(BattleSystem.COM_MAGIC)]
+    [InlineData(BattleSystem.COM_SKILL)]
+    [InlineData(BattleSystem.COM_ITEM)]
     public void The_back_key_leaves_a_list_for_the_commands(int cmd)
     {
         var rig = WithEmptyLists();
         var app = rig.App;
-        app.Battle.BtlComSel = cmd;
-        rig.Core.BtlPlyCommandCtrl();
-        Assert.Equal((cmd == gameSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.btlListCommand));
+        rig.Core.battle.BtlComSel = cmd;
+        rig.Core.battle.BtlPlyCommandCtrl();
+        Assert.Equal((cmd == BattleSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.battle.btlListCommand));
         // A frame with no key keeps it open; decide chooses nothing by itself (the list's screen does).
         app.joyTrg = app.joyOldOffTrg = 0;
-        rig.Core.BtlSelectItemAndSkillCtrl();
+        rig.Core.battle.BtlSelectItemAndSkillCtrl();
         app.joyTrg = 0x800;
-        rig.Core.BtlSelectItemAndSkillCtrl();
-        Assert.Equal((cmd == gameSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.btlListCommand));
+        rig.Core.battle.BtlSelectItemAndSkillCtrl();
+        Assert.Equal((cmd == BattleSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.battle.btlListCommand));
         app.joyTrg = 0x100;
-        rig.Core.BtlSelectItemAndSkillCtrl();
-        Assert.Equal((2, 0), (app.btl_pha, rig.Core.btlListCommand));
+        rig.Core.battle.BtlSelectItemAndSkillCtrl();
+        Assert.Equal((2, 0), (app.btl_pha, rig.Core.battle.btlListCommand));
     }
 }

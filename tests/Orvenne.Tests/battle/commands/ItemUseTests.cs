@@ -14,10 +14,10 @@ public class ItemUseTests
         rig.Slots([20, 15], [10, 10]);
         var app = rig.App;
         app.battle_flg = true;
-        app.Battle.btl_chr_max = 6;
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_max = 6;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 8;
-        rig.Core.BtlActTblCopy();
+        rig.Core.battle.BtlActTblCopy();
         return rig;
     }
 
@@ -33,10 +33,10 @@ public class ItemUseTests
         var rig = TwoMembers();
         var app = rig.App;
         Assert.Equal(33, GDAT.GetEFE(Revive));
-        if (need && item == Revive) { app.Battle.btl_chr_hp[1] = app.Battle.btl_chr_hp_write[1] = 0; }
-        if (need && item == PoisonCure) app.Battle.btl_chr_stat[1] |= 0x800;
-        Assert.Equal(reason == 0, rig.Core.IsBtlItemUseOK(item));
-        Assert.Equal(reason, app.Battle.skl_use_err_code);
+        if (need && item == Revive) { rig.Core.battle.btl_chr_hp[1] = rig.Core.battle.btl_chr_hp_write[1] = 0; }
+        if (need && item == PoisonCure) rig.Core.battle.btl_chr_stat[1] |= 0x800;
+        Assert.Equal(reason == 0, rig.Core.battle.IsBtlItemUseOK(item));
+        Assert.Equal(reason, rig.Core.battle.skl_use_err_code);
     }
 
     [Fact]
@@ -44,13 +44,13 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        app.Battle.btl_ply_death = 0;
-        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(i)));
-        app.Battle.btl_ply_death = 2;
-        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.True(rig.Core.IsBtlItemUseOK(i)));
-        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(i)));
+        rig.Core.battle.btl_ply_death = 0;
+        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.False(rig.Core.battle.IsBtlItemUseOK(i)));
+        rig.Core.battle.btl_ply_death = 2;
+        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.True(rig.Core.battle.IsBtlItemUseOK(i)));
+        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.False(rig.Core.battle.IsBtlItemUseOK(i)));
         app.scr_hensu[478] = 999;
-        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.True(rig.Core.IsBtlItemUseOK(i)));
+        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.True(rig.Core.battle.IsBtlItemUseOK(i)));
     }
 
     [Fact]
@@ -58,8 +58,8 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        rig.Core.btl_use_item(Revive);
-        Assert.Equal((3, 8, 0), (app.Battle.skl_use_err_code_keep, app.btl_pha, app.Battle.ret_btl_pha_idx));
+        rig.Core.battle.btl_use_item(Revive);
+        Assert.Equal((3, 8, 0), (rig.Core.battle.skl_use_err_code_keep, app.btl_pha, rig.Core.battle.ret_btl_pha_idx));
     }
 
     [Fact]
@@ -67,9 +67,9 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        rig.Core.btl_use_item(Heal);
-        Assert.Equal((6, 3, (short)Heal, 1), (app.btl_pha, app.Battle.btl_com_dat, app.have_item_list[0], app.Battle.ret_btl_pha_idx));
-        Assert.True(app.Battle.tap_key_select);
+        rig.Core.battle.btl_use_item(Heal);
+        Assert.Equal((6, 3, (short)Heal, 1), (app.btl_pha, rig.Core.battle.btl_com_dat, app.have_item_list[0], rig.Core.battle.ret_btl_pha_idx));
+        Assert.True(rig.Core.battle.tap_key_select);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class ItemUseTests
         GDAT.item_dat_tbl[Heal][2] = 35;
         try
         {
-            rig.Core.btl_use_item(Heal);
+            rig.Core.battle.btl_use_item(Heal);
             Assert.Equal(7, app.btl_pha);
         }
         finally { GDAT.item_dat_tbl[Heal][2] = (short)keep; }
@@ -93,14 +93,14 @@ public class ItemUseTests
         var rig = new BattleRig();
         rig.Slots([20], [10]);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 8;
-        rig.Core.btl_use_item(Heal);
-        Assert.False(app.Battle.tap_key_select);
+        rig.Core.battle.btl_use_item(Heal);
+        Assert.False(rig.Core.battle.tap_key_select);
         app.sys_save[88] = 1;
         app.btl_pha = 8;
-        rig.Core.btl_use_item(Heal);
-        Assert.True(app.Battle.tap_key_select);
+        rig.Core.battle.btl_use_item(Heal);
+        Assert.True(rig.Core.battle.tap_key_select);
     }
 
     [Fact]
@@ -108,12 +108,12 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        rig.Core.BtlActQueDataSet(0);
-        int[] q = (int[])app.Battle.btl_act_que_time_cnt.Clone(), st = (int[])app.Battle.btl_chr_stat.Clone();
-        sbyte[] c0 = (sbyte[])app.Battle.btl_chr_stat_counter[0]!.Clone();
-        BattleRig.WithItemRow([204, 22, 0x4000, 30], i => rig.Core.BtlActChgItemTempSet(i));
-        Assert.Equal(q, app.Battle.btl_act_que_time_cnt);
-        Assert.Equal(st, app.Battle.btl_chr_stat);
-        Assert.Equal(c0, app.Battle.btl_chr_stat_counter[0]);
+        rig.Core.battle.BtlActQueDataSet(0);
+        int[] q = (int[])rig.Core.battle.btl_act_que_time_cnt.Clone(), st = (int[])rig.Core.battle.btl_chr_stat.Clone();
+        sbyte[] c0 = (sbyte[])rig.Core.battle.btl_chr_stat_counter[0]!.Clone();
+        BattleRig.WithItemRow([204, 22, 0x4000, 30], i => rig.Core.battle.BtlActChgItemTempSet(i));
+        Assert.Equal(q, rig.Core.battle.btl_act_que_time_cnt);
+        Assert.Equal(st, rig.Core.battle.btl_chr_stat);
+        Assert.Equal(c0, rig.Core.battle.btl_chr_stat_counter[0]);
     }
 }

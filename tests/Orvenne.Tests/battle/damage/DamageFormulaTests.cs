@@ -14,9 +14,9 @@ public class DamageFormulaTests
         rig.Slots([10, 10], [10, 10]);
         var app = rig.App;
         app.sys_save[22] = 1;
-        app.Battle.btl_act_que_tbl[0] = 4;
-        app.Battle.selectSkillIdx = 0;
-        app.Battle.btl_com_dat = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 4;
+        rig.Core.battle.selectSkillIdx = 0;
+        rig.Core.battle.btl_com_dat = 0;
         return rig;
     }
 
@@ -29,12 +29,12 @@ public class DamageFormulaTests
         var seen = new HashSet<long>();
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_atk[4] = 300;
-        app.Battle.btl_chr_def[0] = 150;
+        rig.Core.battle.btl_chr_atk[4] = 300;
+        rig.Core.battle.btl_chr_def[0] = 150;
         for (int seed = 1; seed <= 300; seed++)
         {
             rig.Core.set_seed(app, 0, seed);
-            long d = rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false);
+            long d = rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false);
             Assert.InRange(d, 540, 660);
             seen.Add(d);
         }
@@ -49,31 +49,31 @@ public class DamageFormulaTests
         using var rig = Battle();
         var app = rig.App;
         var core = rig.Core;
-        app.Battle.btl_chr_atk[4] = 300;
-        app.Battle.btl_chr_mnd[4] = 100;
-        app.Battle.btl_chr_mdef[0] = 100;
-        app.Battle.btl_chr_def[0] = -2;
-        app.Battle.attack_hit_flg = true;
-        Assert.Equal(0, core.BtlBaceDamageGet(4, 0, 0, 0, false));
-        Assert.False(app.Battle.attack_hit_flg);
-        Assert.InRange(core.BtlBaceDamageGet(4, 0, 1, 0, false), 90, 110);   // a magical hit goes through
+        rig.Core.battle.btl_chr_atk[4] = 300;
+        rig.Core.battle.btl_chr_mnd[4] = 100;
+        rig.Core.battle.btl_chr_mdef[0] = 100;
+        rig.Core.battle.btl_chr_def[0] = -2;
+        rig.Core.battle.attack_hit_flg = true;
+        Assert.Equal(0, core.battle.BtlBaceDamageGet(4, 0, 0, 0, false));
+        Assert.False(rig.Core.battle.attack_hit_flg);
+        Assert.InRange(core.battle.BtlBaceDamageGet(4, 0, 1, 0, false), 90, 110);   // a magical hit goes through
 
-        app.Battle.btl_chr_def[0] = -1;
-        app.Battle.atk_critical_flg = true;   // critical: defence 125, then +25 %
-        Assert.InRange(core.BtlBaceDamageGet(4, 0, 0, 0, false), 810, 990);
+        rig.Core.battle.btl_chr_def[0] = -1;
+        rig.Core.battle.atk_critical_flg = true;   // critical: defence 125, then +25 %
+        Assert.InRange(core.battle.BtlBaceDamageGet(4, 0, 0, 0, false), 810, 990);
 
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_atk[0] = 300;
-        app.Battle.btl_chr_def[5] = -1;
-        app.Battle.monster_dat_tbl[1]![20] = 0x100;   // a treasure box takes exactly 2 from a critical
-        app.Battle.btl_emy_no[1] = 12;
-        Assert.Equal(2, core.BtlBaceDamageGet(0, 5, 0, 0, false));
-        app.Battle.atk_critical_flg = false;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_atk[0] = 300;
+        rig.Core.battle.btl_chr_def[5] = -1;
+        rig.Core.battle.monster_dat_tbl[1]![20] = 0x100;   // a treasure box takes exactly 2 from a critical
+        rig.Core.battle.btl_emy_no[1] = 12;
+        Assert.Equal(2, core.battle.BtlBaceDamageGet(0, 5, 0, 0, false));
+        rig.Core.battle.atk_critical_flg = false;
         int ones = 0, misses = 0;
         for (int seed = 1; seed <= 200; seed++)
         {
             core.set_seed(app, 0, seed);
-            long d = core.BtlBaceDamageGet(0, 5, 0, 0, false);
+            long d = core.battle.BtlBaceDamageGet(0, 5, 0, 0, false);
             if (d == 1) ones++;
             else if (d == 0) misses++;
         }
@@ -92,8 +92,8 @@ public class DamageFormulaTests
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(46, c10, c11: 555));
         app.scr_flg[140] = 2;
-        if (defending) app.Battle.btl_chr_flg[0] |= 0x1;
-        Assert.Equal(expected, rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false));
+        if (defending) rig.Core.battle.btl_chr_flg[0] |= 0x1;
+        Assert.Equal(expected, rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false));
     }
 
     [Fact]
@@ -102,13 +102,13 @@ public class DamageFormulaTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(40, 50));
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_hp[4] = app.Battle.btl_chr_hp_write[4] = app.Battle.btl_chr_hp_max[4] = 10_000;
-        app.Battle.atk_critical_flg = true;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_hp[4] = rig.Core.battle.btl_chr_hp_write[4] = rig.Core.battle.btl_chr_hp_max[4] = 10_000;
+        rig.Core.battle.atk_critical_flg = true;
         // the attacker stands in row 0: the chain adds 15 %
-        Assert.Equal(5_750, rig.Core.BtlBaceDamageGet(0, 4, 0, 0, false));
-        app.Battle.normalBtlMode = false;
-        Assert.Equal(0, rig.Core.BtlBaceDamageGet(0, 4, 0, 0, false));
+        Assert.Equal(5_750, rig.Core.battle.BtlBaceDamageGet(0, 4, 0, 0, false));
+        rig.Core.battle.normalBtlMode = false;
+        Assert.Equal(0, rig.Core.battle.BtlBaceDamageGet(0, 4, 0, 0, false));
     }
 
     [Fact]
@@ -160,12 +160,12 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_atk[4] = 1;
-        app.Battle.btl_chr_def[0] = 30000;
-        Assert.Equal(1, rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false));
-        app.Battle.btl_chr_mdef[0] = 0;   // a divisor of 0 gives 0, then 1
-        app.Battle.btl_chr_mdef2[0] = 0;
-        Assert.Equal(1, rig.Core.BtlBaceDamageGet(4, 0, 1, 0, false));
+        rig.Core.battle.btl_chr_atk[4] = 1;
+        rig.Core.battle.btl_chr_def[0] = 30000;
+        Assert.Equal(1, rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false));
+        rig.Core.battle.btl_chr_mdef[0] = 0;   // a divisor of 0 gives 0, then 1
+        rig.Core.battle.btl_chr_mdef2[0] = 0;
+        Assert.Equal(1, rig.Core.battle.BtlBaceDamageGet(4, 0, 1, 0, false));
     }
 
     [Fact]
@@ -173,12 +173,12 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        Assert.Equal(3, rig.Core.BtlCommonCriticalCheck(0, 4));
-        app.Battle.turn_critical_up_flg[0] = true;
-        Assert.Equal(33, rig.Core.BtlCommonCriticalCheck(0, 4));
-        app.Battle.btl_chr_flg2[4] |= 0x10000000;   // a one-time sure critical is used up
-        Assert.Equal(100, rig.Core.BtlCommonCriticalCheck(4, 0));
-        Assert.Equal(3, rig.Core.BtlCommonCriticalCheck(4, 0));
+        Assert.Equal(3, rig.Core.battle.BtlCommonCriticalCheck(0, 4));
+        rig.Core.battle.turn_critical_up_flg[0] = true;
+        Assert.Equal(33, rig.Core.battle.BtlCommonCriticalCheck(0, 4));
+        rig.Core.battle.btl_chr_flg2[4] |= 0x10000000;   // a one-time sure critical is used up
+        Assert.Equal(100, rig.Core.battle.BtlCommonCriticalCheck(4, 0));
+        Assert.Equal(3, rig.Core.battle.BtlCommonCriticalCheck(4, 0));
     }
 
     [Theory]
@@ -190,8 +190,8 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_add_def[0] = (short)(-defUp);   // V = 0 - target's defence modifier
-        Assert.Equal(expected, rig.Core.BtlDamageChangeKoukaChk(4, 0, 1000, 0));
+        rig.Core.battle.btl_chr_add_def[0] = (short)(-defUp);   // V = 0 - target's defence modifier
+        Assert.Equal(expected, rig.Core.battle.BtlDamageChangeKoukaChk(4, 0, 1000, 0));
     }
 
     [Fact]
@@ -199,13 +199,13 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_flg2[4] |= 0x1000000;
-        Assert.Equal(500, rig.Core.BtlDamageChangeKoukaChk(4, 0, 1000, 0));
-        app.Battle.btl_chr_flg[0] |= 0x1;
-        Assert.Equal(250, rig.Core.BtlDamageChangeKoukaChk(4, 0, 1000, 0));
-        app.Battle.btl_chr_flg2[4] = 0;
-        app.Battle.btl_chr_flg[5] |= 0x1;   // a defending enemy is not halved here
-        Assert.Equal(1150, rig.Core.BtlDamageChangeKoukaChk(0, 5, 1000, 0));
+        rig.Core.battle.btl_chr_flg2[4] |= 0x1000000;
+        Assert.Equal(500, rig.Core.battle.BtlDamageChangeKoukaChk(4, 0, 1000, 0));
+        rig.Core.battle.btl_chr_flg[0] |= 0x1;
+        Assert.Equal(250, rig.Core.battle.BtlDamageChangeKoukaChk(4, 0, 1000, 0));
+        rig.Core.battle.btl_chr_flg2[4] = 0;
+        rig.Core.battle.btl_chr_flg[5] |= 0x1;   // a defending enemy is not halved here
+        Assert.Equal(1150, rig.Core.battle.BtlDamageChangeKoukaChk(0, 5, 1000, 0));
     }
 
     [Fact]
@@ -213,10 +213,10 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        Assert.Equal(1150, rig.Core.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
-        app.Battle.btl_chr_area[1] = 4;   // a confused attack on a member in row 1
-        Assert.Equal(1000, rig.Core.BtlDamageChangeKoukaChk(0, 1, 1000, 0));
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        Assert.Equal(1150, rig.Core.battle.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
+        rig.Core.battle.btl_chr_area[1] = 4;   // a confused attack on a member in row 1
+        Assert.Equal(1000, rig.Core.battle.BtlDamageChangeKoukaChk(0, 1, 1000, 0));
     }
 
     [Theory]
@@ -228,7 +228,7 @@ public class DamageFormulaTests
     public void Combo_bonus(int combo, int bonus)
     {
         using var rig = Battle();
-        Assert.Equal(bonus, rig.Core.BtlComboDamageUpGet(combo, true));
+        Assert.Equal(bonus, rig.Core.battle.BtlComboDamageUpGet(combo, true));
     }
 
     [Fact]
@@ -236,13 +236,13 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_com_dat = 2;
-        app.Battle.skl_combo_num = 25;
-        app.Battle.btl_emy_zoku[0] = 4;   // weak to skill 0's fire
+        rig.Core.battle.btl_com_dat = 2;
+        rig.Core.battle.skl_combo_num = 25;
+        rig.Core.battle.btl_emy_zoku[0] = 4;   // weak to skill 0's fire
         // row 0 +15, combo 25 +20: 1,350; the weak point adds half: 2,025
-        Assert.Equal(2025, rig.Core.BtlDamageChangeKoukaChk(0, 4, 1000, 1));
-        app.Battle.getDamagePoisonFlg = true;
-        Assert.Equal(1150, rig.Core.BtlDamageChangeKoukaChk(0, 4, 1000, 1));
+        Assert.Equal(2025, rig.Core.battle.BtlDamageChangeKoukaChk(0, 4, 1000, 1));
+        rig.Core.battle.getDamagePoisonFlg = true;
+        Assert.Equal(1150, rig.Core.battle.BtlDamageChangeKoukaChk(0, 4, 1000, 1));
     }
 
     [Fact]
@@ -251,11 +251,11 @@ public class DamageFormulaTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(425, 40, c11: 3));
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.SkillHitNum = 3;
-        Assert.Equal(1550, rig.Core.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
-        Assert.Equal(0, app.Battle.SkillHitNum);
-        Assert.Equal(1150, rig.Core.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.SkillHitNum = 3;
+        Assert.Equal(1550, rig.Core.battle.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
+        Assert.Equal(0, rig.Core.battle.SkillHitNum);
+        Assert.Equal(1150, rig.Core.battle.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
     }
 
     [Theory]
@@ -266,9 +266,9 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_emy_zoku[0] = (sbyte)element;
-        Assert.Equal(pct, rig.Core.BtlZokuseiDamageChangeChk(0, 4, 0x1));
-        bool marked = app.Battle.req_dam_tbl.Take(app.Battle.dam_req_idx_max).Any(r => r![0] == 4 && r[2] == 9);
+        rig.Core.battle.btl_emy_zoku[0] = (sbyte)element;
+        Assert.Equal(pct, rig.Core.battle.BtlZokuseiDamageChangeChk(0, 4, 0x1));
+        bool marked = rig.Core.battle.req_dam_tbl.Take(rig.Core.battle.dam_req_idx_max).Any(r => r![0] == 4 && r[2] == 9);
         Assert.Equal(pct > 0, marked);   // the weak-point mark
     }
 
@@ -279,19 +279,19 @@ public class DamageFormulaTests
         var app = rig.App;
         var core = rig.Core;
         rig.Swap(GDAT.skill_data_tbl, 1, Skill(-1, zoku: 63));
-        Assert.Equal(0, core.BtlEmySkillZokuGet(0, 1));   // all six bits: no element
-        app.Battle.btl_emy_zoku[0] = 0;
-        app.Battle.monster_dat_tbl[0]![20] = 0x80;                   // resists everything
-        Assert.Equal(-50, core.BtlZokuseiDamageChangeChk(0, 4, 0));
-        Assert.False(core.IsBtlSkillJakuten(1, 0x1));   // a member is never weak to bits
-        Assert.False(core.IsBtlSkillKeigen(1, 0x1));
+        Assert.Equal(0, core.battle.BtlEmySkillZokuGet(0, 1));   // all six bits: no element
+        rig.Core.battle.btl_emy_zoku[0] = 0;
+        rig.Core.battle.monster_dat_tbl[0]![20] = 0x80;                   // resists everything
+        Assert.Equal(-50, core.battle.BtlZokuseiDamageChangeChk(0, 4, 0));
+        Assert.False(core.battle.IsBtlSkillJakuten(1, 0x1));   // a member is never weak to bits
+        Assert.False(core.battle.IsBtlSkillKeigen(1, 0x1));
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(537));
-        Assert.True(core.IsBtlSkillJakuten(1, 0));      // ... only through 537 without bits
+        Assert.True(core.battle.IsBtlSkillJakuten(1, 0));      // ... only through 537 without bits
         // during a multi-hit skill the weak point is noted on the target instead of a mark
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(-1, kind: 1));
-        app.Battle.btl_emy_zoku[1] = 4;
-        Assert.Equal(50, core.BtlZokuseiDamageChangeChk(0, 5, 0x1));
-        Assert.True(app.Battle.isWeakAttack[5]);
-        Assert.Equal(0, app.Battle.dam_req_idx_max);
+        rig.Core.battle.btl_emy_zoku[1] = 4;
+        Assert.Equal(50, core.battle.BtlZokuseiDamageChangeChk(0, 5, 0x1));
+        Assert.True(rig.Core.battle.isWeakAttack[5]);
+        Assert.Equal(0, rig.Core.battle.dam_req_idx_max);
     }
 }

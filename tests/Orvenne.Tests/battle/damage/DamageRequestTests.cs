@@ -11,8 +11,8 @@ public class DamageRequestTests
         var rig = new BattleRig();
         rig.Slots([10, 10, 10], [10, 10]);
         rig.App.sys_save[22] = (sbyte)(effects ? 1 : 0);
-        rig.App.Battle.btl_act_que_tbl[0] = 0;   // a party member acts
-        rig.App.Battle.btl_com_dat = 1;          // with a normal attack
+        rig.Core.battle.btl_act_que_tbl[0] = 0;   // a party member acts
+        rig.Core.battle.btl_com_dat = 1;          // with a normal attack
         return rig;
     }
 
@@ -27,11 +27,11 @@ public class DamageRequestTests
         var app = rig.App;
         switch (rule)
         {
-            case "defending enemy": app.Battle.btl_chr_flg[target] |= 0x1; break;
-            case "damage nullified": app.Battle.btl_chr_flg[target] |= 0x400000; break;
-            case "physical nullified": app.Battle.btl_chr_flg3[target] |= 0x100000; break;
+            case "defending enemy": rig.Core.battle.btl_chr_flg[target] |= 0x1; break;
+            case "damage nullified": rig.Core.battle.btl_chr_flg[target] |= 0x400000; break;
+            case "physical nullified": rig.Core.battle.btl_chr_flg3[target] |= 0x100000; break;
         }
-        Assert.Equal(expected, rig.Core.BtlDamageReqCtrl(target, -50, 2, 28, 0, false, -1));
+        Assert.Equal(expected, rig.Core.battle.BtlDamageReqCtrl(target, -50, 2, 28, 0, false, -1));
         Assert.Equal((target, expected), (rig.Queue()[0].Target, rig.Queue()[0].Amount));
     }
 
@@ -40,11 +40,11 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.Battle.btl_chr_flg[4] |= 0x20000000;
-        Assert.Equal(0, rig.Core.BtlDamageReqCtrl(4, -30, 2, 28, 0, false, -1));
+        rig.Core.battle.btl_chr_flg[4] |= 0x20000000;
+        Assert.Equal(0, rig.Core.battle.BtlDamageReqCtrl(4, -30, 2, 28, 0, false, -1));
         Assert.Contains((0, -30L, 26, 1), rig.Queue());   // a wait of 0 meets the new row's own stale delay 0
         Assert.Contains((4, 0L, 2, 1), rig.Queue());
-        Assert.Equal(0, app.Battle.btl_chr_flg[4] & 0x20002000);   // a one-time reflection is used up
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg[4] & 0x20002000);   // a one-time reflection is used up
     }
 
     [Fact]
@@ -52,11 +52,11 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 4;   // an enemy attacks member 1
+        rig.Core.battle.btl_act_que_tbl[0] = 4;   // an enemy attacks member 1
         rig.WithEffect(1, 96, 100, () =>
         {
-            Assert.Equal(0, rig.Core.BtlDamageReqCtrl(1, -40, 2, 28, 0, false, -1));
-            Assert.Equal(1, app.Battle.atk_kaihi_cnt);
+            Assert.Equal(0, rig.Core.battle.BtlDamageReqCtrl(1, -40, 2, 28, 0, false, -1));
+            Assert.Equal(1, rig.Core.battle.atk_kaihi_cnt);
         });
     }
 
@@ -71,10 +71,10 @@ public class DamageRequestTests
             var rig = new BattleRig(seed: seed);
             rig.Slots([10], [10]);
             var app = rig.App;
-            app.Battle.btl_com_dat = 1;
-            app.Battle.btl_chr_flg3[4] = 0xC00000;
-            long got = rig.Core.BtlDamageReqCtrl(4, -80, 2, 28, 0, false, -1);
-            Assert.Equal(0, app.Battle.btl_chr_flg3[4] & 0xC00000);
+            rig.Core.battle.btl_com_dat = 1;
+            rig.Core.battle.btl_chr_flg3[4] = 0xC00000;
+            long got = rig.Core.battle.BtlDamageReqCtrl(4, -80, 2, 28, 0, false, -1);
+            Assert.Equal(0, rig.Core.battle.btl_chr_flg3[4] & 0xC00000);
             seen.Add(got);
         }
         Assert.Equal([-1L, 0L], seen.Order());
@@ -85,13 +85,13 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        rig.Core.BtlDamageReqCtrl(4, -10, 2, 28, 5, false, -1);
-        rig.Core.BtlDamageReqCtrl(4, -11, 2, 28, 5, false, -1);
+        rig.Core.battle.BtlDamageReqCtrl(4, -10, 2, 28, 5, false, -1);
+        rig.Core.battle.BtlDamageReqCtrl(4, -11, 2, 28, 5, false, -1);
         Assert.Equal([5, 6], rig.Queue().Select(q => q.Wait));
-        Assert.NotEqual(app.Battle.req_dam_tbl[0]![5], app.Battle.req_dam_tbl[1]![5]);
+        Assert.NotEqual(rig.Core.battle.req_dam_tbl[0]![5], rig.Core.battle.req_dam_tbl[1]![5]);
 
         var off = Fight(effects: false);
-        off.Core.BtlDamageReqCtrl(4, -10, 2, 28, 5, false, -1);
+        off.Core.battle.BtlDamageReqCtrl(4, -10, 2, 28, 5, false, -1);
         Assert.Equal(0, off.Queue()[0].Wait);   // without effects every request has wait 0
     }
 
@@ -100,8 +100,8 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.Battle.over_kill_num[4] = 1;
-        rig.Core.BtlDamageReqCtrl_O(4, -20, 10, 0, false, -1);
+        rig.Core.battle.over_kill_num[4] = 1;
+        rig.Core.battle.BtlDamageReqCtrl_O(4, -20, 10, 0, false, -1);
         Assert.Equal([(4, 0L, 23, 10), (4, -20L, 0, 26)], rig.Queue());
     }
 
@@ -115,15 +115,15 @@ public class DamageRequestTests
         Orvenne.Engine.EngineLog.Sink = lines.Add;
         try
         {
-            for (int i = 0; i < 605; i++) rig.Core.BtlDamageReq(-1, 28, 0, i % 13, 0, 0);
+            for (int i = 0; i < 605; i++) rig.Core.battle.BtlDamageReq(-1, 28, 0, i % 13, 0, 0);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
-        Assert.Equal(600, app.Battle.dam_req_idx_max);
+        Assert.Equal(600, rig.Core.battle.dam_req_idx_max);
         Assert.Single(lines, l => l.Contains("full"));
         // One action: 13 targets with at most 8 markers each (critical or weakness, two ailment
         // slots, four stat markers, a spacer), plus every hit of the most-hitting skill with its
         // damage, spacer, returned share and substitute's share.
         int maxHits = GDAT.skill_data_tbl.Max(r => r[GDAT.SKL_HITS]);
-        Assert.True(13 * 8 + maxHits * 4 < gameSystem.DAM_REQ_MAX, $"{maxHits} hits");
+        Assert.True(13 * 8 + maxHits * 4 < BattleSystem.DAM_REQ_MAX, $"{maxHits} hits");
     }
 }

@@ -11,9 +11,9 @@ public class SkillPowerTests
         var rig = new BattleRig();
         rig.Slots([10, 10], [10, 10]);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.selectSkillIdx = 0;
-        app.Battle.btl_com_dat = 9;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.selectSkillIdx = 0;
+        rig.Core.battle.btl_com_dat = 9;
         return rig;
     }
 
@@ -26,12 +26,12 @@ public class SkillPowerTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(-1, 150));
-        app.Battle.btl_chr_atk[0] = 1;
-        app.Battle.btl_chr_def[4] = 30000;
-        Assert.Equal(1, rig.Core.BtlSkillDamageGetSub(0, 4));
-        app.Battle.btl_chr_atk[0] = app.Battle.btl_chr_atk2[0] = app.Battle.btl_chr_atk3[0] = 32000;
-        app.Battle.btl_chr_def[4] = 1;
-        Assert.Equal(999_999_999, rig.Core.BtlSkillDamageGetSub(0, 4));
+        rig.Core.battle.btl_chr_atk[0] = 1;
+        rig.Core.battle.btl_chr_def[4] = 30000;
+        Assert.Equal(1, rig.Core.battle.BtlSkillDamageGetSub(0, 4));
+        rig.Core.battle.btl_chr_atk[0] = rig.Core.battle.btl_chr_atk2[0] = rig.Core.battle.btl_chr_atk3[0] = 32000;
+        rig.Core.battle.btl_chr_def[4] = 1;
+        Assert.Equal(999_999_999, rig.Core.battle.BtlSkillDamageGetSub(0, 4));
     }
 
     [Fact]
@@ -40,11 +40,11 @@ public class SkillPowerTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(42, 200));
-        Assert.Equal(200, rig.Core.BtlSkillIryokuGet(0, 4));
-        app.Battle.btl_chr_hp_write[0] = 50;
-        Assert.Equal(100, rig.Core.BtlSkillIryokuGet(0, 4));
-        app.Battle.btl_chr_hp_max[0] = 0;   // a maximum of 0 gives 0
-        Assert.Equal(0, rig.Core.BtlSkillIryokuGet(0, 4));
+        Assert.Equal(200, rig.Core.battle.BtlSkillIryokuGet(0, 4));
+        rig.Core.battle.btl_chr_hp_write[0] = 50;
+        Assert.Equal(100, rig.Core.battle.BtlSkillIryokuGet(0, 4));
+        rig.Core.battle.btl_chr_hp_max[0] = 0;   // a maximum of 0 gives 0
+        Assert.Equal(0, rig.Core.battle.BtlSkillIryokuGet(0, 4));
     }
 
     [Fact]
@@ -53,10 +53,10 @@ public class SkillPowerTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(599, 100, c10: 10));
-        int[] p = [.. Enumerable.Range(0, 3).Select(_ => rig.Core.BtlSkillIryokuGet(0, 4))];
+        int[] p = [.. Enumerable.Range(0, 3).Select(_ => rig.Core.battle.BtlSkillIryokuGet(0, 4))];
         Assert.Equal(new[] { 100, 110, 120 }, p);
-        Assert.Equal(30, app.Battle.btl_skill_hit_powup[0]);
-        Assert.Equal(100, rig.Core.BtlSkillIryokuGet(0, 5));   // another target counts apart
+        Assert.Equal(30, rig.Core.battle.btl_skill_hit_powup[0]);
+        Assert.Equal(100, rig.Core.battle.BtlSkillIryokuGet(0, 5));   // another target counts apart
     }
 
     [Fact]
@@ -65,12 +65,12 @@ public class SkillPowerTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(592, 100, c10: 25));   // bonus for a target in places 4-7
-        app.Battle.btl_chr_area[5] = 16;
-        Assert.Equal(125, rig.Core.BtlSkillIryokuGet(0, 5));
-        Assert.Equal(100, rig.Core.BtlSkillIryokuGet(0, 4));   // cell 12: place 0
-        Assert.Equal(100, rig.Core.SkillPowerGet(0, 0, 100, false, 5, true));
+        rig.Core.battle.btl_chr_area[5] = 16;
+        Assert.Equal(125, rig.Core.battle.BtlSkillIryokuGet(0, 5));
+        Assert.Equal(100, rig.Core.battle.BtlSkillIryokuGet(0, 4));   // cell 12: place 0
+        Assert.Equal(100, rig.Core.battle.SkillPowerGet(0, 0, 100, false, 5, true));
         app.battle_flg = false;
-        Assert.Equal(100, rig.Core.SkillPowerGet(0, 0, 100, false, 5, false));
+        Assert.Equal(100, rig.Core.battle.SkillPowerGet(0, 0, 100, false, 5, false));
     }
 
     [Fact]
@@ -81,12 +81,12 @@ public class SkillPowerTests
         int c = rig.V[1214];
         rig.V[4287 + c] = 3;
         rig.Effect(0, 411, 10);                       // flat +10, spread over the skill's hits
-        Assert.Equal(3, rig.Core.break_skill_lv_get(c, 211));
-        Assert.Equal(130 + 3, rig.Core.SkillPowerGet(0, 211, 100, false, 4, false));   // skill 211 has 3 hits
+        Assert.Equal(3, rig.Core.battle.break_skill_lv_get(c, 211));
+        Assert.Equal(130 + 3, rig.Core.battle.SkillPowerGet(0, 211, 100, false, 4, false));   // skill 211 has 3 hits
         rig.V[4295 + c] = 7;
-        Assert.Equal((2, 0), (rig.Core.break_skill_lv_get(c, 214), rig.Core.break_skill_lv_get(c, 215)));
-        app.Battle.btl_act_que_tbl[0] = 4;                   // an enemy's turn: no bonuses at all
-        Assert.Equal(100, rig.Core.SkillPowerGet(0, 211, 100, false, 4, false));
+        Assert.Equal((2, 0), (rig.Core.battle.break_skill_lv_get(c, 214), rig.Core.battle.break_skill_lv_get(c, 215)));
+        rig.Core.battle.btl_act_que_tbl[0] = 4;                   // an enemy's turn: no bonuses at all
+        Assert.Equal(100, rig.Core.battle.SkillPowerGet(0, 211, 100, false, 4, false));
     }
 
     [Fact]
@@ -95,12 +95,12 @@ public class SkillPowerTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(259, 100, c10: 97));
-        rig.Core.BtlSkillCriticalChk(0, 4, false);
-        Assert.True(app.Battle.atk_critical_flg);           // 3 + 97
+        rig.Core.battle.BtlSkillCriticalChk(0, 4, false);
+        Assert.True(rig.Core.battle.atk_critical_flg);           // 3 + 97
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(40, 100));
-        app.Battle.btl_chr_flg2[0] |= 0x200;                // a sure critical, but code 40 never is
-        rig.Core.BtlSkillCriticalChk(0, 4, false);
-        Assert.False(app.Battle.atk_critical_flg);
+        rig.Core.battle.btl_chr_flg2[0] |= 0x200;                // a sure critical, but code 40 never is
+        rig.Core.battle.BtlSkillCriticalChk(0, 4, false);
+        Assert.False(rig.Core.battle.atk_critical_flg);
     }
 
     [Fact]
@@ -108,14 +108,14 @@ public class SkillPowerTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_add_agl[4] = -30;
-        app.Battle.btl_chr_add_str[4] = -15;
-        app.Battle.btl_chr_add_def[4] = 30;
-        Assert.Equal((2, 3, 1, 2), (rig.Core.GetStatusDownAllNum(4, false), rig.Core.GetStatusDownAllNum(4, true),
-            rig.Core.GetStatusUpAllNum(4, false), rig.Core.GetStatusUpAllNum(4, true)));
+        rig.Core.battle.btl_chr_add_agl[4] = -30;
+        rig.Core.battle.btl_chr_add_str[4] = -15;
+        rig.Core.battle.btl_chr_add_def[4] = 30;
+        Assert.Equal((2, 3, 1, 2), (rig.Core.battle.GetStatusDownAllNum(4, false), rig.Core.battle.GetStatusDownAllNum(4, true),
+            rig.Core.battle.GetStatusUpAllNum(4, false), rig.Core.battle.GetStatusUpAllNum(4, true)));
         rig.Swap(GDAT.skill_data_tbl, 0, [1, 0, 0, 0, 0, 0, 40, 100, 595, -1, 0, 0, 0]);   // use divisor 0, hits 0
         rig.Effect(0, 411, 10);
         rig.Effect(0, 375, 1);
-        Assert.Equal(100, rig.Core.BtlSkillIryokuGet(0, 4));
+        Assert.Equal(100, rig.Core.battle.BtlSkillIryokuGet(0, 4));
     }
 }

@@ -10,8 +10,8 @@ public class StatusEffectTests
         var rig = new BattleRig();
         rig.Slots([10, 10], [10, 10]);
         rig.App.sys_save[22] = 1;
-        rig.App.Battle.btl_act_que_tbl[0] = 4;
-        rig.App.Battle.btl_com_dat = 9;
+        rig.Core.battle.btl_act_que_tbl[0] = 4;
+        rig.Core.battle.btl_com_dat = 9;
         return rig;
     }
 
@@ -20,15 +20,15 @@ public class StatusEffectTests
     {
         var rig = Fight();
         var app = rig.App;
-        Assert.Equal(1, rig.Core.BtlStatusChangeCtrl(0, 20, 0, 1, 8, 8, 12, 30, 1, 1));
-        Assert.Equal(1, rig.Core.BtlStatusChangeCtrl(0, 20, 0, 1, 8, 8, 12, 30, 1, 1));
-        Assert.Equal(30, app.Battle.btl_chr_add_str[0]);
-        Assert.Equal(0, rig.Core.BtlStatusChangeCtrl(0, 20, 0, 1, 8, 8, 12, 30, 1, 1));
-        Assert.False(app.Battle.attack_hit_flg);
+        Assert.Equal(1, rig.Core.battle.BtlStatusChangeCtrl(0, 20, 0, 1, 8, 8, 12, 30, 1, 1));
+        Assert.Equal(1, rig.Core.battle.BtlStatusChangeCtrl(0, 20, 0, 1, 8, 8, 12, 30, 1, 1));
+        Assert.Equal(30, rig.Core.battle.btl_chr_add_str[0]);
+        Assert.Equal(0, rig.Core.battle.BtlStatusChangeCtrl(0, 20, 0, 1, 8, 8, 12, 30, 1, 1));
+        Assert.False(rig.Core.battle.attack_hit_flg);
         Assert.Equal([12, 12], rig.Queue().Select(q => q.Kind));
 
-        app.Battle.btl_chr_add_def[4] = -30;
-        Assert.Equal(1, rig.Core.BtlStatusChangeCtrl(4, -15, 0, 7, 8, 8, 18, -30, 1, 1));
+        rig.Core.battle.btl_chr_add_def[4] = -30;
+        Assert.Equal(1, rig.Core.battle.BtlStatusChangeCtrl(4, -15, 0, 7, 8, 8, 18, -30, 1, 1));
         Assert.Equal((4, 0L, 0), (rig.Queue()[^1].Target, rig.Queue()[^1].Amount, rig.Queue()[^1].Kind));
     }
 
@@ -36,9 +36,9 @@ public class StatusEffectTests
     public void Lowering_mind_moves_magic_defence_with_it()
     {
         var rig = Fight();
-        rig.Core.BtlStatusChangeCtrl(5, -15, 0, 8, 8, 8, 19, -30, 1, 1);
-        Assert.Equal((-15, -15), ((int)rig.App.Battle.btl_chr_add_mnd[5], (int)rig.App.Battle.btl_chr_add_mdef[5]));
-        Assert.NotEqual(0, rig.App.Battle.btl_chr_stat[5] & 0x100);
+        rig.Core.battle.BtlStatusChangeCtrl(5, -15, 0, 8, 8, 8, 19, -30, 1, 1);
+        Assert.Equal((-15, -15), ((int)rig.Core.battle.btl_chr_add_mnd[5], (int)rig.Core.battle.btl_chr_add_mdef[5]));
+        Assert.NotEqual(0, rig.Core.battle.btl_chr_stat[5] & 0x100);
     }
 
     [Fact]
@@ -46,21 +46,21 @@ public class StatusEffectTests
     {
         var rig = Fight();
         var app = rig.App;
-        rig.Core.BtlBadStatusSet(0, 11, 0, 200, 0, 1, 0, false, 0);
-        Assert.Equal(0x800, app.Battle.btl_chr_stat[0] & 0x200800);
-        app.Battle.btl_chr_stat_counter[0]![1] = 1;
-        app.Battle.btl_stat_chk_start_cnt[0]![1] = 2;
-        app.Battle.btl_stat_chk_max_cnt[0]![1] = 3;
-        rig.Core.BtlBadStatusSet(0, 11, 0, 200, 0, 1, 0, false, 0);
-        Assert.Equal(0x200000, app.Battle.btl_chr_stat[0] & 0x200800);
-        Assert.Equal((0, 3, 3), ((int)app.Battle.btl_chr_stat_counter[0]![1], (int)app.Battle.btl_stat_chk_start_cnt[0]![1], (int)app.Battle.btl_stat_chk_max_cnt[0]![1]));
+        rig.Core.battle.BtlBadStatusSet(0, 11, 0, 200, 0, 1, 0, false, 0);
+        Assert.Equal(0x800, rig.Core.battle.btl_chr_stat[0] & 0x200800);
+        rig.Core.battle.btl_chr_stat_counter[0]![1] = 1;
+        rig.Core.battle.btl_stat_chk_start_cnt[0]![1] = 2;
+        rig.Core.battle.btl_stat_chk_max_cnt[0]![1] = 3;
+        rig.Core.battle.BtlBadStatusSet(0, 11, 0, 200, 0, 1, 0, false, 0);
+        Assert.Equal(0x200000, rig.Core.battle.btl_chr_stat[0] & 0x200800);
+        Assert.Equal((0, 3, 3), ((int)rig.Core.battle.btl_chr_stat_counter[0]![1], (int)rig.Core.battle.btl_stat_chk_start_cnt[0]![1], (int)rig.Core.battle.btl_stat_chk_max_cnt[0]![1]));
         // With venom no further poison is rolled
-        Assert.Equal(0, rig.Core.BtlStatusIjyouRandomValueGet(0, 11, 200));
+        Assert.Equal(0, rig.Core.battle.BtlStatusIjyouRandomValueGet(0, 11, 200));
 
-        app.Battle.btl_chr_stat_counter[1]![1] = 5;
-        app.Battle.btl_stat_chk_start_cnt[1]![1] = 6;
-        rig.Core.SetIjouRankUpTurn(1, 1, false);
-        Assert.Equal((2, 6), ((int)app.Battle.btl_chr_stat_counter[1]![1], (int)app.Battle.btl_stat_chk_start_cnt[1]![1]));
+        rig.Core.battle.btl_chr_stat_counter[1]![1] = 5;
+        rig.Core.battle.btl_stat_chk_start_cnt[1]![1] = 6;
+        rig.Core.battle.SetIjouRankUpTurn(1, 1, false);
+        Assert.Equal((2, 6), ((int)rig.Core.battle.btl_chr_stat_counter[1]![1], (int)rig.Core.battle.btl_stat_chk_start_cnt[1]![1]));
     }
 
     [Theory]
@@ -74,11 +74,11 @@ public class StatusEffectTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_com_dat = 1;
-        app.Battle.normalBtlMode = !scriptBattle;
-        if (immune) app.Battle.btl_chr_flg3[4] |= 0x2000;   // paralysis immunity
-        Assert.Equal(expected, rig.Core.BtlStatusIjyouRandomValueGet(4, 12, rnd));
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_com_dat = 1;
+        rig.Core.battle.normalBtlMode = !scriptBattle;
+        if (immune) rig.Core.battle.btl_chr_flg3[4] |= 0x2000;   // paralysis immunity
+        Assert.Equal(expected, rig.Core.battle.BtlStatusIjyouRandomValueGet(4, 12, rnd));
     }
 
     [Fact]
@@ -86,11 +86,11 @@ public class StatusEffectTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.Battle.btl_chr_flg2[5] |= 0x1000000;
-        Assert.Equal(0, rig.Core.BtlStatusIjyouRandomValueGet(5, 14, 200));
-        app.Battle.btl_chr_stat[4] |= 0x4000;
-        Assert.Equal(0, rig.Core.BtlStatusIjyouRandomValueGet(4, 14, 200));
-        Assert.Equal(200, rig.Core.BtlStatusIjyouRandomValueGet(4, 13, 200));   // 13 is rolled again
+        rig.Core.battle.btl_chr_flg2[5] |= 0x1000000;
+        Assert.Equal(0, rig.Core.battle.BtlStatusIjyouRandomValueGet(5, 14, 200));
+        rig.Core.battle.btl_chr_stat[4] |= 0x4000;
+        Assert.Equal(0, rig.Core.battle.BtlStatusIjyouRandomValueGet(4, 14, 200));
+        Assert.Equal(200, rig.Core.battle.BtlStatusIjyouRandomValueGet(4, 13, 200));   // 13 is rolled again
     }
 
     [Fact]
@@ -98,11 +98,11 @@ public class StatusEffectTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.Battle.btl_chr_flg[0] |= 0x10000;
-        rig.Core.BtlBadStatusSet(0, 12, 0, 200, 0, 1, 0, false, 0);
-        rig.Core.BtlBadStatusSet(0, 6, -10, 0, 0, 1, 0, false, 0);
-        Assert.Equal(0, app.Battle.btl_chr_stat[0]);
-        Assert.Equal(0, app.Battle.btl_chr_add_str[0]);
+        rig.Core.battle.btl_chr_flg[0] |= 0x10000;
+        rig.Core.battle.BtlBadStatusSet(0, 12, 0, 200, 0, 1, 0, false, 0);
+        rig.Core.battle.BtlBadStatusSet(0, 6, -10, 0, 0, 1, 0, false, 0);
+        Assert.Equal(0, rig.Core.battle.btl_chr_stat[0]);
+        Assert.Equal(0, rig.Core.battle.btl_chr_add_str[0]);
         Assert.Empty(rig.Queue());
     }
 }

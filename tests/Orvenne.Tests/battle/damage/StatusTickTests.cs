@@ -9,12 +9,12 @@ public class StatusTickTests
     private static void Tick(BattleRig rig)
     {
         var app = rig.App;
-        app.Battle.btlStatusChkPha = 0;
+        rig.Core.battle.btlStatusChkPha = 0;
         app.btl_pha = 26;
-        for (int f = 0; f < 20 && app.Battle.btlStatusChkPha != 8 && app.btl_pha == 26; f++)
+        for (int f = 0; f < 20 && rig.Core.battle.btlStatusChkPha != 8 && app.btl_pha == 26; f++)
         {
-            rig.Core.BtlStatusChk();
-            app.Battle.draw_dam_num_chk = false;
+            rig.Core.battle.BtlStatusChk();
+            rig.Core.battle.draw_dam_num_chk = false;
         }
     }
 
@@ -26,19 +26,19 @@ public class StatusTickTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_hp_max[0] = 100_000;
-        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 100_000;
-        app.Battle.btl_chr_stat[0] = ailment;
-        rig.Core.BtlStatusCounterSet(0, 1, 10, 10);
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_hp_max[0] = 100_000;
+        rig.Core.battle.btl_chr_hp[0] = rig.Core.battle.btl_chr_hp_write[0] = 100_000;
+        rig.Core.battle.btl_chr_stat[0] = ailment;
+        rig.Core.battle.BtlStatusCounterSet(0, 1, 10, 10);
         Tick(rig);
-        Assert.Equal(100_000 - loss, app.Battle.btl_chr_hp[0]);
+        Assert.Equal(100_000 - loss, rig.Core.battle.btl_chr_hp[0]);
 
-        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 2000;
+        rig.Core.battle.btl_chr_hp[0] = rig.Core.battle.btl_chr_hp_write[0] = 2000;
         Tick(rig);
-        Assert.Equal(1, app.Battle.btl_chr_hp[0]);   // at most shown HP - 1
+        Assert.Equal(1, rig.Core.battle.btl_chr_hp[0]);   // at most shown HP - 1
         Tick(rig);
-        Assert.Equal(1, app.Battle.btl_chr_hp[0]);   // at 1 HP nothing is queued
+        Assert.Equal(1, rig.Core.battle.btl_chr_hp[0]);   // at 1 HP nothing is queued
     }
 
     [Theory]
@@ -64,13 +64,13 @@ public class StatusTickTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 50;
-        app.Battle.btl_chr_flg3[0] |= 0x400;
-        rig.Core.BtlStatusCounterSet(0, 13, 99, 99);
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_hp[0] = rig.Core.battle.btl_chr_hp_write[0] = 50;
+        rig.Core.battle.btl_chr_flg3[0] |= 0x400;
+        rig.Core.battle.BtlStatusCounterSet(0, 13, 99, 99);
         Tick(rig);
-        Assert.Equal(60, app.Battle.btl_chr_hp[0]);
-        Assert.Equal(8, app.Battle.btlStatusChkPha);
+        Assert.Equal(60, rig.Core.battle.btl_chr_hp[0]);
+        Assert.Equal(8, rig.Core.battle.btlStatusChkPha);
     }
 
     [Fact]
@@ -79,11 +79,11 @@ public class StatusTickTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 4;
-        rig.Core.HirumuSet(4, 0);
+        rig.Core.battle.btl_act_que_tbl[0] = 4;
+        rig.Core.battle.HirumuSet(4, 0);
         Tick(rig);
-        Assert.True(app.Battle.unableActFlg);
+        Assert.True(rig.Core.battle.unableActFlg);
         Assert.Equal(32, app.btl_pha);
-        Assert.Equal(0, app.Battle.btl_chr_flg3[4] & 0x800);   // counter 16 of one turn ended it
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg3[4] & 0x800);   // counter 16 of one turn ended it
     }
 }

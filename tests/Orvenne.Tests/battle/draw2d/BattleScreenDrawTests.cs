@@ -23,22 +23,22 @@ public sealed class BattleScreenDrawTests : IDisposable
     {
         var app = _rig.App;
         app.sys_save[SysSave.BattleEffects] = (sbyte)effects;
-        app.Battle.ply_speed = 1;
-        (app.Battle.moji_time, app.Battle.btl_moji_flg, app.Battle.kaiwa_flg, app.Battle.result_start_flg) = (40, 0x40, talk, results);
-        _rig.Core.BtlMojiDraw();
-        Assert.Equal(left, app.Battle.moji_time);
-        Assert.Equal(0x40, app.Battle.btl_moji_flg);
+        _rig.Core.battle.ply_speed = 1;
+        (_rig.Core.battle.moji_time, _rig.Core.battle.btl_moji_flg, _rig.Core.battle.kaiwa_flg, _rig.Core.battle.result_start_flg) = (40, 0x40, talk, results);
+        _rig.Core.battle.BtlMojiDraw();
+        Assert.Equal(left, _rig.Core.battle.moji_time);
+        Assert.Equal(0x40, _rig.Core.battle.btl_moji_flg);
     }
 
     [Fact]
     public void The_last_frame_of_a_message_clears_its_flags()
     {
         var app = _rig.App;
-        app.Battle.ply_speed = 2;
-        (app.Battle.moji_time, app.Battle.btl_moji_flg) = (2, 0x400);
-        _rig.Core.BtlMojiDraw();
-        Assert.Equal(0, app.Battle.moji_time);
-        Assert.Equal(0, app.Battle.btl_moji_flg);
+        _rig.Core.battle.ply_speed = 2;
+        (_rig.Core.battle.moji_time, _rig.Core.battle.btl_moji_flg) = (2, 0x400);
+        _rig.Core.battle.BtlMojiDraw();
+        Assert.Equal(0, _rig.Core.battle.moji_time);
+        Assert.Equal(0, _rig.Core.battle.btl_moji_flg);
     }
 
     [Fact]
@@ -46,14 +46,14 @@ public sealed class BattleScreenDrawTests : IDisposable
     {
         var app = _rig.App;
         app.sys_save[SysSave.BattleEffects] = 1;
-        app.Battle.ply_speed = 1;
-        (app.btl_pha, app.Battle.btl_com_dat, app.Battle.btl_act_que_tbl[0], app.Battle.area_check) = (7, 1, 0, 13);
-        app.Battle.selectSkillIdx = 0;
+        _rig.Core.battle.ply_speed = 1;
+        (app.btl_pha, _rig.Core.battle.btl_com_dat, _rig.Core.battle.btl_act_que_tbl[0], _rig.Core.battle.area_check) = (7, 1, 0, 13);
+        _rig.Core.battle.selectSkillIdx = 0;
         for (int frame = 0; frame < 3; frame++)
         {
-            _rig.Core.btl_main_draw();
-            Assert.True(app.Battle.BtlMessageDisp[0]);
-            Assert.Equal(_rig.Core.BtlEmyNameGetArea(13), app.Battle.BtlMessage[0]);
+            _rig.Core.battle.btl_main_draw();
+            Assert.True(_rig.Core.battle.BtlMessageDisp[0]);
+            Assert.Equal(_rig.Core.battle.BtlEmyNameGetArea(13), _rig.Core.battle.BtlMessage[0]);
         }
     }
 
@@ -68,9 +68,9 @@ public sealed class BattleScreenDrawTests : IDisposable
     public void An_enemy_shows_its_gauge_while_commands_are_chosen_and_once_hit(int pha, bool tap, int actor, bool hit, bool shown)
     {
         var app = _rig.App;
-        (app.btl_pha, app.Battle.tap_key_select, app.Battle.btl_act_que_tbl[0]) = (pha, tap, (short)actor);
-        app.Battle.dam_bar_write_flg[4] = hit;
-        Assert.Equal(shown, _rig.Core.IsEmyStatusDraw(4));
+        (app.btl_pha, _rig.Core.battle.tap_key_select, _rig.Core.battle.btl_act_que_tbl[0]) = (pha, tap, (short)actor);
+        _rig.Core.battle.dam_bar_write_flg[4] = hit;
+        Assert.Equal(shown, _rig.Core.battle.IsEmyStatusDraw(4));
     }
 
     [Fact]
@@ -78,14 +78,14 @@ public sealed class BattleScreenDrawTests : IDisposable
     {
         var app = _rig.App;
         app.btl_pha = 4;
-        app.Battle.btl_chr_area[5] = -1;   // an enemy without a cell
-        app.Battle.btl_chr_down_x[5] = app.Battle.btl_chr_down_y[5] = 99;
-        _rig.Core.btl_main_draw();
+        _rig.Core.battle.btl_chr_area[5] = -1;   // an enemy without a cell
+        _rig.Core.battle.btl_chr_down_x[5] = _rig.Core.battle.btl_chr_down_y[5] = 99;
+        _rig.Core.battle.btl_main_draw();
         var (px, py) = Orvenne.GDATA.GDAT.CposPair(0);
-        Assert.Equal((short)(px * _rig.Core.screen_width), app.Battle.btl_chr_down_x[0]);
-        Assert.Equal((short)((1 - py) * _rig.Core.screen_height), app.Battle.btl_chr_down_y[0]);
+        Assert.Equal((short)(px * _rig.Core.screen_width), _rig.Core.battle.btl_chr_down_x[0]);
+        Assert.Equal((short)((1 - py) * _rig.Core.screen_height), _rig.Core.battle.btl_chr_down_y[0]);
         var (ex, _) = Orvenne.GDATA.GDAT.CposPair(0);   // enemy cell 12 is entry 0
-        Assert.Equal((short)(ex * _rig.Core.screen_width), app.Battle.btl_chr_down_x[4]);
-        Assert.Equal((0, 640), ((int)app.Battle.btl_chr_down_x[5], (int)app.Battle.btl_chr_down_y[5]));
+        Assert.Equal((short)(ex * _rig.Core.screen_width), _rig.Core.battle.btl_chr_down_x[4]);
+        Assert.Equal((0, 640), ((int)_rig.Core.battle.btl_chr_down_x[5], (int)_rig.Core.battle.btl_chr_down_y[5]));
     }
 }

@@ -12,13 +12,13 @@ public sealed class GainedItemsTests
         using var rig = new BattleRig();
         var draw = new DrawFixture(core: rig.Core);
         var app = rig.App;
-        app.Battle.takara_get_set_idx = 2;
-        (app.Battle.takara_get_item_idx[0], app.Battle.takara_get_item_idx[1], app.Battle.takara_get_item_idx[2], app.Battle.takara_get_item_idx[3]) = (1, 3, 2, 1);
+        rig.Core.battle.takara_get_set_idx = 2;
+        (rig.Core.battle.takara_get_item_idx[0], rig.Core.battle.takara_get_item_idx[1], rig.Core.battle.takara_get_item_idx[2], rig.Core.battle.takara_get_item_idx[3]) = (1, 3, 2, 1);
         List<DrawFixture.Piece> Drawn(int opening)
         {
-            app.Battle.takara_win_anime_time = opening;
+            rig.Core.battle.takara_win_anime_time = opening;
             rig.Core.req_init();
-            rig.Core.BtlGetItemDraw();
+            rig.Core.battle.BtlGetItemDraw();
             return draw.Pieces();
         }
         var opening = Drawn(10);

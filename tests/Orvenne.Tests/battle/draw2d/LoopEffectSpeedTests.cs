@@ -14,18 +14,18 @@ public sealed class LoopEffectSpeedTests
         var app = s.Core.gameLibWork;
         ParticleSystem Ps() => ParticleSystem.AddTo(s.Obj("ps"), null);
         var (marker, unloaded, enchant) = (Ps(), Ps(), Ps());
-        app.Battle.targetAreaEfePS[0] = [marker];
-        app.Battle.isTargetAreaEfeLoad[0] = true;
-        app.Battle.targetAreaEfePS[1] = [unloaded];
-        app.Battle.enaWepEfePS[2] = [enchant, null];
-        app.Battle.isEnaWepEfeLoad[2] = true;
-        (app.Battle.old_ply_speed, app.Battle.ply_speed) = (1f, 3f);
-        s.Core.BtlLoopEffectSpeedReset();
-        (app.Battle.old_ply_speed, app.Battle.ply_speed) = (3f, 1.5f);
-        s.Core.BtlLoopEffectSpeedReset();
+        s.Core.battle.targetAreaEfePS[0] = [marker];
+        s.Core.battle.isTargetAreaEfeLoad[0] = true;
+        s.Core.battle.targetAreaEfePS[1] = [unloaded];
+        s.Core.battle.enaWepEfePS[2] = [enchant, null];
+        s.Core.battle.isEnaWepEfeLoad[2] = true;
+        (s.Core.battle.old_ply_speed, s.Core.battle.ply_speed) = (1f, 3f);
+        s.Core.battle.BtlLoopEffectSpeedReset();
+        (s.Core.battle.old_ply_speed, s.Core.battle.ply_speed) = (3f, 1.5f);
+        s.Core.battle.BtlLoopEffectSpeedReset();
         Assert.Equal((1.5f, 1f, 1.5f), (marker.Main.SimulationSpeed, unloaded.Main.SimulationSpeed, enchant.Main.SimulationSpeed));
-        app.Battle.old_ply_speed = 0;   // no ratio to take: nothing changes
-        s.Core.BtlLoopEffectSpeedReset();
+        s.Core.battle.old_ply_speed = 0;   // no ratio to take: nothing changes
+        s.Core.battle.BtlLoopEffectSpeedReset();
         Assert.Equal(1.5f, marker.Main.SimulationSpeed);
     }
 }

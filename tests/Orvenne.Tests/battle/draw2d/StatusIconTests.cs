@@ -25,8 +25,8 @@ public sealed class StatusIconTests : IDisposable
         _draw = new DrawFixture(core: Core);
         for (int s = 0; s < 13; s++)
         {
-            App.Battle.btl_chr_add_str[s] = App.Battle.btl_chr_add_def[s] = App.Battle.btl_chr_add_mdef[s] = App.Battle.btl_chr_add_agl[s] = 15;
-            App.Battle.btl_chr_flg[s] = App.Battle.btl_chr_flg2[s] = App.Battle.btl_chr_flg3[s] = 0;
+            _rig.Core.battle.btl_chr_add_str[s] = _rig.Core.battle.btl_chr_add_def[s] = _rig.Core.battle.btl_chr_add_mdef[s] = _rig.Core.battle.btl_chr_add_agl[s] = 15;
+            _rig.Core.battle.btl_chr_flg[s] = _rig.Core.battle.btl_chr_flg2[s] = _rig.Core.battle.btl_chr_flg3[s] = 0;
         }
     }
 
@@ -39,7 +39,7 @@ public sealed class StatusIconTests : IDisposable
     {
         App.sysTim = time;
         Core.req_init();
-        Core.BtlChangeStatusDraw(slot, x, y, stat);
+        Core.battle.BtlChangeStatusDraw(slot, x, y, stat);
         return _draw.Pieces();
     }
 
@@ -72,7 +72,7 @@ public sealed class StatusIconTests : IDisposable
     public void A_member_with_seven_ailments_pages_the_first_five_and_the_last_two_and_gives_the_stat_changes_the_last_third()
     {
         // Five ailments and two special states (a barrier 735, guard 889) with one stat change.
-        App.Battle.btl_chr_flg[0] = 0x800 | 0x10000;
+        _rig.Core.battle.btl_chr_flg[0] = 0x800 | 0x10000;
         int stat = Poison | Venom | Paralysis | Sleep | Blind | AglUp;
         var early = Frame(0, stat, 100);
         Assert.Equal([728, 962, 963, 730, 975], Shown(early, AilmentIcons));
@@ -90,36 +90,36 @@ public sealed class StatusIconTests : IDisposable
     [Fact]
     public void A_resistance_shows_its_mark_only_while_its_ailment_is_not_active()
     {
-        App.Battle.btl_chr_flg3[Enemy] = GDAT.stat_taisei_darw_list[0];   // poison resistance
+        _rig.Core.battle.btl_chr_flg3[Enemy] = GDAT.stat_taisei_darw_list[0];   // poison resistance
         var resisting = Frame(Enemy, 0, 0);
         Assert.Equal([728], Shown(resisting, AilmentIcons));
-        Assert.Contains(resisting, p => p.Ptn == gameSystem.STAT_RESIST_MARK_PTN);
+        Assert.Contains(resisting, p => p.Ptn == BattleSystem.STAT_RESIST_MARK_PTN);
         var poisoned = Frame(Enemy, Poison, 0);
         Assert.Equal([728], Shown(poisoned, AilmentIcons));
-        Assert.DoesNotContain(poisoned, p => p.Ptn == gameSystem.STAT_RESIST_MARK_PTN);
+        Assert.DoesNotContain(poisoned, p => p.Ptn == BattleSystem.STAT_RESIST_MARK_PTN);
     }
 
     [Fact]
     public void A_stat_change_shows_its_frame_and_arrow_by_rank_and_direction_and_magic_defence_is_drawn_too()
     {
-        App.Battle.btl_chr_add_def[0] = -30;   // rank 2
+        _rig.Core.battle.btl_chr_add_def[0] = -30;   // rank 2
         var ps = Frame(0, DefDown | MdefDown, 0);
         Assert.Equal([681, 700], Shown(ps, StatIcons));
         Assert.Contains(ps, p => p.Ptn == 971);   // defence down, rank 2
         Assert.Contains(ps, p => p.Ptn == 686);   // magic defence down, rank 1
-        Assert.Contains(ps, p => p.Ptn == gameSystem.STAT_FRAME2_PTN);
-        Assert.Contains(ps, p => p.Ptn == gameSystem.STAT_FRAME_PTN);
+        Assert.Contains(ps, p => p.Ptn == BattleSystem.STAT_FRAME2_PTN);
+        Assert.Contains(ps, p => p.Ptn == BattleSystem.STAT_FRAME_PTN);
     }
 
     [Fact]
     public void The_turn_order_icon_of_enemy_999_is_its_irregular_one_though_its_number_is_a_treasure_enemys()
     {
-        App.Battle.btl_emy_no[0] = 999;
-        App.Battle.btl_chr_agl[App.Battle.btl_ply_max] = 50;
-        Assert.Equal(779, Core.EmyIrregularIconGet(0));
-        Assert.Equal(779, Core.BtlActQueEmyIconGet(0));
-        App.Battle.btl_emy_no[0] = 1000;
-        Assert.Equal(-1, Core.EmyIrregularIconGet(0));
-        Assert.Equal(812, Core.BtlActQueEmyIconGet(0));
+        _rig.Core.battle.btl_emy_no[0] = 999;
+        _rig.Core.battle.btl_chr_agl[_rig.Core.battle.btl_ply_max] = 50;
+        Assert.Equal(779, Core.battle.EmyIrregularIconGet(0));
+        Assert.Equal(779, Core.battle.BtlActQueEmyIconGet(0));
+        _rig.Core.battle.btl_emy_no[0] = 1000;
+        Assert.Equal(-1, Core.battle.EmyIrregularIconGet(0));
+        Assert.Equal(812, Core.battle.BtlActQueEmyIconGet(0));
     }
 }

@@ -3,6 +3,7 @@ using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 using static Orvenne.gameSystem;
+using static Orvenne.Battle.BattleSystem;
 
 namespace Orvenne.Tests.Battle.Draw2D;
 
@@ -25,9 +26,9 @@ public sealed class TargetGridTests : IDisposable
     {
         _rig.Slots([10, 10], [10]);
         _draw = new DrawFixture(core: Core);
-        App.Battle.btl_act_que_tbl[0] = 0;
-        App.Battle.btl_com_dat = 1;
-        App.Battle.player_max = 4;
+        _rig.Core.battle.btl_act_que_tbl[0] = 0;
+        _rig.Core.battle.btl_com_dat = 1;
+        _rig.Core.battle.player_max = 4;
     }
 
     public void Dispose()
@@ -41,7 +42,7 @@ public sealed class TargetGridTests : IDisposable
         App.btl_pha = 6;
         Core.req_init();
         Core.sys_key_req(-1, -1, -1, -1, -1, 0, 0, false);
-        Core.BtlChrSelectDraw();
+        Core.battle.BtlChrSelectDraw();
         return _draw.Pieces();
     }
 
@@ -50,7 +51,7 @@ public sealed class TargetGridTests : IDisposable
         App.btl_pha = 7;
         Core.req_init();
         Core.sys_key_req(-1, -1, -1, -1, -1, 0, 0, false);
-        Core.BtlEmySelectDraw();
+        Core.battle.BtlEmySelectDraw();
         return _draw.Pieces();
     }
 
@@ -61,7 +62,7 @@ public sealed class TargetGridTests : IDisposable
     [InlineData(4, 144, 342)]
     public void The_party_window_takes_the_rows_of_the_party(int rows, int top, int height)
     {
-        App.Battle.player_max = rows;
+        _rig.Core.battle.player_max = rows;
         var ps = Party();
         var g = PartyGridFrame;
         var corner = Assert.Single(ps, p => p.Ptn == WinCorner);
@@ -100,7 +101,7 @@ public sealed class TargetGridTests : IDisposable
         try
         {
             row[2] |= 0x100;
-            App.Battle.btl_com_dat = 3;
+            _rig.Core.battle.btl_com_dat = 3;
             App.Menu.itemIdx = 0;
             App.have_item_list[0] = 1;
             var summoning = Party();
@@ -122,37 +123,37 @@ public sealed class TargetGridTests : IDisposable
     [Fact]
     public void A_single_large_enemy_has_one_tap_key_and_one_aiming_frame_and_ordinary_enemies_a_key_per_cell()
     {
-        App.Battle.btlTagRange = 0;
-        App.Battle.area_check = 12;
+        _rig.Core.battle.btlTagRange = 0;
+        _rig.Core.battle.area_check = 12;
         Enemies();
         Assert.All(Enumerable.Range(0, 12).Where(i => i % 4 < 3), i => Assert.True(KeyOn(ENEMY_CELL_KEY + i)));
         Assert.True(KeyOn(FIELD_TAP_KEY));
-        App.Battle.monster_dat_tbl[0]![1] = 2;
-        App.Battle.btl_chr_size[App.Battle.btl_ply_max] = 2;
+        _rig.Core.battle.monster_dat_tbl[0]![1] = 2;
+        _rig.Core.battle.btl_chr_size[_rig.Core.battle.btl_ply_max] = 2;
         var ps = Enemies();
         Assert.True(KeyOn(ENEMY_CELL_KEY));
         Assert.All(Enumerable.Range(1, 11), i => Assert.False(KeyOn(ENEMY_CELL_KEY + i)));
         Assert.Contains(ps, p => p.Ptn == 953);
-        Assert.Equal(1, App.Battle.selAreaPtnID.Count(v => v >= 0));
+        Assert.Equal(1, _rig.Core.battle.selAreaPtnID.Count(v => v >= 0));
         Assert.Equal(1, ps.Count(p => p.Ptn == 938));   // the one frame's top-left piece (active frame)
     }
 
     [Fact]
     public void Aiming_frames_cover_the_cells_of_the_range_and_mark_them_for_the_field()
     {
-        App.Battle.btlTagRange = 22;
-        App.Battle.area_check = 12;
+        _rig.Core.battle.btlTagRange = 22;
+        _rig.Core.battle.area_check = 12;
         var ps = Enemies();
         Assert.Equal(9, ps.Count(p => p.Ptn == 938));
-        Assert.Equal(0, App.Battle.selAreaPtnID[0]);
-        Assert.Equal(8, App.Battle.selAreaPtnID.Count(v => v == 1));
+        Assert.Equal(0, _rig.Core.battle.selAreaPtnID[0]);
+        Assert.Equal(8, _rig.Core.battle.selAreaPtnID.Count(v => v == 1));
         // A cross (range 13) aimed at the middle cell of the front line's second place.
-        App.Battle.btlTagRange = 13;
-        App.Battle.area_check = 12 + 1;
+        _rig.Core.battle.btlTagRange = 13;
+        _rig.Core.battle.area_check = 12 + 1;
         ps = Enemies();
         int[] expect = [1, 0, 2, 5];   // the aimed cell, the places beside it, the cell behind (no cell in front of the front line)
-        Assert.Equal(0, App.Battle.selAreaPtnID[1]);
-        Assert.Equal(expect.Order(), Enumerable.Range(0, 12).Where(i => App.Battle.selAreaPtnID[i] >= 0).Order());
+        Assert.Equal(0, _rig.Core.battle.selAreaPtnID[1]);
+        Assert.Equal(expect.Order(), Enumerable.Range(0, 12).Where(i => _rig.Core.battle.selAreaPtnID[i] >= 0).Order());
         Assert.Equal(expect.Length, ps.Count(p => p.Ptn == 938));
     }
 }

@@ -26,7 +26,7 @@ public sealed class Effect2DLayerTests : IDisposable
         GSYS.Scene3D = _s.Scene;
         Glb.Wk.game_system = Core;
         for (int i = 0; i < App.draw_2d_req_efe_tbl.Length; i++) App.draw_2d_req_efe_tbl[i] ??= new int[6];
-        Core.draw_2d_req_init();
+        Core.battle.draw_2d_req_init();
     }
 
     public void Dispose()
@@ -48,8 +48,8 @@ public sealed class Effect2DLayerTests : IDisposable
     [Fact]
     public void A_menu_effect_is_a_copy_at_its_screen_pixel_seen_by_its_layers_camera_only_and_counted_until_it_ends()
     {
-        var copy = Core.EffectRequest2D(495, 300, 200, 4, true)!;
-        Assert.Equal(1, Core.req_efe_idx);
+        var copy = Core.battle.EffectRequest2D(495, 300, 200, 4, true)!;
+        Assert.Equal(1, Core.battle.req_efe_idx);
         Assert.Equal("ef495(Clone)", copy.Name);
         Assert.Equal("2D effects 4", copy.Parent!.Name);
         Assert.Equal(new Vector3(300, 200, 2000), copy.Transform.LocalPosition);
@@ -73,7 +73,7 @@ public sealed class Effect2DLayerTests : IDisposable
 
         RunOut(() => copy.IsDestroyed);
         Assert.True(copy.IsDestroyed);
-        Assert.Equal(0, Core.req_efe_idx);
+        Assert.Equal(0, Core.battle.req_efe_idx);
         _s.Frames(2);
         Assert.False(cam.Enabled);   // an empty layer draws nothing
     }
@@ -81,43 +81,43 @@ public sealed class Effect2DLayerTests : IDisposable
     [Fact]
     public void Flat_particles_fall_down_the_screen_and_a_number_without_a_template_leaves_the_count_as_it_was()
     {
-        var copy = Core.EffectRequest2D(88, 568, 100, 1, false)!;   // hit sparks: a burst under gravity
+        var copy = Core.battle.EffectRequest2D(88, 568, 100, 1, false)!;   // hit sparks: a burst under gravity
         _s.Frames(12);
         var ps = copy.GetComponentsInChildren<ParticleSystem>().First(p => p.Main.GravityModifier > 0);
         Assert.True(ps.ParticleCount > 0);
         float meanY = 0;
-        foreach (var q in ps.Particles) meanY += gameSystem.Effect2DScreenOf(q.Position).Y;
+        foreach (var q in ps.Particles) meanY += BattleSystem.Effect2DScreenOf(q.Position).Y;
         Assert.True(meanY / ps.ParticleCount > 100, "the sparks sink on the screen (its y grows downwards)");
 
         EffectTemplates.Register(123, _ => null);   // a number whose template cannot be made
-        int before = Core.req_efe_idx;
-        Assert.Null(Core.EffectRequest2D(123, 10, 10, 3, false));
-        Assert.Null(Core.EffectRequest2D(-4, 10, 10, 3, false));
-        Assert.Equal(before, Core.req_efe_idx);
+        int before = Core.battle.req_efe_idx;
+        Assert.Null(Core.battle.EffectRequest2D(123, 10, 10, 3, false));
+        Assert.Null(Core.battle.EffectRequest2D(-4, 10, 10, 3, false));
+        Assert.Equal(before, Core.battle.req_efe_idx);
     }
 
     [Fact]
     public void The_queue_starts_its_rows_as_named_copies_on_the_passes_layer_and_the_linked_count_returns_to_0()
     {
-        Core.draw_2d_req(483, 40, 50, 800, 1, true);
-        Core.draw_2d_req(199, 60, 70, 0, 0, false);
-        Core.draw_2d_req_draw_sub(5, 1);
-        var root = Core.Effect2DRoot(5)!;
+        Core.battle.draw_2d_req(483, 40, 50, 800, 1, true);
+        Core.battle.draw_2d_req(199, 60, 70, 0, 0, false);
+        Core.battle.draw_2d_req_draw_sub(5, 1);
+        var root = Core.battle.Effect2DRoot(5)!;
         var first = Assert.Single(root.Children);
         Assert.Equal("efe_2d0", first.Name);
         Assert.Equal(new Vector3(60, 70, 0), first.Transform.LocalPosition);
-        Core.draw_2d_req_draw_sub(5, 1);
+        Core.battle.draw_2d_req_draw_sub(5, 1);
         Assert.Contains(root.Children, c => c.Name == "efe_2d1" && c.Transform.LocalPosition == new Vector3(40, 50, 800));
         Assert.Equal(1, Core.cam_layer);   // the pass's layer is put back
 
         // A linked set counts each of its effects; their ends bring the count back.
-        Core.draw_2d_req_init();
-        Core.draw_2d_req(5100, 500, 300, 0, 0, true);
-        int linked = Core.req_efe_idx;
+        Core.battle.draw_2d_req_init();
+        Core.battle.draw_2d_req(5100, 500, 300, 0, 0, true);
+        int linked = Core.battle.req_efe_idx;
         Assert.True(linked > 0);
-        for (int f = 0; f < 600 && Core.requestEfectCounter2D > 0; f++) Core.draw_2d_req_draw_sub(3, 0);
-        RunOut(() => Core.Effect2DRoot(3)!.Children.Count == 0);
-        Assert.Equal(0, Core.req_efe_idx);
+        for (int f = 0; f < 600 && Core.battle.requestEfectCounter2D > 0; f++) Core.battle.draw_2d_req_draw_sub(3, 0);
+        RunOut(() => Core.battle.Effect2DRoot(3)!.Children.Count == 0);
+        Assert.Equal(0, Core.battle.req_efe_idx);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class Effect2DLayerTests : IDisposable
         var still = MoveEffect.CreateParticle(Core, 17, 10, 10, 1)!;
         RunOut(() => still.IsDestroyed);
         Assert.True(still.IsDestroyed);
-        Assert.Equal(0, Core.req_efe_idx);
+        Assert.Equal(0, Core.battle.req_efe_idx);
     }
 
     [Fact]
@@ -197,26 +197,26 @@ public sealed class Effect2DLayerTests : IDisposable
     {
         var touch = _s.Obj("Particle").AddComponent(new ParticleScript());
         Core.end_cam_layer = 2;
-        var menu = Core.EffectRequest2D(445, 568, 320, 3, false)!;
+        var menu = Core.battle.EffectRequest2D(445, 568, 320, 3, false)!;
         touch.make_particle(40, 600);
         var copy = Assert.IsType<SceneObject>(touch.last);
         Assert.Equal("2D effects 2", copy.Parent!.Name);
         Assert.Equal(new Vector3(40, 600, 100), copy.Transform.LocalPosition);
         RunOut(() => copy.IsDestroyed);
         Assert.True(copy.IsDestroyed);
-        Assert.Equal(menu.IsDestroyed ? 0 : 1, Core.req_efe_idx);
+        Assert.Equal(menu.IsDestroyed ? 0 : 1, Core.battle.req_efe_idx);
     }
 
     [Fact]
     public void The_rain_falls_on_the_field_layer_and_gives_way_to_the_battles_rain()
     {
-        var rain = Core.rainManager;
-        rain.Reset(_s.Scene, Core.Effect2DRoot(MapEffect.FieldLayer), 1136, 640);
+        var rain = Core.battle.rainManager;
+        rain.Reset(_s.Scene, Core.battle.Effect2DRoot(MapEffect.FieldLayer), 1136, 640);
         var map = rain.mapRain!;
         Assert.Equal(new Vector3(568, 320, 1000), map.Object.Parent!.Transform.LocalPosition);
         Assert.Equal(21, map.Object.Layer);
         Assert.Equal(1, rain.battleRain!.Object.Layer);
-        Core.rainShown = true;
+        Core.battle.rainShown = true;
         rain.SetVisible(true);
         _s.Frames(30);
         Assert.True(map.ParticleCount > 0);
@@ -224,11 +224,11 @@ public sealed class Effect2DLayerTests : IDisposable
         var ps = map.Particles.ToArray();
         var young = ps.MinBy(p => p.Age);
         var old = ps.MaxBy(p => p.Age);
-        Assert.True(gameSystem.Effect2DScreenOf(old.Position).Y > gameSystem.Effect2DScreenOf(young.Position).Y);
-        Core.BtlRainStart();
+        Assert.True(BattleSystem.Effect2DScreenOf(old.Position).Y > BattleSystem.Effect2DScreenOf(young.Position).Y);
+        Core.battle.BtlRainStart();
         Assert.False(map.IsPlaying);
         Assert.True(rain.battleRain.IsPlaying);
-        Core.BtlRainEnd();
+        Core.battle.BtlRainEnd();
         Assert.True(map.IsPlaying);
         Assert.False(rain.battleRain.IsPlaying);
     }
@@ -267,14 +267,14 @@ public sealed class Effect2DLayerTests : IDisposable
     [Fact]
     public void A_kept_banner_copy_played_again_takes_the_game_speed_of_then()
     {
-        Core.gameLibWork.Battle.ply_speed = 1f;
+        Core.battle.ply_speed = 1f;
         Core.MapNameWarmUp();
         var name = _s.Scene.Find("ef1050(Clone)")!;
         var systems = name.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         var own = systems.Select(p => p.PlaybackSpeed).ToArray();
         foreach (float speed in (float[])[3f, 2f, 1f])
         {
-            Core.gameLibWork.Battle.ply_speed = speed;
+            Core.battle.ply_speed = speed;
             Assert.Same(name, Core.MapNameParticle(1050));
             Assert.Equal(own.Select(o => o * speed), systems.Select(p => p.PlaybackSpeed));
             RunOut(() => !name.ActiveSelf);

@@ -19,20 +19,20 @@ public sealed class Effect2DQueueTests
         var core = s.Core;
         var app = core.gameLibWork;
         Rows(app);
-        core.draw_2d_req_init();
-        for (int i = 0; i < 101; i++) core.draw_2d_req(199, 100 + i, 200, 0, i == 0 ? 2 : 50, false);
-        Assert.Equal(100, core.requestEfectCounter2D);
+        core.battle.draw_2d_req_init();
+        for (int i = 0; i < 101; i++) core.battle.draw_2d_req(199, 100 + i, 200, 0, i == 0 ? 2 : 50, false);
+        Assert.Equal(100, core.battle.requestEfectCounter2D);
         Assert.DoesNotContain(app.draw_2d_req_efe_tbl, r => r![1] == 200);   // x 200 was the 101st
-        core.draw_2d_req_draw_sub(3, 0);
-        core.draw_2d_req_draw_sub(3, 0);
-        Assert.Equal(100, core.requestEfectCounter2D);
-        core.draw_2d_req_draw_sub(3, 1);
-        Assert.Equal(99, core.requestEfectCounter2D);
+        core.battle.draw_2d_req_draw_sub(3, 0);
+        core.battle.draw_2d_req_draw_sub(3, 0);
+        Assert.Equal(100, core.battle.requestEfectCounter2D);
+        core.battle.draw_2d_req_draw_sub(3, 1);
+        Assert.Equal(99, core.battle.requestEfectCounter2D);
         Assert.Equal(-1, app.draw_2d_req_efe_tbl[0]![0]);
-        Assert.Equal("efe_2d0", core.efe_2d_name);   // named when the pass asks
-        core.draw_2d_req_init();
+        Assert.Equal("efe_2d0", core.battle.efe_2d_name);   // named when the pass asks
+        core.battle.draw_2d_req_init();
         Assert.All(app.draw_2d_req_efe_tbl, r => Assert.Equal([-1, -1, -1, -1, 0, 1], r!));
-        Assert.Equal(0, core.requestEfectCounter2D);
+        Assert.Equal(0, core.battle.requestEfectCounter2D);
     }
 
     [Fact]
@@ -42,14 +42,14 @@ public sealed class Effect2DQueueTests
         var core = s.Core;
         var app = core.gameLibWork;
         Rows(app);
-        core.draw_2d_req_init();
+        core.battle.draw_2d_req_init();
         int set = Array.FindIndex(Orvenne.GDATA.GDAT.anime_link_tbl, r => r.Length >= 3 && r[0] != -1);
         short[] links = Orvenne.GDATA.GDAT.anime_link_tbl[set];
         int n = 0;
         while (2 * n + 1 < links.Length && links[2 * n] != -1) n++;
-        core.draw_2d_req(5100 + set, 10, 20, 0, 0, true);
-        Assert.Equal(n, core.requestEfectCounter2D);
-        Assert.Equal(n, core.req_efe_idx);
+        core.battle.draw_2d_req(5100 + set, 10, 20, 0, 0, true);
+        Assert.Equal(n, core.battle.requestEfectCounter2D);
+        Assert.Equal(n, core.battle.req_efe_idx);
         for (int i = 0; i < n; i++)
             Assert.Equal([Math.Abs((int)links[2 * i]), 10, 20, 0, links[2 * i + 1], 1], app.draw_2d_req_efe_tbl[i]!);
     }
@@ -61,14 +61,14 @@ public sealed class Effect2DQueueTests
         var core = s.Core;
         var app = core.gameLibWork;
         short[] list = [5, 5, 7, -1, 5, 8];
-        Array.Copy(list, app.Battle.btl_tag_set_tbl, list.Length);
-        app.Battle.tag_set_idx_max = list.Length;
-        Array.Fill(app.Battle.btl_req_wait_time, (short)99);
+        Array.Copy(list, core.battle.btl_tag_set_tbl, list.Length);
+        core.battle.tag_set_idx_max = list.Length;
+        Array.Fill(core.battle.btl_req_wait_time, (short)99);
         app.sys_save[SysSave.BattleEffects] = 0;
-        core.BtlEffectWaitSet(0);
-        Assert.All(app.Battle.btl_req_wait_time, w => Assert.Equal(99, w));
+        core.battle.BtlEffectWaitSet(0);
+        Assert.All(core.battle.btl_req_wait_time, w => Assert.Equal(99, w));
         app.sys_save[SysSave.BattleEffects] = 1;
-        core.BtlEffectWaitSet(0);
-        Assert.Equal((0, 10, 20), (app.Battle.btl_req_wait_time[5], app.Battle.btl_req_wait_time[7], app.Battle.btl_req_wait_time[8]));
+        core.battle.BtlEffectWaitSet(0);
+        Assert.Equal((0, 10, 20), (core.battle.btl_req_wait_time[5], core.battle.btl_req_wait_time[7], core.battle.btl_req_wait_time[8]));
     }
 }

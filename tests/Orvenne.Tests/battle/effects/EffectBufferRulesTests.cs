@@ -29,12 +29,12 @@ public sealed class EffectBufferRulesTests : IDisposable
         var bytes = t.ToJson();
         PresentationAsset.Read = n => n == EffectWorkTable.ResourceName ? bytes : null;
         EffectWorkTable.Reset();
-        App.Battle.btl_ply_max = 4;
-        App.Battle.btl_chr_max = 7;
-        G.efe_all_reset();
+        _rig.Core.battle.btl_ply_max = 4;
+        _rig.Core.battle.btl_chr_max = 7;
+        G.battle.efe_all_reset();
         Array.Fill(G.shared_data.one_draw_efe_idx, (short)-1);
-        Array.Fill(App.Battle.btlChrObjCenterBoneTransformIdx, (short)-1);
-        G.req_efe_idx = G.requestEfectCounter = 0;
+        Array.Fill(_rig.Core.battle.btlChrObjCenterBoneTransformIdx, (short)-1);
+        G.battle.req_efe_idx = G.battle.requestEfectCounter = 0;
     }
 
     public void Dispose()
@@ -46,24 +46,24 @@ public sealed class EffectBufferRulesTests : IDisposable
     }
 
     private int Req(int no, int mode = 0, int wait = 0, bool mo = true, int x = 0, int y = 0, int z = 0) =>
-        G.effect_request_sub(no, x, y, z, mode, wait, 1f, 0, default, default, 0, mo, 0);
+        G.battle.effect_request_sub(no, x, y, z, mode, wait, 1f, 0, default, default, 0, mo, 0);
 
     [Fact]
     public void The_200th_request_takes_slot_199_and_the_201st_is_dropped_uncounted()
     {
-        for (int i = 0; i < 199; i++) G.efe_req(i % 2 == 0 ? 10 : 3000, 0, 0, 0, 0, 0, 0, 1f, default, default, true);
-        Assert.Equal(199, G.efe_req(7, 0, 0, 0, 0, 0, 0, 1f, default, default, true));
-        var before = (G.req_efe_idx, G.requestEfectCounter, G.shared_data.effect_req_cnt);
-        Assert.Equal(-1, G.efe_req(7, 0, 0, 0, 0, 0, 0, 1f, default, default, true));
-        Assert.Equal(before, (G.req_efe_idx, G.requestEfectCounter, G.shared_data.effect_req_cnt));
-        Assert.Equal(101, G.req_efe_idx);            // only numbers up to 2999 count as running effects
+        for (int i = 0; i < 199; i++) G.battle.efe_req(i % 2 == 0 ? 10 : 3000, 0, 0, 0, 0, 0, 0, 1f, default, default, true);
+        Assert.Equal(199, G.battle.efe_req(7, 0, 0, 0, 0, 0, 0, 1f, default, default, true));
+        var before = (G.battle.req_efe_idx, G.battle.requestEfectCounter, G.shared_data.effect_req_cnt);
+        Assert.Equal(-1, G.battle.efe_req(7, 0, 0, 0, 0, 0, 0, 1f, default, default, true));
+        Assert.Equal(before, (G.battle.req_efe_idx, G.battle.requestEfectCounter, G.shared_data.effect_req_cnt));
+        Assert.Equal(101, G.battle.req_efe_idx);            // only numbers up to 2999 count as running effects
 
-        G.efe_kill(-1);
+        G.battle.efe_kill(-1);
         Assert.Equal(before.effect_req_cnt, G.shared_data.effect_req_cnt);
-        G.efe_kill(5);
+        G.battle.efe_kill(5);
         Assert.Equal(-1, No[5]);
         Assert.True(gameSystem.efe_request_end_flg[5]);
-        Assert.Equal(5, G.efe_req(8, 0, 0, 0, 0, 0, 0, 1f, default, default, true));   // the scan starts at slot 0 again
+        Assert.Equal(5, G.battle.efe_req(8, 0, 0, 0, 0, 0, 0, 1f, default, default, true));   // the scan starts at slot 0 again
     }
 
     [Theory]
@@ -87,22 +87,22 @@ public sealed class EffectBufferRulesTests : IDisposable
         Assert.Equal(new short[] { 40, 42 }, No.Where(n => n != -1).ToArray());
         Assert.Equal(2, G.shared_data.effect_data_num);   // the skipped link is not counted
 
-        G.efe_all_reset();
-        App.Battle.btl_req_wait_time[1] = 9;
+        G.battle.efe_all_reset();
+        _rig.Core.battle.btl_req_wait_time[1] = 9;
         Req(5100, mode: 2);
         Assert.Equal(3, No.Count(n => n != -1));
-        Assert.Equal(0, App.Battle.btl_req_wait_time[1]);
-        Assert.True(G.one_draw_efe_chk(41, 10));
+        Assert.Equal(0, _rig.Core.battle.btl_req_wait_time[1]);
+        Assert.True(G.battle.one_draw_efe_chk(41, 10));
 
-        G.efe_all_reset();
+        G.battle.efe_all_reset();
         Req(5100, mode: 2);
         Assert.Equal(new short[] { 40, 42 }, No.Where(n => n != -1).ToArray());
         Assert.Equal(3, G.shared_data.effect_data_num);   // the drawn link still counts
 
         // 17 pairs; an 18th is not kept.
-        for (int i = 0; i < 20; i++) G.one_draw_efe_no_set(100 + i, 0);
-        Assert.True(G.one_draw_efe_chk(115, 0));
-        Assert.False(G.one_draw_efe_chk(116, 0));
+        for (int i = 0; i < 20; i++) G.battle.one_draw_efe_no_set(100 + i, 0);
+        Assert.True(G.battle.one_draw_efe_chk(115, 0));
+        Assert.False(G.battle.one_draw_efe_chk(116, 0));
         Assert.Equal(-1, G.shared_data.one_draw_efe_idx[34]);
     }
 
@@ -138,7 +138,7 @@ public sealed class EffectBufferRulesTests : IDisposable
         var chr = scene.Create("chr");
         scene.Create("hips", chr).Transform.LocalPosition = new Vector3(1.5f, 0.75f, -2f);
         GSYS.cobj3d_tbl[1] = chr;
-        App.Battle.btlChrObjCenterBoneTransformIdx[1] = 1;
+        _rig.Core.battle.btlChrObjCenterBoneTransformIdx[1] = 1;
         App.efe_ofs_pos[0] = 140;
         Req(50, mode: 2, x: 10);
         Assert.Equal((290, 75, -200), (G.shared_data.efe_buff_data_x[5], G.shared_data.efe_buff_data_y[5], G.shared_data.efe_buff_data_z[5]));
@@ -149,14 +149,14 @@ public sealed class EffectBufferRulesTests : IDisposable
     public void A_request_keeps_its_points_and_a_copy_of_the_acting_object()
     {
         var who = new object();
-        G.BtlEffectRequestInit(who, 3, "atk", new Vector3(1, 2, 3), new Vector3(-1, 1, 1));
-        int b = G.efe_req(12, 100, 200, 300, 2, -40, 0, 1.5f, new Vector3(4, 0, 0), new Vector3(-4, 0, 0), false);
-        G.BtlEffectRequestInit(null, 0, null, default, Vector3.One);
+        G.battle.BtlEffectRequestInit(who, 3, "atk", new Vector3(1, 2, 3), new Vector3(-1, 1, 1));
+        int b = G.battle.efe_req(12, 100, 200, 300, 2, -40, 0, 1.5f, new Vector3(4, 0, 0), new Vector3(-4, 0, 0), false);
+        G.battle.BtlEffectRequestInit(null, 0, null, default, Vector3.One);
         Assert.Same(who, G.kp_now_act_ply_obj[b]);
         Assert.Equal((3, "atk", new Vector3(-1, 1, 1)), (G.kp_now_act_ply_obj_idx[b], G.kp_now_ply_motion_name[b], G.kp_now_act_ply_scale[b]));
         Assert.Equal((new Vector3(4, 0, 0), new Vector3(-4, 0, 0)), (G.efe_buff_hatudou_pos[b], G.efe_buff_target_pos[b]));
         Assert.Equal((1.5f, (sbyte)0, (sbyte)2), (gameSystem.efe_buff_data_size[b], gameSystem.efe_buff_data_mo_flg[b], gameSystem.efe_buff_data_mode[b]));
-        G.efe_kill(b);
+        G.battle.efe_kill(b);
         Assert.Equal((1f, (sbyte)1, (sbyte)0), (gameSystem.efe_buff_data_size[b], gameSystem.efe_buff_data_mo_flg[b], gameSystem.efe_buff_data_mode[b]));
     }
 }
@@ -171,7 +171,7 @@ public sealed class EffectPositionTests
     {
         using var rig = new BattleRig();
         int[] p = [12, 34, 56];
-        rig.Core.pos_mov_efe_set(type, area, p);
+        rig.Core.battle.pos_mov_efe_set(type, area, p);
         Assert.Equal(new[] { 12, 34, 56 }, p);
     }
 
@@ -185,7 +185,7 @@ public sealed class EffectPositionTests
     {
         using var rig = new BattleRig();
         int[] p = [1, 1, 1];
-        rig.Core.pos_mov_efe_set(type, area, p);
+        rig.Core.battle.pos_mov_efe_set(type, area, p);
         Assert.Equal(new[] { x, 0, z }, p);
     }
 
@@ -194,18 +194,18 @@ public sealed class EffectPositionTests
     {
         using var rig = new BattleRig();
         var (g, app) = (rig.Core, rig.App);
-        app.Battle.player_max = 4;
+        g.battle.player_max = 4;
         int[] row = new int[3], first = new int[3], own = new int[3], p = new int[3];
-        g.pos_mov_efe_set(0, 6, row);       // party cell 6: its row starts at cell 4
-        g.pos_kiyun_pos_set(4, first);
+        g.battle.pos_mov_efe_set(0, 6, row);       // party cell 6: its row starts at cell 4
+        g.battle.pos_kiyun_pos_set(4, first);
         Assert.Equal(first, row);
-        g.pos_mov_efe_set(5, 6, p);
+        g.battle.pos_mov_efe_set(5, 6, p);
         Assert.Equal(first[0] - 35, p[0]);
-        g.pos_mov_efe_set(7, 6, p);
-        g.pos_kiyun_pos_set(6, own);
+        g.battle.pos_mov_efe_set(7, 6, p);
+        g.battle.pos_kiyun_pos_set(6, own);
         Assert.Equal((own[0] + 35, own[2] + 125), (p[0], p[2]));
-        g.pos_mov_efe_set(10, 18, p);       // enemy cell 6
-        g.pos_kiyun_pos_set(18, own);
+        g.battle.pos_mov_efe_set(10, 18, p);       // enemy cell 6
+        g.battle.pos_kiyun_pos_set(18, own);
         Assert.Equal(own, p);
     }
 
@@ -215,10 +215,10 @@ public sealed class EffectPositionTests
     public void One_step_in_front_stays_within_7(int idx, short width, float x)
     {
         using var rig = new BattleRig();
-        rig.App.Battle.btl_ply_max = 4;
-        rig.App.Battle.btl_chr_max = 7;
-        rig.App.Battle.btl_chr_width[idx] = width;
-        Assert.Equal(x, rig.Core.btl_chr_ippo_temae_get(new Vector3(3, 5, 2), idx).X);
-        Assert.Equal(0f, rig.Core.btl_chr_ippo_temae_get(new Vector3(3, 5, 2), idx).Y);
+        rig.Core.battle.btl_ply_max = 4;
+        rig.Core.battle.btl_chr_max = 7;
+        rig.Core.battle.btl_chr_width[idx] = width;
+        Assert.Equal(x, rig.Core.battle.btl_chr_ippo_temae_get(new Vector3(3, 5, 2), idx).X);
+        Assert.Equal(0f, rig.Core.battle.btl_chr_ippo_temae_get(new Vector3(3, 5, 2), idx).Y);
     }
 }

@@ -59,32 +59,32 @@ public sealed class EffectCameraMoveTests : IDisposable
         GSYS.Scene3D = _s.Scene;
         try
         {
-            g.particleReqObj.Scene = _s.Scene;
-            var cam = g.BtlCamera3D()!;
-            g.BtlCameraSet(0);
+            g.battle.particleReqObj.Scene = _s.Scene;
+            var cam = g.battle.BtlCamera3D()!;
+            g.battle.BtlCameraSet(0);
             var (pos, rot) = (cam.Object.Transform.LocalPosition, cam.Object.Transform.LocalRotation);
-            g.efe_all_reset();
-            app.Battle.btl_ply_max = 4;
-            app.Battle.btl_chr_max = 7;
-            g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
-            g.effect_request_sub(gameSystem.EFE_SEQUENCE_BASE + 194, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);
+            g.battle.efe_all_reset();
+            g.battle.btl_ply_max = 4;
+            g.battle.btl_chr_max = 7;
+            g.battle.req_efe_idx = g.battle.req_efe_idx2 = g.battle.requestEfectCounter = 0;
+            g.battle.effect_request_sub(BattleSystem.EFE_SEQUENCE_BASE + 194, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);
             float farthest = 0;
             int frames = 0;
-            for (; frames < 600 && (g.req_efe_idx > 0 || g.shared_data.effect_req_cnt > 0); frames++)
+            for (; frames < 600 && (g.battle.req_efe_idx > 0 || g.shared_data.effect_req_cnt > 0); frames++)
             {
                 app.sysTim++;
                 g.efe_control();
                 g.draw_req_effect(0, 0);
                 _s.Frames(1);
-                g.BtlCameraPlace(cam);
+                g.battle.BtlCameraPlace(cam);
                 farthest = Math.Max(farthest, Vector3.Distance(cam.Object.Transform.LocalPosition, pos));
             }
             Assert.True(frames < 600, "the skill never ended");
             Assert.InRange(farthest, 5f, 25f);
-            g.BtlCameraPlace(cam);
+            g.battle.BtlCameraPlace(cam);
             Assert.True(Vector3.Distance(pos, cam.Object.Transform.LocalPosition) < 0.01f, $"{cam.Object.Transform.LocalPosition}");
             Assert.True(Math.Abs(Quaternion.Dot(rot, cam.Object.Transform.LocalRotation)) > 0.9999f);
-            Assert.False(g.BtlEffectCameraHolds());
+            Assert.False(g.battle.BtlEffectCameraHolds());
         }
         finally
         {

@@ -52,7 +52,7 @@ public sealed class EffectCatalogueTests : IDisposable
         foreach (int n in Orvenne.GDATA.GDAT.liteParticleTbl) wanted.Add(n);
         for (int m = 0; m < Orvenne.GDATA.GDAT.ENEMY_MODEL_NUM; m++) wanted.Add(Orvenne.GDATA.GDAT.btl_emy_atk_efe_dat[3 * m]);
         foreach (var row in Orvenne.GDATA.GDAT.btlItemDataTbl)
-            if (row[0] is >= 0 and < gameSystem.EFE_SEQUENCE_BASE) wanted.Add(row[0]);
+            if (row[0] is >= 0 and < BattleSystem.EFE_SEQUENCE_BASE) wanted.Add(row[0]);
         var work = EffectWorkTable.Main;
         Assert.Equal((Orvenne.GDATA.GDAT.SKILL_NUM, Orvenne.GDATA.GDAT.btlItemDataTbl.Length), (work.skills.Count, work.items.Count));
         foreach (var seq in work.skills.Concat(work.items))
@@ -113,14 +113,14 @@ public sealed class EffectCatalogueTests : IDisposable
         GSYS.Scene3D = _s.Scene;
         try
         {
-            g.particleReqObj.Scene = _s.Scene;
-            g.BtlCamera3D();
+            g.battle.particleReqObj.Scene = _s.Scene;
+            g.battle.BtlCamera3D();
             var cam = (ItweenCamera)g.iCamera!;
-            g.efe_all_reset();
-            app.Battle.btl_ply_max = 4;
-            app.Battle.btl_chr_max = 7;
-            g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
-            g.efe_req(EffectCatalogue.CriticalHit, 0, 0, 0, 0, 0, 0, 1f, default, default, true);
+            g.battle.efe_all_reset();
+            g.battle.btl_ply_max = 4;
+            g.battle.btl_chr_max = 7;
+            g.battle.req_efe_idx = g.battle.req_efe_idx2 = g.battle.requestEfectCounter = 0;
+            g.battle.efe_req(EffectCatalogue.CriticalHit, 0, 0, 0, 0, 0, 0, 1f, default, default, true);
             float lowest = 1, widest = 0;
             for (int i = 0; i < 120; i++)
             {
@@ -145,27 +145,27 @@ public sealed class EffectCatalogueTests : IDisposable
     {
         var g = _s.Core;
         var app = g.gameLibWork;
-        g.particleReqObj.Scene = _s.Scene;
-        g.efe_all_reset();
+        g.battle.particleReqObj.Scene = _s.Scene;
+        g.battle.efe_all_reset();
         Array.Fill(g.shared_data.one_draw_efe_idx, (short)-1);
-        app.Battle.btl_ply_max = 4;
-        app.Battle.btl_chr_max = 7;
-        g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
+        g.battle.btl_ply_max = 4;
+        g.battle.btl_chr_max = 7;
+        g.battle.req_efe_idx = g.battle.req_efe_idx2 = g.battle.requestEfectCounter = 0;
 
-        g.effect_request_sub(88, 100, 50, 200, 5, 10, 1f, 0, Vector3.Zero, new Vector3(1, 0.5f, 2), 17, true, 0);  // a hit
-        g.effect_request_sub(5100 + 3, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);          // a skill's sequence
-        g.efe_req(487, 0, 0, 0, 0, -30, 0, 1f, default, default, true);                                              // a marker, delayed
-        Assert.True(g.req_efe_idx >= 3);
+        g.battle.effect_request_sub(88, 100, 50, 200, 5, 10, 1f, 0, Vector3.Zero, new Vector3(1, 0.5f, 2), 17, true, 0);  // a hit
+        g.battle.effect_request_sub(5100 + 3, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);          // a skill's sequence
+        g.battle.efe_req(487, 0, 0, 0, 0, -30, 0, 1f, default, default, true);                                              // a marker, delayed
+        Assert.True(g.battle.req_efe_idx >= 3);
 
         int frames = 0;
-        for (; frames < 600 && (g.req_efe_idx > 0 || g.shared_data.effect_req_cnt > 0); frames++)
+        for (; frames < 600 && (g.battle.req_efe_idx > 0 || g.shared_data.effect_req_cnt > 0); frames++)
         {
             app.sysTim++;
             g.efe_control();
             g.draw_req_effect(0, 0);
             _s.Frames(1);
         }
-        Assert.Equal(0, g.req_efe_idx);
+        Assert.Equal(0, g.battle.req_efe_idx);
         Assert.Equal(0, g.shared_data.effect_req_cnt);
         Assert.InRange(frames, 20, 300);    // the effects played and ended on their own
         Assert.DoesNotContain(_s.Scene.Roots, r => r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed);
@@ -181,15 +181,15 @@ public sealed class ItemEffectTests
         using var s = new EffectScene();
         s.Speed = 2f;
         var stolen = s.Obj("stolen");
-        s.Core.ItemEffectEndSet(stolen);
+        s.Core.battle.ItemEffectEndSet(stolen);
         s.Frames(30);          // 0.5 s at double speed = 1 s of effect time
         Assert.False(stolen.IsDestroyed);
         s.Frames(5);
         Assert.True(stolen.IsDestroyed);
 
         var dropped = s.Obj("dropped", at: new Vector3(1, 0, 0));
-        s.Core.DropItemMoveAdd(dropped, 0, 1, new Vector3(5, 0, 0), 0.5f);
-        s.Core.DropItemMoveAdd(new object(), 0, 1, default, 0.5f);   // a spark effect: nothing to fly
+        s.Core.battle.DropItemMoveAdd(dropped, 0, 1, new Vector3(5, 0, 0), 0.5f);
+        s.Core.battle.DropItemMoveAdd(new object(), 0, 1, default, 0.5f);   // a spark effect: nothing to fly
         s.Frames(31);
         VecAssert.Near(new Vector3(5, 0, 0), dropped.Transform.Position);
         s.Frames(1);

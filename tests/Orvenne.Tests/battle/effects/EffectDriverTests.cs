@@ -14,7 +14,7 @@ public sealed class EffectDriverTests : IDisposable
     private readonly EffectScene _s = new();
     private gameSystem G => _s.Core;
     private gameSystem.GameLib App => G.gameLibWork;
-    private ParticleScript2 Driver => G.particleReqObj;
+    private ParticleScript2 Driver => G.battle.particleReqObj;
 
     public EffectDriverTests()
     {
@@ -90,7 +90,7 @@ public sealed class EffectDriverTests : IDisposable
             Templates.Scene.Create("part", r).AddComponent(new HitCamRequest { hitWait = 0.2f });
             r.AddComponent(new ActCamRequest());
         });
-        G.req_efe_delay = 0.5f;
+        G.battle.req_efe_delay = 0.5f;
         var copy = Make(10, tag: new Vector3(1, 2, 3));
         var hits = copy.GetComponentsInChildren<HitCamRequest>();
         Assert.Equal([0.6f, 0.7f], hits.Select(h => MathF.Round(h.hitWait, 3)));
@@ -154,7 +154,7 @@ public sealed class EffectDriverTests : IDisposable
     public void A_mover_in_world_mode_1_takes_the_requests_x_and_z_only()
     {
         Template(14, r => r.AddComponent(new Move { worldFlg = 1, trigger = new(0, 1, 0), target = new(0, 2, 0), wait = 0.1f }));
-        G.req_efe_delay = 0.5f;
+        G.battle.req_efe_delay = 0.5f;
         var m = ((SceneObject)Driver.make_particle2(14, 3, 4, 5, 1, 1, 1, 0, 1, default, default, default, 1, "", 0, true, 0, false)!).GetComponent<Move>()!;
         Assert.Equal((new Vector3(3, 1, 5), new Vector3(3, 2, 5)), (m.trigger, m.target));
         Assert.Equal(0.1f, m.wait);                      // no start delay in this mode
@@ -164,27 +164,27 @@ public sealed class EffectDriverTests : IDisposable
         // Swapped when made (trigger 0, target (0, 1, 0)), then drained: trigger + end point, target + origin.
         Assert.Equal((new Vector3(-10, 0, 0), new Vector3(10, 1, 0)), (d.trigger, d.target));
         Assert.Equal(0.5f, d.wait, 3);                   // the start delay joins its wait
-        G.req_efe_delay = 0;
+        G.battle.req_efe_delay = 0;
     }
 
     [Fact]
     public void A_sixth_pooled_effect_drops_the_oldest_and_a_reload_moves_to_the_front()
     {
         for (int i = 20; i < 26; i++) Template(i);
-        for (int i = 20; i < 25; i++) G.PoolEffectSet(i);
+        for (int i = 20; i < 25; i++) G.battle.PoolEffectSet(i);
         Assert.Equal(new[] { 24, 23, 22, 21, 20 }, App.poolEffectNo);
-        G.PoolEffectSet(25);
+        G.battle.PoolEffectSet(25);
         Assert.Equal(new[] { 25, 24, 23, 22, 21 }, App.poolEffectNo);
-        Assert.Equal(-1, G.PoolEffectIdxGet(20));
-        G.PoolEffectSet(23);   // entry 2 loaded again into entry 0
+        Assert.Equal(-1, G.battle.PoolEffectIdxGet(20));
+        G.battle.PoolEffectSet(23);   // entry 2 loaded again into entry 0
         Assert.Equal(new[] { 23, 25, 24, 23, 22 }, App.poolEffectNo);
-        Assert.Equal(0, G.PoolEffectIdxGet(23));
+        Assert.Equal(0, G.battle.PoolEffectIdxGet(23));
 
         // A number without a template makes nothing and lowers the running count.
         EffectTemplates.Register(30, _ => null);
-        G.req_efe_idx = 2;
+        G.battle.req_efe_idx = 2;
         Assert.Null(Driver.make_particle2(30, 0, 0, 0, 1, 1, 1, 0, 1, default, default, default, 1, "", 0, true, 0, false));
-        Assert.Equal(1, G.req_efe_idx);
+        Assert.Equal(1, G.battle.req_efe_idx);
         Assert.False(App.isPoolEffectLoad[0]);
     }
 
@@ -194,8 +194,8 @@ public sealed class EffectDriverTests : IDisposable
         Template(486, r => r.AddComponent(new SortingGroup { SortingOrder = 10 }));
         var a = (SceneObject)Driver.make_particle2_lite(486, 0, 0, 0, 2, 2, 2, 0, 1, default, default, default, "", 0, true, 6, false)!;
         var b = (SceneObject)Driver.make_particle2_lite(486, 0, 0, 0, 1, 1, 1, 0, 1, default, default, default, "", 0, true, 6, false)!;
-        Assert.Equal(7, G.RecycleEffectIdxGet(486));
-        Assert.Equal(-1, G.RecycleEffectInit(486));          // already loaded
+        Assert.Equal(7, G.battle.RecycleEffectIdxGet(486));
+        Assert.Equal(-1, G.battle.RecycleEffectInit(486));          // already loaded
         Assert.Equal("TopLayer", a.GetComponent<SortingGroup>()!.SortingLayerName);   // line 6 mod 4, + 1
         Assert.Equal((new Vector3(2, 2, 2), new Vector3(1, 1, 1)), (a.Transform.LocalScale, b.Transform.LocalScale));
     }

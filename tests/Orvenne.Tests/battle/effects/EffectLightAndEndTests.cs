@@ -145,7 +145,7 @@ public sealed class EffectEndTests
     public void A_counted_effect_whose_particles_stand_still_for_75_frames_ends_and_lowers_the_count()
     {
         using var s = new EffectScene();
-        s.Core.req_efe_idx = 2;
+        s.Core.battle.req_efe_idx = 2;
         var o = s.Obj();
         var ps = Particles(o);
         o.AddComponent(new star2());
@@ -156,21 +156,21 @@ public sealed class EffectEndTests
         Assert.False(o.IsDestroyed);
         s.Frames(3);
         Assert.True(o.IsDestroyed);
-        Assert.Equal(1, s.Core.req_efe_idx);
+        Assert.Equal(1, s.Core.battle.req_efe_idx);
     }
 
     [Fact]
     public void A_delayed_counted_effect_shows_nothing_until_its_delay_passes_at_battle_speed()
     {
         using var s = new EffectScene();
-        s.Core.req_efe_idx = 1;
-        s.Core.req_efe_delay = 0.5f;
+        s.Core.battle.req_efe_idx = 1;
+        s.Core.battle.req_efe_delay = 0.5f;
         s.Speed = 2f;
         var o = s.Obj();
         var ps = Particles(o, loop: false);
         var trail = o.AddComponent(new TrailRenderer());
         o.AddComponent(new star2());
-        s.Core.req_efe_delay = 0;
+        s.Core.battle.req_efe_delay = 0;
         s.Frames(13);   // 13 frames x 2 = 0.43 s of the 0.5 s delay
         Assert.Equal(0, ps.ParticleCount);
         Assert.False(trail.Enabled);
@@ -179,7 +179,7 @@ public sealed class EffectEndTests
         Assert.True(trail.Enabled);
         s.Frames(120);  // the particles play out and the effect ends itself
         Assert.True(o.IsDestroyed);
-        Assert.Equal(0, s.Core.req_efe_idx);
+        Assert.Equal(0, s.Core.battle.req_efe_idx);
         Assert.Equal(1, GSYS.res_unload_req_flg);
         GSYS.res_unload_req_flg = 0;
     }
@@ -188,7 +188,7 @@ public sealed class EffectEndTests
     public void Second_kind_ends_lower_their_own_count_and_put_the_character_back()
     {
         using var s = new EffectScene();
-        s.Core.req_efe_idx2 = 1;
+        s.Core.battle.req_efe_idx2 = 1;
         var chr = s.Obj("chr", at: new Vector3(4, 0, 0));
         GSYS.cobj3d_tbl[1] = chr;
         var o = s.Obj();
@@ -197,7 +197,7 @@ public sealed class EffectEndTests
         end.SetChrMov(mover);
         s.Frames(1);    // no particle system: gone at once
         Assert.True(o.IsDestroyed);
-        Assert.Equal(0, s.Core.req_efe_idx2);
+        Assert.Equal(0, s.Core.battle.req_efe_idx2);
         VecAssert.Near(new Vector3(9, 0, 0), chr.Transform.Position);
     }
 
@@ -329,7 +329,7 @@ public sealed class ActorAnimatorTests
         using var s = new EffectScene();
         s.Speed = 2f;   // actor keys would run twice as fast; camera keys do not
         var core = s.Core;
-        (core.def_cam_pos, core.def_cam_rot, core.field_of_view) = (new Vector3(0, 5, -10), Vector3.Zero, 30f);
+        (core.battle.def_cam_pos, core.battle.def_cam_rot, core.field_of_view) = (new Vector3(0, 5, -10), Vector3.Zero, 30f);
         var camObj = s.Obj("cam", at: new Vector3(0, 5, -10));
         var cam = camObj.AddComponent(new Camera { FieldOfView = 30 });
         s.Obj().AddComponent(new cam_set
@@ -354,7 +354,7 @@ public sealed class ActorAnimatorTests
     {
         using var s = new EffectScene();
         var core = s.Core;
-        (core.def_cam_pos, core.def_cam_rot, core.field_of_view) = (new Vector3(0, 5, -10), Vector3.Zero, 30f);
+        (core.battle.def_cam_pos, core.battle.def_cam_rot, core.field_of_view) = (new Vector3(0, 5, -10), Vector3.Zero, 30f);
         var camObj = s.Obj("cam");
         var cam = camObj.AddComponent(new Camera { FieldOfView = 30 });
         s.Obj().AddComponent(new cam_set2

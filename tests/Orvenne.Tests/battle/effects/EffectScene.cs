@@ -39,8 +39,8 @@ internal sealed class EffectScene : IDisposable
 
     public float Speed
     {
-        get => Core.gameLibWork.Battle.ply_speed;
-        set => Core.gameLibWork.Battle.ply_speed = value;
+        get => Core.battle.ply_speed;
+        set => Core.battle.ply_speed = value;
     }
 
     public SceneObject Obj(string name = "fx", SceneObject? parent = null, Vector3? at = null)
@@ -56,7 +56,7 @@ internal sealed class EffectScene : IDisposable
     {
         if (_catalogue)
         {
-            Core.particleReqObj.Scene = null;
+            Core.battle.particleReqObj.Scene = null;
             EffectTemplates.Clear();
             EffectCatalogue.Reset();
         }

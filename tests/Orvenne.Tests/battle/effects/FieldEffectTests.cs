@@ -68,7 +68,7 @@ public sealed class FieldEffectTests : IDisposable
 
         var app = _s.Core.gameLibWork;
         app.Field.gchr_efe_obj[3] = e;
-        _s.Core.MapEffectAllDelete();
+        _s.Core.battle.MapEffectAllDelete();
         _s.Frames(1);
         Assert.Null(app.Field.gchr_efe_obj[3]);
         Assert.True(e.IsDestroyed);
@@ -166,7 +166,7 @@ public sealed class MenuEffectTests
     public void A_menu_effect_whose_system_stops_advancing_ends_after_75_frames(int still, bool gone)
     {
         using var s = new EffectScene();
-        s.Core.req_efe_idx = 2;
+        s.Core.battle.req_efe_idx = 2;
         var o = s.Obj("menu fx");
         var p = ParticleSystem.AddTo(o, null);
         p.Main.Loop = true;
@@ -176,7 +176,7 @@ public sealed class MenuEffectTests
         o.AddComponent(new menu_star());
         s.Frames(1 + still);
         Assert.Equal(gone, o.IsDestroyed);
-        Assert.Equal(gone ? 1 : 2, s.Core.req_efe_idx);
+        Assert.Equal(gone ? 1 : 2, s.Core.battle.req_efe_idx);
     }
 
     [Fact]
@@ -184,8 +184,8 @@ public sealed class MenuEffectTests
     {
         using var s = new EffectScene();
         var g = s.Core;
-        g.req_efe_idx = 2;
-        g.req_efe_delay = 1f;   // both wait, paused
+        g.battle.req_efe_idx = 2;
+        g.battle.req_efe_delay = 1f;   // both wait, paused
         var a = s.Obj("a");
         ParticleSystem.AddTo(a, null);
         a.AddComponent(new menu_star());
@@ -197,7 +197,7 @@ public sealed class MenuEffectTests
         g.menuEfeAllDestroyFlg = true;
         s.Frames(1);
         Assert.True(a.IsDestroyed && b.IsDestroyed);
-        Assert.Equal((0, false), (g.req_efe_idx, g.menuEfeAllDestroyFlg));
+        Assert.Equal((0, false), (g.battle.req_efe_idx, g.menuEfeAllDestroyFlg));
     }
 
     [Fact]
@@ -237,22 +237,22 @@ public sealed class EffectPlaceTests
         using var s = new EffectScene();
         var g = s.Core;
         var app = g.gameLibWork;
-        app.Battle.btl_ply_max = 2;
-        app.Battle.btl_chr_max = 4;
-        (app.Battle.btl_chr_pos_dat[1, 0], app.Battle.btl_chr_pos_dat[1, 1], app.Battle.btl_chr_pos_dat[1, 2]) = (2.345f, 0, 4.5f);
+        g.battle.btl_ply_max = 2;
+        g.battle.btl_chr_max = 4;
+        (g.battle.btl_chr_pos_dat[1, 0], g.battle.btl_chr_pos_dat[1, 1], g.battle.btl_chr_pos_dat[1, 2]) = (2.345f, 0, 4.5f);
         int[] Pos() => [app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]];
-        g.efe_pos_set(1, 0);
+        g.battle.efe_pos_set(1, 0);
         Assert.Equal([234, 0, 450], Pos());
-        g.efe_pos_set(13, 0);   // the party side: the centre cell, never a row past the table
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlChrPosDatGet(13, a) * 100)), Pos());
-        app.Battle.btl_chr_area[3] = -1;
-        g.efe_pos_set(3, 0);   // an enemy without a cell leaves the position
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlChrPosDatGet(13, a) * 100)), Pos());
-        app.Battle.btl_chr_area[3] = 13;
-        app.Battle.monster_dat_tbl[1] = new int[40];   // an ordinary enemy (size class 0)
-        g.efe_pos_set(3, 0);
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlEmyPositionDataGet(3, 1, a) * 100)), Pos());
-        g.efe_pos_set(14, 0);   // outside the slots: nothing
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlEmyPositionDataGet(3, 1, a) * 100)), Pos());
+        g.battle.efe_pos_set(13, 0);   // the party side: the centre cell, never a row past the table
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.battle.BtlChrPosDatGet(13, a) * 100)), Pos());
+        g.battle.btl_chr_area[3] = -1;
+        g.battle.efe_pos_set(3, 0);   // an enemy without a cell leaves the position
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.battle.BtlChrPosDatGet(13, a) * 100)), Pos());
+        g.battle.btl_chr_area[3] = 13;
+        g.battle.monster_dat_tbl[1] = new int[40];   // an ordinary enemy (size class 0)
+        g.battle.efe_pos_set(3, 0);
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.battle.BtlEmyPositionDataGet(3, 1, a) * 100)), Pos());
+        g.battle.efe_pos_set(14, 0);   // outside the slots: nothing
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.battle.BtlEmyPositionDataGet(3, 1, a) * 100)), Pos());
     }
 }

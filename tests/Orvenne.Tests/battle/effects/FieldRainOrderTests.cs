@@ -23,7 +23,7 @@ public class FieldRainOrderTests
         var core = host.Core!;
         var app = core.gameLibWork;
         Assert.True(h.RunUntil(() => app.Script.scr_msg_idx != -1, 300));
-        core.rainEverywhere = true;
+        core.battle.rainEverywhere = true;
         int mapLayer = -1, overlayLayer = -1;
         core.FieldFrameProbe = step =>
         {
@@ -33,10 +33,10 @@ public class FieldRainOrderTests
         h.RunFrames(3);
         core.FieldFrameProbe = null;
 
-        Assert.True(core.rainShown);
-        Assert.True(core.rainManager.mapRain!.IsPlaying);
+        Assert.True(core.battle.rainShown);
+        Assert.True(core.battle.rainManager.mapRain!.IsPlaying);
         var rainCamera = h.Engine.Scene.Find("camera " + MapEffect.FieldLayer + " 2D")!.GetComponent<Orvenne.Engine.Graphics3D.Camera>()!;
-        Assert.True(rainCamera.Enabled && rainCamera.Sees(core.rainManager.mapRain.Object.Layer));
+        Assert.True(rainCamera.Enabled && rainCamera.Sees(core.battle.rainManager.mapRain.Object.Layer));
         // The map is drawn on the field's layer, whose camera passes carry the rain; the overlay comes on a later layer.
         Assert.Equal(MapEffect.FieldLayer, mapLayer);
         Assert.Equal(MapEffect.FieldLayer, rainCamera.ScreenLayer);

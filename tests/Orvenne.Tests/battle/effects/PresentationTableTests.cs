@@ -88,12 +88,12 @@ public sealed class PresentationTableTests : IDisposable
         var core = CoreStateCollection.NewCore();
         var app = core.gameLibWork;
         // While the battle's effects do not play, the numbers wait for nothing.
-        Assert.Equal([0, 0, 0], Enumerable.Range(0, 3).Select(k => core.SkillDrawDamageWaitGet(3, k, 3)));
-        Assert.False(core.SkillWorkEffectsGet(3).randomFlag);
-        core.BattleEffectsOn = true;
-        Assert.Equal([10, 14, 18], Enumerable.Range(0, 3).Select(k => core.SkillDrawDamageWaitGet(3, k, 3)));
-        Assert.Equal([10, 20, 0], Enumerable.Range(0, 3).Select(k => core.ItemDrawDamageWaitGet(0, k, 3)));
-        var w = core.SkillWorkEffectsGet(3);
+        Assert.Equal([0, 0, 0], Enumerable.Range(0, 3).Select(k => core.battle.SkillDrawDamageWaitGet(3, k, 3)));
+        Assert.False(core.battle.SkillWorkEffectsGet(3).randomFlag);
+        core.battle.BattleEffectsOn = true;
+        Assert.Equal([10, 14, 18], Enumerable.Range(0, 3).Select(k => core.battle.SkillDrawDamageWaitGet(3, k, 3)));
+        Assert.Equal([10, 20, 0], Enumerable.Range(0, 3).Select(k => core.battle.ItemDrawDamageWaitGet(0, k, 3)));
+        var w = core.battle.SkillWorkEffectsGet(3);
         Assert.True(w.randomFlag);
         Assert.False(w.randomFrameFlag);   // a false that is not the default survives the asset's form
         Assert.Equal(77, w.randomEfeID);

@@ -115,7 +115,7 @@ public sealed class BattleCameraEffectTests
     {
         var s = new EffectScene();
         GSYS.Scene3D = s.Scene;
-        return (s, s.Core.BtlInvertColors()!);
+        return (s, s.Core.battle.BtlInvertColors()!);
     }
 
     private static void Done(EffectScene s)
@@ -235,16 +235,16 @@ public sealed class BattleCameraEffectTests
         try
         {
             var g = s.Core;
-            g.BtlCameraSet(0);
-            var cam = g.BtlCamera3D()!;
-            g.camPosTrans!.LocalPosition += new Vector3(1, 0, 0);
+            g.battle.BtlCameraSet(0);
+            var cam = g.battle.BtlCamera3D()!;
+            g.battle.camPosTrans!.LocalPosition += new Vector3(1, 0, 0);
             ((ItweenCamera)g.iCamera!).SetValue(7f);
             g.cam_shake_flg = true;
             g.cam_shake_time = 4;   // phase 2: x + 0.2, y - 0.1
-            g.BtlCameraPlace(cam);
-            VecAssert.Near(g.btlCamPos + new Vector3(1.2f, -0.1f, 0), cam.Object.Transform.LocalPosition);
+            g.battle.BtlCameraPlace(cam);
+            VecAssert.Near(g.battle.btlCamPos + new Vector3(1.2f, -0.1f, 0), cam.Object.Transform.LocalPosition);
             Assert.Equal((7f, 7f), (cam.FieldOfView, g.field_of_view));
-            VecAssert.Near(g.btlCamPos + new Vector3(1, 0, 0), g._cam);
+            VecAssert.Near(g.battle.btlCamPos + new Vector3(1, 0, 0), g._cam);
         }
         finally { Done(s); }
     }
@@ -265,7 +265,7 @@ public sealed class MotionScriptTests
         using var s = new EffectScene();
         s.Speed = speed;
         var target = s.Obj("target");
-        s.Core.now_tag_obj = target;
+        s.Core.battle.now_tag_obj = target;
         s.Obj().AddComponent(new tag_rot { r_dat = [new TRotData { y = 1, angle = 90, time = 0.5f }] });
         s.Frames(frames - 1);
         Assert.True(AngleFrom(Quaternion.Identity, target.Transform.Rotation) < 90);
@@ -280,7 +280,7 @@ public sealed class MotionScriptTests
     {
         using var s = new EffectScene();
         var target = s.Obj("target");
-        s.Core.now_tag_obj = target;
+        s.Core.battle.now_tag_obj = target;
         var r = s.Obj().AddComponent(new tag_rot { r_dat = [new TRotData { y = 1, angle = 2, time = -30 }, new TRotData { time = 0.25f, wait = 1 }] });
         s.Frames(10);
         Assert.Equal(20f, AngleFrom(Quaternion.Identity, target.Transform.Rotation), 1);
@@ -297,8 +297,8 @@ public sealed class MotionScriptTests
     {
         using var s = new EffectScene();
         var target = s.Obj("target", at: new Vector3(1, 0, 0));
-        s.Core.now_tag_obj = target;
-        s.Core.now_tag_pos = new Vector3(1, 0, 0);
+        s.Core.battle.now_tag_obj = target;
+        s.Core.battle.now_tag_pos = new Vector3(1, 0, 0);
         s.Obj().AddComponent(new tag_mov { mv_dat = [new TMoveData { x = 5, z = 2 }, new TMoveData { x = 9, z = 2, wait = 0.5f, time = 0.5f }] });
         s.Frames(1);
         Assert.Equal(new Vector3(5, 0, 2), target.Transform.Position);
@@ -330,9 +330,9 @@ public sealed class MotionScriptTests
     {
         using var s = new EffectScene();
         var g = s.Core;
-        g.req_efe_idx = 4;
+        g.battle.req_efe_idx = 4;
         s.Obj().AddComponent(new shake { shake_wait = 0.05f, shake_time = 0.1f });
-        Assert.Equal(4, g.cam_shake_set_id);
+        Assert.Equal(4, g.battle.cam_shake_set_id);
         s.Frames(2);
         Assert.False(g.cam_shake_flg);
         s.Frames(2);

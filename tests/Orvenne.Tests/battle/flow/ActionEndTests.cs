@@ -16,14 +16,14 @@ public class ActionEndTests
         var app = rig.App;
         var core = rig.Core;
         app.battle_flg = true;
-        app.Battle.btl_chr_max = 4 + enemies;
-        core.BtlActQueInit();
-        core.BtlActQueDataSet(0);
-        core.BtlActOrderTblSet(true);
-        core.BtlActTblCopy();
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_max = 4 + enemies;
+        core.battle.BtlActQueInit();
+        core.battle.BtlActQueDataSet(0);
+        core.battle.BtlActOrderTblSet(true);
+        core.battle.BtlActTblCopy();
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 5;
-        app.Battle.btlPhaEndChk = 0;
+        rig.Core.battle.btlPhaEndChk = 0;
         app.scr_hensu[478] = 1;
         app.sys_save[22] = 1;   // battle effects shown: the damage rows keep their waits
         return rig;
@@ -32,8 +32,8 @@ public class ActionEndTests
     // A knock-out with the order bar's slide already over (the frame's bar control is not run here).
     private static void Fall(BattleRig rig, int slot)
     {
-        rig.Core.BtlDeathSet(slot, 1);
-        rig.Core.BtlActTblCopy();
+        rig.Core.battle.BtlDeathSet(slot, 1);
+        rig.Core.battle.BtlActTblCopy();
     }
 
     [Fact]
@@ -42,14 +42,14 @@ public class ActionEndTests
         var rig = AtActionEnd();
         var app = rig.App;
         Fall(rig, 1);
-        app.Battle.btl_chr_flg2[1] |= 0x8;
+        rig.Core.battle.btl_chr_flg2[1] |= 0x8;
         Fall(rig, 4);
-        app.Battle.keep_act_chr_idx = 4;
-        rig.Core.BtlPhaEnd();
+        rig.Core.battle.keep_act_chr_idx = 4;
+        rig.Core.battle.BtlPhaEnd();
         Assert.Equal(32, app.btl_pha);
-        Assert.Equal(TEXT1.no[686] + TEXT1.no[687], app.Battle.btl_msg_log_tbl);
+        Assert.Equal(TEXT1.no[686] + TEXT1.no[687], rig.Core.battle.btl_msg_log_tbl);
         Assert.Empty(rig.Queue());
-        Assert.Equal(0, app.Battle.btl_chr_flg2[1] & 0x8);
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg2[1] & 0x8);
     }
 
     [Fact]
@@ -58,10 +58,10 @@ public class ActionEndTests
         var rig = AtActionEnd();
         var app = rig.App;
         Fall(rig, 1);
-        app.Battle.btl_chr_flg2[1] |= 0x8;
-        app.Battle.keep_act_chr_idx = 5;
-        rig.Core.BtlPhaEnd();
-        Assert.Equal((9, GDAT.SKILL_STRIKE_BACK), (app.Battle.btl_com_dat, app.Battle.selectSkillIdx));
+        rig.Core.battle.btl_chr_flg2[1] |= 0x8;
+        rig.Core.battle.keep_act_chr_idx = 5;
+        rig.Core.battle.BtlPhaEnd();
+        Assert.Equal((9, GDAT.SKILL_STRIKE_BACK), (rig.Core.battle.btl_com_dat, rig.Core.battle.selectSkillIdx));
         var (target, amount, kind, wait) = Assert.Single(rig.Queue());
         Assert.Equal((5, 26, 160), (target, kind, wait));
         Assert.True(amount < 0);
@@ -72,13 +72,13 @@ public class ActionEndTests
     {
         var rig = AtActionEnd();
         var app = rig.App;
-        app.Battle.btl_chr_hp_max[4] = 80;
+        rig.Core.battle.btl_chr_hp_max[4] = 80;
         Fall(rig, 4);
-        app.Battle.btl_chr_flg2[4] |= unchecked((int)0x80000000);
-        app.Battle.btl_chr_flg[1] |= 0x1;   // defending
-        rig.Core.BtlPhaEnd();
+        rig.Core.battle.btl_chr_flg2[4] |= unchecked((int)0x80000000);
+        rig.Core.battle.btl_chr_flg[1] |= 0x1;   // defending
+        rig.Core.battle.BtlPhaEnd();
         Assert.Equal([(0, -80L, 26, 45), (1, -40L, 26, 50)], rig.Queue());
-        Assert.Equal((2, GDAT.SKILL_EXPLOSION), (app.Battle.btl_com_dat, app.Battle.selectSkillIdx));
+        Assert.Equal((2, GDAT.SKILL_EXPLOSION), (rig.Core.battle.btl_com_dat, rig.Core.battle.selectSkillIdx));
     }
 
     [Fact]
@@ -98,13 +98,13 @@ public class ActionEndTests
     {
         var rig = AtActionEnd();
         var app = rig.App;
-        app.Battle.normalBtlMode = true;
+        rig.Core.battle.normalBtlMode = true;
         Fall(rig, 1);
-        app.Battle.btl_chr_stat[0] |= 0x10000;
-        rig.Core.BtlPhaEnd();
-        Assert.Equal((28, true, 1), (app.btl_pha, app.Battle.zenmetu_flg, app.battle_end_flg));
-        Assert.Equal(app.Battle.btl_ply_max, app.Battle.btl_ply_death);
-        Assert.Equal(TEXT1.no[690] + TEXT1.no[691], app.Battle.btl_msg_log_tbl);
+        rig.Core.battle.btl_chr_stat[0] |= 0x10000;
+        rig.Core.battle.BtlPhaEnd();
+        Assert.Equal((28, true, 1), (app.btl_pha, rig.Core.battle.zenmetu_flg, app.battle_end_flg));
+        Assert.Equal(rig.Core.battle.btl_ply_max, rig.Core.battle.btl_ply_death);
+        Assert.Equal(TEXT1.no[690] + TEXT1.no[691], rig.Core.battle.btl_msg_log_tbl);
     }
 
     [Theory]
@@ -118,12 +118,12 @@ public class ActionEndTests
         var rig = AtActionEnd(1);
         var app = rig.App;
         app.mayose_btl_num = chain;
-        app.Battle.btl_short_cut_num = margin;
-        app.Battle.btlCountTime = 0;
+        rig.Core.battle.btl_short_cut_num = margin;
+        rig.Core.battle.btlCountTime = 0;
         Fall(rig, 4);
-        for (int f = 0; f < 400 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd();
-        Assert.Equal((27, true), (app.btl_pha, app.Battle.btlWinFlg));
-        Assert.Equal(frames, app.Battle.btlCountTime);
+        for (int f = 0; f < 400 && app.btl_pha == 5; f++) rig.Core.battle.BtlPhaEnd();
+        Assert.Equal((27, true), (app.btl_pha, rig.Core.battle.btlWinFlg));
+        Assert.Equal(frames, rig.Core.battle.btlCountTime);
         Assert.Equal(Math.Max(0, chain - 1), app.mayose_btl_num);
     }
 
@@ -132,13 +132,13 @@ public class ActionEndTests
     {
         var rig = AtActionEnd();
         var app = rig.App;
-        app.Battle.btl_chr_flg[1] |= 0x2000000;
-        app.Battle.btl_chr_rerays_value[1] = 30;
+        rig.Core.battle.btl_chr_flg[1] |= 0x2000000;
+        rig.Core.battle.btl_chr_rerays_value[1] = 30;
         Fall(rig, 1);
-        app.Battle.btl_chr_flg[1] |= 0x2000000;
-        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd();
-        Assert.Equal((30, 0), (app.Battle.btl_chr_hp[1], app.Battle.btl_chr_rerays_value[1]));
-        Assert.Equal(0, app.Battle.btl_chr_flg[1] & 0x2000000);
+        rig.Core.battle.btl_chr_flg[1] |= 0x2000000;
+        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.battle.BtlPhaEnd();
+        Assert.Equal((30, 0), (rig.Core.battle.btl_chr_hp[1], rig.Core.battle.btl_chr_rerays_value[1]));
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg[1] & 0x2000000);
     }
 
     [Fact]
@@ -147,10 +147,10 @@ public class ActionEndTests
         var rig = AtActionEnd();
         var app = rig.App;
         Fall(rig, 1);
-        app.Battle.btl_chr_flg3[1] |= 0x10;
-        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd();
-        Assert.Equal(100, app.Battle.btl_chr_hp[1]);
-        Assert.Equal(1, app.Battle.btl_act_que_tbl[0]);
+        rig.Core.battle.btl_chr_flg3[1] |= 0x10;
+        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.battle.BtlPhaEnd();
+        Assert.Equal(100, rig.Core.battle.btl_chr_hp[1]);
+        Assert.Equal(1, rig.Core.battle.btl_act_que_tbl[0]);
     }
 
     [Fact]
@@ -158,11 +158,11 @@ public class ActionEndTests
     {
         var rig = AtActionEnd();
         var app = rig.App;
-        app.Battle.btl_chr_flg[0] |= 0x4;
-        app.Battle.btl_chr_skill[0] = 1;
-        int wait = app.Battle.btl_act_que_time_cnt[0];
-        rig.Core.BtlPhaEnd();
-        Assert.Equal((1, 0, wait), (app.btl_pha, (int)app.Battle.btl_act_que_tbl[0], app.Battle.btl_act_que_time_cnt[0]));
+        rig.Core.battle.btl_chr_flg[0] |= 0x4;
+        rig.Core.battle.btl_chr_skill[0] = 1;
+        int wait = rig.Core.battle.btl_act_que_time_cnt[0];
+        rig.Core.battle.BtlPhaEnd();
+        Assert.Equal((1, 0, wait), (app.btl_pha, (int)rig.Core.battle.btl_act_que_tbl[0], rig.Core.battle.btl_act_que_time_cnt[0]));
     }
 
     [Fact]
@@ -170,15 +170,15 @@ public class ActionEndTests
     {
         var rig = AtActionEnd();
         var app = rig.App;
-        app.Battle.steal_msg[0] = "first";
-        app.Battle.steal_msg[1] = "second";
-        rig.Core.steal_msg_idx = 2;
+        rig.Core.battle.steal_msg[0] = "first";
+        rig.Core.battle.steal_msg[1] = "second";
+        rig.Core.battle.steal_msg_idx = 2;
         var shown = new List<string>();
         for (int f = 0; f < 400 && app.btl_pha == 5; f++)
         {
-            rig.Core.BtlPhaEnd();
-            shown.Add(app.Battle.moji_time > 0 ? app.Battle.btl_msg_log_tbl : "");
-            if (app.Battle.moji_time > 0) app.Battle.moji_time--;
+            rig.Core.battle.BtlPhaEnd();
+            shown.Add(rig.Core.battle.moji_time > 0 ? rig.Core.battle.btl_msg_log_tbl : "");
+            if (rig.Core.battle.moji_time > 0) rig.Core.battle.moji_time--;
         }
         var distinct = shown.Where((s, i) => i == 0 || s != shown[i - 1]).ToList();
         Assert.Equal(["", "first", "", "second", ""], distinct);
@@ -193,16 +193,16 @@ public class ActionEndTests
         var rig = AtActionEnd();
         var app = rig.App;
         int t = Array.FindIndex(GDAT.btl_emy_thk_tbl, r => r.Length > 7);
-        app.Battle.btl_emy_thk[0] = (short)t;
+        rig.Core.battle.btl_emy_thk[0] = (short)t;
         short[] row = GDAT.btl_emy_thk_tbl[t];
         short keep = row[6];
         try
         {
             row[6] = (short)limit;
-            app.Battle.btl_emy_ev_chk[0]![0] = true;
-            app.Battle.btl_emy_ev_cnt[0]![0] = (sbyte)uses;
-            rig.Core.BtlPhaEnd();
-            Assert.Equal(staysDone, app.Battle.btl_emy_ev_chk[0]![0]);
+            rig.Core.battle.btl_emy_ev_chk[0]![0] = true;
+            rig.Core.battle.btl_emy_ev_cnt[0]![0] = (sbyte)uses;
+            rig.Core.battle.BtlPhaEnd();
+            Assert.Equal(staysDone, rig.Core.battle.btl_emy_ev_chk[0]![0]);
         }
         finally { row[6] = keep; }
     }

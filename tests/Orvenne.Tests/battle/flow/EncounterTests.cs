@@ -41,10 +41,10 @@ public class EncounterTests
         var rig = new BattleRig();
         short[] v = rig.V;
         for (int i = 0; i < 6; i++) { v[430 + i] = (short)i; v[1214 + i] = (short)(5 - i); }
-        rig.Core.PartyDataBackup();
+        rig.Core.battle.PartyDataBackup();
         Assert.Equal([0, 1, 2, 3, -1, -1], v[430..436]);
         Assert.Equal([5, 4, 3, 2, -1, -1], v[1214..1220]);
-        rig.Core.PartyDataRestore();
+        rig.Core.battle.PartyDataRestore();
         Assert.Equal([0, 1, 2, 3, 4, 5], v[430..436]);
         Assert.Equal([5, 4, 3, 2, 1, 0], v[1214..1220]);
     }
@@ -58,9 +58,9 @@ public class EncounterTests
             for (int seed = 1; seed <= 40; seed++)
             {
                 var rig = Rig(seed);
-                rig.Core.BtlEmyDatainit();
-                rig.Core.BtlEmyGroupSet(3);
-                short[] g = rig.App.Battle.now_monster_group_tbl;
+                rig.Core.battle.BtlEmyDatainit();
+                rig.Core.battle.BtlEmyGroupSet(3);
+                short[] g = rig.Core.battle.now_monster_group_tbl;
                 Assert.True(g.Count(m => m == 5) <= 1, $"seed {seed}: {string.Join(',', g)}");
                 Assert.Equal(4, g.Count(m => m >= 0));
             }
@@ -74,9 +74,9 @@ public class EncounterTests
         WithGroups(Groups((7, [-1, -1, -1, -1, 3, 3, -1, -1])), () =>
         {
             var rig = Rig();
-            rig.Core.BtlEmyDatainit();
-            rig.Core.BtlEmyGroupSet(7);
-            Assert.Equal([0, -1, -1, -1, -1, -1, -1, -1, -1], rig.App.Battle.now_monster_group_tbl);
+            rig.Core.battle.BtlEmyDatainit();
+            rig.Core.battle.BtlEmyGroupSet(7);
+            Assert.Equal([0, -1, -1, -1, -1, -1, -1, -1, -1], rig.Core.battle.now_monster_group_tbl);
         });
     }
 
@@ -86,9 +86,9 @@ public class EncounterTests
         WithGroups(Groups((3, [5, 5, 5, 5, 1, 1, -1, -1])), () =>
         {
             var rig = Rig();
-            rig.Core.BtlEmyDatainit();
-            rig.Core.BtlEmyGroupSet(999);
-            Assert.All(rig.App.Battle.now_monster_group_tbl, m => Assert.Equal(-1, m));
+            rig.Core.battle.BtlEmyDatainit();
+            rig.Core.battle.BtlEmyGroupSet(999);
+            Assert.All(rig.Core.battle.now_monster_group_tbl, m => Assert.Equal(-1, m));
         });
     }
 
@@ -104,9 +104,9 @@ public class EncounterTests
     public void A_lone_enemy_stands_in_the_fixed_area_of_its_size_class(int size, int area)
     {
         var rig = new BattleRig();
-        rig.Core.BtlEmyAreaDataDeleteAll();
-        rig.App.Battle.btl_ply_max = 4;
-        Assert.Equal(area, rig.Core.BtlEmySetAreaGet(size, 0, 1));
+        rig.Core.battle.BtlEmyAreaDataDeleteAll();
+        rig.Core.battle.btl_ply_max = 4;
+        Assert.Equal(area, rig.Core.battle.BtlEmySetAreaGet(size, 0, 1));
     }
 
     // A party of four at stored level L and a fixed group of two monsters, made up to phase 78.
@@ -120,9 +120,9 @@ public class EncounterTests
         rig.V[437] = 0;
         before?.Invoke(rig);
         var core = rig.Core;
-        core.BtlInit();
-        core.PhaBtlInitPlyMake(0);
-        core.PhaBtlInitEmyMake(0);
+        core.battle.BtlInit();
+        core.battle.PhaBtlInitPlyMake(0);
+        core.battle.PhaBtlInitEmyMake(0);
         return rig;
     }
 
@@ -134,18 +134,18 @@ public class EncounterTests
             // Monster 5 is level 2 and monster 10 level 3 (+ random steps 0-3); party average = stored level + 1.
             var rig = MadeBattle(level: 29, seed: 4, instantWinOption: true);
             var app = rig.App;
-            int expected = 30 - app.Battle.btl_emy_max_lv + 4 - 2;
+            int expected = 30 - rig.Core.battle.btl_emy_max_lv + 4 - 2;
             for (int s = 4; s < 6; s++)
             {
-                if ((app.Battle.btl_chr_flg2[s] & 0x400000) != 0) expected -= 10;
-                if ((app.Battle.btl_chr_flg2[s] & 0x400) != 0) expected -= 5;
+                if ((rig.Core.battle.btl_chr_flg2[s] & 0x400000) != 0) expected -= 10;
+                if ((rig.Core.battle.btl_chr_flg2[s] & 0x400) != 0) expected -= 5;
             }
-            Assert.Equal(30, app.Battle.btl_chr_lv_ave);
-            Assert.Equal(expected, app.Battle.btl_short_cut_num);
-            Assert.Equal(app.Battle.btl_short_cut_num, app.Battle.btl_short_cut_num_keep);
+            Assert.Equal(30, rig.Core.battle.btl_chr_lv_ave);
+            Assert.Equal(expected, rig.Core.battle.btl_short_cut_num);
+            Assert.Equal(rig.Core.battle.btl_short_cut_num, rig.Core.battle.btl_short_cut_num_keep);
 
             var off = MadeBattle(level: 29, seed: 4, instantWinOption: false);
-            Assert.Equal(0, off.App.Battle.btl_short_cut_num);
+            Assert.Equal(0, off.Core.battle.btl_short_cut_num);
         });
     }
 
@@ -163,23 +163,23 @@ public class EncounterTests
                 var rig = MadeBattle(level: 30, seed: seed, instantWinOption: true, before: _ => GDAT.storyHensuChkTbl = [[-1, 0], [-1, 0]]);
                 var app = rig.App;
                 int grand = 0, rapid = 0;
-                for (int s = 4; s < app.Battle.btl_chr_max; s++)
+                for (int s = 4; s < rig.Core.battle.btl_chr_max; s++)
                 {
-                    if ((app.Battle.btl_chr_flg2[s] & 0x400000) != 0) grand++;
-                    if ((app.Battle.btl_chr_flg2[s] & 0x400) != 0) rapid++;
+                    if ((rig.Core.battle.btl_chr_flg2[s] & 0x400000) != 0) grand++;
+                    if ((rig.Core.battle.btl_chr_flg2[s] & 0x400) != 0) rapid++;
                 }
                 if (grand == 0 || rapid == 0) continue;
                 Assert.Equal(1, grand);   // at most one Grand per battle
-                int margin = app.Battle.btl_chr_lv_ave - GDAT.EmyLvForShortCut(Enumerable.Range(0, 6).Max(k => app.Battle.btl_emy_lv[k]), 1) + 4 - 6;
-                Assert.Equal(margin - 10 * grand - 5 * rapid, app.Battle.btl_short_cut_num);
+                int margin = rig.Core.battle.btl_chr_lv_ave - GDAT.EmyLvForShortCut(Enumerable.Range(0, 6).Max(k => rig.Core.battle.btl_emy_lv[k]), 1) + 4 - 6;
+                Assert.Equal(margin - 10 * grand - 5 * rapid, rig.Core.battle.btl_short_cut_num);
                 // The retry rebuilds the enemies from the recorded marks.
-                int[] flags = app.Battle.btl_chr_flg2[4..10];
-                app.Battle.btl_retry_flg = 1;
-                rig.Core.BtlInit();
-                app.Battle.btl_retry_flg = 1;
-                rig.Core.PhaBtlInitPlyMake(0);
-                rig.Core.PhaBtlInitEmyMake(0);
-                Assert.Equal(flags.Select(f => f & 0x400400), app.Battle.btl_chr_flg2[4..10].Select(f => f & 0x400400));
+                int[] flags = rig.Core.battle.btl_chr_flg2[4..10];
+                rig.Core.battle.btl_retry_flg = 1;
+                rig.Core.battle.BtlInit();
+                rig.Core.battle.btl_retry_flg = 1;
+                rig.Core.battle.PhaBtlInitPlyMake(0);
+                rig.Core.battle.PhaBtlInitEmyMake(0);
+                Assert.Equal(flags.Select(f => f & 0x400400), rig.Core.battle.btl_chr_flg2[4..10].Select(f => f & 0x400400));
                 return;
             }
             Assert.Fail("no seed drew both variants");
@@ -199,12 +199,12 @@ public class EncounterTests
             big[5][0] = 200_000;
             big[5][2] = 50;
             big[5][6] = 3_000;
-            var rig = MadeBattle(level: 1, seed: 1, instantWinOption: false, before: r => { r.F[29] = 1; r.App.Battle.monster_dat_tbl_stat = big; });
+            var rig = MadeBattle(level: 1, seed: 1, instantWinOption: false, before: r => { r.F[29] = 1; r.Core.battle.monster_dat_tbl_stat = big; });
             var app = rig.App;
-            Assert.Equal(99_999_999, app.Battle.btl_chr_hp_max[4]);
-            Assert.Equal(32000, app.Battle.btl_chr_agl[4]);
-            Assert.Equal(32000, app.Battle.btl_chr_atk[4]);
-            Assert.Equal(int.MaxValue, gameSystem.Scaled(200_000, 2_000_000));
+            Assert.Equal(99_999_999, rig.Core.battle.btl_chr_hp_max[4]);
+            Assert.Equal(32000, rig.Core.battle.btl_chr_agl[4]);
+            Assert.Equal(32000, rig.Core.battle.btl_chr_atk[4]);
+            Assert.Equal(int.MaxValue, BattleSystem.Scaled(200_000, 2_000_000));
         });
     }
 
@@ -213,7 +213,7 @@ public class EncounterTests
     {
         var rig = new BattleRig();
         rig.V[437] = 0;
-        Assert.False(rig.Core.MayoseBattleSet(0));
+        Assert.False(rig.Core.battle.MayoseBattleSet(0));
         Assert.Equal((0, 0), (rig.V[437], (int)rig.F[198]));
         Assert.Equal(0, rig.V[1238]);
     }
@@ -236,7 +236,7 @@ public class EncounterTests
             (tbl[2 * GDAT.VEHICLE_AREA], tbl[2 * GDAT.VEHICLE_AREA + 1]) = (0, 0);
             rig.F[ScrFlg.Riding] = 1;
             rig.V[437] = 3;
-            Assert.Equal(called, rig.Core.MayoseBattleSet(index));
+            Assert.Equal(called, rig.Core.battle.MayoseBattleSet(index));
             Assert.Equal(called ? (1, 1, 999) : (3, 0, 0), (rig.V[437], (int)rig.F[ScrFlg.LureBattle], (int)rig.V[ScrVar.LureGroup]));
         }
         finally
@@ -262,7 +262,7 @@ public class EncounterTests
     public void The_status_file_header_is_checked_against_the_bytes_read(int rows, int cols, int values, string? error)
     {
         sbyte[] f = StatusFile(rows, cols, values);
-        string? e = gameSystem.EmyStatusParse(f, f.Length, out int[][] got);
+        string? e = BattleSystem.EmyStatusParse(f, f.Length, out int[][] got);
         if (error == null)
         {
             Assert.Null(e);
@@ -281,17 +281,17 @@ public class EncounterTests
     {
         var rig = new BattleRig();
         var app = rig.App;
-        app.Battle.monster_dat_tbl_stat = null;
+        rig.Core.battle.monster_dat_tbl_stat = null;
         app.gamPha = gameSystem.PHA_BTL_INIT;
-        rig.Core.PhaBtlStart();
+        rig.Core.battle.PhaBtlStart();
         Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
 
-        app.Battle.monster_dat_tbl_stat = [[11, 0, 0, 0, 0, 0, 0, 0, 0, -1, -1, -1, 0, 0, 0]];
-        Array.Fill(app.Battle.now_monster_group_tbl, (short)-1);
-        app.Battle.now_monster_group_tbl[0] = 6;   // a real monster row with no status row
+        rig.Core.battle.monster_dat_tbl_stat = [[11, 0, 0, 0, 0, 0, 0, 0, 0, -1, -1, -1, 0, 0, 0]];
+        Array.Fill(rig.Core.battle.now_monster_group_tbl, (short)-1);
+        rig.Core.battle.now_monster_group_tbl[0] = 6;   // a real monster row with no status row
         rig.Core.BtlEmySet(app);
-        Assert.Equal(11, app.Battle.monster_dat_tbl[0]![6]);
-        Assert.Equal(GDAT.monster_dat_tbl2[6][3], app.Battle.monster_dat_tbl[0]![3]);
+        Assert.Equal(11, rig.Core.battle.monster_dat_tbl[0]![6]);
+        Assert.Equal(GDAT.monster_dat_tbl2[6][3], rig.Core.battle.monster_dat_tbl[0]![3]);
     }
 
     [Fact]
@@ -299,13 +299,13 @@ public class EncounterTests
     {
         var rig = new BattleRig();
         rig.Party(0, 1, 2);
-        rig.Core.BtlInit();
-        rig.Core.PhaBtlInitPlyMake(0);
+        rig.Core.battle.BtlInit();
+        rig.Core.battle.PhaBtlInitPlyMake(0);
         var app = rig.App;
-        Assert.Equal((4, 1, 1, 4), (app.Battle.btl_ply_max, app.Battle.btl_ply_kara_num, app.Battle.btl_ply_death, app.Battle.btl_chr_max));
-        Assert.Equal((-1, -1), ((int)app.Battle.btl_chr_area[3], (int)app.Battle.btl_chr_death_area[3]));
-        Assert.True(rig.Core.IsBtlPlayer(2));
-        Assert.False(rig.Core.IsBtlPlayer(3));
+        Assert.Equal((4, 1, 1, 4), (rig.Core.battle.btl_ply_max, rig.Core.battle.btl_ply_kara_num, rig.Core.battle.btl_ply_death, rig.Core.battle.btl_chr_max));
+        Assert.Equal((-1, -1), ((int)rig.Core.battle.btl_chr_area[3], (int)rig.Core.battle.btl_chr_death_area[3]));
+        Assert.True(rig.Core.battle.IsBtlPlayer(2));
+        Assert.False(rig.Core.battle.IsBtlPlayer(3));
         Assert.Equal(gameSystem.PHA_BTL_ENEMY_MAKE, app.gamPha);
     }
 }

@@ -27,7 +27,7 @@ public class LureChainTests
         app.Script.efe_draw_flg = 0;
         rig.V[478] = 1;
         app.btl_pha = 17;
-        rig.Core.btl_main_ctrl();
+        rig.Core.battle.btl_main_ctrl();
         Assert.Equal(gameSystem.PHA_BTL_RETRY_INIT, app.gamPha);
         Assert.Equal(rig.V[478], rig.V[1238]);
         return rig;

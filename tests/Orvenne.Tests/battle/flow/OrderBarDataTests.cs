@@ -13,18 +13,18 @@ public class OrderBarDataTests
         using var rig = new BattleRig();
         rig.Slots([10, 10, 10], [10, 10, 10]);
         var app = rig.App;
-        app.Battle.btl_chr_max = 7;                                  // slot 3 is the empty party place
-        app.Battle.btl_chr_death = 1;
+        rig.Core.battle.btl_chr_max = 7;                                  // slot 3 is the empty party place
+        rig.Core.battle.btl_chr_death = 1;
         short[] queue = [4, 0, 5, 1, 2, 6];                   // the last entry has fallen
-        queue.CopyTo(app.Battle.btl_act_que_tbl, 0);
-        app.Battle.btl_chr_hp[6] = 0;
+        queue.CopyTo(rig.Core.battle.btl_act_que_tbl, 0);
+        rig.Core.battle.btl_chr_hp[6] = 0;
         app.btl_pha = 2;
         Assert.Equal([2, 1, 5, 0, 4], rig.Core.GetActQueTblData(app));
 
         app.btl_pha = 6;
-        rig.Core.BtlTargetReset();
-        rig.Core.BtlTargetSet(1, false);
-        rig.Core.BtlTargetSet(5, false);
+        rig.Core.battle.BtlTargetReset();
+        rig.Core.battle.BtlTargetSet(1, false);
+        rig.Core.battle.BtlTargetSet(5, false);
         Assert.Equal([2, 0, 4, 0x100 | 5, 0x100 | 1], rig.Core.GetActQueTblData(app));
     }
 
@@ -34,12 +34,12 @@ public class OrderBarDataTests
         using var rig = new BattleRig();
         rig.Slots([10], [10, 10, 10]);
         var app = rig.App;
-        app.Battle.monster_dat_tbl[0]![0] = 3;                       // model 3
-        app.Battle.monster_dat_tbl[1]![0] = 3 | (2 << 8);            // model 3 in colour 2
-        app.Battle.btl_emy_no[2] = 1000;                             // a treasure enemy with agility
-        app.Battle.btl_emy_zoku[1] = 4;
+        rig.Core.battle.monster_dat_tbl[0]![0] = 3;                       // model 3
+        rig.Core.battle.monster_dat_tbl[1]![0] = 3 | (2 << 8);            // model 3 in colour 2
+        rig.Core.battle.btl_emy_no[2] = 1000;                             // a treasure enemy with agility
+        rig.Core.battle.btl_emy_zoku[1] = 4;
         Assert.Equal([GDAT.mon_icon_tbl[3], 0, GDAT.mon_icon_tbl[3], 4, 812, 0], rig.Core.GetEnemyParamList(app));
-        app.Battle.btl_emy_no[0] = 999;                              // the irregular icon comes first
+        rig.Core.battle.btl_emy_no[0] = 999;                              // the irregular icon comes first
         Assert.Equal(779, rig.Core.GetEnemyParamList(app)[0]);
     }
 }

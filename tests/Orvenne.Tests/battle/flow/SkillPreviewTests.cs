@@ -16,16 +16,16 @@ public class SkillPreviewTests
         using var rig = new BattleRig();
         rig.Slots([40, 30, 20], [35, 25]);
         var app = rig.App;
-        app.Battle.normalBtlMode = false;
-        rig.Core.BtlActQueInit();
-        rig.Core.BtlActQueCtrl(true, false);
-        app.Battle.normalBtlMode = normal;   // outside a normal battle enemies take a quarter of a delay
+        rig.Core.battle.normalBtlMode = false;
+        rig.Core.battle.BtlActQueInit();
+        rig.Core.battle.BtlActQueCtrl(true, false);
+        rig.Core.battle.normalBtlMode = normal;   // outside a normal battle enemies take a quarter of a delay
         rig.Swap(GDAT.skill_data_tbl, S, [1, 0, 0, 0, (short)range, 1, 40, 100, (short)code, -1, 100, 0, (short)c12]);
-        if (aimedAt >= 0) app.Battle.area_check = app.Battle.btl_chr_area[aimedAt];
-        int[] before = [.. app.Battle.btl_act_que_time_cnt];
-        rig.Core.BtlActChgSkillTempSet(S);
-        Assert.Equal(before, app.Battle.btl_act_que_time_cnt);
-        return [.. app.Battle.btl_act_order_tbl.Take(8)];
+        if (aimedAt >= 0) rig.Core.battle.area_check = rig.Core.battle.btl_chr_area[aimedAt];
+        int[] before = [.. rig.Core.battle.btl_act_que_time_cnt];
+        rig.Core.battle.BtlActChgSkillTempSet(S);
+        Assert.Equal(before, rig.Core.battle.btl_act_que_time_cnt);
+        return [.. rig.Core.battle.btl_act_order_tbl.Take(8)];
     }
 
     private static int First(short[] order, params int[] slots) => Array.FindIndex(order, 1, s => slots.Contains(s));

@@ -13,9 +13,9 @@ public class StartEffectTests
         rig.Slots([20, 15], [10, 10]);
         var app = rig.App;
         app.battle_flg = true;
-        app.Battle.btl_chr_max = 6;
-        rig.Core.BtlActQueInit();
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_max = 6;
+        rig.Core.battle.BtlActQueInit();
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.sys_save[22] = 1;   // effects shown: the displays keep their waits
         return rig;
     }
@@ -29,10 +29,10 @@ public class StartEffectTests
         var app = rig.App;
         if (first) rig.Effect(0, 66, 1);
         if (cut) rig.Effect(0, 270, 50);
-        app.Battle.btl_act_que_time_cnt[0] = 500;
-        app.Battle.btlChrAverageSpd = 10;
-        rig.Core.PhaBtlInitKoukaChk();
-        Assert.Equal(expected == 0 ? 0 : 500 - 50 * 10 * 40 / 100, app.Battle.btl_act_que_time_cnt[0]);
+        rig.Core.battle.btl_act_que_time_cnt[0] = 500;
+        rig.Core.battle.btlChrAverageSpd = 10;
+        rig.Core.battle.PhaBtlInitKoukaChk();
+        Assert.Equal(expected == 0 ? 0 : 500 - 50 * 10 * 40 / 100, rig.Core.battle.btl_act_que_time_cnt[0]);
     }
 
     [Fact]
@@ -42,15 +42,15 @@ public class StartEffectTests
         {
             rig.Effect(0, 24, 10);
             rig.Effect(0, 21, 20);
-            rig.Core.PhaBtlInitKoukaChk();
-            Assert.Equal((10, 10), (rig.App.Battle.btl_chr_add_str[0], rig.App.Battle.btl_chr_add_agl[0]));
+            rig.Core.battle.PhaBtlInitKoukaChk();
+            Assert.Equal((10, 10), (rig.Core.battle.btl_chr_add_str[0], rig.Core.battle.btl_chr_add_agl[0]));
         }
         using (var rig = Start())
         {
             rig.Effect(0, 21, 20);
             rig.Effect(0, 421, 5);
-            rig.Core.PhaBtlInitKoukaChk();
-            Assert.Equal((20, 5, 0), (rig.App.Battle.btl_chr_add_str[0], rig.App.Battle.btl_chr_add_mnd[0], rig.App.Battle.btl_chr_add_agl[0]));
+            rig.Core.battle.PhaBtlInitKoukaChk();
+            Assert.Equal((20, 5, 0), (rig.Core.battle.btl_chr_add_str[0], rig.Core.battle.btl_chr_add_mnd[0], rig.Core.battle.btl_chr_add_agl[0]));
             // Their displays follow one another: 20, then 14 later.
             Assert.Equal([20, 34], rig.Queue().Where(q => q.Target == 0).Select(q => q.Wait));
         }
@@ -61,10 +61,10 @@ public class StartEffectTests
     {
         using var rig = Start();
         var app = rig.App;
-        app.Battle.btl_chr_hp[4] = 0;
+        rig.Core.battle.btl_chr_hp[4] = 0;
         rig.Effect(0, 276, 10);
-        rig.Core.PhaBtlInitKoukaChk();
-        Assert.Equal((0, -10), (app.Battle.btl_chr_add_def[4], app.Battle.btl_chr_add_def[5]));
+        rig.Core.battle.PhaBtlInitKoukaChk();
+        Assert.Equal((0, -10), (rig.Core.battle.btl_chr_add_def[4], rig.Core.battle.btl_chr_add_def[5]));
         Assert.Equal([32], rig.Queue().Where(q => q.Target >= 4).Select(q => q.Wait));
     }
 
@@ -73,14 +73,14 @@ public class StartEffectTests
     {
         using var rig = Start();
         var app = rig.App;
-        app.Battle.mayose_btl_chk = 1;
+        rig.Core.battle.mayose_btl_chk = 1;
         rig.Effect(0, 21, 20);
         rig.Effect(0, 356, 10);
-        short atk = app.Battle.btl_chr_atk[4];
-        rig.Core.PhaBtlInitKoukaChk();
-        Assert.Equal(0, app.Battle.btl_chr_add_str[0]);
+        short atk = rig.Core.battle.btl_chr_atk[4];
+        rig.Core.battle.PhaBtlInitKoukaChk();
+        Assert.Equal(0, rig.Core.battle.btl_chr_add_str[0]);
         int part = Math.Max(1, atk * 10 / 100);
-        Assert.Equal((part * 2, -part), (app.Battle.btl_chr_atk3[0], app.Battle.btl_chr_atk3[4]));
+        Assert.Equal((part * 2, -part), (rig.Core.battle.btl_chr_atk3[0], rig.Core.battle.btl_chr_atk3[4]));
     }
 
     [Theory]
@@ -92,12 +92,12 @@ public class StartEffectTests
         using var rig = Start();
         var app = rig.App;
         int think = Enumerable.Range(0, GDAT.btl_emy_thk_tbl.Length).First(t => (GDAT.btl_emy_thk_tbl.At(t, 0) != 0) == (thinkHasRule != 0));
-        app.Battle.btl_emy_thk[0] = (short)think;
-        app.Battle.btl_act_que_tbl[0] = 4;
-        app.Battle.btl_chr_turn[4] = (short)turnsBefore;
+        rig.Core.battle.btl_emy_thk[0] = (short)think;
+        rig.Core.battle.btl_act_que_tbl[0] = 4;
+        rig.Core.battle.btl_chr_turn[4] = (short)turnsBefore;
         long before = app.srnd_x[0];
-        rig.Core.BtlInitEveryTurn();
-        Assert.Equal(turnsBefore + 1, app.Battle.btl_chr_turn[4]);
+        rig.Core.battle.BtlInitEveryTurn();
+        Assert.Equal(turnsBefore + 1, rig.Core.battle.btl_chr_turn[4]);
         Assert.Equal(draws, app.srnd_x[0] != before);
     }
 }

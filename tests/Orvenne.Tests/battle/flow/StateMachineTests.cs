@@ -11,11 +11,11 @@ public class StateMachineTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.battle_flg = true;
         app.btl_pha = 32;
         app.sys_save[22] = 1;
-        rig.Core.BtlActTblCopy();   // the order bar at rest
+        rig.Core.battle.BtlActTblCopy();   // the order bar at rest
         return rig;
     }
 
@@ -24,28 +24,28 @@ public class StateMachineTests
     {
         var rig = InEffectWait();
         var app = rig.App;
-        int e = rig.Core.efe_req(5, 0, 0, 0, 1, 0, 0, 1f, default, default, false);
-        app.Battle.battle_efe_idx = e;
+        int e = rig.Core.battle.efe_req(5, 0, 0, 0, 1, 0, 0, 1f, default, default, false);
+        rig.Core.battle.battle_efe_idx = e;
         int frames = 0;
         while (app.btl_pha == 32 && frames < 2000)
         {
-            app.Battle.efe_req_wait_chk = true;   // an effect that never starts
-            app.Battle.moji_time = 50;            // a message that never runs out
-            rig.Core.btl_main_ctrl();
+            rig.Core.battle.efe_req_wait_chk = true;   // an effect that never starts
+            rig.Core.battle.moji_time = 50;            // a message that never runs out
+            rig.Core.battle.btl_main_ctrl();
             frames++;
         }
         Assert.Equal(33, app.btl_pha);
         Assert.Equal(301 + 321 + 1, frames);
-        Assert.Equal(-1, app.Battle.battle_efe_idx);
+        Assert.Equal(-1, rig.Core.battle.battle_efe_idx);
     }
 
     [Fact]
     public void An_action_without_end_effects_reaches_the_commit_in_the_frame_its_waits_end()
     {
         var rig = InEffectWait();
-        rig.Core.btl_main_ctrl();
+        rig.Core.battle.btl_main_ctrl();
         Assert.Equal(33, rig.App.btl_pha);
-        rig.Core.btl_main_ctrl();   // the commit, then the end of action in the same frame
+        rig.Core.battle.btl_main_ctrl();   // the commit, then the end of action in the same frame
         Assert.Equal(1, rig.App.btl_pha);
     }
 
@@ -54,12 +54,12 @@ public class StateMachineTests
     {
         var rig = new BattleRig();
         var app = rig.App;
-        app.Battle.ply_speed = 3;
-        rig.Core.BtlMessageReq("line", "", 60);
-        for (int f = 1; f <= 23; f++) rig.Core.BtlMessageCtrl();
-        Assert.Equal("line", app.Battle.btl_msg_log_tbl);
-        rig.Core.BtlMessageCtrl();
-        Assert.Equal("", app.Battle.btl_msg_log_tbl);
+        rig.Core.battle.ply_speed = 3;
+        rig.Core.battle.BtlMessageReq("line", "", 60);
+        for (int f = 1; f <= 23; f++) rig.Core.battle.BtlMessageCtrl();
+        Assert.Equal("line", rig.Core.battle.btl_msg_log_tbl);
+        rig.Core.battle.BtlMessageCtrl();
+        Assert.Equal("", rig.Core.battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -67,13 +67,13 @@ public class StateMachineTests
     {
         var rig = new BattleRig();
         var app = rig.App;
-        app.Battle.skl_combo_draw_num_sub = 5;
+        rig.Core.battle.skl_combo_draw_num_sub = 5;
         var seen = new List<int>();
-        for (int f = 0; f < 20 && app.Battle.skl_combo_draw_num < 5; f++)
+        for (int f = 0; f < 20 && rig.Core.battle.skl_combo_draw_num < 5; f++)
         {
-            app.Battle.hitFadeTime = 0;
-            rig.Core.BtlComboDrawControl();
-            seen.Add(app.Battle.skl_combo_draw_num);
+            rig.Core.battle.hitFadeTime = 0;
+            rig.Core.battle.BtlComboDrawControl();
+            seen.Add(rig.Core.battle.skl_combo_draw_num);
         }
         Assert.Equal([2, 4, 5], seen);
     }
@@ -89,11 +89,11 @@ public class StateMachineTests
         TEXT1.no[659] = "won";
         TEXT1.no[661] = "overwhelmed";
         app.btl_pha = 27;
-        app.Battle.btlWinFlg = true;
-        app.Battle.btlCountTime = 400;
-        app.Battle.btl_short_cut_num = margin;
-        rig.Core.btl_main_ctrl();
-        Assert.StartsWith(TEXT1.no[text], app.Battle.btl_msg_log_tbl);
+        rig.Core.battle.btlWinFlg = true;
+        rig.Core.battle.btlCountTime = 400;
+        rig.Core.battle.btl_short_cut_num = margin;
+        rig.Core.battle.btl_main_ctrl();
+        Assert.StartsWith(TEXT1.no[text], rig.Core.battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -103,16 +103,16 @@ public class StateMachineTests
         rig.Slots([10], [10]);
         var app = rig.App;
         app.btl_pha = 27;
-        app.Battle.btlWinFlg = true;
-        app.Battle.btlCountTime = 390;
+        rig.Core.battle.btlWinFlg = true;
+        rig.Core.battle.btlCountTime = 390;
         app.joyTrg = 0x800;
-        rig.Core.btl_main_ctrl();
-        Assert.Equal(389, app.Battle.btlCountTime);
-        app.Battle.btlCountTime = 380;
-        rig.Core.btl_main_ctrl();
-        Assert.Equal(1, app.Battle.btlCountTime);
+        rig.Core.battle.btl_main_ctrl();
+        Assert.Equal(389, rig.Core.battle.btlCountTime);
+        rig.Core.battle.btlCountTime = 380;
+        rig.Core.battle.btl_main_ctrl();
+        Assert.Equal(1, rig.Core.battle.btlCountTime);
         app.joyTrg = 0;
-        rig.Core.btl_main_ctrl();
+        rig.Core.battle.btl_main_ctrl();
         Assert.Equal(18, app.btl_pha);   // through the battle end to the results in one frame
     }
 
@@ -124,10 +124,10 @@ public class StateMachineTests
         var app = rig.App;
         rig.V[437] = 1;
         rig.V[438] = 18;
-        app.Battle.normalBtlMode = rig.Core.IsNormalBtl();
+        rig.Core.battle.normalBtlMode = rig.Core.battle.IsNormalBtl();
         app.btl_pha = 28;
-        app.Battle.btlCountTime = 241;
-        for (int f = 0; f < 200 && app.gamPha != gameSystem.PHA_BTL_END_INIT; f++) rig.Core.btl_main_ctrl();
+        rig.Core.battle.btlCountTime = 241;
+        for (int f = 0; f < 200 && app.gamPha != gameSystem.PHA_BTL_END_INIT; f++) rig.Core.battle.btl_main_ctrl();
         Assert.Equal(gameSystem.PHA_BTL_END_INIT, app.gamPha);
         Assert.Equal(0, app.scr_flg[59]);
     }

@@ -16,7 +16,7 @@ public class TargetRuleTests
     [InlineData(0, -1, false)]
     [InlineData(11, 10, false)]
     public void Adjacency_answers_only_for_cells_0_to_5(int a, int b, bool adjacent) =>
-        Assert.Equal(adjacent, gameSystem.IsBtlAreaRinsetu(a, b));
+        Assert.Equal(adjacent, BattleSystem.IsBtlAreaRinsetu(a, b));
 
     [Theory]
     [InlineData(3, 5, 12, false)]   // the first row only: from the second row it snaps to the first cell
@@ -37,11 +37,11 @@ public class TargetRuleTests
         row[GDAT.SKL_RANGE] = (short)range;
         try
         {
-            app.Battle.selectSkillIdx = 1;
-            app.Battle.btl_com_dat = 2;
-            app.Battle.area_check = 12 + cell;
-            Assert.Equal(valid, rig.Core.IsBtlAtkAreaKoteiType());
-            Assert.Equal(expectedCell, app.Battle.area_check);
+            rig.Core.battle.selectSkillIdx = 1;
+            rig.Core.battle.btl_com_dat = 2;
+            rig.Core.battle.area_check = 12 + cell;
+            Assert.Equal(valid, rig.Core.battle.IsBtlAtkAreaKoteiType());
+            Assert.Equal(expectedCell, rig.Core.battle.area_check);
         }
         finally { row[GDAT.SKL_RANGE] = keep; }
     }
@@ -53,20 +53,20 @@ public class TargetRuleTests
         rig.Slots([10], [10, 10, 10]);
         var app = rig.App;
         // A 2 x 2 enemy in slot 4 covering cells 12, 13, 16, 17; range 20 (block of four) aimed at 12.
-        app.Battle.btl_chr_size[4] = 1;
-        rig.Core.BtlEmyAreaDataDeleteAll();
-        rig.Core.BtlEmyAreaDataSet(12, 4, 1);
-        rig.Core.BtlEmyAreaDataSet(14, 5, 0);
-        rig.Core.BtlEmyAreaDataSet(20, 6, 0);
+        rig.Core.battle.btl_chr_size[4] = 1;
+        rig.Core.battle.BtlEmyAreaDataDeleteAll();
+        rig.Core.battle.BtlEmyAreaDataSet(12, 4, 1);
+        rig.Core.battle.BtlEmyAreaDataSet(14, 5, 0);
+        rig.Core.battle.BtlEmyAreaDataSet(20, 6, 0);
         // A skill's ranges (a member's attack command takes its weapon's range instead).
-        app.Battle.btl_com_dat = 2;
-        rig.Core.BtlTargetReset();
-        rig.Core.BtlTargetSetRange(12, 20, false);
-        Assert.Equal([4], app.Battle.btl_tag_set_tbl[..app.Battle.tag_set_idx_max].Select(x => (int)x));
-        rig.Core.BtlTargetReset();
-        rig.Core.BtlTargetSetRange(15, 22, false);
-        Assert.Equal([4, 5, 6], app.Battle.btl_tag_set_tbl[..app.Battle.tag_set_idx_max].Select(x => (int)x));
-        Assert.Equal(4, rig.Core.BtlEmyAreaIdxGet(24));   // beyond the grid: the first enemy slot
+        rig.Core.battle.btl_com_dat = 2;
+        rig.Core.battle.BtlTargetReset();
+        rig.Core.battle.BtlTargetSetRange(12, 20, false);
+        Assert.Equal([4], rig.Core.battle.btl_tag_set_tbl[..rig.Core.battle.tag_set_idx_max].Select(x => (int)x));
+        rig.Core.battle.BtlTargetReset();
+        rig.Core.battle.BtlTargetSetRange(15, 22, false);
+        Assert.Equal([4, 5, 6], rig.Core.battle.btl_tag_set_tbl[..rig.Core.battle.tag_set_idx_max].Select(x => (int)x));
+        Assert.Equal(4, rig.Core.battle.BtlEmyAreaIdxGet(24));   // beyond the grid: the first enemy slot
     }
 
     [Fact]
@@ -75,11 +75,11 @@ public class TargetRuleTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        rig.Core.BtlTargetReset();
-        for (int i = 0; i < 600; i++) rig.Core.BtlTargetSet(i % 13, false);
-        Assert.Equal(7, rig.Core.BtlTargetSet(7, false));
-        Assert.Equal(600, app.Battle.tag_set_idx_max);
-        Assert.Equal(-1, rig.Core.BtlTargetSet(-1, false));
+        rig.Core.battle.BtlTargetReset();
+        for (int i = 0; i < 600; i++) rig.Core.battle.BtlTargetSet(i % 13, false);
+        Assert.Equal(7, rig.Core.battle.BtlTargetSet(7, false));
+        Assert.Equal(600, rig.Core.battle.tag_set_idx_max);
+        Assert.Equal(-1, rig.Core.battle.BtlTargetSet(-1, false));
     }
 
     [Fact]
@@ -88,10 +88,10 @@ public class TargetRuleTests
         var rig = new BattleRig();
         rig.Slots([10, 10, 10], [10, 10]);
         var app = rig.App;
-        app.Battle.btl_chr_hp[0] = 0;
-        Assert.Equal(1, rig.Core.BtlChangeDeathTarget(0, 0, false));
-        app.Battle.btl_chr_hp[4] = 0;
-        Assert.Equal(5, rig.Core.BtlChangeDeathTarget(4, 1, false));
-        Assert.Equal(2, rig.Core.BtlChangeDeathTarget(2, 0, false));   // a living one stays
+        rig.Core.battle.btl_chr_hp[0] = 0;
+        Assert.Equal(1, rig.Core.battle.BtlChangeDeathTarget(0, 0, false));
+        rig.Core.battle.btl_chr_hp[4] = 0;
+        Assert.Equal(5, rig.Core.battle.BtlChangeDeathTarget(4, 1, false));
+        Assert.Equal(2, rig.Core.battle.BtlChangeDeathTarget(2, 0, false));   // a living one stays
     }
 }

@@ -11,14 +11,14 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([40, 30, 20, 10], [35, 25, 15]);
         var app = rig.App;
-        app.Battle.normalBtlMode = false;   // no pre-emptive or surprise chance
-        rig.Core.BtlActQueInit();
+        rig.Core.battle.normalBtlMode = false;   // no pre-emptive or surprise chance
+        rig.Core.battle.BtlActQueInit();
         int avg = (40 + 30 + 20 + 10 + 35 + 25 + 15) / 7, full = avg * 40;
         int F(int pct) => full * pct / 100;
-        Assert.Equal(avg, app.Battle.btlChrAverageSpd);
-        Assert.Equal([F(90), F(93), F(96), F(100)], app.Battle.btl_act_que_time_cnt[..4]);
-        Assert.Equal([F(90), F(93), F(96)], app.Battle.btl_act_que_time_cnt[4..7]);
-        Assert.Equal([0, 4, 1, 5, 2, 6, 3], app.Battle.btl_act_que_tbl[..7].Select(s => (int)s));
+        Assert.Equal(avg, rig.Core.battle.btlChrAverageSpd);
+        Assert.Equal([F(90), F(93), F(96), F(100)], rig.Core.battle.btl_act_que_time_cnt[..4]);
+        Assert.Equal([F(90), F(93), F(96)], rig.Core.battle.btl_act_que_time_cnt[4..7]);
+        Assert.Equal([0, 4, 1, 5, 2, 6, 3], rig.Core.battle.btl_act_que_tbl[..7].Select(s => (int)s));
     }
 
     [Fact]
@@ -27,24 +27,24 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([20, 40, 30], [25]);
         var app = rig.App;
-        app.Battle.normalBtlMode = false;
-        app.Battle.sensei_flg = true;       // the first attempt began with a pre-emptive strike
-        app.Battle.btl_retry_flg = 1;
-        rig.Core.BtlActQueInit();
-        int avg = app.Battle.btlChrAverageSpd;
-        Assert.Equal(0, app.Battle.btl_act_que_time_cnt[1]);
-        Assert.Equal(avg * 520 / 422, app.Battle.btl_act_que_time_cnt[2]);
-        Assert.Equal(2 * avg * 520 / 422, app.Battle.btl_act_que_time_cnt[0]);
-        Assert.NotEqual(0, app.Battle.btl_moji_flg & 0x4);
+        rig.Core.battle.normalBtlMode = false;
+        rig.Core.battle.sensei_flg = true;       // the first attempt began with a pre-emptive strike
+        rig.Core.battle.btl_retry_flg = 1;
+        rig.Core.battle.BtlActQueInit();
+        int avg = rig.Core.battle.btlChrAverageSpd;
+        Assert.Equal(0, rig.Core.battle.btl_act_que_time_cnt[1]);
+        Assert.Equal(avg * 520 / 422, rig.Core.battle.btl_act_que_time_cnt[2]);
+        Assert.Equal(2 * avg * 520 / 422, rig.Core.battle.btl_act_que_time_cnt[0]);
+        Assert.NotEqual(0, rig.Core.battle.btl_moji_flg & 0x4);
 
         var rig2 = new BattleRig();
         rig2.Slots([20, 40, 30], [25]);
-        rig2.App.Battle.normalBtlMode = false;
-        rig2.App.Battle.fuiuchi_flg = true; // a surprise attack is repeated too
-        rig2.App.Battle.btl_retry_flg = 1;
-        rig2.Core.BtlActQueInit();
-        Assert.Equal(0, rig2.App.Battle.btl_act_que_time_cnt[4]);
-        Assert.NotEqual(0, rig2.App.Battle.btl_moji_flg & 0x8);
+        rig2.Core.battle.normalBtlMode = false;
+        rig2.Core.battle.fuiuchi_flg = true; // a surprise attack is repeated too
+        rig2.Core.battle.btl_retry_flg = 1;
+        rig2.Core.battle.BtlActQueInit();
+        Assert.Equal(0, rig2.Core.battle.btl_act_que_time_cnt[4]);
+        Assert.NotEqual(0, rig2.Core.battle.btl_moji_flg & 0x8);
     }
 
     [Fact]
@@ -53,24 +53,24 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([7, 7], [7]);
         var app = rig.App;
-        rig.Core.BtlActQueTblInit();
-        app.Battle.btl_act_que_time_cnt[0] = 0;
-        app.Battle.btl_act_que_time_cnt[1] = 0;
-        app.Battle.btl_act_que_time_cnt[4] = 100;
-        app.Battle.btl_chr_stat[0] = 0x10000;
-        rig.Core.BtlActQueCtrl(true, false);
-        Assert.True(app.Battle.act_chr_flg);
-        Assert.Equal(1, app.Battle.btl_act_que_tbl[0]);
+        rig.Core.battle.BtlActQueTblInit();
+        rig.Core.battle.btl_act_que_time_cnt[0] = 0;
+        rig.Core.battle.btl_act_que_time_cnt[1] = 0;
+        rig.Core.battle.btl_act_que_time_cnt[4] = 100;
+        rig.Core.battle.btl_chr_stat[0] = 0x10000;
+        rig.Core.battle.BtlActQueCtrl(true, false);
+        Assert.True(rig.Core.battle.act_chr_flg);
+        Assert.Equal(1, rig.Core.battle.btl_act_que_tbl[0]);
 
-        app.Battle.act_chr_flg = false;
-        app.Battle.btl_chr_stat[0] = 0;
-        app.Battle.btl_act_que_time_cnt[0] = app.Battle.btl_act_que_time_cnt[1] = 100;
-        app.Battle.btl_act_que_time_cnt[4] = 8;
-        app.Battle.btl_chr_flg2[4] = 0x4000000;
-        rig.Core.BtlActQueCtrl(true, false);
+        rig.Core.battle.act_chr_flg = false;
+        rig.Core.battle.btl_chr_stat[0] = 0;
+        rig.Core.battle.btl_act_que_time_cnt[0] = rig.Core.battle.btl_act_que_time_cnt[1] = 100;
+        rig.Core.battle.btl_act_que_time_cnt[4] = 8;
+        rig.Core.battle.btl_chr_flg2[4] = 0x4000000;
+        rig.Core.battle.BtlActQueCtrl(true, false);
         // Agility 7 at half speed counts 4 per pass: 8 -> 4 -> 0 in two passes; the others fall 14.
-        Assert.Equal(4, app.Battle.btl_act_que_tbl[0]);
-        Assert.Equal(86, app.Battle.btl_act_que_time_cnt[0]);
+        Assert.Equal(4, rig.Core.battle.btl_act_que_tbl[0]);
+        Assert.Equal(86, rig.Core.battle.btl_act_que_time_cnt[0]);
     }
 
     [Theory]
@@ -98,21 +98,21 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([40, 30, 20, 10], [35, 25, 15]);
         var app = rig.App;
-        app.Battle.normalBtlMode = false;
-        rig.Core.BtlActQueInit();
-        rig.Core.BtlActQueCtrl(true, false);
-        app.Battle.selectSkillIdx = 17;
-        app.Battle.other_flg = 0x40;
-        app.Battle.btl_chr_flg[2] = 0x1234;
-        int[] counts = (int[])app.Battle.btl_act_que_time_cnt.Clone(), flags = (int[])app.Battle.btl_chr_flg.Clone();
-        short[] que = (short[])app.Battle.btl_act_que_tbl.Clone();
-        rig.Core.BtlActOrderTblSet(true);
-        Assert.Equal(counts, app.Battle.btl_act_que_time_cnt);
-        Assert.Equal(que, app.Battle.btl_act_que_tbl);
-        Assert.Equal(flags, app.Battle.btl_chr_flg);
-        Assert.Equal((17, 0x40, true), (app.Battle.selectSkillIdx, app.Battle.other_flg, app.Battle.act_chr_flg));
-        Assert.Equal(que[0], app.Battle.btl_act_order_tbl[0]);
-        Assert.All(app.Battle.btl_act_order_tbl, s => Assert.InRange(s, 0, 6));
+        rig.Core.battle.normalBtlMode = false;
+        rig.Core.battle.BtlActQueInit();
+        rig.Core.battle.BtlActQueCtrl(true, false);
+        rig.Core.battle.selectSkillIdx = 17;
+        rig.Core.battle.other_flg = 0x40;
+        rig.Core.battle.btl_chr_flg[2] = 0x1234;
+        int[] counts = (int[])rig.Core.battle.btl_act_que_time_cnt.Clone(), flags = (int[])rig.Core.battle.btl_chr_flg.Clone();
+        short[] que = (short[])rig.Core.battle.btl_act_que_tbl.Clone();
+        rig.Core.battle.BtlActOrderTblSet(true);
+        Assert.Equal(counts, rig.Core.battle.btl_act_que_time_cnt);
+        Assert.Equal(que, rig.Core.battle.btl_act_que_tbl);
+        Assert.Equal(flags, rig.Core.battle.btl_chr_flg);
+        Assert.Equal((17, 0x40, true), (rig.Core.battle.selectSkillIdx, rig.Core.battle.other_flg, rig.Core.battle.act_chr_flg));
+        Assert.Equal(que[0], rig.Core.battle.btl_act_order_tbl[0]);
+        Assert.All(rig.Core.battle.btl_act_order_tbl, s => Assert.InRange(s, 0, 6));
     }
 
     [Fact]
@@ -121,11 +121,11 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.Battle.btlChrAverageSpd = 10;
-        app.Battle.btl_act_que_time_cnt[0] = -180;
-        app.Battle.killKasokuValue = 500;   // a large speed-up: -5 x 40 averages
-        rig.Core.BtlActEndTimeSet(0, true, false);
-        Assert.Equal(-200, app.Battle.btl_act_que_time_cnt[0]);
+        rig.Core.battle.btlChrAverageSpd = 10;
+        rig.Core.battle.btl_act_que_time_cnt[0] = -180;
+        rig.Core.battle.killKasokuValue = 500;   // a large speed-up: -5 x 40 averages
+        rig.Core.battle.BtlActEndTimeSet(0, true, false);
+        Assert.Equal(-200, rig.Core.battle.btl_act_que_time_cnt[0]);
     }
 
     [Fact]
@@ -134,21 +134,21 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([0], [0]);
         var app = rig.App;
-        app.Battle.btl_chr_agl[0] = app.Battle.btl_chr_agl[4] = 0;
-        app.Battle.btl_act_que_time_cnt[0] = app.Battle.btl_act_que_time_cnt[4] = 50;
+        rig.Core.battle.btl_chr_agl[0] = rig.Core.battle.btl_chr_agl[4] = 0;
+        rig.Core.battle.btl_act_que_time_cnt[0] = rig.Core.battle.btl_act_que_time_cnt[4] = 50;
         var lines = new List<string>();
         var keep = Orvenne.Engine.EngineLog.Sink;
         Orvenne.Engine.EngineLog.Sink = lines.Add;
         try
         {
-            rig.Core.BtlActQueCtrl(true, false);
-            Assert.True(app.Battle.act_chr_flg);
-            app.Battle.act_chr_flg = false;
-            rig.Core.BtlActQueCtrl(true, false);
+            rig.Core.battle.BtlActQueCtrl(true, false);
+            Assert.True(rig.Core.battle.act_chr_flg);
+            rig.Core.battle.act_chr_flg = false;
+            rig.Core.battle.BtlActQueCtrl(true, false);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
         Assert.Single(lines, l => l.Contains("201 passes"));
-        Assert.Equal(50, app.Battle.btl_act_que_time_cnt[0]);
+        Assert.Equal(50, rig.Core.battle.btl_act_que_time_cnt[0]);
     }
 
     [Fact]
@@ -157,11 +157,11 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([10, 20], [30]);
         var app = rig.App;
-        short[] q = app.Battle.btl_act_que_tbl;
+        short[] q = rig.Core.battle.btl_act_que_tbl;
         (q[0], q[1], q[2]) = (4, 1, 0);
-        rig.Core.BtlActQueTblIdxDelete(0);
+        rig.Core.battle.BtlActQueTblIdxDelete(0);
         Assert.Equal([4, 1, 0], q[..3].Select(x => (int)x));
-        rig.Core.BtlActQueTblIdxDelete(4);
+        rig.Core.battle.BtlActQueTblIdxDelete(4);
         Assert.Equal([1, 0], q[..2].Select(x => (int)x));
     }
 }

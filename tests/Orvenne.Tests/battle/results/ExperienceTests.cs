@@ -16,9 +16,9 @@ public class ExperienceTests
         rig.V[945 + 0] = 0;
         rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR, 20);
         // 20 to reach level value 1, then 36 to reach 2: 60 leaves 4 of the 60 to value 3.
-        int n = rig.Core.exp_dat_set(0, 60);
+        int n = rig.Core.battle.exp_dat_set(0, 60);
         Assert.Equal(2, n);
-        Assert.Equal(2, rig.Core.LvUpPending(0));
+        Assert.Equal(2, rig.Core.battle.LvUpPending(0));
         Assert.Equal(rig.Core.GetNextExp(rig.App, 2) - 4, Counter(rig, 0));
     }
 
@@ -45,11 +45,11 @@ public class ExperienceTests
         using var rig = new BattleRig(firstGame);
         rig.V[945 + 1] = (short)(cap - 1);
         rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR + 2, 5);
-        Assert.Equal(1, rig.Core.exp_dat_set(1, 9_999_999));   // the one step to the cap
+        Assert.Equal(1, rig.Core.battle.exp_dat_set(1, 9_999_999));   // the one step to the cap
         Assert.Equal(0, Counter(rig, 1));
-        Assert.Equal(0, rig.Core.exp_dat_set(1, 9_999_999));
+        Assert.Equal(0, rig.Core.battle.exp_dat_set(1, 9_999_999));
         Assert.Equal(0, Counter(rig, 1));
-        Assert.Equal(1, rig.Core.LvUpPending(1));
+        Assert.Equal(1, rig.Core.battle.LvUpPending(1));
     }
 
     [Fact]
@@ -58,18 +58,18 @@ public class ExperienceTests
         using var rig = new BattleRig();
         var core = rig.Core;
         int[] steps = GDAT.ply_next_skill_lv;
-        core.SetCharaSkillLv(0, 0, 98);
-        Assert.Equal(0, core.skill_point_set(0, 0, 5000, false, 99));
+        core.battle.SetCharaSkillLv(0, 0, 98);
+        Assert.Equal(0, core.battle.skill_point_set(0, 0, 5000, false, 99));
         Assert.Equal(0, core.GetCharaSkillExp(rig.App, 0, 0));
 
-        core.SetCharaSkillLv(0, 1, 0);
-        core.SetCharaSkillExp(0, 1, 0);
+        core.battle.SetCharaSkillLv(0, 1, 0);
+        core.battle.SetCharaSkillExp(0, 1, 0);
         // Limit 3: two steps reach class level value 2 (level 3); what is left is dropped.
-        Assert.Equal(2, core.skill_point_set(0, 1, steps[0] + steps[1] + steps[2] - 1, true, 3));
+        Assert.Equal(2, core.battle.skill_point_set(0, 1, steps[0] + steps[1] + steps[2] - 1, true, 3));
         Assert.Equal(0, core.GetCharaSkillExp(rig.App, 0, 1));
         // Without the limit the same points keep their remainder.
         Array.Clear(rig.App.role_lvup_cnt[0]!);
-        Assert.Equal(2, core.skill_point_set(0, 1, steps[0] + steps[1] + steps[2] - 1, false, 3));
+        Assert.Equal(2, core.battle.skill_point_set(0, 1, steps[0] + steps[1] + steps[2] - 1, false, 3));
         Assert.Equal(steps[2] - 1, core.GetCharaSkillExp(rig.App, 0, 1));
     }
 
@@ -87,11 +87,11 @@ public class ExperienceTests
         rig.V[4345 + 0] = (short)ring;
         rig.Core.SetChrUseZokuTbl(app);
         int t = app.chrUseZokuTbl[0, 0];
-        rig.Core.SetCharaSkillLv(0, t, 0);
-        rig.Core.SetCharaSkillExp(0, t, 0);
-        app.Battle.btl_get_skill_point = 5;
-        rig.Core.BtlSkillPointDistribute();
-        Assert.Equal(gains, rig.Core.GetCharaSkillExp(app, 0, t) + rig.Core.RoleLvUpPending(0, t) > 0);
+        rig.Core.battle.SetCharaSkillLv(0, t, 0);
+        rig.Core.battle.SetCharaSkillExp(0, t, 0);
+        rig.Core.battle.btl_get_skill_point = 5;
+        rig.Core.battle.BtlSkillPointDistribute();
+        Assert.Equal(gains, rig.Core.GetCharaSkillExp(app, 0, t) + rig.Core.battle.RoleLvUpPending(0, t) > 0);
     }
 
     [Theory]
@@ -105,15 +105,15 @@ public class ExperienceTests
         rig.F[140] = (sbyte)difficulty;
         int c = rig.V[1214];
         rig.Core.lvup_dat_set(app, c, 2, 0, false);
-        app.Battle.btl_chr_hp_max[0] = rig.Core.chr_para_get(app, c, 9, 0);
-        app.Battle.btl_chr_sp_max[0] = rig.Core.chr_para_get(app, c, 10, 0);
-        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 1;
-        app.Battle.btl_chr_sp[0] = app.Battle.btl_chr_sp_write[0] = 0;
-        int m0 = app.Battle.btl_chr_sp_max[0];
-        rig.Core.ResultLvUp(c);
+        rig.Core.battle.btl_chr_hp_max[0] = rig.Core.chr_para_get(app, c, 9, 0);
+        rig.Core.battle.btl_chr_sp_max[0] = rig.Core.chr_para_get(app, c, 10, 0);
+        rig.Core.battle.btl_chr_hp[0] = rig.Core.battle.btl_chr_hp_write[0] = 1;
+        rig.Core.battle.btl_chr_sp[0] = rig.Core.battle.btl_chr_sp_write[0] = 0;
+        int m0 = rig.Core.battle.btl_chr_sp_max[0];
+        rig.Core.battle.ResultLvUp(c);
         int m1 = rig.Core.chr_para_get(app, c, 10, 0);
-        Assert.Equal(app.Battle.btl_chr_hp_max[0], app.Battle.btl_chr_hp[0]);
-        Assert.Equal(fullMp ? m1 : m1 - m0, app.Battle.btl_chr_sp[0]);
-        Assert.Equal(app.Battle.btl_chr_sp[0], rig.V[571 + c]);
+        Assert.Equal(rig.Core.battle.btl_chr_hp_max[0], rig.Core.battle.btl_chr_hp[0]);
+        Assert.Equal(fullMp ? m1 : m1 - m0, rig.Core.battle.btl_chr_sp[0]);
+        Assert.Equal(rig.Core.battle.btl_chr_sp[0], rig.V[571 + c]);
     }
 }

@@ -15,17 +15,17 @@ public sealed class GameOverStageTests : ModelSceneTest
         Core.game_data_init(App);
         Core.set_seed(App, 0, 1);   // the hints are drawn at random, each once
         App.battle_flg = true;
-        App.Battle.btl_ply_max = App.Battle.btl_chr_max = 4;
-        Core.Btl3DMapLoad(12, -1);
-        Core.BtlCameraSet(0);
-        Assert.True(Core.BtlStage3DDraw());
-        Assert.True(Core.BtlCamera3D()!.Enabled);
+        _s.Core.battle.btl_ply_max = _s.Core.battle.btl_chr_max = 4;
+        Core.battle.Btl3DMapLoad(12, -1);
+        Core.battle.BtlCameraSet(0);
+        Assert.True(Core.battle.BtlStage3DDraw());
+        Assert.True(Core.battle.BtlCamera3D()!.Enabled);
 
-        Core.PhaBtlGameOverInit();
-        Assert.False(Core.BtlCamera3D()!.Enabled);
-        Assert.False(Core.btlStageShown);
+        Core.battle.PhaBtlGameOverInit();
+        Assert.False(Core.battle.BtlCamera3D()!.Enabled);
+        Assert.False(Core.battle.btlStageShown);
 
-        Assert.True(Core.BtlStage3DDraw());
-        Assert.True(Core.BtlCamera3D()!.Enabled);
+        Assert.True(Core.battle.BtlStage3DDraw());
+        Assert.True(Core.battle.BtlCamera3D()!.Enabled);
     }
 }

@@ -14,10 +14,10 @@ public class GameOverTests
         rig.Slots([10, 10], [10]);
         var app = rig.App;
         app.scr_hensu[478] = 1;
-        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp[1] = 0;
-        app.Battle.zenmetu_flg = true;
+        rig.Core.battle.btl_chr_hp[0] = rig.Core.battle.btl_chr_hp[1] = 0;
+        rig.Core.battle.zenmetu_flg = true;
         app.gamPha = gameSystem.PHA_BTL_GAMEOVER_INIT;
-        rig.Core.PhaBtlGameOverInit();
+        rig.Core.battle.PhaBtlGameOverInit();
         for (int f = 0; f < 6; f++) Frame(rig, 0);
         return rig;
     }
@@ -26,7 +26,7 @@ public class GameOverTests
     {
         rig.App.joyTrg = keys;
         rig.App.joyOldOffTrg = released;
-        rig.Core.PhaBtlGameOverCtrl();
+        rig.Core.battle.PhaBtlGameOverCtrl();
         // The drawing advances a running fade as the screen's drawing would (the rig draws nothing).
         if (rig.App.Script.efe_draw_flg != 0 && (rig.App.Script.efe_draw_flg & 0x80) == 0) rig.Core.disp_efe_ctrl(rig.App);
     }
@@ -36,7 +36,7 @@ public class GameOverTests
     {
         for (int i = 0; i < e; i++) Frame(rig, 0x8);
         Frame(rig, gameSystem.KeyDecide);
-        Assert.Equal(e + 1, rig.App.Battle.q_active2);
+        Assert.Equal(e + 1, rig.Core.battle.q_active2);
         Frame(rig, 0x1);   // "No" is preselected: up to "Yes"
         Frame(rig, gameSystem.KeyDecide);
         for (int f = 0; f < 60 && rig.App.gamPha == gameSystem.PHA_BTL_GAMEOVER; f++) Frame(rig, 0);
@@ -49,13 +49,13 @@ public class GameOverTests
         foreach (int progress in new[] { 0, 60, 200 })
         {
             rig.V[1] = (short)progress;
-            int count = rig.Core.BtlGameOverHintCount();
+            int count = rig.Core.battle.BtlGameOverHintCount();
             Assert.Equal(progress switch { 0 => 11, 60 => 19, _ => 25 }, count);
             for (int seed = 1; seed <= 200; seed++)
             {
                 rig.Core.set_seed(rig.App, 0, seed);
-                rig.Core.BtlGameOverHintSet();
-                var h = rig.App.Battle.btlGameOverHintIdx;
+                rig.Core.battle.BtlGameOverHintSet();
+                var h = rig.Core.battle.btlGameOverHintIdx;
                 Assert.Equal(3, h.Distinct().Count());
                 Assert.All(h, x => Assert.InRange(x, 0, count - 1));
             }
@@ -73,8 +73,8 @@ public class GameOverTests
         {
             int[] fixture = [0, 0, unlocked, 0, short.MaxValue, 19, 0, short.MaxValue, 25];   // the later rows never unlock
             fixture.CopyTo(t, 0);
-            rig.Core.BtlGameOverHintSet();
-            var h = rig.App.Battle.btlGameOverHintIdx;
+            rig.Core.battle.BtlGameOverHintSet();
+            var h = rig.Core.battle.btlGameOverHintIdx;
             Assert.All(h, x => Assert.InRange(x, 0, unlocked - 1));
             Assert.Equal(unlocked, h.Distinct().Count());
         }
@@ -92,11 +92,11 @@ public class GameOverTests
         using var rig = Lost();
         Assert.Equal(0, rig.App.selAsk);
         Frame(rig, 0, 1L << (14 + entry));
-        Assert.Equal((entry, entry + 1), (rig.App.selAsk, rig.App.Battle.q_active2));
+        Assert.Equal((entry, entry + 1), (rig.App.selAsk, rig.Core.battle.q_active2));
         Frame(rig, 0, 1L << 15);                            // "No" of the confirmation
-        Assert.Equal(0, rig.App.Battle.q_active2);
+        Assert.Equal(0, rig.Core.battle.q_active2);
         Frame(rig, 0, 1L << (14 + entry));                  // the same entry again, the cursor on it
-        Assert.Equal(entry + 1, rig.App.Battle.q_active2);
+        Assert.Equal(entry + 1, rig.Core.battle.q_active2);
     }
 
     [Theory]
@@ -105,11 +105,11 @@ public class GameOverTests
     public void Without_a_continue_entry_0_only_shows_the_not_enough_message(int group, int flag)
     {
         using var rig = Lost();
-        rig.Core.item_set(rig.App, gameSystem.ITEM_RECOVERY_ORB, 5, false);
+        rig.Core.item_set(rig.App, BattleSystem.ITEM_RECOVERY_ORB, 5, false);
         rig.V[478] = (short)group;
         if (flag != 0) rig.F[flag] = 1;
         Frame(rig, gameSystem.KeyDecide);
-        Assert.Equal((0, 89), (rig.App.Battle.q_active2, rig.App.Battle.gameOverErrMsgTime));
+        Assert.Equal((0, 89), (rig.Core.battle.q_active2, rig.Core.battle.gameOverErrMsgTime));
     }
 
     [Fact]
@@ -118,12 +118,12 @@ public class GameOverTests
         using var rig = Lost();
         var app = rig.App;
         rig.Core.kakin_point_add(app, 119 - rig.Core.GetKakinPoint(app), false);
-        app.Battle.btl_shouhi_agp_num = 1;
+        rig.Core.battle.btl_shouhi_agp_num = 1;
         Choose(rig, 0);
-        Assert.Equal((gameSystem.PHA_BTL_MAIN, 5, -119), (app.gamPha, app.btl_pha, app.Battle.btl_shouhi_agp_num));
-        Assert.Equal((0x80, 0x80), (app.Battle.btl_chr_flg3[0] & 0x80, app.Battle.btl_chr_flg3[1] & 0x80));
+        Assert.Equal((gameSystem.PHA_BTL_MAIN, 5, -119), (app.gamPha, app.btl_pha, rig.Core.battle.btl_shouhi_agp_num));
+        Assert.Equal((0x80, 0x80), (rig.Core.battle.btl_chr_flg3[0] & 0x80, rig.Core.battle.btl_chr_flg3[1] & 0x80));
         Assert.True(app.battle_flg);
-        Assert.False(app.Battle.zenmetu_flg);
+        Assert.False(rig.Core.battle.zenmetu_flg);
     }
 
     [Fact]
@@ -139,15 +139,15 @@ public class GameOverTests
             app.scr_hensu[rnd.Next(app.scr_hensu.Length)] = (short)rnd.Next(short.MinValue, short.MaxValue);
             app.scr_flg[rnd.Next(app.scr_flg.Length)] = (sbyte)rnd.Next(sbyte.MinValue, sbyte.MaxValue);
         }
-        app.Battle.btl_get_exp = 50;
-        app.Battle.get_item_cnt = 3;
-        app.Battle.btl_shouhi_agp_num = 2;
+        rig.Core.battle.btl_get_exp = 50;
+        rig.Core.battle.get_item_cnt = 3;
+        rig.Core.battle.btl_shouhi_agp_num = 2;
         int balance = rig.Core.GetKakinPoint(app);
         Choose(rig, 1);
         Assert.Equal(gameSystem.PHA_BTL_RETRY_INIT, app.gamPha);
         Assert.Equal(app.mem_hensu_btl, app.scr_hensu);
         Assert.Equal(app.mem_flg_btl, app.scr_flg);
-        Assert.Equal((1, 0, 0, 0), ((int)app.Battle.btl_retry_flg, app.Battle.btl_get_exp, app.Battle.get_item_cnt, app.Battle.btl_shouhi_agp_num));
+        Assert.Equal((1, 0, 0, 0), ((int)rig.Core.battle.btl_retry_flg, rig.Core.battle.btl_get_exp, rig.Core.battle.get_item_cnt, rig.Core.battle.btl_shouhi_agp_num));
         Assert.Equal(balance + 2, rig.Core.GetKakinPoint(app));   // the stones found are kept
     }
 
@@ -159,7 +159,7 @@ public class GameOverTests
     {
         using var rig = Lost();
         var app = rig.App;
-        app.Battle.normalBtlMode = normal;
+        rig.Core.battle.normalBtlMode = normal;
         (rig.V[437], rig.V[438]) = ((short)(kind == 0 ? 0 : 1), (short)kind);
         Choose(rig, 2);
         Assert.Equal(phase, app.gamPha);

@@ -43,33 +43,33 @@ public sealed class LevelUpHighlightTests : IDisposable
         {
             int c = _rig.V[1214 + s];
             core.lvup_dat_set(app, c, 2, 0, false);
-            app.Battle.btl_chr_hp_max[s] = app.Battle.btl_chr_hp[s] = core.chr_para_get(app, c, 9, 0);
+            core.battle.btl_chr_hp_max[s] = core.battle.btl_chr_hp[s] = core.chr_para_get(app, c, 9, 0);
         }
         (app.battle_flg, app.battle_end_flg, app.btl_pha) = (false, 1, 18);
-        core.BtlResultInit();
-        (app.Battle.selPha, app.Battle.result_wait) = (1, 0);
+        core.battle.BtlResultInit();
+        (core.battle.selPha, core.battle.result_wait) = (1, 0);
         int first = _rig.V[1214];
         app.lvup_cnt[0]![first] = 1;
 
         // The stage queues the highlight; the battle's pass over the 2D queue starts it as a copy on layer 3.
-        var root = core.Effect2DRoot(3)!;
+        var root = core.battle.Effect2DRoot(3)!;
         int waited = 0;
         bool seen = false;
-        for (int f = 0; f < 600 && app.Battle.selPha == 1; f++)
+        for (int f = 0; f < 600 && core.battle.selPha == 1; f++)
         {
-            core.BtlResultCtrl();
-            core.draw_2d_req_draw_sub(3, 0);
+            core.battle.BtlResultCtrl();
+            core.battle.draw_2d_req_draw_sub(3, 0);
             if (root.Children.Any(o => o.Name == "ef199(Clone)"))
             {
                 seen = true;
-                Assert.Equal(1, app.Battle.selPha);
+                Assert.Equal(1, core.battle.selPha);
                 waited++;
             }
             _s.Frames();
         }
         Assert.True(seen, "no copy of effect 199 under layer 3's root");
         Assert.True(waited > 10, $"the results went on after {waited} frames of the highlight");
-        Assert.Equal((2, 0, 0), (app.Battle.selPha, core.req_efe_idx, (int)app.lvup_cnt[0]![first]));
+        Assert.Equal((2, 0, 0), (core.battle.selPha, core.battle.req_efe_idx, (int)app.lvup_cnt[0]![first]));
         Assert.DoesNotContain(root.Children, o => o.Name == "ef199(Clone)");
     }
 }

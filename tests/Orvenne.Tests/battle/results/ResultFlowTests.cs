@@ -17,7 +17,7 @@ public class ResultFlowTests
         {
             int c = rig.V[1214 + s];
             rig.Core.lvup_dat_set(app, c, 2, 0, false);
-            app.Battle.btl_chr_hp_max[s] = app.Battle.btl_chr_hp[s] = rig.Core.chr_para_get(app, c, 9, 0);
+            rig.Core.battle.btl_chr_hp_max[s] = rig.Core.battle.btl_chr_hp[s] = rig.Core.chr_para_get(app, c, 9, 0);
         }
         app.battle_flg = false;
         app.battle_end_flg = 1;
@@ -30,8 +30,8 @@ public class ResultFlowTests
     {
         for (int c = 0; c < 6; c++)
         {
-            for (int t = 0; t < 6; t++) rig.Core.magic_master_chk(c, t, 0);
-            rig.Core.fukugou_skill_set(c);
+            for (int t = 0; t < 6; t++) rig.Core.battle.magic_master_chk(c, t, 0);
+            rig.Core.battle.fukugou_skill_set(c);
         }
     }
 
@@ -39,13 +39,13 @@ public class ResultFlowTests
     private static List<int> Run(BattleRig rig, int frames = 400)
     {
         var app = rig.App;
-        var stages = new List<int> { app.Battle.selPha };
+        var stages = new List<int> { rig.Core.battle.selPha };
         for (int f = 0; f < frames && app.gamPha != gameSystem.PHA_BTL_END_INIT; f++)
         {
             app.joyTrg = gameSystem.KeyDecide;
-            rig.Core.BtlResultCtrl();
-            rig.Core.BtlResultDraw();
-            if (app.Battle.selPha != stages[^1]) stages.Add(app.Battle.selPha);
+            rig.Core.battle.BtlResultCtrl();
+            rig.Core.battle.BtlResultDraw();
+            if (rig.Core.battle.selPha != stages[^1]) stages.Add(rig.Core.battle.selPha);
         }
         return stages;
     }
@@ -56,12 +56,12 @@ public class ResultFlowTests
         using var rig = Won();
         var app = rig.App;
         LearnAllowed(rig);
-        app.Battle.ply_speed = 3;
-        rig.Core.BtlResultInit();
-        Assert.Equal((19, 1f, 2), (app.btl_pha, app.Battle.ply_speed, (int)app.sys_save[144]));
+        rig.Core.battle.ply_speed = 3;
+        rig.Core.battle.BtlResultInit();
+        Assert.Equal((19, 1f, 2), (app.btl_pha, rig.Core.battle.ply_speed, (int)app.sys_save[144]));
         Assert.Equal([0, 1, 2, 6], Run(rig));
         Assert.Equal(gameSystem.PHA_BTL_END_INIT, app.gamPha);
-        Assert.Equal(3f, app.Battle.ply_speed);
+        Assert.Equal(3f, rig.Core.battle.ply_speed);
     }
 
     [Fact]
@@ -70,21 +70,21 @@ public class ResultFlowTests
         using var rig = Won();
         var app = rig.App;
         var core = rig.Core;
-        app.Battle.btl_chr_hp[0] = 0;
-        app.Battle.btl_get_exp = 7;
-        app.Battle.btl_get_exp_bonus = 3;
+        rig.Core.battle.btl_chr_hp[0] = 0;
+        rig.Core.battle.btl_get_exp = 7;
+        rig.Core.battle.btl_get_exp_bonus = 3;
         for (int c = 0; c < 6; c++) core.sint_set(app, rig.V, GDAT.NEXT_EXP_VAR + 2 * c, 1000);
-        core.BtlResultInit();
+        core.battle.BtlResultInit();
         int c0 = rig.V[1214];
-        Assert.Equal((1, 1), (core.chr_para_get(app, c0, 7, 0), app.Battle.btl_chr_hp[0]));
+        Assert.Equal((1, 1), (core.chr_para_get(app, c0, 7, 0), rig.Core.battle.btl_chr_hp[0]));
         for (int f = 0; f < 31; f++)
         {
             app.joyTrg = gameSystem.KeyDecide;
-            core.BtlResultCtrl();
+            core.battle.BtlResultCtrl();
         }
-        Assert.Equal(1, app.Battle.selPha);
+        Assert.Equal(1, rig.Core.battle.selPha);
         Assert.All(Enumerable.Range(0, 6), c => Assert.Equal(990, core.sint_get(app, rig.V, GDAT.NEXT_EXP_VAR + 2 * c)));
-        Assert.Equal((7, 3, 0, 0), (app.Battle.keep_btl_get_exp, app.Battle.keep_btl_get_exp_bonus, app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus));
+        Assert.Equal((7, 3, 0, 0), (rig.Core.battle.keep_btl_get_exp, rig.Core.battle.keep_btl_get_exp_bonus, rig.Core.battle.btl_get_exp, rig.Core.battle.btl_get_exp_bonus));
     }
 
     [Theory]
@@ -98,12 +98,12 @@ public class ResultFlowTests
         rig.V[5324] = (short)counted;
         (rig.V[945 + rig.V[1214]], rig.V[945 + rig.V[1215]]) = (10, 20);
         rig.Effect(0, 359, 7);
-        app.Battle.mayose_btl_flg = lure;
+        rig.Core.battle.mayose_btl_flg = lure;
         rig.V[1238] = 5;
-        int average = rig.Core.ChrLvAverageGet();
+        int average = rig.Core.battle.ChrLvAverageGet();
         Assert.Equal(15, average);
-        rig.Core.BtlResultInit();
-        Assert.Equal(bonusTimes * average * 7, app.Battle.btl_get_gold_bonus);
+        rig.Core.battle.BtlResultInit();
+        Assert.Equal(bonusTimes * average * 7, rig.Core.battle.btl_get_gold_bonus);
         Assert.Equal(after, rig.V[5324]);
     }
 
@@ -115,12 +115,12 @@ public class ResultFlowTests
     {
         using var rig = Won();
         var app = rig.App;
-        app.Battle.btl_short_cut_num = margin;
+        rig.Core.battle.btl_short_cut_num = margin;
         app.sys_save[52] = (sbyte)counted;
         int balance = rig.Core.GetKakinPoint(app);
-        rig.Core.BtlResultInit();
+        rig.Core.battle.BtlResultInit();
         Assert.Equal(stone ? balance + 1 : balance, rig.Core.GetKakinPoint(app));
-        Assert.Equal(stone, app.Battle.getItem[..app.Battle.get_item_cnt].Contains((short)gameSystem.ITEM_PREMIUM_STONE));
+        Assert.Equal(stone, rig.Core.battle.getItem[..rig.Core.battle.get_item_cnt].Contains((short)BattleSystem.ITEM_PREMIUM_STONE));
     }
 
     [Fact]
@@ -130,11 +130,11 @@ public class ResultFlowTests
         var app = rig.App;
         rig.Core.item_set(app, 4, 99, false);
         rig.Core.item_set(app, 5, 3, false);
-        (app.Battle.getItem[0], app.Battle.getItem[1]) = (4, 5);
-        app.Battle.get_item_cnt = 2;
-        rig.Core.BtlResultInit();
+        (rig.Core.battle.getItem[0], rig.Core.battle.getItem[1]) = (4, 5);
+        rig.Core.battle.get_item_cnt = 2;
+        rig.Core.battle.BtlResultInit();
         Assert.Equal((99, 4), (rig.Core.item_get(app, 4, false), rig.Core.item_get(app, 5, false)));
-        Assert.Equal(2, app.Battle.getItem_pack_cnt);
+        Assert.Equal(2, rig.Core.battle.getItem_pack_cnt);
     }
 
     [Fact]
@@ -142,14 +142,14 @@ public class ResultFlowTests
     {
         using var rig = Won();
         var app = rig.App;
-        rig.Core.SetCharaSkillLv(rig.V[1214], 0, 20);
+        rig.Core.battle.SetCharaSkillLv(rig.V[1214], 0, 20);
         LearnAllowed(rig);
         int c = rig.V[1214], lv = rig.Core.GetCharaSkillLv(app, c, 0) + 1;
         int skill = Enumerable.Range(GDAT.skl_start_tbl[0], GDAT.skl_max_tbl[0]).First(s => GDAT.SkillCol(s, GDAT.SKL_RANK) is >= 0 && GDAT.SkillCol(s, GDAT.SKL_RANK) <= lv);
         rig.Core.SetCharaSkillFlag(app, c, skill, false);   // a skill its fire level allows, not yet learnt
         rig.Core.SetChrUseZokuTbl(app);
-        (app.Battle.getItem[0], app.Battle.get_item_cnt) = (4, 1);
-        rig.Core.BtlResultInit();
+        (rig.Core.battle.getItem[0], rig.Core.battle.get_item_cnt) = (4, 1);
+        rig.Core.battle.BtlResultInit();
         var stages = Run(rig);
         Assert.Equal([0, 1, 2, 3, 5, 6], stages);
         Assert.Equal((1, 1, skill), (rig.Core.get_skill_cnt[c], rig.Core.get_skill_max[c], rig.Core.get_skill_list[c]![0]));

@@ -13,10 +13,10 @@ public class RewardTests
         var rig = new BattleRig();
         rig.Slots([10, 10], [10]);
         var app = rig.App;
-        app.Battle.btl_chr_lv[4] = (short)lv;
-        int[] row = app.Battle.monster_dat_tbl[0]!;
+        rig.Core.battle.btl_chr_lv[4] = (short)lv;
+        int[] row = rig.Core.battle.monster_dat_tbl[0]!;
         (row[15], row[16], row[17]) = (d0, d1, d2);
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         app.scr_hensu[478] = 1;
         return rig;
     }
@@ -48,12 +48,12 @@ public class RewardTests
         using var rig = OneEnemy(enemyLv);
         var app = rig.App;
         rig.F[140] = (sbyte)difficulty;
-        app.Battle.btl_chr_lv_ave = partyAve;
-        if (grand) app.Battle.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_GRAND;
-        if (rapid) app.Battle.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_RAPID;
-        Assert.Equal(levelRate, rig.Core.EmyLvHoseiLateGet(enemyLv, partyAve));
-        Assert.Equal(expRate, rig.Core.BtlEmyExpRateGet(4));
-        Assert.Equal(difficulty == 3 ? expRate - 10 : expRate, rig.Core.BtlEmyGoldRateGet(4));
+        rig.Core.battle.btl_chr_lv_ave = partyAve;
+        if (grand) rig.Core.battle.btl_chr_flg2[4] |= BattleSystem.BTL_FLG2_GRAND;
+        if (rapid) rig.Core.battle.btl_chr_flg2[4] |= BattleSystem.BTL_FLG2_RAPID;
+        Assert.Equal(levelRate, rig.Core.battle.EmyLvHoseiLateGet(enemyLv, partyAve));
+        Assert.Equal(expRate, rig.Core.battle.BtlEmyExpRateGet(4));
+        Assert.Equal(difficulty == 3 ? expRate - 10 : expRate, rig.Core.battle.BtlEmyGoldRateGet(4));
     }
 
     [Theory]
@@ -65,10 +65,10 @@ public class RewardTests
     {
         using var rig = OneEnemy(40);
         var app = rig.App;
-        app.Battle.monster_dat_tbl[0]![20] = kind;
-        app.Battle.btl_chr_size[4] = (short)size;
-        if (grand != 0) app.Battle.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_GRAND;
-        Assert.Equal(sp, rig.Core.BtlEmySpGet(4));
+        rig.Core.battle.monster_dat_tbl[0]![20] = kind;
+        rig.Core.battle.btl_chr_size[4] = (short)size;
+        if (grand != 0) rig.Core.battle.btl_chr_flg2[4] |= BattleSystem.BTL_FLG2_GRAND;
+        Assert.Equal(sp, rig.Core.battle.BtlEmySpGet(4));
     }
 
     [Fact]
@@ -79,10 +79,10 @@ public class RewardTests
         {
             using var rig = OneEnemy(10, d0: 1, d1: 2, d2: 3);
             SeedWhere(rig, 3, r => r[0] == 22 && r[1] <= 49 && r[2] < 30);
-            rig.App.Battle.over_kill_num[4] = (short)over;
-            rig.Core.BtlEmyDropItemSet(4);
-            Assert.Equal(drops ? 1 : 0, rig.App.Battle.get_item_cnt);
-            if (drops) Assert.Equal((2, 1), (rig.App.Battle.getItem[0], rig.App.Battle.getItemRareLv[0]));
+            rig.Core.battle.over_kill_num[4] = (short)over;
+            rig.Core.battle.BtlEmyDropItemSet(4);
+            Assert.Equal(drops ? 1 : 0, rig.Core.battle.get_item_cnt);
+            if (drops) Assert.Equal((2, 1), (rig.Core.battle.getItem[0], rig.Core.battle.getItemRareLv[0]));
         }
     }
 
@@ -95,11 +95,11 @@ public class RewardTests
         rig.Effect(0, 71, 100);
         rig.Effect(0, 70, 100);
         rig.Effect(0, 69, 100);
-        app.Battle.isRareDrop = true;
-        for (int i = 0; i < 30; i++) rig.Core.BtlEmyDropItemSet(4);
-        app.Battle.normalBtlMode = false;
-        rig.Core.BtlEmyDropItemSet(4);
-        Assert.Equal(0, app.Battle.get_item_cnt);
+        rig.Core.battle.isRareDrop = true;
+        for (int i = 0; i < 30; i++) rig.Core.battle.BtlEmyDropItemSet(4);
+        rig.Core.battle.normalBtlMode = false;
+        rig.Core.battle.BtlEmyDropItemSet(4);
+        Assert.Equal(0, rig.Core.battle.get_item_cnt);
     }
 
     [Fact]
@@ -107,13 +107,13 @@ public class RewardTests
     {
         using var rig = OneEnemy(10, d0: 7, d1: 8);
         var app = rig.App;
-        app.Battle.normalBtlMode = false;
+        rig.Core.battle.normalBtlMode = false;
         rig.F[140] = 2;
-        rig.Core.BtlEmyDropItemSet(4);
-        Assert.Equal(2, app.Battle.get_item_cnt);
-        Assert.Equal(new short[] { 8, 7 }, app.Battle.getItem[..2]);
-        Assert.Equal(new short[] { 1, 0 }, app.Battle.getItemRareLv[..2]);
-        Assert.Equal((short)12, app.Battle.getItemEmyLv[0]);   // level 10 x 120 %
+        rig.Core.battle.BtlEmyDropItemSet(4);
+        Assert.Equal(2, rig.Core.battle.get_item_cnt);
+        Assert.Equal(new short[] { 8, 7 }, rig.Core.battle.getItem[..2]);
+        Assert.Equal(new short[] { 1, 0 }, rig.Core.battle.getItemRareLv[..2]);
+        Assert.Equal((short)12, rig.Core.battle.getItemEmyLv[0]);   // level 10 x 120 %
     }
 
     [Fact]
@@ -122,17 +122,17 @@ public class RewardTests
         using var rig = new BattleRig();
         var app = rig.App;
         short[] won = [100, 45, 3, 45, 230, 300];
-        won.CopyTo(app.Battle.getItem, 0);
-        app.Battle.get_item_cnt = won.Length;
-        rig.Core.DropItemPack();
+        won.CopyTo(rig.Core.battle.getItem, 0);
+        rig.Core.battle.get_item_cnt = won.Length;
+        rig.Core.battle.DropItemPack();
         // 3 comes before 45 in the item list's order (positions 3 and 4): both consumables lead.
-        Assert.Equal(new[] { 3, 45, 100, 230, 300 }, app.getItem_pack[..app.Battle.getItem_pack_cnt]);
+        Assert.Equal(new[] { 3, 45, 100, 230, 300 }, app.getItem_pack[..rig.Core.battle.getItem_pack_cnt]);
         Assert.Equal(new short[] { 1, 2, 1, 1, 1 }, app.getItem_pack_num[..5]);
-        Assert.Equal(4, rig.Core.GetItemCateCategoryCount());
+        Assert.Equal(4, rig.Core.battle.GetItemCateCategoryCount());
         Assert.Equal(new[] { 3, 100, 230, 300 }, app.get_item_category_tbl[..4]);
-        var list = rig.Core.GetDropItemList(JkGUI.Info.Item.EItemType.DropDetailSupplies);
+        var list = rig.Core.battle.GetDropItemList(JkGUI.Info.Item.EItemType.DropDetailSupplies);
         Assert.Equal([(3, 1), (45, 2)], list.Select(h => (h.ItemId, h.Amount)));
-        Assert.Equal(5, rig.Core.GetDropItemList(JkGUI.Info.Item.EItemType.BattleDropItem).Count);
+        Assert.Equal(5, rig.Core.battle.GetDropItemList(JkGUI.Info.Item.EItemType.BattleDropItem).Count);
     }
 
     [Fact]
@@ -140,15 +140,15 @@ public class RewardTests
     {
         using var rig = OneEnemy(10);
         var app = rig.App;
-        app.Battle.btl_emy_no[0] = 5;
+        rig.Core.battle.btl_emy_no[0] = 5;
         var before = (long[])app.srnd_x.Clone();
-        rig.Core.BtlEmyTakaraItemSet(0, 2);
+        rig.Core.battle.BtlEmyTakaraItemSet(0, 2);
         Assert.Equal(before, app.srnd_x);
-        Assert.All(Enumerable.Range(0, 9), t => Assert.Equal(-1, app.Battle.takara_item_idx[0, t]));
-        Assert.False(app.Battle.takara_non_kara_flg[0]);
-        rig.Core.BtlEmyHakoOpen(4);
-        Assert.True(app.Battle.isTakaraKarappo);
-        Assert.Equal(0x20000, app.Battle.btl_chr_flg[4] & 0x20000);
+        Assert.All(Enumerable.Range(0, 9), t => Assert.Equal(-1, rig.Core.battle.takara_item_idx[0, t]));
+        Assert.False(rig.Core.battle.takara_non_kara_flg[0]);
+        rig.Core.battle.BtlEmyHakoOpen(4);
+        Assert.True(rig.Core.battle.isTakaraKarappo);
+        Assert.Equal(0x20000, rig.Core.battle.btl_chr_flg[4] & 0x20000);
     }
 
     [Fact]
@@ -159,16 +159,16 @@ public class RewardTests
         var app = rig.App;
         for (int k = 0; k < 4; k++)
         {
-            app.Battle.btl_emy_no[k] = 5;   // an ordinary number: the coin count's modulus would be below 1
-            app.Battle.takara_non_kara_flg[k] = true;
-            for (int t = 0; t < 9; t++) app.Battle.takara_item_idx[k, t] = (short)(t == 0 ? gameSystem.ITEM_ARENA_COIN : 2);
+            rig.Core.battle.btl_emy_no[k] = 5;   // an ordinary number: the coin count's modulus would be below 1
+            rig.Core.battle.takara_non_kara_flg[k] = true;
+            for (int t = 0; t < 9; t++) rig.Core.battle.takara_item_idx[k, t] = (short)(t == 0 ? BattleSystem.ITEM_ARENA_COIN : 2);
         }
         int held = rig.Core.item_get(app, 2, false);
-        for (int k = 0; k < 4; k++) rig.Core.BtlEmyHakoOpen(4 + k);
-        Assert.Equal(27, app.Battle.takara_get_set_idx);
+        for (int k = 0; k < 4; k++) rig.Core.battle.BtlEmyHakoOpen(4 + k);
+        Assert.Equal(27, rig.Core.battle.takara_get_set_idx);
         Assert.Equal(held + 32, rig.Core.item_get(app, 2, false));
         Assert.Equal(4, rig.Core.sint_get(app, app.scr_hensu, 416));   // one coin from each chest
-        Assert.Equal((gameSystem.ITEM_ARENA_COIN, 1), (app.Battle.takara_get_item_idx[0], app.Battle.takara_get_item_idx[1]));
+        Assert.Equal((BattleSystem.ITEM_ARENA_COIN, 1), (rig.Core.battle.takara_get_item_idx[0], rig.Core.battle.takara_get_item_idx[1]));
     }
 
     [Fact]
@@ -176,14 +176,14 @@ public class RewardTests
     {
         using var rig = OneEnemy(10);
         var app = rig.App;
-        app.Battle.btl_emy_no[0] = 5;
-        rig.Core.BtlEmyTakaraItemSet(0, 0);
-        app.Battle.takara_item_idx_kp[0, 0] = 44;   // what the first attempt drew
-        app.Battle.takara_item_idx_kp[0, 1] = 45;
-        app.Battle.takara_non_kara_flg_kp[0, 0] = true;
-        app.Battle.btl_retry_flg = 1;
-        rig.Core.BtlEmyTakaraItemSet(0, 0);
-        Assert.Equal((44, 45, true), (app.Battle.takara_item_idx[0, 0], app.Battle.takara_item_idx[0, 1], app.Battle.takara_non_kara_flg[0]));
+        rig.Core.battle.btl_emy_no[0] = 5;
+        rig.Core.battle.BtlEmyTakaraItemSet(0, 0);
+        rig.Core.battle.takara_item_idx_kp[0, 0] = 44;   // what the first attempt drew
+        rig.Core.battle.takara_item_idx_kp[0, 1] = 45;
+        rig.Core.battle.takara_non_kara_flg_kp[0, 0] = true;
+        rig.Core.battle.btl_retry_flg = 1;
+        rig.Core.battle.BtlEmyTakaraItemSet(0, 0);
+        Assert.Equal((44, 45, true), (rig.Core.battle.takara_item_idx[0, 0], rig.Core.battle.takara_item_idx[0, 1], rig.Core.battle.takara_non_kara_flg[0]));
     }
 
     [Fact]
@@ -192,13 +192,13 @@ public class RewardTests
         using var rig = new BattleRig();
         var app = rig.App;
         (rig.V[269], rig.V[270]) = (2, 1);
-        Assert.False(rig.Core.IsThisTougijyouRank(7));
+        Assert.False(rig.Core.battle.IsThisTougijyouRank(7));
         rig.F[142] = 1;
-        Assert.Equal([7], Enumerable.Range(0, 13).Where(r => rig.Core.IsThisTougijyouRank(r)));
-        Assert.Equal(16, gameSystem.GetEmyChgArea(3));
-        app.Battle.monster_dat_tbl[0]![1] = 3;
-        app.Battle.monster_dat_tbl[1]![1] = 1;
-        Assert.Equal((4.0f, 3.6f), (rig.Core.BtlEmyDefaultSizeGet(0, 0), rig.Core.BtlEmyDefaultSizeGet(1, 0)));
+        Assert.Equal([7], Enumerable.Range(0, 13).Where(r => rig.Core.battle.IsThisTougijyouRank(r)));
+        Assert.Equal(16, BattleSystem.GetEmyChgArea(3));
+        rig.Core.battle.monster_dat_tbl[0]![1] = 3;
+        rig.Core.battle.monster_dat_tbl[1]![1] = 1;
+        Assert.Equal((4.0f, 3.6f), (rig.Core.battle.BtlEmyDefaultSizeGet(0, 0), rig.Core.battle.BtlEmyDefaultSizeGet(1, 0)));
     }
 
     [Fact]
@@ -208,14 +208,14 @@ public class RewardTests
         var app = rig.App;
         for (int i = 0; i < 26; i++)
         {
-            app.Battle.keep_act_order_tbl[i, 0] = app.Battle.btl_act_order_tbl[i] = 9;
-            app.Battle.keep_act_order_tbl[i, 2] = -1;
+            rig.Core.battle.keep_act_order_tbl[i, 0] = rig.Core.battle.btl_act_order_tbl[i] = 9;
+            rig.Core.battle.keep_act_order_tbl[i, 2] = -1;
         }
         // Slot 5 stood at 1 and 3; now at 2 and 4, slot 6 moved from 2 to 1.
-        (app.Battle.keep_act_order_tbl[1, 0], app.Battle.keep_act_order_tbl[2, 0], app.Battle.keep_act_order_tbl[3, 0]) = (5, 6, 5);
-        (app.Battle.btl_act_order_tbl[1], app.Battle.btl_act_order_tbl[2], app.Battle.btl_act_order_tbl[3], app.Battle.btl_act_order_tbl[4]) = (6, 5, 9, 5);
-        rig.Core.ActMoveChgChk();
-        Assert.Equal((2, 1), (app.Battle.keep_act_order_tbl[1, 2], app.Battle.keep_act_order_tbl[2, 2]));
-        Assert.Equal((short)3, app.Battle.keep_act_order_tbl[4, 2]);
+        (rig.Core.battle.keep_act_order_tbl[1, 0], rig.Core.battle.keep_act_order_tbl[2, 0], rig.Core.battle.keep_act_order_tbl[3, 0]) = (5, 6, 5);
+        (rig.Core.battle.btl_act_order_tbl[1], rig.Core.battle.btl_act_order_tbl[2], rig.Core.battle.btl_act_order_tbl[3], rig.Core.battle.btl_act_order_tbl[4]) = (6, 5, 9, 5);
+        rig.Core.battle.ActMoveChgChk();
+        Assert.Equal((2, 1), (rig.Core.battle.keep_act_order_tbl[1, 2], rig.Core.battle.keep_act_order_tbl[2, 2]));
+        Assert.Equal((short)3, rig.Core.battle.keep_act_order_tbl[4, 2]);
     }
 }

@@ -21,11 +21,11 @@ public class SkillLearningTests
         rig.Party(1);
         core.lvup_dat_set(rig.App, 1, 2, 0, false);
         for (int sk = 217; sk <= 222; sk++) core.SetCharaSkillFlag(rig.App, 1, sk, false);
-        rig.V[gameSystem.BREAK_USE_VAR + 1] = (short)uses;
-        core.InitGetSkillTable();
-        core.break_skill_set(1);
+        rig.V[BattleSystem.BREAK_USE_VAR + 1] = (short)uses;
+        core.battle.InitGetSkillTable();
+        core.battle.break_skill_set(1);
         Assert.Equal(expected.Order(), Listed(core, 1).Order());
-        Assert.Equal(core.now_break_skl_lv(1, 0), rig.V[gameSystem.BREAK_LV_VAR + 1]);
+        Assert.Equal(core.battle.now_break_skl_lv(1, 0), rig.V[BattleSystem.BREAK_LV_VAR + 1]);
     }
 
     [Fact]
@@ -35,17 +35,17 @@ public class SkillLearningTests
         var core = rig.Core;
         core.lvup_dat_set(rig.App, 1, 2, 0, false);
         for (int sk = 217; sk <= 222; sk++) core.SetCharaSkillFlag(rig.App, 1, sk, false);
-        rig.V[gameSystem.BREAK_LV_VAR + 1] = 1;
-        rig.V[gameSystem.BREAK_USE_VAR + 1] = 4;   // level 2, still the first band
-        core.SetSkillMaster(1, 217);
-        core.InitGetSkillTable();
-        core.break_skill_set(1);
+        rig.V[BattleSystem.BREAK_LV_VAR + 1] = 1;
+        rig.V[BattleSystem.BREAK_USE_VAR + 1] = 4;   // level 2, still the first band
+        core.battle.SetSkillMaster(1, 217);
+        core.battle.InitGetSkillTable();
+        core.battle.break_skill_set(1);
         Assert.Equal([217], Listed(core, 1));
 
-        core.SetSkillMaster(1, 222);      // the even type's top tier is held
-        rig.V[gameSystem.BREAK_USE_VAR + 1] = 40;
-        core.InitGetSkillTable();
-        core.break_skill_set(1);
+        core.battle.SetSkillMaster(1, 222);      // the even type's top tier is held
+        rig.V[BattleSystem.BREAK_USE_VAR + 1] = 40;
+        core.battle.InitGetSkillTable();
+        core.battle.break_skill_set(1);
         Assert.DoesNotContain(221, Listed(core, 1));
         Assert.False(core.IsSkillMaster(rig.App, 1, 221));
     }
@@ -57,11 +57,11 @@ public class SkillLearningTests
         var core = rig.Core;
         core.lvup_dat_set(rig.App, 2, 2, 0, false);
         core.sint_set2(rig.App, rig.V, 555 + 2, 1276 + 2, 0);
-        rig.V[gameSystem.BREAK_USE_VAR + 2] = 40;
-        core.InitGetSkillTable();
-        core.break_skill_set(2);
+        rig.V[BattleSystem.BREAK_USE_VAR + 2] = 40;
+        core.battle.InitGetSkillTable();
+        core.battle.break_skill_set(2);
         Assert.Equal(0, core.get_skill_max[2]);
-        Assert.Equal(0, rig.V[gameSystem.BREAK_LV_VAR + 2]);
+        Assert.Equal(0, rig.V[BattleSystem.BREAK_LV_VAR + 2]);
     }
 
     [Fact]
@@ -72,16 +72,16 @@ public class SkillLearningTests
         // Skill 180 needs fire and earth at 10.
         foreach (int c in new[] { 0, 1 })
         {
-            core.SetCharaSkillLv(c, 0, 9);
-            core.SetCharaSkillLv(c, 2, 9);
+            core.battle.SetCharaSkillLv(c, 0, 9);
+            core.battle.SetCharaSkillLv(c, 2, 9);
         }
         int Mission() => rig.V[gameSystem.PANEL_MISSION_VAR + 18];
         int before = Mission();
-        core.InitGetSkillTable();
-        core.fukugou_skill_set(0);
+        core.battle.InitGetSkillTable();
+        core.battle.fukugou_skill_set(0);
         Assert.Contains(180, Listed(core, 0));
         int after = Mission();
-        core.fukugou_skill_set(1);
+        core.battle.fukugou_skill_set(1);
         Assert.Contains(180, Listed(core, 1));
         Assert.Equal(before + 1, after);
         Assert.Equal(after, Mission());
@@ -95,14 +95,14 @@ public class SkillLearningTests
         var app = rig.App;
         int c = 0;
         core.lvup_dat_set(app, c, 2, 0, false);
-        core.SetCharaSkillLv(c, 0, 0);
+        core.battle.SetCharaSkillLv(c, 0, 0);
         int[] reward = core.skill_add_stat_tbl[0];   // fire: a boost of one statistic
         int Stat() => rig.V[GDAT.add_stat_idx[reward[0]] + c];
-        core.InitGetSkillTable();
+        core.battle.InitGetSkillTable();
         int s0 = Stat();
-        core.ResultSkillLvUp(c, 0);   // to class level value 1: odd, no reward
+        core.battle.ResultSkillLvUp(c, 0);   // to class level value 1: odd, no reward
         Assert.Equal(s0, Stat());
-        core.ResultSkillLvUp(c, 0);   // to 2: even
+        core.battle.ResultSkillLvUp(c, 0);   // to 2: even
         Assert.Equal(s0 + reward[1], Stat());
         int lv = core.GetCharaSkillLv(app, c, 0) + 1;
         int first = GDAT.skl_start_tbl[0];

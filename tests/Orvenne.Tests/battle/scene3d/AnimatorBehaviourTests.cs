@@ -107,7 +107,7 @@ public sealed class AnimatorBehaviourTests : IDisposable
     {
         _s.Core.gameLibWork.sys_save[SysSave.EffectVolume] = 50;
         _s.Speed = 2;
-        _s.Core.req_efe_delay = 0.5f;
+        _s.Core.battle.req_efe_delay = 0.5f;
         var fx = Template("efe/test/wait");
         fx.AddComponent(new SeWait());
         var model = Member();

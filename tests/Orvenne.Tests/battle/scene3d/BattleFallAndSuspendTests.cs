@@ -15,24 +15,24 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     public BattleFallAndSuspendTests()
     {
         App.battle_flg = true;
-        App.Battle.btl_ply_max = 4;
-        App.Battle.btl_chr_max = 4;
+        _s.Core.battle.btl_ply_max = 4;
+        _s.Core.battle.btl_chr_max = 4;
         GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
     }
 
     private void Enemy(int e, int cell, int model = 5)
     {
-        int s = App.Battle.btl_ply_max + e;
-        App.Battle.btl_chr_area[s] = (short)cell;
-        App.Battle.btl_chr_img_no[s] = (short)model;
-        App.Battle.btl_chr_scale[s, 0] = App.Battle.btl_chr_scale[s, 1] = App.Battle.btl_chr_scale[s, 2] = 1;
-        App.Battle.btl_chr_scale_kp[s, 0] = App.Battle.btl_chr_scale_kp[s, 1] = App.Battle.btl_chr_scale_kp[s, 2] = 1;
-        App.Battle.btl_chr_col[s, 0] = App.Battle.btl_chr_col[s, 1] = App.Battle.btl_chr_col[s, 2] = 1;
-        App.Battle.btl_chr_alpha_now[s] = 1;
-        App.Battle.btl_chr_hp[s] = 10;
-        App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
-        Core.BtlEmyObjLoad(model, 0, e, cell);
+        int s = _s.Core.battle.btl_ply_max + e;
+        _s.Core.battle.btl_chr_area[s] = (short)cell;
+        _s.Core.battle.btl_chr_img_no[s] = (short)model;
+        _s.Core.battle.btl_chr_scale[s, 0] = _s.Core.battle.btl_chr_scale[s, 1] = _s.Core.battle.btl_chr_scale[s, 2] = 1;
+        _s.Core.battle.btl_chr_scale_kp[s, 0] = _s.Core.battle.btl_chr_scale_kp[s, 1] = _s.Core.battle.btl_chr_scale_kp[s, 2] = 1;
+        _s.Core.battle.btl_chr_col[s, 0] = _s.Core.battle.btl_chr_col[s, 1] = _s.Core.battle.btl_chr_col[s, 2] = 1;
+        _s.Core.battle.btl_chr_alpha_now[s] = 1;
+        _s.Core.battle.btl_chr_hp[s] = 10;
+        _s.Core.battle.btl_chr_max = Math.Max(_s.Core.battle.btl_chr_max, s + 1);
+        Core.battle.BtlEmyObjLoad(model, 0, e, cell);
     }
 
     private static Vector4 Colour(int slot) =>
@@ -46,8 +46,8 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     public void A_fallen_enemy_fades_and_dissolves_with_its_alpha(float alpha, float dissolve)
     {
         Enemy(0, 13);
-        Core.BtlEmyDeathFadeSet(4, alpha);
-        Assert.Equal(dissolve, gameSystem.BtlObjDissolveGet(6), 4);
+        Core.battle.BtlEmyDeathFadeSet(4, alpha);
+        Assert.Equal(dissolve, BattleSystem.BtlObjDissolveGet(6), 4);
         Assert.Equal(alpha, Colour(6).W, 4);
         Assert.Equal(alpha, Colour(36).W, 4);   // the shadow fades with it
     }
@@ -57,19 +57,19 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     {
         Enemy(0, 13);
         var shadowScale = GSYS.Object3D(36)!.Transform.LocalScale;
-        App.Battle.btl_chr_flg[4] |= 0x80;
-        Core.BtlEmyDeathFadeSet(4, 0.5f);
+        _s.Core.battle.btl_chr_flg[4] |= 0x80;
+        Core.battle.BtlEmyDeathFadeSet(4, 0.5f);
         Assert.Equal(SceneObject.HiddenLayer, GSYS.Object3D(36)!.Layer);
         Assert.Equal(shadowScale, GSYS.Object3D(36)!.Transform.LocalScale);   // at its image's size, the scale unchanged
-        App.Battle.monster_dat_tbl[0] = new int[30];
-        App.Battle.btl_chr_hp_max[4] = 100;
-        App.Battle.btl_chr_hp[4] = 0;
-        App.Battle.btl_emy_ev_cnt[0] = new sbyte[40];
-        App.Battle.btl_emy_ev_chk[0] = new bool[40];
-        Core.BtlRevivalSet(4, 50, false);
-        Assert.Equal(0f, gameSystem.BtlObjDissolveGet(6));
+        _s.Core.battle.monster_dat_tbl[0] = new int[30];
+        _s.Core.battle.btl_chr_hp_max[4] = 100;
+        _s.Core.battle.btl_chr_hp[4] = 0;
+        _s.Core.battle.btl_emy_ev_cnt[0] = new sbyte[40];
+        _s.Core.battle.btl_emy_ev_chk[0] = new bool[40];
+        Core.battle.BtlRevivalSet(4, 50, false);
+        Assert.Equal(0f, BattleSystem.BtlObjDissolveGet(6));
         Assert.Equal(1f, Colour(6).W);
-        Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 6 && r.Name == "Death" && r.Stop);
+        Assert.Contains(Core.battle.btlAnimationRecord, r => r.Obj == 6 && r.Name == "Death" && r.Stop);
     }
 
     [Fact]
@@ -80,25 +80,25 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
             GSYS.game_btl_flg = true;
             App.sys_save[SysSave.Quality] = 2;
             App.keep_btl_field = 12;
-            Core.Btl3DMapLoad(12, -1);
-            int variant = App.Battle.keepRandTblIdx;
+            Core.battle.Btl3DMapLoad(12, -1);
+            int variant = _s.Core.battle.keepRandTblIdx;
             Enemy(0, 13);
             Enemy(1, 17, 10);
-            App.Battle.btl_chr_scale[4, 0] = App.Battle.btl_chr_scale[4, 1] = App.Battle.btl_chr_scale[4, 2] = 1.5f;
-            Core.M_postScale(6, 1.5f, 1.5f, 1.5f);
-            Core.BtlObjAnimationSet(6, "Auto");
-            Core.BtlObjAnimationSet(7, "Auto");
+            _s.Core.battle.btl_chr_scale[4, 0] = _s.Core.battle.btl_chr_scale[4, 1] = _s.Core.battle.btl_chr_scale[4, 2] = 1.5f;
+            Core.battle.M_postScale(6, 1.5f, 1.5f, 1.5f);
+            Core.battle.BtlObjAnimationSet(6, "Auto");
+            Core.battle.BtlObjAnimationSet(7, "Auto");
             var at = GSYS.Object3D(6)!.Transform.LocalPosition;
             Assert.Equal("Auto", GSYS.cobj_ply_motion_name[6]);
             Assert.True(GSYS.obj_animator[6]!.GetBool("Auto"));
-            App.Battle.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
+            _s.Core.battle.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
 
-            Core.SuspendObjDataRelease();
+            Core.battle.SuspendObjDataRelease();
             Assert.True(GSYS.suspendReleaseModeBtl);
             foreach (int slot in new[] { 6, 7, 36, 37, 48 }) Assert.Null(GSYS.Object3D(slot));
             Assert.Equal(" ", GSYS.keep_read_fbx_name[6]);
 
-            Core.ResumeObjDataReset();
+            Core.battle.ResumeObjDataReset();
             Assert.False(GSYS.suspendReleaseModeBtl);
             var back = GSYS.Object3D(6)!;
             Assert.Equal(at, back.Transform.LocalPosition);
@@ -119,16 +119,16 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     [Fact]
     public void A_suspension_outside_battle_lets_the_party_models_go_and_the_resume_builds_no_battle_object()
     {
-        Core.BtlPlyObjLoad(0, 2);
+        Core.battle.BtlPlyObjLoad(0, 2);
         Enemy(0, 13);
-        Core.SuspendObjDataRelease();
+        Core.battle.SuspendObjDataRelease();
         Assert.False(GSYS.suspendReleaseModeBtl);
         Assert.Null(GSYS.Object3D(0));
         Assert.Null(GSYS.Object3D(30));
-        Assert.False(Core.btlPlyModelLoaded[0]);
+        Assert.False(Core.battle.btlPlyModelLoaded[0]);
         GSYS.cobj3d_tbl[6] = null;   // nothing of the battle stands
         GSYS.isCobj3dLoad[6] = false;
-        Core.ResumeObjDataReset();
+        Core.battle.ResumeObjDataReset();
         Assert.Null(GSYS.Object3D(6));
         Assert.Null(GSYS.Object3D(48));
     }
@@ -136,11 +136,11 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     [Fact]
     public void After_a_change_of_battle_speed_the_party_and_the_enemies_animate_at_it()
     {
-        Core.BtlPlyObjLoad(0, 2);
-        App.Battle.btl_ply_max = 1;
+        Core.battle.BtlPlyObjLoad(0, 2);
+        _s.Core.battle.btl_ply_max = 1;
         Enemy(0, 13);
-        App.Battle.ply_speed = 3;
-        Core.BtlChrAutoMotionSpdReset();
+        _s.Core.battle.ply_speed = 3;
+        Core.battle.BtlChrAutoMotionSpdReset();
         Assert.Equal(3f, GSYS.obj_animator[0]!.Speed);
         Assert.Equal(3f, GSYS.obj_animator[6]!.Speed);
     }

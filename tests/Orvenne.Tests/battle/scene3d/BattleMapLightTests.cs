@@ -14,7 +14,7 @@ public sealed class BattleMapLightTests : ModelSceneTest
     private float[] Run(int n)
     {
         var r = new float[n];
-        for (int i = 0; i < n; i++) r[i] = Core.BtlAmbientLightControl();
+        for (int i = 0; i < n; i++) r[i] = Core.battle.BtlAmbientLightControl();
         return r;
     }
 
@@ -25,17 +25,17 @@ public sealed class BattleMapLightTests : ModelSceneTest
     public void A_skill_darkens_the_map_over_20_frames_and_the_end_of_the_action_brings_it_back(int quality, float low)
     {
         App.sys_save[SysSave.Quality] = (sbyte)quality;
-        Assert.Equal(1f, Core.BtlAmbientLightControl());
-        App.Battle.skl_effect_on = true;
-        App.Battle.ambient_light_chg_tim = 20;
+        Assert.Equal(1f, Core.battle.BtlAmbientLightControl());
+        _s.Core.battle.skl_effect_on = true;
+        _s.Core.battle.ambient_light_chg_tim = 20;
         float[] down = Run(25);
         Assert.Equal(1f, down[0], 4);
         Assert.Equal(low, down[20], 4);
         Assert.Equal(low, down[24], 4);   // stays dark while the skill's effect plays
         for (int i = 1; i < down.Length; i++) Assert.True(down[i] <= down[i - 1]);
         // The end of the action: the counter runs again and the map brightens.
-        App.Battle.skl_effect_on = false;
-        App.Battle.ambient_light_chg_tim = 20;
+        _s.Core.battle.skl_effect_on = false;
+        _s.Core.battle.ambient_light_chg_tim = 20;
         float[] up = Run(21);
         Assert.Equal(low, up[0], 4);
         for (int i = 1; i < up.Length; i++) Assert.True(up[i] >= up[i - 1]);
@@ -47,20 +47,20 @@ public sealed class BattleMapLightTests : ModelSceneTest
     {
         App.sys_save[SysSave.Quality] = 2;
         App.keep_btl_field = 12;
-        Core.Btl3DMapLoad(12, 0);
-        var map = GSYS.Object3D(gameSystem.BtlMapSlot)!;
+        Core.battle.Btl3DMapLoad(12, 0);
+        var map = GSYS.Object3D(BattleSystem.BtlMapSlot)!;
         var ground = map.GetComponentsInChildren<Renderer>()[0];
         Assert.True(GSYS.isBtlMapColorSet[0]);
-        Core.BtlMapDraw(0.5f);
+        Core.battle.BtlMapDraw(0.5f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out var c));
         Assert.Equal(GSYS.btlMapColor[0] * new Vector4(0.5f, 0.5f, 0.5f, 1), c);
         // The same colour again leaves the block alone.
         ground.PropertyBlock.SetColor(ShaderProps.Color, Vector4.Zero);
-        Core.BtlMapDraw(0.5f);
+        Core.battle.BtlMapDraw(0.5f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out c) && c == Vector4.Zero);
         // At quality 0 the map keeps the colour it has.
         App.sys_save[SysSave.Quality] = 0;
-        Core.BtlMapDraw(0.3f);
+        Core.battle.BtlMapDraw(0.3f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out c) && c == Vector4.Zero);
     }
 
@@ -77,13 +77,13 @@ public sealed class BattleMapLightTests : ModelSceneTest
                 Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][2]) / 255f * Orvenne.Battle.BattleLighting.AmbientScale;
             var world = _s.Scene.World3D;
             App.sys_save[SysSave.Quality] = 2;
-            Core.BtlLightInit();
+            Core.battle.BtlLightInit();
             Assert.Equal(Ambient(25), world.Settings.AmbientLight);
             App.scr_hensu[ScrVar.Map] = 0;   // a map without areas: the background's row
-            Core.BtlLightInit();
+            Core.battle.BtlLightInit();
             Assert.Equal(Ambient(4), world.Settings.AmbientLight);
             App.sys_save[SysSave.Quality] = 1;
-            Core.BtlLightInit();
+            Core.battle.BtlLightInit();
             Assert.Equal(Ambient(18), world.Settings.AmbientLight);
         }
         finally { Orvenne.GDATA.GDAT.btlLightUseScrollStopTbl = keep; }

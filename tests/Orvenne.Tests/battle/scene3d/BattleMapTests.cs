@@ -16,8 +16,8 @@ public sealed class BattleMapTests : ModelSceneTest
     {
         App.sys_save[SysSave.Quality] = (sbyte)quality;
         App.keep_btl_field = map;
-        _s.Core.Btl3DMapLoad(map, variant);
-        return GSYS.Object3D(gameSystem.BtlMapSlot)!;
+        _s.Core.battle.Btl3DMapLoad(map, variant);
+        return GSYS.Object3D(BattleSystem.BtlMapSlot)!;
     }
 
     private static SceneObject Part(SceneObject map, string name) => AnimatorEffects.FindBone(map, name)!;
@@ -46,23 +46,23 @@ public sealed class BattleMapTests : ModelSceneTest
         Assert.Same(low, Part(map, "ground").GetComponent<Renderer>()!.SharedMaterial);
         // A variant picked at random is kept for the rebuild.
         int count = map.GetComponentInChildren<InactiveTable>(true)!.list.Count;
-        Assert.InRange(App.Battle.keepRandTblIdx, 0, count - 1);
+        Assert.InRange(_s.Core.battle.keepRandTblIdx, 0, count - 1);
     }
 
     [Fact]
     public void The_effect_parts_switch_again_only_when_quality_or_map_changed_and_one_map_stands_at_a_time()
     {
-        App.Battle.isBtlChrTextureLow = true;   // the quality byte and the low-texture state disagree
+        _s.Core.battle.isBtlChrTextureLow = true;   // the quality byte and the low-texture state disagree
         var first = Load(2);
         var effect = Part(first, "effect");
         effect.SetActive(false);
-        _s.Core.BtlMapEffectActiveCtrl(false);
+        _s.Core.battle.BtlMapEffectActiveCtrl(false);
         Assert.False(effect.ActiveSelf);   // unchanged quality and map: nothing switched
         App.sys_save[SysSave.Quality] = 1;
-        _s.Core.BtlMapEffectActiveCtrl(false);
+        _s.Core.battle.BtlMapEffectActiveCtrl(false);
         Assert.False(Part(first, "option").ActiveSelf);   // the quality changed: switched for low
         Part(first, "option").SetActive(true);
-        _s.Core.BtlMapEffectActiveCtrl(false);
+        _s.Core.battle.BtlMapEffectActiveCtrl(false);
         Assert.True(Part(first, "option").ActiveSelf);   // and not again
 
         var second = Load(2, map: 4);

@@ -17,21 +17,21 @@ public sealed class BattleModelTests : ModelSceneTest
     public BattleModelTests()
     {
         App.battle_flg = true;
-        App.Battle.btl_ply_max = 4;
-        App.Battle.btl_chr_max = 4;
+        _s.Core.battle.btl_ply_max = 4;
+        _s.Core.battle.btl_chr_max = 4;
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
     }
 
     // Enemy e in cell (12-23) with model 5, as the enemy set-up makes it.
     private void Enemy(int e, int cell, int model = 5)
     {
-        int s = App.Battle.btl_ply_max + e;
-        App.Battle.btl_chr_area[s] = (short)cell;
-        App.Battle.btl_chr_img_no[s] = (short)model;
-        App.Battle.btl_chr_scale[s, 0] = App.Battle.btl_chr_scale[s, 1] = App.Battle.btl_chr_scale[s, 2] = 1;
-        App.Battle.btl_chr_hp[s] = 10;
-        App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
-        Core.BtlEmyObjLoad(model, 0, e, cell);
+        int s = _s.Core.battle.btl_ply_max + e;
+        _s.Core.battle.btl_chr_area[s] = (short)cell;
+        _s.Core.battle.btl_chr_img_no[s] = (short)model;
+        _s.Core.battle.btl_chr_scale[s, 0] = _s.Core.battle.btl_chr_scale[s, 1] = _s.Core.battle.btl_chr_scale[s, 2] = 1;
+        _s.Core.battle.btl_chr_hp[s] = 10;
+        _s.Core.battle.btl_chr_max = Math.Max(_s.Core.battle.btl_chr_max, s + 1);
+        Core.battle.BtlEmyObjLoad(model, 0, e, cell);
     }
 
     [Theory]
@@ -43,11 +43,11 @@ public sealed class BattleModelTests : ModelSceneTest
     {
         App.scr_hensu[ScrVar.BattleGroup] = (short)v478;
         App.sys_save[SysSave.Quality] = (sbyte)quality;
-        Core.shadow_use_flg = real;
+        Core.battle.shadow_use_flg = real;
         Enemy(0, 17);
         var o = GSYS.Object3D(6)!;
-        int s = App.Battle.btl_ply_max;
-        var at = new Vector3(Core.BtlEmyPositionDataGet(s, 5, 0, 0), Core.BtlEmyPositionDataGet(s, 5, 1, 0), Core.BtlEmyPositionDataGet(s, 5, 2, 0));
+        int s = _s.Core.battle.btl_ply_max;
+        var at = new Vector3(Core.battle.BtlEmyPositionDataGet(s, 5, 0, 0), Core.battle.BtlEmyPositionDataGet(s, 5, 1, 0), Core.battle.BtlEmyPositionDataGet(s, 5, 2, 0));
         Assert.Equal(at, o.Transform.LocalPosition);
         Assert.Equal(Vector3.One, o.Transform.LocalScale);
         Assert.Equal(shadow, GSYS.Object3D(36) != null);
@@ -58,16 +58,16 @@ public sealed class BattleModelTests : ModelSceneTest
     [Fact]
     public void A_party_model_takes_its_place_of_the_formation_its_material_and_a_shadow_on_its_bone()
     {
-        App.Battle.btl_chr_pos_dat[0, 0] = -3;
-        App.Battle.btl_chr_pos_dat[0, 2] = 2;
-        App.Battle.btl_chr_pos_dat[0, 4] = 90;
-        Core.BtlPlyObjLoad(0, 2);
+        _s.Core.battle.btl_chr_pos_dat[0, 0] = -3;
+        _s.Core.battle.btl_chr_pos_dat[0, 2] = 2;
+        _s.Core.battle.btl_chr_pos_dat[0, 4] = 90;
+        Core.battle.BtlPlyObjLoad(0, 2);
         var o = GSYS.Object3D(0)!;
         Assert.Equal(new Vector3(-3, 0, 2), o.Transform.LocalPosition);
         Assert.Equal(new Vector3(4, 4, 1), o.Transform.LocalScale);
         Assert.StartsWith("cha_0", o.GetComponentInChildren<Renderer>(true)!.SharedMaterial!.Name);
         Assert.NotNull(GSYS.Object3D(30)!.GetComponent<BoneStalkerXZ>());
-        Assert.True(Core.btlPlyModelLoaded[0]);
+        Assert.True(Core.battle.btlPlyModelLoaded[0]);
     }
 
     [Fact]
@@ -76,11 +76,11 @@ public sealed class BattleModelTests : ModelSceneTest
         int after = 0;
         for (int battle = 0; battle < 4; battle++)
         {
-            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(p, Core.btlPlyModelLoaded[p] ? 1 : 2);
+            for (int p = 0; p < 4; p++) Core.battle.BtlPlyObjLoad(p, Core.battle.btlPlyModelLoaded[p] ? 1 : 2);
             Enemy(0, 13, battle % 2 == 0 ? 5 : 10);
             Enemy(1, 17);
             _s.Frames(2);
-            Core.BtlObjReleaseAtEnd();
+            Core.battle.BtlObjReleaseAtEnd();
             _s.Frames(2);
             int count = _s.Scene.Roots.Count;
             if (battle == 1) after = count;
@@ -89,7 +89,7 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.Null(GSYS.Object3D(6));
         Assert.Null(GSYS.Object3D(36));
         Assert.False(GSYS.Object3D(0)!.ActiveSelf);
-        Core.BtlPlyObjectInit();
+        Core.battle.BtlPlyObjectInit();
         Assert.Null(GSYS.Object3D(0));
         Assert.Null(GSYS.Object3D(30));
     }
@@ -103,21 +103,21 @@ public sealed class BattleModelTests : ModelSceneTest
         for (int battle = 0; battle < 4; battle++)
         {
             App.sys_save[SysSave.Quality] = 2;
-            Core.Btl3DMapLoad(battle % 2 == 0 ? 12 : 22, -1);
-            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(p, Core.btlPlyModelLoaded[p] ? 1 : 2);
+            Core.battle.Btl3DMapLoad(battle % 2 == 0 ? 12 : 22, -1);
+            for (int p = 0; p < 4; p++) Core.battle.BtlPlyObjLoad(p, Core.battle.btlPlyModelLoaded[p] ? 1 : 2);
             Enemy(0, 13, battle % 2 == 0 ? 5 : 10);
             Enemy(1, 17, battle % 2 == 0 ? 10 : 14);
             Assert.NotNull(GSYS.Object3D(48));
             Assert.Contains(graphics.OwnedTextures, t => t.Name.StartsWith("bg_map/texture/", StringComparison.Ordinal));
             _s.Frames(1);
-            Core.BtlObjReleaseAtEnd();
+            Core.battle.BtlObjReleaseAtEnd();
             _s.Frames(1);
             counts.Add(graphics.OwnedTextures.Count);
         }
         Assert.Null(GSYS.Object3D(48));
         // Both battles' maps and enemies stay read while the party stays on the field map: flat from the second on.
         Assert.All(counts.Skip(1), c => Assert.Equal(counts[1], c));
-        gameSystem.BtlKeptAssetsRelease();
+        BattleSystem.BtlKeptAssetsRelease();
         Assert.DoesNotContain(graphics.OwnedTextures, t => t.Name.StartsWith("bg_map/", StringComparison.Ordinal) || t.Name.StartsWith("mon/", StringComparison.Ordinal));
     }
 
@@ -128,10 +128,10 @@ public sealed class BattleModelTests : ModelSceneTest
         int Battle(params int[] models)
         {
             int before = GSYS.Models3D!.ModelReads;
-            Core.Btl3DMapLoad(12, -1);
+            Core.battle.Btl3DMapLoad(12, -1);
             for (int e = 0; e < models.Length; e++) Enemy(e, 12 + e, models[e]);
             _s.Frames(1);
-            Core.BtlObjReleaseAtEnd();
+            Core.battle.BtlObjReleaseAtEnd();
             return GSYS.Models3D.ModelReads - before;
         }
         Assert.True(Battle(5, 10) >= 3);
@@ -145,7 +145,7 @@ public sealed class BattleModelTests : ModelSceneTest
             most = Math.Max(most, GSYS.Models3D.ModelCount("mon/"));
             Battle(last = m);
         }
-        Assert.InRange(most, 3, gameSystem.KeptMonsterModels + 2);
+        Assert.InRange(most, 3, BattleSystem.KeptMonsterModels + 2);
         Assert.Equal(1, GSYS.Models3D.ModelCount("mon/"));
         Assert.Equal(0, Battle(last));
     }
@@ -157,10 +157,10 @@ public sealed class BattleModelTests : ModelSceneTest
         int Battle(int stage)
         {
             int before = GSYS.Models3D!.ModelReads;
-            Core.Btl3DMapLoad(stage, -1);
+            Core.battle.Btl3DMapLoad(stage, -1);
             Enemy(0, 12, 5);
             _s.Frames(1);
-            Core.BtlObjReleaseAtEnd();
+            Core.battle.BtlObjReleaseAtEnd();
             return GSYS.Models3D.ModelReads - before;
         }
         int[] stages = [12, 22, 8];
@@ -194,23 +194,23 @@ public sealed class BattleModelTests : ModelSceneTest
         int area = Enumerable.Range(0, 100).First(a => Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length > 0);
         var stems = new HashSet<string>(StringComparer.Ordinal);
         EncounterMap(area);
-        gameSystem.BtlAreaStemsCollect(App, map, stems);
+        BattleSystem.BtlAreaStemsCollect(App, map, stems);
         int[] models = StemNumbers(stems, "mon"), stages = StemNumbers(stems, "btbg");
         Assert.NotEmpty(models);
         Assert.NotEmpty(stages);
         int Battle(int stage, int[] enemies)
         {
             int before = GSYS.Models3D!.ModelReads;
-            Core.Btl3DMapLoad(stage, -1);
+            Core.battle.Btl3DMapLoad(stage, -1);
             for (int e = 0; e < enemies.Length; e++) Enemy(e, 12 + e, enemies[e]);
             _s.Frames(1);
-            Core.BtlObjReleaseAtEnd();
+            Core.battle.BtlObjReleaseAtEnd();
             return GSYS.Models3D.ModelReads - before;
         }
         int[] first = models.Take(3).ToArray();
         Assert.True(Battle(stages[0], first) >= 2);
         // The next map of the same area (another floor): nothing read again, with its textures kept as well.
-        Core.BtlKeptAssetsKeepFor(App, map);
+        Core.battle.BtlKeptAssetsKeepFor(App, map);
         Assert.Equal(0, Battle(stages[0], first));
         // Entering a map of another area whose battles meet none of them: the models, their textures and the stage go.
         int other = Enumerable.Range(0, 100).FirstOrDefault(a =>
@@ -218,13 +218,13 @@ public sealed class BattleModelTests : ModelSceneTest
             if (Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length == 0) return false;
             var s = new HashSet<string>(StringComparer.Ordinal);
             EncounterMap(a);
-            gameSystem.BtlAreaStemsCollect(App, 0, s);
+            BattleSystem.BtlAreaStemsCollect(App, 0, s);
             return !first.Any(m => s.Contains($"mon{m:D2}"));
         }, -1);
         Assert.NotEqual(-1, other);
         EncounterMap(other);
-        gameSystem.BtlAreaStemsCollect(App, 0, stems);
-        Core.BtlKeptAssetsKeepFor(App, 0);
+        BattleSystem.BtlAreaStemsCollect(App, 0, stems);
+        Core.battle.BtlKeptAssetsKeepFor(App, 0);
         int stageKept = stems.Contains($"btbg{stages[0]:D2}") ? 1 : 0;
         Assert.Equal(stageKept, GSYS.Models3D.ModelCount("bg_map/"));
         Assert.Equal(0, GSYS.Models3D.ModelCount("mon/"));
@@ -239,33 +239,33 @@ public sealed class BattleModelTests : ModelSceneTest
         int area = Enumerable.Range(0, 100).First(a => Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length > 0);
         var stems = new HashSet<string>(StringComparer.Ordinal);
         EncounterMap(area);
-        gameSystem.BtlAreaStemsCollect(App, 0, stems);
+        BattleSystem.BtlAreaStemsCollect(App, 0, stems);
         int[] stages = StemNumbers(stems, "btbg").Where(s => Store.BuiltinExists($"bg_map/btbg{s:D2}")).ToArray();
         int[] enemies = StemNumbers(stems, "mon").Where(m => Store.BuiltinExists($"mon/mon{m:D2}")).Take(2).ToArray();
-        Assert.True(stages.Length > gameSystem.KeptStages, "the world map fights on more terrains than the bound");
+        Assert.True(stages.Length > BattleSystem.KeptStages, "the world map fights on more terrains than the bound");
         Assert.NotEmpty(enemies);
         int Battles()
         {
             int before = GSYS.Models3D!.ModelReads;
             foreach (int stage in stages)
             {
-                Core.Btl3DMapLoad(stage, -1);
+                Core.battle.Btl3DMapLoad(stage, -1);
                 for (int e = 0; e < enemies.Length; e++) Enemy(e, 12 + e, enemies[e]);
                 _s.Frames(1);
-                Core.BtlObjReleaseAtEnd();
+                Core.battle.BtlObjReleaseAtEnd();
             }
             return GSYS.Models3D.ModelReads - before;
         }
-        Core.BtlKeptAssetsKeepFor(App, 0);
+        Core.battle.BtlKeptAssetsKeepFor(App, 0);
         Assert.True(Battles() >= stages.Length + enemies.Length);
         Assert.Equal(0, Battles());
         // Into a town (no encounter file): everything stays; back out onto the world map: still nothing to read.
         App.Field.map_emy_flg = 0;
-        Core.BtlKeptAssetsKeepFor(App, 1);
+        Core.battle.BtlKeptAssetsKeepFor(App, 1);
         Assert.Equal(stages.Length, GSYS.Models3D.ModelCount("bg_map/"));
         Assert.Equal(enemies.Length, GSYS.Models3D.ModelCount("mon/"));
         EncounterMap(area);
-        Core.BtlKeptAssetsKeepFor(App, 0);
+        Core.battle.BtlKeptAssetsKeepFor(App, 0);
         Assert.Equal(0, Battles());
     }
 
@@ -282,7 +282,7 @@ public sealed class BattleModelTests : ModelSceneTest
     public void A_kept_stem_keeps_its_model_textures_and_stage_material_but_not_a_longer_number(string name, bool kept)
     {
         var stems = new HashSet<string>(StringComparer.Ordinal) { "mon05", "btbg12" };
-        Assert.Equal(kept, gameSystem.StemKept(name, stems));
+        Assert.Equal(kept, BattleSystem.StemKept(name, stems));
     }
 
     [Fact]
@@ -292,40 +292,40 @@ public sealed class BattleModelTests : ModelSceneTest
         int[] cells = [22, 12, 18, 13, 20, 14, 16];
         for (int e = 0; e < cells.Length; e++)
         {
-            int s = App.Battle.btl_ply_max + e;
-            App.Battle.btl_chr_area[s] = (short)cells[e];
-            App.Battle.btl_chr_hp[s] = 1;
+            int s = _s.Core.battle.btl_ply_max + e;
+            _s.Core.battle.btl_chr_area[s] = (short)cells[e];
+            _s.Core.battle.btl_chr_hp[s] = 1;
             var o = _s.Obj($"enemy {e}", at: new Vector3(e, 0, 0));
             o.AddComponent<SortingGroup>();
             GSYS.cobj3d_tbl[6 + e] = o;
             GSYS.isCobj3dLoad[6 + e] = true;
-            Core.BtlObjDataPoolInit(6 + e);
+            Core.battle.BtlObjDataPoolInit(6 + e);
         }
-        App.Battle.btl_chr_max = App.Battle.btl_ply_max + cells.Length;
-        Core.ObjectSortingLayerCtrl();
+        _s.Core.battle.btl_chr_max = _s.Core.battle.btl_ply_max + cells.Length;
+        Core.battle.ObjectSortingLayerCtrl();
         var byCell = cells.Select((c, e) => (c, e)).OrderBy(p => p.c).Select(p => p.e).ToArray();
         for (int k = 0; k < byCell.Length; k++)
             Assert.Equal(k, GSYS.obj_sortingGroupIdx[6 + byCell[k]]);   // layer names 1..7: the seventh is the next line's first
         Assert.Equal("Layer7", GSYS.obj_sortingGroup[6 + byCell[6]]![0].SortingLayerName);
-        Assert.Equal(0, Core.ObjectSortingLayerLineIdxGet(App.Battle.btl_ply_max));
-        Assert.Equal(3, Core.ObjectSortingLayerLineIdxGet(new Vector3(0, 0, 50)));
+        Assert.Equal(0, Core.battle.ObjectSortingLayerLineIdxGet(_s.Core.battle.btl_ply_max));
+        Assert.Equal(3, Core.battle.ObjectSortingLayerLineIdxGet(new Vector3(0, 0, 50)));
     }
 
     [Fact]
     public void Without_a_model_a_combatant_gets_the_fixed_screen_point_of_its_place_and_one_without_a_cell_none()
     {
-        int s = App.Battle.btl_ply_max;
-        App.Battle.btl_chr_area[s] = 17;
-        App.Battle.btl_chr_area[s + 1] = -1;
-        Core.btl_chr_2d_pos_set(1, 1);
-        Core.btl_chr_2d_pos_set(s, 6);
-        Core.btl_chr_2d_pos_set(s + 1, 7);
+        int s = _s.Core.battle.btl_ply_max;
+        _s.Core.battle.btl_chr_area[s] = 17;
+        _s.Core.battle.btl_chr_area[s + 1] = -1;
+        Core.battle.btl_chr_2d_pos_set(1, 1);
+        Core.battle.btl_chr_2d_pos_set(s, 6);
+        Core.battle.btl_chr_2d_pos_set(s + 1, 7);
         var (px, py) = Orvenne.GDATA.GDAT.CposPair(1);
         var (ex, ey) = Orvenne.GDATA.GDAT.CposPair(5);
-        Assert.Equal((short)(px * Core.screen_width), App.Battle.btl_chr_down_x[1]);
-        Assert.Equal((short)((1 - py) * Core.screen_height), App.Battle.btl_chr_down_y[1]);
-        Assert.Equal((short)(ex * Core.screen_width), App.Battle.btl_chr_down_x[s]);
-        Assert.Equal((short)(Core.screen_height), App.Battle.btl_chr_down_y[s + 1]);
-        Assert.Equal(0, App.Battle.btl_chr_down_x[s + 1]);
+        Assert.Equal((short)(px * Core.screen_width), _s.Core.battle.btl_chr_down_x[1]);
+        Assert.Equal((short)((1 - py) * Core.screen_height), _s.Core.battle.btl_chr_down_y[1]);
+        Assert.Equal((short)(ex * Core.screen_width), _s.Core.battle.btl_chr_down_x[s]);
+        Assert.Equal((short)(Core.screen_height), _s.Core.battle.btl_chr_down_y[s + 1]);
+        Assert.Equal(0, _s.Core.battle.btl_chr_down_x[s + 1]);
     }
 }

@@ -16,16 +16,16 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     [Fact]
     public void A_loaded_model_fills_its_caches_and_runs_at_the_battle_speed()
     {
-        App.Battle.ply_speed = 2;
+        _s.Core.battle.ply_speed = 2;
         GSYS.fbx_data_read(0, "chr/cha000");
-        Core.BtlObjDataPoolInit(0);
+        Core.battle.BtlObjDataPoolInit(0);
         Assert.Contains(GSYS.obj_all_transform[0]!, t => t.Name == "center");
         Assert.Same(GSYS.Object3D(0)!.Transform, GSYS.obj_transform[0]);
         Assert.Equal(2f, GSYS.obj_animator[0]!.Speed);
         Assert.NotNull(GSYS.obj_meshRenderer[0]);
         Assert.Equal(GSYS.obj_renderer[0]!.Count, GSYS.obj_material[0].Count(m => m != null));
         Assert.Equal(-1, GSYS.obj_sortingGroupIdx[0]);
-        Core.BtlObjDataPoolInit(3);   // an empty slot: nothing
+        Core.battle.BtlObjDataPoolInit(3);   // an empty slot: nothing
         Assert.Null(GSYS.obj_transform[3]);
     }
 
@@ -49,9 +49,9 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     public void An_enemy_outline_row_reaches_its_materials(int row, float r, float g, float b, float a, float weight, float speed, float alpha)
     {
         GSYS.fbx_data_read(6, "mon/mon00");
-        Core.set_material(6, 112, 0, 0, -1, null, 0);
-        Core.BtlObjDataPoolInit(6);
-        Core.BtlEmyShaderParameterInit(6, 0, row);
+        Core.battle.set_material(6, 112, 0, 0, -1, null, 0);
+        Core.battle.BtlObjDataPoolInit(6);
+        Core.battle.BtlEmyShaderParameterInit(6, 0, row);
         var m = GSYS.obj_material[6][0]![0]!;
         Assert.True(m.TryGetColor(ShaderProps.OverColor, out var over));
         Assert.Equal(new Vector4(r, g, b, a), over);
@@ -64,15 +64,15 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     [Fact]
     public void Centre_bones_are_minus_one_without_models_and_found_with_one()
     {
-        App.Battle.btl_ply_max = 4;
-        App.Battle.btl_chr_max = 13;
-        Core.BtlChrCenterBoneTransformIdxSet(-1);
-        Assert.All(App.Battle.btlChrObjCenterBoneTransformIdx.Take(13), i => Assert.Equal(-1, i));
+        _s.Core.battle.btl_ply_max = 4;
+        _s.Core.battle.btl_chr_max = 13;
+        Core.battle.BtlChrCenterBoneTransformIdxSet(-1);
+        Assert.All(_s.Core.battle.btlChrObjCenterBoneTransformIdx.Take(13), i => Assert.Equal(-1, i));
 
         GSYS.fbx_data_read(0, "chr/cha000");
-        Core.BtlObjDataPoolInit(0);
-        Core.BtlChrCenterBoneTransformIdxSet(0);
-        short k = App.Battle.btlChrObjCenterBoneTransformIdx[0];
+        Core.battle.BtlObjDataPoolInit(0);
+        Core.battle.BtlChrCenterBoneTransformIdxSet(0);
+        short k = _s.Core.battle.btlChrObjCenterBoneTransformIdx[0];
         Assert.Equal("center", GSYS.obj_all_transform[0]![k].Name);
     }
 
@@ -82,11 +82,11 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         App.scr_hensu[GDAT.GetSoubiIdxHensu(0, 0, 0)] = -1;
         App.scr_hensu[ScrVar.FormationPlace] = 0;
         GSYS.fbx_data_read(0, "chr/cha000");
-        Core.BtlObjDataPoolInit(0);
+        Core.battle.BtlObjDataPoolInit(0);
         GSYS.obj_animator[0]!.SetInteger("weapon", 2);
-        Core.BtlChrWeaponIdxSet(0);
+        Core.battle.BtlChrWeaponIdxSet(0);
         Assert.Equal(GDAT.btlWeponImgTbl[0], GSYS.obj_animator[0]!.GetInteger("weapon"));
-        Assert.Equal(GDAT.btlWeponImgTbl[0], Core.BtlChrWeaponImgIdxGet(0));
+        Assert.Equal(GDAT.btlWeponImgTbl[0], Core.battle.BtlChrWeaponImgIdxGet(0));
     }
 
     [Fact]
@@ -95,10 +95,10 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         (bool Low, int Quality, int Col, bool Want)[] cases = [(true, 0, 0, false), (true, 2, 0, true), (false, 0, 0, true), (false, 2, 0, false), (false, 2, 1, true)];
         foreach (var (low, quality, col, want) in cases)
         {
-            App.Battle.isBtlChrTextureLow = low;
+            _s.Core.battle.isBtlChrTextureLow = low;
             App.sys_save[SysSave.Quality] = (sbyte)quality;
-            App.Battle.btl_ply_tex_col[0] = (sbyte)col;
-            Assert.True(want == Core.IsTextuerReload(0), $"low {low} quality {quality} colour {col}");
+            _s.Core.battle.btl_ply_tex_col[0] = (sbyte)col;
+            Assert.True(want == Core.battle.IsTextuerReload(0), $"low {low} quality {quality} colour {col}");
         }
     }
 }

@@ -19,15 +19,15 @@ public sealed class BattleObjectRequestTests : IDisposable
         GSYS.Scene3D = _s.Scene;
         Clear();
         App.battle_flg = true;
-        App.Battle.btl_ply_max = 4;
-        App.Battle.btl_chr_max = 7;
-        App.Battle.ply_speed = 1;
+        _s.Core.battle.btl_ply_max = 4;
+        _s.Core.battle.btl_chr_max = 7;
+        _s.Core.battle.ply_speed = 1;
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
-        Core.BtlTransformChangeReqInit();
-        foreach (var t in new[] { App.Battle.btl_chr_alpha_req, App.Battle.btl_chr_destroy_req, App.Battle.btl_chr_color_req, App.Battle.btl_chr_scale_req })
+        Core.battle.BtlTransformChangeReqInit();
+        foreach (var t in new[] { _s.Core.battle.btl_chr_alpha_req, _s.Core.battle.btl_chr_destroy_req, _s.Core.battle.btl_chr_color_req, _s.Core.battle.btl_chr_scale_req })
             for (int i = 0; i < t.GetLength(0); i++) for (int k = 0; k < t.GetLength(1); k++) t[i, k] = -1;
-        for (int i = 0; i < App.Battle.btl_obj_ani_req.Length; i++) App.Battle.btl_obj_ani_req[i] = new gameSystem.ObjAniReq { obj_idx = -1, ani_name = "" };
-        for (int i = 0; i < App.Battle.chr_ani_end_req.GetLength(0); i++) App.Battle.chr_ani_end_req[i, 0] = unchecked((sbyte)255);
+        for (int i = 0; i < _s.Core.battle.btl_obj_ani_req.Length; i++) _s.Core.battle.btl_obj_ani_req[i] = new gameSystem.ObjAniReq { obj_idx = -1, ani_name = "" };
+        for (int i = 0; i < _s.Core.battle.chr_ani_end_req.GetLength(0); i++) _s.Core.battle.chr_ani_end_req[i, 0] = unchecked((sbyte)255);
     }
 
     private static void Clear()
@@ -58,40 +58,40 @@ public sealed class BattleObjectRequestTests : IDisposable
     public void A_move_of_no_duration_lands_in_the_first_served_frame_and_frees_its_row()
     {
         var o = Model(6, Vector3.Zero);   // enemy 0 (battle slot 4)
-        Core.BtlObjPositionChgReq(4, new Vector3(3, 0, 1), 0, 0);
-        Core.BtlObjChangeReqChk();
+        Core.battle.BtlObjPositionChgReq(4, new Vector3(3, 0, 1), 0, 0);
+        Core.battle.BtlObjChangeReqChk();
         Assert.Equal(new Vector3(3, 0, 1), o.Transform.LocalPosition);
-        Assert.Equal(-1, App.Battle.btl_chr_trans_req[0, 0]);
-        Assert.True(App.Battle.chr_move_flg);
+        Assert.Equal(-1, _s.Core.battle.btl_chr_trans_req[0, 0]);
+        Assert.True(_s.Core.battle.chr_move_flg);
     }
 
     [Fact]
     public void A_start_delay_of_three_holds_the_move_and_its_motion_until_the_third_served_frame()
     {
         var o = Model(1, Vector3.Zero);   // party place 1 holds character 1
-        Core.BtlObjPositionChgReq(1, new Vector3(4, 0, 0), 0, 8, 0, 0, 9, 3);
-        Core.BtlObjChangeReqChk();
-        Core.BtlObjChangeReqChk();
+        Core.battle.BtlObjPositionChgReq(1, new Vector3(4, 0, 0), 0, 8, 0, 0, 9, 3);
+        Core.battle.BtlObjChangeReqChk();
+        Core.battle.BtlObjChangeReqChk();
         Assert.Equal(Vector3.Zero, o.Transform.LocalPosition);
-        Assert.DoesNotContain(Core.btlAnimationRecord, r => r.Obj == 1);
-        Core.BtlObjChangeReqChk();
-        Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 1 && r.Name == Orvenne.GDATA.GDAT.anime_name_tbl[9] && !r.Stop);
-        Core.BtlObjChangeReqChk();
+        Assert.DoesNotContain(Core.battle.btlAnimationRecord, r => r.Obj == 1);
+        Core.battle.BtlObjChangeReqChk();
+        Assert.Contains(Core.battle.btlAnimationRecord, r => r.Obj == 1 && r.Name == Orvenne.GDATA.GDAT.anime_name_tbl[9] && !r.Stop);
+        Core.battle.BtlObjChangeReqChk();
         Assert.True(o.Transform.LocalPosition.X > 0);
     }
 
     [Fact]
     public void At_double_speed_a_thirty_frame_fade_ends_after_fifteen_frames()
     {
-        App.Battle.ply_speed = 2;
-        App.Battle.btl_chr_alpha[5] = 100;
-        Core.BtlObjAlphaChangeReq(5, 0, 30, 0);
-        for (int f = 0; f < 15; f++) Core.BtlObjChangeReqChk();
-        Assert.Equal(5, App.Battle.btl_chr_alpha_req[0, 0]);
-        Core.BtlObjChangeReqChk();
-        Assert.Equal(-1, App.Battle.btl_chr_alpha_req[0, 0]);
-        Assert.Equal(0, App.Battle.btl_chr_alpha[5]);
-        Assert.Equal(0f, App.Battle.btl_chr_alpha_now[5]);
+        _s.Core.battle.ply_speed = 2;
+        _s.Core.battle.btl_chr_alpha[5] = 100;
+        Core.battle.BtlObjAlphaChangeReq(5, 0, 30, 0);
+        for (int f = 0; f < 15; f++) Core.battle.BtlObjChangeReqChk();
+        Assert.Equal(5, _s.Core.battle.btl_chr_alpha_req[0, 0]);
+        Core.battle.BtlObjChangeReqChk();
+        Assert.Equal(-1, _s.Core.battle.btl_chr_alpha_req[0, 0]);
+        Assert.Equal(0, _s.Core.battle.btl_chr_alpha[5]);
+        Assert.Equal(0f, _s.Core.battle.btl_chr_alpha_now[5]);
     }
 
     [Fact]
@@ -99,10 +99,10 @@ public sealed class BattleObjectRequestTests : IDisposable
     {
         Model(20, Vector3.Zero).AddComponent(new Orvenne.Engine.Graphics3D.MeshRenderer());
         Model(26, Vector3.Zero).AddComponent(new Orvenne.Engine.Graphics3D.MeshRenderer());
-        App.Battle.btl_chr_alpha[2] = 100;
-        App.Battle.btl_chr_col[2, 0] = App.Battle.btl_chr_col[2, 1] = App.Battle.btl_chr_col[2, 2] = 1;
-        Core.BtlObjAlphaChangeReq(27, 0, 2, 0);
-        for (int f = 0; f < 3; f++) Core.BtlObjChangeReqChk();
+        _s.Core.battle.btl_chr_alpha[2] = 100;
+        _s.Core.battle.btl_chr_col[2, 0] = _s.Core.battle.btl_chr_col[2, 1] = _s.Core.battle.btl_chr_col[2, 2] = 1;
+        Core.battle.BtlObjAlphaChangeReq(27, 0, 2, 0);
+        for (int f = 0; f < 3; f++) Core.battle.BtlObjChangeReqChk();
         Assert.Equal(0f, GSYS.obj_color[20].W);
         Assert.Equal(0f, GSYS.obj_color[26].W);
     }
@@ -110,26 +110,26 @@ public sealed class BattleObjectRequestTests : IDisposable
     [Fact]
     public void A_full_table_drops_the_request_the_31st_fade_and_the_61st_move()
     {
-        for (int i = 0; i < 31; i++) Core.BtlObjAlphaChangeReq(5, i, 100, 0);
-        for (int i = 0; i < 61; i++) Core.BtlObjPositionChgReq(5, new Vector3(i, 0, 0), 100, 0);
-        Assert.Equal(29, App.Battle.btl_chr_alpha_req[29, 1]);
-        Assert.Equal(59f, App.Battle.btl_chr_trans_reqf[59, 0].X);
-        Assert.DoesNotContain(Enumerable.Range(0, 30), i => App.Battle.btl_chr_alpha_req[i, 1] == 30);
-        Assert.DoesNotContain(Enumerable.Range(0, 60), i => App.Battle.btl_chr_trans_reqf[i, 0].X == 60);
+        for (int i = 0; i < 31; i++) Core.battle.BtlObjAlphaChangeReq(5, i, 100, 0);
+        for (int i = 0; i < 61; i++) Core.battle.BtlObjPositionChgReq(5, new Vector3(i, 0, 0), 100, 0);
+        Assert.Equal(29, _s.Core.battle.btl_chr_alpha_req[29, 1]);
+        Assert.Equal(59f, _s.Core.battle.btl_chr_trans_reqf[59, 0].X);
+        Assert.DoesNotContain(Enumerable.Range(0, 30), i => _s.Core.battle.btl_chr_alpha_req[i, 1] == 30);
+        Assert.DoesNotContain(Enumerable.Range(0, 60), i => _s.Core.battle.btl_chr_trans_reqf[i, 0].X == 60);
     }
 
     [Fact]
     public void A_stop_of_the_recorded_loop_forgets_it_at_once_and_stops_it_after_its_wait()
     {
         Core.cobj_ani_type[2] = 7;
-        Core.BtlObjAnimationStopReq(7, 2, 2);
+        Core.battle.BtlObjAnimationStopReq(7, 2, 2);
         Assert.Equal(0, Core.cobj_ani_type[2]);
-        Core.BtlObjChangeReqChk();
-        Core.BtlObjChangeReqChk();
-        Assert.DoesNotContain(Core.btlAnimationRecord, r => r.Obj == 2 && r.Stop);
-        Core.BtlObjChangeReqChk();
-        Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 2 && r.Stop && r.Name == Orvenne.GDATA.GDAT.anime_name_tbl[7]);
-        Assert.Equal(255, (byte)App.Battle.chr_ani_end_req[0, 0]);
+        Core.battle.BtlObjChangeReqChk();
+        Core.battle.BtlObjChangeReqChk();
+        Assert.DoesNotContain(Core.battle.btlAnimationRecord, r => r.Obj == 2 && r.Stop);
+        Core.battle.BtlObjChangeReqChk();
+        Assert.Contains(Core.battle.btlAnimationRecord, r => r.Obj == 2 && r.Stop && r.Name == Orvenne.GDATA.GDAT.anime_name_tbl[7]);
+        Assert.Equal(255, (byte)_s.Core.battle.chr_ani_end_req[0, 0]);
     }
 
     [Theory]
@@ -139,5 +139,5 @@ public sealed class BattleObjectRequestTests : IDisposable
     [InlineData(0, 0, 10, 0f)]
     [InlineData(0, 10, 10, 1f)]      // clamped
     public void The_move_eases_by_its_column(int easing, int n, int t, float expected) =>
-        Assert.Equal(expected, gameSystem.BtlMoveEase(easing, n, t), 3);
+        Assert.Equal(expected, BattleSystem.BtlMoveEase(easing, n, t), 3);
 }

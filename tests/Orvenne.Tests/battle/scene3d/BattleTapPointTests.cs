@@ -11,36 +11,36 @@ public sealed class BattleTapPointTests : ModelSceneTest
     public BattleTapPointTests()
     {
         App.battle_flg = true;
-        App.Battle.btl_ply_max = 4;
-        App.Battle.btl_chr_max = 4;
+        _s.Core.battle.btl_ply_max = 4;
+        _s.Core.battle.btl_chr_max = 4;
         GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
         for (int s = 0; s < 4; s++)
         {
-            App.Battle.btl_chr_area[s] = (short)s;
-            App.Battle.btl_chr_hp[s] = App.Battle.btl_chr_hp_write[s] = 10;
+            _s.Core.battle.btl_chr_area[s] = (short)s;
+            _s.Core.battle.btl_chr_hp[s] = _s.Core.battle.btl_chr_hp_write[s] = 10;
         }
     }
 
     private void Enemy(int e, int cell, int model = 5)
     {
-        int s = App.Battle.btl_ply_max + e;
-        App.Battle.btl_chr_area[s] = (short)cell;
-        App.Battle.btl_chr_img_no[s] = (short)model;
-        App.Battle.btl_chr_scale[s, 0] = App.Battle.btl_chr_scale[s, 1] = App.Battle.btl_chr_scale[s, 2] = 1;
-        App.Battle.btl_chr_col[s, 0] = App.Battle.btl_chr_col[s, 1] = App.Battle.btl_chr_col[s, 2] = 1;
-        App.Battle.btl_chr_alpha_now[s] = 1;
-        App.Battle.btl_chr_hp[s] = App.Battle.btl_chr_hp_write[s] = 10;
-        App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
-        Core.BtlEmyObjLoad(model, 0, e, cell);
+        int s = _s.Core.battle.btl_ply_max + e;
+        _s.Core.battle.btl_chr_area[s] = (short)cell;
+        _s.Core.battle.btl_chr_img_no[s] = (short)model;
+        _s.Core.battle.btl_chr_scale[s, 0] = _s.Core.battle.btl_chr_scale[s, 1] = _s.Core.battle.btl_chr_scale[s, 2] = 1;
+        _s.Core.battle.btl_chr_col[s, 0] = _s.Core.battle.btl_chr_col[s, 1] = _s.Core.battle.btl_chr_col[s, 2] = 1;
+        _s.Core.battle.btl_chr_alpha_now[s] = 1;
+        _s.Core.battle.btl_chr_hp[s] = _s.Core.battle.btl_chr_hp_write[s] = 10;
+        _s.Core.battle.btl_chr_max = Math.Max(_s.Core.battle.btl_chr_max, s + 1);
+        Core.battle.BtlEmyObjLoad(model, 0, e, cell);
     }
 
     private void Stage()
     {
-        Core.Btl3DMapLoad(12, -1);
-        Core.BtlCameraSet(0);
-        Core.BtlChrCenterBoneTransformIdxSet(-1);
-        Assert.True(Core.BtlStage3DDraw());
+        Core.battle.Btl3DMapLoad(12, -1);
+        Core.battle.BtlCameraSet(0);
+        Core.battle.BtlChrCenterBoneTransformIdxSet(-1);
+        Assert.True(Core.battle.BtlStage3DDraw());
     }
 
     [Fact]
@@ -50,17 +50,17 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Core.screen_ofy = 0;
         try
         {
-            Core.SetTapNearChrArea();
-            Core.SetTapNearEmyArea();
-            Assert.Equal(12, App.Battle.btlChrTapAreaDataMax);
-            Assert.Equal(Enumerable.Range(0, 12), App.Battle.btlChrTapAreaData[..12]);
-            Assert.Equal(new Vector2(20 + 705, 232), App.Battle.btlChrTapPosData[0]);
-            Assert.Equal(new Vector2(20 + 25 + 705, 232 + 78), App.Battle.btlChrTapPosData[1]);
-            Assert.Equal(new Vector2(20 + 3 * 25 + 100 + 705, 232 + 263), App.Battle.btlChrTapPosData[7]);
-            Assert.Equal(9, App.Battle.btlEmyTapAreaDataMax);   // rows 0-2 of the three columns
-            Assert.Equal([12, 13, 14, 16, 17, 18, 20, 21, 22], App.Battle.btlEmyTapAreaData[..9]);
-            Assert.Equal(new Vector2(20 + 484, 237), App.Battle.btlEmyTapPosData[0]);
-            Assert.Equal(new Vector2(20 - (124 + 2 * 34) + 484, 2 * 89 + 237), App.Battle.btlEmyTapPosData[5]);
+            Core.battle.SetTapNearChrArea();
+            Core.battle.SetTapNearEmyArea();
+            Assert.Equal(12, _s.Core.battle.btlChrTapAreaDataMax);
+            Assert.Equal(Enumerable.Range(0, 12), _s.Core.battle.btlChrTapAreaData[..12]);
+            Assert.Equal(new Vector2(20 + 705, 232), _s.Core.battle.btlChrTapPosData[0]);
+            Assert.Equal(new Vector2(20 + 25 + 705, 232 + 78), _s.Core.battle.btlChrTapPosData[1]);
+            Assert.Equal(new Vector2(20 + 3 * 25 + 100 + 705, 232 + 263), _s.Core.battle.btlChrTapPosData[7]);
+            Assert.Equal(9, _s.Core.battle.btlEmyTapAreaDataMax);   // rows 0-2 of the three columns
+            Assert.Equal([12, 13, 14, 16, 17, 18, 20, 21, 22], _s.Core.battle.btlEmyTapAreaData[..9]);
+            Assert.Equal(new Vector2(20 + 484, 237), _s.Core.battle.btlEmyTapPosData[0]);
+            Assert.Equal(new Vector2(20 - (124 + 2 * 34) + 484, 2 * 89 + 237), _s.Core.battle.btlEmyTapPosData[5]);
         }
         finally
         {
@@ -73,25 +73,25 @@ public sealed class BattleTapPointTests : ModelSceneTest
     {
         Enemy(0, 17);
         Stage();
-        Assert.True(App.Battle.btlChrObjCenterBoneTransformIdx[4] >= 0);
-        Core.SetTapNearEmyArea();
-        Assert.Equal(10, App.Battle.btlEmyTapAreaDataMax);
-        Assert.Equal(17, App.Battle.btlEmyTapAreaData[0]);
-        var bone = GSYS.obj_all_transform[6]![App.Battle.btlChrObjCenterBoneTransformIdx[4]];
-        var v = Core.BtlCamera3D()!.WorldToViewportPoint(bone.Position);
-        var point = App.Battle.btlEmyTapPosData[0];
+        Assert.True(_s.Core.battle.btlChrObjCenterBoneTransformIdx[4] >= 0);
+        Core.battle.SetTapNearEmyArea();
+        Assert.Equal(10, _s.Core.battle.btlEmyTapAreaDataMax);
+        Assert.Equal(17, _s.Core.battle.btlEmyTapAreaData[0]);
+        var bone = GSYS.obj_all_transform[6]![_s.Core.battle.btlChrObjCenterBoneTransformIdx[4]];
+        var v = Core.battle.BtlCamera3D()!.WorldToViewportPoint(bone.Position);
+        var point = _s.Core.battle.btlEmyTapPosData[0];
         Assert.Equal(new Vector2(v.X * Core.screen_width, (1 - v.Y) * Core.screen_height), point);
         Assert.InRange(point.X, 0, Core.screen_width);
         Assert.InRange(point.Y, 0, Core.screen_height);
 
         // A tap on the model aims at its cell even where a fixed point of another cell lies nearer than its own.
         (gameSystem.last_tap_x, gameSystem.last_tap_y) = ((int)point.X, (int)point.Y);
-        Assert.Equal(17, Core.GetTapNearEmyArea());
+        Assert.Equal(17, Core.battle.GetTapNearEmyArea());
 
         // The model steps aside (a dash, an idle motion): the next frame's point goes with it.
         GSYS.Object3D(6)!.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
-        Core.SetTapNearEmyArea();
-        Assert.NotEqual(point, App.Battle.btlEmyTapPosData[0]);
+        Core.battle.SetTapNearEmyArea();
+        Assert.NotEqual(point, _s.Core.battle.btlEmyTapPosData[0]);
     }
 
     [Fact]
@@ -100,9 +100,9 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Enemy(0, 17);
         Enemy(1, 13, 10);
         Stage();
-        App.Battle.btlChrObjCenterBoneTransformIdx[4] = -1;
-        App.Battle.btl_chr_hp_write[5] = 0;
-        Core.SetTapNearEmyArea();
-        Assert.Equal(9, App.Battle.btlEmyTapAreaDataMax);
+        _s.Core.battle.btlChrObjCenterBoneTransformIdx[4] = -1;
+        _s.Core.battle.btl_chr_hp_write[5] = 0;
+        Core.battle.SetTapNearEmyArea();
+        Assert.Equal(9, _s.Core.battle.btlEmyTapAreaDataMax);
     }
 }

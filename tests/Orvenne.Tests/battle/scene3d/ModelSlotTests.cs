@@ -64,24 +64,24 @@ public sealed class ModelSlotTests : ModelSceneTest
         var core = _s.Core;
         GSYS.fbx_data_read(6, "mon/mon00");
         var t = GSYS.Object3D(6)!.Transform;
-        core.BtlObjPositionSet(6, 1, 2, 3);
-        core.M_postScale(6, -4, 4, 1);
+        core.battle.BtlObjPositionSet(6, 1, 2, 3);
+        core.battle.M_postScale(6, -4, 4, 1);
         GSYS.M_postRotate(6, 0, 90, 0);
-        core.M_postRotate2(6, 0, 90, 0);   // on top of the current turn: 180 in all
+        core.battle.M_postRotate2(6, 0, 90, 0);   // on top of the current turn: 180 in all
         Assert.Equal((new System.Numerics.Vector3(1, 2, 3), new System.Numerics.Vector3(-4, 4, 1)), (t.LocalPosition, t.LocalScale));
         VecAssert.Near(new System.Numerics.Vector3(0, 0, -1), System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, t.LocalRotation));
 
-        core.BtlObjPositionSet(7, 1, 2, 3);   // empty: nothing, no error
-        core.deleteGameObjectRec(7);
-        core.deleteGameObjectRec(6);
+        core.battle.BtlObjPositionSet(7, 1, 2, 3);   // empty: nothing, no error
+        core.battle.deleteGameObjectRec(7);
+        core.battle.deleteGameObjectRec(6);
         Assert.Equal((false, true), (core.cobj_data_del_flg[7], core.cobj_data_del_flg[6]));
         core.isTexLoadSuccess[112] = true;
-        core.deleteTexRec(112);
-        core.deleteTexRec(113);
-        core.deleteTexRec(-1);
+        core.battle.deleteTexRec(112);
+        core.battle.deleteTexRec(113);
+        core.battle.deleteTexRec(-1);
         Assert.Equal((true, false), (core.cobj_tex_del_flg[112], core.cobj_tex_del_flg[113]));
         core.keep_read_tex_name[5] = "mon/texture/mon00p0";
-        core.keep_read_tex_name_reset();
+        core.battle.keep_read_tex_name_reset();
         Assert.All(core.keep_read_tex_name, n => Assert.Equal("", n));
         core.cobj_data_del_flg[6] = false;
         core.cobj_tex_del_flg[112] = false;
@@ -95,15 +95,15 @@ public sealed class ModelSlotTests : ModelSceneTest
     [InlineData("cha_0", -1)]
     [InlineData("mon07", -1)]
     [InlineData("", -1)]
-    public void A_material_name_finds_its_texture_slot(string name, int slot) => Assert.Equal(slot, gameSystem.tex_name_to_no(name));
+    public void A_material_name_finds_its_texture_slot(string name, int slot) => Assert.Equal(slot, BattleSystem.tex_name_to_no(name));
 
     [Fact]
     public void The_texture_filter()
     {
-        Assert.True(gameSystem.SetTexIdxChk(null, 0, 123));
-        Assert.True(gameSystem.SetTexIdxChk([100, 104], 2, 104));
-        Assert.False(gameSystem.SetTexIdxChk([100, 104], 1, 104));   // only the first entries count
-        Assert.Equal(-1, gameSystem.multiMaterialTexObjChk(0));
+        Assert.True(BattleSystem.SetTexIdxChk(null, 0, 123));
+        Assert.True(BattleSystem.SetTexIdxChk([100, 104], 2, 104));
+        Assert.False(BattleSystem.SetTexIdxChk([100, 104], 1, 104));   // only the first entries count
+        Assert.Equal(-1, BattleSystem.multiMaterialTexObjChk(0));
     }
 
     [Fact]
@@ -114,10 +114,10 @@ public sealed class ModelSlotTests : ModelSceneTest
         var core = _s.Core;
         core.tex_tbl[100] = tex;
         GSYS.fbx_data_read(0, "chr/cha000");
-        core.set_material(0, -2, 0, 0, -1, null, 0);
+        core.battle.set_material(0, -2, 0, 0, -1, null, 0);
         var body = GSYS.Object3D(0)!.GetComponentInChildren<SkinnedMeshRenderer>()!;
         Assert.Same(tex, body.SharedMaterial!.MainTexture);
-        core.material_del_tex(0, false);
+        core.battle.material_del_tex(0, false);
         Assert.Null(body.SharedMaterial!.MainTexture);
 
         // Enemy slots 6-17 put on the slot's material: "mon_0N" in high quality, "mon_3N" otherwise.
@@ -126,7 +126,7 @@ public sealed class ModelSlotTests : ModelSceneTest
             core.gameLibWork.sys_save[SysSave.Quality] = (sbyte)quality;
             core.tex_tbl[110] = tex;
             GSYS.fbx_data_read(7, "mon/mon00");
-            core.set_material(7, 110, 0, 0, -1, null, 0);
+            core.battle.set_material(7, 110, 0, 0, -1, null, 0);
             var want = _assets.Material(name);
             Assert.All(GSYS.Object3D(7)!.GetComponentsInChildren<Renderer>(true), r => Assert.Same(want, r.SharedMaterial));
             Assert.Same(tex, want!.MainTexture);
@@ -145,5 +145,5 @@ public sealed class AnimationNameTests
     [InlineData("idle", -7, -7)]   // exact, letter case included
     [InlineData(null, -7, -7)]
     public void Names_find_their_index_in_each_table_or_the_fallback(string? name, int party, int enemy) =>
-        Assert.Equal((party, enemy), (gameSystem.BtlPlyAniNameIdxGet(name, -7), gameSystem.BtlEmyAniNameIdxGet(name, -7)));
+        Assert.Equal((party, enemy), (BattleSystem.BtlPlyAniNameIdxGet(name, -7), BattleSystem.BtlEmyAniNameIdxGet(name, -7)));
 }

@@ -20,8 +20,8 @@ public sealed class MenuStringReaderTests
         { "help page", () => MSTR.Lines(MSTR.help, 100012, "help") },
         { "help line", () => MSTR.Cell(MSTR.help, 8, 100014, "help") },
         { "monster", () => MSTR.Cell(MSTR.monster_name_tbl, 100407, "monster_name_tbl") },
-        { "battle monster", () => gameSystem.BtlMonsterName(100408) },
-        { "battle monster below 0", () => gameSystem.BtlMonsterName(-100001) },
+        { "battle monster", () => BattleSystem.BtlMonsterName(100408) },
+        { "battle monster below 0", () => BattleSystem.BtlMonsterName(-100001) },
         { "dialog question", () => MSTR.Lines(MSTR.menu_sel_str_tbl, 100072, "menu_sel_str_tbl") },
         { "dialog answer", () => MSTR.Cell(MSTR.menu_sel_ans_str_tbl, 100073, 0, "menu_sel_ans_str_tbl") },
     };
@@ -42,8 +42,8 @@ public sealed class MenuStringReaderTests
     public void A_fighting_chests_number_reads_empty_without_a_log_line_and_a_monster_reads_its_name()
     {
         using var log = EngineLog.Capture();
-        for (int n = 999; n <= 1003; n++) Assert.Equal("", gameSystem.BtlMonsterName(n));   // named from the chest names
-        Assert.Equal(MSTR.monster_name_tbl[35], gameSystem.BtlMonsterName(35));
+        for (int n = 999; n <= 1003; n++) Assert.Equal("", BattleSystem.BtlMonsterName(n));   // named from the chest names
+        Assert.Equal(MSTR.monster_name_tbl[35], BattleSystem.BtlMonsterName(35));
         Assert.Empty(log.Lines);
     }
 

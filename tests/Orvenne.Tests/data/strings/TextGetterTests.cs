@@ -119,8 +119,8 @@ public class TextGetterTests
     [Fact]
     public void Battle_results_name_break_skills_with_their_level()
     {
-        App.Battle.btl_ply_max = 1;
-        App.Battle.selPha = 3;
+        _core.battle.btl_ply_max = 1;
+        _core.battle.selPha = 3;
         App.scr_hensu[1214] = 2;
         App.scr_hensu[4287 + 2] = 2;
         _core.get_skill_list[2] = [5, 211, 215];
@@ -131,8 +131,8 @@ public class TextGetterTests
         }
         finally
         {
-            App.Battle.btl_ply_max = 0;
-            App.Battle.selPha = 0;
+            _core.battle.btl_ply_max = 0;
+            _core.battle.selPha = 0;
             App.scr_hensu[4287 + 2] = 0;
             _core.get_skill_list[2] = null;
             _core.get_skill_max[2] = 0;

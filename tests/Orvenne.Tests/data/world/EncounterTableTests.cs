@@ -94,16 +94,16 @@ public sealed class EncounterTableTests
         core.game_data_tbl_init(app, 1, true);
         for (int i = 0; i < 300; i++)
         {
-            core.BtlEmyDatainit();
-            core.BtlEmyGroupSet(1);
-            Assert.True(app.Battle.now_monster_group_tbl.Count(m => m == 163) <= 1);
-            Assert.InRange(app.Battle.now_monster_group_tbl.Count(m => m >= 0), 2, 3);
-            core.BtlEmyDatainit();
-            core.BtlEmyGroupSet(140);
-            Assert.Equal([0, -1], app.Battle.now_monster_group_tbl[..2].Select(m => (int)m));
+            core.battle.BtlEmyDatainit();
+            core.battle.BtlEmyGroupSet(1);
+            Assert.True(core.battle.now_monster_group_tbl.Count(m => m == 163) <= 1);
+            Assert.InRange(core.battle.now_monster_group_tbl.Count(m => m >= 0), 2, 3);
+            core.battle.BtlEmyDatainit();
+            core.battle.BtlEmyGroupSet(140);
+            Assert.Equal([0, -1], core.battle.now_monster_group_tbl[..2].Select(m => (int)m));
         }
-        core.BtlEmyDatainit();
-        core.BtlEmyGroupSet(156);
-        Assert.Equal([301, 301, -1, -1, 300, -1, -1, -1, -1], app.Battle.now_monster_group_tbl.Select(m => (int)m));
+        core.battle.BtlEmyDatainit();
+        core.battle.BtlEmyGroupSet(156);
+        Assert.Equal([301, 301, -1, -1, 300, -1, -1, -1, -1], core.battle.now_monster_group_tbl.Select(m => (int)m));
     }
 }

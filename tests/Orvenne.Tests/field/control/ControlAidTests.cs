@@ -19,14 +19,14 @@ public class ControlAidTests
     [InlineData(0x800, -1)]  // no direction: the auto-walk direction (none)
     public void Key_bits_give_a_direction(long keys, int dir)
     {
-        A.Battle.jidou_muki = -1;
+        _f.G.battle.jidou_muki = -1;
         Assert.Equal(dir, G.key_vect_get(A, keys));
     }
 
     [Fact]
     public void A_stored_auto_walk_of_255_counts_as_none()
     {
-        A.Battle.jidou_muki = 255;
+        _f.G.battle.jidou_muki = 255;
         Assert.Equal(-1, G.key_vect_get(A, 0));
     }
 

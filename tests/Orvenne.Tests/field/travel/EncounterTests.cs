@@ -169,7 +169,7 @@ public class EncounterTests
         Assert.False(Step());
         Assert.Equal(-1, V[478]);
         Assert.Equal(1, V[1255]);               // each swallowed point counts the effect down
-        Assert.False(A.Battle.EncountOnFlg);
+        Assert.False(_f.G.battle.EncountOnFlg);
         Step();
         Assert.Equal(1, V[1255]);               // steps without a point do not
         (V[1253], V[1268]) = (4000, 0);

@@ -93,9 +93,9 @@ public class VehicleTests
     public void Leaving_the_ship_in_state_1_starts_its_event_and_in_state_4_only_drops_the_auto_walk()
     {
         OnShip(4);
-        A.Battle.jidou_muki = 2;
+        _f.G.battle.jidou_muki = 2;
         G.GetOffShipCtrl(A);
-        Assert.Equal((-1, 0, 0), (A.Battle.jidou_muki, (int)A.scr_hensu[254], (int)A.scr_hensu[414]));
+        Assert.Equal((-1, 0, 0), (_f.G.battle.jidou_muki, (int)A.scr_hensu[254], (int)A.scr_hensu[414]));
 
         OnShip(1);
         G.GetOffShipCtrl(A);
@@ -111,13 +111,13 @@ public class VehicleTests
         _f.Put(2, 200, 180, kind: 11);              // overlapping: the check finds what the player steps onto
         A.Field.gchr_image_num[2] = 99;
         A.Field.gchr_move_muki[0] = 0;
-        A.Battle.jidou_muki = 0;
+        _f.G.battle.jidou_muki = 0;
         G.GetOffShipCtrl(A);
         Assert.Equal(0, A.scr_hensu[254]);          // not parked: not boarded
         Assert.Equal(20, A.mini_map_draw_time);
         A.scr_flg[58] = 1;
         G.GetOffShipCtrl(A);
-        Assert.Equal((28, 1, 6, -1), (A.scr_hensu[254], A.scr_hensu[251], (int)A.Script.air_ship_addy, A.Battle.jidou_muki));
+        Assert.Equal((28, 1, 6, -1), (A.scr_hensu[254], A.scr_hensu[251], (int)A.Script.air_ship_addy, _f.G.battle.jidou_muki));
         Assert.Equal(10, gameSystem.cel_move_cnt);   // the airship's step
     }
 

@@ -35,12 +35,12 @@ public class BattleRuleHelperTests
         var app = rig.App;
         foreach (int s in new[] { 5, 9, 12 }) rig.Swap(GDAT.skill_data_tbl, s, Kind(s, 0));   // damage skills
         rig.Swap(GDAT.skill_data_tbl, 30, Kind(30, 12));                                      // a support skill
-        app.Battle.btl_emy_skill[0] = [5, 9, 12];
-        app.Battle.btl_emy_have_skill_max[0] = 3;
+        rig.Core.battle.btl_emy_skill[0] = [5, 9, 12];
+        rig.Core.battle.btl_emy_have_skill_max[0] = 3;
         rig.Core.BtlEmyTuigekiSkillList(app, 4);
         Assert.Equal([5, 9], app.have_item_list.Take(app.have_item_list_max).Select(s => (int)s));
-        app.Battle.btl_emy_skill[1] = [30];
-        app.Battle.btl_emy_have_skill_max[1] = 1;
+        rig.Core.battle.btl_emy_skill[1] = [30];
+        rig.Core.battle.btl_emy_have_skill_max[1] = 1;
         rig.Core.BtlEmyTuigekiSkillList(app, 5);
         Assert.Equal([fallback], app.have_item_list.Take(app.have_item_list_max).Select(s => (int)s));
     }
@@ -51,14 +51,14 @@ public class BattleRuleHelperTests
         using var rig = Fight();
         var app = rig.App;
         var core = rig.Core;
-        app.Battle.btl_chr_hp_write[0] = app.Battle.btl_chr_hp_write[1] = app.Battle.btl_chr_hp_write[3] = 0;
+        rig.Core.battle.btl_chr_hp_write[0] = rig.Core.battle.btl_chr_hp_write[1] = rig.Core.battle.btl_chr_hp_write[3] = 0;
         for (int i = 0; i < 20; i++) Assert.Equal(2, core.BtlRandomChrGet(app, 0));
         Assert.Contains(core.BtlRandomChrGet(app, 1), new[] { 4, 5 });
-        app.Battle.btl_chr_hp_write[4] = app.Battle.btl_chr_hp_write[5] = 0;
+        rig.Core.battle.btl_chr_hp_write[4] = rig.Core.battle.btl_chr_hp_write[5] = 0;
         int next = BattleRolls.Peek(rig);
         Assert.Equal(-1, core.BtlRandomChrGet(app, 1));
         Assert.Equal(next, BattleRolls.Peek(rig));     // nothing was drawn
-        app.Battle.btl_chr_max = app.Battle.btl_ply_max;              // a side without slots
+        rig.Core.battle.btl_chr_max = rig.Core.battle.btl_ply_max;              // a side without slots
         Assert.Equal(-1, core.BtlRandomChrGet(app, 1));
     }
 
@@ -68,18 +68,18 @@ public class BattleRuleHelperTests
         using var rig = Fight();
         var app = rig.App;
         var core = rig.Core;
-        (app.Battle.btl_tag_set_tbl[0], app.Battle.btl_tag_set_tbl[1], app.Battle.btl_tag_set_tbl[2], app.Battle.tag_set_idx_max) = (3, 3, 5, 3);
+        (rig.Core.battle.btl_tag_set_tbl[0], rig.Core.battle.btl_tag_set_tbl[1], rig.Core.battle.btl_tag_set_tbl[2], rig.Core.battle.tag_set_idx_max) = (3, 3, 5, 3);
         Assert.Equal(2, core.BtlTargetCountGet(app));
-        app.Battle.btl_chr_stat[1] = 0x1 | 0x8 | 0x20 | 0x40 | 0x80;
+        rig.Core.battle.btl_chr_stat[1] = 0x1 | 0x8 | 0x20 | 0x40 | 0x80;
         Assert.Equal((2, 3), (core.BtlStatusUpDownCountGet(app, 1, 0), core.BtlStatusUpDownCountGet(app, 1, 1)));
-        app.Battle.btl_chr_stat[1] |= 0x100 | 0x200;
+        rig.Core.battle.btl_chr_stat[1] |= 0x100 | 0x200;
         Assert.False(core.IsBtlAllStatusDown(app, 1));
-        app.Battle.btl_chr_add_agl[1] = app.Battle.btl_chr_add_str[1] = app.Battle.btl_chr_add_def[1] = app.Battle.btl_chr_add_mnd[1] = -30;
+        rig.Core.battle.btl_chr_add_agl[1] = rig.Core.battle.btl_chr_add_str[1] = rig.Core.battle.btl_chr_add_def[1] = rig.Core.battle.btl_chr_add_mnd[1] = -30;
         Assert.True(core.IsBtlAllStatusDown(app, 1));
         Assert.Equal((0, 4, 4, 6), (core.BtlTargetGroupStartGet(app, 2), core.BtlTargetGroupEndGet(app, 2), core.BtlTargetGroupStartGet(app, 5), core.BtlTargetGroupEndGet(app, 5)));
         Assert.True(core.IsBtlChrGroupSame(app, 4, 5));
         Assert.False(core.IsBtlChrGroupSame(app, 3, 4));
-        app.Battle.btl_chr_hp_write[2] = 0;
+        rig.Core.battle.btl_chr_hp_write[2] = 0;
         Assert.Equal((3, 2, 0), (core.CanActGet(app, 0), core.CanActGet(app, 1), core.CanActGet(app, 2)));
     }
 
@@ -103,15 +103,15 @@ public class BattleRuleHelperTests
         var app = rig.App;
         var core = rig.Core;
         Assert.Equal(0, core.GetPoisonDamage(app, 4, -1));
-        app.Battle.btl_chr_mnd[0] = app.Battle.btl_chr_mnd2[0] = app.Battle.btl_chr_mnd3[0] = 0;
+        rig.Core.battle.btl_chr_mnd[0] = rig.Core.battle.btl_chr_mnd2[0] = rig.Core.battle.btl_chr_mnd3[0] = 0;
         Assert.Equal(1, core.GetPoisonDamage(app, 4, 0));
-        Assert.Equal((0, false), (app.Battle.selectSkillIdx, app.Battle.getDamagePoisonFlg));
-        (app.Battle.btl_chr_mnd[0], app.Battle.btl_chr_mnd2[0], app.Battle.btl_chr_mnd3[0]) = (20_000, 20_000, 10_000);   // 50,000 squared is past the 32-bit range
-        (app.Battle.btl_chr_mdef[4], app.Battle.btl_chr_mdef2[4], app.Battle.btl_chr_mdef3[4]) = (10, 0, 0);
+        Assert.Equal((0, false), (rig.Core.battle.selectSkillIdx, rig.Core.battle.getDamagePoisonFlg));
+        (rig.Core.battle.btl_chr_mnd[0], rig.Core.battle.btl_chr_mnd2[0], rig.Core.battle.btl_chr_mnd3[0]) = (20_000, 20_000, 10_000);   // 50,000 squared is past the 32-bit range
+        (rig.Core.battle.btl_chr_mdef[4], rig.Core.battle.btl_chr_mdef2[4], rig.Core.battle.btl_chr_mdef3[4]) = (10, 0, 0);
         Assert.Equal(250_000_000, core.PoisonBaseDamage(app, 4, 0));
-        app.Battle.btl_chr_mdef[4] = 1;
+        rig.Core.battle.btl_chr_mdef[4] = 1;
         Assert.Equal(BtlMath.DAMAGE_MAX, core.PoisonBaseDamage(app, 4, 0));
-        app.Battle.btl_chr_mdef[4] = 0;
+        rig.Core.battle.btl_chr_mdef[4] = 0;
         Assert.Equal(0, core.PoisonBaseDamage(app, 4, 0));
         Assert.InRange(core.GetPoisonDamage(app, 4, 0), 1, BtlMath.DAMAGE_MAX);
     }
@@ -122,8 +122,8 @@ public class BattleRuleHelperTests
         var rig = Fight();
         for (int i = 0; i < 6; i++) rig.V[430 + i] = (short)i;
         rig.F[ScrFlg.Difficulty] = (sbyte)difficulty;
-        rig.App.Battle.btl_act_que_tbl[0] = 0;
-        rig.App.Battle.btl_chr_hp_max[4] = 100;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_hp_max[4] = 100;
         return rig;
     }
 
@@ -146,15 +146,15 @@ public class BattleRuleHelperTests
     {
         using var rig = BreakFight(0);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 4;
-        app.Battle.btl_chr_hp_max[1] = 100;
+        rig.Core.battle.btl_act_que_tbl[0] = 4;
+        rig.Core.battle.btl_chr_hp_max[1] = 100;
         BattleRolls.Next(rig, 0);
         Assert.False(rig.Core.BreakRandChk(app, 4, 1, 1500));
         BattleRolls.Next(rig, 0);
         Assert.False(rig.Core.BreakRandChk(app, 5, 4, 1500));
         rig.V[435] = -1;
         rig.F[ScrFlg.Difficulty] = 1;
-        app.Battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         BattleRolls.Next(rig, 0);
         Assert.False(rig.Core.BreakRandChk(app, 0, 4, 1500));
     }
@@ -164,16 +164,16 @@ public class BattleRuleHelperTests
     {
         using var rig = Fight();
         var app = rig.App;
-        app.Battle.btl_chr_stat[1] |= 0x40000;
-        app.Battle.btl_chr_sp_max[1] = 10;
+        rig.Core.battle.btl_chr_stat[1] |= 0x40000;
+        rig.Core.battle.btl_chr_sp_max[1] = 10;
         rig.Core.BtlKonranMpInit(app, 1);
-        Assert.All(app.Battle.konranMpData, v => Assert.InRange(v, 1, 10));
-        app.Battle.btl_chr_sp_max[1] = 0;
+        Assert.All(rig.Core.battle.konranMpData, v => Assert.InRange(v, 1, 10));
+        rig.Core.battle.btl_chr_sp_max[1] = 0;
         rig.Core.BtlKonranMpInit(app, 1);
-        Assert.All(app.Battle.konranMpData, v => Assert.True(v >= 1));
-        Array.Clear(app.Battle.konranMpData);
+        Assert.All(rig.Core.battle.konranMpData, v => Assert.True(v >= 1));
+        Array.Clear(rig.Core.battle.konranMpData);
         rig.Core.BtlKonranMpInit(app, 4);                 // an enemy: nothing
-        Assert.All(app.Battle.konranMpData, v => Assert.Equal(0, v));
+        Assert.All(rig.Core.battle.konranMpData, v => Assert.Equal(0, v));
     }
 
     [Fact]
@@ -182,13 +182,13 @@ public class BattleRuleHelperTests
         using var rig = Fight();
         var app = rig.App;
         rig.Core.BtlCountDownSet(app, 1, 3, 10, 0);
-        Assert.Equal(0x4000000, app.Battle.btl_chr_flg[1] & 0x4000000);
-        Assert.Equal((3, 3), ((int)app.Battle.btl_stat_chk_start_cnt[1]![17], (int)app.Battle.btl_stat_chk_max_cnt[1]![17]));
+        Assert.Equal(0x4000000, rig.Core.battle.btl_chr_flg[1] & 0x4000000);
+        Assert.Equal((3, 3), ((int)rig.Core.battle.btl_stat_chk_start_cnt[1]![17], (int)rig.Core.battle.btl_stat_chk_max_cnt[1]![17]));
         rig.Effect(0, 87, 1);
         rig.Core.BtlCountDownSet(app, 0, 3, 10, 0);
-        Assert.Equal(0, app.Battle.btl_chr_flg[0] & 0x4000000);
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg[0] & 0x4000000);
         Assert.Contains(rig.Queue(), q => q.Target == 0 && q.Amount == 0);
         rig.Core.BtlChrFlgOff(app, 1, 0x4000000);
-        Assert.Equal(0, app.Battle.btl_chr_flg[1] & 0x4000000);
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg[1] & 0x4000000);
     }
 }

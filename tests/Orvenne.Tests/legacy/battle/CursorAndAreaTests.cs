@@ -12,14 +12,14 @@ public class CursorAndAreaTests
         var rig = new BattleRig();
         rig.Slots([10, 10, 10, 10], [.. enemies.Select(_ => 10)]);
         var app = rig.App;
-        rig.Core.BtlEmyAreaDataDeleteAll();
-        Array.Fill(app.Battle.mon_set_area_tbl, (short)-1);
+        rig.Core.battle.BtlEmyAreaDataDeleteAll();
+        Array.Fill(rig.Core.battle.mon_set_area_tbl, (short)-1);
         for (int k = 0; k < enemies.Length; k++)
         {
-            app.Battle.monster_dat_tbl[k]![1] = enemies[k].Size;
-            app.Battle.btl_chr_area[4 + k] = (short)enemies[k].Area;
-            app.Battle.mon_set_area_tbl[k] = (short)enemies[k].Area;
-            rig.Core.BtlEmyAreaDataSet(enemies[k].Area, 4 + k, enemies[k].Size);
+            rig.Core.battle.monster_dat_tbl[k]![1] = enemies[k].Size;
+            rig.Core.battle.btl_chr_area[4 + k] = (short)enemies[k].Area;
+            rig.Core.battle.mon_set_area_tbl[k] = (short)enemies[k].Area;
+            rig.Core.battle.BtlEmyAreaDataSet(enemies[k].Area, 4 + k, enemies[k].Size);
         }
         return rig;
     }
@@ -30,10 +30,10 @@ public class CursorAndAreaTests
         using var rig = Enemies((16, 0), (17, 0), (13, 1), (14, 0));
         var app = rig.App;
         rig.Core.BtlEmyAreaAdjust(app);
-        Assert.True(app.Battle.isEmyAreaAdjust);
-        Assert.Equal([12, 13, 17, 14], app.Battle.btl_chr_area.Skip(4).Take(4).Select(a => (int)a));
+        Assert.True(rig.Core.battle.isEmyAreaAdjust);
+        Assert.Equal([12, 13, 17, 14], rig.Core.battle.btl_chr_area.Skip(4).Take(4).Select(a => (int)a));
         // the small enemy in area 14 did not move, yet its cell is marked again
-        var cells = app.Battle.area_emy_idx_tbl;
+        var cells = rig.Core.battle.area_emy_idx_tbl;
         Assert.Equal([4, 5, 7, 6, 6, 6, 6], new[] { 0, 1, 2, 5, 6, 9, 10 }.Select(c => (int)cells[c]));
     }
 
@@ -45,8 +45,8 @@ public class CursorAndAreaTests
         using var rig = Enemies((a1, s1), (a2, s2));
         var app = rig.App;
         rig.Core.BtlEmyAreaAdjust(app);
-        Assert.False(app.Battle.isEmyAreaAdjust);
-        Assert.Equal([a1, a2], app.Battle.btl_chr_area.Skip(4).Take(2).Select(a => (int)a));
+        Assert.False(rig.Core.battle.isEmyAreaAdjust);
+        Assert.Equal([a1, a2], rig.Core.battle.btl_chr_area.Skip(4).Take(2).Select(a => (int)a));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class CursorAndAreaTests
         var app = rig.App;
         var core = rig.Core;
         Assert.Equal((4, 5, -1), (core.BtlTopAreaEmyIdxGet(app, 12), core.BtlTopAreaEmyIdxGet(app, 13), core.BtlTopAreaEmyIdxGet(app, 14)));
-        app.Battle.btl_chr_hp_write[4] = 0;
+        rig.Core.battle.btl_chr_hp_write[4] = 0;
         Assert.False(core.IsBtlEmyTopAreaFree(app, 12, 0, -1, false));   // placed there, fallen or not
         Assert.True(core.IsBtlEmyTopAreaFree(app, 12, 0, -1, true));
         Assert.True(core.IsBtlEmyTopAreaFree(app, 12, 0, 1, false));     // another size class
@@ -74,13 +74,13 @@ public class CursorAndAreaTests
     {
         using var rig = Enemies((12, 0), (13, 0));
         var app = rig.App;
-        app.Battle.btl_chr_flg2[5] |= gameSystem.BTL_FLG2_DOLL;
-        app.Battle.btl_hitogata_idx[5] = 24;
-        Assert.Equal((5, -1, 1, 1), (rig.Core.BtlHitogataHaichiChk(app, 24), rig.Core.BtlHitogataHaichiChk(app, 17), rig.Core.BtlHitogataCountGet(24), rig.Core.BtlHitogataCountGet()));
+        rig.Core.battle.btl_chr_flg2[5] |= BattleSystem.BTL_FLG2_DOLL;
+        rig.Core.battle.btl_hitogata_idx[5] = 24;
+        Assert.Equal((5, -1, 1, 1), (rig.Core.BtlHitogataHaichiChk(app, 24), rig.Core.BtlHitogataHaichiChk(app, 17), rig.Core.battle.BtlHitogataCountGet(24), rig.Core.battle.BtlHitogataCountGet()));
         Assert.True(rig.Core.IsShoukanChk(app));
-        app.Battle.btl_chr_flg3[1] |= 0x100;
+        rig.Core.battle.btl_chr_flg3[1] |= 0x100;
         rig.Core.BtlRevivalTargetMarkDelete(app);
-        Assert.Equal(0, app.Battle.btl_chr_flg3[1] & 0x100);
+        Assert.Equal(0, rig.Core.battle.btl_chr_flg3[1] & 0x100);
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public class CursorAndAreaTests
         var app = rig.App;
         app.Menu.itemIdx = 13;
         Assert.Equal(7, rig.Core.ItemIdxStartGet(app));
-        Assert.Equal((15, 15, 10, 10), (rig.Core.BtlEmyHakoRandomGet(), rig.Core.BtlEmyIwaRandomGet(), rig.Core.BtlEmyMetalRandomGet(), rig.Core.BtlEmyGoldRandomGet()));
+        Assert.Equal((15, 15, 10, 10), (rig.Core.battle.BtlEmyHakoRandomGet(), rig.Core.battle.BtlEmyIwaRandomGet(), rig.Core.battle.BtlEmyMetalRandomGet(), rig.Core.battle.BtlEmyGoldRandomGet()));
         rig.Effect(0, 67, 20);
-        Assert.Equal(35, rig.Core.BtlEmyHakoRandomGet());
+        Assert.Equal(35, rig.Core.battle.BtlEmyHakoRandomGet());
     }
 }

@@ -13,11 +13,11 @@ public class ListCursorTests
         var G = f.G;
         var App = f.App;
         // the status counters an order preview keeps (a battle's set-up makes them)
-        for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++)
+        for (int s = 0; s < BattleSystem.BTL_SLOT_MAX; s++)
         {
-            App.Battle.btl_chr_stat_counter[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
-            App.Battle.btl_stat_chk_start_cnt[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
-            App.Battle.btl_stat_chk_max_cnt[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
+            f.G.battle.btl_chr_stat_counter[s] ??= new sbyte[BattleSystem.BTL_STAT_COUNTERS];
+            f.G.battle.btl_stat_chk_start_cnt[s] ??= new sbyte[BattleSystem.BTL_STAT_COUNTERS];
+            f.G.battle.btl_stat_chk_max_cnt[s] ??= new sbyte[BattleSystem.BTL_STAT_COUNTERS];
         }
         G.tabData = G.GetSkillMenuTabData(App, 0, 0);
         G.keyData = G.GetSkillMenuKeyData(App, G.tabData.Length);
@@ -31,9 +31,9 @@ public class ListCursorTests
         G.set_skill_list(App, 0, G.tabData[0].index);
         Assert.True(G.BtlSkillCursorSet(App, 0, skill, false));
         Assert.Equal((tab, 2), (G.keyData.selTab, G.scrollData.idx));
-        App.Battle.selectSkillIdx = 0;
+        f.G.battle.selectSkillIdx = 0;
         Assert.False(G.BtlSkillCursorSet(App, 0, 9999, true));
-        Assert.Equal((0, 9999), (G.keyData.selTab, App.Battle.selectSkillIdx));
+        Assert.Equal((0, 9999), (G.keyData.selTab, f.G.battle.selectSkillIdx));
         Assert.Equal(G.GetCharaSkillListLength(App, 0, G.tabData[0].index), G.listData.Length);   // tab 0's list stays built
     }
 }

@@ -68,11 +68,11 @@ public class OldHudAndOrderBarTests
     {
         var f = Fixture();
         var app = f.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_stat[0] = 0x2000;
+        f.Core.battle.btl_act_que_tbl[0] = 0;
+        f.Core.battle.btl_chr_stat[0] = 0x2000;
         // row 0: 737 attack, 741 skill, 738, 739 item, 740
         Assert.Equal([100, 25, 100, 25, 100], Enumerable.Range(0, 5).Select(c => f.Core.BtlCommandRGB(app, 0, c)));
-        app.Battle.btl_chr_stat[0] = 0;
+        f.Core.battle.btl_chr_stat[0] = 0;
         Assert.Equal(100, f.Core.BtlCommandRGB(app, 0, 1));
     }
 
@@ -107,15 +107,15 @@ public class OldHudAndOrderBarTests
     {
         var f = Fixture();
         var app = f.App;
-        app.Battle.btl_ply_max = 2;
-        app.Battle.btl_chr_max = 5;
+        f.Core.battle.btl_ply_max = 2;
+        f.Core.battle.btl_chr_max = 5;
         app.battle_flg = true;
         app.btl_pha = 4;
-        for (int s = 0; s < 5; s++) app.Battle.btl_chr_hp[s] = 10;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        for (int i = 0; i < 26; i++) { app.Battle.keep_act_order_tbl[i, 3] = 0; app.Battle.keep_act_order_tbl[i, 2] = -1; }
-        Array.Fill(app.Battle.btl_act_order_tbl, (short)-1);
-        for (int i = 0; i < order.Length; i++) app.Battle.btl_act_order_tbl[i] = (short)order[i];
+        for (int s = 0; s < 5; s++) f.Core.battle.btl_chr_hp[s] = 10;
+        f.Core.battle.btl_act_que_tbl[0] = 0;
+        for (int i = 0; i < 26; i++) { f.Core.battle.keep_act_order_tbl[i, 3] = 0; f.Core.battle.keep_act_order_tbl[i, 2] = -1; }
+        Array.Fill(f.Core.battle.btl_act_order_tbl, (short)-1);
+        for (int i = 0; i < order.Length; i++) f.Core.battle.btl_act_order_tbl[i] = (short)order[i];
         return f;
     }
 
@@ -123,7 +123,7 @@ public class OldHudAndOrderBarTests
     public void One_target_at_order_position_3_stretches_the_line_to_900_and_puts_one_head_90_pixels_on()
     {
         var f = Bar(0, 1, 2, 3, 4);
-        (f.App.Battle.btl_tag_set_tbl[0], f.App.Battle.tag_set_idx_max) = (3, 1);
+        (f.Core.battle.btl_tag_set_tbl[0], f.Core.battle.tag_set_idx_max) = (3, 1);
         f.Core.BtlActTagArrowDraw(f.App, 100, 300);
         var p = f.Pieces();
         Assert.Equal(900, gameSystem.BtlActTagArrowScale(3));
@@ -136,7 +136,7 @@ public class OldHudAndOrderBarTests
     public void A_target_twice_in_the_order_gets_one_head_and_phase_2_draws_nothing()
     {
         var f = Bar(0, 2, 3, 3, 4);
-        (f.App.Battle.btl_tag_set_tbl[0], f.App.Battle.btl_tag_set_tbl[1], f.App.Battle.tag_set_idx_max) = (3, 4, 2);
+        (f.Core.battle.btl_tag_set_tbl[0], f.Core.battle.btl_tag_set_tbl[1], f.Core.battle.tag_set_idx_max) = (3, 4, 2);
         f.Core.BtlActTagArrowDraw(f.App, 0, 0);
         var heads = f.Pieces().Where(q => q.Ptn == 778).Select(q => q.X).ToArray();
         Assert.Equal([51 + 14 + 38f, 51 + 14 + 38 * 3f], heads);
@@ -151,10 +151,10 @@ public class OldHudAndOrderBarTests
     public void No_target_on_the_bar_draws_no_line()
     {
         var f = Bar(0, 1, 2, 3, 4);
-        f.App.Battle.tag_set_idx_max = 0;
+        f.Core.battle.tag_set_idx_max = 0;
         f.Core.BtlActTagArrowDraw(f.App, 100, 300);
         Assert.Empty(f.Pieces());
-        (f.App.Battle.btl_tag_set_tbl[0], f.App.Battle.tag_set_idx_max) = (0, 1);
+        (f.Core.battle.btl_tag_set_tbl[0], f.Core.battle.tag_set_idx_max) = (0, 1);
         f.Core.BtlActTagArrowDraw(f.App, 100, 300);
         Assert.Empty(f.Pieces());
     }
@@ -167,8 +167,8 @@ public class OldHudAndOrderBarTests
     public void Bar_positions_stay_between_0_and_422(int wait, float pos)
     {
         var f = Bar(0);
-        f.App.Battle.btlChrAverageSpd = 10;
-        f.App.Battle.btl_act_que_time_cnt[1] = wait;
+        f.Core.battle.btlChrAverageSpd = 10;
+        f.Core.battle.btl_act_que_time_cnt[1] = wait;
         Assert.Equal(pos, f.Core.BtlActQuePosGet(f.App, 1), 2);
     }
 
@@ -177,7 +177,7 @@ public class OldHudAndOrderBarTests
     {
         var f = Bar(0);
         var app = f.App;
-        app.Battle.btl_emy_zoku[0] = 3;
+        f.Core.battle.btl_emy_zoku[0] = 3;
         int[] shown = new[] { 0, 23, 24, 47, 48 }.Select(t => { app.sysTim = t; return f.Core.BtlActQueIconDraw(app, 2, 0, 0, 2, 100, 100, 0); }).ToArray();
         Assert.Equal([1, 1, 0, 0, 1], shown);
         f.Core.req_init();
@@ -198,13 +198,13 @@ public class OldObjectRequestTests
     {
         var core = CoreStateCollection.NewCore();
         var app = core.gameLibWork;
-        var t = app.Battle.btl_chr_color_req;
+        var t = core.battle.btl_chr_color_req;
         for (int i = 0; i < t.GetLength(0); i++) for (int k = 0; k < t.GetLength(1); k++) t[i, k] = -1;
-        for (int i = 0; i < 30; i++) core.BtlObjColorChangeReq(i % 13, 255, 0, 0, 10, 0);
-        core.BtlObjColorChangeReq(7, 1, 2, 3, 4, 5);
+        for (int i = 0; i < 30; i++) core.battle.BtlObjColorChangeReq(i % 13, 255, 0, 0, 10, 0);
+        core.battle.BtlObjColorChangeReq(7, 1, 2, 3, 4, 5);
         Assert.DoesNotContain(Enumerable.Range(0, 30), i => t[i, 1] == 1);
         t[12, 0] = -1;
-        core.BtlObjColorChangeReq(7, 1, 2, 3, 4, 5);
+        core.battle.BtlObjColorChangeReq(7, 1, 2, 3, 4, 5);
         Assert.Equal([7, 1, 2, 3, 4, 5, 0], Enumerable.Range(0, 7).Select(k => (int)t[12, k]));
     }
 
@@ -213,14 +213,14 @@ public class OldObjectRequestTests
     {
         var core = CoreStateCollection.NewCore();
         var app = core.gameLibWork;
-        var t = app.Battle.btl_chr_rotate_req;
+        var t = core.battle.btl_chr_rotate_req;
         for (int i = 0; i < t.GetLength(0); i++) for (int k = 0; k < t.GetLength(1); k++) t[i, k] = -1;
         core.BtlObjRotationChgReq(app, 3, 0f, 90f, 0f, 12, 2);
-        var q = app.Battle.btl_chr_rotate_reqf[0, 0];
+        var q = core.battle.btl_chr_rotate_reqf[0, 0];
         Assert.Equal((0f, 0.7071f, 0f, 0.7071f), (MathF.Round(q.X, 4), MathF.Round(q.Y, 4), MathF.Round(q.Z, 4), MathF.Round(q.W, 4)));
-        Assert.Equal(Quaternion.Identity, app.Battle.btl_chr_rotate_reqf[0, 1]);
+        Assert.Equal(Quaternion.Identity, core.battle.btl_chr_rotate_reqf[0, 1]);
         Assert.Equal([3, 12, 2, 0], Enumerable.Range(0, 4).Select(k => (int)t[0, k]));
-        Assert.True(app.Battle.chr_move_flg);
+        Assert.True(core.battle.chr_move_flg);
     }
 
     [Fact]
@@ -228,18 +228,18 @@ public class OldObjectRequestTests
     {
         var core = CoreStateCollection.NewCore();
         var app = core.gameLibWork;
-        Array.Clear(app.Battle.isSTDrawObjLoad);
+        Array.Clear(core.battle.isSTDrawObjLoad);
         core.ShortTimeDrawObjectReq(app, null, 10);
-        Assert.DoesNotContain(true, app.Battle.isSTDrawObjLoad);
+        Assert.DoesNotContain(true, core.battle.isSTDrawObjLoad);
 
         int img = 0;
         var e = BattleEnemyTable.Get().HpOffset(img);
         Assert.NotNull(e);
-        app.Battle.btl_chr_img_no[5] = (short)img;
-        app.Battle.btl_chr_scale[5, 0] = -1.5f;
+        core.battle.btl_chr_img_no[5] = (short)img;
+        core.battle.btl_chr_scale[5, 0] = -1.5f;
         core.UpdateEnemyHPOffset(app, 5);
-        Assert.Equal((short)(int)(e.Value.X * 1.5f), app.Battle.btl_chr_width[5]);
-        Assert.Equal((short)(int)e.Value.Y, app.Battle.btl_chr_height[5]);
+        Assert.Equal((short)(int)(e.Value.X * 1.5f), core.battle.btl_chr_width[5]);
+        Assert.Equal((short)(int)e.Value.Y, core.battle.btl_chr_height[5]);
     }
 
     [Fact]
@@ -247,8 +247,8 @@ public class OldObjectRequestTests
     {
         var core = CoreStateCollection.NewCore();
         var app = core.gameLibWork;
-        app.Battle.btl_ply_max = 4;
-        app.Battle.btl_chr_img_no[4] = 250;
+        core.battle.btl_ply_max = 4;
+        core.battle.btl_chr_img_no[4] = 250;
         var lines = new List<string>();
         var keep = Orvenne.Engine.EngineLog.Sink;
         Orvenne.Engine.EngineLog.Sink = lines.Add;

@@ -22,8 +22,8 @@ public class ResultCheckTests
         using var rig = Fight();
         var app = rig.App;
         var core = rig.Core;
-        for (int m = 0; m < 4; m++) Array.Clear(app.Battle.btl_get_skill[m]!);
-        app.Battle.btl_get_skill[1]![0] = 40;
+        for (int m = 0; m < 4; m++) Array.Clear(rig.Core.battle.btl_get_skill[m]!);
+        rig.Core.battle.btl_get_skill[1]![0] = 40;
         Assert.Equal((1, 0, 40), (core.BtlGetSkillValue(app, 1), core.BtlGetSkillID(app, 1, 40), core.BtlGetSkillID(app, 1, -1)));
         Assert.Equal(1, core.BtlResultSkillGetChk(app, 0));
         Assert.Equal(2, core.BtlResultSkillGetChk(app, 1));     // members 0 and 2 have nothing left to show
@@ -33,7 +33,7 @@ public class ResultCheckTests
         Assert.False(gameSystem.IsChrLvMax(98));
         Assert.True(gameSystem.IsChrLvMax(99));
         for (int r = 0; r < 4; r++) { Array.Clear(app.lvup_ani[r]!); Array.Clear(app.lvup_cnt[r]!); }
-        core.req_efe_idx = 0;
+        core.battle.req_efe_idx = 0;
         Assert.Equal(0, core.BtlResultLvUpEndChk(app, -1));
         app.lvup_cnt[3]![2] = 1;
         Assert.Equal(1, core.BtlResultLvUpEndChk(app, -1));
@@ -72,18 +72,18 @@ public class ResultCheckTests
         foreach (var r in app.draw_2d_req_efe_tbl) if (r != null) Array.Fill(r, -1);
         rig.V[gameSystem.BREAK_STOCK_VAR + 2] = 2;
         rig.V[gameSystem.BREAK_STOCK_VAR + 0] = 0;
-        app.Battle.btl_chr_bp_write[0] = 2;
-        core.req_efe_idx = 0;
+        rig.Core.battle.btl_chr_bp_write[0] = 2;
+        core.battle.req_efe_idx = 0;
         core.BtlSpAdd(app, 0, 0, 3);              // 2 + 3 points: held at 4, two gained
-        Assert.Equal((4, 100, 0), ((int)rig.V[gameSystem.BREAK_STOCK_VAR + 2], app.Battle.btl_chr_bp_gauge_write[0], (int)rig.V[gameSystem.BREAK_STOCK_VAR + 0]));
-        Assert.Equal(4, app.Battle.btl_chr_bp_write[0]);
-        Assert.Equal(2, core.req_efe_idx);
+        Assert.Equal((4, 100, 0), ((int)rig.V[gameSystem.BREAK_STOCK_VAR + 2], rig.Core.battle.btl_chr_bp_gauge_write[0], (int)rig.V[gameSystem.BREAK_STOCK_VAR + 0]));
+        Assert.Equal(4, rig.Core.battle.btl_chr_bp_write[0]);
+        Assert.Equal(2, core.battle.req_efe_idx);
         var fx = app.draw_2d_req_efe_tbl.Where(r => r != null && r[0] == gameSystem.SP_POINT_EFFECT).ToList();
-        int baseX = core.screen_ofx - core.BtlPartyCountGet() * 109 + 615;
+        int baseX = core.screen_ofx - core.battle.BtlPartyCountGet() * 109 + 615;
         Assert.Equal([baseX + 22, baseX + 33], fx.Select(r => r![1]));
         Assert.Equal([0, 15], fx.Select(r => r![3]));
         // a set that lowers the points shows nothing
         core.BtlSpSet(app, 0, 50, 1);
-        Assert.Equal((1, 50, 2), (app.Battle.btl_chr_bp_write[0], (int)rig.V[gameSystem.BREAK_GAUGE_VAR + 2], core.req_efe_idx));
+        Assert.Equal((1, 50, 2), (rig.Core.battle.btl_chr_bp_write[0], (int)rig.V[gameSystem.BREAK_GAUGE_VAR + 2], core.battle.req_efe_idx));
     }
 }

@@ -30,9 +30,9 @@ public class SkillPredicateTests
         Assert.Equal([true, false], new[] { 211, 212 }.Select(s => core.IsATypeBreakSkill(app, s)));
         Assert.Equal([false, false, true, true, true], new[] { 1, 33, 0, 2, 35 }.Select(gameSystem.IsHpDamageType));
         Assert.Equal([true, false, true], new[] { 999, 998, 1003 }.Select(gameSystem.IsNonHeniEmy));
-        app.Battle.btl_com_dat = 9;
+        rig.Core.battle.btl_com_dat = 9;
         Assert.True(core.IsBtlSkillUse(app) && core.IsBtlButuriKougeki(app));
-        app.Battle.btl_com_dat = 2;
+        rig.Core.battle.btl_com_dat = 2;
         Assert.True(core.IsBtlSkillUse(app) && !core.IsBtlButuriKougeki(app));
         Assert.Equal([true, true, false, false], new[] { (16, false), (17, true), (17, false), (3, true) }.Select(t => core.IsBtlSkillTargetMeType(app, t.Item1, t.Item2)));
     }
@@ -92,9 +92,9 @@ public class SkillPredicateTests
         using var rig = new BattleRig();
         var app = rig.App;
         var core = rig.Core;
-        app.Battle.attack_hit_flg = true;
+        rig.Core.battle.attack_hit_flg = true;
         core.BtlSkillHatudouMissEnd(app);
-        Assert.Equal((false, 32, true, true), (app.Battle.attack_hit_flg, app.btl_pha, app.Battle.skill_act_flg, app.Battle.isSkillActionMiss));
+        Assert.Equal((false, 32, true, true), (rig.Core.battle.attack_hit_flg, app.btl_pha, rig.Core.battle.skill_act_flg, rig.Core.battle.isSkillActionMiss));
         Assert.Equal((7, "t", 100), (core.BtlGyousiTaregtChangeCheck(app, 1, 7), core.BtlSkillTextChgChk(app, 0, 0, "t"), core.BtlEmyNanidoChangeStatusGet(app, 1, 0, 0)));
         Assert.NotSame(core.GetBtlEmyStatOfs(app, 0, 0), core.GetBtlEmyStatOfs(app, 0, 0));
         Assert.Equal(new int[5], core.GetBtlEmyStatOfs(app, 0, 0));

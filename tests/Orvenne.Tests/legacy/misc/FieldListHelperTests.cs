@@ -24,7 +24,7 @@ public class FieldListHelperTests
         app.orven1_flg = true;
         Array.Clear(app.scr_flg);
         Array.Clear(app.scr_hensu);
-        Array.Clear(app.Battle.now_monster_group_tbl);
+        Array.Clear(Core.battle.now_monster_group_tbl);
         QDAT.sub_quest_mon_cnt = table;
         setUp(app);
         return app;
@@ -41,11 +41,11 @@ public class FieldListHelperTests
                 a.scr_flg[2000] = a.scr_flg[2001] = 1;
                 a.scr_hensu[3000] = 2;
                 a.scr_hensu[3001] = 1;
-                a.Battle.now_monster_group_tbl[0] = 34;             // the later condition's monster fought
+                Core.battle.now_monster_group_tbl[0] = 34;             // the later condition's monster fought
             });
             Core.sub_quest_event_chk(app, btlEnd: true, dropItem: false);
             Assert.Equal(0, app.scr_flg[ScrFlg.SubQuestEventPending]);
-            app.Battle.now_monster_group_tbl[1] = 12;
+            Core.battle.now_monster_group_tbl[1] = 12;
             Core.sub_quest_event_chk(app, btlEnd: true, dropItem: false);
             Assert.Equal(1, app.scr_flg[ScrFlg.SubQuestEventPending]);
 
@@ -123,13 +123,13 @@ public class FieldListHelperTests
         {
             Core.rainMapTbl = [[99], [-1], [3, 5]];
             app.scr_hensu[ScrVar.Map] = 0;
-            Assert.False(Core.IsRainMap());
+            Assert.False(Core.battle.IsRainMap());
             app.scr_hensu[ScrVar.Map] = 1;
-            Assert.True(Core.IsRainMap());
+            Assert.True(Core.battle.IsRainMap());
             app.scr_hensu[ScrVar.Map] = 2;
-            Assert.False(Core.IsRainMap());
+            Assert.False(Core.battle.IsRainMap());
             app.scr_hensu[ScrVar.Map] = 9;                   // no list
-            Assert.False(Core.IsRainMap());
+            Assert.False(Core.battle.IsRainMap());
         }
         finally
         {

@@ -34,7 +34,7 @@ public sealed class ItemListRuleTests
     public void Using_up_the_last_item_of_the_last_row_moves_the_start_up_a_row()
     {
         for (int i = 0; i < 6; i++) G.item_set(A, i, 1, false);
-        (A.Battle.selGrp, A.Menu.itemIdxSta, A.Menu.itemIdx) = (0, 2, 6);   // three rows of two shown from row 1; the seventh item used up
+        (_f.G.battle.selGrp, A.Menu.itemIdxSta, A.Menu.itemIdx) = (0, 2, 6);   // three rows of two shown from row 1; the seventh item used up
         G.item_reset(A, 3, 2, 0);
         Assert.Equal((0, 4), (A.Menu.itemIdxSta, A.Menu.itemIdx));
     }
@@ -49,7 +49,7 @@ public sealed class ItemListRuleTests
         A.scr_hensu[GDAT.GetSoubiIdxHensu(4, gameSystem.SLOT_ACE, 0)] = 230;
         A.scr_hensu[GDAT.GetSoubiIdxHensu(4, gameSystem.SLOT_RING, 0)] = 230;
         Assert.Equal((1, 0, 2), (G.chr_soubi_chk(A, 1, 70, 0), G.chr_soubi_chk(A, 0, 70, 0), G.chr_soubi_chk(A, 1, 230, 0)));
-        (A.battle_flg, A.Battle.btl_ply_max, A.Battle.btl_ply_kara_num) = (true, 2, 1);   // place 1 is empty in this battle
+        (A.battle_flg, _f.G.battle.btl_ply_max, _f.G.battle.btl_ply_kara_num) = (true, 2, 1);   // place 1 is empty in this battle
         Assert.Equal(0, G.chr_soubi_chk(A, 1, 70, 0));
     }
 

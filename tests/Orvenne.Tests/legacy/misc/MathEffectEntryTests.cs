@@ -40,21 +40,21 @@ public class MathEffectEntryTests
     [Fact]
     public void An_unwatched_request_moves_its_count_and_a_full_buffer_clears_everything_at_the_next_check()
     {
-        Core.efe_all_reset();
-        Core.req_efe_idx = Core.req_efe_idx2 = Core.requestEfectCounter = 0;
+        Core.battle.efe_all_reset();
+        Core.battle.req_efe_idx = Core.battle.req_efe_idx2 = Core.battle.requestEfectCounter = 0;
         int slot = Core.effect_request3(10, 0, 0, 0, 0, 0, 1f, Vector3.Zero, Vector3.Zero, 0, 0);
         Assert.True(slot >= 0);
-        Assert.Equal((0, 1), (Core.req_efe_idx, Core.req_efe_idx2));
-        for (int i = 1; i < gameSystem.EFE_BUFF_MAX; i++) Core.efe_req(10, 0, 0, 0, 0, 0, 0, 1f, Vector3.Zero, Vector3.Zero, false);
-        int before = Core.req_efe_idx, before2 = Core.req_efe_idx2;
+        Assert.Equal((0, 1), (Core.battle.req_efe_idx, Core.battle.req_efe_idx2));
+        for (int i = 1; i < BattleSystem.EFE_BUFF_MAX; i++) Core.battle.efe_req(10, 0, 0, 0, 0, 0, 0, 1f, Vector3.Zero, Vector3.Zero, false);
+        int before = Core.battle.req_efe_idx, before2 = Core.battle.req_efe_idx2;
         Assert.Equal(-1, Core.effect_request3(10, 0, 0, 0, 0, 0, 1f, Vector3.Zero, Vector3.Zero, 0, 0));
-        Assert.Equal((before, before2), (Core.req_efe_idx, Core.req_efe_idx2));
-        Assert.True(gameSystem.efe_clear_flg);
+        Assert.Equal((before, before2), (Core.battle.req_efe_idx, Core.battle.req_efe_idx2));
+        Assert.True(BattleSystem.efe_clear_flg);
         Core.EfeAllClearChk();
-        Assert.Equal((0, 0, 0, false), (Core.req_efe_idx, Core.req_efe_idx2, Core.requestEfectCounter, gameSystem.efe_clear_flg));
+        Assert.Equal((0, 0, 0, false), (Core.battle.req_efe_idx, Core.battle.req_efe_idx2, Core.battle.requestEfectCounter, BattleSystem.efe_clear_flg));
         Assert.True(Core.effect_request3(10, 0, 0, 0, 0, 0, 1f, Vector3.Zero, Vector3.Zero, 0, 0) >= 0);
-        Core.efe_all_reset();
-        Core.req_efe_idx = Core.req_efe_idx2 = Core.requestEfectCounter = 0;
+        Core.battle.efe_all_reset();
+        Core.battle.req_efe_idx = Core.battle.req_efe_idx2 = Core.battle.requestEfectCounter = 0;
     }
 
     [Fact]

@@ -78,13 +78,13 @@ public sealed class ScreenEasingTests
     public void Menu_effects_are_asked_to_end_only_while_some_run()
     {
         _core.menuEfeAllDestroyFlg = false;
-        _core.req_efe_idx = 0;
+        _core.battle.req_efe_idx = 0;
         _core.MenuEffectDestroy();
         Assert.False(_core.menuEfeAllDestroyFlg);
-        _core.req_efe_idx = 1;
+        _core.battle.req_efe_idx = 1;
         _core.MenuEffectDestroy();
         Assert.True(_core.menuEfeAllDestroyFlg);
-        _core.req_efe_idx = 0;
+        _core.battle.req_efe_idx = 0;
         _core.menuEfeAllDestroyFlg = false;
     }
 }

@@ -11,10 +11,10 @@ namespace Orvenne.Tests.Legacy.Screens;
 [Collection(CoreStateCollection.Name)]
 public sealed class BattleResultScreenTests
 {
-    private static void Drops(gameSystem.GameLib app, params int[] items)
+    private static void Drops(gameSystem g, params int[] items)
     {
-        app.Battle.get_item_cnt = items.Length;
-        for (int i = 0; i < items.Length; i++) app.Battle.getItem[i] = (short)items[i];
+        g.battle.get_item_cnt = items.Length;
+        for (int i = 0; i < items.Length; i++) g.battle.getItem[i] = (short)items[i];
     }
 
     [Fact]
@@ -22,14 +22,14 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
-        Drops(app, 62, 63, 179, 255, 256, 300, 5);
-        g.set_battle_result_list_tbl();
-        Assert.Equal([2, 2, 0, 1, 2], g.battle_result_list_tbl.Select(l => l.Length));
-        Assert.Equal([62, 5], g.battle_result_list_tbl[0].list.Take(2).Select(r => r.itemID));
-        Assert.Equal([256, 300], g.battle_result_list_tbl[4].list.Take(2).Select(r => r.itemID));
+        Drops(g, 62, 63, 179, 255, 256, 300, 5);
+        g.battle.set_battle_result_list_tbl();
+        Assert.Equal([2, 2, 0, 1, 2], g.battle.battle_result_list_tbl.Select(l => l.Length));
+        Assert.Equal([62, 5], g.battle.battle_result_list_tbl[0].list.Take(2).Select(r => r.itemID));
+        Assert.Equal([256, 300], g.battle.battle_result_list_tbl[4].list.Take(2).Select(r => r.itemID));
 
-        Drops(app, 70, 260);
-        g.set_battle_result_list_tbl();
+        Drops(g, 70, 260);
+        g.battle.set_battle_result_list_tbl();
         var tabs = g.GetBattleResultItemMenuTabData(app);
         Assert.Equal([1, 4], tabs.list.Select(t => t.index));
         Assert.Equal([1291, 1294], tabs.list.Select(t => t.nameID));
@@ -40,8 +40,8 @@ public sealed class BattleResultScreenTests
         g.set_battle_result_list(app, 4);
         Assert.Same(LayoutData.Get().m_itemMenuData.listData, g.scrollData.layout);
 
-        Drops(app);
-        g.set_battle_result_list_tbl();
+        Drops(g);
+        g.battle.set_battle_result_list_tbl();
         Assert.Empty(g.GetBattleResultItemMenuTabData(app).list);
     }
 
@@ -78,7 +78,7 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
-        g.SetCharaSkillLv(0, 2, 95);
+        g.battle.SetCharaSkillLv(0, 2, 95);
         g.AddCharaSkillLv(app, 0, 2, 10);
         Assert.Equal(98, g.GetCharaSkillLv(app, 0, 2));
         g.AddCharaSkillExp(app, 0, 2, 30);
@@ -122,8 +122,8 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var l = LayoutData.Get().m_battleResultMenuData.topData.dropData;
-        Drops(f.App, 0, 63);
-        f.App.Battle.ResultDropWinMove = move;
+        Drops(f.G, 0, 63);
+        f.G.battle.ResultDropWinMove = move;
         var calls = Draw(f, () => f.G.battle_result_drop_draw(f.App, l));
         var win = calls.First(c => c.Kind == K.Window);
         Assert.Equal((int)(l.main.width * share), (int)win.W);
@@ -139,8 +139,8 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var l = LayoutData.Get().m_battleResultMenuData.topData.dropData;
-        Drops(f.App, items);
-        f.App.Battle.ResultDropWinMove = 0;
+        Drops(f.G, items);
+        f.G.battle.ResultDropWinMove = 0;
         var icon = Draw(f, () => f.G.battle_result_drop_draw(f.App, l)).First(c => c.Kind == K.Pattern && c.Id == f.G.get_item_icon(items[0]));
         Assert.Equal(568 - l.item.width / 2 + (shifted ? l.item_offset_x : 0) + l.icon_x, (int)icon.X);
     }
@@ -150,8 +150,8 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var l = LayoutData.Get().m_battleResultMenuData.topData.dropData;
-        Drops(f.App, 0, 1, 2);
-        f.App.Battle.ResultDropWinMove = 0;
+        Drops(f.G, 0, 1, 2);
+        f.G.battle.ResultDropWinMove = 0;
         var names = Draw(f, () => f.G.battle_result_drop_draw(f.App, l)).Where(c => c.Kind == K.Text && c.Type() == 4).ToArray();
         Assert.Equal(3, names.Length);
         Assert.Equal(l.item_margin.x, names[1].X - names[0].X);
@@ -169,10 +169,10 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
-        (app.orven1_flg, app.battle_flg, app.Battle.player_max) = (first, false, 2);
+        (app.orven1_flg, app.battle_flg, g.battle.player_max) = (first, false, 2);
         app.scr_hensu[945 + 1] = (short)lvIdx;
-        app.Battle.btl_chr_hp[0] = 0;
-        app.Battle.btl_chr_hp[1] = 5;
+        g.battle.btl_chr_hp[0] = 0;
+        g.battle.btl_chr_hp[1] = 5;
         var top = LayoutData.Get().m_battleResultMenuData.topData;
         var calls = Draw(f, () => g.battle_result_chara_draw(app, top, 0, 0, 100, 100));
         var faces = calls.Where(c => c.Kind == K.Pattern && c.Id is >= 1599 and < 1611).ToArray();
@@ -231,9 +231,9 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
-        app.Battle.btl_chr_bp_write[0] = 4;
-        app.Battle.btl_chr_bp_gauge_write[0] = 30;
-        app.Battle.btl_chr_hp[0] = 0;
+        g.battle.btl_chr_bp_write[0] = 4;
+        g.battle.btl_chr_bp_gauge_write[0] = 30;
+        g.battle.btl_chr_hp[0] = 0;
         var calls = Draw(f, () => g.BattleResultCharaDraw(app, 0, 0));
         var sp = calls.First(c => c.Kind == K.Pattern && c.Id == -3);
         Assert.Equal(100, sp.Flag);

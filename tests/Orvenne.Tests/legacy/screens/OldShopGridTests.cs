@@ -88,9 +88,9 @@ public sealed class OldShopGridTests
         Assert.Equal(256f, Of(gameSystem.PTN_SHOP_LEFT).Single().X);
         Assert.Equal([(22, 242f), (23, 304f)], _calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => (c.Id, c.X)));
 
-        foreach (Action change in new Action[] { () => A.shop_price_list[0] = -1, () => A.Battle.tap_key_select = true, () => A.menu_pos_add_x = 0 * (A.selOdr = 1) })
+        foreach (Action change in new Action[] { () => A.shop_price_list[0] = -1, () => G.battle.tap_key_select = true, () => A.menu_pos_add_x = 0 * (A.selOdr = 1) })
         {
-            (A.shop_price_list[0], A.Battle.tap_key_select, A.selOdr) = (10, false, 0);
+            (A.shop_price_list[0], G.battle.tap_key_select, A.selOdr) = (10, false, 0);
             change();
             Clear();
             G.shop_item_draw(A, 0, 0, 0, 410, 80, G.IsShopActiveFlag(A, 0));

@@ -33,10 +33,10 @@ public sealed class PanelBoardTests : IDisposable
         var app = f.App;
         for (int w = 0; w < 5; w++) app.scr_hensu[gameSystem.PANEL_MISSION_MARK_VAR + w] = 0;
         app.bk_gamPha = app.gamPha = gameSystem.PHA_FIELD;
-        app.Menu.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
+        app.Menu.selTab = f.G.battle.selPos = f.G.battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 0;
         app.sys_save[SysSave.KeyPadMode] = (sbyte)(pad ? 1 : 0);
-        f.G.req_efe_idx = 0;
+        f.G.battle.req_efe_idx = 0;
         return f;
     }
 
@@ -56,10 +56,10 @@ public sealed class PanelBoardTests : IDisposable
         f.G.PanelMissionMarkSet(f.App, 0);
         f.App.scr_hensu[gameSystem.PANEL_MISSION_VAR] = 0;
         Step(f, Decide);
-        Assert.Equal((3, TEXT1.no[438], -1), (f.App.Battle.selGrp, f.App.diaStr, f.App.Menu.diaIcon));
+        Assert.Equal((3, TEXT1.no[438], -1), (f.G.battle.selGrp, f.App.diaStr, f.App.Menu.diaIcon));
         Step(f, Decide);
-        Assert.Equal(0, f.App.Battle.selGrp);
-        f.App.Battle.selPos = 1;
+        Assert.Equal(0, f.G.battle.selGrp);
+        f.G.battle.selPos = 1;
         f.App.scr_hensu[gameSystem.PANEL_MISSION_VAR + 1] = 0;
         Step(f, Decide);
         Assert.Equal(TEXT1.no[436], f.App.diaStr);
@@ -79,12 +79,12 @@ public sealed class PanelBoardTests : IDisposable
         try
         {
             Step(f, Decide);
-            Assert.Equal((2, "ef495"), (app.Battle.selGrp, g.gouseiDelEfeName));
-            g.req_efe_idx = 0;
+            Assert.Equal((2, "ef495"), (g.battle.selGrp, g.gouseiDelEfeName));
+            g.battle.req_efe_idx = 0;
             Step(f);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
-        Assert.Equal(3, app.Battle.selGrp);
+        Assert.Equal(3, g.battle.selGrp);
         Assert.Equal(9999, g.sint_get(app, app.scr_hensu, gameSystem.ARENA_COIN_VAR));
         Assert.Equal(ITEMSTR.ISTR.item_nam_tbl[335] + gameSystem.get_str_large_num(app, 19, 1) + TEXT1.no[459] + TEXT1.no[461], app.diaStr);
         Assert.Contains(lines, l => l.Contains("30 arena coins granted, 19 arrived"));
@@ -98,7 +98,7 @@ public sealed class PanelBoardTests : IDisposable
         var (g, app) = (f.G, f.App);
         Clear(f, 0);
         Step(f, Decide);
-        g.req_efe_idx = 0;
+        g.battle.req_efe_idx = 0;
         Step(f);
         Assert.Equal(("", g.get_item_icon(70)), (app.diaStr, app.Menu.diaIcon));
         Assert.Equal(1, app.Script.item_chk_cnt);
@@ -107,7 +107,7 @@ public sealed class PanelBoardTests : IDisposable
         Clear(h, 0);
         h.G.item_set(h.App, 5, 99, false);
         Step(h, Decide);
-        Assert.Equal((3, ITEMSTR.ISTR.item_nam_tbl[5] + TEXT1.no[434]), (h.App.Battle.selGrp, h.App.diaStr));
+        Assert.Equal((3, ITEMSTR.ISTR.item_nam_tbl[5] + TEXT1.no[434]), (h.G.battle.selGrp, h.App.diaStr));
     }
 
     [Fact]
@@ -117,14 +117,14 @@ public sealed class PanelBoardTests : IDisposable
         var (g, app) = (f.G, f.App);
         Clear(f, 0);
         Step(f, Decide);
-        Assert.Equal((2, 1), (app.Battle.selGrp, g.req_efe_idx));
+        Assert.Equal((2, 1), (g.battle.selGrp, g.battle.req_efe_idx));
         Step(f);
-        Assert.Equal(2, app.Battle.selGrp);
+        Assert.Equal(2, g.battle.selGrp);
         Step(f, old: Back);
-        Assert.Equal((2, 0), (app.Battle.selGrp, g.req_efe_idx));
+        Assert.Equal((2, 0), (g.battle.selGrp, g.battle.req_efe_idx));
         int before = g.get_have_item_num(app, 5, 1);
         Step(f);
-        Assert.Equal((3, before + 2), (app.Battle.selGrp, g.get_have_item_num(app, 5, 1)));
+        Assert.Equal((3, before + 2), (g.battle.selGrp, g.get_have_item_num(app, 5, 1)));
     }
 
     [Fact]
@@ -132,16 +132,16 @@ public sealed class PanelBoardTests : IDisposable
     {
         using var f = Open();
         var app = f.App;
-        app.Battle.selPos = 9;
+        f.G.battle.selPos = 9;
         Step(f, Left);
-        Assert.Equal((1, 9), (app.Battle.selGrp, app.Battle.selPos));
+        Assert.Equal((1, 9), (f.G.battle.selGrp, f.G.battle.selPos));
         Step(f, Right);
-        Assert.Equal((0, 9), (app.Battle.selGrp, app.Battle.selPos));
-        app.Battle.selPos = 3;
+        Assert.Equal((0, 9), (f.G.battle.selGrp, f.G.battle.selPos));
+        f.G.battle.selPos = 3;
         Step(f, Left);
-        Assert.Equal((1, 3, 5), (app.Battle.selGrp, app.Battle.selPos, app.nextPanelPos));
+        Assert.Equal((1, 3, 5), (f.G.battle.selGrp, f.G.battle.selPos, app.nextPanelPos));
         Step(f, Left);
-        Assert.Equal((0, 2), (app.Battle.selGrp, app.Battle.selPos));
+        Assert.Equal((0, 2), (f.G.battle.selGrp, f.G.battle.selPos));
     }
 
     [Fact]
@@ -149,14 +149,14 @@ public sealed class PanelBoardTests : IDisposable
     {
         using var f = Open();
         var app = f.App;
-        app.Battle.selGrp = 1;
+        f.G.battle.selGrp = 1;
         Clear(f, 4);
         Step(f, old: Bit(14 + 4));
-        Assert.Equal((1, 4), (app.Battle.selGrp, app.Battle.selPos));
+        Assert.Equal((1, 4), (f.G.battle.selGrp, f.G.battle.selPos));
         using var g = Open(pad: false);
         Step(g, Down);
         Step(g, Right);
-        Assert.Equal((0, 0), (g.App.Battle.selGrp, g.App.Battle.selPos));
+        Assert.Equal((0, 0), (g.G.battle.selGrp, g.G.battle.selPos));
         Step(g, old: Back);
         Assert.Equal((-8, -8), (g.App.menuFadeTime, g.App.menuFadeTime2));
     }
@@ -208,11 +208,11 @@ public sealed class PanelBoardTests : IDisposable
     public void In_tab_focus_nothing_is_selected_and_the_description_asks_for_a_level()
     {
         using var f = Open();
-        f.App.Battle.selGrp = 1;
+        f.G.battle.selGrp = 1;
         var calls = Draw(f);
         Assert.DoesNotContain(calls, c => c.Kind == K.Window && (c.Id & 0x800000) != 0);
         Assert.Contains(calls, c => c.Kind == K.Text && c.Text == TEXT1.no[442]);
-        f.App.Battle.selGrp = 0;
+        f.G.battle.selGrp = 0;
         Assert.Single(Draw(f), c => c.Kind == K.Window && c.Id == 0x800200);
     }
 
@@ -222,9 +222,9 @@ public sealed class PanelBoardTests : IDisposable
     public void While_the_effect_or_the_message_is_up_no_panel_takes_a_tap(int state)
     {
         using var f = Open();
-        f.App.Battle.selGrp = state;
+        f.G.battle.selGrp = state;
         Assert.DoesNotContain(Draw(f), c => c.Kind == K.Key && c.Id is >= 14 and <= 23);
-        f.App.Battle.selGrp = 0;
+        f.G.battle.selGrp = 0;
         Assert.Equal(Enumerable.Range(14, 10), Draw(f).Where(c => c.Kind == K.Key && c.Id is >= 14 and <= 23).Select(c => c.Id).Order());
     }
 

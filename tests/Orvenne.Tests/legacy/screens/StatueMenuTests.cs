@@ -44,10 +44,10 @@ public sealed class StatueMenuTests
     public void The_bar_wraps_within_the_levels_the_gauge_opens(int gauge, int level, long key, int after)
     {
         using var f = Open(gauge, level);
-        f.App.Battle.selGrp = 0;
+        f.G.battle.selGrp = 0;
         Step(f, key);
         Assert.Equal(after, f.App.scr_hensu[Lv]);
-        Assert.Equal(0, f.App.Battle.selGrp);
+        Assert.Equal(0, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -55,9 +55,9 @@ public sealed class StatueMenuTests
     {
         using var f = Open(0, 2);
         Step(f, old: Bit(gameSystem.MAYOSE_LV_KEY + 3));
-        Assert.Equal((3, 0), (f.App.scr_hensu[Lv], f.App.Battle.selGrp));
+        Assert.Equal((3, 0), (f.App.scr_hensu[Lv], f.G.battle.selGrp));
         Step(f, Down);
-        Assert.Equal(1, f.App.Battle.selGrp);
+        Assert.Equal(1, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -68,15 +68,15 @@ public sealed class StatueMenuTests
         app.scr_hensu[Gauge] = 50;
         app.scr_hensu[ScrVar.MessageGameKind] = 12;
         g.mayose_init(app);
-        Assert.Equal((100, 3, 1), (app.scr_hensu[Gauge], app.Battle.selGrp, app.Battle.selPha));
+        Assert.Equal((100, 3, 1), (app.scr_hensu[Gauge], g.battle.selGrp, g.battle.selPha));
         Assert.Equal(TEXT1.no[4022], app.diaStr);
         Assert.Equal(3, app.scr_flg[ScrFlg.MessageHold]);
         app.menuFadeTime = app.menuFadeTime2 = 0;
         Step(f, Decide);
-        Assert.Equal((1, 0), (app.Battle.selGrp, app.Battle.selPha));
+        Assert.Equal((1, 0), (g.battle.selGrp, g.battle.selPha));
         app.scr_hensu[ScrVar.MessageGameKind] = 12;
         g.mayose_init(app);
-        Assert.Equal((1, 0), (app.Battle.selGrp, app.Battle.selPha));
+        Assert.Equal((1, 0), (g.battle.selGrp, g.battle.selPha));
     }
 
     [Fact]
@@ -85,9 +85,9 @@ public sealed class StatueMenuTests
         using var f = Open();
         var app = f.App;
         Step(f, Decide);
-        Assert.Equal((2, 0), (app.Battle.selGrp, app.selAsk));
+        Assert.Equal((2, 0), (f.G.battle.selGrp, app.selAsk));
         Step(f, old: Back);
-        Assert.Equal(1, app.Battle.selGrp);
+        Assert.Equal(1, f.G.battle.selGrp);
         Assert.Equal(0, app.menuFadeTime);
         Step(f, old: Back);
         Assert.Equal((-8, -8), (app.menuFadeTime, app.menuFadeTime2));
@@ -109,14 +109,14 @@ public sealed class StatueMenuTests
         g.kakin_dat_add(app, balance - g.kakin_dat_get(app), 0);
         app.Menu.selTab = kind;
         Step(f, Decide);
-        Assert.Equal(state, app.Battle.selGrp);
+        Assert.Equal(state, g.battle.selGrp);
         if (state == 3) Assert.Equal(TEXT1.no[3589].Replace("{0}", ITEMSTR.ISTR.item_nam_tbl[336]), app.diaStr);
         if (state != 2 || kind == 1) return;
         Step(f, Right);
         Step(f, Decide);
         Assert.Equal(balance, g.kakin_dat_get(app));
         Assert.True(app.scr_hensu[ScrVar.LureGroup] >= 999);
-        Assert.Equal((1, 1, 2), (app.scr_flg[ScrFlg.LureBattle], app.scr_hensu[ScrVar.MessageGame], app.Battle.selGrp));
+        Assert.Equal((1, 1, 2), (app.scr_flg[ScrFlg.LureBattle], app.scr_hensu[ScrVar.MessageGame], g.battle.selGrp));
     }
 
     [Fact]
@@ -129,10 +129,10 @@ public sealed class StatueMenuTests
         Step(f, Decide);
         Step(f, Right);
         Step(f, Decide);
-        Assert.Equal((3, TEXT1.no[gameSystem.MAYOSE_NO_GROUP_TEXT]), (app.Battle.selGrp, app.diaStr));
+        Assert.Equal((3, TEXT1.no[gameSystem.MAYOSE_NO_GROUP_TEXT]), (f.G.battle.selGrp, app.diaStr));
         Assert.Equal((77, 0, 0), (app.scr_hensu[ScrVar.LureGroup], app.scr_flg[ScrFlg.LureBattle], app.scr_hensu[ScrVar.MessageGame]));
         Step(f, Decide);
-        Assert.Equal(1, app.Battle.selGrp);
+        Assert.Equal(1, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -145,13 +145,13 @@ public sealed class StatueMenuTests
         app.Field.map_emy_data[0] = new sbyte[300];
         (app.Field.map_emy_data_x_st, app.Field.map_emy_data_x_ed, app.Field.map_emy_data_y_st, app.Field.map_emy_data_y_ed) = (0, 1, 0, 1);
         Assert.True(Orvenne.Gallery.OlderMenus.LegacyBattlePages.StatueFixture(g, app) >= 0);
-        app.Battle.selGrp = 1;
+        g.battle.selGrp = 1;
         app.Menu.selTab = 1;
         Step(f, Decide);
         Step(f, Right);
         Step(f, Decide);
         Assert.InRange(app.scr_hensu[ScrVar.LureGroup], 0, 998);
-        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[ScrFlg.LureBattle], app.Battle.selGrp));
+        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[ScrFlg.LureBattle], g.battle.selGrp));
         Assert.Equal((0, 0), (app.menuFadeTime, app.menuFadeTime2));
     }
 
@@ -164,7 +164,7 @@ public sealed class StatueMenuTests
         g.mayose_draw(app);
         var keys = f.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => c.Id).ToArray();
         Assert.Equal([14, 15, 16, 17, 18, 20], keys);
-        app.Battle.selGrp = 2;
+        g.battle.selGrp = 2;
         f.Calls.Clear();
         g.mayose_draw(app);
         Assert.DoesNotContain(f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Key && c.Id is >= 14 and <= 21);

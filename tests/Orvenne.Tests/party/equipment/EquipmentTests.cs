@@ -29,15 +29,15 @@ public sealed class EquipmentTests
         f.V[4345 + 2] = 253;                     // ring of code 234 (50) in style 0
         f.V[4385 + 1] = 253;                     // the same ring in member 1's style 1 only
         f.App.battle_flg = true;
-        f.App.Battle.btl_ply_max = 4;
-        f.App.Battle.btl_ply_kara_num = 2;              // two members fight: places 0 and 1
+        f.G.battle.btl_ply_max = 4;
+        f.G.battle.btl_ply_kara_num = 2;              // two members fight: places 0 and 1
         f.App.btl_now_style_idx[1] = 1;
         Assert.Equal(0, f.G.soubi_kouka_chk(f.App, 2, 234, 0, -1));
         Assert.Equal(50, f.G.soubi_kouka_chk(f.App, 2, 234, 3, -1));
         Assert.Equal(50, f.G.soubi_kouka_chk(f.App, 1, 234, 0, -1));
-        f.App.Battle.getDamagePoisonFlg = true;
+        f.G.battle.getDamagePoisonFlg = true;
         Assert.Equal(0, f.G.soubi_kouka_chk(f.App, 1, 234, 0, -1));
-        f.App.Battle.getDamagePoisonFlg = false;
+        f.G.battle.getDamagePoisonFlg = false;
         f.App.battle_flg = false;
         Assert.Equal(50, f.G.soubi_kouka_chk(f.App, -1, 234, 0, -1));   // the field: style 0 of every place
     }

@@ -110,7 +110,7 @@ public sealed class ItemListTests : IDisposable
         using var f = PartyFixture.NewGame(firstGame: false).Party(0, 1);   // the boots are the second game's
         f.G.item_set(f.App, 226, 1, false);
         f.V[683 + 1] = 227;
-        f.App.Battle.player_max = 2;
+        f.G.battle.player_max = 2;
         Assert.DoesNotContain(226, f.G.GetEquipArmList(f.App, 0).Select(r => r.ItemId));
         Assert.Equal([(227, 9999), (226, 1)], f.G.GetEquipArmList(f.App, 1).Select(r => (r.ItemId, r.Amount)));
     }

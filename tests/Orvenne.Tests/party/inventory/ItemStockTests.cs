@@ -140,7 +140,7 @@ public sealed class ItemStockTests
         f.V[5450 + 5] = 9990;
         f.G.AddItemUseCount(f.App, 5, 20);
         Assert.Equal(9999, f.G.GetItemUseCount(f.App, 5));
-        f.App.Battle.player_max = 1;
+        f.G.battle.player_max = 1;
         f.V[4353 + 0] = 200;   // member 0's style-1 armour
         f.G.BtlSoubiUseCounterAdd(f.App);
         Assert.Equal((1, 1, 0), (f.G.GetItemUseCount(f.App, 63), f.G.GetItemUseCount(f.App, 200), f.G.GetItemUseCount(f.App, 101)));

@@ -16,22 +16,22 @@ public sealed class BattleListControlTests
         using var f = PartyFixture.NewGame(firstGame: true);
         f.App.battle_flg = true;
         Glb.Wk.menu_soft_key_draw = true;
-        f.App.Battle.SelSkillItemNum = 12;
-        f.App.Battle.btl_renkei_target = 2;
+        f.G.battle.SelSkillItemNum = 12;
+        f.G.battle.btl_renkei_target = 2;
         f.G.menu_skill_ctrl(f.App);
         f.G.menu_skill_ctrl(f.App);
-        Assert.Equal((12, 12), (f.App.Battle.selectSkillIdx, (int)f.App.Battle.btl_chr_skill[f.App.Battle.btl_act_que_tbl[0]]));   // the skill started once
-        Assert.Equal((-1, -1, false), (f.App.Battle.SelSkillItemNum, f.App.Battle.btl_renkei_target, Glb.Wk.menu_soft_key_draw));
+        Assert.Equal((12, 12), (f.G.battle.selectSkillIdx, (int)f.G.battle.btl_chr_skill[f.G.battle.btl_act_que_tbl[0]]));   // the skill started once
+        Assert.Equal((-1, -1, false), (f.G.battle.SelSkillItemNum, f.G.battle.btl_renkei_target, Glb.Wk.menu_soft_key_draw));
         Assert.False(Driver.GetObject(3)!.ActiveSelf || Driver.GetObject(2)!.ActiveSelf);
 
-        f.App.Battle.SelSkillItemNum = 4;
+        f.G.battle.SelSkillItemNum = 4;
         f.G.menu_item_ctrl(f.App);
-        Assert.Equal(-1, f.App.Battle.SelSkillItemNum);
-        Assert.True(f.App.Battle.btl_com_dat == 3 && f.App.have_item_list[0] == 4 || f.App.Battle.skl_use_err_code_keep != 0);   // used, or refused with its reason
+        Assert.Equal(-1, f.G.battle.SelSkillItemNum);
+        Assert.True(f.G.battle.btl_com_dat == 3 && f.App.have_item_list[0] == 4 || f.G.battle.skl_use_err_code_keep != 0);   // used, or refused with its reason
 
-        f.App.Battle.SelectSkillNum = 30;
+        f.G.battle.SelectSkillNum = 30;
         f.G.menu_skill_ctrl(f.App);
-        Assert.Equal(30, f.App.Battle.selectSkillIdx);   // the highlighted skill is remembered for the preview
+        Assert.Equal(30, f.G.battle.selectSkillIdx);   // the highlighted skill is remembered for the preview
         f.App.battle_flg = false;
     }
 }

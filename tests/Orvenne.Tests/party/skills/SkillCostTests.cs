@@ -38,11 +38,11 @@ public sealed class SkillCostTests
         Assert.Equal(4 + 5, f.G.GetSkillShouhi(f.App, 0, 0));
         int free = Enumerable.Range(0, 180).First(s => GDAT.SkillCol(s, GDAT.SKL_COST) == 0);
         Assert.Equal(0, f.G.GetSkillShouhi(f.App, 0, free));
-        f.App.Battle.first_turn_shadow_flg = true;
+        f.G.battle.first_turn_shadow_flg = true;
         Assert.Equal(0, f.G.GetSkillShouhi(f.App, 0, 2));
         Assert.Equal(7 + 5, f.G.GetSkillShouhi(f.App, 0, 2));
         f.App.battle_flg = true;
-        f.App.Battle.btl_ply_max = 4;
+        f.G.battle.btl_ply_max = 4;
         Assert.Equal(0, f.G.GetSkillShouhi(f.App, 5, 2));   // enemies pay nothing
     }
 
@@ -54,15 +54,15 @@ public sealed class SkillCostTests
         f.V[4345 + 0] = 253;                                         // magic wait cut by 50 %
         Assert.Equal(20, f.G.SkillHandouGet(f.App, 0, 0, 0, true));
         f.App.battle_flg = true;
-        f.App.Battle.btl_ply_max = 4;
-        f.App.Battle.btl_chr_stat[0] = 0x8000;                              // doubled before the cut
+        f.G.battle.btl_ply_max = 4;
+        f.G.battle.btl_chr_stat[0] = 0x8000;                              // doubled before the cut
         Assert.Equal(40, f.G.SkillHandouGet(f.App, 0, 0, 0, true));
-        f.App.Battle.MaeAtkChk = true;
+        f.G.battle.MaeAtkChk = true;
         Assert.Equal(15, f.G.SkillHandouGet(f.App, 0, 0, 0, true));
-        Assert.False(f.App.Battle.MaeAtkChk);
-        f.App.Battle.isGyousiWaitZero = true;
+        Assert.False(f.G.battle.MaeAtkChk);
+        f.G.battle.isGyousiWaitZero = true;
         Assert.Equal(0, f.G.SkillHandouGet(f.App, 0, 0, 0, true));
-        f.App.Battle.isGyousiWaitZero = false;
+        f.G.battle.isGyousiWaitZero = false;
         f.V[4345 + 0] = 241;                                         // a magic skill with effect 47 waits nothing
         Assert.Equal(0, f.G.SkillHandouGet(f.App, 0, 0, 0, true));
     }
@@ -72,7 +72,7 @@ public sealed class SkillCostTests
     {
         using var f = Fighter();
         f.V[4345 + 4] = 253;                                         // character 4 has no formation place
-        f.App.Battle.btl_chr_stat[0] = 0x8000;
+        f.G.battle.btl_chr_stat[0] = 0x8000;
         Assert.Equal(20, f.G.GetSkillWait(f.App, 0, 4));
         Assert.Equal(20, f.G.GetSkillData(f.App, 0, 4, true).wait);
         Assert.Equal(40, f.G.SkillHandouGet(f.App, -1, 0, 0, true));  // a place alone: the row's wait

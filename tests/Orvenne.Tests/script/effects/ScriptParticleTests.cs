@@ -103,18 +103,18 @@ public class EffectBufferTests
     [Fact]
     public void A_queued_effect_waits_out_its_frames_at_battle_speed_and_is_made_once()
     {
-        App.Battle.btl_ply_max = 4;
-        App.Battle.ply_speed = 2f;
-        int i = g.efe_req(40, 150, 0, -250, 2, 5, 0, 1.5f, default, default, false);
-        Assert.Equal(1, g.requestEfectCounter);
+        g.battle.btl_ply_max = 4;
+        g.battle.ply_speed = 2f;
+        int i = g.battle.efe_req(40, 150, 0, -250, 2, 5, 0, 1.5f, default, default, false);
+        Assert.Equal(1, g.battle.requestEfectCounter);
 
         g.draw_req_effect(0, 0);   // 5 -> 3
         g.draw_req_effect(0, 0);   // 3 -> 1
-        Assert.True(App.Battle.efe_req_wait_chk);
+        Assert.True(g.battle.efe_req_wait_chk);
         g.draw_req_effect(0, 0);   // 1 -> 0
         Assert.Empty(App.MapParticleManager.Live);
-        Assert.False(g.gcam_occlusion_culling);   // the request counts as a running effect from the start
-        Assert.Equal(1, g.req_efe_idx);
+        Assert.False(g.battle.gcam_occlusion_culling);   // the request counts as a running effect from the start
+        Assert.Equal(1, g.battle.req_efe_idx);
 
         g.draw_req_effect(0, 0);
         var e = Assert.Single(App.MapParticleManager.Live);
@@ -123,12 +123,12 @@ public class EffectBufferTests
         Assert.Equal(-1f, e.MirrorX);              // a party member's effect faces the enemies
         Assert.Equal(1.5f, e.Scale.X);
         Assert.True(gameSystem.efe_request_end_flg[i]);
-        Assert.Equal(0, g.requestEfectCounter);
-        Assert.False(App.Battle.efe_req_wait_chk);
+        Assert.Equal(0, g.battle.requestEfectCounter);
+        Assert.False(g.battle.efe_req_wait_chk);
 
         g.draw_req_effect(0, 0);
         Assert.Single(App.MapParticleManager.Live);
-        Assert.False(g.gcam_occlusion_culling);   // an effect is live
+        Assert.False(g.battle.gcam_occlusion_culling);   // an effect is live
     }
 
     [Theory]
@@ -138,8 +138,8 @@ public class EffectBufferTests
     [InlineData(2, 40, -1f)]
     public void Mirroring_follows_the_requester_and_the_never_mirrored_list(int mode, int no, float mirror)
     {
-        App.Battle.btl_ply_max = 4;
-        g.efe_req(no, 0, 0, 0, mode, 0, 0, 1f, default, default, false);
+        g.battle.btl_ply_max = 4;
+        g.battle.efe_req(no, 0, 0, 0, mode, 0, 0, 1f, default, default, false);
         g.draw_req_effect(0, 0);
         Assert.Equal(mirror, Assert.Single(App.MapParticleManager.Live).MirrorX);
     }
@@ -147,26 +147,26 @@ public class EffectBufferTests
     [Fact]
     public void A_negative_wait_is_the_effects_start_delay_in_hundredths_of_a_second()
     {
-        g.efe_req(40, 0, 0, 0, 0, -50, 0, 1f, default, default, false);
+        g.battle.efe_req(40, 0, 0, 0, 0, -50, 0, 1f, default, default, false);
         g.draw_req_effect(0, 0);
-        Assert.Equal(0.5f, g.req_efe_delay);
+        Assert.Equal(0.5f, g.battle.req_efe_delay);
         Assert.Equal(30, Assert.Single(App.MapParticleManager.Live).Delay);
     }
 
     [Fact]
     public void The_housekeeping_frees_the_buffer_only_after_the_made_effects_have_ended()
     {
-        g.efe_req(40, 0, 0, 0, 0, 0, 0, 1f, default, default, false);
-        g.efe_req(41, 0, 0, 0, 0, 0, 0, 1f, default, default, false);
+        g.battle.efe_req(40, 0, 0, 0, 0, 0, 0, 1f, default, default, false);
+        g.battle.efe_req(41, 0, 0, 0, 0, 0, 0, 1f, default, default, false);
         g.draw_req_effect(0, 0);
-        Assert.Equal(2, g.req_efe_idx);
+        Assert.Equal(2, g.battle.req_efe_idx);
 
         g.efe_control();
         Assert.Equal(1, g.shared_data.now_effect_draw_flg);
         Assert.Equal(2, g.shared_data.effect_req_cnt);
 
         for (int f = 0; f < 300 && App.MapParticleManager.Live.Count > 0; f++) App.MapParticleManager.Step();
-        Assert.Equal(0, g.req_efe_idx);
+        Assert.Equal(0, g.battle.req_efe_idx);
         g.cam_shake_flg = true;
         g.efe_control();
         Assert.Equal(0, g.shared_data.now_effect_draw_flg);
@@ -178,13 +178,13 @@ public class EffectBufferTests
     [Fact]
     public void A_held_sequence_keeps_its_entries_and_clears_the_battles_current_effect()
     {
-        g.efe_req(40, 0, 0, 0, 0, 9, 0, 1f, default, default, false);
-        g.req_efe_idx = 0;    // its effect has ended
-        g.req_efe_idx2 = 1;
-        App.Battle.battle_efe_idx = 3;
+        g.battle.efe_req(40, 0, 0, 0, 0, 9, 0, 1f, default, default, false);
+        g.battle.req_efe_idx = 0;    // its effect has ended
+        g.battle.req_efe_idx2 = 1;
+        g.battle.battle_efe_idx = 3;
         g.efe_control();
-        Assert.Equal(-1, App.Battle.battle_efe_idx);
-        Assert.Equal(1, g.requestEfectCounter);
+        Assert.Equal(-1, g.battle.battle_efe_idx);
+        Assert.Equal(1, g.battle.requestEfectCounter);
         Assert.Equal(40, g.shared_data.efe_buff_data_efe_no[0]);
 
         g.effect_work_init();
@@ -195,16 +195,16 @@ public class EffectBufferTests
     [Fact]
     public void A_requester_on_the_field_names_its_battle_character_and_size_class()
     {
-        App.Battle.btl_ply_max = 4;
-        App.Battle.btl_chr_area[1] = 2;
-        App.Battle.btl_chr_size[1] = 2;
+        g.battle.btl_ply_max = 4;
+        g.battle.btl_chr_area[1] = 2;
+        g.battle.btl_chr_size[1] = 2;
         var e = (ParticleEffect)g.efe_particle_set_sub(9, 1, 2, 3, 180, 1, 2f, 0.25f, default, default, "", 2, false, 0)!;
         Assert.True(e.OnTop);
-        Assert.Equal(new Vector3(App.efe_pos[0], App.efe_pos[1], App.efe_pos[2]) / 100f, g.now_tag_pos);
-        Assert.Equal((2f, 0.25f), (g.req_efe_size, g.req_efe_delay));
+        Assert.Equal(new Vector3(App.efe_pos[0], App.efe_pos[1], App.efe_pos[2]) / 100f, g.battle.now_tag_pos);
+        Assert.Equal((2f, 0.25f), (g.battle.req_efe_size, g.battle.req_efe_delay));
 
-        App.Battle.btl_chr_area[2] = -1;
+        g.battle.btl_chr_area[2] = -1;
         g.efe_particle_set_sub(9, 1, 2, 3, 180, 1, 1f, 0, default, default, "", 3, false, 0);
-        Assert.Equal(new Vector3(1, 2, 3), g.now_tag_pos);
+        Assert.Equal(new Vector3(1, 2, 3), g.battle.now_tag_pos);
     }
 }

@@ -78,8 +78,8 @@ public class HookTests : IDisposable
         {
             QDAT.sub_quest_mon_cnt = [[10, 600, 3, 2000, 42], [160, 601, 5, 2001, 42], [11, 600, 9, 2002, 42, 1]];
             var (g, app) = Core();
-            app.Battle.btl_ply_max = 4;
-            app.Battle.btl_emy_no[0] = 42;
+            g.battle.btl_ply_max = 4;
+            g.battle.btl_emy_no[0] = 42;
             app.scr_flg[600] = 1;
             app.scr_flg[601] = 1;
             app.scr_flg[37] = 1; // on the ship: counts without a monster group

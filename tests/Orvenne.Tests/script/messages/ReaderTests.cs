@@ -5,7 +5,7 @@ namespace Orvenne.Tests.Script.Messages;
 public class ReaderTests
 {
     /// <summary>A game core whose buffer holds the raw message bytes from position 10, read once.</summary>
-    private static gameSystem Read(byte[] body, Action<gameSystem.GameLib>? before = null)
+    private static gameSystem Read(byte[] body, Action<gameSystem.GameLib>? before = null, Action<BattleSystem>? battle = null)
     {
         var g = new gameSystem();
         var app = g.gameLibWork;
@@ -18,6 +18,7 @@ public class ReaderTests
         app.Script.scr_msg_idx = 10;
         g.scr_msg_clr(app);
         before?.Invoke(app);
+        battle?.Invoke(g.battle);
         g.scr_msg_read(app, 0);
         return g;
     }
@@ -89,8 +90,7 @@ public class ReaderTests
             app.ply_name_tbl[1] = "Maxim";
             app.orven1_flg = app.orven1_flg2 = false;
             app.scr_flg[gameSystem.DAMAGE_TOTAL_IN_MESSAGE_FLAG] = 1;
-            app.Battle.btl_total_dam = 987654;
-        });
+        }, battle => battle.btl_total_dam = 987654);
         var app = g.gameLibWork;
         shown ??= gameSystem.get_str_large_num(app, -42, 0);
         Assert.Equal(shown, app.a_msg[0].ToString());

@@ -37,7 +37,7 @@ public sealed class LegacyBattlePagesTests
         var app = core.gameLibWork;
         // The flash runs on the field first, marked to end in the battle set-up.
         Assert.Equal((gameSystem.PHA_FIELD, 1, false), (app.gamPha, app.Script.map_effect_mode, app.battle_flg));
-        Assert.True(h.RunUntil(() => app.battle_flg && app.btl_pha == 2 && app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max, 3000));
+        Assert.True(h.RunUntil(() => app.battle_flg && app.btl_pha == 2 && core.battle.btl_act_que_tbl[0] < core.battle.btl_ply_max, 3000));
         h.RunFrames(30);
         Assert.Equal((0f, false), (GroupOf(Config.EPrefab.Btl00_BASE)?.Alpha, GroupOf(Config.EPrefab.Btl00_BASE)?.BlocksRaycasts));
         Assert.Equal(0f, GroupOf(Config.EPrefab.Btl00_TOP)?.Alpha);
@@ -47,6 +47,6 @@ public sealed class LegacyBattlePagesTests
         Assert.Equal(2, app.btl_pha);
         h.Touch(50, 512);
         Assert.True(h.RunUntil(() => app.btl_pha != 2, 30));
-        Assert.Equal(gameSystem.COM_ATTACK, app.Battle.selBtl);
+        Assert.Equal(BattleSystem.COM_ATTACK, core.battle.selBtl);
     }
 }

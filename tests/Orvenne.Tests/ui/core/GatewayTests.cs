@@ -157,10 +157,10 @@ public sealed class GatewayTests : IDisposable
     public void The_battle_result_has_seven_values_outside_the_skill_step_and_a_group_per_member_learning_in_it()
     {
         _core.game_data_tbl_init(App, 0, true);
-        (App.Battle.btl_get_gold, App.Battle.btl_get_gold_bonus, App.Battle.btl_get_exp, App.Battle.btl_get_exp_bonus) = (120, 12, 300, 30);
-        (App.Battle.skl_combo_draw_num_max, App.Battle.btl_get_skill_point, App.Battle.btl_get_skill_point_bonus) = (4, 9, 1);
-        App.Battle.btl_ply_max = 2;
-        App.Battle.btl_ply_kara_num = 0;
+        (_core.battle.btl_get_gold, _core.battle.btl_get_gold_bonus, _core.battle.btl_get_exp, _core.battle.btl_get_exp_bonus) = (120, 12, 300, 30);
+        (_core.battle.skl_combo_draw_num_max, _core.battle.btl_get_skill_point, _core.battle.btl_get_skill_point_bonus) = (4, 9, 1);
+        _core.battle.btl_ply_max = 2;
+        _core.battle.btl_ply_kara_num = 0;
         App.scr_hensu[1214] = 0;
         App.scr_hensu[1215] = 1;
         _core.get_skill_max[0] = 3;
@@ -168,10 +168,10 @@ public sealed class GatewayTests : IDisposable
         _core.get_skill_max[1] = 2;
         _core.get_skill_cnt[1] = 1;
         App.ResultSkillWinMove = 5;
-        App.Battle.selPha = 2;
+        _core.battle.selPha = 2;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         Assert.Equal([120, 12, 300, 30, 4, 9, 1], Bridge.Battle.ResultData);
-        App.Battle.selPha = 3;
+        _core.battle.selPha = 3;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         // member 1 (the second) shows 1 of 2 learned skills; 3 skills of member 0 came before
         Assert.Equal([120, 12, 300, 30, 4, 9, 1, 1, 1, 3, 5], Bridge.Battle.ResultData);
@@ -246,7 +246,7 @@ public sealed class GatewayTests : IDisposable
             // The screens draw on the driver camera's layer: the menu camera's layer lies above it, the core's below.
             Assert.True(menuCam.ScreenLayer > DriverTemplate.CameraDepth);
             Assert.True(coreCam.ScreenLayer < DriverTemplate.CameraDepth);
-            Assert.Equal(2, _core.req_efe_idx);
+            Assert.Equal(2, _core.battle.req_efe_idx);
         }
         finally
         {

@@ -68,7 +68,7 @@ public static partial class EffectCatalogue
     {
         var root = Templates.CreateRoot(EffectTemplates.Name(no));
         bool frame = no != BannerText;
-        float u = 1f / gameSystem.EFFECT_2D_PIXELS_PER_UNIT;
+        float u = 1f / BattleSystem.EFFECT_2D_PIXELS_PER_UNIT;
         var at = new Vector3(568 * u, -150 * u, 0);
         var tint = frame ? Tint((EffectElement)(1 + (no - BannerFrame) % 6)) : new Vector4(1f, 0.95f, 0.75f, 1);
         Emitter(root, frame ? "spark" : "star4", tint, frame ? 28 : 18, 0.9f, frame ? 0.14f : 0.24f, p =>

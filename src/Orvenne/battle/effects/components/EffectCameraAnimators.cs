@@ -82,8 +82,8 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
         foreach (var d in c_dat) d.wait += delay;
         if (Core is { } core)
         {
-            kp_pos = core.def_cam_pos;
-            kp_rot = Rotations.Euler(core.def_cam_rot);
+            kp_pos = core.battle.def_cam_pos;
+            kp_rot = Rotations.Euler(core.battle.def_cam_rot);
             kp_fov = core.field_of_view;
         }
         tbl_len = c_dat.Count;

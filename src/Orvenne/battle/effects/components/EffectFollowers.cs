@@ -12,9 +12,9 @@ public static class EffectBones
     {
         if (chr == -1)
         {
-            if (core?.now_act_ply_obj as SceneObject is { IsDestroyed: false } a) return a;
+            if (core?.battle.now_act_ply_obj as SceneObject is { IsDestroyed: false } a) return a;
             // A requester that names the acting character by its model slot only (the battle's attacks) gets that slot's object.
-            return core is { now_act_ply_obj: null } && core.gameLibWork.battle_flg ? EffectSlots.Object(core.now_act_ply_obj_idx) : null;
+            return core?.battle is { now_act_ply_obj: null } && core.gameLibWork.battle_flg ? EffectSlots.Object(core.battle.now_act_ply_obj_idx) : null;
         }
         return (uint)chr < (uint)GSYS.cobj3d_tbl.Length && GSYS.cobj3d_tbl[chr] is SceneObject { IsDestroyed: false } o ? o : null;
     }

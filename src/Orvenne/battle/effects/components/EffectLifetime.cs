@@ -70,8 +70,8 @@ public sealed class star2 : EffectEnd
     {
         SpeedUpSystems();
         var core = Core;
-        e_size = core?.req_efe_size ?? 1f;
-        e_delay = core?.req_efe_delay ?? 0f;
+        e_size = core?.battle.req_efe_size ?? 1f;
+        e_delay = core?.battle.req_efe_delay ?? 0f;
         d_ps.Clear();
         d_ps.AddRange(Systems);
         camMove = Object.GetComponent<cam_set2>();
@@ -158,11 +158,11 @@ public sealed class star2 : EffectEnd
     {
         var core = Core;
         // A flat particle nobody counted (a message's, the banner's) ends without taking another effect's count.
-        if (core is { req_efe_idx: > 0 }) core.req_efe_idx--;
+        if (core?.battle is { req_efe_idx: > 0 }) core.battle.req_efe_idx--;
         ReturnCharacter(ref cm);
         if (hideAtEnd) Hide();
         else Object.Destroy();
-        if (core != null && core.req_efe_idx <= 0) GSYS.res_unload_req_flg = 1;
+        if (core != null && core.battle.req_efe_idx <= 0) GSYS.res_unload_req_flg = 1;
     }
 }
 
@@ -183,10 +183,10 @@ public class star3 : EffectEnd
     {
         if (!PsGone) return;
         var core = Core;
-        if (core != null) core.req_efe_idx2--;
+        if (core != null) core.battle.req_efe_idx2--;
         ReturnCharacter(ref cm);
         Object.Destroy();
-        if (core != null && core.req_efe_idx2 <= 0) GSYS.res_unload_req_flg = 1;
+        if (core != null && core.battle.req_efe_idx2 <= 0) GSYS.res_unload_req_flg = 1;
     }
 }
 

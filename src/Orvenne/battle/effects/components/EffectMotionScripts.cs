@@ -26,7 +26,7 @@ public sealed class shake : TimedScript
 
     protected override void Awake()
     {
-        if (Core is { } core) core.cam_shake_set_id = core.req_efe_idx;
+        if (Core is { } core) core.battle.cam_shake_set_id = core.battle.req_efe_idx;
         shake_wait += CoreEfeDelay;
     }
 
@@ -80,7 +80,7 @@ public sealed class SklMotion : TimedScript
     protected override void Awake()
     {
         var core = Core;
-        _chr = moChr == -1 ? core?.now_act_ply_obj as SceneObject : EffectSlots.Object(moChr);
+        _chr = moChr == -1 ? core?.battle.now_act_ply_obj as SceneObject : EffectSlots.Object(moChr);
         if (_chr is { IsDestroyed: false } o)
         {
             isObjSet = true;
@@ -139,8 +139,8 @@ public sealed class tag_mov : TimedScript
     protected override void Awake()
     {
         var core = Core;
-        tag = (core?.now_tag_obj as SceneObject)?.Transform;
-        kp_pos = core?.now_tag_pos ?? Vector3.Zero;
+        tag = (core?.battle.now_tag_obj as SceneObject)?.Transform;
+        kp_pos = core?.battle.now_tag_pos ?? Vector3.Zero;
         float delay = CoreEfeDelay;
         foreach (var d in mv_dat) d.wait += delay;
         fset_flg = new bool[mv_dat.Count];
@@ -198,7 +198,7 @@ public sealed class tag_rot : TimedScript
 
     protected override void Awake()
     {
-        tag = Core?.now_tag_obj as SceneObject;
+        tag = Core?.battle.now_tag_obj as SceneObject;
         float delay = CoreEfeDelay;
         foreach (var d in r_dat) d.wait += delay;
         tbl_len = r_dat.Count;

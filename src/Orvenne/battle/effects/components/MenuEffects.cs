@@ -22,7 +22,7 @@ public sealed class menu_star : EffectComponent
 
     protected override void Awake()
     {
-        e_size = Core?.req_efe_size ?? 1f;
+        e_size = Core?.battle.req_efe_size ?? 1f;
         e_delay = CoreEfeDelay;
         Object.GetComponentsInChildren(t_ren);
         Object.GetComponentsInChildren(d_ps);
@@ -66,9 +66,9 @@ public sealed class menu_star : EffectComponent
         bool stays = (e_delay != 0 && !allGo)
             || (ps is { IsDestroyed: false } p && p.IsAlive() && non_mov_time_cnt < StillFrames && !allGo);
         if (stays) return;
-        if (core != null) core.req_efe_idx--;
+        if (core != null) core.battle.req_efe_idx--;
         Object.Destroy();
-        if (core != null && core.req_efe_idx == 0)
+        if (core != null && core.battle.req_efe_idx == 0)
         {
             GSYS.res_unload_req_flg = 1;
             core.menuEfeAllDestroyFlg = false;
@@ -104,10 +104,10 @@ public sealed class ParticleScript : Component
         var core = Glb.Wk.game_system;
         if (core == null || core.star_efe_destroy != 0) return;
         var t = particle is { IsDestroyed: false } own ? own : EffectCatalogue.Resolve(EffectCatalogue.Touch);
-        if (t != null && gameSystem.Effect2DScene is { } scene && core.Effect2DRoot(core.end_cam_layer) is { } root)
+        if (t != null && BattleSystem.Effect2DScene is { } scene && core.battle.Effect2DRoot(core.end_cam_layer) is { } root)
         {
             var copy = Templates.Instantiate(t, null, scene);
-            gameSystem.Effect2DPlace(copy, root, x, y, 100, core.end_cam_layer);
+            BattleSystem.Effect2DPlace(copy, root, x, y, 100, core.end_cam_layer);
             last = copy;
             return;
         }

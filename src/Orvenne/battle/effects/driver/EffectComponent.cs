@@ -28,10 +28,10 @@ public abstract class EffectComponent : Component
     protected gameSystem? Core => IsAttached ? EffectCore.Of(Scene) : null;
 
     /// <summary>The core's game speed factor (1 without a core; a value that is not finite counts as 0).</summary>
-    protected float CorePlySpeed => Core is { } c ? SpeedOf(c.gameLibWork.Battle.ply_speed) : 1f;
+    protected float CorePlySpeed => Core is { } c ? SpeedOf(c.battle.ply_speed) : 1f;
 
     /// <summary>The start delay in seconds of the effect being built.</summary>
-    protected float CoreEfeDelay => Core?.req_efe_delay ?? 0f;
+    protected float CoreEfeDelay => Core?.battle.req_efe_delay ?? 0f;
 
     /// <summary>The scaled duration of the last frame.</summary>
     protected float FrameTime => Scene.Clock.DeltaTime;

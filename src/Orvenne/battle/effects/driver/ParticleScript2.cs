@@ -37,12 +37,12 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         Vector3 tag, Vector3 tag2, Vector3 mvec, float vol, string par_name, int mode, bool mo_flg, int sAreaY, bool allTopFlg)
     {
         bool flat = par_name == Flat;
-        var scene = flat ? gameSystem.Effect2DScene : Scene;
+        var scene = flat ? BattleSystem.Effect2DScene : Scene;
         if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
         // 1-2: the template from the pool, its copy and the copy's companions.
-        int idx = core.PoolEffectIdxGet(fNo);
-        var template = idx == -1 ? core.PoolEffectSet(fNo) : core.PoolEffectGet(idx);
+        int idx = core.battle.PoolEffectIdxGet(fNo);
+        var template = idx == -1 ? core.battle.PoolEffectSet(fNo) : core.battle.PoolEffectGet(idx);
         if (template == null)
         {
             LowerCount();
@@ -71,15 +71,15 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         // 10: movers between the acting character's and the target's bones.
         foreach (var m in pc.moves) SetMover(fNo, m, copy, tag, mvec, x, y, z, mode);
         // 11: lights take the game speed and the start delay.
-        float speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
+        float speed = EffectComponent.SpeedOf(core.battle.ply_speed);
         foreach (var l in pc.lighting) l.ply_speed = speed;
         foreach (var l in pc.lightingWaits)
         {
-            l.flashTimer += core.req_efe_delay;
+            l.flashTimer += core.battle.req_efe_delay;
             l.ply_speed = speed;
         }
         // 12: the characters a scaling effect changes.
-        core.ScaleEffectDataChk(fNo, copy);
+        core.battle.ScaleEffectDataChk(fNo, copy);
         // 13: the keyframed mover and the object follower.
         chrMov = pc.chr_mov;
         obj_sta = pc.objStalker;
@@ -87,17 +87,17 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         {
             if (chrMov != null)
             {
-                var p = chrMov.movChr == -1 ? tag : core.BtlChrKijyunAreaGet(chrMov.movChr);
+                var p = chrMov.movChr == -1 ? tag : core.battle.BtlChrKijyunAreaGet(chrMov.movChr);
                 obj_mov_set(p, tag2, mode);
                 if (pc.star2Obj != null) pc.star2Obj.SetChrMov(chrMov);
                 else if (pc.star3Obj != null) pc.star3Obj.SetChrMov(chrMov);
                 else pc.star4Obj?.SetChrMov(chrMov);
             }
-            if (obj_sta != null) obj_sta.tag_obj = core.now_act_ply_obj as SceneObject;
+            if (obj_sta != null) obj_sta.tag_obj = core.battle.now_act_ply_obj as SceneObject;
         }
         else if (chrMov != null) chrMov.Enabled = false;
         // 14: no lights at low quality.
-        if (core.IsSysLowQuality)
+        if (core.battle.IsSysLowQuality)
         {
             foreach (var l in pc.lighting) l.Object.SetActive(false);
             foreach (var l in pc.lights) l.Object.SetActive(false);
@@ -107,13 +107,13 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         if (pc.actCamRequest != null) pc.actCamRequest.actKyori += tag;
         foreach (var h in pc.hitCamRequests)
         {
-            if (mo_flg) h.hitWait += core.req_efe_delay;
+            if (mo_flg) h.hitWait += core.battle.req_efe_delay;
             else h.Enabled = false;
         }
         // 17: a keyed camera move holds the battle camera while the copy plays; without the motion flag it stays off.
         if (copy.GetComponent<cam_set2>() is { } camMove)
         {
-            if (mo_flg) core.BtlEffectCameraSet(camMove);
+            if (mo_flg) core.battle.BtlEffectCameraSet(camMove);
             else camMove.Enabled = false;
         }
         return copy;
@@ -124,12 +124,12 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         Vector3 tag, Vector3 tag2, Vector3 mvec, string par_name, int mode, bool mo_flg, int area, bool allTopFlg)
     {
         bool flat = par_name == Flat;
-        var scene = flat ? gameSystem.Effect2DScene : Scene;
+        var scene = flat ? BattleSystem.Effect2DScene : Scene;
         if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
-        int idx = core.RecycleEffectIdxGet(fNo);
-        if (idx == -1) idx = core.RecycleEffectInit(fNo);
-        var template = idx == -1 ? null : core.RecycleEffectGet(idx);
+        int idx = core.battle.RecycleEffectIdxGet(fNo);
+        if (idx == -1) idx = core.battle.RecycleEffectInit(fNo);
+        var template = idx == -1 ? null : core.battle.RecycleEffectGet(idx);
         if (template == null)
         {
             LowerCount();
@@ -146,10 +146,10 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             return copy;
         }
         int line = area;
-        if (mode >= 1 && (uint)(mode - 1) < (uint)app.Battle.btl_chr_area.Length)
+        if (mode >= 1 && (uint)(mode - 1) < (uint)core.battle.btl_chr_area.Length)
         {
-            line = app.Battle.btl_chr_area[mode - 1];
-            if (mode - 1 < app.Battle.btl_ply_max && app.Battle.btl_ply_max <= 3) line = ObjectSortingLine(mode - 1);
+            line = core.battle.btl_chr_area[mode - 1];
+            if (mode - 1 < core.battle.btl_ply_max && core.battle.btl_ply_max <= 3) line = ObjectSortingLine(mode - 1);
         }
         SortGroups(copy, pc, line, allTopFlg, raise: false, core.cam_layer, mod4: true);
         SetActiveLayer(copy, core.cam_layer);
@@ -168,11 +168,11 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         if (!flat || !KeepCopies) return Templates.Instantiate(template, null, scene);
         bool held = _kept.TryGetValue(fNo, out var kept) && kept is { IsDestroyed: false, IsDestroying: false } && kept.Scene == scene;
-        if (held && !kept!.ActiveSelf && kept.GetComponent<star2>() is { } end && end.e_size == core.req_efe_size)
+        if (held && !kept!.ActiveSelf && kept.GetComponent<star2>() is { } end && end.e_size == core.battle.req_efe_size)
         {
             var t = template.Transform;
             kept.Transform.SetLocal(t.LocalPosition, t.LocalRotation, t.LocalScale);
-            end.Restart(core.req_efe_delay);
+            end.Restart(core.battle.req_efe_delay);
             return kept;
         }
         var copy = Templates.Instantiate(template, null, scene);
@@ -229,8 +229,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         if (seWait == null) return;
         seWait.set_vol = vol;
-        seWait.plyspd = EffectComponent.SpeedOf(App.Battle.ply_speed);
-        seWait.pro_wait = core.req_efe_delay;
+        seWait.plyspd = EffectComponent.SpeedOf(core.battle.ply_speed);
+        seWait.pro_wait = core.battle.req_efe_delay;
     }
 
     /// <summary>Adds the request's origin and end to the current mover; its wait takes the start delay.</summary>
@@ -247,8 +247,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             move.trigger += tag;
             move.target += tag2;
         }
-        move.plyspd = EffectComponent.SpeedOf(App.Battle.ply_speed);
-        move.wait += core.req_efe_delay;
+        move.plyspd = EffectComponent.SpeedOf(core.battle.ply_speed);
+        move.wait += core.battle.req_efe_delay;
     }
 
     /// <summary>Adds to each key of the current keyframed mover the point its kind names.</summary>
@@ -257,8 +257,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         if (chrMov == null) return;
         var app = App;
         int chr = mode - 1;
-        bool has = mode >= 1 && chr < app.Battle.btl_chr_area.Length;
-        int area = has ? app.Battle.btl_chr_area[chr] : -1, size = has ? app.Battle.btl_chr_size[chr] : 0;
+        bool has = mode >= 1 && chr < core.battle.btl_chr_area.Length;
+        int area = has ? core.battle.btl_chr_area[chr] : -1, size = has ? core.battle.btl_chr_size[chr] : 0;
         foreach (var d in chrMov.mv_dat)
         {
             Vector3 add;
@@ -270,8 +270,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
                     break;
                 case 2 when has && area >= 9: add = EnemyPos(area - 9 - (area - 9) % 3); break;
                 case 3: add = tag; break;
-                case 5 when has: add = core.btl_chr_ippo_temae_get(tag2, chr); break;
-                case 6 when has: add = core.BtlKijyunAreaGet(chr) + new Vector3(core.efe_mov_chr_ofs_x, 0, 0); break;
+                case 5 when has: add = core.battle.btl_chr_ippo_temae_get(tag2, chr); break;
+                case 6 when has: add = core.battle.BtlKijyunAreaGet(chr) + new Vector3(core.battle.efe_mov_chr_ofs_x, 0, 0); break;
                 default: continue;
             }
             (d.x, d.y, d.z) = (d.x + add.X, d.y + add.Y, d.z + add.Z);
@@ -292,11 +292,11 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         var app = App;
         move = m;
-        core.MoveEffectDataChk(fNo, m, copy);
+        core.battle.MoveEffectDataChk(fNo, m, copy);
         Vector3 from, to;
         if (!string.IsNullOrEmpty(m.triggerBoneName))
         {
-            int c = m.triggerChr == -1 ? core.now_act_ply_obj_idx : m.triggerChr;
+            int c = m.triggerChr == -1 ? core.battle.now_act_ply_obj_idx : m.triggerChr;
             var b = GetBoneTransform(c, m.triggerBoneName);
             from = b?.Position ?? Vector3.Zero;
             if (b != null && m.triggerBoneStalking) m.SetFastPosition(b.Position);
@@ -305,7 +305,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         else from = m.triggerChr == -1 ? tag : EffectSlots.Object(m.triggerChr)?.Transform.LocalPosition ?? Vector3.Zero;
         if (!string.IsNullOrEmpty(m.targetBoneName))
         {
-            int c = m.targetChr == -1 ? core.BtlChrObjIdxGet(mode - 1) : m.targetChr;
+            int c = m.targetChr == -1 ? core.battle.BtlChrObjIdxGet(mode - 1) : m.targetChr;
             var b = GetBoneTransform(c, m.targetBoneName);
             to = b?.Position ?? Vector3.Zero;
             m.SetTargetTransform(b, b != null);
@@ -327,7 +327,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
                 m.target.Z += z;
                 break;
         }
-        m.plyspd = EffectComponent.SpeedOf(app.Battle.ply_speed);
+        m.plyspd = EffectComponent.SpeedOf(core.battle.ply_speed);
     }
 
     /// <summary>The layer name of the effects of the 2D layers: placed in screen pixels of the core's camera layer.</summary>
@@ -340,17 +340,17 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     /// </summary>
     private void PlaceFlat(SceneObject copy, ParticleComponent pc, float x, float y, float z, int layer)
     {
-        var root = core.Effect2DRoot(layer);
+        var root = core.battle.Effect2DRoot(layer);
         if (root == null) return;
         var t = copy.Transform;
         t.LocalPosition = Vector3.Zero;
-        gameSystem.Effect2DPlace(copy, root, x, y, z, layer);
+        BattleSystem.Effect2DPlace(copy, root, x, y, z, layer);
         foreach (var m in pc.moves) m.Enabled = false;
         if (pc.chr_mov != null) pc.chr_mov.Enabled = false;
         foreach (var l in pc.lighting) l.Enabled = false;
         foreach (var l in pc.lightingWaits) l.Enabled = false;
         foreach (var l in pc.lights) l.Enabled = false;
-        if (core.efe_2d_name.Length > 0) copy.Name = core.efe_2d_name;
+        if (core.battle.efe_2d_name.Length > 0) copy.Name = core.battle.efe_2d_name;
     }
 
     private static void Place(SceneObject copy, float x, float y, float z, float rot_y, float x_vec, string par_name)
@@ -398,13 +398,13 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     private int LineOf(int chr, Vector3 at)
     {
         var app = App;
-        int size = (uint)chr < (uint)app.Battle.btl_chr_size.Length ? app.Battle.btl_chr_size[chr] : 0;
-        return size is 1 or 2 ? core.ObjectSortingLayerLineIdxGet(at) : ObjectSortingLine(chr);
+        int size = (uint)chr < (uint)core.battle.btl_chr_size.Length ? core.battle.btl_chr_size[chr] : 0;
+        return size is 1 or 2 ? core.battle.ObjectSortingLayerLineIdxGet(at) : ObjectSortingLine(chr);
     }
 
-    private int ObjectSortingLine(int chr) => core.ObjectSortingLayerLineIdxGet(chr);
+    private int ObjectSortingLine(int chr) => core.battle.ObjectSortingLayerLineIdxGet(chr);
 
-    private void LowerCount() => core.req_efe_idx = Math.Max(0, core.req_efe_idx - 1);
+    private void LowerCount() => core.battle.req_efe_idx = Math.Max(0, core.battle.req_efe_idx - 1);
 
     private Action<ParticleEffect>? _flatEnded;
 
@@ -417,16 +417,16 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             return null;
         }
         var e = registry.Create(fNo, new Vector3(x, y, z), par_name == "2D" ? "2D" : "3D");
-        e.Scale = new Vector3(core.req_efe_size);
+        e.Scale = new Vector3(core.battle.req_efe_size);
         e.RotY = rot_y;
         e.MirrorX = x_vec < 0 ? -1f : 1f;
-        e.Delay = (int)Math.Max(0f, core.req_efe_delay * 60f);
+        e.Delay = (int)Math.Max(0f, core.battle.req_efe_delay * 60f);
         e.OnTop = allTopFlg;
         // A flat spark ends its count as the flat copies' lifetime script does.
         if (par_name == Flat)
         {
             e.Ended += _flatEnded ??= _ => LowerCount();
-            e.Object.Name = core.efe_2d_name.Length > 0 ? core.efe_2d_name : "ef" + fNo + "(Clone)";
+            e.Object.Name = core.battle.efe_2d_name.Length > 0 ? core.battle.efe_2d_name : "ef" + fNo + "(Clone)";
         }
         return e;
     }

@@ -31,7 +31,7 @@ public partial class gameSystem
         app.show_equ_sel = 0;
         app.selAsk = app.Field.selEqu = app.equPha = app.styleIdx = app.shousaiDrawFlg = app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.soubi_style = 0;
-        app.Battle.player_max = (sbyte)player_num_get(app, 0, -1);
+        battle.player_max = (sbyte)player_num_get(app, 0, -1);
         app.show_chr = (sbyte)app.Menu.selTab;
         app.Menu.selTab = app.show_chr;
         hard_key_init(app, 12, 0, 0, 0, 0);
@@ -64,7 +64,7 @@ public partial class gameSystem
         hexObj?.SetActive(true);
         menu_stat_img_set(app, GetCharaID(app, app.show_chr));
         SetChrUseZokuTbl(app);
-        for (int i = 0; i < app.Battle.player_max; i++)
+        for (int i = 0; i < battle.player_max; i++)
         {
             int c = GetCharaID(app, i);
             if (c >= 0) lvup_dat_set(app, c, 0, 0, true);

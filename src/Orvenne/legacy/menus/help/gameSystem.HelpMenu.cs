@@ -49,9 +49,9 @@ public partial class gameSystem
             PanelMissionCounterAdd(app, 1, 1);
         }
         app.genCnt = 0;
-        app.Battle.selGrp = HELP_GRP_GRID;
-        app.Battle.selPha = 0;
-        app.Battle.selPos = 0;
+        battle.selGrp = HELP_GRP_GRID;
+        battle.selPha = 0;
+        battle.selPos = 0;
     }
 
     public void menu_help_ret(GameLib app)
@@ -78,14 +78,14 @@ public partial class gameSystem
 
     public void menu_help_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case HELP_GRP_GRID: HelpGridStep(app); break;
             case HELP_GRP_PAGE: HelpPageStep(app); break;
             case HELP_GRP_MESSAGE:
                 if (!get_ok_key(app, 1L << 36)) break;
                 OnSoundOK(app);
-                app.Battle.selGrp = app.Battle.selPha == 1 ? HELP_GRP_PAGE : HELP_GRP_GRID;
+                battle.selGrp = battle.selPha == 1 ? HELP_GRP_PAGE : HELP_GRP_GRID;
                 break;
         }
     }
@@ -95,10 +95,10 @@ public partial class gameSystem
         bool choice = false;
         if (get_tap_key(app, 0xFFFL << 14, 0, out int tap) && (uint)tap < HELP_TOPICS)
         {
-            if (tap != app.Battle.selPos)
+            if (tap != battle.selPos)
             {
                 OnSoundCur(app);
-                app.Battle.selPos = tap;
+                battle.selPos = tap;
                 return;
             }
             choice = true;
@@ -112,28 +112,28 @@ public partial class gameSystem
         if (choice || OnSelect(app))
         {
             OnSoundOK(app);
-            if (GetHelpDialogText(app, app.Battle.selPos) is { } text)
+            if (GetHelpDialogText(app, battle.selPos) is { } text)
             {
                 reset_dialog(app);
                 app.diaStr = text;
                 dialogData = new DialogData([text], [], DialogData.MODE_NORMAL);
-                app.Battle.selGrp = HELP_GRP_MESSAGE;
+                battle.selGrp = HELP_GRP_MESSAGE;
             }
             else
             {
-                app.Battle.selGrp = HELP_GRP_PAGE;
-                app.Battle.selPha = 1;
-                set_help_list(app, app.Battle.selPos);
+                battle.selGrp = HELP_GRP_PAGE;
+                battle.selPha = 1;
+                set_help_list(app, battle.selPos);
             }
             return;
         }
-        int col = app.Battle.selPos % 2, row = app.Battle.selPos / 2, pos = app.Battle.selPos;
+        int col = battle.selPos % 2, row = battle.selPos / 2, pos = battle.selPos;
         if (OnHoldLeftKey(app) || OnHoldRightKey(app)) pos = row * 2 + (col ^ 1);
         else if (OnHoldUpKey(app)) pos = (row == 0 ? 5 : row - 1) * 2 + col;
-        else if (OnHoldDownKey(app)) pos = app.Battle.selPos >= 10 ? col : app.Battle.selPos + 2;
-        if (pos == app.Battle.selPos) return;
+        else if (OnHoldDownKey(app)) pos = battle.selPos >= 10 ? col : battle.selPos + 2;
+        if (pos == battle.selPos) return;
         OnSoundCur(app);
-        app.Battle.selPos = pos;
+        battle.selPos = pos;
     }
 
     private void HelpPageStep(GameLib app)
@@ -141,8 +141,8 @@ public partial class gameSystem
         if (OnCancel(app))
         {
             OnSoundOK(app);
-            app.Battle.selGrp = HELP_GRP_GRID;
-            app.Battle.selPha = 0;
+            battle.selGrp = HELP_GRP_GRID;
+            battle.selPha = 0;
             HelpImageRelease(app);
             return;
         }
@@ -175,8 +175,8 @@ public partial class gameSystem
     public void menu_help_draw(GameLib app)
     {
         HelpMenuLayoutData L = LayoutData.Get().m_helpMenuData;
-        int topic = Math.Clamp(app.Battle.selPos, 0, HELP_TOPICS - 1);
-        if (app.Battle.selPha == 0) MenuHeaderDraw(app, TEXT1.no[3825], TEXT1.no[3826], 125);
+        int topic = Math.Clamp(battle.selPos, 0, HELP_TOPICS - 1);
+        if (battle.selPha == 0) MenuHeaderDraw(app, TEXT1.no[3825], TEXT1.no[3826], 125);
         else
         {
             string line = topic == HELP_TOPICS - 2 ? TEXT1.no[3828] : topic == HELP_TOPICS - 1 ? TEXT1.no[3829]
@@ -184,7 +184,7 @@ public partial class gameSystem
             MenuHeaderDraw(app, TEXT1.no[3830], line, 125);
         }
         MenuBaceDraw(app, -screen_ofx - 5, L.help_main_y, 2 * screen_ofx + 1146, L.help_main_h, 100);
-        if (app.Battle.selPha == 1) help_list_draw(app, 0, L.help_main_y, 0, L.help_main_h);
+        if (battle.selPha == 1) help_list_draw(app, 0, L.help_main_y, 0, L.help_main_h);
         else
         {
             set_font_type2(16);
@@ -192,14 +192,14 @@ public partial class gameSystem
             string[] desc = GetHelpDescription(app, topic);
             for (int k = 0; k < desc.Length; k++) MText(app, desc[k], 568, L.help_main_y + L.description_pos_y + 26 * k, 5);
             MenuLineImgDraw(app, L.line_pos_x, L.help_main_y + L.line_pos_y, L.line_len, 1);
-            bool msg = app.Battle.selGrp == HELP_GRP_MESSAGE;
+            bool msg = battle.selGrp == HELP_GRP_MESSAGE;
             for (int i = 0; i < HELP_TOPICS; i++)
             {
                 int x = L.help_btn_x + i % 2 * L.help_btn_margin_x, y = L.help_main_y + L.help_btn_y + i / 2 * L.help_btn_margin_y;
-                text_button_draw(app, GetHelpButtonText(app, i), x, y, L.help_btn_w, L.help_btn_h, i == app.Battle.selPos && !msg, msg ? 0 : 14 + i,
+                text_button_draw(app, GetHelpButtonText(app, i), x, y, L.help_btn_w, L.help_btn_h, i == battle.selPos && !msg, msg ? 0 : 14 + i,
                     HelpTopicLocked(app, i) ? 25 : 100);
             }
         }
-        if (app.Battle.selGrp == HELP_GRP_MESSAGE) menu_dialog_draw(app, 22, false, false);
+        if (battle.selGrp == HELP_GRP_MESSAGE) menu_dialog_draw(app, 22, false, false);
     }
 }

@@ -24,7 +24,7 @@ public partial class gameSystem
             -screen_ofx, bandY, 2 * screen_ofx + 1136, L.help_drag_area_h + 20, 0, 0, 0, 0, 0, 0, 0, 0);
         setClipPush();
         setClip(0, main_y + L.help_drag_area_y, 1136, main_h);
-        int selected = Math.Clamp(app.Battle.selPos, 0, HELP_TOPICS - 1);
+        int selected = Math.Clamp(battle.selPos, 0, HELP_TOPICS - 1);
         string[] page = (uint)selected < (uint)help_text.Length ? help_text[selected] ?? [] : [];
         int d = GetScrollDispMax(app);
         for (int k = 0; k <= d; k++)

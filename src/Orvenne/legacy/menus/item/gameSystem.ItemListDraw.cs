@@ -58,7 +58,7 @@ public partial class gameSystem
     {
         if (draw_type != 2) return true;
         if (GDAT.GetEFE(v) == 51 && app.scr_hensu[DROP_BOOST_VAR] != 0) return false;
-        if (app.battle_flg) return IsBtlItemUseOK(v);
+        if (app.battle_flg) return battle.IsBtlItemUseOK(v);
         return app.Menu.selTab != 0 || GDAT.IsUseItem(v);
     }
 
@@ -98,7 +98,7 @@ public partial class gameSystem
         MNum(app, 0, 1, wx + 298, wy + 30, 50, 0, MENU_DIGITS, 0, 255);
         MPtn(app, 1082, wx + 308, wy + 29, 50, 50, 100, 100);
         MNum(app, 0, 1, wx + 338, wy + 30, 50, 0, MENU_DIGITS, 0, 255);
-        if (app.Battle.selPha < 1) return;
+        if (battle.selPha < 1) return;
         bool bought = (uint)e < (uint)app.shop_buy_num_list.Length && app.shop_buy_num_list[e] != 0;
         MPtn(app, bought ? PTN_SEL_ON : PTN_SEL, wx + 342, wy + 8, 100, 100, 100, 100);
     }

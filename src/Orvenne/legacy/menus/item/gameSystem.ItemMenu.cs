@@ -84,7 +84,7 @@ public partial class gameSystem
         ListItemData row = listData[scrollData.idx];
         if (app.battle_flg)
         {
-            UseItemInBattle(row.itemID);
+            battle.UseItemInBattle(row.itemID);
             return;
         }
         switch (keyData.selTab)
@@ -112,7 +112,7 @@ public partial class gameSystem
     // The one-line message of step 2; the dialog's other fields are kept.
     private void ItemMenuMessage(GameLib app, string line)
     {
-        app.Battle.selGrp = ITEM_GRP_MESSAGE;
+        battle.selGrp = ITEM_GRP_MESSAGE;
         dialogData.str_tbl = [line];
     }
 
@@ -124,7 +124,7 @@ public partial class gameSystem
         OnSoundOK(app);
         if (CanDeleteWeapon(app, listData))
         {
-            app.Battle.selGrp = ITEM_GRP_DISCARD;
+            battle.selGrp = ITEM_GRP_DISCARD;
             dialogData = GetWeaponDeleteDialogData(app, tab);
         }
         else ItemMenuMessage(app, TEXT1.no[3928]);
@@ -170,7 +170,7 @@ public partial class gameSystem
         }
         if (removed) set_item_list(app, keyData.selTab);
         if (keptWorn) ItemMenuMessage(app, TEXT1.no[3926]);
-        else app.Battle.selGrp = ITEM_GRP_LIST;
+        else battle.selGrp = ITEM_GRP_LIST;
     }
 
     /// <summary>Opens the item-use window for an item in stock that can be used from the menu.</summary>
@@ -181,13 +181,13 @@ public partial class gameSystem
         short[] row = GDAT.item_dat_tbl.Row(itemID);
         if (item_get(app, itemID, false) == 0 || (row.At(0) & 0x40) == 0) return;
         OnSoundOK(app);
-        app.Battle.selPha = 0;
-        app.Battle.selUse = 0;
+        battle.selPha = 0;
+        battle.selUse = 0;
         int kind = row.At(2);
         if (row.At(1) != 1 || kind is 49 or 83)
         {
             app.Menu.item_use_mode = 1;
-            (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (app.Battle.player_max, 0, 1, 1, 0);
+            (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (battle.player_max, 0, 1, 1, 0);
             app.mnuFlg |= kind == 79 ? MenuFlags.ItemUse2 : MenuFlags.ItemUse;
         }
         else
@@ -198,7 +198,7 @@ public partial class gameSystem
         }
         app.Menu.max_use_mode = 0;
         app.Menu.max_use_flg = (row.At(4) & 0xFF) != 0;
-        app.Battle.use_item_num = itemID;
+        battle.use_item_num = itemID;
         app.Menu.use_item_wait_cnt = 0;
         ItemUseCtrlHook ??= MenuItemUseCtrl;
     }
@@ -208,11 +208,11 @@ public partial class gameSystem
     {
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
-        app.Battle.player_max = player_num_get(app, 0, -1);
+        battle.player_max = player_num_get(app, 0, -1);
         app.Menu.useKyoukaNum = 1;
         app.shousaiDrawFlg = 0;
-        app.Battle.selGrp = app.Menu.selTab = app.Battle.selPha = 0;
-        app.Battle.selPos = 0;
+        battle.selGrp = app.Menu.selTab = battle.selPha = 0;
+        battle.selPos = 0;
         keyData = GetItemMenuKeyData(app);
         tabData = GetItemMenuTabData(app);
         set_item_list(app, keyData.selTab);
@@ -222,7 +222,7 @@ public partial class gameSystem
 
     public void menu_item_ret(GameLib app)
     {
-        if (app.Battle.selGrp != ITEM_GRP_LIST) app.Battle.selGrp = ITEM_GRP_LIST;
+        if (battle.selGrp != ITEM_GRP_LIST) battle.selGrp = ITEM_GRP_LIST;
         else kill_menu(app);
     }
 

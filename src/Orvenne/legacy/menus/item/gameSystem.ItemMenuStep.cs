@@ -15,7 +15,7 @@ public partial class gameSystem
     /// <summary>The item menu's draw handler.</summary>
     public void menu_item_draw(GameLib app)
     {
-        bool dialog = app.Battle.selGrp != ITEM_GRP_LIST || ItemUseWindowOpen(app);
+        bool dialog = battle.selGrp != ITEM_GRP_LIST || ItemUseWindowOpen(app);
         int tab = GetTabID(app, keyData, tabData);
         MFill(-screen_ofx, -screen_ofy, 1136 + 2 * screen_ofx, 640 + 2 * screen_ofy, 0x60000000);
         HeaderDraw(app, GetItemMenuHeaderData(app, Math.Max(0, tab)), 0, 0);
@@ -24,7 +24,7 @@ public partial class gameSystem
         else scroll_list_draw(app, ListData.MENU_ITEM, GetItemMenuListMode(app, keyData, tabData), listData, scrollData, keyData, dialog, ITEM_MENU_LIST_OFS_X, 0);
         menu_item_description_draw(app, listData, scrollData, 0, 0, true);
         if (IsItemMenuDeleteMode(app, tab)) SoftButtonDraw(app, GetItemMenuSoftButtonData(app, dialog ? 0 : ITEM_MENU_SOFT_KEY_NO));
-        if (app.Battle.selGrp == ITEM_GRP_DISCARD) sel_dialog_draw(app, dialogData, 0, 0);
-        else if (app.Battle.selGrp == ITEM_GRP_MESSAGE) menu_dialog_draw(app, dialogData);
+        if (battle.selGrp == ITEM_GRP_DISCARD) sel_dialog_draw(app, dialogData, 0, 0);
+        else if (battle.selGrp == ITEM_GRP_MESSAGE) menu_dialog_draw(app, dialogData);
     }
 }

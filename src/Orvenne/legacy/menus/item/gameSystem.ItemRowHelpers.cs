@@ -77,5 +77,5 @@ public partial class gameSystem
     }
 
     /// <summary>100 when the row's item can be used in battle now, else 25.</summary>
-    public int GetBattleItemButtonRGB(GameLib app, ListItemData row) => IsBtlItemUseOK(row.itemID) ? 100 : 25;
+    public int GetBattleItemButtonRGB(GameLib app, ListItemData row) => battle.IsBtlItemUseOK(row.itemID) ? 100 : 25;
 }

@@ -36,13 +36,13 @@ public partial class gameSystem
             MenuItemUseRet(app);
             return;
         }
-        int item = app.Battle.use_item_num;
+        int item = battle.use_item_num;
         short[] row = GDAT.item_dat_tbl.Row(item);
         int range = row.At(1);
         bool kyouka = app.isMenuKyouka != 0, touched = false;
         if (kyouka) touched = ItemUseCountInput(app, item);
         else touched = ItemUseTargetInput(app, item, range);
-        bool run = OnSelect(app) ? touched || app.Battle.selPha == 0 : touched;
+        bool run = OnSelect(app) ? touched || battle.selPha == 0 : touched;
         if (!run) return;
         if (ItemUseOnce(app, item, row, kyouka)) ItemUseAttemptEnd(app);
     }
@@ -95,22 +95,22 @@ public partial class gameSystem
         if (member != 0)
         {
             int s = get_sc_key_idx(member);
-            if (s == app.Battle.selUse) return true;
-            app.Battle.selUse = s;
+            if (s == battle.selUse) return true;
+            battle.selUse = s;
             if (app.Menu.item_use_mode == 2 || range == 1) return true;
             OnSoundCur(app);
-            (app.selVec, app.selXlen, app.selLoopMode, app.selMax) = (1, 1, 0, app.Battle.player_max);
-            app.selNum = app.Battle.selUse < app.Battle.player_max ? app.Battle.selUse : 0;
+            (app.selVec, app.selXlen, app.selLoopMode, app.selMax) = (1, 1, 0, battle.player_max);
+            app.selNum = battle.selUse < battle.player_max ? battle.selUse : 0;
             return false;
         }
-        if (app.Battle.selPha == 0 && (range == 0 || isNonChrUseItem(item))) app.Battle.selUse = sel_ctrl(app);
+        if (battle.selPha == 0 && (range == 0 || isNonChrUseItem(item))) battle.selUse = sel_ctrl(app);
         return false;
     }
 
     // The use; false when it ended without the attempt's end (a "No", a count of 0).
     private bool ItemUseOnce(GameLib app, int item, short[] row, bool kyouka)
     {
-        if (isNonChrUseItem(item) && !kyouka && app.Battle.selUse == 0)
+        if (isNonChrUseItem(item) && !kyouka && battle.selUse == 0)
         {
             OnSoundOK(app);
             MenuItemUseRet(app);
@@ -133,7 +133,7 @@ public partial class gameSystem
         MenuItemOutcome o = MenuItemEffect(app, item, w, ItemUseTargets(app, row.At(1)));
         if (o.Refused) return true;
         // The return to the field has closed the window and every menu: only the piece is taken.
-        if (app.Battle.use_item_num == item) ItemUseConsume(app, item, o);
+        if (battle.use_item_num == item) ItemUseConsume(app, item, o);
         else ItemUseTake(app, item, o);
         return true;
     }
@@ -143,13 +143,13 @@ public partial class gameSystem
     {
         if (range == 0)
         {
-            _useSlots[0] = app.Battle.selUse;
+            _useSlots[0] = battle.selUse;
             return _useSlots.AsSpan(0, 1);
         }
         int n = leader_num_get(app);
         if (n == 1)
         {
-            _useSlots[0] = app.Battle.selUse;
+            _useSlots[0] = battle.selUse;
             return _useSlots.AsSpan(0, 1);
         }
         int k = 0;
@@ -180,7 +180,7 @@ public partial class gameSystem
             {
                 app.Menu.use_item_wait_cnt = ITEM_USE_WAIT_START;
                 app.dialogAniTime = 0;
-                if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
+                if (battle.req_efe_idx > 0) menuEfeAllDestroyFlg = true;
             }
             if (ItemUseListRebuild != null)
             {
@@ -217,12 +217,12 @@ public partial class gameSystem
     /// <summary>Closes the item-use window (either opening bit).</summary>
     public void MenuItemUseRet(GameLib app)
     {
-        app.Battle.use_item_num = -1;
+        battle.use_item_num = -1;
         app.Menu.item_use_mode = 0;
         // Both opening bits: a window opened with the second one would otherwise never close.
         app.mnuFlg &= ~MenuFlags.AnyItemUse;
-        efe_all_reset();
-        if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
+        battle.efe_all_reset();
+        if (battle.req_efe_idx > 0) menuEfeAllDestroyFlg = true;
         app.Message.cptDrw |= OverlayParts.MenuMessage;
     }
 }

@@ -321,7 +321,7 @@ public partial class gameSystem
     private void MenuReturnToField(GameLib app)
     {
         snd_req_sub(app, 35, 1);
-        app.Battle.use_item_num = -1;
+        battle.use_item_num = -1;
         app.Menu.item_use_mode = 0;
         LeavePlace(app);
         kill_menu_ret_all(app);

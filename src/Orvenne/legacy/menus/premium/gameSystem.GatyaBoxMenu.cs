@@ -18,7 +18,7 @@ public partial class gameSystem
 
     public void gatya_box_init(GameLib app)
     {
-        app.Battle.selGrp = GATYA_BOX_LIST;
+        battle.selGrp = GATYA_BOX_LIST;
         app.Menu.selTab = 0;
         app.gatya_mode = 0;
         app.selKakin = KAKIN_GATYA_BOX;
@@ -96,7 +96,7 @@ public partial class gameSystem
 
     public void gatya_box_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case GATYA_BOX_LIST:
                 GatyaBoxListStep(app);
@@ -104,20 +104,20 @@ public partial class gameSystem
             case GATYA_BOX_ASK:
                 if (!GatyaBoxAnsweredYes(app)) return;
                 OnSoundOK(app);
-                app.Battle.selGrp = GATYA_BOX_ASK2;
+                battle.selGrp = GATYA_BOX_ASK2;
                 dialogData = GetGatyaBoxMenuDialogData2(app);
                 return;
             case GATYA_BOX_ASK2:
                 if (!GatyaBoxAnsweredYes(app)) return;
                 OnGatyaBoxReset(app, app.gatya_mode);
                 OnSoundOK(app);
-                app.Battle.selGrp = GATYA_BOX_DONE;
+                battle.selGrp = GATYA_BOX_DONE;
                 dialogData.str_tbl = [TEXT1.no[3795]];
                 return;
             case GATYA_BOX_DONE:
                 if (!get_ok_key(app, DialogData.OK_KEY) && !OnCancel(app)) return;
                 OnSoundOK(app);
-                app.Battle.selGrp = GATYA_BOX_LIST;
+                battle.selGrp = GATYA_BOX_LIST;
                 return;
         }
     }
@@ -130,7 +130,7 @@ public partial class gameSystem
             case 2: return true;
             case 1:
                 OnSoundCancel(app);
-                app.Battle.selGrp = GATYA_BOX_LIST;
+                battle.selGrp = GATYA_BOX_LIST;
                 break;
         }
         return false;
@@ -166,20 +166,20 @@ public partial class gameSystem
     private void GatyaBoxAskReset(GameLib app)
     {
         OnSoundOK(app);
-        app.Battle.selGrp = GATYA_BOX_ASK;
+        battle.selGrp = GATYA_BOX_ASK;
         dialogData = GetGatyaBoxMenuDialogData(app);
     }
 
     public void gatya_box_draw(GameLib app)
     {
-        bool dialog = app.Battle.selGrp != GATYA_BOX_LIST;
+        bool dialog = battle.selGrp != GATYA_BOX_LIST;
         scroll_list_draw(app, ListData.MENU_GATYA, 0, listData, scrollData, keyData, dialog, 0, 0);
         menu_item_description_draw(app, listData, scrollData, 0, 0, true);
         menu_tab_draw(app, tabData, keyData, dialog, 0, 0);
         HeaderDraw(app, GetGatyaBoxMenuHeaderData(app), 0, 0);
         gatya_box_sub_win_draw(app);
         if (!dialog) GatyaBoxSoftButtonDraw(app);
-        if (app.Battle.selGrp == GATYA_BOX_DONE) menu_dialog_draw(app, dialogData);
+        if (battle.selGrp == GATYA_BOX_DONE) menu_dialog_draw(app, dialogData);
         else if (dialog) sel_dialog_draw(app, dialogData, 0, 0);
     }
 

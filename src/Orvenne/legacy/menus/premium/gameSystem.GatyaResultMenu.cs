@@ -18,7 +18,7 @@ public partial class gameSystem
     public void gatya_result_init(GameLib app)
     {
         app.selKakin = KAKIN_GATYA_RESULT;
-        app.Battle.selGrp = GATYA_RESULT_SHOW;
+        battle.selGrp = GATYA_RESULT_SHOW;
         int type = app.gatya_mode;
         kakin_point_add(app, -app.gatya_point, false);
         var list = new ListData(Math.Max(0, app.gatya_count));
@@ -40,7 +40,7 @@ public partial class gameSystem
             _ = GatyaNumText(GetGatyaBoxItemNum(app, type, list[i].index), GetGatyaBoxItemMax(app, type, list[i].index));
         scrollData = new ScrollData(list.Length, LayoutData.Get().m_gatyaMenuData.resultListData);
         requestSaveKakinShop(app, false);
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         int f = app.gatya_rare switch
         {
             4 => 6 + srnd_i(app, 0, 6),
@@ -52,11 +52,11 @@ public partial class gameSystem
         {
             gatya_efe_wait = GDAT.gatya_efe_wait_tbl.At(f);
             efe = GDAT.anime_link_tbl.Row(f).At(0);
-            req_efe_idx++;
+            battle.req_efe_idx++;
         }
         else efe = 5100 + f;
         gatya_efe_count = 0;
-        draw_2d_req(efe, 568 + screen_ofx, 320 + screen_ofy, 0, 0, true);
+        battle.draw_2d_req(efe, 568 + screen_ofx, 320 + screen_ofy, 0, 0, true);
         keyData = GetGatyaResultMenuKeyData(app);
     }
 
@@ -70,7 +70,7 @@ public partial class gameSystem
 
     public void gatya_result_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case GATYA_RESULT_SHOW:
                 GatyaPresentationStep(app);
@@ -86,12 +86,12 @@ public partial class gameSystem
                         string[]? refusal = GetGatyaDialogText(app, true);
                         if (refusal != null)
                         {
-                            app.Battle.selGrp = GATYA_RESULT_MESSAGE;
+                            battle.selGrp = GATYA_RESULT_MESSAGE;
                             dialogData.str_tbl = refusal;
                         }
                         else
                         {
-                            app.Battle.selGrp = GATYA_RESULT_AGAIN;
+                            battle.selGrp = GATYA_RESULT_AGAIN;
                             dialogData = GetGatyaDialogData(app, true);
                         }
                         return;
@@ -134,10 +134,10 @@ public partial class gameSystem
                 int k = gatya_efe_count;
                 int rank = GetGatyaBoxRank(app, app.gatya_mode, listData[k].index);
                 int dx = n == 10 ? GDAT.gatya_offset_X_10.At(k) : GDAT.gatya_offset_X_11.At(k);
-                draw_2d_req(GDAT.gatya_efe_num + rank, dx + screen_ofx + 568, 320 + screen_ofy, 500, 0, true);
+                battle.draw_2d_req(GDAT.gatya_efe_num + rank, dx + screen_ofx + 568, 320 + screen_ofy, 500, 0, true);
                 gatya_efe_wait = 6;
                 gatya_efe_count++;
-                req_efe_idx++;
+                battle.req_efe_idx++;
             }
         }
         if (get_ok_key(app, 1L << GATYA_SKIP_KEY))
@@ -145,28 +145,28 @@ public partial class gameSystem
             OnSoundOK(app);
             gatya_efe_wait = 0;
             gatya_efe_count = n;
-            draw_2d_req_init();
+            battle.draw_2d_req_init();
         }
-        if (req_efe_idx != 0) return;
+        if (battle.req_efe_idx != 0) return;
         if (n > 1 && gatya_efe_count < Math.Min(n, listData.Length))
         {
             gatya_efe_wait = 0;
             return;
         }
         DestroyEffectObjects(app, GDAT.gatya_efe_names.Contains);
-        app.Battle.selGrp = GATYA_RESULT_LIST;
+        battle.selGrp = GATYA_RESULT_LIST;
         app.genCnt = 5;
     }
 
     public void gatya_result_draw(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case GATYA_RESULT_SHOW:
                 GatyaResultEffectLayoutData e = LayoutData.Get().m_gatyaMenuData.effectData;
                 window_draw(app, 568 - e.main_w / 2, e.main_y, e.main_w, e.main_h, 16, 1, 100, 100);
                 text_button_draw(app, TEXT1.no[3811], 568 - e.btn_w / 2, e.main_y + e.btn_y, e.btn_w, e.btn_h, IsKeyPad(app), GATYA_SKIP_KEY, 100);
-                draw_2d_req_draw_sub(cam_layer, 0);
+                battle.draw_2d_req_draw_sub(cam_layer, 0);
                 break;
             case GATYA_RESULT_LIST:
                 HeaderDraw(app, GetGatyaResultHeaderData(app), 0, 0);

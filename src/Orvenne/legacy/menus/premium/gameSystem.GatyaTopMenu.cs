@@ -18,7 +18,7 @@ public partial class gameSystem
 
     public void gatya_top_init(GameLib app)
     {
-        app.Battle.selGrp = app.Battle.selPha = app.Battle.selPos = app.selAsk = 0;
+        battle.selGrp = battle.selPha = battle.selPos = app.selAsk = 0;
         keyData = GetGatyaTopMenuKeyData(app);
     }
 
@@ -29,13 +29,13 @@ public partial class gameSystem
 
     public void gatya_top_ret(GameLib app)
     {
-        app.Battle.selPos = 2;
+        battle.selPos = 2;
         menu_kakin_ret(app);
     }
 
     public void gatya_top_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case GATYA_TOP_CHOOSE:
                 GatyaTopChoose(app);
@@ -50,14 +50,14 @@ public partial class gameSystem
                         break;
                     case 1:
                         OnSoundCancel(app);
-                        app.Battle.selGrp = GATYA_TOP_CHOOSE;
+                        battle.selGrp = GATYA_TOP_CHOOSE;
                         break;
                 }
                 return;
             case GATYA_TOP_REFUSED:
                 if (!get_ok_key(app, DialogData.OK_KEY) && !OnCancel(app)) return;
                 OnSoundOK(app);
-                app.Battle.selGrp = GATYA_TOP_CHOOSE;
+                battle.selGrp = GATYA_TOP_CHOOSE;
                 return;
         }
     }
@@ -89,11 +89,11 @@ public partial class gameSystem
                 string[]? refusal = GetGatyaDialogText(app, false);
                 if (refusal != null)
                 {
-                    app.Battle.selGrp = GATYA_TOP_REFUSED;
+                    battle.selGrp = GATYA_TOP_REFUSED;
                     dialogData.str_tbl = refusal;
                     return;
                 }
-                app.Battle.selGrp = GATYA_TOP_ASK;
+                battle.selGrp = GATYA_TOP_ASK;
                 dialogData = GetGatyaDialogData(app, false);
                 return;
             case 2:
@@ -108,7 +108,7 @@ public partial class gameSystem
     public void gatya_top_draw(GameLib app)
     {
         GatyaTopLayoutData L = LayoutData.Get().m_gatyaMenuData.topData;
-        bool choosing = app.Battle.selGrp == GATYA_TOP_CHOOSE, pad = IsKeyPad(app);
+        bool choosing = battle.selGrp == GATYA_TOP_CHOOSE, pad = IsKeyPad(app);
         int keep = setFont(0, 18);
         __setColor(app, 0xFFFFFF, 255);
         MText(app, TEXT1.no[3813], 568, L.str_y, 1);
@@ -141,8 +141,8 @@ public partial class gameSystem
                 pad && keyData.selPos == i + 2 && choosing, choosing ? i + 16 : 0, 100);
         gatya_top_sub_win_draw(app);
         KakinHeaderDraw(app, GetGatyaTopMenuHeaderData(app));
-        if (app.Battle.selGrp == GATYA_TOP_REFUSED) menu_dialog_draw(app, dialogData);
-        else if (app.Battle.selGrp == GATYA_TOP_ASK) sel_dialog_draw(app, dialogData, 0, 0);
+        if (battle.selGrp == GATYA_TOP_REFUSED) menu_dialog_draw(app, dialogData);
+        else if (battle.selGrp == GATYA_TOP_ASK) sel_dialog_draw(app, dialogData, 0, 0);
         setFont(0, keep);
     }
 

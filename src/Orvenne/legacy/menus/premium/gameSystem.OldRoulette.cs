@@ -32,7 +32,7 @@ public partial class gameSystem
         app.PushRouletteButtonFlg = true;
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
-        app.selectWait = app.Field.selSys = app.selAsk = app.Battle.selGrp = 0;
+        app.selectWait = app.Field.selSys = app.selAsk = battle.selGrp = 0;
         app.genCnt = 0;
         app.tubo_efe_set = false;
         app.menuFadeTime = app.menuFadeTime2 = 8;
@@ -41,7 +41,7 @@ public partial class gameSystem
         image_ptn_set_name_png(app, "set", KAKIN_IMAGE_SLOT, sys05_ptn, KAKIN_IMAGE_PTN, KAKIN_IMAGE_FILE, 120);
         image_ptn_set_name_png(app, "set", ROULETTE_HUB_SLOT, null, -1, 34, 120);
         image_ptn_set_name_png(app, "set", ROULETTE_ARROW_SLOT, null, -1, 35, 120);
-        draw_2d_req_init();
+        battle.draw_2d_req_init();
         gouseiDelEfeName = "";
         app.sys_save[SysSave.RouletteAllowance] = ROULETTE_DAY_SPINS;
         app.gamPha = PHA_ROULETTE;
@@ -100,7 +100,7 @@ public partial class gameSystem
     private void RouletteClose(GameLib app)
     {
         RouletteEnd(app);
-        if (req_efe_idx != 0) RouletteEnd(app);
+        if (battle.req_efe_idx != 0) RouletteEnd(app);
         if (app.gamPha == PHA_ROULETTE) app.gamPha = app.bk_gamPha is 0 or PHA_ROULETTE or PHA_ROULETTE_INIT ? PHA_FIELD : app.bk_gamPha;
     }
 
@@ -196,8 +196,8 @@ public partial class gameSystem
         (int col, int row) = GDAT.RoulettePanel(prize);
         gouseiDelEfeName = "ef" + ROULETTE_EFFECT;
         app.RouletteResultWait = 0;
-        int before = req_efe_idx;
-        if (EffectRequest(app, 254 * col + 227, 128 * row + 267, ROULETTE_EFFECT, false, 0) == null) req_efe_idx = before;
+        int before = battle.req_efe_idx;
+        if (EffectRequest(app, 254 * col + 227, 128 * row + 267, ROULETTE_EFFECT, false, 0) == null) battle.req_efe_idx = before;
     }
 
     private void RouletteEffectRemove(GameLib app)
@@ -205,13 +205,13 @@ public partial class gameSystem
         gouseiDelEfeName = "ef" + ROULETTE_EFFECT;
         string name = gouseiDelEfeName + "(Clone)";
         DestroyEffectObjects(app, n => n == name);
-        req_efe_idx = 0;
+        battle.req_efe_idx = 0;
     }
 
     /// <summary>The result once the prize effect has ended (or has run its longest): the dialog naming the prize.</summary>
     private void RouletteResult(GameLib app)
     {
-        if (req_efe_idx != 0)
+        if (battle.req_efe_idx != 0)
         {
             if (++app.RouletteResultWait < ROULETTE_RESULT_WAIT_MAX) return;
             RouletteEffectRemove(app);
@@ -233,7 +233,7 @@ public partial class gameSystem
             else
             {
                 string count = app.Script.item_chk_cnt == 1 ? ""
-                    : get_str_large_num(app, app.Script.item_chk_cnt, 1) + TEXT1.no[item is GDAT.ITEM_ARENA_COIN or ITEM_PREMIUM_STONE ? 466 : 467];
+                    : get_str_large_num(app, app.Script.item_chk_cnt, 1) + TEXT1.no[item is GDAT.ITEM_ARENA_COIN or BattleSystem.ITEM_PREMIUM_STONE ? 466 : 467];
                 dialog(app, name + count + TEXT1.no[468]);
             }
             app.msgIcon = get_item_icon(item);

@@ -47,7 +47,7 @@ public partial class gameSystem
         if (GetRouletCount(app) <= 0 && !app.MoveRouletteFlg && !app.tubo_efe_set) strength = 25;
         int key = app.dialogFlg != 0 || app.genCnt != 0 ? 0 : ROULETTE_KEY;
         DrawStartButton(app, ROULETTE_BUTTON_PTN, 568 - w / 2, 640 - h * 3 / 2, key, 0, strength, 100);
-        draw_2d_req_draw_sub(0, 0);
+        battle.draw_2d_req_draw_sub(0, 0);
     }
 
     private string? _rouletteSpinsLine, _rouletteSpinsHead;

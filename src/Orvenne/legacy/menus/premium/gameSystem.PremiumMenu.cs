@@ -20,7 +20,7 @@ public partial class gameSystem
     /// <summary>Opens the premium menu: the notice on the first visit, else the save menu.</summary>
     public void menu_kakin_init(GameLib app)
     {
-        app.Battle.selGrp = app.Battle.selPha = 0;
+        battle.selGrp = battle.selPha = 0;
         app.selKakin = KAKIN_SAVE;
         app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.kakin_shop_flg = 1;
@@ -116,7 +116,7 @@ public partial class gameSystem
         app.Field.selSys = app.selVec = 0;
         app.selMax = 4;
         app.selXlen = 1;
-        app.selNum = app.Battle.selGrp < 4 ? app.Battle.selGrp : 0;
+        app.selNum = battle.selGrp < 4 ? battle.selGrp : 0;
         app.selLoopMode = 0;
     }
 
@@ -130,7 +130,7 @@ public partial class gameSystem
 
     public void changePhaseKakinShop(GameLib app, int phase)
     {
-        app.Battle.selGrp = phase;
+        battle.selGrp = phase;
         app.Field.selSys = 1;
     }
 }

@@ -15,7 +15,7 @@ public partial class gameSystem
 
     public void kakin_top_init(GameLib app)
     {
-        app.Battle.selGrp = app.Battle.selPos = app.Battle.selPha = 0;
+        battle.selGrp = battle.selPos = battle.selPha = 0;
         app.selKakin = KAKIN_TOP;
     }
 
@@ -31,13 +31,13 @@ public partial class gameSystem
 
     public void kakin_top_ctrl(GameLib app)
     {
-        if (app.Battle.selGrp != 0) return;
+        if (battle.selGrp != 0) return;
         int touched = -1;
         for (int k = 14; k <= 17; k++)
             if (OnTap(app, 1L << k)) touched = k - 14;
-        if (touched >= 0 && touched != app.Battle.selPos)
+        if (touched >= 0 && touched != battle.selPos)
         {
-            app.Battle.selPos = touched;
+            battle.selPos = touched;
             OnSoundCur(app);
             return;
         }
@@ -50,15 +50,15 @@ public partial class gameSystem
         if (touched >= 0 || OnSelect(app))
         {
             OnSoundOK(app);
-            KakinTopOpen(app, app.Battle.selPos);
+            KakinTopOpen(app, battle.selPos);
             return;
         }
-        int col = app.Battle.selPos / 2, row = app.Battle.selPos % 2;
+        int col = battle.selPos / 2, row = battle.selPos % 2;
         if (OnLeftKey(app) || OnRightKey(app)) col ^= 1;
         if (OnUpKey(app) || OnDownKey(app)) row ^= 1;
         int pos = row + 2 * col;
-        if (pos == app.Battle.selPos) return;
-        app.Battle.selPos = pos;
+        if (pos == battle.selPos) return;
+        battle.selPos = pos;
         OnSoundCur(app);
     }
 
@@ -87,13 +87,13 @@ public partial class gameSystem
         window_draw(app, 568 - lay.main.width / 2, lay.main.y, lay.main.width, lay.main.height, 16, 1, 100, 100);
         setFont(0, 22);
         __setColor(app, 0xFFFFFF, 255);
-        string[] lines = GetKakinTopButtonDescription(app, KakinTopSetumei[app.Battle.selPos & 3]);
+        string[] lines = GetKakinTopButtonDescription(app, KakinTopSetumei[battle.selPos & 3]);
         for (int i = 0; i < lines.Length; i++) MText(app, lines[i], 568, lay.main.y + 8 + 26 * i, 1);
         int w = lay.btn.width, h = lay.btn.height;
         for (int i = 0; i < 4; i++)
         {
             int x = 568 - 3 * w / 2 + lay.btn_margin.x * (i / 2), y = lay.btn.y + lay.btn_margin.y * (i % 2);
-            int d = button_draw(app, w, h, 32, new ButtonData(x, y, i == app.Battle.selPos, i + 14, 100, 0, 0), 0xFFFFFF);
+            int d = button_draw(app, w, h, 32, new ButtonData(x, y, i == battle.selPos, i + 14, 100, 0, 0), 0xFFFFFF);
             int img = kakin_btn_tbl[i], img2 = kakin_btn_tbl2[i];
             if (shared_data.all_img[KAKIN_IMAGE_SLOT] >= 0)
             {

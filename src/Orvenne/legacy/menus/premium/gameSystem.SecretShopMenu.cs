@@ -14,7 +14,7 @@ public partial class gameSystem
 
     public void menu_himitu_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case HIMITU_LIST:
                 HimituListStep(app);
@@ -24,12 +24,12 @@ public partial class gameSystem
                 {
                     case KeyData.RESULT_ON_SELECT:
                         OnSoundOK(app);
-                        app.Battle.selGrp = HIMITU_MESSAGE;
+                        battle.selGrp = HIMITU_MESSAGE;
                         OnHimituBuy(app, HimituCursorItem(), countDialogData.num);
                         break;
                     case KeyData.RESULT_ON_CANCEL:
                         OnSoundCancel(app);
-                        app.Battle.selGrp = HIMITU_LIST;
+                        battle.selGrp = HIMITU_LIST;
                         break;
                 }
                 return;
@@ -38,19 +38,19 @@ public partial class gameSystem
                 {
                     case 2:
                         OnSoundOK(app);
-                        app.Battle.selGrp = HIMITU_MESSAGE;
+                        battle.selGrp = HIMITU_MESSAGE;
                         OnHimituBuy(app, HimituCursorItem(), 1);
                         break;
                     case 1:
                         OnSoundCancel(app);
-                        app.Battle.selGrp = HIMITU_LIST;
+                        battle.selGrp = HIMITU_LIST;
                         break;
                 }
                 return;
             case HIMITU_MESSAGE or HIMITU_HELP:
                 if (!get_ok_key(app, DialogData.OK_KEY) && !OnCancel(app)) return;
                 OnSoundOK(app);
-                app.Battle.selGrp = HIMITU_LIST;
+                battle.selGrp = HIMITU_LIST;
                 return;
         }
     }
@@ -65,7 +65,7 @@ public partial class gameSystem
                 return;
             case KeyData.RESULT_ON_SUB:
                 OnSoundOK(app);
-                app.Battle.selGrp = HIMITU_HELP;
+                battle.selGrp = HIMITU_HELP;
                 return;
             case KeyData.RESULT_ON_SELECT:
                 if (listData.Length == 0) return;
@@ -93,10 +93,10 @@ public partial class gameSystem
         countDialogData = GetHimituCountDialogData(app, item);
         if (countDialogData.max != 1)
         {
-            app.Battle.selGrp = HIMITU_COUNT;
+            battle.selGrp = HIMITU_COUNT;
             return;
         }
-        app.Battle.selGrp = HIMITU_ASK;
+        battle.selGrp = HIMITU_ASK;
         dialogData = GetHimituDialogData(app, item);
     }
 
@@ -118,7 +118,7 @@ public partial class gameSystem
 
     private void HimituMessage(GameLib app, string line)
     {
-        app.Battle.selGrp = HIMITU_MESSAGE;
+        battle.selGrp = HIMITU_MESSAGE;
         dialogData.str_tbl = [line];
     }
 
@@ -185,11 +185,11 @@ public partial class gameSystem
         HimituMenuLayoutData lay = LayoutData.Get().m_himituMenuData;
         ScrollLayoutData list = lay.listData;
         MenuBaceDraw(app, -screen_ofx - 5, list.main_y, 1146 + 2 * screen_ofx, list.main_h, 100);
-        scroll_list_draw(app, ListData.MENU_HIMITU, 0, listData, scrollData, keyData, app.Battle.selGrp != HIMITU_LIST, 0, 0);
-        if (app.Battle.selGrp == HIMITU_LIST) himitu_sub_button_draw(app, keyData.SUB_KEY_OFFSET + 14, false);
+        scroll_list_draw(app, ListData.MENU_HIMITU, 0, listData, scrollData, keyData, battle.selGrp != HIMITU_LIST, 0, 0);
+        if (battle.selGrp == HIMITU_LIST) himitu_sub_button_draw(app, keyData.SUB_KEY_OFFSET + 14, false);
         himitu_header_draw(app);
         menu_kakin_draw(app, GetKakinPoint(app), lay.goldData.icon_x, lay.goldData.icon_y);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case HIMITU_COUNT: count_dialog_draw(app, countDialogData); break;
             case HIMITU_ASK: sel_dialog_draw(app, dialogData, 0, 0); break;

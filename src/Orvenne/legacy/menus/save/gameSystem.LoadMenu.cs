@@ -62,8 +62,8 @@ public partial class gameSystem
     /// <summary>Builds the load list in place.</summary>
     public void menu_load_tab_init(GameLib app)
     {
-        app.Battle.selGrp = app.Battle.selPha = 0;
-        app.Battle.selPos = 0;
+        battle.selGrp = battle.selPha = 0;
+        battle.selPos = 0;
         app.Menu.selTab = 1;
         app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
         set_save_list(app);
@@ -75,7 +75,7 @@ public partial class gameSystem
 
     public void menu_load_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case LOAD_GRP_LIST: LoadListStep(app); break;
             case LOAD_GRP_DIALOG:
@@ -84,20 +84,20 @@ public partial class gameSystem
                 OnSoundOK(app);
                 if (r == 1)
                 {
-                    app.Battle.selGrp = LOAD_GRP_LIST;
+                    battle.selGrp = LOAD_GRP_LIST;
                     app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
                 }
-                else if (app.Battle.selPha == 1)
+                else if (battle.selPha == 1)
                 {
                     efe_set(app, 14, 10, 0, 0, 0);
-                    app.Battle.selGrp = LOAD_GRP_TITLE_BACK;
+                    battle.selGrp = LOAD_GRP_TITLE_BACK;
                 }
                 else menu_game_load(app, listData[scrollData.idx]);
                 break;
             case LOAD_GRP_MESSAGE:
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
                 OnSoundOK(app);
-                app.Battle.selGrp = LOAD_GRP_LIST;
+                battle.selGrp = LOAD_GRP_LIST;
                 break;
             case LOAD_GRP_TITLE_BACK:
                 disp_efe_ctrl(app);
@@ -121,13 +121,13 @@ public partial class gameSystem
                 {
                     dialogData = GetLoadMenuDialogData(app, row);
                     app.Menu.sys_menu_pha = SYS_MENU_LOAD_ASK;
-                    app.Battle.selGrp = LOAD_GRP_DIALOG;
+                    battle.selGrp = LOAD_GRP_DIALOG;
                 }
                 else
                 {
                     string line = IsSaveSlotDamaged(app, row.itemID) ? JkGUI.SaveLoadScreen.Texts.DamagedLoad : GetLoadMenuDialogText(app);
                     dialogData = new DialogData([line], [], DialogData.MODE_NORMAL);
-                    app.Battle.selGrp = LOAD_GRP_MESSAGE;
+                    battle.selGrp = LOAD_GRP_MESSAGE;
                 }
                 return;
             case KeyData.RESULT_ON_TAB:
@@ -137,8 +137,8 @@ public partial class gameSystem
                 if (app.title_jump != 0) return;
                 OnSoundOK(app);
                 dialogData = GetTitleBackDialogData(app);
-                app.Battle.selGrp = LOAD_GRP_DIALOG;
-                app.Battle.selPha = 1;
+                battle.selGrp = LOAD_GRP_DIALOG;
+                battle.selPha = 1;
                 return;
         }
     }
@@ -154,7 +154,7 @@ public partial class gameSystem
         {
             Orvenne.Engine.EngineLog.Warn($"load from the menu refused, slot {row.index}: {fault}");
             dialogData = new DialogData([JkGUI.SaveLoadScreen.Texts.DamagedLoad], [], DialogData.MODE_NORMAL);
-            app.Battle.selGrp = LOAD_GRP_MESSAGE;
+            battle.selGrp = LOAD_GRP_MESSAGE;
             app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
             return false;
         }
@@ -165,18 +165,18 @@ public partial class gameSystem
         {
             app.title_jump = 0;
             image_delete(app, 59);
-            app.Battle.menuBupLoadFlg = false;
+            battle.menuBupLoadFlg = false;
         }
         return ok;
     }
 
-    public void draw_load_menu_body(GameLib app) => SaveListBodyDraw(app, 1, app.Battle.selGrp != LOAD_GRP_LIST, 0);
+    public void draw_load_menu_body(GameLib app) => SaveListBodyDraw(app, 1, battle.selGrp != LOAD_GRP_LIST, 0);
 
     public void menu_load_draw(GameLib app)
     {
         draw_load_menu_body(app);
         HeaderDraw(app, GetLoadMenuHeaderData(app), 0, 0);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case LOAD_GRP_DIALOG: sel_dialog_draw(app, dialogData, 0, 0); break;
             case LOAD_GRP_MESSAGE: menu_dialog_draw(app, dialogData); break;
@@ -192,7 +192,7 @@ public partial class gameSystem
         {
             app.gamPha = app.bk_gamPha;
             image_delete(app, 59);
-            app.Battle.menuBupLoadFlg = false;
+            battle.menuBupLoadFlg = false;
             app.returnIcadeCursor = 2;
             if (app.d_light is { } l) l.enabled = false;
             not_flip_cnt = 2;

@@ -33,10 +33,10 @@ public partial class gameSystem
         app.selOpt = app.selOptSta = 0;
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
-        app.selSubMnu = app.Battle.selGrp = 0;
+        app.selSubMnu = battle.selGrp = 0;
         app.genFlg = app.genCnt = 0;
         app.Field.selEqu = 0;
-        app.Battle.selPos = 0;
+        battle.selPos = 0;
         app.selEula = app.selVoze = false;
         app.Menu.itemIdxSta = 0;
         app.titleBackDrawFlg = 0;
@@ -54,7 +54,7 @@ public partial class gameSystem
             PanelMissionCounterAdd(app, 0, 1);
         }
         set_option_list(app);
-        app.Menu.itemIdx = app.Battle.itemIdxKeep = 1;
+        app.Menu.itemIdx = battle.itemIdxKeep = 1;
         initButtonEula(app);
         initButtonVozeFont(app);
         OptionTextsWarmUp(app);
@@ -75,9 +75,9 @@ public partial class gameSystem
     /// <summary>Closes the open choice dialog, or leaves the menu writing the settings.</summary>
     public void menu_option_ret(GameLib app)
     {
-        if (app.Battle.selGrp == OPT_GRP_DIALOG)
+        if (battle.selGrp == OPT_GRP_DIALOG)
         {
-            app.Battle.selGrp = OPT_GRP_LIST;
+            battle.selGrp = OPT_GRP_LIST;
             app.titleBackDrawFlg = 0;
             return;
         }
@@ -133,7 +133,7 @@ public partial class gameSystem
     /// <summary>Opens the pad settings over the options (their own entry; over the title in the title runner).</summary>
     public void OptionPadSettingsOpen(GameLib app)
     {
-        app.selSubPos = app.Battle.selPos;
+        app.selSubPos = battle.selPos;
         menu_setting_init(app);
         if (TitleMenuRunning) TitleMenuStart(app, menu_setting_ctrl, menu_setting_draw);
         else add_menu(menu_setting_ctrl, menu_setting_draw, OptionPadSettingsRet, false, null, null);
@@ -145,7 +145,7 @@ public partial class gameSystem
         menu_setting_ret(app);
         if (TitleMenuRunning) TitleMenuStart(app, menu_option_ctrl, menu_option_draw);
         else kill_menu(app);
-        app.Battle.selPos = app.selSubPos;
-        app.Battle.selGrp = OPT_GRP_LIST;
+        battle.selPos = app.selSubPos;
+        battle.selGrp = OPT_GRP_LIST;
     }
 }

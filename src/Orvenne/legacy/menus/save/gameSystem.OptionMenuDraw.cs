@@ -18,16 +18,16 @@ public partial class gameSystem
         MenuBaceDraw(app, -screen_ofx - 5, L.option_main_y, 2 * screen_ofx + 1146, L.option_main_h, 100);
         OptionExplanationDraw(app);
         option_list_draw(app, 0, L.option_main_y, screen_width, L.option_main_h, app.have_item_list);
-        bool dialog = app.Battle.selGrp is OPT_GRP_DIALOG or OPT_GRP_MESSAGE;
+        bool dialog = battle.selGrp is OPT_GRP_DIALOG or OPT_GRP_MESSAGE;
         if (!dialog && app.title_jump == 0)
             MenuSoftButtonDraw(app, 144, 1296, 0, isDrawLicensesWin ? 0 : OPT_TITLE_BACK_KEY, 100, false, false);
         option_varsion_draw(app, L.version_x - screen_ofx - 5, L.option_main_y + L.version_y, OPT_VERSION_KEY);
         drawButtonEula(app, app.selEula, 0, 0);
         drawButtonVozeFont(app, app.selVoze);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case OPT_GRP_DIALOG:
-                int row = app.Battle.selPha == 1 ? 4 : 8;
+                int row = battle.selPha == 1 ? 4 : 8;
                 sel_dialog_draw(app, MSTR.Lines(MSTR.menu_sel_str_tbl, row, "menu_sel_str_tbl"), MSTR.Lines(MSTR.menu_sel_ans_str_tbl, row, "menu_sel_ans_str_tbl"), 18);
                 break;
             case OPT_GRP_MESSAGE: menu_dialog_draw(app, 20, false, false); break;
@@ -88,7 +88,7 @@ public partial class gameSystem
     {
         OptionMenuLayoutData L = LayoutData.Get().m_optionMenuData;
         int max = app.have_item_list_max, pitch = L.option_str_margin_y;
-        bool dialog = app.Battle.selGrp is OPT_GRP_DIALOG or OPT_GRP_MESSAGE;
+        bool dialog = battle.selGrp is OPT_GRP_DIALOG or OPT_GRP_MESSAGE;
         setClipPush();
         setClip(x, y, w, h);
         app.Menu.itemIdxSta = Math.Max(0, pitch == 0 ? 0 : scroll_pos_y / pitch);

@@ -12,7 +12,7 @@ public partial class gameSystem
         ctrlButtonEula(app);
         ctrlButtonVozeFont(app);
         if (isDrawMsgWin || isDrawLicensesWin || waitVozeFont > 0) return;
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case OPT_GRP_LIST: OptionListStep(app); break;
             case OPT_GRP_DIALOG:
@@ -22,7 +22,7 @@ public partial class gameSystem
             case OPT_GRP_MESSAGE:
                 if (!get_ok_key(app, 1L << 34)) break;
                 OnSoundOK(app);
-                app.Battle.selGrp = OPT_GRP_LIST;
+                battle.selGrp = OPT_GRP_LIST;
                 app.titleBackDrawFlg = 0;
                 break;
             case OPT_GRP_TITLE_BACK: OptionTitleBackStep(app); break;
@@ -53,10 +53,10 @@ public partial class gameSystem
         {
             if ((app.joy & (1L << (OPT_SLIDER_KEY_BGM + k))) == 0) continue;
             sliderHeld = true;
-            if (app.Battle.itemIdxKeep != app.Menu.itemIdx)
+            if (battle.itemIdxKeep != app.Menu.itemIdx)
             {
                 OnSoundCur(app);
-                app.Battle.itemIdxKeep = app.Menu.itemIdx;
+                battle.itemIdxKeep = app.Menu.itemIdx;
             }
             app.Menu.itemIdx = 1 + k;
         }
@@ -77,8 +77,8 @@ public partial class gameSystem
             if (app.title_jump == 0)
             {
                 OnSoundOK(app);
-                app.Battle.selGrp = OPT_GRP_DIALOG;
-                app.Battle.selPha = 1;
+                battle.selGrp = OPT_GRP_DIALOG;
+                battle.selPha = 1;
                 app.selAsk = 0;
                 app.titleBackDrawFlg = 1;
                 return;
@@ -93,7 +93,7 @@ public partial class gameSystem
         bool sliderMoved = false;
         if (app.Menu.itemIdx is 1 or 2) sliderMoved = OptionVolumeStep(app, app.Menu.itemIdx - 1);
         OptionCursorStep(app, sliderMoved || sliderHeld);
-        app.Battle.itemIdxKeep = app.Menu.itemIdx;
+        battle.itemIdxKeep = app.Menu.itemIdx;
     }
 
     private void OptionCursorTo(GameLib app, int row)
@@ -127,7 +127,7 @@ public partial class gameSystem
         if (option == GDAT.OPT_DIFFICULTY && app.title_jump != 0)
         {
             OnSoundOK(app);
-            app.Battle.selGrp = OPT_GRP_MESSAGE;
+            battle.selGrp = OPT_GRP_MESSAGE;
             menu_dialog_reset(app);
             app.diaStr = Orvenne.GTEXT1.TEXT1.no[4035];
             app.diaSubStr = Orvenne.GTEXT1.TEXT1.no[4036];
@@ -144,8 +144,8 @@ public partial class gameSystem
         if (option == GDAT.OPT_VOLUME_RESET)
         {
             OnSoundOK(app);
-            app.Battle.selGrp = OPT_GRP_DIALOG;
-            app.Battle.selPha = 0;
+            battle.selGrp = OPT_GRP_DIALOG;
+            battle.selPha = 0;
             app.selAsk = 0;
             app.titleBackDrawFlg = 1;
             return;
@@ -219,7 +219,7 @@ public partial class gameSystem
         }
         app.genCnt = 0;
         int key = OPT_SLIDER_KEY_BGM + channel;
-        if ((app.joyCnt & (1L << key)) != 0 && app.Menu.itemIdx == app.Battle.itemIdxKeep)
+        if ((app.joyCnt & (1L << key)) != 0 && app.Menu.itemIdx == battle.itemIdxKeep)
         {
             int pos = Math.Clamp(get_analog_item_bar_cur_pos(app, 568 + screen_ofx, 370, 0, 0), 15, 355);
             int nv = (pos - 15) * 65535 / 340 * 100 / 65535;
@@ -301,16 +301,16 @@ public partial class gameSystem
         app.titleBackDrawFlg = 0;
         if (answer == 0)
         {
-            app.Battle.selGrp = OPT_GRP_LIST;
+            battle.selGrp = OPT_GRP_LIST;
             return;
         }
-        if (app.Battle.selPha == 1)
+        if (battle.selPha == 1)
         {
             efe_set(app, 14, 10, 0, 0, 0);
-            app.Battle.selGrp = OPT_GRP_TITLE_BACK;
+            battle.selGrp = OPT_GRP_TITLE_BACK;
             return;
         }
-        app.Battle.selGrp = OPT_GRP_LIST;
+        battle.selGrp = OPT_GRP_LIST;
         app.sys_save[SysSave.MusicVolume] = 50;
         app.sys_save[SysSave.EffectVolume] = 50;
         app.sys_save[SysSave.VoiceVolume] = 0;
@@ -323,10 +323,10 @@ public partial class gameSystem
         disp_efe_ctrl(app);
         if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
         app.Script.efe_draw_flg = 0;
-        if (app.Battle.btl_shouhi_agp_num != 0)
+        if (battle.btl_shouhi_agp_num != 0)
         {
-            kakin_point_add(app, -app.Battle.btl_shouhi_agp_num, false);
-            app.Battle.btl_shouhi_agp_num = 0;
+            kakin_point_add(app, -battle.btl_shouhi_agp_num, false);
+            battle.btl_shouhi_agp_num = 0;
         }
         menu_option_ret(app);
         app.gamPha = PHA_TITLE_RESET;

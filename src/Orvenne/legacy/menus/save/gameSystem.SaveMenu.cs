@@ -105,8 +105,8 @@ public partial class gameSystem
         app.sftKeyChg2 = 0;
         SaveCursorValues(app);
         app.Field.selSys = 1;
-        app.Battle.selGrp = app.Menu.selTab = app.Battle.selPha = 0;
-        app.Battle.selPos = 0;
+        battle.selGrp = app.Menu.selTab = battle.selPha = 0;
+        battle.selPos = 0;
         set_save_list(app);
         int mode = GetSaveMenuMode(app);
         tabData_list = GetSaveMenuTabData(app, mode);
@@ -143,7 +143,7 @@ public partial class gameSystem
         }
         app.genFlg = 0;
         app.genCnt = app.genCnt2 = 0;
-        app.Battle.selGrp = app.Battle.selPha = 0;
+        battle.selGrp = battle.selPha = 0;
         app.Menu.sys_menu_pha = SYS_MENU_SAVE_LIST;
     }
 
@@ -151,7 +151,7 @@ public partial class gameSystem
     private void LoadTitleMenuBustUp(GameLib app)
     {
         image_ptn_set_name_png(app, "set", 59, Patterns.SystemPatterns.st_bup_p_ptn, 1587, 13, 120);
-        app.Battle.menuBupLoadFlg = true;
+        battle.menuBupLoadFlg = true;
     }
 
     /// <summary>The shared entry's control step: the save or the load list by selTab.</summary>

@@ -20,21 +20,21 @@ public partial class gameSystem
             return;
         }
         if (MenuActTimeEndChk(app) == 0) return;
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case SAVE_GRP_LIST: SaveListStep(app); break;
             case SAVE_GRP_DIALOG: SaveDialogStep(app); break;
             case SAVE_GRP_RESULT:
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
                 OnSoundOK(app);
-                app.Battle.selGrp = SAVE_GRP_LIST;
+                battle.selGrp = SAVE_GRP_LIST;
                 bool failed = app.Menu.sys_menu_pha == SYS_MENU_SAVE_FAILED;
                 app.Menu.sys_menu_pha = SYS_MENU_SAVE_LIST;
                 // A failed premium save stays on the list, so that the player can pick another slot.
                 if (app.kakin_shop_flg != 0 && !failed)
                 {
-                    app.Battle.selPos = 0;
-                    app.Battle.selPha = 0;
+                    battle.selPos = 0;
+                    battle.selPha = 0;
                     app.selKakin = 0;
                 }
                 break;
@@ -45,7 +45,7 @@ public partial class gameSystem
             case SAVE_GRP_KAKIN_HELP:
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
                 OnSoundOK(app);
-                app.Battle.selGrp = SAVE_GRP_LIST;
+                battle.selGrp = SAVE_GRP_LIST;
                 break;
         }
     }
@@ -59,8 +59,8 @@ public partial class gameSystem
                 if (GetSaveMenuMode(app) == SAVE_MODE_CLEAR)
                 {
                     dialogData = GetSaveMenuClearDialogData(app);
-                    app.Battle.selGrp = SAVE_GRP_DIALOG;
-                    app.Battle.selPha = 1;
+                    battle.selGrp = SAVE_GRP_DIALOG;
+                    battle.selPha = 1;
                 }
                 else if (app.kakin_shop_flg == 0) menu_save_ret(app);
                 else
@@ -73,8 +73,8 @@ public partial class gameSystem
             case KeyData.RESULT_ON_SELECT:
                 OnSoundOK(app);
                 dialogData = GetSaveMenuDialogData(app, listData[scrollData.idx]);
-                app.Battle.selGrp = SAVE_GRP_DIALOG;
-                app.Battle.selPha = 0;
+                battle.selGrp = SAVE_GRP_DIALOG;
+                battle.selPha = 0;
                 app.Menu.sys_menu_pha = SYS_MENU_SAVE_ASK;
                 return;
             case KeyData.RESULT_ON_TAB:
@@ -85,10 +85,10 @@ public partial class gameSystem
                 if (app.kakin_shop_flg == 0)
                 {
                     dialogData = GetTitleBackDialogData(app);
-                    app.Battle.selGrp = SAVE_GRP_DIALOG;
-                    app.Battle.selPha = 1;
+                    battle.selGrp = SAVE_GRP_DIALOG;
+                    battle.selPha = 1;
                 }
-                else app.Battle.selGrp = SAVE_GRP_KAKIN_HELP;
+                else battle.selGrp = SAVE_GRP_KAKIN_HELP;
                 return;
         }
     }
@@ -107,21 +107,21 @@ public partial class gameSystem
         OnSoundOK(app);
         if (r == 1)
         {
-            app.Battle.selGrp = SAVE_GRP_LIST;
+            battle.selGrp = SAVE_GRP_LIST;
             app.Menu.sys_menu_pha = SYS_MENU_SAVE_LIST;
             return;
         }
-        if (app.Battle.selPha == 1)
+        if (battle.selPha == 1)
         {
             efe_set(app, 14, 10, 0, 0, 0);
-            app.Battle.selGrp = SAVE_GRP_TITLE_BACK;
+            battle.selGrp = SAVE_GRP_TITLE_BACK;
         }
-        else if (app.Battle.selPha == 0)
+        else if (battle.selPha == 0)
         {
             ListItemData row = listData[scrollData.idx];
             menu_game_save(app, row);
             dialogData.str_tbl = GetSaveMenuDialogText(app, row);
-            app.Battle.selGrp = SAVE_GRP_RESULT;
+            battle.selGrp = SAVE_GRP_RESULT;
         }
     }
 
@@ -151,15 +151,15 @@ public partial class gameSystem
             g2d_req_init(layer_zoom[Math.Clamp(cam_layer, 1, 11)], -1);
         }
         int y = get_fade_ofsY(app);
-        bool dialog = app.Battle.selGrp != SAVE_GRP_LIST;
+        bool dialog = battle.selGrp != SAVE_GRP_LIST;
         SaveListBodyDraw(app, 0, dialog, y);
-        if (app.Battle.selGrp == SAVE_GRP_LIST && app.kakin_shop_flg != 0)
+        if (battle.selGrp == SAVE_GRP_LIST && app.kakin_shop_flg != 0)
         {
             SoftButtonData b = GetSaveMenuSoftButtonData(app, keyData.SOFT_KEY_OFFSET + 14);
             MenuSoftButtonDraw(app, b.iconID, b.nameID, 0, b.keyID, b.rgb, false, false);
         }
         HeaderDraw(app, GetSaveMenuHeaderData(app), 0, 0);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case SAVE_GRP_DIALOG: sel_dialog_draw(app, dialogData, 0, 0); break;
             case SAVE_GRP_RESULT: menu_dialog_draw(app, dialogData); break;

@@ -62,10 +62,10 @@ public partial class gameSystem
     public void otomon_img_del(GameLib app, int idx)
     {
         int obj = idx + 6, tex = idx + 112;
-        if ((uint)obj < (uint)GSYS.isCobj3dLoad.Length && GSYS.isCobj3dLoad[obj]) material_del_tex(obj, false);
+        if ((uint)obj < (uint)GSYS.isCobj3dLoad.Length && GSYS.isCobj3dLoad[obj]) battle.material_del_tex(obj, false);
         if ((uint)obj < (uint)cobj_data_del_flg.Length) cobj_data_del_flg[obj] = true;
         if ((uint)tex < (uint)cobj_tex_del_flg.Length) cobj_tex_del_flg[tex] = true;
-        keep_read_tex_name_reset();
+        battle.keep_read_tex_name_reset();
         GSYS.res_unload_req_flg = 1;
     }
 

@@ -23,7 +23,7 @@ public partial class gameSystem
     {
         app.sftKeyChg2 = 0;
         app.sftKeyChg = 2;
-        app.Battle.selGrp = app.selView = app.selCup = app.Menu.selTab = 0;
+        battle.selGrp = app.selView = app.selCup = app.Menu.selTab = 0;
     }
 
     public void menu_arena_ctrl(GameLib app)
@@ -42,11 +42,11 @@ public partial class gameSystem
     /// <summary>The cup list: a tap moves the cursor and chooses; an open cup opens its ranks on "Easy", a closed one says so; up and down wrap.</summary>
     public void menu_arena_cup_ctrl(GameLib app)
     {
-        if (app.Battle.selGrp == 1)
+        if (battle.selGrp == 1)
         {
             if (!get_ok_key(app, 1L << ARENA_CUP_MSG_KEY)) return;
             OnSoundOK(app);
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return;
         }
         int cups = GetArenaCupMax(app);
@@ -83,7 +83,7 @@ public partial class gameSystem
     {
         menu_dialog_reset(app);
         app.diaStr = TEXT1.no[text];
-        app.Battle.selGrp = grp;
+        battle.selGrp = grp;
     }
 
     /// <summary>
@@ -92,17 +92,17 @@ public partial class gameSystem
     /// </summary>
     public void menu_arena_rank_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case 2:
                 if (!get_ok_key(app, 1L << ARENA_RANK_MSG_KEY)) return;
                 OnSoundOK(app);
-                app.Battle.selGrp = 0;
+                battle.selGrp = 0;
                 return;
             case 1:
                 if (!dialog_ctrl(app, 0x60000, 3, 0, true, true)) return;
                 if (app.selAsk == 1) OnArenaStart(app);
-                else app.Battle.selGrp = 0;
+                else battle.selGrp = 0;
                 return;
         }
         int tap = ReleasedKeyIndex(app, ARENA_RANK_KEYS, 0);
@@ -125,7 +125,7 @@ public partial class gameSystem
             else if (GetArenaGold(app, app.selCup, app.Menu.selTab) > GetHaveGold(app)) ArenaMessage(app, 3688, 2);
             else
             {
-                app.Battle.selGrp = 1;
+                battle.selGrp = 1;
                 app.selAsk = 0;
             }
             return;

@@ -40,7 +40,7 @@ public partial class gameSystem
         MText(app, TEXT1.no[3686], 256, screen_ofy + (IsIPhoneXMode() ? 535 : 526), 0);
         setFont(0, prev);
         setFont(0, 18);
-        if (app.Battle.selGrp == 1) menu_dialog_draw(app, ARENA_CUP_MSG_KEY, false, false);
+        if (battle.selGrp == 1) menu_dialog_draw(app, ARENA_CUP_MSG_KEY, false, false);
     }
 
     /// <summary>A cup button: the frame of the cup button's size, window type 32, white; the press shift.</summary>
@@ -123,11 +123,11 @@ public partial class gameSystem
         for (int r = 0; r < 3; r++)
         {
             var data = new ButtonData(L.rank_btn_x + r * L.rank_btn_margin_x, L.rank_btn_y, r == app.Menu.selTab,
-                app.Battle.selGrp != 0 ? 0 : 14 + r, GetArenaCupAllow(app, cup, r) ? BUTTON_RGB_NORMAL : BUTTON_RGB_GREY, 0, 640);
+                battle.selGrp != 0 ? 0 : 14 + r, GetArenaCupAllow(app, cup, r) ? BUTTON_RGB_NORMAL : BUTTON_RGB_GREY, 0, 640);
             arena_rank_button_draw(app, cup, r, data);
         }
-        if (app.Battle.selGrp == 2) menu_dialog_draw(app, ARENA_RANK_MSG_KEY, false, false);
-        else if (app.Battle.selGrp == 1)
+        if (battle.selGrp == 2) menu_dialog_draw(app, ARENA_RANK_MSG_KEY, false, false);
+        else if (battle.selGrp == 1)
         {
             back_mesh_draw(app, 229, 100);
             set_font_type2(18);

@@ -14,7 +14,7 @@ public partial class gameSystem
 
     public void menu_shop_draw(GameLib app)
     {
-        bool dialog = app.Battle.selGrp != ShopMenuData.GROUP_LIST;
+        bool dialog = battle.selGrp != ShopMenuData.GROUP_LIST;
         ShopMenuLayoutData lay = LayoutData.Get().m_shopMenuData;
         MFill(-screen_ofx, -screen_ofy, 1136 + 2 * screen_ofx, 640 + 2 * screen_ofy, 0x60000000);
         if (listData.Length == 0) empty_list_draw(app, GetShopListEmptyText(app), scrollData, SHOP_LIST_OFS_X, 0);
@@ -32,7 +32,7 @@ public partial class gameSystem
         shop_gold_win_draw(app, 0, 0);
         shop_buy_button_draw(app, GetShopBuyButtonData(app, keyData.SUB_KEY_OFFSET + 14, dialog));
         HeaderDraw(app, GetShopMenuHeaderData(app), 0, 0);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case ShopMenuData.GROUP_OK:
                 menu_dialog_draw(app, dialogData);

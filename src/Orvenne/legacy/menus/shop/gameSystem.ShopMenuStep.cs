@@ -44,7 +44,7 @@ public partial class gameSystem
     /// <summary>One frame of the self-drawn shop's input.</summary>
     public void menu_shop_self_ctrl(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case ShopMenuData.GROUP_COUNT:
                 ShopCountStep(app);
@@ -55,7 +55,7 @@ public partial class gameSystem
             case ShopMenuData.GROUP_OK:
                 if (!get_ok_key(app)) return;
                 OnSoundOK(app);
-                app.Battle.selGrp = ShopMenuData.GROUP_LIST;
+                battle.selGrp = ShopMenuData.GROUP_LIST;
                 return;
         }
         // The soft button's key on a keyboard or pad: the start button (Space); X is the buy button's.
@@ -93,7 +93,7 @@ public partial class gameSystem
     {
         dialogData = data;
         _shopAskLeave = leave;
-        app.Battle.selGrp = ShopMenuData.GROUP_DIALOG;
+        battle.selGrp = ShopMenuData.GROUP_DIALOG;
     }
 
     // Decide on a row: the count dialog when the row can hold an amount; a refusal sound otherwise.
@@ -104,7 +104,7 @@ public partial class gameSystem
         ListItemData row = listData[Math.Clamp(scrollData.idx, 0, listData.Length - 1)];
         if (!CanBuyShopItem(app, row) || (row.num == 0 && shop_buy_max(app, row) < 1)) return;
         countDialogData = GetShopCountDialogData(app, row);
-        app.Battle.selGrp = ShopMenuData.GROUP_COUNT;
+        battle.selGrp = ShopMenuData.GROUP_COUNT;
     }
 
     private void ShopCountStep(GameLib app)
@@ -113,12 +113,12 @@ public partial class gameSystem
         {
             case KeyData.RESULT_ON_CANCEL:
                 OnSoundOK(app);
-                app.Battle.selGrp = ShopMenuData.GROUP_LIST;
+                battle.selGrp = ShopMenuData.GROUP_LIST;
                 break;
             case KeyData.RESULT_ON_SELECT:
                 OnSoundOK(app);
                 SetShopBuyNum(app, keyData.selTab, Math.Clamp(scrollData.idx, 0, Math.Max(0, listData.Length - 1)), countDialogData.num);
-                app.Battle.selGrp = ShopMenuData.GROUP_LIST;
+                battle.selGrp = ShopMenuData.GROUP_LIST;
                 break;
         }
     }
@@ -128,7 +128,7 @@ public partial class gameSystem
         int r = dialog_ctrl(app, ref dialogData);
         if (r == 0) return;
         OnSoundOK(app);
-        app.Battle.selGrp = ShopMenuData.GROUP_LIST;
+        battle.selGrp = ShopMenuData.GROUP_LIST;
         if (r != 2) return;
         if (_shopAskLeave)
         {
@@ -141,7 +141,7 @@ public partial class gameSystem
         ShopDescriptionStale();
         menu_dialog_reset(app);
         dialogData = new DialogData([TEXT5.no[said]], [], DialogData.MODE_NORMAL);
-        app.Battle.selGrp = ShopMenuData.GROUP_OK;
+        battle.selGrp = ShopMenuData.GROUP_OK;
     }
 
     // The soft key: the premium menu's button leaves, select-all selects (or clears) the tab, the style button switches the style.
@@ -173,7 +173,7 @@ public partial class gameSystem
     /// </summary>
     public void menu_shop_leave(GameLib app)
     {
-        app.Battle.selGrp = ShopMenuData.GROUP_LIST;
+        battle.selGrp = ShopMenuData.GROUP_LIST;
         if (app.Script.shop_mode == LegacyShopKind.PREMIUM)
         {
             menu_kakin_ret(app);

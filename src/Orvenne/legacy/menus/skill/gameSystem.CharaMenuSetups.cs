@@ -14,8 +14,8 @@ public partial class gameSystem
     /// </summary>
     public void name_chg_init(GameLib app, int chr)
     {
-        app.Battle.selPos = 0;
-        app.Battle.selUse = 0;
+        battle.selPos = 0;
+        battle.selUse = 0;
         app.Field.selSys = 1;
         app.nameErr = false;
         if (japan)

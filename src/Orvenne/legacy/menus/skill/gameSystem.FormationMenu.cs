@@ -13,14 +13,14 @@ public partial class gameSystem
     /// <summary>Opens the formation menu on the first occupied cell.</summary>
     public void menu_narabi_init(GameLib app)
     {
-        app.Battle.selPos = app.selOdr = app.selAsk = app.Battle.selGrp = 0;
+        battle.selPos = app.selOdr = app.selAsk = battle.selGrp = 0;
         app.sftKeyChg = 2;
         app.selCurPos = -1;
-        app.Battle.selPha = 0;
+        battle.selPha = 0;
         for (int p = 0; p < TAIRETU_CELLS; p++)
             if (GetNarabiCharaID(app, p) != -1)
             {
-                app.Battle.selPos = p;
+                battle.selPos = p;
                 break;
             }
         narabiErrChk(app);
@@ -30,69 +30,69 @@ public partial class gameSystem
     /// <summary>One frame of the formation menu.</summary>
     public void menu_narabi_ctrl(GameLib app)
     {
-        if (app.Battle.selGrp == 1)
+        if (battle.selGrp == 1)
         {
             if (!get_ok_key(app, NarabiOkMask)) return;
             snd_req_sub(app, SE_MENU_DECIDE, 1);
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return;
         }
-        if (app.Battle.selGrp != 0) return;
+        if (battle.selGrp != 0) return;
         bool tapped = get_tap_key(app, NarabiCellMask, 0, out int cell);
-        if (tapped) app.Battle.selPos = cell;
+        if (tapped) battle.selPos = cell;
         if (tapped || OnSelect(app))
         {
             NarabiDecide(app);
             return;
         }
         int m = player_num_get(app, 0, -1), rows = Math.Max(1, m - 2);
-        int row = app.Battle.selPos / 2, to = row;
+        int row = battle.selPos / 2, to = row;
         if (OnUpKey(app)) to = row <= 0 ? rows - 1 : row - 1;
         else if (OnDownKey(app)) to = row + 1 >= rows ? 0 : row + 1;
         int next = GetNarabiChangeCharaPos(app, 2 * to);
-        if (app.Battle.selPha == 0 ? next == app.Battle.selPos : to == row) return;
+        if (battle.selPha == 0 ? next == battle.selPos : to == row) return;
         snd_req_sub(app, SE_MENU_CURSOR, 1);
-        app.Battle.selPos = next;
+        battle.selPos = next;
     }
 
     private void NarabiDecide(GameLib app)
     {
-        if (app.Battle.selPha == 1)
+        if (battle.selPha == 1)
         {
             snd_req_sub(app, SE_MENU_DECIDE, 1);
-            int a = GetNarabiPosChr(app, app.selCurPos), b = GetNarabiCharaID(app, app.Battle.selPos);
-            PositionChange(app, a, app.Battle.selPos);
+            int a = GetNarabiPosChr(app, app.selCurPos), b = GetNarabiCharaID(app, battle.selPos);
+            PositionChange(app, a, battle.selPos);
             PositionChange(app, b, app.selCurPos);
-            app.Battle.selPha = 0;
+            battle.selPha = 0;
             app.selCurPos = -1;
-            app.Battle.selPos = GetNarabiChangeCharaPos(app, app.Battle.selPos);
+            battle.selPos = GetNarabiChangeCharaPos(app, battle.selPos);
             return;
         }
-        if (app.Battle.player_max == 1)
+        if (battle.player_max == 1)
         {
-            app.Battle.selGrp = 1;
+            battle.selGrp = 1;
             menu_dialog_reset(app);
             app.diaStr = TEXT1.no[4029];
             app.diaSubStr = TEXT1.no[4030];
             return;
         }
-        if (GetNarabiCharaID(app, app.Battle.selPos) == -1) return;
+        if (GetNarabiCharaID(app, battle.selPos) == -1) return;
         snd_req_sub(app, SE_MENU_DECIDE, 1);
-        app.Battle.selPha = 1;
-        app.selCurPos = app.Battle.selPos;
+        battle.selPha = 1;
+        app.selCurPos = battle.selPos;
     }
 
     /// <summary>Back one level: the message closes, a pick is dropped, or the menu closes (the top menu's pad cursor back on its entry).</summary>
     public void menu_narabi_ret(GameLib app)
     {
-        if (app.Battle.selGrp == 1)
+        if (battle.selGrp == 1)
         {
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return;
         }
-        if (app.Battle.selPha == 1)
+        if (battle.selPha == 1)
         {
-            app.Battle.selPha = 0;
+            battle.selPha = 0;
             app.selCurPos = -1;
             return;
         }

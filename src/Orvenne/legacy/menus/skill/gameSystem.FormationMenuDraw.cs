@@ -15,8 +15,8 @@ public partial class gameSystem
     public (int Rgb, bool Active, int Key) NarabiCellState(GameLib app, int pos)
     {
         bool occupied = GetNarabiCharaID(app, pos) != -1;
-        bool active = pos == app.selCurPos || (pos == app.Battle.selPos && IsKeyPad(app));
-        int key = app.Battle.selGrp == 1 || app.dialogFlg != 0 || !occupied ? 0 : NARABI_CELL_KEY + pos;
+        bool active = pos == app.selCurPos || (pos == battle.selPos && IsKeyPad(app));
+        int key = battle.selGrp == 1 || app.dialogFlg != 0 || !occupied ? 0 : NARABI_CELL_KEY + pos;
         return (occupied ? 100 : 25, active, key);
     }
 
@@ -24,7 +24,7 @@ public partial class gameSystem
     {
         NarabiMenuLayoutData L = LayoutData.Get().m_narabiMenuLayoutData;
         int m = player_num_get(app, 0, -1);
-        string help = app.Battle.selPha == 1 ? TEXT1.no[4033] : app.Battle.player_max == 1 ? TEXT1.no[4032] : TEXT1.no[4031];
+        string help = battle.selPha == 1 ? TEXT1.no[4033] : battle.player_max == 1 ? TEXT1.no[4032] : TEXT1.no[4031];
         MenuHeaderDraw(app, TEXT1.no[4034], help, NARABI_ICON);
         MenuBaceDraw(app, -screen_ofx - 5, L.main.y, 2 * screen_ofx + 1146, L.main.height, 100);
         int gy = NarabiGridY(L, m);
@@ -42,7 +42,7 @@ public partial class gameSystem
                 int fx = L.panel.x + L.chr_pos.x + r * L.panel_ofs.x + k * L.panel_margin.x, fy = gy + L.chr_pos.y + r * L.panel_margin.y;
                 int c = GetNarabiCharaID(app, pos);
                 if (c != -1) NarabiFigure(app, c, fx + 25, fy - 13, pos == app.selCurPos ? 3 : 2);
-                if (!pad || pos != app.Battle.selPos) continue;
+                if (!pad || pos != battle.selPos) continue;
                 int hx = fx - 16 + (int)app.curMov;
                 MPtn(app, NARABI_HAND, hx + 3, fy + 6, 100, 100, 50, 0);
                 MPtn(app, NARABI_HAND, hx, fy + 3, 100, 100, 100, 100);
@@ -55,7 +55,7 @@ public partial class gameSystem
             MText(app, GDAT.tairetu_kouka_msg.Str(i), L.msg_str.x, L.msg_str.y + i * L.msg_margin_y, 0);
         }
         party_stat_draw(app, -1, -1, 0, -1, 0, 0, 100, 0);
-        if (app.Battle.selGrp == 1) menu_dialog_draw(app, NARABI_OK_KEY, false, false);
+        if (battle.selGrp == 1) menu_dialog_draw(app, NARABI_OK_KEY, false, false);
     }
 
     // A member's walking figure facing 2 (3 while picked), stepping with the frame counter.

@@ -28,7 +28,7 @@ public partial class gameSystem
     }
 
     // The party's fighters in battle: the filled battle slots.
-    private static int FighterCount(GameLib app) => app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num;
+    private int FighterCount(GameLib app) => battle.btl_ply_max - battle.btl_ply_kara_num;
 
     /// <summary>The first parameter of passive skill <paramref name="skillNo"/> for character <paramref name="chr"/>; 0 unless mastered (and, in battle, a fighter or <paramref name="isInit"/>).</summary>
     public int PassiveParamGet(GameLib app, int chr, int skillNo, bool isInit)

@@ -122,10 +122,10 @@ public partial class gameSystem
     /// </summary>
     public void KanniSklTargetAreaDraw(GameLib app, int x, int y, int sklIdx, int showChr, bool grayDown)
     {
-        int r = skillTargetGet(sklIdx, showChr);
+        int r = battle.skillTargetGet(sklIdx, showChr);
         int b = SkillTargetKijyunAreaGet(app, r, GetCharaID(app, showChr));
         bool[] cells = _kanniCells;
-        SkillTargetAreaWhetherSet(r, b, cells);
+        BattleSystem.SkillTargetAreaWhetherSet(r, b, cells);
         int rgb = grayDown ? 25 : 100;
         if (GDAT.IsSupportTypeSkill(sklIdx))
         {

@@ -139,12 +139,12 @@ public partial class gameSystem
     public string GetSkillUseErrorMsg(GameLib app, int skillID)
     {
         int slot = app.show_chr;
-        int ep = (uint)slot < (uint)app.Battle.btl_chr_sp_write.Length ? app.Battle.btl_chr_sp_write[slot] : 0;
+        int ep = (uint)slot < (uint)battle.btl_chr_sp_write.Length ? battle.btl_chr_sp_write[slot] : 0;
         return ep < GetSkillShouhi(app, slot, skillID) ? TEXT1.no[4229] : TEXT1.no[4230];
     }
 
     /// <summary>100 when the battle allows the skill now, else 25.</summary>
-    public int GetBattleSkillButtonRGB(GameLib app, SkillData data) => IsBtlSelectSkillUse(data.skillID) ? 100 : 25;
+    public int GetBattleSkillButtonRGB(GameLib app, SkillData data) => battle.IsBtlSelectSkillUse(data.skillID) ? 100 : 25;
 
     /// <summary>Draws nothing: the composing screen draws the skill rows.</summary>
     public int skill_button_draw(GameLib app, SkillData data, ButtonData btnData, bool drawFlag, bool btlmode) => 0;

@@ -15,7 +15,7 @@ public partial class gameSystem
     /// <summary>Opens the tactics menu on the first member, row 0.</summary>
     public void menu_sakusen_init(GameLib app)
     {
-        app.Battle.selGrp = app.Menu.selTab = app.Battle.selPos = 0;
+        battle.selGrp = app.Menu.selTab = battle.selPos = 0;
         add_menu(menu_sakusen_ctrl, menu_sakusen_draw, menu_sakusen_ret, false, null, null);
     }
 
@@ -27,28 +27,28 @@ public partial class gameSystem
     /// <summary>One frame of the tactics menu.</summary>
     public void menu_sakusen_ctrl(GameLib app)
     {
-        if (app.Battle.selGrp == 1)
+        if (battle.selGrp == 1)
         {
             if (!get_ok_key(app, SakusenOkMask)) return;
             snd_req_sub(app, SE_MENU_DECIDE, 1);
-            app.Battle.selGrp = 0;
+            battle.selGrp = 0;
             return;
         }
-        if (app.Battle.selGrp != 0) return;
+        if (battle.selGrp != 0) return;
         int c = GetCharaID(app, app.Menu.selTab);
         bool custom = IsCharaSakusenCustom(app, c);
         bool left = false, right = false;
         if (get_tap_key(app, SakusenRowMask, 0, out int r))
         {
             if (r > 0 && !custom) SakusenMessage(app, 4109);
-            else if (r != app.Battle.selPos) SakusenCursorTo(app, r);
+            else if (r != battle.selPos) SakusenCursorTo(app, r);
         }
         else if (get_tap_key(app, SakusenTabMask, 7, out int t) || (get_tap_key(app, SakusenTabHighMask, 27, out t) && (t += 4) >= 4))
         {
             if (t != app.Menu.selTab && t < player_num_get(app, 0, -1))
             {
                 snd_req_sub(app, SE_MENU_DECIDE, 1);
-                (app.Menu.selTab, app.Battle.selPos) = (t, 0);
+                (app.Menu.selTab, battle.selPos) = (t, 0);
                 c = GetCharaID(app, t);
                 custom = IsCharaSakusenCustom(app, c);
             }
@@ -62,7 +62,7 @@ public partial class gameSystem
             kill_menu(app);
             return;
         }
-        int row = app.Battle.selPos;
+        int row = battle.selPos;
         if (left || OnLeftKey(app)) SakusenStep(app, c, row, -1);
         else if (OnRightKey(app) || right) SakusenStep(app, c, row, 1);
         else if (Input_GetButtonDown(9)) SakusenMemberStep(app, -1);
@@ -78,7 +78,7 @@ public partial class gameSystem
             else if (OnDownKey(app) || OnHoldDownKey(app)) to = row >= SAKUSEN_ROWS - 1 ? 0 : row + 1;
             if (to == row) return;
             snd_req_sub(app, SE_MENU_CURSOR, 1);
-            app.Battle.selPos = to;
+            battle.selPos = to;
         }
     }
 
@@ -89,13 +89,13 @@ public partial class gameSystem
         int to = dir < 0 ? (app.Menu.selTab <= 0 ? n - 1 : app.Menu.selTab - 1) : (app.Menu.selTab >= n - 1 ? 0 : app.Menu.selTab + 1);
         if (to == app.Menu.selTab) return;
         snd_req_sub(app, SE_MENU_CURSOR, 1);
-        (app.Menu.selTab, app.Battle.selPos) = (to, 0);
+        (app.Menu.selTab, battle.selPos) = (to, 0);
     }
 
     private void SakusenCursorTo(GameLib app, int r)
     {
         snd_req_sub(app, SE_MENU_DECIDE, 1);
-        app.Battle.selPos = r;
+        battle.selPos = r;
     }
 
     // An arrow tapped: a locked row opens the message, another row only takes the cursor, the current row steps its value.
@@ -106,7 +106,7 @@ public partial class gameSystem
             SakusenMessage(app, msg);
             return false;
         }
-        if (r != app.Battle.selPos)
+        if (r != battle.selPos)
         {
             SakusenCursorTo(app, r);
             return false;
@@ -132,7 +132,7 @@ public partial class gameSystem
     private void SakusenMessage(GameLib app, int text)
     {
         snd_req_sub(app, SE_MENU_DECIDE, 1);
-        app.Battle.selGrp = 1;
+        battle.selGrp = 1;
         menu_dialog_reset(app);
         app.diaStr = TEXT1.no[text];
     }
@@ -140,7 +140,7 @@ public partial class gameSystem
     /// <summary>A row's brightness and its row, left-arrow and right-arrow keys (0 none) as the menu draws them.</summary>
     public (int Rgb, int Key, int Left, int Right) SakusenRowState(GameLib app, int r)
     {
-        bool message = app.Battle.selGrp == 1;
+        bool message = battle.selGrp == 1;
         bool locked = (r >= 1 && !IsCharaSakusenCustom(app, GetCharaID(app, app.Menu.selTab))) || message;
         if (message) return (25, 0, 0, 0);
         return (locked ? 25 : 100, SAKUSEN_ROW_KEY + r, SAKUSEN_LEFT_KEY + r, SAKUSEN_RIGHT_KEY + r);

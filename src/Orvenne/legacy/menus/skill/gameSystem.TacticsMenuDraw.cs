@@ -13,7 +13,7 @@ public partial class gameSystem
         SakusenMenuLayoutData L = LayoutData.Get().m_sakusenMenuData;
         MenuHeaderDraw(app, TEXT1.no[4113], TEXT1.no[4114], SAKUSEN_ICON);
         MenuBaceDraw(app, -screen_ofx - 5, L.main_win.y, 2 * screen_ofx + 1146, L.main_win.height, 100);
-        sakuse_tab_draw(app, app.Menu.selTab, GetSakusenTabList(app), SAKUSEN_TAB_KEY, app.Battle.selGrp == 1, 0, 0);
+        sakuse_tab_draw(app, app.Menu.selTab, GetSakusenTabList(app), SAKUSEN_TAB_KEY, battle.selGrp == 1, 0, 0);
         int c = GetCharaID(app, app.Menu.selTab);
         string[] labels = GetSakusenNameList(app);
         LayRect b = L.btn_win;
@@ -21,16 +21,16 @@ public partial class gameSystem
         {
             var (rgb, key, left, right) = SakusenRowState(app, r);
             int bx = b.x - 5, by = L.main_win.y + screen_ofy + b.y + r * L.btn_margin_y;
-            text_button_draw(app, SakusenRowValue(app, c, r), bx, by, b.width, b.height, r == app.Battle.selPos, key, rgb);
+            text_button_draw(app, SakusenRowValue(app, c, r), bx, by, b.width, b.height, r == battle.selPos, key, rgb);
             int size = r == 0 ? 22 : 18;
             set_font_type2(size);
             __setColor(app, rgb == 100 ? 0xFFFFFF : 0x777777, 255);
             MText(app, labels[r], L.str_x - 5, by + b.height / 2 - size / 2, 4);
-            int wobble = r == app.Battle.selPos ? (int)app.curMov : 0;
+            int wobble = r == battle.selPos ? (int)app.curMov : 0;
             menu_arrow_draw(app, bx + b.width / 2, by + b.height / 2, L.arrow_x + wobble, 100, left, right, rgb);
         }
         MenuLineImgDraw(app, L.line.x - 5, L.line.y + L.main_win.y + screen_ofy, L.line.width, 1);
-        if (app.Battle.selGrp == 1) menu_dialog_draw(app, SAKUSEN_OK_KEY, false, false);
+        if (battle.selGrp == 1) menu_dialog_draw(app, SAKUSEN_OK_KEY, false, false);
     }
 
     /// <summary>The left (256) and right (257) arrows around a value, <paramref name="ofs_x"/> out from its centre; a non-zero key is registered over its arrow.</summary>

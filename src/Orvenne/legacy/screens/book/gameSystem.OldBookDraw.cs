@@ -53,7 +53,7 @@ public partial class gameSystem
             g3d_req_init(app, 0, 0, 1136, 640, 0.3f, 1000f, true);
             draw3d_camera(app, _cam, _rot, _up, field_of_view);
             g3d_set_ortho_size(app, screen_ofy / 100f + 3f);
-            var obj = GSYS.Object3D(BTL_EMY_OBJ);
+            var obj = GSYS.Object3D(BattleSystem.BTL_EMY_OBJ);
             obj?.SetActive(true);
             if (obj != null)
             {
@@ -71,7 +71,7 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         if (registered)
         {
-            GSYS.Object3D(BTL_EMY_OBJ)?.SetActive(false);
+            GSYS.Object3D(BattleSystem.BTL_EMY_OBJ)?.SetActive(false);
             ZukanMenuLayoutData L = LayoutData.Get().zukanMenuData;
             MWin(app, cx - L.load_win_w / 2, cy - L.load_win_h / 2, L.load_win_w, L.load_win_h, 16, 1, 100, 100);
             __setColor(app, 0xFFFFFF);
@@ -110,7 +110,7 @@ public partial class gameSystem
     public string[] ZukanDataLines(GameLib app, int zukanID)
     {
         bool known = IsZukanDataFlg(app, zukanID);
-        int[] row = app.Battle.monster_dat_tbl[0] ?? [];
+        int[] row = battle.monster_dat_tbl[0] ?? [];
         int figures = HashCode.Combine(row.At(3), row.At(4), row.At(6), row.At(9), row.At(13), row.At(14), row.At(15), HashCode.Combine(row.At(16), row.At(17)));
         var key = (known ? zukanID : -1, (int)app.scr_flg[ScrFlg.Difficulty], japan, known ? figures : 0);
         if (key == zukanDataKey && zukanDataLines[0] != null) return zukanDataLines;

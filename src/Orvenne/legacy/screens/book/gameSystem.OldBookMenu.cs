@@ -22,13 +22,13 @@ public partial class gameSystem
 
     public void menu_zukan_init(GameLib app)
     {
-        app.Battle.menuZukanFlg = true;
+        battle.menuZukanFlg = true;
         app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         app.have_item_list_max = 0;
-        app.genCnt = app.selAsk = app.Battle.selGrp = app.selOdr = app.selSubMnu = 0;
+        app.genCnt = app.selAsk = battle.selGrp = app.selOdr = app.selSubMnu = 0;
         int s = clock.UtcNow.Second % 10;
         app.genCnt2 = s == 0 ? 9 : s - 1;
-        Array.Fill(app.Battle.now_monster_group_tbl, (short)-1);
+        Array.Fill(battle.now_monster_group_tbl, (short)-1);
         zukan_data_touroku(app);
         const float Rad = 0.017453292f;
         float[,] cam = GDAT.zukan_cam_tbl;
@@ -37,7 +37,7 @@ public partial class gameSystem
         zukan_rot_rad = _rot * Rad;
         field_of_view = cam[0, 6];
         add_menu(menu_zukan_ctrl, menu_zukan_draw, menu_zukan_ret, false, null, null);
-        GSYS.Object3D(BTL_EMY_OBJ)?.SetActive(false);
+        GSYS.Object3D(BattleSystem.BTL_EMY_OBJ)?.SetActive(false);
         app.Menu.itemIdx = 1;
         int m = ZukanRowValue(app, 1);
         if (m >= 0 && m != ZUKAN_NO_MONSTER)
@@ -57,7 +57,7 @@ public partial class gameSystem
     // The monster of the cursor into slot 0 of the group, its data into enemy row 0, its row viewed.
     private void ZukanCursorMonster(GameLib app, int m)
     {
-        app.Battle.now_monster_group_tbl[0] = (short)m;
+        battle.now_monster_group_tbl[0] = (short)m;
         BtlEmySet(app);
         if (!IsZukanViewed(app, m)) SetZukanViewed(app, m);
         ZukanDataWarmUp(app, m);
@@ -170,7 +170,7 @@ public partial class gameSystem
         if (app.Menu.itemIdx != before)
         {
             zukan_mon_img_del(app, ZUKAN_MODEL_SLOT);
-            GSYS.Object3D(BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
+            GSYS.Object3D(BattleSystem.BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
             app.genCnt = ZUKAN_MODEL_WAIT;
             int m = ZukanRowValue(app, app.Menu.itemIdx);
             if (m < 0 || m == ZUKAN_NO_MONSTER) app.genCnt = 0;
@@ -186,19 +186,19 @@ public partial class gameSystem
     /// </summary>
     public void ZukanModelLoad(GameLib app)
     {
-        int[] row = app.Battle.monster_dat_tbl[0] ?? [];
+        int[] row = battle.monster_dat_tbl[0] ?? [];
         int img = row.Length > 0 ? row[0] : -1;
         int k = img < 0 ? -1 : img & 255;
         if (k < 0 || k >= GDAT.mon_zukan_scale_tbl.GetLength(0) || k >= GDAT.zukan_mon_cam_tbl.GetLength(0))
         {
-            Orvenne.Engine.EngineLog.Info($"book: monster {app.Battle.now_monster_group_tbl[0]} names no model (image {img}); none is shown");
+            Orvenne.Engine.EngineLog.Info($"book: monster {battle.now_monster_group_tbl[0]} names no model (image {img}); none is shown");
             return;
         }
         zukan_mon_img_get(app, img, ZUKAN_MODEL_SLOT, GDAT.mon_zukan_scale_tbl[k, 0], GDAT.mon_zukan_scale_tbl[k, 1], 1f, false);
         _cam.X = GDAT.zukan_mon_cam_tbl[k, 0];
         _cam.Y = GDAT.zukan_mon_cam_tbl[k, 1];
-        int m = app.Battle.now_monster_group_tbl[0];
-        if ((row.At(20) & 0x4000) != 0 || m is >= 999 and <= 1003) BtlObjAnimationSet(BTL_EMY_OBJ, GDAT.emy_anime_name_tbl[8]);
+        int m = battle.now_monster_group_tbl[0];
+        if ((row.At(20) & 0x4000) != 0 || m is >= 999 and <= 1003) battle.BtlObjAnimationSet(BattleSystem.BTL_EMY_OBJ, GDAT.emy_anime_name_tbl[8]);
         app.Menu.camLayerChgCount = 5;
     }
 
@@ -212,9 +212,9 @@ public partial class gameSystem
         app.genCnt = 0;
         app.sftKeyChg2 = 0;
         zukan_mon_img_del(app, ZUKAN_MODEL_SLOT);
-        GSYS.Object3D(BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
+        GSYS.Object3D(BattleSystem.BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
         app.selMnu = 4;
-        app.Battle.menuZukanFlg = false;
+        battle.menuZukanFlg = false;
         kill_menu(app);
     }
 }

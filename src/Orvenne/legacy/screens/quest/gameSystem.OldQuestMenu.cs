@@ -45,7 +45,7 @@ public partial class gameSystem
 
     public void menu_quest_init(GameLib app)
     {
-        app.Menu.selTab = app.Battle.selPos = app.sftKeyChg2 = app.Battle.selGrp = app.genFlg = 0;
+        app.Menu.selTab = battle.selPos = app.sftKeyChg2 = battle.selGrp = app.genFlg = 0;
         app.sftKeyChg = 2;
         app.sub_quest_no = 0;
         QuestPaneForget();
@@ -125,24 +125,24 @@ public partial class gameSystem
             shared_data.sys_window_flg &= ~SysWindow.Window;
         }
         else if (app.Message.menu_memo_jump || app.Script.rireki_disp_flg) return;
-        if (app.Battle.selGrp > QUEST_GRP_REFUSED) return;
+        if (battle.selGrp > QUEST_GRP_REFUSED) return;
         int q = QuestCursorId(app);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case QUEST_GRP_WARP_ASK:
                 if (!dialog_ctrl(app, 3L << QUEST_ASK_KEY, 11, 0, true, false)) break;
                 if (app.selAsk != 0)
                 {
                     app.sftKeyChg = 0;
-                    app.Battle.selGrp = QUEST_GRP_WARP_EFFECT;
+                    battle.selGrp = QUEST_GRP_WARP_EFFECT;
                     efe_set(app, 12, 10, 9999, 9999, 0);
                 }
-                else app.Battle.selGrp = app.Battle.selPos = 0;
+                else battle.selGrp = battle.selPos = 0;
                 break;
             case QUEST_GRP_MESSAGE or QUEST_GRP_REFUSED:
                 if (!get_ok_key(app, 1L << QUEST_CLOSE_KEY)) break;
                 snd_req_sub(app, 27, 1);
-                app.Battle.selGrp = 0;
+                battle.selGrp = 0;
                 QuestDailyDoneIfCleared(app, q);
                 break;
             case QUEST_GRP_AWARD:
@@ -151,10 +151,10 @@ public partial class gameSystem
                     snd_req_sub(app, 27, 1);
                     string name = gouseiDelEfeName + "(Clone)";
                     DestroyEffectObjects(app, n => n == name);
-                    draw_2d_req_init();
+                    battle.draw_2d_req_init();
                     QuestAwardRequestDropped(app);
                 }
-                if (req_efe_idx == 0) app.Battle.selGrp = QUEST_GRP_MESSAGE;
+                if (battle.req_efe_idx == 0) battle.selGrp = QUEST_GRP_MESSAGE;
                 break;
             case QUEST_GRP_WARP_EFFECT:
                 app.sftKeyChg = 0;
@@ -178,7 +178,7 @@ public partial class gameSystem
     {
         if (!app.questAwardEfePending) return;
         app.questAwardEfePending = false;
-        if (req_efe_idx > 0) req_efe_idx--;
+        if (battle.req_efe_idx > 0) battle.req_efe_idx--;
     }
 
     private void QuestListStep(GameLib app, int q)
@@ -207,7 +207,7 @@ public partial class gameSystem
         {
             if (IsShowQuest(app, q))
             {
-                app.Battle.selPos = 1;
+                battle.selPos = 1;
                 action = true;
             }
         }
@@ -235,13 +235,13 @@ public partial class gameSystem
 
     private void QuestAction(GameLib app, int q)
     {
-        if (app.Menu.selTab == 0 || app.Battle.selPos != 1 || IsSubQuestCompleted(app, q)) return;
+        if (app.Menu.selTab == 0 || battle.selPos != 1 || IsSubQuestCompleted(app, q)) return;
         if (app.Menu.selTab == 2 && app.scr_hensu[DAILY_TAKEN_VAR + app.Menu.itemIdx] == 0)
         {
             snd_req_sub(app, 27, 1);
             app.scr_hensu[DAILY_TAKEN_VAR + app.Menu.itemIdx] = 1;
-            app.Battle.selGrp = QUEST_GRP_MESSAGE;
-            app.Battle.selPos = 0;
+            battle.selGrp = QUEST_GRP_MESSAGE;
+            battle.selPos = 0;
             QuestMessage(app, TEXT1.no[4048], TEXT1.no[4049]);
             return;
         }
@@ -250,12 +250,12 @@ public partial class gameSystem
         if (app.Menu.selTab == 2)
         {
             SubQuestClear(app, false);
-            app.Battle.selGrp = QUEST_GRP_AWARD;
-            app.Battle.selPos = 0;
+            battle.selGrp = QUEST_GRP_AWARD;
+            battle.selPos = 0;
             QuestMessage(app, TEXT1.no[4050], TEXT1.no[4051]);
-            draw_2d_req_init();
-            draw_2d_req(QUEST_AWARD_EFFECT, screen_ofx + 568, screen_ofy + 320, 800, 0, true);
-            req_efe_idx++;
+            battle.draw_2d_req_init();
+            battle.draw_2d_req(QUEST_AWARD_EFFECT, screen_ofx + 568, screen_ofy + 320, 800, 0, true);
+            battle.req_efe_idx++;
             app.questAwardEfePending = true;
             gouseiDelEfeName = "ef" + QUEST_AWARD_EFFECT;
             return;
@@ -263,12 +263,12 @@ public partial class gameSystem
         if (CanMapWarp(app) && QuestWarpTargetBuilt(app, q - OLD_SUB_QUEST_BASE))
         {
             app.sub_quest_no = q - OLD_SUB_QUEST_BASE;
-            app.Battle.selGrp = QUEST_GRP_WARP_ASK;
+            battle.selGrp = QUEST_GRP_WARP_ASK;
             app.selAsk = 0;
             return;
         }
-        app.Battle.selGrp = QUEST_GRP_REFUSED;
-        app.Battle.selPos = 0;
+        battle.selGrp = QUEST_GRP_REFUSED;
+        battle.selPos = 0;
         string text = app.scr_hensu[ScrVar.ScenarioMark] < 120 ? TEXT1.no[4052]
             : app.scr_hensu[ScrVar.ScenarioMark2] == 150 ? get_chr_name(app, 1) + TEXT1.no[4053]
             : hen_tairetu_idx_get(app, 1, -1) == -1 ? get_chr_name(app, 1) + TEXT1.no[4054]
@@ -298,7 +298,7 @@ public partial class gameSystem
     // Up and down wrap round the rows; the next-tab button steps the tabs 0, 1, 2, 0.
     private void QuestCursorStep(GameLib app)
     {
-        if (app.Battle.selGrp != QUEST_GRP_LIST) return;
+        if (battle.selGrp != QUEST_GRP_LIST) return;
         int rows = app.have_item_list_max;
         if (rows > 0)
         {
@@ -321,7 +321,7 @@ public partial class gameSystem
 
     public void menu_quest_ret(GameLib app)
     {
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case QUEST_GRP_LIST or QUEST_GRP_HOLD or QUEST_GRP_WARP_EFFECT:
                 snd_req_sub(app, 27, 1);
@@ -331,12 +331,12 @@ public partial class gameSystem
                 kill_menu(app);
                 break;
             case QUEST_GRP_MESSAGE or QUEST_GRP_REFUSED:
-                app.Battle.selGrp = 0;
+                battle.selGrp = 0;
                 // The close's own rule: a daily mission is done only when its clear test holds.
                 QuestDailyDoneIfCleared(app, QuestCursorId(app));
                 break;
             case QUEST_GRP_WARP_ASK:
-                app.Battle.selGrp = 0;
+                battle.selGrp = 0;
                 break;
         }
     }

@@ -31,20 +31,20 @@ public partial class gameSystem
 
     public void menu_quest_draw(GameLib app)
     {
-        bool dialogUp = app.Battle.selGrp is >= QUEST_GRP_WARP_ASK and <= QUEST_GRP_REFUSED;
+        bool dialogUp = battle.selGrp is >= QUEST_GRP_WARP_ASK and <= QUEST_GRP_REFUSED;
         int q = QuestCursorId(app), tab = Math.Clamp(app.Menu.selTab, 0, 2);
         (string title, string desc) = QuestHeader(tab);
         int[] icons = GDAT.menuTabIconTbl[21];
         MenuHeaderDraw(app, title, desc, icons[2 * tab]);
-        MenuTabDraw(app, 21, 3, QUEST_FIRST_TAB_KEY, 0, IsKeyPad(app) && app.Battle.selGrp == QUEST_GRP_HOLD ? icade_col_par_get() : 100);
+        MenuTabDraw(app, 21, 3, QUEST_FIRST_TAB_KEY, 0, IsKeyPad(app) && battle.selGrp == QUEST_GRP_HOLD ? icade_col_par_get() : 100);
         MenuSoftButtonDraw(app, QUEST_BACKLOG_ICON, QUEST_BACKLOG_LABEL, 0, QUEST_BACKLOG_KEY, 100, false, false);
         quest_data_draw(app, tab, q, app.have_item_list_max, 0);
         QuestMenuLayoutData L = QuestLayout;
         quest_scroll_list_draw(app, L.list_x, QuestListTop(L) + (tab == 2 ? L.list_ofsy : 0), L.list_w, L.list_h, tab,
-            !dialogUp && app.Battle.selGrp != QUEST_GRP_HOLD, dialogUp ? -1 : QUEST_FIRST_ROW_KEY, dialogUp);
+            !dialogUp && battle.selGrp != QUEST_GRP_HOLD, dialogUp ? -1 : QUEST_FIRST_ROW_KEY, dialogUp);
         set_font_type2(18);
         party_stat_draw(app, -1, -1, 0, -1, 0, QUEST_PARTY_ROW_Y - LayoutData.GetLayout().btlChrStatusLayoutData.wep_btn_y, 100, 0);
-        switch (app.Battle.selGrp)
+        switch (battle.selGrp)
         {
             case QUEST_GRP_WARP_ASK:
                 sel_dialog_draw(app, [QuestWarpQuestion(q)], OldWarpAnswers(), QUEST_ASK_KEY);
@@ -82,12 +82,12 @@ public partial class gameSystem
     // The award effect: the queued request starts (its count goes over to the running effect).
     private void QuestAwardEffectDraw(GameLib app)
     {
-        int before = req_efe_idx;
-        draw_2d_req_draw_sub(cam_layer, 0);
-        if (app.questAwardEfePending && req_efe_idx > before)
+        int before = battle.req_efe_idx;
+        battle.draw_2d_req_draw_sub(cam_layer, 0);
+        if (app.questAwardEfePending && battle.req_efe_idx > before)
         {
             app.questAwardEfePending = false;
-            req_efe_idx--;
+            battle.req_efe_idx--;
         }
     }
 

@@ -40,10 +40,10 @@ public partial class Bridge
             {
                 TurnActChridx = c.GetTurnActChrIdx(a);
                 c.ActQueTblDataFill(a, ActQueTblData);
-                Refill(MessageDisp, a.Battle.BtlMessageDisp);
-                Refill(MessageColor, a.Battle.BtlMessageColor);
+                Refill(MessageDisp, c.battle.BtlMessageDisp);
+                Refill(MessageColor, c.battle.BtlMessageColor);
                 c.BtlMessageFill(a, Message);
-                Refill(ComboNumData, a.Battle.ComboNumData);
+                Refill(ComboNumData, c.battle.ComboNumData);
                 JinkeiNumber = c.GetJinkeiNumber(a);
                 JinkeiSetumei.Clear();
                 EmyJinkeiNumber = c.GetEmyJinkeiNumber(a);

@@ -25,7 +25,7 @@ public partial class Bridge
             game_system is { } c ? c.EffectRequest(c.gameLibWork, x, y, efeID, sePlayFlg, cam_layer) : null;
 
         /// <summary>The core has a requested effect running.</summary>
-        public static bool IsRunning => game_system is { req_efe_idx: not 0 };
+        public static bool IsRunning => game_system?.battle is { req_efe_idx: not 0 };
 
         public static void Destory() => game_system?.EffectDestory(game_system.gameLibWork);
 

@@ -47,10 +47,10 @@ public partial class Bridge
 
         public static int SyousaiSel
         {
-            get => app?.Battle.SyousaiSel ?? 0;
+            get => Glb.Wk.game_system?.battle.SyousaiSel ?? 0;
             set
             {
-                if (app is { } a) a.Battle.SyousaiSel = value;
+                if (Glb.Wk.game_system?.battle is { } b) b.SyousaiSel = value;
             }
         }
 

@@ -74,10 +74,10 @@ public partial class Bridge
 
     public static bool IsKeyFocusList
     {
-        get => app?.Battle.isBattleItemSkillListSelect ?? false;
+        get => Glb.Wk.game_system?.battle.isBattleItemSkillListSelect ?? false;
         set
         {
-            if (app is { } a) a.Battle.isBattleItemSkillListSelect = value;
+            if (Glb.Wk.game_system?.battle is { } b) b.isBattleItemSkillListSelect = value;
         }
     }
 

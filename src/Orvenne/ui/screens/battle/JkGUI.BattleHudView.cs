@@ -64,7 +64,7 @@ public sealed class BattleHudView : ViewBase
         {
             m_ActQueTbl = new Elements.UiOrvenActQueTbl(MapperCache.Of(bar));
             m_ActQueTbl.SetSprite(Sheet006(first ? PartyIcons1 : PartyIcons2), Sheet006(EnemyIcons()));
-            m_ActQueTbl.SlotName = slot => Bridge.game_system is { } core ? core.BtlSlotName(slot) : null;
+            m_ActQueTbl.SlotName = slot => Bridge.game_system is { } core ? core.battle.BtlSlotName(slot) : null;
             m_ActQueTbl.SetQueData(null);
         }
 

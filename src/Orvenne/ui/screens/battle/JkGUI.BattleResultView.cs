@@ -179,7 +179,7 @@ public sealed class BattleResultView : ViewBase
     /// </summary>
     public static void CloseFade(SceneObject root, ref int frames)
     {
-        if (Bridge.app is not { Battle.selPha: 6 }) return;
+        if (Bridge.game_system?.battle is not { selPha: 6 }) return;
         frames++;
         var g = root.GetComponent<CanvasGroup>() ?? root.Add<CanvasGroup>();
         g.Alpha = Math.Clamp(1f - frames / (float)CLOSE_FRAMES, 0f, 1f);

@@ -69,17 +69,17 @@ public partial class Info
             var a = c.gameLibWork;
             bool targetPhase = gameSystem.IsTargetPhase(a);
             int n = 0;
-            for (int i = 0; i < QUE_MAX && i < a.Battle.btl_act_order_tbl.Length; i++)
+            for (int i = 0; i < QUE_MAX && i < c.battle.btl_act_order_tbl.Length; i++)
             {
-                int s = a.Battle.btl_act_order_tbl[i];
-                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.Battle.btl_chr_hp[s] <= 0) continue;
-                int chr = c.IsBtlPlayer(s) ? c.GetCharaID(a, s) : -1;
-                int zoku = s >= a.Battle.btl_ply_max && (uint)(s - a.Battle.btl_ply_max) < (uint)a.Battle.btl_emy_zoku.Length ? a.Battle.btl_emy_zoku[s - a.Battle.btl_ply_max] : 0;
-                int mon = chr != -1 ? -1 : c.BtlActQueEmyIconGet(s - a.Battle.btl_ply_max) - ENEMY_ICON_BASE;
-                int step = a.Battle.keep_act_order_tbl[i, 1], from = a.Battle.keep_act_order_tbl[i, 2];
-                bool turn = a.Battle.keep_act_order_tbl[i, 3] != 0;
+                int s = c.battle.btl_act_order_tbl[i];
+                if ((uint)s >= BattleSystem.BTL_SLOT_MAX || c.battle.btl_chr_hp[s] <= 0) continue;
+                int chr = c.battle.IsBtlPlayer(s) ? c.GetCharaID(a, s) : -1;
+                int zoku = s >= c.battle.btl_ply_max && (uint)(s - c.battle.btl_ply_max) < (uint)c.battle.btl_emy_zoku.Length ? c.battle.btl_emy_zoku[s - c.battle.btl_ply_max] : 0;
+                int mon = chr != -1 ? -1 : c.battle.BtlActQueEmyIconGet(s - c.battle.btl_ply_max) - ENEMY_ICON_BASE;
+                int step = c.battle.keep_act_order_tbl[i, 1], from = c.battle.keep_act_order_tbl[i, 2];
+                bool turn = c.battle.keep_act_order_tbl[i, 3] != 0;
                 float ofs = turn ? step / 6f : from != -1 ? (6 - step) * (i - from) / -6f : 0f;
-                m_QuePool[n].Set(chr, mon, zoku, turn, targetPhase && c.IsTargetSetChr(s), ofs);
+                m_QuePool[n].Set(chr, mon, zoku, turn, targetPhase && c.battle.IsTargetSetChr(s), ofs);
                 m_QuePool[n++].slot = s;
             }
             return QueArray(n);
@@ -107,14 +107,14 @@ public partial class Info
         {
             if (gs is not { } c) return TargetArray(0);
             var a = c.gameLibWork;
-            if (!gameSystem.IsTargetPhase(a) || c.IsBtlActIconMove()) return TargetArray(0);
+            if (!gameSystem.IsTargetPhase(a) || c.battle.IsBtlActIconMove()) return TargetArray(0);
             Span<int> slots = stackalloc int[QUE_MAX];
-            Span<bool> listed = stackalloc bool[gameSystem.BTL_SLOT_MAX];
-            int n = 0, actor = a.Battle.btl_act_que_tbl[0];
-            for (int j = 1; j < QUE_MAX && j < a.Battle.btl_act_order_tbl.Length && n < a.Battle.tag_set_idx_max; j++)
+            Span<bool> listed = stackalloc bool[BattleSystem.BTL_SLOT_MAX];
+            int n = 0, actor = c.battle.btl_act_que_tbl[0];
+            for (int j = 1; j < QUE_MAX && j < c.battle.btl_act_order_tbl.Length && n < c.battle.tag_set_idx_max; j++)
             {
-                int s = a.Battle.btl_act_order_tbl[j];
-                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.Battle.btl_chr_hp[s] <= 0 || s == actor || listed[s] || !c.IsBtlTargetSetChr(s)) continue;
+                int s = c.battle.btl_act_order_tbl[j];
+                if ((uint)s >= BattleSystem.BTL_SLOT_MAX || c.battle.btl_chr_hp[s] <= 0 || s == actor || listed[s] || !c.battle.IsBtlTargetSetChr(s)) continue;
                 listed[s] = true;
                 slots[n++] = j;
             }

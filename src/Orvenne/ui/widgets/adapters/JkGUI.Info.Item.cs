@@ -34,21 +34,21 @@ public partial class Info
         /// <summary>Makes itemId the item in use.</summary>
         public void UseInMenu(int itemId)
         {
-            if (app is { } a) a.Battle.use_item_num = itemId;
+            if (Bridge.game_system?.battle is { } b) b.use_item_num = itemId;
         }
 
         public bool UseInMenuUpdate() => true;
 
-        public int GetSelectItemID() => app?.Battle.use_item_num ?? 0;
+        public int GetSelectItemID() => Bridge.game_system?.battle.use_item_num ?? 0;
 
         /// <summary>Whether the item in use acts on the whole party at once (effect codes 48, 50, 51, 71).</summary>
-        public bool IsUseAllItem() => app is { } a && GDAT.GetEFE(a.Battle.use_item_num) is 48 or 50 or 51 or 71;
+        public bool IsUseAllItem() => Bridge.game_system?.battle is { } b && GDAT.GetEFE(b.use_item_num) is 48 or 50 or 51 or 71;
 
         /// <summary>Whether the menu may use the item: an effect, and usable from the menu or used without a target.</summary>
         public bool IsMenuUseItem(int itemID) => GDAT.IsMenuUseItem(itemID);
 
         /// <summary>Whether the item in use is usable from the menu.</summary>
-        public bool IsMenuUseItem() => app is { } a && GDAT.IsUseItem(a.Battle.use_item_num);
+        public bool IsMenuUseItem() => Bridge.game_system?.battle is { } b && GDAT.IsUseItem(b.use_item_num);
 
         /// <summary>Whether the item raises a stat (effect codes 39-44, 46, 47, 90).</summary>
         public bool IsStatUpItem(int itemID) => GDAT.GetEFE(itemID) is >= 39 and <= 44 or 46 or 47 or 90;
@@ -75,7 +75,7 @@ public partial class Info
         /// <summary>Chooses the item as the battle action (only while none is pending).</summary>
         public void UseInBattle(int itemId) => gs?.SetSkillItemNum(gs.gameLibWork, itemId);
 
-        public bool IsBtlUseItem(int itemID) => gs is { } c && c.IsBtlItemUseOK(itemID);
+        public bool IsBtlUseItem(int itemID) => gs is { } c && c.battle.IsBtlItemUseOK(itemID);
 
         /// <summary>Whether the item may be used now; the reason of a refusal is kept.</summary>
         public bool IsBtlItemUse(int itemId) => gs is { } c && c.IsBtlItemUse(c.gameLibWork, itemId);

@@ -46,11 +46,11 @@ public partial class Info
             if (gs is not { } c) return 0;
             var a = c.gameLibWork;
             int place = c.hen_tairetu_idx_get(a, charId, -1);
-            return c.SkillPowerGet(place, skillId, GDAT.SkillCol(skillId, GDAT.SKL_POWER), true, 0, true);
+            return c.battle.SkillPowerGet(place, skillId, GDAT.SkillCol(skillId, GDAT.SKL_POWER), true, 0, true);
         }
 
         /// <summary>The number of hits (a variable count draws a fresh extra each call).</summary>
-        public int GetHitNum(int skillId, int charId) => gs is { } c ? c.SklKougekiKaisuuGet(skillId, 0, charId) : 0;
+        public int GetHitNum(int skillId, int charId) => gs is { } c ? c.battle.SklKougekiKaisuuGet(skillId, 0, charId) : 0;
 
         public int GetRigid(int skillId, int charId) => gs is { } c ? c.GetSkillWait(c.gameLibWork, skillId, charId) : 0;
         public int GetAttribute(int skillId) => GDAT.SkillCol(skillId, GDAT.SKL_ZOKU);
@@ -79,7 +79,7 @@ public partial class Info
         public bool ChkAllRangeSkill(int skillID) => GDAT.SkillCol(skillID, GDAT.SKL_RANGE) != 0;
         public bool ChkPassiveSkill(int skillID) => GDAT.IsPassiveSkill(skillID);
         public bool IsNonDamageTypeSkill(int skillID) => GDAT.IsNonDamageTypeSkill(skillID);
-        public bool IsExceptionPowMinusSkill(int skillId) => gameSystem.IsExceptionPowMinusSkill(skillId);
+        public bool IsExceptionPowMinusSkill(int skillId) => BattleSystem.IsExceptionPowMinusSkill(skillId);
         public bool IsTypeBreakSkill(int skillID) => skillID is >= BREAK_SKILL_FIRST and <= BREAK_SKILL_LAST;
 
         // ---- lists and learning ----
@@ -121,7 +121,7 @@ public partial class Info
         /// <summary>" Lv " and the break level + 1 for the first four skills of a break group; empty for the last two.</summary>
         public string GetBreakSklLvText(int chrId, int sklId)
         {
-            int lv = gs is { } c ? c.break_skill_lv_get(chrId, sklId) : 0;
+            int lv = gs is { } c ? c.battle.break_skill_lv_get(chrId, sklId) : 0;
             int k = ((sklId - BREAK_SKILL_FIRST) % 6 + 6) % 6;
             return k > 3 ? "" : " Lv " + TextFormat.Format("{0}", lv + 1);
         }
@@ -134,7 +134,7 @@ public partial class Info
         /// <summary>Chooses the skill as the battle action (only while none is pending).</summary>
         public void UseInBattle(int skillId) => gs?.SetSkillItemNum(gs.gameLibWork, skillId);
 
-        public bool IsBtlSkillUse(int skillId) => gs is { } c && c.IsBtlSkillUse(skillId);
+        public bool IsBtlSkillUse(int skillId) => gs is { } c && c.battle.IsBtlSkillUse(skillId);
         public bool IsBtlSkillErrMP() => gs is { } c && c.IsBtlSkillErrMP(c.gameLibWork);
         public string GetSkillUseErrorMessage() => gs is { } c ? c.GetLastUseErrorMessage(c.gameLibWork) : "";
         public void BtlActWaitTest(int skillID) => gs?.BtlActWaitTest(gs.gameLibWork, skillID);
@@ -159,10 +159,10 @@ public partial class Info
 
         public void SetSelectSkill(int skillId)
         {
-            if (app is { } a) a.Battle.SelectSkillNum = skillId;
+            if (Bridge.game_system?.battle is { } b) b.SelectSkillNum = skillId;
         }
 
-        public int GetSelectSkill() => app?.Battle.SelectSkillNum ?? -1;
+        public int GetSelectSkill() => Bridge.game_system?.battle.SelectSkillNum ?? -1;
 
         public void SetMenuUseHealSkillDrawFlg(bool flg)
         {

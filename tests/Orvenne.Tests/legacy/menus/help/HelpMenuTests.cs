@@ -24,9 +24,9 @@ public sealed class HelpMenuTests
     {
         using var f = new SystemMenuFixture();
         f.G.menu_help_init(f.App);
-        f.App.Battle.selPos = from;
+        f.G.battle.selPos = from;
         f.Frame(cnt: key);
-        Assert.Equal(to, f.App.Battle.selPos);
+        Assert.Equal(to, f.G.battle.selPos);
         Assert.Equal(26, f.Sound);
     }
 
@@ -43,14 +43,14 @@ public sealed class HelpMenuTests
         Assert.Equal([TEXT1.no[3834], ""], f.G.GetHelpDescription(f.App, 6));
         Assert.Null(f.G.GetHelpDialogText(f.App, 5));
 
-        f.App.Battle.selPos = 6;
+        f.G.battle.selPos = 6;
         f.Keys(trg: Decide);
         f.G.TitleMenuStep(f.App);
-        Assert.Equal(gameSystem.HELP_GRP_MESSAGE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HELP_GRP_MESSAGE, f.G.battle.selGrp);
         Assert.Equal(TEXT1.no[3836], f.App.diaStr);
         f.Keys(old: Bit(36));
         f.G.TitleMenuStep(f.App);
-        Assert.Equal(gameSystem.HELP_GRP_GRID, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HELP_GRP_GRID, f.G.battle.selGrp);
         f.Keys(old: Back);
         f.G.TitleMenuStep(f.App);
         Assert.False(f.G.TitleMenuRunning);
@@ -64,7 +64,7 @@ public sealed class HelpMenuTests
         f.G.menu_help_init(f.App);
         f.G.help_text = [.. Enumerable.Range(0, 12).Select(_ => Enumerable.Range(0, 40).Select(i => "line " + i).ToArray())];
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.HELP_GRP_PAGE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HELP_GRP_PAGE, f.G.battle.selGrp);
         Assert.Equal(40, f.App.have_item_list_max);
         f.Frame(cnt: Right);
         Assert.Equal(7, f.App.Menu.itemIdxSta);
@@ -76,7 +76,7 @@ public sealed class HelpMenuTests
         Assert.Equal(f.G.scroll_list_size - f.G.scroll_clip_size, f.G.scroll_pos_y);
         Assert.Contains("line 39", f.Texts);
         f.Frame(old: Back);
-        Assert.Equal(gameSystem.HELP_GRP_GRID, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HELP_GRP_GRID, f.G.battle.selGrp);
         f.Frame(old: Back);
         Assert.Equal(0, f.App.delegate_idx);
     }

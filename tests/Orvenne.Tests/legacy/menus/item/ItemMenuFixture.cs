@@ -33,7 +33,7 @@ internal sealed class ItemMenuFixture : MenuRecorder, IDisposable
         // The item texts as the English bank gives them, once the new game has pointed the tables (put back afterwards).
         var t = ITEMSTR.ISTR.Build(GTEXT1.TEXT1.no);
         (ITEMSTR.ISTR.item_nam_tbl, ITEMSTR.ISTR.item_setumei_tbl, ITEMSTR.ISTR.item_flavor_tbl) = (t.ItemNames, t.ItemDescriptions, t.ItemFlavors);
-        App.Battle.player_max = G.player_num_get(App, 0, -1);
+        G.battle.player_max = G.player_num_get(App, 0, -1);
         StartMenus();
     }
 

@@ -65,20 +65,20 @@ public sealed class ItemMenuTests
 
         // Nothing marked: the button only says so.
         Frame(f, old: ItemMenuFixture.Bit(34));
-        Assert.Equal((gameSystem.ITEM_GRP_MESSAGE, TEXT1.no[3928]), (f.App.Battle.selGrp, f.G.dialogData.str_tbl[0]));
+        Assert.Equal((gameSystem.ITEM_GRP_MESSAGE, TEXT1.no[3928]), (f.G.battle.selGrp, f.G.dialogData.str_tbl[0]));
         Frame(f, trg: Decide);
-        Assert.Equal(gameSystem.ITEM_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.ITEM_GRP_LIST, f.G.battle.selGrp);
 
         Frame(f, trg: Decide);
         Frame(f, old: ItemMenuFixture.Bit(34));
-        Assert.Equal(gameSystem.ITEM_GRP_DISCARD, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.ITEM_GRP_DISCARD, f.G.battle.selGrp);
         Assert.Equal(TEXT1.no[3954].Fill("{0}", TEXT1.no[3952]), f.G.dialogData.str_tbl[0]);
         int stock = f.Have(sword);
         Frame(f, trg: Right);               // to "Discard"
         Frame(f, trg: Decide);
         Assert.Equal(sword, f.V[675]);      // still worn
         Assert.Equal(stock, f.Have(sword));
-        Assert.Equal((gameSystem.ITEM_GRP_MESSAGE, TEXT1.no[3926]), (f.App.Battle.selGrp, f.G.dialogData.str_tbl[0]));
+        Assert.Equal((gameSystem.ITEM_GRP_MESSAGE, TEXT1.no[3926]), (f.G.battle.selGrp, f.G.dialogData.str_tbl[0]));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class ItemMenuTests
         f.G.set_item_list(f.App, 3);
         f.NoSound();
         f.G.OnItemMenuSoftButton(f.App);
-        Assert.Equal((-1, gameSystem.ITEM_GRP_LIST), (f.Sound, f.App.Battle.selGrp));
+        Assert.Equal((-1, gameSystem.ITEM_GRP_LIST), (f.Sound, f.G.battle.selGrp));
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class ItemMenuTests
         f.Stock(45, 2);
         f.App.mnuFlg = 0;
         f.G.menu_use_item(f.App, 45);
-        Assert.Equal((mode, bit, 45, true), (f.App.Menu.item_use_mode, (int)f.App.mnuFlg, f.App.Battle.use_item_num, f.App.Menu.max_use_flg));
+        Assert.Equal((mode, bit, 45, true), (f.App.Menu.item_use_mode, (int)f.App.mnuFlg, f.G.battle.use_item_num, f.App.Menu.max_use_flg));
 
         // No stock: nothing at all.
         f.App.mnuFlg = 0;

@@ -16,7 +16,7 @@ public sealed class ItemUseTests
     private static void Open(ItemMenuFixture f, int item, int stock)
     {
         f.Stock(item, stock);
-        f.App.Menu.selTab = f.App.Battle.selGrp = 0;
+        f.App.Menu.selTab = f.G.battle.selGrp = 0;
         f.G.MenuItemListInit(f.App);
         f.App.mnuFlg = MenuFlags.MenuStack;
         f.G.menu_use_item(f.App, item);
@@ -39,14 +39,14 @@ public sealed class ItemUseTests
     public void A_heal_drop_on_a_hurt_member_raises_its_HP_with_the_effect_and_the_last_one_starts_the_used_up_wait()
     {
         using var f = new ItemMenuFixture();
-        f.G.req_efe_idx = 0;
+        f.G.battle.req_efe_idx = 0;
         Open(f, HealDrop, 2);
         Hurt(f, 0, 10);
         Step(f, trg: Decide);
         Assert.Equal(Math.Min(410, f.P.Para(0, 9)), f.P.Hp(0));
         Assert.Equal(1, f.Have(HealDrop));
         Assert.Equal(1, f.G.GetItemUseCount(f.App, HealDrop));
-        Assert.True(f.G.req_efe_idx > 0);                   // restore effect 445 over the panel
+        Assert.True(f.G.battle.req_efe_idx > 0);                   // restore effect 445 over the panel
         Assert.Equal(0, f.App.Menu.use_item_wait_cnt);
 
         Hurt(f, 0, 10);
@@ -57,11 +57,11 @@ public sealed class ItemUseTests
         for (int i = 0; i < 4; i++)
         {
             Step(f, trg: Decide, old: Back);
-            Assert.NotEqual(-1, f.App.Battle.use_item_num);
+            Assert.NotEqual(-1, f.G.battle.use_item_num);
         }
         Assert.Equal(16, f.App.Menu.use_item_wait_cnt);
         Step(f, trg: Decide);
-        Assert.Equal((-1, 0, 0), (f.App.Battle.use_item_num, (int)(f.App.mnuFlg & MenuFlags.ItemUse), f.App.Menu.use_item_wait_cnt));
+        Assert.Equal((-1, 0, 0), (f.G.battle.use_item_num, (int)(f.App.mnuFlg & MenuFlags.ItemUse), f.App.Menu.use_item_wait_cnt));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class ItemUseTests
         Hurt(f, 0, 10);
         Hurt(f, 1, 10);
         Step(f, old: ItemMenuFixture.Bit(15));
-        Assert.Equal((1, 5, 26), (f.App.Battle.selUse, f.Have(HealDrop), f.Sound));
+        Assert.Equal((1, 5, 26), (f.G.battle.selUse, f.Have(HealDrop), f.Sound));
         Step(f, old: ItemMenuFixture.Bit(15));
         Assert.Equal(4, f.Have(HealDrop));
         Assert.True(f.P.Hp(1) > 10);
@@ -175,7 +175,7 @@ public sealed class ItemUseTests
         int mnd = f.G.get_stat(f.App, 1, 4, 2, 0);
         CloseDialog(f);
         Open(f, Kind46, 1);
-        f.App.Battle.selUse = f.App.selNum = 1;
+        f.G.battle.selUse = f.App.selNum = 1;
         Step(f, trg: Decide);
         Assert.Equal(mnd + 20, f.G.get_stat(f.App, 1, 4, 2, 0));
     }
@@ -186,7 +186,7 @@ public sealed class ItemUseTests
         using var f = new ItemMenuFixture();
         f.V[gameSystem.DROP_BOOST_VAR] = 1;
         Open(f, LuckDrink, 2);
-        f.App.Battle.selUse = f.App.selNum = 1;                      // "Yes"
+        f.G.battle.selUse = f.App.selNum = 1;                      // "Yes"
         Step(f, trg: Decide);
         Assert.Equal((2, TEXT1.no[3613]), (f.Have(LuckDrink), f.App.diaStr));
         f.V[gameSystem.DROP_BOOST_VAR] = 0;
@@ -202,7 +202,7 @@ public sealed class ItemUseTests
         using var f = new ItemMenuFixture();
         Open(f, HpMachina, 1);
         Step(f, old: Back);
-        Assert.Equal((-1, 1, 27), (f.App.Battle.use_item_num, f.Have(HpMachina), f.Sound));
+        Assert.Equal((-1, 1, 27), (f.G.battle.use_item_num, f.Have(HpMachina), f.Sound));
 
         // Two kinds held, the cursor on the last; using it up leaves one row with the cursor on it.
         for (int i = 0; i < 63; i++) f.Stock(i, 0);

@@ -14,12 +14,12 @@ public class GatyaRulesTests
     {
         var f = new SystemMenuFixture();
         for (int i = 0; i < f.App.draw_2d_req_efe_tbl.Length; i++) f.App.draw_2d_req_efe_tbl[i] ??= new int[6];   // as start-up makes them
-        f.G.draw_2d_req_init();
+        f.G.battle.draw_2d_req_init();
         f.App.sys_save[gameSystem.KAKIN_NOTICE_SEEN] = 1;
         f.G.menu_kakin_init(f.App);
         f.G.kakin_top_init(f.App);
         f.G.kakin_dat_set(f.App, balance, 0);
-        f.App.Battle.selPos = 2;
+        f.G.battle.selPos = 2;
         f.G.KakinTopOpen(f.App, 2);
         f.Frame();
         Assert.Equal(gameSystem.KAKIN_GATYA_TOP, f.App.selKakin);
@@ -163,7 +163,7 @@ public class GatyaMenuTests
     private static void Draw(SystemMenuFixture f, int cell)
     {
         f.Frame(old: Bit(14 + cell));
-        Assert.Equal(gameSystem.GATYA_TOP_ASK, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_TOP_ASK, f.G.battle.selGrp);
         Ctrl(f, old: Bit(35));
         Assert.Equal(gameSystem.KAKIN_GATYA_RESULT, f.App.selKakin);
     }
@@ -184,10 +184,10 @@ public class GatyaMenuTests
         using var f = Gatya(99);
         Assert.Contains(f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id == gameSystem.GATYA_POINT_ICON && c.Alpha == gameSystem.BUTTON_RGB_GREY);
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.GATYA_TOP_REFUSED, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_TOP_REFUSED, f.G.battle.selGrp);
         Assert.Equal((1, 100), (f.App.gatya_count, f.App.gatya_point));
         f.Frame(old: Bit(37));
-        Assert.Equal(gameSystem.GATYA_TOP_CHOOSE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_TOP_CHOOSE, f.G.battle.selGrp);
         Assert.Equal(99, f.G.GetKakinPoint(f.App));
     }
 
@@ -196,7 +196,7 @@ public class GatyaMenuTests
     {
         using var f = Gatya(0);
         f.Frame(old: Back);
-        Assert.Equal((gameSystem.KAKIN_TOP, 2), (f.App.selKakin, f.App.Battle.selPos));
+        Assert.Equal((gameSystem.KAKIN_TOP, 2), (f.App.selKakin, f.G.battle.selPos));
     }
 
     [Fact]
@@ -227,7 +227,7 @@ public class GatyaMenuTests
         Draw(f, 0);
         Assert.Equal(1, f.App.gatya_rare);
         Assert.Equal([(417, 0), (407, 180), (427, 270)], Queue(f).Select(r => (r[0], r[4])));
-        Assert.Equal(3, f.G.req_efe_idx);
+        Assert.Equal(3, f.G.battle.req_efe_idx);
     }
 
     [Theory]
@@ -266,10 +266,10 @@ public class GatyaMenuTests
         Assert.Equal(GDAT.gatya_offset_X_11.Select(x => 568 + x), seen.Select(s => s.x));
         for (int k = 0; k < 11; k++) Assert.Equal(245 + f.G.GetGatyaBoxRank(f.App, 0, f.G.listData[k].index), seen[k].efe);
 
-        Assert.Equal(gameSystem.GATYA_RESULT_SHOW, f.App.Battle.selGrp);
-        f.G.req_efe_idx = 0;                                 // every effect has ended
+        Assert.Equal(gameSystem.GATYA_RESULT_SHOW, f.G.battle.selGrp);
+        f.G.battle.req_efe_idx = 0;                                 // every effect has ended
         Ctrl(f);
-        Assert.Equal((gameSystem.GATYA_RESULT_LIST, 5), (f.App.Battle.selGrp, f.App.genCnt));
+        Assert.Equal((gameSystem.GATYA_RESULT_LIST, 5), (f.G.battle.selGrp, f.App.genCnt));
     }
 
     [Fact]
@@ -279,8 +279,8 @@ public class GatyaMenuTests
         Draw(f, 1);
         Ctrl(f, old: Bit(gameSystem.GATYA_SKIP_KEY));
         Assert.Empty(Queue(f));
-        Assert.Equal(0, f.G.req_efe_idx);
-        Assert.Equal(gameSystem.GATYA_RESULT_LIST, f.App.Battle.selGrp);
+        Assert.Equal(0, f.G.battle.req_efe_idx);
+        Assert.Equal(gameSystem.GATYA_RESULT_LIST, f.G.battle.selGrp);
         f.Frame();
         Assert.Contains(f.Texts, t => t == GDAT.gatya_list_str[^1]);
         Assert.Equal(TEXT1.no[3812], f.G.GetGatyaResultHeaderData(f.App).str);
@@ -301,7 +301,7 @@ public class GatyaMenuTests
         f.Frame(old: Back);
         Assert.Equal(kind != 0, f.G.twitter_req_stat == 1);
         if (kind != 0) Assert.Equal(kind, f.G.twitter_req_mode);
-        Assert.Equal(gameSystem.GATYA_RESULT_AGAIN, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_RESULT_AGAIN, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -313,15 +313,15 @@ public class GatyaMenuTests
         Ctrl(f, old: Bit(gameSystem.GATYA_SKIP_KEY));
         var first = f.G.listData;
         f.Frame(old: Back);
-        Assert.Equal(gameSystem.GATYA_RESULT_AGAIN, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_RESULT_AGAIN, f.G.battle.selGrp);
         f.Frame(old: Bit(35));
-        Assert.Equal((gameSystem.GATYA_RESULT_SHOW, 500), (f.App.Battle.selGrp, f.G.GetKakinPoint(f.App)));
+        Assert.Equal((gameSystem.GATYA_RESULT_SHOW, 500), (f.G.battle.selGrp, f.G.GetKakinPoint(f.App)));
         Assert.NotSame(first.list, f.G.listData.list);
         Assert.Equal(22, Enumerable.Range(0, 38).Sum(r => f.G.GetGatyaBoxItemCount(f.App, 0, r)));
 
         Ctrl(f, old: Bit(gameSystem.GATYA_SKIP_KEY));
         f.Frame(old: Back);
-        Assert.Equal(gameSystem.GATYA_RESULT_MESSAGE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_RESULT_MESSAGE, f.G.battle.selGrp);
         Assert.Equal([TEXT1.no[3762].Replace("{0}", "Vedezo Voziv").Replace("{1}", TEXT1.no[3764])], f.G.dialogData.str_tbl);
         f.Frame(old: Bit(37));
         Assert.Equal((gameSystem.KAKIN_GATYA_TOP, 1), (f.App.selKakin, f.G.keyData.selPos));
@@ -350,11 +350,11 @@ public class GatyaMenuTests
         f.Frame(old: Bit(17));
         Assert.Contains(f.Texts, t => t == "0/3");
         f.Frame(old: Bit(gameSystem.GATYA_BOX_SOFT_KEY));
-        Assert.Equal(gameSystem.GATYA_BOX_ASK, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_BOX_ASK, f.G.battle.selGrp);
         f.Frame(old: Bit(35));
-        Assert.Equal(gameSystem.GATYA_BOX_ASK2, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_BOX_ASK2, f.G.battle.selGrp);
         f.Frame(old: Bit(35));
-        Assert.Equal(gameSystem.GATYA_BOX_DONE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_BOX_DONE, f.G.battle.selGrp);
         Assert.Equal([TEXT1.no[3795]], f.G.dialogData.str_tbl);
         Assert.Equal(285, f.G.GetGatyaBoxAmount(f.App, 0));
         f.Frame(old: Bit(37));
@@ -372,7 +372,7 @@ public class GatyaMenuTests
         f.Frame(old: Bit(gameSystem.GATYA_BOX_SOFT_KEY));
         f.Frame(old: Bit(35));
         f.Frame(old: Back);
-        Assert.Equal(gameSystem.GATYA_BOX_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.GATYA_BOX_LIST, f.G.battle.selGrp);
         Assert.Equal(3, f.G.GetGatyaBoxItemCount(f.App, 0, 0));
     }
 

@@ -63,7 +63,7 @@ public sealed class OldRouletteScreenTests : IDisposable
         Frame(cnt: 0x800);
         Assert.True(A.MoveRouletteFlg);
         Assert.Equal(2, C.GetRouletCount(A));
-        if (item == gameSystem.ITEM_PREMIUM_STONE) Assert.Equal(balance + count, C.kakin_dat_get(A));
+        if (item == BattleSystem.ITEM_PREMIUM_STONE) Assert.Equal(balance + count, C.kakin_dat_get(A));
         else Assert.Equal(held + count, C.get_have_item_num(A, item, 0));
 
         int blinks = 0;

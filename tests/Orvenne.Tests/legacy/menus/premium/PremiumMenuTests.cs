@@ -58,7 +58,7 @@ public class PremiumMenuTests
         using var f = Open(noticeSeen: true, lastSlot: 3);
         Assert.Equal(1, f.App.delegate_idx);
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.G.battle.selGrp);
         f.Frame(trg: Right, cnt: Right);
         f.Frame(trg: Decide);
         f.Frame(old: Bit(37));
@@ -77,7 +77,7 @@ public class PremiumTopMenuTests
         f.App.sys_save[gameSystem.KAKIN_NOTICE_SEEN] = 1;
         f.G.menu_kakin_init(f.App);
         f.G.kakin_top_init(f.App);
-        f.App.Battle.selPos = pos;
+        f.G.battle.selPos = pos;
         f.Frame();
         return f;
     }
@@ -95,7 +95,7 @@ public class PremiumTopMenuTests
         using var f = Top(from);
         f.NoSound();
         f.Frame(trg: key, cnt: key);
-        Assert.Equal(to, f.App.Battle.selPos);
+        Assert.Equal(to, f.G.battle.selPos);
         Assert.Equal(gameSystem.SE_MENU_CURSOR, f.Sound);
         Assert.Equal(gameSystem.KAKIN_TOP, f.App.selKakin);
     }
@@ -106,7 +106,7 @@ public class PremiumTopMenuTests
         using var f = Top();
         f.NoSound();
         f.Frame(old: Bit(14 + 2));
-        Assert.Equal(2, f.App.Battle.selPos);
+        Assert.Equal(2, f.G.battle.selPos);
         Assert.Equal(gameSystem.KAKIN_TOP, f.App.selKakin);
         Assert.Equal(gameSystem.SE_MENU_CURSOR, f.Sound);
         f.Frame(old: Bit(14 + 2));
@@ -161,7 +161,7 @@ public class PremiumTopMenuTests
         Assert.Equal(phase, f.App.gamPha);
         f.G.RouletteEnd(f.App);
         Assert.Equal(gameSystem.KAKIN_TOP, f.App.selKakin);
-        Assert.Equal(3, f.App.Battle.selPos);
+        Assert.Equal(3, f.G.battle.selPos);
         Assert.Equal(1, f.App.delegate_idx);
     }
 

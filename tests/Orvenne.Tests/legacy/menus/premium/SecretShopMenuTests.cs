@@ -14,7 +14,7 @@ public class SecretShopMenuTests
         f.App.sys_save[gameSystem.KAKIN_NOTICE_SEEN] = 1;
         f.G.menu_kakin_init(f.App);
         f.G.kakin_top_init(f.App);
-        f.App.Battle.selPos = 1;
+        f.G.battle.selPos = 1;
         f.G.kakin_dat_set(f.App, balance, 0);
         f.App.sys_save[f.G.himitu_open_tbl[item]] = (sbyte)level;
         f.App.sys_save[f.G.himitu_save_tbl[item]] = (sbyte)setting;
@@ -34,7 +34,7 @@ public class SecretShopMenuTests
 
     private static string Message(SystemMenuFixture f)
     {
-        Assert.Equal(gameSystem.HIMITU_MESSAGE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_MESSAGE, f.G.battle.selGrp);
         return Assert.Single(f.G.dialogData.str_tbl);
     }
 
@@ -43,7 +43,7 @@ public class SecretShopMenuTests
     {
         using var f = Shop(900);
         Pick(f, 1);
-        Assert.Equal(gameSystem.HIMITU_COUNT, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_COUNT, f.G.battle.selGrp);
         Assert.Equal((1, 1, 3), (f.G.countDialogData.num, f.G.countDialogData.min, f.G.countDialogData.max));
         f.Frame(trg: Up, cnt: Up);            // the focus to the number, two up, back to "Confirm"
         f.Frame(trg: Right, cnt: Right);
@@ -56,7 +56,7 @@ public class SecretShopMenuTests
         Assert.Equal((3, 3), (Stored(f, 283), Stored(f, 268)));
         Assert.Contains(f.Texts, t => t == "Item unlocked.");
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.HIMITU_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_LIST, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class SecretShopMenuTests
     {
         using var f = Shop(5000, 0, 4);
         Pick(f, 1);
-        Assert.Equal(gameSystem.HIMITU_ASK, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_ASK, f.G.battle.selGrp);
         Assert.Equal(["Upgrade this item?"], f.G.dialogData.str_tbl);
         Assert.Equal("Upgrade", f.G.dialogData.btn_tbl[1]);
         f.Frame(trg: Right, cnt: Right);
@@ -84,11 +84,11 @@ public class SecretShopMenuTests
         using var f = Shop(5000, 0, 4);
         Pick(f, 1);
         f.Frame(old: Back);
-        Assert.Equal(gameSystem.HIMITU_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_LIST, f.G.battle.selGrp);
         Pick(f, 3);                            // item 1 at level 0: the count dialog
-        Assert.Equal(gameSystem.HIMITU_COUNT, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_COUNT, f.G.battle.selGrp);
         f.Frame(old: Back);
-        Assert.Equal(gameSystem.HIMITU_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_LIST, f.G.battle.selGrp);
         Assert.Equal((4, 0, 5000), (f.G.GetHimituLv(f.App, 0), f.G.GetHimituLv(f.App, 1), f.G.GetKakinPoint(f.App)));
     }
 
@@ -116,7 +116,7 @@ public class SecretShopMenuTests
             Assert.Equal(v, f.G.GetHimituValue(f.App, item));
             Assert.Equal(v, Stored(f, f.G.himitu_save_tbl[item]));
         }
-        Assert.Equal(gameSystem.HIMITU_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_LIST, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -133,10 +133,10 @@ public class SecretShopMenuTests
     {
         using var f = Shop(500);
         f.Frame(old: Bit(40));
-        Assert.Equal(gameSystem.HIMITU_HELP, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_HELP, f.G.battle.selGrp);
         Assert.Contains(f.Texts, t => t == GDATA.GDAT.himitu_setumei_tbl[2]);
         f.Frame(old: Bit(37));
-        Assert.Equal(gameSystem.HIMITU_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.HIMITU_LIST, f.G.battle.selGrp);
         f.Frame(old: Back);
         Assert.Equal(gameSystem.KAKIN_TOP, f.App.selKakin);
         Assert.Equal(1, f.App.delegate_idx);
@@ -166,7 +166,7 @@ public class SecretShopMenuTests
             for (int k = 0; k < 64; k++)
             {
                 f.App.selKakin = gameSystem.KAKIN_SECRET_SHOP;
-                f.App.Battle.selGrp = grp;
+                f.G.battle.selGrp = grp;
                 f.Frame(trg: 1L << k, cnt: 1L << k, old: 1L << k);
             }
         for (int i = 8; i < 14; i++) Assert.Equal((1, 1), (f.App.sys_save[f.G.himitu_open_tbl[i]], f.App.sys_save[f.G.himitu_save_tbl[i]]));

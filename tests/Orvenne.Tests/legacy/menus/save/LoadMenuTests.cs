@@ -70,12 +70,12 @@ public sealed class LoadMenuTests
 
         f.App.scr_hensu[3000] = 777;
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.G.battle.selGrp);
         Assert.Equal([JkGUI.SaveLoadScreen.Texts.DamagedLoad], f.G.dialogData.str_tbl);
         Assert.Equal(777, f.App.scr_hensu[3000]);
         Assert.Equal(1, f.App.delegate_idx);
         f.Frame(old: Bit(37));
-        Assert.Equal(gameSystem.LOAD_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_LIST, f.G.battle.selGrp);
 
         // Saving over it asks the usual question.
         f.Frame(old: Bit(24));
@@ -93,13 +93,13 @@ public sealed class LoadMenuTests
         File.WriteAllBytes(f.F.PathOf(4), new byte[10]);
         f.App.scr_hensu[3000] = 555;
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.LOAD_GRP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_DIALOG, f.G.battle.selGrp);
         f.Frame(trg: Right, cnt: Right);
         f.Frame(trg: Decide);
 
         Assert.Equal(1, f.App.delegate_idx);            // no menu closed
         Assert.Equal(555, f.App.scr_hensu[3000]);        // the running game is untouched
-        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.G.battle.selGrp);
         Assert.Equal([JkGUI.SaveLoadScreen.Texts.DamagedLoad], f.G.dialogData.str_tbl);
     }
 
@@ -126,7 +126,7 @@ public sealed class LoadMenuTests
         f.App.sys_save[SysSave.LastSlot] = 6;
         f.G.menu_load_init(f.App);
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.G.battle.selGrp);
         Assert.Equal([TEXT1.no[4006]], f.G.dialogData.str_tbl);
     }
 

@@ -76,7 +76,7 @@ public sealed class OptionMenuTests
             f.App.Menu.itemIdx = RowOf(f, GDAT.OPT_DIFFICULTY);
             f.App.sys_save[SysSave.Difficulty] = 2;
             Step(f, trg: Decide);
-            Assert.Equal(gameSystem.OPT_GRP_MESSAGE, f.App.Battle.selGrp);
+            Assert.Equal(gameSystem.OPT_GRP_MESSAGE, f.G.battle.selGrp);
             Assert.Equal(GTEXT1.TEXT1.no[4035], f.App.diaStr);
             Assert.Equal(2, f.App.sys_save[SysSave.Difficulty]);
             Assert.Equal(GTEXT1.TEXT1.no[4047], f.G.GetOptionButtonText(f.App, GDAT.OPT_DIFFICULTY));
@@ -116,7 +116,7 @@ public sealed class OptionMenuTests
     public void A_slider_drag_leaves_the_mixer_where_a_restart_would_put_it()
     {
         using var f = Open();
-        f.App.Menu.itemIdx = f.App.Battle.itemIdxKeep = 2;
+        f.App.Menu.itemIdx = f.G.battle.itemIdxKeep = 2;
         f.G.touch_pos_x[0] = 568 + f.G.screen_ofx + 15 + 204;     // 60 % along the bar
         Step(f, cnt: Bit(52), joy: Bit(52));
         Assert.Equal(60, f.App.sys_save[SysSave.EffectVolume]);
@@ -134,12 +134,12 @@ public sealed class OptionMenuTests
         f.App.sys_save[SysSave.MusicVolume] = 10;
         f.App.sys_save[SysSave.VoiceVolume] = 80;
         Step(f, trg: Decide);
-        Assert.Equal(gameSystem.OPT_GRP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.OPT_GRP_DIALOG, f.G.battle.selGrp);
         Step(f, trg: Right);
         Step(f, trg: Decide);
         Assert.Equal((50, 50, 0), (f.App.sys_save[SysSave.MusicVolume], f.App.sys_save[SysSave.EffectVolume], f.App.sys_save[SysSave.VoiceVolume]));
         Assert.Equal((0.24f, 0.28f), (SndDrv.bgm_vol, SndDrv.se_vol));
-        Assert.Equal(gameSystem.OPT_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.OPT_GRP_LIST, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -161,9 +161,9 @@ public sealed class OptionMenuTests
     {
         using var f = Open();
         Step(f, old: Bit(30));
-        Assert.Equal(gameSystem.OPT_GRP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.OPT_GRP_DIALOG, f.G.battle.selGrp);
         Step(f, old: Back);
-        Assert.Equal(gameSystem.OPT_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.OPT_GRP_LIST, f.G.battle.selGrp);
         Assert.Equal(1, f.App.delegate_idx);
         Step(f, old: Back);
         Assert.Equal(0, f.App.delegate_idx);
@@ -174,13 +174,13 @@ public sealed class OptionMenuTests
     {
         using var f = Open();
         f.App.Menu.itemIdx = RowOf(f, GDAT.OPT_KEY_POS);
-        f.App.Battle.selPos = 7;
+        f.G.battle.selPos = 7;
         Step(f, trg: Decide);
         Assert.Equal(2, f.App.delegate_idx);
         for (int i = 0; i < 5 && f.App.delegate_idx == 2; i++) Step(f, old: Back, trg: Back);
         Assert.Equal(1, f.App.delegate_idx);
-        Assert.Equal(7, f.App.Battle.selPos);
-        Assert.Equal(gameSystem.OPT_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(7, f.G.battle.selPos);
+        Assert.Equal(gameSystem.OPT_GRP_LIST, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -206,8 +206,8 @@ public sealed class OptionMenuTests
         f.G.menu_option_draw(f.App);
         Assert.DoesNotContain(f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Key && c.Id == 51);
         f.G.scroll_pos_y = 0;
-        f.App.Battle.selGrp = gameSystem.OPT_GRP_DIALOG;
-        f.App.Battle.selPha = 1;
+        f.G.battle.selGrp = gameSystem.OPT_GRP_DIALOG;
+        f.G.battle.selPha = 1;
         Step(f);
         var keys = f.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => c.Id).ToList();
         Assert.DoesNotContain(keys, k => k is >= 14 and <= 25 or 51 or 52);

@@ -35,7 +35,7 @@ public sealed class SaveMenuTests
         f.G.menu_save_init(f.App);
         Assert.False(f.G.ExistSaveData(f.App, 2));
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.G.battle.selGrp);
         Assert.Equal(gameSystem.SYS_MENU_SAVE_ASK, f.App.Menu.sys_menu_pha);
         Assert.Contains(f.Texts, t => t.StartsWith("Save to "));
         f.Frame(trg: Right, cnt: Right);
@@ -43,7 +43,7 @@ public sealed class SaveMenuTests
 
         Assert.True(File.Exists(f.F.PathOf(4)));
         Assert.True(File.Exists(f.F.PathOf(gameSystem.QUICK_SAVE_RECORD)));
-        Assert.Equal(gameSystem.SAVE_GRP_RESULT, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_RESULT, f.G.battle.selGrp);
         Assert.Equal(gameSystem.SYS_MENU_SAVED, f.App.Menu.sys_menu_pha);
         Assert.True(f.G.ExistSaveData(f.App, 2));
         Assert.True(f.G.GetSaveInfoData(f.App, f.G.listData[2]).exist);
@@ -51,7 +51,7 @@ public sealed class SaveMenuTests
         Assert.Equal(0, f.AdRequests);
         Assert.Contains(f.Texts, t => t == TextFormat.Format(TEXT1.no[4156], f.G.GetSaveFileName(f.App, 2)));
         f.Frame(old: Bit(37));
-        Assert.Equal(gameSystem.SAVE_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_LIST, f.G.battle.selGrp);
         Assert.Equal(gameSystem.SYS_MENU_SAVE_LIST, f.App.Menu.sys_menu_pha);
     }
 
@@ -65,10 +65,10 @@ public sealed class SaveMenuTests
         int first = f.G.scrollData.GetStartIdx();
         f.Frame(old: Bit(14 + 2));
         Assert.Equal(first + 2, f.G.scrollData.idx);
-        Assert.Equal(gameSystem.SAVE_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_LIST, f.G.battle.selGrp);
         Assert.Equal(26, f.Sound);
         f.Frame(old: Bit(14 + 2));
-        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class SaveMenuTests
         Assert.True(f.G.ExistSaveData(f.App, 1));   // the old save is still listed
         f.Keys(old: Bit(37));
         f.G.menu_save_ctrl(f.App);
-        Assert.Equal(gameSystem.SAVE_GRP_LIST, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_LIST, f.G.battle.selGrp);
         Assert.Equal(5, f.App.selKakin);            // not sent back to the premium top
         Assert.Equal(0, f.AdRequests);
     }
@@ -117,7 +117,7 @@ public sealed class SaveMenuTests
         f.G.menu_game_save(f.App, f.G.listData[4]);
         Assert.Equal(4, f.G.indexAutoSaveKakinShop);
         Assert.Equal([TextFormat.Format(TEXT1.no[4155], f.G.GetSaveFileName(f.App, 4))], f.G.GetSaveMenuDialogText(f.App, f.G.listData[4]));
-        f.App.Battle.selGrp = gameSystem.SAVE_GRP_RESULT;
+        f.G.battle.selGrp = gameSystem.SAVE_GRP_RESULT;
         f.Keys(old: Bit(37));
         f.G.menu_save_ctrl(f.App);
         Assert.Equal(0, f.App.selKakin);
@@ -133,11 +133,11 @@ public sealed class SaveMenuTests
         Assert.Single(f.G.tabData_list.list);
         f.Frame(old: Back);
         Assert.Equal(1, f.App.delegate_idx);
-        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_DIALOG, f.G.battle.selGrp);
         Assert.Equal([TEXT1.no[4160], TEXT1.no[4161]], f.G.dialogData.str_tbl);
         f.Frame(trg: Right, cnt: Right);
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.SAVE_GRP_TITLE_BACK, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.SAVE_GRP_TITLE_BACK, f.G.battle.selGrp);
         for (int i = 0; i < 200 && f.App.delegate_idx > 0; i++) f.Frame();
         Assert.Equal(0, f.App.delegate_idx);
         Assert.Equal(gameSystem.PHA_TITLE_RESET, f.App.gamPha);

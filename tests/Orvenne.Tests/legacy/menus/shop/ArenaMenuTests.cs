@@ -53,11 +53,11 @@ public sealed class ArenaMenuTests
     {
         using var f = Open();
         Frame(f, old: 1L << 16);                             // cup 2, not open
-        Assert.Equal((2, 1, TEXT1.no[3685]), (f.App.selCup, f.App.Battle.selGrp, f.App.diaStr));
+        Assert.Equal((2, 1, TEXT1.no[3685]), (f.App.selCup, f.G.battle.selGrp, f.App.diaStr));
         Assert.Equal(25, f.Calls.Single(c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id == 1455).Rgb);
         Assert.Equal("Not yet unlocked.", TEXT1.no[3685]);
         Frame(f, trg: Decide);
-        Assert.Equal(0, f.App.Battle.selGrp);
+        Assert.Equal(0, f.G.battle.selGrp);
     }
 
     [Fact]
@@ -71,16 +71,16 @@ public sealed class ArenaMenuTests
         Assert.Equal((1, 1, 0), (f.App.selView, f.App.selCup, f.App.Menu.selTab));
         f.NoSound();
         Frame(f, old: 1L << 16);
-        Assert.Equal((2, 0, 26), (f.App.Menu.selTab, f.App.Battle.selGrp, f.Sound));
+        Assert.Equal((2, 0, 26), (f.App.Menu.selTab, f.G.battle.selGrp, f.Sound));
         Frame(f, old: 1L << 16);
-        Assert.Equal((2, TEXT1.no[3688]), (f.App.Battle.selGrp, f.App.diaStr));
+        Assert.Equal((2, TEXT1.no[3688]), (f.G.battle.selGrp, f.App.diaStr));
         Assert.Equal("You don't have enough Gold.", TEXT1.no[3688]);
         Frame(f, trg: Decide);
         f.G.hen_gold_add(f.App, 1);
         Frame(f, trg: Decide);
-        Assert.Equal((1, 0), (f.App.Battle.selGrp, f.App.selAsk));     // the confirmation opens on "Cancel"
+        Assert.Equal((1, 0), (f.G.battle.selGrp, f.App.selAsk));     // the confirmation opens on "Cancel"
         Frame(f, old: Back);                                  // back chooses "Cancel"
-        Assert.Equal(0, f.App.Battle.selGrp);
+        Assert.Equal(0, f.G.battle.selGrp);
         Frame(f, cnt: Right, trg: Right);
         Assert.Equal(0, f.App.Menu.selTab);                        // wraps from Hard to Easy
         Frame(f, old: Back);
@@ -96,7 +96,7 @@ public sealed class ArenaMenuTests
         Assert.Equal(1, f.App.Menu.selTab);
         Assert.Contains(f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Text && c.Text == f.G.GetArenaRankName(f.App, 1) && c.Id == 0x777777);
         Frame(f, old: 1L << 15);
-        Assert.Equal((2, TEXT1.no[3687]), (f.App.Battle.selGrp, f.App.diaStr));
+        Assert.Equal((2, TEXT1.no[3687]), (f.G.battle.selGrp, f.App.diaStr));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class ArenaMenuTests
         Frame(f, old: 1L << 16);
         Frame(f, old: 1L << 15);
         Frame(f, old: 1L << 15);
-        Assert.Equal(1, f.App.Battle.selGrp);
+        Assert.Equal(1, f.G.battle.selGrp);
         Frame(f, old: 1L << 18);                             // "Try"
         Frame(f);                                            // takes effect one frame later
         Assert.Equal((2, 1, 1, 0, 2), (f.V[ScrVar.ArenaLeague], f.V[ScrVar.ArenaRound], f.V[437], f.V[438], f.App.scr_flg[ScrFlg.Arena]));

@@ -140,7 +140,7 @@ public sealed class ShopMenuTests
         Frame(f);
         static bool Soft(gameSystem.MenuDrawCall c) => c.Kind == gameSystem.MenuDrawKind.Key && c.Id == 34 && c.X == 10 && c.Y == 561;
         Assert.Contains(f.Calls, Soft);
-        f.App.Battle.selGrp = gameSystem.ShopMenuData.GROUP_DIALOG;
+        f.G.battle.selGrp = gameSystem.ShopMenuData.GROUP_DIALOG;
         f.G.dialogData = f.G.GetShopMenuDialogData(f.App);
         f.Calls.Clear();
         f.G.menu_exec(f.App, gameSystem.MENU_FUNC_DRAW);
@@ -278,19 +278,19 @@ public sealed class ShopMenuTests
         Assert.Equal(1, f.App.delegate_idx);
         if (mode == 1) Frame(f, old: 1L << 14);           // a tap on the first row decides it
         else Frame(f, trg: Decide);
-        Assert.Equal(gameSystem.ShopMenuData.GROUP_COUNT, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.ShopMenuData.GROUP_COUNT, f.G.battle.selGrp);
         Assert.Equal(1, f.G.countDialogData.pos);
         Frame(f, trg: Up);
         Frame(f, cnt: Right);
         Frame(f, trg: Up);
         Frame(f, trg: Decide);
-        Assert.Equal((gameSystem.ShopMenuData.GROUP_LIST, 1), (f.App.Battle.selGrp, f.G.listData[0].num));
+        Assert.Equal((gameSystem.ShopMenuData.GROUP_LIST, 1), (f.G.battle.selGrp, f.G.listData[0].num));
         int item = f.G.listData[0].itemID, held = f.Have(item);
         Frame(f, old: 1L << 40);
-        Assert.Equal(gameSystem.ShopMenuData.GROUP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.ShopMenuData.GROUP_DIALOG, f.G.battle.selGrp);
         Frame(f, trg: Right);
         Frame(f, trg: Decide);
-        Assert.Equal((gameSystem.ShopMenuData.GROUP_OK, TEXT5.no[said]), (f.App.Battle.selGrp, f.G.dialogData.str_tbl[0]));
+        Assert.Equal((gameSystem.ShopMenuData.GROUP_OK, TEXT5.no[said]), (f.G.battle.selGrp, f.G.dialogData.str_tbl[0]));
         Assert.Equal(mode == 2 ? held - 1 : held + 1, f.Have(item));
         Frame(f, trg: Decide);
         Frame(f, old: Back);
@@ -305,10 +305,10 @@ public sealed class ShopMenuTests
         f.G.menu_shop_open(f.App, 2, 0, 0);
         f.G.SetShopBuyNum(f.App, 0, 0, 1);
         Frame(f, old: Back);
-        Assert.Equal(gameSystem.ShopMenuData.GROUP_DIALOG, f.App.Battle.selGrp);
+        Assert.Equal(gameSystem.ShopMenuData.GROUP_DIALOG, f.G.battle.selGrp);
         Assert.Equal(TEXT1.no[6647].Fill("{0}", TEXT1.no[4197]), f.G.dialogData.str_tbl[0]);
         Frame(f, trg: Decide);                              // "Cancel"
-        Assert.Equal((1, gameSystem.ShopMenuData.GROUP_LIST, 1), (f.App.delegate_idx, f.App.Battle.selGrp, f.G.listData[0].num));
+        Assert.Equal((1, gameSystem.ShopMenuData.GROUP_LIST, 1), (f.App.delegate_idx, f.G.battle.selGrp, f.G.listData[0].num));
         Frame(f, old: Back);
         Frame(f, trg: Right);
         Frame(f, trg: Decide);                              // "Quit"

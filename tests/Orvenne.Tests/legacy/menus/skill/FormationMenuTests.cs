@@ -19,7 +19,7 @@ public sealed class FormationMenuTests : IDisposable
     {
         // Six members two to a row: 0 1 / 2 3 / 4 5, the last row empty.
         for (int c = 0; c < 6; c++) _f.Cell(c, c % 2, c / 2);
-        App.Battle.player_max = 6;
+        _f.G.battle.player_max = 6;
         App.sys_save[SysSave.KeyPadMode] = 0;
     }
 
@@ -47,20 +47,20 @@ public sealed class FormationMenuTests : IDisposable
     public void A_pick_and_a_cell_of_its_own_row_change_nothing_and_an_empty_row_takes_the_member()
     {
         G.menu_narabi_init(App);
-        Assert.Equal(0, App.Battle.selPos);
+        Assert.Equal(0, _f.G.battle.selPos);
         _f.Step(trg: Decide);
-        Assert.Equal((1, 0, 27), (App.Battle.selPha, App.selCurPos, _f.Sound));
+        Assert.Equal((1, 0, 27), (_f.G.battle.selPha, App.selCurPos, _f.Sound));
         _f.Step(old: Bit(14 + 1));
-        Assert.Equal((0, -1), (App.Battle.selPha, App.selCurPos));
+        Assert.Equal((0, -1), (_f.G.battle.selPha, App.selCurPos));
         Assert.Equal((0, 0, 0, 1), (Row(0), Row(1), Col(0), Col(1)));
         // Member 3 (cell 3) to the empty cell 6: it takes row 3 and keeps its column.
         _f.Step(old: Bit(14 + 3));
-        Assert.Equal(1, App.Battle.selPha);
+        Assert.Equal(1, _f.G.battle.selPha);
         _f.Step(old: Bit(14 + 6));
-        Assert.Equal((3, 1, 0), (Row(3), Col(3), App.Battle.selPha));
-        Assert.Equal(7, App.Battle.selPos);
+        Assert.Equal((3, 1, 0), (Row(3), Col(3), _f.G.battle.selPha));
+        Assert.Equal(7, _f.G.battle.selPos);
         // Two members trade rows: member 0 (row 0) and member 4 (row 2).
-        App.Battle.selPos = 0;
+        _f.G.battle.selPos = 0;
         _f.Step(trg: Decide);
         _f.Step(old: Bit(14 + 4));
         Assert.Equal((2, 0), (Row(0), Row(4)));
@@ -71,29 +71,29 @@ public sealed class FormationMenuTests : IDisposable
     {
         G.menu_narabi_init(App);
         _f.Step(trg: Up);
-        Assert.Equal((3, 26), (App.Battle.selPos / 2, _f.Sound));
+        Assert.Equal((3, 26), (_f.G.battle.selPos / 2, _f.Sound));
         _f.Step(trg: Down);
-        Assert.Equal(0, App.Battle.selPos);
+        Assert.Equal(0, _f.G.battle.selPos);
         _f.Step(trg: Down);
-        Assert.Equal(2, App.Battle.selPos);
+        Assert.Equal(2, _f.G.battle.selPos);
     }
 
     [Fact]
     public void One_member_brings_the_message_and_back_goes_one_level_at_a_time()
     {
-        App.Battle.player_max = 1;
+        _f.G.battle.player_max = 1;
         G.menu_narabi_init(App);
         _f.Step(trg: Decide);
-        Assert.Equal((1, 0), (App.Battle.selGrp, App.Battle.selPha));
+        Assert.Equal((1, 0), (_f.G.battle.selGrp, _f.G.battle.selPha));
         Assert.Equal(-1, _f.Sound);
         Assert.Equal("To move, you need two or more party members.", App.diaStr);
         Assert.Equal((25, false, 0), (G.NarabiCellState(App, 0).Rgb == 100 ? 25 : 0, false, G.NarabiCellState(App, 0).Key));
         G.menu_exec(App, gameSystem.MENU_FUNC_RET);
-        Assert.Equal((0, 1), (App.Battle.selGrp, App.delegate_idx));
-        App.Battle.player_max = 6;
+        Assert.Equal((0, 1), (_f.G.battle.selGrp, App.delegate_idx));
+        _f.G.battle.player_max = 6;
         _f.Step(trg: Decide);
         G.menu_exec(App, gameSystem.MENU_FUNC_RET);
-        Assert.Equal((0, -1, 1), (App.Battle.selPha, App.selCurPos, App.delegate_idx));
+        Assert.Equal((0, -1, 1), (_f.G.battle.selPha, App.selCurPos, App.delegate_idx));
         G.menu_exec(App, gameSystem.MENU_FUNC_RET);
         Assert.Equal(0, App.delegate_idx);
     }

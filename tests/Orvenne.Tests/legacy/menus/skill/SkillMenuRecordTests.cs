@@ -85,9 +85,9 @@ public sealed class SkillMenuRecordTests : IDisposable
         App.show_chr = 0;
         int cost = G.GetSkillShouhi(App, 0, skill);
         Assert.True(cost > 0);
-        App.Battle.btl_chr_sp_write[0] = cost - 1;
+        _f.G.battle.btl_chr_sp_write[0] = cost - 1;
         Assert.Equal("EP is insufficient.", G.GetSkillUseErrorMsg(App, skill));
-        App.Battle.btl_chr_sp_write[0] = cost;
+        _f.G.battle.btl_chr_sp_write[0] = cost;
         Assert.Equal("This cannot be used at present.", G.GetSkillUseErrorMsg(App, skill));
     }
 

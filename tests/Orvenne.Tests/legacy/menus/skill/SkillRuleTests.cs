@@ -35,7 +35,7 @@ public sealed class SkillRuleTests : IDisposable
         var before = TextInput.m_instance;
         App.Field.selSys = 0;
         G.name_chg_init(App, 1);
-        Assert.Equal((1, (short)1, false, 0), (App.Field.selSys, App.nameInputMode, App.nameErr, App.Battle.selPos));
+        Assert.Equal((1, (short)1, false, 0), (App.Field.selSys, App.nameInputMode, App.nameErr, _f.G.battle.selPos));
         Assert.Same(before, TextInput.m_instance);
     }
 
@@ -110,7 +110,7 @@ public sealed class SkillRuleTests : IDisposable
         int p1 = GDAT.SkillCol(passive, GDAT.SKL_PARA1);
         Assert.Equal(p1, G.PassiveParamGet(App, 3, passive, false));
         App.battle_flg = true;
-        (App.Battle.btl_ply_max, App.Battle.btl_ply_kara_num) = (3, 0);
+        (_f.G.battle.btl_ply_max, _f.G.battle.btl_ply_kara_num) = (3, 0);
         Assert.Equal(0, G.PassiveParamGet(App, 3, passive, false));
         Assert.Equal(p1, G.PassiveParamGet(App, 3, passive, true));
         Assert.Equal(0, G.PassiveParamGet2(App, 3, passive, false));

@@ -31,7 +31,7 @@ public sealed class TacticsMenuTests : IDisposable
         Assert.Equal((4, "Custom", 26), (G.GetCharaSakusenType(App, 0), G.SakusenRowValue(App, 0, 0), _f.Sound));
         _f.Step(trg: Right);
         Assert.Equal("Balanced", G.SakusenRowValue(App, 0, 0));
-        App.Battle.selPos = 1;
+        _f.G.battle.selPos = 1;
         _f.V[4874 + 0] = 0;
         _f.Step(trg: Right);
         Assert.Equal("× Never", G.SakusenRowValue(App, 0, 1));
@@ -45,12 +45,12 @@ public sealed class TacticsMenuTests : IDisposable
         Assert.Equal("Energi Arts (Attack)", G.GetSakusenNameList(App)[4]);
         Assert.Equal("Break Skills (Attack)", G.GetSakusenNameList(App)[2]);
         for (int k = 0; k < 6; k++) _f.V[4874 + 6 * k] = 1;
-        App.Battle.selPos = 4;
+        _f.G.battle.selPos = 4;
         _f.Step(trg: Left);
         // The battle's attack-arts weight (action 1, column 3) reads the change.
         Assert.Equal(2, G.GetCharaSakusen(App, 0, 1));
         Assert.Equal([1, 1, 1, 2, 1, 1], Enumerable.Range(0, 6).Select(k => Column(0, k)));
-        App.Battle.selPos = 2;
+        _f.G.battle.selPos = 2;
         _f.Step(trg: Left);
         Assert.Equal([1, 2, 1, 2, 1, 1], Enumerable.Range(0, 6).Select(k => Column(0, k)));
         Assert.Equal([1, 2, 1, 1], Enumerable.Range(0, 4).Select(i => G.GetCharaSakusen(App, 0, i)));
@@ -66,15 +66,15 @@ public sealed class TacticsMenuTests : IDisposable
         foreach (long tap in new[] { Bit(14 + 3), Bit(25 + 3), Bit(34 + 3) })
         {
             _f.Step(old: tap);
-            Assert.Equal((1, 0, 27), (App.Battle.selGrp, App.Battle.selPos, _f.Sound));
+            Assert.Equal((1, 0, 27), (_f.G.battle.selGrp, _f.G.battle.selPos, _f.Sound));
             Assert.Equal("Individual settings can be set when the strategy type is Custom.", App.diaStr);
             Assert.Equal((25, 0, 0, 0), G.SakusenRowState(App, 3));
             Assert.Equal((25, 0, 0, 0), G.SakusenRowState(App, 0));
             _f.Step(trg: gameSystem.MENU_KEY_DECIDE);
-            Assert.Equal(0, App.Battle.selGrp);
+            Assert.Equal(0, _f.G.battle.selGrp);
         }
         _f.Step(cnt: Up);
-        Assert.Equal((1, 0), (App.Battle.selGrp, App.Battle.selPos));
+        Assert.Equal((1, 0), (_f.G.battle.selGrp, _f.G.battle.selPos));
         _f.Step(trg: gameSystem.MENU_KEY_DECIDE);
         _f.Step(trg: Right);
         Assert.Equal(1, G.GetCharaSakusenType(App, 0));
@@ -87,26 +87,26 @@ public sealed class TacticsMenuTests : IDisposable
     {
         _f.V[4874 + 6 * 2] = 1;
         _f.Step(old: Bit(25 + 3));
-        Assert.Equal((3, 1), (App.Battle.selPos, Column(0, 2)));
+        Assert.Equal((3, 1), (_f.G.battle.selPos, Column(0, 2)));
         _f.Step(old: Bit(25 + 3));
-        Assert.Equal((3, 2), (App.Battle.selPos, Column(0, 2)));
+        Assert.Equal((3, 2), (_f.G.battle.selPos, Column(0, 2)));
         _f.Step(old: Bit(34 + 3));
         Assert.Equal(1, Column(0, 2));
         // Up wraps from row 0 to the last row.
-        App.Battle.selPos = 0;
+        _f.G.battle.selPos = 0;
         _f.Step(trg: Up);
-        Assert.Equal(6, App.Battle.selPos);
+        Assert.Equal(6, _f.G.battle.selPos);
     }
 
     [Fact]
     public void LB_on_the_first_member_goes_to_the_last_and_the_cursor_returns_to_row_0()
     {
-        App.Battle.selPos = 3;
+        _f.G.battle.selPos = 3;
         G.SakusenMemberStep(App, -1);
-        Assert.Equal((3, 0, 26), (App.Menu.selTab, App.Battle.selPos, _f.Sound));
-        App.Battle.selPos = 2;
+        Assert.Equal((3, 0, 26), (App.Menu.selTab, _f.G.battle.selPos, _f.Sound));
+        _f.G.battle.selPos = 2;
         G.SakusenMemberStep(App, 1);
-        Assert.Equal((0, 0), (App.Menu.selTab, App.Battle.selPos));
+        Assert.Equal((0, 0), (App.Menu.selTab, _f.G.battle.selPos));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class TacticsMenuTests : IDisposable
         f.G.menu_sakusen_init(f.App);
         Assert.Equal([21, 22, 23, 24, 41, 42], Enumerable.Range(0, 6).Select(t => gameSystem.SakusenTabKey(21, t)));
         f.Step(old: Bit(42));
-        Assert.Equal((5, 0), (f.App.Menu.selTab, f.App.Battle.selPos));
+        Assert.Equal((5, 0), (f.App.Menu.selTab, f.G.battle.selPos));
         f.G.SetCharaSakusen(f.App, 5, 0);
         int before = f.G.GetCharaSakusenType(f.App, 5);
         f.Step(old: Bit(25));
@@ -143,7 +143,7 @@ public sealed class TacticsMenuTests : IDisposable
         var keys = _f.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => c.Id).ToList();
         Assert.Equal([21, 22, 23, 24], keys.Where(k => k is >= 21 and <= 24 or >= 41 and <= 42));
         Assert.Equal(14, keys.Count(k => k is >= 25 and <= 31 or >= 34 and <= 40));
-        App.Battle.selGrp = 1;
+        _f.G.battle.selGrp = 1;
         _f.Calls.Clear();
         G.menu_sakusen_draw(App);
         Assert.DoesNotContain(_f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Key);

@@ -36,7 +36,7 @@ public sealed class OldBookModelPaneTests : IDisposable
         GSYS.Scene3D = _engine.Scene;
         GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         GDAT.mon_zukan_narabi_tbl2 = Order;
-        for (int i = 0; i < App.Battle.monster_dat_tbl.Length; i++) App.Battle.monster_dat_tbl[i] ??= new int[21];
+        for (int i = 0; i < _f.G.battle.monster_dat_tbl.Length; i++) _f.G.battle.monster_dat_tbl[i] ??= new int[21];
         foreach (int m in (ReadOnlySpan<int>)[5, 6, 8]) G.mon_zukan_set(App, m);
     }
 
@@ -95,7 +95,7 @@ public sealed class OldBookModelPaneTests : IDisposable
         for (int i = 0; i < 6; i++) Step();
         Assert.Equal(0, App.genCnt);
 
-        var model = Assert.IsType<SceneObject>(GSYS.Object3D(gameSystem.BTL_EMY_OBJ));
+        var model = Assert.IsType<SceneObject>(GSYS.Object3D(BattleSystem.BTL_EMY_OBJ));
         Assert.True(model.ActiveInHierarchy);
         var cam = Assert.Single(DrawingCameras());
         Assert.True(cam.Sees(model.Layer));

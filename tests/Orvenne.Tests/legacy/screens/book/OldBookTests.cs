@@ -22,7 +22,7 @@ public sealed class OldBookTests : IDisposable
     public OldBookTests()
     {
         GDAT.mon_zukan_narabi_tbl2 = Order;
-        for (int i = 0; i < App.Battle.monster_dat_tbl.Length; i++) App.Battle.monster_dat_tbl[i] ??= new int[21];
+        for (int i = 0; i < _f.G.battle.monster_dat_tbl.Length; i++) _f.G.battle.monster_dat_tbl[i] ??= new int[21];
         foreach (int m in (ReadOnlySpan<int>)[5, 6, 8]) G.mon_zukan_set(App, m);
     }
 
@@ -91,7 +91,7 @@ public sealed class OldBookTests : IDisposable
     public void A_negative_model_image_loads_no_model_while_the_data_pane_still_shows()
     {
         G.menu_zukan_init(App);
-        App.Battle.monster_dat_tbl[0]![0] = -1;
+        _f.G.battle.monster_dat_tbl[0]![0] = -1;
         App.Menu.camLayerChgCount = 0;
         G.ZukanModelLoad(App);
         Assert.Equal(0, App.Menu.camLayerChgCount);
@@ -105,10 +105,10 @@ public sealed class OldBookTests : IDisposable
         G.menu_zukan_init(App);
         App.Script.efe_draw_flg = 1;
         _f.Frame(old: Back);
-        Assert.Equal((1, true), (App.delegate_idx, App.Battle.menuZukanFlg));
+        Assert.Equal((1, true), (App.delegate_idx, _f.G.battle.menuZukanFlg));
         App.Script.efe_draw_flg = 0;
         _f.Frame(old: Back);
-        Assert.Equal((0, false, 4), (App.delegate_idx, App.Battle.menuZukanFlg, App.selMnu));
+        Assert.Equal((0, false, 4), (App.delegate_idx, _f.G.battle.menuZukanFlg, App.selMnu));
     }
 
     // Columns: 3 level, 4 element, 6 HP, 9 rate (-1 none), 13 experience, 14 gold, 15-17 drops.
@@ -117,7 +117,7 @@ public sealed class OldBookTests : IDisposable
         var row = new int[21];
         (row[3], row[4], row[6], row[9], row[13], row[14]) = (level, 1, hp, -1, exp, gold);
         for (int i = 0; i < 3; i++) row[15 + i] = i < drops.Length ? drops[i] : -1;
-        App.Battle.monster_dat_tbl[0] = row;
+        _f.G.battle.monster_dat_tbl[0] = row;
         App.scr_flg[ScrFlg.Difficulty] = (sbyte)difficulty;
         G.mon_zukan_set(App, id);
         return (string[])G.ZukanDataLines(App, id).Clone();

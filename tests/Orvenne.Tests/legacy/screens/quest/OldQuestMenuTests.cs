@@ -113,7 +113,7 @@ public sealed class OldQuestMenuTests
         g.menu_quest_init(a);
         Assert.Equal(0, a.have_item_list_max);
         f.M.Frame(old: Action, cnt: Down);                    // nothing to act on or move over
-        Assert.Equal((0, 0), (a.Battle.selGrp, a.Menu.itemIdx));
+        Assert.Equal((0, 0), (g.battle.selGrp, a.Menu.itemIdx));
         for (int p = 0; p < 10; p++) f.State(p, 3);
         f.State(10, 1);
         g.menu_set_quest_list(a, 0);
@@ -131,11 +131,11 @@ public sealed class OldQuestMenuTests
         f.M.Frame(old: Bit(24));                               // the daily tab
         Assert.Equal(2, a.Menu.selTab);
         f.M.Frame(old: Action);
-        Assert.Equal((3, 1, "Taken on."), (a.Battle.selGrp, (int)a.scr_hensu[gameSystem.DAILY_TAKEN_VAR], a.diaStr));
+        Assert.Equal((3, 1, "Taken on."), (g.battle.selGrp, (int)a.scr_hensu[gameSystem.DAILY_TAKEN_VAR], a.diaStr));
         g.menu_quest_ret(a);                                   // back: the clear test does not hold
-        Assert.Equal((0, 0), (a.Battle.selGrp, (int)a.sys_save[148]));
+        Assert.Equal((0, 0), (g.battle.selGrp, (int)a.sys_save[148]));
         f.M.Frame(old: Action);                                // taken on, test not met: nothing
-        Assert.Equal(0, a.Battle.selGrp);
+        Assert.Equal(0, g.battle.selGrp);
     }
 
     [Fact]
@@ -148,18 +148,18 @@ public sealed class OldQuestMenuTests
         a.scr_hensu[gameSystem.DAILY_TAKEN_VAR] = 1;
         g.menu_quest_init(a);
         f.M.Frame(old: Bit(24));
-        g.req_efe_idx = 0;
+        g.battle.req_efe_idx = 0;
         f.M.Frame(old: Action);
-        Assert.Equal((4, 3, 1), (a.Battle.selGrp, (int)a.scr_flg[400 + q], g.req_efe_idx));
+        Assert.Equal((4, 3, 1), (g.battle.selGrp, (int)a.scr_flg[400 + q], g.battle.req_efe_idx));
         Assert.Equal("ef726", g.gouseiDelEfeName);
         f.M.Frame();                                           // the effect runs: its count is the running effect's
-        Assert.Equal((4, 1), (a.Battle.selGrp, g.req_efe_idx));
+        Assert.Equal((4, 1), (g.battle.selGrp, g.battle.req_efe_idx));
         f.M.Frame(old: Close);                                 // the close takes the effect away
         a.MapParticleManager.Step();
         f.M.Frame();
-        Assert.Equal((3, 0, "Award received."), (a.Battle.selGrp, g.req_efe_idx, a.diaStr));
+        Assert.Equal((3, 0, "Award received."), (g.battle.selGrp, g.battle.req_efe_idx, a.diaStr));
         f.M.Frame(old: Close);
-        Assert.Equal((0, 1), (a.Battle.selGrp, (int)a.sys_save[148]));
+        Assert.Equal((0, 1), (g.battle.selGrp, (int)a.sys_save[148]));
         Assert.Equal(gameSystem.QUEST_STAR_DONE_PTN, g.QuestRowStateIcon(a, 2, 0, q));
     }
 
@@ -191,17 +191,17 @@ public sealed class OldQuestMenuTests
         f.M.Frame(old: Bit(23));
         a.Menu.itemIdx = 1;                                           // position 65: done
         f.M.Frame(old: Action);
-        Assert.Equal(0, a.Battle.selGrp);
+        Assert.Equal(0, g.battle.selGrp);
         a.Menu.itemIdx = 2;
         f.M.Frame(old: Action);
-        Assert.Equal((2, open - 130), (a.Battle.selGrp, a.sub_quest_no));
+        Assert.Equal((2, open - 130), (g.battle.selGrp, a.sub_quest_no));
         f.M.Frame(old: Back);                                    // "Cancel"
-        Assert.Equal((0, 0), (a.Battle.selGrp, a.Battle.selPos));
+        Assert.Equal((0, 0), (g.battle.selGrp, g.battle.selPos));
 
         a.scr_hensu[ScrVar.WarpMenuLock] = 1;
         a.scr_hensu[1] = 119;
         f.M.Frame(old: Action);
-        Assert.Equal((6, "The warp function is unlocked when you progress to story 8."), (a.Battle.selGrp, a.diaStr));
+        Assert.Equal((6, "The warp function is unlocked when you progress to story 8."), (g.battle.selGrp, a.diaStr));
     }
 
     [Fact]
@@ -274,13 +274,13 @@ public sealed class OldQuestMenuTests
         Assert.Contains(f.M.Calls, c => c.Kind == gameSystem.MenuDrawKind.Window && c.Id == 0x800020);
         Assert.Equal(1, g.drag_set_flg[0]);
         f.M.Frame(old: Action);                                   // its client's map is not built: refused
-        Assert.Equal((6, "Warp is not possible temporarily."), (a.Battle.selGrp, a.diaStr));
+        Assert.Equal((6, "Warp is not possible temporarily."), (g.battle.selGrp, a.diaStr));
         g.menu_quest_ret(a);
         QDAT.sub_quest_rura_tbl = [[1, 35, 9, -1]];
         f.M.Frame(old: Action);                                   // the warp question
         g.drag_set_flg[0] = 0;
         f.M.Frame();
-        Assert.Equal(2, a.Battle.selGrp);
+        Assert.Equal(2, g.battle.selGrp);
         Assert.DoesNotContain(f.M.Calls, c => c.Kind == gameSystem.MenuDrawKind.Window && c.Id == 0x800020);
         Assert.DoesNotContain(f.M.Calls, c => c.Kind == gameSystem.MenuDrawKind.Key && c.Id is >= 14 and <= 21);
         Assert.Equal(0, g.drag_set_flg[0]);

@@ -130,7 +130,7 @@ public class KeywordViewTests
         Assert.Equal(7, e.EffectNo);
         Assert.Equal((60 * 12 + 30 - 100, 60 * 2 - 40), ((int)e.Position.X, (int)e.Position.Y));
         Assert.NotNull(e.Object.GetComponent<MoveEffect>());
-        Assert.Equal((0f, 1f), (k.G.req_efe_delay, k.G.req_efe_size));
+        Assert.Equal((0f, 1f), (k.G.battle.req_efe_delay, k.G.battle.req_efe_size));
         k.Run("%c(PARTICLE=3,500,200)");
         Assert.Equal(2, k.App.MapParticleManager.Live.Count);
         Assert.Equal((500f, 200f), (k.App.MapParticleManager.Live[1].Position.X, k.App.MapParticleManager.Live[1].Position.Y));

@@ -271,14 +271,14 @@ public sealed class CommonDialogTests : IDisposable
     {
         Assert.True(Bridge.Instance.DialogBeginEfe(D.Dialog_Text, "", 1, 0, 0, _results.Add, null, null, 0));
         Bridge.Effect.SetObject(new object());
-        _core.req_efe_idx = 1;
+        _core.battle.req_efe_idx = 1;
         _rig.Frames(1);
         var mapper = Driver.GetObject(Driver.DialogLayer)!.GetComponent<MapperCache>()!.Mapper;
         Assert.False(mapper.Get("dialogK").ActiveSelf);
         Assert.True(mapper.Get("Shadow").ActiveSelf);
         FadeIn();
         Assert.True(Driver.IsDialogRunning);
-        _core.req_efe_idx = 0; // the effect has played
+        _core.battle.req_efe_idx = 0; // the effect has played
         _rig.Frames(1);
         Close();
         Assert.Equal([0], _results);

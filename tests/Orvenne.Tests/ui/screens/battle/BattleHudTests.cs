@@ -313,7 +313,7 @@ public sealed class BattleHudTests : IDisposable
         var a = _battle.App;
         a.battle_flg = true;
         Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
-        _battle.Core.BtlHudBegin();
+        _battle.Core.battle.BtlHudBegin();
         _ui.Frames(3);
         return (Assert.IsType<BattleHudView>(Driver.GetView(0)), Assert.IsType<BattleHudController>(Driver.GetController(0)));
     }
@@ -330,7 +330,7 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(view.m_CockEndY[0], row.AnchoredPosition.Y, 3);
         Assert.Equal(BattleHudController.EPhase.Run, ((BattleHudController)Driver.GetController(0)!).m_Phase);
         // A second begin while the HUD is up opens nothing new.
-        _battle.Core.BtlHudBegin();
+        _battle.Core.battle.BtlHudBegin();
         Assert.Same(view, Driver.GetView(0));
     }
 
@@ -342,12 +342,12 @@ public sealed class BattleHudTests : IDisposable
         var c = view.m_CockpitList[1];
         _ui.Frames(2);
         Assert.False(c.isDead);
-        a.Battle.btl_chr_hp[1] = a.Battle.btl_chr_hp_write[1] = 0;
+        _battle.Core.battle.btl_chr_hp[1] = _battle.Core.battle.btl_chr_hp_write[1] = 0;
         _ui.Frames(2);
         Assert.True(c.isDead);
         _ui.Frames(2);
         Assert.True(c.isDead);                            // unchanged HP leaves it grey
-        a.Battle.btl_chr_hp[1] = a.Battle.btl_chr_hp_write[1] = 40;
+        _battle.Core.battle.btl_chr_hp[1] = _battle.Core.battle.btl_chr_hp_write[1] = 40;
         _ui.Frames(2);
         Assert.False(c.isDead);
         Assert.Equal(40, c.HP);
@@ -364,8 +364,8 @@ public sealed class BattleHudTests : IDisposable
         var singular = view.m_ComboHit!.Transform.FindDeep("TEXT2")!.Object;
         foreach (var (count, shown, visible) in new[] { (1, 1, true), (3, 3, true), (5, 5, true), (2, 5, true), (0, 0, false) })
         {
-            a.Battle.ComboNumData[0] = count;
-            a.Battle.ComboNumData[1] = 3;
+            _battle.Core.battle.ComboNumData[0] = count;
+            _battle.Core.battle.ComboNumData[1] = 3;
             _ui.Frames(1);
             Assert.Equal((shown, visible), (view.m_NumberHitNum, view.m_ComboHit!.ActiveSelf));
             if (visible) Assert.Equal((shown == 1, shown != 1), (singular.ActiveSelf, plural.ActiveSelf));
@@ -377,7 +377,7 @@ public sealed class BattleHudTests : IDisposable
     {
         var (view, _) = Hud(4);
         var a = _battle.App;
-        (a.Battle.ComboNumData[0], a.Battle.ComboNumData[1]) = (12, 3);
+        (_battle.Core.battle.ComboNumData[0], _battle.Core.battle.ComboNumData[1]) = (12, 3);
         _ui.Frames(1);
         var hit = view.m_ComboHit!.UiRect().WorldBounds;
         var root = view.m_ComboHit!.Parent!;
@@ -400,18 +400,18 @@ public sealed class BattleHudTests : IDisposable
     {
         var (view, _) = Hud(2);
         var a = _battle.App;
-        a.Battle.BtlMessageDisp[0] = true;
-        a.Battle.BtlMessage[0] = "Ash attacks!";
-        a.Battle.BtlMessageColor[0] = 0xFFFFFF;
+        _battle.Core.battle.BtlMessageDisp[0] = true;
+        _battle.Core.battle.BtlMessage[0] = "Ash attacks!";
+        _battle.Core.battle.BtlMessageColor[0] = 0xFFFFFF;
         _ui.Frames(1);
         int sets = view.MessageSets;
         _ui.Frames(3);
         Assert.Equal(sets, view.MessageSets);
         Assert.Equal("Ash attacks!", view.m_MsgObjText[0]!.Text);
-        a.Battle.BtlMessageColor[0] = 0xFFE080;
+        _battle.Core.battle.BtlMessageColor[0] = 0xFFE080;
         _ui.Frames(1);
         Assert.Equal(sets + 1, view.MessageSets);
-        a.Battle.BtlMessageDisp[0] = false;
+        _battle.Core.battle.BtlMessageDisp[0] = false;
         _ui.Frames(1);
         Assert.False(view.GetBtlMessageState(0));
     }
@@ -421,10 +421,10 @@ public sealed class BattleHudTests : IDisposable
     {
         var (view, _) = Hud(3);
         var a = _battle.App;
-        a.Battle.TurnActChrIdx = 2;
+        _battle.Core.battle.TurnActChrIdx = 2;
         _ui.Frames(2);
         Assert.Equal([false, false, true], view.m_CockpitList.Take(3).Select(c => c.activeCursor));
-        a.Battle.TurnActChrIdx = -1;                              // an enemy's turn
+        _battle.Core.battle.TurnActChrIdx = -1;                              // an enemy's turn
         _ui.Frames(2);
         Assert.All(view.m_CockpitList, c => Assert.False(c.activeCursor));
     }
@@ -433,7 +433,7 @@ public sealed class BattleHudTests : IDisposable
     public void The_battles_end_closes_the_hud()
     {
         Hud(2);
-        _battle.Core.BtlScreensEnd();
+        _battle.Core.battle.BtlScreensEnd();
         _ui.Frames(2);
         Assert.False(Bridge.IsActive);
     }

@@ -21,7 +21,7 @@ public sealed class CommandBarTests : IDisposable
         _battle.App.battle_flg = true;
         Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
         Catalogue.Register<BattleCommandBarView, BattleCommandBarController>(Config.EPrefab.Btl00_TOP, BattleCommandBar.Template);
-        _battle.Core.BtlHudBegin();
+        _battle.Core.battle.BtlHudBegin();
         _ui.Frames(2);
     }
 
@@ -77,21 +77,21 @@ public sealed class CommandBarTests : IDisposable
     public void Buttons_wait_for_the_slide_in_and_the_core_learns_of_its_end()
     {
         var a = _battle.App;
-        a.Battle.btl_act_que_tbl[0] = 0;
-        a.Battle.isBtlCommandMove = true;
+        _battle.Core.battle.btl_act_que_tbl[0] = 0;
+        _battle.Core.battle.isBtlCommandMove = true;
         var (v, c) = Open(V.TurnInit);
         Assert.All(v.m_ButtonList, b => Assert.False(b.Button!.Interactable));
-        Assert.True(a.Battle.isBtlCommandMove);
+        Assert.True(_battle.Core.battle.isBtlCommandMove);
         _ui.Frames(60);
         Assert.Equal(BattleCommandBarController.EPhase.Run, c.m_Phase);
         Assert.All(v.m_ButtonList, b => Assert.True(b.Button!.Interactable));
-        Assert.False(a.Battle.isBtlCommandMove);
+        Assert.False(_battle.Core.battle.isBtlCommandMove);
         Assert.All(v.m_ButtonList, b => Assert.Equal(v.m_BtnEndX[b.Id], b.m_RectTrans.AnchoredPosition.X, 2));
         // A click hands its command number to the core; the first choice stands until the battle takes it.
-        a.Battle.BtlComSel = -1;
+        _battle.Core.battle.BtlComSel = -1;
         v.GetButton(3)!.Button!.OnClick.Invoke();
         v.GetButton(4)!.Button!.OnClick.Invoke();
-        Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(3), a.Battle.BtlComSel);
+        Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(3), _battle.Core.battle.BtlComSel);
     }
 
     /// <summary>
@@ -119,7 +119,7 @@ public sealed class CommandBarTests : IDisposable
     /// <summary>An enemy of the size class on a grid place where the battle stands it: a man-sized body, wider for a block.</summary>
     private UiRectF Enemy(int place, int sizeClass)
     {
-        float P(int axis) => _battle.Core.BtlEmyPositionDataGet(-1, place, axis, sizeClass);
+        float P(int axis) => _battle.Core.battle.BtlEmyPositionDataGet(-1, place, axis, sizeClass);
         return OnScreen(new(P(0), P(1), P(2)), sizeClass == 1 ? 1.3f : 0.75f, 1.9f);
     }
 
@@ -204,12 +204,12 @@ public sealed class CommandBarTests : IDisposable
     {
         // The grid windows at their tallest (a party of four; the enemies' three rows) against the party of one to four
         // in both lines, members with their weapons, and the enemies of every size class on every place.
-        var party = Orvenne.gameSystem.PartyGridFrame;
-        var enemies = Orvenne.gameSystem.EnemyGridFrame;
+        var party = BattleSystem.PartyGridFrame;
+        var enemies = BattleSystem.EnemyGridFrame;
         var grids = new[]
         {
-            ("party grid", new UiRectF(party.X(0), party.Y(144), Orvenne.gameSystem.GridFrame.L(196), Orvenne.gameSystem.GridFrame.L(342))),
-            ("enemy grid", new UiRectF(enemies.X(-80), enemies.Y(222), Orvenne.gameSystem.GridFrame.L(276), Orvenne.gameSystem.GridFrame.L(264))),
+            ("party grid", new UiRectF(party.X(0), party.Y(144), BattleSystem.GridFrame.L(196), BattleSystem.GridFrame.L(342))),
+            ("enemy grid", new UiRectF(enemies.X(-80), enemies.Y(222), BattleSystem.GridFrame.L(276), BattleSystem.GridFrame.L(264))),
         };
         var fighters = new List<(string Who, UiRectF Box)>();
         for (int size = 1; size <= 4; size++)
@@ -267,10 +267,10 @@ public sealed class CommandBarTests : IDisposable
         var a = _battle.App;
         var (v, _) = Open(V.TurnInit);
         _ui.Frames(60);
-        a.Battle.BtlComCur = 9;
+        _battle.Core.battle.BtlComCur = 9;
         _ui.Frames(1);
         Assert.Equal([8], v.m_ButtonList.Where(b => b.IsSelected).Select(b => b.Id));
-        a.Battle.BtlComCur = -1;
+        _battle.Core.battle.BtlComCur = -1;
         _ui.Frames(1);
         Assert.DoesNotContain(v.m_ButtonList, b => b.IsSelected);
     }
@@ -279,16 +279,16 @@ public sealed class CommandBarTests : IDisposable
     public void The_core_opens_the_bar_at_a_members_turn_and_restarts_it_on_the_next()
     {
         var a = _battle.App;
-        a.Battle.btl_act_que_tbl[0] = 1;
-        Assert.False(_battle.Core.BtlCommandBarOpen());
+        _battle.Core.battle.btl_act_que_tbl[0] = 1;
+        Assert.False(_battle.Core.battle.BtlCommandBarOpen());
         Assert.True(Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP));
-        Assert.True(a.Battle.isBtlCommandMove);
+        Assert.True(_battle.Core.battle.isBtlCommandMove);
         _ui.Frames(60);
-        Assert.False(a.Battle.isBtlCommandMove);
-        _battle.Core.BtlCommandBarActive(false);
+        Assert.False(_battle.Core.battle.isBtlCommandMove);
+        _battle.Core.battle.BtlCommandBarActive(false);
         Assert.True(Bridge.Instance.IsSleepLayer(1));
-        Assert.False(_battle.Core.BtlCommandBarOpen());
-        Assert.True(a.Battle.isBtlCommandMove);
+        Assert.False(_battle.Core.battle.BtlCommandBarOpen());
+        Assert.True(_battle.Core.battle.isBtlCommandMove);
         Assert.False(Bridge.Instance.IsSleepLayer(1));
         _ui.Frames(2);
         Assert.Equal(BattleCommandBarController.EPhase.PreRun, Assert.IsType<BattleCommandBarController>(Driver.GetController(1)).m_Phase);

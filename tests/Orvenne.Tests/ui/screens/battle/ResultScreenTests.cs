@@ -31,9 +31,9 @@ public sealed class ResultScreenTests : IDisposable
     {
         _battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
         var a = _battle.App;
-        _battle.Core.BtlHudBegin();
+        _battle.Core.battle.BtlHudBegin();
         _ui.Frames(3);
-        _battle.Core.BtlResultScreenOpen();
+        _battle.Core.battle.BtlResultScreenOpen();
         _ui.Frames(40);
         Assert.Equal(Config.EPrefab.Btl07_Result, Driver.GetPrefab(0));
         return (Assert.IsType<BattleResultView>(Driver.GetView(0)), Assert.IsType<BattleResultController>(Driver.GetController(0)));
@@ -44,17 +44,17 @@ public sealed class ResultScreenTests : IDisposable
     {
         var (view, _) = Results(3);
         Assert.Equal(3, view.m_CockpitList.Count);
-        Assert.True(_battle.Core.BtlResultScreenShown);
+        Assert.True(_battle.Core.battle.BtlResultScreenShown);
         var a = _battle.App;
-        (a.Battle.btl_get_gold, a.Battle.btl_get_gold_bonus, a.Battle.btl_get_exp, a.Battle.btl_get_exp_bonus, a.Battle.btl_get_skill_point, a.Battle.btl_get_skill_point_bonus) = (120, 0, 340, 0, 5, 0);
-        a.Battle.skl_combo_draw_num_max = 77;
+        (_battle.Core.battle.btl_get_gold, _battle.Core.battle.btl_get_gold_bonus, _battle.Core.battle.btl_get_exp, _battle.Core.battle.btl_get_exp_bonus, _battle.Core.battle.btl_get_skill_point, _battle.Core.battle.btl_get_skill_point_bonus) = (120, 0, 340, 0, 5, 0);
+        _battle.Core.battle.skl_combo_draw_num_max = 77;
         _ui.Frames(1);
         Assert.Equal((120, 0, 340, 0, 5, 0), (view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus));
         var yellow = new Color32(255, 255, 0);
         foreach (var bonus in new[] { view.m_NumGoldBonus!, view.m_NumExpBonus!, view.m_NumEnpBonus! })
             Assert.All(bonus.m_ImageList, img => Assert.Equal(yellow, img!.Color));
         Assert.DoesNotContain(77, new[] { view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus });
-        a.Battle.btl_get_gold = 90;                                  // the core counts down, the screen follows
+        _battle.Core.battle.btl_get_gold = 90;                                  // the core counts down, the screen follows
         _ui.Frames(1);
         Assert.Equal(90, view.Gold);
     }
@@ -113,7 +113,7 @@ public sealed class ResultScreenTests : IDisposable
         c.get_skill_list[chr] = [0, 1];
         c.get_skill_max[chr] = 2;
         c.get_skill_cnt[chr] = 0;
-        a.Battle.selPha = 3;
+        _battle.Core.battle.selPha = 3;
         a.ResultSkillWinMove = 270;
         _ui.Frames(1);
         var panel = view.m_CockpitList[1];
@@ -185,9 +185,9 @@ public sealed class ResultScreenTests : IDisposable
         var ids = Enumerable.Range(1, items).ToList();   // consumables
         var gained = new List<int>(ids);
         for (int k = 1; k < amountOfFirst; k++) gained.Insert(0, ids[0]);
-        for (int i = 0; i < gained.Count; i++) a.Battle.getItem[i] = (short)gained[i];
-        a.Battle.get_item_cnt = gained.Count;
-        _battle.Core.BtlResultItemScreenAdd(items * 100 + categories);
+        for (int i = 0; i < gained.Count; i++) _battle.Core.battle.getItem[i] = (short)gained[i];
+        _battle.Core.battle.get_item_cnt = gained.Count;
+        _battle.Core.battle.BtlResultItemScreenAdd(items * 100 + categories);
         _ui.Frames(2);
         return Assert.IsType<DropItemWindowView>(Driver.GetView(1));
     }
@@ -234,7 +234,7 @@ public sealed class ResultScreenTests : IDisposable
     {
         var v = Drops(1);
         v.SyousaiButton!.Button!.OnClick.Invoke();
-        Assert.Equal(1, _battle.App.Battle.SyousaiSel);
+        Assert.Equal(1, _battle.Core.battle.SyousaiSel);
     }
 
     [Fact]
@@ -252,13 +252,13 @@ public sealed class ResultScreenTests : IDisposable
         a.battle_end_flg = 0;
         Driver.m_isNextSelect = true;
         DropItemWindowView.TapOutside();
-        Assert.Equal((0, false), (a.Battle.SyousaiSel, Driver.m_isNextSelect));
+        Assert.Equal((0, false), (_battle.Core.battle.SyousaiSel, Driver.m_isNextSelect));
         a.battle_end_flg = 1;
         DropItemWindowView.TapOutside();                      // a release without a press there
-        Assert.Equal(0, a.Battle.SyousaiSel);
+        Assert.Equal(0, _battle.Core.battle.SyousaiSel);
         Driver.m_isNextSelect = true;
         DropItemWindowView.TapOutside();
-        Assert.Equal(2, a.Battle.SyousaiSel);
+        Assert.Equal(2, _battle.Core.battle.SyousaiSel);
     }
 
     [Fact]
@@ -268,8 +268,8 @@ public sealed class ResultScreenTests : IDisposable
         Drops(2);
         var c = _battle.Core;
         var a = _battle.App;
-        c.DropItemPack();
-        c.BtlResultDetailOpen();
+        c.battle.DropItemPack();
+        c.battle.BtlResultDetailOpen();
         _ui.Frames(3);
         Assert.Equal((Config.EPrefab.Menu01_item, 3), (Driver.GetPrefab(2), Driver.GetPhase(2)));
         Assert.Equal((Config.EPrefab.Menu_ComTab, (int)ECall.DropDetail), (Driver.GetPrefab(3), Driver.GetPhase(3)));
@@ -277,7 +277,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.True(Bridge.Battle.IsBtlResult);
         var list = Assert.IsType<SuppliesListView>(Driver.GetView(2));
         Assert.Equal(Info.Item.EItemType.DropDetailSupplies, list.ItemType);
-        c.BtlResultDetailClose();
+        c.battle.BtlResultDetailClose();
         _ui.Frames(2);
         Assert.Equal((Config.EPrefab.None, Config.EPrefab.None), (Driver.GetPrefab(2), Driver.GetPrefab(3)));
         Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
@@ -291,26 +291,26 @@ public sealed class ResultScreenTests : IDisposable
         Drops(3);
         var c = _battle.Core;
         var a = _battle.App;
-        c.BtlResultDetailOpen();
+        c.battle.BtlResultDetailOpen();
         _ui.Frames(1);
         Assert.True(Bridge.Instance.IsSleepLayer(0) && Bridge.Instance.IsSleepLayer(1));
-        c.BtlResultDetailClose();
+        c.battle.BtlResultDetailClose();
         _ui.Frames(1);
         Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
         // The closing stage: both screens fade out with the battle's closing fade.
-        a.Battle.selPha = 6;
+        _battle.Core.battle.selPha = 6;
         _ui.Frames(BattleResultView.CLOSE_FRAMES / 2);
         float half = CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object);
         _ui.Frames(BattleResultView.CLOSE_FRAMES);
         Assert.InRange(half, 0.3f, 0.7f);
         Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object));
         Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(1)!.Object));
-        c.BtlResultScreensClose();
+        c.battle.BtlResultScreensClose();
         _ui.Frames(2);
         Assert.False(Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01));
-        c.BtlScreensEnd();
+        c.battle.BtlScreensEnd();
         _ui.Frames(2);
         Assert.False(Bridge.IsActive);
-        Assert.False(c.BtlResultScreenShown);
+        Assert.False(c.battle.BtlResultScreenShown);
     }
 }

@@ -403,7 +403,7 @@ public sealed class ItemMenuTests : IDisposable
         Give(HealHerb, 2);
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Frames(1);
-        Assert.True(_core.Core.BtlItemListScreenOpen(HealHerb));
+        Assert.True(_core.Core.battle.BtlItemListScreenOpen(HealHerb));
         _ui.Frames(3);
         var view = ListView;
         Assert.True(view.IsBattle);
@@ -422,7 +422,7 @@ public sealed class ItemMenuTests : IDisposable
         Glb.Wk.menu_soft_key_button = true;
         _ui.Frames(2);
         Assert.False(Bridge.IsKeyFocusList);
-        _core.Core.BtlItemListScreenClose();
+        _core.Core.battle.BtlItemListScreenClose();
         _ui.Frames(2);
         Assert.Null(Driver.GetController(2));
         Assert.Null(Driver.GetController(3));
@@ -433,7 +433,7 @@ public sealed class ItemMenuTests : IDisposable
     /// <summary>The heal screen over a probe skill screen on layer 1, caster character 0 with the given MP.</summary>
     private HealSkillTargetsController OpenHeal(int skill, int mp)
     {
-        _core.App.Battle.SelectSkillNum = skill;
+        _core.Core.battle.SelectSkillNum = skill;
         _core.App.Menu.menuUseSklChrID = 0;
         _core.V[571] = (short)mp;
         _ui.Open(P.Menu00_TOP, 0);

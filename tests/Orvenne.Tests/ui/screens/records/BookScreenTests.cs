@@ -30,7 +30,7 @@ public sealed class BookScreenTests : IDisposable
         if (f != _f) _f.Dispose();
         _f = f;
         Glb.Wk.game_system = f.G;
-        for (int i = 0; i < f.App.Battle.monster_dat_tbl.Length; i++) f.App.Battle.monster_dat_tbl[i] ??= new int[21];
+        for (int i = 0; i < f.G.battle.monster_dat_tbl.Length; i++) f.G.battle.monster_dat_tbl[i] ??= new int[21];
     }
 
     public void Dispose()

@@ -68,7 +68,7 @@ public sealed class TrophyScreenTests : IDisposable
     {
         _ui.Frames(3);
         Assert.True(View.m_MenuEffect.efeDrawFlg);
-        _f.G.req_efe_idx = 0;
+        _f.G.battle.req_efe_idx = 0;
         _ui.Frames(1);
         Assert.False(View.m_MenuEffect.efeDrawFlg);
         _ui.Frames(8);

@@ -99,17 +99,17 @@ public sealed class TboxEventTests : IDisposable
         Until(() => Driver.GetView(0) is TreasureWindowView { IsChoice: true } && PageOut(r.App), "the question is out in the choice window");
         var v = (TreasureWindowView)Driver.GetView(0)!;
         Assert.EndsWith("but there is no room for it.", v.m_TboxText1[0]!.Text);
-        r.App.Battle.SyousaiSel = 1; // a tap on the window
+        r.G.battle.SyousaiSel = 1; // a tap on the window
         Until(() => v.TboxPhase == 2 && r.App.Script.scr_msg_wait == 2 && PageOut(r.App), "the yes/no panel over the choice page");
         var c = (TreasureWindowController)Driver.GetController(0)!;
         c.OnClickYesButton();
         Until(() => v.TboxPhase == 0 && PageOut(r.App), "the answer's message in the window");
         Assert.Equal(r.G.tbox_msg_del_com(r.App, r.App.scr_msg[0]).Shown, v.m_TboxText1[0]!.Text);
         Assert.Matches("^You threw .* away\\.$", v.m_TboxText1[0]!.Text);
-        r.App.Battle.SyousaiSel = 1;
+        r.G.battle.SyousaiSel = 1;
         Until(() => Driver.GetView(0) is TreasureWindowView { IsChoice: false } w && w != v && PageOut(r.App), "the emptied box's window");
         Assert.Equal("The chest stands empty now.", ((TreasureWindowView)Driver.GetView(0)!).m_TboxText1[0]!.Text);
-        r.App.Battle.SyousaiSel = 1;
+        r.G.battle.SyousaiSel = 1;
         Until(() => !Bridge.IsActive && !r.G.Scr_lock_chk(r.App), "the window closed and the player free");
         Assert.Equal(99, r.Held(0));
         Assert.True(r.G.tbox_open_chk(r.App, r.V[460], box - r.App.Script.tboxIdx));

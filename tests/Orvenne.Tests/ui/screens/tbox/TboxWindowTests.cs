@@ -201,13 +201,13 @@ public sealed class TboxWindowTests : IDisposable
         Page(("%b0 was inside!", 20));
         var v = Open(rig, Item);
         var touch = v.m_Touch!;
-        App.Battle.SyousaiSel = 0;
+        _core.battle.SyousaiSel = 0;
         UiEvents.Execute(touch, UiEventKind.PointerDown, new UiEventData(null));
         UiEvents.Execute(touch, UiEventKind.PointerExit, new UiEventData(null));
         UiEvents.Execute(touch, UiEventKind.PointerUp, new UiEventData(null));
-        Assert.Equal(0, App.Battle.SyousaiSel);
+        Assert.Equal(0, _core.battle.SyousaiSel);
         UiEvents.Execute(touch, UiEventKind.PointerDown, new UiEventData(null));
         UiEvents.Execute(touch, UiEventKind.PointerUp, new UiEventData(null));
-        Assert.Equal(1, App.Battle.SyousaiSel);
+        Assert.Equal(1, _core.battle.SyousaiSel);
     }
 }

@@ -68,12 +68,12 @@ public sealed class CharAdapterTests : IDisposable
         var rig = new BattleRig();
         rig.Slots([10, 10, 10], [10, 10, 10, 10]);
         var a = rig.App;
-        a.Battle.btl_chr_max = 8;
+        rig.Core.battle.btl_chr_max = 8;
         short[] order = [0, 4, 1, 5, 2, 6, 7, 0, 4, 1, 5, 2, 6];
-        order.CopyTo(a.Battle.btl_act_order_tbl, 0);
-        rig.Core.BtlActTblCopy();
-        for (int k = 0; k < 4; k++) a.Battle.btl_emy_zoku[k] = (sbyte)(k + 1);
-        a.Battle.btl_act_que_tbl[0] = 0;
+        order.CopyTo(rig.Core.battle.btl_act_order_tbl, 0);
+        rig.Core.battle.BtlActTblCopy();
+        for (int k = 0; k < 4; k++) rig.Core.battle.btl_emy_zoku[k] = (sbyte)(k + 1);
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
         Glb.Wk.game_system = rig.Core;
         chars = new Info.Char(-2, -1);
         return rig;
@@ -85,7 +85,7 @@ public sealed class CharAdapterTests : IDisposable
         using var rig = Bar(out var chars);
         var a = rig.App;
         Assert.Equal(13, chars.GetQueData().Length);
-        a.Battle.btl_chr_hp[6] = 0;                                 // slot 6 stands in bar slots 5 and 12
+        rig.Core.battle.btl_chr_hp[6] = 0;                                 // slot 6 stands in bar slots 5 and 12
         var q = chars.GetQueData();
         Assert.Equal(11, q.Length);
         Assert.Equal([0, -1, 1, -1, 2, -1, 0, -1, 1, -1, 2], q.Select(e => e.chrIconID));
@@ -99,12 +99,12 @@ public sealed class CharAdapterTests : IDisposable
     {
         using var rig = Bar(out var chars);
         var a = rig.App;
-        (a.Battle.keep_act_order_tbl[0, 1], a.Battle.keep_act_order_tbl[0, 3]) = (3, 1);      // wrapping at step 3
+        (rig.Core.battle.keep_act_order_tbl[0, 1], rig.Core.battle.keep_act_order_tbl[0, 3]) = (3, 1);      // wrapping at step 3
         Assert.Equal((0.5f, true), (chars.GetQueData()[0].ofsX, chars.GetQueData()[0].isTurnChg));
-        a.Battle.keep_act_order_tbl[2, 2] = 5;                                          // moving from slot 5 to slot 2
+        rig.Core.battle.keep_act_order_tbl[2, 2] = 5;                                          // moving from slot 5 to slot 2
         foreach (var (step, ofs) in new[] { (0, 3f), (3, 1.5f), (6, 0f) })
         {
-            a.Battle.keep_act_order_tbl[2, 1] = (short)step;
+            rig.Core.battle.keep_act_order_tbl[2, 1] = (short)step;
             var e = chars.GetQueData()[2];
             Assert.Equal((ofs, false), (e.ofsX, e.isTurnChg));
         }
@@ -115,17 +115,17 @@ public sealed class CharAdapterTests : IDisposable
     {
         using var rig = Bar(out var chars);
         var (g, a) = (rig.Core, rig.App);
-        g.BtlTargetReset();
-        g.BtlTargetSet(5, false);
-        g.BtlTargetSet(0, false);                           // the actor is never marked
+        g.battle.BtlTargetReset();
+        g.battle.BtlTargetSet(5, false);
+        g.battle.BtlTargetSet(0, false);                           // the actor is never marked
         a.btl_pha = 2;
         Assert.All(chars.GetQueData(), e => Assert.False(e.isTarget));
         Assert.Empty(chars.GetTargetData());
         a.btl_pha = 7;
         Assert.Equal([3], chars.GetTargetData());              // slot 5 stands first in bar slot 3 (again in 10)
         var q = chars.GetQueData();
-        Assert.Equal(Enumerable.Range(0, 13).Select(i => a.Battle.btl_act_order_tbl[i] is 5 or 0), q.Select(e => e.isTarget));
-        a.Battle.keep_act_order_tbl[4, 2] = 1;                        // an icon slides
+        Assert.Equal(Enumerable.Range(0, 13).Select(i => g.battle.btl_act_order_tbl[i] is 5 or 0), q.Select(e => e.isTarget));
+        g.battle.keep_act_order_tbl[4, 2] = 1;                        // an icon slides
         Assert.Empty(chars.GetTargetData());
     }
 }

@@ -1,0 +1,21 @@
+namespace Orvenne.Battle;
+
+/// <summary>
+/// The battle: its state (the arrays and flags of a battle's slots, enemies, actions and results) and its rules,
+/// one object that the core holds for the whole run (<c>gameSystem.battle</c>). Its functions keep their names;
+/// the game reaches it through its public members, and it reaches the game through <see cref="sys"/> and
+/// <see cref="app"/> (the core and its shared work state).
+/// </summary>
+public sealed partial class BattleSystem
+{
+    private readonly gameSystem sys;
+
+    /// <summary>The core's shared work state (the phase, keys, the script's variables and flags, the party).</summary>
+    public readonly gameSystem.GameLib app;
+
+    public BattleSystem(gameSystem sys)
+    {
+        this.sys = sys;
+        app = sys.gameLibWork;
+    }
+}

@@ -1,0 +1,127 @@
+namespace Orvenne.Battle;
+
+// The command starts the player's input and the automatic party share: a normal attack, a defence,
+// a prepared skill and an item use, with the command record they leave.
+public sealed partial class BattleSystem
+{
+    /// <summary>Writes row actOverSetIdx of the command record: slot, command type, aimed cell, skill or item.</summary>
+    public void BtlChrCommandKeep(int idx, int cmd_type, int dat, int area)
+    {
+        int r = Math.Clamp(actOverSetIdx, 0, 3);
+        main_koudou_data[r, 0] = (short)idx;
+        main_koudou_data[r, 1] = (short)cmd_type;
+        main_koudou_data[r, 2] = (short)area;
+        main_koudou_data[r, 3] = (short)dat;
+    }
+
+    /// <summary>Starts a normal attack of slot act_chr_idx aimed at cell area, with the allies who join it.</summary>
+    public void BtlNormalAttackDataSet(int act_chr_idx, int area)
+    {
+        int a = act_chr_idx;
+        int wait = IsBtlRealMember(a) ? NorAtkWaitOf(app.scr_hensu[1214 + a]) + 5 : 38;
+        btlCountTime = startBtlCountTime = wait;
+        if (!IsBtlEffectDrawOk()) btlCountTime = 6;
+        BtlNormalAttackChkFlgClear();
+        btl_com_dat = 1;
+        btlAction = 1;
+        selectSkillIdx = 0;
+        selBtl = 0;
+        app.btl_pha = 4;
+        if ((uint)a < BTL_SLOT_MAX) btl_chr_flg[a] |= 0x2;
+        nor_atk_all_flg = sys.srnd(app) % 100 < sys.soubi_kouka_chk(app, a, 12, 1, -1);
+        BtlTargetReset();
+        BtlTargetSetRange(area, BtlNormalAttackRangeGet(a), false);
+        if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(a, 9);
+        if (tag_set_idx_max == 0)
+        {
+            attack_hit_flg = false;
+            app.btl_pha = 32;
+            skill_act_flg = isSkillActionMiss = true;
+            BtlMessageReq2(TEXT1.no[814], 110);
+            return;
+        }
+        BtlNormalAttackTargetsRoll(a, area);
+        BtlTuigekiChk(a, btl_tag_set_tbl[0]);
+    }
+
+    /// <summary>Starts a defence for the slot at the head of the queue.</summary>
+    public void BtlActionDefense()
+    {
+        int actor = btl_act_que_tbl[0];
+        if ((uint)actor >= BTL_SLOT_MAX) return;
+        btl_chr_flg[actor] |= 0x41;
+        main_koudou_data[0, 1] = 4;
+        BtlPlyAnimationSet(actor, 33);
+        int e = sys.soubi_kouka_chk(app, actor, 136, 0, -1);
+        if (e == 0) return;
+        for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        {
+            if (btl_chr_hp_write[s] < 1 || (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
+            BtlDamageReqCtrl(s, (long)btl_chr_hp_max[s] * e / 100, 0, 28, 12 * s, false, -1);
+        }
+        BtlItemKoukaMesageSet(app.kouka_hatudou_soubi, 1);
+    }
+
+    /// <summary>Prepares skill have_item_list[s_idx] aimed at cell area; it goes off when the actor next heads the queue.</summary>
+    public void BtlSkillUseDataSet(int s_idx, int area)
+    {
+        int actor = btl_act_que_tbl[0];
+        int skill = app.have_item_list[Math.Clamp(s_idx, 0, app.have_item_list.Length - 1)];
+        btl_com_dat = 2;
+        selectSkillIdx = k_skl_idx = skill;
+        if ((uint)actor >= BTL_SLOT_MAX) return;
+        btl_chr_flg[actor] |= 0x4;
+        btl_chr_skill[actor] = (short)skill;
+        btl_chr_skill_tag[actor] = (sbyte)area;
+    }
+
+    /// <summary>Starts using item have_item_list[i_idx] on cell area: the item is spent and its target list built.</summary>
+    public void BtlItemUseDataSet(int i_idx, int mode, int area)
+    {
+        int actor = btl_act_que_tbl[0];
+        int item = app.have_item_list[Math.Clamp(i_idx, 0, app.have_item_list.Length - 1)];
+        bool effects = IsBtlEffectDrawOk();
+        BtlChrCommandKeep(actor, 3, item, area);
+        if (effects)
+        {
+            sys.snd_req_sub(app, 35, 1);
+            BtlPlyAnimationSet(actor, 10);
+        }
+        btl_com_dat = 3;
+        btlAction = 2;
+        app.btl_pha = 4;
+        use_item_num = item;
+        BtlMessageReq(sys.GetItemName(app, item), "", -1);
+        moji_time = 40;
+        sys.item_add(app, item, -1, false);
+        if (item <= 62 && sys.get_have_item_num(app, item, 0) == 0)
+        {
+            // The rebuilt list no longer holds the spent item: its entry keeps it for the action.
+            sys.have_item_list_reset(app);
+            app.have_item_list[Math.Clamp(i_idx, 0, app.have_item_list.Length - 1)] = (short)item;
+        }
+        int[] row = GDAT.btlItemDataTbl.Row(item);
+        int k = row.At(2);
+        if (mode == 1)
+        {
+            btl_damage_point = -1;
+            if ((k & 0x2000000B) != 0)
+            {
+                btl_damage_point = row.At(3);
+                if ((k & 0x3) != 0) btl_damage_point += btl_damage_point * sys.soubi_kouka_chk(app, actor, 292, 0, -1) / 100;
+            }
+        }
+        BtlTargetReset();
+        BtlTargetSetRange(area, BtlGetItemTarget(actor, item), false);
+        BtlEffectWaitSet(area);
+        if (effects)
+        {
+            skl_effect_on = true;
+            ambient_light_chg_tim = 20;
+            sys.not_flip_cnt = 1;
+        }
+        else btlCountTime = 0;
+        if ((k & 0x400) != 0 && row.At(3) == 28) BtlItemAttackDamageSet(item, row.At(3), row.At(4, 1));
+        else if ((k & 0x20) != 0) BtlItemMultiAttckDamageSet(item, row.At(3), row.At(4, 1));
+    }
+}

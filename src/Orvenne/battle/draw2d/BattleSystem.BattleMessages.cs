@@ -1,0 +1,101 @@
+namespace Orvenne.Battle;
+
+// The battle's message line and the target-name line: the core never draws them itself; it hands them to the
+// battle screen (BtlMessage, BtlMessageColor, BtlMessageDisp). The name line names what a command aims at
+// while a target is chosen.
+public sealed partial class BattleSystem
+{
+    public const int TXT_ENEMIES = 769, TXT_ALLIES = 770, TXT_ALL = 771, TXT_ROW = 772, TXT_COLUMN = 773, TXT_ADJACENT = 774,
+        TXT_REARGUARD = 775, TXT_VANGUARD = 776, TXT_SAME_ROW = 777, TXT_NO_TARGETS = 779;
+
+    /// <summary>Shows msg + msg2 as the battle message for time (+ 10) frames.</summary>
+    public void BtlMessageReq(string? msg, string? msg2, int time)
+    {
+        btl_msg_log_tbl = (msg ?? "") + (msg2 ?? "");
+        moji_time = time + 10;
+        btl_msg_log_time = time < 1 ? time : time + 10;
+        btl_skl_msg_flg = false;
+    }
+
+    /// <summary>
+    /// Hands the battle screen its message lines: the message (a skill's name in colour 14 of the text colours, any
+    /// other message in colour 9) as line 0, the second message in colour 9 as line 1 under it, or as line 0 alone.
+    /// </summary>
+    public void BtlMessageDraw()
+    {
+        BtlMessageDisp[0] = BtlMessageDisp[1] = false;
+        BtlMessage[0] = BtlMessage[1] = "";
+        int line = 0;
+        if (btl_msg_log_time != 0 && btl_msg_log_tbl.Length > 0)
+            BtlMessageLine(app, line++, btl_msg_log_tbl, sys.col_tbl[btl_skl_msg_flg ? 14 : 9]);
+        if (btl_msg_log_time2 != 0 && btl_msg_log_tbl2.Length > 0) BtlMessageLine(app, line, btl_msg_log_tbl2, sys.col_tbl[9]);
+    }
+
+    private void BtlMessageLine(gameSystem.GameLib app, int line, string text, int colour)
+    {
+        BtlMessage[line] = text;
+        BtlMessageColor[line] = colour;
+        BtlMessageDisp[line] = true;
+    }
+
+    /// <summary>The range a command really covers: a member's attack command takes the range of the member's normal attack.</summary>
+    public int BtlAttackRangeChangeCheck(int actChr, int tagRange) =>
+        btl_com_dat == 1 && IsBtlPlayer(actChr) ? BtlNormalAttackRangeGet(actChr) : tagRange;
+
+    /// <summary>The name of the enemy standing in an enemy cell, "" when none does.</summary>
+    public string BtlEmyNameGetArea(int area)
+    {
+        int s = BtlEmyAreaIdxGet(area);
+        int k = BtlEmyIdx(s);
+        if (k < 0) return s < 0 ? "" : BtlChrNameGet(s);
+        // The name line asks every frame: the name is made again only when what it is made of changed.
+        // Typed as the stored key: a tuple of other element types would compare through Equals(object), boxing the
+        // stored key and never matching it.
+        (int, string?, int, int, bool, bool, string) key = (s, btl_emy_name[k], btl_emy_no[k], btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
+            btl_chr_hp[s] > 0, btl_chr_agl[s] == 0, TEXT1.no[TXT_NO_TARGETS]);
+        if (areaNameLine == null || !key.Equals(areaNameKey)) (areaNameKey, areaNameLine) = (key, BtlChrNameGet(s));
+        return areaNameLine;
+    }
+
+    private (int, string?, int, int, bool, bool, string) areaNameKey;
+    private string? areaNameLine;
+
+    /// <summary>
+    /// The target-name line while a target is chosen (phases 6 and 7): the aimed combatant's name for a single target,
+    /// else the side ("Enemies" / "Allies") and the range's word; "No Targets" when that is empty. Shown as line 0 in white.
+    /// </summary>
+    public void BtlSkillTargetNameDraw(int target)
+    {
+        string text = BtlSkillTargetName(target);
+        BtlMessage[0] = text.Length == 0 ? TEXT1.no[TXT_NO_TARGETS] : text;
+        BtlMessageColor[0] = 0xFFFFFF;
+        BtlMessageDisp[0] = true;
+    }
+
+    private string BtlSkillTargetName(int target)
+    {
+        bool enemies = app.btl_pha == 7;
+        int actor = btl_act_que_tbl[0];
+        bool chosen = app.btl_pha != 2 || (uint)actor < BTL_SLOT_MAX && (btl_chr_flg[actor] & 4) != 0 || com_set_selUse == -1;
+        if (!chosen) return BtlEmyNameGetArea(com_set_area_check);
+        int r = BtlAttackRangeChangeCheck(actor, btlTagRange);
+        string side = TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES];
+        int word = r switch
+        {
+            3 => TXT_VANGUARD, 5 => TXT_REARGUARD, 7 => TXT_COLUMN, 10 => TXT_ROW, 17 => TXT_ADJACENT, 21 => TXT_SAME_ROW, 22 => TXT_ALL,
+            _ => -1,
+        };
+        if (r == 0) return enemies ? BtlEmyNameGetArea(target) : sys.get_chr_name_area(app, target);
+        return word < 0 ? side : SideAndWord(side, TEXT1.no[word]);
+    }
+
+    // The side and the range's word joined once while they stay the same (the line is handed over every frame).
+    private string? tagNameSide, tagNameWord, tagNameLine;
+
+    private string SideAndWord(string side, string word)
+    {
+        if (!ReferenceEquals(side, tagNameSide) || !ReferenceEquals(word, tagNameWord))
+            (tagNameSide, tagNameWord, tagNameLine) = (side, word, side + word);
+        return tagNameLine!;
+    }
+}

@@ -1,0 +1,177 @@
+namespace Orvenne.Battle;
+
+// The actions' way into the effect buffer: plain effects (corrected to the requester's centre bone when
+// their work row allows it), single linked effects (4000 + n, negative: once per turn) and the effect
+// sequences of skills and items (5100 + n), and the once-per-turn list of 17 (number, wait) pairs.
+public sealed partial class BattleSystem
+{
+    public const int EFE_LINK_BASE = 4000, EFE_SEQUENCE_BASE = 5100, ONE_DRAW_PAIRS = 17;
+
+    /// <summary>
+    /// Requests effect <paramref name="efe_no"/> at (x, y, z) hundredths for battle character mode - 1 after
+    /// <paramref name="wait"/> frames; <paramref name="sLayer"/> is the cell the position corrections use and
+    /// bit 0 of <paramref name="emyUse"/> picks a sequence's enemy list. <paramref name="act_mode"/> is not used.
+    /// Returns the last entry stored, or -1.
+    /// </summary>
+    public int effect_request_sub(int efe_no, int x, int y, int z, int mode, int wait, float size, int act_mode,
+        Vector3 tag, Vector3 tag2, int sLayer, bool mo_flg, int emyUse)
+    {
+        sys.shared_data.effect_data_num = 0;
+        if (efe_no >= EFE_SEQUENCE_BASE) return ani_link_req(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg, emyUse & 1);
+        if (Math.Abs(efe_no) >= EFE_LINK_BASE) return ani_link_req2(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg);
+        if (efe_pos_hosei_chk(mode - 1, efe_no))
+        {
+            x = app.efe_pos[0] + app.efe_ofs_pos[0];
+            y = app.efe_pos[1] + app.efe_ofs_pos[1];
+            z = app.efe_pos[2] + app.efe_ofs_pos[2];
+            Array.Clear(app.efe_ofs_pos);
+        }
+        sys.shared_data.effect_data_num++;
+        return efe_req(efe_no, x, y, z, mode, wait, 0, size, tag, tag2, mo_flg);
+    }
+
+    /// <summary>
+    /// Whether the battle's actions put their effects into the buffer (and the battle waits for them to end), the
+    /// effects play as copies in the battle's 3D scene, and the damage numbers, icons and grids of battle/draw2d
+    /// time and show the battle. The game's host switches it on (the player's battle; --no-battle-effects turns it
+    /// off); a core made without the host (the rules' tests, the tools) starts with it off unless they ask.
+    /// </summary>
+    public bool BattleEffectsOn;
+
+    /// <summary>A battle with its effects on makes their copies in the game's 3D scene (the field's effects stay sparks).</summary>
+    private void BtlEffectSceneSet()
+    {
+        if (BattleEffectsOn && GSYS.Scene3D != null) particleReqObj.Scene = GSYS.Scene3D;
+        BtlRainStart();
+    }
+
+    /// <summary>Back on the field: effect requests make sparks again (running copies end themselves).</summary>
+    private void BtlEffectSceneRelease()
+    {
+        if (particleReqObj.Scene == GSYS.Scene3D) particleReqObj.Scene = null;
+        BtlRainEnd();
+    }
+
+    /// <summary>
+    /// The actions' form: effect <paramref name="no"/> at <paramref name="pos"/> (scene units) for battle character
+    /// mode - 1 after <paramref name="wait"/> frames, coming from <paramref name="origin"/>; the character's cell
+    /// places the corrections, and an enemy requester plays a sequence's enemy links. Returns the last entry or -1.
+    /// </summary>
+    public int effect_request_sub(int no, Vector3 pos, int mode, int wait, float size, Vector3 origin, bool motion)
+    {
+        if (!BattleEffectsOn) return -1;
+        int chr = mode - 1;
+        int area = (uint)chr < (uint)btl_chr_area.Length ? btl_chr_area[chr] : 0;
+        int enemy = chr >= btl_ply_max ? 1 : 0;
+        return effect_request_sub(no, (int)MathF.Round(pos.X * 100), (int)MathF.Round(pos.Y * 100), (int)MathF.Round(pos.Z * 100),
+            mode, wait, size, 0, origin, pos, area, motion, enemy);
+    }
+
+    /// <summary>Requests every link of sequence ani_no - 5100; returns the entry of the last one stored, or -1.</summary>
+    public int ani_link_req(int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
+        Vector3 tag, Vector3 tag2, bool mo_flg, int emyUse)
+    {
+        var sd = sys.shared_data;
+        short keepStart = sd.efe_req_idx_start;
+        var links = EffectWorkTable.GetSkillData(ani_no - EFE_SEQUENCE_BASE).Links(emyUse != 0);
+        int result = -1;
+        Span<int> p = stackalloc int[3];
+        foreach (var link in links)
+        {
+            int no = Math.Abs(link.efeID);
+            if (!one_draw_efe_chk(no, link.wait))
+            {
+                if (link.efeID < 0)
+                {
+                    if (!mo_flg) continue;
+                    one_draw_efe_no_set(no, link.wait);
+                    if ((uint)(mode - 1) < (uint)btl_req_wait_time.Length) btl_req_wait_time[mode - 1] = 0;
+                }
+                if (efe_pos_hosei_chk(mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
+                (p[0], p[1], p[2]) = (x, y, z);
+                pos_mov_efe_set((int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
+                for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
+                int delay = link.wait < 0 ? -link.wait : -(wait * 100 / 60) - link.wait;
+                result = efe_req(no, p[0], p[1], p[2], mode, delay, 0, size, tag, tag2, mo_flg);
+            }
+            sd.efe_req_idx_start = keepStart;
+            sd.effect_data_num++;
+        }
+        Array.Clear(app.efe_ofs_pos);
+        sd.efe_req_idx_start = 0;
+        return result;
+    }
+
+    /// <summary>Requests single linked effect |ani_no| - 4000 (negative: once per turn); returns its entry or -1.</summary>
+    public int ani_link_req2(int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
+        Vector3 tag, Vector3 tag2, bool mo_flg)
+    {
+        int no = Math.Abs(ani_no) - EFE_LINK_BASE;
+        int result = -1;
+        if (!one_draw_efe_chk(no, 0))
+        {
+            if (ani_no < 0 && mo_flg)
+            {
+                one_draw_efe_no_set(no, 0);
+                if ((uint)(mode - 1) < (uint)btl_req_wait_time.Length) btl_req_wait_time[mode - 1] = 0;
+            }
+            if (efe_pos_hosei_chk(mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
+            Span<int> p = [x, y, z];
+            pos_mov_efe_set((int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
+            for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
+            Array.Clear(app.efe_ofs_pos);
+            result = efe_req(no, p[0], p[1], p[2], mode, -(wait * 100 / 60), 0, size, tag, tag2, mo_flg);
+        }
+        sys.shared_data.effect_data_num++;
+        sys.shared_data.efe_req_idx_start = 0;
+        return result;
+    }
+
+    /// <summary>
+    /// Whether a request of battle character <paramref name="idx"/> for <paramref name="efe_no"/> stands at its
+    /// centre bone: the effect's work row allows it and the character's model has a centre bone, whose position
+    /// is then in <see cref="GameLib.efe_pos"/>. Without a model nothing is corrected.
+    /// </summary>
+    public bool efe_pos_hosei_chk(int idx, int efe_no)
+    {
+        if (idx < 0 || efe_no < 0 || (uint)idx >= (uint)btlChrObjCenterBoneTransformIdx.Length) return false;
+        if (btlChrObjCenterBoneTransformIdx[idx] == -1) return false;
+        if (EffectWorkTable.Effect(efe_no).posType != EffectPosType.Center) return false;
+        int slot = idx < btl_ply_max || idx > 12 ? BtlChrObjIdxGet(idx) : idx;
+        return efe_pos_hosei_set(idx, slot);
+    }
+
+    /// <summary>Puts the centre bone of battle character idx's model (party side: slot objIdx) into efe_pos; false when there is none.</summary>
+    public bool efe_pos_hosei_set(int idx, int objIdx)
+    {
+        int slot = idx < btl_ply_max || idx > 12 ? objIdx : 6 + (idx - btl_ply_max);
+        int bone = (uint)idx < (uint)btlChrObjCenterBoneTransformIdx.Length ? btlChrObjCenterBoneTransformIdx[idx] : -1;
+        if (bone < 0 || EffectSlots.Object(slot) is not { } o) return false;
+        var all = EffectSlots.AllTransforms(o);
+        if (bone >= all.Count) return false;
+        var p = all[bone].Position * 100;
+        (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = ((int)p.X, (int)p.Y, (int)p.Z);
+        return true;
+    }
+
+    /// <summary>Marks (no, wait) as drawn this turn in the first free pair; nothing when all 17 are used.</summary>
+    public void one_draw_efe_no_set(int no, int wait)
+    {
+        var list = sys.shared_data.one_draw_efe_idx;
+        for (int i = 0; i < ONE_DRAW_PAIRS * 2; i += 2)
+        {
+            if (list[i] != -1) continue;
+            (list[i], list[i + 1]) = ((short)no, (short)wait);
+            return;
+        }
+    }
+
+    /// <summary>Whether (no, wait) was already drawn this turn.</summary>
+    public bool one_draw_efe_chk(int no, int wait)
+    {
+        var list = sys.shared_data.one_draw_efe_idx;
+        for (int i = 0; i < ONE_DRAW_PAIRS * 2; i += 2)
+            if (list[i] != -1 && list[i] == no && list[i + 1] == wait) return true;
+        return false;
+    }
+}

@@ -1,0 +1,149 @@
+using Orvenne.JkGUI;
+
+namespace Orvenne.Battle;
+
+// The battle flow's way to its screens: the HUD opens once the battle data are set up and stays for the
+// whole battle, the command bar comes at each member's turn, the result screen and its gained-items window
+// follow a won battle; the battle's screens end with the battle.
+public sealed partial class BattleSystem
+{
+    /// <summary>After the battle data set-up: begins the HUD on layer 0 when no screen is open.</summary>
+    public void BtlHudBegin()
+    {
+        PrepareBtlHudData();
+        if (!Bridge.IsActive) Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
+    }
+
+    /// <summary>
+    /// Makes the lists the HUD copies the battle's values into (the gateway's battle data) with the battle's set-up,
+    /// so that the first battle of a run does not make them in its first frame.
+    /// </summary>
+    public static void PrepareBtlHudData() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Bridge.Battle).TypeHandle);
+
+    /// <summary>Whether the battle HUD stands on layer 0 (the members' panels, the turn order and the message line).</summary>
+    public static bool BtlHudShown => Bridge.IsActive && Driver.GetPrefab(0) == Config.EPrefab.Btl00_BASE;
+
+    /// <summary>Whether the command bar is up for the acting member (the turn's slide counters run).</summary>
+    public bool IsBtlCommandDraw() =>
+        app.btl_pha == 2 && app.btl_auto_flg == 0 && btl_act_que_tbl[0] < btl_ply_max
+        && (btl_chr_flg[btl_act_que_tbl[0]] & 0x4) == 0 && (btl_moji_flg & 0x1000000) == 0;
+
+    /// <summary>
+    /// At a member's command turn: adds the command bar on layer 1 when it is not open, or, when it is open on a
+    /// sleeping layer, starts its next turn and makes the layer active again. The frame goes on (false): the keys
+    /// of this frame still count.
+    /// </summary>
+    public bool BtlCommandBarOpen()
+    {
+        if (!Bridge.IsActive) return false;
+        int actor = btl_act_que_tbl[0];
+        if (!Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP))
+        {
+            isBtlCommandMove = true;
+            Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl00_TOP, CommandBarLayer, GetBtlTopMakeData(actor, true), ETransition.None);
+            return false;
+        }
+        if (Bridge.Instance.IsSleepLayer(CommandBarLayer))
+        {
+            isBtlCommandMove = true;
+            Bridge.Instance.SendCommand(Config.ECommand.BattleTurnStart, CommandBarLayer, GetBtlTopMakeData(actor, false));
+            Bridge.Instance.SetLayerActive(CommandBarLayer, true);
+        }
+        return false;
+    }
+
+    public const int CommandBarLayer = 1;
+
+    // The order bar's names by battle slot, kept until the slot's combatant changes.
+    private readonly string?[] btlSlotName = new string?[BTL_SLOT_MAX];
+    private readonly int[] btlSlotNameKey = new int[BTL_SLOT_MAX];
+
+    /// <summary>The name of the combatant in a battle slot (the same string until another takes the slot).</summary>
+    public string BtlSlotName(int s)
+    {
+        if ((uint)s >= BTL_SLOT_MAX) return "";
+        bool party = s < btl_ply_max;
+        int key = (party ? app.scr_hensu[gameSystem.FORMATION_VAR + s] : btl_emy_no[s - btl_ply_max]) << 1 | (party ? 1 : 0);
+        key ^= btl_chr_max << 24;
+        if (btlSlotName[s] != null && btlSlotNameKey[s] == key) return btlSlotName[s]!;
+        string n = party ? BtlChrNameGet(s) : BtlEmyNameGet(s, 0);
+        if (n.Length == 0 && !party) n = "#" + btl_emy_no[s - btl_ply_max];
+        btlSlotNameKey[s] = key;
+        return btlSlotName[s] = n;
+    }
+
+    /// <summary>The bar's layer shown and taking input, or hidden once a command is taken.</summary>
+    public void BtlCommandBarActive(bool active)
+    {
+        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.SetLayerActive(CommandBarLayer, active);
+    }
+
+    /// <summary>Puts the bar to sleep while an item or skill list is open.</summary>
+    public void BtlCommandBarSleep()
+    {
+        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.UiSleep(Config.EPrefab.Btl00_TOP);
+    }
+
+    public void BtlCommandBarWake()
+    {
+        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.UiWakeup(Config.EPrefab.Btl00_TOP);
+    }
+
+    /// <summary>Whether the command bar stands on its layer.</summary>
+    public static bool BtlCommandBarShown => Bridge.IsActive && Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP);
+
+    // Set while the result screen stands in the HUD's place (from its change-in until the battle's screens end).
+    private bool btlResultScreen;
+
+    /// <summary>Whether the result screens show the results.</summary>
+    public bool BtlResultScreenShown => btlResultScreen && Bridge.IsActive;
+
+    /// <summary>
+    /// At the end of the result set-up: the command bar goes and the result screen takes layer 0 (fade speed 6): in
+    /// the HUD's place, or begun on its own when the battle's screens were not up.
+    /// </summary>
+    public void BtlResultScreenOpen()
+    {
+        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl00_TOP, ETransition.None, null);
+        Bridge.FadeSpeed = 6;
+        if (Bridge.IsActive) Bridge.Instance.JkGUIChange(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
+        else Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
+        btlResultScreen = true;
+    }
+
+    public const int ResultItemLayer = 1;
+
+    /// <summary>Adds the gained-items window on layer 1 with its phase (packed items x 100 + categories).</summary>
+    public void BtlResultItemScreenAdd(int phase)
+    {
+        if (BtlResultScreenShown) Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl07_Result01, ResultItemLayer, phase, ETransition.None);
+    }
+
+    /// <summary>Puts the result screens to sleep while the item details are open, and wakes them after.</summary>
+    public void BtlResultScreensSleep(bool sleep)
+    {
+        if (!BtlResultScreenShown) return;
+        foreach (var p in new[] { Config.EPrefab.Btl07_Result01, Config.EPrefab.Btl07_Result })
+        {
+            if (!Driver.IsContainPrefab(p)) continue;
+            if (sleep) Bridge.Instance.UiSleep(p);
+            else Bridge.Instance.UiWakeup(p);
+        }
+    }
+
+    /// <summary>At the end of the result sequence: the gained-items window goes; the result screen stays until the battle's end.</summary>
+    public void BtlResultScreensClose()
+    {
+        if (BtlResultScreenShown && Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01))
+            Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl07_Result01, ETransition.None, null);
+    }
+
+    /// <summary>Ends the battle's screens when the battle ends (nothing when another screen stands there).</summary>
+    public void BtlScreensEnd()
+    {
+        btlResultScreen = false;
+        if (!Bridge.IsActive) return;
+        var p = Driver.GetPrefab(0);
+        if (p is Config.EPrefab.Btl00_BASE or Config.EPrefab.Btl07_Result) sys.JkGUIEnd();
+    }
+}

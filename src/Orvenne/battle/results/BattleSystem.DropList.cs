@@ -1,0 +1,119 @@
+using HaveItem = Orvenne.JkGUI.Info.Item.HaveItem;
+
+namespace Orvenne.Battle;
+
+// The items won in a battle as the result screens list them: sorted by number (the consumables in
+// the item list's order), packed into distinct items with their amounts, and grouped by category
+// (0 consumables, 1 weapons, 2 armour, 5 accessories, 6 valuables).
+public sealed partial class BattleSystem
+{
+    /// <summary>Distinct items of the packed list, and the categories that have any.</summary>
+    public int getItem_pack_cnt, get_item_category_cnt;
+
+    /// <summary>The result-screen category of an item number.</summary>
+    public static int DropItemCategory(int item) => item switch
+    {
+        < 63 => 0,
+        <= 179 => 1,
+        <= 227 => 2,
+        <= 255 => 5,
+        _ => 6,
+    };
+
+    // Where a consumable stands in the item list's order; items the order does not name come last.
+    private static int NarabiPos(int item)
+    {
+        int p = GDAT.ItemNarabiPos(item);
+        return p < 0 ? int.MaxValue : p;
+    }
+
+    // Swaps two entries of the obtained list with everything recorded about them.
+    private void SwapObtained(gameSystem.GameLib app, int a, int b)
+    {
+        if (a == b) return;
+        (getItem[a], getItem[b]) = (getItem[b], getItem[a]);
+        (getItemEmyLv[a], getItemEmyLv[b]) = (getItemEmyLv[b], getItemEmyLv[a]);
+        (getItemRareLv[a], getItemRareLv[b]) = (getItemRareLv[b], getItemRareLv[a]);
+        (getItemWepOfs[a], getItemWepOfs[b]) = (getItemWepOfs[b], getItemWepOfs[a]);
+        (getItemAmrOfs[a], getItemAmrOfs[b]) = (getItemAmrOfs[b], getItemAmrOfs[a]);
+        (getItemKillChrIdx[a], getItemKillChrIdx[b]) = (getItemKillChrIdx[b], getItemKillChrIdx[a]);
+        (getSlotMaxFlg[a], getSlotMaxFlg[b]) = (getSlotMaxFlg[b], getSlotMaxFlg[a]);
+    }
+
+    /// <summary>Sorts the obtained items and packs them into distinct items with their amounts.</summary>
+    public void DropItemPack()
+    {
+        int n = Math.Clamp(get_item_cnt, 0, getItem.Length);
+        for (int i = 0; i < n - 1; i++)
+        {
+            int m = i;
+            for (int j = i + 1; j < n; j++) if (getItem[j] < getItem[m]) m = j;
+            SwapObtained(app, i, m);
+        }
+        int use = 0;
+        while (use < n && getItem[use] < 63) use++;
+        for (int i = 0; i < use - 1; i++)
+        {
+            int m = i;
+            for (int j = i + 1; j < use; j++) if (NarabiPos(getItem[j]) < NarabiPos(getItem[m])) m = j;
+            SwapObtained(app, i, m);
+        }
+        int packs = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int item = getItem[i], p = Array.IndexOf(app.getItem_pack, item, 0, packs);
+            if (p >= 0)
+            {
+                app.getItem_pack_num[p]++;
+                continue;
+            }
+            app.getItem_pack[packs] = item;
+            app.getItem_pack_num[packs] = 1;
+            app.getItem_pack_idx[packs] = (short)i;
+            packs++;
+        }
+        getItem_pack_cnt = packs;
+    }
+
+    /// <summary>Lists, category by category (0-7), the first packed item of each category that has one; returns how many.</summary>
+    public int GetItemCateCategoryCount()
+    {
+        int count = 0;
+        for (int cat = 0; cat < 8 && count < app.get_item_category_tbl.Length; cat++)
+            for (int i = 0; i < getItem_pack_cnt; i++)
+            {
+                if (DropItemCategory(app.getItem_pack[i]) != cat) continue;
+                app.get_item_category_tbl[count++] = app.getItem_pack[i];
+                break;
+            }
+        return count;
+    }
+
+    /// <summary>The obtained items of one category (-1: every category) as list rows with their amounts, in list order.</summary>
+    public List<HaveItem> GetBattleDropList(int detailMode, int item_type)
+    {
+        var list = new List<HaveItem>();
+        int n = Math.Clamp(get_item_cnt, 0, getItem.Length);
+        for (int i = 0; i < n; i++)
+        {
+            int item = getItem[i], cat = DropItemCategory(item);
+            if (item_type == -1 ? cat is not (0 or 1 or 2 or 5 or 6) : cat != item_type) continue;
+            HaveItem? row = list.Find(h => h.ItemId == item);
+            if (row != null) row.Amount++;
+            else list.Add(new HaveItem(item, 1, item, 0, 0, 0, 0, 0, -1, 0, 0));
+        }
+        return list;
+    }
+
+    /// <summary>The drop lists of the item list types: 13 and 14 every category, 15-19 categories 0, 1, 2, 5 and 6.</summary>
+    public List<HaveItem> GetDropItemList(JkGUI.Info.Item.EItemType type) => type switch
+    {
+        JkGUI.Info.Item.EItemType.BattleDropItem or JkGUI.Info.Item.EItemType.BattleDropDetail => GetBattleDropList(0, -1),
+        JkGUI.Info.Item.EItemType.DropDetailSupplies => GetBattleDropList(0, 0),
+        JkGUI.Info.Item.EItemType.DropDetailWeapon => GetBattleDropList(0, 1),
+        JkGUI.Info.Item.EItemType.DropDetailArmor => GetBattleDropList(0, 2),
+        JkGUI.Info.Item.EItemType.DropDetailOrnament => GetBattleDropList(0, 5),
+        JkGUI.Info.Item.EItemType.DropDetailValuables => GetBattleDropList(0, 6),
+        _ => [],
+    };
+}

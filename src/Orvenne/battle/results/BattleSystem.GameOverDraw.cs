@@ -1,0 +1,215 @@
+namespace Orvenne.Battle;
+
+// The game-over screen's drawing: the title (or the "not enough" line), what a continue would cost,
+// the menu or the confirmation with its two answers, and the three hints under the menu.
+public sealed partial class BattleSystem
+{
+    /// <summary>Draws phase 39: the screen, its touch keys, and the fade-out while it runs.</summary>
+    public void PhaBtlGameOverDraw()
+    {
+        bool asking = q_active2 != 0;
+        GameOverLayoutData lay = LayoutData.Get().gameOverLayoutData;
+        GameOverBackdrop(lay, asking);
+        if (q_active != 0)
+        {
+            if (!asking)
+            {
+                int ty = lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0);
+                bool error = gameOverErrMsgTime > 0;
+                sys.set_font_type2(error ? 24 : 32);
+                if (!error)
+                {
+                    // The title over a dark shadow.
+                    sys.__setColor(app, 0x200408);
+                    sys.drawStringCenter(TEXT1.no[710], lay.game_over_str_x + 3, ty + 3);
+                }
+                sys.__setColor(app, error ? 0xFF8080 : 0xF0C8C0);
+                sys.drawStringCenter(error ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x, ty);
+            }
+            sys.set_font_type2(18);
+            sys.__setColor(app, 0xFFFFFF);
+            int orbs = sys.get_have_item_num(app, ITEM_RECOVERY_ORB, 1);
+            sys.drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)sys.GetKakinPoint(app) + btl_shouhi_agp_num),
+                lay.fukkatu_str_x, lay.fukkatu_str_y);
+            if (asking) GameOverConfirmDraw();
+            else
+            {
+                GameOverMenuDraw(lay);
+                GameOverHintsDraw(lay);
+            }
+        }
+        if (app.Script.efe_draw_flg != 0)
+        {
+            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) sys.disp_efe_ctrl(app);
+            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) != 0) sys.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+            else sys.efe_draw(app);
+        }
+        if (app.gamPha != gameSystem.PHA_BTL_GAMEOVER)
+        {
+            sys.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+            app.scr_flg[ScrFlg.ScreenCover] = 0;
+        }
+    }
+
+    /// <summary>
+    /// The screen behind the game-over texts: a night of deep red fading to black over the whole (widened) screen, a
+    /// glow behind the title and a thin line under it, and the game's window round the menu or the question.
+    /// </summary>
+    private void GameOverBackdrop(GameOverLayoutData lay, bool asking)
+    {
+        int x0 = -5 - sys.screen_ofx, w = sys.screen_width + 10;
+        sys.fillRectRGB(x0, -sys.screen_ofy, w, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+        sys.fillRectGradationRGB(x0, 0, w, 330, 0x4A0C18, 0x000000, 100, 100, 0);
+        sys.fillRectGradationRGB(x0, 330, w, 310, 0x000000, 0x12060A, 100, 100, 0);
+        if (q_active == 0) return;
+        if (!asking)
+        {
+            int ty = lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0);
+            sys.fillRectGradationRGB(lay.game_over_str_x - 330, ty - 14, 330, 60, 0x000000, 0x8A2030, 0, 45, 1);
+            sys.fillRectGradationRGB(lay.game_over_str_x, ty - 14, 330, 60, 0x8A2030, 0x000000, 45, 0, 1);
+            sys.fillRectGradationRGB(lay.game_over_str_x - 260, ty + 48, 260, 2, 0x000000, 0xD08070, 0, 100, 1);
+            sys.fillRectGradationRGB(lay.game_over_str_x, ty + 48, 260, 2, 0xD08070, 0x000000, 100, 0, 1);
+            // The menu's window: round the choices and the revival line.
+            int bottom = Math.Max(lay.fukkatu_str_y + 34, lay.btn_pos_y + (lay.btn_pos_margin_y + genCntKeep) * (app.genCnt2 - 1) + GoBtnH + 20);
+            sys.window_draw(app, lay.btn_pos_x - 24, lay.btn_pos_y - 22, GoBtnW + 48, bottom - lay.btn_pos_y + 22, 16, 1, 100, 90);
+            sys.window_draw(app, lay.hint_win_x, lay.hint_win_y, lay.hint_win_w, lay.hint_win_h, 16, 1, 100, 90);
+        }
+        else sys.window_draw(app, GoAskX - 40, 96, GoBtnW + 80, 372, 16, 1, 100, 90);
+    }
+
+    private void GameOverMenuDraw(GameOverLayoutData lay)
+    {
+        bool store = GameOverReturnsToMap();
+        bool greyed = !GameOverCanPay() || IsNoRestartBtl();
+        sys.set_font_type2(18);
+        for (int i = 0; i < app.genCnt2; i++)
+        {
+            int x = lay.btn_pos_x, y = lay.btn_pos_y + (lay.btn_pos_margin_y + genCntKeep) * i;
+            bool cur = i == app.selAsk, grey = i == 0 && greyed;
+            sys.window_draw(app, x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
+            sys.__setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
+            sys.drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb()), x + GoBtnW / 2, y + 8);
+            sys.sys_key_req(14 + i, x, y, GoBtnW, GoBtnH, 1, 2, true);
+        }
+    }
+
+    private void GameOverConfirmDraw()
+    {
+        short[] v = app.scr_hensu;
+        sys.set_font_type2(28);
+        int askY = 188;
+        switch (q_active2)
+        {
+            case 1:
+                GameOverLine(GameOverHoldsOrb() ? TEXT1.no[714] : TEXT1.no[715], 126, 0xFFFFFF);
+                break;
+            case 2 when app.scr_flg[ScrFlg.Arena] == 2:
+                GameOverLine(TEXT1.no[716], 126, 0xFFFFFF);
+                GameOverLine(TEXT1.no[717], 230, 0xFF6060);
+                GameOverLine(TEXT1.no[718], 262, 0xFF6060);
+                askY = 178;
+                break;
+            case 2:
+                GameOverLine(TEXT1.no[719], 126, 0xFFFFFF);
+                GameOverLine(TEXT1.no[720], 250, 0xFF6060);
+                break;
+            default:
+                if (normalBtlMode || v[ScrVar.MessageGameKind] != 2)
+                {
+                    GameOverLine(TEXT1.no[721], 126, 0xFFFFFF);
+                    GameOverLine(TEXT1.no[722], 250, 0xFF6060);
+                }
+                else GameOverLine(TEXT1.no[723], 126, 0xFFFFFF);
+                break;
+        }
+        GameOverLine(TEXT1.no[724], askY, 0xFFFFFF);
+        sys.set_font_type2(18);
+        for (int i = 0; i < 2; i++)
+        {
+            int y = 305 + 82 * i;
+            bool cur = i == q_selAsk;
+            sys.window_draw(app, GoAskX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
+            sys.__setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            sys.drawStringCenter(GDAT.ask_str2.Str(i), GoAskX + GoBtnW / 2, y + 8);
+            sys.sys_key_req(14 + i, GoAskX, y, GoBtnW, GoBtnH, 1, 2, true);
+        }
+    }
+
+    private void GameOverLine(string? text, int y, int rgb)
+    {
+        sys.__setColor(app, rgb);
+        sys.drawStringCenter(text, 568, y);
+    }
+
+    private void GameOverHintsDraw(GameOverLayoutData lay)
+    {
+        sys.set_font_type2(16);
+        for (int i = 0; i < btlGameOverHintIdx.Length; i++)
+        {
+            sys.__setColor(app, 0xC0E0FF);
+            sys.drawStringCenter(GameOverHintText(btlGameOverHintIdx[i]), lay.hint_str_x, lay.hint_str_y + lay.hint_str_margin_y * i);
+        }
+    }
+
+    /// <summary>The text of a game-over hint ("" for a number without one).</summary>
+    public string GameOverHintText(int n) => (gameSystem.japan ? GameOverHintsJa : GameOverHintsEn).Str(n);
+
+    // The hints, in the order the story unlocks them: 0-10 from the start, 11-18 and 19-24 later.
+    private static readonly string[] GameOverHintsEn =
+    [
+        "Hint: Resting at an inn restores HP and EP in full.",
+        "Hint: Defending halves the damage a member takes until its next turn.",
+        "Hint: A new weapon or armour from a shop can change a battle.",
+        "Hint: Use healing items before a member's HP runs low.",
+        "Hint: Strike the element an enemy is weak against for more damage.",
+        "Hint: Keep weaker members where the formation protects them.",
+        "Hint: Fighting a few battles near town raises your level safely.",
+        "Hint: Retreating from a battle is sometimes the wisest choice.",
+        "Hint: Ailments such as poison can be cured with items.",
+        "Hint: Skills cost EP. Keep an eye on it in long battles.",
+        "Hint: Speed decides who acts first. Watch the turn order.",
+        "Hint: Rings let a member use elements beyond its own.",
+        "Hint: Raising a class's level teaches new skills of that element.",
+        "Hint: Skill points are only earned by members wearing a ring.",
+        "Hint: Combination skills open when several classes are raised.",
+        "Hint: Raising a stat with support skills can turn a hard fight.",
+        "Hint: Some enemies resist ailments; try another approach.",
+        "Hint: A member who falls still earns experience after a win.",
+        "Hint: Strong enemies give much more experience. Fight them prepared.",
+        "Hint: Break skills grow stronger the more they are used.",
+        "Hint: Treasure chests in battle may hold rare items.",
+        "Hint: Review the formation before a hard battle.",
+        "Hint: Automatic battle is handy for weak enemies, not for bosses.",
+        "Hint: An enemy's pattern changes; watch what it does each turn.",
+        "Hint: Every tenth battle can bring extra gold with the right gear.",
+    ];
+
+    private static readonly string[] GameOverHintsJa =
+    [
+        "ヒント：宿屋で休むとHPとEPが全回復します。",
+        "ヒント：ぼうぎょすると次の行動まで受けるダメージが半分になります。",
+        "ヒント：お店で新しい武器や防具をそろえると戦いが楽になります。",
+        "ヒント：HPが少なくなる前に回復アイテムを使いましょう。",
+        "ヒント：敵の弱点の属性で攻撃すると大きなダメージを与えられます。",
+        "ヒント：打たれ弱いメンバーは隊列で守られる位置に置きましょう。",
+        "ヒント：町の近くで戦ってレベルを上げると安全です。",
+        "ヒント：戦いから逃げるのが正しい判断のときもあります。",
+        "ヒント：毒などの状態異常はアイテムで治せます。",
+        "ヒント：スキルにはEPが必要です。長い戦いでは残りに注意しましょう。",
+        "ヒント：すばやさで行動の順番が決まります。行動順を見ておきましょう。",
+        "ヒント：リングを装備すると自分以外の属性も使えます。",
+        "ヒント：属性のランクを上げるとその属性の新しいスキルをおぼえます。",
+        "ヒント：スキルポイントはリングを装備したメンバーだけが得られます。",
+        "ヒント：複数の属性を上げると合成スキルをおぼえます。",
+        "ヒント：補助スキルで能力を上げると苦しい戦いも切り抜けられます。",
+        "ヒント：状態異常が効かない敵もいます。別の手を試しましょう。",
+        "ヒント：倒れたメンバーも勝利すれば経験値を得られます。",
+        "ヒント：強い敵ほど多くの経験値をくれます。準備して挑みましょう。",
+        "ヒント：ブレイクスキルは使うほど強くなります。",
+        "ヒント：戦闘中の宝箱には珍しいアイテムが入っていることがあります。",
+        "ヒント：強敵との戦いの前には隊列を見直しましょう。",
+        "ヒント：オートバトルは弱い敵には便利ですが、強敵には向きません。",
+        "ヒント：敵の行動は変わります。毎ターンよく見ておきましょう。",
+        "ヒント：装備によっては10戦ごとにゴールドが多くもらえます。",
+    ];
+}

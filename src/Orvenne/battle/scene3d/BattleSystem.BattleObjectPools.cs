@@ -1,0 +1,114 @@
+using Orvenne.Engine.Graphics3D;
+using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+
+namespace Orvenne.Battle;
+
+/// <summary>The battle's object pools: the caches of a loaded character model or shadow, enemy outlines, weapons, centre bones.</summary>
+public sealed partial class BattleSystem
+{
+    /// <summary>Fills the caches of a freshly loaded character model; its idle motion starts at a random point of its cycle.</summary>
+    public void BtlObjDataPoolInit(int objIdx)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        GSYS.obj_transform[objIdx] = o.Transform;
+        var all = new List<Transform>();
+        GSYS.AllTransforms(o, all);
+        GSYS.obj_all_transform[objIdx] = all;
+        var anim = o.GetComponentInChildren<Animator>(includeInactive: true);
+        if (objIdx < GSYS.ObjAnimatorMax) GSYS.obj_animator[objIdx] = anim;
+        if (anim != null)
+        {
+            anim.Speed = EffectComponent.SpeedOf(ply_speed);
+            anim.Play(0, -1, BtlLookRnd() % 60 / 60f);
+        }
+        GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
+        GSYS.obj_sortingGroup[objIdx] = o.GetComponentsInChildren<SortingGroup>();
+        GSYS.obj_sortingGroupIdx[objIdx] = -1;
+        GSYS.obj_meshRenderer[objIdx] = o.GetComponentInChildren<SkinnedMeshRenderer>();
+        var mats = GSYS.obj_material[objIdx];
+        Array.Clear(mats);
+        var rs = GSYS.obj_renderer[objIdx]!;
+        for (int i = 0; i < rs.Count && i < mats.Length; i++) mats[i] = rs[i].SharedMaterials;
+    }
+
+    /// <summary>Fills the caches of a shadow object (root, every transform, renderers).</summary>
+    public static void BtlKageObjDataPoolInit(int objIdx)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        GSYS.obj_transform[objIdx] = o.Transform;
+        var all = new List<Transform>();
+        GSYS.AllTransforms(o, all);
+        GSYS.obj_all_transform[objIdx] = all;
+        GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
+    }
+
+    /// <summary>A shadow's renderers neither cast nor receive shadows and use no probes.</summary>
+    public static void BtlKageObjRendererInit(int objIdx)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is null) return;
+        foreach (var r in GSYS.obj_renderer[objIdx] ?? [])
+        {
+            r.CastShadows = false;
+            r.ReceiveShadows = false;
+            r.UseLightProbes = false;
+        }
+    }
+
+    /// <summary>The outline and glow band of one renderer's materials from row <paramref name="colNo"/> of the enemy colour table.</summary>
+    public void BtlEmyShaderParameterInit(int objIdx, int tblIdx, int colNo)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || (uint)tblIdx >= GSYS.ObjMaterialMax || (uint)colNo >= (uint)GDAT.emyColerTbl.Length) return;
+        if (GSYS.Object3D(objIdx) is null || GSYS.obj_material[objIdx][tblIdx] is not { } mats) return;
+        float[] c = GDAT.emyColerTbl[colNo];
+        foreach (var m in mats)
+        {
+            if (m == null) continue;
+            m.SetFloat(ShaderProps.DissolveLevel, 0);
+            m.SetColor(ShaderProps.OverColor, new Vector4(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f));
+            m.SetFloat(ShaderProps.LineWeight, c[4]);
+            m.SetFloat(ShaderProps.LineSpeed, c[5]);
+            m.SetFloat(ShaderProps.LineAlpha, c[6]);
+        }
+    }
+
+    /// <summary>The character's textures must be read again: the quality and the low-texture state disagree, or its colour changed.</summary>
+    public bool IsTextuerReload(int chrID) =>
+        IsBtlMapEffectActiveReset() || ((uint)chrID < (uint)btl_ply_tex_col.Length && btl_ply_tex_col[chrID] != 0);
+
+    /// <summary>The weapon image of the character's equipped weapon in its current style (entry 0 without a weapon).</summary>
+    public int BtlChrWeaponImgIdxGet(int cidx)
+    {
+        int w = sys.GetNowUseSoubiID(app, cidx, 0, app.btl_now_style_idx[Math.Clamp(cidx, 0, app.btl_now_style_idx.Length - 1)]);
+        int i = w < 0 ? 0 : w - 63;
+        return (uint)i < (uint)GDAT.btlWeponImgTbl.Length ? GDAT.btlWeponImgTbl[i] : GDAT.btlWeponImgTbl[0];
+    }
+
+    /// <summary>Shows the character's weapon image on its model (the "weapon" parameter).</summary>
+    public void BtlChrWeaponIdxSet(int cidx)
+    {
+        if ((uint)cidx >= 6) return;
+        int slot = app.scr_hensu[ScrVar.FormationPlace + cidx];
+        if ((uint)slot >= GSYS.ObjAnimatorMax || GSYS.Object3D(slot) is null || GSYS.obj_animator[slot] is not { } a) return;
+        a.SetInteger(Animator.StringToHash("weapon"), BtlChrWeaponImgIdxGet(cidx));
+    }
+
+    /// <summary>The bone the effects of an enemy centre on ("body" for the party side).</summary>
+    public string EmyCenterBoneNameGet(int emyIdx) =>
+        emyIdx < btl_ply_max ? "body" : GDAT.EmyCenterBoneNameGet(btl_chr_img_no[Math.Clamp(emyIdx, 0, btl_chr_img_no.Length - 1)]);
+
+    /// <summary>The index of each character's centre bone among its object's transforms (-1: none; <paramref name="chr_idx"/> -1: everyone).</summary>
+    public void BtlChrCenterBoneTransformIdxSet(int chr_idx)
+    {
+        int from = chr_idx == -1 ? 0 : chr_idx, to = chr_idx == -1 ? btl_chr_max : chr_idx + 1;
+        for (int c = from; c < to && c < btlChrObjCenterBoneTransformIdx.Length; c++)
+        {
+            if (c < 0) continue;
+            btlChrObjCenterBoneTransformIdx[c] = -1;
+            string bone = c < btl_ply_max || (c < btl_chr_flg2.Length && (btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(c);
+            int slot = BtlChrObjIdxGet(c);
+            if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) is null || GSYS.obj_all_transform[slot] is not { } all) continue;
+            int k = all.FindIndex(t => t.Name == bone);
+            btlChrObjCenterBoneTransformIdx[c] = (short)k;
+        }
+    }
+}
