@@ -1,3 +1,5 @@
+using Orvenne.Script;
+
 namespace Orvenne.ScriptAssembler;
 
 /// <summary>
@@ -15,19 +17,8 @@ public static class Opcodes
     private static Opcode Op(int code, string name, string kinds) =>
         new(code, name, kinds.Select(c => c switch { 'V' => OperandKind.V, 'L' => OperandKind.L, _ => OperandKind.R }).ToArray());
 
-    public static readonly Opcode[] All =
-    [
-        Op(0, "yield", ""), Op(1, "jump", "L"), Op(2, "msg", "L"), Op(3, "count", "VL"), Op(4, "jumptable", "LL"),
-        Op(5, "nop", ""), Op(6, "make", "L"), Op(7, "event", "L"), Op(8, "msgrec", "L"),
-        Op(9, "jeq", "VVL"), Op(10, "jne", "VVL"), Op(11, "jlt", "VVL"), Op(12, "jgt", "VVL"), Op(13, "jle", "VVL"), Op(14, "jge", "VVL"),
-        Op(15, "add", "LV"), Op(16, "sub", "LV"), Op(17, "mul", "LV"), Op(18, "div", "LV"), Op(19, "mod", "LV"),
-        Op(20, "nop20", ""), Op(21, "set", "LV"), Op(22, "msgno", "LV"), Op(23, "flag", "VV"), Op(24, "var", "RV"),
-        Op(25, "jflag", "VVL"), Op(26, "jvar", "VRVL"), Op(27, "getflag", "LV"), Op(28, "getvar", "LR"),
-        Op(29, "call", "L"), Op(30, "callcell", "V"), Op(31, "ret", ""), Op(32, "setpos", "LL"), Op(33, "warp", "V"),
-        Op(34, "move", "L"), Op(35, "calltable", "LL"), Op(36, "item", "VVV"), Op(37, "msgnocell", "VV"),
-        Op(38, "eventno", "L"), Op(39, "tbox", "L"), Op(40, "tableget", "LLL"), Op(41, "param", "VL"),
-        Op(42, "effect", "VVVVV"), Op(43, "music", "V"), Op(44, "skip", "R"), Op(45, "se", "V"), Op(46, "build", "VL"),
-    ];
+    /// <summary>The instruction set: the script machine's one table (<see cref="ScriptOpcodeTable"/>, shared with the game).</summary>
+    public static readonly Opcode[] All = ScriptOpcodeTable.All.Select(r => Op((int)r.Op, r.Mnemonic, r.Operands)).ToArray();
 
     public static readonly Dictionary<string, Opcode> ByName = All.ToDictionary(o => o.Mnemonic, StringComparer.Ordinal);
     public static readonly Dictionary<int, Opcode> ByCode = All.ToDictionary(o => o.Code);

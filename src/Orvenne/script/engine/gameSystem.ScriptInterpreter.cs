@@ -46,7 +46,7 @@ public partial class gameSystem
             int op = get_scr_code(app, app.Script.scr_idx, SCR_BYTE);
             app.Script.scr_idx++;
             bool stop = false;
-            if (op <= 46) stop = scr_exec(app, op);
+            if (op <= ScriptOpcodeTable.Last) stop = scr_exec(app, op);
             else if (op == 255) app.Script.scr_idx += 2;
             if (stop || app.Script.scr_msg_idx != -1) break;
         }

@@ -6,13 +6,13 @@ namespace Orvenne;
 // script goes on with the next one.
 public partial class gameSystem
 {
-    /// <summary>Executes opcode op (0..46) with its operands at scr_idx; true when the frame's loop must stop.</summary>
+    /// <summary>Executes opcode op (0 to <see cref="ScriptOpcodeTable.Last"/>, <see cref="ScriptOp"/>) with its operands at scr_idx; true when the frame's loop must stop.</summary>
     private bool scr_exec(GameLib app, int op)
     {
         int p = app.Script.scr_idx;
         switch (op)
         {
-            case 0:
+            case (int)ScriptOp.Yield:
                 if (app.Script.chrMakChk && app.scr_hensu[ScrVar.MakeBlockPos] != 0)
                 {
                     int r = scr_eve_act_chk(app, app.scr_hensu[ScrVar.MakeBlockPos] & 0xFFFF, tbl_make_base[0], tbl_make_makFlg[0], 0);
@@ -20,10 +20,10 @@ public partial class gameSystem
                 }
                 app.Script.chrMakChk = false;
                 return true;
-            case 1:
+            case (int)ScriptOp.Jump:
                 ScrJump(app, ScrPos(app, p), p + 2);
                 return false;
-            case 2:
+            case (int)ScriptOp.Msg:
             {
                 int m = ScrPos(app, p);
                 app.joy_wait = 3;
@@ -36,7 +36,7 @@ public partial class gameSystem
                 }
                 return false;
             }
-            case 3:
+            case (int)ScriptOp.Count:
             {
                 int c = get_scr_code(app, p, SCR_VALUE);
                 if (c == 0) c = 1;
@@ -44,15 +44,15 @@ public partial class gameSystem
                 app.Script.scr_idx = p + 4;
                 return false;
             }
-            case 4:
+            case (int)ScriptOp.JumpTable:
                 app.Script.scr_idx = p + 4;
                 ScrJump(app, ScrTableEntry(app, p, p + 2), p + 4);
                 return false;
-            case 5 or 20:
+            case (int)ScriptOp.Nop or (int)ScriptOp.Nop20:
                 return false;
-            case 6 or 7 or 8:
+            case (int)ScriptOp.Make or (int)ScriptOp.Event or (int)ScriptOp.MsgRec:
                 return ScrMakeCheck(app, op, p);
-            case >= 9 and <= 14:
+            case >= (int)ScriptOp.Jeq and <= (int)ScriptOp.Jge:
             {
                 int a = get_scr_code(app, p, SCR_VALUE), b = get_scr_code(app, p + 2, SCR_VALUE);
                 bool jump = op switch
@@ -68,7 +68,7 @@ public partial class gameSystem
                 if (jump) ScrJump(app, ScrPos(app, p + 4), p + 6);
                 return false;
             }
-            case >= 15 and <= 19:
+            case >= (int)ScriptOp.Add and <= (int)ScriptOp.Mod:
             {
                 int a = get_scr_code(app, p, SCR_VALUE), b = get_scr_code(app, p + 2, SCR_VALUE);
                 int v = op switch
@@ -83,11 +83,11 @@ public partial class gameSystem
                 app.Script.scr_idx = p + 4;
                 return false;
             }
-            case 21:
+            case (int)ScriptOp.Set:
                 ScrCell(app, p, get_scr_code(app, p + 2, SCR_VALUE));
                 app.Script.scr_idx = p + 4;
                 return false;
-            case 22 or 37:
+            case (int)ScriptOp.MsgNo or (int)ScriptOp.MsgNoCell:
             {
                 int block = op == 22 ? ScrPos(app, p) : get_scr_code(app, p, SCR_VALUE);
                 int num = get_scr_code(app, p + 2, SCR_VALUE);
@@ -95,22 +95,22 @@ public partial class gameSystem
                 ScrMessageByNumber(app, block, num);
                 return false;
             }
-            case 23:
+            case (int)ScriptOp.Flag:
                 scr_op_flg_set(app, get_scr_code(app, p, SCR_VALUE), get_scr_code(app, p + 2, SCR_VALUE));
                 app.Script.scr_idx = p + 4;
                 return false;
-            case 24:
+            case (int)ScriptOp.Var:
                 scr_op_hensu_set(app, get_scr_code(app, p, SCR_RAW), get_scr_code(app, p + 2, SCR_VALUE));
                 app.Script.scr_idx = p + 4;
                 return false;
-            case 25:
+            case (int)ScriptOp.JFlag:
             {
                 int fl = get_scr_code(app, p, SCR_VALUE), v = get_scr_code(app, p + 2, SCR_VALUE);
                 app.Script.scr_idx = p + 6;
                 if (ScrFlagOk(app, fl) && app.scr_flg[fl] == v) ScrJump(app, ScrPos(app, p + 4), p + 6);
                 return false;
             }
-            case 26:
+            case (int)ScriptOp.JVar:
             {
                 int mode = get_scr_code(app, p, SCR_VALUE), var = get_scr_code(app, p + 2, SCR_RAW);
                 int v = get_scr_code(app, p + 4, SCR_VALUE);
@@ -118,33 +118,33 @@ public partial class gameSystem
                 if (ScrHensuOk(app, var) && chk_hensu(app, var, v, mode) != 0) ScrJump(app, ScrPos(app, p + 6), p + 8);
                 return false;
             }
-            case 27:
+            case (int)ScriptOp.GetFlag:
             {
                 int fl = get_scr_code(app, p + 2, SCR_VALUE);
                 if (ScrFlagOk(app, fl)) ScrCell(app, p, app.scr_flg[fl]);
                 app.Script.scr_idx = p + 4;
                 return false;
             }
-            case 28:
+            case (int)ScriptOp.GetVar:
             {
                 int var = get_scr_code(app, p + 2, SCR_RAW);
                 if (ScrHensuOk(app, var)) ScrCell(app, p, app.scr_hensu[var]);
                 app.Script.scr_idx = p + 4;
                 return false;
             }
-            case 29:
+            case (int)ScriptOp.Call:
                 ScrCall(app, ScrPos(app, p), p + 2);
                 return false;
-            case 30:
+            case (int)ScriptOp.CallCell:
             {
                 int t = get_scr_code(app, p, SCR_VALUE);
                 ScrCall(app, t, p + 2);
                 return false;
             }
-            case 31:
+            case (int)ScriptOp.Ret:
                 if (app.Script.ret_cnt > 0) app.Script.scr_idx = app.ret_idx[--app.Script.ret_cnt];
                 return false;
-            case 32:
+            case (int)ScriptOp.SetPos:
             {
                 int lab = ScrPos(app, p + 2);
                 if (lab >= 0) ScrCell(app, p, lab);
@@ -152,11 +152,11 @@ public partial class gameSystem
                 app.Script.scr_idx = p + 4;
                 return false;
             }
-            case 33:
+            case (int)ScriptOp.Warp:
                 scr_op_worp(app, get_scr_code(app, p, SCR_VALUE));
                 app.Script.scr_idx = p + 2;
                 return false;
-            case 34:
+            case (int)ScriptOp.Move:
             {
                 int mv = ScrPos(app, p);
                 if (mv < 0 || chr_mov_ctrl(app, mv))
@@ -167,10 +167,10 @@ public partial class gameSystem
                 app.Script.scr_idx = p - 1;
                 return true;
             }
-            case 35:
+            case (int)ScriptOp.CallTable:
                 ScrCall(app, ScrTableEntry(app, p, p + 2), p + 4);
                 return false;
-            case 36:
+            case (int)ScriptOp.Item:
             {
                 int item = get_scr_code(app, p, SCR_VALUE), mode = get_scr_code(app, p + 2, SCR_VALUE);
                 app.Script.item_chk_cnt = get_scr_code(app, p + 4, SCR_VALUE);
@@ -179,29 +179,29 @@ public partial class gameSystem
                 app.Script.scr_idx = p + 6;
                 return false;
             }
-            case 38:
+            case (int)ScriptOp.EventNo:
                 scr_op_event_no(app, p);
                 app.Script.scr_idx = p + 2;
                 return false;
-            case 39:
+            case (int)ScriptOp.TBox:
                 scr_op_tbox(app, ScrPos(app, p));
                 app.Script.scr_idx = p + 2;
                 return false;
-            case 40:
+            case (int)ScriptOp.TableGet:
             {
                 int t = ScrTableEntry(app, p + 2, p + 4);
                 if (t >= 0) ScrCell(app, p, t);
                 app.Script.scr_idx = p + 6;
                 return false;
             }
-            case 41:
+            case (int)ScriptOp.Param:
             {
                 int k = get_scr_code(app, p, SCR_VALUE);
                 if (k < app.Script.makParCnt && k < app.Field.makParDat.Length) ScrCell(app, p + 2, app.Field.makParDat[k]);
                 app.Script.scr_idx = p + 4;
                 return false;
             }
-            case 42:
+            case (int)ScriptOp.Effect:
             {
                 if (app.Script.efe_draw_flg == 0)
                 {
@@ -217,14 +217,14 @@ public partial class gameSystem
                 app.Script.scr_idx = p - 1;
                 return true;
             }
-            case 43:
+            case (int)ScriptOp.Music:
                 ScrMusic(app, get_scr_code(app, p, SCR_VALUE));
                 app.Script.scr_idx = p + 2;
                 return false;
-            case 44:
+            case (int)ScriptOp.Skip:
                 app.Script.scr_idx = p + 2;
                 return false;
-            case 45:
+            case (int)ScriptOp.Se:
             {
                 int se = get_scr_code(app, p, SCR_VALUE);
                 if (se == 5555) se = app.Field.makParDat[0] & 0xFF;
@@ -232,7 +232,7 @@ public partial class gameSystem
                 app.Script.scr_idx = p + 2;
                 return false;
             }
-            case 46:
+            case (int)ScriptOp.Build:
             {
                 int mode = get_scr_code(app, p, SCR_VALUE), data = ScrPos(app, p + 2);
                 app.Script.scr_idx = p + 4;
