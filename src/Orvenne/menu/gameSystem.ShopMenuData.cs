@@ -1,3 +1,5 @@
+using Orvenne.Features;
+
 namespace Orvenne;
 
 public partial class gameSystem
@@ -14,22 +16,23 @@ public partial class gameSystem
         public const long SUB_KEY = 1L << 40;
         public const int SUB_KEY_OFFSET = 26;
 
-        public const int MODE_ITEM_BUY = 0, MODE_WEP_BUY = 1, MODE_PIECE_BUY = 2, MODE_ACC_BUY = 3, MODE_ITEM_SEL = 4,
-            MODE_WEP_SEL = 5, MODE_PIECE_SEL = 6, MODE_KAKIN_BUY = 7, MODE_GUILD_ITEM = 8, MODE_GUILD_PIECE = 9,
-            MODE_MISSION_BUY = 10;
+        public const ShopKind MODE_ITEM_BUY = ShopKind.MODE_ITEM_BUY, MODE_WEP_BUY = ShopKind.MODE_WEP_BUY,
+            MODE_PIECE_BUY = ShopKind.MODE_PIECE_BUY, MODE_ACC_BUY = ShopKind.MODE_ACC_BUY, MODE_ITEM_SEL = ShopKind.MODE_ITEM_SEL,
+            MODE_WEP_SEL = ShopKind.MODE_WEP_SEL, MODE_PIECE_SEL = ShopKind.MODE_PIECE_SEL, MODE_KAKIN_BUY = ShopKind.MODE_KAKIN_BUY,
+            MODE_GUILD_ITEM = ShopKind.MODE_GUILD_ITEM, MODE_GUILD_PIECE = ShopKind.MODE_GUILD_PIECE, MODE_MISSION_BUY = ShopKind.MODE_MISSION_BUY;
 
         /// <summary>The currency icon of the open shop: mission points, guild points, premium currency or gold.</summary>
-        public static int GetIcon(GameLib app) => app.Script.shop_mode switch { 10 => 662, 8 or 9 => 98, 7 => 99, _ => 97 };
+        public static int GetIcon(GameLib app) => app.Script.shop_mode switch { MODE_MISSION_BUY => 662, MODE_GUILD_ITEM or MODE_GUILD_PIECE => 98, MODE_KAKIN_BUY => 99, _ => 97 };
 
-        public static bool WepSellMode(GameLib app) => app.Script.shop_mode is 5 or 6;
-        public static bool TalismanMode(GameLib app) => app.Script.shop_mode is 2 or 6 or 9;
-        public static bool SellMode(GameLib app) => app.Script.shop_mode is 4 or 5 or 6;
-        public static bool KakinMode(GameLib app) => app.Script.shop_mode == 7;
-        public static bool GuildMode(GameLib app) => app.Script.shop_mode is 8 or 9;
-        public static bool MissionMode(GameLib app) => app.Script.shop_mode == 10;
-        public static bool WeaponMode(GameLib app) => app.Script.shop_mode == 1 || (app.Script.shop_mode == 5 && app.Menu.selTab < 2);
-        public static bool AccMode(GameLib app) => app.Script.shop_mode == 3;
-        public static bool PieceMode(GameLib app) => app.Script.shop_mode is 2 or 6;
+        public static bool WepSellMode(GameLib app) => app.Script.shop_mode is MODE_WEP_SEL or MODE_PIECE_SEL;
+        public static bool TalismanMode(GameLib app) => app.Script.shop_mode is MODE_PIECE_BUY or MODE_PIECE_SEL or MODE_GUILD_PIECE;
+        public static bool SellMode(GameLib app) => app.Script.shop_mode is MODE_ITEM_SEL or MODE_WEP_SEL or MODE_PIECE_SEL;
+        public static bool KakinMode(GameLib app) => app.Script.shop_mode == MODE_KAKIN_BUY;
+        public static bool GuildMode(GameLib app) => app.Script.shop_mode is MODE_GUILD_ITEM or MODE_GUILD_PIECE;
+        public static bool MissionMode(GameLib app) => app.Script.shop_mode == MODE_MISSION_BUY;
+        public static bool WeaponMode(GameLib app) => app.Script.shop_mode == MODE_WEP_BUY || (app.Script.shop_mode == MODE_WEP_SEL && app.Menu.selTab < 2);
+        public static bool AccMode(GameLib app) => app.Script.shop_mode == MODE_ACC_BUY;
+        public static bool PieceMode(GameLib app) => app.Script.shop_mode is MODE_PIECE_BUY or MODE_PIECE_SEL;
 
         private static GameLib? Work => Glb.Wk.game_system?.gameLibWork;
 

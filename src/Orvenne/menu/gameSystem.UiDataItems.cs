@@ -52,7 +52,7 @@ public partial class gameSystem
         }
         if (shop_henus >= 0) SetSoldout(app, shop_henus, cnt, true);
         if (app.kakin_shop_flg != 0) requestSaveKakinShop(app, false);
-        if (app.Script.shop_mode <= 3) PanelMissionCounterAdd(app, 4, 1);
+        if (app.Script.shop_mode <= ShopMenuData.MODE_ACC_BUY) PanelMissionCounterAdd(app, 4, 1);
         return cnt;
     }
 

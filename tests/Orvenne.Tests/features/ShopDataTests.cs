@@ -1,3 +1,4 @@
+using Orvenne.Features;
 using Orvenne.GDATA;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle;
@@ -121,7 +122,7 @@ public class ShopDataTests
     {
         using var rig = Rig();
         var (core, app) = (rig.Core, rig.App);
-        (int mode, int v464, int v448, int kind, int screen)[] cases =
+        (int mode, int v464, int v448, ShopKind kind, int screen)[] cases =
         [
             (1, 0, 0, M.MODE_ITEM_BUY, 0), (1, 1, 0, M.MODE_WEP_BUY, 0), (1, 2, 0, M.MODE_ACC_BUY, 0),
             (2, 0, 0, M.MODE_ITEM_SEL, 1), (2, 0, 1, M.MODE_WEP_SEL, 1), (7, 0, 0, M.MODE_GUILD_ITEM, 2),

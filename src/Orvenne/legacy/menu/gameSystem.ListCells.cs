@@ -61,7 +61,7 @@ public partial class gameSystem
         {
             case 0:
                 btnData.rgb = GetShopButtonRGB(app, itemData);
-                if (btnData.rgb == BUTTON_RGB_GREY && app.Script.shop_mode == 8) btnData.rgb = BUTTON_RGB_DARK;
+                if (btnData.rgb == BUTTON_RGB_GREY && app.Script.shop_mode == LegacyShopKind.PREMIUM) btnData.rgb = BUTTON_RGB_DARK;
                 shop_button_draw(app, itemData, btnData);
                 break;
             case 1:

@@ -41,7 +41,7 @@ public partial class gameSystem
                 return;
             default:
                 ScreenStackRequest(app, "Menu_ComTab", 3, 101);
-                ScreenRequest(app, "Menu_Base", 1, app.Script.shop_mode == 1 ? 2 : 0, 10);
+                ScreenRequest(app, "Menu_Base", 1, app.Script.shop_mode == ShopMenuData.MODE_WEP_BUY ? 2 : 0, 10);
                 return;
         }
     }

@@ -124,7 +124,7 @@ public partial class gameSystem
             case 2: shop_req(app, 2, p0, lv, true, 0, true); break;
             case 1: shop_req(app, 1, p0, lv, false, 0, true); break;
             case 6:
-                app.Script.shop_mode = 10;
+                app.Script.shop_mode = ShopMenuData.MODE_MISSION_BUY;
                 app.sftKeyChg = 2;
                 app.sftKeyChg2 = 0;
                 app.Script.scr_msg_skip_disp_flg = 0;

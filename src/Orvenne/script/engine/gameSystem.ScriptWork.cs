@@ -50,7 +50,8 @@ public partial class gameSystem
         public short air_ship_ofy, air_ship_addy;
         public int scr_msg_skip_disp_flg;
         public int efe_draw_flg;
-        public int shop_mode, shopID;
+        public Orvenne.Features.ShopKind shop_mode;
+        public int shopID;
         public int ShopWepTotalSellGold, ShopArmTotalSellGold, ShopItemTotalSellGold, ShopAceTotalSellGold, ShopEveTotalSellGold;
         public int eat_keep_max;
         public int yad_plate_flg;

@@ -182,7 +182,7 @@ public partial class gameSystem
     {
         bool strengthen = app.scr_hensu[ScrVar.ChoiceResult] != 0;
         Utility.Setting.GeneratePrefabTab([Utility.ETabType.CustomRingRel, Utility.ETabType.CustomRingStr]);
-        app.Script.shop_mode = 0;
+        app.Script.shop_mode = ShopMenuData.MODE_ITEM_BUY;
         app.CustomRingOpenFlg = true;
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIStack(Config.EPrefab.Menu_ComTab, 1, (int)(strengthen ? ECall.CustomRingStr : ECall.CustomRingRel));

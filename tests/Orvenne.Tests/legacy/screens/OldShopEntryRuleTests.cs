@@ -24,7 +24,7 @@ public sealed class OldShopEntryRuleTests
         int first = Math.Abs(item) >= 180 ? gameSystem.SHOP_AMR_SOLD_VAR : gameSystem.SHOP_WEP_SOLD_VAR;
         A.scr_hensu[first + (Math.Abs(item) >= 180 ? 0 : 1)] = (short)bits;
         Assert.Equal(sold, G.IsSoldOut(A, 3));
-        A.Script.shop_mode = 1;                                  // the selling list has nothing sold out
+        A.Script.shop_mode = (Orvenne.Features.ShopKind)1;                                  // the selling list has nothing sold out
         Assert.False(G.IsSoldOut(A, 3));
     }
 
@@ -49,9 +49,9 @@ public sealed class OldShopEntryRuleTests
     [Fact]
     public void Weapon_shops_and_the_highlighted_entry()
     {
-        (A.Script.shop_mode, A.shop_type) = (8, 1);
+        (A.Script.shop_mode, A.shop_type) = ((Orvenne.Features.ShopKind)8, 1);
         Assert.True(G.IsShopWeaponMode(A));
-        A.Script.shop_mode = 4;
+        A.Script.shop_mode = (Orvenne.Features.ShopKind)4;
         Assert.False(G.IsShopWeaponMode(A));
         Assert.False(G.IsShopWeaponSellMode(A));
         (A.menu_pos_add_x, A.Menu.menu_csr, A.selOdr) = (0, 2, 0);

@@ -101,7 +101,7 @@ public sealed class OldShopGridTests
     [Fact]
     public void The_selling_list_shows_a_check_box_for_weapons_and_no_arrows()
     {
-        A.Script.shop_mode = 1;
+        A.Script.shop_mode = (Orvenne.Features.ShopKind)1;
         A.Menu.menu_csr = 1;
         G.shop_item_draw(A, 1, 0, 0, 410, 80, true);
         Assert.Single(Of(gameSystem.PTN_SHOP_CHECK));

@@ -1,3 +1,4 @@
+using Orvenne.Features;
 using Orvenne.Gallery.OlderMenus;
 using Orvenne.Script;
 using Orvenne.Tests.App;
@@ -16,7 +17,7 @@ public sealed class LegacyShopMenusTests
     [InlineData("shop-sell", K.SELL, 0, 3)]
     [InlineData("shop-guild", K.GUILD, 0, 1)]
     [InlineData("shop-premium", K.PREMIUM, 0, 1)]
-    public void Each_shop_kind_opens_from_its_name_with_goods_to_trade(string name, int kind, int type, int tabs)
+    public void Each_shop_kind_opens_from_its_name_with_goods_to_trade(string name, ShopKind kind, int type, int tabs)
     {
         using var f = new SkillMenusFixture();
         LegacyShopMenus.Register();

@@ -120,7 +120,7 @@ public partial class gameSystem
     // The shop's row texts, read again only when the cursor, the row or the kind changed.
     internal void ShopRowTexts(GameLib app, ListItemData row, int idx)
     {
-        int kind = app.Script.shop_mode * 2 + (japan ? 1 : 0);
+        int kind = (int)app.Script.shop_mode * 2 + (japan ? 1 : 0);
         if (idx == _shopTextsIdx && row.itemID == _shopTextsItem && kind == _shopTextsKind) return;
         ItemRowTexts(app, row, true, true);
         (_shopTextsIdx, _shopTextsItem, _shopTextsKind) = (idx, row.itemID, kind);
@@ -130,7 +130,7 @@ public partial class gameSystem
     internal void ShopDescriptionStale() => _shopTextsIdx = -1;
 
     /// <summary>Whether a shop row is the gold row of the premium exchange before the main game is completed.</summary>
-    private bool IsLockedGoldRow(GameLib app, ListItemData row) => app.Script.shop_mode == 8 && row.itemID == GDAT.ITEM_GOLD && app.scr_hensu[ScrVar.CompletedGame] == 0;
+    private bool IsLockedGoldRow(GameLib app, ListItemData row) => app.Script.shop_mode == LegacyShopKind.PREMIUM && row.itemID == GDAT.ITEM_GOLD && app.scr_hensu[ScrVar.CompletedGame] == 0;
 
     public string?[] GetShopItemDescription(GameLib app, ListItemData row) =>
         IsLockedGoldRow(app, row) ? [TEXT1.no[4004]] : GetItemDescription(app, row.itemID);

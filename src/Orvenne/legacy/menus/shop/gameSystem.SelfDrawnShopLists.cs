@@ -1,3 +1,5 @@
+using Orvenne.Features;
+
 namespace Orvenne;
 
 // The lists of the older self-drawn shop, built when a shop opens without the screens: its tabs of goods
@@ -9,7 +11,7 @@ public partial class gameSystem
     /// <summary>The kinds of the self-drawn shop in <c>shop_mode</c> (the screens' shop numbers them otherwise).</summary>
     public static class LegacyShopKind
     {
-        public const int BUY = 0, SELL = 1, GUILD = 4, PREMIUM = 8;
+        public const ShopKind BUY = (ShopKind)0, SELL = (ShopKind)1, GUILD = (ShopKind)4, PREMIUM = (ShopKind)8;
     }
 
     public partial class GameLib

@@ -34,7 +34,7 @@ public partial class gameSystem
     /// <summary>The header: "Shop", "FP Mart" or "Items" with its icon, and the line that asks for goods and amounts.</summary>
     public HeaderData GetShopMenuHeaderData(GameLib app)
     {
-        int kind = app.Script.shop_mode + (japan ? 100 : 0);
+        int kind = (int)app.Script.shop_mode + (japan ? 100 : 0);
         if (kind == _shopHeaderKind) return _shopHeader;
         (int icon, int title) = app.Script.shop_mode switch
         {

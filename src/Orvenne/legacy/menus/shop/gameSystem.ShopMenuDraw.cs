@@ -73,7 +73,7 @@ public partial class gameSystem
     {
         ShopBuyButtonLayoutData b = LayoutData.Get().m_shopMenuData.buyButtonData;
         int s = button_draw(app, b.win_w, b.win_h, 2048, btnData, 0xFFFFFF);
-        int kind = app.Script.shop_mode + (japan ? 100 : 0);
+        int kind = (int)app.Script.shop_mode + (japan ? 100 : 0);
         if (kind != _shopBuyLabelKind)
         {
             _shopBuyLabelKind = kind;

@@ -144,7 +144,7 @@ public partial class gameSystem
         key[0] = row.itemID;
         key[1] = row.index;
         key[2] = shop_styleID;
-        key[3] = app.Script.shop_mode;
+        key[3] = (int)app.Script.shop_mode;
         key[4] = keyData.selTab;
         key[5] = scrollData.idx;
         for (int i = 0; i < 6; i++) key[6 + i] = i < n ? GetCharaID(app, i) : -1;

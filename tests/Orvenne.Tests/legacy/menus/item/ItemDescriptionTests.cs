@@ -49,7 +49,7 @@ public sealed class ItemDescriptionTests
     {
         using var f = new ItemMenuFixture();
         var gold = new gameSystem.ListItemData(gameSystem.ItemData.MODE_KAKIN, 0, GDAT.ITEM_GOLD);
-        f.App.Script.shop_mode = 8;
+        f.App.Script.shop_mode = (Orvenne.Features.ShopKind)8;
         f.V[371] = 0;
         Assert.Equal(TEXT1.no[4004], Assert.Single(f.G.GetShopItemDescription(f.App, gold)));
         Assert.Equal(TEXT1.no[4005], Assert.Single(f.G.GetShopItemFlavorText(f.App, gold)));

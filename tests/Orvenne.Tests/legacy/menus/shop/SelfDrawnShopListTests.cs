@@ -1,3 +1,4 @@
+using Orvenne.Features;
 using Orvenne.GDATA;
 using Orvenne.Script;
 using Orvenne.Tests.App;
@@ -19,7 +20,7 @@ public sealed class SelfDrawnShopListTests
     [InlineData(2, 0, K.SELL, 0, new[] { 0, 3, 4 }, 0x1f000000L)]
     [InlineData(7, 0, K.GUILD, 0, new[] { 0 }, 0x0L)]
     [InlineData(9, 0, K.PREMIUM, 0, new[] { 0 }, 0x0L)]
-    public void Each_script_mode_builds_its_kind_tabs_and_keys(int mode, int flavour, int kind, int type, int[] tabs, long tabKeys)
+    public void Each_script_mode_builds_its_kind_tabs_and_keys(int mode, int flavour, ShopKind kind, int type, int[] tabs, long tabKeys)
     {
         using var f = new ItemMenuFixture();
         f.V[ScrVar.ShopKind] = (short)flavour;
@@ -96,7 +97,7 @@ public sealed class SelfDrawnShopListTests
     [InlineData(K.PREMIUM, 1, 2, 70, 150, 4755, 1, true)]
     [InlineData(K.PREMIUM, 0, 2, 70, 150, 4755, 1, false)]
     [InlineData(K.BUY, 0, 6, 70, 150, 4755, 1, false)]       // not a buying row
-    public void One_off_equipment_rows_are_sold_out_by_their_bought_bit(int kind, int type, int mode, int item, int index, int var, int bits, bool sold)
+    public void One_off_equipment_rows_are_sold_out_by_their_bought_bit(ShopKind kind, int type, int mode, int item, int index, int var, int bits, bool sold)
     {
         using var f = new ItemMenuFixture();
         (f.App.Script.shop_mode, f.App.shop_type) = (kind, type);
@@ -124,7 +125,7 @@ public sealed class SelfDrawnShopListTests
     {
         using var f = new ItemMenuFixture();
         var btn = new gameSystem.ButtonData(100, 100, false, 14, 100, 0, 640);
-        foreach ((int kind, int icon) in new[] { (K.BUY, 97), (K.GUILD, 98), (K.PREMIUM, 99) })
+        foreach ((ShopKind kind, int icon) in new[] { (K.BUY, 97), (K.GUILD, 98), (K.PREMIUM, 99) })
         {
             f.App.Script.shop_mode = kind;
             f.Calls.Clear();

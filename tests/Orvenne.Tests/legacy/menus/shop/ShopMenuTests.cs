@@ -1,3 +1,4 @@
+using Orvenne.Features;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.GTEXT5;
@@ -27,7 +28,7 @@ public sealed class ShopMenuTests
     private static gameSystem.ListItemData Row(int mode, int item, int price, int num = 0) => new(mode, -1, item, 0, num, price);
 
     // Two tabs: a weapon row and an armour row (or two supplies) with their amounts.
-    private static void Cart(ItemMenuFixture f, int kind, int type, (int item, int num, int price) a, (int item, int num, int price) b)
+    private static void Cart(ItemMenuFixture f, ShopKind kind, int type, (int item, int num, int price) a, (int item, int num, int price) b)
     {
         (f.App.Script.shop_mode, f.App.shop_type) = (kind, type);
         var t0 = new gameSystem.ListData(1);
@@ -43,8 +44,8 @@ public sealed class ShopMenuTests
     [InlineData(K.SELL, 4197, 4186, 120, 97, 1, 6562)]
     [InlineData(K.GUILD, 4199, 4188, 120, 98, 2, 6563)]
     [InlineData(K.PREMIUM, 4198, 4187, 105, 99, 0, 6648)]
-    [InlineData(3, 4196, 4186, 120, 97, 0, 6561)]             // any other kind behaves as buying
-    public void Each_kind_has_its_verb_header_currency_row_drawing_and_question(int kind, int verb, int title, int icon, int currency, int listMode, int question)
+    [InlineData((ShopKind)3, 4196, 4186, 120, 97, 0, 6561)]   // any other kind behaves as buying
+    public void Each_kind_has_its_verb_header_currency_row_drawing_and_question(ShopKind kind, int verb, int title, int icon, int currency, int listMode, int question)
     {
         using var f = new ItemMenuFixture();
         f.App.Script.shop_mode = kind;
@@ -151,7 +152,7 @@ public sealed class ShopMenuTests
     [InlineData(K.BUY, 1, 2, 1)]
     [InlineData(K.SELL, 1, 0, 0)]
     [InlineData(K.BUY, 0, 0, 0)]
-    public void Totals_count_every_tab_and_weapon_and_armour_only_in_a_weapon_shop_that_buys(int kind, int type, int wep, int amr)
+    public void Totals_count_every_tab_and_weapon_and_armour_only_in_a_weapon_shop_that_buys(ShopKind kind, int type, int wep, int amr)
     {
         using var f = new ItemMenuFixture();
         Cart(f, kind, type, (70, 2, 50), (190, 1, 300));

@@ -1,3 +1,4 @@
+using Orvenne.Features;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.Platform;
@@ -15,7 +16,7 @@ public sealed class ShopPartyAndCountTests
     private const long Up = 0x1, Down = 0x8, Right = 0x40, Left = 0x80, Back = 0x100, Decide = 0x800;
 
     // A one-tab shop list holding the given rows, the cursor on the first.
-    private static void Shop(ItemMenuFixture f, int kind, int type, params int[] items)
+    private static void Shop(ItemMenuFixture f, ShopKind kind, int type, params int[] items)
     {
         (f.App.Script.shop_mode, f.App.shop_type) = (kind, type);
         var t = new gameSystem.ListData(items.Length);

@@ -76,7 +76,7 @@ public sealed class ShopTopTests : IDisposable
         Assert.Equal(P.Menu_Base, Driver.GetPrefab(4));
         Assert.Equal(P.Menu01_item, Driver.GetPrefab(2));
         Assert.Equal((int)ECall.ShopBuyKakin, Bridge.GetPhase(2));
-        Assert.Equal(7, App.Script.shop_mode);
+        Assert.Equal(7, (int)App.Script.shop_mode);
         Assert.Equal(PremiumShopTopController.EPhase.Sleep, c.m_Phase);
     }
 
