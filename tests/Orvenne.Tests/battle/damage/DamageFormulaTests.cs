@@ -116,20 +116,20 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = app.Battle.btl_chr_hp_max[0] = 10_000;
+        rig.Core.battle.btl_chr_hp[0] = rig.Core.battle.btl_chr_hp_write[0] = rig.Core.battle.btl_chr_hp_max[0] = 10_000;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(40, 50));
         // An enemy's half of a member's 10,000 HP: 5,000. On guard the share is halved (2,500), and the
         // modifier chain halves a defending member's damage again: 1,250.
-        Assert.Equal(5_000, rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false));
-        app.Battle.btl_chr_flg[0] |= 0x1;
-        Assert.Equal(1_250, rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false));
+        Assert.Equal(5_000, rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false));
+        rig.Core.battle.btl_chr_flg[0] |= 0x1;
+        Assert.Equal(1_250, rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false));
 
         // 403 returns half the maximum HP at once, halved for the defender, without the chain.
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(403, 50));
-        app.Battle.btl_chr_hp_write[0] = 100;
-        Assert.Equal(2_500, rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false));
-        app.Battle.btl_chr_flg[0] &= ~0x1;
-        Assert.Equal(5_000, rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false));
+        rig.Core.battle.btl_chr_hp_write[0] = 100;
+        Assert.Equal(2_500, rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false));
+        rig.Core.battle.btl_chr_flg[0] &= ~0x1;
+        Assert.Equal(5_000, rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false));
     }
 
     [Fact]
@@ -137,21 +137,21 @@ public class DamageFormulaTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.Battle.btl_chr_atk[4] = 300;
-        app.Battle.btl_chr_def[0] = 150;
+        rig.Core.battle.btl_chr_atk[4] = 300;
+        rig.Core.battle.btl_chr_def[0] = 150;
         (long, long) Ends()
         {
             long lo = long.MaxValue, hi = long.MinValue;
             for (int seed = 1; seed <= 4000; seed++)
             {
                 rig.Core.set_seed(app, 0, seed);
-                long d = rig.Core.BtlBaceDamageGet(4, 0, 0, 0, false);
+                long d = rig.Core.battle.BtlBaceDamageGet(4, 0, 0, 0, false);
                 (lo, hi) = (Math.Min(lo, d), Math.Max(hi, d));
             }
             return (lo, hi);
         }
         Assert.Equal((540L, 660L), Ends());   // 300 x 300 / 150 = 600, spread 60
-        app.Battle.atk_critical_flg = true;
+        rig.Core.battle.atk_critical_flg = true;
         Assert.Equal((675L, 825L), Ends());   // 600 + 25 % = 750, spread 75
     }
 

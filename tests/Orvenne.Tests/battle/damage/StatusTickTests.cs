@@ -49,13 +49,13 @@ public class StatusTickTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.Battle.btl_act_que_tbl[0] = 0;
-        app.Battle.btl_chr_hp_max[0] = 10_000;
-        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 6_000;
-        app.Battle.btl_chr_stat[0] = ailment;
-        rig.Core.BtlStatusCounterSet(0, 1, 10, 10);
+        rig.Core.battle.btl_act_que_tbl[0] = 0;
+        rig.Core.battle.btl_chr_hp_max[0] = 10_000;
+        rig.Core.battle.btl_chr_hp[0] = rig.Core.battle.btl_chr_hp_write[0] = 6_000;
+        rig.Core.battle.btl_chr_stat[0] = ailment;
+        rig.Core.battle.BtlStatusCounterSet(0, 1, 10, 10);
         Tick(rig);
-        Assert.Equal(6_000 - loss, app.Battle.btl_chr_hp[0]);
+        Assert.Equal(6_000 - loss, rig.Core.battle.btl_chr_hp[0]);
     }
 
     [Fact]

@@ -83,13 +83,13 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([10], [agility]);
         var app = rig.App;
-        rig.Core.BtlActQueTblInit();
-        app.Battle.btl_act_que_time_cnt[0] = 30;    // the member at full speed acts after three passes
-        app.Battle.btl_act_que_time_cnt[4] = 100;
-        app.Battle.btl_chr_flg2[4] = 0x4000000;
-        rig.Core.BtlActQueCtrl(true, false);
-        Assert.Equal(0, app.Battle.btl_act_que_tbl[0]);
-        Assert.Equal(100 - 3 * perPass, app.Battle.btl_act_que_time_cnt[4]);
+        rig.Core.battle.BtlActQueTblInit();
+        rig.Core.battle.btl_act_que_time_cnt[0] = 30;    // the member at full speed acts after three passes
+        rig.Core.battle.btl_act_que_time_cnt[4] = 100;
+        rig.Core.battle.btl_chr_flg2[4] = 0x4000000;
+        rig.Core.battle.BtlActQueCtrl(true, false);
+        Assert.Equal(0, rig.Core.battle.btl_act_que_tbl[0]);
+        Assert.Equal(100 - 3 * perPass, rig.Core.battle.btl_act_que_time_cnt[4]);
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public class ExperienceTests
         using var rig = new BattleRig();
         rig.V[945 + 0] = 0;
         rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR, 20);
-        Assert.Equal(levelUps, rig.Core.exp_dat_set(0, experience));
-        Assert.Equal(levelUps, rig.Core.LvUpPending(0));
+        Assert.Equal(levelUps, rig.Core.battle.exp_dat_set(0, experience));
+        Assert.Equal(levelUps, rig.Core.battle.LvUpPending(0));
         // a level-up raises the counter by the step from level value 1 to 2
         Assert.Equal(counterLeft + (levelUps == 1 ? GDAT.ply_next_lv[1] : 0), Counter(rig, 0));
     }
