@@ -19,6 +19,7 @@ public sealed class CollectionTests
         "Orvenne.Tests.Content.MapPartPairsTests",
         "Orvenne.Tests.Script.Effects.EncounterPictureTests",
         "Orvenne.Tests.Script.Engine.ScriptSymbolFileTests",
+        "Orvenne.Tests.Script.Engine.OpcodeTableTests",
         "Orvenne.Tests.Script.Messages.MessageLinesTests",
         "Orvenne.Tests.Battle.Damage.BtlMathTests",
         "Orvenne.Tests.app.tables.CharacterPatternTableTests",
