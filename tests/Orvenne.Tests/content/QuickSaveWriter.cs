@@ -65,6 +65,9 @@ internal static class QuickSaveWriter
             Array.Copy(r.V, app.scr_hensu, r.V.Length);
             Array.Copy(r.F, app.scr_flg, r.F.Length);
             if (app.scr_hensu[ScrVar.EncounterSteps] <= 0 && !RecordedWithSpentCycle.Contains(name)) PassedEncounterPoint(app.scr_hensu);
+            // A player's game took the music request (the new game's stop) at its first map's load; a
+            // story state played headless loads no map, so the request would stop the music at Continue.
+            app.scr_hensu[ScrVar.MusicRequest] = -1;
             app.scr_hensu[ScrVar.Map] = (short)map;
             app.scr_hensu[ScrVar.Floor] = 0;
             app.scr_hensu[ScrVar.SavePlace] = (short)place;

@@ -40,4 +40,36 @@ public class QuickSaveWriterTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    /// <summary>
+    /// Continue from a written save plays the map's own tune, as from a player's save: the last act's save
+    /// in the under-floor of Maxim's castle (the dungeon's tune), the second game's guild (its hall's) and
+    /// the first game's world map beside the castle (the tune on foot), where the stop the new game asks of
+    /// its first map still stood in the saves and the field stayed silent.
+    /// </summary>
+    [Theory]
+    [InlineData("under-floor", true)]
+    [InlineData("castle-mark", true)]
+    [InlineData("guild-king", false)]
+    public void Continue_from_a_written_save_plays_the_maps_own_tune(string save, bool firstGame)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            if (firstGame) LastActSaves.Write(save, dir);
+            else GuildMissionSaves.Write(save, dir);
+            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse("320:Down,360:Down,380:Enter") };
+            using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; });
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 900));
+            h.RunFrames(30);
+            var core = host.Core!;
+            Assert.Equal(-1, core.gameLibWork.scr_hensu[Orvenne.Script.ScrVar.MusicRequest]);
+            Assert.Equal(core.MapTune(core.gameLibWork), core.shared_data.bgm_no);
+            Assert.NotEqual(-1, core.shared_data.bgm_no);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }
