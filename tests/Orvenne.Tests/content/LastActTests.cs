@@ -111,4 +111,24 @@ public class LastActTests
             Assert.Empty(after.Entry);
         }
     }
+
+    /// <summary>
+    /// The boxes of the last dungeon, Maxim's Castle (map 11) and its under-floor, hold what the end of the
+    /// game offers: supplies, rings and accessories, and equipment no shop sells; no piece a shop sold
+    /// acts before (the castle's first box held a Silver Dagger) and no gun, katana or spear of the
+    /// second game's party.
+    /// </summary>
+    [Fact]
+    public void The_last_dungeons_boxes_hold_no_piece_from_early_shops_nor_the_second_games_weapons()
+    {
+        var boxes = Orvenne.GDATA.Orven1Rows.Boxes.Where(b => b[0] is 11 or Map).ToList();
+        Assert.Equal(17, boxes.Count);
+        foreach (int[] b in boxes)
+        {
+            int item = b[3];
+            string where = $"the box at ({b[1]}, {b[2]}) of map {b[0]} holds item {item}";
+            Assert.False(item is >= 150 and <= 179, where + ": a weapon of the second game");
+            if (item is >= Orvenne.GDATA.GDAT.ITEM_WEP_TOP and < 226) Assert.True(Orvenne.GDATA.GDAT.GetItemPrice(item) == -1, where + ": a piece the shops sell");
+        }
+    }
 }
