@@ -118,7 +118,6 @@ public static partial class QuestTextCopies
         [RowEntry(EnglishRows, 54, 2)] = "south. Climb the Austral Tower.",
         [RowEntry(EnglishRows, 61, 2)] = "Vanessa has begun work on the legendary weapons.",
         [RowEntry(EnglishRows, 61, 3)] = "Gather what the first one needs.",
-        [RowEntry(EnglishRows, 61, 4)] = "",
     };
 
     /// <summary>

@@ -68,19 +68,19 @@ public sealed class FirstGameQuestTextTests
         Assert.Equal(entries, differ);
     }
 
-    /// <summary>The English rows differ in 292 entries, with the comma kind at the entries the English filling rewrites.</summary>
+    /// <summary>The English rows differ in 291 entries, with the comma kind at the entries the English filling rewrites.</summary>
     [Fact]
     public void The_english_rows_differ_by_labels_places_translations_and_commas()
     {
         var differ = Enumerable.Range(2992, 850).Where(k => Ja[k] != En[k]).ToHashSet();
-        Assert.Equal(292, differ.Count);
+        Assert.Equal(291, differ.Count);
         int[] commas = [3015, 3024, 3044, 3054, 3123, 3144, 3146, 3184, 3185, 3253, 3274, 3275, 3293, 3294, 3353, 3493, 3503, 3553, 3573, 3574, 3605, 3615, 3625, 3635, 3644, 3653, 3664];
         foreach (int k in commas)
         {
             string ja = Ja[k], en = En[k];
             Assert.True(k is 3015 or 3144 ? ja == en + "、" && !en.Contains(',') : ja == IdeographicCommas(en) && en.Contains(','), $"entry {k}: \"{ja}\" / \"{en}\"");
         }
-        Assert.Equal(12, OlderWording.Count(w => En[w.Key] != w.Value));
+        Assert.Equal(11, OlderWording.Count(w => En[w.Key] != w.Value));
         // Equal: row 11's client, the sub quests' clients but row 68's, and every line both leave empty.
         Assert.Equal(Ja[RowEntry(EnglishRows, 11, 0)], En[RowEntry(EnglishRows, 11, 0)]);
         Assert.All(Sub.Where(q => q != 68), q => Assert.Equal(Ja[RowEntry(EnglishRows, q, 0)], En[RowEntry(EnglishRows, q, 0)]));
@@ -217,9 +217,9 @@ public sealed class FirstGameQuestTextTests
     public void With_the_world_names_the_bank_is_whole()
     {
         Assert.Equal((4243, 4243), (Ja.Count, En.Count));
-        Assert.Equal((1666, 51), (Ja.Values.Count(t => t == ""), Ja.Values.Count(t => t == " ")));
-        Assert.Equal((1662, 51), (En.Values.Count(t => t == ""), En.Values.Count(t => t == " ")));
-        Assert.Equal(3456, Enumerable.Range(0, 4243).Count(k => Ja[k] == En[k]));
+        Assert.Equal((1670, 51), (Ja.Values.Count(t => t == ""), Ja.Values.Count(t => t == " ")));
+        Assert.Equal((1667, 51), (En.Values.Count(t => t == ""), En.Values.Count(t => t == " ")));
+        Assert.Equal(3457, Enumerable.Range(0, 4243).Count(k => Ja[k] == En[k]));
         Assert.All(Enumerable.Range(2452, 540), k => Assert.Equal(Ja[k], En[k]));
     }
 }

@@ -23,7 +23,9 @@ public sealed class OptionsScreenView : ViewBase
     public Action<int>? OnRowClick;
     public Action<int, float>? OnGauge;
 
-    private static readonly Color32 Grey = new(128, 128, 128, 255);
+    // A locked row: its name and value in a light grey that reads on the dim frame of a button that
+    // cannot be pressed (grey on grey could not be read).
+    private static readonly Color32 Grey = new(190, 190, 196, 255), LockedFrame = new(58, 62, 78, 235);
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -133,7 +135,7 @@ public sealed class OptionsScreenView : ViewBase
                 row.m_TextOn.Text = text;
                 row.m_TextOn.Color = row.Locked ? FieldScreenParts.Ink : new Color32(255, 214, 40);
             }
-            if (row.m_Frame != null) row.m_Frame.Color = row.Locked ? Grey : new Color32(36, 48, 96, 235);
+            if (row.m_Frame != null) row.m_Frame.Color = row.Locked ? LockedFrame : new Color32(36, 48, 96, 235);
         }
         if (row.Kind == O.EKind.Volume) row.m_Gauge?.SetValueWithoutNotify(Math.Clamp(Bridge.Option.GetSelectNum(i), 0, 100) / 100f);
         row.SetSelected(i == m_Selected);

@@ -289,8 +289,8 @@ public sealed class TopMenuTests : IDisposable
     /// that language), and every English remark, party names put in, stays inside the balloon's frame.
     /// </summary>
     [Theory]
-    [InlineData("en", "First, let's go and meet the client.")]
-    [InlineData("ja", "まずは依頼主に会いにいこう。")]
+    [InlineData("en", "First, let's see to the job at hand.")]
+    [InlineData("ja", "まずは目の前の仕事を片づけよう。")]
     public void The_remark_balloon_speaks_the_play_language(string lang, string first)
     {
         var installed = QDAT.siorData;
