@@ -83,6 +83,9 @@ public class DamageFormulaTests
 
     [Theory]
     [InlineData(0, false, 555)]       // column 10 0..2: column 11 as it stands
+    [InlineData(2, false, 555)]
+    [InlineData(0, true, 27)]         // 555 / 20
+    [InlineData(7, true, 4_999)]      // 99,999 / 20
     [InlineData(3, false, 999_999)]   // the cap of difficulty 2
     [InlineData(3, true, 49_999)]     // against a defender: 999,999 / 20
     [InlineData(7, false, 99_999)]
