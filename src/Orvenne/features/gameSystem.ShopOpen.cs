@@ -1,3 +1,5 @@
+using Orvenne.Features;
+
 namespace Orvenne;
 
 // Opening and closing a shop: the kind of shop from the request's mode and the goods flavour the script
@@ -37,18 +39,18 @@ public partial class gameSystem
         {
             battle.menuBupLoadFlg = true;
             image_ptn_set_name_png(app, "set", SHOP_IMAGE_SLOT, st_bup_p_ptn, 1587, 13, 120);
-            switch (mode)
+            switch ((ShopRequest)mode)
             {
-                case 1:
+                case ShopRequest.Buy:
                     app.Script.shop_mode = v[ScrVar.ShopKind] switch { 2 => ShopMenuData.MODE_ACC_BUY, 1 => ShopMenuData.MODE_WEP_BUY, _ => ShopMenuData.MODE_ITEM_BUY };
                     break;
-                case 2:
+                case ShopRequest.Sell:
                     app.Script.shop_mode = v[SHOP_SELL_KIND_VAR] == 1 ? ShopMenuData.MODE_WEP_SEL : ShopMenuData.MODE_ITEM_SEL;
                     break;
-                case 4: app.Script.shop_mode = ShopMenuData.MODE_ACC_BUY; break;
-                case 7: app.Script.shop_mode = ShopMenuData.MODE_GUILD_ITEM; break;
-                case 9: app.Script.shop_mode = ShopMenuData.MODE_KAKIN_BUY; break;
-                case 11: app.Script.shop_mode = ShopMenuData.MODE_MISSION_BUY; break;
+                case ShopRequest.Accessory: app.Script.shop_mode = ShopMenuData.MODE_ACC_BUY; break;
+                case ShopRequest.Guild: app.Script.shop_mode = ShopMenuData.MODE_GUILD_ITEM; break;
+                case ShopRequest.Premium: app.Script.shop_mode = ShopMenuData.MODE_KAKIN_BUY; break;
+                case ShopRequest.Mission: app.Script.shop_mode = ShopMenuData.MODE_MISSION_BUY; break;
             }
         }
         app.Script.shopID = shopID;
@@ -83,7 +85,7 @@ public partial class gameSystem
                 v[437] = 1;
                 not_flip_cnt = 1;
             }
-            else if (v[ScrVar.ShopRequest] == 11)
+            else if (v[ScrVar.ShopRequest] == (short)ShopRequest.Mission)
             {
                 (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (59, 1);
                 not_flip_cnt = 1;

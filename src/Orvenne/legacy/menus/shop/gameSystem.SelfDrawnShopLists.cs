@@ -47,9 +47,9 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         app.shop_type = 0;
-        switch (mode)
+        switch ((ShopRequest)mode)
         {
-            case 1:
+            case ShopRequest.Buy:
                 app.Script.shop_mode = LegacyShopKind.BUY;
                 if (v[ScrVar.ShopKind] == 1)
                 {
@@ -58,20 +58,20 @@ public partial class gameSystem
                 }
                 else shop_list_tbl = [GetShopBuyItemListData(app, shopID, 450)];
                 break;
-            case 2:
+            case ShopRequest.Sell:
                 app.Script.shop_mode = LegacyShopKind.SELL;
                 shop_sel_list_init(app);
                 break;
-            case 7:
+            case ShopRequest.Guild:
                 app.Script.shop_mode = LegacyShopKind.GUILD;
                 shop_list_tbl = [GetShopGuildListData(app)];
                 break;
-            case 9:
+            case ShopRequest.Premium:
                 app.Script.shop_mode = LegacyShopKind.PREMIUM;
                 shop_list_tbl = [GetShopKakinListData(app)];
                 v[ScrVar.ShopRequest] = 0;
                 break;
-            case 10:
+            case ShopRequest.PremiumExtra:
                 // The premium table's rows from 12 on go to the end of the held list; the shipped table has 12.
                 app.Script.shop_mode = LegacyShopKind.PREMIUM;
                 shop_tab_list = [Math.Max(0, GDAT.kakin_item_para.Length - 12)];
