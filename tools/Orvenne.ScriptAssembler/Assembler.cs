@@ -356,7 +356,7 @@ internal sealed class ChoicePageCheck
         return -1;
     }
 
-    // Text the window shows: what is left without commands, choice rows and escapes.
+    // Text the window shows: what is left without commands, choice rows and escapes (a row preselected by \S and its digit).
     private static bool HasVisibleText(string part)
     {
         bool inRow = false;
@@ -373,6 +373,8 @@ internal sealed class ChoicePageCheck
             if (c == '\\' && i + 1 < part.Length)
             {
                 if (part[i + 1] == 'P') inRow = !inRow;
+                // \S and its digit preselect a row.
+                if (part[i + 1] == 'S' && i + 2 < part.Length && char.IsAsciiDigit(part[i + 2])) i++;
                 i++;
                 continue;
             }

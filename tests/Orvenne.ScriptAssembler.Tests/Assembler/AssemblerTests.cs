@@ -130,6 +130,7 @@ public class AssemblerTests
     [InlineData("| Will you go?\\B\n| \\PYes\\P\n| \\PNo\\P\\U", true)]
     [InlineData("| %N006%Will you go?%E(1,2)%\\B\n| %N006%\\PYes\\P\n| \\PNo\\P\\U", true)]
     [InlineData("| Before.\\E\nmessage 4\n| \\PYes\\P\n| \\PNo\\P\\U", true)]
+    [InlineData("| Will you go?\\B\n| \\S0\\PYes\\P\n| \\PNo\\P\\U", true)]
     [InlineData("| Will you go?\n| \\PYes\\P\n| \\PNo\\P\\U", false)]
     [InlineData("| \\PYes\\P and more\n| \\PNo\\P\\U", false)]
     public void A_choice_page_holds_only_its_rows(string text, bool fine)

@@ -129,7 +129,7 @@ public sealed class GuildMissionTests : IDisposable
         Assert.Equal([605], At(Guild, 18).Talk(Board).Select(m => m.Number));
         Assert.Equal(0, At(Guild, 18).V[462]);
         var r = At(Guild, 20, tweak: a => (a.scr_hensu[235], a.scr_flg[QDAT.MISSION_FLG + 7]) = (7, 1));
-        Assert.Equal([603, 604], r.Talk(Board, choice: 1).Select(m => m.Number));
+        Assert.Equal([603], r.Talk(Board, choice: 1).Select(m => m.Number));
         Assert.Equal((-1, 0), ((int)r.V[235], (int)r.F[QDAT.MISSION_FLG + 7]));
     }
 

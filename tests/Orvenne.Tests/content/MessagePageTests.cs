@@ -112,6 +112,54 @@ public partial class MessagePageTests
         Assert.Empty(wrong);
     }
 
+    [GeneratedRegex(@"^message (\d+)")]
+    private static partial Regex MessageHeader();
+
+    /// <summary>
+    /// Each row of a choice goes on at its own answer: a row taken continues at the first header after
+    /// its question numbered 99,000 + 10 x (nesting digit) + row, or at the fallback 9999 (a page with
+    /// only "..."), searching on past other messages of the same block. So a row whose answer is missing
+    /// shows the fallback page (the board's "Keep at it" did) or the answer of a later question (a
+    /// potter's "Dig up some clay" answered with a ship captain's "Aye."). Every answer stands next to
+    /// its question, before any other message.
+    /// </summary>
+    [Fact]
+    public void Each_row_of_a_choice_goes_on_at_its_own_answer()
+    {
+        string dir = Path.Combine(MasterText.RepoRoot(), "content", "script");
+        var wrong = new List<string>();
+        foreach (string file in Directory.GetFiles(dir, "*.ors").Order())
+        {
+            // The messages of each labelled block in order: number and English lines.
+            var blocks = new List<List<(int Number, string Text)>> { new() };
+            foreach (string line in File.ReadLines(file))
+            {
+                if (line.StartsWith("label ", StringComparison.Ordinal)) blocks.Add([]);
+                else if (MessageHeader().Match(line) is { Success: true } m) blocks[^1].Add((int.Parse(m.Groups[1].Value), ""));
+                else if (line.StartsWith("|en ", StringComparison.Ordinal) && blocks[^1].Count > 0)
+                    blocks[^1][^1] = (blocks[^1][^1].Number, blocks[^1][^1].Text + line[4..] + "\n");
+            }
+            foreach (var block in blocks)
+                for (int k = 0; k < block.Count; k++)
+                {
+                    var (number, text) = block[k];
+                    int choice = text.IndexOf("\\U", StringComparison.Ordinal);
+                    if (choice < 0) continue;
+                    int rows = Regex.Matches(text, @"\\P").Count / 2;
+                    int depth = choice + 2 < text.Length && char.IsAsciiDigit(text[choice + 2]) ? text[choice + 2] - '0' : 0;
+                    for (int row = 0; row < rows; row++)
+                    {
+                        int want = gameSystem.msg_choice_header(depth + 1, row);
+                        var after = block.Skip(k + 1).Select(m => m.Number).ToList();
+                        int at = after.FindIndex(n => n == want || n == 9999);
+                        bool own = at >= 0 && after[at] == want && after.Take(at).All(n => n >= gameSystem.MSG_CHOICE_HEADER);
+                        if (!own) wrong.Add($"{Path.GetFileName(file)}: message {number} row {row} goes on at {(at < 0 ? "nothing" : $"message {after[at]}")}");
+                    }
+                }
+        }
+        Assert.Empty(wrong);
+    }
+
     // The tune a map plays outside any area of its own: the script file NNN holds map NNN - 1 (og2_ for the
     // second game); the world map plays 6 on foot.
     private static int MapTune(string script)

@@ -119,6 +119,15 @@ public class ReaderTests
         Assert.Equal(1, g.gameLibWork.Message.sel_idx);
     }
 
+    /// <summary>In the second game a preset row stands as written (the guild board's "Keep at it"), where an unset choice lights its last row.</summary>
+    [Fact]
+    public void A_preset_row_in_the_second_game_stands()
+    {
+        var g = Read([.. B("\\S0\\Pa\\P"), 0, .. B("\\Pb\\P\\U")], app => app.orven1_flg = false);
+        Assert.Equal(0, g.gameLibWork.Message.sel_idx);
+        Assert.Equal(1, Read([.. B("\\Pa\\P"), 0, .. B("\\Pb\\P\\U")], app => app.orven1_flg = false).gameLibWork.Message.sel_idx);
+    }
+
     [Fact]
     public void Shuffling_two_choice_lines_swaps_them_in_about_half_the_draws()
     {
