@@ -52,4 +52,27 @@ public class FifthActStoryTests
         Assert.All(Enumerable.Range(48, 17), q => Assert.Equal(2, (int)r.F[400 + q]));
         Assert.Equal((79, 10), ((int)r.V[HintRow], (int)r.V[Orvenne.Script.ScrVar.EndRequest]));
     }
+
+    /// <summary>
+    /// Talked to between his reports, the guild master speaks of the quest at hand (the spire's word only
+    /// while the spire is current, where it stood for every quest after it), in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(48, 2053, false)]
+    [InlineData(51, 2054, true)]
+    [InlineData(52, 2054, false)]
+    [InlineData(144, 2055, false)]
+    [InlineData(148, 2055, true)]
+    [InlineData(152, 2056, false)]
+    [InlineData(156, 2056, true)]
+    [InlineData(160, 2057, false)]
+    [InlineData(168, 2058, true)]
+    [InlineData(172, 2058, false)]
+    [InlineData(180, 2059, false)]
+    [InlineData(184, 2059, true)]
+    public void Between_his_reports_the_guild_master_speaks_of_the_quest_at_hand(int story, int message, bool japanese)
+    {
+        var said = At(Guild, story, japanese).Talk(5);
+        Assert.Equal([message], said.Select(m => m.Number));
+    }
 }
