@@ -38,6 +38,26 @@ public class PeopleTests
                     }
     }
 
+    /// <summary>A derived sheet keeps its source's order with a person of its own put in one place; a name it lacks is refused.</summary>
+    [Fact]
+    public void ADerivedSheetMayReplaceOnePerson()
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(dir, "art"));
+        string path = Path.Combine(dir, Cast.FileName);
+        File.WriteAllLines(path,
+        [
+            "sheet a", "person p body=man skin=skinlight", "person q body=woman skin=skinfair", "person r body=child skin=skintan",
+            "sheet b from a swap skinlight=skintan", "replace q person z body=girl hair=hairred en=Zed",
+        ]);
+        var b = Cast.Load(dir)["b"];
+        Assert.Equal(["p", "z", "r"], b.Select(p => p.Name));
+        Assert.Equal(("girl", "Zed", "skintan"), (b[1].Body, b[1].En, b[0].Ramps["skin"]));
+        File.AppendAllLines(path, ["replace nobody person y body=man"]);
+        Assert.Contains("no person \"nobody\"", Assert.Throws<ContentException>(() => Cast.Load(dir)).Message);
+        Directory.Delete(dir, true);
+    }
+
     [Fact]
     public void FramesAreOutlinedAndFeetStayOnTheGround()
     {

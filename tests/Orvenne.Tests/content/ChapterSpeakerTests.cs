@@ -19,7 +19,7 @@ public class ChapterSpeakerTests
     /// <summary>The field image of each named person (party members 0-5 are images 2-7).</summary>
     private static int? Figure(int game, int code) => code <= 5 ? code + 2 : game == 1
         ? code switch { 6 => 8, 7 => 9, 8 => 10, 12 => 11, 13 => 12, 10 => 13, _ => null }
-        : code switch { 6 => 8, 7 => 9, 8 => 10, 9 => 11, 42 => 12, 50 => 13, _ => null };
+        : code switch { 6 => 8, 7 => 9, 8 => 10, 9 => 11, 42 => 12, 50 => 13, 51 => 34, _ => null };
 
     public static TheoryData<string> Scripts()
     {

@@ -10,7 +10,8 @@ namespace Orvenne.ContentBuilder.FieldArt;
 /// </code>
 /// Persons follow one another in image order; en= and ja= give the label in each language ('_' for a
 /// space); the other keys but body and wear name the ramp of a slot.
-/// "sheet NEW from OLD swap a=b,c=d" repeats the persons of an earlier sheet with ramps exchanged.
+/// "sheet NEW from OLD swap a=b,c=d" repeats the persons of an earlier sheet with ramps exchanged;
+/// "replace OLD person NAME ..." after it puts a person of its own in the place of one of them.
 /// </summary>
 public static class Cast
 {
@@ -52,7 +53,15 @@ public static class Cast
                 }
                 continue;
             }
-            if (f[0] != "person" || f.Length < 3) throw new ContentException($"{where}: expected \"sheet NAME\" or \"person NAME key=value ...\"");
+            int replace = -1;
+            if (f[0] == "replace" && f.Length >= 2)
+            {
+                // "replace OLD person NAME key=value ...": the person in OLD's place on the sheet.
+                replace = current?.FindIndex(p => p.Name == f[1]) ?? -1;
+                if (replace < 0) throw new ContentException($"{where}: no person \"{f[1]}\" on this sheet to replace");
+                f = f[2..];
+            }
+            if (f.Length == 0 || f[0] != "person" || f.Length < 3) throw new ContentException($"{where}: expected \"sheet NAME\", \"person NAME key=value ...\" or \"replace OLD person NAME key=value ...\"");
             if (current == null) throw new ContentException($"{where}: a person before the first sheet");
             string? body = null, en = null, ja = null;
             var ramps = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -69,7 +78,9 @@ public static class Cast
                 else ramps[k] = v;
             }
             if (body == null) throw new ContentException($"{where}: person \"{f[1]}\" has no body");
-            current.Add(new Person(f[1], body, ramps, wear, en ?? f[1], ja ?? ""));
+            var person = new Person(f[1], body, ramps, wear, en ?? f[1], ja ?? "");
+            if (replace >= 0) current[replace] = person;
+            else current.Add(person);
         }
         return sheets;
     }

@@ -94,7 +94,7 @@ public static class FieldArtDoc
         return sb.ToString();
     }
 
-    private static string Face(PortraitLook l) => l.Who + (l.HasFace ? "" : " (no face pieces)");
+    private static string Face(PortraitLook l) => l.Who + (l.HasFace ? "" : l.PaintedFace ? " (a calm face painted in, no face pieces)" : " (no face pieces)");
 
     private static string Who(Person p)
     {

@@ -15,16 +15,21 @@ public sealed record PortraitLook(
     string Skin, string HairColour, Hair Hair, Headwear Hat, string HatColour, Outfit Outfit, string Cloth, string Trim, string Iris,
     Eyes Eyes = Eyes.Round, bool Female = false, int Build = 1, int Age = 1,
     bool Beard = false, bool Moustache = false, bool Stubble = false, bool ElfEars = false, bool Scarf = false,
-    bool Pauldrons = false, bool Cape = false, bool Freckles = false, string Accent = "clothred", string Ja = "")
+    bool Pauldrons = false, bool Cape = false, bool Freckles = false, string Accent = "clothred", string Ja = "", bool PaintedFace = false)
 {
+    /// <summary>Whether the portrait has face and mouth pieces of its own (a row of the face position table).</summary>
     public bool HasFace => FaceX > 1;
+
+    /// <summary>Whether eyes and a mouth show: its pieces, or with none, a calm face painted into the body.</summary>
+    public bool ShowsFace => HasFace || PaintedFace;
 }
 
 /// <summary>
 /// The speaker portraits of both games (bust-up numbers 1-15; pictures set1_000 to set1_014 and the
 /// second game's og2_set1_000 to og2_set1_014): bust-up k is the person of name code k - 1. The places
 /// of the eyes and mouth pieces are the game's face position table of each game; a portrait without a
-/// row there, or with the row (1, 1, 1, 1), shows no face of its own (a mask, a helmet, a hood).
+/// row there, or with the row (1, 1, 1, 1), has no face pieces: a mask, a helmet, a hood, or a calm
+/// face painted into the body (PaintedFace), which every expression shows alike.
 /// </summary>
 public static class PortraitCast
 {
@@ -86,8 +91,10 @@ public static class PortraitCast
         new("Ash, the wanderer", -1, -1, -1, -1, "skinlight", "hairbrown", Hair.Short, Headwear.DarkHood, "clothbrown", Outfit.Robe, "clothbrown", "clothred", "irisbrown", Ja: "アッシュ"),
         new("Wied Richter, the guild master", -1, -1, -1, -1, "skinlight", "hairblond", Hair.Short, Headwear.Helmet, "gold", Outfit.Armor, "metal", "clothgreen", "irisgreen",
             Build: 2, Pauldrons: true, Cape: true, Ja: "ヴィード・リヒター"),
-        new("Shion, the priestess", -1, -1, -1, -1, "skinfair", "hairblack", Hair.Long, Headwear.Veil, "clothteal", Outfit.Robe, "clothwhite", "clothteal", "irisblue", Female: true, Ja: "シオン"),
+        new("Shion, the priestess", -1, -1, -1, -1, "skinfair", "hairblack", Hair.Long, Headwear.Veil, "clothteal", Outfit.Robe, "clothwhite", "clothteal", "irisblue", Female: true, Ja: "シオン",
+            PaintedFace: true),
         new("the Energi 0452", -1, -1, -1, -1, "skinpale", "hairsilver", Hair.Bob, Headwear.Helmet, "crystal", Outfit.Shirt, "clothblack", "clothred", "irisred", Female: true, Build: 0, Ja: "エナジー0452"),
-        new("Cynthia, the researcher", -1, -1, -1, -1, "skinfair", "hairred", Hair.Long, Headwear.Hood, "clothteal", Outfit.Coat, "clothteal", "clothwhite", "irisgreen", Female: true, Ja: "シンシア"),
+        new("Cynthia, the researcher", -1, -1, -1, -1, "skinfair", "hairred", Hair.Long, Headwear.Hood, "clothteal", Outfit.Coat, "clothteal", "clothwhite", "irisgreen", Female: true, Ja: "シンシア",
+            PaintedFace: true),
     ];
 }

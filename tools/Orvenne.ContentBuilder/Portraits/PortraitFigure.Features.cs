@@ -16,7 +16,7 @@ public sealed partial class PortraitFigure
 
     public void PaintEyes(PortraitCanvas c, int faceNo)
     {
-        if (!Look.HasFace) return;
+        if (!Look.ShowsFace) return;
         int kind = (faceNo - 1) % 9 + 1;
         bool blush = faceNo > 9;
         int face = c.PartAt((int)FaceX, (int)EyeRow);
@@ -110,7 +110,7 @@ public sealed partial class PortraitFigure
 
     public void PaintMouth(PortraitCanvas c, int mouthNo)
     {
-        if (!Look.HasFace) return;
+        if (!Look.ShowsFace) return;
         int kind = (mouthNo - 1) % 9 + 1;
         bool open = mouthNo > 9;
         string[] names = ["calm", "smile", "frown", "oh", "grin", "pout", "flustered", "smirk", "clenched"];
