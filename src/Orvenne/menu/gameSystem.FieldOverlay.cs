@@ -97,6 +97,7 @@ public partial class gameSystem
         // A screen standing over the field (a clerk's shop, a statue) covers the pad and the field menu's button:
         // they are neither drawn over it nor pressed through it; the soft keys the screen uses stay.
         if (FieldButtonsCovered(app)) return true;
+        FieldMenuShiftStep(app);
         VirtualPadDraw(app);
         int efe = app.Script.efe_draw_flg & EfeKind;
         if (app.efe_wait_pha != 0 || ((efe is 11 or 12) && (app.Script.efe_draw_flg & EfeFinished) == 0)) return false;

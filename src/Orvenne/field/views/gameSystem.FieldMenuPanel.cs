@@ -21,7 +21,7 @@ public partial class gameSystem
     public void CloseFieldMenuDraw(GameLib app, bool shortCutKeySelect)
     {
         if (shortCutKeySelect || app.c_menu_return[0] == 0 || app.gamPha == 34 || app.mnuFlg != 0) return;
-        int X = screen_ofx + 1025 - FieldMenuK(), Y = screen_ofy + 277;
+        int X = screen_ofx + 1025 - FieldMenuK(), Y = screen_ofy + 277 + FieldMenuShiftY;
         int alpha = FieldMenuButtonAlpha(app);
         int t = app.menu_open_anime;
         int px = X, py = Y, pw = 84, ph = 154;
@@ -69,21 +69,55 @@ public partial class gameSystem
 
     /// <summary>
     /// Whether a living, drawn character of the field (the hero, a person, a box or a thing) stands under the
-    /// closed menu button: its cell, with the head of a figure above it, meets the button's rectangle.
+    /// closed menu button where it stands now: its cell, with the head of a figure above it, meets the button's
+    /// rectangle.
     /// </summary>
     public bool IsFieldMenuButtonOverThing(GameLib app)
     {
-        int bl = screen_ofx + 1025 - FieldMenuK(), bt = screen_ofy + 277, br = bl + 84, bb = bt + 154;
+        int bl = screen_ofx + 1025 - FieldMenuK(), bt = screen_ofy + 277 + FieldMenuShiftY;
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
-        {
-            if (!gchr_chk_life(app, n) || app.Field.gchr_image_num[n] == 0 || app.Field.gchr_flg[n].Has(CharFlags.Invisible)) continue;
-            if (app.Field.gchr_x[n] == 0 && app.Field.gchr_y[n] == 0) continue;
-            int x = app.Field.gchr_x[n] + app.Field.map_stop_err_ofx + app.Field.map_write_ofx - app.scr_x - screen_ofx + app.Field.gchr_ofs_x[n];
-            int y = app.Field.gchr_y[n] + app.Field.map_write_ofy - app.scr_y - screen_ofy + app.Field.gchr_ofs_y[n];
-            int w = Math.Max(60, (int)app.Field.gchr_atr_size_x[n]), h = Math.Max(60, (int)app.Field.gchr_atr_size_y[n]);
-            if (x + w > bl && x < br && y + h > bt && y - 30 < bb) return true;
-        }
+            if (FieldCharacterScreenBox(app, n) is { } c && c.X + c.W > bl && c.X < bl + 84 && c.Bottom > bt && c.Top < bt + 154) return true;
         return false;
+    }
+
+    // A drawn character's box on the screen: its cell (or its size) and the head of a figure 30 pixels above it; null when not drawn.
+    private (int X, int W, int Top, int Bottom)? FieldCharacterScreenBox(GameLib app, int n)
+    {
+        if (!gchr_chk_life(app, n) || app.Field.gchr_image_num[n] == 0 || app.Field.gchr_flg[n].Has(CharFlags.Invisible)) return null;
+        if (app.Field.gchr_x[n] == 0 && app.Field.gchr_y[n] == 0) return null;
+        int x = app.Field.gchr_x[n] + app.Field.map_stop_err_ofx + app.Field.map_write_ofx - app.scr_x - screen_ofx + app.Field.gchr_ofs_x[n];
+        int y = app.Field.gchr_y[n] + app.Field.map_write_ofy - app.scr_y - screen_ofy + app.Field.gchr_ofs_y[n];
+        int w = Math.Max(60, (int)app.Field.gchr_atr_size_x[n]), h = Math.Max(60, (int)app.Field.gchr_atr_size_y[n]);
+        return (x, w, y - 30, y + h);
+    }
+
+    /// <summary>How far above its place the closed menu panel stands (0 or less): it moves up out of the hero's way.</summary>
+    public int FieldMenuShiftY { get; private set; }
+
+    /// <summary>Pixels the closed panel moves in a frame on its way up out of the hero's way or back.</summary>
+    public const int FIELD_MENU_SHIFT_STEP = 24;
+
+    /// <summary>
+    /// Once a frame of the field: the closed menu panel (the field menu's and the game menu's buttons) moves
+    /// up above the hero while he stands where it is drawn (at a scroll stop by the screen's right edge, a
+    /// door there), so he stays in view, and back down when he walks away; it never leaves the screen. An
+    /// open menu stands in its own place.
+    /// </summary>
+    public void FieldMenuShiftStep(GameLib app)
+    {
+        if (app.menu_open_flg || app.gmenu_open_flg || app.menu_open_anime > 0 || app.gmenu_open_anime > 0)
+        {
+            FieldMenuShiftY = 0;
+            return;
+        }
+        int bl = screen_ofx + 1025 - FieldMenuK(), bt = screen_ofy + 277, target = 0;
+        // Measured against the panel's own place, so the panel, once above him, stays there while he stands.
+        if (FieldCharacterScreenBox(app, Math.Clamp(app.plyIdx, 0, GCHR_MAX - 1)) is { } hero
+            && hero.X + hero.W > bl && hero.X < bl + 84 && hero.Bottom > bt && hero.Top < bt + 154)
+            target = Math.Min(0, Math.Max(screen_ofy + 4 - bt, hero.Top - 6 - 154 - bt));
+        FieldMenuShiftY = target < FieldMenuShiftY
+            ? Math.Max(target, FieldMenuShiftY - FIELD_MENU_SHIFT_STEP)
+            : Math.Min(target, FieldMenuShiftY + FIELD_MENU_SHIFT_STEP);
     }
 
     /// <summary>The opened field menu panel and its buttons; the caller pops the clip that an opening animation sets.</summary>

@@ -58,7 +58,7 @@ public partial class gameSystem
     /// <summary>
     /// The field menu button: it slides with the game menu's opening, greys while the menu is locked,
     /// shows the pad cursor's frame, the new-mission badge and the lock mark; it fades with the closed
-    /// field menu while something of the map stands under them.
+    /// field menu while something of the map stands under them, and moves up with it out of the hero's way.
     /// </summary>
     public void FieldMenuBtnDraw(GameLib app, int wx, int wy)
     {
@@ -66,6 +66,7 @@ public partial class gameSystem
         int n = app.gmenu_open_anime;
         if (n > 0) wx += (int)ExponentValueGet(200, app.gmenu_open_flg ? 10 - n : n, 10);
         else if (app.gmenu_open_flg) wx += 200;
+        else if (!app.menu_open_flg) wy += FieldMenuShiftY;
         int a = get_top_field_menu_icon_alpha2(app);
         if (!app.menu_open_flg && !app.gmenu_open_flg && n == 0) a = a * FieldMenuCoverPercent() / 100;
         bool locked = IsFieldMenuLock(app) || app.scr_hensu[ScrVar.MenuLock] != 0;

@@ -115,4 +115,41 @@ public sealed class FieldButtonTests
         Assert.InRange(Alpha(156), covered - 2, covered + 2);
         Assert.InRange(Alpha(158), covered - 2, covered + 2);
     }
+
+    /// <summary>
+    /// The hero at a scroll stop by the right edge (the guild hall's right-hand door) stands where the closed
+    /// panel is drawn: the panel, both its buttons and their keys, moves up above him a few steps a frame and
+    /// stays there while he stands, so he is in view; it comes back when he walks away, and an opened menu
+    /// stands in its own place.
+    /// </summary>
+    [Fact]
+    public void The_closed_panel_moves_up_out_of_the_heros_way_and_back()
+    {
+        var f = new DrawFixture(core: _g);
+        f.Core.clip_enable_flg = false;
+        (App.Field.cock_half_wait, App.Field.cock_draw_alpha, App.sys_save[141], App.c_menu_return[0]) = (40, 100, 100, 1);
+        (App.scr_x, App.scr_y) = (0, 0);
+        Thing(0, 1040, 320); // the hero under the panel (its place is y 277-431)
+        for (int frame = 0; frame < 20; frame++) _g.FieldMenuShiftStep(App);
+        int shift = _g.FieldMenuShiftY;
+        Assert.Equal(320 - 30 - 6 - 154 - 277, shift);
+        Assert.False(_g.IsFieldMenuButtonOverThing(App), "the moved panel still covers the hero");
+        f.Core.req_init();
+        _g.CloseFieldMenuDraw(App, false);
+        _g.FieldMenuBtnDraw(App, 1031, 354);
+        int Y(int ptn) => Enumerable.Range(0, Math.Min(f.Core.req_cnt, f.Pieces().Count)).Where(i => f.Pieces()[i].Ptn == ptn).Select(i => (int)f.Pieces()[i].Y).Single();
+        Assert.Equal((277 + 10 + shift, 354 + 2 + shift), (Y(156), Y(158)));
+        _g.FieldMenuShiftStep(App);
+        Assert.Equal(shift, _g.FieldMenuShiftY);
+        App.Field.gchr_x[0] = 700; // walked away
+        var back = Enumerable.Range(0, 20).Select(_ => { _g.FieldMenuShiftStep(App); return _g.FieldMenuShiftY; }).ToArray();
+        Assert.Equal(0, back[^1]);
+        Assert.Equal(back.Order(), back);
+        App.Field.gchr_x[0] = 1040;
+        _g.FieldMenuShiftStep(App);
+        Assert.True(_g.FieldMenuShiftY < 0);
+        App.menu_open_flg = true;
+        _g.FieldMenuShiftStep(App);
+        Assert.Equal(0, _g.FieldMenuShiftY);
+    }
 }
