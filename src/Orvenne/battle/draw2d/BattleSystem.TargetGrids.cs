@@ -1,7 +1,8 @@
 namespace Orvenne.Battle;
 
 // The target grids while a command is aimed: a small window of the side's cells in the gap between the two sides
-// (where the command column stood), a face (party) or a target icon (enemies) per cell, the tap keys the target rules
+// (where the command column stood) under a caption that asks for a target and says which, a face (party) or a
+// target icon (enemies) per cell, the tap keys the target rules
 // read, and frames over the cells the aimed command covers (the aimed one pulsing once a second). The marks on the
 // field follow the same cells (selAreaPtnID). The layout is made at full size with its own origin (the party window's
 // left edge at x 0) and drawn smaller (GridFrame), so that no combatant of either side stands behind it.
@@ -71,6 +72,7 @@ public sealed partial class BattleSystem
         var g = PartyGridFrame;
         int rows = Math.Clamp(player_max, 1, 4), lift = (4 - rows) * 78;
         GridWindow(g, PARTY_GRID_LEFT, 144 + lift, PARTY_GRID_WIDTH, 342 - lift, GRID_WIN_STYLE, 100);
+        GridCaption(g, PARTY_GRID_LEFT, 144 + lift, PARTY_GRID_WIDTH, false);
         bool summon = BtlCommandSummons();
         int type = BtlAtkRangeTyepGet();
         for (int cell = 0; cell < 8; cell++)
@@ -105,6 +107,7 @@ public sealed partial class BattleSystem
     {
         var g = EnemyGridFrame;
         GridWindow(g, ENEMY_GRID_LEFT, 222, ENEMY_GRID_WIDTH, 264, GRID_WIN_STYLE, 100);
+        GridCaption(g, ENEMY_GRID_LEFT, 222, ENEMY_GRID_WIDTH, true);
         bool large = BtlFirstEnemyKind(app) == 2;
         for (int i = 0; i < 12; i++)
         {
@@ -162,6 +165,54 @@ public sealed partial class BattleSystem
         // A tap on the enemies' side of the field, left of the grid.
         sys.sys_key_req(FIELD_TAP_KEY, 40, 200, g.X(ENEMY_GRID_LEFT) - 40, 320, 1, 2, true);
         if (btl_com_dat is 2 or 9) sys.draw_ptn_sub(app, SKILL_MARK_PTN, 10, 561, 100, 100, 0);
+    }
+
+    /// <summary>
+    /// The caption over a target grid: that a target is asked for, and which (one enemy or ally, all of a side, or a
+    /// side's cells in the command's range), on a plate of its own centred above the window.
+    /// </summary>
+    public string TargetGridCaption(bool enemies)
+    {
+        int actor = btl_act_que_tbl[0];
+        int r = BtlAttackRangeChangeCheck(actor, btlTagRange);
+        int word = r switch
+        {
+            3 => TXT_VANGUARD, 5 => TXT_REARGUARD, 7 => TXT_COLUMN, 10 => TXT_ROW, 17 => TXT_ADJACENT, 21 => TXT_SAME_ROW, _ => -1,
+        };
+        var key = (enemies, r, gameSystem.japan, word < 0 ? "" : TEXT1.no[word], TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES]);
+        if (gridCaption != null && key.Equals(gridCaptionKey)) return gridCaption;
+        string which = (r, enemies, gameSystem.japan) switch
+        {
+            (0 or 1 or 2, true, true) => "敵ひとり",
+            (0 or 1 or 2, false, true) => "味方ひとり",
+            (0 or 1 or 2, true, false) => "one enemy",
+            (0 or 1 or 2, false, false) => "one ally",
+            (22, true, true) => "敵全体",
+            (22, false, true) => "味方全体",
+            (22, true, false) => "all enemies",
+            (22, false, false) => "all allies",
+            _ when gameSystem.japan => key.Item5.Trim() + key.Item4,
+            _ => key.Item4.Length == 0 ? key.Item5.Trim().ToLowerInvariant() : key.Item5.Trim().ToLowerInvariant() + ", " + key.Item4.ToLowerInvariant(),
+        };
+        gridCaptionKey = key;
+        return gridCaption = gameSystem.japan ? $"対象を選んでください（{which}）" : $"Choose a target ({which})";
+    }
+
+    private (bool, int, bool, string, string) gridCaptionKey;
+    private string? gridCaption;
+
+    // The caption's plate 36 pixels above the window's top edge, as wide as its text and a margin.
+    private void GridCaption(GridFrame g, int left, int top, int width, bool enemies)
+    {
+        string text = TargetGridCaption(enemies);
+        int size = sys.setFont(0, 22);
+        int w = sys.get_str_width(text), cx = g.X(left + width / 2), y = g.Y(top) - 40;
+        sys.window_draw(app, cx - w / 2 - 14, y, w + 28, 34, 0x10, 1, 100, 100);
+        app.huti_col = 0;
+        app.huti_alpha = 255;
+        sys.__setColor(app, 0xFFFFFF, 255);
+        sys.drawString_sub(app, text, cx - w / 2, y + 6, 4);
+        sys.setFont(0, size);
     }
 
     private static (int X, int Y) EnemyCellPos(int i) => (104 - i / 4 * 80, 242 + i % 4 * 78);

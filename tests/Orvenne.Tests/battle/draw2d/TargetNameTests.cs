@@ -45,4 +45,30 @@ public sealed class TargetNameTests : IDisposable
         int empty = Enumerable.Range(12, 12).First(c => _rig.Core.battle.BtlEmyAreaIdxGet(c) < 0);
         Assert.Equal(TEXT1.no[779], Line(7, 0, empty));             // an empty aimed cell
     }
+
+    /// <summary>
+    /// The caption over the target grid asks for a target and says which, in the game's language: one of a side,
+    /// all of it, or a side's cells in the command's range (its word as the name line has it).
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, false, "Choose a target (one enemy)")]
+    [InlineData(false, 0, false, "Choose a target (one ally)")]
+    [InlineData(true, 22, false, "Choose a target (all enemies)")]
+    [InlineData(false, 22, true, "対象を選んでください（味方全体）")]
+    [InlineData(true, 0, true, "対象を選んでください（敵ひとり）")]
+    public void The_grid_s_caption_asks_for_a_target_and_says_which(bool enemies, int range, bool japanese, string caption)
+    {
+        bool was = gameSystem.japan;
+        try
+        {
+            gameSystem.japan = japanese;
+            (_rig.App.btl_pha, _rig.Core.battle.btlTagRange) = (enemies ? 7 : 6, range);
+            Assert.Equal(caption, _rig.Core.battle.TargetGridCaption(enemies));
+            _rig.Core.battle.btlTagRange = 10;
+            string row = _rig.Core.battle.TargetGridCaption(enemies);
+            Assert.NotEqual(caption, row);
+            Assert.Contains(TEXT1.no[772].Length == 0 ? (japanese ? "（" : "(") : japanese ? TEXT1.no[772] : TEXT1.no[772].ToLowerInvariant(), row);
+        }
+        finally { gameSystem.japan = was; }
+    }
 }
