@@ -11,7 +11,12 @@ public partial class gameSystem
     /// <summary>Where the lower-right soft button (the screens' Return) stands, and its size: the screens keep their buttons clear of it.</summary>
     public const int SOFT_BUTTON_RIGHT_X = 1060, SOFT_BUTTON_RIGHT_Y = 556, SOFT_BUTTON_SIZE = 66;
 
-    private (int x, int y) SoftButtonPlace(int buttonMode) => buttonMode != 0 ? (SOFT_BUTTON_RIGHT_X, SOFT_BUTTON_RIGHT_Y) : (10, 561);
+    // Return at the lower right; Title in the left column above the strip of status panels the save and
+    // load lists show along the bottom (at the lower left it covered the first member's panel).
+    private (int x, int y) SoftButtonPlace(int buttonMode) => buttonMode != 0 ? (SOFT_BUTTON_RIGHT_X, SOFT_BUTTON_RIGHT_Y) : (10, SOFT_BUTTON_TITLE_Y);
+
+    /// <summary>The top of the title button's box.</summary>
+    public const int SOFT_BUTTON_TITLE_Y = 452;
 
     private int softButtonKeepLayer;
 

@@ -24,7 +24,7 @@ public class SoftKeyDrawTests
         { 6, S1, 1060, 556, 66, 66 },   // title
         { 1, S1, 1031, 349, 72, 72 },   // the field's game menu button
         { -1, S1, 1060, 556, 66, 66 },  // a screen's back button ...
-        { -1, S2, 10, 561, 66, 66 },    // ... and its title button at the lower left
+        { -1, S2, 10, 452, 66, 66 },    // ... and its title button at the left, above the status strip of the save lists
     };
 
     [Theory]
@@ -157,6 +157,6 @@ public class SoftKeyDrawTests
         Assert.Equal(2, fills.Count);
         Assert.All(fills, q => Assert.Equal(1, q.Layer));
         Assert.Contains(f.Sink.Quads, q => q.Layer == gameSystem.SOFT_BUTTON_LAYER && q.Left >= 1060 && q.Top >= 556);   // Return
-        Assert.Contains(f.Sink.Quads, q => q.Layer == gameSystem.SOFT_BUTTON_LAYER && q.Right <= 80 && q.Top >= 561);    // Title
+        Assert.Contains(f.Sink.Quads, q => q.Layer == gameSystem.SOFT_BUTTON_LAYER && q.Right <= 80 && q.Top >= 452 && q.Bottom <= 518);    // Title
     }
 }
