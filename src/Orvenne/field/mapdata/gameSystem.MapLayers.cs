@@ -28,6 +28,8 @@ public partial class gameSystem
             app.map_size_x = (short)s.Width;
             app.map_size_y = (short)s.Height;
         }
+        _baseLayerLabel = file;
+        MapEncounterSizeCheck(app);
         short[] chg = app.Field.chgWlk;
         var errors = new MapPartErrors("Basic MAP Parts err =", file);
         for (int y = 0; y < s.Height; y++)
@@ -200,12 +202,28 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Reads a layer of 2-byte signed cells; its shape and the part of it that lies on the map.</summary>
+    // The base layer as the log names it: a later layer of another size names it too, since either may be the damaged one.
+    private string _baseLayerLabel = "";
+
+    /// <summary>
+    /// Reads a layer of 2-byte signed cells; its shape and the part of it that lies on the map. The content build
+    /// makes every layer of the map's size: one of another size (its width and height swapped, say) is still cut to
+    /// the map, and said in one line; 0 x 0 is an empty layer.
+    /// </summary>
     private (MapLayerShape Shape, int W, int H) MapLayerRead(GameLib app, int type, int idx, int cellSize = 2)
     {
         int n = MapFileLoad(app, type, idx, out _);
-        MapLayerShape s = MapLayerShapeGet(app.any_buff, n, cellSize, true, MapFileLabel(app, type, idx));
+        string label = MapFileLabel(app, type, idx);
+        MapLayerShape s = MapLayerShapeGet(app.any_buff, n, cellSize, true, label);
+        MapLayerSizeTell(app, s.Width, s.Height, label);
         return (s, Math.Min(s.Width, (int)app.map_size_x), Math.Min(s.Height, (int)app.map_size_y));
+    }
+
+    // One line naming both files when a layer's size is neither the map's nor empty.
+    private void MapLayerSizeTell(GameLib app, int w, int h, string label)
+    {
+        if (w == 0 || h == 0 || app.map_size_x == 0 || app.map_size_y == 0 || (w == app.map_size_x && h == app.map_size_y)) return;
+        EngineLog.Warn($"{label}: {w} x {h} cells on the {app.map_size_x} x {app.map_size_y} map of {_baseLayerLabel}; cut to the map");
     }
 
     /// <summary>

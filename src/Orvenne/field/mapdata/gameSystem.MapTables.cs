@@ -17,7 +17,8 @@ public partial class gameSystem
         else
         {
             // Read before the base layer, so bounded by the work arrays and its own bounds below.
-            MapLayerShape s = MapLayerShapeGet(app.any_buff, n, 1, true, MapFileLabel(app, MAP_FILE_ENCOUNT, idx));
+            _encounterLabel = MapFileLabel(app, MAP_FILE_ENCOUNT, idx);
+            MapLayerShape s = MapLayerShapeGet(app.any_buff, n, 1, true, _encounterLabel);
             (w, h) = (s.Width, s.Height);
             for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
@@ -26,6 +27,15 @@ public partial class gameSystem
         app.Field.map_emy_data_x_st = app.Field.map_emy_data_y_st = 0;
         app.Field.map_emy_data_x_ed = w;
         app.Field.map_emy_data_y_ed = h;
+    }
+
+    private string _encounterLabel = "";
+
+    // The encounter map is read before the base layer, within its own bounds: one of another size than the
+    // base layer's is said once the map's size is known.
+    private void MapEncounterSizeCheck(GameLib app)
+    {
+        if (app.Field.map_emy_flg != 0) MapLayerSizeTell(app, app.Field.map_emy_data_x_ed, app.Field.map_emy_data_y_ed, _encounterLabel);
     }
 
     /// <summary>Floor height and crossing level of every cell, then the crossings' heights.</summary>

@@ -106,6 +106,24 @@ public class MapLoadTests
     }
 
     [Fact]
+    public void A_layer_whose_width_and_height_were_swapped_is_cut_to_the_map_with_a_line_naming_both_files()
+    {
+        // The 6 x 4 world map: its extra layer 4 x 6 (the same length), then its base layer 4 x 6 under the others.
+        var f = World().File("w0_map_1_mp", MapBytes.Layer16(4, 6, (_, _) => 0xFFFF));
+        using (var c = EngineLog.Capture())
+        {
+            f.Load(0);
+            Assert.Contains("[warn] map file w0_map_1_mp: 4 x 6 cells on the 6 x 4 map of map file w0_map_mp; cut to the map", c.Lines);
+        }
+        f = World().File("w0_map_mp", MapBytes.Layer16(4, 6, (_, _) => 0));
+        using (var c = EngineLog.Capture())
+        {
+            f.Load(0);
+            Assert.Contains(c.Lines, l => l.Contains("6 x 4 cells on the 4 x 6 map of map file w0_map_mp", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
     public void A_part_attribute_file_of_an_older_build_or_another_kind_is_refused_by_name()
     {
         foreach (var (bytes, line) in new[]
