@@ -63,7 +63,7 @@ public sealed class DateReplyFuzzTests : IDisposable
             new(1, 1, 1, 0, 0, 0, DateTimeKind.Utc), new(9999, 12, 31, 23, 59, 0, DateTimeKind.Utc),
         ];
         int refills = 0, refused = 0;
-        for (int round = 0; round < 4000; round++)
+        for (int round = 0; round < 4000 * Orvenne.Tests.TestSupport.FuzzScale.Factor; round++)
         {
             _fake.UtcNow = clocks[round % clocks.Length];
             DateTime clockJapan = _fake.UtcNow > DateTime.MaxValue.AddHours(-9) ? DateTime.MaxValue : _fake.UtcNow.AddHours(9);
@@ -102,6 +102,6 @@ public sealed class DateReplyFuzzTests : IDisposable
                 $"round {round}: the reply \"{reply}\" set the estimate to {core.keepUtcTime:u}");
         }
         // The rounds reach both sides: replies taken with a refill and replies refused.
-        Assert.True(refills > 100 && refused > 1000, $"{refills} refills, {refused} refused");
+        Assert.True(refills > 100 * Orvenne.Tests.TestSupport.FuzzScale.Factor && refused > 1000 * Orvenne.Tests.TestSupport.FuzzScale.Factor, $"{refills} refills, {refused} refused");
     }
 }

@@ -13,7 +13,8 @@ namespace Orvenne.Tests.Field.MapData;
 [Collection(CoreStateCollection.Name)]
 public class MapFileFuzzTests
 {
-    private const int Region = 64, Flips = 60;
+    private const int Region = 64;
+    private static readonly int Flips = 60 * Orvenne.Tests.TestSupport.FuzzScale.Factor;
     private const short S16 = 0x5A5A;
     private const int S32 = 0x5A5A5A5A;
     private const sbyte S8 = 0x5A;
@@ -106,7 +107,8 @@ public class MapFileFuzzTests
     }
 
     // The check covers a band of cells beyond the shipped map (within the 300 x 300 cells the field holds).
-    private const int ShippedBand = 32, ShippedCuts = 12, ShippedFlips = 30;
+    private const int ShippedBand = 32;
+    private static readonly int ShippedCuts = 12 * Orvenne.Tests.TestSupport.FuzzScale.Factor, ShippedFlips = 30 * Orvenne.Tests.TestSupport.FuzzScale.Factor;
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]

@@ -67,7 +67,7 @@ public class SaveFuzzTests
         Assert.True(f.Core.game_loadSub(app, 0, false));
 
         var rnd = new Random(2112);
-        for (int round = 0; round < 240; round++)
+        for (int round = 0; round < 240 * FuzzScale.Factor; round++)
         {
             var bad = Damage(rnd, good, round);
             gameSystem.setRecord(2, bad, gameSystem.SLOT_RECORD_LEN);
@@ -116,7 +116,7 @@ public class SaveFuzzTests
 
         var rnd = new Random(3141);
         int refused = 0, rounds = 0;
-        for (int round = 0; round < 480; round++)
+        for (int round = 0; round < 480 * FuzzScale.Factor; round++)
         {
             var (what, slot, _) = Kinds[round % Kinds.Length];
             var (record, digest) = good[slot];

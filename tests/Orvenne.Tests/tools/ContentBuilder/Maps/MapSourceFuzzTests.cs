@@ -55,7 +55,7 @@ public sealed class MapSourceFuzzTests : IDisposable
 
         var rnd = new Random(game * 1000 + stem.Length);
         var crashes = new List<string>();
-        int refused = 0, rounds = 360;
+        int refused = 0, rounds = 360 * Orvenne.Tests.TestSupport.FuzzScale.Factor;
         string[] names = [.. files.Keys];
         for (int round = 0; round < rounds; round++)
         {
