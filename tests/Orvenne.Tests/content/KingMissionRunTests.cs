@@ -20,7 +20,7 @@ public class KingMissionRunTests
         try
         {
             GuildMissionSaves.Write("guild-king", dir);
-            var (log, a) = RecordedRunTests.PlayWithState("chapter2-king-mission", lang, 9_945, dir);
+            var (log, a) = RecordedRunTests.PlayWithState("chapter2-king-mission", lang, 9_510, dir);
             Assert.Contains("field: encounter group 165", log);
             Assert.Contains(log, l => l.StartsWith("field: game 2 map 9 ", StringComparison.Ordinal));
             Assert.StartsWith("field: game 2 map 14 cell 19,7", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));

@@ -31,7 +31,7 @@ public class NorthActRunTests
 
     [Theory]
     [InlineData("chapter1-tower2", "tower2", 3_303, "field: game 1 map 0 cell 120,205", 140, 53, 166)]
-    [InlineData("chapter1-airship", "wings", 2_225, "field: game 1 map 16 cell 50,97", 144, 54, 0)]
+    [InlineData("chapter1-airship", "wings", 2_082, "field: game 1 map 16 cell 50,97", 144, 54, 0)]
     [InlineData("chapter1-pass", "pass", 3_839, "field: game 1 map 0 cell 107,49", 148, 55, 167)]
     [InlineData("chapter1-fortress", "fortress", 3_308, "field: game 1 map 39 cell 56,64", 152, 56, 168)]
     [InlineData("chapter1-castle", "castle", 3_003, "field: game 1 map 10 cell 50,12", 156, 57, 169)]

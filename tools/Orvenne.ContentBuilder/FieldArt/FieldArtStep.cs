@@ -135,7 +135,7 @@ public sealed class FieldArtStep : IBuildStep
         foreach (var (name, persons) in cast)
             for (int i = 0; i < persons.Count; i++) labels.Append(name).Append(' ').Append(i).Append(' ').Append(persons[i].En).Append('|').Append(persons[i].Ja).Append('\n');
         ctx.AddGenerated("field_people", ".txt", Encoding.UTF8.GetBytes(labels.ToString()));
-        var second = new CharacterSheets(pal, people, new VehicleArt(pal, "clothyellow", "clothblue", "clothblue"));
+        var second = new CharacterSheets(pal, people, new VehicleArt(pal, "clothyellow", "clothblue"));
         jobs.Add(("og2_set1_022", () => second.VehicleSheet().ToPng()));
     }
 }

@@ -5,9 +5,10 @@ namespace Orvenne.ContentBuilder.FieldArt;
 /// <summary>
 /// The ship (40 x 40 native pixels) and the airship (50 x 40), two frames each of five views in
 /// pattern order: side (facing left) 0-1, back 2-3, front 4-5, up-left 6-7, down-left 8-9. The ship
-/// rocks on a bow wave; the airship's propellers turn.
+/// rocks on a bow wave; the airship's wings beat. A game's ship has its own sail and flag; the airship
+/// is one look in both games, parked (the object sheet) and ridden (the vehicle sheet).
 /// </summary>
-public sealed class VehicleArt(FieldPalette pal, string sailRamp = "clothwhite", string flagRamp = "clothred", string bagRamp = "clothred")
+public sealed class VehicleArt(FieldPalette pal, string sailRamp = "clothwhite", string flagRamp = "clothred")
 {
     private readonly Rgba _ink = pal["ink"][0];
 
@@ -55,42 +56,67 @@ public sealed class VehicleArt(FieldPalette pal, string sailRamp = "clothwhite",
         return s;
     }
 
+    /// <summary>
+    /// The airship, one look wherever it stands or flies: a wooden hull under one great white sail with the
+    /// Espers' gold sign, a pennant at the masthead and a pale wing along each side of the hull, which
+    /// beats (up, then down) while the pennant streams.
+    /// </summary>
     public Shape Airship(int i)
     {
         int view = i / 2, frame = i % 2;
         var s = new Shape(50, 40);
-        Rgba[] env = pal[bagRamp], wood = pal["wood"], metal = pal["metal"], gold = pal["gold"];
+        Rgba[] wood = pal["wood"], sail = pal["clothwhite"], gold = pal["gold"], flag = pal["clothred"], wing = pal["crystal"];
+        int beat = frame == 0 ? -1 : 1;
         bool side = view is 0 or 3 or 4;
         if (side)
         {
-            // The gas bag, long side on, with gold ribs.
-            s.Dome(Shape.Ellipse(25, 12, 21, 9), env, lo: 1, hi: 4, bias: 0.1f);
-            for (int x = 10; x < 42; x += 8) s.Paint((xx, yy) => xx == x && s[xx, yy].A != 0 && yy > 4 && yy < 20, gold, (_, _) => 2, rim: -1, clean: false);
-            s.Paint(Shape.Polygon((42, 10), (49, 5), (49, 17)), env, (_, y) => y < 10 ? 3 : 1, rim: 0);
-            // Ropes and the gondola.
-            foreach (int x in new[] { 15, 34 }) s.Paint(Shape.Rect(x, 20, 1, 6), metal, (_, _) => 1, rim: -1, clean: false);
-            s.Paint(Shape.Polygon((10, 26), (40, 26), (36, 33), (14, 33)), wood, (x, y) => y < 28 ? 4 : x < 25 ? 3 : 2, rim: 0);
-            s.Paint(Shape.Rect(13, 26, 24, 1), gold, (_, _) => 3, rim: -1, clean: false);
-            // Propeller at the stern, two positions.
-            if (frame == 0) s.Paint(Shape.Rect(42, 24, 2, 9), metal, (_, _) => 3, rim: 0);
-            else s.Paint(Shape.Rect(39, 28, 8, 2), metal, (_, _) => 3, rim: 0);
-            s.Dome(Shape.Ellipse(43, 29, 1.5f, 1.5f), gold, lo: 2, hi: 4);
+            // The far wing behind the hull, then the hull with its keel, gunwale and stern cabin (the bow to the left).
+            s.Paint(Shape.Polygon((22, 25), (34, 25), (47, 19 + beat * 2), (42, 24 + beat)), wing, (x, _) => x < 36 ? 2 : 1, rim: 0);
+            s.Paint(Shape.Polygon((2, 24), (44, 24), (40, 32), (29, 35), (10, 34)), wood, (x, y) => y < 27 ? 4 : y < 31 ? 3 : 2, rim: 0);
+            s.Paint(Shape.Rect(5, 24, 37, 1), gold, (_, _) => 3, rim: -1, clean: false);
+            for (int x = 12; x < 38; x += 7) s.Set(x, 28, wood[1]);
+            s.Paint(Shape.Rect(35, 19, 8, 5), wood, (x, y) => y == 19 ? 4 : x < 39 ? 3 : 2, rim: 0);
+            s.Paint(Shape.Rect(37, 21, 2, 2), gold, (_, _) => 4, rim: -1, clean: false);
+            // The mast, the yard and the great sail bellied by the wind.
+            s.Paint(Shape.Rect(21, 1, 2, 24), wood, (x, _) => x == 21 ? 3 : 1, rim: 0);
+            s.Paint(Shape.Polygon((9, 4), (33, 4), (35, 13), (33, 22), (9, 22), (7, 13)), sail, (x, y) => x < 15 ? 4 : x < 27 ? 3 : 2, rim: 1);
+            s.Paint(Shape.Rect(8, 3, 27, 1), wood, (_, _) => 2, rim: -1, clean: false);
+            s.Dome(Shape.Ellipse(21, 13, 3.2f, 3.2f), gold, lo: 2, hi: 4, rim: -1);
+            s.Set(21, 13, sail[4]);
+            // The pennant streams aft from the masthead.
+            s.Paint(Shape.Polygon((23, 0), (31, 1 + frame), (23, 3)), flag, (_, _) => 3, rim: -1, clean: false);
+            // The near wing, raised from the hull's side behind the sail and swept aft, feathered along its trailing edge.
+            s.Paint(Shape.Polygon((17, 27), (29, 25), (48, 13 + beat * 3), (46, 18 + beat * 2), (42, 22 + beat), (37, 27)), wing,
+                (x, y) => y < 20 ? 4 : x < 32 ? 3 : 2, rim: 0);
+            for (int x = 38; x < 47; x += 3) s.Set(x, 19 + beat * 2 - (x - 38) / 3, wing[1]);
         }
         else
         {
             bool front = view == 2;
-            s.Dome(Shape.Ellipse(25, 13, 13, 11), env, lo: 1, hi: 4, bias: front ? 0.15f : -0.05f);
-            for (int x = 18; x <= 32; x += 7) s.Paint((xx, yy) => xx == x && s[xx, yy].A != 0 && yy > 3 && yy < 23, gold, (_, _) => 2, rim: -1, clean: false);
-            foreach (int x in new[] { 19, 31 }) s.Paint(Shape.Rect(x, 23, 1, 5), metal, (_, _) => 1, rim: -1, clean: false);
-            s.Paint(Shape.Polygon((15, 28), (35, 28), (32, 35), (18, 35)), wood, (x, _) => x < 25 ? 4 : 2, rim: 0);
-            s.Paint(Shape.Rect(16, 28, 18, 1), gold, (_, _) => 3, rim: -1, clean: false);
-            // Side propellers.
-            foreach (int cx in new[] { 9, 41 })
+            // Both wings spread from the hull's sides, the hull end-on and the sail square to us.
+            foreach (int d in new[] { -1, 1 })
             {
-                if (frame == 0) s.Paint(Shape.Rect(cx - 4, 30, 9, 2), metal, (_, _) => 3, rim: 0);
-                else s.Paint(Shape.Rect(cx - 1, 26, 2, 9), metal, (_, _) => 3, rim: 0);
-                s.Dome(Shape.Ellipse(cx, 31, 1.5f, 1.5f), gold, lo: 2, hi: 4);
+                float root = 25 + d * 7, tip = 25 + d * 24;
+                s.Paint(Shape.Polygon((root, 25), (tip, 18 + beat * 3), (tip - d * 3, 24 + beat), (root + d * 4, 30)), wing,
+                    (x, y) => y < 23 ? 4 : (d < 0) == front ? 3 : 2, rim: 0);
             }
+            s.Paint(Shape.Polygon((16, 24), (34, 24), (31, 33), (25, 36), (19, 33)), wood, (x, _) => x < 25 ? 4 : 2, rim: 0);
+            s.Paint(Shape.Rect(17, 24, 16, 1), gold, (_, _) => 3, rim: -1, clean: false);
+            s.Paint(Shape.Rect(24, 1, 2, 24), wood, (x, _) => x == 24 ? 3 : 1, rim: 0);
+            s.Paint(Shape.Polygon((12, 4), (38, 4), (39, 21), (11, 21)), sail, (x, y) => front ? (x < 20 ? 4 : 3) : (x < 20 ? 3 : 2), rim: 1);
+            s.Paint(Shape.Rect(11, 3, 29, 1), wood, (_, _) => 2, rim: -1, clean: false);
+            if (front)
+            {
+                s.Dome(Shape.Ellipse(25, 12, 3.4f, 3.4f), gold, lo: 2, hi: 4, rim: -1);
+                s.Set(25, 12, sail[4]);
+                s.Dome(Shape.Ellipse(25, 29, 1.6f, 1.6f), gold, lo: 2, hi: 4);
+            }
+            else
+            {
+                // The stern: the cabin's lit window.
+                s.Paint(Shape.Rect(22, 26, 6, 3), gold, (_, _) => 4, rim: -1, clean: false);
+            }
+            s.Paint(Shape.Polygon((26, 0), (26 + 4 + frame, 1), (26, 3)), flag, (_, _) => 3, rim: -1, clean: false);
         }
         s.OutlineOutside(_ink);
         return s;

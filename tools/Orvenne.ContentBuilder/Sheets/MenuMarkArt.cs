@@ -7,7 +7,8 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// party, ship and airship markers, the destination marker and the new-event marker (three frames each,
 /// a small bob and a blink), the quest mark, the place cursor (a bouncing arrow), the fishing mark, the
 /// warp button's icon, the not-yet mark of the world map's legend, the scroll bar's track and thumb pieces
-/// and the menu header's bar and underline.
+/// and the menu header's bar and underline; and the field's two ground shadows (a thing floating low,
+/// the airship high in the air).
 /// Each figure is a small pixel sprite drawn at twice its size into its pattern's cell; the cell sizes
 /// are those of <see cref="Orvenne.Patterns.SystemSheetLayout"/>.
 /// </summary>
@@ -51,10 +52,12 @@ public static class MenuMarkArt
         "kkkkkkkkkkkk", "kddddddddddk", " kddddddddk ", "  kkkkkkkk  ", " yyyyyyyyyy ", "            ",
     ];
 
+    // The airship as the field draws it: a wooden hull under one great sail, a pennant at the masthead
+    // and a wing at each side.
     private static readonly string[] AirshipRows =
     [
-        "            ", "  kkkkkkkk  ", " kssssssssk ", "kssssssssssk", " kssssssssk ", "  kkkkkkkk  ",
-        "    k  k    ", "   kddddk   ", "  kddddddk  ", "   kkkkkk   ", "            ", "            ",
+        "     kr     ", "    kwwk    ", "   kwwwwk   ", "kk kwwwwk kk", "kskkwwwwkksk", " ksskwwkssk ",
+        "  kkkkkkkk  ", " kddddddddk ", "  kddddddk  ", "   kkkkkk   ", "            ", "            ",
     ];
 
     private static readonly string[] FlagRows =
@@ -151,6 +154,26 @@ public static class MenuMarkArt
         Put(s, p, PipDark, Recolour(Recolour(PipRows, 'g', 'l'), 'e', 'k'), 0);
         Put(s, p, ArrowRight, ArrowRows, 0);
         Put(s, p, ArrowLeft, ArrowRows.Select(r => new string(r.Reverse().ToArray())).ToArray(), 0);
+        GroundShadow(s, p, ShadowLow);
+        GroundShadow(s, p, ShadowHigh);
+    }
+
+    public const int ShadowLow = 562, ShadowHigh = 563;
+
+    /// <summary>A soft oval ground shadow filling its cell: darkest at the middle, fading to clear at the rim.</summary>
+    private static void GroundShadow(PixelCanvas s, short[] p, int ptn)
+    {
+        int x = p[ptn * 4], y = p[ptn * 4 + 1], w = p[ptn * 4 + 2], h = p[ptn * 4 + 3];
+        float rx = w / 2f, ry = h / 2f;
+        for (int j = 0; j < h; j++)
+            for (int i = 0; i < w; i++)
+            {
+                float dx = (i + 0.5f - rx) / rx, dy = (j + 0.5f - ry) / ry, d = dx * dx + dy * dy;
+                if (d >= 1) continue;
+                // Three whole steps of darkness, the field's pixel style.
+                int a = d < 0.35f ? 120 : d < 0.7f ? 88 : 52;
+                s.Set(x + i, y + j, new Rgba(18, 12, 26, (byte)a));
+            }
     }
 
     private static readonly string[] PipRows = [" kk ", "kgek", "kgek", " kk "];

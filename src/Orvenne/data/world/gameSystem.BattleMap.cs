@@ -27,14 +27,18 @@ public partial class gameSystem
 
     /// <summary>
     /// The background of dungeon map idx + 1: its area change or its own background. A map beyond the
-    /// background table takes the background of the first map that loads the same map data (the
-    /// second game's maps 35-54), with no light or bloom override.
+    /// background table (the second game's maps 35-54) takes its row of the table past it when it has
+    /// one, else the background of the first map that loads the same map data; it has no light or bloom
+    /// override.
     /// </summary>
     public int BtlDungeonMapIdxGet(GameLib app, int idx)
     {
         int area = GetMapStopAreaView(0, 0);
         if ((uint)idx >= (uint)GDAT.btl_btbg_tbl.Length)
         {
+            int past = idx - GDAT.btl_btbg_tbl.Length;
+            sbyte[] own = ReferenceEquals(GDAT.btl_btbg_tbl, GDATA.WorldTables<GDATA.Orven2Rows>.btl_btbg_tbl) ? GDATA.Orven2Rows.BackgroundsPastTable : [];
+            if ((uint)past < (uint)own.Length && own[past] >= 0) return own[past];
             int same = MapWithSameData(idx + 1);
             EngineLog.Info($"battle on map {idx + 1}: no background row; the background of map {same}");
             if (same <= 0) return 0;

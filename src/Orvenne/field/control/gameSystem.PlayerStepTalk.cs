@@ -114,6 +114,9 @@ public partial class gameSystem
         if (!started) app.Field.bk_talk_id = -1;
     }
 
+    // The decide key's probe found the parked airship ahead (it is boarded as the vehicle button boards it).
+    private bool _airshipAhead;
+
     // Steps 19 to 22: the talk stage; TALK_MOVE or TALK_SKIP, or a result to return at once.
     private int PlayerTalkStage(GameLib app, int p)
     {
@@ -122,6 +125,7 @@ public partial class gameSystem
         int partner = gchr_rinsetu_idx, x = app.Field.gchr_x[p], y = app.Field.gchr_y[p];
         bool vehicle = false;
         int tid = 0;
+        _airshipAhead = false;
         if (partner == -1)
         {
             partner = talk_chk(app, p, x, y, app.Field.gchr_move_muki[p], 1);
@@ -130,6 +134,12 @@ public partial class gameSystem
             {
                 tid = talk_chk(app, p, x, y, app.Field.gchr_move_muki[p], 768);
                 vehicle = tid > 0;
+                partner = -1;
+            }
+            // The parked airship ahead is boarded as the vehicle button boards it, rising as it goes.
+            else if (partner == AIRSHIP_CHR && app.scr_hensu[ScrVar.Map] < 1 && app.scr_flg[ScrFlg.Riding] == 0 && world_flg_ride_map_get(app, 2) != 0)
+            {
+                _airshipAhead = vehicle = true;
                 partner = -1;
             }
         }
@@ -280,6 +290,13 @@ public partial class gameSystem
         if (!fresh && !tapPartner) return;
         app.Field.ply_decide_hold = 0;
         battle.jidou_muki = -1;
+        if (_airshipAhead)
+        {
+            _airshipAhead = false;
+            AirshipBoard(app);
+            app.mini_map_draw_time = 20;
+            return;
+        }
         if (vehicle || app.scr_flg[ScrFlg.Riding] != 0)
         {
             if (app.scr_hensu[ScrVar.Map] < 1) GetOffShipCtrl(app);

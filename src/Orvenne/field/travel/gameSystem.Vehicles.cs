@@ -160,12 +160,7 @@ public partial class gameSystem
             case 0:
                 int t = talk_chk_2(app, p, app.Field.gchr_x[p], app.Field.gchr_y[p], app.Field.gchr_move_muki[p], 768);
                 if (t == 3 && world_flg_ride_map_get(app, 3) != 0) Board(app, 40);
-                else if (t == 2 && world_flg_ride_map_get(app, 2) != 0)
-                {
-                    Board(app, 28);
-                    CelMoveCntSet(app, true);
-                    bgm_req(app, 0, 0);
-                }
+                else if (t == 2 && world_flg_ride_map_get(app, 2) != 0) AirshipBoard(app);
                 app.mini_map_draw_time = 20;
                 break;
             case 2 or 3:
@@ -189,6 +184,14 @@ public partial class gameSystem
                 battle.jidou_muki = -1;
                 break;
         }
+    }
+
+    /// <summary>Boards the parked airship: its boarding event (script state 28), the rise from the ground, the flight's step size and music.</summary>
+    public void AirshipBoard(GameLib app)
+    {
+        Board(app, 28);
+        CelMoveCntSet(app, true);
+        bgm_req(app, 0, 0);
     }
 
     // Boarding: the script state that runs it, the airship's height reset and the auto-walk dropped.

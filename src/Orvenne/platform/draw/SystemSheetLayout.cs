@@ -50,6 +50,7 @@ public static class SystemSheetLayout
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
         (553, 2, 20, 12), (611, 4, 24, 24), (275, 1, 20, 40), (601, 1, 40, 40), // the older top menu's tab arrows, panel corners, status base and magnifier
         (98, 1, 24, 24), (101, 1, 24, 24), // the money line's guild-point and drop-boost icons
+        (562, 1, 46, 20), (563, 1, 34, 16), // the field's ground shadows: of a thing floating low, of the airship high in the air
     ];
 
     /// <summary>The weapon-kind icons: patterns 1518-1529, one per weapon kind of the two games.</summary>

@@ -533,7 +533,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_airship_run_flies_from_the_guild_and_lands_on_open_ground()
     {
-        var (log, a) = PlayFromSave("chapter2-airship", "guild-mark-5", 2_798, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        var (log, a) = PlayFromSave("chapter2-airship", "guild-mark-5", 1_977, write: Orvenne.Tests.Content.FourthActSaves.Write);
         Assert.Equal(["0", "14", "0"], MapsInOrder(log));
         Assert.Equal(144, a.scr_hensu[ScrVar.StoryStep]);
         Assert.Equal((0, 1), ((int)a.scr_flg[37], (int)a.scr_flg[58]));

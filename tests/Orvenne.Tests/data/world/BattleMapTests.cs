@@ -21,7 +21,8 @@ public sealed class BattleMapTests
     [InlineData(1, 27, 29)]
     [InlineData(1, 5, 0)]
     [InlineData(1, 35, 5)]    // maps beyond the table take the background of the map whose data they load (map 23)
-    [InlineData(1, 36, 4)]    // map 22
+    [InlineData(1, 36, 33)]   // the Turbid Waterway, in map 22's files: a stage of its own
+    [InlineData(1, 37, 34)]   // the Sanctuary of Silence, in map 13's files: a stage of its own
     [InlineData(1, 38, 26)]   // map 13
     [InlineData(1, 44, 4)]    // map 24
     [InlineData(1, 47, 5)]    // map 25

@@ -26,6 +26,13 @@ public sealed partial class Orven2Rows
     public static sbyte[] btl_btbg_tbl() =>
         [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 23, 26, 24, 24, 25, 8, 32, 8, 9, 16, 4, 5, 4, 5, 4, 29, 8, 8, 8, 8, 8, 17, 17];
 
+    /// <summary>
+    /// Backgrounds of the maps past the background table, maps 35-54, in order; -1 takes the background of
+    /// the map whose files it shares. The Turbid Waterway (map 36, in the Cave of Lahnt's files) and the
+    /// Sanctuary of Silence (map 37, in the Ruins' files) have stages of their own.
+    /// </summary>
+    public static readonly sbyte[] BackgroundsPastTable = [-1, 33, 34, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1];
+
     /// <summary>Area changes of background on maps 1-34: map 27 areas 1, 2, 6 and 7 (its own background).</summary>
     public static short[][] btl_btbg_chg_tbl()
     {
