@@ -58,6 +58,30 @@ public class StatusTickTests
         Assert.Equal(6_000 - loss, rig.Core.battle.btl_chr_hp[0]);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 0, 500)]      // poisoned by member 0 without effects: 5 %
+    [InlineData(0, 20, 30, 0, 600)]    // the poisoner's effect 280 adds 20 % of it
+    [InlineData(1, 20, 30, 0, 650)]
+    [InlineData(0, 20, 0, 10, 650)]    // and the party's effect 419 another 10 %
+    [InlineData(-1, 20, 30, 0, 750)]   // no poisoner recorded: effect 280 summed over the party
+    public void An_enemy_poisoned_by_a_member_takes_more_by_effects_280_and_419(int poisoner, int e280of0, int e280of1, int e419, int loss)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10], [10]);
+        var b = rig.Core.battle;
+        if (e280of0 != 0) rig.Effect(0, 280, e280of0);
+        if (e280of1 != 0) rig.Effect(1, 280, e280of1);
+        if (e419 != 0) rig.Effect(0, 419, e419);
+        b.btl_act_que_tbl[0] = 4;
+        b.btl_chr_hp_max[4] = 10_000;
+        b.btl_chr_hp[4] = b.btl_chr_hp_write[4] = 6_000;
+        b.btl_chr_stat[4] = 0x800;
+        b.btl_poison_set_chr[4] = (short)poisoner;
+        b.BtlStatusCounterSet(4, 1, 10, 10);
+        Tick(rig);
+        Assert.Equal(6_000 - loss, b.btl_chr_hp[4]);
+    }
+
     [Fact]
     public void Regeneration_heals_10_percent_at_each_own_turn()
     {

@@ -92,6 +92,27 @@ public class TurnOrderTests
         Assert.Equal(100 - 3 * perPass, rig.Core.battle.btl_act_que_time_cnt[4]);
     }
 
+    [Theory]
+    [InlineData(0, 30, 0, 13)]     // agility 10 at +30 %
+    [InlineData(20, 30, 0, 15)]    // effect 376 adds its 20 to the +30 %: 10 + 10 x 50 / 100
+    [InlineData(20, 30, 10, 16)]   // and the second modifier on top: 60 %
+    [InlineData(20, 20, 0, 12)]    // below +30 % the effect adds nothing
+    public void At_plus_30_agility_effect_376_adds_to_the_percentage(int effect376, int addAgl, int addAgl2, int perPass)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var b = rig.Core.battle;
+        if (effect376 != 0) rig.Effect(0, 376, effect376);
+        b.BtlActQueTblInit();
+        b.btl_chr_add_agl[0] = (short)addAgl;
+        b.btl_chr_add_agl2[0] = (short)addAgl2;
+        b.btl_act_que_time_cnt[0] = 100;
+        b.btl_act_que_time_cnt[4] = 30;     // the enemy at agility 10 acts after three passes
+        b.BtlActQueCtrl(true, false);
+        Assert.Equal(4, b.btl_act_que_tbl[0]);
+        Assert.Equal(100 - 3 * perPass, b.btl_act_que_time_cnt[0]);
+    }
+
     [Fact]
     public void The_order_preview_restores_every_array_it_ran_ahead_with()
     {

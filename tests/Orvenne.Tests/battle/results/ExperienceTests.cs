@@ -74,6 +74,54 @@ public class ExperienceTests
     }
 
     [Theory]
+    [InlineData(1, true)]    // normal difficulty: the member's MP is refilled
+    [InlineData(2, false)]   // hard: MP rises only by the rise of its maximum
+    public void A_level_up_raises_the_level_and_gives_the_member_in_battle_its_new_maxima(int difficulty, bool fullMp)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var core = rig.Core;
+        var b = core.battle;
+        rig.F[Orvenne.Script.ScrFlg.Difficulty] = (sbyte)difficulty;
+        rig.V[GDAT.LEVEL_VAR + 0] = 9;
+        core.lvup_dat_set(rig.App, 0, 0, 0, false);
+        int hp0 = core.chr_para_get(rig.App, 0, 9, 0), mp0 = core.chr_para_get(rig.App, 0, 10, 0);
+        (b.btl_chr_hp_max[0], b.btl_chr_sp_max[0]) = (hp0, mp0);
+        b.btl_chr_hp[0] = b.btl_chr_hp_write[0] = 1;
+        b.btl_chr_sp[0] = b.btl_chr_sp_write[0] = 3;
+        rig.App.lvup_cnt[0]![0] = 1;
+
+        b.ResultLvUp(0);
+        Assert.Equal(10, rig.V[GDAT.LEVEL_VAR + 0]);
+        int hp1 = core.chr_para_get(rig.App, 0, 9, 0), mp1 = core.chr_para_get(rig.App, 0, 10, 0);
+        Assert.True(hp1 > hp0 && mp1 > mp0, $"level value 10 has {hp1} HP and {mp1} MP, level value 9 {hp0} and {mp0}");
+        Assert.Equal((hp1, hp1, hp1, mp1), (b.btl_chr_hp_max[0], b.btl_chr_hp[0], b.btl_chr_hp_write[0], b.btl_chr_sp_max[0]));
+        int mp = fullMp ? mp1 : 3 + mp1 - mp0;
+        Assert.Equal((mp, mp, mp), (b.btl_chr_sp[0], b.btl_chr_sp_write[0], (int)rig.V[gameSystem.CUR_MP_VAR + 0]));
+
+        // A character outside the formation has its MP refilled.
+        rig.V[GDAT.LEVEL_VAR + 3] = 4;
+        rig.V[gameSystem.CUR_MP_VAR + 3] = 0;
+        b.ResultLvUp(3);
+        Assert.Equal((5, core.chr_para_get(rig.App, 3, 10, 0)), (rig.V[GDAT.LEVEL_VAR + 3], (int)rig.V[gameSystem.CUR_MP_VAR + 3]));
+    }
+
+    [Fact]
+    public void Class_points_queue_a_class_level_up_for_each_full_step()
+    {
+        using var rig = new BattleRig();
+        var b = rig.Core.battle;
+        int[] steps = GDAT.ply_next_skill_lv;
+        b.SetCharaSkillLv(0, 2, 0);
+        b.SetCharaSkillExp(0, 2, 0);
+        Assert.Equal(1, b.skill_point_set(0, 2, steps[0], false, 99));
+        Assert.Equal(1, b.RoleLvUpPending(0, 2));
+        Assert.Equal(1, b.skill_point_set(0, 2, steps[1], false, 99));   // the next step counts from the queued level
+        Assert.Equal(2, b.RoleLvUpPending(0, 2));
+        Assert.Equal(0, rig.Core.GetCharaSkillExp(rig.App, 0, 2));
+    }
+
+    [Theory]
     [InlineData(-1, false)]    // no ring
     [InlineData(227, false)]   // below the rings: no ring
     [InlineData(228, false)]   // the ring that grants nothing
