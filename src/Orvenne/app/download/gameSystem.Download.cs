@@ -76,14 +76,13 @@ public partial class gameSystem
     /// <summary>Joins the parts "X" + p + "data" + n + ".bin" of package idx in folder str into its package file; 0, or -1 on a file error.</summary>
     public int sub_download_file_make(string str, int idx)
     {
-        string n = idx.ToString("00");
-        string target = str + "data" + n + ".bin";
+        string target = PackageName(str, "data", idx, false);
         int parts = sub_download_file_tbl[idx];
         bool ok = AtomicFile.TryWrite(target, outp =>
         {
             for (int i = 0; i < parts; i++)
             {
-                using var part = FileReader.Open(str + "X" + i.ToString("00") + "data" + n + ".bin");
+                using var part = FileReader.Open(PartName(str, i, "data", idx, false));
                 part.CopyTo(outp, 1 << 20);
             }
         }, out string? error);
@@ -204,14 +203,14 @@ public partial class gameSystem
         var done = new bool[sub_download_file_tbl.Length];
         Parallel.For(0, sub_download_file_tbl.Length, i =>
         {
-            string name = "data" + i.ToString("00");
-            string srcPkg = Path.Combine(contentDir, name + ".bin"), srcHs = Path.Combine(contentDir, name + "_hs.bin");
-            string dstPkg = dest + name + ".bin", dstHs = dest + name + "_hs.bin";
+            string pkg = PackageFileName(i), hs = PackageHashName(i);
+            string srcPkg = Path.Combine(contentDir, pkg), srcHs = Path.Combine(contentDir, hs);
+            string dstPkg = dest + pkg, dstHs = dest + hs;
             if (!PackageHash.Matches(srcPkg, srcHs)) return;     // nothing shipped (or damaged) for this one
             if (chk_md5(dstPkg, dstHs) && FileReader.ReadAll(dstHs, 4096).AsSpan().SequenceEqual(FileReader.ReadAll(srcHs, 4096))) return;
             if (!AtomicFile.Copy(srcPkg, dstPkg, out string? error) || !AtomicFile.Copy(srcHs, dstHs, out error))
             {
-                faults[i] = $"package {name} could not be installed: {error}";
+                faults[i] = $"package {Path.GetFileNameWithoutExtension(pkg)} could not be installed: {error}";
                 return;
             }
             done[i] = true;

@@ -1,3 +1,5 @@
+using Orvenne.Ui.Widgets;
+
 namespace Orvenne;
 
 // Where the data packages reside: the names of a package's files (package, check file, and for a
@@ -11,10 +13,18 @@ public partial class gameSystem
     /// <summary>True when the download may go to external storage (three choices instead of two).</summary>
     public bool ExternalStorageOffered => sdcard_readable && !string.IsNullOrEmpty(sdcard_path);
 
-    public static string PackageFileName(int n) => "data" + n.ToString("00") + ".bin";
-    public static string PackageHashName(int n) => "data" + n.ToString("00") + "_hs.bin";
-    public static string PartFileName(int p, int n) => "X" + p.ToString("00") + "data" + n.ToString("00") + ".bin";
-    public static string PartHashName(int p, int n) => "X" + p.ToString("00") + "data" + n.ToString("00") + "_hs.bin";
+    public static string PackageFileName(int n) => PackageName("", "data", n, false);
+    public static string PackageHashName(int n) => PackageName("", "data", n, true);
+    public static string PartFileName(int p, int n) => PartName("", p, "data", n, false);
+    public static string PartHashName(int p, int n) => PartName("", p, "data", n, true);
+
+    /// <summary>A package's file, or its check file: the folder, the stem ("data"), the number in two digits.</summary>
+    public static string PackageName(string folder, string stem, int n, bool hash) =>
+        StringUtils.Format(hash ? "{0}{1, 2:d2}_hs.bin" : "{0}{1, 2:d2}.bin", folder + stem, n.ZeroFill(2));
+
+    /// <summary>Part p of a split package, or its check file: the folder, "X" and the part, the stem, the number.</summary>
+    public static string PartName(string folder, int p, string stem, int n, bool hash) =>
+        StringUtils.Format(hash ? "{0}X{1, 2:d2}{2}{3, 2:d2}_hs.bin" : "{0}X{1, 2:d2}{2}{3, 2:d2}.bin", folder, p.ZeroFill(2), stem, n.ZeroFill(2));
 
     /// <summary>Every local file name that belongs to package n.</summary>
     public IEnumerable<string> PackageFileNames(int n)

@@ -91,8 +91,7 @@ public partial class gameSystem
     /// <summary>The check file transfer: package data_download_idx's "_hs.bin", kept unless it changed.</summary>
     public IEnumerator<object?> coroutine_data_chk(GameLib app)
     {
-        string n = data_download_idx.ToString("00");
-        string remote = dl_fname + n + "_hs.bin", local = PackageFolder + "data" + n + "_hs.bin";
+        string remote = PackageName("", dl_fname, data_download_idx, true), local = PackageName(PackageFolder, "data", data_download_idx, true);
         DownloadRequest? req = StartRequest(remote);
         if (req == null)
         {
@@ -142,48 +141,50 @@ public partial class gameSystem
     {
         int pkg = data_download_tbl[data_download_idx];
         int parts = sub_download_file_tbl[pkg];
-        string n = pkg.ToString("00");
         string dir = PackageFolder;
-        string prefix = "";
+        int part = -1;
         if (parts >= 2)
         {
             if (data_download_sub_idx[pkg] == 0)
             {
                 DownloadRequest? whole = null;
-                foreach (object? s in Fetch(dl_fname + n + "_hs.bin", r => whole = r)) yield return s;
+                foreach (object? s in Fetch(PackageName("", dl_fname, pkg, true), r => whole = r)) yield return s;
                 if (whole == null) yield break;
-                int w = down_file_write(dir + "data" + n + "_hs.bin", whole.Data!);
+                int w = down_file_write(PackageName(dir, "data", pkg, true), whole.Data!);
                 whole.Dispose();
                 if (w != 1) yield break;
                 data_download_end_flg = 0;
             }
-            prefix = "X" + data_download_sub_tbl[pkg, data_download_sub_idx[pkg]].ToString("00");
+            part = data_download_sub_tbl[pkg, data_download_sub_idx[pkg]];
         }
+        // The names of the package (or of its part) here and on the server.
+        string Remote(bool hash) => part < 0 ? PackageName("", dl_fname, pkg, hash) : PartName("", part, dl_fname, pkg, hash);
+        string Local(bool hash) => part < 0 ? PackageName(dir, "data", pkg, hash) : PartName(dir, part, "data", pkg, hash);
 
         DownloadRequest? hs = null;
-        foreach (object? s in Fetch(prefix + dl_fname + n + "_hs.bin", r => hs = r)) yield return s;
+        foreach (object? s in Fetch(Remote(true), r => hs = r)) yield return s;
         if (hs == null) yield break;
         // The check file is kept in memory until the package has been verified against it.
         byte[] digest = hs.Data!;
         hs.Dispose();
         if (digest.Length < Orvenne.Engine.Resources.PackageHash.DigestLength)
         {
-            TransferFailed(null, prefix + dl_fname + n + $"_hs.bin ({digest.Length} bytes, not a digest)");
+            TransferFailed(null, Remote(true) + $" ({digest.Length} bytes, not a digest)");
             yield break;
         }
         data_download_end_flg = 0;
 
         DownloadRequest? body = null;
-        foreach (object? s in Fetch(prefix + dl_fname + n + ".bin", r => body = r)) yield return s;
+        foreach (object? s in Fetch(Remote(false), r => body = r)) yield return s;
         if (body == null) yield break;
         data_download_progress_add = 100;
         yield return null;
-        string localPkg = dir + prefix + "data" + n + ".bin", localHs = dir + prefix + "data" + n + "_hs.bin";
+        string localPkg = Local(false), localHs = Local(true);
         byte[]? md5 = body.Md5;
         if (md5 == null || !md5.AsSpan().SequenceEqual(digest.AsSpan(0, Orvenne.Engine.Resources.PackageHash.DigestLength)))
         {
             body.Dispose();
-            TransferFailed(null, prefix + dl_fname + n + ".bin (its MD5 differs from the check file; nothing was replaced)");
+            TransferFailed(null, Remote(false) + " (its MD5 differs from the check file; nothing was replaced)");
             yield break;
         }
         // Package first, then its check file: an interrupted pair fails the next check and is fetched again.
@@ -194,7 +195,7 @@ public partial class gameSystem
         {
             data_download_end_flg = 3;
             ProgressClear();
-            EngineLog.Error($"download of {prefix}data{n}.bin: the file could not be written");
+            EngineLog.Error($"download of {Local(false)}: the file could not be written");
         }
     }
 

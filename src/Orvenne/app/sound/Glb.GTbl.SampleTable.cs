@@ -1,3 +1,4 @@
+using Orvenne.Ui.Widgets;
 using Orvenne.Slb;
 
 namespace Orvenne.Glb;
@@ -13,9 +14,9 @@ public static partial class GTbl
     private static AudioTable[] BuildSampleTable()
     {
         var t = new AudioTable[98];
-        for (int i = 0; i < 14; i++) t[i] = new AudioTable("bgm_" + (i + 1).ToString("00"), AudioTable.AFLG_BGM, 100);
-        for (int i = 14; i < 18; i++) t[i] = new AudioTable("jin_" + (i - 13).ToString("00"), AudioTable.AFLG_SE, 100);
-        for (int i = 18; i < 98; i++) t[i] = new AudioTable("se_" + (i - 17).ToString("00"), AudioTable.AFLG_SE, 100);
+        for (int i = 0; i < 14; i++) t[i] = new AudioTable("bgm_" + (i + 1).ZeroFill(2), AudioTable.AFLG_BGM, 100);
+        for (int i = 14; i < 18; i++) t[i] = new AudioTable("jin_" + (i - 13).ZeroFill(2), AudioTable.AFLG_SE, 100);
+        for (int i = 18; i < 98; i++) t[i] = new AudioTable("se_" + (i - 17).ZeroFill(2), AudioTable.AFLG_SE, 100);
         return t;
     }
 }

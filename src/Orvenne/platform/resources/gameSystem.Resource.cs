@@ -46,7 +46,7 @@ public partial class gameSystem
             {
                 bool match = e == name ||
                     (e.Length > 0 && e[0] == '@' && !png && name.Contains(e[1..], StringComparison.Ordinal));
-                if (match) return PackageFolder + "data" + (i + bgm_in_bundle_tbl.Length).ToString("00") + ".bin";
+                if (match) return PackageName(PackageFolder, "data", i + bgm_in_bundle_tbl.Length, false);
             }
         }
         return null;
@@ -59,7 +59,7 @@ public partial class gameSystem
         int found = 0;
         for (int i = 0; i < bgm_in_bundle_tbl.Length; i++)
             if (Array.IndexOf(bgm_in_bundle_tbl[i], name) >= 0) found = i;
-        return PackageFolder + "data" + found.ToString("00") + ".bin";
+        return PackageName(PackageFolder, "data", found, false);
     }
 
     /// <summary>

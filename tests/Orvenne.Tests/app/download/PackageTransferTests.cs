@@ -138,6 +138,14 @@ public class PackageTransferTests : DownloadTest
     }
 
     [Fact]
+    public void Package_and_part_names_carry_their_numbers_in_two_digits()
+    {
+        Assert.Equal(("data05.bin", "data12_hs.bin"), (gameSystem.PackageFileName(5), gameSystem.PackageHashName(12)));
+        Assert.Equal(("X01data03.bin", "X00data07_hs.bin"), (gameSystem.PartFileName(1, 3), gameSystem.PartHashName(0, 7)));
+        Assert.Equal("dir/X02data100.bin", gameSystem.PartName("dir/", 2, "data", 100, false));
+    }
+
+    [Fact]
     public void File_counts_equal_the_list_when_nothing_is_split()
     {
         Core.data_download_max = 3;

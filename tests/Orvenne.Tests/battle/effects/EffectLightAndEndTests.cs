@@ -274,6 +274,20 @@ public sealed class ActorAnimatorTests
     }
 
     [Fact]
+    public void The_return_key_with_the_largest_wait_gives_the_end_position_the_first_of_two_equal()
+    {
+        using var s = new EffectScene();
+        var m = s.Obj().AddComponent(new chr_mov
+        {
+            mv_dat = [new MoveData { mode = 0, x = 9, wait = 5 }, new MoveData { mode = 3, x = 1, wait = 1 },
+                new MoveData { mode = 3, x = 2, wait = 2 }, new MoveData { mode = 3, x = 3, wait = 2 }],
+        });
+        m.CheckReturnPosition();
+        Assert.True(m.isReturnPosition);
+        Assert.Equal(2f, m.ret_pos.X);
+    }
+
+    [Fact]
     public void Scale_keys_are_relative_to_the_kept_scale_and_reach_the_shadow()
     {
         using var s = new EffectScene();

@@ -92,10 +92,10 @@ public sealed class chr_mov : ActorAnimator
     /// <summary>The last return key (mode 3, the largest wait, the first of equals) gives the character's end position.</summary>
     public void CheckReturnPosition()
     {
-        MoveData? best = null;
-        foreach (var d in mv_dat)
-            if (d.mode == 3 && (best == null || d.wait > best.wait)) best = d;
-        if (best == null) return;
+        if (mv_dat.Count == 0) return;
+        // Keys of other modes rank below every return key, so the first of the largest is a return key when there is one.
+        var best = Orvenne.Ui.Widgets.SequenceExtensions.MaxBy(mv_dat, d => d.mode == 3 ? d.wait : float.NegativeInfinity);
+        if (best.mode != 3) return;
         ret_pos = new Vector3(best.x, best.y, best.z);
         isReturnPosition = true;
     }

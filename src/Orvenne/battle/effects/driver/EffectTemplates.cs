@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvenne.Ui.Widgets;
 
 namespace Orvenne.Battle;
 
@@ -16,7 +17,7 @@ public static class EffectTemplates
     private static readonly HashSet<int> Reported = new();
 
     /// <summary>The resource name of effect <paramref name="no"/> ("efe/ef005").</summary>
-    public static string Name(int no) => Prefix + no.ToString("D3", CultureInfo.InvariantCulture);
+    public static string Name(int no) => Prefix + no.ZeroFill(3);
 
     /// <summary>The effect number of a template name in either spelling; -1 when it names no effect.</summary>
     public static int NumberOf(string? name)
