@@ -14,7 +14,7 @@ public sealed class MediaPhotoRepositoryTests : IDisposable
     [Fact]
     public void A_missing_folder_holds_nothing_and_a_save_writes_the_whole_picture_in_its_first_step()
     {
-        var repo = new MediaPhotoRepository(_pictures, "Orvenne");
+        var repo = new MediaPhotoRepository(_pictures, "Orvenne", inline: true);
         Assert.Empty(repo.FindAll());
         Assert.Null(repo.Find("shot1.png"));
         repo.Delete("shot1.png");
@@ -36,7 +36,7 @@ public sealed class MediaPhotoRepositoryTests : IDisposable
     [Fact]
     public void Pictures_list_in_taken_order_and_the_lookup_searches_the_whole_pictures_folder()
     {
-        var repo = new MediaPhotoRepository(_pictures, "Orvenne");
+        var repo = new MediaPhotoRepository(_pictures, "Orvenne", inline: true);
         PhotoRepositoryTests.RunToEnd(repo.Save(PhotoRepositoryTests.Picture(1), "b.png"));
         PhotoRepositoryTests.RunToEnd(repo.Save(PhotoRepositoryTests.Picture(2), "a.png"));
         File.SetLastWriteTimeUtc(Path.Combine(repo.Folder, "b.png"), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
@@ -58,7 +58,7 @@ public sealed class MediaPhotoRepositoryTests : IDisposable
     [Fact]
     public void Failures_reach_the_caller_and_unsafe_names_are_refused()
     {
-        var repo = new MediaPhotoRepository(_pictures, "Orvenne");
+        var repo = new MediaPhotoRepository(_pictures, "Orvenne", inline: true);
         Directory.CreateDirectory(repo.Folder);
         File.WriteAllBytes(Path.Combine(repo.Folder, "broken.png"), [1, 2, 3]);
         Assert.ThrowsAny<Exception>(() => repo.Find("broken.png"));

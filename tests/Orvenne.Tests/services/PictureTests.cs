@@ -1,3 +1,4 @@
+using Orvenne.Engine.Hosting;
 using Orvenne.Engine;
 using Orvenne.Engine.Imaging;
 using Orvenne.Services;
@@ -124,6 +125,54 @@ public sealed class ScreenShotManagerTests : IDisposable
         Assert.True(m.onCaptureFlag);
         Assert.Equal(60, m.captureFinishCount);
         Assert.Equal(3, m.ReadTexture("Orvenne20261229010203000")!.Width);
+    }
+
+    [Fact]
+    public void With_a_pictures_folder_a_capture_goes_to_its_picture_store_under_a_png_display_name()
+    {
+        var keep = gameSystem.Host;
+        try
+        {
+            gameSystem.Host = new RecordingHostServices(_dir);
+            Assert.IsType<MediaPhotoRepository>(ScreenShotManager.DefaultRepository("Orvenne"));
+            gameSystem.Host = new RecordingHostServices();
+            Assert.IsType<PhotoRepository>(ScreenShotManager.DefaultRepository("Orvenne"));
+        }
+        finally
+        {
+            gameSystem.Host = keep;
+        }
+        var m = ScreenShotManager.Create(_h.Engine.Scene, "Orvenne", new MediaPhotoRepository(_dir, "Orvenne"));
+        m.Capture = () => PhotoRepositoryTests.Picture(7);
+        m.Now = () => new DateTime(2026, 12, 29, 1, 2, 3, 4);
+        m.OnScreenShot();
+        // The encoding runs on a worker: frames go on (a little real time each) until it is done.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (m.nowCaptureFlag && DateTime.UtcNow < until)
+        {
+            _h.RunUntil(() => !m.nowCaptureFlag, 10);
+            Thread.Sleep(1);
+        }
+        Assert.False(m.nowCaptureFlag);
+        string file = Path.Combine(_dir, "Orvenne", "Orvenne20261229010203004.png");
+        Assert.True(File.Exists(file));
+        Assert.Equal(["Orvenne20261229010203004.png"], m.fileNameList);
+        Assert.Equal(file, m.LastSaved);
+        Assert.Equal(3, m.ReadTexture("Orvenne20261229010203004.png")!.Width);
+        Assert.True(m.onCaptureFlag);
+    }
+
+    [Fact]
+    public void A_picture_store_that_refuses_the_write_fails_the_capture_and_lets_the_next_one_run()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllBytes(Path.Combine(_dir, "Orvenne"), [1]);   // a file where the folder should be
+        var m = ScreenShotManager.Create(_h.Engine.Scene, "Orvenne", new MediaPhotoRepository(_dir, "Orvenne"));
+        m.Capture = () => PhotoRepositoryTests.Picture(1);
+        m.OnScreenShot();
+        RunUntilIdle(m);
+        Assert.Equal((false, false, (string?)null), (m.onCaptureFlag, m.IsBusy, m.LastSaved));
+        Assert.Empty(m.fileNameList);
     }
 
     [Fact]

@@ -16,26 +16,49 @@ public sealed class MediaPhotoRepository : IPhotoRepository
 {
     private readonly string _pictures;
     private readonly string folderName;
+    private readonly bool _inline;
 
-    /// <summary>The repository on <paramref name="folderName"/> (one folder name, not a path) under the Pictures folder.</summary>
-    public MediaPhotoRepository(string picturesFolder, string folderName)
+    /// <summary>
+    /// The repository on <paramref name="folderName"/> (one folder name, not a path) under the Pictures folder;
+    /// <paramref name="inline"/> encodes and writes within the save's first step instead of on a worker (tests).
+    /// </summary>
+    public MediaPhotoRepository(string picturesFolder, string folderName, bool inline = false)
     {
         if (!PhotoRepository.IsSafeName(folderName)) throw new ArgumentException($"\"{folderName}\" is not a plain folder name", nameof(folderName));
         _pictures = picturesFolder;
         this.folderName = folderName;
+        _inline = inline;
     }
 
     public string Folder => Path.Combine(_pictures, folderName);
 
+    /// <summary>The display name a picture saved under <paramref name="fileName"/> gets: ".png" added to a name without an extension.</summary>
+    public static string DisplayName(string fileName) => Path.HasExtension(fileName) ? fileName : fileName + ".png";
+
+    /// <summary>
+    /// Stores the picture under its display name: every byte is written before the routine's wait for the next
+    /// frame (the encoding runs on a worker while the frames go on, unless the repository is inline).
+    /// </summary>
     public IEnumerator<object?> Save(RgbaImage texture, string fileName)
     {
-        string path = PathOf(fileName);
+        string path = PathOf(DisplayName(fileName));
         Directory.CreateDirectory(Folder);
+        if (_inline) Write(texture, path);
+        else
+        {
+            var work = Task.Run(() => Write(texture, path));
+            while (!work.IsCompleted) yield return null;
+            if (work.Exception?.GetBaseException() is { } e) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+        }
+        // The routine ends a frame later, as a viewer's index would take the new picture in.
+        yield return null;
+    }
+
+    private static void Write(RgbaImage texture, string path)
+    {
         byte[] png = PngCodec.Encode(texture);
         if (!AtomicFile.TryWrite(path, s => s.Write(png), out string? error))
             throw new IOException($"picture {path} not written: {error ?? "the file could not be written"}");
-        // The routine ends a frame later, as a viewer's index would take the new picture in.
-        yield return null;
     }
 
     /// <summary>A new PNG encoding of the first picture of that name in taken order, or null when there is none.</summary>

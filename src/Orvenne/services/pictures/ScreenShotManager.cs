@@ -4,7 +4,7 @@ namespace Orvenne.Services;
 
 /// <summary>
 /// Screenshots: a picture of the whole rendered screen stored as a PNG through a picture repository (the
-/// player's Pictures folder + "/Orvenne", or the data folder's "screenshots" when the system names none),
+/// picture store of the player's Pictures folder, "Orvenne/", or the data folder's "screenshots" when the system names none),
 /// and the list of the pictures found there. One capture at a time; a capture that fails never blocks the
 /// next (the busy state is cleared whatever happens).
 /// </summary>
@@ -38,17 +38,25 @@ public sealed class ScreenShotManager : Component
         var m = scene.Create("ScreenShotManager").AddComponent(new ScreenShotManager());
         m.folderName = projectName;
         m.fileNameList = new List<string?>();
-        m.repository = repository ?? new PhotoRepository(DefaultFolder(projectName));
+        m.repository = repository ?? DefaultRepository(projectName);
         m.LoadScreenShot();
         return m;
     }
 
-    /// <summary>The pictures folder + "/" + project name, or the data folder's "screenshots" when there is none.</summary>
-    public static string DefaultFolder(string projectName)
+    /// <summary>
+    /// Where pictures go: the Pictures folder's picture store (folder <paramref name="projectName"/>, where the
+    /// player's viewers find them), or, on a system that names no Pictures folder, the data folder's "screenshots".
+    /// </summary>
+    public static IPhotoRepository DefaultRepository(string projectName)
     {
         string? pictures = gameSystem.Host.PicturesFolder;
-        return !string.IsNullOrEmpty(pictures) ? Path.Combine(pictures, projectName) : Path.Combine(CHK_GSYS.Storage.Root, "screenshots");
+        return !string.IsNullOrEmpty(pictures) ? new MediaPhotoRepository(pictures, projectName)
+            : new PhotoRepository(Path.Combine(CHK_GSYS.Storage.Root, "screenshots"));
     }
+
+    /// <summary>Where the picture store holds the picture of that display name (the path of its file), or null.</summary>
+    public static string? GetImageUri(string fileName) =>
+        Instance?.repository is MediaPhotoRepository m ? m.GetImageUri(fileName) : null;
 
     /// <summary>The manager of the game's F9 key, made on first use.</summary>
     public static ScreenShotManager ForGame(SceneGraph scene)
@@ -85,9 +93,13 @@ public sealed class ScreenShotManager : Component
             if (picture != null)
             {
                 IsBusy = true;
-                yield return repository.Save(picture, name);
-                stored = repository is not PhotoRepository p || p.LastError == null;
-                LastSaved = stored ? repository.GetFilePath(name) : null;
+                string? failure = null;
+                yield return Guarded(repository.Save(picture, name), e => failure = e.Message);
+                if (failure != null) EngineLog.Warn($"screenshot: {failure}");
+                stored = failure == null && (repository is not PhotoRepository p || p.LastError == null);
+                LastSaved = !stored ? null : repository is MediaPhotoRepository media
+                    ? media.GetImageUri(MediaPhotoRepository.DisplayName(name)) ?? MediaPhotoRepository.DisplayName(name)
+                    : repository.GetFilePath(name);
                 fileNameList = repository.FindAll().Cast<string?>().ToList();
                 IsBusy = false;
                 Announce(stored);
@@ -104,6 +116,26 @@ public sealed class ScreenShotManager : Component
         {
             captureFinishCount = CaptureFinishFrames;
             onCaptureFlag = true;
+        }
+    }
+
+    // Runs a repository's routine; a failure it throws (a folder that refuses the write) ends it and is handed on.
+    private static IEnumerator<object?> Guarded(IEnumerator<object?> inner, Action<Exception> failed)
+    {
+        while (true)
+        {
+            object? step;
+            try
+            {
+                if (!inner.MoveNext()) yield break;
+                step = inner.Current;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                failed(e);
+                yield break;
+            }
+            yield return step;
         }
     }
 
