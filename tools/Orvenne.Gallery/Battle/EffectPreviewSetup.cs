@@ -76,7 +76,7 @@ public sealed class EffectPreviewSetup
         return t;
     }
 
-    private static Vector3 Row(float[][] table, int row)
+    public static Vector3 Row(float[][] table, int row)
     {
         var r = table[Math.Clamp(row, 0, table.Length - 1)];
         return new Vector3(r[0], r[1], r[2]);

@@ -36,6 +36,15 @@ public sealed class ModelsGallery : Component
     private readonly List<int> _models = [];
     private readonly List<int> _stages = [];
     private readonly List<SceneObject> _party = [];
+
+    /// <summary>The party's model at member place <paramref name="slot"/> (0-5), or null.</summary>
+    public SceneObject? PartyModel(int slot) => (uint)slot < (uint)_party.Count ? _party[slot] : null;
+
+    /// <summary>The enemy model standing at the <paramref name="index"/>-th place the page shows, or null.</summary>
+    public SceneObject? EnemyModel(int index) => (uint)index < (uint)_enemies.Count ? _enemies[index].Obj : null;
+
+    /// <summary>The clip the party or the enemies play now.</summary>
+    public string Clip(bool party) => party ? PartyClips[_clip % PartyClips.Length] : EnemyClips[_clip % EnemyClips.Length];
     private readonly List<(SceneObject Obj, int Model, int Colour)> _enemies = [];
     private readonly List<SceneObject> _shadows = [];
     private SceneObject? _stage;

@@ -33,6 +33,9 @@ public sealed class PlayParticle : Component
     public readonly EffectPreviewSetup Setup = new();
 
     private gameSystem _core = null!;
+
+    /// <summary>The page's own game core, whose effect driver and acting character the presses set.</summary>
+    public gameSystem Core => _core;
     private static readonly string[] RangeNames = ["one", "column", "row", "all"];
     private int _no, _kind, _range, _wait, _played;
     private EffectPreviewPlan? _plan;
@@ -64,8 +67,20 @@ public sealed class PlayParticle : Component
 
     private void Play()
     {
+        // The view of the battle's effects (a field of view of 20), the camera in use kept, the battle areas in order.
+        _core.field_of_view = 20f;
+        _core.gcam_kp = _core.gcam;
         var areas = _core.battle.btl_chr_area;
         for (int k = 0; k < 12 && k < areas.Length; k++) areas[k] = (short)k;
+        // The user is the acting character: its slot, its model, its motion, its place and the battle's 1.15 scale.
+        if (Setup.HatudouChar || Setup.HatudouEnemy)
+        {
+            int slot = Setup.HatudouArea;
+            var models = Scene.Find("ModelsGallery")?.GetComponent<ModelsGallery>();
+            bool party = Setup.HatudouChar;
+            _core.battle.BtlEffectRequestInit(party ? models?.PartyModel(slot) : models?.EnemyModel(slot), slot, models?.Clip(party),
+                EffectPreviewSetup.Row(EffectPreviewSetup.btl_chr_pos_dat, slot), new Vector3(1.15f, 1.15f, 1.15f));
+        }
         Setup.Press();
         _plan = new EffectPreviewPlan(PlayList, Setup.Rengeki, Setup.RengekiKaisuu, Setup.RengekiKannkaku);
     }

@@ -20,6 +20,8 @@ public partial class gameSystem
     // The current layer
     public int cam_layer = 1, end_cam_layer = 1;
     public object? gcam, gcamComp, gcamCompTrans, gobj2d;
+    /// <summary>The camera kept aside while another takes the view (the effect preview keeps the current one).</summary>
+    public object? gcam_kp;
     public float mapZoomValue = 1f;
     public bool isCamChkStart;
     public bool cam_shake_flg;
