@@ -8,9 +8,9 @@ using Orvenne.Tests.Data;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
-/// Every light drawn in a map source of either game reaches the field from the built light file, at the
-/// middle of its rectangle: a second-game map reads its own file (never the first game's of the same
-/// stem), and a light past a byte's reach comes through the file's second block.
+/// Every light drawn in a first-game map source reaches the field from the built light file, at the
+/// middle of its rectangle, and a light past a byte's reach comes through the file's second block; the
+/// second game's maps have no light file, so none of its sources draws a light and no light shines there.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MapLightFileTests
@@ -19,7 +19,6 @@ public class MapLightFileTests
 
     [Theory]
     [InlineData(1, 241)]
-    [InlineData(2, 127)]
     public void Every_drawn_light_shines_from_the_middle_of_its_rectangle(int game, int count)
     {
         var world = new LightWorld2D();
@@ -49,6 +48,39 @@ public class MapLightFileTests
                 lights += drawn.Count;
             }
             Assert.Equal(count, lights);
+        }
+        finally
+        {
+            g.DestroyMapLightCtrl();
+            gameSystem.MapLightCtrl.FindScene = oldScene;
+        }
+    }
+
+    [Fact]
+    public void No_map_of_the_second_game_names_or_draws_a_light_file()
+    {
+        Assert.All(WorldTables<Orven2Rows>.map_ptn_file_tbl, row => Assert.Equal("", row[7]));
+        string dir = Path.Combine(MasterText.RepoRoot(), "content", "maps", "orven2");
+        var drawing = Directory.GetFiles(dir, "*.tmj").Where(f => File.ReadAllText(f).Contains("\"name\": \"lights\"", StringComparison.Ordinal));
+        Assert.Empty(drawing.Select(Path.GetFileName));
+        var world = new LightWorld2D();
+        var oldScene = gameSystem.MapLightCtrl.FindScene;
+        gameSystem.MapLightCtrl.FindScene = () => gameSystem.MapLightScene.For(world);
+        var g = Orvenne.Tests.App.CoreStateCollection.NewCore();
+        try
+        {
+            var app = g.gameLibWork;
+            app.orven1_flg = false;
+            g.game_data_tbl_init(app, 1, true);
+            // Even a first-game light file of the same stem does not light a second-game map.
+            g.mapFileSource = name => Built.BuiltinExists(name) ? Built.LoadBuiltin(name) : null;
+            g.InitMapLightCtrl();
+            for (int m = 1; m < GDAT.map_ptn_file_tbl.Length; m++)
+            {
+                app.scr_hensu[ScrVar.Map] = (short)m;
+                g.CreateMapLightCtrl();
+            }
+            Assert.Empty(world.Lights);
         }
         finally
         {

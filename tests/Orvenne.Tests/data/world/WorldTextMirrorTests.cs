@@ -51,7 +51,7 @@ public sealed class WorldTextMirrorTests
     [InlineData("4", 165, "w0_map_mp")]
     [InlineData("4", 176, "")]
     [InlineData("4", 177, "m0_map00_cnv_mp")]
-    [InlineData("4", 520, "d0_map00_light_mp")]
+    [InlineData("4", 520, "")]                    // the second game's maps have no light file
     [InlineData("4", 522, "d0_map00_MLC_cnv_mp")]
     [InlineData("4", 1052, "m0_map00_4_cnv_parts_mp")]
     public void Probes(string bank, int entry, string text)

@@ -52,8 +52,8 @@ public sealed partial class Orven2Rows : IWorldRows
 
     /// <summary>
     /// Per map: the data files by file type. The world map has 12 unconverted names; every other map
-    /// is converted (16 names, 18 with crossings) and has a light file, which is never converted (its
-    /// cells are the field's 30 pixels in both games). Maps 38 and 39 load the data of s0_map01.
+    /// is converted (16 names, 18 with crossings). No map of this game has a light file (type 7): its
+    /// fields carry no map lights. Maps 38 and 39 load the data of s0_map01.
     /// </summary>
     public static string[][] map_ptn_file_tbl()
     {
@@ -66,7 +66,7 @@ public sealed partial class Orven2Rows : IWorldRows
             var r = new List<string>
             {
                 s + "_cnv_mp", s + "_1_cnv_mp", s + "_2_cnv_mp", s + "_st_mp", s + "_wp_cnv_mp",
-                IsTownStem(s) ? "" : s + "_ms_cnv_mp", s + "_3_cnv_mp", s + "_light_mp", s + "_4_cnv_mp",
+                IsTownStem(s) ? "" : s + "_ms_cnv_mp", s + "_3_cnv_mp", "", s + "_4_cnv_mp",
                 cross ? s + "_MLC_cnv_mp" : "", cross ? s + "_5_cnv_mp" : "", cross ? s + "_6_cnv_mp" : "",
                 s + "_cnv_parts_mp", s + "_1_cnv_parts_mp", s + "_2_cnv_parts_mp", s + "_4_cnv_parts_mp",
             };
