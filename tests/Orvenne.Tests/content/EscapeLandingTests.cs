@@ -3,9 +3,9 @@ using static Orvenne.Tests.Content.ChapterRun;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
-/// Every escape of both games, from each save place whose map has an exit, through the game's own
-/// escape code: the party lands on a walkable cell of a drawn map, and where the exit's half-cell
-/// offset puts it between two cells, both are walkable.
+/// Every escape of both games, from each save place whose map has a row in the exit table, through the
+/// game's own escape code: none is refused, the party lands on a walkable cell of a drawn map, and where
+/// the exit's half-cell offset puts it between two cells, both are walkable.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EscapeLandingTests
@@ -23,10 +23,16 @@ public class EscapeLandingTests
         {
             int map = from.G.GetPlaceToMap(from.App, place);
             from.V[421] = (short)place;
-            if (map < 1 || !from.G.IsEscapeEnable(from.App))
+            if (map < 1) continue;
+            if (map >= from.G.map_escape_tbl.Length)
             {
-                // The first game's inner maps beyond 35 have no exit; every place of the second game has one.
-                if (game == 2 && map >= 1) faults.Add($"place {place} (map {map}): the escape is refused");
+                // The first game's maps beyond 35 have no row in the exit table: no escape leads out of them.
+                if (game == 2 || map < 36) faults.Add($"place {place} (map {map}): the exit table has no row for its map");
+                continue;
+            }
+            if (!from.G.IsEscapeEnable(from.App))
+            {
+                faults.Add($"place {place} (map {map}): the escape is refused");
                 continue;
             }
             var s = from.App.Script;
@@ -60,8 +66,14 @@ public class EscapeLandingTests
     /// that place in (a story step, and flags set by then).
     /// </summary>
     [Theory]
+    [InlineData(1, 1, 0)]      // Heiland's escape: the gatehouse room at Heim's south, its door into the town
     [InlineData(1, 12, 0)]
     [InlineData(1, 13, 0)]
+    [InlineData(1, 17, 0)]     // the Lab's: the cellar below the lower laboratory, its stair up to the village's south yard
+    [InlineData(1, 19, 0, 213)] // the Light Shrine's: the Energi Lab's deep hall, widened east (1024 met there long before)
+    [InlineData(1, 26, 0)]     // the Spire's: the Boreal Tower's undercroft, its stair down to the coast by Nolthia
+    [InlineData(1, 26, 0, 171)] // also once the tower has fallen (its passage to Nolthia's cellar gone)
+    [InlineData(1, 27, 0, 194, 195, 196, 197)] // the Tower of Espers': the Spire's top hall, widened east (its story done)
     [InlineData(1, 28, 0)]
     [InlineData(1, 35, 0)]
     [InlineData(2, 7, 0)]
