@@ -51,10 +51,10 @@ public class ActOneMapTests
 
     [Theory]
     [InlineData(3, 7)]
-    [InlineData(17, 7)]
+    [InlineData(17, 8)]     // with the cellar below the lower laboratory
     [InlineData(13, 2)]
     [InlineData(4, 8)]      // the town, its rooms, the cellar and the Northern Checkpoint's guard post
-    [InlineData(25, 6)]
+    [InlineData(25, 7)]     // with the undercroft south-east of the foot hall
     [InlineData(5, 7)]
     [InlineData(6, 12)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>

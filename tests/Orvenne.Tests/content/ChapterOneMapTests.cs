@@ -50,7 +50,7 @@ public class ChapterOneMapTests
     /// <summary>Each area of a map (the town, a room, a garden, a cave level) is closed but for its warps.</summary>
     [Theory]
     [InlineData(1, 10)]
-    [InlineData(2, 6)]
+    [InlineData(2, 7)]      // the town, its five rooms and the gatehouse room an escape from Heiland comes into
     [InlineData(12, 5)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 1, 0, 0), settle: false, withMap: true), map, areas);
