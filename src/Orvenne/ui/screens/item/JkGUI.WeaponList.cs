@@ -10,14 +10,17 @@ namespace Orvenne.JkGUI;
 /// add the attack (its name, value and bonus) and the unequip entry, the explanation, shop and unequip panels.
 /// The armour list (<see cref="Menu01_ItemArm"/>) uses the same classes with its own texts.
 /// </summary>
-public static class WeaponList
+public static partial class WeaponList
 {
     public static class Constants
     {
         public const int ITEM_IN_VIEW = 6;
         public const string PATH_ITEM_ELEMENTS_GATYA = "dataList/list/select/select_date/select_gacha_button", PATH_GATYA_COCKPIT = "gacha_cockpit",
             PATH_EXP_TEXT = "dataList/list/select/select_date/select_button/item_txt1/exp",
-            PATH_EXP_TEXT2 = "dataList/list/select/select_date/select_button/item_txt2/exp", PATH_REMOVE = "./remove_txt", PATH_SOFT_BUTTON = "soft_button";
+            PATH_EXP_TEXT2 = "dataList/list/select/select_date/select_button/item_txt2/exp", PATH_REMOVE = "./remove_txt", PATH_SOFT_BUTTON = "soft_button",
+            PATH_TITLE_CNT = "title/TEXT3", PATH_GATYA_TITLE = "gacha_title/TEXT1", PATH_GATYA_TITLE_SETUMEI = "gacha_title/TEXT2",
+            PATH_GATYA_TITLE_ICON = "gacha_title/menu_icon/shop", PATH_GATYA_SCROLL = "dataList",
+            PATH_RESET_BUTTON = "soft_gacha_button", PATH_BUNAKI_BUTTON = "soft_bunka_ibutton", PATH_SALE_BUTTON = "soft_sale_button";
 
         /// <summary>The list mode the weapon list opened with last (its rows read it while they bind).</summary>
         public static int listmode;
@@ -45,7 +48,7 @@ public static class WeaponList
     }
 
     /// <summary>The bound template: the supplies list's, with six rows in view and the unequip panel.</summary>
-    public sealed class UiElements : UiElementsBase
+    public sealed partial class UiElements : UiElementsBase
     {
         public Label? title, title_setumei, title_cnt;
         public Image? title_icon;
@@ -70,12 +73,16 @@ public static class WeaponList
             var m = Mapper!;
             int mode = BindMode;
             isGatya = mode is 700 or 701;
-            bool plain = mode is 0 or 600 || mode == 100 && ItemElements.BindArmour;
-            string used = plain ? SuppliesList.Constants.PATH_ITEM_ELEMENTS : SuppliesList.Constants.PATH_ITEM_ELEMENTS_SHOP;
-            m.Find(plain ? SuppliesList.Constants.PATH_ITEM_ELEMENTS_SHOP : SuppliesList.Constants.PATH_ITEM_ELEMENTS)?.SetActive(false);
-            m.Find(Constants.PATH_ITEM_ELEMENTS_GATYA)?.SetActive(false);
+            bool armour = ItemElements.BindArmour;
+            bool plain = mode is 0 or 600 || mode == 100 && armour;
+            // The weapon list's prize lists take the lottery row; the armour list's take the shop row without its price.
+            bool lotteryRow = isGatya && !armour && m.Find(Constants.PATH_ITEM_ELEMENTS_GATYA) != null;
+            string used = lotteryRow ? Constants.PATH_ITEM_ELEMENTS_GATYA
+                : plain ? SuppliesList.Constants.PATH_ITEM_ELEMENTS : SuppliesList.Constants.PATH_ITEM_ELEMENTS_SHOP;
+            foreach (string row in (string[])[SuppliesList.Constants.PATH_ITEM_ELEMENTS, SuppliesList.Constants.PATH_ITEM_ELEMENTS_SHOP, Constants.PATH_ITEM_ELEMENTS_GATYA])
+                if (row != used) m.Find(row)?.SetActive(false);
             m.Get(used).SetActive(true);
-            if (isGatya) LotteryRow(m.Get(used));
+            if (isGatya && !lotteryRow) LotteryRow(m.Get(used));
             ItemElements = m.GetElement<ItemElements>(used);
             ItemInView = Constants.ITEM_IN_VIEW;
             Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, SuppliesList.Constants.PATH_ITEM_SCROLL,
@@ -86,10 +93,15 @@ public static class WeaponList
             ItemShopInfo = m.GetElement<SuppliesList.ItemShopInfo>(SuppliesList.Constants.PATH_SHOP_INFO);
             ItemRemove = m.GetElement<ItemRemove>(Constants.PATH_REMOVE);
             ItemEmptyWin = m.GetElement<SuppliesList.ItemEmptyWin>(SuppliesList.Constants.PATH_EMPTY_WIN);
-            title = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE);
-            title_setumei = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE_SETUMEI);
-            title_cnt = m.FindComponent<Label>("title/TEXT3");
-            title_icon = m.FindComponent<Image>(SuppliesList.Constants.PATH_TITLE_ICON);
+            if (isGatya && m.Find("gacha_title") != null) BindLotteryTitle(m, armour);
+            else
+            {
+                title = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE);
+                title_setumei = m.FindComponent<Label>(SuppliesList.Constants.PATH_TITLE_SETUMEI);
+                title_cnt = m.FindComponent<Label>(Constants.PATH_TITLE_CNT);
+                title_icon = m.FindComponent<Image>(SuppliesList.Constants.PATH_TITLE_ICON);
+            }
+            BindSoftButtons(m, armour);
         }
 
         /// <summary>
@@ -136,7 +148,7 @@ public static class WeaponList
     /// An equipment row: the supplies row with the attack (or defence) label, value, "+" and bonus in both looks,
     /// and the unequip entry's text in place of the name.
     /// </summary>
-    public sealed class ItemElements : SuppliesList.ItemElements
+    public sealed partial class ItemElements : SuppliesList.ItemElements
     {
         /// <summary>Whether the rows bound next are the armour list's (set before binding).</summary>
         public static bool BindArmour;
@@ -167,6 +179,7 @@ public static class WeaponList
             m_RemoveText = mapper.FindComponent<Label>("remove/TEXT1");
             if (m_RemoveText != null) m_RemoveText.Text = TEXT5.no[(BindArmour ? Texts.Armour : Texts.Weapon).RemoveRow];
             m_Remove?.SetActive(false);
+            BindLottery(mapper);
         }
 
         /// <summary>The value after the label; "+" and the bonus only for a bonus of 1 or more.</summary>
@@ -331,6 +344,7 @@ public static class WeaponList
         var rem = SuppliesList.ItemInfoPanel(root, "remove_txt", SuppliesList.PanelX, SuppliesList.ListY);
         rem.SetActive(false);
         RingParts(root);
+        LotteryParts(root, date);
         return root;
     }
 

@@ -104,7 +104,7 @@ public abstract class EquipListView : ShopItemListView<Row>
         if (ListMode is ECall.ShopBuyItem or ECall.ShopBuyKakin or ECall.ShopGuild or ECall.ShopMission) SetBuyCheckDate();
         else if (ListMode == ECall.ShopSellItem) SetSellCheckData();
         HideDraftObject(mapper);
-        if (ListMode is not (ECall.GatyaSpecialList or ECall.GatyaFreeList)) SetTitle();
+        if (!IsLotteryList) SetTitle();
         else LotteryTitle();
         m_UiScrollListV = new UiScrollListV<Row>(mapper, MainUi.ScrollRect, MainUi.ItemElements, ItemMax, MainUi.ItemInView,
             SuppliesList.Constants.PATH_SCROLL_BAR, MainUi.VerticalLayoutGroup);
@@ -135,9 +135,14 @@ public abstract class EquipListView : ShopItemListView<Row>
         mapper.Find(WeaponList.Constants.PATH_EXP_TEXT)?.SetActive(false);
         mapper.Find(WeaponList.Constants.PATH_EXP_TEXT2)?.SetActive(false);
         mapper.Find(SuppliesList.Constants.PATH_MENU_BG)?.SetActive(false);
-        mapper.Find("title")?.SetActive(true);
-        mapper.Find("gacha_title")?.SetActive(false);
+        bool lottery = IsLotteryList;
+        mapper.Find("title")?.SetActive(!lottery);
+        mapper.Find("gacha_title")?.SetActive(lottery);
+        // The soft key is labelled but has no action: the lists that would offer it hide it.
+        MainUi?.DiscardButton?.Hide(m_ViewSet.IsHideDiscardButton || lottery);
     }
+
+    private bool IsLotteryList => ListMode is ECall.GatyaSpecialList or ECall.GatyaFreeList;
 
     // The lottery goods list's title: the weapon tab's "List" / "Probability", the armour tab's shop line; the shop
     // icon, or no icon at all (never the bare placeholder).
@@ -243,6 +248,7 @@ public abstract class EquipListView : ShopItemListView<Row>
         row.SetName(IsArmour ? info.GetArmorName(id, equipped, r.Level) : info.GetWeaponName(id, equipped, r.Level));
         row.SetButtonColor(ShopBasket.Available(ListMode, total_gold, r, info),
             ListMode is ECall.ShopBuyItem or ECall.ShopBuyOther or ECall.ShopBuyKakin && r.Max < 1 && r.ShopHensu != -1);
+        row.isBuyNumActive(m_IsShop);
         row.SetBuyNum(r.BuyCount);
         row.SetHaveNum(r.Amount);
         int atk = IsArmour ? info.GetArmorBaseDEF(id, equipped) : info.GetWeaponBaseATK(id, equipped);
@@ -251,8 +257,22 @@ public abstract class EquipListView : ShopItemListView<Row>
         row.SetGold(r.Price);
         row.SetEquipIcon(callmode == 0 && m_ViewSet.IsEquipIcon && equipped);
         SetCheckMarks(row, index, r, equipped);
-        row.SetRarity(false);
+        row.SetIsSoubi(equipped);
+        if (IsLotteryList) LotteryFigures(row, r, info);
+        else row.SetRarity(false);
         row.SetSelected(index == m_Selected && !none_init_corsur);
+    }
+
+    // A prize row: its rarity mark, the box's pieces of it, the pieces left and its chance among all that are left.
+    private void LotteryFigures(WeaponList.ItemElements row, Info.Item.HaveItem r, Info.Item info)
+    {
+        var mark = info.GetItemRarityMjSprite(r.Rarity) ?? Parts.UiSheetSprites.RarityIcon(r.Rarity);
+        row.SetRarity(mark != null);
+        row.SetRarityIcon(mark);
+        row.SetNumMax(r.Max);
+        row.SetRemaining(r.Amount);
+        var (whole, decimals) = WeaponList.LotteryChance(r.Amount, info.GetGatyaBoxLeft(ListMode == ECall.GatyaSpecialList ? 0 : 1));
+        row.SetPercent(whole, decimals);
     }
 
     // A worn piece carries no mark, a locked one its lock, any other its check frame (checked when the list marks it).

@@ -130,6 +130,9 @@ public partial class Info
             return gs is { } c ? c.GetGatyaItemPercent(c.gameLibWork, mode, idx, out decimalNum) : 0;
         }
 
+        /// <summary>The pieces the lottery box of a course still holds.</summary>
+        public int GetGatyaBoxLeft(int mode) => gs is { } c ? c.GetGatyaBoxAllNum(c.gameLibWork, mode) : 0;
+
         /// <summary>An entry's share of what the box still holds, in percent.</summary>
         public float GetGatyaPercent(int mode, int idx) => gs is { } c ? c.GetGatyaPercent(c.gameLibWork, mode, idx) : 0;
 

@@ -101,18 +101,22 @@ public sealed class LotteryTopTests : IDisposable
         Assert.Same(list, Driver.GetView(3));
     }
 
-    // Every goods row's name ends left of the attack column, the columns do not run into the held count, the
-    // count stays inside the list's viewport and the buying parts are gone; the title has its text.
+    // The prize list is the lottery's: its title block ("List" / "Probability"), the lottery row with its figures, and
+    // on every row the name left of the attack column, the columns left of the box's figures ("Max.", the pieces left,
+    // the chance), which stay inside the list's viewport.
     private static void AssertRowsReadCleanly(WeaponListView view)
     {
-        Assert.NotEqual("", view.MainUi!.title!.Text);
+        var e = view.MainUi!;
+        Assert.Equal((GTEXT5.TEXT5.no[663], GTEXT5.TEXT5.no[664]), (e.title!.Text, e.title_setumei!.Text));
+        Assert.True(e.title.Object.Parent!.ActiveSelf);
+        Assert.Equal("gacha_title", e.title.Object.Parent.Name);
         var rows = view.m_Rows;
         Assert.NotEmpty(rows);
         foreach (var row in rows)
         {
             var root = row.Root!;
-            Assert.False(root.FindByPath("category1")!.ActiveSelf);
-            Assert.False(root.FindByPath("gold")!.ActiveSelf);
+            Assert.Equal("select_gacha_button", root.Name);
+            Assert.True(row.m_Percent != null && row.m_Remaining != null && row.m_NumMax != null, "the lottery row's figures are not bound");
             var name = root.FindByPath("item_txt1/TEXT1")!.GetComponent<Label>()!;
             foreach (var r in view.m_ItemList!)                   // the longest of the box's names fits the width
             {
@@ -123,13 +127,23 @@ public sealed class LotteryTopTests : IDisposable
             var cat = root.FindByPath("item_txt1/category")!.UiRect();
             var label = root.FindByPath("item_txt1/category/TEXT1")!.GetComponent<Label>()!.Rect!;
             var bonus = root.FindByPath("item_txt1/category/TEXT4")!.GetComponent<Label>()!.Rect!;
-            var count = root.FindByPath("item_txt1/TEXT2")!.GetComponent<Label>()!.Rect!;
             Assert.True(nameRight < cat.AnchoredPosition.X + label.AnchoredPosition.X, $"'{name.Text}' runs into its attack");
-            Assert.True(cat.AnchoredPosition.X + bonus.AnchoredPosition.X + bonus.Size.X <= count.AnchoredPosition.X);
+            var max = root.FindByPath("category1")!.UiRect();
+            Assert.True(cat.AnchoredPosition.X + bonus.AnchoredPosition.X + bonus.Size.X <= max.AnchoredPosition.X - max.Size.X / 2);
+            var chance = root.FindByPath("category4")!.UiRect();
             float shown = -root.UiRect().SizeDelta.X / 2 + SuppliesList.ListWidth - 64;   // the viewport clips the row
-            Assert.True(count.AnchoredPosition.X + count.Size.X <= shown, "the held count is cut off");
+            Assert.True(chance.AnchoredPosition.X + chance.Size.X / 2 <= shown, "the chance is cut off");
         }
     }
+
+    [Theory]
+    [InlineData(1, 3, 33, 33)]
+    [InlineData(3, 3, 100, 0)]
+    [InlineData(9, 110, 8, 18)]
+    [InlineData(0, 5, 0, 0)]      // none left of it
+    [InlineData(4, 0, 0, 0)]      // an empty box
+    public void A_prizes_chance_is_its_share_of_the_pieces_left_in_hundredths(int left, int all, int whole, int decimals) =>
+        Assert.Equal((whole, decimals), WeaponList.LotteryChance(left, all));
 
     [Fact]
     public void Turning_the_page_hides_the_courses_on_the_ticket_page_and_brings_them_back_on_the_first()
