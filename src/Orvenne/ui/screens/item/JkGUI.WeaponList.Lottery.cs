@@ -114,7 +114,7 @@ public static partial class WeaponList
         var chance = Figure(row, "category4", right - 38, 5, 11, 60);
         UiBuild.Text(chance, "TEXT2", "%", 14, TextAlign.MidlineLeft, SuppliesList.Ink, 35, -10, 12, 18).RaycastTarget = false;
         Figure(row, "category5", right - 94, 2, 12, 54);
-        var max = UiBuild.Node(row, "category1", right - 142, 0, 46, SuppliesList.RowHeight);
+        var max = UiBuild.Node(row, "category1", right - 139, 0, 46, SuppliesList.RowHeight);
         var mv = UiBuild.Node(max, "value", 0, 11, 46, 18);
         UiBuild.Text(mv, "number", "", 12, TextAlign.MidlineCenter, SuppliesList.Dim, 0, 0, 46, 18).RaycastTarget = false;
         ElementTemplates.Digits(max, "max_value", 0, -10, 2, 12, 18);
