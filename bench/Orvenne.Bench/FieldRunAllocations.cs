@@ -12,7 +12,9 @@ namespace Orvenne.Bench;
 /// thread allocates in every frame that begins and ends on the field of the same map as the frame
 /// before it, so map loads, battles and the frames that start and end them stay out. Prints the bytes
 /// per field frame, the heaviest field frames and the types the runtime's allocation samples (one
-/// about every 100 KB) named in field frames, by the map they were on.
+/// about every 100 KB) named in field frames, by the map they were on. Battle frames (from a battle's
+/// first main frame to the last frame before it leaves its phases) and ending frames (the ending, the
+/// credits and the text pages after them) are counted apart, in the same way.
 /// </summary>
 public static class FieldRunAllocations
 {
@@ -68,6 +70,14 @@ public static class FieldRunAllocations
                           $"{result.FieldFrames - result.PlayFrames} frames opened a file (a save, a picture, a tune): {result.FieldBytes - result.PlayBytes - result.KeyScriptBytes} B");
         foreach (var (frame, bytes, where) in result.Heaviest) Console.WriteLine($"  frame {frame} ({where}): {bytes} B");
         foreach (var (frame, group, where, bytes) in result.BattleStarts) Console.WriteLine($"  battle start at frame {frame} (group {group}, {where}): {bytes} B to its first battle frame");
+        foreach (var tally in new[] { result.Battle, result.Ending })
+        {
+            Console.WriteLine($"  {tally.Name} frames: {tally.Frames}, {tally.Bytes} B in them ({(double)tally.Bytes / Math.Max(1, tally.Frames):F1} B a frame, " +
+                              $"{tally.Allocating} frames allocated), the key script's own log lines ({tally.KeyBytes} B) apart; " +
+                              $"{tally.OpenFrames} of them opened a file: {tally.OpenBytes} B");
+            foreach (var (frame, bytes, where) in tally.Heaviest) Console.WriteLine($"    {tally.Name} frame {frame} ({where}): {bytes} B");
+            foreach (var (type, count) in tally == result.Battle ? result.BattleTypes : result.EndingTypes) Console.WriteLine($"    sampled in {tally.Name} frames {count,4} x {type}");
+        }
         foreach (var (type, count) in result.Types) Console.WriteLine($"  sampled {count,4} x {type}");
         foreach (var (site, bytes, inFrames) in result.Sites) Console.WriteLine($"  {bytes,10} B in {inFrames,5} field frames: {site}");
         return 0;
@@ -79,7 +89,42 @@ public static class FieldRunAllocations
     /// </remarks>
     public sealed record Result(int FieldFrames, long FieldBytes, int AllocatingFrames, int PlayFrames, long PlayBytes, int PlayAllocating, long KeyScriptBytes,
         List<(long Frame, long Bytes, string Where)> Heaviest, List<(string Type, int Count)> Types,
-        List<(string Site, long Bytes, int Frames)> Sites, List<(long Frame, int Group, string Where, long Bytes)> BattleStarts);
+        List<(string Site, long Bytes, int Frames)> Sites, List<(long Frame, int Group, string Where, long Bytes)> BattleStarts,
+        Tally Battle, Tally Ending, List<(string Type, int Count)> BattleTypes, List<(string Type, int Count)> EndingTypes);
+
+    /// <summary>
+    /// The frames of one kind outside the field (a battle's after its start, the ending's): their bytes leave out
+    /// the key script's log lines; a frame that opened a file counts among them and in <see cref="OpenFrames"/>.
+    /// </summary>
+    public sealed class Tally(string name)
+    {
+        public string Name { get; } = name;
+        public int Frames, Allocating, OpenFrames;
+        public long Bytes, OpenBytes, KeyBytes;
+        private readonly List<(long Frame, long Bytes, string Where)> _heavy = [];
+
+        public List<(long Frame, long Bytes, string Where)> Heaviest =>
+            [.. _heavy.OrderByDescending(h => h.Bytes).Take(12)];
+
+        public IReadOnlyList<(long Frame, long Bytes, string Where)> All => _heavy;
+
+        /// <summary>Counts a frame; <paramref name="where"/> names it when it allocated (it is asked only then).</summary>
+        public void Add(long frame, long bytes, long keyBytes, bool opened, string? where)
+        {
+            Frames++;
+            KeyBytes += keyBytes;
+            long own = bytes - keyBytes;
+            Bytes += own;
+            if (opened) { OpenFrames++; OpenBytes += own; }
+            if (own <= 0) return;
+            Allocating++;
+            _heavy.Add((frame, own, where ?? ""));
+        }
+    }
+
+    /// <summary>The ending's phases: its set-up, the credits, the pause before the text pages and the pages.</summary>
+    public static bool IsEnding(int phase) => phase is gameSystem.PHA_ENDING_INIT or gameSystem.PHA_ENDING
+        or gameSystem.PHA_CLEAR_MESSAGE or gameSystem.PHA_ENDING_MESSAGE_OPEN;
 
     /// <summary>Plays the keys headless on a data folder of its own and measures the field frames.</summary>
     /// <remarks>
@@ -97,7 +142,9 @@ public static class FieldRunAllocations
         // The headless device's record of what each camera drew is for tests (the window's device keeps none):
         // its lists growing with a new camera or more draws are not the game's.
         if (engine.Scene.World3D.Backend is Orvenne.Engine.Backends.Headless.HeadlessRenderer3D device) device.Record = false;
-        using var samples = new AllocationSamples();
+        // ORVENNE_BENCH_NO_SAMPLES=1 leaves the runtime's allocation samples off: their events are delivered on the thread that
+        // allocated, so now and then a frame counts the delivery's own bytes (about 100 B).
+        using var samples = Environment.GetEnvironmentVariable("ORVENNE_BENCH_NO_SAMPLES") == "1" ? null : new AllocationSamples();
         // ORVENNE_BENCH_PAUSE_BEFORE=853,3142: a second's pause before those frames, so that an outside trace's
         // sampled allocation events (a few a second of each type) take all of those frames' allocations. The runtime
         // skips so many allocations of a type between two events as it counted per time unit at its last event: run
@@ -111,6 +158,10 @@ public static class FieldRunAllocations
         var heavy = new List<(long, long, string)>();
         var battles = new List<(long Frame, int Group, string Where, long Bytes)>();
         long battleFrom = -1, battleBytes = 0;
+        var battleTally = new Tally("battle");
+        var endingTally = new Tally("ending");
+        // Whether a battle's first main frame has run (its later frames are the fought battle's).
+        bool fought = false;
         // Bytes of the current frame by site, and over the run's field frames (bytes, frames).
         var frameSites = new Dictionary<(Type?, string), long>();
         var sites = new Dictionary<(Type?, string), (long Bytes, int Frames)>();
@@ -144,6 +195,7 @@ public static class FieldRunAllocations
             for (int i = 0; i < frames; i++)
             {
                 var before = Place(host);
+                int phaseBefore = host.Core?.gameLibWork.gamPha ?? -1;
                 long opens = Orvenne.Engine.Storage.FileTraffic.Opens;
                 frameKeyBytes = 0;
                 if (bySite && host.Core is { FieldFrameProbe: null } core) core.FieldFrameProbe = stepProbe;
@@ -171,11 +223,23 @@ public static class FieldRunAllocations
                     (battleFrom, battleBytes) = (engine.FramesRun, 0);
                     Marks.Log.BattleStart(1);
                 }
+                if (fought && FieldLog.IsBattle(phaseBefore) && FieldLog.IsBattle(phase))
+                {
+                    samples?.Other(battleTally.Name, t0, DateTime.UtcNow.Ticks);
+                    battleTally.Add(engine.FramesRun, bytes, frameKeyBytes, opened, bytes > frameKeyBytes ? FrameWhere(host, phaseBefore, phase, opened, frameFiles, frameSites) : null);
+                }
+                else if (IsEnding(phaseBefore) && IsEnding(phase))
+                {
+                    samples?.Other(endingTally.Name, t0, DateTime.UtcNow.Ticks);
+                    endingTally.Add(engine.FramesRun, bytes, frameKeyBytes, opened, bytes > frameKeyBytes ? FrameWhere(host, phaseBefore, phase, opened, frameFiles, frameSites) : null);
+                }
+                if (!FieldLog.IsBattle(phase)) fought = false;
                 if (battleFrom >= 0)
                 {
                     battleBytes += bytes;
                     if (phase == gameSystem.PHA_BTL_MAIN || !FieldLog.IsBattle(phase))
                     {
+                        fought = phase == gameSystem.PHA_BTL_MAIN;
                         short[] v = host.Core!.gameLibWork.scr_hensu;
                         battles.Add((battleFrom, v[ScrVar.BattleGroup], $"map {v[ScrVar.Map]} floor {v[ScrVar.Floor]}", battleBytes));
                         battleFrom = -1;
@@ -184,7 +248,7 @@ public static class FieldRunAllocations
                 }
                 if (counting && after == before)
                 {
-                    samples.Field(t0, DateTime.UtcNow.Ticks);
+                    samples?.Field(t0, DateTime.UtcNow.Ticks);
                     foreach (var (site, b) in frameSites)
                     {
                         var (sum, count) = sites.GetValueOrDefault(site);
@@ -221,11 +285,26 @@ public static class FieldRunAllocations
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
         if (Environment.GetEnvironmentVariable("ORVENNE_BENCH_ALL_FRAMES") == "1")
+        {
             foreach (var (frame, bytes, where) in heavy) Console.WriteLine($"allocating frame {frame} {bytes} {where}");
+            foreach (var tally in new[] { battleTally, endingTally })
+                foreach (var (frame, bytes, where) in tally.All) Console.WriteLine($"allocating {tally.Name} frame {frame} {bytes} {where}");
+        }
         heavy.Sort((a, b) => b.Item2.CompareTo(a.Item2));
         var bySiteList = sites.OrderByDescending(kv => kv.Value.Bytes)
             .Select(kv => (kv.Key.Item1 == null ? kv.Key.Item2 : $"{kv.Key.Item1.Name}.{kv.Key.Item2}", kv.Value.Bytes, kv.Value.Frames)).ToList();
-        return new Result(fieldFrames, fieldBytes, allocating, playFrames, playBytes, playAllocating, keyBytes, heavy.Take(12).ToList(), samples.Top(25), bySiteList, battles);
+        return new Result(fieldFrames, fieldBytes, allocating, playFrames, playBytes, playAllocating, keyBytes, heavy.Take(12).ToList(), samples?.Top(25) ?? [], bySiteList, battles,
+            battleTally, endingTally, samples?.Top(25, battleTally.Name) ?? [], samples?.Top(25, endingTally.Name) ?? []);
+    }
+
+    // Where a battle or ending frame ran: its phases, the battle's own phase, and with the split its sites and files.
+    private static string FrameWhere(GameHost host, int from, int to, bool opened, List<string> files, Dictionary<(Type?, string), long> sites)
+    {
+        var app = host.Core!.gameLibWork;
+        string where = $"phase {from}{(to != from ? $" to {to}" : "")}{(app.battle_flg ? $", battle phase {app.btl_pha}" : "")}";
+        if (opened) where += ", a file opened" + (files.Count > 0 ? $" ({string.Join(", ", files)})" : "");
+        if (sites.Count > 0) where += "; " + string.Join(", ", sites.Select(kv => $"{(kv.Key.Item1 == null ? "" : kv.Key.Item1.Name + ".")}{kv.Key.Item2} {kv.Value}"));
+        return where;
     }
 
     private static void CopyFolder(string from, string to)
@@ -276,8 +355,16 @@ public static class FieldRunAllocations
     {
         private readonly List<(long Ticks, string Type)> _samples = [];
         private readonly List<(long From, long To)> _frames = [];
+        private readonly Dictionary<string, List<(long From, long To)>> _others = [];
 
         public void Field(long from, long to) => _frames.Add((from, to));
+
+        /// <summary>A frame of another kind (battle, ending), whose samples <see cref="Top(int, string)"/> counts.</summary>
+        public void Other(string kind, long from, long to)
+        {
+            if (!_others.TryGetValue(kind, out var list)) _others[kind] = list = [];
+            list.Add((from, to));
+        }
 
         protected override void OnEventSourceCreated(EventSource source)
         {
@@ -292,18 +379,19 @@ public static class FieldRunAllocations
             lock (_samples) _samples.Add((e.TimeStamp.ToUniversalTime().Ticks, type));
         }
 
-        public List<(string, int)> Top(int count)
+        public List<(string, int)> Top(int count, string? kind = null)
         {
             var types = new Dictionary<string, int>();
+            var frames = kind == null ? _frames : _others.GetValueOrDefault(kind) ?? [];
             lock (_samples)
                 foreach (var (ticks, type) in _samples)
                 {
-                    int lo = 0, hi = _frames.Count - 1;
+                    int lo = 0, hi = frames.Count - 1;
                     while (lo <= hi)
                     {
                         int mid = (lo + hi) / 2;
-                        if (_frames[mid].To < ticks) lo = mid + 1;
-                        else if (_frames[mid].From > ticks) hi = mid - 1;
+                        if (frames[mid].To < ticks) lo = mid + 1;
+                        else if (frames[mid].From > ticks) hi = mid - 1;
                         else { types[type] = types.GetValueOrDefault(type) + 1; break; }
                     }
                 }
