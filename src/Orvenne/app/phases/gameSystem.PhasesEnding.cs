@@ -148,6 +148,10 @@ public partial class gameSystem
         app.genCnt = 30;
     }
 
+    // The text pages' line heights (a span over constant data: nothing is made a frame).
+    private static ReadOnlySpan<int> FirstPageRows => [210, 250, 290, 330, 370];
+    private static ReadOnlySpan<int> SecondPageRows => [60, 140, 220, 300, 380, 420];
+
     /// <summary>Phase 44: two pages of text after the ending, then the completed-game save.</summary>
     private void pha_clear_message(GameLib app)
     {
@@ -159,12 +163,12 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         if (app.credit_idx == 0)
         {
-            int[] ys = [210, 250, 290, 330, 370];
+            var ys = FirstPageRows;
             for (int i = 0; i < ys.Length; i++) drawStringCenter(TEXT1.no[182 + i], 568, ys[i]);
         }
         else
         {
-            int[] ys = [60, 140, 220, 300, 380, 420];
+            var ys = SecondPageRows;
             for (int i = 0; i < ys.Length; i++) drawStringCenter(TEXT1.no[187 + i], 568, ys[i]);
             drawStringCenter(TEXT1.no[194], 568, 500);
         }

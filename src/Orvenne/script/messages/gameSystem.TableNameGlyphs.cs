@@ -16,7 +16,8 @@ public partial class gameSystem
     /// The characters beyond ASCII of the names a page can put in from the tables of the language in force, each
     /// once: item names (a box's or a use's "%b", an eaten item's "%w"), party and enemy skill names ("%w"), mission
     /// names ("%w"), a box's gold and coin words with their large digits ("%b"), and the party's names in force ("%n"
-    /// and the skill names' party markers).
+    /// and the skill names' party markers); also the credits' lines and the two text pages after them, drawn at the
+    /// message window's size, so that the ending renders no glyph while it rolls.
     /// </summary>
     public ReadOnlySpan<char> TableNameChars(GameLib app)
     {
@@ -28,8 +29,13 @@ public partial class gameSystem
         GlyphCharsAdd(GDAT.num_str_large);
         GlyphCharsAdd(app.ply_name_tbl);
         foreach (int entry in BoxGoldWords) GlyphCharsAdd(entry < GTEXT1.TEXT1.no.Count ? GTEXT1.TEXT1.no[entry] : null);
+        foreach (string[] row in GDAT.prologue2_str) GlyphCharsAdd(row);
+        for (int entry = ClearPageTexts; entry <= ClearPageTextsEnd && entry < GTEXT1.TEXT1.no.Count; entry++) GlyphCharsAdd(GTEXT1.TEXT1.no[entry]);
         return GlyphCharsEnd();
     }
+
+    // The text bank's entries of the two pages after the credits.
+    private const int ClearPageTexts = 182, ClearPageTextsEnd = 194;
 
     // The words around a box's gold and coins (before and after the coins, after the gold).
     private static readonly int[] BoxGoldWords = [325, 326, 329];
