@@ -234,19 +234,30 @@ public static partial class Elements
             if (m_SkillIcon != null) m_SkillIcon.Sprite = sprite;
         }
 
+        // What the two texts show (the value and the format it was written with): the screen sets them every
+        // frame, and a text is written again only when its value or its format changed.
+        private int _shownLv = int.MinValue, _shownNext = int.MinValue;
+        private bool _shownTop;
+        private string? _lvFormat, _nextFormat;
+
         public void SetRankLv(int lv)
         {
             if (lv is < 1 or > RANK_MAX || m_RankLvText == null) return;
             m_RankLv = lv;
-            m_RankLvText.Text = TextFormat.Format(TEXT5.no[1550], lv);
+            string format = TEXT5.no[1550];
+            if (lv == _shownLv && ReferenceEquals(format, _lvFormat)) return;
+            (_shownLv, _lvFormat) = (lv, format);
+            m_RankLvText.Text = TextFormat.Format(format, lv);
         }
 
         public void SetRankNext(int next)
         {
             if (m_RankNextText == null) return;
-            m_RankNextText.Text = next == 0 && m_RankLv == RANK_MAX
-                ? TEXT5.no[1551]
-                : TextFormat.Format(TEXT5.no[1552], next);
+            bool top = next == 0 && m_RankLv == RANK_MAX;
+            string format = top ? TEXT5.no[1551] : TEXT5.no[1552];
+            if (next == _shownNext && top == _shownTop && ReferenceEquals(format, _nextFormat)) return;
+            (_shownNext, _shownTop, _nextFormat) = (next, top, format);
+            m_RankNextText.Text = top ? format : TextFormat.Format(format, next);
         }
 
         /// <summary>How much of its colour a greyed row keeps: dimmed, yet still readable on the window.</summary>
