@@ -11,7 +11,8 @@ using Orvenne.Battle;
 namespace Orvenne.BattleSim;
 
 /// <summary>What a simulated battle ended with.</summary>
-public sealed record SimResult(string Outcome, int Turns, long Frames, int FollowUps = 0);
+/// <summary>What a simulated battle ended with; <paramref name="HpLeft"/> the share of the formation's HP it kept (0-1), after a victory.</summary>
+public sealed record SimResult(string Outcome, int Turns, long Frames, int FollowUps = 0, double HpLeft = -1);
 
 /// <summary>
 /// Boots the game headless, sets up a party of the chosen game, starts one battle through the real
@@ -75,7 +76,8 @@ public static class BattleRunner
         var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var byGroup = new SortedDictionary<int, (int Won, int All)>();
         long turns = 0, frames = 0;
-        int longest = 0, followUps = 0;
+        int longest = 0, followUps = 0, untouched = 0;
+        var hpLeft = new List<double>();
         for (int i = 0; i < o.Runs; i++)
         {
             var one = o.ForBatchBattle(i);
@@ -107,6 +109,11 @@ public static class BattleRunner
             followUps += r.FollowUps;
             longest = Math.Max(longest, r.Turns);
             frames += r.Frames;
+            if (r.HpLeft >= 0)
+            {
+                hpLeft.Add(r.HpLeft);
+                if (r.HpLeft >= 1) untouched++;
+            }
         }
         int played = tally.Values.Sum(), won = tally.GetValueOrDefault("victory"), undecided = tally.GetValueOrDefault("undecided"), decided = played - undecided;
         log.WriteLine($"batch: game {o.Game} level {o.Level} battles {played}{(o.Auto ? " auto" : "")}{(o.Skills ? " skills" : "")}{(o.Effects ? " effects" : "")}"
@@ -117,6 +124,10 @@ public static class BattleRunner
         log.WriteLine(string.Format(Inv, "win rate {0:0.0} % of {3} decided  turns mean {1:0.0} longest {2}", decided == 0 ? 0 : 100.0 * won / decided,
             played == 0 ? 0 : (double)turns / played, longest, decided));
         log.WriteLine(string.Format(Inv, "follow-ups {0}", followUps));
+        // How hard the victories were: the share of the formation's HP kept, and the victories with no HP lost at all.
+        if (hpLeft.Count > 0)
+            log.WriteLine(string.Format(Inv, "hp left after a victory: mean {0:0.0} % lowest {1:0.0} %, untouched {2} of {3}",
+                100 * hpLeft.Average(), 100 * hpLeft.Min(), untouched, hpLeft.Count));
         foreach (var (group, (w, all)) in byGroup) log.WriteLine(string.Format(Inv, "group {0,3}: {1}/{2} won", group, w, all));
         return new SimResult(tally.Keys.Any(k => k is "exception" or "timeout" or "error") ? "error" : "batch", (int)Math.Min(int.MaxValue, turns), frames, followUps);
     }
@@ -129,6 +140,7 @@ public static class BattleRunner
         int[] chain = o.Chain!;
         var reached = new int[chain.Length + 1];
         var outcomes = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        var hpLeft = new List<double>();
         long turns = 0, frames = 0;
         bool error = false;
         for (int i = 0; i < o.Runs && !error; i++)
@@ -137,6 +149,7 @@ public static class BattleRunner
             if (o.Runs == 1) one.Slots = o.Slots;
             int won = 0;
             string last = "victory";
+            double lastHp = -1;
             for (int k = 0; k < chain.Length; k++)
             {
                 one.Group = chain[k];
@@ -152,12 +165,14 @@ public static class BattleRunner
                 }
                 turns += r.Turns;
                 last = r.Outcome;
+                lastHp = r.HpLeft;
                 if (r.Outcome is "exception" or "timeout" or "error") error = true;
                 if (r.Outcome != "victory") break;
                 won++;
                 if (o.Runs == 1) log.WriteLine("party hp: " + PartyHp(core));
             }
             reached[won]++;
+            if (won == chain.Length && last == "victory") hpLeft.Add(lastHp);
             outcomes[won == chain.Length ? "victory" : last] = outcomes.GetValueOrDefault(won == chain.Length ? "victory" : last) + 1;
             frames = engine.FramesRun;
         }
@@ -166,6 +181,9 @@ public static class BattleRunner
         log.WriteLine("outcomes: " + string.Join(' ', outcomes.Select(kv => $"{kv.Key} {kv.Value}")));
         log.WriteLine("battles won: " + string.Join(' ', reached.Select((n, w) => $"{w}:{n}")));
         log.WriteLine(string.Format(Inv, "win rate {0:0.0} %  turns mean {1:0.0}", played == 0 ? 0 : 100.0 * all / played, played == 0 ? 0 : (double)turns / played));
+        if (hpLeft.Count > 0)
+            log.WriteLine(string.Format(Inv, "hp left after the chain: mean {0:0.0} % lowest {1:0.0} %, untouched {2} of {3}",
+                100 * hpLeft.Average(), 100 * hpLeft.Min(), hpLeft.Count(h => h >= 1), hpLeft.Count));
         return new SimResult(error ? "error" : o.Runs == 1 ? (all == 1 ? "victory" : outcomes.Keys.First()) : "batch", (int)Math.Min(int.MaxValue, turns), frames);
     }
 
@@ -338,6 +356,7 @@ public static class BattleRunner
             if (!resultsShown)
             {
                 resultsShown = true;
+                TakeWonHp();
                 log.WriteLine(string.Format(Inv, "results: exp {0} (+{1}) gold {2} (+{3}) sp {4} (+{5})", core.battle.btl_get_exp, core.battle.btl_get_exp_bonus,
                     core.battle.btl_get_gold, core.battle.btl_get_gold_bonus, core.battle.btl_get_skill_point, core.battle.btl_get_skill_point_bonus));
                 var drops = Enumerable.Range(0, core.battle.getItem_pack_cnt).Select(i => $"{core.GetItemName(app, app.getItem_pack[i])} x{app.getItem_pack_num[i]}");
@@ -371,7 +390,7 @@ public static class BattleRunner
                 log.WriteLine("party ep: " + string.Join(", ", Enumerable.Range(0, 6).Select(p => (int)app.scr_hensu[1214 + p]).Where(c => (uint)c < 6)
                     .Select(c => $"{core.get_chr_name(app, c)} {app.scr_hensu[gameSystem.CUR_MP_VAR + c]}/{core.chr_para_get(app, c, 10, 0)}")));
             log.WriteLine($"result: {outcome} turns={core.battle.btl_all_trun}");
-            return new SimResult(outcome, core.battle.btl_all_trun, engine.FramesRun, followUps);
+            return new SimResult(outcome, core.battle.btl_all_trun, engine.FramesRun, followUps, outcome == "victory" ? HpShare() : -1);
         }
 
         private bool SetUp()
@@ -437,6 +456,24 @@ public static class BattleRunner
             log.WriteLine($"battle: game {o.Game} group {group} seed {o.Seed} save {o.Save}{(o.Auto ? " auto" : "")}{(o.Tactics > 0 ? " tactics " + SimOptions.TacticsNames[o.Tactics] : "")}");
             if (o.Slots) foreach (string line in PartyLines(core)) log.WriteLine(line);
             return true;
+        }
+
+        // The share of their HP the fighting members kept as the battle was won, before its results (whose level-ups
+        // refill HP) and before a fallen member is stood up with 1 HP.
+        private double wonHp = -1;
+
+        private double HpShare() => wonHp;
+
+        private void TakeWonHp()
+        {
+            long hp = 0, max = 0;
+            for (int s = 0; s < core.battle.btl_ply_max; s++)
+            {
+                if (!core.battle.IsBtlPlayer(s) || core.battle.btl_chr_hp_max[s] <= 0) continue;
+                hp += Math.Max(0, core.battle.btl_chr_hp[s]);
+                max += core.battle.btl_chr_hp_max[s];
+            }
+            wonHp = max == 0 ? 0 : (double)hp / max;
         }
 
         // The strongest single-strike attack skill the member has learnt and can pay for; -1 none.
