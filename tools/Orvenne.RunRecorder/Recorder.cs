@@ -22,6 +22,9 @@ public static class Recorder
     /// <summary>A walk that has not moved for this many frames with the player free is stuck.</summary>
     public const int StuckAfter = 180;
 
+    /// <summary>Frames between the key presses that take the battle's Auto on the command bar.</summary>
+    public const int AutoKeyEvery = 8;
+
     /// <summary>A press that has waited this many frames for its moment is stuck.</summary>
     public const int WaitLimit = 3600;
 
@@ -48,7 +51,7 @@ public static class Recorder
         bool choiceBefore = false;
         int stepSeen = 0, traced = 0, jumpsSeen = 0, walking = -1;
         (int, int) lastPos = default;
-        long end = -1;
+        long end = -1, lastAutoKey = -AutoKeyEvery;
         int fieldMap = -1, group = -1;
         while (end < 0 || s.Frame < end)
         {
@@ -65,8 +68,24 @@ public static class Recorder
             holding.RemoveAll(h => h.Until < f);
             keys.AddRange(holding.Select(h => h.Key));
             // A press of an event waits without the decide key; a choice waits for its rows with it.
-            bool waitQuiet = i < route.Steps.Count && (route.Steps[i] is PressStep || (route.Steps[i] is ChooseStep && s.ChoiceOpen));
-            if (st is RunState.Battle or RunState.Locked && !waitQuiet)
+            bool waitQuiet = i < route.Steps.Count && (route.Steps[i] is PressStep or WaitStep || (route.Steps[i] is ChooseStep && s.ChoiceOpen));
+            bool auto = st == RunState.Battle && group >= 0 && route.AutoBattle?.Invoke(group) == true;
+            if (auto && s.CommandBarWaiting)
+            {
+                // The battle's Auto, chosen on the command bar: the cursor goes from Attack left to Repeat and up to
+                // Auto (the key grids of both games have them so), then the decide key takes it.
+                if (f - lastAutoKey >= AutoKeyEvery)
+                {
+                    keys.Add(s.CursorCommand switch { Orvenne.Battle.BattleSystem.COM_AUTO => Key.Enter, Orvenne.Battle.BattleSystem.COM_SEMI_AUTO => Key.Up, _ => Key.Left });
+                    s.Trace?.WriteLine($"{f} auto: cursor on command {s.CursorCommand}, {keys[^1]}");
+                    lastAutoKey = f;
+                }
+            }
+            else if (auto && s.BattleAutoOn)
+            {
+                // The Auto fights: any key would switch it off.
+            }
+            else if (st is RunState.Battle or RunState.Locked && !waitQuiet)
             {
                 // Fight the battle, read the event on.
                 if (waitStart < 0) waitStart = f;
@@ -77,7 +96,11 @@ public static class Recorder
             {
                 switch (route.Steps[i])
                 {
-                    case PressStep p when st != RunState.Free && f >= Math.Max(lastEnd, lockSince) + p.After:
+                    case WaitStep q when f >= lastEnd + q.Frames:
+                        lastEnd = f;
+                        i++;
+                        break;
+                    case PressStep p when (st != RunState.Free || s.FieldScreenOpen) && f >= Math.Max(lastEnd, lockSince) + p.After:
                         holding.Add((p.Key, f + p.Hold - 1));
                         keys.Add(p.Key);
                         lastEnd = f;

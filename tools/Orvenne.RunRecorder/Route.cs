@@ -16,6 +16,12 @@ public sealed record PressStep(int After, Key Key, int Hold) : RouteStep;
 /// </summary>
 public sealed record ChooseStep(int After, Key Key, int Hold) : RouteStep;
 
+/// <summary>
+/// <paramref name="Frames"/> frames after the step before without any key, whatever the game shows: a menu the presses
+/// before closed goes away without a decide press falling on it.
+/// </summary>
+public sealed record WaitStep(int Frames) : RouteStep;
+
 /// <summary>A press once the player is free to walk and <paramref name="After"/> frames have passed since the step before: to talk, to examine, to turn.</summary>
 public sealed record ActStep(int After, Key Key, int Hold) : RouteStep;
 
@@ -37,6 +43,15 @@ public sealed class Route
     public string Lang { get; set; } = "en";
     public int Seed { get; set; } = 1;
     public int Tail { get; set; } = 120;
+    /// <summary>
+    /// The battles the party fights with the battle's Auto (its tactics choosing arts, healing and items), chosen on the
+    /// command bar by keys at the first command; the others are fought with the decide key. Null: none.
+    /// </summary>
+    public Func<int, bool>? AutoBattle { get; set; }
+
+    /// <summary>The groups of the fixed battles (story battles) from which "auto fixed" fights with the Auto: 150 in both games.</summary>
+    public const int FixedGroupFirst = 150;
+
     /// <summary>Frames between two decide presses in a battle or an event (another rhythm fights a battle otherwise).</summary>
     public int DecideEvery { get; set; } = Recorder.DecideEvery;
     public List<RouteStep> Steps { get; } = [];
@@ -69,9 +84,20 @@ public sealed class Route
                         r.DecideEvery = int.Parse(w[1], Inv);
                         if (r.DecideEvery is < 2 or > 600) throw new FormatException("decide takes 2 to 600 frames");
                         break;
+                    case "auto":
+                        // auto none | fixed | all | GROUP,GROUP,...
+                        r.AutoBattle = w[1] switch
+                        {
+                            "none" => null,
+                            "fixed" => g => g >= FixedGroupFirst,
+                            "all" => _ => true,
+                            _ => w[1].Split(',').Select(x => int.Parse(x, Inv)).ToHashSet() is var set ? set.Contains : null,
+                        };
+                        break;
                     case "press": r.Steps.Add(new PressStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
                     case "choose": r.Steps.Add(new ChooseStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
                     case "act": r.Steps.Add(new ActStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
+                    case "wait": r.Steps.Add(new WaitStep(After(w[1]))); break;
                     case "walk":
                         // walk AFTER KEY [on MAP] [into MAP] [through JUMPS] [TO]
                         int? map = null, to = null, on = null;

@@ -97,6 +97,26 @@ public sealed class RunSession : IDisposable
     /// <summary>The encounter group of the battle in play (null outside one).</summary>
     public int? BattleGroup => App is { } a && FieldLog.IsBattle(a.gamPha) ? a.scr_hensu[ScrVar.BattleGroup] : null;
 
+    /// <summary>
+    /// Whether a party member's command bar waits for a command in the battle's key play (its cursor on a command),
+    /// with the battle's Auto not yet on.
+    /// </summary>
+    public bool CommandBarWaiting => App is { } a && a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_pha == 2 && a.btl_auto_flg_keep == 0
+        && a.battle_end_flg == 0 && _host.Core!.battle is { } b && b.IsBtlPlayer(b.btl_act_que_tbl[0]) && b.BtlComCur >= 0;
+
+    /// <summary>The command under the command bar's key cursor (BattleSystem.COM_*), -1 when none is.</summary>
+    public int CursorCommand => App is { } a && a.gamPha == gameSystem.PHA_BTL_MAIN ? a.hard_key_now - 1 : -1;
+
+    /// <summary>Whether the battle's Auto fights for the party (until a key switches it off or the battle ends).</summary>
+    public bool BattleAutoOn => App is { } a && a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_auto_flg_keep != 0 && a.battle_end_flg == 0;
+
+    /// <summary>
+    /// Whether a menu or a screen opened from the field (the top menu and what it opens, a shop, the ring screens) is up: the
+    /// field's own state says the player is free meanwhile, but keys go to the screen.
+    /// </summary>
+    public bool FieldScreenOpen => App is { } a && a.gamPha is gameSystem.PHA_FIELD or gameSystem.PHA_FIELD_MENU_OPEN
+        && (a.gamPha == gameSystem.PHA_FIELD_MENU_OPEN || a.mnuFlg != Orvenne.Menu.MenuFlags.None || Orvenne.JkGUI.Bridge.IsActive);
+
     /// <summary>The game's phase (-1 before the core runs).</summary>
     public int Phase => App?.gamPha ?? -1;
 

@@ -1,3 +1,4 @@
+using Orvenne.Tests.TestSupport;
 using Orvenne.Script;
 using Orvenne.Tests.app.Boot;
 
@@ -30,7 +31,8 @@ public class LastActRunTests
     [Fact]
     public void The_austral_run_beats_the_guardian_and_1024()
     {
-        var (log, a) = Play("chapter1-austral", "austral-mark", 12_711);
+        var (log, a) = Play("chapter1-austral", "austral-mark", RecordedRuns.Frames("chapter1-austral"));
+        PlayedChain.AssertPartyOf(a, 1, "lab-return");
         Assert.Contains("field: encounter group 172", log);
         Assert.Contains("field: encounter group 181", log);
         Assert.Equal((172, 2, 1, 63), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[455], (int)a.scr_flg[456], (int)a.scr_hensu[259]));
@@ -39,14 +41,15 @@ public class LastActRunTests
     [Fact]
     public void The_lab_run_hears_Vanessa_out()
     {
-        var (_, a) = Play("chapter1-lab3", "lab-return", 1_250);
+        var (_, a) = Play("chapter1-lab3", "lab-return", RecordedRuns.Frames("chapter1-lab3"));
+        PlayedChain.AssertPartyOf(a, 1, "lab-forge");
         Assert.Equal((176, 1, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[82], (int)a.scr_flg[456], (int)a.scr_flg[484]));
     }
 
     [Fact]
     public void The_legend_run_brings_the_first_stone_and_takes_the_holy_sword()
     {
-        var (_, a) = Play("chapter1-legend1", "lab-forge", 2_238);
+        var (_, a) = Play("chapter1-legend1", "lab-forge", RecordedRuns.Frames("chapter1-legend1"));
         // "Legendary Weapons - 1" done with its reward; the second asked.
         Assert.Equal((3, 3, 1, 1), ((int)a.scr_flg[461], (int)a.scr_hensu[121], (int)a.scr_flg[462], (int)a.scr_hensu[122]));
         Assert.Equal(1, (int)a.scr_flg[135]);
@@ -55,7 +58,8 @@ public class LastActRunTests
     [Fact]
     public void The_castle_run_goes_down_to_the_under_floor()
     {
-        var (log, a) = Play("chapter1-maxims-castle", "castle-mark", 3_488);
+        var (log, a) = Play("chapter1-maxims-castle", "castle-mark", RecordedRuns.Frames("chapter1-maxims-castle"));
+        PlayedChain.AssertPartyOf(a, 1, "under-floor");
         Assert.Contains("field: encounter group 177", log);
         Assert.Contains("field: encounter group 178", log);
         Assert.StartsWith("field: game 1 map 30 cell 8,18", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -65,7 +69,8 @@ public class LastActRunTests
     [Fact]
     public void The_under_floor_run_opens_the_last_gate()
     {
-        var (log, a) = Play("chapter1-under-floor", "under-floor", 7_707);
+        var (log, a) = Play("chapter1-under-floor", "under-floor", RecordedRuns.Frames("chapter1-under-floor"));
+        PlayedChain.AssertPartyOf(a, 1, "last-gate");
         Assert.Contains("field: encounter group 179", log);
         Assert.Contains("field: encounter group 180", log);
         Assert.StartsWith("field: game 1 map 30 cell 72,23", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -75,7 +80,7 @@ public class LastActRunTests
     [Fact]
     public void Maxims_run_wins_his_three_battles_and_rolls_the_credits()
     {
-        var (log, a) = Play("chapter1-maxim", "last-gate", 26_819);
+        var (log, a) = Play("chapter1-maxim", "last-gate", RecordedRuns.Frames("chapter1-maxim"));
         foreach (int group in new[] { 182, 183, 184 }) Assert.Contains($"field: encounter group {group}", log);
         Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
         Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
@@ -87,7 +92,7 @@ public class LastActRunTests
     {
         // Maxim's run, then the text pages, the completed-game save in slot 1, the title and New Game
         // of the second game with "Carry Over I".
-        var (log, a) = Play("chapter1-ending", "last-gate", 28_237);
+        var (log, a) = Play("chapter1-ending", "last-gate", RecordedRuns.Frames("chapter1-ending"));
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
         Assert.False(a.orven1_flg);
         Assert.Contains(log, l => l.StartsWith("field: game 2 map 28", StringComparison.Ordinal));

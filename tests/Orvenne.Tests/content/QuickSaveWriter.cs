@@ -6,9 +6,10 @@ namespace Orvenne.Tests.Content;
 
 /// <summary>
 /// Writes a story state played headless as the game's quick save into a data folder: a new game is
-/// started by the title keys, the run's variables and flags are put over it with the party at a level,
-/// the quick save is written, and the record is told where the hero stands (the save takes his cell
-/// from the field it was written on).
+/// started by the title keys, the run's variables and flags are put over it with the party the played
+/// chain holds at the save (<see cref="PlayedChain"/>; a save the chain has no party for yet gets the
+/// story's party raised to a level), the quick save is written, and the record is told where the hero
+/// stands (the save takes his cell from the field it was written on).
 /// </summary>
 internal static class QuickSaveWriter
 {
@@ -71,11 +72,14 @@ internal static class QuickSaveWriter
             app.scr_hensu[ScrVar.Map] = (short)map;
             app.scr_hensu[ScrVar.Floor] = 0;
             app.scr_hensu[ScrVar.SavePlace] = (short)place;
-            for (int c = 0; c < 6; c++)
-            {
-                app.scr_hensu[945 + c] = (short)level;
-                core.lvup_dat_set(app, c, 0, 0, false);
-            }
+            // The party the played chain holds here; a save the chain does not reach yet has its party raised to the level.
+            if (PlayedChain.PartyOf(firstGame ? 1 : 2, name) is { } party) party.ApplyTo(app.scr_hensu, app.scr_flg);
+            else
+                for (int c = 0; c < 6; c++)
+                {
+                    app.scr_hensu[945 + c] = (short)level;
+                    core.lvup_dat_set(app, c, 0, 0, false);
+                }
             app.scr_hensu[ScrVar.EventStartX] = (short)(x * 60);
             app.scr_hensu[ScrVar.EventStartY] = (short)(y * 60);
             Assert.True(core.game_save(app, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);

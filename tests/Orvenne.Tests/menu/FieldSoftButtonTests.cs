@@ -22,12 +22,12 @@ public class FieldSoftButtonTests
     [Fact]
     public void The_game_menu_button_opens_the_top_menu_and_its_Return_button_closes_it()
     {
-        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1100:Enter") };
+        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1100:Enter,1160:Enter,1220:Enter") };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1);
         var core = host.Core!;
         var app = core.gameLibWork;
-        h.RunFrames(1150);
+        h.RunFrames(1270);
         Assert.True(h.RunUntil(() => app.Script.scr_msg_wait == 0 && app.c_menu_return[0] == 1, 300), "on the field");
         h.RunFrames(30);
         int s1 = gameSystem.KEY_DIR_SOFT1;

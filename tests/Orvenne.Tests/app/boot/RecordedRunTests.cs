@@ -13,8 +13,7 @@ namespace Orvenne.Tests.app.Boot;
 [Collection(CoreStateCollection.Name)]
 public class RecordedRunTests
 {
-    private static string Keys(string run) =>
-        File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "scripts", "runs", run + ".keys")).Trim();
+    private static string Keys(string run) => RecordedRuns.Keys(run);
 
     /// <summary>Plays a run on the data folder and returns its field log.</summary>
     private static List<string> Play(string run, string lang, int frames, string dataDir) => PlayWithState(run, lang, frames, dataDir).Log;
@@ -43,6 +42,20 @@ public class RecordedRunTests
         try
         {
             return Play(run, lang, frames, dir);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>Plays a run on a data folder of its own, removed afterwards, and returns its field log and the core's state.</summary>
+    private static (List<string> Log, gameSystem.GameLib App) PlayWithStateFresh(string run, string lang, int frames)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return PlayWithState(run, lang, frames, dir);
         }
         finally
         {
@@ -129,11 +142,12 @@ public class RecordedRunTests
     /// road west, the Cave of Lahnt (map 12) after Tessarosa's deal.
     /// </summary>
     [Theory]
-    [InlineData("chapter1-to-heim", 7_713, 2)]
-    [InlineData("chapter1-to-cave", 16_837, 12)]
-    public void The_first_games_runs_reach_their_last_map(string run, int frames, int map)
+    [InlineData("chapter1-to-heim", 2)]
+    [InlineData("chapter1-to-cave", 12)]
+    public void The_first_games_runs_reach_their_last_map(string run, int map)
     {
-        var log = PlayFresh(run, "en", frames);
+        var (log, a) = PlayWithStateFresh(run, "en", RecordedRuns.Frames(run));
+        if (run == "chapter1-to-cave") Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "lahnt-mouth");
         Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
     }
 
@@ -172,7 +186,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_run_from_the_cave_of_lahnt_sails_to_celoop()
     {
-        var (log, a) = PlayFromSave("chapter1-to-celoop", "lahnt-mouth", 8_747);
+        var (log, a) = PlayFromSave("chapter1-to-celoop", "lahnt-mouth", RecordedRuns.Frames("chapter1-to-celoop"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "celoop-pier");
         Assert.Equal(["12", "0", "1", "3"], MapsInOrder(log));
         Assert.Contains("field: encounter group 152", log);
         Assert.StartsWith("field: game 1 map 3 cell 36,47 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -189,7 +204,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_lab_run_plays_from_celoop_to_the_breather()
     {
-        var (log, a) = PlayFromSave("chapter1-to-lab", "celoop-pier", 8_357);
+        var (log, a) = PlayFromSave("chapter1-to-lab", "celoop-pier", RecordedRuns.Frames("chapter1-to-lab"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "lab-breather");
         Assert.Equal(["3", "0", "17", "3", "0", "17"], MapsInOrder(log));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.True(battles.IndexOf("field: encounter group 155") is >= 0 and var crab && crab < battles.IndexOf("field: encounter group 165"),
@@ -207,7 +223,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_run_north_plays_from_the_breather_to_the_iron_door()
     {
-        var (log, a) = PlayFromSave("chapter1-to-iron-door", "lab-breather", 13_068);
+        var (log, a) = PlayFromSave("chapter1-to-iron-door", "lab-breather", RecordedRuns.Frames("chapter1-to-iron-door"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "iron-door");
         Assert.Equal(["17", "0", "13", "44", "0", "40"], MapsInOrder(log));
         Assert.Contains("field: encounter group 173", log);
         Assert.StartsWith("field: game 1 map 40 cell 78,26 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -224,7 +241,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_tower_run_plays_from_the_iron_door_to_the_morning_at_nolthia()
     {
-        var (log, a) = PlayFromSave("chapter1-boreal-tower", "iron-door", 17_717);
+        var (log, a) = PlayFromSave("chapter1-boreal-tower", "iron-door", RecordedRuns.Frames("chapter1-boreal-tower"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "nolthia-morning");
         Assert.Contains(log, l => l.StartsWith("field: game 1 map 25 ", StringComparison.Ordinal));
         Assert.Contains("field: encounter group 153", log);
         Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -239,7 +257,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_run_south_reaches_fohlen_and_the_schooner()
     {
-        var (log, a) = PlayFromSave("chapter1-to-fohlen", "nolthia-morning", 11_072);
+        var (log, a) = PlayFromSave("chapter1-to-fohlen", "nolthia-morning", RecordedRuns.Frames("chapter1-to-fohlen"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "fohlen-schooner");
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -255,7 +274,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_voyage_run_crosses_the_bay_from_fohlen_to_centaurius()
     {
-        var (log, a) = PlayFromSave("chapter1-voyage", "fohlen-schooner", 964);
+        var (log, a) = PlayFromSave("chapter1-voyage", "fohlen-schooner", RecordedRuns.Frames("chapter1-voyage"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "centaurius-pier");
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -274,7 +294,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_centaurius_run_breaks_the_drill_south_of_town()
     {
-        var (log, a) = PlayFromSave("chapter1-centaurius", "centaurius-pier", 2_762);
+        var (log, a) = PlayFromSave("chapter1-centaurius", "centaurius-pier", RecordedRuns.Frames("chapter1-centaurius"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "centaurius-cove");
         Assert.All(log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)), l => Assert.StartsWith("field: game 1 map 6 ", l));
         Assert.Equal(["field: encounter group 174"], log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
         Assert.Equal((40, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[460], (int)a.scr_flg[466], (int)a.scr_flg[426]));
@@ -289,7 +310,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_spire_run_climbs_to_verevo_and_back_down_to_the_cape()
     {
-        var (log, a) = PlayFromSave("chapter1-spire", "centaurius-cove", 14_593);
+        var (log, a) = PlayFromSave("chapter1-spire", "centaurius-cove", RecordedRuns.Frames("chapter1-spire"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "spire-cape");
         Assert.Equal(["0", "26", "0"], MapsInOrder(log));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.True(battles.IndexOf("field: encounter group 154") is >= 0 and var engine && engine < battles.IndexOf("field: encounter group 187"),
@@ -308,7 +330,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_aureole_run_opens_the_brand_and_reaches_the_harbour()
     {
-        var (log, a) = PlayFromSave("chapter1-to-aureole", "spire-cape", 45_051);
+        var (log, a) = PlayFromSave("chapter1-to-aureole", "spire-cape", RecordedRuns.Frames("chapter1-to-aureole"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "aureole-harbour");
         Assert.Equal(["0", "33", "0", "34", "0", "7"], MapsInOrder(log));
         Assert.Contains("field: encounter group 175", log);
         Assert.StartsWith("field: game 1 map 7 cell 14,33 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -325,7 +348,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_energi_lab_run_sails_to_kashinew_and_meets_1024()
     {
-        var (log, a) = PlayFromSave("chapter1-energi-lab", "aureole-harbour", 20_387);
+        var (log, a) = PlayFromSave("chapter1-energi-lab", "aureole-harbour", RecordedRuns.Frames("chapter1-energi-lab"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "lab-snowfield");
         Assert.Equal(["7", "0", "8", "0", "18"], MapsInOrder(log));
         Assert.Contains("field: encounter group 176", log);
         Assert.Equal(76, a.scr_hensu[ScrVar.StoryStep]);
@@ -340,7 +364,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_fohlen_run_sails_from_the_lab_to_vanessas_friend()
     {
-        var (log, a) = PlayFromSave("chapter1-fohlen-word", "lab-snowfield", 19_831);
+        var (log, a) = PlayFromSave("chapter1-fohlen-word", "lab-snowfield", RecordedRuns.Frames("chapter1-fohlen-word"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "fohlen-word");
         Assert.Equal(["0", "5"], MapsInOrder(log));
         Assert.Equal((80, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[479], (int)a.scr_flg[436]));
     }
@@ -355,7 +380,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_espers_tower_run_gathers_the_emblems_and_beats_denim()
     {
-        var (log, a) = PlayFromSave("chapter1-espers-tower", "fohlen-word", 37_557);
+        var (log, a) = PlayFromSave("chapter1-espers-tower", "fohlen-word", RecordedRuns.Frames("chapter1-espers-tower"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "tower-mark");
         Assert.Equal(["5", "0", "27", "0"], MapsInOrder(log));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.True(battles.IndexOf("field: encounter group 156") is >= 0 and var wind && wind < battles.IndexOf("field: encounter group 157"),
@@ -373,7 +399,8 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_rest_run_sails_to_linbaught_and_ends_the_act_at_its_inn()
     {
-        var (log, a) = PlayFromSave("chapter1-rest", "tower-mark", 3_356);
+        var (log, a) = PlayFromSave("chapter1-rest", "tower-mark", RecordedRuns.Frames("chapter1-rest"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 1, "linbaught-morning");
         Assert.Equal(["0", "9"], MapsInOrder(log));
         Assert.Equal((96, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[480], (int)a.scr_flg[481], (int)a.scr_flg[438]));
         Assert.Contains((short)5, a.scr_hensu[430..436].ToArray());

@@ -63,8 +63,8 @@ public sealed class BattleSimSaveTests : IDisposable
         var party = one.ToString().Split('\n').Where(l => l.StartsWith("party: ", StringComparison.Ordinal)).ToList();
         Assert.Equal(5, party.Count);
         // (The names are the text banks', which a test process may have left empty.)
-        Assert.Matches(@"^party: \S* ?lv \d+ hp (\d+)/\1 ep 99/\d+ ring .*ranks 4/1/1/1/1/1 arts 1 tactics offense$", party[0]);
-        Assert.Matches(@"^party: \S* ?lv \d+ .*ranks 1/1/1/1/1/1 arts 0 tactics offense$", party[2]);
+        Assert.Matches(@"^party: \S* ?lv \d+ hp (\d+)/\1 ep 99/\d+ ring .*ranks 4/1/1/1/1/1 arts 1 tactics \w+$", party[0]);
+        Assert.Matches(@"^party: \S* ?lv \d+ .*ranks 1/1/1/1/1/1 arts 0 tactics \w+$", party[2]);
         Assert.StartsWith("party: gold ", party[^1]);
 
         // Balanced tactics draw the bag's items too, and the battle's first line names them.

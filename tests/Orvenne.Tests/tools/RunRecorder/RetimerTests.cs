@@ -9,14 +9,15 @@ public class RetimerTests
 {
     /// <summary>
     /// The run to Heim as far as Shion's scripted battle (fixed group 150), then the road: retimed against the
-    /// trace of its own build it keeps every key where it was; against a trace whose battle began 30 frames
-    /// sooner (the keys after it too), it moves those keys back by 30 and plays the same course.
+    /// trace of its own build it keeps every key where it was; against a trace whose battle began 5 frames
+    /// sooner (the keys after it too), it moves those keys back by 5 and plays the same course (5: fewer than the
+    /// frames between the decide press that starts the battle and its start, so that press stays before it).
     /// </summary>
     [Fact]
     public void Keys_after_a_battle_move_by_the_frames_it_now_begins_later_and_the_run_keeps_its_course()
     {
         string keys = File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "scripts", "runs", "chapter1-to-heim.keys")).Trim();
-        const int frames = 2_600;
+        const int frames = 2_600, Shift = 5;
         var trace = Retimer.Trace(keys, "en", 1, frames);
         long battle = Assert.Single(Retimer.BattleStarts(trace));
         Assert.Contains(trace, t => t.Frame == battle && t.Line == "field: encounter group 150");
@@ -30,13 +31,13 @@ public class RetimerTests
         string Sooner(string k) => string.Join(',', k.Split(',').Select(e =>
         {
             int colon = e.IndexOf(':');
-            var range = e[..colon].Split('-').Select(long.Parse).Select(f => f > battle ? f - 30 : f).ToArray();
+            var range = e[..colon].Split('-').Select(long.Parse).Select(f => f > battle ? f - Shift : f).ToArray();
             return string.Join('-', range.Distinct()) + e[colon..];
         }));
-        var early = trace.Select(t => t.Frame >= battle ? t with { Frame = t.Frame - 30 } : t).ToList();
-        var moved = Retimer.Retime(Sooner(keys), early, "en", 1, frames - 30);
+        var early = trace.Select(t => t.Frame >= battle ? t with { Frame = t.Frame - Shift } : t).ToList();
+        var moved = Retimer.Retime(Sooner(keys), early, "en", 1, frames - Shift);
         Assert.Empty(moved.Problems);
-        Assert.Equal([(battle - 30, 30L)], moved.Shifts);
+        Assert.Equal([(battle - Shift, (long)Shift)], moved.Shifts);
         Assert.Equal((keys, frames), (moved.Keys, moved.Frames));
         Assert.Empty(Retimer.Differences(trace, moved.Log));
     }

@@ -54,8 +54,8 @@ public class RouteTests
         // The first game's opening, then on the field: a walk right and one down, a single press down onto the
         // house's door (the door's fade puts the player elsewhere on the map), and a walk left once he is free again.
         const string keys = "320:Enter,500:Enter,600:Enter,720:Enter,752:Enter,772:Enter,792:Enter,812:Enter,832:Enter,852:Enter,"
-            + "872:Enter,892:Enter,912:Enter,913-924:Right,926-972:Down,974:Down,994:Enter,1006-1244:Left";
-        var route = Deriver.Derive(keys, "en", 1, 1250, TextWriter.Null);
+            + "872:Enter,892:Enter,912:Enter,932:Enter,952:Enter,953-964:Right,966-1012:Down,1014:Down,1034:Enter,1046-1284:Left";
+        var route = Deriver.Derive(keys, "en", 1, 1290, TextWriter.Null);
         var walks = route.Steps.OfType<WalkStep>().ToList();
         // A let-go walk ends where the player stopped, the last step's landing a frame after the key counted.
         Assert.Equal<RouteStep>([new WalkStep(0, Key.Right, 4014, null), new WalkStep(0, Key.Down, 516, null),
@@ -70,18 +70,55 @@ public class RouteTests
     public void A_derived_route_keeps_the_rhythm_its_battles_were_fought_with(long[] decides, int rhythm) =>
         Assert.Equal(rhythm, Deriver.DecideRhythm(decides));
 
+    [Theory]
+    [InlineData("auto none", 150, false)]
+    [InlineData("auto fixed", 150, true)]
+    [InlineData("auto fixed", 1, false)]
+    [InlineData("auto all", 1, true)]
+    [InlineData("auto 152,165", 165, true)]
+    [InlineData("auto 152,165", 150, false)]
+    public void The_battles_a_route_fights_with_the_battles_Auto_are_its_auto_lines_choice(string line, int group, bool auto)
+    {
+        var route = Route.Parse("lang en\n" + line + "\nwait 30\n");
+        Assert.Equal(auto, route.AutoBattle?.Invoke(group) == true);
+        Assert.Equal(new WaitStep(30), Assert.Single(route.Steps));
+    }
+
+    /// <summary>
+    /// The route to Heim fights Shion's battle at the gate (fixed group 150) with the battle's Auto: at the first command
+    /// the keys take the cursor from Attack left to Repeat, up to Auto and decide it, and no key falls in the battle after.
+    /// </summary>
+    [Fact]
+    public void A_story_battle_is_fought_with_the_Auto_taken_on_the_command_bar_by_keys()
+    {
+        var route = Route.Parse(File.ReadAllText(Path.Combine(Orvenne.Tests.Data.MasterText.RepoRoot(), "scripts", "runs", "chapter1-to-heim.route")));
+        var log = new StringWriter();
+        Environment.SetEnvironmentVariable("ORVENNE_RUN_TRACE", "1");
+        try
+        {
+            Recorder.Record(route, log);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("ORVENNE_RUN_TRACE", null);
+        }
+        var lines = log.ToString().Split('\n');
+        Assert.Equal(["Left", "Up", "Enter"], lines.Where(l => l.Contains(" auto: cursor on command ", StringComparison.Ordinal)).Select(l => l.Split(", ")[^1].Trim()).Take(3));
+    }
+
     [Fact]
     public void A_route_whose_party_loses_a_battle_stops_there_with_the_group_the_step_and_the_keys_so_far()
     {
-        // The first game's route to the cave with a decide press every 19 frames: this build's rolls lose the
-        // world map's battle before step 60 (the route's own rhythm wins it). Should a change of the battle rules
-        // win it, another rhythm that loses serves the same.
+        // The first game's route to the cave with no battle fought by the Auto and a decide press every 21 frames:
+        // this build's rolls lose a world map's battle on the way to Heim (the route's own rhythm and its Auto win
+        // them). Should a change of the battle rules win it, another rhythm that loses serves the same.
         string text = File.ReadAllText(Path.Combine(Orvenne.Tests.Data.MasterText.RepoRoot(), "scripts", "runs", "chapter1-to-cave.route"));
-        var route = Route.Parse(System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^decide \d+", "decide 19"));
+        text = System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^auto \w+", "auto none");
+        var route = Route.Parse(System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^decide \d+", "decide 21"));
         var e = Assert.Throws<InvalidOperationException>(() => Recorder.Record(route, TextWriter.Null));
         Assert.Contains("the party lost the battle of encounter group", e.Message);
         Assert.Contains("the game is over", e.Message);
-        Assert.Matches(@"before step \d+ of 181", e.Message);
+        Assert.Matches(@"before step \d+ of \d+", e.Message);
         Assert.Matches(@"the keys up to here \(--script-keys\): 320:Enter,", e.Message);
     }
 }

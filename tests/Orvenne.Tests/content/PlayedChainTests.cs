@@ -1,0 +1,99 @@
+using Orvenne.GDATA;
+using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The saves the tests write for the first game hold the party of the played chain (each run's end holds the next
+/// run's save: the run tests check that as they play); the chain's party is one a player has: it grows from act to
+/// act, every member wears the ring of their element from joining, and every member knows arts.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public class PlayedChainTests
+{
+    /// <summary>Every save the first game's writers write, by name.</summary>
+    public static TheoryData<string> FirstGameSaves => new(
+        ActOneSaves.Names.Concat(ActThreeSaves.Names).Concat(EspersActSaves.Names).Concat(NorthActSaves.Names).Concat(LastActSaves.Names));
+
+    [Theory]
+    [MemberData(nameof(FirstGameSaves))]
+    public void Each_first_game_save_holds_the_party_of_the_played_chain(string save)
+    {
+        var party = PlayedChain.PartyOf(1, save);
+        Assert.True(party != null, $"the played chain gives the save \"{save}\" no party (PlayedChain.First: a run's end, a point in a run, or a save that takes another's)");
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            PlayedChain.First.WriteSave(save, dir);
+            var (v, f) = SaveRecordFile.Read(Path.Combine(dir, "savedata102"));
+            Assert.Equal([], party!.Differences(PartyFile.Capture(v, f)));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>The element ring of each member: the rings 229-234 hold fire, water, wind, earth, light, dark.</summary>
+    private static int OwnRing(int chr) => 229 + Array.IndexOf([0, 1, 3, 2, 4, 5], (int)Element(chr));
+
+    // A member's element and the first art of each element, as the first game's tables give them (read from the tables
+    // themselves: the working references are the game's only once a game has been chosen).
+    private static int Element(int chr) => WorldTables<Orven1Rows>.init_ply_data[chr][1];
+
+    private static int FirstArt(int element) => WorldTables<Orven1Rows>.skl_start_tbl[element];
+
+    [Fact]
+    public void The_chains_party_grows_wears_its_rings_and_knows_arts_from_save_to_save()
+    {
+        var g = PlayedChain.First;
+        PartyFile? before = null;
+        string from = "New Game";
+        foreach (var link in g.Links)
+        {
+            var p = PlayedChain.PartyOf(1, link.To!)!;
+            Assert.True(p.Notes.Count > 0 && p.Notes[0].Contains(link.Run, StringComparison.Ordinal), $"{link.To}.party does not come from {link.Run}");
+            for (int c = 0; c < 6; c++)
+            {
+                if (before != null) Assert.True(p.Level(c) >= before.Level(c), $"member {c} falls from level {before.Level(c)} at {from} to {p.Level(c)} at {link.To}");
+                // A member who has joined wears the ring of their element and knows the first art of it.
+                if (p.Ring(c) < 0) continue;
+                Assert.Equal(OwnRing(c), p.Ring(c));
+                Assert.True(p.Knows(c, FirstArt(Element(c))), $"member {c} knows no art of their element at {link.To}");
+            }
+            // From Heim on the party is out of its first rags: Ash has a better sword than the one he started with.
+            Assert.True(p.Weapon(0) != WorldTables<Orven1Rows>.init_ply_data[0][4], $"Ash still has his first weapon at {link.To}");
+            before = p;
+            from = link.To!;
+        }
+        Assert.True(before!.Level(0) >= 40, $"the chain reaches the last gate at level {before.Level(0)}");
+    }
+
+    [Fact]
+    public void A_party_file_reads_back_what_it_was_written_from_and_keeps_the_storys_items_when_put_over_a_game()
+    {
+        var run = ChapterRun.Enter(1);
+        run.Talk(27, choice: 0);
+        short[] v = (short[])run.V.Clone();
+        sbyte[] f = (sbyte[])run.F.Clone();
+        foreach (var (item, count) in new[] { (10, 3), (277, 1), (4, 2) })   // 277: an event item of the story
+        {
+            run.App.Script.item_chk_cnt = count;
+            run.G.item_chk(run.App, item, 1, false);
+        }
+        var party = PartyFile.Capture(run.V, run.F);
+        var back = PartyFile.Parse(party.Text([0, 3], c => $"member {c}", i => $"item {i}"), "test");
+        Assert.Equal([], party.Differences(back));
+        Assert.Equal([4, 10], party.BagOrder.Order());
+
+        // Put over the story state before the items came: the bag takes the party's items, the story's event item stays.
+        f[600 + 277 - 256] = 1;
+        (v[1498], v[1499]) = (1, 277);
+        back.ApplyTo(v, f);
+        Assert.Equal([], party.Differences(PartyFile.Capture(v, f)));
+        Assert.Equal(3, v[1498]);
+        Assert.Equal(277, v[1499 + 2]);
+        Assert.Throws<FormatException>(() => PartyFile.Parse("level 1 2 3\n", "broken"));
+    }
+}
