@@ -572,7 +572,7 @@ public static class BattleRunner
             {
                 // Magic lists skills 0-210, the skill command 211 on.
                 int pick = o.Skills ? PickSkill(head) : -1;
-                core.battle.BtlComSel = pick < 0 ? BattleSystem.COM_ATTACK : pick <= 210 ? BattleSystem.COM_MAGIC : BattleSystem.COM_SKILL;
+                core.battle.ChosenAction = BattleAction.Of(pick < 0 ? BattleCommand.Attack : pick <= 210 ? BattleCommand.Magic : BattleCommand.Skill, head);
             }
             if (app.btl_pha == 9 && engine.FramesRun % 4 == 2)
             {

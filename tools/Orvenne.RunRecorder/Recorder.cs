@@ -76,7 +76,7 @@ public static class Recorder
                 // Auto (the key grids of both games have them so), then the decide key takes it.
                 if (f - lastAutoKey >= AutoKeyEvery)
                 {
-                    keys.Add(s.CursorCommand switch { Orvenne.Battle.BattleSystem.COM_AUTO => Key.Enter, Orvenne.Battle.BattleSystem.COM_SEMI_AUTO => Key.Up, _ => Key.Left });
+                    keys.Add(s.CursorCommand switch { (int)Orvenne.Battle.BattleCommand.Auto => Key.Enter, (int)Orvenne.Battle.BattleCommand.SemiAuto => Key.Up, _ => Key.Left });
                     s.Trace?.WriteLine($"{f} auto: cursor on command {s.CursorCommand}, {keys[^1]}");
                     lastAutoKey = f;
                 }

@@ -99,7 +99,8 @@ public sealed partial class BattleSystem
     public readonly object?[]?[] shortTimeObjectTrans = new object?[]?[4];
     public readonly bool[] isSTDrawObjLoad = new bool[4];
     public readonly short[]?[] btl_get_skill = new short[]?[4];
-    public readonly short[,] main_koudou_data = new short[4, 4];
+    /// <summary>The command records: the action each of four rows keeps (row actOverSetIdx is written).</summary>
+    public readonly BattleAction[] main_koudou_data = new BattleAction[4];
     public readonly float[,] btl_chr_pos_dat = new float[4, 6];
 
     // Action order, damage queue and messages

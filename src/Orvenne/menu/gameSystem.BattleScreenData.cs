@@ -18,11 +18,13 @@ public partial class gameSystem
     /// <summary>The battle's command number of a command-bar button; 0 outside the table.</summary>
     public int GetBtlComChgIdx(int idx) => GDAT.BtlCommandSlot(idx);
 
-    /// <summary>The battle command chosen on the command bar, taken only while none is pending (the first choice stands).</summary>
+    /// <summary>
+    /// A command-bar button pressed: its command goes to the battle as the member's chosen action, taken only
+    /// while none waits (the first choice stands); a button without a command chooses nothing.
+    /// </summary>
     public void SetBtlCommandSel(GameLib app, int value)
     {
-        if (battle.BtlComSel != -1) return;
-        battle.BtlComSel = GetBtlComChgIdx(value);
+        if (BattleSystem.CommandOfButton(value) is { } command) battle.ChooseCommand(command);
     }
 
     public int GetBtlCommandSel(GameLib app) => battle.BtlComSel;

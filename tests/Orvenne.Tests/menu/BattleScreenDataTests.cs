@@ -25,12 +25,12 @@ public sealed class BattleScreenDataTests : IDisposable
     [Fact]
     public void The_first_command_stands_until_the_battle_takes_it_and_a_dropped_button_stores_nothing()
     {
-        _rig.Core.battle.BtlComSel = -1;
+        _rig.Core.battle.ChosenAction = null;
         Bridge.Battle.SetSelectCommand(4);
         Assert.Equal(0, _rig.Core.battle.BtlComSel);
         Bridge.Battle.SetSelectCommand(1);
         Assert.Equal(0, _rig.Core.battle.BtlComSel);
-        _rig.Core.battle.BtlComSel = -1;                                  // the battle took it
+        _rig.Core.battle.ChosenAction = null;                                  // the battle took it
         Bridge.Battle.SetSelectCommand(5);
         Assert.Equal(-1, _rig.Core.battle.BtlComSel);
         Bridge.Battle.SetSelectCommand(99);                  // outside the table: command 0

@@ -120,7 +120,7 @@ internal static class LegacyHudOverlay
         {
             // A touch on a plate hands its command to the battle, as the newer bar's buttons do (the first choice stands).
             if (touch is { } t && CommandAt(core, t.X, t.Y) is >= 0 and var picked && core.battle.BtlComSel == -1)
-                core.battle.BtlComSel = picked;
+                core.battle.ChooseCommand((BattleCommand)picked);
             // The command under the pad's cursor (the bar's cursor is a button index; the older column is by command).
             int cur = core.battle.BtlComCur >= 0 ? GDAT.BtlCommandSlot(core.battle.BtlComCur) : -1;
             short[] row = GDAT.command_str_tbl[2];

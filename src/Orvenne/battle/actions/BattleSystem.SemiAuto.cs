@@ -4,8 +4,8 @@ namespace Orvenne.Battle;
 // computed on the real state and undone, the remembered skill cursor, and small skill queries.
 public sealed partial class BattleSystem
 {
-    /// <summary>Stores the semi-auto setting of the character at formation place chrIdx: action kind, data, tab.</summary>
-    public void SemAutoDataSet(int chrIdx, int koudou, int data, int tab)
+    /// <summary>Stores the semi-auto setting of the character at formation place chrIdx: command, data, tab.</summary>
+    public void SemAutoDataSet(int chrIdx, BattleCommand koudou, int data, int tab)
     {
         int c = sys.GetCharaID(app, chrIdx);
         if ((uint)c >= 8) return;

@@ -82,9 +82,10 @@ public sealed partial class BattleSystem
             btl_chr_skill_tag[actor] = (sbyte)btl_chr_area[actor];
         }
         int s = selectSkillIdx;
-        selBtl = s <= GDAT.SKILL_BREAK_TOP - 1 ? 2 : 1;
+        // The record's kind: 2 for the arts of the elements and the combined ones, 1 for the break skills.
+        selBtl = s <= GDAT.SKILL_BREAK_TOP - 1 ? BattleCommand.Skill : BattleCommand.Magic;
         btl_com_dat = BtlSkillModeGet(s);
-        main_koudou_data[0, 1] = (short)selBtl;
+        main_koudou_data[0] = main_koudou_data[0] with { Command = selBtl };
         BtlSkillHatudouMotionSet(actor);
         area_check = btl_chr_skill_tag[actor];
         bool shown = IsBtlEffectDrawOk();

@@ -101,7 +101,7 @@ public sealed partial class BattleSystem
     private void BtlAutoUseSkill(int chr_idx, int pos, int target, int cell)
     {
         int skill = app.have_item_list[pos];
-        BtlChrCommandKeep(chr_idx, 2, skill, cell);
+        BtlChrCommandKeep(new BattleAction(BattleCommand.Skill, chr_idx, cell, skill));
         BtlSkillUseDataSet(pos, cell);
         app.btl_pha = 5;
         btlPhaEndChk = 0;

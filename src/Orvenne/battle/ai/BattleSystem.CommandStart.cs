@@ -4,15 +4,8 @@ namespace Orvenne.Battle;
 // a prepared skill and an item use, with the command record they leave.
 public sealed partial class BattleSystem
 {
-    /// <summary>Writes row actOverSetIdx of the command record: slot, command type, aimed cell, skill or item.</summary>
-    public void BtlChrCommandKeep(int idx, int cmd_type, int dat, int area)
-    {
-        int r = Math.Clamp(actOverSetIdx, 0, 3);
-        main_koudou_data[r, 0] = (short)idx;
-        main_koudou_data[r, 1] = (short)cmd_type;
-        main_koudou_data[r, 2] = (short)area;
-        main_koudou_data[r, 3] = (short)dat;
-    }
+    /// <summary>Keeps the committed action (slot, command, aimed cell, skill or item) in row actOverSetIdx of the command record.</summary>
+    public void BtlChrCommandKeep(BattleAction action) => main_koudou_data[Math.Clamp(actOverSetIdx, 0, 3)] = action;
 
     /// <summary>Starts a normal attack of slot act_chr_idx aimed at cell area, with the allies who join it.</summary>
     public void BtlNormalAttackDataSet(int act_chr_idx, int area)
@@ -25,7 +18,7 @@ public sealed partial class BattleSystem
         btl_com_dat = 1;
         btlAction = 1;
         selectSkillIdx = 0;
-        selBtl = 0;
+        selBtl = BattleCommand.Attack;
         app.btl_pha = 4;
         if ((uint)a < BTL_SLOT_MAX) btl_chr_flg[a] |= 0x2;
         nor_atk_all_flg = sys.srnd(app) % 100 < sys.soubi_kouka_chk(app, a, 12, 1, -1);
@@ -50,7 +43,7 @@ public sealed partial class BattleSystem
         int actor = btl_act_que_tbl[0];
         if ((uint)actor >= BTL_SLOT_MAX) return;
         btl_chr_flg[actor] |= 0x41;
-        main_koudou_data[0, 1] = 4;
+        main_koudou_data[0] = main_koudou_data[0] with { Command = BattleCommand.Defend };
         BtlPlyAnimationSet(actor, 33);
         int e = sys.soubi_kouka_chk(app, actor, 136, 0, -1);
         if (e == 0) return;
@@ -81,7 +74,7 @@ public sealed partial class BattleSystem
         int actor = btl_act_que_tbl[0];
         int item = app.have_item_list[Math.Clamp(i_idx, 0, app.have_item_list.Length - 1)];
         bool effects = IsBtlEffectDrawOk();
-        BtlChrCommandKeep(actor, 3, item, area);
+        BtlChrCommandKeep(new BattleAction(BattleCommand.Item, actor, area, item));
         if (effects)
         {
             sys.snd_req_sub(app, 35, 1);

@@ -1,14 +1,30 @@
 namespace Orvenne.Battle;
 
-// The party's command input: the command chosen on the command bar (or by the keys in key-pad mode)
-// sends the battle to target selection, to the skill or item list, to the escape question, or
-// straight to the action; the list phases, the escape question and the escape attempt follow.
+// The party's command input: the action chosen on the command bar (or by the command keys, and by
+// the keys in key-pad mode) sends the battle to target selection, to the skill or item list, to the
+// escape question, or straight to the action; the list phases, the escape question and the escape
+// attempt follow.
 public sealed partial class BattleSystem
 {
+    /// <summary>The commands with a key of their own, the game speed's included (key indexes 1 to 9).</summary>
     public const int BTL_COMMANDS = 9;
-    public const int COM_ATTACK = 0, COM_MAGIC = 1, COM_SKILL = 2, COM_ITEM = 3, COM_DEFEND = 4, COM_ESCAPE = 5, COM_AUTO = 6, COM_SEMI_AUTO = 7, COM_SPEED = 8;
 
-    private const long ComKeysMask = 0x7F8000, SpeedKey = 0x800000, BackKeys = 0x300;
+    private const long SpeedKey = 0x800000, BackKeys = 0x300;
+
+    /// <summary>The action chosen on the command bar, waiting for the command input to take it (the turn's start drops one left over).</summary>
+    public BattleAction? ChosenAction { get; set; }
+
+    /// <summary>The command of the waiting action, -1 when none waits.</summary>
+    public int BtlComSel => ChosenAction is { } a ? (int)a.Command : -1;
+
+    /// <summary>Hands the battle an action chosen on a screen; taken only while none waits (the first choice stands).</summary>
+    public void ChooseAction(BattleAction action) => ChosenAction ??= action;
+
+    /// <summary>Hands the battle a command for the member whose turn it is.</summary>
+    public void ChooseCommand(BattleCommand command) => ChooseAction(BattleAction.Of(command, btl_act_que_tbl[0]));
+
+    /// <summary>The command of a command-bar button (0-9; attack for one outside them), null for the button without one.</summary>
+    public static BattleCommand? CommandOfButton(int button) => GDAT.BtlCommandSlot(button) is >= 0 and var c ? (BattleCommand)c : null;
 
 
     private void BtlPhasePush()
@@ -37,8 +53,8 @@ public sealed partial class BattleSystem
     };
 
     // Whether a remembered skill stays preselected for the command: magic takes tabs 0-5 and 7, skill the unique ones.
-    private static bool SkillFitsCommand(int s, int cmd) =>
-        s >= 0 && (cmd == COM_MAGIC ? BtlSkillTabOf(s) != 6 && s <= 210 : s is >= 211 and <= 246);
+    private static bool SkillFitsCommand(int s, BattleCommand cmd) =>
+        s >= 0 && (cmd == BattleCommand.Magic ? BtlSkillTabOf(s) != 6 && s <= 210 : s is >= 211 and <= 246);
 
     /// <summary>Phase 2 with a party actor: the command input.</summary>
     public void BtlPlyCommandCtrl()
@@ -96,20 +112,14 @@ public sealed partial class BattleSystem
         }
         // 7. The command bar
         if (app.btl_auto_flg == 0 && BtlCommandBarOpen()) return;
-        // 8.
+        // 8. The action chosen on the bar for this member is taken; without one, in key-pad mode the bar shows
+        // the pad's cursor on the command keys' grid, else the member's last command.
         BtlComCur = -1;
-        if (BtlComSel >= 0)
-        {
-            app.joyOldOffTrg |= GDAT.b_key_on_chk_tbl[0][Math.Min(BtlComSel, BTL_COMMANDS - 1)];
-            BtlComSel = -1;
-        }
-        else if (gameSystem.IsKeyPad(app))
-        {
-            // The bar shows the pad's cursor on the command keys' grid, else the member's last command.
-            BtlComCur = app.hard_key_now is >= 1 and <= BTL_COMMANDS ? GetBtlIdxChg(app.hard_key_now - 1) : GetBtlIdxChg(selBtlBk);
-        }
-        if (gameSystem.IsKeyPad(app) && (app.joyTrg & gameSystem.KeyDecide) != 0 && (uint)app.hard_key_now < (uint)gameSystem.sc_key_tbl.Length)
-            app.joyOldOffTrg |= gameSystem.sc_key_tbl[app.hard_key_now];
+        BattleAction? chosen = ChosenAction is { } c && c.Actor == actor ? c : null;
+        ChosenAction = null;
+        if (chosen == null && gameSystem.IsKeyPad(app))
+            BtlComCur = app.hard_key_now is >= 1 and <= BTL_COMMANDS ? GetBtlIdxChg(app.hard_key_now - 1) : GetBtlIdxChg((int)selBtlBk);
+        long keys = CommandKeysNow();
         // 9.
         if (app.btl_auto_flg != 0)
         {
@@ -119,7 +129,7 @@ public sealed partial class BattleSystem
         // 10. The bar's slide-in holds back only its buttons (they take no taps until it ends): a command key
         // pressed meanwhile is taken, as it was before the bar existed.
         // 11. Game speed
-        if ((app.joyOldOffTrg & SpeedKey) != 0 || sys.Input_GetButtonDown(9))
+        if (chosen is { Command: >= BattleCommand.Speed } || (keys & SpeedKey) != 0 || sys.Input_GetButtonDown(9))
         {
             sys.snd_req_sub(app, 27, 1);
             old_ply_speed = ply_speed;
@@ -128,19 +138,17 @@ public sealed partial class BattleSystem
             BtlChrAutoMotionSpdReset();
             BtlLoopEffectSpeedReset();
         }
-        // 12. A command key
-        long keys = app.joyOldOffTrg & ComKeysMask;
-        if (keys != 0)
+        // 12. A command: the bar's action or the one the keys chose
+        if (CommandAction(chosen, keys, actor) is { } action)
         {
             app.show_chr = actor;
-            selBtlBk = gameSystem.get_sc_key_idx(keys) - 1;
-            selBtl = GDAT.btl_com_tbl[selBtlBk];
-            bool semi = selBtlBk == COM_SEMI_AUTO;
+            selBtl = selBtlBk = action.Command;
+            bool semi = action.Command == BattleCommand.SemiAuto;
             if (semi)
             {
-                selBtl = (uint)id < 8 ? app.scr_hensu[1156 + id] : 0;
-                if (selBtl is < 0 or > COM_DEFEND) selBtl = COM_ATTACK;
-                sys.hard_key_move(app, selBtl + 1);
+                selBtl = (uint)id < 8 ? (BattleCommand)app.scr_hensu[1156 + id] : BattleCommand.Attack;
+                if (selBtl is < BattleCommand.Attack or > BattleCommand.Defend) selBtl = BattleCommand.Attack;
+                sys.hard_key_move(app, (int)selBtl + 1);
             }
             if (IsBtlSelectCommandErr(selBtl)) return;
             SemiAutoFlg = semi;
@@ -148,7 +156,7 @@ public sealed partial class BattleSystem
             selBtlBk = selBtl;
             BtlMessageClear();
             if (!bcombo_ply_flg2) sys.snd_req_sub(app, 27, 1);
-            BtlCommandCarryOut(actor, id);
+            BtlCommandCarryOut(action with { Command = selBtl }, id);
             return;
         }
         // 13. The key cursor; a direction key still held from before the turn (the player was walking
@@ -159,22 +167,42 @@ public sealed partial class BattleSystem
             app.joyCnt &= ~btl_held_dirs;
             sys.hard_key_ctrl(app, true);
             app.joyCnt = repeat;
-            selBtlBk = app.hard_key_now - 1;
+            selBtlBk = (BattleCommand)(app.hard_key_now - 1);
         }
     }
 
-    private void BtlCommandEnter(int cmd)
+    // The key word of this frame's command keys: the released ones, and in key-pad mode the decide key on
+    // the highlighted command (key index n + 1 stands for command n, index 9 for the game speed).
+    private long CommandKeysNow()
     {
-        BtlPhasePush();
-        if (app.btl_auto_flg_keep == 0) app.btl_pha = GDAT.btl_pha_tbl[cmd];
+        long keys = app.joyOldOffTrg;
+        if (gameSystem.IsKeyPad(app) && (app.joyTrg & gameSystem.KeyDecide) != 0 && (uint)app.hard_key_now < (uint)gameSystem.sc_key_tbl.Length)
+            keys |= gameSystem.sc_key_tbl[app.hard_key_now];
+        return keys;
     }
 
-    private void BtlCommandCarryOut(int actor, int id)
+    // The command action of this frame: the bar's (the game speed is none) or the one of the lowest command
+    // key; with both in one frame the lower command number is taken.
+    private static BattleAction? CommandAction(BattleAction? chosen, long keys, int actor)
     {
-        int cmd = selBtl;
+        int keyed = GDAT.BtlCommandOfKeys(keys);
+        if (chosen is { Command: >= BattleCommand.Attack and < BattleCommand.Speed } bar && (keyed < 0 || (int)bar.Command <= keyed)) return bar;
+        return keyed >= 0 ? BattleAction.Of((BattleCommand)keyed, actor) : null;
+    }
+
+    private void BtlCommandEnter(BattleCommand cmd)
+    {
+        BtlPhasePush();
+        if (app.btl_auto_flg_keep == 0) app.btl_pha = GDAT.btl_pha_tbl[(int)cmd];
+    }
+
+    private void BtlCommandCarryOut(BattleAction action, int id)
+    {
+        int actor = action.Actor;
+        BattleCommand cmd = action.Command;
         switch (cmd)
         {
-            case COM_ATTACK:
+            case BattleCommand.Attack:
                 BtlCommandBarActive(false);
                 btl_com_dat = 1;
                 area_check = 0;
@@ -185,7 +213,7 @@ public sealed partial class BattleSystem
                 else sys.not_flip_cnt = 1;
                 BtlCommandEnter(cmd);
                 return;
-            case COM_MAGIC or COM_SKILL:
+            case BattleCommand.Magic or BattleCommand.Skill:
             {
                 SelSkillItemNum = SelectSkillNum = -1;
                 BtlCommandBarSleep();
@@ -200,7 +228,7 @@ public sealed partial class BattleSystem
                 }
                 else if (app.sys_save[SysSave.ListCursorMemory] != 0 && (uint)id < 8)
                 {
-                    int last = cmd == COM_MAGIC ? app.scr_hensu[972 + id] : app.scr_hensu[980 + id];
+                    int last = cmd == BattleCommand.Magic ? app.scr_hensu[972 + id] : app.scr_hensu[980 + id];
                     if (SkillFitsCommand(last, cmd))
                     {
                         skill = last;
@@ -208,7 +236,7 @@ public sealed partial class BattleSystem
                         BtlActTblCopy();
                     }
                 }
-                int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == COM_MAGIC ? 0 : 6;
+                int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == BattleCommand.Magic ? 0 : 6;
                 int keepSel = selectSkillIdx;
                 selectSkillIdx = skill;
                 sys.menu_skill_init(app, 0);
@@ -217,7 +245,7 @@ public sealed partial class BattleSystem
                 BtlCommandEnter(cmd);
                 return;
             }
-            case COM_ITEM:
+            case BattleCommand.Item:
             {
                 player_max = sys.player_num_get(app, 0, -1);
                 SelSkillItemNum = -1;
@@ -235,22 +263,22 @@ public sealed partial class BattleSystem
                 BtlCommandEnter(cmd);
                 return;
             }
-            case COM_DEFEND:
+            case BattleCommand.Defend:
                 BtlCommandBarActive(false);
                 BtlActionDefense();
-                SemAutoDataSet(actor, COM_DEFEND, 0, 0);
+                SemAutoDataSet(actor, BattleCommand.Defend, 0, 0);
                 app.btl_pha = 32;
                 return;
-            case COM_ESCAPE:
+            case BattleCommand.Escape:
                 BtlCommandBarActive(false);
                 app.genFlg = 0;
                 btl_com_dat = 6;
                 app.dialogAniTime = 0;
                 BtlCommandEnter(cmd);
                 return;
-            case COM_AUTO:
+            case BattleCommand.Auto:
                 BtlCommandBarActive(false);
-                selBtlBk = 0;
+                selBtlBk = BattleCommand.Attack;
                 app.btl_auto_flg = 0;
                 app.btl_auto_flg_keep = 1;
                 return;
@@ -258,11 +286,11 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>Refuses a command the actor cannot take now (sealed skills, escape from a scripted battle), with its message.</summary>
-    public bool IsBtlSelectCommandErr(int selCom)
+    public bool IsBtlSelectCommandErr(BattleCommand selCom)
     {
         string? a = null, b = null;
-        if (selCom is COM_MAGIC or COM_SKILL && IsBtlSkillLock()) (a, b) = selCom == COM_MAGIC ? (TEXT1.no[672], TEXT1.no[673]) : (TEXT1.no[674], TEXT1.no[675]);
-        else if (selCom == COM_ESCAPE && !normalBtlMode) (a, b) = (TEXT1.no[676], TEXT1.no[677]);
+        if (selCom is BattleCommand.Magic or BattleCommand.Skill && IsBtlSkillLock()) (a, b) = selCom == BattleCommand.Magic ? (TEXT1.no[672], TEXT1.no[673]) : (TEXT1.no[674], TEXT1.no[675]);
+        else if (selCom == BattleCommand.Escape && !normalBtlMode) (a, b) = (TEXT1.no[676], TEXT1.no[677]);
         if (a == null) return false;
         sys.snd_req_sub(app, 27, 1);
         btl_moji_flg |= 0x1000000;
@@ -338,7 +366,7 @@ public sealed partial class BattleSystem
             BtlPhasePop();
             app.sftKeyChg = app.sftKeyChg2 = 0;
             sys.not_flip_cnt = 1;
-            selBtlBk = COM_ESCAPE;
+            selBtlBk = BattleCommand.Escape;
             return;
         }
         if (answer == 1)

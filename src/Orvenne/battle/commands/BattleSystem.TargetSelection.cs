@@ -176,11 +176,11 @@ public sealed partial class BattleSystem
         int id = app.scr_hensu[1214 + Math.Clamp((int)btl_act_que_tbl[0], 0, BTL_SLOT_MAX - 1)];
         if (SemiAutoFlg)
         {
-            if (selBtl == COM_ITEM) BtlListOpen(COM_ITEM, 0, app.have_item_list[0]);
+            if (selBtl == BattleCommand.Item) BtlListOpen(BattleCommand.Item, 0, app.have_item_list[0]);
             else
             {
                 int s = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
-                BtlListOpen(selBtl, s >= 0 ? BtlSkillTabOf(s) : selBtl == COM_MAGIC ? 0 : 6, s);
+                BtlListOpen(selBtl, s >= 0 ? BtlSkillTabOf(s) : selBtl == BattleCommand.Magic ? 0 : 6, s);
             }
         }
         else BtlListActive();
@@ -197,7 +197,7 @@ public sealed partial class BattleSystem
     private void BtlTargetCommitSkill(int actor)
     {
         int skill = btl_chr_skill[actor];
-        BtlChrCommandKeep(actor, selBtl, skill, area_check);
+        BtlChrCommandKeep(new BattleAction(selBtl, actor, area_check, skill));
         SemAutoDataSet(actor, selBtl, skill, 0);
         btl_chr_skill_tag[actor] = (sbyte)area_check;
         app.btl_pha = 5;
@@ -208,7 +208,7 @@ public sealed partial class BattleSystem
     {
         int item = BtlPendingItem();
         BtlItemUseDataSet(app.Menu.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, area_check);
-        SemAutoDataSet(actor, COM_ITEM, item, 0);
+        SemAutoDataSet(actor, BattleCommand.Item, item, 0);
         sys.AddItemUseCount(app, item, 1);
     }
 
@@ -223,7 +223,7 @@ public sealed partial class BattleSystem
             int partner = btl_renkei_target;
             BtlSelectChrCtrlRet();
             if (partner != -1) return;
-            if (selBtl == COM_ATTACK) BtlCommandBarActive(true);
+            if (selBtl == BattleCommand.Attack) BtlCommandBarActive(true);
             else BtlTargetBackToList();
             return;
         }
@@ -257,11 +257,11 @@ public sealed partial class BattleSystem
                 BtlTargetCommitStart(actor);
                 switch (selBtl)
                 {
-                    case COM_MAGIC or COM_SKILL: BtlTargetCommitSkill(actor); break;
-                    case COM_ITEM: BtlTargetCommitItem(actor); break;
+                    case BattleCommand.Magic or BattleCommand.Skill: BtlTargetCommitSkill(actor); break;
+                    case BattleCommand.Item: BtlTargetCommitItem(actor); break;
                     default:
                         BtlNormalAttackDataSet(actor, area_check);
-                        SemAutoDataSet(actor, COM_ATTACK, 0, 0);
+                        SemAutoDataSet(actor, BattleCommand.Attack, 0, 0);
                         break;
                 }
                 BtlListClose();
@@ -359,7 +359,7 @@ public sealed partial class BattleSystem
         }
         app.sftKeyChg = app.sftKeyChg2 = 0;
         BtlTargetCommitStart(actor);
-        if (selBtl is COM_MAGIC or COM_SKILL)
+        if (selBtl is BattleCommand.Magic or BattleCommand.Skill)
         {
             int s = btl_chr_skill[actor];
             if (GDAT.SkillCol(s, GDAT.SKL_KIND) == 10 && btl_renkei_target == -1)
@@ -390,7 +390,7 @@ public sealed partial class BattleSystem
     {
         int actor = btl_act_que_tbl[0];
         sys.snd_req_sub(app, 27, 1);
-        if (selBtl is COM_ATTACK or COM_ITEM) BtlActOrderTblSet(true);
+        if (selBtl is BattleCommand.Attack or BattleCommand.Item) BtlActOrderTblSet(true);
         else if (btl_renkei_target == -1) BtlActChgSkillWaitTempSet(selectSkillIdx);
         BtlPhasePop();
         if (ret_btl_pha_idx == 0 && !isActOver) app.sftKeyChg = app.sftKeyChg2 = 0;

@@ -351,7 +351,7 @@ public sealed partial class BattleSystem
 
     private void BtlStatusFirstTurnSkill(int a)
     {
-        selBtl = 1;
+        selBtl = BattleCommand.Magic;
         btlAction = 3;
         btl_com_dat = 2;
         selectSkillIdx = 50;

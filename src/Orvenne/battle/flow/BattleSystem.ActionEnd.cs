@@ -650,7 +650,7 @@ public sealed partial class BattleSystem
             {
                 btl_chr_skill[a] = (short)keepSkillIdx;
                 selectSkillIdx = keepSkillIdx;
-                main_koudou_data[0, 3] = (short)keepSkillIdx;
+                main_koudou_data[0] = main_koudou_data[0] with { SkillOrItem = (short)keepSkillIdx };
             }
             isJakutenTuigekiDamDown = false;
             jakutenKasokuValue = sys.soubi_kouka_chk(app, a, 179, 0, -1);

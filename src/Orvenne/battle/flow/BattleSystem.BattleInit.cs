@@ -45,7 +45,8 @@ public sealed partial class BattleSystem
         chr_move_flg = false;
         ambient_light_chg_tim = 0;
         skl_effect_on = false;
-        app.selMnu = selBtl = app.worpWalk = selectSkillIdx = app.btl_pha = 0;
+        app.selMnu = app.worpWalk = selectSkillIdx = app.btl_pha = 0;
+        selBtl = BattleCommand.Attack;
         app.joy_wait = 4;
         app.mnuFlg = 0;
         app.gamPha = gameSystem.PHA_BTL_MAIN;

@@ -12,17 +12,17 @@ public sealed partial class BattleSystem
 {
     public const int BTL_SKILL_LIST_LAYER = 2, BTL_SKILL_TAB_LAYER = 3;
 
-    /// <summary>Which command's list is open (1 magic, 2 skill, 3 item; 0 none).</summary>
+    /// <summary>Which command's list is open: its command's number (1 magic, 2 skill, 3 item; 0 none).</summary>
     public int btlListCommand;
 
     /// <summary>The skill screen stands on the battle's layers.</summary>
     public bool btlSkillListScreen;
 
     /// <summary>Opens the list of a command (1 magic, 2 skill, 3 item) on the preselected entry (-1 none).</summary>
-    public void BtlListOpen(int cmd, int tab, int preselect)
+    public void BtlListOpen(BattleCommand cmd, int tab, int preselect)
     {
-        btlListCommand = cmd;
-        if (cmd == COM_ITEM) BtlItemListScreenOpen(preselect);
+        btlListCommand = (int)cmd;
+        if (cmd == BattleCommand.Item) BtlItemListScreenOpen(preselect);
         else BtlSkillListScreenOpen(cmd, tab, preselect);
     }
 
@@ -43,12 +43,12 @@ public sealed partial class BattleSystem
     /// Opens the skill screen for the acting member: break skills for the skill command, else the element tab of
     /// <paramref name="tab"/> (a skill type 0-7); false when the screens cannot open it.
     /// </summary>
-    public bool BtlSkillListScreenOpen(int cmd, int tab, int skill)
+    public bool BtlSkillListScreenOpen(BattleCommand cmd, int tab, int skill)
     {
         if (!Bridge.IsActive || !Catalogue.Has(P.Menu02_skill) || !Catalogue.Has(P.Menu_ComTab)) return false;
         int actor = btl_act_que_tbl[0];
         int chr = IsBtlPlayer(actor) ? app.scr_hensu[1214 + actor] : 0;
-        var type = cmd == COM_SKILL ? Info.Skill.ESkillType.MenuUnique
+        var type = cmd == BattleCommand.Skill ? Info.Skill.ESkillType.MenuUnique
             : tab is >= 0 and <= 7 and not 6 ? (Info.Skill.ESkillType)tab : Info.Skill.ESkillType.MenuAttributeHi;
         var b = Bridge.Instance;
         if (!btlSkillListScreen)

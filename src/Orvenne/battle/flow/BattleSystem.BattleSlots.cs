@@ -78,12 +78,7 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>Zeroes the four command records (slot, command kind, area, data).</summary>
-    public void BtlChrCommandKeepReset()
-    {
-        for (int r = 0; r < 4; r++)
-        for (int k = 0; k < 4; k++)
-            main_koudou_data[r, k] = 0;
-    }
+    public void BtlChrCommandKeepReset() => Array.Clear(main_koudou_data);
 
     /// <summary>Stores the break gauge (0..100) of the character at formation place idx and its shown value.</summary>
     public void BtlBpSet(int idx, int value)

@@ -251,9 +251,9 @@ public sealed partial class BattleSystem
         {
             if (party)
             {
-                int kind = main_koudou_data[0, 1];
-                if (kind == 3) m = -sys.soubi_kouka_chk(app, actEndIdx, 297, 0, -1);
-                else if (kind == 0) m = -sys.soubi_kouka_chk(app, actEndIdx, 215, 0, -1);
+                BattleCommand kind = main_koudou_data[0].Command;
+                if (kind == BattleCommand.Item) m = -sys.soubi_kouka_chk(app, actEndIdx, 297, 0, -1);
+                else if (kind == BattleCommand.Attack) m = -sys.soubi_kouka_chk(app, actEndIdx, 215, 0, -1);
             }
             if (!isSkillActionMiss && GDAT.SkillCol(s, GDAT.SKL_EFE1) == 518) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
             if (GDAT.IsSkillFlgSame(s, 635) && sys.GetCharaID(app, actEndIdx) == 2) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
@@ -264,8 +264,8 @@ public sealed partial class BattleSystem
             {
                 if (party)
                 {
-                    int kind = main_koudou_data[0, 1];
-                    if (isSkillChk || kind is 1 or 2)
+                    BattleCommand kind = main_koudou_data[0].Command;
+                    if (isSkillChk || kind is BattleCommand.Magic or BattleCommand.Skill)
                     {
                         bool free = (sys.soubi_kouka_chk(app, actEndIdx, 46, 0, -1) != 0 && s < GDAT.SKILL_ENEMY_TOP)
                             || (sys.soubi_kouka_chk(app, actEndIdx, 47, 0, -1) != 0 && BtlSkillModeGet(s) == 2);

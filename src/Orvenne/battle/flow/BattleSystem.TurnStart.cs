@@ -30,7 +30,7 @@ public sealed partial class BattleSystem
         int ax = 0, ay = 0;
         for (int y = 0; y < grid.Length; y++)
             for (int x = 0; x < grid[y].Length; x++)
-                if (grid[y][x] == COM_ATTACK + 1) (ax, ay) = (x, y);
+                if (grid[y][x] == (int)BattleCommand.Attack + 1) (ax, ay) = (x, y);
         sys.hard_key_init(app, layout, ax, ay, 0, 0);
         btl_held_dirs = KeysPressedNow() & 0xC9;
     }
@@ -53,7 +53,8 @@ public sealed partial class BattleSystem
         // 1.
         BtlAutoChangeChk();
         efe_mov_chr_ofs_x = 0;
-        ret_btl_pha_idx = moji_time = btl_moji_flg = other_flg = selBtl = selBtlBk = 0;
+        ret_btl_pha_idx = moji_time = btl_moji_flg = other_flg = 0;
+        selBtl = selBtlBk = BattleCommand.Attack;
         app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
         norAtkCount = lastDamageWait = 0;
         selectSkillIdx = 0;
@@ -160,7 +161,7 @@ public sealed partial class BattleSystem
         emy_maken_heel_damage = emy_maken_heel_damage_wait = 0;
         soubi_ncounter_flg = soubi_natk_kaihi_hangeki_flg = false;
         BtlEffectWaitClear();
-        BtlComSel = -1;
+        ChosenAction = null;
         isBtlCommandMove = false;
     }
 

@@ -64,7 +64,9 @@ public sealed partial class BattleSystem
     public int btl_com_dat;
     /// <summary>Action: 1 party normal attack, 2 item, 3 skill, 4 enemy normal attack, 5 escape, 6 drain.</summary>
     public int btlAction;
-    public int selectSkillIdx, Attack_Target, use_item_num = -1, selBtl, selBtlBk;
+    public int selectSkillIdx, Attack_Target, use_item_num = -1;
+    /// <summary>The command being carried out, and the one under the cursor (after a command is taken both hold it).</summary>
+    public BattleCommand selBtl, selBtlBk;
     /// <summary>Whether the current effect landed.</summary>
     public bool attack_hit_flg;
     public int other_flg;
@@ -85,8 +87,8 @@ public sealed partial class BattleSystem
     public int act_chr_idx = -1;
 
     // ---- command input ----
-    /// <summary>The command chosen on the command bar (-1 none) and the one it highlights for key users.</summary>
-    public int BtlComSel = -1, BtlComCur = -1, ret_btl_pha_idx, genFlg_btl;
+    /// <summary>The command-bar button the bar highlights for key users (-1 none); the chosen action is <see cref="ChosenAction"/>.</summary>
+    public int BtlComCur = -1, ret_btl_pha_idx, genFlg_btl;
     public bool tap_key_select, SemiAutoFlg;
 
     // ---- turn order ----

@@ -95,14 +95,14 @@ public class CommandInputTests
             GKEY.InputControl();
             app.joy = inWord ? bit : 0;
             rig.Core.battle.BtlInitEveryTurn();
-            Assert.Equal(BattleSystem.COM_ATTACK + 1, app.hard_key_now);
+            Assert.Equal((int)BattleCommand.Attack + 1, app.hard_key_now);
             for (int f = 0; f < 40; f++)
             {
                 bool blanked = f % 7 == 3;            // an input wait blanks the word, the key stays down
                 app.joy = blanked ? 0 : bit;
                 app.joyCnt = !blanked && f % 4 == 0 ? bit : 0;    // the held key repeats
                 rig.Core.battle.BtlPlyCommandCtrl();
-                Assert.Equal(BattleSystem.COM_ATTACK + 1, app.hard_key_now);
+                Assert.Equal((int)BattleCommand.Attack + 1, app.hard_key_now);
             }
             h.Release(key);                           // let go ...
             h.RunFrames(1);
@@ -111,7 +111,7 @@ public class CommandInputTests
             rig.Core.battle.BtlPlyCommandCtrl();
             app.joy = app.joyCnt = bit;               // ... and pressed again: the cursor moves
             rig.Core.battle.BtlPlyCommandCtrl();
-            Assert.NotEqual(BattleSystem.COM_ATTACK + 1, app.hard_key_now);
+            Assert.NotEqual((int)BattleCommand.Attack + 1, app.hard_key_now);
         }
         finally
         {
@@ -154,12 +154,47 @@ public class CommandInputTests
         Assert.Equal(command, rig.Core.battle.BtlComSel);
     }
 
+    [Theory]
+    [InlineData("bar")]
+    [InlineData("key")]
+    [InlineData("pad")]
+    public void The_bar_a_command_key_and_the_pads_decide_choose_the_same_action(string source)
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        switch (source)
+        {
+            case "bar": rig.Core.SetBtlCommandSel(app, 7); break;           // the retreat button
+            case "key": app.joyOldOffTrg = 0x100000; break;                  // the retreat's command key
+            case "pad":
+                app.sys_save[Orvenne.Platform.SysSave.KeyPadMode] = 1;
+                app.hard_key_now = (int)BattleCommand.Escape + 1;             // the pad's cursor on it
+                app.joyTrg = gameSystem.KeyDecide;
+                break;
+        }
+        long word = app.joyOldOffTrg;
+        rig.Core.battle.BtlPlyCommandCtrl();
+        Assert.Equal((49, BattleCommand.Escape, 6), (app.btl_pha, rig.Core.battle.selBtl, rig.Core.battle.btl_com_dat));
+        Assert.Equal(word, app.joyOldOffTrg);                                 // no key bit stands in for the choice
+        Assert.Null(rig.Core.battle.ChosenAction);
+    }
+
+    [Fact]
+    public void An_action_chosen_for_another_member_is_not_taken()
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        rig.Core.battle.ChooseAction(BattleAction.Of(BattleCommand.Escape, 1));
+        rig.Core.battle.BtlPlyCommandCtrl();
+        Assert.Equal((2, -1), (app.btl_pha, rig.Core.battle.BtlComSel));
+    }
+
     [Fact]
     public void Attack_on_the_only_enemy_commits_on_the_first_frame_of_target_selection()
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.ChooseCommand(BattleCommand.Attack);
         rig.Core.battle.BtlPlyCommandCtrl();
         Assert.Equal((7, false), (app.btl_pha, rig.Core.battle.tap_key_select));
         rig.Core.battle.BtlEmySelectCtrl();
@@ -172,7 +207,7 @@ public class CommandInputTests
     {
         var rig = AtCommand(10, 10);
         var app = rig.App;
-        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.ChooseCommand(BattleCommand.Attack);
         rig.Core.battle.BtlPlyCommandCtrl();
         Assert.Equal((7, true), (app.btl_pha, rig.Core.battle.tap_key_select));
         rig.Core.battle.BtlEmySelectCtrl();
@@ -192,7 +227,7 @@ public class CommandInputTests
         // other rows, the place keys go from one enemy to the other over the empty third place.
         var rig = AtCommand(10, 10);
         var app = rig.App;
-        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.ChooseCommand(BattleCommand.Attack);
         rig.Core.battle.BtlPlyCommandCtrl();
         rig.Core.battle.BtlEmySelectCtrl();
         var seen = new List<int>();
@@ -233,11 +268,11 @@ public class CommandInputTests
         var rig = AtCommand(10);
         var app = rig.App;
         rig.Core.battle.normalBtlMode = false;
-        rig.Core.battle.BtlComSel = 5;
+        rig.Core.battle.ChooseCommand(BattleCommand.Escape);
         rig.Core.battle.BtlPlyCommandCtrl();
         Assert.Equal(2, app.btl_pha);
         Assert.Equal(TEXT1.no[676] + TEXT1.no[677], rig.Core.battle.btl_msg_log_tbl);
-        rig.Core.battle.BtlComSel = 0;
+        rig.Core.battle.ChooseCommand(BattleCommand.Attack);
         rig.Core.battle.BtlPlyCommandCtrl();      // still held: the attack is not taken
         Assert.Equal(2, app.btl_pha);
         app.joyTrg = 0x800;
@@ -288,22 +323,22 @@ public class CommandInputTests
     }
 
     [Theory]
-    [InlineData(BattleSystem.COM_MAGIC)]
-    [InlineData(BattleSystem.COM_SKILL)]
-    [InlineData(BattleSystem.COM_ITEM)]
+    [InlineData((int)BattleCommand.Magic)]
+    [InlineData((int)BattleCommand.Skill)]
+    [InlineData((int)BattleCommand.Item)]
     public void The_back_key_leaves_a_list_for_the_commands(int cmd)
     {
         var rig = WithEmptyLists();
         var app = rig.App;
-        rig.Core.battle.BtlComSel = cmd;
+        rig.Core.battle.ChooseCommand((BattleCommand)cmd);
         rig.Core.battle.BtlPlyCommandCtrl();
-        Assert.Equal((cmd == BattleSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.battle.btlListCommand));
+        Assert.Equal((cmd == (int)BattleCommand.Item ? 8 : 9, cmd), (app.btl_pha, rig.Core.battle.btlListCommand));
         // A frame with no key keeps it open; decide chooses nothing by itself (the list's screen does).
         app.joyTrg = app.joyOldOffTrg = 0;
         rig.Core.battle.BtlSelectItemAndSkillCtrl();
         app.joyTrg = 0x800;
         rig.Core.battle.BtlSelectItemAndSkillCtrl();
-        Assert.Equal((cmd == BattleSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.battle.btlListCommand));
+        Assert.Equal((cmd == (int)BattleCommand.Item ? 8 : 9, cmd), (app.btl_pha, rig.Core.battle.btlListCommand));
         app.joyTrg = 0x100;
         rig.Core.battle.BtlSelectItemAndSkillCtrl();
         Assert.Equal((2, 0), (app.btl_pha, rig.Core.battle.btlListCommand));

@@ -47,6 +47,6 @@ public sealed class LegacyBattlePagesTests
         Assert.Equal(2, app.btl_pha);
         h.Touch(50, 512);
         Assert.True(h.RunUntil(() => app.btl_pha != 2, 30));
-        Assert.Equal(BattleSystem.COM_ATTACK, core.battle.selBtl);
+        Assert.Equal(BattleCommand.Attack, core.battle.selBtl);
     }
 }

@@ -70,7 +70,10 @@ public partial class Bridge
             foreach (T v in from) list.Add(v);
         }
 
-        /// <summary>A chosen battle command for the core (taken only while none is pending).</summary>
+        /// <summary>A command chosen on a screen, handed to the battle as the member's action (taken only while none waits).</summary>
+        public static void ChooseCommand(BattleCommand command) => game_system?.battle.ChooseCommand(command);
+
+        /// <summary>The command of a command-bar button, by the button's index (see <see cref="ChooseCommand"/>).</summary>
         public static void SetSelectCommand(int value) => game_system?.SetBtlCommandSel(game_system.gameLibWork, value);
 
         public static void SetActMovMax(int value) => game_system?.SetActMovMax(game_system.gameLibWork, value);

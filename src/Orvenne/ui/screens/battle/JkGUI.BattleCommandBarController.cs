@@ -3,8 +3,8 @@ namespace Orvenne.JkGUI;
 
 // Screen code Btl00_TOP_Controller.
 /// <summary>
-/// Drives the command bar: the slide-in with the buttons locked, then the buttons hand their command numbers to
-/// the core; every frame the game speed and the core's command cursor are read back and shown.
+/// Drives the command bar: the slide-in with the buttons locked, then a button hands its command to the battle
+/// as the member's chosen action; every frame the game speed and the core's command cursor are read back and shown.
 /// </summary>
 public sealed class BattleCommandBarController : ControllerBase
 {
@@ -40,16 +40,21 @@ public sealed class BattleCommandBarController : ControllerBase
         if (m_View == null) return;
         for (int p = 0; p < m_View.m_ButtonList.Count; p++)
         {
-            int command = CursorConvertTable[Math.Min(p, CursorConvertTable.Length - 1)];
-            m_View.m_ButtonList[p].SetOnClickListener(_ => Bridge.Battle.SetSelectCommand(command));
+            int button = CursorConvertTable[Math.Min(p, CursorConvertTable.Length - 1)];
+            m_View.m_ButtonList[p].SetOnClickListener(_ => OnClickButton_num(button));
         }
     }
 
-    public void OnClickButton_Speed() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_SPEED);
-    public void OnClickButton_Escape() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_ESCAPE);
-    public void OnClickButton_Auto() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_AUTO);
-    public void OnClickButton_SAuto() => Bridge.Battle.SetSelectCommand(BattleCommandBar.Constants.BUTTON_SAUTO);
-    public void OnClickButton_num(int num) => Bridge.Battle.SetSelectCommand(num);
+    public void OnClickButton_Speed() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_SPEED);
+    public void OnClickButton_Escape() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_ESCAPE);
+    public void OnClickButton_Auto() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_AUTO);
+    public void OnClickButton_SAuto() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_SAUTO);
+
+    /// <summary>Button <paramref name="num"/> pressed: its command goes to the battle (the button without one chooses nothing).</summary>
+    public void OnClickButton_num(int num)
+    {
+        if (BattleSystem.CommandOfButton(num) is { } command) Bridge.Battle.ChooseCommand(command);
+    }
     public void Refresh() => Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
 
     public override void Run()

@@ -87,8 +87,8 @@ public sealed class CommandBarTests : IDisposable
         Assert.All(v.m_ButtonList, b => Assert.True(b.Button!.Interactable));
         Assert.False(_battle.Core.battle.isBtlCommandMove);
         Assert.All(v.m_ButtonList, b => Assert.Equal(v.m_BtnEndX[b.Id], b.m_RectTrans.AnchoredPosition.X, 2));
-        // A click hands its command number to the core; the first choice stands until the battle takes it.
-        _battle.Core.battle.BtlComSel = -1;
+        // A click hands its command to the battle; the first choice stands until the battle takes it.
+        _battle.Core.battle.ChosenAction = null;
         v.GetButton(3)!.Button!.OnClick.Invoke();
         v.GetButton(4)!.Button!.OnClick.Invoke();
         Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(3), _battle.Core.battle.BtlComSel);

@@ -275,7 +275,7 @@ public sealed class SkillScreenTests : IDisposable
         _core.Core.battle.btl_chr_sp[0] = _core.Core.battle.btl_chr_sp_write[0] = 999;
         _core.Core.battle.BtlActTblCopy();
         _ui.Open(P.Menu_Base, 0);
-        _core.Core.battle.BtlComSel = BattleSystem.COM_MAGIC;
+        _core.Core.battle.ChooseCommand(BattleCommand.Magic);
         _core.Core.battle.BtlPlyCommandCtrl();
         _ui.Frames(8);
         Assert.Equal(9, app.btl_pha);
