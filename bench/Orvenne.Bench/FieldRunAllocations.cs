@@ -159,6 +159,9 @@ public static class FieldRunAllocations
         var battles = new List<(long Frame, int Group, string Where, long Bytes)>();
         long battleFrom = -1, battleBytes = 0;
         var battleTally = new Tally("battle");
+        // With the split, the files a battle's start opened.
+        var battleFiles = new List<string>();
+        var battleSites = new Dictionary<(Type?, string), long>();
         var endingTally = new Tally("ending");
         // Whether a battle's first main frame has run (its later frames are the fought battle's).
         bool fought = false;
@@ -237,11 +240,20 @@ public static class FieldRunAllocations
                 if (battleFrom >= 0)
                 {
                     battleBytes += bytes;
+                    battleFiles.AddRange(frameFiles);
+                    foreach (var (site, b) in frameSites) battleSites[site] = battleSites.GetValueOrDefault(site) + b;
+                    if (bySite) battleSites[(null, $"phase {phaseBefore}")] = battleSites.GetValueOrDefault((null, $"phase {phaseBefore}")) + bytes;
                     if (phase == gameSystem.PHA_BTL_MAIN || !FieldLog.IsBattle(phase))
                     {
                         fought = phase == gameSystem.PHA_BTL_MAIN;
                         short[] v = host.Core!.gameLibWork.scr_hensu;
-                        battles.Add((battleFrom, v[ScrVar.BattleGroup], $"map {v[ScrVar.Map]} floor {v[ScrVar.Floor]}", battleBytes));
+                        string read = battleFiles.Count > 0 ? $"; read {string.Join(", ", battleFiles.Distinct())}" : "";
+                        if (battleSites.Count > 0)
+                            read += "; " + string.Join(", ", battleSites.OrderByDescending(kv => kv.Value).Take(16)
+                                .Select(kv => $"{(kv.Key.Item1 == null ? "" : kv.Key.Item1.Name + ".")}{kv.Key.Item2} {kv.Value}"));
+                        battleSites.Clear();
+                        battles.Add((battleFrom, v[ScrVar.BattleGroup], $"map {v[ScrVar.Map]} floor {v[ScrVar.Floor]}{read}", battleBytes));
+                        battleFiles.Clear();
                         battleFrom = -1;
                         Marks.Log.BattleStart(0);
                     }
