@@ -94,7 +94,14 @@ public sealed class ParticleSystem : Component, IFrameAnimated
         if (Main.PlayOnAwake) PlayOne();
     }
 
-    protected override void OnDestroy() => Scene.RemoveEffect(this);
+    protected override void OnDestroy()
+    {
+        Scene.RemoveEffect(this);
+        // The buffer goes back for the next system of its size (a copy of the same effect played again).
+        ParticleBuffers.Return(_particles);
+        _particles = [];
+        _count = 0;
+    }
 
     protected internal override void OnCloned(Ui.CloneMap map)
     {
@@ -220,9 +227,10 @@ public sealed class ParticleSystem : Component, IFrameAnimated
         if (max > MaxParticlesLimit) max = MaxParticlesLimit;
         if (_particles.Length != max)
         {
-            var next = new Particle[max];
+            var next = ParticleBuffers.Rent(max);
             int keep = Math.Min(_count, max);
             Array.Copy(_particles, next, keep);
+            ParticleBuffers.Return(_particles);
             _particles = next;
             _count = keep;
         }

@@ -49,6 +49,30 @@ public class ParticleTests
     }
 
     [Fact]
+    public void A_gone_systems_buffer_serves_the_next_system_of_its_size_with_none_of_its_particles()
+    {
+        void Tune(ParticleSystem p) { p.Main.MaxParticles = 40; p.Main.StartSpeed = 1f; }
+        var first = System("first", tune: Tune);
+        first.Play();
+        first.Emit(40);
+        _s.Frames(30);
+        first.Object.Destroy();
+        _s.Frames(1);
+        Assert.Equal(0, first.ParticleCount);
+        // Two systems of the same size at once: one may take the kept buffer, the other gets its own.
+        var next = System("next", tune: Tune);
+        var other = System("other", tune: Tune);
+        next.Play();
+        other.Play();
+        next.Emit(3);
+        other.Emit(40);
+        _s.Frame();
+        Assert.Equal(3, next.ParticleCount);
+        Assert.Equal(40, other.ParticleCount);
+        foreach (var q in next.Particles) Assert.True(q.Age < 0.05f, $"a particle of the gone system is read (age {q.Age})");
+    }
+
+    [Fact]
     public void A_full_system_emits_nothing_more()
     {
         var ps = System(tune: p => { p.Main.MaxParticles = 50; p.Emission.RateOverTime = 1000f; });

@@ -1,0 +1,47 @@
+namespace Orvenne.Engine.Effects;
+
+/// <summary>
+/// The particle buffers of systems that are gone, kept by length for the next system of the same maximum: an effect
+/// played again (a copy of the same template) takes its buffers from here instead of new ones. A buffer's old
+/// particles are never read: a system reads only the particles it emitted, and emitting writes every field. Each
+/// thread keeps its own (a game steps its scenes on one; tests run scenes side by side).
+/// </summary>
+internal static class ParticleBuffers
+{
+    /// <summary>The most buffers of one length kept (the copies of an effect that play at once, and a few more).</summary>
+    public const int KeptPerLength = 32;
+
+    /// <summary>The most particles kept in all (a bound on the memory held: about 76 B a particle).</summary>
+    public const int KeptParticles = 1 << 17;
+
+    [ThreadStatic] private static Dictionary<int, Stack<Particle[]>>? _free;
+    [ThreadStatic] private static int _kept;
+
+    private static Dictionary<int, Stack<Particle[]>> Free => _free ??= [];
+
+    /// <summary>A buffer of <paramref name="length"/> particles, a kept one when there is one.</summary>
+    public static Particle[] Rent(int length)
+    {
+        if (length <= 0) return [];
+        if (Free.TryGetValue(length, out var stack) && stack.Count > 0)
+        {
+            _kept -= length;
+            return stack.Pop();
+        }
+        return new Particle[length];
+    }
+
+    /// <summary>Keeps a buffer no system uses any more (within the bounds; otherwise it is left to the collector).</summary>
+    public static void Return(Particle[] buffer)
+    {
+        int length = buffer.Length;
+        if (length == 0 || _kept + length > KeptParticles) return;
+        if (!Free.TryGetValue(length, out var stack)) Free[length] = stack = new Stack<Particle[]>(KeptPerLength);
+        if (stack.Count >= KeptPerLength) return;
+        stack.Push(buffer);
+        _kept += length;
+    }
+
+    /// <summary>How many particles the kept buffers hold (for tests).</summary>
+    public static int KeptCount => _kept;
+}
