@@ -15,12 +15,18 @@ public static class FourthActSaves
     {
         // Starway's street below the inn's door, the morning after the hooded stranger's night.
         ["starway-morning"] = (36, ThirdAct.Starway, 15, 25, 22),
+        // Schwarzschild Castle at the foot of the grand stair, the minister's word heard ("The Town of Starway - 3" current).
+        ["castle-stair"] = (38, FourthAct.Castle, 50, 29, 23),
         // The world map below the Wind Shrine's mark, the captain's landing behind.
         ["wind-mark"] = (39, 0, 89, 162, 24),
         // Below the Earth Shrine's mark, the Wind Esper awake.
         ["earth-mark"] = (40, 0, 23, 223, 25),
+        // Below the Earth Shrine's mark, the Earth Esper awake ("Back to the Energi Guild" current).
+        ["earth-done"] = (41, 0, 23, 223, 26),
         // Below the Light Shrine's mark.
         ["light-mark"] = (42, 0, 233, 220, 26),
+        // Below the Light Shrine's mark, the Light Esper awake ("Back to the Energi Guild - 2" current).
+        ["light-done"] = (43, 0, 233, 220, 27),
         // Inside Schwarzschild Castle's gate, back with the Espers' word.
         ["castle-gate"] = (44, FourthAct.Castle, 47, 87, 28),
         // Below the Tower of Espers' door, the pardon given.

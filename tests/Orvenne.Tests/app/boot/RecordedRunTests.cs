@@ -480,16 +480,22 @@ public class RecordedRunTests
     /// <summary>
     /// The second game's Esper shrines, the throne room, the tower and the last report, from quick
     /// saves below the Wind, Earth and Light Shrines' marks, inside the castle's gate, below the tower's
-    /// door and below the guild's: each shrine's orb and its trial (fixed groups 200,
+    /// door and below the guild's, and the legs between them: from the castle's stair back to Starway and
+    /// by the guild's ship home to the guild, on to the Wind Shrine; from the Earth Shrine to the guild's
+    /// report and on to the Light Shrine; from there to the report and by the ship to Starway and the
+    /// castle's gate; each shrine's orb and its trial (fixed groups 200,
     /// 224 and 203) wake its Esper; in the throne room the minister's guards twice and what he calls
     /// (177, 177, 205), then the king's pardon; the tower's griffon (182) and the guild master's last
     /// report, which ends the act; in the last act the Promontory Spire's witches (156) and the report
     /// after it; (run, save, frames, maps in order, the fixed groups fought, the story step after).
     /// </summary>
     [Theory]
+    [InlineData("chapter2-starway-return", "castle-stair", 6_875, new[] { "12", "11", "0", "10", "14", "0" }, new int[] { }, 39)]
     [InlineData("chapter2-wind-shrine", "wind-mark", 9_822, new[] { "0", "19" }, new[] { 200 }, 40)]
     [InlineData("chapter2-earth-shrine", "earth-mark", 27_780, new[] { "0", "20" }, new[] { 224 }, 41)]
+    [InlineData("chapter2-guild-report-1", "earth-done", 9_294, new[] { "0", "14", "0" }, new int[] { }, 42)]
     [InlineData("chapter2-light-shrine", "light-mark", 19_916, new[] { "0", "21" }, new[] { 203 }, 43)]
+    [InlineData("chapter2-guild-report-2", "light-done", 6_017, new[] { "0", "14", "10", "0", "11", "12" }, new int[] { }, 44)]
     [InlineData("chapter2-throne-room", "castle-gate", 7_794, new[] { "12" }, new[] { 177, 177, 205 }, 45)]
     [InlineData("chapter2-tower", "tower-door", 23_411, new[] { "0", "30" }, new[] { 182 }, 47)]
     [InlineData("chapter2-guild-report", "guild-mark", 2_002, new[] { "0", "14" }, new int[] { }, 48)]
