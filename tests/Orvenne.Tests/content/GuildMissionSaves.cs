@@ -15,10 +15,15 @@ public static class GuildMissionSaves
     {
         // Linbaught's east edge beside the old master's rocks, the Lightning Guild's hall first seen.
         ["linbaught-master"] = (52, 5, 33, 8, 36, 1, [0, 1, 2, 3, 4, 5, 6, 7, 8], -1),
+        // The guild's hall below the mission board after the guild master's first report, a Pawn with four
+        // missions done (the first three and the missing researcher).
+        ["guild-pawn"] = (42, FifthAct.Guild, 19, 7, 26, 0, [0, 1, 2, 3], -1),
         // The guild's hall below the mission board, a Bishop with five of the rank's missions done.
         ["guild-bishop"] = (48, FifthAct.Guild, 19, 7, 30, 3, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14], -1),
         // The same, the advanced exam taken at the board: beside the examiner in the hall.
         ["guild-exam"] = (48, FifthAct.Guild, 14, 9, 30, 3, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14], 19),
+        // A Queen below the mission board, every Pawn and Bishop mission and the advanced exam done.
+        ["guild-queen"] = (48, FifthAct.Guild, 19, 7, 33, 4, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19], -1),
         // A Queen with five of the rank's missions done, the guild master exam taken: beside the examiner.
         ["guild-master-exam"] = (144, FifthAct.Guild, 14, 9, 36, 5, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24], 29),
         // The King's rank at its start: the guild master exam passed and the King's badge pinned on, below
