@@ -32,9 +32,9 @@ public static class GuildMissionSaves
         // The same King, a legendary weapon's mission taken: inside the Turbid Waterway's mouth ("The
         // Legendary Spear"), the Sanctuary of Silence's door ("The Legendary Gun") and on the Cave of
         // Oblivion's inner landing ("The Legendary Manifer").
-        ["king-waterway"] = (144, FifthAct.Waterway, 25, 91, 50, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 34),
-        ["king-sanctuary"] = (144, FifthAct.Sanctuary, 19, 81, 60, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 36),
-        ["king-oblivion"] = (144, FifthAct.Oblivion, 85, 90, 70, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 38),
+        ["king-waterway"] = (144, FifthAct.Waterway, 25, 91, 48, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 34),
+        ["king-sanctuary"] = (144, FifthAct.Sanctuary, 19, 81, 55, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 36),
+        ["king-oblivion"] = (144, FifthAct.Oblivion, 85, 90, 68, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 38),
     };
 
     /// <summary>The saves by name.</summary>

@@ -55,4 +55,31 @@ public class KingMissionMapTests
         Assert.Equal(1, world.G.airship_oriru_chk(world.App, 2));
         Assert.False(At(0, 184).Alive(Lord));
     }
+
+    /// <summary>
+    /// The King's dungeons meet the monsters of areas of the rank's strength: every cell with battles lies in
+    /// the dungeon's own areas, and for a party at the level the rank has there the area's level margin stays
+    /// under the one that stretches the steps between battles to twice the table's (one battle in hundreds
+    /// of steps), where the Waterway and the cave had areas of level 39 for parties of 50 and more.
+    /// </summary>
+    [Theory]
+    [InlineData(Waterway, 34, 25, 92, new[] { 15 }, 48)]
+    [InlineData(Sanctuary, 36, 19, 82, new[] { 17 }, 55)]
+    [InlineData(Oblivion, 38, 47, 82, new[] { 37, 52 }, 68)]
+    public void The_king_dungeons_battles_fit_the_ranks_level(int map, int mission, int x, int y, int[] areas, int level)
+    {
+        var r = At(map, 144, more: a =>
+        {
+            (a.scr_hensu[233], a.scr_hensu[235], a.scr_hensu[237]) = ((short)mission, (short)mission, 6);
+            a.scr_flg[QDAT.MISSION_FLG + mission] = 1;
+        });
+        var met = ChapterChecks.Walk(r, map, x, y).Select(c => r.G.monster_group_get(r.App, c.Item1, c.Item2)).Where(a => a >= 0).Distinct().Order().ToArray();
+        Assert.Equal(areas, met);
+        foreach (int area in met)
+        {
+            int margin = Orvenne.GDATA.GDAT.MonsterLvMargin(Orvenne.GDATA.GDAT.map_monster_lv_tbl, area, 1, level + 1);
+            Assert.True(margin < 10, $"map {map} area {area}: margin {margin} for a party of level {level}");
+            Assert.NotEmpty(Orvenne.GDATA.GDAT.map_monster_group_tbl[area]);
+        }
+    }
 }

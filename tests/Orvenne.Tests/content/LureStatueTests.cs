@@ -37,8 +37,8 @@ public class LureStatueTests
             (1, 0, 80, 121, 205, 6, 10, 250 + 20),              // the plain north of the Tower of Espers
             (2, FifthAct.Tunnel, 160, 30, 54, 7, 1, 420),       // the foot of the tunnel's west shaft
             (2, FifthAct.Tunnel, 160, 30, 54, 12, 0, 422),      // the deep gallery's west end
-            (2, FifthAct.Oblivion, 144, 47, 82, 5, 2, 420),     // the cave's west hall
-            (2, FifthAct.Oblivion, 144, 47, 82, 6, 13, 422),    // the hall of echoes on the inner floor
+            (2, FifthAct.Oblivion, 144, 47, 82, 5, 5, 420),     // the cave's west hall
+            (2, FifthAct.Oblivion, 144, 47, 82, 6, 7, 422),     // the hall of echoes on the inner floor
             (2, FifthAct.LowerStratum, 184, 47, 4, 7, 3, 430),  // below the lower stratum's landing
         ];
         foreach (var s in statues)
