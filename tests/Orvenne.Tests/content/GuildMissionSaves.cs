@@ -35,6 +35,9 @@ public static class GuildMissionSaves
         ["king-waterway"] = (144, FifthAct.Waterway, 25, 91, 48, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 34),
         ["king-sanctuary"] = (144, FifthAct.Sanctuary, 19, 81, 55, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 36),
         ["king-oblivion"] = (144, FifthAct.Oblivion, 85, 90, 68, 6, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 19, 20, 21, 22, 23, 24, 29], 38),
+        // The King's last badge pinned on, every mission but the fortieth done: below the mission board, the
+        // airship moored by the door.
+        ["guild-king-last"] = (184, FifthAct.Guild, 19, 7, 80, 8, [.. Enumerable.Range(0, 39)], -1),
     };
 
     /// <summary>The saves by name.</summary>

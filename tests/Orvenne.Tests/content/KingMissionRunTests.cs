@@ -32,4 +32,28 @@ public class KingMissionRunTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    /// <summary>
+    /// The keeper run of "The Legendary Spear", from its quick save inside the Turbid Waterway's mouth: down to the
+    /// lower channel and the Kraken's pool, its keeper (group 158) beaten and the spear (item 159) taken, the
+    /// mission's task done.
+    /// </summary>
+    [Fact]
+    public void The_keeper_run_beats_the_kraken_and_takes_the_spear()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            GuildMissionSaves.Write("king-waterway", dir);
+            var (log, a) = RecordedRunTests.PlayWithState("chapter2-keeper-waterway", "en", 7_244, dir);
+            Assert.Contains("field: encounter group 158", log);
+            Assert.StartsWith("field: game 2 map 36 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+            Assert.Equal((34, 1), ((int)a.scr_hensu[235], (int)a.scr_hensu[236]));
+            Assert.True(new gameSystem().item_get(a, 159, false) > 0, "the spear is not held");
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }

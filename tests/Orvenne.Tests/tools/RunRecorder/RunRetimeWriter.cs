@@ -90,6 +90,7 @@ public class RunRetimeWriter
         ("chapter2-ruins-return", "ruins-mark-2", FourthActSaves.Write, false, 4_294),
         ("chapter2-ending", "omega-chamber", FourthActSaves.Write, false, 26_486),
         ("chapter2-old-master", "linbaught-master", GuildMissionSaves.Write, false, 14_754),
+        ("chapter2-keeper-waterway", "king-waterway", GuildMissionSaves.Write, false, 7_244),
         ("chapter2-pawn-mission", "guild-pawn", GuildMissionSaves.Write, false, 3_296),
         ("chapter2-bishop-mission", "guild-bishop", GuildMissionSaves.Write, false, 7_461),
         ("chapter2-queen-mission", "guild-queen", GuildMissionSaves.Write, false, 9_789),
