@@ -50,6 +50,12 @@ public partial class gameSystem
             }
             if (n >= 2) d.quest_place = lines[n - 2];
             if (n >= 1) d.quest_mokuteki = lines[n - 1];
+            if (q < 0)
+            {
+                // No quest under way (a completed game's save): the detail says so and names the place.
+                d.quest_setumei = TEXT1.no[4178];
+                d.quest_place = TextFormat.Format(TEXT1.no[4086], GetSavePlaceName(app, i));
+            }
             d.map_name = GetSaveMapName(app, i);
             d.chr_cnt = GetSave103(app, i);
             for (int p = 0; p < d.chr_cnt && p < 6; p++)
@@ -63,6 +69,23 @@ public partial class gameSystem
         d.data_m = GetSaveMinute(app, i);
         d.data_s = GetSaveSecound(app, i);
         d.orven2Flg = GetSaveOrven2Flg(app, i);
+        return d;
+    }
+
+    /// <summary>
+    /// The party a save made now would hold, as a summary's party (members, levels, names); the save screen shows it
+    /// under "Current Party" while an empty slot is chosen to save into.
+    /// </summary>
+    public savelaod_inf.SaveLoadDat CurrentPartySummary(GameLib app)
+    {
+        var (n, members, levels) = CurrentPartyOfSave(app);
+        var d = new savelaod_inf.SaveLoadDat { chr_cnt = n, orven2Flg = (SaveKind(app) & 253) != 0 };
+        for (int p = 0; p < n && p < 6; p++)
+        {
+            d.chr_list[p] = members[p];
+            d.chr_lv[p] = levels[p];
+            d.chr_name[p] = (uint)members[p] < (uint)app.ply_name_tbl.Length ? app.ply_name_tbl[members[p]] ?? UnknownCharName : UnknownCharName;
+        }
         return d;
     }
 

@@ -14,13 +14,13 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LastActRunTests
 {
-    private static (List<string> Log, gameSystem.GameLib App) Play(string run, string save, int frames)
+    private static (List<string> Log, gameSystem.GameLib App) Play(string run, string save, int frames, Action<gameSystem>? atEnd = null)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             LastActSaves.Write(save, dir);
-            return RecordedRunTests.PlayWithState(run, "en", frames, dir);
+            return RecordedRunTests.PlayWithState(run, "en", frames, dir, atEnd);
         }
         finally
         {
@@ -92,8 +92,17 @@ public class LastActRunTests
     {
         // Maxim's run, then the text pages, the completed-game save in slot 1, the title and New Game
         // of the second game with "Carry Over I".
-        var (log, a) = Play("chapter1-ending", "last-gate", RecordedRuns.Frames("chapter1-ending"));
+        Orvenne.Menu.savelaod_inf.SaveLoadDat? slot = null;
+        string place = "";
+        var (log, a) = Play("chapter1-ending", "last-gate", RecordedRuns.Frames("chapter1-ending"), core =>
+        {
+            slot = core.SaveLoadSummary(core.gameLibWork, 0);
+            place = core.GetSavePlaceName(core.gameLibWork, 0);
+        });
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
+        // The save screen tells of the completed save in slot 1: its place after the marker in the row, and in the
+        // detail that no scenario is in progress and where it was made (the names themselves are seen in the window).
+        Assert.Equal(("◆ " + place, Orvenne.GTEXT1.TEXT1.no[4178], "Location: " + place), (slot!.map_name, slot.quest_setumei, slot.quest_place));
         Assert.False(a.orven1_flg);
         Assert.Contains(log, l => l.StartsWith("field: game 2 map 28", StringComparison.Ordinal));
         // The first game's completed state is kept beside the new one; the shared value came along.

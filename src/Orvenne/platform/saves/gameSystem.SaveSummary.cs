@@ -121,6 +121,23 @@ public partial class gameSystem
         row[135] = v[175];
     }
 
+    /// <summary>
+    /// The party a save made now would hold (the running game's members in order and their levels), read the way a
+    /// slot's summary row reads them.
+    /// </summary>
+    public (int Count, int[] Members, int[] Levels) CurrentPartyOfSave(GameLib app)
+    {
+        var row = new short[SAVE_ROW_LEN];
+        FillSummaryRow(row, SaveKind(app), app.scr_flg, app.scr_hensu);
+        int n = 0;
+        for (int j = 0; j < 6; j++)
+            if (row[113 + j] >= 0) n++;
+        var members = new int[n];
+        var levels = new int[n];
+        for (int p = 0; p < n; p++) (members[p], levels[p]) = (row[8 + p], row[16 + p] + 1);
+        return (n, members, levels);
+    }
+
     private static int Int32(short[] a, int lo, int hi) => (a[lo] & 0xFFFF) | (a[hi] << 16);
 
     private short Entry(GameLib app, int slot, int e) =>
@@ -165,14 +182,20 @@ public partial class gameSystem
 
     public int GetSaveLv(GameLib app, int slot, int pos) => Entry(app, slot, 16 + pos) + 1;
 
-    /// <summary>The slot's place text, or its marker for a marked slot.</summary>
-    public string GetSaveMapName(GameLib app, int slot)
+    /// <summary>
+    /// The slot's place text; a marked slot (a completed game's save) shows its marker before the place, where
+    /// the marker alone left the row without a place.
+    /// </summary>
+    public string GetSaveMapName(GameLib app, int slot) => (Entry(app, slot, 0) & 6) switch
     {
-        switch (Entry(app, slot, 0) & 6)
-        {
-            case 2 or 6: return TextFormat.Format(TEXT1.no[4181], "");
-            case 4: return TextFormat.Format(TEXT1.no[4182], "");
-        }
+        2 or 6 => TextFormat.Format(TEXT1.no[4181], GetSavePlaceName(app, slot)),
+        4 => TextFormat.Format(TEXT1.no[4182], GetSavePlaceName(app, slot)),
+        _ => GetSavePlaceName(app, slot),
+    };
+
+    /// <summary>The name of the slot's save place in the language of play, from its own game's names.</summary>
+    public string GetSavePlaceName(GameLib app, int slot)
+    {
         bool second = GetSaveOrven2Flg(app, slot);
         string[] tbl = (second, japan) switch
         {

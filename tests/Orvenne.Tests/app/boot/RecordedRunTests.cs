@@ -18,8 +18,12 @@ public class RecordedRunTests
     /// <summary>Plays a run on the data folder and returns its field log.</summary>
     private static List<string> Play(string run, string lang, int frames, string dataDir) => PlayWithState(run, lang, frames, dataDir).Log;
 
-    /// <summary>Plays a run on the data folder and returns its field log and the core's state at its end.</summary>
-    internal static (List<string> Log, gameSystem.GameLib App) PlayWithState(string run, string lang, int frames, string dataDir)
+    /// <summary>
+    /// Plays a run on the data folder and returns its field log and the core's state at its end; <paramref name="atEnd"/>
+    /// looks at the core there, while the game still runs.
+    /// </summary>
+    internal static (List<string> Log, gameSystem.GameLib App) PlayWithState(string run, string lang, int frames, string dataDir,
+        Action<gameSystem>? atEnd = null)
     {
         var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys(run)) };
         using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = lang; o.DataDir = dataDir; });
@@ -32,6 +36,7 @@ public class RecordedRunTests
             var app = host.Core?.gameLibWork;
             if (app != null) log.AddRange(FieldLog.Lines(app, ref place, ref phase));
         }
+        atEnd?.Invoke(host.Core!);
         return (log, host.Core!.gameLibWork);
     }
 

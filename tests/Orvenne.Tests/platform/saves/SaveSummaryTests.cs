@@ -34,7 +34,7 @@ public class SaveSummaryTests
         Assert.Equal(3, f.Core.GetSave103(app, 0));
         Assert.Equal(13, f.Core.GetSaveLv(app, 0, 3));   // the variable keeps the level less 1
         Assert.Equal(0x14321, f.Core.GetSaveGold(app, 0, 0));
-        Assert.Equal(string.Format(GTEXT1.TEXT1.no[4182], ""), f.Core.GetSaveMapName(app, 0));
+        Assert.Equal(string.Format(GTEXT1.TEXT1.no[4182], f.Core.GetSavePlaceName(app, 0)), f.Core.GetSaveMapName(app, 0));
         Assert.StartsWith(GTEXT1.TEXT1.no[4166], f.Core.GetSaveFileName(app, 0));
 
         foreach (int slot in (int[])[1, 2, 9])

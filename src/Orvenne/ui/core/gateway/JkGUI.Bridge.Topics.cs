@@ -157,6 +157,9 @@ public partial class Bridge
         public static void Initinfo() => With((c, a) => c.InitSaveLoadInfo(a));
         public static List<savelaod_inf.SaveLoadDat> GetListInfo(bool all) => game_system is { } c ? c.GetSaveLoadInfo(c.gameLibWork, all, -1) ?? [] : [];
 
+        /// <summary>The party a save made now would hold (members and levels); null without a running game.</summary>
+        public static savelaod_inf.SaveLoadDat? CurrentParty() => game_system is { } c ? c.CurrentPartySummary(c.gameLibWork) : null;
+
         public static int SelectNo
         {
             get => game_system?.select_save_no ?? 0;

@@ -247,11 +247,14 @@ public sealed class SaveLoadScreenView : ViewBase
             if (m_Mokuteki != null) m_Mokuteki.Text = "";
             m_Gold?.SetNumber(0, 0, -1, UiNumber.Blank, false, false);
             m_Guild?.SetNumber(0, 0, -1, UiNumber.Blank, false, false);
-            m_NoDataText?.Object.SetActive(true);
             m_NoDataComment?.Object.SetActive(true);
             if (m_NoDataComment != null) m_NoDataComment.Text = d.damaged ? S.Texts.Damaged : S.Texts.NoDataComment;
             m_DetailObj?.SetActive(false);
-            foreach (var e in m_StatusList) e.Root!.SetActive(false);
+            // Saving into an empty slot: the party box shows the party the save will hold.
+            var party = now_save_load_mode != 1 ? Bridge.SaveLoad.CurrentParty() : null;
+            bool showParty = party is { chr_cnt: > 0 };
+            m_NoDataText?.Object.SetActive(!showParty);
+            ShowParty(showParty ? party! : d, showParty ? party!.chr_cnt : 0);
             return;
         }
         if (m_QuestTitle != null) m_QuestTitle.Text = d.quest_text;
@@ -268,7 +271,13 @@ public sealed class SaveLoadScreenView : ViewBase
         m_NoDataText?.Object.SetActive(false);
         m_NoDataComment?.Object.SetActive(false);
         m_DetailObj?.SetActive(true);
-        int n = Math.Min(d.chr_cnt, S.CHR_MAX);
+        ShowParty(d, d.chr_cnt);
+    }
+
+    // The party entries: the first count members of the summary, centred; the rest hidden.
+    private void ShowParty(savelaod_inf.SaveLoadDat d, int count)
+    {
+        int n = Math.Min(count, S.CHR_MAX);
         for (int i = 0; i < m_StatusList.Count; i++)
         {
             var e = m_StatusList[i];
@@ -325,6 +334,7 @@ public sealed class SaveLoadScreenView : ViewBase
         {
             now_save_load_mode = MenuSystemTab_View.save_load_mode;
             SetTitleTexts();
+            if (m_Selected < save_list.Count) RefreshDetail(save_list[m_Selected]);
         }
     }
 

@@ -103,6 +103,50 @@ public sealed class SaveLoadScreenTests : IDisposable
         Assert.Equal(S.Texts.OverwriteQuestion(2), DialogText);      // the slot now holds this game: no warning
     }
 
+    /// <summary>
+    /// While an empty slot is chosen to save into, "Current Party" shows the party the save will hold, each member at
+    /// the level it has now; the load tab still says there is nothing to show.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void An_empty_slot_shows_the_party_being_saved_when_saving_and_nothing_when_loading(int phase, bool saving)
+    {
+        var a = _f.App;
+        a.scr_hensu[Orvenne.GDATA.GDAT.LEVEL_VAR + 1] = 41;
+        Open(phase);
+        Assert.False(View.save_list[View.m_Selected].save_ok);
+        var shown = View.m_StatusList.FindAll(e => e.Root!.ActiveInHierarchy);
+        Assert.Equal(saving ? 2 : 0, shown.Count);
+        Assert.Equal(!saving, View.m_NoDataText!.Object.ActiveSelf);
+        if (!saving) return;
+        Assert.Equal([a.ply_name_tbl[0], a.ply_name_tbl[1]], shown.Select(e => e.m_Name!.Text));
+        Assert.Equal(42, shown[1].m_LvNum!.Number);
+    }
+
+    /// <summary>
+    /// The completed game's save (no quest under way, the save place the ending gives) names its place: the row after
+    /// its marker, and the detail, which says no scenario is in progress; before, the row held the marker alone and the
+    /// detail nothing.
+    /// </summary>
+    [Fact]
+    public void A_completed_games_save_names_its_place_in_the_row_and_the_detail()
+    {
+        var a = _f.App;
+        a.scr_hensu[ScrVar.CompletedGame] = 1;
+        a.scr_hensu[ScrVar.SavePlace] = 30;
+        Open(1);
+        Tap(0);
+        Answer(0);
+        _ui.Frames(10);
+        Answer(0);
+        // (This rig fills no place names: the ending's run names the place itself.)
+        string place = _f.Core.GetSavePlaceName(a, 0);
+        var d = View.save_list[0];
+        Assert.Equal((string.Format(GTEXT1.TEXT1.no[4181], place), string.Format(GTEXT1.TEXT1.no[4086], place)), (d.map_name, d.quest_place));
+        Assert.Equal((GTEXT1.TEXT1.no[4178], d.quest_place), (View.m_Setumei!.Text, View.m_Place!.Text));
+    }
+
     [Fact]
     public void A_party_of_five_stands_whole_inside_the_detail_panel()
     {
