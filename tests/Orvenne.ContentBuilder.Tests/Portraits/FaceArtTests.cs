@@ -153,7 +153,7 @@ public class FaceArtTests
 
     /// <summary>
     /// The remark balloon's four faces on each game's system sheet are the speakers' own, cut from their portraits
-    /// like the battle panels' faces: the first game's Ash, Shion, 1417 and Eclair, the second's Leon, Milly, Enah and Myu.
+    /// like the battle panels' faces: the first game's Ash, Shion, 1417 and Eclair, the second's Leon, Myu, Enah and Milly.
     /// </summary>
     [Fact]
     public void RemarkFacesAreTheSpeakingMembersPortraitFaces()
@@ -173,6 +173,6 @@ public class FaceArtTests
             }
         }
         Assert.Equal(["Ash", "Shion", "the Energi 1417", "Eclair"], TopMenuArt.RemarkSpeakers[0].Select(m => PortraitCast.First[m].Who.Split(',')[0]));
-        Assert.Equal(["Leon", "Milly", "Enah", "Myu"], TopMenuArt.RemarkSpeakers[1].Select(m => PortraitCast.Second[m].Who.Split(',')[0]));
+        Assert.Equal(["Leon", "Myu", "Enah", "Milly"], TopMenuArt.RemarkSpeakers[1].Select(m => PortraitCast.Second[m].Who.Split(',')[0]));
     }
 }

@@ -23,10 +23,10 @@ public static class TopMenuArt
 
     /// <summary>
     /// Who speaks with each remark face, as a member of each game's cast (the portrait's place): the lead,
-    /// the polite one, the quiet one and the lively one. First game: Ash, Shion, 1417, Eclair; second
-    /// game: Leon, Milly, Enah, Myu.
+    /// the polite one (who later speaks by thought), the quiet one and the lively one. First game: Ash,
+    /// Shion, 1417, Eclair; second game: Leon, Myu, Enah, Milly (the story outlines' face lists).
     /// </summary>
-    public static readonly int[][] RemarkSpeakers = [[0, 3, 4, 1], [0, 1, 2, 4]];
+    public static readonly int[][] RemarkSpeakers = [[0, 3, 4, 1], [0, 4, 2, 1]];
 
     private static readonly Dictionary<char, Rgba> Colours = new()
     {

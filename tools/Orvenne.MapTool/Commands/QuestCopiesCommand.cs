@@ -28,7 +28,7 @@ public sealed class QuestCopiesCommand : IMapToolCommand
         var ja4 = Entries(Path.Combine(dir, "TEXT4_ja.quests.txt"), error, Path.Combine(dir, "TEXT4_ja.missions.txt"));
         var en4 = Entries(Path.Combine(dir, "TEXT4_en.quests.txt"), error, Path.Combine(dir, "TEXT4_en.missions.txt"));
         if (ja == null || en == null || ja4 == null || en4 == null) return 1;
-        var files = QuestTextCopies.Fragments(ja, en).Concat(QuestTextCopies.SecondFragments(ja4, en4, ja, en))
+        var files = QuestTextCopies.Fragments(ja, en).Concat(QuestTextCopies.SecondFragments(ja4, en4))
             .Select(f => (Path.Combine(dir, f.File), QuestTextCopies.FragmentText(f.File, f.Entries)));
         return GeneratedTextFiles.WriteOrCheck(files, a.Text("check") != null, "differs from the quest fragments it is copied from (run quest-copies)", output, error);
     }

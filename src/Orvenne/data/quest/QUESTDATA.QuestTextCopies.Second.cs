@@ -1,7 +1,7 @@
 namespace Orvenne.QUESTDATA;
 
-// The second game's quest-text copies of text bank 4, and its guide lines, which are the first game's
-// hint lines of the same filling (both games share one pool of party remarks).
+// The second game's quest-text copies of text bank 4 (its guide lines, 5713-5792, are written by hand in
+// TEXT4_<lang>.guides.txt: the second game's own remarks, not copies of the first game's).
 public static partial class QuestTextCopies
 {
     public const int SecondNames = 1833, SecondEnglishNames = 1990, SecondNameRows = 157, SecondEnglishNameCount = 99, SecondGuides = 5713;
@@ -151,27 +151,8 @@ public static partial class QuestTextCopies
     public static string HalfWidthPunctuation(string t) =>
         t.Replace('、', '､').Replace('。', '｡').Replace('「', '｢').Replace('」', '｣').Replace('…', '‥').Replace('\u3000', ' ');
 
-    /// <summary>The second game's guide lines: the first game's hint lines of the same filling, line for line.</summary>
-    public static SortedDictionary<int, string> SecondGuideLines(IReadOnlyDictionary<int, string> firstGameHints)
-    {
-        var g = new SortedDictionary<int, string>();
-        for (int k = 0; k < HintCount; k++) g[SecondGuides + k] = Get(firstGameHints, Hints + k);
-        return g;
-    }
-
-    /// <summary>
-    /// Bank 4's copy fragments: each filling's copy of the other language's names, and the guide
-    /// lines, made from the written names of bank 4 and the written hint lines of bank 3's same
-    /// filling (<paramref name="firstJa"/>, <paramref name="firstEn"/>).
-    /// </summary>
+    /// <summary>Bank 4's copy fragments: each filling's copy of the other language's names, made from the written names of bank 4.</summary>
     public static (string File, SortedDictionary<int, string> Entries)[] SecondFragments(
-        IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en,
-        IReadOnlyDictionary<int, string> firstJa, IReadOnlyDictionary<int, string> firstEn)
-    {
-        var jaCopy = SecondJapaneseFillingEnglish(ja, en);
-        foreach (var (k, t) in SecondGuideLines(firstJa)) jaCopy[k] = t;
-        var enCopy = SecondEnglishFillingJapanese(ja);
-        foreach (var (k, t) in SecondGuideLines(firstEn)) enCopy[k] = t;
-        return [("TEXT4_ja.quest-copies.txt", jaCopy), ("TEXT4_en.quest-copies.txt", enCopy)];
-    }
+        IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en) =>
+        [("TEXT4_ja.quest-copies.txt", SecondJapaneseFillingEnglish(ja, en)), ("TEXT4_en.quest-copies.txt", SecondEnglishFillingJapanese(ja))];
 }

@@ -202,8 +202,8 @@ public static partial class QuestTextCopies
         var b = new StringBuilder();
         string bank = file[4..5], game = bank == "3" ? "first" : "second";
         b.Append(file[6..8] == "ja"
-            ? $"# Text bank {bank}, Japanese filling: the {game} game's English quest texts in this filling's forms{(bank == "4" ? ", and the guide lines" : "")}.\n"
-            : $"# Text bank {bank}, English filling: the {game} game's Japanese quest texts in this filling's forms{(bank == "4" ? ", and the guide lines" : "")}.\n");
+            ? $"# Text bank {bank}, Japanese filling: the {game} game's English quest texts in this filling's forms.\n"
+            : $"# Text bank {bank}, English filling: the {game} game's Japanese quest texts in this filling's forms.\n");
         b.Append($"# Written by `Orvenne.MapTool quest-copies` from TEXT{bank}_ja.quests.txt and TEXT{bank}_en.quests.txt; do not edit by hand.\n");
         foreach (var (k, t) in entries) b.Append(k).Append('\t').Append(t.Replace("\\", "\\\\")).Append('\n');
         return b.ToString();

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.Text;
 using Orvenne.Text;
@@ -7,8 +8,8 @@ namespace Orvenne.Tests.Data.Quest;
 
 /// <summary>
 /// The second game's quest names in both fillings of text bank 4 (the copies made from the written
-/// names, the marks of repeated quests, the entries both tables share) and its guide lines, which are
-/// the first game's hint lines.
+/// names, the marks of repeated quests, the entries both tables share) and its own guide lines, the
+/// party's remarks of the second game in the forms of their speakers.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public sealed class SecondGameQuestTextTests
@@ -32,9 +33,9 @@ public sealed class SecondGameQuestTextTests
     }
 
     [Fact]
-    public void The_copies_are_made_from_the_written_names_and_the_first_games_hint_lines()
+    public void The_copies_are_made_from_the_written_names()
     {
-        foreach (var (file, entries) in SecondFragments(Ja, En, Bank("3", "ja"), Bank("3", "en")))
+        foreach (var (file, entries) in SecondFragments(Ja, En))
         {
             var bank = file.StartsWith("TEXT4_ja", StringComparison.Ordinal) ? Ja : En;
             var wrong = entries.Where(e => bank[e.Key] != e.Value).Select(e => $"{file} {e.Key}: \"{bank[e.Key]}\", made \"{e.Value}\"").Take(5).ToList();
@@ -44,16 +45,48 @@ public sealed class SecondGameQuestTextTests
         }
     }
 
-    /// <summary>Guide line k of either filling is the first game's hint line k of the same filling.</summary>
-    [Theory]
-    [InlineData("ja")]
-    [InlineData("en")]
-    public void The_guide_lines_are_the_first_games_hint_lines(string lang)
+    /// <summary>
+    /// The second game's guide lines are its own (Myu's, Milly's and Enah's remarks where the first game has Shion's,
+    /// Eclair's and 1417's), in the forms the table keeps: the speaker faces of the first game's table; lines of 5 to
+    /// 27 characters (the longest rows 6 and 43, the shortest row 30) ending in "。" 54 times, "』" 12, "！" 10 and
+    /// "…" 4; Myu's (face 470) from row 33 on whole in 『』 and no other line bracketed; every line of Enah (471) opening
+    /// with a pause, row 10 a pause of eight alone; the ellipsis only in runs (22 of two, 3 of three, one of five and
+    /// one of eight, in 23 rows); the eleven name tokens in their rows, seven opening their line and none ending one;
+    /// the full-width digit of row 3. The English line says the same in its speaker's manner: Myu's thoughts in 『』
+    /// as her story lines have them, a pause where the Japanese opens with one, the same party names.
+    /// </summary>
+    [Fact]
+    public void The_guide_lines_are_the_second_games_own_in_their_speakers_forms()
     {
-        var first = Bank("3", lang);
-        var second = Bank("4", lang);
-        Assert.All(Enumerable.Range(0, HintCount), k => Assert.Equal(first[Hints + k], second[SecondGuides + k]));
-        Assert.Equal(Q_ORVEN1.siorData.Select(r => r.face), Q_ORVEN2.siorData.Select(r => r.face));
+        var faces = Q_ORVEN2.siorData.Select(r => r.face).ToArray();
+        Assert.Equal(Q_ORVEN1.siorData.Select(r => r.face), faces);
+        var tokens = new Dictionary<int, string> { [4] = "%P0", [57] = "%P0", [7] = "%P1", [27] = "%P1", [28] = "%P1", [31] = "%P1", [35] = "%P1", [23] = "%P2", [47] = "%P2", [50] = "%P2", [54] = "%P3" };
+        string[] ja = [.. Enumerable.Range(SecondGuides, HintCount).Select(k => Ja[k])];
+        string[] en = [.. Enumerable.Range(SecondGuides, HintCount).Select(k => En[k])];
+        for (int k = 0; k < HintCount; k++)
+        {
+            string t = ja[k], e = en[k];
+            bool thought = t.StartsWith('『') && t.EndsWith('』');
+            Assert.True(thought == (faces[k] == 470 && k >= 33) && t.Count(c => c is '『' or '』') == (thought ? 2 : 0), $"guide {k} of face {faces[k]}: \"{t}\"");
+            Assert.True(faces[k] != 471 || t.StartsWith("……"), $"guide {k} of Enah: \"{t}\"");
+            Assert.True(Regex.Replace(t, "%P[0-9]", "").All(c => c > '~' && c != '\u3000' && c != '？') && t.Contains('２') == (k == 3), $"guide {k}: \"{t}\"");
+            Assert.Equal(tokens.TryGetValue(k, out string? p) ? [p] : Array.Empty<string>(), Regex.Matches(t, "%P[0-9]").Select(m => m.Value));
+            Assert.DoesNotMatch("%P[0-9]$", t);
+            Assert.True(e.Trim() == e && e != "" && e.All(c => c < 0x80 || c is '『' or '』'), $"guide {k} in English: \"{e}\"");
+            Assert.True(thought == (e.StartsWith('『') && e.EndsWith('』')) && t.StartsWith("……") == e.StartsWith("..."), $"guide {k}: \"{t}\" / \"{e}\"");
+            Assert.Equal(Regex.Matches(t, "%P[0-9]").Select(m => m.Value), Regex.Matches(e, "%P[0-9]").Select(m => m.Value));
+        }
+        int[] lengths = [.. ja.Select(t => t.Length)];
+        Assert.True(lengths.All(n => n is >= 5 and <= 27));
+        Assert.Equal(("6 43", 30), (string.Join(" ", Enumerable.Range(0, HintCount).Where(k => lengths[k] == 27)), Array.IndexOf(lengths, 5)));
+        Assert.Single(lengths, 5);
+        Assert.Equal("…:4 ！:10 』:12 。:54", string.Join(" ", ja.GroupBy(t => t[^1]).OrderBy(g => g.Count()).Select(g => $"{g.Key}:{g.Count()}")));
+        var runs = ja.SelectMany(t => Regex.Matches(t, "…+").Select(m => m.Length)).GroupBy(n => n).OrderBy(g => g.Key).Select(g => $"{g.Key}x{g.Count()}");
+        Assert.Equal(("2x22 3x3 5x1 8x1", 23, "……………………"), (string.Join(" ", runs), ja.Count(t => t.Contains('…')), ja[10]));
+        Assert.Equal(7, ja.Count(t => t.StartsWith("%P", StringComparison.Ordinal)));
+        // Their own lines: the remark at the start speaks of Leon's first mission, not of the first game's job.
+        Assert.NotEqual(Bank("3", "ja")[Hints], ja[0]);
+        Assert.Equal(HintCount, ja.Distinct().Count());
     }
 
     /// <summary>Both games' remarks: every line of the English filling is plain ASCII English, every line of the Japanese filling Japanese.</summary>
@@ -65,7 +98,8 @@ public sealed class SecondGameQuestTextTests
         foreach (int k in Enumerable.Range(first, HintCount))
         {
             string en = Bank(bank, "en")[k], ja = Bank(bank, "ja")[k];
-            Assert.True(en != "" && en.All(char.IsAscii), $"bank {bank} entry {k} in English play: \"{en}\"");
+            // Myu's thoughts keep their 『』 in the second game's English lines, as her story lines have them.
+            Assert.True(en != "" && en.All(c => char.IsAscii(c) || (bank == "4" && c is '『' or '』')), $"bank {bank} entry {k} in English play: \"{en}\"");
             Assert.True(!ja.All(char.IsAscii), $"bank {bank} entry {k} in Japanese play: \"{ja}\"");
         }
     }

@@ -286,19 +286,24 @@ public sealed class TopMenuTests : IDisposable
 
     /// <summary>
     /// The remark balloon shows the remarks of the play language's filling (the banks are filled once, in
-    /// that language), and every English remark, party names put in, stays inside the balloon's frame.
+    /// that language), each game its own, and every English remark, party names put in, stays inside the
+    /// balloon's frame.
     /// </summary>
     [Theory]
-    [InlineData("en", "First, let's see to the job at hand.")]
-    [InlineData("ja", "まずは目の前の仕事を片づけよう。")]
-    public void The_remark_balloon_speaks_the_play_language(string lang, string first)
+    [InlineData("en", "3", "First, let's see to the job at hand.")]
+    [InlineData("ja", "3", "まずは目の前の仕事を片づけよう。")]
+    [InlineData("en", "4", "My first mission alone. Let's see what's up the tower.")]
+    [InlineData("ja", "4", "初めての単独任務だ。塔の上を調べよう。")]
+    public void The_remark_balloon_speaks_the_play_language(string lang, string bankNo, string first)
     {
         var installed = QDAT.siorData;
         try
         {
-            var bank = new TextEntries(GTEXT3.TEXT3.no.Count, "___FUNC___", "___DATE___");
-            TextBankFilling.Fill(bank, "3", lang);
-            QDAT.siorData = QuestText.Remarks(bank, QuestTextCopies.Hints, [.. Q_ORVEN1.siorData.Select(r => (short)r.face)]);
+            bool second = bankNo == "4";
+            var bank = new TextEntries(second ? GTEXT4.TEXT4.no.Count : GTEXT3.TEXT3.no.Count, "___FUNC___", "___DATE___");
+            TextBankFilling.Fill(bank, bankNo, lang);
+            QDAT.siorData = QuestText.Remarks(bank, second ? QuestTextCopies.SecondGuides : QuestTextCopies.Hints,
+                [.. (second ? Q_ORVEN2.siorData : Q_ORVEN1.siorData).Select(r => (short)r.face)]);
             _core.V[ScrVar.HintRow] = 0;
             OpenAndSlideIn();
             var label = View.m_Word!.m_Text!;
