@@ -131,4 +131,26 @@ public class LastActTests
             if (item is >= Orvenne.GDATA.GDAT.ITEM_WEP_TOP and < 226) Assert.True(Orvenne.GDATA.GDAT.GetItemPrice(item) == -1, where + ": a piece the shops sell");
         }
     }
+
+    /// <summary>
+    /// The boxes of the Omega and Austral Towers (maps 28 and 29) hold only what the first game's party can wear:
+    /// one weapon for each of the six members, the strongest of their kinds before the legend's weapons, where the
+    /// towers held the second game's katanas and a spear.
+    /// </summary>
+    [Fact]
+    public void The_omega_and_austral_towers_boxes_hold_arms_each_member_can_wield()
+    {
+        var boxes = Orvenne.GDATA.Orven1Rows.Boxes.Where(b => b[0] is 28 or 29).ToList();
+        Assert.Equal(49, boxes.Count);
+        var wielders = new List<int>();
+        foreach (int[] b in boxes)
+        {
+            int item = b[3];
+            if (item is < Orvenne.GDATA.GDAT.ITEM_WEP_TOP or >= Orvenne.GDATA.GDAT.ITEM_ACE_TOP) continue;
+            int who = Orvenne.GDATA.GDAT.GetNUM(item);
+            Assert.True((who & 63) != 0, $"the box at ({b[1]}, {b[2]}) of map {b[0]} holds item {item}, which no member of the party can wear");
+            if (item < Orvenne.GDATA.GDAT.ITEM_AMR_TOP) wielders.Add(who);
+        }
+        Assert.Equal([1, 2, 4, 8, 16, 32], wielders.Order());
+    }
 }
