@@ -199,7 +199,7 @@ public class BattleFrameBench
         var app = App;
         for (int i = 0; i < _core.battle.dam_req_idx_max; i++) _core.battle.req_dam_tbl[i]![0] = -1;
         _core.battle.dam_req_idx_max = 0;
-        for (int s = 0; s < BattleSystem.BTL_SLOT_MAX; s++) _core.battle.btl_chr_flg2[s] &= ~0x80000;
+        for (int s = 0; s < BattleSystem.BTL_SLOT_MAX; s++) _core.battle.btl_chr_flg2[s] &= ~BtlFlg2.FollowUpJoined;
         _core.battle.isNorAtkTuigeki = true;
         _core.battle.btl_act_que_tbl[0] = 0;
         _core.battle.btl_com_dat = _core.battle.btlAction = 1;

@@ -496,7 +496,7 @@ public static class BattleRunner
         // A row sent by a partner of the attacker's combined follow-up (it joined this action), else -1.
         private int FollowUpPartner(int src) =>
             src != actor && src is >= 0 and < BattleSystem.BTL_SLOT_MAX && (uint)actor < BattleSystem.BTL_SLOT_MAX
-            && (core.battle.btl_chr_flg2[src] & 0x80000) != 0 && core.battle.IsBtlPlySide(src) == core.battle.IsBtlPlySide(actor) ? src : -1;
+            && (core.battle.btl_chr_flg2[src] & BtlFlg2.FollowUpJoined) != 0 && core.battle.IsBtlPlySide(src) == core.battle.IsBtlPlySide(actor) ? src : -1;
 
         private string Name(int s) => s is >= 0 and < BattleSystem.BTL_SLOT_MAX ? $"{s}:{core.battle.BtlChrNameGet(s)}" : "-";
 
@@ -537,14 +537,14 @@ public static class BattleRunner
                 log.WriteLine("order: " + string.Join(' ', core.battle.btl_act_order_tbl));
             }
             // An action starts in phase 4 (which a one-target attack passes within a frame).
-            if ((pha == 4 && lastBtlPha != 4) || (pha == 32 && lastBtlPha is 2 or 7 or 6 && (core.battle.btl_chr_flg[head] & 0x41) != 0x41))
+            if ((pha == 4 && lastBtlPha != 4) || (pha == 32 && lastBtlPha is 2 or 7 or 6 && (core.battle.btl_chr_flg[head] & BtlFlg.DefendBits) != BtlFlg.DefendBits))
             {
                 actor = head;
                 action = core.battle.btlAction switch { 1 or 4 => "attack", 2 => "item", 3 => "skill", 5 => "flee", 6 => "drain", _ => "action" };
                 if (core.battle.btlAction == 3) action += " " + core.battle.selectSkillIdx.ToString(Inv);
                 if (core.battle.btlAction == 2) action += " " + core.battle.use_item_num.ToString(Inv);
             }
-            if (pha == 32 && lastBtlPha == 2 && (core.battle.btl_chr_flg[head] & 0x41) == 0x41)
+            if (pha == 32 && lastBtlPha == 2 && (core.battle.btl_chr_flg[head] & BtlFlg.DefendBits) == BtlFlg.DefendBits)
             {
                 actor = head;
                 action = "defend";
@@ -568,7 +568,7 @@ public static class BattleRunner
                 }
                 if (!any && action.Length > 0 && action != "defend") { log.WriteLine($"action {Name(actor)} {action} -> none"); action = ""; }
             }
-            if (!o.Auto && app.btl_pha == 2 && head < core.battle.btl_ply_max && (core.battle.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
+            if (!o.Auto && app.btl_pha == 2 && head < core.battle.btl_ply_max && (core.battle.btl_chr_flg[head] & BtlFlg.Prepared) == 0 && app.btl_auto_flg == 0)
             {
                 // Magic lists skills 0-210, the skill command 211 on.
                 int pick = o.Skills ? PickSkill(head) : -1;

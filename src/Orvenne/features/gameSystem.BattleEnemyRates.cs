@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // The enemy parameter rates of a battle by difficulty and variant, and the loading of an encounter
@@ -19,14 +21,14 @@ public partial class gameSystem
         Array.Fill(r, GDAT.EnemyParamPercent(app.scr_flg[ScrFlg.Difficulty], app.scr_flg[ScrFlg.Arena] != 0, app.scr_hensu[ScrVar.BattleGroup]));
         if (!app.battle_flg || (uint)idx >= BattleSystem.BTL_SLOT_MAX) return r;
         int f2 = battle.btl_chr_flg2[idx];
-        if ((f2 & BattleSystem.BTL_FLG2_GRAND) != 0)
+        if ((f2 & BtlFlg2.Grand) != 0)
         {
             r[0] += 30;
             r[1] += 30;
             r[3] += 30;
             r[5] = Math.Max(0, r[5] - 30);
         }
-        if ((f2 & BattleSystem.BTL_FLG2_RAPID) != 0)
+        if ((f2 & BtlFlg2.Rapid) != 0)
         {
             r[0] = Math.Max(0, r[0] - 30);
             r[5] += 30;

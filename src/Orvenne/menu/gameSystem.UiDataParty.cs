@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // The party and its members as the screens read them: who is in the party and in which order, names,
@@ -185,7 +187,7 @@ public partial class gameSystem
             w |= 1 << (4 + j);
             p[PARAM_STATUS_VALUE + j] = battle.GetBtlRemainingStatusCounter(slot, GDAT.sta_ijyou_tim_flg_tbl[j]);
         }
-        if ((f1 & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0) w |= 1 << 9;
+        if ((f1 & (BtlFlg.SpellNullify | BtlFlg.DamageZero | BtlFlg.Vanished)) != 0 || (f3 & (BtlFlg3.EnergiBarrier | BtlFlg3.EnergiProof | BtlFlg3.AbsorbElement1 | BtlFlg3.AbsorbElement2 | BtlFlg3.SkillNullOnce | BtlFlg3.PhysicalNullOnce | BtlFlg3.AbsorbElement3 | BtlFlg3.FullNullTimed)) != 0) w |= 1 << 9;
         if ((f1 & (1 << 11)) != 0) w |= 1 << 10;
         if ((f2 & (1 << 4)) != 0)
         {
@@ -206,8 +208,8 @@ public partial class gameSystem
         }
         if ((f3 & (1 << 4)) != 0 || (f1 & (1 << 25)) != 0) w |= 1 << 16;
         if (IsAimedByEnemy(app, slot)) w |= 1 << 17;
-        if ((f2 & 0x8080) != 0 || (f3 & (1 << 2)) != 0) w |= 1 << 18;
-        if ((f1 & 0x20002000) != 0 || (f2 & (1 << 16)) != 0) w |= 1 << 19;
+        if ((f2 & (BtlFlg2.PhysicalToOne | BtlFlg2.EnergiToOne)) != 0 || (f3 & (1 << 2)) != 0) w |= 1 << 18;
+        if ((f1 & (BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect)) != 0 || (f2 & (1 << 16)) != 0) w |= 1 << 19;
         if ((f3 & (1 << 10)) != 0) w |= 1 << 20;
         if ((f1 & (1 << 16)) != 0) w |= 1 << 21;
         if ((f1 & (1 << 20)) != 0) w |= 1 << 22;

@@ -88,7 +88,7 @@ public sealed class Bank1ReaderTests : IDisposable
         gameSystem.japan = false;
         rig.Slots([30], [1, 1]);
         rig.Core.battle.btl_emy_name[0] = "Slime";
-        rig.Core.battle.btl_chr_flg2[4] |= BattleSystem.BTL_FLG2_GRAND | BattleSystem.BTL_FLG2_RAPID;
+        rig.Core.battle.btl_chr_flg2[4] |= BtlFlg2.Grand | BtlFlg2.Rapid;
         Assert.Equal("Grand Rapid Slime", rig.Core.battle.BtlEmyNameGet(4, 0));
         Assert.Equal("Grand Rapid Slime escaped...", rig.Core.battle.BtlEmyNameGet(4, 0) + TEXT1.no[798]);
         // A box enemy still shut (agility 0) takes the chest names; once it moves, its own name.

@@ -19,7 +19,7 @@ public sealed partial class BattleSystem
         for (int col = 0; col < 2; col++)
         {
             int v = GDAT.SkillCol(s, col == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2);
-            if ((other_flg & 0x10) == 0) r |= BtlActEndUserEffects(u, s, v, ref wait);
+            if ((other_flg & BtlOtherFlg.ActorFell) == 0) r |= BtlActEndUserEffects(u, s, v, ref wait);
             r |= BtlActEndSelfEffects(u, s, v, col, ref wait);
         }
         r |= BtlActEndAfterColumns(u, s, ref wait);
@@ -104,11 +104,11 @@ public sealed partial class BattleSystem
         if (v == 450)
         {
             int st = btl_chr_stat[u];
-            if ((st & 0x1) != 0) btl_chr_add_agl[u] = 0;
-            if ((st & 0x2) != 0) btl_chr_add_str[u] = 0;
-            if ((st & 0x4) != 0) btl_chr_add_def[u] = 0;
-            if ((st & 0x8) != 0) btl_chr_add_mnd[u] = btl_chr_add_mdef[u] = 0;
-            btl_chr_stat[u] &= ~0xF;
+            if ((st & BtlStat.AglUp) != 0) btl_chr_add_agl[u] = 0;
+            if ((st & BtlStat.StrUp) != 0) btl_chr_add_str[u] = 0;
+            if ((st & BtlStat.DefUp) != 0) btl_chr_add_def[u] = 0;
+            if ((st & BtlStat.MndUp) != 0) btl_chr_add_mnd[u] = btl_chr_add_mdef[u] = 0;
+            btl_chr_stat[u] &= ~(BtlStat.AglUp | BtlStat.StrUp | BtlStat.DefUp | BtlStat.MndUp);
             return false;
         }
         if (v == 527) sys.srnd(app);
@@ -121,8 +121,8 @@ public sealed partial class BattleSystem
         bool r = false;
         if (GDAT.IsSkillFlgSame(s, 588))
         {
-            if ((btl_chr_flg2[u] & 0x40000000) == 0) use_skl_wing_flg = true;
-            BtlChrFlgSet2(u, 0x40000000);
+            if ((btl_chr_flg2[u] & BtlFlg2.WindQuick) == 0) use_skl_wing_flg = true;
+            BtlChrFlgSet2(u, BtlFlg2.WindQuick);
             BtlStatusCounterSet(u, 41, 2, 2);
             r = true;
         }
@@ -144,9 +144,9 @@ public sealed partial class BattleSystem
             }
         }
         int a = atc_end_idx;
-        if ((uint)a < BTL_SLOT_MAX && (btl_chr_flg2[a] & 0x800000) != 0 && renzoku_koudou_cnt == 0)
+        if ((uint)a < BTL_SLOT_MAX && (btl_chr_flg2[a] & BtlFlg2.ConsecutiveActions) != 0 && renzoku_koudou_cnt == 0)
         {
-            btl_chr_flg2[a] &= ~0x840000;
+            btl_chr_flg2[a] &= ~(BtlFlg2.ActsTwice | BtlFlg2.ConsecutiveActions);
             action_two_flg[a] = false;
             active_taiki[a] = 2;
             BtlMessageReq(TEXT1.no[1043], "", 90);
@@ -162,7 +162,7 @@ public sealed partial class BattleSystem
         if (c8 == 544)
         {
             BtlReflectAndMukouFlgReset(u);
-            BtlChrFlgSet3(u, 0xC00000);
+            BtlChrFlgSet3(u, BtlFlg3.NullOnceBits);
             BtlStatusCounterSet(u, 8, 99, 99);
         }
         if (c8 == 524)
@@ -224,9 +224,9 @@ public sealed partial class BattleSystem
         if ((uint)emyIdx >= BTL_SLOT_MAX) return false;
         return SelSkl(GDAT.SKL_EFE1) switch
         {
-            328 => (btl_chr_stat[emyIdx] & 0x3E0) != 0,
-            329 => (btl_chr_stat[emyIdx] & 0x2ED800) != 0,
-            444 or 482 => (btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0,
+            328 => (btl_chr_stat[emyIdx] & BtlStat.StatDowns) != 0,
+            329 => (btl_chr_stat[emyIdx] & BtlStat.CurableAilments) != 0,
+            444 or 482 => (btl_chr_flg2[emyIdx] & BtlFlg2.Doll) == 0,
             _ => true,
         };
     }

@@ -8,8 +8,8 @@ public sealed partial class BattleSystem
     public bool BtlCanActChk(int chkIdx)
     {
         if ((uint)chkIdx >= BTL_SLOT_MAX) return false;
-        return btl_chr_hp_write[chkIdx] >= 1 && !IsBtlChrHanten(chkIdx) && (btl_chr_stat[chkIdx] & 0x15000) == 0
-            && !IsBtlBerserkerMode(chkIdx) && (btl_chr_flg2[chkIdx] & 0x200000) == 0 && (btl_chr_flg3[chkIdx] & 0x800) == 0;
+        return btl_chr_hp_write[chkIdx] >= 1 && !IsBtlChrHanten(chkIdx) && (btl_chr_stat[chkIdx] & (BtlStat.Paralysis | BtlStat.Sleep | BtlStat.Stone)) == 0
+            && !IsBtlBerserkerMode(chkIdx) && (btl_chr_flg2[chkIdx] & BtlFlg2.DeathDeferred) == 0 && (btl_chr_flg3[chkIdx] & BtlFlg3.Flinching) == 0;
     }
 
     /// <summary>Whether idx heads the action queue.</summary>
@@ -19,7 +19,7 @@ public sealed partial class BattleSystem
     public bool IsBtlChrHanten(int idx) => (uint)idx < BTL_SLOT_MAX && btl_chr_vector[idx] != 0;
 
     /// <summary>Berserk: btl_chr_flg2 bit 0x100 or the confused rampage mark.</summary>
-    public bool IsBtlBerserkerMode(int idx) => (uint)idx < BTL_SLOT_MAX && ((btl_chr_flg2[idx] & 0x100) != 0 || konran_bousou_flg);
+    public bool IsBtlBerserkerMode(int idx) => (uint)idx < BTL_SLOT_MAX && ((btl_chr_flg2[idx] & BtlFlg2.Berserk) != 0 || konran_bousou_flg);
 
     /// <summary>An enemy acts (the queue's head is an enemy slot).</summary>
     public bool IsBtlEmyActionTurn() => btl_act_que_tbl[0] >= btl_ply_max;

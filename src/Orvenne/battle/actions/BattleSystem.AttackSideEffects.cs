@@ -21,13 +21,13 @@ public sealed partial class BattleSystem
                 btl_chr_vector[t] = 1;
                 M_postScale(BtlChrObjIdxGet(t), -btl_chr_scale[t, 0], btl_chr_scale[t, 1], btl_chr_scale[t, 2]);
             }
-            btl_chr_flg[t] |= 0x8000;
+            btl_chr_flg[t] |= BtlFlg.TurnedByHit;
         }
 
         c = BtlE1(222, a);
-        if (sys.srnd(app) % 100 < c && normalBtlMode && btl_chr_def[t] != -1 && (other_flg & 0x8) == 0)
+        if (sys.srnd(app) % 100 < c && normalBtlMode && btl_chr_def[t] != -1 && (other_flg & BtlOtherFlg.CounterUnderWay) == 0)
         {
-            btl_chr_flg2[t] |= 0x200000;
+            btl_chr_flg2[t] |= BtlFlg2.DeathDeferred;
             btl_chr_hp_write[t] = 0;
             dam_keep_tbl[t] += btl_chr_hp[t];
             if (dam_keep_tbl[t] >= btl_chr_hp[t]) over_kill_num[t]++;
@@ -50,14 +50,14 @@ public sealed partial class BattleSystem
         r = BtlE(129, a);
         if (r != 0) BtlBadStatusSet(t, 14, 0, r, 0, 0, 0, false, 0);
         r = BtlE(130, a);
-        if (r != 0 && (btl_chr_flg3[t] & 0x2000000) == 0) BtlBadStatusSet(t, 15, 0, r, 0, 0, 0, false, 0);
+        if (r != 0 && (btl_chr_flg3[t] & BtlFlg3.Immune15) == 0) BtlBadStatusSet(t, 15, 0, r, 0, 0, 0, false, 0);
         int d = BtlE(229, a);
         if (d != 0)
         {
             int s = BtlRandomChgStatsGet(t, 1);
             if (s != -1) BtlStatusChangeCtrl(t, -15 * d, 0, s + 5, 8, 8, s + 16, -30, 1, 1);
         }
-        if (BtlE(228, a) != 0 && (btl_chr_stat[t] & 0x1F) != 0)
+        if (BtlE(228, a) != 0 && (btl_chr_stat[t] & BtlStat.StatUps) != 0)
         {
             BtlStatUpDelete(t);
             BtlMessageReq2(TEXT1.no[817], 60);

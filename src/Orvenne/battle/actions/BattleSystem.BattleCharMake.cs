@@ -173,7 +173,7 @@ public sealed partial class BattleSystem
         if ((uint)pos > 2) return 0;
         float v = GDAT.BtlEmyPositionDataGet(area, pos, size, false, null);
         if (pos == 2 && area <= 11 && GDAT.SizeClassNormal(size) != 2) v = GDAT.EmyStageDepth(v);
-        if (emy_idx >= 0 && emy_idx < BTL_SLOT_MAX && (btl_chr_flg2[emy_idx] & BTL_FLG2_DOLL) == 0)
+        if (emy_idx >= 0 && emy_idx < BTL_SLOT_MAX && (btl_chr_flg2[emy_idx] & BtlFlg2.Doll) == 0)
             v += GDAT.EmyPosHosei(btl_chr_img_no[emy_idx]).ElementAtOrDefault(pos);
         return v;
     }
@@ -191,27 +191,27 @@ public sealed partial class BattleSystem
         {
             int n = sys.soubi_kouka_chk(app, idx, 443, 0, -1);
             if (n == 0) return;
-            BtlStatFlgSet(idx, 0x84, 1);
+            BtlStatFlgSet(idx, (BtlStat.DefUp | BtlStat.DefDown), 1);
             BtlStatusChangeCtrl(idx, n, 0, 2, 99, 99, 13, 30, 1, 1);
-            BtlStatFlgSet(idx, 0x210, 1);
+            BtlStatFlgSet(idx, (BtlStat.MdefUp | BtlStat.MdefDown), 1);
             BtlStatusChangeCtrl(idx, n, 14, 4, 99, 99, 15, 30, 1, 1);
             if (idx < BTL_PLY_SLOTS) chrAmrBuruwakuFlg[idx] = true;
             return;
         }
         int f = monster_dat_tbl[k]![20];
-        if ((f & 0x10) != 0) btl_chr_flg2[idx] |= 0x40000;
+        if ((f & 0x10) != 0) btl_chr_flg2[idx] |= BtlFlg2.ActsTwice;
         if ((f & 0x20) != 0)
         {
-            btl_chr_flg[idx] |= 0x2000;
+            btl_chr_flg[idx] |= BtlFlg.EnergiReflect;
             BtlStatusCounterSet(idx, 8, 99, 99);
         }
         if ((f & 0x40) != 0)
         {
-            btl_chr_flg[idx] |= 0x20000000;
+            btl_chr_flg[idx] |= BtlFlg.PhysicalReflect;
             BtlStatusCounterSet(idx, 8, 99, 99);
         }
-        if ((f & 0x100000) != 0) btl_chr_flg3[idx] |= 0x200000;
-        if ((btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0)
+        if ((f & 0x100000) != 0) btl_chr_flg3[idx] |= BtlFlg3.HitsTwice;
+        if ((btl_chr_flg2[idx] & BtlFlg2.Grand) != 0)
         {
             int kp = mayose_btl_flg ? Math.Clamp(mayose_btl_chk, 0, 2) : 0;
             bool retry = btl_retry_flg != 0 || (mayose_btl_retry_flg && mayose_btl_chk_keep >= mayose_btl_chk);
@@ -236,7 +236,7 @@ public sealed partial class BattleSystem
         string name = no is >= 999 and <= 1003 && btl_chr_agl[idx] == 0
             ? MENUSTR.MSTR.hako_name_tbl.ElementAtOrDefault(no - 999) ?? ""
             : btl_emy_name[k] ?? "";
-        bool grand = (btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0, rapid = (btl_chr_flg2[idx] & BTL_FLG2_RAPID) != 0;
+        bool grand = (btl_chr_flg2[idx] & BtlFlg2.Grand) != 0, rapid = (btl_chr_flg2[idx] & BtlFlg2.Rapid) != 0;
         // Without a title in front the name is the stored one, not a copy of it.
         if (!grand && !rapid) return name;
         var b = sys.fStr3;
@@ -259,7 +259,7 @@ public sealed partial class BattleSystem
         if (hpChkFlg && btl_chr_hp[s] < 1) return true;
         if (size == -1) return false;
         int k = s - btl_ply_max;
-        return (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 || (k < BTL_EMY_SLOTS && monster_dat_tbl[k]![1] != size);
+        return (btl_chr_flg2[s] & BtlFlg2.Doll) != 0 || (k < BTL_EMY_SLOTS && monster_dat_tbl[k]![1] != size);
     }
 
     /// <summary>Empties both battle message lines, their timers and the skill-message mark.</summary>

@@ -16,7 +16,7 @@ public sealed partial class BattleSystem
         int hitNo = Math.Clamp(norAtkCount, 0, 5);
         for (int p = first; p < end && p < BTL_SLOT_MAX; p++)
         {
-            if ((btl_chr_flg2[p] & 0x80000) == 0 || p == actIdx || renkei_atk_chr_idx[p] != target) continue;
+            if ((btl_chr_flg2[p] & BtlFlg2.FollowUpJoined) == 0 || p == actIdx || renkei_atk_chr_idx[p] != target) continue;
             bool real = IsBtlRealMember(p);
             if (!real && norAtkCount != 0) continue;
             int h = real ? hitNo : 0;
@@ -38,8 +38,8 @@ public sealed partial class BattleSystem
     public bool IsBtlCounter(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return false;
-        if ((btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && btl_hitogata_idx[idx] is 17 or 24) return false;
-        if ((btl_chr_flg[idx] & 0x800) != 0 && sys.srnd(app) % 100 < 50) return true;
+        if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 && btl_hitogata_idx[idx] is 17 or 24) return false;
+        if ((btl_chr_flg[idx] & BtlFlg.CounterStance) != 0 && sys.srnd(app) % 100 < 50) return true;
         if (!IsBtlPlySide(idx)) return sennoFlg;
         int c = BtlE(211, idx);
         if (soubi_natk_kaihi_hangeki_flg || soubi_dam_mukou_hangeki_flg)
@@ -54,9 +54,9 @@ public sealed partial class BattleSystem
     /// <summary>The counter of slot idx against the acting slot: a new single-target normal attack in phase 4.</summary>
     public void BtlCounterAttackChk(int idx)
     {
-        if ((uint)idx >= BTL_SLOT_MAX || btl_chr_hp[idx] < 1 || IsBtlChrHanten(idx) || (btl_chr_stat[idx] & 0x15000) != 0) return;
-        if ((other_flg & 0x18) != 0 || !IsBtlCounter(idx)) return;
-        if (!nor_atk_hit_flg[idx, 0] && (btl_chr_flg[idx] & 0x100000) == 0) return;
+        if ((uint)idx >= BTL_SLOT_MAX || btl_chr_hp[idx] < 1 || IsBtlChrHanten(idx) || (btl_chr_stat[idx] & (BtlStat.Paralysis | BtlStat.Sleep | BtlStat.Stone)) != 0) return;
+        if ((other_flg & (BtlOtherFlg.CounterUnderWay | BtlOtherFlg.ActorFell)) != 0 || !IsBtlCounter(idx)) return;
+        if (!nor_atk_hit_flg[idx, 0] && (btl_chr_flg[idx] & BtlFlg.Covering) == 0) return;
         int actor = btl_act_que_tbl[0];
         bool shown = IsBtlEffectDrawOk();
         app.btl_pha = 4;
@@ -64,9 +64,9 @@ public sealed partial class BattleSystem
         btl_total_dam2 = 0;
         norAtkCount = 0;
         btl_act_chr_idx = act_chr_idx = idx;
-        other_flg |= 0x8;
+        other_flg |= BtlOtherFlg.CounterUnderWay;
         btl_com_dat = 1;
-        btl_chr_flg[idx] |= 0x2;
+        btl_chr_flg[idx] |= BtlFlg.NormalAttacking;
         nor_atk_all_flg = false;
         BtlNormalAttackChkFlgClear();
         BtlTargetReset();
@@ -92,7 +92,7 @@ public sealed partial class BattleSystem
         else
         {
             btlAction = 4;
-            if ((uint)actor < BTL_SLOT_MAX) btl_chr_flg[actor] &= ~0x2;
+            if ((uint)actor < BTL_SLOT_MAX) btl_chr_flg[actor] &= ~BtlFlg.NormalAttacking;
             BtlEmyAnimationSet(idx - btl_ply_max, 3, 0f, 0);
             dam_bar_write_flg[idx] = false;
             BtlMessageReq(TEXT1.no[819], TEXT1.no[820], 60);

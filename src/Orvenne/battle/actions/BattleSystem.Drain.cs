@@ -59,17 +59,17 @@ public sealed partial class BattleSystem
         for (int s = first; s < end && s < BTL_SLOT_MAX; s++)
         {
             int receiver = s;
-            if ((btl_chr_flg2[s] & 0x4000) != 0 && s != user)
+            if ((btl_chr_flg2[s] & BtlFlg2.EnergiReflectLasting) != 0 && s != user)
             {
                 BtlReflectEffect(s, damageWait + 46, btlRefEfeReqFlg);
                 btlRefEfeReqFlg = false;
                 damageWait += 20;
                 receiver = user;
             }
-            else if ((btl_chr_flg[s] & 0x4000) != 0)
+            else if ((btl_chr_flg[s] & BtlFlg.SpellNullify) != 0)
             {
                 BtlDamageReqCtrl(s, 0, 0, 28, 0, false, -1);
-                btl_chr_flg[s] &= ~0x4000;
+                btl_chr_flg[s] &= ~BtlFlg.SpellNullify;
                 continue;
             }
             if (btl_chr_hp[receiver] > 0)
@@ -89,7 +89,7 @@ public sealed partial class BattleSystem
                     share = Math.Max(1, share);
                     if (kind is 3 or 4) BtlDamageReqCtrl_O(receiver, share, damageWait + 48, 0, false, -1);
                     else BtlDamageReqCtrl(receiver, share, 1, 28, damageWait + 48, false, -1);
-                    if (kind == 3 && (btl_chr_flg2[receiver] & BTL_FLG2_DOLL) == 0)
+                    if (kind == 3 && (btl_chr_flg2[receiver] & BtlFlg2.Doll) == 0)
                     {
                         long mp = BtlMath.Div(damage, c12);
                         mp += mp * bonus / 100;
@@ -107,8 +107,8 @@ public sealed partial class BattleSystem
 
     /// <summary>Slot idx reflects or nullifies.</summary>
     public bool IsMagicReflectAndMukouFlg(int idx) =>
-        (uint)idx < BTL_SLOT_MAX && ((btl_chr_flg[idx] & 0x406000) != 0 || (btl_chr_flg2[idx] & 0x14000) != 0
-            || (btl_chr_flg3[idx] & unchecked((int)0x81444001)) != 0);
+        (uint)idx < BTL_SLOT_MAX && ((btl_chr_flg[idx] & (BtlFlg.EnergiReflect | BtlFlg.SpellNullify | BtlFlg.DamageZero)) != 0 || (btl_chr_flg2[idx] & (BtlFlg2.EnergiReflectLasting | BtlFlg2.PhysicalReflectLasting)) != 0
+            || (btl_chr_flg3[idx] & (BtlFlg3.EnergiBarrier | BtlFlg3.AbsorbElement1 | BtlFlg3.AbsorbElement2 | BtlFlg3.SkillNullOnce | BtlFlg3.AbsorbElement3 | BtlFlg3.FullNullTimed)) != 0);
 
     /// <summary>Reflection by target (never).</summary>
     public bool IsReflect(int target) => false;

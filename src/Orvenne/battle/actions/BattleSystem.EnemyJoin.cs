@@ -67,7 +67,7 @@ public sealed partial class BattleSystem
             float sc = BtlEmyUnionDefaultSizeGet(0) * r[2] / 100f;
             SetScale(app, s, sc, sc, 1f);
             SetColour(app, s, 1f, 1f, 1f);
-            btl_chr_flg2[s] &= 0x77BFFBFF;
+            btl_chr_flg2[s] &= ~(BtlFlg2.Rapid | BtlFlg2.Grand | BtlFlg2.MayFlee | BtlFlg2.ExplodesOnFall);
         }
         else
         {
@@ -80,11 +80,11 @@ public sealed partial class BattleSystem
             // The variant marks of the slot go first, so the copied Grand mark survives a caller
             // without the other marks (a copy inherits the caller's Grand mark).
             int f = btl_chr_flg2[a];
-            btl_chr_flg2[s] &= 0x77BFFBFF;
-            btl_chr_flg2[s] |= f & BTL_FLG2_GRAND;
-            if ((f & BTL_FLG2_RAPID) != 0) btl_chr_flg2[s] |= BTL_FLG2_RAPID;
-            else if ((f & 0x8000000) != 0) btl_chr_flg2[s] |= 0x8000000;
-            else if ((f & int.MinValue) != 0) btl_chr_flg2[s] |= int.MinValue;
+            btl_chr_flg2[s] &= ~(BtlFlg2.Rapid | BtlFlg2.Grand | BtlFlg2.MayFlee | BtlFlg2.ExplodesOnFall);
+            btl_chr_flg2[s] |= f & BtlFlg2.Grand;
+            if ((f & BtlFlg2.Rapid) != 0) btl_chr_flg2[s] |= BtlFlg2.Rapid;
+            else if ((f & BtlFlg2.MayFlee) != 0) btl_chr_flg2[s] |= BtlFlg2.MayFlee;
+            else if ((f & BtlFlg2.ExplodesOnFall) != 0) btl_chr_flg2[s] |= BtlFlg2.ExplodesOnFall;
         }
         string name = source != 0 ? sys.get_pname_chg(BtlMonsterName(monNo)) : btl_emy_name[ak] ?? "";
         int number = source != 0 ? monNo : btl_emy_no[ak];
@@ -105,7 +105,7 @@ public sealed partial class BattleSystem
         if (code == 47 || source == 2)
         {
             startBtlCountTime = 90;
-            other_flg |= 0x400;
+            other_flg |= BtlOtherFlg.EnemyJoined;
         }
     }
 
@@ -135,10 +135,10 @@ public sealed partial class BattleSystem
         float sc = BtlEmyUnionDefaultSizeGet(0) * r[2] / 100f;
         SetScale(app, s, sc, sc, 1f);
         SetColour(app, s, 1f, 1f, 1f);
-        btl_chr_flg2[s] &= 0x77BFFBFF;
+        btl_chr_flg2[s] &= ~(BtlFlg2.Rapid | BtlFlg2.Grand | BtlFlg2.MayFlee | BtlFlg2.ExplodesOnFall);
         BtlJoinMake(s, r, size, area, monNo, sys.get_pname_chg(BtlMonsterName(monNo)), r[18], -1, true);
         BtlActEndTimeSet(s, false, true);
-        btl_chr_flg[partner] |= 0x80;
+        btl_chr_flg[partner] |= BtlFlg.ShadowHidden;
         btldeathTime = 10;
         BtlJoinFinish(s);
         BtlTargetReset();
@@ -148,7 +148,7 @@ public sealed partial class BattleSystem
         btlCountTime = 90;
         startBtlCountTime = 90;
         btl_moji_flg |= 2;
-        other_flg |= 0x400;
+        other_flg |= BtlOtherFlg.EnemyJoined;
     }
 
     // A living enemy of the actor's kind: random draws among the first (living count) enemies, then a

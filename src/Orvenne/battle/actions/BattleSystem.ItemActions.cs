@@ -69,7 +69,7 @@ public sealed partial class BattleSystem
             app.btl_pha = 32;
             return;
         }
-        bool doll = (btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0;
+        bool doll = (btl_chr_flg2[t] & BtlFlg2.Doll) != 0;
         if ((k & 0x1F000) != 0) StatUpItemSet(t, k, a, true);
         else if ((k & 0x1F000000) != 0) StatDownItemSet(t, k, a, true);
         else if ((k & 0x400000) != 0) BtlBadStatusSet(t, a, 0, v, w, 1, 0, false, 0);
@@ -96,7 +96,7 @@ public sealed partial class BattleSystem
         }
         else if ((k & 0x10) != 0)
         {
-            if (a == 2048 && (btl_chr_stat[t] & 0x200000) != 0) BtlStatFlgSet(t, 0x200800, 1);
+            if (a == 2048 && (btl_chr_stat[t] & BtlStat.Venom) != 0) BtlStatFlgSet(t, BtlStat.Poisons, 1);
             else BtlStatusFlgOff(t, a);
         }
         else if ((k & 0x8) != 0) BtlDamageReqCtrl(t, btl_damage_point, 29, 28, w, false, -1);
@@ -105,7 +105,7 @@ public sealed partial class BattleSystem
         {
             if (!doll)
             {
-                BtlStatusFlgOff(t, 0x2ED800);
+                BtlStatusFlgOff(t, BtlStat.CurableAilments);
                 bool half = (k & 0x40000000) == 0 && e292 == 0;
                 int hp = half ? btl_chr_hp_max[t] / 2 : btl_chr_hp_max[t], mp = half ? btl_chr_sp_max[t] / 2 : btl_chr_sp_max[t];
                 BtlDamageReqCtrl(t, hp, 0, 28, w, false, -1);
@@ -155,14 +155,14 @@ public sealed partial class BattleSystem
     // The special effects of flag 0x4; true when the phase was already set (a nullified effect).
     private bool BtlItemSpecial(ref int t, int user, int a, int v, int w)
     {
-        if ((btl_chr_flg[t] & 0x4000) != 0)
+        if ((btl_chr_flg[t] & BtlFlg.SpellNullify) != 0)
         {
             MissDrawRequest(t, w);
-            btl_chr_flg[t] &= ~0x4000;
+            btl_chr_flg[t] &= ~BtlFlg.SpellNullify;
             app.btl_pha = 32;
             return true;
         }
-        if ((btl_chr_flg2[t] & 0x4000) != 0 && t != user)
+        if ((btl_chr_flg2[t] & BtlFlg2.EnergiReflectLasting) != 0 && t != user)
         {
             BtlReflectEffect(t, w, btlRefEfeReqFlg);
             btlRefEfeReqFlg = false;
@@ -172,17 +172,17 @@ public sealed partial class BattleSystem
         {
             case 34:
                 BtlReflectAndMukouFlgReset(t);
-                btl_chr_flg[t] |= 0x4000;
+                btl_chr_flg[t] |= BtlFlg.SpellNullify;
                 BtlStatusCounterSet(t, 15, 99, 99);
                 break;
             case 62:
                 if (btl_chr_rerays_value[t] < v)
                 {
-                    btl_chr_flg[t] &= ~0x2000000;
-                    btl_chr_flg3[t] &= ~0x10;
-                    if ((btl_chr_flg2[t] & BTL_FLG2_DOLL) == 0)
+                    btl_chr_flg[t] &= ~BtlFlg.AutoRevive;
+                    btl_chr_flg3[t] &= ~BtlFlg3.OneRevival;
+                    if ((btl_chr_flg2[t] & BtlFlg2.Doll) == 0)
                     {
-                        btl_chr_flg[t] |= 0x2000000;
+                        btl_chr_flg[t] |= BtlFlg.AutoRevive;
                         btl_chr_rerays_value[t] = v;
                     }
                 }
@@ -193,7 +193,7 @@ public sealed partial class BattleSystem
                 break;
             case 264 or 265 or 268:
                 BtlReflectAndMukouFlgReset(t);
-                btl_chr_flg3[t] |= a switch { 264 => 0x400000, 265 => 0x800000, _ => 0xC00000 };
+                btl_chr_flg3[t] |= a switch { 264 => BtlFlg3.SkillNullOnce, 265 => BtlFlg3.PhysicalNullOnce, _ => BtlFlg3.NullOnceBits };
                 BtlStatusCounterSet(t, 8, 99, 99);
                 break;
         }
@@ -278,13 +278,13 @@ public sealed partial class BattleSystem
         if ((uint)t >= BTL_SLOT_MAX) return 0;
         if (isItemUse)
         {
-            if ((btl_chr_flg[t] & 0x4000) != 0)
+            if ((btl_chr_flg[t] & BtlFlg.SpellNullify) != 0)
             {
                 MissDrawRequest(t, 0);
-                btl_chr_flg[t] &= ~0x4000;
+                btl_chr_flg[t] &= ~BtlFlg.SpellNullify;
                 return 0;
             }
-            if ((btl_chr_flg2[t] & 0x4000) != 0 && t != user)
+            if ((btl_chr_flg2[t] & BtlFlg2.EnergiReflectLasting) != 0 && t != user)
             {
                 BtlReflectEffect(t, 0, btlRefEfeReqFlg);
                 t = user;
@@ -384,8 +384,8 @@ public sealed partial class BattleSystem
         {
             if (btl_chr_hp_write[s] <= 0) continue;
             int st = btl_chr_stat[s];
-            if ((cure & 0x800) != 0 && (st & 0x200800) != 0) return true;
-            if ((cure & st & 0x85000) != 0) return true;
+            if ((cure & 0x800) != 0 && (st & BtlStat.Poisons) != 0) return true;
+            if ((cure & st & (BtlStat.Paralysis | BtlStat.Sleep | BtlStat.Blind)) != 0) return true;
         }
         return false;
     }

@@ -17,7 +17,7 @@ public sealed partial class BattleSystem
         if (mode != 3 && btl_act_que_tbl[0] == idx)
         {
             renzoku_koudou_cnt = 0;
-            other_flg |= 0x10;
+            other_flg |= BtlOtherFlg.ActorFell;
             active_taiki[idx] = 0;
             two_active_flg = two_active_flg_renzoku = isNorAtkTuigeki = daishouFastTurnFlg = false;
             isJakutenTuigeki = isJakutenTuigekiAll = isJakutenTuigekiEnd = isJakutenTuigekiDamDown = false;
@@ -40,13 +40,13 @@ public sealed partial class BattleSystem
             }
             if (IsBtlEmyMimikku(idx)) BtlEmyMimikkuOpen(idx);
         }
-        bool revive = mode != 3 && ((btl_chr_flg[idx] & 0x2000000) != 0 || (btl_chr_flg3[idx] & 0x90) != 0);
+        bool revive = mode != 3 && ((btl_chr_flg[idx] & BtlFlg.AutoRevive) != 0 || (btl_chr_flg3[idx] & BtlFlg3.KeptAtDeath) != 0);
         if (mode != 3)
         {
             for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
-                if (btl_chr_heni_use_idx[s] != idx || (btl_chr_flg2[s] & 0x100000) == 0) continue;
-                btl_chr_flg2[s] &= ~0x500400;
+                if (btl_chr_heni_use_idx[s] != idx || (btl_chr_flg2[s] & BtlFlg2.ChangedByOther) == 0) continue;
+                btl_chr_flg2[s] &= ~(BtlFlg2.Rapid | BtlFlg2.ChangedByOther | BtlFlg2.Grand);
                 btl_chr_atk2[s] = btl_chr_def2[s] = btl_chr_mnd2[s] = btl_chr_mdef2[s] = btl_chr_agl2[s] = 0;
                 BtlEmyShaderParameterInit(BtlChrObjIdxGet(s), 0, 5);
                 BtlMessageReq(TEXT1.no[695], TEXT1.no[696], 60);
@@ -69,8 +69,8 @@ public sealed partial class BattleSystem
         int real = BtlPlayerMaxGet();
         for (int s = real; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if (s == idx || btl_chr_hp[s] <= 0 || (btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0 || btl_master_idx[s] != idx) continue;
-            btl_chr_flg2[s] &= ~0x8;
+            if (s == idx || btl_chr_hp[s] <= 0 || (btl_chr_flg2[s] & BtlFlg2.Doll) == 0 || btl_master_idx[s] != idx) continue;
+            btl_chr_flg2[s] &= ~BtlFlg2.StrikesBack;
             BtlDeathSet(s, 0);
         }
         if (mode != 3 && k >= 0 && over_kill_num[idx] > 1)
@@ -90,7 +90,7 @@ public sealed partial class BattleSystem
         int g = sys.soubi_kouka_chk(app, idx, 405, 0, -1);
         if (g != 0 && !revive && btl_chr_rerays_value[idx] <= 29 && btl_ply_enazi[idx] >= g)
         {
-            btl_chr_flg[idx] |= 0x2000000;
+            btl_chr_flg[idx] |= BtlFlg.AutoRevive;
             btl_chr_rerays_value[idx] = 30;
             revive = true;
         }
@@ -102,14 +102,14 @@ public sealed partial class BattleSystem
             {
                 btl_emy_atk_tag[e] = unchecked((sbyte)255);
                 int s = e + btl_ply_max;
-                if (s < BTL_SLOT_MAX) btl_chr_flg3[s] &= ~0x20000000;
+                if (s < BTL_SLOT_MAX) btl_chr_flg3[s] &= ~BtlFlg3.ForcedTarget;
             }
         }
         BtlChargeAuraDestroy(idx);
         int obj = BtlChrObjIdxGet(idx);
         BtlObjAnimationStopAll(obj);
         BtlPlyAnimationSet(idx, 8, 0f, 0);
-        bool summoned = (btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
+        bool summoned = (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0;
         int master = btl_master_idx[idx];
         if (summoned && (uint)master < BTL_SLOT_MAX)
         {
@@ -158,12 +158,12 @@ public sealed partial class BattleSystem
             com_set_selUse = -1;
             com_set_area_check = 255;
         }
-        btl_chr_flg[idx] |= 0x20;
+        btl_chr_flg[idx] |= BtlFlg.FadingOut;
         int no = btl_emy_no[k];
         btldeathTime = no is 276 or 347 or 348 or 999 ? 120 : 80;
         btl_emy_max--;
         btl_emy_death_cnt++;
-        bool summoned = (btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
+        bool summoned = (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0;
         long exp = 0, gold = 0;
         if (mode != 2 && !summoned) (exp, gold) = BtlDeathRewards(idx, k);
         efe_pos_set(idx, 0);
@@ -200,8 +200,8 @@ public sealed partial class BattleSystem
             for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
                 if (s == idx || btl_chr_hp[s] <= 0) continue;
-                btl_chr_flg[s] &= ~0x2000000;
-                btl_chr_flg3[s] &= ~0x80;
+                btl_chr_flg[s] &= ~BtlFlg.AutoRevive;
+                btl_chr_flg3[s] &= ~BtlFlg3.RevivesFromStone;
                 BtlDeathSet(s, 0);
             }
         }
@@ -213,7 +213,7 @@ public sealed partial class BattleSystem
         if (btl_chr_def[idx] == -1) return no % 2 != 0 ? 995 : 993;
         int size = btl_chr_size[idx];
         int e = size == 4 ? 991 : size == 2 ? 992 : 990;
-        if ((btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0 && normalBtlMode && size != 2) e++;
+        if ((btl_chr_flg2[idx] & BtlFlg2.Grand) != 0 && normalBtlMode && size != 2) e++;
         return e;
     }
 

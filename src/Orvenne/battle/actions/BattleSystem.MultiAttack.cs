@@ -50,7 +50,7 @@ public sealed partial class BattleSystem
             btlCriticalFlgKeep[t] = atk_critical_flg;
         }
         attack_hit_flg = true;
-        other_flg &= ~0x100;
+        other_flg &= ~BtlOtherFlg.Critical;
     }
 
     /// <summary>All hits of a multi-attack skill, queued as damage requests; returns at once for other skills.</summary>
@@ -86,8 +86,8 @@ public sealed partial class BattleSystem
                 int pick = sys.srnd(app) % len;
                 if (b != -1)
                 {
-                    if ((btl_chr_stat[actor] & 0x40000) != 0 && sys.srnd(app) % 100 <= 64) pick = b;
-                    else if ((btl_chr_stat[actor] & 0x80000) != 0 && sys.srnd(app) % 100 <= 64) pick = b;
+                    if ((btl_chr_stat[actor] & BtlStat.Ailment18) != 0 && sys.srnd(app) % 100 <= 64) pick = b;
+                    else if ((btl_chr_stat[actor] & BtlStat.Blind) != 0 && sys.srnd(app) % 100 <= 64) pick = b;
                 }
                 tag_idx[0] = pick;
                 (from, to) = (pick, pick + 1);

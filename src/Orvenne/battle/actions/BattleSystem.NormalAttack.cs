@@ -43,7 +43,7 @@ public sealed partial class BattleSystem
         int n = BtlNormalAttackKaisuuGet(a);
         int d0 = shown ? keep_atk_wait : 0;
         bool result = false;
-        bool summoned = (btl_chr_flg2[a] & BTL_FLG2_DOLL) != 0;
+        bool summoned = (btl_chr_flg2[a] & BtlFlg2.Doll) != 0;
         if (!summoned || norAtkCount == 0)
         {
             int hitNo = Math.Clamp(norAtkCount, 0, 5);
@@ -54,7 +54,7 @@ public sealed partial class BattleSystem
                 btl_damage_point = BtlMath.SatInt(dmg);
                 if (!nor_atk_hit_flg[targetIdx, hitNo] || IsBtlKoukaMukou(targetIdx)) dmg = 0;
                 else if (dmg <= 0 && btl_chr_def[targetIdx] >= 0) dmg = 1;
-                bool critical = (other_flg & 0x100) != 0 || nor_atk_cri_flg[targetIdx, hitNo];
+                bool critical = (other_flg & BtlOtherFlg.Critical) != 0 || nor_atk_cri_flg[targetIdx, hitNo];
                 int kind = critical ? 6 : 2, extra = critical ? 16 : 0;
                 if (critical) sys.vib_time_set(app, 6);
                 if (dmg == 0)
@@ -81,12 +81,12 @@ public sealed partial class BattleSystem
                     healWaitOfs = w;
                     isBtlDamageReq = true;
                 }
-                if ((btl_chr_flg2[a] & 0x20200) == 0) other_flg &= ~0x100;
+                if ((btl_chr_flg2[a] & (BtlFlg2.AlwaysCritical | BtlFlg2.SureCritical)) == 0) other_flg &= ~BtlOtherFlg.Critical;
             }
             BtlNormalAttackKoukaChk(a, targetIdx);
         }
         if (btlCountTime == 0) app.btl_pha = 32;
-        if ((btl_chr_flg2[a] & 0x80000) != 0) BtlTuigekiDamageSet(targetIdx, a);
+        if ((btl_chr_flg2[a] & BtlFlg2.FollowUpJoined) != 0) BtlTuigekiDamageSet(targetIdx, a);
         return result;
     }
 
@@ -123,7 +123,7 @@ public sealed partial class BattleSystem
                 w += 18;
             }
         }
-        else if ((btl_chr_flg2[a] & BTL_FLG2_DOLL) != 0 && btl_hitogata_idx[a] == 6)
+        else if ((btl_chr_flg2[a] & BtlFlg2.Doll) != 0 && btl_hitogata_idx[a] == 6)
         {
             long share = Math.Max(1, BtlMath.Div(dealt, BtlLivingCountGet(1)) / 2);
             for (int m = 0; m < btl_ply_max && m < BTL_PLY_SLOTS; m++)
@@ -136,7 +136,7 @@ public sealed partial class BattleSystem
     /// <summary>Hits one normal attack deals a target: enemies 1 (2 with btl_chr_flg3 0x200000); members 1 + E(17), randomised by E(18), + 1 with skill mastery 100 or 113.</summary>
     public int BtlNormalAttackKaisuuGet(int actChrIdx)
     {
-        if (!IsBtlPlySide(actChrIdx)) return (uint)actChrIdx < BTL_SLOT_MAX && (btl_chr_flg3[actChrIdx] & 0x200000) != 0 ? 2 : 1;
+        if (!IsBtlPlySide(actChrIdx)) return (uint)actChrIdx < BTL_SLOT_MAX && (btl_chr_flg3[actChrIdx] & BtlFlg3.HitsTwice) != 0 ? 2 : 1;
         int e17 = BtlE(17, actChrIdx), r = BtlE(18, actChrIdx);
         int n = r >= 1 ? e17 + sys.srnd(app) % r + 2 : e17 + 1;
         int c = actChrIdx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + actChrIdx] : -1;
@@ -165,9 +165,9 @@ public sealed partial class BattleSystem
         attack_hit_flg = true;
         if ((uint)idx >= BTL_SLOT_MAX || (uint)target >= BTL_SLOT_MAX) return;
         int chance = BtlE(50, idx) + BtlE1(94, target) + 2;
-        if ((btl_chr_stat[idx] & 0x80000) != 0) chance += 50;
+        if ((btl_chr_stat[idx] & BtlStat.Blind) != 0) chance += 50;
         if (IsBtlPlySide(target)) chance += sys.soubi_kouka_chk(app, -1, 95, 1, -1);
-        if ((btl_chr_stat[target] & 0x11400) != 0 || sys.srnd(app) % 100 >= chance) return;
+        if ((btl_chr_stat[target] & (BtlStat.Ailment10 | BtlStat.Paralysis | BtlStat.Stone)) != 0 || sys.srnd(app) % 100 >= chance) return;
         attack_hit_flg = false;
         if (BtlE(440, target) != 0) soubi_ncounter_flg = soubi_natk_kaihi_hangeki_flg = true;
     }
@@ -175,10 +175,10 @@ public sealed partial class BattleSystem
     /// <summary>The critical roll of a normal attack: atk_critical_flg and other_flg bit 0x100.</summary>
     public void BtlNormalAttackCriticalChk(int idx, int target)
     {
-        other_flg &= ~0x100;
+        other_flg &= ~BtlOtherFlg.Critical;
         int c = BtlCommonCriticalCheck(idx, target);
         bool critical;
-        if ((btl_chr_flg2[idx] & 0x20000) != 0)
+        if ((btl_chr_flg2[idx] & BtlFlg2.SureCritical) != 0)
         {
             sys.srnd(app);
             critical = true;
@@ -186,7 +186,7 @@ public sealed partial class BattleSystem
         else critical = sys.srnd(app) % 100 < c + BtlE(92, idx);
         if (!critical) return;
         atk_critical_flg = true;
-        other_flg |= 0x100;
+        other_flg |= BtlOtherFlg.Critical;
     }
 
     /// <summary>
@@ -210,8 +210,8 @@ public sealed partial class BattleSystem
             BtlNormalAttackHitChk(attacker, t);
             if (attack_hit_flg) BtlNormalAttackCriticalChk(attacker, t);
             nor_atk_hit_flg[t, 0] = attack_hit_flg;
-            nor_atk_cri_flg[t, 0] = (other_flg & 0x100) != 0;
-            other_flg &= ~0x100;
+            nor_atk_cri_flg[t, 0] = (other_flg & BtlOtherFlg.Critical) != 0;
+            other_flg &= ~BtlOtherFlg.Critical;
             battle_efe_idx = BtlNormalAttackEffectSet(attacker, t + 1, IsBtlEffectDrawOk() ? 0 : -7, 0, 0, 0.01f, t != aimed);
         }
     }
@@ -242,13 +242,13 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>The attacking slot: btl_act_chr_idx during a counter or follow-up (other_flg 0x8), else the head of the queue.</summary>
-    public int BtlAttackChrIdxGet() => (other_flg & 0x8) != 0 ? btl_act_chr_idx : btl_act_que_tbl[0];
+    public int BtlAttackChrIdxGet() => (other_flg & BtlOtherFlg.CounterUnderWay) != 0 ? btl_act_chr_idx : btl_act_que_tbl[0];
 
     /// <summary>The effect number of an attacker's normal attack.</summary>
     public int BtlNormalAttackEffectGet(int actIdx, int atkCount)
     {
         if (!IsBtlEffectDrawOk()) return 88;
-        if ((btl_chr_flg2[actIdx] & BTL_FLG2_DOLL) != 0) return 250;
+        if ((btl_chr_flg2[actIdx] & BtlFlg2.Doll) != 0) return 250;
         int c = actIdx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + actIdx] : -1;
         return GDAT.nor_atk_efe_no_tbl.At(c, 88);
     }
@@ -273,7 +273,7 @@ public sealed partial class BattleSystem
             slot = effect_request_sub(BtlNormalAttackEffectGet(act_idx, norAtkCount), dest, tag_idx, delay, 1f, from, !non_move_efe_req);
             if (!non_move_efe_req && app.sys_save[SysSave.BattleEffects] >= 1)
             {
-                int dash = (btl_chr_flg2[act_idx] & BTL_FLG2_DOLL) != 0 ? 704 : GDAT.mov_efe_no.At(c, -1);
+                int dash = (btl_chr_flg2[act_idx] & BtlFlg2.Doll) != 0 ? 704 : GDAT.mov_efe_no.At(c, -1);
                 int dashWait = wait_ofs;
                 if (!shown) (dash, dashWait) = (710, 0);
                 if (dash != -1) slot = effect_request_sub(dash, dest + new Vector3(ofsX, ofsY, ofsZ), tag_idx, dashWait, 1f, from, true);

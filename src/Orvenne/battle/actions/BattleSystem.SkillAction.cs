@@ -38,14 +38,14 @@ public sealed partial class BattleSystem
 
     /// <summary>The slot cannot carry out a skill: an ailment of 0x16000, flinched, turned away or berserk.</summary>
     public bool IsSkillHatudouMiss(int cidx) =>
-        (uint)cidx < BTL_SLOT_MAX && ((btl_chr_stat[cidx] & 0x16000) != 0 || (btl_chr_flg3[cidx] & 0x800) != 0
+        (uint)cidx < BTL_SLOT_MAX && ((btl_chr_stat[cidx] & (BtlStat.Sealed | BtlStat.Sleep | BtlStat.Stone)) != 0 || (btl_chr_flg3[cidx] & BtlFlg3.Flinching) != 0
             || btl_chr_vector[cidx] != 0 || IsBtlBerserkerMode(cidx));
 
     /// <summary>Whether a slot cannot be the skill's target: revivals (24, 94) take only summoned units as excluded, others fallen slots.</summary>
     public bool IsBtlSkillNotTarget(int target)
     {
         if ((uint)target >= BTL_SLOT_MAX) return true;
-        if (SelSkl(GDAT.SKL_EFE1) is 24 or 94) return (btl_chr_flg2[target] & BTL_FLG2_DOLL) != 0;
+        if (SelSkl(GDAT.SKL_EFE1) is 24 or 94) return (btl_chr_flg2[target] & BtlFlg2.Doll) != 0;
         return btl_chr_hp[target] < 1;
     }
 
@@ -228,7 +228,7 @@ public sealed partial class BattleSystem
         BtlNakamaYobuCtrl();
         BtlUnionSklCtrl();
         int k = BtlEmyIdx(actor);
-        if (k < 0 || (monster_dat_tbl[k]![20] & 0x200) == 0) other_flg |= 0x4;
+        if (k < 0 || (monster_dat_tbl[k]![20] & 0x200) == 0) other_flg |= BtlOtherFlg.SkillWaitCounts;
         skill_act_flg = true;
     }
 

@@ -108,11 +108,11 @@ public sealed partial class BattleSystem
     {
         int chance = Col(s, GDAT.SKL_PARA1) + sys.soubi_kouka_chk(app, actor, 406, 0, -1);
         if (!normalBtlMode && idx >= btl_ply_max) return SlotResult.ShowMiss;
-        if ((btl_chr_flg2[idx] & (BTL_FLG2_RAPID | BTL_FLG2_GRAND)) != 0 && chance != 100) chance /= 2;
+        if ((btl_chr_flg2[idx] & (BtlFlg2.Rapid | BtlFlg2.Grand)) != 0 && chance != 100) chance /= 2;
         if (sys.srnd(app) % 100 >= chance) return SlotResult.ShowMiss;
         attack_hit_flg = true;
         skillCountDownDeathFlg = true;
-        if (isActOver) btl_chr_flg2[idx] |= 0x200000;
+        if (isActOver) btl_chr_flg2[idx] |= BtlFlg2.DeathDeferred;
         else BtlDeathSet(idx, 0);
         BtlMessageClear();
         BtlMessageReq(TEXT1.no[892], TEXT1.no[893], 90);
@@ -145,21 +145,21 @@ public sealed partial class BattleSystem
             attack_hit_flg = false;
             return;
         }
-        if (btl_com_dat == 2 && (btl_chr_flg3[idx] & 0x1) != 0)
+        if (btl_com_dat == 2 && (btl_chr_flg3[idx] & BtlFlg3.EnergiBarrier) != 0)
         {
             MissDrawRequest(idx, baseWait);
-            btl_chr_flg3[idx] &= ~0x1;
+            btl_chr_flg3[idx] &= ~BtlFlg3.EnergiBarrier;
             return;
         }
         if (!GDAT.IsSkillFlgSame(s, 656) && !GDAT.IsBreakSkill(s) && btl_com_dat == 2)
         {
-            if ((btl_chr_flg[idx] & 0x4000) != 0)
+            if ((btl_chr_flg[idx] & BtlFlg.SpellNullify) != 0)
             {
                 MissDrawRequest(idx, baseWait);
-                btl_chr_flg[idx] &= ~0x4000;
+                btl_chr_flg[idx] &= ~BtlFlg.SpellNullify;
                 return;
             }
-            if ((btl_chr_flg2[idx] & 0x4000) != 0 && idx != actor)
+            if ((btl_chr_flg2[idx] & BtlFlg2.EnergiReflectLasting) != 0 && idx != actor)
             {
                 BtlReflectEffect(idx, baseWait, btlRefEfeReqFlg);
                 btlRefEfeReqFlg = false;
@@ -212,18 +212,18 @@ public sealed partial class BattleSystem
             case 34:
                 BtlReflectAndMukouFlgReset(idx);
                 attack_hit_flg = true;
-                btl_chr_flg[idx] |= 0x4000;
+                btl_chr_flg[idx] |= BtlFlg.SpellNullify;
                 BtlStatusCounterSet(idx, 15, 99, 99);
                 break;
             case 31:
                 BtlReflectAndMukouFlgReset(idx);
                 attack_hit_flg = true;
-                btl_chr_flg3[idx] |= 0x100000;
+                btl_chr_flg3[idx] |= BtlFlg3.PhysicalNullTimed;
                 BtlStatusCounterSet(idx, 36, par, par);
                 break;
             case 32:
                 attack_hit_flg = true;
-                btl_chr_flg3[idx] |= 0x400;
+                btl_chr_flg3[idx] |= BtlFlg3.Regeneration;
                 BtlStatusCounterSet(idx, 13, 99, 99);
                 break;
             case 141:
@@ -231,27 +231,27 @@ public sealed partial class BattleSystem
                 attack_hit_flg = true;
                 if (mode == 100)
                 {
-                    btl_chr_flg2[idx] |= 0x4000;
+                    btl_chr_flg2[idx] |= BtlFlg2.EnergiReflectLasting;
                     BtlStatusCounterSet(idx, 18, 5, 5);
                     BtlMessageReq(TEXT1.no[937], TEXT1.no[938], 60);
                 }
                 else
                 {
-                    btl_chr_flg2[idx] |= 0x8000;
+                    btl_chr_flg2[idx] |= BtlFlg2.EnergiToOne;
                     BtlStatusCounterSet(idx, 20, 5, 5);
                     BtlMessageReq(TEXT1.no[939], TEXT1.no[940], 90);
                 }
                 break;
             case 152:
                 attack_hit_flg = true;
-                btl_chr_flg2[idx] |= 0x8080;
+                btl_chr_flg2[idx] |= (BtlFlg2.PhysicalToOne | BtlFlg2.EnergiToOne);
                 BtlStatusCounterSet(idx, 20, 2, 2);
                 BtlMessageReq(TEXT1.no[941], TEXT1.no[942], 90);
                 moji_time = 60;
                 break;
             case 657:
                 attack_hit_flg = true;
-                btl_chr_flg[idx] |= 0x10000;
+                btl_chr_flg[idx] |= BtlFlg.AilmentImmune;
                 BtlStatusCounterSet(idx, 21, p10, p10);
                 BtlMessageReq(TEXT1.no[929], TEXT1.no[930], 60);
                 break;
@@ -261,14 +261,14 @@ public sealed partial class BattleSystem
                 int who = mode == 100 ? actor : idx;
                 if (btl_stat_chk_max_cnt[who]![25] != 99)
                 {
-                    btl_chr_flg[who] |= 0x800;
+                    btl_chr_flg[who] |= BtlFlg.CounterStance;
                     BtlStatusCounterSet(who, 25, p10, p10);
                 }
                 break;
             }
             case 38:
                 attack_hit_flg = true;
-                btl_chr_flg[actor] |= 0x100000;
+                btl_chr_flg[actor] |= BtlFlg.Covering;
                 BtlStatusCounterSet(actor, 49, p10, p10);
                 KabauTargetFlg[idx] = true;
                 BtlMessageReq(TEXT1.no[927], TEXT1.no[928], 120);
@@ -276,11 +276,11 @@ public sealed partial class BattleSystem
             case 115:
                 btlDamageUpNum[idx] = p10;
                 attack_hit_flg = true;
-                btl_chr_flg3[idx] |= 0x8000000;
+                btl_chr_flg3[idx] |= BtlFlg3.DamageUp;
                 BtlStatusCounterSet(idx, 38, 99, 99);
                 break;
             case 330:
-                if ((btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) break;
+                if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0) break;
                 BtlDamageReqCtrl(idx, mode == 100 ? p10 : (long)btl_chr_sp_max[idx] * p10 / 100, 1, 28, wait, false, -1);
                 isBtlDamageReq = attack_hit_flg = true;
                 running += 20;
@@ -300,16 +300,16 @@ public sealed partial class BattleSystem
             case 53:
                 if (p10 == 1)
                 {
-                    if ((btl_chr_stat[idx] & 0x200000) != 0) btl_chr_stat[idx] = (btl_chr_stat[idx] & ~0x200000) | 0x800;
-                    else BtlStatusFlgOff(idx, 0x800);
+                    if ((btl_chr_stat[idx] & BtlStat.Venom) != 0) btl_chr_stat[idx] = (btl_chr_stat[idx] & ~BtlStat.Venom) | BtlStat.Poison;
+                    else BtlStatusFlgOff(idx, BtlStat.Poison);
                 }
-                else if (p10 == 2) BtlStatusFlgOff(idx, 0x1000);
+                else if (p10 == 2) BtlStatusFlgOff(idx, BtlStat.Paralysis);
                 break;
             case 47 or 48 or 49:
                 btl_moji_flg &= ~0x3;
-                if (code != 47 || (other_flg & 0x400) != 0)
+                if (code != 47 || (other_flg & BtlOtherFlg.EnemyJoined) != 0)
                 {
-                    other_flg &= ~0x400;
+                    other_flg &= ~BtlOtherFlg.EnemyJoined;
                     btlPhaEndChk = 0;
                     BtlMessageClear();
                     attack_hit_flg = true;

@@ -27,7 +27,7 @@ public sealed partial class BattleSystem
         int s = selectSkillIdx, actor = btl_act_que_tbl[0];
         if (btl_chr_hp[idx] < 1 && !GDAT.IsSkillFlgSame(s, 24)) return;
         Attack_Target = idx;
-        btl_chr_flg[actor] &= ~0x4;
+        btl_chr_flg[actor] &= ~BtlFlg.Prepared;
         app.btl_pha = 32;
         int baseWait = 0;
         if (!GDAT.IsSkillFlgSame(s, 43) && IsBtlKoukaMukou(idx))
@@ -56,7 +56,7 @@ public sealed partial class BattleSystem
             int first = party ? 0 : btl_ply_max, end = party ? btl_ply_max : Math.Min(btl_chr_max, BTL_SLOT_MAX);
             for (int p = first; p < end; p++)
             {
-                if (p == idx || (btl_chr_flg[p] & 0x100000) == 0 || !BtlCanActChk(p)) continue;
+                if (p == idx || (btl_chr_flg[p] & BtlFlg.Covering) == 0 || !BtlCanActChk(p)) continue;
                 if (party)
                     for (int i = 0; i < tag_set_idx_max && i < btl_tag_set_tbl.Length; i++)
                         if (btl_tag_set_tbl[i] == idx) { btl_tag_set_tbl[i] = (short)p; break; }
@@ -65,28 +65,28 @@ public sealed partial class BattleSystem
             }
         }
         if (kind <= 10 && !GDAT.IsBtlSkillMultiAttackType(s)) BtlSkillStrike(idx, actor, s, baseWait);
-        if (btl_chr_def[idx] == -1 || (btl_chr_flg[idx] & 0x40000000) != 0)
+        if (btl_chr_def[idx] == -1 || (btl_chr_flg[idx] & BtlFlg.Vanished) != 0)
         {
             if (kind == 11) MissDrawRequest(idx, baseWait);
             BtlSkillEndStep();
             return;
         }
-        if (btl_com_dat == 2 && (btl_chr_flg3[idx] & 0x1) != 0)
+        if (btl_com_dat == 2 && (btl_chr_flg3[idx] & BtlFlg3.EnergiBarrier) != 0)
         {
             MissDrawRequest(idx, baseWait);
-            btl_chr_flg3[idx] &= ~0x1;
+            btl_chr_flg3[idx] &= ~BtlFlg3.EnergiBarrier;
             BtlSkillEndStep();
             return;
         }
         if (btl_com_dat == 2 && !GDAT.IsBreakSkill(s))
         {
-            if ((btl_chr_flg[idx] & 0x4000) != 0)
+            if ((btl_chr_flg[idx] & BtlFlg.SpellNullify) != 0)
             {
                 MissDrawRequest(idx, baseWait);
-                btl_chr_flg[idx] &= ~0x4000;
+                btl_chr_flg[idx] &= ~BtlFlg.SpellNullify;
                 return;
             }
-            if ((btl_chr_flg2[idx] & 0x4000) != 0 && idx != actor)
+            if ((btl_chr_flg2[idx] & BtlFlg2.EnergiReflectLasting) != 0 && idx != actor)
             {
                 if (GDAT.IsSkillFlgSame(s, 87))
                 {

@@ -72,7 +72,7 @@ public sealed partial class BattleSystem
             for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++) any |= (btl_chr_stat[s] & mask) != 0;
             if (!any) return Refuse(c8 == 328 ? 12 : 8);
         }
-        else if (!(result && (c8 is not (386 or 327 or 450) || (st & 0x1F) != 0)))
+        else if (!(result && (c8 is not (386 or 327 or 450) || (st & BtlStat.StatUps) != 0)))
             return Refuse(skl_use_err_code == 0 ? 4 : skl_use_err_code);
 
         int side = BtlLivingCountGet(IsBtlPlySide(actor) ? 0 : 4);
@@ -102,12 +102,12 @@ public sealed partial class BattleSystem
         (bool, int) ok = (true, 0);
         switch (c8)
         {
-            case 325: return (st & 0x2EDBE0) != 0 ? (false, 8) : ok;
+            case 325: return (st & BtlStat.CurableAll) != 0 ? (false, 8) : ok;
             case 53:
-                return AnyStandingParty(p => ((btl_chr_stat[p] & 0x200800) != 0 && c10 == 1) || ((btl_chr_stat[p] & 0x1000) != 0 && c10 == 2)) ? ok : (false, 8);
-            case 583: return (st & 0x2EDBE0) == 0 && IsBtlPlySide(idx) ? (false, 0) : ok;
-            case 327: return (st & 0x1F) == 0 ? (false, 9) : BtlLivingCountGet(1) > 1 ? ok : (false, 3);
-            case 386 or 450: return (st & 0x1F) != 0 ? ok : (false, 9);
+                return AnyStandingParty(p => ((btl_chr_stat[p] & BtlStat.Poisons) != 0 && c10 == 1) || ((btl_chr_stat[p] & BtlStat.Paralysis) != 0 && c10 == 2)) ? ok : (false, 8);
+            case 583: return (st & BtlStat.CurableAll) == 0 && IsBtlPlySide(idx) ? (false, 0) : ok;
+            case 327: return (st & BtlStat.StatUps) == 0 ? (false, 9) : BtlLivingCountGet(1) > 1 ? ok : (false, 3);
+            case 386 or 450: return (st & BtlStat.StatUps) != 0 ? ok : (false, 9);
             case 580: return BtlAnyEnemyTaisei() ? ok : (false, 6);
             case 247: return renzokuKoudouDeathFlg ? (false, 7) : ok;
             case 86: return turnQuickSkillUseFlg ? (false, 7) : ok;
@@ -142,7 +142,7 @@ public sealed partial class BattleSystem
         for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             int k = s - btl_ply_max;
-            if (s != actor && btl_emy_no[k] == btl_emy_no[ak] && btl_chr_hp_write[s] >= 1 && (btl_chr_stat[s] & 0x5000) == 0) n++;
+            if (s != actor && btl_emy_no[k] == btl_emy_no[ak] && btl_chr_hp_write[s] >= 1 && (btl_chr_stat[s] & (BtlStat.Paralysis | BtlStat.Sleep)) == 0) n++;
         }
         return n;
     }
@@ -169,13 +169,13 @@ public sealed partial class BattleSystem
     /// <summary>Whether slot idx may be a target of the command in hand.</summary>
     public bool IsBtlTargetSetOk(int idx)
     {
-        if ((uint)idx >= BTL_SLOT_MAX || idx >= btl_chr_max || (btl_chr_flg[idx] & 0x20000) != 0) return false;
+        if ((uint)idx >= BTL_SLOT_MAX || idx >= btl_chr_max || (btl_chr_flg[idx] & BtlFlg.Untargetable) != 0) return false;
         int s = selectSkillIdx, actor = btl_act_que_tbl[0], item = use_item_num;
         bool skillCmd = IsBtlSkillCommand(), itemCmd = btl_com_dat == 3;
         int c8 = skillCmd ? GDAT.SkillCol(s, GDAT.SKL_EFE1) : -1;
         if (skillCmd && GDAT.IsNonMeSkill(s) && idx == actor) return false;
-        if (c8 == 419 && (btl_chr_flg2[idx] & BTL_FLG2_DOLL) == 0) return false;
-        bool hasRevive = (btl_chr_flg[idx] & 0x2000000) != 0;
+        if (c8 == 419 && (btl_chr_flg2[idx] & BtlFlg2.Doll) == 0) return false;
+        bool hasRevive = (btl_chr_flg[idx] & BtlFlg.AutoRevive) != 0;
         if (!itemCmd && c8 == 62 && hasRevive && btl_chr_rerays_value[idx] >= GDAT.SkillCol(s, GDAT.SKL_PARA1)) return false;
         if (itemCmd && (GDAT.btlItemDataTbl.At(item, 2) & 0x4) != 0 && GDAT.btlItemDataTbl.At(item, 3) == 62
             && hasRevive && btl_chr_rerays_value[idx] < GDAT.btlItemDataTbl.At(item, 4)) return false;
@@ -194,7 +194,7 @@ public sealed partial class BattleSystem
     public bool IsBtlAliveChr(int idx) => (uint)idx < BTL_SLOT_MAX && (btl_chr_hp[idx] >= 1 || IsRevivalExpected(idx));
 
     /// <summary>A revival is expected: isActOver and btl_chr_flg3 bit 0x100.</summary>
-    public bool IsRevivalExpected(int idx) => isActOver && (uint)idx < BTL_SLOT_MAX && (btl_chr_flg3[idx] & 0x100) != 0;
+    public bool IsRevivalExpected(int idx) => isActOver && (uint)idx < BTL_SLOT_MAX && (btl_chr_flg3[idx] & BtlFlg3.RevivalExpected) != 0;
 
     /// <summary>The skill may not target its user.</summary>
     public bool IsNonMeSkill(int sklNo) => GDAT.IsNonMeSkill(sklNo);
@@ -207,7 +207,7 @@ public sealed partial class BattleSystem
     {
         int n = 0;
         for (int s = BtlPlayerMaxGet(); s < btl_ply_max && s < BTL_SLOT_MAX; s++)
-            if (s >= 0 && btl_chr_hp_write[s] > 0 && (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) n++;
+            if (s >= 0 && btl_chr_hp_write[s] > 0 && (btl_chr_flg2[s] & BtlFlg2.Doll) != 0) n++;
         return n;
     }
 

@@ -15,7 +15,7 @@ public sealed partial class BattleSystem
         bool party = IsBtlPlySide(idx);
         if (btl_act_que_time_cnt[idx] < max)
         {
-            if ((party || normalBtlMode) && (btl_chr_flg2[idx] & 0x400400) != 0) add /= 2;
+            if ((party || normalBtlMode) && (btl_chr_flg2[idx] & BtlFlg2.Variants) != 0) add /= 2;
             else if (!party && !normalBtlMode) add /= 4;
             btl_act_que_time_cnt[idx] = (int)Math.Min((long)btl_act_que_time_cnt[idx] + add, max);
         }
@@ -64,7 +64,7 @@ public sealed partial class BattleSystem
                 kasokuEfeReqFlg = true;
             }
         }
-        btl_chr_flg[idx] |= 0x1000;
+        btl_chr_flg[idx] |= BtlFlg.PickMark;
     }
 
     /// <summary>Quick by a skill; with 1 in column 7 only for a slot within 20 average turns of acting.</summary>

@@ -56,7 +56,7 @@ public sealed partial class BattleSystem
             bool[] done = steal_end_chk[k]!;
             int[] row = monster_dat_tbl[k]!;
             string name = BtlChrNameGet(idx);
-            if ((btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || (done[0] && done[1] && done[2]))
+            if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 || (done[0] && done[1] && done[2]))
             {
                 StealMessage(name, 1017, received);
                 continue;

@@ -53,7 +53,7 @@ public sealed partial class BattleSystem
             if (o >= btl_ply_max) { e = o; break; }
         }
         e = BtlChangeDeathTarget(e, 0, false);
-        bool doll = (btl_chr_flg2[chr_idx] & BTL_FLG2_DOLL) != 0;
+        bool doll = (btl_chr_flg2[chr_idx] & BtlFlg2.Doll) != 0;
         int c = doll ? chr_idx : app.scr_hensu[1214 + chr_idx];
         int retries = 0, dollDraws = 0;
         while (true)

@@ -12,7 +12,7 @@ public sealed partial class BattleSystem
 
     // Whether party slot s is left out of the low-HP test: an extra member that is down, or a summoned unit.
     private bool HpDownSkip(int s) =>
-        (s >= BtlPresentMembers() && btl_chr_hp_write[s] < 1) || (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
+        (s >= BtlPresentMembers() && btl_chr_hp_write[s] < 1) || (btl_chr_flg2[s] & BtlFlg2.Doll) != 0;
 
     private static bool IsLowValue(long max, int percent, int shown) =>
         percent > 0 ? max * percent / 100 >= shown && shown > 0 : shown <= 0;
@@ -271,10 +271,10 @@ public sealed partial class BattleSystem
             5 => btl_chr_bp_write[m] < 4,
             6 => p switch
             {
-                0 => (btl_chr_stat[m] & 0x2ED800) != 0,
+                0 => (btl_chr_stat[m] & BtlStat.CurableAilments) != 0,
                 1 => btl_chr_hp_write[m] == 1,
-                2 => (btl_chr_stat[m] & 0x1F) != 0,
-                3 => (btl_chr_stat[m] & 0x2EDBE0) != 0,
+                2 => (btl_chr_stat[m] & BtlStat.StatUps) != 0,
+                3 => (btl_chr_stat[m] & BtlStat.CurableAll) != 0,
                 _ => false,
             },
             7 => btl_act_que_time_cnt[m] != 0,
@@ -328,8 +328,8 @@ public sealed partial class BattleSystem
             0 or 1 or 2 or 3 => FlagWordClear(app, m, word, p),
             4 => true,
             5 => normalBtlMode,
-            6 => p == 31 ? (btl_chr_stat[m] & 0x1F) != 0 : p == 0x5208B002 && (btl_chr_flg3[m] & 0x5208B002) != 0,
-            7 => (btl_chr_flg2[m] & BTL_FLG2_DOLL) != 0,
+            6 => p == 31 ? (btl_chr_stat[m] & BtlStat.StatUps) != 0 : p == 0x5208B002 && (btl_chr_flg3[m] & BtlFlg3.AilmentImmunities) != 0,
+            7 => (btl_chr_flg2[m] & BtlFlg2.Doll) != 0,
             _ => false,
         };
         return ok ? m : -1;

@@ -20,7 +20,7 @@ public sealed partial class BattleSystem
         selectSkillIdx = 0;
         selBtl = BattleCommand.Attack;
         app.btl_pha = 4;
-        if ((uint)a < BTL_SLOT_MAX) btl_chr_flg[a] |= 0x2;
+        if ((uint)a < BTL_SLOT_MAX) btl_chr_flg[a] |= BtlFlg.NormalAttacking;
         nor_atk_all_flg = sys.srnd(app) % 100 < sys.soubi_kouka_chk(app, a, 12, 1, -1);
         BtlTargetReset();
         BtlTargetSetRange(area, BtlNormalAttackRangeGet(a), false);
@@ -42,14 +42,14 @@ public sealed partial class BattleSystem
     {
         int actor = btl_act_que_tbl[0];
         if ((uint)actor >= BTL_SLOT_MAX) return;
-        btl_chr_flg[actor] |= 0x41;
+        btl_chr_flg[actor] |= BtlFlg.DefendBits;
         main_koudou_data[0] = main_koudou_data[0] with { Command = BattleCommand.Defend };
         BtlPlyAnimationSet(actor, 33);
         int e = sys.soubi_kouka_chk(app, actor, 136, 0, -1);
         if (e == 0) return;
         for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (btl_chr_hp_write[s] < 1 || (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
+            if (btl_chr_hp_write[s] < 1 || (btl_chr_flg2[s] & BtlFlg2.Doll) != 0) continue;
             BtlDamageReqCtrl(s, (long)btl_chr_hp_max[s] * e / 100, 0, 28, 12 * s, false, -1);
         }
         BtlItemKoukaMesageSet(app.kouka_hatudou_soubi, 1);
@@ -63,7 +63,7 @@ public sealed partial class BattleSystem
         btl_com_dat = 2;
         selectSkillIdx = k_skl_idx = skill;
         if ((uint)actor >= BTL_SLOT_MAX) return;
-        btl_chr_flg[actor] |= 0x4;
+        btl_chr_flg[actor] |= BtlFlg.Prepared;
         btl_chr_skill[actor] = (short)skill;
         btl_chr_skill_tag[actor] = (sbyte)area;
     }

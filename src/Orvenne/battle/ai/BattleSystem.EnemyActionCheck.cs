@@ -27,7 +27,7 @@ public sealed partial class BattleSystem
                     int code = SkillC(s, GDAT.SKL_EFE1);
                     int t = Attack_Target;
                     if (code is >= 0 and <= 3 && (uint)t < BTL_SLOT_MAX
-                        && ((btl_chr_stat[t] & (1 << code)) != 0 || (btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0))
+                        && ((btl_chr_stat[t] & (1 << code)) != 0 || (btl_chr_flg2[t] & BtlFlg2.Doll) != 0))
                     {
                         btlAction = 4;
                         BtlEmyRetarget(actIdx);
@@ -40,7 +40,7 @@ public sealed partial class BattleSystem
                 BtlEmySkillTargetAreaSet();
                 if (isEmyTurn)
                 {
-                    btl_chr_flg[actIdx] |= 0x4;
+                    btl_chr_flg[actIdx] |= BtlFlg.Prepared;
                     int head = btl_act_que_tbl[0];
                     if ((uint)head < BTL_SLOT_MAX) btl_chr_skill[head] = (short)s;
                     app.btl_pha = isActOver ? 2 : 5;
@@ -74,7 +74,7 @@ public sealed partial class BattleSystem
             long bestPct = long.MaxValue;
             for (int t = first; t < end; t++)
             {
-                if (btl_chr_hp[t] <= 0 || btl_chr_hp[t] >= btl_chr_hp_max[t] || (btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0) continue;
+                if (btl_chr_hp[t] <= 0 || btl_chr_hp[t] >= btl_chr_hp_max[t] || (btl_chr_flg2[t] & BtlFlg2.Doll) != 0) continue;
                 long pct = (long)btl_chr_hp[t] * 100 / Math.Max(1, btl_chr_hp_max[t]);
                 if (pct < bestPct) { bestPct = pct; best = t; }
             }
@@ -128,12 +128,12 @@ public sealed partial class BattleSystem
         if (code == 24)
         {
             int t0 = Attack_Target;
-            bool fallenDoll = (uint)t0 < BTL_SLOT_MAX && btl_chr_hp[t0] < 1 && (btl_chr_flg2[t0] & BTL_FLG2_DOLL) != 0;
+            bool fallenDoll = (uint)t0 < BTL_SLOT_MAX && btl_chr_hp[t0] < 1 && (btl_chr_flg2[t0] & BtlFlg2.Doll) != 0;
             if (!fallenDoll)
             {
                 int found = -1;
                 for (int t = first; t < end && found < 0; t++)
-                    if (btl_chr_hp[t] < 1 && (btl_chr_flg2[t] & BTL_FLG2_DOLL) == 0) found = t;
+                    if (btl_chr_hp[t] < 1 && (btl_chr_flg2[t] & BtlFlg2.Doll) == 0) found = t;
                 if (found < 0) { btlAction = 4; retarget = true; return; }
                 Attack_Target = found;
             }
@@ -143,9 +143,9 @@ public sealed partial class BattleSystem
         if (code == 154)
         {
             int t0 = Attack_Target;
-            if ((uint)t0 < BTL_SLOT_MAX && (btl_chr_flg2[t0] & 0x400400) == 0 && btl_chr_hp_write[t0] >= 1) return;
+            if ((uint)t0 < BTL_SLOT_MAX && (btl_chr_flg2[t0] & BtlFlg2.Variants) == 0 && btl_chr_hp_write[t0] >= 1) return;
             for (int t = first; t < end; t++)
-                if (t != t0 && btl_chr_hp_write[t] >= 1 && (btl_chr_flg2[t] & 0x400400) == 0) { Attack_Target = t; return; }
+                if (t != t0 && btl_chr_hp_write[t] >= 1 && (btl_chr_flg2[t] & BtlFlg2.Variants) == 0) { Attack_Target = t; return; }
             btlAction = 4;
             retarget = true;
             return;
@@ -159,12 +159,12 @@ public sealed partial class BattleSystem
     {
         int s = selectSkillIdx, t = Attack_Target, code = SkillC(s, GDAT.SKL_EFE1);
         int present = BtlPresentMembers();
-        if (code is 43 or 161 && (uint)t < BTL_SLOT_MAX && (btl_chr_stat[t] & 0x1F) != 0)
+        if (code is 43 or 161 && (uint)t < BTL_SLOT_MAX && (btl_chr_stat[t] & BtlStat.StatUps) != 0)
         {
             for (int p = 0; p < btl_ply_max && p < BTL_PLY_SLOTS; p++)
-                if ((btl_chr_stat[p] & 0x1F) != 0) { Attack_Target = p; break; }
+                if ((btl_chr_stat[p] & BtlStat.StatUps) != 0) { Attack_Target = p; break; }
         }
-        else if (code == 570 && (uint)t < BTL_SLOT_MAX && ((btl_chr_hp_max[t] == 1 && t < present) || (btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0))
+        else if (code == 570 && (uint)t < BTL_SLOT_MAX && ((btl_chr_hp_max[t] == 1 && t < present) || (btl_chr_flg2[t] & BtlFlg2.Doll) != 0))
         {
             int found = -1;
             for (int p = 0; p < present && found < 0; p++)
@@ -187,7 +187,7 @@ public sealed partial class BattleSystem
     private void BtlEmyFlee(int actIdx)
     {
         Attack_Target = 0;
-        btl_chr_flg[actIdx] |= 0x8;
+        btl_chr_flg[actIdx] |= BtlFlg.Escaped;
         BtlMessageReq(BtlEmyNameGet(actIdx, 0) + TEXT1.no[798], "", 120);
         btlCountTime = 60;
         if (btl_chr_vector[actIdx] == 0) btl_chr_vector[actIdx] = 1;
@@ -209,7 +209,7 @@ public sealed partial class BattleSystem
         app.btl_pha = 4;
         selectSkillIdx = 0;
         btl_com_dat = 1;
-        btl_chr_flg[actIdx] &= ~0x4;
+        btl_chr_flg[actIdx] &= ~BtlFlg.Prepared;
         BtlEmyAnimationSet(e, 3, 0.1f, 0);
         BtlNormalAttackChkFlgClear();
         BtlNormalAttackTargetsRoll(actIdx, (uint)Attack_Target < BTL_SLOT_MAX ? btl_chr_area[Attack_Target] : 0);

@@ -36,7 +36,7 @@ public sealed partial class BattleSystem
     public int BtlEmyEventChk(int emyIdx, bool isEventSkillChk, bool isBtlInit)
     {
         int slot = emyIdx + btl_ply_max;
-        if ((uint)emyIdx >= BTL_EMY_SLOTS || slot >= BTL_SLOT_MAX || btl_chr_hp[slot] < 1 || (btl_chr_flg2[slot] & BTL_FLG2_DOLL) != 0) return -1;
+        if ((uint)emyIdx >= BTL_EMY_SLOTS || slot >= BTL_SLOT_MAX || btl_chr_hp[slot] < 1 || (btl_chr_flg2[slot] & BtlFlg2.Doll) != 0) return -1;
         bool[]? done = btl_emy_ev_chk[emyIdx];
         bool ownTurn = btl_act_que_tbl[0] == slot || isBtlInit;
         int n = BtlEmyThinkEntries(emyIdx);
@@ -64,8 +64,8 @@ public sealed partial class BattleSystem
         int st = btl_chr_stat[emyIdx + btl_ply_max];
         return monCommand switch
         {
-            THK_CODE_MESSAGE or THK_CODE_FLEE => (st & 0x15000) != 0,
-            THK_CODE_EVENT_SKILL => (st & 0x13000) != 0,
+            THK_CODE_MESSAGE or THK_CODE_FLEE => (st & (BtlStat.Paralysis | BtlStat.Sleep | BtlStat.Stone)) != 0,
+            THK_CODE_EVENT_SKILL => (st & (BtlStat.Paralysis | BtlStat.Sealed | BtlStat.Stone)) != 0,
             _ => false,
         };
     }
@@ -99,7 +99,7 @@ public sealed partial class BattleSystem
                 Attack_Target = GetBtlEmyEventSkillTarget(s, -1);
                 app.btl_pha = 26;
                 btlStatusChkPha = 0;
-                if ((uint)actor < BTL_SLOT_MAX) btl_chr_flg[actor] |= 0x4;
+                if ((uint)actor < BTL_SLOT_MAX) btl_chr_flg[actor] |= BtlFlg.Prepared;
                 btlCountTime = 0;
                 eventSkillSetFlg = true;
                 BtlComboResetChk();

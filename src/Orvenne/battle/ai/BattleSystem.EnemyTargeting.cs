@@ -14,9 +14,9 @@ public sealed partial class BattleSystem
         int e = BtlEmyIdx(actIdx);
         if (e < 0) return -1;
         if (tag_lock_idx[e] != -1) return tag_lock_idx[e];
-        if ((btl_chr_flg3[actIdx] & 0x20000000) != 0)
+        if ((btl_chr_flg3[actIdx] & BtlFlg3.ForcedTarget) != 0)
         {
-            btl_chr_flg3[actIdx] &= ~0x20000000;
+            btl_chr_flg3[actIdx] &= ~BtlFlg3.ForcedTarget;
             int p = btl_emy_atk_tag[e];
             if ((uint)p < BTL_SLOT_MAX && btl_chr_hp_write[p] > 0) return p;
         }

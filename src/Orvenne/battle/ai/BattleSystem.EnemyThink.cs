@@ -60,7 +60,7 @@ public sealed partial class BattleSystem
             {
                 int k = BtlEmyIdx(actIdx), n = 0;
                 for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
-                    if (btl_chr_hp[s] > 0 && (btl_chr_stat[s] & 0x11000) == 0 && btl_emy_no[s - btl_ply_max] == btl_emy_no[k]) n++;
+                    if (btl_chr_hp[s] > 0 && (btl_chr_stat[s] & (BtlStat.Paralysis | BtlStat.Stone)) == 0 && btl_emy_no[s - btl_ply_max] == btl_emy_no[k]) n++;
                 return n >= value;
             }
             case 9: return turn == value;
@@ -115,7 +115,7 @@ public sealed partial class BattleSystem
             {
                 int n = 0;
                 for (int s = 0; s < present; s++)
-                    if (btl_chr_hp[s] > 0 && (btl_chr_flg[s] & 0x20002000) != 0) n++;
+                    if (btl_chr_hp[s] > 0 && (btl_chr_flg[s] & (BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect)) != 0) n++;
                 return ownTurn && n >= value;
             }
             case 14: return (AnyEnemyFreeOf(0x13000) ? 1 : 0) >= value;
@@ -144,7 +144,7 @@ public sealed partial class BattleSystem
             {
                 int a = btl_act_que_tbl[0];
                 return (uint)a < BTL_SLOT_MAX && (btl_chr_add_agl[a] < 0 || btl_chr_add_str[a] < 0 || btl_chr_add_def[a] < 0
-                    || btl_chr_add_mnd[a] < 0 || (btl_chr_stat[a] & 0x85800) != 0);
+                    || btl_chr_add_mnd[a] < 0 || (btl_chr_stat[a] & (BtlStat.Poison | BtlStat.Paralysis | BtlStat.Sleep | BtlStat.Blind)) != 0);
             }
             case 2:
                 for (int s = 0; s < BtlPresentMembers(); s++)
@@ -172,12 +172,12 @@ public sealed partial class BattleSystem
         int e = BtlEmyIdx(actIdx);
         if (e < 0) return;
         // 1-2. Summoned units and the berserk attack.
-        if ((btl_chr_flg2[actIdx] & BTL_FLG2_DOLL) != 0 || IsBtlBerserkerMode(actIdx))
+        if ((btl_chr_flg2[actIdx] & BtlFlg2.Doll) != 0 || IsBtlBerserkerMode(actIdx))
         {
             btlAction = 4;
             return;
         }
-        if ((btl_chr_flg3[actIdx] & 0x20) != 0 && sys.srnd(app) % 100 < 15)
+        if ((btl_chr_flg3[actIdx] & BtlFlg3.NormalAttackSome) != 0 && sys.srnd(app) % 100 < 15)
         {
             btlAction = 4;
             return;
@@ -190,7 +190,7 @@ public sealed partial class BattleSystem
             return;
         }
         // 4-5. Flight
-        if ((btl_chr_flg2[actIdx] & 0x8000000) != 0 && sys.srnd(app) % 100 < 60 && normalBtlMode)
+        if ((btl_chr_flg2[actIdx] & BtlFlg2.MayFlee) != 0 && sys.srnd(app) % 100 < 60 && normalBtlMode)
         {
             btlAction = 5;
             return;
@@ -207,7 +207,7 @@ public sealed partial class BattleSystem
         // 7. A skill given directly
         if (c == 108)
         {
-            btlAction = (btl_chr_stat[actIdx] & 0x2000) != 0 ? 4 : 3;
+            btlAction = (btl_chr_stat[actIdx] & BtlStat.Sealed) != 0 ? 4 : 3;
             int s = BtlEmyOverSkill(app, sys, BtlEmyThinkValue(e, Math.Max(0, taken), 4));
             selectSkillIdx = s;
             btl_chr_skill[actIdx] = (short)s;
@@ -218,7 +218,7 @@ public sealed partial class BattleSystem
         sbyte[] pairs = GDAT.btl_emy_act_tbl.Row(Math.Clamp(c, 0, 100));
         int kind = 2 * pair + 1 < pairs.Length ? pairs[2 * pair + 1] : 0;
         // 9.
-        bool sealed_ = (btl_chr_stat[actIdx] & 0x2000) != 0;
+        bool sealed_ = (btl_chr_stat[actIdx] & BtlStat.Sealed) != 0;
         if (kind == 0) btlAction = 4;
         else if (kind == 1 && !IsBtlEmyEscapeKinsi() && !isActOver) btlAction = 5;
         else if (sealed_) btlAction = 4;
@@ -252,7 +252,7 @@ public sealed partial class BattleSystem
             {
                 if ((code == 106 || app.scr_flg[ScrFlg.Difficulty] >= 2) && limit != 0 && used == 0)
                 {
-                    btl_chr_flg2[actIdx] |= 0x40000;
+                    btl_chr_flg2[actIdx] |= BtlFlg2.ActsTwice;
                     btl_chr_turn[actIdx] = 0;
                     if (cnt != null) cnt[i]++;
                 }
@@ -357,7 +357,7 @@ public sealed partial class BattleSystem
         btlCountTime = 0;
         btl_com_dat = 8;
         if (e < 0) return;
-        btl_chr_flg[actor] &= 0x3FD36840;
+        btl_chr_flg[actor] &= BtlFlg.KeptAtCommand;
         btlAction = btl_emy_act_keep[e, 0];
         selectSkillIdx = btl_emy_act_keep[e, 1];
         int t = btl_emy_act_keep[e, 4];

@@ -43,18 +43,18 @@ public sealed partial class BattleSystem
         attack_hit_flg = true;
         other_flg = keptOtherFlg;
         if (!joined) return;
-        btl_chr_flg[actor] &= ~0x2;
-        btl_chr_flg2[actor] |= 0x80000;
-        other_flg &= ~0x100;
+        btl_chr_flg[actor] &= ~BtlFlg.NormalAttacking;
+        btl_chr_flg2[actor] |= BtlFlg2.FollowUpJoined;
+        other_flg &= ~BtlOtherFlg.Critical;
     }
 
     // A slot of the actor's side may join unless it is a kind 17 or 24 unit, the actor or the acting
     // combatant, cannot act, already took part in a follow-up of this action, or is busy (flg 0x2, 0x4).
     private bool IsBtlTuigekiCandidate(int actor, int p)
     {
-        if ((btl_chr_flg2[p] & BTL_FLG2_DOLL) != 0 && btl_hitogata_idx[p] is 17 or 24) return false;
+        if ((btl_chr_flg2[p] & BtlFlg2.Doll) != 0 && btl_hitogata_idx[p] is 17 or 24) return false;
         if (p == actor || p == btl_act_que_tbl[0] || !BtlCanActChk(p)) return false;
-        return (btl_chr_flg2[p] & 0x80000) == 0 && (btl_chr_flg[p] & 0x6) == 0;
+        return (btl_chr_flg2[p] & BtlFlg2.FollowUpJoined) == 0 && (btl_chr_flg[p] & (BtlFlg.NormalAttacking | BtlFlg.Prepared)) == 0;
     }
 
     // One joiner: its target and marks, one hit and one critical roll for all its hit numbers (so each
@@ -62,11 +62,11 @@ public sealed partial class BattleSystem
     private void BtlTuigekiJoin(int p, int target, bool animate, bool shown, int wait, ref int pair)
     {
         renkei_atk_chr_idx[p] = (sbyte)target;
-        btl_chr_flg2[p] |= 0x80000;
-        other_flg &= ~0x100;
+        btl_chr_flg2[p] |= BtlFlg2.FollowUpJoined;
+        other_flg &= ~BtlOtherFlg.Critical;
         BtlNormalAttackHitChk(p, target);
         if (attack_hit_flg) BtlNormalAttackCriticalChk(p, target);
-        bool hit = attack_hit_flg, critical = (other_flg & 0x100) != 0;
+        bool hit = attack_hit_flg, critical = (other_flg & BtlOtherFlg.Critical) != 0;
         for (int h = 0; h < renkei_atk_hit_flg.GetLength(1); h++)
         {
             renkei_atk_hit_flg[p, h] = hit;

@@ -18,7 +18,7 @@ public sealed partial class BattleSystem
         for (int s = first; s < end; s++)
         {
             if (btl_chr_hp[s] <= 0) continue;
-            bool doll = (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
+            bool doll = (btl_chr_flg2[s] & BtlFlg2.Doll) != 0;
             if (mode is 0 or 4 || (mode is 1 or 2 or 5 && !doll) || (mode == 3 && doll)) n++;
         }
         return n;

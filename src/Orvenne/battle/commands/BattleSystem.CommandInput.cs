@@ -90,7 +90,7 @@ public sealed partial class BattleSystem
         }
         // 4.
         btl_com_dat = 8;
-        btl_chr_flg[actor] &= 0x3FD36840;
+        btl_chr_flg[actor] &= BtlFlg.KeptAtCommand;
         // 5.
         if (com_set_selUse == -1)
         {
@@ -99,7 +99,7 @@ public sealed partial class BattleSystem
             com_set_area_check = (uint)s < BTL_SLOT_MAX ? btl_chr_area[s] : 12;
         }
         // 6. Forced attack
-        if (IsBtlBerserkerMode(actor) || (btl_chr_flg2[actor] & BTL_FLG2_DOLL) != 0 || isNorAtkTuigeki)
+        if (IsBtlBerserkerMode(actor) || (btl_chr_flg2[actor] & BtlFlg2.Doll) != 0 || isNorAtkTuigeki)
         {
             area_check = 0;
             btl_com_dat = 1;
@@ -107,7 +107,7 @@ public sealed partial class BattleSystem
             BtlFastTargetSet(1);
             Attack_Target = BtlChangeDeathTarget(selUse + btl_ply_max, 0, false);
             BtlNormalAttackDataSet(actor, (uint)Attack_Target < BTL_SLOT_MAX ? btl_chr_area[Attack_Target] : 12);
-            if (isNorAtkTuigeki) other_flg |= 0x4;
+            if (isNorAtkTuigeki) other_flg |= BtlOtherFlg.SkillWaitCounts;
             return;
         }
         // 7. The command bar
@@ -322,7 +322,7 @@ public sealed partial class BattleSystem
             }
             BtlActOrderTblSet(true);
             BtlActTblCopy();
-            btl_chr_flg[actor] &= ~0x4;
+            btl_chr_flg[actor] &= ~BtlFlg.Prepared;
             selectSkillIdx = 0;
             BtlPhasePop();
             app.sftKeyChg = app.sftKeyChg2 = 0;
@@ -396,7 +396,7 @@ public sealed partial class BattleSystem
     public void BtlPlyEscapeCtrl()
     {
         int actor = btl_act_que_tbl[0];
-        if ((btl_chr_flg[actor] & 0x18) == 0)
+        if ((btl_chr_flg[actor] & (BtlFlg.Escaped | BtlFlg.EscapeFailed)) == 0)
         {
             int r = (int)((uint)sys.srnd(app) % (uint)BtlEscapeLimit()) + 1;
             bool ok = (btl_chr_agl[actor] + btl_chr_add_agl[actor] > r || SupportEscapeFlg) && normalBtlMode || btlStallEnd;
@@ -409,7 +409,7 @@ public sealed partial class BattleSystem
                     int s = btl_act_que_tbl[i];
                     if ((uint)s >= BTL_SLOT_MAX) continue;
                     btl_chr_flg[s] = 0;
-                    btl_chr_flg2[s] &= unchecked((int)0x89400400);
+                    btl_chr_flg2[s] &= BtlFlg2.KeptAtRevival;
                     if (i < btl_ply_max && btl_chr_hp[i] > 0)
                     {
                         btl_chr_vector[i] = 1;
@@ -421,11 +421,11 @@ public sealed partial class BattleSystem
                 efe_all_reset();
                 app.battle_flg = false;
                 app.battle_end_flg = 1;
-                btl_chr_flg[actor] |= 0x8;
+                btl_chr_flg[actor] |= BtlFlg.Escaped;
             }
             else
             {
-                btl_chr_flg[actor] |= 0x10;
+                btl_chr_flg[actor] |= BtlFlg.EscapeFailed;
                 BtlMessageReq(TEXT1.no[681], TEXT1.no[682], 60);
             }
             app.sftKeyChg = app.sftKeyChg2 = 0;
@@ -436,13 +436,13 @@ public sealed partial class BattleSystem
         btlCountTime = BtlCountDown(btlCountTime);
         if (btlCountTime > 0) return;
         btlCountTime = 0;
-        if ((btl_chr_flg[actor] & 0x8) != 0)
+        if ((btl_chr_flg[actor] & BtlFlg.Escaped) != 0)
         {
             app.btl_pha = 16;
             return;
         }
         app.btl_pha = 5;
         btlPhaEndChk = 0;
-        btl_chr_flg[actor] &= ~0x14;
+        btl_chr_flg[actor] &= ~(BtlFlg.Prepared | BtlFlg.EscapeFailed);
     }
 }

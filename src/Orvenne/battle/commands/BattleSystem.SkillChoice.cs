@@ -44,7 +44,7 @@ public sealed partial class BattleSystem
         BtlPhasePush();
         int actor = btl_act_que_tbl[0];
         selectSkillIdx = skillID;
-        btl_chr_flg[actor] |= 0x4;
+        btl_chr_flg[actor] |= BtlFlg.Prepared;
         btl_chr_skill[actor] = (short)skillID;
         selUse = 0;
         btlTagRange = -1;

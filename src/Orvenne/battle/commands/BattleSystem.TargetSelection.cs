@@ -406,7 +406,7 @@ public sealed partial class BattleSystem
         }
         else
         {
-            btl_chr_flg[actor] &= ~0x4;
+            btl_chr_flg[actor] &= ~BtlFlg.Prepared;
             selectSkillIdx = 0;
             selUse = 0;
             btl_tag_set_tbl[0] = -1;

@@ -21,11 +21,11 @@ public sealed partial class BattleSystem
     public int BtlStatusIjyouRandomValueGet(int idx, int status_idx, int rnd)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        if ((btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || sys.soubi_kouka_chk(app, idx, 321, 0, -1) != 0) return 0;
+        if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 || sys.soubi_kouka_chk(app, idx, 321, 0, -1) != 0) return 0;
         int stat = btl_chr_stat[idx];
-        if (status_idx == 11 ? (stat & 0x200000) != 0 : status_idx is 12 or 14 or 15 or 17 or 18 or 19 && (stat & (1 << status_idx)) != 0) return 0;
+        if (status_idx == 11 ? (stat & BtlStat.Venom) != 0 : status_idx is 12 or 14 or 15 or 17 or 18 or 19 && (stat & (1 << status_idx)) != 0) return 0;
         bool enemy = idx >= btl_ply_max;
-        if ((btl_chr_flg3[idx] & 0x1) != 0 || ((btl_chr_flg3[idx] & 0x40) != 0 && btl_com_dat == 2)
+        if ((btl_chr_flg3[idx] & BtlFlg3.EnergiBarrier) != 0 || ((btl_chr_flg3[idx] & BtlFlg3.EnergiProof) != 0 && btl_com_dat == 2)
             || atk_kaihi_flg || btl_kouka_mukou[idx]) return 0;
         if (enemy && (IsBtlEnemyTakarabako(idx) || btl_emy_no[idx - btl_ply_max] == 376)) return 0;
         if (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_EFE2) == 501) return rnd;

@@ -9,7 +9,7 @@ public sealed partial class BattleSystem
     public int BtlActStrGet(int use_idx, bool use_mnd)
     {
         long p = BtlAtkSum(use_idx);
-        if ((btl_chr_flg2[use_idx] & 0x100) != 0) p += 4 * p / 10;
+        if ((btl_chr_flg2[use_idx] & BtlFlg2.Berserk) != 0) p += 4 * p / 10;
         p += (long)BtlMndSum(use_idx) * BtlE(221, use_idx) / 100;
         return BtlMath.SatInt(p);
     }
@@ -25,7 +25,7 @@ public sealed partial class BattleSystem
     /// <summary>Whether this hit is critical: the action's marks, else the per-hit mark of the attack.</summary>
     public bool IsCriticalDamage(int actIdx, int target, int atkCount, bool isRenkei)
     {
-        if ((other_flg & 0x100) != 0 || atk_critical_flg) return true;
+        if ((other_flg & BtlOtherFlg.Critical) != 0 || atk_critical_flg) return true;
         if ((uint)atkCount >= 6) return false;
         if (isRenkei) return (uint)actIdx < BTL_SLOT_MAX && renkei_atk_clr_flg[actIdx, atkCount];
         return (uint)target < BTL_SLOT_MAX && nor_atk_cri_flg[target, atkCount];
@@ -36,10 +36,10 @@ public sealed partial class BattleSystem
     {
         if ((uint)actIdx >= BTL_SLOT_MAX) return 0;
         int f2 = btl_chr_flg2[actIdx];
-        if ((f2 & 0x200) != 0) return 100;
-        if ((f2 & 0x10000000) != 0)
+        if ((f2 & BtlFlg2.AlwaysCritical) != 0) return 100;
+        if ((f2 & BtlFlg2.NextCritical) != 0)
         {
-            btl_chr_flg2[actIdx] &= ~0x10000000;
+            btl_chr_flg2[actIdx] &= ~BtlFlg2.NextCritical;
             return 100;
         }
         if (BtlE(378, actIdx) != 0 && IsStatusAllRankChk(actIdx)) return 100;
@@ -50,7 +50,7 @@ public sealed partial class BattleSystem
             if (BtlE(83, actIdx) != 0 && btl_chr_hp[actIdx] >= btl_chr_hp_max[actIdx]) c += 100;
         }
         else c = 3;
-        if ((f2 & 0x10) != 0) c += 15;
+        if ((f2 & BtlFlg2.Focus) != 0) c += 15;
         if ((uint)tagIdx < BTL_SLOT_MAX && btl_chr_def[tagIdx] < 0) c += BtlE(80, actIdx);
         return c;
     }
@@ -59,7 +59,7 @@ public sealed partial class BattleSystem
     public bool IsBtlEnemyTakarabako(int emyIdx)
     {
         int k = BtlEmyIdx(emyIdx);
-        if (k < 0 || (btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
+        if (k < 0 || (btl_chr_flg2[emyIdx] & BtlFlg2.Doll) != 0) return false;
         return (monster_dat_tbl[k]![20] & 0x100) != 0 && btl_emy_no[k] is not (>= 999 and <= 1003);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class BattleSystem
         }
 
         bool playerTarget = IsBtlPlySide(target_idx);
-        bool defending = playerTarget && (btl_chr_flg[target_idx] & 0x1) != 0;
+        bool defending = playerTarget && (btl_chr_flg[target_idx] & BtlFlg.Defending) != 0;
         long amount = -1;
         switch (code)
         {
@@ -130,7 +130,7 @@ public sealed partial class BattleSystem
                 break;
             case 46:
             {
-                int div = (btl_chr_flg[target_idx] & 0x1) != 0 ? 20 : 1;
+                int div = (btl_chr_flg[target_idx] & BtlFlg.Defending) != 0 ? 20 : 1;
                 if (c10 is >= 0 and <= 2) return BtlMath.Wrap16(SelSkl(GDAT.SKL_PARA2) / div);
                 if (c10 == 3) return app.scr_flg[ScrFlg.Difficulty] switch { 0 => 99_999, 1 => 200_000, 2 => 999_999, _ => 2_000_000 } / div;
                 return 99_999 / div;
@@ -188,7 +188,7 @@ public sealed partial class BattleSystem
         {
             if (IsCriticalDamage(use_idx, target_idx, atkCount, isRenkeiDamChk))
             {
-                long bonus = BtlE(82, use_idx) + (code == 260 ? c10 : 0) + ((btl_chr_flg2[use_idx] & 0x10) != 0 ? 15 : 0);
+                long bonus = BtlE(82, use_idx) + (code == 260 ? c10 : 0) + ((btl_chr_flg2[use_idx] & BtlFlg2.Focus) != 0 ? 15 : 0);
                 amount = BtlMath.AddPct(amount, bonus + 25);
                 if (btl_com_dat == 1) BtlDamageReqCtrl(target_idx, 0, isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
             }

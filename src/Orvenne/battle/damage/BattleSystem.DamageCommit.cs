@@ -17,14 +17,14 @@ public sealed partial class BattleSystem
         int actor = btl_act_que_tbl[0];
         if (turnEndMode == 0 && app.btl_pha == 5)
         {
-            if ((other_flg & 0x10) == 0 && (uint)actor < BTL_SLOT_MAX) btl_chr_flg[actor] &= ~0x4;
+            if ((other_flg & BtlOtherFlg.ActorFell) == 0 && (uint)actor < BTL_SLOT_MAX) btl_chr_flg[actor] &= ~BtlFlg.Prepared;
             for (int s = 0; s < BTL_SLOT_MAX; s++)
             {
-                btl_chr_flg[s] &= ~0x2;
-                btl_chr_flg2[s] &= ~0x80000;
+                btl_chr_flg[s] &= ~BtlFlg.NormalAttacking;
+                btl_chr_flg2[s] &= ~BtlFlg2.FollowUpJoined;
             }
             BtlNormalAttackFlgClear();
-            other_flg &= ~0x120;
+            other_flg &= ~(BtlOtherFlg.KeepsSleep | BtlOtherFlg.Critical);
         }
         for (int s = 0; s < btl_ply_max && s < BTL_SLOT_MAX; s++)
             if (btl_chr_hp_write[s] >= 1) BtlChrStatusMotionChk(s);
@@ -47,7 +47,7 @@ public sealed partial class BattleSystem
             if ((uint)t < BTL_SLOT_MAX)
             {
                 int kind = r[2];
-                if (btl_chr_hp[t] > 0 && (btl_chr_flg[t] & 0x20000) == 0)
+                if (btl_chr_hp[t] > 0 && (btl_chr_flg[t] & BtlFlg.Untargetable) == 0)
                     BtlDamageApply(t, kind, req_dam_tbl_num[i]);
                 if (turnEndMode == 0) BtlCounterCandidateChk(t, kind, ref candidate);
             }
@@ -86,7 +86,7 @@ public sealed partial class BattleSystem
             int c = app.scr_hensu[1214 + t];
             if ((uint)c < 8) app.scr_hensu[gameSystem.CUR_MP_VAR + c] = (short)Math.Clamp(btl_chr_sp[t], short.MinValue, short.MaxValue);
         }
-        if ((btl_chr_stat[t] & 0x4000) == 0 && (btl_chr_flg3[t] & 0x800) == 0 && BtlE(212, t) != 0)
+        if ((btl_chr_stat[t] & BtlStat.Sleep) == 0 && (btl_chr_flg3[t] & BtlFlg3.Flinching) == 0 && BtlE(212, t) != 0)
             soubi_hangeki_flg = soubi_attack_hangeki_flg = true;
         if (soubi_mcounter_flg && BtlE(441, t) != 0)
             soubi_hangeki_flg = soubi_dam_mukou_hangeki_flg = true;
@@ -114,11 +114,11 @@ public sealed partial class BattleSystem
         btl_chr_hp_write[t] = btl_chr_hp[t];
         if (amount >= 0) return;
 
-        if ((other_flg & 0x60) == 0)
+        if ((other_flg & (BtlOtherFlg.KeepsSleep | BtlOtherFlg.DamageQueued)) == 0)
         {
-            if ((btl_chr_flg[t] & 0x40000) == 0) BtlStatusFlgOff(t, 0x4000);
-            btl_chr_flg2[t] &= ~0x20000000;
-            if (btl_chr_vector[t] != 0 && (btl_chr_flg[t] & 0x8000) == 0)
+            if ((btl_chr_flg[t] & BtlFlg.SleepsThroughHit) == 0) BtlStatusFlgOff(t, BtlStat.Sleep);
+            btl_chr_flg2[t] &= ~BtlFlg2.AllUpNextTurn;
+            if (btl_chr_vector[t] != 0 && (btl_chr_flg[t] & BtlFlg.TurnedByHit) == 0)
             {
                 btl_chr_vector[t] = 0;
                 M_postScale(BtlChrObjIdxGet(t), btl_chr_scale[t, 0], btl_chr_scale[t, 1], btl_chr_scale[t, 2]);
@@ -133,7 +133,7 @@ public sealed partial class BattleSystem
             return;
         }
         if (BtlNonDeathChk(t, false) || (before >= 2 && BtlE(85, t) != 0)
-            || ((btl_chr_flg[t] & 0x100000) != 0 && kuisibariFlg))
+            || ((btl_chr_flg[t] & BtlFlg.Covering) != 0 && kuisibariFlg))
         {
             btl_chr_hp[t] = btl_chr_hp_write[t] = 1;
             kuisibariFlg = false;
@@ -154,7 +154,7 @@ public sealed partial class BattleSystem
         else
         {
             if (candidate == -1) candidate = t;
-            if (btl_chr_hp[t] < 1 || (btl_chr_flg[t] & 0x20000) != 0)
+            if (btl_chr_hp[t] < 1 || (btl_chr_flg[t] & BtlFlg.Untargetable) != 0)
             {
                 keep_tuigeki_idx = t;
                 if (tuigeki_tag_keep_idx > 0 && Array.IndexOf(tuigeki_tag_keep, (short)t, 0, Math.Min(tuigeki_tag_keep_idx, BTL_SLOT_MAX)) < 0

@@ -41,16 +41,16 @@ public sealed partial class BattleSystem
                 return (long)(agl == 30 ? r + 2 : agl == 15 ? r + 1 : r) * p;
             }
             case 547: return (long)p * BtlPlyLivingHitogataGet();
-            case 545: return (tst & 0x40000) != 0 ? p : 0;
-            case 565: return (tst & 0x800) != 0 ? p : 0;
-            case 359: return (tst & 0x800) == 0 ? 0 : (tst & 0x1000) != 0 ? 2L * p : p;
+            case 545: return (tst & BtlStat.Ailment18) != 0 ? p : 0;
+            case 565: return (tst & BtlStat.Poison) != 0 ? p : 0;
+            case 359: return (tst & BtlStat.Poison) == 0 ? 0 : (tst & BtlStat.Paralysis) != 0 ? 2L * p : p;
             case 365: return BtlIsSkillTagCell(u, t) ? p : 0;
         }
         if (c9 == 365) return BtlIsSkillTagCell(u, t) ? SelSkl(GDAT.SKL_PARA2) : 0;
         switch (c8)
         {
             case 349: return (long)p * pasteCount;
-            case 351: return (st & 0x4) != 0 ? p : 0;
+            case 351: return (st & BtlStat.DefUp) != 0 ? p : 0;
         }
         if (c9 == 350) return (long)p * BtlHitogataCountGet();
         switch (c8)
@@ -70,7 +70,7 @@ public sealed partial class BattleSystem
         switch (c8)
         {
             case 451: return btl_chr_hp[t] >= btl_chr_hp_max[t] ? p : 0;
-            case 369: return (btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0 ? p : 0;
+            case 369: return (btl_chr_flg2[t] & BtlFlg2.Doll) != 0 ? p : 0;
             case 384:
             {
                 long x = (long)btlChrAverageSpd * 40, cnt = btl_act_que_time_cnt[t];
@@ -94,7 +94,7 @@ public sealed partial class BattleSystem
             }
             case 558:
                 return (uint)act < BTL_SLOT_MAX ? BtlMath.Div((long)p * (btl_chr_hp_max[act] - btl_chr_hp_write[act]), btl_chr_hp_max[act]) : 0;
-            case 505: return (btl_chr_flg2[u] & 0x800) != 0 ? p : 0;
+            case 505: return (btl_chr_flg2[u] & BtlFlg2.QuickSkill572) != 0 ? p : 0;
             case 510: return (long)(100 - BtlChrBpGaugeGet(act)) * p / 100;
             case 526: return btl_keep_bp_gauge == 100 ? p : 0;
             case 528: return (long)p * btl_keep_bp;
@@ -116,20 +116,20 @@ public sealed partial class BattleSystem
     private long BtlModClosingTerms(int u, int t)
     {
         long v = 0;
-        if ((btl_chr_flg3[u] & 0x8000000) != 0)
+        if ((btl_chr_flg3[u] & BtlFlg3.DamageUp) != 0)
         {
             v += btlDamageUpNum[u];
             btlDamageUpNum[u] = 0;
-            btl_chr_flg3[u] &= ~0x8000000;
+            btl_chr_flg3[u] &= ~BtlFlg3.DamageUp;
         }
-        if ((btl_chr_flg2[t] & 0x400400) != 0) v += BtlE(29, u);
+        if ((btl_chr_flg2[t] & BtlFlg2.Variants) != 0) v += BtlE(29, u);
         if (btl_chr_vector[t] != 0 && IsBtlOtherSide(u, t)) v += 100;
         if (!getDamagePoisonFlg) v += (long)(BtlE(225, u) + 100) * BtlComboDamageUpGet(skl_combo_num, true) / 100;
-        if ((btl_chr_flg[u] & 0x800000) != 0) v += 100;
-        if ((btl_chr_flg[t] & 0x200000) != 0) v += 50;
+        if ((btl_chr_flg[u] & BtlFlg.DealsDouble) != 0) v += 100;
+        if ((btl_chr_flg[t] & BtlFlg.TakesMore) != 0) v += 50;
         v -= BtlE(84, t);
-        if ((btl_chr_flg3[t] & 0x10000) != 0) v += 100;
-        if ((btl_chr_flg3[t] & 0x4) != 0) v -= 50;
+        if ((btl_chr_flg3[t] & BtlFlg3.TakesDouble) != 0) v += 100;
+        if ((btl_chr_flg3[t] & BtlFlg3.TakesHalf) != 0) v -= 50;
         if (SelSkl(GDAT.SKL_EFE2) == 191 && BtlChrRow(t) == 2) v -= 25;
         if (IsBtlPlySide(u) && BtlChrRow(u) == 0) v += 15;
         if (IsBtlPlySide(t) && BtlChrRow(t) == 1) v -= 15;
@@ -156,7 +156,7 @@ public sealed partial class BattleSystem
             int c = BtlE(19, idx);
             if (c != 0) v += BtlMath.Mod(sys.srnd(app), c + 71) - 70;
         }
-        if ((other_flg & 0x8) != 0)
+        if ((other_flg & BtlOtherFlg.CounterUnderWay) != 0)
         {
             v += BtlE(368, idx) + BtlEAll(419);
             if (soubi_natk_kaihi_hangeki_flg || soubi_dam_mukou_hangeki_flg) v += 200;
@@ -187,7 +187,7 @@ public sealed partial class BattleSystem
     {
         int n = 0;
         for (int s = Math.Max(0, btl_ply_max - btl_ply_kara_num); s < btl_ply_max && s < BTL_SLOT_MAX; s++)
-            if ((btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && btl_chr_hp[s] > 0) n++;
+            if ((btl_chr_flg2[s] & BtlFlg2.Doll) != 0 && btl_chr_hp[s] > 0) n++;
         return n;
     }
 

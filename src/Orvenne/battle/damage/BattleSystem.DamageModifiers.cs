@@ -18,7 +18,7 @@ public sealed partial class BattleSystem
 
         if (v < -70) v = (v + 70) / 10 - 70;
         dam = BtlMath.AddPct(dam, v);
-        if ((btl_chr_flg2[use_idx] & BTL_FLG2_DOLL) != 0) dam /= 2;
+        if ((btl_chr_flg2[use_idx] & BtlFlg2.Doll) != 0) dam /= 2;
         if (!getDamagePoisonFlg)
         {
             int e = 0;
@@ -31,7 +31,7 @@ public sealed partial class BattleSystem
             }
             dam = BtlMath.AddPct(dam, e);
         }
-        if (IsBtlPlySide(target_idx) && (btl_chr_flg[target_idx] & 0x1) != 0) dam >>= 1;
+        if (IsBtlPlySide(target_idx) && (btl_chr_flg[target_idx] & BtlFlg.Defending) != 0) dam >>= 1;
         return BtlMath.ClampDamage(dam);
     }
 
@@ -92,7 +92,7 @@ public sealed partial class BattleSystem
         if (uReal)
         {
             if (btl_com_dat == 9) v += BtlE(51, u);
-            if ((btl_chr_flg2[u] & 0x10) != 0 && brk) v += BtlE(371, u);
+            if ((btl_chr_flg2[u] & BtlFlg2.Focus) != 0 && brk) v += BtlE(371, u);
             if (btl_keep_sp == btl_chr_sp_max[u]) v += BtlE(381, u);
             if (btl_chr_pos[u] == 1) v += BtlE(370, u);
             for (int m = 0; m < btl_ply_max && m < BTL_PLY_SLOTS; m++)
@@ -106,7 +106,7 @@ public sealed partial class BattleSystem
             if (btl_chr_turn[u] == 1) v += BtlE(172, u);
         }
         if (btl_com_dat == 1) v += BtlNormalAttackDamageUpChk(u, t);
-        if (IsBtlRealMember(t) && (btl_chr_flg[t] & 0x4000) != 0 && BtlChrChk(t, 1)) v += 20;
+        if (IsBtlRealMember(t) && (btl_chr_flg[t] & BtlFlg.SpellNullify) != 0 && BtlChrChk(t, 1)) v += 20;
         v -= BtlE(199, t);
         return v;
     }
@@ -123,8 +123,8 @@ public sealed partial class BattleSystem
         }
         if (IsBtlPlySide(t))
         {
-            if (!IsBtlRealMember(t) && (btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0) v -= BtlE(154, btl_master_idx[t]);
-            if ((btl_chr_stat[t] & 0x20000) != 0) v += 20;
+            if (!IsBtlRealMember(t) && (btl_chr_flg2[t] & BtlFlg2.Doll) != 0) v -= BtlE(154, btl_master_idx[t]);
+            if ((btl_chr_stat[t] & BtlStat.Ailment17) != 0) v += 20;
             v -= (long)BtlHitogataRinsetuCountGet(t, 1) * GDAT.HitogataStatus(1, 6);
             return v;
         }
@@ -157,7 +157,7 @@ public sealed partial class BattleSystem
         }
         if ((monster_dat_tbl[k]![20] & 0x400) != 0) v += BtlE(190, u);
         if ((c8 == 480 && btl_chr_turn[u] == 1) || (c8 == 427 && btl_chr_turn[u] == 2)) v += c10;
-        if ((btl_chr_stat[t] & 0x20000) != 0) v += 20;
+        if ((btl_chr_stat[t] & BtlStat.Ailment17) != 0) v += 20;
         return v;
     }
 
@@ -176,7 +176,7 @@ public sealed partial class BattleSystem
         }
         if (IsBtlRealMember(u))
         {
-            if ((btl_chr_flg2[u] & 0x800) != 0) v += 10L * btl_chr_charge_add[u];
+            if ((btl_chr_flg2[u] & BtlFlg2.QuickSkill572) != 0) v += 10L * btl_chr_charge_add[u];
             v += (long)BtlE(259, u) * tag_set_idx_max;
             if (btl_chr_pos[u] == 0) v += BtlE(369, u);
             int k = BtlEmyIdx(t);
@@ -184,7 +184,7 @@ public sealed partial class BattleSystem
             if (btl_keep_sp == btl_chr_sp_max[u] && btl_chr_hp[u] >= btl_chr_hp_max[u]) v += BtlE(433, u);
             if (btl_chr_area[u] >= 0 && btl_chr_area[t] >= 0 && BtlCellColumn(btl_chr_area[u]) == BtlCellColumn(btl_chr_area[t])) v += BtlE(93, u);
             v += (long)btl_all_trun * BtlE(117, u);
-            if ((btl_chr_stat[t] & 0x40000) != 0) v += BtlE(329, u);
+            if ((btl_chr_stat[t] & BtlStat.Ailment18) != 0) v += BtlE(329, u);
             if (app.scr_hensu[ScrVar.BattleGroup] == 999) v += 100;
         }
         for (int m = 0; m < btl_ply_max && m < BTL_PLY_SLOTS; m++)
@@ -203,18 +203,18 @@ public sealed partial class BattleSystem
         if (skill) v += BtlE(142, u) + (long)BtlE(300, u) * SelSkl(GDAT.SKL_COST) / 10;
         if (btl_chr_turn[u] == 1) v += BtlE(171, u);
         v += BtlE(143, u) + BtlEAll(116);
-        if ((btl_chr_stat[u] & 0x2EDBE0) != 0)
+        if ((btl_chr_stat[u] & BtlStat.CurableAll) != 0)
             v += (long)BtlE(150, u) * (st_icon_draw_num_get(btl_chr_stat[u], 1, u) + st_icon_draw_num_get(btl_chr_stat[u], 3, u));
         if ((btl_chr_stat[u] & BTL_AILMENT_MASK) != 0) v += BtlE(151, u);
         if ((btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(152, u);
         v += (long)BtlE(145, u) * BtlLivingCountGet(0);
         if (btl_chr_hp_write[u] == btl_chr_hp_max[u]) v += BtlE(293, u);
         if (btl_chr_hp_write[t] == btl_chr_hp_max[t]) v += BtlE(163, u);
-        if ((btl_chr_flg2[u] & BTL_FLG2_DOLL) != 0) v += BtlE(164, btl_master_idx[u]);
+        if ((btl_chr_flg2[u] & BtlFlg2.Doll) != 0) v += BtlE(164, btl_master_idx[u]);
         if (isJakutenTuigekiEnd && GDAT.SkillCol(keepSkillIdx, GDAT.SKL_EFE1) == 556) v += GDAT.SkillCol(keepSkillIdx, GDAT.SKL_PARA1);
         if (skill && GDAT.IsBreakSkill(selectSkillIdx) && skillTargetGet(selectSkillIdx, u) == 0) v += BtlE(149, u);
         if (skl_combo_num == 11) v += BtlE(350, u);
-        if ((btl_chr_stat[u] & 0x20000) != 0) v += 20;
+        if ((btl_chr_stat[u] & BtlStat.Ailment17) != 0) v += 20;
         return v;
     }
 
@@ -229,7 +229,7 @@ public sealed partial class BattleSystem
         int z = btl_emy_zoku[k];
         if (z is 1 or 2 or 3) v -= BtlE(194 + z, t);
         if (BtlEmyAreaPlacedCount(u) >= 2) v -= BtlE(331, t);
-        if ((btl_chr_stat[u] & 0x20000) != 0) v += 20;
+        if ((btl_chr_stat[u] & BtlStat.Ailment17) != 0) v += 20;
         if (IsEnemyTypeEnazi(u)) v += btl_ply_enazi[u];
         if (btl_emy_no[k] == 176 && btl_chr_add_agl[u] == 30) v += 10;
         return v;

@@ -179,7 +179,7 @@ public sealed partial class BattleSystem
     public bool IsBtlEmyMimikku(int emyIdx)
     {
         int k = BtlEmyIdx(emyIdx);
-        if (k < 0 || (btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
+        if (k < 0 || (btl_chr_flg2[emyIdx] & BtlFlg2.Doll) != 0) return false;
         return (monster_dat_tbl[k]![20] & 0x100) != 0 && btl_emy_no[k] is >= 999 and <= 1003;
     }
 
@@ -206,14 +206,14 @@ public sealed partial class BattleSystem
             BtlPlyAnimationSet(idx, 7, 0f, 0);
         else
             BtlObjAnimationStop(BtlChrObjIdxGet(idx), GDATA.GDAT.anime_name_tbl[7]);
-        if ((btl_chr_flg[idx] & 0x40) != 0 && (btl_chr_flg[idx] & 0x100001) == 0)
+        if ((btl_chr_flg[idx] & BtlFlg.DefendMark) != 0 && (btl_chr_flg[idx] & (BtlFlg.Defending | BtlFlg.Covering)) == 0)
         {
-            btl_chr_flg[idx] &= ~0x40;
+            btl_chr_flg[idx] &= ~BtlFlg.DefendMark;
             BtlPlyAnimationSet(idx, 34, 0f, 0);
         }
     }
 
     /// <summary>The slot cannot fall: it has equipment effect 73 or btl_chr_flg bit 0x80000.</summary>
     public bool BtlNonDeathChk(int idx, bool isCallDamageDraw) =>
-        (uint)idx < BTL_SLOT_MAX && (BtlE(73, idx) != 0 || (btl_chr_flg[idx] & 0x80000) != 0);
+        (uint)idx < BTL_SLOT_MAX && (BtlE(73, idx) != 0 || (btl_chr_flg[idx] & BtlFlg.Substitute) != 0);
 }

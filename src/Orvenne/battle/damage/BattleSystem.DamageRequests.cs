@@ -53,7 +53,7 @@ public sealed partial class BattleSystem
         if (decided && sys.soubi_kouka_chk(app, idx, 441, 0, -1) != 0) soubi_mcounter_flg = true;
         if (damFlg is not (1 or 22 or 27) && damFlg is not (>= 29 and <= 34) && damage < 0)
         {
-            if ((btl_chr_stat[idx] & 0x10000) != 0 && (btl_chr_flg[idx] & 0x8000000) == 0)
+            if ((btl_chr_stat[idx] & BtlStat.Stone) != 0 && (btl_chr_flg[idx] & BtlFlg.WholeHpGuard) == 0)
                 damage = -btl_chr_hp_max[idx];
             damage = BtlAbsorbRules(idx, damage, ref damFlg, wait, src);
         }
@@ -93,8 +93,8 @@ public sealed partial class BattleSystem
     {
         int f = btl_chr_flg[idx], f2 = btl_chr_flg2[idx];
         bool enemy = idx >= btl_ply_max;
-        if ((f & 0x40400000) != 0) dmg = 0;
-        else if (enemy && (f & 0x1) != 0) dmg = -1;
+        if ((f & (BtlFlg.DamageZero | BtlFlg.Vanished)) != 0) dmg = 0;
+        else if (enemy && (f & BtlFlg.Defending) != 0) dmg = -1;
         else if (tag_set_idx_max == 1 && sys.soubi_kouka_chk(app, idx, 159, 0, -1) != 0) dmg = -1;
         else if (BtlChance(sys.soubi_kouka_chk(app, idx, 96, 0, -1)))
         {
@@ -113,34 +113,34 @@ public sealed partial class BattleSystem
     private long BtlPhysicalGuard(int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
         int k = BtlEmyIdx(idx);
-        if ((btl_chr_flg3[idx] & 0x800000) == 0)
+        if ((btl_chr_flg3[idx] & BtlFlg3.PhysicalNullOnce) == 0)
         {
             if (k >= 0 && (monster_dat_tbl[k]![20] & 0x2000) != 0) { dmg = 0; decided = true; }
             else if (BtlChance(sys.soubi_kouka_chk(app, idx, 192, 0, -1))) { kind = 38; dmg = 0; decided = true; }
-            else if ((btl_chr_flg3[idx] & 0x100000) != 0) { dmg = 0; decided = true; }
-            else if ((btl_chr_flg3[idx] & unchecked((int)0x80000000)) != 0)
+            else if ((btl_chr_flg3[idx] & BtlFlg3.PhysicalNullTimed) != 0) { dmg = 0; decided = true; }
+            else if ((btl_chr_flg3[idx] & BtlFlg3.FullNullTimed) != 0)
             {
                 dmg = 0;
                 decided = true;
-                BtlStatusCounterCtrl(idx, 8, unchecked((int)0x80000000), 3);
+                BtlStatusCounterCtrl(idx, 8, BtlFlg3.FullNullTimed, 3);
             }
-            else if ((btl_chr_flg2[idx] & 0x80) != 0 && dmg < 0) { dmg = -1; decided = true; }
+            else if ((btl_chr_flg2[idx] & BtlFlg2.PhysicalToOne) != 0 && dmg < 0) { dmg = -1; decided = true; }
         }
         else
         {
             // The one-use physical nullifier: half the attacks are nullified; one that is not deals one
             // point (the text's rules would turn it into a one-point heal).
-            btl_chr_flg3[idx] &= ~0xC00000;
+            btl_chr_flg3[idx] &= ~BtlFlg3.NullOnceBits;
             decided = true;
             dmg = sys.srnd(app) % 100 <= 49 ? 0 : -1;
         }
         if (dmg < 0 && kind is not (7 or 26 or 39))
         {
-            bool lasting = (btl_chr_flg2[idx] & 0x10000) != 0, once = (btl_chr_flg[idx] & 0x20000000) != 0;
+            bool lasting = (btl_chr_flg2[idx] & BtlFlg2.PhysicalReflectLasting) != 0, once = (btl_chr_flg[idx] & BtlFlg.PhysicalReflect) != 0;
             if (lasting || once)
             {
                 if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(dmg, time, idx, src, 26, wait);
-                if (once) btl_chr_flg[idx] &= ~0x20002000;
+                if (once) btl_chr_flg[idx] &= ~(BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect);
                 return 0;
             }
             BtlReturnShare(idx, dmg, time, wait, src);
@@ -148,7 +148,7 @@ public sealed partial class BattleSystem
             if (down != 0 && idx >= btl_ply_max && paraDownSum[idx] <= 9)
             {
                 paraDownVaule = down;
-                btl_chr_flg3[idx] |= 0x20000;
+                btl_chr_flg3[idx] |= BtlFlg3.ParaDownPending;
             }
         }
         return dmg;
@@ -172,22 +172,22 @@ public sealed partial class BattleSystem
         {
             dmg = 0;
             decided = true;
-            BtlStatusCounterCtrl(idx, 8, unchecked((int)0x80000000), 3);
+            BtlStatusCounterCtrl(idx, 8, BtlFlg3.FullNullTimed, 3);
         }
         else if ((f3 & 0x40) != 0) { dmg = 0; decided = true; }
         else if (BtlChance(sys.soubi_kouka_chk(app, idx, 193, 0, -1))) { kind = 38; dmg = 0; decided = true; }
-        else if ((btl_chr_flg[idx] & 0x4000) != 0)
+        else if ((btl_chr_flg[idx] & BtlFlg.SpellNullify) != 0)
         {
-            btl_chr_flg[idx] &= ~0x4000;
+            btl_chr_flg[idx] &= ~BtlFlg.SpellNullify;
             btl_kouka_mukou[idx] = true;
             dmg = 0;
             decided = true;
         }
-        else if ((btl_chr_flg2[idx] & 0x8000) != 0 && dmg < 0) { dmg = -1; decided = true; }
+        else if ((btl_chr_flg2[idx] & BtlFlg2.EnergiToOne) != 0 && dmg < 0) { dmg = -1; decided = true; }
         else if (sys.soubi_kouka_chk(app, idx, 418, 0, -1) != 0 && (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_ZOKU) & 0xF) != 0) { dmg = 0; decided = true; }
         if (dmg < 0 && kind is not (7 or 39))
         {
-            if ((btl_chr_flg[idx] & 0x2000) != 0 || (btl_chr_flg2[idx] & 0x4000) != 0)
+            if ((btl_chr_flg[idx] & BtlFlg.EnergiReflect) != 0 || (btl_chr_flg2[idx] & BtlFlg2.EnergiReflectLasting) != 0)
             {
                 BtlReflectEffect(idx, wait, btlRefEfeReqFlg);
                 if (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_KIND) != 2) btlRefEfeReqFlg = false;
@@ -214,7 +214,7 @@ public sealed partial class BattleSystem
                 kind = 0;
                 return -dmg;
             }
-            bool doll10 = (btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && btl_hitogata_idx[idx] == 10;
+            bool doll10 = (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 && btl_hitogata_idx[idx] == 10;
             if (!doll10)
             {
                 long heal = -dmg * sys.soubi_kouka_chk(app, idx, 156, 0, -1) / 100;
@@ -235,7 +235,7 @@ public sealed partial class BattleSystem
         if (idx < btl_ply_max)
         {
             int sub = sys.hen_tairetu_idx_get(app, 1, 0);
-            if (sub != idx && (uint)sub < BTL_PLY_SLOTS && (btl_chr_flg[sub] & 0x80000) != 0)
+            if (sub != idx && (uint)sub < BTL_PLY_SLOTS && (btl_chr_flg[sub] & BtlFlg.Substitute) != 0)
             {
                 long half = dmg / 2;
                 BtlDamageReq(half, 28, src, sub, 26, wait);
@@ -249,7 +249,7 @@ public sealed partial class BattleSystem
             int pick = idx;
             for (int s = first; s < end; s++)
             {
-                if (s == idx || s == pick || (btl_chr_flg[s] & 0x100000) == 0 || !BtlCanActChk(s)) continue;
+                if (s == idx || s == pick || (btl_chr_flg[s] & BtlFlg.Covering) == 0 || !BtlCanActChk(s)) continue;
                 pick = s;
                 if (!party) break;
             }
@@ -274,7 +274,7 @@ public sealed partial class BattleSystem
     // A doll of kind 17 spreads a hit to the party members next to it.
     private void BtlHitogataSpread(int idx, long dmg, int kind, int wait)
     {
-        if ((btl_chr_flg2[idx] & BTL_FLG2_DOLL) == 0 || btl_hitogata_idx[idx] != 17 || kind is 26 or 39 || btl_chr_hp_write[idx] <= 0) return;
+        if ((btl_chr_flg2[idx] & BtlFlg2.Doll) == 0 || btl_hitogata_idx[idx] != 17 || kind is 26 or 39 || btl_chr_hp_write[idx] <= 0) return;
         for (int s = 0; s < btl_ply_max; s++)
             if (s != idx && btl_chr_area[s] >= 0 && IsBtlAreaRinsetu(btl_chr_area[idx], btl_chr_area[s]))
                 BtlDamageReq(dmg, 28, idx, s, 39, wait + 12);

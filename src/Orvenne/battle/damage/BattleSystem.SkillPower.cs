@@ -83,7 +83,7 @@ public sealed partial class BattleSystem
                 break;
             }
             case 595: p += BtlMath.Div(SkillUseCountGet(u, s, true), c10); break;
-            case 597: if (okT && (btl_chr_stat[t] & 0x8000) != 0) p += c10; break;
+            case 597: if (okT && (btl_chr_stat[t] & BtlStat.SlowSkills) != 0) p += c10; break;
             case 599:
                 if (okT && okU)
                 {
@@ -112,7 +112,7 @@ public sealed partial class BattleSystem
             case 617: if ((uint)act < BTL_SLOT_MAX && btl_keep_sp == btl_chr_sp_max[act]) p += c10; break;
             case 618: if (okT && btl_chr_pos[t] == 1) p += c10; break;
             case 619: if (okT && btl_chr_pos[t] == 0) p += c10; break;
-            case 628: if (okT && (btl_chr_flg3[t] & 0x800) != 0) p += c10; break;
+            case 628: if (okT && (btl_chr_flg3[t] & BtlFlg3.Flinching) != 0) p += c10; break;
             case 630: if (tk >= 0 && btl_emy_act_keep[tk, 4] == u) p += c10; break;
             case 660: p = 100; break;
         }
@@ -163,7 +163,7 @@ public sealed partial class BattleSystem
         long c = BtlCommonCriticalCheck(idx, tag);
         bool okT = (uint)tag < BTL_SLOT_MAX;
         if (code == 259 || GDAT.SkillCol(s, GDAT.SKL_EFE2) == 259) c += c10;
-        else if (code == 258 && okT && ((btl_chr_flg2[tag] & 0x8000000) != 0 || btl_chr_def[tag] < 0)) c += c10;
+        else if (code == 258 && okT && ((btl_chr_flg2[tag] & BtlFlg2.MayFlee) != 0 || btl_chr_def[tag] < 0)) c += c10;
         else if (code == 586 && okT && btl_chr_add_agl[tag] == -30) c += c10;
         else if (code == 629 && IsChangeStyle) c += c10;
         else if (code == 455 && isActOver) c = c10;

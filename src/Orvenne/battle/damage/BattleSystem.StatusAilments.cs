@@ -99,7 +99,7 @@ public sealed partial class BattleSystem
         foreach (short[] m in (ReadOnlySpan<short[]>)[btl_chr_add_agl, btl_chr_add_str, btl_chr_add_def, btl_chr_add_mnd, btl_chr_add_mdef])
             if (m[idx] < 0) m[idx] = 0;
         // The magic-defence down mark goes with its modifier.
-        btl_chr_stat[idx] &= ~0x3E0;
+        btl_chr_stat[idx] &= ~BtlStat.StatDowns;
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed partial class BattleSystem
     {
         if ((uint)tag >= BTL_SLOT_MAX) return;
         bool enemy = tag >= btl_ply_max;
-        if ((btl_chr_flg[tag] & 0x10000) != 0)
+        if ((btl_chr_flg[tag] & BtlFlg.AilmentImmune) != 0)
         {
             BtlMessageReq(TEXT1.no[730], TEXT1.no[731], 60);
             return;
@@ -43,13 +43,13 @@ public sealed partial class BattleSystem
                 break;
             case 11:
             {
-                bool had = (btl_chr_stat[tag] & 0x800) != 0;
+                bool had = (btl_chr_stat[tag] & BtlStat.Poison) != 0;
                 BtlStatusIjyouSet(tag, 11, rnd);
                 if (attack_hit_flg)
                 {
                     if (num == 100 || had)
                     {
-                        btl_chr_stat[tag] = (btl_chr_stat[tag] & ~0x800) | 0x200000;
+                        btl_chr_stat[tag] = (btl_chr_stat[tag] & ~BtlStat.Poison) | BtlStat.Venom;
                         SetIjouRankUpTurn(tag, 1, false);
                     }
                     else
@@ -74,7 +74,7 @@ public sealed partial class BattleSystem
                 if (attack_hit_flg)
                 {
                     BtlStatusCounterSet(tag, 0, 3, 3);
-                    btl_chr_flg[tag] |= 0x40000;
+                    btl_chr_flg[tag] |= BtlFlg.SleepsThroughHit;
                 }
                 effect = 11;
                 break;
@@ -109,8 +109,8 @@ public sealed partial class BattleSystem
         if ((uint)idx >= BTL_SLOT_MAX || mode is < 0 or > 9) return 0;
         if (isBtlDamageReq) wait += 20;
         attack_hit_flg = false;
-        bool refused = (chg_num < 0 && IsStatusNonDown(idx)) || (btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0
-            || ((btl_chr_flg3[idx] & 0x40) != 0 && btl_com_dat == 2)
+        bool refused = (chg_num < 0 && IsStatusNonDown(idx)) || (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0
+            || ((btl_chr_flg3[idx] & BtlFlg3.EnergiProof) != 0 && btl_com_dat == 2)
             || (mode is 7 or 9 && sys.soubi_kouka_chk(app, idx, 443, 0, -1) != 0)
             || atk_kaihi_flg || btl_kouka_mukou[idx] || btl_chr_def[idx] == -1;
         bool landed = false;
@@ -194,24 +194,24 @@ public sealed partial class BattleSystem
     public void BtlStatusFlgOff(int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        bool venom = (btl_chr_stat[idx] & 0x200000) != 0;
+        bool venom = (btl_chr_stat[idx] & BtlStat.Venom) != 0;
         btl_chr_stat[idx] &= ~flg;
-        if ((flg & 0x800) != 0)
+        if ((flg & BtlStat.Poison) != 0)
         {
-            if (venom) btl_chr_stat[idx] &= ~0x200000;
+            if (venom) btl_chr_stat[idx] &= ~BtlStat.Venom;
             BtlStatusCounterSet(idx, 1, 0, 0);
         }
-        if ((flg & 0x1000) != 0) BtlStatusCounterSet(idx, 2, 0, 0);
-        if ((flg & 0x8000) != 0) BtlStatusCounterSet(idx, 3, 0, 0);
-        if ((flg & 0x4000) != 0) BtlStatusCounterSet(idx, 0, 0, 0);
-        if ((flg & 0x20000) != 0) BtlStatusCounterSet(idx, 5, 0, 0);
-        if ((flg & 0x80000) != 0) BtlStatusCounterSet(idx, 7, 0, 0);
-        if ((flg & 0x2000) != 0) BtlStatusCounterSet(idx, 4, 0, 0);
-        if ((flg & 0x10000) != 0) BtlStatusCounterSet(idx, 32, 0, 0);
-        if ((flg & 0x21) != 0) btl_chr_add_agl[idx] = 0;
-        if ((flg & 0x42) != 0) btl_chr_add_str[idx] = 0;
-        if ((flg & 0x84) != 0) btl_chr_add_def[idx] = 0;
-        if ((flg & 0x108) != 0) btl_chr_add_mnd[idx] = btl_chr_add_mdef[idx] = 0;
+        if ((flg & BtlStat.Paralysis) != 0) BtlStatusCounterSet(idx, 2, 0, 0);
+        if ((flg & BtlStat.SlowSkills) != 0) BtlStatusCounterSet(idx, 3, 0, 0);
+        if ((flg & BtlStat.Sleep) != 0) BtlStatusCounterSet(idx, 0, 0, 0);
+        if ((flg & BtlStat.Ailment17) != 0) BtlStatusCounterSet(idx, 5, 0, 0);
+        if ((flg & BtlStat.Blind) != 0) BtlStatusCounterSet(idx, 7, 0, 0);
+        if ((flg & BtlStat.Sealed) != 0) BtlStatusCounterSet(idx, 4, 0, 0);
+        if ((flg & BtlStat.Stone) != 0) BtlStatusCounterSet(idx, 32, 0, 0);
+        if ((flg & (BtlStat.AglUp | BtlStat.AglDown)) != 0) btl_chr_add_agl[idx] = 0;
+        if ((flg & (BtlStat.StrUp | BtlStat.StrDown)) != 0) btl_chr_add_str[idx] = 0;
+        if ((flg & (BtlStat.DefUp | BtlStat.DefDown)) != 0) btl_chr_add_def[idx] = 0;
+        if ((flg & (BtlStat.MndUp | BtlStat.MndDown)) != 0) btl_chr_add_mnd[idx] = btl_chr_add_mdef[idx] = 0;
     }
 
     /// <summary>Mode 0 sets the bits flg of btl_chr_stat, any other mode clears them.</summary>
@@ -240,9 +240,9 @@ public sealed partial class BattleSystem
     public void BtlReflectAndMukouFlgReset(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        btl_chr_flg[idx] &= ~0x20406000;
-        btl_chr_flg2[idx] &= ~0x14000;
-        btl_chr_flg3[idx] &= ~unchecked((int)0x81D44001);
+        btl_chr_flg[idx] &= ~BtlFlg.ReflectAndNullifyBits;
+        btl_chr_flg2[idx] &= ~(BtlFlg2.EnergiReflectLasting | BtlFlg2.PhysicalReflectLasting);
+        btl_chr_flg3[idx] &= ~(BtlFlg3.EnergiBarrier | BtlFlg3.AbsorbElement1 | BtlFlg3.AbsorbElement2 | BtlFlg3.PhysicalNullTimed | BtlFlg3.SkillNullOnce | BtlFlg3.PhysicalNullOnce | BtlFlg3.AbsorbElement3 | BtlFlg3.FullNullTimed);
     }
 
     /// <summary>The reflection effect (438 on the party, 439 on enemies) while battle effects are shown.</summary>
@@ -255,7 +255,7 @@ public sealed partial class BattleSystem
     public void HirumuSet(int target, int wait)
     {
         if ((uint)target >= BTL_SLOT_MAX) return;
-        btl_chr_flg3[target] |= 0x800;
+        btl_chr_flg3[target] |= BtlFlg3.Flinching;
         attack_hit_flg = true;
         BtlStatusCounterSet(target, 16, 1, 1);
         BtlMessageReq2(TEXT1.no[984], 60);
@@ -270,10 +270,10 @@ public sealed partial class BattleSystem
     public void BtlRevivalSet(int idx, int dat, bool isMp)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        bool keepOut = (btl_chr_flg2[idx] & 0x40) != 0 && (btl_chr_stat[idx] & 0x10000) != 0;
-        btl_chr_flg[idx] &= BTL_FLG_DEATH_KEEP;
-        btl_chr_flg2[idx] &= BTL_FLG2_REVIVE_KEEP;
-        btl_chr_flg3[idx] &= BTL_FLG3_DEATH_KEEP;
+        bool keepOut = (btl_chr_flg2[idx] & BtlFlg2.ReviveFull) != 0 && (btl_chr_stat[idx] & BtlStat.Stone) != 0;
+        btl_chr_flg[idx] &= BtlFlg.KeptAtDeath;
+        btl_chr_flg2[idx] &= BtlFlg2.KeptAtRevival;
+        btl_chr_flg3[idx] &= BtlFlg3.KeptAtDeath;
         btl_chr_stat[idx] = 0;
         btl_act_que_time_cnt[idx] = btlChrAverageSpd * 40;
         int max = btl_chr_hp_max[idx];
@@ -315,7 +315,7 @@ public sealed partial class BattleSystem
         BtlEmyDropEfectMoveChk(idx);
         Array.Clear(btl_emy_ev_cnt[k]!);
         Array.Clear(btl_emy_ev_chk[k]!);
-        if ((row[20] & 0x10) != 0) btl_chr_flg2[idx] |= 0x40000;
+        if ((row[20] & 0x10) != 0) btl_chr_flg2[idx] |= BtlFlg2.ActsTwice;
         BtlEmyReviveLooks(idx);
     }
 }

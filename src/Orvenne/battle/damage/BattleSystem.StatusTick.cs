@@ -27,11 +27,11 @@ public sealed partial class BattleSystem
     public bool IsBtlStatusChk()
     {
         if (daishouFastTurnFlg || style_chg_tatakau_flg) return false;
-        return eventSkillSetFlg || (btl_chr_flg[btl_act_que_tbl[0]] & 0x4) == 0;
+        return eventSkillSetFlg || (btl_chr_flg[btl_act_que_tbl[0]] & BtlFlg.Prepared) == 0;
     }
 
     /// <summary>The actor's poison damage in percent of its maximum HP: 10 with venom, else 5.</summary>
-    public int PoisonRateGet() => (btl_chr_stat[btl_act_que_tbl[0]] & 0x200000) != 0 ? 10 : 5;
+    public int PoisonRateGet() => (btl_chr_stat[btl_act_que_tbl[0]] & BtlStat.Venom) != 0 ? 10 : 5;
 
     /// <summary>Queues an HP and (20 frames later) an MP increase of heal_par percent of the maxima.</summary>
     public void BtlSoubiKoukaHealSet(int idx, int heal_par, int wait)
@@ -44,9 +44,9 @@ public sealed partial class BattleSystem
     public void BtlSpdTypeKoukaCounterChk(int cidx, int wait)
     {
         int stat = btl_chr_stat[cidx];
-        if ((stat & 0x21) == 0) return;
-        bool up = (stat & 0x1) != 0;
-        if (BtlStatusCounterCtrl(cidx, 11, stat & 0x21, 0) == 0 || !up) return;
+        if ((stat & (BtlStat.AglUp | BtlStat.AglDown)) == 0) return;
+        bool up = (stat & BtlStat.AglUp) != 0;
+        if (BtlStatusCounterCtrl(cidx, 11, stat & (BtlStat.AglUp | BtlStat.AglDown), 0) == 0 || !up) return;
         int p = sys.soubi_kouka_chk(app, cidx, 444, 0, -1);
         if (p != 0) BtlSoubiKoukaHealSet(cidx, p, wait);
     }
@@ -56,7 +56,7 @@ public sealed partial class BattleSystem
     {
         int n = 0;
         for (int s = 0; s < btl_ply_max - btl_ply_kara_num && s < BTL_PLY_SLOTS; s++)
-            if (btl_chr_hp[s] > 0 && (btl_chr_stat[s] & 0x10000) != 0) n++;
+            if (btl_chr_hp[s] > 0 && (btl_chr_stat[s] & BtlStat.Stone) != 0) n++;
         return n;
     }
 
@@ -70,7 +70,7 @@ public sealed partial class BattleSystem
             case 0:
             {
                 statMsgClearFlg = true;
-                bool prepared = (btl_chr_flg[a] & 0x4) != 0;
+                bool prepared = (btl_chr_flg[a] & BtlFlg.Prepared) != 0;
                 bool announce = prepared && GDAT.SkillCol(btl_chr_skill[a], GDAT.SKL_EFE1) == 245;
                 btlStatusChkPha = IsBtlStatusChk() ? (announce ? 1 : 3) : (announce ? 1 : 2);
                 return;
@@ -108,41 +108,41 @@ public sealed partial class BattleSystem
         string name = sys.get_pname_chg(sys.GetSkillName(app, s));
         if (GDAT.SkillCol(s, GDAT.SKL_POWER) != 0) BtlMessageReq(name, "", 50);
         else BtlMessageReq(BtlEmyNameGet(a, 0) + TEXT1.no[663], name, 50);
-        btl_chr_flg[a] &= 0x3FD36844;
+        btl_chr_flg[a] &= BtlFlg.KeptWhenUnable;
         app.btl_pha = 5;
         btlPhaEndChk = 0;
         btlCountTime = 50;
         unableActFlg = true;
         BtlChrStatusMotionChk(a);
         int k = BtlEmyIdx(a);
-        if (k < 0 || (monster_dat_tbl[k]![20] & 0x200) == 0) other_flg |= 0x4;
+        if (k < 0 || (monster_dat_tbl[k]![20] & 0x200) == 0) other_flg |= BtlOtherFlg.SkillWaitCounts;
     }
 
     // Sub-step 5; true when it is done and the damages come next in the same frame.
     private bool BtlStatusRecoveries(int a)
     {
-        if ((other_flg & 0x1000) != 0)
+        if ((other_flg & BtlOtherFlg.RecoveryQueued) != 0)
         {
             if (!BtlStatusWaitShown()) return false;
-            other_flg &= ~0x1000;
+            other_flg &= ~BtlOtherFlg.RecoveryQueued;
             BtlDamageCommit(1);
             app.btl_pha = 26;
             return true;
         }
         int w = 12;
         bool member = IsBtlPlayer(a);
-        if ((btl_chr_flg3[a] & 0x400) != 0 && BtlStatusCounterCtrl(a, 13, 0x400, 3) == 0)
+        if ((btl_chr_flg3[a] & BtlFlg3.Regeneration) != 0 && BtlStatusCounterCtrl(a, 13, BtlFlg3.Regeneration, 3) == 0)
         {
             BtlDamageReqCtrl(a, (long)btl_chr_hp_max[a] * 10 / 100, 0, 28, 12, false, -1);
-            other_flg |= 0x1000;
+            other_flg |= BtlOtherFlg.RecoveryQueued;
             w = 32;
         }
         if (member)
         {
             int p = sys.soubi_kouka_chk(app, a, 78, 1, -1);
-            if (p != 0) { BtlDamageReqCtrl(a, (long)btl_chr_hp_max[a] * p / 100, 0, 28, w, false, -1); w += 20; other_flg |= 0x1000; }
+            if (p != 0) { BtlDamageReqCtrl(a, (long)btl_chr_hp_max[a] * p / 100, 0, 28, w, false, -1); w += 20; other_flg |= BtlOtherFlg.RecoveryQueued; }
             p = sys.soubi_kouka_chk(app, a, 170, 1, -1);
-            if (p != 0) { BtlDamageReqCtrl(a, (long)btl_chr_sp_max[a] * p / 100, 1, 28, w, false, -1); w += 20; other_flg |= 0x1000; }
+            if (p != 0) { BtlDamageReqCtrl(a, (long)btl_chr_sp_max[a] * p / 100, 1, 28, w, false, -1); w += 20; other_flg |= BtlOtherFlg.RecoveryQueued; }
             p = sys.soubi_kouka_chk(app, a, 281, 0, -1);
             if (p != 0)
             {
@@ -153,12 +153,12 @@ public sealed partial class BattleSystem
                     BtlDamageReqCtrl(o, (long)btl_chr_sp_max[o] * p / 100, 1, 28, w, false, -1);
                     any = true;
                 }
-                if (any) { w += 20; other_flg |= 0x1000; }
+                if (any) { w += 20; other_flg |= BtlOtherFlg.RecoveryQueued; }
             }
-            if ((btl_chr_flg2[a] & 0x20000000) != 0)
+            if ((btl_chr_flg2[a] & BtlFlg2.AllUpNextTurn) != 0)
             {
                 BtlAllParameterUpSet(a, 15, w);
-                btl_chr_flg2[a] &= ~0x20000000;
+                btl_chr_flg2[a] &= ~BtlFlg2.AllUpNextTurn;
                 w += 48;
             }
             int n = sys.soubi_kouka_chk(app, a, 248, 0, -1);
@@ -184,7 +184,7 @@ public sealed partial class BattleSystem
                 if (btl_chr_hp_write[o] >= 0 && near) BtlStatusRandomRaise(o, c, ref w);
             }
         }
-        return (other_flg & 0x1000) == 0;
+        return (other_flg & BtlOtherFlg.RecoveryQueued) == 0;
     }
 
     private void BtlStatusRandomRaise(int slot, int n, ref int w)
@@ -192,23 +192,23 @@ public sealed partial class BattleSystem
         int m = BtlRandomChgStatsGet(slot, 0);
         if (m < 0) return;
         BtlStatusChangeCtrl(slot, n, w, m, 8, 8, m + 11, 30, 1, 1);
-        other_flg |= 0x1000;
+        other_flg |= BtlOtherFlg.RecoveryQueued;
         w += 14;
     }
 
     // Sub-step 6; true when it is done and the counters come next in the same frame.
     private bool BtlStatusDamages(int a)
     {
-        if ((other_flg & 0x40) != 0)
+        if ((other_flg & BtlOtherFlg.DamageQueued) != 0)
         {
             if (!BtlStatusWaitShown()) return false;
             BtlDamageCommit(1);
-            other_flg &= ~0x40;
+            other_flg &= ~BtlOtherFlg.DamageQueued;
             if (btl_chr_hp[a] < 1)
             {
                 app.btl_pha = 5;
                 btlPhaEndChk = 0;
-                other_flg |= 0x10;
+                other_flg |= BtlOtherFlg.ActorFell;
                 renzoku_koudou_cnt = 0;
                 return false;
             }
@@ -218,8 +218,8 @@ public sealed partial class BattleSystem
         int wait = 6;
         bool poisonHurts = false;
         ref int stat = ref btl_chr_stat[a];
-        if ((stat & 0x800) != 0 && BtlStatusCounterCtrl(a, 1, 0x800, 0) == 0) poisonHurts = true;
-        else if ((stat & 0x200000) != 0 && BtlStatusCounterCtrl(a, 1, 0x200000, 0) == 0) poisonHurts = true;
+        if ((stat & BtlStat.Poison) != 0 && BtlStatusCounterCtrl(a, 1, BtlStat.Poison, 0) == 0) poisonHurts = true;
+        else if ((stat & BtlStat.Venom) != 0 && BtlStatusCounterCtrl(a, 1, BtlStat.Venom, 0) == 0) poisonHurts = true;
         if (poisonHurts)
         {
             if (btl_chr_hp_write[a] > 1)
@@ -231,29 +231,29 @@ public sealed partial class BattleSystem
                     int e280 = by >= 0 ? sys.soubi_kouka_chk(app, by, 280, 0, -1) : sys.soubi_kouka_chk(app, -1, 280, 0, -1);
                     d += d * (e280 + sys.soubi_kouka_chk(app, -1, 419, 0, -1)) / 100;
                 }
-                d = Math.Min(d, (stat & 0x200000) != 0 ? 5000 : 2500);
+                d = Math.Min(d, (stat & BtlStat.Venom) != 0 ? 5000 : 2500);
                 d = Math.Max(1, Math.Min(d, btl_chr_hp_write[a] - 1L));
                 BtlDamageReqCtrl(a, -d, 8, 28, wait, false, -1);
-                other_flg |= 0x40;
+                other_flg |= BtlOtherFlg.DamageQueued;
                 wait = 26;
             }
         }
         else
         {
-            if ((stat & 0x200800) == 0) btl_poison_set_chr[a] = -1;
+            if ((stat & BtlStat.Poisons) == 0) btl_poison_set_chr[a] = -1;
         }
         int p = sys.soubi_kouka_chk(app, a, 169, 1, -1);
         if (p != 0)
         {
             BtlDamageReqCtrl(a, -Math.Max(1L, (long)btl_chr_sp_max[a] * p / 100), 22, 28, wait, false, -1);
-            other_flg |= 0x40;
+            other_flg |= BtlOtherFlg.DamageQueued;
             wait += 20;
         }
         int h = HpTurnDamNum[a];
         if (h != 0 && !hinsiHpFlg)
         {
             HpTurnDamFlg = true;
-            other_flg |= 0x40;
+            other_flg |= BtlOtherFlg.DamageQueued;
             long loss = (long)h * btl_chr_hp_max[a] / 100;
             if (loss >= btl_chr_hp_write[a] - 1)
             {
@@ -272,7 +272,7 @@ public sealed partial class BattleSystem
             }
             if (loss >= 1) BtlDamageReqCtrl(a, -loss, 8, 28, wait, false, -1);
         }
-        if ((other_flg & 0x40) != 0) return false;
+        if ((other_flg & BtlOtherFlg.DamageQueued) != 0) return false;
         realTimeChr00Hp = btl_chr_hp_write[0];
         return true;
     }
@@ -280,14 +280,14 @@ public sealed partial class BattleSystem
     // Sub-step 7: every timed state counts a turn; then whether the actor is held back.
     private void BtlStatusCounters(int a)
     {
-        if ((btl_chr_flg[a] & 0x20002000) != 0) BtlStatusCounterCtrl(a, 8, 0x20002000, 1);
-        else if ((btl_chr_flg3[a] & 0xC00000) != 0) BtlStatusCounterCtrl(a, 8, 0xC00000, 3);
+        if ((btl_chr_flg[a] & (BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect)) != 0) BtlStatusCounterCtrl(a, 8, (BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect), 1);
+        else if ((btl_chr_flg3[a] & BtlFlg3.NullOnceBits) != 0) BtlStatusCounterCtrl(a, 8, BtlFlg3.NullOnceBits, 3);
         foreach (var (counter, bits, word) in TimedStates)
         {
             if ((FlagWord(app, word, a) & bits) == 0) continue;
             BtlStatusCounterCtrl(a, counter, bits, word);
-            if (counter == 49 && (btl_chr_flg[a] & 0x100000) == 0) Array.Clear(KabauTargetFlg);
-            if (counter == 38 && (btl_chr_flg3[a] & 0x8000000) == 0) btlDamageUpNum[a] = 0;
+            if (counter == 49 && (btl_chr_flg[a] & BtlFlg.Covering) == 0) Array.Clear(KabauTargetFlg);
+            if (counter == 38 && (btl_chr_flg3[a] & BtlFlg3.DamageUp) == 0) btlDamageUpNum[a] = 0;
         }
         int x = 0;
         foreach (var (counter, bits, up) in (ReadOnlySpan<(int, int, int)>)[(9, 0x42, 0x2), (10, 0x84, 0x4), (12, 0x108, 0x8), (48, 0x210, 0x10)])
@@ -306,12 +306,12 @@ public sealed partial class BattleSystem
             if ((btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(a, counter, bit, 0);
         if (sys.soubi_kouka_chk(app, a, 435, 0, -1) != 0 && btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(a);
         int kindMsg = 0;
-        if ((btl_chr_stat[a] & 0x1000) != 0 && BtlStatusCounterCtrl(a, 2, 0x1000, 0) == 0 && sys.srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(0x10, true);
-        if ((btl_chr_stat[a] & 0x10000) != 0 && BtlStatusCounterCtrl(a, 32, 0x10000, 0) == 0) kindMsg = BtlHoldBack(0x4000000, true);
-        if ((btl_chr_stat[a] & 0x4000) != 0 && BtlStatusCounterCtrl(a, 0, 0x4000, 0) == 0) kindMsg = BtlHoldBack(0x80000, false);
-        if ((btl_chr_flg3[a] & 0x800) != 0)
+        if ((btl_chr_stat[a] & BtlStat.Paralysis) != 0 && BtlStatusCounterCtrl(a, 2, BtlStat.Paralysis, 0) == 0 && sys.srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(0x10, true);
+        if ((btl_chr_stat[a] & BtlStat.Stone) != 0 && BtlStatusCounterCtrl(a, 32, BtlStat.Stone, 0) == 0) kindMsg = BtlHoldBack(0x4000000, true);
+        if ((btl_chr_stat[a] & BtlStat.Sleep) != 0 && BtlStatusCounterCtrl(a, 0, BtlStat.Sleep, 0) == 0) kindMsg = BtlHoldBack(0x80000, false);
+        if ((btl_chr_flg3[a] & BtlFlg3.Flinching) != 0)
         {
-            BtlStatusCounterCtrl(a, 16, 0x800, 3);
+            BtlStatusCounterCtrl(a, 16, BtlFlg3.Flinching, 3);
             kindMsg = BtlHoldBack(0x40, true);
         }
         if (sys.soubi_kouka_chk(app, a, 415, 0, -1) != 0) BtlBadStatusSet(a, 17, 0, 100, 0, 0, 0, false, 0);
@@ -327,7 +327,7 @@ public sealed partial class BattleSystem
         else if (kindMsg == 0x80000) BtlMessageReq(name, TEXT1.no[a < btl_ply_max ? 670 : 671], 60);
         if (unableActFlg)
         {
-            btl_chr_flg[a] &= 0x3FD36844;
+            btl_chr_flg[a] &= BtlFlg.KeptWhenUnable;
             BtlChrStatusMotionChk(a);
             if (statMsgClearFlg && !turnInitMsgFlg) BtlMessageClear();
             statMsgClearFlg = turnInitMsgFlg = false;
@@ -359,7 +359,7 @@ public sealed partial class BattleSystem
         int t = BtlChangeDeathTarget(btl_ply_max + sys.srnd(app) % n, 1, false);
         Attack_Target = t;
         btl_chr_skill[a] = 50;
-        btl_chr_flg[a] |= 0x4;
+        btl_chr_flg[a] |= BtlFlg.Prepared;
         btl_chr_skill_tag[a] = (sbyte)btl_chr_area[t];
         app.btl_pha = 2;
         first_turn_shadow_flg = true;
@@ -378,7 +378,7 @@ public sealed partial class BattleSystem
         }
         else if (active_taiki[a] >= 1)
         {
-            if (--active_taiki[a] == 0 && k >= 0 && (monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(a, 0x40000);
+            if (--active_taiki[a] == 0 && k >= 0 && (monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(a, BtlFlg2.ActsTwice);
             BtlMessageReq(BtlChrNameGet(a) + TEXT1.no[665], TEXT1.no[666], 60);
             btlCountTime = moji_time = 60;
             app.btl_pha = 32;
@@ -406,7 +406,7 @@ public sealed partial class BattleSystem
         BtlSkillActionDataSetFlg = false;
         app.btl_pha = 2;
         btlCountTime = moji_time = 30;
-        if (a < btl_ply_max) btl_chr_flg[a] &= ~0x1;
+        if (a < btl_ply_max) btl_chr_flg[a] &= ~BtlFlg.Defending;
         BtlChrStatusMotionChk(a);
         if (statMsgClearFlg && !turnInitMsgFlg) BtlMessageClear();
         statMsgClearFlg = turnInitMsgFlg = false;

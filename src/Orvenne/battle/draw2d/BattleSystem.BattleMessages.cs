@@ -51,7 +51,7 @@ public sealed partial class BattleSystem
         // The name line asks every frame: the name is made again only when what it is made of changed.
         // Typed as the stored key: a tuple of other element types would compare through Equals(object), boxing the
         // stored key and never matching it.
-        (int, string?, int, int, bool, bool, string) key = (s, btl_emy_name[k], btl_emy_no[k], btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
+        (int, string?, int, int, bool, bool, string) key = (s, btl_emy_name[k], btl_emy_no[k], btl_chr_flg2[s] & (BtlFlg2.Grand | BtlFlg2.Rapid),
             btl_chr_hp[s] > 0, btl_chr_agl[s] == 0, TEXT1.no[TXT_NO_TARGETS]);
         if (areaNameLine == null || !key.Equals(areaNameKey)) (areaNameKey, areaNameLine) = (key, BtlChrNameGet(s));
         return areaNameLine;
@@ -76,7 +76,7 @@ public sealed partial class BattleSystem
     {
         bool enemies = app.btl_pha == 7;
         int actor = btl_act_que_tbl[0];
-        bool chosen = app.btl_pha != 2 || (uint)actor < BTL_SLOT_MAX && (btl_chr_flg[actor] & 4) != 0 || com_set_selUse == -1;
+        bool chosen = app.btl_pha != 2 || (uint)actor < BTL_SLOT_MAX && (btl_chr_flg[actor] & BtlFlg.Prepared) != 0 || com_set_selUse == -1;
         if (!chosen) return BtlEmyNameGetArea(com_set_area_check);
         int r = BtlAttackRangeChangeCheck(actor, btlTagRange);
         string side = TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES];

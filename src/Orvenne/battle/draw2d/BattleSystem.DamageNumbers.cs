@@ -121,7 +121,7 @@ public sealed partial class BattleSystem
             btl_chr_hp_write[t] = (int)Math.Max(0, hp);
             if (hp <= 0 && (kind is 8 or 36 or 37 || BtlNonDeathChk(t, true)
                 || before >= 2 && t < BTL_PLY_SLOTS && t < btl_ply_max && sys.soubi_kouka_chk(app, t, 85, 0, -1) != 0
-                || (btl_chr_flg[t] & 0x100000) != 0 && kuisibariWriteFlg))
+                || (btl_chr_flg[t] & BtlFlg.Covering) != 0 && kuisibariWriteFlg))
             {
                 btl_chr_hp_write[t] = 1;
                 kuisibariWriteFlg = false;
@@ -137,7 +137,7 @@ public sealed partial class BattleSystem
     // The target's flinch in the frame its loss is first shown.
     private void BtlDamageHitAnimation(int t, int kind)
     {
-        bool still = (btl_chr_stat[t] & 0x10000) != 0;
+        bool still = (btl_chr_stat[t] & BtlStat.Stone) != 0;
         if (t < btl_ply_max)
         {
             if (kind is 7 or 26 || GDAT.SkillCol(selectSkillIdx, GDAT.SKL_EFE1) == 149 || kind is 27 or 31 or 34 || still) return;

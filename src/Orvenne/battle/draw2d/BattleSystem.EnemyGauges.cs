@@ -13,7 +13,7 @@ public sealed partial class BattleSystem
         {
             int s = BtlAreaChrGet(cell);
             if (s < btl_ply_max || (uint)s >= BTL_SLOT_MAX) continue;
-            if (btl_chr_hp[s] <= 0 && (btl_chr_flg[s] & 0x20) == 0) continue;
+            if (btl_chr_hp[s] <= 0 && (btl_chr_flg[s] & BtlFlg.FadingOut) == 0) continue;
             if (btl_chr_alpha[s] < 1 || !IsEmyStatusDraw(s)) continue;
             BtlEmyStatusDraw(s);
         }
@@ -24,7 +24,7 @@ public sealed partial class BattleSystem
     {
         if (app.btl_pha == 7 && tap_key_select) return true;
         int actor = btl_act_que_tbl[0];
-        if (app.btl_pha == 2 && (uint)actor < BTL_SLOT_MAX && actor < BtlActivePartyCount() && (btl_chr_flg[actor] & 4) == 0) return true;
+        if (app.btl_pha == 2 && (uint)actor < BTL_SLOT_MAX && actor < BtlActivePartyCount() && (btl_chr_flg[actor] & BtlFlg.Prepared) == 0) return true;
         return (uint)idx < BTL_SLOT_MAX && dam_bar_write_flg[idx];
     }
 
@@ -43,7 +43,7 @@ public sealed partial class BattleSystem
         if ((uint)idx >= BTL_SLOT_MAX) return;
         y = Math.Min(y, EMY_GAUGE_Y_MAX);
         int w = EmyHpBarWidthGet(idx);
-        bool empty = (btl_chr_flg[idx] & 0x20000) != 0 || (btl_chr_flg2[idx] & 0x200000) != 0;
+        bool empty = (btl_chr_flg[idx] & BtlFlg.Untargetable) != 0 || (btl_chr_flg2[idx] & BtlFlg2.DeathDeferred) != 0;
         // The frame pattern is stretched from its own width to the gauge's.
         int frame = sys.get_ptn_width(app, GDAT.gage_ptn[EMY_GAUGE_COL, 0]);
         sys.stat_gauge_draw_sub(app, empty ? 0 : Math.Max(0, btl_chr_hp_write[idx]), btl_chr_hp_max[idx], x, y, EMY_GAUGE_COL,

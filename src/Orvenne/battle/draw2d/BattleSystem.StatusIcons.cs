@@ -88,16 +88,16 @@ public sealed partial class BattleSystem
         for (int i = 0; i < GDAT.stat_darw_list.Length; i++)
             if ((stat & GDAT.stat_darw_list[i]) != 0) Icon(GDAT.stat_darw_icon_tbl[i], GetBtlRemainingStatusCounter(idx, GDAT.sta_ijyou_tim_flg_tbl[i]), ref n);
         int k = BtlEmyIdx(idx);
-        if ((f & 0x800) != 0) Icon(735, -1, ref n);
-        if ((f2 & 0x10) != 0) Icon(736, GetBtlRemainingStatusCounter(idx, 33), ref n);
-        if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (monster_dat_tbl[k]![20] & 0x2000) != 0)) Icon(734, -1, ref n);
-        if ((f2 & 0x8080) != 0 || (f3 & 0x4) != 0) Icon(972, -1, ref n);
-        if ((f & 0x20002000) != 0 || (f2 & 0x10000) != 0) Icon(973, -1, ref n);
-        if ((f3 & 0x400) != 0) Icon(881, -1, ref n);
-        if ((f2 & 0x14000) == 0x4000) Icon(887, -1, ref n);
-        if ((f & 0x10000) != 0) Icon(889, -1, ref n);
-        if ((f & 0x100000) != 0) Icon(890, -1, ref n);
-        if ((f3 & 0x100000) != 0) Icon(888, -1, ref n);
+        if ((f & BtlFlg.CounterStance) != 0) Icon(735, -1, ref n);
+        if ((f2 & BtlFlg2.Focus) != 0) Icon(736, GetBtlRemainingStatusCounter(idx, 33), ref n);
+        if ((f & (BtlFlg.SpellNullify | BtlFlg.DamageZero | BtlFlg.Vanished)) != 0 || (f3 & (BtlFlg3.EnergiBarrier | BtlFlg3.EnergiProof | BtlFlg3.AbsorbElement1 | BtlFlg3.AbsorbElement2 | BtlFlg3.SkillNullOnce | BtlFlg3.PhysicalNullOnce | BtlFlg3.AbsorbElement3 | BtlFlg3.FullNullTimed)) != 0 || (k >= 0 && (monster_dat_tbl[k]![20] & 0x2000) != 0)) Icon(734, -1, ref n);
+        if ((f2 & (BtlFlg2.PhysicalToOne | BtlFlg2.EnergiToOne)) != 0 || (f3 & BtlFlg3.TakesHalf) != 0) Icon(972, -1, ref n);
+        if ((f & (BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect)) != 0 || (f2 & BtlFlg2.PhysicalReflectLasting) != 0) Icon(973, -1, ref n);
+        if ((f3 & BtlFlg3.Regeneration) != 0) Icon(881, -1, ref n);
+        if ((f2 & (BtlFlg2.EnergiReflectLasting | BtlFlg2.PhysicalReflectLasting)) == BtlFlg2.EnergiReflectLasting) Icon(887, -1, ref n);
+        if ((f & BtlFlg.AilmentImmune) != 0) Icon(889, -1, ref n);
+        if ((f & BtlFlg.Covering) != 0) Icon(890, -1, ref n);
+        if ((f3 & BtlFlg3.PhysicalNullTimed) != 0) Icon(888, -1, ref n);
         return n;
     }
 

@@ -82,7 +82,7 @@ public sealed partial class BattleSystem
             int x = 24 + c * 80, y = 164 + lift + r * 78;
             int s = BtlAreaChrGet(cell);
             int rgb = 100;
-            if (s < 0 || (uint)s >= BTL_SLOT_MAX || (btl_chr_flg2[s] & 0x1000000) != 0)
+            if (s < 0 || (uint)s >= BTL_SLOT_MAX || (btl_chr_flg2[s] & BtlFlg2.Doll) != 0)
                 GridPtn(g, summon ? CELL_SUMMON_PTN : CELL_EMPTY_PTN, x, y, 100);
             else
             {

@@ -162,10 +162,10 @@ public sealed partial class BattleSystem
         bool any = false;
         for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if (btl_chr_hp[s] > 0 || (btl_chr_flg2[s] & unchecked((int)0x80000008)) == 0) continue;
-            if (s < btl_ply_max && (btl_chr_flg2[s] & 0x8) != 0) BtlStrikeBack(s);
+            if (btl_chr_hp[s] > 0 || (btl_chr_flg2[s] & BtlFlg2.FallBlows) == 0) continue;
+            if (s < btl_ply_max && (btl_chr_flg2[s] & BtlFlg2.StrikesBack) != 0) BtlStrikeBack(s);
             else BtlExplosion(s);
-            btl_chr_flg2[s] &= 0x7FFFFFF7;
+            btl_chr_flg2[s] &= ~BtlFlg2.FallBlows;
             app.btl_pha = 32;
             any = true;
         }
@@ -220,7 +220,7 @@ public sealed partial class BattleSystem
     {
         for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((btl_chr_flg[s] & 0x20000) == 0) continue;
+            if ((btl_chr_flg[s] & BtlFlg.Untargetable) == 0) continue;
             BtlDeathSet(s, 0);
             int k = BtlEmyIdx(s);
             if (k >= 0) kibako_open_chr_flg[k] = false;
@@ -254,14 +254,14 @@ public sealed partial class BattleSystem
     private bool BtlPhaEndFade()
     {
         bool fading = false;
-        for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++) fading |= (btl_chr_flg[s] & 0x20) != 0;
+        for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++) fading |= (btl_chr_flg[s] & BtlFlg.FadingOut) != 0;
         if (!fading) return true;
         int sp = BtlSpeed();
         btldeathTime -= sp + (IsBtlEffectDrawOk() ? 0 : 3 * sp);
         for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             int k = BtlEmyIdx(s);
-            if (k < 0 || (btl_chr_flg[s] & 0x20) == 0 || (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
+            if (k < 0 || (btl_chr_flg[s] & BtlFlg.FadingOut) == 0 || (btl_chr_flg2[s] & BtlFlg2.Doll) != 0) continue;
             int m = btl_emy_no[k];
             float alpha = Math.Max(0f, btldeathTime * (m is 347 or 348 or 276 or 999 ? 1f / 90 : 1f / 70));
             btl_chr_alpha[s] = (short)(alpha * 100);
@@ -270,8 +270,8 @@ public sealed partial class BattleSystem
         if (btldeathTime >= 1) return false;
         for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((btl_chr_flg[s] & 0x20) == 0) continue;
-            btl_chr_flg[s] &= ~0xA0;
+            if ((btl_chr_flg[s] & BtlFlg.FadingOut) == 0) continue;
+            btl_chr_flg[s] &= ~BtlFlg.FadeBits;
             ObjLayerDisable(s - btl_ply_max + 6);
             ObjLayerDisable(s - btl_ply_max + 36);
         }
@@ -285,23 +285,23 @@ public sealed partial class BattleSystem
         int w = 0;
         for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((btl_chr_flg2[s] & 0x41) != 0 || (btl_chr_flg3[s] & 0x8) != 0) continue;
+            if ((btl_chr_flg2[s] & (BtlFlg2.ReviveNow | BtlFlg2.ReviveFull)) != 0 || (btl_chr_flg3[s] & BtlFlg3.ReviveFullHp) != 0) continue;
             btl_chr_hp_write[s] = btl_chr_hp[s];
-            bool rock = (btl_chr_flg3[s] & 0x80) != 0 && (btl_chr_stat[s] & 0x10000) != 0;
+            bool rock = (btl_chr_flg3[s] & BtlFlg3.RevivesFromStone) != 0 && (btl_chr_stat[s] & BtlStat.Stone) != 0;
             if (btl_chr_hp[s] >= 1 && !rock) continue;
-            if ((btl_chr_flg3[s] & 0x80) != 0)
+            if ((btl_chr_flg3[s] & BtlFlg3.RevivesFromStone) != 0)
             {
-                btl_chr_flg3[s] &= ~0x80;
-                btl_chr_flg2[s] |= 0x40;
+                btl_chr_flg3[s] &= ~BtlFlg3.RevivesFromStone;
+                btl_chr_flg2[s] |= BtlFlg2.ReviveFull;
             }
-            else if ((btl_chr_flg[s] & 0x2000000) != 0)
+            else if ((btl_chr_flg[s] & BtlFlg.AutoRevive) != 0)
             {
-                btl_chr_flg[s] &= ~0x2000000;
-                btl_chr_flg2[s] |= 0x1;
+                btl_chr_flg[s] &= ~BtlFlg.AutoRevive;
+                btl_chr_flg2[s] |= BtlFlg2.ReviveNow;
             }
-            else if ((btl_chr_flg3[s] & 0x10) != 0)
+            else if ((btl_chr_flg3[s] & BtlFlg3.OneRevival) != 0)
             {
-                btl_chr_flg3[s] = (btl_chr_flg3[s] & ~0x10) | 0x8;
+                btl_chr_flg3[s] = (btl_chr_flg3[s] & ~BtlFlg3.OneRevival) | BtlFlg3.ReviveFullHp;
             }
             else continue;
             BtlEffectIfOn(787, s);
@@ -317,14 +317,14 @@ public sealed partial class BattleSystem
         bool any = false;
         for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            bool rock = (btl_chr_flg2[s] & 0x40) != 0 && (btl_chr_stat[s] & 0x10000) != 0;
+            bool rock = (btl_chr_flg2[s] & BtlFlg2.ReviveFull) != 0 && (btl_chr_stat[s] & BtlStat.Stone) != 0;
             if (btl_chr_hp[s] >= 1 && !rock) continue;
-            if ((btl_chr_flg2[s] & 0x1) != 0)
+            if ((btl_chr_flg2[s] & BtlFlg2.ReviveNow) != 0)
             {
                 BtlRevivalSet(s, btl_chr_rerays_value[s], false);
                 btl_chr_rerays_value[s] = 0;
             }
-            else if ((btl_chr_flg2[s] & 0x40) != 0)
+            else if ((btl_chr_flg2[s] & BtlFlg2.ReviveFull) != 0)
             {
                 bool member = IsBtlPlayer(s);
                 int c = member ? app.scr_hensu[1214 + s] : -1;
@@ -342,7 +342,7 @@ public sealed partial class BattleSystem
                 Array.Clear(isHitogataShoukan);
                 btl_act_que_time_cnt[s] = 0;
             }
-            else if ((btl_chr_flg3[s] & 0x8) != 0)
+            else if ((btl_chr_flg3[s] & BtlFlg3.ReviveFullHp) != 0)
             {
                 BtlRevivalSet(s, 100, false);
                 btl_act_que_time_cnt[s] = 0;
@@ -383,8 +383,8 @@ public sealed partial class BattleSystem
         sys.shared_data.effect_req_cnt = 0;
         for (int s = btl_ply_max - btl_ply_kara_num; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (s < 0 || btl_chr_hp[s] <= 0 || (btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) continue;
-            btl_chr_flg2[s] &= ~0x8;
+            if (s < 0 || btl_chr_hp[s] <= 0 || (btl_chr_flg2[s] & BtlFlg2.Doll) == 0) continue;
+            btl_chr_flg2[s] &= ~BtlFlg2.StrikesBack;
             BtlDeathSet(s, 0);
         }
         btl_chr_death += btl_ply_max - btl_ply_death;
@@ -485,37 +485,37 @@ public sealed partial class BattleSystem
             BtlPhaEndTurnEnd(a);
             return;
         }
-        if ((btl_chr_flg[a] & 0x4) != 0 && !unableActFlg && (other_flg & 0x10) == 0)
+        if ((btl_chr_flg[a] & BtlFlg.Prepared) != 0 && !unableActFlg && (other_flg & BtlOtherFlg.ActorFell) == 0)
         {
             // 12.1: a prepared skill keeps the actor for its next command.
-            other_flg &= ~0x10;
-            if ((btl_chr_flg[a] & 0x1000000) != 0) BtlPhaEndTurnEnd(a);
+            other_flg &= ~BtlOtherFlg.ActorFell;
+            if ((btl_chr_flg[a] & BtlFlg.PreparedEndsTurn) != 0) BtlPhaEndTurnEnd(a);
             else BtlPhaEndQueue(false);
             return;
         }
-        if ((other_flg & 0x10) != 0)
+        if ((other_flg & BtlOtherFlg.ActorFell) != 0)
         {
             // 12.2: the actor fell during its own action.
             BtlNextTernInit();
             BtlChrCommandKeepReset();
-            other_flg &= ~0x10;
+            other_flg &= ~BtlOtherFlg.ActorFell;
             BtlPhaEndTurnEnd(a);
             return;
         }
         bool f = two_active_flg && !two_active_flg_renzoku && !isJakutenTuigekiAll;
         bool kept = BtlPhaEndKeepRules(a, ref f);
-        if (!two_active_flg || action_two_flg[a] || (btl_chr_stat[a] & 0x400) != 0)
+        if (!two_active_flg || action_two_flg[a] || (btl_chr_stat[a] & BtlStat.Ailment10) != 0)
         {
             if (!kept) kept = BtlPhaEndActorTurn(a, ref f);
         }
         else
         {
             BtlNextTernInit();
-            if (GDAT.SkillCol(btl_chr_skill[a], GDAT.SKL_EFE1) == 245) btl_chr_flg[a] &= ~0x4;
+            if (GDAT.SkillCol(btl_chr_skill[a], GDAT.SKL_EFE1) == 245) btl_chr_flg[a] &= ~BtlFlg.Prepared;
             two_active_end_flg = true;
             isJakutenTuigekiDamDown = false;
             two_active_flg = false;
-            other_flg &= ~0x4;
+            other_flg &= ~BtlOtherFlg.SkillWaitCounts;
             BtlEffectIfOn(474, a);
             kept = true;
         }
@@ -529,20 +529,20 @@ public sealed partial class BattleSystem
             bool toSix = false;
             if (renzoku_koudou_cnt != 0)
             {
-                if ((btl_chr_flg2[a] & 0x800000) != 0) renzoku_koudou_cnt--;
+                if ((btl_chr_flg2[a] & BtlFlg2.ConsecutiveActions) != 0) renzoku_koudou_cnt--;
                 else toSix = true;
             }
             else
             {
-                bool holds = ((btl_chr_flg2[a] & 0x40000) != 0
-                    || ((btl_chr_flg2[a] & 0x1000) != 0 && btl_ply_enazi[a] >= 4 && !isActTwoCancel))
+                bool holds = ((btl_chr_flg2[a] & BtlFlg2.ActsTwice) != 0
+                    || ((btl_chr_flg2[a] & BtlFlg2.ChargeSecondAction) != 0 && btl_ply_enazi[a] >= 4 && !isActTwoCancel))
                     && !chr_act_two_chk_flg[a];
                 if (holds) toSix = true;
                 else action_two_flg[a] = !action_two_flg[a];
             }
             if (!toSix)
             {
-                other_flg &= ~0x10;
+                other_flg &= ~BtlOtherFlg.ActorFell;
                 if (turnEnd) BtlPhaEndTurnEnd(a);
                 else BtlPhaEndQueue(false);
                 return;
@@ -552,13 +552,13 @@ public sealed partial class BattleSystem
         {
             two_active_end_flg = false;
             action_two_flg[a] = false;
-            other_flg &= ~0x10;
+            other_flg &= ~BtlOtherFlg.ActorFell;
             if (turnEnd) BtlPhaEndTurnEnd(a);
             else BtlPhaEndQueue(false);
             return;
         }
         // 12.6
-        other_flg &= ~0x10;
+        other_flg &= ~BtlOtherFlg.ActorFell;
         if (turnEnd) BtlPhaEndTurnEnd(a);
         else BtlPhaEndQueue(false);
     }
@@ -569,24 +569,24 @@ public sealed partial class BattleSystem
         if (style_chg_tatakau_flg)
         {
             BtlNextTernInit();
-            btl_chr_flg[a] &= ~0x4;
-            other_flg &= ~0x4;
+            btl_chr_flg[a] &= ~BtlFlg.Prepared;
+            other_flg &= ~BtlOtherFlg.SkillWaitCounts;
             btl_chr_turn[a]--;
             return true;
         }
         if (two_active_flg_renzoku)
         {
             BtlNextTernInit();
-            btl_chr_flg[a] &= ~0x4;
+            btl_chr_flg[a] &= ~BtlFlg.Prepared;
             isJakutenTuigekiDamDown = two_active_flg_renzoku = false;
             daishouFastTurnFlg = true;
             btl_chr_turn[a]--;
-            other_flg &= ~0x4;
+            other_flg &= ~BtlOtherFlg.SkillWaitCounts;
             BtlEffectIfOn(474, a);
             return true;
         }
         bool kept = false;
-        if (((btl_chr_flg[a] & 0x5) == 0 || skill_act_flg) && (IsBtlRepeat(a) || doubleMagicFlg))
+        if (((btl_chr_flg[a] & (BtlFlg.Defending | BtlFlg.Prepared)) == 0 || skill_act_flg) && (IsBtlRepeat(a) || doubleMagicFlg))
         {
             BtlTargetReset();
             BtlTargetSetRange(area_check, skillTargetGet(selectSkillIdx, a), false);
@@ -596,7 +596,7 @@ public sealed partial class BattleSystem
                 BtlNextTernInit();
                 if (doubleMagicFlg)
                 {
-                    btl_chr_flg[a] |= 0x4;
+                    btl_chr_flg[a] |= BtlFlg.Prepared;
                     btl_chr_skill[a] = (short)doubleMagicIdx;
                     btl_chr_skill_tag[a] = (sbyte)doubleMagicTargetIdx;
                 }
@@ -618,23 +618,23 @@ public sealed partial class BattleSystem
         {
             BtlNextTernInit();
             soubi_first_turn_act_two_flg = false;
-            other_flg &= ~0x4;
-            btl_chr_flg[a] &= ~0x4;
+            other_flg &= ~BtlOtherFlg.SkillWaitCounts;
+            btl_chr_flg[a] &= ~BtlFlg.Prepared;
             btl_chr_turn[a]--;
             BtlEffectIfOn(474, a);
             return true;
         }
-        if ((btl_chr_flg2[a] & 0x41000) != 0)
+        if ((btl_chr_flg2[a] & (BtlFlg2.ChargeSecondAction | BtlFlg2.ActsTwice)) != 0)
         {
             if (!two_active_flg_renzoku && !isJakutenTuigekiAll && chr_act_two_chk_flg[a]) f = true;
-            if ((btl_chr_flg2[a] & 0x800000) != 0 && renzoku_koudou_cnt >= 1) action_two_flg[a] = false;
-            if (!action_two_flg[a] && (btl_chr_flg[a] & 0x1000000) == 0
-                && ((btl_chr_flg2[a] & 0x40000) != 0 || btl_ply_enazi[a] >= 4) && !isActTwoCancel)
+            if ((btl_chr_flg2[a] & BtlFlg2.ConsecutiveActions) != 0 && renzoku_koudou_cnt >= 1) action_two_flg[a] = false;
+            if (!action_two_flg[a] && (btl_chr_flg[a] & BtlFlg.PreparedEndsTurn) == 0
+                && ((btl_chr_flg2[a] & BtlFlg2.ActsTwice) != 0 || btl_ply_enazi[a] >= 4) && !isActTwoCancel)
             {
                 BtlNextTernInit();
-                if (GDAT.SkillCol(btl_chr_skill[a], GDAT.SKL_EFE1) == 245) btl_chr_flg[a] &= ~0x4;
+                if (GDAT.SkillCol(btl_chr_skill[a], GDAT.SKL_EFE1) == 245) btl_chr_flg[a] &= ~BtlFlg.Prepared;
                 isJakutenTuigekiDamDown = false;
-                other_flg &= ~0x4;
+                other_flg &= ~BtlOtherFlg.SkillWaitCounts;
                 action_two_flg[a] = chr_act_two_chk_flg[a] = true;
                 BtlEffectIfOn(474, a);
                 return true;
@@ -657,11 +657,11 @@ public sealed partial class BattleSystem
         }
         if (member && app.scr_hensu[1214 + a] == 2) old_btl_com_dat = btl_com_dat;
         BtlActEndTimeSet(a, true, false);
-        if (!chr_hanten_reset_flg) btl_chr_flg[a] &= ~0x4;
-        if ((other_flg & 0x4) != 0)
+        if (!chr_hanten_reset_flg) btl_chr_flg[a] &= ~BtlFlg.Prepared;
+        if ((other_flg & BtlOtherFlg.SkillWaitCounts) != 0)
         {
-            btl_chr_flg[a] &= 0x7FFFFFFF;
-            other_flg &= ~0x4;
+            btl_chr_flg[a] &= ~BtlFlg.SkillWaitMark;
+            other_flg &= ~BtlOtherFlg.SkillWaitCounts;
         }
         int v = sys.soubi_kouka_chk(app, a, 224, 1, -1);
         if (v != 0)
@@ -683,7 +683,7 @@ public sealed partial class BattleSystem
     // 12.7 and 12.8: the end of the turn, then the next actor.
     private void BtlPhaEndTurnEnd(int a)
     {
-        if ((uint)a < BTL_SLOT_MAX && (btl_chr_flg[a] & 0x1000000) == 0) chr_act_two_chk_flg[a] = false;
+        if ((uint)a < BTL_SLOT_MAX && (btl_chr_flg[a] & BtlFlg.PreparedEndsTurn) == 0) chr_act_two_chk_flg[a] = false;
         act_chr_flg = false;
         isActTwoCancel = two_active_end_flg = false;
         selectSkillIdx = 0;

@@ -94,7 +94,7 @@ public sealed partial class BattleSystem
                 {
                     big_emy_flg = emy_heni_flg = true;
                     kp_big_emy_flg[j, pos] = true;
-                    btl_chr_flg2[s] |= BTL_FLG2_GRAND;
+                    btl_chr_flg2[s] |= BtlFlg2.Grand;
                     btl_short_cut_num -= 10;
                     float f = size is >= 1 and <= 4 ? 1.05f : 1.1f;
                     btl_chr_scale[s, 0] *= f;
@@ -103,7 +103,7 @@ public sealed partial class BattleSystem
                 bool rapid = replay ? kp_idaten_emy_flg[j, pos] : sys.srnd(app) % (difficulty < 3 ? 25 : 20) < 1;
                 if (rapid)
                 {
-                    btl_chr_flg2[s] |= BTL_FLG2_RAPID;
+                    btl_chr_flg2[s] |= BtlFlg2.Rapid;
                     btl_short_cut_num -= 5;
                     kp_idaten_emy_flg[j, pos] = true;
                     emy_heni_flg = true;

@@ -90,7 +90,7 @@ public sealed partial class BattleSystem
             btl_chr_flg[e] = btl_chr_flg3[e] = btl_chr_stat[e] = 0;
             btl_chr_alpha[e] = 0;
             dam_bar_write_flg[e] = false;
-            btl_chr_flg2[e] &= 0x8400400;
+            btl_chr_flg2[e] &= (BtlFlg2.Rapid | BtlFlg2.Grand | BtlFlg2.MayFlee);
             BtlActQueTblIdxDelete(e);
             btl_emy_max--;
             btl_chr_death++;
@@ -100,7 +100,7 @@ public sealed partial class BattleSystem
             app.btl_pha = 5;
             btlPhaEndChk = 0;
             renzoku_koudou_cnt = 0;
-            other_flg |= 0x10;
+            other_flg |= BtlOtherFlg.ActorFell;
         }
         else
         {

@@ -102,7 +102,7 @@ public sealed partial class BattleSystem
     public int BtlChrInitZokuGet(int idx)
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return 0;
-        if ((btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) return GDAT.HitogataStatus(btl_hitogata_idx[idx], 0);
+        if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0) return GDAT.HitogataStatus(btl_hitogata_idx[idx], 0);
         if (sys.soubi_kouka_chk(app, idx, 111, 0, -1) != 0) return 0;
         int c = app.scr_hensu[1214 + idx];
         return (uint)c < 6 ? GDAT.init_ply_data.At(c, 1) + 1 : 0;

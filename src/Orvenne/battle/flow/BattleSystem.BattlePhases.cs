@@ -236,7 +236,7 @@ public sealed partial class BattleSystem
             for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
                 BtlDeathSet(s, 1);
-                btl_chr_flg[s] &= ~0x20;
+                btl_chr_flg[s] &= ~BtlFlg.FadingOut;
             }
             btldeathTime = 0;
             app.btl_pha = 5;

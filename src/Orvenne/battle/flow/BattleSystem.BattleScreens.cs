@@ -26,7 +26,7 @@ public sealed partial class BattleSystem
     /// <summary>Whether the command bar is up for the acting member (the turn's slide counters run).</summary>
     public bool IsBtlCommandDraw() =>
         app.btl_pha == 2 && app.btl_auto_flg == 0 && btl_act_que_tbl[0] < btl_ply_max
-        && (btl_chr_flg[btl_act_que_tbl[0]] & 0x4) == 0 && (btl_moji_flg & 0x1000000) == 0;
+        && (btl_chr_flg[btl_act_que_tbl[0]] & BtlFlg.Prepared) == 0 && (btl_moji_flg & 0x1000000) == 0;
 
     /// <summary>
     /// At a member's command turn: adds the command bar on layer 1 when it is not open, or, when it is open on a

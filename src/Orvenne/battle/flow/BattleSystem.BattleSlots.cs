@@ -7,16 +7,6 @@ public sealed partial class BattleSystem
 {
     public const int BTL_SLOT_MAX = 13, BTL_PLY_SLOTS = 4, BTL_EMY_SLOTS = 9, BTL_STAT_COUNTERS = 50;
 
-    // btl_chr_flg bits kept by a slot cleared at death; btl_chr_flg2 and btl_chr_flg3 likewise.
-    public const int BTL_FLG_DEATH_KEEP = 0x2000000;
-    public const int BTL_FLG2_DEATH_KEEP = unchecked((int)0x89400408);
-    public const int BTL_FLG3_DEATH_KEEP = 0x90;
-    /// <summary>btl_chr_flg2 bits kept through a revival: Grand and Rapid variants, doll, explosion.</summary>
-    public const int BTL_FLG2_REVIVE_KEEP = unchecked((int)0x89400400);
-
-    /// <summary>btl_chr_flg2: "Rapid" variant, "Grand" variant, a summoned doll.</summary>
-    public const int BTL_FLG2_RAPID = 0x400, BTL_FLG2_GRAND = 0x400000, BTL_FLG2_DOLL = 0x1000000;
-
     /// <summary>
     /// Whether the slot holds a party member: below the members in battle while a battle runs,
     /// else below the formation count.
@@ -42,9 +32,9 @@ public sealed partial class BattleSystem
         if ((uint)idx >= BTL_SLOT_MAX) return;
         if (btlDeathClearMode)
         {
-            btl_chr_flg[idx] &= BTL_FLG_DEATH_KEEP;
-            btl_chr_flg2[idx] &= BTL_FLG2_DEATH_KEEP;
-            btl_chr_flg3[idx] &= BTL_FLG3_DEATH_KEEP;
+            btl_chr_flg[idx] &= BtlFlg.KeptAtDeath;
+            btl_chr_flg2[idx] &= BtlFlg2.KeptAtDeath;
+            btl_chr_flg3[idx] &= BtlFlg3.KeptAtDeath;
         }
         else
         {
@@ -106,7 +96,7 @@ public sealed partial class BattleSystem
     {
         int v = sys.GetCharaID(app, idx);
         if (turn_init) v |= 0x10;
-        if ((uint)idx < BTL_SLOT_MAX && (btl_chr_stat[idx] & 0x2000) != 0) v |= 0x40;
+        if ((uint)idx < BTL_SLOT_MAX && (btl_chr_stat[idx] & BtlStat.Sealed) != 0) v |= 0x40;
         if (!normalBtlMode) v |= 0x80;
         if (!(app.orven1_flg || app.orven1_flg2)) v |= 0x120;
         return v;

@@ -134,7 +134,7 @@ public sealed partial class BattleSystem
         BtlStatusChk();
         if (btlStatusChkPha != 8) return;
         int actor = btl_act_que_tbl[0];
-        if (actor < btl_ply_max && (btl_chr_flg[actor] & 0x4) == 0) TurnActChrIdx = actor;
+        if (actor < btl_ply_max && (btl_chr_flg[actor] & BtlFlg.Prepared) == 0) TurnActChrIdx = actor;
         app.btl_pha = 2;
         BtlPhaCommand();
     }
@@ -151,13 +151,13 @@ public sealed partial class BattleSystem
         // A battle that has gone on for BtlTurnLimit turns cannot be won by either side any more (an
         // enemy that only guards, hits of 1 against a wall of hit points): the party's next turn ends it
         // as a retreat, which no battle refuses.
-        if (btl_all_trun >= BtlTurnLimit && (uint)actor < (uint)btl_ply_max && (btl_chr_flg[actor] & 0x4) == 0)
+        if (btl_all_trun >= BtlTurnLimit && (uint)actor < (uint)btl_ply_max && (btl_chr_flg[actor] & BtlFlg.Prepared) == 0)
         {
             btlStallEnd = true;
             app.btl_pha = 12;
             return;
         }
-        if ((btl_chr_flg[actor] & 0x4) != 0) BtlSkillActionDataSet();
+        if ((btl_chr_flg[actor] & BtlFlg.Prepared) != 0) BtlSkillActionDataSet();
         else if (IsBtlChrActionTurn()) BtlPlyCommandCtrl();
         else BtlEmyCommandCtrl();
     }
@@ -211,12 +211,12 @@ public sealed partial class BattleSystem
         btl_act_end_kouka_chk = true;
         int actor = btl_act_que_tbl[0];
         // Consecutive actions
-        if ((btl_chr_flg2[actor] & 0x40000) != 0 && (btl_chr_flg2[actor] & 0x800000) == 0 && renzoku_koudou_cnt != 0)
+        if ((btl_chr_flg2[actor] & BtlFlg2.ActsTwice) != 0 && (btl_chr_flg2[actor] & BtlFlg2.ConsecutiveActions) == 0 && renzoku_koudou_cnt != 0)
         {
             if (--renzoku_koudou_cnt == 0)
             {
                 int k = BtlEmyIdx(actor);
-                if (k >= 0 && (monster_dat_tbl[k]![20] & 0x10) == 0) btl_chr_flg2[actor] &= ~0x40000;
+                if (k >= 0 && (monster_dat_tbl[k]![20] & 0x10) == 0) btl_chr_flg2[actor] &= ~BtlFlg2.ActsTwice;
                 action_two_flg[actor] = false;
             }
         }
@@ -234,7 +234,7 @@ public sealed partial class BattleSystem
         }
         bool skillEnd = BtlPhaActEndSkillKoukaChk(w);
         for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if ((btl_chr_flg2[s] & 0x200000) != 0) BtlDeathSet(s, 0);
+            if ((btl_chr_flg2[s] & BtlFlg2.DeathDeferred) != 0) BtlDeathSet(s, 0);
         if (bcombo_ply_flg2 || (!healed && !skillEnd)) app.btl_pha = 33;
     }
 
@@ -243,8 +243,8 @@ public sealed partial class BattleSystem
     {
         for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((btl_chr_flg3[s] & 0x20000) == 0) continue;
-            btl_chr_flg3[s] &= ~0x20000;
+            if ((btl_chr_flg3[s] & BtlFlg3.ParaDownPending) == 0) continue;
+            btl_chr_flg3[s] &= ~BtlFlg3.ParaDownPending;
             if (paraDownSum[s] > 9) continue;
             for (int n = 0; n < paraDownVaule && paraDownSum[s] <= 9; n++)
             {
@@ -280,7 +280,7 @@ public sealed partial class BattleSystem
             }
         }
         for (int s = 0; s < BTL_SLOT_MAX; s++)
-            if ((btl_chr_stat[s] & 0x100000) != 0) btl_chr_stat[s] &= ~0x100000;
+            if ((btl_chr_stat[s] & BtlStat.Ailment20) != 0) btl_chr_stat[s] &= ~BtlStat.Ailment20;
         if (phaActEndRetFlg)
         {
             phaActEndRetFlg = false;
@@ -338,7 +338,7 @@ public sealed partial class BattleSystem
     public bool BtlNoResultScreen()
     {
         int actor = btl_act_que_tbl[0], g = app.scr_hensu[ScrVar.BattleGroup];
-        return (btl_chr_flg[actor] & 0x8) != 0 || g is 237 or 999 || battle_kyousei_end_flg || NonResultBtlChk(g)
+        return (btl_chr_flg[actor] & BtlFlg.Escaped) != 0 || g is 237 or 999 || battle_kyousei_end_flg || NonResultBtlChk(g)
             || app.mayose_btl_num != 0 || app.scr_flg[ScrFlg.Arena] != 0;
     }
 
@@ -370,7 +370,7 @@ public sealed partial class BattleSystem
         BtlChrHpHensuuKousin();
         app.Script.efe_draw_flg = 0;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
-        btl_chr_flg[btl_act_que_tbl[0]] &= ~0x8;
+        btl_chr_flg[btl_act_que_tbl[0]] &= ~BtlFlg.Escaped;
         if (app.mayose_btl_num != 0)
         {
             app.btl_pha = 0;

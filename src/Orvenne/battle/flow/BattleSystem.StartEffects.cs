@@ -40,7 +40,7 @@ public sealed partial class BattleSystem
             if (!chainNext) BtlStartMemberEffects(s, ref w);
             if (IsThisTougijyouRank(1))
             {
-                if ((btl_chr_stat[s] & 0x800) == 0) BtlBadStatusSet(s, 11, 0, 100, w, 0, 0, false, 0);
+                if ((btl_chr_stat[s] & BtlStat.Poison) == 0) BtlBadStatusSet(s, 11, 0, 100, w, 0, 0, false, 0);
             }
             else if (IsThisTougijyouRank(4)) BtlBpSet(s, 0);
             if (IsWeakPose(s)) BtlPlyAnimationSet(s, 7);
@@ -63,7 +63,7 @@ public sealed partial class BattleSystem
         {
             if (twice)
             {
-                btl_chr_flg2[s] |= 0x40000;
+                btl_chr_flg2[s] |= BtlFlg2.ActsTwice;
                 continue;
             }
             btl_chr_agl2[s] += Half(btl_chr_agl[s]);
@@ -81,12 +81,12 @@ public sealed partial class BattleSystem
         int v = BtlE(62, s);
         if (v != 0)
         {
-            btl_chr_flg[s] |= 0x2000000;
+            btl_chr_flg[s] |= BtlFlg.AutoRevive;
             btl_chr_rerays_value[s] = v;
         }
         if (BtlE(327, s) != 0)
         {
-            BtlChrFlgSet(s, 0x20002000);
+            BtlChrFlgSet(s, (BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect));
             BtlStatusCounterSet(s, 8, 99, 99);
         }
         if (BtlE1(66, s) != 0) btl_act_que_time_cnt[s] = 0;

@@ -29,7 +29,7 @@ public sealed partial class BattleSystem
         {
             int s = area_emy_idx_tbl[a - 12];
             if (s < btl_ply_max || s >= btl_chr_max || s >= BTL_SLOT_MAX) continue;
-            if ((btl_chr_flg[s] & 0x20000) == 0 && btl_chr_hp[s] > 0) return s;
+            if ((btl_chr_flg[s] & BtlFlg.Untargetable) == 0 && btl_chr_hp[s] > 0) return s;
         }
         return btl_ply_max;
     }
@@ -79,7 +79,7 @@ public sealed partial class BattleSystem
         return Array.IndexOf(GDAT.areaRinsetuChkTbl[area], (byte)area2) >= 0;
     }
 
-    public bool IsBtlSkillLock() => (btl_chr_stat[btl_act_que_tbl[0]] & 0x2000) != 0;
+    public bool IsBtlSkillLock() => (btl_chr_stat[btl_act_que_tbl[0]] & BtlStat.Sealed) != 0;
 
     public bool IsBtlItemLock() => IsBtlSkillLock() || BtlHitogataRinsetuCountGet(btl_act_que_tbl[0], 24) != 0;
 
@@ -89,7 +89,7 @@ public sealed partial class BattleSystem
         if (!IsBtlPlayer(cidx)) return 0;
         int n = 0;
         for (int s = btl_ply_max - btl_ply_kara_num; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (btl_chr_hp_write[s] > 0 && (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && btl_hitogata_idx[s] == hitogataIdx
+            if (btl_chr_hp_write[s] > 0 && (btl_chr_flg2[s] & BtlFlg2.Doll) != 0 && btl_hitogata_idx[s] == hitogataIdx
                 && IsBtlAreaRinsetu(btl_chr_area[cidx], btl_chr_area[s])) n++;
         return n;
     }
@@ -139,7 +139,7 @@ public sealed partial class BattleSystem
             case 1:
             {
                 int s = BtlSideOccupant(area);
-                if ((uint)s < BTL_SLOT_MAX && (btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) s = btl_master_idx[s];
+                if ((uint)s < BTL_SLOT_MAX && (btl_chr_flg2[s] & BtlFlg2.Doll) != 0) s = btl_master_idx[s];
                 if ((uint)s < BTL_SLOT_MAX) BtlTargetSet(s, false);
                 break;
             }
@@ -263,7 +263,7 @@ public sealed partial class BattleSystem
     /// <summary>Whether the pending action (skill or item dat) can affect slot tag.</summary>
     public bool IsBtlOneTargetKoukaEffective(int dat, int tag)
     {
-        bool doll = (uint)tag < BTL_SLOT_MAX && (btl_chr_flg2[tag] & BTL_FLG2_DOLL) != 0;
+        bool doll = (uint)tag < BTL_SLOT_MAX && (btl_chr_flg2[tag] & BtlFlg2.Doll) != 0;
         if (btl_com_dat is 2 or 9)
         {
             if (GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 321) return true;
@@ -275,8 +275,8 @@ public sealed partial class BattleSystem
             if (GDAT.IsSkillFlgSame(dat, 53))
             {
                 int p = GDAT.SkillCol(dat, GDAT.SKL_PARA1);
-                if (p == 1) return (btl_chr_stat[tag] & 0x200800) != 0;
-                if (p == 2) return (btl_chr_stat[tag] & 0x1000) != 0;
+                if (p == 1) return (btl_chr_stat[tag] & BtlStat.Poisons) != 0;
+                if (p == 2) return (btl_chr_stat[tag] & BtlStat.Paralysis) != 0;
             }
             return true;
         }
@@ -432,12 +432,12 @@ public sealed partial class BattleSystem
             btl_act_order_tbl[i] = (short)actor;
             if (i > 0 || isTopActEndSet)
             {
-                if (i == 0 && IsBtlTwoAtionTurn(actor)) other_flg &= ~0x4;
+                if (i == 0 && IsBtlTwoAtionTurn(actor)) other_flg &= ~BtlOtherFlg.SkillWaitCounts;
                 BtlActEndTimeSet(actor, false, i == 0 && !IsBtlTwoAtionTurn(actor));
             }
             act_chr_flg = false;
             selectSkillIdx = 0;
-            other_flg &= ~0x4;
+            other_flg &= ~BtlOtherFlg.SkillWaitCounts;
             BtlActQueCtrl(false, true);
         }
         isActOderMode = false;
@@ -497,20 +497,20 @@ public sealed partial class BattleSystem
                 for (int i = 0; i < GDAT.stat_taisei_darw_list.Length; i++)
                     if ((f3 & GDAT.stat_taisei_darw_list[i]) != 0 && (stat & GDAT.stat_darw_list[i]) == 0) n++;
                 int k = BtlEmyIdx(idx);
-                if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (monster_dat_tbl[k]![20] & 0x2000) != 0)) n++;
-                if ((f & 0x20002000) != 0 || (f2 & 0x10000) != 0) n++;
-                if ((f2 & (0x101 << 7)) != 0 || (f3 & 0x4) != 0) n++;
-                if ((f & 0x10000) != 0) n++;
-                if ((f & 0x100000) != 0) n++;
-                if ((f3 & 0x100000) != 0) n++;
-                if ((f3 & 0x20000000) != 0) n++;
-                if ((f & 0x2000000) != 0 || (f3 & 0x10) != 0) n++;
-                if ((f2 & 0x10) != 0) n++;
-                if ((f2 & 0x14000) == 0x4000) n++;
+                if ((f & (BtlFlg.SpellNullify | BtlFlg.DamageZero | BtlFlg.Vanished)) != 0 || (f3 & (BtlFlg3.EnergiBarrier | BtlFlg3.EnergiProof | BtlFlg3.AbsorbElement1 | BtlFlg3.AbsorbElement2 | BtlFlg3.SkillNullOnce | BtlFlg3.PhysicalNullOnce | BtlFlg3.AbsorbElement3 | BtlFlg3.FullNullTimed)) != 0 || (k >= 0 && (monster_dat_tbl[k]![20] & 0x2000) != 0)) n++;
+                if ((f & (BtlFlg.EnergiReflect | BtlFlg.PhysicalReflect)) != 0 || (f2 & BtlFlg2.PhysicalReflectLasting) != 0) n++;
+                if ((f2 & (BtlFlg2.PhysicalToOne | BtlFlg2.EnergiToOne)) != 0 || (f3 & BtlFlg3.TakesHalf) != 0) n++;
+                if ((f & BtlFlg.AilmentImmune) != 0) n++;
+                if ((f & BtlFlg.Covering) != 0) n++;
+                if ((f3 & BtlFlg3.PhysicalNullTimed) != 0) n++;
+                if ((f3 & BtlFlg3.ForcedTarget) != 0) n++;
+                if ((f & BtlFlg.AutoRevive) != 0 || (f3 & BtlFlg3.OneRevival) != 0) n++;
+                if ((f2 & BtlFlg2.Focus) != 0) n++;
+                if ((f2 & (BtlFlg2.EnergiReflectLasting | BtlFlg2.PhysicalReflectLasting)) == BtlFlg2.EnergiReflectLasting) n++;
                 if (k >= 0 && btl_ply_enazi[idx] > 0) n++;
-                if ((f3 & 0x400) != 0) n++;
-                if ((f & 0x800) != 0) n++;
-                if ((f3 & 0x8000000) != 0 || (f2 & 0x2) != 0) n++;
+                if ((f3 & BtlFlg3.Regeneration) != 0) n++;
+                if ((f & BtlFlg.CounterStance) != 0) n++;
+                if ((f3 & BtlFlg3.DamageUp) != 0 || (f2 & BtlFlg2.DamageUpShown) != 0) n++;
                 return n;
         }
         return 0;

@@ -167,10 +167,10 @@ public sealed partial class BattleSystem
             for (int i = 0; i < btl_chr_max && i < BTL_SLOT_MAX; i++)
             {
                 int x = (ushort)btl_chr_add_agl[i] == 30 ? sys.soubi_kouka_chk(app, i, 376, 0, -1) : 0;
-                if (btl_chr_hp[i] < 1 || (btl_chr_stat[i] & 0x10000) != 0) continue;
+                if (btl_chr_hp[i] < 1 || (btl_chr_stat[i] & BtlStat.Stone) != 0) continue;
                 int agl = btl_chr_agl[i];
                 int e = agl + btl_chr_agl2[i] + btl_chr_agl3[i] + agl * (x + btl_chr_add_agl[i] + btl_chr_add_agl2[i]) / 100;
-                if ((btl_chr_flg2[i] & 0x4000000) != 0) e -= e / 2;
+                if ((btl_chr_flg2[i] & BtlFlg2.HalfSpeedWait) != 0) e -= e / 2;
                 btl_act_que_time_cnt[i] = Math.Max(0, btl_act_que_time_cnt[i] - e);
             }
             BtlActiveTurnChrChk(isOrderChk);
@@ -201,7 +201,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < live; i++)
         {
             int s = q[i];
-            if (btl_chr_hp[s] < 1 || (btl_chr_stat[s] & 0x10000) != 0 || btl_act_que_time_cnt[s] > 0) continue;
+            if (btl_chr_hp[s] < 1 || (btl_chr_stat[s] & BtlStat.Stone) != 0 || btl_act_que_time_cnt[s] > 0) continue;
             act_chr_flg = true;
             BtlActQueTblSort();
             int p = Array.IndexOf(q, (short)s, 0, live);
@@ -210,7 +210,7 @@ public sealed partial class BattleSystem
                 Array.Copy(q, 0, q, 1, p);
                 q[0] = (short)s;
             }
-            btl_chr_flg[s] &= ~0x1000;
+            btl_chr_flg[s] &= ~BtlFlg.PickMark;
             return;
         }
     }
@@ -246,7 +246,7 @@ public sealed partial class BattleSystem
     {
         int s = BtlActSkillIdx(), m = 0, w = 0, avg = btlChrAverageSpd;
         bool party = actEndIdx < btl_ply_max;
-        bool fell = (other_flg & 0x10) != 0;
+        bool fell = (other_flg & BtlOtherFlg.ActorFell) != 0;
         if (!fell)
         {
             if (party)
@@ -260,7 +260,7 @@ public sealed partial class BattleSystem
             if (ijyou_huyo_flg) m -= sys.soubi_kouka_chk(app, actEndIdx, 379, 0, -1);
             m -= jakutenKasokuValue + killKasokuValue;
             jakutenKasokuValue = killKasokuValue = 0;
-            if (isSkillChk || (other_flg & 0x4) != 0)
+            if (isSkillChk || (other_flg & BtlOtherFlg.SkillWaitCounts) != 0)
             {
                 if (party)
                 {
@@ -272,7 +272,7 @@ public sealed partial class BattleSystem
                         w = free ? 0 : sys.SkillHandouGet(app, actEndIdx, s, 0, false);
                         if (sys.soubi_kouka_chk(app, actEndIdx, 320, 0, -1) != 0)
                         {
-                            btl_chr_flg3[actEndIdx] |= 0x200;
+                            btl_chr_flg3[actEndIdx] |= BtlFlg3.SkillWaitShort320;
                             BtlStatusCounterSet(actEndIdx, 31, 2, 2);
                         }
                     }
@@ -298,7 +298,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < btl_chr_max && i < BTL_SLOT_MAX; i++)
         {
             int s = btl_act_que_tbl[i];
-            if ((uint)s < BTL_SLOT_MAX) btl_chr_flg[s] &= unchecked((int)0xF7FB7FFF);
+            if ((uint)s < BTL_SLOT_MAX) btl_chr_flg[s] &= ~(BtlFlg.TurnedByHit | BtlFlg.SleepsThroughHit | BtlFlg.WholeHpGuard);
             dam_bar_write_flg[i] = false;
         }
     }
@@ -306,8 +306,8 @@ public sealed partial class BattleSystem
     /// <summary>Whether the actor acts again at once (an equipment chance, or its first turn with effect 56).</summary>
     public bool IsBtlRepeat(int idx)
     {
-        if (repeat_flg || unableActFlg || non_act_flg || (other_flg & 0x10) != 0 || btl_com_dat == 6
-            || btl_act_que_time_cnt[idx] != 0 || (btl_chr_stat[idx] & 0x11400) != 0) return false;
+        if (repeat_flg || unableActFlg || non_act_flg || (other_flg & BtlOtherFlg.ActorFell) != 0 || btl_com_dat == 6
+            || btl_act_que_time_cnt[idx] != 0 || (btl_chr_stat[idx] & (BtlStat.Ailment10 | BtlStat.Paralysis | BtlStat.Stone)) != 0) return false;
         int r = sys.srnd(app) % 100;
         return r < sys.soubi_kouka_chk(app, idx, 55, 0, -1) || (sys.soubi_kouka_chk(app, idx, 56, 0, -1) != 0 && btl_chr_turn[idx] == 1);
     }
@@ -318,8 +318,8 @@ public sealed partial class BattleSystem
         if ((uint)actIdx >= BTL_SLOT_MAX || action_two_flg[actIdx]) return false;
         if (two_active_flg) return true;
         int f2 = btl_chr_flg2[actIdx];
-        if ((f2 & 0x40000) != 0) return true;
-        if ((f2 & 0x1000) != 0 && btl_ply_enazi[actIdx] > 3) return true;
+        if ((f2 & BtlFlg2.ActsTwice) != 0) return true;
+        if ((f2 & BtlFlg2.ChargeSecondAction) != 0 && btl_ply_enazi[actIdx] > 3) return true;
         return soubi_first_turn_act_two_flg && sys.GetCharaID(app, actIdx) == 0;
     }
 

@@ -60,7 +60,7 @@ public sealed partial class BattleSystem
         selectSkillIdx = 0;
         turnInitMsgFlg = isBtlDamageReq = false;
 
-        bool prepared = valid && (btl_chr_flg[a] & 0x4) != 0;
+        bool prepared = valid && (btl_chr_flg[a] & BtlFlg.Prepared) != 0;
         if (prepared)
         {
             // 2. A prepared skill is released now.

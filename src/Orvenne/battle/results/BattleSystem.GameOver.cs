@@ -192,12 +192,12 @@ public sealed partial class BattleSystem
         app.btl_pha = 5;
         btlPhaEndChk = 0;
         int a = btl_act_que_tbl[0];
-        if ((uint)a < BTL_SLOT_MAX && ((btl_chr_flg2[a] & 0x41000) != 0 || two_active_flg)
-            && !action_two_flg[a] && (other_flg & 0x10) == 0)
+        if ((uint)a < BTL_SLOT_MAX && ((btl_chr_flg2[a] & (BtlFlg2.ChargeSecondAction | BtlFlg2.ActsTwice)) != 0 || two_active_flg)
+            && !action_two_flg[a] && (other_flg & BtlOtherFlg.ActorFell) == 0)
             action_two_flg[a] = true;
         for (int s = btl_ply_max; s < BTL_SLOT_MAX; s++)
             if (btl_act_que_time_cnt[s] == 0) btl_act_que_time_cnt[s] = 1;
-        for (int s = 0; s < BTL_PLY_SLOTS; s++) btl_chr_flg3[s] |= 0x80;
+        for (int s = 0; s < BTL_PLY_SLOTS; s++) btl_chr_flg3[s] |= BtlFlg3.RevivesFromStone;
         zenmetu_flg = false;
         app.battle_flg = true;
         app.battle_end_flg = 0;
@@ -268,7 +268,7 @@ public sealed partial class BattleSystem
             mayose_btl_retry_flg = true;
             mayose_btl_chk_keep = mayose_btl_chk;
         }
-        for (int s = 0; s < BTL_PLY_SLOTS; s++) btl_chr_flg2[s] &= ~BTL_FLG2_DOLL;
+        for (int s = 0; s < BTL_PLY_SLOTS; s++) btl_chr_flg2[s] &= ~BtlFlg2.Doll;
     }
 
     /// <summary>The unlocked hint count: the count of the last row of the hint table whose script variable has reached its minimum.</summary>

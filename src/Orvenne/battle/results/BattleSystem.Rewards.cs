@@ -12,7 +12,7 @@ public sealed partial class BattleSystem
     private (bool N, bool G, bool R) EmyVariant(int idx)
     {
         int f = (uint)idx < BTL_SLOT_MAX ? btl_chr_flg2[idx] : 0;
-        return (normalBtlMode, (f & BTL_FLG2_GRAND) != 0, (f & BTL_FLG2_RAPID) != 0);
+        return (normalBtlMode, (f & BtlFlg2.Grand) != 0, (f & BtlFlg2.Rapid) != 0);
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ public sealed partial class BattleSystem
         sys.Update_Counter(app, 1260, 1);
         foreach (int m in first ? (ReadOnlySpan<int>)[6, 16, 26, 36] : [24, 34]) sys.PanelMissionCounterAdd(app, m, 1);
         sys.GetZukanRewardAddCount(app, btl_emy_no[k]);
-        if ((btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0) sys.sub_quest_count_up(app, emyIdx);
+        if ((btl_chr_flg2[emyIdx] & BtlFlg2.Doll) == 0) sys.sub_quest_count_up(app, emyIdx);
     }
 
     private int DropItem(int k, int rare) => monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);

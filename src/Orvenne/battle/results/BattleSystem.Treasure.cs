@@ -21,7 +21,7 @@ public sealed partial class BattleSystem
         for (int t = 0; t < TAKARA_CONTENTS; t++) takara_item_idx[idx, t] = -1;
         takara_non_kara_flg[idx] = false;
         int no = btl_emy_no[idx], s = idx + btl_ply_max;
-        bool grand = s < BTL_SLOT_MAX && (btl_chr_flg2[s] & BTL_FLG2_GRAND) != 0;
+        bool grand = s < BTL_SLOT_MAX && (btl_chr_flg2[s] & BtlFlg2.Grand) != 0;
         short[] row = no >= 999 ? GDAT.iwa_tbl.Row(no - 999) : [];
         if (row.Length >= 2)
         {
@@ -68,7 +68,7 @@ public sealed partial class BattleSystem
     {
         int k = BtlEmyIdx(idx);
         if (k < 0) return;
-        btl_chr_flg[idx] |= 0x20000;
+        btl_chr_flg[idx] |= BtlFlg.Untargetable;
         if (!takara_non_kara_flg[k] && !turuhasi_flg)
         {
             isTakaraKarappo = true;

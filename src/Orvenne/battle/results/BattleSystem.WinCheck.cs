@@ -11,6 +11,6 @@ public sealed partial class BattleSystem
         if (btl_emy_max <= takara_num || battle_kyousei_end_flg) return true;
         if (g != 237) return false;
         int actor = btl_act_order_tbl[0];
-        return btl_damage_flg && ((uint)actor >= BTL_SLOT_MAX || (btl_chr_flg[actor] & 0x4) == 0 || (other_flg & 0x10) != 0);
+        return btl_damage_flg && ((uint)actor >= BTL_SLOT_MAX || (btl_chr_flg[actor] & BtlFlg.Prepared) == 0 || (other_flg & BtlOtherFlg.ActorFell) != 0);
     }
 }

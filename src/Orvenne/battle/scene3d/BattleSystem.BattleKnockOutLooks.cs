@@ -28,7 +28,7 @@ public sealed partial class BattleSystem
             var sh = BattleEnemyTable.Get().Shadow(btl_chr_img_no[s]);
             M_postScale(shadow, sh.width * BtlEmyScaleOfsGet(s, btl_chr_scale[s, 0], 0),
                 sh.height * BtlEmyScaleOfsGet(s, btl_chr_scale[s, 1], 1), 1);
-            if ((btl_chr_flg[s] & 0x80) != 0) ObjLayerDisable(shadow);
+            if ((btl_chr_flg[s] & BtlFlg.ShadowHidden) != 0) ObjLayerDisable(shadow);
         }
         BtlObjDissolveSet(BTL_EMY_OBJ + k, 0.5f + (1 - alpha) * 0.5f);
     }
@@ -46,7 +46,7 @@ public sealed partial class BattleSystem
     {
         int k = s - btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || GSYS.Object3D(BTL_EMY_OBJ + k) == null) return;
-        if ((btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) BtlObjDissolveSet(BTL_EMY_OBJ + k, 0);
+        if ((btl_chr_flg2[s] & BtlFlg2.Doll) == 0) BtlObjDissolveSet(BTL_EMY_OBJ + k, 0);
         BtlObjAnimationStop(BTL_EMY_OBJ + k, GDATA.GDAT.emy_anime_name_tbl[2]);
         BtlEmyAnimationSet(k, 0, 0.1f, 0);
         btl_chr_alpha[s] = 100;

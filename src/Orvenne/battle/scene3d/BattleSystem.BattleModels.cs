@@ -123,7 +123,7 @@ public sealed partial class BattleSystem
         bool inBattle = pos >= 0 && (uint)s < BTL_SLOT_MAX;
         int col = GDAT.EMY_COLOR_PLAIN;
         if (inBattle)
-            col = GDAT.EmyColorRow(imgNo, (btl_chr_flg2[s] & BTL_FLG2_GRAND) != 0, (btl_chr_flg2[s] & BTL_FLG2_RAPID) != 0);
+            col = GDAT.EmyColorRow(imgNo, (btl_chr_flg2[s] & BtlFlg2.Grand) != 0, (btl_chr_flg2[s] & BtlFlg2.Rapid) != 0);
         // The slot's material of the quality, with the model's palette.
         var tex = GSYS.Models3D?.Texture($"mon/texture/mon{imgNo:D2}p{texCol}");
         var mat = GSYS.Models3D?.Material((app.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + emyIdx);

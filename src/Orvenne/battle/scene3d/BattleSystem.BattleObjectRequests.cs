@@ -219,11 +219,11 @@ public sealed partial class BattleSystem
                 if (GSYS.Object3D(idx - 7) is { } kept) { kept.SetActive(false); deleteGameObjectRec(idx - 7); }
                 if (!BtlBlobShadowsOff()) BtlShadowRelease(idx - 1);
             }
-            else if (idx >= BtlActivePartyCount() && idx < btl_chr_max && (uint)idx < BTL_SLOT_MAX && (btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0)
+            else if (idx >= BtlActivePartyCount() && idx < btl_chr_max && (uint)idx < BTL_SLOT_MAX && (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0)
             {
                 deleteGameObjectRec(BtlChrObjIdxGet(idx));
                 BtlShadowRelease(BtlChrObjIdxGetKage(idx));
-                btl_chr_flg2[idx] &= ~BTL_FLG2_DOLL;
+                btl_chr_flg2[idx] &= ~BtlFlg2.Doll;
             }
             t[i, 0] = t[i, 1] = t[i, 2] = -1;
             t[i, 3] = 0;

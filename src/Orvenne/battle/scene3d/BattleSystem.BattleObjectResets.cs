@@ -41,7 +41,7 @@ public sealed partial class BattleSystem
         {
             bool enemy = s >= btl_ply_max;
             if (enemy && btl_short_cut_num >= 10) continue;
-            bool real = !enemy && s < BtlActivePartyCount() && (btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0;
+            bool real = !enemy && s < BtlActivePartyCount() && (btl_chr_flg2[s] & BtlFlg2.Doll) == 0;
             if (btl_chr_hp[s] > 0 || real) BtlObjAlphaChangeReq(s, 100, 1, 0);
         }
     }

@@ -115,7 +115,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < btl_chr_max && i < BTL_SLOT_MAX; i++)
         {
             bool enemy = i >= btl_ply_max;
-            if (enemy ? btl_short_cut_num <= 9 && (btl_chr_hp[i] > 0 || (btl_chr_flg[i] & 0x20) != 0)
+            if (enemy ? btl_short_cut_num <= 9 && (btl_chr_hp[i] > 0 || (btl_chr_flg[i] & BtlFlg.FadingOut) != 0)
                       : btl_chr_hp[i] > 0 || i < BtlActivePartyCount())
                 BtlDrawChrObject(i, enemy);
         }
@@ -141,7 +141,7 @@ public sealed partial class BattleSystem
         int slot = BtlChrObjIdxGet(idx);
         btl_chr_2d_pos_set(idx, slot);
         g3d_req(slot);
-        if (IsRealShadowDraw() || shadowOffBtlFlg || (enemy && (btl_chr_flg[idx] & 0x80) != 0)) return;
+        if (IsRealShadowDraw() || shadowOffBtlFlg || (enemy && (btl_chr_flg[idx] & BtlFlg.ShadowHidden) != 0)) return;
         g3d_req(BtlChrObjIdxGetKage(idx));
     }
 

@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // The older battle command input and formation helpers: the item and skill list cursors put back on
@@ -86,7 +88,7 @@ public partial class gameSystem
         if (hpChkFlg && battle.btl_chr_hp_write[e] < 1) return true;
         if (size == -1) return false;
         int k = battle.BtlEmyIdx(e);
-        return (battle.btl_chr_flg2[e] & BattleSystem.BTL_FLG2_DOLL) != 0 || k < 0 || battle.monster_dat_tbl[k]![1] != size;
+        return (battle.btl_chr_flg2[e] & BtlFlg2.Doll) != 0 || k < 0 || battle.monster_dat_tbl[k]![1] != size;
     }
 
     /// <summary>count anchor areas from area, areaOfs apart, all free (false for a count below 1).</summary>
@@ -175,7 +177,7 @@ public partial class gameSystem
     /// <summary>Clears the revival target mark of every party slot.</summary>
     public void BtlRevivalTargetMarkDelete(GameLib app)
     {
-        for (int s = 0; s < battle.btl_ply_max && s < BattleSystem.BTL_SLOT_MAX; s++) battle.btl_chr_flg3[s] &= ~0x100;
+        for (int s = 0; s < battle.btl_ply_max && s < BattleSystem.BTL_SLOT_MAX; s++) battle.btl_chr_flg3[s] &= ~BtlFlg3.RevivalExpected;
     }
 
     /// <summary>Whether the target cursor can move between targets for a target type.</summary>

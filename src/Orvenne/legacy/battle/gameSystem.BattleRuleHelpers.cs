@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // Rule helpers of the older battle code: the enemy's follow-up skills, random picks of combatants,
@@ -52,12 +54,12 @@ public partial class gameSystem
     public int BtlStatusUpDownCountGet(GameLib app, int idx, int mode)
     {
         if ((uint)idx >= BattleSystem.BTL_SLOT_MAX) return 0;
-        return System.Numerics.BitOperations.PopCount((uint)(battle.btl_chr_stat[idx] & (mode == 0 ? 0xF : 0x1E0)));
+        return System.Numerics.BitOperations.PopCount((uint)(battle.btl_chr_stat[idx] & (mode == 0 ? BtlStat.AglUp | BtlStat.StrUp | BtlStat.DefUp | BtlStat.MndUp : BtlStat.AglDown | BtlStat.StrDown | BtlStat.DefDown | BtlStat.MndDown)));
     }
 
     /// <summary>Every stat is down (the five lowered marks) and the four modifiers sit at the floor of -30.</summary>
     public bool IsBtlAllStatusDown(GameLib app, int idx) =>
-        (uint)idx < BattleSystem.BTL_SLOT_MAX && (battle.btl_chr_stat[idx] & 0x3E0) == 0x3E0 && battle.btl_chr_add_agl[idx] == -30
+        (uint)idx < BattleSystem.BTL_SLOT_MAX && (battle.btl_chr_stat[idx] & BtlStat.StatDowns) == BtlStat.StatDowns && battle.btl_chr_add_agl[idx] == -30
         && battle.btl_chr_add_str[idx] == -30 && battle.btl_chr_add_def[idx] == -30 && battle.btl_chr_add_mnd[idx] == -30;
 
     /// <summary>Distinct slots in use among the chosen targets.</summary>
@@ -135,7 +137,7 @@ public partial class gameSystem
     public bool BreakRandChk(GameLib app, int atk_idx, int tag_idx, long damage)
     {
         if ((uint)atk_idx >= BattleSystem.BTL_SLOT_MAX || (uint)tag_idx >= BattleSystem.BTL_SLOT_MAX) return false;
-        if ((battle.btl_chr_flg2[tag_idx] & BattleSystem.BTL_FLG2_DOLL) != 0 || !battle.IsBtlOtherSide(atk_idx, tag_idx)) return false;
+        if ((battle.btl_chr_flg2[tag_idx] & BtlFlg2.Doll) != 0 || !battle.IsBtlOtherSide(atk_idx, tag_idx)) return false;
         long a = Math.Min(BtlMath.Div(damage / 15 * 100, battle.btl_chr_hp_max[tag_idx]), 15);
         int skill = battle.selectSkillIdx;
         if (GDAT.SkillCol(skill, GDAT.SKL_EFE1) == 213) a += GDAT.SkillCol(skill, GDAT.SKL_PARA1);
@@ -171,7 +173,7 @@ public partial class gameSystem
         if ((uint)idx >= BattleSystem.BTL_SLOT_MAX) return;
         if (mode != 0 || soubi_kouka_chk(app, idx, 87, 1, -1) == 0)
         {
-            battle.BtlChrFlgSet(idx, 0x4000000);
+            battle.BtlChrFlgSet(idx, BtlFlg.CountingDown);
             battle.BtlStatusCounterSet(idx, 17, count, count);
         }
         else battle.BtlDamageReqCtrl(idx, 0, 0, 28, wait, false, -1);
@@ -183,7 +185,7 @@ public partial class gameSystem
     /// </summary>
     public void BtlKonranMpInit(GameLib app, int idx)
     {
-        if (!battle.IsBtlPlayer(idx) || idx >= BattleSystem.BTL_SLOT_MAX || (battle.btl_chr_stat[idx] & 0x40000) == 0) return;
+        if (!battle.IsBtlPlayer(idx) || idx >= BattleSystem.BTL_SLOT_MAX || (battle.btl_chr_stat[idx] & BtlStat.Ailment18) == 0) return;
         int max = battle.btl_chr_sp_max[idx];
         for (int i = 0; i < battle.konranMpData.Length; i++)
         {

@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // The party's status windows of the core's own menus (a row of up to six windows with face, HP, MP and
@@ -72,7 +74,7 @@ public partial class gameSystem
         if ((mode is >= 1 and <= 3 || GSYS.game_btl_flg) && (uint)party_idx < BattleSystem.BTL_PLY_SLOTS)
         {
             int s = party_idx;
-            int hp = (battle.btl_chr_flg[s] & 0x200000) != 0 ? 0 : battle.btl_chr_hp[s];
+            int hp = (battle.btl_chr_flg[s] & BtlFlg.TakesMore) != 0 ? 0 : battle.btl_chr_hp[s];
             return new(c, hp, battle.btl_chr_hp_max[s], battle.btl_chr_sp[s], battle.btl_chr_sp_max[s],
                 battle.btl_chr_bp_write[s], battle.btl_chr_bp_gauge_write[s], battle.btl_chr_stat[s]);
         }

@@ -1,3 +1,5 @@
+using Orvenne.Battle;
+
 namespace Orvenne;
 
 // What a skill costs (MP, shown as "EP"; break skills cost break gauge) and how long its user waits
@@ -22,7 +24,7 @@ public partial class gameSystem
             return 0;
         }
         bool slot = (uint)idx < (uint)battle.btl_chr_flg2.Length;
-        if (GDAT.SkillCol(skl_idx, GDAT.SKL_EFE1) == 610 && slot && (battle.btl_chr_flg2[idx] & 0x10) != 0) return 0;
+        if (GDAT.SkillCol(skl_idx, GDAT.SKL_EFE1) == 610 && slot && (battle.btl_chr_flg2[idx] & BtlFlg2.Focus) != 0) return 0;
         if (GDAT.IsBreakSkill(skl_idx)) return battle.break_skill_use_gage_get(idx, skl_idx);
 
         int cost1 = GDAT.SkillCol(skl_idx, GDAT.SKL_COST);
@@ -97,16 +99,16 @@ public partial class gameSystem
         if (app.battle_flg && !unplaced && place < battle.btl_ply_max)
         {
             int flg2 = battle.btl_chr_flg2[place];
-            if ((GDAT.SkillCol(skl, GDAT.SKL_EFE1) == 572 && (flg2 & 0x800) != 0)
+            if ((GDAT.SkillCol(skl, GDAT.SKL_EFE1) == 572 && (flg2 & BtlFlg2.QuickSkill572) != 0)
                 || battle.isChargeKouchokuZero || battle.isGyousiWaitZero || battle.PetShoukanChk)
                 w = 0;
-            else if ((flg2 & 0x40000000) != 0 && (zoku & 8) != 0 && !battle.use_skl_wing_flg && w >= 1)
+            else if ((flg2 & BtlFlg2.WindQuick) != 0 && (zoku & 8) != 0 && !battle.use_skl_wing_flg && w >= 1)
                 w = 0;
             if (battle.MaeAtkChk) { m -= 25; battle.MaeAtkChk = false; }
             if (battle.EmySizeChk) { m -= 20; battle.EmySizeChk = false; }
             if (GDAT.SkillCol(skl, GDAT.SKL_EFE1) == 607 && battle.IsChangeStyle) m -= GDAT.SkillCol(skl, GDAT.SKL_PARA1);
             int k320 = Kouka(app, place, 320);
-            if (k320 != 0 && (battle.btl_chr_flg3[place] & 0x200) != 0) m -= k320;
+            if (k320 != 0 && (battle.btl_chr_flg3[place] & BtlFlg3.SkillWaitShort320) != 0) m -= k320;
         }
         return (int)Math.Clamp(m + w, int.MinValue, int.MaxValue);
     }

@@ -72,7 +72,7 @@ public class AutoBattleTests
     {
         var rig = Battle(3);
         var app = rig.App;
-        rig.Core.battle.btl_chr_flg2[2] |= BattleSystem.BTL_FLG2_DOLL;
+        rig.Core.battle.btl_chr_flg2[2] |= BtlFlg2.Doll;
         app.scr_hensu[1214 + 2] = 2;
         Tactic(rig, 2, 3, 3, 3, 0);            // its tactic (by its slot) asks for items only
         for (int i = 0; i < 63; i++) rig.Core.item_add(app, i, -99, false);

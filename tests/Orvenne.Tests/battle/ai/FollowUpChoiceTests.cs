@@ -88,7 +88,7 @@ public class FollowUpChoiceTests
         Assert.Equal((4, 99, next), (rig.Core.battle.renkei_atk_chr_idx[1], rig.Core.battle.renkei_wait[1], BattleRolls.Peek(rig)));
         // a summoned unit of kind 17 never joins
         rig.Core.battle.btl_chr_flg2[1] &= ~0x80000;
-        rig.Core.battle.btl_chr_flg2[1] |= BattleSystem.BTL_FLG2_DOLL;
+        rig.Core.battle.btl_chr_flg2[1] |= BtlFlg2.Doll;
         rig.Core.battle.btl_hitogata_idx[1] = 17;
         rig.Core.battle.btl_chr_flg2[0] &= ~0x80000;
         rig.Core.battle.BtlTuigekiChk(0, 4);

@@ -49,8 +49,8 @@ public class RewardTests
         var app = rig.App;
         rig.F[140] = (sbyte)difficulty;
         rig.Core.battle.btl_chr_lv_ave = partyAve;
-        if (grand) rig.Core.battle.btl_chr_flg2[4] |= BattleSystem.BTL_FLG2_GRAND;
-        if (rapid) rig.Core.battle.btl_chr_flg2[4] |= BattleSystem.BTL_FLG2_RAPID;
+        if (grand) rig.Core.battle.btl_chr_flg2[4] |= BtlFlg2.Grand;
+        if (rapid) rig.Core.battle.btl_chr_flg2[4] |= BtlFlg2.Rapid;
         Assert.Equal(levelRate, rig.Core.battle.EmyLvHoseiLateGet(enemyLv, partyAve));
         Assert.Equal(expRate, rig.Core.battle.BtlEmyExpRateGet(4));
         Assert.Equal(difficulty == 3 ? expRate - 10 : expRate, rig.Core.battle.BtlEmyGoldRateGet(4));
@@ -67,7 +67,7 @@ public class RewardTests
         var app = rig.App;
         rig.Core.battle.monster_dat_tbl[0]![20] = kind;
         rig.Core.battle.btl_chr_size[4] = (short)size;
-        if (grand != 0) rig.Core.battle.btl_chr_flg2[4] |= BattleSystem.BTL_FLG2_GRAND;
+        if (grand != 0) rig.Core.battle.btl_chr_flg2[4] |= BtlFlg2.Grand;
         Assert.Equal(sp, rig.Core.battle.BtlEmySpGet(4));
     }
 

@@ -74,7 +74,7 @@ public class CursorAndAreaTests
     {
         using var rig = Enemies((12, 0), (13, 0));
         var app = rig.App;
-        rig.Core.battle.btl_chr_flg2[5] |= BattleSystem.BTL_FLG2_DOLL;
+        rig.Core.battle.btl_chr_flg2[5] |= BtlFlg2.Doll;
         rig.Core.battle.btl_hitogata_idx[5] = 24;
         Assert.Equal((5, -1, 1, 1), (rig.Core.BtlHitogataHaichiChk(app, 24), rig.Core.BtlHitogataHaichiChk(app, 17), rig.Core.battle.BtlHitogataCountGet(24), rig.Core.battle.BtlHitogataCountGet()));
         Assert.True(rig.Core.IsShoukanChk(app));
