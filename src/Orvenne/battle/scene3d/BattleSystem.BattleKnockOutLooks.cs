@@ -57,8 +57,8 @@ public sealed partial class BattleSystem
     /// <summary>The dissolve level of every material of a slot's renderers (0 whole; from 0.5 the model breaks up, 1 gone).</summary>
     public static void BtlObjDissolveSet(int slot, float level)
     {
-        if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) == null) return;
-        foreach (var list in GSYS.obj_material[slot])
+        if ((uint)slot >= BattleObjects.ObjCacheMax || GSYS.Object3D(slot) == null) return;
+        foreach (var list in BattleObjects.obj_material[slot])
         {
             if (list == null) continue;
             foreach (var m in list) m?.SetFloat(ShaderProps.DissolveLevel, level);
@@ -68,8 +68,8 @@ public sealed partial class BattleSystem
     /// <summary>The dissolve level of a slot's first material (0 without one).</summary>
     public static float BtlObjDissolveGet(int slot)
     {
-        if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) == null) return 0;
-        foreach (var list in GSYS.obj_material[slot])
+        if ((uint)slot >= BattleObjects.ObjCacheMax || GSYS.Object3D(slot) == null) return 0;
+        foreach (var list in BattleObjects.obj_material[slot])
             if (list != null)
                 foreach (var m in list)
                     if (m != null && m.TryGetFloat(ShaderProps.DissolveLevel, out float v)) return v;

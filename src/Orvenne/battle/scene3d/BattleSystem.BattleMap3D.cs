@@ -32,12 +32,12 @@ public sealed partial class BattleSystem
         var renderers = map.GetComponentsInChildren<Renderer>();
         btlMapRenderers.Clear();
         btlMapRenderers.AddRange(renderers);
-        GSYS.obj_color[BtlMapSlot] = new Vector4(0, 0, 0, 1);
-        for (int i = 0; i < GSYS.BtlMapColorMax; i++)
+        BattleObjects.obj_color[BtlMapSlot] = new Vector4(0, 0, 0, 1);
+        for (int i = 0; i < BattleObjects.BtlMapColorMax; i++)
         {
-            bool has = i < renderers.Count && renderers[i].SharedMaterial is { } m && m.TryGetColor(ShaderProps.Color, out GSYS.btlMapColor[i]);
-            GSYS.isBtlMapColorSet[i] = has;
-            if (!has) GSYS.btlMapColor[i] = default;
+            bool has = i < renderers.Count && renderers[i].SharedMaterial is { } m && m.TryGetColor(ShaderProps.Color, out BattleObjects.btlMapColor[i]);
+            BattleObjects.isBtlMapColorSet[i] = has;
+            if (!has) BattleObjects.btlMapColor[i] = default;
         }
         BtlMapEffectActiveCtrl(true);
         map.Transform.LocalPosition = new Vector3(0, HighQuality(app) ? -0.01f : -0.07f, 0);

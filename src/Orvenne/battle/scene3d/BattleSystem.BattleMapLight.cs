@@ -9,7 +9,7 @@ namespace Orvenne.Battle;
 public sealed partial class BattleSystem
 {
     // The map's renderers in the order their colours were recorded (filled when the map is loaded).
-    private readonly List<Renderer> btlMapRenderers = new(GSYS.BtlMapColorMax);
+    private readonly List<Renderer> btlMapRenderers = new(BattleObjects.BtlMapColorMax);
 
     /// <summary>The map's brightness this frame (1 lit; down to 0.65, or 0.3 at quality 0, while a skill's effect plays).</summary>
     public float BtlAmbientLightControl()
@@ -34,13 +34,13 @@ public sealed partial class BattleSystem
     /// <summary>Tints the battle map: each renderer with a recorded colour gets that colour times col; the same colour again writes nothing.</summary>
     public void g3d_map_col_set(int objIdx, Vector4 col)
     {
-        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) == null) return;
-        if (Vector4.DistanceSquared(col, GSYS.obj_color[objIdx]) < 1e-10f) return;
-        for (int i = 0; i < btlMapRenderers.Count && i < GSYS.BtlMapColorMax; i++)
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) == null) return;
+        if (Vector4.DistanceSquared(col, BattleObjects.obj_color[objIdx]) < 1e-10f) return;
+        for (int i = 0; i < btlMapRenderers.Count && i < BattleObjects.BtlMapColorMax; i++)
         {
-            if (!GSYS.isBtlMapColorSet[i] || btlMapRenderers[i].IsDestroyed) continue;
-            btlMapRenderers[i].PropertyBlock.SetColor(ShaderProps.Color, col * GSYS.btlMapColor[i]);
+            if (!BattleObjects.isBtlMapColorSet[i] || btlMapRenderers[i].IsDestroyed) continue;
+            btlMapRenderers[i].PropertyBlock.SetColor(ShaderProps.Color, col * BattleObjects.btlMapColor[i]);
         }
-        GSYS.obj_color[objIdx] = col;
+        BattleObjects.obj_color[objIdx] = col;
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class BattleSystem
                 else
                 {
                     if (first != null && first.SharedMaterial == null && GSYS.Models3D?.Material(mat) is { } material) first.SharedMaterial = material;
-                    if (GSYS.obj_transform[c] == null) BtlObjDataPoolInit(c);
+                    if (BattleObjects.obj_transform[c] == null) BtlObjDataPoolInit(c);
                     BtlPlyModelRestart(c, s);
                 }
                 if (app.isBtlMarukage == 0 && !BtlBlobShadowsOff() && GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ) == null)
@@ -88,7 +88,7 @@ public sealed partial class BattleSystem
         BtlObjTransformReset(c, s, 0, 4, 4, 1);
         btl_chr_alpha_now[s] = 1f;
         btl_chr_col[s, 0] = btl_chr_col[s, 1] = btl_chr_col[s, 2] = 1f;
-        GSYS.obj_color[c] = new Vector4(0, 0, 0, 1);
+        BattleObjects.obj_color[c] = new Vector4(0, 0, 0, 1);
         g3d_col_set_chr_sub(idx, 1, 1, 1, 1, 1);
         BtlChrWeaponIdxSet(c);
     }
@@ -97,7 +97,7 @@ public sealed partial class BattleSystem
     // idle cycle, no battle motion running, turned as its place says.
     private void BtlPlyModelRestart(int c, int s)
     {
-        if ((uint)c < GSYS.ObjAnimatorMax && GSYS.obj_animator[c] is { } a)
+        if ((uint)c < BattleObjects.ObjAnimatorMax && BattleObjects.obj_animator[c] is { } a)
         {
             a.Rebind();
             a.Speed = EffectComponent.SpeedOf(ply_speed);
@@ -105,7 +105,7 @@ public sealed partial class BattleSystem
         }
         BtlObjAnimationStopAll(c);
         if ((uint)s < (uint)btl_chr_pos_dat.GetLength(0))
-            GSYS.M_postRotate(c, btl_chr_pos_dat[s, 3], btl_chr_pos_dat[s, 4], btl_chr_pos_dat[s, 5]);
+            BattleObjects.M_postRotate(c, btl_chr_pos_dat[s, 3], btl_chr_pos_dat[s, 4], btl_chr_pos_dat[s, 5]);
     }
 
     /// <summary>
@@ -172,7 +172,7 @@ public sealed partial class BattleSystem
         BtlKageObjDataPoolInit(shadowSlot);
         BtlKageObjRendererInit(shadowSlot);
         sh.Transform.SetLocal(sh.Transform.LocalPosition, Rotations.Euler(-90, 0, 0), new Vector3(sx, sy, 1));
-        GSYS.obj_color[shadowSlot] = new Vector4(0, 0, 0, 1);
+        BattleObjects.obj_color[shadowSlot] = new Vector4(0, 0, 0, 1);
     }
 
     /// <summary>Puts battle character idx's model back on its base place, turn and scale (mirrored characters with -sx).</summary>
@@ -203,13 +203,13 @@ public sealed partial class BattleSystem
         int obj = initFlg == 1 || c < btl_ply_max
             ? initFlg != 0 ? app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] : BtlChrObjIdxGet(c)
             : c - btl_ply_max + BTL_EMY_OBJ;
-        GSYS.g3d_col_set(obj, new Vector4(r, g, b, alpha));
+        BattleObjects.g3d_col_set(obj, new Vector4(r, g, b, alpha));
         if (initFlg == 1 && !IsRealShadowDraw())
         {
-            GSYS.g3d_col_set(app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] + BTL_PLY_SHADOW_OBJ, new Vector4(1, 1, 1, alpha));
+            BattleObjects.g3d_col_set(app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] + BTL_PLY_SHADOW_OBJ, new Vector4(1, 1, 1, alpha));
             return;
         }
-        GSYS.g3d_col_set(BtlChrObjIdxGetKage(c), new Vector4(1, 1, 1, alpha));
+        BattleObjects.g3d_col_set(BtlChrObjIdxGetKage(c), new Vector4(1, 1, 1, alpha));
         if (initFlg == 0 && (uint)c < (uint)btl_chr_alpha_now.Length) btl_chr_alpha_now[c] = alpha;
     }
 
@@ -327,15 +327,15 @@ public sealed partial class BattleSystem
         if (GSYS.Object3D(slot) is { } o) o.Destroy();
         GSYS.cobj3d_tbl[slot] = null;
         GSYS.isCobj3dLoad[slot] = false;
-        if (slot >= GSYS.ObjCacheMax) return;
-        GSYS.obj_transform[slot] = null;
-        GSYS.obj_all_transform[slot] = null;
-        if (slot < GSYS.ObjAnimatorMax) GSYS.obj_animator[slot] = null;
-        GSYS.obj_renderer[slot] = null;
-        GSYS.obj_sortingGroup[slot] = null;
-        GSYS.obj_sortingGroupIdx[slot] = -1;
-        GSYS.obj_meshRenderer[slot] = null;
-        Array.Clear(GSYS.obj_material[slot]);
-        GSYS.obj_color[slot] = new Vector4(0, 0, 0, 1);
+        if (slot >= BattleObjects.ObjCacheMax) return;
+        BattleObjects.obj_transform[slot] = null;
+        BattleObjects.obj_all_transform[slot] = null;
+        if (slot < BattleObjects.ObjAnimatorMax) BattleObjects.obj_animator[slot] = null;
+        BattleObjects.obj_renderer[slot] = null;
+        BattleObjects.obj_sortingGroup[slot] = null;
+        BattleObjects.obj_sortingGroupIdx[slot] = -1;
+        BattleObjects.obj_meshRenderer[slot] = null;
+        Array.Clear(BattleObjects.obj_material[slot]);
+        BattleObjects.obj_color[slot] = new Vector4(0, 0, 0, 1);
     }
 }

@@ -9,44 +9,44 @@ public sealed partial class BattleSystem
     /// <summary>Fills the caches of a freshly loaded character model; its idle motion starts at a random point of its cycle.</summary>
     public void BtlObjDataPoolInit(int objIdx)
     {
-        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
-        GSYS.obj_transform[objIdx] = o.Transform;
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        BattleObjects.obj_transform[objIdx] = o.Transform;
         var all = new List<Transform>();
-        GSYS.AllTransforms(o, all);
-        GSYS.obj_all_transform[objIdx] = all;
+        BattleObjects.AllTransforms(o, all);
+        BattleObjects.obj_all_transform[objIdx] = all;
         var anim = o.GetComponentInChildren<Animator>(includeInactive: true);
-        if (objIdx < GSYS.ObjAnimatorMax) GSYS.obj_animator[objIdx] = anim;
+        if (objIdx < BattleObjects.ObjAnimatorMax) BattleObjects.obj_animator[objIdx] = anim;
         if (anim != null)
         {
             anim.Speed = EffectComponent.SpeedOf(ply_speed);
             anim.Play(0, -1, BtlLookRnd() % 60 / 60f);
         }
-        GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
-        GSYS.obj_sortingGroup[objIdx] = o.GetComponentsInChildren<SortingGroup>();
-        GSYS.obj_sortingGroupIdx[objIdx] = -1;
-        GSYS.obj_meshRenderer[objIdx] = o.GetComponentInChildren<SkinnedMeshRenderer>();
-        var mats = GSYS.obj_material[objIdx];
+        BattleObjects.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
+        BattleObjects.obj_sortingGroup[objIdx] = o.GetComponentsInChildren<SortingGroup>();
+        BattleObjects.obj_sortingGroupIdx[objIdx] = -1;
+        BattleObjects.obj_meshRenderer[objIdx] = o.GetComponentInChildren<SkinnedMeshRenderer>();
+        var mats = BattleObjects.obj_material[objIdx];
         Array.Clear(mats);
-        var rs = GSYS.obj_renderer[objIdx]!;
+        var rs = BattleObjects.obj_renderer[objIdx]!;
         for (int i = 0; i < rs.Count && i < mats.Length; i++) mats[i] = rs[i].SharedMaterials;
     }
 
     /// <summary>Fills the caches of a shadow object (root, every transform, renderers).</summary>
     public static void BtlKageObjDataPoolInit(int objIdx)
     {
-        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
-        GSYS.obj_transform[objIdx] = o.Transform;
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        BattleObjects.obj_transform[objIdx] = o.Transform;
         var all = new List<Transform>();
-        GSYS.AllTransforms(o, all);
-        GSYS.obj_all_transform[objIdx] = all;
-        GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
+        BattleObjects.AllTransforms(o, all);
+        BattleObjects.obj_all_transform[objIdx] = all;
+        BattleObjects.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
     }
 
     /// <summary>A shadow's renderers neither cast nor receive shadows and use no probes.</summary>
     public static void BtlKageObjRendererInit(int objIdx)
     {
-        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is null) return;
-        foreach (var r in GSYS.obj_renderer[objIdx] ?? [])
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) is null) return;
+        foreach (var r in BattleObjects.obj_renderer[objIdx] ?? [])
         {
             r.CastShadows = false;
             r.ReceiveShadows = false;
@@ -57,8 +57,8 @@ public sealed partial class BattleSystem
     /// <summary>The outline and glow band of one renderer's materials from row <paramref name="colNo"/> of the enemy colour table.</summary>
     public void BtlEmyShaderParameterInit(int objIdx, int tblIdx, int colNo)
     {
-        if ((uint)objIdx >= GSYS.ObjCacheMax || (uint)tblIdx >= GSYS.ObjMaterialMax || (uint)colNo >= (uint)GDAT.emyColerTbl.Length) return;
-        if (GSYS.Object3D(objIdx) is null || GSYS.obj_material[objIdx][tblIdx] is not { } mats) return;
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || (uint)tblIdx >= BattleObjects.ObjMaterialMax || (uint)colNo >= (uint)GDAT.emyColerTbl.Length) return;
+        if (GSYS.Object3D(objIdx) is null || BattleObjects.obj_material[objIdx][tblIdx] is not { } mats) return;
         float[] c = GDAT.emyColerTbl[colNo];
         foreach (var m in mats)
         {
@@ -88,7 +88,7 @@ public sealed partial class BattleSystem
     {
         if ((uint)cidx >= 6) return;
         int slot = app.scr_hensu[ScrVar.FormationPlace + cidx];
-        if ((uint)slot >= GSYS.ObjAnimatorMax || GSYS.Object3D(slot) is null || GSYS.obj_animator[slot] is not { } a) return;
+        if ((uint)slot >= BattleObjects.ObjAnimatorMax || GSYS.Object3D(slot) is null || BattleObjects.obj_animator[slot] is not { } a) return;
         a.SetInteger(Animator.StringToHash("weapon"), BtlChrWeaponImgIdxGet(cidx));
     }
 
@@ -106,7 +106,7 @@ public sealed partial class BattleSystem
             btlChrObjCenterBoneTransformIdx[c] = -1;
             string bone = c < btl_ply_max || (c < btl_chr_flg2.Length && (btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(c);
             int slot = BtlChrObjIdxGet(c);
-            if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) is null || GSYS.obj_all_transform[slot] is not { } all) continue;
+            if ((uint)slot >= BattleObjects.ObjCacheMax || GSYS.Object3D(slot) is null || BattleObjects.obj_all_transform[slot] is not { } all) continue;
             int k = all.FindIndex(t => t.Name == bone);
             btlChrObjCenterBoneTransformIdx[c] = (short)k;
         }

@@ -200,8 +200,8 @@ public sealed partial class BattleSystem
         }
         int k = Math.Clamp(idx - KeptObjIdxBase, 0, BTL_SLOT_MAX - 1);
         var col = new Vector4(btl_chr_col[k, 0], btl_chr_col[k, 1], btl_chr_col[k, 2], a);
-        GSYS.g3d_col_set(idx - 7, col);
-        if (GSYS.Object3D(idx - 1) != null) GSYS.g3d_col_set(idx - 1, col);
+        BattleObjects.g3d_col_set(idx - 7, col);
+        if (GSYS.Object3D(idx - 1) != null) BattleObjects.g3d_col_set(idx - 1, col);
     }
 
     public void BtlObjDestroyReqChk()
@@ -390,7 +390,7 @@ public sealed partial class BattleSystem
     public void BtlObjAnimationSet(int obj_idx, string ani_name)
     {
         BtlAnimationRecordAdd(obj_idx, ani_name, false);
-        if (GSYS.Object3D(obj_idx) == null || (uint)obj_idx >= GSYS.ObjAnimatorMax || GSYS.obj_animator[obj_idx] is not { } a) return;
+        if (GSYS.Object3D(obj_idx) == null || (uint)obj_idx >= BattleObjects.ObjAnimatorMax || BattleObjects.obj_animator[obj_idx] is not { } a) return;
         bool enemy = IsEnemyObjSlot(obj_idx);
         int k = enemy ? BtlEmyAniNameIdxGet(ani_name, -1) : BtlPlyAniNameIdxGet(ani_name, -1);
         if (k < 0) return;
@@ -411,7 +411,7 @@ public sealed partial class BattleSystem
     {
         BtlAnimationRecordAdd(obj_idx, ani_name, true);
         if (GSYS.Object3D(obj_idx) == null) return;
-        if ((uint)obj_idx < GSYS.ObjAnimatorMax && GSYS.obj_animator[obj_idx] is { } a)
+        if ((uint)obj_idx < BattleObjects.ObjAnimatorMax && BattleObjects.obj_animator[obj_idx] is { } a)
         {
             bool enemy = IsEnemyObjSlot(obj_idx);
             int k = Math.Max(0, enemy ? BtlEmyAniNameIdxGet(ani_name, 0) : BtlPlyAniNameIdxGet(ani_name, 0));
@@ -432,7 +432,7 @@ public sealed partial class BattleSystem
         foreach (var r in btl_obj_ani_req)
             if (r != null && (obj == -1 || r.obj_idx == obj)) { r.obj_idx = -1; r.ani_name = ""; r.wait = r.mode = 0; r.fade_time = 0; }
         if (GSYS.Object3D(obj) == null) return;
-        if ((uint)obj < GSYS.ObjAnimatorMax && GSYS.obj_animator[obj] is { } a)
+        if ((uint)obj < BattleObjects.ObjAnimatorMax && BattleObjects.obj_animator[obj] is { } a)
             for (int k = 0; k < GDAT.anime_name_tbl.Length && k < GSYS.chrAnimeNameHash.Length; k++)
                 if (k != non_ani_idx && GDAT.anime_type_tbl.At(k) == 1 && a.HasParameter(GSYS.chrAnimeNameHash[k])) a.SetBool(GSYS.chrAnimeNameHash[k], false);
         if ((uint)obj < (uint)GSYS.cobj_ply_motion_name.Length) GSYS.cobj_ply_motion_name[obj] = "";

@@ -96,10 +96,10 @@ public sealed partial class BattleSystem
     {
         float speed = EffectComponent.SpeedOf(ply_speed);
         for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
-            if (BtlChrObjIdxGet(s) is var slot && (uint)slot < GSYS.ObjAnimatorMax && GSYS.Object3D(slot) != null && GSYS.obj_animator[slot] is { } a)
+            if (BtlChrObjIdxGet(s) is var slot && (uint)slot < BattleObjects.ObjAnimatorMax && GSYS.Object3D(slot) != null && BattleObjects.obj_animator[slot] is { } a)
                 a.Speed = speed;
         for (int k = 0; k < btl_chr_max - btl_ply_max && k < BTL_EMY_OBJ_NUM; k++)
-            if (GSYS.Object3D(BTL_EMY_OBJ + k) != null && GSYS.obj_animator[BTL_EMY_OBJ + k] is { } a)
+            if (GSYS.Object3D(BTL_EMY_OBJ + k) != null && BattleObjects.obj_animator[BTL_EMY_OBJ + k] is { } a)
                 a.Speed = speed;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class BattleSystem
 
     private Camera? btlCamera;
     private Light? btlSun;
-    private readonly bool[] btlObjAsked = new bool[GSYS.ObjCacheMax];
+    private readonly bool[] btlObjAsked = new bool[BattleObjects.ObjCacheMax];
 
     /// <summary>The 3D stage was drawn in the battle's last frame (the battle's 2D drawing lies over it).</summary>
     public bool btlStageShown;
@@ -246,15 +246,15 @@ public sealed partial class BattleSystem
     private void BtlSortingLayerSet(int idx, int layer)
     {
         int slot = BtlChrObjIdxGet(idx);
-        if ((uint)slot >= GSYS.ObjCacheMax || GSYS.obj_sortingGroupIdx[slot] == layer - 1) return;
+        if ((uint)slot >= BattleObjects.ObjCacheMax || BattleObjects.obj_sortingGroupIdx[slot] == layer - 1) return;
         string name = GDAT.layerNameTbl[layer - 1];
-        var groups = GSYS.obj_sortingGroup[slot];
+        var groups = BattleObjects.obj_sortingGroup[slot];
         if (groups is { Count: > 0 })
         {
             foreach (var g in groups) g.SortingLayerName = name;
-            GSYS.obj_sortingGroupIdx[slot] = layer - 1;
+            BattleObjects.obj_sortingGroupIdx[slot] = layer - 1;
         }
-        if (GSYS.obj_renderer[BtlChrObjIdxGetKage(idx) is var k && (uint)k < GSYS.ObjCacheMax ? k : 0] is { } shadows && GSYS.Object3D(k) != null)
+        if (BattleObjects.obj_renderer[BtlChrObjIdxGetKage(idx) is var k && (uint)k < BattleObjects.ObjCacheMax ? k : 0] is { } shadows && GSYS.Object3D(k) != null)
             foreach (var r in shadows) r.SortingLayerName = name;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class BattleSystem
             for (int s = BTL_EMY_OBJ; s < BTL_EMY_OBJ + BTL_EMY_OBJ_NUM; s++) ObjSlotLetGo(s);
             if (!shadowsKept)
                 for (int s = BTL_EMY_SHADOW_OBJ; s < BTL_EMY_SHADOW_OBJ + BTL_EMY_OBJ_NUM; s++) ObjSlotLetGo(s);
-            GSYS.suspendReleaseModeBtl = true;
+            BattleObjects.suspendReleaseModeBtl = true;
             btlSuspendReleases++;
         }
         else
@@ -56,7 +56,7 @@ public sealed partial class BattleSystem
     /// <summary>After a resume, when battle data was released: the party's animators restarted, the standing enemies and the map built again.</summary>
     public void ResumeObjDataReset()
     {
-        if (!GSYS.suspendReleaseModeBtl) return;
+        if (!BattleObjects.suspendReleaseModeBtl) return;
         BtlPlyObjResumeReset();
         for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
@@ -83,7 +83,7 @@ public sealed partial class BattleSystem
             g3d_col_set_chr_sub(s);
         }
         Btl3DMapLoad(app.keep_btl_field, keepRandTblIdx);
-        GSYS.suspendReleaseModeBtl = false;
+        BattleObjects.suspendReleaseModeBtl = false;
     }
 
     /// <summary>For a retried or chained battle: the loaded party models rebound, at the battle speed, from a random point of their idle cycle, turned as their place says.</summary>
@@ -94,14 +94,14 @@ public sealed partial class BattleSystem
         {
             int slot = BtlChrObjIdxGet(p);
             if (GSYS.Object3D(slot) == null) continue;
-            if ((uint)slot < GSYS.ObjAnimatorMax && GSYS.obj_animator[slot] is { } a)
+            if ((uint)slot < BattleObjects.ObjAnimatorMax && BattleObjects.obj_animator[slot] is { } a)
             {
                 a.Rebind();
                 a.Speed = EffectComponent.SpeedOf(ply_speed);
                 a.Play(0, -1, BtlLookRnd() % 60 / 60f);
             }
             if (p < btl_chr_pos_dat.GetLength(0))
-                GSYS.M_postRotate(slot, btl_chr_pos_dat[p, 3], btl_chr_pos_dat[p, 4], btl_chr_pos_dat[p, 5]);
+                BattleObjects.M_postRotate(slot, btl_chr_pos_dat[p, 3], btl_chr_pos_dat[p, 4], btl_chr_pos_dat[p, 5]);
         }
     }
 
@@ -119,16 +119,16 @@ public sealed partial class BattleSystem
         if ((uint)objIdx >= (uint)GSYS.cobj3d_tbl.Length) return;
         GSYS.cobj3d_tbl[objIdx] = null;
         GSYS.isCobj3dLoad[objIdx] = false;
-        if (objIdx >= GSYS.ObjCacheMax) return;
-        if (objIdx < GSYS.ObjAnimatorMax) GSYS.obj_animator[objIdx] = null;
-        GSYS.obj_renderer[objIdx] = null;
-        GSYS.obj_sortingGroup[objIdx] = null;
-        GSYS.obj_sortingGroupIdx[objIdx] = -1;
-        GSYS.obj_transform[objIdx] = null;
-        GSYS.obj_all_transform[objIdx] = null;
-        GSYS.obj_meshRenderer[objIdx] = null;
-        Array.Clear(GSYS.obj_material[objIdx]);
-        GSYS.obj_color[objIdx] = new Vector4(0, 0, 0, 1);
+        if (objIdx >= BattleObjects.ObjCacheMax) return;
+        if (objIdx < BattleObjects.ObjAnimatorMax) BattleObjects.obj_animator[objIdx] = null;
+        BattleObjects.obj_renderer[objIdx] = null;
+        BattleObjects.obj_sortingGroup[objIdx] = null;
+        BattleObjects.obj_sortingGroupIdx[objIdx] = -1;
+        BattleObjects.obj_transform[objIdx] = null;
+        BattleObjects.obj_all_transform[objIdx] = null;
+        BattleObjects.obj_meshRenderer[objIdx] = null;
+        Array.Clear(BattleObjects.obj_material[objIdx]);
+        BattleObjects.obj_color[objIdx] = new Vector4(0, 0, 0, 1);
     }
 
     /// <summary>Ends party member cIdx's transformation: the kept model (slot + 18) goes back into the member's slot.</summary>
@@ -141,12 +141,12 @@ public sealed partial class BattleSystem
             kept.SetActive(true);
             GSYS.cobj3d_tbl[s] = kept;
             GSYS.isCobj3dLoad[s] = true;
-            GSYS.obj_animator[s] = GSYS.obj_animator[s + 18];
-            GSYS.obj_transform[s] = GSYS.obj_transform[s + 18];
-            GSYS.obj_all_transform[s] = GSYS.obj_all_transform[s + 18];
-            GSYS.obj_sortingGroup[s] = GSYS.obj_sortingGroup[s + 18];
-            GSYS.obj_sortingGroupIdx[s] = GSYS.obj_sortingGroupIdx[s + 18];
-            GSYS.obj_renderer[s] = GSYS.obj_renderer[s + 18];
+            BattleObjects.obj_animator[s] = BattleObjects.obj_animator[s + 18];
+            BattleObjects.obj_transform[s] = BattleObjects.obj_transform[s + 18];
+            BattleObjects.obj_all_transform[s] = BattleObjects.obj_all_transform[s + 18];
+            BattleObjects.obj_sortingGroup[s] = BattleObjects.obj_sortingGroup[s + 18];
+            BattleObjects.obj_sortingGroupIdx[s] = BattleObjects.obj_sortingGroupIdx[s + 18];
+            BattleObjects.obj_renderer[s] = BattleObjects.obj_renderer[s + 18];
             ObjKeepDataClear(s + 18);
         }
         BtlChrCenterBoneTransformIdxSet(cIdx);

@@ -1,3 +1,4 @@
+using Orvenne.Battle;
 namespace Orvenne;
 
 // Requests of a 3D pass: quadrilaterals, triangles and lines at world positions, put into the current
@@ -61,7 +62,7 @@ public partial class gameSystem
             return;
         }
         gobj.Layer = SceneObject.HiddenLayer;
-        if ((uint)trans_obj_idx < (uint)GSYS.obj_all_transform.Length && GSYS.obj_all_transform[trans_obj_idx] is { } list)
+        if ((uint)trans_obj_idx < (uint)BattleObjects.obj_all_transform.Length && BattleObjects.obj_all_transform[trans_obj_idx] is { } list)
             foreach (var t in list) t.Object.Layer = SceneObject.HiddenLayer;
     }
 

@@ -33,14 +33,14 @@ public class BattleSuspendTests
         int variant = map!.GetComponentInChildren<InactiveTable>(true)!.index;
 
         host.Root!.PauseBegin();
-        Assert.True(GSYS.suspendReleaseModeBtl);
+        Assert.True(BattleObjects.suspendReleaseModeBtl);
         for (int k = 0; k < enemies; k++) Assert.Null(GSYS.Object3D(6 + k));
         Assert.Null(GSYS.Object3D(48));
         host.Root!.PauseEnd();
         Assert.True(h.RunUntil(() => core.map_img_set_flg == 0, 200));
         h.RunFrames(2);
 
-        Assert.False(GSYS.suspendReleaseModeBtl);
+        Assert.False(BattleObjects.suspendReleaseModeBtl);
         for (int k = 0; k < enemies; k++)
         {
             var o = GSYS.Object3D(6 + k);

@@ -90,20 +90,20 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
             Core.battle.BtlObjAnimationSet(7, "Auto");
             var at = GSYS.Object3D(6)!.Transform.LocalPosition;
             Assert.Equal("Auto", GSYS.cobj_ply_motion_name[6]);
-            Assert.True(GSYS.obj_animator[6]!.GetBool("Auto"));
+            Assert.True(BattleObjects.obj_animator[6]!.GetBool("Auto"));
             _s.Core.battle.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
 
             Core.battle.SuspendObjDataRelease();
-            Assert.True(GSYS.suspendReleaseModeBtl);
+            Assert.True(BattleObjects.suspendReleaseModeBtl);
             foreach (int slot in new[] { 6, 7, 36, 37, 48 }) Assert.Null(GSYS.Object3D(slot));
             Assert.Equal(" ", GSYS.keep_read_fbx_name[6]);
 
             Core.battle.ResumeObjDataReset();
-            Assert.False(GSYS.suspendReleaseModeBtl);
+            Assert.False(BattleObjects.suspendReleaseModeBtl);
             var back = GSYS.Object3D(6)!;
             Assert.Equal(at, back.Transform.LocalPosition);
             Assert.Equal(new Vector3(1.5f), back.Transform.LocalScale);
-            Assert.True(GSYS.obj_animator[6]!.GetBool("Auto"));
+            Assert.True(BattleObjects.obj_animator[6]!.GetBool("Auto"));
             Assert.NotNull(GSYS.Object3D(36));
             Assert.Null(GSYS.Object3D(7));   // a removed enemy stays removed and forgets its motion
             Assert.Equal("", GSYS.cobj_ply_motion_name[7]);
@@ -112,7 +112,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         finally
         {
             GSYS.game_btl_flg = false;
-            GSYS.suspendReleaseModeBtl = false;
+            BattleObjects.suspendReleaseModeBtl = false;
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         Core.battle.BtlPlyObjLoad(0, 2);
         Enemy(0, 13);
         Core.battle.SuspendObjDataRelease();
-        Assert.False(GSYS.suspendReleaseModeBtl);
+        Assert.False(BattleObjects.suspendReleaseModeBtl);
         Assert.Null(GSYS.Object3D(0));
         Assert.Null(GSYS.Object3D(30));
         Assert.False(Core.battle.btlPlyModelLoaded[0]);
@@ -141,7 +141,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         Enemy(0, 13);
         _s.Core.battle.ply_speed = 3;
         Core.battle.BtlChrAutoMotionSpdReset();
-        Assert.Equal(3f, GSYS.obj_animator[0]!.Speed);
-        Assert.Equal(3f, GSYS.obj_animator[6]!.Speed);
+        Assert.Equal(3f, BattleObjects.obj_animator[0]!.Speed);
+        Assert.Equal(3f, BattleObjects.obj_animator[6]!.Speed);
     }
 }

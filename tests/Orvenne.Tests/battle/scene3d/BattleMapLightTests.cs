@@ -50,10 +50,10 @@ public sealed class BattleMapLightTests : ModelSceneTest
         Core.battle.Btl3DMapLoad(12, 0);
         var map = GSYS.Object3D(BattleSystem.BtlMapSlot)!;
         var ground = map.GetComponentsInChildren<Renderer>()[0];
-        Assert.True(GSYS.isBtlMapColorSet[0]);
+        Assert.True(BattleObjects.isBtlMapColorSet[0]);
         Core.battle.BtlMapDraw(0.5f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out var c));
-        Assert.Equal(GSYS.btlMapColor[0] * new Vector4(0.5f, 0.5f, 0.5f, 1), c);
+        Assert.Equal(BattleObjects.btlMapColor[0] * new Vector4(0.5f, 0.5f, 0.5f, 1), c);
         // The same colour again leaves the block alone.
         ground.PropertyBlock.SetColor(ShaderProps.Color, Vector4.Zero);
         Core.battle.BtlMapDraw(0.5f);

@@ -31,7 +31,7 @@ public sealed class BattleMapTests : ModelSceneTest
         Assert.False(Part(map, "Blur_haze").ActiveSelf);
         Assert.True(Part(map, "option").ActiveSelf);
         Assert.Equal("btbg12", Part(map, "ground").GetComponent<Renderer>()!.SharedMaterial!.Name);
-        Assert.True(GSYS.isBtlMapColorSet[0]);
+        Assert.True(BattleObjects.isBtlMapColorSet[0]);
         Assert.Equal(2, map.GetComponentInChildren<InactiveTable>(true)!.index);   // the variant asked for
     }
 

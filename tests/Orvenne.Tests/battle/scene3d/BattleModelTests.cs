@@ -52,7 +52,7 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.Equal(Vector3.One, o.Transform.LocalScale);
         Assert.Equal(shadow, GSYS.Object3D(36) != null);
         if (shadow) Assert.True(GSYS.Object3D(36)!.GetComponent<BoneStalkerXZ>()!.isBoneSet);
-        Assert.NotNull(GSYS.obj_animator[6]);
+        Assert.NotNull(BattleObjects.obj_animator[6]);
     }
 
     [Fact]
@@ -305,8 +305,8 @@ public sealed class BattleModelTests : ModelSceneTest
         Core.battle.ObjectSortingLayerCtrl();
         var byCell = cells.Select((c, e) => (c, e)).OrderBy(p => p.c).Select(p => p.e).ToArray();
         for (int k = 0; k < byCell.Length; k++)
-            Assert.Equal(k, GSYS.obj_sortingGroupIdx[6 + byCell[k]]);   // layer names 1..7: the seventh is the next line's first
-        Assert.Equal("Layer7", GSYS.obj_sortingGroup[6 + byCell[6]]![0].SortingLayerName);
+            Assert.Equal(k, BattleObjects.obj_sortingGroupIdx[6 + byCell[k]]);   // layer names 1..7: the seventh is the next line's first
+        Assert.Equal("Layer7", BattleObjects.obj_sortingGroup[6 + byCell[6]]![0].SortingLayerName);
         Assert.Equal(0, Core.battle.ObjectSortingLayerLineIdxGet(_s.Core.battle.btl_ply_max));
         Assert.Equal(3, Core.battle.ObjectSortingLayerLineIdxGet(new Vector3(0, 0, 50)));
     }

@@ -19,28 +19,28 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         _s.Core.battle.ply_speed = 2;
         GSYS.fbx_data_read(0, "chr/cha000");
         Core.battle.BtlObjDataPoolInit(0);
-        Assert.Contains(GSYS.obj_all_transform[0]!, t => t.Name == "center");
-        Assert.Same(GSYS.Object3D(0)!.Transform, GSYS.obj_transform[0]);
-        Assert.Equal(2f, GSYS.obj_animator[0]!.Speed);
-        Assert.NotNull(GSYS.obj_meshRenderer[0]);
-        Assert.Equal(GSYS.obj_renderer[0]!.Count, GSYS.obj_material[0].Count(m => m != null));
-        Assert.Equal(-1, GSYS.obj_sortingGroupIdx[0]);
+        Assert.Contains(BattleObjects.obj_all_transform[0]!, t => t.Name == "center");
+        Assert.Same(GSYS.Object3D(0)!.Transform, BattleObjects.obj_transform[0]);
+        Assert.Equal(2f, BattleObjects.obj_animator[0]!.Speed);
+        Assert.NotNull(BattleObjects.obj_meshRenderer[0]);
+        Assert.Equal(BattleObjects.obj_renderer[0]!.Count, BattleObjects.obj_material[0].Count(m => m != null));
+        Assert.Equal(-1, BattleObjects.obj_sortingGroupIdx[0]);
         Core.battle.BtlObjDataPoolInit(3);   // an empty slot: nothing
-        Assert.Null(GSYS.obj_transform[3]);
+        Assert.Null(BattleObjects.obj_transform[3]);
     }
 
     [Fact]
     public void The_same_colour_twice_is_written_once()
     {
         GSYS.fbx_data_read(6, "mon/mon00");
-        int before = GSYS.ColorBlockWrites;
+        int before = BattleObjects.ColorBlockWrites;
         var red = new Vector4(1, 0, 0, 1);
-        GSYS.g3d_col_set(6, red);
-        GSYS.g3d_col_set(6, red);
-        Assert.Equal(1, GSYS.ColorBlockWrites - before);
-        Assert.Equal(red, GSYS.obj_color[6]);
-        GSYS.g3d_col_set(7, red);   // an empty slot
-        Assert.Equal(1, GSYS.ColorBlockWrites - before);
+        BattleObjects.g3d_col_set(6, red);
+        BattleObjects.g3d_col_set(6, red);
+        Assert.Equal(1, BattleObjects.ColorBlockWrites - before);
+        Assert.Equal(red, BattleObjects.obj_color[6]);
+        BattleObjects.g3d_col_set(7, red);   // an empty slot
+        Assert.Equal(1, BattleObjects.ColorBlockWrites - before);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         Core.battle.set_material(6, 112, 0, 0, -1, null, 0);
         Core.battle.BtlObjDataPoolInit(6);
         Core.battle.BtlEmyShaderParameterInit(6, 0, row);
-        var m = GSYS.obj_material[6][0]![0]!;
+        var m = BattleObjects.obj_material[6][0]![0]!;
         Assert.True(m.TryGetColor(ShaderProps.OverColor, out var over));
         Assert.Equal(new Vector4(r, g, b, a), over);
         m.TryGetFloat(ShaderProps.LineWeight, out float w);
@@ -73,7 +73,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         Core.battle.BtlObjDataPoolInit(0);
         Core.battle.BtlChrCenterBoneTransformIdxSet(0);
         short k = _s.Core.battle.btlChrObjCenterBoneTransformIdx[0];
-        Assert.Equal("center", GSYS.obj_all_transform[0]![k].Name);
+        Assert.Equal("center", BattleObjects.obj_all_transform[0]![k].Name);
     }
 
     [Fact]
@@ -83,9 +83,9 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         App.scr_hensu[ScrVar.FormationPlace] = 0;
         GSYS.fbx_data_read(0, "chr/cha000");
         Core.battle.BtlObjDataPoolInit(0);
-        GSYS.obj_animator[0]!.SetInteger("weapon", 2);
+        BattleObjects.obj_animator[0]!.SetInteger("weapon", 2);
         Core.battle.BtlChrWeaponIdxSet(0);
-        Assert.Equal(GDAT.btlWeponImgTbl[0], GSYS.obj_animator[0]!.GetInteger("weapon"));
+        Assert.Equal(GDAT.btlWeponImgTbl[0], BattleObjects.obj_animator[0]!.GetInteger("weapon"));
         Assert.Equal(GDAT.btlWeponImgTbl[0], Core.battle.BtlChrWeaponImgIdxGet(0));
     }
 

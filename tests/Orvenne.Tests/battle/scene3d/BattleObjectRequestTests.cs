@@ -103,8 +103,8 @@ public sealed class BattleObjectRequestTests : IDisposable
         _s.Core.battle.btl_chr_col[2, 0] = _s.Core.battle.btl_chr_col[2, 1] = _s.Core.battle.btl_chr_col[2, 2] = 1;
         Core.battle.BtlObjAlphaChangeReq(27, 0, 2, 0);
         for (int f = 0; f < 3; f++) Core.battle.BtlObjChangeReqChk();
-        Assert.Equal(0f, GSYS.obj_color[20].W);
-        Assert.Equal(0f, GSYS.obj_color[26].W);
+        Assert.Equal(0f, BattleObjects.obj_color[20].W);
+        Assert.Equal(0f, BattleObjects.obj_color[26].W);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Core.battle.SetTapNearEmyArea();
         Assert.Equal(10, _s.Core.battle.btlEmyTapAreaDataMax);
         Assert.Equal(17, _s.Core.battle.btlEmyTapAreaData[0]);
-        var bone = GSYS.obj_all_transform[6]![_s.Core.battle.btlChrObjCenterBoneTransformIdx[4]];
+        var bone = BattleObjects.obj_all_transform[6]![_s.Core.battle.btlChrObjCenterBoneTransformIdx[4]];
         var v = Core.battle.BtlCamera3D()!.WorldToViewportPoint(bone.Position);
         var point = _s.Core.battle.btlEmyTapPosData[0];
         Assert.Equal(new Vector2(v.X * Core.screen_width, (1 - v.Y) * Core.screen_height), point);

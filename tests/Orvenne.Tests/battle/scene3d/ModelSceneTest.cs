@@ -33,10 +33,10 @@ public abstract class ModelSceneTest : IDisposable
             GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
             GSYS.keep_read_fbx_name[i] = " ";
         }
-        for (int i = 0; i < GSYS.ObjCacheMax; i++)
+        for (int i = 0; i < BattleObjects.ObjCacheMax; i++)
         {
-            GSYS.obj_color[i] = new Vector4(0, 0, 0, 1);
-            GSYS.obj_sortingGroupIdx[i] = -1;
+            BattleObjects.obj_color[i] = new Vector4(0, 0, 0, 1);
+            BattleObjects.obj_sortingGroupIdx[i] = -1;
         }
     }
 

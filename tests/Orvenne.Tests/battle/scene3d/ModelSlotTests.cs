@@ -66,7 +66,7 @@ public sealed class ModelSlotTests : ModelSceneTest
         var t = GSYS.Object3D(6)!.Transform;
         core.battle.BtlObjPositionSet(6, 1, 2, 3);
         core.battle.M_postScale(6, -4, 4, 1);
-        GSYS.M_postRotate(6, 0, 90, 0);
+        BattleObjects.M_postRotate(6, 0, 90, 0);
         core.battle.M_postRotate2(6, 0, 90, 0);   // on top of the current turn: 180 in all
         Assert.Equal((new System.Numerics.Vector3(1, 2, 3), new System.Numerics.Vector3(-4, 4, 1)), (t.LocalPosition, t.LocalScale));
         VecAssert.Near(new System.Numerics.Vector3(0, 0, -1), System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, t.LocalRotation));

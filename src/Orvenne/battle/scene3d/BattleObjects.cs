@@ -1,15 +1,24 @@
 using Orvenne.Engine.Graphics3D;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
 
-namespace Orvenne;
+namespace Orvenne.Battle;
 
 /// <summary>
-/// What the battle keeps of each loaded object of slots 0-48 so that it need not search the object again: its root
-/// and every transform below it, its animator, renderers, sorting groups, first skinned renderer, the renderers'
-/// materials and the last colour set on it.
+/// What the battle keeps of the 3D scene beside its model slots, for as long as the program runs: for each loaded
+/// object of slots 0-48 (so that it need not search the object again) its root and every transform below it, its
+/// animator, renderers, sorting groups, first skinned renderer, the renderers' materials and the last colour set on
+/// it; the colours of the battle map's renderers as its materials give them ("_Color"), per renderer index; and the
+/// mark that battle data was released for a suspension and must be rebuilt once the images are set again.
 /// </summary>
-public partial class GSYS
+public static class BattleObjects
 {
+    public const int BtlMapColorMax = 150;
+    public static readonly Vector4[] btlMapColor = new Vector4[BtlMapColorMax];
+    public static readonly bool[] isBtlMapColorSet = new bool[BtlMapColorMax];
+
+    /// <summary>Battle data was released for a suspension and must be rebuilt once the images are set again.</summary>
+    public static bool suspendReleaseModeBtl;
+
     public const int ObjCacheMax = 49, ObjAnimatorMax = 30, ObjMaterialMax = 250;
     public static readonly Transform?[] obj_transform = new Transform?[ObjCacheMax];
     public static readonly List<Transform>?[] obj_all_transform = new List<Transform>?[ObjCacheMax];
@@ -33,7 +42,7 @@ public partial class GSYS
     /// <summary>Sets a colour on a loaded object's first renderer through its property block (the material stays); the same colour again writes nothing.</summary>
     public static void g3d_col_set(int objIdx, Vector4 col)
     {
-        if ((uint)objIdx >= ObjCacheMax || Object3D(objIdx) is not { } o) return;
+        if ((uint)objIdx >= ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
         if (Vector4.DistanceSquared(col, obj_color[objIdx]) < 1e-10f) return;
         var r = o.GetComponentInChildren<Renderer>(includeInactive: true);
         if (r == null) return;
@@ -45,6 +54,6 @@ public partial class GSYS
     /// <summary>Turns a loaded object to Euler angles in degrees.</summary>
     public static void M_postRotate(int cobj_num, float x, float y, float z)
     {
-        if (Object3D(cobj_num) is { } o) o.Transform.LocalRotation = Rotations.Euler(x, y, z);
+        if (GSYS.Object3D(cobj_num) is { } o) o.Transform.LocalRotation = Rotations.Euler(x, y, z);
     }
 }
