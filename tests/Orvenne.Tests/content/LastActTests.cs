@@ -100,15 +100,21 @@ public class LastActTests
             Assert.Equal([179, 180, 182, 183, 184], r.Battles);
             Assert.Equal([40, 41], end.Select(m => m.Number));
             Assert.Equal((2, 5, 1, 10), ((int)r.F[Showdown], (int)r.V[StepResolution], (int)r.V[ScrVar.CarriedA], (int)r.V[ScrVar.EndRequest]));
-            // The after-ending snapshot: completed, with the value the second game reads.
-            Assert.Equal((1, 1, 2), ((int)r.App.mem_hensu[ScrVar.CompletedGame], (int)r.App.mem_hensu[ScrVar.CarriedA], (int)r.App.mem_flg[Showdown]));
+            // The after-ending snapshot, taken by Maxim's first words: completed, with the value the
+            // second game reads, the showdown still ahead.
+            Assert.Equal((1, 1, 1, 4), ((int)r.App.mem_hensu[ScrVar.CompletedGame], (int)r.App.mem_hensu[ScrVar.CarriedA], (int)r.App.mem_flg[Showdown], (int)r.App.mem_hensu[StepResolution]));
 
-            // The completed-game save the ending makes from it resumes here, Maxim gone.
+            // The completed-game save the ending makes from it resumes at the chamber's south just
+            // before the last battle: Maxim at his place, "Showdown with Maxim" the quest in progress
+            // (the quest the slot names), his three battles there to fight again.
             r.G.clear_save_make(r.App);
-            Assert.Equal((30, 77 * 60, 23 * 60, 1, 5), ((int)r.V[ScrVar.Map], (int)r.V[455], (int)r.V[456], (int)r.V[ScrVar.CompletedGame], (int)r.V[StepResolution]));
+            Assert.Equal((30, 77 * 60, 23 * 60, 1, 4), ((int)r.V[ScrVar.Map], (int)r.V[455], (int)r.V[456], (int)r.V[ScrVar.CompletedGame], (int)r.V[StepResolution]));
+            Assert.Equal(57, r.G.get_now_quest(r.App, r.App.scr_flg, 0));
             var after = Enter(Map, japanese, before: r.Carry(), withMap: true);
-            Assert.False(after.Alive(12));
+            Assert.True(after.Alive(12));
             Assert.Empty(after.Entry);
+            after.Talk(12);
+            Assert.Equal([182, 183, 184], after.Battles);
         }
     }
 

@@ -57,15 +57,15 @@ public class RuinsDepthsTests
 
     /// <summary>
     /// Andreigh's battle (group 219), won or lost, ends the story: "The Truth Deep Within" done (hint
-    /// row 79), the after-ending snapshot taken (completed), the ending requested; the completed-game
-    /// save made from the snapshot resumes in the chamber where the last battle was fought, Andreigh
-    /// gone.
+    /// row 79), the ending requested. His first words took the after-ending snapshot (completed): the
+    /// completed-game save made from it resumes below him, just before the battle, Andreigh at his place
+    /// and "The Truth Deep Within" the quest in progress (the quest the slot names).
     /// </summary>
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void Andreighs_fall_begins_the_ending_and_the_completed_game_save(bool japanese, bool lost)
+    public void Andreighs_fall_begins_the_ending_and_the_completed_game_save_resumes_before_his_battle(bool japanese, bool lost)
     {
         var r = At(LowerStratum, 184, japanese);
         if (lost) r.Fight = run => run.F[38] = 1;
@@ -73,13 +73,17 @@ public class RuinsDepthsTests
         Assert.Equal([219], r.Battles);
         Assert.Equal(lost ? [400, 405, 410] : [400, 410], end.Select(m => m.Number));
         Assert.Equal((2, 4, 79, 10), ((int)r.F[464], (int)r.V[124], (int)r.V[HintRow], (int)r.V[ScrVar.EndRequest]));
-        Assert.Equal((1, 2, 4), ((int)r.App.mem_hensu[ScrVar.CompletedGame], (int)r.App.mem_flg[464], (int)r.App.mem_hensu[124]));
+        Assert.Equal((1, 1), ((int)r.App.mem_hensu[ScrVar.CompletedGame], (int)r.App.mem_flg[464]));
+        Assert.True(r.App.mem_hensu[124] < 4);
 
         r.G.clear_save_make(r.App);
         Assert.Equal((LowerStratum, 48 * 60, 80 * 60, 1), ((int)r.V[ScrVar.Map], (int)r.V[455], (int)r.V[456], (int)r.V[ScrVar.CompletedGame]));
+        Assert.Equal(64, r.G.get_now_quest(r.App, r.App.scr_flg, 0));
         var after = Enter(LowerStratum, japanese, before: r.Carry(), withMap: true, game: 2);
         Assert.True(after.Walkable(48, 80));
-        Assert.False(after.Alive(Andreigh));
+        Assert.True(after.Alive(Andreigh));
         Assert.Empty(after.Entry);
+        after.Talk(Andreigh);
+        Assert.Equal([219], after.Battles);
     }
 }

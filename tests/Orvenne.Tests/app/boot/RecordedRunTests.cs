@@ -525,7 +525,7 @@ public class RecordedRunTests
     /// <summary>
     /// The second game's end, from a quick save below Andreigh in the chamber of the Omega Energi: his
     /// battle (fixed group 219, which the party may lose), the ending and its credits rolled whole, to
-    /// the text after them, with the after-ending snapshot taken (completed).
+    /// the text after them, with the after-ending snapshot taken (completed) before the battle.
     /// </summary>
     [Fact]
     public void The_second_games_ending_run_rolls_the_credits_to_the_text_after_them()
@@ -534,7 +534,7 @@ public class RecordedRunTests
         Assert.Contains("field: encounter group 219", log);
         Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
         Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
-        Assert.Equal((1, 2), ((int)a.mem_hensu[ScrVar.CompletedGame], (int)a.mem_flg[464]));
+        Assert.Equal((1, 1), ((int)a.mem_hensu[ScrVar.CompletedGame], (int)a.mem_flg[464]));
     }
 
     /// <summary>
