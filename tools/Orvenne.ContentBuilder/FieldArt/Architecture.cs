@@ -176,7 +176,7 @@ public sealed class Architecture(FieldPalette pal)
     }
 
     /// <summary>The back wall of a room, seen from the front: a cap along the top, the face, a skirting board.</summary>
-    public Tile RoomWall(string material, int col, int row, bool window = false)
+    public Tile RoomWall(string material, int col, int row, bool window = false, bool skirting = true, bool blocks = false)
     {
         var t = new Tile();
         Rgba[] m = pal[material];
@@ -185,7 +185,7 @@ public sealed class Architecture(FieldPalette pal)
             for (int x = 0; x < Tile.N; x++)
             {
                 Rgba c = m[3];
-                if (material == "stone" || material == "cavestone")
+                if (material == "stone" || material == "cavestone" || blocks)
                 {
                     int course = y / 5, bx = (x + (course & 1) * 5) % 10;
                     c = y % 5 == 4 || bx == 9 ? m[1] : y % 5 == 0 ? m[3] : m[2];
@@ -198,8 +198,10 @@ public sealed class Architecture(FieldPalette pal)
                     if (row == 1 && y >= 12 && c != m[1]) c = y >= 16 ? m[1] : m[2];
                 }
                 else if (x % 10 == 0) c = m[2];
-                if (material != "brick" && row == 1 && y >= 14) c = y == 14 ? wood[4] : y == 19 ? wood[0] : wood[2];
-                if (material != "brick" && row == 1 && y == 13) c = m[1];
+                if (skirting && material != "brick" && row == 1 && y >= 14) c = y == 14 ? wood[4] : y == 19 ? wood[0] : wood[2];
+                if (skirting && material != "brick" && row == 1 && y == 13) c = m[1];
+                // Without a skirting board the lowest course darkens where it meets the floor.
+                if (!skirting && row == 1 && y >= 17 && c != m[1]) c = y == 19 ? m[0] : m[1];
                 if (material == "brick" && row == 1 && y == 19) c = _ink;
                 t[x, y] = c;
             }

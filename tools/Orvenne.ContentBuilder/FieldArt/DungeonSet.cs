@@ -91,10 +91,12 @@ public static class DungeonSet
         if (st.Prefix == "k0") LabGrounds(b, pal);
         foreach (ShrineTheme th in ShrineThemes.Of(st.Prefix)) ShrineThemes.AddBase(b, pal, arch, th);
         if (st.Prefix == "t0") TowerKits(b, pal, arch, st);
+        DungeonKits.AddBase(b, pal, arch, st);
         BuildUpper(u, pal, st, hazards);
         foreach (ShrineTheme th in ShrineThemes.Of(st.Prefix)) ShrineThemes.AddUpper(u, pal, th);
         if (st.Prefix == "k0") LabOutdoors(u, pal, arch);
         if (st.Prefix == "t0") EmblemPedestals(u, pal);
+        DungeonKits.AddUpper(u, pal, st);
         return (b, u);
     }
 
@@ -339,7 +341,7 @@ public static class DungeonSet
         return t;
     }
 
-    private static Tile WallFace(FieldPalette pal, Architecture arch, DungeonStyle st, string wm, int col, int row)
+    internal static Tile WallFace(FieldPalette pal, Architecture arch, DungeonStyle st, string wm, int col, int row)
     {
         if (st.Wall != "rock") return arch.RoomWall(wm, col, row);
         // Rock faces: boulders in courses, lit from above, darker toward the floor.
@@ -355,7 +357,7 @@ public static class DungeonSet
         return t;
     }
 
-    private static Tile Doorway(FieldPalette pal, Architecture arch, DungeonStyle st, string wm)
+    internal static Tile Doorway(FieldPalette pal, Architecture arch, DungeonStyle st, string wm)
     {
         Tile t = WallFace(pal, arch, st, wm, 1, 1);
         Rgba ink = pal["ink"][0];

@@ -28,6 +28,92 @@ internal static partial class WorldRows
         glow 1295 16 1296 1297
         """;
 
+    // The late dungeons' kits: their pools' animation rows (the canal of the caves' sheet, the forgotten
+    // rock and the ancient masonry of the mines', the sanctum of the castles', the towers' under-floor).
+    private const string CanalKit = """
+        canal.pool.liquid 375 16 408 409 410
+        canal.pool.1 376 16 411 412 413
+        canal.pool.2 377 16 414 415 416
+        canal.pool.3 378 16 417 418 419
+        canal.pool.4 379 16 420 421 422
+        canal.pool.5 380 16 423 424 425
+        canal.pool.6 381 16 426 427 428
+        canal.pool.7 382 16 429 430 431
+        canal.pool.8 383 16 432 433 434
+        canal.pool.9 384 16 435 436 437
+        canal.pool.10 385 16 438 439 440
+        canal.pool.11 386 16 441 442 443
+        canal.pool.12 387 16 444 445 446
+        canal.pool.13 388 16 447 448 449
+        canal.pool.14 389 16 450 451 452
+        """;
+    private const string OblivionKit = """
+        oblivion.pool.liquid 375 16 408 409 410
+        oblivion.pool.1 376 16 411 412 413
+        oblivion.pool.2 377 16 414 415 416
+        oblivion.pool.3 378 16 417 418 419
+        oblivion.pool.4 379 16 420 421 422
+        oblivion.pool.5 380 16 423 424 425
+        oblivion.pool.6 381 16 426 427 428
+        oblivion.pool.7 382 16 429 430 431
+        oblivion.pool.8 383 16 432 433 434
+        oblivion.pool.9 384 16 435 436 437
+        oblivion.pool.10 385 16 438 439 440
+        oblivion.pool.11 386 16 441 442 443
+        oblivion.pool.12 387 16 444 445 446
+        oblivion.pool.13 388 16 447 448 449
+        oblivion.pool.14 389 16 450 451 452
+        ancient.pool.liquid 545 16 578 579 580
+        ancient.pool.1 546 16 581 582 583
+        ancient.pool.2 547 16 584 585 586
+        ancient.pool.3 548 16 587 588 589
+        ancient.pool.4 549 16 590 591 592
+        ancient.pool.5 550 16 593 594 595
+        ancient.pool.6 551 16 596 597 598
+        ancient.pool.7 552 16 599 600 601
+        ancient.pool.8 553 16 602 603 604
+        ancient.pool.9 554 16 605 606 607
+        ancient.pool.10 555 16 608 609 610
+        ancient.pool.11 556 16 611 612 613
+        ancient.pool.12 557 16 614 615 616
+        ancient.pool.13 558 16 617 618 619
+        ancient.pool.14 559 16 620 621 622
+        """;
+    private const string SanctumKit = """
+        sanctum.pool.liquid 409 16 442 443 444
+        sanctum.pool.1 410 16 445 446 447
+        sanctum.pool.2 411 16 448 449 450
+        sanctum.pool.3 412 16 451 452 453
+        sanctum.pool.4 413 16 454 455 456
+        sanctum.pool.5 414 16 457 458 459
+        sanctum.pool.6 415 16 460 461 462
+        sanctum.pool.7 416 16 463 464 465
+        sanctum.pool.8 417 16 466 467 468
+        sanctum.pool.9 418 16 469 470 471
+        sanctum.pool.10 419 16 472 473 474
+        sanctum.pool.11 420 16 475 476 477
+        sanctum.pool.12 421 16 478 479 480
+        sanctum.pool.13 422 16 481 482 483
+        sanctum.pool.14 423 16 484 485 486
+        """;
+    private const string OmegaKit = """
+        omega.pool.liquid 511 16 544 545 546
+        omega.pool.1 512 16 547 548 549
+        omega.pool.2 513 16 550 551 552
+        omega.pool.3 514 16 553 554 555
+        omega.pool.4 515 16 556 557 558
+        omega.pool.5 516 16 559 560 561
+        omega.pool.6 517 16 562 563 564
+        omega.pool.7 518 16 565 566 567
+        omega.pool.8 519 16 568 569 570
+        omega.pool.9 520 16 571 572 573
+        omega.pool.10 521 16 574 575 576
+        omega.pool.11 522 16 577 578 579
+        omega.pool.12 523 16 580 581 582
+        omega.pool.13 524 16 583 584 585
+        omega.pool.14 525 16 586 587 588
+        """;
+
     private static readonly Dictionary<string, (string Base, string Upper)> ArtAnimation = new()
     {
         ["w0"] = ("""
@@ -108,15 +194,15 @@ internal static partial class WorldRows
             pool.12 207 16 308 309 310
             pool.13 208 16 311 312 313
             pool.14 209 16 314 315 316
-            """,
+            """ + "\n" + SanctumKit,
             """
             light 1292 16 1293 1294
             glow 1295 16 1296 1297
             flame 1543 16 1544 1545 1544
             """),
-        ["d0"] = (Pools102,
+        ["d0"] = (Pools102 + "\n" + CanalKit,
             Lights),
-        ["j0"] = ("lava 145 16 165 167 168\n" + Pools102,
+        ["j0"] = ("lava 145 16 165 167 168\n" + Pools102 + "\n" + OblivionKit,
             Lights),
         ["k0"] = (Pools102,
             Lights),
@@ -156,7 +242,7 @@ internal static partial class WorldRows
             pool.14 201 16 314 315 316
             """,
             Lights),
-        ["t0"] = (Pools102,
+        ["t0"] = (Pools102 + "\n" + OmegaKit,
             Lights),
     };
 
