@@ -23,7 +23,7 @@ public static class DungeonKits
     public static readonly IReadOnlyDictionary<string, DungeonKit[]> Of = new Dictionary<string, DungeonKit[]>
     {
         ["d0"] = [new("canal", "flagstones", "stone", "stone", "stone", "mire", false)],
-        ["j0"] = [new("oblivion", "cave", "cavestone", "darkstone", "darkstone", "abyss", true), new("ancient", "slabs", "earthstone", "earthstone", "earthstone", "crystal", false)],
+        ["j0"] = [new("oblivion", "cave", "cavestone", "darkstone", "darkstone", "abyss", true), new("ancient", "slabs", "earthstone", "earthstone", "cavestone", "crystal", false)],
         ["s0"] = [new("sanctum", "marble", "darkstone", "darkstone", "darkstone", "sea", false)],
         ["t0"] = [new("omega", "slabs", "darkstone", "darkstone", "darkstone", "clothpurple", false)],
     };
@@ -114,6 +114,7 @@ public static class DungeonKits
                 u.Add("ancient.machine", Kind.Wall, () => things.Machine());
                 u.Add("ancient.rubble", Kind.Wall, () => things.Rubble("earthstone"));
                 u.Add("ancient.lamp", Kind.Wall, () => things.WallLamp("earthstone", "crystal"));
+                u.Add("ancient.conduit.h", Kind.Floor, () => things.Conduit("crystal", across: true));
                 break;
             case "s0":
                 u.NewRow();
@@ -133,6 +134,7 @@ public static class DungeonKits
                 u.Add("omega.crystal", Kind.Wall, () => things.Crystal("clothpurple"));
                 u.Add("omega.machine", Kind.Wall, () => things.Machine());
                 u.Add("omega.lamp", Kind.Wall, () => things.WallLamp("darkstone", "clothpurple"));
+                u.Add("omega.conduit.h", Kind.Floor, () => things.Conduit("clothpurple", across: true));
                 break;
         }
     }

@@ -70,13 +70,16 @@ public sealed class KitThings(FieldPalette pal)
             }
     });
 
-    /// <summary>A channel of Energi along the floor, glowing in its colour.</summary>
-    public Tile Conduit(string ramp) => Mark(t =>
+    /// <summary>A channel of Energi along the floor (up and down the cell, or across it), glowing in its colour.</summary>
+    public Tile Conduit(string ramp, bool across = false) => Mark(t =>
     {
         Rgba[] c = pal[ramp];
-        for (int y = 0; y < Tile.N; y++)
-            for (int x = 7; x < 13; x++)
-                t[x, y] = x is 7 or 12 ? _ink : x is 9 or 10 ? (y % 5 == 0 ? pal["clothwhite"][4] : c[4]) : c[2];
+        for (int a = 0; a < Tile.N; a++)
+            for (int b = 7; b < 13; b++)
+            {
+                Rgba v = b is 7 or 12 ? _ink : b is 9 or 10 ? (a % 5 == 0 ? pal["clothwhite"][4] : c[4]) : c[2];
+                if (across) t[a, b] = v; else t[b, a] = v;
+            }
     });
 
     public Tile Crystal(string ramp) => Single(s =>
