@@ -45,7 +45,7 @@ public class KingMissionRunTests
         try
         {
             GuildMissionSaves.Write("king-waterway", dir);
-            var (log, a) = RecordedRunTests.PlayWithState("chapter2-keeper-waterway", "en", 7_244, dir);
+            var (log, a) = RecordedRunTests.PlayWithState("chapter2-keeper-waterway", "en", 7_250, dir);
             Assert.Contains("field: encounter group 158", log);
             Assert.StartsWith("field: game 2 map 36 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
             Assert.Equal((34, 1), ((int)a.scr_hensu[235], (int)a.scr_hensu[236]));
