@@ -124,13 +124,35 @@ public partial class gameSystem
         TextFormat.Format(TEXT1.no[4086], QuestLine(questID, 1)),
     ];
 
-    /// <summary>The three detail lines of a sub-quest and its two award lines.</summary>
-    public string[] GetSubQuestDescription2(GameLib app, int questID) =>
-    [
-        QuestLine(questID, 2), QuestLine(questID, 3), QuestLine(questID, 4),
-        TextFormat.Format(TEXT1.no[4090], QuestLine(questID, 5)),
-        TextFormat.Format(TEXT1.no[4091], QuestLine(questID, 6)),
-    ];
+    /// <summary>
+    /// The three detail lines of a sub-quest and its two award lines. Both games leave the award rows of their quest
+    /// texts empty: the award line then names the quest's rewards from its reward row ("Award: 500 Gold, Hi-Elixir x1"),
+    /// so a giver's offer says what the quest pays where it said "Award:" and nothing.
+    /// </summary>
+    public string[] GetSubQuestDescription2(GameLib app, int questID)
+    {
+        string award = QuestLine(questID, 5);
+        if (award.Length == 0 && IsSubQuest(app, questID)) award = SubQuestAwardText(app, questID);
+        return
+        [
+            QuestLine(questID, 2), QuestLine(questID, 3), QuestLine(questID, 4),
+            TextFormat.Format(TEXT1.no[4090], award),
+            TextFormat.Format(TEXT1.no[4091], QuestLine(questID, 6)),
+        ];
+    }
+
+    // The rewards of a sub-quest in one line: the gold with its unit, an item with its count (text 4071), joined by commas.
+    private string SubQuestAwardText(GameLib app, int questID)
+    {
+        var parts = new List<string>(2);
+        for (int s = 0; s < 2; s++)
+        {
+            var (text, count) = SubQuestRewardText(app, questID, s);
+            if (text.Length == 0) continue;
+            parts.Add(count > 0 ? TextFormat.Format(TEXT1.no[4071], text, count) : text.Trim());
+        }
+        return string.Join(", ", parts);
+    }
 
     /// <summary>Whether daily mission questID is done today (its position's mark in the system record).</summary>
     public bool IsDailyQuestDone(GameLib app, int questID)

@@ -12,7 +12,12 @@ public partial class gameSystem
     /// <summary>The offered quest's row stands this far below the quest list's origin.</summary>
     public const int QUEST_OFFER_ROW_Y = 180;
 
-    /// <summary>Makes the offered quest the list's only entry (when it is one of the game's sub-quests) and resets the list scroll.</summary>
+    /// <summary>
+    /// Makes the offered quest the list's only entry (when it is one of the game's sub-quests) and resets the list
+    /// scroll. The sub-quest range of the list order names the first game's sub-quests by their ids, but the second
+    /// game's by a numbering of its own (65, then 130 on), and the last of them (30, "Where Art Thou, Brother?") by none:
+    /// a quest giver of either game offers its quest by its id, which is found in the sub-quest order.
+    /// </summary>
     public void map_set_quest_list(GameLib app, int quest_no)
     {
         app.Menu.itemIdx = app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep = 0;
@@ -20,12 +25,12 @@ public partial class gameSystem
         app.Menu.selTab = 1;
         (int from, int to) = app.orven1_flg ? (57, 86) : (64, 93);
         short[] order = QDAT.quest_narabi_tbl;
-        for (int p = from; p <= to && p < order.Length; p++)
+        bool found = Array.IndexOf(QDAT.sub_quest_narabi_tbl, (short)quest_no) >= 0;
+        for (int p = from; !found && p <= to && p < order.Length; p++) found = order[p] == quest_no;
+        if (found && quest_no >= 0)
         {
-            if (order[p] != quest_no) continue;
             app.have_item_list[0] = (short)quest_no;
             app.have_item_list_max = 1;
-            break;
         }
         QuestMenuLayoutData l = LayoutData.Get().questMenuData;
         InitScrollPos(app, 0, l.list_h, l.list_margin_y, l.drag_area_w, l.drag_area_h, 0, app.have_item_list_max);

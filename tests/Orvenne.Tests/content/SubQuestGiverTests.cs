@@ -1,0 +1,140 @@
+using Orvenne.QUESTDATA;
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// Every sub quest's giver, where the story passes: at a story point that takes the party through the
+/// giver's town while the quest is open, the giver stands there, can be walked up to from where the
+/// party comes in, and offers the quest as a request with its offer board beside the choice (the
+/// quest's row, named, with its award); turning it down leaves it open, and its quest icon waits for
+/// the quest to be taken.
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class SubQuestGiverTests
+{
+    private const int MessageQuest = 249, QuestIcon = QDAT.SUB_QUEST_ICON_HENSU;
+
+    // The story points, by game: the state the party is in when it walks through the town.
+    private static readonly Dictionary<string, Action<gameSystem.GameLib>> Points = new()
+    {
+        // First game.
+        ["heiland, with Shion"] = a => { ActOneMapTests.State(a, 1); a.scr_hensu[Scenario] = 8; },
+        ["celoop, Vanessa's Lab"] = a => ActOneMapTests.State(a, 6),
+        ["the lab, to the Boreal Tower"] = a => ActOneMapTests.State(a, 14),
+        ["nolthia, the Boreal Tower"] = a => ActOneMapTests.State(a, 14, 186, 188, 189, 190),
+        ["fohlen, Maxim's men"] = a => ActOneMapTests.State(a, 24, 186, 188, 189, 190, 165, 166, 170, 171, 172, 173),
+        ["centaurius"] = a => ActOneMapTests.State(a, 32, 170, 171, 173, 175, 176, 180, 181),
+        ["aureole"] = a => ActThreeMapTests.State(a, 56),
+        ["kashinew"] = a => ActThreeMapTests.State(a, 60),
+        ["the Energi Lab begun"] = a => { ActThreeMapTests.State(a, 72); a.scr_hensu[95] = 1; },
+        ["linbaught, the Espers' shrines"] = a => ActThreeMapTests.State(a, 96),
+        ["Vanessa's Lab - 2 begun"] = a => { ActThreeMapTests.State(a, 108); a.scr_hensu[101] = 1; },
+        ["the road to Schwarzschild"] = a => { ActThreeMapTests.State(a, 96); a.scr_hensu[Story] = 144; a.scr_hensu[109] = 1; },
+        // Second game.
+        ["heim, the guild's errand"] = a => ChapterTwoMapTests.State(a, 11, 5, 3, 3),
+        ["the ship from Celoop sailed"] = a => { ChapterTwoMapTests.State(a, 12, 5, 3, 3); a.scr_hensu[8] = 120; },
+        ["the desert"] = a => ThirdAct.State(a, 19),
+        ["aureole, 2"] = a => ThirdAct.State(a, 21),
+        ["centaurius, 2"] = a => ThirdAct.State(a, 31),
+        ["fohlen, 2"] = a => ThirdAct.State(a, 32),
+        ["starway"] = a => ThirdAct.State(a, 34),
+        ["schwarz"] = a => FourthAct.State(a, 37),
+        ["the guild, the Espers"] = a => FourthAct.State(a, 42),
+        ["nolthia, 2"] = a => FourthAct.State(a, 45),
+        ["the tunnel's south mouth"] = a => { ThirdAct.State(a, 29); a.scr_hensu[11] = 120; },
+        ["the king's pardon"] = Pardon,
+        ["the pardon, Celoop's lost order found"] = a => { Pardon(a); a.scr_hensu[147] = 10; },
+        ["the pardon, the lost memories in Kashinew"] = a => { Pardon(a); a.scr_hensu[151] = 10; },
+        ["the pardon, the sweets thief forgiven"] = a => { Pardon(a); a.scr_hensu[135] = 20; a.scr_flg[475] = 3; },
+        ["the Lightning Guild"] = a => { FifthAct.State(a, 53); a.scr_hensu[16] = 180; a.scr_flg[54] = 1; a.scr_flg[112] = 1; },
+    };
+
+    private static void Pardon(gameSystem.GameLib a)
+    {
+        FourthAct.State(a, 45);
+        a.scr_flg[54] = 1;
+        a.scr_flg[112] = 1;
+    }
+
+    /// <summary>game, map, the giver's slot, quest id, the story point.</summary>
+    public static TheoryData<int, int, int, int, string> Givers => new()
+    {
+        { 1, 1, 33, 14, "heiland, with Shion" },            // Trading Cards
+        { 1, 1, 35, 1, "heiland, with Shion" },             // Lost Seed Bag
+        { 1, 3, 10, 4, "celoop, Vanessa's Lab" },           // A Boy's Wish
+        { 1, 3, 8, 5, "celoop, Vanessa's Lab" },            // Young Love
+        { 1, 17, 5, 6, "celoop, Vanessa's Lab" },           // Monster in the Moonless Night
+        { 1, 17, 18, 8, "the lab, to the Boreal Tower" },   // Echoing Rust
+        { 1, 4, 7, 19, "nolthia, the Boreal Tower" },       // The Unknown Taste of Fish
+        { 1, 5, 11, 21, "fohlen, Maxim's men" },            // Seductive Sweets
+        { 1, 5, 12, 2, "fohlen, Maxim's men" },             // Careless Blunder
+        { 1, 6, 8, 22, "centaurius" },                      // Golden Plumes
+        { 1, 6, 9, 23, "centaurius" },                      // Thirst for Knowledge
+        { 1, 7, 8, 32, "aureole" },                         // Fabled Lapis
+        { 1, 7, 9, 33, "aureole" },                         // Light to Darkened Eyes
+        { 1, 8, 8, 34, "kashinew" },                        // Between Ocean and Sky
+        { 1, 8, 11, 18, "kashinew" },                       // Stolen Gemstones
+        { 1, 1, 31, 3, "the Energi Lab begun" },            // Even Sisters Don't Connect
+        { 1, 5, 15, 7, "the Energi Lab begun" },            // First Errand
+        { 1, 9, 8, 20, "linbaught, the Espers' shrines" },  // Non-Indigenous Flowers
+        { 1, 9, 9, 24, "linbaught, the Espers' shrines" },  // A Demanding Letter
+        { 1, 2, 12, 15, "Vanessa's Lab - 2 begun" },        // Locked Chests
+        { 1, 9, 24, 25, "the road to Schwarzschild" },      // To Cooler Places
+        { 2, 3, 8, 79, "heim, the guild's errand" },        // An Old Man's Pleasure
+        { 2, 4, 14, 70, "the ship from Celoop sailed" },
+        { 2, 2, 16, 73, "the ship from Celoop sailed" },
+        { 2, 3, 12, 69, "the ship from Celoop sailed" },
+        { 2, 6, 12, 88, "the desert" },
+        { 2, 7, 9, 74, "aureole, 2" },
+        { 2, 7, 14, 80, "aureole, 2" },
+        { 2, 7, 10, 89, "the tunnel's south mouth" },
+        { 2, 8, 9, 71, "centaurius, 2" },
+        { 2, 8, 10, 78, "centaurius, 2" },
+        { 2, 9, 10, 75, "fohlen, 2" },
+        { 2, 10, 9, 93, "starway" },
+        { 2, 10, 10, 77, "starway" },
+        { 2, 10, 11, 82, "starway" },
+        { 2, 11, 12, 96, "schwarz" },
+        { 2, 11, 13, 83, "schwarz" },
+        { 2, 11, 14, 90, "schwarz" },
+        { 2, 14, 15, 81, "the guild, the Espers" },
+        { 2, 1, 22, 94, "nolthia, 2" },
+        { 2, 2, 18, 95, "the king's pardon" },
+        { 2, 2, 20, 87, "the king's pardon" },
+        { 2, 4, 19, 76, "the king's pardon" },
+        { 2, 5, 17, 91, "the king's pardon" },
+        { 2, 5, 18, 85, "the king's pardon" },
+        { 2, 5, 19, 65, "the Lightning Guild" },
+        { 2, 9, 12, 98, "the pardon, the sweets thief forgiven" },
+        { 2, 7, 19, 72, "the king's pardon" },
+        { 2, 8, 20, 84, "the king's pardon" },
+        { 2, 6, 18, 92, "the pardon, the lost memories in Kashinew" },
+        { 2, 14, 16, 86, "the pardon, Celoop's lost order found" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Givers))]
+    public void A_giver_stands_where_the_story_passes_and_offers_the_quest(int game, int map, int slot, int quest, string point)
+    {
+        var r = Enter(map, before: Points[point], withMap: true, game: game);
+        string where = $"game {game} map {map} ({point})";
+        var (hx, hy) = r.Cell(0);
+        ChapterChecks.WalkedUpTo(r, map, hx, hy, [slot], where);
+        int position = Array.IndexOf(QDAT.sub_quest_narabi_tbl, (short)quest);
+        Assert.True(position >= 0, $"quest {quest} is no sub quest of game {game}");
+        Assert.Equal(0, (int)r.F[QDAT.QUEST_FLG + quest]);
+
+        r.V[MessageQuest] = 0;
+        var offer = r.Talk(slot, choice: 1);
+        Assert.True(r.V[MessageQuest] == quest + 1, $"{where}: slot {slot} offers quest {r.V[MessageQuest] - 1}, not {quest}");
+        Assert.Contains(offer, m => m.Text.Contains("\\Q\\P"));
+        Assert.Equal(0, (int)r.F[QDAT.QUEST_FLG + quest]);
+        Assert.Equal(0, (int)r.V[QuestIcon + position]);
+
+        // Taken: the quest is under way and its town's quest icon shows in the warp list.
+        r.Talk(slot, choice: 0);
+        Assert.Equal(1, (int)r.F[QDAT.QUEST_FLG + quest]);
+        Assert.Equal(3, (int)r.V[QuestIcon + position]);
+    }
+}
