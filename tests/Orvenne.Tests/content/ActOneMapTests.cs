@@ -278,6 +278,19 @@ public class ActOneMapTests
         Assert.Equal((0, 1, (177, 101)), ((int)a.scr_flg[37], (int)a.scr_flg[54], world.Cell(0)));
         Assert.True(world.Alive(1));
         Assert.Equal((176, 101), world.Cell(1));
+
+        // Aboard again off Centaurius's shore, stopped a third of a cell above the cell (108, 125) (the ship sails
+        // by pixels and stops where the key is let go), facing the land west: leaving puts the party ashore on the
+        // whole cell ahead and leaves the ship on its cell, where both stood off the grid by the ship's offset.
+        a.scr_flg[37] = 1;
+        (a.Field.gchr_x[0], a.Field.gchr_y[0], a.Field.gchr_muki[0], a.Field.gchr_move_muki[0]) = (108 * 60, 125 * 60 - 20, 2, 2);
+        (a.Field.gchr_object_x[0], a.Field.gchr_object_y[0]) = (a.Field.gchr_x[0], a.Field.gchr_y[0]);
+        a.Field.ply_fmov_y[0] = a.Field.gchr_y[0] << 16;
+        Assert.Equal(1, g.ship_oriru_chk(a));
+        g.GetOffShipCtrl(a);
+        Field(world);
+        Assert.Equal((0, 107 * 60, 125 * 60), ((int)a.scr_flg[37], (int)a.Field.gchr_x[0], (int)a.Field.gchr_y[0]));
+        Assert.Equal((108 * 60, 125 * 60, 108 * 60, 125 * 60), ((int)a.Field.gchr_x[1], (int)a.Field.gchr_y[1], (int)a.scr_hensu[414], (int)a.scr_hensu[415]));
     }
 
     // Frames of the script and the field's step (the characters move) until the running event ends.

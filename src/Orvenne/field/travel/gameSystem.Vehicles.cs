@@ -174,6 +174,9 @@ public partial class gameSystem
                 if (ship_oriru_chk(app) == 0) break;
                 if (app.scr_flg[ScrFlg.Riding] == 1)
                 {
+                    // The ship sails by pixels and stops where the key is let go: it puts in on the water cell under
+                    // its centre, so that the party steps ashore onto a whole cell and the ship waits on its cell.
+                    if (!ShipPutsIn(app, p)) break;
                     ScriptStateRequest(app, 27);
                     app.Field.gchr_x[SHIP_CHR] = app.Field.gchr_object_x[SHIP_CHR] = app.Field.gchr_x[p];
                     app.Field.gchr_y[SHIP_CHR] = app.Field.gchr_object_y[SHIP_CHR] = app.Field.gchr_y[p];
@@ -192,6 +195,30 @@ public partial class gameSystem
         Board(app, 28);
         CelMoveCntSet(app, true);
         bgm_req(app, 0, 0);
+    }
+
+    /// <summary>
+    /// The ship (the player aboard) on the cell under the player's centre, when the ship may lie there and the party
+    /// may step ashore from there onto the cell ahead; else the ship stays where it is and the answer is false.
+    /// </summary>
+    public bool ShipPutsIn(GameLib app, int p)
+    {
+        var f = app.Field;
+        short x0 = f.gchr_x[p], y0 = f.gchr_y[p];
+        int x = (x0 + f.gchr_atr_size_x[p] / 2) / 60 * 60, y = (y0 + f.gchr_atr_size_y[p] / 2) / 60 * 60;
+        if (land_hit_chk(app, p, x, y, -1) == 0) return false;
+        SetShipPos(f, p, x, y);
+        if (ship_oriru_chk(app) != 0) return true;
+        SetShipPos(f, p, x0, y0);
+        return false;
+    }
+
+    private static void SetShipPos(FieldWork f, int p, int x, int y)
+    {
+        f.gchr_x[p] = f.gchr_object_x[p] = (short)x;
+        f.gchr_y[p] = f.gchr_object_y[p] = (short)y;
+        f.ply_fmov_x[p] = x << 16;
+        f.ply_fmov_y[p] = y << 16;
     }
 
     // Boarding: the script state that runs it, the airship's height reset and the auto-walk dropped.
