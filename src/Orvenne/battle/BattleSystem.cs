@@ -3,8 +3,9 @@ namespace Orvenne.Battle;
 /// <summary>
 /// The battle: its state (the arrays and flags of a battle's slots, enemies, actions and results) and its rules,
 /// one object that the core holds for the whole run (<c>gameSystem.battle</c>). Its functions keep their names;
-/// the game reaches it through its public members, and it reaches the game through <see cref="sys"/> and
-/// <see cref="app"/> (the core and its shared work state).
+/// the game reaches it through its public members, and it reaches the game through <see cref="ctx"/> (its context,
+/// topic by topic) and, for what the context does not hold yet, <see cref="sys"/> and <see cref="app"/> (the core
+/// and its shared work state).
 /// </summary>
 public sealed partial class BattleSystem
 {
@@ -13,9 +14,13 @@ public sealed partial class BattleSystem
     /// <summary>The core's shared work state (the phase, keys, the script's variables and flags, the party).</summary>
     public readonly gameSystem.GameLib app;
 
-    public BattleSystem(gameSystem sys)
+    /// <summary>What the battle asks of the rest of the game, topic by topic (sound, party, items, drawing, field).</summary>
+    private readonly IBattleContext ctx;
+
+    public BattleSystem(gameSystem sys, IBattleContext ctx)
     {
         this.sys = sys;
+        this.ctx = ctx;
         app = sys.gameLibWork;
     }
 }

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Ui.Widgets;
 
 namespace Orvenne;
@@ -61,7 +62,7 @@ public partial class gameSystem
         // The work state comes after the fixed tables (field initialisers) and before the shared
         // data; the two world-table objects are made last.
         gameLibWork = new GameLib();
-        battle = new BattleSystem(this);
+        battle = new BattleSystem(this, new GameBattleContext(this));
         shared_data = new SHARED_DATA();
         orven1Work = new ORVEN1();
         orven2Work = new ORVEN2();

@@ -150,7 +150,7 @@ public sealed partial class BattleSystem
             action_two_flg[a] = false;
             active_taiki[a] = 2;
             BtlMessageReq(TEXT1.no[1043], "", 90);
-            if (sys.IsThisCharacter(app, u, 1))
+            if (ctx.IsThisCharacter(u, 1))
             {
                 bool first = BtlStatusChangeCtrl(u, -30, wait, 5, 8, 8, 16, -30, 1, 1) != 0 && attack_hit_flg;
                 bool second = false;
@@ -202,7 +202,7 @@ public sealed partial class BattleSystem
         int target = -1;
         if (c9 is 584 or 585)
         {
-            int chr = sys.hen_tairetu_idx_get(app, u, -1);
+            int chr = ctx.hen_tairetu_idx_get(u, -1);
             if (sys.IsSkillMaster(app, chr, c12) && sys.srnd(app) % 100 < c11 + BtlE(372, u)) target = Attack_Target;
         }
         else if (c9 == 596)

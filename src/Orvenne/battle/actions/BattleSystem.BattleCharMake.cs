@@ -119,14 +119,14 @@ public sealed partial class BattleSystem
     {
         int place = -1;
         for (int p = 0; p < 6; p++)
-            if ((uint)sys.GetCharaID(app, p) < 8 && sys.soubi_kouka_chk(app, p, 210, 3, -1) != 0) { place = p; break; }
+            if ((uint)ctx.GetCharaID(p) < 8 && ctx.soubi_kouka_chk(p, 210, 3, -1) != 0) { place = p; break; }
         if (place >= 0 && place != s)
         {
-            int c = sys.GetCharaID(app, place);
+            int c = ctx.GetCharaID(place);
             if (app.scr_hensu[1225 + c] + 4 * app.scr_hensu[699 + c] == 5)
-                agl += (int)((long)agl * sys.soubi_kouka_chk(app, place, 210, 3, -1) / 100);
+                agl += (int)((long)agl * ctx.soubi_kouka_chk(place, 210, 3, -1) / 100);
         }
-        agl += (int)((long)agl * sys.soubi_kouka_chk(app, s, 209, 3, -1) / 100);
+        agl += (int)((long)agl * ctx.soubi_kouka_chk(s, 209, 3, -1) / 100);
         return agl;
     }
 
@@ -189,7 +189,7 @@ public sealed partial class BattleSystem
         int k = BtlEmyIdx(idx);
         if (k < 0)
         {
-            int n = sys.soubi_kouka_chk(app, idx, 443, 0, -1);
+            int n = ctx.soubi_kouka_chk(idx, 443, 0, -1);
             if (n == 0) return;
             BtlStatFlgSet(idx, (BtlStat.DefUp | BtlStat.DefDown), 1);
             BtlStatusChangeCtrl(idx, n, 0, 2, 99, 99, 13, 30, 1, 1);

@@ -244,7 +244,7 @@ public sealed partial class BattleSystem
         BtlEmyDropEfectMoveChk(s);
         btl_emy_no[k] = (short)number;
         btl_emy_name[k] = name;
-        sys.mon_zukan_set(app, number);
+        ctx.mon_zukan_set(number);
         btl_chr_vector[s] = 0;
         btl_chr_turn[s] = 0;
         btl_emy_skl_tbl_no[k] = 0;

@@ -34,7 +34,7 @@ public sealed partial class BattleSystem
             app.btl_pha = 32;
             return;
         }
-        int e292 = sys.soubi_kouka_chk(app, user, 292, 0, -1), e354 = sys.soubi_kouka_chk(app, user, 354, 0, -1);
+        int e292 = ctx.soubi_kouka_chk(user, 292, 0, -1), e354 = ctx.soubi_kouka_chk(user, 354, 0, -1);
         if (btl_chr_hp[t] < 1)
         {
             if ((k & 0x200) != 0)
@@ -404,7 +404,7 @@ public sealed partial class BattleSystem
         if ((uint)chrIdx >= BTL_PLY_SLOTS) return;
         int c = app.scr_hensu[1214 + chrIdx];
         int item = (uint)c < 8 ? app.scr_hensu[1164 + c] : -1;
-        if (item < 0 || sys.get_have_item_num(app, item, 0) < 1 || !IsBtlItemUseOK(item)) return;
+        if (item < 0 || ctx.get_have_item_num(item, 0) < 1 || !IsBtlItemUseOK(item)) return;
         UseItemInBattle(item);
         if (app.btl_pha is not (6 or 7)) return;
         isPhaKeep = false;

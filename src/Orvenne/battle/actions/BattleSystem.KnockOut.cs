@@ -87,7 +87,7 @@ public sealed partial class BattleSystem
     // The party side of a knock-out; answers whether revival is pending.
     private bool BtlDeathSetParty(int idx, bool revive, bool shown)
     {
-        int g = sys.soubi_kouka_chk(app, idx, 405, 0, -1);
+        int g = ctx.soubi_kouka_chk(idx, 405, 0, -1);
         if (g != 0 && !revive && btl_chr_rerays_value[idx] <= 29 && btl_ply_enazi[idx] >= g)
         {
             btl_chr_flg[idx] |= BtlFlg.AutoRevive;

@@ -62,7 +62,7 @@ public sealed partial class BattleSystem
         bool shown = IsBtlEffectDrawOk();
         BtlEffectWaitClear();
         BtlMultiAttackSkillWorkInit();
-        int p = sys.hen_tairetu_idx_get(app, 1, 0);
+        int p = ctx.hen_tairetu_idx_get(1, 0);
         int len = Math.Min(tag_set_idx_max, Math.Min(btl_tag_set_tbl.Length, btl_random_tag_tbl.Length));
         int b = -1;
         for (int i = 0; i < len; i++)

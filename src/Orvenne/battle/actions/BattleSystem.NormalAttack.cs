@@ -56,7 +56,7 @@ public sealed partial class BattleSystem
                 else if (dmg <= 0 && btl_chr_def[targetIdx] >= 0) dmg = 1;
                 bool critical = (other_flg & BtlOtherFlg.Critical) != 0 || nor_atk_cri_flg[targetIdx, hitNo];
                 int kind = critical ? 6 : 2, extra = critical ? 16 : 0;
-                if (critical) sys.vib_time_set(app, 6);
+                if (critical) ctx.vib_time_set(6);
                 if (dmg == 0)
                 {
                     long got = sennoFlg ? BtlSennoMiss(targetIdx) : BtlDamageReqCtrl_O(targetIdx, 0, d0, kind, false, -1);
@@ -166,7 +166,7 @@ public sealed partial class BattleSystem
         if ((uint)idx >= BTL_SLOT_MAX || (uint)target >= BTL_SLOT_MAX) return;
         int chance = BtlE(50, idx) + BtlE1(94, target) + 2;
         if ((btl_chr_stat[idx] & BtlStat.Blind) != 0) chance += 50;
-        if (IsBtlPlySide(target)) chance += sys.soubi_kouka_chk(app, -1, 95, 1, -1);
+        if (IsBtlPlySide(target)) chance += ctx.soubi_kouka_chk(-1, 95, 1, -1);
         if ((btl_chr_stat[target] & (BtlStat.Ailment10 | BtlStat.Paralysis | BtlStat.Stone)) != 0 || sys.srnd(app) % 100 >= chance) return;
         attack_hit_flg = false;
         if (BtlE(440, target) != 0) soubi_ncounter_flg = soubi_natk_kaihi_hangeki_flg = true;

@@ -7,7 +7,7 @@ public sealed partial class BattleSystem
     /// <summary>Stores the semi-auto setting of the character at formation place chrIdx: command, data, tab.</summary>
     public void SemAutoDataSet(int chrIdx, BattleCommand koudou, int data, int tab)
     {
-        int c = sys.GetCharaID(app, chrIdx);
+        int c = ctx.GetCharaID(chrIdx);
         if ((uint)c >= 8) return;
         app.scr_hensu[1156 + c] = (short)koudou;
         app.scr_hensu[1164 + c] = (short)data;
@@ -17,11 +17,11 @@ public sealed partial class BattleSystem
     /// <summary>Prepares the remembered skill of formation place chrIdx when it may be used now; previews the order in target selection.</summary>
     public void BtlSemiAutoSkillSet(int chrIdx, ref bool isPhaKeep, ref bool isPhaSet)
     {
-        int c = sys.GetCharaID(app, chrIdx);
+        int c = ctx.GetCharaID(chrIdx);
         if ((uint)c >= 8) return;
         int skill = app.scr_hensu[1164 + c];
         bool levelOk = GDAT.IsBreakSkill(skill) || skill is >= GDAT.SKILL_COMPOSITE_TOP and < GDAT.SKILL_BREAK_TOP
-            || sys.SkillLevelCheck(app, c, GDAT.GetSkillZoku(skill), skill);
+            || ctx.SkillLevelCheck(c, GDAT.GetSkillZoku(skill), skill);
         if (IsBtlSelectSkillUse(skill) && levelOk)
         {
             BtlSkillUseInit(skill);
@@ -97,7 +97,7 @@ public sealed partial class BattleSystem
     /// <summary>Remembers the last skill (0-210, variable 972 + c) or break skill (980 + c) of formation place idx.</summary>
     public void BtlSkillCursorSave(int idx, int skillID)
     {
-        int c = sys.GetCharaID(app, idx);
+        int c = ctx.GetCharaID(idx);
         if ((uint)c >= 8 || skillID < 0) return;
         if (skillID < GDAT.SKILL_BREAK_TOP) app.scr_hensu[972 + c] = (short)skillID;
         else if (GDAT.IsBreakSkill(skillID)) app.scr_hensu[980 + c] = (short)skillID;

@@ -177,7 +177,7 @@ public sealed partial class BattleSystem
             BtlSkillActionFail(TEXT1.no[993], "", 90, true);
             return;
         }
-        if (!IsBtlPlySide(actor) && sys.srnd(app) % 100 < sys.soubi_kouka_chk(app, -1, 367, 0, -1))
+        if (!IsBtlPlySide(actor) && sys.srnd(app) % 100 < ctx.soubi_kouka_chk(-1, 367, 0, -1))
         {
             BtlSkillActionFail(TEXT1.no[994], "", 90, true);
             return;

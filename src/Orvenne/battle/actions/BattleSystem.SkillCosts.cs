@@ -10,10 +10,10 @@ public sealed partial class BattleSystem
     public void BtlMpBpShouhiSet(int actIdx, int useSkillID)
     {
         if ((uint)actIdx >= BTL_PLY_SLOTS) return;
-        int cost = sys.GetSkillShouhi(app, actIdx, useSkillID);
+        int cost = ctx.GetSkillShouhi(actIdx, useSkillID);
         if (cost == 0) return;
         btl_shouhi_ep_keep = cost;
-        int c = sys.GetCharaID(app, actIdx);
+        int c = ctx.GetCharaID(actIdx);
         bool valid = (uint)c < 8;
         if (!GDAT.IsBreakSkill(useSkillID))
         {
@@ -60,7 +60,7 @@ public sealed partial class BattleSystem
     /// <summary>Adds add to a character's use count of a skill (use_idx the character with menu set, else a formation place), capped at 9,999.</summary>
     public void UseSkillCountAdd(int use_idx, int skl_idx, int add, bool menu)
     {
-        int c = menu ? use_idx : sys.GetCharaID(app, use_idx);
+        int c = menu ? use_idx : ctx.GetCharaID(use_idx);
         if ((uint)c >= 8 || skl_idx < 0 || skl_idx > GDAT.SKILL_BREAK_END) return;
         int v = skl_idx < GDAT.SKILL_BREAK_TOP ? 8600 + 211 * c + skl_idx : 9655 + 6 * c + skl_idx;
         if ((uint)v >= (uint)app.scr_hensu.Length) return;

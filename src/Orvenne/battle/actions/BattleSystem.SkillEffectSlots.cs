@@ -29,7 +29,7 @@ public sealed partial class BattleSystem
             case 6 or 7:
             {
                 int amount = mode == 99 ? (sys.srnd(app) % 100 < 50 ? par * 2 : par)
-                    : par == 15 ? (sys.soubi_kouka_chk(app, actor, 303, 0, -1) != 0 ? 30 : 15) : par;
+                    : par == 15 ? (ctx.soubi_kouka_chk(actor, 303, 0, -1) != 0 ? 30 : 15) : par;
                 BtlBadStatusSet(idx, code, -amount, 0, wait, 1, 0, false, 0);
                 attack_hit_flg = true;
                 running += 16;
@@ -106,7 +106,7 @@ public sealed partial class BattleSystem
 
     private SlotResult BtlInstantDeath(int idx, int actor, int s)
     {
-        int chance = Col(s, GDAT.SKL_PARA1) + sys.soubi_kouka_chk(app, actor, 406, 0, -1);
+        int chance = Col(s, GDAT.SKL_PARA1) + ctx.soubi_kouka_chk(actor, 406, 0, -1);
         if (!normalBtlMode && idx >= btl_ply_max) return SlotResult.ShowMiss;
         if ((btl_chr_flg2[idx] & (BtlFlg2.Rapid | BtlFlg2.Grand)) != 0 && chance != 100) chance /= 2;
         if (sys.srnd(app) % 100 >= chance) return SlotResult.ShowMiss;
@@ -121,7 +121,7 @@ public sealed partial class BattleSystem
 
     private void BtlBuffRemove(int idx)
     {
-        bool guard443 = sys.soubi_kouka_chk(app, idx, 443, 0, -1) != 0, any = false;
+        bool guard443 = ctx.soubi_kouka_chk(idx, 443, 0, -1) != 0, any = false;
         ref int stat = ref btl_chr_stat[idx];
         for (int k = 0; k < 5; k++)
         {
@@ -191,7 +191,7 @@ public sealed partial class BattleSystem
     {
         int mode = Col(s, GDAT.SKL_MOD), a = mode == 99 ? Col(s, GDAT.SKL_PARA1) : Col(s, GDAT.SKL_POWER);
         if (mode == 98) return sys.srnd(app) % 100 < 50 ? a * 2 : a;
-        return a == 15 && sys.soubi_kouka_chk(app, actor, 302, 0, -1) != 0 ? 30 : a;
+        return a == 15 && ctx.soubi_kouka_chk(actor, 302, 0, -1) != 0 ? 30 : a;
     }
 
     private void BtlSupportSlotEffect(int idx, int actor, int s, int code, int par, int baseWait, ref int running)
@@ -363,8 +363,8 @@ public sealed partial class BattleSystem
         else
         {
             if (btl_chr_hp[idx] >= 1) { attack_hit_flg = false; return; }
-            int e354 = sys.soubi_kouka_chk(app, actor, 354, 0, -1);
-            int pct = e354 != 0 ? e354 : Math.Min(100, power + power * (sys.soubi_kouka_chk(app, actor, 292, 0, -1) + sys.soubi_kouka_chk(app, actor, 239, 0, -1)) / 100);
+            int e354 = ctx.soubi_kouka_chk(actor, 354, 0, -1);
+            int pct = e354 != 0 ? e354 : Math.Min(100, power + power * (ctx.soubi_kouka_chk(actor, 292, 0, -1) + ctx.soubi_kouka_chk(actor, 239, 0, -1)) / 100);
             BtlRevivalSet(idx, pct, false);
             if (e354 != 0) BtlAllParameterUpSet(idx, 15, baseWait + running);
         }

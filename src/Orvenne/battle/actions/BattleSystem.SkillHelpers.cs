@@ -21,7 +21,7 @@ public sealed partial class BattleSystem
     public bool IsUseChrSkillZoku(int idx, int skl_idx)
     {
         if ((uint)idx > 5) return false;
-        int c = sys.GetCharaID(app, idx);
+        int c = ctx.GetCharaID(idx);
         if ((uint)c >= 8) return false;
         int bits = GDAT.SkillCol(skl_idx, GDAT.SKL_ZOKU);
         for (int k = 0; k < 2; k++)

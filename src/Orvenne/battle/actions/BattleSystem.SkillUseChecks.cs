@@ -55,7 +55,7 @@ public sealed partial class BattleSystem
         {
             if (c9 == 479)
             {
-                int p = sys.hen_tairetu_idx_get(app, 2, 0);
+                int p = ctx.hen_tairetu_idx_get(2, 0);
                 result = (uint)p < BTL_SLOT_MAX && btl_chr_hp_write[p] > 0;
             }
             else if (c9 == 110) result = !hajaUseFlg[idx];
@@ -79,7 +79,7 @@ public sealed partial class BattleSystem
         if (side <= 1 && GDAT.IsNonMeSkill(skill_no) && c8 != 24) return Refuse(3);
         if (!bcombo_ply_flg2)
         {
-            int cost = sys.GetSkillShouhi(app, idx, skill_no);
+            int cost = ctx.GetSkillShouhi(idx, skill_no);
             if (cost > (GDAT.IsBreakSkill(skill_no) ? bp : sp))
             {
                 isShouhiErr = true;

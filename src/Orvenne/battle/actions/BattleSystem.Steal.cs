@@ -137,9 +137,9 @@ public sealed partial class BattleSystem
         var b = sys.fStr;
         b.Clear();
         b.Append(ISTR.item_nam_tbl.ElementAtOrDefault(item_no) ?? "");
-        if (sys.get_have_item_num(app, item_no, 0) < 99)
+        if (ctx.get_have_item_num(item_no, 0) < 99)
         {
-            sys.item_chk(app, item_no, 1, false);
+            ctx.item_chk(item_no, 1, false);
             b.Append(TEXT1.no[skl_msg ? 1028 : 1027]);
         }
         else b.Append(TEXT1.no[skl_msg ? 1030 : 1029]);

@@ -190,11 +190,11 @@ public sealed partial class BattleSystem
             int pos = -1;
             if (hp_down_chr_get(0, 0) >= 2)
                 foreach (short s in GDAT.zen_revival_skl_tbl)
-                    if (pos < 0) pos = sys.have_item_list_idx_get(app, s, true);
+                    if (pos < 0) pos = ctx.have_item_list_idx_get(s, true);
             if (pos < 0)
                 foreach (short s in GDAT.revival_skl_tbl)
                 {
-                    int at = sys.have_item_list_idx_get(app, s, true);
+                    int at = ctx.have_item_list_idx_get(s, true);
                     if (at < 0 || pos >= 0) continue;
                     if (GDAT.SkillCol(s, GDAT.SKL_RANGE) != 17 || IsBtlAreaRinsetu(btl_chr_area[chr_idx], btl_chr_area[t])) pos = at;
                 }
@@ -252,11 +252,11 @@ public sealed partial class BattleSystem
         if (item < 0 && !normalBtlMode && (t = hp_down_chr_get(50, -1)) >= 0) item = best_heel_item_get(t, 50, 0);
         if (item < 0 && (t = hp_down_chr_get(0, -1)) >= 0)
             foreach (short r in GDAT.revival_item_tbl)
-                if (item < 0 && sys.get_have_item_num(app, r, 0) > 0) item = r;
+                if (item < 0 && ctx.get_have_item_num(r, 0) > 0) item = r;
         if (item < 0 || (uint)t >= BTL_SLOT_MAX) return false;
         Attack_Target = t;
         // The item start reads the item by its position in the work list (an all-member item outside the list is added to it).
-        int pos = sys.have_item_list_idx_get(app, item, true);
+        int pos = ctx.have_item_list_idx_get(item, true);
         if (pos < 0 && app.have_item_list_max < app.have_item_list.Length)
         {
             pos = app.have_item_list_max;
@@ -287,11 +287,11 @@ public sealed partial class BattleSystem
         if (sklType == 12)
             for (int z = 0; z < 6 && z < GDAT.skl_start_tbl.Length && z < GDAT.skl_max_tbl.Length; z++)
             {
-                if (!sys.IsChrUseZokusei(app, c, z)) continue;
+                if (!ctx.IsChrUseZokusei(c, z)) continue;
                 for (int s = GDAT.skl_start_tbl[z]; s < GDAT.skl_start_tbl[z] + GDAT.skl_max_tbl[z]; s++)
                     if (IsSkillMasterZoku(c, s)) Add(s);
             }
-        int start = sys.GetCharaSkillListStart(app, c, 6), len = sys.GetCharaSkillListLength(app, c, 6);
+        int start = ctx.GetCharaSkillListStart(c, 6), len = ctx.GetCharaSkillListLength(c, 6);
         for (int s = start; s < start + len; s++)
             if (sys.IsSkillMaster(app, c, s)) Add(s);
         app.have_item_list_max = (short)n;
@@ -319,7 +319,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < count && n < app.have_item_list.Length; i++)
         {
             int item = app.scr_hensu[gameSystem.HELD_LIST_VAR + i];
-            if (item < 0 || item >= no_max || sys.item_get(app, item, false) < 1 || !GDAT.IsBtlUsableItem(item)) continue;
+            if (item < 0 || item >= no_max || ctx.item_get(item, false) < 1 || !GDAT.IsBtlUsableItem(item)) continue;
             int efe = GDAT.GetEFE(item);
             if (efe < efe_min || efe > efe_max) continue;
             app.have_item_list[n++] = (short)item;

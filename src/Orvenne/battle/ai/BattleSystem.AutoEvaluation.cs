@@ -74,7 +74,7 @@ public sealed partial class BattleSystem
         int last = -1;
         foreach (short s in table)
         {
-            int at = sys.have_item_list_idx_get(app, s, true);
+            int at = ctx.have_item_list_idx_get(s, true);
             if (at < 0 || !IsBtlSelectSkillUse(s)) continue;
             int range = GDAT.SkillCol(s, GDAT.SKL_RANGE);
             if (range == 2 && tag_idx != chr_idx) continue;
@@ -108,7 +108,7 @@ public sealed partial class BattleSystem
         for (int t = 0; t < single.Length && t < all.Length; t++)
         {
             int c = mode == 0 ? hp_down_chr_get(healValue, -2) : sp_down_chr_get(healValue, -2);
-            bool haveOne = sys.get_have_item_num(app, single[t], 0) > 0, haveAll = sys.get_have_item_num(app, all[t], 0) > 0;
+            bool haveOne = ctx.get_have_item_num(single[t], 0) > 0, haveAll = ctx.get_have_item_num(all[t], 0) > 0;
             int cand = haveOne ? (c >= 3 && haveAll ? all[t] : single[t]) : c >= 2 && haveAll ? all[t] : -1;
             if (cand < 0) continue;
             last = cand;
@@ -127,14 +127,14 @@ public sealed partial class BattleSystem
             int cure;
             if (mode == 0)
             {
-                cure = sys.get_have_item_num(app, GDAT.heal_item_tbl.At(i, -1), 0) > 0 ? GDAT.heal_item_tbl[i]
-                    : sys.get_have_item_num(app, GDAT.pf_heal_item_tbl.At(i, -1), 0) > 0 ? GDAT.pf_heal_item_tbl[i] : -1;
+                cure = ctx.get_have_item_num(GDAT.heal_item_tbl.At(i, -1), 0) > 0 ? GDAT.heal_item_tbl[i]
+                    : ctx.get_have_item_num(GDAT.pf_heal_item_tbl.At(i, -1), 0) > 0 ? GDAT.pf_heal_item_tbl[i] : -1;
             }
             else
             {
-                cure = sys.HaveSkillListFlgChk(app, GDAT.heel_skill_tbl[i], GDAT.heel_skill_other_chk_tbl[i]);
-                if (cure < 0) cure = sys.HaveSkillListFlgChk(app, GDAT.heel_skill_tbl2[i]);
-                if (cure < 0) cure = sys.HaveSkillListFlgChk(app, 462);
+                cure = ctx.HaveSkillListFlgChk(GDAT.heel_skill_tbl[i], GDAT.heel_skill_other_chk_tbl[i]);
+                if (cure < 0) cure = ctx.HaveSkillListFlgChk(GDAT.heel_skill_tbl2[i]);
+                if (cure < 0) cure = ctx.HaveSkillListFlgChk(462);
             }
             if (cure < 0) continue;
             bool adjacentOnly = mode == 1 && (uint)chr_idx < BTL_SLOT_MAX && GDAT.SkillCol(app.have_item_list[cure], GDAT.SKL_RANGE) == 17;
@@ -144,7 +144,7 @@ public sealed partial class BattleSystem
                 if (adjacentOnly && !IsBtlAreaRinsetu(btl_chr_area[chr_idx], btl_chr_area[s])) continue;
                 Attack_Target = s;
                 app.Menu.itemIdx = cure;
-                if (mode == 0 && sys.get_have_item_num(app, 9999, 0) > 0)
+                if (mode == 0 && ctx.get_have_item_num(9999, 0) > 0)
                     for (int j = i + 1; j < list.Length; j++)
                         if ((btl_chr_stat[s] & list[j]) != 0) app.Menu.itemIdx = 9999;
                 return 1;
@@ -231,7 +231,7 @@ public sealed partial class BattleSystem
         int actor = btl_act_que_tbl[0];
         for (int k = 0; k < GDAT.sup_skill_tbl.Length; k++)
         {
-            int at = sys.have_item_list_idx_get(app, GDAT.sup_skill_tbl[k], true);
+            int at = ctx.have_item_list_idx_get(GDAT.sup_skill_tbl[k], true);
             if (at < 0) continue;
             param_chr_sort_set(GDAT.sort_mode_tbl[k]);
             int r = GDAT.SkillCol(GDAT.sup_skill_tbl[k], GDAT.SKL_RANGE);
@@ -301,7 +301,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < filled; i++)
         {
             int k = order[i], s = GDAT.stat_skill_tbl[k];
-            int at = sys.have_item_list_idx_get(app, s, true);
+            int at = ctx.have_item_list_idx_get(s, true);
             if (at < 0 || !IsBtlSelectSkillUse(s)) continue;
             param_emy_sort_set(GDAT.stat_sort_mode_tbl[k]);
             for (int p = 0; p < btl_chr_max - btl_ply_max && p < sort_emy_tbl.Length; p++)
@@ -448,7 +448,7 @@ public sealed partial class BattleSystem
         if (app.battle_flg && (uint)chr_idx < BTL_SLOT_MAX)
             (hp, hpMax, sp, spMax, gauge) = (btl_chr_hp_write[chr_idx], btl_chr_hp_max[chr_idx], btl_chr_sp_write[chr_idx], btl_chr_sp_max[chr_idx], btl_chr_bp_write[chr_idx]);
         else if ((uint)c < 8)
-            (hp, hpMax, sp, spMax, gauge) = (sys.chr_para_get(app, c, 7, -1), sys.chr_para_get(app, c, 9, -1), sys.chr_para_get(app, c, 8, -1), sys.chr_para_get(app, c, 10, -1), app.scr_hensu[988 + c]);
+            (hp, hpMax, sp, spMax, gauge) = (ctx.chr_para_get(c, 7, -1), ctx.chr_para_get(c, 9, -1), ctx.chr_para_get(c, 8, -1), ctx.chr_para_get(c, 10, -1), app.scr_hensu[988 + c]);
         else return 0;
         int hits = GDAT.IsBtlSkillMultiAttackType(skl_no) ? SklKougekiKaisuuGet(skl_no, mode, chr_idx) : 1;
         long p = (long)GDAT.SkillCol(skl_no, GDAT.SKL_POWER) * hits;

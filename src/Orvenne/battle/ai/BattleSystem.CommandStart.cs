@@ -21,7 +21,7 @@ public sealed partial class BattleSystem
         selBtl = BattleCommand.Attack;
         app.btl_pha = 4;
         if ((uint)a < BTL_SLOT_MAX) btl_chr_flg[a] |= BtlFlg.NormalAttacking;
-        nor_atk_all_flg = sys.srnd(app) % 100 < sys.soubi_kouka_chk(app, a, 12, 1, -1);
+        nor_atk_all_flg = sys.srnd(app) % 100 < ctx.soubi_kouka_chk(a, 12, 1, -1);
         BtlTargetReset();
         BtlTargetSetRange(area, BtlNormalAttackRangeGet(a), false);
         if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(a, 9);
@@ -45,7 +45,7 @@ public sealed partial class BattleSystem
         btl_chr_flg[actor] |= BtlFlg.DefendBits;
         main_koudou_data[0] = main_koudou_data[0] with { Command = BattleCommand.Defend };
         BtlPlyAnimationSet(actor, 33);
-        int e = sys.soubi_kouka_chk(app, actor, 136, 0, -1);
+        int e = ctx.soubi_kouka_chk(actor, 136, 0, -1);
         if (e == 0) return;
         for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
@@ -77,7 +77,7 @@ public sealed partial class BattleSystem
         BtlChrCommandKeep(new BattleAction(BattleCommand.Item, actor, area, item));
         if (effects)
         {
-            sys.snd_req_sub(app, 35, 1);
+            ctx.snd_req_sub(35, 1);
             BtlPlyAnimationSet(actor, 10);
         }
         btl_com_dat = 3;
@@ -86,11 +86,11 @@ public sealed partial class BattleSystem
         use_item_num = item;
         BtlMessageReq(sys.GetItemName(app, item), "", -1);
         moji_time = 40;
-        sys.item_add(app, item, -1, false);
-        if (item <= 62 && sys.get_have_item_num(app, item, 0) == 0)
+        ctx.item_add(item, -1, false);
+        if (item <= 62 && ctx.get_have_item_num(item, 0) == 0)
         {
             // The rebuilt list no longer holds the spent item: its entry keeps it for the action.
-            sys.have_item_list_reset(app);
+            ctx.have_item_list_reset();
             app.have_item_list[Math.Clamp(i_idx, 0, app.have_item_list.Length - 1)] = (short)item;
         }
         int[] row = GDAT.btlItemDataTbl.Row(item);
@@ -101,7 +101,7 @@ public sealed partial class BattleSystem
             if ((k & 0x2000000B) != 0)
             {
                 btl_damage_point = row.At(3);
-                if ((k & 0x3) != 0) btl_damage_point += btl_damage_point * sys.soubi_kouka_chk(app, actor, 292, 0, -1) / 100;
+                if ((k & 0x3) != 0) btl_damage_point += btl_damage_point * ctx.soubi_kouka_chk(actor, 292, 0, -1) / 100;
             }
         }
         BtlTargetReset();

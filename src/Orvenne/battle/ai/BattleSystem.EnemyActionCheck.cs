@@ -174,7 +174,7 @@ public sealed partial class BattleSystem
         }
         else if (code == 641)
         {
-            int p = sys.hen_tairetu_idx_get(app, 2, -1);
+            int p = ctx.hen_tairetu_idx_get(2, -1);
             if (p < 0 || btl_chr_hp[p] < 1)
             {
                 btlAction = 4;

@@ -113,7 +113,7 @@ public sealed partial class BattleSystem
             if ((btl_moji_flg & 0x400) != 0 && moji_time < startBtlCountTime - 45 && (app.joyTrg & 0x80800) != 0)
             {
                 moji_time = btlCountTime = 1;
-                sys.snd_req_sub(app, 27, 1);
+                ctx.snd_req_sub(27, 1);
                 app.joyTrg &= ~0x80800L;
             }
             return;

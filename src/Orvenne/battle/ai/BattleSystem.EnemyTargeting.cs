@@ -23,7 +23,7 @@ public sealed partial class BattleSystem
         for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
             if (btl_chr_hp_write[s] < 1) continue;
-            if (sys.srnd(app) % 100 < sys.soubi_kouka_chk(app, s, 311, 0, -1)) return s;
+            if (sys.srnd(app) % 100 < ctx.soubi_kouka_chk(s, 311, 0, -1)) return s;
         }
         return -1;
     }

@@ -28,7 +28,7 @@ public sealed partial class BattleSystem
     public int BtlGetItemTarget(int cidx, int itemID)
     {
         int r = GDAT.btlItemDataTbl.At(itemID, 1);
-        return r == 0 && sys.soubi_kouka_chk(app, cidx, 362, 0, -1) != 0 ? 22 : r;
+        return r == 0 && ctx.soubi_kouka_chk(cidx, 362, 0, -1) != 0 ? 22 : r;
     }
 
     /// <summary>The range drawing type of the current command (0 one cell, 1 a place, 2 a rank, 3-9 area patterns).</summary>

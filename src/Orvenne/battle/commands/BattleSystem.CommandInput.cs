@@ -131,7 +131,7 @@ public sealed partial class BattleSystem
         // 11. Game speed
         if (chosen is { Command: >= BattleCommand.Speed } || (keys & SpeedKey) != 0 || sys.Input_GetButtonDown(9))
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             old_ply_speed = ply_speed;
             ply_speed += 1f;
             if (ply_speed > 3f) ply_speed = 1f;
@@ -155,7 +155,7 @@ public sealed partial class BattleSystem
             btlCountTime = 0;
             selBtlBk = selBtl;
             BtlMessageClear();
-            if (!bcombo_ply_flg2) sys.snd_req_sub(app, 27, 1);
+            if (!bcombo_ply_flg2) ctx.snd_req_sub(27, 1);
             BtlCommandCarryOut(action with { Command = selBtl }, id);
             return;
         }
@@ -247,7 +247,7 @@ public sealed partial class BattleSystem
             }
             case BattleCommand.Item:
             {
-                player_max = sys.player_num_get(app, 0, -1);
+                player_max = ctx.player_num_get(0, -1);
                 SelSkillItemNum = -1;
                 BtlCommandBarSleep();
                 int item = -1;
@@ -292,7 +292,7 @@ public sealed partial class BattleSystem
         if (selCom is BattleCommand.Magic or BattleCommand.Skill && IsBtlSkillLock()) (a, b) = selCom == BattleCommand.Magic ? (TEXT1.no[672], TEXT1.no[673]) : (TEXT1.no[674], TEXT1.no[675]);
         else if (selCom == BattleCommand.Escape && !normalBtlMode) (a, b) = (TEXT1.no[676], TEXT1.no[677]);
         if (a == null) return false;
-        sys.snd_req_sub(app, 27, 1);
+        ctx.snd_req_sub(27, 1);
         btl_moji_flg |= 0x1000000;
         btlCountTime = 60;
         BtlMessageReq(a, b, 60);
@@ -313,10 +313,10 @@ public sealed partial class BattleSystem
         if (back && isBattleItemSkillListSelect && !dialog) Glb.Wk.menu_soft_key_button = true;
         if (back && !isBattleItemSkillListSelect)
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             if (!dialog)
             {
-                sys.JkGUISoftkeyOff(app);
+                ctx.JkGUISoftkeyOff();
                 BtlListClose();
                 BtlCommandBarWake();
             }
@@ -330,8 +330,8 @@ public sealed partial class BattleSystem
             return;
         }
         bool items = app.btl_pha == 8;
-        if (items) sys.menu_item_ctrl(app);
-        else sys.menu_skill_ctrl(app);
+        if (items) ctx.menu_item_ctrl();
+        else ctx.menu_skill_ctrl();
         if (app.btl_pha is not (6 or 7)) return;
         sys.not_flip_cnt = 1;
         if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.Menu.itemIdx, 0, app.have_item_list.Length - 1)];
@@ -353,7 +353,7 @@ public sealed partial class BattleSystem
             if (tapped != app.genFlg)
             {
                 app.genFlg = tapped;
-                if (sys.touch_mode == 0) sys.snd_req_sub(app, 26, 1);
+                if (sys.touch_mode == 0) ctx.snd_req_sub(26, 1);
                 else answer = tapped;
             }
             else answer = tapped;
@@ -361,7 +361,7 @@ public sealed partial class BattleSystem
         if (answer == 0 || (app.joyTrg & BackKeys) != 0)
         {
             BtlCommandBarActive(true);
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             if (gameSystem.backKeyOnFlg == 0) app.Field.selSys = 0;
             BtlPhasePop();
             app.sftKeyChg = app.sftKeyChg2 = 0;
@@ -371,7 +371,7 @@ public sealed partial class BattleSystem
         }
         if (answer == 1)
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             app.btl_pha = 12;
             return;
         }
@@ -379,7 +379,7 @@ public sealed partial class BattleSystem
         if ((app.joyCnt & 0xC9) != 0)
         {
             app.genFlg ^= 1;
-            sys.snd_req_sub(app, 26, 1);
+            ctx.snd_req_sub(26, 1);
         }
     }
 
@@ -416,7 +416,7 @@ public sealed partial class BattleSystem
                         BtlPlyAnimationSet(i, 19);
                     }
                 }
-                string who = sys.get_chr_name(app, app.scr_hensu[1214 + actor]) + (BtlPlayerMaxGet() != 1 ? TEXT1.no[678] : TEXT1.no[679]);
+                string who = ctx.get_chr_name(app.scr_hensu[1214 + actor]) + (BtlPlayerMaxGet() != 1 ? TEXT1.no[678] : TEXT1.no[679]);
                 BtlMessageReq(who, TEXT1.no[680], 60);
                 efe_all_reset();
                 app.battle_flg = false;

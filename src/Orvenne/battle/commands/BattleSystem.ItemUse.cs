@@ -30,7 +30,7 @@ public sealed partial class BattleSystem
             skl_use_err_code_keep = skl_use_err_code;
             return;
         }
-        sys.snd_req_sub(app, 27, 1);
+        ctx.snd_req_sub(27, 1);
         BtlPhasePush();
         app.Menu.itemIdx = 0;
         app.have_item_list[0] = (short)itemID;

@@ -72,7 +72,7 @@ public sealed partial class BattleSystem
             }
         }
         if (area_check == start) return;
-        sys.snd_req_sub(app, 26, 1);
+        ctx.snd_req_sub(26, 1);
         BtlTargetCursorCtrl();
     }
 
@@ -125,7 +125,7 @@ public sealed partial class BattleSystem
         int range = BtlPendingRange();
         if (cell == area_check || IsBtlAtkRangeTypeZen() || IsBtlAtkAreaKoteiType()
             || (enemy && IsSingleLargeEnemy(app) && range is not (>= 10 and <= 12))) return true;
-        if (cell != area_check) sys.snd_req_sub(app, 26, 1);
+        if (cell != area_check) ctx.snd_req_sub(26, 1);
         area_check = cell;
         app.joy_wait = 4;
         BtlTargetCursorCtrl();
@@ -209,7 +209,7 @@ public sealed partial class BattleSystem
         int item = BtlPendingItem();
         BtlItemUseDataSet(app.Menu.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, area_check);
         SemAutoDataSet(actor, BattleCommand.Item, item, 0);
-        sys.AddItemUseCount(app, item, 1);
+        ctx.AddItemUseCount(item, 1);
     }
 
     /// <summary>Phase 7: the target on the enemy side.</summary>
@@ -250,7 +250,7 @@ public sealed partial class BattleSystem
             else
             {
                 TargetAreaEfectInvalid();
-                if (decide || tapped) sys.snd_req_sub(app, 27, 1);
+                if (decide || tapped) ctx.snd_req_sub(27, 1);
                 app.sftKeyChg = 0;
                 app.btl_pha = 5;
                 btlPhaEndChk = 0;
@@ -351,7 +351,7 @@ public sealed partial class BattleSystem
             return false;
         }
         TargetAreaEfectInvalid();
-        if (!noChoice && (tap_key_select || bcombo_ply_flg2) && active) sys.snd_req_sub(app, 27, 1);
+        if (!noChoice && (tap_key_select || bcombo_ply_flg2) && active) ctx.snd_req_sub(27, 1);
         if (IsBtlNonMeUseSkill(selectSkillIdx) && tag_set_idx_max == 0)
         {
             BtlBlockingMessage(TEXT1.no[1060], TEXT1.no[1061], 90);
@@ -389,7 +389,7 @@ public sealed partial class BattleSystem
     public void BtlSelectChrCtrlRet()
     {
         int actor = btl_act_que_tbl[0];
-        sys.snd_req_sub(app, 27, 1);
+        ctx.snd_req_sub(27, 1);
         if (selBtl is BattleCommand.Attack or BattleCommand.Item) BtlActOrderTblSet(true);
         else if (btl_renkei_target == -1) BtlActChgSkillWaitTempSet(selectSkillIdx);
         BtlPhasePop();

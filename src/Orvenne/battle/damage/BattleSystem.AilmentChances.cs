@@ -21,7 +21,7 @@ public sealed partial class BattleSystem
     public int BtlStatusIjyouRandomValueGet(int idx, int status_idx, int rnd)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 || sys.soubi_kouka_chk(app, idx, 321, 0, -1) != 0) return 0;
+        if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 || ctx.soubi_kouka_chk(idx, 321, 0, -1) != 0) return 0;
         int stat = btl_chr_stat[idx];
         if (status_idx == 11 ? (stat & BtlStat.Venom) != 0 : status_idx is 12 or 14 or 15 or 17 or 18 or 19 && (stat & (1 << status_idx)) != 0) return 0;
         bool enemy = idx >= btl_ply_max;
@@ -33,21 +33,21 @@ public sealed partial class BattleSystem
         if (rnd == AILMENT_CERTAIN) v = AILMENT_CERTAIN;
         else if (!enemy)
         {
-            v = sys.soubi_kouka_chk(app, idx, 53, 0, -1) != 0 ? rnd - rnd * 50 / 100 : rnd;
-            int g = sys.soubi_kouka_chk(app, idx, 54, 0, -1);
-            if (sys.soubi_kouka_chk(app, idx, 43, 0, -1) == 0) g += sys.soubi_kouka_chk(app, -1, 43, 0, -1);
+            v = ctx.soubi_kouka_chk(idx, 53, 0, -1) != 0 ? rnd - rnd * 50 / 100 : rnd;
+            int g = ctx.soubi_kouka_chk(idx, 54, 0, -1);
+            if (ctx.soubi_kouka_chk(idx, 43, 0, -1) == 0) g += ctx.soubi_kouka_chk(-1, 43, 0, -1);
             g += status_idx switch
             {
-                11 => sys.soubi_kouka_chk(app, idx, 36, 0, -1) + sys.soubi_kouka_chk(app, idx, 42, 0, -1) + sys.soubi_kouka_chk(app, idx, 39, 0, -1),
-                12 => sys.soubi_kouka_chk(app, idx, 41, 0, -1) + sys.soubi_kouka_chk(app, idx, 42, 0, -1) + sys.soubi_kouka_chk(app, idx, 39, 0, -1),
-                13 => sys.soubi_kouka_chk(app, idx, 42, 0, -1),
+                11 => ctx.soubi_kouka_chk(idx, 36, 0, -1) + ctx.soubi_kouka_chk(idx, 42, 0, -1) + ctx.soubi_kouka_chk(idx, 39, 0, -1),
+                12 => ctx.soubi_kouka_chk(idx, 41, 0, -1) + ctx.soubi_kouka_chk(idx, 42, 0, -1) + ctx.soubi_kouka_chk(idx, 39, 0, -1),
+                13 => ctx.soubi_kouka_chk(idx, 42, 0, -1),
                 _ => 0,
             };
             if (g != 0) v = Math.Max(0, v - g);
         }
         else
         {
-            int e = sys.soubi_kouka_chk(app, btl_act_que_tbl[0], 35, 0, -1);
+            int e = ctx.soubi_kouka_chk(btl_act_que_tbl[0], 35, 0, -1);
             v = e != 0 ? rnd + rnd * e / 100 : rnd;
         }
         if (enemy && !normalBtlMode && rnd != AILMENT_FULL && v != AILMENT_CERTAIN) v /= 2;
@@ -62,8 +62,8 @@ public sealed partial class BattleSystem
     {
         int n = app.battle_flg ? btl_ply_max - btl_ply_kara_num : player_max;
         if (idx < 0 || idx >= n) return false;
-        if (sys.soubi_kouka_chk(app, idx, 201, 1, -1) != 0) return true;
-        return sys.srnd(app) % 100 < sys.soubi_kouka_chk(app, idx, 52, 0, -1);
+        if (ctx.soubi_kouka_chk(idx, 201, 1, -1) != 0) return true;
+        return sys.srnd(app) % 100 < ctx.soubi_kouka_chk(idx, 52, 0, -1);
     }
 
     /// <summary>Moves a counter when poison turns into venom.</summary>

@@ -56,7 +56,7 @@ public sealed partial class BattleSystem
         switch (c8)
         {
             case 75: return (tst & BTL_AILMENT_MASK) != 0 ? 30 : 0;
-            case 70: return (long)p * sys.get_have_item_num(app, SelSkl(GDAT.SKL_MOD), 0);
+            case 70: return (long)p * ctx.get_have_item_num(SelSkl(GDAT.SKL_MOD), 0);
             case 323: return btl_keep_sp == btl_chr_sp_max[u] ? 25 : 0;
             case 333: return btl_keep_bp_gauge == 100 ? 50 : 0;
             case 338: return BtlChrRow(u) == 0 ? p : 0;

@@ -151,7 +151,7 @@ public sealed partial class BattleSystem
                 bool had = (btl_chr_stat[idx] & stat_flg) != 0;
                 BtlStatusFlgOff(idx, stat_flg);
                 BtlStatusCounterSet(idx, cnt_flg, 0, 0);
-                if (had && (BtlEmyIdx(idx) >= 0 || (idx < player_max && sys.soubi_kouka_chk(app, idx, 313, 0, -1) != 0)))
+                if (had && (BtlEmyIdx(idx) >= 0 || (idx < player_max && ctx.soubi_kouka_chk(idx, 313, 0, -1) != 0)))
                     btl_chr_flg3[idx] |= StatusResistanceBit(stat_flg);
                 break;
             case 1: btl_chr_flg[idx] &= ~stat_flg; BtlStatusCounterSet(idx, cnt_flg, 0, 0); break;

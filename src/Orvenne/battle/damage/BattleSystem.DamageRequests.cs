@@ -50,7 +50,7 @@ public sealed partial class BattleSystem
         if (damFlg is not (8 or 28)) damage = Math.Clamp(damage, -DAM_MAX, -1);
         bool decided = false;
         if (damFlg is not (1 or 27 or 31 or 34)) damage = BtlGuardRules(idx, damage, ref damFlg, time, wait, src, ref decided);
-        if (decided && sys.soubi_kouka_chk(app, idx, 441, 0, -1) != 0) soubi_mcounter_flg = true;
+        if (decided && ctx.soubi_kouka_chk(idx, 441, 0, -1) != 0) soubi_mcounter_flg = true;
         if (damFlg is not (1 or 22 or 27) && damFlg is not (>= 29 and <= 34) && damage < 0)
         {
             if ((btl_chr_stat[idx] & BtlStat.Stone) != 0 && (btl_chr_flg[idx] & BtlFlg.WholeHpGuard) == 0)
@@ -69,9 +69,9 @@ public sealed partial class BattleSystem
     private long BtlHealReq(int idx, long damage, int damFlg, int time, int wait, int src)
     {
         damage = Math.Min(damage, DAM_MAX);
-        if ((uint)src < BTL_SLOT_MAX && src != idx && sys.soubi_kouka_chk(app, idx, 203, 0, -1) != 0)
+        if ((uint)src < BTL_SLOT_MAX && src != idx && ctx.soubi_kouka_chk(idx, 203, 0, -1) != 0)
             BtlDamageReqCtrl_O(src, damage, wait + btl_req_wait_time[idx], damFlg, false, -1);
-        if (damFlg is not (1 or 8 or 22 or 27) && damFlg is not (>= 29 and <= 34) && (uint)src < BTL_SLOT_MAX && sys.soubi_kouka_chk(app, src, 439, 0, -1) != 0)
+        if (damFlg is not (1 or 8 or 22 or 27) && damFlg is not (>= 29 and <= 34) && (uint)src < BTL_SLOT_MAX && ctx.soubi_kouka_chk(src, 439, 0, -1) != 0)
         {
             int n = Math.Max(1, btl_chr_max - btl_ply_max);
             int e = BtlChangeDeathTarget(btl_ply_max + sys.srnd(app) % n, 1, false);
@@ -95,8 +95,8 @@ public sealed partial class BattleSystem
         bool enemy = idx >= btl_ply_max;
         if ((f & (BtlFlg.DamageZero | BtlFlg.Vanished)) != 0) dmg = 0;
         else if (enemy && (f & BtlFlg.Defending) != 0) dmg = -1;
-        else if (tag_set_idx_max == 1 && sys.soubi_kouka_chk(app, idx, 159, 0, -1) != 0) dmg = -1;
-        else if (BtlChance(sys.soubi_kouka_chk(app, idx, 96, 0, -1)))
+        else if (tag_set_idx_max == 1 && ctx.soubi_kouka_chk(idx, 159, 0, -1) != 0) dmg = -1;
+        else if (BtlChance(ctx.soubi_kouka_chk(idx, 96, 0, -1)))
         {
             atk_kaihi_cnt++;
             dmg = 0;
@@ -116,7 +116,7 @@ public sealed partial class BattleSystem
         if ((btl_chr_flg3[idx] & BtlFlg3.PhysicalNullOnce) == 0)
         {
             if (k >= 0 && (monster_dat_tbl[k]![20] & 0x2000) != 0) { dmg = 0; decided = true; }
-            else if (BtlChance(sys.soubi_kouka_chk(app, idx, 192, 0, -1))) { kind = 38; dmg = 0; decided = true; }
+            else if (BtlChance(ctx.soubi_kouka_chk(idx, 192, 0, -1))) { kind = 38; dmg = 0; decided = true; }
             else if ((btl_chr_flg3[idx] & BtlFlg3.PhysicalNullTimed) != 0) { dmg = 0; decided = true; }
             else if ((btl_chr_flg3[idx] & BtlFlg3.FullNullTimed) != 0)
             {
@@ -144,7 +144,7 @@ public sealed partial class BattleSystem
                 return 0;
             }
             BtlReturnShare(idx, dmg, time, wait, src);
-            int down = (uint)src < BTL_SLOT_MAX ? sys.soubi_kouka_chk(app, src, 345, 0, -1) : 0;
+            int down = (uint)src < BTL_SLOT_MAX ? ctx.soubi_kouka_chk(src, 345, 0, -1) : 0;
             if (down != 0 && idx >= btl_ply_max && paraDownSum[idx] <= 9)
             {
                 paraDownVaule = down;
@@ -157,7 +157,7 @@ public sealed partial class BattleSystem
     // Equipment 174 returns its share of the damage to the source as kind 26.
     private void BtlReturnShare(int idx, long dmg, int time, int wait, int src)
     {
-        int share = sys.soubi_kouka_chk(app, idx, 174, 0, -1);
+        int share = ctx.soubi_kouka_chk(idx, 174, 0, -1);
         if (share == 0 || (uint)src >= BTL_SLOT_MAX) return;
         long back = btl_chr_def[src] == -1 ? -1 : dmg * share / 100;
         if (back != 0) BtlDamageReq(back, time, idx, src, 26, wait);
@@ -175,7 +175,7 @@ public sealed partial class BattleSystem
             BtlStatusCounterCtrl(idx, 8, BtlFlg3.FullNullTimed, 3);
         }
         else if ((f3 & 0x40) != 0) { dmg = 0; decided = true; }
-        else if (BtlChance(sys.soubi_kouka_chk(app, idx, 193, 0, -1))) { kind = 38; dmg = 0; decided = true; }
+        else if (BtlChance(ctx.soubi_kouka_chk(idx, 193, 0, -1))) { kind = 38; dmg = 0; decided = true; }
         else if ((btl_chr_flg[idx] & BtlFlg.SpellNullify) != 0)
         {
             btl_chr_flg[idx] &= ~BtlFlg.SpellNullify;
@@ -184,7 +184,7 @@ public sealed partial class BattleSystem
             decided = true;
         }
         else if ((btl_chr_flg2[idx] & BtlFlg2.EnergiToOne) != 0 && dmg < 0) { dmg = -1; decided = true; }
-        else if (sys.soubi_kouka_chk(app, idx, 418, 0, -1) != 0 && (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_ZOKU) & 0xF) != 0) { dmg = 0; decided = true; }
+        else if (ctx.soubi_kouka_chk(idx, 418, 0, -1) != 0 && (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_ZOKU) & 0xF) != 0) { dmg = 0; decided = true; }
         if (dmg < 0 && kind is not (7 or 39))
         {
             if ((btl_chr_flg[idx] & BtlFlg.EnergiReflect) != 0 || (btl_chr_flg2[idx] & BtlFlg2.EnergiReflectLasting) != 0)
@@ -217,7 +217,7 @@ public sealed partial class BattleSystem
             bool doll10 = (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 && btl_hitogata_idx[idx] == 10;
             if (!doll10)
             {
-                long heal = -dmg * sys.soubi_kouka_chk(app, idx, 156, 0, -1) / 100;
+                long heal = -dmg * ctx.soubi_kouka_chk(idx, 156, 0, -1) / 100;
                 if (heal >= 1) BtlDamageReqCtrl(idx, heal, 0, 28, wait + 12, false, -1);
             }
             else if (kind is not (7 or 26))
@@ -234,7 +234,7 @@ public sealed partial class BattleSystem
     {
         if (idx < btl_ply_max)
         {
-            int sub = sys.hen_tairetu_idx_get(app, 1, 0);
+            int sub = ctx.hen_tairetu_idx_get(1, 0);
             if (sub != idx && (uint)sub < BTL_PLY_SLOTS && (btl_chr_flg[sub] & BtlFlg.Substitute) != 0)
             {
                 long half = dmg / 2;
@@ -255,7 +255,7 @@ public sealed partial class BattleSystem
             }
             idx = pick;
         }
-        int p413 = sys.soubi_kouka_chk(app, idx, 413, 0, -1);
+        int p413 = ctx.soubi_kouka_chk(idx, 413, 0, -1);
         if (p413 != 0 && idx < BTL_PLY_SLOTS && btl_chr_hp_keep[idx] + dmg > 0 && (uint)src < BTL_SLOT_MAX)
         {
             long back = -(long)(btl_chr_hp_keep[idx] + dmg) * p413 / 100;
@@ -302,7 +302,7 @@ public sealed partial class BattleSystem
     /// <summary>Counts one hit (plus the actor's equipment 34) on the hit counter, at most 999.</summary>
     public void BtlComboNumAdd(int idx)
     {
-        int add = 1 + sys.soubi_kouka_chk(app, idx, 34, 0, -1);
+        int add = 1 + ctx.soubi_kouka_chk(idx, 34, 0, -1);
         if (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_EFE1) == 475) add++;
         skl_combo_num = Math.Min(999, skl_combo_num + add);
     }

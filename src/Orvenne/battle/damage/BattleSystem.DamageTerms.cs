@@ -9,14 +9,14 @@ public sealed partial class BattleSystem
 
     /// <summary>Equipment effect code of slot idx (mode 0); 0 for enemies and summoned units.</summary>
     public int BtlE(int code, int idx) =>
-        (uint)idx < (uint)btl_ply_max && idx < BTL_PLY_SLOTS ? sys.soubi_kouka_chk(app, idx, code, 0, -1) : 0;
+        (uint)idx < (uint)btl_ply_max && idx < BTL_PLY_SLOTS ? ctx.soubi_kouka_chk(idx, code, 0, -1) : 0;
 
     /// <summary>Equipment effect code of slot idx in mode 1.</summary>
     public int BtlE1(int code, int idx) =>
-        (uint)idx < (uint)btl_ply_max && idx < BTL_PLY_SLOTS ? sys.soubi_kouka_chk(app, idx, code, 1, -1) : 0;
+        (uint)idx < (uint)btl_ply_max && idx < BTL_PLY_SLOTS ? ctx.soubi_kouka_chk(idx, code, 1, -1) : 0;
 
     /// <summary>Equipment effect code summed over the whole party.</summary>
-    public int BtlEAll(int code) => sys.soubi_kouka_chk(app, -1, code, 0, -1);
+    public int BtlEAll(int code) => ctx.soubi_kouka_chk(-1, code, 0, -1);
 
     /// <summary>Whether the slot is on the player side (party members and summoned units).</summary>
     public bool IsBtlPlySide(int idx) => idx >= 0 && idx < btl_ply_max;

@@ -55,7 +55,7 @@ public sealed partial class BattleSystem
             case 353: if (okU) p += MissingShare(p, btl_chr_sp_max[u], btl_keep_sp); break;
             case 355:
             {
-                int c = okU && u < BTL_PLY_SLOTS ? sys.GetCharaID(app, u) : -1;
+                int c = okU && u < BTL_PLY_SLOTS ? ctx.GetCharaID(u) : -1;
                 if ((uint)c < 6) p += (long)sys.get_equ_wep_atk(app, c, 3, app.btl_now_style_idx[u]) * c10 / 100;
                 break;
             }
@@ -96,7 +96,7 @@ public sealed partial class BattleSystem
             case 603: p += (long)GetStatusUpAllNum(u, true) * c10; break;
             case 605:
             {
-                int c = okU && u < BTL_PLY_SLOTS ? sys.GetCharaID(app, u) : -1;
+                int c = okU && u < BTL_PLY_SLOTS ? ctx.GetCharaID(u) : -1;
                 if ((uint)c < (uint)app.chrUseZokuNum.Length) p += (long)c10 * app.chrUseZokuNum[c];
                 break;
             }
@@ -127,7 +127,7 @@ public sealed partial class BattleSystem
     {
         if ((app.battle_flg && !IsBtlChrActionTurn()) || GDAT.IsNonDamageTypeSkill(skl_idx)) return pow;
         bool place = (uint)idx < 6;
-        int E(int code) => place ? sys.soubi_kouka_chk(app, idx, code, 0, -1) : 0;
+        int E(int code) => place ? ctx.soubi_kouka_chk(idx, code, 0, -1) : 0;
         long v = 0;
         if (GDAT.IsBreakSkill(skl_idx) && place)
         {
@@ -170,7 +170,7 @@ public sealed partial class BattleSystem
         if (code is 403 or 40 or 46 or 30 or 655) c = 0;
         if (sys.srnd(app) % 100 >= c) return;
         atk_critical_flg = true;
-        if (vibrationFlg) sys.vib_time_set(app, 6);
+        if (vibrationFlg) ctx.vib_time_set(6);
     }
 
     /// <summary>The frame delay of damage number wait_idx of skill skl_idx (max is not read).</summary>
@@ -179,7 +179,7 @@ public sealed partial class BattleSystem
     /// <summary>How often a character (or the character at party place use_idx) used a skill; 0 above 246.</summary>
     public int SkillUseCountGet(int use_idx, int skl_idx, bool getChrID)
     {
-        int c = getChrID ? sys.GetCharaID(app, use_idx) : use_idx;
+        int c = getChrID ? ctx.GetCharaID(use_idx) : use_idx;
         if ((uint)c >= 8 || skl_idx < 0 || skl_idx > GDAT.SKILL_BREAK_END) return 0;
         int v = skl_idx < GDAT.SKILL_BREAK_TOP ? 8600 + c * 211 + skl_idx : 9655 + c * 6 + skl_idx;
         return (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0;

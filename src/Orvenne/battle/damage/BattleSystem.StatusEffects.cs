@@ -111,12 +111,12 @@ public sealed partial class BattleSystem
         attack_hit_flg = false;
         bool refused = (chg_num < 0 && IsStatusNonDown(idx)) || (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0
             || ((btl_chr_flg3[idx] & BtlFlg3.EnergiProof) != 0 && btl_com_dat == 2)
-            || (mode is 7 or 9 && sys.soubi_kouka_chk(app, idx, 443, 0, -1) != 0)
+            || (mode is 7 or 9 && ctx.soubi_kouka_chk(idx, 443, 0, -1) != 0)
             || atk_kaihi_flg || btl_kouka_mukou[idx] || btl_chr_def[idx] == -1;
         bool landed = false;
         if (!refused)
         {
-            if (mode >= 5 && sys.soubi_kouka_chk(app, idx, 442, 0, -1) != 0)
+            if (mode >= 5 && ctx.soubi_kouka_chk(idx, 442, 0, -1) != 0)
             {
                 mode -= 5;
                 d_flg -= 5;
@@ -124,7 +124,7 @@ public sealed partial class BattleSystem
                 chg_num = Math.Abs(chg_num);
             }
             int actor = btl_act_que_tbl[0];
-            int longer = sys.soubi_kouka_chk(app, actor, mode < 5 ? 364 : 365, 0, -1);
+            int longer = ctx.soubi_kouka_chk(actor, mode < 5 ? 364 : 365, 0, -1);
             if (longer != 0)
             {
                 s_tim += s_tim * longer / 100;
@@ -281,7 +281,7 @@ public sealed partial class BattleSystem
         if (dat < 1) hp = max < 1 ? max : 1;
         else
         {
-            int e353 = sys.soubi_kouka_chk(app, idx, 353, 0, -1), p = e353 != 0 ? e353 : dat;
+            int e353 = ctx.soubi_kouka_chk(idx, 353, 0, -1), p = e353 != 0 ? e353 : dat;
             hp = (long)max * p / 100;
             if (isMp)
             {

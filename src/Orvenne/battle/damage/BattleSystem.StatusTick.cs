@@ -47,7 +47,7 @@ public sealed partial class BattleSystem
         if ((stat & (BtlStat.AglUp | BtlStat.AglDown)) == 0) return;
         bool up = (stat & BtlStat.AglUp) != 0;
         if (BtlStatusCounterCtrl(cidx, 11, stat & (BtlStat.AglUp | BtlStat.AglDown), 0) == 0 || !up) return;
-        int p = sys.soubi_kouka_chk(app, cidx, 444, 0, -1);
+        int p = ctx.soubi_kouka_chk(cidx, 444, 0, -1);
         if (p != 0) BtlSoubiKoukaHealSet(cidx, p, wait);
     }
 
@@ -139,11 +139,11 @@ public sealed partial class BattleSystem
         }
         if (member)
         {
-            int p = sys.soubi_kouka_chk(app, a, 78, 1, -1);
+            int p = ctx.soubi_kouka_chk(a, 78, 1, -1);
             if (p != 0) { BtlDamageReqCtrl(a, (long)btl_chr_hp_max[a] * p / 100, 0, 28, w, false, -1); w += 20; other_flg |= BtlOtherFlg.RecoveryQueued; }
-            p = sys.soubi_kouka_chk(app, a, 170, 1, -1);
+            p = ctx.soubi_kouka_chk(a, 170, 1, -1);
             if (p != 0) { BtlDamageReqCtrl(a, (long)btl_chr_sp_max[a] * p / 100, 1, 28, w, false, -1); w += 20; other_flg |= BtlOtherFlg.RecoveryQueued; }
-            p = sys.soubi_kouka_chk(app, a, 281, 0, -1);
+            p = ctx.soubi_kouka_chk(a, 281, 0, -1);
             if (p != 0)
             {
                 bool any = false;
@@ -161,11 +161,11 @@ public sealed partial class BattleSystem
                 btl_chr_flg2[a] &= ~BtlFlg2.AllUpNextTurn;
                 w += 48;
             }
-            int n = sys.soubi_kouka_chk(app, a, 248, 0, -1);
+            int n = ctx.soubi_kouka_chk(a, 248, 0, -1);
             if (n != 0 && sys.srnd(app) % 100 <= 19) BtlStatusRandomRaise(a, n, ref w);
-            n = sys.soubi_kouka_chk(app, a, 414, 0, -1);
+            n = ctx.soubi_kouka_chk(a, 414, 0, -1);
             if (n != 0) BtlStatusRandomRaise(a, n, ref w);
-            n = sys.soubi_kouka_chk(app, a, 352, 1, -1);
+            n = ctx.soubi_kouka_chk(a, 352, 1, -1);
             if (n != 0)
             {
                 long prod = (long)n * btl_chr_mnd[a];
@@ -175,9 +175,9 @@ public sealed partial class BattleSystem
             }
             for (int o = 0; o < btl_ply_max - btl_ply_kara_num; o++)
             {
-                int c = sys.soubi_kouka_chk(app, a, 307, 0, -1);
-                if (sys.soubi_kouka_chk(app, a, 308, 0, -1) != 0) c += sys.srnd(app) % 100 < 50 ? 30 : 15;
-                int r = sys.soubi_kouka_chk(app, a, 309, 0, -1);
+                int c = ctx.soubi_kouka_chk(a, 307, 0, -1);
+                if (ctx.soubi_kouka_chk(a, 308, 0, -1) != 0) c += sys.srnd(app) % 100 < 50 ? 30 : 15;
+                int r = ctx.soubi_kouka_chk(a, 309, 0, -1);
                 if (r != 0) c += sys.srnd(app) % 100 < 50 ? 30 : 15;
                 if (c == 0) break;
                 bool near = (r != 0 && o == a) || IsBtlAreaRinsetu(btl_chr_area[a], btl_chr_area[o]);
@@ -228,8 +228,8 @@ public sealed partial class BattleSystem
                 int by = btl_poison_set_chr[a];
                 if (by < btl_ply_max)
                 {
-                    int e280 = by >= 0 ? sys.soubi_kouka_chk(app, by, 280, 0, -1) : sys.soubi_kouka_chk(app, -1, 280, 0, -1);
-                    d += d * (e280 + sys.soubi_kouka_chk(app, -1, 419, 0, -1)) / 100;
+                    int e280 = by >= 0 ? ctx.soubi_kouka_chk(by, 280, 0, -1) : ctx.soubi_kouka_chk(-1, 280, 0, -1);
+                    d += d * (e280 + ctx.soubi_kouka_chk(-1, 419, 0, -1)) / 100;
                 }
                 d = Math.Min(d, (stat & BtlStat.Venom) != 0 ? 5000 : 2500);
                 d = Math.Max(1, Math.Min(d, btl_chr_hp_write[a] - 1L));
@@ -242,7 +242,7 @@ public sealed partial class BattleSystem
         {
             if ((stat & BtlStat.Poisons) == 0) btl_poison_set_chr[a] = -1;
         }
-        int p = sys.soubi_kouka_chk(app, a, 169, 1, -1);
+        int p = ctx.soubi_kouka_chk(a, 169, 1, -1);
         if (p != 0)
         {
             BtlDamageReqCtrl(a, -Math.Max(1L, (long)btl_chr_sp_max[a] * p / 100), 22, 28, wait, false, -1);
@@ -296,7 +296,7 @@ public sealed partial class BattleSystem
             if ((stat & bits) == 0) continue;
             bool wasUp = (stat & up) != 0;
             if (BtlStatusCounterCtrl(a, counter, stat & bits, 0) == 0 || !wasUp) continue;
-            int p = sys.soubi_kouka_chk(app, a, 444, 0, -1);
+            int p = ctx.soubi_kouka_chk(a, 444, 0, -1);
             if (p == 0) continue;
             BtlSoubiKoukaHealSet(a, p, x);
             x += 40;
@@ -304,7 +304,7 @@ public sealed partial class BattleSystem
         BtlSpdTypeKoukaCounterChk(a, x);
         foreach (var (counter, bit) in (ReadOnlySpan<(int, int)>)[(6, 0x40000), (3, 0x8000), (7, 0x80000)])
             if ((btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(a, counter, bit, 0);
-        if (sys.soubi_kouka_chk(app, a, 435, 0, -1) != 0 && btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(a);
+        if (ctx.soubi_kouka_chk(a, 435, 0, -1) != 0 && btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(a);
         int kindMsg = 0;
         if ((btl_chr_stat[a] & BtlStat.Paralysis) != 0 && BtlStatusCounterCtrl(a, 2, BtlStat.Paralysis, 0) == 0 && sys.srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(0x10, true);
         if ((btl_chr_stat[a] & BtlStat.Stone) != 0 && BtlStatusCounterCtrl(a, 32, BtlStat.Stone, 0) == 0) kindMsg = BtlHoldBack(0x4000000, true);
@@ -314,12 +314,12 @@ public sealed partial class BattleSystem
             BtlStatusCounterCtrl(a, 16, BtlFlg3.Flinching, 3);
             kindMsg = BtlHoldBack(0x40, true);
         }
-        if (sys.soubi_kouka_chk(app, a, 415, 0, -1) != 0) BtlBadStatusSet(a, 17, 0, 100, 0, 0, 0, false, 0);
+        if (ctx.soubi_kouka_chk(a, 415, 0, -1) != 0) BtlBadStatusSet(a, 17, 0, 100, 0, 0, 0, false, 0);
         if (!unableActFlg) BtlStatusStillAble(a);
         string name = kindMsg switch
         {
             0x10 or 0x40 => BtlChrNameGet(a),
-            0x80000 => a < btl_ply_max ? sys.get_chr_name(app, app.scr_hensu[1214 + a]) : BtlEmyNameGet(a, 0),
+            0x80000 => a < btl_ply_max ? ctx.get_chr_name(app.scr_hensu[1214 + a]) : BtlEmyNameGet(a, 0),
             _ => "",
         };
         if (kindMsg == 0x10) BtlMessageReq(name, TEXT1.no[668], 60);

@@ -30,8 +30,8 @@ public sealed partial class BattleSystem
         int keep = sys.font_size, keepOld = sys.old_font_size;
         // The answers' labels are drawn at the remembered size: both the same.
         sys.old_font_size = 20;
-        sys.set_font_type2(20);
-        sys.sel_window_draw_sub(app, 5, 220, retreatLines, GDAT.esc_ask_str, null, 2, app.genFlg & 1, RETREAT_ANSWER_KEY, 0, 0xFFFFFF);
+        ctx.set_font_type2(20);
+        ctx.sel_window_draw_sub(5, 220, retreatLines, GDAT.esc_ask_str, null, 2, app.genFlg & 1, RETREAT_ANSWER_KEY, 0, 0xFFFFFF);
         (sys.font_size, sys.old_font_size) = (keep, keepOld);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class BattleSystem
         x -= GetIPhoneOfX(false);
         y -= 7;
         int keep = sys.font_size;
-        sys.set_font_type2(16);
+        ctx.set_font_type2(16);
         BtlCommandButtonDraw(x, y, false, 100, AUTO_CANCEL_KEY, AUTO_CANCEL_ICON, TEXT1.no[TXT_AUTO_CANCEL], 0, AUTO_CANCEL_BASE, 0, 97);
         sys.font_size = keep;
     }
@@ -69,13 +69,13 @@ public sealed partial class BattleSystem
         }
         int c = sys.draw_menu_icon_buttonF(app, btn_icon, x - (w * scale / 100 - w) / 2, y - (h * scale / 100 - h) / 2, scale,
             base_ptn > 0 ? 0 : key, 100, rgb, x, y, w, h, grey);
-        if (base_ptn > 0 && !grey && sys.IsKeyOshikomi(app, key)) c = scale * 80 / 100;
+        if (base_ptn > 0 && !grey && ctx.IsKeyOshikomi(key)) c = scale * 80 / 100;
         if (string.IsNullOrEmpty(str)) return;
         int keep = sys.font_size;
         // The label shrinks with its button.
         sys.font_size = Math.Max(1, sys.font_size * (100 - (scale - c) / 2) / 100);
         sys.__setColor(app, 0xFFFFFF);
-        sys.drawString_sub(app, str, x + iw / 2 - sys.get_str_width(str) / 2, y + mjOfsy - (int)app.zoom_ofsF[1] + 49, 0);
+        sys.drawString_sub(app, str, x + iw / 2 - ctx.get_str_width(str) / 2, y + mjOfsy - (int)app.zoom_ofsF[1] + 49, 0);
         sys.font_size = keep;
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class BattleSystem
             3 => TXT_VANGUARD, 5 => TXT_REARGUARD, 7 => TXT_COLUMN, 10 => TXT_ROW, 17 => TXT_ADJACENT, 21 => TXT_SAME_ROW, 22 => TXT_ALL,
             _ => -1,
         };
-        if (r == 0) return enemies ? BtlEmyNameGetArea(target) : sys.get_chr_name_area(app, target);
+        if (r == 0) return enemies ? BtlEmyNameGetArea(target) : ctx.get_chr_name_area(target);
         return word < 0 ? side : SideAndWord(side, TEXT1.no[word]);
     }
 

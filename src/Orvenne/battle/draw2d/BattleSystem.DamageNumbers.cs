@@ -120,7 +120,7 @@ public sealed partial class BattleSystem
             long hp = before + v;
             btl_chr_hp_write[t] = (int)Math.Max(0, hp);
             if (hp <= 0 && (kind is 8 or 36 or 37 || BtlNonDeathChk(t, true)
-                || before >= 2 && t < BTL_PLY_SLOTS && t < btl_ply_max && sys.soubi_kouka_chk(app, t, 85, 0, -1) != 0
+                || before >= 2 && t < BTL_PLY_SLOTS && t < btl_ply_max && ctx.soubi_kouka_chk(t, 85, 0, -1) != 0
                 || (btl_chr_flg[t] & BtlFlg.Covering) != 0 && kuisibariWriteFlg))
             {
                 btl_chr_hp_write[t] = 1;
@@ -169,14 +169,14 @@ public sealed partial class BattleSystem
         float rise = Math.Clamp((28 - r[3]) / 28f, 0f, 1f) * 50;
         if (kind is >= 11 and <= 15)
         {
-            sys.draw_ptn_sub_rgbF(app, DAM_UP_ARROW_PTN, x, y - rise, 100, 100, 0, 0xFFFFFF, 100);
-            sys.draw_ptn_sub_rgbF(app, GDAT.btl_stat_updown_icon[kind - 11], x - 50, y - rise, 100, 100, 0, 0xFFFFFF, 100);
+            ctx.draw_ptn_sub_rgbF(DAM_UP_ARROW_PTN, x, y - rise, 100, 100, 0, 0xFFFFFF, 100);
+            ctx.draw_ptn_sub_rgbF(GDAT.btl_stat_updown_icon[kind - 11], x - 50, y - rise, 100, 100, 0, 0xFFFFFF, 100);
             return;
         }
         if (kind is >= 16 and <= 20)
         {
-            sys.draw_ptn_sub_rgbF(app, DAM_DOWN_ARROW_PTN, x, y - 40 + rise, 100, 100, 0, 0xFFFFFF, 100);
-            sys.draw_ptn_sub_rgbF(app, GDAT.btl_stat_updown_icon[kind - 16], x - 50, y - 40 + rise, 100, 100, 0, 0xFFFFFF, 100);
+            ctx.draw_ptn_sub_rgbF(DAM_DOWN_ARROW_PTN, x, y - 40 + rise, 100, 100, 0, 0xFFFFFF, 100);
+            ctx.draw_ptn_sub_rgbF(GDAT.btl_stat_updown_icon[kind - 16], x - 50, y - 40 + rise, 100, 100, 0, 0xFFFFFF, 100);
             return;
         }
         if (r[7] != 0 || kind == 28) return;
@@ -233,8 +233,8 @@ public sealed partial class BattleSystem
     private int DamDigitPtn(int d)
     {
         int ptn = DAM_DIGIT_PTN + d;
-        if (sys.ptn_typed(app, ptn)) return ptn;
-        if (sys.ptn_typed(app, DAM_DIGIT_PTN_SPARE + d)) return DAM_DIGIT_PTN_SPARE + d;
+        if (ctx.ptn_typed(ptn)) return ptn;
+        if (ctx.ptn_typed(DAM_DIGIT_PTN_SPARE + d)) return DAM_DIGIT_PTN_SPARE + d;
         if (!_damDigitMissingLogged) Orvenne.Engine.EngineLog.Warn($"battle digit patterns {DAM_DIGIT_PTN}-{DAM_DIGIT_PTN + 9} are not loaded: damage numbers draw nothing");
         _damDigitMissingLogged = true;
         return ptn;
@@ -254,7 +254,7 @@ public sealed partial class BattleSystem
         int rgb = GDAT.btl_ptn_col_tbl[Math.Clamp(col, 0, GDAT.btl_ptn_col_tbl.Length - 1)];
         foreach (int digit in new gameSystem.DigitWalk(d, zketa))
         {
-            sys.draw_ptn_sub_rgbF(app, DamDigitPtn(digit), x, psY, s, s, 0, rgb, 100);
+            ctx.draw_ptn_sub_rgbF(DamDigitPtn(digit), x, psY, s, s, 0, rgb, 100);
             x -= w + w * ofs_size / 100;
         }
     }
@@ -271,7 +271,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < count; i++, x -= 27)
         {
             sbyte[] m = digits[i]!;
-            if (m[1] != -1) sys.draw_ptn_sub_rgbF(app, DamDigitPtn(m[0]), x, psY - gameSystem.BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
+            if (m[1] != -1) ctx.draw_ptn_sub_rgbF(DamDigitPtn(m[0]), x, psY - gameSystem.BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
             if (m[1] is >= 0 and <= 27 && m[2] < 1) m[1] = (sbyte)Math.Min(30, m[1] + step);
             if (m[2] > 0) m[2] = (sbyte)Math.Max(0, m[2] - step);
         }

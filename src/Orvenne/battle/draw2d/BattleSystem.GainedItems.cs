@@ -15,27 +15,27 @@ public sealed partial class BattleSystem
         sys.window_draw(app, 568 - w / 2, 320 - h / 2, w, h, 16, 2, 100, 100);
         if (t > 0) return;   // the box is still opening
         // What the box holds stays 3 pixels inside its frame.
-        sys.setClipPush();
-        sys.setClip(568 - w / 2 + 3, 320 - h / 2 + 3, w - 6, h - 6);
+        ctx.setClipPush();
+        ctx.setClip(568 - w / 2 + 3, 320 - h / 2 + 3, w - 6, h - 6);
         int keep = sys.font_size;
-        sys.set_font_type2(22);
+        ctx.set_font_type2(22);
         sys.__setColor(app, 0xFFFF00);
-        sys.drawStringCenter(TEXT1.no[TXT_GAINED_ITEMS], 568, 330 - full / 2);
+        ctx.drawStringCenter(TEXT1.no[TXT_GAINED_ITEMS], 568, 330 - full / 2);
         int rw = app.all_ptn[GAINED_RULE_PTN * 4 + 2];
         sys.draw_ptn_sub(app, GAINED_RULE_PTN, 443, 355 - full / 2, rw > 0 ? 250 * 100 / rw : 100, 100, 0);
-        sys.set_font_type2(18);
+        ctx.set_font_type2(18);
         sys.__setColor(app, 0xFFFFFF);
         for (int i = 0, y = 370 - full / 2; i < n; i++, y += 35)
         {
             int item = takara_get_item_idx[2 * i], count = takara_get_item_idx[2 * i + 1];
             if (item < 0) continue;
             string line = sys.GetItemName(app, item) + TEXT1.no[TXT_ITEM_TIMES] + count;
-            int tw = sys.get_str_width(line);
-            sys.item_icon_draw(app, sys.get_item_icon(item), 568 - (tw + 48) / 2, y, 50, 0xFFFFFF, -1);
+            int tw = ctx.get_str_width(line);
+            ctx.item_icon_draw(ctx.get_item_icon(item), 568 - (tw + 48) / 2, y, 50, 0xFFFFFF, -1);
             sys.drawString_sub(app, line, 616 - (tw + 48) / 2, y + 10, 0);
         }
         sys.font_size = keep;
-        sys.setClipPop();
+        ctx.setClipPop();
         sys.sys_key_req(14, 0, 64, sys.screen_width, sys.screen_height - 64, 1, 2, true);
         sys.draw_ptn_sub(app, NEXT_PAGE_PTN, 838, 35 * n - full / 2 + 323 + (int)app.curMov, 100, 100, 0);
     }

@@ -106,7 +106,7 @@ public sealed partial class BattleSystem
                 var c = sys.cam_flush_col[i];
                 int rgb = (int)(Math.Clamp(c.X, 0, 1) * 255) << 16 | (int)(Math.Clamp(c.Y, 0, 1) * 255) << 8 | (int)(Math.Clamp(c.Z, 0, 1) * 255);
                 int a = (int)(Math.Clamp(c.W, 0, 1) * 255);
-                sys.fillRectRGB(-sys.screen_ofx - 5, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, (a << 24) | rgb, 0, 0);
+                ctx.fillRectRGB(-sys.screen_ofx - 5, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, (a << 24) | rgb, 0, 0);
                 sys.cam_flush_num[i]--;
             }
             if (sys.cam_flush_num[i] > 0) sys.cam_flush_tim[i]++;

@@ -78,7 +78,7 @@ public sealed partial class BattleSystem
             {
                 var (px, py) = GetStatusIconPos(idx, x, y, v, n, rowWidth);
                 sys.draw_ptn_sub(app, ptn, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
-                if (turns >= 0) sys.draw_kazu_img_sub(app, turns, 1, px + 26, py + 12, 50, 50, 0, STAT_NUM_STYLE, 0, 0, 0, 100);
+                if (turns >= 0) ctx.draw_kazu_img_sub(turns, 1, px + 26, py + 12, 50, 50, 0, STAT_NUM_STYLE, 0, 0, 0, 100);
                 else if (turns == -2) sys.draw_ptn_sub(app, STAT_RESIST_MARK_PTN, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
             }
             n++;
@@ -117,7 +117,7 @@ public sealed partial class BattleSystem
             int arrow = (up ? StatUpArrow : StatDownArrow)[Math.Clamp(rank, 1, 2) - 1];
             if (turns < 10) sys.draw_ptn_sub(app, arrow, px + 3, py + 13, 50, STAT_ICON_SCALE, 0);
             else sys.draw_ptn_sub(app, arrow, px, py + 13, 40, STAT_ICON_SCALE, 0);
-            sys.draw_kazu_img_sub(app, turns, 1, px + 26, py + 12, 50, 50, 0, STAT_NUM_STYLE, 0, 0, 0, 100);
+            ctx.draw_kazu_img_sub(turns, 1, px + 26, py + 12, 50, 50, 0, STAT_NUM_STYLE, 0, 0, 0, 100);
             n++;
         }
     }

@@ -205,14 +205,14 @@ public sealed partial class BattleSystem
     private void GridCaption(GridFrame g, int left, int top, int width, bool enemies)
     {
         string text = TargetGridCaption(enemies);
-        int size = sys.setFont(0, 22);
-        int w = sys.get_str_width(text), cx = g.X(left + width / 2), y = g.Y(top) - 40;
+        int size = ctx.setFont(0, 22);
+        int w = ctx.get_str_width(text), cx = g.X(left + width / 2), y = g.Y(top) - 40;
         sys.window_draw(app, cx - w / 2 - 14, y, w + 28, 34, 0x10, 1, 100, 100);
         app.huti_col = 0;
         app.huti_alpha = 255;
         sys.__setColor(app, 0xFFFFFF, 255);
         sys.drawString_sub(app, text, cx - w / 2, y + 6, 4);
-        sys.setFont(0, size);
+        ctx.setFont(0, size);
     }
 
     private static (int X, int Y) EnemyCellPos(int i) => (104 - i / 4 * 80, 242 + i % 4 * 78);

@@ -53,6 +53,6 @@ public sealed partial class BattleSystem
         if (m <= 0 || m - 1 >= sys.rainMapTbl.Length || sys.rainMapTbl[m - 1] is not { Length: > 0 } list) return false;
         if (list[0] == 99) return true;
         if (list[0] == -1) return false;
-        return Array.IndexOf(list, (short)sys.GetMapStopAreaView(0, 0)) >= 0;
+        return Array.IndexOf(list, (short)ctx.GetMapStopAreaView(0, 0)) >= 0;
     }
 }

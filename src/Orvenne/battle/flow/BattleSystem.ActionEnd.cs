@@ -124,7 +124,7 @@ public sealed partial class BattleSystem
             if (moji_time < limit && (app.joyTrg & keys) != 0)
             {
                 moji_time = 0;
-                sys.snd_req_sub(app, 27, 1);
+                ctx.snd_req_sub(27, 1);
                 app.joyTrg &= ~keys;
             }
             if (moji_time != 0) return false;
@@ -147,7 +147,7 @@ public sealed partial class BattleSystem
             if (moji_time >= 2 && moji_time < limit && (app.joyTrg & keys) != 0)
             {
                 moji_time = 1;
-                sys.snd_req_sub(app, 27, 1);
+                ctx.snd_req_sub(27, 1);
             }
             return false;
         }
@@ -242,7 +242,7 @@ public sealed partial class BattleSystem
             takara_msg_skip_time++;
             return false;
         }
-        sys.snd_req_sub(app, 27, 1);
+        ctx.snd_req_sub(27, 1);
         turuhasi_flg = false;
         takara_get_set_idx = takara_msg_skip_time = 0;
         Array.Fill(takara_get_item_idx, (short)-1);
@@ -328,7 +328,7 @@ public sealed partial class BattleSystem
             {
                 bool member = IsBtlPlayer(s);
                 int c = member ? app.scr_hensu[1214 + s] : -1;
-                if (member) btl_chr_hp_max[s] = sys.chr_para_get(app, c, 9, -1);
+                if (member) btl_chr_hp_max[s] = ctx.chr_para_get(c, 9, -1);
                 BtlRevivalSet(s, 100, false);
                 btl_chr_sp[s] = btl_chr_sp_write[s] = btl_chr_sp_max[s];
                 if (member && (uint)c < 6)
@@ -378,7 +378,7 @@ public sealed partial class BattleSystem
 
     private void BtlDefeat()
     {
-        sys.bgm_req(app, 13, 0);
+        ctx.bgm_req(13, 0);
         efe_all_reset();
         sys.shared_data.effect_req_cnt = 0;
         for (int s = btl_ply_max - btl_ply_kara_num; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
@@ -460,8 +460,8 @@ public sealed partial class BattleSystem
         int g = app.scr_hensu[ScrVar.BattleGroup];
         if (g is not (237 or 999) && !battle_kyousei_end_flg && app.mayose_btl_num == 0)
         {
-            sys.bgm_stop(app);
-            sys.snd_req_sub(app, 16, 3);
+            ctx.bgm_stop();
+            ctx.snd_req_sub(16, 3);
         }
         BtlBreakGaugeAfterCommand(btl_act_que_tbl[0]);
     }
@@ -653,7 +653,7 @@ public sealed partial class BattleSystem
                 main_koudou_data[0] = main_koudou_data[0] with { SkillOrItem = (short)keepSkillIdx };
             }
             isJakutenTuigekiDamDown = false;
-            jakutenKasokuValue = sys.soubi_kouka_chk(app, a, 179, 0, -1);
+            jakutenKasokuValue = ctx.soubi_kouka_chk(a, 179, 0, -1);
         }
         if (member && app.scr_hensu[1214 + a] == 2) old_btl_com_dat = btl_com_dat;
         BtlActEndTimeSet(a, true, false);
@@ -663,7 +663,7 @@ public sealed partial class BattleSystem
             btl_chr_flg[a] &= ~BtlFlg.SkillWaitMark;
             other_flg &= ~BtlOtherFlg.SkillWaitCounts;
         }
-        int v = sys.soubi_kouka_chk(app, a, 224, 1, -1);
+        int v = ctx.soubi_kouka_chk(a, 224, 1, -1);
         if (v != 0)
         {
             kasokuEfeReqFlg = false;

@@ -12,8 +12,8 @@ public sealed partial class BattleSystem
         Array.Clear(chargeAuraEfe);
         Array.Clear(targetAreaEfe);
         Array.Clear(isTargetAreaEfeLoad);
-        sys.image_delete(app, 44);
-        sys.image_delete(app, 59);
+        ctx.image_delete(44);
+        ctx.image_delete(59);
         menuBupLoadFlg = false;
         Array.Clear(btl_efe_obj_id);
         for (int c = 0; c < 6; c++)
@@ -32,7 +32,7 @@ public sealed partial class BattleSystem
     /// <summary>The field after a battle: images back, the premium change of continue settled, speed 1.</summary>
     public void BtlEndDataReset(int resetMode)
     {
-        sys.FieldImageSet(app, resetMode);
+        ctx.FieldImageSet(resetMode);
         if (resetMode == 1)
         {
             if (btl_shouhi_agp_num != 0)

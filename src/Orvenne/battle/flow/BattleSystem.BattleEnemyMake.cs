@@ -144,7 +144,7 @@ public sealed partial class BattleSystem
             int s = btl_chr_max;
             if (test == 0)
             {
-                sys.mon_zukan_set(app, mon);
+                ctx.mon_zukan_set(mon);
                 if (GDAT.IsBtlDefaultHantenEmy(GDAT.MonsterModelNo(row[0])) && s < BTL_SLOT_MAX)
                 {
                     btl_chr_scale[s, 0] = -btl_chr_scale[s, 0];

@@ -60,7 +60,7 @@ public sealed partial class BattleSystem
     public void BtlCritiaclVibrationCtrl()
     {
         if (btlCritiaclVibrationWait == 0) return;
-        if (--btlCritiaclVibrationWait == 0) sys.vib_time_set(app, 3);
+        if (--btlCritiaclVibrationWait == 0) ctx.vib_time_set(3);
     }
 
     /// <summary>The shown hit count rolls towards its target by at most 2 per pop.</summary>

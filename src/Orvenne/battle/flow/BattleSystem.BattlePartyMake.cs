@@ -20,7 +20,7 @@ public sealed partial class BattleSystem
         short[] v = app.scr_hensu;
         if (test == 0)
         {
-            sys.narabiErrChk(app);
+            ctx.narabiErrChk();
             if (btl_mayose_next_btl_flg != 0)
             {
                 int first = app.battle_flg ? btl_ply_max - btl_ply_kara_num : player_max, dead = 0;
@@ -59,7 +59,7 @@ public sealed partial class BattleSystem
             int c = v[1214 + idx];
             if ((uint)c < 6) sum += v[945 + c] + 1;
         }
-        int size = sys.player_num_get(app, 0, -1);
+        int size = ctx.player_num_get(0, -1);
         btl_chr_lv_ave = size > 0 ? sum / size : 0;
         if (test == 0) app.gamPha = gameSystem.PHA_BTL_ENEMY_MAKE;
     }
@@ -75,25 +75,25 @@ public sealed partial class BattleSystem
         int c = (uint)idx < 6 ? app.scr_hensu[1214 + idx] : -1;
         if ((uint)c >= 6) return p;
         int cap = sys.GetOrven1Flg(app) ? 999 : 9999;
-        p.atk = Math.Min(sys.chr_para_get(app, c, 11, styleIdx), cap);
-        if (sys.GetNowUseSoubiID(app, c, 0, styleIdx) >= 63)
+        p.atk = Math.Min(ctx.chr_para_get(c, 11, styleIdx), cap);
+        if (ctx.GetNowUseSoubiID(c, 0, styleIdx) >= 63)
         {
             int w = sys.get_equ_wep_atk(app, c, 3, styleIdx);
-            p.atk += w + w * sys.soubi_kouka_chk(app, idx, 137, 3, -1) / 100;
+            p.atk += w + w * ctx.soubi_kouka_chk(idx, 137, 3, -1) / 100;
         }
-        p.def = Math.Min(sys.chr_para_get(app, c, 12, styleIdx), cap);
-        int armour = sys.GetNowUseSoubiID(app, c, 1, styleIdx);
+        p.def = Math.Min(ctx.chr_para_get(c, 12, styleIdx), cap);
+        int armour = ctx.GetNowUseSoubiID(c, 1, styleIdx);
         if (armour >= 180)
         {
             int a = GDAT.amr_def_tbl.At(armour - 180);
-            p.def += a + a * sys.soubi_kouka_chk(app, idx, 138, 3, -1) / 100;
+            p.def += a + a * ctx.soubi_kouka_chk(idx, 138, 3, -1) / 100;
         }
-        p.mnd = p.mvit = Math.Min(sys.chr_para_get(app, c, 4, styleIdx), cap);
-        int s = Math.Min(sys.chr_para_get(app, c, 6, styleIdx), cap);
-        p.spd = s + s * sys.soubi_kouka_chk(app, idx, 140, 3, -1) / 100;
-        p.hp_max = sys.chr_para_get(app, c, 9, styleIdx);
-        p.hp = sys.chr_para_get(app, c, 7, styleIdx);
-        p.ep_max = sys.chr_para_get(app, c, 10, styleIdx);
+        p.mnd = p.mvit = Math.Min(ctx.chr_para_get(c, 4, styleIdx), cap);
+        int s = Math.Min(ctx.chr_para_get(c, 6, styleIdx), cap);
+        p.spd = s + s * ctx.soubi_kouka_chk(idx, 140, 3, -1) / 100;
+        p.hp_max = ctx.chr_para_get(c, 9, styleIdx);
+        p.hp = ctx.chr_para_get(c, 7, styleIdx);
+        p.ep_max = ctx.chr_para_get(c, 10, styleIdx);
         p.ep = app.scr_hensu[571 + c];
         return p;
     }
@@ -103,7 +103,7 @@ public sealed partial class BattleSystem
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return 0;
         if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0) return GDAT.HitogataStatus(btl_hitogata_idx[idx], 0);
-        if (sys.soubi_kouka_chk(app, idx, 111, 0, -1) != 0) return 0;
+        if (ctx.soubi_kouka_chk(idx, 111, 0, -1) != 0) return 0;
         int c = app.scr_hensu[1214 + idx];
         return (uint)c < 6 ? GDAT.init_ply_data.At(c, 1) + 1 : 0;
     }

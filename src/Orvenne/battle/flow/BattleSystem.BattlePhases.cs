@@ -60,7 +60,7 @@ public sealed partial class BattleSystem
         // before the battle's map, models and pictures are read (not after them, beside them).
         GSYS.RequestSceneChangeCollection();
         PhaBtlInit();
-        sys.route_ctrl_init(app, 1);
+        ctx.route_ctrl_init(1);
         sys.zoom_tx = sys.zoom_ty = -1;
         app.mini_map_alpha = 255;
         app.map_name_pha = 0;
@@ -74,10 +74,10 @@ public sealed partial class BattleSystem
         sys.shared_data.sys_window_flg |= SysWindow.Window;
         player_move_flg = 0;
         keepRandTblIdx = -1;
-        player_max = sys.tairetu_num_get(app);
-        sys.SetChrUseZokuTbl(app);
+        player_max = ctx.tairetu_num_get();
+        ctx.SetChrUseZokuTbl();
         BtlRetryInit();
-        foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) sys.image_delete(app, set);
+        foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) ctx.image_delete(set);
         sys.map_op_del_flg = true;
         // A zoomed field is drawn at its own size in the battle; the way back restores the zoom.
         if (sys.layer_zoom[1] != 1f)
@@ -172,7 +172,7 @@ public sealed partial class BattleSystem
         }
         else if (mayose_btl_flg)
         {
-            if (sys.BtlPlayerMonsterGroup(app) >= 0) normalBtlMode = true;
+            if (ctx.BtlPlayerMonsterGroup() >= 0) normalBtlMode = true;
             mayose_btl_chk++;
         }
         else
@@ -259,7 +259,7 @@ public sealed partial class BattleSystem
                 break;
             }
         keep_bgm_no = bgm;
-        sys.bgm_req(app, bgm, 0);
+        ctx.bgm_req(bgm, 0);
         for (int s = 0; s < btl_ply_max; s++)
             if (IsBtlPlayer(s) && btl_chr_hp[s] == 0) BtlDeathSet(s, 3);
         if (mayose_btl_chk < 1) BtlLightInit();
@@ -302,18 +302,18 @@ public sealed partial class BattleSystem
     public void PhaBtlEndCtrl()
     {
         short[] v = app.scr_hensu;
-        sys.snd_stop(app, 1);
+        ctx.snd_stop(1);
         result_start_flg = false;
         if (v[ScrVar.MessageGame] != 0)
         {
             v[ScrVar.MessageGame] = 1;
-            sys.bgm_stop(app);
+            ctx.bgm_stop();
         }
         else
         {
             app.sftKeyChg = 1;
             app.sftKeyChg2 = 4;
-            sys.map_bgm_req_set(app);
+            ctx.map_bgm_req_set();
             app.joy_wait = 12;
         }
         for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
@@ -321,11 +321,11 @@ public sealed partial class BattleSystem
             if (!IsBtlPlayer(s)) continue;
             int c = v[1214 + s];
             if ((uint)c >= 6) continue;
-            int hp = sys.chr_para_get(app, c, 7, 0), hpMax = sys.chr_para_get(app, c, 9, 0);
+            int hp = ctx.chr_para_get(c, 7, 0), hpMax = ctx.chr_para_get(c, 9, 0);
             if (hp > hpMax) hp = hpMax;
             if (hp < 1) hp = 1;
             sys.sint_set2(app, v, 555 + c, 1276 + c, hp);
-            int mpMax = sys.chr_para_get(app, c, 10, 0);
+            int mpMax = ctx.chr_para_get(c, 10, 0);
             if (v[571 + c] > mpMax) v[571 + c] = (short)mpMax;
         }
         for (int j = 0; j < 4; j++)
@@ -339,8 +339,8 @@ public sealed partial class BattleSystem
         if (sys.CheatValueGet(app, 6) != 0)
             for (int place = 0; place < 6; place++)
             {
-                int c = sys.GetCharaID(app, place);
-                if (c != -1) v[gameSystem.CUR_MP_VAR + c] = (short)sys.chr_para_get(app, c, 10, 0);
+                int c = ctx.GetCharaID(place);
+                if (c != -1) v[gameSystem.CUR_MP_VAR + c] = (short)ctx.chr_para_get(c, 10, 0);
             }
         app.gamPha = gameSystem.PHA_BTL_RETURN;
         BtlEffectSceneRelease();
@@ -376,7 +376,7 @@ public sealed partial class BattleSystem
         }
         else if (index == 0)
         {
-            int lv = sys.haichi_metal_idx(app);
+            int lv = ctx.haichi_metal_idx();
             if (lv < 0) return false;
             group = 999 + lv;
         }

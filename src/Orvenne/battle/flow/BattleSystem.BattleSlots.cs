@@ -94,7 +94,7 @@ public sealed partial class BattleSystem
     /// <summary>The opening parameter of the command screen for slot idx.</summary>
     public int GetBtlTopMakeData(int idx, bool turn_init)
     {
-        int v = sys.GetCharaID(app, idx);
+        int v = ctx.GetCharaID(idx);
         if (turn_init) v |= 0x10;
         if ((uint)idx < BTL_SLOT_MAX && (btl_chr_stat[idx] & BtlStat.Sealed) != 0) v |= 0x40;
         if (!normalBtlMode) v |= 0x80;

@@ -35,7 +35,7 @@ public sealed partial class BattleSystem
             || (app.joyOldOffTrg & 0x8000000000L) != 0 || sys.battle_auto_cancel != 0;
         if (!pressed || app.btl_auto_flg_keep == 0) return;
         if (app.btl_pha == 5 && moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
-        sys.snd_req_sub(app, 27, 1);
+        ctx.snd_req_sub(27, 1);
         sys.battle_auto_cancel = 0;
         app.btl_auto_flg_keep = 0;
     }
@@ -224,7 +224,7 @@ public sealed partial class BattleSystem
         // Healing after a harmless action
         int w = 0;
         bool healed = false;
-        int d = isNonDamage ? sys.soubi_kouka_chk(app, actor, 347, 0, -1) : 0;
+        int d = isNonDamage ? ctx.soubi_kouka_chk(actor, 347, 0, -1) : 0;
         if (d != 0)
         {
             for (int s = 0; s < btl_ply_max; s++)
@@ -291,7 +291,7 @@ public sealed partial class BattleSystem
         {
             app.btl_pha = 32;
             long keep = btl_shouhi_ep_keep;
-            long add = keep + keep * (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_PARA1) + sys.soubi_kouka_chk(app, actor, 239, 0, -1)) / 100;
+            long add = keep + keep * (GDAT.SkillCol(selectSkillIdx, GDAT.SKL_PARA1) + ctx.soubi_kouka_chk(actor, 239, 0, -1)) / 100;
             BtlDamageReqCtrl(actor, add, 1, 40, 0, false, -1);
             kill_ep_heel_flg = false;
             return;
@@ -380,11 +380,11 @@ public sealed partial class BattleSystem
             if (app.scr_flg[ScrFlg.Arena] == 2) v[ScrVar.BattleGroup]++;
             else
             {
-                int g = sys.BtlPlayerMonsterGroup(app);
+                int g = ctx.BtlPlayerMonsterGroup();
                 if (g >= 0)
                 {
                     int lure = sys.GetMayoseGroup(app, g);
-                    v[ScrVar.BattleGroup] = (short)(lure >= 0 ? lure : sys.GetMapMonsterGroup(app, g));
+                    v[ScrVar.BattleGroup] = (short)(lure >= 0 ? lure : ctx.GetMapMonsterGroup(g));
                 }
             }
             v[ScrVar.LureGroup] = v[ScrVar.BattleGroup];

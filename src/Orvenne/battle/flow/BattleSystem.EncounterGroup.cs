@@ -99,7 +99,7 @@ public sealed partial class BattleSystem
         if (mst_no_keep_tbl_idx <= 3)
         {
             int p = hako;
-            int lv = p > 99 || i >= 2 ? sys.haichi_kibako_idx(app) : -1;
+            int lv = p > 99 || i >= 2 ? ctx.haichi_kibako_idx() : -1;
             for (int t = 0; lv >= 0 && t < emy_takara_num && i <= 8; t++)
                 if (sys.srnd(app) % 100 < p)
                 {
@@ -109,7 +109,7 @@ public sealed partial class BattleSystem
         }
         if (mst_no_keep_tbl_idx <= 3 && (iwa >= 100 || i >= 2))
         {
-            int lv = sys.haichi_iwa_idx(app);
+            int lv = ctx.haichi_iwa_idx();
             for (int t = 0; lv >= 0 && t < emy_iwa_num && i <= 8; t++)
                 if (sys.srnd(app) % 100 < iwa)
                 {
@@ -121,7 +121,7 @@ public sealed partial class BattleSystem
         {
             foreach (bool metal in (ReadOnlySpan<bool>)[true, false])
             {
-                int lv = metal ? sys.haichi_metal_idx(app) : sys.haichi_gold_idx(app);
+                int lv = metal ? ctx.haichi_metal_idx() : ctx.haichi_gold_idx();
                 int tries = metal ? emy_metal_num : emy_gold_num, acc = 999 + lv;
                 int chance = metal ? BtlEmyMetalRandomGet() : BtlEmyGoldRandomGet();
                 for (int t = 0; lv >= 0 && t < tries && i <= 8; t++)

@@ -36,7 +36,7 @@ public sealed partial class BattleSystem
 
     /// <summary>The range of a skill for the slot: a healing line skill covers the side; effect 373 widens the first of each tab.</summary>
     public int skillTargetGet(int sklIdx, int showChr) =>
-        GDAT.skillTargetGet(sklIdx, sys.soubi_kouka_chk(app, showChr, 373, 0, -1) != 0);
+        GDAT.skillTargetGet(sklIdx, ctx.soubi_kouka_chk(showChr, 373, 0, -1) != 0);
 
     /// <summary>The row of the area shape table for a target range.</summary>
     public static int SkillTargetCheckAreaTblIdxGet(int range) => range switch
@@ -282,7 +282,7 @@ public sealed partial class BattleSystem
         }
         if (btl_com_dat == 3 && (GDAT.btlItemDataTbl.At(dat, 2) & 0x100) == 0)
         {
-            if (GDAT.btlItemDataTbl.At(dat, 1) != 0 || sys.soubi_kouka_chk(app, btl_act_que_tbl[0], 362, 0, -1) != 0) return true;
+            if (GDAT.btlItemDataTbl.At(dat, 1) != 0 || ctx.soubi_kouka_chk(btl_act_que_tbl[0], 362, 0, -1) != 0) return true;
             if ((uint)tag >= BTL_SLOT_MAX) return false;
             int kind = GDAT.GetEFE(dat);
             if (btl_chr_hp[tag] < 1) return kind is 33 or 49;
@@ -453,7 +453,7 @@ public sealed partial class BattleSystem
     public void BtlActChgNorAttackTempSet()
     {
         Array.Copy(btl_act_que_time_cnt, sys.actQueTimeKeep, BTL_SLOT_MAX);
-        int actor = btl_act_que_tbl[0], w = sys.soubi_kouka_chk(app, actor, 409, 0, -1);
+        int actor = btl_act_que_tbl[0], w = ctx.soubi_kouka_chk(actor, 409, 0, -1);
         bool delayed = false;
         for (int i = 0; i < btl_tag_set_tbl.Length && w != 0; i++)
         {
@@ -472,7 +472,7 @@ public sealed partial class BattleSystem
     {
         if (idx < 0 || idx >= BTL_SLOT_MAX) return "";
         if (idx < btl_ply_max)
-            return IsBtlPlayer(idx) ? sys.get_chr_name(app, app.scr_hensu[1214 + idx]) : TEXT1.no[725];
+            return IsBtlPlayer(idx) ? ctx.get_chr_name(app.scr_hensu[1214 + idx]) : TEXT1.no[725];
         return btl_chr_hp[idx] > 0 ? BtlEmyNameGet(idx, 0) : TEXT1.no[726];
     }
 

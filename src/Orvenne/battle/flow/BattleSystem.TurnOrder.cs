@@ -52,10 +52,10 @@ public sealed partial class BattleSystem
             int surpriseBase;
             if (normalBtlMode && btl_mayose_next_btl_flg == 0 && btl_short_cut_num <= 9)
             {
-                p = 8 + sys.soubi_kouka_chk(app, -1, 2, 0, -1);
+                p = 8 + ctx.soubi_kouka_chk(-1, 2, 0, -1);
                 for (int s = 0; s < btl_ply_max; s++)
                 {
-                    int c = sys.GetCharaID(app, s);
+                    int c = ctx.GetCharaID(s);
                     if (c != -1 && (IsSkillMasterZoku(c, 97) || IsSkillMasterZoku(c, 115))) p += GDAT.SkillCol(97, GDAT.SKL_POWER);
                 }
                 surpriseBase = 3;
@@ -65,7 +65,7 @@ public sealed partial class BattleSystem
                 p = 0;
                 surpriseBase = 0;
             }
-            sChance = app.scr_flg[ScrFlg.Difficulty] != 0 && !big_emy_flg && sys.player_num_get(app, 0, -1) >= 4 && app.scr_hensu[ScrVar.BattleGroup] != 999 ? surpriseBase : 0;
+            sChance = app.scr_flg[ScrFlg.Difficulty] != 0 && !big_emy_flg && ctx.player_num_get(0, -1) >= 4 && app.scr_hensu[ScrVar.BattleGroup] != 999 ? surpriseBase : 0;
             if (IsThisTougijyouRank(7)) sChance = 100;
         }
         if (sys.srnd(app) % 100 < p) BtlActQuePreemptive();
@@ -166,7 +166,7 @@ public sealed partial class BattleSystem
         {
             for (int i = 0; i < btl_chr_max && i < BTL_SLOT_MAX; i++)
             {
-                int x = (ushort)btl_chr_add_agl[i] == 30 ? sys.soubi_kouka_chk(app, i, 376, 0, -1) : 0;
+                int x = (ushort)btl_chr_add_agl[i] == 30 ? ctx.soubi_kouka_chk(i, 376, 0, -1) : 0;
                 if (btl_chr_hp[i] < 1 || (btl_chr_stat[i] & BtlStat.Stone) != 0) continue;
                 int agl = btl_chr_agl[i];
                 int e = agl + btl_chr_agl2[i] + btl_chr_agl3[i] + agl * (x + btl_chr_add_agl[i] + btl_chr_add_agl2[i]) / 100;
@@ -252,12 +252,12 @@ public sealed partial class BattleSystem
             if (party)
             {
                 BattleCommand kind = main_koudou_data[0].Command;
-                if (kind == BattleCommand.Item) m = -sys.soubi_kouka_chk(app, actEndIdx, 297, 0, -1);
-                else if (kind == BattleCommand.Attack) m = -sys.soubi_kouka_chk(app, actEndIdx, 215, 0, -1);
+                if (kind == BattleCommand.Item) m = -ctx.soubi_kouka_chk(actEndIdx, 297, 0, -1);
+                else if (kind == BattleCommand.Attack) m = -ctx.soubi_kouka_chk(actEndIdx, 215, 0, -1);
             }
             if (!isSkillActionMiss && GDAT.SkillCol(s, GDAT.SKL_EFE1) == 518) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
-            if (GDAT.IsSkillFlgSame(s, 635) && sys.GetCharaID(app, actEndIdx) == 2) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
-            if (ijyou_huyo_flg) m -= sys.soubi_kouka_chk(app, actEndIdx, 379, 0, -1);
+            if (GDAT.IsSkillFlgSame(s, 635) && ctx.GetCharaID(actEndIdx) == 2) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
+            if (ijyou_huyo_flg) m -= ctx.soubi_kouka_chk(actEndIdx, 379, 0, -1);
             m -= jakutenKasokuValue + killKasokuValue;
             jakutenKasokuValue = killKasokuValue = 0;
             if (isSkillChk || (other_flg & BtlOtherFlg.SkillWaitCounts) != 0)
@@ -267,10 +267,10 @@ public sealed partial class BattleSystem
                     BattleCommand kind = main_koudou_data[0].Command;
                     if (isSkillChk || kind is BattleCommand.Magic or BattleCommand.Skill)
                     {
-                        bool free = (sys.soubi_kouka_chk(app, actEndIdx, 46, 0, -1) != 0 && s < GDAT.SKILL_ENEMY_TOP)
-                            || (sys.soubi_kouka_chk(app, actEndIdx, 47, 0, -1) != 0 && BtlSkillModeGet(s) == 2);
-                        w = free ? 0 : sys.SkillHandouGet(app, actEndIdx, s, 0, false);
-                        if (sys.soubi_kouka_chk(app, actEndIdx, 320, 0, -1) != 0)
+                        bool free = (ctx.soubi_kouka_chk(actEndIdx, 46, 0, -1) != 0 && s < GDAT.SKILL_ENEMY_TOP)
+                            || (ctx.soubi_kouka_chk(actEndIdx, 47, 0, -1) != 0 && BtlSkillModeGet(s) == 2);
+                        w = free ? 0 : ctx.SkillHandouGet(actEndIdx, s, 0, false);
+                        if (ctx.soubi_kouka_chk(actEndIdx, 320, 0, -1) != 0)
                         {
                             btl_chr_flg3[actEndIdx] |= BtlFlg3.SkillWaitShort320;
                             BtlStatusCounterSet(actEndIdx, 31, 2, 2);
@@ -284,7 +284,7 @@ public sealed partial class BattleSystem
                     if (k >= 0 && btl_emy_no[k] == 999) w /= 2;
                 }
             }
-            if (!party) w += sys.soubi_kouka_chk(app, -1, 306, 0, -1);
+            if (!party) w += ctx.soubi_kouka_chk(-1, 306, 0, -1);
         }
         int r = avg * 40;
         if (!fell || btl_union_target[0] == actEndIdx) r += avg * (m + w) * 40 / 100;
@@ -309,7 +309,7 @@ public sealed partial class BattleSystem
         if (repeat_flg || unableActFlg || non_act_flg || (other_flg & BtlOtherFlg.ActorFell) != 0 || btl_com_dat == 6
             || btl_act_que_time_cnt[idx] != 0 || (btl_chr_stat[idx] & (BtlStat.Ailment10 | BtlStat.Paralysis | BtlStat.Stone)) != 0) return false;
         int r = sys.srnd(app) % 100;
-        return r < sys.soubi_kouka_chk(app, idx, 55, 0, -1) || (sys.soubi_kouka_chk(app, idx, 56, 0, -1) != 0 && btl_chr_turn[idx] == 1);
+        return r < ctx.soubi_kouka_chk(idx, 55, 0, -1) || (ctx.soubi_kouka_chk(idx, 56, 0, -1) != 0 && btl_chr_turn[idx] == 1);
     }
 
     /// <summary>Whether the actor has a second action this turn.</summary>
@@ -320,7 +320,7 @@ public sealed partial class BattleSystem
         int f2 = btl_chr_flg2[actIdx];
         if ((f2 & BtlFlg2.ActsTwice) != 0) return true;
         if ((f2 & BtlFlg2.ChargeSecondAction) != 0 && btl_ply_enazi[actIdx] > 3) return true;
-        return soubi_first_turn_act_two_flg && sys.GetCharaID(app, actIdx) == 0;
+        return soubi_first_turn_act_two_flg && ctx.GetCharaID(actIdx) == 0;
     }
 
     /// <summary>Whether the slot is among the targets of the pending action.</summary>

@@ -16,7 +16,7 @@ public sealed partial class BattleSystem
     public int SoubiChrIdxGet(int chk_kouka)
     {
         for (int p = 0; p < 4; p++)
-            if (app.scr_hensu[1214 + p] != -1 && sys.soubi_kouka_chk(app, p, chk_kouka, 3, -1) != 0) return p;
+            if (app.scr_hensu[1214 + p] != -1 && ctx.soubi_kouka_chk(p, chk_kouka, 3, -1) != 0) return p;
         return -1;
     }
 

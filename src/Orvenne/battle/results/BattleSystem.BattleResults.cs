@@ -28,20 +28,20 @@ public sealed partial class BattleSystem
     public void BtlChrHpHensuuKousin()
     {
         short[] v = app.scr_hensu;
-        int n = sys.leader_num_get(app);
+        int n = ctx.leader_num_get();
         for (int i = 0; i < n && i < BTL_PLY_SLOTS; i++)
         {
             int c = v[1214 + i];
             if (!IsResultChr(c)) continue;
-            long hp = (long)btl_chr_hp[i] - btl_chr_hp_max[i] + sys.chr_para_get(app, c, 9, 0);
-            sys.SetCurHp(app, c, Math.Clamp(hp, 0, int.MaxValue));
+            long hp = (long)btl_chr_hp[i] - btl_chr_hp_max[i] + ctx.chr_para_get(c, 9, 0);
+            ctx.SetCurHp(c, Math.Clamp(hp, 0, int.MaxValue));
         }
     }
 
     /// <summary>The average level value of the characters in the party's places (an empty place counts 0); 0 for no party.</summary>
     public int ChrLvAverageGet()
     {
-        int n = sys.player_num_get(app, 0, 0);
+        int n = ctx.player_num_get(0, 0);
         if (n <= 0) return 0;
         int sum = 0;
         for (int p = 0; p < n && p < 6; p++)
@@ -96,20 +96,20 @@ public sealed partial class BattleSystem
         {
             int c = v[1214 + p];
             if (!IsResultChr(c)) continue;
-            if (sys.chr_para_get(app, c, 7, 0) < 1)
+            if (ctx.chr_para_get(c, 7, 0) < 1)
             {
-                sys.SetCurHp(app, c, 1);
+                ctx.SetCurHp(c, 1);
                 if (p < BTL_PLY_SLOTS) btl_chr_hp[p] = btl_chr_hp_write[p] = 1;
             }
             int var = GDAT.NEXT_EXP_VAR + 2 * c;
-            if (sys.chr_para_get(app, c, 7, 0) >= 1 && sys.sint_get(app, v, var) < 0) sys.sint_set(app, v, var, 0);
+            if (ctx.chr_para_get(c, 7, 0) >= 1 && sys.sint_get(app, v, var) < 0) sys.sint_set(app, v, var, 0);
         }
 
         btl_result_flg = true;
         for (int i = 0; i < get_item_cnt && i < getItem.Length; i++)
             if (getItem[i] >= 0) BtlResultItemGive(getItem[i]);
-        sys.hen_gold_add(app, btl_get_gold);
-        sys.hen_gold_add(app, btl_get_gold_bonus);
+        ctx.hen_gold_add(btl_get_gold);
+        ctx.hen_gold_add(btl_get_gold_bonus);
         app.genCnt = result_phase = result_end_flg = 0;
         btl_result_end_cnt = 0;
 
@@ -123,9 +123,9 @@ public sealed partial class BattleSystem
     // An obtained item goes to the stock unless 99 or more are held (then it is lost).
     private void BtlResultItemGive(int item)
     {
-        if (sys.get_have_item_num(app, item, 1) > 98) return;
+        if (ctx.get_have_item_num(item, 1) > 98) return;
         app.Script.item_chk_cnt = 1;
-        sys.item_chk(app, item, gameSystem.ITEM_CHK_GIVE, false);
+        ctx.item_chk(item, gameSystem.ITEM_CHK_GIVE, false);
     }
 
     // Appends an item to the obtained list (nothing beyond its 60 places).
@@ -165,7 +165,7 @@ public sealed partial class BattleSystem
             sys.kakin_point_add(app, 1, false);
             BtlResultItemAppend(ITEM_PREMIUM_STONE, false);
         }
-        sys.BtlSoubiUseCounterAdd(app);
+        ctx.BtlSoubiUseCounterAdd();
     }
 
     /// <summary>One frame of the results (battle phase 19): the result stages, or the item details.</summary>
@@ -238,7 +238,7 @@ public sealed partial class BattleSystem
         bool placed = false;
         for (int c = 0; c < 6; c++)
         {
-            int p = sys.GetCharaIdx(app, c);
+            int p = ctx.GetCharaIdx(c);
             int y = 78 + 138 * Math.Max(0, p);
             int learnt = sys.get_skill_max[c];
             sbyte[] lv = app.lvup_cnt[0]!;
@@ -256,8 +256,8 @@ public sealed partial class BattleSystem
             }
             if (sys.get_skill_max[c] != learnt)
             {
-                sys.AceEquSkillPassiveSet(app, c);
-                sys.all_stat_add(app, c, 0, 0);
+                ctx.AceEquSkillPassiveSet(c);
+                ctx.all_stat_add(c, 0, 0);
             }
         }
         if (placed) return;
@@ -337,17 +337,17 @@ public sealed partial class BattleSystem
         if (sys.Input_GetButtonDown(6)) choice = 0;
         if (choice == 1)
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             selPha = 6;
         }
         else if (choice == 0)
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             battle_result_item_init();
         }
         if ((app.joyTrg & KeyNext) != 0 || sys.Input_GetButtonDown(5) || gameSystem.key_back_flg != 0)
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             selPha = 6;
         }
     }
@@ -386,7 +386,7 @@ public sealed partial class BattleSystem
             SyousaiSel = 0;
             return;
         }
-        sys.snd_req_sub(app, 27, 1);
+        ctx.snd_req_sub(27, 1);
         app.selView = 0;
         SyousaiSel = 0;
         selPha = 5;

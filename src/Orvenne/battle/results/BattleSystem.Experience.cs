@@ -42,7 +42,7 @@ public sealed partial class BattleSystem
             }
             pending[chr]++;
             n++;
-            counter += sys.GetNextExp(app, target + 1);
+            counter += ctx.GetNextExp(target + 1);
         }
         sys.sint_set(app, v, var, (int)Math.Clamp(counter, int.MinValue, int.MaxValue));
         return n;
@@ -57,10 +57,10 @@ public sealed partial class BattleSystem
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return 0;
         sbyte[] pending = app.role_lvup_cnt[charaID]!;
-        int c = sys.GetCharaSkillLv(app, charaID, typeID) + pending[typeID];
+        int c = ctx.GetCharaSkillLv(charaID, typeID) + pending[typeID];
         if (c + 1 > gameSystem.SKILL_LV_TOP) return 0;
         int[] steps = GDAT.ply_next_skill_lv;
-        long exp = (long)sys.GetCharaSkillExp(app, charaID, typeID) + num;
+        long exp = (long)ctx.GetCharaSkillExp(charaID, typeID) + num;
         int n = 0;
         while (c < steps.Length)
         {
@@ -90,16 +90,16 @@ public sealed partial class BattleSystem
         int p = btl_get_skill_point + btl_get_skill_point_bonus;
         for (int c = 0; c < 6; c++)
         {
-            int ring = sys.GetNowUseSoubiID(app, c, gameSystem.SLOT_RING, 0);
+            int ring = ctx.GetNowUseSoubiID(c, gameSystem.SLOT_RING, 0);
             if (ring <= RING_FIRST || ring > RING_LAST) continue;
             for (int k = 0; k < app.chrUseZokuNum[c]; k++)
             {
                 int t = app.chrUseZokuTbl[c, k];
                 if ((uint)t > 5) continue;
-                int l = sys.GetCharaSkillLv(app, c, t) + 1;
+                int l = ctx.GetCharaSkillLv(c, t) + 1;
                 if (k == 0)
                 {
-                    int ringLimit = sys.GetChrRingLimit(app, c, t);
+                    int ringLimit = ctx.GetChrRingLimit(c, t);
                     if (l < ringLimit) skill_point_set(c, t, p, true, ringLimit);
                 }
                 int limit = app.chrUseZokuLimitTbl[c, k];
@@ -117,18 +117,18 @@ public sealed partial class BattleSystem
     {
         if (!IsResultChr(chr)) return;
         short[] v = app.scr_hensu;
-        int p = sys.GetCharaIdx(app, chr);
+        int p = ctx.GetCharaIdx(chr);
         bool slot = (uint)p < BTL_PLY_SLOTS;
         int m0 = slot ? btl_chr_sp_max[p] : 0;
         v[GDAT.LEVEL_VAR + chr]++;
-        sys.lvup_dat_set(app, chr, 1, 0, false);
-        int mpMax = sys.chr_para_get(app, chr, 10, 0);
+        ctx.lvup_dat_set(chr, 1, 0, false);
+        int mpMax = ctx.chr_para_get(chr, 10, 0);
         if (!slot)
         {
             v[gameSystem.CUR_MP_VAR + chr] = (short)mpMax;
             return;
         }
-        int hpMax = sys.chr_para_get(app, chr, 9, 0);
+        int hpMax = ctx.chr_para_get(chr, 9, 0);
         btl_chr_hp_max[p] = hpMax;
         btl_chr_sp_max[p] = mpMax;
         btl_chr_hp[p] = btl_chr_hp_write[p] = hpMax;
@@ -151,18 +151,18 @@ public sealed partial class BattleSystem
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
         short[] v = app.scr_hensu;
-        int hpMax0 = sys.chr_para_get(app, charaID, 9, 0), mpMax0 = sys.chr_para_get(app, charaID, 10, 0);
-        int lv = sys.GetCharaSkillLv(app, charaID, typeID) + 1;
+        int hpMax0 = ctx.chr_para_get(charaID, 9, 0), mpMax0 = ctx.chr_para_get(charaID, 10, 0);
+        int lv = ctx.GetCharaSkillLv(charaID, typeID) + 1;
         SetCharaSkillLv(charaID, typeID, lv);
         magic_master_chk(charaID, typeID, 0);
-        int p = sys.GetCharaIdx(app, charaID);
+        int p = ctx.GetCharaIdx(charaID);
         bool slot = (uint)p < BTL_PLY_SLOTS;
-        if (sys.GetCharaSkillLv(app, charaID, typeID) % 2 == 0)
-            sys.SkillLvStatusUp(app, charaID, typeID, slot && p < app.btl_now_style_idx.Length ? app.btl_now_style_idx[p] : 0);
-        int dHp = sys.chr_para_get(app, charaID, 9, 0) - hpMax0, dMp = sys.chr_para_get(app, charaID, 10, 0) - mpMax0;
+        if (ctx.GetCharaSkillLv(charaID, typeID) % 2 == 0)
+            ctx.SkillLvStatusUp(charaID, typeID, slot && p < app.btl_now_style_idx.Length ? app.btl_now_style_idx[p] : 0);
+        int dHp = ctx.chr_para_get(charaID, 9, 0) - hpMax0, dMp = ctx.chr_para_get(charaID, 10, 0) - mpMax0;
         if (dHp != 0)
         {
-            sys.SetCurHp(app, charaID, sys.CurHp(app, charaID) + dHp);
+            ctx.SetCurHp(charaID, ctx.CurHp(charaID) + dHp);
             if (slot)
             {
                 btl_chr_hp_max[p] += dHp;

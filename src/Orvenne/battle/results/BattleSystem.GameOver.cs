@@ -18,7 +18,7 @@ public sealed partial class BattleSystem
     /// <summary>Whether the battle allows no continue on the spot: script flag 73, or battle group 999.</summary>
     public bool IsNoRestartBtl() => app.scr_flg[ScrFlg.NoRestart] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999;
 
-    private bool GameOverHoldsOrb() => sys.get_have_item_num(app, ITEM_RECOVERY_ORB, 1) >= 1;
+    private bool GameOverHoldsOrb() => ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1) >= 1;
 
     private bool GameOverCanPay() =>
         GameOverHoldsOrb() || (long)sys.GetKakinPoint(app) + btl_shouhi_agp_num >= CONTINUE_STONES;
@@ -86,14 +86,14 @@ public sealed partial class BattleSystem
         }
         if ((app.joyTrg & 0x100) != 0)
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             q_active2 = 0;
             gameOverErrMsgTime = 0;
             return;
         }
         if (confirm)
         {
-            sys.snd_req_sub(app, 27, 1);
+            ctx.snd_req_sub(27, 1);
             if (q_selAsk != 0) q_active2 = 0;
             else
             {
@@ -104,7 +104,7 @@ public sealed partial class BattleSystem
         }
         if ((app.joyTrg & 0x9) != 0)
         {
-            sys.snd_req_sub(app, 26, 1);
+            ctx.snd_req_sub(26, 1);
             q_selAsk ^= 1;
         }
     }
@@ -157,12 +157,12 @@ public sealed partial class BattleSystem
         {
             if ((app.joyTrg & 0x1) != 0)
             {
-                sys.snd_req_sub(app, 26, 1);
+                ctx.snd_req_sub(26, 1);
                 app.selAsk = app.selAsk <= 0 ? n - 1 : app.selAsk - 1;
             }
             else if ((app.joyTrg & 0x8) != 0)
             {
-                sys.snd_req_sub(app, 26, 1);
+                ctx.snd_req_sub(26, 1);
                 app.selAsk = app.selAsk >= n - 1 ? 0 : app.selAsk + 1;
             }
             return;
@@ -172,7 +172,7 @@ public sealed partial class BattleSystem
             gameOverErrMsgTime = 90;
             return;
         }
-        sys.snd_req_sub(app, 27, 1);
+        ctx.snd_req_sub(27, 1);
         q_active2 = app.selAsk + 1;
         q_selAsk = 1;
         sys.not_flip_cnt = 1;
@@ -206,10 +206,10 @@ public sealed partial class BattleSystem
         app.btl_auto_flg_keep = 0;
         BtlAutoChangeChk();
         BtlChrPositionReset();
-        if (GameOverHoldsOrb()) sys.item_add(app, ITEM_RECOVERY_ORB, -1, false);
+        if (GameOverHoldsOrb()) ctx.item_add(ITEM_RECOVERY_ORB, -1, false);
         else btl_shouhi_agp_num -= CONTINUE_STONES;
-        sys.bgm_stop(app);
-        sys.bgm_req(app, keep_bgm_no, 0);
+        ctx.bgm_stop();
+        ctx.bgm_req(keep_bgm_no, 0);
         BtlCameraSet(0);
         if (app.sys_save[SysSave.Quality] != 0) sys.MapBloomOn(false);
         sys.not_flip_cnt = 1;
@@ -259,7 +259,7 @@ public sealed partial class BattleSystem
         Array.Copy(app.mem_hensu_btl, app.scr_hensu, app.scr_hensu.Length);
         app.Message.scr_btl_field = mem_scr_btl_field;
         app.gamPha = gameSystem.PHA_BTL_RETRY_INIT;
-        sys.bgm_stop(app);
+        ctx.bgm_stop();
         btl_retry_flg = 1;
         if (mayose_btl_flg)
         {

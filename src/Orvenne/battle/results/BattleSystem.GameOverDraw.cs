@@ -16,20 +16,20 @@ public sealed partial class BattleSystem
             {
                 int ty = lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0);
                 bool error = gameOverErrMsgTime > 0;
-                sys.set_font_type2(error ? 24 : 32);
+                ctx.set_font_type2(error ? 24 : 32);
                 if (!error)
                 {
                     // The title over a dark shadow.
                     sys.__setColor(app, 0x200408);
-                    sys.drawStringCenter(TEXT1.no[710], lay.game_over_str_x + 3, ty + 3);
+                    ctx.drawStringCenter(TEXT1.no[710], lay.game_over_str_x + 3, ty + 3);
                 }
                 sys.__setColor(app, error ? 0xFF8080 : 0xF0C8C0);
-                sys.drawStringCenter(error ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x, ty);
+                ctx.drawStringCenter(error ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x, ty);
             }
-            sys.set_font_type2(18);
+            ctx.set_font_type2(18);
             sys.__setColor(app, 0xFFFFFF);
-            int orbs = sys.get_have_item_num(app, ITEM_RECOVERY_ORB, 1);
-            sys.drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)sys.GetKakinPoint(app) + btl_shouhi_agp_num),
+            int orbs = ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1);
+            ctx.drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)sys.GetKakinPoint(app) + btl_shouhi_agp_num),
                 lay.fukkatu_str_x, lay.fukkatu_str_y);
             if (asking) GameOverConfirmDraw();
             else
@@ -41,12 +41,12 @@ public sealed partial class BattleSystem
         if (app.Script.efe_draw_flg != 0)
         {
             if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) sys.disp_efe_ctrl(app);
-            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) != 0) sys.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) != 0) ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
             else sys.efe_draw(app);
         }
         if (app.gamPha != gameSystem.PHA_BTL_GAMEOVER)
         {
-            sys.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+            ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
             app.scr_flg[ScrFlg.ScreenCover] = 0;
         }
     }
@@ -58,17 +58,17 @@ public sealed partial class BattleSystem
     private void GameOverBackdrop(GameOverLayoutData lay, bool asking)
     {
         int x0 = -5 - sys.screen_ofx, w = sys.screen_width + 10;
-        sys.fillRectRGB(x0, -sys.screen_ofy, w, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
-        sys.fillRectGradationRGB(x0, 0, w, 330, 0x4A0C18, 0x000000, 100, 100, 0);
-        sys.fillRectGradationRGB(x0, 330, w, 310, 0x000000, 0x12060A, 100, 100, 0);
+        ctx.fillRectRGB(x0, -sys.screen_ofy, w, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+        ctx.fillRectGradationRGB(x0, 0, w, 330, 0x4A0C18, 0x000000, 100, 100, 0);
+        ctx.fillRectGradationRGB(x0, 330, w, 310, 0x000000, 0x12060A, 100, 100, 0);
         if (q_active == 0) return;
         if (!asking)
         {
             int ty = lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0);
-            sys.fillRectGradationRGB(lay.game_over_str_x - 330, ty - 14, 330, 60, 0x000000, 0x8A2030, 0, 45, 1);
-            sys.fillRectGradationRGB(lay.game_over_str_x, ty - 14, 330, 60, 0x8A2030, 0x000000, 45, 0, 1);
-            sys.fillRectGradationRGB(lay.game_over_str_x - 260, ty + 48, 260, 2, 0x000000, 0xD08070, 0, 100, 1);
-            sys.fillRectGradationRGB(lay.game_over_str_x, ty + 48, 260, 2, 0xD08070, 0x000000, 100, 0, 1);
+            ctx.fillRectGradationRGB(lay.game_over_str_x - 330, ty - 14, 330, 60, 0x000000, 0x8A2030, 0, 45, 1);
+            ctx.fillRectGradationRGB(lay.game_over_str_x, ty - 14, 330, 60, 0x8A2030, 0x000000, 45, 0, 1);
+            ctx.fillRectGradationRGB(lay.game_over_str_x - 260, ty + 48, 260, 2, 0x000000, 0xD08070, 0, 100, 1);
+            ctx.fillRectGradationRGB(lay.game_over_str_x, ty + 48, 260, 2, 0xD08070, 0x000000, 100, 0, 1);
             // The menu's window: round the choices and the revival line.
             int bottom = Math.Max(lay.fukkatu_str_y + 34, lay.btn_pos_y + (lay.btn_pos_margin_y + genCntKeep) * (app.genCnt2 - 1) + GoBtnH + 20);
             sys.window_draw(app, lay.btn_pos_x - 24, lay.btn_pos_y - 22, GoBtnW + 48, bottom - lay.btn_pos_y + 22, 16, 1, 100, 90);
@@ -81,14 +81,14 @@ public sealed partial class BattleSystem
     {
         bool store = GameOverReturnsToMap();
         bool greyed = !GameOverCanPay() || IsNoRestartBtl();
-        sys.set_font_type2(18);
+        ctx.set_font_type2(18);
         for (int i = 0; i < app.genCnt2; i++)
         {
             int x = lay.btn_pos_x, y = lay.btn_pos_y + (lay.btn_pos_margin_y + genCntKeep) * i;
             bool cur = i == app.selAsk, grey = i == 0 && greyed;
             sys.window_draw(app, x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
             sys.__setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
-            sys.drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb()), x + GoBtnW / 2, y + 8);
+            ctx.drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb()), x + GoBtnW / 2, y + 8);
             sys.sys_key_req(14 + i, x, y, GoBtnW, GoBtnH, 1, 2, true);
         }
     }
@@ -96,7 +96,7 @@ public sealed partial class BattleSystem
     private void GameOverConfirmDraw()
     {
         short[] v = app.scr_hensu;
-        sys.set_font_type2(28);
+        ctx.set_font_type2(28);
         int askY = 188;
         switch (q_active2)
         {
@@ -123,14 +123,14 @@ public sealed partial class BattleSystem
                 break;
         }
         GameOverLine(TEXT1.no[724], askY, 0xFFFFFF);
-        sys.set_font_type2(18);
+        ctx.set_font_type2(18);
         for (int i = 0; i < 2; i++)
         {
             int y = 305 + 82 * i;
             bool cur = i == q_selAsk;
             sys.window_draw(app, GoAskX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
             sys.__setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
-            sys.drawStringCenter(GDAT.ask_str2.Str(i), GoAskX + GoBtnW / 2, y + 8);
+            ctx.drawStringCenter(GDAT.ask_str2.Str(i), GoAskX + GoBtnW / 2, y + 8);
             sys.sys_key_req(14 + i, GoAskX, y, GoBtnW, GoBtnH, 1, 2, true);
         }
     }
@@ -138,16 +138,16 @@ public sealed partial class BattleSystem
     private void GameOverLine(string? text, int y, int rgb)
     {
         sys.__setColor(app, rgb);
-        sys.drawStringCenter(text, 568, y);
+        ctx.drawStringCenter(text, 568, y);
     }
 
     private void GameOverHintsDraw(GameOverLayoutData lay)
     {
-        sys.set_font_type2(16);
+        ctx.set_font_type2(16);
         for (int i = 0; i < btlGameOverHintIdx.Length; i++)
         {
             sys.__setColor(app, 0xC0E0FF);
-            sys.drawStringCenter(GameOverHintText(btlGameOverHintIdx[i]), lay.hint_str_x, lay.hint_str_y + lay.hint_str_margin_y * i);
+            ctx.drawStringCenter(GameOverHintText(btlGameOverHintIdx[i]), lay.hint_str_x, lay.hint_str_y + lay.hint_str_margin_y * i);
         }
     }
 

@@ -48,19 +48,19 @@ public sealed partial class BattleSystem
 
     private void LearnAndList(int chr, int skill)
     {
-        sys.SetCharaSkillFlag(app, chr, skill, true);
+        ctx.SetCharaSkillFlag(chr, skill, true);
         GetSkillListAdd(chr, skill);
     }
 
     /// <summary>Marks a skill learnt (bit skillID + 1 of the character's learnt-skill set).</summary>
-    public void SetSkillMaster(int charaID, int skillID) => sys.SetCharaSkillFlag(app, charaID, skillID, true);
+    public void SetSkillMaster(int charaID, int skillID) => ctx.SetCharaSkillFlag(charaID, skillID, true);
 
     /// <summary>Learns, in tab order, every skill of tab roleID that the character's class level allows.</summary>
     public void magic_master_chk(int charaID, int roleID, int mode)
     {
         if (!IsResultChr(charaID) || (uint)roleID >= (uint)GDAT.skl_start_tbl.Length) return;
         int start = GDAT.skl_start_tbl[roleID], count = GDAT.skl_max_tbl.At(roleID);
-        int lv = sys.GetCharaSkillLv(app, charaID, roleID) + 1;
+        int lv = ctx.GetCharaSkillLv(charaID, roleID) + 1;
         for (int s = start; s < start + count; s++)
         {
             int req = GDAT.SkillCol(s, GDAT.SKL_RANK);
@@ -75,13 +75,13 @@ public sealed partial class BattleSystem
     public void fukugou_skill_set(int idx)
     {
         if (!IsResultChr(idx)) return;
-        int start = sys.GetCharaSkillListStart(app, idx, 6), n = sys.GetCharaSkillListLength(app, idx, 6);
+        int start = ctx.GetCharaSkillListStart(idx, 6), n = ctx.GetCharaSkillListLength(idx, 6);
         for (int s = start; s < start + n; s++)
         {
             if (sys.IsSkillMaster(app, idx, s)) continue;
             int[] req = GDAT.sp_skill_master_lv_tbl.Row(s - GDAT.SKILL_COMPOSITE_TOP);
             bool met = req.Length > 0;
-            for (int t = 0; t < req.Length && met; t++) met = sys.GetCharaSkillLv(app, idx, t) + 1 >= req[t];
+            for (int t = 0; t < req.Length && met; t++) met = ctx.GetCharaSkillLv(idx, t) + 1 >= req[t];
             if (!met) continue;
             bool first = true;
             for (int c = 0; c < 6 && first; c++) first = !sys.IsSkillMaster(app, c, s);
@@ -112,7 +112,7 @@ public sealed partial class BattleSystem
     /// </summary>
     public void break_skill_set(int idx)
     {
-        if (!IsResultChr(idx) || sys.chr_para_get(app, idx, 7, 0) < 1) return;
+        if (!IsResultChr(idx) || ctx.chr_para_get(idx, 7, 0) < 1) return;
         short[] v = app.scr_hensu;
         for (int i = 0; i < 2; i++)
         {
@@ -174,10 +174,10 @@ public sealed partial class BattleSystem
     {
         int e = GDAT.SkillCol(skill_idx, GDAT.SKL_ZOKU);
         if (use_idx > 5 || e != 0) return e is 15 or 63 ? 0 : e;
-        if (sys.soubi_kouka_chk(app, use_idx, 399, 0, -1) != 0) return 1;
-        if (sys.soubi_kouka_chk(app, use_idx, 400, 0, -1) != 0) return 2;
-        if (sys.soubi_kouka_chk(app, use_idx, 401, 0, -1) != 0) return 32;
-        if (sys.soubi_kouka_chk(app, use_idx, 402, 0, -1) != 0) return 16;
+        if (ctx.soubi_kouka_chk(use_idx, 399, 0, -1) != 0) return 1;
+        if (ctx.soubi_kouka_chk(use_idx, 400, 0, -1) != 0) return 2;
+        if (ctx.soubi_kouka_chk(use_idx, 401, 0, -1) != 0) return 32;
+        if (ctx.soubi_kouka_chk(use_idx, 402, 0, -1) != 0) return 16;
         return 0;
     }
 
@@ -191,8 +191,8 @@ public sealed partial class BattleSystem
         int bits = GDAT.SkillCol(skillID, GDAT.SKL_ZOKU);
         if (bits == 0) return false;
         int z = System.Numerics.BitOperations.TrailingZeroCount(bits);
-        if (z > 5 || !sys.IsChrUseZokusei(app, chr, z)) return false;
-        return Math.Min(sys.GetCharaSkillLv(app, chr, z) + 1, sys.GetChrUseZokuseiLimit(app, chr, z)) >= GDAT.SkillCol(skillID, GDAT.SKL_RANK);
+        if (z > 5 || !ctx.IsChrUseZokusei(chr, z)) return false;
+        return Math.Min(ctx.GetCharaSkillLv(chr, z) + 1, ctx.GetChrUseZokuseiLimit(chr, z)) >= GDAT.SkillCol(skillID, GDAT.SKL_RANK);
     }
 
     /// <summary>The level of a learnt skill: always 1.</summary>

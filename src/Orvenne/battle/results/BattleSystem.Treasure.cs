@@ -100,10 +100,10 @@ public sealed partial class BattleSystem
                 amount = -1;
                 BtlArmorGet(item, v[GDAT.LEVEL_VAR], 1, idx, 0, 0, false, false, false, false);
             }
-            else if (sys.get_have_item_num(app, item, 1) <= 98)
+            else if (ctx.get_have_item_num(item, 1) <= 98)
             {
                 app.Script.item_chk_cnt = 1;
-                sys.item_chk(app, item, gameSystem.ITEM_CHK_GIVE, false);
+                ctx.item_chk(item, gameSystem.ITEM_CHK_GIVE, false);
             }
             if (takara_get_set_idx >= TAKARA_FOUND_PAIRS) continue;
             takara_get_item_idx[2 * takara_get_set_idx] = (short)item;

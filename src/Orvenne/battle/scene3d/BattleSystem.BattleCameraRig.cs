@@ -83,7 +83,7 @@ public sealed partial class BattleSystem
         else (sys._cam, sys._rot) = (btlCamPos, btlCamRot);
         float fov = (sys.iCamera as ItweenCamera)?.GetFieldOfView() ?? 0f;
         sys.field_of_view = fov > 0 ? fov : btlCamFov > 0 ? btlCamFov : GDATA.CAMERA.defaultFieldOfView;
-        cam.Object.Transform.SetLocal(sys.shake_cam_chk(sys._cam), Rotations.Euler(sys._rot), Vector3.One);
+        cam.Object.Transform.SetLocal(ctx.shake_cam_chk(sys._cam), Rotations.Euler(sys._rot), Vector3.One);
         cam.FieldOfView = sys.field_of_view;
     }
 

@@ -78,7 +78,7 @@ public sealed partial class BattleSystem
     /// <summary>The weapon image of the character's equipped weapon in its current style (entry 0 without a weapon).</summary>
     public int BtlChrWeaponImgIdxGet(int cidx)
     {
-        int w = sys.GetNowUseSoubiID(app, cidx, 0, app.btl_now_style_idx[Math.Clamp(cidx, 0, app.btl_now_style_idx.Length - 1)]);
+        int w = ctx.GetNowUseSoubiID(cidx, 0, app.btl_now_style_idx[Math.Clamp(cidx, 0, app.btl_now_style_idx.Length - 1)]);
         int i = w < 0 ? 0 : w - 63;
         return (uint)i < (uint)GDAT.btlWeponImgTbl.Length ? GDAT.btlWeponImgTbl[i] : GDAT.btlWeponImgTbl[0];
     }

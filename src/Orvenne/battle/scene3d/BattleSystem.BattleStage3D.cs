@@ -78,7 +78,7 @@ public sealed partial class BattleSystem
     {
         if (BtlCamera3D() == null || btlSun == null) return;
         int quality = app.sys_save[SysSave.Quality];
-        int row = GDAT.BtlLightRow(Math.Max(0, app.keep_btl_field), app.scr_hensu[ScrVar.Map], sys.GetMapStopAreaView(0, 0), quality);
+        int row = GDAT.BtlLightRow(Math.Max(0, app.keep_btl_field), app.scr_hensu[ScrVar.Map], ctx.GetMapStopAreaView(0, 0), quality);
         float[] d = GDAT.btl_d_light_tbl[Math.Clamp(row, 0, GDAT.btl_d_light_tbl.Length - 1)];
         float[] a = GDAT.btlAmbientLightTbl[Math.Clamp(row, 0, GDAT.btlAmbientLightTbl.Length - 1)];
         btlSun.Object.Transform.LocalRotation = Rotations.Euler(d[1], d[2], d[3]);
@@ -124,7 +124,7 @@ public sealed partial class BattleSystem
         for (int s = 0; s < 48; s++)
             if (!btlObjAsked[s] && GSYS.Object3D(s) is { } o && o.Layer != Orvenne.Engine.Scene.SceneObject.HiddenLayer)
                 o.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
-        sys.req_flush(1, true, 0);
+        ctx.req_flush(1, true, 0);
         sys.g2d_req_init(1f, -1);
         btlStageShown = true;
         return true;

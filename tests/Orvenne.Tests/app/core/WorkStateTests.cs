@@ -86,7 +86,7 @@ public class WorkStateTests
     [MemberData(nameof(Arrays))]
     public void Arrays_have_their_final_type_and_size_and_start_empty(string name, Type element, int[] sizes)
     {
-        var array = Assert.IsAssignableFrom<Array>(FieldOf(new gameSystem.GameLib(), new BattleSystem(CoreStateCollection.NewCore()), name));
+        var array = Assert.IsAssignableFrom<Array>(FieldOf(new gameSystem.GameLib(), NewBattle(), name));
 
         Assert.Equal(element, array.GetType().GetElementType());
         Assert.Equal(sizes.Length, array.Rank);
@@ -188,5 +188,11 @@ public class WorkStateTests
         Assert.All(Patterns.CharacterPatternTables.chr_ptn_tbl.SelectMany(r => r), p => Assert.InRange(p, 0, 289));
         Assert.Equal([86, 1], Patterns.CharacterPatternTables.chr_ptn_idx_tbl[3]);
         Assert.Equal([0, 18], Patterns.CharacterPatternTables.chr_ptn_idx_tbl[31]);
+    }
+
+    private static BattleSystem NewBattle()
+    {
+        var core = CoreStateCollection.NewCore();
+        return new BattleSystem(core, new Orvenne.App.GameBattleContext(core));
     }
 }

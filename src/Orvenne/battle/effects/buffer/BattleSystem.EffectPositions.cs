@@ -71,7 +71,7 @@ public sealed partial class BattleSystem
     /// <summary>The base position of party member <paramref name="charaID"/>'s formation place.</summary>
     public Vector3 BtlChrKijyunAreaGet(int charaID)
     {
-        int i = sys.hen_narabi_idx_get(app, charaID, 0);
+        int i = ctx.hen_narabi_idx_get(charaID, 0);
         var d = btl_chr_pos_dat;
         return (uint)i < (uint)d.GetLength(0) ? new Vector3(d[i, 0], d[i, 1], d[i, 2]) : Vector3.Zero;
     }
@@ -129,10 +129,10 @@ public sealed partial class BattleSystem
                 moveData.targetChr = BtlChrObjIdxGet(btl_union_target[0]);
                 break;
             case 780 when btl_renkei_target != -1:
-                moveData.targetChr = sys.GetCharaID(app, btl_renkei_target);
+                moveData.targetChr = ctx.GetCharaID(btl_renkei_target);
                 break;
             case 779 when btl_renkei_target != -1:
-                moveData.triggerChr = sys.GetCharaID(app, btl_renkei_target);
+                moveData.triggerChr = ctx.GetCharaID(btl_renkei_target);
                 break;
         }
     }
@@ -144,7 +144,7 @@ public sealed partial class BattleSystem
         switch (efeNo)
         {
             case 779 or 780 when btl_renkei_target != -1:
-                int n = sys.GetCharaID(app, btl_renkei_target);
+                int n = ctx.GetCharaID(btl_renkei_target);
                 sc.CharaSet(n, EffectSlots.Object(n + 30) != null ? n + 30 : -1, efeNo == 780);
                 break;
             case 781 when btl_union_target[0] != -1:

@@ -1,0 +1,24 @@
+namespace Orvenne.App;
+
+// The battle's context, drawing: each member hands the call on to the core.
+public sealed partial class GameBattleContext
+{
+    public bool IsKeyOshikomi(int key) => sys.IsKeyOshikomi(app, key);
+    public void drawStringCenter(string? str, int x, int y) => sys.drawStringCenter(str, x, y);
+    public void draw_kazu_img_sub(long data, int zketa, int psX, int psY, int scalex, int scaley, int col, int img_no, int w_size, int fugou_draw, int cen_flg, int alpha) => sys.draw_kazu_img_sub(app, data, zketa, psX, psY, scalex, scaley, col, img_no, w_size, fugou_draw, cen_flg, alpha);
+    public void draw_ptn_sub_rgbF(int ptn, float x, float y, int scalex, int scaley, int alpha_flg, int rgb, int alpha) => sys.draw_ptn_sub_rgbF(app, ptn, x, y, scalex, scaley, alpha_flg, rgb, alpha);
+    public void fillRectGradationRGB(int sx, int sy, int szx, int szy, int rgb0, int rgb1, int a0, int a1, int vec) => sys.fillRectGradationRGB(sx, sy, szx, szy, rgb0, rgb1, a0, a1, vec);
+    public void fillRectRGB(int sx, int sy, int szx, int szy, int col, int pri, int buff_mode) => sys.fillRectRGB(sx, sy, szx, szy, col, pri, buff_mode);
+    public int get_str_width(string? str) => sys.get_str_width(str);
+    public void image_delete(int imgIdx) => sys.image_delete(app, imgIdx);
+    public void image_ptn_set_name_png(string name, int imgIdx, short[]? ptnTbl, int ptnIdx, int num, int pal) => sys.image_ptn_set_name_png(app, name, imgIdx, ptnTbl, ptnIdx, num, pal);
+    public bool ptn_typed(int ptn) => sys.ptn_typed(app, ptn);
+    public void req_flush(int mode, bool isForceFlush, int add_layer) => sys.req_flush(mode, isForceFlush, add_layer);
+    public void sel_window_draw_sub(int x, int y, string[]? str_tbl, string[]? btn_str_tbl, int[]? btn_enable_tbl, int sel_max, int sel, int key_start, int key_add, int nigyoume_col) => sys.sel_window_draw_sub(app, x, y, str_tbl, btn_str_tbl, btn_enable_tbl, sel_max, sel, key_start, key_add, nigyoume_col);
+    public void setClip(int x, int y, int sx, int sy) => sys.setClip(x, y, sx, sy);
+    public void setClipPop() => sys.setClipPop();
+    public void setClipPush() => sys.setClipPush();
+    public int setFont(int fno, int size) => sys.setFont(fno, size);
+    public void set_font_type2(int size) => sys.set_font_type2(size);
+    public System.Numerics.Vector3 shake_cam_chk(System.Numerics.Vector3 v) => sys.shake_cam_chk(v);
+}
