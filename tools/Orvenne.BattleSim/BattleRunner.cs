@@ -523,6 +523,8 @@ public static class BattleRunner
             if (o.Trace && lastBtlPha == 27 && pha is > 16 and <= 19) log.WriteLine("  btl_pha 16 (battle end)");
             if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {core.battle.moji_time} act {core.battle.act_chr_flg}");
             if (pha == 19) WatchResults();
+            // A battle without a result screen (the last battles) is won all the same: its HP as it ends.
+            if (wonHp < 0 && core.battle.btlWinFlg) TakeWonHp();
             // An action's effects hold phase 32 until they end; one that has not ended when the wait runs out is a
             // fault of the effect (or of the battle's effect frame), logged with the counts left.
             if (pha == 32 && core.battle.efe_chk_cnt == BattleSystem.BTL_EFFECT_WAIT && !effectWaitLogged)

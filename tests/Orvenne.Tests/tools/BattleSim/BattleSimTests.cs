@@ -266,6 +266,11 @@ public class BattleSimTests
         Assert.Contains("battles 4 auto groups 2", text);
         Assert.Matches(@"group   2: \d/2 won", text);
         Assert.Matches(@"group   3: \d/2 won", text);
+
+        // The last battle opens no result screen: its victories still say how much HP they kept.
+        var last = new StringWriter();
+        BattleRunner.Run(SimOptions.Parse(["--game", "1", "--group", "184", "--runs", "2", "--level", "99", "--auto", "--no-slots"]), last);
+        Assert.Matches(@"hp left after a victory: mean [1-9]\d*\.\d % lowest [1-9]", last.ToString());
     }
 
     [Fact]
