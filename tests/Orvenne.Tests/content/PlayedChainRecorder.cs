@@ -16,7 +16,8 @@ namespace Orvenne.Tests.Content;
 /// passes). ORVENNE_CHAIN_RECORD=DIR writes into DIR each run's keys (RUN.keys), its frames (RUN.frames), its field log
 /// (RUN.log), the recorder's log (RUN.trace: with ORVENNE_RUN_TRACE=1 every step and field line with its frame),
 /// a quick save as the party walks into each story battle (battles/RUN-GROUP/savedata102, for the battle simulator's
-/// --save) and the party files (SAVE.party), to copy into scripts/runs and scripts/runs/parties/gameN; ORVENNE_CHAIN_GAME=N takes game N (1);
+/// --save), one as it walks into the run's first two random battles (areas/RUN-N-GROUP) and the party files (SAVE.party),
+/// to copy into scripts/runs and scripts/runs/parties/gameN; ORVENNE_CHAIN_GAME=N takes game N (1);
 /// ORVENNE_CHAIN_FROM=RUN and ORVENNE_CHAIN_TO=RUN take a part of the chain (the saves before it read DIR's party files,
 /// else the repository's); ORVENNE_CHAIN_KEYS=kept plays the runs' present keys (RUN.frames beside them, else DIR's)
 /// instead of recording their routes, to take the parties only. Without the variable an ordinary run shows it as skipped.
@@ -94,11 +95,18 @@ public class PlayedChainRecorder(ITestOutputHelper output)
                         File.WriteAllText(Path.Combine(dir, link.Run + ".keys"), keys + "\n");
                         File.WriteAllText(Path.Combine(dir, link.Run + ".frames"), frames.ToString(CultureInfo.InvariantCulture) + "\n");
                     }
-                    // Each story battle (a fixed group) as the party walked into it, a quick save for the battle simulator.
+                    // Each story battle (a fixed group) and the run's first two random battles as the party walked into
+                    // them, quick saves for the battle simulator.
                     var battles = new HashSet<int>();
+                    int randoms = 0;
                     var played = PlayedChain.Play(keys, link.Lang, frames, work, game.Points.Where(p => p.Run == link.Run), (group, app) =>
                     {
-                        if (group < Route.FixedGroupFirst || !battles.Add(group)) return;
+                        if (group < Route.FixedGroupFirst)
+                        {
+                            if (randoms++ < 2) PlayedChain.WriteQuickSave(app, Path.Combine(dir, "areas", $"{link.Run}-{randoms}-{group}"), battleStart: true);
+                            return;
+                        }
+                        if (!battles.Add(group)) return;
                         PlayedChain.WriteQuickSave(app, Path.Combine(dir, "battles", $"{link.Run}-{group}"), battleStart: true);
                     });
                     File.WriteAllLines(Path.Combine(dir, link.Run + ".log"), played.Log);
