@@ -101,8 +101,9 @@ public class LastActRunTests
         });
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
         // The save screen tells of the completed save in slot 1: its place after the marker in the row, and in the
-        // detail that no scenario is in progress and where it was made (the names themselves are seen in the window).
-        Assert.Equal(("◆ " + place, Orvenne.GTEXT1.TEXT1.no[4178], "Location: " + place), (slot!.map_name, slot.quest_setumei, slot.quest_place));
+        // detail the quest it resumes, "Showdown with Maxim" (57), in progress again (the names are seen in the window).
+        Assert.Equal(("◆ " + place, Orvenne.QUESTDATA.Q_ORVEN1.e_quest_name_tbl[57]), (slot!.map_name, slot.quest_text));
+        Assert.NotEqual(Orvenne.GTEXT1.TEXT1.no[4178], slot.quest_setumei);
         Assert.False(a.orven1_flg);
         Assert.Contains(log, l => l.StartsWith("field: game 2 map 28", StringComparison.Ordinal));
         // The first game's completed state is kept beside the new one; the shared value came along.
