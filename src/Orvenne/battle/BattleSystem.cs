@@ -14,7 +14,7 @@ public sealed partial class BattleSystem
     /// <summary>The core's shared work state (the phase, keys, the script's variables and flags, the party).</summary>
     public readonly gameSystem.GameLib app;
 
-    /// <summary>What the battle asks of the rest of the game, topic by topic (sound, party, items, drawing, field).</summary>
+    /// <summary>What the battle asks of the rest of the game, topic by topic (sound, party, items, drawing, field, input, script, records, effects, features, menus).</summary>
     private readonly IBattleContext ctx;
 
     public BattleSystem(gameSystem sys, IBattleContext ctx)

@@ -203,7 +203,7 @@ public sealed partial class BattleSystem
         if (c9 is 584 or 585)
         {
             int chr = ctx.hen_tairetu_idx_get(u, -1);
-            if (sys.IsSkillMaster(app, chr, c12) && sys.srnd(app) % 100 < c11 + BtlE(372, u)) target = Attack_Target;
+            if (ctx.IsSkillMaster(chr, c12) && sys.srnd(app) % 100 < c11 + BtlE(372, u)) target = Attack_Target;
         }
         else if (c9 == 596)
         {

@@ -28,7 +28,7 @@ public sealed partial class BattleSystem
         if (enemy)
         {
             if (lv < 0) lv = 1;
-            int[] r = sys.GetBtlEmyParamLvTbl(app, Math.Min(s, BTL_SLOT_MAX - 1), lv);
+            int[] r = ctx.GetBtlEmyParamLvTbl(Math.Min(s, BTL_SLOT_MAX - 1), lv);
             if (def != -1)
             {
                 hpmax = BtlMath.SatInt((long)hpmax * r[0] / 100);

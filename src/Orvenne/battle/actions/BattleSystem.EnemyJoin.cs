@@ -86,7 +86,7 @@ public sealed partial class BattleSystem
             else if ((f & BtlFlg2.MayFlee) != 0) btl_chr_flg2[s] |= BtlFlg2.MayFlee;
             else if ((f & BtlFlg2.ExplodesOnFall) != 0) btl_chr_flg2[s] |= BtlFlg2.ExplodesOnFall;
         }
-        string name = source != 0 ? sys.get_pname_chg(BtlMonsterName(monNo)) : btl_emy_name[ak] ?? "";
+        string name = source != 0 ? ctx.get_pname_chg(BtlMonsterName(monNo)) : btl_emy_name[ak] ?? "";
         int number = source != 0 ? monNo : btl_emy_no[ak];
         int think = source != 0 ? r[18] : btl_emy_thk[ak];
         BtlJoinMake(s, r, size, area, number, name, think, source != 0 ? -1 : ak, source != 0);
@@ -136,7 +136,7 @@ public sealed partial class BattleSystem
         SetScale(app, s, sc, sc, 1f);
         SetColour(app, s, 1f, 1f, 1f);
         btl_chr_flg2[s] &= ~(BtlFlg2.Rapid | BtlFlg2.Grand | BtlFlg2.MayFlee | BtlFlg2.ExplodesOnFall);
-        BtlJoinMake(s, r, size, area, monNo, sys.get_pname_chg(BtlMonsterName(monNo)), r[18], -1, true);
+        BtlJoinMake(s, r, size, area, monNo, ctx.get_pname_chg(BtlMonsterName(monNo)), r[18], -1, true);
         BtlActEndTimeSet(s, false, true);
         btl_chr_flg[partner] |= BtlFlg.ShadowHidden;
         btldeathTime = 10;

@@ -89,7 +89,7 @@ public sealed partial class BattleSystem
             if (!oneChkKoukaFlg)
             {
                 oneChkKoukaFlg = true;
-                sys.drop_item_use_time_save(app);
+                ctx.drop_item_use_time_save();
                 btl_drop_kakutei_flg = true;
                 BtlMessageReq(TEXT1.no[805], TEXT1.no[802], 56);
             }

@@ -77,7 +77,7 @@ public sealed partial class BattleSystem
         {
             int over = over_kill_num[idx] - 1;
             btl_max_over_kill = Math.Max(btl_max_over_kill, over);
-            sys.Update_Counter(app, 1181, over);
+            ctx.Update_Counter(1181, over);
         }
         over_kill_num[idx] = 0;
         BtlActOrderTblSet(true);
@@ -249,16 +249,16 @@ public sealed partial class BattleSystem
     {
         const long CAP = 9_999_999;
         BtlEmyKnockOutTypeCounterAdd(idx);
-        int[] r = sys.GetBtlEmyParamLvTbl(app, idx, 0);
+        int[] r = ctx.GetBtlEmyParamLvTbl(idx, 0);
         int[] row = monster_dat_tbl[k]!;
         long exp = (long)r[6] * row[13] / 100;
         exp += exp * BtlEmyExpRateGet(idx) / 100;
         long gold = (long)r[7] * row[14] / 100;
         gold += gold * BtlEmyGoldRateGet(idx) / 100;
         int sp = BtlEmySpGet(idx);
-        btl_get_exp_bonus = (int)Math.Min(CAP, btl_get_exp_bonus + exp * sys.CheatValueGet(app, 3) / 100);
-        btl_get_gold_bonus = (int)Math.Min(CAP, btl_get_gold_bonus + gold * sys.CheatValueGet(app, 5) / 100);
-        btl_get_skill_point_bonus += sys.CheatValueGet(app, 4) * sp / 100;
+        btl_get_exp_bonus = (int)Math.Min(CAP, btl_get_exp_bonus + exp * ctx.CheatValueGet(3) / 100);
+        btl_get_gold_bonus = (int)Math.Min(CAP, btl_get_gold_bonus + gold * ctx.CheatValueGet(5) / 100);
+        btl_get_skill_point_bonus += ctx.CheatValueGet(4) * sp / 100;
         int over = over_kill_num[idx];
         if (over >= 2)
         {

@@ -132,7 +132,7 @@ public sealed partial class BattleSystem
         }
         else
         {
-            name = sys.get_pname_chg(name);
+            name = ctx.get_pname_chg(name);
             if (SelSkl(GDAT.SKL_EFE2) == 65)
             {
                 b.Append(BtlChrNameGet(actor)).Append(TEXT1.no[986]).Append(name);

@@ -37,10 +37,10 @@ public sealed partial class BattleSystem
         bool first = sys.GetOrven1Flg(app);
         if (s is >= 0 and < GDAT.SKILL_BREAK_TOP)
         {
-            sys.Update_Counter(app, 1262, 1);
-            sys.PanelMissionCounterAdd(app, first ? 7 : 6, 1);
-            sys.PanelMissionCounterAdd(app, first ? 17 : 16, 1);
-            sys.PanelMissionCounterAdd(app, 27, 1);
+            ctx.Update_Counter(1262, 1);
+            ctx.PanelMissionCounterAdd(first ? 7 : 6, 1);
+            ctx.PanelMissionCounterAdd(first ? 17 : 16, 1);
+            ctx.PanelMissionCounterAdd(27, 1);
         }
         else if (GDAT.IsBreakSkill(s))
         {
@@ -50,9 +50,9 @@ public sealed partial class BattleSystem
                 int v = (s % 2 != 0 ? 4303 : 4311) + c;
                 if (app.scr_hensu[v] <= USE_COUNT_CAP - 1) app.scr_hensu[v]++;
             }
-            sys.Update_Counter(app, 1246, 1);
+            ctx.Update_Counter(1246, 1);
             if (!first)
-                foreach (int m in (ReadOnlySpan<int>)[5, 15, 26, 36]) sys.PanelMissionCounterAdd(app, m, 1);
+                foreach (int m in (ReadOnlySpan<int>)[5, 15, 26, 36]) ctx.PanelMissionCounterAdd(m, 1);
         }
         if (s is >= 0 and <= GDAT.SKILL_BREAK_END) UseSkillCountAdd(actor, s, 1, false);
     }

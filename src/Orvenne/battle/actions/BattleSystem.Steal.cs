@@ -123,7 +123,7 @@ public sealed partial class BattleSystem
     {
         efe_pos_set(idx, 0);
         if (IsBtlEffectDrawOk())
-            ItemEffectEndSet(sys.efe_particle_set_sub(BtlDropItemEffectNoGet(item, tier), app.efe_pos[0] / 100f, app.efe_pos[1] / 100f,
+            ItemEffectEndSet(ctx.efe_particle_set_sub(BtlDropItemEffectNoGet(item, tier), app.efe_pos[0] / 100f, app.efe_pos[1] / 100f,
                 app.efe_pos[2] / 100f, 180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0));
         req_efe_idx2--;
         if (last) item_steal_efe_req_flg = true;

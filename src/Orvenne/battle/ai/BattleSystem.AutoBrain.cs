@@ -293,7 +293,7 @@ public sealed partial class BattleSystem
             }
         int start = ctx.GetCharaSkillListStart(c, 6), len = ctx.GetCharaSkillListLength(c, 6);
         for (int s = start; s < start + len; s++)
-            if (sys.IsSkillMaster(app, c, s)) Add(s);
+            if (ctx.IsSkillMaster(c, s)) Add(s);
         app.have_item_list_max = (short)n;
     }
 

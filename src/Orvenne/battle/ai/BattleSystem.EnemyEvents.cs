@@ -138,7 +138,7 @@ public sealed partial class BattleSystem
             EngineLog.Warn($"battle speech {sp_idx} lies outside lines 0-{GDAT.btl_msg_tbl.Length - 1}; nothing is shown");
             return;
         }
-        BtlMessageReq("", sys.get_pname_chg(GDAT.BtlMsg(sp_idx)), time);
+        BtlMessageReq("", ctx.get_pname_chg(GDAT.BtlMsg(sp_idx)), time);
     }
 
     /// <summary>Marks the entry at emyThinkNo done for enemy emyIdx and counts its use.</summary>

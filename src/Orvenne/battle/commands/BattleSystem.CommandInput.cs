@@ -129,7 +129,7 @@ public sealed partial class BattleSystem
         // 10. The bar's slide-in holds back only its buttons (they take no taps until it ends): a command key
         // pressed meanwhile is taken, as it was before the bar existed.
         // 11. Game speed
-        if (chosen is { Command: >= BattleCommand.Speed } || (keys & SpeedKey) != 0 || sys.Input_GetButtonDown(9))
+        if (chosen is { Command: >= BattleCommand.Speed } || (keys & SpeedKey) != 0 || ctx.Input_GetButtonDown(9))
         {
             ctx.snd_req_sub(27, 1);
             old_ply_speed = ply_speed;
@@ -148,7 +148,7 @@ public sealed partial class BattleSystem
             {
                 selBtl = (uint)id < 8 ? (BattleCommand)app.scr_hensu[1156 + id] : BattleCommand.Attack;
                 if (selBtl is < BattleCommand.Attack or > BattleCommand.Defend) selBtl = BattleCommand.Attack;
-                sys.hard_key_move(app, (int)selBtl + 1);
+                ctx.hard_key_move((int)selBtl + 1);
             }
             if (IsBtlSelectCommandErr(selBtl)) return;
             SemiAutoFlg = semi;
@@ -165,7 +165,7 @@ public sealed partial class BattleSystem
         {
             long repeat = app.joyCnt;
             app.joyCnt &= ~btl_held_dirs;
-            sys.hard_key_ctrl(app, true);
+            ctx.hard_key_ctrl(true);
             app.joyCnt = repeat;
             selBtlBk = (BattleCommand)(app.hard_key_now - 1);
         }

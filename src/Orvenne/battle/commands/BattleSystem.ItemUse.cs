@@ -12,7 +12,7 @@ public sealed partial class BattleSystem
         if (GDAT.btlItemDataTbl.At(itemNo, 0, -1) == -1) skl_use_err_code = 4;
         else if (GDAT.GetEFE(itemNo) == 33 && BtlLivingCountGet(1) == BtlPlayerMaxGet()) skl_use_err_code = 3;
         else if (!IsBtlExpUpItemUseOK(itemNo)) skl_use_err_code = 4;
-        else if ((k & 0x200000) != 0 && sys.drop_item_use_time_chk(app)) skl_use_err_code = 4;
+        else if ((k & 0x200000) != 0 && ctx.drop_item_use_time_chk()) skl_use_err_code = 4;
         else if ((k & 0x100) != 0 && btl_ply_death == 0) skl_use_err_code = 4;
         else if ((k & 0x80) != 0 && app.scr_hensu[ScrVar.BattleGroup] != 999) skl_use_err_code = 4;
         else if ((k & 0x10) != 0 && !IsBtlIjouHealItemUseOK(itemNo, -1)) skl_use_err_code = 8;

@@ -330,7 +330,7 @@ public sealed partial class BattleSystem
             if (item) BtlActChgItemTempSet(BtlPendingItem());
             else BtlActChgSkillTempSet(selectSkillIdx);
         }
-        sys.sys_key_req(PartyRegionKey, 620 - sys.screen_ofx, 150 - sys.screen_ofy, 320, 390, 1, 2, true);
+        ctx.sys_key_req(PartyRegionKey, 620 - sys.screen_ofx, 150 - sys.screen_ofy, 320, 390, 1, 2, true);
     }
 
     // Step 5 of the party side; true when the action was committed.

@@ -72,7 +72,7 @@ public sealed partial class BattleSystem
                 v += BtlElementBitTerms(u, zoku, 97, 98, 99, 100, 101, 102, 0);
                 if ((zoku & 0x1) != 0) v += BtlEAll(112);
                 if (zoku == 0) v += BtlE(110, u);
-                if (!getDamagePoisonFlg) v += sys.CheatValueGet(app, 1);
+                if (!getDamagePoisonFlg) v += ctx.CheatValueGet(1);
                 if (btl_chr_turn[u] == 1) v += BtlE(173, u);
             }
             if (btl_com_dat != 3) v += BtlE(28, u);
@@ -102,7 +102,7 @@ public sealed partial class BattleSystem
         }
         if (uPly)
         {
-            if (!getDamagePoisonFlg) v += sys.CheatValueGet(app, 0);
+            if (!getDamagePoisonFlg) v += ctx.CheatValueGet(0);
             if (btl_chr_turn[u] == 1) v += BtlE(172, u);
         }
         if (btl_com_dat == 1) v += BtlNormalAttackDamageUpChk(u, t);

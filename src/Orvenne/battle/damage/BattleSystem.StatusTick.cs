@@ -105,7 +105,7 @@ public sealed partial class BattleSystem
     {
         int s = btl_chr_skill[a];
         selectSkillIdx = s;
-        string name = sys.get_pname_chg(sys.GetSkillName(app, s));
+        string name = ctx.get_pname_chg(sys.GetSkillName(app, s));
         if (GDAT.SkillCol(s, GDAT.SKL_POWER) != 0) BtlMessageReq(name, "", 50);
         else BtlMessageReq(BtlEmyNameGet(a, 0) + TEXT1.no[663], name, 50);
         btl_chr_flg[a] &= BtlFlg.KeptWhenUnable;

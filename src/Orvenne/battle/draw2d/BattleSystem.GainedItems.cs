@@ -36,7 +36,7 @@ public sealed partial class BattleSystem
         }
         sys.font_size = keep;
         ctx.setClipPop();
-        sys.sys_key_req(14, 0, 64, sys.screen_width, sys.screen_height - 64, 1, 2, true);
+        ctx.sys_key_req(14, 0, 64, sys.screen_width, sys.screen_height - 64, 1, 2, true);
         sys.draw_ptn_sub(app, NEXT_PAGE_PTN, 838, 35 * n - full / 2 + 323 + (int)app.curMov, 100, 100, 0);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class BattleSystem
         else return;
         if (gameSystem.slong_get(app.scr_hensu, rec) >= btl_dam) return;
         gameSystem.slong_set(app.scr_hensu, rec, btl_dam);
-        sys.trophy_data_chk(app, rec);
+        ctx.trophy_data_chk(rec);
     }
 
     /// <summary>Counts a hit of useIdx on targetIdx for the combo counter (kinds that are no hits count nothing).</summary>
@@ -34,7 +34,7 @@ public sealed partial class BattleSystem
         if (partyUser && skl_combo_draw_num_sub > skl_combo_draw_num_max)
         {
             skl_combo_draw_num_max = skl_combo_draw_num_sub;
-            sys.Update_Counter(app, COUNTER_MAX_COMBO, skl_combo_draw_num_max);
+            ctx.Update_Counter(COUNTER_MAX_COMBO, skl_combo_draw_num_max);
         }
         if (!partyUser && (uint)targetIdx < BTL_SLOT_MAX && btl_act_que_time_cnt[targetIdx] >= 1)
         {
@@ -54,7 +54,7 @@ public sealed partial class BattleSystem
                 gameSystem.slong_set(app.scr_hensu, REC_DAMAGE_CHALLENGE, btl_total_dam);
                 if (btl_total_dam > 999_999) app.scr_flg[ScrFlg.DamageChallengeMillion] = 1;
                 app.scr_flg[ScrFlg.DamageChallengeRecord] = 1;
-                sys.trophy_data_chk(app, REC_DAMAGE_CHALLENGE);
+                ctx.trophy_data_chk(REC_DAMAGE_CHALLENGE);
             }
             if (!btl_tw_flg_set)
             {

@@ -46,7 +46,7 @@ public sealed partial class BattleSystem
         for (int k = 0; k < TARGET_MARKERS; k++)
         {
             float[] p = GDAT.btl_emy_pos_dat.Row(k == 0 ? 0 : k - 1);
-            if (sys.efe_particle_set_sub(TARGET_MARKER_EFE, F(p, 0), F(p, 1), F(p, 2), 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, "", 0, true, 0) is not SceneObject o)
+            if (ctx.efe_particle_set_sub(TARGET_MARKER_EFE, F(p, 0), F(p, 1), F(p, 2), 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, "", 0, true, 0) is not SceneObject o)
                 continue;
             var systems = o.GetComponentsInChildren<ParticleSystem>(true);
             targetAreaEfePS[k] = [.. systems];

@@ -64,7 +64,7 @@ public sealed partial class BattleSystem
         sys.draw_ptn_sub2(app, ptn, g.X(x), g.Y(y), GRID_SCALE, GRID_SCALE, 0, 100, rgb);
 
     private void GridKey(GridFrame g, int key, int x, int y, int w, int h) =>
-        sys.sys_key_req(key, g.X(x), g.Y(y), GridFrame.L(w), GridFrame.L(h), 1, 2, true);
+        ctx.sys_key_req(key, g.X(x), g.Y(y), GridFrame.L(w), GridFrame.L(h), 1, 2, true);
 
     /// <summary>The party grid (phase 6): faces by cell, tap keys by the command's range shape, the aiming frames.</summary>
     public void BtlChrSelectDraw()
@@ -163,7 +163,7 @@ public sealed partial class BattleSystem
         }
         TargetAreaEffectCtrl();
         // A tap on the enemies' side of the field, left of the grid.
-        sys.sys_key_req(FIELD_TAP_KEY, 40, 200, g.X(ENEMY_GRID_LEFT) - 40, 320, 1, 2, true);
+        ctx.sys_key_req(FIELD_TAP_KEY, 40, 200, g.X(ENEMY_GRID_LEFT) - 40, 320, 1, 2, true);
         if (btl_com_dat is 2 or 9) sys.draw_ptn_sub(app, SKILL_MARK_PTN, 10, 561, 100, 100, 0);
     }
 

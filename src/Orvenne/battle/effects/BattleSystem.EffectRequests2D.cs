@@ -74,7 +74,7 @@ public sealed partial class BattleSystem
                 efe_2d_name = "efe_2d" + efe_2d_name_idx;
                 efe_2d_name_idx = (efe_2d_name_idx + 1) % DRAW_2D_REQ_MAX;
             }
-            sys.efe_particle_set_sub(r[0], r[1], r[2], r[3], 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, ParticleScript2.Flat, 0, r[5] != 0, 0);
+            ctx.efe_particle_set_sub(r[0], r[1], r[2], r[3], 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, ParticleScript2.Flat, 0, r[5] != 0, 0);
             (r[0], r[1], r[2], r[3], r[4], r[5]) = (-1, -1, -1, -1, 0, 1);
             requestEfectCounter2D = Math.Max(0, requestEfectCounter2D - 1);
         }
@@ -89,7 +89,7 @@ public sealed partial class BattleSystem
     {
         (int keep, string name) = (sys.cam_layer, efe_2d_name);
         (sys.cam_layer, efe_2d_name) = (camLayer, "");   // the queue's names are its passes' own
-        var o = sys.efe_particle_set_sub(efeID, efe_x, efe_y, 2000, 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, ParticleScript2.Flat, 0, sePlayFlg, 0);
+        var o = ctx.efe_particle_set_sub(efeID, efe_x, efe_y, 2000, 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, ParticleScript2.Flat, 0, sePlayFlg, 0);
         (sys.cam_layer, efe_2d_name) = (keep, name);
         req_efe_idx++;
         return o as SceneObject ?? (o as ParticleEffect)?.Object;

@@ -442,7 +442,7 @@ public sealed partial class BattleSystem
         {
             app.mayose_btl_num--;
             chainGoesOn = app.mayose_btl_num != 0;
-            if (!chainGoesOn && app.scr_flg[ScrFlg.Arena] == 2 && !battle_kyousei_end_flg) sys.ArenaRunWon(app);
+            if (!chainGoesOn && app.scr_flg[ScrFlg.Arena] == 2 && !battle_kyousei_end_flg) ctx.ArenaRunWon();
         }
         if (chainGoesOn) btlCountTime = moji_time = 1;
         else

@@ -17,7 +17,7 @@ public sealed partial class BattleSystem
         menuBupLoadFlg = false;
         Array.Clear(btl_efe_obj_id);
         for (int c = 0; c < 6; c++)
-            if (sys.tairetu_idx_get(app, c, false) < 0) btlPlyModelLoaded[c] = false;
+            if (ctx.tairetu_idx_get(c, false) < 0) btlPlyModelLoaded[c] = false;
         for (int i = 0; i < btl_obj_ani_req.Length; i++) btl_obj_ani_req[i] = null;
         Array.Clear(isGetItemEfeLoad);
         Array.Clear(getItemEfeObj);
@@ -37,14 +37,14 @@ public sealed partial class BattleSystem
         {
             if (btl_shouhi_agp_num != 0)
             {
-                sys.kakin_point_add(app, btl_shouhi_agp_num, true);
+                ctx.kakin_point_add(btl_shouhi_agp_num, true);
                 btl_shouhi_agp_num = 0;
             }
             menuBupLoadFlg = false;
             menuZukanFlg = false;
         }
         BtlChrObjVisibleCamera(1);
-        sys.ImageEffectSet(app);
+        ctx.ImageEffectSet();
         sys.map_op_del_flg = false;
         GSYS.game_btl_flg = false;
         ply_speed = old_ply_speed = 1;

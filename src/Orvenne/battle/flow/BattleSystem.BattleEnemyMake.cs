@@ -28,7 +28,7 @@ public sealed partial class BattleSystem
                 BtlEmyDatainit();
                 BtlEmyGroupSet(group);
             }
-            sys.BtlEmySet(app);
+            ctx.BtlEmySet();
             BtlEmyNameSet(group);
             BtlEmyAreaDataDeleteAll();
             btl_emy_max_lv = 0;
@@ -53,7 +53,7 @@ public sealed partial class BattleSystem
     {
         int j = 0;
         bool replay = retry || chainReplay;
-        bool variants = normalBtlMode && sys.StoryHensuChk(app, 1);
+        bool variants = normalBtlMode && ctx.StoryHensuChk(1);
         int difficulty = app.scr_flg[ScrFlg.Difficulty];
         for (int k = 0; k < 9; k++)
         {

@@ -175,7 +175,7 @@ public sealed partial class BattleSystem
             Array.Clear(gold_up_item_use);
             get_item_cnt = 0;
             btl_shouhi_agp_num = 0;
-            btl_drop_kakutei_flg = sys.drop_item_use_time_chk(app);
+            btl_drop_kakutei_flg = ctx.drop_item_use_time_chk();
             keep_btl_get_exp = 0;
         }
 

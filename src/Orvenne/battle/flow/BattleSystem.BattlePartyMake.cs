@@ -124,5 +124,5 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>The loading screen's blink colour: the colour table stepped every 2 frames.</summary>
-    public int b_icade_col_par_get() => sys.b_icade_col_par_get_sub(2, app.sysTim);
+    public int b_icade_col_par_get() => ctx.b_icade_col_par_get_sub(2, app.sysTim);
 }

@@ -209,7 +209,7 @@ public sealed partial class BattleSystem
         }
         app.gamPha = gameSystem.PHA_BTL_PLAYER_MAKE;
         ply_fbx_load_idx = 0;
-        if (app.mayose_btl_num == 0 && btl_retry_flg == 0) sys.ImageEffectOff(app);
+        if (app.mayose_btl_num == 0 && btl_retry_flg == 0) ctx.ImageEffectOff();
         isBtlChrTextureLow = app.sys_save[SysSave.Quality] == 0;
         sys.draw_now_loading(app, app.sysTim, 100);
     }
@@ -290,7 +290,7 @@ public sealed partial class BattleSystem
         sys.FillScreenBlack(app);
         GSYS.game_btl_flg = false;
         sys.draw_now_loading(app, app.sysTim, 100);
-        sys.ImageEffectSet(app);
+        ctx.ImageEffectSet();
         BtlChrObjVisibleCamera(0);
         BtlObjReleaseAtEnd();
     }
@@ -336,7 +336,7 @@ public sealed partial class BattleSystem
         BtlImageAndObjectInit();
         PartyDataRestore();
         // The secret shop's full EP recovery at the end of every battle.
-        if (sys.CheatValueGet(app, 6) != 0)
+        if (ctx.CheatValueGet(6) != 0)
             for (int place = 0; place < 6; place++)
             {
                 int c = ctx.GetCharaID(place);
@@ -354,7 +354,7 @@ public sealed partial class BattleSystem
             app.game_q_save_flg = 1;
             app.scr_flg[ScrFlg.LureBattle] = 0;
         }
-        if (mayose_btl_flg && v[ScrVar.LureGroup] > 998) sys.kakin_point_add(app, -10, true);
+        if (mayose_btl_flg && v[ScrVar.LureGroup] > 998) ctx.kakin_point_add(-10, true);
         app.sys_save[SysSave.BattleSpeed] = (sbyte)Math.Clamp((int)ply_speed - 1, 0, 2);
         sys.FillScreenBlack(app);
         sys.draw_now_loading(app, app.sysTim, 100);
@@ -372,7 +372,7 @@ public sealed partial class BattleSystem
         int group;
         if (index == 1)
         {
-            group = sys.GetMayoseGroup(app, sys.GetMonsterGroup(app));
+            group = ctx.GetMayoseGroup(ctx.GetMonsterGroup());
         }
         else if (index == 0)
         {

@@ -144,6 +144,6 @@ public sealed partial class BattleSystem
         btlResultScreen = false;
         if (!Bridge.IsActive) return;
         var p = Driver.GetPrefab(0);
-        if (p is Config.EPrefab.Btl00_BASE or Config.EPrefab.Btl07_Result) sys.JkGUIEnd();
+        if (p is Config.EPrefab.Btl00_BASE or Config.EPrefab.Btl07_Result) ctx.JkGUIEnd();
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class BattleSystem
     {
         if (!open || !Bridge.IsActive) return;
         SelSkillItemNum = -1;
-        sys.SetLayerActive(tabLayer, true);
-        sys.SetLayerActive(listLayer, true);
+        ctx.SetLayerActive(tabLayer, true);
+        ctx.SetLayerActive(listLayer, true);
     }
 }

@@ -20,9 +20,9 @@ public sealed partial class BattleSystem
         BtlTimeCtrl();
         BtlCritiaclVibrationCtrl();
         BtlComboDrawControl();
-        sys.efe_control();
-        sys.draw_req_effect(0, 0);
-        sys.efe_particle_step(app);
+        ctx.efe_control();
+        ctx.draw_req_effect(0, 0);
+        ctx.efe_particle_step();
         BtlActIcomMoveTimeCtrl();
         app.Message.shareMenuFlag = false;
     }
@@ -31,7 +31,7 @@ public sealed partial class BattleSystem
     private void BtlAutoCancelChk()
     {
         if ((btl_moji_flg & 0x20400) != 0 || !app.battle_flg || app.battle_end_flg != 0 || btlPhaEndChk == 4) return;
-        bool pressed = (app.joyTrg & 0x800) != 0 || sys.Input_GetButtonDown(5) || sys.sys_key_back_button != 0
+        bool pressed = (app.joyTrg & 0x800) != 0 || ctx.Input_GetButtonDown(5) || sys.sys_key_back_button != 0
             || (app.joyOldOffTrg & 0x8000000000L) != 0 || sys.battle_auto_cancel != 0;
         if (!pressed || app.btl_auto_flg_keep == 0) return;
         if (app.btl_pha == 5 && moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
@@ -276,7 +276,7 @@ public sealed partial class BattleSystem
             if (actor < btl_ply_max && skl_combo_draw_num > skl_combo_draw_num_max)
             {
                 skl_combo_draw_num_max = skl_combo_draw_num;
-                sys.Update_Counter(app, 1213, skl_combo_draw_num_max);
+                ctx.Update_Counter(1213, skl_combo_draw_num_max);
             }
         }
         for (int s = 0; s < BTL_SLOT_MAX; s++)
@@ -307,7 +307,7 @@ public sealed partial class BattleSystem
     {
         if (battle_kyousei_end_flg && app.Script.efe_draw_flg != 0)
         {
-            sys.disp_efe_ctrl(app);
+            ctx.disp_efe_ctrl();
             if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
         }
         btlCountTime = BtlCountDown(btlCountTime);
@@ -326,7 +326,7 @@ public sealed partial class BattleSystem
                 btlCountTime = 1;
                 moji_time = 1;
             }
-            sys.sys_key_req(29, -sys.screen_ofx, 64 - sys.screen_ofy, sys.screen_width, sys.screen_height - 64, 1, 2, true);
+            ctx.sys_key_req(29, -sys.screen_ofx, 64 - sys.screen_ofy, sys.screen_width, sys.screen_height - 64, 1, 2, true);
             return;
         }
         if (btlWinFlg) btlCountTime = 0;
@@ -346,7 +346,7 @@ public sealed partial class BattleSystem
     {
         app.battle_flg = false;
         app.battle_end_flg = 1;
-        if (BtlNoResultScreen()) sys.efe_set(app, 14, 10, 0, 0, 0);
+        if (BtlNoResultScreen()) ctx.efe_set(14, 10, 0, 0, 0);
         app.btl_pha = 17;
         BtlPhaLeave();
     }
@@ -355,7 +355,7 @@ public sealed partial class BattleSystem
     private void BtlPhaLeave()
     {
         bool noResult = BtlNoResultScreen();
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0 && btl_msg_log_time == 0) sys.disp_efe_ctrl(app);
+        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0 && btl_msg_log_time == 0) ctx.disp_efe_ctrl();
         efe_all_reset();
         if (!noResult)
         {
@@ -383,7 +383,7 @@ public sealed partial class BattleSystem
                 int g = ctx.BtlPlayerMonsterGroup();
                 if (g >= 0)
                 {
-                    int lure = sys.GetMayoseGroup(app, g);
+                    int lure = ctx.GetMayoseGroup(g);
                     v[ScrVar.BattleGroup] = (short)(lure >= 0 ? lure : ctx.GetMapMonsterGroup(g));
                 }
             }
@@ -401,7 +401,7 @@ public sealed partial class BattleSystem
     {
         if (app.Script.efe_draw_flg != 0)
         {
-            sys.disp_efe_ctrl(app);
+            ctx.disp_efe_ctrl();
             if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) != 0)
             {
                 BtlChrObjVisibleCamera(0);
@@ -416,7 +416,7 @@ public sealed partial class BattleSystem
         else if ((btlCountTime > 20 && (app.joyTrg & 0x80800) != 0) || btlCountTime > 240)
         {
             app.joyTrg &= ~0x80800L;
-            sys.efe_set(app, 6, 30, 2, 0, 0);
+            ctx.efe_set(6, 30, 2, 0, 0);
         }
         btlCountTime++;
     }

@@ -171,7 +171,7 @@ public sealed partial class BattleSystem
     {
         int k = BtlEmyLowerLevel(maxKibakoNo);
         if (sys.srnd(app) % 100 > 24) return 999 + k;
-        return sys.StoryHensuChk(app, 1) ? 1004 + k : 999 + k;
+        return ctx.StoryHensuChk(1) ? 1004 + k : 999 + k;
     }
 
     /// <summary>The monster number of a rock of placement level L.</summary>
@@ -185,7 +185,7 @@ public sealed partial class BattleSystem
         {
             int m = now_monster_group_tbl[p];
             if (m < 0) continue;
-            btl_emy_name[k++] = sys.get_pname_chg(BtlMonsterName(m));
+            btl_emy_name[k++] = ctx.get_pname_chg(BtlMonsterName(m));
         }
     }
 

@@ -31,7 +31,7 @@ public sealed partial class BattleSystem
         for (int y = 0; y < grid.Length; y++)
             for (int x = 0; x < grid[y].Length; x++)
                 if (grid[y][x] == (int)BattleCommand.Attack + 1) (ax, ay) = (x, y);
-        sys.hard_key_init(app, layout, ax, ay, 0, 0);
+        ctx.hard_key_init(layout, ax, ay, 0, 0);
         btl_held_dirs = KeysPressedNow() & 0xC9;
     }
 
@@ -40,7 +40,7 @@ public sealed partial class BattleSystem
     {
         long k = app.joy;
         for (int b = 0; b < gameSystem.DimDirBits.Length; b++)
-            if (sys.Input_GetButton(b)) k |= gameSystem.DimDirBits[b];
+            if (ctx.Input_GetButton(b)) k |= gameSystem.DimDirBits[b];
         return k;
     }
 

@@ -102,7 +102,7 @@ public sealed partial class BattleSystem
                 if (p < BTL_PLY_SLOTS) btl_chr_hp[p] = btl_chr_hp_write[p] = 1;
             }
             int var = GDAT.NEXT_EXP_VAR + 2 * c;
-            if (ctx.chr_para_get(c, 7, 0) >= 1 && sys.sint_get(app, v, var) < 0) sys.sint_set(app, v, var, 0);
+            if (ctx.chr_para_get(c, 7, 0) >= 1 && ctx.sint_get(v, var) < 0) ctx.sint_set(v, var, 0);
         }
 
         btl_result_flg = true;
@@ -152,7 +152,7 @@ public sealed partial class BattleSystem
             v[ScrVar.StatItemCount] = 0;
             BtlResultItemAppend(30 + sys.srnd(app) % 6, true);
         }
-        int bonus = sys.CheatValueGet(app, 7);
+        int bonus = ctx.CheatValueGet(7);
         if (bonus != 0 && ++app.sys_save[SysSave.BonusCounter] >= bonus)
         {
             app.sys_save[SysSave.BonusCounter] = 0;
@@ -162,7 +162,7 @@ public sealed partial class BattleSystem
         if (btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
         {
             app.sys_save[SysSave.PremiumStoneCount] = 0;
-            sys.kakin_point_add(app, 1, false);
+            ctx.kakin_point_add(1, false);
             BtlResultItemAppend(ITEM_PREMIUM_STONE, false);
         }
         ctx.BtlSoubiUseCounterAdd();
@@ -193,7 +193,7 @@ public sealed partial class BattleSystem
             case 2:
                 if (!ResultNext(app)) return;
                 bool skills = false;
-                for (int c = 0; c < 6; c++) skills |= sys.get_skill_max[c] >= 1 && sys.tairetu_idx_get(app, c, false) != -1;
+                for (int c = 0; c < 6; c++) skills |= sys.get_skill_max[c] >= 1 && ctx.tairetu_idx_get(c, false) != -1;
                 if (skills)
                 {
                     result_wait = 0;
@@ -293,7 +293,7 @@ public sealed partial class BattleSystem
         bool more = false;
         for (int c = 0; c < 6; c++)
         {
-            if (sys.tairetu_idx_get(app, c, false) == -1 || sys.get_skill_cnt[c] >= sys.get_skill_max[c]) continue;
+            if (ctx.tairetu_idx_get(c, false) == -1 || sys.get_skill_cnt[c] >= sys.get_skill_max[c]) continue;
             sys.get_skill_cnt[c]++;
             more = true;
         }
@@ -334,7 +334,7 @@ public sealed partial class BattleSystem
         else if ((app.joyOldOffTrg & 0x8000) != 0) choice = 0;
         else if ((app.joyOldOffTrg & 0x70000) != 0) choice = 1;
         else choice = -1;
-        if (sys.Input_GetButtonDown(6)) choice = 0;
+        if (ctx.Input_GetButtonDown(6)) choice = 0;
         if (choice == 1)
         {
             ctx.snd_req_sub(27, 1);
@@ -345,7 +345,7 @@ public sealed partial class BattleSystem
             ctx.snd_req_sub(27, 1);
             battle_result_item_init();
         }
-        if ((app.joyTrg & KeyNext) != 0 || sys.Input_GetButtonDown(5) || gameSystem.key_back_flg != 0)
+        if ((app.joyTrg & KeyNext) != 0 || ctx.Input_GetButtonDown(5) || gameSystem.key_back_flg != 0)
         {
             ctx.snd_req_sub(27, 1);
             selPha = 6;
@@ -358,7 +358,7 @@ public sealed partial class BattleSystem
         if (selPha > 5) return;
         if (selPha < 5)
         {
-            sys.sys_key_req(14, -sys.screen_ofx, 64 - sys.screen_ofy, sys.screen_width, sys.screen_height - 64, 1, 2, true);
+            ctx.sys_key_req(14, -sys.screen_ofx, 64 - sys.screen_ofy, sys.screen_width, sys.screen_height - 64, 1, 2, true);
             return;
         }
         if (ResultDropWinMove < 1) sys.MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[626], 1, 16, 100, true, false, 18);
@@ -396,14 +396,14 @@ public sealed partial class BattleSystem
     /// <summary>Stage 6: the closing fade; when it ends the result screens close, the game speed comes back and the battle's end phase (47) follows.</summary>
     public void battle_result_end_ctrl()
     {
-        if (app.Script.efe_draw_flg != 0) sys.disp_efe_ctrl(app);
+        if (app.Script.efe_draw_flg != 0) ctx.disp_efe_ctrl();
         if (!IsBtlEffectDrawEnd()) return;
         if (btl_result_end_cnt != 0)
         {
             btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - (int)ply_speed);
             return;
         }
-        if (app.Script.efe_draw_flg == 0) sys.efe_set(app, 14, 10, 0, 0, 0);
+        if (app.Script.efe_draw_flg == 0) ctx.efe_set(14, 10, 0, 0, 0);
         if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
         BtlResultScreensClose();
         result_phase = 0;

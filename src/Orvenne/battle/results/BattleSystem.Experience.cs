@@ -30,7 +30,7 @@ public sealed partial class BattleSystem
         int var = GDAT.NEXT_EXP_VAR + 2 * chr;
         int cap = sys.GetOrven1Flg(app) ? LV_CAP_FIRST : LV_CAP_SECOND;
         sbyte[] pending = app.lvup_cnt[0]!;
-        long counter = (long)sys.sint_get(app, v, var) - num;
+        long counter = (long)ctx.sint_get(v, var) - num;
         int n = 0;
         while (counter < 1)
         {
@@ -44,7 +44,7 @@ public sealed partial class BattleSystem
             n++;
             counter += ctx.GetNextExp(target + 1);
         }
-        sys.sint_set(app, v, var, (int)Math.Clamp(counter, int.MinValue, int.MaxValue));
+        ctx.sint_set(v, var, (int)Math.Clamp(counter, int.MinValue, int.MaxValue));
         return n;
     }
 
@@ -193,7 +193,7 @@ public sealed partial class BattleSystem
         else if (sys.GetOrven1Flg(app) && value > zoku_lv_savenum)
         {
             zoku_lv_savenum = value;
-            foreach (int m in (ReadOnlySpan<int>)[15, 25, 35]) sys.PanelMissionCounterSet(app, m, value + 1);
+            foreach (int m in (ReadOnlySpan<int>)[15, 25, 35]) ctx.PanelMissionCounterSet(m, value + 1);
         }
         app.scr_hensu[gameSystem.SKILL_LV_VAR + 8 * typeID + charaID] = (short)value;
     }

@@ -21,7 +21,7 @@ public sealed partial class BattleSystem
     private bool GameOverHoldsOrb() => ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1) >= 1;
 
     private bool GameOverCanPay() =>
-        GameOverHoldsOrb() || (long)sys.GetKakinPoint(app) + btl_shouhi_agp_num >= CONTINUE_STONES;
+        GameOverHoldsOrb() || (long)ctx.GetKakinPoint() + btl_shouhi_agp_num >= CONTINUE_STONES;
 
     // The third entry returns to the map (a story battle of no kind or of kind 2) instead of the last save.
     private bool GameOverReturnsToMap() =>
@@ -35,8 +35,8 @@ public sealed partial class BattleSystem
         app.sftKeyChg = app.sftKeyChg2 = -1;
         q_active = q_active2 = 0;
         gameOverErrMsgTime = 0;
-        sys.MapBloomOff(false);
-        sys.MapVignetteOff();
+        ctx.MapBloomOff(false);
+        ctx.MapVignetteOff();
         BtlChrObjVisibleCamera(0);
         for (int o = 6; o <= 14; o++) ObjLayerDisable(o);
         // The battle's frame no longer runs: its camera would go on drawing the stage, and the HUD its panels and
@@ -97,7 +97,7 @@ public sealed partial class BattleSystem
             if (q_selAsk != 0) q_active2 = 0;
             else
             {
-                sys.efe_set(app, 14, 10, 0, 0, 0);
+                ctx.efe_set(14, 10, 0, 0, 0);
                 app.sftKeyChg = app.sftKeyChg2 = -1;
             }
             return;
@@ -185,7 +185,7 @@ public sealed partial class BattleSystem
     private void GameOverContinue()
     {
         if (!GameOverCanPay() || IsNoRestartBtl()) return;
-        sys.SetLayerActive(0, true);
+        ctx.SetLayerActive(0, true);
         doubleMagicFlg = false;
         repeat_flg = true;
         app.gamPha = gameSystem.PHA_BTL_MAIN;
@@ -211,7 +211,7 @@ public sealed partial class BattleSystem
         ctx.bgm_stop();
         ctx.bgm_req(keep_bgm_no, 0);
         BtlCameraSet(0);
-        if (app.sys_save[SysSave.Quality] != 0) sys.MapBloomOn(false);
+        if (app.sys_save[SysSave.Quality] != 0) ctx.MapBloomOn(false);
         sys.not_flip_cnt = 1;
     }
 
@@ -223,29 +223,29 @@ public sealed partial class BattleSystem
             GameOverUiEnd();
             app.gamPha = gameSystem.PHA_TITLE_RESET;
             sys.isAutoSaveRestart = true;
-            sys.TitleRequestShowNerioAds();
+            ctx.TitleRequestShowNerioAds();
         }
         else
         {
             app.gamPha = gameSystem.PHA_BTL_END_INIT;
             BtlChrHpHensuuKousin();
         }
-        sys.MapBloomOn(false);
-        sys.MapVignetteOn(app);
+        ctx.MapBloomOn(false);
+        ctx.MapVignetteOn();
         app.fade_cnt = 5;
         GameOverCreditStones();
     }
 
     private void GameOverUiEnd()
     {
-        if (JkGUI.Bridge.IsActive) sys.JkGUIEnd();
+        if (JkGUI.Bridge.IsActive) ctx.JkGUIEnd();
     }
 
     // Premium stones found in the battle go to the balance now.
     private void GameOverCreditStones()
     {
         if (btl_shouhi_agp_num == 0) return;
-        sys.kakin_point_add(app, btl_shouhi_agp_num, false);
+        ctx.kakin_point_add(btl_shouhi_agp_num, false);
         btl_shouhi_agp_num = 0;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class BattleSystem
             ctx.set_font_type2(18);
             sys.__setColor(app, 0xFFFFFF);
             int orbs = ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1);
-            ctx.drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)sys.GetKakinPoint(app) + btl_shouhi_agp_num),
+            ctx.drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)ctx.GetKakinPoint() + btl_shouhi_agp_num),
                 lay.fukkatu_str_x, lay.fukkatu_str_y);
             if (asking) GameOverConfirmDraw();
             else
@@ -40,9 +40,9 @@ public sealed partial class BattleSystem
         }
         if (app.Script.efe_draw_flg != 0)
         {
-            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) sys.disp_efe_ctrl(app);
+            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.disp_efe_ctrl();
             if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) != 0) ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
-            else sys.efe_draw(app);
+            else ctx.efe_draw();
         }
         if (app.gamPha != gameSystem.PHA_BTL_GAMEOVER)
         {
@@ -89,7 +89,7 @@ public sealed partial class BattleSystem
             sys.window_draw(app, x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
             sys.__setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
             ctx.drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb()), x + GoBtnW / 2, y + 8);
-            sys.sys_key_req(14 + i, x, y, GoBtnW, GoBtnH, 1, 2, true);
+            ctx.sys_key_req(14 + i, x, y, GoBtnW, GoBtnH, 1, 2, true);
         }
     }
 
@@ -131,7 +131,7 @@ public sealed partial class BattleSystem
             sys.window_draw(app, GoAskX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
             sys.__setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
             ctx.drawStringCenter(GDAT.ask_str2.Str(i), GoAskX + GoBtnW / 2, y + 8);
-            sys.sys_key_req(14 + i, GoAskX, y, GoBtnW, GoBtnH, 1, 2, true);
+            ctx.sys_key_req(14 + i, GoAskX, y, GoBtnW, GoBtnH, 1, 2, true);
         }
     }
 

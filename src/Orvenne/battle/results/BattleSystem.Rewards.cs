@@ -77,12 +77,12 @@ public sealed partial class BattleSystem
         if (k < 0) return;
         bool first = sys.GetOrven1Flg(app);
         var (n, g, r) = EmyVariant(emyIdx);
-        if (n && g) sys.PanelMissionCounterAdd(app, first ? 38 : 37, 1);
-        if (r) sys.PanelMissionCounterAdd(app, first ? 38 : 37, 1);
-        sys.Update_Counter(app, 1260, 1);
-        foreach (int m in first ? (ReadOnlySpan<int>)[6, 16, 26, 36] : [24, 34]) sys.PanelMissionCounterAdd(app, m, 1);
-        sys.GetZukanRewardAddCount(app, btl_emy_no[k]);
-        if ((btl_chr_flg2[emyIdx] & BtlFlg2.Doll) == 0) sys.sub_quest_count_up(app, emyIdx);
+        if (n && g) ctx.PanelMissionCounterAdd(first ? 38 : 37, 1);
+        if (r) ctx.PanelMissionCounterAdd(first ? 38 : 37, 1);
+        ctx.Update_Counter(1260, 1);
+        foreach (int m in first ? (ReadOnlySpan<int>)[6, 16, 26, 36] : [24, 34]) ctx.PanelMissionCounterAdd(m, 1);
+        ctx.GetZukanRewardAddCount(btl_emy_no[k]);
+        if ((btl_chr_flg2[emyIdx] & BtlFlg2.Doll) == 0) ctx.sub_quest_count_up(emyIdx);
     }
 
     private int DropItem(int k, int rare) => monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);
@@ -156,7 +156,7 @@ public sealed partial class BattleSystem
     private bool BtlDropExtraChances(int idx, int d0, int d1, int d2)
     {
         bool Room() => get_item_cnt < GDAT.DROP_MAX_PER_BATTLE;
-        if (Room() && Roll100() < BtlEAll(72) + sys.CheatValueGet(app, 2))
+        if (Room() && Roll100() < BtlEAll(72) + ctx.CheatValueGet(2))
         {
             int pick = Roll100() > 79 ? 2 : 1;
             if ((pick == 2 ? d2 : d1) >= 0) return BtlDrop(idx, pick);
@@ -206,7 +206,7 @@ public sealed partial class BattleSystem
         {
             efe_pos_set(idx, 0);
             int o = Math.Clamp(dropValue, 0, 2) * 2;
-            efe = sys.efe_particle_set_sub(BtlDropItemEffectNoGet(item, rare), app.efe_pos[0] / 100f + sys.dropPosOfs[o],
+            efe = ctx.efe_particle_set_sub(BtlDropItemEffectNoGet(item, rare), app.efe_pos[0] / 100f + sys.dropPosOfs[o],
                 app.efe_pos[1] / 100f, app.efe_pos[2] / 100f + sys.dropPosOfs[o + 1], 180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0);
         }
         if (efe != null && app.sys_save[SysSave.BattleDrops] == 1)

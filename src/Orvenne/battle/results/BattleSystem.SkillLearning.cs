@@ -64,7 +64,7 @@ public sealed partial class BattleSystem
         for (int s = start; s < start + count; s++)
         {
             int req = GDAT.SkillCol(s, GDAT.SKL_RANK);
-            if (req >= 0 && req <= lv && !sys.IsSkillMaster(app, charaID, s)) LearnAndList(charaID, s);
+            if (req >= 0 && req <= lv && !ctx.IsSkillMaster(charaID, s)) LearnAndList(charaID, s);
         }
     }
 
@@ -78,17 +78,17 @@ public sealed partial class BattleSystem
         int start = ctx.GetCharaSkillListStart(idx, 6), n = ctx.GetCharaSkillListLength(idx, 6);
         for (int s = start; s < start + n; s++)
         {
-            if (sys.IsSkillMaster(app, idx, s)) continue;
+            if (ctx.IsSkillMaster(idx, s)) continue;
             int[] req = GDAT.sp_skill_master_lv_tbl.Row(s - GDAT.SKILL_COMPOSITE_TOP);
             bool met = req.Length > 0;
             for (int t = 0; t < req.Length && met; t++) met = ctx.GetCharaSkillLv(idx, t) + 1 >= req[t];
             if (!met) continue;
             bool first = true;
-            for (int c = 0; c < 6 && first; c++) first = !sys.IsSkillMaster(app, c, s);
+            for (int c = 0; c < 6 && first; c++) first = !ctx.IsSkillMaster(c, s);
             if (first)
             {
-                sys.PanelMissionCounterAdd(app, 18, 1);
-                foreach (int m in sys.GetOrven1Flg(app) ? (ReadOnlySpan<int>)[24, 34] : [25, 35]) sys.PanelMissionCounterAdd(app, m, 1);
+                ctx.PanelMissionCounterAdd(18, 1);
+                foreach (int m in sys.GetOrven1Flg(app) ? (ReadOnlySpan<int>)[24, 34] : [25, 35]) ctx.PanelMissionCounterAdd(m, 1);
             }
             LearnAndList(idx, s);
         }
@@ -124,11 +124,11 @@ public sealed partial class BattleSystem
                 int s = GDAT.SKILL_BREAK_TOP + 6 * idx + i + 2 * k, lo = 5 * k, hi = lo + 5;
                 if (a >= lo && a < hi)
                 {
-                    if (k == 2 && (sys.IsSkillMaster(app, idx, 215 + 6 * idx) || sys.IsSkillMaster(app, idx, 216 + 6 * idx))) break;
+                    if (k == 2 && (ctx.IsSkillMaster(idx, 215 + 6 * idx) || ctx.IsSkillMaster(idx, 216 + 6 * idx))) break;
                     LearnAndList(idx, s);
                     break;
                 }
-                if (a >= hi && !sys.IsSkillMaster(app, idx, s)) LearnAndList(idx, s);
+                if (a >= hi && !ctx.IsSkillMaster(idx, s)) LearnAndList(idx, s);
             }
             v[recVar] = (short)a;
         }
@@ -146,7 +146,7 @@ public sealed partial class BattleSystem
         for (int s = start; s < start + n; s++)
         {
             if (GDAT.SkillCol(s, GDAT.SKL_RANK) - 1 > lv) break;
-            if (sys.IsSkillMaster(app, charaID, s)) continue;
+            if (ctx.IsSkillMaster(charaID, s)) continue;
             SetSkillMaster(charaID, s);
             GetSkillListAdd(charaID, s);
         }
@@ -187,7 +187,7 @@ public sealed partial class BattleSystem
     /// </summary>
     public bool IsSkillMasterZoku(int chr, int skillID)
     {
-        if (skillID > 179 || skillID < 0 || !sys.IsSkillMaster(app, chr, skillID)) return false;
+        if (skillID > 179 || skillID < 0 || !ctx.IsSkillMaster(chr, skillID)) return false;
         int bits = GDAT.SkillCol(skillID, GDAT.SKL_ZOKU);
         if (bits == 0) return false;
         int z = System.Numerics.BitOperations.TrailingZeroCount(bits);
@@ -199,5 +199,5 @@ public sealed partial class BattleSystem
     public int GetSkillLv(int chr, int skillNo) => 1;
 
     /// <summary>Marks menu tutorial chart mode as seen (bit mode + 1 of the two words at variables 18-19).</summary>
-    public void menu_chart_set(int mode) => sys.sint_bit_set(app, app.scr_hensu, 18, 2, mode + 1, 1);
+    public void menu_chart_set(int mode) => ctx.sint_bit_set(app.scr_hensu, 18, 2, mode + 1, 1);
 }

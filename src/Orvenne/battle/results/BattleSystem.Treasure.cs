@@ -84,11 +84,11 @@ public sealed partial class BattleSystem
             if (item == ITEM_ARENA_COIN)
             {
                 amount = 1 + sys.srnd(app) % Math.Max(1, no - 998);
-                sys.sint_set(app, v, 416, (int)Math.Min(9_999L, (long)sys.sint_get(app, v, 416) + amount));
+                ctx.sint_set(v, 416, (int)Math.Min(9_999L, (long)ctx.sint_get(v, 416) + amount));
             }
             else if (item == ITEM_PREMIUM_STONE)
             {
-                btl_shouhi_agp_num = Math.Min(btl_shouhi_agp_num + 1, gameSystem.KAKIN_POINT_MAX - sys.GetKakinPoint(app));
+                btl_shouhi_agp_num = Math.Min(btl_shouhi_agp_num + 1, ctx.KakinPointMax - ctx.GetKakinPoint());
             }
             else if (item is >= 63 and <= 179)
             {

@@ -28,11 +28,11 @@ public sealed partial class BattleSystem
         BtlSoftKeyButtonDraw();
         BtlMessageDisp[0] = BtlMessageDisp[1] = false;
         if (app.btl_pha == 28 && btl_retry_flg == 0) BtlMojiDraw();
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) sys.efe_draw(app);
+        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.efe_draw();
         if (app.btl_pha != 28)
         {
             if (btl_retry_flg == 0) BtlMojiDraw();
-            if (app.btl_pha == 38) sys.menu_chart_draw(app);
+            if (app.btl_pha == 38) ctx.menu_chart_draw();
         }
     }
 
@@ -75,14 +75,14 @@ public sealed partial class BattleSystem
             }
         }
         if ((btl_moji_flg & (0x400 | 0x20000)) != 0 || zenmetu_flg)
-            sys.sys_key_req(19, -sys.screen_ofx, 64 - sys.screen_ofy, sys.screen_width, sys.screen_height - 64, 1, 2, true);
+            ctx.sys_key_req(19, -sys.screen_ofx, 64 - sys.screen_ofy, sys.screen_width, sys.screen_height - 64, 1, 2, true);
     }
 
     /// <summary>The item cockpit button while it is shown; it, or a running dialog, takes the back key as the soft key.</summary>
     public void BtlSoftKeyButtonDraw()
     {
         bool cockpit = app.c_menu_return[0] == 2;
-        if (cockpit) sys.menu_ckpt_item_draw(app, 0, 880, 536, 0, 0, 8, 0);
+        if (cockpit) ctx.menu_ckpt_item_draw(0, 880, 536, 0, 0, 8, 0);
         if ((cockpit || Bridge.IsDialogRunning) && (app.joyTrg & 0x100) != 0) Glb.Wk.menu_soft_key_button = true;
     }
 
