@@ -1,4 +1,5 @@
 using Orvenne.QUESTDATA;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.app.Boot;
 
 namespace Orvenne.Tests.Content;
@@ -20,7 +21,7 @@ public class KingMissionRunTests
         try
         {
             GuildMissionSaves.Write("guild-king", dir);
-            var (log, a) = RecordedRunTests.PlayWithState("chapter2-king-mission", lang, 9_510, dir);
+            var (log, a) = RecordedRunTests.PlayWithState("chapter2-king-mission", lang, RecordedRuns.Frames("chapter2-king-mission"), dir);
             Assert.Contains("field: encounter group 165", log);
             Assert.Contains(log, l => l.StartsWith("field: game 2 map 9 ", StringComparison.Ordinal));
             Assert.StartsWith("field: game 2 map 14 cell 19,7", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -45,7 +46,7 @@ public class KingMissionRunTests
         try
         {
             GuildMissionSaves.Write("king-waterway", dir);
-            var (log, a) = RecordedRunTests.PlayWithState("chapter2-keeper-waterway", "en", 7_250, dir);
+            var (log, a) = RecordedRunTests.PlayWithState("chapter2-keeper-waterway", "en", RecordedRuns.Frames("chapter2-keeper-waterway"), dir);
             Assert.Contains("field: encounter group 158", log);
             Assert.StartsWith("field: game 2 map 36 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
             Assert.Equal((34, 1), ((int)a.scr_hensu[235], (int)a.scr_hensu[236]));

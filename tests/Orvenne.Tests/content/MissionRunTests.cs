@@ -1,4 +1,5 @@
 using Orvenne.QUESTDATA;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.app.Boot;
 
 namespace Orvenne.Tests.Content;
@@ -12,16 +13,16 @@ namespace Orvenne.Tests.Content;
 public class MissionRunTests
 {
     [Theory]
-    [InlineData("chapter2-pawn-mission", "guild-pawn", 3_296, 6, new[] { 4 }, "2")]
-    [InlineData("chapter2-bishop-mission", "guild-bishop", 7_461, 15, new[] { 15 }, "9")]
-    [InlineData("chapter2-queen-mission", "guild-queen", 9_789, 22, new[] { 13, 18 }, "9")]
-    public void A_mission_run_takes_fights_and_reports_its_mission(string run, string save, int frames, int mission, int[] groups, string town)
+    [InlineData("chapter2-pawn-mission", "guild-pawn", 6, new[] { 4 }, "2")]
+    [InlineData("chapter2-bishop-mission", "guild-bishop", 15, new[] { 15 }, "9")]
+    [InlineData("chapter2-queen-mission", "guild-queen", 22, new[] { 13, 18 }, "9")]
+    public void A_mission_run_takes_fights_and_reports_its_mission(string run, string save, int mission, int[] groups, string town)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             GuildMissionSaves.Write(save, dir);
-            var (log, a) = RecordedRunTests.PlayWithState(run, "en", frames, dir);
+            var (log, a) = RecordedRunTests.PlayWithState(run, "en", RecordedRuns.Frames(run), dir);
             var fixedFought = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
             foreach (int g in groups) Assert.Contains(g, fixedFought);
             Assert.Contains(log, l => l.StartsWith($"field: game 2 map {town} ", StringComparison.Ordinal));

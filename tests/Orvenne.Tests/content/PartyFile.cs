@@ -69,6 +69,9 @@ internal sealed class PartyFile
 
     public int Weapon(int chr) => words["weapon"][chr][0];
 
+    /// <summary>The member's rank in an element (0 fire .. 5 dark), as the menus show it (from 1).</summary>
+    public int Rank(int chr, int element) => words[$"rank{element}"][chr][0] + 1;
+
     /// <summary>Whether the member has learnt skill s (bit s of the learnt-skill words).</summary>
     public bool Knows(int chr, int s) => (words["arts"][chr][s / 16] >> (s % 16) & 1) != 0;
 

@@ -37,9 +37,19 @@ internal static class PlayedChain
         /// <summary>Every save the chain gives a party: the links' ends, the points in runs, the saves that take another's.</summary>
         public IEnumerable<string> Saves => Links.Select(l => l.To).OfType<string>().Concat(Points.Select(p => p.Save)).Concat(Takes.Keys).Distinct();
 
-        /// <summary>The chain's runs in the order they are recorded: each run beside the chain right after the one its save comes from.</summary>
+        /// <summary>
+        /// The chain's runs in the order they are recorded: each run beside the chain right after the one its save's
+        /// party comes from (the run that ends in it, passes it, or ends in the save it takes the party of).
+        /// </summary>
         public IEnumerable<Link> InOrder() =>
-            Sides.Where(r => r.From == null).Concat(Links.SelectMany(l => Sides.Where(r => r.From != null && r.From == l.To).Prepend(l)));
+            Sides.Where(r => r.From == null).Concat(Links.SelectMany(l => Sides.Where(r => r.From != null && Producer(r.From) == l.Run).Prepend(l)));
+
+        // The chain run whose play gives a save its party.
+        private string? Producer(string save)
+        {
+            string source = Source(save);
+            return Points.FirstOrDefault(p => p.Save == source)?.Run ?? Links.FirstOrDefault(l => l.To == source)?.Run;
+        }
 
         /// <summary>The save whose party file a save reads (itself, or the one it takes the party of).</summary>
         public string Source(string save) => Takes.TryGetValue(save, out string? other) ? Source(other) : save;
@@ -109,8 +119,99 @@ internal static class PlayedChain
         },
         WriteFirstGameSave);
 
-    /// <summary>The game's chain by number (the second game's comes with its own saves).</summary>
-    public static Game Of(int game) => game == 1 ? First : throw new ArgumentException($"no played chain for game {game} yet");
+    /// <summary>
+    /// The second game, from New Game to the chamber of the Omega Energi: the chain's runs (the legs between the
+    /// shrines and the guild among them), the saves in the middle of its runs, and the saves beside it with the
+    /// point whose party they take: the guild's rank saves that of the chain's point at their story step, and
+    /// the King's dungeons and last mission, played after the story, that of its end.
+    /// </summary>
+    public static readonly Game Second = new(2,
+        [
+            new("chapter2-to-lahnt", null, "heiland-mayor"),
+            new("chapter2-heiland-escape", "heiland-mayor", "linbaught"),
+            new("chapter2-kashinew", "linbaught", "ruins-shore"),
+            new("chapter2-ruins", "ruins-shore", "kashinew-gate"),
+            new("chapter2-aureole", "kashinew-gate", "water-mark"),
+            new("chapter2-water-shrine", "water-mark", "aureole-east"),
+            new("chapter2-dark-shrine", "aureole-east", "tunnel-mark"),
+            new("chapter2-neige-tunnel", "tunnel-mark", "centaurius-pier"),
+            new("chapter2-fohlen-starway", "centaurius-pier", "fire-mark"),
+            new("chapter2-fire-shrine", "fire-mark", "starway-morning"),
+            new("chapter2-schwarz", "starway-morning", "castle-stair"),
+            new("chapter2-starway-return", "castle-stair", "wind-mark"),
+            new("chapter2-wind-shrine", "wind-mark", "earth-mark"),
+            new("chapter2-earth-shrine", "earth-mark", "earth-done"),
+            new("chapter2-guild-report-1", "earth-done", "light-mark"),
+            new("chapter2-light-shrine", "light-mark", "light-done"),
+            new("chapter2-guild-report-2", "light-done", "castle-gate"),
+            new("chapter2-throne-room", "castle-gate", "tower-door"),
+            new("chapter2-tower", "tower-door", "guild-mark"),
+            new("chapter2-guild-report", "guild-mark", "spire-mark"),
+            new("chapter2-spire", "spire-mark", "guild-mark-4"),
+            new("chapter2-guild-report-4", "guild-mark-4", "lightning-mark"),
+            new("chapter2-lightning-guild", "lightning-mark", "guild-mark-5"),
+            new("chapter2-airship", "guild-mark-5", "boreal-mark"),
+            new("chapter2-boreal-return", "boreal-mark", "austral-mark"),
+            new("chapter2-austral", "austral-mark", "tunnel-mark-2"),
+            new("chapter2-deep-gallery", "tunnel-mark-2", "guild-mark-6"),
+            new("chapter2-guild-report-6", "guild-mark-6", "omega-mark"),
+            new("chapter2-omega", "omega-mark", "ruins-mark-2"),
+            new("chapter2-ruins-return", "ruins-mark-2", "omega-chamber"),
+        ],
+        [
+            // The first parts of chapter2-to-lahnt; the ending; the side quests, the guild's ranks, the King's
+            // keeper and last mission; the side features.
+            new("chapter2-to-nolthia", null, null),
+            new("chapter2-to-celoop", null, null),
+            new("chapter2-ending", "omega-chamber", null),
+            new("chapter2-lure-statue", "tunnel-statue", null),
+            new("chapter2-pawn-mission", "guild-pawn", null),
+            new("chapter2-bishop-mission", "guild-bishop", null),
+            new("chapter2-advanced-exam", "guild-exam", null),
+            new("chapter2-queen-mission", "guild-queen", null),
+            new("chapter2-old-master", "linbaught-master", null),
+            new("chapter2-master-exam", "guild-master-exam", null),
+            new("chapter2-king-mission", "guild-king", null),
+            new("chapter2-arena", "nolthia-office", null),
+            new("chapter2-infinite", "nolthia-office", null),
+            new("chapter2-keeper-waterway", "king-waterway", null),
+        ],
+        [
+            // Heim's gate on the way to the packet boat, and Kashinew's east gate on the way to the captains.
+            new("heim", "chapter2-heiland-escape", 3, 38, 12),
+            new("kashinew", "chapter2-kashinew", 6, 37, 14),
+            // The guild master's office after his first report: the Pawn's mission save below the board.
+            new("guild-pawn", "chapter2-guild-report-1", 14, 32, 4),
+        ],
+        new()
+        {
+            ["tunnel-statue"] = "tunnel-mark",
+            ["guild-bishop"] = "spire-mark",
+            ["guild-exam"] = "spire-mark",
+            ["guild-queen"] = "spire-mark",
+            ["linbaught-master"] = "lightning-mark",
+            ["guild-master-exam"] = "boreal-mark",
+            ["guild-king"] = "boreal-mark",
+            ["nolthia-office"] = "boreal-mark",
+            ["oblivion-statue"] = "boreal-mark",
+            ["king-waterway"] = "omega-chamber",
+            ["king-sanctuary"] = "omega-chamber",
+            ["king-oblivion"] = "omega-chamber",
+            ["guild-king-last"] = "omega-chamber",
+        },
+        WriteSecondGameSave);
+
+    /// <summary>The game's chain by number.</summary>
+    public static Game Of(int game) => game switch { 1 => First, 2 => Second, _ => throw new ArgumentException($"no played chain for game {game}") };
+
+    /// <summary>Writes a save of the second game by its name, whichever writer holds it.</summary>
+    public static void WriteSecondGameSave(string name, string dir)
+    {
+        if (ChapterTwoSaves.Names.Contains(name)) ChapterTwoSaves.Write(name, dir);
+        else if (ThirdActSaves.Names.Contains(name)) ThirdActSaves.Write(name, dir);
+        else if (GuildMissionSaves.Names.Contains(name)) GuildMissionSaves.Write(name, dir);
+        else FourthActSaves.Write(name, dir);
+    }
 
     /// <summary>Writes a save of the first game by its name, whichever writer holds it.</summary>
     public static void WriteFirstGameSave(string name, string dir)
@@ -188,7 +289,7 @@ internal static class PlayedChain
             End = PartyFile.Capture(app.scr_hensu, app.scr_flg),
             Party = [.. Enumerable.Range(0, 6).Select(p => (int)app.scr_hensu[ScrVar.PartySlot + p]).Where(c => (uint)c < 6)],
             // The names as the text banks hold them now (the item table built at a process's first use may be empty).
-            Names = [.. Enumerable.Range(0, 6).Select(c => app.orven1_flg ? GTEXT3.TEXT3.no[(lang == "ja" ? 973 : 1018) + c] : g.get_chr_name(app, c))],
+            Names = [.. Enumerable.Range(0, 6).Select(c => app.orven1_flg ? GTEXT3.TEXT3.no[(lang == "ja" ? 973 : 1018) + c] : GTEXT4.TEXT4.no[(lang == "ja" ? 1276 : 1332) + c])],
             Items = [.. ITEMSTR.ISTR.Build(GTEXT1.TEXT1.no).ItemNames.Take(256)],
             App = app,
         };
@@ -238,7 +339,7 @@ internal static class PlayedChain
     /// <summary>The party file of a save of the game (through the save it takes the party of), or null when the chain has none for it.</summary>
     public static PartyFile? PartyOf(int game, string save)
     {
-        var g = game == 1 ? First : null;
+        var g = game switch { 1 => First, 2 => Second, _ => null };
         if (g == null || !g.Saves.Contains(save)) return null;
         string source = g.Source(save) + ".party";
         string path = PartyFolder != null && File.Exists(Path.Combine(PartyFolder, source)) ? Path.Combine(PartyFolder, source) : Path.Combine(g.Folder, source);

@@ -16,16 +16,26 @@ public class PlayedChainTests
     public static TheoryData<string> FirstGameSaves => new(
         ActOneSaves.Names.Concat(ActThreeSaves.Names).Concat(EspersActSaves.Names).Concat(NorthActSaves.Names).Concat(LastActSaves.Names));
 
+    /// <summary>Every save the second game's writers write, by name.</summary>
+    public static TheoryData<string> SecondGameSaves => new(
+        ChapterTwoSaves.Names.Concat(ThirdActSaves.Names).Concat(FourthActSaves.Names).Concat(GuildMissionSaves.Names).Distinct());
+
     [Theory]
     [MemberData(nameof(FirstGameSaves))]
-    public void Each_first_game_save_holds_the_party_of_the_played_chain(string save)
+    public void Each_first_game_save_holds_the_party_of_the_played_chain(string save) => AssertHoldsItsParty(PlayedChain.First, save);
+
+    [Theory]
+    [MemberData(nameof(SecondGameSaves))]
+    public void Each_second_game_save_holds_the_party_of_the_played_chain(string save) => AssertHoldsItsParty(PlayedChain.Second, save);
+
+    private static void AssertHoldsItsParty(PlayedChain.Game game, string save)
     {
-        var party = PlayedChain.PartyOf(1, save);
-        Assert.True(party != null, $"the played chain gives the save \"{save}\" no party (PlayedChain.First: a run's end, a point in a run, or a save that takes another's)");
+        var party = PlayedChain.PartyOf(game.Number, save);
+        Assert.True(party != null, $"the played chain gives the save \"{save}\" no party (a run's end, a point in a run, or a save that takes another's)");
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            PlayedChain.First.WriteSave(save, dir);
+            game.WriteSave(save, dir);
             var (v, f) = SaveRecordFile.Read(Path.Combine(dir, "savedata102"));
             Assert.Equal([], party!.Differences(PartyFile.Capture(v, f)));
         }
@@ -36,7 +46,9 @@ public class PlayedChainTests
     }
 
     /// <summary>The element ring of each member: the rings 229-234 hold fire, water, wind, earth, light, dark.</summary>
-    private static int OwnRing(int chr) => 229 + Array.IndexOf([0, 1, 3, 2, 4, 5], (int)Element(chr));
+    private static int OwnRing(int chr) => RingOf(Element(chr));
+
+    private static int RingOf(int element) => 229 + Array.IndexOf([0, 1, 3, 2, 4, 5], element);
 
     // A member's element and the first art of each element, as the first game's tables give them (read from the tables
     // themselves: the working references are the game's only once a game has been chosen).
@@ -95,5 +107,39 @@ public class PlayedChainTests
         Assert.Equal(3, v[1498]);
         Assert.Equal(277, v[1499 + 2]);
         Assert.Throws<FormatException>(() => PartyFile.Parse("level 1 2 3\n", "broken"));
+    }
+
+    /// <summary>
+    /// The second game's chain: the party grows from save to save, each member wears the ring of their element from
+    /// joining and their rank in it rises above the first (battles feed it), and by the chamber of the Omega Energi
+    /// every member is past level 40 with arts of their element learnt.
+    /// </summary>
+    [Fact]
+    public void The_second_games_party_grows_and_wears_its_rings_from_save_to_save()
+    {
+        var g = PlayedChain.Second;
+        PartyFile? before = null;
+        string from = "New Game";
+        foreach (var link in g.Links)
+        {
+            var p = PlayedChain.PartyOf(2, link.To!)!;
+            Assert.True(p.Notes.Count > 0 && p.Notes[0].Contains(link.Run, StringComparison.Ordinal), $"{link.To}.party does not come from {link.Run}");
+            for (int c = 0; c < 6; c++)
+            {
+                if (before != null) Assert.True(p.Level(c) >= before.Level(c), $"member {c} falls from level {before.Level(c)} at {from} to {p.Level(c)} at {link.To}");
+                if (p.Ring(c) < 0) continue;
+                int element = WorldTables<Orven2Rows>.init_ply_data[c][1];
+                Assert.Equal(RingOf(element), p.Ring(c));
+            }
+            before = p;
+            from = link.To!;
+        }
+        for (int c = 0; c < 6; c++)
+        {
+            int element = WorldTables<Orven2Rows>.init_ply_data[c][1];
+            Assert.True(before!.Level(c) >= 40, $"member {c} reaches the chamber at level {before.Level(c)}");
+            Assert.True(before.Rank(c, element) > 1, $"member {c} is still at rank 1 of their element at the chamber");
+            Assert.True(before.Knows(c, WorldTables<Orven2Rows>.skl_start_tbl[element]), $"member {c} knows no art of their element at the chamber");
+        }
     }
 }

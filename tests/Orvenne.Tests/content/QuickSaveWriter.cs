@@ -14,7 +14,7 @@ namespace Orvenne.Tests.Content;
 internal static class QuickSaveWriter
 {
     /// <summary>The title keys that start a new game of the second game (the title's second row) and answer its opening.</summary>
-    public const string SecondGameNewGame = "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter";
+    public const string SecondGameNewGame = "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter,1031:Enter";
 
     /// <summary>
     /// The save a player or the run recorder asked for in the environment variable (NAME:DIR), written by

@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.Script;
+using Orvenne.Tests.TestSupport;
 using Orvenne.Tests.app.Boot;
 
 namespace Orvenne.Tests.Content;
@@ -39,7 +40,7 @@ public class StatueAndOfficeRunTests
     [Fact]
     public void The_statue_run_sets_the_rate_and_fights_the_battle_it_calls()
     {
-        var (log, a) = Play("chapter2-lure-statue", 2_620, ThirdActSaves.Write, "tunnel-statue");
+        var (log, a) = Play("chapter2-lure-statue", RecordedRuns.Frames("chapter2-lure-statue"), ThirdActSaves.Write, "tunnel-statue");
         Assert.Equal([300], Groups(log));
         Assert.StartsWith("field: game 2 map 24 cell 9,45 ", LastPlace(log));
         const int area = 1;
@@ -57,7 +58,7 @@ public class StatueAndOfficeRunTests
     [Fact]
     public void The_arena_run_chooses_cup_0_easy_and_beats_its_first_two_teams()
     {
-        var (log, a) = Play("chapter2-arena", 3_947, FourthActSaves.Write, "nolthia-office");
+        var (log, a) = Play("chapter2-arena", RecordedRuns.Frames("chapter2-arena"), FourthActSaves.Write, "nolthia-office");
         Assert.Equal([200], Groups(log));
         Assert.StartsWith("field: game 2 map 1 cell 79,5 ", LastPlace(log));
         Assert.Equal((2, 0, 202), ((int)a.scr_flg[ScrFlg.Arena], (int)a.scr_hensu[ScrVar.ArenaLeague], (int)a.scr_hensu[ScrVar.BattleGroup]));
@@ -71,13 +72,11 @@ public class StatueAndOfficeRunTests
     [Fact]
     public void The_infinite_run_takes_the_challenge_and_keeps_its_total()
     {
-        var (log, a) = Play("chapter2-infinite", InfiniteFrames, FourthActSaves.Write, "nolthia-office");
+        var (log, a) = Play("chapter2-infinite", RecordedRuns.Frames("chapter2-infinite"), FourthActSaves.Write, "nolthia-office");
         Assert.Equal([237], Groups(log));
         Assert.StartsWith("field: game 2 map 1 cell 81,5 ", LastPlace(log));
         Assert.True(gameSystem.slong_get(a.scr_hensu, BattleSystem.REC_DAMAGE_CHALLENGE) > 0, "no damage total was kept");
         Assert.Equal((0, 0), (a.scr_flg[ScrFlg.DamageBestInMessage], a.scr_flg[gameSystem.DAMAGE_TOTAL_IN_MESSAGE_FLAG]));
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
     }
-
-    private const int InfiniteFrames = 1_086;
 }

@@ -114,7 +114,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_chapter_run_plays_from_the_tower_to_celoop()
     {
-        var log = PlayFresh("chapter2-to-celoop", "en", 29_084);
+        var log = PlayFresh("chapter2-to-celoop", "en", RecordedRuns.Frames("chapter2-to-celoop"));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.Contains("field: encounter group 150", battles);
         Assert.Equal("field: encounter group 4", battles[^1]);
@@ -130,7 +130,8 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_run_goes_through_the_cave_of_lahnt_to_heiland()
     {
-        var log = PlayFresh("chapter2-to-lahnt", "en", 40_296);
+        var (log, a) = PlayWithStateFresh("chapter2-to-lahnt", "en", RecordedRuns.Frames("chapter2-to-lahnt"));
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, "heiland-mayor");
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.Contains("field: encounter group 176", battles);
         // The maps in the order they were entered: Celoop, the world map, the cave, the world map, Heiland.
@@ -422,7 +423,8 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_escape_run_plays_from_the_mayors_hall_to_linbaught()
     {
-        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 9_042, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", RecordedRuns.Frames("chapter2-heiland-escape"), secondGame: true);
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, "linbaught");
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -440,7 +442,8 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_desert_run_plays_from_linbaught_to_the_shore_below_the_ruins()
     {
-        var (log, a) = PlayFromSave("chapter2-kashinew", "linbaught", 9_515, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-kashinew", "linbaught", RecordedRuns.Frames("chapter2-kashinew"), secondGame: true);
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, "ruins-shore");
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -459,7 +462,8 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_ruins_run_plays_from_the_shore_to_the_girl_in_kashinew()
     {
-        var (log, a) = PlayFromSave("chapter2-ruins", "ruins-shore", 10_161, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-ruins", "ruins-shore", RecordedRuns.Frames("chapter2-ruins"), secondGame: true);
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, "kashinew-gate");
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -477,7 +481,8 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_capital_run_plays_from_starway_to_the_minister()
     {
-        var (log, a) = PlayFromSave("chapter2-schwarz", "starway-morning", 3_026, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        var (log, a) = PlayFromSave("chapter2-schwarz", "starway-morning", RecordedRuns.Frames("chapter2-schwarz"), write: Orvenne.Tests.Content.FourthActSaves.Write);
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, "castle-stair");
         Assert.Equal(["10", "0", "11", "12"], MapsInOrder(log));
         Assert.Equal((38, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[435], (int)a.scr_flg[436], (int)a.scr_flg[437]));
     }
@@ -492,30 +497,31 @@ public class RecordedRunTests
     /// 224 and 203) wake its Esper; in the throne room the minister's guards twice and what he calls
     /// (177, 177, 205), then the king's pardon; the tower's griffon (182) and the guild master's last
     /// report, which ends the act; in the last act the Promontory Spire's witches (156) and the report
-    /// after it; (run, save, frames, maps in order, the fixed groups fought, the story step after).
+    /// after it; (run, save, maps in order, the fixed groups fought, the story step after).
     /// </summary>
     [Theory]
-    [InlineData("chapter2-starway-return", "castle-stair", 6_875, new[] { "12", "11", "0", "10", "14", "0" }, new int[] { }, 39)]
-    [InlineData("chapter2-wind-shrine", "wind-mark", 9_822, new[] { "0", "19" }, new[] { 200 }, 40)]
-    [InlineData("chapter2-earth-shrine", "earth-mark", 27_780, new[] { "0", "20" }, new[] { 224 }, 41)]
-    [InlineData("chapter2-guild-report-1", "earth-done", 9_294, new[] { "0", "14", "0" }, new int[] { }, 42)]
-    [InlineData("chapter2-light-shrine", "light-mark", 19_916, new[] { "0", "21" }, new[] { 203 }, 43)]
-    [InlineData("chapter2-guild-report-2", "light-done", 6_017, new[] { "0", "14", "10", "0", "11", "12" }, new int[] { }, 44)]
-    [InlineData("chapter2-throne-room", "castle-gate", 7_794, new[] { "12" }, new[] { 177, 177, 205 }, 45)]
-    [InlineData("chapter2-tower", "tower-door", 23_411, new[] { "0", "30" }, new[] { 182 }, 47)]
-    [InlineData("chapter2-guild-report", "guild-mark", 2_002, new[] { "0", "14" }, new int[] { }, 48)]
-    [InlineData("chapter2-spire", "spire-mark", 23_854, new[] { "0", "29" }, new[] { 156 }, 50)]
-    [InlineData("chapter2-guild-report-4", "guild-mark-4", 2_002, new[] { "0", "14" }, new int[] { }, 51)]
-    [InlineData("chapter2-lightning-guild", "lightning-mark", 15_605, new[] { "0", "15" }, new[] { 175 }, 140)]
-    [InlineData("chapter2-boreal-return", "boreal-mark", 7_072, new[] { "0", "28" }, new[] { 159 }, 152)]
-    [InlineData("chapter2-austral", "austral-mark", 10_915, new[] { "0", "32" }, new[] { 161 }, 160)]
-    [InlineData("chapter2-deep-gallery", "tunnel-mark-2", 7_424, new[] { "0", "24" }, new[] { 181 }, 164)]
-    [InlineData("chapter2-guild-report-6", "guild-mark-6", 2_002, new[] { "0", "14" }, new int[] { }, 168)]
-    [InlineData("chapter2-omega", "omega-mark", 15_243, new[] { "0", "31" }, new[] { 185 }, 176)]
-    [InlineData("chapter2-ruins-return", "ruins-mark-2", 4_294, new[] { "0", "13", "26", "27" }, new int[] { }, 184)]
-    public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story)
+    [InlineData("chapter2-starway-return", "castle-stair", new[] { "12", "11", "0", "10", "14", "0" }, new int[] { }, 39)]
+    [InlineData("chapter2-wind-shrine", "wind-mark", new[] { "0", "19" }, new[] { 200 }, 40)]
+    [InlineData("chapter2-earth-shrine", "earth-mark", new[] { "0", "20" }, new[] { 224 }, 41)]
+    [InlineData("chapter2-guild-report-1", "earth-done", new[] { "0", "14", "0" }, new int[] { }, 42)]
+    [InlineData("chapter2-light-shrine", "light-mark", new[] { "0", "21" }, new[] { 203 }, 43)]
+    [InlineData("chapter2-guild-report-2", "light-done", new[] { "0", "14", "10", "0", "11", "12" }, new int[] { }, 44)]
+    [InlineData("chapter2-throne-room", "castle-gate", new[] { "12" }, new[] { 177, 177, 205 }, 45)]
+    [InlineData("chapter2-tower", "tower-door", new[] { "0", "30" }, new[] { 182 }, 47)]
+    [InlineData("chapter2-guild-report", "guild-mark", new[] { "0", "14" }, new int[] { }, 48)]
+    [InlineData("chapter2-spire", "spire-mark", new[] { "0", "29" }, new[] { 156 }, 50)]
+    [InlineData("chapter2-guild-report-4", "guild-mark-4", new[] { "0", "14" }, new int[] { }, 51)]
+    [InlineData("chapter2-lightning-guild", "lightning-mark", new[] { "0", "15" }, new[] { 175 }, 140)]
+    [InlineData("chapter2-boreal-return", "boreal-mark", new[] { "0", "28" }, new[] { 159 }, 152)]
+    [InlineData("chapter2-austral", "austral-mark", new[] { "0", "32" }, new[] { 161 }, 160)]
+    [InlineData("chapter2-deep-gallery", "tunnel-mark-2", new[] { "0", "24" }, new[] { 181 }, 164)]
+    [InlineData("chapter2-guild-report-6", "guild-mark-6", new[] { "0", "14" }, new int[] { }, 168)]
+    [InlineData("chapter2-omega", "omega-mark", new[] { "0", "31" }, new[] { 185 }, 176)]
+    [InlineData("chapter2-ruins-return", "ruins-mark-2", new[] { "0", "13", "26", "27" }, new int[] { }, 184)]
+    public void The_second_games_espers_runs_play_to_their_quests_end(string run, string save, string[] maps, int[] fixedGroups, int story)
     {
-        var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        var (log, a) = PlayFromSave(run, save, RecordedRuns.Frames(run), write: Orvenne.Tests.Content.FourthActSaves.Write);
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, Orvenne.Tests.Content.PlayedChain.Second.Links.Single(l => l.Run == run).To!);
         Assert.Equal(maps, MapsInOrder(log));
         var groups = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
         Assert.Equal(fixedGroups, groups.Where(g => g >= BattleSystem.FIXED_GROUP_FIRST));
@@ -530,7 +536,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_ending_run_rolls_the_credits_to_the_text_after_them()
     {
-        var (log, a) = PlayFromSave("chapter2-ending", "omega-chamber", 26_486, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        var (log, a) = PlayFromSave("chapter2-ending", "omega-chamber", RecordedRuns.Frames("chapter2-ending"), write: Orvenne.Tests.Content.FourthActSaves.Write);
         Assert.Contains("field: encounter group 219", log);
         Assert.Equal(gameSystem.PHA_CLEAR_MESSAGE, a.gamPha);
         Assert.True(a.pro_str_idx > 100, $"the credits stopped at line {a.pro_str_idx}");
@@ -546,15 +552,16 @@ public class RecordedRunTests
     /// order, the fixed groups fought, the story step after, the party's size after).
     /// </summary>
     [Theory]
-    [InlineData("chapter2-aureole", "kashinew-gate", 10_346, new[] { "6", "0", "7" }, new int[0], 22, 5)]
-    [InlineData("chapter2-water-shrine", "water-mark", 4_585, new[] { "0", "16" }, new[] { 168 }, 23, 5)]
-    [InlineData("chapter2-dark-shrine", "aureole-east", 9_247, new[] { "0", "7", "17", "7" }, new[] { 174 }, 29, 5)]
-    [InlineData("chapter2-neige-tunnel", "tunnel-mark", 7_098, new[] { "0", "24", "8" }, new[] { 198 }, 31, 5)]
-    [InlineData("chapter2-fohlen-starway", "centaurius-pier", 2_356, new[] { "8", "9", "10" }, new int[0], 33, 6)]
-    [InlineData("chapter2-fire-shrine", "fire-mark", 9_300, new[] { "0", "18", "0", "10" }, new[] { 169 }, 36, 6)]
-    public void The_second_games_aureole_act_runs_play_to_their_quests_end(string run, string save, int frames, string[] maps, int[] fixedGroups, int story, int party)
+    [InlineData("chapter2-aureole", "kashinew-gate", new[] { "6", "0", "7" }, new int[0], 22, 5)]
+    [InlineData("chapter2-water-shrine", "water-mark", new[] { "0", "16" }, new[] { 168 }, 23, 5)]
+    [InlineData("chapter2-dark-shrine", "aureole-east", new[] { "0", "7", "17", "7" }, new[] { 174 }, 29, 5)]
+    [InlineData("chapter2-neige-tunnel", "tunnel-mark", new[] { "0", "24", "8" }, new[] { 198 }, 31, 5)]
+    [InlineData("chapter2-fohlen-starway", "centaurius-pier", new[] { "8", "9", "10" }, new int[0], 33, 6)]
+    [InlineData("chapter2-fire-shrine", "fire-mark", new[] { "0", "18", "0", "10" }, new[] { 169 }, 36, 6)]
+    public void The_second_games_aureole_act_runs_play_to_their_quests_end(string run, string save, string[] maps, int[] fixedGroups, int story, int party)
     {
-        var (log, a) = PlayFromSave(run, save, frames, write: Orvenne.Tests.Content.ThirdActSaves.Write);
+        var (log, a) = PlayFromSave(run, save, RecordedRuns.Frames(run), write: Orvenne.Tests.Content.ThirdActSaves.Write);
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, Orvenne.Tests.Content.PlayedChain.Second.Links.Single(l => l.Run == run).To!);
         Assert.Equal(maps, MapsInOrder(log));
         var groups = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
         Assert.Equal(fixedGroups, groups.Where(g => g >= BattleSystem.FIXED_GROUP_FIRST));
@@ -571,13 +578,14 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_airship_run_flies_from_the_guild_and_lands_on_open_ground()
     {
-        var (log, a) = PlayFromSave("chapter2-airship", "guild-mark-5", 1_977, write: Orvenne.Tests.Content.FourthActSaves.Write);
+        var (log, a) = PlayFromSave("chapter2-airship", "guild-mark-5", RecordedRuns.Frames("chapter2-airship"), write: Orvenne.Tests.Content.FourthActSaves.Write);
+        Orvenne.Tests.Content.PlayedChain.AssertPartyOf(a, 2, "boreal-mark");
         Assert.Equal(["0", "14", "0"], MapsInOrder(log));
         Assert.Equal(144, a.scr_hensu[ScrVar.StoryStep]);
         Assert.Equal((0, 1), ((int)a.scr_flg[37], (int)a.scr_flg[58]));
         Assert.Equal((140 * 60, 147 * 60), ((int)a.scr_hensu[405], (int)a.scr_hensu[406]));
     }
 
-    // The frames docs/recorded-runs.md gives the second chapter's run to Nolthia.
-    private const int Frames = 8_760;
+    // The frames the second chapter's run to Nolthia plays for.
+    private static int Frames => RecordedRuns.Frames("chapter2-to-nolthia");
 }
