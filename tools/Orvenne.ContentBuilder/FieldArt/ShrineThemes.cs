@@ -11,7 +11,7 @@ public sealed record ShrineTheme(
 
 /// <summary>
 /// The shrines' sets hold the shrines of both games ("h0" light, wind, fire and, for the second game's
-/// Dark Shrine, dark; "h2" earth, water, dark and, for its Fire Shrine, fire).
+/// Dark and Earth Shrines, dark and earth; "h2" earth, water, dark and, for its Fire Shrine, fire).
 /// Every shrine gets, after the set's common parts, four rows of its own on the base sheet (prefixed
 /// with its name: "water.floor" ...): its floors, liquid, stairs and the faces of its walls; a corner
 /// set of its wall tops; a corner set of its pool (liquid under the floor's lip); a corner set of its
@@ -22,9 +22,10 @@ public static class ShrineThemes
 {
     private static readonly ShrineTheme Fire = new("fire", "basalt", "basalt", "basalt", "lava", "lava", "embers", "carpetred", "lava", "lava");
     private static readonly ShrineTheme Dark = new("dark", "darkstone", "darkstone", "darkstone", "abyss", "abyss", "runes", "clothpurple", "clothpurple", "clothpurple");
+    private static readonly ShrineTheme Earth = new("earth", "earthstone", "earthstone", "earthstone", "mire", "mire", "moss", "moss", "dirt", "gold");
 
-    // The second game draws its Dark Shrine from h0's sheets and its Fire Shrine from h2's: each set
-    // holds that shrine too, after its own three.
+    // The second game draws its Dark and Earth Shrines from h0's sheets and its Fire Shrine from h2's:
+    // each set holds those shrines too, after its own three (h0's earth last, so no part before it moves).
     private static readonly Dictionary<string, ShrineTheme[]> BySet = new(StringComparer.Ordinal)
     {
         ["h0"] =
@@ -33,10 +34,11 @@ public static class ShrineThemes
             new("wind", "windstone", "windstone", "windstone", "sky", "sky", "grate", "windstone", "sky", "clothgreen"),
             Fire,
             Dark,
+            Earth,
         ],
         ["h2"] =
         [
-            new("earth", "earthstone", "earthstone", "earthstone", "mire", "mire", "moss", "moss", "dirt", "gold"),
+            Earth,
             new("water", "seastone", "seastone", "seastone", "water", "shallow", "mosaic", "pearl", "pearl", "crystal"),
             Dark,
             Fire,
