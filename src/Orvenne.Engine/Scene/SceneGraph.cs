@@ -270,6 +270,34 @@ public sealed class SceneGraph
         _unstarted.RemoveAll(static c => c.Started || c.Destroyed);
     }
 
+    /// <summary>
+    /// Starts now, in the order the next start pass would, the waiting components of <paramref name="root"/>'s tree
+    /// that are active in the hierarchy (those a component starting adds too): a tree made in a frame's step is
+    /// ready in that frame, its set-up done where its maker chose rather than in the next frame.
+    /// </summary>
+    public void StartTree(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        bool any = false;
+        for (int i = 0; i < _unstarted.Count; i++)
+        {
+            var c = _unstarted[i];
+            if (c.Destroyed || c.Started || !c.Object.ActiveInHierarchy || !IsIn(c.Object, root)) continue;
+            c.Started = true;
+            any = true;
+            _structureVersion++;
+            Guard(c, "Start", static x => x.CallStart());
+        }
+        if (any) _unstarted.RemoveAll(static c => c.Started || c.Destroyed);
+    }
+
+    private static bool IsIn(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
     internal void RunUpdate()
     {
         Collect(startedOnly: true);

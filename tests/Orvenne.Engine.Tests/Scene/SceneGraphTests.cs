@@ -109,6 +109,34 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void StartTree_starts_the_waiting_components_of_one_active_tree_now_and_the_next_frame_starts_the_rest()
+    {
+        var s = NewScene();
+        var log = new List<string>();
+        var root = s.Create("root");
+        root.AddComponent(new Probe { Log = log, Tag = "r" });
+        var child = root.CreateChild("child");
+        child.AddComponent(new Probe { Log = log, Tag = "c" });
+        var off = root.CreateChild("off");
+        off.SetActive(false);
+        off.AddComponent(new Probe { Log = log, Tag = "o" });
+        s.Create("other").AddComponent(new Probe { Log = log, Tag = "x" });
+        log.Clear();
+
+        s.StartTree(root);
+        Assert.Equal(new[] { "r.Start", "c.Start" }, log);
+        s.StartTree(root);                          // started once
+        Assert.Equal(2, log.Count);
+        log.Clear();
+        Frame(s);
+        Assert.Equal(new[] { "x.Start", "r.Update", "c.Update", "x.Update" }, log.Where(l => !l.EndsWith("LateUpdate")));
+        log.Clear();
+        off.SetActive(true);
+        Frame(s);
+        Assert.Equal("o.Start", log[0]);
+    }
+
+    [Fact]
     public void Frames_that_change_nothing_keep_the_pass_and_every_later_change_still_reaches_it()
     {
         var s = NewScene();

@@ -7,11 +7,21 @@ namespace Orvenne.Battle;
 // follow a won battle; the battle's screens end with the battle.
 public sealed partial class BattleSystem
 {
-    /// <summary>After the battle data set-up: begins the HUD on layer 0 when no screen is open.</summary>
+    /// <summary>
+    /// After the battle data set-up: begins the HUD on layer 0 when no screen is open and sets it up in this frame (its
+    /// panels, the order bar and its sheets), and makes the command bar, result screen and gained-items window that open
+    /// later, so the battle's frames make none of them.
+    /// </summary>
     public void BtlHudBegin()
     {
         PrepareBtlHudData();
-        if (!Bridge.IsActive) Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
+        if (Bridge.IsActive) return;
+        Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
+        Driver.StartScreensNow();
+        // The screens that open later are copied now; the result screen, which reads nothing of its opening, is set up.
+        Driver.PrepareScreen(Config.EPrefab.Btl00_TOP, start: false);
+        Driver.PrepareScreen(Config.EPrefab.Btl07_Result, start: true);
+        Driver.PrepareScreen(Config.EPrefab.Btl07_Result01, start: false);
     }
 
     /// <summary>

@@ -226,4 +226,50 @@ public class DriverTests
         Assert.Null(ResourceCache.GetTexture(12));
         Assert.Equal(new[] { "JkGUI/Bup_Status_7", "JkGUI/sys00" }, asked);
     }
+
+    [Fact]
+    public void A_screen_made_ahead_opens_as_that_copy_set_up_once_and_one_that_no_longer_fits_is_made_again()
+    {
+        using var rig = new UiFrameworkRig();
+        rig.Open(P.Menu_Base, 0);
+        rig.Frames(1);
+        ProbeLog.Lines.Clear();
+        // Set up ahead: the view starts now, unseen; not set up: nothing starts until the opening.
+        Driver.PrepareScreen(P.Menu00_TOP, start: true);
+        Driver.PrepareScreen(P.Option00, start: false);
+        Assert.Equal(new[] { "Menu00_TOP(Clone).View.Initialize" }, ProbeLog.Lines);
+        Assert.True(Driver.IsPrepared(P.Menu00_TOP) && Driver.IsPrepared(P.Option00));
+        rig.Frames(2);
+        Assert.Single(ProbeLog.Lines);
+
+        rig.Open(P.Menu00_TOP, 1);
+        Assert.False(Driver.IsPrepared(P.Menu00_TOP));
+        var top = Driver.GetObject(1)!;
+        rig.Frames(1);
+        Assert.True(top.ActiveInHierarchy);
+        Assert.Same(top, Driver.GetController(1)!.Object);
+        rig.Open(P.Option00, 2);
+        rig.Frames(1);
+        Assert.Equal(new[]
+        {
+            "Menu00_TOP(Clone).View.Initialize", "Menu00_TOP(Clone).Initialize", "Menu00_TOP(Clone).Setup",
+            "Option00(Clone).View.Initialize", "Option00(Clone).Initialize", "Option00(Clone).Setup",
+        }, ProbeLog.Lines);
+
+        // A copy whose set-up no longer holds goes; the opening makes a new one, set up as any.
+        ProbeView.StillFits = false;
+        try
+        {
+            Driver.PrepareScreen(P.Kenri, start: true);
+            var made = ProbeLog.Lines.Count;
+            rig.Open(P.Kenri, 3);
+            rig.Frames(1);
+            Assert.Equal(new[] { "Kenri(Clone).View.Initialize", "Kenri(Clone).Initialize", "Kenri(Clone).Setup" }, ProbeLog.Lines.Skip(made));
+            Assert.DoesNotContain(rig.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object.ChildList, c => !c.IsDestroyed && !c.IsDestroying);
+        }
+        finally
+        {
+            ProbeView.StillFits = true;
+        }
+    }
 }

@@ -25,6 +25,9 @@ public sealed class ProbeView : ViewBase
 {
     public override void Initialize(MapperCache? uiCache) => ProbeLog.Add($"{Object.Name}.View.Initialize");
     public override void DestroyBegin() => ProbeLog.Add($"{Object.Name}.View.DestroyBegin");
+    /// <summary>What a view set up ahead answers when its screen opens.</summary>
+    public static bool StillFits = true;
+    public override bool PreparedStillFits() => StillFits;
 }
 
 public sealed class ProbeController : ControllerBase

@@ -44,8 +44,9 @@ public partial class Driver
         record.Prefab = screen;
         record.Phase = phase;
         record.Param = param;
-        var obj = Make(template, layer, ResourceCache.GetViewClass(screen), ResourceCache.GetControllerClass(screen),
-            out var view, out var controller);
+        var obj = TakePrepared(screen) is { } made
+            ? Place(made.Obj, made.View, layer, ResourceCache.GetControllerClass(screen), out var view, out var controller)
+            : Make(template, layer, ResourceCache.GetViewClass(screen), ResourceCache.GetControllerClass(screen), out view, out controller);
         record.Set(screen, phase, param, obj, view, controller);
         ClearMailboxes();
         return layer;
@@ -61,6 +62,20 @@ public partial class Driver
         root.SetActive(true);
         obj.SetParent(root, keepWorld: false);
         view = obj.AddByName(viewClass) as ViewBase;
+        controller = obj.AddByName(controllerClass) as ControllerBase;
+        if (view != null) view.Layer = layer;
+        if (controller != null) controller.Layer = layer;
+        return obj;
+    }
+
+    /// <summary>Puts a copy made ahead under a layer's root and attaches its controller (its view is there).</summary>
+    private SceneObject Place(SceneObject obj, ViewBase? made, int layer, string controllerClass,
+        out ViewBase? view, out ControllerBase? controller)
+    {
+        var root = LayerRoot(layer)!;
+        root.SetActive(true);
+        obj.SetParent(root, keepWorld: false);
+        view = made;
         controller = obj.AddByName(controllerClass) as ControllerBase;
         if (view != null) view.Layer = layer;
         if (controller != null) controller.Layer = layer;

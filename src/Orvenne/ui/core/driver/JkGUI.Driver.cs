@@ -227,6 +227,15 @@ public partial class Driver : UiComponent
     public static void Resume() => m_Main?.Object.SetActive(true);
     public static void Delete() => m_Main?.Object.Destroy();
 
+    /// <summary>
+    /// Starts the driver's waiting components and those of the screens just opened on its layers in this frame,
+    /// rather than in the next one (the screens set themselves up, read their sheets and make their rows now).
+    /// </summary>
+    public static void StartScreensNow()
+    {
+        if (m_Main is { } d && !d.Object.IsDestroyed) d.Object.Scene.StartTree(d.Object);
+    }
+
     /// <summary>The window rectangle (the device screen): its height turns screen rectangles upside down.</summary>
     public UiRectF WindowRect
     {

@@ -16,6 +16,11 @@ public abstract class ViewBase : UiComponent
     public List<SceneObject> m_ObjList = new();
 
     public virtual void Initialize(MapperCache? uiCache) { }
+    /// <summary>
+    /// For a view set up ahead of its opening (<see cref="Driver.PrepareScreen"/>): whether what its set-up read still
+    /// holds when the screen opens; false makes the driver set up a new copy.
+    /// </summary>
+    public virtual bool PreparedStillFits() => true;
     public virtual void DestroyBegin() { }
     public virtual void DestroyEnd() { }
 

@@ -38,12 +38,19 @@ public sealed class BattleResultView : ViewBase
         if (n != null && n.Number != value) n.SetNumber(value, 0, -1, UiNumber.Blank, false, false);
     }
 
+    // The game and party size the panels were made for.
+    private bool _madeForFirst;
+
+    /// <summary>Made at the battle's start: the panels still fit when the party size and the game are those it was made for.</summary>
+    public override bool PreparedStillFits() =>
+        _madeForFirst == Bridge.Orven1Flg && m_CockpitMax == Math.Clamp(Bridge.Menu.PartyMemberMax, 0, COCKPIT_MAX);
+
     public override void Initialize(MapperCache? uiCache)
     {
         var mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         m_UiElements = new BattleResult.UiElements(mapper);
-        bool first = Bridge.Orven1Flg;
+        bool first = _madeForFirst = Bridge.Orven1Flg;
         UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
         // The battle has at most four members; a larger party shows its fighting four.
         m_CockpitMax = Math.Clamp(Bridge.Menu.PartyMemberMax, 0, COCKPIT_MAX);
