@@ -44,36 +44,46 @@ public static class Templates
     {
         ArgumentNullException.ThrowIfNull(template);
         var target = parent?.Scene ?? scene ?? throw new ArgumentException("a parent or a scene is needed");
-        var map = new CloneMap();
-        var order = new List<(SceneObject Copy, SceneObject Source)>();
-        var root = CopyObjects(template, parent, target, map, order);
-        root.Name = template.Name + "(Clone)";
+        var work = CloneWork.Rent();
+        try
+        {
+            var map = work.Map;
+            var order = work.Order;
+            var root = CopyObjects(template, parent, target, map, order);
+            root.Name = template.Name + "(Clone)";
 
-        var copies = new List<Component>();
-        foreach (var (copy, source) in order)
-        {
-            foreach (var c in source.ComponentList)
+            var copies = work.Copies;
+            foreach (var (copy, source) in order)
             {
-                if (c.Destroyed) continue;
-                var dup = CloneShallow(c);
-                map.Add(c, dup);
-                dup.Attach(copy);
-                copy.ComponentList.Add(dup);
-                copies.Add(dup);
+                foreach (var c in source.ComponentList)
+                {
+                    if (c.Destroyed) continue;
+                    var dup = CloneShallow(c);
+                    map.Add(c, dup);
+                    dup.Attach(copy);
+                    copy.ComponentList.Add(dup);
+                    copies.Add(dup);
+                }
             }
-        }
-        foreach (var c in copies)
-            if (c is not UiComponent) FieldCopier.FixUp(c, map);
-        foreach (var c in copies) target.Guard(c, "OnCloned", x => x.OnCloned(map));
-        if (!target.IsTemplateStore)
-        {
             foreach (var c in copies)
+                if (c is not UiComponent) FieldCopier.FixUp(c, map);
+            work.Cloning = map;
+            foreach (var c in copies) target.Guard(c, "OnCloned", static x => x.OnCloned(CloneWork.Current!));
+            work.Cloning = null;
+            if (!target.IsTemplateStore)
             {
-                target.OnComponentAdded(c);
-                target.Guard(c, "Awake", static x => x.CallAwake());
+                foreach (var c in copies)
+                {
+                    target.OnComponentAdded(c);
+                    target.Guard(c, "Awake", static x => x.CallAwake());
+                }
             }
+            return root;
         }
-        return root;
+        finally
+        {
+            CloneWork.Return(work);
+        }
     }
 
     /// <summary>Instantiates at a world position and rotation.</summary>

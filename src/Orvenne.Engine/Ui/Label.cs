@@ -161,6 +161,22 @@ public sealed class Label : Graphic
     /// <summary>The font drawn with: the label's own, the default, or the engine's.</summary>
     public FontFace? EffectiveFont => _font ?? DefaultFont ?? (IsAttached ? Object.Scene.Engine?.Fonts.Default : null);
 
+    /// <summary>
+    /// Renders the glyphs of the label's text and of <paramref name="more"/> in the faces of every whole pixel size below
+    /// its font size, those a shrinking transform draws it at (a panel growing from nothing), so that such an animation
+    /// makes no face and renders no glyph while it plays.
+    /// </summary>
+    public void PrepareShrunkSizes(ReadOnlySpan<char> more)
+    {
+        if (EffectiveFont is not { } font) return;
+        int top = Math.Min((int)MathF.Round(_size), 6 + FontFace.MaxSizedFaces / 2);
+        if (top <= 6) return;
+        Span<int> sizes = stackalloc int[top - 6];
+        for (int i = 0; i < sizes.Length; i++) sizes[i] = 6 + i;
+        font.PrepareSizes(sizes, _text);
+        if (!more.IsEmpty) font.PrepareSizes(sizes, more);
+    }
+
     /// <summary>Whether the font has a glyph for the character.</summary>
     public bool HasCharacter(int codepoint) => EffectiveFont?.TryGetGlyph(codepoint, out _) ?? false;
 

@@ -35,6 +35,8 @@ public sealed class CloneMap
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
 
     internal void Add(object source, object copy) => _map[source] = copy;
+    /// <summary>Empties the map, keeping its room, for the next copy.</summary>
+    internal void Clear() => _map.Clear();
     internal bool TryGet(object source, out object? copy) => _map.TryGetValue(source, out copy);
 
     /// <summary>The copy of an object or component inside the cloned subtree; the same reference when it lies outside.</summary>

@@ -217,43 +217,53 @@ public static class UiTree
     {
         ArgumentNullException.ThrowIfNull(template);
         var target = parent?.Scene ?? scene ?? throw new ArgumentException("a parent or a scene is needed");
-        var map = new CloneMap();
-        var order = new List<(SceneObject Copy, SceneObject Source)>();
-        var root = CopyObjects(template, parent, target, map, order);
-        root.Name = template.Name + "(Clone)";
+        var work = CloneWork.Rent();
+        try
+        {
+            var map = work.Map;
+            var order = work.Order;
+            var root = CopyObjects(template, parent, target, map, order);
+            root.Name = template.Name + "(Clone)";
 
-        var copies = new List<UiComponent>();
-        foreach (var (copy, source) in order)
-        {
-            foreach (var c in source.ComponentList)
+            var copies = work.UiCopies;
+            foreach (var (copy, source) in order)
             {
-                if (c.Destroyed) continue;
-                if (c is not UiComponent uc)
+                foreach (var c in source.ComponentList)
                 {
-                    EngineLog.WarnOnce($"clone of '{template.Name}': component {c.GetType().Name} cannot be copied; left out");
-                    continue;
+                    if (c.Destroyed) continue;
+                    if (c is not UiComponent uc)
+                    {
+                        EngineLog.WarnOnce($"clone of '{template.Name}': component {c.GetType().Name} cannot be copied; left out");
+                        continue;
+                    }
+                    var dup = uc.CloneShallow();
+                    map.Add(c, dup);
+                    dup.Attach(copy);
+                    copy.ComponentList.Add(dup);
+                    copies.Add(dup);
                 }
-                var dup = uc.CloneShallow();
-                map.Add(c, dup);
-                dup.Attach(copy);
-                copy.ComponentList.Add(dup);
-                copies.Add(dup);
             }
-        }
-        foreach (var c in copies) target.Guard(c, "OnCloned", x => ((UiComponent)x).OnCloned(map));
-        bool live = !UiTemplates.IsDormant(target);
-        if (live)
-        {
-            foreach (var c in copies)
+            work.Cloning = map;
+            foreach (var c in copies) target.Guard(c, "OnCloned", static x => ((UiComponent)x).OnCloned(CloneWork.Current!));
+            work.Cloning = null;
+            bool live = !UiTemplates.IsDormant(target);
+            if (live)
             {
-                target.OnComponentAdded(c);
-                target.Guard(c, "Awake", static x => x.CallAwake());
+                foreach (var c in copies)
+                {
+                    target.OnComponentAdded(c);
+                    target.Guard(c, "Awake", static x => x.CallAwake());
+                }
             }
+            var cache = root.GetComponent<MapperCache>() ?? root.Add<MapperCache>();
+            cache.Rebuild();
+            UiLayout.Touch();
+            return root;
         }
-        var cache = root.GetComponent<MapperCache>() ?? root.Add<MapperCache>();
-        cache.Rebuild();
-        UiLayout.Touch();
-        return root;
+        finally
+        {
+            CloneWork.Return(work);
+        }
     }
 
     /// <summary>Clones and returns the component of type T on the copy's root (null when it has none).</summary>

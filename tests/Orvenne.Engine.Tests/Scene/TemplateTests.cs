@@ -68,4 +68,50 @@ public class TemplateTests
         Assert.Equal(1, m.Keys[0]);
         Assert.Equal(1, mb.Keys[0]);
     }
+
+    // Copies another template while it wakes, as an effect that starts a sub-effect does.
+    private sealed class Spawner : Component
+    {
+        public static SceneObject? Inner;
+        public SceneObject? Own, Seen, Spawned;
+        protected internal override void OnCloned(Orvenne.Engine.Ui.CloneMap map) => Seen = map.Map(Own);
+        protected override void Awake()
+        {
+            if (Inner != null) Spawned = Templates.Instantiate(Inner, null, Object.Scene);
+        }
+    }
+
+    [Fact]
+    public void A_copy_made_while_another_wakes_and_copies_made_one_after_another_each_point_into_themselves()
+    {
+        var scene = new SceneGraph(new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 })) { RethrowErrors = true };
+        var inner = Templates.CreateRoot("inner");
+        var innerMover = inner.AddComponent(new Mover());
+        innerMover.Target = inner.CreateChild("spark");
+        var outer = Templates.CreateRoot("outer");
+        var s = outer.AddComponent(new Spawner());
+        s.Own = outer.CreateChild("core");
+        var tail = outer.CreateChild("tail").AddComponent(new Mover());
+        tail.Target = s.Own;
+        Spawner.Inner = inner;
+        try
+        {
+            var copies = new[] { Templates.Instantiate(outer, null, scene), Templates.Instantiate(outer, null, scene) };
+            foreach (var c in copies)
+            {
+                var sc = c.GetComponent<Spawner>()!;
+                Assert.Same(c.FindChild("core"), sc.Own);
+                Assert.Same(sc.Own, sc.Seen);
+                Assert.Same(sc.Own, c.FindChild("tail")!.GetComponent<Mover>()!.Target);
+                var spawned = sc.Spawned!;
+                Assert.Equal("inner(Clone)", spawned.Name);
+                Assert.Same(spawned.FindChild("spark"), spawned.GetComponent<Mover>()!.Target);
+            }
+            Assert.NotSame(copies[0].GetComponent<Spawner>()!.Spawned, copies[1].GetComponent<Spawner>()!.Spawned);
+        }
+        finally
+        {
+            Spawner.Inner = null;
+        }
+    }
 }

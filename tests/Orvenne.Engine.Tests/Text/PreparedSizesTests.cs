@@ -48,4 +48,21 @@ public class PreparedSizesTests
         Assert.Equal([18, 20, 25], font.SizedFaces.Order());
         Assert.True(rendered[0] > before);
     }
+
+    [Fact]
+    public void A_label_prepared_for_shrinking_draws_at_every_smaller_size_without_rendering()
+    {
+        int[] rendered = [0];
+        using var f = new UiFixture();
+        using var fonts = new FontService(new FontFace(new CountingRaster(32, rendered), px => new CountingRaster(px, rendered)), f.Graphics);
+        var font = fonts.Default;
+        var label = new Orvenne.Engine.Ui.Label { Font = font, FontSize = 12, Text = "Lv" };
+        label.PrepareShrunkSizes("0123456789");
+        Assert.Equal(Enumerable.Range(6, 6), font.SizedFaces.Order());
+        int before = rendered[0];
+        for (float scale = 0.05f; scale < 1; scale += 0.05f)
+            font.ForDrawnSize(12, MathF.Round(scale * 100) / 100).Prepare("Lv42");
+        Assert.Equal(before, rendered[0]);
+        Assert.Equal(Enumerable.Range(6, 6), font.SizedFaces.Order());
+    }
 }

@@ -20,6 +20,7 @@ public partial class gameSystem
             case PHA_BTL_INIT_DATA2:
                 battle.PhaBtlInitData2();
                 battle.BtlHudBegin();
+                Orvenne.Battle.EffectCatalogue.ReadTables();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.
                 GSYS.res_unload_req_flg = 2;
                 return true;

@@ -26,6 +26,16 @@ public static partial class EffectCatalogue
             ? t.looks.GroupBy(l => l.no).ToDictionary(g => g.Key, g => g.Last()) : null!
         ?? NoLooks;
 
+    /// <summary>
+    /// Reads the authored looks and the effect work table now (a battle's set-up), so that the battle's first effect
+    /// reads no file.
+    /// </summary>
+    public static void ReadTables()
+    {
+        _ = Looks;
+        _ = EffectWorkTable.Main;
+    }
+
     private static int _registered;
 
     /// <summary>The looping effects a character's animation states put on and take off its bones, by name.</summary>

@@ -94,6 +94,22 @@ public sealed class BattleResultView : ViewBase
         m_NumberDropTime.SetTime(TimeSpan.Zero, false);
         m_DropTime = mapper.Find(C.PATH_DROP_TIME_ROOT);
         m_DropTime?.SetActive(false);
+        PrepareGrowingTexts();
+    }
+
+    /// <summary>
+    /// The panels grow from nothing when they pop in: their texts, the members' names and the digits are rendered now
+    /// at every size the growth draws them at.
+    /// </summary>
+    private void PrepareGrowingTexts()
+    {
+        var more = new System.Text.StringBuilder("0123456789");
+        if (Bridge.game_system is { } core && Bridge.app is { } app)
+            foreach (int chr in Bridge.Menu.GetListPartyMember()) more.Append(core.GetCharName(app, chr));
+        string extra = more.ToString();
+        foreach (var c in m_CockpitList)
+            if (c.Root is { } root)
+                foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareShrunkSizes(extra);
     }
 
     /// <summary>The result faces: "set_013" patterns 6 to 11, empty where the sheet has none.</summary>
