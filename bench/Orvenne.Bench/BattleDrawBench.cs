@@ -23,7 +23,7 @@ namespace Orvenne.Bench;
 /// of the Ratio column; it draws every child of the models' switch nodes, the engine one of each). EngineWithStage adds what a battle frame also draws:
 /// the stage and the blob shadows. Each frame ends by reading one pixel back, so the GPU work is inside the measurement.
 /// </summary>
-public class BattleDrawBench
+public partial class BattleDrawBench
 {
     private GameEngine _engine = null!;
     private gameSystem _core = null!;

@@ -8,6 +8,8 @@ namespace Orvenne.Bench;
 /// program's frame and the engine's 13-model frame drawn in turn, so both see the same machine load at the same
 /// moment. Prints per frame kind the median wall time, the median CPU time of the drawing thread (where a software
 /// GL shades vertices and sets up triangles) and of the whole process (its rasteriser threads too), and the ratios.
+/// Then, in a second part, the whole battle frame (the HUD and the command bar opened over the battle, the battle's step
+/// and 2D layer, the stage) against the bare models with the same 2D quads (<see cref="BattleDrawBench.EngineWholeFrame"/>).
 /// </summary>
 public static class BattleDrawInterleaved
 {
@@ -28,10 +30,21 @@ public static class BattleDrawInterleaved
         var bench = new BattleDrawBench();
         bench.Setup();
         for (int i = 0; i < 20; i++) { bench.BareRaylib13Models(); bench.Engine13Models(); }
-        (string Name, Func<int> Frame)[] kinds =
-        [
-            ("bare", bench.BareRaylib13Models), ("engine", bench.Engine13Models), ("with stage", bench.EngineWithStage),
-        ];
+        var pass = Measure(frames, [("bare", bench.BareRaylib13Models), ("engine", bench.Engine13Models), ("with stage", bench.EngineWithStage)]);
+        // Then the whole frame: the HUD and the command bar opened over the battle, against the bare models and the same 2D quads.
+        bench.WholeFrameSetup();
+        for (int i = 0; i < 20; i++) { bench.BareWholeFrame(); bench.EngineWholeFrame(); }
+        var whole = Measure(frames, [("bare + 2D", bench.BareWholeFrame), ("whole", bench.EngineWholeFrame)]);
+        bench.Cleanup();
+        Console.WriteLine($"frames {frames}, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        Console.Write(pass);
+        Console.Write(whole);
+        return 0;
+    }
+
+    // The kinds' frames in turn, frame by frame; the lines of their medians, each against the first kind's.
+    private static string Measure(int frames, (string Name, Func<int> Frame)[] kinds)
+    {
         var wall = new double[kinds.Length, frames];
         var thread = new double[kinds.Length, frames];
         var process = new double[kinds.Length, frames];
@@ -48,14 +61,13 @@ public static class BattleDrawInterleaved
                 process[k, i] = Cpu(ProcessClock) - p0;
             }
         }
-        bench.Cleanup();
-        Console.WriteLine($"frames {frames}, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        var lines = new System.Text.StringBuilder();
         for (int k = 0; k < kinds.Length; k++)
         {
             double w = Median(wall, k), t = Median(thread, k), p = Median(process, k);
-            Console.WriteLine($"  {kinds[k].Name,-10} wall {w,6:F2} ms ({w / Median(wall, 0):F2}), drawing thread {t,6:F2} ms ({t / Median(thread, 0):F2}), process {p,6:F2} ms ({p / Median(process, 0):F2})");
+            lines.AppendLine($"  {kinds[k].Name,-10} wall {w,6:F2} ms ({w / Median(wall, 0):F2}), drawing thread {t,6:F2} ms ({t / Median(thread, 0):F2}), process {p,6:F2} ms ({p / Median(process, 0):F2})");
         }
-        return 0;
+        return lines.ToString();
     }
 
     private static double Median(double[,] v, int k)
