@@ -20,16 +20,7 @@ public partial class gameSystem
     public readonly bool[] notify_lok = new bool[10];
     public readonly int[] map_item_max_sum = new int[100], map_item_max_tbl = new int[100];
 
-    // Battle copies
-    public readonly short[] btl_tag_set_tbl_keep = new short[600];
-    public readonly int[] emySortTbl = new int[9];
-    public readonly int[] actQueTimeKeep = new int[13], btlChrStatKeep = new int[13], btl_chr_flg_copy = new int[13], btl_act_que_time_cnt_copy = new int[13],
-        btl_chr_flg_copy_order = new int[13], btl_act_que_time_cnt_copy_order = new int[13];
-    public readonly short[] addAglKeep = new short[13], btl_act_que_tbl_copy = new short[13], btl_act_que_tbl_copy_order = new short[13];
-    public readonly bool[] keep_action_two_flg = new bool[13], isRresoIconDown = new bool[13], isChk = new bool[13], isBtlTagArrowDraw = new bool[13];
-    public readonly sbyte[,] keep_chr_stat_counter = new sbyte[13, 50], keep_stat_chk_start_cnt = new sbyte[13, 50], keep_stat_chk_max_cnt = new sbyte[13, 50];
-    public readonly sbyte[] keepNowStyle = new sbyte[4];
-    public readonly int[] underAreaDrawPosY = new int[4], underAreaDrawSetPos = new int[4];
+    // The battle's effect positions (read by the script's particles too)
     public readonly Vector3[] efe_buff_hatudou_pos = new Vector3[200], efe_buff_target_pos = new Vector3[200], kp_now_act_ply_pos = new Vector3[200], kp_now_act_ply_scale = new Vector3[200];
     public readonly byte[] kp_now_act_ply_obj_idx = new byte[200];
     public readonly object?[] kp_now_act_ply_obj = new object?[200];

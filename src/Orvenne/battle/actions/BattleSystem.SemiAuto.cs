@@ -61,16 +61,16 @@ public sealed partial class BattleSystem
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
-            sys.actQueTimeKeep[s] = btl_act_que_time_cnt[s];
-            sys.addAglKeep[s] = btl_chr_add_agl[s];
-            sys.btlChrStatKeep[s] = btl_chr_stat[s];
-            sys.btl_chr_flg_copy[s] = btl_chr_flg[s];
-            sys.keep_action_two_flg[s] = action_two_flg[s];
+            actQueTimeKeep[s] = btl_act_que_time_cnt[s];
+            addAglKeep[s] = btl_chr_add_agl[s];
+            btlChrStatKeep[s] = btl_chr_stat[s];
+            btl_chr_flg_copy[s] = btl_chr_flg[s];
+            keep_action_two_flg[s] = action_two_flg[s];
             for (int k = 0; k < BTL_STAT_COUNTERS; k++)
             {
-                sys.keep_chr_stat_counter[s, k] = btl_chr_stat_counter[s]![k];
-                sys.keep_stat_chk_start_cnt[s, k] = btl_stat_chk_start_cnt[s]![k];
-                sys.keep_stat_chk_max_cnt[s, k] = btl_stat_chk_max_cnt[s]![k];
+                keep_chr_stat_counter[s, k] = btl_chr_stat_counter[s]![k];
+                keep_stat_chk_start_cnt[s, k] = btl_stat_chk_start_cnt[s]![k];
+                keep_stat_chk_max_cnt[s, k] = btl_stat_chk_max_cnt[s]![k];
             }
         }
     }
@@ -80,16 +80,16 @@ public sealed partial class BattleSystem
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
-            btl_act_que_time_cnt[s] = sys.actQueTimeKeep[s];
-            btl_chr_add_agl[s] = sys.addAglKeep[s];
-            btl_chr_stat[s] = sys.btlChrStatKeep[s];
-            btl_chr_flg[s] = sys.btl_chr_flg_copy[s];
-            action_two_flg[s] = sys.keep_action_two_flg[s];
+            btl_act_que_time_cnt[s] = actQueTimeKeep[s];
+            btl_chr_add_agl[s] = addAglKeep[s];
+            btl_chr_stat[s] = btlChrStatKeep[s];
+            btl_chr_flg[s] = btl_chr_flg_copy[s];
+            action_two_flg[s] = keep_action_two_flg[s];
             for (int k = 0; k < BTL_STAT_COUNTERS; k++)
             {
-                btl_chr_stat_counter[s]![k] = sys.keep_chr_stat_counter[s, k];
-                btl_stat_chk_start_cnt[s]![k] = sys.keep_stat_chk_start_cnt[s, k];
-                btl_stat_chk_max_cnt[s]![k] = sys.keep_stat_chk_max_cnt[s, k];
+                btl_chr_stat_counter[s]![k] = keep_chr_stat_counter[s, k];
+                btl_stat_chk_start_cnt[s]![k] = keep_stat_chk_start_cnt[s, k];
+                btl_stat_chk_max_cnt[s]![k] = keep_stat_chk_max_cnt[s, k];
             }
         }
     }

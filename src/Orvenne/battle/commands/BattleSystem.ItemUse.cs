@@ -60,15 +60,15 @@ public sealed partial class BattleSystem
     /// <summary>The turn-order preview of using the item on the cursor; nothing else keeps a change.</summary>
     public void BtlActChgItemTempSet(int itemID)
     {
-        Array.Copy(btl_act_que_time_cnt, sys.actQueTimeKeep, BTL_SLOT_MAX);
-        Array.Copy(btl_chr_add_agl, sys.addAglKeep, BTL_SLOT_MAX);
-        Array.Copy(btl_chr_stat, sys.btlChrStatKeep, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_stat, btlChrStatKeep, BTL_SLOT_MAX);
         for (int s = 0; s < BTL_SLOT_MAX; s++)
             for (int c = 0; c < BTL_STAT_COUNTERS; c++)
             {
-                sys.keep_chr_stat_counter[s, c] = btl_chr_stat_counter[s]![c];
-                sys.keep_stat_chk_start_cnt[s, c] = btl_stat_chk_start_cnt[s]![c];
-                sys.keep_stat_chk_max_cnt[s, c] = btl_stat_chk_max_cnt[s]![c];
+                keep_chr_stat_counter[s, c] = btl_chr_stat_counter[s]![c];
+                keep_stat_chk_start_cnt[s, c] = btl_stat_chk_start_cnt[s]![c];
+                keep_stat_chk_max_cnt[s, c] = btl_stat_chk_max_cnt[s]![c];
             }
         int r = GDAT.btlItemDataTbl.At(itemID, 1), k = GDAT.btlItemDataTbl.At(itemID, 2), a = GDAT.btlItemDataTbl.At(itemID, 3);
         bool changed = false;
@@ -88,15 +88,15 @@ public sealed partial class BattleSystem
             if (changed) ActMoveChgChk();
         }
         else BtlActOrderTblSet(true);
-        Array.Copy(sys.actQueTimeKeep, btl_act_que_time_cnt, BTL_SLOT_MAX);
-        Array.Copy(sys.addAglKeep, btl_chr_add_agl, BTL_SLOT_MAX);
-        Array.Copy(sys.btlChrStatKeep, btl_chr_stat, BTL_SLOT_MAX);
+        Array.Copy(actQueTimeKeep, btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(addAglKeep, btl_chr_add_agl, BTL_SLOT_MAX);
+        Array.Copy(btlChrStatKeep, btl_chr_stat, BTL_SLOT_MAX);
         for (int s = 0; s < BTL_SLOT_MAX; s++)
             for (int c = 0; c < BTL_STAT_COUNTERS; c++)
             {
-                btl_chr_stat_counter[s]![c] = sys.keep_chr_stat_counter[s, c];
-                btl_stat_chk_start_cnt[s]![c] = sys.keep_stat_chk_start_cnt[s, c];
-                btl_stat_chk_max_cnt[s]![c] = sys.keep_stat_chk_max_cnt[s, c];
+                btl_chr_stat_counter[s]![c] = keep_chr_stat_counter[s, c];
+                btl_stat_chk_start_cnt[s]![c] = keep_stat_chk_start_cnt[s, c];
+                btl_stat_chk_max_cnt[s]![c] = keep_stat_chk_max_cnt[s, c];
             }
     }
 

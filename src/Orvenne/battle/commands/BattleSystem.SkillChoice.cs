@@ -69,9 +69,9 @@ public sealed partial class BattleSystem
     public void BtlActChgSkillWaitTempSet(int skillID)
     {
         if (!IsBtlSelectSkillUse(skillID)) return;
-        Array.Copy(btl_act_que_time_cnt, sys.actQueTimeKeep, BTL_SLOT_MAX);
-        Array.Copy(btl_chr_add_agl, sys.addAglKeep, BTL_SLOT_MAX);
-        Array.Copy(btl_chr_flg, sys.btl_chr_flg_copy, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_flg, btl_chr_flg_copy, BTL_SLOT_MAX);
         int keep = selectSkillIdx;
         selectSkillIdx = skillID;
         int actor = btl_act_que_tbl[0];
@@ -79,8 +79,8 @@ public sealed partial class BattleSystem
         BtlActOrderTblSet(false);
         ActMoveChgChk();
         selectSkillIdx = keep;
-        Array.Copy(sys.actQueTimeKeep, btl_act_que_time_cnt, BTL_SLOT_MAX);
-        Array.Copy(sys.addAglKeep, btl_chr_add_agl, BTL_SLOT_MAX);
-        Array.Copy(sys.btl_chr_flg_copy, btl_chr_flg, BTL_SLOT_MAX);
+        Array.Copy(actQueTimeKeep, btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(addAglKeep, btl_chr_add_agl, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_flg_copy, btl_chr_flg, BTL_SLOT_MAX);
     }
 }

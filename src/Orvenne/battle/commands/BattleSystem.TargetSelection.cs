@@ -432,14 +432,14 @@ public sealed partial class BattleSystem
     {
         if ((uint)chrIdx >= BTL_SLOT_MAX || GDAT.SkillCol(selectSkillIdx, GDAT.SKL_RANGE) <= 2) return false;
         int n = tag_set_idx_max;
-        Array.Copy(btl_tag_set_tbl, sys.btl_tag_set_tbl_keep, sys.btl_tag_set_tbl_keep.Length);
+        Array.Copy(btl_tag_set_tbl, btl_tag_set_tbl_keep, btl_tag_set_tbl_keep.Length);
         BtlTargetReset();
         int actor = btl_act_que_tbl[0];
         int range = btl_com_dat == 3 ? BtlGetItemTarget(actor, BtlPendingItem()) : skillTargetGet(selectSkillIdx, actor);
         BtlTargetSetRange(btl_chr_area[chrIdx], range, false);
         bool any = tag_set_idx_max > 0;
         BtlTargetReset();
-        Array.Copy(sys.btl_tag_set_tbl_keep, btl_tag_set_tbl, sys.btl_tag_set_tbl_keep.Length);
+        Array.Copy(btl_tag_set_tbl_keep, btl_tag_set_tbl, btl_tag_set_tbl_keep.Length);
         tag_set_idx_max = n;
         return any;
     }

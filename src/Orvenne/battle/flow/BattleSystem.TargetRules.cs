@@ -422,9 +422,9 @@ public sealed partial class BattleSystem
     {
         int keepSkill = selectSkillIdx, keepOther = other_flg;
         bool keepAct = act_chr_flg;
-        Array.Copy(btl_act_que_time_cnt, sys.btl_act_que_time_cnt_copy_order, BTL_SLOT_MAX);
-        Array.Copy(btl_act_que_tbl, sys.btl_act_que_tbl_copy_order, BTL_SLOT_MAX);
-        Array.Copy(btl_chr_flg, sys.btl_chr_flg_copy_order, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_time_cnt, btl_act_que_time_cnt_copy_order, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_tbl, btl_act_que_tbl_copy_order, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_flg, btl_chr_flg_copy_order, BTL_SLOT_MAX);
         isActOderMode = true;
         for (int i = 0; i < 26; i++)
         {
@@ -444,15 +444,15 @@ public sealed partial class BattleSystem
         selectSkillIdx = keepSkill;
         other_flg = keepOther;
         act_chr_flg = keepAct;
-        Array.Copy(sys.btl_act_que_time_cnt_copy_order, btl_act_que_time_cnt, BTL_SLOT_MAX);
-        Array.Copy(sys.btl_act_que_tbl_copy_order, btl_act_que_tbl, BTL_SLOT_MAX);
-        Array.Copy(sys.btl_chr_flg_copy_order, btl_chr_flg, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_time_cnt_copy_order, btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_tbl_copy_order, btl_act_que_tbl, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_flg_copy_order, btl_chr_flg, BTL_SLOT_MAX);
     }
 
     /// <summary>The order preview of a normal attack whose equipment delays its targets.</summary>
     public void BtlActChgNorAttackTempSet()
     {
-        Array.Copy(btl_act_que_time_cnt, sys.actQueTimeKeep, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
         int actor = btl_act_que_tbl[0], w = ctx.soubi_kouka_chk(actor, 409, 0, -1);
         bool delayed = false;
         for (int i = 0; i < btl_tag_set_tbl.Length && w != 0; i++)
@@ -464,7 +464,7 @@ public sealed partial class BattleSystem
         }
         BtlActOrderTblSet(true);
         if (delayed) ActMoveChgChk();
-        Array.Copy(sys.actQueTimeKeep, btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(actQueTimeKeep, btl_act_que_time_cnt, BTL_SLOT_MAX);
     }
 
     /// <summary>The display name of a battle slot.</summary>

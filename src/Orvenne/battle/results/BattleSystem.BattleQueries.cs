@@ -30,14 +30,14 @@ public sealed partial class BattleSystem
     /// </summary>
     public void ActMoveChgChk()
     {
-        Array.Clear(sys.isChk);
+        Array.Clear(isChk);
         for (int j = 1; j <= 12; j++)
         {
             int slot = keep_act_order_tbl[j, 0];
             for (int k = 1; k <= 12; k++)
             {
-                if (sys.isChk[k] || btl_act_order_tbl[k] != slot) continue;
-                sys.isChk[k] = true;
+                if (isChk[k] || btl_act_order_tbl[k] != slot) continue;
+                isChk[k] = true;
                 if (k != j)
                 {
                     keep_act_order_tbl[k, 2] = (short)j;

@@ -148,7 +148,7 @@ public partial class gameSystem
     public void BtlActChgStyleTempSet(GameLib app, int style)
     {
         battle.BtlOrderPreviewKeep();
-        for (int m = 0; m < battle.player_max && m < keepNowStyle.Length; m++) keepNowStyle[m] = app.btl_now_style_idx[m];
+        for (int m = 0; m < battle.player_max && m < battle.keepNowStyle.Length; m++) battle.keepNowStyle[m] = app.btl_now_style_idx[m];
         battle.BtlActOrderTblSet(true);
         battle.ActMoveChgChk();
         battle.BtlOrderPreviewRestore();

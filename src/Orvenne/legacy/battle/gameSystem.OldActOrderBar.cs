@@ -55,16 +55,16 @@ public partial class gameSystem
     // One walk over order positions 1-12: the living, not acting, not yet marked targets, up to the chosen count.
     private void ActTagArrowPass(GameLib app, float x, float y, bool heads, ref int last)
     {
-        int n = Math.Min(battle.btl_chr_max, isBtlTagArrowDraw.Length);
-        Array.Clear(isBtlTagArrowDraw, 0, n);
+        int n = Math.Min(battle.btl_chr_max, battle.isBtlTagArrowDraw.Length);
+        Array.Clear(battle.isBtlTagArrowDraw, 0, n);
         if (!heads) last = -1;
         int count = 0;
         for (int k = 1; k <= 12 && k < battle.btl_act_order_tbl.Length; k++)
         {
             if (count >= battle.tag_set_idx_max) break;
             int s = battle.btl_act_order_tbl[k];
-            if ((uint)s >= (uint)n || battle.btl_chr_hp[s] <= 0 || s == battle.btl_act_que_tbl[0] || isBtlTagArrowDraw[s] || !battle.IsBtlTargetSetChr(s)) continue;
-            isBtlTagArrowDraw[s] = true;
+            if ((uint)s >= (uint)n || battle.btl_chr_hp[s] <= 0 || s == battle.btl_act_que_tbl[0] || battle.isBtlTagArrowDraw[s] || !battle.IsBtlTargetSetChr(s)) continue;
+            battle.isBtlTagArrowDraw[s] = true;
             count++;
             if (heads) draw_ptn_subF(app, ACT_ARROW_HEAD, x + 51 + 14 + 38 * (k - 1), y + 37, 100, 100, 0);
             else last = k;
