@@ -291,6 +291,16 @@ public class ActOneMapTests
         Field(world);
         Assert.Equal((0, 107 * 60, 125 * 60), ((int)a.scr_flg[37], (int)a.Field.gchr_x[0], (int)a.Field.gchr_y[0]));
         Assert.Equal((108 * 60, 125 * 60, 108 * 60, 125 * 60), ((int)a.Field.gchr_x[1], (int)a.Field.gchr_y[1], (int)a.scr_hensu[414], (int)a.scr_hensu[415]));
+
+        // Stopped a quarter of a cell below it, where the ship's box reaches over the row below, whose cell ahead is
+        // no shore: the party still leaves from the cell under the ship's middle.
+        (a.scr_flg[37], a.Field.gchr_muki[0], a.Field.gchr_move_muki[0]) = (1, 2, 2);
+        (a.Field.gchr_x[0], a.Field.gchr_y[0]) = (a.Field.gchr_object_x[0], a.Field.gchr_object_y[0]) = (108 * 60, 125 * 60 + 15);
+        (a.Field.ply_fmov_x[0], a.Field.ply_fmov_y[0]) = (a.Field.gchr_x[0] << 16, a.Field.gchr_y[0] << 16);
+        Assert.Equal(1, g.ship_oriru_chk(a));
+        g.GetOffShipCtrl(a);
+        Field(world);
+        Assert.Equal((0, 107 * 60, 125 * 60), ((int)a.scr_flg[37], (int)a.Field.gchr_x[0], (int)a.Field.gchr_y[0]));
     }
 
     // Frames of the script and the field's step (the characters move) until the running event ends.

@@ -39,14 +39,19 @@ public partial class gameSystem
         };
     }
 
-    /// <summary>1 when the party may leave the ship onto the cell ahead: standable on foot, free of characters but the airship and kind 11, and not a refused tile.</summary>
+    /// <summary>
+    /// 1 when the party may leave the ship onto the cell ahead of the cell under the ship's middle (where the ship puts
+    /// in): standable on foot, free of characters but the airship and kind 11, and not a refused tile.
+    /// </summary>
     public int ship_oriru_chk(GameLib app)
     {
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return 0;
         app.ship_chk_cancel = 1;
         int d = app.Field.gchr_muki[p] & 3;
-        int tx = app.Field.gchr_x[p] + MukiDx[d] * 60, ty = app.Field.gchr_y[p] + MukiDy[d] * 60;
+        // The ship sails by pixels: a ship stopped part way over two cells leaves from the one under its middle.
+        int cx = (app.Field.gchr_x[p] + app.Field.gchr_atr_size_x[p] / 2) / 60 * 60, cy = (app.Field.gchr_y[p] + app.Field.gchr_atr_size_y[p] / 2) / 60 * 60;
+        int tx = cx + MukiDx[d] * 60, ty = cy + MukiDy[d] * 60;
         bool ok = land_hit_chk(app, p, tx, ty, -1) != 0;
         if (ok)
         {
@@ -198,19 +203,16 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// The ship (the player aboard) on the cell under the player's centre, when the ship may lie there and the party
-    /// may step ashore from there onto the cell ahead; else the ship stays where it is and the answer is false.
+    /// The ship (the player aboard) on the cell under the player's centre, when the ship may lie there; else the ship
+    /// stays where it is and the answer is false.
     /// </summary>
     public bool ShipPutsIn(GameLib app, int p)
     {
         var f = app.Field;
-        short x0 = f.gchr_x[p], y0 = f.gchr_y[p];
-        int x = (x0 + f.gchr_atr_size_x[p] / 2) / 60 * 60, y = (y0 + f.gchr_atr_size_y[p] / 2) / 60 * 60;
+        int x = (f.gchr_x[p] + f.gchr_atr_size_x[p] / 2) / 60 * 60, y = (f.gchr_y[p] + f.gchr_atr_size_y[p] / 2) / 60 * 60;
         if (land_hit_chk(app, p, x, y, -1) == 0) return false;
         SetShipPos(f, p, x, y);
-        if (ship_oriru_chk(app) != 0) return true;
-        SetShipPos(f, p, x0, y0);
-        return false;
+        return true;
     }
 
     private static void SetShipPos(FieldWork f, int p, int x, int y)
