@@ -30,6 +30,7 @@ public class SubQuestGiverTests
         ["the Energi Lab begun"] = a => { ActThreeMapTests.State(a, 72); a.scr_hensu[95] = 1; },
         ["linbaught, the Espers' shrines"] = a => ActThreeMapTests.State(a, 96),
         ["Vanessa's Lab - 2 begun"] = a => { ActThreeMapTests.State(a, 108); a.scr_hensu[101] = 1; },
+        ["Vanessa forges the legend's weapons"] = a => { ActThreeMapTests.State(a, 96); a.scr_hensu[Story] = 176; a.scr_flg[82] = 1; },
         ["the road to Schwarzschild"] = a => { ActThreeMapTests.State(a, 96); a.scr_hensu[Story] = 144; a.scr_hensu[109] = 1; },
         // Second game.
         ["heim, the guild's errand"] = a => ChapterTwoMapTests.State(a, 11, 5, 3, 3),
@@ -67,6 +68,7 @@ public class SubQuestGiverTests
         { 1, 17, 5, 6, "celoop, Vanessa's Lab" },           // Monster in the Moonless Night
         { 1, 17, 18, 8, "the lab, to the Boreal Tower" },   // Echoing Rust
         { 1, 4, 7, 19, "nolthia, the Boreal Tower" },       // The Unknown Taste of Fish
+        { 1, 4, 11, 16, "nolthia, the Boreal Tower" },      // Deception: the swindler's pitch, a thing to ask the soldier about
         { 1, 5, 11, 21, "fohlen, Maxim's men" },            // Seductive Sweets
         { 1, 5, 12, 2, "fohlen, Maxim's men" },             // Careless Blunder
         { 1, 6, 8, 22, "centaurius" },                      // Golden Plumes
@@ -81,6 +83,7 @@ public class SubQuestGiverTests
         { 1, 9, 9, 24, "linbaught, the Espers' shrines" },  // A Demanding Letter
         { 1, 2, 12, 15, "Vanessa's Lab - 2 begun" },        // Locked Chests
         { 1, 9, 24, 25, "the road to Schwarzschild" },      // To Cooler Places
+        { 1, 17, 25, 61, "Vanessa forges the legend's weapons" }, // Legendary Weapons - 1 (- 2 to - 5 follow at her forge)
         { 2, 3, 8, 79, "heim, the guild's errand" },        // An Old Man's Pleasure
         { 2, 4, 14, 70, "the ship from Celoop sailed" },
         { 2, 2, 16, 73, "the ship from Celoop sailed" },
