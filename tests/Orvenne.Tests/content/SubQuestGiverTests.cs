@@ -140,4 +140,46 @@ public class SubQuestGiverTests
         Assert.Equal(1, (int)r.F[QDAT.QUEST_FLG + quest]);
         Assert.Equal(3, (int)r.V[QuestIcon + position]);
     }
+
+    /// <summary>game, map, the townsperson's slot, the giver's slot, quest id, the story point.</summary>
+    public static TheoryData<int, int, int, int, int, string> Pointers => new()
+    {
+        { 1, 1, 13, 33, 14, "heiland, with Shion" },
+        { 1, 1, 19, 35, 1, "heiland, with Shion" },
+        { 1, 4, 18, 7, 19, "nolthia, the Boreal Tower" },
+        { 1, 4, 15, 11, 16, "nolthia, the Boreal Tower" },
+        { 1, 5, 16, 11, 21, "fohlen, Maxim's men" },
+        { 1, 5, 10, 12, 2, "fohlen, Maxim's men" },
+        { 1, 6, 12, 8, 22, "centaurius" },
+        { 1, 6, 11, 9, 23, "centaurius" },
+        { 2, 2, 12, 16, 73, "the ship from Celoop sailed" },
+        { 2, 3, 15, 8, 79, "heim, the guild's errand" },
+        { 2, 3, 13, 12, 69, "the ship from Celoop sailed" },
+        { 2, 6, 13, 12, 88, "the desert" },
+        { 2, 7, 17, 9, 74, "aureole, 2" },
+        { 2, 7, 12, 14, 80, "aureole, 2" },
+    };
+
+    /// <summary>
+    /// A townsperson near a giver says their own words and then points to the giver, while the quest is
+    /// not yet taken; once it is taken the pointer is not said again (a townsperson who has a part in the
+    /// quest then says that part).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pointers))]
+    public void A_townsperson_points_to_the_giver_until_the_quest_is_taken(int game, int map, int slot, int giver, int quest, string point)
+    {
+        var r = Enter(map, before: Points[point], withMap: true, game: game);
+        var words = r.Talk(slot);
+        Assert.Equal(2, words.Count);
+        Assert.InRange(words[0].Number, 1000, 2999);
+        Assert.DoesNotContain(words, m => m.Text.Contains("\\U"));
+        var (gx, gy) = r.Cell(giver);
+        var (px, py) = r.Cell(slot);
+        Assert.True(Math.Abs(gx - px) + Math.Abs(gy - py) <= 14, $"slot {slot} at ({px}, {py}) stands far from the giver at ({gx}, {gy})");
+
+        r.Talk(giver, choice: 0);
+        Assert.Equal(1, (int)r.F[QDAT.QUEST_FLG + quest]);
+        Assert.DoesNotContain(r.Talk(slot), m => m.Number == words[1].Number);
+    }
 }
