@@ -159,7 +159,7 @@ public class RecordedRunTests
 
     /// <summary>Plays a run from a save of the act (title, Continue) and returns its field log and the core's state.</summary>
     private static (List<string> Log, gameSystem.GameLib App) PlayFromSave(string run, string save, int frames, bool secondGame = false,
-        Action<string, string>? write = null)
+        Action<string, string>? write = null, string lang = "en")
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
@@ -167,7 +167,7 @@ public class RecordedRunTests
             if (write != null) write(save, dir);
             else if (secondGame) Orvenne.Tests.Content.ChapterTwoSaves.Write(save, dir);
             else Orvenne.Tests.Content.ActOneSaves.Write(save, dir);
-            return PlayWithState(run, "en", frames, dir);
+            return PlayWithState(run, lang, frames, dir);
         }
         finally
         {
@@ -253,6 +253,34 @@ public class RecordedRunTests
         Assert.Contains("field: encounter group 153", log);
         Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
         Assert.Equal((24, 151, 1, 2), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_hensu[ScrVar.ScenarioMark2], (int)a.scr_flg[413], (int)a.scr_flg[477]));
+    }
+
+    /// <summary>
+    /// "Deception" played in Japanese from the morning at Nolthia's inn: the swindler's pitch on the square
+    /// taken as a quest at its board's choice (under way, its town's quest icon lit), the soldier on the
+    /// square told, who pays 100 G (the quest done, the icon out).
+    /// </summary>
+    [Fact]
+    public void The_deception_run_takes_the_swindlers_quest_and_is_paid_by_the_soldier()
+    {
+        var (log, a) = PlayFromSave("chapter1-deception", "nolthia-morning", RecordedRuns.Frames("chapter1-deception"), lang: "ja");
+        Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        // Taken at the choice (progress 1), the soldier told (2), the reward given (state 3), the icon out.
+        Assert.Equal((3, 2, 0), ((int)a.scr_flg[ScrFlg.QuestState + 16], (int)a.scr_hensu[76],
+            (int)a.scr_hensu[Orvenne.QUESTDATA.QDAT.SUB_QUEST_ICON_HENSU + 7]));
+    }
+
+    /// <summary>
+    /// "Careless Blunder" played from Fohlen's pier: the clerk's offer taken, the sailor on the quay and the
+    /// boy up the lane, and the purse handed back to the clerk for the reward (the quest done, the icon out).
+    /// </summary>
+    [Fact]
+    public void The_blunder_run_finds_the_clerks_purse_and_takes_the_reward()
+    {
+        var (log, a) = PlayFromSave("chapter1-blunder", "fohlen-schooner", RecordedRuns.Frames("chapter1-blunder"));
+        Assert.StartsWith("field: game 1 map 5 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((3, 3, 0), ((int)a.scr_flg[ScrFlg.QuestState + 2], (int)a.scr_hensu[62],
+            (int)a.scr_hensu[Orvenne.QUESTDATA.QDAT.SUB_QUEST_ICON_HENSU + 9]));
     }
 
     /// <summary>
