@@ -151,6 +151,8 @@ public sealed class EquipListTests : IDisposable
         Assert.Equal((GTEXT5.TEXT5.no[267], "0"), (v.m_CustomTitle.title!.Text, v.m_CustomTitle.title_sub_count!.Text));
         Assert.True(v.m_CustomCockpit!.Root!.ActiveSelf);
         Assert.Equal(GTEXT5.TEXT5.no[271], v.m_CustomCockpit.Lines[0]!.Text);
+        // The help panel stands beside the list as it is: no line of it may wait for a value to fill in.
+        Assert.All(v.m_CustomCockpit.Lines, l => Assert.DoesNotContain("{", l!.Text));
         v.Selected(v.m_Selected);
         Assert.Equal("There is no Clear Ring.", DialogText);
         _ui.Driver.DialogEnd(0);
