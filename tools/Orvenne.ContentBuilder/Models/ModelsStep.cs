@@ -79,6 +79,15 @@ public sealed class ModelsStep : IBuildStep
         }
         Add(Controllers.Party, ".json", Controllers.PartyController());
 
+        // The people who stand on a battle's stage (content/battle/figures.txt).
+        foreach (var (n, look) in StageFigures.Looks(ctx.ContentDir))
+        {
+            Add(StageFigures.Model(n), ".glb", GlbWriter.Write(StageFigures.Build(n, look)));
+            Add(StageFigures.Texture(n), ".png", StageFigures.Sheet(pal, look).ToPng());
+            Add(StageFigures.Material(n, true), ".json", Materials.Party(true, StageFigures.Texture(n)));
+            Add(StageFigures.Material(n, false), ".json", Materials.Party(false, StageFigures.Texture(n)));
+        }
+
         // The battle stages.
         string stagesPath = Path.Combine(ctx.ContentDir, StageTable.Source);
         if (!File.Exists(stagesPath)) throw new ContentException($"content/{StageTable.Source}: missing (the battle stages)");

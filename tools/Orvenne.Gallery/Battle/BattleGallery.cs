@@ -12,8 +12,9 @@ namespace Orvenne.Gallery.Battle;
 /// <summary>
 /// Developer page of the battle: boots the game, and once the title is up starts one battle with a
 /// party of four of the chosen game at the chosen level, through the real battle phases, shown in the
-/// battle in 3D with its screens. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--map M | --stage B] [--drop-boost] [--no-overlay]</c>
-/// (<c>--no-overlay</c> leaves out the panel of what the screens read, for a picture of the battle as the game shows it;
+/// battle in 3D with its screens. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--map M | --stage B] [--figure N] [--drop-boost] [--no-overlay]</c>
+/// (<c>--figure</c> stands figure N of content/battle/figures.txt on the stage, as a story battle's command names it;
+/// <c>--no-overlay</c> leaves out the panel of what the screens read, for a picture of the battle as the game shows it;
 /// <c>--map</c> fights on the stage map M's battle tables give, as a battle there would, <c>--stage</c> on stage B as a script's battle names it; the drop boost makes every defeated enemy drop an item and shows its hour on the results); <c>--play-effect N@F,...</c>
 /// plays effect N at the first enemy F frames after the battle began (to watch one effect, a critical hit's 85 or a
 /// skill's look, at a known frame); <c>--short-object F</c> shows a copy of the first enemy's model beside it for
@@ -34,6 +35,8 @@ public sealed class BattleGallery : Component
     public int Map { get; set; } = -1;
     /// <summary>The stage (background number) the battle is fought on, as a script's battle names it, or -1 for the map's own.</summary>
     public int Stage { get; set; } = -1;
+    /// <summary>The figure that stands on the stage, as a story battle's command names it, or -1 for none.</summary>
+    public int Figure { get; set; } = -1;
     public bool Overlay { get; set; } = true;
     public GameHost Host { get; set; } = null!;
     /// <summary>Effects to play at the first enemy: (effect number, frames after the battle began).</summary>
@@ -61,6 +64,13 @@ public sealed class BattleGallery : Component
             core.gameLibWork.Message.scr_btl_field = Stage;
             core.gameLibWork.scr_hensu[ScrVar.MessageGameKind] = 2;
             EngineLog.Info($"battle gallery: game {Game}, stage {core.BtlMapIdxGet(core.gameLibWork)}");
+        }
+        if (Figure >= 0)
+        {
+            // As a story battle's command with a figure: \G(G=2,P=group,W=figure).
+            core.gameLibWork.Message.scr_btl_figure = Figure;
+            core.gameLibWork.scr_hensu[ScrVar.MessageGame] = 3;
+            core.gameLibWork.scr_hensu[ScrVar.MessageGameKind] = 2;
         }
         // The game's battles play their effects unless --no-battle-effects; --effects asks for them either way.
         if (Effects) core.battle.BattleEffectsOn = true;
@@ -157,7 +167,7 @@ public sealed class BattleGallery : Component
         if (at < 0 || at + 1 >= args.Length || args[at + 1] != "battle") return false;
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
-        int game = 1, group = -1, level = 5, seed = 1, shortObject = -1, map = -1, stage = -1;
+        int game = 1, group = -1, level = 5, seed = 1, shortObject = -1, map = -1, stage = -1, figure = -1;
         int[]? monsters = null;
         bool boost = rest.Remove("--drop-boost"), effects = rest.Remove("--effects"), overlay = !rest.Remove("--no-overlay");
         var play = new List<(int, int)>();
@@ -183,6 +193,7 @@ public sealed class BattleGallery : Component
             seed = TakeInt(rest, "--seed", 1);
             map = TakeInt(rest, "--map", -1, "--map takes one of the game's maps, 0 or more");
             stage = TakeInt(rest, "--stage", -1, "--stage takes a battle stage from 0 to 99");
+            figure = TakeInt(rest, "--figure", -1, "--figure takes a figure of content/battle/figures.txt, 0 or more");
             int m = rest.IndexOf("--monsters");
             if (m >= 0)
             {
@@ -204,7 +215,7 @@ public sealed class BattleGallery : Component
             return true;
         }
         if (group < 0 && monsters == null) monsters = [5, 10];
-        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects, play, shortObject, map, stage, overlay));
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects, play, shortObject, map, stage, overlay, figure));
         return true;
     }
 
@@ -249,7 +260,7 @@ public sealed class BattleGallery : Component
     }
 
     private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed, bool boost, bool effects,
-        List<(int, int)> play, int shortObject, int map, int stage, bool overlay) : IGameApp
+        List<(int, int)> play, int shortObject, int map, int stage, bool overlay, int figure) : IGameApp
     {
         public void Start(GameEngine engine)
         {
@@ -258,6 +269,7 @@ public sealed class BattleGallery : Component
             (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed, g.DropBoost, g.Effects, g.Map, g.Stage, g.Overlay) = (host, game, group, monsters, level, seed, boost, effects, map, stage, overlay);
             g.PlayEffects = play;
             g.ShortObjectFrame = shortObject;
+            g.Figure = figure;
         }
 
         public void Shutdown(GameEngine engine) => host.Shutdown(engine);

@@ -45,6 +45,7 @@ public sealed partial class BattleSystem
         }
         BtlEmyMakeSlots(group, n, test);
         BtlChrCenterBoneTransformIdxSet(-1);
+        if (test == 0) BtlStageFigureSet();
         if (test == 0) app.gamPha = gameSystem.PHA_BTL_INIT_DATA2;
     }
 

@@ -256,6 +256,7 @@ public sealed partial class BattleSystem
             GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ)?.SetActive(false);
         }
         BtlObjSlotRelease(48);
+        BtlStageFigureRelease();
         btlMapLoaded = false;
         // The map's and the enemies' models stay read (with their meshes, outline hulls and textures) while the
         // party stays on this field map, whose next battles meet the same groups: their slots are only forgotten.

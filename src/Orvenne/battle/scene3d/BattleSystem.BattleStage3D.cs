@@ -120,6 +120,7 @@ public sealed partial class BattleSystem
                 BtlDrawChrObject(i, enemy);
         }
         BtlShortTimeObjDraw();
+        BtlStageFigureDraw();
         // What no one asked for this frame (a fallen enemy, a slot a chain's earlier battle left) is not drawn.
         for (int s = 0; s < 48; s++)
             if (!btlObjAsked[s] && GSYS.Object3D(s) is { } o && o.Layer != Orvenne.Engine.Scene.SceneObject.HiddenLayer)

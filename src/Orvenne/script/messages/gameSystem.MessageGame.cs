@@ -3,8 +3,11 @@ using Orvenne.JkGUI;
 namespace Orvenne;
 
 // Message games: a message hands control to a game feature ("\G(G=kind,P=param)\E" or "\K") and
-// takes it back when variable 437 becomes 1. Features that this build does not have yet end at once,
-// with one log line, so that the script never waits for them.
+// takes it back when variable 437 becomes 1. A battle's command may also name its stage (F), the person
+// who stands on the stage behind what fights (W, a figure of content/battle/figures.txt) and the message
+// of the map's block that holds its lines (S: the first page as it begins, the second if the party
+// falls). Features that this build does not have yet end at once, with one log line, so that the
+// script never waits for them.
 public partial class gameSystem
 {
     public int get_dat;
@@ -61,6 +64,7 @@ public partial class gameSystem
         byte[] buf = ScrBytes(app);
         int pos = app.Script.scr_msg_idx + 1;
         app.scr_hensu[ScrVar.MessageGame] = 2;
+        app.Message.scr_btl_figure = app.Message.scr_btl_lines = -1;
         for (int guard = 0; guard < 32; guard++)
         {
             int end = cmd_dat_get(app, buf, pos, 0);
@@ -68,6 +72,8 @@ public partial class gameSystem
             if (name.SequenceEqual("G")) app.scr_hensu[ScrVar.MessageGameKind] = (short)get_dat;
             else if (name.SequenceEqual("P")) app.scr_hensu[ScrVar.BattleGroup] = (short)get_dat;
             else if (name.SequenceEqual("F")) app.Message.scr_btl_field = get_dat;
+            else if (name.SequenceEqual("W")) app.Message.scr_btl_figure = get_dat;
+            else if (name.SequenceEqual("S")) app.Message.scr_btl_lines = get_dat;
             pos = app.Message.str_num_idx;
             if (end != 0) break;
         }

@@ -19,6 +19,8 @@ public partial class gameSystem
         public bool bup_not_clr, bup_disp_no_msg;
         public int sys_msg_key_wait_req, wk_scr_gosub_cnt = -1, wk_scr_gosub_ret_key, wk_scr_ofs_x, wk_scr_ofs_y, wk_scr_ofs_chr;
         public int shop_sel_wait, scr_btl_field;
+        /// <summary>The figure the message battle's command named (W), -1 none; the message of its lines (S), -1 none.</summary>
+        public int scr_btl_figure = -1, scr_btl_lines = -1;
         public int clear_line_flg;
 
         // Window

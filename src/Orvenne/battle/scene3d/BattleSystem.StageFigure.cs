@@ -1,0 +1,118 @@
+using Orvenne.Engine.Graphics3D;
+using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+
+namespace Orvenne.Battle;
+
+/// <summary>
+/// The person who stands on the stage behind what fights for them: a story battle's command names a figure
+/// (<c>\G(G=0,P=group,W=n)</c>, the model "chr/figNN"), which stands at the back of the enemies' side, turned toward
+/// the party, breathing at ease; when its side falls it sinks down as a party member does, and when the party falls it
+/// stands on. Looks only: no battle value and no roll of the game's random numbers depends on it, and nothing can aim
+/// at it. The battle's lines (<c>S=message</c>): the first page in the message line as the battle begins (shown over
+/// the battle's first frames without holding it up, so the battle runs as it would without it), the second in place of
+/// the defeat's words if the party falls.
+/// </summary>
+public sealed partial class BattleSystem
+{
+    /// <summary>Where a figure stands: behind the enemies' back row, toward the far side.</summary>
+    public static readonly Vector3 BtlFigurePlace = new(5.4f, 0, -1.6f);
+
+    /// <summary>How long the battle's first line stays up unless an action's words take its place.</summary>
+    public const int BtlFigureLineFrames = 300;
+
+    private Orvenne.Engine.Scene.SceneObject? btlFigure;
+    private Animator? btlFigureAnimator;
+    private bool btlFigureFallen;
+    private string btlFigureLine = "";
+    private int btlFigureLineLeft;
+
+    /// <summary>The figure standing in this battle (-1 none).</summary>
+    public int btlFigureNo = -1;
+
+    /// <summary>The figure's object while one stands (for the tests and the developer pages).</summary>
+    public Orvenne.Engine.Scene.SceneObject? BtlFigureObject => btlFigure is { IsDestroyed: false } f ? f : null;
+
+    /// <summary>Sets up the figure the message battle names (none for other battles) and shows the battle's first line.</summary>
+    public void BtlStageFigureSet()
+    {
+        int n = sys.MessageBattleFigure(app);
+        if (n != btlFigureNo || BtlFigureObject == null) BtlStageFigureRelease();
+        btlFigureNo = n;
+        btlFigureFallen = false;
+        btlFigureLine = sys.MessageBattleLine(app, 0);
+        btlFigureLineLeft = btlFigureLine.Length > 0 ? BtlFigureLineFrames : 0;
+        if (n < 0) return;
+        if (BtlFigureObject == null) BtlStageFigureLoad(n);
+        if (btlFigure == null) return;
+        btlFigure.SetActive(true);
+        btlFigure.Transform.SetLocal(BtlFigurePlace, Rotations.Euler(GDAT.btl_chr_angle_data[0], -GDAT.btl_chr_angle_data[1], 0), new Vector3(4, 4, 1));
+        if (btlFigureAnimator is { } a)
+        {
+            a.Rebind();
+            a.SetFloat("Speed", 1f);
+            a.SetInteger("Idle", 1);
+            a.Play(0, -1, BtlLookRnd() % 60 / 60f);
+        }
+    }
+
+    private void BtlStageFigureLoad(int n)
+    {
+        string name = $"chr/fig{n:D2}";
+        if (GSYS.Models3D?.Model(name)?.Template is not { } t || GSYS.Scene3D is not { } scene)
+        {
+            EngineLog.WarnOnce($"battle figure {n}: no model {name}; the battle goes on without it");
+            return;
+        }
+        var o = Templates.Instantiate(t, null, scene);
+        string mat = (app.sys_save[SysSave.Quality] == 0 ? "chr_low/Materials/fig_" : "chr/Materials/fig_") + n.ToString("D2");
+        if (o.GetComponentInChildren<Renderer>(includeInactive: true) is { } r && GSYS.Models3D?.Material(mat) is { } m) r.SharedMaterial = m;
+        btlFigure = o;
+        btlFigureAnimator = o.GetComponentInChildren<Animator>(includeInactive: true);
+        o.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
+    }
+
+    /// <summary>The figure's frame in the battle's 3D pass: on the battle camera's layer; it sinks down once its side has fallen.</summary>
+    private void BtlStageFigureDraw()
+    {
+        if (btlFigureLineLeft > 0)
+        {
+            // The line takes the message line's own timer only, so no step of the battle waits for it. The battle's
+            // opening empties the line; it is put back until its time is up, another message takes the line or the
+            // battle has ended.
+            btlFigureLineLeft--;
+            bool mine = btl_msg_log_tbl.Length == 0 || ReferenceEquals(btl_msg_log_tbl, btlFigureLine);
+            if (!mine || app.battle_end_flg != 0 || btlFigureLineLeft == 0)
+            {
+                if (mine)
+                {
+                    btl_msg_log_tbl = "";
+                    btl_msg_log_time = 0;
+                }
+                btlFigureLineLeft = 0;
+            }
+            else
+            {
+                btl_msg_log_tbl = btlFigureLine;
+                btl_msg_log_time = btlFigureLineLeft;
+                btl_skl_msg_flg = false;
+            }
+        }
+        if (BtlFigureObject is not { } o) return;
+        if (o.Layer != BTL_3D_LAYER) o.SetLayerRecursively(BTL_3D_LAYER);
+        if (btlFigureFallen || !btlWinFlg) return;
+        btlFigureFallen = true;
+        btlFigureAnimator?.SetBool("Dying", true);
+    }
+
+    /// <summary>The figure's line if the party falls, in place of the usual one; "" when the battle names none.</summary>
+    public string BtlStageFigureFallLine() => sys.MessageBattleLine(app, 1);
+
+    /// <summary>The figure goes with the battle's other objects.</summary>
+    public void BtlStageFigureRelease()
+    {
+        if (btlFigure is { IsDestroyed: false } o) o.Destroy();
+        btlFigure = null;
+        btlFigureAnimator = null;
+        btlFigureFallen = false;
+    }
+}
