@@ -84,36 +84,8 @@ public partial class BattleDrawBench
             RL.DrawModel(_models[i], System.Numerics.Vector3.Zero, 1, Color.White);
         }
         RL.EndMode3D();
-        uint white = Rlgl.GetTextureIdDefault();
         Rlgl.DisableBackfaceCulling();
-        Orvenne.Engine.Graphics.BlendMode? blend = null;
-        foreach (var run in _runs2D)
-        {
-            if (blend != run.Blend)
-            {
-                if (blend != null) RL.EndBlendMode();
-                RL.BeginBlendMode(run.Blend switch
-                {
-                    Orvenne.Engine.Graphics.BlendMode.Additive => Raylib_cs.BlendMode.Additive,
-                    Orvenne.Engine.Graphics.BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
-                    _ => Raylib_cs.BlendMode.Alpha,
-                });
-                blend = run.Blend;
-            }
-            Rlgl.SetTexture(run.Texture is { Handle: > 0 } t ? t.Handle : white);
-            Rlgl.Begin(DrawMode.Quads);
-            int end = (run.FirstQuad + run.QuadCount) * 4;
-            for (int v = run.FirstQuad * 4; v < end && v < _quads2D.Length; v++)
-            {
-                ref readonly var bv = ref _quads2D[v];
-                Rlgl.Color4ub(bv.Color.R, bv.Color.G, bv.Color.B, bv.Color.A);
-                Rlgl.TexCoord2f(bv.U, bv.V);
-                Rlgl.Vertex2f(bv.X, bv.Y);
-            }
-            Rlgl.End();
-        }
-        Rlgl.SetTexture(0);
-        if (blend != null) RL.EndBlendMode();
+        BareRaylib.DrawQuadRuns(_runs2D, _quads2D);
         // The quads are drawn when the batch is flushed: culling comes back after that, for the next frame's models.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

@@ -59,39 +59,11 @@ public class DrawnFieldFrameBench
     {
         var batch = _engine.Graphics.Batch;
         var verts = batch.Vertices;
-        uint white = Rlgl.GetTextureIdDefault();
         // Rlgl culls back faces by default, and the field's quads run clockwise: without this nothing is drawn.
         Rlgl.DisableBackfaceCulling();
         RL.BeginTextureMode(_bare);
         RL.ClearBackground(Color.Black);
-        Orvenne.Engine.Graphics.BlendMode? blend = null;
-        foreach (var run in batch.Runs)
-        {
-            if (blend != run.Blend)
-            {
-                if (blend != null) RL.EndBlendMode();
-                RL.BeginBlendMode(run.Blend switch
-                {
-                    Orvenne.Engine.Graphics.BlendMode.Additive => Raylib_cs.BlendMode.Additive,
-                    Orvenne.Engine.Graphics.BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
-                    _ => Raylib_cs.BlendMode.Alpha,
-                });
-                blend = run.Blend;
-            }
-            Rlgl.SetTexture(run.Texture is { Handle: > 0 } t ? t.Handle : white);
-            Rlgl.Begin(DrawMode.Quads);
-            int end = (run.FirstQuad + run.QuadCount) * 4;
-            for (int v = run.FirstQuad * 4; v < end; v++)
-            {
-                ref readonly var bv = ref verts[v];
-                Rlgl.Color4ub(bv.Color.R, bv.Color.G, bv.Color.B, bv.Color.A);
-                Rlgl.TexCoord2f(bv.U, bv.V);
-                Rlgl.Vertex2f(bv.X, bv.Y);
-            }
-            Rlgl.End();
-        }
-        Rlgl.SetTexture(0);
-        RL.EndBlendMode();
+        Orvenne.Bench.BareRaylib.DrawQuadRuns(batch.Runs, verts);
         RL.EndTextureMode();
         return batch.Runs.Length;
     }

@@ -172,4 +172,43 @@ internal static class BareRaylib
         RL.MemFree(p);
         return v;
     }
+
+    /// <summary>
+    /// Draws the engine batch's quads run by run with plain Rlgl calls (each run's blend and texture, the default
+    /// white texture where a run has none), then leaves the texture and blend mode as they were. The caller keeps
+    /// back-face culling off while the quads are drawn: they run clockwise.
+    /// </summary>
+    public static void DrawQuadRuns(ReadOnlySpan<Orvenne.Engine.Graphics.DrawRun> runs,
+        ReadOnlySpan<Orvenne.Engine.Graphics.BatchVertex> verts)
+    {
+        uint white = Rlgl.GetTextureIdDefault();
+        Orvenne.Engine.Graphics.BlendMode? blend = null;
+        foreach (var run in runs)
+        {
+            if (blend != run.Blend)
+            {
+                if (blend != null) RL.EndBlendMode();
+                RL.BeginBlendMode(run.Blend switch
+                {
+                    Orvenne.Engine.Graphics.BlendMode.Additive => Raylib_cs.BlendMode.Additive,
+                    Orvenne.Engine.Graphics.BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
+                    _ => Raylib_cs.BlendMode.Alpha,
+                });
+                blend = run.Blend;
+            }
+            Rlgl.SetTexture(run.Texture is { Handle: > 0 } t ? t.Handle : white);
+            Rlgl.Begin(DrawMode.Quads);
+            int end = (run.FirstQuad + run.QuadCount) * 4;
+            for (int v = run.FirstQuad * 4; v < end && v < verts.Length; v++)
+            {
+                ref readonly var bv = ref verts[v];
+                Rlgl.Color4ub(bv.Color.R, bv.Color.G, bv.Color.B, bv.Color.A);
+                Rlgl.TexCoord2f(bv.U, bv.V);
+                Rlgl.Vertex2f(bv.X, bv.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        if (blend != null) RL.EndBlendMode();
+    }
 }
