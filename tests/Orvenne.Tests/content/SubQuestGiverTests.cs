@@ -152,12 +152,21 @@ public class SubQuestGiverTests
         { 1, 5, 10, 12, 2, "fohlen, Maxim's men" },
         { 1, 6, 12, 8, 22, "centaurius" },
         { 1, 6, 11, 9, 23, "centaurius" },
+        { 1, 8, 12, 11, 18, "kashinew" },
+        { 1, 9, 12, 9, 24, "linbaught, the Espers' shrines" },
+        { 1, 9, 16, 8, 20, "linbaught, the Espers' shrines" },
         { 2, 2, 12, 16, 73, "the ship from Celoop sailed" },
         { 2, 3, 15, 8, 79, "heim, the guild's errand" },
         { 2, 3, 13, 12, 69, "the ship from Celoop sailed" },
         { 2, 6, 13, 12, 88, "the desert" },
         { 2, 7, 17, 9, 74, "aureole, 2" },
         { 2, 7, 12, 14, 80, "aureole, 2" },
+        { 2, 8, 18, 9, 71, "centaurius, 2" },
+        { 2, 8, 17, 10, 78, "centaurius, 2" },
+        { 2, 10, 15, 11, 82, "starway" },
+        { 2, 10, 13, 10, 77, "starway" },
+        { 2, 11, 9, 12, 96, "schwarz" },
+        { 2, 11, 10, 13, 83, "schwarz" },
     };
 
     /// <summary>
@@ -181,5 +190,24 @@ public class SubQuestGiverTests
         r.Talk(giver, choice: 0);
         Assert.Equal(1, (int)r.F[QDAT.QUEST_FLG + quest]);
         Assert.DoesNotContain(r.Talk(slot), m => m.Number == words[1].Number);
+    }
+
+    /// <summary>
+    /// "The Ultimate Title" has no giver: a man at home in Linbaught tells of the two sleeping giants
+    /// of the off-path caves after his own words, until the mark is won.
+    /// </summary>
+    [Fact]
+    public void A_townsperson_tells_of_the_sleeping_giants_until_their_mark_is_won()
+    {
+        var r = Enter(9, before: Points["linbaught, the Espers' shrines"], withMap: true, game: 1);
+        var words = r.Talk(19);
+        Assert.Equal(2, words.Count);
+        Assert.Contains("Neige Tunnel", words[1].Text);
+        Assert.Contains("Energi Mine Ruins", words[1].Text);
+
+        r.F[QDAT.QUEST_FLG + 68] = 1;
+        Assert.Contains(r.Talk(19), m => m.Number == words[1].Number);
+        r.F[QDAT.QUEST_FLG + 68] = 3;
+        Assert.DoesNotContain(r.Talk(19), m => m.Number == words[1].Number);
     }
 }
