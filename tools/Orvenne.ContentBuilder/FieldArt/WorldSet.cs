@@ -158,6 +158,9 @@ public static class WorldSet
         return t;
     }
 
+    /// <summary>The first parts of the woods' and the firs' corner sets on the base sheet.</summary>
+    public const int WoodsFirst = 50, FirsFirst = 328;
+
     /// <summary>The group of the world map's drawn parts on both sheets.</summary>
     public const string ArtGroup = "art";
 
@@ -215,13 +218,15 @@ public static class WorldSet
         Tile Dirt(int v = 0) { var t = new Tile(); Textures.Dirt(t, dirt, v); return t; }
         b.AddRun("road", 16, m => $"road.{m}", _ => Kind.Floor, m => () => Terrain.Band(m, 3.5f, Grass(), Dirt(), dirt[1], grass[1], 5));
 
-        // Woods, mountains and hills.
-        b.NewRow();
+        // Woods, mountains and hills. Woods (50-65) and firs (328-343) lie where the airship's landing
+        // rows leave parts out, so the airship sets down in open country and never among the trees.
         Rgba[] forest = pal["forest"], wood = pal["wood"], rock = pal["rock"];
         Rgba ink = pal["ink"][0];
+        b.Seek(WoodsFirst);
         b.AddRun("woods", 16, m => $"woods.{m}", _ => Kind.Floor, m => () => Canopy.Woods(m, Grass(), forest, wood, ink, seed: 6));
+        b.Seek(FirsFirst);
         b.AddRun("firs", 16, m => $"firs.{m}", _ => Kind.Floor, m => () => Canopy.Woods(m, Snow(), forest, wood, ink, firs: true, seed: 7));
-        b.NewRow();
+        b.Seek(6 * TileSheet.PerRow);
         b.Add("peak", Kind.Wall, () => Relief.Peak(Grass(), rock, snow, ink));
         b.Add("peak.left", Kind.Wall, () => Relief.Peak(Grass(1), rock, snow, ink, 7, 4, v: 1));
         b.Add("peak.right", Kind.Wall, () => Relief.Peak(Grass(2), rock, snow, ink, 13, 3, v: 2));
