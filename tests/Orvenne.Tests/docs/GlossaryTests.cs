@@ -31,7 +31,10 @@ public partial class GlossaryTests
     [Fact]
     public void Every_word_recurring_in_the_games_declarations_has_an_entry()
     {
+        // The battle's own assembly is part of the game.
         var counts = DeclaredWords.Count(Path.Combine(MasterText.RepoRoot(), "src", "Orvenne"));
+        foreach (var (word, n) in DeclaredWords.Count(Path.Combine(MasterText.RepoRoot(), "src", "Orvenne.Battle")))
+            counts[word] = counts.GetValueOrDefault(word) + n;
         var entries = Entries(Glossary);
         var missing = counts.Where(c => c.Value >= Recurs && !entries.Contains(c.Key))
             .OrderByDescending(c => c.Value).ThenBy(c => c.Key, StringComparer.Ordinal)
@@ -55,12 +58,12 @@ public partial class GlossaryTests
         string src = Path.Combine(MasterText.RepoRoot(), "src", "Orvenne");
         var gone = Glossary.Split('\n').Where(l => RowWords().IsMatch(l))
             .SelectMany(l => Folder().Matches(l.Split('|', StringSplitOptions.TrimEntries)[3]).Select(m => m.Groups[1].Value))
-            .Distinct().Where(f => !Directory.Exists(Path.Combine(src, f))).ToList();
-        Assert.True(gone.Count == 0, "places of docs/glossary.md that are no folders of src/Orvenne: " + string.Join(", ", gone));
+            .Distinct().Where(f => !new[] { src, Path.Combine(src, ".."), MasterText.RepoRoot() }.Any(r => Directory.Exists(Path.Combine(r, f)))).ToList();
+        Assert.True(gone.Count == 0, "places of docs/glossary.md that are no folders of src/Orvenne, src/ or the repository: " + string.Join(", ", gone));
     }
 
-    // "`field/control/`": a folder named in a row's place.
-    [GeneratedRegex("`([a-zA-Z/]+)/`")]
+    // "`field/control/`" (or "`Orvenne.Battle/context/`", a folder of the battle's assembly, or "`tools/Orvenne.Gallery/`"): a folder named in a row's place.
+    [GeneratedRegex("`([a-zA-Z./]+)/`")]
     private static partial Regex Folder();
 
     [Theory]

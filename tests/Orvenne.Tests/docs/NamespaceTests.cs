@@ -58,12 +58,16 @@ public class NamespaceTests
     [Fact]
     public void Every_type_of_the_game_is_in_the_namespace_of_its_top_folder()
     {
-        string root = Path.Combine(MasterText.RepoRoot(), "src", "Orvenne");
-        var faults = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
-            .Where(f => !f.StartsWith("bin/", StringComparison.Ordinal) && !f.StartsWith("obj/", StringComparison.Ordinal))
-            .Order(StringComparer.Ordinal)
-            .SelectMany(f => Faults(f, File.ReadAllText(Path.Combine(root, f)))).ToList();
+        // The battle's own assembly (src/Orvenne.Battle) counts as the game's battle/ folder.
+        var faults = new[] { ("Orvenne", ""), ("Orvenne.Battle", "battle/") }.SelectMany(project =>
+            {
+                string root = Path.Combine(MasterText.RepoRoot(), "src", project.Item1);
+                return Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+                    .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+                    .Where(f => !f.StartsWith("bin/", StringComparison.Ordinal) && !f.StartsWith("obj/", StringComparison.Ordinal))
+                    .Order(StringComparer.Ordinal)
+                    .SelectMany(f => Faults(project.Item2 + f, File.ReadAllText(Path.Combine(root, f))));
+            }).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
     }
 
