@@ -414,7 +414,10 @@ public sealed partial class BattleSystem
             moji_time = 300;
             zenmetu_flg = true;
         }
-        BtlMessageReq(TEXT1.no[690], TEXT1.no[691], 300);
+        // A battle the party is meant to lose says what its fall is in the story, in place of the defeat's words.
+        string fall = BtlStageFigureFallLine();
+        if (fall.Length > 0) BtlMessageReq("", fall, 300);
+        else BtlMessageReq(TEXT1.no[690], TEXT1.no[691], 300);
     }
 
     private void BtlVerevoy()

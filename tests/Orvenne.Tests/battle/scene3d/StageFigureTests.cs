@@ -1,0 +1,60 @@
+using Orvenne.App;
+using Orvenne.Battle;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Data;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>
+/// The people who stand in their battles: the second game's last battle, played from the save below Andreigh by the
+/// ending's recorded keys, in both languages. Andreigh (figure 10) stands behind his Keeper, the battle opens on its
+/// first line, the party's fall shows the story's words in place of the defeat's, and the party goes on into the story.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public class StageFigureTests
+{
+    [Theory]
+    [InlineData("en", "The Keeper drinks the Omega Energi: its wounds close as fast as they open!",
+        "The Keeper's light is too much. One by one, the party falls...")]
+    [InlineData("ja", "番人はオメガエナジーをすいあげ、きずはひらくそばからふさがっていく！",
+        "番人の光にはかなわない。ひとり、またひとりと、なかまがたおれていく……")]
+    public void Andreigh_stands_behind_his_keeper_and_the_lost_battle_speaks_as_the_story(string lang, string first, string fall)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Orvenne.Tests.Content.FourthActSaves.Write("omega-chamber", dir);
+            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(RecordedRuns.Keys("chapter2-ending")) };
+            using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = lang; o.DataDir = dir; });
+            var lines = new List<string>();
+            int figure = -1;
+            bool stood = false, fell = false;
+            int firstShown = 0;
+            for (int i = 0; i < 9_000 && !fell; i++)
+            {
+                h.RunFrames();
+                var core = host.Core;
+                if (core?.gameLibWork is not { } a) continue;
+                var b = core.battle;
+                if (b.btlFigureNo >= 0) figure = b.btlFigureNo;
+                stood |= b.BtlFigureObject != null;
+                if (b.btl_msg_log_tbl.Length > 0 && (lines.Count == 0 || lines[^1] != b.btl_msg_log_tbl)) lines.Add(b.btl_msg_log_tbl);
+                if (b.btl_msg_log_time > 0 && b.btl_msg_log_tbl == first) firstShown++;
+                fell = a.btl_pha == 28;
+            }
+            Assert.True(fell, "the party did not fall in the last battle");
+            Assert.Equal(10, figure);
+            Assert.True(stood, "Andreigh's figure did not stand on the stage");
+            Assert.Equal(first, lines[0]);
+            // The battle's opening does not wipe it away: it stays up long enough to be read.
+            Assert.True(firstShown >= 120, $"the first line was up for {firstShown} frames");
+            Assert.Equal(fall, lines[^1]);
+            Assert.DoesNotContain(lines, l => l.Contains(Orvenne.GTEXT1.TEXT1.no[690].Trim(), StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+}
