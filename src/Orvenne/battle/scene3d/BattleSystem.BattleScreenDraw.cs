@@ -27,6 +27,7 @@ public sealed partial class BattleSystem
         draw_2d_req_draw_sub(3, 0);
         BtlSoftKeyButtonDraw();
         BtlMessageDisp[0] = BtlMessageDisp[1] = false;
+        BtlStoryLineDraw();
         if (app.btl_pha == 28 && btl_retry_flg == 0) BtlMojiDraw();
         if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.efe_draw();
         if (app.btl_pha != 28)

@@ -8,16 +8,16 @@ namespace Orvenne.Battle;
 /// (<c>\G(G=0,P=group,W=n)</c>, the model "chr/figNN"), which stands at the back of the enemies' side, turned toward
 /// the party, breathing at ease; when its side falls it sinks down as a party member does, and when the party falls it
 /// stands on. Looks only: no battle value and no roll of the game's random numbers depends on it, and nothing can aim
-/// at it. The battle's lines (<c>S=message</c>): the first page in the message line as the battle begins (shown over
-/// the battle's first frames without holding it up, so the battle runs as it would without it), the second in place of
-/// the defeat's words if the party falls.
+/// at it. The battle's lines (<c>S=message</c>): the first page as the battle begins, in a window of its own above the
+/// battle's message line for as long as a player takes to read it (the battle runs on under it: no step waits for it, so
+/// the battle goes as it would without it), the second in place of the defeat's words if the party falls.
 /// </summary>
 public sealed partial class BattleSystem
 {
     /// <summary>Where a figure stands: behind the enemies' back row, toward the far side.</summary>
     public static readonly Vector3 BtlFigurePlace = new(5.4f, 0, -1.6f);
 
-    /// <summary>How long the battle's first line stays up unless an action's words take its place.</summary>
+    /// <summary>How long the battle's first line stays up (frames of the screen, whatever the battle's speed).</summary>
     public const int BtlFigureLineFrames = 300;
 
     private Orvenne.Engine.Scene.SceneObject? btlFigure;
@@ -25,6 +25,9 @@ public sealed partial class BattleSystem
     private bool btlFigureFallen;
     private string btlFigureLine = "";
     private int btlFigureLineLeft;
+
+    /// <summary>The battle's first line as the screen shows it this frame, above the message line; "" when none is up.</summary>
+    public string BtlStoryLine { get; private set; } = "";
 
     /// <summary>The figure standing in this battle (-1 none).</summary>
     public int btlFigureNo = -1;
@@ -74,34 +77,27 @@ public sealed partial class BattleSystem
     /// <summary>The figure's frame in the battle's 3D pass: on the battle camera's layer; it sinks down once its side has fallen.</summary>
     private void BtlStageFigureDraw()
     {
-        if (btlFigureLineLeft > 0)
-        {
-            // The line takes the message line's own timer only, so no step of the battle waits for it. The battle's
-            // opening empties the line; it is put back until its time is up, another message takes the line or the
-            // battle has ended.
-            btlFigureLineLeft--;
-            bool mine = btl_msg_log_tbl.Length == 0 || ReferenceEquals(btl_msg_log_tbl, btlFigureLine);
-            if (!mine || app.battle_end_flg != 0 || btlFigureLineLeft == 0)
-            {
-                if (mine)
-                {
-                    btl_msg_log_tbl = "";
-                    btl_msg_log_time = 0;
-                }
-                btlFigureLineLeft = 0;
-            }
-            else
-            {
-                btl_msg_log_tbl = btlFigureLine;
-                btl_msg_log_time = btlFigureLineLeft;
-                btl_skl_msg_flg = false;
-            }
-        }
         if (BtlFigureObject is not { } o) return;
         if (o.Layer != BTL_3D_LAYER) o.SetLayerRecursively(BTL_3D_LAYER);
         if (btlFigureFallen || !btlWinFlg) return;
         btlFigureFallen = true;
         btlFigureAnimator?.SetBool("Dying", true);
+    }
+
+    /// <summary>
+    /// The battle's first line for this frame's screen; each frame it is shown counts down its time. It goes at the
+    /// battle's end (won, fallen or fled).
+    /// </summary>
+    private void BtlStoryLineDraw()
+    {
+        if (btlFigureLineLeft > 0 && (app.battle_end_flg != 0 || result_start_flg)) btlFigureLineLeft = 0;
+        if (btlFigureLineLeft <= 0)
+        {
+            BtlStoryLine = "";
+            return;
+        }
+        btlFigureLineLeft--;
+        BtlStoryLine = btlFigureLine;
     }
 
     /// <summary>The figure's line if the party falls, in place of the usual one; "" when the battle names none.</summary>

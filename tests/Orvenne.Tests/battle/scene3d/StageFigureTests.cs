@@ -31,7 +31,8 @@ public class StageFigureTests
             int figure = -1;
             bool stood = false, fell = false;
             int firstShown = 0;
-            for (int i = 0; i < 9_000 && !fell; i++)
+            int after = 0;
+            for (int i = 0; i < 9_000 && after < 30; i++)
             {
                 h.RunFrames();
                 var core = host.Core;
@@ -39,15 +40,21 @@ public class StageFigureTests
                 var b = core.battle;
                 if (b.btlFigureNo >= 0) figure = b.btlFigureNo;
                 stood |= b.BtlFigureObject != null;
-                if (b.btl_msg_log_tbl.Length > 0 && (lines.Count == 0 || lines[^1] != b.btl_msg_log_tbl)) lines.Add(b.btl_msg_log_tbl);
-                if (b.btl_msg_log_time > 0 && b.btl_msg_log_tbl == first) firstShown++;
-                fell = a.btl_pha == 28;
+                // What the battle screen shows this frame: the story line above, then the message line.
+                foreach (string? shown in (ReadOnlySpan<string?>)[b.BtlStoryLine, b.BtlMessageDisp[0] ? b.BtlMessage[0] : null])
+                {
+                    if (shown is not { Length: > 0 }) continue;
+                    if (!lines.Contains(shown)) lines.Add(shown);
+                    if (shown == first) firstShown++;
+                }
+                fell |= a.btl_pha == 28;
+                if (fell) after++;
             }
             Assert.True(fell, "the party did not fall in the last battle");
             Assert.Equal(10, figure);
             Assert.True(stood, "Andreigh's figure did not stand on the stage");
             Assert.Equal(first, lines[0]);
-            // The battle's opening does not wipe it away: it stays up long enough to be read.
+            // Neither the battle's opening nor the actions' words take it away: it stays up long enough to be read.
             Assert.True(firstShown >= 120, $"the first line was up for {firstShown} frames");
             Assert.Equal(fall, lines[^1]);
             Assert.DoesNotContain(lines, l => l.Contains(Orvenne.GTEXT1.TEXT1.no[690].Trim(), StringComparison.Ordinal));

@@ -86,7 +86,7 @@ public class RunRetimeWriter
         ("chapter2-austral", "austral-mark", FourthActSaves.Write, false, 10_915),
         ("chapter2-deep-gallery", "tunnel-mark-2", FourthActSaves.Write, false, 7_424),
         ("chapter2-guild-report-6", "guild-mark-6", FourthActSaves.Write, false, 2_002),
-        ("chapter2-omega", "omega-mark", FourthActSaves.Write, false, 15_243),
+        ("chapter2-omega", "omega-mark", FourthActSaves.Write, false, 14_438),
         ("chapter2-ruins-return", "ruins-mark-2", FourthActSaves.Write, false, 4_294),
         ("chapter2-ending", "omega-chamber", FourthActSaves.Write, false, 26_439),
         ("chapter2-old-master", "linbaught-master", GuildMissionSaves.Write, false, 14_754),

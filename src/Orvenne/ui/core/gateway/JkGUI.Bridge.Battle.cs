@@ -18,6 +18,8 @@ public partial class Bridge
         public static List<int> MessageColor { get; } = new(2);
         public static List<string> Message { get; } = new(2);
         public static List<int> ComboNumData { get; } = new(2);
+        /// <summary>A story battle's first line while it is up, else "".</summary>
+        public static string StoryLine { get; set; } = "";
         public static int JinkeiNumber { get; set; }
         public static List<string> JinkeiSetumei { get; } = [];
         public static int EmyJinkeiNumber { get; set; }
@@ -44,6 +46,7 @@ public partial class Bridge
                 Refill(MessageColor, c.battle.BtlMessageColor);
                 c.BtlMessageFill(a, Message);
                 Refill(ComboNumData, c.battle.ComboNumData);
+                StoryLine = c.battle.BtlStoryLine;
                 JinkeiNumber = c.GetJinkeiNumber(a);
                 JinkeiSetumei.Clear();
                 EmyJinkeiNumber = c.GetEmyJinkeiNumber(a);

@@ -7,7 +7,7 @@ namespace Orvenne.JkGUI;
 /// <summary>
 /// The battle HUD's paths, element set and template: the row of status panels at the foot of the screen
 /// ("btl_cockpit", its first child the panel template), the turn-order bar ("activebar"), the message line
-/// ("message1") and the combo counter ("hit").
+/// ("message1"), a story battle's first line above it ("story_line") and the combo counter ("hit").
 /// </summary>
 public static class BattleHud
 {
@@ -15,7 +15,7 @@ public static class BattleHud
     {
         public const string PATH_INFO_LIST = "info_list", PATH_COCKPIT_ROW = "btl_cockpit", PATH_COCKPIT = "btl_cockpit/cockpit",
             PATH_COCKPIT_NUMBER = "btl_cockpit/cockpit/cockpit/value", PATH_ACTIVEBAR = "./activebar", PATH_MESSAGE = "message1",
-            PATH_MESSAGE_TEXT = "message1/TEXT1", PATH_HIT_DIGITS = "hit/hit_number", PATH_HIT_NUMBER = "hit/hit_number", PATH_HIT = "./hit";
+            PATH_MESSAGE_TEXT = "message1/TEXT1", PATH_STORY_LINE = "story_line", PATH_STORY_LINE_TEXT = "story_line/TEXT1", PATH_HIT_DIGITS = "hit/hit_number", PATH_HIT_NUMBER = "hit/hit_number", PATH_HIT = "./hit";
     }
 
     /// <summary>The three layouts: the panels, the panel digits (on the template, before the panels are made), the combo digits.</summary>
@@ -59,6 +59,11 @@ public static class BattleHud
         var msg = CommonDialogs.Window(root, Constants.PATH_MESSAGE, 820, 44);
         msg.UiRect().At(0, -100, 820, 44, 0.5f, 1);
         UiBuild.Text(msg, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, 790, 40);
+        // A story battle's first line, above the message line (below the turn-order bar), so the actions' words
+        // do not wipe it away while it is read.
+        var story = CommonDialogs.Window(root, Constants.PATH_STORY_LINE, 820, 44);
+        story.UiRect().At(0, -52, 820, 44, 0.5f, 1);
+        UiBuild.Text(story, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, 790, 40);
 
         // The combo counter stays up while the next member aims: it stands at the top right beside the turn-order
         // bar, above the name line's end and the target windows (which start 144 down).

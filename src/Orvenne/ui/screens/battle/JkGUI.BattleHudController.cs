@@ -10,6 +10,9 @@ public sealed class BattleHudController : ControllerBase
 {
     public enum EPhase { Init = 0, PreRun = 1, Run = 2, Exit = 3 }
 
+    /// <summary>The colour of a story battle's first line (the windows' text colour).</summary>
+    private const int StoryLineColour = 0xF0F2FC;
+
     public BattleHudView? m_View;
     public Info.Char? m_InfoChar;
     public int m_PartyMax;
@@ -110,6 +113,16 @@ public sealed class BattleHudController : ControllerBase
             }
         }
         else view.SetBtlMessageState(0, false);
+        string story = Bridge.Battle.StoryLine;
+        if (story.Length > 0)
+        {
+            if (!view.GetBtlMessageState(1) || view.CheckBtlMessage(1, story, StoryLineColour))
+            {
+                view.SetBtlMessageState(1, true);
+                view.SetBtlMessage(1, story, StoryLineColour);
+            }
+        }
+        else view.SetBtlMessageState(1, false);
         view.SetHit();
         view.Run(m_CockpitCur, Bridge.Battle.StatusTimer);
     }

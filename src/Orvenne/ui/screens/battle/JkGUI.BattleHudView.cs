@@ -24,6 +24,7 @@ public sealed class BattleHudView : ViewBase
     public BattleHud.UiElements? m_UiElements;
     public List<Elements.UiCockpit> m_CockpitList = new();
     public Elements.UiOrvenActQueTbl? m_ActQueTbl;
+    /// <summary>The message line (0) and a story battle's first line above it (1).</summary>
     public readonly SceneObject?[] m_MsgObj = new SceneObject?[2];
     public readonly Label?[] m_MsgObjText = new Label?[2];
     public SceneObject? m_ComboHit;
@@ -107,6 +108,9 @@ public sealed class BattleHudView : ViewBase
         m_MsgObj[0] = mapper.Find(C.PATH_MESSAGE);
         m_MsgObj[0]?.SetActive(false);
         m_MsgObjText[0] = mapper.FindComponent<Label>(C.PATH_MESSAGE_TEXT);
+        m_MsgObj[1] = mapper.Find(C.PATH_STORY_LINE);
+        m_MsgObj[1]?.SetActive(false);
+        m_MsgObjText[1] = mapper.FindComponent<Label>(C.PATH_STORY_LINE_TEXT);
 
         var hitHolder = mapper.Get(C.PATH_HIT_DIGITS);
         var hitDigits = new List<SceneObject>();
