@@ -7,8 +7,5 @@ public partial class gameSystem
     {
         /// <summary>The equipment set (style 0-2) the menus work on.</summary>
         public int styleIdx;
-
-        /// <summary>The equipment piece whose effect value an effect query found last.</summary>
-        public short kouka_hatudou_soubi;
     }
 }

@@ -39,7 +39,7 @@ public static class SourceGraph
         "global using System; global using System.Collections.Generic; global using System.IO; global using System.Linq; "
         + "global using System.Net.Http; global using System.Threading; global using System.Threading.Tasks;";
 
-    /// <summary>The references among the given sources (relative path, text), against the framework, the engine and the battle's assembly.</summary>
+    /// <summary>The references among the given sources (relative path, text), against the framework, the engine, the battle's and the shared work state's assemblies.</summary>
     public static IReadOnlyList<SourceReference> Build(IEnumerable<(string Path, string Text)> sources, List<string>? errors = null)
     {
         var options = new CSharpParseOptions(LanguageVersion.Preview);
@@ -50,6 +50,7 @@ public static class SourceGraph
             .Where(p => Path.GetDirectoryName(p) == framework)
             .Append(typeof(Engine.GameEngine).Assembly.Location)
             .Append(typeof(global::Orvenne.Battle.BattleCommand).Assembly.Location)
+            .Append(typeof(global::Orvenne.Shared.SharedWork).Assembly.Location)
             .Select(p => MetadataReference.CreateFromFile(p)).ToList();
         var compilation = CSharpCompilation.Create("SourceGraph", trees, references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));

@@ -31,10 +31,11 @@ public partial class GlossaryTests
     [Fact]
     public void Every_word_recurring_in_the_games_declarations_has_an_entry()
     {
-        // The battle's own assembly is part of the game.
+        // The battle's own assembly and the shared work state's are parts of the game.
         var counts = DeclaredWords.Count(Path.Combine(MasterText.RepoRoot(), "src", "Orvenne"));
-        foreach (var (word, n) in DeclaredWords.Count(Path.Combine(MasterText.RepoRoot(), "src", "Orvenne.Battle")))
-            counts[word] = counts.GetValueOrDefault(word) + n;
+        foreach (string part in new[] { "Orvenne.Battle", "Orvenne.Shared" })
+            foreach (var (word, n) in DeclaredWords.Count(Path.Combine(MasterText.RepoRoot(), "src", part)))
+                counts[word] = counts.GetValueOrDefault(word) + n;
         var entries = Entries(Glossary);
         var missing = counts.Where(c => c.Value >= Recurs && !entries.Contains(c.Key))
             .OrderByDescending(c => c.Value).ThenBy(c => c.Key, StringComparer.Ordinal)

@@ -58,8 +58,9 @@ public class NamespaceTests
     [Fact]
     public void Every_type_of_the_game_is_in_the_namespace_of_its_top_folder()
     {
-        // The battle's own assembly (src/Orvenne.Battle) counts as the game's battle/ folder.
-        var faults = new[] { ("Orvenne", ""), ("Orvenne.Battle", "battle/") }.SelectMany(project =>
+        // The battle's own assembly (src/Orvenne.Battle) counts as the game's battle/ folder, the shared work state's
+        // (src/Orvenne.Shared) as a folder shared/.
+        var faults = new[] { ("Orvenne", ""), ("Orvenne.Battle", "battle/"), ("Orvenne.Shared", "shared/") }.SelectMany(project =>
             {
                 string root = Path.Combine(MasterText.RepoRoot(), "src", project.Item1);
                 return Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)

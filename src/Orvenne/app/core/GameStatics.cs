@@ -160,11 +160,15 @@ public static class GameStatics
         GameTypes().SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral);
 
+    // The game's assemblies: the game itself, the battle's and the shared work state's below it.
+    private static readonly Assembly[] GameAssemblies =
+        [typeof(GameStatics).Assembly, typeof(Orvenne.Battle.BattleCommand).Assembly, typeof(Orvenne.Shared.SharedWork).Assembly];
+
     private static IEnumerable<Type> GameTypes() =>
-        typeof(GameStatics).Assembly.GetTypes().Where(t => t != typeof(GameStatics) && !t.ContainsGenericParameters && !t.IsDefined(typeof(CompilerGeneratedAttribute), false)
+        GameAssemblies.SelectMany(a => a.GetTypes()).Where(t => t != typeof(GameStatics) && !t.ContainsGenericParameters && !t.IsDefined(typeof(CompilerGeneratedAttribute), false)
             && !(t.DeclaringType?.IsDefined(typeof(CompilerGeneratedAttribute), false) ?? false));
 
-    private static bool IsGameType(Type t) => t.Assembly == typeof(GameStatics).Assembly;
+    private static bool IsGameType(Type t) => Array.IndexOf(GameAssemblies, t.Assembly) >= 0;
 
     /// <summary>The contents of a mutable object worth restoring in place, or null for values and shared references.</summary>
     private static Snapshot? Take(object? value, Dictionary<object, Snapshot?> seen)

@@ -9,11 +9,8 @@ public partial class gameSystem
         public short end_y_anime, end_y_anime_add;
         public bool end_y_jump;
         public byte end_jump_time, end_y_spd;
-        public int map_name_cnt, mini_map_alpha = 255;
         public int credit_idx;
         public sbyte proPha;
-        /// <summary>The battle field whose bloom comes back when the end dialog closes over a battle (-1 none).</summary>
-        public int keep_btl_field = -1;
     }
 
     /// <summary>The tapped cell while the field is zoomed (-1 none).</summary>

@@ -6,12 +6,8 @@ public partial class gameSystem
     public partial class GameLib
     {
         public int _init_flg, init_flg, paint_sub_flg, draw_gage_flg, draw_gage_len, get_res_mode, get_res_mode_idx;
-        public int genCnt, genFlg, curTim, curTim2, rireki_draw_cnt, rireki_draw_on, gamPhaMem, efe_end_next_pha, efe_wait_pha;
-        public float curMov, logoTime;
         public bool battle_flg_old, msgDrawFlg, qualityLevelSetFlg, ttlDsp;
         public int menuBackDrawFlg, menuBackFadeTime, msg_not_clr_cnt;
-        public int fade_cnt, fade_read_flg, logoFadeTime, logoFadeTime2, logo_cnt, logo_idx, titleAnimTime, returnIcadeCursor = -1;
-        public int end_idx, mapNum, mayose_btl_num, selMax, selMnu, selOpt, selOptKeep, selOptSta, startOptionIdx, worpWalk;
 
         /// <summary>The end dialog or the data check chose to quit; the root component ends the run.</summary>
         public bool QuitRequested;

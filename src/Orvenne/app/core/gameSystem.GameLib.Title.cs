@@ -6,8 +6,6 @@ public partial class gameSystem
     public partial class GameLib
     {
         public int shousaiDrawFlg, mini_map_draw_time, world_jump_flg, ippoEncWait, selectWait, menuOpenFlg, isMenuKyouka;
-        public int kakin_shop_flg, review_flg, kakin_jump_flg, now_loading_type, menu_pos_add_x, menu_pos_add_y;
-        public int zukan_jump_flg, kakin_gatya_flg, tansakuNameAnime, isBtlMarukage, msgIcon = -1;
         public int taiken_save_flg, daily_bonus_flg, menu_ret_cancel_flg;
         public int selVec, selXlen, selLoopMode;
         /// <summary>Both player speed factors (walking, vehicle).</summary>

@@ -12,8 +12,9 @@ public partial class gameSystem
     /// The rooms' own parts are objects it holds (app.Field, app.Script, app.Message, app.Menu); the battle's state is
     /// the battle's own object (gameSystem.battle), not a part of it.
     /// Engine handles (scene objects, transforms, particle systems) are held as object references.
+    /// The fields the battle reads and writes too are declared below the game, in <see cref="Orvenne.Shared.SharedWork"/>.
     /// </summary>
-    public partial class GameLib
+    public partial class GameLib : Orvenne.Shared.SharedWork
     {
         // The parts of the work state that a room owns, each an object of its own (their fields keep their
         // names): the field's, the script's (engine, events, inline commands, screen effects), the messages'
@@ -24,23 +25,17 @@ public partial class gameSystem
         public readonly MenuWork Menu = new();
 
         // Shared scalars
-        public int gamPha, bk_gamPha, gamMod, gamModNext, gamModBack, btl_pha, dialogFlg;
         /// <summary>Which menu is up (0: none).</summary>
         public MenuFlags mnuFlg;
-        public long joy, joyTrg, joyOld, joyCnt, joyPad, key, joy_mem, joyCntPad, joyCntPadCnt, joyKeyOld,
-            joyAdd, joyAddTrg, joyAddOld, joy_wait, next_key_trg, joyOffTrg, joyNowTrg, joyOldOffTrg, joyJustTrg;
         public short map_size_x, map_size_y;
         public int scr_x, scr_y, scr_min_x, scr_min_y, scr_max_x, scr_max_y;
-        public short have_item_list_max, have_item_list_max2;
         public long startGameTime, suspendTime;
 
         // Scalars of the start-up, game selection and new-game rules
-        public bool orven1_flg, orven1_flg2, start_orven2;
         /// <summary>The slot of completed first-game data the second game's notice offers (-1 none), and the slot chosen to carry over (-1 none).</summary>
         public int carry_over_offer = -1, carry_over_slot = -1;
         public int plyIdx, encounter_init_flg, keep_data_chk_start, ship_chk_cancel, gchr_talk_id;
         public int quest_clear_num, quest_clear_num2;
-        public int menu_chart_mode, menu_chart_cnt, chartWait;
         public string diaStr, diaSubStr, diaTtlStr;
         public MapParticleManager MapParticleManager;
         public StringBuilder cmpChkStr, cmpChkStr2;
@@ -49,7 +44,6 @@ public partial class gameSystem
 
         // Input, soft keys, dialogs and options
         public readonly string?[] soft_label = new string?[2];
-        public readonly sbyte[] menu_return = new sbyte[2], c_menu_return = new sbyte[2];
         public readonly bool[] texture_load_flg = new bool[200];
         public readonly string[] dia_sub_str = new string[5];
         public readonly string?[] shousai_draw_kouka = new string?[50], shousai_draw_param = new string?[50];
@@ -60,12 +54,8 @@ public partial class gameSystem
         // Script engine, variables, flags and messages
         public readonly sbyte[] scr_data = new sbyte[280000];
         public readonly int[] scr_label = new int[200];
-        public readonly short[] scr_hensu = new short[10000];
-        public readonly sbyte[] scr_flg = new sbyte[7000];
         public readonly short[] mem_hensu = new short[10000];
         public readonly sbyte[] mem_flg = new sbyte[7000];
-        public readonly short[] mem_hensu_btl = new short[10000];
-        public readonly sbyte[] mem_flg_btl = new sbyte[7000];
         public readonly short[] scr_hensu_temp = new short[10000], scr_hensu_temp2 = new short[10000], scr_hensu_temp3 = new short[10000];
         public readonly sbyte[] scr_flg_temp = new sbyte[7000], scr_flg_temp2 = new sbyte[7000], scr_flg_temp3 = new sbyte[7000];
         public short[]? game_chg_union_hensu;
@@ -96,34 +86,21 @@ public partial class gameSystem
         public string?[]? memo_dialog_str;
 
         // System record, save-slot summaries and general buffers
-        public readonly sbyte[] sys_save = new sbyte[356];
         public readonly short[]?[] sav_tmp_dat = new short[]?[100];
         public readonly string?[]?[] sav_tmp_dat_name = new string?[]?[100];
-        public readonly sbyte[] any_buff = new sbyte[524288];
 
         // Random generators: entry 0 the general generator, entry 1 the lottery's
         public readonly long[] srnd_x = new long[2], srnd_y = new long[2], srnd_z = new long[2], srnd_w = new long[2];
 
         // Images, patterns and 2D effects
-        public readonly short[] all_ptn = new short[10800];
-        public readonly short[] all_idx = new short[2700];
         public readonly sbyte[] img_type_tbl = new sbyte[74];
         public readonly short[] image_ptn = new short[103];
         public readonly short[] efe_draw_slide_x = new short[32], efe_draw_slide_spd = new short[32];
-        public readonly int[]?[] draw_2d_req_efe_tbl = new int[]?[100];
-        public readonly object?[] recycleEffectObject = new object?[9];
-        public readonly bool[] isRecycleEffectLoad = new bool[9];
-        public readonly object?[] poolEffectObject = new object?[5];
-        public readonly int[] poolEffectNo = new int[5];
-        public readonly bool[] isPoolEffectLoad = new bool[9];
         public readonly int[] efe_para_fix = new int[4];
         public readonly double[] efe_para_fixD = new double[4];
-        public readonly int[] e_pos = new int[2], efe_pos = new int[3], efe_ofs_pos = new int[3];
         public readonly int[] zoom_ofs = new int[2];
-        public readonly float[] zoom_ofsF = new float[2];
 
         // Items, shops, rewards and side features
-        public readonly short[] have_item_list = new short[580];
         public readonly short[] have_item_list2 = new short[150];
         public readonly string?[] menu_one_page_data = new string?[580];
         public readonly short[] shop_item_list = new short[580];
@@ -131,9 +108,6 @@ public partial class gameSystem
         public readonly short[] shop_buy_num_list = new short[580];
         public readonly short[] bh_item_list;
         public readonly short[] reward_item_list = new short[580], reward_item_num_list = new short[580];
-        public readonly int[] get_item_category_tbl = new int[8];
-        public readonly int[] getItem_pack = new int[60];
-        public readonly short[] getItem_pack_num = new short[60], getItem_pack_idx = new short[60];
         public readonly byte[]?[] customSlotLv = new byte[]?[150];
         public readonly short[] keep_wep_tbl = new short[6], keep_amr_tbl = new short[6], keep_helm_tbl = new short[6],
             keep_ace_tbl = new short[6], keep_ace2_tbl = new short[6], keep_ace3_tbl = new short[6];
@@ -158,17 +132,6 @@ public partial class gameSystem
         // Party, growth and menus
         public readonly string?[] ply_name_tbl = new string?[8];
         public readonly sbyte[,] job_brain_tbl = new sbyte[4, 14];
-        public readonly sbyte[] auto_brain_hosei_chk = new sbyte[4];
-        public readonly sbyte[] sort_chr_tbl = new sbyte[4];
-        public readonly sbyte[] btl_now_style_idx = new sbyte[4];
-        public readonly sbyte[]?[] lvup_cnt = new sbyte[]?[4], lvup_ani = new sbyte[]?[4];
-        public readonly sbyte[]?[] role_lvup_cnt = new sbyte[]?[6];
-        public readonly sbyte[] get_skill_tbl_idx = new sbyte[4];
-        public readonly short[] keep_chr_narabi = new short[4];
-        public readonly sbyte[] keep_chr_tairetu = new sbyte[4];
-        public readonly short[] HenPlayer_back = new short[6], HenTairetu_back = new short[6];
-        public readonly int[,] chrUseZokuTbl = new int[6, 7], chrUseZokuLimitTbl = new int[6, 7];
-        public readonly int[] chrUseZokuNum = new int[6];
         public readonly short[] menuActTime = new short[6], menuActTimeWait = new short[6], menuActTimeEnd = new short[6];
         public readonly bool[] menuChrHealFlg = new bool[6];
         public readonly int[] mini_map_write_data = new int[6];

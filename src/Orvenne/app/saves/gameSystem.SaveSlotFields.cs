@@ -11,16 +11,11 @@ public partial class gameSystem
         public int gamIniFlg, gamIniFlg2, gamIniFlg3;
 
         // Save and load
-        public int clr_save_flg, game_q_save_flg, game_load_flg, continue_flg;
         public long keepGmeTime;
         public int game_chg_index, game_chg_data_save_idx, game_chg_req;
         public int menu_sel;
-        public bool m_IsEnableScriptSkip, m_IsEnableAutoEveFadeOutStart, battle_flg, menu_open_flg, gmenu_open_flg;
-        public float bk_layer_zoom;
 
         // Field position and map bookkeeping touched by the load
-        public int fldNum = -1, plaNum = -1, mini_map_pos, mini_map_wait, sftKeyChg, title_jump;
-        public int map_name_idx = -1, map_name_idx2 = -1, map_name_cancel, map_name_pha;
         public int eveChrCnt, flo_start_idx, flo_idx_max;
         public int yuka_dam_ptn = -1, yuka_dam_posx, yuka_dam_posy;
 

@@ -7,10 +7,7 @@ public partial class gameSystem
     public partial class GameLib
     {
         public int game_end_flg;
-        public short trans_mode, draw_req_alpha = 100;
-        public int fonty, huti_col, shadow_col, huti_alpha, shadow_alpha;
         public int kazuSmallSize = 10;
-        public int dialogAniTime = 5;
         public byte backMeshAlphaLockTime;
         public bool sys_img_read;
         public int bup_read_idx = -1;

@@ -10,15 +10,10 @@ public partial class gameSystem
         public int vib_cnt;
         public sbyte sys_key_req_hosei_flg;
         public bool sys_key_req_cancel;
-        public int sftKeyNum, sftKeyChg2, sftKeyNum2;
         public sbyte hard_key_x, hard_key_y, hard_max_x, hard_max_y;
         public int hard_key_idx;
-        public short hard_key_now;
-        public int show_chr;
-        public int selNum, selOption, sysTim;
 
         // Read by the back key's decision
-        public int btl_auto_flg, btl_auto_flg_keep, battle_end_flg, genCnt2, selAsk, selView;
         public int menu_open_anime, gmenu_open_anime, scr_msg_skip_disp_wait, titleDataLoadErr;
     }
 }

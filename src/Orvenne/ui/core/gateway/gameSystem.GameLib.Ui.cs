@@ -12,8 +12,6 @@ public partial class gameSystem
     public partial class GameLib
     {
         public bool isTopMenuSubTabOpen, CustomRingOpenFlg;
-        /// <summary>The skill window's slide counter of the battle result (270 down to 0 by 27).</summary>
-        public int ResultSkillWinMove;
         /// <summary>The menu background's fade: time and its latch (the first caller of the latch wins).</summary>
         public int menuFadeTime, menuFadeTime2;
         /// <summary>Non-zero while the menu's background fades (0xFF: fading out).</summary>
