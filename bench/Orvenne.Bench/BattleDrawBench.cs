@@ -140,14 +140,7 @@ public partial class BattleDrawBench
         _lit.Locs[(int)ShaderLocationIndex.BoneMatrices] = RL.GetShaderLocation(_lit, "boneMatrices");
         _lit.Locs[(int)ShaderLocationIndex.VertexBoneIds] = RL.GetShaderLocationAttrib(_lit, "vertexBoneIds");
         _lit.Locs[(int)ShaderLocationIndex.VertexBoneWeights] = RL.GetShaderLocationAttrib(_lit, "vertexBoneWeights");
-        float[] sun = Orvenne.GDATA.GDAT.btl_d_light_tbl[12];
-        var sunDir = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(sun[1], sun[2], sun[3]));
-        RL.SetShaderValue(_lit, RL.GetShaderLocation(_lit, "sunDir"), new Vector3(sunDir.X, sunDir.Y, -sunDir.Z), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_lit, RL.GetShaderLocation(_lit, "sunColor"),
-            new Vector3(sun[9], sun[10], sun[11]) / 255f * sun[4] * BattleLighting.SunScale, ShaderUniformDataType.Vec3);
-        float[] ambient = Orvenne.GDATA.GDAT.btlAmbientLightTbl[12];
-        RL.SetShaderValue(_lit, RL.GetShaderLocation(_lit, "ambient"),
-            new Vector3(ambient[0], ambient[1], ambient[2]) / 255f * BattleLighting.AmbientScale, ShaderUniformDataType.Vec3);
+        SetSun(_lit);
         for (int i = 0; i < Slots.Length; i++)
         {
             string name = i < 4 ? GSYS.keep_read_fbx_name[Slots[i]] : enemies[i - 4];
@@ -185,15 +178,34 @@ public partial class BattleDrawBench
         static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
         _view = new Camera3D(Flip(ct.Position), Flip(ct.Position + ct.Forward * 10), Flip(ct.Up), cam.FieldOfView, CameraProjection.Perspective);
         _target = RL.LoadRenderTexture(1136, 640);
+        EngineWithStage();
+        BareStageSetup();
         // ORVENNE_BENCH_PICTURES=DIR writes what both sides drew, to see that they show the same battle.
         if (Environment.GetEnvironmentVariable("ORVENNE_BENCH_PICTURES") is { Length: > 0 } dir)
         {
             BareRaylib13Models();
             Picture(_target, Path.Combine(dir, "battle-bare.png"));
+            BareWithStage();
+            Picture(_target, Path.Combine(dir, "battle-bare-stage.png"));
+            EngineWithStage();
+            Picture(((RaylibRenderer)_engine.Graphics.Backend).Target, Path.Combine(dir, "battle-engine-stage.png"));
             Engine13Models();
             Picture(((RaylibRenderer)_engine.Graphics.Backend).Target, Path.Combine(dir, "battle-engine.png"));
         }
         Console.WriteLine($"// battle draw: models {string.Join(", ", Slots.Select((s, i) => i < 4 ? GSYS.keep_read_fbx_name[s] : $"{enemies[i - 4]} x{_core.battle.btl_chr_scale[i, 0]:0.##}"))}");
+    }
+
+    // The battle's sun and ambient light of stage 12 on a bare shader.
+    private static void SetSun(Shader shader)
+    {
+        float[] sun = Orvenne.GDATA.GDAT.btl_d_light_tbl[12];
+        var sunDir = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(sun[1], sun[2], sun[3]));
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "sunDir"), new Vector3(sunDir.X, sunDir.Y, -sunDir.Z), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "sunColor"),
+            new Vector3(sun[9], sun[10], sun[11]) / 255f * sun[4] * BattleLighting.SunScale, ShaderUniformDataType.Vec3);
+        float[] ambient = Orvenne.GDATA.GDAT.btlAmbientLightTbl[12];
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "ambient"),
+            new Vector3(ambient[0], ambient[1], ambient[2]) / 255f * BattleLighting.AmbientScale, ShaderUniformDataType.Vec3);
     }
 
     private static void Picture(RenderTexture2D target, string file)
@@ -227,6 +239,7 @@ public partial class BattleDrawBench
     public unsafe void Cleanup()
     {
         RL.UnloadRenderTexture(_target);
+        BareStageCleanup();
         foreach (var t in _palettes) RL.UnloadTexture(t);
         RL.UnloadShader(_lit);
         for (int i = 0; i < _models.Length; i++)
@@ -241,22 +254,36 @@ public partial class BattleDrawBench
     }
 
     [Benchmark(Baseline = true)]
-    public unsafe int BareRaylib13Models()
+    public int BareRaylib13Models() => BareFrame(stage: false);
+
+    /// <summary>The bare program's 13 models on the same stage with the same blob shadows (see BattleBareStage.cs).</summary>
+    [Benchmark]
+    public int BareWithStage() => BareFrame(stage: true);
+
+    private int BareFrame(bool stage)
+    {
+        RL.BeginTextureMode(_target);
+        Bare3D(stage);
+        int px = BareRaylib.Sync();
+        RL.EndTextureMode();
+        return px;
+    }
+
+    // The bare program's 3D pass: cleared, the stage, the 13 posed models, the shadows.
+    private void Bare3D(bool stage)
     {
         _frame++;
-        RL.BeginTextureMode(_target);
         RL.ClearBackground(new Color(42, 58, 74, 255));
         RL.BeginMode3D(_view);
+        if (stage) BareStage();
         for (int i = 0; i < _models.Length; i++)
         {
             Pose(i, (_frame + i * 17) / 60f);
             _models[i].Transform = Matrix4x4.Transpose(_at[i]);
             RL.DrawModel(_models[i], Vector3.Zero, 1, Color.White);
         }
+        if (stage) BareShadows();
         RL.EndMode3D();
-        int px = BareRaylib.Sync();
-        RL.EndTextureMode();
-        return px;
     }
 
     // The bone matrices of model i at a time of its clip, written where Raylib uploads them: each joint's world matrix

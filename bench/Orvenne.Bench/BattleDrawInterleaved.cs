@@ -7,7 +7,8 @@ namespace Orvenne.Bench;
 /// The battle draw comparison frame by frame in one process (<c>--battle-draw-interleaved [frames]</c>): the bare
 /// program's frame and the engine's 13-model frame drawn in turn, so both see the same machine load at the same
 /// moment. Prints per frame kind the median wall time, the median CPU time of the drawing thread (where a software
-/// GL shades vertices and sets up triangles) and of the whole process (its rasteriser threads too), and the ratios.
+/// GL shades vertices and sets up triangles) and of the whole process (its rasteriser threads too), and the ratios
+/// (the engine's models against the bare models, the engine's models on the stage against the bare ones on the same stage).
 /// Then, in a second part, the whole battle frame (the HUD and the command bar opened over the battle, the battle's step
 /// and 2D layer, the stage) against the bare models with the same 2D quads (<see cref="BattleDrawBench.EngineWholeFrame"/>).
 /// </summary>
@@ -29,12 +30,13 @@ public static class BattleDrawInterleaved
         if (BenchArgs.Frames(args, 1, 200, Switch + " [frames]") is not int frames || !BenchArgs.NothingElse(args, 2)) return 2;
         var bench = new BattleDrawBench();
         bench.Setup();
-        for (int i = 0; i < 20; i++) { bench.BareRaylib13Models(); bench.Engine13Models(); }
-        var pass = Measure(frames, [("bare", bench.BareRaylib13Models), ("engine", bench.Engine13Models), ("with stage", bench.EngineWithStage)]);
+        for (int i = 0; i < 20; i++) { bench.BareRaylib13Models(); bench.Engine13Models(); bench.BareWithStage(); bench.EngineWithStage(); }
+        var pass = Measure(frames, [("bare", bench.BareRaylib13Models, 0), ("engine", bench.Engine13Models, 0),
+            ("bare stage", bench.BareWithStage, 2), ("with stage", bench.EngineWithStage, 2)]);
         // Then the whole frame: the HUD and the command bar opened over the battle, against the bare models and the same 2D quads.
         bench.WholeFrameSetup();
         for (int i = 0; i < 20; i++) { bench.BareWholeFrame(); bench.EngineWholeFrame(); }
-        var whole = Measure(frames, [("bare + 2D", bench.BareWholeFrame), ("whole", bench.EngineWholeFrame)]);
+        var whole = Measure(frames, [("bare + 2D", bench.BareWholeFrame, 0), ("whole", bench.EngineWholeFrame, 0)]);
         bench.Cleanup();
         Console.WriteLine($"frames {frames}, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.Write(pass);
@@ -42,8 +44,8 @@ public static class BattleDrawInterleaved
         return 0;
     }
 
-    // The kinds' frames in turn, frame by frame; the lines of their medians, each against the first kind's.
-    private static string Measure(int frames, (string Name, Func<int> Frame)[] kinds)
+    // The kinds' frames in turn, frame by frame; the lines of their medians, each against the kind its Base names.
+    private static string Measure(int frames, (string Name, Func<int> Frame, int Base)[] kinds)
     {
         var wall = new double[kinds.Length, frames];
         var thread = new double[kinds.Length, frames];
@@ -65,7 +67,8 @@ public static class BattleDrawInterleaved
         for (int k = 0; k < kinds.Length; k++)
         {
             double w = Median(wall, k), t = Median(thread, k), p = Median(process, k);
-            lines.AppendLine($"  {kinds[k].Name,-10} wall {w,6:F2} ms ({w / Median(wall, 0):F2}), drawing thread {t,6:F2} ms ({t / Median(thread, 0):F2}), process {p,6:F2} ms ({p / Median(process, 0):F2})");
+            int b = kinds[k].Base;
+            lines.AppendLine($"  {kinds[k].Name,-10} wall {w,6:F2} ms ({w / Median(wall, b):F2}), drawing thread {t,6:F2} ms ({t / Median(thread, b):F2}), process {p,6:F2} ms ({p / Median(process, b):F2})");
         }
         return lines.ToString();
     }

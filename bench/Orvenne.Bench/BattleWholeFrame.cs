@@ -8,9 +8,9 @@ namespace Orvenne.Bench;
 // The whole battle frame at command input: the HUD (six panels, the order bar with its 13 icons) and the command bar
 // opened by the battle's own calls, the battle's step with its 2D layer, and the 3D pass with the stage, as the game's
 // frame runs them (the batch begun, the scene's step with the screens' logic and draw requests, the battle's step and
-// flush, the render); against it the bare program draws the same 13 models and then, through Rlgl, the same 2D quads
-// the game's frame built (taken from the engine's batch once the screens stand), run by run with the same textures
-// and blend modes (the bare side draws no stage: the engine side's stage and shadows are part of what it is compared on).
+// flush, the render); against it the bare program draws the same stage, 13 models and blob shadows (BattleBareStage.cs)
+// and then, through Rlgl, the same 2D quads the game's frame built (taken from the engine's batch once the screens
+// stand), run by run with the same textures and blend modes.
 public partial class BattleDrawBench
 {
     private BatchVertex[] _quads2D = [];
@@ -70,20 +70,11 @@ public partial class BattleDrawBench
         return px;
     }
 
-    /// <summary>The bare program's 13 models and then the game's 2D quads of the same frame.</summary>
+    /// <summary>The bare program's stage, 13 models and shadows, then the game's 2D quads of the same frame.</summary>
     public unsafe int BareWholeFrame()
     {
-        _frame++;
         RL.BeginTextureMode(_target);
-        RL.ClearBackground(new Color(42, 58, 74, 255));
-        RL.BeginMode3D(_view);
-        for (int i = 0; i < _models.Length; i++)
-        {
-            Pose(i, (_frame + i * 17) / 60f);
-            _models[i].Transform = System.Numerics.Matrix4x4.Transpose(_at[i]);
-            RL.DrawModel(_models[i], System.Numerics.Vector3.Zero, 1, Color.White);
-        }
-        RL.EndMode3D();
+        Bare3D(stage: true);
         Rlgl.DisableBackfaceCulling();
         BareRaylib.DrawQuadRuns(_runs2D, _quads2D);
         // The quads are drawn when the batch is flushed: culling comes back after that, for the next frame's models.
