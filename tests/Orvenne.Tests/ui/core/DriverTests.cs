@@ -234,13 +234,14 @@ public class DriverTests
         rig.Open(P.Menu_Base, 0);
         rig.Frames(1);
         ProbeLog.Lines.Clear();
-        // Set up ahead: the view starts now, unseen; not set up: nothing starts until the opening.
+        // Set up ahead: the view starts now, unseen; not set up: nothing starts until the opening, the view only does
+        // what needs nothing of it.
         Driver.PrepareScreen(P.Menu00_TOP, start: true);
         Driver.PrepareScreen(P.Option00, start: false);
-        Assert.Equal(new[] { "Menu00_TOP(Clone).View.Initialize" }, ProbeLog.Lines);
+        Assert.Equal(new[] { "Menu00_TOP(Clone).View.Initialize", "Option00(Clone).View.PrepareAhead" }, ProbeLog.Lines);
         Assert.True(Driver.IsPrepared(P.Menu00_TOP) && Driver.IsPrepared(P.Option00));
         rig.Frames(2);
-        Assert.Single(ProbeLog.Lines);
+        Assert.Equal(2, ProbeLog.Lines.Count);
 
         rig.Open(P.Menu00_TOP, 1);
         Assert.False(Driver.IsPrepared(P.Menu00_TOP));
@@ -252,8 +253,8 @@ public class DriverTests
         rig.Frames(1);
         Assert.Equal(new[]
         {
-            "Menu00_TOP(Clone).View.Initialize", "Menu00_TOP(Clone).Initialize", "Menu00_TOP(Clone).Setup",
-            "Option00(Clone).View.Initialize", "Option00(Clone).Initialize", "Option00(Clone).Setup",
+            "Menu00_TOP(Clone).View.Initialize", "Option00(Clone).View.PrepareAhead", "Menu00_TOP(Clone).Initialize",
+            "Menu00_TOP(Clone).Setup", "Option00(Clone).View.Initialize", "Option00(Clone).Initialize", "Option00(Clone).Setup",
         }, ProbeLog.Lines);
 
         // A copy whose set-up no longer holds goes; the opening makes a new one, set up as any.

@@ -24,6 +24,7 @@ public static class ProbeLog
 public sealed class ProbeView : ViewBase
 {
     public override void Initialize(MapperCache? uiCache) => ProbeLog.Add($"{Object.Name}.View.Initialize");
+    public override void PrepareAhead(MapperCache uiCache) => ProbeLog.Add($"{Object.Name}.View.PrepareAhead");
     public override void DestroyBegin() => ProbeLog.Add($"{Object.Name}.View.DestroyBegin");
     /// <summary>What a view set up ahead answers when its screen opens.</summary>
     public static bool StillFits = true;

@@ -12,7 +12,8 @@ public partial class Driver
     /// <summary>
     /// Makes the copy of <paramref name="screen"/> that its next opening on a layer takes. With <paramref name="start"/>
     /// the copy's parts and its view start now (the view's set-up must read nothing its opening passes, such as the
-    /// layer's phase); otherwise they start when the screen opens, as a new copy would. Nothing when the catalogue has
+    /// layer's phase); otherwise they start when the screen opens, as a new copy would, and the view does what of its set-up
+    /// needs nothing of the opening now (<see cref="ViewBase.PrepareAhead"/>). Nothing when the catalogue has
     /// no template, no driver runs or a copy is already made.
     /// </summary>
     public static void PrepareScreen(Config.EPrefab screen, bool start)
@@ -36,6 +37,7 @@ public partial class Driver
             d.Object.Scene.StartTree(obj);
             holder.SetActive(false);
         }
+        else if (view != null && obj.GetComponent<MapperCache>() is { } cache) view.PrepareAhead(cache);
         d.m_Prepared[screen] = (obj, view, start);
     }
 

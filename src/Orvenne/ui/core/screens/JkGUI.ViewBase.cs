@@ -21,6 +21,11 @@ public abstract class ViewBase : UiComponent
     /// holds when the screen opens; false makes the driver set up a new copy.
     /// </summary>
     public virtual bool PreparedStillFits() => true;
+    /// <summary>
+    /// For a view made ahead of its opening but started there (<see cref="Driver.PrepareScreen"/> without start): the
+    /// part of its set-up that reads nothing its opening passes, done when the copy is made.
+    /// </summary>
+    public virtual void PrepareAhead(MapperCache uiCache) { }
     public virtual void DestroyBegin() { }
     public virtual void DestroyEnd() { }
 

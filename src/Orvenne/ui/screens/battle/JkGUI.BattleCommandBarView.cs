@@ -50,6 +50,40 @@ public sealed class BattleCommandBarView : ViewBase
         GameSpeedImgChg(Bridge.Battle.GameSpeed);
     }
 
+    /// <summary>
+    /// The bar made at the battle's start: its sheet read and its two groups' buttons built there, so that its first turn
+    /// only places them (what the turn asks for is read when it opens).
+    /// </summary>
+    public override void PrepareAhead(MapperCache uiCache)
+    {
+        m_Mapper = uiCache.Mapper;
+        UiPattern.LoadTexture("set_020", Bridge.Pattern.sys04_ptn, false);
+        BuildButtons();
+    }
+
+    // The two groups and their buttons, once.
+    private void BuildButtons()
+    {
+        if (m_ButtonGroupsBuilt) return;
+        m_ButtonGroupsBuilt = true;
+        string[] paths = [C.PATH_NORMAL, C.PATH_PLY03];
+        for (int g = 0; g < C.BUTTON_GROUP_MAX; g++)
+        {
+            var group = m_Mapper!.Find(paths[g]);
+            m_ButtonGroupObj[g] = group;
+            group?.SetActive(false);
+            for (int id = 0; id < C.BUTTON_MAX; id++)
+            {
+                var o = id < C.R_BUTTON_MAX ? group?.FindByPath(C.BUTTON_NAMES[id]) : m_Mapper.Find(C.BUTTON_NAMES[id]);
+                if (o == null) continue;
+                m_ButtonListArray[g].Add(new BattleCommandBar.UiBtlButton(o, id));
+                m_ButtonTransArray[g][id] = o.UiRect();
+            }
+        }
+    }
+
+    private bool m_ButtonGroupsBuilt;
+
     /// <summary>Builds the groups once, switches to the turn's group, places the buttons and sets which may be pressed.</summary>
     public void ButtonInit(int param)
     {
@@ -57,23 +91,7 @@ public sealed class BattleCommandBarView : ViewBase
         JinkeiUse = (param & Jinkei) != 0;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
         bool first = !m_ButtonInit;
-        if (first)
-        {
-            string[] paths = [C.PATH_NORMAL, C.PATH_PLY03];
-            for (int g = 0; g < C.BUTTON_GROUP_MAX; g++)
-            {
-                var group = m_Mapper!.Find(paths[g]);
-                m_ButtonGroupObj[g] = group;
-                group?.SetActive(false);
-                for (int id = 0; id < C.BUTTON_MAX; id++)
-                {
-                    var o = id < C.R_BUTTON_MAX ? group?.FindByPath(C.BUTTON_NAMES[id]) : m_Mapper.Find(C.BUTTON_NAMES[id]);
-                    if (o == null) continue;
-                    m_ButtonListArray[g].Add(new BattleCommandBar.UiBtlButton(o, id));
-                    m_ButtonTransArray[g][id] = o.UiRect();
-                }
-            }
-        }
+        BuildButtons();
         foreach (var g in m_ButtonGroupObj) g?.SetActive(false);
         _group = (param & Change) != 0 ? C.BUTTON_GROUP_NORMAL : C.BUTTON_GROUP_PLY03;
         m_ButtonGroupObj[_group]?.SetActive(true);
