@@ -46,4 +46,45 @@ public class ModifierTermTests
         rig.Effect(0, code, 10);
         Assert.Equal(expected, b.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
     }
+
+    [Theory]
+    [InlineData(51, "command 9", 0, 100)]
+    [InlineData(51, "", 0, 0)]             // only for command 9
+    [InlineData(381, "full MP", 0, 100)]   // the MP at the commitment is the maximum
+    [InlineData(381, "", 0, 0)]
+    [InlineData(370, "position 1", 0, 100)]
+    [InlineData(370, "", 0, 0)]
+    [InlineData(382, "", 1, 100)]          // another living member's
+    [InlineData(382, "one down", 1, 0)]
+    [InlineData(382, "", 0, 0)]            // not the attacker's own
+    [InlineData(176, "target ailing", 0, 100)]
+    [InlineData(176, "", 0, 0)]
+    [InlineData(202, "", 0, 100)]
+    [InlineData(333, "", 0, 0)]            // counts only beside 334
+    [InlineData(333, "with 334", 0, 100)]
+    [InlineData(175, "target ailing", 0, 100)]
+    [InlineData(175, "", 0, 0)]
+    public void A_term_of_a_member_adds_its_value_to_the_hit_under_its_condition(int code, string state, int holder, long added)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10], [10]);
+        var b = rig.Core.battle;
+        rig.App.sys_save[22] = 1;
+        b.btl_act_que_tbl[0] = 0;
+        b.selectSkillIdx = 0;
+        b.btl_com_dat = 0;
+        b.btl_keep_sp = b.btl_chr_sp_max[0] - 1;
+        switch (state)
+        {
+            case "command 9": b.btl_com_dat = 9; break;
+            case "full MP": b.btl_keep_sp = b.btl_chr_sp_max[0]; break;
+            case "position 1": b.btl_chr_pos[0] = 1; break;
+            case "one down": b.btl_chr_hp[1] = b.btl_chr_hp_write[1] = 0; break;
+            case "target ailing": b.btl_chr_stat[4] |= 0x800; break;
+            case "with 334": rig.Effect(0, 334, 10); break;
+        }
+        long without = b.BtlDamageChangeKoukaChk(0, 4, 1000, 0);
+        rig.Effect(holder, code, 10);
+        Assert.Equal(without + added, b.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
+    }
 }
