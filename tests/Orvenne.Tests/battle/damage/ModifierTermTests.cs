@@ -55,6 +55,7 @@ public class ModifierTermTests
     [InlineData(370, "position 1", 0, 100)]
     [InlineData(370, "", 0, 0)]
     [InlineData(382, "", 1, 100)]          // another living member's
+    [InlineData(382, "other at 1 HP", 1, 100)]
     [InlineData(382, "one down", 1, 0)]
     [InlineData(382, "", 0, 0)]            // not the attacker's own
     [InlineData(176, "target ailing", 0, 100)]
@@ -80,6 +81,7 @@ public class ModifierTermTests
             case "full MP": b.btl_keep_sp = b.btl_chr_sp_max[0]; break;
             case "position 1": b.btl_chr_pos[0] = 1; break;
             case "one down": b.btl_chr_hp[1] = b.btl_chr_hp_write[1] = 0; break;
+            case "other at 1 HP": b.btl_chr_hp[1] = b.btl_chr_hp_write[1] = 1; break;
             case "target ailing": b.btl_chr_stat[4] |= 0x800; break;
             case "with 334": rig.Effect(0, 334, 10); break;
         }
