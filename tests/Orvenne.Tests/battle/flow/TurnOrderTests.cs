@@ -1,4 +1,6 @@
 using Orvenne.Tests.App;
+using Orvenne.Script;
+using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Battle.Flow;
 
@@ -184,5 +186,76 @@ public class TurnOrderTests
         Assert.Equal([4, 1, 0], q[..3].Select(x => (int)x));
         rig.Core.battle.BtlActQueTblIdxDelete(4);
         Assert.Equal([1, 0], q[..2].Select(x => (int)x));
+    }
+
+    public enum Opening { Normal, Preemptive, Surprise }
+
+    [Theory]
+    // case, party size, chance of a pre-emptive strike P, of a surprise attack S
+    [InlineData("ordinary", 4, 8, 3)]
+    [InlineData("effect 2 of 10", 4, 18, 3)]
+    [InlineData("skill 97 mastered", 4, 33, 3)]
+    [InlineData("three members", 3, 8, 0)]
+    [InlineData("easy difficulty", 4, 8, 0)]
+    [InlineData("big enemy", 4, 8, 0)]
+    [InlineData("group 999", 4, 8, 0)]
+    [InlineData("margin 9", 4, 8, 3)]
+    [InlineData("margin 10", 4, 0, 0)]
+    [InlineData("consecutive series", 4, 0, 0)]
+    [InlineData("not an ordinary battle", 4, 0, 0)]
+    [InlineData("arena rank 7", 4, 8, 100)]
+    public void A_new_battle_opens_with_a_preemptive_strike_below_P_and_a_surprise_below_S(string kind, int members, int p, int s)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
+        var b = rig.Core.battle;
+        var app = rig.App;
+        switch (kind)
+        {
+            case "effect 2 of 10": rig.Effect(0, 2, 10); break;
+            case "skill 97 mastered":
+                // The second member takes the skill's element as its own and learns the skill at its class level.
+                int z = System.Numerics.BitOperations.TrailingZeroCount(GDAT.SkillCol(97, GDAT.SKL_ZOKU));
+                int c = rig.Core.GetCharaID(app, 1);
+                rig.V[gameSystem.OWN_ZOKU_VAR + 3 * c] = (short)z;
+                b.SetSkillMaster(c, 97);
+                rig.V[gameSystem.SKILL_LV_VAR + 8 * z + c] = (short)GDAT.SkillCol(97, GDAT.SKL_RANK);
+                Assert.True(b.IsSkillMasterZoku(c, 97));
+                break;
+            case "easy difficulty": rig.F[ScrFlg.Difficulty] = 0; break;
+            case "big enemy": b.big_emy_flg = true; break;
+            case "group 999": rig.V[ScrVar.BattleGroup] = 999; break;
+            case "margin 9": b.btl_short_cut_num = 9; break;
+            case "margin 10": b.btl_short_cut_num = 10; break;
+            case "consecutive series": b.btl_mayose_next_btl_flg = 1; break;
+            case "not an ordinary battle": b.normalBtlMode = false; break;
+            case "arena rank 7":
+                rig.F[ScrFlg.Arena] = 1;
+                (rig.V[ScrVar.ArenaLeague], rig.V[ScrVar.ArenaRound]) = (2, 1);
+                break;
+        }
+        var firstDraws = new HashSet<int>();
+        var secondDraws = new HashSet<int>();
+        for (int n = 0; n < 1500; n++)
+        {
+            // The two draws the opening will make, read ahead on a copy of the generator's words.
+            long[] words = [app.srnd_x[0], app.srnd_y[0], app.srnd_z[0], app.srnd_w[0]];
+            int r1 = rig.Core.srnd(app) % 100, r2 = rig.Core.srnd(app) % 100;
+            (app.srnd_x[0], app.srnd_y[0], app.srnd_z[0], app.srnd_w[0]) = (words[0], words[1], words[2], words[3]);
+            Opening want = r1 < p ? Opening.Preemptive : r2 < s ? Opening.Surprise : Opening.Normal;
+
+            b.sensei_flg = b.fuiuchi_flg = false;
+            b.btl_retry_flg = 0;
+            b.btl_moji_flg = 0;
+            b.BtlActQueInit();
+            Opening got = b.sensei_flg ? Opening.Preemptive : b.fuiuchi_flg ? Opening.Surprise : Opening.Normal;
+            Assert.True(want == got, $"{kind}: draws {r1}, {r2} open {got}, the chances {p} / {s} give {want}");
+            Assert.False(b.sensei_flg && b.fuiuchi_flg);
+            firstDraws.Add(r1);
+            if (r1 >= p) secondDraws.Add(r2);
+        }
+        // The draws landed on each chance's edge, where < and <= part.
+        if (p is > 0 and < 100) Assert.Contains(p, firstDraws);
+        if (s is > 0 and < 100) Assert.Contains(s, secondDraws);
     }
 }
