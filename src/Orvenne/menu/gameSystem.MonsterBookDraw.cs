@@ -21,9 +21,6 @@ public partial class gameSystem
     /// <summary>The camera layer the book's monster is drawn on.</summary>
     public const int ZUKAN_CAMERA_LAYER = 4;
 
-    /// <summary>The book camera's place, rotation, up vector and field of view (set when a monster is read).</summary>
-    public Vector3 _cam, _rot, _up = Vector3.UnitY;
-    public float field_of_view = 30f;
 
     /// <summary>Draws the book's monster (and, for command 8, its dialog over it); nothing unless a monster is to be drawn.</summary>
     public void ZukanEnemyImageDraw(GameLib app)

@@ -6,6 +6,7 @@ using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 using Orvenne.Tests.Platform.Saves;
 using static Orvenne.gameSystem;
+using static Orvenne.Shared.SharedCore;
 
 namespace Orvenne.Tests.Menu;
 

@@ -6,6 +6,7 @@ using Orvenne.Tests.Party;
 using Orvenne.Tests.Text;
 using Orvenne.Text;
 using static Orvenne.gameSystem;
+using static Orvenne.Shared.SharedCore;
 
 namespace Orvenne.Tests.Menu;
 

@@ -8,8 +8,6 @@ namespace Orvenne;
 // counter of the first three calls.
 public partial class gameSystem
 {
-    public int camResetCount, star_efe_destroy;
-    public bool menuEfeAllDestroyFlg;
     public string model_name = "";
 
     public void game_exec()

@@ -30,8 +30,6 @@ public partial class gameSystem
     public static int story_notify_cnt;
     public static int draw_btn_spc, deb_pic_num, screen_shot_timer2;
     public static string sys_dialog_titile = "", sys_dialog_msg = "";
-    public static bool fukugou_chart_flag;
-    public static int btlAttackIdx = -1;
     public static float AmpTimeGchrFloating = 1.0f, AmpMaxHighGchrFloating = 20.0f, AmpMinHighGchrFloating = 15.0f;
     public static int NameINputCamera = 3, GatyaEffectCamera = 3;
     public static long BFIXED = 4096;
@@ -43,9 +41,7 @@ public partial class gameSystem
     public static int tmpro_mat_type, font_reset_flg, text_font_start_flg;
     public static int first_ms_chk, sys_key_clr_time;
     public static long l2r2_flg;
-    public static int not_back_cnt, key_back_flg;
     public static float TimeCsrZom = 2.0f, TimeColPar = 1.0f;
-    public static bool japan = true;
     public static long old_key;
     public static long old_ev_time;
     public static int key_up_down_flg;
@@ -111,11 +107,6 @@ public partial class gameSystem
         def_face_opt1 = new int[50], def_face_opt1_x = new int[50], def_face_opt1_y = new int[50], def_face_opt2 = new int[50],
         def_face_opt2_x = new int[50], def_face_opt2_y = new int[50];
     public static readonly string?[] story_notify_titile = new string?[5], story_notify_msg = new string?[5];
-    public static readonly int[] btlAttackIdxBuff = new int[100];
-    public static readonly bool[] efe_request_end_flg = new bool[200];
-    public static readonly sbyte[] efe_buff_data_mode = new sbyte[200], efe_buff_data_act_mode = new sbyte[200], efe_buff_data_mo_flg = new sbyte[200];
-    public static readonly short[] efe_buff_data_mk_wait = new short[200];
-    public static readonly float[] efe_buff_data_size = new float[200];
 
     // An explicit static constructor keeps the initialiser at the first use of the class (after the
     // text banks are filled).

@@ -11,8 +11,6 @@ public partial class gameSystem
     public readonly string?[] retDescriptStr = new string?[3];
     public readonly string?[] retFlaverStr = new string?[5];
     public readonly int[] quest_mode_tbl = new int[200];
-    public readonly int[] get_skill_cnt = new int[6], get_skill_max = new int[6];
-    public readonly int[]?[] get_skill_list = new int[]?[6];
     public readonly int[] charBusupPosion = new int[103];
     public readonly int[] itemNumTbxTbl = new int[32];
 
@@ -21,10 +19,6 @@ public partial class gameSystem
     public readonly int[] map_item_max_sum = new int[100], map_item_max_tbl = new int[100];
 
     // The battle's effect positions (read by the script's particles too)
-    public readonly Vector3[] efe_buff_hatudou_pos = new Vector3[200], efe_buff_target_pos = new Vector3[200], kp_now_act_ply_pos = new Vector3[200], kp_now_act_ply_scale = new Vector3[200];
-    public readonly byte[] kp_now_act_ply_obj_idx = new byte[200];
-    public readonly object?[] kp_now_act_ply_obj = new object?[200];
-    public readonly string?[] kp_now_ply_motion_name = new string?[200];
 
     // Field
     public readonly short[]?[] map_data_MLC1 = new short[]?[300], map_data_MLC2 = new short[]?[300];
@@ -36,13 +30,9 @@ public partial class gameSystem
     public readonly int[] old_mv_x = new int[3], old_mv_y = new int[3], old_mv_x2 = new int[3], old_mv_y2 = new int[3];
 
     // Drawing and rendering
-    public readonly object?[] tex_tbl = new object?[200];
-    public readonly bool[] isTexLoadSuccess = new bool[200];
     /// <summary>Slots showing a texture another owner keeps (freeing the slot leaves the texture alone).</summary>
     public readonly bool[] tex_lent = new bool[200];
     public readonly int[] tex_width = new int[200], tex_height = new int[200];
-    public readonly string?[] keep_read_tex_name = new string?[200];
-    public readonly bool[] cobj_tex_del_flg = new bool[200];
     public readonly object?[] mtl_tbl = new object?[550];
     public readonly bool[] nor_mtl_set = new bool[550];
     public readonly short[] mtlSetTexNo = new short[550];
@@ -57,13 +47,8 @@ public partial class gameSystem
     public readonly float[] gcam_zomm_keep = new float[12], gcam_keepCamPosX = new float[12], gcam_keepCamPosY = new float[12], layer_zoom = Enumerable.Repeat(1f, 12).ToArray();
     public readonly object?[] cameraBloom = new object?[1], cameraColorCorrection = new object?[1];
     public readonly bool[] isCameraBloomEnabled = new bool[1], isCameraColorCorrectionEnabled = new bool[1];
-    public readonly bool[] cam_flush_flg = new bool[3];
-    public readonly byte[] cam_flush_num = new byte[3], cam_flush_tim = new byte[3];
-    public readonly Vector4[] cam_flush_col = new Vector4[3];
     public readonly object?[] tex_font_res = new object?[1];
     public readonly int[]?[] save_clip = new int[]?[10];
-    public readonly bool[] cobj_data_del_flg = new bool[124];
-    public readonly byte[] cobj_ani_type = new byte[124];
     public readonly ImgCtrl?[] imgCtrl = new ImgCtrl?[16];
     public readonly sbyte[] img_load_type = new sbyte[256];
     public readonly int[] file_cash_buff_size = new int[2];

@@ -34,7 +34,6 @@ public partial class gameSystem
     public short[] lightMapTbl = [];
     public short[][] lightUseScrollStopTbl = [];
     public int[] save_place_chg_map_tbl = [];
-    public short[][] rainMapTbl = [];
     public int[] chr_name_col = [];
     public short[] tbox_data = [];
     public int[,] airship_trw_ptn_tbl = new int[0, 0];

@@ -40,7 +40,6 @@ public partial class gameSystem
 
     // Scalars with non-zero starting values (the others start at zero, false or null)
     public int MsgChrMoveSkipCnt = 9;
-    public int msg_name_last = -1, last_cset = -1, gchr_rinsetu_idx = -1, m_MoveHitEve = -1, idxSaveCharMsg = -1, old_font_size = -1;
     public bool share_all_view_flag = true;
     public int m_HeiMultiLevelCrossing = 1;
     public int nPoly = 6, nMax = 5;
@@ -49,7 +48,6 @@ public partial class gameSystem
     public int calac_key_x = -9999, calac_key_y = -9999;
     public string nums = "          ";
     public int ad_proc_flg = 10;
-    public int touch_mode = 1;
     public DateTime option_se_dt = clock.LocalNow;
     public float canvas_scale = 1.0f, canvas_rotate;
     public int touch_screen_width = 1136, touch_screen_height = 640, touch_offwidth, touch_offheight;

@@ -4,7 +4,6 @@ namespace Orvenne;
 // the next phase, the game selection, the start menu and the end dialog.
 public partial class gameSystem
 {
-    public const int KeyDecide = 2048;
 
     // What the title's refusal box says when Continue or Load has nothing it can load.
     private string titleRefusal = "";

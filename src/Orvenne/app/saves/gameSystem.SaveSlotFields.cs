@@ -23,8 +23,6 @@ public partial class gameSystem
         public int delegate_idx;
     }
 
-    /// <summary>Steps to draw without flipping (read by the frame loop).</summary>
-    public int not_flip_cnt;
 
     /// <summary>Map-entry event type (none after a load).</summary>
     public EMapInEveTyp m_MapInEveTyp;

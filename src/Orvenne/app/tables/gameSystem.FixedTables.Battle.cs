@@ -10,12 +10,6 @@ public partial class gameSystem
         [17, 23], [18, 21], [28, 32, 35, 41], [29, 33, 38], [30, 36], [31, 37], [34, 40],
     ];
     public readonly int[][] skill_add_stat_tbl = [[2, 1], [3, 1], [0, 2], [6, 1], [4, 1], [1, 2]];
-    public readonly int[] btlEmyStatusDrawAreaOrder = [12, 13, 14, 16, 17, 18, 20, 21, 22];
-    public readonly short[] chrSelectAreaOfsX = [0, 100, 100];
-    public readonly short[] chrSelectAreaOfsY = [0, 78, 168, 263];
-    public readonly short[] emySelectAreaOfs = [124, 124, 124], emySelectAreaOfsSub = [19, 27, 34];
-    public readonly float[] dropPosOfs = [0, 0, -0.38f, 0.5f, 0.38f, 0.5f];
-    public readonly int[] CustomListNarabi = [0, 3, 4, 5];
     public readonly int[] sakusen_type_dialog_tbl = [0, 2, 1, 4, 3];
     public readonly int[] seizou_wep_chk_tbl = [63, 73, 92, 101, 101, 180, 83, 92, 73, 83];
     // Sound effect per screen sound: OK, Cancel, Select, ItemUse, Roulette, GetReward
@@ -32,8 +26,6 @@ public partial class gameSystem
         [0x1DBEB1, 0x97FFFD, 0x268C7F, 0xAA8F98], [0xB75800, 0xFFDD1C, 0x5B3600, 0x353F49],
     ];
     public readonly sbyte[][] cur_col_idx_tbl = [[0, 1, 2, 1]];
-    public readonly int[] col_tbl =
-        [0xFFFFFF, 0xFFFFFF, 0xFF0000, 0x00CCFF, 0xFFFFFF, 0x3B1D88, 0xFFA200, 0xFF92D5, 0xF728FF, 0x00FF22, 0xFFFFFF, 0xFFFFFF, 0xFFFFFF, 0xFFFFFF, 0xFFFFFF, 0xFFFFFF];
     // Brightness percentages of a blinking cycle (-1 ends it)
     public readonly int[] b_col_par_tbl = [99, 95, 90, 85, 80, 75, 70, 65, 60, 55, 51, 51, 55, 60, 65, 70, 75, 80, 85, 90, 95, 99, -1];
     public readonly int[] b_up_col_par_tbl = [51, 55, 60, 65, 70, 75, 80, 85, 90, 95, 99, -1];

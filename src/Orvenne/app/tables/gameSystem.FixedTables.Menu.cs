@@ -56,6 +56,4 @@ public partial class gameSystem
     public readonly short[] amrEfeNoTbl = [460, 461, 462];
     public readonly short[] helmEfeNoTbl = [463, 464, 465];
     public readonly short[] aceEfeNoTbl = [403, 404, 405];
-    public readonly int[] efe_use_tbl = [18, 403, 19, 404, 20, 405, 400, 451, 454, 401, 452, 455, 480, 481, 482, 402, 453, 456, 6, 990, 991];
-    public readonly int[] efe_non_hanten_tbl = [84, 85, 86, 703, 17];
 }

@@ -111,7 +111,7 @@ public sealed partial class BattleSystem
             btl_chr_stat[u] &= ~(BtlStat.AglUp | BtlStat.StrUp | BtlStat.DefUp | BtlStat.MndUp);
             return false;
         }
-        if (v == 527) sys.srnd(app);
+        if (v == 527) ctx.srnd();
         return false;
     }
 
@@ -167,7 +167,7 @@ public sealed partial class BattleSystem
         }
         if (c8 == 524)
         {
-            int d = sys.srnd(app) % 100, j = 0;
+            int d = ctx.srnd() % 100, j = 0;
             while (j < StatUpSeriesPct.Length && d >= StatUpSeriesPct[j]) j++;
             for (int k = 0; k <= j; k++)
             {
@@ -177,7 +177,7 @@ public sealed partial class BattleSystem
                 turn_stat_up_flg[st] = true;
             }
         }
-        if (GDAT.IsSkillFlgSame(s, 509) && BtlLivingCountGet(4) > 1 && sys.srnd(app) % 100 < GDAT.SkillCol(s, GDAT.SKL_PARA2))
+        if (GDAT.IsSkillFlgSame(s, 509) && BtlLivingCountGet(4) > 1 && ctx.srnd() % 100 < GDAT.SkillCol(s, GDAT.SKL_PARA2))
             BtlEnemyOrderSwap();
         return r;
     }
@@ -203,12 +203,12 @@ public sealed partial class BattleSystem
         if (c9 is 584 or 585)
         {
             int chr = ctx.hen_tairetu_idx_get(u, -1);
-            if (ctx.IsSkillMaster(chr, c12) && sys.srnd(app) % 100 < c11 + BtlE(372, u)) target = Attack_Target;
+            if (ctx.IsSkillMaster(chr, c12) && ctx.srnd() % 100 < c11 + BtlE(372, u)) target = Attack_Target;
         }
         else if (c9 == 596)
         {
-            if (sys.srnd(app) % 100 < c11)
-                target = btl_ply_max + BtlMath.Mod(sys.srnd(app), btl_chr_max - btl_ply_max);
+            if (ctx.srnd() % 100 < c11)
+                target = btl_ply_max + BtlMath.Mod(ctx.srnd(), btl_chr_max - btl_ply_max);
         }
         if (target == -1) return;
         int t = BtlChangeDeathTarget(target, 1, false);

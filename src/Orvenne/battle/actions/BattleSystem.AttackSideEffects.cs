@@ -14,7 +14,7 @@ public sealed partial class BattleSystem
         if (m != 0) BtlEmyPostionMove(t, m);
 
         int c = BtlE(380, a);
-        if (c != 0 && (IsBtlPlySide(t) || normalBtlMode) && sys.srnd(app) % 100 < c)
+        if (c != 0 && (IsBtlPlySide(t) || normalBtlMode) && ctx.srnd() % 100 < c)
         {
             if (btl_chr_vector[t] == 0)
             {
@@ -25,7 +25,7 @@ public sealed partial class BattleSystem
         }
 
         c = BtlE1(222, a);
-        if (sys.srnd(app) % 100 < c && normalBtlMode && btl_chr_def[t] != -1 && (other_flg & BtlOtherFlg.CounterUnderWay) == 0)
+        if (ctx.srnd() % 100 < c && normalBtlMode && btl_chr_def[t] != -1 && (other_flg & BtlOtherFlg.CounterUnderWay) == 0)
         {
             btl_chr_flg2[t] |= BtlFlg2.DeathDeferred;
             btl_chr_hp_write[t] = 0;
@@ -36,7 +36,7 @@ public sealed partial class BattleSystem
             return;
         }
 
-        if (sys.srnd(app) % 100 < BtlE(128, a))
+        if (ctx.srnd() % 100 < BtlE(128, a))
         {
             attack_hit_flg = true;
             HirumuSet(t, 0);
@@ -130,7 +130,7 @@ public sealed partial class BattleSystem
         if (all) return -1;
         for (int n = 0; n < 101; n++)
         {
-            int s = sys.srnd(app) % 4;
+            int s = ctx.srnd() % 4;
             if (mode == 1 ? v[s] >= -29 : v[s] <= 29 && (mode != 2 || !turn_stat_up_flg[s])) return s;
         }
         return -1;

@@ -219,7 +219,7 @@ public sealed partial class BattleSystem
             else
             {
                 int[] list = GDAT.big_emy_set_taisei_list;
-                for (int d = 0; d < 2; d++) btl_chr_flg3[idx] |= list[sys.srnd(app) % list.Length];
+                for (int d = 0; d < 2; d++) btl_chr_flg3[idx] |= list[ctx.srnd() % list.Length];
                 kp_btl_chr_flg3[idx, kp] = btl_chr_flg3[idx];
             }
         }

@@ -39,15 +39,15 @@ public sealed partial class BattleSystem
     {
         if ((uint)idx >= BTL_SLOT_MAX) return false;
         if ((btl_chr_flg2[idx] & BtlFlg2.Doll) != 0 && btl_hitogata_idx[idx] is 17 or 24) return false;
-        if ((btl_chr_flg[idx] & BtlFlg.CounterStance) != 0 && sys.srnd(app) % 100 < 50) return true;
+        if ((btl_chr_flg[idx] & BtlFlg.CounterStance) != 0 && ctx.srnd() % 100 < 50) return true;
         if (!IsBtlPlySide(idx)) return sennoFlg;
         int c = BtlE(211, idx);
         if (soubi_natk_kaihi_hangeki_flg || soubi_dam_mukou_hangeki_flg)
         {
-            sys.srnd(app);
+            ctx.srnd();
             return true;
         }
-        if (sys.srnd(app) % 100 < (soubi_attack_hangeki_flg ? 100 : c)) return true;
+        if (ctx.srnd() % 100 < (soubi_attack_hangeki_flg ? 100 : c)) return true;
         return sennoFlg;
     }
 

@@ -104,38 +104,38 @@ public sealed partial class BattleSystem
             {
                 case 0:
                 {
-                    int r1 = sys.srnd(app), r2 = sys.srnd(app);
+                    int r1 = ctx.srnd(), r2 = ctx.srnd();
                     int a = 12 + r2 % 3 + 4 * (r1 % 3);
                     if (GridFree(a, false)) return a;
                     break;
                 }
                 case 1 or 8 or 9:
                 {
-                    int a = GridBlockPick[sys.srnd(app) % GridBlockPick.Length];
+                    int a = GridBlockPick[ctx.srnd() % GridBlockPick.Length];
                     if (GridFree(a + 12, false) && GridFree(a + 16, false) && GridFree(a + 13, false) && GridFree(a + 17, false)) return a + 12;
                     break;
                 }
                 case 3:
                 {
-                    int r = sys.srnd(app) % 3;
+                    int r = ctx.srnd() % 3;
                     if (GridFree(12 + 4 * r, false) && GridFree(13 + 4 * r, false)) return 12 + 4 * r;
                     break;
                 }
                 case 4:
                 {
-                    int k = sys.srnd(app) % 3;
+                    int k = ctx.srnd() % 3;
                     if (GridFree(12 + k, false) && GridFree(16 + k, false)) return 12 + k;
                     break;
                 }
                 case 6:
                 {
-                    int a = GridSidePick[sys.srnd(app) % GridSidePick.Length];
+                    int a = GridSidePick[ctx.srnd() % GridSidePick.Length];
                     if (GridFree(a + 12, false) && GridFree(a + 13, false)) return a + 12;
                     break;
                 }
                 case 7:
                 {
-                    int a = GridStackPick[sys.srnd(app) % GridStackPick.Length];
+                    int a = GridStackPick[ctx.srnd() % GridStackPick.Length];
                     if (GridFree(a + 12, false) && GridFree(a + 16, false)) return a + 12;
                     break;
                 }

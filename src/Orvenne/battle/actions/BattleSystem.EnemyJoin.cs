@@ -164,7 +164,7 @@ public sealed partial class BattleSystem
         int living = BtlLivingCountGet(4);
         for (int t = 0; t < UNION_PARTNER_DRAWS && living > 0; t++)
         {
-            int k = sys.srnd(app) % living;
+            int k = ctx.srnd() % living;
             if (Fits(k)) return k + btl_ply_max;
         }
         for (int k = 0; k < BTL_EMY_SLOTS; k++)

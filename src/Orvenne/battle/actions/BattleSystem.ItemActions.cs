@@ -226,7 +226,7 @@ public sealed partial class BattleSystem
         attack_hit_flg = true;
         for (int hit = 0; hit < atkMax && n > 0; hit++)
         {
-            tag_idx[0] = (int)((uint)sys.srnd(app) % (uint)n);
+            tag_idx[0] = (int)((uint)ctx.srnd() % (uint)n);
             int t = btl_random_tag_tbl[tag_idx[0]];
             BtlTargetSet(t, false);
             if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(itemID, t, itemPara, hit, atkMax);

@@ -224,7 +224,7 @@ public sealed partial class BattleSystem
         killKasokuValue += BtlE(298, a);
         if (GetBtlSkillWithFlg(0, 521) != -1) use_skill_kill_flg = true;
         int l = GetBtlSkillWithFlg(0, 529);
-        if (l != -1 && BtlLivingCountGet(4) > 0 && sys.srnd(app) % 100 < GDAT.SkillCol(l, GDAT.SKL_PARA1))
+        if (l != -1 && BtlLivingCountGet(4) > 0 && ctx.srnd() % 100 < GDAT.SkillCol(l, GDAT.SKL_PARA1))
         {
             int t = BtlChangeDeathTarget(Attack_Target, 1, false);
             Attack_Target = t;

@@ -20,7 +20,7 @@ public sealed partial class BattleSystem
             if (GDAT.IsSkillFlgSame(skl_no, 648)) h = Math.Min(c12, (uint)chr_idx < BTL_SLOT_MAX ? btl_ply_enazi[chr_idx] : 0);
             return Math.Max(1, h);
         }
-        if (mode == 0) h += (int)((uint)sys.srnd(app) % (uint)Math.Max(1, c12 + 1));
+        if (mode == 0) h += (int)((uint)ctx.srnd() % (uint)Math.Max(1, c12 + 1));
         else if (mode == 2) h += c12;
         if (code116)
         {
@@ -83,11 +83,11 @@ public sealed partial class BattleSystem
             int from = 0, to = len;
             if (random)
             {
-                int pick = sys.srnd(app) % len;
+                int pick = ctx.srnd() % len;
                 if (b != -1)
                 {
-                    if ((btl_chr_stat[actor] & BtlStat.Ailment18) != 0 && sys.srnd(app) % 100 <= 64) pick = b;
-                    else if ((btl_chr_stat[actor] & BtlStat.Blind) != 0 && sys.srnd(app) % 100 <= 64) pick = b;
+                    if ((btl_chr_stat[actor] & BtlStat.Ailment18) != 0 && ctx.srnd() % 100 <= 64) pick = b;
+                    else if ((btl_chr_stat[actor] & BtlStat.Blind) != 0 && ctx.srnd() % 100 <= 64) pick = b;
                 }
                 tag_idx[0] = pick;
                 (from, to) = (pick, pick + 1);
@@ -109,7 +109,7 @@ public sealed partial class BattleSystem
         {
             atk_critical_flg = btlCriticalFlgKeep[slot];
             dmg = IsBtlKoukaMukou(slot) ? 0 : BtlSkillDamageGet(slot);
-            if (SelSkl(GDAT.SKL_EFE1) == 147 && sys.srnd(app) % 100 < SelSkl(GDAT.SKL_PARA2)) dmg = 0;
+            if (SelSkl(GDAT.SKL_EFE1) == 147 && ctx.srnd() % 100 < SelSkl(GDAT.SKL_PARA2)) dmg = 0;
             if (SelSkl(GDAT.SKL_EFE2) == 637 && h < SelSkl(GDAT.SKL_PARA2)) dmg = 1;
         }
         int d = shown && !random ? btl_req_wait_time[slot] : 0, kind = 0;

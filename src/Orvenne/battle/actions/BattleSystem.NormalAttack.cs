@@ -138,7 +138,7 @@ public sealed partial class BattleSystem
     {
         if (!IsBtlPlySide(actChrIdx)) return (uint)actChrIdx < BTL_SLOT_MAX && (btl_chr_flg3[actChrIdx] & BtlFlg3.HitsTwice) != 0 ? 2 : 1;
         int e17 = BtlE(17, actChrIdx), r = BtlE(18, actChrIdx);
-        int n = r >= 1 ? e17 + sys.srnd(app) % r + 2 : e17 + 1;
+        int n = r >= 1 ? e17 + ctx.srnd() % r + 2 : e17 + 1;
         int c = actChrIdx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + actChrIdx] : -1;
         if ((uint)c < 8 && (IsSkillMasterZoku(c, 100) || IsSkillMasterZoku(c, 113))) n++;
         return n;
@@ -152,7 +152,7 @@ public sealed partial class BattleSystem
         for (int k = 0; k < atkKaisuu; k++)
         {
             long p = piece;
-            if (atkFlg != 6 && btl_chr_def[idx] == -1 && BtlE(79, use_idx) == 0 && sys.srnd(app) % 100 < 50) p = 0;
+            if (atkFlg != 6 && btl_chr_def[idx] == -1 && BtlE(79, use_idx) == 0 && ctx.srnd() % 100 < 50) p = 0;
             all_damage_point -= BtlDamageReqCtrl_O(idx, -p, wait + 2 * k, atkFlg, false, -1);
             if (all_damage_point != 0) BtlComboNumAdd(use_idx);
         }
@@ -167,7 +167,7 @@ public sealed partial class BattleSystem
         int chance = BtlE(50, idx) + BtlE1(94, target) + 2;
         if ((btl_chr_stat[idx] & BtlStat.Blind) != 0) chance += 50;
         if (IsBtlPlySide(target)) chance += ctx.soubi_kouka_chk(-1, 95, 1, -1);
-        if ((btl_chr_stat[target] & (BtlStat.Ailment10 | BtlStat.Paralysis | BtlStat.Stone)) != 0 || sys.srnd(app) % 100 >= chance) return;
+        if ((btl_chr_stat[target] & (BtlStat.Ailment10 | BtlStat.Paralysis | BtlStat.Stone)) != 0 || ctx.srnd() % 100 >= chance) return;
         attack_hit_flg = false;
         if (BtlE(440, target) != 0) soubi_ncounter_flg = soubi_natk_kaihi_hangeki_flg = true;
     }
@@ -180,10 +180,10 @@ public sealed partial class BattleSystem
         bool critical;
         if ((btl_chr_flg2[idx] & BtlFlg2.SureCritical) != 0)
         {
-            sys.srnd(app);
+            ctx.srnd();
             critical = true;
         }
-        else critical = sys.srnd(app) % 100 < c + BtlE(92, idx);
+        else critical = ctx.srnd() % 100 < c + BtlE(92, idx);
         if (!critical) return;
         atk_critical_flg = true;
         other_flg |= BtlOtherFlg.Critical;

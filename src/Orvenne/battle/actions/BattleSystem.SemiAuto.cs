@@ -110,7 +110,7 @@ public sealed partial class BattleSystem
     public int GetBtlActChrZoku(int charaID)
     {
         if (charaID != 0) return GDAT.init_ply_data.At(charaID, 1);
-        return sys.srnd(app) % 100 < 50 ? GDAT.init_ply_data.At(0, 1) : GDAT.init_ply_data.At(0, 2);
+        return ctx.srnd() % 100 < 50 ? GDAT.init_ply_data.At(0, 1) : GDAT.init_ply_data.At(0, 2);
     }
 
     /// <summary>The healing bonus of actIdx: mind modifiers (a member adds effects 292 and 239; with code 61 only 239).</summary>

@@ -177,7 +177,7 @@ public sealed partial class BattleSystem
             BtlSkillActionFail(TEXT1.no[993], "", 90, true);
             return;
         }
-        if (!IsBtlPlySide(actor) && sys.srnd(app) % 100 < ctx.soubi_kouka_chk(-1, 367, 0, -1))
+        if (!IsBtlPlySide(actor) && ctx.srnd() % 100 < ctx.soubi_kouka_chk(-1, 367, 0, -1))
         {
             BtlSkillActionFail(TEXT1.no[994], "", 90, true);
             return;
@@ -221,7 +221,7 @@ public sealed partial class BattleSystem
         if (SelSkl(GDAT.SKL_EFE1) == 423)
         {
             int chance = SelSkl(GDAT.SKL_PARA1) + (SelSkl(GDAT.SKL_MOD) == 100 ? BtlE(374, actor) : 0);
-            if (sys.srnd(app) % 100 < chance) isRandSkillAtari = true;
+            if (ctx.srnd() % 100 < chance) isRandSkillAtari = true;
         }
         if (IsBtlEffectDrawOk()) BtlSkillHitEffects(s, actor, summon);
         BtlMultiAttackSkillCtrl();

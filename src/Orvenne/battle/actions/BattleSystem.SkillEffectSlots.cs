@@ -28,7 +28,7 @@ public sealed partial class BattleSystem
                 return SlotResult.None;
             case 6 or 7:
             {
-                int amount = mode == 99 ? (sys.srnd(app) % 100 < 50 ? par * 2 : par)
+                int amount = mode == 99 ? (ctx.srnd() % 100 < 50 ? par * 2 : par)
                     : par == 15 ? (ctx.soubi_kouka_chk(actor, 303, 0, -1) != 0 ? 30 : 15) : par;
                 BtlBadStatusSet(idx, code, -amount, 0, wait, 1, 0, false, 0);
                 attack_hit_flg = true;
@@ -109,7 +109,7 @@ public sealed partial class BattleSystem
         int chance = Col(s, GDAT.SKL_PARA1) + ctx.soubi_kouka_chk(actor, 406, 0, -1);
         if (!normalBtlMode && idx >= btl_ply_max) return SlotResult.ShowMiss;
         if ((btl_chr_flg2[idx] & (BtlFlg2.Rapid | BtlFlg2.Grand)) != 0 && chance != 100) chance /= 2;
-        if (sys.srnd(app) % 100 >= chance) return SlotResult.ShowMiss;
+        if (ctx.srnd() % 100 >= chance) return SlotResult.ShowMiss;
         attack_hit_flg = true;
         skillCountDownDeathFlg = true;
         if (isActOver) btl_chr_flg2[idx] |= BtlFlg2.DeathDeferred;
@@ -190,7 +190,7 @@ public sealed partial class BattleSystem
     private int BtlRaiseAmount(int actor, int s)
     {
         int mode = Col(s, GDAT.SKL_MOD), a = mode == 99 ? Col(s, GDAT.SKL_PARA1) : Col(s, GDAT.SKL_POWER);
-        if (mode == 98) return sys.srnd(app) % 100 < 50 ? a * 2 : a;
+        if (mode == 98) return ctx.srnd() % 100 < 50 ? a * 2 : a;
         return a == 15 && ctx.soubi_kouka_chk(actor, 302, 0, -1) != 0 ? 30 : a;
     }
 

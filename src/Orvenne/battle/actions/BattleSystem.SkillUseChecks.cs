@@ -229,9 +229,9 @@ public sealed partial class BattleSystem
         {
             int t = btl_tag_set_tbl[i];
             if (!IsBtlPlySide(t)) continue;
-            if (btl_com_dat == 9 && sys.srnd(app) % 100 + 1 < BtlE(88, t)) { btl_bkaihi_flg[t] = true; continue; }
-            if (btl_com_dat == 2 && sys.srnd(app) % 100 + 1 < BtlE(89, t)) { btl_kaihi_flg[t] = true; continue; }
-            if (sys.srnd(app) % 100 + 1 < BtlE(90, t)) btl_bkaihi_flg[t] = btl_kaihi_flg[t] = true;
+            if (btl_com_dat == 9 && ctx.srnd() % 100 + 1 < BtlE(88, t)) { btl_bkaihi_flg[t] = true; continue; }
+            if (btl_com_dat == 2 && ctx.srnd() % 100 + 1 < BtlE(89, t)) { btl_kaihi_flg[t] = true; continue; }
+            if (ctx.srnd() % 100 + 1 < BtlE(90, t)) btl_bkaihi_flg[t] = btl_kaihi_flg[t] = true;
         }
     }
 }

@@ -113,22 +113,22 @@ public sealed partial class BattleSystem
             if (IsUseSkl) BtlBadStatusSet(idx, 5, amount, 0, wait, 0, 0, false, 0);
             else btl_chr_add_agl[idx] = (short)Math.Clamp(btl_chr_add_agl[idx] + amount, -30, 30);
         }
-        int Amount440() => sys.srnd(app) % 100 <= 49 ? Doubled(15, 302) : 30;
+        int Amount440() => ctx.srnd() % 100 <= 49 ? Doubled(15, 302) : 30;
         if (Has(0))
         {
             int amount = c12 == 99 ? c10 : c7;
-            amount = sel12 == 98 && sys.srnd(app) % 100 < 50 ? 30 : Doubled(amount, 302);
+            amount = sel12 == 98 && ctx.srnd() % 100 < 50 ? 30 : Doubled(amount, 302);
             Raise(amount, wait);
         }
         else if (Has(5))
         {
             int amount = -(c9 == 5 ? c11 : c10);
-            amount = c12 == 99 && sys.srnd(app) % 100 < 50 ? -30 : Doubled(amount, 303);
+            amount = c12 == 99 && ctx.srnd() % 100 < 50 ? -30 : Doubled(amount, 303);
             Lower(amount);
         }
         else if (Has(303)) Raise(Doubled(c9 == 303 ? c11 : c10, 302), wait);
-        else if (Has(600)) { if (c12 == 100) Raise(sys.srnd(app) % 100 < sel10 ? Doubled(15, 302) : 30, wait); }
-        else if (Has(604)) { if (c12 == 100) Lower(sys.srnd(app) % 100 < sel10 ? -Doubled(15, 303) : -30); }
+        else if (Has(600)) { if (c12 == 100) Raise(ctx.srnd() % 100 < sel10 ? Doubled(15, 302) : 30, wait); }
+        else if (Has(604)) { if (c12 == 100) Lower(ctx.srnd() % 100 < sel10 ? -Doubled(15, 303) : -30); }
         else if (Has(29))
         {
             int amount = Doubled(c9 == 29 ? c11 : c7, 302);
@@ -153,7 +153,7 @@ public sealed partial class BattleSystem
         else if (Has(633))
         {
             if (IsUseSkl) BtlAllParameterRanDownSet(idx, wait);
-            else Lower(sys.srnd(app) % 100 < 50 ? -15 : -30);
+            else Lower(ctx.srnd() % 100 < 50 ? -15 : -30);
         }
         else if (Has(440))
         {

@@ -34,7 +34,7 @@ public sealed partial class BattleSystem
         int bonusMode = GDAT.SkillCol(s, GDAT.SKL_PARA1), kind = GDAT.SkillCol(s, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(s, GDAT.SKL_MOD);
         int actor = btl_act_que_tbl[0];
         int e = BtlE(131, actor);
-        if (sys.srnd(app) % 100 < e && mode == 0) kind = 1;
+        if (ctx.srnd() % 100 < e && mode == 0) kind = 1;
         int attempts = kind switch { 4 => 3, 3 => 2, _ => 1 };
         int chance = c12 == 99 || kind is 3 or 4 ? 100 : rnd;
         if (GDAT.SkillCol(s, GDAT.SKL_KIND) == 3)
@@ -62,23 +62,23 @@ public sealed partial class BattleSystem
                 continue;
             }
             bool none = row[15] == -1 && row[16] == -1 && row[17] == -1;
-            if (sys.srnd(app) % 100 >= chance)
+            if (ctx.srnd() % 100 >= chance)
             {
                 if (none) done[0] = done[1] = done[2] = true;
                 StealMessage(name, none ? 1013 : 1015, received);
                 continue;
             }
-            int u = sys.srnd(app) % 100;
+            int u = ctx.srnd() % 100;
             if (bonusMode == 2)
             {
-                if (sys.srnd(app) % 100 < 15) veryRare = true;
-                else if (sys.srnd(app) % 100 < 25) rare = true;
+                if (ctx.srnd() % 100 < 15) veryRare = true;
+                else if (ctx.srnd() % 100 < 25) rare = true;
             }
-            else if (bonusMode == 1 && sys.srnd(app) % 100 < 25) rare = true;
+            else if (bonusMode == 1 && ctx.srnd() % 100 < 25) rare = true;
             switch (kind)
             {
                 case 1 when !rare && !veryRare:
-                    if (sys.srnd(app) % 100 > 79) veryRare = true;
+                    if (ctx.srnd() % 100 > 79) veryRare = true;
                     else rare = true;
                     break;
                 case 2: rare = true; break;

@@ -26,7 +26,7 @@ public sealed partial class BattleSystem
         int n = sum == 0 ? 1 : sum, unit = 100 / n, span = unit * n;
         for (int d = 0; d < AUTO_DRAWS; d++)
         {
-            int r = (int)((uint)sys.srnd(app) % (uint)Math.Max(1, span)), run = 0, kind = AUTO_KIND_ATTACK;
+            int r = (int)((uint)ctx.srnd() % (uint)Math.Max(1, span)), run = 0, kind = AUTO_KIND_ATTACK;
             for (int k = 0; k < 4; k++)
             {
                 run += w[k] * unit;
@@ -112,7 +112,7 @@ public sealed partial class BattleSystem
     {
         BtlAutoUseSkillListSet(chr_idx, 12, false);
         if (app.have_item_list_max == 0) return false;
-        if (sys.srnd(app) % 100 >= 80)
+        if (ctx.srnd() % 100 >= 80)
         {
             have_skill_list_data_get(11, 11);
             if (bh_item_list_max > 0)
@@ -135,7 +135,7 @@ public sealed partial class BattleSystem
         int n = bh_item_list_max;
         for (int i = 0; i < n; i++)
         {
-            if (i < n - 1 && sys.srnd(app) % 100 >= 80) continue;
+            if (i < n - 1 && ctx.srnd() % 100 >= 80) continue;
             int pos = app.bh_item_list[i];
             selectSkillIdx = app.have_item_list[pos];
             int t = Attack_Target;

@@ -216,7 +216,7 @@ public sealed partial class BattleSystem
         {
             for (int guard = 0; guard < tries; guard++)
             {
-                int s = first + (int)((uint)sys.srnd(app) % (uint)Math.Max(1, n));
+                int s = first + (int)((uint)ctx.srnd() % (uint)Math.Max(1, n));
                 bool used = false;
                 for (int j = 0; j < i; j++) used |= tbl[j] == s;
                 tbl[i] = (sbyte)s;
@@ -293,7 +293,7 @@ public sealed partial class BattleSystem
         int filled = 0;
         for (int tries = 0; tries < 1000 && filled < n; tries++)
         {
-            int k = (int)((uint)sys.srnd(app) % (uint)n);
+            int k = (int)((uint)ctx.srnd() % (uint)n);
             if (taken[k]) continue;
             taken[k] = true;
             order[filled++] = k;

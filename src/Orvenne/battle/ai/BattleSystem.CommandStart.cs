@@ -21,7 +21,7 @@ public sealed partial class BattleSystem
         selBtl = BattleCommand.Attack;
         app.btl_pha = 4;
         if ((uint)a < BTL_SLOT_MAX) btl_chr_flg[a] |= BtlFlg.NormalAttacking;
-        nor_atk_all_flg = sys.srnd(app) % 100 < ctx.soubi_kouka_chk(a, 12, 1, -1);
+        nor_atk_all_flg = ctx.srnd() % 100 < ctx.soubi_kouka_chk(a, 12, 1, -1);
         BtlTargetReset();
         BtlTargetSetRange(area, BtlNormalAttackRangeGet(a), false);
         if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(a, 9);

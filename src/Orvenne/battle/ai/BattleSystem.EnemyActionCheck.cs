@@ -151,7 +151,7 @@ public sealed partial class BattleSystem
             return;
         }
         if (chose) return;
-        int pick = first + (int)((uint)sys.srnd(app) % (uint)Math.Max(1, btl_emy_all_max));
+        int pick = first + (int)((uint)ctx.srnd() % (uint)Math.Max(1, btl_emy_all_max));
         Attack_Target = BtlChangeDeathTarget(pick, 1, false);
     }
 

@@ -6,7 +6,7 @@ public sealed partial class BattleSystem
 {
     /// <summary>A random party target: one draw modulo btl_ply_max, moved to a living member.</summary>
     public short GetBtlEmyFastRandomTarget() =>
-        BtlChangeDeathTarget((int)((uint)sys.srnd(app) % (uint)Math.Max(1, btl_ply_max)), 1, false);
+        BtlChangeDeathTarget((int)((uint)ctx.srnd() % (uint)Math.Max(1, btl_ply_max)), 1, false);
 
     /// <summary>The forced target of enemy slot actIdx, or -1.</summary>
     public int BtlEmyKyouseiTargetChk(int actIdx)
@@ -23,7 +23,7 @@ public sealed partial class BattleSystem
         for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
             if (btl_chr_hp_write[s] < 1) continue;
-            if (sys.srnd(app) % 100 < ctx.soubi_kouka_chk(s, 311, 0, -1)) return s;
+            if (ctx.srnd() % 100 < ctx.soubi_kouka_chk(s, 311, 0, -1)) return s;
         }
         return -1;
     }
@@ -35,7 +35,7 @@ public sealed partial class BattleSystem
         for (int s = 0; s < BtlPresentMembers(); s++)
         {
             if (btl_chr_hp[s] < 1 || btl_chr_pos[s] != pos) continue;
-            if (pick < 0 || sys.srnd(app) % 100 <= 49) pick = s;
+            if (pick < 0 || ctx.srnd() % 100 <= 49) pick = s;
         }
         return pick >= 0 ? pick : GetBtlEmyFastRandomTarget();
     }
@@ -52,7 +52,7 @@ public sealed partial class BattleSystem
             if (btl_chr_hp[s] > 0) others[n++] = s;
         }
         if (who < 0 || btl_chr_hp[who] < 1 || n == 0) return GetBtlEmyFastRandomTarget();
-        return others[(int)((uint)sys.srnd(app) % (uint)n)];
+        return others[(int)((uint)ctx.srnd() % (uint)n)];
     }
 
     /// <summary>The slot the target type aims at before it is moved to a living member.</summary>

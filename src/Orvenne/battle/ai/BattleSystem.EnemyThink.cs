@@ -177,7 +177,7 @@ public sealed partial class BattleSystem
             btlAction = 4;
             return;
         }
-        if ((btl_chr_flg3[actIdx] & BtlFlg3.NormalAttackSome) != 0 && sys.srnd(app) % 100 < 15)
+        if ((btl_chr_flg3[actIdx] & BtlFlg3.NormalAttackSome) != 0 && ctx.srnd() % 100 < 15)
         {
             btlAction = 4;
             return;
@@ -190,7 +190,7 @@ public sealed partial class BattleSystem
             return;
         }
         // 4-5. Flight
-        if ((btl_chr_flg2[actIdx] & BtlFlg2.MayFlee) != 0 && sys.srnd(app) % 100 < 60 && normalBtlMode)
+        if ((btl_chr_flg2[actIdx] & BtlFlg2.MayFlee) != 0 && ctx.srnd() % 100 < 60 && normalBtlMode)
         {
             btlAction = 5;
             return;
@@ -270,7 +270,7 @@ public sealed partial class BattleSystem
     {
         sbyte[] pairs = GDAT.btl_emy_act_tbl.Row(Math.Clamp(r, 0, 100));
         for (int k = 0; k + 1 < pairs.Length; k += 2)
-            if (pairs[k] > sys.srnd(app) % 100) return k / 2;
+            if (pairs[k] > ctx.srnd() % 100) return k / 2;
         return 0;
     }
 
@@ -313,7 +313,7 @@ public sealed partial class BattleSystem
                     break;
                 default:
                 {
-                    int d = sys.srnd(app) % 10;
+                    int d = ctx.srnd() % 10;
                     at = d switch
                     {
                         0 or 1 when n > 1 => 1,

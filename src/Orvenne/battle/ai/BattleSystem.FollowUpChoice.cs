@@ -35,7 +35,7 @@ public sealed partial class BattleSystem
             if (!IsBtlTuigekiCandidate(actor, p)) continue;
             int addend = (!partySide && btl_chr_img_no[p] == btl_chr_img_no[actor] ? 15 : 0) + BtlE(8, p);
             if (actorFarReach && !IsBtlAreaRinsetu(btl_chr_area[actor], btl_chr_area[p])) addend = 100;
-            if (sys.srnd(app) % 100 >= chance + addend) continue;
+            if (ctx.srnd() % 100 >= chance + addend) continue;
             joined = true;
             BtlTuigekiJoin(p, target, animate, shown, wait, ref pair);
             wait += shown ? 12 : 6;

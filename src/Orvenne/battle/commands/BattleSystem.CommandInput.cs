@@ -398,7 +398,7 @@ public sealed partial class BattleSystem
         int actor = btl_act_que_tbl[0];
         if ((btl_chr_flg[actor] & (BtlFlg.Escaped | BtlFlg.EscapeFailed)) == 0)
         {
-            int r = (int)((uint)sys.srnd(app) % (uint)BtlEscapeLimit()) + 1;
+            int r = (int)((uint)ctx.srnd() % (uint)BtlEscapeLimit()) + 1;
             bool ok = (btl_chr_agl[actor] + btl_chr_add_agl[actor] > r || SupportEscapeFlg) && normalBtlMode || btlStallEnd;
             if (ok)
             {

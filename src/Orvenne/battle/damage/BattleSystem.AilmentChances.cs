@@ -63,7 +63,7 @@ public sealed partial class BattleSystem
         int n = app.battle_flg ? btl_ply_max - btl_ply_kara_num : player_max;
         if (idx < 0 || idx >= n) return false;
         if (ctx.soubi_kouka_chk(idx, 201, 1, -1) != 0) return true;
-        return sys.srnd(app) % 100 < ctx.soubi_kouka_chk(idx, 52, 0, -1);
+        return ctx.srnd() % 100 < ctx.soubi_kouka_chk(idx, 52, 0, -1);
     }
 
     /// <summary>Moves a counter when poison turns into venom.</summary>

@@ -105,7 +105,7 @@ public sealed partial class BattleSystem
             else if (code == 237) D = 125;
             else
             {
-                if (sys.srnd(app) % 100 > 69) return 1;
+                if (ctx.srnd() % 100 > 69) return 1;
                 attack_hit_flg = false;
                 return 0;
             }
@@ -145,7 +145,7 @@ public sealed partial class BattleSystem
                 break;
             }
             case 72:
-                if (sys.srnd(app) % 100 < c10 && (normalBtlMode || playerTarget))
+                if (ctx.srnd() % 100 < c10 && (normalBtlMode || playerTarget))
                 {
                     hinshi_hit_flg = true;
                     return btl_chr_hp_write[target_idx] - 1;
@@ -193,7 +193,7 @@ public sealed partial class BattleSystem
                 if (btl_com_dat == 1) BtlDamageReqCtrl(target_idx, 0, isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
             }
             long d = amount / 10;
-            amount += sys.srnd(app) % (2 * d + 1) - d;
+            amount += ctx.srnd() % (2 * d + 1) - d;
         }
         return BtlMath.ClampDamage(amount);
     }

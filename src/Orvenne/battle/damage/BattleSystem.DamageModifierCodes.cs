@@ -154,7 +154,7 @@ public sealed partial class BattleSystem
         {
             v += BtlE(91, idx) + Math.Min((int)btl_ply_enazi[idx], 10) * BtlE(404, idx);
             int c = BtlE(19, idx);
-            if (c != 0) v += BtlMath.Mod(sys.srnd(app), c + 71) - 70;
+            if (c != 0) v += BtlMath.Mod(ctx.srnd(), c + 71) - 70;
         }
         if ((other_flg & BtlOtherFlg.CounterUnderWay) != 0)
         {

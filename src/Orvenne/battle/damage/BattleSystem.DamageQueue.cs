@@ -141,10 +141,10 @@ public sealed partial class BattleSystem
         int chance = BtlMath.Wrap16((c - s + 1) * BtlMath.Div(100, e - s + 1));
         if (chance <= 5)
         {
-            sys.srnd(app);
+            ctx.srnd();
             return 0;
         }
-        if (sys.srnd(app) % 100 < 100 - chance) return 0;
+        if (ctx.srnd() % 100 < 100 - chance) return 0;
         switch (mode)
         {
             case 0:

@@ -74,7 +74,7 @@ public sealed partial class BattleSystem
         if (damFlg is not (1 or 8 or 22 or 27) && damFlg is not (>= 29 and <= 34) && (uint)src < BTL_SLOT_MAX && ctx.soubi_kouka_chk(src, 439, 0, -1) != 0)
         {
             int n = Math.Max(1, btl_chr_max - btl_ply_max);
-            int e = BtlChangeDeathTarget(btl_ply_max + sys.srnd(app) % n, 1, false);
+            int e = BtlChangeDeathTarget(btl_ply_max + ctx.srnd() % n, 1, false);
             long healed = Math.Min(damage, (long)btl_chr_hp_max[idx] - btl_chr_hp[idx]);
             if (healed >= 1)
             {
@@ -108,7 +108,7 @@ public sealed partial class BattleSystem
         return dmg;
     }
 
-    private bool BtlChance(int percent) => percent > 0 && sys.srnd(app) % 100 < percent;
+    private bool BtlChance(int percent) => percent > 0 && ctx.srnd() % 100 < percent;
 
     private long BtlPhysicalGuard(int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
@@ -132,7 +132,7 @@ public sealed partial class BattleSystem
             // point (the text's rules would turn it into a one-point heal).
             btl_chr_flg3[idx] &= ~BtlFlg3.NullOnceBits;
             decided = true;
-            dmg = sys.srnd(app) % 100 <= 49 ? 0 : -1;
+            dmg = ctx.srnd() % 100 <= 49 ? 0 : -1;
         }
         if (dmg < 0 && kind is not (7 or 26 or 39))
         {

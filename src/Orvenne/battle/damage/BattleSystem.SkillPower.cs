@@ -39,9 +39,9 @@ public sealed partial class BattleSystem
             case 42: p = BtlMath.Div(p * hp, hpMax); break;
             case 51 or 235: p += MissingShare(p, hpMax, hp); break;
             case 91: if (hp == 1) p *= c12; break;
-            case 114: p += BtlMath.Mod(sys.srnd(app), c12 + 1); break;
+            case 114: p += BtlMath.Mod(ctx.srnd(), c12 + 1); break;
             case 145:
-                if (sys.srnd(app) % 100 < c11)
+                if (ctx.srnd() % 100 < c11)
                 {
                     p = p * c12 / 100;
                     BtlMessageReq(TEXT1.no[1031], TEXT1.no[1032], 60);
@@ -168,7 +168,7 @@ public sealed partial class BattleSystem
         else if (code == 629 && IsChangeStyle) c += c10;
         else if (code == 455 && isActOver) c = c10;
         if (code is 403 or 40 or 46 or 30 or 655) c = 0;
-        if (sys.srnd(app) % 100 >= c) return;
+        if (ctx.srnd() % 100 >= c) return;
         atk_critical_flg = true;
         if (vibrationFlg) ctx.vib_time_set(6);
     }

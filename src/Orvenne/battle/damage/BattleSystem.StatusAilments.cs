@@ -11,7 +11,7 @@ public sealed partial class BattleSystem
     /// <summary>One ailment roll: status bit status_idx lands when srnd % 100 is below its chance.</summary>
     public void BtlStatusIjyouSet(int idx, int status_idx, int rnd)
     {
-        if (sys.srnd(app) % 100 >= BtlStatusIjyouRandomValueGet(idx, status_idx, rnd)) return;
+        if (ctx.srnd() % 100 >= BtlStatusIjyouRandomValueGet(idx, status_idx, rnd)) return;
         BtlStatFlgSet(idx, 1 << status_idx, 0);
         attack_hit_flg = true;
     }
@@ -32,8 +32,8 @@ public sealed partial class BattleSystem
     /// <summary>With chance rnd, lowers one of agility, strength, defence and mind (second roll) by down.</summary>
     public void BtlRandParameterDownSet(int idx, int down, int rnd, int wait, int mode, bool miss_flg)
     {
-        if (sys.srnd(app) % 100 >= rnd) return;
-        int m = 5 + sys.srnd(app) % 4;
+        if (ctx.srnd() % 100 >= rnd) return;
+        int m = 5 + ctx.srnd() % 4;
         BtlStatusChangeCtrl(idx, down, wait, m, 8, 8, 11 + m, -30, miss_flg ? 1 : 0, 1);
         attack_hit_flg = true;
     }
@@ -44,7 +44,7 @@ public sealed partial class BattleSystem
     /// </summary>
     public int BtlAllParameterDownSet(int idx, int dat, int rnd, int wait, int mode, bool miss_flg, bool isItemUse)
     {
-        if (sys.srnd(app) % 100 >= rnd) return 0;
+        if (ctx.srnd() % 100 >= rnd) return 0;
         BtlStatusChangeCtrl(idx, dat, wait, 5, 8, 8, 16, -30, miss_flg ? 1 : 0, isItemUse ? 1 : 0);
         bool landed = attack_hit_flg;
         if (!isItemUse) return landed ? 1 : 0;
@@ -67,8 +67,8 @@ public sealed partial class BattleSystem
         bool e302 = BtlE(302, btl_act_que_tbl[0]) != 0;
         for (int k = 0; k < 4; k++)
         {
-            if (sys.srnd(app) % 100 > 65) continue;
-            v[k] = sys.srnd(app) % 100 < 50 ? 15 : 30;
+            if (ctx.srnd() % 100 > 65) continue;
+            v[k] = ctx.srnd() % 100 < 50 ? 15 : 30;
             if (v[k] == 15 && e302) v[k] = 30;
         }
         for (int k = 0; k < 4; k++)
@@ -84,7 +84,7 @@ public sealed partial class BattleSystem
     {
         Span<int> v = stackalloc int[4];
         bool e303 = BtlE(303, btl_act_que_tbl[0]) != 0;
-        for (int k = 0; k < 4; k++) v[k] = sys.srnd(app) % 100 < 50 ? (e303 ? -30 : -15) : -30;
+        for (int k = 0; k < 4; k++) v[k] = ctx.srnd() % 100 < 50 ? (e303 ? -30 : -15) : -30;
         for (int k = 0; k < 4; k++)
         {
             BtlStatusChangeCtrl(idx, v[k], wait, 5 + k, 8, 8, 16 + k, -30, 1, 1);
@@ -127,7 +127,7 @@ public sealed partial class BattleSystem
             int n = 0;
             for (int b = 0; b < 6; b++) if (!taken[b]) open[n++] = b;
             if (n == 0) return;
-            int c = open[sys.srnd(app) % n];
+            int c = open[ctx.srnd() % n];
             int status = RandomIjyouStatus[c];
             attack_hit_flg = false;
             BtlBadStatusSet(idx, status, 0, 100, wait, 0, 0, status == 19, 0);

@@ -162,7 +162,7 @@ public sealed partial class BattleSystem
                 w += 48;
             }
             int n = ctx.soubi_kouka_chk(a, 248, 0, -1);
-            if (n != 0 && sys.srnd(app) % 100 <= 19) BtlStatusRandomRaise(a, n, ref w);
+            if (n != 0 && ctx.srnd() % 100 <= 19) BtlStatusRandomRaise(a, n, ref w);
             n = ctx.soubi_kouka_chk(a, 414, 0, -1);
             if (n != 0) BtlStatusRandomRaise(a, n, ref w);
             n = ctx.soubi_kouka_chk(a, 352, 1, -1);
@@ -176,9 +176,9 @@ public sealed partial class BattleSystem
             for (int o = 0; o < btl_ply_max - btl_ply_kara_num; o++)
             {
                 int c = ctx.soubi_kouka_chk(a, 307, 0, -1);
-                if (ctx.soubi_kouka_chk(a, 308, 0, -1) != 0) c += sys.srnd(app) % 100 < 50 ? 30 : 15;
+                if (ctx.soubi_kouka_chk(a, 308, 0, -1) != 0) c += ctx.srnd() % 100 < 50 ? 30 : 15;
                 int r = ctx.soubi_kouka_chk(a, 309, 0, -1);
-                if (r != 0) c += sys.srnd(app) % 100 < 50 ? 30 : 15;
+                if (r != 0) c += ctx.srnd() % 100 < 50 ? 30 : 15;
                 if (c == 0) break;
                 bool near = (r != 0 && o == a) || IsBtlAreaRinsetu(btl_chr_area[a], btl_chr_area[o]);
                 if (btl_chr_hp_write[o] >= 0 && near) BtlStatusRandomRaise(o, c, ref w);
@@ -306,7 +306,7 @@ public sealed partial class BattleSystem
             if ((btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(a, counter, bit, 0);
         if (ctx.soubi_kouka_chk(a, 435, 0, -1) != 0 && btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(a);
         int kindMsg = 0;
-        if ((btl_chr_stat[a] & BtlStat.Paralysis) != 0 && BtlStatusCounterCtrl(a, 2, BtlStat.Paralysis, 0) == 0 && sys.srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(0x10, true);
+        if ((btl_chr_stat[a] & BtlStat.Paralysis) != 0 && BtlStatusCounterCtrl(a, 2, BtlStat.Paralysis, 0) == 0 && ctx.srnd() % 100 <= 49) kindMsg = BtlHoldBack(0x10, true);
         if ((btl_chr_stat[a] & BtlStat.Stone) != 0 && BtlStatusCounterCtrl(a, 32, BtlStat.Stone, 0) == 0) kindMsg = BtlHoldBack(0x4000000, true);
         if ((btl_chr_stat[a] & BtlStat.Sleep) != 0 && BtlStatusCounterCtrl(a, 0, BtlStat.Sleep, 0) == 0) kindMsg = BtlHoldBack(0x80000, false);
         if ((btl_chr_flg3[a] & BtlFlg3.Flinching) != 0)
@@ -356,7 +356,7 @@ public sealed partial class BattleSystem
         btl_com_dat = 2;
         selectSkillIdx = 50;
         int n = Math.Max(1, btl_chr_max - btl_ply_max);
-        int t = BtlChangeDeathTarget(btl_ply_max + sys.srnd(app) % n, 1, false);
+        int t = BtlChangeDeathTarget(btl_ply_max + ctx.srnd() % n, 1, false);
         Attack_Target = t;
         btl_chr_skill[a] = 50;
         btl_chr_flg[a] |= BtlFlg.Prepared;

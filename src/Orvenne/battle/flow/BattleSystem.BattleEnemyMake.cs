@@ -90,7 +90,7 @@ public sealed partial class BattleSystem
             int mon = emyRowMonster[j];
             if (variants && mon is < 999 or > 1003)
             {
-                bool grand = replay ? kp_big_emy_flg[j, pos] : !big_emy_flg && sys.srnd(app) % (difficulty < 3 ? 35 : 30) < 1;
+                bool grand = replay ? kp_big_emy_flg[j, pos] : !big_emy_flg && ctx.srnd() % (difficulty < 3 ? 35 : 30) < 1;
                 if (grand && !big_emy_flg)
                 {
                     big_emy_flg = emy_heni_flg = true;
@@ -101,7 +101,7 @@ public sealed partial class BattleSystem
                     btl_chr_scale[s, 0] *= f;
                     btl_chr_scale[s, 1] *= f;
                 }
-                bool rapid = replay ? kp_idaten_emy_flg[j, pos] : sys.srnd(app) % (difficulty < 3 ? 25 : 20) < 1;
+                bool rapid = replay ? kp_idaten_emy_flg[j, pos] : ctx.srnd() % (difficulty < 3 ? 25 : 20) < 1;
                 if (rapid)
                 {
                     btl_chr_flg2[s] |= BtlFlg2.Rapid;
@@ -185,5 +185,5 @@ public sealed partial class BattleSystem
 
     private Func<int>? _srndF;
     /// <summary>The general generator as a draw function for the table walks.</summary>
-    public Func<int> SrndF => _srndF ??= () => sys.srnd(sys.gameLibWork);
+    public Func<int> SrndF => _srndF ??= () => ctx.srnd();
 }

@@ -280,7 +280,7 @@ public sealed partial class BattleSystem
         btl_main_ctrl();
         btl_main_draw();
         sys.game_end_chk(app);
-        sys.srnd(app);
+        ctx.srnd();
     }
 
     /// <summary>Phase 47's body: the battle's presentation is put away; then phase 37.</summary>

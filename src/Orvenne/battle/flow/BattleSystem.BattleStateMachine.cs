@@ -88,7 +88,7 @@ public sealed partial class BattleSystem
             btl_start_mov = false;
         }
         if (normalBtlMode)
-            for (int k = 0; k < BTL_EMY_SLOTS; k++) btl_emy_skl_tbl_no[k] = (sbyte)(sys.srnd(app) % 3);
+            for (int k = 0; k < BTL_EMY_SLOTS; k++) btl_emy_skl_tbl_no[k] = (sbyte)(ctx.srnd() % 3);
         app.btl_pha = 1;
     }
 

@@ -15,7 +15,7 @@ public sealed partial class BattleSystem
     /// <summary>The random level step added to a monster's base level: 0 (70 %), 1 (20 %), 2 (7 %), 3 (3 %).</summary>
     public int BtlEmyRandomLvGet()
     {
-        int r = sys.srnd(app) % 100;
+        int r = ctx.srnd() % 100;
         for (int i = 0; i < RandomLvSteps.Length; i++)
             if (r < RandomLvSteps[i]) return i;
         return RandomLvSteps.Length - 1;
@@ -25,7 +25,7 @@ public sealed partial class BattleSystem
     public int BtlEmyNoGet(int tbl_idx)
     {
         short[] row = GDAT.monster_group_tbl.Row(tbl_idx);
-        int r = sys.srnd(app) % 100;
+        int r = ctx.srnd() % 100;
         int k = r < 40 ? 0 : r < 70 ? 1 : r < 90 ? 2 : 3;
         return row.At(k, -1);
     }
@@ -67,7 +67,7 @@ public sealed partial class BattleSystem
             return;
         }
         int min = row.At(4), max = row.At(5), lim = row.At(6, -1), limMax = row.At(7, -1);
-        int a = min == max ? max : min + sys.srnd(app) % Math.Max(1, max - min + 1);
+        int a = min == max ? max : min + ctx.srnd() % Math.Max(1, max - min + 1);
         mst_no_keep_tbl_idx = 0;
         int i = 0, limCount = 0;
         float sum = 0;
@@ -101,7 +101,7 @@ public sealed partial class BattleSystem
             int p = hako;
             int lv = p > 99 || i >= 2 ? ctx.haichi_kibako_idx() : -1;
             for (int t = 0; lv >= 0 && t < emy_takara_num && i <= 8; t++)
-                if (sys.srnd(app) % 100 < p)
+                if (ctx.srnd() % 100 < p)
                 {
                     now_monster_group_tbl[i++] = (short)BtlEmyHakoNoGet(lv);
                     mst_no_keep_tbl_idx++;
@@ -111,7 +111,7 @@ public sealed partial class BattleSystem
         {
             int lv = ctx.haichi_iwa_idx();
             for (int t = 0; lv >= 0 && t < emy_iwa_num && i <= 8; t++)
-                if (sys.srnd(app) % 100 < iwa)
+                if (ctx.srnd() % 100 < iwa)
                 {
                     now_monster_group_tbl[i++] = (short)BtlEmyIwaNoGet(lv);
                     mst_no_keep_tbl_idx++;
@@ -125,7 +125,7 @@ public sealed partial class BattleSystem
                 int tries = metal ? emy_metal_num : emy_gold_num, acc = 999 + lv;
                 int chance = metal ? BtlEmyMetalRandomGet() : BtlEmyGoldRandomGet();
                 for (int t = 0; lv >= 0 && t < tries && i <= 8; t++)
-                    if (sys.srnd(app) % 100 < chance)
+                    if (ctx.srnd() % 100 < chance)
                     {
                         now_monster_group_tbl[i++] = (short)acc;
                         acc += 999;
@@ -162,7 +162,7 @@ public sealed partial class BattleSystem
     private int BtlEmyLowerLevel(int level)
     {
         int k = level;
-        for (int t = 0; t < level && sys.srnd(app) % 100 >= 75; t++) k--;
+        for (int t = 0; t < level && ctx.srnd() % 100 >= 75; t++) k--;
         return k;
     }
 
@@ -170,7 +170,7 @@ public sealed partial class BattleSystem
     public int BtlEmyHakoNoGet(int maxKibakoNo)
     {
         int k = BtlEmyLowerLevel(maxKibakoNo);
-        if (sys.srnd(app) % 100 > 24) return 999 + k;
+        if (ctx.srnd() % 100 > 24) return 999 + k;
         return ctx.StoryHensuChk(1) ? 1004 + k : 999 + k;
     }
 

@@ -106,7 +106,7 @@ public sealed partial class BattleSystem
         }
         else
         {
-            if (BtlE(23, s) != 0) StartRaise(s, 0, sys.srnd(app) % 2 == 0 ? 15 : 30, 8, ref w);
+            if (BtlE(23, s) != 0) StartRaise(s, 0, ctx.srnd() % 2 == 0 ? 15 : 30, 8, ref w);
             if ((v = BtlE(21, s)) != 0) StartRaise(s, 1, v, 8, ref w);
             if ((v = BtlE(22, s)) != 0) StartRaise(s, 1, v, 16, ref w);
             if ((v = BtlE(358, s)) != 0)
@@ -133,7 +133,7 @@ public sealed partial class BattleSystem
         if (BtlE(278, s) != 0)
             for (int e = btl_ply_max; e < btl_chr_max && e < BTL_SLOT_MAX; e++)
             {
-                if (sys.srnd(app) % 100 > 49) continue;
+                if (ctx.srnd() % 100 > 49) continue;
                 if (btl_chr_hp[e] >= 1) BtlBadStatusSet(e, 5, -15, 0, w, 0, 8, false, 0);
                 w += 12;
             }
@@ -151,7 +151,7 @@ public sealed partial class BattleSystem
                 StartRaise(o, 3, v184, 8, ref w);
             }
         if (v261 == 0) return;
-        int raises = sys.srnd(app) % 2 + 1;
+        int raises = ctx.srnd() % 2 + 1;
         for (int o = 0; o < btl_ply_max && o < BTL_PLY_SLOTS; o++)
         {
             if (o == s || !IsBtlPlayer(o) || !IsBtlAreaRinsetu(btl_chr_area[s], btl_chr_area[o])) continue;

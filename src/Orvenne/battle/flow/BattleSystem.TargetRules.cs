@@ -385,14 +385,14 @@ public sealed partial class BattleSystem
         {
             for (int t = 0; t < 99; t++)
             {
-                int s = sys.srnd(app) % Math.Max(1, end - first) + first;
+                int s = ctx.srnd() % Math.Max(1, end - first) + first;
                 if (btl_chr_hp[s] > 0 && btl_chr_area[s] is >= 0 and < 4) return (short)s;
             }
             return (short)GetFastTargetIdx(first, end);
         }
         for (int t = 0; t < 99; t++)
         {
-            int s = sys.srnd(app) % Math.Max(1, end - first) + first;
+            int s = ctx.srnd() % Math.Max(1, end - first) + first;
             if (btl_chr_hp[s] > 0) return (short)s;
         }
         return (short)GetFastTargetIdx(first, end);

@@ -40,7 +40,7 @@ public sealed partial class BattleSystem
         {
             if (sensei_flg)
             {
-                sys.srnd(app);
+                ctx.srnd();
                 BtlActQuePreemptive();
                 return;
             }
@@ -68,8 +68,8 @@ public sealed partial class BattleSystem
             sChance = app.scr_flg[ScrFlg.Difficulty] != 0 && !big_emy_flg && ctx.player_num_get(0, -1) >= 4 && app.scr_hensu[ScrVar.BattleGroup] != 999 ? surpriseBase : 0;
             if (IsThisTougijyouRank(7)) sChance = 100;
         }
-        if (sys.srnd(app) % 100 < p) BtlActQuePreemptive();
-        else if (sys.srnd(app) % 100 < sChance) BtlActQueSurprise();
+        if (ctx.srnd() % 100 < p) BtlActQuePreemptive();
+        else if (ctx.srnd() % 100 < sChance) BtlActQueSurprise();
         else BtlActQueDataSet(0);
     }
 
@@ -308,7 +308,7 @@ public sealed partial class BattleSystem
     {
         if (repeat_flg || unableActFlg || non_act_flg || (other_flg & BtlOtherFlg.ActorFell) != 0 || btl_com_dat == 6
             || btl_act_que_time_cnt[idx] != 0 || (btl_chr_stat[idx] & (BtlStat.Ailment10 | BtlStat.Paralysis | BtlStat.Stone)) != 0) return false;
-        int r = sys.srnd(app) % 100;
+        int r = ctx.srnd() % 100;
         return r < ctx.soubi_kouka_chk(idx, 55, 0, -1) || (ctx.soubi_kouka_chk(idx, 56, 0, -1) != 0 && btl_chr_turn[idx] == 1);
     }
 

@@ -150,14 +150,14 @@ public sealed partial class BattleSystem
         if (++v[ScrVar.StatItemCount] >= 20)
         {
             v[ScrVar.StatItemCount] = 0;
-            BtlResultItemAppend(30 + sys.srnd(app) % 6, true);
+            BtlResultItemAppend(30 + ctx.srnd() % 6, true);
         }
         int bonus = ctx.CheatValueGet(7);
         if (bonus != 0 && ++app.sys_save[SysSave.BonusCounter] >= bonus)
         {
             app.sys_save[SysSave.BonusCounter] = 0;
-            int r = sys.srnd(app);
-            BtlResultItemAppend(54 + sys.srnd(app) % (r % 100 <= 32 ? 8 : 6), true);
+            int r = ctx.srnd();
+            BtlResultItemAppend(54 + ctx.srnd() % (r % 100 <= 32 ? 8 : 6), true);
         }
         if (btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
         {

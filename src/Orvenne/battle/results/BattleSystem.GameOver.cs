@@ -285,7 +285,7 @@ public sealed partial class BattleSystem
     public int GetBtlGameOverHintIdx()
     {
         int count = BtlGameOverHintCount();
-        return count > 0 ? sys.srnd(app) % count : 0;
+        return count > 0 ? ctx.srnd() % count : 0;
     }
 
     /// <summary>Whether chkIdx is one of the first max hints chosen.</summary>

@@ -89,7 +89,7 @@ public sealed partial class BattleSystem
 
     private bool IsEquipItem(int item) => item is >= 63 and <= 227;
 
-    private int Roll100() => sys.srnd(app) % 100;
+    private int Roll100() => ctx.srnd() % 100;
 
     /// <summary>
     /// Decides the drop of a defeated enemy (at most one item, two in a script battle on Hard and Very
@@ -168,7 +168,7 @@ public sealed partial class BattleSystem
         bool pass;
         if (btl_drop_kakutei_flg)
         {
-            sys.srnd(app);
+            ctx.srnd();
             pass = true;
         }
         else

@@ -28,7 +28,7 @@ public sealed partial class BattleSystem
             int n = emySize == 2 ? TAKARA_CONTENTS : 3;
             for (int t = 0; t < n; t++)
             {
-                int draw = sys.srnd(app) % 500;
+                int draw = ctx.srnd() % 500;
                 if (grand) draw = Math.Min(draw * 2, 499);
                 int run = 0;
                 for (int i = 0; i + 1 < row.Length; i += 2)
@@ -39,7 +39,7 @@ public sealed partial class BattleSystem
                     break;
                 }
             }
-            takara_non_kara_flg[idx] = GDAT.IsTakaraNotEmpty(no) || sys.srnd(app) % 100 < GDAT.NonKaraPercent(no);
+            takara_non_kara_flg[idx] = GDAT.IsTakaraNotEmpty(no) || ctx.srnd() % 100 < GDAT.NonKaraPercent(no);
         }
         bool retry = btl_retry_flg != 0 || (mayose_btl_retry_flg && mayose_btl_chk_keep >= mayose_btl_chk);
         int step = mayose_btl_flg ? Math.Clamp(mayose_btl_chk, 0, 2) : 0;
@@ -83,7 +83,7 @@ public sealed partial class BattleSystem
             int amount = 1;
             if (item == ITEM_ARENA_COIN)
             {
-                amount = 1 + sys.srnd(app) % Math.Max(1, no - 998);
+                amount = 1 + ctx.srnd() % Math.Max(1, no - 998);
                 ctx.sint_set(v, 416, (int)Math.Min(9_999L, (long)ctx.sint_get(v, 416) + amount));
             }
             else if (item == ITEM_PREMIUM_STONE)
@@ -116,8 +116,8 @@ public sealed partial class BattleSystem
     private int BtlEquipDraw(int rare)
     {
         int r = Math.Clamp(rare, 0, 3);
-        sys.srnd(app);
-        _ = sys.srnd(app) % Math.Max(1, (int)GDAT.ooatari_rnd_tbl[r]);
+        ctx.srnd();
+        _ = ctx.srnd() % Math.Max(1, (int)GDAT.ooatari_rnd_tbl[r]);
         return -1;
     }
 

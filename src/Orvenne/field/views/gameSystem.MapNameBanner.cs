@@ -16,8 +16,6 @@ public partial class gameSystem
     /// <summary>Frames the banner shows before the mini map fades back in (30 more after a delay).</summary>
     public const int MAP_NAME_SHOW = 150, MAP_NAME_FADE = 30;
 
-    /// <summary>Effect number of the banner's name; its frames are 1052 + the place's frame kind.</summary>
-    public const int MAP_NAME_TEXT_EFE = 1050, MAP_NAME_FRAME_EFE = 1052;
 
     /// <summary>The banner's effect objects (the name and its frame), none while no banner plays.</summary>
     public MapNameEffect? map_name_text, map_name_frame;

@@ -4,7 +4,6 @@ namespace Orvenne;
 // equipment sets (styles), one script variable per slot; -1 is an empty slot.
 public partial class gameSystem
 {
-    public const int SLOT_WEP = 0, SLOT_AMR = 1, SLOT_ACE = 2, SLOT_RING = 3;
 
     /// <summary>The variable of a slot (styles 1 and 2 their own tables, any other style the style-0 table).</summary>
     public int GetSoubiIdxHensu(GameLib app, int chr, int soubiType, int styleIdx) => GDAT.GetSoubiIdxHensu(chr, soubiType, styleIdx);

@@ -5,7 +5,6 @@ namespace Orvenne;
 // accessories and the guild coins are never entered. Also the per-item use counters (5450 + item).
 public partial class gameSystem
 {
-    public const int HELD_LIST_COUNT_VAR = 1498, HELD_LIST_VAR = 1499, HELD_LIST_MAX = 580;
     public const int ITEM_USE_COUNT_VAR = 5450, ITEM_USE_COUNT_MAX = 9999;
 
     /// <summary>A new game's list: held items 0-255 of kind bits 0x1C0 in number order, then held event items.</summary>

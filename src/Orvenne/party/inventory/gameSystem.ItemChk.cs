@@ -8,7 +8,6 @@ namespace Orvenne;
 public partial class gameSystem
 {
     public const int ITEM_GUILD_COIN_1 = 302, ITEM_GUILD_COIN_5 = 303, GUILD_COIN_VAR = 1478;
-    public const int ITEM_CHK_TAKE = 0, ITEM_CHK_GIVE = 1, ITEM_CHK_HAVE = 2, ITEM_CHK_ROOM = 3, ITEM_CHK_GIVE2 = 4;
 
     /// <summary>
     /// flg 0 takes, 1 and 4 give (at most 99), 2 tests whether the quantity is held, 3 whether it still

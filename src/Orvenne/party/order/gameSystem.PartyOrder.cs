@@ -5,7 +5,6 @@ namespace Orvenne;
 // repairs run after a script changed the formation, after a load and before a battle.
 public partial class gameSystem
 {
-    public const int PARTY_LIST_VAR = 430, FORMATION_VAR = 1214, LEADER_VAR = 1222;
     public const int FORMATION_COL_VAR = 699, FORMATION_ROW_VAR = 1225;
 
     /// <summary>The character at formation place idx (0-5), the stored word as it is; -1 outside 0-5.</summary>

@@ -6,7 +6,6 @@ namespace Orvenne;
 // character's break skills).
 public partial class gameSystem
 {
-    public const int SKILL_LV_VAR = 1028, SKILL_EXP_VAR = 587, SKILL_LV_TOP = 98;
 
     /// <summary>The class level of element typeID (0-5), at most 98; 0 for any other class.</summary>
     public int GetCharaSkillLv(GameLib app, int charaID, int typeID)

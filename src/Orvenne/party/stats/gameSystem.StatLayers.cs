@@ -7,9 +7,6 @@ namespace Orvenne;
 // high word lies in a block of its own.
 public partial class gameSystem
 {
-    public const int HP_CAP_ORVEN1 = 9999, HP_CAP_ORVEN2 = 99999, STAT_CAP_ORVEN1 = 999, STAT_CAP_ORVEN2 = 9999;
-    public const int CUR_HP_VAR = 555, CUR_HP_HIGH_VAR = 1276, CUR_MP_VAR = 571;
-    public const int BREAK_GAUGE_VAR = 988, BREAK_STOCK_VAR = 1100;
     public const int ATK_BONUS_VAR = 1140, DEF_BONUS_VAR = 1148;
 
     /// <summary>The HP cap of the game in play.</summary>

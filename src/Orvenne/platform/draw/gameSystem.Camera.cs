@@ -8,24 +8,19 @@ public partial class gameSystem
     /// <summary>Pixel size of the main camera (the window) used for the geometry; the root component sets it before constructing the core.</summary>
     public static int main_cam_pixel_width = 1136, main_cam_pixel_height = 640;
 
-    public int screen_width = 1136, screen_height = 640, screen_ofx, screen_ofy, disp_size_ofs;
     public float draw_ofx, draw_ofy;
     public int limit_1136_screen_ofx, limit_1136_screen_ofy;
-    public bool kadomaruFlg, frame_flg, frame_flg_wide, Over16X9Flg, Under16X9Flg;
     public byte screen_rotate;
     public object? ipad_frame_cam;
     public int disp_width = 1136, disp_height = 640;
     public float view_scale = 1f, view_x, view_y;
 
     // The current layer
-    public int cam_layer = 1, end_cam_layer = 1;
     public object? gcam, gcamComp, gcamCompTrans, gobj2d;
     /// <summary>The camera kept aside while another takes the view (the effect preview keeps the current one).</summary>
     public object? gcam_kp;
     public float mapZoomValue = 1f;
     public bool isCamChkStart;
-    public bool cam_shake_flg;
-    public int cam_shake_time, cam_shake_time2;
 
     /// <summary>Layers whose camera and mesh are on this step (layer 1 always is).</summary>
     public readonly bool[] layer_active = new bool[12];

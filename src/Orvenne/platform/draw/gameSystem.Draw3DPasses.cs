@@ -23,8 +23,6 @@ public partial class gameSystem
     public readonly float[] g3d_cam_fov = Enumerable.Repeat(60f, 12).ToArray();
     private readonly Camera?[] g3d_layer_cam = new Camera?[12];
 
-    /// <summary>The battle camera's tween component (none on the desktop).</summary>
-    public object? iCamera;
 
     private int cur_layer => Math.Clamp(cam_layer, 1, 11);
 

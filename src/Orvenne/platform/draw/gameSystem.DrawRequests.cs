@@ -12,7 +12,6 @@ public partial class gameSystem
     /// <summary>The engine side of the drawing (null: requests are tracked, nothing is shown or loaded).</summary>
     public Draw2DDevice? draw_device;
 
-    public int req_cnt, req_str_cnt, g3d_req_cnt;
     public float req_z_ofs, req_z_ofs_num = 3f, pofs;
     public int clip_x, clip_y, clip_w, clip_h;
     public bool clip_enable_flg;

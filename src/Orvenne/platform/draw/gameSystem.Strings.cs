@@ -8,7 +8,6 @@ namespace Orvenne;
 // sums of the same glyph advances the drawing uses.
 public partial class gameSystem
 {
-    public int font_size = 20;
     public int font_render_flg;
     public static int tmpro_mat_col;
     // Glyph records of the current layer not yet flushed.

@@ -8,7 +8,6 @@ public partial class gameSystem
     public static long backKeyChk;
     public static bool dataDownLoadCancel;
     public int key_event_back_wait;
-    public int sys_key_back_button;
     public bool back_enable_flg;
     public int twitter_req_stat;
 

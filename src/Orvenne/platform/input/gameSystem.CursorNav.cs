@@ -24,7 +24,6 @@ public partial class gameSystem
     public long real_ana_key, real_ana_key_old, real_ana_key_trg;
     public long chk_real_ana_key, chk_real_ana_key_old, chk_real_ana_key_trg;
     public bool code_escape_on, code_menu_on;
-    public long battle_auto_wait, battle_auto_trg, battle_semi_auto_trg, battle_waza_trg, battle_auto_cancel;
     /// <summary>Cursor cells that held a key beyond the grid (left out; the key still works by touch).</summary>
     public int dim_key_dropped;
 

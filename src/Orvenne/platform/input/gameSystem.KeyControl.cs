@@ -5,7 +5,6 @@ namespace Orvenne;
 public partial class gameSystem
 {
     public static long backKeyTrg, menuKeyTrg, softKeyTrg;
-    public static int backKeyPadFlg, backKeyOnFlg;
 
     public int cancel_area_flg, cancel_area_idx;
     public int no_sys_touch_cnt, no_sys_touch_cnt_add;

@@ -7,7 +7,6 @@ namespace Orvenne;
 public partial class gameSystem
 {
     public static int last_mv_x = -1, last_mv_y = -1, last_mv_timer;
-    public static int last_tap_x, last_tap_y;
     public static long touch_time, end_off_key;
     public static int sys_touch_swap, sys_touch_now_idx;
 

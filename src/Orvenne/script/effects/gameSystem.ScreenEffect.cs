@@ -30,8 +30,6 @@ public partial class gameSystem
         set => gameLibWork.efe_wait_pha = value;
     }
 
-    /// <summary>The bits of <c>efe_draw_flg</c>: the running screen effect's kind, and its finished mark.</summary>
-    public const int EfeKind = 0x7F, EfeFinished = 0x80;
 
     private static bool IsFadeKind(int kind) => kind is >= 13 and <= 16;
 

@@ -1,6 +1,7 @@
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 using static Orvenne.gameSystem;
+using static Orvenne.Shared.SharedCore;
 
 namespace Orvenne.Tests.Legacy.Draw;
 

@@ -1,0 +1,8 @@
+namespace Orvenne.Shared;
+
+// The core's fields and constants of src/Orvenne/app/phases/gameSystem.Title.cs
+// that the battle names too (the rest of their topic stays there).
+public partial class SharedCore
+{
+    public const int KeyDecide = 2048;
+}
