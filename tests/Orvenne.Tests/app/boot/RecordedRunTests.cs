@@ -256,34 +256,6 @@ public class RecordedRunTests
     }
 
     /// <summary>
-    /// "Deception" played in Japanese from the morning at Nolthia's inn: the swindler's pitch on the square
-    /// taken as a quest at its board's choice (under way, its town's quest icon lit), the soldier on the
-    /// square told, who pays 100 G (the quest done, the icon out).
-    /// </summary>
-    [Fact]
-    public void The_deception_run_takes_the_swindlers_quest_and_is_paid_by_the_soldier()
-    {
-        var (log, a) = PlayFromSave("chapter1-deception", "nolthia-morning", RecordedRuns.Frames("chapter1-deception"), lang: "ja");
-        Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        // Taken at the choice (progress 1), the soldier told (2), the reward given (state 3), the icon out.
-        Assert.Equal((3, 2, 0), ((int)a.scr_flg[ScrFlg.QuestState + 16], (int)a.scr_hensu[76],
-            (int)a.scr_hensu[Orvenne.QUESTDATA.QDAT.SUB_QUEST_ICON_HENSU + 7]));
-    }
-
-    /// <summary>
-    /// "Careless Blunder" played from Fohlen's pier: the clerk's offer taken, the sailor on the quay and the
-    /// boy up the lane, and the purse handed back to the clerk for the reward (the quest done, the icon out).
-    /// </summary>
-    [Fact]
-    public void The_blunder_run_finds_the_clerks_purse_and_takes_the_reward()
-    {
-        var (log, a) = PlayFromSave("chapter1-blunder", "fohlen-schooner", RecordedRuns.Frames("chapter1-blunder"));
-        Assert.StartsWith("field: game 1 map 5 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        Assert.Equal((3, 3, 0), ((int)a.scr_flg[ScrFlg.QuestState + 2], (int)a.scr_hensu[62],
-            (int)a.scr_hensu[Orvenne.QUESTDATA.QDAT.SUB_QUEST_ICON_HENSU + 9]));
-    }
-
-    /// <summary>
     /// The run south goes on from the morning at Nolthia's inn (the tower run's end): down the long
     /// neck of land to Fohlen, where Vanessa's friend hides her ("Embarkation " begins, story step 28)
     /// and Tessarosa gives the party her schooner (variable 3 = 60).

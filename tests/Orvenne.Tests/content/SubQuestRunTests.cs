@@ -1,0 +1,61 @@
+using Orvenne.App;
+using Orvenne.Script;
+using Orvenne.QUESTDATA;
+using Orvenne.Tests.App;
+using Orvenne.Tests.app.Boot;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The sub quests played from giver to reward by recorded runs from the played chain's saves (title,
+/// Continue): each run asks the giver, takes the quest at its board's choice, does its task and is paid,
+/// and ends with every quest it played done (state 3), its progress at its last step and its town's quest
+/// icon out of the warp list.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public class SubQuestRunTests
+{
+    private static readonly Dictionary<string, Action<string, string>> Writers = new()
+    {
+        ["A"] = ActOneSaves.Write,
+        ["E"] = EspersActSaves.Write,
+    };
+
+    /// <summary>run, the save it starts from (and its writer), language, the map it ends on, the quests it plays (id:progress, ...).</summary>
+    public static TheoryData<string, string, string, string, int, string> Runs => new()
+    {
+        { "chapter1-celoop-quests", "celoop-pier", "A", "ja", 3, "5:2,4:3" }, // Young Love, A Boy's Wish
+        { "chapter1-deception", "nolthia-morning", "A", "ja", 4, "16:2" },   // the swindler's pitch, the soldier on the square
+        { "chapter1-blunder", "fohlen-schooner", "A", "en", 5, "2:3" },      // the clerk's purse, the sailor, the boy up the lane
+        { "chapter1-sweets", "fohlen-schooner", "A", "en", 5, "21:3" },      // the baker's honey cakes, the girl by the well, the old man
+        { "chapter1-knowledge", "centaurius-pier", "A", "en", 6, "23:2" },   // the scholar's books, the girl on the quay
+        { "chapter1-linbaught-quests", "linbaught-morning", "E", "ja", 9, "24:2,20:4" }, // A Demanding Letter, Non-Indigenous Flowers
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_sub_quest_run_takes_each_quest_and_is_paid(string run, string save, string writer, string lang, int map, string quests)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Writers[writer](save, dir);
+            var (log, a) = RecordedRunTests.PlayWithState(run, lang, RecordedRuns.Frames(run), dir);
+            Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+            foreach (string q in quests.Split(','))
+            {
+                var p = q.Split(':').Select(int.Parse).ToArray();
+                int position = Array.IndexOf(QDAT.sub_quest_narabi_tbl, (short)p[0]);
+                Assert.True(position >= 0, $"quest {p[0]} is no sub quest");
+                Assert.True((3, p[1], 0) == ((int)a.scr_flg[ScrFlg.QuestState + p[0]], (int)a.scr_hensu[60 + p[0]],
+                    (int)a.scr_hensu[QDAT.SUB_QUEST_ICON_HENSU + position]),
+                    $"{run}: quest {p[0]} state {a.scr_flg[ScrFlg.QuestState + p[0]]}, progress {a.scr_hensu[60 + p[0]]}, icon {a.scr_hensu[QDAT.SUB_QUEST_ICON_HENSU + position]}");
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+}
