@@ -30,6 +30,8 @@ public class SubQuestRunTests
         { "chapter1-blunder", "fohlen-schooner", "A", "en", 5, "2:3" },      // the clerk's purse, the sailor, the boy up the lane
         { "chapter1-sweets", "fohlen-schooner", "A", "en", 5, "21:3" },      // the baker's honey cakes, the girl by the well, the old man
         { "chapter1-knowledge", "centaurius-pier", "A", "en", 6, "23:2" },   // the scholar's books, the girl on the quay
+        { "chapter1-plumes", "centaurius-pier", "A", "en", 6, "22:2" },      // the lady's golden feathers, the nest in the hills
+        { "chapter1-first-errand", "fohlen-word", "A", "en", 5, "7:6" },     // the mother's boy followed through the town
         { "chapter1-linbaught-quests", "linbaught-morning", "E", "ja", 9, "24:2,20:4" }, // A Demanding Letter, Non-Indigenous Flowers
     };
 
