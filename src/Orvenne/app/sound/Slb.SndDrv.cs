@@ -1,4 +1,3 @@
-using System.Buffers;
 using Orvenne.Engine.Audio;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Resources;
@@ -182,22 +181,16 @@ public static partial class SndDrv
             int length = pkg?.LengthOf(name) ?? -1;
             if (length >= 0)
             {
-                // The stream keeps its own copy: the bytes are read into a rented buffer, given back after, so a
-                // music change (every battle's start and end) leaves no megabyte for the collector.
-                byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
-                try
+                // The stream keeps its own copy: the bytes are read into native memory, freed after, so a music
+                // change (every battle's start and end, a change a battle's script makes) leaves nothing for the
+                // collector and needs no array of the file's size (a pooled one may have been given back).
+                using var block = new Orvenne.Engine.Hosting.NativeBlock(length);
+                int n = pkg!.ReadInto(name, block.Span);
+                if (n >= 0)
                 {
-                    int n = pkg!.ReadInto(name, buffer);
-                    if (n >= 0)
-                    {
-                        read = true;
-                        clip = audio.LoadMusic(name, buffer.AsSpan(0, n));
-                        from = Path.GetFileName(packagePath);
-                    }
-                }
-                finally
-                {
-                    ArrayPool<byte>.Shared.Return(buffer);
+                    read = true;
+                    clip = audio.LoadMusic(name, block.Span[..n]);
+                    from = Path.GetFileName(packagePath);
                 }
             }
         }
