@@ -7,6 +7,15 @@
 #   bash scripts/mutation-run.sh --list               the areas, their folders and tests
 #   bash scripts/mutation-run.sh battle-flow=battle/flow/gameSystem.TurnOrder.cs,battle/results/*.cs
 #                                                     an area's tests on only these files (globs under src/Orvenne)
+#   bash scripts/mutation-run.sh --tests SlotDigestTests,SaveSlotTests saves=platform/saves/gameSystem.SlotDigest.cs
+#                                                     only these tests (names in the tests' full names) in place
+#                                                     of the areas' test folders
+#
+# The tool compiles every mutation of the whole game into it (about 169,000) and leaves out the others only when
+# it tests: its coverage pass runs the chosen tests once with all of them recording their hits, about 50 times
+# slower than a plain run (the saves tests: 25 s plain, 23 minutes in the coverage pass). A run's tests should be
+# the few classes that reach its files, not whole folders: the script times them plainly first and says what the
+# coverage pass will cost.
 #
 # Several areas given together share one run (the tool compiles the whole game once a run, which is most
 # of a small area's time). ORVENNE_MUTATION_CONCURRENCY (default 4) is the number of test processes the
@@ -38,6 +47,12 @@ declare -A tests=(
   [text]="Orvenne.Tests.Text. Orvenne.Tests.Script.Messages."
 )
 
+only_tests=""
+if [[ ${1:-} == --tests ]]; then
+  [[ -n ${2:-} ]] || { echo "--tests needs a list of test names, comma-separated" >&2; exit 2; }
+  only_tests=$2
+  shift 2
+fi
 if [[ ${1:-} == --list || $# -eq 0 ]]; then
   for a in $(printf '%s\n' "${!folders[@]}" | sort); do printf '%-15s src/Orvenne/{%s}  tests %s\n' "$a" "${folders[$a]// /,}" "${tests[$a]}"; done
   [[ $# -eq 0 ]] && { echo "give one or more areas" >&2; exit 2; }
@@ -55,12 +70,16 @@ for arg in "$@"; do
   globs=${folders[$a]}
   [[ $arg == *=* ]] && globs=${arg#*=} && globs=${globs//,/ }
   for g in $globs; do args+=(--mutate "**/$g"); done
+  [[ -n $only_tests ]] && continue
   for t in ${tests[$a]}; do
     [[ -n ${seen[$t]:-} ]] && continue
     seen[$t]=1
     filter+="${filter:+|}FullyQualifiedName~$t"
   done
 done
+if [[ -n $only_tests ]]; then
+  for t in ${only_tests//,/ }; do filter+="${filter:+|}FullyQualifiedName~$t"; done
+fi
 name=$(for arg in "$@"; do printf '%s+' "${arg%%=*}"; done)
 name=${name%+}
 out="$PWD/TestResults/mutation/$name"
@@ -68,6 +87,11 @@ mkdir -p "$out"
 dotnet tool restore > /dev/null
 # The tool reads the projects' build results: a tree never built cannot be analysed.
 echo "mutation run of $name: the tests $filter, $concurrency at once; the report goes to $out"
+dotnet build tests/Orvenne.Tests -c Release > "$out/build.log" 2>&1 || { tail -20 "$out/build.log"; exit 1; }
+start=$(date +%s)
+dotnet test tests/Orvenne.Tests -c Release --no-build --filter "$filter" > "$out/plain-tests.log" 2>&1 || { tail -20 "$out/plain-tests.log"; echo "the tests fail as they stand: mend them first" >&2; exit 1; }
+plain=$(( $(date +%s) - start ))
+echo "the tests take ${plain} s plainly ($(grep -Eo 'Total: +[0-9]+' "$out/plain-tests.log" | grep -Eo '[0-9]+' | head -1) tests); the coverage pass will take about $(( plain * 50 / 60 + 1 )) minutes after the compile"
 # The tool's first step builds every project the tests reference side by side, each cleaned first, so the content
 # builder that the game's build runs can be gone at that moment; the step is then tried again from a new build.
 for try in 1 2 3; do
@@ -75,7 +99,7 @@ for try in 1 2 3; do
   set +e
   (cd tests/Orvenne.Tests && dotnet stryker --project Orvenne.csproj --configuration Release --skip-version-check \
     "${args[@]}" --test-case-filter "$filter" --concurrency "$concurrency" \
-    --reporter html --reporter json --reporter progress --output "$out") 2>&1 | tee "$out/run.log"
+    --reporter html --reporter json --reporter dots --output "$out") 2>&1 | tee "$out/run.log"
   rc=${PIPESTATUS[0]}
   set -e
   grep -q "Failed to analyze project builds" "$out/run.log" || exit "$rc"
