@@ -91,4 +91,44 @@ public class QuickSaveCheckTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void A_save_loads_with_the_player_on_any_cell_of_his_map_and_not_one_pixel_past_its_edges()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new GameHost { KeyScript = KeyScript.Parse(NewGame) };
+            using var h = GameHarness.Boot(first, o => { o.RethrowErrors = false; o.DataDir = dir; });
+            Assert.True(h.RunUntil(() => first.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+            var core = first.Core!;
+            Assert.True(core.game_save(core.gameLibWork, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);
+            string path = Path.Combine(dir, "savedata102");
+            byte[] saved = File.ReadAllBytes(path);
+            string? FaultAt(int x, int y)
+            {
+                byte[] rec = (byte[])saved.Clone();
+                SetVar(rec, ScrVar.EventStartX, (short)x);
+                SetVar(rec, ScrVar.EventStartY, (short)y);
+                File.WriteAllBytes(path, rec);
+                SlotDigests.Reseal(path);
+                return core.SlotLoadFault(gameSystem.QUICK_SAVE_SLOT);
+            }
+            // The map's size in cells, as the refusal of a place far outside it gives it.
+            string far = FaultAt(30000, 30000) ?? "";
+            var size = System.Text.RegularExpressions.Regex.Match(far, @"\((\d+) x (\d+) cells\)");
+            Assert.True(size.Success, far);
+            int w = int.Parse(size.Groups[1].Value) * 60, hgt = int.Parse(size.Groups[2].Value) * 60;
+            Assert.Null(FaultAt(0, 0));
+            Assert.Null(FaultAt(w - 1, hgt - 1));
+            Assert.NotNull(FaultAt(w, 0));
+            Assert.NotNull(FaultAt(0, hgt));
+            Assert.NotNull(FaultAt(-1, 0));
+            Assert.NotNull(FaultAt(0, -1));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }
