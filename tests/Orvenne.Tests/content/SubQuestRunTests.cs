@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 /// The sub quests played from giver to reward by recorded runs from the played chain's saves (title,
 /// Continue): each run asks the giver, takes the quest at its board's choice, does its task and is paid,
 /// and ends with every quest it played done (state 3), its progress at its last step and its town's quest
-/// icon out of the warp list.
+/// icon out of the warp list (a second-game quest's award is taken in the top menu's Quests tab).
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class SubQuestRunTests
@@ -20,6 +20,7 @@ public class SubQuestRunTests
     {
         ["A"] = ActOneSaves.Write,
         ["E"] = EspersActSaves.Write,
+        ["T"] = ThirdActSaves.Write,
     };
 
     /// <summary>run, the save it starts from (and its writer), language, the map it ends on, the quests it plays (id:progress, ...).</summary>
@@ -33,6 +34,7 @@ public class SubQuestRunTests
         { "chapter1-plumes", "centaurius-pier", "A", "en", 6, "22:2" },      // the lady's golden feathers, the nest in the hills
         { "chapter1-first-errand", "fohlen-word", "A", "en", 5, "7:6" },     // the mother's boy followed through the town
         { "chapter1-linbaught-quests", "linbaught-morning", "E", "ja", 9, "24:2,20:4" }, // A Demanding Letter, Non-Indigenous Flowers
+        { "chapter2-potters-clay", "centaurius-pier", "T", "en", 8, "71:20" }, // the potter's white clay (its award taken in the Quests tab)
     };
 
     [Theory]
@@ -44,7 +46,8 @@ public class SubQuestRunTests
         {
             Writers[writer](save, dir);
             var (log, a) = RecordedRunTests.PlayWithState(run, lang, RecordedRuns.Frames(run), dir);
-            Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+            int game = run.StartsWith("chapter2", StringComparison.Ordinal) ? 2 : 1;
+            Assert.StartsWith($"field: game {game} map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
             foreach (string q in quests.Split(','))
             {
                 var p = q.Split(':').Select(int.Parse).ToArray();
