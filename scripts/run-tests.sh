@@ -110,25 +110,33 @@ set +e
 set -m
 if ((!only)); then
   echo "smoke runs of the real window on a virtual screen beside the tests (six runs, the two walks about a minute each) ..."
-  smoke 3>&1 > "$work/smoke.log" 2>&1 &
+  { smoke 3>&1 > "$work/smoke.log" 2>&1; echo $? > "$work/rc-smoke.new"; mv "$work/rc-smoke.new" "$work/rc-smoke"; } &
   smoker=$!
 fi
-for k in $(seq "$processes"); do
-  ORVENNE_TEST_CLAIMS="$work/claims" dotnet test tests/Orvenne.Tests -c Release --no-build \
-    --logger "console;verbosity=normal" > "$work/test-$k.log" 2>&1 &
+# Each test process writes its exit status to a file of its own when it ends: waiting on a process id is not
+# safe here, as on a busy machine the shell's next child may take the id of one that has ended, and the shell
+# then forgets the status it kept for it ("not a child of this shell").
+start_tester() {
+  local i=${#testers[@]}
+  ( "$@" > "$work/test-$i.log" 2>&1; echo $? > "$work/rc-$i.new"; mv "$work/rc-$i.new" "$work/rc-$i" ) &
   testers+=($!)
-done
-(
-  status=0
+}
+other_projects() {
+  local p status=0
   for p in tests/Orvenne.Engine.Tests tests/Orvenne.ContentBuilder.Tests tests/Orvenne.ScriptAssembler.Tests; do
     dotnet test "$p" -c Release --no-build --logger "console;verbosity=normal" || status=1
   done
-  exit $status
-) > "$work/test-0.log" 2>&1 &
-testers+=($!)
+  return $status
+}
+for k in $(seq "$processes"); do
+  start_tester env ORVENNE_TEST_CLAIMS="$work/claims" dotnet test tests/Orvenne.Tests -c Release --no-build \
+    --logger "console;verbosity=normal"
+done
+start_tester other_projects
 set +m
 logs() { cat "$work"/test-*.log; }
-running() { local p; for p in "${testers[@]}"; do kill -0 "$p" 2>/dev/null && return 0; done; return 1; }
+# A test process is running while it has written no status and its process is there.
+running() { local i; for i in "${!testers[@]}"; do [[ ! -e $work/rc-$i ]] && kill -0 "${testers[$i]}" 2>/dev/null && return 0; done; return 1; }
 start=$SECONDS
 while running; do
   for _ in $(seq 30); do sleep 1; running || break; done
@@ -137,7 +145,7 @@ while running; do
   echo "tests: $(logs | grep -cE '^ +Passed ') passed, $(logs | grep -cE '^ +Failed ') failed after $((t / 60)) min $((t % 60)) s ..."
 done
 rc=0
-for p in "${testers[@]}"; do wait "$p" || rc=1; done
+for i in "${!testers[@]}"; do [[ $(cat "$work/rc-$i" 2>/dev/null) == 0 ]] || rc=1; done
 t=$((SECONDS - start))
 # What the run said, without a line per passed test and without the game's own log lines (a recorded run
 # alone logs thousands of key presses); the whole log, those lines with it, stays in TestResults/.
@@ -154,7 +162,8 @@ passed=$({ grep -oE '^ +Passed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {p
 failed=$({ grep -oE '^ +Failed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
 if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
 if [[ -n $smoker ]]; then
-  if ! wait "$smoker"; then
+  while [[ ! -e $work/rc-smoke ]] && kill -0 "$smoker" 2>/dev/null; do sleep 1; done
+  if [[ $(cat "$work/rc-smoke" 2>/dev/null) != 0 ]]; then
     echo "a smoke run failed; what the game said:"; grep -vE '^\[(info|debug)\] ' "$work/smoke.log" | tail -40
     echo "tests: $passed passed, $failed failed; a smoke run failed"; exit 1
   fi
