@@ -61,6 +61,9 @@ internal sealed class ChapterRun
         a.scr_hensu[460] = (short)map;
         a.scr_hensu[421] = (short)map;
         before?.Invoke(a);
+        // Arriving on a map from the world marks its world point visited, as the field's warp does
+        // (map n is point n - 1): the travel list then holds every place the story has passed.
+        if (map >= 1 && map - 1 < g.world_point_table.Length) g.MapBitSet(a, map - 1);
         if (withMap) g.map_data_load(a, map, 0, images: false);
         g.scr_char_table_load(Store, japanese);
         g.scr_map_load(a, Store, japanese);

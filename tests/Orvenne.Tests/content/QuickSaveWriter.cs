@@ -82,6 +82,10 @@ internal static class QuickSaveWriter
                 }
             app.scr_hensu[ScrVar.EventStartX] = (short)(x * 60);
             app.scr_hensu[ScrVar.EventStartY] = (short)(y * 60);
+            // The party's world position, which a player's walk on the world map leaves: the hero's cell
+            // on the world map, else the map marker of the place the party went into.
+            if (map < 1) (app.scr_hensu[ScrVar.WorldPlayerX], app.scr_hensu[ScrVar.WorldPlayerY]) = ((short)(x * 60), (short)(y * 60));
+            else core.set_map_pos(app, place);
             Assert.True(core.game_save(app, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);
         }
         string path = Path.Combine(dir, "savedata102");

@@ -72,4 +72,39 @@ public class QuickSaveWriterTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    /// <summary>
+    /// A written save holds the world position and the visited places a player's walk there leaves: the
+    /// world-map screen's party marker on the save's town (it stayed on the new game's first town) and the
+    /// travel list's towns those the story has passed (it held the first town alone).
+    /// </summary>
+    [Theory]
+    [InlineData("aureole-harbour", true, 7, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    [InlineData("linbaught", false, 5, new[] { 0, 4 })]
+    public void A_written_save_stands_the_party_on_its_town_with_the_towns_passed_listed(string save, bool firstGame, int map, int[] towns)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            if (firstGame) ActThreeSaves.Write(save, dir);
+            else ChapterTwoSaves.Write(save, dir);
+            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse("320:Down,360:Down,380:Enter") };
+            using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; });
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 900));
+            var core = host.Core!;
+            var v = core.gameLibWork.scr_hensu;
+            Assert.Equal(map, v[Orvenne.Script.ScrVar.Map]);
+            short[] marker = core.map_pos_tbl[map - 1];
+            Assert.Equal((marker[0] * 60 + v[Orvenne.Script.ScrVar.WorldOffsetX], marker[1] * 60 + v[Orvenne.Script.ScrVar.WorldOffsetY]),
+                (v[Orvenne.Script.ScrVar.WorldPlayerX], v[Orvenne.Script.ScrVar.WorldPlayerY]));
+            List<int> list = core.GetWarpList(core.gameLibWork, -1);
+            int[] listed = list.TakeWhile(p => p != -2).Where(p => p >= 0 && core.world_point_table[p].Type == 0).ToArray();
+            Assert.Superset(towns.ToHashSet(), listed.ToHashSet());
+            Assert.Contains(map - 1, listed);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }
