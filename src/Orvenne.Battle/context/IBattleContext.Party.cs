@@ -9,6 +9,8 @@ public partial interface IBattleContext
     /// equipment bonus). Rebuilds every character's usable elements first.
     /// </summary>
     void AceEquSkillPassiveSet(int charaID);
+    /// <summary>The Energi tab (a skill screen type) a member's list opens on with no last art: their own element's, else the first holding an art.</summary>
+    int BattleEnergiOpeningTab(int charaID);
     /// <summary>As the core's <c>CurHp</c> (party/stats/gameSystem.StatLayers.cs).</summary>
     long CurHp(int chr);
     /// <summary>The character at formation place idx (0-5), the stored word as it is; -1 outside 0-5.</summary>

@@ -321,4 +321,25 @@ public partial class gameSystem
     /// <summary>The skills of a screen tab (0-7) for a member; any other type gives an empty list.</summary>
     public List<int> GetHaveSkillList(GameLib app, int type, int charId, bool IsBattle) =>
         (uint)type < (uint)SkillTabOfType.Length ? GetCharaMagicSkillList(app, charId, SkillTabOfType[type], IsBattle) : [];
+
+    /// <summary>The Energi tabs in the tab bar's order: the six elements, then the compound arts.</summary>
+    private static readonly byte[] EnergiTabsInOrder = [0, 1, 2, 3, 4, 5, 7];
+
+    /// <summary>
+    /// The screen tab the battle's Energi list opens on when no last art is remembered: the member's own
+    /// element when it holds an art to use in battle, else the first tab that holds one, else fire.
+    /// </summary>
+    public int BattleEnergiOpeningTab(GameLib app, int charId)
+    {
+        if (!IsPartyChr(charId)) return 0;
+        for (int i = 0; i < 3; i++)
+        {
+            int zoku = app.scr_hensu[OWN_ZOKU_VAR + 3 * charId + i];
+            int tab = Array.IndexOf(SkillTabOfType, (byte)Math.Clamp(zoku, 0, 5));
+            if (zoku is >= 0 and <= 5 && GetHaveSkillList(app, tab, charId, true).Count > 0) return tab;
+        }
+        foreach (int tab in EnergiTabsInOrder)
+            if (GetHaveSkillList(app, tab, charId, true).Count > 0) return tab;
+        return 0;
+    }
 }

@@ -125,6 +125,22 @@ public sealed class UiDataPartyTests
         Assert.Empty(f.G.GetHaveSkillList(f.App, -1, 0, false));
     }
 
+    [Theory]
+    [InlineData(false, false, 0)]   // no art anywhere: the fire tab
+    [InlineData(true, false, 2)]    // Jenim's own element, wind
+    [InlineData(false, true, 7)]    // only a compound art: the first tab that holds one
+    [InlineData(true, true, 2)]     // his own element before any other
+    public void The_battles_Energi_list_opens_on_the_members_own_element_or_the_first_tab_with_an_art(bool wind, bool compound, int tab)
+    {
+        using var f = PartyFixture.NewGame(firstGame: false).Party(0, 3);
+        var (g, a) = (f.G, f.App);
+        if (wind) g.SetCharaSkillFlag(a, 3, g.GetCharaSkillListStart(a, 3, 3), true);
+        if (compound) g.SetCharaSkillFlag(a, 3, g.GetCharaSkillListStart(a, 3, 6), true);
+        g.AceEquSkillPassiveSet(a, 3);
+        Assert.Equal(wind, g.GetHaveSkillList(a, 2, 3, true).Count > 0);
+        Assert.Equal(tab, g.BattleEnergiOpeningTab(a, 3));
+    }
+
     [Fact]
     public void The_equipment_list_and_a_name_outside_the_table_in_either_language()
     {

@@ -4,6 +4,7 @@ namespace Orvenne.App;
 public sealed partial class GameBattleContext
 {
     public void AceEquSkillPassiveSet(int charaID) => sys.AceEquSkillPassiveSet(app, charaID);
+    public int BattleEnergiOpeningTab(int charaID) => sys.BattleEnergiOpeningTab(app, charaID);
     public long CurHp(int chr) => sys.CurHp(app, chr);
     public int GetCharaID(int idx) => sys.GetCharaID(app, idx);
     public int GetCharaIdx(int charaID) => sys.GetCharaIdx(app, charaID);

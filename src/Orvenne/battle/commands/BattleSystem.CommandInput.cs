@@ -236,7 +236,7 @@ public sealed partial class BattleSystem
                         BtlActTblCopy();
                     }
                 }
-                int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == BattleCommand.Magic ? 0 : 6;
+                int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == BattleCommand.Magic ? ctx.BattleEnergiOpeningTab(id) : 6;
                 int keepSel = selectSkillIdx;
                 selectSkillIdx = skill;
                 sys.menu_skill_init(app, 0);

@@ -180,7 +180,7 @@ public sealed partial class BattleSystem
             else
             {
                 int s = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
-                BtlListOpen(selBtl, s >= 0 ? BtlSkillTabOf(s) : selBtl == BattleCommand.Magic ? 0 : 6, s);
+                BtlListOpen(selBtl, s >= 0 ? BtlSkillTabOf(s) : selBtl == BattleCommand.Magic ? ctx.BattleEnergiOpeningTab(id) : 6, s);
             }
         }
         else BtlListActive();

@@ -383,6 +383,10 @@ public sealed class CommonTabBarController : ControllerBase
         v.DisableButton = true;
         Utility.Tab.m_SelectNo = 0;
         SelectTab(0, true);
+        // A skill screen set up before its bar (the battle queues the bar) has sent its tab already: light the tab it shows.
+        if (v.m_TabMode is Utility.EComTab.MagicMenu or Utility.EComTab.MagicBattle
+            && Driver.GetView(Layer - 1) is SkillScreenView { SkillType: not Info.Skill.ESkillType.MenuUnique } skills)
+            SelectTab(SkillScreenView.GetTabIndex(skills.SkillType), true);
         switch (v.m_Call)
         {
             case ECall.CustomRingRel or ECall.CustomRingStr:

@@ -260,6 +260,39 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Equal(SkillScreenController.EPhase.Run, Controller.m_Phase);
     }
 
+    /// <summary>
+    /// With no last art remembered, the Energi command opens the member's own element (light here, water second)
+    /// when it holds an art, else the first tab that does, and the tab bar lights the tab the list shows.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, 4)]     // light, the first own element, though water has an art too
+    [InlineData(false, true, 1)]    // water, the second own element
+    [InlineData(false, false, 0)]   // only a fire art: the first tab holding one
+    public void The_energi_command_opens_the_members_own_element_and_the_tab_bar_lights_it(bool light, bool water, int tab)
+    {
+        Learn(0, GDAT.skl_start_tbl[0]);
+        if (light) Learn(0, HealSkill);
+        if (water) Learn(0, GDAT.skl_start_tbl[1]);
+        var app = _core.App;
+        _core.Slots([20], [10]);
+        app.battle_flg = true;
+        _core.Core.battle.btl_chr_max = 5;
+        _core.Core.battle.btl_act_que_tbl[0] = 0;
+        app.btl_pha = 2;
+        app.menu_chart_mode = -1;
+        _core.Core.battle.btl_chr_sp[0] = _core.Core.battle.btl_chr_sp_write[0] = 999;
+        _core.Core.battle.BtlActTblCopy();
+        _ui.Open(P.Menu_Base, 0);
+        _core.Core.battle.ChooseCommand(BattleCommand.Magic);
+        _core.Core.battle.BtlPlyCommandCtrl();
+        _ui.Frames(8);
+        Assert.Equal(tab, SkillScreenView.GetTabIndex(View.SkillType));
+        Assert.NotEmpty(View.m_SkillList);
+        Assert.Equal(tab, Assert.IsType<CommonTabBarController>(Driver.GetController(Layer + 1)).m_SelectTab);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+    }
+
     [Fact]
     public void The_magic_command_opens_the_screen_in_battle_mode_a_decision_chooses_the_action_and_the_next_back_only_clears_it()
     {
