@@ -6,6 +6,7 @@ public static partial class QuestScreen
 {
     // The list at the left, the panel of the mode at the right; the band under them stays free for the party frame.
     public const float ListX = -250, ListY = 22, ListW = 470, RowH = 56, PanelX = 286, PanelW = 500, PanelH = 364;
+    public const float HistoryKeyY = 227, HistoryKeyH = 40;
 
     public static readonly Color32 RowFill = new(36, 52, 110, 235), RowLit = new(64, 96, 190, 245), Ink = new(236, 240, 252),
         Gold = new(255, 214, 40), Dim = new(150, 158, 190), StarOn = new(255, 206, 48), StarOff = new(120, 126, 150),
@@ -69,16 +70,17 @@ public static partial class QuestScreen
         Text(rtc, "TEXT3", 18, Ink, 0, -60, PanelW - 40, 30, TextAlign.MidlineCenter);
         empty.SetActive(false);
 
-        // The history key: a soft key placed from the screen's left edge, above the quest panel (the party strip covers the foot).
-        SoftKey(root, "soft_button", 440, 228);
+        // The history key: a soft key in the band between the title bar and the quest panel (the party strip covers
+        // the foot), low enough to leave a gap to the frames above and below it.
+        SoftKey(root, "soft_button", 440, HistoryKeyY, HistoryKeyH);
         return root;
     }
 
     /// <summary>A soft key: the system sheet's plate (the key dims by tinting it, so it carries no colour of its own) and its label.</summary>
-    public static SceneObject SoftKey(SceneObject root, string name, float x, float y)
+    public static SceneObject SoftKey(SceneObject root, string name, float x, float y, float h = 50)
     {
         var sprite = F.Sliced(Orvenne.Patterns.UiSheetLayout.ButtonPlate, 8);
-        var soft = UiBuild.Panel(root, name, sprite != null ? Color32.White : CommonDialogs.PlateColor, x, y, 180, 50, 0.5f, 0.5f, sprite);
+        var soft = UiBuild.Panel(root, name, sprite != null ? Color32.White : CommonDialogs.PlateColor, x, y, 180, h, 0.5f, 0.5f, sprite);
         if (sprite != null) soft.Type = ImageType.Sliced;
         F.Label(soft.Object, "TEXT1", "", 22, Ink, 0, 0, 160, TextAlign.MidlineCenter);
         return soft.Object;

@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Menu;
 using Orvenne.Platform;
@@ -264,6 +265,25 @@ public sealed class QuestScreenTests : IDisposable
         Assert.False(Bridge.IsContainPrefab(P.Menu08_Quest));
         Assert.All(V.SelectIndex, i => Assert.Equal(-1, i));
     }
+    /// <summary>The History key stands clear of the title bar above it and of the mission panel and the list below it.</summary>
+    [Fact]
+    public void The_history_key_keeps_clear_of_the_title_the_list_and_the_panel()
+    {
+        Game(first: false);
+        Assert.True(_ui.Manager.UiBegin(P.Menu08_Quest, 1, ETransition.None, 5, null));
+        _ui.Frames(10);
+        var root = View(1).m_UiCache!.Mapper.Root;
+        var key = Rect(root, QuestScreen.Path.SOFT_BUTTON);
+        foreach (var other in new[] { "title", QuestScreen.Path.INFO_MISSION, "list_frame" })
+        {
+            var r = Rect(root, other);
+            Assert.True(key.YMax + 2 <= r.Y || r.YMax + 2 <= key.Y || key.XMax <= r.X || r.XMax <= key.X, $"History key {key} touches {other} {r}");
+        }
+
+        static UiRectF Rect(Orvenne.Engine.Scene.SceneObject root, string name) =>
+            ViewBase.GetScreenRect(root.Children.First(c => c.Name == name).UiRect(), true);
+    }
+
     /// <summary>Each mission stamp's small white word stands on a plate dark enough to read (contrast at least 4.5:1).</summary>
     [Fact]
     public void The_mission_stamps_words_read_against_their_plates()
