@@ -182,7 +182,7 @@ public class AureoleTests
     public void The_inn_heals_and_the_clerks_open_their_shops()
     {
         ChapterChecks.InnHealsForItsPrice(() => At(Aureole, 22), Innkeeper, 30);
-        foreach (var (clerk, shop, goods) in new[] { (5, 7, 0), (6, 27, 1) })
+        foreach (var (clerk, shop, goods) in new[] { (5, 7, 0), (6, 36, 1) })
         {
             var r = At(Aureole, 22);
             r.Talk(clerk);

@@ -129,7 +129,7 @@ public class CentauriusTests
     public void The_inn_heals_and_the_clerks_open_their_shops()
     {
         ChapterChecks.InnHealsForItsPrice(() => At(Centaurius, 31), Innkeeper, 32);
-        foreach (var (clerk, shop, goods) in new[] { (5, 8, 0), (6, 28, 1), (7, 42, 2) })
+        foreach (var (clerk, shop, goods) in new[] { (5, 8, 0), (6, 37, 1), (7, 42, 2) })
         {
             var r = At(Centaurius, 31);
             r.Talk(clerk);

@@ -127,7 +127,7 @@ public class FohlenTests
     public void The_inn_heals_and_the_clerks_open_their_shops()
     {
         ChapterChecks.InnHealsForItsPrice(() => At(Fohlen, 32), Innkeeper, 34);
-        foreach (var (clerk, shop, goods) in new[] { (5, 14, 0), (6, 29, 1) })
+        foreach (var (clerk, shop, goods) in new[] { (5, 14, 0), (6, 38, 1) })
         {
             var r = At(Fohlen, 32);
             r.Talk(clerk);

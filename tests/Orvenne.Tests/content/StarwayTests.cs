@@ -154,7 +154,7 @@ public class StarwayTests
     public void The_inn_heals_and_the_clerks_open_their_shops()
     {
         ChapterChecks.InnHealsForItsPrice(() => At(Starway, 33), Innkeeper, 36);
-        foreach (var (clerk, shop, goods) in new[] { (5, 15, 0), (6, 30, 1), (7, 43, 2) })
+        foreach (var (clerk, shop, goods) in new[] { (5, 15, 0), (6, 39, 1), (7, 43, 2) })
         {
             var r = At(Starway, 33);
             r.Talk(clerk);
