@@ -129,6 +129,10 @@ public static class ScrFlg
     public const int ArenaOpenBase = 119;
     /// <summary>The unlock flag of the last combination (cup 3, rank 2).</summary>
     public const int ArenaLastOpen = 157;
+    /// <summary>The fourth cup's first combination (cup 3, rank 0): opened in a completed game only.</summary>
+    public const int ArenaFourthCup = 128;
+    /// <summary>The third cup's last combination has been won (the fourth cup waits for the ending).</summary>
+    public const int ArenaThirdCupWon = 1120;
 
     // The second game's story (its scripts' symbols; the developer pages set it)
     /// <summary>The second game's first steps on the world map told.</summary>

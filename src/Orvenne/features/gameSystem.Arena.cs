@@ -2,7 +2,7 @@ namespace Orvenne;
 
 // The arena: four cups of three ranks each (row = cup x 3 + rank), opened by story flags, with a level,
 // an entry fee in gold, three opponent teams and Arena Coin awards (a first win and each later win),
-// multiplied by the Arena Coin Treasures held.
+// multiplied by the Arena Coin Treasures held. The fourth cup is the rank a completed game adds.
 public partial class gameSystem
 {
     public const int ARENA_CUPS = 4, ARENA_RANKS = 3, ARENA_TREASURE_ITEM = 334;
@@ -69,6 +69,9 @@ public partial class gameSystem
     /// <summary>The arena battle flag once a run is won, until the counter has spoken (2 while a run is fought).</summary>
     public const int ARENA_WON = 1;
 
+    /// <summary>The fourth cup's first combination: it opens with a completed game only.</summary>
+    public const int ARENA_FOURTH_CUP_ROW = 9;
+
     /// <summary>The flag that records the first win of the last combination, which opens nothing after it.</summary>
     public const int ARENA_LAST_WON_FLAG = 130;
 
@@ -85,12 +88,21 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         int cup = v[ScrVar.ArenaLeague], rank = v[ScrVar.ArenaRound], row = ArenaRow(cup, rank);
         if (row < 0) return 0;
-        bool first = row == ARENA_CUPS * ARENA_RANKS - 1 ? app.scr_flg[ARENA_LAST_WON_FLAG] == 0 : !GetArenaCupAllow(app, (row + 1) / ARENA_RANKS, (row + 1) % ARENA_RANKS);
+        int next = row + 1;
+        bool first = row == ARENA_CUPS * ARENA_RANKS - 1 ? app.scr_flg[ARENA_LAST_WON_FLAG] == 0
+            : next == ARENA_FOURTH_CUP_ROW ? app.scr_flg[ScrFlg.ArenaThirdCupWon] == 0 && !GetArenaCupAllow(app, 3, 0)
+            : !GetArenaCupAllow(app, next / ARENA_RANKS, next % ARENA_RANKS);
         int award = (first ? GDAT.tougijyou_syouhin_coin_num : GDAT.tougijyou_syouhin_coin_num2).At(row) * GetArenaRewardRate(app);
         long coins = (long)GetGuildPoint(app) + award;
         sint_set(app, v, GUILD_POINT_VAR, (int)Math.Min(coins, ARENA_COIN_MAX));
-        int next = row + 1;
         if (next == ARENA_CUPS * ARENA_RANKS) app.scr_flg[ARENA_LAST_WON_FLAG] = 1;
+        else if (next == ARENA_FOURTH_CUP_ROW)
+        {
+            // The fourth cup is the arena's rank for a completed game: the third cup's last win opens it
+            // only after the ending (the guide opens it then for any party); before, the win is kept.
+            app.scr_flg[ScrFlg.ArenaThirdCupWon] = 1;
+            if (v[ScrVar.CompletedGame] != 0) app.scr_flg[ScrFlg.ArenaOpenBase + next] = 1;
+        }
         else app.scr_flg[next == ARENA_CUPS * ARENA_RANKS - 1 ? ScrFlg.ArenaLastOpen : ScrFlg.ArenaOpenBase + next] = 1;
         app.scr_flg[ScrFlg.Arena] = ARENA_WON;
         return award;

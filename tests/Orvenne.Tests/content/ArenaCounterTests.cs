@@ -92,6 +92,31 @@ public sealed class ArenaCounterTests : IDisposable
         Assert.NotEqual(6, r.V[ScrVar.EndRequest]);
     }
 
+    /// <summary>
+    /// After the ending (a completed game) the guide's first words tell of the new rank and open the
+    /// fourth cup, then she greets as before; before the ending she never opens it, and the third cup's
+    /// last win is told as the last cup there is for now.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_opens_the_fourth_cup_after_the_ending(bool japanese)
+    {
+        var r = Enter(Nolthia, japanese, before: Later, fight: run => run.G.ArenaRunWon(run.App), game: 2);
+        Assert.Equal([270, 271, 275], Choose(r, cup: 2, rank: 2).Select(m => m.Number));
+        Assert.Equal((0, 3), (r.F[ScrFlg.ArenaFourthCup], r.G.GetArenaCupMax(r.App)));
+
+        r.V[ScrVar.CompletedGame] = 1;
+        var said = r.Talk(Guide);
+        Assert.Equal([274], said.Select(m => m.Number));
+        Assert.Equal((1, 4), (r.F[ScrFlg.ArenaFourthCup], r.G.GetArenaCupMax(r.App)));
+        r.G.SetAreaBtlDate(r.App, 3, 0);
+        r.App.sftKeyChg = r.App.sftKeyChg2 = 0;
+        Assert.Equal([271, 272], r.Until().Select(m => m.Number));
+        Assert.True(r.G.GetArenaCupAllow(r.App, 3, 1));
+        Assert.Equal([270], r.Talk(Guide).Select(m => m.Number));
+    }
+
     // The guide's words, then the cup screen's start of a combination as its decide key calls it.
     private static List<StartedMessage> Choose(ChapterRun r, int cup, int rank)
     {

@@ -59,7 +59,12 @@ public static class FourthActSaves
         ["ruins-mark-2"] = (180, 0, 48, 142, 45),
         // In the chamber of the Omega Energi below Andreigh, the researcher heard.
         ["omega-chamber"] = (184, FifthAct.LowerStratum, 48, 80, 46),
+        // The completed game: the save the ending offers, below Andreigh just before his battle again.
+        ["omega-completed"] = (184, FifthAct.LowerStratum, 48, 80, 46),
     };
+
+    /// <summary>The completed game's save: made by the ending from the snapshot Andreigh's first words took.</summary>
+    public const string Completed = "omega-completed";
 
     /// <summary>The saves by name.</summary>
     public static IEnumerable<string> Names => Saves.Keys;
@@ -69,6 +74,12 @@ public static class FourthActSaves
     {
         if (!Saves.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
         var r = s.Story >= 48 ? FifthAct.At(s.Map, s.Story) : FourthAct.At(s.Map, s.Story);
+        if (name == Completed)
+        {
+            // His words, his battle and the ending's request, then the completed-game save's state.
+            r.Talk(4);
+            r.G.clear_save_make(r.App);
+        }
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
         // A new game of the second game (the title's second row), then the state written over it.
         QuickSaveWriter.Write(name, r, dir, QuickSaveWriter.SecondGameNewGame,

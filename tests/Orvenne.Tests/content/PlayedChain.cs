@@ -175,6 +175,7 @@ internal static class PlayedChain
             new("chapter2-arena", "nolthia-office", null),
             new("chapter2-infinite", "nolthia-office", null),
             new("chapter2-keeper-waterway", "king-waterway", null),
+            new("chapter2-arena-rank", FourthActSaves.Completed, null),
         ],
         [
             // Heim's gate on the way to the packet boat, and Kashinew's east gate on the way to the captains.
@@ -198,6 +199,7 @@ internal static class PlayedChain
             ["king-sanctuary"] = "omega-chamber",
             ["king-oblivion"] = "omega-chamber",
             ["guild-king-last"] = "omega-chamber",
+            [FourthActSaves.Completed] = "omega-chamber",
         },
         WriteSecondGameSave);
 

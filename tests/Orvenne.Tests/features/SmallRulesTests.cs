@@ -50,9 +50,9 @@ public class SmallRulesTests
     }
 
     /// <summary>
-    /// A won run opens the next combination by its own flag (row 10 opens the last by flag 157, never
-    /// 130); the last combination records its first win in flag 130 and pays the later award after it;
-    /// the coins stop at their cap.
+    /// A won run of a completed game opens the next combination by its own flag (row 10 opens the last
+    /// by flag 157, never 130); the last combination records its first win in flag 130 and pays the
+    /// later award after it; the coins stop at their cap.
     /// </summary>
     [Theory]
     [InlineData(0, 0, 0, 40, 120, 0)]
@@ -67,11 +67,34 @@ public class SmallRulesTests
         var (core, app) = (rig.Core, rig.App);
         core.sint_set(app, rig.V, gameSystem.GUILD_POINT_VAR, held);
         rig.F[gameSystem.ARENA_LAST_WON_FLAG] = (sbyte)wonBefore;
+        rig.V[ScrVar.CompletedGame] = 1;
         core.SetAreaBtlDate(app, cup, rank);
         Assert.Equal(award, core.ArenaRunWon(app));
         Assert.Equal(Math.Min(held + award, 9999), core.GetGuildPoint(app));
         Assert.Equal((1, 1), (rig.F[opens], rig.F[ScrFlg.Arena]));
         if (opens != 130) Assert.Equal(0, rig.F[130]);
+    }
+
+    /// <summary>
+    /// The fourth cup is the completed game's rank: before the ending the third cup's last win pays
+    /// its first award once and opens nothing (later wins pay the later award); the same win in a
+    /// completed game opens the fourth cup, and counts as a later win when it was won before.
+    /// </summary>
+    [Fact]
+    public void The_third_cups_last_win_opens_the_fourth_cup_only_in_a_completed_game()
+    {
+        using var rig = new BattleRig();
+        var (core, app) = (rig.Core, rig.App);
+        int Win()
+        {
+            core.SetAreaBtlDate(app, 2, 2);
+            return core.ArenaRunWon(app);
+        }
+        Assert.Equal((400, 100), (Win(), Win()));
+        Assert.Equal((0, 3), (rig.F[ScrFlg.ArenaFourthCup], core.GetArenaCupMax(app)));
+        rig.V[ScrVar.CompletedGame] = 1;
+        Assert.Equal(100, Win());
+        Assert.Equal((1, 4), (rig.F[ScrFlg.ArenaFourthCup], core.GetArenaCupMax(app)));
     }
 
     [Theory]

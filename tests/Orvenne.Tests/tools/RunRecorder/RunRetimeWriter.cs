@@ -100,6 +100,7 @@ public class RunRetimeWriter
         ("chapter2-lure-statue", "tunnel-statue", ThirdActSaves.Write, false, 2_620),
         ("chapter2-arena", "nolthia-office", FourthActSaves.Write, false, 3_947),
         ("chapter2-infinite", "nolthia-office", FourthActSaves.Write, false, 1_086),
+        ("chapter2-arena-rank", FourthActSaves.Completed, FourthActSaves.Write, true, RecordedRuns.Frames("chapter2-arena-rank")),
     ];
 
     [WriterFact("ORVENNE_RUN_TRACE_ALL", "ORVENNE_RUN_RETIME_ALL")]

@@ -1,0 +1,50 @@
+using Orvenne.Script;
+using Orvenne.Tests.TestSupport;
+using Orvenne.Tests.app.Boot;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The recorded key runs played from a completed game's save (title, Continue), as docs/recorded-runs.md
+/// plays them in the window: what the page after the credits promises, reached by a player.
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class AfterEndingRunTests
+{
+    private static (List<string> Log, gameSystem.GameLib App) Play(string run, string lang, Action<string, string> write, string save)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            write(save, dir);
+            return RecordedRunTests.PlayWithState(run, lang, RecordedRuns.Frames(run), dir);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    private static List<int> Maps(List<string> log) =>
+        log.Where(l => l.StartsWith("field: game 2 map ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[4]))
+            .Aggregate(new List<int>(), (maps, m) => { if (maps.Count == 0 || maps[^1] != m) maps.Add(m); return maps; });
+
+    /// <summary>
+    /// The second game's completed save: out of the Ruins by their three maps to the world map, warped to
+    /// Nolthia, and at the arena's guide the new rank: the fourth cup open (its first difficulty), four
+    /// cups on the cup screen, no battle fought, the party free below her. Both languages take the keys.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void The_arena_rank_run_walks_from_the_completed_save_to_the_fourth_cup(string lang)
+    {
+        var (log, a) = Play("chapter2-arena-rank", lang, FourthActSaves.Write, FourthActSaves.Completed);
+        Assert.Equal([FifthAct.LowerStratum, FifthAct.UpperStratum, FifthAct.Ruins, 0, 1], Maps(log));
+        Assert.DoesNotContain(log, l => l.StartsWith("field: encounter group ", StringComparison.Ordinal));
+        Assert.StartsWith("field: game 2 map 1 cell 79,5 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((1, 1, 0), ((int)a.scr_hensu[ScrVar.CompletedGame], (int)a.scr_flg[ScrFlg.ArenaFourthCup], (int)a.scr_flg[ScrFlg.ArenaOpenBase + 10]));
+        Assert.Equal(gameSystem.ARENA_NONE, a.scr_hensu[ScrVar.ArenaLeague]);
+        Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
+    }
+}
