@@ -47,4 +47,19 @@ public class AfterEndingRunTests
         Assert.Equal(gameSystem.ARENA_NONE, a.scr_hensu[ScrVar.ArenaLeague]);
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
     }
+
+    /// <summary>
+    /// The second game's completed save: out of the Ruins to the world map, warped to the Boreal Tower,
+    /// east over the snowfield to the Chaos Lord waiting there, "Fight" chosen, and his court's battle
+    /// (group 173) under way as the run ends.
+    /// </summary>
+    [Fact]
+    public void The_strongest_foe_run_finds_the_chaos_lord_and_fights_him()
+    {
+        var (log, a) = Play("chapter2-strongest-foe", "en", FourthActSaves.Write, FourthActSaves.Completed);
+        Assert.Equal([FifthAct.LowerStratum, FifthAct.UpperStratum, FifthAct.Ruins, 0], Maps(log));
+        Assert.Equal(["field: encounter group 173"], log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => string.Join(' ', l.Split(' ').Take(4))));
+        Assert.StartsWith("field: game 2 map 0 cell 189,25 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((173, gameSystem.PHA_BTL_MAIN), ((int)a.scr_hensu[ScrVar.BattleGroup], a.gamPha));
+    }
 }

@@ -57,6 +57,30 @@ public class KingMissionMapTests
     }
 
     /// <summary>
+    /// In the completed game the Chaos Lord waits on the snowfield with no mission under way, as the
+    /// strongest foe: his words ask the party to fight (the choice leaves "Not yet" lit), the battle is
+    /// his court's (group 173), and he waits on after it, asked again at the next talk; no mission's
+    /// progress moves.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_completed_game_finds_the_chaos_lord_waiting_as_the_strongest_foe(bool japanese)
+    {
+        const int Lord = 4;
+        var world = At(0, 184, japanese, a => a.scr_hensu[Orvenne.Script.ScrVar.CompletedGame] = 1);
+        Assert.True(world.Alive(Lord));
+        Assert.Equal((190, 25), world.Cell(Lord));
+        for (int talk = 0; talk < 2; talk++)
+        {
+            Assert.Equal([7392], world.Talk(Lord).Select(m => m.Number));
+            Assert.Equal(Enumerable.Repeat(173, talk + 1), world.Battles);
+        }
+        Assert.Equal(0, (int)world.V[236]);
+        Assert.True(Next(0, world, japanese).Alive(Lord));
+    }
+
+    /// <summary>
     /// The King's dungeons meet the monsters of areas of the rank's strength: every cell with battles lies in
     /// the dungeon's own areas, and for a party at the level the rank has there the area's level margin stays
     /// under the one that stretches the steps between battles to twice the table's (one battle in hundreds
