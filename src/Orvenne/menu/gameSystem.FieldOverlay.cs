@@ -23,7 +23,8 @@ public partial class gameSystem
         app.Message.cptDrw |= f & ~d;
         if (app.scr_flg[ScrFlg.ScreenCover] != 0 && app.scr_hensu[ScrVar.MessageGameKind] != 4) PlainCover(app.scr_flg[ScrFlg.ScreenCover]);
         if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
-        if (!app.Script.rireki_disp_flg) cock_waku_draw(app);
+        // The ending's tour shows the town without the field's buttons and mini map.
+        if (!app.Script.rireki_disp_flg && app.endingScene < 0) cock_waku_draw(app);
         map_name_ctrl(app);
         map_name_effect_draw(app);
         battle.FieldRainCtrl();

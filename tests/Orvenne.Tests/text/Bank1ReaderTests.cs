@@ -36,12 +36,12 @@ public sealed class Bank1ReaderTests : IDisposable
     {
         Fill(japanese);
         string[] first = [.. Enumerable.Range(0, TEXT1.no.Count).Select(k => TEXT1.no[k])];
-        int[] unset = [.. Enumerable.Range(0, 4270).Concat(Enumerable.Range(6799, 364)).Concat(Enumerable.Range(7196, 7)).Where(k => !TEXT1.no.IsSet(k))];
+        int[] unset = [.. Enumerable.Range(0, 4270).Concat(Enumerable.Range(6799, 364)).Concat(Enumerable.Range(7196, 17)).Where(k => !TEXT1.no.IsSet(k))];
         Assert.Empty(unset);
         Fill(japanese);
         Assert.Equal(first, Enumerable.Range(0, TEXT1.no.Count).Select(k => TEXT1.no[k]));
-        Assert.True(TEXT1.no.HasEntry("no0") && TEXT1.no.HasEntry("no7202"));
-        Assert.False(TEXT1.no.HasEntry("no7203") || TEXT1.no.HasEntry("no012") || TEXT1.no.HasEntry("No5"));
+        Assert.True(TEXT1.no.HasEntry("no0") && TEXT1.no.HasEntry("no7212"));
+        Assert.False(TEXT1.no.HasEntry("no7213") || TEXT1.no.HasEntry("no012") || TEXT1.no.HasEntry("No5"));
     }
 
     [Fact]

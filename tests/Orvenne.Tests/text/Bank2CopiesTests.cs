@@ -17,7 +17,7 @@ namespace Orvenne.Tests.Text;
 [Collection("TextBanks")]
 public sealed class Bank2CopiesTests
 {
-    private static readonly Lazy<(TextEntries Ja, TextEntries En)> Bank1 = new(() => (Filling("1", "ja", 7203), Filling("1", "en", 7203)));
+    private static readonly Lazy<(TextEntries Ja, TextEntries En)> Bank1 = new(() => (Filling("1", "ja", Orvenne.GTEXT1.TEXT1.no.Count), Filling("1", "en", Orvenne.GTEXT1.TEXT1.no.Count)));
     private static readonly Lazy<(TextEntries Ja, TextEntries En)> Bank2 = new(() => (Filling("2", "ja", 3531), Filling("2", "en", 3531)));
 
     private static TextEntries Filling(string bank, string lang, int count)

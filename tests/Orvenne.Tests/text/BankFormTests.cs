@@ -59,10 +59,10 @@ public sealed partial class BankFormTests
     private static readonly Rule[] Rules =
     [
         // Every entry of these ranges is filled in both languages.
-        R(0, 4269, "is set", t => t != null), R(6799, 7162, "is set", t => t != null), R(7196, 7202, "is set", t => t != null),
+        R(0, 4269, "is set", t => t != null), R(6799, 7162, "is set", t => t != null), R(7196, 7212, "is set", t => t != null),
         // Every format can be filled by a reader that passes its placeholders; no line runs past four lines.
-        R(0, 7202, "is a fillable format", IsFillableFormat), R(0, 7202, "has at most four lines", t => t.Count(c => c == '\n') <= 3),
-        R(0, 7202, "holds no Japanese", t => !t.Any(IsJapanese), "en"),
+        R(0, 7212, "is a fillable format", IsFillableFormat), R(0, 7212, "has at most four lines", t => t.Count(c => c == '\n') <= 3),
+        R(0, 7212, "holds no Japanese", t => !t.Any(IsJapanese), "en"),
         // Battle messages fit the battle message line.
         R(659, 1071, "has at most 30 characters", t => t.Length <= 30, "ja"), R(659, 1071, "has at most 70 characters", t => t.Length <= 70, "en"),
         // Identifiers and formats that code uses as they stand.

@@ -20,7 +20,7 @@ public sealed partial class HelpPageContentTests
     {
         if (Banks.TryGetValue(lang, out var b)) return b;
         var errors = new List<TextFillingError>();
-        var bank = new TextEntries(7203);
+        var bank = new TextEntries(Orvenne.GTEXT1.TEXT1.no.Count);
         foreach (var l in TextBankFilling.Read(TextBankFixture.Content, "1", lang, errors))
             if (int.TryParse(l.Key, NumberStyles.None, CultureInfo.InvariantCulture, out int k) && k < bank.Count) bank[k] = l.Text;
         Assert.Empty(errors);

@@ -223,6 +223,8 @@ public partial class gameSystem
                 break;
             case 10:
             case 12:
+                // From the field the ending first tours the world after the story, then the credits roll.
+                if (field && EndingTourStart(app)) break;
                 app.gamPha = PHA_ENDING;
                 app.proPha = 0;
                 shared_data.key_spr_not_draw = 1;

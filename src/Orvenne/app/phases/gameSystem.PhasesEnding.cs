@@ -1,7 +1,7 @@
 namespace Orvenne;
 
-// The ending (42, 43): the ending music, a fade, the credits rolling up inside a clip rectangle and a
-// second fade; then the text screen after the ending (44, also reached after a pause through 50), the
+// The ending (42, 43): the ending music, a fade, the credits rolling up inside a clip rectangle (over the
+// pictures of the ending's tour, gameSystem.EndingTour.cs) and a second fade; then the text screen after the ending (44, also reached after a pause through 50), the
 // completed-game save screen (24, 25) and the set-up of the review request (80).
 public partial class gameSystem
 {
@@ -51,6 +51,7 @@ public partial class gameSystem
             case 8:
                 FillScreenBlack(app);
                 image_delete(app, 2);
+                EndingPicturesFree(app);
                 app.gamPha = PHA_GAME_START;
                 app.Script.efe_draw_flg = 0;
                 snd_stop(app, 0);
@@ -77,10 +78,14 @@ public partial class gameSystem
         return true;
     }
 
-    /// <summary>Nine credit lines roll up, two pixels a step, inside (0, 115, 1136 x 429); then the closing fade.</summary>
+    /// <summary>
+    /// Nine credit lines roll up, two pixels a step, inside (0, 115, 1136 x 429), over the pictures of the ending's
+    /// tour; then the closing fade.
+    /// </summary>
     private void CreditsRoll(GameLib app)
     {
         var lines = GDAT.prologue2_str;
+        EndingPictureDraw(app, CreditPitch * lines.Length + 238);
         if (app.genCnt >= app.pro_str_idx * CreditPitch + 260) app.pro_str_idx++;
         setClipPush();
         setClip(0, 115, 1136, 429);
@@ -104,6 +109,7 @@ public partial class gameSystem
     {
         FillScreenBlack(app);
         image_delete(app, 2);
+        EndingPicturesFree(app);
         app.Script.efe_draw_flg = 0;
         snd_stop(app, 0);
         if (app.scr_hensu[ScrVar.EndRequest] == 12)

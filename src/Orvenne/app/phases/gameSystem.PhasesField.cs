@@ -61,7 +61,9 @@ public partial class gameSystem
     {
         back_sys_key_mode = -1;
         shared_data.sys_window_flg |= SysWindow.Field;
-        if (!app.Script.rireki_disp_flg) field_tap_route_step(app);
+        bool tour = app.endingScene >= 0;
+        if (tour) EndingSceneKeys(app);
+        else if (!app.Script.rireki_disp_flg) field_tap_route_step(app);
         RunFieldFrame(app);
         if (app.game_load_flg != 0)
         {
@@ -69,6 +71,11 @@ public partial class gameSystem
             return;
         }
         DrawFieldFrame(app);
+        if (tour)
+        {
+            EndingSceneStep(app);
+            return;
+        }
         if (!Scr_lock_chk(app) && app.Script.scr_msg_wait == 0) story_notify_ctrl(app);
         game_end_chk(app);
     }

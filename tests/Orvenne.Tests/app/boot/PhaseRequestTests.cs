@@ -49,8 +49,9 @@ public class PhaseRequestTests
     [Theory]
     [InlineData(1, gameSystem.PHA_TITLE_RESET)]
     [InlineData(2, gameSystem.PHA_GAME_START)]
-    [InlineData(10, gameSystem.PHA_ENDING)]
-    [InlineData(12, gameSystem.PHA_ENDING)]
+    // From the field the ending first tours the world after the story: a map load (EndingTourTests plays it).
+    [InlineData(10, gameSystem.PHA_GAME_START)]
+    [InlineData(12, gameSystem.PHA_GAME_START)]
     public void Script_end_requests_change_phase_and_force_a_full_map_reload(int r, int phase)
     {
         var (core, app) = FieldWithRequest(r);

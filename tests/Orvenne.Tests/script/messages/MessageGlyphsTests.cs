@@ -101,7 +101,7 @@ public class MessageGlyphsTests
     {
         var errors = new List<TextFillingError>();
         var lines = TextBankFilling.Read(TextBankFixture.Content, "1", lang, errors);
-        var bank = new TextEntries(7203, "___FUNC___", "___DATE___");
+        var bank = new TextEntries(Orvenne.GTEXT1.TEXT1.no.Count, "___FUNC___", "___DATE___");
         TextBankFilling.Apply(bank, lines, errors);
         Assert.Empty(errors);
         return bank;

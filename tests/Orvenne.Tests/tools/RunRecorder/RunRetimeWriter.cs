@@ -88,7 +88,7 @@ public class RunRetimeWriter
         ("chapter2-guild-report-6", "guild-mark-6", FourthActSaves.Write, false, 2_002),
         ("chapter2-omega", "omega-mark", FourthActSaves.Write, false, 14_438),
         ("chapter2-ruins-return", "ruins-mark-2", FourthActSaves.Write, false, 4_294),
-        ("chapter2-ending", "omega-chamber", FourthActSaves.Write, false, 26_439),
+        ("chapter2-ending", "omega-chamber", FourthActSaves.Write, false, RecordedRuns.Frames("chapter2-ending")),
         ("chapter2-old-master", "linbaught-master", GuildMissionSaves.Write, false, 14_754),
         ("chapter2-keeper-waterway", "king-waterway", GuildMissionSaves.Write, false, 7_244),
         ("chapter2-pawn-mission", "guild-pawn", GuildMissionSaves.Write, false, 3_296),

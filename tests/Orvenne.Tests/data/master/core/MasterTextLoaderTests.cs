@@ -6,8 +6,8 @@ namespace Orvenne.Tests.Data;
 public sealed class MasterTextLoaderTests
 {
     [Theory]
-    [InlineData(1, 7203, "en")]
-    [InlineData(1, 7203, "ja")]
+    [InlineData(1, 7213, "en")]
+    [InlineData(1, 7213, "ja")]
     [InlineData(2, 3531, "en")]
     [InlineData(2, 3531, "ja")]
     public void The_master_fragments_load_through_the_bank_filling_without_faults(int bank, int size, string lang)
