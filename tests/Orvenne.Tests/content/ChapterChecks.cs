@@ -16,7 +16,7 @@ internal static class ChapterChecks
         Assert.True(r.Alive(0) && r.App.Field.gchr_image_num[0] == 1, $"map {map} {state}: the hero (slot 0) is not made");
         Assert.False(r.Alive(1) || r.Alive(2), $"map {map} {state}: a vehicle's slot (1, 2) is made");
         for (int slot = 0; slot < r.App.eveChrCnt; slot++)
-            if (slot is not (1 or 2 or 3) && r.Alive(slot))
+            if (slot is not (1 or 2 or 3) && r.Alive(slot) && !StandsInItsPool(r, map, slot))
                 Assert.True(r.Walkable(r.Cell(slot).X, r.Cell(slot).Y), $"map {map} {state}: slot {slot} stands on a blocked cell {r.Cell(slot)}");
         int warps = 0;
         for (int i = 0; i < r.App.Script.worp_chr_cnt; i++)
@@ -44,6 +44,9 @@ internal static class ChapterChecks
         Assert.True(r.Alive(0), $"map {map} {state}: the hero (slot 0) is not made");
         Assert.Equal(1, r.App.Field.gchr_image_num[0]);
     }
+
+    /// <summary>The first game's Omega Energi (map 30, slot 13) stands in the middle of its pool, out of everyone's reach.</summary>
+    private static bool StandsInItsPool(ChapterRun r, int map, int slot) => r.App.orven1_flg && map == 30 && slot == 13;
 
     /// <summary>Everyone and everything the scripts make takes up a cell: one without a size is walked through and never talked to.</summary>
     public static void PeopleTakeACell(ChapterRun r, int map, string state)
