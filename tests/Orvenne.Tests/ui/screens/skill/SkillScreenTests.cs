@@ -42,6 +42,26 @@ public sealed class SkillScreenTests : IDisposable
     }
 
     private void Learn(int chr, int skill, bool on = true) => GDAT.SetSkillLearnt(_core.V, chr, skill, on);
+
+    // The first member's turn in battle with EP to spare: the Energi command chosen from the command bar, the screen up.
+    private gameSystem.GameLib ChooseEnergiInBattle()
+    {
+        var app = _core.App;
+        _core.Slots([20], [10]);
+        app.battle_flg = true;
+        _core.Core.battle.btl_chr_max = 5;
+        _core.Core.battle.btl_act_que_tbl[0] = 0;
+        app.btl_pha = 2;
+        app.menu_chart_mode = -1;
+        _core.Core.battle.btl_chr_sp[0] = _core.Core.battle.btl_chr_sp_write[0] = 999;
+        _core.Core.battle.BtlActTblCopy();
+        _ui.Open(P.Menu_Base, 0);
+        _core.Core.battle.ChooseCommand(BattleCommand.Magic);
+        _core.Core.battle.BtlPlyCommandCtrl();
+        _ui.Frames(8);
+        return app;
+    }
+
     private void SetMp(int chr, int mp) => _core.V[571 + chr] = (short)mp;
     private int Cost(int skill) => _core.Core.GetSkillShouhi(_core.App, 0, skill);
     private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
@@ -273,19 +293,7 @@ public sealed class SkillScreenTests : IDisposable
         Learn(0, GDAT.skl_start_tbl[0]);
         if (light) Learn(0, HealSkill);
         if (water) Learn(0, GDAT.skl_start_tbl[1]);
-        var app = _core.App;
-        _core.Slots([20], [10]);
-        app.battle_flg = true;
-        _core.Core.battle.btl_chr_max = 5;
-        _core.Core.battle.btl_act_que_tbl[0] = 0;
-        app.btl_pha = 2;
-        app.menu_chart_mode = -1;
-        _core.Core.battle.btl_chr_sp[0] = _core.Core.battle.btl_chr_sp_write[0] = 999;
-        _core.Core.battle.BtlActTblCopy();
-        _ui.Open(P.Menu_Base, 0);
-        _core.Core.battle.ChooseCommand(BattleCommand.Magic);
-        _core.Core.battle.BtlPlyCommandCtrl();
-        _ui.Frames(8);
+        ChooseEnergiInBattle();
         Assert.Equal(tab, SkillScreenView.GetTabIndex(View.SkillType));
         Assert.NotEmpty(View.m_SkillList);
         Assert.Equal(tab, Assert.IsType<CommonTabBarController>(Driver.GetController(Layer + 1)).m_SelectTab);
@@ -298,19 +306,7 @@ public sealed class SkillScreenTests : IDisposable
     {
         int skill = GDAT.skl_start_tbl[0];
         Learn(0, skill);
-        var app = _core.App;
-        _core.Slots([20], [10]);
-        app.battle_flg = true;
-        _core.Core.battle.btl_chr_max = 5;
-        _core.Core.battle.btl_act_que_tbl[0] = 0;
-        app.btl_pha = 2;
-        app.menu_chart_mode = -1;
-        _core.Core.battle.btl_chr_sp[0] = _core.Core.battle.btl_chr_sp_write[0] = 999;
-        _core.Core.battle.BtlActTblCopy();
-        _ui.Open(P.Menu_Base, 0);
-        _core.Core.battle.ChooseCommand(BattleCommand.Magic);
-        _core.Core.battle.BtlPlyCommandCtrl();
-        _ui.Frames(8);
+        var app = ChooseEnergiInBattle();
         Assert.Equal(9, app.btl_pha);
         var ctl = Controller;
         Assert.True(ctl.IsBattle);
