@@ -59,7 +59,7 @@ public class NamespaceTests
     public void Every_type_of_the_game_is_in_the_namespace_of_its_top_folder()
     {
         // The battle's own assembly (src/Orvenne.Battle) counts as the game's battle/ folder; in the shared assembly
-        // (src/Orvenne.Shared) work/ and core/ are a folder shared/, and the tables of a room keep its folder's namespace.
+        // (src/Orvenne.Shared) state/ and core/ are a folder shared/, and the tables of a room keep its folder's namespace.
         var faults = new[] { ("Orvenne", ""), ("Orvenne.Battle", "battle/"), ("Orvenne.Shared", "") }.SelectMany(project =>
             {
                 string root = Path.Combine(MasterText.RepoRoot(), "src", project.Item1);
@@ -67,7 +67,7 @@ public class NamespaceTests
                     .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
                     .Where(f => !f.StartsWith("bin/", StringComparison.Ordinal) && !f.StartsWith("obj/", StringComparison.Ordinal))
                     .Order(StringComparer.Ordinal)
-                    .SelectMany(f => Faults((project.Item1 == "Orvenne.Shared" && (f.StartsWith("work/", StringComparison.Ordinal) || f.StartsWith("core/", StringComparison.Ordinal)) ? "shared/" : project.Item2) + f,
+                    .SelectMany(f => Faults((project.Item1 == "Orvenne.Shared" && (f.StartsWith("state/", StringComparison.Ordinal) || f.StartsWith("core/", StringComparison.Ordinal)) ? "shared/" : project.Item2) + f,
                         File.ReadAllText(Path.Combine(root, f))));
             }).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
