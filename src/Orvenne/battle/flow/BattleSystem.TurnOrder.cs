@@ -284,8 +284,8 @@ public sealed partial class BattleSystem
                     if (k >= 0 && btl_emy_no[k] == 999) w /= 2;
                 }
             }
-            if (!party) w += ctx.soubi_kouka_chk(-1, 306, 0, -1);
         }
+        if (!party) w += ctx.soubi_kouka_chk(-1, 306, 0, -1);
         int r = avg * 40;
         if (!fell || btl_union_target[0] == actEndIdx) r += avg * (m + w) * 40 / 100;
         if (party && IsThisTougijyouRank(10)) r *= 2;

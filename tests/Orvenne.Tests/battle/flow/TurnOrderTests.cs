@@ -258,4 +258,90 @@ public class TurnOrderTests
         if (p is > 0 and < 100) Assert.Contains(p, firstDraws);
         if (s is > 0 and < 100) Assert.Contains(s, secondDraws);
     }
+
+    [Theory]
+    // case, the wait after the action at an average agility of 10: 400 (40 averages) + 10 x (M + W) x 40 / 100
+    [InlineData("attack", 400)]
+    [InlineData("attack, effect 215 of 20", 320)]
+    [InlineData("attack, effect 297 of 25", 400)]             // 297 is the item's, not the attack's
+    [InlineData("item, effect 297 of 25", 300)]
+    [InlineData("item, effect 215 of 20", 400)]
+    [InlineData("skill of code 518 by 30", 280)]
+    [InlineData("skill of code 518 by 30, missed", 400)]
+    [InlineData("enemy's skill of code 518 by 30", 280)]
+    [InlineData("skill of code 635 by 30, character 2", 280)]
+    [InlineData("skill of code 635 by 30, character 0", 400)]
+    [InlineData("ailment given, effect 379 of 10", 360)]
+    [InlineData("no ailment given, effect 379 of 10", 400)]
+    [InlineData("weakness 10 and kill 5 speed-ups", 340)]
+    [InlineData("skill of wait 50", 600)]
+    [InlineData("skill of wait 50, not a skill's wait", 400)]
+    [InlineData("skill of wait 50, effect 46", 400)]
+    [InlineData("enemy's skill of wait 50", 600)]
+    [InlineData("enemy 999's skill of wait 50", 500)]
+    [InlineData("enemy, the party's effect 306 of 10", 440)]
+    [InlineData("member, the party's effect 306 of 10", 400)]
+    [InlineData("fell, effect 215 of 20", 400)]
+    [InlineData("fell, skill of wait 50, union target", 400)]
+    [InlineData("fell enemy, the party's effect 306 of 10", 400)]
+    [InlineData("fell enemy, union target, the party's effect 306 of 10", 440)]   // 306 is not among the terms a fall drops
+    [InlineData("arena rank 10, effect 215 of 20", 640)]
+    [InlineData("arena rank 10, enemy's skill of wait 50", 600)]
+    public void The_wait_after_an_action_is_40_averages_less_or_more_its_percentage_terms(string kind, int wait)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10, 10], [10]);
+        var b = rig.Core.battle;
+        b.btlChrAverageSpd = 10;
+        const int Skill = 10;
+        short[] row = (short[])GDAT.skill_data_tbl[Skill].Clone();
+        row[GDAT.SKL_WAIT] = 0;
+        row[GDAT.SKL_EFE1] = row[GDAT.SKL_EFE2] = 0;
+        int actor = kind.Contains("enemy") ? 4 : kind.Contains("character 2") ? 2 : 0;
+        bool skillWait = false;
+        b.btl_com_dat = 1;   // a plain attack: no skill
+        b.selectSkillIdx = Skill;
+        b.main_koudou_data[0] = b.main_koudou_data[0] with { Command = kind.StartsWith("item") ? BattleCommand.Item : BattleCommand.Attack };
+        void UseSkill()
+        {
+            b.btl_com_dat = 3;
+            b.main_koudou_data[0] = b.main_koudou_data[0] with { Command = BattleCommand.Skill };
+        }
+        if (kind.Contains("effect 215")) rig.Effect(0, 215, 20);
+        if (kind.Contains("effect 297")) rig.Effect(0, 297, 25);
+        if (kind.Contains("effect 379")) rig.Effect(0, 379, 10);
+        if (kind.Contains("effect 46")) rig.Effect(0, 46, 1);
+        if (kind.Contains("effect 306")) rig.Effect(1, 306, 10);
+        if (kind.Contains("code 518") || kind.Contains("code 635"))
+        {
+            UseSkill();
+            row[GDAT.SKL_EFE1] = (short)(kind.Contains("518") ? 518 : 0);
+            row[GDAT.SKL_EFE2] = (short)(kind.Contains("635") ? 635 : 0);
+            row[GDAT.SKL_PARA1] = 30;
+        }
+        if (kind.Contains("missed")) b.isSkillActionMiss = true;
+        if (kind.StartsWith("ailment given")) b.ijyou_huyo_flg = true;
+        if (kind.Contains("speed-ups")) (b.jakutenKasokuValue, b.killKasokuValue) = (10, 5);
+        if (kind.Contains("wait 50"))
+        {
+            UseSkill();
+            row[GDAT.SKL_WAIT] = 50;
+            skillWait = !kind.Contains("not a skill's wait");
+        }
+        if (kind.Contains("999")) b.btl_emy_no[0] = 999;
+        if (kind.StartsWith("fell"))
+        {
+            b.other_flg |= BtlOtherFlg.ActorFell;
+            if (kind.Contains("union target")) b.btl_union_target[0] = (short)actor;
+        }
+        if (kind.Contains("arena rank 10"))
+        {
+            rig.F[ScrFlg.Arena] = 1;
+            (rig.V[ScrVar.ArenaLeague], rig.V[ScrVar.ArenaRound]) = (3, 1);
+        }
+        rig.Swap(GDAT.skill_data_tbl, Skill, row);
+
+        Assert.Equal(wait, b.BtlActQueTimeWaitGet(actor, false, skillWait));
+        Assert.Equal(0, b.jakutenKasokuValue + b.killKasokuValue);
+    }
 }
