@@ -17,6 +17,8 @@ public partial class SharedWork
     public readonly sbyte[] scr_flg = new sbyte[7000];
     public readonly short[] mem_hensu_btl = new short[10000];
     public readonly sbyte[] mem_flg_btl = new sbyte[7000];
+    /// <summary>The day's three quest orders (their numbers in the quest table).</summary>
+    public readonly int[] dayQuestOrders = new int[3];
     // System record, save-slot summaries and general buffers
     public readonly sbyte[] sys_save = new sbyte[356];
     public readonly sbyte[] any_buff = new sbyte[524288];

@@ -5,4 +5,7 @@ public partial class SharedWork
 {
     /// <summary>The equipment piece whose effect value an effect query found last.</summary>
     public short kouka_hatudou_soubi;
+
+    /// <summary>The party's names by member slot (0-5 the members, 6-7 spare), filled from the name table.</summary>
+    public readonly string?[] ply_name_tbl = new string?[8];
 }

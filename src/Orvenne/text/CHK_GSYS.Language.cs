@@ -12,14 +12,13 @@ public partial class CHK_GSYS
     /// <summary>What reading the language file yields when it is missing or unreadable.</summary>
     public const int LanguageUnknown = 99;
 
-    private static StorageFolder? _storage;
     private static int? _runChoice;
 
     /// <summary>The private storage folder holding the language file and the override files.</summary>
     public static StorageFolder Storage
     {
-        get => _storage ??= new StorageFolder(StorageFolder.DefaultRoot());
-        set => _storage = value;
+        get => GameFiles.Storage;
+        set => GameFiles.Storage = value;
     }
 
     /// <summary>Whether the system's user-interface language is Japanese.</summary>

@@ -15,6 +15,8 @@ public partial class LayoutDocTests
     private static readonly (string Tests, string Source)[] Mirrors =
     [
         ("tests/Orvenne.Tests", "src/Orvenne"),
+        ("tests/Orvenne.Tests", "src/Orvenne.Shared"),
+        ("tests/Orvenne.Tests", "src/Orvenne.Battle"),
         ("tests/Orvenne.Tests/tools/BattleSim", "tools/Orvenne.BattleSim"),
         ("tests/Orvenne.Tests/tools/ContentBuilder", "tools/Orvenne.ContentBuilder"),
         ("tests/Orvenne.Tests/tools/Gallery", "tools/Orvenne.Gallery"),

@@ -23,7 +23,8 @@ public partial class TextBank1UseTests
     public void Entries_the_code_reads_by_number_are_filled_in_both_languages()
     {
         var used = new SortedDictionary<int, string>();
-        string src = Path.Combine(MasterText.RepoRoot(), "src", "Orvenne");
+        // The game's sources and the two assemblies below it (the shared tables, the battle's own).
+        foreach (string src in new[] { "Orvenne", "Orvenne.Shared", "Orvenne.Battle" }.Select(p => Path.Combine(MasterText.RepoRoot(), "src", p)))
         foreach (string file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
         {
             if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;

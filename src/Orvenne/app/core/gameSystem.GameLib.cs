@@ -125,12 +125,10 @@ public partial class gameSystem
         public readonly short[] tbox_wep_param = new short[15], tbox_amr_param = new short[15];
         public readonly sbyte[] tbox_map_idx_tbl = new sbyte[32];
         public readonly sbyte[]?[] map_item_max_keep_tbl = new sbyte[]?[4];
-        public readonly int[] dayQuestOrders = new int[3];
         public readonly int[,] eat_keep_data = new int[6, 2], que_keep_data = new int[6, 2];
         public readonly int[] customKeepData = new int[5];
 
         // Party, growth and menus
-        public readonly string?[] ply_name_tbl = new string?[8];
         public readonly sbyte[,] job_brain_tbl = new sbyte[4, 14];
         public readonly short[] menuActTime = new short[6], menuActTimeWait = new short[6], menuActTimeEnd = new short[6];
         public readonly bool[] menuChrHealFlg = new bool[6];

@@ -20,16 +20,14 @@ public static class sysFile
     /// <summary>Text of the last read or write failure; never cleared.</summary>
     public static string err_msg = "";
 
-    private static ResourceStore? _resources;
-
     /// <summary>
     /// The game's one resource lookup: built-in resources, scripts, character tables and text fillings
     /// (the start-up code hands in the engine's store, which follows --content-dir).
     /// </summary>
     public static ResourceStore Resources
     {
-        get => _resources ??= new ResourceStore(ResourceStore.DefaultContentDir());
-        set => _resources = value;
+        get => GameFiles.Resources;
+        set => GameFiles.Resources = value;
     }
 
     /// <summary>Finds the package that lists a name; the core object answers, none without one.</summary>

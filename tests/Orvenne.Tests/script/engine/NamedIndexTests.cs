@@ -16,8 +16,9 @@ public partial class NamedIndexTests
     [Fact]
     public void Game_code_names_the_variables_flags_and_record_bytes_it_reads_by_number()
     {
-        string src = Path.Combine(MasterText.RepoRoot(), "src", "Orvenne");
         var bare = new List<string>();
+        // The game's sources and the two assemblies below it (the shared tables, the battle's own).
+        foreach (string src in new[] { "Orvenne", "Orvenne.Shared", "Orvenne.Battle" }.Select(p => Path.Combine(MasterText.RepoRoot(), "src", p)))
         foreach (string file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
         {
             string rel = Path.GetRelativePath(src, file).Replace('\\', '/');

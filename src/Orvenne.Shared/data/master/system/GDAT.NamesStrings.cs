@@ -41,14 +41,14 @@ public static partial class GDAT
     // Item number 9999 stands for money in reward and shop lists.
     private const int MoneyItemNo = 9999;
 
-    private static string PartyName(gameSystem.GameLib app, int slot) =>
+    private static string PartyName(SharedWork app, int slot) =>
         (uint)slot < (uint)app.ply_name_tbl.Length ? app.ply_name_tbl[slot] ?? "" : "";
 
     /// <summary>First item effect code that raises a statistic (code - 37 is the statistic).</summary>
     public const int ITEM_EFFECT_STAT_UP = 37;
 
     /// <summary>Puts the party names in place of "%P0" .. "%P7".</summary>
-    public static string FillPartyNames(gameSystem.GameLib app, string? text)
+    public static string FillPartyNames(SharedWork app, string? text)
     {
         if (string.IsNullOrEmpty(text) || !text.Contains("%P", StringComparison.Ordinal)) return text ?? "";
         var sb = new System.Text.StringBuilder(text.Length + 16);
@@ -65,10 +65,10 @@ public static partial class GDAT
     }
 
     /// <summary>A character's name: slots 0-5 from the party name table, others from chr_name_tbl.</summary>
-    public static string CharacterName(gameSystem.GameLib app, int n) => CharacterName(app, chr_name_tbl, n);
+    public static string CharacterName(SharedWork app, int n) => CharacterName(app, chr_name_tbl, n);
 
     /// <summary>The same lookup over a given name table.</summary>
-    public static string CharacterName(gameSystem.GameLib app, string[] names, int n) =>
+    public static string CharacterName(SharedWork app, string[] names, int n) =>
         n < 0 ? "" : n < 6 ? PartyName(app, n) : FillPartyNames(app, names.Str(n));
 
     /// <summary>A travel destination's name; -1 and -2 are the "Towns" and "Dungeons" headings.</summary>
@@ -89,7 +89,7 @@ public static partial class GDAT
     public static int ProfileNumber(int slot, bool firstGame) => firstGame ? slot : slot + 6;
 
     /// <summary>The eight profile strings: label 0, line 0, label 1, line 1, ... with party names filled in.</summary>
-    public static string[] ProfileText(gameSystem.GameLib app, int profile)
+    public static string[] ProfileText(SharedWork app, int profile)
     {
         var t = new string[8];
         bool ok = (uint)profile < 12u;
@@ -102,6 +102,6 @@ public static partial class GDAT
     }
 
     /// <summary>The summary line of a profile, with party names filled in.</summary>
-    public static string ProfileSummary(gameSystem.GameLib app, int profile) =>
+    public static string ProfileSummary(SharedWork app, int profile) =>
         FillPartyNames(app, shougouNameTbl.Row(profile).Str(0));
 }

@@ -58,7 +58,7 @@ public static partial class GDAT
     public const float BGM_VOLUME_SCALE = 0.48f;
 
     /// <summary>The stored value of an option item; 0 without a byte, and the difficulty reads 0 at the title.</summary>
-    public static int OptionItemValue(gameSystem.GameLib app, int item, bool titleJump)
+    public static int OptionItemValue(SharedWork app, int item, bool titleJump)
     {
         if (item == OPT_DIFFICULTY && titleJump) return 0;
         int b = OptionRecordByte(item);
@@ -66,7 +66,7 @@ public static partial class GDAT
     }
 
     /// <summary>The stored value of a row (0 for a heading).</summary>
-    public static int OptionRowSelValue(gameSystem.GameLib app, int row, bool titleJump) =>
+    public static int OptionRowSelValue(SharedWork app, int row, bool titleJump) =>
         IsOptionHeading(row) ? 0 : OptionItemValue(app, OptionRowValue(row), titleJump);
 
     /// <summary>1 when a row cannot be changed now (the difficulty at the title), else 0.</summary>
@@ -78,7 +78,7 @@ public static partial class GDAT
     /// system record is written and the value applied; a failed write is logged and reported, and the
     /// value stays in memory.
     /// </summary>
-    public static OptionSetResult SetOption(gameSystem.GameLib app, IOptionHost host, int rowOrItem, int value, bool direct = false)
+    public static OptionSetResult SetOption(SharedWork app, IOptionHost host, int rowOrItem, int value, bool direct = false)
     {
         int item = rowOrItem;
         if (!direct)
@@ -135,7 +135,7 @@ public static partial class GDAT
     }
 
     // The side effects of a changed record byte; false when a file it rewrites could not be written.
-    private static bool ApplyOption(gameSystem.GameLib app, IOptionHost host, int recordByte, int value)
+    private static bool ApplyOption(SharedWork app, IOptionHost host, int recordByte, int value)
     {
         switch (recordByte)
         {
@@ -177,7 +177,7 @@ public static partial class GDAT
     }
 
     /// <summary>The start menu's working values: difficulty 1, then the stored values of its other options.</summary>
-    public static void FillStartOptions(gameSystem.GameLib app, sbyte[] startOptionData)
+    public static void FillStartOptions(SharedWork app, sbyte[] startOptionData)
     {
         startOptionData[0] = 1;
         for (int i = 1; i < startOptionTbl.Length && i < startOptionData.Length; i++)

@@ -9,11 +9,11 @@ namespace Orvenne.Text;
 /// </summary>
 public static class TextBankFilling
 {
-    /// <summary>Where the fillings are read from: the game's one resource lookup (<see cref="sysFile.Resources"/>).</summary>
+    /// <summary>Where the fillings are read from: the game's one resource lookup (<see cref="GameFiles.Resources"/>).</summary>
     public static ResourceStore Resources
     {
-        get => sysFile.Resources;
-        set => sysFile.Resources = value;
+        get => GameFiles.Resources;
+        set => GameFiles.Resources = value;
     }
 
     /// <summary>Resource names of one bank's filling (main file first, then the fragments in name order).</summary>

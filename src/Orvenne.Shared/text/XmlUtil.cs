@@ -21,7 +21,7 @@ public static class XmlUtil
     public static void LoadText5FromJsonObject(string fileName) => Load(fileName, GTEXT5.TEXT5.no);
     public static void LoadText6FromJsonObject(string fileName) => Load(fileName, GTEXT6.TEXT6.no);
 
-    private static void Load(string fileName, TextEntries bank) => Load(CHK_GSYS.Storage, fileName, bank);
+    private static void Load(string fileName, TextEntries bank) => Load(GameFiles.Storage, fileName, bank);
 
     /// <summary>
     /// Sets the entries the file names. A member whose name is no entry of the bank is skipped; a

@@ -72,7 +72,8 @@ public sealed class TextEntries
         return true;
     }
 
-    internal void Clear()
+    /// <summary>Leaves every entry without text (a language's filling starts from here).</summary>
+    public void Clear()
     {
         Array.Clear(_values);
         Array.Clear(_named);
