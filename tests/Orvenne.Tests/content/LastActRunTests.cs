@@ -1,3 +1,5 @@
+using Orvenne.Field;
+using Orvenne.App;
 using Orvenne.Tests.TestSupport;
 using Orvenne.Script;
 using Orvenne.Tests.app.Boot;
@@ -108,5 +110,35 @@ public class LastActRunTests
         Assert.Contains(log, l => l.StartsWith("field: game 2 map 28", StringComparison.Ordinal));
         // The first game's completed state is kept beside the new one; the shared value came along.
         Assert.Equal((184, 1, 1), ((int)a.scr_hensu_temp[ScrVar.StoryStep], (int)a.scr_hensu_temp[ScrVar.CompletedGame], (int)a.scr_hensu[ScrVar.CarriedA]));
+    }
+
+    /// <summary>
+    /// The completed game's save, as the ending leaves it for the player: Continue resumes in the chamber's south with
+    /// the game completed, Maxim at his place to fight again, "Showdown with Maxim" the quest the slot names, and the
+    /// party the played chain brings to his first words (levels, gear, arts, bag and gold).
+    /// </summary>
+    [Fact]
+    public void The_completed_save_resumes_before_Maxim_with_the_party_of_the_chains_end()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            LastActSaves.Write(LastActSaves.Completed, dir);
+            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse("320:Down,360:Down,380:Enter") };
+            using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; });
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 900));
+            h.RunFrames(30);
+            var core = host.Core!;
+            var a = core.gameLibWork;
+            Assert.True(a.orven1_flg);
+            Assert.Equal((30, 77, 23, 1), ((int)a.scr_hensu[ScrVar.Map], a.Field.gchr_x[0] / 60, a.Field.gchr_y[0] / 60, (int)a.scr_hensu[ScrVar.CompletedGame]));
+            Assert.True(a.Field.gchr_flg[12].Lives(), "Maxim is not at his place");
+            Assert.Equal(57, core.get_now_quest(a, a.scr_flg, 0));
+            PlayedChain.AssertPartyOf(a, 1, "last-gate");
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
     }
 }

@@ -12,7 +12,13 @@ namespace Orvenne.Tests.Content;
 public static class LastActSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["austral-mark", "lab-return", "lab-forge", "castle-mark", "under-floor", "last-gate"];
+    public static readonly string[] Names = ["austral-mark", "lab-return", "lab-forge", "castle-mark", "under-floor", "last-gate", Completed];
+
+    /// <summary>
+    /// The completed game: the save the ending offers, made from the snapshot Maxim's first words took, in the
+    /// chamber's south just before his battle again.
+    /// </summary>
+    public const string Completed = "maxim-completed";
 
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
@@ -46,15 +52,29 @@ public static class LastActSaves
                 return;
             case "last-gate":
                 // Before the open last gate: both wardens beaten, every companion talked to, "Showdown with Maxim" begun.
-                r.V[144] = 4;
-                (r.F[484], r.F[485], r.F[457]) = (2, 2, 1);
-                (r.V[ChapterRun.Story], r.V[ChapterRun.Scenario], r.V[ChapterRun.HintRow]) = (184, 855, 76);
-                foreach (int f in new[] { 146, 147, 148, 149, 222 }) r.F[f] = 1;
+                AtTheLastGate(r);
                 QuickSaveWriter.Write(name, r, dir, Title, 60, firstGame: true, 30, 30, 70, 23, level: 62);
+                return;
+            case Completed:
+                // Maxim's words, his three battles and the ending's request, then the completed-game save's state.
+                AtTheLastGate(r);
+                r.Remake();
+                r.Talk(12);
+                r.G.clear_save_make(r.App);
+                QuickSaveWriter.Write(name, r, dir, Title, 60, firstGame: true, 30, 30, 77, 23, level: 62);
                 return;
             default:
                 throw new ArgumentException($"no save {name}");
         }
+    }
+
+    // The state before the open last gate: both wardens beaten, every companion talked to, "Showdown with Maxim" begun.
+    private static void AtTheLastGate(ChapterRun r)
+    {
+        r.V[144] = 4;
+        (r.F[484], r.F[485], r.F[457]) = (2, 2, 1);
+        (r.V[ChapterRun.Story], r.V[ChapterRun.Scenario], r.V[ChapterRun.HintRow]) = (184, 855, 76);
+        foreach (int f in new[] { 146, 147, 148, 149, 222 }) r.F[f] = 1;
     }
 
     /// <summary>

@@ -116,6 +116,8 @@ internal static class PlayedChain
             ["castle-mark"] = "lab-forge",
             // Set down above the Northern Checkpoint on the way to the fortress, as the pass leaves the party.
             ["checkpoint"] = "fortress",
+            // The completed game: the snapshot Maxim's first words take, as the last gate's walk leaves the party.
+            [LastActSaves.Completed] = "last-gate",
         },
         WriteFirstGameSave);
 
