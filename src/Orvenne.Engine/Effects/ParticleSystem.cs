@@ -58,6 +58,10 @@ public sealed class ParticleSystem : Component, IFrameAnimated
     private float _time, _delayLeft, _emitCarry;
     private int[] _burstFired = [];
     private EffectRandom? _random;
+    // The copy's own generator and burst counts, kept when a copy taken back is refilled (CopyPool): _random and
+    // _burstFired start empty as a new copy's do and take these again.
+    [KeptAtRefill] private EffectRandom? _ownRandom;
+    [KeptAtRefill] private int[] _ownBursts = [];
     private readonly List<ParticleSystem> _family = new();
     private int _reported;
     private Vector3 _boundsMin, _boundsMax;
@@ -210,7 +214,7 @@ public sealed class ParticleSystem : Component, IFrameAnimated
         }
         if (_state == State.Playing) return;
         EnsureBuffers();
-        _random ??= new EffectRandom(1);
+        _random ??= NewRandom(1);
         _random.Reseed(RandomSeed != 0 ? RandomSeed : Scene.EffectRandom.NextSeed());
         _state = State.Playing;
         _emitting = true;
@@ -218,6 +222,13 @@ public sealed class ParticleSystem : Component, IFrameAnimated
         _emitCarry = 0;
         Array.Clear(_burstFired);
         _delayLeft = Valid(Main.StartDelay.Evaluate(0, _random.Value), 0, 1, "start delay");
+    }
+
+    private EffectRandom NewRandom(int seed)
+    {
+        if (_ownRandom == null) return _ownRandom = new EffectRandom(seed);
+        _ownRandom.Reseed(seed);
+        return _ownRandom;
     }
 
     private void EnsureBuffers()
@@ -234,7 +245,13 @@ public sealed class ParticleSystem : Component, IFrameAnimated
             _particles = next;
             _count = keep;
         }
-        if (_burstFired.Length != Emission.Bursts.Count) _burstFired = new int[Emission.Bursts.Count];
+        int bursts = Emission.Bursts.Count;
+        if (_burstFired.Length != bursts)
+        {
+            if (_ownBursts.Length != bursts) _ownBursts = new int[bursts];
+            else Array.Clear(_ownBursts);
+            _burstFired = _ownBursts;
+        }
     }
 
     private float Duration => Main.Duration is > 0.001f and < float.PositiveInfinity ? Main.Duration : DurationReported();
@@ -385,7 +402,7 @@ public sealed class ParticleSystem : Component, IFrameAnimated
     private void EmitParticles(int n, float systemT)
     {
         if (n <= 0) return;
-        var r = _random ??= new EffectRandom(RandomSeed != 0 ? RandomSeed : Scene.EffectRandom.NextSeed());
+        var r = _random ??= NewRandom(RandomSeed != 0 ? RandomSeed : Scene.EffectRandom.NextSeed());
         var main = Main;
         bool world = main.SimulationSpace == SimulationSpace.World;
         var placement = Object.Transform.WorldMatrix;

@@ -131,7 +131,8 @@ public abstract class Renderer : Component
             for (int i = 0; i < copies.Length; i++) copies[i] = _shared[i]?.Instantiate();
             _shared = copies;
         }
-        else _shared = (Material?[])_shared.Clone();
+        // A copy taken back holds its own array again, refilled with the template's materials.
+        else if (!map.Refilled) _shared = (Material?[])_shared.Clone();
         WorldIndex = -1;
         LastDrawnFrame = -1;
     }
@@ -196,4 +197,11 @@ public sealed class SortingGroup : Component
 {
     public string SortingLayerName = "Default";
     public int SortingOrder;
+
+    protected internal override void OnReused()
+    {
+        SortingLayerName = "Default";
+        SortingOrder = 0;
+        Enabled = true;
+    }
 }

@@ -31,6 +31,12 @@ public abstract class Component
     /// </summary>
     protected internal virtual void OnCloned(Ui.CloneMap map) { }
 
+    /// <summary>
+    /// Called on a component that was added to a kept copy's object in play (<see cref="CopyPool"/>) when the copy is
+    /// handed out again, after the copy's own components woke: set it up as a new one of its kind would stand.
+    /// </summary>
+    protected internal virtual void OnReused() { }
+
     protected virtual void Awake() { }
     protected virtual void Start() { }
     protected virtual void Update() { }

@@ -212,7 +212,8 @@ public sealed class SceneGraph
     {
         _structureVersion++;
         _unstarted.Add(c);
-        if (c is IFixedUpdate f) _fixed.Add(f);
+        // A kept copy's component comes back (CopyPool) before the fixed step has dropped it.
+        if (c is IFixedUpdate f && !_fixed.Contains(f)) _fixed.Add(f);
     }
 
     // ---- frame phases (driven by the engine, or by tests through Tick) ----
@@ -333,13 +334,29 @@ public sealed class SceneGraph
                 DestroyTree(o);
                 if (o.Parent != null) o.DetachFromParent();
                 else RemoveRoot(o);
+                if (o.Kept is { } kept) kept.Pool.Retired(kept);
             }
         }
     }
 
     private void DestroyTree(SceneObject o)
     {
-        foreach (var child in o.ChildList.ToArray()) DestroyTree(child);
+        // The children as they stand when the object goes (an OnDestroy may move one), in a rented array.
+        int n = o.ChildList.Count;
+        if (n > 0)
+        {
+            var children = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
+            o.ChildList.CopyTo(children);
+            try
+            {
+                for (int i = 0; i < n; i++) DestroyTree(children[i]);
+            }
+            finally
+            {
+                Array.Clear(children, 0, n);
+                System.Buffers.ArrayPool<SceneObject>.Shared.Return(children);
+            }
+        }
         o.StopAllRoutines();
         foreach (var c in o.ComponentList)
         {

@@ -147,6 +147,16 @@ public sealed partial class SceneObject
     public void StopAllRoutines() => Scene.Routines.StopOwnedBy(this);
 
     internal void MarkDestroying() => IsDestroying = true;
+
+    /// <summary>On the root of a copy a <see cref="CopyPool"/> keeps: the sweep hands the destroyed tree back to it.</summary>
+    internal CopyPool.KeptCopy? Kept;
+
+    /// <summary>A kept copy's object comes back into the scene (its pool puts it in place).</summary>
+    internal void Revive()
+    {
+        IsDestroyed = false;
+        IsDestroying = false;
+    }
     internal List<Component> ComponentList => _components;
     internal List<SceneObject> ChildList => _children;
     internal void DetachFromParent()

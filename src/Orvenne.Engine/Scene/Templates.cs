@@ -136,6 +136,9 @@ internal static class FieldCopier
 
     public static object MemberwiseClone(object o) => Clone(o);
 
+    /// <summary>A deep copy of <paramref name="value"/> as a new tree's copy makes it, references mapped through <paramref name="map"/>.</summary>
+    public static object? CopyFresh(object value, CloneMap map) => CopyValue(value, map);
+
     /// <summary>Rewrites the fields a component's own classes declare (the base component's are left).</summary>
     public static void FixUp(Component copy, CloneMap map)
     {

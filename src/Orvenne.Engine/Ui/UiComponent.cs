@@ -38,6 +38,14 @@ public sealed class CloneMap
     /// <summary>Empties the map, keeping its room, for the next copy.</summary>
     internal void Clear() => _map.Clear();
     internal bool TryGet(object source, out object? copy) => _map.TryGetValue(source, out copy);
+    /// <summary>Every copy the map holds.</summary>
+    internal Dictionary<object, object>.ValueCollection Copies => _map.Values;
+
+    /// <summary>
+    /// True while a kept copy taken back is set up again (<see cref="Scene.CopyPool"/>): its fields already hold the
+    /// template's values in the copy's own lists and records, so an OnCloned need not replace them.
+    /// </summary>
+    public bool Refilled { get; internal set; }
 
     /// <summary>The copy of an object or component inside the cloned subtree; the same reference when it lies outside.</summary>
     public T? Map<T>(T? source) where T : class =>

@@ -36,6 +36,13 @@ public sealed class ParticleComponent : Component
         return pc;
     }
 
+    // Added to an effect's copy in play: the copy handed out again finds it filled from its tree anew.
+    protected override void OnReused()
+    {
+        Enabled = true;
+        SetComponent();
+    }
+
     /// <summary>Fills every field from the object tree as it is now.</summary>
     public void SetComponent()
     {

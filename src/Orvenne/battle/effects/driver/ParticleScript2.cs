@@ -161,12 +161,19 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
 
     private readonly Dictionary<int, SceneObject> _kept = [];
 
+    /// <summary>
+    /// The battle's effect copies: an ended copy is taken back and played again for the next request of its template,
+    /// every value set anew as a new copy's. Kept from one battle to the next (the templates stay built), up to the
+    /// pool's bound.
+    /// </summary>
+    public CopyPool Copies { get; } = new();
+
     // A kept flat copy whose last showing has ended plays again from its start (its transform back to the template's,
     // the request's delay taken anew), so a message's particle copies no template; otherwise the template is copied,
     // and the copy kept when asked and no earlier copy of the number is still held.
     private SceneObject CopyOf(int fNo, SceneObject template, SceneGraph scene, bool flat)
     {
-        if (!flat || !KeepCopies) return Templates.Instantiate(template, null, scene);
+        if (!flat || !KeepCopies) return Copies.Take(template, scene);
         bool held = _kept.TryGetValue(fNo, out var kept) && kept is { IsDestroyed: false, IsDestroying: false } && kept.Scene == scene;
         if (held && !kept!.ActiveSelf && kept.GetComponent<star2>() is { } end && end.e_size == core.battle.req_efe_size)
         {

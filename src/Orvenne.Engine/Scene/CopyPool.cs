@@ -1,0 +1,264 @@
+using Orvenne.Engine.Ui;
+
+namespace Orvenne.Engine.Scene;
+
+/// <summary>
+/// Copies of templates that are taken back when they are destroyed and handed out again for the next copy of the
+/// same template, so that an effect played many times copies its template once. A copy from <see cref="Take"/> is
+/// the same as one from <see cref="Templates.Instantiate"/>: a new root of its scene, its authored values, its
+/// OnCloned and Awake run, its Start before its next update. When something destroys it (its own end, its scene),
+/// the sweep runs its OnDestroy calls as for any object and then keeps the tree, whole and out of the scene, for the
+/// next <see cref="Take"/>, which puts every value of every component back to the template's
+/// (<see cref="FieldRefill"/>) before it wakes the copy again. A tree that play changed in shape (an object moved out
+/// or in) is not kept; a component play added to one of its objects stays with it and is set up again
+/// (<see cref="Component.OnReused"/>) when the copy is handed out. <see cref="Reserve"/> makes copies ahead (at a battle's start) without
+/// waking them. Templates with a component that cannot be refilled are copied anew each time.
+/// </summary>
+public sealed class CopyPool
+{
+    private readonly Dictionary<SceneObject, Stack<KeptCopy>> _free = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<SceneObject> _unpooled = new(ReferenceEqualityComparer.Instance);
+    private int _freeCount;
+
+    /// <summary>The most unused copies kept in all (a copy that ends past it is left to the collector).</summary>
+    public int MaxKept { get; init; } = 64;
+
+    /// <summary>How many unused copies wait in all.</summary>
+    public int KeptCount => _freeCount;
+    [ThreadStatic] private static CloneMap? _cloning;
+
+    /// <summary>A copy of <paramref name="template"/> as a new root of <paramref name="scene"/>: a kept one when there is one.</summary>
+    public SceneObject Take(SceneObject template, SceneGraph scene)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(scene);
+        if (_unpooled.Contains(template) || scene.IsTemplateStore) return Templates.Instantiate(template, null, scene);
+        KeptCopy? kept = null;
+        if (_free.TryGetValue(template, out var stack))
+            while (stack.Count > 0 && kept == null)
+            {
+                var k = stack.Pop();
+                _freeCount--;
+                if (k.Scene == scene) kept = k;
+                else k.Root.Kept = null;
+            }
+        kept ??= Make(template, scene);
+        if (kept == null) return Templates.Instantiate(template, null, scene);
+        Revive(kept);
+        return kept.Root;
+    }
+
+    /// <summary>Makes copies of <paramref name="template"/> for <paramref name="scene"/> until <paramref name="count"/> wait unused.</summary>
+    public void Reserve(SceneObject template, SceneGraph scene, int count)
+    {
+        while (FreeCount(template, scene) < count && _freeCount < MaxKept)
+        {
+            var k = Make(template, scene);
+            if (k == null) return;
+            Keep(k);
+        }
+    }
+
+    /// <summary>How many copies of <paramref name="template"/> for <paramref name="scene"/> wait unused.</summary>
+    public int FreeCount(SceneObject template, SceneGraph? scene = null)
+    {
+        if (!_free.TryGetValue(template, out var stack)) return 0;
+        int n = 0;
+        foreach (var k in stack)
+            if (scene == null || k.Scene == scene) n++;
+        return n;
+    }
+
+    /// <summary>Lets every unused copy go (a scene ends; its templates are released).</summary>
+    public void Clear()
+    {
+        foreach (var stack in _free.Values)
+            foreach (var k in stack) k.Root.Kept = null;
+        _free.Clear();
+        _unpooled.Clear();
+        _freeCount = 0;
+        _generation++;
+    }
+
+    // Copies still out when the pool was cleared are not kept when they end.
+    private int _generation;
+
+    // ---- a kept copy ----
+
+    internal sealed class KeptCopy
+    {
+        public required CopyPool Pool;
+        public required SceneObject Template, Root;
+        public required SceneGraph Scene;
+        public required string RootName;
+        public readonly CloneMap Map = new();
+        public readonly List<(SceneObject Copy, SceneObject Source)> Order = [];
+        public readonly List<(Component Source, Component Copy)> Components = [];
+        public SceneObject?[] Parents = [];
+        public int[] ChildCounts = [], ComponentCounts = [];
+        public RefillWork Work = null!;
+        /// <summary>Made and never woken: its values are the template's already.</summary>
+        public bool Fresh = true;
+        public bool Waiting;
+        public int Generation;
+    }
+
+    private KeptCopy? Make(SceneObject template, SceneGraph scene)
+    {
+        var root = scene.Create(template.Name + "(Clone)");
+        var k = new KeptCopy { Pool = this, Template = template, Root = root, Scene = scene, RootName = root.Name, Generation = _generation };
+        var tree = new List<(object Source, object Copy)>();
+        CopyObjects(template, root, k, tree);
+        foreach (var (copy, source) in k.Order)
+            foreach (var c in source.ComponentList)
+            {
+                if (c.Destroyed) continue;
+                if (c is UiComponent || !FieldRefill.CanRefill(c.GetType()))
+                {
+                    // Copied anew each time: this template's trees are not kept.
+                    scene.RemoveRoot(root);
+                    _unpooled.Add(template);
+                    return null;
+                }
+                var dup = (Component)FieldCopier.MemberwiseClone(c);
+                dup.Started = false;
+                dup.Destroyed = true;
+                k.Map.Add(c, dup);
+                tree.Add((c, dup));
+                dup.Attach(copy);
+                copy.ComponentList.Add(dup);
+                k.Components.Add((c, dup));
+            }
+        foreach (var (_, dup) in k.Components) FieldCopier.FixUp(dup, k.Map);
+        int n = k.Order.Count;
+        k.Parents = new SceneObject?[n];
+        k.ChildCounts = new int[n];
+        k.ComponentCounts = new int[n];
+        for (int i = 0; i < n; i++)
+        {
+            var o = k.Order[i].Copy;
+            k.Parents[i] = o.Parent;
+            k.ChildCounts[i] = o.ChildList.Count;
+            k.ComponentCounts[i] = o.ComponentList.Count;
+            o.IsDestroyed = true;
+        }
+        var owned = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var v in k.Map.Copies)
+            if (v is not (SceneObject or Transform or Component)) owned.Add(v);
+        k.Work = new RefillWork(k.Map, owned, tree);
+        scene.RemoveRoot(root);
+        root.Kept = k;
+        return k;
+    }
+
+    private static void CopyObjects(SceneObject source, SceneObject copy, KeptCopy k, List<(object, object)> tree)
+    {
+        copy.SetActive(source.ActiveSelf);
+        copy.Layer = source.Layer;
+        var t = source.Transform;
+        copy.Transform.SetLocal(t.LocalPosition, t.LocalRotation, t.LocalScale);
+        k.Map.Add(source, copy);
+        k.Map.Add(source.Transform, copy.Transform);
+        tree.Add((source, copy));
+        tree.Add((source.Transform, copy.Transform));
+        k.Order.Add((copy, source));
+        foreach (var child in source.ChildList)
+            if (!child.IsDestroyed && !child.IsDestroying) CopyObjects(child, copy.Scene.Create(child.Name, copy), k, tree);
+    }
+
+    // The copy as a new copy stands: every object back in place and shown as the template's, every component refilled,
+    // then OnCloned and Awake in tree order, as Templates.Instantiate runs them.
+    private static void Revive(KeptCopy k)
+    {
+        k.Waiting = false;
+        var scene = k.Scene;
+        for (int i = 0; i < k.Order.Count; i++)
+        {
+            var (copy, source) = k.Order[i];
+            copy.Revive();
+            copy.SetActive(source.ActiveSelf);
+            copy.Layer = source.Layer;
+            var t = source.Transform;
+            copy.Transform.SetLocal(t.LocalPosition, t.LocalRotation, t.LocalScale);
+            copy.Name = i == 0 ? k.RootName : source.Name;
+        }
+        scene.AddRoot(k.Root);
+        SceneObject.TreeChanged();
+        bool refill = !k.Fresh;
+        foreach (var (source, copy) in k.Components)
+        {
+            if (refill)
+            {
+                copy.Enabled = source.Enabled;
+                FieldRefill.Refill(source, copy, k.Work);
+            }
+            copy.Started = false;
+            copy.Destroyed = false;
+        }
+        k.Fresh = false;
+        k.Map.Refilled = refill;
+        _cloning = k.Map;
+        try
+        {
+            foreach (var (_, c) in k.Components) scene.Guard(c, "OnCloned", static x => x.OnCloned(_cloning!));
+        }
+        finally
+        {
+            _cloning = null;
+            k.Map.Refilled = false;
+        }
+        foreach (var (_, c) in k.Components)
+        {
+            scene.OnComponentAdded(c);
+            scene.Guard(c, "Awake", static x => x.CallAwake());
+        }
+        // The components play added to the copy's objects come back last, each set up as a new one of its kind.
+        for (int i = 0; i < k.Order.Count; i++)
+        {
+            var list = k.Order[i].Copy.ComponentList;
+            for (int j = k.ComponentCounts[i]; j < list.Count; j++)
+            {
+                var c = list[j];
+                c.Started = false;
+                c.Destroyed = false;
+                scene.OnComponentAdded(c);
+                scene.Guard(c, "OnReused", static x => x.OnReused());
+            }
+        }
+    }
+
+    /// <summary>The sweep destroyed a kept copy's whole tree: keep it when its shape is the one it was made with.</summary>
+    internal void Retired(KeptCopy k)
+    {
+        if (k.Waiting) return;
+        if (k.Generation != _generation)
+        {
+            k.Root.Kept = null;
+            return;
+        }
+        for (int i = 0; i < k.Order.Count; i++)
+        {
+            var o = k.Order[i].Copy;
+            if (!o.IsDestroyed || o.Parent != k.Parents[i] || o.ChildList.Count != k.ChildCounts[i]
+                || o.ComponentList.Count < k.ComponentCounts[i])
+            {
+                k.Root.Kept = null;
+                return;
+            }
+        }
+        Keep(k);
+    }
+
+    private void Keep(KeptCopy k)
+    {
+        if (_freeCount >= MaxKept)
+        {
+            k.Root.Kept = null;
+            return;
+        }
+        _freeCount++;
+        k.Waiting = true;
+        if (!_free.TryGetValue(k.Template, out var stack)) _free[k.Template] = stack = new Stack<KeptCopy>();
+        stack.Push(k);
+    }
+}

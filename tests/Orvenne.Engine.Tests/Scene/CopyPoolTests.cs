@@ -1,0 +1,179 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.Engine.Tests.Scene;
+
+public class CopyPoolTests
+{
+    public sealed class Key
+    {
+        public float X, Y;
+    }
+
+    private sealed class Mover : Component
+    {
+        public List<Key> Keys = new();
+        public Vector3[] Points = [];
+        public List<int> Steps = new();
+        public SceneObject? Target;
+        public Action? Listener;
+        public float Wait;
+        public int Awakened, Starts, Destroys;
+        protected override void Awake() => Awakened++;
+        protected override void Start() => Starts++;
+        protected override void OnDestroy() => Destroys++;
+    }
+
+    private sealed class Added : Component
+    {
+        public int Reused;
+        protected internal override void OnReused() => Reused++;
+    }
+
+    private static SceneGraph NewScene() => new(new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 })) { RethrowErrors = true };
+
+    private static SceneObject NewTemplate(string name)
+    {
+        var t = Templates.CreateRoot(name);
+        t.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var child = t.CreateChild("spark");
+        var m = t.AddComponent(new Mover { Wait = 0.5f, Points = [Vector3.One, Vector3.UnitY] });
+        m.Keys.Add(new Key { X = 1, Y = 2 });
+        m.Steps.Add(4);
+        m.Target = child;
+        var ps = ParticleSystem.AddTo(child, null);
+        ps.Main.MaxParticles = 16;
+        ps.Main.StartLifetime = 0.5f;
+        ps.Emission.RateOverTime = 30;
+        return t;
+    }
+
+    private static void Frame(SceneGraph scene)
+    {
+        scene.Clock.BeginFrame();
+        scene.Tick();
+    }
+
+    [Fact]
+    public void A_copy_destroyed_comes_back_for_its_template_with_every_value_a_new_copy_has()
+    {
+        var scene = NewScene();
+        var t = NewTemplate("ef901");
+        var pool = new CopyPool();
+        var a = pool.Take(t, scene);
+        Frame(scene);
+        var m = a.GetComponent<Mover>()!;
+        Assert.Equal((1, 1), (m.Awakened, m.Starts));
+        Assert.Same(a.FindChild("spark"), m.Target);
+
+        // Play changes everything a request or a run changes, then the copy ends.
+        m.Keys[0].X += 10;
+        m.Keys.Add(new Key());
+        m.Points[0] = Vector3.Zero;
+        m.Steps.Clear();
+        m.Wait += 2;
+        m.Listener = () => { };
+        m.Enabled = false;
+        a.Transform.LocalPosition = new Vector3(9, 9, 9);
+        a.Name = "moved";
+        a.FindChild("spark")!.SetActive(false);
+        a.Layer = 7;
+        a.Destroy();
+        Frame(scene);
+        Assert.Equal(1, m.Destroys);
+        Assert.DoesNotContain(a, scene.Roots);
+        Assert.Equal(1, pool.FreeCount(t, scene));
+
+        var b = pool.Take(t, scene);
+        var fresh = Templates.Instantiate(t, null, scene);
+        Assert.Same(a, b);
+        Assert.Equal(0, pool.FreeCount(t, scene));
+        Assert.Contains(b, scene.Roots);
+        var mb = b.GetComponent<Mover>()!;
+        var mf = fresh.GetComponent<Mover>()!;
+        Assert.Same(m, mb);
+        Assert.False(b.IsDestroyed);
+        Assert.Equal(fresh.Name, b.Name);
+        Assert.Equal(fresh.Layer, b.Layer);
+        Assert.Equal(fresh.Transform.LocalPosition, b.Transform.LocalPosition);
+        Assert.True(b.FindChild("spark")!.ActiveSelf);
+        Assert.Same(b.FindChild("spark"), mb.Target);
+        Assert.Equal((mf.Keys.Count, mf.Keys[0].X, mf.Keys[0].Y), (mb.Keys.Count, mb.Keys[0].X, mb.Keys[0].Y));
+        Assert.Equal(mf.Points, mb.Points);
+        Assert.Equal(mf.Steps, mb.Steps);
+        Assert.Equal(mf.Wait, mb.Wait);
+        Assert.Null(mb.Listener);
+        Assert.True(mb.Enabled);
+        // Its own counts too are the template's again: it woke once as the new copy did.
+        Assert.Equal((1, 0), (mb.Awakened, mb.Starts));
+        // The template is untouched, and its copies share nothing mutable with it.
+        var mt = t.GetComponent<Mover>()!;
+        Assert.Equal((1f, 0.5f), (mt.Keys[0].X, mt.Wait));
+        Assert.NotSame(mt.Keys[0], mb.Keys[0]);
+        Frame(scene);
+        Assert.Equal(1, mb.Starts);
+        // Its particle system plays again from the start, as the new copy's does.
+        var pb = b.FindChild("spark")!.GetComponent<ParticleSystem>()!;
+        var pf = fresh.FindChild("spark")!.GetComponent<ParticleSystem>()!;
+        Assert.True(pb.IsPlaying);
+        Assert.Equal(pf.Time, pb.Time);
+    }
+
+    [Fact]
+    public void A_copy_taken_back_is_handed_out_again_without_allocating()
+    {
+        var scene = NewScene();
+        var t = NewTemplate("ef902");
+        var pool = new CopyPool();
+        long least = long.MaxValue;
+        for (int i = 0; i < 6; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var c = pool.Take(t, scene);
+            if (i >= 3) least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            var m = c.GetComponent<Mover>()!;
+            m.Keys[0].Y = i;
+            m.Steps.Add(i);
+            Frame(scene);
+            c.Destroy();
+            Frame(scene);
+        }
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
+    public void A_tree_reshaped_in_play_is_not_kept_and_a_component_added_in_play_is_set_up_again()
+    {
+        var scene = NewScene();
+        var pool = new CopyPool();
+        var t = NewTemplate("ef903");
+        var a = pool.Take(t, scene);
+        var added = a.AddComponent(new Added());
+        a.Destroy();
+        Frame(scene);
+        var b = pool.Take(t, scene);
+        Assert.Same(a, b);
+        Assert.Same(added, b.GetComponent<Added>());
+        Assert.Equal(1, added.Reused);
+        Assert.False(added.IsDestroyed);
+
+        // A child moved out of the copy: the tree is not the template's shape any more.
+        var spark = b.FindChild("spark")!;
+        spark.SetParent(null);
+        b.Destroy();
+        Frame(scene);
+        Assert.Equal(0, pool.FreeCount(t, scene));
+        Assert.NotSame(b, pool.Take(t, scene));
+
+        // Past its bound the pool keeps nothing more.
+        var small = new CopyPool { MaxKept = 1 };
+        var c1 = small.Take(t, scene);
+        var c2 = small.Take(t, scene);
+        c1.Destroy();
+        c2.Destroy();
+        Frame(scene);
+        Assert.Equal(1, small.KeptCount);
+    }
+}
