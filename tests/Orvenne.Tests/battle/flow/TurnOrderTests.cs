@@ -344,4 +344,30 @@ public class TurnOrderTests
         Assert.Equal(wait, b.BtlActQueTimeWaitGet(actor, false, skillWait));
         Assert.Equal(0, b.jakutenKasokuValue + b.killKasokuValue);
     }
+
+    [Theory]
+    // case, the party's and the enemies' agility, then each slot's opening counter, party slots first:
+    // Fa = the staggered 40 averages of place a, Kk = k x AVG x 520 / 422 (the side that strikes first)
+    [InlineData("normal", new[] { 40, 20 }, new[] { 35, 25, 15 }, "F2 F1 F2 F1 F0")]
+    [InlineData("pre-emptive", new[] { 40, 30, 20, 10 }, new[] { 35, 25 }, "K0 K1 K2 K3 F1 F0")]
+    [InlineData("surprise", new[] { 40, 20 }, new[] { 35, 25, 15 }, "F1 F0 K0 K1 K2")]
+    [InlineData("surprise, four members", new[] { 40, 30, 20, 10 }, new[] { 35, 25 }, "F3 F2 F1 F0 K0 K1")]
+    public void The_opening_counters_stagger_each_side_from_its_own_count(string kind, int[] party, int[] enemy, string want)
+    {
+        using var rig = new BattleRig();
+        rig.Slots(party, enemy);
+        var b = rig.Core.battle;
+        b.btl_emy_all_max = (short)enemy.Length;
+        b.normalBtlMode = false;
+        b.btl_retry_flg = 1;   // a retry opens as the first attempt did
+        b.sensei_flg = kind == "pre-emptive";
+        b.fuiuchi_flg = kind.StartsWith("surprise");
+        b.BtlActQueInit();
+        int avg = (party.Sum() + enemy.Sum()) / (party.Length + enemy.Length), full = avg * 40;
+        int[] factor = [100, 96, 93, 90, 87, 84, 81, 78, 75];
+        int[] slots = [.. Enumerable.Range(0, party.Length), .. Enumerable.Range(4, enemy.Length)];
+        var got = slots.Select(s => b.btl_act_que_time_cnt[s]);
+        var expected = want.Split(' ').Select(t => t[0] == 'F' ? full * factor[t[1] - '0'] / 100 : (t[1] - '0') * avg * 520 / 422);
+        Assert.Equal(expected, got);
+    }
 }
