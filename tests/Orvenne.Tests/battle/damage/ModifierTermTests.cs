@@ -1,3 +1,4 @@
+using Orvenne.GDATA;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Battle.Damage;
@@ -88,5 +89,95 @@ public class ModifierTermTests
         long without = b.BtlDamageChangeKoukaChk(0, 4, 1000, 0);
         rig.Effect(holder, code, 10);
         Assert.Equal(without + added, b.BtlDamageChangeKoukaChk(0, 4, 1000, 0));
+    }
+
+    [Theory]
+    // what the hit, the skill's element bits, its code in column 8 (parameter 10) and the member's effect (10) add
+    [InlineData("magic", 0x1, 0, 97, 100)]
+    [InlineData("magic, party", 0x1, 0, 112, 100)]     // the party's sum, for the first element bit only
+    [InlineData("magic, party", 0x2, 0, 112, 0)]
+    [InlineData("magic", 0x2, 0, 98, 100)]
+    [InlineData("magic", 0x4, 0, 99, 100)]
+    [InlineData("magic", 0x8, 0, 100, 100)]
+    [InlineData("magic", 0x20, 0, 101, 100)]           // 0x20 before 0x10
+    [InlineData("magic", 0x10, 0, 101, 0)]
+    [InlineData("magic", 0x10, 0, 102, 100)]
+    [InlineData("magic", 0x20, 0, 102, 0)]
+    [InlineData("magic", 0, 0, 110, 200)]              // no element: once for the magic, once for the skill
+    [InlineData("", 0, 0, 110, 100)]
+    [InlineData("magic", 0x1, 0, 110, 0)]
+    [InlineData("", 0x1, 0, 103, 100)]
+    [InlineData("", 0x2, 0, 104, 100)]
+    [InlineData("", 0x4, 0, 105, 100)]
+    [InlineData("", 0x8, 0, 106, 100)]
+    [InlineData("", 0x20, 0, 107, 100)]
+    [InlineData("", 0x10, 0, 107, 0)]
+    [InlineData("", 0x10, 0, 108, 100)]
+    [InlineData("", 0x3, 0, 109, 200)]                 // for each element bit
+    [InlineData("", 0, 0, 109, 0)]
+    [InlineData("magic", 0, 0, 141, 100)]
+    [InlineData("magic, break", 0, 0, 141, 0)]
+    [InlineData("magic, first turn", 0, 0, 173, 100)]
+    [InlineData("magic", 0, 0, 173, 0)]
+    [InlineData("magic", 0, 0, 28, 100)]
+    [InlineData("magic, item", 0, 0, 28, 0)]
+    [InlineData("", 0x1, 0, 322, 100)]
+    [InlineData("", 0x2, 0, 322, 0)]
+    [InlineData("", 0x2, 0, 323, 100)]
+    [InlineData("", 0x4, 0, 323, 100)]
+    [InlineData("", 0x3, 0, 323, 0)]                   // 0x1 takes 322 in its place
+    [InlineData("attack, element 1", 0, 0, 205, 100)]
+    [InlineData("attack, element 2", 0, 0, 205, 0)]
+    [InlineData("attack, element 2", 0, 0, 206, 100)]
+    [InlineData("attack, element 3", 0, 0, 207, 100)]
+    [InlineData("", 0, 272, 0, 100)]                   // on an enemy of no element
+    [InlineData("element 1", 0, 272, 0, 0)]
+    [InlineData("element 1", 0, 464, 0, 100)]
+    [InlineData("element 2", 0, 464, 0, 0)]
+    [InlineData("element 2", 0, 417, 0, 100)]
+    [InlineData("combo 2", 0, 360, 0, 100)]            // the combo reaches column 12 (2)
+    [InlineData("combo 1", 0, 360, 0, 0)]
+    [InlineData("hits 3", 0, 425, 0, 100)]             // the hits equal column 11 (3)
+    [InlineData("hits 2", 0, 425, 0, 0)]
+    [InlineData("first turn", 0, 480, 0, 100)]
+    [InlineData("turn 2", 0, 480, 0, 0)]
+    [InlineData("turn 2", 0, 427, 0, 100)]
+    [InlineData("first turn", 0, 427, 0, 0)]
+    public void A_skill_term_adds_its_value_by_the_element_bits_and_codes_of_the_skill(string state, int zoku, int code, int effect, long added)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10], [10]);
+        var b = rig.Core.battle;
+        rig.App.sys_save[22] = 1;
+        int skill = state.Contains("break") ? 211 : 10;
+        short[] row = new short[GDAT.skill_data_tbl[skill].Length];
+        row[GDAT.SKL_ZOKU] = (short)zoku;
+        row[GDAT.SKL_PARA1] = 10;
+        row[GDAT.SKL_PARA2] = 3;
+        row[GDAT.SKL_MOD] = 2;
+        rig.Swap(GDAT.skill_data_tbl, skill, row);
+        b.btl_act_que_tbl[0] = 0;
+        b.selectSkillIdx = skill;
+        b.btl_com_dat = state.Contains("item") ? 3 : state.Contains("attack") ? 0 : 2;
+        b.btl_chr_turn[0] = (short)(state.Contains("first turn") ? 1 : 2);
+        foreach (string s in state.Split(", "))
+        {
+            string[] w = s.Split(' ');
+            int n = w.Length == 2 && int.TryParse(w[1], out int x) ? x : 0;
+            switch (w[0])
+            {
+                case "element": b.btl_emy_zoku[0] = (sbyte)n; break;
+                case "combo": b.skl_combo_draw_num = n; break;
+                case "hits": b.SkillHitNum = n; break;
+            }
+        }
+        int atkType = state.Contains("magic") ? 1 : 0;
+        int hits = b.SkillHitNum;
+        long without = b.BtlDamageChangeKoukaChk(0, 4, 1000, atkType);
+        b.SkillHitNum = hits;
+        row[GDAT.SKL_EFE1] = (short)code;
+        if (effect != 0) rig.Effect(state.Contains("party") ? 1 : 0, effect, 10);
+        Assert.Equal(without + added, b.BtlDamageChangeKoukaChk(0, 4, 1000, atkType));
+        if (code == 425) Assert.Equal(0, b.SkillHitNum);
     }
 }
