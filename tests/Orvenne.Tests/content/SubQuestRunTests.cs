@@ -35,6 +35,7 @@ public class SubQuestRunTests
         { "chapter1-first-errand", "fohlen-word", "A", "en", 5, "7:6" },     // the mother's boy followed through the town
         { "chapter1-linbaught-quests", "linbaught-morning", "E", "ja", 9, "24:2,20:4" }, // A Demanding Letter, Non-Indigenous Flowers
         { "chapter2-potters-clay", "centaurius-pier", "T", "en", 8, "71:20" }, // the potter's white clay (its award taken in the Quests tab)
+        { "chapter2-kidnapper", "centaurius-pier", "T", "ja", 8, "78:20" },  // the mother's girl, the dock worker's word, the kidnapper in the warehouse
     };
 
     [Theory]
