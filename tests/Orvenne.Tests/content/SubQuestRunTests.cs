@@ -21,6 +21,7 @@ public class SubQuestRunTests
         ["A"] = ActOneSaves.Write,
         ["E"] = EspersActSaves.Write,
         ["T"] = ThirdActSaves.Write,
+        ["S"] = FourthActSaves.Write,
     };
 
     /// <summary>run, the save it starts from (and its writer), language, the map it ends on, the quests it plays (id:progress, ...).</summary>
@@ -36,6 +37,11 @@ public class SubQuestRunTests
         { "chapter1-linbaught-quests", "linbaught-morning", "E", "ja", 9, "24:2,20:4" }, // A Demanding Letter, Non-Indigenous Flowers
         { "chapter2-potters-clay", "centaurius-pier", "T", "en", 8, "71:20" }, // the potter's white clay (its award taken in the Quests tab)
         { "chapter2-kidnapper", "centaurius-pier", "T", "ja", 8, "78:20" },  // the mother's girl, the dock worker's word, the kidnapper in the warehouse
+        { "chapter2-whistling-pete", "starway-morning", "S", "en", 10, "77:20" }, // the boy's whistler, old Pete at the sheepfold
+        { "chapter2-lost-and-found", "starway-morning", "S", "ja", 10, "82:30" }, // the star glass's lens, the old man by the well
+        { "chapter2-memento", "starway-morning", "S", "en", 10, "93:40" },         // the widow's ring in the sand by the south gate
+        { "chapter2-novelist", "starway-morning", "S", "ja", 11, "96:10" },       // Schwarz's novelist, the old soldier's tale in the tavern
+        { "chapter2-stalking-troll", "kashinew-gate", "T", "en", 6, "88:30" },   // the boy's "troll" by the barrels, his uncle
     };
 
     [Theory]
