@@ -17,7 +17,6 @@ public partial class gameSystem
 
     /// <summary>The battle: its state and its rules, one object of its own that the core holds for the whole run.</summary>
     public readonly BattleSystem battle;
-    public readonly SHARED_DATA shared_data;
     public readonly ORVEN1 orven1Work;
     public readonly ORVEN2 orven2Work;
     public readonly FastString fStr = new(300), fStr2 = new(300), fStr3 = new(300);
@@ -57,11 +56,10 @@ public partial class gameSystem
 
     public gameSystem()
     {
-        // The work state comes after the fixed tables (field initialisers) and before the shared
-        // data; the two world-table objects are made last.
+        // The work state comes after the fixed tables and the shared data (field initialisers); the
+        // two world-table objects are made last.
         gameLibWork = new GameLib();
         battle = new BattleSystem(this, new GameBattleContext(this));
-        shared_data = new SHARED_DATA();
         orven1Work = new ORVEN1();
         orven2Work = new ORVEN2();
 

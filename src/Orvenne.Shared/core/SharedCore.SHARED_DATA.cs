@@ -1,9 +1,12 @@
 using Orvenne.App;
 
-namespace Orvenne;
+namespace Orvenne.Shared;
 
-public partial class gameSystem
+public partial class SharedCore
 {
+    /// <summary>The run's shared settings and draw state (one for the core).</summary>
+    public readonly SHARED_DATA shared_data = new();
+
     /// <summary>Settings and draw state shared by the drawing layer, sound requests, windows, menus and effect requests.</summary>
     public class SHARED_DATA
     {

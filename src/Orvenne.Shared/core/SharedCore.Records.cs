@@ -1,6 +1,8 @@
-namespace Orvenne;
+namespace Orvenne.Shared;
 
-public partial class gameSystem
+// The core's small records the rooms and the battle share (the key displays, glyph requests, tilt, analog keys,
+// a battle object's animation request); named through the core as before (gameSystem.KeyOfs).
+public partial class SharedCore
 {
     /// <summary>Offset of one on-screen key display (9999 leaves a coordinate unchanged).</summary>
     public class KeyOfs
