@@ -3,6 +3,7 @@ using Orvenne.Battle;
 using Orvenne.Engine.Graphics3D;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Orvenne.App;
 
 namespace Orvenne.Bench;
 
@@ -66,7 +67,7 @@ public partial class BattleDrawBench
         var flip = Matrix4x4.CreateScale(1, 1, -1);
         for (int slot = 30; slot <= 48; slot++)
         {
-            if (slot is > 44 and < 48 || GSYS.Object3D(slot) is not { } o) continue;
+            if (slot is > 44 and < 48 || ModelSlots.Object3D(slot) is not { } o) continue;
             foreach (var r in o.GetComponentsInChildren<Renderer>())
             {
                 if (!r.IsShown || r.Mesh is not { VertexCount: > 0 } mesh || r.SharedMaterial is not { MainTexture.Name: { } texName } m) continue;

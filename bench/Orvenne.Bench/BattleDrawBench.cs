@@ -9,6 +9,7 @@ using Orvenne.Engine.Text;
 using Orvenne.Platform;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Orvenne.App;
 
 namespace Orvenne.Bench;
 
@@ -97,8 +98,8 @@ public partial class BattleDrawBench
         // Unattended: the clock moves one frame per frame, so the same frame draws the same picture on every run.
         _engine = BenchHost.Window("battle3d", "battle draw bench", unattended: true);
         BattleComponents.Register();
-        GSYS.Models3D = _engine.Assets3D;
-        GSYS.Scene3D = _engine.Scene;
+        ModelSlots.Models3D = _engine.Assets3D;
+        ModelSlots.Scene3D = _engine.Scene;
         CoreSetup();
         var app = App;
         app.sys_save[SysSave.Quality] = 2;
@@ -143,13 +144,13 @@ public partial class BattleDrawBench
         SetSun(_lit);
         for (int i = 0; i < Slots.Length; i++)
         {
-            string name = i < 4 ? GSYS.keep_read_fbx_name[Slots[i]] : enemies[i - 4];
+            string name = i < 4 ? ModelSlots.keep_read_fbx_name[Slots[i]] : enemies[i - 4];
             byte[] bytes = store.LoadBuiltin(name) ?? throw new InvalidOperationException($"no model '{name}'");
             string file = Path.Combine(Path.GetTempPath(), $"orvenne-bench-battle-{Environment.ProcessId}-{i}.glb");
             Orvenne.Engine.Storage.AtomicFile.Write(file, bytes);
             _files.Add(file);
             _models[i] = RL.LoadModel(file);
-            var o = GSYS.Object3D(Slots[i])!;
+            var o = ModelSlots.Object3D(Slots[i])!;
             string? palette = o.GetComponentsInChildren<Orvenne.Engine.Graphics3D.Renderer>(includeInactive: true).Select(r => r.SharedMaterial?.MainTexture?.Name).FirstOrDefault(n => n != null);
             byte[] png = (palette != null ? store.LoadBuiltin(palette) : null) ?? throw new InvalidOperationException($"no palette for '{name}'");
             var image = RL.LoadImageFromMemory(".png", png);
@@ -192,7 +193,7 @@ public partial class BattleDrawBench
             Engine13Models();
             Picture(((RaylibRenderer)_engine.Graphics.Backend).Target, Path.Combine(dir, "battle-engine.png"));
         }
-        Console.WriteLine($"// battle draw: models {string.Join(", ", Slots.Select((s, i) => i < 4 ? GSYS.keep_read_fbx_name[s] : $"{enemies[i - 4]} x{_core.battle.btl_chr_scale[i, 0]:0.##}"))}");
+        Console.WriteLine($"// battle draw: models {string.Join(", ", Slots.Select((s, i) => i < 4 ? ModelSlots.keep_read_fbx_name[s] : $"{enemies[i - 4]} x{_core.battle.btl_chr_scale[i, 0]:0.##}"))}");
     }
 
     // The battle's sun and ambient light of stage 12 on a bare shader.
@@ -247,8 +248,8 @@ public partial class BattleDrawBench
             RL.UnloadModel(_models[i]);
         }
         foreach (string f in _files) File.Delete(f);
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
+        ModelSlots.Models3D = null;
+        ModelSlots.Scene3D = null;
         Glb.Wk.game_system = null;
         _engine.Dispose();
     }
@@ -335,16 +336,16 @@ public partial class BattleDrawBench
     [Benchmark]
     public int Engine13Models()
     {
-        GSYS.Object3D(48)?.SetActive(false);
-        for (int s = 30; s < 45; s++) GSYS.Object3D(s)?.SetActive(false);
+        ModelSlots.Object3D(48)?.SetActive(false);
+        for (int s = 30; s < 45; s++) ModelSlots.Object3D(s)?.SetActive(false);
         return EngineFrame();
     }
 
     [Benchmark]
     public int EngineWithStage()
     {
-        GSYS.Object3D(48)?.SetActive(true);
-        for (int s = 30; s < 45; s++) GSYS.Object3D(s)?.SetActive(true);
+        ModelSlots.Object3D(48)?.SetActive(true);
+        for (int s = 30; s < 45; s++) ModelSlots.Object3D(s)?.SetActive(true);
         return EngineFrame();
     }
 

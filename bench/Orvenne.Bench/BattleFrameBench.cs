@@ -125,8 +125,8 @@ public class BattleFrameBench
         _clock = clock;
         var assets = new Assets3D(n => store.BuiltinExists(n) ? store.LoadBuiltin(n) : null, _graphics, new HeadlessRenderer3D { Record = false });
         assets.Attach(_scene);
-        GSYS.Models3D = assets;
-        GSYS.Scene3D = _scene;
+        ModelSlots.Models3D = assets;
+        ModelSlots.Scene3D = _scene;
         app.sys_save[SysSave.Quality] = 2;
         app.keep_btl_field = 12;
         _core.battle.Btl3DMapLoad(12, -1);
@@ -151,8 +151,8 @@ public class BattleFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
+        ModelSlots.Models3D = null;
+        ModelSlots.Scene3D = null;
         _engine?.Dispose();
         _graphics.Dispose();
     }

@@ -2,6 +2,7 @@ using Orvenne.Battle;
 using Orvenne.Engine.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Orvenne.App;
 
 namespace Orvenne.Bench;
 
@@ -50,8 +51,8 @@ public partial class BattleDrawBench
     /// <summary>The game's whole battle frame at command input (see above).</summary>
     public int EngineWholeFrame()
     {
-        GSYS.Object3D(48)?.SetActive(true);
-        for (int s = 30; s < 45; s++) GSYS.Object3D(s)?.SetActive(true);
+        ModelSlots.Object3D(48)?.SetActive(true);
+        for (int s = 30; s < 45; s++) ModelSlots.Object3D(s)?.SetActive(true);
         var g = _engine.Graphics;
         g.BeginFrame();
         _engine.Time.BeginFrame();

@@ -6,6 +6,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
+using Orvenne.App;
 
 namespace Orvenne.Bench;
 
@@ -44,7 +45,7 @@ public class EffectCopiesBench
         _camera = cam.AddComponent(new Camera { NearClip = 1, FarClip = 400, FieldOfView = 30 });
         var chr = _scene.Create("chr");
         _bone = _scene.Create("hand", chr);
-        GSYS.cobj3d_tbl[0] = chr;
+        ModelSlots.cobj3d_tbl[0] = chr;
         var template = Templates.CreateRoot("bench effect");
         var ps = ParticleSystem.AddTo(template, null);
         ps.Main.Loop = true;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine;
 using Orvenne.Platform;
+using Orvenne.App;
 
 namespace Orvenne.Bench;
 
@@ -23,7 +24,7 @@ public class FieldFogFrameBench
     public void Setup()
     {
         _engine = BenchHost.Window("fog", "field fog frame bench");
-        GSYS.Scene3D = _engine.Scene;
+        ModelSlots.Scene3D = _engine.Scene;
         _core = FieldFrameBench.Scene(_engine.Graphics);
         _core.MainCamera();
         _fog = _core.whiteFog!;
@@ -36,7 +37,7 @@ public class FieldFogFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         _engine.Dispose();
     }
 

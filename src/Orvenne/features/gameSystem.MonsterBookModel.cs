@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -60,7 +61,7 @@ public partial class gameSystem
     // The box of every mesh of the book's model as it stands.
     private static (Vector3, Vector3)? ZukanModelBounds()
     {
-        if (GSYS.Object3D(ZUKAN_MODEL_OBJ) is not { } o) return null;
+        if (ModelSlots.Object3D(ZUKAN_MODEL_OBJ) is not { } o) return null;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var r in o.GetComponentsInChildren<Renderer>(includeInactive: false))
@@ -87,9 +88,9 @@ public partial class gameSystem
     public void zukan_mon_img_get(GameLib app, int img_no, int idx, float scalex, float scaley, float scalez, bool ena)
     {
         int slot = BattleSystem.BTL_EMY_OBJ + idx;
-        GSYS.Object3D(slot)?.SetActive(false);
+        ModelSlots.Object3D(slot)?.SetActive(false);
         battle.BtlEmyObjLoad(img_no < 0 ? -1 : img_no & 0xFF, (img_no >> 8) & 0xFF, idx, -2);
-        if (GSYS.Object3D(slot) is not { } o) return;
+        if (ModelSlots.Object3D(slot) is not { } o) return;
         o.SetActive(ena);
         o.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.One);
         battle.M_postRotate2(slot, -10, 0, 0);
@@ -100,7 +101,7 @@ public partial class gameSystem
     public void zukan_mon_img_del(GameLib app, int idx)
     {
         int slot = BattleSystem.BTL_EMY_OBJ + idx;
-        if (GSYS.Object3D(slot) is { } o)
+        if (ModelSlots.Object3D(slot) is { } o)
         {
             o.SetActive(false);
             battle.material_del_tex(slot, false);
@@ -108,7 +109,7 @@ public partial class gameSystem
         battle.deleteGameObjectRec(slot);
         battle.deleteTexRec(idx + 112);
         battle.keep_read_tex_name_reset();
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
         app.Menu.zukanMonDrawFlg = false;
     }
 

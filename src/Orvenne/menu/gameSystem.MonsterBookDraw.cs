@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // What the core draws over the monster book's screen: the book's 3D monster on camera layer 4 and the
@@ -35,14 +37,14 @@ public partial class gameSystem
         draw3d_camera(app, _cam, _rot, _up, field_of_view);
         g3d_set_ortho_size(app, screen_ofy / 100f + 3);
         ZukanCameraTarget();
-        if (GSYS.isCobj3dLoad[ZUKAN_MODEL_OBJ])
+        if (ModelSlots.isCobj3dLoad[ZUKAN_MODEL_OBJ])
         {
             if (app.Menu.camLayerChgCount != 0)
             {
-                g3d_move_to_layer(app, GSYS.cobj3d_tbl[ZUKAN_MODEL_OBJ], cam_layer - 1);
+                g3d_move_to_layer(app, ModelSlots.cobj3d_tbl[ZUKAN_MODEL_OBJ], cam_layer - 1);
                 app.Menu.camLayerChgCount--;
             }
-            g3d_req(app, GSYS.cobj3d_tbl[ZUKAN_MODEL_OBJ]);
+            g3d_req(app, ModelSlots.cobj3d_tbl[ZUKAN_MODEL_OBJ]);
         }
         if (Glb.Wk.gui_command == Glb.GCOM.GUICOM_ZUKAN_DIALOG) ZukanDialogDraw(app);
         req_flush(1, false, 0);

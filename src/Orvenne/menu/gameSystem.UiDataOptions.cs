@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // The option screen's rows through the gateway: a row is an entry of the option list (an option
@@ -113,7 +115,7 @@ public partial class gameSystem
             if (CHK_GSYS.qualityLevel != CHK_GSYS.QualityUnknown) core.qualityLevel = CHK_GSYS.qualityLevel;
             if (App.title_jump == 0) core.whiteFog?.FadeOut(0);
             // The 3D objects are built again in the new quality when next needed.
-            GSYS.res_unload_req_flg = 1;
+            ModelSlots.res_unload_req_flg = 1;
             App.isBtlMarukage = 0;
             core.battle.def_chr_obj_num = 0;
         }

@@ -3,6 +3,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Scene3D;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Features;
 
@@ -20,7 +21,7 @@ public sealed class MonsterBookModelTests : ModelSceneTest
         _s.Core.battle.monster_dat_tbl[0] = row;
     }
 
-    private SceneObject Model => Assert.IsAssignableFrom<SceneObject>(GSYS.cobj3d_tbl[Slot]);
+    private SceneObject Model => Assert.IsAssignableFrom<SceneObject>(ModelSlots.cobj3d_tbl[Slot]);
 
     [Theory]
     [InlineData(0, false)]
@@ -30,7 +31,7 @@ public sealed class MonsterBookModelTests : ModelSceneTest
         Core.SetZukanCamera(App);
         Monster(model);
         Core.ZukanEnemyImageRead(App, 1);
-        Assert.True(GSYS.isCobj3dLoad[Slot]);
+        Assert.True(ModelSlots.isCobj3dLoad[Slot]);
         var (sx, sy) = GDAT.ZukanModelScale(model);
         Assert.Equal(mirrored, sx < 0);
         Assert.Equal(new Vector3(sx, sy, 1), Model.Transform.LocalScale);
@@ -55,15 +56,15 @@ public sealed class MonsterBookModelTests : ModelSceneTest
     {
         Monster(-1);
         Core.ZukanEnemyImageRead(App, 1);
-        Assert.False(GSYS.isCobj3dLoad[Slot]);
+        Assert.False(ModelSlots.isCobj3dLoad[Slot]);
         Assert.True(App.Menu.zukanMonDrawFlg);
 
         Monster(0);
         Core.ZukanEnemyImageRead(App, 1);
-        GSYS.res_unload_req_flg = 0;
+        ModelSlots.res_unload_req_flg = 0;
         Core.zukan_mon_img_del(App, 0);
         Assert.False(Model.ActiveSelf);
         Assert.True(Core.cobj_data_del_flg[Slot]);
-        Assert.Equal((1, false), (GSYS.res_unload_req_flg, App.Menu.zukanMonDrawFlg));
+        Assert.Equal((1, false), (ModelSlots.res_unload_req_flg, App.Menu.zukanMonDrawFlg));
     }
 }

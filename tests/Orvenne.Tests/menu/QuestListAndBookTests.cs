@@ -7,6 +7,7 @@ using Orvenne.Tests.Party;
 using Orvenne.Tests.Platform.Draw;
 using Orvenne.Tests.Text;
 using Orvenne.Text;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Menu;
 
@@ -99,7 +100,7 @@ public sealed class QuestListAndBookTests : IDisposable
         Assert.Equal(0, g.object3DRequests);
 
         a.Menu.zukanMonDrawFlg = true;
-        GSYS.isCobj3dLoad[gameSystem.ZUKAN_MODEL_OBJ] = true;
+        ModelSlots.isCobj3dLoad[gameSystem.ZUKAN_MODEL_OBJ] = true;
         try
         {
             Glb.Wk.gui_command = Glb.GCOM.GUICOM_ZUKAN_DRAW;
@@ -109,7 +110,7 @@ public sealed class QuestListAndBookTests : IDisposable
         }
         finally
         {
-            GSYS.isCobj3dLoad[gameSystem.ZUKAN_MODEL_OBJ] = false;
+            ModelSlots.isCobj3dLoad[gameSystem.ZUKAN_MODEL_OBJ] = false;
         }
     }
 

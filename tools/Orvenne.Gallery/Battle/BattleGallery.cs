@@ -92,7 +92,7 @@ public sealed class BattleGallery : Component
             core.battle.effect_request_sub(no, at, t + 1, 0, 1f, at, true);
             EngineLog.Info($"battle gallery: effect {no} at battle frame {frame} (engine frame {Scene.Clock.FrameCount})");
         }
-        if (_frames == ShortObjectFrame && GSYS.Object3D(BattleSystem.BTL_EMY_OBJ) is { } enemy)
+        if (_frames == ShortObjectFrame && ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ) is { } enemy)
         {
             var t = enemy.Transform;
             var copy = Templates.Instantiate(enemy, Scene, t.Position + new System.Numerics.Vector3(0.8f, 0, 0), t.Rotation);

@@ -72,8 +72,8 @@ public sealed class GameHost : IGameApp
         EffectComponentTypes.Register();
         EffectCatalogue.Materials = engine.Assets3D.Material;
         EffectCatalogue.Register();
-        GSYS.Models3D = engine.Assets3D;
-        GSYS.Scene3D = engine.Scene;
+        ModelSlots.Models3D = engine.Assets3D;
+        ModelSlots.Scene3D = engine.Scene;
         // A write killed before its rename leaves its temporary file: clear them before anything reads.
         engine.Storage.RemoveLeftoverTemporaries();
         TextBankFilling.Resources = engine.Resources;
@@ -99,10 +99,10 @@ public sealed class GameHost : IGameApp
     {
         Glb.Wk.game_system = null;
         // The model slots no longer read from or make objects in the engine that is going.
-        if (GSYS.Scene3D == engine.Scene)
+        if (ModelSlots.Scene3D == engine.Scene)
         {
-            GSYS.Models3D = null;
-            GSYS.Scene3D = null;
+            ModelSlots.Models3D = null;
+            ModelSlots.Scene3D = null;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Orvenne.Services;
+using Orvenne.App;
 using Orvenne.Slb;
 
 namespace Orvenne;
@@ -24,7 +25,7 @@ public partial class GSYS
         back_bgm = -1;
         focus_pause = focus_pause_bgm_wait = focus_pause_snd_req = 0;
         PrevOrientation = 1;
-        res_unload_req_flg = 0;
+        ModelSlots.res_unload_req_flg = 0;
     }
 
     protected override void OnApplicationPause(bool paused)

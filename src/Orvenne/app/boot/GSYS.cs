@@ -1,4 +1,5 @@
 using Orvenne.Services;
+using static Orvenne.App.ModelSlots;
 using Orvenne.Slb;
 
 namespace Orvenne;
@@ -13,9 +14,6 @@ public partial class GSYS : Component
     /// <summary>The display language of the run: the core's own flag, one value for both.</summary>
     public static bool japan { get => gameSystem.japan; set => gameSystem.japan = value; }
     public static int scr_zoom;
-
-    /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 the idle unload.</summary>
-    public static int res_unload_req_flg;
 
     /// <summary>
     /// Set with a collection request where the last scene's pictures are no longer shown (a battle starts,
@@ -46,18 +44,8 @@ public partial class GSYS : Component
     /// <summary>Idle logic steps after which unreferenced resources are unloaded once.</summary>
     public const int IdleUnloadSteps = 900;
 
-    public const int SlotMax3D = 49, CobjMax = 124;
-    // The template bookkeeping has an entry per instance slot, so that any instance slot can read its own template.
-    public static readonly object?[] gobj3d_tbl = new object?[CobjMax];
-    public static readonly bool[] isGobj3dLoad = new bool[CobjMax];
-    public static readonly object?[] cobj3d_tbl = new object?[CobjMax];
-    public static readonly bool[] isCobj3dLoad = new bool[CobjMax];
-    public static readonly string[] keep_read_fbx_name = new string[CobjMax];
-    public static readonly string[] cobj_ply_motion_name = new string[CobjMax];
-    public static readonly bool[] cobj_texture_non_load = new bool[CobjMax];
+    // The numbered 3D model slots and their tables are ModelSlots' (src/Orvenne.Shared/app/ModelSlots.cs).
     public static bool game_btl_flg;
-    /// <summary>Animation-state hashes of the party's and the enemies' animation names.</summary>
-    public static int[] chrAnimeNameHash = [], emyAnimeNameHash = [];
 
     public int game_init_wait;
 
@@ -311,15 +299,7 @@ public partial class GSYS : Component
         switch (mode)
         {
             case 0:
-                if ((uint)no < SlotMax3D && isGobj3dLoad[no])
-                {
-                    gobj3d_tbl[no] = null;
-                    isGobj3dLoad[no] = false;
-                    res_unload_req_flg = 1;
-                    if (core != null) core.cobj_data_del_flg[no] = false;
-                    keep_read_fbx_name[no] = "\0";
-                    cobj_ply_motion_name[no] = "";
-                }
+                DeleteTemplate(no);
                 break;
             case 1:
                 if (core != null && (uint)no < core.isTexLoadSuccess.Length && core.isTexLoadSuccess[no])

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // Core start-up: run once by the root component after the core object is made. Resets the input
@@ -176,8 +178,8 @@ public partial class gameSystem
         for (int i = 0; i < shared_data.key_disp_ofs.Length; i++) shared_data.key_disp_ofs[i] ??= new KeyOfs();
         // Every glyph request has its record: a frame may queue as many glyphs as draw requests.
         for (int i = 0; i < str_req.Length; i++) str_req[i] ??= new FontStrReqPos();
-        GSYS.chrAnimeNameHash = AnimeNameHashes(GDATA.GDAT.anime_name_tbl);
-        GSYS.emyAnimeNameHash = AnimeNameHashes(GDATA.GDAT.emy_anime_name_tbl);
+        ModelSlots.chrAnimeNameHash = AnimeNameHashes(GDATA.GDAT.anime_name_tbl);
+        ModelSlots.emyAnimeNameHash = AnimeNameHashes(GDATA.GDAT.emy_anime_name_tbl);
         if (app.game_chg_union_hensu?.Length != Orven1ToOrven2UnionHensuTbl.Length)
             app.game_chg_union_hensu = new short[Orven1ToOrven2UnionHensuTbl.Length];
         battle.efe_all_reset();

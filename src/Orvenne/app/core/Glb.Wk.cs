@@ -25,7 +25,12 @@ public static partial class Wk
     public static int rnd_num = 13;
     public static string app_dir = "";
     public static object? base_camera, main_camear, mcamAudioSource, map_sprite, map_sprite_clip;
-    public static gameSystem? game_system;
+    /// <summary>The one core object (the shared assembly's <c>SharedCore.RunningCore</c>, as the game's type).</summary>
+    public static gameSystem? game_system
+    {
+        get => (gameSystem?)Orvenne.Shared.SharedCore.RunningCore;
+        set => Orvenne.Shared.SharedCore.RunningCore = value;
+    }
     public static int mv_req_flg, mv_nexus_flg;
     public static object? touch_particle;
     public static bool menu_soft_key_draw, menu_soft_key_draw_onetime, menu_soft_key_draw_title, menu_soft_key_button, menu_soft_key_title, menu_soft_key_skip;

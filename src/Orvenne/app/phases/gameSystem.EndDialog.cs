@@ -157,7 +157,7 @@ public partial class gameSystem
     /// </summary>
     public void EndDialogBtlMapChk(GameLib app, bool chkFlg)
     {
-        if (!GSYS.isCobj3dLoad[48]) return;
+        if (!ModelSlots.isCobj3dLoad[48]) return;
         if (!chkFlg)
         {
             battle.BattleBackShow(false);

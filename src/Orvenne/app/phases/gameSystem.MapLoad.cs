@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // The map resource routine: over three logic steps it loads the map's picture and tables, the
@@ -100,7 +102,7 @@ public partial class gameSystem
         app.scr_min_x = app.scr_min_y = app.Script.scr_min_base_x = app.Script.scr_min_base_y = 0;
         app.scr_max_x = app.Script.scr_max_base_x = app.map_size_x * 60;
         app.scr_max_y = app.Script.scr_max_base_y = app.map_size_y * 60;
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
         yield return null;
 
         // Third part: scroll views, the map's height, stop and warp tables, the screen cover.
@@ -137,7 +139,7 @@ public partial class gameSystem
         map_top_obj_init(app);
         coroutine_pha = 0;
         // The load's end: what the last map and the load left behind is collected under the load.
-        GSYS.res_unload_req_flg = 2;
+        ModelSlots.res_unload_req_flg = 2;
         if (v[ScrVar.LureSteps] < 0) v[ScrVar.LureSteps] = 0;
         if (v[ScrVar.HiddenFloorSteps] < 0) v[ScrVar.HiddenFloorSteps] = 0;
         ImageEffectRset(app);

@@ -22,7 +22,7 @@ public partial class gameSystem
                 battle.BtlHudBegin();
                 Orvenne.Battle.EffectCatalogue.ReadTables();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.
-                GSYS.res_unload_req_flg = 2;
+                ModelSlots.res_unload_req_flg = 2;
                 return true;
             case PHA_BTL_MAIN: battle.PhaBtlMain(); return true;
             case PHA_BTL_END_INIT:

@@ -26,7 +26,7 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         app.game_load_flg = 0;
         camResetCount = 5;
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
         app.joy_mem = app.joyCnt = app.joyCntPad = app.joyCntPadCnt = app.joyPad = app.joy = app.joyTrg = app.joy_wait = 0;
         app.joyOld = app.joyNowTrg = app.joyOldOffTrg = 0;
         FillScreen(app, app.scr_flg[ScrFlg.LoadingScreen] == 2 ? 0xFFFFFF : 0);

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // The front end: start picture, title picture, the title menu, the mapping from a title choice to
@@ -59,7 +61,7 @@ public partial class gameSystem
     {
         image_delete(app, 12);
         shared_data.sys_tex_font[12] = -1;
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
     }
 
     public void draw_title(GameLib app)

@@ -1,6 +1,7 @@
 using Orvenne.Engine.Audio;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Resources;
+using Orvenne.App;
 
 namespace Orvenne.Slb;
 
@@ -213,7 +214,7 @@ public static partial class SndDrv
             }
             Unload(i);
         }
-        if (mode == 0) GSYS.res_unload_req_flg = 1;
+        if (mode == 0) ModelSlots.res_unload_req_flg = 1;
     }
 
     private static void Unload(int i)
@@ -261,7 +262,7 @@ public static partial class SndDrv
         if (audio_data[index] != null)
         {
             Unload(index);
-            GSYS.res_unload_req_flg = 1;
+            ModelSlots.res_unload_req_flg = 1;
         }
         AudioTable? row = audio_name[index];
         MusicClip? clip = row == null ? null : LoadMusic(row.name, pkgPath.Length > 0 && File.Exists(pkgPath) ? pkgPath : null);
@@ -363,7 +364,7 @@ public static partial class SndDrv
         if (audio_name[index]?.flg != AudioTable.AFLG_SE && audio_data[index] != null)
         {
             Unload(index);
-            GSYS.res_unload_req_flg = 1;
+            ModelSlots.res_unload_req_flg = 1;
         }
     }
 

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 // Who can act, who heads the queue, who is turned away, whether an enemy is shielded by one in
@@ -57,14 +59,14 @@ public sealed partial class BattleSystem
     // A loaded object remembers a looping animation (type 1) as its running loop, except the one given.
     private void BtlAnimationLoopKeep(int obj, int ani_idx, byte[] types, int except)
     {
-        if ((uint)obj < (uint)sys.cobj_ani_type.Length && GSYS.isCobj3dLoad[obj] && ani_idx != except && types.At(ani_idx) == 1)
+        if ((uint)obj < (uint)sys.cobj_ani_type.Length && ModelSlots.isCobj3dLoad[obj] && ani_idx != except && types.At(ani_idx) == 1)
             sys.cobj_ani_type[obj] = (byte)ani_idx;
     }
 
     /// <summary>Places a loaded battle object directly; nothing while it is not loaded.</summary>
     public void M_postTranslate2(int cobj_num, float x, float y, float z)
     {
-        if ((uint)cobj_num >= (uint)GSYS.isCobj3dLoad.Length || !GSYS.isCobj3dLoad[cobj_num]) return;
+        if ((uint)cobj_num >= (uint)ModelSlots.isCobj3dLoad.Length || !ModelSlots.isCobj3dLoad[cobj_num]) return;
         BtlObjPositionSet(cobj_num, x, y, z);
     }
 

@@ -1,4 +1,5 @@
 using Orvenne.MENUSTR;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -217,7 +218,7 @@ public sealed partial class BattleSystem
         btl_chr_col[s, 2] = b;
     }
 
-    private static bool IsBtlObjLoaded(int obj) => (uint)obj < (uint)GSYS.isCobj3dLoad.Length && GSYS.isCobj3dLoad[obj];
+    private static bool IsBtlObjLoaded(int obj) => (uint)obj < (uint)ModelSlots.isCobj3dLoad.Length && ModelSlots.isCobj3dLoad[obj];
 
     // The common steps 1-7 for a new enemy in slot s from monster row r.
     private void BtlJoinMake(int s, int[] r, int size, int area, int number, string name, int think, int copyOf, bool broughtIn)

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -19,7 +20,7 @@ public sealed partial class BattleSystem
     internal readonly SceneObject?[] efe2dRoots = new SceneObject?[12];
 
     /// <summary>The scene the 2D layers' copies are made in (the game's 3D scene; null without one: sparks).</summary>
-    public static SceneGraph? Effect2DScene => GSYS.Scene3D;
+    public static SceneGraph? Effect2DScene => ModelSlots.Scene3D;
 
     /// <summary>The object layer of the copies shown by core camera layer <paramref name="camLayer"/> (taken as 1-11).</summary>
     public static int Effect2DObjectLayer(int camLayer) => EFFECT_2D_OBJECT_LAYER_BASE + Math.Clamp(camLayer, 1, 11);

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 // Where a battle character's effects play: its place on the battle map, in hundredths of scene units.
@@ -14,7 +16,7 @@ public sealed partial class BattleSystem
         if ((uint)chr > BTL_PARTY_SIDE_SLOT) return;
         if (chr < btl_ply_max || chr == BTL_PARTY_SIDE_SLOT)
         {
-            if (mode == 2 && chr < btl_ply_max && GSYS.Object3D(BtlChrObjIdxGet(chr)) is { } o)
+            if (mode == 2 && chr < btl_ply_max && ModelSlots.Object3D(BtlChrObjIdxGet(chr)) is { } o)
             {
                 var p = o.Transform.LocalPosition;
                 (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = ((int)(p.X * 100), (int)(p.Y * 100), (int)(p.Z * 100));

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Hosting;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -31,11 +32,11 @@ public sealed class MapEffect : Component
     /// <summary>An effect of number <paramref name="efeID"/> at world position (x, y, z): a copy of the template, or a bare object without one.</summary>
     public static MapEffect Create(int efeID, float x, float y, float z)
     {
-        var scene = GSYS.Scene3D ?? Detached;
+        var scene = ModelSlots.Scene3D ?? Detached;
         var template = EffectCatalogue.Resolve(TemplateName);
         var o = template != null ? Templates.Instantiate(template, null, scene) : scene.Create("MapEffect");
         // On the field map's 2D layer, in its screen pixels; a headless core's stays a root object.
-        if (GSYS.Scene3D != null && Glb.Wk.game_system?.battle.Effect2DRoot(FieldLayer) is { } root) BattleSystem.Effect2DPlace(o, root, x, y, z, FieldLayer);
+        if (ModelSlots.Scene3D != null && Glb.Wk.game_system?.battle.Effect2DRoot(FieldLayer) is { } root) BattleSystem.Effect2DPlace(o, root, x, y, z, FieldLayer);
         else o.Transform.Position = new Vector3(x, y, z);
         var e = o.GetComponent<MapEffect>() ?? o.AddComponent(new MapEffect());
         e.efeID = efeID;

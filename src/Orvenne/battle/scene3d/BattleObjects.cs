@@ -1,5 +1,6 @@
 using Orvenne.Engine.Graphics3D;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -42,7 +43,7 @@ public static class BattleObjects
     /// <summary>Sets a colour on a loaded object's first renderer through its property block (the material stays); the same colour again writes nothing.</summary>
     public static void g3d_col_set(int objIdx, Vector4 col)
     {
-        if ((uint)objIdx >= ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        if ((uint)objIdx >= ObjCacheMax || ModelSlots.Object3D(objIdx) is not { } o) return;
         if (Vector4.DistanceSquared(col, obj_color[objIdx]) < 1e-10f) return;
         var r = o.GetComponentInChildren<Renderer>(includeInactive: true);
         if (r == null) return;
@@ -54,6 +55,6 @@ public static class BattleObjects
     /// <summary>Turns a loaded object to Euler angles in degrees.</summary>
     public static void M_postRotate(int cobj_num, float x, float y, float z)
     {
-        if (GSYS.Object3D(cobj_num) is { } o) o.Transform.LocalRotation = Rotations.Euler(x, y, z);
+        if (ModelSlots.Object3D(cobj_num) is { } o) o.Transform.LocalRotation = Rotations.Euler(x, y, z);
     }
 }

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 // What the battles of a field map can show: the enemies of the groups its encounter areas draw from and the
@@ -21,7 +23,7 @@ public sealed partial class BattleSystem
         BtlAssetsForget("mon/");
         if (!BtlAreaStemsCollect(app, map, btlAreaStemsNext)) return;
         (btlAreaStems, btlAreaStemsNext) = (btlAreaStemsNext, btlAreaStems);
-        if (GSYS.Models3D is not { } models) return;
+        if (ModelSlots.Models3D is not { } models) return;
         var stems = btlAreaStems;
         models.Release("bg_map/", name => StemKept(name, stems));
         models.Release("mon/", name => StemKept(name, stems));

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -10,7 +11,7 @@ public sealed partial class BattleSystem
 {
     /// <summary>Moves every part of a loaded 3D object to the layer no camera draws.</summary>
     public void ObjLayerDisable(int objIdx) =>
-        GSYS.Object3D(objIdx)?.SetLayerRecursively(SceneObject.HiddenLayer);
+        ModelSlots.Object3D(objIdx)?.SetLayerRecursively(SceneObject.HiddenLayer);
 
     /// <summary>
     /// One step of a fallen enemy's fade (battle slot s, alpha 0-1 and more at its start): the model's colour at that
@@ -19,11 +20,11 @@ public sealed partial class BattleSystem
     public void BtlEmyDeathFadeSet(int s, float alpha)
     {
         int k = s - btl_ply_max;
-        if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || GSYS.Object3D(BTL_EMY_OBJ + k) == null) return;
+        if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || ModelSlots.Object3D(BTL_EMY_OBJ + k) == null) return;
         btl_chr_alpha_now[s] = alpha;
         g3d_col_set_chr_sub(s, btl_chr_col[s, 0], btl_chr_col[s, 1], btl_chr_col[s, 2], alpha, 0);
         int shadow = BTL_EMY_SHADOW_OBJ + k;
-        if (GSYS.Object3D(shadow) != null)
+        if (ModelSlots.Object3D(shadow) != null)
         {
             var sh = BattleEnemyTable.Get().Shadow(btl_chr_img_no[s]);
             M_postScale(shadow, sh.width * BtlEmyScaleOfsGet(s, btl_chr_scale[s, 0], 0),
@@ -45,7 +46,7 @@ public sealed partial class BattleSystem
     public void BtlEmyReviveLooks(int s)
     {
         int k = s - btl_ply_max;
-        if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || GSYS.Object3D(BTL_EMY_OBJ + k) == null) return;
+        if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || ModelSlots.Object3D(BTL_EMY_OBJ + k) == null) return;
         if ((btl_chr_flg2[s] & BtlFlg2.Doll) == 0) BtlObjDissolveSet(BTL_EMY_OBJ + k, 0);
         BtlObjAnimationStop(BTL_EMY_OBJ + k, GDATA.GDAT.emy_anime_name_tbl[2]);
         BtlEmyAnimationSet(k, 0, 0.1f, 0);
@@ -57,7 +58,7 @@ public sealed partial class BattleSystem
     /// <summary>The dissolve level of every material of a slot's renderers (0 whole; from 0.5 the model breaks up, 1 gone).</summary>
     public static void BtlObjDissolveSet(int slot, float level)
     {
-        if ((uint)slot >= BattleObjects.ObjCacheMax || GSYS.Object3D(slot) == null) return;
+        if ((uint)slot >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(slot) == null) return;
         foreach (var list in BattleObjects.obj_material[slot])
         {
             if (list == null) continue;
@@ -68,7 +69,7 @@ public sealed partial class BattleSystem
     /// <summary>The dissolve level of a slot's first material (0 without one).</summary>
     public static float BtlObjDissolveGet(int slot)
     {
-        if ((uint)slot >= BattleObjects.ObjCacheMax || GSYS.Object3D(slot) == null) return 0;
+        if ((uint)slot >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(slot) == null) return 0;
         foreach (var list in BattleObjects.obj_material[slot])
             if (list != null)
                 foreach (var m in list)

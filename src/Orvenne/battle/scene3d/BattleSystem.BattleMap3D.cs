@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -20,12 +21,12 @@ public sealed partial class BattleSystem
     public void Btl3DMapLoad(int field_num, int randTblIdx)
     {
         // One map at a time: a map still standing in the slot goes first (also when the new one cannot be read).
-        if (GSYS.Object3D(BtlMapSlot) is { } old) old.Destroy();
-        GSYS.cobj3d_tbl[BtlMapSlot] = null;
-        GSYS.isCobj3dLoad[BtlMapSlot] = false;
-        GSYS.fbx_data_read(BtlMapSlot, $"bg_map/btbg{field_num:D2}");
+        if (ModelSlots.Object3D(BtlMapSlot) is { } old) old.Destroy();
+        ModelSlots.cobj3d_tbl[BtlMapSlot] = null;
+        ModelSlots.isCobj3dLoad[BtlMapSlot] = false;
+        ModelSlots.fbx_data_read(BtlMapSlot, $"bg_map/btbg{field_num:D2}");
         btlMapLoaded = true;
-        var map = GSYS.Object3D(BtlMapSlot);
+        var map = ModelSlots.Object3D(BtlMapSlot);
         if (map == null) return;
         var table = map.GetComponentInChildren<InactiveTable>(includeInactive: true);
         BtlMapShaderSet(BtlMapSlot, field_num);
@@ -49,12 +50,12 @@ public sealed partial class BattleSystem
     /// <summary>Puts the quality's material of battle map <paramref name="mapNo"/> on the renderers of slot <paramref name="objNo"/> that have none or the other one.</summary>
     public void BtlMapShaderSet(int objNo, int mapNo)
     {
-        if (GSYS.Object3D(objNo) is not { } obj) return;
+        if (ModelSlots.Object3D(objNo) is not { } obj) return;
         string nn = mapNo.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
         bool high = HighQuality(app);
         string load = "bg_map/Materials/btbg" + nn + (high ? "" : "_low");
         string replace = "btbg" + nn + (high ? "_low" : "");
-        var mat = GSYS.Models3D?.Material(load);
+        var mat = ModelSlots.Models3D?.Material(load);
         if (mat == null) return;
         foreach (var r in obj.GetComponentsInChildren<Renderer>())
         {
@@ -62,7 +63,7 @@ public sealed partial class BattleSystem
             else if (r.SharedMaterial.Name == replace)
             {
                 r.SharedMaterial = null;
-                GSYS.res_unload_req_flg = 1;
+                ModelSlots.res_unload_req_flg = 1;
                 r.SharedMaterial = mat;
             }
         }
@@ -75,7 +76,7 @@ public sealed partial class BattleSystem
     /// <summary>Switches the map's "effect" part (its "Blur" children off) and its "option" part with the graphics quality.</summary>
     public void BtlMapEffectActiveCtrl(bool isInit)
     {
-        if (GSYS.Object3D(BtlMapSlot) is not { } map) return;
+        if (ModelSlots.Object3D(BtlMapSlot) is not { } map) return;
         if (!isInit && !(IsBtlMapEffectActiveReset()
             && (app.sys_save[SysSave.Quality] != btlMapQualitySetting || app.keep_btl_field != previousBtlField))) return;
         bool high = HighQuality(app);

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -26,7 +27,7 @@ public sealed partial class BattleSystem
     /// <summary>The map pass's tint: the map takes (ab_col, ab_col, ab_col, 1) unless the graphics quality is 0.</summary>
     public void BtlMapDraw(float ab_col)
     {
-        if (GSYS.Object3D(BtlMapSlot) == null) return;
+        if (ModelSlots.Object3D(BtlMapSlot) == null) return;
         if (app.sys_save[SysSave.Quality] != 0) g3d_map_col_set(BtlMapSlot, new Vector4(ab_col, ab_col, ab_col, 1));
         g3d_req(BtlMapSlot);
     }
@@ -34,7 +35,7 @@ public sealed partial class BattleSystem
     /// <summary>Tints the battle map: each renderer with a recorded colour gets that colour times col; the same colour again writes nothing.</summary>
     public void g3d_map_col_set(int objIdx, Vector4 col)
     {
-        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) == null) return;
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(objIdx) == null) return;
         if (Vector4.DistanceSquared(col, BattleObjects.obj_color[objIdx]) < 1e-10f) return;
         for (int i = 0; i < btlMapRenderers.Count && i < BattleObjects.BtlMapColorMax; i++)
         {

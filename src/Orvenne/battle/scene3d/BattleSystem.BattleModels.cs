@@ -1,5 +1,6 @@
 using Orvenne.Engine.Graphics3D;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -51,35 +52,35 @@ public sealed partial class BattleSystem
         int m = sys.GetOrven1Flg(app) ? c : c + 6;
         int s = ctx.hen_narabi_idx_get(c, -1);
         bool again = btl_retry_flg != 0 || btl_mayose_next_btl_flg != 0;
-        if (again && GSYS.Object3D(c) != null)
+        if (again && ModelSlots.Object3D(c) != null)
         {
             BtlPlyModelRestart(c, s);
         }
         else
         {
             btl_ply_tex_col[c] = 0;
-            if (GSYS.Object3D(c) is { } shown)
+            if (ModelSlots.Object3D(c) is { } shown)
             {
                 shown.SetActive(true);
-                if (GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ) is { } sh && !shadowOffBtlFlg) sh.SetActive(true);
+                if (ModelSlots.Object3D(c + BTL_PLY_SHADOW_OBJ) is { } sh && !shadowOffBtlFlg) sh.SetActive(true);
             }
-            else GSYS.fbx_data_read(c, m < 10 ? $"chr/cha0{m}0" : $"chr/cha{m}0");
-            if (GSYS.Object3D(c) is { } o)
+            else ModelSlots.fbx_data_read(c, m < 10 ? $"chr/cha0{m}0" : $"chr/cha{m}0");
+            if (ModelSlots.Object3D(c) is { } o)
             {
                 string mat = (app.sys_save[SysSave.Quality] == 0 ? "chr_low/Materials/" : "chr/Materials/") + (m < 10 ? $"cha_0{m}" : $"cha_{m}") + btl_ply_tex_col[c];
                 var first = o.GetComponentInChildren<Renderer>(includeInactive: true);
                 if (read_mode == 2)
                 {
                     BtlObjDataPoolInit(c);
-                    if (first != null && GSYS.Models3D?.Material(mat) is { } material) first.SharedMaterial = material;
+                    if (first != null && ModelSlots.Models3D?.Material(mat) is { } material) first.SharedMaterial = material;
                 }
                 else
                 {
-                    if (first != null && first.SharedMaterial == null && GSYS.Models3D?.Material(mat) is { } material) first.SharedMaterial = material;
+                    if (first != null && first.SharedMaterial == null && ModelSlots.Models3D?.Material(mat) is { } material) first.SharedMaterial = material;
                     if (BattleObjects.obj_transform[c] == null) BtlObjDataPoolInit(c);
                     BtlPlyModelRestart(c, s);
                 }
-                if (app.isBtlMarukage == 0 && !BtlBlobShadowsOff() && GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ) == null)
+                if (app.isBtlMarukage == 0 && !BtlBlobShadowsOff() && ModelSlots.Object3D(c + BTL_PLY_SHADOW_OBJ) == null)
                     BtlShadowMake(c + BTL_PLY_SHADOW_OBJ, o, "shadow", 0, 0, 1.5f, 2f);
             }
         }
@@ -116,8 +117,8 @@ public sealed partial class BattleSystem
     {
         if ((uint)emyIdx >= BTL_EMY_OBJ_NUM || imgNo < 0) return;
         int slot = BTL_EMY_OBJ + emyIdx;
-        GSYS.fbx_data_read(slot, $"mon/mon{imgNo:D2}");
-        if (GSYS.Object3D(slot) is not { } o) return;
+        ModelSlots.fbx_data_read(slot, $"mon/mon{imgNo:D2}");
+        if (ModelSlots.Object3D(slot) is not { } o) return;
         o.SetActive(true);
         int s = emyIdx + btl_ply_max;
         bool inBattle = pos >= 0 && (uint)s < BTL_SLOT_MAX;
@@ -125,8 +126,8 @@ public sealed partial class BattleSystem
         if (inBattle)
             col = GDAT.EmyColorRow(imgNo, (btl_chr_flg2[s] & BtlFlg2.Grand) != 0, (btl_chr_flg2[s] & BtlFlg2.Rapid) != 0);
         // The slot's material of the quality, with the model's palette.
-        var tex = GSYS.Models3D?.Texture($"mon/texture/mon{imgNo:D2}p{texCol}");
-        var mat = GSYS.Models3D?.Material((app.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + emyIdx);
+        var tex = ModelSlots.Models3D?.Texture($"mon/texture/mon{imgNo:D2}p{texCol}");
+        var mat = ModelSlots.Models3D?.Material((app.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + emyIdx);
         bool real = IsRealShadowDraw() && !shadowOffBtlFlg;
         foreach (var r in o.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
@@ -155,15 +156,15 @@ public sealed partial class BattleSystem
     {
         int k = s - btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX) return null;
-        if (GSYS.Object3D(BTL_EMY_OBJ + k)?.GetComponentInChildren<Renderer>(includeInactive: true) is not { Mesh: not null }) return null;
+        if (ModelSlots.Object3D(BTL_EMY_OBJ + k)?.GetComponentInChildren<Renderer>(includeInactive: true) is not { Mesh: not null }) return null;
         return BattleEnemyTable.Get().HpOffset(btl_chr_img_no[s]) is { } e ? (e.X, e.Y, e.Z) : null;
     }
 
     // The blob shadow "chr/S" in slot shadowSlot, following the bone of the model in the ground plane, scaled and laid flat.
     private void BtlShadowMake(int shadowSlot, SceneObject model, string bone, float dx, float dz, float sx, float sy)
     {
-        GSYS.fbx_data_read(shadowSlot, "chr/S");
-        if (GSYS.Object3D(shadowSlot) is not { } sh) return;
+        ModelSlots.fbx_data_read(shadowSlot, "chr/S");
+        if (ModelSlots.Object3D(shadowSlot) is not { } sh) return;
         sh.SetActive(true);
         var stalker = sh.GetComponent<BoneStalkerXZ>() ?? sh.AddComponent<BoneStalkerXZ>();
         stalker.boneTransSet(AnimatorEffects.FindBone(model, bone)?.Transform ?? model.Transform);
@@ -184,7 +185,7 @@ public sealed partial class BattleSystem
     // The same for a known slot (the party's models are placed before their battle slots exist).
     private void BtlObjTransformReset(int slot, int idx, float ofsx, float sx, float sy, float sz)
     {
-        if (GSYS.Object3D(slot) is not { } o) return;
+        if (ModelSlots.Object3D(slot) is not { } o) return;
         o.Transform.SetLocal(
             new Vector3(BtlChrHomeGet(idx, 0) + ofsx, BtlChrHomeGet(idx, 1), BtlChrHomeGet(idx, 2)),
             Rotations.Euler(BtlChrHomeGet(idx, 3), BtlChrHomeGet(idx, 4), BtlChrHomeGet(idx, 5)),
@@ -221,7 +222,7 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>The local position of a battle object (zero when its slot is empty).</summary>
-    public Vector3 BtlObjLocalPosition(int obj) => GSYS.Object3D(obj)?.Transform.LocalPosition ?? Vector3.Zero;
+    public Vector3 BtlObjLocalPosition(int obj) => ModelSlots.Object3D(obj)?.Transform.LocalPosition ?? Vector3.Zero;
 
     /// <summary>Deletes the party's models (characters 0-5) and, unless no blob shadows are made, their shadows: the next battle loads them again.</summary>
     public void BtlPlyObjectInit()
@@ -252,8 +253,8 @@ public sealed partial class BattleSystem
         }
         for (int c = 0; c < 6; c++)
         {
-            GSYS.Object3D(c)?.SetActive(false);
-            GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ)?.SetActive(false);
+            ModelSlots.Object3D(c)?.SetActive(false);
+            ModelSlots.Object3D(c + BTL_PLY_SHADOW_OBJ)?.SetActive(false);
         }
         BtlObjSlotRelease(48);
         BtlStageFigureRelease();
@@ -267,7 +268,7 @@ public sealed partial class BattleSystem
         BtlFoughtStemsCollect(btlFoughtStems);
         BtlAssetsForget("bg_map/");
         BtlAssetsForget("mon/");
-        if (GSYS.Models3D is { } models)
+        if (ModelSlots.Models3D is { } models)
         {
             var fought = btlFoughtStems;
             var area = btlAreaStems;
@@ -277,7 +278,7 @@ public sealed partial class BattleSystem
         }
         BtlStage3DOff();
         // What the battle's set-up and its screens left behind is collected with it (the screen is fading out).
-        GSYS.res_unload_req_flg = 2;
+        ModelSlots.res_unload_req_flg = 2;
     }
 
     private readonly HashSet<string> btlFoughtStems = new(StringComparer.Ordinal);
@@ -286,7 +287,7 @@ public sealed partial class BattleSystem
     private static void BtlFoughtStemsCollect(HashSet<string> stems)
     {
         stems.Clear();
-        foreach (string? name in GSYS.keep_read_fbx_name)
+        foreach (string? name in ModelSlots.keep_read_fbx_name)
             if (name != null && (name.StartsWith("mon/", StringComparison.Ordinal) || name.StartsWith("bg_map/", StringComparison.Ordinal)))
                 stems.Add(ResourceStem(name).ToString());
     }
@@ -305,29 +306,29 @@ public sealed partial class BattleSystem
     {
         BtlAssetsForget("bg_map/");
         BtlAssetsForget("mon/");
-        GSYS.Models3D?.Release("bg_map/");
-        GSYS.Models3D?.Release("mon/");
+        ModelSlots.Models3D?.Release("bg_map/");
+        ModelSlots.Models3D?.Release("mon/");
     }
 
     // Forgets the template slots read from resources under prefix (the model cache keeps the models).
     private static void BtlAssetsForget(string prefix)
     {
-        for (int i = 0; i < GSYS.gobj3d_tbl.Length; i++)
+        for (int i = 0; i < ModelSlots.gobj3d_tbl.Length; i++)
         {
-            if (GSYS.keep_read_fbx_name[i] is not string name || !name.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            GSYS.gobj3d_tbl[i] = null;
-            GSYS.isGobj3dLoad[i] = false;
-            GSYS.keep_read_fbx_name[i] = " ";
+            if (ModelSlots.keep_read_fbx_name[i] is not string name || !name.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            ModelSlots.gobj3d_tbl[i] = null;
+            ModelSlots.isGobj3dLoad[i] = false;
+            ModelSlots.keep_read_fbx_name[i] = " ";
         }
     }
 
     // Destroys a slot's instance now and forgets its caches (its template stays cached by name).
     private static void BtlObjSlotRelease(int slot)
     {
-        if ((uint)slot >= (uint)GSYS.cobj3d_tbl.Length) return;
-        if (GSYS.Object3D(slot) is { } o) o.Destroy();
-        GSYS.cobj3d_tbl[slot] = null;
-        GSYS.isCobj3dLoad[slot] = false;
+        if ((uint)slot >= (uint)ModelSlots.cobj3d_tbl.Length) return;
+        if (ModelSlots.Object3D(slot) is { } o) o.Destroy();
+        ModelSlots.cobj3d_tbl[slot] = null;
+        ModelSlots.isCobj3dLoad[slot] = false;
         if (slot >= BattleObjects.ObjCacheMax) return;
         BattleObjects.obj_transform[slot] = null;
         BattleObjects.obj_all_transform[slot] = null;

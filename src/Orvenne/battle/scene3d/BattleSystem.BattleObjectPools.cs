@@ -1,5 +1,6 @@
 using Orvenne.Engine.Graphics3D;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -9,7 +10,7 @@ public sealed partial class BattleSystem
     /// <summary>Fills the caches of a freshly loaded character model; its idle motion starts at a random point of its cycle.</summary>
     public void BtlObjDataPoolInit(int objIdx)
     {
-        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(objIdx) is not { } o) return;
         BattleObjects.obj_transform[objIdx] = o.Transform;
         var all = new List<Transform>();
         BattleObjects.AllTransforms(o, all);
@@ -34,7 +35,7 @@ public sealed partial class BattleSystem
     /// <summary>Fills the caches of a shadow object (root, every transform, renderers).</summary>
     public static void BtlKageObjDataPoolInit(int objIdx)
     {
-        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(objIdx) is not { } o) return;
         BattleObjects.obj_transform[objIdx] = o.Transform;
         var all = new List<Transform>();
         BattleObjects.AllTransforms(o, all);
@@ -45,7 +46,7 @@ public sealed partial class BattleSystem
     /// <summary>A shadow's renderers neither cast nor receive shadows and use no probes.</summary>
     public static void BtlKageObjRendererInit(int objIdx)
     {
-        if ((uint)objIdx >= BattleObjects.ObjCacheMax || GSYS.Object3D(objIdx) is null) return;
+        if ((uint)objIdx >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(objIdx) is null) return;
         foreach (var r in BattleObjects.obj_renderer[objIdx] ?? [])
         {
             r.CastShadows = false;
@@ -58,7 +59,7 @@ public sealed partial class BattleSystem
     public void BtlEmyShaderParameterInit(int objIdx, int tblIdx, int colNo)
     {
         if ((uint)objIdx >= BattleObjects.ObjCacheMax || (uint)tblIdx >= BattleObjects.ObjMaterialMax || (uint)colNo >= (uint)GDAT.emyColerTbl.Length) return;
-        if (GSYS.Object3D(objIdx) is null || BattleObjects.obj_material[objIdx][tblIdx] is not { } mats) return;
+        if (ModelSlots.Object3D(objIdx) is null || BattleObjects.obj_material[objIdx][tblIdx] is not { } mats) return;
         float[] c = GDAT.emyColerTbl[colNo];
         foreach (var m in mats)
         {
@@ -88,7 +89,7 @@ public sealed partial class BattleSystem
     {
         if ((uint)cidx >= 6) return;
         int slot = app.scr_hensu[ScrVar.FormationPlace + cidx];
-        if ((uint)slot >= BattleObjects.ObjAnimatorMax || GSYS.Object3D(slot) is null || BattleObjects.obj_animator[slot] is not { } a) return;
+        if ((uint)slot >= BattleObjects.ObjAnimatorMax || ModelSlots.Object3D(slot) is null || BattleObjects.obj_animator[slot] is not { } a) return;
         a.SetInteger(Animator.StringToHash("weapon"), BtlChrWeaponImgIdxGet(cidx));
     }
 
@@ -106,7 +107,7 @@ public sealed partial class BattleSystem
             btlChrObjCenterBoneTransformIdx[c] = -1;
             string bone = c < btl_ply_max || (c < btl_chr_flg2.Length && (btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(c);
             int slot = BtlChrObjIdxGet(c);
-            if ((uint)slot >= BattleObjects.ObjCacheMax || GSYS.Object3D(slot) is null || BattleObjects.obj_all_transform[slot] is not { } all) continue;
+            if ((uint)slot >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(slot) is null || BattleObjects.obj_all_transform[slot] is not { } all) continue;
             int k = all.FindIndex(t => t.Name == bone);
             btlChrObjCenterBoneTransformIdx[c] = (short)k;
         }

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -201,7 +202,7 @@ public sealed partial class BattleSystem
         int k = Math.Clamp(idx - KeptObjIdxBase, 0, BTL_SLOT_MAX - 1);
         var col = new Vector4(btl_chr_col[k, 0], btl_chr_col[k, 1], btl_chr_col[k, 2], a);
         BattleObjects.g3d_col_set(idx - 7, col);
-        if (GSYS.Object3D(idx - 1) != null) BattleObjects.g3d_col_set(idx - 1, col);
+        if (ModelSlots.Object3D(idx - 1) != null) BattleObjects.g3d_col_set(idx - 1, col);
     }
 
     public void BtlObjDestroyReqChk()
@@ -216,7 +217,7 @@ public sealed partial class BattleSystem
             if (n < T) { t[i, 3] = (short)Math.Min(T, n + sp); continue; }
             if (idx >= KeptObjIdxBase)
             {
-                if (GSYS.Object3D(idx - 7) is { } kept) { kept.SetActive(false); deleteGameObjectRec(idx - 7); }
+                if (ModelSlots.Object3D(idx - 7) is { } kept) { kept.SetActive(false); deleteGameObjectRec(idx - 7); }
                 if (!BtlBlobShadowsOff()) BtlShadowRelease(idx - 1);
             }
             else if (idx >= BtlActivePartyCount() && idx < btl_chr_max && (uint)idx < BTL_SLOT_MAX && (btl_chr_flg2[idx] & BtlFlg2.Doll) != 0)
@@ -232,7 +233,7 @@ public sealed partial class BattleSystem
 
     private void BtlShadowRelease(int slot)
     {
-        if (GSYS.Object3D(slot) is not { } sh) return;
+        if (ModelSlots.Object3D(slot) is not { } sh) return;
         if (sh.GetComponent<BoneStalkerXZ>() is { } st) st.boneTransRelease();
         deleteGameObjectRec(slot);
     }
@@ -256,7 +257,7 @@ public sealed partial class BattleSystem
             }
             int slot = BtlChrObjIdxGet(idx);
             int n = t[i, 3], T = t[i, 1];
-            if (n == 0 && GSYS.Object3D(slot) is { } o) btl_chr_trans_reqf[i, 1] = o.Transform.LocalPosition;
+            if (n == 0 && ModelSlots.Object3D(slot) is { } o) btl_chr_trans_reqf[i, 1] = o.Transform.LocalPosition;
             float e = BtlMoveEase(t[i, 6], n, T);
             Vector3 start = btl_chr_trans_reqf[i, 1], target = btl_chr_trans_reqf[i, 0], pos;
             if (n < T)
@@ -313,7 +314,7 @@ public sealed partial class BattleSystem
         {
             if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
             int slot = BtlChrObjIdxGet(idx), n = t[i, 3], T = t[i, 1];
-            var o = GSYS.Object3D(slot);
+            var o = ModelSlots.Object3D(slot);
             if (n == 0 && o != null) btl_chr_rotate_reqf[i, 1] = o.Transform.LocalRotation;
             Quaternion rot;
             if (n < T)
@@ -390,18 +391,18 @@ public sealed partial class BattleSystem
     public void BtlObjAnimationSet(int obj_idx, string ani_name)
     {
         BtlAnimationRecordAdd(obj_idx, ani_name, false);
-        if (GSYS.Object3D(obj_idx) == null || (uint)obj_idx >= BattleObjects.ObjAnimatorMax || BattleObjects.obj_animator[obj_idx] is not { } a) return;
+        if (ModelSlots.Object3D(obj_idx) == null || (uint)obj_idx >= BattleObjects.ObjAnimatorMax || BattleObjects.obj_animator[obj_idx] is not { } a) return;
         bool enemy = IsEnemyObjSlot(obj_idx);
         int k = enemy ? BtlEmyAniNameIdxGet(ani_name, -1) : BtlPlyAniNameIdxGet(ani_name, -1);
         if (k < 0) return;
-        int[] hashes = enemy ? GSYS.emyAnimeNameHash : GSYS.chrAnimeNameHash;
+        int[] hashes = enemy ? ModelSlots.emyAnimeNameHash : ModelSlots.chrAnimeNameHash;
         if ((uint)k >= (uint)hashes.Length || !a.HasParameter(hashes[k])) return;
         switch ((enemy ? GDAT.emy_anime_type_tbl : GDAT.anime_type_tbl).At(k))
         {
             case 0: a.SetTrigger(hashes[k]); break;
             case 1:
                 a.SetBool(hashes[k], true);
-                if ((uint)obj_idx < (uint)GSYS.cobj_ply_motion_name.Length) GSYS.cobj_ply_motion_name[obj_idx] = ani_name;
+                if ((uint)obj_idx < (uint)ModelSlots.cobj_ply_motion_name.Length) ModelSlots.cobj_ply_motion_name[obj_idx] = ani_name;
                 break;
         }
     }
@@ -410,12 +411,12 @@ public sealed partial class BattleSystem
     public void BtlObjAnimationStop(int obj_idx, string ani_name)
     {
         BtlAnimationRecordAdd(obj_idx, ani_name, true);
-        if (GSYS.Object3D(obj_idx) == null) return;
+        if (ModelSlots.Object3D(obj_idx) == null) return;
         if ((uint)obj_idx < BattleObjects.ObjAnimatorMax && BattleObjects.obj_animator[obj_idx] is { } a)
         {
             bool enemy = IsEnemyObjSlot(obj_idx);
             int k = Math.Max(0, enemy ? BtlEmyAniNameIdxGet(ani_name, 0) : BtlPlyAniNameIdxGet(ani_name, 0));
-            int[] hashes = enemy ? GSYS.emyAnimeNameHash : GSYS.chrAnimeNameHash;
+            int[] hashes = enemy ? ModelSlots.emyAnimeNameHash : ModelSlots.chrAnimeNameHash;
             if ((uint)k < (uint)hashes.Length && a.HasParameter(hashes[k]))
                 switch ((enemy ? GDAT.emy_anime_type_tbl : GDAT.anime_type_tbl).At(k))
                 {
@@ -423,7 +424,7 @@ public sealed partial class BattleSystem
                     case 1: a.SetBool(hashes[k], false); break;
                 }
         }
-        if ((uint)obj_idx < (uint)GSYS.cobj_ply_motion_name.Length && GSYS.cobj_ply_motion_name[obj_idx] == ani_name) GSYS.cobj_ply_motion_name[obj_idx] = "";
+        if ((uint)obj_idx < (uint)ModelSlots.cobj_ply_motion_name.Length && ModelSlots.cobj_ply_motion_name[obj_idx] == ani_name) ModelSlots.cobj_ply_motion_name[obj_idx] = "";
     }
 
     /// <summary>Clears every looping flag of a loaded party-type model (but animation non_ani_idx) and drops its queued requests.</summary>
@@ -431,10 +432,10 @@ public sealed partial class BattleSystem
     {
         foreach (var r in btl_obj_ani_req)
             if (r != null && (obj == -1 || r.obj_idx == obj)) { r.obj_idx = -1; r.ani_name = ""; r.wait = r.mode = 0; r.fade_time = 0; }
-        if (GSYS.Object3D(obj) == null) return;
+        if (ModelSlots.Object3D(obj) == null) return;
         if ((uint)obj < BattleObjects.ObjAnimatorMax && BattleObjects.obj_animator[obj] is { } a)
-            for (int k = 0; k < GDAT.anime_name_tbl.Length && k < GSYS.chrAnimeNameHash.Length; k++)
-                if (k != non_ani_idx && GDAT.anime_type_tbl.At(k) == 1 && a.HasParameter(GSYS.chrAnimeNameHash[k])) a.SetBool(GSYS.chrAnimeNameHash[k], false);
-        if ((uint)obj < (uint)GSYS.cobj_ply_motion_name.Length) GSYS.cobj_ply_motion_name[obj] = "";
+            for (int k = 0; k < GDAT.anime_name_tbl.Length && k < ModelSlots.chrAnimeNameHash.Length; k++)
+                if (k != non_ani_idx && GDAT.anime_type_tbl.At(k) == 1 && a.HasParameter(ModelSlots.chrAnimeNameHash[k])) a.SetBool(ModelSlots.chrAnimeNameHash[k], false);
+        if ((uint)obj < (uint)ModelSlots.cobj_ply_motion_name.Length) ModelSlots.cobj_ply_motion_name[obj] = "";
     }
 }

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 /// <summary>
@@ -63,7 +65,7 @@ public sealed partial class BattleSystem
         for (int s = btl_ply_max; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             int cell = btl_chr_area[s], k = s - btl_ply_max;
-            if (cell < 12 || (uint)k >= BTL_EMY_OBJ_NUM || GSYS.Object3D(BTL_EMY_OBJ + k) == null) continue;
+            if (cell < 12 || (uint)k >= BTL_EMY_OBJ_NUM || ModelSlots.Object3D(BTL_EMY_OBJ + k) == null) continue;
             int size = btl_chr_size[s];
             float y = BtlEmyPositionDataGet(s, cell - 12, 1, size) + (btl_chr_hp[s] < 1 ? 7 : 0);
             BtlObjPositionSet(BTL_EMY_OBJ + k, BtlEmyPositionDataGet(s, cell - 12, 0, size), y, BtlEmyPositionDataGet(s, cell - 12, 2, size));
@@ -83,7 +85,7 @@ public sealed partial class BattleSystem
         {
             bool enemy = s >= btl_ply_max;
             int slot = BtlChrObjIdxGet(s);
-            if (GSYS.Object3D(slot) == null) continue;
+            if (ModelSlots.Object3D(slot) == null) continue;
             if (shown) BtlObjAnimationStop(slot, enemy ? GDAT.emy_anime_name_tbl[5] : GDAT.anime_name_tbl[5]);
             else if (enemy) BtlEmyAnimationSet(s - btl_ply_max, 5, 0f, 0);
             else BtlPlyAnimationSet(s, 5, 0f, 0);
@@ -96,17 +98,17 @@ public sealed partial class BattleSystem
     {
         float speed = EffectComponent.SpeedOf(ply_speed);
         for (int s = 0; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)
-            if (BtlChrObjIdxGet(s) is var slot && (uint)slot < BattleObjects.ObjAnimatorMax && GSYS.Object3D(slot) != null && BattleObjects.obj_animator[slot] is { } a)
+            if (BtlChrObjIdxGet(s) is var slot && (uint)slot < BattleObjects.ObjAnimatorMax && ModelSlots.Object3D(slot) != null && BattleObjects.obj_animator[slot] is { } a)
                 a.Speed = speed;
         for (int k = 0; k < btl_chr_max - btl_ply_max && k < BTL_EMY_OBJ_NUM; k++)
-            if (GSYS.Object3D(BTL_EMY_OBJ + k) != null && BattleObjects.obj_animator[BTL_EMY_OBJ + k] is { } a)
+            if (ModelSlots.Object3D(BTL_EMY_OBJ + k) != null && BattleObjects.obj_animator[BTL_EMY_OBJ + k] is { } a)
                 a.Speed = speed;
     }
 
     /// <summary>Destroys the copies a chain's previous battle left of the effects in use; true when one was found.</summary>
     public bool next_btl_efe_delete_wait()
     {
-        if (GSYS.Scene3D is not { } scene) return false;
+        if (ModelSlots.Scene3D is not { } scene) return false;
         bool found = false;
         foreach (int n in sys.efe_use_tbl)
         {

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -38,7 +39,7 @@ public sealed partial class BattleSystem
     /// <summary>The battle camera (made in the engine's scene on first use; null without one).</summary>
     public Camera? BtlCamera3D()
     {
-        if (GSYS.Scene3D is not { } scene) return null;
+        if (ModelSlots.Scene3D is not { } scene) return null;
         if (btlCamera is { IsDestroyed: false } cam && cam.Scene == scene) return cam;
         scene.World3D.SortingLayers.Set(BtlSortingLayers);
         var o = scene.Create("battle camera");
@@ -105,7 +106,7 @@ public sealed partial class BattleSystem
     public bool BtlStage3DDraw()
     {
         btlStageShown = false;
-        if (GSYS.Object3D(48) == null || BtlCamera3D() is not { } cam) return false;
+        if (ModelSlots.Object3D(48) == null || BtlCamera3D() is not { } cam) return false;
         cam.Enabled = true;
         BtlCameraPlace(cam);
         cam.BackgroundColor = BtlStageBackColour(app);
@@ -123,7 +124,7 @@ public sealed partial class BattleSystem
         BtlStageFigureDraw();
         // What no one asked for this frame (a fallen enemy, a slot a chain's earlier battle left) is not drawn.
         for (int s = 0; s < 48; s++)
-            if (!btlObjAsked[s] && GSYS.Object3D(s) is { } o && o.Layer != Orvenne.Engine.Scene.SceneObject.HiddenLayer)
+            if (!btlObjAsked[s] && ModelSlots.Object3D(s) is { } o && o.Layer != Orvenne.Engine.Scene.SceneObject.HiddenLayer)
                 o.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
         ctx.req_flush(1, true, 0);
         sys.g2d_req_init(1f, -1);
@@ -149,7 +150,7 @@ public sealed partial class BattleSystem
     /// <summary>Puts a loaded slot's object and all below it on the battle camera's layer and counts the request.</summary>
     public void g3d_req(int gobjIdx)
     {
-        if (GSYS.Object3D(gobjIdx) is not { } o) return;
+        if (ModelSlots.Object3D(gobjIdx) is not { } o) return;
         if ((uint)gobjIdx < (uint)btlObjAsked.Length) btlObjAsked[gobjIdx] = true;
         if (o.Layer != BTL_3D_LAYER) o.SetLayerRecursively(BTL_3D_LAYER);
         sys.g3d_req_cnt++;
@@ -158,14 +159,14 @@ public sealed partial class BattleSystem
     /// <summary>Moves a loaded slot's object to the layer no camera draws; the battle map (48) is also dropped by the next frame's sweep.</summary>
     public void g3d_del_req(int obj)
     {
-        if (GSYS.Object3D(obj) is { } o) o.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
+        if (ModelSlots.Object3D(obj) is { } o) o.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
         if (obj != 48) return;
         btlMapLoaded = false;
         sys.cobj_data_del_flg[48] = true;
     }
 
     /// <summary>Shows or hides the battle background object.</summary>
-    public void BattleBackShow(bool show) => GSYS.Object3D(48)?.SetActive(show);
+    public void BattleBackShow(bool show) => ModelSlots.Object3D(48)?.SetActive(show);
 
     /// <summary>Hides the battle models from the camera: mode 1 the party's slots 0-6, mode 0 the party's models and shadows.</summary>
     public void BtlChrObjVisibleCamera(int mode)
@@ -173,8 +174,8 @@ public sealed partial class BattleSystem
         int last = mode == 1 ? 6 : 5;
         for (int s = 0; s <= last; s++)
         {
-            GSYS.Object3D(s)?.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
-            if (s < 6) GSYS.Object3D(s + BTL_PLY_SHADOW_OBJ)?.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
+            ModelSlots.Object3D(s)?.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
+            if (s < 6) ModelSlots.Object3D(s + BTL_PLY_SHADOW_OBJ)?.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
         }
     }
 
@@ -187,7 +188,7 @@ public sealed partial class BattleSystem
         if ((uint)idx >= BTL_SLOT_MAX) return;
         float vx, vy;
         Vector3 p;
-        if (GSYS.Object3D(obj_idx) is { } o && btlCamera is { IsDestroyed: false } cam)
+        if (ModelSlots.Object3D(obj_idx) is { } o && btlCamera is { IsDestroyed: false } cam)
         {
             p = o.Transform.LocalPosition;
             if (Vector3.DistanceSquared(p, btl_chr_keep_pos[idx]) < 1e-10f && btl_chr_down_x[idx] != 0) return;
@@ -219,7 +220,7 @@ public sealed partial class BattleSystem
             int idx = BtlAreaChrGet(cell);
             if ((uint)idx >= BTL_SLOT_MAX || n >= zSortIdx.Length) continue;
             if (btl_chr_hp[idx] < 1 && idx >= BtlActivePartyCount()) continue;
-            if (GSYS.Object3D(BtlChrObjIdxGet(idx)) is not { } o) continue;
+            if (ModelSlots.Object3D(BtlChrObjIdxGet(idx)) is not { } o) continue;
             zSortPos[idx] = o.Transform.LocalPosition;
             zSortIdx[n++] = (short)idx;
         }
@@ -255,13 +256,13 @@ public sealed partial class BattleSystem
             foreach (var g in groups) g.SortingLayerName = name;
             BattleObjects.obj_sortingGroupIdx[slot] = layer - 1;
         }
-        if (BattleObjects.obj_renderer[BtlChrObjIdxGetKage(idx) is var k && (uint)k < BattleObjects.ObjCacheMax ? k : 0] is { } shadows && GSYS.Object3D(k) != null)
+        if (BattleObjects.obj_renderer[BtlChrObjIdxGetKage(idx) is var k && (uint)k < BattleObjects.ObjCacheMax ? k : 0] is { } shadows && ModelSlots.Object3D(k) != null)
             foreach (var r in shadows) r.SortingLayerName = name;
     }
 
     /// <summary>The depth line of battle character chr's model (0 without one).</summary>
     public int ObjectSortingLayerLineIdxGet(int chr) =>
-        GSYS.Object3D(BtlChrObjIdxGet(chr)) is { } o ? GDAT.SortLine(o.Transform.LocalPosition.Z) : 0;
+        ModelSlots.Object3D(BtlChrObjIdxGet(chr)) is { } o ? GDAT.SortLine(o.Transform.LocalPosition.Z) : 0;
 
     /// <summary>The depth line of a point of the battlefield.</summary>
     public int ObjectSortingLayerLineIdxGet(Vector3 pos) => GDAT.SortLine(pos.Z);

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 /// <summary>
@@ -30,7 +32,7 @@ public sealed partial class BattleSystem
             for (int c = 0; c < 6; c++)
             {
                 ObjSlotLetGo(c);
-                GSYS.cobj_ply_motion_name[c] = "";
+                ModelSlots.cobj_ply_motion_name[c] = "";
                 btlPlyModelLoaded[c] = false;
                 if (!shadowsKept) ObjSlotLetGo(c + BTL_PLY_SHADOW_OBJ);
             }
@@ -40,17 +42,17 @@ public sealed partial class BattleSystem
         keep_read_tex_name_reset();
         // What no slot holds any more goes with the next unload.
         BtlKeptAssetsRelease();
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
     }
 
     // A slot's template forgotten and its instance destroyed with its caches; its remembered name matches nothing.
     private void ObjSlotLetGo(int slot)
     {
-        if ((uint)slot >= (uint)GSYS.cobj3d_tbl.Length) return;
-        GSYS.gobj3d_tbl[slot] = null;
-        GSYS.isGobj3dLoad[slot] = false;
-        if (GSYS.isCobj3dLoad[slot] || GSYS.cobj3d_tbl[slot] != null) ObjKeepDataDestroy(slot);
-        GSYS.keep_read_fbx_name[slot] = " ";
+        if ((uint)slot >= (uint)ModelSlots.cobj3d_tbl.Length) return;
+        ModelSlots.gobj3d_tbl[slot] = null;
+        ModelSlots.isGobj3dLoad[slot] = false;
+        if (ModelSlots.isCobj3dLoad[slot] || ModelSlots.cobj3d_tbl[slot] != null) ObjKeepDataDestroy(slot);
+        ModelSlots.keep_read_fbx_name[slot] = " ";
     }
 
     /// <summary>After a resume, when battle data was released: the party's animators restarted, the standing enemies and the map built again.</summary>
@@ -65,13 +67,13 @@ public sealed partial class BattleSystem
             int cell = btl_chr_area[s];
             if (cell == -1)
             {
-                GSYS.cobj_ply_motion_name[slot] = "";
+                ModelSlots.cobj_ply_motion_name[slot] = "";
                 continue;
             }
-            string motion = GSYS.cobj_ply_motion_name[slot] ?? "";
+            string motion = ModelSlots.cobj_ply_motion_name[slot] ?? "";
             if (btl_chr_img_no[s] < 0) continue;
             BtlEmyObjLoad(btl_chr_img_no[s], btl_chr_col_no[s], k, cell);
-            if (GSYS.Object3D(slot) is not { } o) continue;
+            if (ModelSlots.Object3D(slot) is not { } o) continue;
             int flags = monster_dat_tbl[k] is { Length: > 20 } row ? row[20] : 0;
             if (((flags & 0x100) != 0 && btl_chr_agl[s] != 0) || (flags & 0x4000) != 0) BtlEmyAnimationSet(k, 8, 0f, 0);
             else if (motion.Length > 0) BtlObjAnimationSet(slot, motion);
@@ -93,7 +95,7 @@ public sealed partial class BattleSystem
         for (int p = 0; p < btl_ply_max && p < BTL_PLY_SLOTS; p++)
         {
             int slot = BtlChrObjIdxGet(p);
-            if (GSYS.Object3D(slot) == null) continue;
+            if (ModelSlots.Object3D(slot) == null) continue;
             if ((uint)slot < BattleObjects.ObjAnimatorMax && BattleObjects.obj_animator[slot] is { } a)
             {
                 a.Rebind();
@@ -108,17 +110,17 @@ public sealed partial class BattleSystem
     /// <summary>Destroys a slot's scene object and clears its caches.</summary>
     public void ObjKeepDataDestroy(int objIdx)
     {
-        if ((uint)objIdx >= (uint)GSYS.cobj3d_tbl.Length) return;
-        if (GSYS.cobj3d_tbl[objIdx] is SceneObject o && !o.IsDestroyed) o.Destroy();
+        if ((uint)objIdx >= (uint)ModelSlots.cobj3d_tbl.Length) return;
+        if (ModelSlots.cobj3d_tbl[objIdx] is SceneObject o && !o.IsDestroyed) o.Destroy();
         ObjKeepDataClear(objIdx);
     }
 
     /// <summary>Clears a slot's caches and forgets its instance without destroying the object.</summary>
     public static void ObjKeepDataClear(int objIdx)
     {
-        if ((uint)objIdx >= (uint)GSYS.cobj3d_tbl.Length) return;
-        GSYS.cobj3d_tbl[objIdx] = null;
-        GSYS.isCobj3dLoad[objIdx] = false;
+        if ((uint)objIdx >= (uint)ModelSlots.cobj3d_tbl.Length) return;
+        ModelSlots.cobj3d_tbl[objIdx] = null;
+        ModelSlots.isCobj3dLoad[objIdx] = false;
         if (objIdx >= BattleObjects.ObjCacheMax) return;
         if (objIdx < BattleObjects.ObjAnimatorMax) BattleObjects.obj_animator[objIdx] = null;
         BattleObjects.obj_renderer[objIdx] = null;
@@ -136,11 +138,11 @@ public sealed partial class BattleSystem
     {
         if ((uint)cIdx >= BTL_PLY_SLOTS) return;
         int s = app.scr_hensu[ScrVar.FormationPlace + cIdx];
-        if ((uint)s < 6 && GSYS.cobj3d_tbl[s + 18] is SceneObject kept && !kept.IsDestroyed)
+        if ((uint)s < 6 && ModelSlots.cobj3d_tbl[s + 18] is SceneObject kept && !kept.IsDestroyed)
         {
             kept.SetActive(true);
-            GSYS.cobj3d_tbl[s] = kept;
-            GSYS.isCobj3dLoad[s] = true;
+            ModelSlots.cobj3d_tbl[s] = kept;
+            ModelSlots.isCobj3dLoad[s] = true;
             BattleObjects.obj_animator[s] = BattleObjects.obj_animator[s + 18];
             BattleObjects.obj_transform[s] = BattleObjects.obj_transform[s + 18];
             BattleObjects.obj_all_transform[s] = BattleObjects.obj_all_transform[s + 18];

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 // The tap points the target rules pick the nearest of: every standing combatant's centre bone as the battle camera
@@ -43,7 +45,7 @@ public sealed partial class BattleSystem
         if (n >= pos.Length - fixedPoints || btl_chr_hp_write[s] <= 0) return n;
         if (btlCamera is not { IsDestroyed: false, Enabled: true } cam) return n;
         int slot = BtlChrObjIdxGet(s), bone = (uint)s < (uint)btlChrObjCenterBoneTransformIdx.Length ? btlChrObjCenterBoneTransformIdx[s] : -1;
-        if ((uint)slot >= BattleObjects.ObjCacheMax || GSYS.Object3D(slot) == null || BattleObjects.obj_all_transform[slot] is not { } all) return n;
+        if ((uint)slot >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(slot) == null || BattleObjects.obj_all_transform[slot] is not { } all) return n;
         if (bone < 0 || bone >= all.Count) return n;
         var v = cam.WorldToViewportPoint(all[bone].Position);
         if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) return n;

@@ -1,4 +1,5 @@
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -38,7 +39,7 @@ public sealed partial class BattleSystem
     /// </summary>
     public void set_material(int cobj_num, int tex_num, int dblend, int flg, int idx_ofs, int[]? setTexIdx, int setTexIdxLen)
     {
-        if (GSYS.Object3D(cobj_num) is not { } obj) return;
+        if (ModelSlots.Object3D(cobj_num) is not { } obj) return;
         bool enemy = cobj_num is >= 6 and <= 17;
         var renderers = obj.GetComponentsInChildren<Renderer>(includeInactive: enemy);
         var done = new List<string>();
@@ -54,7 +55,7 @@ public sealed partial class BattleSystem
             }
             if (enemy)
             {
-                enemyMat ??= GSYS.Models3D?.Material((sys.gameLibWork.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + (cobj_num - 6));
+                enemyMat ??= ModelSlots.Models3D?.Material((sys.gameLibWork.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + (cobj_num - 6));
                 if (enemyMat != null) r.SharedMaterial = enemyMat;
             }
             var m = r.SharedMaterial;
@@ -87,7 +88,7 @@ public sealed partial class BattleSystem
     /// <summary>Takes the main textures off the materials of instance <paramref name="cobj_num"/> (with <paramref name="nameChk"/> only those named "mon...").</summary>
     public void material_del_tex(int cobj_num, bool nameChk)
     {
-        if (GSYS.Object3D(cobj_num) is not { } obj) return;
+        if (ModelSlots.Object3D(cobj_num) is not { } obj) return;
         var renderers = obj.GetComponentsInChildren<Renderer>();
         bool multi = multiMaterialTexObjChk(cobj_num) >= 0;
         foreach (var r in renderers)

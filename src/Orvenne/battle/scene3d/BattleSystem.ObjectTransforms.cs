@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 /// <summary>Placing, turning and scaling the objects of the model slots, and marking slots for the deferred deletion.</summary>
@@ -6,25 +8,25 @@ public sealed partial class BattleSystem
     /// <summary>Sets the local position of a loaded object.</summary>
     public void BtlObjPositionSet(int cobj_num, float x, float y, float z)
     {
-        if (GSYS.Object3D(cobj_num) is { } o) o.Transform.LocalPosition = new Vector3(x, y, z);
+        if (ModelSlots.Object3D(cobj_num) is { } o) o.Transform.LocalPosition = new Vector3(x, y, z);
     }
 
     /// <summary>Sets the local scale of a loaded object.</summary>
     public void M_postScale(int cobj_num, float x, float y, float z)
     {
-        if (GSYS.Object3D(cobj_num) is { } o) o.Transform.LocalScale = new Vector3(x, y, z);
+        if (ModelSlots.Object3D(cobj_num) is { } o) o.Transform.LocalScale = new Vector3(x, y, z);
     }
 
     /// <summary>Turns a loaded object by Euler angles in degrees, on top of its current turn.</summary>
     public void M_postRotate2(int cobj_num, float x, float y, float z)
     {
-        if (GSYS.Object3D(cobj_num) is { } o) o.Transform.LocalRotation *= Rotations.Euler(x, y, z);
+        if (ModelSlots.Object3D(cobj_num) is { } o) o.Transform.LocalRotation *= Rotations.Euler(x, y, z);
     }
 
     /// <summary>Marks a loaded object slot for the deletion at the start of the next frame.</summary>
     public void deleteGameObjectRec(int no)
     {
-        if ((uint)no < (uint)sys.cobj_data_del_flg.Length && GSYS.isCobj3dLoad[no]) sys.cobj_data_del_flg[no] = true;
+        if ((uint)no < (uint)sys.cobj_data_del_flg.Length && ModelSlots.isCobj3dLoad[no]) sys.cobj_data_del_flg[no] = true;
     }
 
     /// <summary>Marks a texture slot that loaded for the deletion at the start of the next frame.</summary>

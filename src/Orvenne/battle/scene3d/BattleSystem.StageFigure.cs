@@ -1,5 +1,6 @@
 using Orvenne.Engine.Graphics3D;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -61,14 +62,14 @@ public sealed partial class BattleSystem
     private void BtlStageFigureLoad(int n)
     {
         string name = $"chr/fig{n:D2}";
-        if (GSYS.Models3D?.Model(name)?.Template is not { } t || GSYS.Scene3D is not { } scene)
+        if (ModelSlots.Models3D?.Model(name)?.Template is not { } t || ModelSlots.Scene3D is not { } scene)
         {
             EngineLog.WarnOnce($"battle figure {n}: no model {name}; the battle goes on without it");
             return;
         }
         var o = Templates.Instantiate(t, null, scene);
         string mat = (app.sys_save[SysSave.Quality] == 0 ? "chr_low/Materials/fig_" : "chr/Materials/fig_") + n.ToString("D2");
-        if (o.GetComponentInChildren<Renderer>(includeInactive: true) is { } r && GSYS.Models3D?.Material(mat) is { } m) r.SharedMaterial = m;
+        if (o.GetComponentInChildren<Renderer>(includeInactive: true) is { } r && ModelSlots.Models3D?.Material(mat) is { } m) r.SharedMaterial = m;
         btlFigure = o;
         btlFigureAnimator = o.GetComponentInChildren<Animator>(includeInactive: true);
         o.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // The field's pictures in their image slots: the character sheets, the field image set loaded when
@@ -167,6 +169,6 @@ public partial class gameSystem
             if (shared_data.sys_tex_font[i] >= 0) deleteTexture(i + 74);
             shared_data.sys_tex_font[i] = -1;
         }
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
     }
 }

@@ -1,4 +1,5 @@
 using Orvenne.Battle;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -122,7 +123,7 @@ public partial class gameSystem
         for (int n = 0; n < battle.btl_ply_max && n < BattleSystem.BTL_PLY_SLOTS; n++)
         {
             int c = app.scr_hensu[1214 + n];
-            if ((uint)c >= (uint)GSYS.isCobj3dLoad.Length || !GSYS.isCobj3dLoad[c]) return true;
+            if ((uint)c >= (uint)ModelSlots.isCobj3dLoad.Length || !ModelSlots.isCobj3dLoad[c]) return true;
         }
         return false;
     }

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -16,7 +17,7 @@ public partial class gameSystem
 
     private static void BtlObjKageSet(int obj, bool on)
     {
-        if (GSYS.Object3D(obj) is not { } o) return;
+        if (ModelSlots.Object3D(obj) is not { } o) return;
         foreach (var r in o.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
             r.CastShadows = on;
@@ -39,7 +40,7 @@ public partial class gameSystem
             return;
         }
         int obj = BattleSystem.BTL_EMY_SHADOW_OBJ + k;
-        if (GSYS.Object3D(obj)?.GetComponent<BoneStalkerXZ>() is { } st)
+        if (ModelSlots.Object3D(obj)?.GetComponent<BoneStalkerXZ>() is { } st)
         {
             st.ofsx = r.x;
             st.ofsz = r.y;

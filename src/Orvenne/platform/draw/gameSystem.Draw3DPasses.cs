@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -150,7 +151,7 @@ public partial class gameSystem
     /// <summary>The engine camera of a layer on the 3D scene, made on first use (none without a scene).</summary>
     private Camera? g3d_layer_camera(int L)
     {
-        if (GSYS.Scene3D is not { } scene) return null;
+        if (ModelSlots.Scene3D is not { } scene) return null;
         if (g3d_layer_cam[L] is { IsDestroyed: false } cam && cam.Scene == scene) return cam;
         var o = scene.Create("camera " + L + " 3D");
         return g3d_layer_cam[L] = o.AddComponent(new Camera { ScreenLayer = L, CullingMask = 1 << L, Depth = L, ClearFlags = CameraClear.Depth });

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Platform;
 
@@ -39,7 +40,7 @@ public sealed class FogControl : Component
         }
     }
 
-    private static RenderSettings? Settings => GSYS.Scene3D?.World3D.Settings;
+    private static RenderSettings? Settings => ModelSlots.Scene3D?.World3D.Settings;
 }
 
 /// <summary>Marks a camera the set-up added beyond the second: the distance fog is not meant for it.</summary>

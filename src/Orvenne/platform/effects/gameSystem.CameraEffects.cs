@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -15,7 +16,7 @@ public partial class gameSystem
     /// <summary>The main camera with its image effects, all off (made in the 3D scene on first use; null without one).</summary>
     public Camera? MainCamera()
     {
-        if (GSYS.Scene3D is not { } scene) return null;
+        if (ModelSlots.Scene3D is not { } scene) return null;
         if (mainCamera is { IsDestroyed: false } cam && cam.Scene == scene) return cam;
         // The boot makes the named object; a scene without it gets one.
         var o = scene.Find("camera 1") is { IsDestroyed: false } named && named.GetComponent<Camera>() == null ? named : scene.Create("camera 1");

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Resources;
+using Orvenne.App;
 
 namespace Orvenne.Platform;
 
@@ -61,7 +62,7 @@ public static class sysFile
             fread_name = Plain(cand[i]!);
             break;
         }
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
         return buff;
     }
 

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // Particle effects of scripts and battles: creating one effect, realising the queued effect requests
@@ -28,7 +30,7 @@ public partial class gameSystem
             }
             else battle.now_tag_pos = new Vector3(x, y, z);
             int obj = battle.BtlChrObjIdxGet(chr);
-            battle.now_tag_obj = (uint)obj < (uint)GSYS.cobj3d_tbl.Length ? GSYS.cobj3d_tbl[obj] : null;
+            battle.now_tag_obj = (uint)obj < (uint)ModelSlots.cobj3d_tbl.Length ? ModelSlots.cobj3d_tbl[obj] : null;
             allTop = chr < battle.btl_chr_size.Length && battle.btl_chr_size[chr] == 2;
         }
         var mvec = new Vector3(x, y, z);

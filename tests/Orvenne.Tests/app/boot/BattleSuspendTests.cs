@@ -27,15 +27,15 @@ public class BattleSuspendTests
         int enemies = core.battle.btl_chr_max - core.battle.btl_ply_max;
         Assert.InRange(enemies, 1, 9);
         var at = new Vector3[enemies];
-        for (int k = 0; k < enemies; k++) at[k] = GSYS.Object3D(6 + k)!.Transform.LocalPosition;
-        var map = GSYS.Object3D(48);
+        for (int k = 0; k < enemies; k++) at[k] = ModelSlots.Object3D(6 + k)!.Transform.LocalPosition;
+        var map = ModelSlots.Object3D(48);
         Assert.NotNull(map);
         int variant = map!.GetComponentInChildren<InactiveTable>(true)!.index;
 
         host.Root!.PauseBegin();
         Assert.True(BattleObjects.suspendReleaseModeBtl);
-        for (int k = 0; k < enemies; k++) Assert.Null(GSYS.Object3D(6 + k));
-        Assert.Null(GSYS.Object3D(48));
+        for (int k = 0; k < enemies; k++) Assert.Null(ModelSlots.Object3D(6 + k));
+        Assert.Null(ModelSlots.Object3D(48));
         host.Root!.PauseEnd();
         Assert.True(h.RunUntil(() => core.map_img_set_flg == 0, 200));
         h.RunFrames(2);
@@ -43,13 +43,13 @@ public class BattleSuspendTests
         Assert.False(BattleObjects.suspendReleaseModeBtl);
         for (int k = 0; k < enemies; k++)
         {
-            var o = GSYS.Object3D(6 + k);
+            var o = ModelSlots.Object3D(6 + k);
             Assert.NotNull(o);
             Assert.Equal(at[k], o!.Transform.LocalPosition);
             Assert.NotEqual(SceneObject.HiddenLayer, o.Layer);   // drawn again
         }
-        Assert.NotSame(map, GSYS.Object3D(48));
-        Assert.Equal(variant, GSYS.Object3D(48)!.GetComponentInChildren<InactiveTable>(true)!.index);
+        Assert.NotSame(map, ModelSlots.Object3D(48));
+        Assert.Equal(variant, ModelSlots.Object3D(48)!.GetComponentInChildren<InactiveTable>(true)!.index);
         Assert.Equal(2, app.btl_pha);   // the battle waits where it was
     }
 }

@@ -86,7 +86,7 @@ public class FrameLoopTests
                 _ = t.Handle; // drawn: it goes up
                 Assert.NotEqual(0u, t.DeviceHandle);
                 int before = host.Root!.CollectCount;
-                GSYS.res_unload_req_flg = 2; // the idle player's kind: what was drawn since the last one stays
+                ModelSlots.res_unload_req_flg = 2; // the idle player's kind: what was drawn since the last one stays
                 h.RunFrames(1);
                 Assert.NotEqual(0u, t.DeviceHandle);
 

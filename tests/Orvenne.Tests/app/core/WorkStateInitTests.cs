@@ -1,4 +1,5 @@
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.app.Core;
 
@@ -24,7 +25,7 @@ public class WorkStateInitTests
         Assert.Equal((4, 2, 6, 4), (app.Field.gchr_height[228]!.Length, app.Field.ply_pos_buf[11]!.Length, core.spc_key_buff[7]!.Length, app.Field.chkID[3]!.Length));
         Assert.All(core.str_req, r => Assert.NotNull(r));
         Assert.All(core.shared_data.key_disp_ofs, r => Assert.NotNull(r));
-        Assert.Equal(GDATA.GDAT.anime_name_tbl.Length, GSYS.chrAnimeNameHash.Length);
+        Assert.Equal(GDATA.GDAT.anime_name_tbl.Length, ModelSlots.chrAnimeNameHash.Length);
         Assert.Equal(core.Orven1ToOrven2UnionHensuTbl.Length, app.game_chg_union_hensu!.Length);
         Assert.All(core.ver_data, v => Assert.Equal(("", 0, 16), (v!.label, v.value_cnt, v.value.Length)));
         Assert.True(core.GetOrven1Flg(app));          // the first game is in play right after start-up

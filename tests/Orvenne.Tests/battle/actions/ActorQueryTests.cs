@@ -1,5 +1,6 @@
 using Orvenne.GDATA;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Actions;
 
@@ -46,7 +47,7 @@ public class ActorQueryTests
         rig.Slots([10], [10]);
         var core = rig.Core;
         int loop = Array.FindIndex(GDAT.anime_type_tbl, t => t == 1);
-        GSYS.isCobj3dLoad[0] = true;
+        ModelSlots.isCobj3dLoad[0] = true;
         try
         {
             core.cobj_ani_type[0] = 0;
@@ -62,6 +63,6 @@ public class ActorQueryTests
             }
             Assert.Contains(rig.Core.battle.btl_obj_ani_req, r => r!.obj_idx == 0);
         }
-        finally { GSYS.isCobj3dLoad[0] = false; }
+        finally { ModelSlots.isCobj3dLoad[0] = false; }
     }
 }

@@ -4,6 +4,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -23,7 +24,7 @@ public sealed class Effect2DLayerTests : IDisposable
         EffectTemplates.Clear();
         EffectCatalogue.Reset();
         EffectCatalogue.Register();
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
         Glb.Wk.game_system = Core;
         for (int i = 0; i < App.draw_2d_req_efe_tbl.Length; i++) App.draw_2d_req_efe_tbl[i] ??= new int[6];
         Core.battle.draw_2d_req_init();
@@ -31,7 +32,7 @@ public sealed class Effect2DLayerTests : IDisposable
 
     public void Dispose()
     {
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         Glb.Wk.game_system = null;
         EffectTemplates.Clear();
         EffectCatalogue.Reset();

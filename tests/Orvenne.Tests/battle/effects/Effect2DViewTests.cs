@@ -6,6 +6,7 @@ using Orvenne.Engine.Imaging;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Draw;
 using Orvenne.Field;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -28,13 +29,13 @@ public sealed class Effect2DViewTests : IDisposable
         EffectTemplates.Clear();
         EffectCatalogue.Reset();
         EffectCatalogue.Register();
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
         Glb.Wk.game_system = G;
     }
 
     public void Dispose()
     {
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         Glb.Wk.game_system = null;
         EffectTemplates.Clear();
         EffectCatalogue.Reset();

@@ -3,6 +3,7 @@ using Orvenne.Battle;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -41,7 +42,7 @@ public sealed class EffectBufferRulesTests : IDisposable
     {
         PresentationAsset.Read = _read;
         EffectWorkTable.Reset();
-        Array.Clear(GSYS.cobj3d_tbl);
+        Array.Clear(ModelSlots.cobj3d_tbl);
         _rig.Dispose();
     }
 
@@ -137,7 +138,7 @@ public sealed class EffectBufferRulesTests : IDisposable
         var scene = new SceneGraph(new GameClock(new ManualClockSource()));
         var chr = scene.Create("chr");
         scene.Create("hips", chr).Transform.LocalPosition = new Vector3(1.5f, 0.75f, -2f);
-        GSYS.cobj3d_tbl[1] = chr;
+        ModelSlots.cobj3d_tbl[1] = chr;
         _rig.Core.battle.btlChrObjCenterBoneTransformIdx[1] = 1;
         App.efe_ofs_pos[0] = 140;
         Req(50, mode: 2, x: 10);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvenne.Battle;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -56,7 +57,7 @@ public sealed class EffectCameraMoveTests : IDisposable
     {
         var g = _s.Core;
         var app = g.gameLibWork;
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
         try
         {
             g.battle.particleReqObj.Scene = _s.Scene;
@@ -88,7 +89,7 @@ public sealed class EffectCameraMoveTests : IDisposable
         }
         finally
         {
-            GSYS.Scene3D = null;
+            ModelSlots.Scene3D = null;
         }
     }
 }

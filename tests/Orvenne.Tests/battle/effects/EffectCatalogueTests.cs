@@ -3,6 +3,7 @@ using Orvenne.Battle;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -110,7 +111,7 @@ public sealed class EffectCatalogueTests : IDisposable
     {
         var g = _s.Core;
         var app = g.gameLibWork;
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
         try
         {
             g.battle.particleReqObj.Scene = _s.Scene;
@@ -136,7 +137,7 @@ public sealed class EffectCatalogueTests : IDisposable
         }
         finally
         {
-            GSYS.Scene3D = null;
+            ModelSlots.Scene3D = null;
         }
     }
 

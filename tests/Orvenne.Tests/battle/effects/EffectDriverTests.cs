@@ -4,6 +4,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -104,7 +105,7 @@ public sealed class EffectDriverTests : IDisposable
     public void Flat_effects_keep_their_depth_and_name_and_others_step_forward()
     {
         Template(9);
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
         SceneObject flat;
         try
         {
@@ -112,7 +113,7 @@ public sealed class EffectDriverTests : IDisposable
         }
         finally
         {
-            GSYS.Scene3D = null;
+            ModelSlots.Scene3D = null;
         }
         // A flat copy stands at its screen pixel under the 2D layer's root.
         Assert.Equal((new Vector3(5, 0, 0), "ef009(Clone)", "2D effects " + _s.Core.cam_layer), (flat.Transform.LocalPosition, flat.Name, flat.Parent!.Name));

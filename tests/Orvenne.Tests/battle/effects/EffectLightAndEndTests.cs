@@ -4,6 +4,7 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -180,8 +181,8 @@ public sealed class EffectEndTests
         s.Frames(120);  // the particles play out and the effect ends itself
         Assert.True(o.IsDestroyed);
         Assert.Equal(0, s.Core.battle.req_efe_idx);
-        Assert.Equal(1, GSYS.res_unload_req_flg);
-        GSYS.res_unload_req_flg = 0;
+        Assert.Equal(1, ModelSlots.res_unload_req_flg);
+        ModelSlots.res_unload_req_flg = 0;
     }
 
     [Fact]
@@ -190,7 +191,7 @@ public sealed class EffectEndTests
         using var s = new EffectScene();
         s.Core.battle.req_efe_idx2 = 1;
         var chr = s.Obj("chr", at: new Vector3(4, 0, 0));
-        GSYS.cobj3d_tbl[1] = chr;
+        ModelSlots.cobj3d_tbl[1] = chr;
         var o = s.Obj();
         var mover = o.AddComponent(new chr_mov { movChr = 1, mv_dat = [new MoveData { mode = 3, x = 9, wait = 5 }, new MoveData { mode = 3, x = 7, wait = 1 }] });
         var end = o.AddComponent(new star4());
@@ -255,7 +256,7 @@ public sealed class ActorAnimatorTests
         using var s = new EffectScene();
         s.Speed = 2f;
         var chr = s.Obj("chr");
-        GSYS.cobj3d_tbl[2] = chr;
+        ModelSlots.cobj3d_tbl[2] = chr;
         var m = s.Obj().AddComponent(new chr_mov { movChr = 2, mv_dat = [new MoveData { x = 5, time = 0 }, new MoveData { x = 1, wait = 0.1f, time = 1f }] });
         s.Frames(1);
         VecAssert.Near(new Vector3(5, 0, 0), chr.Transform.Position);
@@ -295,8 +296,8 @@ public sealed class ActorAnimatorTests
         chr.Transform.LocalScale = new Vector3(2, 2, 2);
         var shadow = s.Obj("kage");
         shadow.Transform.LocalScale = new Vector3(3, 3, 3);
-        GSYS.cobj3d_tbl[3] = chr;
-        GSYS.cobj3d_tbl[4] = shadow;
+        ModelSlots.cobj3d_tbl[3] = chr;
+        ModelSlots.cobj3d_tbl[4] = shadow;
         var sc = s.Obj().AddComponent(new chr_scale { scaleChr = 3, sc_dat = [new ScaleData { x = 1.5f, y = 1.5f, z = 1.5f, time = 0.25f }] });
         sc.CharaSet(3, 4, endScaleFlg: true);
         s.Frames(20);
@@ -313,7 +314,7 @@ public sealed class ActorAnimatorTests
         using var s = new EffectScene();
         var chr = s.Obj("chr", at: new Vector3(2, 0, 0));
         s.Obj("body", chr, new Vector3(1, 1, 0));
-        GSYS.cobj3d_tbl[5] = chr;
+        ModelSlots.cobj3d_tbl[5] = chr;
         s.Obj().AddComponent(new chr_rot { rotChr = 5, r_dat = [new RotData { x = ax, y = ay, z = az, angle = 180, time = -1 }] });
         s.Frames(3);
         VecAssert.Near(new Vector3(x, 0, z), chr.Transform.Position, 0.01f);

@@ -3,6 +3,7 @@ using Orvenne.Battle;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -102,7 +103,7 @@ public sealed class EffectFollowerTests
         var body = s.Obj("body", chr, new Vector3(0, 1, 0));
         var arm = s.Obj("hand", body, new Vector3(0.5f, 0, 0));   // walk index 2, also named "hand"
         s.Obj("hand", arm, new Vector3(0.5f, 0, 0));               // walk index 3
-        GSYS.cobj3d_tbl[0] = chr;
+        ModelSlots.cobj3d_tbl[0] = chr;
         return chr;
     }
 

@@ -3,6 +3,7 @@ using Orvenne.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -60,7 +61,7 @@ internal sealed class EffectScene : IDisposable
             EffectTemplates.Clear();
             EffectCatalogue.Reset();
         }
-        for (int i = 0; i < GSYS.cobj3d_tbl.Length; i++) GSYS.cobj3d_tbl[i] = null;
+        for (int i = 0; i < ModelSlots.cobj3d_tbl.Length; i++) ModelSlots.cobj3d_tbl[i] = null;
         Engine.Dispose();
     }
 }

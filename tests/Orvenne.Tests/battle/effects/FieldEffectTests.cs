@@ -3,6 +3,7 @@ using Orvenne.Battle;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -17,12 +18,12 @@ public sealed class FieldEffectTests : IDisposable
         EffectTemplates.Clear();
         EffectCatalogue.Reset();
         EffectCatalogue.Register();
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
     }
 
     public void Dispose()
     {
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         EffectTemplates.Clear();
         EffectCatalogue.Reset();
         _s.Dispose();

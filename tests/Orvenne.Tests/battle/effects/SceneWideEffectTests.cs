@@ -6,6 +6,7 @@ using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Effects;
 
@@ -114,13 +115,13 @@ public sealed class BattleCameraEffectTests
     private static (EffectScene S, InvertColors Inv) WithBattleCamera()
     {
         var s = new EffectScene();
-        GSYS.Scene3D = s.Scene;
+        ModelSlots.Scene3D = s.Scene;
         return (s, s.Core.battle.BtlInvertColors()!);
     }
 
     private static void Done(EffectScene s)
     {
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         s.Dispose();
     }
 
@@ -314,7 +315,7 @@ public sealed class MotionScriptTests
         using var s = new EffectScene();
         var chr = s.Obj("chr");
         var anim = chr.AddComponent(new Animator());
-        GSYS.cobj3d_tbl[5] = chr;
+        ModelSlots.cobj3d_tbl[5] = chr;
         var empty = s.Obj().AddComponent(new SklMotion { moChr = 40, mo_dat = [new SklMotionData { mo_no = 3 }] });
         s.Obj().AddComponent(new SklMotion { moChr = 5, mo_dat = [new SklMotionData { mo_no = 3 }, new SklMotionData { mo_no = 99, wait = 0.2f }] });
         s.Frames(1);

@@ -1,6 +1,7 @@
 using Orvenne.Battle;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Results;
 
@@ -20,13 +21,13 @@ public sealed class LevelUpHighlightTests : IDisposable
         EffectCatalogue.Reset();
         EffectCatalogue.Register();
         EffectCore.Bind(_s.Scene, _rig.Core);
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
         Glb.Wk.game_system = _rig.Core;
     }
 
     public void Dispose()
     {
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         Glb.Wk.game_system = null;
         EffectTemplates.Clear();
         EffectCatalogue.Reset();

@@ -5,6 +5,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -17,7 +18,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         App.battle_flg = true;
         _s.Core.battle.btl_ply_max = 4;
         _s.Core.battle.btl_chr_max = 4;
-        GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
+        ModelSlots.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
     }
 
@@ -36,7 +37,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     }
 
     private static Vector4 Colour(int slot) =>
-        GSYS.Object3D(slot)!.GetComponentInChildren<Renderer>(true)!.PropertyBlock.TryGetColor(ShaderProps.Color, out var c) ? c : default;
+        ModelSlots.Object3D(slot)!.GetComponentInChildren<Renderer>(true)!.PropertyBlock.TryGetColor(ShaderProps.Color, out var c) ? c : default;
 
     [Theory]
     [InlineData(1.2f, 0.4f)]    // the first frames of the fall: still whole
@@ -56,11 +57,11 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     public void A_fallen_enemy_casting_no_shadow_has_it_hidden_and_a_revived_one_stands_whole()
     {
         Enemy(0, 13);
-        var shadowScale = GSYS.Object3D(36)!.Transform.LocalScale;
+        var shadowScale = ModelSlots.Object3D(36)!.Transform.LocalScale;
         _s.Core.battle.btl_chr_flg[4] |= 0x80;
         Core.battle.BtlEmyDeathFadeSet(4, 0.5f);
-        Assert.Equal(SceneObject.HiddenLayer, GSYS.Object3D(36)!.Layer);
-        Assert.Equal(shadowScale, GSYS.Object3D(36)!.Transform.LocalScale);   // at its image's size, the scale unchanged
+        Assert.Equal(SceneObject.HiddenLayer, ModelSlots.Object3D(36)!.Layer);
+        Assert.Equal(shadowScale, ModelSlots.Object3D(36)!.Transform.LocalScale);   // at its image's size, the scale unchanged
         _s.Core.battle.monster_dat_tbl[0] = new int[30];
         _s.Core.battle.btl_chr_hp_max[4] = 100;
         _s.Core.battle.btl_chr_hp[4] = 0;
@@ -88,26 +89,26 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
             Core.battle.M_postScale(6, 1.5f, 1.5f, 1.5f);
             Core.battle.BtlObjAnimationSet(6, "Auto");
             Core.battle.BtlObjAnimationSet(7, "Auto");
-            var at = GSYS.Object3D(6)!.Transform.LocalPosition;
-            Assert.Equal("Auto", GSYS.cobj_ply_motion_name[6]);
+            var at = ModelSlots.Object3D(6)!.Transform.LocalPosition;
+            Assert.Equal("Auto", ModelSlots.cobj_ply_motion_name[6]);
             Assert.True(BattleObjects.obj_animator[6]!.GetBool("Auto"));
             _s.Core.battle.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
 
             Core.battle.SuspendObjDataRelease();
             Assert.True(BattleObjects.suspendReleaseModeBtl);
-            foreach (int slot in new[] { 6, 7, 36, 37, 48 }) Assert.Null(GSYS.Object3D(slot));
-            Assert.Equal(" ", GSYS.keep_read_fbx_name[6]);
+            foreach (int slot in new[] { 6, 7, 36, 37, 48 }) Assert.Null(ModelSlots.Object3D(slot));
+            Assert.Equal(" ", ModelSlots.keep_read_fbx_name[6]);
 
             Core.battle.ResumeObjDataReset();
             Assert.False(BattleObjects.suspendReleaseModeBtl);
-            var back = GSYS.Object3D(6)!;
+            var back = ModelSlots.Object3D(6)!;
             Assert.Equal(at, back.Transform.LocalPosition);
             Assert.Equal(new Vector3(1.5f), back.Transform.LocalScale);
             Assert.True(BattleObjects.obj_animator[6]!.GetBool("Auto"));
-            Assert.NotNull(GSYS.Object3D(36));
-            Assert.Null(GSYS.Object3D(7));   // a removed enemy stays removed and forgets its motion
-            Assert.Equal("", GSYS.cobj_ply_motion_name[7]);
-            Assert.Equal(variant, GSYS.Object3D(48)!.GetComponentInChildren<InactiveTable>(true)!.index);
+            Assert.NotNull(ModelSlots.Object3D(36));
+            Assert.Null(ModelSlots.Object3D(7));   // a removed enemy stays removed and forgets its motion
+            Assert.Equal("", ModelSlots.cobj_ply_motion_name[7]);
+            Assert.Equal(variant, ModelSlots.Object3D(48)!.GetComponentInChildren<InactiveTable>(true)!.index);
         }
         finally
         {
@@ -123,14 +124,14 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         Enemy(0, 13);
         Core.battle.SuspendObjDataRelease();
         Assert.False(BattleObjects.suspendReleaseModeBtl);
-        Assert.Null(GSYS.Object3D(0));
-        Assert.Null(GSYS.Object3D(30));
+        Assert.Null(ModelSlots.Object3D(0));
+        Assert.Null(ModelSlots.Object3D(30));
         Assert.False(Core.battle.btlPlyModelLoaded[0]);
-        GSYS.cobj3d_tbl[6] = null;   // nothing of the battle stands
-        GSYS.isCobj3dLoad[6] = false;
+        ModelSlots.cobj3d_tbl[6] = null;   // nothing of the battle stands
+        ModelSlots.isCobj3dLoad[6] = false;
         Core.battle.ResumeObjDataReset();
-        Assert.Null(GSYS.Object3D(6));
-        Assert.Null(GSYS.Object3D(48));
+        Assert.Null(ModelSlots.Object3D(6));
+        Assert.Null(ModelSlots.Object3D(48));
     }
 
     [Fact]

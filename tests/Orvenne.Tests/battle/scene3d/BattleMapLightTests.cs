@@ -3,6 +3,7 @@ using Orvenne.Engine.Graphics3D;
 using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -48,7 +49,7 @@ public sealed class BattleMapLightTests : ModelSceneTest
         App.sys_save[SysSave.Quality] = 2;
         App.keep_btl_field = 12;
         Core.battle.Btl3DMapLoad(12, 0);
-        var map = GSYS.Object3D(BattleSystem.BtlMapSlot)!;
+        var map = ModelSlots.Object3D(BattleSystem.BtlMapSlot)!;
         var ground = map.GetComponentsInChildren<Renderer>()[0];
         Assert.True(BattleObjects.isBtlMapColorSet[0]);
         Core.battle.BtlMapDraw(0.5f);

@@ -5,6 +5,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -17,7 +18,7 @@ public sealed class BattleMapTests : ModelSceneTest
         App.sys_save[SysSave.Quality] = (sbyte)quality;
         App.keep_btl_field = map;
         _s.Core.battle.Btl3DMapLoad(map, variant);
-        return GSYS.Object3D(BattleSystem.BtlMapSlot)!;
+        return ModelSlots.Object3D(BattleSystem.BtlMapSlot)!;
     }
 
     private static SceneObject Part(SceneObject map, string name) => AnimatorEffects.FindBone(map, name)!;

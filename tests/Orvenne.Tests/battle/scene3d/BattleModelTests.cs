@@ -7,6 +7,7 @@ using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -45,13 +46,13 @@ public sealed class BattleModelTests : ModelSceneTest
         App.sys_save[SysSave.Quality] = (sbyte)quality;
         Core.battle.shadow_use_flg = real;
         Enemy(0, 17);
-        var o = GSYS.Object3D(6)!;
+        var o = ModelSlots.Object3D(6)!;
         int s = _s.Core.battle.btl_ply_max;
         var at = new Vector3(Core.battle.BtlEmyPositionDataGet(s, 5, 0, 0), Core.battle.BtlEmyPositionDataGet(s, 5, 1, 0), Core.battle.BtlEmyPositionDataGet(s, 5, 2, 0));
         Assert.Equal(at, o.Transform.LocalPosition);
         Assert.Equal(Vector3.One, o.Transform.LocalScale);
-        Assert.Equal(shadow, GSYS.Object3D(36) != null);
-        if (shadow) Assert.True(GSYS.Object3D(36)!.GetComponent<BoneStalkerXZ>()!.isBoneSet);
+        Assert.Equal(shadow, ModelSlots.Object3D(36) != null);
+        if (shadow) Assert.True(ModelSlots.Object3D(36)!.GetComponent<BoneStalkerXZ>()!.isBoneSet);
         Assert.NotNull(BattleObjects.obj_animator[6]);
     }
 
@@ -62,11 +63,11 @@ public sealed class BattleModelTests : ModelSceneTest
         _s.Core.battle.btl_chr_pos_dat[0, 2] = 2;
         _s.Core.battle.btl_chr_pos_dat[0, 4] = 90;
         Core.battle.BtlPlyObjLoad(0, 2);
-        var o = GSYS.Object3D(0)!;
+        var o = ModelSlots.Object3D(0)!;
         Assert.Equal(new Vector3(-3, 0, 2), o.Transform.LocalPosition);
         Assert.Equal(new Vector3(4, 4, 1), o.Transform.LocalScale);
         Assert.StartsWith("cha_0", o.GetComponentInChildren<Renderer>(true)!.SharedMaterial!.Name);
-        Assert.NotNull(GSYS.Object3D(30)!.GetComponent<BoneStalkerXZ>());
+        Assert.NotNull(ModelSlots.Object3D(30)!.GetComponent<BoneStalkerXZ>());
         Assert.True(Core.battle.btlPlyModelLoaded[0]);
     }
 
@@ -86,19 +87,19 @@ public sealed class BattleModelTests : ModelSceneTest
             if (battle == 1) after = count;
             if (battle > 1) Assert.Equal(after, count);
         }
-        Assert.Null(GSYS.Object3D(6));
-        Assert.Null(GSYS.Object3D(36));
-        Assert.False(GSYS.Object3D(0)!.ActiveSelf);
+        Assert.Null(ModelSlots.Object3D(6));
+        Assert.Null(ModelSlots.Object3D(36));
+        Assert.False(ModelSlots.Object3D(0)!.ActiveSelf);
         Core.battle.BtlPlyObjectInit();
-        Assert.Null(GSYS.Object3D(0));
-        Assert.Null(GSYS.Object3D(30));
+        Assert.Null(ModelSlots.Object3D(0));
+        Assert.Null(ModelSlots.Object3D(30));
     }
 
     [Fact]
     public void Battles_with_other_maps_and_enemies_leave_the_texture_count_flat_and_another_field_map_frees_them()
     {
         using var graphics = new Orvenne.Engine.Graphics.Graphics2D(new Orvenne.Engine.Backends.Headless.HeadlessRenderer());
-        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, graphics);
+        ModelSlots.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, graphics);
         var counts = new List<int>();
         for (int battle = 0; battle < 4; battle++)
         {
@@ -107,14 +108,14 @@ public sealed class BattleModelTests : ModelSceneTest
             for (int p = 0; p < 4; p++) Core.battle.BtlPlyObjLoad(p, Core.battle.btlPlyModelLoaded[p] ? 1 : 2);
             Enemy(0, 13, battle % 2 == 0 ? 5 : 10);
             Enemy(1, 17, battle % 2 == 0 ? 10 : 14);
-            Assert.NotNull(GSYS.Object3D(48));
+            Assert.NotNull(ModelSlots.Object3D(48));
             Assert.Contains(graphics.OwnedTextures, t => t.Name.StartsWith("bg_map/texture/", StringComparison.Ordinal));
             _s.Frames(1);
             Core.battle.BtlObjReleaseAtEnd();
             _s.Frames(1);
             counts.Add(graphics.OwnedTextures.Count);
         }
-        Assert.Null(GSYS.Object3D(48));
+        Assert.Null(ModelSlots.Object3D(48));
         // Both battles' maps and enemies stay read while the party stays on the field map: flat from the second on.
         Assert.All(counts.Skip(1), c => Assert.Equal(counts[1], c));
         BattleSystem.BtlKeptAssetsRelease();
@@ -124,15 +125,15 @@ public sealed class BattleModelTests : ModelSceneTest
     [Fact]
     public void A_second_battle_of_the_same_map_and_enemies_reads_no_model_and_past_the_bound_only_the_last_battles_stay()
     {
-        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        ModelSlots.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         int Battle(params int[] models)
         {
-            int before = GSYS.Models3D!.ModelReads;
+            int before = ModelSlots.Models3D!.ModelReads;
             Core.battle.Btl3DMapLoad(12, -1);
             for (int e = 0; e < models.Length; e++) Enemy(e, 12 + e, models[e]);
             _s.Frames(1);
             Core.battle.BtlObjReleaseAtEnd();
-            return GSYS.Models3D.ModelReads - before;
+            return ModelSlots.Models3D.ModelReads - before;
         }
         Assert.True(Battle(5, 10) >= 3);
         Assert.Equal(0, Battle(5, 10));
@@ -140,34 +141,34 @@ public sealed class BattleModelTests : ModelSceneTest
         // Enemies of more groups than the bound keeps: at the battle's end the cache keeps only this battle's enemy,
         // which the next battle meets again without reading it.
         int most = 0, last = 0;
-        for (int m = 1; m < 60 && GSYS.Models3D.ModelCount("mon/") >= most; m++)
+        for (int m = 1; m < 60 && ModelSlots.Models3D.ModelCount("mon/") >= most; m++)
         {
-            most = Math.Max(most, GSYS.Models3D.ModelCount("mon/"));
+            most = Math.Max(most, ModelSlots.Models3D.ModelCount("mon/"));
             Battle(last = m);
         }
         Assert.InRange(most, 3, BattleSystem.KeptMonsterModels + 2);
-        Assert.Equal(1, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(1, ModelSlots.Models3D.ModelCount("mon/"));
         Assert.Equal(0, Battle(last));
     }
 
     [Fact]
     public void Past_the_stage_bound_the_stage_just_fought_on_stays_with_the_enemies_and_the_others_go()
     {
-        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        ModelSlots.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         int Battle(int stage)
         {
-            int before = GSYS.Models3D!.ModelReads;
+            int before = ModelSlots.Models3D!.ModelReads;
             Core.battle.Btl3DMapLoad(stage, -1);
             Enemy(0, 12, 5);
             _s.Frames(1);
             Core.battle.BtlObjReleaseAtEnd();
-            return GSYS.Models3D.ModelReads - before;
+            return ModelSlots.Models3D.ModelReads - before;
         }
         int[] stages = [12, 22, 8];
         Assert.All(stages, s => Assert.True(Store.BuiltinExists($"bg_map/btbg{s:D2}")));
         foreach (int s in stages) Battle(s);
-        Assert.Equal(1, GSYS.Models3D.ModelCount("bg_map/"));
-        Assert.Equal(1, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(1, ModelSlots.Models3D.ModelCount("bg_map/"));
+        Assert.Equal(1, ModelSlots.Models3D.ModelCount("mon/"));
         Assert.Equal(0, Battle(8));
         Assert.Equal(1, Battle(12));
     }
@@ -189,7 +190,7 @@ public sealed class BattleModelTests : ModelSceneTest
     public void A_battle_after_entering_a_map_of_the_same_area_reads_no_model_and_another_area_gives_them_back()
     {
         Core.game_data_tbl_init(App, 0, true);
-        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        ModelSlots.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         const int map = 2;
         int area = Enumerable.Range(0, 100).First(a => Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length > 0);
         var stems = new HashSet<string>(StringComparer.Ordinal);
@@ -200,12 +201,12 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.NotEmpty(stages);
         int Battle(int stage, int[] enemies)
         {
-            int before = GSYS.Models3D!.ModelReads;
+            int before = ModelSlots.Models3D!.ModelReads;
             Core.battle.Btl3DMapLoad(stage, -1);
             for (int e = 0; e < enemies.Length; e++) Enemy(e, 12 + e, enemies[e]);
             _s.Frames(1);
             Core.battle.BtlObjReleaseAtEnd();
-            return GSYS.Models3D.ModelReads - before;
+            return ModelSlots.Models3D.ModelReads - before;
         }
         int[] first = models.Take(3).ToArray();
         Assert.True(Battle(stages[0], first) >= 2);
@@ -226,8 +227,8 @@ public sealed class BattleModelTests : ModelSceneTest
         BattleSystem.BtlAreaStemsCollect(App, 0, stems);
         Core.battle.BtlKeptAssetsKeepFor(App, 0);
         int stageKept = stems.Contains($"btbg{stages[0]:D2}") ? 1 : 0;
-        Assert.Equal(stageKept, GSYS.Models3D.ModelCount("bg_map/"));
-        Assert.Equal(0, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(stageKept, ModelSlots.Models3D.ModelCount("bg_map/"));
+        Assert.Equal(0, ModelSlots.Models3D.ModelCount("mon/"));
         Assert.Equal(first.Count(m => Store.BuiltinExists($"mon/mon{m:D2}")) + 1 - stageKept, Battle(stages[0], first));
     }
 
@@ -235,7 +236,7 @@ public sealed class BattleModelTests : ModelSceneTest
     public void The_world_maps_terrain_stages_stay_and_a_trip_into_a_town_and_back_reads_nothing_for_the_next_battle()
     {
         Core.game_data_tbl_init(App, 0, true);
-        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        ModelSlots.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         int area = Enumerable.Range(0, 100).First(a => Orvenne.GDATA.Tbl.Row(Orvenne.GDATA.GDAT.map_monster_group_tbl, a).Length > 0);
         var stems = new HashSet<string>(StringComparer.Ordinal);
         EncounterMap(area);
@@ -246,7 +247,7 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.NotEmpty(enemies);
         int Battles()
         {
-            int before = GSYS.Models3D!.ModelReads;
+            int before = ModelSlots.Models3D!.ModelReads;
             foreach (int stage in stages)
             {
                 Core.battle.Btl3DMapLoad(stage, -1);
@@ -254,7 +255,7 @@ public sealed class BattleModelTests : ModelSceneTest
                 _s.Frames(1);
                 Core.battle.BtlObjReleaseAtEnd();
             }
-            return GSYS.Models3D.ModelReads - before;
+            return ModelSlots.Models3D.ModelReads - before;
         }
         Core.battle.BtlKeptAssetsKeepFor(App, 0);
         Assert.True(Battles() >= stages.Length + enemies.Length);
@@ -262,8 +263,8 @@ public sealed class BattleModelTests : ModelSceneTest
         // Into a town (no encounter file): everything stays; back out onto the world map: still nothing to read.
         App.Field.map_emy_flg = 0;
         Core.battle.BtlKeptAssetsKeepFor(App, 1);
-        Assert.Equal(stages.Length, GSYS.Models3D.ModelCount("bg_map/"));
-        Assert.Equal(enemies.Length, GSYS.Models3D.ModelCount("mon/"));
+        Assert.Equal(stages.Length, ModelSlots.Models3D.ModelCount("bg_map/"));
+        Assert.Equal(enemies.Length, ModelSlots.Models3D.ModelCount("mon/"));
         EncounterMap(area);
         Core.battle.BtlKeptAssetsKeepFor(App, 0);
         Assert.Equal(0, Battles());
@@ -297,8 +298,8 @@ public sealed class BattleModelTests : ModelSceneTest
             _s.Core.battle.btl_chr_hp[s] = 1;
             var o = _s.Obj($"enemy {e}", at: new Vector3(e, 0, 0));
             o.AddComponent<SortingGroup>();
-            GSYS.cobj3d_tbl[6 + e] = o;
-            GSYS.isCobj3dLoad[6 + e] = true;
+            ModelSlots.cobj3d_tbl[6 + e] = o;
+            ModelSlots.isCobj3dLoad[6 + e] = true;
             Core.battle.BtlObjDataPoolInit(6 + e);
         }
         _s.Core.battle.btl_chr_max = _s.Core.battle.btl_ply_max + cells.Length;

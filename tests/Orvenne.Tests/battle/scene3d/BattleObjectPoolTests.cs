@@ -6,6 +6,7 @@ using Orvenne.Script;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -17,10 +18,10 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     public void A_loaded_model_fills_its_caches_and_runs_at_the_battle_speed()
     {
         _s.Core.battle.ply_speed = 2;
-        GSYS.fbx_data_read(0, "chr/cha000");
+        ModelSlots.fbx_data_read(0, "chr/cha000");
         Core.battle.BtlObjDataPoolInit(0);
         Assert.Contains(BattleObjects.obj_all_transform[0]!, t => t.Name == "center");
-        Assert.Same(GSYS.Object3D(0)!.Transform, BattleObjects.obj_transform[0]);
+        Assert.Same(ModelSlots.Object3D(0)!.Transform, BattleObjects.obj_transform[0]);
         Assert.Equal(2f, BattleObjects.obj_animator[0]!.Speed);
         Assert.NotNull(BattleObjects.obj_meshRenderer[0]);
         Assert.Equal(BattleObjects.obj_renderer[0]!.Count, BattleObjects.obj_material[0].Count(m => m != null));
@@ -32,7 +33,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     [Fact]
     public void The_same_colour_twice_is_written_once()
     {
-        GSYS.fbx_data_read(6, "mon/mon00");
+        ModelSlots.fbx_data_read(6, "mon/mon00");
         int before = BattleObjects.ColorBlockWrites;
         var red = new Vector4(1, 0, 0, 1);
         BattleObjects.g3d_col_set(6, red);
@@ -48,7 +49,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     [InlineData(1, 0f, 63f / 255, 1f, 0f, -0.39f, 1.02f, 1f)]   // a variant's moving glow
     public void An_enemy_outline_row_reaches_its_materials(int row, float r, float g, float b, float a, float weight, float speed, float alpha)
     {
-        GSYS.fbx_data_read(6, "mon/mon00");
+        ModelSlots.fbx_data_read(6, "mon/mon00");
         Core.battle.set_material(6, 112, 0, 0, -1, null, 0);
         Core.battle.BtlObjDataPoolInit(6);
         Core.battle.BtlEmyShaderParameterInit(6, 0, row);
@@ -69,7 +70,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         Core.battle.BtlChrCenterBoneTransformIdxSet(-1);
         Assert.All(_s.Core.battle.btlChrObjCenterBoneTransformIdx.Take(13), i => Assert.Equal(-1, i));
 
-        GSYS.fbx_data_read(0, "chr/cha000");
+        ModelSlots.fbx_data_read(0, "chr/cha000");
         Core.battle.BtlObjDataPoolInit(0);
         Core.battle.BtlChrCenterBoneTransformIdxSet(0);
         short k = _s.Core.battle.btlChrObjCenterBoneTransformIdx[0];
@@ -81,7 +82,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     {
         App.scr_hensu[GDAT.GetSoubiIdxHensu(0, 0, 0)] = -1;
         App.scr_hensu[ScrVar.FormationPlace] = 0;
-        GSYS.fbx_data_read(0, "chr/cha000");
+        ModelSlots.fbx_data_read(0, "chr/cha000");
         Core.battle.BtlObjDataPoolInit(0);
         BattleObjects.obj_animator[0]!.SetInteger("weapon", 2);
         Core.battle.BtlChrWeaponIdxSet(0);

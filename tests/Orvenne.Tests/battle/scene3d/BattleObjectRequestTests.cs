@@ -3,6 +3,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -16,7 +17,7 @@ public sealed class BattleObjectRequestTests : IDisposable
 
     public BattleObjectRequestTests()
     {
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Scene3D = _s.Scene;
         Clear();
         App.battle_flg = true;
         _s.Core.battle.btl_ply_max = 4;
@@ -32,25 +33,25 @@ public sealed class BattleObjectRequestTests : IDisposable
 
     private static void Clear()
     {
-        for (int i = 0; i < GSYS.CobjMax; i++)
+        for (int i = 0; i < ModelSlots.CobjMax; i++)
         {
-            GSYS.cobj3d_tbl[i] = null;
-            GSYS.isCobj3dLoad[i] = false;
+            ModelSlots.cobj3d_tbl[i] = null;
+            ModelSlots.isCobj3dLoad[i] = false;
         }
     }
 
     public void Dispose()
     {
         Clear();
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         _s.Dispose();
     }
 
     private SceneObject Model(int slot, Vector3 at)
     {
         var o = _s.Obj($"model {slot}", at: at);
-        GSYS.cobj3d_tbl[slot] = o;
-        GSYS.isCobj3dLoad[slot] = true;
+        ModelSlots.cobj3d_tbl[slot] = o;
+        ModelSlots.isCobj3dLoad[slot] = true;
         return o;
     }
 

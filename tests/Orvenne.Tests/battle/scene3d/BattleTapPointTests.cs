@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvenne.Script;
 using Orvenne.Tests.App;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -13,7 +14,7 @@ public sealed class BattleTapPointTests : ModelSceneTest
         App.battle_flg = true;
         _s.Core.battle.btl_ply_max = 4;
         _s.Core.battle.btl_chr_max = 4;
-        GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
+        ModelSlots.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
         for (int s = 0; s < 4; s++)
         {
@@ -89,7 +90,7 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Assert.Equal(17, Core.battle.GetTapNearEmyArea());
 
         // The model steps aside (a dash, an idle motion): the next frame's point goes with it.
-        GSYS.Object3D(6)!.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
+        ModelSlots.Object3D(6)!.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
         Core.battle.SetTapNearEmyArea();
         Assert.NotEqual(point, _s.Core.battle.btlEmyTapPosData[0]);
     }

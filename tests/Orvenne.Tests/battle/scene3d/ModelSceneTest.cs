@@ -4,6 +4,7 @@ using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.Battle.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -19,19 +20,19 @@ public abstract class ModelSceneTest : IDisposable
     protected ModelSceneTest()
     {
         BattleComponents.Register();
-        GSYS.Models3D = _assets;
-        GSYS.Scene3D = _s.Scene;
+        ModelSlots.Models3D = _assets;
+        ModelSlots.Scene3D = _s.Scene;
         Clear();
     }
 
     protected static void Clear()
     {
-        for (int i = 0; i < GSYS.CobjMax; i++)
+        for (int i = 0; i < ModelSlots.CobjMax; i++)
         {
-            (GSYS.cobj3d_tbl[i] as SceneObject)?.Destroy();
-            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
-            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
-            GSYS.keep_read_fbx_name[i] = " ";
+            (ModelSlots.cobj3d_tbl[i] as SceneObject)?.Destroy();
+            ModelSlots.gobj3d_tbl[i] = ModelSlots.cobj3d_tbl[i] = null;
+            ModelSlots.isGobj3dLoad[i] = ModelSlots.isCobj3dLoad[i] = false;
+            ModelSlots.keep_read_fbx_name[i] = " ";
         }
         for (int i = 0; i < BattleObjects.ObjCacheMax; i++)
         {
@@ -43,8 +44,8 @@ public abstract class ModelSceneTest : IDisposable
     public void Dispose()
     {
         Clear();
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
+        ModelSlots.Models3D = null;
+        ModelSlots.Scene3D = null;
         _s.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -6,6 +6,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
@@ -16,44 +17,44 @@ public sealed class ModelSlotTests : ModelSceneTest
     [Fact]
     public void One_model_name_in_two_slots_is_read_once_and_a_missing_one_leaves_its_slot_empty()
     {
-        GSYS.fbx_data_read(0, "chr/cha000");
-        GSYS.fbx_data_read(60, "chr/cha000");   // past the first 49 slots too
+        ModelSlots.fbx_data_read(0, "chr/cha000");
+        ModelSlots.fbx_data_read(60, "chr/cha000");   // past the first 49 slots too
         Assert.Equal(1, _assets.ModelReads);
-        Assert.Equal((0, 0), (GSYS.fbx_read_chk("chr/cha000"), GSYS.fbx_read_chk("chr/cha000")));
-        var a = GSYS.Object3D(0);
-        var b = GSYS.Object3D(60);
+        Assert.Equal((0, 0), (ModelSlots.fbx_read_chk("chr/cha000"), ModelSlots.fbx_read_chk("chr/cha000")));
+        var a = ModelSlots.Object3D(0);
+        var b = ModelSlots.Object3D(60);
         Assert.True(a != null && b != null && !ReferenceEquals(a, b));
-        Assert.Equal(-1, GSYS.fbx_read_chk("chr/cha00"));   // names match exactly
+        Assert.Equal(-1, ModelSlots.fbx_read_chk("chr/cha00"));   // names match exactly
 
-        GSYS.fbx_data_read(7, "mon/mon99");
-        Assert.Null(GSYS.Object3D(7));
-        Assert.False(GSYS.isCobj3dLoad[7]);
-        Assert.Equal(-1, GSYS.fbx_read_chk("mon/mon99"));
+        ModelSlots.fbx_data_read(7, "mon/mon99");
+        Assert.Null(ModelSlots.Object3D(7));
+        Assert.False(ModelSlots.isCobj3dLoad[7]);
+        Assert.Equal(-1, ModelSlots.fbx_read_chk("mon/mon99"));
 
         // Reading into a slot that holds an instance replaces it: the old one leaves the scene.
-        GSYS.fbx_data_read(60, "chr/S");
+        ModelSlots.fbx_data_read(60, "chr/S");
         _s.Frames(1);
         Assert.True(b!.IsDestroyed);
-        Assert.Equal("S", GSYS.Template3D(GSYS.fbx_read_chk("chr/S"))!.Name);
+        Assert.Equal("S", ModelSlots.Template3D(ModelSlots.fbx_read_chk("chr/S"))!.Name);
 
         // A new model into a slot releases the old template.
-        GSYS.makeGameObject(0, "chr/cha010");
-        Assert.Equal(" ", GSYS.keep_read_fbx_name[0]);
-        Assert.Equal("cha010", GSYS.Template3D(0)!.Name);
+        ModelSlots.makeGameObject(0, "chr/cha010");
+        Assert.Equal(" ", ModelSlots.keep_read_fbx_name[0]);
+        Assert.Equal("cha010", ModelSlots.Template3D(0)!.Name);
     }
 
     [Fact]
     public void Bones_are_found_by_name_and_a_weapon_hangs_on_one()
     {
-        GSYS.fbx_data_read(0, "chr/cha000");
-        GSYS.fbx_data_read(20, "chr/S");
-        Assert.Equal("handR", GSYS.ObjBoneTransGet(0, "handR")!.Name);
-        Assert.Null(GSYS.ObjBoneTransGet(0, "tail"));
-        Assert.Null(GSYS.ObjBoneTransGet(5, "handR"));   // an empty slot
+        ModelSlots.fbx_data_read(0, "chr/cha000");
+        ModelSlots.fbx_data_read(20, "chr/S");
+        Assert.Equal("handR", ModelSlots.ObjBoneTransGet(0, "handR")!.Name);
+        Assert.Null(ModelSlots.ObjBoneTransGet(0, "tail"));
+        Assert.Null(ModelSlots.ObjBoneTransGet(5, "handR"));   // an empty slot
 
-        GSYS.Object3D(20)!.Transform.LocalPosition = new System.Numerics.Vector3(3, 4, 5);
-        GSYS.obj_parent_set(0, 20, "handR");
-        var w = GSYS.Object3D(20)!.Transform;
+        ModelSlots.Object3D(20)!.Transform.LocalPosition = new System.Numerics.Vector3(3, 4, 5);
+        ModelSlots.obj_parent_set(0, 20, "handR");
+        var w = ModelSlots.Object3D(20)!.Transform;
         Assert.Equal("handR", w.Parent!.Name);
         Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, System.Numerics.Quaternion.Identity), (w.LocalPosition, w.LocalScale, w.LocalRotation));
     }
@@ -62,8 +63,8 @@ public sealed class ModelSlotTests : ModelSceneTest
     public void Loaded_objects_are_placed_scaled_turned_and_marked_for_deletion_and_empty_slots_are_left_alone()
     {
         var core = _s.Core;
-        GSYS.fbx_data_read(6, "mon/mon00");
-        var t = GSYS.Object3D(6)!.Transform;
+        ModelSlots.fbx_data_read(6, "mon/mon00");
+        var t = ModelSlots.Object3D(6)!.Transform;
         core.battle.BtlObjPositionSet(6, 1, 2, 3);
         core.battle.M_postScale(6, -4, 4, 1);
         BattleObjects.M_postRotate(6, 0, 90, 0);
@@ -113,9 +114,9 @@ public sealed class ModelSlotTests : ModelSceneTest
         var tex = g.LoadUnslotted("chr/texture/cha_000", Store.LoadBuiltin("chr/texture/cha_000"));
         var core = _s.Core;
         core.tex_tbl[100] = tex;
-        GSYS.fbx_data_read(0, "chr/cha000");
+        ModelSlots.fbx_data_read(0, "chr/cha000");
         core.battle.set_material(0, -2, 0, 0, -1, null, 0);
-        var body = GSYS.Object3D(0)!.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        var body = ModelSlots.Object3D(0)!.GetComponentInChildren<SkinnedMeshRenderer>()!;
         Assert.Same(tex, body.SharedMaterial!.MainTexture);
         core.battle.material_del_tex(0, false);
         Assert.Null(body.SharedMaterial!.MainTexture);
@@ -125,10 +126,10 @@ public sealed class ModelSlotTests : ModelSceneTest
         {
             core.gameLibWork.sys_save[SysSave.Quality] = (sbyte)quality;
             core.tex_tbl[110] = tex;
-            GSYS.fbx_data_read(7, "mon/mon00");
+            ModelSlots.fbx_data_read(7, "mon/mon00");
             core.battle.set_material(7, 110, 0, 0, -1, null, 0);
             var want = _assets.Material(name);
-            Assert.All(GSYS.Object3D(7)!.GetComponentsInChildren<Renderer>(true), r => Assert.Same(want, r.SharedMaterial));
+            Assert.All(ModelSlots.Object3D(7)!.GetComponentsInChildren<Renderer>(true), r => Assert.Same(want, r.SharedMaterial));
             Assert.Same(tex, want!.MainTexture);
         }
     }

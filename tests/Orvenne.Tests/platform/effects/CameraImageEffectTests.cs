@@ -3,6 +3,7 @@ using Orvenne.Platform;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 using Orvenne.Tests.Script.Inline.Keyword;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Platform.Effects;
 
@@ -12,11 +13,11 @@ public sealed class CameraImageEffectTests : IDisposable
 {
     private readonly EffectScene _s = new();
 
-    public CameraImageEffectTests() => GSYS.Scene3D = _s.Scene;
+    public CameraImageEffectTests() => ModelSlots.Scene3D = _s.Scene;
 
     public void Dispose()
     {
-        GSYS.Scene3D = null;
+        ModelSlots.Scene3D = null;
         _s.Dispose();
     }
 

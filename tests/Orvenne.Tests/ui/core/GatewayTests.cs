@@ -8,6 +8,7 @@ using Orvenne.Tests.Text;
 using Orvenne.Text;
 using K = Orvenne.JkGUI.Bridge.KeyInput.EKey;
 using P = Orvenne.JkGUI.Config.EPrefab;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Ui.Core;
 
@@ -229,7 +230,7 @@ public sealed class GatewayTests : IDisposable
         using var rig = new UiFrameworkRig();
         Glb.Wk.game_system = _core;
         EffectCatalogue.Register();
-        GSYS.Scene3D = rig.Harness.Engine.Scene;
+        ModelSlots.Scene3D = rig.Harness.Engine.Scene;
         try
         {
             rig.Open(P.Menu_Base, 0);
@@ -250,7 +251,7 @@ public sealed class GatewayTests : IDisposable
         }
         finally
         {
-            GSYS.Scene3D = null;
+            ModelSlots.Scene3D = null;
         }
     }
 

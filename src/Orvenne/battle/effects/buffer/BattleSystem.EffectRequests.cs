@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 // The actions' way into the effect buffer: plain effects (corrected to the requester's centre bone when
@@ -41,14 +43,14 @@ public sealed partial class BattleSystem
     /// <summary>A battle with its effects on makes their copies in the game's 3D scene (the field's effects stay sparks).</summary>
     private void BtlEffectSceneSet()
     {
-        if (BattleEffectsOn && GSYS.Scene3D != null) particleReqObj.Scene = GSYS.Scene3D;
+        if (BattleEffectsOn && ModelSlots.Scene3D != null) particleReqObj.Scene = ModelSlots.Scene3D;
         BtlRainStart();
     }
 
     /// <summary>Back on the field: effect requests make sparks again (running copies end themselves).</summary>
     private void BtlEffectSceneRelease()
     {
-        if (particleReqObj.Scene == GSYS.Scene3D) particleReqObj.Scene = null;
+        if (particleReqObj.Scene == ModelSlots.Scene3D) particleReqObj.Scene = null;
         BtlRainEnd();
     }
 

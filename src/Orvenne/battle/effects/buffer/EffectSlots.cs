@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.Battle;
 
 /// <summary>The model slots of the battle and their transforms, for the effects.</summary>
@@ -5,7 +7,7 @@ public static class EffectSlots
 {
     /// <summary>The live object of model slot <paramref name="slot"/>, or null.</summary>
     public static SceneObject? Object(int slot) =>
-        (uint)slot < (uint)GSYS.cobj3d_tbl.Length && GSYS.cobj3d_tbl[slot] is SceneObject { IsDestroyed: false } o ? o : null;
+        (uint)slot < (uint)ModelSlots.cobj3d_tbl.Length && ModelSlots.cobj3d_tbl[slot] is SceneObject { IsDestroyed: false } o ? o : null;
 
     [ThreadStatic] private static List<Transform>? _scratch;
 

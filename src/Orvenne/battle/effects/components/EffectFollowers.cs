@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -16,7 +17,7 @@ public static class EffectBones
             // A requester that names the acting character by its model slot only (the battle's attacks) gets that slot's object.
             return core?.battle is { now_act_ply_obj: null } && core.gameLibWork.battle_flg ? EffectSlots.Object(core.battle.now_act_ply_obj_idx) : null;
         }
-        return (uint)chr < (uint)GSYS.cobj3d_tbl.Length && GSYS.cobj3d_tbl[chr] is SceneObject { IsDestroyed: false } o ? o : null;
+        return (uint)chr < (uint)ModelSlots.cobj3d_tbl.Length && ModelSlots.cobj3d_tbl[chr] is SceneObject { IsDestroyed: false } o ? o : null;
     }
 
     /// <summary>

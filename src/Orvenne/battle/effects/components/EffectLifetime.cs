@@ -1,4 +1,5 @@
 using Orvenne.Engine.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -162,7 +163,7 @@ public sealed class star2 : EffectEnd
         ReturnCharacter(ref cm);
         if (hideAtEnd) Hide();
         else Object.Destroy();
-        if (core != null && core.battle.req_efe_idx <= 0) GSYS.res_unload_req_flg = 1;
+        if (core != null && core.battle.req_efe_idx <= 0) ModelSlots.res_unload_req_flg = 1;
     }
 }
 
@@ -186,7 +187,7 @@ public class star3 : EffectEnd
         if (core != null) core.battle.req_efe_idx2--;
         ReturnCharacter(ref cm);
         Object.Destroy();
-        if (core != null && core.battle.req_efe_idx2 <= 0) GSYS.res_unload_req_flg = 1;
+        if (core != null && core.battle.req_efe_idx2 <= 0) ModelSlots.res_unload_req_flg = 1;
     }
 }
 

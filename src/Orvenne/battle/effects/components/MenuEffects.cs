@@ -1,4 +1,5 @@
 using Orvenne.Engine.Effects;
+using Orvenne.App;
 
 namespace Orvenne.Battle;
 
@@ -70,7 +71,7 @@ public sealed class menu_star : EffectComponent
         Object.Destroy();
         if (core != null && core.battle.req_efe_idx == 0)
         {
-            GSYS.res_unload_req_flg = 1;
+            ModelSlots.res_unload_req_flg = 1;
             core.menuEfeAllDestroyFlg = false;
         }
     }

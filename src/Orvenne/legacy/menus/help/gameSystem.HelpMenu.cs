@@ -1,4 +1,5 @@
 using Orvenne.MENUSTR;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -37,7 +38,7 @@ public partial class gameSystem
         app.sftKeyChg = 2;
         app.help_idx = app.help_sub_idx = 0;
         app.help_idx_sta = 0;
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
         if (app.title_jump != 0)
         {
             app.gamPha = PHA_TITLE_HELP;
@@ -73,7 +74,7 @@ public partial class gameSystem
         app.returnIcadeCursor = 4;
         app.Menu.sys_menu_pha = 0;
         app.title_menu_end_flg = 0;
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
     }
 
     public void menu_help_ctrl(GameLib app)

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // Small pieces beside the larger menus: the warp menu's entries (warp to a row's destination, leave the
@@ -62,11 +64,11 @@ public partial class gameSystem
     public void otomon_img_del(GameLib app, int idx)
     {
         int obj = idx + 6, tex = idx + 112;
-        if ((uint)obj < (uint)GSYS.isCobj3dLoad.Length && GSYS.isCobj3dLoad[obj]) battle.material_del_tex(obj, false);
+        if ((uint)obj < (uint)ModelSlots.isCobj3dLoad.Length && ModelSlots.isCobj3dLoad[obj]) battle.material_del_tex(obj, false);
         if ((uint)obj < (uint)cobj_data_del_flg.Length) cobj_data_del_flg[obj] = true;
         if ((uint)tex < (uint)cobj_tex_del_flg.Length) cobj_tex_del_flg[tex] = true;
         battle.keep_read_tex_name_reset();
-        GSYS.res_unload_req_flg = 1;
+        ModelSlots.res_unload_req_flg = 1;
     }
 
     public void setupSaveChar(GameLib app)

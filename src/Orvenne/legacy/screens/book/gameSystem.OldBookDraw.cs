@@ -1,4 +1,5 @@
 using Orvenne.ITEMSTR;
+using Orvenne.App;
 
 namespace Orvenne;
 
@@ -53,7 +54,7 @@ public partial class gameSystem
             g3d_req_init(app, 0, 0, 1136, 640, 0.3f, 1000f, true);
             draw3d_camera(app, _cam, _rot, _up, field_of_view);
             g3d_set_ortho_size(app, screen_ofy / 100f + 3f);
-            var obj = GSYS.Object3D(BattleSystem.BTL_EMY_OBJ);
+            var obj = ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ);
             obj?.SetActive(true);
             if (obj != null)
             {
@@ -71,7 +72,7 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         if (registered)
         {
-            GSYS.Object3D(BattleSystem.BTL_EMY_OBJ)?.SetActive(false);
+            ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ)?.SetActive(false);
             ZukanMenuLayoutData L = LayoutData.Get().zukanMenuData;
             MWin(app, cx - L.load_win_w / 2, cy - L.load_win_h / 2, L.load_win_w, L.load_win_h, 16, 1, 100, 100);
             __setColor(app, 0xFFFFFF);

@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne;
 
 // The older monster book's control: a list of habitats and monsters beside the monster's model and data.
@@ -37,7 +39,7 @@ public partial class gameSystem
         zukan_rot_rad = _rot * Rad;
         field_of_view = cam[0, 6];
         add_menu(menu_zukan_ctrl, menu_zukan_draw, menu_zukan_ret, false, null, null);
-        GSYS.Object3D(BattleSystem.BTL_EMY_OBJ)?.SetActive(false);
+        ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ)?.SetActive(false);
         app.Menu.itemIdx = 1;
         int m = ZukanRowValue(app, 1);
         if (m >= 0 && m != ZUKAN_NO_MONSTER)
@@ -170,7 +172,7 @@ public partial class gameSystem
         if (app.Menu.itemIdx != before)
         {
             zukan_mon_img_del(app, ZUKAN_MODEL_SLOT);
-            GSYS.Object3D(BattleSystem.BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
+            ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
             app.genCnt = ZUKAN_MODEL_WAIT;
             int m = ZukanRowValue(app, app.Menu.itemIdx);
             if (m < 0 || m == ZUKAN_NO_MONSTER) app.genCnt = 0;
@@ -212,7 +214,7 @@ public partial class gameSystem
         app.genCnt = 0;
         app.sftKeyChg2 = 0;
         zukan_mon_img_del(app, ZUKAN_MODEL_SLOT);
-        GSYS.Object3D(BattleSystem.BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
+        ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
         app.selMnu = 4;
         battle.menuZukanFlg = false;
         kill_menu(app);

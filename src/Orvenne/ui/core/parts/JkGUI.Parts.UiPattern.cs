@@ -1,4 +1,5 @@
 using Orvenne.Patterns;
+using Orvenne.App;
 
 namespace Orvenne.JkGUI;
 
@@ -92,7 +93,7 @@ public static partial class Parts
                 Free(cut);
                 any = true;
             }
-            if (any) GSYS.res_unload_req_flg = 1;
+            if (any) ModelSlots.res_unload_req_flg = 1;
         }
 
         /// <summary>
@@ -106,7 +107,7 @@ public static partial class Parts
             var cuts = mTexDict.Values.ToArray();
             mTexDict.Clear();
             foreach (var cut in cuts) Free(cut);
-            GSYS.res_unload_req_flg = 1;
+            ModelSlots.res_unload_req_flg = 1;
         }
 
         /// <summary>A rectangle in the texture's own coordinates, origin bottom-left: (x, height − y − h − 1, w, h).</summary>

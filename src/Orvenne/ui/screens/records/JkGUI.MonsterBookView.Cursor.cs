@@ -1,3 +1,5 @@
+using Orvenne.App;
+
 namespace Orvenne.JkGUI;
 
 // The book's cursor, its panels, the model's timing and the two jumps ("Next Area", "Unclaimed").
@@ -161,7 +163,7 @@ public sealed partial class MonsterBookView
             if (draw_count > 0) draw_count--;
             if (draw_count == 0)
             {
-                bool unload = GSYS.res_unload_req_flg != 0;
+                bool unload = ModelSlots.res_unload_req_flg != 0;
                 if (!unload && draw_flg && Glb.Wk.gui_command != Glb.GCOM.GUICOM_ZUKAN_DIALOG)
                 {
                     Glb.Wk.gui_command = Glb.GCOM.GUICOM_ZUKAN_DRAW;

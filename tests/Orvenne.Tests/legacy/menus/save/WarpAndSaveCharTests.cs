@@ -1,5 +1,6 @@
 using Orvenne.Tests.App;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Legacy.Menus.Save;
 
@@ -49,10 +50,10 @@ public sealed class WarpAndSaveCharTests
     public void A_book_model_release_marks_its_object_and_texture()
     {
         using var f = new SystemMenuFixture();
-        GSYS.res_unload_req_flg = 0;
+        ModelSlots.res_unload_req_flg = 0;
         f.G.otomon_img_del(f.App, 2);
         Assert.True(f.G.cobj_data_del_flg[8]);
         Assert.True(f.G.cobj_tex_del_flg[114]);
-        Assert.Equal(1, GSYS.res_unload_req_flg);
+        Assert.Equal(1, ModelSlots.res_unload_req_flg);
     }
 }

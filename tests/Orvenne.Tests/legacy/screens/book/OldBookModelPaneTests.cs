@@ -8,6 +8,7 @@ using Orvenne.GDATA;
 using Orvenne.Menu;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Save;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Legacy.Screens.Book;
 
@@ -33,8 +34,8 @@ public sealed class OldBookModelPaneTests : IDisposable
     {
         BattleComponents.Register();
         _engine = EngineFactory.CreateHeadless(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "orvenne-book-" + Guid.NewGuid().ToString("N")) });
-        GSYS.Scene3D = _engine.Scene;
-        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        ModelSlots.Scene3D = _engine.Scene;
+        ModelSlots.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         GDAT.mon_zukan_narabi_tbl2 = Order;
         for (int i = 0; i < _f.G.battle.monster_dat_tbl.Length; i++) _f.G.battle.monster_dat_tbl[i] ??= new int[21];
         foreach (int m in (ReadOnlySpan<int>)[5, 6, 8]) G.mon_zukan_set(App, m);
@@ -42,15 +43,15 @@ public sealed class OldBookModelPaneTests : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < GSYS.CobjMax; i++)
+        for (int i = 0; i < ModelSlots.CobjMax; i++)
         {
-            (GSYS.cobj3d_tbl[i] as SceneObject)?.Destroy();
-            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
-            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
-            GSYS.keep_read_fbx_name[i] = " ";
+            (ModelSlots.cobj3d_tbl[i] as SceneObject)?.Destroy();
+            ModelSlots.gobj3d_tbl[i] = ModelSlots.cobj3d_tbl[i] = null;
+            ModelSlots.isGobj3dLoad[i] = ModelSlots.isCobj3dLoad[i] = false;
+            ModelSlots.keep_read_fbx_name[i] = " ";
         }
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
+        ModelSlots.Models3D = null;
+        ModelSlots.Scene3D = null;
         GDAT.mon_zukan_narabi_tbl2 = _keep;
         _engine.Dispose();
         _f.Dispose();
@@ -64,7 +65,7 @@ public sealed class OldBookModelPaneTests : IDisposable
     }
 
     private Camera[] DrawingCameras() =>
-        GSYS.Scene3D!.World3D.Cameras.Where(c => c.Enabled && c.TargetTexture == null && c.CullingMask != 0).ToArray();
+        ModelSlots.Scene3D!.World3D.Cameras.Where(c => c.Enabled && c.TargetTexture == null && c.CullingMask != 0).ToArray();
 
     // Where the model's box centre falls on the logical screen through the camera that sees it.
     private static Vector2 OnScreen(Camera cam, SceneObject model)
@@ -95,7 +96,7 @@ public sealed class OldBookModelPaneTests : IDisposable
         for (int i = 0; i < 6; i++) Step();
         Assert.Equal(0, App.genCnt);
 
-        var model = Assert.IsType<SceneObject>(GSYS.Object3D(BattleSystem.BTL_EMY_OBJ));
+        var model = Assert.IsType<SceneObject>(ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ));
         Assert.True(model.ActiveInHierarchy);
         var cam = Assert.Single(DrawingCameras());
         Assert.True(cam.Sees(model.Layer));

@@ -6,6 +6,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Patterns;
 using static Orvenne.JkGUI.Parts;
+using Orvenne.App;
 
 namespace Orvenne.Tests.Ui.Core;
 
@@ -162,13 +163,13 @@ public sealed class NumberAndPatternTests : IDisposable
         UiPattern.LoadTexture("set_013", table, true);
         Assert.All(UiPattern.GetSprites("set_013", faces)!, x => Assert.Same(again, x.Texture));
 
-        GSYS.res_unload_req_flg = 0;
+        ModelSlots.res_unload_req_flg = 0;
         UiPattern.ReleaseTexture("never");
-        Assert.Equal(0, GSYS.res_unload_req_flg);
+        Assert.Equal(0, ModelSlots.res_unload_req_flg);
         UiPattern.ReleaseTexture("set_013");
-        Assert.Equal(1, GSYS.res_unload_req_flg);
+        Assert.Equal(1, ModelSlots.res_unload_req_flg);
         Assert.Null(UiPattern.GetSprite("set_013", 0));
-        GSYS.res_unload_req_flg = 0;
+        ModelSlots.res_unload_req_flg = 0;
     }
 
     [Fact]
@@ -195,7 +196,7 @@ public sealed class NumberAndPatternTests : IDisposable
         UiPattern.ReleaseTexture("set_025");              // both copies go
         Assert.True(first.Texture.IsDisposed && second.Texture!.IsDisposed);
         Assert.Null(UiPattern.GetSprite("set_025", 0));
-        GSYS.res_unload_req_flg = 0;
+        ModelSlots.res_unload_req_flg = 0;
     }
 
     [Fact]
@@ -216,7 +217,7 @@ public sealed class NumberAndPatternTests : IDisposable
         UiPattern.LoadTexture("set_020", null, false);
         UiPattern.ReleaseTexture("set_020");
         Assert.Equal(before, g.TextureMemory.Count);
-        GSYS.res_unload_req_flg = 0;
+        ModelSlots.res_unload_req_flg = 0;
     }
 
     [Fact]

@@ -1,14 +1,33 @@
 using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+using Orvenne.Shared;
 
-namespace Orvenne;
+namespace Orvenne.App;
 
 /// <summary>
 /// The numbered 3D model slots: a model is read once by resource name into a template slot and instanced into an
 /// instance slot; a name already read into another template slot is instanced from there. The templates come from
 /// the running engine's model cache (<see cref="Models3D"/>), the instances go to its scene (<see cref="Scene3D"/>).
+/// The battle, the monster book and the field's figures share them; the root component sweeps the marked slots
+/// (<c>GSYS.deleteSceneObject</c>) and answers the unload request a release raises.
 /// </summary>
-public partial class GSYS
+public static class ModelSlots
 {
+    public const int SlotMax3D = 49, CobjMax = 124;
+    // The template bookkeeping has an entry per instance slot, so that any instance slot can read its own template.
+    public static readonly object?[] gobj3d_tbl = new object?[CobjMax];
+    public static readonly bool[] isGobj3dLoad = new bool[CobjMax];
+    public static readonly object?[] cobj3d_tbl = new object?[CobjMax];
+    public static readonly bool[] isCobj3dLoad = new bool[CobjMax];
+    public static readonly string[] keep_read_fbx_name = new string[CobjMax];
+    public static readonly string[] cobj_ply_motion_name = new string[CobjMax];
+    public static readonly bool[] cobj_texture_non_load = new bool[CobjMax];
+    /// <summary>Animation-state hashes of the party's and the enemies' animation names.</summary>
+    public static int[] chrAnimeNameHash = [], emyAnimeNameHash = [];
+
+    /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 the idle unload (the root component answers it).</summary>
+    public static int res_unload_req_flg;
+
     /// <summary>The model cache models are read from (the running engine's; a test's own).</summary>
     public static Assets3D? Models3D { get; set; }
 
@@ -42,12 +61,26 @@ public partial class GSYS
         }
     }
 
+    /// <summary>Deletes the model template of slot <paramref name="no"/> (one of the first <see cref="SlotMax3D"/>; others are left).</summary>
+    public static void DeleteTemplate(int no)
+    {
+        if ((uint)no < SlotMax3D && isGobj3dLoad[no])
+        {
+            gobj3d_tbl[no] = null;
+            isGobj3dLoad[no] = false;
+            res_unload_req_flg = 1;
+            if (SharedCore.RunningCore is { } core) core.cobj_data_del_flg[no] = false;
+            keep_read_fbx_name[no] = "\0";
+            cobj_ply_motion_name[no] = "";
+        }
+    }
+
     // The slot release of the root component, for every template slot (the plain release covers the first 49).
     private static void ReleaseTemplate(int no)
     {
         if (no < SlotMax3D)
         {
-            deleteSceneObject(no, 0);
+            DeleteTemplate(no);
             if (keep_read_fbx_name[no] == "\0") keep_read_fbx_name[no] = " ";
             return;
         }
@@ -55,7 +88,7 @@ public partial class GSYS
         gobj3d_tbl[no] = null;
         isGobj3dLoad[no] = false;
         res_unload_req_flg = 1;
-        if (Glb.Wk.game_system is { } core) core.cobj_data_del_flg[no] = false;
+        if (SharedCore.RunningCore is { } core) core.cobj_data_del_flg[no] = false;
         keep_read_fbx_name[no] = " ";
         cobj_ply_motion_name[no] = "";
     }
@@ -88,12 +121,12 @@ public partial class GSYS
             isCobj3dLoad[obj_idx] = true;
             isGobj3dLoad[obj_idx] = isGobj3dLoad[t];
         }
-        if (Glb.Wk.game_system is { } core) core.cobj_data_del_flg[obj_idx] = false;
+        if (SharedCore.RunningCore is { } core) core.cobj_data_del_flg[obj_idx] = false;
     }
 
     /// <summary>The bone of that name of an instance (inactive ones included), or null.</summary>
     public static Transform? ObjBoneTransGet(int chr_obj_idx, string pname) =>
-        Object3D(chr_obj_idx) is { } o ? AnimatorEffects.FindBone(o, pname)?.Transform : null;
+        Object3D(chr_obj_idx) is { } o ? Bone(o, pname)?.Transform : null;
 
     /// <summary>Hangs instance <paramref name="wep_obj_idx"/> on the bone <paramref name="pname"/> of instance <paramref name="chr_obj_idx"/>.</summary>
     public static void obj_parent_set(int chr_obj_idx, int wep_obj_idx, string pname)
@@ -104,6 +137,15 @@ public partial class GSYS
         wep.Transform.SetParent(bone.Transform, keepWorld: false);
         // The identity turn: the bone's own orientation (the zero quaternion is no rotation at all).
         wep.Transform.SetLocal(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, System.Numerics.Vector3.One);
+    }
+
+    // The first object of that name in the tree, the root first (inactive ones included).
+    private static SceneObject? Bone(SceneObject o, string name)
+    {
+        if (o.Name == name) return o;
+        foreach (var c in o.Children)
+            if (Bone(c, name) is { } hit) return hit;
+        return null;
     }
 
     private static SceneObject? FirstActive(SceneObject o, string name)
