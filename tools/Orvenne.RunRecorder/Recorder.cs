@@ -25,6 +25,12 @@ public static class Recorder
     /// <summary>Frames between the key presses that take the battle's Auto on the command bar.</summary>
     public const int AutoKeyEvery = 8;
 
+    /// <summary>Frames a break skill's list is given to come up after the decide key on Break.</summary>
+    public const int BreakListWait = 16;
+
+    /// <summary>A break skill's list or target choice still up after this many frames of decide presses is stuck.</summary>
+    public const int BreakLimit = 900;
+
     /// <summary>A press that has waited this many frames for its moment is stuck.</summary>
     public const int WaitLimit = 3600;
 
@@ -53,6 +59,10 @@ public static class Recorder
         (int, int) lastPos = default;
         long end = -1, lastAutoKey = -AutoKeyEvery;
         int fieldMap = -1, group = -1;
+        // The members (battle slots) that used their break skill in this battle; the frame a break skill's list was asked for (-1: none).
+        var broke = new HashSet<int>();
+        bool inBattle = false;
+        long breaking = -1;
         while (end < 0 || s.Frame < end)
         {
             long f = s.Frame;
@@ -70,7 +80,48 @@ public static class Recorder
             // A press of an event waits without the decide key; a choice waits for its rows with it.
             bool waitQuiet = i < route.Steps.Count && (route.Steps[i] is PressStep or WaitStep || (route.Steps[i] is ChooseStep && s.ChoiceOpen));
             bool auto = st == RunState.Battle && group >= 0 && route.AutoBattle?.Invoke(group) == true;
-            if (auto && s.CommandBarWaiting)
+            if (st == RunState.Battle && !inBattle) broke.Clear();
+            inBattle = st == RunState.Battle;
+            bool breakBattle = inBattle && group >= 0 && route.BreakBattle?.Invoke(group) == true;
+            if (breaking >= 0 && s.BattlePhase is not (6 or 7 or 8 or 9) && !(s.BattlePhase == 2 && f - breaking < BreakListWait))
+                breaking = -1;
+            if (breaking >= 0)
+            {
+                // The break skill's list and its target: the decide key takes the first skill and the first target.
+                if (f - breaking > BreakLimit)
+                    throw new InvalidOperationException($"a break skill's list or target choice (battle phase {s.BattlePhase}) stayed up {BreakLimit} frames "
+                        + $"in the battle of encounter group {group} (frame {f})");
+                if (f - lastAutoKey >= AutoKeyEvery && f - breaking >= BreakListWait)
+                {
+                    keys.Add(Key.Enter);
+                    s.Trace?.WriteLine($"{f} break: phase {s.BattlePhase}, Enter");
+                    lastAutoKey = f;
+                }
+            }
+            else if (breakBattle && s.CommandBarWaiting && !broke.Contains(s.CommandActor) && s.ActorCanBreak)
+            {
+                // A break skill, chosen on the command bar: the cursor goes up or down the commands' column to Break
+                // (and from the left column over to it), then the decide key opens the member's break skills.
+                if (f - lastAutoKey >= AutoKeyEvery)
+                {
+                    int at = s.CursorCommand;
+                    keys.Add(at switch
+                    {
+                        (int)Orvenne.Battle.BattleCommand.Skill => Key.Enter,
+                        (int)Orvenne.Battle.BattleCommand.Defend => Key.Down,
+                        (int)Orvenne.Battle.BattleCommand.Escape or (int)Orvenne.Battle.BattleCommand.Auto or (int)Orvenne.Battle.BattleCommand.SemiAuto => Key.Right,
+                        _ => Key.Up,
+                    });
+                    s.Trace?.WriteLine($"{f} break: member {s.CommandActor}, cursor on command {at}, {keys[^1]}");
+                    if (keys[^1] == Key.Enter)
+                    {
+                        broke.Add(s.CommandActor);
+                        breaking = f;
+                    }
+                    lastAutoKey = f;
+                }
+            }
+            else if (auto && s.CommandBarWaiting)
             {
                 // The battle's Auto, chosen on the command bar: the cursor goes from Attack left to Repeat and up to
                 // Auto (the key grids of both games have them so), then the decide key takes it.

@@ -49,6 +49,13 @@ public sealed class Route
     /// </summary>
     public Func<int, bool>? AutoBattle { get; set; }
 
+    /// <summary>
+    /// The battles in which each member's first command is a break skill, chosen on the command bar by keys (Break,
+    /// the list's first skill, its first target), when the member knows one and has the gauge it costs; the member's
+    /// later commands (and a first one without a break) are the Auto's in an Auto battle, else the decide key's. Null: none.
+    /// </summary>
+    public Func<int, bool>? BreakBattle { get; set; }
+
     /// <summary>The groups of the fixed battles (story battles) from which "auto fixed" fights with the Auto: 150 in both games.</summary>
     public const int FixedGroupFirst = 150;
 
@@ -86,13 +93,11 @@ public sealed class Route
                         break;
                     case "auto":
                         // auto none | fixed | all | GROUP,GROUP,...
-                        r.AutoBattle = w[1] switch
-                        {
-                            "none" => null,
-                            "fixed" => g => g >= FixedGroupFirst,
-                            "all" => _ => true,
-                            _ => w[1].Split(',').Select(x => int.Parse(x, Inv)).ToHashSet() is var set ? set.Contains : null,
-                        };
+                        r.AutoBattle = Groups(w[1]);
+                        break;
+                    case "break":
+                        // break none | fixed | all | GROUP,GROUP,...
+                        r.BreakBattle = Groups(w[1]);
                         break;
                     case "press": r.Steps.Add(new PressStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
                     case "choose": r.Steps.Add(new ChooseStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
@@ -121,6 +126,15 @@ public sealed class Route
         }
         return r;
     }
+
+    // The battles a word names: none, the fixed ones, all, or a list of groups.
+    private static Func<int, bool>? Groups(string word) => word switch
+    {
+        "none" => null,
+        "fixed" => g => g >= FixedGroupFirst,
+        "all" => _ => true,
+        _ => word.Split(',').Select(x => int.Parse(x, Inv)).ToHashSet() is var set ? set.Contains : null,
+    };
 
     // A step's wait (frames after the step before) and hold: a wait below 0 or a hold below one frame is no step.
     private static int After(string text) =>

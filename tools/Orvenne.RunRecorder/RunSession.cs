@@ -2,6 +2,7 @@ using Orvenne.App;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Resources;
+using Orvenne.GDATA;
 using Orvenne.Script;
 
 namespace Orvenne.RunRecorder;
@@ -106,6 +107,31 @@ public sealed class RunSession : IDisposable
 
     /// <summary>The command under the command bar's key cursor (BattleSystem.COM_*), -1 when none is.</summary>
     public int CursorCommand => App is { } a && a.gamPha == gameSystem.PHA_BTL_MAIN ? a.hard_key_now - 1 : -1;
+
+    /// <summary>The battle slot of the member whose command the bar waits for (-1 when it waits for none).</summary>
+    public int CommandActor => CommandBarWaiting ? _host.Core!.battle.btl_act_que_tbl[0] : -1;
+
+    /// <summary>
+    /// Whether the member whose command the bar waits for can use a break skill now: it knows one of its own
+    /// and has the break gauge that skill costs, and no mark of the battle locks its skills.
+    /// </summary>
+    public bool ActorCanBreak
+    {
+        get
+        {
+            if (CommandActor is not (>= 0 and var slot) || App is not { } a) return false;
+            var b = _host.Core!.battle;
+            if (b.IsBtlSkillLock()) return false;
+            int chr = a.scr_hensu[1214 + slot];
+            if (chr is < 0 or > 5) return false;
+            for (int s = GDAT.SKILL_BREAK_TOP + 6 * chr; s < GDAT.SKILL_BREAK_TOP + 6 * chr + 6; s++)
+                if (GDAT.IsSkillLearnt(a.scr_hensu, chr, s) && b.break_skill_use_gage_get(slot, s) <= b.BtlChrBpGaugeGet(slot)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The battle's phase (btl_pha): 2 the command bar, 6 and 7 a target choice, 8 and 9 a list; -1 outside a battle.</summary>
+    public int BattlePhase => App is { } a && a.gamPha == gameSystem.PHA_BTL_MAIN ? a.btl_pha : -1;
 
     /// <summary>Whether the battle's Auto fights for the party (until a key switches it off or the battle ends).</summary>
     public bool BattleAutoOn => App is { } a && a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_auto_flg_keep != 0 && a.battle_end_flg == 0;

@@ -72,6 +72,12 @@ internal sealed class PartyFile
     /// <summary>The member's rank in an element (0 fire .. 5 dark), as the menus show it (from 1).</summary>
     public int Rank(int chr, int element) => words[$"rank{element}"][chr][0] + 1;
 
+    /// <summary>The member's break-skill uses of both kinds (the odd-numbered and the even-numbered skills).</summary>
+    public int BreakUses(int chr) => words["break-uses-odd"][chr][0] + words["break-uses-even"][chr][0];
+
+    /// <summary>The higher of the member's two break levels (0-10) as the battle's results last raised them.</summary>
+    public int BreakLevel(int chr) => Math.Max(words["break-level-odd"][chr][0], words["break-level-even"][chr][0]);
+
     /// <summary>Whether the member has learnt skill s (bit s of the learnt-skill words).</summary>
     public bool Knows(int chr, int s) => (words["arts"][chr][s / 16] >> (s % 16) & 1) != 0;
 

@@ -69,6 +69,7 @@ public class PlayedChainTests
             for (int c = 0; c < 6; c++)
             {
                 if (before != null) Assert.True(p.Level(c) >= before.Level(c), $"member {c} falls from level {before.Level(c)} at {from} to {p.Level(c)} at {link.To}");
+                if (before != null) Assert.True(p.BreakUses(c) >= before.BreakUses(c), $"member {c}'s break uses fall from {before.BreakUses(c)} at {from} to {p.BreakUses(c)} at {link.To}");
                 // A member who has joined wears the ring of their element and knows the first art of it.
                 if (p.Ring(c) < 0) continue;
                 Assert.Equal(OwnRing(c), p.Ring(c));
@@ -141,5 +142,13 @@ public class PlayedChainTests
             Assert.True(before.Rank(c, element) > 1, $"member {c} is still at rank 1 of their element at the chamber");
             Assert.True(before.Knows(c, WorldTables<Orven2Rows>.skl_start_tbl[element]), $"member {c} knows no art of their element at the chamber");
         }
+        // The story's bosses are opened with break skills: the four who fight from the start have used theirs, their
+        // break levels risen, and one who reached level 5 of a kind has learnt that kind's second skill.
+        for (int c = 0; c < 4; c++)
+        {
+            Assert.True(before!.BreakUses(c) >= 5 && before.BreakLevel(c) >= 2, $"member {c} reaches the chamber with {before.BreakUses(c)} break uses, level {before.BreakLevel(c)}");
+            if (before.BreakLevel(c) >= 5) Assert.True(before.Knows(c, 211 + 6 * c + 2) || before.Knows(c, 211 + 6 * c + 3), $"member {c} is at break level {before.BreakLevel(c)} without its second break skill");
+        }
+        Assert.Contains(Enumerable.Range(0, 6), c => before!.BreakLevel(c) >= 5);
     }
 }

@@ -77,10 +77,16 @@ public class RouteTests
     [InlineData("auto all", 1, true)]
     [InlineData("auto 152,165", 165, true)]
     [InlineData("auto 152,165", 150, false)]
-    public void The_battles_a_route_fights_with_the_battles_Auto_are_its_auto_lines_choice(string line, int group, bool auto)
+    [InlineData("break none", 168, false)]
+    [InlineData("break fixed", 168, true)]
+    [InlineData("break fixed", 20, false)]
+    [InlineData("break 168", 168, true)]
+    public void The_battles_a_route_fights_with_the_Auto_or_opens_with_break_skills_are_its_lines_choice(string line, int group, bool chosen)
     {
         var route = Route.Parse("lang en\n" + line + "\nwait 30\n");
-        Assert.Equal(auto, route.AutoBattle?.Invoke(group) == true);
+        bool auto = line.StartsWith("auto", StringComparison.Ordinal);
+        Assert.Equal(chosen, (auto ? route.AutoBattle : route.BreakBattle)?.Invoke(group) == true);
+        Assert.Null(auto ? route.BreakBattle : route.AutoBattle);
         Assert.Equal(new WaitStep(30), Assert.Single(route.Steps));
     }
 
@@ -104,6 +110,40 @@ public class RouteTests
         }
         var lines = log.ToString().Split('\n');
         Assert.Equal(["Left", "Up", "Enter"], lines.Where(l => l.Contains(" auto: cursor on command ", StringComparison.Ordinal)).Select(l => l.Split(", ")[^1].Trim()).Take(3));
+    }
+
+    /// <summary>
+    /// The Water Shrine's route opens Andreigh's Fire Marionette (fixed group 168) with a break skill of each member whose
+    /// turn comes, each taken on the command bar by keys: the cursor up the commands' column from Attack to Break, the decide
+    /// key on it and on the list (the marionette falls to the first two); no member breaks twice, the Auto only after.
+    /// </summary>
+    [Fact]
+    public void A_story_battle_opens_with_each_members_break_skill_taken_by_keys()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-break-route-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var log = new StringWriter();
+        Environment.SetEnvironmentVariable("ORVENNE_RUN_TRACE", "1");
+        try
+        {
+            Orvenne.Tests.Content.ThirdActSaves.Write("water-mark", dir);
+            var route = Route.Parse(File.ReadAllText(Path.Combine(Orvenne.Tests.Data.MasterText.RepoRoot(), "scripts", "runs", "chapter2-water-shrine.route")));
+            Recorder.Record(route, log, dir);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("ORVENNE_RUN_TRACE", null);
+            Directory.Delete(dir, true);
+        }
+        var lines = log.ToString().Split('\n');
+        var bar = lines.Where(l => l.Contains(" break: member ", StringComparison.Ordinal)).ToList();
+        var chosen = bar.Where(l => l.EndsWith(", Enter", StringComparison.Ordinal)).Select(l => l.Split(' ')[3].TrimEnd(',')).ToList();
+        Assert.True(chosen.Count >= 2, $"{chosen.Count} break skills taken");
+        Assert.Equal(chosen.Count, chosen.Distinct().Count());
+        Assert.All(bar, l => Assert.Matches(@"cursor on command (2, Enter|[013], Up)$", l));
+        Assert.Equal(chosen.Count, lines.Count(l => l.Contains(" break: phase 9, Enter", StringComparison.Ordinal)));
+        int auto = Array.FindIndex(lines, l => l.Contains(" auto: cursor on command ", StringComparison.Ordinal));
+        Assert.True(auto < 0 || auto > Array.FindLastIndex(lines, l => l.Contains(" break: phase ", StringComparison.Ordinal)), "the Auto was taken before a member's break skill");
     }
 
     [Fact]
