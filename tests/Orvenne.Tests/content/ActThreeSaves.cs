@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public static class ActThreeSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands, the ship and the level.</summary>
-    public static readonly string[] Names = ["centaurius-cove", "spire-cape", "brand-statue", "aureole-harbour", "lab-snowfield", "fohlen-word", "tower-mark"];
+    public static readonly string[] Names = ["centaurius-cove", "spire-cape", "brand-statue", "aureole-harbour", "lab-snowfield", "fohlen-word", "tower-mark", "kashinew-arrival", "heiland-return"];
 
     /// <summary>The schooner left at world cell (x, y), the party on foot.</summary>
     private static ChapterRun Moored(ChapterRun r, int x, int y)
@@ -105,6 +105,11 @@ public static class ActThreeSaves
                 // The harbour master's word ("Kashinew" current): beside him on the quay, the schooner moored west of the town's mark.
                 QuickSaveWriter.Write(name, Moored(HarbourTold(), 15, 73), dir, keys, 60, firstGame: true, 7, 7, 13, 33, level: 26);
                 return;
+            case "kashinew-arrival":
+                // Off the schooner at Kashinew, its first arrival told: inside the east gate, the ship moored north-west of the town's mark.
+                QuickSaveWriter.Write(name, Moored(Enter(8, false, Enter(0, false, HarbourTold().Carry()).Carry()), 12, 179), dir, keys, 60,
+                    firstGame: true, 8, 8, 67, 24, level: 26);
+                return;
             case "lab-snowfield":
                 // 1024 gone ("To Where Vanessa Is - 2" current): out of the Energi Lab on the snowfields, the schooner where the party landed south of it.
                 QuickSaveWriter.Write(name, Moored(LabMet(), 63, 239), dir, keys, 60, firstGame: true, 0, 0, 66, 234, level: 27);
@@ -112,6 +117,11 @@ public static class ActThreeSaves
             case "fohlen-word":
                 // Her friend's word ("The Tower of Espers " current): beside him in Fohlen, the schooner on the coast west of the town.
                 QuickSaveWriter.Write(name, Moored(FriendsWord(), 170, 95), dir, keys, 60, firstGame: true, 5, 5, 53, 17, level: 27);
+                return;
+            case "heiland-return":
+                // Sailed home from Fohlen after her friend's word: inside Heiland's south gate, the schooner off the town's shore.
+                QuickSaveWriter.Write(name, Moored(Enter(1, false, Enter(0, false, FriendsWord().Carry()).Carry()), 242, 177), dir, keys, 60,
+                    firstGame: true, 1, 1, 23, 50, level: 27);
                 return;
             case "tower-mark":
                 // Denim gone ("Rest from Travels" current): where his men left the party below the tower, the schooner off its south shore.

@@ -16,7 +16,7 @@ namespace Orvenne.Tests.Content;
 public static class EspersActSaves
 {
     /// <summary>The saves by name: where the party stands, the map and place, its cell and level.</summary>
-    public static readonly string[] Names = ["linbaught-morning", "lab-mark", "water-shore", "wind-shore", "earth-shore", "fire-shore", "dark-shore", "light-shore"];
+    public static readonly string[] Names = ["linbaught-morning", "lab-mark", "heim-return", "water-shore", "wind-shore", "earth-shore", "fire-shore", "dark-shore", "light-shore"];
 
     /// <summary>Quest ids of the story in list order (positions 0-56).</summary>
     private static readonly int[] StoryOrder =
@@ -125,6 +125,14 @@ public static class EspersActSaves
             (lab.V[414], lab.V[415]) = (165 * 60, 125 * 60);
             FreshEncounterCycle(lab);
             QuickSaveWriter.Write(name, lab, dir, Title, 60, firstGame: true, 0, 0, 165, 147, level: 24);
+            return;
+        }
+        if (name == "heim-return")
+        {
+            // Sailed to Heim on the way to the laboratory ("Vanessa's Lab - 2" current): inside the town's gate, the schooner off its quay.
+            var heim = At(2, 37);
+            (heim.F[54], heim.F[65], heim.F[37], heim.V[414], heim.V[415]) = (1, 1, 0, 181 * 60, 217 * 60);
+            QuickSaveWriter.Write(name, heim, dir, Title, 60, firstGame: true, 2, 2, 38, 14, level: 24);
             return;
         }
         if (!Shores.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");

@@ -107,6 +107,8 @@ internal static class PlayedChain
             // Beside the lure statue inside the Sealed Brand Cave's mouth: the party as the run passes the mouth's hall
             // on its way out, the brand opened.
             new("brand-statue", "chapter1-to-aureole", 34, 96, 58, Flag: 200),
+            // Inside Kashinew's east gate as the run comes in from the schooner.
+            new("kashinew-arrival", "chapter1-energi-lab", 8, 67, 24),
         ],
         new()
         {
@@ -118,6 +120,9 @@ internal static class PlayedChain
             ["checkpoint"] = "fortress",
             // The completed game: the snapshot Maxim's first words take, as the last gate's walk leaves the party.
             [LastActSaves.Completed] = "last-gate",
+            // Sailed back to the towns of the first act for their sub quests: the party of the point they sail from.
+            ["heiland-return"] = "fohlen-word",
+            ["heim-return"] = "lab-mark",
         },
         WriteFirstGameSave);
 

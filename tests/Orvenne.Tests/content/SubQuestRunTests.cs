@@ -35,6 +35,9 @@ public class SubQuestRunTests
         { "chapter1-plumes", "centaurius-pier", "A", "en", 6, "22:2" },      // the lady's golden feathers, the nest in the hills
         { "chapter1-first-errand", "fohlen-word", "A", "en", 5, "7:6" },     // the mother's boy followed through the town
         { "chapter1-linbaught-quests", "linbaught-morning", "E", "ja", 9, "24:2,20:4" }, // A Demanding Letter, Non-Indigenous Flowers
+        { "chapter1-kashinew-quests", "kashinew-arrival", "A", "en", 8, "34:3,18:3" }, // the sailor's letter in the lamp room, the jeweller's thief in the warehouse
+        { "chapter1-sisters", "heiland-return", "A", "ja", 1, "3:3" },      // the older sister on the square, the younger on the pier
+        { "chapter1-locked-chests", "heim-return", "E", "en", 2, "15:3" },  // the miners' key: the foreman, his boy, the old chest
         { "chapter2-potters-clay", "centaurius-pier", "T", "en", 8, "71:20" }, // the potter's white clay (its award taken in the Quests tab)
         { "chapter2-kidnapper", "centaurius-pier", "T", "ja", 8, "78:20" },  // the mother's girl, the dock worker's word, the kidnapper in the warehouse
         { "chapter2-whistling-pete", "starway-morning", "S", "en", 10, "77:20" }, // the boy's whistler, old Pete at the sheepfold
