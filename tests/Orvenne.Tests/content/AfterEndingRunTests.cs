@@ -62,4 +62,24 @@ public class AfterEndingRunTests
         Assert.StartsWith("field: game 2 map 0 cell 189,25 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
         Assert.Equal((173, gameSystem.PHA_BTL_MAIN), ((int)a.scr_hensu[ScrVar.BattleGroup], a.gamPha));
     }
+
+    /// <summary>
+    /// The second game's completed save: out of the Ruins to the world map, warped to the Energi Guild, and at
+    /// the mission board the new sheet of the King's requests: the rank the King's, the board's list down to
+    /// the King's missions and "Take Back a Home!" (mission 32) taken, no battle fought, the party free below
+    /// the board. Both languages take the keys.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void The_guild_run_finds_the_new_missions_on_the_board_of_the_completed_game(string lang)
+    {
+        var (log, a) = Play("chapter2-guild-new-missions", lang, FourthActSaves.Write, FourthActSaves.Completed);
+        Assert.Equal([FifthAct.LowerStratum, FifthAct.UpperStratum, FifthAct.Ruins, 0, FifthAct.Guild], Maps(log));
+        Assert.DoesNotContain(log, l => l.StartsWith("field: encounter group ", StringComparison.Ordinal));
+        Assert.StartsWith("field: game 2 map 14 cell 19,7 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((1, 6, 32), ((int)a.scr_hensu[ScrVar.CompletedGame], (int)a.scr_hensu[ScrVar.GuildRank], (int)a.scr_hensu[ScrVar.MissionCurrent]));
+        Assert.Equal(1, (int)a.scr_flg[QUESTDATA.QDAT.MISSION_FLG + 32]);
+        Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
+    }
 }

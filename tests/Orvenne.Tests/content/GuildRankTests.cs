@@ -201,4 +201,28 @@ public class GuildRankTests
         Assert.Equal(rank == 7 ? 8 : 6, (int)r.V[237]);
         Assert.Equal(rank == 7 ? 0 : -1, r.G.IsShowMissionStatus(r.App, 39));
     }
+
+    /// <summary>
+    /// The completed game's board: a new sheet tells of the King's requests (not the board's usual words), a
+    /// lower rank becomes the King's so that the missions from 30 on are on the list, and the King's first
+    /// three missions, done before, are posted again (taken again, they pay again); a higher rank is kept, and
+    /// a game not yet completed keeps its board as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 606, 6)]
+    [InlineData(1, 8, 606, 8)]
+    [InlineData(0, 0, 600, 0)]
+    public void The_completed_games_board_posts_the_kings_requests(int completed, int rank, int said, int rankThen)
+    {
+        var r = At(Guild, 184, more: a =>
+        {
+            (a.scr_hensu[371], a.scr_hensu[235], a.scr_hensu[237]) = ((short)completed, -1, (short)rank);
+            for (int m = 30; m <= 33; m++) a.scr_flg[QDAT.MISSION_FLG + m] = 2;
+        });
+        Assert.Equal([said], r.Talk(Board).Select(m => m.Number));
+        Assert.Equal(rankThen, (int)r.V[237]);
+        int[] states = [.. Enumerable.Range(30, 4).Select(m => (int)r.App.scr_flg[QDAT.MISSION_FLG + m])];
+        Assert.Equal(completed == 1 ? [3, 3, 3, 2] : [2, 2, 2, 2], states);
+        Assert.All(Enumerable.Range(30, 3), m => Assert.Equal(completed == 1 ? 3 : -1, r.G.IsShowMissionStatus(r.App, m)));
+    }
 }

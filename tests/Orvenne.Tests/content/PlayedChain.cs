@@ -184,6 +184,7 @@ internal static class PlayedChain
             new("chapter2-keeper-waterway", "king-waterway", null),
             new("chapter2-arena-rank", FourthActSaves.Completed, null),
             new("chapter2-strongest-foe", FourthActSaves.Completed, null),
+            new("chapter2-guild-new-missions", FourthActSaves.Completed, null),
         ],
         [
             // Heim's gate on the way to the packet boat, and Kashinew's east gate on the way to the captains.

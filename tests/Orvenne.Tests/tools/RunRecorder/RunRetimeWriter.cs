@@ -102,6 +102,7 @@ public class RunRetimeWriter
         ("chapter2-infinite", "nolthia-office", FourthActSaves.Write, false, 1_086),
         ("chapter2-arena-rank", FourthActSaves.Completed, FourthActSaves.Write, true, RecordedRuns.Frames("chapter2-arena-rank")),
         ("chapter2-strongest-foe", FourthActSaves.Completed, FourthActSaves.Write, false, RecordedRuns.Frames("chapter2-strongest-foe")),
+        ("chapter2-guild-new-missions", FourthActSaves.Completed, FourthActSaves.Write, true, RecordedRuns.Frames("chapter2-guild-new-missions")),
     ];
 
     [WriterFact("ORVENNE_RUN_TRACE_ALL", "ORVENNE_RUN_RETIME_ALL")]
