@@ -42,6 +42,9 @@ internal static class ParticleBuffers
         _kept += length;
     }
 
+    /// <summary>Whether a buffer of <paramref name="length"/> is kept.</summary>
+    public static bool Has(int length) => Free.TryGetValue(length, out var stack) && stack.Count > 0;
+
     /// <summary>How many particles the kept buffers hold (for tests).</summary>
     public static int KeptCount => _kept;
 }

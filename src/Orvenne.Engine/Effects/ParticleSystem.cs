@@ -107,6 +107,16 @@ public sealed class ParticleSystem : Component, IFrameAnimated
         _count = 0;
     }
 
+    // A copy made ahead stocks a buffer of its size for its first play (it takes it back when it goes).
+    protected internal override void OnKeptCopyMade()
+    {
+        int max = Math.Clamp(Main.MaxParticles, 0, MaxParticlesLimit);
+        if (max > 0 && !ParticleBuffers.Has(max)) ParticleBuffers.Return(new Particle[max]);
+        _ownRandom ??= new EffectRandom(1);
+        int bursts = Emission.Bursts.Count;
+        if (_ownBursts.Length != bursts) _ownBursts = new int[bursts];
+    }
+
     protected internal override void OnCloned(Ui.CloneMap map)
     {
         // A copy starts with nothing of the template's run.

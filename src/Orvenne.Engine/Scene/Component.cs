@@ -37,6 +37,12 @@ public abstract class Component
     /// </summary>
     protected internal virtual void OnReused() { }
 
+    /// <summary>
+    /// Called on a component of a copy a <see cref="CopyPool"/> makes ahead (not yet woken): make ready what its first
+    /// play would make (a buffer), so that the frame it plays in makes nothing.
+    /// </summary>
+    protected internal virtual void OnKeptCopyMade() { }
+
     protected virtual void Awake() { }
     protected virtual void Start() { }
     protected virtual void Update() { }

@@ -21,7 +21,15 @@ public sealed class CopyPool
     private int _freeCount;
 
     /// <summary>The most unused copies kept in all (a copy that ends past it is left to the collector).</summary>
-    public int MaxKept { get; init; } = 64;
+    public int MaxKept { get; init; } = 96;
+
+    // By template, the copies out now and the most ever out at once (what ReserveLearned makes ahead).
+    private readonly Dictionary<SceneObject, Use> _use = new(ReferenceEqualityComparer.Instance);
+
+    private sealed class Use
+    {
+        public int Out, Most;
+    }
 
     /// <summary>How many unused copies wait in all.</summary>
     public int KeptCount => _freeCount;
@@ -44,6 +52,9 @@ public sealed class CopyPool
             }
         kept ??= Make(template, scene);
         if (kept == null) return Templates.Instantiate(template, null, scene);
+        if (!_use.TryGetValue(template, out var use)) _use[template] = use = new Use();
+        use.Out++;
+        use.Most = Math.Max(use.Most, use.Out);
         Revive(kept);
         return kept.Root;
     }
@@ -59,6 +70,28 @@ public sealed class CopyPool
         }
     }
 
+    /// <summary>
+    /// Makes, for <paramref name="scene"/>, as many unused copies of every template this pool handed out as were ever out
+    /// at once (within the bound), so that the scene's frames make none: a battle's start makes the effects the battles
+    /// before it played.
+    /// </summary>
+    public void ReserveLearned(SceneGraph scene)
+    {
+        foreach (var (template, use) in _use)
+            if (!template.IsDestroyed) Reserve(template, scene, use.Most);
+    }
+
+    /// <summary>Lets every unused copy go, and forgets the copies still out, keeping what <see cref="ReserveLearned"/> makes.</summary>
+    public void Release()
+    {
+        foreach (var stack in _free.Values)
+            foreach (var k in stack) k.Root.Kept = null;
+        _free.Clear();
+        _freeCount = 0;
+        _generation++;
+        foreach (var use in _use.Values) use.Out = 0;
+    }
+
     /// <summary>How many copies of <paramref name="template"/> for <paramref name="scene"/> wait unused.</summary>
     public int FreeCount(SceneObject template, SceneGraph? scene = null)
     {
@@ -69,15 +102,12 @@ public sealed class CopyPool
         return n;
     }
 
-    /// <summary>Lets every unused copy go (a scene ends; its templates are released).</summary>
+    /// <summary>Lets every unused copy go and forgets every template (its templates are released).</summary>
     public void Clear()
     {
-        foreach (var stack in _free.Values)
-            foreach (var k in stack) k.Root.Kept = null;
-        _free.Clear();
+        Release();
+        _use.Clear();
         _unpooled.Clear();
-        _freeCount = 0;
-        _generation++;
     }
 
     // Copies still out when the pool was cleared are not kept when they end.
@@ -146,6 +176,13 @@ public sealed class CopyPool
         foreach (var v in k.Map.Copies)
             if (v is not (SceneObject or Transform or Component)) owned.Add(v);
         k.Work = new RefillWork(k.Map, owned, tree);
+        // A refill now, while the copy holds the template's values already, plans every type it meets, so that the first
+        // copy handed out again plans nothing; and each component gets ready what its first play would make.
+        foreach (var (source, dup) in k.Components)
+        {
+            FieldRefill.Refill(source, dup, k.Work);
+            dup.OnKeptCopyMade();
+        }
         scene.RemoveRoot(root);
         root.Kept = k;
         return k;
@@ -231,6 +268,7 @@ public sealed class CopyPool
     internal void Retired(KeptCopy k)
     {
         if (k.Waiting) return;
+        if (k.Generation == _generation && _use.TryGetValue(k.Template, out var use) && use.Out > 0) use.Out--;
         if (k.Generation != _generation)
         {
             k.Root.Kept = null;

@@ -176,4 +176,37 @@ public class CopyPoolTests
         Frame(scene);
         Assert.Equal(1, small.KeptCount);
     }
+
+    [Fact]
+    public void A_release_lets_the_copies_go_and_a_learned_reserve_makes_as_many_as_were_out_at_once_without_waking_them()
+    {
+        var scene = NewScene();
+        var pool = new CopyPool();
+        var t = NewTemplate("ef904");
+        var a = pool.Take(t, scene);
+        var b = pool.Take(t, scene);
+        a.Destroy();
+        b.Destroy();
+        Frame(scene);
+        Assert.Equal(2, pool.FreeCount(t, scene));
+        // A copy still out when the pool lets its copies go is not kept when it ends.
+        var c = pool.Take(t, scene);
+        pool.Release();
+        Assert.Equal(0, pool.KeptCount);
+        c.Destroy();
+        Frame(scene);
+        Assert.Equal(0, pool.KeptCount);
+
+        var replay = NewScene();
+        replay.EffectRandom.Reseed(0);
+        scene.EffectRandom.Reseed(0);
+        pool.ReserveLearned(scene);
+        Assert.Equal(2, pool.FreeCount(t, scene));
+        // Made ahead, the copies neither wake nor draw a particle seed: the scene's effects run as they would have.
+        Assert.Equal(replay.EffectRandom.NextSeed(), scene.EffectRandom.NextSeed());
+        Assert.DoesNotContain(scene.Roots, r => r.Name == "ef904(Clone)");
+        var d = pool.Take(t, scene);
+        Assert.Equal((1, 0), (d.GetComponent<Mover>()!.Awakened, d.GetComponent<Mover>()!.Starts));
+        Assert.Equal(1, pool.FreeCount(t, scene));
+    }
 }

@@ -21,6 +21,7 @@ public partial class gameSystem
                 battle.PhaBtlInitData2();
                 battle.BtlHudBegin();
                 Orvenne.Battle.EffectCatalogue.ReadTables();
+                battle.BtlEffectCopiesReserve();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.
                 ModelSlots.res_unload_req_flg = 2;
                 return true;

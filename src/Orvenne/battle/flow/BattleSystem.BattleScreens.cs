@@ -21,6 +21,7 @@ public sealed partial class BattleSystem
         // The screens that open later are copied now; the result screen, which reads nothing of its opening, is set up.
         Driver.PrepareScreen(Config.EPrefab.Btl00_TOP, start: false);
         Driver.PrepareScreen(Config.EPrefab.Btl07_Result, start: true);
+        BtlPossibleDrops(Bridge.Battle.PossibleDrops);
         Driver.PrepareScreen(Config.EPrefab.Btl07_Result01, start: false);
     }
 

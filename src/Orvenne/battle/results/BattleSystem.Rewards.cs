@@ -87,6 +87,18 @@ public sealed partial class BattleSystem
 
     private int DropItem(int k, int rare) => monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);
 
+    /// <summary>Every item the battle's enemies can drop (each one's three), once each, in slot order.</summary>
+    public void BtlPossibleDrops(List<int> into)
+    {
+        into.Clear();
+        for (int k = 0; k < monster_dat_tbl.Length; k++)
+        {
+            if (monster_dat_tbl[k] == null) continue;
+            for (int rare = 0; rare < 3; rare++)
+                if (DropItem(k, rare) is >= 0 and var d && !into.Contains(d)) into.Add(d);
+        }
+    }
+
     private bool IsEquipItem(int item) => item is >= 63 and <= 227;
 
     private int Roll100() => ctx.srnd() % 100;

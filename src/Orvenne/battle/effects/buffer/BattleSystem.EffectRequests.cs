@@ -47,10 +47,50 @@ public sealed partial class BattleSystem
         BtlRainStart();
     }
 
+    /// <summary>
+    /// At the end of the battle's set-up: the effect copies the battle's frames would make are made now: as many of each
+    /// effect the battles before played as were ever out at once, and, for a first battle, each member's attack and
+    /// dash, each enemy's hit and dash, the plain hit, the hit of a doll, the damage flash, a fallen enemy's reward, the
+    /// stand-in of a hidden effect, the skills' activations and the result's highlights.
+    /// </summary>
+    public void BtlEffectCopiesReserve()
+    {
+        if (particleReqObj.Scene is not { } scene) return;
+        particleReqObj.Copies.ReserveLearned(scene);
+        for (int i = 0; i < BTL_PLY_SLOTS; i++)
+        {
+            int c = app.scr_hensu[1214 + i];
+            ReserveEffect(scene, GDAT.nor_atk_efe_no_tbl.At(c, 88));
+            ReserveEffect(scene, GDAT.mov_efe_no.At(c, -1));
+        }
+        for (int s = btl_ply_max; s < BTL_SLOT_MAX; s++)
+        {
+            if (BtlEmyIdx(s) < 0 || btl_chr_img_no[s] is not (>= 0 and var img)) continue;
+            ReserveEffect(scene, GDAT.btl_emy_atk_efe_dat.At(3 * img, 250));
+            int dash = GDAT.btl_emy_atk_efe_dat.At(3 * img + 2, 0);
+            if (dash != 0) ReserveEffect(scene, dash == 2 ? 707 : 704);
+        }
+        foreach (var (no, count) in CommonEffects) ReserveEffect(scene, no, count);
+        // The result's highlight of each member's learnt line.
+        ReserveEffect(scene, 199, btl_ply_max);
+    }
+
+    // The effects of every battle, with how many of each a turn shows at once.
+    private static readonly (int No, int Count)[] CommonEffects =
+        [(88, 2), (710, 2), (250, 1), (703, 2), (86, 2), (990, 1), (5, 1), (8, 1), (705, 1), (706, 1)];
+
+    private void ReserveEffect(SceneGraph scene, int no, int count = 1)
+    {
+        if (no >= 0 && EffectTemplates.Has(no) && EffectTemplates.Load(EffectTemplates.Name(no)) is { } t)
+            particleReqObj.Copies.Reserve(t, scene, count);
+    }
+
     /// <summary>Back on the field: effect requests make sparks again (running copies end themselves).</summary>
     private void BtlEffectSceneRelease()
     {
         if (particleReqObj.Scene == ModelSlots.Scene3D) particleReqObj.Scene = null;
+        // The copies go with the battle (the field holds none); the next battle's start makes them again.
+        particleReqObj.Copies.Release();
         BtlRainEnd();
     }
 

@@ -163,8 +163,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
 
     /// <summary>
     /// The battle's effect copies: an ended copy is taken back and played again for the next request of its template,
-    /// every value set anew as a new copy's. Kept from one battle to the next (the templates stay built), up to the
-    /// pool's bound.
+    /// every value set anew as a new copy's. A battle's start makes as many copies of each effect the battles before it
+    /// played as were ever out at once; the battle's end lets them go.
     /// </summary>
     public CopyPool Copies { get; } = new();
 

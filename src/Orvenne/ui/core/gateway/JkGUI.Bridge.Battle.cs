@@ -32,6 +32,8 @@ public partial class Bridge
         public static List<string> ResultSkillName { get; } = new(32);
         public static bool IsBtlResult { get; set; }
         public static bool IsBattleDropListCursor { get; set; }
+        /// <summary>The items the battle's enemies can drop, set with the battle's screens (the gained-items window made ahead reads it).</summary>
+        public static List<int> PossibleDrops { get; } = new(27);
 
         /// <summary>Copies from the core by the bits of <paramref name="mode"/>: 1 the HUD's values, 2 the command bar's, 4 the result.</summary>
         public static void GetInfo(int mode)

@@ -78,6 +78,21 @@ public sealed class DropItemWindowView : ViewBase
         m_Time = 0;
     }
 
+    /// <summary>
+    /// Made at the battle's start: the window grows from nothing when it opens, so its cells' labels render now, at every
+    /// size the growth draws them at, the names of the items the battle's enemies can drop, the amounts' text and digits.
+    /// </summary>
+    public override void PrepareAhead(MapperCache uiCache)
+    {
+        var info = new Info.Item();
+        var more = new System.Text.StringBuilder("0123456789");
+        more.Append(GTEXT6.TEXT6.no[18]);
+        foreach (int item in Bridge.Battle.PossibleDrops) more.Append(info.GetName(item));
+        string extra = more.ToString();
+        foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true))
+            if (label.Object.Name is "TEXT1" or "TEXT2") label.PrepareShrunkSizes(extra);
+    }
+
     /// <summary>Ends the results on a tap outside the window, but only once the battle is over.</summary>
     public static void TapOutside()
     {
