@@ -76,6 +76,55 @@ public class TextFillingLintTests
         Assert.Equal(held, lines.Single().Text);
     }
 
+    [Theory]
+    // a line, the entry and text it gives (null: none), the fault reported (null: none)
+    [InlineData("1\tHello", "1", "Hello", null)]
+    [InlineData("0\tZero", "0", "Zero", null)]
+    [InlineData("01\tx", null, null, "bad entry name \"01\"")]            // no leading zeros
+    [InlineData("123456789\tx", "123456789", "x", null)]                  // nine digits at most
+    [InlineData("1234567890\tx", null, null, "bad entry name \"1234567890\"")]
+    [InlineData("12a\tx", null, null, "bad entry name")]
+    [InlineData("___FUNC___\tx", "___FUNC___", "x", null)]
+    [InlineData("a-b\tx", null, null, "bad entry name \"a-b\"")]
+    [InlineData("\tx", null, null, "expected <entry><TAB><text>")]         // no entry before the tab
+    [InlineData("no tab", null, null, "expected <entry><TAB><text>")]
+    [InlineData("# 1\tx", null, null, null)]                               // a comment
+    [InlineData("   ", null, null, null)]
+    [InlineData("5\tHi\r", "5", "Hi", null)]                               // a line ended by CR LF
+    [InlineData("5\tend \\", "5", "", "a lone backslash ends the line")]
+    [InlineData("5\t\\q and \\", "5", "", "unknown escape \\q")]            // the first fault is the one told
+    public void A_line_gives_its_entry_or_the_fault_that_keeps_it_out(string line, string? key, string? text, string? fault)
+    {
+        foreach (bool bytes in new[] { false, true })
+        {
+            var lines = new List<TextFillingLine>();
+            var errors = new List<TextFillingError>();
+            if (bytes) TextFillingFile.Parse("text/TEXT6_en", [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(line)], lines, errors);
+            else TextFillingFile.Parse("text/TEXT6_en", line, lines, errors);
+            if (key == null) Assert.Empty(lines);
+            else Assert.Equal((key, text, 1), (lines.Single().Key, lines.Single().Text, lines.Single().Line));
+            if (fault == null) Assert.Empty(errors);
+            else Assert.Contains(fault, errors.Single().Message);
+        }
+    }
+
+    [Fact]
+    public void A_file_of_bytes_drops_its_byte_order_mark_reads_its_last_line_and_keeps_the_entry_of_a_line_not_in_UTF_8()
+    {
+        var lines = new List<TextFillingLine>();
+        var errors = new List<TextFillingError>();
+        TextFillingFile.Parse("text/TEXT6_en", [0xEF, 0xBB, 0xBF, .. "1\tA\n"u8, .. "7\t"u8, 0xFF, .. "\n07\t"u8, 0xFE, .. "\n2\tB"u8], lines, errors);
+        Assert.Equal([("1", "A", 1), ("7", "", 2), ("2", "B", 4)], lines.Select(l => (l.Key, l.Text, l.Line)));
+        Assert.Equal([2, 3], errors.Select(e => e.Line));
+        Assert.All(errors, e => Assert.Contains("not valid UTF-8", e.Message));
+
+        lines.Clear();
+        errors.Clear();
+        TextFillingFile.Parse("text/TEXT6_en", "1\tA\n2\tB", lines, errors);
+        Assert.Equal(["A", "B"], lines.Select(l => l.Text));
+        Assert.Empty(errors);
+    }
+
     [Fact]
     public void English_after_Japanese_leaves_exactly_the_English_texts()
     {
