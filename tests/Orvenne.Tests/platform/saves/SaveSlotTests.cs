@@ -31,6 +31,8 @@ public class SaveSlotTests
     [InlineData(false, false, 0, 1, new[] { 11, 10, 12, 13 }, 0)]
     [InlineData(false, true, 1, 2, new[] { 11, 12, 10, 13 }, 1)]
     [InlineData(false, true, 5, 2, new[] { 11, 13, 12, 10 }, 5)]
+    [InlineData(true, false, 1, 0, new[] { 10, 11, 12, 13 }, 0)]     // flag 130 names a world only in the second game's worlds
+    [InlineData(false, false, 5, 1, new[] { 11, 10, 12, 13 }, 0)]
     public void Slot_round_trips_each_kind(bool first, bool inWorld, int flag130, int kind, int[] blockMarks, int worldByte)
     {
         using var f = new SaveFolder();
