@@ -220,4 +220,22 @@ public class EncounterTests
         Assert.Equal(20, G.monster_lv_chk_sub(A, Plain));
         Assert.Equal(0, G.monster_lv_chk_sub(A, -1));
     }
+
+    [Theory]
+    // each party place's level over the area's (E: empty), the margin: twice the average of the levels + 1 (truncated) over the area's
+    [InlineData(new[] { 9, 9, 9, 9, 9, 15 }, 22)]           // the sixth place counts
+    [InlineData(new[] { 9, 10, -99, -99, -99, -99 }, 20)]   // 10.5 truncated
+    [InlineData(new[] { 9, -99, 13, -99, -99, -99 }, 24)]   // an empty place between them counts for nothing
+    [InlineData(new[] { 6, 6, 6, -99, -99, -99 }, 14)]
+    public void The_party_margin_is_over_the_average_level_of_every_member(int[] overArea, int margin)
+    {
+        int area = GDAT.map_monster_lv_tbl[Plain] * GDAT.slv_late[1] / 100;
+        A.scr_flg[140] = 1;
+        for (int i = 0; i < 6; i++)
+        {
+            V[430 + i] = (short)(overArea[i] == -99 ? -1 : i);
+            V[945 + i] = (short)(area + overArea[i]);
+        }
+        Assert.Equal(margin, G.monster_lv_chk_sub(A, Plain));
+    }
 }
