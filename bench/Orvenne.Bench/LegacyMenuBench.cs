@@ -77,14 +77,14 @@ public class LegacyMenuBench
         _itemUse = MenuScene(4);
         var ua = _itemUse.gameLibWork;
         for (int item = 0; item < 63; item++) _itemUse.item_set(ua, item, 5, false);
-        ua.Menu.selTab = _itemUse.battle.selGrp = 0;
+        ua.selTab = _itemUse.battle.selGrp = 0;
         _itemUse.MenuItemListInit(ua);
         var use = _itemUse;
         _itemUse.MenuStackOpen(ua, a => use.add_menu(_ => { }, b =>
         {
-            int sta = b.Menu.itemIdxSta;
+            int sta = b.itemIdxSta;
             use.item_list_draw(b, 150, 110, gameSystem.ITEM_LIST_BTN_W, gameSystem.ITEM_LIST_BTN_H, 0, 56, b.have_item_list, null, ref sta,
-                gameSystem.ITEM_LIST_DISP, b.have_item_list_max, 1, b.Menu.itemIdx, 0, 2, 14);
+                gameSystem.ITEM_LIST_DISP, b.have_item_list_max, 1, b.itemIdx, 0, 2, 14);
         }, _ => { }, false, null, null));
         _itemUse.menu_use_item(ua, 0);
         FirstFrame.Report("older item-use window", () => ItemUse());
@@ -162,14 +162,14 @@ public class LegacyMenuBench
         var qa = _quests.gameLibWork;
         for (int p = 57; p < 87; p++) qa.scr_flg[400 + QUESTDATA.QuestRead.OrderId(p)] = (sbyte)(1 + p % 3);
         _quests.MenuStackOpen(qa, _quests.menu_quest_init);
-        qa.Menu.selTab = 1;
+        qa.selTab = 1;
         _quests.menu_set_quest_list(qa, 1);
         FirstFrame.Report("older quest list, quests tab", () => QuestList());
         // The older panel board open with fixture counters and received rewards (its fade over).
         _panel = MenuScene(4);
         var pa = _panel.gameLibWork;
         LegacyBattlePages.PanelFixture(_panel, pa);
-        (pa.Menu.selTab, _panel.battle.selPos, _panel.battle.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
+        (pa.selTab, _panel.battle.selPos, _panel.battle.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
         _panel.PanelBoardTexts(pa);
         FirstFrame.Report("older panel board", () => PanelBoard());
 

@@ -74,7 +74,7 @@ public sealed class RunSession : IDisposable
             if (FieldLog.IsBattle(a.gamPha) || a.gamPha == gameSystem.PHA_BTL_RETURN) return RunState.Battle;
             if (a.gamPha != gameSystem.PHA_FIELD || a.eveChrCnt < 1) return RunState.Screen;
             // The encounter's flash already belongs to the battle: the player cannot walk in it.
-            if (a.Script.map_effect_mode == 1 && a.Script.efe_draw_flg != 0 && (a.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return RunState.Battle;
+            if (a.Script.map_effect_mode == 1 && a.efe_draw_flg != 0 && (a.efe_draw_flg & gameSystem.EfeFinished) == 0) return RunState.Battle;
             bool locked = _host.Core!.Scr_lock_chk(a) || a.Script.scr_msg_idx != -1 || a.menu_open_flg || a.gmenu_open_flg;
             return locked || EffectRunning ? RunState.Locked : RunState.Free;
         }
@@ -85,7 +85,7 @@ public sealed class RunSession : IDisposable
     /// the player, as the field's effect step does outside events and messages.
     /// </summary>
     public bool EffectRunning => App is { } a && a.gamPha == gameSystem.PHA_FIELD && a.eveChrCnt >= 1
-        && a.Script.efe_draw_flg != 0 && (a.Script.efe_draw_flg & gameSystem.EfeFinished) == 0
+        && a.efe_draw_flg != 0 && (a.efe_draw_flg & gameSystem.EfeFinished) == 0
         && !_host.Core!.Scr_lock_chk(a) && a.Script.scr_msg_wait == 0;
 
     /// <summary>Whether a message shows the rows of a choice and waits for one to be taken.</summary>

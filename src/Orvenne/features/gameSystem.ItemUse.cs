@@ -91,7 +91,7 @@ public partial class gameSystem
 
         if (used > 0)
         {
-            app.Script.item_chk_cnt = used;
+            app.item_chk_cnt = used;
             AddItemUseCount(app, itemID, used);
         }
         item_chk(app, itemID, ITEM_CHK_TAKE, false);

@@ -223,7 +223,7 @@ public partial class gameSystem
         int id = GetGatyaBoxItemID(app, type, entry);
         if (id < 0) return false;
         int before = get_have_item_num(app, id, 1);
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         item_chk(app, id, ITEM_CHK_GIVE, false);
         bool taken = get_have_item_num(app, id, 1) > before;
         if (!taken) EngineLog.Warn($"lottery: item {id} of entry {entry} drawn but not taken in (stock full)");
@@ -271,7 +271,7 @@ public partial class gameSystem
         if (app.gatya_mode == 0) kakin_point_add(app, -app.gatya_point, false);
         else
         {
-            app.Script.item_chk_cnt = app.gatya_point;
+            app.item_chk_cnt = app.gatya_point;
             item_chk(app, GATYA_TICKET_ITEM, ITEM_CHK_TAKE, false);
         }
         app.gatya_rare = 0;

@@ -19,7 +19,7 @@ public partial class gameSystem
     private static QuestMenuLayoutData QuestLayout => LayoutData.Get().questMenuData;
 
     // The selected row holds an entry of the list, or the pane shows a quest giver's offer.
-    private static bool QuestRowOpen(GameLib app, int mode) => mode == 1 || app.Menu.itemIdx < app.have_item_list_max;
+    private static bool QuestRowOpen(GameLib app, int mode) => mode == 1 || app.itemIdx < app.have_item_list_max;
 
     /// <summary>The detail pane of quest questNo on a tab (mode 1: beside a quest giver's message, without the count and the button).</summary>
     public void quest_data_draw(GameLib app, int tab, int questNo, int list_max, int mode)
@@ -185,14 +185,14 @@ public partial class gameSystem
     /// <summary>0 an untaken daily row; 2 when the row's quest is cleared; else 1.</summary>
     public int NowQuestStatus(GameLib app, int tab, int questNo)
     {
-        if (tab == 2 && app.scr_hensu.At(DAILY_TAKEN_VAR + app.Menu.itemIdx) == 0) return 0;
+        if (tab == 2 && app.scr_hensu.At(DAILY_TAKEN_VAR + app.itemIdx) == 0) return 0;
         return QuestRowCleared(app, tab, questNo) ? 2 : 1;
     }
 
     /// <summary>Whether the reward button takes the decide key: an untaken daily row always; a quest only once cleared; never under a dialog.</summary>
     public bool IsButtonSelect(GameLib app, int tab, int questNo)
     {
-        if (tab == 2 && app.scr_hensu.At(DAILY_TAKEN_VAR + app.Menu.itemIdx) == 0) return true;
+        if (tab == 2 && app.scr_hensu.At(DAILY_TAKEN_VAR + app.itemIdx) == 0) return true;
         if (tab is 1 or 2 && !QuestRowCleared(app, tab, questNo)) return false;
         return app.dialogFlg == 0;
     }
@@ -240,7 +240,7 @@ public partial class gameSystem
             draw_ptn_sub2(app, star, x + l.star_icon_x, ry + l.star_icon_y, l.star_icon_scale, l.star_icon_scale, 0, 100, 100);
             draw_ptn_sub2(app, QUEST_ICON_PTN, x + l.icon_x, ry + l.icon_y, l.icon_scale, l.icon_scale, 0, 100, 100);
             __setColor(app, 0xFFFFFF, 255);
-            drawString_sub(app, GetQuestButtonText(app, k, app.Menu.selTab), x + l.name_x, ry + l.name_y, 0);
+            drawString_sub(app, GetQuestButtonText(app, k, app.selTab), x + l.name_x, ry + l.name_y, 0);
         }
         setFont(0, keep);
         setClipPop();

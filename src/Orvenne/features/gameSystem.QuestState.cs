@@ -85,7 +85,7 @@ public partial class gameSystem
                     app.scr_hensu[n] = (short)value;
                     break;
                 case EFFECT_ITEM_TAKE:
-                    app.Script.item_chk_cnt = Math.Abs(value);
+                    app.item_chk_cnt = Math.Abs(value);
                     item_chk(app, n, ITEM_CHK_TAKE, false);
                     break;
                 case EFFECT_GOLD:

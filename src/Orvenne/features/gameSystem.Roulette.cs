@@ -45,7 +45,7 @@ public partial class gameSystem
         int prize = GDAT.RouletteSpinPanel(srnd(app) % 100);
         (int item, int count) = GDAT.RoulettePrize(prize);
         app.RouletteGetItemId = item;
-        app.RouletteGetItemNum = app.Script.item_chk_cnt = count;
+        app.RouletteGetItemNum = app.item_chk_cnt = count;
         app.GetItemMaxChk = RouletteGetItemMaxChk(app, item, count);
         RouletteGetItem(app, item, app.GetItemMaxChk);
         PanelMissionCounterAdd(app, 3, 1);
@@ -81,13 +81,13 @@ public partial class gameSystem
         switch (GetItem)
         {
             case BattleSystem.ITEM_ARENA_COIN:
-                long coins = (long)GetGuildPoint(app) + app.Script.item_chk_cnt;
+                long coins = (long)GetGuildPoint(app) + app.item_chk_cnt;
                 sint_set(app, app.scr_hensu, GUILD_POINT_VAR, (int)Math.Min(coins, ARENA_COIN_MAX));
-                app.Script.item_chk_cnt = 1;
+                app.item_chk_cnt = 1;
                 break;
             case BattleSystem.ITEM_PREMIUM_STONE:
-                kakin_dat_add(app, app.Script.item_chk_cnt, 1);
-                app.Script.item_chk_cnt = 1;
+                kakin_dat_add(app, app.item_chk_cnt, 1);
+                app.item_chk_cnt = 1;
                 break;
             default:
                 item_chk(app, GetItem, ITEM_CHK_GIVE, false);

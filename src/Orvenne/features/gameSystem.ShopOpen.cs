@@ -19,7 +19,7 @@ public partial class gameSystem
     /// <summary>Opens a shop and builds its list (sell_mode is not used); without the screens also the self-drawn shop's tabs and keys.</summary>
     public void menu_shop_init(GameLib app, int mode, int shopID, int shopLV, int sell, int sell_mode, bool jkgui)
     {
-        battle.selGrp = battle.selPha = app.Menu.selTab = battle.selPos = 0;
+        battle.selGrp = battle.selPha = app.selTab = battle.selPos = 0;
         app.styleIdx = 0;
         set_shop_mode(app, mode, shopID, shopLV);
         if (jkgui) Glb.Wk.shop_list = GetShopItem(app, shopID, shopLV, sell, sell_mode);

@@ -15,7 +15,6 @@ public partial class gameSystem
         public readonly short[]?[] map_ex_data_hit = new short[]?[300], map_ex_data2_hit = new short[]?[300];
         public readonly short[]?[] map_ex2_data = new short[]?[300];
         public readonly short[]?[] mapMoveData = new short[]?[300];
-        public readonly sbyte[]?[] map_emy_data = new sbyte[]?[300];
         public readonly sbyte[]?[] map_atr_cnt = new sbyte[]?[300];
         public readonly sbyte[]?[] map_dat_height = new sbyte[]?[300], map_dat_heightMLC = new sbyte[]?[300];
         public readonly short[] mapMoveChkData = new short[300];
@@ -144,7 +143,6 @@ public partial class gameSystem
         public readonly short[] makMapOfsSX = new short[120], makMapOfsSY = new short[120], makMapOfsADDX = new short[120], makMapOfsADDY = new short[120],
             makMapOfsADDAREAX = new short[120], makMapOfsADDAREAY = new short[120], makMapOfsSZX = new short[120], makMapOfsSZY = new short[120];
         public readonly int[] makMstIdx = new int[10], makObjIdx = new int[60], makParDat = new int[64];
-        public readonly short[] mst_no_keep_tbl = new short[4];
         public readonly int[] lift_chr_num = new int[10], lift_chr_flg = new int[10];
         public readonly short[] gchr_up_disp_img = new short[8], gchr_up_disp_pat = new short[8], gchr_up_disp_x = new short[8], gchr_up_disp_y = new short[8],
             gchr_up_disp_pri = new short[8], gchr_up_disp_alp = new short[8], gchr_up_disp_zom = new short[8];

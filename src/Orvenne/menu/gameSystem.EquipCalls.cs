@@ -63,9 +63,9 @@ public partial class gameSystem
     /// <summary>Makes count rings itemID from as many plain rings, and counts it for the panel missions.</summary>
     public void CreateRing(GameLib app, int itemID, int count)
     {
-        app.Script.item_chk_cnt = count;
+        app.item_chk_cnt = count;
         item_chk(app, ITEM_PLAIN_RING, ITEM_CHK_TAKE, false);
-        app.Script.item_chk_cnt = count;
+        app.item_chk_cnt = count;
         item_chk(app, itemID, ITEM_CHK_GIVE, false);
         PanelMissionCounterAdd(app, GetOrven1Flg(app) ? 5 : 8, 1);
     }
@@ -76,13 +76,13 @@ public partial class gameSystem
     /// </summary>
     public void CustomStrRing(GameLib app, int itemID, int count, int chrID)
     {
-        app.Script.item_chk_cnt = count;
+        app.item_chk_cnt = count;
         item_chk(app, ITEM_RING_MATERIAL, ITEM_CHK_TAKE, false);
         bool worn = IsPartyChr(chrID);
         if (worn) item_soubi_sub(app, SLOT_RING, SOUBI_TAKE_OFF, chrID, -1, 1, 0, 0, 0);
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         item_chk(app, itemID, ITEM_CHK_TAKE, false);
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         item_chk(app, itemID + RING_STRENGTHEN_STEP, ITEM_CHK_GIVE, false);
         if (worn) item_soubi_sub(app, SLOT_RING, itemID + RING_STRENGTHEN_STEP, chrID, -1, 1, 0, 0, 0);
         PanelMissionCounterAdd(app, 10, 1);

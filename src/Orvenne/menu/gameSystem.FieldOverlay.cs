@@ -22,7 +22,7 @@ public partial class gameSystem
         var d = cock_wrt(app, f);
         app.Message.cptDrw |= f & ~d;
         if (app.scr_flg[ScrFlg.ScreenCover] != 0 && app.scr_hensu[ScrVar.MessageGameKind] != 4) PlainCover(app.scr_flg[ScrFlg.ScreenCover]);
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
         // The ending's tour shows the town without the field's buttons and mini map.
         if (!app.Script.rireki_disp_flg && app.endingScene < 0) cock_waku_draw(app);
         map_name_ctrl(app);
@@ -92,7 +92,7 @@ public partial class gameSystem
     /// </summary>
     public bool FieldBtnDraw(GameLib app)
     {
-        if ((app.Script.efe_draw_flg & EfeKind) == 22 && app.Script.map_effect_mode == 1) return false;
+        if ((app.efe_draw_flg & EfeKind) == 22 && app.Script.map_effect_mode == 1) return false;
         if (draw_btn_spc > 0) draw_btn_spc--;
         if (!IsAllowedToFieldBtnDraw(app)) return false;
         // A screen standing over the field (a clerk's shop, a statue) covers the pad and the field menu's button:
@@ -100,8 +100,8 @@ public partial class gameSystem
         if (FieldButtonsCovered(app)) return true;
         FieldMenuShiftStep(app);
         VirtualPadDraw(app);
-        int efe = app.Script.efe_draw_flg & EfeKind;
-        if (app.efe_wait_pha != 0 || ((efe is 11 or 12) && (app.Script.efe_draw_flg & EfeFinished) == 0)) return false;
+        int efe = app.efe_draw_flg & EfeKind;
+        if (app.efe_wait_pha != 0 || ((efe is 11 or 12) && (app.efe_draw_flg & EfeFinished) == 0)) return false;
         if (app.gmenu_open_anime > 0) app.gmenu_open_anime--;
         fieldMenuClipPushed = false;
         bool shortcut = false;

@@ -50,7 +50,7 @@ public partial class gameSystem
                 break;
             case Glb.GCOM.GUICOM_MAPWORP_EXEC:
                 disp_efe_ctrl(app);
-                if ((app.Script.efe_draw_flg & EfeFinished) == 0) break;
+                if ((app.efe_draw_flg & EfeFinished) == 0) break;
                 Bridge.FadeSpeed = 8;
                 Bridge.Instance.JkGUIEnd(ETransition.None, false);
                 snd_req_sub(app, 38, 1);
@@ -61,7 +61,7 @@ public partial class gameSystem
                 Glb.Wk.gui_command = Glb.GCOM.GUICOM_MAPWORP_END;
                 break;
             case Glb.GCOM.GUICOM_MAPWORP_END:
-                if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) break;
+                if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) break;
                 Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
                 break;
             case Glb.GCOM.GUICOM_TITLE_RET:

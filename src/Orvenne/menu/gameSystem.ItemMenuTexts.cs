@@ -66,7 +66,7 @@ public partial class gameSystem
     /// <summary>Adds <paramref name="amount"/> of an item (removes for a negative amount) through the item command; the stock stays 0-99.</summary>
     public void AddItem(GameLib app, int itemID, int amount)
     {
-        app.Script.item_chk_cnt = (int)Math.Min(Math.Abs((long)amount), ITEM_COUNT_LIMIT);
+        app.item_chk_cnt = (int)Math.Min(Math.Abs((long)amount), ITEM_COUNT_LIMIT);
         item_chk(app, itemID, amount >= 0 ? ITEM_CHK_GIVE : ITEM_CHK_TAKE, false);
     }
 

@@ -32,9 +32,6 @@ public partial class gameSystem
         /// <summary>The save slot under the cursor of the older save menu (its summary feeds the status windows).</summary>
         public int menu_csr;
 
-        /// <summary>List cursor, first shown entry and its kept copy; the selected tab.</summary>
-        public int itemIdx, itemIdxSta, itemIdxStaKeep, selTab;
-
         /// <summary>A confirm by key waits one frame before the choice dialog decides.</summary>
         public int dialogSelectWait;
 

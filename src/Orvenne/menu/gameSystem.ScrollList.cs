@@ -298,7 +298,7 @@ public partial class gameSystem
         scroll_clip_size = clip_h;
         scroll_offset = offset;
         scroll_length = length;
-        app.Menu.itemIdx = app.Menu.itemIdxSta = startIdx;
+        app.itemIdx = app.itemIdxSta = startIdx;
         drag_button_init(0, 1, clip_w, clip_h, app.have_item_list_max, GetScrollDispMax(app), 0, startIdx);
         scroll_pos_y = Math.Clamp(scroll_pos_y, 0, Math.Max(0, scroll_list_size - scroll_clip_size));
     }

@@ -30,7 +30,7 @@ public partial class gameSystem
         public static bool KakinMode(GameLib app) => app.Script.shop_mode == MODE_KAKIN_BUY;
         public static bool GuildMode(GameLib app) => app.Script.shop_mode is MODE_GUILD_ITEM or MODE_GUILD_PIECE;
         public static bool MissionMode(GameLib app) => app.Script.shop_mode == MODE_MISSION_BUY;
-        public static bool WeaponMode(GameLib app) => app.Script.shop_mode == MODE_WEP_BUY || (app.Script.shop_mode == MODE_WEP_SEL && app.Menu.selTab < 2);
+        public static bool WeaponMode(GameLib app) => app.Script.shop_mode == MODE_WEP_BUY || (app.Script.shop_mode == MODE_WEP_SEL && app.selTab < 2);
         public static bool AccMode(GameLib app) => app.Script.shop_mode == MODE_ACC_BUY;
         public static bool PieceMode(GameLib app) => app.Script.shop_mode is MODE_PIECE_BUY or MODE_PIECE_SEL;
 

@@ -98,7 +98,7 @@ public partial class gameSystem
             return;
         }
         if (app.kakin_shop_flg is 0 or 2)
-            app.sftKeyChg = app.selMnu == 0 && (app.Script.efe_draw_flg != 0 || app.Menu.menu_pos_spd_x != 0) ? 0 : 2;
+            app.sftKeyChg = app.selMnu == 0 && (app.efe_draw_flg != 0 || app.Menu.menu_pos_spd_x != 0) ? 0 : 2;
         if (app.Menu.subTabMoveXTime > 0) app.Menu.subTabMoveXTime--;
         else if (app.Menu.subTabMoveYTime > 0) app.Menu.subTabMoveYTime--;
         else if (app.Menu.subTabCloseTime > 0 && --app.Menu.subTabCloseTime == 0) app.Menu.isSubTabDraw = false;
@@ -199,7 +199,7 @@ public partial class gameSystem
         if (app.mnuFlg == MenuFlags.TopMenu && !Bridge.IsDialogRunning) shared_data.menuKeyChk = KeyBack;
         if (app.gamPha == 10 && app.mnuFlg == MenuFlags.TopMenu) app.Message.cptDrw |= OverlayParts.MapPass;
         app.Message.cptDrw |= (OverlayParts)app.mnuFlg; // the menu's bits ask for the overlay parts of the same value
-        app.Message.shareMenuFlag = false;
+        app.shareMenuFlag = false;
     }
 
     /// <summary>While the top menu is up: the map's bloom off, and the sleep bit kept equal to the top menu layer's sleep.</summary>

@@ -138,7 +138,7 @@ public partial class gameSystem
             WriteSystemRecord(app);
         }
         app.reward_item_num_list[reward_count] = (short)count;
-        app.Script.item_chk_cnt = count;
+        app.item_chk_cnt = count;
         if (item == BattleSystem.ITEM_PREMIUM_STONE) kakin_dat_add(app, count, 1);
         else AddItem(app, item, count);
         app.reward_item_list[reward_count] = (short)item;

@@ -47,7 +47,7 @@ public partial class gameSystem
                 cnt = room;
             }
             if (cnt <= 0) return 0;
-            app.Script.item_chk_cnt = cnt;
+            app.item_chk_cnt = cnt;
             item_chk(app, ItemID, ITEM_CHK_GIVE, false);
         }
         if (shop_henus >= 0) SetSoldout(app, shop_henus, cnt, true);
@@ -59,7 +59,7 @@ public partial class gameSystem
     /// <summary>Sells (removes) cnt pieces of ItemID; the stock stops at 0. Returns 1.</summary>
     public int ShopSellProc(GameLib app, int ItemID, int list_idx, int cnt)
     {
-        app.Script.item_chk_cnt = cnt;
+        app.item_chk_cnt = cnt;
         item_chk(app, ItemID, ITEM_CHK_TAKE, false);
         return 1;
     }

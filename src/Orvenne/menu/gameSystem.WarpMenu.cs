@@ -25,14 +25,14 @@ public partial class gameSystem
     /// <summary>Opens the menu: state, slide-in, the map pictures, the list and its keys.</summary>
     public void menu_warp_init(GameLib app)
     {
-        app.Menu.selTab = battle.selGrp = app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.selTab = battle.selGrp = app.itemIdx = app.itemIdxSta = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         // The cells' mark buffer is made when the menu opens, not by its first drawn frame.
         warpCellMarks ??= new bool[mokutekiChkHensuuTbl.Length];
         QuestGoalPointSet(app);
         image_ptn_set_name_png(app, "set", mapImageTbl[0], null, -1, 26, 120);
         image_ptn_set_name_png(app, "set", mapImageTbl[1], null, -1, 27, 120);
-        set_warp_list(app, app.Menu.selTab);
+        set_warp_list(app, app.selTab);
         keyData = GetWarpMenuKeyData(app);
         warpMenuOpen = true;
     }
@@ -74,7 +74,7 @@ public partial class gameSystem
         app.have_item_list_max = (short)n;
         listData = GetWarpListData(app, type);
         scrollData = new ScrollData(n, LayoutData.Get().warpMenuData.listData);
-        scrollData.idx = app.Menu.itemIdx = 1;
+        scrollData.idx = app.itemIdx = 1;
     }
 
     /// <summary>The core's list as list rows: the point (or heading) and its name index.</summary>
@@ -131,7 +131,7 @@ public partial class gameSystem
     {
         int before = scrollData.idx;
         int r = scroll_list_ctrl(app, listData, ref scrollData, ref keyData);
-        app.Menu.itemIdx = scrollData.idx;
+        app.itemIdx = scrollData.idx;
         if (r == KeyData.RESULT_ON_CANCEL)
         {
             snd_req_sub(app, 27, 1);
@@ -178,7 +178,7 @@ public partial class gameSystem
     {
         disp_efe_ctrl(app);
         efe_draw(app);
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0) return;
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) return;
         app.scr_hensu[ScrVar.EventSkip] = 0;
         app.m_IsEnableScriptSkip = false;
         int p = WarpCursorPoint(app);

@@ -18,7 +18,7 @@ public partial class gameSystem
         draw_menu_back_alpha(app, a);
         MenuHeaderDraw(app, TEXT1.no[can ? 6812 : 6810], TEXT1.no[can ? 6813 : 6811], WARP_HEADER_ICON);
         scroll_list_draw(app, ListData.MENU_WARP, 0, listData, scrollData, keyData, s is WARP_MENU_STATE_ASK or WARP_MENU_STATE_REFUSED, 0, y);
-        menu_world_map_draw(app, app.Menu.selTab, lay.main_x + lay.map_x, lay.main_y + y + lay.map_y, 100, 0);
+        menu_world_map_draw(app, app.selTab, lay.main_x + lay.map_x, lay.main_y + y + lay.map_y, 100, 0);
         menu_warp_sub_win_draw(app, lay.sub_win_x, lay.sub_win_y - y);
         if (s is WARP_MENU_STATE_LIST or WARP_MENU_STATE_WARP)
             // The button's label as text (the same word as the question's answer) in both languages.

@@ -109,7 +109,7 @@ internal sealed class ChapterRun
         for (int i = 0, quiet = 0; i < limit && quiet < 10; i++)
         {
             messages.AddRange(Frame());
-            quiet = G.Scr_lock_chk(App) || App.Script.efe_draw_flg != 0 ? 0 : quiet + 1;
+            quiet = G.Scr_lock_chk(App) || App.efe_draw_flg != 0 ? 0 : quiet + 1;
         }
         return messages;
     }

@@ -44,7 +44,7 @@ public sealed class GuildMissionTests : IDisposable
 
     private static void Give(ChapterRun r, int item, int count)
     {
-        r.App.Script.item_chk_cnt = count;
+        r.App.item_chk_cnt = count;
         r.G.item_chk(r.App, item, gameSystem.ITEM_CHK_GIVE, false);
     }
 

@@ -85,7 +85,7 @@ public sealed class InfiniteCounterTests : IDisposable
             said.AddRange(r.Frame());
             string page = string.Concat(r.App.a_msg.Take(4).Select(l => l.ToString() + " "));
             if (page.Trim().Length > 0 && (pages.Count == 0 || pages[^1] != page)) pages.Add(page);
-            quiet = r.G.Scr_lock_chk(r.App) || r.App.Script.efe_draw_flg != 0 ? 0 : quiet + 1;
+            quiet = r.G.Scr_lock_chk(r.App) || r.App.efe_draw_flg != 0 ? 0 : quiet + 1;
         }
         return (said, pages);
     }

@@ -92,7 +92,7 @@ public class PlayedChainTests
         sbyte[] f = (sbyte[])run.F.Clone();
         foreach (var (item, count) in new[] { (10, 3), (277, 1), (4, 2) })   // 277: an event item of the story
         {
-            run.App.Script.item_chk_cnt = count;
+            run.App.item_chk_cnt = count;
             run.G.item_chk(run.App, item, 1, false);
         }
         var party = PartyFile.Capture(run.V, run.F);

@@ -66,15 +66,15 @@ public partial class FlagWordTests
     [InlineData("if (((int)app.mnuFlg & 0x80) != 0) return;", "a flag word cast to a number")]
     [InlineData("app.Message.cptDrw &= ~(OverlayParts)0x208;", "a number cast to a flag enum")]
     [InlineData("bool page = ((int)shared_data.sys_window_flg & 1) != 0;", "a flag word cast to a number")]
-    [InlineData("if ((app.Script.efe_draw_flg & 0x80) != 0) return;", "a bare number on the screen effect word")]
-    [InlineData("if ((sbyte)app.Script.efe_draw_flg < 0) return;", "the screen effect word read as a signed byte")]
-    [InlineData("int e = app.Script.efe_draw_flg;\nbool done = (e & 0x80) != 0;", "a bare number on a copy of the screen effect word")]
+    [InlineData("if ((app.efe_draw_flg & 0x80) != 0) return;", "a bare number on the screen effect word")]
+    [InlineData("if ((sbyte)app.efe_draw_flg < 0) return;", "the screen effect word read as a signed byte")]
+    [InlineData("int e = app.efe_draw_flg;\nbool done = (e & 0x80) != 0;", "a bare number on a copy of the screen effect word")]
     [InlineData("if (app.Field.gchr_flg[n].Has(CharFlags.Invisible)) return;", "")]
     [InlineData("if (app.Field.gchr_flg[n] != 0 && (uint)n < (uint)app.Field.gchr_flg.Length) app.Field.gchr_flg[n] = CharFlags.None;", "")]
     [InlineData("app.Message.cptDrw |= (OverlayParts)app.mnuFlg; // the bits of 0x40 ask for the same part", "")]
     [InlineData("if ((app.Field.gchr_flg2[n] & 0x8000) != 0) return;", "a bare number on a flag word")]
     [InlineData("app.Field.gchr_flg2[n] = (CharFlags2)0x20000;", "a number cast to a flag enum")]
-    [InlineData("if ((app.Script.efe_draw_flg & EfeKind) == 22 && app.Field.gchr_flg2[n].Has(CharFlags2.NoFacing)) return;", "")]
+    [InlineData("if ((app.efe_draw_flg & EfeKind) == 22 && app.Field.gchr_flg2[n].Has(CharFlags2.NoFacing)) return;", "")]
     public void A_raw_bit_test_is_named(string text, string fault)
     {
         var faults = Faults("f.cs", text);

@@ -114,7 +114,7 @@ public sealed class QuestStateTests
         try
         {
             QDAT.sub_quest_hensu_tbl = [new short[,] { { 2, 5, -3 }, { 3, 250, 0 }, { 4, 40, 0 }, { 16, 17, 1 }, { 16, 18, 1 }, { 16, 18, 0 }, { 7, 1, 1 }, { 1, 9999, 1 } }];
-            app.Script.item_chk_cnt = 2;
+            app.item_chk_cnt = 2;
             core.item_chk(app, 5, gameSystem.ITEM_CHK_GIVE, false);
             core.SubQuestEffectsApply(app, 0);
             Assert.Equal(0, core.item_get(app, 5, false));   // three taken from two: none left

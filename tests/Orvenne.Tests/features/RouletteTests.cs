@@ -79,7 +79,7 @@ public class RouletteTests
         rig.Core.SetRouletteItem(rig.App);
         Assert.Equal(5, rig.Core.item_get(rig.App, 3, false));
         Assert.Equal(TEXT1.no[7146] + rig.Core.GetItemName(rig.App, 3) + TEXT1.no[7147] + TEXT1.no[7150], rig.Core.GetRouletDialogText(rig.App));
-        Assert.Equal(1, rig.App.Script.item_chk_cnt);
+        Assert.Equal(1, rig.App.item_chk_cnt);
     }
 
     [Fact]

@@ -137,9 +137,9 @@ public class ShopDataTests
         core.set_shop_mode(app, 5, 8, 1);                 // an unknown mode keeps the kind, not the shop
         Assert.Equal((M.MODE_MISSION_BUY, 8, 1), (app.Script.shop_mode, app.Script.shopID, app.shopLV));
         app.Script.shop_mode = M.MODE_WEP_SEL;
-        app.Menu.selTab = 1;
+        app.selTab = 1;
         Assert.True(M.WeaponMode(app));
-        app.Menu.selTab = 2;
+        app.selTab = 2;
         Assert.False(M.WeaponMode(app));
     }
 

@@ -56,7 +56,7 @@ public sealed class WarpMenuTests
         App.menuFadeTime = App.menuFadeTime2 = 0;
         _core.scrollData.idx = Array.IndexOf(ListEntries(), 40);
         _core.battle.selGrp = WARP_MENU_STATE_WARP;
-        App.Script.efe_draw_flg = 0x80;
+        App.efe_draw_flg = 0x80;
         _core.world_map_ctrl(App, 1);
         Assert.False(_core.warpMenuOpen);
         Assert.Equal(6, App.scr_hensu[ScrVar.EndRequest]);

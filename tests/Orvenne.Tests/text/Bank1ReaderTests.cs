@@ -103,7 +103,7 @@ public sealed class Bank1ReaderTests : IDisposable
         Assert.Equal("3 more hits!!", 3 + TEXT1.no[826]);
         // A steal while 99 are held: the item's name and the tail of entry 1029, and nothing is added.
         rig.Core.battle.steal_msg_idx = 0;
-        app.Script.item_chk_cnt = 99;
+        app.item_chk_cnt = 99;
         rig.Core.item_chk(app, 0, gameSystem.ITEM_CHK_GIVE, false);
         rig.Core.battle.BtlStealItemSet(0, 4, 0, false);
         Assert.Equal(ISTR.item_nam_tbl[0] + " stolen, but can't be carried.", rig.Core.battle.steal_msg[0]);

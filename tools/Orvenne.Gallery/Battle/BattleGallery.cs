@@ -61,7 +61,7 @@ public sealed class BattleGallery : Component
         if (Stage >= 0)
         {
             // As a script's battle command with its own field: \G(G=2,P=group,F=stage).
-            core.gameLibWork.Message.scr_btl_field = Stage;
+            core.gameLibWork.scr_btl_field = Stage;
             core.gameLibWork.scr_hensu[ScrVar.MessageGameKind] = 2;
             EngineLog.Info($"battle gallery: game {Game}, stage {core.BtlMapIdxGet(core.gameLibWork)}");
         }

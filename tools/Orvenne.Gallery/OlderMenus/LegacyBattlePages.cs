@@ -64,7 +64,7 @@ internal static class LegacyBattlePages
         if (_mode == Mode.None) return;
         // The battle starts as an encounter on the field does: the encounter flash and its sound, and once the flash has
         // run the field's effect step hands over to the battle set-up.
-        if (_start && app.gamPha == gameSystem.PHA_FIELD && app.mnuFlg == 0 && app.Script.efe_draw_flg == 0)
+        if (_start && app.gamPha == gameSystem.PHA_FIELD && app.mnuFlg == 0 && app.efe_draw_flg == 0)
         {
             _start = false;
             app.scr_hensu[ScrVar.MessageGame] = 0;
@@ -133,7 +133,7 @@ internal static class LegacyBattlePages
         if (area < 0) return -1;
         int p = app.plyIdx, cs = app.Script.map_cel_size > 0 ? app.Script.map_cel_size : 60;
         int x = app.Field.gchr_x[p] / cs, y = app.Field.gchr_y[p] / cs;
-        if ((uint)x >= (uint)app.Field.map_emy_data.Length || app.Field.map_emy_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
+        if ((uint)x >= (uint)app.map_emy_data.Length || app.map_emy_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
         {
             col[y] = (sbyte)area;
             app.Field.map_emy_data_x_st = Math.Min(app.Field.map_emy_data_x_st, x);
@@ -154,7 +154,7 @@ internal static class LegacyBattlePages
     {
         PanelFixture(core, app);
         app.bk_gamPha = app.gamPha;
-        app.Menu.selTab = core.battle.selPos = core.battle.selGrp = 0;
+        app.selTab = core.battle.selPos = core.battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         core.PanelBoardTexts(app);
         bool closing = false;

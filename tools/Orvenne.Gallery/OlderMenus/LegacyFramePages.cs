@@ -174,15 +174,15 @@ internal sealed class SlidesPage : LegacyFramePage
 
     public SlidesPage(gameSystem core, gameSystem.GameLib app) : base(core, app)
     {
-        (_keepMax, _keepIdx, _keepSta) = (app.have_item_list_max, app.Menu.itemIdx, app.Menu.itemIdxSta);
+        (_keepMax, _keepIdx, _keepSta) = (app.have_item_list_max, app.itemIdx, app.itemIdxSta);
         app.have_item_list_max = Rows;
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.itemIdx = app.itemIdxSta = 0;
         core.menu_flick_init(app);
     }
 
     protected override void Closed()
     {
-        (App.have_item_list_max, App.Menu.itemIdx, App.Menu.itemIdxSta) = (_keepMax, _keepIdx, _keepSta);
+        (App.have_item_list_max, App.itemIdx, App.itemIdxSta) = (_keepMax, _keepIdx, _keepSta);
         Core.menu_flick_init(App);
     }
 
@@ -216,19 +216,19 @@ internal sealed class SlidesPage : LegacyFramePage
         }
         if (dir != 0)
         {
-            int page = a.Menu.itemIdxSta / Disp + dir / 2;
+            int page = a.itemIdxSta / Disp + dir / 2;
             bool loop = page < 0 || page >= Pages;
             page = (page + Pages) % Pages;
             _eased = false;
-            Core.menu_flick_set(a, page, a.Menu.itemIdxSta, Disp, loop);
+            Core.menu_flick_set(a, page, a.itemIdxSta, Disp, loop);
             Core.OnSoundCur(a);
             return true;
         }
-        int idx = a.Menu.itemIdx;
-        if (Core.OnHoldUpKey(a) && idx > a.Menu.itemIdxSta) idx--;
-        if (Core.OnHoldDownKey(a) && idx < Math.Min(a.Menu.itemIdxSta + Disp, Rows) - 1) idx++;
-        if (idx != a.Menu.itemIdx) Core.OnSoundCur(a);
-        a.Menu.itemIdx = idx;
+        int idx = a.itemIdx;
+        if (Core.OnHoldUpKey(a) && idx > a.itemIdxSta) idx--;
+        if (Core.OnHoldDownKey(a) && idx < Math.Min(a.itemIdxSta + Disp, Rows) - 1) idx++;
+        if (idx != a.itemIdx) Core.OnSoundCur(a);
+        a.itemIdx = idx;
         return false;
     }
 
@@ -238,14 +238,14 @@ internal sealed class SlidesPage : LegacyFramePage
         {
             int n = first + i;
             Core.text_button_draw(App, L($"Row {n + 1}", $"{n + 1} 行目"), 420, 44,
-                new gameSystem.ButtonData(358 + ofsX, 110 + 54 * i, n == App.Menu.itemIdx, 0, 100, 0, 640));
+                new gameSystem.ButtonData(358 + ofsX, 110 + 54 * i, n == App.itemIdx, 0, 100, 0, 640));
         }
     }
 
     protected override void Body()
     {
         var a = App;
-        int ofs = a.menu_pos_add_x, sta = a.Menu.itemIdxSta;
+        int ofs = a.menu_pos_add_x, sta = a.itemIdxSta;
         Core.setClipPush();
         Core.setClip(0, 100, 1136, 440);
         PageDraw(sta, ofs);
@@ -254,7 +254,7 @@ internal sealed class SlidesPage : LegacyFramePage
             if (_eased)
             {
                 int w = LayoutData.Get().list.width;
-                PageDraw(a.Menu.itemIdxStaKeep, ofs + a.Menu.menu_pos_spd_x * w);
+                PageDraw(a.itemIdxStaKeep, ofs + a.Menu.menu_pos_spd_x * w);
             }
             else
             {

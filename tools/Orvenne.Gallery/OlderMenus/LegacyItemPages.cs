@@ -30,8 +30,8 @@ internal sealed class SuppliesPage : LegacyFramePage
 
     public SuppliesPage(gameSystem core, gameSystem.GameLib app) : base(core, app)
     {
-        (_keepTab, _keepGrp) = (app.Menu.selTab, core.battle.selGrp);
-        app.Menu.selTab = core.battle.selGrp = 0;
+        (_keepTab, _keepGrp) = (app.selTab, core.battle.selGrp);
+        app.selTab = core.battle.selGrp = 0;
         app.isMenuKyouka = 0;
         core.battle.player_max = core.player_num_get(app, 0, -1);
         core.MenuItemListInit(app);
@@ -51,7 +51,7 @@ internal sealed class SuppliesPage : LegacyFramePage
 
     protected override void Closed()
     {
-        (App.Menu.selTab, Core.battle.selGrp) = (_keepTab, _keepGrp);
+        (App.selTab, Core.battle.selGrp) = (_keepTab, _keepGrp);
         Core.ItemUseListRebuild = null;
     }
 
@@ -70,24 +70,24 @@ internal sealed class SuppliesPage : LegacyFramePage
             Core.item_reset(a, gameSystem.ITEM_LIST_DISP, 1, 1);
             Core.MenuItemListDragInit(a);
         }
-        int sel = Core.item_list_ctrl(a, a.Menu.itemIdx, a.Menu.itemIdxSta, 0, 0, false);
-        if (Max > 0) a.Menu.itemIdx = Math.Clamp(sel, 0, Max - 1);
-        int idx = a.Menu.itemIdx;
+        int sel = Core.item_list_ctrl(a, a.itemIdx, a.itemIdxSta, 0, 0, false);
+        if (Max > 0) a.itemIdx = Math.Clamp(sel, 0, Max - 1);
+        int idx = a.itemIdx;
         if (Max > 0 && Core.OnHoldUpKey(a)) idx = idx <= 0 ? Max - 1 : idx - 1;
         else if (Max > 0 && Core.OnHoldDownKey(a)) idx = idx >= Max - 1 ? 0 : idx + 1;
-        if (idx != a.Menu.itemIdx)
+        if (idx != a.itemIdx)
         {
             Core.OnSoundCur(a);
-            a.Menu.itemIdx = idx;
-            if (idx < a.Menu.itemIdxSta) a.Menu.itemIdxSta = idx;
-            else if (idx >= a.Menu.itemIdxSta + gameSystem.ITEM_LIST_DISP) a.Menu.itemIdxSta = idx - gameSystem.ITEM_LIST_DISP + 1;
-            Core.drag_button_idx_chk(0, a.Menu.itemIdxSta);
-            Core.drag_btn_idx[0] = a.Menu.itemIdxSta;
+            a.itemIdx = idx;
+            if (idx < a.itemIdxSta) a.itemIdxSta = idx;
+            else if (idx >= a.itemIdxSta + gameSystem.ITEM_LIST_DISP) a.itemIdxSta = idx - gameSystem.ITEM_LIST_DISP + 1;
+            Core.drag_button_idx_chk(0, a.itemIdxSta);
+            Core.drag_btn_idx[0] = a.itemIdxSta;
             return true;
         }
         bool count = Core.OnPageRight(a) || Core.OnTap(a, 1L << CountKey);
         if (Max == 0 || (!Core.OnSelect(a) && !count)) return false;
-        int item = a.have_item_list[a.Menu.itemIdx];
+        int item = a.have_item_list[a.itemIdx];
         Core.menu_use_item(a, item);
         if (count && (a.mnuFlg & (MenuFlags.ItemUse | MenuFlags.ItemUse2)) != 0)
         {
@@ -103,12 +103,12 @@ internal sealed class SuppliesPage : LegacyFramePage
     protected override void Body()
     {
         var a = App;
-        int sta = a.Menu.itemIdxSta;
-        a.Menu.itemIdxSta = Core.item_list_draw(a, X, Y, gameSystem.ITEM_LIST_BTN_W, gameSystem.ITEM_LIST_BTN_H, 0, 56, a.have_item_list, null,
-            ref sta, gameSystem.ITEM_LIST_DISP, Max, 1, a.Menu.itemIdx, 0, 2, 14);
+        int sta = a.itemIdxSta;
+        a.itemIdxSta = Core.item_list_draw(a, X, Y, gameSystem.ITEM_LIST_BTN_W, gameSystem.ITEM_LIST_BTN_H, 0, 56, a.have_item_list, null,
+            ref sta, gameSystem.ITEM_LIST_DISP, Max, 1, a.itemIdx, 0, 2, 14);
         Core.drag_area_set(0, X, Y, gameSystem.ITEM_LIST_BTN_W, 56 * gameSystem.ITEM_LIST_DISP, 0, 0, gameSystem.ITEM_LIST_DISP, 1,
             gameSystem.ITEM_LIST_BTN_W, gameSystem.ITEM_LIST_BTN_H, 0, 56);
-        if (Max > 0) Core.ItemDescriptionDraw(a, a.have_item_list[a.Menu.itemIdx], 0, 0, true);
+        if (Max > 0) Core.ItemDescriptionDraw(a, a.have_item_list[a.itemIdx], 0, 0, true);
         Core.text_button_draw(a, L("Count mode", "個数モード"), X, Y + 56 * gameSystem.ITEM_LIST_DISP + 14, 240, false, CountKey, Max > 0 ? 100 : 25);
     }
 }
@@ -122,16 +122,16 @@ internal sealed class PagedEquipmentPage : LegacyFramePage
 
     public PagedEquipmentPage(gameSystem core, gameSystem.GameLib app) : base(core, app)
     {
-        app.Menu.selTab = 1;
+        app.selTab = 1;
         for (int item = 63; item < 256 && _max < _list.Length; item++)
             if (core.get_have_item_num(app, item, 0) > 0) _list[_max++] = (short)item;
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.itemIdx = app.itemIdxSta = 0;
         core.menu_flick_init(app);
     }
 
     protected override void Closed()
     {
-        App.Menu.selTab = 0;
+        App.selTab = 0;
         Core.menu_flick_init(App);
     }
 
@@ -153,18 +153,18 @@ internal sealed class PagedEquipmentPage : LegacyFramePage
         if (dir == 0 && (Core.OnPageLeft(a) || Core.OnLeftKey(a))) dir = -2;
         if (dir != 0 && Pages > 1)
         {
-            int page = a.Menu.itemIdxSta / Disp + dir / 2;
+            int page = a.itemIdxSta / Disp + dir / 2;
             bool loop = page < 0 || page >= Pages;
             page = (page + Pages) % Pages;
-            Core.menu_flick_set(a, page, a.Menu.itemIdxSta, Disp, loop);
+            Core.menu_flick_set(a, page, a.itemIdxSta, Disp, loop);
             Core.OnSoundCur(a);
             return true;
         }
-        int idx = a.Menu.itemIdx;
-        if (Core.OnHoldUpKey(a) && idx > a.Menu.itemIdxSta) idx--;
-        if (Core.OnHoldDownKey(a) && idx < Math.Min(a.Menu.itemIdxSta + Disp, _max) - 1) idx++;
-        if (idx != a.Menu.itemIdx) Core.OnSoundCur(a);
-        a.Menu.itemIdx = idx;
+        int idx = a.itemIdx;
+        if (Core.OnHoldUpKey(a) && idx > a.itemIdxSta) idx--;
+        if (Core.OnHoldDownKey(a) && idx < Math.Min(a.itemIdxSta + Disp, _max) - 1) idx++;
+        if (idx != a.itemIdx) Core.OnSoundCur(a);
+        a.itemIdx = idx;
         return false;
     }
 
@@ -172,9 +172,9 @@ internal sealed class PagedEquipmentPage : LegacyFramePage
     {
         var a = App;
         a.have_item_list_max = (short)_max;
-        Core.item_list_draw2(a, X, Y, 380, 86, 0, 92, _list, null, a.Menu.itemIdxSta, Disp, _max, 1, a.Menu.itemIdx, 0, 0, 0, 14);
+        Core.item_list_draw2(a, X, Y, 380, 86, 0, 92, _list, null, a.itemIdxSta, Disp, _max, 1, a.itemIdx, 0, 0, 0, 14);
         Core.drag_area_set(0, X, Y, 380, 92 * Disp);
-        if (_max > 0 && (uint)a.Menu.itemIdx < (uint)_max) Core.ItemDescriptionDraw(a, _list[a.Menu.itemIdx], 0, 0, true);
-        Text(L($"Page {a.Menu.itemIdxSta / Disp + 1} / {Pages}", $"{a.Menu.itemIdxSta / Disp + 1} / {Pages} ページ"), X + 190, 520, 20, 0xFFFF80, centred: true);
+        if (_max > 0 && (uint)a.itemIdx < (uint)_max) Core.ItemDescriptionDraw(a, _list[a.itemIdx], 0, 0, true);
+        Text(L($"Page {a.itemIdxSta / Disp + 1} / {Pages}", $"{a.itemIdxSta / Disp + 1} / {Pages} ページ"), X + 190, 520, 20, 0xFFFF80, centred: true);
     }
 }

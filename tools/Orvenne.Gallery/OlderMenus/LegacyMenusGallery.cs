@@ -36,7 +36,7 @@ public sealed class LegacyMenusGallery : Component
         LegacyBattlePages.Step(core, app);
         LegacyHudOverlay.TakeTouch(core, Engine?.Input);
         // The field first: its entry fade over, no script or message holding it.
-        if (app.gamPha != gameSystem.PHA_FIELD || core.Scr_lock_chk(app) || app.Script.scr_msg_idx != -1 || app.Script.efe_draw_flg != 0) return;
+        if (app.gamPha != gameSystem.PHA_FIELD || core.Scr_lock_chk(app) || app.Script.scr_msg_idx != -1 || app.efe_draw_flg != 0) return;
         // A few frames of the field first, so that its view stands before a menu holds it.
         if (++_fieldFrames < 20) return;
         if (!_opened)

@@ -51,7 +51,7 @@ public sealed class LegacyShopGridPage : Component
         core.hen_gold_add(app, 1500 - core.GetGold(app));
         foreach (int item in (int[])[0, 1, 2, 3, 4, 5, 63, 64, 180])
         {
-            app.Script.item_chk_cnt = item switch { 1 => 98, 2 => 99, >= 63 => 1, _ => 3 };
+            app.item_chk_cnt = item switch { 1 => 98, 2 => 99, >= 63 => 1, _ => 3 };
             core.item_chk(app, item, 1, false);
         }
         Fill();

@@ -44,7 +44,7 @@ public sealed class LegacySideGallery : Component
         _core.gameLibWork.gamPha = gameSystem.PHA_FIELD;
         string folder = Path.Combine(Path.GetTempPath(), "orvenne-side-page-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         CHK_GSYS.Storage = new StorageFolder(folder);
-        _core.gameLibWork.Menu.itemIdxSta = 1;    // a lottery whose category names the one box
+        _core.gameLibWork.itemIdxSta = 1;    // a lottery whose category names the one box
         // A party of four for the panels the restore effect is placed over.
         for (int i = 0; i < 6; i++) _core.gameLibWork.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 4 ? i : -1);
         _core.file_down_init(_core.gameLibWork);

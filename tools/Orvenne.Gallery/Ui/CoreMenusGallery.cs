@@ -50,7 +50,7 @@ public sealed class CoreMenusGallery : Component
         core.hen_player_reset(app);
         foreach (var (item, count) in PartyGallery.SampleBag)
         {
-            app.Script.item_chk_cnt = count;
+            app.item_chk_cnt = count;
             core.item_chk(app, item, 1, false);
         }
         // Some variety in the windows: a wounded member, one with few SP, one down.

@@ -62,7 +62,7 @@ public sealed partial class PartyGallery : Component
         core.hen_player_reset(app);
         foreach (var (item, count) in SampleBag)
         {
-            app.Script.item_chk_cnt = count;
+            app.item_chk_cnt = count;
             core.item_chk(app, item, 1, false);
         }
         core.SetChrUseZokuTbl(app);

@@ -125,7 +125,7 @@ public partial class gameSystem
     /// </summary>
     public void app_mem_init(GameLib app)
     {
-        Rows(app.Field.map_emy_data, 300);
+        Rows(app.map_emy_data, 300);
         foreach (var t in new[] { app.Field.map_ex_data, app.Field.map_ex2_data, app.Field.map_ex_data_hit, app.Field.map_ex_data2, app.Field.map_ex_data2_hit, app.Field.mapMoveData, map_data_MLC1, map_data_MLC2 })
             Rows(t, 300);
         Rows(app.Field.scr_stop, 4);

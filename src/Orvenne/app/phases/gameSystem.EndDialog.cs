@@ -9,7 +9,7 @@ public partial class gameSystem
     /// <summary>Title and data-check phases: the dialog asks "End game?" and yes quits.</summary>
     private static bool EndDialogFront(GameLib app) => app.gamPha is 5 or 6 or 7 or 61;
 
-    private static bool EffectRunning(GameLib app) => app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0;
+    private static bool EffectRunning(GameLib app) => app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0;
 
     /// <summary>The texture slot that holds the picture behind the end dialog while it is open.</summary>
     public const int END_DIALOG_BACK_SLOT = 198;
@@ -77,7 +77,7 @@ public partial class gameSystem
             }
             FillScreenBlack(app);
             if (app.mnuFlg != 0) menu_work_init(app);
-            app.Script.efe_draw_flg = 0;
+            app.efe_draw_flg = 0;
             app.gamPha = PHA_TITLE_RESET;
             app.game_end_flg = 4;
             TitleRequestShowNerioAds();

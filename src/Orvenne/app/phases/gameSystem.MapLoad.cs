@@ -126,7 +126,7 @@ public partial class gameSystem
         gctrl_map_worp_get(app, v[ScrVar.Map], floor);
         f[ScrFlg.ScreenCover] = (sbyte)(f[ScrFlg.MapEntryFade] == 1 ? 1 : f[ScrFlg.MapEntryFade] != 0 ? 3 : 0);
         f[ScrFlg.MapEntryFade] = 0;
-        app.Message.scr_btl_field = -1;
+        app.scr_btl_field = -1;
         MapNameEffectClear(app);
         map_name_ctrl(app);
         if (f[ScrFlg.MessageWarpState] > 1)

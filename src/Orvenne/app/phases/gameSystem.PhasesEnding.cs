@@ -53,7 +53,7 @@ public partial class gameSystem
                 image_delete(app, 2);
                 EndingPicturesFree(app);
                 app.gamPha = PHA_GAME_START;
-                app.Script.efe_draw_flg = 0;
+                app.efe_draw_flg = 0;
                 snd_stop(app, 0);
                 _setSoftLabel(app, 0, "", 0);
                 break;
@@ -73,7 +73,7 @@ public partial class gameSystem
     private bool EndingEffectRuns(GameLib app)
     {
         disp_efe_ctrl(app);
-        if ((app.Script.efe_draw_flg & EfeFinished) != 0) return false;
+        if ((app.efe_draw_flg & EfeFinished) != 0) return false;
         efe_draw(app);
         return true;
     }
@@ -110,7 +110,7 @@ public partial class gameSystem
         FillScreenBlack(app);
         image_delete(app, 2);
         EndingPicturesFree(app);
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         snd_stop(app, 0);
         if (app.scr_hensu[ScrVar.EndRequest] == 12)
         {
@@ -216,7 +216,7 @@ public partial class gameSystem
         draw_title(app);
         SoftKeyDraw(app);
         if (ScreenActive(app)) return;
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         app.gamPha = PHA_TITLE_RESET;
         menuTopObjRelease(app);
         app.titleBackDrawFlg = 0;

@@ -64,7 +64,7 @@ public sealed partial class BattleSystem
             else if (!doll && retries >= AUTO_RETRIES) kind = sys.GetCharaSakusen(app, c, 0) == 3 ? AUTO_KIND_DEFEND : AUTO_KIND_ATTACK;
             isShouhiErr = false;
             app.have_item_list_max = 0;
-            app.Menu.itemIdx = 0;
+            app.itemIdx = 0;
             bool? done = kind switch
             {
                 AUTO_KIND_ARTS => BtlAutoArts(chr_idx),
@@ -121,11 +121,11 @@ public sealed partial class BattleSystem
                 int t = skill_all_up_kouka_tag_chk2();
                 if (t == -1) return false;
                 Attack_Target = t;
-                selectSkillIdx = app.have_item_list[app.Menu.itemIdx];
+                selectSkillIdx = app.have_item_list[app.itemIdx];
                 if (!koudou_ply_chk(AUTO_KIND_ARTS, t, chr_idx, 0)) return null;
                 selUse = t;
                 BtlTargetSet(t, false);
-                BtlAutoUseSkill(chr_idx, app.Menu.itemIdx, t, btl_chr_area[t]);
+                BtlAutoUseSkill(chr_idx, app.itemIdx, t, btl_chr_area[t]);
                 return true;
             }
         }
@@ -203,8 +203,8 @@ public sealed partial class BattleSystem
         // c. A status cure
         if (stat_abnormal_chr_get(1, chr_idx) == 1)
         {
-            if (app.Menu.itemIdx == -1) return false;
-            return BtlAutoSupportUse(chr_idx, app.Menu.itemIdx, Attack_Target);
+            if (app.itemIdx == -1) return false;
+            return BtlAutoSupportUse(chr_idx, app.itemIdx, Attack_Target);
         }
         // d. In a non-ordinary battle the single heal once more
         if (!normalBtlMode && (t = hp_down_chr_get(50, -1)) >= 0)
@@ -215,7 +215,7 @@ public sealed partial class BattleSystem
         // e. A support skill
         t = skill_all_up_kouka_tag_chk(0);
         if (t == -1) return false;
-        return BtlAutoSupportUse(chr_idx, app.Menu.itemIdx, t);
+        return BtlAutoSupportUse(chr_idx, app.itemIdx, t);
     }
 
     private bool BtlAutoSupportUse(int chr_idx, int pos, int t)
@@ -238,14 +238,14 @@ public sealed partial class BattleSystem
     {
         app.have_item_list_max = 0;
         BtlItemListSet(63, 1, 33);
-        app.Menu.itemIdx = -1;
+        app.itemIdx = -1;
         if (app.have_item_list_max == 0) return false;
         int item = -1, t;
         if ((t = hp_down_chr_get(50, -1)) >= 0) item = best_heel_item_get(t, 50, 0);
         if (item < 0 && stat_abnormal_chr_get(0, chr_idx) == 1)
         {
-            if (app.Menu.itemIdx == -1) return false;
-            item = app.Menu.itemIdx;
+            if (app.itemIdx == -1) return false;
+            item = app.itemIdx;
             t = Attack_Target;
         }
         if (item < 0 && (t = sp_down_chr_get(25, -1)) >= 0) item = best_heel_item_get(t, 25, 1);
@@ -264,11 +264,11 @@ public sealed partial class BattleSystem
             app.have_item_list_max++;
         }
         if (pos < 0) return false;
-        app.Menu.itemIdx = pos;
+        app.itemIdx = pos;
         selUse = t;
         BtlTargetSet(t, false);
-        BtlItemUseDataSet(app.Menu.itemIdx, 1, btl_chr_area[t]);
-        itemIdxKeep = app.Menu.itemIdx;
+        BtlItemUseDataSet(app.itemIdx, 1, btl_chr_area[t]);
+        itemIdxKeep = app.itemIdx;
         if (isActOver) app.sftKeyChg = 0;
         return true;
     }

@@ -143,10 +143,10 @@ public sealed partial class BattleSystem
                 if ((btl_chr_stat[s] & list[i]) == 0) continue;
                 if (adjacentOnly && !IsBtlAreaRinsetu(btl_chr_area[chr_idx], btl_chr_area[s])) continue;
                 Attack_Target = s;
-                app.Menu.itemIdx = cure;
+                app.itemIdx = cure;
                 if (mode == 0 && ctx.get_have_item_num(9999, 0) > 0)
                     for (int j = i + 1; j < list.Length; j++)
-                        if ((btl_chr_stat[s] & list[j]) != 0) app.Menu.itemIdx = 9999;
+                        if ((btl_chr_stat[s] & list[j]) != 0) app.itemIdx = 9999;
                 return 1;
             }
         }
@@ -237,7 +237,7 @@ public sealed partial class BattleSystem
             int r = GDAT.SkillCol(GDAT.sup_skill_tbl[k], GDAT.SKL_RANGE);
             if (r is 1 or 2 or 16)
             {
-                if ((uint)actor < BTL_SLOT_MAX && btl_chr_hp[actor] > 0 && SupChkFlg(-1, k) >= 0) { app.Menu.itemIdx = at; return actor; }
+                if ((uint)actor < BTL_SLOT_MAX && btl_chr_hp[actor] > 0 && SupChkFlg(-1, k) >= 0) { app.itemIdx = at; return actor; }
                 continue;
             }
             for (int p = 0; p < BtlPresentMembers() && p < app.sort_chr_tbl.Length; p++)
@@ -246,7 +246,7 @@ public sealed partial class BattleSystem
                 if ((uint)m >= BTL_PLY_SLOTS || btl_chr_hp[m] <= 0) continue;
                 if (r == 17 && ((uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(btl_chr_area[actor], btl_chr_area[m]))) continue;
                 if (SupChkFlg(p, k) < 0) continue;
-                app.Menu.itemIdx = at;
+                app.itemIdx = at;
                 return m;
             }
         }
@@ -309,7 +309,7 @@ public sealed partial class BattleSystem
                 int m = sort_emy_tbl[p];
                 if ((uint)m >= BTL_SLOT_MAX || btl_chr_hp[m] <= 0) continue;
                 if (StatChkFlg(p, k) < 0) continue;
-                app.Menu.itemIdx = at;
+                app.itemIdx = at;
                 return m;
             }
         }

@@ -40,7 +40,7 @@ public sealed partial class BattleSystem
         int r = btl_com_dat switch
         {
             2 or 9 => skillTargetGet(selectSkillIdx, actor),
-            3 => BtlGetItemTarget(actor, app.have_item_list[Math.Clamp(app.Menu.itemIdx, 0, app.have_item_list.Length - 1)]),
+            3 => BtlGetItemTarget(actor, app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)]),
             _ => -1,
         };
         return r switch { 3 or 4 or 12 or 22 => 4, 5 => 6, 6 => 7, 7 => 1, 8 => 5, 10 or 11 => 2, 14 => 8, 21 => 9, _ => 0 };

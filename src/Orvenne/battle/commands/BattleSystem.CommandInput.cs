@@ -334,7 +334,7 @@ public sealed partial class BattleSystem
         else ctx.menu_skill_ctrl();
         if (app.btl_pha is not (6 or 7)) return;
         sys.not_flip_cnt = 1;
-        if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.Menu.itemIdx, 0, app.have_item_list.Length - 1)];
+        if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
         else BtlSkillCursorSave(actor, btl_chr_skill[actor]);
     }
 

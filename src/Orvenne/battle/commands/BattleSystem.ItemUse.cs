@@ -32,12 +32,12 @@ public sealed partial class BattleSystem
         }
         ctx.snd_req_sub(27, 1);
         BtlPhasePush();
-        app.Menu.itemIdx = 0;
+        app.itemIdx = 0;
         app.have_item_list[0] = (short)itemID;
         use_item_num = itemID;
         btlTagRange = -1;
         itemIdxKeep = 0;
-        app.Menu.itemIdxStaKeep = app.Menu.itemIdxSta;
+        app.itemIdxStaKeep = app.itemIdxSta;
         btl_com_dat = 3;
         bool enemy = GDAT.GetEFE(itemID) == 35;
         app.btl_pha = 6;

@@ -22,7 +22,7 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>The item of the pending item action.</summary>
-    public int BtlPendingItem() => app.have_item_list[Math.Clamp(app.Menu.itemIdx, 0, app.have_item_list.Length - 1)];
+    public int BtlPendingItem() => app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
 
     private bool IsSingleLargeEnemy(gameSystem.GameLib app) => monster_dat_tbl[0] is { Length: > 1 } r && r[1] == 2;
 
@@ -207,7 +207,7 @@ public sealed partial class BattleSystem
     private void BtlTargetCommitItem(int actor)
     {
         int item = BtlPendingItem();
-        BtlItemUseDataSet(app.Menu.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, area_check);
+        BtlItemUseDataSet(app.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, area_check);
         SemAutoDataSet(actor, BattleCommand.Item, item, 0);
         ctx.AddItemUseCount(item, 1);
     }

@@ -16,7 +16,7 @@ public sealed partial class BattleSystem
     {
         Array.Copy(app.scr_flg, app.mem_flg_btl, app.scr_flg.Length);
         Array.Copy(app.scr_hensu, app.mem_hensu_btl, app.scr_hensu.Length);
-        mem_scr_btl_field = (short)app.Message.scr_btl_field;
+        mem_scr_btl_field = (short)app.scr_btl_field;
         btl_retry_flg = 0;
     }
 
@@ -39,7 +39,7 @@ public sealed partial class BattleSystem
         sys.cam_shake_flg = false;
         sys.shared_data.back_shake = 0;
         sys.shared_data.now_effect_draw_flg = 0;
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         battle_efe_idx = -1;
         app.Script.map_rewrite_flg = true;
         chr_move_flg = false;
@@ -269,7 +269,7 @@ public sealed partial class BattleSystem
         Array.Clear(ComboNumData);
         SyousaiSel = ActMovMax = 0;
         isBtlCommandMove = false;
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         btlChrAverageSpd = 1;
         app.draw_req_alpha = 100;
         com_set_selUse = -1;

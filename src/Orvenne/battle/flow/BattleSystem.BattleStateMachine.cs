@@ -24,7 +24,7 @@ public sealed partial class BattleSystem
         ctx.draw_req_effect(0, 0);
         ctx.efe_particle_step();
         BtlActIcomMoveTimeCtrl();
-        app.Message.shareMenuFlag = false;
+        app.shareMenuFlag = false;
     }
 
     // A key, pad button, back key or pending cancel switches automatic battle off.
@@ -305,10 +305,10 @@ public sealed partial class BattleSystem
     // Phase 27: the won battle's message for its frames, skippable from 379 on.
     private void BtlPhaWon()
     {
-        if (battle_kyousei_end_flg && app.Script.efe_draw_flg != 0)
+        if (battle_kyousei_end_flg && app.efe_draw_flg != 0)
         {
             ctx.disp_efe_ctrl();
-            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+            if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
         }
         btlCountTime = BtlCountDown(btlCountTime);
         if (btlWinFlg && btlCountTime >= 1)
@@ -355,20 +355,20 @@ public sealed partial class BattleSystem
     private void BtlPhaLeave()
     {
         bool noResult = BtlNoResultScreen();
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0 && btl_msg_log_time == 0) ctx.disp_efe_ctrl();
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & gameSystem.EfeFinished) == 0 && btl_msg_log_time == 0) ctx.disp_efe_ctrl();
         efe_all_reset();
         if (!noResult)
         {
             app.scr_flg[ScrFlg.ScreenCover] = 0;
             result_start_flg = true;
-            app.Script.efe_draw_flg = 0;
+            app.efe_draw_flg = 0;
             app.btl_pha = 18;
             return;
         }
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
         BtlChrObjVisibleCamera(0);
         BtlChrHpHensuuKousin();
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
         btl_chr_flg[btl_act_que_tbl[0]] &= ~BtlFlg.Escaped;
         if (app.mayose_btl_num != 0)
@@ -399,10 +399,10 @@ public sealed partial class BattleSystem
     // Phase 28: the defeat fades out on a key after 20 frames or by itself after 240, then game over.
     private void BtlPhaDefeat()
     {
-        if (app.Script.efe_draw_flg != 0)
+        if (app.efe_draw_flg != 0)
         {
             ctx.disp_efe_ctrl();
-            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) != 0)
+            if ((app.efe_draw_flg & gameSystem.EfeFinished) != 0)
             {
                 BtlChrObjVisibleCamera(0);
                 sys.not_flip_cnt = 2;
@@ -410,7 +410,7 @@ public sealed partial class BattleSystem
                 bool story = NonZenmetuBtlChk(v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
                 app.gamPha = normalBtlMode || !story ? gameSystem.PHA_BTL_GAMEOVER_INIT : gameSystem.PHA_BTL_END_INIT;
                 app.scr_flg[ScrFlg.ScreenCover] = 0;
-                app.Script.efe_draw_flg = 0;
+                app.efe_draw_flg = 0;
             }
         }
         else if ((btlCountTime > 20 && (app.joyTrg & 0x80800) != 0) || btlCountTime > 240)

@@ -34,15 +34,15 @@ public sealed partial class BattleSystem
 
     public bool IsBtlEmyKeepSet(int monNo)
     {
-        for (int i = 0; i < mst_no_keep_tbl_idx && i < app.Field.mst_no_keep_tbl.Length; i++)
-            if (app.Field.mst_no_keep_tbl[i] == monNo) return true;
+        for (int i = 0; i < mst_no_keep_tbl_idx && i < app.mst_no_keep_tbl.Length; i++)
+            if (app.mst_no_keep_tbl[i] == monNo) return true;
         return false;
     }
 
     /// <summary>Clears the drawn kinds and empties the group and the enemies' areas.</summary>
     public void BtlEmyDatainit()
     {
-        Array.Clear(app.Field.mst_no_keep_tbl);
+        Array.Clear(app.mst_no_keep_tbl);
         Array.Fill(now_monster_group_tbl, (short)-1);
         Array.Fill(mon_set_area_tbl, (short)-1);
     }
@@ -82,8 +82,8 @@ public sealed partial class BattleSystem
                 now_monster_group_tbl[i] = -1;
                 continue;
             }
-            if (!IsBtlEmyKeepSet(m) && mst_no_keep_tbl_idx < app.Field.mst_no_keep_tbl.Length)
-                app.Field.mst_no_keep_tbl[mst_no_keep_tbl_idx++] = (short)m;
+            if (!IsBtlEmyKeepSet(m) && mst_no_keep_tbl_idx < app.mst_no_keep_tbl.Length)
+                app.mst_no_keep_tbl[mst_no_keep_tbl_idx++] = (short)m;
             if (lim != -1 && m == lim) limCount++;
             sum += BtlEmyAreaScoreGet(m);
             i++;

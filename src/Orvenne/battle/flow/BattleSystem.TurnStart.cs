@@ -55,7 +55,7 @@ public sealed partial class BattleSystem
         efe_mov_chr_ofs_x = 0;
         ret_btl_pha_idx = moji_time = btl_moji_flg = other_flg = 0;
         selBtl = selBtlBk = BattleCommand.Attack;
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.itemIdx = app.itemIdxSta = 0;
         norAtkCount = lastDamageWait = 0;
         selectSkillIdx = 0;
         turnInitMsgFlg = isBtlDamageReq = false;

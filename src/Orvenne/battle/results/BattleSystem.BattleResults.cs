@@ -18,7 +18,7 @@ public sealed partial class BattleSystem
     /// <summary>Resets the result stages.</summary>
     public void battle_result_init()
     {
-        app.selView = selPha = selGrp = app.Menu.selTab = result_wait = 0;
+        app.selView = selPha = selGrp = app.selTab = result_wait = 0;
         app.ResultSkillWinMove = 270;
         gameSystem.fukugou_chart_flag = false;
         dialogAniTimeBtl = 0;
@@ -124,7 +124,7 @@ public sealed partial class BattleSystem
     private void BtlResultItemGive(int item)
     {
         if (ctx.get_have_item_num(item, 1) > 98) return;
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         ctx.item_chk(item, gameSystem.ITEM_CHK_GIVE, false);
     }
 
@@ -396,15 +396,15 @@ public sealed partial class BattleSystem
     /// <summary>Stage 6: the closing fade; when it ends the result screens close, the game speed comes back and the battle's end phase (47) follows.</summary>
     public void battle_result_end_ctrl()
     {
-        if (app.Script.efe_draw_flg != 0) ctx.disp_efe_ctrl();
+        if (app.efe_draw_flg != 0) ctx.disp_efe_ctrl();
         if (!IsBtlEffectDrawEnd()) return;
         if (btl_result_end_cnt != 0)
         {
             btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - (int)ply_speed);
             return;
         }
-        if (app.Script.efe_draw_flg == 0) ctx.efe_set(14, 10, 0, 0, 0);
-        if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+        if (app.efe_draw_flg == 0) ctx.efe_set(14, 10, 0, 0, 0);
+        if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
         BtlResultScreensClose();
         result_phase = 0;
         ply_speed = old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;

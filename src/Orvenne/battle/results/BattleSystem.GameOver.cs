@@ -65,13 +65,13 @@ public sealed partial class BattleSystem
         }
         if (q_active != 0)
         {
-            if (q_active2 == 0 || app.Script.efe_draw_flg != 0) BtlGameOverCtrl();
+            if (q_active2 == 0 || app.efe_draw_flg != 0) BtlGameOverCtrl();
             if (q_active2 == 0)
             {
                 if (gameOverErrMsgTime > 0) gameOverErrMsgTime--;
                 return;
             }
-            if (app.Script.efe_draw_flg == 0) GameOverConfirmInput();
+            if (app.efe_draw_flg == 0) GameOverConfirmInput();
         }
         if (gameOverErrMsgTime > 0) gameOverErrMsgTime--;
     }
@@ -112,12 +112,12 @@ public sealed partial class BattleSystem
     /// <summary>The three-way menu: its input while no effect runs, the confirmed entry once the fade-out has ended.</summary>
     public void BtlGameOverCtrl()
     {
-        if (app.Script.efe_draw_flg == 0)
+        if (app.efe_draw_flg == 0)
         {
             if (q_active2 == 0) GameOverMenuInput();
             return;
         }
-        if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+        if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
         int choice = q_active2 - 1;
         if (choice == 0) GameOverContinue();
         else if (choice is 1 or 2)
@@ -134,7 +134,7 @@ public sealed partial class BattleSystem
             get_item_cnt = 0;
             efe_all_reset();
         }
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
     }
 
     private void GameOverMenuInput()
@@ -257,7 +257,7 @@ public sealed partial class BattleSystem
     {
         Array.Copy(app.mem_flg_btl, app.scr_flg, app.scr_flg.Length);
         Array.Copy(app.mem_hensu_btl, app.scr_hensu, app.scr_hensu.Length);
-        app.Message.scr_btl_field = mem_scr_btl_field;
+        app.scr_btl_field = mem_scr_btl_field;
         app.gamPha = gameSystem.PHA_BTL_RETRY_INIT;
         ctx.bgm_stop();
         btl_retry_flg = 1;

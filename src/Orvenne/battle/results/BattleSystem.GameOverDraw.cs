@@ -38,10 +38,10 @@ public sealed partial class BattleSystem
                 GameOverHintsDraw(lay);
             }
         }
-        if (app.Script.efe_draw_flg != 0)
+        if (app.efe_draw_flg != 0)
         {
-            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.disp_efe_ctrl();
-            if ((app.Script.efe_draw_flg & gameSystem.EfeFinished) != 0) ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+            if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.disp_efe_ctrl();
+            if ((app.efe_draw_flg & gameSystem.EfeFinished) != 0) ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
             else ctx.efe_draw();
         }
         if (app.gamPha != gameSystem.PHA_BTL_GAMEOVER)

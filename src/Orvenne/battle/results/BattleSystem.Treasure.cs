@@ -102,7 +102,7 @@ public sealed partial class BattleSystem
             }
             else if (ctx.get_have_item_num(item, 1) <= 98)
             {
-                app.Script.item_chk_cnt = 1;
+                app.item_chk_cnt = 1;
                 ctx.item_chk(item, gameSystem.ITEM_CHK_GIVE, false);
             }
             if (takara_get_set_idx >= TAKARA_FOUND_PAIRS) continue;

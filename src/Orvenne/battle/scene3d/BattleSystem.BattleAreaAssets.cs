@@ -40,9 +40,9 @@ public sealed partial class BattleSystem
         Span<bool> areaSeen = stackalloc bool[256];
         var f = app.Field;
         if (f.map_emy_flg != 0)
-            for (int x = Math.Max(0, f.map_emy_data_x_st); x < f.map_emy_data_x_ed && x < f.map_emy_data.Length; x++)
+            for (int x = Math.Max(0, f.map_emy_data_x_st); x < f.map_emy_data_x_ed && x < app.map_emy_data.Length; x++)
             {
-                if (f.map_emy_data[x] is not { } col) continue;
+                if (app.map_emy_data[x] is not { } col) continue;
                 for (int y = Math.Max(0, f.map_emy_data_y_st); y < f.map_emy_data_y_ed && y < col.Length; y++)
                     if (col[y] >= 0) areaSeen[col[y]] = true;
             }

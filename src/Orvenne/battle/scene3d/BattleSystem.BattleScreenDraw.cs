@@ -29,7 +29,7 @@ public sealed partial class BattleSystem
         BtlMessageDisp[0] = BtlMessageDisp[1] = false;
         BtlStoryLineDraw();
         if (app.btl_pha == 28 && btl_retry_flg == 0) BtlMojiDraw();
-        if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.efe_draw();
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.efe_draw();
         if (app.btl_pha != 28)
         {
             if (btl_retry_flg == 0) BtlMojiDraw();

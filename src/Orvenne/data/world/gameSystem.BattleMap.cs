@@ -8,8 +8,8 @@ public partial class gameSystem
     public int BtlMapIdxGet(GameLib app)
     {
         short[] v = app.scr_hensu;
-        if (app.Message.scr_btl_field >= 0 && v[ScrVar.BattleGroup] != 300 && ((v[ScrVar.MessageGame] != 0 && v[ScrVar.MessageGameKind] == 0) || v[ScrVar.MessageGameKind] is 2 or 18 or 19))
-            return app.Message.scr_btl_field;
+        if (app.scr_btl_field >= 0 && v[ScrVar.BattleGroup] != 300 && ((v[ScrVar.MessageGame] != 0 && v[ScrVar.MessageGameKind] == 0) || v[ScrVar.MessageGameKind] is 2 or 18 or 19))
+            return app.scr_btl_field;
         if (v[ScrVar.Map] > 0) return BtlDungeonMapIdxGet(app, v[ScrVar.Map] - 1);
         if (app.scr_flg[ScrFlg.Riding] is 1 or 4) return GDAT.BTBG_VEHICLE;
         int x = (uint)app.plyIdx < (uint)app.Field.gchr_x.Length ? app.Field.gchr_x[app.plyIdx] / 60 : 0;

@@ -241,16 +241,16 @@ public partial class gameSystem
     {
         int n = Math.Max(1, skipCnt);
         m_RunningChrMoveFinish = true;
-        if (app.Script.efe_draw_flg != 0)
+        if (app.efe_draw_flg != 0)
         {
-            if ((app.Script.efe_draw_flg & EfeFinished) != 0)
+            if ((app.efe_draw_flg & EfeFinished) != 0)
             {
-                if (skipCnt > 0) app.Script.efe_draw_flg = 0;
+                if (skipCnt > 0) app.efe_draw_flg = 0;
             }
             else
             {
-                for (int i = 0; i < n && app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0; i++) disp_efe_ctrl(app);
-                if ((app.Script.efe_draw_flg & EfeFinished) != 0 && skipCnt > 0) app.Script.efe_draw_flg = 0;
+                for (int i = 0; i < n && app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0; i++) disp_efe_ctrl(app);
+                if ((app.efe_draw_flg & EfeFinished) != 0 && skipCnt > 0) app.efe_draw_flg = 0;
             }
         }
         int keepTim = app.sysTim;

@@ -35,7 +35,7 @@ public partial class gameSystem
         app.mnuFlg = 0;
         app.Field.brkChrIdx = -1;
         app.Field.squ_hit_cnt = 0;
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         for (int n = 0; n < GCHR_MAX; n++)
         {
             app.Field.gchr_flg[n] = CharFlags.None;

@@ -71,7 +71,7 @@ public partial class gameSystem
         }
         if (app.Field.play_lock_cnt != 0 || app.Script.movKey != 0 || pinch_flg != 0 || (app.joy & (KEY_DECIDE | 0x4000 | 0x8000)) != 0)
             return app.sys_save[SysSave.AutoWalk] != 0 ? JidouMuki(app) : -1;
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.itemIdx = app.itemIdxSta = 0;
         app.Field.player_walk_end_flg_bk = 0;
         chk_ply_spc_ctrl(app);
         shared_data.sys_window_flg |= SysWindow.Field;

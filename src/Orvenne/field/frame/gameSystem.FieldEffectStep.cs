@@ -24,18 +24,18 @@ public partial class gameSystem
             stepped = true;
         }
         if (scriptLock || stepped || app.Script.scr_msg_wait != 0) return false;
-        if (app.Script.efe_draw_flg == 0 || (app.Script.efe_draw_flg & EfeFinished) != 0) return false;
+        if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return false;
         disp_efe_ctrl(app);
         app.Script.map_rewrite_flg = true;
         app.Message.cptDrw &= ~OverlayParts.Window;
-        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return true;
+        if ((app.efe_draw_flg & EfeFinished) == 0) return true;
         if (app.Script.map_effect_mode == 1)
         {
             app.gamPha = PHA_BTL_INIT;
             ImageEffectOff(app);
         }
         app.Script.map_effect_mode = 0;
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         return true;
     }
 }

@@ -20,7 +20,7 @@ public partial class gameSystem
     public void field_tap_route_step(GameLib app)
     {
         FrameStep(nameof(field_tap_route_step));
-        bool effect = app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0;
+        bool effect = app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0;
         if (Scr_lock_chk(app) || app.Script.scr_msg_wait != 0 || effect || app.mnuFlg != 0)
         {
             route_ctrl_init(app, 1);

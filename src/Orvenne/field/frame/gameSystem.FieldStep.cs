@@ -52,7 +52,7 @@ public partial class gameSystem
                     if (app.Field.gchr_flg[n] != CharFlags.None && !app.Field.gchr_flg[n].Has(CharFlags.HiddenOrInvisible)) gchr_cnt_ctrl(app, n);
                 if (app.mnuFlg == MenuFlags.TopMenu) app.Script.map_rewrite_flg = true;
             }
-            else if (!effectRan && app.Script.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
+            else if (!effectRan && app.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
             {
                 FrameStep(nameof(gctrl_player_main));
                 gctrl_player_main(app);

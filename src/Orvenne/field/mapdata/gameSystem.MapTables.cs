@@ -22,7 +22,7 @@ public partial class gameSystem
             (w, h) = (s.Width, s.Height);
             for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
-                app.Field.map_emy_data[x]![y] = app.any_buff[s.CellAt(x, y)];
+                app.map_emy_data[x]![y] = app.any_buff[s.CellAt(x, y)];
         }
         app.Field.map_emy_data_x_st = app.Field.map_emy_data_y_st = 0;
         app.Field.map_emy_data_x_ed = w;

@@ -40,7 +40,7 @@ public partial class gameSystem
             if ((uint)p >= GCHR_MAX || !EncounterMapCovers(app, app.Field.gchr_x[p] / cs, app.Field.gchr_y[p] / cs)) return -1;
         }
         if (!EncounterMapCovers(app, emx, emy)) return -1;
-        return app.Field.map_emy_data[emx]![emy];
+        return app.map_emy_data[emx]![emy];
     }
 
     private static bool EncounterMapCovers(GameLib app, int x, int y) =>

@@ -22,7 +22,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         if (v[ScrVar.Map] > 0 && EscapeExitRefused(app, GetPlaceToMap(app, v[ScrVar.SavePlace]))) return;
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         app.menu_open_flg = false;
         app.fldNum = -1;
         app.Script.worpMuki = 3;

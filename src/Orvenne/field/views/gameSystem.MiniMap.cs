@@ -50,7 +50,7 @@ public partial class gameSystem
         if (app.mini_map_wait > 0) app.mini_map_wait--;
         if (app.Message.mini_map_draw_wait > 0) app.Message.mini_map_draw_wait--;
         bool draw = app.mini_map_draw_time != 0
-            || (app.sys_save[SysSave.MiniMapMode] != 0 && app.Script.efe_draw_flg == 0 && app.Message.mini_map_draw_wait < 1);
+            || (app.sys_save[SysSave.MiniMapMode] != 0 && app.efe_draw_flg == 0 && app.Message.mini_map_draw_wait < 1);
         return draw && mini_map_write(app, 0, app.scr_min_x, app.scr_min_y, -screen_ofx, -screen_ofy, 0, 0, dofx, 0);
     }
 

@@ -225,7 +225,7 @@ public partial class gameSystem
             return;
         }
         int sx = 0, sy = 0;
-        if (put_mode is >= 0 and <= 3 && app.Script.efe_draw_flg == 7 && app.Script.efe_draw_time >= 2)
+        if (put_mode is >= 0 and <= 3 && app.efe_draw_flg == 7 && app.Script.efe_draw_time >= 2)
         {
             (sx, sy) = GDAT.ShakeOffset((app.Script.efe_draw_st_time - app.Script.efe_draw_time) % 6);
             if (put_mode == 0) fillRectRGB(-screen_ofx - 5, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);

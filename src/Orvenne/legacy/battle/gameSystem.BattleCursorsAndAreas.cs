@@ -28,7 +28,7 @@ public partial class gameSystem
     }
 
     /// <summary>The first row of the item list page that holds the cursor row.</summary>
-    public int ItemIdxStartGet(GameLib app) => app.Menu.itemIdx / BTL_ITEM_PAGE_ROWS * BTL_ITEM_PAGE_ROWS;
+    public int ItemIdxStartGet(GameLib app) => app.itemIdx / BTL_ITEM_PAGE_ROWS * BTL_ITEM_PAGE_ROWS;
 
     /// <summary>
     /// Puts the skill list's cursor on skillID, trying the character's tabs in turn from the current

@@ -206,11 +206,11 @@ public partial class gameSystem
 
     private void ItemCsrMove(GameLib app, int dsp_max, int max, int retu, int seFlg)
     {
-        _csrPair[0] = app.Menu.itemIdx;
-        _csrPair[1] = app.Menu.itemIdxSta;
+        _csrPair[0] = app.itemIdx;
+        _csrPair[1] = app.itemIdxSta;
         item_csr_move_sub(app, _csrPair, dsp_max, max, retu, seFlg);
-        app.Menu.itemIdx = _csrPair[0];
-        app.Menu.itemIdxSta = _csrPair[1];
+        app.itemIdx = _csrPair[0];
+        app.itemIdxSta = _csrPair[1];
     }
 
     /// <summary>

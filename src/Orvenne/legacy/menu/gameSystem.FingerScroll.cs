@@ -75,5 +75,5 @@ public partial class gameSystem
 
     /// <summary>Drag area 0 as a one-column button list over the paged list, from its shown first row.</summary>
     public void MenuDragInit(GameLib app, int btnW, int btnH, int dispMax) =>
-        drag_button_init(0, 1, btnW, btnH, app.have_item_list_max, dispMax, 1, app.Menu.itemIdxSta);
+        drag_button_init(0, 1, btnW, btnH, app.have_item_list_max, dispMax, 1, app.itemIdxSta);
 }

@@ -76,11 +76,11 @@ public partial class gameSystem
     public int menu_flick_itemIdx_chk(GameLib app, int dispMax)
     {
         int last = LastPageStart(app.have_item_list_max, dispMax);
-        int r = menu_flick_chk(app, app.Menu.itemIdxSta, last);
+        int r = menu_flick_chk(app, app.itemIdxSta, last);
         if (r == 3)
         {
             app.menu_flick_jump_idx = last;
-            app.Menu.menu_pos_spd_x = app.Menu.itemIdxSta < last ? 1 : -1;
+            app.Menu.menu_pos_spd_x = app.itemIdxSta < last ? 1 : -1;
             app.menu_pos_add_x = 0;
         }
         else if (r == 2)
@@ -112,13 +112,13 @@ public partial class gameSystem
     /// <summary>The full-width slide of the paged list: the cursor moves with the page, or lands where a wrapping jump asks.</summary>
     public bool menu_flic_itemIdx_ctrl(GameLib app, int add)
     {
-        int sta = app.Menu.itemIdxSta;
-        if (!menu_flick_ctrl(app, ref app.Menu.itemIdxSta, add)) return false;
-        if (app.menu_flick_jump_idx == -1) app.Menu.itemIdx += app.Menu.itemIdxSta - sta;
+        int sta = app.itemIdxSta;
+        if (!menu_flick_ctrl(app, ref app.itemIdxSta, add)) return false;
+        if (app.menu_flick_jump_idx == -1) app.itemIdx += app.itemIdxSta - sta;
         else
         {
-            app.Menu.itemIdxSta = app.menu_flick_jump_idx;
-            app.Menu.itemIdx = app.menu_flick_jump_csr != -1 ? app.menu_flick_jump_csr : app.Menu.itemIdxSta;
+            app.itemIdxSta = app.menu_flick_jump_idx;
+            app.itemIdx = app.menu_flick_jump_csr != -1 ? app.menu_flick_jump_csr : app.itemIdxSta;
             app.menu_flick_jump_idx = app.menu_flick_jump_csr = -1;
         }
         HoldCursorInList(app);
@@ -127,7 +127,7 @@ public partial class gameSystem
 
     private static void HoldCursorInList(GameLib app)
     {
-        if (app.Menu.itemIdx >= app.have_item_list_max) app.Menu.itemIdx = Math.Max(0, app.have_item_list_max - 1);
+        if (app.itemIdx >= app.have_item_list_max) app.itemIdx = Math.Max(0, app.have_item_list_max - 1);
     }
 
     public bool IsScroll(GameLib app) => app.Menu.menu_pos_spd_x != 0;
@@ -147,12 +147,12 @@ public partial class gameSystem
     {
         if (!canFlick(app, DISP_MAX) || flick_dir == 0 || DISP_MAX <= 0) return;
         int pages = (app.have_item_list_max + DISP_MAX - 1) / DISP_MAX;
-        int target = app.Menu.itemIdxSta / DISP_MAX + flick_dir;
+        int target = app.itemIdxSta / DISP_MAX + flick_dir;
         if (target < 0) app.menu_flick_jump_idx = target = pages - 1;
         else if (target >= pages) app.menu_flick_jump_idx = target = 0;
         app.menu_pos_count = 0;
         app.Menu.menu_pos_spd_x = flick_dir;
-        app.Menu.itemIdxStaKeep = target * DISP_MAX;
+        app.itemIdxStaKeep = target * DISP_MAX;
         app.menu_pos_add_x = 0;
         flick_update(app);
     }
@@ -174,8 +174,8 @@ public partial class gameSystem
     /// <summary>Makes the page slid in the current one; the cursor keeps its place within the page.</summary>
     public void flick_end(GameLib app, int LIST_ROW)
     {
-        app.Menu.itemIdx = app.Menu.itemIdxStaKeep + (app.Menu.itemIdx - app.Menu.itemIdxSta);
-        app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep;
+        app.itemIdx = app.itemIdxStaKeep + (app.itemIdx - app.itemIdxSta);
+        app.itemIdxSta = app.itemIdxStaKeep;
         app.menu_flick_jump_idx = -1;
         HoldCursorInList(app);
     }

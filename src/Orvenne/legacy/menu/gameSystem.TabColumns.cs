@@ -123,7 +123,7 @@ public partial class gameSystem
     {
         int n = Math.Min(tabMax, tabIconTbl.Length / 2);
         if (n <= 0) return;
-        int sel = app.Menu.selTab, y0 = ofsY - 44 * (n - 1) + 258;
+        int sel = app.selTab, y0 = ofsY - 44 * (n - 1) + 258;
         bool keys = key != 0 && (app.mnuFlg & MenuFlags.AnyItemUse) == 0 && app.dialogFlg == 0;
         for (int i = 0; i < n; i++)
         {

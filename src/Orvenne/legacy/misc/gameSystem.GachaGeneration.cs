@@ -42,7 +42,7 @@ public partial class gameSystem
     /// </summary>
     public int gatya_item_generate(GameLib app, int wep_type, int rank, short[] wep_data, int test_list_idx)
     {
-        int mode = GDAT.gatya_category_tbl.At(0, app.Menu.itemIdxSta) == 0 ? 1 : 0;
+        int mode = GDAT.gatya_category_tbl.At(0, app.itemIdxSta) == 0 ? 1 : 0;
         int i = GetGatyaRandomIndex(app, mode);
         if (i < 0) return -1;
         short[] e = GDAT.GatyaBox(mode)[i];

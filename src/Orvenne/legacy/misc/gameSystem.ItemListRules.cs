@@ -60,33 +60,33 @@ public partial class gameSystem
         int n = app.have_item_list_max, p = retu * dsp;
         if (mode != 0)
         {
-            if (p >= n) app.Menu.itemIdxSta = 0;
-            else if (app.Menu.itemIdxSta + p > n)
+            if (p >= n) app.itemIdxSta = 0;
+            else if (app.itemIdxSta + p > n)
             {
-                app.Menu.itemIdxSta = p == 0 ? 0 : n / p * p;
-                if (app.Menu.itemIdxSta == n)
+                app.itemIdxSta = p == 0 ? 0 : n / p * p;
+                if (app.itemIdxSta == n)
                 {
-                    app.Menu.itemIdxSta = n - p;
-                    app.Menu.itemIdx--;
+                    app.itemIdxSta = n - p;
+                    app.itemIdx--;
                 }
             }
             if (n >= 1)
-                while (app.Menu.itemIdx >= n) app.Menu.itemIdx--;
+                while (app.itemIdx >= n) app.itemIdx--;
             return;
         }
         int rn = retu <= 1 ? n : (n + retu - 1) / retu * retu;
         if (rn < p)
         {
-            if (app.Menu.itemIdx >= 1 && app.Menu.itemIdx == n) app.Menu.itemIdx = n - 1;
+            if (app.itemIdx >= 1 && app.itemIdx == n) app.itemIdx = n - 1;
             return;
         }
-        if (app.Menu.itemIdxSta + p < rn) return;
-        if (app.Menu.itemIdxSta + p > rn && retu > 0 && n % retu == 0)
+        if (app.itemIdxSta + p < rn) return;
+        if (app.itemIdxSta + p > rn && retu > 0 && n % retu == 0)
         {
-            app.Menu.itemIdxSta -= retu;
-            app.Menu.itemIdx -= retu;
+            app.itemIdxSta -= retu;
+            app.itemIdx -= retu;
         }
-        if (app.Menu.itemIdx >= 1 && app.Menu.itemIdx >= n) app.Menu.itemIdx--;
+        if (app.itemIdx >= 1 && app.itemIdx >= n) app.itemIdx--;
     }
 
     /// <summary>Restore effect 445 over party panel <paramref name="idx"/> (panels 220 px apart, centred on x 728), with its sound when asked.</summary>

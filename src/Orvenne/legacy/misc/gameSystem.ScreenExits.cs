@@ -44,7 +44,7 @@ public partial class gameSystem
         battle.player_max = player_num_get(app, 0, -1);
         MapNameEffectClear(app);
 
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.itemIdx = app.itemIdxSta = 0;
         app.show_chr = 0;
         battle.selGrp = 0;
         app.selCurPos = 0;

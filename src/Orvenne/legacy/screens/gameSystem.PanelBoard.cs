@@ -72,8 +72,8 @@ public partial class gameSystem
         bool decide = (app.joyTrg & OldKeyDecide) != 0;
         if (get_tap_key(app, PanelTabKeys, 10, out int tab))
         {
-            if (tab != app.Menu.selTab) snd_req_sub(app, 26, 1);
-            app.Menu.selTab = tab;
+            if (tab != app.selTab) snd_req_sub(app, 26, 1);
+            app.selTab = tab;
         }
         else if (get_tap_key(app, PanelGridKeys, 0, out int panel))
         {
@@ -101,17 +101,17 @@ public partial class gameSystem
         if (!IsKeyPad(app)) return;
         if (battle.selGrp == 1)
         {
-            int t = app.Menu.selTab, r = PanelMissionTabCtrl(app, ref t);
+            int t = app.selTab, r = PanelMissionTabCtrl(app, ref t);
             if (r != 0)
             {
                 snd_req_sub(app, 26, 1);
                 battle.selGrp = 0;
                 if (p0 != 9) battle.selPos = r == -1 ? 2 : 0;
             }
-            else if (t != app.Menu.selTab)
+            else if (t != app.selTab)
             {
                 snd_req_sub(app, 26, 1);
-                app.Menu.selTab = t;
+                app.selTab = t;
             }
             return;
         }
@@ -147,7 +147,7 @@ public partial class gameSystem
     private void PanelMissionDecide(GameLib app)
     {
         snd_req_sub(app, 27, 1);
-        int n = app.Menu.selTab * 10 + battle.selPos;
+        int n = app.selTab * 10 + battle.selPos;
         if (PanelMissionRewardReceived(app, n))
         {
             PanelMissionMessage(app, TEXT1.no[438]);
@@ -188,7 +188,7 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         not_flip_cnt = 1;
         app.gamPha = app.bk_gamPha;
-        app.genCnt = app.selMnu = app.Menu.selTab = app.Field.selSys = app.Field.selEqu = 0;
+        app.genCnt = app.selMnu = app.selTab = app.Field.selSys = app.Field.selEqu = 0;
         app.Message.ply_next_pos_wait = 5;
         app.msgIcon = -1;
         app.joy = app.joyTrg = 0;
@@ -201,11 +201,11 @@ public partial class gameSystem
     /// </summary>
     public int PanelMissionItemGet(GameLib app)
     {
-        int n = app.Menu.selTab * 10 + battle.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
+        int n = app.selTab * 10 + battle.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
         PanelMissionMarkSet(app, n);
         if (battle.selPos % 10 == 9)
         {
-            app.sys_save[(GetOrven1Flg(app) ? 183 : 187) + app.Menu.selTab] = 1;
+            app.sys_save[(GetOrven1Flg(app) ? 183 : 187) + app.selTab] = 1;
             setRecord(0, app.sys_save, app.sys_save.Length);
         }
         int a = i == 335 ? c + c * get_have_item_num(app, 334, 1) : c;
@@ -220,7 +220,7 @@ public partial class gameSystem
         else if (i == 336) kakin_dat_add(app, a, 1);
         else
         {
-            app.Script.item_chk_cnt = a;
+            app.item_chk_cnt = a;
             item_chk(app, i, 1, false);
         }
         menu_dialog_reset(app);
@@ -228,7 +228,7 @@ public partial class gameSystem
         app.diaSubStr = "";
         app.diaStr = i is >= 63 and <= 179 ? "" : PanelRewardText(app, i, a);
         app.Menu.diaIcon = get_item_icon(i);
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         return i;
     }
 

@@ -39,7 +39,7 @@ public partial class gameSystem
         else if (battle.selPos == 9) MText(app, TEXT1.no[443], 568, dyStr, 5);
         else
         {
-            int n = app.Menu.selTab * 10 + battle.selPos;
+            int n = app.selTab * 10 + battle.selPos;
             MText(app, PanelText(PtHint, n, 0), 568, dyStr, 5);
             MText(app, PanelText(PtHint, n, 1), 568, dyStr + 26, 5);
         }
@@ -47,7 +47,7 @@ public partial class gameSystem
         MenuTabDraw(app, 33, PanelMissionTabMax(app), 24, dy, rgb);
         bool keys = battle.selGrp is not (2 or 3);
         for (int k = 0; k < 9; k++) PanelDraw(app, l, k, dy, keys);
-        CompletePanelDraw(app, l.complete_win.EdgeX, l.complete_win.EdgeY + dy, l.complete_win.width, l.complete_win.height, 0x200, app.Menu.selTab * 10, 14, 100, 255);
+        CompletePanelDraw(app, l.complete_win.EdgeX, l.complete_win.EdgeY + dy, l.complete_win.width, l.complete_win.height, 0x200, app.selTab * 10, 14, 100, 255);
         setFont(0, 18);
         if (battle.selGrp == 3) menu_dialog_draw(app, PANEL_MSG_KEY, true, false);
         else if (battle.selGrp == 2)
@@ -63,7 +63,7 @@ public partial class gameSystem
 
     private void PanelDraw(GameLib app, PanelMissionLayoutData l, int k, int dy, bool keys)
     {
-        int n = app.Menu.selTab * 10 + k;
+        int n = app.selTab * 10 + k;
         bool got = PanelMissionRewardReceived(app, n), sel = battle.selGrp != 1 && k == battle.selPos;
         int x = l.panel.EdgeX + l.panel_margin_x * (k % 3), y = l.panel.EdgeY + dy + l.panel_margin_y * (k / 3);
         int col = got ? PanelGrey : sel ? 0xFFFF00 : 0xFFFFFF;
@@ -97,7 +97,7 @@ public partial class gameSystem
         setFont(0, 18);
         __setColor(app, col, strAlpha);
         int t = sel && !got ? 5 : 1;
-        MText(app, PanelText(PtGroup, app.Menu.selTab, 0), x + w / 2, y + l.progress_str.y, t);
+        MText(app, PanelText(PtGroup, app.selTab, 0), x + w / 2, y + l.progress_str.y, t);
         MText(app, TEXT1.no[454], x + w / 2, y + l.progress_str.y + l.progress_margin, t);
         MenuLineImgDraw(app, x + l.c_line_pos.x, y + l.c_line_pos.y, l.c_line_len, 1);
         RPtnSub(app, battle.selPos == 9 ? PANEL_BOX_CUR : PANEL_BOX, x + l.c_reward.EdgeX, y + l.c_reward.EdgeY, l.c_reward.width, l.c_reward.height);

@@ -26,7 +26,7 @@ public partial class gameSystem
     {
         app.selAsk = 0;
         battle.selGrp = 1;
-        app.Menu.selTab = 1;
+        app.selTab = 1;
         battle.selPha = 0;
         int idx = GetMayoseIdx(app);
         short[] v = app.scr_hensu;
@@ -103,7 +103,7 @@ public partial class gameSystem
             else if (kind >= 0)
             {
                 tap = kind;
-                app.Menu.selTab = kind;
+                app.selTab = kind;
                 battle.selGrp = 1;
             }
         }
@@ -118,7 +118,7 @@ public partial class gameSystem
             if (battle.selGrp != 1) return;
             snd_req_sub(app, 27, 1);
             app.dialogAniTime = 0;
-            if (app.Menu.selTab != 1 && kakin_dat_get(app) < 10)
+            if (app.selTab != 1 && kakin_dat_get(app) < 10)
             {
                 this.battle.selGrp = 3;
                 battle.selPha = 2;
@@ -163,7 +163,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         int group = GetMonsterGroup(app), battle;
-        if (app.Menu.selTab == 1)
+        if (app.selTab == 1)
         {
             battle = GetMayoseGroup(app, group);
             if (battle < 0)

@@ -68,7 +68,7 @@ public partial class gameSystem
         setFont(0, l.m_btn_str_size);
         __setColor(app, 0xFFFFFF);
         int bmode = 32, type = 1;
-        if (st == 1 && app.Menu.selTab == 1 && IsKeyPad(app))
+        if (st == 1 && app.selTab == 1 && IsKeyPad(app))
         {
             __setColor(app, 0xFFFF00);
             bmode = 0x800020;
@@ -85,7 +85,7 @@ public partial class gameSystem
         {
             back_mesh_draw(app, app.dialogAniTime * 229 / 5, 100);
             set_font_type2(18);
-            int row = 25 + Math.Clamp(app.Menu.selTab, 0, 2);
+            int row = 25 + Math.Clamp(app.selTab, 0, 2);
             sel_window_draw_sub(app, 5, 220, MSTR.Lines(MSTR.menu_sel_str_tbl, row, "menu_sel_str_tbl"), MSTR.menu_sel_ans_str_tbl[row], null, 2,
                 app.selAsk, MAYOSE_ANS_KEY, 0, 0xFFFFFF);
         }

@@ -62,7 +62,7 @@ public partial class gameSystem
     /// </summary>
     public void FieldMenuBtnDraw(GameLib app, int wx, int wy)
     {
-        if ((app.Script.efe_draw_flg & EfeKind) == 22 && app.Script.map_effect_mode == 1) return;
+        if ((app.efe_draw_flg & EfeKind) == 22 && app.Script.map_effect_mode == 1) return;
         int n = app.gmenu_open_anime;
         if (n > 0) wx += (int)ExponentValueGet(200, app.gmenu_open_flg ? 10 - n : n, 10);
         else if (app.gmenu_open_flg) wx += 200;

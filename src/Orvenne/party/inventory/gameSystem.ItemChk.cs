@@ -19,12 +19,12 @@ public partial class gameSystem
     /// </summary>
     public int item_chk(GameLib app, int num, int flg, bool pTicketSet)
     {
-        int q = app.Script.item_chk_cnt;
+        int q = app.item_chk_cnt;
         if ((uint)num > ITEM_NO_MAX)
         {
             EngineLog.Info($"item_chk: item {num} has no stock (flag {flg})");
             app.scr_flg[ScrFlg.ItemCheck] = 0;
-            app.Script.item_chk_cnt = 1;
+            app.item_chk_cnt = 1;
             return 0;
         }
         bool give = flg is ITEM_CHK_GIVE or ITEM_CHK_GIVE2;
@@ -85,7 +85,7 @@ public partial class gameSystem
             if (flg == ITEM_CHK_ROOM && (long)count + q >= ITEM_STOCK_MAX + 1) code = 2;
         }
         app.scr_flg[ScrFlg.ItemCheck] = (sbyte)code;
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         return result;
     }
 

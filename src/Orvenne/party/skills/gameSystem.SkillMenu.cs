@@ -12,7 +12,7 @@ public partial class gameSystem
             battle.BtlActChgSkillWaitTempSet(battle.selectSkillIdx);
             battle.BtlActTblCopy();
         }
-        battle.selGrp = battle.selPha = app.Menu.selTab = battle.selPos = 0;
+        battle.selGrp = battle.selPha = app.selTab = battle.selPos = 0;
     }
 
     /// <summary>Each battle frame: starts the skill the list chose, or previews a newly highlighted one.</summary>

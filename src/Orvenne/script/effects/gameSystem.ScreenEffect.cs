@@ -64,7 +64,7 @@ public partial class gameSystem
             if (bg == 9999) bg = EfeOfsY + 320;
         }
 
-        int main = app.Script.efe_draw_flg;
+        int main = app.efe_draw_flg;
         // Kinds with their own set-up cannot share the main slot's tables: they replace the main effect.
         if (main != 0 && (main & EfeFinished) == 0 && !IsFadeKind(main) && !NeedsSetUp(flg))
         {
@@ -75,7 +75,7 @@ public partial class gameSystem
             return;
         }
 
-        app.Script.efe_draw_flg = flg;
+        app.efe_draw_flg = flg;
         app.Script.efe_draw_time = t;
         app.Script.efe_draw_st_time = t;
         app.Script.efe_draw_spd = spd;
@@ -135,8 +135,8 @@ public partial class gameSystem
         if (second == 0) return a;
         if ((second & EfeFinished) != 0) { app.Script.efe_fade_draw_flg = 0; return a; }
 
-        int mainFlg = app.Script.efe_draw_flg, mainR = app.Script.efe_draw_time, mainT = app.Script.efe_draw_st_time;
-        app.Script.efe_draw_flg = second;
+        int mainFlg = app.efe_draw_flg, mainR = app.Script.efe_draw_time, mainT = app.Script.efe_draw_st_time;
+        app.efe_draw_flg = second;
         app.Script.efe_draw_time = app.Script.efe_fade_draw_time;
         app.Script.efe_draw_st_time = app.Script.efe_fade_draw_st_time;
         bool b = disp_efe_ctrl_sub(app);
@@ -148,10 +148,10 @@ public partial class gameSystem
         }
         else
         {
-            app.Script.efe_fade_draw_flg = app.Script.efe_draw_flg;
+            app.Script.efe_fade_draw_flg = app.efe_draw_flg;
             app.Script.efe_fade_draw_time = app.Script.efe_draw_time;
             app.Script.efe_fade_draw_st_time = app.Script.efe_draw_st_time;
-            app.Script.efe_draw_flg = mainFlg;
+            app.efe_draw_flg = mainFlg;
             app.Script.efe_draw_time = mainR;
             app.Script.efe_draw_st_time = mainT;
         }
@@ -161,7 +161,7 @@ public partial class gameSystem
     /// <summary>One control step of the main slot: true on the frame it ends.</summary>
     public bool disp_efe_ctrl_sub(GameLib app)
     {
-        int kind = app.Script.efe_draw_flg;
+        int kind = app.efe_draw_flg;
         if (app.Script.efe_draw_time == app.Script.efe_draw_st_time && IsOpeningKind(kind))
         {
             app.scr_flg[ScrFlg.ScreenCover] = 0;
@@ -182,13 +182,13 @@ public partial class gameSystem
             layer_zoom[1] = app.Script.efe_draw_spd / 100f;
             if (app.Script.efe_draw_spd == 100) zoom_normal_flg = true;
         }
-        app.Script.efe_draw_flg = kind | EfeFinished;
+        app.efe_draw_flg = kind | EfeFinished;
         if (app.game_end_flg >= 2) return true;
 
         if (app.efe_wait_pha == 3)
         {
             app.efe_wait_pha = 0;
-            app.Script.efe_draw_flg = 0;
+            app.efe_draw_flg = 0;
         }
         else if (app.efe_wait_pha == 1)
         {

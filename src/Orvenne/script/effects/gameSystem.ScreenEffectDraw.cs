@@ -10,19 +10,19 @@ public partial class gameSystem
     /// <summary>Draws the main slot and then the overlaid second slot.</summary>
     public void efe_draw(GameLib app)
     {
-        if (app.Script.efe_draw_flg != 0) efe_draw_sub(app);
+        if (app.efe_draw_flg != 0) efe_draw_sub(app);
         if (app.Script.efe_fade_draw_flg != 0) efe_fade(app);
     }
 
     /// <summary>Draws the second slot through the main slot's fields.</summary>
     public void efe_fade(GameLib app)
     {
-        (app.Script.efe_draw_flg, app.Script.efe_fade_draw_flg) = (app.Script.efe_fade_draw_flg, app.Script.efe_draw_flg);
+        (app.efe_draw_flg, app.Script.efe_fade_draw_flg) = (app.Script.efe_fade_draw_flg, app.efe_draw_flg);
         (app.Script.efe_draw_time, app.Script.efe_fade_draw_time) = (app.Script.efe_fade_draw_time, app.Script.efe_draw_time);
         (app.Script.efe_draw_st_time, app.Script.efe_fade_draw_st_time) = (app.Script.efe_fade_draw_st_time, app.Script.efe_draw_st_time);
         (app.Script.efe_draw_next_bg, app.Script.efe_fade_draw_next_bg) = (app.Script.efe_fade_draw_next_bg, app.Script.efe_draw_next_bg);
         efe_draw_sub(app);
-        (app.Script.efe_draw_flg, app.Script.efe_fade_draw_flg) = (app.Script.efe_fade_draw_flg, app.Script.efe_draw_flg);
+        (app.efe_draw_flg, app.Script.efe_fade_draw_flg) = (app.Script.efe_fade_draw_flg, app.efe_draw_flg);
         (app.Script.efe_draw_time, app.Script.efe_fade_draw_time) = (app.Script.efe_fade_draw_time, app.Script.efe_draw_time);
         (app.Script.efe_draw_st_time, app.Script.efe_fade_draw_st_time) = (app.Script.efe_fade_draw_st_time, app.Script.efe_draw_st_time);
         (app.Script.efe_draw_next_bg, app.Script.efe_fade_draw_next_bg) = (app.Script.efe_fade_draw_next_bg, app.Script.efe_draw_next_bg);
@@ -36,7 +36,7 @@ public partial class gameSystem
         int x0 = screen_ofx != 0 ? -screen_ofx - 5 : 0, w = screen_ofx != 0 ? screen_width + 10 : 1136;
         int y0 = screen_ofy != 0 ? -screen_ofy : 0, h = screen_ofy != 0 ? screen_height : 640;
         int spd = app.Script.efe_draw_spd, bg = app.Script.efe_draw_next_bg;
-        int kind = app.Script.efe_draw_flg;
+        int kind = app.efe_draw_flg;
         if (kind is 1 or 2 or 3 or 8 or 9 or 10) app.Script.map_rewrite_flg = true;
         switch (kind)
         {

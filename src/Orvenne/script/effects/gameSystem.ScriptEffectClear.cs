@@ -14,7 +14,7 @@ public partial class gameSystem
         var app = gameLibWork;
         if ((uint)app.plyIdx < (uint)app.Field.gchr_flg.Length) app.Field.gchr_flg[app.plyIdx] &= ~CharFlags.ScriptEffects;
         if (app.efe_wait_pha != 0 || app.Script.map_effect_mode != 0) return;
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         app.Message.efe_draw_key_wait = 0;
         app.Script.efe_fade_draw_flg = 0;
     }

@@ -86,9 +86,9 @@ public partial class gameSystem
     /// <summary>Item test: 1 when param equals the holding answer (1 when at least cnt of the item are held).</summary>
     public int chk_data(GameLib app, int chk_code, int param, int cnt)
     {
-        app.Script.item_chk_cnt = cnt;
+        app.item_chk_cnt = cnt;
         int held = item_chk(app, chk_code, 2, false);
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         return param == held ? 1 : 0;
     }
 

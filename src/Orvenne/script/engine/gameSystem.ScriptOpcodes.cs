@@ -173,7 +173,7 @@ public partial class gameSystem
             case (int)ScriptOp.Item:
             {
                 int item = get_scr_code(app, p, SCR_VALUE), mode = get_scr_code(app, p + 2, SCR_VALUE);
-                app.Script.item_chk_cnt = get_scr_code(app, p + 4, SCR_VALUE);
+                app.item_chk_cnt = get_scr_code(app, p + 4, SCR_VALUE);
                 if (item == 65535) app.scr_hensu[ScrVar.ItemCheckCode] = 0;
                 else app.scr_flg[ScrFlg.ItemCommandResult] = (sbyte)item_chk(app, item, mode, false);
                 app.Script.scr_idx = p + 6;
@@ -203,14 +203,14 @@ public partial class gameSystem
             }
             case (int)ScriptOp.Effect:
             {
-                if (app.Script.efe_draw_flg == 0)
+                if (app.efe_draw_flg == 0)
                 {
                     efe_set(app, get_scr_code(app, p, SCR_VALUE), get_scr_code(app, p + 2, SCR_VALUE), get_scr_code(app, p + 4, SCR_VALUE),
                         get_scr_code(app, p + 6, SCR_VALUE), get_scr_code(app, p + 8, SCR_VALUE));
                 }
                 else if (disp_efe_ctrl(app))
                 {
-                    app.Script.efe_draw_flg = 0;
+                    app.efe_draw_flg = 0;
                     app.Script.scr_idx = p + 10;
                     return false;
                 }

@@ -33,7 +33,7 @@ public partial class gameSystem
         public sbyte scr_unprotect_flg;
 
         // Treasure boxes and item requests
-        public int scr_tbox_msg_flg, msgSendWait, item_chk_cnt = 1, item_col_idx = -1, item_col_idx2 = -1;
+        public int scr_tbox_msg_flg, msgSendWait, item_col_idx = -1, item_col_idx2 = -1;
         public int eve_chr_num, tboxIdx;
         public bool isGetItemTbox, auto_ev_flg;
 
@@ -49,7 +49,6 @@ public partial class gameSystem
         // Vehicles, message skip indicator, screens
         public short air_ship_ofy, air_ship_addy;
         public int scr_msg_skip_disp_flg;
-        public int efe_draw_flg;
         public Orvenne.Features.ShopKind shop_mode;
         public int shopID;
         public int ShopWepTotalSellGold, ShopArmTotalSellGold, ShopItemTotalSellGold, ShopAceTotalSellGold, ShopEveTotalSellGold;

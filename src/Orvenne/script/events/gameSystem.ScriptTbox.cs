@@ -75,7 +75,7 @@ public partial class gameSystem
                 if (kind < GDAT.item_dat_tbl.Length)
                 {
                     SetItemCol(app, GDAT.GetItemIcon(kind), GDAT.GetItemGrp(kind) + 10);
-                    app.Script.item_chk_cnt = amount;
+                    app.item_chk_cnt = amount;
                     item_chk(app, kind, 3, false);
                     SMINC_SetName(ITEMSTR.ISTR.item_nam_tbl.Str(kind), 0);
                     app.code_put_work[0] = amount;

@@ -29,7 +29,7 @@ public partial class gameSystem
             end = Math.Min(s.Length, i + 11);
         }
         p.result = 1;
-        if (put_cnt == PUT_SETUP && (app.Script.efe_draw_flg == 0 || app.Script.efe_fade_draw_flg == 0))
+        if (put_cnt == PUT_SETUP && (app.efe_draw_flg == 0 || app.Script.efe_fade_draw_flg == 0))
         {
             efe_set(app, flg, time, spd, bg, keyWait);
             if (app.Script.efe_draw_next_bg == 9) app.Script.efe_draw_next_bg = app.scr_hensu[ScrVar.EffectBackground];
@@ -37,8 +37,8 @@ public partial class gameSystem
         }
         else if (LtActing(p))
         {
-            if ((app.Script.efe_draw_flg & EfeFinished) == 0) disp_efe_ctrl(app);
-            if ((app.Script.efe_draw_flg & EfeFinished) != 0 && app.Message.efe_draw_key_wait != 0) app.Message.efe_draw_key_wait = 2;
+            if ((app.efe_draw_flg & EfeFinished) == 0) disp_efe_ctrl(app);
+            if ((app.efe_draw_flg & EfeFinished) != 0 && app.Message.efe_draw_key_wait != 0) app.Message.efe_draw_key_wait = 2;
         }
         return end;
     }

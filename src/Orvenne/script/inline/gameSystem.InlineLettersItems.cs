@@ -35,7 +35,7 @@ public partial class gameSystem
             app.Script.item_col_idx2 = item_icon_ptn_get(app, item);
             int col = getColIdxItemTbxPicChangeTbl(app, item, 1);
             app.Script.item_col_idx = col != -1 ? col : kind + 10;
-            app.Script.item_chk_cnt = c;
+            app.item_chk_cnt = c;
         }
         else
         {

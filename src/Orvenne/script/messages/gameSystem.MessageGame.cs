@@ -71,7 +71,7 @@ public partial class gameSystem
             ReadOnlySpan<char> name = get_cmd;
             if (name.SequenceEqual("G")) app.scr_hensu[ScrVar.MessageGameKind] = (short)get_dat;
             else if (name.SequenceEqual("P")) app.scr_hensu[ScrVar.BattleGroup] = (short)get_dat;
-            else if (name.SequenceEqual("F")) app.Message.scr_btl_field = get_dat;
+            else if (name.SequenceEqual("F")) app.scr_btl_field = get_dat;
             else if (name.SequenceEqual("W")) app.Message.scr_btl_figure = get_dat;
             else if (name.SequenceEqual("S")) app.Message.scr_btl_lines = get_dat;
             pos = app.Message.str_num_idx;
@@ -249,11 +249,11 @@ public partial class gameSystem
     /// </summary>
     private void MessageBattleStep(GameLib app)
     {
-        if (app.gamPha == PHA_BTL_INIT || app.Script.efe_draw_flg == 0) return;
+        if (app.gamPha == PHA_BTL_INIT || app.efe_draw_flg == 0) return;
         disp_efe_ctrl(app);
         app.Script.map_rewrite_flg = true;
-        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
-        app.Script.efe_draw_flg = 0;
+        if ((app.efe_draw_flg & EfeFinished) == 0) return;
+        app.efe_draw_flg = 0;
         app.gamPha = PHA_BTL_INIT;
         ImageEffectOff(app);
         app.sftKeyChg = app.sftKeyChg2 = 0;

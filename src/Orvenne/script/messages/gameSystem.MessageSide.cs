@@ -14,9 +14,9 @@ public partial class gameSystem
         // The map name banner holds the message.
         if (app.map_name_pha != 0 && app.scr_flg[ScrFlg.BannerDelay] == 0)
         {
-            if (app.Script.efe_draw_flg != 0)
+            if (app.efe_draw_flg != 0)
             {
-                if ((app.Script.efe_draw_flg & EfeFinished) != 0) app.Script.efe_draw_flg = 0;
+                if ((app.efe_draw_flg & EfeFinished) != 0) app.efe_draw_flg = 0;
                 else disp_efe_ctrl(app);
             }
             return 1;
@@ -64,10 +64,10 @@ public partial class gameSystem
 
         if (app.Script.scr_msg_wait != 5) app.sftKeyChg = app.sftKeyChg2 = 0;
         app.Message.cptDrw |= (OverlayParts)(app.Message.msgFlg & 0xFFFF);
-        if (app.Message.mov_next_flg == 0 && (app.Script.efe_draw_flg & EfeKind) is >= 1 and <= 3) app.Message.cptDrw &= ~OverlayParts.PortraitsAndWindow;
+        if (app.Message.mov_next_flg == 0 && (app.efe_draw_flg & EfeKind) is >= 1 and <= 3) app.Message.cptDrw &= ~OverlayParts.PortraitsAndWindow;
         if (mode != 0) return 1;
         app.Script.map_rewrite_flg = true;
-        app.Message.shareMenuFlag = false;
+        app.shareMenuFlag = false;
 
         if (MsgHistoryAllowed(app) && MsgHistoryPressed(app))
         {

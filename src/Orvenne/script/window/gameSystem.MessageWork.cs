@@ -18,7 +18,7 @@ public partial class gameSystem
         public short kaiwa_time_add;
         public bool bup_not_clr, bup_disp_no_msg;
         public int sys_msg_key_wait_req, wk_scr_gosub_cnt = -1, wk_scr_gosub_ret_key, wk_scr_ofs_x, wk_scr_ofs_y, wk_scr_ofs_chr;
-        public int shop_sel_wait, scr_btl_field;
+        public int shop_sel_wait;
         /// <summary>The figure the message battle's command named (W), -1 none; the message of its lines (S), -1 none.</summary>
         public int scr_btl_figure = -1, scr_btl_lines = -1;
         public int clear_line_flg;
@@ -35,7 +35,6 @@ public partial class gameSystem
         public sbyte scr_msg_shop_msg_flg;
         public int scr_snd_req_flg, scr_bgm_req_flg, mes_clear_save_flg, event_after_chk_time, ply_next_pos_wait, mini_map_draw_wait;
         public int name_kao_set_flg, name_win_idx = -1, name_win_cod = 999, name_win_cod2 = 999;
-        public bool shareMenuFlag;
         public double time_f;
 
         // Jumps decided inside a message

@@ -41,9 +41,9 @@ public partial class gameSystem
             case 3 or 9:
             {
                 bool over = true;
-                if (app.Script.efe_draw_flg != 0 && (app.Script.efe_draw_flg & EfeFinished) == 0)
+                if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0)
                 {
-                    if (disp_efe_ctrl(app)) app.Script.efe_draw_flg = 0;
+                    if (disp_efe_ctrl(app)) app.efe_draw_flg = 0;
                     else over = false;
                 }
                 cptDraw_clr(app, app.Message.bup_not_clr);
@@ -96,7 +96,7 @@ public partial class gameSystem
         bool decide = ((app.joyCnt | app.joyCntPad) & KEY_DECIDE) != 0;
         bool tbox = app.Script.scr_tbox_msg_flg != 0;
         if (tbox) decide = MsgTboxDecide(app, decide);
-        bool effectDone = app.Script.msg_null_flg == 1 && (app.Script.efe_draw_flg & EfeFinished) != 0 && app.Message.efe_draw_key_wait == 0;
+        bool effectDone = app.Script.msg_null_flg == 1 && (app.efe_draw_flg & EfeFinished) != 0 && app.Message.efe_draw_key_wait == 0;
         // A page with nothing visible also takes the decide key, so that it can never hold the game.
         bool advance = (app.Script.msg_null_flg == 0 || app.Script.scr_msg_wait == 1) && app.Message.mov_next_flg == 0 && app.Script.msgSendWait == 0 && decide
             || effectDone

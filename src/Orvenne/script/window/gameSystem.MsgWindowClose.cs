@@ -26,7 +26,7 @@ public partial class gameSystem
         app.Script.isGetItemTbox = false;
         if (app.Message.mov_next_flg == 0)
         {
-            app.Script.efe_draw_flg = 0;
+            app.efe_draw_flg = 0;
             app.Message.efe_draw_key_wait = 0;
         }
         app.Script.msg_null_flg = 1;

@@ -224,7 +224,7 @@ public partial class gameSystem
     {
         if (tbox || app.Script.rireki_disp_flg || app.Script.scr_msg_wait != 1 || app.scr_hensu[ScrVar.MessageStyle] != 0 || app.Message.mov_next_flg != 0) return;
         if (app.Script.scr_msg_put_cnt < app.Script.scr_msg_cnt_max) return;
-        int e = app.Script.efe_draw_flg;
+        int e = app.efe_draw_flg;
         bool effectFree = e == 0 || (e & EfeFinished) != 0 && app.Script.msg_null_flg == 0 || app.Message.efe_draw_key_wait == 2;
         if (!effectFree) return;
         MdPtnF(app, MSG_ARROW_PTN, japan ? 944 : 960, 574 + screen_ofy + app.curMov);

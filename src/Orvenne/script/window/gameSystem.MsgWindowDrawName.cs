@@ -32,7 +32,7 @@ public partial class gameSystem
     {
         int idx = app.Message.name_win_idx;
         if (idx == -1 || app.Message.name_win_cod == 999 && app.name_win_cod_old == 999) return;
-        if (app.Message.mov_next_flg == 0 && (app.Script.efe_draw_flg & EfeKind) is >= 1 and <= 3) return;
+        if (app.Message.mov_next_flg == 0 && (app.efe_draw_flg & EfeKind) is >= 1 and <= 3) return;
         if (shared_data.effect_req_cnt > app.Message.tefe_lock_cnt && app.gamPha != 56) return;
         if (app.Message.name_win_cod != 999) app.name_win_cod_old = app.Message.name_win_cod;
         int y0 = screen_ofy - (IsIPhoneXMode() ? 9 : 0);

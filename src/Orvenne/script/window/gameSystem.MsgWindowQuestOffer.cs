@@ -20,9 +20,9 @@ public partial class gameSystem
     /// </summary>
     public void map_set_quest_list(GameLib app, int quest_no)
     {
-        app.Menu.itemIdx = app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep = 0;
+        app.itemIdx = app.itemIdxSta = app.itemIdxStaKeep = 0;
         app.have_item_list_max = 0;
-        app.Menu.selTab = 1;
+        app.selTab = 1;
         (int from, int to) = app.orven1_flg ? (57, 86) : (64, 93);
         short[] order = QDAT.quest_narabi_tbl;
         bool found = Array.IndexOf(QDAT.sub_quest_narabi_tbl, (short)quest_no) >= 0;

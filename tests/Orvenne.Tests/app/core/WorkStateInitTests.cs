@@ -13,7 +13,7 @@ public class WorkStateInitTests
         core.game_sys_init();
         var app = core.gameLibWork;
         Assert.All(app.Field.map_data, r => Assert.Equal(300, r!.Length));
-        Assert.All(app.Field.map_emy_data, r => Assert.Equal(300, r!.Length));
+        Assert.All(app.map_emy_data, r => Assert.Equal(300, r!.Length));
         Assert.All(core.map_data_MLC2, r => Assert.Equal(300, r!.Length));
         Assert.Equal((4, 15, 136, 8), (app.Field.scr_stop[49]!.Length, app.Field.map_worp[101]!.Length, app.sav_tmp_dat[99]!.Length, app.sav_tmp_dat_name[99]!.Length));
         Assert.Equal((21, 60, 9), (core.battle.monster_dat_tbl[8]!.Length, core.battle.btl_get_skill[3]!.Length, core.battle.req_dam_tbl[599]!.Length));

@@ -47,7 +47,7 @@ public class BattleReturnTests
         app.scr_hensu[ScrVar.MenuLock] = 2;
         rig.Core.battle_phase_body(app);
         Assert.Equal(0, app.scr_hensu[ScrVar.MenuLock]);
-        Assert.Equal((13, 20), (app.Script.efe_draw_flg, app.Script.efe_draw_st_time));
+        Assert.Equal((13, 20), (app.efe_draw_flg, app.Script.efe_draw_st_time));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class ItemActionTests
     private static void Pending(BattleRig rig, int item, params int[] targets)
     {
         var app = rig.App;
-        app.Menu.itemIdx = 0;
+        app.itemIdx = 0;
         app.have_item_list[0] = (short)item;
         rig.Core.battle.btl_com_dat = 3;
         rig.Core.battle.BtlTargetReset();

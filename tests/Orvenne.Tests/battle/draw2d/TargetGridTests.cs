@@ -102,7 +102,7 @@ public sealed class TargetGridTests : IDisposable
         {
             row[2] |= 0x100;
             _rig.Core.battle.btl_com_dat = 3;
-            App.Menu.itemIdx = 0;
+            App.itemIdx = 0;
             App.have_item_list[0] = 1;
             var summoning = Party();
             Assert.Equal(6, summoning.Count(p => p.Ptn == CELL_SUMMON_PTN));

@@ -15,8 +15,8 @@ public class LureChainTests
         var app = rig.App;
         for (int x = 0; x < 4; x++)
         {
-            app.Field.map_emy_data[x] ??= new sbyte[300];
-            for (int y = 0; y < 4; y++) app.Field.map_emy_data[x]![y] = (sbyte)area;
+            app.map_emy_data[x] ??= new sbyte[300];
+            for (int y = 0; y < 4; y++) app.map_emy_data[x]![y] = (sbyte)area;
         }
         (app.Field.map_emy_data_x_st, app.Field.map_emy_data_y_st, app.Field.map_emy_data_x_ed, app.Field.map_emy_data_y_ed) = (0, 0, 4, 4);
         app.Script.map_cel_size = 60;
@@ -24,7 +24,7 @@ public class LureChainTests
         (app.Field.gchr_x[0], app.Field.gchr_y[0]) = (90, 90);
         app.mayose_btl_num = 2;
         app.scr_flg[142] = 0;
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         rig.V[478] = 1;
         app.btl_pha = 17;
         rig.Core.battle.btl_main_ctrl();

@@ -28,7 +28,7 @@ public class GameOverTests
         rig.App.joyOldOffTrg = released;
         rig.Core.battle.PhaBtlGameOverCtrl();
         // The drawing advances a running fade as the screen's drawing would (the rig draws nothing).
-        if (rig.App.Script.efe_draw_flg != 0 && (rig.App.Script.efe_draw_flg & 0x80) == 0) rig.Core.disp_efe_ctrl(rig.App);
+        if (rig.App.efe_draw_flg != 0 && (rig.App.efe_draw_flg & 0x80) == 0) rig.Core.disp_efe_ctrl(rig.App);
     }
 
     // Confirms menu entry e with "Yes" and runs frames until the fade-out has carried it out.

@@ -180,7 +180,7 @@ public sealed class BattleModelTests : ModelSceneTest
         App.Field.map_emy_data_x_st = App.Field.map_emy_data_y_st = 0;
         App.Field.map_emy_data_x_ed = 2;
         App.Field.map_emy_data_y_ed = 1;
-        for (int x = 0; x < 2; x++) (App.Field.map_emy_data[x] ??= new sbyte[1])[0] = (sbyte)area;
+        for (int x = 0; x < 2; x++) (App.map_emy_data[x] ??= new sbyte[1])[0] = (sbyte)area;
     }
 
     private static int[] StemNumbers(HashSet<string> stems, string kind) =>

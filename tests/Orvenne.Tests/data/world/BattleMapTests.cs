@@ -11,7 +11,7 @@ public sealed class BattleMapTests
     private int On(int game, int map)
     {
         _core.game_data_tbl_init(App, game, true);
-        App.Message.scr_btl_field = -1;
+        App.scr_btl_field = -1;
         App.scr_hensu[460] = (short)map;
         return _core.BtlMapIdxGet(App);
     }
@@ -48,7 +48,7 @@ public sealed class BattleMapTests
         App.Field.map_ex_data[2] = [-1, -1, -1, 1160];
         Assert.Equal(6, _core.BtlMapIdxGet(App));
 
-        App.Message.scr_btl_field = 9;
+        App.scr_btl_field = 9;
         (App.scr_hensu[437], App.scr_hensu[438]) = (2, 0);
         Assert.Equal(9, _core.BtlMapIdxGet(App));
         App.scr_hensu[478] = 300;

@@ -53,7 +53,7 @@ public class MapLoadTests
         Assert.Equal(new short[] { 0, 0, 360, 240 }, a.Field.scr_stop[0]);
         Assert.Equal(1, a.Field.map_emy_flg);
         Assert.Equal((0, 0, 6, 4), (a.Field.map_emy_data_x_st, a.Field.map_emy_data_y_st, a.Field.map_emy_data_x_ed, a.Field.map_emy_data_y_ed));
-        Assert.Equal(2, a.Field.map_emy_data[5]![0]);
+        Assert.Equal(2, a.map_emy_data[5]![0]);
         Assert.Equal(0, a.Script.map_worp_cnt);
         Assert.Equal(-1, a.Script.scr_stop_idx);
     }

@@ -31,7 +31,7 @@ public class EncounterTests
     {
         for (int x = 0; x < 20; x++)
         for (int y = 0; y < 12; y++)
-            A.Field.map_emy_data[x]![y] = (sbyte)(x >= x0 && x < x1 ? area : -1);
+            A.map_emy_data[x]![y] = (sbyte)(x >= x0 && x < x1 ? area : -1);
         (A.Field.map_emy_data_x_st, A.Field.map_emy_data_y_st, A.Field.map_emy_data_x_ed, A.Field.map_emy_data_y_ed) = (0, 0, 20, 12);
     }
 
@@ -78,7 +78,7 @@ public class EncounterTests
         Assert.True(Step(keep: true));
         Assert.Equal(-1, V[1268]);
         Assert.Contains(V[478], GDAT.map_monster_group_tbl[Plain]);
-        Assert.Equal(22, A.Script.efe_draw_flg & 0x7F);
+        Assert.Equal(22, A.efe_draw_flg & 0x7F);
         (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y) = (600, 600);
         for (int i = 0; i < 200 && A.gamPha != gameSystem.PHA_BTL_INIT; i++) G.field_effect_step(A, false);
         Assert.Equal(gameSystem.PHA_BTL_INIT, A.gamPha);

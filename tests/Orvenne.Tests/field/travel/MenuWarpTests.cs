@@ -50,7 +50,7 @@ public class MenuWarpTests
         using var log = EngineLog.Capture();
         G.menu_warp_exec(A, 0, 1);
         Assert.Single(log.Lines);
-        Assert.Equal((0, 0, 0), (A.Script.worpFlg, (int)V[257], A.Script.efe_draw_flg));
+        Assert.Equal((0, 0, 0), (A.Script.worpFlg, (int)V[257], A.efe_draw_flg));
         Assert.Equal((180, 180, 600, 600), (A.Field.gchr_x[0], A.Field.gchr_y[0], A.Field.gchr_x[1], A.Field.gchr_y[1]));   // neither the party nor the ship moves
         Assert.Equal((1, false), (A.scr_flg[37], G.hen_rst_cancel_flg));
     }

@@ -38,7 +38,7 @@ public class WorldArrivalTests
         Assert.Equal(mapAndFloor >> 2, app.scr_hensu[460]);
         h.RunFrames(60);
 
-        Assert.Equal(0, app.Script.efe_draw_flg);   // no closing effect holds the screen black
+        Assert.Equal(0, app.efe_draw_flg);   // no closing effect holds the screen black
         Assert.Equal(0, app.scr_flg[59]);
         int p = app.plyIdx;
         Assert.Equal((x * 60, y * 60), ((int)app.Field.gchr_x[p], (int)app.Field.gchr_y[p]));

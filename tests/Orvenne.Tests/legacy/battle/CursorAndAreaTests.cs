@@ -91,7 +91,7 @@ public class CursorAndAreaTests
         Assert.All(new[] { 3, 4, 5, 6, 8, 12, 14, 17, 21, 22 }, t => Assert.False(gameSystem.IsBtlCursorMoveTarget(t)));
         using var rig = Enemies((12, 0));
         var app = rig.App;
-        app.Menu.itemIdx = 13;
+        app.itemIdx = 13;
         Assert.Equal(7, rig.Core.ItemIdxStartGet(app));
         Assert.Equal((15, 15, 10, 10), (rig.Core.battle.BtlEmyHakoRandomGet(), rig.Core.battle.BtlEmyIwaRandomGet(), rig.Core.battle.BtlEmyMetalRandomGet(), rig.Core.battle.BtlEmyGoldRandomGet()));
         rig.Effect(0, 67, 20);

@@ -60,11 +60,11 @@ public sealed class CursorControlTests
         G.opt_csr_ctrl(App, 5, 10);
         Assert.Equal((7, 4), (App.selOpt, App.selOptSta));
 
-        App.Menu.itemIdx = 1;
-        App.Menu.itemIdxSta = 0;
+        App.itemIdx = 1;
+        App.itemIdxSta = 0;
         App.joyCnt = Right;
         G.item_csr_ctrl(App, 3, 6, 2, 1);
-        Assert.Equal((0, 0, 1), (App.Menu.itemIdx, App.Menu.itemIdxSta, (int)App.item_csr_mode));   // the grid: back to the row's start
+        Assert.Equal((0, 0, 1), (App.itemIdx, App.itemIdxSta, (int)App.item_csr_mode));   // the grid: back to the row's start
         App.joyCnt = 0;
     }
 

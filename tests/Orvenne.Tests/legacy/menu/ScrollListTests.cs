@@ -184,8 +184,8 @@ public class ScrollListTests
         var app = f.App;
         f.Core.menu_flick_init(app);
         app.have_item_list_max = 24;
-        app.Menu.itemIdxSta = 0;
-        app.Menu.itemIdx = 3;
+        app.itemIdxSta = 0;
+        app.itemIdx = 3;
         app.Menu.menu_pos_spd_x = -1;
         var offsets = new List<int>();
         int frames = 0;
@@ -197,7 +197,7 @@ public class ScrollListTests
         Assert.Equal(16, frames);
         Assert.Equal([-100, -200, -300, -400, -500, -600, -700, -800, -900, -994, -1050, -1084, -1104, -1116, -1124, -1128], offsets);
         // The 17th frame adds the last 3 px (1131) and ends: the page and the cursor moved on by 8.
-        Assert.Equal((0, 0, 8, 11), (app.menu_pos_add_x, app.Menu.menu_pos_spd_x, app.Menu.itemIdxSta, app.Menu.itemIdx));
+        Assert.Equal((0, 0, 8, 11), (app.menu_pos_add_x, app.Menu.menu_pos_spd_x, app.itemIdxSta, app.itemIdx));
     }
 
     // A flick of finger 0 on drag area 0 from (600, 300) to x.
@@ -220,19 +220,19 @@ public class ScrollListTests
         var app = f.App;
         f.Core.menu_flick_init(app);
         app.have_item_list_max = 24;
-        app.Menu.itemIdxSta = 0;
+        app.itemIdxSta = 0;
         Assert.Equal(3, Flick(f, 700, () => f.Core.menu_flick_itemIdx_chk(app, 8)));
         Assert.Equal((16, 1), (app.menu_flick_jump_idx, app.Menu.menu_pos_spd_x));
         while (!f.Core.menu_flic_itemIdx_ctrl(app, 8)) { }
-        Assert.Equal((16, 16, -1), (app.Menu.itemIdxSta, app.Menu.itemIdx, app.menu_flick_jump_idx));
+        Assert.Equal((16, 16, -1), (app.itemIdxSta, app.itemIdx, app.menu_flick_jump_idx));
 
         Assert.Equal(2, Flick(f, 500, () => f.Core.menu_flick_itemIdx_chk(app, 8)));
         Assert.Equal((0, -1), (app.menu_flick_jump_idx, app.Menu.menu_pos_spd_x));
         while (!f.Core.menu_flic_itemIdx_ctrl(app, 8)) { }
-        Assert.Equal((0, 0), (app.Menu.itemIdxSta, app.Menu.itemIdx));
+        Assert.Equal((0, 0), (app.itemIdxSta, app.itemIdx));
 
         // In the middle a flick to the left slides to the next page.
-        app.Menu.itemIdxSta = 8;
+        app.itemIdxSta = 8;
         Assert.Equal(1, Flick(f, 500, () => f.Core.menu_flick_itemIdx_chk(app, 8)));
         Assert.Equal(-1, app.Menu.menu_pos_spd_x);
     }
@@ -245,12 +245,12 @@ public class ScrollListTests
         int w = LayoutData.Get().list.width;
         f.Core.menu_flick_init(app);
         app.have_item_list_max = 8;
-        app.Menu.itemIdxSta = 0;
+        app.itemIdxSta = 0;
         f.Core.flick_start(app, 1, 8, 0, 0);
         Assert.Equal((0, 0), (app.Menu.menu_pos_spd_x, app.menu_pos_add_x));
 
         app.have_item_list_max = 20;
-        app.Menu.itemIdx = 2;
+        app.itemIdx = 2;
         f.Core.flick_start(app, 1, 8, 0, 0);
         var offsets = new List<int> { app.menu_pos_add_x };
         while (app.Menu.menu_pos_spd_x != 0) { f.Core.flick_update(app, w); offsets.Add(app.menu_pos_add_x); }
@@ -260,14 +260,14 @@ public class ScrollListTests
         Assert.Equal(10, offsets.IndexOf(peak));
         Assert.Equal(-(int)(11f / 12 * (2 - 11f / 12) * w), peak);
         f.Core.flick_end(app, 0);
-        Assert.Equal((8, 10), (app.Menu.itemIdxSta, app.Menu.itemIdx));
+        Assert.Equal((8, 10), (app.itemIdxSta, app.itemIdx));
 
         // Back from the first page: round to the last one (rows 16-19).
-        app.Menu.itemIdxSta = 0;
-        app.Menu.itemIdx = 3;
+        app.itemIdxSta = 0;
+        app.itemIdx = 3;
         f.Core.flick_start(app, -1, 8, 0, 0);
-        Assert.Equal((16, 2), (app.Menu.itemIdxStaKeep, app.menu_flick_jump_idx));
+        Assert.Equal((16, 2), (app.itemIdxStaKeep, app.menu_flick_jump_idx));
         f.Core.flick_end(app, 0);
-        Assert.Equal((16, 19), (app.Menu.itemIdxSta, app.Menu.itemIdx));
+        Assert.Equal((16, 19), (app.itemIdxSta, app.itemIdx));
     }
 }

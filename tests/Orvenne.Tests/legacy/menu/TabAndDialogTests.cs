@@ -11,7 +11,7 @@ public class TabAndDialogTests
     public void The_item_tab_group_draws_five_tabs_with_a_438_px_joint_line_and_keys_for_the_others()
     {
         var f = new MenuFrameFixture();
-        f.App.Menu.selTab = 1;
+        f.App.selTab = 1;
         f.App.mnuFlg = 0;
         f.App.dialogFlg = 0;
         f.Core.MenuTabDraw(f.App, 0, 0, 20, 0, 100);

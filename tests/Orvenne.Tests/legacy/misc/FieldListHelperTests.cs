@@ -64,7 +64,7 @@ public class FieldListHelperTests
         try
         {
             var app = Under(Conditions, a => a.scr_flg[2002] = 4);
-            app.Script.item_chk_cnt = 3;
+            app.item_chk_cnt = 3;
             Core.item_chk(app, 7, 1, false);
             Assert.True(Core.get_have_item_num(app, 7, 0) >= 3);
             Core.sub_quest_event_chk(app, btlEnd: false, dropItem: false);

@@ -34,9 +34,9 @@ public sealed class ItemListRuleTests
     public void Using_up_the_last_item_of_the_last_row_moves_the_start_up_a_row()
     {
         for (int i = 0; i < 6; i++) G.item_set(A, i, 1, false);
-        (_f.G.battle.selGrp, A.Menu.itemIdxSta, A.Menu.itemIdx) = (0, 2, 6);   // three rows of two shown from row 1; the seventh item used up
+        (_f.G.battle.selGrp, A.itemIdxSta, A.itemIdx) = (0, 2, 6);   // three rows of two shown from row 1; the seventh item used up
         G.item_reset(A, 3, 2, 0);
-        Assert.Equal((0, 4), (A.Menu.itemIdxSta, A.Menu.itemIdx));
+        Assert.Equal((0, 4), (A.itemIdxSta, A.itemIdx));
     }
 
     [Fact]

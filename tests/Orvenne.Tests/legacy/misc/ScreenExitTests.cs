@@ -26,14 +26,14 @@ public sealed class ScreenExitTests
         (app.Field.selSys, _core.battle.selGrp, app.selAsk) = (3, 4, 1);
         app.plyIdx = 0;
         (app.Field.gchr_object_x[0], app.Field.gchr_object_y[0], app.Field.gchr_muki[0]) = (12, 34, 2);
-        (app.Menu.itemIdx, _core.battle.use_item_num) = (9, 2);
+        (app.itemIdx, _core.battle.use_item_num) = (9, 2);
         try
         {
             _core.Roulette_chk_ctrl(app);
             Assert.Equal((3, 4, 1), (app.selOpt, _core.battle.selUse, app.selSubMnu));
             Assert.Equal((2, 0, 1, 48), (app.kakin_jump_flg, app.selMnu, app.Field.selSys, (int)app.mnuFlg));
             Assert.Equal((12, 34, 2), (app.scr_hensu[455], app.scr_hensu[456], app.scr_hensu[1271]));
-            Assert.Equal((0, 0, -1, -1, 0), (app.Menu.itemIdx, _core.battle.selGrp, app.selCurSubPos, _core.battle.use_item_num, app.sftKeyChg));
+            Assert.Equal((0, 0, -1, -1, 0), (app.itemIdx, _core.battle.selGrp, app.selCurSubPos, _core.battle.use_item_num, app.sftKeyChg));
             Assert.Equal(1, _core.shared_data.key_spr_not_draw);
         }
         finally

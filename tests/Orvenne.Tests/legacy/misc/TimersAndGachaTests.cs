@@ -107,11 +107,11 @@ public sealed class TimersAndGachaTests : IDisposable
         Assert.DoesNotContain(-1, seen);
         Assert.Equal(-1, G.GetGatyaRandomIndex(App, 1));                         // no second box
 
-        App.Menu.itemIdxSta = 0;                                                       // category 0 asks for the missing box
+        App.itemIdxSta = 0;                                                       // category 0 asks for the missing box
         short[] wep = [7, 7, 7, 7, 7];
         Assert.Equal(-1, G.gatya_item_generate(App, 0, 0, wep));
         Assert.Equal([7, 7, 7, 7, 7], wep);
-        App.Menu.itemIdxSta = 1;                                                       // category 2: box 0
+        App.itemIdxSta = 1;                                                       // category 2: box 0
         int before = Enumerable.Range(0, 100).Sum(c => App.scr_hensu[GDAT.GATYA_COUNT_HENSU + c]);
         int rank = G.gatya_item_generate(App, 0, 0, wep);
         Assert.InRange(rank, 1, 4);

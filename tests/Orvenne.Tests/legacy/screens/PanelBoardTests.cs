@@ -33,7 +33,7 @@ public sealed class PanelBoardTests : IDisposable
         var app = f.App;
         for (int w = 0; w < 5; w++) app.scr_hensu[gameSystem.PANEL_MISSION_MARK_VAR + w] = 0;
         app.bk_gamPha = app.gamPha = gameSystem.PHA_FIELD;
-        app.Menu.selTab = f.G.battle.selPos = f.G.battle.selGrp = 0;
+        app.selTab = f.G.battle.selPos = f.G.battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 0;
         app.sys_save[SysSave.KeyPadMode] = (sbyte)(pad ? 1 : 0);
         f.G.battle.req_efe_idx = 0;
@@ -101,7 +101,7 @@ public sealed class PanelBoardTests : IDisposable
         g.battle.req_efe_idx = 0;
         Step(f);
         Assert.Equal(("", g.get_item_icon(70)), (app.diaStr, app.Menu.diaIcon));
-        Assert.Equal(1, app.Script.item_chk_cnt);
+        Assert.Equal(1, app.item_chk_cnt);
 
         using var h = Open(5, 1);
         Clear(h, 0);

@@ -107,7 +107,7 @@ public sealed class StatueMenuTests
         using var f = Open();
         var (g, app) = (f.G, f.App);
         g.kakin_dat_add(app, balance - g.kakin_dat_get(app), 0);
-        app.Menu.selTab = kind;
+        app.selTab = kind;
         Step(f, Decide);
         Assert.Equal(state, g.battle.selGrp);
         if (state == 3) Assert.Equal(TEXT1.no[3589].Replace("{0}", ITEMSTR.ISTR.item_nam_tbl[336]), app.diaStr);
@@ -142,11 +142,11 @@ public sealed class StatueMenuTests
         var (g, app) = (f.G, f.App);
         // The player's cell on an encounter map, given an area with a statue.
         (app.Field.gchr_x[app.plyIdx], app.Field.gchr_y[app.plyIdx]) = (30, 30);
-        app.Field.map_emy_data[0] = new sbyte[300];
+        app.map_emy_data[0] = new sbyte[300];
         (app.Field.map_emy_data_x_st, app.Field.map_emy_data_x_ed, app.Field.map_emy_data_y_st, app.Field.map_emy_data_y_ed) = (0, 1, 0, 1);
         Assert.True(Orvenne.Gallery.OlderMenus.LegacyBattlePages.StatueFixture(g, app) >= 0);
         g.battle.selGrp = 1;
-        app.Menu.selTab = 1;
+        app.selTab = 1;
         Step(f, Decide);
         Step(f, Right);
         Step(f, Decide);

@@ -23,9 +23,9 @@ public sealed class ItemStockTests
     {
         using var f = PartyFixture.NewGame(firstGame: true);
         f.G.item_set(f.App, item, before, false);
-        f.App.Script.item_chk_cnt = qty;
+        f.App.item_chk_cnt = qty;
         Assert.Equal(result, f.G.item_chk(f.App, item, flg, false));
-        Assert.Equal((after, code, 1), (f.G.item_get(f.App, item, false), (int)f.App.scr_flg[2], f.App.Script.item_chk_cnt));
+        Assert.Equal((after, code, 1), (f.G.item_get(f.App, item, false), (int)f.App.scr_flg[2], f.App.item_chk_cnt));
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class ItemStockTests
     {
         using var f = PartyFixture.NewGame(firstGame: true);
         f.G.sint_set(f.App, f.V, 1478, total);
-        f.App.Script.item_chk_cnt = qty;
+        f.App.item_chk_cnt = qty;
         Assert.Equal(1, f.G.item_chk(f.App, item, 1, false));
         Assert.Equal((after, code, 0), (f.G.sint_get(f.App, f.V, 1478), (int)f.App.scr_flg[2], f.G.item_get(f.App, item, false)));
         Assert.Equal(0, f.G.have_item_list_chk(f.App, item));
@@ -50,7 +50,7 @@ public sealed class ItemStockTests
         Assert.Equal(3, f.V[1498]);   // the weapon is never entered
         Assert.Equal([7, 3, 260], new[] { HeldList(f, 0), HeldList(f, 1), HeldList(f, 2) });
 
-        f.App.Script.item_chk_cnt = 5;
+        f.App.item_chk_cnt = 5;
         f.G.item_chk(f.App, 90, 0, false);          // a weapon taken to none leaves the list as it is
         f.G.item_set(f.App, 260, 0, false);         // a stale entry
         Assert.Equal(3, f.V[1498]);
@@ -86,12 +86,12 @@ public sealed class ItemStockTests
         short[] v = (short[])f.V.Clone();
         sbyte[] flags = (sbyte[])f.App.scr_flg.Clone();
         flags[2] = 0;
-        f.App.Script.item_chk_cnt = 5;
+        f.App.item_chk_cnt = 5;
         using var log = EngineLog.Capture();
         Assert.Equal(0, f.G.item_chk(f.App, item, 1, false));
         Assert.Equal(v, f.V);
         Assert.Equal(flags, f.App.scr_flg);
-        Assert.Equal(1, f.App.Script.item_chk_cnt);
+        Assert.Equal(1, f.App.item_chk_cnt);
         Assert.Single(log.Lines, l => l.Contains("item_chk"));
     }
 

@@ -25,10 +25,10 @@ public class ScreenEffectTests
     {
         g.efe_set(App, kind, time, 1, 0, 0);
         Assert.Equal(frames, StepsToEnd());
-        Assert.Equal(kind | 0x80, App.Script.efe_draw_flg);
+        Assert.Equal(kind | 0x80, App.efe_draw_flg);
         Assert.Equal(cover, App.scr_flg[59]);
         Assert.False(g.disp_efe_ctrl(App));
-        Assert.Equal(kind | 0x80, App.Script.efe_draw_flg);
+        Assert.Equal(kind | 0x80, App.efe_draw_flg);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class ScreenEffectTests
         g.efe_set(App, 14, 10, 0, 0, 0);
         g.disp_efe_ctrl(App);
         g.efe_set(App, 13, 3, 0, 0, 0);
-        Assert.Equal(13, App.Script.efe_draw_flg);
+        Assert.Equal(13, App.efe_draw_flg);
         Assert.Equal(6, App.Script.efe_draw_time);
         Assert.Equal(0, App.Script.efe_fade_draw_flg);
     }
@@ -68,16 +68,16 @@ public class ScreenEffectTests
     {
         g.efe_set(App, 7, 5, 0, 0, 0);        // 10 frames
         g.efe_set(App, 14, 2, 0, 7, 0);       // 4 frames in the second slot
-        Assert.Equal(7, App.Script.efe_draw_flg);
+        Assert.Equal(7, App.efe_draw_flg);
         Assert.Equal(14, App.Script.efe_fade_draw_flg);
         Assert.Equal(4, StepsToEnd());
         Assert.Equal(14 | 0x80, App.Script.efe_fade_draw_flg);
-        Assert.Equal(7, App.Script.efe_draw_flg);
+        Assert.Equal(7, App.efe_draw_flg);
         Assert.Equal(6, App.Script.efe_draw_time);
         Assert.False(g.disp_efe_ctrl(App));
         Assert.Equal(0, App.Script.efe_fade_draw_flg);
         Assert.Equal(5, StepsToEnd());
-        Assert.Equal(7 | 0x80, App.Script.efe_draw_flg);
+        Assert.Equal(7 | 0x80, App.efe_draw_flg);
     }
 
     [Fact]
@@ -86,13 +86,13 @@ public class ScreenEffectTests
         g.efe_set(App, 1, 2, 1, 3, 0);        // 4 frames
         g.efe_set(App, 14, 5, 0, 7, 0);       // 10 frames
         Assert.Equal(4, StepsToEnd());
-        Assert.Equal(14, App.Script.efe_draw_flg);
+        Assert.Equal(14, App.efe_draw_flg);
         Assert.Equal(6, App.Script.efe_draw_time);
         Assert.Equal(10, App.Script.efe_draw_st_time);
         Assert.Equal(7, App.Script.efe_draw_next_bg);
         Assert.Equal(0, App.Script.efe_fade_draw_flg);
         Assert.Equal(6, StepsToEnd());
-        Assert.Equal(14 | 0x80, App.Script.efe_draw_flg);
+        Assert.Equal(14 | 0x80, App.efe_draw_flg);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class ScreenEffectTests
     {
         g.efe_set(App, 7, 5, 0, 0, 0);
         g.efe_set(App, 19, 4, 0, 0, 0);
-        Assert.Equal(19, App.Script.efe_draw_flg);
+        Assert.Equal(19, App.efe_draw_flg);
         Assert.Equal(0, App.Script.efe_fade_draw_flg);
         Assert.Equal(1704 / 8, App.efe_draw_slide_spd[5]);
         Assert.Equal(8 * 20 - 256, App.efe_draw_slide_x[20]);
@@ -141,15 +141,15 @@ public class ScreenEffectTests
         App.Script.efe_wait_worp_muki = 2;
         g.efe_wait_set(App, 1);
         Assert.Equal(1, App.efe_wait_pha);
-        Assert.Equal(12, App.Script.efe_draw_flg);
+        Assert.Equal(12, App.efe_draw_flg);
         Assert.Equal(16, StepsToEnd());
         Assert.Equal((300, 420, 2), (App.Field.gchr_x[0], App.Field.gchr_y[0], App.Field.gchr_muki[0]));
         Assert.Equal(-1, App.Script.efe_wait_worp_x);
         Assert.Equal(3, App.efe_wait_pha);
-        Assert.Equal(11, App.Script.efe_draw_flg);
+        Assert.Equal(11, App.efe_draw_flg);
         Assert.Equal(16, StepsToEnd());
         Assert.Equal(0, App.efe_wait_pha);
-        Assert.Equal(0, App.Script.efe_draw_flg);
+        Assert.Equal(0, App.efe_draw_flg);
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public class ScreenEffectTests
         g.efe_wait_set(App, 1);
         StepsToEnd();
         Assert.Equal(2, App.efe_wait_pha);
-        Assert.Equal(12 | 0x80, App.Script.efe_draw_flg);
+        Assert.Equal(12 | 0x80, App.efe_draw_flg);
 
         var h = new gameSystem();
         h.gameLibWork.game_end_flg = 2;
@@ -227,7 +227,7 @@ public class ScreenEffectDrawTests
                 if (kind == 4)
                     for (int r = 0; r < g.req_cnt; r++)
                         Assert.True(g.req_vert[r]![2].Y - g.draw_ofy <= 256, "the random slide covers the top 256 pixels only");
-                ended = g.disp_efe_ctrl(app) && (app.Script.efe_draw_flg & 0x80) != 0;
+                ended = g.disp_efe_ctrl(app) && (app.efe_draw_flg & 0x80) != 0;
             }
             Assert.True(ended, $"kind {kind}");
             if (kind == 21) Assert.Equal(1.5f, g.layer_zoom[1]);

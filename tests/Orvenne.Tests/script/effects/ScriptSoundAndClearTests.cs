@@ -66,7 +66,7 @@ public class ScriptEffectClearTests
         g.ClearScriptEffect();
         Assert.Equal(0x2F7FEE9F, (int)App.Field.gchr_flg[3]); // every bit but the eight display states
         Assert.Equal(-1, (int)App.Field.gchr_flg[4]);
-        Assert.Equal((0, 0, 0), (App.Script.efe_draw_flg, App.Script.efe_fade_draw_flg, App.Message.efe_draw_key_wait));
+        Assert.Equal((0, 0, 0), (App.efe_draw_flg, App.Script.efe_fade_draw_flg, App.Message.efe_draw_key_wait));
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public class ScriptEffectClearTests
         App.efe_wait_pha = waitPhase;
         App.Script.map_effect_mode = (short)mapEffectMode;
         g.ClearScriptEffect();
-        Assert.Equal(22, App.Script.efe_draw_flg);
+        Assert.Equal(22, App.efe_draw_flg);
     }
 }
 
@@ -103,9 +103,9 @@ public class FieldEffectStepTests
         Assert.Equal(0, App.Field.gchr_x[0]);
         g.field_effect_step(App, true);
         Assert.Equal((300, 420, 2), (App.Field.gchr_x[0], App.Field.gchr_y[0], (int)App.Field.gchr_muki[0]));
-        Assert.Equal((3, 11), (App.efe_wait_pha, App.Script.efe_draw_flg));
+        Assert.Equal((3, 11), (App.efe_wait_pha, App.efe_draw_flg));
         for (int f = 0; f < 16; f++) g.field_effect_step(App, true);
-        Assert.Equal((0, 0), (App.efe_wait_pha, App.Script.efe_draw_flg));
+        Assert.Equal((0, 0), (App.efe_wait_pha, App.efe_draw_flg));
 
         g.chara_worp(App, 60, 120, 127);
         Assert.Equal((60, 120, 2), (App.Field.gchr_x[0], App.Field.gchr_y[0], (int)App.Field.gchr_muki[0]));
@@ -116,7 +116,7 @@ public class FieldEffectStepTests
     {
         App.efe_wait_pha = 2;
         g.field_effect_step(App, true);
-        Assert.Equal((3, 11), (App.efe_wait_pha, App.Script.efe_draw_flg));
+        Assert.Equal((3, 11), (App.efe_wait_pha, App.efe_draw_flg));
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public class FieldEffectStepTests
         for (int f = 0; f < 47; f++) g.field_effect_step(App, false);
         Assert.Equal(13, App.gamPha);
         g.field_effect_step(App, false);
-        Assert.Equal((gameSystem.PHA_BTL_INIT, 0, 0), (App.gamPha, App.Script.efe_draw_flg, (int)App.Script.map_effect_mode));
+        Assert.Equal((gameSystem.PHA_BTL_INIT, 0, 0), (App.gamPha, App.efe_draw_flg, (int)App.Script.map_effect_mode));
     }
 }
 

@@ -157,14 +157,14 @@ public class InterpreterTests
     {
         var f = ScriptFixture.Of("label 0\neffect 3, 2, 0, 0, 0\nset @8, 1\nyield\nlabel 8\nword 0");
         f.Frames(1);
-        Assert.NotEqual(0, f.App.Script.efe_draw_flg);
+        Assert.NotEqual(0, f.App.efe_draw_flg);
         int wait = f.App.Script.scr_idx;
         f.Frames(3);
         Assert.Equal(wait, f.App.Script.scr_idx);
         Assert.Equal(0, f.Cell(8));
         f.Frames(2);
         Assert.Equal(1, f.Cell(8));
-        Assert.Equal(0, f.App.Script.efe_draw_flg);
+        Assert.Equal(0, f.App.efe_draw_flg);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class MessageBattleFlashTests
             h.RunFrames();
             var a = host.Core?.gameLibWork;
             if (a == null) continue;
-            int efe = a.Script.efe_draw_flg;
+            int efe = a.efe_draw_flg;
             if (a.gamPha == gameSystem.PHA_FIELD && (efe & gameSystem.EfeKind) == Flash && (efe & gameSystem.EfeFinished) == 0)
             {
                 frames++;

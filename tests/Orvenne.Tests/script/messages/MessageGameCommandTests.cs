@@ -46,13 +46,13 @@ public class MessageGameCommandTests
         var g = Core(command);
         var app = g.gameLibWork;
         app.scr_hensu[ScrVar.BattleGroup] = -7;
-        app.Message.scr_btl_field = -7;
+        app.scr_btl_field = -7;
         g.scr_msg_read(app, 0);
 
         Assert.Equal(5, app.Script.scr_msg_wait);
         Assert.Equal(kind, app.scr_hensu[ScrVar.MessageGameKind]);
         Assert.Equal(group, app.scr_hensu[ScrVar.BattleGroup]);
-        Assert.Equal(field, app.Message.scr_btl_field);
+        Assert.Equal(field, app.scr_btl_field);
         int end = At + command.LastIndexOf('\\');
         if (command.EndsWith("\\E"))
         {

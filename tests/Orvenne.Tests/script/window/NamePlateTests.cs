@@ -54,7 +54,7 @@ public class NamePlateTests
     {
         using var f = Speaker(idx, true);
         f.App.Message.name_win_cod = cod;
-        f.App.Script.efe_draw_flg = effect;
+        f.App.efe_draw_flg = effect;
         f.G.shared_data.effect_req_cnt = (sbyte)pending;
         f.Clear();
         f.G.scr_name_draw(f.App);

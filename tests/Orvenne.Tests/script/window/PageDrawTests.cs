@@ -117,7 +117,7 @@ public class PageDrawTests
     {
         using var f = new DrawFixture();
         f.Page("Hi");
-        f.App.Script.efe_draw_flg = effect;
+        f.App.efe_draw_flg = effect;
         f.App.Message.mov_next_flg = movNext;
         f.App.Message.efe_draw_key_wait = keyWait;
         f.Draw();

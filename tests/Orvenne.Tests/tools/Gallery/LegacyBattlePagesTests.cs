@@ -32,7 +32,7 @@ public sealed class LegacyBattlePagesTests
     {
         var host = new GameHost();
         using var h = GameHarness.Boot(new Page(host), o => o.RethrowErrors = false);
-        Assert.True(h.RunUntil(() => host.Core is { } c && c.gameLibWork.Script.efe_draw_flg != 0, 2500));
+        Assert.True(h.RunUntil(() => host.Core is { } c && c.gameLibWork.efe_draw_flg != 0, 2500));
         var core = host.Core!;
         var app = core.gameLibWork;
         // The flash runs on the field first, marked to end in the battle set-up.

@@ -37,9 +37,9 @@ public sealed class LegacyMenusGalleryTests
 
         // The page opened with --open lies over the chooser; its first Down moves its cursor.
         h.RunFrames(12);
-        Assert.Equal(0, app.Menu.itemIdx);
+        Assert.Equal(0, app.itemIdx);
         h.Tap(Key.Down);
-        Assert.Equal(1, app.Menu.itemIdx);
+        Assert.Equal(1, app.itemIdx);
         h.Tap(Key.Escape);
         h.RunFrames(3);
         Assert.Equal(1, app.delegate_idx);

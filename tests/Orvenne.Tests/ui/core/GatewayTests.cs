@@ -351,7 +351,7 @@ public sealed class GatewayTests : IDisposable
 
         _core.GuiCommandProc(App);
         Assert.Equal(Glb.GCOM.GUICOM_MAPWORP_END, Glb.Wk.gui_command); // the leaving effect still runs
-        while ((App.Script.efe_draw_flg & 0x80) == 0) _core.disp_efe_ctrl(App);
+        while ((App.efe_draw_flg & 0x80) == 0) _core.disp_efe_ctrl(App);
         _core.GuiCommandProc(App);
         Assert.Equal(Glb.GCOM.GUICOM_NONE, Glb.Wk.gui_command);
     }

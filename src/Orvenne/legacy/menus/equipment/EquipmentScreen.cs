@@ -34,7 +34,7 @@ public sealed class EquipmentScreen
     /// <summary>Opens the equipment menu on party slot <paramref name="member"/> and pushes the screen over it.</summary>
     public static EquipmentScreen Open(gameSystem core, gameSystem.GameLib app, int member)
     {
-        app.Menu.selTab = member;
+        app.selTab = member;
         core.menu_soubi_init(app);
         var s = new EquipmentScreen(core, app);
         core.hexObj?.Destroy();
@@ -138,7 +138,7 @@ public sealed class EquipmentScreen
         if ((uint)slot >= (uint)n || slot == _app.show_chr) return;
         _core.OnSoundCur(_app);
         _app.show_chr = slot;
-        _app.Menu.selTab = slot;
+        _app.selTab = slot;
         _core.menu_stat_img_set(_app, Chara);
         RebuildHexagon();
     }

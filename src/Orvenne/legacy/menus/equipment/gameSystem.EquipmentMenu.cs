@@ -29,11 +29,11 @@ public partial class gameSystem
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
         app.show_equ_sel = 0;
-        app.selAsk = app.Field.selEqu = app.equPha = app.styleIdx = app.shousaiDrawFlg = app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.selAsk = app.Field.selEqu = app.equPha = app.styleIdx = app.shousaiDrawFlg = app.itemIdx = app.itemIdxSta = 0;
         app.soubi_style = 0;
         battle.player_max = (sbyte)player_num_get(app, 0, -1);
-        app.show_chr = (sbyte)app.Menu.selTab;
-        app.Menu.selTab = app.show_chr;
+        app.show_chr = (sbyte)app.selTab;
+        app.selTab = app.show_chr;
         hard_key_init(app, 12, 0, 0, 0, 0);
         add_menu(menu_soubi_ctrl, menu_soubi_draw, menu_soubi_ret, false, null, null);
     }
@@ -58,7 +58,7 @@ public partial class gameSystem
         app.sftKeyChg2 = 0;
         not_flip_cnt = 1;
         app.styleIdx = 0;
-        app.Menu.selTab = app.show_chr;
+        app.selTab = app.show_chr;
         hard_key_init(app, 1, app.menuSelectIdx, 0, 0, 0);
         kill_menu(app);
         hexObj?.SetActive(true);

@@ -139,7 +139,7 @@ public partial class gameSystem
         int item = itemData.removeFlag ? SOUBI_EMPTY_CODE : itemData.itemID;
         OnSoundOK(app);
         item_soubi_sub(app, app.Field.selEqu, item, chr, -1, 0, 0, 0, app.styleIdx);
-        soubi_list_set(app, chr, app.Field.selEqu, app.Menu.selTab);
+        soubi_list_set(app, chr, app.Field.selEqu, app.selTab);
         if (IsPartyChr(chr))
         {
             SetCurHp(app, chr, chr_para_get(app, chr, 9, 0));
@@ -147,7 +147,7 @@ public partial class gameSystem
             if (app.scr_hensu[CUR_MP_VAR + chr] > maxMp) app.scr_hensu[CUR_MP_VAR + chr] = (short)maxMp;
         }
         app.joyTrg = 0;
-        app.Menu.selTab = app.show_chr;
+        app.selTab = app.show_chr;
         app.show_equ_sel = 0;
         app.joy_wait = 5;
         kill_menu(app);

@@ -149,13 +149,13 @@ public partial class gameSystem
         }
         int d = GetScrollDispMax(app);
         int last = Math.Max(0, app.have_item_list_max - d + 1);
-        int n = GetScrollListKeyMove(app, app.Menu.itemIdxSta, 0, last, 7);
-        if (n == app.Menu.itemIdxSta)
+        int n = GetScrollListKeyMove(app, app.itemIdxSta, 0, last, 7);
+        if (n == app.itemIdxSta)
         {
             UpdateScrollPos(app);
             return;
         }
-        app.Menu.itemIdxSta = n;
+        app.itemIdxSta = n;
         scroll_pos_y = n * scroll_btn_margin_y;
         if (n == last && scroll_list_size - scroll_clip_size > 0) scroll_pos_y = scroll_list_size - scroll_clip_size;
         scroll_spd_y = 0;

@@ -18,7 +18,7 @@ public partial class gameSystem
     {
         HelpMenuLayoutData L = LayoutData.Get().m_helpMenuData;
         int pitch = scroll_btn_margin_y;
-        app.Menu.itemIdxSta = Math.Max(0, pitch == 0 ? 0 : scroll_pos_y / pitch);
+        app.itemIdxSta = Math.Max(0, pitch == 0 ? 0 : scroll_pos_y / pitch);
         int bandY = main_y + L.help_drag_area_y - 10;
         drag_area_set_sub(0, -screen_ofx, bandY, 2 * screen_ofx + 1136, L.help_drag_area_h + 20,
             -screen_ofx, bandY, 2 * screen_ofx + 1136, L.help_drag_area_h + 20, 0, 0, 0, 0, 0, 0, 0, 0);
@@ -29,7 +29,7 @@ public partial class gameSystem
         int d = GetScrollDispMax(app);
         for (int k = 0; k <= d; k++)
         {
-            int c = app.Menu.itemIdxSta + k;
+            int c = app.itemIdxSta + k;
             if (c >= page.Length) break;
             int y = L.help_str_start_y + pitch * c - scroll_pos_y;
             string line = page[c] ?? "";

@@ -16,7 +16,7 @@ public partial class gameSystem
         app.jyouhou_idx_sta = 0;
         app.jyouhou_idx_ana_y = -1;
         add_menu(menu_jyouhou_ctrl, menu_jyouhou_draw, menu_jyouhou_ret, false, null, null);
-        app.Menu.itemIdxSta = 0;
+        app.itemIdxSta = 0;
         scroll_pos_y = 0;
         scroll_spd_y = 0;
         scroll_sta_y = -1;
@@ -39,16 +39,16 @@ public partial class gameSystem
         if (OnHoldUpKey(app))
         {
             OnSoundCur(app);
-            app.Menu.itemIdxSta--;
-            if (app.Menu.itemIdxSta < 0) app.Menu.itemIdxSta = n - INFO_ROWS_SHOWN;
+            app.itemIdxSta--;
+            if (app.itemIdxSta < 0) app.itemIdxSta = n - INFO_ROWS_SHOWN;
             InfoKeyPosition(app);
             return;
         }
         if (OnHoldDownKey(app))
         {
             OnSoundCur(app);
-            app.Menu.itemIdxSta++;
-            if (app.Menu.itemIdxSta > n - INFO_ROWS_SHOWN) app.Menu.itemIdxSta = 0;
+            app.itemIdxSta++;
+            if (app.itemIdxSta > n - INFO_ROWS_SHOWN) app.itemIdxSta = 0;
             InfoKeyPosition(app);
             return;
         }
@@ -87,7 +87,7 @@ public partial class gameSystem
 
     private void InfoKeyPosition(GameLib app)
     {
-        app.jyouhou_idx_sta = (short)(app.Menu.itemIdxSta * INFO_ROW_PITCH);
+        app.jyouhou_idx_sta = (short)(app.itemIdxSta * INFO_ROW_PITCH);
         scroll_pos_y = app.jyouhou_idx_sta;
     }
 
@@ -102,7 +102,7 @@ public partial class gameSystem
             0, 0, 0, 0, 0, 0, 0, 0);
         setClipPush();
         setClip(0, L.jyouhou_main_y + L.clip_y, 1136, L.jyouhou_main_h - L.clip_h);
-        app.Menu.itemIdxSta = scroll_pos_y <= -INFO_ROW_PITCH ? 0 : scroll_pos_y / INFO_ROW_PITCH;
+        app.itemIdxSta = scroll_pos_y <= -INFO_ROW_PITCH ? 0 : scroll_pos_y / INFO_ROW_PITCH;
         short[][] rows = GDAT.jyouhouHensuuTbl;
         string[] labels = MSTR.jyouhouStrTbl;
         int n = GetJouhouMax(app);
@@ -129,6 +129,6 @@ public partial class gameSystem
             MPtn(app, 252, L.jyouhou_str_x + L.line_pos_x, y + L.line_pos_y, lineW > 0 ? L.line_len * 100 / lineW : 100, 100, 100, 100);
         }
         setClipPop();
-        MenuScrollbarDraw(app, L.bar_pos_x, L.jyouhou_main_y + L.bar_pos_y, L.bar_pos_h, n, INFO_ROWS_SHOWN, app.Menu.itemIdxSta);
+        MenuScrollbarDraw(app, L.bar_pos_x, L.jyouhou_main_y + L.bar_pos_y, L.bar_pos_h, n, INFO_ROWS_SHOWN, app.itemIdxSta);
     }
 }

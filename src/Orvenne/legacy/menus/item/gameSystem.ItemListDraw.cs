@@ -59,7 +59,7 @@ public partial class gameSystem
         if (draw_type != 2) return true;
         if (GDAT.GetEFE(v) == 51 && app.scr_hensu[DROP_BOOST_VAR] != 0) return false;
         if (app.battle_flg) return battle.IsBtlItemUseOK(v);
-        return app.Menu.selTab != 0 || GDAT.IsUseItem(v);
+        return app.selTab != 0 || GDAT.IsUseItem(v);
     }
 
     private void ItemListContents(GameLib app, int wx, int wy, int wh, int e, int v, int draw_type, int rgb, string[]? names, short[] list, int list_max)
@@ -143,8 +143,8 @@ public partial class gameSystem
     /// </summary>
     public int item_list_ctrl_sub(GameLib app, int now_sel, int sel_sta, int chk_key_str, int chk_key_max, bool sel_mode, int drag_id)
     {
-        int r = drag_button_ctrl(drag_id, out int start, ref app.Menu.itemIdx, true, 10);
-        app.Menu.itemIdxSta = start;
+        int r = drag_button_ctrl(drag_id, out int start, ref app.itemIdx, true, 10);
+        app.itemIdxSta = start;
         if (r >= 0)
         {
             int sel = r + sel_sta;
@@ -152,7 +152,7 @@ public partial class gameSystem
             else OnSoundCur(app);
             return sel;
         }
-        int result = app.Menu.itemIdx;
+        int result = app.itemIdx;
         if (chk_key_max < 1 || (app.joyCnt & 0x8C9) != 0) return result;
         for (int i = chk_key_str; i < chk_key_str + chk_key_max && i < key_def_tbl.Length; i++)
         {
@@ -172,8 +172,8 @@ public partial class gameSystem
     /// <summary>The owned items of the current tab's group in have_item_list, cursor and start at the top, and the drag area.</summary>
     public void MenuItemListInit(GameLib app)
     {
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
-        int grp = GDAT.item_grp_tbl[Math.Clamp(app.Menu.selTab, 0, GDAT.item_grp_tbl.Length - 1)];
+        app.itemIdx = app.itemIdxSta = 0;
+        int grp = GDAT.item_grp_tbl[Math.Clamp(app.selTab, 0, GDAT.item_grp_tbl.Length - 1)];
         app.have_item_list_max = 0;
         item_list_make_sub(app, grp);
         MenuItemListDragInit(app);

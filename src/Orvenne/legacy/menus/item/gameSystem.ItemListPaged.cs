@@ -80,7 +80,7 @@ public partial class gameSystem
             case 0:
                 if (GDAT.GetEFE(t) == 51 && app.scr_hensu[DROP_BOOST_VAR] != 0) return 25;
                 if (app.battle_flg) return battle.IsBtlItemUseOK(t) ? 100 : 25;
-                return app.Menu.selTab != 0 || GDAT.IsUseItem(t) ? 100 : 25;
+                return app.selTab != 0 || GDAT.IsUseItem(t) ? 100 : 25;
             default:
                 return 100;
         }

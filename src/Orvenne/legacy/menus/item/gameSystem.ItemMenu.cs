@@ -211,7 +211,7 @@ public partial class gameSystem
         battle.player_max = player_num_get(app, 0, -1);
         app.Menu.useKyoukaNum = 1;
         app.shousaiDrawFlg = 0;
-        battle.selGrp = app.Menu.selTab = battle.selPha = 0;
+        battle.selGrp = app.selTab = battle.selPha = 0;
         battle.selPos = 0;
         keyData = GetItemMenuKeyData(app);
         tabData = GetItemMenuTabData(app);

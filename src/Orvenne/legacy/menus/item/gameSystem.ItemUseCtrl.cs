@@ -162,7 +162,7 @@ public partial class gameSystem
     {
         if (o.Counted)
         {
-            app.Script.item_chk_cnt = o.Uses;
+            app.item_chk_cnt = o.Uses;
             AddItemUseCount(app, item, o.Uses);
         }
         item_chk(app, item, ITEM_CHK_TAKE, false);
@@ -189,7 +189,7 @@ public partial class gameSystem
             }
             set_item_list(app, app.isMenuKyouka != 0 ? 0 : keyData.selTab);
             int idx = Math.Max(0, Math.Min(scrollData.idx, listData.Length - 1));
-            app.Menu.itemIdx = idx;
+            app.itemIdx = idx;
             scrollData.idx = idx;
             SetScrollPos(app, idx, ref scrollData);
         }

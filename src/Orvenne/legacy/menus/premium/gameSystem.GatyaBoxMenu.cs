@@ -19,7 +19,7 @@ public partial class gameSystem
     public void gatya_box_init(GameLib app)
     {
         battle.selGrp = GATYA_BOX_LIST;
-        app.Menu.selTab = 0;
+        app.selTab = 0;
         app.gatya_mode = 0;
         app.selKakin = KAKIN_GATYA_BOX;
         gatyaTopKeyDataKeep = keyData;

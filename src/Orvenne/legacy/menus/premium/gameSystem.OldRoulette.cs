@@ -120,8 +120,8 @@ public partial class gameSystem
         int k = GDAT.RouletteSpinPanel(srnd_i(app, 100));
         app.RouletteGetItemNum = k;
         app.RouletteGetItemId = GDAT.RoulettePrize(k).item;
-        app.Script.item_chk_cnt = RoulettePrizeCount(app, k);
-        app.GetItemMaxChk = RouletteGetItemMaxChk(app, app.RouletteGetItemId, app.Script.item_chk_cnt);
+        app.item_chk_cnt = RoulettePrizeCount(app, k);
+        app.GetItemMaxChk = RouletteGetItemMaxChk(app, app.RouletteGetItemId, app.item_chk_cnt);
         app.RouletteIndex = app.RouletteGetItemPos = k;
         RouletteGetItem(app, app.RouletteGetItemId, app.GetItemMaxChk);
         PanelMissionCounterAdd(app, 3, 1);
@@ -221,7 +221,7 @@ public partial class gameSystem
         app.genCnt = 0;
         app.RouletteNowNo = -1;
         int item = app.RouletteGetItemId;
-        app.Script.item_chk_cnt = RoulettePrizeCount(app, app.RouletteGetItemNum);
+        app.item_chk_cnt = RoulettePrizeCount(app, app.RouletteGetItemNum);
         if (item is < 63 or > 179)
         {
             string name = GetItemName(app, item);
@@ -232,14 +232,14 @@ public partial class gameSystem
             }
             else
             {
-                string count = app.Script.item_chk_cnt == 1 ? ""
-                    : get_str_large_num(app, app.Script.item_chk_cnt, 1) + TEXT1.no[item is GDAT.ITEM_ARENA_COIN or BattleSystem.ITEM_PREMIUM_STONE ? 466 : 467];
+                string count = app.item_chk_cnt == 1 ? ""
+                    : get_str_large_num(app, app.item_chk_cnt, 1) + TEXT1.no[item is GDAT.ITEM_ARENA_COIN or BattleSystem.ITEM_PREMIUM_STONE ? 466 : 467];
                 dialog(app, name + count + TEXT1.no[468]);
             }
             app.msgIcon = get_item_icon(item);
         }
         app.tubo_efe_set = false;
-        app.Script.item_chk_cnt = 1;
+        app.item_chk_cnt = 1;
         app.ActiveWinNo = -1;
         app.RouletteMoveStartFlg = app.PlayRoulette = false;
     }

@@ -22,7 +22,7 @@ public partial class gameSystem
     {
         battle.selGrp = battle.selPha = 0;
         app.selKakin = KAKIN_SAVE;
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.itemIdx = app.itemIdxSta = 0;
         app.kakin_shop_flg = 1;
         app.kakin_img_read = true;
         image_ptn_set_name_png(app, "set", KAKIN_IMAGE_SLOT, sys05_ptn, KAKIN_IMAGE_PTN, KAKIN_IMAGE_FILE, 120);

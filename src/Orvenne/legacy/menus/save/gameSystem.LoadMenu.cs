@@ -64,7 +64,7 @@ public partial class gameSystem
     {
         battle.selGrp = battle.selPha = 0;
         battle.selPos = 0;
-        app.Menu.selTab = 1;
+        app.selTab = 1;
         app.Menu.sys_menu_pha = SYS_MENU_LOAD_LIST;
         set_save_list(app);
         int mode = GetSaveMenuMode(app);
@@ -101,7 +101,7 @@ public partial class gameSystem
                 break;
             case LOAD_GRP_TITLE_BACK:
                 disp_efe_ctrl(app);
-                if ((app.Script.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
+                if ((app.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
                 break;
         }
     }

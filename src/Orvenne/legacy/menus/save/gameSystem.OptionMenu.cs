@@ -38,7 +38,7 @@ public partial class gameSystem
         app.Field.selEqu = 0;
         battle.selPos = 0;
         app.selEula = app.selVoze = false;
-        app.Menu.itemIdxSta = 0;
+        app.itemIdxSta = 0;
         app.titleBackDrawFlg = 0;
         app.bk_bgm = shared_data.bgm_no;
         app.opt_sound_chg_flg[0] = app.opt_sound_chg_flg[1] = 0;
@@ -54,7 +54,7 @@ public partial class gameSystem
             PanelMissionCounterAdd(app, 0, 1);
         }
         set_option_list(app);
-        app.Menu.itemIdx = battle.itemIdxKeep = 1;
+        app.itemIdx = battle.itemIdxKeep = 1;
         initButtonEula(app);
         initButtonVozeFont(app);
         OptionTextsWarmUp(app);
@@ -63,13 +63,13 @@ public partial class gameSystem
     /// <summary>The rows (every entry of the list table but option 3) and the list's scroll.</summary>
     public void set_option_list(GameLib app)
     {
-        app.Menu.itemIdx = app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep = 0;
+        app.itemIdx = app.itemIdxSta = app.itemIdxStaKeep = 0;
         int n = 0;
         foreach (sbyte e in GDAT.opt_dat_idx)
             if (e != 3) app.have_item_list[n++] = e;
         app.have_item_list_max = (short)n;
         OptionMenuLayoutData L = LayoutData.Get().m_optionMenuData;
-        InitScrollPos(app, app.Menu.itemIdxSta, OPT_ROW_HEIGHT, L.option_str_margin_y, OPT_CLIP_W, L.option_main_h, 0, n);
+        InitScrollPos(app, app.itemIdxSta, OPT_ROW_HEIGHT, L.option_str_margin_y, OPT_CLIP_W, L.option_main_h, 0, n);
     }
 
     /// <summary>Closes the open choice dialog, or leaves the menu writing the settings.</summary>

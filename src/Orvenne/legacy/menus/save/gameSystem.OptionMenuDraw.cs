@@ -32,7 +32,7 @@ public partial class gameSystem
                 break;
             case OPT_GRP_MESSAGE: menu_dialog_draw(app, 20, false, false); break;
             case OPT_GRP_TITLE_BACK:
-                if ((app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
+                if ((app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
                 break;
         }
     }
@@ -53,7 +53,7 @@ public partial class gameSystem
             MText(app, TEXT1.no[4040], 568, 8, 9);
             return;
         }
-        int option = OptionListRow(app, app.Menu.itemIdx);
+        int option = OptionListRow(app, app.itemIdx);
         if (option == GDAT.OPT_DIFFICULTY && app.title_jump != 0)
         {
             MText(app, TEXT1.no[4041], 568, 8, 5);
@@ -91,12 +91,12 @@ public partial class gameSystem
         bool dialog = battle.selGrp is OPT_GRP_DIALOG or OPT_GRP_MESSAGE;
         setClipPush();
         setClip(x, y, w, h);
-        app.Menu.itemIdxSta = Math.Max(0, pitch == 0 ? 0 : scroll_pos_y / pitch);
-        bool onExtra = app.Menu.itemIdx >= max;
+        app.itemIdxSta = Math.Max(0, pitch == 0 ? 0 : scroll_pos_y / pitch);
+        bool onExtra = app.itemIdx >= max;
         int shown = GetScrollDispMax(app);
         for (int i = 0; i < shown; i++)
         {
-            int g = i + (onExtra ? app.Menu.itemIdxStaKeep : app.Menu.itemIdxSta);
+            int g = i + (onExtra ? app.itemIdxStaKeep : app.itemIdxSta);
             if (g >= max || g >= scroll_length) continue;
             int top = y + pitch * g - scroll_pos_y;
             int tx = x + L.option_str_x, ty = top + L.option_str_y;
@@ -115,12 +115,12 @@ public partial class gameSystem
             MText(app, MSTR.opt_idx_str.Str(code), tx, ty, 0);
             int cy = ty + L.str_tap_area_y + L.str_tap_area_h / 2;
             if (!dialog && cy > y && cy < y + h) MKey(14 + i, tx + L.str_tap_area_x, ty + L.str_tap_area_y, L.str_tap_area_w, L.str_tap_area_h);
-            if (IsOptionVolume(app, code)) OptionSliderDraw(app, L, x, top, y, code, g == app.Menu.itemIdx, dialog);
-            else OptionValueButtonDraw(app, L, x, top, y, h, code, i, g == app.Menu.itemIdx, dialog);
+            if (IsOptionVolume(app, code)) OptionSliderDraw(app, L, x, top, y, code, g == app.itemIdx, dialog);
+            else OptionValueButtonDraw(app, L, x, top, y, h, code, i, g == app.itemIdx, dialog);
         }
         setClipPop();
         drag_area_set(0, -screen_ofx, -screen_ofy, screen_width, screen_height);
-        MenuScrollbarDraw(app, L.bar_pos_x, y + L.bar_pos_y, L.bar_pos_h, max, shown - 1, app.Menu.itemIdxSta);
+        MenuScrollbarDraw(app, L.bar_pos_x, y + L.bar_pos_y, L.bar_pos_h, max, shown - 1, app.itemIdxSta);
     }
 
     private void OptionValueButtonDraw(GameLib app, OptionMenuLayoutData L, int x, int top, int clipY, int clipH, int code, int i, bool cur, bool dialog)

@@ -35,14 +35,14 @@ public partial class gameSystem
         bool decide = false, sliderHeld = false;
         if (get_tap_key(app, 0x3FL << 14, 0, out int nameTap) && nameTap >= 0)
         {
-            int row = app.Menu.itemIdxSta + nameTap;
-            if (row != app.Menu.itemIdx && !OptionRowIsHeading(app, row) && row < max) OptionCursorTo(app, row);
+            int row = app.itemIdxSta + nameTap;
+            if (row != app.itemIdx && !OptionRowIsHeading(app, row) && row < max) OptionCursorTo(app, row);
             return;
         }
         if (get_tap_key(app, 0x3FL << 20, 6, out int valueTap) && valueTap >= 0)
         {
-            int row = app.Menu.itemIdxSta + valueTap;
-            if (row != app.Menu.itemIdx)
+            int row = app.itemIdxSta + valueTap;
+            if (row != app.itemIdx)
             {
                 if (!OptionRowIsHeading(app, row) && row < max) OptionCursorTo(app, row);
                 return;
@@ -53,12 +53,12 @@ public partial class gameSystem
         {
             if ((app.joy & (1L << (OPT_SLIDER_KEY_BGM + k))) == 0) continue;
             sliderHeld = true;
-            if (battle.itemIdxKeep != app.Menu.itemIdx)
+            if (battle.itemIdxKeep != app.itemIdx)
             {
                 OnSoundCur(app);
-                battle.itemIdxKeep = app.Menu.itemIdx;
+                battle.itemIdxKeep = app.itemIdx;
             }
-            app.Menu.itemIdx = 1 + k;
+            app.itemIdx = 1 + k;
         }
         if (OnCancel(app))
         {
@@ -91,18 +91,18 @@ public partial class gameSystem
             return;
         }
         bool sliderMoved = false;
-        if (app.Menu.itemIdx is 1 or 2) sliderMoved = OptionVolumeStep(app, app.Menu.itemIdx - 1);
+        if (app.itemIdx is 1 or 2) sliderMoved = OptionVolumeStep(app, app.itemIdx - 1);
         OptionCursorStep(app, sliderMoved || sliderHeld);
-        battle.itemIdxKeep = app.Menu.itemIdx;
+        battle.itemIdxKeep = app.itemIdx;
     }
 
     private void OptionCursorTo(GameLib app, int row)
     {
         OnSoundCur(app);
-        app.Menu.itemIdx = row;
-        app.Menu.itemIdxStaKeep = app.Menu.itemIdxSta;
-        app.selEula = app.Menu.itemIdx == app.have_item_list_max;
-        app.selVoze = app.Menu.itemIdx == app.have_item_list_max + 1;
+        app.itemIdx = row;
+        app.itemIdxStaKeep = app.itemIdxSta;
+        app.selEula = app.itemIdx == app.have_item_list_max;
+        app.selVoze = app.itemIdx == app.have_item_list_max + 1;
     }
 
     // Decide on the cursor row: the extra buttons, the locked difficulty, the pad settings, the volume reset, or a value step.
@@ -122,7 +122,7 @@ public partial class gameSystem
             waitVozeFont = 8;
             return;
         }
-        int option = OptionListRow(app, app.Menu.itemIdx);
+        int option = OptionListRow(app, app.itemIdx);
         if (option < 0) return;
         if (option == GDAT.OPT_DIFFICULTY && app.title_jump != 0)
         {
@@ -219,7 +219,7 @@ public partial class gameSystem
         }
         app.genCnt = 0;
         int key = OPT_SLIDER_KEY_BGM + channel;
-        if ((app.joyCnt & (1L << key)) != 0 && app.Menu.itemIdx == battle.itemIdxKeep)
+        if ((app.joyCnt & (1L << key)) != 0 && app.itemIdx == battle.itemIdxKeep)
         {
             int pos = Math.Clamp(get_analog_item_bar_cur_pos(app, 568 + screen_ofx, 370, 0, 0), 15, 355);
             int nv = (pos - 15) * 65535 / 340 * 100 / 65535;
@@ -243,7 +243,7 @@ public partial class gameSystem
     // Up and down skip the headings and wrap through the two extra buttons (max and max + 1).
     private void OptionCursorStep(GameLib app, bool sliderMoved)
     {
-        int max = app.have_item_list_max, idx = app.Menu.itemIdx, n = idx;
+        int max = app.have_item_list_max, idx = app.itemIdx, n = idx;
         if (OnHoldUpKey(app))
         {
             n = idx - 1 < 0 ? max + 1 : idx - 1;
@@ -261,8 +261,8 @@ public partial class gameSystem
         if (n != idx)
         {
             OnSoundCur(app);
-            app.Menu.itemIdx = n;
-            app.Menu.itemIdxStaKeep = app.Menu.itemIdxSta;
+            app.itemIdx = n;
+            app.itemIdxStaKeep = app.itemIdxSta;
             if (n == 1)
             {
                 scroll_pos_y = -(scroll_offset * scroll_btn_margin_y);
@@ -273,8 +273,8 @@ public partial class gameSystem
             else if (n < max) OptionScrollToRow(app, n);
         }
         else if (!sliderMoved && idx < max) UpdateScrollPos(app);
-        app.selEula = app.Menu.itemIdx == max;
-        app.selVoze = app.Menu.itemIdx == max + 1;
+        app.selEula = app.itemIdx == max;
+        app.selVoze = app.itemIdx == max + 1;
     }
 
     private void OptionScrollToRow(GameLib app, int row)
@@ -321,8 +321,8 @@ public partial class gameSystem
     {
         app.sftKeyChg = 0;
         disp_efe_ctrl(app);
-        if ((app.Script.efe_draw_flg & EfeFinished) == 0) return;
-        app.Script.efe_draw_flg = 0;
+        if ((app.efe_draw_flg & EfeFinished) == 0) return;
+        app.efe_draw_flg = 0;
         if (battle.btl_shouhi_agp_num != 0)
         {
             kakin_point_add(app, -battle.btl_shouhi_agp_num, false);

@@ -105,7 +105,7 @@ public partial class gameSystem
         app.sftKeyChg2 = 0;
         SaveCursorValues(app);
         app.Field.selSys = 1;
-        battle.selGrp = app.Menu.selTab = battle.selPha = 0;
+        battle.selGrp = app.selTab = battle.selPha = 0;
         battle.selPos = 0;
         set_save_list(app);
         int mode = GetSaveMenuMode(app);
@@ -157,14 +157,14 @@ public partial class gameSystem
     /// <summary>The shared entry's control step: the save or the load list by selTab.</summary>
     public void menu_save_tab_ctrl(GameLib app)
     {
-        if (app.Menu.selTab == 0) menu_save_ctrl(app);
-        else if (app.Menu.selTab == 1) menu_load_ctrl(app);
+        if (app.selTab == 0) menu_save_ctrl(app);
+        else if (app.selTab == 1) menu_load_ctrl(app);
     }
 
     public void menu_save_tab_draw(GameLib app)
     {
-        if (app.Menu.selTab == 0) menu_save_draw(app);
-        else if (app.Menu.selTab == 1) menu_load_draw(app);
+        if (app.selTab == 0) menu_save_draw(app);
+        else if (app.selTab == 1) menu_load_draw(app);
     }
 
     /// <summary>Pops the menu (over the title: closes the title-mode menu, back to the title).</summary>

@@ -40,7 +40,7 @@ public partial class gameSystem
                 break;
             case SAVE_GRP_TITLE_BACK:
                 disp_efe_ctrl(app);
-                if ((app.Script.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
+                if ((app.efe_draw_flg & EfeFinished) != 0) OnTitleBack(app);
                 break;
             case SAVE_GRP_KAKIN_HELP:
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
@@ -195,7 +195,7 @@ public partial class gameSystem
     /// <summary>Leaves every menu for the title.</summary>
     public void OnTitleBack(GameLib app)
     {
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         if (TitleMenuRunning) TitleMenuClose(app);
         kill_menu_ret_all(app);
         app.gamPha = PHA_TITLE_RESET;

@@ -203,6 +203,6 @@ public partial class gameSystem
     /// <summary>The running screen effect, until it has finished (sign bit of the effect flag).</summary>
     public void MenuEffectDraw(GameLib app)
     {
-        if ((app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
+        if ((app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
     }
 }

@@ -23,7 +23,7 @@ public partial class gameSystem
     {
         app.sftKeyChg2 = 0;
         app.sftKeyChg = 2;
-        battle.selGrp = app.selView = app.selCup = app.Menu.selTab = 0;
+        battle.selGrp = app.selView = app.selCup = app.selTab = 0;
     }
 
     public void menu_arena_ctrl(GameLib app)
@@ -65,7 +65,7 @@ public partial class gameSystem
             if (GetArenaCupAllow(app, app.selCup, 0))
             {
                 app.selView = ARENA_VIEW_RANKS;
-                app.Menu.selTab = 0;
+                app.selTab = 0;
                 ArenaRanksWarmUp(app);
             }
             else ArenaMessage(app, 3685, 1);
@@ -106,10 +106,10 @@ public partial class gameSystem
                 return;
         }
         int tap = ReleasedKeyIndex(app, ARENA_RANK_KEYS, 0);
-        if (tap >= 0 && tap != app.Menu.selTab)
+        if (tap >= 0 && tap != app.selTab)
         {
             OnSoundCur(app);
-            app.Menu.selTab = tap;
+            app.selTab = tap;
             return;
         }
         if (OnCancel(app))
@@ -121,8 +121,8 @@ public partial class gameSystem
         if (tap >= 0 || OnSelect(app))
         {
             OnSoundOK(app);
-            if (!GetArenaCupAllow(app, app.selCup, app.Menu.selTab)) ArenaMessage(app, 3687, 2);
-            else if (GetArenaGold(app, app.selCup, app.Menu.selTab) > GetHaveGold(app)) ArenaMessage(app, 3688, 2);
+            if (!GetArenaCupAllow(app, app.selCup, app.selTab)) ArenaMessage(app, 3687, 2);
+            else if (GetArenaGold(app, app.selCup, app.selTab) > GetHaveGold(app)) ArenaMessage(app, 3688, 2);
             else
             {
                 battle.selGrp = 1;
@@ -130,17 +130,17 @@ public partial class gameSystem
             }
             return;
         }
-        int rank = app.Menu.selTab;
+        int rank = app.selTab;
         tab_ctrl(app, ARENA_RANKS, ref rank);
-        if (rank == app.Menu.selTab) return;
+        if (rank == app.selTab) return;
         OnSoundCur(app);
-        app.Menu.selTab = rank;
+        app.selTab = rank;
     }
 
     /// <summary>Starts the battle: the cup and rank to the scripts, the battle flag, the fee paid; one frame not shown; the clerk's picture freed.</summary>
     public void OnArenaStart(GameLib app)
     {
-        SetAreaBtlDate(app, app.selCup, app.Menu.selTab);
+        SetAreaBtlDate(app, app.selCup, app.selTab);
         not_flip_cnt = 1;
         image_delete(app, SHOP_IMAGE_SLOT);
     }

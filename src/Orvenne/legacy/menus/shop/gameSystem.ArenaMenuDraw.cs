@@ -94,7 +94,7 @@ public partial class gameSystem
     public void menu_arena_rank_draw(GameLib app)
     {
         ArenaMenuLayoutData L = LayoutData.Get().m_arenaMenuData;
-        int cup = app.selCup, rank = Math.Clamp(app.Menu.selTab, 0, 2);
+        int cup = app.selCup, rank = Math.Clamp(app.selTab, 0, 2);
         ArenaTexts(app, cup);
         ArenaAskTexts();
         int x0 = L.main_x, y0 = L.main_y, w0 = L.main_w;
@@ -122,7 +122,7 @@ public partial class gameSystem
         menu_time_gold_drawF(app, x0 + L.gold_x, y0 + L.gold_y, 0, true);
         for (int r = 0; r < 3; r++)
         {
-            var data = new ButtonData(L.rank_btn_x + r * L.rank_btn_margin_x, L.rank_btn_y, r == app.Menu.selTab,
+            var data = new ButtonData(L.rank_btn_x + r * L.rank_btn_margin_x, L.rank_btn_y, r == app.selTab,
                 battle.selGrp != 0 ? 0 : 14 + r, GetArenaCupAllow(app, cup, r) ? BUTTON_RGB_NORMAL : BUTTON_RGB_GREY, 0, 640);
             arena_rank_button_draw(app, cup, r, data);
         }

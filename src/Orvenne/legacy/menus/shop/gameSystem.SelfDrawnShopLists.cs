@@ -79,7 +79,7 @@ public partial class gameSystem
                 break;
         }
         app.Menu.shop_all_price = app.shop_buy_all_wepon = app.shop_buy_all_armor = 0;
-        set_show_shop_list(app, app.Menu.selTab);
+        set_show_shop_list(app, app.selTab);
     }
 
     /// <summary>The three selling tabs: supplies (322), category 32, valuables (128).</summary>

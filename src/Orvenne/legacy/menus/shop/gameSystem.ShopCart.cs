@@ -64,7 +64,7 @@ public partial class gameSystem
                 }
                 else if (app.shop_type == 1)
                 {
-                    app.Script.item_chk_cnt = r.num;
+                    app.item_chk_cnt = r.num;
                     item_chk(app, r.itemID, ITEM_CHK_GIVE, false);
                 }
                 else AddItem(app, r.itemID, r.num);

@@ -28,7 +28,7 @@ public partial class gameSystem
     {
         image_delete(app, 44);
         menu_stat_img_set(app, GetCharaID(app, app.show_chr));
-        app.Menu.selTab = app.show_chr;
+        app.selTab = app.show_chr;
         kill_menu(app);
     }
 

@@ -15,7 +15,7 @@ public partial class gameSystem
     /// <summary>Opens the tactics menu on the first member, row 0.</summary>
     public void menu_sakusen_init(GameLib app)
     {
-        battle.selGrp = app.Menu.selTab = battle.selPos = 0;
+        battle.selGrp = app.selTab = battle.selPos = 0;
         add_menu(menu_sakusen_ctrl, menu_sakusen_draw, menu_sakusen_ret, false, null, null);
     }
 
@@ -35,7 +35,7 @@ public partial class gameSystem
             return;
         }
         if (battle.selGrp != 0) return;
-        int c = GetCharaID(app, app.Menu.selTab);
+        int c = GetCharaID(app, app.selTab);
         bool custom = IsCharaSakusenCustom(app, c);
         bool left = false, right = false;
         if (get_tap_key(app, SakusenRowMask, 0, out int r))
@@ -45,10 +45,10 @@ public partial class gameSystem
         }
         else if (get_tap_key(app, SakusenTabMask, 7, out int t) || (get_tap_key(app, SakusenTabHighMask, 27, out t) && (t += 4) >= 4))
         {
-            if (t != app.Menu.selTab && t < player_num_get(app, 0, -1))
+            if (t != app.selTab && t < player_num_get(app, 0, -1))
             {
                 snd_req_sub(app, SE_MENU_DECIDE, 1);
-                (app.Menu.selTab, battle.selPos) = (t, 0);
+                (app.selTab, battle.selPos) = (t, 0);
                 c = GetCharaID(app, t);
                 custom = IsCharaSakusenCustom(app, c);
             }
@@ -86,10 +86,10 @@ public partial class gameSystem
     public void SakusenMemberStep(GameLib app, int dir)
     {
         int n = Math.Max(1, player_num_get(app, 0, -1));
-        int to = dir < 0 ? (app.Menu.selTab <= 0 ? n - 1 : app.Menu.selTab - 1) : (app.Menu.selTab >= n - 1 ? 0 : app.Menu.selTab + 1);
-        if (to == app.Menu.selTab) return;
+        int to = dir < 0 ? (app.selTab <= 0 ? n - 1 : app.selTab - 1) : (app.selTab >= n - 1 ? 0 : app.selTab + 1);
+        if (to == app.selTab) return;
         snd_req_sub(app, SE_MENU_CURSOR, 1);
-        (app.Menu.selTab, battle.selPos) = (to, 0);
+        (app.selTab, battle.selPos) = (to, 0);
     }
 
     private void SakusenCursorTo(GameLib app, int r)
@@ -141,7 +141,7 @@ public partial class gameSystem
     public (int Rgb, int Key, int Left, int Right) SakusenRowState(GameLib app, int r)
     {
         bool message = battle.selGrp == 1;
-        bool locked = (r >= 1 && !IsCharaSakusenCustom(app, GetCharaID(app, app.Menu.selTab))) || message;
+        bool locked = (r >= 1 && !IsCharaSakusenCustom(app, GetCharaID(app, app.selTab))) || message;
         if (message) return (25, 0, 0, 0);
         return (locked ? 25 : 100, SAKUSEN_ROW_KEY + r, SAKUSEN_LEFT_KEY + r, SAKUSEN_RIGHT_KEY + r);
     }

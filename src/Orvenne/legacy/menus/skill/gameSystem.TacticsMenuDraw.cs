@@ -13,8 +13,8 @@ public partial class gameSystem
         SakusenMenuLayoutData L = LayoutData.Get().m_sakusenMenuData;
         MenuHeaderDraw(app, TEXT1.no[4113], TEXT1.no[4114], SAKUSEN_ICON);
         MenuBaceDraw(app, -screen_ofx - 5, L.main_win.y, 2 * screen_ofx + 1146, L.main_win.height, 100);
-        sakuse_tab_draw(app, app.Menu.selTab, GetSakusenTabList(app), SAKUSEN_TAB_KEY, battle.selGrp == 1, 0, 0);
-        int c = GetCharaID(app, app.Menu.selTab);
+        sakuse_tab_draw(app, app.selTab, GetSakusenTabList(app), SAKUSEN_TAB_KEY, battle.selGrp == 1, 0, 0);
+        int c = GetCharaID(app, app.selTab);
         string[] labels = GetSakusenNameList(app);
         LayRect b = L.btn_win;
         for (int r = 0; r < SAKUSEN_ROWS; r++)

@@ -91,5 +91,5 @@ public partial class gameSystem
 
     public int KaniMenuWindowOfsW(GameLib app) => -80;
 
-    public bool IsEncountEffectPlay(GameLib app) => app.Script.efe_draw_flg == 22 && app.Script.map_effect_mode == 1;
+    public bool IsEncountEffectPlay(GameLib app) => app.efe_draw_flg == 22 && app.Script.map_effect_mode == 1;
 }

@@ -28,7 +28,7 @@ public partial class gameSystem
             return;
         }
         ZukanMenuLayoutData L = LayoutData.Get().zukanMenuData;
-        int id = ZukanRowValue(app, app.Menu.itemIdx);
+        int id = ZukanRowValue(app, app.itemIdx);
         MenuHeaderDraw(app, TEXT1.no[6831], TEXT1.no[6832], ZUKAN_HEADER_ICON);
         MenuBaceDraw(app, L.img_win_x, L.img_win_y, L.img_win_w, L.img_win_h, 100);
         zukan_model_draw(app, id, L.img_win_x, L.img_win_y, L.img_win_w, L.img_win_h);
@@ -195,11 +195,11 @@ public partial class gameSystem
         ZukanMenuLayoutData L = LayoutData.Get().zukanMenuData;
         setClipPush();
         setClip(L.drag_x, L.drag_y, L.drag_w, L.drag_h);
-        app.Menu.itemIdxSta = Math.Max(0, scroll_btn_margin_y == 0 ? 0 : scroll_pos_y / scroll_btn_margin_y);
+        app.itemIdxSta = Math.Max(0, scroll_btn_margin_y == 0 ? 0 : scroll_pos_y / scroll_btn_margin_y);
         int lines = GetScrollDispMax(app);
         for (int i = 0; i < lines; i++)
         {
-            int r = app.Menu.itemIdxSta + i, y = L.list_y - scroll_pos_y + r * scroll_btn_margin_y;
+            int r = app.itemIdxSta + i, y = L.list_y - scroll_pos_y + r * scroll_btn_margin_y;
             if (r >= app.have_item_list_max)
             {
                 MWin(app, L.list_x, y, L.list_w, scroll_btn_h, 32, 1, 25, 100);
@@ -210,7 +210,7 @@ public partial class gameSystem
                 zukan_map_button_draw(app, ZukanHeadName(app, r), L.list_x, y, L.list_w);
                 continue;
             }
-            var data = new ButtonData(L.list_x, y, activeFlag && r == app.Menu.itemIdx, keyID == -1 ? 0 : keyID + i, 100, L.drag_y, L.drag_y + L.drag_h);
+            var data = new ButtonData(L.list_x, y, activeFlag && r == app.itemIdx, keyID == -1 ? 0 : keyID + i, 100, L.drag_y, L.drag_y + L.drag_h);
             zukan_button_draw(app, GetZukanIcon(app, r), GetZukanName(app, r), app.shop_price_list[r] != 0, data);
         }
         setClipPop();

@@ -25,7 +25,7 @@ public partial class gameSystem
     public void menu_zukan_init(GameLib app)
     {
         battle.menuZukanFlg = true;
-        app.Menu.itemIdx = app.Menu.itemIdxSta = 0;
+        app.itemIdx = app.itemIdxSta = 0;
         app.have_item_list_max = 0;
         app.genCnt = app.selAsk = battle.selGrp = app.selOdr = app.selSubMnu = 0;
         int s = clock.UtcNow.Second % 10;
@@ -40,7 +40,7 @@ public partial class gameSystem
         field_of_view = cam[0, 6];
         add_menu(menu_zukan_ctrl, menu_zukan_draw, menu_zukan_ret, false, null, null);
         ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ)?.SetActive(false);
-        app.Menu.itemIdx = 1;
+        app.itemIdx = 1;
         int m = ZukanRowValue(app, 1);
         if (m >= 0 && m != ZUKAN_NO_MONSTER)
         {
@@ -84,14 +84,14 @@ public partial class gameSystem
 
     public void menu_zukan_ctrl(GameLib app)
     {
-        int before = app.Menu.itemIdx, rows = app.have_item_list_max;
+        int before = app.itemIdx, rows = app.have_item_list_max;
         if (get_tap_key(app, ((1L << ZUKAN_ROW_KEYS) - 1) << ZUKAN_FIRST_ROW_KEY, 0, out int k))
         {
-            int r = app.Menu.itemIdxSta + k;
-            if (r != app.Menu.itemIdx && r < rows && ZukanRowValue(app, r) >= -1)
+            int r = app.itemIdxSta + k;
+            if (r != app.itemIdx && r < rows && ZukanRowValue(app, r) >= -1)
             {
                 OnSoundCur(app);
-                app.Menu.itemIdx = r;
+                app.itemIdx = r;
             }
         }
         else if (OnTap(app, 1L << ZUKAN_NEXT_KEY, ZUKAN_NEXT_SOFT_KEY))
@@ -116,21 +116,21 @@ public partial class gameSystem
         int rows = app.have_item_list_max, r;
         if (up)
         {
-            r = app.Menu.itemIdx == 0 ? rows - 1 : app.Menu.itemIdx - 1;
+            r = app.itemIdx == 0 ? rows - 1 : app.itemIdx - 1;
             if (ZukanRowValue(app, r) <= -2 && --r < 0) r = rows - 1;
         }
         else
         {
-            r = app.Menu.itemIdx + 1 >= rows ? 0 : app.Menu.itemIdx + 1;
+            r = app.itemIdx + 1 >= rows ? 0 : app.itemIdx + 1;
             if (ZukanRowValue(app, r) <= -2) r = Math.Min(r + 1, rows - 1);
         }
-        if (r == app.Menu.itemIdx)
+        if (r == app.itemIdx)
         {
             UpdateScrollPos(app);
             return;
         }
         OnSoundCur(app);
-        app.Menu.itemIdx = r;
+        app.itemIdx = r;
         ZukanRowVisible(app, r);
         if (r > 0 && ZukanRowValue(app, r - 1) <= -2) ZukanRowVisible(app, r - 1);
     }
@@ -152,14 +152,14 @@ public partial class gameSystem
     private void ZukanNextHabitat(GameLib app)
     {
         int rows = app.have_item_list_max, c = 1;
-        for (int r = app.Menu.itemIdx + 1; r < rows; r++)
+        for (int r = app.itemIdx + 1; r < rows; r++)
         {
             if (ZukanRowValue(app, r) > -2) continue;
             c = r + 1;
             break;
         }
-        app.Menu.itemIdx = Math.Min(c, Math.Max(0, rows - 1));
-        scroll_pos_y = Math.Clamp(scroll_btn_margin_y * (app.Menu.itemIdx - 1 - scroll_offset), 0, Math.Max(0, scroll_list_size - scroll_clip_size));
+        app.itemIdx = Math.Min(c, Math.Max(0, rows - 1));
+        scroll_pos_y = Math.Clamp(scroll_btn_margin_y * (app.itemIdx - 1 - scroll_offset), 0, Math.Max(0, scroll_list_size - scroll_clip_size));
         scroll_pos_y_bk = 0;
         scroll_spd_y = 0;
         scroll_sta_y = -1;
@@ -169,12 +169,12 @@ public partial class gameSystem
     // and the model loads when it ends.
     private void ZukanAfterInput(GameLib app, int before)
     {
-        if (app.Menu.itemIdx != before)
+        if (app.itemIdx != before)
         {
             zukan_mon_img_del(app, ZUKAN_MODEL_SLOT);
             ModelSlots.Object3D(BattleSystem.BTL_EMY_OBJ + ZUKAN_MODEL_SLOT)?.SetActive(false);
             app.genCnt = ZUKAN_MODEL_WAIT;
-            int m = ZukanRowValue(app, app.Menu.itemIdx);
+            int m = ZukanRowValue(app, app.itemIdx);
             if (m < 0 || m == ZUKAN_NO_MONSTER) app.genCnt = 0;
             else ZukanCursorMonster(app, m);
         }
@@ -206,7 +206,7 @@ public partial class gameSystem
 
     public void menu_zukan_ret(GameLib app)
     {
-        if (app.Script.efe_draw_flg != 0)
+        if (app.efe_draw_flg != 0)
         {
             menu_ret_snd_cancel_flg = true;
             return;

@@ -57,7 +57,7 @@ public partial class gameSystem
             app.have_item_list_max++;
         }
         ZukanMenuLayoutData L = LayoutData.Get().zukanMenuData;
-        InitScrollPos(app, app.Menu.itemIdxSta, L.list_h, L.list_margin_y, L.drag_w, L.drag_h, 0, app.have_item_list_max);
+        InitScrollPos(app, app.itemIdxSta, L.list_h, L.list_margin_y, L.drag_w, L.drag_h, 0, app.have_item_list_max);
         ZukanTextsWarmUp(app);
     }
 

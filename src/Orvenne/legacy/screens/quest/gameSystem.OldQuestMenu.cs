@@ -45,7 +45,7 @@ public partial class gameSystem
 
     public void menu_quest_init(GameLib app)
     {
-        app.Menu.selTab = battle.selPos = app.sftKeyChg2 = battle.selGrp = app.genFlg = 0;
+        app.selTab = battle.selPos = app.sftKeyChg2 = battle.selGrp = app.genFlg = 0;
         app.sftKeyChg = 2;
         app.sub_quest_no = 0;
         QuestPaneForget();
@@ -65,7 +65,7 @@ public partial class gameSystem
     /// <summary>Rebuilds the rows of a tab (quest ids and shown marks) and places the cursor and the scroll.</summary>
     public void menu_set_quest_list(GameLib app, int tab)
     {
-        app.Menu.itemIdx = app.Menu.itemIdxSta = app.Menu.itemIdxStaKeep = 0;
+        app.itemIdx = app.itemIdxSta = app.itemIdxStaKeep = 0;
         app.have_item_list_max = 0;
         quest_build_count++;
         (int start, int count) = QuestTabRange(GetOrven1Flg(app), tab);
@@ -93,14 +93,14 @@ public partial class gameSystem
         }
         if (tab != 2 && j >= 0)
         {
-            cursor = app.Menu.itemIdxSta = j;
-            if (j >= rows - 7) app.Menu.itemIdxSta = rows < 7 ? 0 : rows - 7;
+            cursor = app.itemIdxSta = j;
+            if (j >= rows - 7) app.itemIdxSta = rows < 7 ? 0 : rows - 7;
         }
         if (tab == 2 && rows > 0) cursor = Math.Max(0, (int)get_top_quest_no(app));
         QuestMenuLayoutData L = QuestLayout;
         int clipH = tab == 2 ? 3 * L.list_margin_y : L.drag_area_h;
-        InitScrollPos(app, app.Menu.itemIdxSta, L.list_h, L.list_margin_y, L.drag_area_w, clipH, 0, rows);
-        app.Menu.itemIdx = cursor;
+        InitScrollPos(app, app.itemIdxSta, L.list_h, L.list_margin_y, L.drag_area_w, clipH, 0, rows);
+        app.itemIdx = cursor;
         // The list shows fewer than seven rows: the cursor's row is scrolled into view.
         if (rows > 0) ZukanRowVisible(app, cursor);
         // The rows' labels and the pane's texts are made with the list, so that its frames make none.
@@ -109,15 +109,15 @@ public partial class gameSystem
     }
 
     private int QuestCursorId(GameLib app) =>
-        (uint)app.Menu.itemIdx < (uint)app.have_item_list.Length && app.Menu.itemIdx < Math.Max(1, (int)app.have_item_list_max) ? app.have_item_list[app.Menu.itemIdx] : -1;
+        (uint)app.itemIdx < (uint)app.have_item_list.Length && app.itemIdx < Math.Max(1, (int)app.have_item_list_max) ? app.have_item_list[app.itemIdx] : -1;
 
     public void menu_quest_ctrl(GameLib app)
     {
         if (app.Message.itemIdxKeepFlag && !app.Script.rireki_disp_flg)
         {
             app.selOpt = app.selOptKeep3;
-            app.Menu.itemIdx = app.itemIdxKeep3;
-            app.Menu.itemIdxSta = app.itemIdxStaKeep3;
+            app.itemIdx = app.itemIdxKeep3;
+            app.itemIdxSta = app.itemIdxStaKeep3;
             app.genFlg = app.Message.genFlgKeep;
             app.genCnt = app.genCntKeep3;
             app.Message.itemIdxKeepFlag = app.Message.menu_memo_jump = false;
@@ -159,7 +159,7 @@ public partial class gameSystem
             case QUEST_GRP_WARP_EFFECT:
                 app.sftKeyChg = 0;
                 disp_efe_ctrl(app);
-                if ((app.Script.efe_draw_flg & EfeFinished) != 0) menu_quest_warp_ctrl(app);
+                if ((app.efe_draw_flg & EfeFinished) != 0) menu_quest_warp_ctrl(app);
                 break;
             default:
                 QuestListStep(app, q);
@@ -170,7 +170,7 @@ public partial class gameSystem
     // On the daily tab a message's close marks the cursor's mission done when its clear test holds.
     private void QuestDailyDoneIfCleared(GameLib app, int q)
     {
-        if (app.Menu.selTab == 2 && SubQuestClearCheck(app, q - OLD_SUB_QUEST_BASE)) DailyQuestClear(app, app.Menu.itemIdx);
+        if (app.selTab == 2 && SubQuestClearCheck(app, q - OLD_SUB_QUEST_BASE)) DailyQuestClear(app, app.itemIdx);
     }
 
     // The award's request count goes when its request is dropped before the effect started.
@@ -186,19 +186,19 @@ public partial class gameSystem
         bool action = false;
         if (get_tap_key(app, ((1L << QUEST_ROW_KEYS) - 1) << QUEST_FIRST_ROW_KEY, 0, out int k))
         {
-            int r = app.Menu.itemIdxSta + k;
-            if (r != app.Menu.itemIdx && r < app.have_item_list_max)
+            int r = app.itemIdxSta + k;
+            if (r != app.itemIdx && r < app.have_item_list_max)
             {
                 OnSoundCur(app);
-                app.Menu.itemIdx = r;
+                app.itemIdx = r;
             }
         }
         else if (get_tap_key(app, 7L << QUEST_FIRST_TAB_KEY, 8, out int t))
         {
-            if (t != app.Menu.selTab && (uint)t < 3)
+            if (t != app.selTab && (uint)t < 3)
             {
                 OnSoundCur(app);
-                app.Menu.selTab = t;
+                app.selTab = t;
                 menu_set_quest_list(app, t);
                 q = QuestCursorId(app);
             }
@@ -217,8 +217,8 @@ public partial class gameSystem
             app.selOptKeep3 = app.selOpt;
             app.Message.genFlgKeep = app.genFlg;
             app.genCntKeep3 = app.genCnt;
-            app.itemIdxKeep3 = app.Menu.itemIdx;
-            app.itemIdxStaKeep3 = app.Menu.itemIdxSta;
+            app.itemIdxKeep3 = app.itemIdx;
+            app.itemIdxStaKeep3 = app.itemIdxSta;
             app.Message.itemIdxKeepFlag = app.Message.menu_memo_jump = true;
             rireki_init(app);
             not_flip_cnt = 2;
@@ -235,11 +235,11 @@ public partial class gameSystem
 
     private void QuestAction(GameLib app, int q)
     {
-        if (app.Menu.selTab == 0 || battle.selPos != 1 || IsSubQuestCompleted(app, q)) return;
-        if (app.Menu.selTab == 2 && app.scr_hensu[DAILY_TAKEN_VAR + app.Menu.itemIdx] == 0)
+        if (app.selTab == 0 || battle.selPos != 1 || IsSubQuestCompleted(app, q)) return;
+        if (app.selTab == 2 && app.scr_hensu[DAILY_TAKEN_VAR + app.itemIdx] == 0)
         {
             snd_req_sub(app, 27, 1);
-            app.scr_hensu[DAILY_TAKEN_VAR + app.Menu.itemIdx] = 1;
+            app.scr_hensu[DAILY_TAKEN_VAR + app.itemIdx] = 1;
             battle.selGrp = QUEST_GRP_MESSAGE;
             battle.selPos = 0;
             QuestMessage(app, TEXT1.no[4048], TEXT1.no[4049]);
@@ -247,7 +247,7 @@ public partial class gameSystem
         }
         if (!SubQuestClearCheck(app, q - OLD_SUB_QUEST_BASE)) return;
         snd_req_sub(app, 27, 1);
-        if (app.Menu.selTab == 2)
+        if (app.selTab == 2)
         {
             SubQuestClear(app, false);
             battle.selGrp = QUEST_GRP_AWARD;
@@ -302,21 +302,21 @@ public partial class gameSystem
         int rows = app.have_item_list_max;
         if (rows > 0)
         {
-            int r = app.Menu.itemIdx;
+            int r = app.itemIdx;
             if ((app.joyCnt & KEY_UP) != 0) r = r == 0 ? rows - 1 : r - 1;
             else if ((app.joyCnt & KEY_DOWN) != 0) r = r + 1 >= rows ? 0 : r + 1;
-            if (r == app.Menu.itemIdx) UpdateScrollPos(app);
+            if (r == app.itemIdx) UpdateScrollPos(app);
             else
             {
                 OnSoundCur(app);
-                app.Menu.itemIdx = r;
+                app.itemIdx = r;
                 ZukanRowVisible(app, r);
             }
         }
         if (!Input_GetButtonDown(9)) return;
         OnSoundCur(app);
-        app.Menu.selTab = (app.Menu.selTab + 1) % 3;
-        menu_set_quest_list(app, app.Menu.selTab);
+        app.selTab = (app.selTab + 1) % 3;
+        menu_set_quest_list(app, app.selTab);
     }
 
     public void menu_quest_ret(GameLib app)

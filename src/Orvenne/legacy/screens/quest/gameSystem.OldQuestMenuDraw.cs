@@ -32,7 +32,7 @@ public partial class gameSystem
     public void menu_quest_draw(GameLib app)
     {
         bool dialogUp = battle.selGrp is >= QUEST_GRP_WARP_ASK and <= QUEST_GRP_REFUSED;
-        int q = QuestCursorId(app), tab = Math.Clamp(app.Menu.selTab, 0, 2);
+        int q = QuestCursorId(app), tab = Math.Clamp(app.selTab, 0, 2);
         (string title, string desc) = QuestHeader(tab);
         int[] icons = GDAT.menuTabIconTbl[21];
         MenuHeaderDraw(app, title, desc, icons[2 * tab]);
@@ -56,7 +56,7 @@ public partial class gameSystem
                 QuestAwardEffectDraw(app);
                 break;
             case QUEST_GRP_WARP_EFFECT:
-                if ((app.Script.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
+                if ((app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
                 break;
             case QUEST_GRP_REFUSED:
                 menu_dialog_draw(app, QUEST_CLOSE_KEY, false, true);
@@ -115,21 +115,21 @@ public partial class gameSystem
         QuestMenuLayoutData L = QuestLayout;
         setClipPush();
         setClip(list_x + L.clip_area_x, list_y + L.clip_area_y, L.clip_area_w, L.clip_area_h);
-        app.Menu.itemIdxSta = Math.Max(0, scroll_btn_margin_y == 0 ? 0 : scroll_pos_y / scroll_btn_margin_y);
+        app.itemIdxSta = Math.Max(0, scroll_btn_margin_y == 0 ? 0 : scroll_pos_y / scroll_btn_margin_y);
         int lines = GetScrollDispMax(app) - (tab == 2 ? 1 : 0);
         int rows = app.have_item_list_max;
-        bool bar = older || app.Menu.selTab != 2 && (app.Menu.selTab != 0 || lines - 1 <= rows);
+        bool bar = older || app.selTab != 2 && (app.selTab != 0 || lines - 1 <= rows);
         int keep = setFont(0, 18);
         for (int i = 0; i < lines; i++)
         {
-            int r = app.Menu.itemIdxSta + i, y = list_y + r * scroll_btn_margin_y - scroll_pos_y;
+            int r = app.itemIdxSta + i, y = list_y + r * scroll_btn_margin_y - scroll_pos_y;
             if (r >= rows || r >= scroll_length)
             {
-                if (!older && app.Menu.selTab == 0) break;
+                if (!older && app.selTab == 0) break;
                 MWin(app, list_x, y, list_w, list_h, 32, 1, 25, 100);
                 continue;
             }
-            bool cur = activeFlg && r == app.Menu.itemIdx;
+            bool cur = activeFlg && r == app.itemIdx;
             __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
             int key = keyID == -1 ? 0 : keyID + i;
             MenuDrawRecorder?.Invoke(new(MenuDrawKind.Window, cur ? 0x800020 : 32, list_x, y, list_w, list_h, 100, 100, null, false, 2));
@@ -153,7 +153,7 @@ public partial class gameSystem
         if (!DIALOG)
             drag_area_set_sub(0, L.drag_area_x, L.drag_area_y, L.drag_area_w, L.drag_area_h, L.drag_area_x, L.drag_area_y, L.drag_area_w, L.drag_area_h,
                 list_x, list_y, lines, 1, list_w, list_h, 0, scroll_btn_margin_y);
-        if (bar) MenuScrollbarDraw(app, L.bar_x, L.bar_y, L.bar_h, scroll_length - scroll_offset, lines - 1, app.Menu.itemIdxSta - scroll_offset);
+        if (bar) MenuScrollbarDraw(app, L.bar_x, L.bar_y, L.bar_h, scroll_length - scroll_offset, lines - 1, app.itemIdxSta - scroll_offset);
     }
 
     /// <summary>The state mark of a shown row: 279 for a story quest's reached goal, a done quest, a done daily mission; else 425.</summary>

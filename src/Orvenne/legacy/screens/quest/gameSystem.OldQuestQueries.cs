@@ -86,7 +86,7 @@ public partial class gameSystem
         {
             case QDAT.REWARD_ITEM:
                 if ((long)get_have_item_num(app, a, 1) + b >= OLD_AWARD_ITEM_LIMIT) return false;
-                app.Script.item_chk_cnt = b;
+                app.item_chk_cnt = b;
                 item_chk(app, a, ITEM_CHK_GIVE, false);
                 break;
             case QDAT.REWARD_GOLD:
@@ -113,7 +113,7 @@ public partial class gameSystem
     /// <summary>Collects the award of the quest under the cursor: 3 and the quest done when paid, 4 when refused.</summary>
     public void SubQuestClear(GameLib app, bool showList)
     {
-        int q = (uint)app.Menu.itemIdx < (uint)app.have_item_list.Length ? app.have_item_list[app.Menu.itemIdx] : -1;
+        int q = (uint)app.itemIdx < (uint)app.have_item_list.Length ? app.have_item_list[app.itemIdx] : -1;
         bool paid = SubQuestGetItem(app, q - OLD_SUB_QUEST_BASE);
         app.selSubQuest = paid ? 3 : 4;
         if (!paid) return;

@@ -27,7 +27,7 @@ public partial class gameSystem
     public void menu_quest_warp_ctrl(GameLib app)
     {
         short[] v = app.scr_hensu;
-        app.Script.efe_draw_flg = 0;
+        app.efe_draw_flg = 0;
         kill_menu_ret_all(app);
         app.gamPha = PHA_GAME_START;
         app.Script.worpMuki = 3;

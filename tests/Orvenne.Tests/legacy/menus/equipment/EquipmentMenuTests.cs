@@ -86,7 +86,7 @@ public sealed class EquipmentMenuTests : IDisposable
     {
         int Levels(bool list, bool dialog)
         {
-            App.Menu.selTab = 0;
+            App.selTab = 0;
             G.menu_soubi_init(App);
             App.show_equ_sel = (sbyte)(list ? 1 : 0);
             if (dialog) App.mnuFlg |= MenuFlags.MenuDialog;
@@ -103,9 +103,9 @@ public sealed class EquipmentMenuTests : IDisposable
         G.kill_menu_ret_all(App);
         Assert.Equal(0, App.delegate_idx);
 
-        App.Menu.selTab = 200;
+        App.selTab = 200;
         G.menu_soubi_init(App);
-        Assert.Equal((-56, -56), (App.show_chr, App.Menu.selTab));
+        Assert.Equal((-56, -56), (App.show_chr, App.selTab));
         G.kill_menu_all(App);
     }
 

@@ -67,11 +67,11 @@ public sealed class HelpMenuTests
         Assert.Equal(gameSystem.HELP_GRP_PAGE, f.G.battle.selGrp);
         Assert.Equal(40, f.App.have_item_list_max);
         f.Frame(cnt: Right);
-        Assert.Equal(7, f.App.Menu.itemIdxSta);
+        Assert.Equal(7, f.App.itemIdxSta);
         Assert.Equal(7 * gameSystem.HELP_LINE_PITCH, f.G.scroll_pos_y);
         int last = 40 - f.G.GetScrollDispMax(f.App) + 1;
-        for (int i = 0; i < 10 && f.App.Menu.itemIdxSta != last; i++) f.Frame(cnt: Right);
-        Assert.Equal(last, f.App.Menu.itemIdxSta);
+        for (int i = 0; i < 10 && f.App.itemIdxSta != last; i++) f.Frame(cnt: Right);
+        Assert.Equal(last, f.App.itemIdxSta);
         // The last position rests at the list's end, not at a multiple of the line pitch.
         Assert.Equal(f.G.scroll_list_size - f.G.scroll_clip_size, f.G.scroll_pos_y);
         Assert.Contains("line 39", f.Texts);

@@ -116,7 +116,7 @@ public sealed class ItemRowAndListDrawTests
     public void A_tap_on_the_cursor_entry_decides_a_tap_elsewhere_moves_with_sound_26()
     {
         using var f = new ItemMenuFixture();
-        f.App.Menu.itemIdx = 2;
+        f.App.itemIdx = 2;
         f.App.joyTrg = f.G.key_def_tbl[2];
         Assert.Equal(2, f.G.item_list_ctrl(f.App, 2, 0, 0, 7, false));
         Assert.NotEqual(0, f.App.joyTrg & 0x800);

@@ -16,7 +16,7 @@ public sealed class ItemUseTests
     private static void Open(ItemMenuFixture f, int item, int stock)
     {
         f.Stock(item, stock);
-        f.App.Menu.selTab = f.G.battle.selGrp = 0;
+        f.App.selTab = f.G.battle.selGrp = 0;
         f.G.MenuItemListInit(f.App);
         f.App.mnuFlg = MenuFlags.MenuStack;
         f.G.menu_use_item(f.App, item);
@@ -208,13 +208,13 @@ public sealed class ItemUseTests
         for (int i = 0; i < 63; i++) f.Stock(i, 0);
         f.Stock(HealDrop, 1);
         Open(f, 1, 1);
-        f.App.Menu.itemIdx = 1;
+        f.App.itemIdx = 1;
         Hurt(f, 0, 10);
         f.G.ItemUseListRebuild = _ => { };
         try
         {
             Step(f, trg: Decide);
-            Assert.Equal((1, 0), ((int)f.App.have_item_list_max, f.App.Menu.itemIdx));
+            Assert.Equal((1, 0), ((int)f.App.have_item_list_max, f.App.itemIdx));
         }
         finally { f.G.ItemUseListRebuild = null; }
     }

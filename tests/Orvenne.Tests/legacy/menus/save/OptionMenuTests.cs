@@ -40,20 +40,20 @@ public sealed class OptionMenuTests
         using var f = Open();
         int max = f.App.have_item_list_max;
         Assert.Equal(27, max);
-        Assert.Equal(1, f.App.Menu.itemIdx);
+        Assert.Equal(1, f.App.itemIdx);
         Step(f, cnt: Up);
-        Assert.Equal(max + 1, f.App.Menu.itemIdx);
+        Assert.Equal(max + 1, f.App.itemIdx);
         Assert.True(f.App.selVoze);
         Step(f, cnt: Up);
-        Assert.Equal(max, f.App.Menu.itemIdx);
+        Assert.Equal(max, f.App.itemIdx);
         Assert.True(f.App.selEula);
         Step(f, cnt: Down);
         Step(f, cnt: Down);
-        Assert.Equal(1, f.App.Menu.itemIdx);
+        Assert.Equal(1, f.App.itemIdx);
         Assert.False(f.App.selVoze);
-        f.App.Menu.itemIdx = 3;
+        f.App.itemIdx = 3;
         Step(f, cnt: Down);
-        Assert.Equal(5, f.App.Menu.itemIdx);        // row 4 is the graphics heading
+        Assert.Equal(5, f.App.itemIdx);        // row 4 is the graphics heading
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class OptionMenuTests
     {
         using (var f = Open())
         {
-            f.App.Menu.itemIdx = RowOf(f, GDAT.OPT_DIFFICULTY);
+            f.App.itemIdx = RowOf(f, GDAT.OPT_DIFFICULTY);
             f.App.sys_save[SysSave.Difficulty] = 0;
             var seen = new List<int>();
             for (int i = 0; i < 4; i++)
@@ -73,7 +73,7 @@ public sealed class OptionMenuTests
         }
         using (var f = Open(title: true))
         {
-            f.App.Menu.itemIdx = RowOf(f, GDAT.OPT_DIFFICULTY);
+            f.App.itemIdx = RowOf(f, GDAT.OPT_DIFFICULTY);
             f.App.sys_save[SysSave.Difficulty] = 2;
             Step(f, trg: Decide);
             Assert.Equal(gameSystem.OPT_GRP_MESSAGE, f.G.battle.selGrp);
@@ -116,7 +116,7 @@ public sealed class OptionMenuTests
     public void A_slider_drag_leaves_the_mixer_where_a_restart_would_put_it()
     {
         using var f = Open();
-        f.App.Menu.itemIdx = f.G.battle.itemIdxKeep = 2;
+        f.App.itemIdx = f.G.battle.itemIdxKeep = 2;
         f.G.touch_pos_x[0] = 568 + f.G.screen_ofx + 15 + 204;     // 60 % along the bar
         Step(f, cnt: Bit(52), joy: Bit(52));
         Assert.Equal(60, f.App.sys_save[SysSave.EffectVolume]);
@@ -130,7 +130,7 @@ public sealed class OptionMenuTests
     public void Initialize_gives_50_50_and_0_and_the_mixer_at_once()
     {
         using var f = Open();
-        f.App.Menu.itemIdx = RowOf(f, GDAT.OPT_VOLUME_RESET);
+        f.App.itemIdx = RowOf(f, GDAT.OPT_VOLUME_RESET);
         f.App.sys_save[SysSave.MusicVolume] = 10;
         f.App.sys_save[SysSave.VoiceVolume] = 80;
         Step(f, trg: Decide);
@@ -146,7 +146,7 @@ public sealed class OptionMenuTests
     public void The_large_pad_near_the_right_edge_is_moved_to_end_at_470()
     {
         using var f = Open();
-        f.App.Menu.itemIdx = RowOf(f, 4);
+        f.App.itemIdx = RowOf(f, 4);
         f.App.sys_save[SysSave.MoveMode] = 2;
         f.G.key_pos_chg(300, 0);
         Step(f, trg: Decide);
@@ -173,7 +173,7 @@ public sealed class OptionMenuTests
     public void The_key_position_row_opens_the_pad_settings_and_their_back_returns_to_the_options()
     {
         using var f = Open();
-        f.App.Menu.itemIdx = RowOf(f, GDAT.OPT_KEY_POS);
+        f.App.itemIdx = RowOf(f, GDAT.OPT_KEY_POS);
         f.G.battle.selPos = 7;
         Step(f, trg: Decide);
         Assert.Equal(2, f.App.delegate_idx);
@@ -219,7 +219,7 @@ public sealed class OptionMenuTests
         using var f = Open(title: true);
         Assert.Equal(gameSystem.PHA_TITLE_OPTION, f.App.gamPha);
         Assert.Equal(0, f.App.delegate_idx);
-        f.App.Menu.itemIdx = RowOf(f, 27);
+        f.App.itemIdx = RowOf(f, 27);
         f.App.sys_save[SysSave.TextSpeed] = 0;
         Step(f, trg: Decide);
         Assert.Equal(1, f.App.sys_save[SysSave.TextSpeed]);

@@ -154,7 +154,7 @@ public sealed class SaveMenuTests
         Assert.Equal(2, slot);
         f.Frame(old: Bit(25));
         Assert.Equal(slot, f.App.sys_save[SysSave.LastSlot]);
-        Assert.Equal(1, f.App.Menu.selTab);
+        Assert.Equal(1, f.App.selTab);
         Assert.Equal(slot, f.G.scrollData.idx);
         Assert.Equal(gameSystem.SYS_MENU_LOAD_LIST, f.App.Menu.sys_menu_pha);
         Assert.Equal(TEXT1.no[4015], f.G.GetLoadMenuHeaderData(f.App).title);

@@ -68,10 +68,10 @@ public sealed class ArenaMenuTests
         int fee = f.G.GetArenaGold(f.App, 1, 2);
         f.G.hen_gold_add(f.App, fee - 1 - f.G.GetGold(f.App));
         Frame(f, old: 1L << 15);                             // cup 1 opens on Easy
-        Assert.Equal((1, 1, 0), (f.App.selView, f.App.selCup, f.App.Menu.selTab));
+        Assert.Equal((1, 1, 0), (f.App.selView, f.App.selCup, f.App.selTab));
         f.NoSound();
         Frame(f, old: 1L << 16);
-        Assert.Equal((2, 0, 26), (f.App.Menu.selTab, f.G.battle.selGrp, f.Sound));
+        Assert.Equal((2, 0, 26), (f.App.selTab, f.G.battle.selGrp, f.Sound));
         Frame(f, old: 1L << 16);
         Assert.Equal((2, TEXT1.no[3688]), (f.G.battle.selGrp, f.App.diaStr));
         Assert.Equal("You don't have enough Gold.", TEXT1.no[3688]);
@@ -82,7 +82,7 @@ public sealed class ArenaMenuTests
         Frame(f, old: Back);                                  // back chooses "Cancel"
         Assert.Equal(0, f.G.battle.selGrp);
         Frame(f, cnt: Right, trg: Right);
-        Assert.Equal(0, f.App.Menu.selTab);                        // wraps from Hard to Easy
+        Assert.Equal(0, f.App.selTab);                        // wraps from Hard to Easy
         Frame(f, old: Back);
         Assert.Equal((0, 1), (f.App.selView, f.App.selCup));
     }
@@ -93,7 +93,7 @@ public sealed class ArenaMenuTests
         using var f = Open();
         Frame(f, trg: Decide);                               // cup 0
         Frame(f, old: 1L << 15);
-        Assert.Equal(1, f.App.Menu.selTab);
+        Assert.Equal(1, f.App.selTab);
         Assert.Contains(f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Text && c.Text == f.G.GetArenaRankName(f.App, 1) && c.Id == 0x777777);
         Frame(f, old: 1L << 15);
         Assert.Equal((2, TEXT1.no[3687]), (f.G.battle.selGrp, f.App.diaStr));

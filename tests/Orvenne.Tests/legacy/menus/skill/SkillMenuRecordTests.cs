@@ -110,10 +110,10 @@ public sealed class SkillMenuRecordTests : IDisposable
     {
         G.add_menu(_ => { }, _ => { }, G.menu_skill_ret, false, null, null);
         App.show_chr = 2;
-        App.Menu.selTab = 0;
+        App.selTab = 0;
         G.menu_exec(App, gameSystem.MENU_FUNC_RET);
         Assert.Equal(0, App.delegate_idx);
-        Assert.Equal(2, App.Menu.selTab);
+        Assert.Equal(2, App.selTab);
         Assert.Equal(G.GetCharaID(App, 2) | 0xA0, G.menu_stat_img_set_flg);
     }
 
@@ -156,6 +156,6 @@ public sealed class SkillMenuRecordTests : IDisposable
         Assert.Contains(_f.Texts, t => t.Text == G.GetSkillName(App, G.GetCharaSkillListStart(App, 2, 1)));
         Assert.NotEmpty(_f.Patterns(34));
         _f.Step(old: gameSystem.MENU_KEY_BACK);
-        Assert.Equal((0, 2), (App.delegate_idx, App.Menu.selTab));
+        Assert.Equal((0, 2), (App.delegate_idx, App.selTab));
     }
 }

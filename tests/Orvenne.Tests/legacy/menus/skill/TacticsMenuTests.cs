@@ -103,10 +103,10 @@ public sealed class TacticsMenuTests : IDisposable
     {
         _f.G.battle.selPos = 3;
         G.SakusenMemberStep(App, -1);
-        Assert.Equal((3, 0, 26), (App.Menu.selTab, _f.G.battle.selPos, _f.Sound));
+        Assert.Equal((3, 0, 26), (App.selTab, _f.G.battle.selPos, _f.Sound));
         _f.G.battle.selPos = 2;
         G.SakusenMemberStep(App, 1);
-        Assert.Equal((0, 0), (App.Menu.selTab, _f.G.battle.selPos));
+        Assert.Equal((0, 0), (App.selTab, _f.G.battle.selPos));
     }
 
     [Fact]
@@ -116,11 +116,11 @@ public sealed class TacticsMenuTests : IDisposable
         f.G.menu_sakusen_init(f.App);
         Assert.Equal([21, 22, 23, 24, 41, 42], Enumerable.Range(0, 6).Select(t => gameSystem.SakusenTabKey(21, t)));
         f.Step(old: Bit(42));
-        Assert.Equal((5, 0), (f.App.Menu.selTab, f.G.battle.selPos));
+        Assert.Equal((5, 0), (f.App.selTab, f.G.battle.selPos));
         f.G.SetCharaSakusen(f.App, 5, 0);
         int before = f.G.GetCharaSakusenType(f.App, 5);
         f.Step(old: Bit(25));
-        Assert.Equal(((before + 4) % 5, 5), (f.G.GetCharaSakusenType(f.App, 5), f.App.Menu.selTab));
+        Assert.Equal(((before + 4) % 5, 5), (f.G.GetCharaSakusenType(f.App, 5), f.App.selTab));
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class TopMenuTabTests : IDisposable
     [Fact]
     public void Small_queries()
     {
-        App.Script.efe_draw_flg = 22;
+        App.efe_draw_flg = 22;
         App.Script.map_effect_mode = 0;
         Assert.False(G.IsEncountEffectPlay(App));
         App.Script.map_effect_mode = 1;

@@ -58,18 +58,18 @@ public sealed class OldBookTests : IDisposable
     public void The_cursor_wraps_past_headings_a_heading_tap_does_nothing_and_next_habitat_wraps_to_row_1()
     {
         G.menu_zukan_init(App);
-        Assert.Equal(1, App.Menu.itemIdx);
+        Assert.Equal(1, App.itemIdx);
         _f.Frame(cnt: Up);                                       // row 0 is a heading: on to the last row
-        Assert.Equal(7, App.Menu.itemIdx);
+        Assert.Equal(7, App.itemIdx);
         _f.Frame(cnt: Down);                                     // row 0 after the last, a heading: row 1
-        Assert.Equal(1, App.Menu.itemIdx);
+        Assert.Equal(1, App.itemIdx);
         _f.Frame(old: Bit(14 + 3));                              // the heading of row 3
-        Assert.Equal(1, App.Menu.itemIdx);
+        Assert.Equal(1, App.itemIdx);
         _f.Frame(old: Bit(29));
-        Assert.Equal(4, App.Menu.itemIdx);                            // the row after the next heading, that heading at the top
+        Assert.Equal(4, App.itemIdx);                            // the row after the next heading, that heading at the top
         Assert.Equal(Math.Min(G.scroll_btn_margin_y * 3, Math.Max(0, G.scroll_list_size - G.scroll_clip_size)), G.scroll_pos_y);
         _f.Frame(old: Bit(29));                                  // no heading follows: back to row 1 and the top
-        Assert.Equal((1, 0), (App.Menu.itemIdx, G.scroll_pos_y));
+        Assert.Equal((1, 0), (App.itemIdx, G.scroll_pos_y));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class OldBookTests : IDisposable
         _f.Frame();                                              // frame 5
         Assert.Equal((5, 0), (App.Menu.camLayerChgCount, App.genCnt));
         _f.Frame(cnt: Down);                                     // a heading's next row: monster 7, not registered
-        Assert.Equal((4, 0), (App.Menu.itemIdx, App.genCnt));
+        Assert.Equal((4, 0), (App.itemIdx, App.genCnt));
     }
 
     [Fact]
@@ -103,10 +103,10 @@ public sealed class OldBookTests : IDisposable
     public void Leaving_while_a_screen_effect_runs_keeps_the_book_open()
     {
         G.menu_zukan_init(App);
-        App.Script.efe_draw_flg = 1;
+        App.efe_draw_flg = 1;
         _f.Frame(old: Back);
         Assert.Equal((1, true), (App.delegate_idx, _f.G.battle.menuZukanFlg));
-        App.Script.efe_draw_flg = 0;
+        App.efe_draw_flg = 0;
         _f.Frame(old: Back);
         Assert.Equal((0, false, 4), (App.delegate_idx, _f.G.battle.menuZukanFlg, App.selMnu));
     }

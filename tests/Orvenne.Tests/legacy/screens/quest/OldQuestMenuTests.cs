@@ -30,7 +30,7 @@ public sealed class OldQuestMenuTests
         f.G.menu_set_quest_list(f.App, 2);
         Assert.Equal(daily, f.App.have_item_list_max);
         if (daily > 0) Assert.Equal(QDAT.day_quest_narabi_tbl[0], f.App.have_item_list[0]);
-        Assert.Equal(0, f.App.Menu.itemIdx);
+        Assert.Equal(0, f.App.itemIdx);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class OldQuestMenuTests
                 h.RunFrames(1);
                 f.M.Frame();
                 h.RunFrames(1);
-                Assert.Equal((tab, rows), (a.Menu.selTab, (int)a.have_item_list_max));   // the story tab: up to its one shown quest
+                Assert.Equal((tab, rows), (a.selTab, (int)a.have_item_list_max));   // the story tab: up to its one shown quest
             }
         }
         finally
@@ -113,11 +113,11 @@ public sealed class OldQuestMenuTests
         g.menu_quest_init(a);
         Assert.Equal(0, a.have_item_list_max);
         f.M.Frame(old: Action, cnt: Down);                    // nothing to act on or move over
-        Assert.Equal((0, 0), (g.battle.selGrp, a.Menu.itemIdx));
+        Assert.Equal((0, 0), (g.battle.selGrp, a.itemIdx));
         for (int p = 0; p < 10; p++) f.State(p, 3);
         f.State(10, 1);
         g.menu_set_quest_list(a, 0);
-        Assert.Equal((11, 10, 4), ((int)a.have_item_list_max, a.Menu.itemIdx, a.Menu.itemIdxSta));
+        Assert.Equal((11, 10, 4), ((int)a.have_item_list_max, a.itemIdx, a.itemIdxSta));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class OldQuestMenuTests
         f.Clear(30, met: false);
         g.menu_quest_init(a);
         f.M.Frame(old: Bit(24));                               // the daily tab
-        Assert.Equal(2, a.Menu.selTab);
+        Assert.Equal(2, a.selTab);
         f.M.Frame(old: Action);
         Assert.Equal((3, 1, "Taken on."), (g.battle.selGrp, (int)a.scr_hensu[gameSystem.DAILY_TAKEN_VAR], a.diaStr));
         g.menu_quest_ret(a);                                   // back: the clear test does not hold
@@ -172,9 +172,9 @@ public sealed class OldQuestMenuTests
         g.menu_set_quest_list(a, 2);
         a.sys_save[150] = 1;
         Assert.Equal([425, 425, 279], Enumerable.Range(0, 3).Select(r => g.QuestRowStateIcon(a, 2, r, a.have_item_list[r])));
-        a.Menu.itemIdx = 1;
-        a.Menu.selTab = 2;
-        g.DailyQuestClear(a, a.Menu.itemIdx);
+        a.itemIdx = 1;
+        a.selTab = 2;
+        g.DailyQuestClear(a, a.itemIdx);
         Assert.Equal(1, a.sys_save[gameSystem.DailyDoneByte(1)]);
     }
 
@@ -189,10 +189,10 @@ public sealed class OldQuestMenuTests
         f.Clear(1);
         g.menu_quest_init(a);
         f.M.Frame(old: Bit(23));
-        a.Menu.itemIdx = 1;                                           // position 65: done
+        a.itemIdx = 1;                                           // position 65: done
         f.M.Frame(old: Action);
         Assert.Equal(0, g.battle.selGrp);
-        a.Menu.itemIdx = 2;
+        a.itemIdx = 2;
         f.M.Frame(old: Action);
         Assert.Equal((2, open - 130), (g.battle.selGrp, a.sub_quest_no));
         f.M.Frame(old: Back);                                    // "Cancel"
@@ -211,15 +211,15 @@ public sealed class OldQuestMenuTests
         var (g, a) = (f.G, f.App);
         for (int p = 0; p < 20; p++) f.State(p, 3);
         g.menu_quest_init(a);
-        a.Menu.itemIdx = 12;
+        a.itemIdx = 12;
         f.M.Frame(old: Backlog);
         Assert.True(a.Message.itemIdxKeepFlag && a.Message.menu_memo_jump && a.Script.rireki_disp_flg);
-        a.Menu.itemIdx = 0;
+        a.itemIdx = 0;
         f.M.Frame(cnt: Down);                                    // the backlog holds the menu
-        Assert.Equal(0, a.Menu.itemIdx);
+        Assert.Equal(0, a.itemIdx);
         a.Script.rireki_disp_flg = false;                               // the backlog closed
         f.M.Frame();
-        Assert.Equal((12, false, false), (a.Menu.itemIdx, a.Message.itemIdxKeepFlag, a.Message.menu_memo_jump));
+        Assert.Equal((12, false, false), (a.itemIdx, a.Message.itemIdxKeepFlag, a.Message.menu_memo_jump));
         Assert.Equal(1, a.delegate_idx);
     }
 
@@ -268,7 +268,7 @@ public sealed class OldQuestMenuTests
         f.Clear(0);
         g.menu_quest_init(a);
         f.M.Frame(old: Bit(23));
-        a.Menu.itemIdx = 1;
+        a.itemIdx = 1;
         g.drag_area_clr();
         f.M.Frame();
         Assert.Contains(f.M.Calls, c => c.Kind == gameSystem.MenuDrawKind.Window && c.Id == 0x800020);

@@ -67,10 +67,10 @@ public sealed class OldQuestQueryTests
         a.have_item_list[0] = 130;
         a.have_item_list[1] = 131;
         a.have_item_list_max = 2;
-        a.Menu.itemIdx = 0;
+        a.itemIdx = 0;
         g.SubQuestClear(a, false);
         Assert.Equal((5, 3, 3), (g.item_get(a, 5, false), a.selSubQuest, (int)a.scr_flg[400 + 130]));
-        a.Menu.itemIdx = 1;
+        a.itemIdx = 1;
         g.SubQuestClear(a, false);                                     // 200 of an item: refused
         Assert.Equal((4, 0), (a.selSubQuest, (int)a.scr_flg[400 + 131]));
     }

@@ -16,16 +16,16 @@ public class EffectLetterTests
         var fx = new LetterFixture();
         fx.V[1251] = 3;
         Assert.Equal(1, fx.Pass(text, Typing)); // every pass marks the string, a typing pass does nothing else
-        Assert.Equal(0, fx.App.Script.efe_draw_flg);
+        Assert.Equal(0, fx.App.efe_draw_flg);
         Assert.Equal(1, fx.Pass(text, Setup));
-        Assert.Equal((kind, frames, bg, keyWait), (fx.App.Script.efe_draw_flg, fx.App.Script.efe_draw_time, fx.App.Script.efe_draw_next_bg, fx.App.Message.efe_draw_key_wait));
+        Assert.Equal((kind, frames, bg, keyWait), (fx.App.efe_draw_flg, fx.App.Script.efe_draw_time, fx.App.Script.efe_draw_next_bg, fx.App.Message.efe_draw_key_wait));
 
         fx.ClearLog();
         fx.Pass(text, Full);
         Assert.Equal(frames - 1, fx.App.Script.efe_draw_time);
         Assert.Equal("ok", fx.Drawn);
-        for (int i = 0; i < frames && (sbyte)fx.App.Script.efe_draw_flg >= 0; i++) fx.Pass(text, Silent);
-        Assert.True((sbyte)fx.App.Script.efe_draw_flg < 0);
+        for (int i = 0; i < frames && (sbyte)fx.App.efe_draw_flg >= 0; i++) fx.Pass(text, Silent);
+        Assert.True((sbyte)fx.App.efe_draw_flg < 0);
         Assert.Equal(2, fx.App.Message.efe_draw_key_wait); // the end of an effect that waits for a key
     }
 
