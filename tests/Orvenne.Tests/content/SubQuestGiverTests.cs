@@ -167,6 +167,14 @@ public class SubQuestGiverTests
         { 2, 10, 13, 10, 77, "starway" },
         { 2, 11, 9, 12, 96, "schwarz" },
         { 2, 11, 10, 13, 83, "schwarz" },
+        { 2, 1, 19, 22, 94, "nolthia, 2" },
+        { 2, 2, 13, 18, 95, "the king's pardon" },
+        { 2, 5, 11, 17, 91, "the king's pardon" },
+        { 2, 5, 10, 18, 85, "the king's pardon" },
+        { 2, 7, 18, 19, 72, "the king's pardon" },
+        { 2, 6, 10, 18, 92, "the pardon, the lost memories in Kashinew" },
+        { 2, 14, 9, 15, 81, "the guild, the Espers" },
+        { 2, 14, 11, 16, 86, "the pardon, Celoop's lost order found" },
     };
 
     /// <summary>
@@ -190,6 +198,32 @@ public class SubQuestGiverTests
         r.Talk(giver, choice: 0);
         Assert.Equal(1, (int)r.F[QDAT.QUEST_FLG + quest]);
         Assert.DoesNotContain(r.Talk(slot), m => m.Number == words[1].Number);
+    }
+
+    /// <summary>game, map, the townsperson's slot, a story point before the quest they point to opens.</summary>
+    public static TheoryData<int, int, int, string> EarlyPointers => new()
+    {
+        { 2, 1, 19, "schwarz" },
+        { 2, 2, 13, "schwarz" },
+        { 2, 5, 11, "schwarz" },
+        { 2, 5, 10, "schwarz" },
+        { 2, 7, 18, "schwarz" },
+        { 2, 6, 10, "the king's pardon" },
+        { 2, 14, 11, "the king's pardon" },
+    };
+
+    /// <summary>
+    /// A townsperson who points to a quest that opens later (the king's pardon, or another quest's step)
+    /// says only their own words before it opens, so no one sends the player to a giver who offers nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EarlyPointers))]
+    public void A_townsperson_says_nothing_of_a_quest_before_it_opens(int game, int map, int slot, string point)
+    {
+        var r = Enter(map, before: Points[point], withMap: true, game: game);
+        var words = r.Talk(slot);
+        Assert.Single(words);
+        Assert.InRange(words[0].Number, 1000, 2999);
     }
 
     /// <summary>
