@@ -43,8 +43,10 @@ public class SubQuestRunTests
         { "chapter2-whistling-pete", "starway-morning", "S", "en", 10, "77:20" }, // the boy's whistler, old Pete at the sheepfold
         { "chapter2-lost-and-found", "starway-morning", "S", "ja", 10, "82:30" }, // the star glass's lens, the old man by the well
         { "chapter2-memento", "starway-morning", "S", "en", 10, "93:40" },         // the widow's ring in the sand by the south gate
-        { "chapter2-novelist", "starway-morning", "S", "ja", 11, "96:10" },       // Schwarz's novelist, the old soldier's tale in the tavern
+        { "chapter2-novelist", "starway-morning", "S", "ja", 11, "96:10" },       // Schwarz's novelist, the old soldier's tale at his home
         { "chapter2-stalking-troll", "kashinew-gate", "T", "en", 6, "88:30" },   // the boy's "troll" by the barrels, his uncle
+        { "chapter2-old-chap", "tower-door", "S", "en", 1, "94:50" },            // the pardon's: Nolthia's lost old man, the soldier at the south gate
+        { "chapter2-lia", "tower-door", "S", "ja", 2, "95:80" },                 // the pardon's: Celoop's missing Lia, the sailor, the warehouse's crates
     };
 
     [Theory]
