@@ -53,6 +53,11 @@ public partial class gameSystem
                 if ((app.efe_draw_flg & EfeFinished) == 0) break;
                 Bridge.FadeSpeed = 8;
                 Bridge.Instance.JkGUIEnd(ETransition.None, false);
+                // The screen closes into the warp, not through the menu fade's phase: its background flags
+                // end here, or the next top menu would draw its background opaque over the new place.
+                app.back_fade_flg = 0;
+                app.mnuFlg &= ~MenuFlags.FieldScreen;
+                app.Message.cptDrw &= ~OverlayParts.FieldScreen;
                 snd_req_sub(app, 38, 1);
                 int m = Glb.Wk.gui_command_param[0];
                 app.scr_hensu[ScrVar.Map] = 0;
