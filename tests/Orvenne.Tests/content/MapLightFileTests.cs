@@ -18,7 +18,7 @@ public class MapLightFileTests
     private static readonly ResourceStore Built = new(ResourceStore.DefaultContentDir());
 
     [Theory]
-    [InlineData(1, 243)]
+    [InlineData(1, 251)]
     public void Every_drawn_light_shines_from_the_middle_of_its_rectangle(int game, int count)
     {
         var world = new LightWorld2D();

@@ -25,6 +25,7 @@ public static class WorldPlaceCheck
         "castle", // 29 Maxim's Castle Under (the castle's cell)
         "fort", "fort", "lodge", "cave", "ruins", "cave", "fort", "port", "fort", "town", "fort", "fort", // 30-41
         "cave", "cave", "cave", "ruins", "cave", "cave", "cave", "cave", // 42-49
+        "cave", // 50 the Sealed Brand Cave in the far north
     ];
 
     /// <summary>What each world point of the second game is drawn as (null: the point is not on the map).</summary>

@@ -22,8 +22,13 @@ public static class WorldTextMirror
         return [.. e];
     }
 
-    /// <summary>The mirror of the first game's tables (bank 3, entries 0-764).</summary>
-    public static string[] First() => Entries(Orven1Rows.map_atr_file_table(), Orven1Rows.map_ptn_file_tbl());
+    /// <summary>
+    /// The mirror of the first game's tables (bank 3, entries 0-764): rows 0-50, those the bank was laid out
+    /// with; a later row (51, the Sealed Brand Cave in the far north) has no mirror, the place names follow.
+    /// </summary>
+    public static string[] First() => Entries(Orven1Rows.map_atr_file_table()[..MirroredFirstRows], Orven1Rows.map_ptn_file_tbl()[..MirroredFirstRows]);
+
+    private const int MirroredFirstRows = 51;
 
     /// <summary>The mirror of the second game's tables (bank 4, entries 0-1052).</summary>
     public static string[] Second() => Entries(Orven2Rows.map_atr_file_table(), Orven2Rows.map_ptn_file_tbl());

@@ -44,7 +44,8 @@ public class WorkStateInitTests
     [InlineData(0, 31, 5)]
     [InlineData(0, 38, 2)]
     [InlineData(0, 50, 17)]
-    [InlineData(0, 51, 1)]
+    [InlineData(0, 51, 32)]
+    [InlineData(0, 52, 1)]
     [InlineData(0, -1, 1)]
     [InlineData(1, 28, 29)]
     [InlineData(1, 32, 33)]
@@ -54,7 +55,7 @@ public class WorkStateInitTests
     public void Each_field_reads_its_script_file(int game, int field, int file)
     {
         var table = game == 0 ? GDATA.ORVEN1.scrFileNumTable : GDATA.ORVEN2.scrFileNumTable;
-        Assert.Equal(game == 0 ? 51 : 55, table.Length);
+        Assert.Equal(game == 0 ? 52 : 55, table.Length);
         var keep = GDATA.GDAT.scrFileNumTable;
         GDATA.GDAT.scrFileNumTable = table;
         try { Assert.Equal(file, GDATA.GDAT.ScriptFileNumber(field)); }

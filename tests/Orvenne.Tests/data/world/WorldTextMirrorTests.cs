@@ -25,9 +25,9 @@ public sealed class WorldTextMirrorTests
     [MemberData(nameof(Fillings))]
     public void Every_entry_repeats_its_games_tables(string bank, string lang)
     {
-        string[] mirror = bank == "3"
-            ? WorldTextMirror.Entries(WorldTables<Orven1Rows>.map_atr_file_table, WorldTables<Orven1Rows>.map_ptn_file_tbl)
-            : WorldTextMirror.Entries(WorldTables<Orven2Rows>.map_atr_file_table, WorldTables<Orven2Rows>.map_ptn_file_tbl);
+        string[] mirror = bank == "3" ? WorldTextMirror.First() : WorldTextMirror.Second();
+        // The first game's rows the bank was laid out with: every row but the last (the Sealed Brand Cave in the far north).
+        if (bank == "3") Assert.Equal(WorldTextMirror.Entries(WorldTables<Orven1Rows>.map_atr_file_table[..^1], WorldTables<Orven1Rows>.map_ptn_file_tbl[..^1]), mirror);
         // The runs after the mirror begin where the bank's layout puts them.
         Assert.Equal(bank == "3" ? 765 : 1053, mirror.Length);
         var e = Filling(bank, lang);

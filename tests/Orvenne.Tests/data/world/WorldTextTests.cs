@@ -14,9 +14,11 @@ public sealed class WorldTextTests : WorldBankTest
     {
         Fill(english: true);
         string[] save = Orven1Rows.e_save_map_str(), map = Orven1Rows.e_map_str();
-        Assert.Equal((53, 52), (save.Length, map.Length));
-        Assert.Equal(("Field Map", "Northern Checkpoint (N)", "New Start", new string('-', 14)), (save[0], save[31], save[52], save[51]));
-        Assert.Equal(("Maxim's Castle Under", "Schwarz Pass (W)", "Schwarz Pass (NW)", "New Start"), (map[29], map[15], map[47], map[51]));
+        Assert.Equal((54, 53), (save.Length, map.Length));
+        Assert.Equal(("Field Map", "Northern Checkpoint (N)", "New Start", new string('-', 14)), (save[0], save[31], save[53], save[52]));
+        Assert.Equal(("Maxim's Castle Under", "Schwarz Pass (W)", "Schwarz Pass (NW)", "New Start"), (map[29], map[15], map[47], map[52]));
+        // The Sealed Brand Cave in the far north (place and map 51) bears the cave's name.
+        Assert.Equal(("Sealed Brand Cave", "Sealed Brand Cave", "Sealed Brand Cave"), (save[51], save[34], map[50]));
         Assert.Equal(53, save.Distinct().Count());
         string[] habitats = Orven1Rows.e_seisoku_point_name();
         Assert.Equal(("Extra Area", "Others", ""), (habitats[29], habitats[37], habitats[38]));
@@ -30,8 +32,9 @@ public sealed class WorldTextTests : WorldBankTest
     {
         Fill(english: false);
         string[] save = Orven1Rows.save_map_str(), map = Orven1Rows.map_str();
-        Assert.Equal(("フィールドマップ", new string('－', 9), "はじめから"), (save[0], save[51], save[52]));
-        for (int m = 1; m <= 50; m++) Assert.StartsWith(save[m], map[m - 1]);
+        Assert.Equal(("フィールドマップ", new string('－', 9), "はじめから"), (save[0], save[52], save[53]));
+        for (int m = 1; m <= 51; m++) Assert.StartsWith(save[m], map[m - 1]);
+        Assert.Equal((save[34], map[33]), (save[51], map[50]));
         Assert.Equal(52, map.Distinct().Count());
         Assert.Equal(("その他", ""), (Orven1Rows.seisoku_point_name()[37], Orven1Rows.seisoku_point_name()[38]));
         Assert.Equal(("休まれますか？", "いかがなさいますか？"), (Orven1Rows.shop_sel_msg_tbl()[0, 0], Orven1Rows.shop_sel_msg_tbl()[11, 3]));

@@ -9,18 +9,21 @@ public class MapResourceTableTests
     [Fact]
     public void Rows_pair_each_map_with_its_image_set_and_files()
     {
-        Assert.Equal(51, ORVEN1.map_atr_file_table.Length);
+        Assert.Equal(52, ORVEN1.map_atr_file_table.Length);
         Assert.All(ORVEN1.map_atr_file_table, r => Assert.Equal(5, r.Length));
         Assert.Equal(["w0_map_cel_mp", "w0_map_png", "w0_mapk_png", "mini0", " "], ORVEN1.map_atr_file_table[0]);
         Assert.Equal(["m0_map_cel_mp", "m0_map_png", "m0_mapk_png", "mini34", " "], ORVEN1.map_atr_file_table[37]);
-        Assert.All(ORVEN1.map_atr_file_table[47..], r => Assert.Equal(ORVEN1.map_atr_file_table[16], r));
+        Assert.All(ORVEN1.map_atr_file_table[47..51], r => Assert.Equal(ORVEN1.map_atr_file_table[16], r));
+        // The Sealed Brand Cave in the far north: the caves' image set, a map and mini map of its own.
+        Assert.Equal(["d0_map_cel_mp", "d0_map_png", "d0_mapk_png", "mini35", " "], ORVEN1.map_atr_file_table[51]);
+        Assert.Equal("d0_map03_ms_mp", ORVEN1.map_ptn_file_tbl[51][5]);
         Assert.Equal(["w0_map_mp", "w0_map_1_mp", "w0_map_2_mp", "w0_map_st_mp", "", "w0_map_ms_mp", "w0_map_3_mp", "", "w0_map_4_mp", "", "", ""],
             ORVEN1.map_ptn_file_tbl[0]);
         Assert.Equal("m0_map08_MLC_mp", ORVEN1.map_ptn_file_tbl[37][9]);
         Assert.Equal(9, ORVEN1.map_png_name_tbl.Length);
         Assert.All(ORVEN1.map_dmg_ptn_tbl, r => Assert.Equal(new short[][] { [-1, -1, 0] }, r));
-        Assert.Equal(52, ORVEN1.map_null_parts_idx_tbl.Length);
-        Assert.Equal([10, 11, 12, 21, 44], Enumerable.Range(0, 52).Where(i => ORVEN1.map_null_parts_idx_tbl[i] == 34));
+        Assert.Equal(53, ORVEN1.map_null_parts_idx_tbl.Length);
+        Assert.Equal([10, 11, 12, 21, 44, 51], Enumerable.Range(0, 53).Where(i => ORVEN1.map_null_parts_idx_tbl[i] == 34));
     }
 
     [Theory]
@@ -51,6 +54,6 @@ public class MapResourceTableTests
     public void An_image_name_in_no_set_gives_set_minus_one_and_no_damage_floors()
     {
         Assert.Equal(-1, GDAT.MapImageSet([["q_map_cel_mp", "q_map_png"]], ORVEN1.map_png_name_tbl, 0));
-        Assert.Equal(-1, GDAT.MapImageSet(ORVEN1.map_atr_file_table, ORVEN1.map_png_name_tbl, 51));
+        Assert.Equal(-1, GDAT.MapImageSet(ORVEN1.map_atr_file_table, ORVEN1.map_png_name_tbl, 52));
     }
 }

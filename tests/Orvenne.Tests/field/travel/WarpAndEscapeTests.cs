@@ -32,7 +32,7 @@ public sealed class WarpAndEscapeTests
     }
 
     [Theory]
-    [InlineData(0, 60, 50)]   // beyond the table: the last entry
+    [InlineData(0, 60, 51)]   // beyond the table: the last entry
     [InlineData(0, 38, 38)]
     [InlineData(1, 40, 3)]
     [InlineData(1, 42, 21)]
@@ -140,7 +140,7 @@ public sealed class WarpAndEscapeTests
         List<int> first = _core.GetWarpList(App, -1);
         Assert.Equal(-1, first[0]);
         Assert.DoesNotContain(29, first);
-        Assert.Equal(51, first.Count);   // 49 points and two headings
+        Assert.Equal(52, first.Count);   // 50 points and two headings
         Game(1);
         List<int> second = _core.GetWarpList(App, -1);
         Assert.All(new[] { 11, 25, 26, 37, 38 }, p => Assert.DoesNotContain(p, second));
@@ -161,7 +161,7 @@ public sealed class WarpAndEscapeTests
     {
         Game(0);
         Assert.Equal((12, 12, -1), (_core.GetIdxWorldPointData(App, 12, 0), _core.GetIdxWorldPointData(App, 12, -1), _core.GetIdxWorldPointData(App, 12, 1)));
-        foreach (short goal in new short[] { 0, 9999, -5, 51 })
+        foreach (short goal in new short[] { 0, 9999, -5, 52 })
         {
             App.scr_hensu[420] = goal;
             Assert.Equal(-1, _core.GetWarpNextPosX(App));

@@ -30,7 +30,7 @@ public sealed class GalleryProgramTests
     [InlineData("--group", "99999", "the first game's groups are 0 to")]
     [InlineData("--monsters", "5,99999", "--monsters takes 1 to 9 of the game's monsters")]
     [InlineData("--level", "0", "--level takes a number from 1 to 99")]
-    [InlineData("--map", "999", "--map takes one of the game's maps, 0 to 50")]
+    [InlineData("--map", "999", "--map takes one of the game's maps, 0 to 51")]
     [InlineData("--play-effect", "99999@5", "an effect 0 to 2999")]
     [InlineData("--play-effect", "12@-1", "at a frame 0 or later")]
     [InlineData("--stage", "999", "--stage takes a battle stage from 0 to 99")]

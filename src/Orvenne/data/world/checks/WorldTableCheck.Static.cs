@@ -6,7 +6,7 @@ public sealed record WorldStaticShape(
 
 public static partial class WorldTableCheck
 {
-    public static readonly WorldStaticShape FirstGameStatic = new(194, 71, 53, 53, 0, GDAT.MONSTER_NUM - 1, 38, 222, 9);
+    public static readonly WorldStaticShape FirstGameStatic = new(194, 75, 54, 54, 0, GDAT.MONSTER_NUM - 1, 38, 222, 9);
     public static readonly WorldStaticShape SecondGameStatic = new(240, 122, 59, 58, 120, 382, 42, 311, 10);
 
     /// <summary>Every check of the static part of one game's tables.</summary>

@@ -12,7 +12,7 @@ public sealed record WorldShape(
 /// </summary>
 public static partial class WorldTableCheck
 {
-    public static readonly WorldShape FirstGame = new(51, 51, 50, 9, 9, 8,
+    public static readonly WorldShape FirstGame = new(52, 52, 51, 9, 9, 8,
         [0, 5, 5, 5, 5, 5, 5, 5, 5, 7, 6, 10, 9, 5, 11, 9, 7, 4, 7, 2, 2, 3, 2, 2, 2, 18, 16, 20, 25, 24, 7], 127, 122, 1, 297);
 
     public static readonly WorldShape SecondGame = new(55, 55, 54, 10, 10, 8,

@@ -15,11 +15,11 @@ public sealed partial class Orven1Rows
     /// <summary>No extra-layer part chooses a background.</summary>
     public static short[][] world_ptn_btl_btbg_tbl2() => [];
 
-    /// <summary>Background of maps 1-50.</summary>
+    /// <summary>Background of maps 1-51.</summary>
     public static sbyte[] btl_btbg_tbl() =>
     [
         0, 0, 0, 0, 0, 0, 0, 0, 0, 7, 7,
-        4, 5, 4, 5, 4, 10, 10, 17, 7, 17, 16, 32, 7, 17, 17, 17, 17, 17, 17, 0, 0, 0, 4, 5, 4, 0, 0, 0, 0, 0, 0, 4, 5, 4, 5, 4, 4, 4, 4,
+        4, 5, 4, 5, 4, 10, 10, 17, 7, 17, 16, 32, 7, 17, 17, 17, 17, 17, 17, 0, 0, 0, 4, 5, 4, 0, 0, 0, 0, 0, 0, 4, 5, 4, 5, 4, 4, 4, 4, 4,
     ];
 
     /// <summary>Area changes of background on maps 1-50 (pairs area, background): maps 11, 17 and 18.</summary>

@@ -12,18 +12,21 @@ public sealed partial class Orven1Rows
         [50, 45], [60, 55], [60, 55], [55, 50], [60, 55], [75, 70], [50, 40], [50, 40], [70, 65], [50, 40],
         [70, 65], [60, 55], [60, 55], [60, 50], [50, 40], [50, 40], [50, 40], [50, 40], [50, 40], [50, 40],
         [50, 40], [50, 40], [50, 40], [50, 40], [50, 40], [50, 40], [50, 40], [50, 40], [50, 40], [50, 40],
-        [50, 40],
+        [50, 40], [45, 35],
     ];
 
-    /// <summary>Reference monster level of encounter areas 0-52.</summary>
+    /// <summary>Reference monster level of encounter areas 0-53 (53: the Sealed Brand Cave in the far north).</summary>
     public static short[] map_monster_lv_tbl() =>
     [
         7, 8, 9, 10, 11, 17, 20, 22, 26, 32, 34, 35, 37, 40, 42, 53, 57, 60, 62, 72,
         63, 63, 63, 63, 8, 32, 26, 29, 31, 53, 53, 56, 65, 15, 49, 49, 51, 17, 19, 22,
-        23, 67, 40, 40, 41, 64, 64, 64, 38, 38, 50, 30, 50,
+        23, 67, 40, 40, 41, 64, 64, 64, 38, 38, 50, 30, 50, 88,
     ];
 
-    /// <summary>The groups of encounter areas 0-52, a weighted bag each (area 49 is the sea).</summary>
+    /// <summary>
+    /// The groups of encounter areas 0-53, a weighted bag each (area 49 is the sea; 53, the Sealed Brand
+    /// Cave in the far north, the strong monsters of groups 71-74).
+    /// </summary>
     public static short[][] map_monster_group_tbl() =>
     [
         [0, 0, 0, 0, 0, 1, 1, 1], // 0
@@ -79,6 +82,7 @@ public sealed partial class Orven1Rows
         [61, 62, 63], // 50
         [3, 3, 3, 3, 3], // 51
         [61, 62, 63], // 52
+        [71, 71, 71, 72, 72, 72, 73, 73, 74], // 53
     ];
 
     /// <summary>Per encounter area 0-70: {-1}, or {lure statue, the area its lure draws from}.</summary>
@@ -95,8 +99,8 @@ public sealed partial class Orven1Rows
     ];
 
     /// <summary>
-    /// Groups 0-70: up to four candidates (40, 30, 20, 10 percent), the lowest and highest area
-    /// score total, a limited monster and its most; groups 71-149 are spare rows. The plain round Heiland
+    /// Groups 0-74: up to four candidates (40, 30, 20, 10 percent), the lowest and highest area
+    /// score total, a limited monster and its most; groups 75-149 are spare rows. The plain round Heiland
     /// (groups 0 and 1) brings at most one Slime (35): two or three felled a party fresh from the gate.
     /// </summary>
     private static readonly short[][] RandomGroups =
@@ -119,6 +123,10 @@ public sealed partial class Orven1Rows
         [42, -1, -1, -1, 1, 1, -1, -1], [111, 33, 28, -1, 1, 2, 111, 1], [33, 28, 106, 92, 2, 4, -1, -1], [38, -1, -1, -1, 1, 1, -1, -1],
         [110, 42, 37, -1, 1, 2, 110, 1], [34, 39, 93, 4, 2, 4, -1, -1], [43, 43, 43, 43, 4, 4, -1, -1], [76, -1, -1, -1, 1, 1, -1, -1],
         [33, 111, 38, -1, 1, 2, -1, -1], [34, 29, -1, -1, 2, 3, 34, 2], [39, -1, -1, -1, 1, 3, -1, -1],
+        // The Sealed Brand Cave in the far north (area 53): monsters above level 80; 74 its keepers in the
+        // deepest hall, whose kin roam the halls.
+        [185, 190, -1, -1, 1, 2, 190, 1], [194, 185, -1, -1, 1, 2, 194, 1], [198, 185, 190, -1, 1, 2, 198, 1],
+        [202, 206, -1, -1, 2, 2, -1, -1],
     ];
 
     /// <summary>Fixed groups 150-193 of story and boss battles: the monster on each of the nine places.</summary>
@@ -145,11 +153,11 @@ public sealed partial class Orven1Rows
 
     public static short[][] emy_stat_tbl() => WorldRows.EmyStatTbl();
 
-    /// <summary>One number per encounter area 0-52 (0-36); no rule reads it.</summary>
+    /// <summary>One number per encounter area 0-53 (0-37); no rule reads it.</summary>
     public static short[] monsterGroupZukanIdxTbl() =>
     [
         0, 0, 1, 2, 2, 3, 4, 4, 5, 6, 6, 7, 8, 9, 9, 10, 11, 11, 12, 13,
         13, 14, 15, 16, 16, 17, 18, 18, 19, 20, 20, 21, 22, 23, 23, 24, 25, 25, 26, 27,
-        27, 28, 29, 30, 30, 31, 32, 32, 33, 34, 34, 35, 36,
+        27, 28, 29, 30, 30, 31, 32, 32, 33, 34, 34, 35, 36, 37,
     ];
 }

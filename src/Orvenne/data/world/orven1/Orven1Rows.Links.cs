@@ -4,7 +4,7 @@ namespace Orvenne.GDATA;
 // the place-to-map table, exits, treasure boxes and the boxes the treasure total leaves out.
 public sealed partial class Orven1Rows
 {
-    /// <summary>World points 0-49: cell, mark (0 town, 1 dungeon, -1 never listed), draw flag, icon, party, ship and airship cells.</summary>
+    /// <summary>World points 0-50: cell, mark (0 town, 1 dungeon, -1 never listed), draw flag, icon, party, ship and airship cells.</summary>
     internal static readonly WorldRows.PointRow[] Points =
     [
         new(234, 176, 0, 1, 310, 234, 177, 242, 177, 235, 177), // 0 "Town of Heiland"
@@ -57,6 +57,9 @@ public sealed partial class Orven1Rows
         new(108, 49, 1, 1, 311, 107, 49, 138, 95, 107, 50), // 47 "Schwarz Pass (NW)"
         new(125, 47, 1, 1, 311, 125, 46, 138, 95, 126, 46), // 48 "Schwarz Pass (NE)"
         new(140, 70, 1, 1, 311, 140, 71, 138, 95, 141, 71), // 49 "Schwarz Pass (S)"
+        // The Sealed Brand Cave in the far north, on the snowfield's north shore above the Omega Tower:
+        // open in the completed game.
+        new(204, 17, 1, 1, 311, 204, 18, 204, 15, 205, 18), // 50 "Sealed Brand Cave"
     ];
 
     public static gameSystem.WorldPointData[] world_point_table() => WorldRows.WorldPoints(Points);
@@ -64,7 +67,7 @@ public sealed partial class Orven1Rows
     public static short[][] ship_jump_pos_tbl() => WorldRows.ShipJumps(Points);
     public static short[][] air_ship_jump_pos_tbl() => WorldRows.AirshipJumps(Points);
 
-    /// <summary>Map markers of maps 1-50: the point's cell, except that maps 38 and 39 swap the cells of points 37 and 38.</summary>
+    /// <summary>Map markers of maps 1-51: the point's cell, except that maps 38 and 39 swap the cells of points 37 and 38.</summary>
     public static short[][] map_pos_tbl() => WorldRows.MapPositions(Points, (37, 119, 42), (38, 234, 196));
 
     /// <summary>Every place is its own map.</summary>

@@ -8,7 +8,7 @@ public sealed partial class Orven1Rows : IWorldRows
 {
     private Orven1Rows() { }
 
-    // Image-set prefix and mini-map number of map file indexes 0 to 50.
+    // Image-set prefix and mini-map number of map file indexes 0 to 51.
     private static readonly (string Prefix, int Mini)[] MapImageRows =
     [
         ("w0", 0), ("m0", 1), ("m0", 2), ("m0", 3), ("m0", 4), ("m0", 5), ("m0", 6), ("m0", 7), ("m0", 8), ("m0", 9),
@@ -16,7 +16,7 @@ public sealed partial class Orven1Rows : IWorldRows
         ("h2", 20), ("h0", 21), ("h2", 22), ("h0", 23), ("h2", 24), ("t0", 25), ("t0", 26), ("t0", 27), ("t0", 28), ("t0", 29),
         ("t0", 30), ("m0", 4), ("m0", 6), ("m0", 6), ("d0", 12), ("j0", 15), ("d0", 14), ("m0", 34), ("m0", 1), ("m0", 9),
         ("m0", 4), ("m0", 4), ("m0", 6), ("d0", 12), ("j0", 13), ("d0", 14), ("j0", 15), ("d0", 16), ("d0", 16), ("d0", 16),
-        ("d0", 16),
+        ("d0", 16), ("d0", 35),
     ];
 
     /// <summary>Per map file index: part attribute file, map image, upper-layer image, mini map, " ".</summary>
@@ -30,7 +30,7 @@ public sealed partial class Orven1Rows : IWorldRows
     /// <summary>Damage-floor parts per image set {lowest, highest, layer}: no image set has any.</summary>
     public static short[][][] map_dmg_ptn_tbl() => Array.ConvertAll(new int[Groups], _ => new[] { new short[] { -1, -1, 0 } });
 
-    // Stems of the map data files of map file indexes 0 to 50.
+    // Stems of the map data files of map file indexes 0 to 51 (51: the Sealed Brand Cave in the far north).
     private static readonly string[] MapFileStems =
     [
         "w0_map", "m0_map00", "m0_map01", "m0_map02", "m0_map03", "m0_map04", "m0_map05", "m0_map06", "m0_map07", "m0_map08",
@@ -38,7 +38,7 @@ public sealed partial class Orven1Rows : IWorldRows
         "h2_map00", "h0_map01", "h2_map01", "h0_map02", "h2_map02", "t0_map00", "t0_map01", "t0_map02", "t0_map04", "t0_map03",
         "s0_map02", "m0_map03", "m0_map05", "m0_map05", "d0_map00", "j0_map01", "d0_map01", "m0_map08", "m0_map00", "m0_map08",
         "m0_map03", "m0_map03", "m0_map05", "d0_map00", "j0_map00", "d0_map01", "j0_map01", "d0_map02", "d0_map02", "d0_map02",
-        "d0_map02",
+        "d0_map02", "d0_map03",
     ];
 
     /// <summary>File endings by file type 0 to 11.</summary>
@@ -61,23 +61,25 @@ public sealed partial class Orven1Rows : IWorldRows
         return t;
     }
 
-    /// <summary>The part drawn in empty base cells, by map number (52 entries for 51 maps, as the data has it).</summary>
+    /// <summary>The part drawn in empty base cells, by map number (one entry more than maps, as the data has it).</summary>
     public static short[] map_null_parts_idx_tbl()
     {
-        var t = new short[52];
-        foreach (int m in (int[])[10, 11, 12, 21, 44]) t[m] = 34;
+        var t = new short[MapCount + 1];
+        foreach (int m in (int[])[10, 11, 12, 21, 44, 51]) t[m] = 34;
         return t;
     }
 
     /// <summary>
     /// Script file index per map (the map's script is file index + 1): maps 0-30 have their own, the
-    /// second maps of a place (31-50) share the script of the first.
+    /// second maps of a place (31-50) share the script of the first; map 51, the Sealed Brand Cave in
+    /// the far north, has its own (file 32).
     /// </summary>
     public static int[] scrFileNumTable() =>
     [
         0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19,
         20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
         4, 6, 6, 12, 15, 14, 9, 1, 9, 4, 4, 6, 12, 13, 14, 15, 16, 16, 16, 16,
+        31,
     ];
 
     /// <summary>Face and mouth overlay offsets (face x, face y, mouth x, mouth y) by portrait.</summary>

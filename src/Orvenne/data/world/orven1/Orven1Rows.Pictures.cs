@@ -4,7 +4,7 @@ namespace Orvenne.GDATA;
 // cells outside the scroll limits, and the clouds.
 public sealed partial class Orven1Rows
 {
-    public const int MapCount = 51, Groups = 9, WaterGroups = 8;
+    public const int MapCount = 52, Groups = 9, WaterGroups = 8;
 
     /// <summary>Animated parts by tile-set group, base layer then upper layers: the given rows, then the art's.</summary>
     public static short[][][][] map_ani_ofs_tbl()

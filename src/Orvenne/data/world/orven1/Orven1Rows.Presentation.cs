@@ -29,7 +29,7 @@ public sealed partial class Orven1Rows
     /// <summary>Travel-list order: towns under heading -1, dungeons under -2; point 29 is not listed.</summary>
     public static int[][] mini_map_draw_narabi_tbl() => WorldRows.TravelOrder(
         -1, 0, 1, 37, 2, 16, 39, 3, 30, 40, 4, 5, 31, 41, 32, 6, 7, 17, 8, 36, 38, 9,
-        -2, 11, 42, 12, 43, 24, 25, 13, 44, 26, 21, 20, 19, 22, 23, 18, 14, 45, 15, 46, 47, 48, 49, 27, 28, 10, 33, 34, 35);
+        -2, 11, 42, 12, 43, 24, 25, 13, 44, 26, 21, 20, 19, 22, 23, 18, 14, 45, 15, 46, 47, 48, 49, 27, 28, 10, 33, 34, 35, 50);
 
     /// <summary>Facility marks of the nine towns.</summary>
     public static short[][] mini_map_sisetu_data_tbl() => WorldRows.FacilityMarks(MapCount - 1,
@@ -46,7 +46,7 @@ public sealed partial class Orven1Rows
     /// <summary>Bloom setting per map.</summary>
     public static short[] bloomUseMapTbl() => WorldRows.PerMap(MapCount,
         (0, 0, 0), (1, 10, 18), (11, 11, 8), (12, 12, 6), (13, 14, 5), (15, 15, 6), (16, 16, 5), (17, 29, 18), (30, 30, 8),
-        (31, 33, 18), (34, 34, 5), (35, 35, 6), (36, 36, 5), (37, 42, 18), (43, 43, 6), (44, 45, 5), (46, 46, 6), (47, 50, 5));
+        (31, 33, 18), (34, 34, 5), (35, 35, 6), (36, 36, 5), (37, 42, 18), (43, 43, 6), (44, 45, 5), (46, 46, 6), (47, 51, 5));
 
     /// <summary>Vignette setting per map: only map 20.</summary>
     public static short[] vignetteUseMapTbl() => WorldRows.PerMap(MapCount, (20, 20, 1));
