@@ -25,8 +25,8 @@ public class AfterEndingRunTests
         }
     }
 
-    private static List<int> Maps(List<string> log) =>
-        log.Where(l => l.StartsWith("field: game 2 map ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[4]))
+    private static List<int> Maps(List<string> log, int game = 2) =>
+        log.Where(l => l.StartsWith($"field: game {game} map ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[4]))
             .Aggregate(new List<int>(), (maps, m) => { if (maps.Count == 0 || maps[^1] != m) maps.Add(m); return maps; });
 
     /// <summary>
@@ -81,5 +81,23 @@ public class AfterEndingRunTests
         Assert.Equal((1, 6, 32), ((int)a.scr_hensu[ScrVar.CompletedGame], (int)a.scr_hensu[ScrVar.GuildRank], (int)a.scr_hensu[ScrVar.MissionCurrent]));
         Assert.Equal(1, (int)a.scr_flg[QUESTDATA.QDAT.MISSION_FLG + 32]);
         Assert.Equal(gameSystem.PHA_FIELD, a.gamPha);
+    }
+
+    /// <summary>
+    /// The first game's completed save: out of the chamber by its way to the coast below Maxim's Castle, warped to
+    /// Nolthia (N) by the world map screen, north over the snowfield to the Sealed Brand Cave's mark, in, and up the
+    /// mouth hall to a battle of its monsters above level 80 (area 53), won with the Auto; the party free in the middle
+    /// hall after it.
+    /// </summary>
+    [Fact]
+    public void The_brand_cave_run_walks_from_the_completed_save_into_the_far_north_cave_and_wins_a_battle_there()
+    {
+        var (log, a) = Play("chapter1-brand-cave", "en", LastActSaves.Write, LastActSaves.Completed);
+        Assert.Equal([30, 0, 51], Maps(log, game: 1));
+        var battles = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
+        Assert.Single(battles);
+        Assert.Contains((short)battles[0], Orvenne.GDATA.Orven1Rows.map_monster_group_tbl()[53]);
+        Assert.StartsWith("field: game 1 map 51 cell 22,18 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((1, 1, gameSystem.PHA_FIELD), ((int)a.scr_hensu[ScrVar.CompletedGame], (int)a.scr_hensu[170], a.gamPha));
     }
 }

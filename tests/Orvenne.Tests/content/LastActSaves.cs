@@ -61,6 +61,9 @@ public static class LastActSaves
                 r.Remake();
                 r.Talk(12);
                 r.G.clear_save_make(r.App);
+                // The places the story has taken the party to by then, found for the travel list (all but the
+                // caves off its way: the Neige Tunnel, the Energi Mine Ruins, the Ancient Mine, Dyad Hollow).
+                foreach (int point in Enumerable.Range(0, 50).Except([13, 14, 29, 34, 35, 44, 45])) r.G.MapBitSet(r.App, point);
                 QuickSaveWriter.Write(name, r, dir, Title, 60, firstGame: true, 30, 30, 77, 23, level: 62);
                 return;
             default:

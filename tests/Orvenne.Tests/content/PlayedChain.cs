@@ -96,11 +96,12 @@ internal static class PlayedChain
             new("chapter1-under-floor", "under-floor", "last-gate"),
         ],
         [
-            // The first part of chapter1-to-cave; Vanessa's forge beside the way to the castle; Maxim and the ending.
+            // The first part of chapter1-to-cave; Vanessa's forge beside the way to the castle; Maxim and the ending; the Sealed Brand Cave after it.
             new("chapter1-to-heim", null, null),
             new("chapter1-legend1", "lab-forge", null),
             new("chapter1-maxim", "last-gate", null),
             new("chapter1-ending", "last-gate", null),
+            new("chapter1-brand-cave", LastActSaves.Completed, null),
         ],
         [
             new("tower-crown", "chapter1-boreal-tower", 25, 15, 50, Flag: 458, Value: 2),
