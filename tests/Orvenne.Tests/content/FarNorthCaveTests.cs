@@ -65,7 +65,7 @@ public class FarNorthCaveTests
         var cave = At(Map, completed: true);
         var floor = ChapterChecks.Walk(cave, Map, InX, InY);
         var (kx, _) = cave.Cell(Keepers);
-        var areas = floor.Where(c => c.Item1 < kx - 1 && c.Item2 < InY).Select(c => (int)cave.App.Field.map_emy_data[c.Item1]![c.Item2]).ToHashSet();
+        var areas = floor.Where(c => c.Item1 < kx - 1 && c.Item2 < InY).Select(c => (int)cave.App.map_emy_data[c.Item1]![c.Item2]).ToHashSet();
         Assert.Equal([53], areas);
         Assert.True(Orven1Rows.map_monster_lv_tbl()[53] > 80);
         var groups = Orven1Rows.map_monster_group_tbl()[53].Append((short)74).Distinct();
