@@ -293,6 +293,8 @@ public static class ScrVar
     public const int ArenaLeague = 269;
     /// <summary>The arena's round.</summary>
     public const int ArenaRound = 270;
+    /// <summary>The ending's tour of the world after the story: the scene on show + 1 (0 none); map scripts place its people by it.</summary>
+    public const int EndingTourScene = 191;
     /// <summary>The completed-game save is offered after the ending.</summary>
     public const int CompletedGame = 371;
     /// <summary>The monster group of the battle (999 a script battle without restart).</summary>

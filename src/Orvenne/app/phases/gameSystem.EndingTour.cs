@@ -71,6 +71,7 @@ public partial class gameSystem
     {
         var s = EndingTourOf(app)[n];
         app.endingScene = n;
+        app.scr_hensu[ScrVar.EndingTourScene] = (short)(n + 1);
         app.endingSceneTime = app.endingSceneFrames = 0;
         app.fldNum = -1;
         app.plaNum = -1;
@@ -117,6 +118,7 @@ public partial class gameSystem
             return;
         }
         app.endingScene = -1;
+        app.scr_hensu[ScrVar.EndingTourScene] = 0;
         app.gamPha = PHA_ENDING;
         app.proPha = 0;
         shared_data.key_spr_not_draw = 1;

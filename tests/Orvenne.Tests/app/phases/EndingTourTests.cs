@@ -1,5 +1,6 @@
 using Orvenne.App;
 using Orvenne.Engine.Input;
+using Orvenne.Field;
 using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Data;
@@ -11,7 +12,8 @@ namespace Orvenne.Tests.App.Phases;
 /// The ending's tour of the world after the story, played from the save before each game's last battle by its
 /// recorded keys, in both languages: once the last battle is over, every scene of the game's tour is shown in its
 /// order on its map, the party standing on the scene's cell with the scene's line (held keys neither move it, nor
-/// talk, nor open a menu), and after the last scene the credits roll.
+/// talk, nor open a menu), the story's people the map scripts place for the tour among them, and after the last
+/// scene the credits roll.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class EndingTourTests
@@ -32,6 +34,7 @@ public class EndingTourTests
             using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = lang; o.DataDir = dir; });
             var tour = game == 1 ? gameSystem.FirstGameTour : gameSystem.SecondGameTour;
             var shown = new List<int>();
+            var people = new Dictionary<int, HashSet<int>>();
             var faults = new List<string>();
             bool held = false, credits = false;
             for (int i = 0; i < 30_000 && !credits; i++)
@@ -53,6 +56,12 @@ public class EndingTourTests
                 (int x, int y) cell = (a.Field.gchr_x[0] / 60, a.Field.gchr_y[0] / 60);
                 if (a.endingSceneFrames >= 2 && (a.scr_hensu[ScrVar.Map] != s.Map || cell != (s.X, s.Y)))
                     faults.Add($"scene {a.endingScene}: map {a.scr_hensu[ScrVar.Map]} cell {cell}, not map {s.Map} ({s.X}, {s.Y})");
+                if (a.endingSceneFrames >= 2)
+                {
+                    var seen = people.TryGetValue(a.endingScene, out var set) ? set : people[a.endingScene] = [];
+                    for (int slot = 4; slot < a.eveChrCnt; slot++)
+                        if (a.Field.gchr_flg[slot].Has(CharFlags.Active)) seen.Add(a.Field.gchr_image_num[slot]);
+                }
                 if (a.scr_hensu[ScrVar.EventKind] == 4) faults.Add($"scene {a.endingScene}: someone was talked to");
                 if (a.mnuFlg != 0) faults.Add($"scene {a.endingScene}: a menu opened");
                 if (faults.Count > 5) break;
@@ -60,6 +69,11 @@ public class EndingTourTests
             Assert.Empty(faults);
             Assert.True(credits, $"the credits never rolled after scenes {string.Join(", ", shown)}");
             Assert.Equal(Enumerable.Range(0, tour.Length), shown);
+            // The story's people the map scripts place for the tour: Denim and Wied by the throne, Vanessa, 1417 and
+            // Eclair in the laboratory's village; the guild master and Enah in the guild's hall.
+            (int scene, int[] images)[] cast = game == 1 ? [(0, [8, 7]), (3, [9, 6, 3])] : [(4, [12, 4])];
+            Assert.All(cast, c => Assert.Superset(c.images.ToHashSet(), people[c.scene]));
+            Assert.Equal(0, (int)host.Core!.gameLibWork!.scr_hensu[ScrVar.EndingTourScene]);
             Assert.All(tour, s => Assert.False(string.IsNullOrEmpty(Orvenne.GTEXT1.TEXT1.no[s.Text]), $"no line {s.Text}"));
         }
         finally
