@@ -142,7 +142,7 @@ while running; do
   for _ in $(seq 30); do sleep 1; running || break; done
   running || break
   t=$((SECONDS - start))
-  echo "tests: $(logs | grep -cE '^ +Passed ') passed, $(logs | grep -cE '^ +Failed ') failed after $((t / 60)) min $((t % 60)) s ..."
+  echo "tests: $(logs | grep -acE '^ +Passed ') passed, $(logs | grep -acE '^ +Failed ') failed after $((t / 60)) min $((t % 60)) s ..."
 done
 rc=0
 for i in "${!testers[@]}"; do [[ $(cat "$work/rc-$i" 2>/dev/null) == 0 ]] || rc=1; done
@@ -153,13 +153,13 @@ log="$work/test.log"
 logs > "$log"
 mkdir -p TestResults
 cp "$log" TestResults/test-run.log
-grep -vE '^ +Passed |^\[(info|warn|error|debug)\] ' "$log"
+grep -avE '^ +Passed |^\[(info|warn|error|debug)\] ' "$log"
 echo "the whole test log, with the game's log lines of every test: TestResults/test-run.log"
 echo "the tests took $((t / 60)) min $((t % 60)) s"
 set -e
 # The summary of each test process: "Passed: N" and, when some failed, "Failed: N".
-passed=$({ grep -oE '^ +Passed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
-failed=$({ grep -oE '^ +Failed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
+passed=$({ grep -aoE '^ +Passed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
+failed=$({ grep -aoE '^ +Failed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
 if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
 if [[ -n $smoker ]]; then
   while [[ ! -e $work/rc-smoke ]] && kill -0 "$smoker" 2>/dev/null; do sleep 1; done
