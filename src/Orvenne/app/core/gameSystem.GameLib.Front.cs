@@ -13,9 +13,6 @@ public partial class gameSystem
         public sbyte proPha;
     }
 
-    /// <summary>The tapped cell while the field is zoomed (-1 none).</summary>
-    public int zoom_tx = -1, zoom_ty = -1;
-
     /// <summary>An airship warp of the second kind was touched / is pending at the map change.</summary>
     public bool hitAirShipWorp2Char, statAirShipWorp2Char;
 }

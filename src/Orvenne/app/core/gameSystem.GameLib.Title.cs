@@ -15,10 +15,6 @@ public partial class gameSystem
     /// <summary>The directional light's culling mask was changed for a screen and is to be put back.</summary>
     public bool m_IsChangeCullingMask;
     public int eula_wait, keyButtonEula = 27;
-    /// <summary>A restart from the quick save is pending (set by the pause handling).</summary>
-    public bool isAutoSaveRestart;
-    /// <summary>The map data is marked for release (a title reset brings the battle data back to the field).</summary>
-    public bool map_op_del_flg;
     /// <summary>The title waits for a tap (a prompt pulses) before its menu.</summary>
     public bool tapStartFlg = true;
     /// <summary>Time since start-up at the title set-up (seconds).</summary>

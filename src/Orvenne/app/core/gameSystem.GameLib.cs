@@ -106,7 +106,6 @@ public partial class gameSystem
         public readonly short[] shop_item_list = new short[580];
         public readonly int[] shop_price_list = new int[580];
         public readonly short[] shop_buy_num_list = new short[580];
-        public readonly short[] bh_item_list;
         public readonly short[] reward_item_list = new short[580], reward_item_num_list = new short[580];
         public readonly byte[]?[] customSlotLv = new byte[]?[150];
         public readonly short[] keep_wep_tbl = new short[6], keep_amr_tbl = new short[6], keep_helm_tbl = new short[6],
@@ -159,7 +158,6 @@ public partial class gameSystem
             // A line's plain text: a page line's room from the start, so typing it adds no block and clearing it
             // makes no new buffer.
             for (int i = 0; i < a_msg.Length; i++) a_msg[i] = new StringBuilder(MessageLines.LineRoom);
-            bh_item_list = new short[ITEMSTR.ISTR.enemy_skill_name_tbl.Length];
         }
     }
 }

@@ -134,8 +134,8 @@ public sealed partial class BattleSystem
     public void BtlEmySkillSet(int chr_idx, int tbl_idx)
     {
         if ((uint)chr_idx >= BTL_EMY_SLOTS) return;
-        bool first = sys.GetOrven1Flg(app);
-        int names = sys.GetSkillNameLength();
+        bool first = ctx.GetOrven1Flg();
+        int names = ctx.GetSkillNameLength();
         short[] row = GDAT.monster_skill_tbl.Row(tbl_idx);
         short[] dst = btl_emy_skill[chr_idx]!;
         int count = 0;

@@ -85,7 +85,7 @@ public sealed partial class BattleSystem
         {
             btlAction = 1;
             btl_keep_sp = btl_chr_sp_write[idx];
-            if (soubi_attack_hangeki_flg) BtlMessageReq(sys.GetItemName(app, 63), TEXT1.no[818], 60);
+            if (soubi_attack_hangeki_flg) BtlMessageReq(ctx.GetItemName(63), TEXT1.no[818], 60);
             else BtlMessageReq(TEXT1.no[819], TEXT1.no[820], 60);
             BtlPlyAnimationReq(idx, 9, 0f, 0, 0);
         }

@@ -23,7 +23,7 @@ public sealed partial class BattleSystem
         {
             btlAction = 3;
             int s = GDAT.btl_emy_thk_tbl.At(btl_emy_thk[k], emyThinkNo + 4);
-            if (s >= sys.GetSkillNameLength()) s = sys.GetOrven1Flg(app) ? 247 : 280;
+            if (s >= ctx.GetSkillNameLength()) s = ctx.GetOrven1Flg() ? 247 : 280;
             selectSkillIdx = s;
             Attack_Target = GetBtlEmyEventSkillTarget(s, actIdx);
             BtlEmyEventEndSet(k);

@@ -34,7 +34,7 @@ public sealed partial class BattleSystem
     {
         int actor = btl_act_que_tbl[0], s = selectSkillIdx;
         if (!IsBtlSkillCommand() || !IsBtlRealMember(actor) || repeat_flg) return;
-        bool first = sys.GetOrven1Flg(app);
+        bool first = ctx.GetOrven1Flg();
         if (s is >= 0 and < GDAT.SKILL_BREAK_TOP)
         {
             ctx.Update_Counter(1262, 1);

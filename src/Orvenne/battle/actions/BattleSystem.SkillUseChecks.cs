@@ -12,7 +12,7 @@ public sealed partial class BattleSystem
 
     /// <summary>The action-time check with fixed budgets: MP 999 (first game) or 9,999, BP 100.</summary>
     public bool IsBtlSkillUseOK(int idx, int skill_no, int mode) =>
-        IsBtlSkillUseOK(idx, skill_no, sys.GetOrven1Flg(app) ? 999 : 9999, 100, mode);
+        IsBtlSkillUseOK(idx, skill_no, ctx.GetOrven1Flg() ? 999 : 9999, 100, mode);
 
     /// <summary>Battle (mode 1): the full check; menus: only healing and passive skills and effects 135, 252.</summary>
     public bool IsSkillUseOK(int idx, int skill_no, int sp, int bp, int mode)

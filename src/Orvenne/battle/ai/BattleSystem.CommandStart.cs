@@ -84,7 +84,7 @@ public sealed partial class BattleSystem
         btlAction = 2;
         app.btl_pha = 4;
         use_item_num = item;
-        BtlMessageReq(sys.GetItemName(app, item), "", -1);
+        BtlMessageReq(ctx.GetItemName(item), "", -1);
         moji_time = 40;
         ctx.item_add(item, -1, false);
         if (item <= 62 && ctx.get_have_item_num(item, 0) == 0)

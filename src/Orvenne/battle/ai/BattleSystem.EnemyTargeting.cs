@@ -140,6 +140,6 @@ public sealed partial class BattleSystem
         if (e < 0) return;
         int t = btl_emy_thk[e];
         if (GDAT.IsTargetPolicyRedraw(t, btl_chr_turn[actIdx]))
-            btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, sys.SrndDraw(app));
+            btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, ctx.SrndDraw());
     }
 }

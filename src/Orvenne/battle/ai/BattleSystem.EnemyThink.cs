@@ -323,7 +323,7 @@ public sealed partial class BattleSystem
                         _ => 0,
                     };
                     short[] set = GDAT.monster_skill_tbl.Row(mon.At(19) - 1);
-                    if (at > 0 && set.At(at, 0) >= sys.GetSkillNameLength()) at = 0;
+                    if (at > 0 && set.At(at, 0) >= ctx.GetSkillNameLength()) at = 0;
                     break;
                 }
             }

@@ -105,7 +105,7 @@ public sealed partial class BattleSystem
                 if (BtlE(366, t) != 0)
                 {
                     long grown = btl_chr_hp_max[t] + (hp - btl_chr_hp_max[t]) / 10;
-                    btl_chr_hp_max[t] = (int)Math.Min(grown, sys.GetOrven1Flg(app) ? gameSystem.HP_CAP_ORVEN1 : gameSystem.HP_CAP_ORVEN2);
+                    btl_chr_hp_max[t] = (int)Math.Min(grown, ctx.GetOrven1Flg() ? gameSystem.HP_CAP_ORVEN1 : gameSystem.HP_CAP_ORVEN2);
                 }
                 hp = btl_chr_hp_max[t];
             }

@@ -79,7 +79,7 @@ public sealed partial class BattleSystem
             if (healed >= 1)
             {
                 BtlDamageReq(-healed, time, src, e, 26, wait);
-                BtlMessageReq(sys.GetItemName(app, 228), TEXT1.no[761], 60);
+                BtlMessageReq(ctx.GetItemName(228), TEXT1.no[761], 60);
                 BtlEffectAt(250, e);
             }
         }
@@ -262,7 +262,7 @@ public sealed partial class BattleSystem
             if (back != 0)
             {
                 BtlDamageReq(back, 28, idx, src, 26, wait + (btl_com_dat == 1 ? 0 : 20));
-                BtlMessageReq(sys.GetItemName(app, 180), TEXT1.no[760], 60);
+                BtlMessageReq(ctx.GetItemName(180), TEXT1.no[760], 60);
                 if (!refEfeReqFlg || btl_com_dat != 1) BtlEffectAt(250, src);
                 refEfeReqFlg = true;
             }

@@ -74,7 +74,7 @@ public sealed partial class BattleSystem
                 if ((uint)target_idx < BTL_SLOT_MAX) isWeakAttack[target_idx] = true;
             }
             else BtlDamageReqCtrl(target_idx, 0, 9, 8, 0, false, -1);
-            if (BtlEmyIdx(target_idx) >= 0 && !sys.GetOrven1Flg(app)) ctx.PanelMissionCounterAdd(14, 1);
+            if (BtlEmyIdx(target_idx) >= 0 && !ctx.GetOrven1Flg()) ctx.PanelMissionCounterAdd(14, 1);
             return b + 50;
         }
         if (IsBtlSkillKeigen(target_idx, sklZoku)) return -50;

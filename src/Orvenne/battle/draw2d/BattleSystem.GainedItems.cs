@@ -29,7 +29,7 @@ public sealed partial class BattleSystem
         {
             int item = takara_get_item_idx[2 * i], count = takara_get_item_idx[2 * i + 1];
             if (item < 0) continue;
-            string line = sys.GetItemName(app, item) + TEXT1.no[TXT_ITEM_TIMES] + count;
+            string line = ctx.GetItemName(item) + TEXT1.no[TXT_ITEM_TIMES] + count;
             int tw = ctx.get_str_width(line);
             ctx.item_icon_draw(ctx.get_item_icon(item), 568 - (tw + 48) / 2, y, 50, 0xFFFFFF, -1);
             sys.drawString_sub(app, line, 616 - (tw + 48) / 2, y + 10, 0);

@@ -74,7 +74,7 @@ public sealed partial class BattleSystem
         var p = new ChrParamData();
         int c = (uint)idx < 6 ? app.scr_hensu[1214 + idx] : -1;
         if ((uint)c >= 6) return p;
-        int cap = sys.GetOrven1Flg(app) ? 999 : 9999;
+        int cap = ctx.GetOrven1Flg() ? 999 : 9999;
         p.atk = Math.Min(ctx.chr_para_get(c, 11, styleIdx), cap);
         if (ctx.GetNowUseSoubiID(c, 0, styleIdx) >= 63)
         {

@@ -94,7 +94,7 @@ public sealed partial class BattleSystem
     /// <summary>Phase 49: frees the previous battle unless this is a retry or the next battle of a chain.</summary>
     public void PhaBtlRetryInit()
     {
-        if (cameraClearSetFlg) sys.FillScreenBlack(app);
+        if (cameraClearSetFlg) ctx.FillScreenBlack();
         for (int i = 0; i < isGetItemEfeLoad.Length; i++)
         {
             isGetItemEfeLoad[i] = false;
@@ -195,7 +195,7 @@ public sealed partial class BattleSystem
     /// <summary>Phase 75: loads one party member's model per frame, then goes on to the party slots.</summary>
     public void PhaBtlLoad()
     {
-        sys.FillScreenBlack(app);
+        ctx.FillScreenBlack();
         if (ply_fbx_load_idx < 6)
         {
             int c = app.scr_hensu[1214 + ply_fbx_load_idx];
@@ -203,7 +203,7 @@ public sealed partial class BattleSystem
             ply_fbx_load_idx = BtlNextFormationPlace(ply_fbx_load_idx);
             if (ply_fbx_load_idx < 6)
             {
-                sys.draw_now_loading(app, app.sysTim, 100);
+                ctx.draw_now_loading(app.sysTim, 100);
                 return;
             }
         }
@@ -211,7 +211,7 @@ public sealed partial class BattleSystem
         ply_fbx_load_idx = 0;
         if (app.mayose_btl_num == 0 && btl_retry_flg == 0) ctx.ImageEffectOff();
         isBtlChrTextureLow = app.sys_save[SysSave.Quality] == 0;
-        sys.draw_now_loading(app, app.sysTim, 100);
+        ctx.draw_now_loading(app.sysTim, 100);
     }
 
     /// <summary>Phase 78: positions, the turn order set-up, the start effects, an instant win, music, the first order.</summary>
@@ -279,7 +279,7 @@ public sealed partial class BattleSystem
     {
         btl_main_ctrl();
         btl_main_draw();
-        sys.game_end_chk(app);
+        ctx.game_end_chk();
         ctx.srnd();
     }
 
@@ -287,9 +287,9 @@ public sealed partial class BattleSystem
     public void PhaBtlEndInit()
     {
         app.gamPha = gameSystem.PHA_BTL_END_CTRL;
-        sys.FillScreenBlack(app);
+        ctx.FillScreenBlack();
         GSYS.game_btl_flg = false;
-        sys.draw_now_loading(app, app.sysTim, 100);
+        ctx.draw_now_loading(app.sysTim, 100);
         ctx.ImageEffectSet();
         BtlChrObjVisibleCamera(0);
         BtlObjReleaseAtEnd();
@@ -356,8 +356,8 @@ public sealed partial class BattleSystem
         }
         if (mayose_btl_flg && v[ScrVar.LureGroup] > 998) ctx.kakin_point_add(-10, true);
         app.sys_save[SysSave.BattleSpeed] = (sbyte)Math.Clamp((int)ply_speed - 1, 0, 2);
-        sys.FillScreenBlack(app);
-        sys.draw_now_loading(app, app.sysTim, 100);
+        ctx.FillScreenBlack();
+        ctx.draw_now_loading(app.sysTim, 100);
     }
 
     /// <summary>

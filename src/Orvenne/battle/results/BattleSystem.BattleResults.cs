@@ -264,7 +264,7 @@ public sealed partial class BattleSystem
         for (int c = 0; c < 6; c++)
             for (int t = 0; t < 6; t++) magic_master_chk(c, t, 0);
         for (int c = 0; c < 6; c++) fukugou_skill_set(c);
-        if (!sys.GetOrven1Flg(app))
+        if (!ctx.GetOrven1Flg())
             for (int c = 0; c < 6; c++) break_skill_set(c);
         selPha = 2;
     }

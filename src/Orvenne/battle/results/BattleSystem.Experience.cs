@@ -28,7 +28,7 @@ public sealed partial class BattleSystem
         if (!IsResultChr(chr)) return 0;
         short[] v = app.scr_hensu;
         int var = GDAT.NEXT_EXP_VAR + 2 * chr;
-        int cap = sys.GetOrven1Flg(app) ? LV_CAP_FIRST : LV_CAP_SECOND;
+        int cap = ctx.GetOrven1Flg() ? LV_CAP_FIRST : LV_CAP_SECOND;
         sbyte[] pending = app.lvup_cnt[0]!;
         long counter = (long)ctx.sint_get(v, var) - num;
         int n = 0;
@@ -190,7 +190,7 @@ public sealed partial class BattleSystem
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
         if (value + 1 > gameSystem.SKILL_LV_TOP) value = gameSystem.SKILL_LV_TOP;
-        else if (sys.GetOrven1Flg(app) && value > zoku_lv_savenum)
+        else if (ctx.GetOrven1Flg() && value > zoku_lv_savenum)
         {
             zoku_lv_savenum = value;
             foreach (int m in (ReadOnlySpan<int>)[15, 25, 35]) ctx.PanelMissionCounterSet(m, value + 1);

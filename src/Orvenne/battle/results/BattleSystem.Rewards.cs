@@ -75,7 +75,7 @@ public sealed partial class BattleSystem
     {
         int k = BtlEmyIdx(emyIdx);
         if (k < 0) return;
-        bool first = sys.GetOrven1Flg(app);
+        bool first = ctx.GetOrven1Flg();
         var (n, g, r) = EmyVariant(emyIdx);
         if (n && g) ctx.PanelMissionCounterAdd(first ? 38 : 37, 1);
         if (r) ctx.PanelMissionCounterAdd(first ? 38 : 37, 1);

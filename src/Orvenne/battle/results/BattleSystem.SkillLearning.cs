@@ -88,7 +88,7 @@ public sealed partial class BattleSystem
             if (first)
             {
                 ctx.PanelMissionCounterAdd(18, 1);
-                foreach (int m in sys.GetOrven1Flg(app) ? (ReadOnlySpan<int>)[24, 34] : [25, 35]) ctx.PanelMissionCounterAdd(m, 1);
+                foreach (int m in ctx.GetOrven1Flg() ? (ReadOnlySpan<int>)[24, 34] : [25, 35]) ctx.PanelMissionCounterAdd(m, 1);
             }
             LearnAndList(idx, s);
         }

@@ -49,7 +49,7 @@ public sealed partial class BattleSystem
     {
         int c = (uint)idx < 6 ? app.scr_hensu[ScrVar.FormationPlace + idx] : -1;
         if ((uint)c >= 6) return;
-        int m = sys.GetOrven1Flg(app) ? c : c + 6;
+        int m = ctx.GetOrven1Flg() ? c : c + 6;
         int s = ctx.hen_narabi_idx_get(c, -1);
         bool again = btl_retry_flg != 0 || btl_mayose_next_btl_flg != 0;
         if (again && ModelSlots.Object3D(c) != null)

@@ -39,11 +39,11 @@ public sealed partial class BattleSystem
     /// <summary>Sets up the figure the message battle names (none for other battles) and shows the battle's first line.</summary>
     public void BtlStageFigureSet()
     {
-        int n = sys.MessageBattleFigure(app);
+        int n = ctx.MessageBattleFigure();
         if (n != btlFigureNo || BtlFigureObject == null) BtlStageFigureRelease();
         btlFigureNo = n;
         btlFigureFallen = false;
-        btlFigureLine = sys.MessageBattleLine(app, 0);
+        btlFigureLine = ctx.MessageBattleLine(0);
         btlFigureLineLeft = btlFigureLine.Length > 0 ? BtlFigureLineFrames : 0;
         if (n < 0) return;
         if (BtlFigureObject == null) BtlStageFigureLoad(n);
@@ -102,7 +102,7 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>The figure's line if the party falls, in place of the usual one; "" when the battle names none.</summary>
-    public string BtlStageFigureFallLine() => sys.MessageBattleLine(app, 1);
+    public string BtlStageFigureFallLine() => ctx.MessageBattleLine(1);
 
     /// <summary>The figure goes with the battle's other objects.</summary>
     public void BtlStageFigureRelease()
