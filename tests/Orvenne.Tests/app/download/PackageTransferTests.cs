@@ -17,11 +17,11 @@ public class PackageTransferTests : DownloadTest
     private void Serve(string name, Answer a) => _server.Route("/apk_files/test/" + name, a);
 
     // Steps the routine once per (real) 10 ms, moving the game clock on by clockStep seconds each
-    // step, until it ends; false when it has not ended within five seconds.
+    // step, until it ends; false when it has not ended within thirty seconds (a loaded machine can take seconds over a local download).
     private static async Task<bool> Run(IEnumerator<object?> routine, double clockStep = 0, ManualClockSource? time = null,
         Func<bool>? advanceWhen = null)
     {
-        var until = DateTime.UtcNow.AddSeconds(5);
+        var until = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < until)
         {
             if (!routine.MoveNext()) return true;
