@@ -146,6 +146,7 @@ public class SubQuestGiverTests
     {
         { 1, 1, 13, 33, 14, "heiland, with Shion" },
         { 1, 1, 19, 35, 1, "heiland, with Shion" },
+        { 1, 3, 16, 8, 5, "celoop, Vanessa's Lab" },
         { 1, 4, 18, 7, 19, "nolthia, the Boreal Tower" },
         { 1, 4, 15, 11, 16, "nolthia, the Boreal Tower" },
         { 1, 5, 16, 11, 21, "fohlen, Maxim's men" },
@@ -190,6 +191,7 @@ public class SubQuestGiverTests
         var words = r.Talk(slot);
         Assert.Equal(2, words.Count);
         Assert.InRange(words[0].Number, 1000, 2999);
+        Assert.InRange(words[1].Number, 960, 999);
         Assert.DoesNotContain(words, m => m.Text.Contains("\\U"));
         var (gx, gy) = r.Cell(giver);
         var (px, py) = r.Cell(slot);
