@@ -17,7 +17,7 @@ namespace Orvenne.Tests.Content;
 public static class NorthActSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["tower2", "wings", "pass", "fortress", "castle", "omega", "austral", "checkpoint"];
+    public static readonly string[] Names = ["tower2", "wings", "pass", "fortress", "castle", "omega", "austral", "checkpoint", "linbaught-airship"];
 
     /// <summary>The hint row while the quest at list position 45-51 is current, as its first step sets it.</summary>
     private static int HintOf(int position) => position switch { 45 => 52, 51 => 60, _ => 54 + position - 46 };
@@ -54,6 +54,10 @@ public static class NorthActSaves
         ["checkpoint"] = (47, 178, 54, 178, 54, 48),
     };
 
+    // The world points the story has passed by "Road to Schwarzschild": the towns from Heiland to Linbaught,
+    // the caves of Lahnt and Andago, the laboratories, the shrines and the towers of the acts before.
+    private static readonly int[] Passed = [0, 1, 2, 3, 4, 5, 6, 7, 8, 11, 12, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26];
+
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
@@ -72,6 +76,15 @@ public static class NorthActSaves
             (top.V[60 + 48], top.V[HintRow], top.F[58], top.F[40], top.V[405], top.V[406]) = (3, 53, 1, 3, 120 * 60, 206 * 60);
             (top.V[ScrVar.EncounterSteps], top.V[ScrVar.EncounterPeriod], top.V[ScrVar.EncounterWalk]) = (40 * 5 * 8, 30 * 5 * 8, 0);
             QuickSaveWriter.Write(name, top, dir, Title, 60, firstGame: true, 0, 0, 120, 205, level: 47);
+            return;
+        }
+        if (name == "linbaught-airship")
+        {
+            // Flown back to Linbaught on the way to the pass ("Road to Schwarzschild" current): inside the east
+            // gate, the airship landed beside the town; the places the story has passed found on the world map.
+            var town = At(9, 46, airX: 131, airY: 238);
+            foreach (int point in Passed) town.Runner.Game.MapBitSet(town.App, point);
+            QuickSaveWriter.Write(name, town, dir, Title, 60, firstGame: true, 9, 9, 46, 22, level: 47);
             return;
         }
         if (!Marks.TryGetValue(name, out var m)) throw new ArgumentException($"no save {name}");

@@ -124,6 +124,7 @@ internal static class PlayedChain
             // Sailed back to the towns of the first act for their sub quests: the party of the point they sail from.
             ["heiland-return"] = "fohlen-word",
             ["heim-return"] = "lab-mark",
+            ["linbaught-airship"] = "pass",
         },
         WriteFirstGameSave);
 
