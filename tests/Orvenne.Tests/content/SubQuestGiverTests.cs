@@ -26,7 +26,7 @@ public class SubQuestGiverTests
         ["fohlen, Maxim's men"] = a => ActOneMapTests.State(a, 24, 186, 188, 189, 190, 165, 166, 170, 171, 172, 173),
         ["centaurius"] = a => ActOneMapTests.State(a, 32, 170, 171, 173, 175, 176, 180, 181),
         ["aureole"] = a => ActThreeMapTests.State(a, 56),
-        ["kashinew"] = a => ActThreeMapTests.State(a, 60),
+        ["kashinew"] = a => ActThreeMapTests.State(a, 68),
         ["the Energi Lab begun"] = a => { ActThreeMapTests.State(a, 72); a.scr_hensu[95] = 1; },
         ["linbaught, the Espers' shrines"] = a => ActThreeMapTests.State(a, 96),
         ["Vanessa's Lab - 2 begun"] = a => { ActThreeMapTests.State(a, 108); a.scr_hensu[101] = 1; },
@@ -232,6 +232,23 @@ public class SubQuestGiverTests
     /// "The Ultimate Title" has no giver: a man at home in Linbaught tells of the two sleeping giants
     /// of the off-path caves after his own words, until the mark is won.
     /// </summary>
+    /// <summary>
+    /// Kashinew's givers wait for "Kashinew", when their quests open: a party that sails in before it hears the
+    /// sailor's and the jeweller's own words, no request (and no pointer from the girl by the warehouse).
+    /// </summary>
+    [Fact]
+    public void Kashinews_givers_ask_nothing_before_their_quests_open()
+    {
+        var r = Enter(8, before: a => ActThreeMapTests.State(a, 60), withMap: true, game: 1);
+        foreach (int slot in new[] { 8, 11, 12 })
+        {
+            r.V[MessageQuest] = 0;
+            var words = r.Talk(slot, choice: 0);
+            Assert.True((1, 0) == (words.Count, (int)r.V[MessageQuest]), $"slot {slot}: {string.Join(", ", words.Select(m => m.Number))}");
+        }
+        Assert.Equal((0, 0), ((int)r.F[QDAT.QUEST_FLG + 34], (int)r.F[QDAT.QUEST_FLG + 18]));
+    }
+
     [Fact]
     public void A_townsperson_tells_of_the_sleeping_giants_until_their_mark_is_won()
     {
