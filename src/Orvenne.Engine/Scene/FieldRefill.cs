@@ -145,11 +145,8 @@ internal static class FieldRefill
 
     private static Kind KindOf(Type type)
     {
-        if (typeof(SceneObject).IsAssignableFrom(type) || typeof(Transform).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
-            return Kind.Mapped;
-        if (type == typeof(string) || typeof(Type).IsAssignableFrom(type) || type.IsPrimitive || type.IsEnum
-            || type.IsDefined(typeof(SharedAssetAttribute), inherit: true) || typeof(Graphics.Texture).IsAssignableFrom(type))
-            return Kind.Same;
+        if (FieldCopier.IsMapped(type)) return Kind.Mapped;
+        if (FieldCopier.IsShared(type)) return Kind.Same;
         if (type.IsArray)
         {
             var element = type.GetElementType()!;

@@ -136,6 +136,15 @@ internal static class FieldCopier
 
     public static object MemberwiseClone(object o) => Clone(o);
 
+    /// <summary>A value of this type is one of the tree's own objects: a copy names the copied tree's object in its place.</summary>
+    public static bool IsMapped(Type type) =>
+        typeof(SceneObject).IsAssignableFrom(type) || typeof(Transform).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type);
+
+    /// <summary>A value of this type is shared by a copy as it stands (plain values, names, types, shared assets, textures).</summary>
+    public static bool IsShared(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || typeof(Type).IsAssignableFrom(type)
+        || type.IsDefined(typeof(SharedAssetAttribute), inherit: true) || typeof(Graphics.Texture).IsAssignableFrom(type);
+
     /// <summary>A deep copy of <paramref name="value"/> as a new tree's copy makes it, references mapped through <paramref name="map"/>.</summary>
     public static object? CopyFresh(object value, CloneMap map) => CopyValue(value, map);
 
@@ -180,10 +189,9 @@ internal static class FieldCopier
     {
         if (value == null) return null;
         var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum || value is string || value is Type) return value;
         if (value is Delegate) return null;
-        if (value is SceneObject or Transform or Component) return map.TryGet(value, out var mapped) ? mapped : value;
-        if (type.IsDefined(typeof(SharedAssetAttribute), inherit: true) || value is Graphics.Texture) return value;
+        if (IsMapped(type)) return map.TryGet(value, out var mapped) ? mapped : value;
+        if (IsShared(type)) return value;
         if (type.IsValueType)
         {
             if (!NeedsWork(type)) return value;
