@@ -10,7 +10,8 @@ public sealed partial class BattleSystem
     /// <summary>
     /// After the battle data set-up: begins the HUD on layer 0 when no screen is open and sets it up in this frame (its
     /// panels, the order bar and its sheets), and makes the command bar, result screen and gained-items window that open
-    /// later, so the battle's frames make none of them.
+    /// later, and a skill list, an item list and a tab bar for each member's first list, so the battle's frames make none
+    /// of them.
     /// </summary>
     public void BtlHudBegin()
     {
@@ -23,6 +24,10 @@ public sealed partial class BattleSystem
         Driver.PrepareScreen(Config.EPrefab.Btl07_Result, start: true);
         BtlPossibleDrops(Bridge.Battle.PossibleDrops);
         Driver.PrepareScreen(Config.EPrefab.Btl07_Result01, start: false);
+        int members = Math.Clamp(btl_ply_max, 1, BTL_PLY_SLOTS);
+        Driver.PrepareScreen(Config.EPrefab.Menu_ComTab, start: false, members);
+        Driver.PrepareScreen(Config.EPrefab.Menu02_skill, start: false, members);
+        Driver.PrepareScreen(Config.EPrefab.Menu01_item, start: false, members);
     }
 
     /// <summary>
@@ -153,6 +158,10 @@ public sealed partial class BattleSystem
     public void BtlScreensEnd()
     {
         btlResultScreen = false;
+        // The lists' copies were made for this battle's members: the menus outside it make their own.
+        Driver.DropPrepared(Config.EPrefab.Menu_ComTab);
+        Driver.DropPrepared(Config.EPrefab.Menu02_skill);
+        Driver.DropPrepared(Config.EPrefab.Menu01_item);
         if (!Bridge.IsActive) return;
         var p = Driver.GetPrefab(0);
         if (p is Config.EPrefab.Btl00_BASE or Config.EPrefab.Btl07_Result) ctx.JkGUIEnd();

@@ -273,4 +273,38 @@ public class DriverTests
             ProbeView.StillFits = true;
         }
     }
+
+    [Fact]
+    public void Copies_made_ahead_for_several_openings_are_taken_one_an_opening_and_those_left_can_be_let_go()
+    {
+        using var rig = new UiFrameworkRig();
+        rig.Open(P.Menu_Base, 0);
+        rig.Frames(1);
+        Driver.PrepareScreen(P.Option00, start: false, count: 2);
+        Driver.PrepareScreen(P.Option00, start: false, count: 2);
+        Assert.Equal(2, Driver.PreparedCount(P.Option00));
+        var holder = rig.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object;
+        var made = holder.ChildList.ToArray();
+
+        rig.Open(P.Option00, 1);
+        rig.Frames(1);
+        var first = Driver.GetObject(1)!;
+        Assert.Contains(first, made);
+        rig.Open(P.Option00, 2);
+        rig.Frames(1);
+        Assert.Contains(Driver.GetObject(2)!, made);
+        Assert.NotSame(first, Driver.GetObject(2));
+        Assert.Equal(0, Driver.PreparedCount(P.Option00));
+        // A third opening makes its own copy.
+        rig.Open(P.Option00, 3);
+        rig.Frames(1);
+        Assert.DoesNotContain(Driver.GetObject(3)!, made);
+
+        Driver.PrepareScreen(P.Kenri, start: false, count: 3);
+        Assert.Equal(3, Driver.PreparedCount(P.Kenri));
+        Driver.DropPrepared(P.Kenri);
+        rig.Frames(1);
+        Assert.Equal(0, Driver.PreparedCount(P.Kenri));
+        Assert.DoesNotContain(holder.ChildList, c => !c.IsDestroyed && !c.IsDestroying);
+    }
 }

@@ -1,48 +1,69 @@
 namespace Orvenne.JkGUI;
 
 // Screens made ahead of their opening: a screen that opens later in a scene (the battle's command bar, result screen
-// and gained-items window) is copied from its template, and its view set up when that needs nothing of the opening,
-// while the scene starts; its opening then takes the copy instead of making one.
+// and gained-items window, its skill and item lists) is copied from its template, and its view set up when that needs
+// nothing of the opening, while the scene starts; its opening then takes a copy instead of making one. A screen that
+// opens more than once in the scene (a list each member opens) can have several copies made, one for each opening.
 public partial class Driver
 {
-    /// <summary>The copies made ahead, by screen: the object and its view, hidden under the holder until opened.</summary>
-    private Dictionary<Config.EPrefab, (SceneObject Obj, ViewBase? View, bool Started)>? m_Prepared;
+    /// <summary>The copies made ahead, by screen: each object and its view, hidden under the holder until opened.</summary>
+    private Dictionary<Config.EPrefab, List<(SceneObject Obj, ViewBase? View, bool Started)>>? m_Prepared;
     private SceneObject? m_PreparedHolder;
 
     /// <summary>
     /// Makes the copy of <paramref name="screen"/> that its next opening on a layer takes. With <paramref name="start"/>
     /// the copy's parts and its view start now (the view's set-up must read nothing its opening passes, such as the
     /// layer's phase); otherwise they start when the screen opens, as a new copy would, and the view does what of its set-up
-    /// needs nothing of the opening now (<see cref="ViewBase.PrepareAhead"/>). Nothing when the catalogue has
-    /// no template, no driver runs or a copy is already made.
+    /// needs nothing of the opening now (<see cref="ViewBase.PrepareAhead"/>). Copies are made until
+    /// <paramref name="count"/> wait for openings. Nothing when the catalogue has no template or no driver runs.
     /// </summary>
-    public static void PrepareScreen(Config.EPrefab screen, bool start)
+    public static void PrepareScreen(Config.EPrefab screen, bool start, int count = 1)
     {
         if (m_Main is not { } d || d.Object.IsDestroyed) return;
         d.m_Prepared ??= new();
-        if (d.m_Prepared.ContainsKey(screen) || ResourceCache.GetGUI(screen) is not { } template) return;
-        if (d.m_PreparedHolder is not { IsDestroyed: false })
+        if (!d.m_Prepared.TryGetValue(screen, out var made)) d.m_Prepared[screen] = made = new();
+        made.RemoveAll(static p => p.Obj.IsDestroyed);
+        while (made.Count < count && d.PrepareOne(screen, start) is { } copy) made.Add(copy);
+    }
+
+    private (SceneObject Obj, ViewBase? View, bool Started)? PrepareOne(Config.EPrefab screen, bool start)
+    {
+        if (ResourceCache.GetGUI(screen) is not { } template) return null;
+        if (m_PreparedHolder is not { IsDestroyed: false })
         {
-            d.m_PreparedHolder = d.Object.Scene.Create("Prepared", d.m_Frame ?? d.Object);
-            d.m_PreparedHolder.SetActive(false);
+            m_PreparedHolder = Object.Scene.Create("Prepared", m_Frame ?? Object);
+            m_PreparedHolder.SetActive(false);
         }
-        var holder = d.m_PreparedHolder;
-        var obj = ObjectUtility.Create<MapperCache>(template, d.Object.Scene)!.Object;
+        var holder = m_PreparedHolder;
+        var obj = ObjectUtility.Create<MapperCache>(template, Object.Scene)!.Object;
         obj.SetParent(holder, keepWorld: false);
         var view = obj.AddByName(ResourceCache.GetViewClass(screen)) as ViewBase;
         if (start)
         {
             // Started where no frame draws it: the holder is shown only for the start.
             holder.SetActive(true);
-            d.Object.Scene.StartTree(obj);
+            Object.Scene.StartTree(obj);
             holder.SetActive(false);
         }
         else if (view != null && obj.GetComponent<MapperCache>() is { } cache) view.PrepareAhead(cache);
-        d.m_Prepared[screen] = (obj, view, start);
+        return (obj, view, start);
     }
 
     /// <summary>Whether a copy of <paramref name="screen"/> made ahead waits for its opening.</summary>
-    public static bool IsPrepared(Config.EPrefab screen) => m_Main?.m_Prepared?.ContainsKey(screen) ?? false;
+    public static bool IsPrepared(Config.EPrefab screen) => PreparedCount(screen) > 0;
+
+    /// <summary>How many copies of <paramref name="screen"/> made ahead wait for their openings.</summary>
+    public static int PreparedCount(Config.EPrefab screen) =>
+        m_Main?.m_Prepared is { } p && p.TryGetValue(screen, out var made) ? made.Count : 0;
+
+    /// <summary>Lets the copies of <paramref name="screen"/> made ahead go (a scene that made them for its own openings ends).</summary>
+    public static void DropPrepared(Config.EPrefab screen)
+    {
+        if (m_Main?.m_Prepared is not { } p || !p.TryGetValue(screen, out var made)) return;
+        for (int i = 0; i < made.Count; i++)
+            if (!made[i].Obj.IsDestroyed) made[i].Obj.Destroy();
+        made.Clear();
+    }
 
     /// <summary>
     /// The copy of <paramref name="screen"/> made ahead, taken out of the holder (null when there is none, or when its
@@ -50,7 +71,9 @@ public partial class Driver
     /// </summary>
     private (SceneObject Obj, ViewBase? View, bool Started)? TakePrepared(Config.EPrefab screen)
     {
-        if (m_Prepared == null || !m_Prepared.Remove(screen, out var p)) return null;
+        if (m_Prepared == null || !m_Prepared.TryGetValue(screen, out var made) || made.Count == 0) return null;
+        var p = made[^1];
+        made.RemoveAt(made.Count - 1);
         if (p.Obj.IsDestroyed || p.Obj.IsDestroying) return null;
         if (p.Started && p.View is { } v && !v.PreparedStillFits())
         {
