@@ -35,22 +35,28 @@ public class KingMissionRunTests
     }
 
     /// <summary>
-    /// The keeper run of "The Legendary Spear", from its quick save inside the Turbid Waterway's mouth: down to the
-    /// lower channel and the Kraken's pool, its keeper (group 158) beaten and the spear (item 159) taken, the
-    /// mission's task done.
+    /// The King's keeper runs one after another, each from its quick save with the party the one before left: "The
+    /// Legendary Spear" inside the Turbid Waterway's mouth (down to the Kraken's pool, group 158, the spear, item 159)
+    /// and "The Legendary Gun" at the Sanctuary of Silence's door (up to the altar and the Bone Dragon, group 152, the
+    /// gun, item 179): the keeper beaten, the mission's task done, the weapon worn after the strongest is put on, and
+    /// the party the next keeper's save holds.
     /// </summary>
-    [Fact]
-    public void The_keeper_run_beats_the_kraken_and_takes_the_spear()
+    [Theory]
+    [InlineData("chapter2-keeper-waterway", "king-waterway", 158, 36, 34, 159, "king-sanctuary")]
+    [InlineData("chapter2-keeper-sanctuary", "king-sanctuary", 152, 37, 36, 179, "king-oblivion")]
+    public void A_keeper_run_beats_the_keeper_takes_its_weapon_and_leaves_the_next_saves_party(string run, string save, int group, int map, int mission, int weapon, string next)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            GuildMissionSaves.Write("king-waterway", dir);
-            var (log, a) = RecordedRunTests.PlayWithState("chapter2-keeper-waterway", "en", RecordedRuns.Frames("chapter2-keeper-waterway"), dir);
-            Assert.Contains("field: encounter group 158", log);
-            Assert.StartsWith("field: game 2 map 36 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-            Assert.Equal((34, 1), ((int)a.scr_hensu[235], (int)a.scr_hensu[236]));
-            Assert.True(new gameSystem().item_get(a, 159, false) > 0, "the spear is not held");
+            GuildMissionSaves.Write(save, dir);
+            var (log, a) = RecordedRunTests.PlayWithState(run, "en", RecordedRuns.Frames(run), dir);
+            Assert.Contains($"field: encounter group {group}", log);
+            Assert.StartsWith($"field: game 2 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+            Assert.Equal((mission, 1), ((int)a.scr_hensu[235], (int)a.scr_hensu[236]));
+            var party = Orvenne.Tests.Content.PartyFile.Capture(a.scr_hensu, a.scr_flg);
+            Assert.True(Enumerable.Range(0, 6).Any(c => party.Weapon(c) == weapon), $"no member wears the keeper's weapon {weapon}");
+            PlayedChain.AssertPartyOf(a, 2, next);
         }
         finally
         {

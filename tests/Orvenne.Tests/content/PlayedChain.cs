@@ -166,6 +166,9 @@ internal static class PlayedChain
             new("chapter2-guild-report-6", "guild-mark-6", "omega-mark"),
             new("chapter2-omega", "omega-mark", "ruins-mark-2"),
             new("chapter2-ruins-return", "ruins-mark-2", "omega-chamber"),
+            // The King's keepers after the story, one after another, each taking the party the one before left.
+            new("chapter2-keeper-waterway", "king-waterway", "king-sanctuary"),
+            new("chapter2-keeper-sanctuary", "king-sanctuary", "king-oblivion"),
         ],
         [
             // The first parts of chapter2-to-lahnt; the ending; the side quests, the guild's ranks, the King's
@@ -183,7 +186,6 @@ internal static class PlayedChain
             new("chapter2-king-mission", "guild-king", null),
             new("chapter2-arena", "nolthia-office", null),
             new("chapter2-infinite", "nolthia-office", null),
-            new("chapter2-keeper-waterway", "king-waterway", null),
             new("chapter2-arena-rank", FourthActSaves.Completed, null),
             new("chapter2-strongest-foe", FourthActSaves.Completed, null),
             new("chapter2-guild-new-missions", FourthActSaves.Completed, null),
@@ -207,8 +209,6 @@ internal static class PlayedChain
             ["nolthia-office"] = "boreal-mark",
             ["oblivion-statue"] = "boreal-mark",
             ["king-waterway"] = "omega-chamber",
-            ["king-sanctuary"] = "omega-chamber",
-            ["king-oblivion"] = "omega-chamber",
             ["guild-king-last"] = "omega-chamber",
             [FourthActSaves.Completed] = "omega-chamber",
         },
