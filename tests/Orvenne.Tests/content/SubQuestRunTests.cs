@@ -51,6 +51,7 @@ public class SubQuestRunTests
         { "chapter2-old-chap", "tower-door", "S", "en", 1, "94:50" },            // the pardon's: Nolthia's lost old man, the soldier at the south gate
         { "chapter2-lia", "tower-door", "S", "ja", 2, "95:80" },                 // the pardon's: Celoop's missing Lia, the sailor, the warehouse's crates
         { "chapter2-package", "castle-stair", "S", "en", 11, "83:30" },          // Schwarz's merchant, his sealed pack to the castle's quartermaster
+        { "chapter2-sibling-rivalry", "castle-stair", "S", "en", 11, "90:30" },  // Schwarz's older brother, the younger cornered in the pass (a battle)
     };
 
     [Theory]
