@@ -33,11 +33,11 @@ public class EffectCopiesBench
         _scene.World3D.Backend = new HeadlessRenderer3D { Record = false };
         _scene.World3D.SortingLayers.Set(ParticleScript2.SortingLines);
         _core = new gameSystem();
-        EffectCore.Bind(_scene, _core);
+        EffectCore.Bind(_scene, _core.battle);
         EffectComponentTypes.Register();
         EffectCatalogue.Register();
         _startScene = new SceneGraph(_clock);
-        EffectCore.Bind(_startScene, _core);
+        EffectCore.Bind(_startScene, _core.battle);
         _core.battle.particleReqObj.Scene = _startScene;
         _core.battle.efe_all_reset();
         var cam = _scene.Create("battle camera");

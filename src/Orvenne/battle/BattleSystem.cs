@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 /// <summary>
@@ -11,6 +12,9 @@ public sealed partial class BattleSystem
 {
     private readonly gameSystem sys;
 
+    /// <summary>The core's own state the battle shares with the rooms (camera, layers, frame flags), for the effect components.</summary>
+    public SharedCore Core => sys;
+
     /// <summary>The core's shared work state (the phase, keys, the script's variables and flags, the party).</summary>
     public readonly gameSystem.GameLib app;
 
@@ -22,5 +26,21 @@ public sealed partial class BattleSystem
         this.sys = sys;
         this.ctx = ctx;
         app = sys.gameLibWork;
+        OfCore.AddOrUpdate(sys, this);
+    }
+
+    // Each core's one battle, and the last one asked for (the running core's, asked by every effect component).
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SharedCore, BattleSystem> OfCore = new();
+    private static BattleSystem? _lastOf;
+
+    /// <summary>The battle of a core (null for none).</summary>
+    public static BattleSystem? Of(SharedCore? core)
+    {
+        if (core == null) return null;
+        var last = _lastOf;
+        if (last != null && ReferenceEquals(last.sys, core)) return last;
+        if (!OfCore.TryGetValue(core, out var b)) return null;
+        _lastOf = b;
+        return b;
     }
 }

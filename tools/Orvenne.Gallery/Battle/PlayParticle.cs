@@ -45,7 +45,7 @@ public sealed class PlayParticle : Component
     protected override void Start()
     {
         _core = new gameSystem();
-        EffectCore.Bind(Scene, _core);
+        EffectCore.Bind(Scene, _core.battle);
         EffectComponentTypes.Register();
         EffectCatalogue.Materials = E.Assets3D.Material;
         EffectCatalogue.Register();

@@ -196,7 +196,7 @@ public sealed class MenuEfeSizeChg : Component
 
     protected override void Awake()
     {
-        if (Glb.Wk.game_system?.gameLibWork.battle_flg == true || Object.GetComponent<ParticleSystem>() is not { } p) return;
+        if (EffectCore.Running?.app.battle_flg == true || Object.GetComponent<ParticleSystem>() is not { } p) return;
         p.Main.StartSize.ConstantMin *= ChangeScale;
         p.Main.StartSize.ConstantMax *= ChangeScale;
     }

@@ -36,7 +36,7 @@ public sealed class MapEffect : Component
         var template = EffectCatalogue.Resolve(TemplateName);
         var o = template != null ? Templates.Instantiate(template, null, scene) : scene.Create("MapEffect");
         // On the field map's 2D layer, in its screen pixels; a headless core's stays a root object.
-        if (ModelSlots.Scene3D != null && Glb.Wk.game_system?.battle.Effect2DRoot(FieldLayer) is { } root) BattleSystem.Effect2DPlace(o, root, x, y, z, FieldLayer);
+        if (ModelSlots.Scene3D != null && EffectCore.Running?.Effect2DRoot(FieldLayer) is { } root) BattleSystem.Effect2DPlace(o, root, x, y, z, FieldLayer);
         else o.Transform.Position = new Vector3(x, y, z);
         var e = o.GetComponent<MapEffect>() ?? o.AddComponent(new MapEffect());
         e.efeID = efeID;

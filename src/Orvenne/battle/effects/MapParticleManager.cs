@@ -192,20 +192,20 @@ public sealed class MoveEffect : Component
     /// a 3D scene gets the spark of the number instead.
     /// </summary>
     public static SceneObject? CreateParticle(int efeID, int x, int y, int layer) =>
-        Glb.Wk.game_system is { } core ? CreateParticle(core, efeID, x, y, layer) : null;
+        EffectCore.Running is { } battle ? CreateParticle(battle, efeID, x, y, layer) : null;
 
-    public static SceneObject? CreateParticle(gameSystem core, int efeID, int x, int y, int layer)
+    public static SceneObject? CreateParticle(BattleSystem battle, int efeID, int x, int y, int layer)
     {
-        if (BattleSystem.Effect2DScene is { } scene && core.battle.Effect2DRoot(layer) is { } root)
+        if (BattleSystem.Effect2DScene is { } scene && battle.Effect2DRoot(layer) is { } root)
         {
             if (efeID < 0 || EffectTemplates.Load(EffectTemplates.Prefix + efeID) is not { } t) return null;
             var copy = Templates.Instantiate(t, null, scene);
             BattleSystem.Effect2DPlace(copy, root, x, y, 1000, layer);
             return copy;
         }
-        var e = core.gameLibWork.MapParticleManager.Create(efeID, new Vector3(x, y, 1000), "2D");
-        e.Delay = (int)(core.battle.req_efe_delay * 60);
-        e.Scale = new Vector3(core.battle.req_efe_size);
+        var e = battle.app.MapParticleManager.Create(efeID, new Vector3(x, y, 1000), "2D");
+        e.Delay = (int)(battle.req_efe_delay * 60);
+        e.Scale = new Vector3(battle.req_efe_size);
         return e.Object;
     }
 

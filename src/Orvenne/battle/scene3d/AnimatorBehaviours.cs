@@ -90,13 +90,13 @@ public static class AnimatorEffects
         if (copy.GetComponent("SortingGroupUpdater") == null && ComponentFactories.Create("SortingGroupUpdater") is { } updater)
             copy.AddComponent(updater);
         var cache = ParticleComponent.GetParticleComponent(copy);
-        var core = EffectCore.Of(bone.Scene);
-        float v = Volume(core?.gameLibWork.sys_save[SysSave.EffectVolume] ?? 0);
+        var battle = EffectCore.Of(bone.Scene);
+        float v = Volume(battle?.app.sys_save[SysSave.EffectVolume] ?? 0);
         if (cache.seWait is { } se)
         {
             se.set_vol = v;
-            se.plyspd = core != null ? EffectComponent.SpeedOf(core.battle.ply_speed) : 1f;
-            se.pro_wait = core?.battle.req_efe_delay ?? 0f;
+            se.plyspd = battle != null ? EffectComponent.SpeedOf(battle.ply_speed) : 1f;
+            se.pro_wait = battle?.req_efe_delay ?? 0f;
         }
         else
         {

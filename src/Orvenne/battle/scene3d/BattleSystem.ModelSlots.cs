@@ -55,7 +55,7 @@ public sealed partial class BattleSystem
             }
             if (enemy)
             {
-                enemyMat ??= ModelSlots.Models3D?.Material((sys.gameLibWork.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + (cobj_num - 6));
+                enemyMat ??= ModelSlots.Models3D?.Material((app.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + (cobj_num - 6));
                 if (enemyMat != null) r.SharedMaterial = enemyMat;
             }
             var m = r.SharedMaterial;

@@ -110,7 +110,7 @@ public partial class gameSystem
             end.Restart();
             return kept;
         }
-        var copy = MoveEffect.CreateParticle(this, efe, 0, 0, cam_layer);
+        var copy = MoveEffect.CreateParticle(battle, efe, 0, 0, cam_layer);
         if (copy?.GetComponent<star2>() is { } made)
         {
             made.hideAtEnd = true;

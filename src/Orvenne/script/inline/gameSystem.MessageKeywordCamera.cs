@@ -34,7 +34,7 @@ public partial class gameSystem
     {
         battle.req_efe_delay = 0f;
         battle.req_efe_size = 1f;
-        return MoveEffect.CreateParticle(this, efe, x, y, cam_layer);
+        return MoveEffect.CreateParticle(battle, efe, x, y, cam_layer);
     }
 
     /// <summary>"PARTICLE" (effect, x, y): a particle at a screen position.</summary>

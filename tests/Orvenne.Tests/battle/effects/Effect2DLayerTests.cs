@@ -124,7 +124,7 @@ public sealed class Effect2DLayerTests : IDisposable
     [Fact]
     public void A_message_particle_flies_in_screen_pixels_playing_only_after_its_delay()
     {
-        var copy = MoveEffect.CreateParticle(Core, 17, 100, 200, 1)!;
+        var copy = MoveEffect.CreateParticle(Core.battle, 17, 100, 200, 1)!;
         Assert.Equal(new Vector3(100, 200, 1000), copy.Transform.LocalPosition);
         Assert.Equal(21, copy.Layer);
         var m = copy.AddComponent<MoveEffect>();
@@ -142,9 +142,9 @@ public sealed class Effect2DLayerTests : IDisposable
         // Frames 1-2 the delay, 3 the wait, then a quarter of the way a frame; destroyed at the end of frame 7.
         Assert.Equal([.. Enumerable.Repeat(new Vector3(100, 200, 1000), 3), new(200, 300, 1000), new(300, 400, 1000),
             new(400, 500, 1000), new(500, 600, 1000)], seen);
-        Assert.Null(MoveEffect.CreateParticle(Core, -1, 0, 0, 1));
+        Assert.Null(MoveEffect.CreateParticle(Core.battle, -1, 0, 0, 1));
         // A still particle nobody counted ends by its lifetime script without driving the count below 0.
-        var still = MoveEffect.CreateParticle(Core, 17, 10, 10, 1)!;
+        var still = MoveEffect.CreateParticle(Core.battle, 17, 10, 10, 1)!;
         RunOut(() => still.IsDestroyed);
         Assert.True(still.IsDestroyed);
         Assert.Equal(0, Core.battle.req_efe_idx);

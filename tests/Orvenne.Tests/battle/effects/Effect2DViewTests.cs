@@ -83,7 +83,7 @@ public sealed class Effect2DViewTests : IDisposable
             G.fillRectRGB(x, y, 2, 2, unchecked((int)0xFFFFFFFF), 0, 1);
             G.req_flush(1, true, 0);
             if (rect) G.g2d_sub_view[1] = new gameSystem.Sub2DView(100, 60, 500, 300, 1.6f, 400, 250);
-            var copy = MoveEffect.CreateParticle(G, 17, (int)(x + G.draw_ofx), (int)(y + G.draw_ofy), 1)!;
+            var copy = MoveEffect.CreateParticle(G.battle, 17, (int)(x + G.draw_ofx), (int)(y + G.draw_ofy), 1)!;
             _s.Frames();
             var map = MapOnScreen(1, x, y);
             var fx = EffectOnScreen(copy, 1);

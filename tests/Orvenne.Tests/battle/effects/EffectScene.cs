@@ -30,7 +30,7 @@ internal sealed class EffectScene : IDisposable
         // takes one fixed seed, as a seeded game run does, and a test gives the same particles on every run.
         Scene.EffectRandom.Reseed(1);
         Core = CoreStateCollection.NewCore();
-        EffectCore.Bind(Scene, Core);
+        EffectCore.Bind(Scene, Core.battle);
         _catalogue = catalogue;
         if (!catalogue) return;
         EffectTemplates.Clear();

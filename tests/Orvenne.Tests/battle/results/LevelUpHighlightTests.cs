@@ -20,7 +20,7 @@ public sealed class LevelUpHighlightTests : IDisposable
         EffectTemplates.Clear();
         EffectCatalogue.Reset();
         EffectCatalogue.Register();
-        EffectCore.Bind(_s.Scene, _rig.Core);
+        EffectCore.Bind(_s.Scene, _rig.Core.battle);
         ModelSlots.Scene3D = _s.Scene;
         Glb.Wk.game_system = _rig.Core;
     }

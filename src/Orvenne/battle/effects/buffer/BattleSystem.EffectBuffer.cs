@@ -39,7 +39,7 @@ public sealed partial class BattleSystem
     private bool _efeBuffReady;
 
     /// <summary>The core's particle driver.</summary>
-    public ParticleScript2 particleReqObj => _particleReqObj ??= new ParticleScript2(sys.gameLibWork.MapParticleManager, sys);
+    public ParticleScript2 particleReqObj => _particleReqObj ??= new ParticleScript2(app.MapParticleManager, this);
 
     /// <summary>Frees all 200 entries and zeroes the request count and the first-search index.</summary>
     public void efe_all_reset()

@@ -159,5 +159,5 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>The low graphics quality setting.</summary>
-    public bool IsSysLowQuality => sys.gameLibWork.sys_save[SysSave.Quality] == 0;
+    public bool IsSysLowQuality => app.sys_save[SysSave.Quality] == 0;
 }

@@ -38,7 +38,7 @@ public abstract class ActorAnimator : EffectComponent
     }
 
     /// <summary>The character object of a slot (-1: the acting object).</summary>
-    protected SceneObject? Chara(int chr) => EffectBones.Character(Core, chr);
+    protected SceneObject? Chara(int chr) => EffectBones.Character(Battle, chr);
 
     protected void Advance() => act_time += FrameTime * CorePlySpeed;
 }
@@ -60,7 +60,7 @@ public sealed class chr_mov : ActorAnimator
         foreach (var d in mv_dat) d.wait += delay;
         kp_act_obj = Chara(movChr);
         objTrans = kp_act_obj?.Transform;
-        kp_pos = movChr == -1 ? Core?.battle.now_act_ply_pos ?? Vector3.Zero : objTrans?.LocalPosition ?? Vector3.Zero;
+        kp_pos = movChr == -1 ? Battle?.now_act_ply_pos ?? Vector3.Zero : objTrans?.LocalPosition ?? Vector3.Zero;
         isReturnPosition = false;
     }
 
@@ -121,7 +121,7 @@ public sealed class chr_scale : ActorAnimator
     {
         float delay = CoreEfeDelay;
         kp_act_obj = Chara(scaleChr);
-        kp_scale = scaleChr == -1 ? Core?.battle.now_act_ply_scale ?? Vector3.One : kp_act_obj?.Transform.LocalScale ?? Vector3.One;
+        kp_scale = scaleChr == -1 ? Battle?.now_act_ply_scale ?? Vector3.One : kp_act_obj?.Transform.LocalScale ?? Vector3.One;
         foreach (var d in sc_dat)
         {
             d.wait += delay;

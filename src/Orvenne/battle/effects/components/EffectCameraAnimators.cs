@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Graphics3D;
 
 namespace Orvenne.Battle;
@@ -80,11 +81,11 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
     {
         float delay = CoreEfeDelay;
         foreach (var d in c_dat) d.wait += delay;
-        if (Core is { } core)
+        if (Battle is { } battle)
         {
-            kp_pos = core.battle.def_cam_pos;
-            kp_rot = Rotations.Euler(core.battle.def_cam_rot);
-            kp_fov = core.field_of_view;
+            kp_pos = battle.def_cam_pos;
+            kp_rot = Rotations.Euler(battle.def_cam_rot);
+            kp_fov = battle.Core.field_of_view;
         }
         tbl_len = c_dat.Count;
     }
@@ -118,7 +119,7 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
     protected Vector3 ModeOffset(string mode) => mode == "act" ? act_ver : mode == "tag" ? tag_ver : Vector3.Zero;
 
     /// <summary>On a key's first active frame: the current pose when it waited, else the kept default.</summary>
-    protected void FirstFrame(gameSystem core, int i, float wait)
+    protected void FirstFrame(SharedCore core, int i, float wait)
     {
         if (fset_flg[i]) return;
         fset_flg[i] = true;
@@ -156,7 +157,7 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
     protected virtual void BeforeKeys(Transform? camT) { }
 
     /// <summary>Moves the camera by key <paramref name="i"/> this frame.</summary>
-    protected abstract void StepKey(gameSystem core, Transform? camT, TKey d, int i, float a, float c);
+    protected abstract void StepKey(SharedCore core, Transform? camT, TKey d, int i, float a, float c);
 
     protected static float Progress(float actTime, float wait, float moveTime) => moveTime == 0 ? 1f : (actTime - wait) / moveTime;
 }
@@ -194,13 +195,13 @@ public sealed class cam_set : CameraAnimator<CamData>
         if (camT != null) now_look_pos = camT.Position + camT.Forward * LookDistance;
     }
 
-    protected override void StepKey(gameSystem core, Transform? camT, CamData d, int i, float a, float c)
+    protected override void StepKey(SharedCore core, Transform? camT, CamData d, int i, float a, float c)
     {
         if (d.PosMode == "end" || d.LookMode == "end") Return(core, d, i, a, c);
         else Key(core, camT, d, i, a, c);
     }
 
-    private void Return(gameSystem core, CamData d, int i, float a, float c)
+    private void Return(SharedCore core, CamData d, int i, float a, float c)
     {
         bool back = d.camFov is 0 or 20;
         if (a < 1)
@@ -226,7 +227,7 @@ public sealed class cam_set : CameraAnimator<CamData>
         end_flg[i] = true;
     }
 
-    private void Key(gameSystem core, Transform? camT, CamData d, int i, float a, float c)
+    private void Key(SharedCore core, Transform? camT, CamData d, int i, float a, float c)
     {
         if (d.PosMode != "off")
         {
@@ -251,7 +252,7 @@ public sealed class cam_set : CameraAnimator<CamData>
 public sealed class cam_set2 : CameraAnimator<CamData2>
 {
 
-    protected override void StepKey(gameSystem core, Transform? camT, CamData2 d, int i, float a, float c)
+    protected override void StepKey(SharedCore core, Transform? camT, CamData2 d, int i, float a, float c)
     {
         bool ret = d.PosMode == "end" || d.LookMode == "end";
         var pos = ret ? kp_pos : new Vector3(d.camPosX, d.camPosY, d.camPosZ);

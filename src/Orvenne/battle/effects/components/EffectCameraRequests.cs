@@ -18,7 +18,7 @@ public sealed class NegaEffect : EffectComponent
     /// <summary>(Re)starts the effect on the battle camera's inversion.</summary>
     public void Init()
     {
-        invertColor = Core?.battle.BtlInvertColors();
+        invertColor = Battle?.BtlInvertColors();
         completed = false;
         waitCount = negaCount = 0;
     }
@@ -61,7 +61,7 @@ public sealed class HitCamRequest : EffectComponent
     {
         if (hitWait <= actTime && !reqEnd)
         {
-            Core?.battle.HitCameraReq();
+            Battle?.HitCameraReq();
             reqEnd = true;
         }
         else actTime += FrameTime * CorePlySpeed;

@@ -8,14 +8,14 @@ namespace Orvenne.Battle;
 /// <summary>Finding a character's object and its named bones for the followers.</summary>
 public static class EffectBones
 {
-    /// <summary>The character object: -1 the core's acting object, otherwise the object of model slot n.</summary>
-    public static SceneObject? Character(gameSystem? core, int chr)
+    /// <summary>The character object: -1 the battle's acting object, otherwise the object of model slot n.</summary>
+    public static SceneObject? Character(BattleSystem? battle, int chr)
     {
         if (chr == -1)
         {
-            if (core?.battle.now_act_ply_obj as SceneObject is { IsDestroyed: false } a) return a;
+            if (battle?.now_act_ply_obj as SceneObject is { IsDestroyed: false } a) return a;
             // A requester that names the acting character by its model slot only (the battle's attacks) gets that slot's object.
-            return core?.battle is { now_act_ply_obj: null } && core.gameLibWork.battle_flg ? EffectSlots.Object(core.battle.now_act_ply_obj_idx) : null;
+            return battle is { now_act_ply_obj: null } && battle.app.battle_flg ? EffectSlots.Object(battle.now_act_ply_obj_idx) : null;
         }
         return (uint)chr < (uint)ModelSlots.cobj3d_tbl.Length && ModelSlots.cobj3d_tbl[chr] is SceneObject { IsDestroyed: false } o ? o : null;
     }
@@ -66,7 +66,7 @@ public sealed class parts_in_effect : EffectComponent
 
     protected override void Awake()
     {
-        var bone = EffectBones.Find(EffectBones.Character(Core, partsChr), parts_name, chkBoneNo);
+        var bone = EffectBones.Find(EffectBones.Character(Battle, partsChr), parts_name, chkBoneNo);
         _found = bone != null;
         if (bone != null) Object.Transform.SetParent(bone, keepWorld: true);
     }
@@ -92,7 +92,7 @@ public sealed class parts_pos_mov : EffectComponent
     protected override void Start()
     {
         var me = Object.Transform;
-        if (EffectBones.Find(EffectBones.Character(Core, movChr), parts_name) is { } bone) me.Position = bone.Position;
+        if (EffectBones.Find(EffectBones.Character(Battle, movChr), parts_name) is { } bone) me.Position = bone.Position;
         var p = me.Position;
         if (Object.GetComponent<Move>() is { } m)
         {
@@ -125,7 +125,7 @@ public abstract class PartsStalker : EffectComponent
         thisTrans = Object.Transform;
         ms = Object.GetComponent<Move>();
         isMoveGet = ms != null;
-        var chr = EffectBones.Character(Core, stalkerChr);
+        var chr = EffectBones.Character(Battle, stalkerChr);
         stTrans = EffectBones.Find(chr, parts_name);
         return chr;
     }

@@ -70,9 +70,9 @@ public sealed class star2 : EffectEnd
     protected override void Awake()
     {
         SpeedUpSystems();
-        var core = Core;
-        e_size = core?.battle.req_efe_size ?? 1f;
-        e_delay = core?.battle.req_efe_delay ?? 0f;
+        var battle = Battle;
+        e_size = battle?.req_efe_size ?? 1f;
+        e_delay = battle?.req_efe_delay ?? 0f;
         d_ps.Clear();
         d_ps.AddRange(Systems);
         camMove = Object.GetComponent<cam_set2>();
@@ -157,13 +157,13 @@ public sealed class star2 : EffectEnd
 
     private void End()
     {
-        var core = Core;
+        var battle = Battle;
         // A flat particle nobody counted (a message's, the banner's) ends without taking another effect's count.
-        if (core?.battle is { req_efe_idx: > 0 }) core.battle.req_efe_idx--;
+        if (battle is { req_efe_idx: > 0 }) battle.req_efe_idx--;
         ReturnCharacter(ref cm);
         if (hideAtEnd) Hide();
         else Object.Destroy();
-        if (core != null && core.battle.req_efe_idx <= 0) ModelSlots.res_unload_req_flg = 1;
+        if (battle != null && battle.req_efe_idx <= 0) ModelSlots.res_unload_req_flg = 1;
     }
 }
 
@@ -183,11 +183,11 @@ public class star3 : EffectEnd
     protected override void Update()
     {
         if (!PsGone) return;
-        var core = Core;
-        if (core != null) core.battle.req_efe_idx2--;
+        var battle = Battle;
+        if (battle != null) battle.req_efe_idx2--;
         ReturnCharacter(ref cm);
         Object.Destroy();
-        if (core != null && core.battle.req_efe_idx2 <= 0) ModelSlots.res_unload_req_flg = 1;
+        if (battle != null && battle.req_efe_idx2 <= 0) ModelSlots.res_unload_req_flg = 1;
     }
 }
 
@@ -221,8 +221,8 @@ public sealed class starSclipt : EffectEnd
     protected override void Awake()
     {
         SpeedUpSystems();
-        if (Core is not { } core) return;
-        float vol = core.gameLibWork.sys_save[SysSave.EffectVolume] * 24 / 50f / 100f;
+        if (Battle is not { } battle) return;
+        float vol = battle.app.sys_save[SysSave.EffectVolume] * 24 / 50f / 100f;
         var sources = ParticleComponent.GetParticleComponent(Object).audioSources;
         foreach (var a in sources) a.Volume = vol;
     }

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Graphics3D;
 
 namespace Orvenne.Battle;
@@ -26,7 +27,7 @@ public sealed class shake : TimedScript
 
     protected override void Awake()
     {
-        if (Core is { } core) core.battle.cam_shake_set_id = core.battle.req_efe_idx;
+        if (Battle is { } battle) battle.cam_shake_set_id = battle.req_efe_idx;
         shake_wait += CoreEfeDelay;
     }
 
@@ -42,7 +43,7 @@ public sealed class shake : TimedScript
         if (!endFlg && act_time - shake_wait >= shake_time) Stop(core);
     }
 
-    private void Stop(gameSystem core)
+    private void Stop(SharedCore core)
     {
         endFlg = true;
         core.cam_shake_flg = false;
@@ -79,8 +80,7 @@ public sealed class SklMotion : TimedScript
 
     protected override void Awake()
     {
-        var core = Core;
-        _chr = moChr == -1 ? core?.battle.now_act_ply_obj as SceneObject : EffectSlots.Object(moChr);
+        _chr = moChr == -1 ? Battle?.now_act_ply_obj as SceneObject : EffectSlots.Object(moChr);
         if (_chr is { IsDestroyed: false } o)
         {
             isObjSet = true;
@@ -138,9 +138,9 @@ public sealed class tag_mov : TimedScript
 
     protected override void Awake()
     {
-        var core = Core;
-        tag = (core?.battle.now_tag_obj as SceneObject)?.Transform;
-        kp_pos = core?.battle.now_tag_pos ?? Vector3.Zero;
+        var battle = Battle;
+        tag = (battle?.now_tag_obj as SceneObject)?.Transform;
+        kp_pos = battle?.now_tag_pos ?? Vector3.Zero;
         float delay = CoreEfeDelay;
         foreach (var d in mv_dat) d.wait += delay;
         fset_flg = new bool[mv_dat.Count];
@@ -198,7 +198,7 @@ public sealed class tag_rot : TimedScript
 
     protected override void Awake()
     {
-        tag = Core?.battle.now_tag_obj as SceneObject;
+        tag = Battle?.now_tag_obj as SceneObject;
         float delay = CoreEfeDelay;
         foreach (var d in r_dat) d.wait += delay;
         tbl_len = r_dat.Count;

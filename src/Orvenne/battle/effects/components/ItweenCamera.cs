@@ -29,7 +29,7 @@ public sealed class ItweenCamera : Component, IFixedUpdate
     private Tween? _zoom;
 
     /// <summary>The core of this scene, whose display kind picks the tablet pair of values.</summary>
-    private gameSystem? Core => IsAttached ? EffectCore.Of(Scene) : null;
+    private Orvenne.Shared.SharedCore? Core => IsAttached ? EffectCore.Of(Scene)?.Core : null;
 
     private bool Tablet => Core is { frame_flg: true, frame_flg_wide: false };
 

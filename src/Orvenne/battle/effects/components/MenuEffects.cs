@@ -23,7 +23,7 @@ public sealed class menu_star : EffectComponent
 
     protected override void Awake()
     {
-        e_size = Core?.battle.req_efe_size ?? 1f;
+        e_size = Battle?.req_efe_size ?? 1f;
         e_delay = CoreEfeDelay;
         Object.GetComponentsInChildren(t_ren);
         Object.GetComponentsInChildren(d_ps);
@@ -40,7 +40,8 @@ public sealed class menu_star : EffectComponent
 
     protected override void LateUpdate()
     {
-        var core = Core;
+        var battle = Battle;
+        var core = battle?.Core;
         bool allGo = core?.menuEfeAllDestroyFlg ?? false;
         if (e_delay != 0)
         {
@@ -67,9 +68,9 @@ public sealed class menu_star : EffectComponent
         bool stays = (e_delay != 0 && !allGo)
             || (ps is { IsDestroyed: false } p && p.IsAlive() && non_mov_time_cnt < StillFrames && !allGo);
         if (stays) return;
-        if (core != null) core.battle.req_efe_idx--;
+        if (battle != null) battle.req_efe_idx--;
         Object.Destroy();
-        if (core != null && core.battle.req_efe_idx == 0)
+        if (core != null && battle!.req_efe_idx == 0)
         {
             ModelSlots.res_unload_req_flg = 1;
             core.menuEfeAllDestroyFlg = false;
@@ -102,17 +103,18 @@ public sealed class ParticleScript : Component
 
     public void make_particle(float x, float y)
     {
-        var core = Glb.Wk.game_system;
-        if (core == null || core.star_efe_destroy != 0) return;
+        var battle = EffectCore.Running;
+        var core = battle?.Core;
+        if (battle == null || core!.star_efe_destroy != 0) return;
         var t = particle is { IsDestroyed: false } own ? own : EffectCatalogue.Resolve(EffectCatalogue.Touch);
-        if (t != null && BattleSystem.Effect2DScene is { } scene && core.battle.Effect2DRoot(core.end_cam_layer) is { } root)
+        if (t != null && BattleSystem.Effect2DScene is { } scene && battle.Effect2DRoot(core.end_cam_layer) is { } root)
         {
             var copy = Templates.Instantiate(t, null, scene);
             BattleSystem.Effect2DPlace(copy, root, x, y, 100, core.end_cam_layer);
             last = copy;
             return;
         }
-        last = core.gameLibWork.MapParticleManager.Create(TouchSparkNo, new Vector3(x, y, 100), "2D");
+        last = battle.app.MapParticleManager.Create(TouchSparkNo, new Vector3(x, y, 100), "2D");
     }
 }
 

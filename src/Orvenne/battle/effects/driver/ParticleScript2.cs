@@ -11,7 +11,7 @@ namespace Orvenne.Battle;
 /// movers set up for the request. Until a scene is attached, or for a number without a template, the effect
 /// shows as the plain sparks of the core's particle registry.
 /// </summary>
-public sealed class ParticleScript2(MapParticleManager registry, gameSystem core)
+public sealed class ParticleScript2(MapParticleManager registry, BattleSystem battle)
 {
     public const int TIME_CHK_WORK_MAX = 10;
     /// <summary>The depth lines' sorting layers, lowest first; the last is the top layer.</summary>
@@ -30,7 +30,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     /// </summary>
     public SceneGraph? Scene { get; set; }
 
-    private gameSystem.GameLib App => core.gameLibWork;
+    private gameSystem.GameLib App => battle.app;
 
     /// <summary>Makes the effect: a template copy (a <see cref="SceneObject"/>) or the spark stand-in (a <see cref="ParticleEffect"/>).</summary>
     public object? make_particle2(int fNo, float x, float y, float z, float sx, float sy, float sz, float rot_y, float x_vec,
@@ -41,8 +41,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
         // 1-2: the template from the pool, its copy and the copy's companions.
-        int idx = core.battle.PoolEffectIdxGet(fNo);
-        var template = idx == -1 ? core.battle.PoolEffectSet(fNo) : core.battle.PoolEffectGet(idx);
+        int idx = battle.PoolEffectIdxGet(fNo);
+        var template = idx == -1 ? battle.PoolEffectSet(fNo) : battle.PoolEffectGet(idx);
         if (template == null)
         {
             LowerCount();
@@ -56,7 +56,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         Place(copy, x, y, z, rot_y, x_vec, par_name);
         // 5-7: sorting line and object layer.
         int line = mode >= 1 ? LineOf(mode - 1, new Vector3(x, y, z)) : sAreaY;
-        int layer = SortGroups(copy, pc, line, allTopFlg, raise: true, core.cam_layer, mod4: false);
+        int layer = SortGroups(copy, pc, line, allTopFlg, raise: true, battle.Core.cam_layer, mod4: false);
         // 8: sounds.
         seWait = pc.seWait;
         if (seWait != null) se_wait_set(v);
@@ -71,15 +71,15 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         // 10: movers between the acting character's and the target's bones.
         foreach (var m in pc.moves) SetMover(fNo, m, copy, tag, mvec, x, y, z, mode);
         // 11: lights take the game speed and the start delay.
-        float speed = EffectComponent.SpeedOf(core.battle.ply_speed);
+        float speed = EffectComponent.SpeedOf(battle.ply_speed);
         foreach (var l in pc.lighting) l.ply_speed = speed;
         foreach (var l in pc.lightingWaits)
         {
-            l.flashTimer += core.battle.req_efe_delay;
+            l.flashTimer += battle.req_efe_delay;
             l.ply_speed = speed;
         }
         // 12: the characters a scaling effect changes.
-        core.battle.ScaleEffectDataChk(fNo, copy);
+        battle.ScaleEffectDataChk(fNo, copy);
         // 13: the keyframed mover and the object follower.
         chrMov = pc.chr_mov;
         obj_sta = pc.objStalker;
@@ -87,17 +87,17 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         {
             if (chrMov != null)
             {
-                var p = chrMov.movChr == -1 ? tag : core.battle.BtlChrKijyunAreaGet(chrMov.movChr);
+                var p = chrMov.movChr == -1 ? tag : battle.BtlChrKijyunAreaGet(chrMov.movChr);
                 obj_mov_set(p, tag2, mode);
                 if (pc.star2Obj != null) pc.star2Obj.SetChrMov(chrMov);
                 else if (pc.star3Obj != null) pc.star3Obj.SetChrMov(chrMov);
                 else pc.star4Obj?.SetChrMov(chrMov);
             }
-            if (obj_sta != null) obj_sta.tag_obj = core.battle.now_act_ply_obj as SceneObject;
+            if (obj_sta != null) obj_sta.tag_obj = battle.now_act_ply_obj as SceneObject;
         }
         else if (chrMov != null) chrMov.Enabled = false;
         // 14: no lights at low quality.
-        if (core.battle.IsSysLowQuality)
+        if (battle.IsSysLowQuality)
         {
             foreach (var l in pc.lighting) l.Object.SetActive(false);
             foreach (var l in pc.lights) l.Object.SetActive(false);
@@ -107,13 +107,13 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         if (pc.actCamRequest != null) pc.actCamRequest.actKyori += tag;
         foreach (var h in pc.hitCamRequests)
         {
-            if (mo_flg) h.hitWait += core.battle.req_efe_delay;
+            if (mo_flg) h.hitWait += battle.req_efe_delay;
             else h.Enabled = false;
         }
         // 17: a keyed camera move holds the battle camera while the copy plays; without the motion flag it stays off.
         if (copy.GetComponent<cam_set2>() is { } camMove)
         {
-            if (mo_flg) core.battle.BtlEffectCameraSet(camMove);
+            if (mo_flg) battle.BtlEffectCameraSet(camMove);
             else camMove.Enabled = false;
         }
         return copy;
@@ -127,9 +127,9 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         var scene = flat ? BattleSystem.Effect2DScene : Scene;
         if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
-        int idx = core.battle.RecycleEffectIdxGet(fNo);
-        if (idx == -1) idx = core.battle.RecycleEffectInit(fNo);
-        var template = idx == -1 ? null : core.battle.RecycleEffectGet(idx);
+        int idx = battle.RecycleEffectIdxGet(fNo);
+        if (idx == -1) idx = battle.RecycleEffectInit(fNo);
+        var template = idx == -1 ? null : battle.RecycleEffectGet(idx);
         if (template == null)
         {
             LowerCount();
@@ -142,17 +142,17 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         t.LocalScale *= new Vector3(sx, sy, sz);
         if (flat)
         {
-            PlaceFlat(copy, pc, x, y, z, core.cam_layer);
+            PlaceFlat(copy, pc, x, y, z, battle.Core.cam_layer);
             return copy;
         }
         int line = area;
-        if (mode >= 1 && (uint)(mode - 1) < (uint)core.battle.btl_chr_area.Length)
+        if (mode >= 1 && (uint)(mode - 1) < (uint)battle.btl_chr_area.Length)
         {
-            line = core.battle.btl_chr_area[mode - 1];
-            if (mode - 1 < core.battle.btl_ply_max && core.battle.btl_ply_max <= 3) line = ObjectSortingLine(mode - 1);
+            line = battle.btl_chr_area[mode - 1];
+            if (mode - 1 < battle.btl_ply_max && battle.btl_ply_max <= 3) line = ObjectSortingLine(mode - 1);
         }
-        SortGroups(copy, pc, line, allTopFlg, raise: false, core.cam_layer, mod4: true);
-        SetActiveLayer(copy, core.cam_layer);
+        SortGroups(copy, pc, line, allTopFlg, raise: false, battle.Core.cam_layer, mod4: true);
+        SetActiveLayer(copy, battle.Core.cam_layer);
         return copy;
     }
 
@@ -175,11 +175,11 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         if (!flat || !KeepCopies) return Copies.Take(template, scene);
         bool held = _kept.TryGetValue(fNo, out var kept) && kept is { IsDestroyed: false, IsDestroying: false } && kept.Scene == scene;
-        if (held && !kept!.ActiveSelf && kept.GetComponent<star2>() is { } end && end.e_size == core.battle.req_efe_size)
+        if (held && !kept!.ActiveSelf && kept.GetComponent<star2>() is { } end && end.e_size == battle.req_efe_size)
         {
             var t = template.Transform;
             kept.Transform.SetLocal(t.LocalPosition, t.LocalRotation, t.LocalScale);
-            end.Restart(core.battle.req_efe_delay);
+            end.Restart(battle.req_efe_delay);
             return kept;
         }
         var copy = Templates.Instantiate(template, null, scene);
@@ -236,8 +236,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         if (seWait == null) return;
         seWait.set_vol = vol;
-        seWait.plyspd = EffectComponent.SpeedOf(core.battle.ply_speed);
-        seWait.pro_wait = core.battle.req_efe_delay;
+        seWait.plyspd = EffectComponent.SpeedOf(battle.ply_speed);
+        seWait.pro_wait = battle.req_efe_delay;
     }
 
     /// <summary>Adds the request's origin and end to the current mover; its wait takes the start delay.</summary>
@@ -254,8 +254,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             move.trigger += tag;
             move.target += tag2;
         }
-        move.plyspd = EffectComponent.SpeedOf(core.battle.ply_speed);
-        move.wait += core.battle.req_efe_delay;
+        move.plyspd = EffectComponent.SpeedOf(battle.ply_speed);
+        move.wait += battle.req_efe_delay;
     }
 
     /// <summary>Adds to each key of the current keyframed mover the point its kind names.</summary>
@@ -264,8 +264,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         if (chrMov == null) return;
         var app = App;
         int chr = mode - 1;
-        bool has = mode >= 1 && chr < core.battle.btl_chr_area.Length;
-        int area = has ? core.battle.btl_chr_area[chr] : -1, size = has ? core.battle.btl_chr_size[chr] : 0;
+        bool has = mode >= 1 && chr < battle.btl_chr_area.Length;
+        int area = has ? battle.btl_chr_area[chr] : -1, size = has ? battle.btl_chr_size[chr] : 0;
         foreach (var d in chrMov.mv_dat)
         {
             Vector3 add;
@@ -277,8 +277,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
                     break;
                 case 2 when has && area >= 9: add = EnemyPos(area - 9 - (area - 9) % 3); break;
                 case 3: add = tag; break;
-                case 5 when has: add = core.battle.btl_chr_ippo_temae_get(tag2, chr); break;
-                case 6 when has: add = core.battle.BtlKijyunAreaGet(chr) + new Vector3(core.battle.efe_mov_chr_ofs_x, 0, 0); break;
+                case 5 when has: add = battle.btl_chr_ippo_temae_get(tag2, chr); break;
+                case 6 when has: add = battle.BtlKijyunAreaGet(chr) + new Vector3(battle.efe_mov_chr_ofs_x, 0, 0); break;
                 default: continue;
             }
             (d.x, d.y, d.z) = (d.x + add.X, d.y + add.Y, d.z + add.Z);
@@ -299,11 +299,11 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         var app = App;
         move = m;
-        core.battle.MoveEffectDataChk(fNo, m, copy);
+        battle.MoveEffectDataChk(fNo, m, copy);
         Vector3 from, to;
         if (!string.IsNullOrEmpty(m.triggerBoneName))
         {
-            int c = m.triggerChr == -1 ? core.battle.now_act_ply_obj_idx : m.triggerChr;
+            int c = m.triggerChr == -1 ? battle.now_act_ply_obj_idx : m.triggerChr;
             var b = GetBoneTransform(c, m.triggerBoneName);
             from = b?.Position ?? Vector3.Zero;
             if (b != null && m.triggerBoneStalking) m.SetFastPosition(b.Position);
@@ -312,7 +312,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         else from = m.triggerChr == -1 ? tag : EffectSlots.Object(m.triggerChr)?.Transform.LocalPosition ?? Vector3.Zero;
         if (!string.IsNullOrEmpty(m.targetBoneName))
         {
-            int c = m.targetChr == -1 ? core.battle.BtlChrObjIdxGet(mode - 1) : m.targetChr;
+            int c = m.targetChr == -1 ? battle.BtlChrObjIdxGet(mode - 1) : m.targetChr;
             var b = GetBoneTransform(c, m.targetBoneName);
             to = b?.Position ?? Vector3.Zero;
             m.SetTargetTransform(b, b != null);
@@ -334,7 +334,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
                 m.target.Z += z;
                 break;
         }
-        m.plyspd = EffectComponent.SpeedOf(core.battle.ply_speed);
+        m.plyspd = EffectComponent.SpeedOf(battle.ply_speed);
     }
 
     /// <summary>The layer name of the effects of the 2D layers: placed in screen pixels of the core's camera layer.</summary>
@@ -347,7 +347,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     /// </summary>
     private void PlaceFlat(SceneObject copy, ParticleComponent pc, float x, float y, float z, int layer)
     {
-        var root = core.battle.Effect2DRoot(layer);
+        var root = battle.Effect2DRoot(layer);
         if (root == null) return;
         var t = copy.Transform;
         t.LocalPosition = Vector3.Zero;
@@ -357,7 +357,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         foreach (var l in pc.lighting) l.Enabled = false;
         foreach (var l in pc.lightingWaits) l.Enabled = false;
         foreach (var l in pc.lights) l.Enabled = false;
-        if (core.battle.efe_2d_name.Length > 0) copy.Name = core.battle.efe_2d_name;
+        if (battle.efe_2d_name.Length > 0) copy.Name = battle.efe_2d_name;
     }
 
     private static void Place(SceneObject copy, float x, float y, float z, float rot_y, float x_vec, string par_name)
@@ -405,13 +405,13 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     private int LineOf(int chr, Vector3 at)
     {
         var app = App;
-        int size = (uint)chr < (uint)core.battle.btl_chr_size.Length ? core.battle.btl_chr_size[chr] : 0;
-        return size is 1 or 2 ? core.battle.ObjectSortingLayerLineIdxGet(at) : ObjectSortingLine(chr);
+        int size = (uint)chr < (uint)battle.btl_chr_size.Length ? battle.btl_chr_size[chr] : 0;
+        return size is 1 or 2 ? battle.ObjectSortingLayerLineIdxGet(at) : ObjectSortingLine(chr);
     }
 
-    private int ObjectSortingLine(int chr) => core.battle.ObjectSortingLayerLineIdxGet(chr);
+    private int ObjectSortingLine(int chr) => battle.ObjectSortingLayerLineIdxGet(chr);
 
-    private void LowerCount() => core.battle.req_efe_idx = Math.Max(0, core.battle.req_efe_idx - 1);
+    private void LowerCount() => battle.req_efe_idx = Math.Max(0, battle.req_efe_idx - 1);
 
     private Action<ParticleEffect>? _flatEnded;
 
@@ -424,16 +424,16 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             return null;
         }
         var e = registry.Create(fNo, new Vector3(x, y, z), par_name == "2D" ? "2D" : "3D");
-        e.Scale = new Vector3(core.battle.req_efe_size);
+        e.Scale = new Vector3(battle.req_efe_size);
         e.RotY = rot_y;
         e.MirrorX = x_vec < 0 ? -1f : 1f;
-        e.Delay = (int)Math.Max(0f, core.battle.req_efe_delay * 60f);
+        e.Delay = (int)Math.Max(0f, battle.req_efe_delay * 60f);
         e.OnTop = allTopFlg;
         // A flat spark ends its count as the flat copies' lifetime script does.
         if (par_name == Flat)
         {
             e.Ended += _flatEnded ??= _ => LowerCount();
-            e.Object.Name = core.battle.efe_2d_name.Length > 0 ? core.battle.efe_2d_name : "ef" + fNo + "(Clone)";
+            e.Object.Name = battle.efe_2d_name.Length > 0 ? battle.efe_2d_name : "ef" + fNo + "(Clone)";
         }
         return e;
     }
