@@ -65,9 +65,14 @@ public partial class gameSystem
     }
 
     // The mini map, tried once per view that follows the player (last view first) and drawn two frames
-    // more after its own rule stops drawing it.
+    // more after its own rule stops drawing it. The ending's tour shows the towns without it.
     private void FieldMiniMapDraw(GameLib app)
     {
+        if (app.endingScene >= 0)
+        {
+            app.mini_map_draw_time = 0;
+            return;
+        }
         if (app.gamPha == PHA_FIELD_MENU || (app.mnuFlg != 0 && app.gamPha == PHA_FIELD) || (app.mnuFlg == 0 && app.gamPha == PHA_FIELD && app.scr_flg[ScrFlg.ScreenTint] != 0)
             || app.scr_hensu[ScrVar.ShopRequest] != 0 || ((Scr_lock_chk(app) || app.Script.scr_msg_wait != 0) && app.scr_hensu[ScrVar.EventKind] is not (26 or 27 or 40 or 41)))
         {

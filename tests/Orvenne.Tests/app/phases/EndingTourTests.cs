@@ -1,6 +1,7 @@
 using Orvenne.App;
 using Orvenne.Engine.Input;
 using Orvenne.Field;
+using Orvenne.Platform;
 using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Data;
@@ -12,8 +13,9 @@ namespace Orvenne.Tests.App.Phases;
 /// The ending's tour of the world after the story, played from the save before each game's last battle by its
 /// recorded keys, in both languages: once the last battle is over, every scene of the game's tour is shown in its
 /// order on its map, the party standing on the scene's cell with the scene's line (held keys neither move it, nor
-/// talk, nor open a menu), the story's people the map scripts place for the tour among them, and after the last
-/// scene the credits roll.
+/// talk, nor open a menu), the story's people the map scripts place for the tour among them, neither the field's
+/// buttons nor its mini map drawn over the town (the player keeps the mini map on), and after the last scene the
+/// credits roll.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class EndingTourTests
@@ -42,6 +44,7 @@ public class EndingTourTests
                 h.RunFrames();
                 if (host.Core?.gameLibWork is not { } a) continue;
                 credits = a.gamPha == gameSystem.PHA_ENDING;
+                a.sys_save[SysSave.MiniMapMode] = 1;
                 if (a.endingScene < 0 || a.gamPha != gameSystem.PHA_FIELD) continue;
                 if (!held)
                 {
@@ -64,6 +67,7 @@ public class EndingTourTests
                 }
                 if (a.scr_hensu[ScrVar.EventKind] == 4) faults.Add($"scene {a.endingScene}: someone was talked to");
                 if (a.mnuFlg != 0) faults.Add($"scene {a.endingScene}: a menu opened");
+                if (a.endingSceneFrames >= 4 && a.mini_map_draw_time != 0) faults.Add($"scene {a.endingScene}: the mini map was drawn");
                 if (faults.Count > 5) break;
             }
             Assert.Empty(faults);
