@@ -54,6 +54,8 @@ public class SubQuestRunTests
         { "chapter2-lia", "tower-door", "S", "ja", 2, "95:80" },                 // the pardon's: Celoop's missing Lia, the sailor, the warehouse's crates
         { "chapter2-package", "castle-stair", "S", "en", 11, "83:30" },          // Schwarz's merchant, his sealed pack to the castle's quartermaster
         { "chapter2-sibling-rivalry", "castle-stair", "S", "en", 11, "90:30" },  // Schwarz's older brother, the younger cornered in the pass (a battle)
+        { "chapter2-final-wish", "tower-door", "S", "ja", 4, "76:20" },         // the pardon's: Heiland's old woman, the stargazer flower at the Esper Monument
+        { "chapter2-lost-memories", "tower-door", "S", "en", 5, "91:20,92:20" }, // the pardon's: Linbaught's old sailor, Kashinew's portrait; the druggist's burglars in the cellar
     };
 
     [Theory]
