@@ -164,4 +164,100 @@ public class ExperienceTests
         Assert.Equal(fullMp ? m1 : m1 - m0, rig.Core.battle.btl_chr_sp[0]);
         Assert.Equal(rig.Core.battle.btl_chr_sp[0], rig.V[571 + c]);
     }
+    [Theory]
+    // game, the best class level value so far, the value stored, the value read back, the best after, panel missions 15/25/35 counters after (from 2)
+    [InlineData(true, 3, 7, 7, 7, 8)]         // a new best: the missions count it + 1
+    [InlineData(true, 7, 7, 7, 7, 2)]         // only a value above the best counts
+    [InlineData(true, 3, 97, 97, 97, -1)]     // 97 is still a value of its own: each mission reaches its goal (20, 40, 70)
+    [InlineData(true, 3, 98, 98, 3, 2)]       // the top is stored as it is, and reported no more
+    [InlineData(true, 3, 99, 98, 3, 2)]       // above the top: the top
+    [InlineData(false, 3, 7, 7, 3, 2)]        // the second game keeps no best and reports nothing
+    [InlineData(false, 3, 120, 98, 3, 2)]
+    public void A_class_level_value_is_stored_at_most_98_and_a_new_best_in_the_first_game_counts_for_panel_missions_15_25_35(
+        bool firstGame, int best, int value, int stored, int bestAfter, int missions)
+    {
+        using var rig = new BattleRig(firstGame);
+        var b = rig.Core.battle;
+        foreach (int m in (int[])[15, 25, 35]) rig.V[gameSystem.PANEL_MISSION_VAR + m] = 2;
+        b.zoku_lv_savenum = best;
+        // character 3's class 4: a wrong variable of another character or class would read back something else
+        b.SetCharaSkillLv(3, 4, value);
+        b.SetCharaSkillExp(3, 4, 17);
+        Assert.Equal((stored, 17), (rig.Core.GetCharaSkillLv(rig.App, 3, 4), rig.Core.GetCharaSkillExp(rig.App, 3, 4)));
+        Assert.Equal(bestAfter, b.zoku_lv_savenum);
+        (int m, int goal)[] panel = [(15, 20), (25, 40), (35, 70)];
+        foreach (var (m, goal) in panel) Assert.Equal((m, missions < 0 ? goal : missions), (m, (int)rig.V[gameSystem.PANEL_MISSION_VAR + m]));
+    }
+
+    [Theory]
+    // class level value, class experience before, points: class-level-ups queued, class experience after
+    [InlineData(96, 0, 100_000, 2, 0)]    // two steps to the top, the rest dropped there
+    [InlineData(97, 0, 100_000, 1, 0)]    // one step still to take
+    [InlineData(97, 5, 1, 0, 6)]          // below its step the points are kept
+    [InlineData(98, 5, 100_000, 0, 5)]    // at the top nothing changes
+    public void Class_points_take_a_class_to_98_and_no_further(int level, int exp, int points, int ups, int expAfter)
+    {
+        using var rig = new BattleRig();
+        var b = rig.Core.battle;
+        b.SetCharaSkillLv(2, 3, level);
+        b.SetCharaSkillExp(2, 3, exp);
+        Assert.Equal(ups, b.skill_point_set(2, 3, points, false, 99));
+        Assert.Equal((ups, expAfter), (b.RoleLvUpPending(2, 3), rig.Core.GetCharaSkillExp(rig.App, 2, 3)));
+    }
+
+    [Theory]
+    // character 2's own element, its ring, the class level value of every class, class-level-ups already queued for
+    // element 0, the battle's points and bonus; then (class experience, queued ups) of element 0 and of the own element
+    [InlineData(5, 229, 5, 0, 5, 3, 8, 0, 8, 0)]        // the bonus counts; element 5 is an element as the others
+    [InlineData(0, 229, 5, 0, 8, 0, 16, 0, 16, 0)]      // a ring of the first own element: its points twice
+    [InlineData(0, 229, 9, 0, 8, 0, 8, 0, 8, 0)]        // at the ring's limit (level 10 of 10) only the own element's share
+    [InlineData(1, 229, 9, 0, 8, 0, 0, 0, 8, 0)]        // an element only the ring grants stops at its limit
+    [InlineData(1, 229, 8, 0, 8, 0, 8, 0, 8, 0)]        // one level below it still gains
+    [InlineData(1, 229, 8, 1, 8, 0, 0, 0, 8, 0)]        // a queued class-level-up counts towards the limit
+    [InlineData(1, 229, 8, 0, 100, 0, 0, 1, 34, 1)]     // reaching the limit drops the rest; the own element keeps it
+    public void The_battles_class_points_go_to_each_usable_element_below_its_limit(int own, int ring, int level, int queued,
+        int points, int bonus, int exp0, int ups0, int expOwn, int upsOwn)
+    {
+        using var rig = new BattleRig();
+        var (core, app, b) = (rig.Core, rig.App, rig.Core.battle);
+        rig.Party(0, 2);
+        rig.V[4345 + 0] = -1;
+        rig.V[4345 + 2] = (short)ring;
+        rig.V[gameSystem.OWN_ZOKU_VAR + 6] = (short)own;
+        rig.V[gameSystem.OWN_ZOKU_VAR + 7] = rig.V[gameSystem.OWN_ZOKU_VAR + 8] = -1;
+        core.SetChrUseZokuTbl(app);
+        for (int t = 0; t < 6; t++)
+        {
+            b.SetCharaSkillLv(2, t, level);
+            b.SetCharaSkillExp(2, t, 0);
+        }
+        app.role_lvup_cnt[2]![0] = (sbyte)queued;
+        (b.btl_get_skill_point, b.btl_get_skill_point_bonus) = (points, bonus);
+        b.BtlSkillPointDistribute();
+        Assert.Equal((exp0, ups0), (core.GetCharaSkillExp(app, 2, 0), b.RoleLvUpPending(2, 0) - queued));
+        if (own != 0) Assert.Equal((expOwn, upsOwn), (core.GetCharaSkillExp(app, 2, own), b.RoleLvUpPending(2, own)));
+        for (int t = 1; t < 5; t++)
+            if (t != own) Assert.Equal((t, 0), (t, core.GetCharaSkillExp(app, 2, t)));
+    }
+
+    [Fact]
+    public void A_level_up_of_a_member_at_the_second_place_writes_its_own_MP_and_break_gauge()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10], [10]);
+        var (core, app, b) = (rig.Core, rig.App, rig.Core.battle);
+        int c = rig.V[1214 + 1];
+        Assert.Equal(1, core.GetCharaIdx(app, c));
+        rig.V[GDAT.LEVEL_VAR + c] = 9;
+        core.lvup_dat_set(app, c, 0, 0, false);
+        b.btl_chr_sp_max[1] = core.chr_para_get(app, c, 10, 0);
+        b.btl_chr_sp[1] = b.btl_chr_sp_write[1] = 0;
+        rig.V[gameSystem.CUR_MP_VAR + 0] = rig.V[gameSystem.CUR_MP_VAR + 2] = 77;
+        b.btl_chr_bp_gauge_write[1] = 5;
+        b.ResultLvUp(c);
+        int mp = core.chr_para_get(app, c, 10, 0);
+        Assert.Equal((mp, 77, 77), ((int)rig.V[gameSystem.CUR_MP_VAR + c], (int)rig.V[gameSystem.CUR_MP_VAR + 0], (int)rig.V[gameSystem.CUR_MP_VAR + 2]));
+        Assert.Equal(rig.V[gameSystem.BREAK_GAUGE_VAR + c], b.btl_chr_bp_gauge_write[1]);
+        Assert.Equal(100, b.btl_chr_bp_gauge_write[1]);
+    }
 }
