@@ -1,3 +1,5 @@
+using Orvenne.GDATA;
+using Orvenne.MENUSTR;
 using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.App;
@@ -38,6 +40,14 @@ public class QuestRulesTests
             (6, 0, -9999), (12, 0, -9999), (-1, 0, -9999), (17, 0, -9999),
         ];
         foreach (var c in cases) Assert.Equal((c.kind, c.id, c.value), (c.kind, c.id, core.GetSubQuestValue(app, c.kind, c.id)));
+        // a clear row of each known kind is met at its value and not one above it
+        foreach (var c in cases.Where(c => c.value != -9999))
+        {
+            short target = (short)Math.Min(c.value, short.MaxValue - 1);
+            Assert.True(core.GetSubQuestValue(app, new short[,] { { (short)c.kind, (short)c.id, target } }), $"kind {c.kind} at {target}");
+            if (c.value < short.MaxValue)
+                Assert.False(core.GetSubQuestValue(app, new short[,] { { (short)c.kind, (short)c.id, (short)(target + 1) } }), $"kind {c.kind} above {target}");
+        }
 
         Assert.True(core.GetSubQuestValue(app, new short[0, 3]));                       // no rows: met
         Assert.True(core.GetSubQuestValue(app, new short[,] { { 1, 3000, 4 }, { 0, 600, 3 } }));
@@ -64,6 +74,7 @@ public class QuestRulesTests
             Assert.StartsWith(gameSystem.get_str_large_num(app, 4, 2) + ". ", core.GetQuestName(app, q));
             int story = QDAT.quest_narabi_tbl[5];
             Assert.StartsWith(gameSystem.get_str_large_num(app, 6, 2) + ". ", core.GetQuestName(app, story));
+            Assert.EndsWith(". " + core.get_pname_chg(QuestRead.Name(0)), core.GetQuestName(app, 0));    // quest 0 is a quest
         }
         finally { TEXT1.no[4105] = keep; }
         Assert.Equal(TEXT1.no[4104], core.GetQuestName(app, -1));
@@ -110,5 +121,40 @@ public class QuestRulesTests
         rig.F[400 + q] = 1;
         Assert.Equal(TextFormat.Format(TEXT1.no[4081], gameSystem.get_str_large_num(app, 3, 1), core.get_pname_chg(QuestRead.Name(q))),
             core.GetQuestButtonText(app, 0, 1));
+    }
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_daily_mission_is_done_by_its_own_mark_counts_once_and_names_its_own_habitat(int d)
+    {
+        using var f = new SaveFolder();
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        int[] q = [.. QDAT.day_quest_narabi_tbl.Select(x => (int)x)];
+        for (int k = 0; k < 3; k++) rig.V[95 + k] = (short)(k + 1);
+        Assert.Equal(TEXT1.no[4102] + MSTR.seisoku_point_name.Str(d + 1) + TEXT1.no[4103] + core.get_pname_chg(QuestRead.Line(q[d], 0)),
+            core.GetDayQuestSeisokuPoint(app, q[d]));
+        rig.V[gameSystem.COUNTER_DAILY_MISSIONS] = 4;
+        core.SetDailyQuestClear(app, d, q[d]);
+        Assert.Equal(5, rig.V[gameSystem.COUNTER_DAILY_MISSIONS]);
+        for (int k = 0; k < 3; k++) Assert.Equal((k, k == d), (k, core.IsDailyQuestDone(app, q[k])));
+    }
+
+    [Fact]
+    public void A_number_of_the_older_sub_quest_numbering_shows_its_sub_quests_place()
+    {
+        using var rig = new BattleRig(firstGame: false);
+        rig.Core.quest_tbl_make();
+        var (core, app) = (rig.Core, rig.App);
+        int older = QuestRead.OLDER_SUB_QUEST_BASE + 3;
+        Assert.False(core.IsSubQuest(app, older));
+        string keep = TEXT1.no[4105];
+        TEXT1.no[4105] = "{0}. {1}";
+        try { Assert.StartsWith(gameSystem.get_str_large_num(app, 4, 2) + ". ", core.GetQuestName(app, older)); }
+        finally { TEXT1.no[4105] = keep; }
+        app.have_item_list[0] = (short)older;
+        app.have_item_list_max = 1;
+        Assert.Equal(TextFormat.Format(TEXT1.no[4080], gameSystem.get_str_large_num(app, 4, 1)), core.GetQuestButtonText(app, 0, 1));
     }
 }
