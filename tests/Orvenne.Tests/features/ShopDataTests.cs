@@ -44,6 +44,7 @@ public class ShopDataTests
         Assert.Equal(rows, list.Count);
         Assert.Equal(rows, Glb.Wk.get_item_list_cnt);
         Assert.Equal((333, 100), (Glb.Wk.get_item_list![0], Glb.Wk.get_item_list_price![0]));   // its own price, no list price added
+        Assert.All(Glb.Wk.get_item_list_shop_hensu_idx!, h => Assert.Equal(-1, h));                // no row is a one-off
     }
 
     [Fact]
@@ -184,5 +185,77 @@ public class ShopDataTests
         rig.Core.SetSoldout(rig.App, 120, 5, false);
         rig.Core.SetSoldout(rig.App, -1, 5, true);
         Assert.Equal((3, 1), (rig.F[5503], rig.F[5470]));
+    }
+    [Theory]
+    // the shop's kind: the balance it takes (gold 1,000, guild points 2,000, premium 3,000, mission points 4,000)
+    [InlineData(M.MODE_ITEM_BUY, 1000)]
+    [InlineData(M.MODE_WEP_BUY, 1000)]
+    [InlineData(M.MODE_GUILD_ITEM, 2000)]
+    [InlineData(M.MODE_GUILD_PIECE, 2000)]
+    [InlineData(M.MODE_KAKIN_BUY, 3000)]
+    [InlineData(M.MODE_MISSION_BUY, 4000)]
+    public void Each_shop_takes_its_own_balance(ShopKind mode, int balance)
+    {
+        using var f = new SaveFolder();
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        core.hen_gold_add(app, 1000 - core.GetGold(app));
+        core.sint_set(app, rig.V, gameSystem.GUILD_POINT_VAR, 2000);
+        core.kakin_dat_set(app, 3000, 0);
+        core.sint_set(app, rig.V, gameSystem.MISSION_POINT_VAR, 4000);
+        app.Script.shop_mode = mode;
+        Assert.Equal(balance, core.GetShopGold(app));
+        Assert.Equal(balance / 250, core.GetShopBuyMax(app, 1, 250));
+    }
+
+    [Theory]
+    // the lowest level of each stock list, the shop's level: the list used (the level itself below every list)
+    [InlineData(new[] { 0, 3, 6 }, 0, 0)]
+    [InlineData(new[] { 0, 3, 6 }, 2, 0)]
+    [InlineData(new[] { 0, 3, 6 }, 3, 1)]     // a list is used from its own level on
+    [InlineData(new[] { 0, 3, 6 }, 5, 1)]
+    [InlineData(new[] { 0, 3, 6 }, 6, 2)]
+    [InlineData(new[] { 0, 3, 6 }, 40, 2)]
+    [InlineData(new[] { 2, 5 }, 1, 1)]
+    [InlineData(new[] { 2, 5 }, 2, 0)]
+    [InlineData(new[] { 0, 3, 6 }, -1, -1)]
+    public void A_shop_uses_the_last_stock_list_its_level_reaches(int[] lowest, int level, int list)
+    {
+        short[][] levels = [.. lowest.Select(l => new short[] { (short)l, 0 })];
+        Assert.Equal(list, gameSystem.ShopListIdx(levels, level));
+    }
+
+    [Theory]
+    // the numbers of a kind of gear: the last of them that has a price is sold as any other
+    [InlineData(228, 255)]    // accessories
+    [InlineData(63, 179)]     // weapons
+    [InlineData(180, 227)]    // armour
+    public void The_selling_list_takes_each_kind_of_gear_to_its_last_priced_number(int first, int last)
+    {
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        int item = Enumerable.Range(first, last - first + 1).Last(i => GDAT.GetItemPrice(i) >= 1);
+        core.item_set(app, item, 2, false);
+        Assert.Equal([item], Items(core.GetMyItemList(app, 0)));
+        app.Script.shop_mode = M.MODE_ITEM_SEL;
+        Assert.Equal([item], [.. core.GetShopItem(app, 5, 0, 1, 0).Select(r => r.itemID)]);   // the selling shop's rows
+        Assert.Equal([2], Glb.Wk.get_item_list_num!);
+    }
+
+    [Fact]
+    public void The_open_shop_is_read_when_no_shop_is_named()
+    {
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        short[][] keep = GDAT.item_shop_list[5];
+        GDAT.item_shop_list[5] = [[0, 0, 1], [3, 4, 2]];
+        try
+        {
+            (app.Script.shopID, app.shopLV) = (5, 3);
+            Assert.Equal([4, 2], [.. core.GetShopItem(app, -1, 0, 0, 0).Select(r => r.itemID)]);
+            app.shopLV = 0;
+            Assert.Equal([0, 1], [.. core.GetShopItem(app, -1, 3, 0, 0).Select(r => r.itemID)]);
+        }
+        finally { GDAT.item_shop_list[5] = keep; }
     }
 }
