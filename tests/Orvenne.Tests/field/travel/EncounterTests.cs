@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Script;
 
 namespace Orvenne.Tests.Field.Travel;
 
@@ -237,5 +238,81 @@ public class EncounterTests
             V[945 + i] = (short)(area + overArea[i]);
         }
         Assert.Equal(margin, G.monster_lv_chk_sub(A, Plain));
+    }
+    [Theory]
+    // encounter-free steps left, the move (dx, dy): the steps left after it
+    [InlineData(5, 6, 0, 4)]
+    [InlineData(5, 0, 6, 4)]
+    [InlineData(5, 6, 6, 3)]    // a diagonal move takes two
+    [InlineData(5, -6, 6, 3)]
+    [InlineData(1, 6, 6, 0)]    // but not past 0
+    [InlineData(2, 6, 6, 0)]
+    public void The_encounter_free_steps_take_one_a_move_and_two_a_diagonal_move(int free, int dx, int dy, int left)
+    {
+        (V[ScrVar.EncounterWalk], V[1253], V[1268]) = ((short)free, 4000, 0);
+        (A.Field.gchr_x[0], A.Field.gchr_y[0]) = ((short)(120 + dx), (short)(120 + dy));
+        G.encounter_chk(A);
+        Assert.Equal(left, V[ScrVar.EncounterWalk]);
+        Assert.Equal((4000, 0, 0), (V[1253], V[1268], A.Script.map_effect_mode));   // nothing counts, nothing arms
+        G.encounter_chk(A);
+        if (left == 0) Assert.Equal(1, A.Script.map_effect_mode);                    // the point waiting at 0 arms at once after them
+    }
+
+    [Theory]
+    // the area under the player, the ship: an encounter at each of two points in a row, from the area's row or the sea's
+    [InlineData(0, false)]     // area 0 is an area as any other
+    [InlineData(-1, true)]     // on a ship outside every area
+    [InlineData(Plain, true)]  // on a ship the sea's row, whatever the area
+    public void Area_0_and_the_sea_start_their_battles_from_their_own_rows(int area, bool ship)
+    {
+        Area(area);
+        if (ship) A.scr_flg[37] = 1;
+        short[] row = GDAT.map_monster_group_tbl[ship ? gameSystem.SEA_AREA : area];
+        for (int i = 0; i < 2; i++)
+        {
+            (V[1253], V[1268]) = (4000, 0);
+            Assert.True(Step(), $"point {i}");
+            Assert.Contains(V[478], row);
+        }
+        Assert.Equal(0, A.scr_flg[28]);
+    }
+
+    [Fact]
+    public void Statue_0_is_a_statue_as_the_others()
+    {
+        Area(24);                                  // areas 24 and 25 have the statue of index 0 (variable 1398)
+        V[1398] = 0;
+        (V[1253], V[1268]) = (4000, 0);
+        Assert.False(Step());
+        Assert.Equal((4000, 0), (V[1253], V[1268]));
+        V[1398] = 3;
+        Step();
+        Assert.Equal(4000 - 16, V[1253]);
+    }
+
+    [Fact]
+    public void The_hidden_floor_steps_count_down_by_the_steps_of_each_move_and_end_with_their_message()
+    {
+        (V[1253], V[1268]) = (4000, 2000);
+        V[ScrVar.HiddenFloorSteps] = 4;
+        Step();
+        Assert.Equal(3, V[ScrVar.HiddenFloorSteps]);
+        Assert.False(G.isEatKeep());
+        (A.Field.ply_old_x, A.Field.gchr_x[0]) = (A.Field.gchr_x[0], (short)(A.Field.gchr_x[0] + 210));   // two steps
+        G.encounter_chk(A);
+        Assert.Equal(1, V[ScrVar.HiddenFloorSteps]);
+        (A.Field.ply_old_x, A.Field.gchr_x[0]) = (A.Field.gchr_x[0], (short)(A.Field.gchr_x[0] + 210));   // two more than are left
+        G.encounter_chk(A);
+        Assert.Equal(0, V[ScrVar.HiddenFloorSteps]);
+        Assert.Equal((9999, ScrVar.HiddenFloorSteps, 1), (G.itemEatKeep, G.hensuEatKeep, G.numEatKeep));
+    }
+
+    [Fact]
+    public void A_cycle_that_runs_out_exactly_starts_the_next_one()
+    {
+        (V[1253], V[1268]) = (8, 4000);
+        Step();
+        Assert.True(V[1253] > 0, $"a new cycle of {V[1253]}");
+        Assert.NotEqual(4000 - 8, V[1268]);
     }
 }
