@@ -122,4 +122,147 @@ public sealed class StatGrowthTests
         Assert.Equal(GDAT.amr_def_tbl[0] + f.Para(0, 12), d.DEF);
         Assert.Equal((0, 0), (new gameSystem.StatusData([1, 2, 3]).ATK, d.MAG));
     }
+    // Writes each layer of statistic s of character c as the save holds it (HP over its two blocks).
+    private static void Layers(PartyFixture f, int c, int s, int b, int boost, int equip, int passive = 0)
+    {
+        if (s == 0)
+        {
+            f.G.sint_set2(f.App, f.V, GDAT.stat_idx[0] + c, GDAT.HP_HIGH_BASE + c, b);
+            f.G.sint_set2(f.App, f.V, GDAT.add_stat_idx[0] + c, GDAT.HP_HIGH_ADD + c, boost);
+            f.G.sint_set2(f.App, f.V, GDAT.add_stat2_idx[0] + c, GDAT.HP_HIGH_BONUS + c, equip);
+            return;
+        }
+        (f.V[GDAT.stat_idx[s] + c], f.V[GDAT.add_stat_idx[s] + c], f.V[GDAT.add_stat2_idx[s] + c]) = ((short)b, (short)boost, (short)equip);
+        if (GDAT.add_passive_idx[s] != 0) f.V[GDAT.add_passive_idx[s] + c] = (short)passive;
+    }
+
+    [Fact]
+    public void Each_parameter_reads_the_sum_of_its_own_layers()
+    {
+        using var f = PartyFixture.NewGame(firstGame: false);
+        const int c = 4;
+        Layers(f, c, 0, 50_000, 20_000, 3);                 // HP over 65,535: both blocks count
+        Layers(f, c, 1, 300, 20, 4);
+        for (int s = 2; s <= 6; s++) Layers(f, c, s, 100 * s, 10 * s, s, 1000 * s);
+        f.V[gameSystem.ATK_BONUS_VAR + c] = 7;
+        f.V[gameSystem.DEF_BONUS_VAR + c] = 9;
+        f.G.SetCurHp(f.App, c, 70_001);
+        f.V[gameSystem.CUR_MP_VAR + c] = 123;
+        // the other characters' words hold something else
+        foreach (int o in (int[])[0, 3, 5])
+        {
+            Layers(f, o, 0, 1, 1, 1);
+            for (int s = 1; s <= 6; s++) Layers(f, o, s, 1, 1, 1, 1);
+            f.G.SetCurHp(f.App, o, 5);
+        }
+        (int mode, int value)[] reads =
+        [
+            (2, 200 + 20 + 2 + 2000), (3, 300 + 30 + 3 + 3000), (4, 400 + 40 + 4 + 4000),
+            (5, 500 + 50 + 5),                               // MVIT has no passive
+            (6, 600 + 60 + 6 + 6000), (7, 70_001), (8, 123), (9, 70_003), (10, 324),
+            (11, 2222 + 7), (12, 3333 + 9),
+        ];
+        foreach (var (mode, value) in reads) Assert.Equal((mode, value), (mode, f.Para(c, mode)));
+        Assert.Equal((70_001 & 0xFFFF, 1), (f.V[gameSystem.CUR_HP_VAR + c] & 0xFFFF, (int)f.V[gameSystem.CUR_HP_HIGH_VAR + c]));
+        for (int s = 2; s <= 6; s++)
+        {
+            int passive = s == 5 ? 5000 : 1000 * s;
+            Assert.Equal((s, 110 * s + s + passive, 110 * s + passive), (s, f.G.get_stat(f.App, c, s, 0, 0), f.G.get_stat(f.App, c, s, 2, 0)));
+        }
+        Assert.Equal((70_003, 70_000), (f.G.get_stat(f.App, c, 0, 0, 0), f.G.get_stat(f.App, c, 0, 2, 0)));
+    }
+
+    [Fact]
+    public void A_weapons_attack_counts_with_strength_only_in_mode_0_and_not_at_all_in_mode_2()
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 2;
+        f.V[GDAT.GetSoubiIdxHensu(c, 0, 0)] = 64;
+        int atk = GDAT.GetWeaponAttack(64);
+        Assert.True(atk > 0);
+        Assert.Equal((atk + f.Para(c, 11), atk, 0), (f.G.get_equ_wep_atk(f.App, c, 0, 0), f.G.get_equ_wep_atk(f.App, c, 1, 0), f.G.get_equ_wep_atk(f.App, c, 2, 0)));
+    }
+
+    [Theory]
+    // exp_flg, whether HP, MP and the break words are left: the experience counter after (from 7; the next step n)
+    [InlineData(0, false, "7+n")]
+    [InlineData(1, false, "7")]
+    [InlineData(2, false, "n")]
+    [InlineData(0, true, "7")]
+    public void A_recomputation_for_the_level_sets_every_base_refills_HP_and_the_break_words_and_sets_the_counter_by_its_mode(int expFlg, bool keepHpMp, string counter)
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 3;
+        f.V[GDAT.LEVEL_VAR + c] = 20;
+        for (int s = 0; s <= 6; s++) Layers(f, c, s, 1, 0, 0);
+        f.G.SetCurHp(f.App, c, 1);
+        (f.V[gameSystem.BREAK_GAUGE_VAR + c], f.V[gameSystem.BREAK_STOCK_VAR + c]) = (5, 1);
+        foreach (int o in (int[])[1, 5]) (f.V[gameSystem.BREAK_GAUGE_VAR + o], f.V[gameSystem.BREAK_STOCK_VAR + o]) = (6, 2);
+        f.G.sint_set(f.App, f.V, GDAT.NEXT_EXP_VAR + 2 * c, 7);
+        f.G.lvup_dat_set(f.App, c, expFlg, 0, keepHpMp);
+
+        for (int s = keepHpMp ? 2 : 0; s <= 6; s++)
+            Assert.Equal((s, f.G.lv_base_data_get(f.App, s, c, 20, 0)), (s, f.G.StatBase(f.App, c, s)));
+        if (keepHpMp) Assert.Equal((1, 1, 1, 5, 1), (f.G.StatBase(f.App, c, 0), f.G.StatBase(f.App, c, 1), f.Hp(c), (int)f.V[gameSystem.BREAK_GAUGE_VAR + c], (int)f.V[gameSystem.BREAK_STOCK_VAR + c]));
+        else Assert.Equal((f.Para(c, 9), 100, 4), (f.Hp(c), (int)f.V[gameSystem.BREAK_GAUGE_VAR + c], (int)f.V[gameSystem.BREAK_STOCK_VAR + c]));
+        if (!keepHpMp) Assert.True(f.Para(c, 9) > 100, "HP from the level");
+        foreach (int o in (int[])[1, 5]) Assert.Equal((6, 2), (f.V[gameSystem.BREAK_GAUGE_VAR + o], f.V[gameSystem.BREAK_STOCK_VAR + o]));
+        int n = f.G.GetNextExp(f.App, 20);
+        Assert.True(n > 7);
+        int expected = counter switch { "7+n" => 7 + n, "n" => n, _ => 7 };
+        Assert.Equal(expected, f.G.sint_get(f.App, f.V, GDAT.NEXT_EXP_VAR + 2 * c));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_boost_that_lowers_a_maximum_pulls_the_current_value_down_to_it(int stat)
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 2;
+        int max = f.Para(c, 9 + stat);
+        Assert.True(max > 30);
+        if (stat == 0) f.G.SetCurHp(f.App, c, max);
+        else f.V[gameSystem.CUR_MP_VAR + c] = (short)max;
+        f.V[gameSystem.CUR_MP_VAR + 0] = 1;
+        f.G.stat_add_set(f.App, c, stat, -20, 1, 0);
+        Assert.Equal(max - 20, f.Para(c, 9 + stat));
+        Assert.Equal(max - 20, f.Para(c, 7 + stat));
+        Assert.Equal(1, f.V[gameSystem.CUR_MP_VAR + 0]);
+        f.G.stat_add_set(f.App, c, stat, 10, 1, 0);          // a rise leaves the current value
+        Assert.Equal(max - 20, f.Para(c, 7 + stat));
+        if (stat == 1)
+        {
+            f.V[gameSystem.CUR_MP_VAR + c] = (short)(max + 50);   // MP above the maximum stays in hp_mode 1 only
+            f.G.all_stat_add(f.App, c, 1, 0);
+            Assert.Equal(max + 50, f.V[gameSystem.CUR_MP_VAR + c]);
+            f.G.all_stat_add(f.App, c, 0, 0);
+            Assert.Equal(max - 10, f.V[gameSystem.CUR_MP_VAR + c]);
+        }
+    }
+
+    [Theory]
+    // the slot and item worn, its percentages for STR, its effects 431 and 432: the STR and MND equipment bonus on bases of 200 and 300
+    [InlineData(0, 64, 10, 0, 0, 20, 0)]       // a weapon past the first
+    [InlineData(3, 255, 10, 0, 0, 20, 0)]      // the last accessory in the ring slot
+    [InlineData(0, 64, 0, 7, 0, 7, 0)]         // effect 431: flat STR
+    [InlineData(0, 64, 0, 0, 5, 0, 5)]         // effect 432: flat MND
+    [InlineData(0, 64, 10, 7, 5, 27, 5)]
+    [InlineData(0, 62, 10, 7, 5, 0, 0)]        // not gear
+    public void Equipment_percentages_and_flat_effects_make_the_equipment_bonus(int slot, int item, int strPct, int e431, int e432, int str, int mnd)
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 1;
+        for (int sl = 0; sl < 4; sl++) f.V[GDAT.GetSoubiIdxHensu(c, sl, 0)] = -1;
+        f.V[GDAT.GetSoubiIdxHensu(c, slot, 0)] = (short)item;
+        if (item >= 63)
+        {
+            f.SwapRow(GDAT.equ_up_stat_tbl, item - 63, [0, 0, (short)strPct, 0, 0, 0, 0]);
+            f.SwapRow(GDAT.soubi_kouka_tbl, item - 63, [431, (short)e431, 432, (short)e432]);
+        }
+        Layers(f, c, 2, 200, 0, 0, 0);
+        Layers(f, c, 4, 300, 0, 0, 0);
+        f.G.all_stat_add(f.App, c, 0, 0);
+        Assert.Equal((str, mnd), (f.G.StatEquip(f.App, c, 2), f.G.StatEquip(f.App, c, 4)));
+    }
 }
