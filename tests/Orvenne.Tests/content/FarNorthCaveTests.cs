@@ -6,7 +6,8 @@ namespace Orvenne.Tests.Content;
 
 /// <summary>
 /// The Sealed Brand Cave in the far north (map 51), which the page after the first game's credits promises: its mark
-/// on the snowfield's north shore above the Omega Tower leads in only in the completed game; inside, monsters above
+/// on the snowfield's north shore above the Omega Tower leads in only in the completed game (before it, its mouth is a
+/// sealed stone that says so); inside, monsters above
 /// level 80 on every hall's floor, the keepers in the deep hall's neck before the alcove, and the brand's hoard behind
 /// them, which gives its piece once.
 /// </summary>
@@ -42,6 +43,20 @@ public class FarNorthCaveTests
         Assert.Single(outs);
         Assert.Equal((OutX, OutY), (outs[0].Dx, outs[0].Dy));
         Assert.Contains((outs[0].X, outs[0].Y), ChapterChecks.Walk(cave, Map, InX, InY));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Before_the_ending_the_marks_mouth_is_sealed_and_says_so(bool japanese)
+    {
+        const int Seal = 7;
+        var world = At(0, completed: false, japanese: japanese);
+        Assert.True(world.Alive(Seal));
+        Assert.Equal((MarkX, MarkY), world.Cell(Seal));
+        ChapterChecks.WalkedUpTo(world, 0, OutX, OutY, [Seal], "the sealed mouth");
+        Assert.Contains(world.Talk(Seal), m => m.Number == 280);
+        Assert.False(At(0, completed: true, japanese: japanese).Alive(Seal));
     }
 
     [Fact]
