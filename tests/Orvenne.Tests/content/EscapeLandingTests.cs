@@ -3,9 +3,10 @@ using static Orvenne.Tests.Content.ChapterRun;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
-/// Every escape of both games, from each save place whose map has a row in the exit table, through the
-/// game's own escape code: none is refused, the party lands on a walkable cell of a drawn map, and where
-/// the exit's half-cell offset puts it between two cells, both are walkable.
+/// Every escape of both games, from each save place inside a map, through the game's own escape code
+/// (the first game's maps beyond the exit table out beside their mark on the world map): none is
+/// refused, the party lands on a walkable cell of a drawn map, and where the exit's half-cell offset
+/// puts it between two cells, both are walkable.
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class EscapeLandingTests
@@ -24,12 +25,7 @@ public class EscapeLandingTests
             int map = from.G.GetPlaceToMap(from.App, place);
             from.V[421] = (short)place;
             if (map < 1) continue;
-            if (map >= from.G.map_escape_tbl.Length)
-            {
-                // The first game's maps beyond 35 have no row in the exit table: no escape leads out of them.
-                if (game == 2 || map < 36) faults.Add($"place {place} (map {map}): the exit table has no row for its map");
-                continue;
-            }
+            // The first game's maps beyond 35 have no row in the exit table: they lead out beside their mark.
             if (!from.G.IsEscapeEnable(from.App))
             {
                 faults.Add($"place {place} (map {map}): the escape is refused");

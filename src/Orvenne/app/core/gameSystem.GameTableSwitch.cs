@@ -113,6 +113,7 @@ public partial class gameSystem
         air_ship_jump_pos_tbl = w.air_ship_jump_pos_tbl;
         air_ship_worp_pos_tbl = w.air_ship_worp_pos_tbl;
         map_escape_chg_tbl = w.map_escape_chg_tbl;
+        EscapeEntrancePoints = w.EscapeEntrancePoints;
         map_bgm_tbl = w.map_bgm_tbl;
         map_bgm_chg_tbl = w.map_bgm_chg_tbl;
         map_bgm_area_chg_tbl = w.map_bgm_area_chg_tbl;

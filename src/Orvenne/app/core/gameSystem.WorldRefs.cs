@@ -19,6 +19,8 @@ public partial class gameSystem
     public short[][][] map_escape_tbl = [];
     public short[][] map_jump_pos_tbl = [], ship_jump_pos_tbl = [], air_ship_jump_pos_tbl = [], air_ship_worp_pos_tbl = [];
     public sbyte[][] map_escape_chg_tbl = [];
+    /// <summary>Per map number from the exit table's length on, the world point an escape leads out to (-1 none).</summary>
+    public int[] EscapeEntrancePoints = [];
     public sbyte[] map_bgm_tbl = [];
     public short[][] map_bgm_chg_tbl = [], map_bgm_area_chg_tbl = [];
     public int[][] mini_map_draw_narabi_tbl = [];

@@ -33,6 +33,7 @@ public interface IWorldRows
     static abstract short[][] air_ship_jump_pos_tbl();
     static abstract short[][] air_ship_worp_pos_tbl();
     static abstract sbyte[][] map_escape_chg_tbl();
+    static abstract int[] EscapeEntrancePoints();
     static abstract sbyte[] map_bgm_tbl();
     static abstract short[][] map_bgm_chg_tbl();
     static abstract short[][] map_bgm_area_chg_tbl();

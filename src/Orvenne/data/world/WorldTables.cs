@@ -176,6 +176,8 @@ public abstract class WorldTables<TRows> where TRows : IWorldRows
     public readonly short[][] air_ship_worp_pos_tbl = TRows.air_ship_worp_pos_tbl();
     /// <summary>Changes of exit positions.</summary>
     public readonly sbyte[][] map_escape_chg_tbl = TRows.map_escape_chg_tbl();
+    /// <summary>Per map beyond the exit table, the world point an escape from it leads out to.</summary>
+    public readonly int[] EscapeEntrancePoints = TRows.EscapeEntrancePoints();
     /// <summary>Music of each map.</summary>
     public readonly sbyte[] map_bgm_tbl = TRows.map_bgm_tbl();
     /// <summary>Alternative music of each map while a script flag is set.</summary>

@@ -21,16 +21,17 @@ public partial class gameSystem
 
     /// <summary>
     /// Fills the warp request with the exit of destination map <paramref name="mapID"/>: its only exit,
-    /// or of several the one whose element 7 + 1 is variable 429. Without a matching exit, for a map
-    /// the exit table has no row for, and for an exit into a map without a built base layer or onto a
-    /// cell outside it (one log line: the party is not dropped into nothing), the party stays where it is.
+    /// or of several the one whose element 7 + 1 is variable 429; for a map beyond the exit table, the
+    /// world map beside the mark of its entrance point (<see cref="EscapeEntrancePoints"/>). Without a
+    /// matching exit, for a map with neither, and for an exit into a map without a built base layer or
+    /// onto a cell outside it (one log line: the party is not dropped into nothing), the party stays where it is.
     /// </summary>
     public void escape_data_set(GameLib app, int mapID)
     {
         short[]? e = EscapeExitRefused(app, mapID) ? null : EscapeExitGet(app, mapID);
         if (e == null)
         {
-            if ((uint)mapID >= (uint)map_escape_tbl.Length) EngineLog.Warn($"map {mapID} has no exit row; the party stays");
+            if ((uint)mapID >= (uint)map_escape_tbl.Length) EngineLog.Warn($"map {mapID} has no exit row nor entrance point; the party stays");
             if ((uint)app.plyIdx < (uint)app.Field.gchr_x.Length)
             {
                 app.Script.worpPosX = app.Field.gchr_x[app.plyIdx];
@@ -42,7 +43,7 @@ public partial class gameSystem
         app.Script.worpMap = e[0] * 4;
         app.Script.worpPosX = e[1] * 60;
         app.Script.worpPosY = e[2] * 60;
-        if (map_escape_tbl[mapID].Length == 1)
+        if ((uint)mapID >= (uint)map_escape_tbl.Length || map_escape_tbl[mapID].Length == 1)
         {
             app.Field.worpPosOffX = e[3];
             app.Field.worpPosOffY = e[4];
@@ -54,18 +55,27 @@ public partial class gameSystem
     private short[]? EscapeExitGet(GameLib app, int mapID)
     {
         short[][][] all = map_escape_tbl;
-        if ((uint)mapID >= (uint)all.Length || all[mapID] is not { Length: > 0 } exits) return null;
+        if (mapID >= all.Length) return EscapeEntranceExit(mapID - all.Length);
+        if (mapID < 0 || all[mapID] is not { Length: > 0 } exits) return null;
         if (exits.Length == 1) return exits[0].Length >= 8 ? exits[0] : null;
         foreach (short[] x in exits)
             if (x.Length >= 8 && x[7] + 1 == app.scr_hensu[ScrVar.EscapePoint]) return x;
         return null;
     }
 
+    // Entry i of the entrance points (map = exit rows + i) as an exit: onto the world map at the party's
+    // landing cell of that point, which a warp to it also takes, the place becoming the world map's.
+    private short[]? EscapeEntranceExit(int i)
+    {
+        if ((uint)i >= (uint)EscapeEntrancePoints.Length || JumpCell(map_jump_pos_tbl, EscapeEntrancePoints[i]) is not { } cell) return null;
+        return [0, cell[0], cell[1], 0, 0, 0, 0, 0];
+    }
+
     /// <summary>
     /// Whether an escape from the current place leads anywhere: inside an escape area, from a place on
-    /// the field map, or from a map with an exit row onto a cell of a built base layer. An item or
-    /// skill that escapes is not used up when this is false (the first game's maps 36-50 have no exit
-    /// row; a map whose exit leads into a map not built yet has nowhere to go).
+    /// the field map, from a map with an exit row or an entrance point onto a cell of a built base
+    /// layer. An item or skill that escapes is not used up when this is false (a map whose exit leads
+    /// into a map not built yet has nowhere to go).
     /// </summary>
     public bool IsEscapeEnable(GameLib app)
     {

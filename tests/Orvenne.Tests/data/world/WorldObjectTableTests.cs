@@ -18,11 +18,11 @@ public sealed class WorldObjectTableTests
     public void Every_table_of_both_games_holds_rows()
     {
         // The only tables without rows: the first game has no extra-layer background rows, the
-        // second no boxes left out of the treasure total.
-        string[] empty1 = ["world_ptn_btl_btbg_tbl2"], empty2 = ["takara_sousuu_minus_chk"];
+        // second no boxes left out of the treasure total and no map beyond its exit table.
+        string[] empty1 = ["world_ptn_btl_btbg_tbl2"], empty2 = ["takara_sousuu_minus_chk", "EscapeEntrancePoints"];
         var f1 = Fields(Core.orven1Work).ToList();
         var f2 = Fields(Core.orven2Work).ToList();
-        Assert.Equal(104, f1.Count);
+        Assert.Equal(105, f1.Count);
         foreach (var (name, value) in f1)
             Assert.True(empty1.Contains(name) == (((Array)value!).Length == 0), "first game " + name);
         foreach (var (name, value) in f2)

@@ -100,10 +100,29 @@ public sealed class WarpAndEscapeTests
         Assert.Equal((52, 2460, 720), (App.Script.worpMap, App.Script.worpPosX, App.Script.worpPosY));
     }
 
-    [Fact]
-    public void The_first_games_maps_beyond_35_have_no_escape_and_the_party_stays()
+    [Theory]
+    [InlineData(36, 36, 188)]   // Dyad Hollow: beside its own mark
+    [InlineData(48, 115, 54)]   // the Schwarz Pass's map entered by its west mouth (point 15), not point 47's
+    [InlineData(50, 107, 49)]   // and the one entered by the north-west mouth (point 47)
+    [InlineData(51, 204, 18)]   // the Sealed Brand Cave in the far north: below its mark on the snowfield
+    public void An_escape_from_the_first_games_maps_beyond_the_exit_table_leads_out_beside_their_mark(int map, int x, int y)
     {
         Game(0);
+        App.scr_hensu[421] = (short)map;
+        App.scr_hensu[460] = (short)map;
+        App.Field.worpPosOffX = App.Field.worpPosOffY = 7;
+        _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 0)] = BaseLayer(240, 250);
+        Assert.True(_core.IsEscapeEnable(App));
+        _core.escape_data_set(App, map);
+        Assert.Equal((0, x * 60, y * 60, 0, 0, 0), (App.Script.worpMap, App.Script.worpPosX, App.Script.worpPosY,
+            App.Field.worpPosOffX, App.Field.worpPosOffY, (int)App.scr_hensu[421]));
+    }
+
+    [Fact]
+    public void A_map_with_neither_an_exit_row_nor_an_entrance_point_keeps_the_party_where_it_is()
+    {
+        Game(0);
+        _core.EscapeEntrancePoints = [35];
         App.scr_hensu[421] = 40;
         App.scr_hensu[460] = 40;
         App.plyIdx = 0;

@@ -23,6 +23,11 @@ public static partial class WorldTableCheck
         e.AddRange(Count("save_place_chg_map_tbl", w.save_place_chg_map_tbl.Length, s.Places));
         for (int p = 0; p < w.save_place_chg_map_tbl.Length; p++)
             if ((uint)w.save_place_chg_map_tbl[p] >= (uint)s.Maps) e.Add($"save_place_chg_map_tbl row {p}: map {w.save_place_chg_map_tbl[p]} outside 0-{s.Maps - 1}");
+        // A place whose map lies beyond the exit table escapes to the entrance point of that map.
+        int exitRows = w.map_escape_tbl.Length;
+        foreach (int m in w.save_place_chg_map_tbl.Where(m => m >= exitRows).Distinct())
+            if (m - exitRows >= w.EscapeEntrancePoints.Length || (uint)w.EscapeEntrancePoints[m - exitRows] >= (uint)s.Points)
+                e.Add($"EscapeEntrancePoints: map {m}, beyond the exit table, has no world point to escape to");
         if (w.takara_sousuu_minus_chk.Length % 3 != 0) e.Add($"takara_sousuu_minus_chk: {w.takara_sousuu_minus_chk.Length} values, whole triples expected");
         return e;
     }

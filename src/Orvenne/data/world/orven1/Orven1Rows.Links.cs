@@ -166,7 +166,7 @@ public sealed partial class Orven1Rows
     public static short[] tbox_data() => WorldRows.TboxData(Boxes);
 
     /// <summary>
-    /// Exits of maps 0-35 (maps 36 and above have none), each onto a walkable cell of this game's map
+    /// Exits of maps 0-35 (maps 36 and above lead out to their entrance points below), each onto a walkable cell of this game's map
     /// from which a door or the edge of that map can be walked to; the cells of Fohlen, Schwarzschild
     /// and Maxim's Castles, the Energi Mine Ruins, the Light, Wind, Water and Fire Shrines, the Omega and
     /// Austral Towers, the castle's underground and the Sealed Brand Cave are the nearest such cells to
@@ -215,6 +215,16 @@ public sealed partial class Orven1Rows
         [33, 15, 17, 30, 0, 1],   // 34 Sealed Brand Cave -> Itsy-Bitsy Lodge
         [34, 82, 19, 0, 0, 3],    // 35 Ancient Mine -> Sealed Brand Cave
     ];
+
+    /// <summary>
+    /// Maps 36-51, which the exit table has no row for: the world point whose mark leads into each, so
+    /// that an escape from it takes the party out to the mark on the world map. Each is the point of
+    /// the mark the world map's warp enters the map by (the Schwarz Pass's west mouth, point 15, leads
+    /// into map 48 and its north-west mouth, point 47, into map 50); maps 38 and 42, entered from
+    /// other places' maps, take the point of their own name.
+    /// </summary>
+    public static int[] EscapeEntrancePoints() =>
+        [35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 15, 48, 47, 50];
 
     /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
     public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);

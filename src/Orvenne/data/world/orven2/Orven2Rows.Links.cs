@@ -249,6 +249,8 @@ public sealed partial class Orven2Rows
 
     /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
     public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);
+    /// <summary>Every place of this game leads to a map the exit table has a row for.</summary>
+    public static int[] EscapeEntrancePoints() => [];
     public static sbyte[][] mokuteki_map_in_map_tbl() => WorldRows.NoneRows(MapCount);
     public static short[][] air_ship_worp_pos_tbl() => WorldRows.KeepAirship(MapCount);
 
