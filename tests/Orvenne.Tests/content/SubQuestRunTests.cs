@@ -56,6 +56,8 @@ public class SubQuestRunTests
         { "chapter2-sibling-rivalry", "castle-stair", "S", "en", 11, "90:30" },  // Schwarz's older brother, the younger cornered in the pass (a battle)
         { "chapter2-final-wish", "tower-door", "S", "ja", 4, "76:20" },         // the pardon's: Heiland's old woman, the stargazer flower at the Esper Monument
         { "chapter2-lost-memories", "tower-door", "S", "en", 5, "91:20,92:20" }, // the pardon's: Linbaught's old sailor, Kashinew's portrait; the druggist's burglars in the cellar
+        { "chapter2-sleepless-nights", "tower-door", "S", "ja", 7, "72:20" },    // the pardon's: Aureole's fisherman's wife, the beacon lamp from Centaurius's old smith
+        { "chapter2-undelivered-order", "tower-door", "S", "en", 14, "87:20,86:30" }, // the pardon's: Celoop's trader, his courier in the Cave of Lahnt; the guild pharmacist's herbs from Heim
     };
 
     [Theory]
