@@ -118,4 +118,45 @@ public class SkillPowerTests
         rig.Effect(0, 375, 1);
         Assert.Equal(100, rig.Core.battle.BtlSkillIryokuGet(0, 4));
     }
+    [Theory]
+    // the skill's place in its character's six (k), the recorded break level of its type: the skill's break level
+    [InlineData(0, 3, 3)]
+    [InlineData(0, 4, 4)]
+    [InlineData(0, 9, 4)]      // the first pair stops at 4
+    [InlineData(1, 3, 3)]      // odd places read the other type's level
+    [InlineData(2, 7, 2)]      // the second pair counts from 5
+    [InlineData(2, 9, 4)]
+    [InlineData(2, 10, 4)]
+    [InlineData(3, 8, 3)]
+    [InlineData(4, 10, 0)]     // the last pair has none
+    [InlineData(5, 10, 0)]
+    public void A_break_skills_level_follows_the_recorded_level_of_its_own_type(int k, int recorded, int level)
+    {
+        using var rig = Battle();
+        const int c = 2;
+        foreach (int o in (int[])[0, 1, 3]) (rig.V[4287 + o], rig.V[4295 + o]) = (1, 1);   // other characters' levels
+        (rig.V[4287 + c], rig.V[4295 + c]) = k % 2 == 0 ? ((short)recorded, (short)1) : ((short)1, (short)recorded);
+        Assert.Equal(level, rig.Core.battle.break_skill_lv_get(c, GDAT.SKILL_BREAK_TOP + 6 * c + k));
+    }
+
+    [Theory]
+    // the skill's element bits, the effect worn (value 50): the power of 100 after
+    [InlineData(0x1, 113, 150)]
+    [InlineData(0x2, 114, 150)]
+    [InlineData(0x4, 115, 150)]
+    [InlineData(0x2, 113, 100)]
+    [InlineData(0x4, 114, 100)]
+    [InlineData(0x3, 114, 100)]    // the first bit decides: 0x1 takes 113 in place of 114
+    [InlineData(0x3, 113, 150)]
+    [InlineData(0x6, 115, 100)]
+    [InlineData(0x6, 114, 150)]
+    public void A_skills_power_rises_by_the_effect_of_its_first_element_bit(int bits, int code, int power)
+    {
+        using var rig = Battle();
+        short[] row = Skill(-1, 100);
+        row[GDAT.SKL_ZOKU] = (short)bits;
+        rig.Swap(GDAT.skill_data_tbl, 0, row);
+        rig.Effect(0, code, 50);
+        Assert.Equal(power, rig.Core.battle.SkillPowerGet(0, 0, 100, false, 4, true));
+    }
 }

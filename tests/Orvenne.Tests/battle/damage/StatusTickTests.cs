@@ -110,4 +110,52 @@ public class StatusTickTests
         Assert.Equal(32, app.btl_pha);
         Assert.Equal(0, rig.Core.battle.btl_chr_flg3[4] & 0x800);   // counter 16 of one turn ended it
     }
+    [Theory]
+    // the acting member's effect and its value: the HP and MP each place gains (from 50 of 100 HP and 5 of 20 MP)
+    [InlineData(78, 20, 20, 0)]      // HP by a percentage of its maximum
+    [InlineData(170, 25, 0, 5)]      // MP likewise
+    [InlineData(281, 50, 0, 0)]      // MP of each living neighbour but itself (below)
+    public void At_its_turn_a_member_recovers_by_its_effects_78_170_and_281(int code, int value, int hp, int mp)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10, 10], [10]);
+        var b = rig.Core.battle;
+        rig.Effect(0, code, value);
+        for (int s = 0; s < 3; s++)
+        {
+            (b.btl_chr_hp_max[s], b.btl_chr_sp_max[s]) = (100, 20);
+            b.btl_chr_hp[s] = b.btl_chr_hp_write[s] = 50;
+            b.btl_chr_sp[s] = b.btl_chr_sp_write[s] = 5;
+        }
+        b.btl_chr_hp[2] = b.btl_chr_hp_write[2] = 0;     // a fallen member
+        b.btl_act_que_tbl[0] = 0;
+        Tick(rig);
+        Assert.Equal((50 + hp, 5 + mp), (b.btl_chr_hp[0], b.btl_chr_sp[0]));
+        Assert.True(GDATA.GDAT.IsBtlAreaRinsetu(b.btl_chr_area[0], b.btl_chr_area[1]), "places 0 and 1 are neighbours");
+        Assert.Equal((50, code == 281 ? 5 + 10 : 5), (b.btl_chr_hp[1], b.btl_chr_sp[1]));
+        Assert.Equal((0, 5), (b.btl_chr_hp[2], b.btl_chr_sp[2]));
+    }
+
+    [Theory]
+    // effect 352's value, the member's MND: the rise of MND and magic defence (at least 1 while the product is under 100)
+    [InlineData(50, 10, 5)]
+    [InlineData(5, 10, 1)]
+    [InlineData(10, 30, 3)]
+    public void At_its_turn_effect_352_raises_MND_and_magic_defence_by_its_percentage_of_MND(int value, int mnd, int rise)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var b = rig.Core.battle;
+        rig.Effect(0, 352, value);
+        b.btl_chr_mnd[0] = (short)mnd;
+        (b.btl_chr_mnd2[0], b.btl_chr_mdef2[0]) = (0, 0);
+        b.btl_act_que_tbl[0] = 0;
+        Tick(rig);
+        Assert.Equal((rise, rise), ((int)b.btl_chr_mnd2[0], (int)b.btl_chr_mdef2[0]));
+
+        // an enemy's turn takes no member's effects
+        b.btl_act_que_tbl[0] = 4;
+        Tick(rig);
+        Assert.Equal((rise, rise), ((int)b.btl_chr_mnd2[0], (int)b.btl_chr_mdef2[0]));
+    }
 }
