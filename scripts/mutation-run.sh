@@ -10,6 +10,11 @@
 #   bash scripts/mutation-run.sh --tests SlotDigestTests,SaveSlotTests saves=platform/saves/gameSystem.SlotDigest.cs
 #                                                     only these tests (names in the tests' full names) in place
 #                                                     of the areas' test folders
+#   bash scripts/mutation-run.sh --project Orvenne.Battle --tests DamageTermTests battle-damage=damage/*.cs
+#                                                     mutate another project of src/ (Orvenne, the default;
+#                                                     Orvenne.Battle; Orvenne.Shared): the globs are then under
+#                                                     src/<project>, and an area given without files keeps its
+#                                                     folders, which match there only where that project has them
 #
 # The tool compiles every mutation of the whole game into it (about 169,000) and leaves out the others only when
 # it tests: its coverage pass runs the chosen tests once with all of them recording their hits, about 50 times
@@ -48,11 +53,17 @@ declare -A tests=(
 )
 
 only_tests=""
-if [[ ${1:-} == --tests ]]; then
-  [[ -n ${2:-} ]] || { echo "--tests needs a list of test names, comma-separated" >&2; exit 2; }
-  only_tests=$2
+project=Orvenne
+while [[ ${1:-} == --tests || ${1:-} == --project ]]; do
+  [[ -n ${2:-} ]] || { echo "$1 needs a value (--tests: test names, comma-separated; --project: a project of src/)" >&2; exit 2; }
+  if [[ $1 == --tests ]]; then only_tests=$2; else project=$2; fi
   shift 2
-fi
+done
+# The projects whose rules a run may mutate: the game, the battle, and what both share.
+case $project in
+  Orvenne|Orvenne.Battle|Orvenne.Shared) ;;
+  *) echo "--project $project: give Orvenne, Orvenne.Battle or Orvenne.Shared (a project of src/)" >&2; exit 2 ;;
+esac
 if [[ ${1:-} == --list || $# -eq 0 ]]; then
   for a in $(printf '%s\n' "${!folders[@]}" | sort); do printf '%-15s src/Orvenne/{%s}  tests %s\n' "$a" "${folders[$a]// /,}" "${tests[$a]}"; done
   [[ $# -eq 0 ]] && { echo "give one or more areas" >&2; exit 2; }
@@ -69,7 +80,12 @@ for arg in "$@"; do
   [[ -n ${folders[$a]:-} ]] || { echo "no area $a (bash scripts/mutation-run.sh --list)" >&2; exit 2; }
   globs=${folders[$a]}
   [[ $arg == *=* ]] && globs=${arg#*=} && globs=${globs//,/ }
-  for g in $globs; do args+=(--mutate "**/$g"); done
+  for g in $globs; do
+    # The battle's own project holds its folders without the game's battle/ level above them.
+    [[ $project == Orvenne.Battle ]] && g=${g#battle/}
+    compgen -G "src/$project/$g" > /dev/null || [[ $g == *'**'* ]] || echo "note: src/$project/$g names no file" >&2
+    args+=(--mutate "**/$g")
+  done
   [[ -n $only_tests ]] && continue
   for t in ${tests[$a]}; do
     [[ -n ${seen[$t]:-} ]] && continue
@@ -82,11 +98,12 @@ if [[ -n $only_tests ]]; then
 fi
 name=$(for arg in "$@"; do printf '%s+' "${arg%%=*}"; done)
 name=${name%+}
+[[ $project == Orvenne ]] || name="$project-$name"
 out="$PWD/TestResults/mutation/$name"
 mkdir -p "$out"
 dotnet tool restore > /dev/null
 # The tool reads the projects' build results: a tree never built cannot be analysed.
-echo "mutation run of $name: the tests $filter, $concurrency at once; the report goes to $out"
+echo "mutation run of $name in src/$project: the tests $filter, $concurrency at once; the report goes to $out"
 dotnet build tests/Orvenne.Tests -c Release > "$out/build.log" 2>&1 || { tail -20 "$out/build.log"; exit 1; }
 start=$(date +%s)
 dotnet test tests/Orvenne.Tests -c Release --no-build --filter "$filter" > "$out/plain-tests.log" 2>&1 || { tail -20 "$out/plain-tests.log"; echo "the tests fail as they stand: mend them first" >&2; exit 1; }
@@ -97,7 +114,7 @@ echo "the tests take ${plain} s plainly ($(grep -Eo 'Total: +[0-9]+' "$out/plain
 for try in 1 2 3; do
   dotnet build tests/Orvenne.Tests -c Release > "$out/build.log" 2>&1 || { tail -20 "$out/build.log"; exit 1; }
   set +e
-  (cd tests/Orvenne.Tests && dotnet stryker --project Orvenne.csproj --configuration Release --skip-version-check \
+  (cd tests/Orvenne.Tests && dotnet stryker --project "$project.csproj" --configuration Release --skip-version-check \
     "${args[@]}" --test-case-filter "$filter" --concurrency "$concurrency" \
     --reporter html --reporter json --reporter dots --output "$out") 2>&1 | tee "$out/run.log"
   rc=${PIPESTATUS[0]}
