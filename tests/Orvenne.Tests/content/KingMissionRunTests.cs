@@ -38,12 +38,14 @@ public class KingMissionRunTests
     /// The King's keeper runs one after another, each from its quick save with the party the one before left: "The
     /// Legendary Spear" inside the Turbid Waterway's mouth (down to the Kraken's pool, group 158, the spear, item 159)
     /// and "The Legendary Gun" at the Sanctuary of Silence's door (up to the altar and the Bone Dragon, group 152, the
-    /// gun, item 179): the keeper beaten, the mission's task done, the weapon worn after the strongest is put on, and
+    /// gun, item 179), then "The Legendary Manifer" on the Cave of Oblivion's inner landing (the party grown in the
+    /// cave's battles, the Apostle of the End, group 186, the claws, item 149): the keeper beaten, the mission's task done, the weapon worn after the strongest is put on, and
     /// the party the next keeper's save holds.
     /// </summary>
     [Theory]
     [InlineData("chapter2-keeper-waterway", "king-waterway", 158, 36, 34, 159, "king-sanctuary")]
     [InlineData("chapter2-keeper-sanctuary", "king-sanctuary", 152, 37, 36, 179, "king-oblivion")]
+    [InlineData("chapter2-keeper-oblivion", "king-oblivion", 186, 23, 38, 149, "guild-king-last")]
     public void A_keeper_run_beats_the_keeper_takes_its_weapon_and_leaves_the_next_saves_party(string run, string save, int group, int map, int mission, int weapon, string next)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));

@@ -169,6 +169,7 @@ internal static class PlayedChain
             // The King's keepers after the story, one after another, each taking the party the one before left.
             new("chapter2-keeper-waterway", "king-waterway", "king-sanctuary"),
             new("chapter2-keeper-sanctuary", "king-sanctuary", "king-oblivion"),
+            new("chapter2-keeper-oblivion", "king-oblivion", "guild-king-last"),
         ],
         [
             // The first parts of chapter2-to-lahnt; the ending; the side quests, the guild's ranks, the King's
@@ -209,7 +210,6 @@ internal static class PlayedChain
             ["nolthia-office"] = "boreal-mark",
             ["oblivion-statue"] = "boreal-mark",
             ["king-waterway"] = "omega-chamber",
-            ["guild-king-last"] = "omega-chamber",
             [FourthActSaves.Completed] = "omega-chamber",
         },
         WriteSecondGameSave);

@@ -92,6 +92,7 @@ public class RunRetimeWriter
         ("chapter2-old-master", "linbaught-master", GuildMissionSaves.Write, false, 14_754),
         ("chapter2-keeper-waterway", "king-waterway", GuildMissionSaves.Write, false, RecordedRuns.Frames("chapter2-keeper-waterway")),
         ("chapter2-keeper-sanctuary", "king-sanctuary", GuildMissionSaves.Write, false, RecordedRuns.Frames("chapter2-keeper-sanctuary")),
+        ("chapter2-keeper-oblivion", "king-oblivion", GuildMissionSaves.Write, false, RecordedRuns.Frames("chapter2-keeper-oblivion")),
         ("chapter2-pawn-mission", "guild-pawn", GuildMissionSaves.Write, false, 3_296),
         ("chapter2-bishop-mission", "guild-bishop", GuildMissionSaves.Write, false, 7_461),
         ("chapter2-queen-mission", "guild-queen", GuildMissionSaves.Write, false, 9_789),
