@@ -63,6 +63,8 @@ public static class Recorder
         var broke = new HashSet<int>();
         bool inBattle = false;
         long breaking = -1;
+        // The list's row the break skill is taken from, and the presses down the list made towards it.
+        int breakRow = 0, breakDowns = 0;
         while (end < 0 || s.Frame < end)
         {
             long f = s.Frame;
@@ -93,8 +95,11 @@ public static class Recorder
                         + $"in the battle of encounter group {group} (frame {f})");
                 if (f - lastAutoKey >= AutoKeyEvery && f - breaking >= BreakListWait)
                 {
-                    keys.Add(Key.Enter);
-                    s.Trace?.WriteLine($"{f} break: phase {s.BattlePhase}, Enter");
+                    // Down the list to the row taken, then the decide key (on the skill, then on its first target).
+                    bool down = s.BattlePhase is 8 or 9 && breakDowns < breakRow;
+                    keys.Add(down ? Key.Down : Key.Enter);
+                    if (down) breakDowns++;
+                    s.Trace?.WriteLine($"{f} break: phase {s.BattlePhase}, {keys[^1]}");
                     lastAutoKey = f;
                 }
             }
@@ -117,6 +122,7 @@ public static class Recorder
                     {
                         broke.Add(s.CommandActor);
                         breaking = f;
+                        (breakRow, breakDowns) = (route.BreakAlternate ? s.ActorAlternateBreakRow : 0, 0);
                     }
                     lastAutoKey = f;
                 }

@@ -56,6 +56,13 @@ public sealed class Route
     /// </summary>
     public Func<int, bool>? BreakBattle { get; set; }
 
+    /// <summary>
+    /// With "break BATTLES alternate": each member's break skill comes from the kind (its odd- or even-numbered skills)
+    /// it has used less, the best of that kind it knows and can pay for, so that both kinds rank up as a player's who
+    /// takes turns with them; else the list's first row.
+    /// </summary>
+    public bool BreakAlternate { get; set; }
+
     /// <summary>The groups of the fixed battles (story battles) from which "auto fixed" fights with the Auto: 150 in both games.</summary>
     public const int FixedGroupFirst = 150;
 
@@ -96,8 +103,10 @@ public sealed class Route
                         r.AutoBattle = Groups(w[1]);
                         break;
                     case "break":
-                        // break none | fixed | all | GROUP,GROUP,...
+                        // break none | fixed | all | GROUP,GROUP,... [alternate]
                         r.BreakBattle = Groups(w[1]);
+                        r.BreakAlternate = w.Length > 2
+                            && (w[2] == "alternate" ? true : throw new FormatException($"break takes 'alternate' after its battles, not '{w[2]}'"));
                         break;
                     case "press": r.Steps.Add(new PressStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;
                     case "choose": r.Steps.Add(new ChooseStep(After(w[1]), KeyOf(w[2]), Hold(w))); break;

@@ -130,6 +130,29 @@ public sealed class RunSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// The row of the break list (its learnt skills in their order) a player taking turns with the two kinds chooses for
+    /// the member whose command the bar waits for: the best skill it can pay for of the kind (odd- or even-numbered)
+    /// it has used less, the odd kind on a tie or when the other has none it can pay for; 0 when it has no choice.
+    /// </summary>
+    public int ActorAlternateBreakRow
+    {
+        get
+        {
+            if (CommandActor is not (>= 0 and var slot) || App is not { } a) return 0;
+            var b = _host.Core!.battle;
+            int chr = a.scr_hensu[1214 + slot];
+            if (chr is < 0 or > 5) return 0;
+            var learnt = Enumerable.Range(GDAT.SKILL_BREAK_TOP + 6 * chr, 6).Where(s => GDAT.IsSkillLearnt(a.scr_hensu, chr, s)).ToList();
+            int Best(int kind) => learnt.FindLastIndex(s => (s - GDAT.SKILL_BREAK_TOP) % 2 == kind && b.break_skill_use_gage_get(slot, s) <= b.BtlChrBpGaugeGet(slot));
+            int odd = a.scr_hensu[4303 + chr], even = a.scr_hensu[4311 + chr];
+            int row = even < odd ? Best(1) : -1;
+            if (row < 0) row = Best(0);
+            if (row < 0) row = Best(1);
+            return Math.Max(row, 0);
+        }
+    }
+
     /// <summary>The battle's phase (btl_pha): 2 the command bar, 6 and 7 a target choice, 8 and 9 a list; -1 outside a battle.</summary>
     public int BattlePhase => App is { } a && a.gamPha == gameSystem.PHA_BTL_MAIN ? a.btl_pha : -1;
 

@@ -81,6 +81,7 @@ public class RouteTests
     [InlineData("break fixed", 168, true)]
     [InlineData("break fixed", 20, false)]
     [InlineData("break 168", 168, true)]
+    [InlineData("break fixed alternate", 168, true)]
     public void The_battles_a_route_fights_with_the_Auto_or_opens_with_break_skills_are_its_lines_choice(string line, int group, bool chosen)
     {
         var route = Route.Parse("lang en\n" + line + "\nwait 30\n");
@@ -144,6 +145,51 @@ public class RouteTests
         Assert.Equal(chosen.Count, lines.Count(l => l.Contains(" break: phase 9, Enter", StringComparison.Ordinal)));
         int auto = Array.FindIndex(lines, l => l.Contains(" auto: cursor on command ", StringComparison.Ordinal));
         Assert.True(auto < 0 || auto > Array.FindLastIndex(lines, l => l.Contains(" break: phase ", StringComparison.Ordinal)), "the Auto was taken before a member's break skill");
+    }
+
+    /// <summary>
+    /// With "break fixed alternate" the Water Shrine's route takes each member's break skill from the kind it has used
+    /// less: the party of water-mark has used only its odd-numbered skills (Jenim none: a tie takes the odd kind), so
+    /// the others go one row down the list to their even-numbered skill before the decide key, and once the keys are
+    /// played their even uses have risen while their odd uses stand.
+    /// </summary>
+    [Fact]
+    public void A_route_that_alternates_takes_each_members_less_used_kind_of_break_skill()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-break-route-" + Guid.NewGuid().ToString("N"));
+        string play = dir + "-play";
+        Directory.CreateDirectory(dir);
+        Directory.CreateDirectory(play);
+        var log = new StringWriter();
+        Environment.SetEnvironmentVariable("ORVENNE_RUN_TRACE", "1");
+        try
+        {
+            Orvenne.Tests.Content.ThirdActSaves.Write("water-mark", dir);
+            Orvenne.Tests.Content.ThirdActSaves.Write("water-mark", play);
+            string text = File.ReadAllText(Path.Combine(Orvenne.Tests.Data.MasterText.RepoRoot(), "scripts", "runs", "chapter2-water-shrine.route"));
+            Assert.Contains("\nbreak fixed\n", text);
+            var rec = Recorder.Record(Route.Parse(text.Replace("\nbreak fixed\n", "\nbreak fixed alternate\n", StringComparison.Ordinal)), log, dir);
+            Environment.SetEnvironmentVariable("ORVENNE_RUN_TRACE", null);
+            var lines = log.ToString().Split('\n');
+            int chosen = lines.Count(l => l.Contains(" break: member ", StringComparison.Ordinal) && l.EndsWith(", Enter", StringComparison.Ordinal));
+            Assert.True(chosen >= 2, $"{chosen} break skills taken");
+            int downs = lines.Count(l => l.Contains(" break: phase 9, Down", StringComparison.Ordinal));
+            Assert.True(downs >= 2 && downs <= chosen, $"{downs} of {chosen} break skills taken a row down the list");
+            var a = Orvenne.Tests.Content.PlayedChain.Play(rec.Keys, "en", rec.Frames, play, []).App;
+            var before = Orvenne.Tests.Content.PlayedChain.PartyOf(2, "water-mark")!.Text([0, 1, 2, 3, 4, 5], c => c.ToString(), i => i.ToString());
+            string Uses(string kind) => before.Split('\n').Single(l => l.StartsWith(kind + " ", StringComparison.Ordinal));
+            var odd = Uses("break-uses-odd").Split(' ').Skip(1).Select(int.Parse).ToArray();
+            int risen = Enumerable.Range(0, 6).Count(c => a.scr_hensu[4311 + c] > 0);
+            Assert.True(risen >= 2, $"{risen} members used an even-numbered break skill");
+            Assert.Equal(downs, risen);
+            Assert.All(Enumerable.Range(0, 6).Where(c => odd[c] > 0), c => Assert.Equal(odd[c], a.scr_hensu[4303 + c]));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("ORVENNE_RUN_TRACE", null);
+            Directory.Delete(dir, true);
+            Directory.Delete(play, true);
+        }
     }
 
     [Fact]
