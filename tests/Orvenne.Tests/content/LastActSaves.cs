@@ -35,12 +35,14 @@ public static class LastActSaves
                 OnTheWorldMap(name, 53, 64, dir, Title, 165, 147, 166, 147, 58);
                 return;
             case "lab-forge":
-                // Vanessa has told the way, her forge not yet asked: the party below the laboratory's mark, the airship beside it.
-                OnTheWorldMap(name, 54, 67, dir, Title, 165, 147, 166, 147, 58, 82);
+                // Vanessa has told the way, her forge not yet asked: the party below the laboratory's mark, the airship beside it,
+                // every place the story has taken the party to found for the travel list (the towns whose people keep the
+                // forge's materials among them).
+                OnTheWorldMap(name, 54, 67, dir, Title, 165, 147, 166, 147, 58, 82, found: PassedBeforeTheCastle);
                 return;
             case "castle-mark":
                 // Vanessa has told the way: the party below Maxim's Castle's mark, the airship behind it.
-                OnTheWorldMap(name, 54, 67, dir, Title, 48, 142, 48, 143, 58, 82);
+                OnTheWorldMap(name, 54, 67, dir, Title, 48, 142, 48, 143, 58, flag: 82);
                 return;
         }
         var r = EspersActSaves.At(30, 54);
@@ -85,11 +87,17 @@ public static class LastActSaves
     /// current and the given story flags told, the airship landed at (airX, airY); the encounter
     /// counters as a new cycle leaves them.
     /// </summary>
-    private static void OnTheWorldMap(string name, int position, int hint, string dir, string title, int x, int y, int airX, int airY, int level, params int[] flags)
+    // The world points the story has passed before Maxim's Castle: all but the castle, its under-floor, the caves off the
+    // story's way (the Neige Tunnel, the Energi Mine Ruins, the Ancient Mine, Dyad Hollow) and the cave of the completed game.
+    private static readonly int[] PassedBeforeTheCastle = Enumerable.Range(0, 50).Except([10, 13, 14, 29, 34, 35, 44, 45]).ToArray();
+
+    private static void OnTheWorldMap(string name, int position, int hint, string dir, string title, int x, int y, int airX, int airY, int level,
+        int flag = 0, int[]? found = null)
     {
         var r = NorthActSaves.At(0, position, airX: airX, airY: airY);
+        foreach (int point in found ?? []) r.G.MapBitSet(r.App, point);
         r.V[ChapterRun.HintRow] = (short)hint;
-        foreach (int f in flags) r.F[f] = 1;
+        if (flag > 0) r.F[flag] = 1;
         if (position >= 53) r.V[116] = (short)(position == 53 ? 1 : 3);
         (r.V[ScrVar.EncounterSteps], r.V[ScrVar.EncounterPeriod], r.V[ScrVar.EncounterWalk]) = (40 * 5 * 8, 30 * 5 * 8, 0);
         QuickSaveWriter.Write(name, r, dir, title, 60, firstGame: true, 0, 0, x, y, level);
