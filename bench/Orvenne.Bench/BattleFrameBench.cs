@@ -82,7 +82,7 @@ public class BattleFrameBench
         // made the HUD's data lists.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(JkGUI.Driver).TypeHandle);
         app.MapParticleManager.Step();
-        BattleSystem.PrepareBtlHudData();
+        _core.battle.PrepareBtlHudData();
         FirstFrame.Report("battle command", () => Command());
         FirstFrame.Report("battle effect wait", () => EffectWait());
         FirstFrame.Report("battle core drawing", () => CoreDrawing());

@@ -17,7 +17,7 @@ public partial class gameSystem
         Info.Item.EItemType.MenuValuables => GetItemEveList(app, callmode),
         >= Info.Item.EItemType.BattleSupplies and <= Info.Item.EItemType.BattleSuppliesSupport =>
             GetBtlHaveItemList(app, type - Info.Item.EItemType.BattleSupplies),
-        >= Info.Item.EItemType.BattleDropItem and <= Info.Item.EItemType.DropDetailValuables => battle.GetDropItemList(type),
+        >= Info.Item.EItemType.BattleDropItem and <= Info.Item.EItemType.DropDetailValuables => GetDropItemList(type),
         Info.Item.EItemType.MenuEquipWeapon => GetEquipWeaList(app, callmode),
         Info.Item.EItemType.MenuEquipArmor => GetEquipArmList(app, callmode),
         Info.Item.EItemType.MenuEquipOrnament => GetEquipAceList(app, callmode),

@@ -303,7 +303,7 @@ public sealed partial class BattleSystem
     /// <summary>Phases 8 and 9: the item or skill list runs; the back key returns to the commands.</summary>
     public void BtlSelectItemAndSkillCtrl()
     {
-        bool dialog = JkGUI.Driver.IsDialogRunning;
+        bool dialog = ctx.DialogRunning;
         app.sftKeyChg = dialog ? 0 : 2;
         int actor = btl_act_que_tbl[0];
         // The back key: the soft key's release, or the keyboard's Esc (a press).

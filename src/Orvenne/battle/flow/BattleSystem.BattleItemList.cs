@@ -16,14 +16,14 @@ public sealed partial class BattleSystem
     /// <summary>Opens the battle's item list on the item to start on (-1 none); false when the screens cannot open it.</summary>
     public bool BtlItemListScreenOpen(int item)
     {
-        if (!Bridge.IsActive || !Catalogue.Has(P.Menu01_item) || !Catalogue.Has(P.Menu_ComTab)) return false;
-        var b = Bridge.Instance;
+        if (!ctx.ScreensActive || !ctx.ScreenInCatalogue(P.Menu01_item) || !ctx.ScreenInCatalogue(P.Menu_ComTab)) return false;
         if (!btlItemListScreen)
         {
-            Utility.Setting.IsTabSetCustom = false;
-            b.JkGUIAdd(P.Menu_ComTab, BTL_ITEM_TAB_LAYER, (int)ECall.BattleItem, ETransition.None);
-            Bridge.FadeSpeed = Driver.FadeSpd;
-            b.JkGUIAdd(P.Menu01_item, BTL_ITEM_LIST_LAYER, Utility.Item.ComposePhase(0, Utility.EItemView.Battle, item), ETransition.FadeLayer);
+            ctx.TabSetStandard();
+            var (tab, list) = ctx.ItemListPhases(item);
+            ctx.JkGUIAdd(P.Menu_ComTab, BTL_ITEM_TAB_LAYER, tab, ETransition.None);
+            ctx.SetFadeSpeed(ctx.DefaultFadeSpeed);
+            ctx.JkGUIAdd(P.Menu01_item, BTL_ITEM_LIST_LAYER, list, ETransition.FadeLayer);
         }
         btlItemListScreen = true;
         SelSkillItemNum = -1;

@@ -16,28 +16,28 @@ public sealed partial class BattleSystem
     public void BtlHudBegin()
     {
         PrepareBtlHudData();
-        if (Bridge.IsActive) return;
-        Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
-        Driver.StartScreensNow();
+        if (ctx.ScreensActive) return;
+        ctx.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
+        ctx.StartScreensNow();
         // The screens that open later are copied now; the result screen, which reads nothing of its opening, is set up.
-        Driver.PrepareScreen(Config.EPrefab.Btl00_TOP, start: false);
-        Driver.PrepareScreen(Config.EPrefab.Btl07_Result, start: true);
-        BtlPossibleDrops(Bridge.Battle.PossibleDrops);
-        Driver.PrepareScreen(Config.EPrefab.Btl07_Result01, start: false);
+        ctx.PrepareScreen(Config.EPrefab.Btl00_TOP, start: false);
+        ctx.PrepareScreen(Config.EPrefab.Btl07_Result, start: true);
+        BtlPossibleDrops(ctx.PossibleDrops);
+        ctx.PrepareScreen(Config.EPrefab.Btl07_Result01, start: false);
         int members = Math.Clamp(btl_ply_max, 1, BTL_PLY_SLOTS);
-        Driver.PrepareScreen(Config.EPrefab.Menu_ComTab, start: false, members);
-        Driver.PrepareScreen(Config.EPrefab.Menu02_skill, start: false, members);
-        Driver.PrepareScreen(Config.EPrefab.Menu01_item, start: false, members);
+        ctx.PrepareScreen(Config.EPrefab.Menu_ComTab, start: false, members);
+        ctx.PrepareScreen(Config.EPrefab.Menu02_skill, start: false, members);
+        ctx.PrepareScreen(Config.EPrefab.Menu01_item, start: false, members);
     }
 
     /// <summary>
     /// Makes the lists the HUD copies the battle's values into (the gateway's battle data) with the battle's set-up,
     /// so that the first battle of a run does not make them in its first frame.
     /// </summary>
-    public static void PrepareBtlHudData() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Bridge.Battle).TypeHandle);
+    public void PrepareBtlHudData() => ctx.PrepareHudData();
 
     /// <summary>Whether the battle HUD stands on layer 0 (the members' panels, the turn order and the message line).</summary>
-    public static bool BtlHudShown => Bridge.IsActive && Driver.GetPrefab(0) == Config.EPrefab.Btl00_BASE;
+    public bool BtlHudShown => ctx.ScreensActive && ctx.GetPrefab(0) == Config.EPrefab.Btl00_BASE;
 
     /// <summary>Whether the command bar is up for the acting member (the turn's slide counters run).</summary>
     public bool IsBtlCommandDraw() =>
@@ -51,19 +51,19 @@ public sealed partial class BattleSystem
     /// </summary>
     public bool BtlCommandBarOpen()
     {
-        if (!Bridge.IsActive) return false;
+        if (!ctx.ScreensActive) return false;
         int actor = btl_act_que_tbl[0];
-        if (!Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP))
+        if (!ctx.IsContainPrefab(Config.EPrefab.Btl00_TOP))
         {
             isBtlCommandMove = true;
-            Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl00_TOP, CommandBarLayer, GetBtlTopMakeData(actor, true), ETransition.None);
+            ctx.JkGUIAdd(Config.EPrefab.Btl00_TOP, CommandBarLayer, GetBtlTopMakeData(actor, true), ETransition.None);
             return false;
         }
-        if (Bridge.Instance.IsSleepLayer(CommandBarLayer))
+        if (ctx.IsSleepLayer(CommandBarLayer))
         {
             isBtlCommandMove = true;
-            Bridge.Instance.SendCommand(Config.ECommand.BattleTurnStart, CommandBarLayer, GetBtlTopMakeData(actor, false));
-            Bridge.Instance.SetLayerActive(CommandBarLayer, true);
+            ctx.SendCommand(Config.ECommand.BattleTurnStart, CommandBarLayer, GetBtlTopMakeData(actor, false));
+            ctx.SetLayerActive(CommandBarLayer, true);
         }
         return false;
     }
@@ -91,28 +91,28 @@ public sealed partial class BattleSystem
     /// <summary>The bar's layer shown and taking input, or hidden once a command is taken.</summary>
     public void BtlCommandBarActive(bool active)
     {
-        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.SetLayerActive(CommandBarLayer, active);
+        if (ctx.IsContainPrefab(Config.EPrefab.Btl00_TOP)) ctx.SetLayerActive(CommandBarLayer, active);
     }
 
     /// <summary>Puts the bar to sleep while an item or skill list is open.</summary>
     public void BtlCommandBarSleep()
     {
-        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.UiSleep(Config.EPrefab.Btl00_TOP);
+        if (ctx.IsContainPrefab(Config.EPrefab.Btl00_TOP)) ctx.UiSleep(Config.EPrefab.Btl00_TOP);
     }
 
     public void BtlCommandBarWake()
     {
-        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.UiWakeup(Config.EPrefab.Btl00_TOP);
+        if (ctx.IsContainPrefab(Config.EPrefab.Btl00_TOP)) ctx.UiWakeup(Config.EPrefab.Btl00_TOP);
     }
 
     /// <summary>Whether the command bar stands on its layer.</summary>
-    public static bool BtlCommandBarShown => Bridge.IsActive && Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP);
+    public bool BtlCommandBarShown => ctx.ScreensActive && ctx.IsContainPrefab(Config.EPrefab.Btl00_TOP);
 
     // Set while the result screen stands in the HUD's place (from its change-in until the battle's screens end).
     private bool btlResultScreen;
 
     /// <summary>Whether the result screens show the results.</summary>
-    public bool BtlResultScreenShown => btlResultScreen && Bridge.IsActive;
+    public bool BtlResultScreenShown => btlResultScreen && ctx.ScreensActive;
 
     /// <summary>
     /// At the end of the result set-up: the command bar goes and the result screen takes layer 0 (fade speed 6): in
@@ -120,10 +120,10 @@ public sealed partial class BattleSystem
     /// </summary>
     public void BtlResultScreenOpen()
     {
-        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl00_TOP, ETransition.None, null);
-        Bridge.FadeSpeed = 6;
-        if (Bridge.IsActive) Bridge.Instance.JkGUIChange(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
-        else Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
+        if (ctx.IsContainPrefab(Config.EPrefab.Btl00_TOP)) ctx.JkGUIEndPrefab(Config.EPrefab.Btl00_TOP, ETransition.None);
+        ctx.SetFadeSpeed(6);
+        if (ctx.ScreensActive) ctx.JkGUIChange(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
+        else ctx.JkGUIBegin(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
         btlResultScreen = true;
     }
 
@@ -132,7 +132,7 @@ public sealed partial class BattleSystem
     /// <summary>Adds the gained-items window on layer 1 with its phase (packed items x 100 + categories).</summary>
     public void BtlResultItemScreenAdd(int phase)
     {
-        if (BtlResultScreenShown) Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl07_Result01, ResultItemLayer, phase, ETransition.None);
+        if (BtlResultScreenShown) ctx.JkGUIAdd(Config.EPrefab.Btl07_Result01, ResultItemLayer, phase, ETransition.None);
     }
 
     /// <summary>Puts the result screens to sleep while the item details are open, and wakes them after.</summary>
@@ -141,17 +141,17 @@ public sealed partial class BattleSystem
         if (!BtlResultScreenShown) return;
         foreach (var p in new[] { Config.EPrefab.Btl07_Result01, Config.EPrefab.Btl07_Result })
         {
-            if (!Driver.IsContainPrefab(p)) continue;
-            if (sleep) Bridge.Instance.UiSleep(p);
-            else Bridge.Instance.UiWakeup(p);
+            if (!ctx.IsContainPrefab(p)) continue;
+            if (sleep) ctx.UiSleep(p);
+            else ctx.UiWakeup(p);
         }
     }
 
     /// <summary>At the end of the result sequence: the gained-items window goes; the result screen stays until the battle's end.</summary>
     public void BtlResultScreensClose()
     {
-        if (BtlResultScreenShown && Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01))
-            Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl07_Result01, ETransition.None, null);
+        if (BtlResultScreenShown && ctx.IsContainPrefab(Config.EPrefab.Btl07_Result01))
+            ctx.JkGUIEndPrefab(Config.EPrefab.Btl07_Result01, ETransition.None);
     }
 
     /// <summary>Ends the battle's screens when the battle ends (nothing when another screen stands there).</summary>
@@ -159,11 +159,11 @@ public sealed partial class BattleSystem
     {
         btlResultScreen = false;
         // The lists' copies were made for this battle's members: the menus outside it make their own.
-        Driver.DropPrepared(Config.EPrefab.Menu_ComTab);
-        Driver.DropPrepared(Config.EPrefab.Menu02_skill);
-        Driver.DropPrepared(Config.EPrefab.Menu01_item);
-        if (!Bridge.IsActive) return;
-        var p = Driver.GetPrefab(0);
+        ctx.DropPrepared(Config.EPrefab.Menu_ComTab);
+        ctx.DropPrepared(Config.EPrefab.Menu02_skill);
+        ctx.DropPrepared(Config.EPrefab.Menu01_item);
+        if (!ctx.ScreensActive) return;
+        var p = ctx.GetPrefab(0);
         if (p is Config.EPrefab.Btl00_BASE or Config.EPrefab.Btl07_Result) ctx.JkGUIEnd();
     }
 }

@@ -45,18 +45,16 @@ public sealed partial class BattleSystem
     /// </summary>
     public bool BtlSkillListScreenOpen(BattleCommand cmd, int tab, int skill)
     {
-        if (!Bridge.IsActive || !Catalogue.Has(P.Menu02_skill) || !Catalogue.Has(P.Menu_ComTab)) return false;
+        if (!ctx.ScreensActive || !ctx.ScreenInCatalogue(P.Menu02_skill) || !ctx.ScreenInCatalogue(P.Menu_ComTab)) return false;
         int actor = btl_act_que_tbl[0];
         int chr = IsBtlPlayer(actor) ? app.scr_hensu[1214 + actor] : 0;
-        var type = cmd == BattleCommand.Skill ? Info.Skill.ESkillType.MenuUnique
-            : tab is >= 0 and <= 7 and not 6 ? (Info.Skill.ESkillType)tab : Info.Skill.ESkillType.MenuAttributeHi;
-        var b = Bridge.Instance;
         if (!btlSkillListScreen)
         {
-            Utility.Setting.IsTabSetCustom = false;
-            b.JkGUIStack(P.Menu_ComTab, BTL_SKILL_TAB_LAYER, (int)SkillScreenView.TabModeOf(true, type));
-            Bridge.FadeSpeed = Driver.FadeSpd;
-            b.JkGUIAdd(P.Menu02_skill, BTL_SKILL_LIST_LAYER, Utility.Skill.ChrType2Phase(chr, type, skill, true), ETransition.FadeLayer);
+            ctx.TabSetStandard();
+            var (tabPhase, listPhase) = ctx.SkillListPhases(cmd == BattleCommand.Skill, tab, chr, skill);
+            ctx.JkGUIStack(P.Menu_ComTab, BTL_SKILL_TAB_LAYER, tabPhase);
+            ctx.SetFadeSpeed(ctx.DefaultFadeSpeed);
+            ctx.JkGUIAdd(P.Menu02_skill, BTL_SKILL_LIST_LAYER, listPhase, ETransition.FadeLayer);
         }
         btlSkillListScreen = true;
         SelSkillItemNum = -1;
@@ -75,15 +73,15 @@ public sealed partial class BattleSystem
         if (!open) return;
         open = false;
         isBattleItemSkillListSelect = false;
-        if (!Bridge.IsActive) return;
-        Bridge.Instance.JkGUIEndLayer(tabLayer, ETransition.None, null);
-        Bridge.Instance.JkGUIEndLayer(listLayer, ETransition.None, null);
+        if (!ctx.ScreensActive) return;
+        ctx.JkGUIEndLayer(tabLayer, ETransition.None);
+        ctx.JkGUIEndLayer(listLayer, ETransition.None);
     }
 
     /// <summary>A battle list that stands (<paramref name="open"/>) and its tab bar take input again, no entry chosen.</summary>
     private void BtlListScreenActive(bool open, int tabLayer, int listLayer)
     {
-        if (!open || !Bridge.IsActive) return;
+        if (!open || !ctx.ScreensActive) return;
         SelSkillItemNum = -1;
         ctx.SetLayerActive(tabLayer, true);
         ctx.SetLayerActive(listLayer, true);

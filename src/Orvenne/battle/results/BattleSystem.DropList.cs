@@ -1,5 +1,3 @@
-using HaveItem = Orvenne.JkGUI.Info.Item.HaveItem;
-
 namespace Orvenne.Battle;
 
 // The items won in a battle as the result screens list them: sorted by number (the consumables in
@@ -88,32 +86,4 @@ public sealed partial class BattleSystem
             }
         return count;
     }
-
-    /// <summary>The obtained items of one category (-1: every category) as list rows with their amounts, in list order.</summary>
-    public List<HaveItem> GetBattleDropList(int detailMode, int item_type)
-    {
-        var list = new List<HaveItem>();
-        int n = Math.Clamp(get_item_cnt, 0, getItem.Length);
-        for (int i = 0; i < n; i++)
-        {
-            int item = getItem[i], cat = DropItemCategory(item);
-            if (item_type == -1 ? cat is not (0 or 1 or 2 or 5 or 6) : cat != item_type) continue;
-            HaveItem? row = list.Find(h => h.ItemId == item);
-            if (row != null) row.Amount++;
-            else list.Add(new HaveItem(item, 1, item, 0, 0, 0, 0, 0, -1, 0, 0));
-        }
-        return list;
-    }
-
-    /// <summary>The drop lists of the item list types: 13 and 14 every category, 15-19 categories 0, 1, 2, 5 and 6.</summary>
-    public List<HaveItem> GetDropItemList(JkGUI.Info.Item.EItemType type) => type switch
-    {
-        JkGUI.Info.Item.EItemType.BattleDropItem or JkGUI.Info.Item.EItemType.BattleDropDetail => GetBattleDropList(0, -1),
-        JkGUI.Info.Item.EItemType.DropDetailSupplies => GetBattleDropList(0, 0),
-        JkGUI.Info.Item.EItemType.DropDetailWeapon => GetBattleDropList(0, 1),
-        JkGUI.Info.Item.EItemType.DropDetailArmor => GetBattleDropList(0, 2),
-        JkGUI.Info.Item.EItemType.DropDetailOrnament => GetBattleDropList(0, 5),
-        JkGUI.Info.Item.EItemType.DropDetailValuables => GetBattleDropList(0, 6),
-        _ => [],
-    };
 }

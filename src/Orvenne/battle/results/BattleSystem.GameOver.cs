@@ -238,7 +238,7 @@ public sealed partial class BattleSystem
 
     private void GameOverUiEnd()
     {
-        if (JkGUI.Bridge.IsActive) ctx.JkGUIEnd();
+        if (ctx.ScreensActive) ctx.JkGUIEnd();
     }
 
     // Premium stones found in the battle go to the balance now.

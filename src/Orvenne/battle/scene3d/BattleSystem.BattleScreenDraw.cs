@@ -84,7 +84,7 @@ public sealed partial class BattleSystem
     {
         bool cockpit = app.c_menu_return[0] == 2;
         if (cockpit) ctx.menu_ckpt_item_draw(0, 880, 536, 0, 0, 8, 0);
-        if ((cockpit || Bridge.IsDialogRunning) && (app.joyTrg & 0x100) != 0) Glb.Wk.menu_soft_key_button = true;
+        if ((cockpit || ctx.DialogRunning) && (app.joyTrg & 0x100) != 0) Glb.Wk.menu_soft_key_button = true;
     }
 
     /// <summary>

@@ -13,46 +13,41 @@ public sealed partial class BattleSystem
     /// </summary>
     public void BtlResultDetailOpen()
     {
-        if (!BtlResultScreenShown || !Bridge.IsActive)
+        if (!BtlResultScreenShown || !ctx.ScreensActive)
         {
             BtlResultScreensSleep(true);
             return;
         }
-        var b = Bridge.Instance;
-        b.UiSleep(0);
-        b.UiSleep(1);
+        ctx.UiSleep(0);
+        ctx.UiSleep(1);
         int n = Math.Clamp(getItem_pack_cnt, 0, app.getItem_pack.Length);
-        var first = Utility.Setting.GeneratePrefabTabFromItem(app.getItem_pack, n, -1);
-        b.JkGUIStack(P.Menu_ComTab, 3, (int)ECall.DropDetail);
-        int phase = Utility.Item.ComposePhase(0, Utility.EItemView.DropDetail);
-        var list = Utility.Tab.GetPrefab(first);
+        var (list, phase) = ctx.DropDetailTabsOpen(app.getItem_pack, n, 3);
         if (list == P.None) list = P.Menu01_item;
-        if (Driver.GetPrefab(2) == P.None) b.JkGUIAdd(list, 2, phase, ETransition.None);
-        else b.JkGUIChange(list, 2, phase, ETransition.None);
-        Bridge.Battle.IsBtlResult = true;
-        Bridge.Battle.IsBattleDropListCursor = false;
+        if (ctx.GetPrefab(2) == P.None) ctx.JkGUIAdd(list, 2, phase, ETransition.None);
+        else ctx.JkGUIChange(list, 2, phase, ETransition.None);
+        ctx.IsBtlResult = true;
+        ctx.IsBattleDropListCursor = false;
     }
 
     /// <summary>Whether the drop details' list holds the key cursor (back then only hands it to the tab bar).</summary>
-    public bool IsBattleDropListCursor() => Bridge.Battle.IsBattleDropListCursor;
+    public bool IsBattleDropListCursor() => ctx.IsBattleDropListCursor;
 
     /// <summary>Back to the drop details' list: it hands the key cursor to the tab bar.</summary>
-    public void BtlResultDetailBack() => Bridge.Instance.SendCommand(Config.ECommand.Back, 2, 0);
+    public void BtlResultDetailBack() => ctx.SendCommand(Config.ECommand.Back, 2, 0);
 
     /// <summary>Closes the drop details: the lists and their tab bar end, the result screens wake.</summary>
     public void BtlResultDetailClose()
     {
-        if (!BtlResultScreenShown || !Bridge.IsActive)
+        if (!BtlResultScreenShown || !ctx.ScreensActive)
         {
             BtlResultScreensSleep(false);
             return;
         }
-        var b = Bridge.Instance;
-        b.JkGUIEndLayer(3, ETransition.None, null);
-        b.JkGUIEndLayer(2, ETransition.None, null);
-        Utility.Setting.InitPrefabTab();
-        Bridge.Battle.IsBattleDropListCursor = false;
-        b.UiWakeup(0);
-        b.UiWakeup(1);
+        ctx.JkGUIEndLayer(3, ETransition.None);
+        ctx.JkGUIEndLayer(2, ETransition.None);
+        ctx.InitPrefabTab();
+        ctx.IsBattleDropListCursor = false;
+        ctx.UiWakeup(0);
+        ctx.UiWakeup(1);
     }
 }

@@ -130,9 +130,9 @@ public class RewardTests
         Assert.Equal(new short[] { 1, 2, 1, 1, 1 }, app.getItem_pack_num[..5]);
         Assert.Equal(4, rig.Core.battle.GetItemCateCategoryCount());
         Assert.Equal(new[] { 3, 100, 230, 300 }, app.get_item_category_tbl[..4]);
-        var list = rig.Core.battle.GetDropItemList(JkGUI.Info.Item.EItemType.DropDetailSupplies);
+        var list = rig.Core.GetDropItemList(JkGUI.Info.Item.EItemType.DropDetailSupplies);
         Assert.Equal([(3, 1), (45, 2)], list.Select(h => (h.ItemId, h.Amount)));
-        Assert.Equal(5, rig.Core.battle.GetDropItemList(JkGUI.Info.Item.EItemType.BattleDropItem).Count);
+        Assert.Equal(5, rig.Core.GetDropItemList(JkGUI.Info.Item.EItemType.BattleDropItem).Count);
     }
 
     [Fact]
