@@ -40,4 +40,24 @@ public partial interface IBattleContext
     void set_font_type2(int size);
     /// <summary>Adds the running camera shake to a position.</summary>
     System.Numerics.Vector3 shake_cam_chk(System.Numerics.Vector3 v);
+    /// <summary>As the core's <c>get_ptn_width</c> (platform/draw/gameSystem.Patterns.cs).</summary>
+    int get_ptn_width(int ptn);
+    /// <summary>As the core's <c>get_ptn_height</c> (platform/draw/gameSystem.Patterns.cs).</summary>
+    int get_ptn_height(int ptn);
+    /// <summary>As the core's <c>__setColor</c> (platform/draw/gameSystem.Shapes.cs): the colour of the strings and shapes drawn next.</summary>
+    void __setColor(int col);
+    /// <summary>As the core's <c>__setColor</c> with its alpha.</summary>
+    void __setColor(int col, int a);
+    /// <summary>As the core's <c>drawString_sub</c> (platform/draw/gameSystem.Strings.cs).</summary>
+    void drawString_sub(string? str, int x, int y, int type);
+    /// <summary>As the core's <c>draw_ptn_sub</c> (platform/draw/gameSystem.Patterns.cs).</summary>
+    void draw_ptn_sub(int ptn, int x, int y, int scalex, int scaley, int alpha_flg);
+    /// <summary>As the core's <c>draw_ptn_sub2</c> (platform/draw/gameSystem.Patterns.cs).</summary>
+    void draw_ptn_sub2(int ptn, int x, int y, int zoomx, int zoomy, int flg, int alpha, int rgb_alpha);
+    /// <summary>As the core's <c>window_draw</c> (platform/draw/gameSystem.Windows.cs).</summary>
+    void window_draw(int x, int y, int wh, int ht, int mode, int backDraw, int rgb_alpha, int alpha);
+    /// <summary>As the core's <c>g2d_req_init</c> (platform/draw/gameSystem.DrawRequests.cs): the 2D requests start anew at a zoom and layer.</summary>
+    void g2d_req_init(float zoom, int layer);
+    /// <summary>How a 2D layer's pixels reach the screen (platform/draw/gameSystem.LayerView.cs).</summary>
+    Orvenne.Platform.Layer2DView g2d_layer_view(int layer);
 }

@@ -21,4 +21,14 @@ public sealed partial class GameBattleContext
     public int setFont(int fno, int size) => sys.setFont(fno, size);
     public void set_font_type2(int size) => sys.set_font_type2(size);
     public System.Numerics.Vector3 shake_cam_chk(System.Numerics.Vector3 v) => sys.shake_cam_chk(v);
+    public int get_ptn_width(int ptn) => sys.get_ptn_width(app, ptn);
+    public int get_ptn_height(int ptn) => sys.get_ptn_height(app, ptn);
+    public void __setColor(int col) => sys.__setColor(app, col);
+    public void __setColor(int col, int a) => sys.__setColor(app, col, a);
+    public void drawString_sub(string? str, int x, int y, int type) => sys.drawString_sub(app, str, x, y, type);
+    public void draw_ptn_sub(int ptn, int x, int y, int scalex, int scaley, int alpha_flg) => sys.draw_ptn_sub(app, ptn, x, y, scalex, scaley, alpha_flg);
+    public void draw_ptn_sub2(int ptn, int x, int y, int zoomx, int zoomy, int flg, int alpha, int rgb_alpha) => sys.draw_ptn_sub2(app, ptn, x, y, zoomx, zoomy, flg, alpha, rgb_alpha);
+    public void window_draw(int x, int y, int wh, int ht, int mode, int backDraw, int rgb_alpha, int alpha) => sys.window_draw(app, x, y, wh, ht, mode, backDraw, rgb_alpha, alpha);
+    public void g2d_req_init(float zoom, int layer) => sys.g2d_req_init(zoom, layer);
+    public Layer2DView g2d_layer_view(int layer) => sys.g2d_layer_view(layer);
 }

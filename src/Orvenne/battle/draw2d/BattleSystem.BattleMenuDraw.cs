@@ -58,12 +58,12 @@ public sealed partial class BattleSystem
     public void BtlCommandButtonDraw(int x, int y, bool act_flg, int rgb, int key, int btn_icon, string? str, int mjOfsy,
         int base_ptn, int act_base_ptn, int scale)
     {
-        int iw = sys.get_ptn_width(app, btn_icon), ih = sys.get_ptn_height(app, btn_icon);
+        int iw = ctx.get_ptn_width(btn_icon), ih = ctx.get_ptn_height(btn_icon);
         int w = iw * scale / 100, h = ih * scale / 100;
         bool grey = rgb != 100;
         if (base_ptn > 0)
         {
-            int bw = sys.get_ptn_width(app, base_ptn) * scale / 100, bh = sys.get_ptn_height(app, base_ptn) * scale / 100;
+            int bw = ctx.get_ptn_width(base_ptn) * scale / 100, bh = ctx.get_ptn_height(base_ptn) * scale / 100;
             float bx = x + w / 2 - bw / 2 - (bw * scale / 100 - bw) / 2, by = y + h / 2 - bh / 2 - (bh * scale / 100 - bh) / 2;
             sys.draw_menu_icon_buttonF(app, base_ptn, bx, by, scale, key, 100, rgb, x, y, Math.Max(bw, w), Math.Max(bh, h), grey);
         }
@@ -74,8 +74,8 @@ public sealed partial class BattleSystem
         int keep = sys.font_size;
         // The label shrinks with its button.
         sys.font_size = Math.Max(1, sys.font_size * (100 - (scale - c) / 2) / 100);
-        sys.__setColor(app, 0xFFFFFF);
-        sys.drawString_sub(app, str, x + iw / 2 - ctx.get_str_width(str) / 2, y + mjOfsy - (int)app.zoom_ofsF[1] + 49, 0);
+        ctx.__setColor(0xFFFFFF);
+        ctx.drawString_sub(str, x + iw / 2 - ctx.get_str_width(str) / 2, y + mjOfsy - (int)app.zoom_ofsF[1] + 49, 0);
         sys.font_size = keep;
     }
 }

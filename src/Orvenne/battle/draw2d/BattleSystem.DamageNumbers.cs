@@ -248,11 +248,11 @@ public sealed partial class BattleSystem
     {
         if ((uint)img_no >= (uint)GDAT.num_size_tbl2.GetLength(0)) return;
         int w = GDAT.num_size_tbl2[img_no, 1], s = GDAT.num_size_tbl2[img_no, 0] + ofs_size;
-        long d = gameSystem.digits_of(data);
+        long d = Orvenne.Shared.SharedCore.digits_of(data);
         int extra = DamDigits(d) - 1;
         float x = psX + ((extra * w) >> 1) + (extra - 1) * (w * ofs_size / 200) - w / 2;
         int rgb = GDAT.btl_ptn_col_tbl[Math.Clamp(col, 0, GDAT.btl_ptn_col_tbl.Length - 1)];
-        foreach (int digit in new gameSystem.DigitWalk(d, zketa))
+        foreach (int digit in new Orvenne.Shared.SharedCore.DigitWalk(d, zketa))
         {
             ctx.draw_ptn_sub_rgbF(DamDigitPtn(digit), x, psY, s, s, 0, rgb, 100);
             x -= w + w * ofs_size / 100;

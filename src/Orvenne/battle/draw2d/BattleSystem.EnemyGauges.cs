@@ -45,11 +45,11 @@ public sealed partial class BattleSystem
         int w = EmyHpBarWidthGet(idx);
         bool empty = (btl_chr_flg[idx] & BtlFlg.Untargetable) != 0 || (btl_chr_flg2[idx] & BtlFlg2.DeathDeferred) != 0;
         // The frame pattern is stretched from its own width to the gauge's.
-        int frame = sys.get_ptn_width(app, GDAT.gage_ptn[EMY_GAUGE_COL, 0]);
+        int frame = ctx.get_ptn_width(GDAT.gage_ptn[EMY_GAUGE_COL, 0]);
         ctx.stat_gauge_draw_sub(empty ? 0 : Math.Max(0, btl_chr_hp_write[idx]), btl_chr_hp_max[idx], x, y, EMY_GAUGE_COL,
             frame > 0 ? frame : EMY_GAUGE_FRAME_W, w, 100, 100);
         int k = BtlEmyIdx(idx);
-        if (k >= 0) sys.draw_ptn_sub(app, GDAT.EmyZokuIcon(btl_emy_zoku[k]), x - 30, y - 11, 100, 100, 0);
+        if (k >= 0) ctx.draw_ptn_sub(GDAT.EmyZokuIcon(btl_emy_zoku[k]), x - 30, y - 11, 100, 100, 0);
         BtlChangeStatusDraw(idx, x + (w - EMY_GAUGE_FRAME_W) / 2 + 25, y - 34);
     }
 }

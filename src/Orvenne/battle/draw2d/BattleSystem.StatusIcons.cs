@@ -77,9 +77,9 @@ public sealed partial class BattleSystem
             if (!skip)
             {
                 var (px, py) = GetStatusIconPos(idx, x, y, v, n, rowWidth);
-                sys.draw_ptn_sub(app, ptn, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
+                ctx.draw_ptn_sub(ptn, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
                 if (turns >= 0) ctx.draw_kazu_img_sub(turns, 1, px + 26, py + 12, 50, 50, 0, STAT_NUM_STYLE, 0, 0, 0, 100);
-                else if (turns == -2) sys.draw_ptn_sub(app, STAT_RESIST_MARK_PTN, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
+                else if (turns == -2) ctx.draw_ptn_sub(STAT_RESIST_MARK_PTN, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
             }
             n++;
         }
@@ -111,12 +111,12 @@ public sealed partial class BattleSystem
             int rank = GetBtlStatUpdownRank(idx, GDAT.stat_get_tbl[e]);
             int turns = GetBtlRemainingStatusCounter(idx, GDAT.sta_dowm_tim_flg_tbl[e]);
             var (px, py) = GetStatusIconPos(idx, x, y, v, n, rowWidth);
-            sys.draw_ptn_sub(app, rank == 1 ? STAT_FRAME_PTN : STAT_FRAME2_PTN, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
-            sys.draw_ptn_sub(app, GDAT.stat_icon_list[e], px + 4, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
+            ctx.draw_ptn_sub(rank == 1 ? STAT_FRAME_PTN : STAT_FRAME2_PTN, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
+            ctx.draw_ptn_sub(GDAT.stat_icon_list[e], px + 4, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
             // The arrows exist for ranks 1 and 2; the rules keep the stat modifiers within them.
             int arrow = (up ? StatUpArrow : StatDownArrow)[Math.Clamp(rank, 1, 2) - 1];
-            if (turns < 10) sys.draw_ptn_sub(app, arrow, px + 3, py + 13, 50, STAT_ICON_SCALE, 0);
-            else sys.draw_ptn_sub(app, arrow, px, py + 13, 40, STAT_ICON_SCALE, 0);
+            if (turns < 10) ctx.draw_ptn_sub(arrow, px + 3, py + 13, 50, STAT_ICON_SCALE, 0);
+            else ctx.draw_ptn_sub(arrow, px, py + 13, 40, STAT_ICON_SCALE, 0);
             ctx.draw_kazu_img_sub(turns, 1, px + 26, py + 12, 50, 50, 0, STAT_NUM_STYLE, 0, 0, 0, 100);
             n++;
         }

@@ -58,10 +58,10 @@ public sealed partial class BattleSystem
 
     // The grid's drawing calls in layout coordinates.
     private void GridWindow(GridFrame g, int x, int y, int w, int h, int style, int rgb) =>
-        sys.window_draw(app, g.X(x), g.Y(y), GridFrame.L(w), GridFrame.L(h), style, 1, rgb, 100);
+        ctx.window_draw(g.X(x), g.Y(y), GridFrame.L(w), GridFrame.L(h), style, 1, rgb, 100);
 
     private void GridPtn(GridFrame g, int ptn, int x, int y, int rgb) =>
-        sys.draw_ptn_sub2(app, ptn, g.X(x), g.Y(y), GRID_SCALE, GRID_SCALE, 0, 100, rgb);
+        ctx.draw_ptn_sub2(ptn, g.X(x), g.Y(y), GRID_SCALE, GRID_SCALE, 0, 100, rgb);
 
     private void GridKey(GridFrame g, int key, int x, int y, int w, int h) =>
         ctx.sys_key_req(key, g.X(x), g.Y(y), GridFrame.L(w), GridFrame.L(h), 1, 2, true);
@@ -164,7 +164,7 @@ public sealed partial class BattleSystem
         TargetAreaEffectCtrl();
         // A tap on the enemies' side of the field, left of the grid.
         ctx.sys_key_req(FIELD_TAP_KEY, 40, 200, g.X(ENEMY_GRID_LEFT) - 40, 320, 1, 2, true);
-        if (btl_com_dat is 2 or 9) sys.draw_ptn_sub(app, SKILL_MARK_PTN, 10, 561, 100, 100, 0);
+        if (btl_com_dat is 2 or 9) ctx.draw_ptn_sub(SKILL_MARK_PTN, 10, 561, 100, 100, 0);
     }
 
     /// <summary>
@@ -207,11 +207,11 @@ public sealed partial class BattleSystem
         string text = TargetGridCaption(enemies);
         int size = ctx.setFont(0, 22);
         int w = ctx.get_str_width(text), cx = g.X(left + width / 2), y = g.Y(top) - 40;
-        sys.window_draw(app, cx - w / 2 - 14, y, w + 28, 34, 0x10, 1, 100, 100);
+        ctx.window_draw(cx - w / 2 - 14, y, w + 28, 34, 0x10, 1, 100, 100);
         app.huti_col = 0;
         app.huti_alpha = 255;
-        sys.__setColor(app, 0xFFFFFF, 255);
-        sys.drawString_sub(app, text, cx - w / 2, y + 6, 4);
+        ctx.__setColor(0xFFFFFF, 255);
+        ctx.drawString_sub(text, cx - w / 2, y + 6, 4);
         ctx.setFont(0, size);
     }
 

@@ -11,6 +11,9 @@ namespace Orvenne.Battle;
 // 2D requests, sees only that layer's copies (object layer 20 + the core layer), and only while there are any.
 public sealed partial class BattleSystem
 {
+    /// <summary>How the core's 2D layer <paramref name="layer"/> reaches the screen (its zoom, turn and sub-view), for its effects' camera.</summary>
+    public Layer2DView Layer2DViewOf(int layer) => ctx.g2d_layer_view(layer);
+
     /// <summary>Screen pixels to one scene unit of an effect template on a 2D layer.</summary>
     public const float EFFECT_2D_PIXELS_PER_UNIT = 50f;
 
@@ -42,7 +45,7 @@ public sealed partial class BattleSystem
             ClearFlags = CameraClear.Depth, NearClip = 0.1f, FarClip = Effect2DView.Back + 100f,
         });
         cam.Enabled = false;
-        cam.Object.AddComponent(new Effect2DView { root = root, core = sys, layer = L });
+        cam.Object.AddComponent(new Effect2DView { root = root, battle = this, layer = L });
         return efe2dRoots[L] = root;
     }
 

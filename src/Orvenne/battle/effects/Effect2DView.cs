@@ -12,8 +12,8 @@ public sealed class Effect2DView : Component
     public const float Back = 20f;
 
     public SceneObject? root;
-    /// <summary>The core whose layer this camera follows (its zoom, turn and sub-view), and that layer.</summary>
-    public gameSystem? core;
+    /// <summary>The battle whose core's layer this camera follows (its zoom, turn and sub-view), and that layer.</summary>
+    public BattleSystem? battle;
     public int layer = 1;
     private Camera? _camera;
 
@@ -22,7 +22,7 @@ public sealed class Effect2DView : Component
         _camera ??= Object.GetComponent<Camera>();
         if (_camera == null) return;
         bool any = root is { IsDestroyed: false } r && r.Children.Count > 0;
-        if (any) Fit(_camera, core?.g2d_layer_view(layer));
+        if (any) Fit(_camera, battle?.Layer2DViewOf(layer));
         if (_camera.Enabled != any) _camera.Enabled = any;
     }
 

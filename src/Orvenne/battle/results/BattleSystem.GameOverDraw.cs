@@ -20,14 +20,14 @@ public sealed partial class BattleSystem
                 if (!error)
                 {
                     // The title over a dark shadow.
-                    sys.__setColor(app, 0x200408);
+                    ctx.__setColor(0x200408);
                     ctx.drawStringCenter(TEXT1.no[710], lay.game_over_str_x + 3, ty + 3);
                 }
-                sys.__setColor(app, error ? 0xFF8080 : 0xF0C8C0);
+                ctx.__setColor(error ? 0xFF8080 : 0xF0C8C0);
                 ctx.drawStringCenter(error ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x, ty);
             }
             ctx.set_font_type2(18);
-            sys.__setColor(app, 0xFFFFFF);
+            ctx.__setColor(0xFFFFFF);
             int orbs = ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1);
             ctx.drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)ctx.GetKakinPoint() + btl_shouhi_agp_num),
                 lay.fukkatu_str_x, lay.fukkatu_str_y);
@@ -71,10 +71,10 @@ public sealed partial class BattleSystem
             ctx.fillRectGradationRGB(lay.game_over_str_x, ty + 48, 260, 2, 0xD08070, 0x000000, 100, 0, 1);
             // The menu's window: round the choices and the revival line.
             int bottom = Math.Max(lay.fukkatu_str_y + 34, lay.btn_pos_y + (lay.btn_pos_margin_y + genCntKeep) * (app.genCnt2 - 1) + GoBtnH + 20);
-            sys.window_draw(app, lay.btn_pos_x - 24, lay.btn_pos_y - 22, GoBtnW + 48, bottom - lay.btn_pos_y + 22, 16, 1, 100, 90);
-            sys.window_draw(app, lay.hint_win_x, lay.hint_win_y, lay.hint_win_w, lay.hint_win_h, 16, 1, 100, 90);
+            ctx.window_draw(lay.btn_pos_x - 24, lay.btn_pos_y - 22, GoBtnW + 48, bottom - lay.btn_pos_y + 22, 16, 1, 100, 90);
+            ctx.window_draw(lay.hint_win_x, lay.hint_win_y, lay.hint_win_w, lay.hint_win_h, 16, 1, 100, 90);
         }
-        else sys.window_draw(app, GoAskX - 40, 96, GoBtnW + 80, 372, 16, 1, 100, 90);
+        else ctx.window_draw(GoAskX - 40, 96, GoBtnW + 80, 372, 16, 1, 100, 90);
     }
 
     private void GameOverMenuDraw(GameOverLayoutData lay)
@@ -86,8 +86,8 @@ public sealed partial class BattleSystem
         {
             int x = lay.btn_pos_x, y = lay.btn_pos_y + (lay.btn_pos_margin_y + genCntKeep) * i;
             bool cur = i == app.selAsk, grey = i == 0 && greyed;
-            sys.window_draw(app, x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
-            sys.__setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
+            ctx.window_draw(x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
+            ctx.__setColor(grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
             ctx.drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb()), x + GoBtnW / 2, y + 8);
             ctx.sys_key_req(14 + i, x, y, GoBtnW, GoBtnH, 1, 2, true);
         }
@@ -128,8 +128,8 @@ public sealed partial class BattleSystem
         {
             int y = 305 + 82 * i;
             bool cur = i == q_selAsk;
-            sys.window_draw(app, GoAskX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
-            sys.__setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            ctx.window_draw(GoAskX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
+            ctx.__setColor(cur ? 0xFFFF00 : 0xFFFFFF);
             ctx.drawStringCenter(GDAT.ask_str2.Str(i), GoAskX + GoBtnW / 2, y + 8);
             ctx.sys_key_req(14 + i, GoAskX, y, GoBtnW, GoBtnH, 1, 2, true);
         }
@@ -137,7 +137,7 @@ public sealed partial class BattleSystem
 
     private void GameOverLine(string? text, int y, int rgb)
     {
-        sys.__setColor(app, rgb);
+        ctx.__setColor(rgb);
         ctx.drawStringCenter(text, 568, y);
     }
 
@@ -146,7 +146,7 @@ public sealed partial class BattleSystem
         ctx.set_font_type2(16);
         for (int i = 0; i < btlGameOverHintIdx.Length; i++)
         {
-            sys.__setColor(app, 0xC0E0FF);
+            ctx.__setColor(0xC0E0FF);
             ctx.drawStringCenter(GameOverHintText(btlGameOverHintIdx[i]), lay.hint_str_x, lay.hint_str_y + lay.hint_str_margin_y * i);
         }
     }

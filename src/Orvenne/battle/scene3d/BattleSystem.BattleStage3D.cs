@@ -127,7 +127,7 @@ public sealed partial class BattleSystem
             if (!btlObjAsked[s] && ModelSlots.Object3D(s) is { } o && o.Layer != Orvenne.Engine.Scene.SceneObject.HiddenLayer)
                 o.SetLayerRecursively(Orvenne.Engine.Scene.SceneObject.HiddenLayer);
         ctx.req_flush(1, true, 0);
-        sys.g2d_req_init(1f, -1);
+        ctx.g2d_req_init(1f, -1);
         btlStageShown = true;
         return true;
     }

@@ -48,31 +48,6 @@ public partial class gameSystem
     private static int sign_pattern(int col, int img_no, bool neg) =>
         col == 0 || col == 5 ? GDAT.num_size_tbl2[img_no, neg ? 4 : 3] : GDAT.num_col_chg_tbl[Math.Clamp(col - 1, 0, 2), neg ? 2 : 1];
 
-    /// <summary>
-    /// The digits of a magnitude from the right, at least <c>zketa</c> of them (leading zeros); a
-    /// struct enumeration, so drawing a number allocates nothing.
-    /// </summary>
-    internal struct DigitWalk(long d, int zketa)
-    {
-        private long _d = d;
-        private int _k = zketa;
-        private bool _done;
-
-        public int Current { get; private set; }
-
-        public bool MoveNext()
-        {
-            if (_done) return false;
-            Current = (int)(_d % 10);
-            _k = Math.Max(0, _k - 1);
-            _done = _d < 10 && _k == 0;
-            _d /= 10;
-            return true;
-        }
-
-        public readonly DigitWalk GetEnumerator() => this;
-    }
-
     private void digit_piece(GameLib app, int ptn, int x, int y, int img_no, bool plain, bool dark, int tint, int alpha)
     {
         if (plain || dark)
@@ -86,9 +61,6 @@ public partial class gameSystem
             draw_ptn_sub_rgb(app, ptn, x, y, z, z, 0, tint, alpha);
         }
     }
-
-    /// <summary>The magnitude whose digits are drawn (the most negative value draws as the largest one, not a crash).</summary>
-    internal static long digits_of(long v) => v == long.MinValue ? long.MaxValue : Math.Abs(v);
 
     private static int digit_count(long d)
     {
