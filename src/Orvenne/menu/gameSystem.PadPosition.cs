@@ -27,9 +27,6 @@ public partial class gameSystem
 
     private const long KeyLeftRight = 0xC0;
 
-    /// <summary>True when the game is played with a hardware pad (record byte 31).</summary>
-    public static bool IsKeyPad(GameLib app) => app.sys_save[SysSave.KeyPadMode] != 0;
-
     /// <summary>The pad's zoom in percent: 120 for the large pad, 80 for the small one, else 100.</summary>
     public static int PadZoom(GameLib app)
     {

@@ -2,6 +2,7 @@ using System.Text;
 using Orvenne.Menu;
 using Orvenne.Tests.App;
 using static Orvenne.gameSystem;
+using static Orvenne.Shared.SharedCore;
 
 namespace Orvenne.Tests.Menu;
 

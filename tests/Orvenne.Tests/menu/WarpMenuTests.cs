@@ -3,6 +3,7 @@ using Orvenne.Script;
 using Orvenne.Menu;
 using Orvenne.Tests.App;
 using static Orvenne.gameSystem;
+using static Orvenne.Shared.SharedCore;
 
 namespace Orvenne.Tests.Menu;
 

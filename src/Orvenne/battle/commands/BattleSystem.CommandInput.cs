@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The party's command input: the action chosen on the command bar (or by the command keys, and by
@@ -117,7 +118,7 @@ public sealed partial class BattleSystem
         BtlComCur = -1;
         BattleAction? chosen = ChosenAction is { } c && c.Actor == actor ? c : null;
         ChosenAction = null;
-        if (chosen == null && gameSystem.IsKeyPad(app))
+        if (chosen == null && SharedCore.IsKeyPad(app))
             BtlComCur = app.hard_key_now is >= 1 and <= BTL_COMMANDS ? GetBtlIdxChg(app.hard_key_now - 1) : GetBtlIdxChg((int)selBtlBk);
         long keys = CommandKeysNow();
         // 9.
@@ -161,7 +162,7 @@ public sealed partial class BattleSystem
         }
         // 13. The key cursor; a direction key still held from before the turn (the player was walking
         // when the battle began) moves it only once it has been let go and pressed again.
-        if (gameSystem.IsKeyPad(app) && (app.joyCnt & 0xC9 & ~btl_held_dirs) != 0)
+        if (SharedCore.IsKeyPad(app) && (app.joyCnt & 0xC9 & ~btl_held_dirs) != 0)
         {
             long repeat = app.joyCnt;
             app.joyCnt &= ~btl_held_dirs;
@@ -176,7 +177,7 @@ public sealed partial class BattleSystem
     private long CommandKeysNow()
     {
         long keys = app.joyOldOffTrg;
-        if (gameSystem.IsKeyPad(app) && (app.joyTrg & gameSystem.KeyDecide) != 0 && (uint)app.hard_key_now < (uint)gameSystem.sc_key_tbl.Length)
+        if (SharedCore.IsKeyPad(app) && (app.joyTrg & gameSystem.KeyDecide) != 0 && (uint)app.hard_key_now < (uint)gameSystem.sc_key_tbl.Length)
             keys |= gameSystem.sc_key_tbl[app.hard_key_now];
         return keys;
     }

@@ -65,9 +65,9 @@ public sealed partial class BattleSystem
         {
             int bw = ctx.get_ptn_width(base_ptn) * scale / 100, bh = ctx.get_ptn_height(base_ptn) * scale / 100;
             float bx = x + w / 2 - bw / 2 - (bw * scale / 100 - bw) / 2, by = y + h / 2 - bh / 2 - (bh * scale / 100 - bh) / 2;
-            sys.draw_menu_icon_buttonF(app, base_ptn, bx, by, scale, key, 100, rgb, x, y, Math.Max(bw, w), Math.Max(bh, h), grey);
+            ctx.draw_menu_icon_buttonF(base_ptn, bx, by, scale, key, 100, rgb, x, y, Math.Max(bw, w), Math.Max(bh, h), grey);
         }
-        int c = sys.draw_menu_icon_buttonF(app, btn_icon, x - (w * scale / 100 - w) / 2, y - (h * scale / 100 - h) / 2, scale,
+        int c = ctx.draw_menu_icon_buttonF(btn_icon, x - (w * scale / 100 - w) / 2, y - (h * scale / 100 - h) / 2, scale,
             base_ptn > 0 ? 0 : key, 100, rgb, x, y, w, h, grey);
         if (base_ptn > 0 && !grey && ctx.IsKeyOshikomi(key)) c = scale * 80 / 100;
         if (string.IsNullOrEmpty(str)) return;

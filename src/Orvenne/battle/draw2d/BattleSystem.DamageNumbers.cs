@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The damage numbers: every frame each queued damage row is shown near its target as bouncing digits
@@ -102,7 +103,7 @@ public sealed partial class BattleSystem
             {
                 if (r[3] > 28) r[3] = 28;
                 if (r[6] > 28) r[6] = 28;
-                float bounce = r[6] > 0 ? gameSystem.BezieDamageMoveGet((r[6] - r[3]) / (float)r[6]) : 0;
+                float bounce = r[6] > 0 ? SharedCore.BezieDamageMoveGet((r[6] - r[3]) / (float)r[6]) : 0;
                 BtlDamageNumDrawF(v, 1, x + o, y - 14 + dy - bounce, col, DAM_NUM_STYLE, 0);
             }
         }
@@ -271,7 +272,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < count; i++, x -= 27)
         {
             sbyte[] m = digits[i]!;
-            if (m[1] != -1) ctx.draw_ptn_sub_rgbF(DamDigitPtn(m[0]), x, psY - gameSystem.BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
+            if (m[1] != -1) ctx.draw_ptn_sub_rgbF(DamDigitPtn(m[0]), x, psY - SharedCore.BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
             if (m[1] is >= 0 and <= 27 && m[2] < 1) m[1] = (sbyte)Math.Min(30, m[1] + step);
             if (m[2] > 0) m[2] = (sbyte)Math.Max(0, m[2] - step);
         }

@@ -361,7 +361,7 @@ public sealed partial class BattleSystem
             ctx.sys_key_req(14, -sys.screen_ofx, 64 - sys.screen_ofy, sys.screen_width, sys.screen_height - 64, 1, 2, true);
             return;
         }
-        if (ResultDropWinMove < 1) sys.MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[626], 1, 16, 100, true, false, 18);
+        if (ResultDropWinMove < 1) ctx.MenuSoftButtonDraw(386, GTEXT1.TEXT1.no[626], 1, 16, 100, true, false, 18);
     }
 
     /// <summary>Opens the item details of the obtained items (view 1).</summary>
@@ -373,7 +373,7 @@ public sealed partial class BattleSystem
     }
 
     private void battle_result_item_draw() =>
-        sys.MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[643], 1, 30, 100, true, false, 18);
+        ctx.MenuSoftButtonDraw(386, GTEXT1.TEXT1.no[643], 1, 30, 100, true, false, 18);
 
     // The item details: back (or its button, or the screen's close) returns to the obtained items;
     // while the list's cursor is active it only takes the cursor back.

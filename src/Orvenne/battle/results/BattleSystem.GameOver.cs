@@ -12,7 +12,7 @@ public sealed partial class BattleSystem
 
     // The game-over screen's fixed parts: the size of a choice button, the confirmation's buttons and
     // the hints. The heading, the revival line and the menu's buttons take their places from the
-    // layout asset (GameOverLayoutData).
+    // layout asset (the context's GameOverLayout).
     private const int GoBtnW = 800, GoBtnH = 36, GoAskX = 168;
 
     /// <summary>Whether the battle allows no continue on the spot: script flag 73, or battle group 999.</summary>

@@ -8,7 +8,7 @@ public sealed partial class BattleSystem
     public void PhaBtlGameOverDraw()
     {
         bool asking = q_active2 != 0;
-        GameOverLayoutData lay = LayoutData.Get().gameOverLayoutData;
+        var lay = ctx.GameOverLayout();
         GameOverBackdrop(lay, asking);
         if (q_active != 0)
         {
@@ -55,7 +55,7 @@ public sealed partial class BattleSystem
     /// The screen behind the game-over texts: a night of deep red fading to black over the whole (widened) screen, a
     /// glow behind the title and a thin line under it, and the game's window round the menu or the question.
     /// </summary>
-    private void GameOverBackdrop(GameOverLayoutData lay, bool asking)
+    private void GameOverBackdrop(in GameOverLayout lay, bool asking)
     {
         int x0 = -5 - sys.screen_ofx, w = sys.screen_width + 10;
         ctx.fillRectRGB(x0, -sys.screen_ofy, w, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
@@ -77,7 +77,7 @@ public sealed partial class BattleSystem
         else ctx.window_draw(GoAskX - 40, 96, GoBtnW + 80, 372, 16, 1, 100, 90);
     }
 
-    private void GameOverMenuDraw(GameOverLayoutData lay)
+    private void GameOverMenuDraw(in GameOverLayout lay)
     {
         bool store = GameOverReturnsToMap();
         bool greyed = !GameOverCanPay() || IsNoRestartBtl();
@@ -141,7 +141,7 @@ public sealed partial class BattleSystem
         ctx.drawStringCenter(text, 568, y);
     }
 
-    private void GameOverHintsDraw(GameOverLayoutData lay)
+    private void GameOverHintsDraw(in GameOverLayout lay)
     {
         ctx.set_font_type2(16);
         for (int i = 0; i < btlGameOverHintIdx.Length; i++)

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The gained items of the last battle, one list per tab of the item lists (supplies, weapons, armour,
@@ -5,7 +6,7 @@ namespace Orvenne.Battle;
 public sealed partial class BattleSystem
 {
     /// <summary>The gained items of the last battle, one list per item-menu tab (supplies, weapons, armour, ornaments, valuables).</summary>
-    public readonly gameSystem.ListData[] battle_result_list_tbl = [new(0), new(0), new(0), new(0), new(0)];
+    public readonly SharedCore.ListData[] battle_result_list_tbl = [new(0), new(0), new(0), new(0), new(0)];
 
     // Tab t holds the item numbers from ResultTabFirst[t] up to the next tab's first.
     internal static readonly int[] ResultTabFirst = [0, 63, 180, 228, 256];
@@ -24,13 +25,13 @@ public sealed partial class BattleSystem
         int n = Math.Clamp(get_item_cnt, 0, getItem.Length);
         Span<int> count = stackalloc int[5];
         for (int i = 0; i < n; i++) if (getItem[i] >= 0) count[BattleResultItemTab(getItem[i])]++;
-        for (int t = 0; t < 5; t++) battle_result_list_tbl[t] = new gameSystem.ListData(count[t]);
+        for (int t = 0; t < 5; t++) battle_result_list_tbl[t] = new SharedCore.ListData(count[t]);
         for (int i = 0; i < n; i++)
         {
             int item = getItem[i];
             if (item < 0) continue;
             int t = BattleResultItemTab(item);
-            battle_result_list_tbl[t].Add(new gameSystem.ListItemData(gameSystem.ListData.MENU_ITEM, battle_result_list_tbl[t].Length, item, 1));
+            battle_result_list_tbl[t].Add(new SharedCore.ListItemData(SharedCore.ListData.MENU_ITEM, battle_result_list_tbl[t].Length, item, 1));
         }
     }
 }

@@ -193,15 +193,6 @@ public partial class gameSystem
         for (int i = 0; i < num; i++) draw_ptn_sub2F(app, ptn, x - i * ofs, y, 100, 100, 0, grey ? 50 : 100, grey ? 25 : 100);
     }
 
-    /// <summary>The bounce of a damage number <paramref name="dTime"/> seconds after it appeared: a high hop, a low one, then rest.</summary>
-    public static float BezieDamageMoveGet(float dTime)
-    {
-        static float B(float u) => Math.Max(0f, 4 * u * (1 - u));
-        if (dTime <= 0.5f) return 40 * B(2 * dTime);
-        if (dTime <= 0.8f) return 8 * B((dTime - 0.5f) / 0.3f);
-        return 0;
-    }
-
     /// <summary>
     /// One frame of a dialog with a row of buttons: a tapped button or confirm gives 2 (1 for the cancel
     /// button), the back key 1; left and right move between the buttons.

@@ -1,25 +1,9 @@
 namespace Orvenne;
 
-// Value records of list rows: the row of a self-drawn list, shop or lottery (ListItemData) and the
-// display records made from it for ordinary items, weapons and armour.
+// The display records made from the rows of a self-drawn list, shop or lottery (the row, ListItemData, is the
+// shared core's) for ordinary items, weapons and armour.
 public partial class gameSystem
 {
-    /// <summary>One row of a list: where it comes from (mode), a mode-dependent index, the item and its numbers.</summary>
-    public struct ListItemData
-    {
-        public int mode, index, itemID, amount, num, price, lv, styleID, soubiID;
-        public bool removeFlag;
-        public int gatyaAdd;
-
-        public ListItemData(int mode, int index, int itemID, int amount = 0, int num = 0, int price = 0, int lv = 0,
-            int styleID = 0, int soubiID = -1, bool removeFlag = false, int gatyaAdd = 0)
-        {
-            this.mode = mode; this.index = index; this.itemID = itemID; this.amount = amount; this.num = num;
-            this.price = price; this.lv = lv; this.styleID = styleID; this.soubiID = soubiID;
-            this.removeFlag = removeFlag; this.gatyaAdd = gatyaAdd;
-        }
-    }
-
     /// <summary>Display record of an ordinary item; amount -1 for a worn piece, charaID its wearer (-1 none).</summary>
     public struct ItemData
     {

@@ -1,6 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.Tests.App;
 using static Orvenne.gameSystem;
+using static Orvenne.Shared.SharedCore;
 
 namespace Orvenne.Tests.Party.Inventory;
 
