@@ -43,7 +43,30 @@ internal static class ParticleBuffers
     }
 
     /// <summary>Whether a buffer of <paramref name="length"/> is kept.</summary>
-    public static bool Has(int length) => Free.TryGetValue(length, out var stack) && stack.Count > 0;
+    public static bool Has(int length) => Count(length) > 0;
+
+    /// <summary>How many buffers of <paramref name="length"/> are kept.</summary>
+    public static int Count(int length) => Free.TryGetValue(length, out var stack) ? stack.Count : 0;
+
+    // The buffers of each length that the copies made ahead since the last release stocked: as many as those copies,
+    // which may all play at once.
+    [ThreadStatic] private static Dictionary<int, int>? _stocked;
+
+    /// <summary>
+    /// A system copy made ahead stocks a buffer of <paramref name="length"/> for its first play, unless the buffers kept
+    /// already cover it and every other copy made ahead of that length (within the bounds).
+    /// </summary>
+    public static void Stock(int length)
+    {
+        if (length <= 0) return;
+        var stocked = _stocked ??= [];
+        int wanted = stocked.GetValueOrDefault(length) + 1;
+        stocked[length] = wanted;
+        if (Count(length) < wanted) Return(new Particle[length]);
+    }
+
+    /// <summary>The copies made ahead were let go: the next ones count their buffers afresh.</summary>
+    public static void ForgetStock() => _stocked?.Clear();
 
     /// <summary>How many particles the kept buffers hold (for tests).</summary>
     public static int KeptCount => _kept;

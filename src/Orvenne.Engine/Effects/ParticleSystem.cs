@@ -111,7 +111,7 @@ public sealed class ParticleSystem : Component, IFrameAnimated
     protected internal override void OnKeptCopyMade()
     {
         int max = Math.Clamp(Main.MaxParticles, 0, MaxParticlesLimit);
-        if (max > 0 && !ParticleBuffers.Has(max)) ParticleBuffers.Return(new Particle[max]);
+        ParticleBuffers.Stock(max);
         _ownRandom ??= new EffectRandom(1);
         int bursts = Emission.Bursts.Count;
         if (_ownBursts.Length != bursts) _ownBursts = new int[bursts];

@@ -90,6 +90,7 @@ public sealed class CopyPool
         _freeCount = 0;
         _generation++;
         foreach (var use in _use.Values) use.Out = 0;
+        Effects.ParticleBuffers.ForgetStock();
     }
 
     /// <summary>How many copies of <paramref name="template"/> for <paramref name="scene"/> wait unused.</summary>

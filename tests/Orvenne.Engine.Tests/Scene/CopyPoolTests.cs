@@ -209,4 +209,38 @@ public class CopyPoolTests
         Assert.Equal((1, 0), (d.GetComponent<Mover>()!.Awakened, d.GetComponent<Mover>()!.Starts));
         Assert.Equal(1, pool.FreeCount(t, scene));
     }
+
+    [Fact]
+    public void Copies_made_ahead_and_played_all_at_once_take_particle_buffers_stocked_for_each_of_them()
+    {
+        var scene = NewScene();
+        var pool = new CopyPool();
+        // Lengths no other test's systems use (the buffers kept are the thread's); the first round warms the code up.
+        long Round(int length)
+        {
+            var t = NewTemplate("ef9" + length);
+            t.Transform.FindDeep("spark")!.Object.GetComponent<ParticleSystem>()!.Main.MaxParticles = length;
+            pool.Release();
+            pool.Reserve(t, scene, 3);
+            Assert.Equal(3, ParticleBuffers.Count(length));
+            var copies = new List<SceneObject>();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 3; i++) copies.Add(pool.Take(t, scene));
+            Frame(scene);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.All(copies, c => Assert.True(c.Transform.FindDeep("spark")!.Object.GetComponent<ParticleSystem>()!.IsPlaying));
+            Assert.Equal(0, ParticleBuffers.Count(length));
+            foreach (var c in copies) c.Destroy();
+            Frame(scene);
+            Assert.Equal(3, ParticleBuffers.Count(length));
+            // The next battle's copies count their buffers afresh and find them kept.
+            pool.Release();
+            pool.Reserve(t, scene, 3);
+            Assert.Equal(3, ParticleBuffers.Count(length));
+            return bytes;
+        }
+        Round(977);
+        long played = Round(978);
+        Assert.True(played < 978 * 8, $"{played} B: a copy took a new particle buffer");
+    }
 }

@@ -51,33 +51,73 @@ public sealed partial class BattleSystem
     /// At the end of the battle's set-up: the effect copies the battle's frames would make are made now: as many of each
     /// effect the battles before played as were ever out at once, and, for a first battle, each member's attack and
     /// dash, each enemy's hit and dash, the plain hit, the hit of a doll, the damage flash, a fallen enemy's reward, the
-    /// stand-in of a hidden effect, the skills' activations and the result's highlights.
+    /// stand-in of a hidden effect, the skills' activations, an art's area marks and the result's highlights, and a copy
+    /// of each effect of the arts and break skills the members have learnt and of the enemies' skills, so that most
+    /// effects' first play in the program's run makes none either.
     /// </summary>
     public void BtlEffectCopiesReserve()
     {
         if (particleReqObj.Scene is not { } scene) return;
         particleReqObj.Copies.ReserveLearned(scene);
+        var wanted = reserveWanted;
+        wanted.Clear();
         for (int i = 0; i < BTL_PLY_SLOTS; i++)
         {
             int c = app.scr_hensu[1214 + i];
-            ReserveEffect(scene, GDAT.nor_atk_efe_no_tbl.At(c, 88));
-            ReserveEffect(scene, GDAT.mov_efe_no.At(c, -1));
+            Want(wanted, GDAT.nor_atk_efe_no_tbl.At(c, 88));
+            Want(wanted, GDAT.mov_efe_no.At(c, -1));
         }
         for (int s = btl_ply_max; s < BTL_SLOT_MAX; s++)
         {
             if (BtlEmyIdx(s) < 0 || btl_chr_img_no[s] is not (>= 0 and var img)) continue;
-            ReserveEffect(scene, GDAT.btl_emy_atk_efe_dat.At(3 * img, 250));
+            Want(wanted, GDAT.btl_emy_atk_efe_dat.At(3 * img, 250));
             int dash = GDAT.btl_emy_atk_efe_dat.At(3 * img + 2, 0);
-            if (dash != 0) ReserveEffect(scene, dash == 2 ? 707 : 704);
+            if (dash != 0) Want(wanted, dash == 2 ? 707 : 704);
         }
-        foreach (var (no, count) in CommonEffects) ReserveEffect(scene, no, count);
+        foreach (var (no, count) in CommonEffects) Want(wanted, no, count);
         // The result's highlight of each member's learnt line.
-        ReserveEffect(scene, 199, btl_ply_max);
+        Want(wanted, 199, btl_ply_max);
+        foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
+        wanted.Clear();
+        for (int i = 0; i < btl_ply_max && i < BTL_PLY_SLOTS; i++)
+        {
+            int c = app.scr_hensu[1214 + i];
+            for (int sk = 0; sk < LearntSkillBits; sk++)
+                if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) WantSkillEffects(wanted, sk);
+        }
+        for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
+        {
+            if (btl_emy_skill[e] is not { } skills) continue;
+            foreach (short sk in skills)
+                if (sk >= 0) WantSkillEffects(wanted, sk);
+        }
+        // One copy of each: the battles after play as many as were out at once (the learnt reserve above).
+        foreach (var (no, _) in wanted) ReserveEffect(scene, no);
+        wanted.Clear();
     }
 
-    // The effects of every battle, with how many of each a turn shows at once.
+    // The effect numbers a battle's start makes copies of, with how many (reused from one battle to the next).
+    private readonly Dictionary<int, int> reserveWanted = [];
+
+    private static void Want(Dictionary<int, int> wanted, int no, int count = 1)
+    {
+        if (no >= 0) wanted[no] = wanted.GetValueOrDefault(no) + count;
+    }
+
+    // The skills a member's learnt bits cover (27 words of 16).
+    private const int LearntSkillBits = 27 * 16;
+
+    /// <summary>The effects of skill <paramref name="skill"/>'s sequence (its links as played on a member).</summary>
+    private static void WantSkillEffects(Dictionary<int, int> wanted, int skill)
+    {
+        if (IsNonEffectSkill(skill)) return;
+        var links = EffectWorkTable.GetSkillData(skill).Links(false);
+        for (int i = 0; i < links.Count; i++) Want(wanted, Math.Abs(links[i].efeID));
+    }
+
+    // The effects of every battle, with how many of each a turn shows at once (441 and 442: an art's area marks).
     private static readonly (int No, int Count)[] CommonEffects =
-        [(88, 2), (710, 2), (250, 1), (703, 2), (86, 2), (990, 1), (5, 1), (8, 1), (705, 1), (706, 1)];
+        [(88, 2), (710, 2), (250, 1), (703, 2), (86, 2), (990, 1), (5, 1), (8, 1), (705, 1), (706, 1), (441, 4), (442, 1)];
 
     private void ReserveEffect(SceneGraph scene, int no, int count = 1)
     {
