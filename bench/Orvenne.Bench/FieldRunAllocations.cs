@@ -80,6 +80,11 @@ public static class FieldRunAllocations
         }
         foreach (var (type, count) in result.Types) Console.WriteLine($"  sampled {count,4} x {type}");
         foreach (var (site, bytes, inFrames) in result.Sites) Console.WriteLine($"  {bytes,10} B in {inFrames,5} field frames: {site}");
+        // A run's keys follow the party they were recorded with: saves written by an older tree (another party) lose
+        // their way in a battle, which then lasts to the run's last frame and its figures are that battle's.
+        if (result.EndedInBattle)
+            Console.WriteLine($"  the run's last frame is in the battle begun at frame {(result.BattleStarts.Count > 0 ? result.BattleStarts[^1].Frame : 0)}: " +
+                              "it did not reach its end" + (from != null ? $"; the saves in {from} may be older than the run's keys: write them again with this tree" : ""));
         return 0;
     }
 
@@ -90,7 +95,11 @@ public static class FieldRunAllocations
     public sealed record Result(int FieldFrames, long FieldBytes, int AllocatingFrames, int PlayFrames, long PlayBytes, int PlayAllocating, long KeyScriptBytes,
         List<(long Frame, long Bytes, string Where)> Heaviest, List<(string Type, int Count)> Types,
         List<(string Site, long Bytes, int Frames)> Sites, List<(long Frame, int Group, string Where, long Bytes)> BattleStarts,
-        Tally Battle, Tally Ending, List<(string Type, int Count)> BattleTypes, List<(string Type, int Count)> EndingTypes);
+        Tally Battle, Tally Ending, List<(string Type, int Count)> BattleTypes, List<(string Type, int Count)> EndingTypes)
+    {
+        /// <summary>The run's last frame was a battle's: the run stopped before its end.</summary>
+        public bool EndedInBattle { get; init; }
+    }
 
     /// <summary>
     /// The frames of one kind outside the field (a battle's after its start, the ending's): their bytes leave out
@@ -157,6 +166,7 @@ public static class FieldRunAllocations
         long fieldBytes = 0, playBytes = 0, keyBytes = 0, frameKeyBytes = 0;
         var heavy = new List<(long, long, string)>();
         var battles = new List<(long Frame, int Group, string Where, long Bytes)>();
+        bool endedInBattle = false;
         long battleFrom = -1, battleBytes = 0;
         var battleTally = new Tally("battle");
         // With the split, the files a battle's start opened.
@@ -290,6 +300,7 @@ public static class FieldRunAllocations
         }
         finally
         {
+            endedInBattle = FieldLog.IsBattle(host.Core?.gameLibWork.gamPha ?? -1);
             // The runtime hands its samples over a moment after they were taken.
             SpinWait.SpinUntil(() => false, 1500);
             engine.Shutdown();
@@ -306,7 +317,8 @@ public static class FieldRunAllocations
         var bySiteList = sites.OrderByDescending(kv => kv.Value.Bytes)
             .Select(kv => (kv.Key.Item1 == null ? kv.Key.Item2 : $"{kv.Key.Item1.Name}.{kv.Key.Item2}", kv.Value.Bytes, kv.Value.Frames)).ToList();
         return new Result(fieldFrames, fieldBytes, allocating, playFrames, playBytes, playAllocating, keyBytes, heavy.Take(12).ToList(), samples?.Top(25) ?? [], bySiteList, battles,
-            battleTally, endingTally, samples?.Top(25, battleTally.Name) ?? [], samples?.Top(25, endingTally.Name) ?? []);
+            battleTally, endingTally, samples?.Top(25, battleTally.Name) ?? [], samples?.Top(25, endingTally.Name) ?? [])
+        { EndedInBattle = endedInBattle };
     }
 
     // Where a battle or ending frame ran: its phases, the battle's own phase, and with the split its sites and files.
