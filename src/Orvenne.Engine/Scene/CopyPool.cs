@@ -20,8 +20,12 @@ public sealed class CopyPool
     private readonly HashSet<SceneObject> _unpooled = new(ReferenceEqualityComparer.Instance);
     private int _freeCount;
 
-    /// <summary>The most unused copies kept in all (a copy that ends past it is left to the collector).</summary>
-    public int MaxKept { get; init; } = 96;
+    /// <summary>
+    /// The most unused copies kept in all (a copy that ends past it is left to the collector). A battle's start makes
+    /// a copy of each effect its members' arts and its enemies' skills play: a party late in a game fills 96 with them,
+    /// and the copies that play again and again then went to the collector at each end.
+    /// </summary>
+    public int MaxKept { get; init; } = 256;
 
     // By template, the copies out now and the most ever out at once (what ReserveLearned makes ahead).
     private readonly Dictionary<SceneObject, Use> _use = new(ReferenceEqualityComparer.Instance);
