@@ -48,6 +48,7 @@ public class SubQuestGiverTests
         ["the pardon, Celoop's lost order found"] = a => { Pardon(a); a.scr_hensu[147] = 10; },
         ["the pardon, the lost memories in Kashinew"] = a => { Pardon(a); a.scr_hensu[151] = 10; },
         ["the pardon, the sweets thief forgiven"] = a => { Pardon(a); a.scr_hensu[135] = 20; a.scr_flg[475] = 3; },
+        ["the pardon, the sleeping girl's sister asked"] = a => { Pardon(a); a.scr_flg[473] = 1; },
         ["the Lightning Guild"] = a => { FifthAct.State(a, 53); a.scr_hensu[16] = 180; a.scr_flg[54] = 1; a.scr_flg[112] = 1; },
     };
 
@@ -176,6 +177,9 @@ public class SubQuestGiverTests
         { 2, 6, 10, 18, 92, "the pardon, the lost memories in Kashinew" },
         { 2, 14, 9, 15, 81, "the guild, the Espers" },
         { 2, 14, 11, 16, 86, "the pardon, Celoop's lost order found" },
+        { 2, 4, 11, 19, 76, "the king's pardon" },
+        { 2, 2, 12, 20, 87, "the pardon, the sleeping girl's sister asked" },
+        { 2, 8, 8, 20, 84, "the king's pardon" },
     };
 
     /// <summary>
@@ -212,6 +216,8 @@ public class SubQuestGiverTests
         { 2, 7, 18, "schwarz" },
         { 2, 6, 10, "the king's pardon" },
         { 2, 14, 11, "the king's pardon" },
+        { 2, 4, 11, "schwarz" },
+        { 2, 8, 8, "schwarz" },
     };
 
     /// <summary>
