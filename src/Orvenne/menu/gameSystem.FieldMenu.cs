@@ -154,7 +154,8 @@ public partial class gameSystem
         if ((app.joyTrg & TouchKey(WORLD_MAP_KEY)) == 0 && !start) return true;
         if (app.scr_flg[ScrFlg.WorldMapOpen] == 0)
         {
-            if (pressed)
+            // The start key (Space, the pad's start) says so as the panel's button does: before, it did nothing at all.
+            if (pressed || start)
             {
                 snd_req_sub(app, 27, 1);
                 dialog(app, app.scr_hensu[ScrVar.Map] == 0 ? WorldMapClosedHere : TEXT1.no[3733]);

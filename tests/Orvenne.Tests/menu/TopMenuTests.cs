@@ -145,6 +145,23 @@ public sealed class TopMenuTests
         else Assert.Contains("cannot be opened yet", App.diaStr);
     }
 
+    [Theory]
+    [InlineData(0, 0)]   // before the story opens the screen: the refusal, no screen
+    [InlineData(1, 1)]   // once open: the screen, no refusal
+    public void The_start_key_opens_the_world_map_screen_or_says_why_not(int open, int screen)
+    {
+        using var rig = new Orvenne.Tests.Platform.Input.InputRig();
+        rig.Core.icade_active = false;
+        var app = rig.App;
+        app.Field.ply_next_pos_x = app.Field.ply_next_pos_y = -1;
+        app.scr_hensu[ScrVar.Map] = 1;
+        app.scr_flg[ScrFlg.WorldMapOpen] = (sbyte)open;
+        rig.H.Hold(Orvenne.Engine.Input.Key.Space);
+        rig.Frame(c => c.FieldMenuCtrl(app));
+        Assert.Equal((1 - screen, screen), (app.dialogFlg, app.gamPha == gameSystem.PHA_FIELD_MENU_OPEN ? 1 : 0));
+        if (open == 0) Assert.Equal(GTEXT1.TEXT1.no[3733], app.diaStr);
+    }
+
     [Fact]
     public void The_top_menu_does_not_take_the_back_key_during_its_opening_movement()
     {
