@@ -416,6 +416,20 @@ public sealed class BattleHudTests : IDisposable
         Assert.False(view.GetBtlMessageState(0));
     }
 
+    [Theory]
+    [InlineData("Before Maxim a great Pearl Shell grinds up out of the floor.", false)]
+    [InlineData("1024's shadow tears loose in the source's light and takes a shape before her: a Shadow Leaper, black as the dark between the stars.", true)]
+    public void A_story_battles_first_line_keeps_inside_its_window(string line, bool smaller)
+    {
+        var (view, _) = Hud(2);
+        view.SetBtlMessage(1, line, 0xF0F2FC);
+        var t = view.m_MsgObjText[1]!;
+        Assert.True(t.RenderedWidth <= t.Rect!.Size.X, $"{t.RenderedWidth} px in a window {t.Rect.Size.X} px wide");
+        Assert.Equal(smaller, t.FontSize < BattleHudView.StoryLineSize);
+        view.SetBtlMessage(1, "Short.", 0xF0F2FC);
+        Assert.Equal(BattleHudView.StoryLineSize, t.FontSize);
+    }
+
     [Fact]
     public void Only_the_choosing_members_panel_carries_the_active_frame()
     {
