@@ -5,4 +5,7 @@ namespace Orvenne.Shared;
 public partial class SharedCore
 {
     public const int KeyDecide = 2048;
+
+    /// <summary>The touch key released this step (bit n of joyOldOffTrg).</summary>
+    public static bool Released(SharedWork app, int key) => (app.joyOldOffTrg & (1L << key)) != 0;
 }

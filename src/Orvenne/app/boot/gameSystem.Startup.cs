@@ -13,12 +13,6 @@ public partial class gameSystem
     /// <summary>The device model reported at start-up (the desktop build has none of the listed ones).</summary>
     public static string DeviceModelName { get; set; } = Environment.OSVersion.Platform.ToString();
 
-    /// <summary>
-    /// The number both random generators start from instead of the clock (the game's --seed option),
-    /// so that an unattended run meets the same encounters every time; null for the clock.
-    /// </summary>
-    public static int? FixedSeed { get; set; }
-
     /// <summary>The graphics option (system record byte 145) a run was started with (--graphics); null keeps the stored one.</summary>
     public static int? GraphicsFromCommandLine { get; set; }
 

@@ -41,8 +41,6 @@ public partial class gameSystem
         return false;
     }
 
-    /// <summary>The touch key released this step (bit n of joyOldOffTrg).</summary>
-    public static bool Released(GameLib app, int key) => (app.joyOldOffTrg & (1L << key)) != 0;
     public static bool Decide(GameLib app) => (app.joyTrg & KeyDecide) != 0;
 
     /// <summary>The front end's decision: the decide trigger, or the press edge of a keyboard or pad decide key.</summary>

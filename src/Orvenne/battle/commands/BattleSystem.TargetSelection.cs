@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Target selection: a cursor cell over the enemy side (phase 7) or the party side (phase 6), moved by
@@ -105,14 +106,14 @@ public sealed partial class BattleSystem
         if (enemy)
         {
             for (int c = 12; c <= 23 && cell < 0; c++)
-                if (gameSystem.Released(app, 26 + c - 12)) cell = c;
-            if (cell < 0 && gameSystem.Released(app, EnemyRegionKey)) cell = GetTapNearEmyArea();
+                if (SharedCore.Released(app, 26 + c - 12)) cell = c;
+            if (cell < 0 && SharedCore.Released(app, EnemyRegionKey)) cell = GetTapNearEmyArea();
         }
         else
         {
             for (int c = 0; c <= 7 && cell < 0; c++)
-                if (gameSystem.Released(app, 14 + c)) cell = c;
-            if (cell < 0 && gameSystem.Released(app, PartyRegionKey)) cell = GetTapNearChrArea();
+                if (SharedCore.Released(app, 14 + c)) cell = c;
+            if (cell < 0 && SharedCore.Released(app, PartyRegionKey)) cell = GetTapNearChrArea();
         }
         if (cell < 0) return false;
         switch (BtlAtkRangeTyepGet())

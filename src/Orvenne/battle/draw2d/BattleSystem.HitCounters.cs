@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // What the damage numbers count: the largest damage dealt and taken, the hits and combo counters the
@@ -18,8 +19,8 @@ public sealed partial class BattleSystem
         if (targetIdx >= btl_ply_max) rec = REC_MAX_DAMAGE_DEALT;
         else if (app.scr_hensu[ScrVar.MessageGameKind] != 18) rec = REC_MAX_DAMAGE_TAKEN;
         else return;
-        if (gameSystem.slong_get(app.scr_hensu, rec) >= btl_dam) return;
-        gameSystem.slong_set(app.scr_hensu, rec, btl_dam);
+        if (SharedCore.slong_get(app.scr_hensu, rec) >= btl_dam) return;
+        SharedCore.slong_set(app.scr_hensu, rec, btl_dam);
         ctx.trophy_data_chk(rec);
     }
 
@@ -49,9 +50,9 @@ public sealed partial class BattleSystem
         if (targetIdx >= btl_ply_max && app.scr_hensu[ScrVar.BattleGroup] == DAMAGE_CHALLENGE_GROUP)
         {
             btl_total_dam = Math.Min(long.MaxValue - Math.Max(0, btl_dam), btl_total_dam) + btl_dam;
-            if (gameSystem.slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE) < btl_total_dam)
+            if (SharedCore.slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE) < btl_total_dam)
             {
-                gameSystem.slong_set(app.scr_hensu, REC_DAMAGE_CHALLENGE, btl_total_dam);
+                SharedCore.slong_set(app.scr_hensu, REC_DAMAGE_CHALLENGE, btl_total_dam);
                 if (btl_total_dam > 999_999) app.scr_flg[ScrFlg.DamageChallengeMillion] = 1;
                 app.scr_flg[ScrFlg.DamageChallengeRecord] = 1;
                 ctx.trophy_data_chk(REC_DAMAGE_CHALLENGE);

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.App;
 
 namespace Orvenne.Battle;
@@ -46,7 +47,7 @@ public sealed partial class BattleSystem
                 for (int y = Math.Max(0, f.map_emy_data_y_st); y < f.map_emy_data_y_ed && y < col.Length; y++)
                     if (col[y] >= 0) areaSeen[col[y]] = true;
             }
-        if (map < 1 && (uint)gameSystem.SEA_AREA < 256) areaSeen[gameSystem.SEA_AREA] = true;
+        if (map < 1 && (uint)SharedCore.SEA_AREA < 256) areaSeen[SharedCore.SEA_AREA] = true;
         bool meets = map < 1;
         for (int area = 0; area < areaSeen.Length; area++)
         {

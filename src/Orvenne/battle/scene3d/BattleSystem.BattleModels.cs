@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Graphics3D;
 using Renderer = Orvenne.Engine.Graphics3D.Renderer;
 using Orvenne.App;
@@ -19,7 +20,7 @@ public sealed partial class BattleSystem
     private Random? btlLookRandom;
 
     /// <summary>A number of the looks' own generator (0 or more); seeded runs repeat it.</summary>
-    public int BtlLookRnd() => (btlLookRandom ??= gameSystem.FixedSeed is { } s ? new Random(s) : new Random()).Next(int.MaxValue);
+    public int BtlLookRnd() => (btlLookRandom ??= SharedCore.FixedSeed is { } s ? new Random(s) : new Random()).Next(int.MaxValue);
 
     /// <summary>The active party count: the party slots in a battle less its empty ones, else the formation's size.</summary>
     private int BtlActivePartyCount() => app.battle_flg ? btl_ply_max - btl_ply_kara_num : player_max;

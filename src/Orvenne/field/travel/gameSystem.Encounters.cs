@@ -14,9 +14,6 @@ public partial class gameSystem
         public int encount_off_mode;
     }
 
-    /// <summary>The encounter area of the sea, and of every cell while the party sails.</summary>
-    public const int SEA_AREA = GDAT.VEHICLE_AREA;
-
     private static bool OnShip(GameLib app) => app.scr_flg[ScrFlg.Riding] is 1 or 4;
 
     /// <summary>The encounter area of the player's cell (-1 none).</summary>

@@ -39,16 +39,6 @@ public partial class gameSystem
     public long sint_get2(GameLib app, short[] array, int idx, int idx2, int idx3) =>
         (array[idx] & 0xFFFFL) | ((array[idx2] & 0xFFFFL) << 16) | ((array[idx3] & 0xFFFFL) << 32);
 
-    public static long slong_get(short[] array, int idx) =>
-        (array[idx] & 0xFFFFL) | ((array[idx + 1] & 0xFFFFL) << 16) | ((array[idx + 2] & 0xFFFFL) << 32);
-
-    public static void slong_set(short[] array, int idx, long dat)
-    {
-        array[idx] = (short)dat;
-        array[idx + 1] = (short)(dat >> 16);
-        array[idx + 2] = (short)(dat >> 32);
-    }
-
     /// <summary>
     /// siz bytes from idx, lowest first, each unsigned. A 32-bit result holds four bytes: bytes
     /// beyond the fourth are not read (they would not fit).
