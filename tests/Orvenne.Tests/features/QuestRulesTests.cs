@@ -19,6 +19,17 @@ public class QuestRulesTests
         return rig;
     }
 
+    // The quest lists' numbers are drawn in the full-width digits of the text banks, which this collection does not
+    // fill (every digit reads ""): the numbered tests give the digits for their run, so "03" and "04" read apart.
+    private static void WithDigits(Action body)
+    {
+        string[] digits = GDAT.num_str_large;
+        string[] keep = [.. digits];
+        for (int d = 0; d < digits.Length; d++) digits[d] = ((char)('\uFF10' + d)).ToString();
+        try { body(); }
+        finally { keep.CopyTo(digits, 0); }
+    }
+
     [Fact]
     public void Clear_rows_read_every_kind_and_an_unknown_kind_is_never_met()
     {
@@ -71,6 +82,11 @@ public class QuestRulesTests
         TEXT1.no[4105] = "{0}. {1}";
         try
         {
+            WithDigits(() =>
+            {
+                Assert.Equal("\uFF10\uFF14. ", core.GetQuestName(app, q)[..4]);
+                Assert.Equal("\uFF10\uFF16. ", core.GetQuestName(app, QDAT.quest_narabi_tbl[5])[..4]);
+            });
             Assert.StartsWith(gameSystem.get_str_large_num(app, 4, 2) + ". ", core.GetQuestName(app, q));
             int story = QDAT.quest_narabi_tbl[5];
             Assert.StartsWith(gameSystem.get_str_large_num(app, 6, 2) + ". ", core.GetQuestName(app, story));
@@ -121,6 +137,10 @@ public class QuestRulesTests
         rig.F[400 + q] = 1;
         Assert.Equal(TextFormat.Format(TEXT1.no[4081], gameSystem.get_str_large_num(app, 3, 1), core.get_pname_chg(QuestRead.Name(q))),
             core.GetQuestButtonText(app, 0, 1));
+        WithDigits(() => Assert.Equal(TextFormat.Format(TEXT1.no[4081], "\uFF13", core.get_pname_chg(QuestRead.Name(q))),
+            core.GetQuestButtonText(app, 0, 1)));
+        rig.F[400 + q] = 0;
+        WithDigits(() => Assert.Equal(TextFormat.Format(TEXT1.no[4080], "\uFF13"), core.GetQuestButtonText(app, 0, 1)));
     }
     [Theory]
     [InlineData(0)]
@@ -151,10 +171,15 @@ public class QuestRulesTests
         Assert.False(core.IsSubQuest(app, older));
         string keep = TEXT1.no[4105];
         TEXT1.no[4105] = "{0}. {1}";
-        try { Assert.StartsWith(gameSystem.get_str_large_num(app, 4, 2) + ". ", core.GetQuestName(app, older)); }
+        try
+        {
+            Assert.StartsWith(gameSystem.get_str_large_num(app, 4, 2) + ". ", core.GetQuestName(app, older));
+            WithDigits(() => Assert.Equal("\uFF10\uFF14. ", core.GetQuestName(app, older)[..4]));
+        }
         finally { TEXT1.no[4105] = keep; }
         app.have_item_list[0] = (short)older;
         app.have_item_list_max = 1;
         Assert.Equal(TextFormat.Format(TEXT1.no[4080], gameSystem.get_str_large_num(app, 4, 1)), core.GetQuestButtonText(app, 0, 1));
+        WithDigits(() => Assert.Equal(TextFormat.Format(TEXT1.no[4080], "\uFF14"), core.GetQuestButtonText(app, 0, 1)));
     }
 }
