@@ -39,6 +39,7 @@ public class SubQuestRunTests
         { "chapter1-linbaught-quests", "linbaught-morning", "E", "ja", 9, "24:2,20:4" }, // A Demanding Letter, Non-Indigenous Flowers
         { "chapter1-kashinew-quests", "kashinew-arrival", "A", "en", 8, "34:3,18:3" }, // the sailor's letter in the lamp room, the jeweller's thief in the warehouse
         { "chapter1-sisters", "heiland-return", "A", "ja", 1, "3:3" },      // the older sister on the square, the younger on the pier
+        { "chapter1-heiland-errands", "heiland-return", "A", "en", 1, "1:2,14:2" }, // the farmer's wife's seed bag by the south gate; the boy's two cards from the girl by the chapel
         { "chapter1-locked-chests", "heim-return", "E", "en", 2, "15:3" },  // the miners' key: the foreman, his boy, the old chest
         { "chapter1-cooler-places", "linbaught-airship", "N", "en", 4, "25:2" }, // the old man flown north to his daughter in Nolthia
         { "chapter1-moonless-night", "lab-breather", "A", "ja", 17, "6:2" }, // the researcher's thing in the woods, fought
