@@ -145,7 +145,14 @@ while running; do
   echo "tests: $(logs | grep -acE '^ +Passed ') passed, $(logs | grep -acE '^ +Failed ') failed after $((t / 60)) min $((t % 60)) s ..."
 done
 rc=0
-for i in "${!testers[@]}"; do [[ $(cat "$work/rc-$i" 2>/dev/null) == 0 ]] || rc=1; done
+bad=()
+names=()
+for k in $(seq "$processes"); do names+=("game tests, process $k"); done
+names+=("engine, content builder and script assembler tests")
+for i in "${!testers[@]}"; do
+  status=$(cat "$work/rc-$i" 2>/dev/null || echo "none written")
+  if [[ $status != 0 ]]; then rc=1; bad+=("${names[$i]}: exit status $status"); fi
+done
 t=$((SECONDS - start))
 # What the run said, without a line per passed test and without the game's own log lines (a recorded run
 # alone logs thousands of key presses); the whole log, those lines with it, stays in TestResults/.
@@ -160,7 +167,11 @@ set -e
 # The summary of each test process: "Passed: N" and, when some failed, "Failed: N".
 passed=$({ grep -aoE '^ +Passed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
 failed=$({ grep -aoE '^ +Failed: +[0-9]+' "$log" || true; } | awk '{s+=$2} END {print s+0}')
-if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
+if [[ $rc -ne 0 ]]; then
+  # A process can end badly with every test it ran passed (its host stopped, or it was killed): say which.
+  printf '%s\n' "${bad[@]}"
+  echo "tests: $passed passed, $failed failed"; exit $rc
+fi
 if [[ -n $smoker ]]; then
   while [[ ! -e $work/rc-smoke ]] && kill -0 "$smoker" 2>/dev/null; do sleep 1; done
   if [[ $(cat "$work/rc-smoke" 2>/dev/null) != 0 ]]; then
