@@ -315,4 +315,92 @@ public class EncounterTests
         Assert.True(V[1253] > 0, $"a new cycle of {V[1253]}");
         Assert.NotEqual(4000 - 8, V[1268]);
     }
+
+    [Theory]
+    [InlineData(0, 25, 39, 19)]   // on foot: 25 to 39 steps, the point from 19 on
+    [InlineData(1, 30, 50, 20)]   // on a ship: 30 to 50, from 20 on
+    public void The_world_map_draws_its_cycle_from_its_own_counts(int riding, int least, int most, int pointFrom)
+    {
+        Area(-1);
+        V[460] = 0;
+        A.scr_flg[37] = (sbyte)riding;
+        Assert.True(G.monster_lv_chk_sub(A, -1) < 1, "no party margin");
+        int lo = int.MaxValue, hi = 0, pointLo = int.MaxValue;
+        for (int seed = 1; seed <= 400; seed++)
+        {
+            G.set_seed(A, 0, seed);
+            G.encounter_init(A);
+            (lo, hi, pointLo) = (Math.Min(lo, V[1253]), Math.Max(hi, V[1253]), Math.Min(pointLo, V[1268]));
+            Assert.True(V[1268] < V[1253]);
+        }
+        Assert.Equal((least * 80, most * 80, pointFrom * 80), (lo, hi, pointLo));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]   // a message waits
+    [InlineData(0, 1)]   // a scripted move runs
+    public void A_waiting_message_or_a_scripted_move_holds_every_counter(int msgWait, int move)
+    {
+        (V[1253], V[1268]) = (4000, 2000);
+        V[ScrVar.HiddenFloorSteps] = 4;
+        (A.Script.scr_msg_wait, A.Script.chr_mov_flg) = (msgWait, move);
+        int walked = V[4815];
+        for (int i = 0; i < 3; i++) Assert.False(Step());
+        Assert.Equal((4000, 2000, 4, walked), (V[1253], V[1268], (int)V[ScrVar.HiddenFloorSteps], (int)V[4815]));
+    }
+
+    [Theory]
+    [InlineData(true, false)]   // flag 93
+    [InlineData(false, true)]   // the repel shoes (variable 260 at 9999 puts them on)
+    public void With_encounters_off_the_cycle_stands_but_the_walk_and_the_hidden_floor_count(bool flag93, bool shoes)
+    {
+        (V[1253], V[1268]) = (4000, 0);
+        V[ScrVar.HiddenFloorSteps] = 4;
+        A.scr_flg[ScrFlg.NoEncounters] = (sbyte)(flag93 ? 1 : 0);
+        if (shoes) V[260] = 9999;
+        int walked = V[4815];
+        Assert.False(Step());
+        Assert.Equal((4000, 0, 3, walked + 1), (V[1253], V[1268], (int)V[ScrVar.HiddenFloorSteps], (int)V[4815]));
+    }
+
+    [Fact]
+    public void The_move_that_starts_a_battle_leaves_the_hidden_floor_and_the_encounter_off_steps()
+    {
+        (V[1253], V[1268]) = (4000, 0);
+        V[ScrVar.HiddenFloorSteps] = 4;
+        (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y) = (600, 600);
+        Assert.True(Step());
+        Assert.Equal(4, V[ScrVar.HiddenFloorSteps]);
+        Assert.Equal((-1, -1), (A.Field.ply_next_pos_x, A.Field.ply_next_pos_y));   // the tapped target is dropped
+        Assert.Equal(33, G.plyKeepSe);                                              // the encounter's sound
+    }
+
+    [Fact]
+    public void A_cycle_that_runs_out_inside_a_move_counts_none_of_the_moves_later_steps_against_the_next()
+    {
+        (short, short) After(int dx)
+        {
+            (V[1253], V[1268]) = (8, 4000);
+            G.set_seed(A, 0, 5);
+            (A.Field.ply_old_x, A.Field.gchr_x[0]) = (120, (short)(120 + dx));
+            G.encounter_chk(A);
+            return (V[1253], V[1268]);
+        }
+        var one = After(6);
+        Assert.True(one.Item1 > 8, "a new cycle");
+        Assert.Equal(one, After(400));   // three steps, the first of which ends the cycle
+    }
+
+    [Fact]
+    public void A_placement_count_read_plainly_stores_nothing()
+    {
+        Assert.True(GDAT.takara_set_tbl.Length > 2 * Plain + 1);
+        int stored = GDAT.takara_set_tbl[2 * Plain + 1];
+        G.battle.emy_takara_num = 77;
+        Assert.Equal(GDAT.takara_set_tbl[2 * Plain], G.haichi_kibako_idx(A, nonRandFlg: true));
+        Assert.Equal(77, G.battle.emy_takara_num);
+        G.haichi_kibako_idx(A);
+        Assert.Equal(stored, G.battle.emy_takara_num);
+        Assert.NotEqual(77, stored);
+    }
 }

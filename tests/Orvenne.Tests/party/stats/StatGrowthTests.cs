@@ -265,4 +265,139 @@ public sealed class StatGrowthTests
         f.G.all_stat_add(f.App, c, 0, 0);
         Assert.Equal((str, mnd), (f.G.StatEquip(f.App, c, 2), f.G.StatEquip(f.App, c, 4)));
     }
+
+    // Leaves character c with no equipment but item (when 63 or above) in slot, whose percentages are pcts.
+    private static void Wear(PartyFixture f, int c, int slot, int item, short[] pcts, short e431 = 0)
+    {
+        for (int sl = 0; sl < 4; sl++) f.V[GDAT.GetSoubiIdxHensu(c, sl, 0)] = -1;
+        if (item < 63) return;
+        f.V[GDAT.GetSoubiIdxHensu(c, slot, 0)] = (short)item;
+        f.SwapRow(GDAT.equ_up_stat_tbl, item - 63, pcts);
+        f.SwapRow(GDAT.soubi_kouka_tbl, item - 63, [431, e431, 432, 0]);
+    }
+
+    [Theory]
+    // first game (HP cap 9,999, others 999): statistic, its base, boost and passive, the worn weapon's percentage of it,
+    // the boost added: the base, boost, equipment bonus and total after, and the current value (HP, MP) kept at the old maximum
+    [InlineData(2, 900, 0, 50, 0, 100, 849, 100, 0, 999)]      // over the cap with the passive: the base gives way
+    [InlineData(2, 999, 0, 0, 0, -20, 999, -20, 0, 979)]       // a lowered boost at the cap lowers the total
+    [InlineData(2, 999, 0, 0, -10, 0, 999, 0, -99, 900)]       // as does gear that takes a tenth at the cap
+    [InlineData(2, 200, 0, 0, 10, 100, 200, 100, 30, 330)]     // the gear's percentage is taken again of the new boost
+    [InlineData(2, 990, 0, 0, 10, 0, 990, 0, 9, 999)]          // at the cap the gear gives what is left below it
+    [InlineData(0, 9899, 0, 0, 10, 0, 9899, 0, 100, 9999)]     // HP likewise
+    [InlineData(0, 1000, 0, 0, 10, 10, 1000, 10, 101, 1111)]   // a rise of HP leaves the current HP at the old maximum
+    [InlineData(1, 100, 0, 0, 10, 10, 100, 10, 11, 121)]       // MP likewise
+    public void A_boost_keeps_the_cap_over_all_four_layers_by_lowering_the_base(int s, int b, int boost, int passive, int pct, int num,
+        int baseAfter, int boostAfter, int equipAfter, int total)
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 2;
+        var pcts = new short[7];
+        pcts[s] = (short)pct;
+        Wear(f, c, 0, 64, pcts);
+        Layers(f, c, s, b, boost, 0, passive);
+        f.G.all_stat_add(f.App, c, 0, 0);
+        int mode = s switch { 0 => 9, 1 => 10, _ => s };
+        int before = f.Para(c, mode);
+        if (s == 0) f.G.SetCurHp(f.App, c, before);
+        if (s == 1) f.V[gameSystem.CUR_MP_VAR + c] = (short)before;
+        f.G.stat_add_set(f.App, c, s, num, 1, 0);
+        Assert.Equal((baseAfter, boostAfter, equipAfter, total),
+            (f.G.StatBase(f.App, c, s), f.G.StatBoost(f.App, c, s), f.G.StatEquip(f.App, c, s), f.Para(c, mode)));
+        if (s == 0) Assert.Equal(before, f.Hp(c));
+        if (s == 1) Assert.Equal(before, f.V[gameSystem.CUR_MP_VAR + c]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_recomputation_for_the_level_keeps_each_cap_by_lowering_the_base(int s)
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 3;
+        Wear(f, c, 0, 0, []);
+        int cap = s == 0 ? 9999 : 999;
+        f.V[GDAT.LEVEL_VAR + c] = 20;
+        Layers(f, c, s, 1, cap - 10, 0);
+        f.G.lvup_dat_set(f.App, c, 1, 0, false);
+        Assert.True(f.G.lv_base_data_get(f.App, s, c, 20, 0) > 10);
+        Assert.Equal((10, cap - 10, 0, cap), (f.G.StatBase(f.App, c, s), f.G.StatBoost(f.App, c, s), f.G.StatEquip(f.App, c, s), f.Para(c, s switch { 0 => 9, 1 => 10, _ => s })));
+    }
+
+    [Fact]
+    public void Recomputing_the_equipment_bonus_again_gives_the_same_bonus()
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 1;
+        Wear(f, c, 0, 64, [0, 0, 10, 1, 0, 0, 0]);
+        f.SwapRow(GDAT.soubi_kouka_tbl, 64 - 63, [432, 5]);
+        Layers(f, c, 2, 200, 0, 0, 0);
+        Layers(f, c, 3, 50, 0, 0, 0);
+        Layers(f, c, 4, 300, 0, 0, 0);
+        for (int i = 0; i < 3; i++)
+        {
+            f.G.all_stat_add(f.App, c, 0, 0);
+            Assert.Equal((i, 20, 1, 5), (i, f.G.StatEquip(f.App, c, 2), f.G.StatEquip(f.App, c, 3), f.G.StatEquip(f.App, c, 4)));
+        }
+    }
+
+    [Theory]
+    // the STR percentages of a weapon and a ring, the weapon's effect 431, the STR base and passive: the STR equipment bonus
+    [InlineData(1, 1, 0, 50, 0, 2)]          // each source gives at least a point
+    [InlineData(1, 0, 0, 50, 0, 1)]          // a ring without STR is no source of it
+    [InlineData(-80, -80, 0, 200, 0, -200)]  // the sum stops at -100 %
+    [InlineData(10, 0, 0, 200, 100, 30)]     // the passive counts in what the percentage is taken of
+    [InlineData(1, 0, -5, 200, 0, -3)]       // a net loss gives no guaranteed point
+    public void The_percentage_sources_count_a_point_each_stop_at_minus_100_and_take_the_passive_in(int weapon, int ring, int e431, int b, int passive, int bonus)
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 4;
+        Wear(f, c, 0, 64, [0, 0, (short)weapon, 0, 0, 0, 0], (short)e431);
+        f.V[GDAT.GetSoubiIdxHensu(c, 3, 0)] = 255;
+        f.SwapRow(GDAT.equ_up_stat_tbl, 255 - 63, [0, 0, (short)ring, 0, 0, 0, 0]);
+        f.SwapRow(GDAT.soubi_kouka_tbl, 255 - 63, []);
+        Layers(f, c, 2, b, 0, 0, passive);
+        f.G.all_stat_add(f.App, c, 0, 0);
+        Assert.Equal(bonus, f.G.StatEquip(f.App, c, 2));
+    }
+
+    [Fact]
+    public void The_learnt_HP_and_MP_passives_of_the_earth_and_dark_tabs_count_only_while_their_element_is_usable()
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        const int c = 1;
+        Wear(f, c, 0, 0, []);
+        int Passive(int tab, int stat)
+        {
+            int start = f.G.GetCharaSkillListStart(f.App, c, tab);
+            for (int sk = start; sk < start + f.G.GetCharaSkillListLength(f.App, c, tab); sk++)
+                if (GDAT.IsPassiveStatusSkill(sk) && GDAT.SkillCol(sk, GDAT.SKL_MOD) - 1 == stat) return sk;
+            throw new InvalidOperationException($"tab {tab} has no passive of statistic {stat}");
+        }
+        int hpSkill = Passive(2, 0), mpSkill = Passive(5, 1);
+        foreach (var (tab, sk) in new[] { (2, hpSkill), (5, mpSkill) })
+        {
+            f.G.SetCharaSkillFlag(f.App, c, sk, true);
+            f.V[gameSystem.SKILL_LV_VAR + 8 * tab + c] = (short)GDAT.SkillCol(sk, GDAT.SKL_RANK);
+        }
+        Layers(f, c, 0, 1000, 0, 0);
+        Layers(f, c, 1, 200, 0, 0);
+        // fire and earth usable; dark stands in the table's next place, past the count
+        f.App.chrUseZokuNum[c] = 2;
+        (f.App.chrUseZokuTbl[c, 0], f.App.chrUseZokuTbl[c, 1], f.App.chrUseZokuTbl[c, 2]) = (0, 2, 5);
+        for (int k = 0; k < 3; k++) f.App.chrUseZokuLimitTbl[c, k] = 98;
+        f.G.all_stat_add(f.App, c, 0, 0);
+        int hpPct = GDAT.SkillCol(hpSkill, GDAT.SKL_PARA1), mpPct = GDAT.SkillCol(mpSkill, GDAT.SKL_PARA1);
+        Assert.True(hpPct > 0 && mpPct > 0);
+        Assert.Equal((1000 * hpPct / 100, 0), (f.G.StatEquip(f.App, c, 0), f.G.StatEquip(f.App, c, 1)));
+
+        f.App.chrUseZokuNum[c] = 3;
+        f.G.all_stat_add(f.App, c, 0, 0);
+        Assert.Equal((1000 * hpPct / 100, 200 * mpPct / 100), (f.G.StatEquip(f.App, c, 0), f.G.StatEquip(f.App, c, 1)));
+    }
 }
