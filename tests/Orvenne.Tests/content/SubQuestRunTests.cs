@@ -31,6 +31,7 @@ public class SubQuestRunTests
     {
         { "chapter1-celoop-quests", "celoop-pier", "A", "ja", 3, "5:2,4:3" }, // Young Love, A Boy's Wish
         { "chapter1-deception", "nolthia-morning", "A", "ja", 4, "16:2" },   // the swindler's pitch, the soldier on the square
+        { "chapter1-taste-of-fish", "nolthia-morning", "A", "ja", 40, "19:2" }, // the inn's cook, the silver fish of the Sea Cave's warm spring
         { "chapter1-blunder", "fohlen-schooner", "A", "en", 5, "2:3" },      // the clerk's purse, the sailor, the boy up the lane
         { "chapter1-sweets", "fohlen-schooner", "A", "en", 5, "21:3" },      // the baker's honey cakes, the girl by the well, the old man
         { "chapter1-knowledge", "centaurius-pier", "A", "en", 6, "23:2" },   // the scholar's books, the girl on the quay
