@@ -1,4 +1,5 @@
 using Orvenne.GDATA;
+using Orvenne.Script;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 
@@ -26,9 +27,12 @@ public class PlayedChainTests
 
     [Theory]
     [MemberData(nameof(SecondGameSaves))]
-    public void Each_second_game_save_holds_the_party_of_the_played_chain(string save) => AssertHoldsItsParty(PlayedChain.Second, save);
+    public void Each_second_game_save_holds_the_party_of_the_played_chain(string save) =>
+        AssertHoldsItsParty(PlayedChain.Second, save, (v, f) =>
+            // Every save lies past the party's first steps on the world map, which open its screen for good.
+            Assert.True(f[ScrFlg.WorldMapOpen] == 1, $"the save \"{save}\" keeps the world map screen shut (flag {ScrFlg.WorldMapOpen})"));
 
-    private static void AssertHoldsItsParty(PlayedChain.Game game, string save)
+    private static void AssertHoldsItsParty(PlayedChain.Game game, string save, Action<short[], sbyte[]>? alsoHolds = null)
     {
         var party = PlayedChain.PartyOf(game.Number, save);
         Assert.True(party != null, $"the played chain gives the save \"{save}\" no party (a run's end, a point in a run, or a save that takes another's)");
@@ -38,6 +42,7 @@ public class PlayedChainTests
             game.WriteSave(save, dir);
             var (v, f) = SaveRecordFile.Read(Path.Combine(dir, "savedata102"));
             Assert.Equal([], party!.Differences(PartyFile.Capture(v, f)));
+            alsoHolds?.Invoke(v, f);
         }
         finally
         {

@@ -46,6 +46,8 @@ internal static class ThirdAct
         a.scr_hensu[HintRow] = (short)HintOf(story);
         a.scr_hensu[235] = -1; // no guild mission under way, as a new game leaves it
         foreach (int seen in new[] { 205, 141, 151, 152, 208, 209, 210 }) a.scr_flg[seen] = 1;
+        // The world map screen, open since the party first stepped onto the world map.
+        a.scr_flg[Orvenne.Script.ScrFlg.WorldMapOpen] = 1;
         int[] party = story >= 32 ? [0, 1, 2, 3, 4, 5] : [0, 1, 2, 3, 4];
         for (int i = 0; i < 6; i++)
         {
