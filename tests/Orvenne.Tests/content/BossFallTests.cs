@@ -11,15 +11,20 @@ namespace Orvenne.Tests.Content;
 /// The second game's people who fight the party, played from the save before each of their scenes by the run's
 /// recorded keys: whenever one of them speaks, before the battle or after it, their figure stands on the field (none
 /// speaks from an empty floor), and the beaten sink down after their battle (the figure drawn at most at 70 % of its
-/// height). The thief at the beacon crystal, the minister in the throne room, Lightning in his laboratory, Energi
-/// 0452 on the Omega Tower's crown (who is not beaten: her Devourer is) and Andreigh before the Omega Energi; (save,
-/// run, map, the figure's slot, the speaker, whether the figure falls).
+/// height). The thief at the beacon crystal, Jaguar's men at Nolthia's inn (one of them speaks before the fight; their
+/// master, who watches from the doorway and speaks after it, is not beaten), the two of the band in Celoop's warehouse,
+/// the minister in the throne room, Lightning in his laboratory, Energi 0452 on the Omega Tower's crown (who is not
+/// beaten: her Devourer is) and Andreigh before the Omega Energi; (save, run, map, the figure's slot, the speaker,
+/// whether the figure falls).
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class BossFallTests
 {
     [Theory]
     [InlineData(null, "chapter2-to-nolthia", 28, 6, 26, true)]
+    [InlineData(null, "chapter2-to-nolthia", 1, 31, 44, true)]
+    [InlineData(null, "chapter2-to-nolthia", 1, 33, 6, false)]
+    [InlineData(null, "chapter2-to-celoop", 2, 8, 58, true)]
     [InlineData("castle-gate", "chapter2-throne-room", 12, 16, 43, true)]
     [InlineData("lightning-mark", "chapter2-lightning-guild", 15, 6, 7, true)]
     [InlineData("omega-mark", "chapter2-omega", 31, 5, 50, false)]
