@@ -100,7 +100,7 @@ public class FieldFrameBench
             app.Field.map_ex2_data[x]![y] = (short)((x + 2 * y) % 13 == 0 ? 9 : -1);
             app.Field.mapMoveData[x]![y] = (sbyte)((x + y) % 3);
         }
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
 
         // Two views, each following a character of its own.
         app.scr_hensu[ScrVar.ViewCount] = 1;

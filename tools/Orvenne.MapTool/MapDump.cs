@@ -37,7 +37,7 @@ public static class MapDump
         var inv = CultureInfo.InvariantCulture;
         int w = app.map_size_x, h = app.map_size_y;
         s.AppendLine(inv, $"map {app.scr_hensu[ScrVar.Map]} place {app.scr_hensu[ScrVar.Floor]}: {w} x {h} cells, image set {app.map_png_idx}, " +
-            $"{(app.Field.map_convert_flg ? "converted" : "plain")}, encounter map {(app.Field.map_emy_flg != 0 ? "yes" : "none")}");
+            $"{(app.Field.map_convert_flg ? "converted" : "plain")}, encounter map {(app.map_emy_flg != 0 ? "yes" : "none")}");
         s.AppendLine("legend:");
         foreach (var g in KindMarks.GroupBy(k => (k.Mark, k.Name)))
             s.AppendLine(inv, $"  {g.Key.Mark} {g.Key.Name} (kind {string.Join(", ", g.Select(k => k.Kind))})");

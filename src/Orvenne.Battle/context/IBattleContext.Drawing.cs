@@ -60,4 +60,6 @@ public partial interface IBattleContext
     void g2d_req_init(float zoom, int layer);
     /// <summary>How a 2D layer's pixels reach the screen (platform/draw/gameSystem.LayerView.cs).</summary>
     Orvenne.Platform.Layer2DView g2d_layer_view(int layer);
+    /// <summary>The cells of the system sheet the battle's sheet is drawn from.</summary>
+    short[] sys01_ptn { get; }
 }

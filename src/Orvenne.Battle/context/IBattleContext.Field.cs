@@ -27,4 +27,6 @@ public partial interface IBattleContext
     /// walk and refuses new goals for 8 frames.
     /// </summary>
     int route_ctrl_init(int mode);
+    /// <summary>The background number of the battle being set up (the script's field, the dungeon's, the vehicle's or the world terrain's).</summary>
+    int BtlMapIdxGet();
 }

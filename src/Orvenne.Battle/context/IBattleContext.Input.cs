@@ -20,4 +20,6 @@ public partial interface IBattleContext
     void hard_key_move(int code);
     /// <summary>Registers a virtual key (key_dir 0-121), or runs a command for a negative key_dir.</summary>
     void sys_key_req(int key_dir, int x, int y, int szx, int szy, int draw_prog, int proc_prog, bool diswait);
+    /// <summary>Marks the screens' soft back button as pressed this frame (as a tap on it would).</summary>
+    void PressMenuSoftKeyButton();
 }

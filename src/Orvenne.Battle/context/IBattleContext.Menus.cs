@@ -25,6 +25,8 @@ public partial interface IBattleContext
     void MenuSoftButtonDraw(int iconIdx, string mstr, int buttonMode, int key, int rgb, bool isActive, bool isKyouseiOshikomi, int fSize);
     /// <summary>Where the game-over screen's lines, hint window and buttons stand (the menus' layout data, read anew each call).</summary>
     GameOverLayout GameOverLayout();
+    /// <summary>Clears the open menu's flags (the battle's start closes every menu).</summary>
+    void ClearMenuFlags();
 }
 
 /// <summary>The game-over screen's places as the menus' layout data give them.</summary>

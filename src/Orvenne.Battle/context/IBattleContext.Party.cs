@@ -123,4 +123,10 @@ public partial interface IBattleContext
     int soubi_kouka_chk(int idx, int chk_kouka, int mode, int chkWepNo);
     /// <summary>The number of formation places holding a character.</summary>
     int tairetu_num_get();
+    /// <summary>The frequency rank of a member's tactics row idx (0-3): the custom value for the custom type, else the fixed type's; 0 outside.</summary>
+    int GetCharaSakusen(int charaID, int idx);
+    /// <summary>Weapon attack of the style's weapon: mode 0 with the character's STR and attack bonus, mode 2 nothing of the weapon.</summary>
+    int get_equ_wep_atk(int chr, int mode, int styleIdx);
+    /// <summary>Opens the battle skill list: previews the remembered skill and resets the list cursor.</summary>
+    void menu_skill_init(int mode);
 }

@@ -9,4 +9,8 @@ public partial interface IBattleContext
     void draw_now_loading(int time, int alpha);
     /// <summary>Acts on the end request a script left in variable 257.</summary>
     void game_end_chk();
+    /// <summary>Fills the screen with one colour (0xRRGGBB).</summary>
+    void FillScreen(int rgb);
+    /// <summary>Asks for the collection of a scene change: every picture leaves the device, the next scene's draws bring back what it shows.</summary>
+    void RequestSceneChangeCollection();
 }

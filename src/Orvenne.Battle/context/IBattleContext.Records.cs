@@ -31,4 +31,6 @@ public partial interface IBattleContext
     /// A full evaluation (after a load) then records every level of the save above the best seen here.
     /// </summary>
     void trophy_data_chk(int idx);
+    /// <summary>Reads a resource into <paramref name="destination"/> from <paramref name="start"/> (at most <paramref name="maxSize"/> bytes): its length, or a negative value when it is missing.</summary>
+    int file_read(string name, sbyte[] destination, int start, int maxSize, int res_mode);
 }

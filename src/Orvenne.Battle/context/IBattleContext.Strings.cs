@@ -7,4 +7,6 @@ public partial interface IBattleContext
     string GetItemName(int itemID);
     /// <summary>The number of skill names (party and enemy): skill numbers at or above it name no skill.</summary>
     int GetSkillNameLength();
+    /// <summary>A skill's name (party skills, then the enemies' from the party skills' count on).</summary>
+    string GetSkillName(int skillID);
 }

@@ -5,4 +5,7 @@ namespace Orvenne.Shared;
 public partial class SharedCore
 {
     public static int last_tap_x, last_tap_y;
+
+    /// <summary>Starts the touch particle at a logical point (the effect layer hooks in here).</summary>
+    public static Action<int, int>? touch_particle_hook;
 }

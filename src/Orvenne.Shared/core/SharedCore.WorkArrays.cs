@@ -7,6 +7,7 @@ namespace Orvenne.Shared;
 public partial class SharedCore
 {
     public readonly int[] get_skill_cnt = new int[6], get_skill_max = new int[6];
+    public readonly float[] layer_zoom = Enumerable.Repeat(1f, 12).ToArray();
     public readonly int[]?[] get_skill_list = new int[]?[6];
     // The battle's effect positions (read by the script's particles too)
     public readonly Vector3[] efe_buff_hatudou_pos = new Vector3[200], efe_buff_target_pos = new Vector3[200], kp_now_act_ply_pos = new Vector3[200], kp_now_act_ply_scale = new Vector3[200];

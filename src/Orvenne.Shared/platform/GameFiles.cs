@@ -21,6 +21,13 @@ public static class GameFiles
         set => _resources = value;
     }
 
+    /// <summary>
+    /// The bytes of a resource by its name, as the game finds them: from an installed data package that holds it,
+    /// else from the built-in resources; null when neither has it. Until the game hands in its reader (as its
+    /// assembly loads), only the built-in resources.
+    /// </summary>
+    public static Func<string, byte[]?> LoadBytes { get; set; } = name => Resources.BuiltinExists(name) ? Resources.LoadBuiltin(name) : null;
+
     /// <summary>The private storage folder holding the language file and the override files.</summary>
     public static StorageFolder Storage
     {

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 public sealed partial class BattleSystem
@@ -138,7 +139,7 @@ public sealed partial class BattleSystem
     public readonly short[,] btl_chr_destroy_req = new short[30, 4];
     public readonly short[,] btl_chr_color_req = new short[30, 7];
     public readonly sbyte[,] chr_ani_end_req = new sbyte[36, 3];
-    public readonly gameSystem.ObjAniReq?[] btl_obj_ani_req = new gameSystem.ObjAniReq?[36];
+    public readonly SharedCore.ObjAniReq?[] btl_obj_ani_req = new SharedCore.ObjAniReq?[36];
 
     // Drops, steals and effects
     public readonly short[] getItem = new short[60], getItemEmyLv = new short[60], getItemRareLv = new short[60], getItemWepOfs = new short[60],

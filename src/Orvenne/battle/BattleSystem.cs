@@ -10,22 +10,25 @@ namespace Orvenne.Battle;
 /// </summary>
 public sealed partial class BattleSystem
 {
-    private readonly gameSystem sys;
+    private readonly SharedCore sys;
 
     /// <summary>The core's own state the battle shares with the rooms (camera, layers, frame flags), for the effect components.</summary>
     public SharedCore Core => sys;
 
     /// <summary>The core's shared work state (the phase, keys, the script's variables and flags, the party).</summary>
-    public readonly gameSystem.GameLib app;
+    public readonly SharedWork app;
+
+    /// <summary>The game's own work state, for the field's character effects and particle registry (battle types the game holds).</summary>
+    internal gameSystem.GameLib GameWork => (gameSystem.GameLib)app;
 
     /// <summary>What the battle asks of the rest of the game, topic by topic (sound, party, items, drawing, field, input, script, records, effects, features, menus).</summary>
     private readonly IBattleContext ctx;
 
-    public BattleSystem(gameSystem sys, IBattleContext ctx)
+    public BattleSystem(SharedCore sys, SharedWork app, IBattleContext ctx)
     {
         this.sys = sys;
         this.ctx = ctx;
-        app = sys.gameLibWork;
+        this.app = app;
         OfCore.AddOrUpdate(sys, this);
     }
 

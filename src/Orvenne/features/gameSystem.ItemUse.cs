@@ -225,7 +225,7 @@ public partial class gameSystem
         v[ScrVar.EventKind] = 43;
         v[ScrVar.EventStart] = 1;
         v[ScrVar.MessageStyle] = 0;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.mnuFlg = 0;
         app.sftKeyChg = app.sftKeyChg2 = 0;
         not_flip_cnt = 2;

@@ -107,7 +107,7 @@ public partial class gameSystem
                 app.Message.shop_sel_wait = 3;
             }
             v[ScrVar.ShopRequest] = 0;
-            app.Script.map_rewrite_flg = true;
+            app.map_rewrite_flg = true;
             app.Message.cptDrw &= ~OverlayParts.Flush;
         }
         app.setShopSellCheckList = app.setShopEquipBuyNumList = app.setShopItemCountList = false;

@@ -111,13 +111,13 @@ public partial class gameSystem
         {
             app.mnuFlg &= ~MenuFlags.MenuStack;
             app.Message.cptDrw &= ~OverlayParts.MenuStack;
-            app.Script.map_rewrite_flg = true;
+            app.map_rewrite_flg = true;
             shared_data.key_spr_not_draw = 0;
             return;
         }
         app.Message.cptDrw |= OverlayParts.MenuStack | (OverlayParts)(app.mnuFlg & MenuFlags.AnyItemUse);
         // The field under the menus is drawn whole every frame; the on-screen pad is hidden meanwhile.
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         shared_data.key_spr_not_draw = 1;
     }
 

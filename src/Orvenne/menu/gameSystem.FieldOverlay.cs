@@ -16,7 +16,7 @@ public partial class gameSystem
     /// <summary>Once per frame: the requested parts are drawn and their bits cleared (a part not drawn stays requested), then the fixed parts.</summary>
     public void cock_disp(GameLib app)
     {
-        app.Script.map_rewrite_flg = false;
+        app.map_rewrite_flg = false;
         var f = app.Message.cptDrw;
         app.Message.cptDrw = OverlayParts.None;
         var d = cock_wrt(app, f);

@@ -115,7 +115,7 @@ public partial class gameSystem
         app.Menu.dia_str_col_num = app.Menu.dia_sub_str_col_num = 0;
         app.msgIcon = -1;
         app.dialogFlg = 0;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.joy_wait = 5;
         app.sysTim = app.Menu.diaTim;
         app.sftKeyChg = app.sftKeyNum;
@@ -155,7 +155,7 @@ public partial class gameSystem
         app.Menu.item_use_mode = 0;
         app.Menu.use_item_wait_cnt = 0;
         app.dialogAniTime = 0;
-        if (app.have_item_list_max == 0) app.Field.selSys = 0;
+        if (app.have_item_list_max == 0) app.selSys = 0;
     }
 
     private void SetTargetCursor(GameLib app, int vec, int max)

@@ -144,7 +144,7 @@ public partial class gameSystem
         if (MenuActTimeEndChk(app) == 0) return;
         if (app.menuBackFadeTime < 0) app.menuBackFadeTime++;
         if (app.menuBackFadeTime != 0) return;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.mnuFlg = 0;
         shared_data.key_spr_not_draw = 0;
         app.Message.cptDrw &= ~OverlayParts.TopMenu;

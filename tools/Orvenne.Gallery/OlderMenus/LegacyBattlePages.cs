@@ -136,10 +136,10 @@ internal static class LegacyBattlePages
         if ((uint)x >= (uint)app.map_emy_data.Length || app.map_emy_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
         {
             col[y] = (sbyte)area;
-            app.Field.map_emy_data_x_st = Math.Min(app.Field.map_emy_data_x_st, x);
-            app.Field.map_emy_data_x_ed = Math.Max(app.Field.map_emy_data_x_ed, x + 1);
-            app.Field.map_emy_data_y_st = Math.Min(app.Field.map_emy_data_y_st, y);
-            app.Field.map_emy_data_y_ed = Math.Max(app.Field.map_emy_data_y_ed, y + 1);
+            app.map_emy_data_x_st = Math.Min(app.map_emy_data_x_st, x);
+            app.map_emy_data_x_ed = Math.Max(app.map_emy_data_x_ed, x + 1);
+            app.map_emy_data_y_st = Math.Min(app.map_emy_data_y_st, y);
+            app.map_emy_data_y_ed = Math.Max(app.map_emy_data_y_ed, y + 1);
         }
         int idx = core.GetMayoseIdx(app);
         app.scr_hensu[gameSystem.MAYOSE_GAUGE_VAR + idx] = 50;

@@ -188,7 +188,7 @@ public sealed class LegacyFieldPage : Component
             (app.Field.v2_scr_ofs_x[v], app.Field.v2_scr_ofs_y[v]) = (568 * v, 0);
             (app.Field.v2_scr_min_x[v], app.Field.v2_scr_min_y[v], app.Field.v2_scr_max_x[v], app.Field.v2_scr_max_y[v]) = (0, 0, app.scr_max_x, app.scr_max_y);
         }
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         core.v2_ctrl_draw(app);
         for (int v = 0; v < 2; v++)
         {

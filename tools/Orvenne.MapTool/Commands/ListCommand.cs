@@ -65,13 +65,13 @@ public sealed class ListCommand : IMapToolCommand
                     problems = cap.Lines.Count;
                 }
                 var areas = new SortedSet<int>();
-                if (app.Field.map_emy_flg != 0)
-                    for (int x = 0; x < app.Field.map_emy_data_x_ed && x < app.map_size_x; x++)
-                    for (int y = 0; y < app.Field.map_emy_data_y_ed && y < app.map_size_y; y++)
+                if (app.map_emy_flg != 0)
+                    for (int x = 0; x < app.map_emy_data_x_ed && x < app.map_size_x; x++)
+                    for (int y = 0; y < app.map_emy_data_y_ed && y < app.map_size_y; y++)
                         if (app.map_emy_data[x]![y] >= 0) areas.Add(app.map_emy_data[x]![y]);
                 string inv(int v) => v.ToString(CultureInfo.InvariantCulture);
                 output.WriteLine($"game {game} map {r.Map,2}: {r.Stem,-10} {Place(r),-24} {inv(app.map_size_x),3} x {inv(app.map_size_y),-3} image set {r.Set,-3} warps {inv(app.Script.map_worp_cnt),3}  encounter areas " +
-                    (app.Field.map_emy_flg == 0 ? "none" : areas.Count == 0 ? "(none used)" : string.Join(",", areas))
+                    (app.map_emy_flg == 0 ? "none" : areas.Count == 0 ? "(none used)" : string.Join(",", areas))
                     + (!cells ? $"  (unused: no map has its cell file {r.AttributeFile}, no cell can be walked)"
                         : problems > 0 ? $"  ({problems} loader complaints: run dump)" : ""));
                 n++;

@@ -31,4 +31,5 @@ public sealed partial class GameBattleContext
     public void window_draw(int x, int y, int wh, int ht, int mode, int backDraw, int rgb_alpha, int alpha) => sys.window_draw(app, x, y, wh, ht, mode, backDraw, rgb_alpha, alpha);
     public void g2d_req_init(float zoom, int layer) => sys.g2d_req_init(zoom, layer);
     public Layer2DView g2d_layer_view(int layer) => sys.g2d_layer_view(layer);
+    public short[] sys01_ptn => sys.sys01_ptn;
 }

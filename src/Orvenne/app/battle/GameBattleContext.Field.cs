@@ -13,4 +13,5 @@ public sealed partial class GameBattleContext
     public int haichi_metal_idx(bool nonRandFlg) => sys.haichi_metal_idx(app, nonRandFlg);
     public void map_bgm_req_set() => sys.map_bgm_req_set(app);
     public int route_ctrl_init(int mode) => sys.route_ctrl_init(app, mode);
+    public int BtlMapIdxGet() => sys.BtlMapIdxGet(app);
 }

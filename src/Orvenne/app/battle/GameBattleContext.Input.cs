@@ -10,4 +10,5 @@ public sealed partial class GameBattleContext
     public void hard_key_init(int layout, int x, int y, int max_x, int max_y) => sys.hard_key_init(app, layout, x, y, max_x, max_y);
     public void hard_key_move(int code) => sys.hard_key_move(app, code);
     public void sys_key_req(int key_dir, int x, int y, int szx, int szy, int draw_prog, int proc_prog, bool diswait) => sys.sys_key_req(key_dir, x, y, szx, szy, draw_prog, proc_prog, diswait);
+    public void PressMenuSoftKeyButton() => Glb.Wk.menu_soft_key_button = true;
 }

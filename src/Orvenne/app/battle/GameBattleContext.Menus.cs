@@ -18,4 +18,5 @@ public sealed partial class GameBattleContext
             l.hint_win_x, l.hint_win_y, l.hint_win_w, l.hint_win_h, l.hint_str_x, l.hint_str_y, l.hint_str_margin_y,
             l.btn_pos_x, l.btn_pos_y, l.btn_pos_margin_y);
     }
+    public void ClearMenuFlags() => app.mnuFlg = 0;
 }

@@ -39,4 +39,7 @@ public sealed partial class GameBattleContext
     public int player_num_get(int mode, int save_no) => sys.player_num_get(app, mode, save_no);
     public int soubi_kouka_chk(int idx, int chk_kouka, int mode, int chkWepNo) => sys.soubi_kouka_chk(app, idx, chk_kouka, mode, chkWepNo);
     public int tairetu_num_get() => sys.tairetu_num_get(app);
+    public int GetCharaSakusen(int charaID, int idx) => sys.GetCharaSakusen(app, charaID, idx);
+    public int get_equ_wep_atk(int chr, int mode, int styleIdx) => sys.get_equ_wep_atk(app, chr, mode, styleIdx);
+    public void menu_skill_init(int mode) => sys.menu_skill_init(app, mode);
 }

@@ -5,4 +5,5 @@ public sealed partial class GameBattleContext
 {
     public string GetItemName(int itemID) => sys.GetItemName(app, itemID);
     public int GetSkillNameLength() => sys.GetSkillNameLength();
+    public string GetSkillName(int skillID) => sys.GetSkillName(app, skillID);
 }

@@ -1,6 +1,7 @@
 using Orvenne.Services;
 using Orvenne.App;
 using Orvenne.Slb;
+using static Orvenne.Shared.SharedCore;
 
 namespace Orvenne;
 
@@ -11,7 +12,8 @@ namespace Orvenne;
 public partial class GSYS
 {
     public static int render_wait_flg, render_wait_flg_pre, render_wait_exec_flg;
-    public static int pause_render_flg, pause_draw_cnt, pause_draw_cnt_clear;
+    public static int pause_render_flg;
+    // The draw counters of a pause (pause_draw_cnt, pause_draw_cnt_clear) are SharedCore's (the battle's camera keys read them).
     public static int next_bgm_fukki, back_bgm = -1;
     public static int focus_pause, focus_pause_bgm_wait, focus_pause_snd_req;
     public static int PrevOrientation = 1;

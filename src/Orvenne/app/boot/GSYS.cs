@@ -45,7 +45,7 @@ public partial class GSYS : Component
     public const int IdleUnloadSteps = 900;
 
     // The numbered 3D model slots and their tables are ModelSlots' (src/Orvenne.Shared/app/ModelSlots.cs).
-    public static bool game_btl_flg;
+    // Whether a battle is under way (game_btl_flg) is SharedCore's.
 
     public int game_init_wait;
 

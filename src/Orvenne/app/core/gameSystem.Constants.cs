@@ -13,10 +13,6 @@ public partial class gameSystem
     public const int KEY_DIR_MENU = 46, KEY_DIR_ASTER = 47, KEY_DIR_SHARP = 48, KEY_DIR_MOVE = 49, KEY_DIR_ANA_ALL = 50, KEY_DIR_ANA_ALL2 = 51,
         KEY_DIR_ANA_ALL3 = 52, KEY_DIR_ANA_ALL4 = 53, KEY_SENSOR_INIT = 54, KEY_CANCEL_AREA = 55, KEY_CANCEL_AREA2 = 56, KEY_DIR_ALL = 57, KEY_DIR_MAX = 58;
 
-    // Key-word bits (64-bit key words)
-    public const long _KEY_DIR_UP = 1, _KEY_DIR_UP_R = 2, _KEY_DIR_UP_L = 4, _KEY_DIR_DOWN = 8, _KEY_DIR_DOWN_R = 16, _KEY_DIR_DOWN_L = 32,
-        _KEY_DIR_RIGHT = 64, _KEY_DIR_LEFT = 128, _KEY_DIR_SOFT1 = 256, _KEY_DIR_SOFT2 = 512, _KEY_DIR_CANCEL = 1024, _KEY_DIR_SELECT = 2048,
-        _KEY_DIR_SC_UP = 4096, _KEY_DIR_SC_DN = 8192;
     public const long _KEY_DIR_0 = 1L << 14, _KEY_DIR_1 = 1L << 15, _KEY_DIR_2 = 1L << 16, _KEY_DIR_3 = 1L << 17, _KEY_DIR_4 = 1L << 18,
         _KEY_DIR_5 = 1L << 19, _KEY_DIR_6 = 1L << 20, _KEY_DIR_7 = 1L << 21, _KEY_DIR_8 = 1L << 22, _KEY_DIR_9 = 1L << 23, _KEY_DIR_10 = 1L << 24,
         _KEY_DIR_11 = 1L << 25, _KEY_DIR_12 = 1L << 26, _KEY_DIR_13 = 1L << 27, _KEY_DIR_14 = 1L << 28, _KEY_DIR_15 = 1L << 29, _KEY_DIR_16 = 1L << 30,

@@ -66,7 +66,6 @@ public partial class gameSystem
     public static readonly int[] num_keta_tbl = [0, 10, 100, 1000, 10000, 100000, 1000000, 10000000];
 
     // Input tables
-    public static readonly long[] sc_key_tbl = BitRun(14, 32);
     public static readonly long[] key_idx_flg_tbl = BuildKeyIdxFlgTbl();
     public static readonly string[] ama_key =
     [

@@ -44,7 +44,7 @@ public partial class gameSystem
     public readonly FontStrReqPos?[] str_req = new FontStrReqPos?[REQ_MAX];
     public readonly object?[] gcam_tbl = new object?[12], gobj2d_tbl = new object?[12], gcamtblComp = new object?[12], gobj2d_mRenderer = new object?[12], gobj2d_meshFilter = new object?[12];
     public readonly bool[] isGcamLoad = new bool[12], gcam_orthographic_mode = new bool[12];
-    public readonly float[] gcam_zomm_keep = new float[12], gcam_keepCamPosX = new float[12], gcam_keepCamPosY = new float[12], layer_zoom = Enumerable.Repeat(1f, 12).ToArray();
+    public readonly float[] gcam_zomm_keep = new float[12], gcam_keepCamPosX = new float[12], gcam_keepCamPosY = new float[12];
     public readonly object?[] cameraBloom = new object?[1], cameraColorCorrection = new object?[1];
     public readonly bool[] isCameraBloomEnabled = new bool[1], isCameraColorCorrectionEnabled = new bool[1];
     public readonly object?[] tex_font_res = new object?[1];

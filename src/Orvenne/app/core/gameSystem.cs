@@ -19,8 +19,6 @@ public partial class gameSystem
     public readonly BattleSystem battle;
     public readonly ORVEN1 orven1Work;
     public readonly ORVEN2 orven2Work;
-    public readonly FastString fStr = new(300), fStr2 = new(300), fStr3 = new(300);
-    public readonly FastString fStr4 = new(100), fStrSub = new(100), fStrPas = new(100);
     public readonly Dictionary<int, char> uni = [];
     public readonly List<Vector3> vertices = [];
     public readonly List<Vector2> uv = [];
@@ -59,7 +57,7 @@ public partial class gameSystem
         // The work state comes after the fixed tables and the shared data (field initialisers); the
         // two world-table objects are made last.
         gameLibWork = new GameLib();
-        battle = new BattleSystem(this, new GameBattleContext(this));
+        battle = new BattleSystem(this, gameLibWork, new GameBattleContext(this));
         orven1Work = new ORVEN1();
         orven2Work = new ORVEN2();
 

@@ -91,7 +91,7 @@ public partial class gameSystem
         v[ScrVar.MenuLock] = 0;
         app.mnuFlg = 0;
         app.selMnu = 0;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.joy_wait = 8;
         app.Script.map_effect_mode = 0;
         app.null_parts_map_num = v[ScrVar.Map];

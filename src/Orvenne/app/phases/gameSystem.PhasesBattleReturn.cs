@@ -31,7 +31,7 @@ public partial class gameSystem
         }
         if (heatFog is { } fog) fog.Enabled = false;
         app.selMnu = 0;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.mnuFlg = 0;
         app.gamPha = PHA_FIELD;
         app.bk_gamPha = PHA_FIELD;

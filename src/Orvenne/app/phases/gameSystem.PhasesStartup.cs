@@ -157,7 +157,7 @@ public partial class gameSystem
         battle.MapEffectAllDelete();
         app.MapParticleManager?.AllDelete();
         app.mini_map_alpha = 255;
-        GSYS.game_btl_flg = false;
+        game_btl_flg = false;
         if (icade_btn_data_init_chk()) icade_btn_data_init();
         icade_joy_data_work_set();
 

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Ui.Widgets;
 
 namespace Orvenne.Battle;
@@ -92,8 +93,8 @@ public sealed partial class BattleSystem
             int c = s < BTL_PLY_SLOTS ? app.scr_hensu[1214 + s] : -1;
             if ((uint)c < 8)
             {
-                btl_chr_bp_write[s] = app.scr_hensu[gameSystem.BREAK_STOCK_VAR + c];
-                btl_chr_bp_gauge_write[s] = app.scr_hensu[gameSystem.BREAK_GAUGE_VAR + c];
+                btl_chr_bp_write[s] = app.scr_hensu[SharedCore.BREAK_STOCK_VAR + c];
+                btl_chr_bp_gauge_write[s] = app.scr_hensu[SharedCore.BREAK_GAUGE_VAR + c];
             }
         }
         // The model once the slot's place, size and variant flags are known; its gauge box from the loaded model.

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.MENUSTR;
 using Orvenne.App;
 
@@ -204,14 +205,14 @@ public sealed partial class BattleSystem
         BtlMessageReq(TEXT1.no[1000], "", 60);
     }
 
-    private void SetScale(gameSystem.GameLib app, int s, float x, float y, float z)
+    private void SetScale(SharedWork app, int s, float x, float y, float z)
     {
         btl_chr_scale[s, 0] = btl_chr_scale_kp[s, 0] = x;
         btl_chr_scale[s, 1] = btl_chr_scale_kp[s, 1] = y;
         btl_chr_scale[s, 2] = btl_chr_scale_kp[s, 2] = z;
     }
 
-    private void SetColour(gameSystem.GameLib app, int s, float r, float g, float b)
+    private void SetColour(SharedWork app, int s, float r, float g, float b)
     {
         btl_chr_col[s, 0] = r;
         btl_chr_col[s, 1] = g;

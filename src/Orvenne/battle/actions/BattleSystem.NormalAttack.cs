@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The normal attack: once the attack has reached its hit time, each set target takes the hits of
@@ -8,7 +9,7 @@ public sealed partial class BattleSystem
     /// <summary>One step of the normal attack over every set target.</summary>
     public void BtlActionNorAttack()
     {
-        gameSystem.btlAttackIdx = 0;
+        SharedCore.btlAttackIdx = 0;
         bool result = false;
         for (int i = 0; i < tag_set_idx_max && i < btl_tag_set_tbl.Length; i++)
         {
@@ -17,8 +18,8 @@ public sealed partial class BattleSystem
             Attack_Target = t;
             result = BtlNormalAttackCtrl(t);
         }
-        for (int k = 0; k < gameSystem.btlAttackIdx && k < gameSystem.btlAttackIdxBuff.Length; k++)
-            if ((uint)gameSystem.btlAttackIdxBuff[k] < (uint)isBtlNorAtkChk.Length) isBtlNorAtkChk[gameSystem.btlAttackIdxBuff[k]] = true;
+        for (int k = 0; k < SharedCore.btlAttackIdx && k < SharedCore.btlAttackIdxBuff.Length; k++)
+            if ((uint)SharedCore.btlAttackIdxBuff[k] < (uint)isBtlNorAtkChk.Length) isBtlNorAtkChk[SharedCore.btlAttackIdxBuff[k]] = true;
         if (result) norAtkCount++;
         atk_hit_draw_flg = false;
     }
@@ -35,7 +36,7 @@ public sealed partial class BattleSystem
             int i = 0;
             while (i < row.Length && (row[i] < btlCountTime || isBtlNorAtkChk[Math.Min(i, isBtlNorAtkChk.Length - 1)])) i++;
             if (i >= row.Length || i >= isBtlNorAtkChk.Length) return false;
-            if (gameSystem.btlAttackIdx < gameSystem.btlAttackIdxBuff.Length) gameSystem.btlAttackIdxBuff[gameSystem.btlAttackIdx++] = i;
+            if (SharedCore.btlAttackIdx < SharedCore.btlAttackIdxBuff.Length) SharedCore.btlAttackIdxBuff[SharedCore.btlAttackIdx++] = i;
         }
         else if (btlCountTime != 0) return false;
 

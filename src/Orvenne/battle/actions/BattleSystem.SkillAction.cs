@@ -122,7 +122,7 @@ public sealed partial class BattleSystem
         btl_moji_flg |= 0x80;
         var b = sys.fStr;
         b.Clear();
-        string name = sys.GetSkillName(app, s);
+        string name = ctx.GetSkillName(s);
         string second;
         int time = 60;
         if (isOuenMode)
@@ -207,7 +207,7 @@ public sealed partial class BattleSystem
             }
             if (!usable)
             {
-                BtlSkillActionFail(sys.GetSkillName(app, s) + TEXT1.no[995], "", 110, false);
+                BtlSkillActionFail(ctx.GetSkillName(s) + TEXT1.no[995], "", 110, false);
                 return;
             }
             if (Attack_Target == -1)

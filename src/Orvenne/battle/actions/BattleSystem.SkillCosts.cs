@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Paying a skill (MP for ordinary skills, the break gauge for break skills; kept in the character's
@@ -19,13 +20,13 @@ public sealed partial class BattleSystem
         {
             int mp = Math.Max(0, btl_chr_sp_write[actIdx] - cost);
             btl_chr_sp_write[actIdx] = btl_chr_sp[actIdx] = mp;
-            if (valid) app.scr_hensu[gameSystem.CUR_MP_VAR + c] = (short)Math.Min(mp, short.MaxValue);
+            if (valid) app.scr_hensu[SharedCore.CUR_MP_VAR + c] = (short)Math.Min(mp, short.MaxValue);
         }
         else
         {
             int g = Math.Max(0, btl_chr_bp_gauge_write[actIdx] - cost);
             btl_chr_bp_gauge_write[actIdx] = g;
-            if (valid) app.scr_hensu[gameSystem.BREAK_GAUGE_VAR + c] = (short)g;
+            if (valid) app.scr_hensu[SharedCore.BREAK_GAUGE_VAR + c] = (short)g;
         }
     }
 

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The effect slots of skills: the attack path's ailments, stat downs, agility loss, turn delay,
@@ -338,7 +339,7 @@ public sealed partial class BattleSystem
     }
 
     // Code 658: the actor's base statistics raised by a percentage, the gains kept to be taken back.
-    private void BtlRaiseBase(gameSystem.GameLib app, int a, int pct)
+    private void BtlRaiseBase(SharedWork app, int a, int pct)
     {
         static short Gain(int v, int pct) { long p = (long)v * pct; return (short)(p is > -100 and < 100 && p != 0 ? Math.Sign(p) : p / 100); }
         short g;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Automatic battle: a party member's tactic weighs four behaviours (normal attack, attacking arts,
@@ -17,7 +18,7 @@ public sealed partial class BattleSystem
         bool allNever = true;
         for (int k = 0; k < 4; k++)
         {
-            int f = sys.GetCharaSakusen(app, c, k);
+            int f = ctx.GetCharaSakusen(c, k);
             w[k] = 3 - f;
             sum += w[k];
             allNever &= f == 3;
@@ -61,7 +62,7 @@ public sealed partial class BattleSystem
             Attack_Target = e;
             int kind = BtlAutoKindDraw(chr_idx, c);
             if (doll && ++dollDraws > AUTO_DOLL_REDRAWS) kind = AUTO_KIND_ATTACK;
-            else if (!doll && retries >= AUTO_RETRIES) kind = sys.GetCharaSakusen(app, c, 0) == 3 ? AUTO_KIND_DEFEND : AUTO_KIND_ATTACK;
+            else if (!doll && retries >= AUTO_RETRIES) kind = ctx.GetCharaSakusen(c, 0) == 3 ? AUTO_KIND_DEFEND : AUTO_KIND_ATTACK;
             isShouhiErr = false;
             app.have_item_list_max = 0;
             app.itemIdx = 0;
@@ -315,10 +316,10 @@ public sealed partial class BattleSystem
     /// <summary>Appends to the work list the held battle items below no_max whose effect kind lies in efe_min to efe_max.</summary>
     public void BtlItemListSet(int no_max, int efe_min, int efe_max)
     {
-        int count = Math.Clamp((int)app.scr_hensu[gameSystem.HELD_LIST_COUNT_VAR], 0, gameSystem.HELD_LIST_MAX), n = app.have_item_list_max;
+        int count = Math.Clamp((int)app.scr_hensu[SharedCore.HELD_LIST_COUNT_VAR], 0, SharedCore.HELD_LIST_MAX), n = app.have_item_list_max;
         for (int i = 0; i < count && n < app.have_item_list.Length; i++)
         {
-            int item = app.scr_hensu[gameSystem.HELD_LIST_VAR + i];
+            int item = app.scr_hensu[SharedCore.HELD_LIST_VAR + i];
             if (item < 0 || item >= no_max || ctx.item_get(item, false) < 1 || !GDAT.IsBtlUsableItem(item)) continue;
             int efe = GDAT.GetEFE(item);
             if (efe < efe_min || efe > efe_max) continue;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The measures behind automatic battle: who needs healing most, which heal skill or item is enough,
@@ -196,7 +197,7 @@ public sealed partial class BattleSystem
     }
 
     // Insertion in slot order, lowest key first, an earlier slot staying ahead on equal keys.
-    private static void InsertRanked(gameSystem.GameLib app, sbyte[] tbl, int first, int n, Func<int, long> key)
+    private static void InsertRanked(SharedWork app, sbyte[] tbl, int first, int n, Func<int, long> key)
     {
         for (int i = 0; i < n; i++)
         {
@@ -336,7 +337,7 @@ public sealed partial class BattleSystem
     }
 
     // None of the bits p set in slot m's flag word (0 the flags, 1 the second flags, 2 the status, 3 the third flags).
-    private bool FlagWordClear(gameSystem.GameLib app, int m, int word, int p) => word switch
+    private bool FlagWordClear(SharedWork app, int m, int word, int p) => word switch
     {
         0 => (btl_chr_flg[m] & p) == 0,
         1 => (btl_chr_flg2[m] & p) == 0,
@@ -465,7 +466,7 @@ public sealed partial class BattleSystem
             case 235: p += Div(p * (hpMax - hp), hpMax); break;
             case 353: p += Div(p * (spMax - sp), spMax); break;
             case 170: p = 3 * gauge; break;
-            case 355: if ((uint)c < 8) p += (long)sys.get_equ_wep_atk(app, c, 3, -1) * c10 / 100; break;
+            case 355: if ((uint)c < 8) p += (long)ctx.get_equ_wep_atk(c, 3, -1) * c10 / 100; break;
         }
         if (GDAT.IsSkillFlgSame(skl_no, 123) && (uint)chr_idx < (uint)BtlPresentMembers() && btl_chr_lv[chr_idx] >= GDAT.SkillCol(skl_no, GDAT.SKL_RANK))
         {

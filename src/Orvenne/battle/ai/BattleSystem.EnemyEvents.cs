@@ -94,7 +94,7 @@ public sealed partial class BattleSystem
             case THK_CODE_EVENT_SKILL:
             {
                 int actor = btl_act_que_tbl[0];
-                int s = BtlEmyOverSkill(app, sys, arg);
+                int s = BtlEmyOverSkill(arg);
                 if ((uint)actor < BTL_SLOT_MAX) btl_chr_skill[actor] = (short)s;
                 Attack_Target = GetBtlEmyEventSkillTarget(s, -1);
                 app.btl_pha = 26;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // An enemy's action choice: its think row's entries (condition, extra condition, outcome) are walked
@@ -26,7 +27,7 @@ public sealed partial class BattleSystem
         return row != null && (uint)at < (uint)row.Length ? row[at] : -1;
     }
 
-    private bool HpAtOrBelow(gameSystem.GameLib app, int slot, int percent) =>
+    private bool HpAtOrBelow(SharedWork app, int slot, int percent) =>
         (long)percent * btl_chr_hp_max[slot] / 100 >= btl_chr_hp[slot];
 
     private int BtlPresentMembers() => Math.Max(0, btl_ply_max - btl_ply_kara_num);
@@ -163,8 +164,8 @@ public sealed partial class BattleSystem
     /// <summary>True when enemies may not flee: not an ordinary battle, or battle 999.</summary>
     public bool IsBtlEmyEscapeKinsi() => !normalBtlMode || app.scr_hensu[ScrVar.BattleGroup] == 999;
 
-    private static int BtlEmyOverSkill(gameSystem.GameLib app, gameSystem core, int s) =>
-        s >= core.GetSkillNameLength() ? (core.GetOrven1Flg(app) ? 247 : 280) : s;
+    private int BtlEmyOverSkill(int s) =>
+        s >= ctx.GetSkillNameLength() ? (ctx.GetOrven1Flg() ? 247 : 280) : s;
 
     /// <summary>Chooses the action of enemy slot actIdx: btlAction, and for a skill selectSkillIdx and its btl_chr_skill.</summary>
     public void BtlEmyActionSet(int actIdx, bool isEventSkillChk)
@@ -208,7 +209,7 @@ public sealed partial class BattleSystem
         if (c == 108)
         {
             btlAction = (btl_chr_stat[actIdx] & BtlStat.Sealed) != 0 ? 4 : 3;
-            int s = BtlEmyOverSkill(app, sys, BtlEmyThinkValue(e, Math.Max(0, taken), 4));
+            int s = BtlEmyOverSkill(BtlEmyThinkValue(e, Math.Max(0, taken), 4));
             selectSkillIdx = s;
             btl_chr_skill[actIdx] = (short)s;
             return;

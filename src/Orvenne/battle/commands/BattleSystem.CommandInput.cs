@@ -177,8 +177,8 @@ public sealed partial class BattleSystem
     private long CommandKeysNow()
     {
         long keys = app.joyOldOffTrg;
-        if (SharedCore.IsKeyPad(app) && (app.joyTrg & gameSystem.KeyDecide) != 0 && (uint)app.hard_key_now < (uint)gameSystem.sc_key_tbl.Length)
-            keys |= gameSystem.sc_key_tbl[app.hard_key_now];
+        if (SharedCore.IsKeyPad(app) && (app.joyTrg & SharedCore.KeyDecide) != 0 && (uint)app.hard_key_now < (uint)SharedCore.sc_key_tbl.Length)
+            keys |= SharedCore.sc_key_tbl[app.hard_key_now];
         return keys;
     }
 
@@ -240,7 +240,7 @@ public sealed partial class BattleSystem
                 int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == BattleCommand.Magic ? ctx.BattleEnergiOpeningTab(id) : 6;
                 int keepSel = selectSkillIdx;
                 selectSkillIdx = skill;
-                sys.menu_skill_init(app, 0);
+                ctx.menu_skill_init(0);
                 selectSkillIdx = keepSel;
                 BtlListOpen(cmd, tab, skill);
                 BtlCommandEnter(cmd);
@@ -311,7 +311,7 @@ public sealed partial class BattleSystem
         bool back = ((app.joyOldOffTrg | app.joyTrg) & BackKeys) != 0;
         // While the key cursor is in the list the press is the list screen's: its back button steps the cursor
         // back to the tab bar (and from there the next press leaves the list here).
-        if (back && isBattleItemSkillListSelect && !dialog) Glb.Wk.menu_soft_key_button = true;
+        if (back && isBattleItemSkillListSelect && !dialog) ctx.PressMenuSoftKeyButton();
         if (back && !isBattleItemSkillListSelect)
         {
             ctx.snd_req_sub(27, 1);
@@ -346,7 +346,7 @@ public sealed partial class BattleSystem
         int answer = -1;
         if ((app.joyCnt & 0x8C9) != 0)
         {
-            if ((app.joyTrg & gameSystem.KeyDecide) != 0) answer = app.genFlg;
+            if ((app.joyTrg & SharedCore.KeyDecide) != 0) answer = app.genFlg;
         }
         else if ((app.joyOldOffTrg & 0xC0000) != 0)
         {
@@ -363,7 +363,7 @@ public sealed partial class BattleSystem
         {
             BtlCommandBarActive(true);
             ctx.snd_req_sub(27, 1);
-            if (gameSystem.backKeyOnFlg == 0) app.Field.selSys = 0;
+            if (SharedCore.backKeyOnFlg == 0) app.selSys = 0;
             BtlPhasePop();
             app.sftKeyChg = app.sftKeyChg2 = 0;
             sys.not_flip_cnt = 1;

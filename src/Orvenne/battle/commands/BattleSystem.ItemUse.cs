@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The battle's item use: whether an item can be used now (and why not), the start of its target
@@ -50,7 +51,7 @@ public sealed partial class BattleSystem
         BtlFastTargetSet(enemy ? 1 : 0, range);
         TargetAreaEfectRset(enemy ? 1 : 0);
         if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) tap_key_select = true;
-        else if ((app.joyTrg & gameSystem.KeyDecide) != 0 || range == 0 || range is >= 7 and <= 20)
+        else if ((app.joyTrg & SharedCore.KeyDecide) != 0 || range == 0 || range is >= 7 and <= 20)
             tap_key_select = enemy ? BtlLivingCountGet(4) > 1
                 : BtlPlayerMaxGet() > 1 || (GDAT.btlItemDataTbl.At(itemID, 2) & 0x100) != 0;
         if (tap_key_select) BtlActChgItemTempSet(itemID);

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The battle's skill choice: whether the actor may choose a skill now, the turn-order preview of a
@@ -58,7 +59,7 @@ public sealed partial class BattleSystem
         BtlFastTargetSet(side);
         TargetAreaEfectRset(side);
         if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) tap_key_select = true;
-        else if ((app.joyTrg & gameSystem.KeyDecide) != 0 || r == 0 || r is >= 7 and <= 20)
+        else if ((app.joyTrg & SharedCore.KeyDecide) != 0 || r == 0 || r is >= 7 and <= 20)
             tap_key_select = party ? BtlLivingCountGet(0) >= 2 : BtlLivingCountGet(4) > 1;
         if (!tap_key_select) return;
         BtlActChgSkillTempSet(selectSkillIdx);

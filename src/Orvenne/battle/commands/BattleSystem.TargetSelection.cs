@@ -25,7 +25,7 @@ public sealed partial class BattleSystem
     /// <summary>The item of the pending item action.</summary>
     public int BtlPendingItem() => app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
 
-    private bool IsSingleLargeEnemy(gameSystem.GameLib app) => monster_dat_tbl[0] is { Length: > 1 } r && r[1] == 2;
+    private bool IsSingleLargeEnemy(SharedWork app) => monster_dat_tbl[0] is { Length: > 1 } r && r[1] == 2;
 
     /// <summary>Whether moving the cursor for this range plays the cursor sound and rebuilds the list.</summary>
     public bool IsBtlTagCurSePlay(int range) =>
@@ -91,7 +91,7 @@ public sealed partial class BattleSystem
         double dist = 999;
         for (int i = 0; i < n && i < pos.Length && i < area.Length; i++)
         {
-            double dx = pos[i].X - gameSystem.last_tap_x, dy = pos[i].Y - gameSystem.last_tap_y, d = Math.Sqrt(dx * dx + dy * dy);
+            double dx = pos[i].X - SharedCore.last_tap_x, dy = pos[i].Y - SharedCore.last_tap_y, d = Math.Sqrt(dx * dx + dy * dy);
             if (d >= dist) continue;
             dist = d;
             best = area[i];
@@ -232,7 +232,7 @@ public sealed partial class BattleSystem
         int before = area_check;
         bool tapped = BtlTargetInput(true);
         // 4.
-        bool decide = (app.joyTrg & gameSystem.KeyDecide) != 0;
+        bool decide = (app.joyTrg & SharedCore.KeyDecide) != 0;
         bool confirm = decide || tapped || (!tap_key_select && !bcombo_ply_flg2);
         if (!confirm)
         {
@@ -312,7 +312,7 @@ public sealed partial class BattleSystem
         bool skill = btl_com_dat is 2 or 9, item = btl_com_dat == 3;
         int b = skill ? GDAT.SkillCol(selectSkillIdx, GDAT.SKL_RANGE) : item ? BtlGetItemTarget(actor, BtlPendingItem()) : -1;
         bool noChoice = b is 1 or 2 or 16 || (b == 17 && app.sys_save[SysSave.AlwaysChooseTarget] == 0);
-        bool decide = (app.joyTrg & gameSystem.KeyDecide) != 0;
+        bool decide = (app.joyTrg & SharedCore.KeyDecide) != 0;
         bool confirm = decide || tapped || noChoice || (!tap_key_select && !bcombo_ply_flg2);
         if (!confirm)
         {

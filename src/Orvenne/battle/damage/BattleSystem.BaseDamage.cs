@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The base damage of one hit: power squared over defence (mind squared over magic defence for
@@ -169,7 +170,7 @@ public sealed partial class BattleSystem
                     btl_chr_sp[s] -= cost;
                     btl_chr_sp_write[s] -= cost;
                     int c = s < BTL_PLY_SLOTS ? app.scr_hensu[1214 + s] : -1;
-                    if ((uint)c < 8) app.scr_hensu[gameSystem.CUR_MP_VAR + c] = (short)(app.scr_hensu[gameSystem.CUR_MP_VAR + c] - cost);
+                    if ((uint)c < 8) app.scr_hensu[SharedCore.CUR_MP_VAR + c] = (short)(app.scr_hensu[SharedCore.CUR_MP_VAR + c] - cost);
                     paid += cost;
                 }
                 amount = PctOrOne(paid * 10, 100 + 10 * BtlUserBreakLevel(use_idx));

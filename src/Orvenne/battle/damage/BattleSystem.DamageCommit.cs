@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The commit at the end of an action: every queued row is applied to its target at once (MP, the
@@ -84,7 +85,7 @@ public sealed partial class BattleSystem
         if (party && IsBtlRealMember(t) && t < BTL_PLY_SLOTS)
         {
             int c = app.scr_hensu[1214 + t];
-            if ((uint)c < 8) app.scr_hensu[gameSystem.CUR_MP_VAR + c] = (short)Math.Clamp(btl_chr_sp[t], short.MinValue, short.MaxValue);
+            if ((uint)c < 8) app.scr_hensu[SharedCore.CUR_MP_VAR + c] = (short)Math.Clamp(btl_chr_sp[t], short.MinValue, short.MaxValue);
         }
         if ((btl_chr_stat[t] & BtlStat.Sleep) == 0 && (btl_chr_flg3[t] & BtlFlg3.Flinching) == 0 && BtlE(212, t) != 0)
             soubi_hangeki_flg = soubi_attack_hangeki_flg = true;
@@ -105,7 +106,7 @@ public sealed partial class BattleSystem
                 if (BtlE(366, t) != 0)
                 {
                     long grown = btl_chr_hp_max[t] + (hp - btl_chr_hp_max[t]) / 10;
-                    btl_chr_hp_max[t] = (int)Math.Min(grown, ctx.GetOrven1Flg() ? gameSystem.HP_CAP_ORVEN1 : gameSystem.HP_CAP_ORVEN2);
+                    btl_chr_hp_max[t] = (int)Math.Min(grown, ctx.GetOrven1Flg() ? SharedCore.HP_CAP_ORVEN1 : SharedCore.HP_CAP_ORVEN2);
                 }
                 hp = btl_chr_hp_max[t];
             }

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Small terms every damage rule reads: equipment effects of a slot, the summed statistics, the sides,
@@ -80,14 +81,14 @@ public sealed partial class BattleSystem
     public ref short ChrBpGaugeVar(int chr)
     {
         if ((uint)chr >= 8) { bpScratch = 0; return ref bpScratch; }
-        return ref app.scr_hensu[gameSystem.BREAK_GAUGE_VAR + chr];
+        return ref app.scr_hensu[SharedCore.BREAK_GAUGE_VAR + chr];
     }
 
     /// <summary>The stored break stock (0-4 points) of character chr.</summary>
     public ref short ChrBpStockVar(int chr)
     {
         if ((uint)chr >= 8) { bpScratch = 0; return ref bpScratch; }
-        return ref app.scr_hensu[gameSystem.BREAK_STOCK_VAR + chr];
+        return ref app.scr_hensu[SharedCore.BREAK_STOCK_VAR + chr];
     }
 
     /// <summary>Keeps the actor's MP, break stock and gauge at the start of an action.</summary>

@@ -56,7 +56,7 @@ public sealed partial class BattleSystem
             case 355:
             {
                 int c = okU && u < BTL_PLY_SLOTS ? ctx.GetCharaID(u) : -1;
-                if ((uint)c < 6) p += (long)sys.get_equ_wep_atk(app, c, 3, app.btl_now_style_idx[u]) * c10 / 100;
+                if ((uint)c < 6) p += (long)ctx.get_equ_wep_atk(c, 3, app.btl_now_style_idx[u]) * c10 / 100;
                 break;
             }
             case 368: if (IsBtlEmyActionTurn()) p *= BtlLivingCountGet(4); break;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Ailments, stat changes and the flag states of barriers and reflection: putting them on, taking
@@ -9,7 +10,7 @@ public sealed partial class BattleSystem
     private static readonly int[] StatUpBit = [0x1, 0x2, 0x4, 0x8, 0x10], StatCounter = [11, 9, 10, 12, 48];
 
     /// <summary>The modifier array of stat k (0 agility, 1 strength, 2 defence, 3 mind, 4 magic defence).</summary>
-    private short[] StatMod(gameSystem.GameLib app, int k) => k switch
+    private short[] StatMod(SharedWork app, int k) => k switch
     {
         0 => btl_chr_add_agl,
         1 => btl_chr_add_str,

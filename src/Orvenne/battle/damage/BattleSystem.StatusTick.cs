@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The actor's status tick before it chooses its command: a prepared skill is announced; recoveries,
@@ -16,7 +17,7 @@ public sealed partial class BattleSystem
         (36, 0x100000, 3), (22, 0x800000, 1), (49, 0x100000, 1), (38, 0x8000000, 3), (28, 0x40, 3), (35, 0x20, 3),
     ];
 
-    private ref int FlagWord(gameSystem.GameLib app, int word, int slot)
+    private ref int FlagWord(SharedWork app, int word, int slot)
     {
         if (word == 1) return ref btl_chr_flg[slot];
         if (word == 2) return ref btl_chr_flg2[slot];
@@ -105,7 +106,7 @@ public sealed partial class BattleSystem
     {
         int s = btl_chr_skill[a];
         selectSkillIdx = s;
-        string name = ctx.get_pname_chg(sys.GetSkillName(app, s));
+        string name = ctx.get_pname_chg(ctx.GetSkillName(s));
         if (GDAT.SkillCol(s, GDAT.SKL_POWER) != 0) BtlMessageReq(name, "", 50);
         else BtlMessageReq(BtlEmyNameGet(a, 0) + TEXT1.no[663], name, 50);
         btl_chr_flg[a] &= BtlFlg.KeptWhenUnable;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The battle's message line and the target-name line: the core never draws them itself; it hands them to the
@@ -31,7 +32,7 @@ public sealed partial class BattleSystem
         if (btl_msg_log_time2 != 0 && btl_msg_log_tbl2.Length > 0) BtlMessageLine(app, line, btl_msg_log_tbl2, sys.col_tbl[9]);
     }
 
-    private void BtlMessageLine(gameSystem.GameLib app, int line, string text, int colour)
+    private void BtlMessageLine(SharedWork app, int line, string text, int colour)
     {
         BtlMessage[line] = text;
         BtlMessageColor[line] = colour;

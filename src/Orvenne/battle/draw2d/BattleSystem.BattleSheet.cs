@@ -11,6 +11,6 @@ public sealed partial class BattleSystem
     public void BtlSheetSet()
     {
         if (sys.shared_data.all_img[BTL_SHEET_IMG] >= 0 && app.all_idx[BTL_SHEET_PTN] == BTL_SHEET_IMG) return;
-        ctx.image_ptn_set_name_png("set", BTL_SHEET_IMG, sys.sys01_ptn, BTL_SHEET_PTN, 6, 0);
+        ctx.image_ptn_set_name_png("set", BTL_SHEET_IMG, ctx.sys01_ptn, BTL_SHEET_PTN, 6, 0);
     }
 }

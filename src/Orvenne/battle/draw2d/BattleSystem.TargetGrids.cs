@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The target grids while a command is aimed: a small window of the side's cells in the gap between the two sides
@@ -49,7 +50,7 @@ public sealed partial class BattleSystem
     }
 
     // The brightness of the aimed cell's frame: 80 % less a triangle wave of 40 over one second of the frame clock.
-    private static int GridPulse(gameSystem.GameLib app)
+    private static int GridPulse(SharedWork app)
     {
         float time = (app.sysTim & int.MaxValue) / 60f;
         float p = 40 - MathF.Abs(time * 80 % 80 - 40);
@@ -179,9 +180,9 @@ public sealed partial class BattleSystem
         {
             3 => TXT_VANGUARD, 5 => TXT_REARGUARD, 7 => TXT_COLUMN, 10 => TXT_ROW, 17 => TXT_ADJACENT, 21 => TXT_SAME_ROW, _ => -1,
         };
-        var key = (enemies, r, gameSystem.japan, word < 0 ? "" : TEXT1.no[word], TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES]);
+        var key = (enemies, r, SharedCore.japan, word < 0 ? "" : TEXT1.no[word], TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES]);
         if (gridCaption != null && key.Equals(gridCaptionKey)) return gridCaption;
-        string which = (r, enemies, gameSystem.japan) switch
+        string which = (r, enemies, SharedCore.japan) switch
         {
             (0 or 1 or 2, true, true) => "敵ひとり",
             (0 or 1 or 2, false, true) => "味方ひとり",
@@ -191,11 +192,11 @@ public sealed partial class BattleSystem
             (22, false, true) => "味方全体",
             (22, true, false) => "all enemies",
             (22, false, false) => "all allies",
-            _ when gameSystem.japan => key.Item5.Trim() + key.Item4,
+            _ when SharedCore.japan => key.Item5.Trim() + key.Item4,
             _ => key.Item4.Length == 0 ? key.Item5.Trim().ToLowerInvariant() : key.Item5.Trim().ToLowerInvariant() + ", " + key.Item4.ToLowerInvariant(),
         };
         gridCaptionKey = key;
-        return gridCaption = gameSystem.japan ? $"対象を選んでください（{which}）" : $"Choose a target ({which})";
+        return gridCaption = SharedCore.japan ? $"対象を選んでください（{which}）" : $"Choose a target ({which})";
     }
 
     private (bool, int, bool, string, string) gridCaptionKey;
@@ -268,7 +269,7 @@ public sealed partial class BattleSystem
         btl_com_dat == 3 ? (GDAT.btlItemDataTbl.At(BtlPendingItem(), 2) & 0x100) != 0
         : btl_com_dat is 2 or 9 && GDAT.SkillCol(selectSkillIdx, GDAT.SKL_EFE1) == 321;
 
-    private int BtlFirstEnemyKind(gameSystem.GameLib app) => monster_dat_tbl[0] is { Length: > 1 } r ? r[1] : 0;
+    private int BtlFirstEnemyKind(SharedWork app) => monster_dat_tbl[0] is { Length: > 1 } r ? r[1] : 0;
 
     private int BtlEnemyKind(int s)
     {

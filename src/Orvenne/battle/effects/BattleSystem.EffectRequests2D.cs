@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The queue of delayed 2D effects (100 rows of effect, x, y, z, frames to wait, motion flag) that the battle's
@@ -40,7 +41,7 @@ public sealed partial class BattleSystem
         }
     }
 
-    private static bool Draw2DRow(gameSystem.GameLib app, int no, int x, int y, int z, int wait, bool mo_flg)
+    private static bool Draw2DRow(SharedWork app, int no, int x, int y, int z, int wait, bool mo_flg)
     {
         foreach (int[]? r in app.draw_2d_req_efe_tbl)
         {

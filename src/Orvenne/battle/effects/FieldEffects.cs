@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 
@@ -175,7 +176,7 @@ public sealed class ParticleMaterialSetter : Component
 
     protected override void Start()
     {
-        if (!gameSystem.japan) SetENG();
+        if (!SharedCore.japan) SetENG();
         else SetJPN();
     }
 

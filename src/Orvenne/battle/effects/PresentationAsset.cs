@@ -15,7 +15,7 @@ public static class PresentationAsset
     public static void PackagesInstalled() => PackageGeneration++;
 
     /// <summary>How a resource's bytes are found (tests hand in their own).</summary>
-    public static Func<string, byte[]?> Read { get; set; } = sysFile.LoadBytes;
+    public static Func<string, byte[]?> Read { get; set; } = name => GameFiles.LoadBytes(name);
 
     /// <summary>
     /// The asset of that name parsed by <paramref name="parse"/> (which throws <see cref="FormatException"/> with a

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The end of an action, one frame at a time on btlPhaEndChk: steal messages, strike-backs and
@@ -12,9 +13,9 @@ public sealed partial class BattleSystem
     private static readonly string[] StrikeBackNames = ["反撃", "Counterattack"];
 
     /// <summary>The name a strike-back shows.</summary>
-    public string BtlStrikeBackName() => StrikeBackNames[gameSystem.japan ? 0 : 1];
+    public string BtlStrikeBackName() => StrikeBackNames[SharedCore.japan ? 0 : 1];
 
-    private static bool BtlEffectsOn(gameSystem.GameLib app) => app.sys_save[SysSave.BattleEffects] != 0;
+    private static bool BtlEffectsOn(SharedWork app) => app.sys_save[SysSave.BattleEffects] != 0;
 
     private void BtlEffectIfOn(int effectNo, int slot)
     {

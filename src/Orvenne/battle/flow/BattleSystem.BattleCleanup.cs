@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Freeing what a battle left: its short-time objects, effects and the enemies' objects.
@@ -46,7 +47,7 @@ public sealed partial class BattleSystem
         BtlChrObjVisibleCamera(1);
         ctx.ImageEffectSet();
         sys.map_op_del_flg = false;
-        GSYS.game_btl_flg = false;
+        SharedCore.game_btl_flg = false;
         ply_speed = old_ply_speed = 1;
     }
 }

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Building the enemy slots (phase 77): the group, the data rows, the areas, the "Grand" and "Rapid"
@@ -46,7 +47,7 @@ public sealed partial class BattleSystem
         BtlEmyMakeSlots(group, n, test);
         BtlChrCenterBoneTransformIdxSet(-1);
         if (test == 0) BtlStageFigureSet();
-        if (test == 0) app.gamPha = gameSystem.PHA_BTL_INIT_DATA2;
+        if (test == 0) app.gamPha = SharedCore.PHA_BTL_INIT_DATA2;
     }
 
     // Areas, scales and variants of the group's enemies; the number placed.

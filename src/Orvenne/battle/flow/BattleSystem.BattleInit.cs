@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The battle's reset (run at every battle start, the next battle of a chain and a retry) and the
@@ -41,15 +42,15 @@ public sealed partial class BattleSystem
         sys.shared_data.now_effect_draw_flg = 0;
         app.efe_draw_flg = 0;
         battle_efe_idx = -1;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         chr_move_flg = false;
         ambient_light_chg_tim = 0;
         skl_effect_on = false;
         app.selMnu = app.worpWalk = selectSkillIdx = app.btl_pha = 0;
         selBtl = BattleCommand.Attack;
         app.joy_wait = 4;
-        app.mnuFlg = 0;
-        app.gamPha = gameSystem.PHA_BTL_MAIN;
+        ctx.ClearMenuFlags();
+        app.gamPha = SharedCore.PHA_BTL_MAIN;
 
         // 2. Slot arrays
         for (int i = chainNext ? btl_ply_max : 0; i < BTL_SLOT_MAX; i++) BtlInitSlot(i);
@@ -140,7 +141,7 @@ public sealed partial class BattleSystem
             }
         for (int i = 0; i < btl_obj_ani_req.Length; i++)
         {
-            btl_obj_ani_req[i] = new gameSystem.ObjAniReq { obj_idx = -1, ani_name = "" };
+            btl_obj_ani_req[i] = new SharedCore.ObjAniReq { obj_idx = -1, ani_name = "" };
             chr_ani_end_req[i, 0] = unchecked((sbyte)255);
             chr_ani_end_req[i, 1] = chr_ani_end_req[i, 2] = 0;
         }
@@ -229,7 +230,7 @@ public sealed partial class BattleSystem
         btl_poison_set_chr[i] = -1;
     }
 
-    private void BtlInitCounters(gameSystem.GameLib app)
+    private void BtlInitCounters(SharedWork app)
     {
         forward_cnt = btl_emy_all_max = btl_chr_max = btlCountTime = btldeathTime = btl_emy_max = 0;
         Attack_Target = btl_chr_death = 0;

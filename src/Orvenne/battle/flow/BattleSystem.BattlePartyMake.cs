@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Building the party's battle slots (phase 76) from the characters' variables and equipment, their
@@ -61,7 +62,7 @@ public sealed partial class BattleSystem
         }
         int size = ctx.player_num_get(0, -1);
         btl_chr_lv_ave = size > 0 ? sum / size : 0;
-        if (test == 0) app.gamPha = gameSystem.PHA_BTL_ENEMY_MAKE;
+        if (test == 0) app.gamPha = SharedCore.PHA_BTL_ENEMY_MAKE;
     }
 
     /// <summary>
@@ -78,7 +79,7 @@ public sealed partial class BattleSystem
         p.atk = Math.Min(ctx.chr_para_get(c, 11, styleIdx), cap);
         if (ctx.GetNowUseSoubiID(c, 0, styleIdx) >= 63)
         {
-            int w = sys.get_equ_wep_atk(app, c, 3, styleIdx);
+            int w = ctx.get_equ_wep_atk(c, 3, styleIdx);
             p.atk += w + w * ctx.soubi_kouka_chk(idx, 137, 3, -1) / 100;
         }
         p.def = Math.Min(ctx.chr_para_get(c, 12, styleIdx), cap);

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.App;
 
 namespace Orvenne.Battle;
@@ -47,7 +48,7 @@ public sealed partial class BattleSystem
         if (monster_dat_tbl_stat == null)
         {
             Orvenne.Engine.EngineLog.Warn($"battle not started: {emyStatusError ?? "the enemy status table is not loaded"}");
-            app.gamPha = gameSystem.PHA_FIELD;
+            app.gamPha = SharedCore.PHA_FIELD;
             return;
         }
         btl_mayose_next_btl_flg = 0;
@@ -58,7 +59,7 @@ public sealed partial class BattleSystem
         PartyDataBackup();
         // The field is gone from the screen once its encounter has run: its pictures leave the device
         // before the battle's map, models and pictures are read (not after them, beside them).
-        GSYS.RequestSceneChangeCollection();
+        ctx.RequestSceneChangeCollection();
         PhaBtlInit();
         ctx.route_ctrl_init(1);
         sys.zoom_tx = sys.zoom_ty = -1;
@@ -87,7 +88,7 @@ public sealed partial class BattleSystem
         }
         shadowOffBtlFlg = app.scr_hensu[ScrVar.BattleGroup] == 999;
         def_chr_obj_num = app.sys_save[SysSave.PartyObjectCount];
-        app.gamPha = gameSystem.PHA_BTL_RETRY_INIT;
+        app.gamPha = SharedCore.PHA_BTL_RETRY_INIT;
         m_IsNextDamageUP = false;
     }
 
@@ -105,7 +106,7 @@ public sealed partial class BattleSystem
         if (app.scr_hensu[ScrVar.MenuLock] == 0) app.scr_hensu[ScrVar.MenuLock] = 2;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
         if (btl_retry_flg == 0 && btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit();
-        app.gamPha = gameSystem.PHA_BTL_INIT_IMG;
+        app.gamPha = SharedCore.PHA_BTL_INIT_IMG;
     }
 
     /// <summary>Phase 33: the battle speed and the battle map (a change of map costs one more frame).</summary>
@@ -114,7 +115,7 @@ public sealed partial class BattleSystem
         if (btl_retry_flg == 0 && btl_mayose_next_btl_flg == 0)
         {
             ply_speed = old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
-            int mapNo = sys.BtlMapIdxGet(app);
+            int mapNo = ctx.BtlMapIdxGet();
             if (mapNo != app.keep_btl_field && btlMapLoaded)
             {
                 btlMapLoaded = false;
@@ -126,7 +127,7 @@ public sealed partial class BattleSystem
             SetTargetAreaEfect();
         }
         BtlSheetSet();
-        app.gamPha = gameSystem.PHA_BTL_INIT_DATA;
+        app.gamPha = SharedCore.PHA_BTL_INIT_DATA;
     }
 
     /// <summary>Phase 52: the battle reset, the party's positions, the chain bookkeeping.</summary>
@@ -179,9 +180,9 @@ public sealed partial class BattleSystem
         {
             mayose_btl_chk = 0;
         }
-        GSYS.game_btl_flg = true;
+        SharedCore.game_btl_flg = true;
         ply_fbx_load_idx = BtlNextFormationPlace(-1);
-        app.gamPha = gameSystem.PHA_BTL_LOAD;
+        app.gamPha = SharedCore.PHA_BTL_LOAD;
     }
 
     /// <summary>The next formation place after place that holds a character (6 when none).</summary>
@@ -207,7 +208,7 @@ public sealed partial class BattleSystem
                 return;
             }
         }
-        app.gamPha = gameSystem.PHA_BTL_PLAYER_MAKE;
+        app.gamPha = SharedCore.PHA_BTL_PLAYER_MAKE;
         ply_fbx_load_idx = 0;
         if (app.mayose_btl_num == 0 && btl_retry_flg == 0) ctx.ImageEffectOff();
         isBtlChrTextureLow = app.sys_save[SysSave.Quality] == 0;
@@ -263,7 +264,7 @@ public sealed partial class BattleSystem
         for (int s = 0; s < btl_ply_max; s++)
             if (IsBtlPlayer(s) && btl_chr_hp[s] == 0) BtlDeathSet(s, 3);
         if (mayose_btl_chk < 1) BtlLightInit();
-        app.gamPha = gameSystem.PHA_BTL_MAIN;
+        app.gamPha = SharedCore.PHA_BTL_MAIN;
         btl_retry_flg = 0;
         btl_mayose_next_btl_flg = 0;
         app.now_loading_type = 0;
@@ -286,9 +287,9 @@ public sealed partial class BattleSystem
     /// <summary>Phase 47's body: the battle's presentation is put away; then phase 37.</summary>
     public void PhaBtlEndInit()
     {
-        app.gamPha = gameSystem.PHA_BTL_END_CTRL;
+        app.gamPha = SharedCore.PHA_BTL_END_CTRL;
         ctx.FillScreenBlack();
-        GSYS.game_btl_flg = false;
+        SharedCore.game_btl_flg = false;
         ctx.draw_now_loading(app.sysTim, 100);
         ctx.ImageEffectSet();
         BtlChrObjVisibleCamera(0);
@@ -340,9 +341,9 @@ public sealed partial class BattleSystem
             for (int place = 0; place < 6; place++)
             {
                 int c = ctx.GetCharaID(place);
-                if (c != -1) v[gameSystem.CUR_MP_VAR + c] = (short)ctx.chr_para_get(c, 10, 0);
+                if (c != -1) v[SharedCore.CUR_MP_VAR + c] = (short)ctx.chr_para_get(c, 10, 0);
             }
-        app.gamPha = gameSystem.PHA_BTL_RETURN;
+        app.gamPha = SharedCore.PHA_BTL_RETURN;
         BtlEffectSceneRelease();
         app.genCnt = 5;
         app.battle_end_flg = 0;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.JkGUI;
 
 namespace Orvenne.Battle;
@@ -79,7 +80,7 @@ public sealed partial class BattleSystem
     {
         if ((uint)s >= BTL_SLOT_MAX) return "";
         bool party = s < btl_ply_max;
-        int key = (party ? app.scr_hensu[gameSystem.FORMATION_VAR + s] : btl_emy_no[s - btl_ply_max]) << 1 | (party ? 1 : 0);
+        int key = (party ? app.scr_hensu[SharedCore.FORMATION_VAR + s] : btl_emy_no[s - btl_ply_max]) << 1 | (party ? 1 : 0);
         key ^= btl_chr_max << 24;
         if (btlSlotName[s] != null && btlSlotNameKey[s] == key) return btlSlotName[s]!;
         string n = party ? BtlChrNameGet(s) : BtlEmyNameGet(s, 0);

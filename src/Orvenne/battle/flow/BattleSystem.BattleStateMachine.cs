@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The battle state machine: once per frame of phase 34, one step of btl_pha, then the battle's
@@ -308,7 +309,7 @@ public sealed partial class BattleSystem
         if (battle_kyousei_end_flg && app.efe_draw_flg != 0)
         {
             ctx.disp_efe_ctrl();
-            if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+            if ((app.efe_draw_flg & SharedCore.EfeFinished) == 0) return;
         }
         btlCountTime = BtlCountDown(btlCountTime);
         if (btlWinFlg && btlCountTime >= 1)
@@ -355,7 +356,7 @@ public sealed partial class BattleSystem
     private void BtlPhaLeave()
     {
         bool noResult = BtlNoResultScreen();
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & gameSystem.EfeFinished) == 0 && btl_msg_log_time == 0) ctx.disp_efe_ctrl();
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & SharedCore.EfeFinished) == 0 && btl_msg_log_time == 0) ctx.disp_efe_ctrl();
         efe_all_reset();
         if (!noResult)
         {
@@ -365,7 +366,7 @@ public sealed partial class BattleSystem
             app.btl_pha = 18;
             return;
         }
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & SharedCore.EfeFinished) == 0) return;
         BtlChrObjVisibleCamera(0);
         BtlChrHpHensuuKousin();
         app.efe_draw_flg = 0;
@@ -374,7 +375,7 @@ public sealed partial class BattleSystem
         if (app.mayose_btl_num != 0)
         {
             app.btl_pha = 0;
-            app.gamPha = gameSystem.PHA_BTL_RETRY_INIT;
+            app.gamPha = SharedCore.PHA_BTL_RETRY_INIT;
             btl_mayose_next_btl_flg = 1;
             short[] v = app.scr_hensu;
             if (app.scr_flg[ScrFlg.Arena] == 2) v[ScrVar.BattleGroup]++;
@@ -391,7 +392,7 @@ public sealed partial class BattleSystem
             req_star3_efe_delete = true;
             return;
         }
-        app.gamPha = gameSystem.PHA_BTL_END_INIT;
+        app.gamPha = SharedCore.PHA_BTL_END_INIT;
         result_start_flg = true;
         app.btl_pha = 0;
     }
@@ -402,13 +403,13 @@ public sealed partial class BattleSystem
         if (app.efe_draw_flg != 0)
         {
             ctx.disp_efe_ctrl();
-            if ((app.efe_draw_flg & gameSystem.EfeFinished) != 0)
+            if ((app.efe_draw_flg & SharedCore.EfeFinished) != 0)
             {
                 BtlChrObjVisibleCamera(0);
                 sys.not_flip_cnt = 2;
                 short[] v = app.scr_hensu;
                 bool story = NonZenmetuBtlChk(v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
-                app.gamPha = normalBtlMode || !story ? gameSystem.PHA_BTL_GAMEOVER_INIT : gameSystem.PHA_BTL_END_INIT;
+                app.gamPha = normalBtlMode || !story ? SharedCore.PHA_BTL_GAMEOVER_INIT : SharedCore.PHA_BTL_END_INIT;
                 app.scr_flg[ScrFlg.ScreenCover] = 0;
                 app.efe_draw_flg = 0;
             }

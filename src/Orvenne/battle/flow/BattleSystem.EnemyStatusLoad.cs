@@ -20,7 +20,7 @@ public sealed partial class BattleSystem
     public void EmyStatusLoad()
     {
         monster_dat_tbl_stat = null;
-        int n = sys.file_read(app, EMY_STATUS_FILE, app.any_buff, 0, 0x80000, 0);
+        int n = ctx.file_read(EMY_STATUS_FILE, app.any_buff, 0, 0x80000, 0);
         int[][] rows = [];
         emyStatusError = n < 0 ? $"{EMY_STATUS_FILE}: not found" : EmyStatusParse(app.any_buff, n, out rows);
         if (emyStatusError != null)

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The order-related part of a skill for the action-order preview: its speed effects on the slots it
@@ -42,7 +43,7 @@ public sealed partial class BattleSystem
     }
 
     // The slots of one side: the enemies' (btl_ply_max up to btl_chr_max) or the party's.
-    private IEnumerable<int> PreviewSide(gameSystem.GameLib app, bool enemies) =>
+    private IEnumerable<int> PreviewSide(SharedWork app, bool enemies) =>
         enemies ? Enumerable.Range(btl_ply_max, Math.Max(0, Math.Min(btl_chr_max, BTL_SLOT_MAX) - btl_ply_max))
                 : Enumerable.Range(0, Math.Min(btl_ply_max, BTL_SLOT_MAX));
 }

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The start of a battle: the arena's rules for the enemies, then per member the equipment and
@@ -8,7 +9,7 @@ public sealed partial class BattleSystem
 {
     public const int WEAK_POSE_AILMENTS = 0x2ED800;
 
-    private short[] StatModOf(gameSystem.GameLib app, int mode) => StatMod(app, mode);
+    private short[] StatModOf(SharedWork app, int mode) => StatMod(app, mode);
 
     // A raise of the slot's parameter (0 agility .. 4 magic defence) by pct for turns, shown at wait w
     // (then w + 14), only while the parameter's modifier is at most 29.

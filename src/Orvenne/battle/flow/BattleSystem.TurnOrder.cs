@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The time-based turn order: every combatant's wait counter falls by its effective agility pass
@@ -9,7 +10,7 @@ public sealed partial class BattleSystem
     private bool _orderGuardLogged;
 
     /// <summary>The live length of the action queue.</summary>
-    public int BtlQueLive(gameSystem.GameLib app) => Math.Clamp(btl_chr_max - btl_chr_death, 0, BTL_SLOT_MAX);
+    public int BtlQueLive(SharedWork app) => Math.Clamp(btl_chr_max - btl_chr_death, 0, BTL_SLOT_MAX);
 
     // A member of the battle for the set-up and the average: a party member taking part, any enemy,
     // or, in a later battle of a chain, a standing slot.

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The start of every turn: the per-turn values of the actor, the turn and damage counters, the
@@ -39,8 +40,8 @@ public sealed partial class BattleSystem
     private long KeysPressedNow()
     {
         long k = app.joy;
-        for (int b = 0; b < gameSystem.DimDirBits.Length; b++)
-            if (ctx.Input_GetButton(b)) k |= gameSystem.DimDirBits[b];
+        for (int b = 0; b < SharedCore.DimDirBits.Length; b++)
+            if (ctx.Input_GetButton(b)) k |= SharedCore.DimDirBits[b];
         return k;
     }
 

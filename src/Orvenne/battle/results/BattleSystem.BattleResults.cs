@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The results of a won battle: the totals are capped and given their bonuses, the items and gold go
@@ -20,7 +21,7 @@ public sealed partial class BattleSystem
     {
         app.selView = selPha = selGrp = app.selTab = result_wait = 0;
         app.ResultSkillWinMove = 270;
-        gameSystem.fukugou_chart_flag = false;
+        SharedCore.fukugou_chart_flag = false;
         dialogAniTimeBtl = 0;
     }
 
@@ -125,7 +126,7 @@ public sealed partial class BattleSystem
     {
         if (ctx.get_have_item_num(item, 1) > 98) return;
         app.item_chk_cnt = 1;
-        ctx.item_chk(item, gameSystem.ITEM_CHK_GIVE, false);
+        ctx.item_chk(item, SharedCore.ITEM_CHK_GIVE, false);
     }
 
     // Appends an item to the obtained list (nothing beyond its 60 places).
@@ -182,7 +183,7 @@ public sealed partial class BattleSystem
         else if (app.selView == 1) battle_result_item_draw();
     }
 
-    private static bool ResultNext(gameSystem.GameLib app) => (app.joyTrg & KeyNext) != 0 || (app.joyOldOffTrg & TouchResult) != 0;
+    private static bool ResultNext(SharedWork app) => (app.joyTrg & KeyNext) != 0 || (app.joyOldOffTrg & TouchResult) != 0;
 
     private void battle_result_ctrl()
     {
@@ -345,7 +346,7 @@ public sealed partial class BattleSystem
             ctx.snd_req_sub(27, 1);
             battle_result_item_init();
         }
-        if ((app.joyTrg & KeyNext) != 0 || ctx.Input_GetButtonDown(5) || gameSystem.key_back_flg != 0)
+        if ((app.joyTrg & KeyNext) != 0 || ctx.Input_GetButtonDown(5) || SharedCore.key_back_flg != 0)
         {
             ctx.snd_req_sub(27, 1);
             selPha = 6;
@@ -404,11 +405,11 @@ public sealed partial class BattleSystem
             return;
         }
         if (app.efe_draw_flg == 0) ctx.efe_set(14, 10, 0, 0, 0);
-        if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+        if ((app.efe_draw_flg & SharedCore.EfeFinished) == 0) return;
         BtlResultScreensClose();
         result_phase = 0;
         ply_speed = old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
-        app.gamPha = gameSystem.PHA_BTL_END_INIT;
+        app.gamPha = SharedCore.PHA_BTL_END_INIT;
         efe_all_reset();
         app.scr_flg[ScrFlg.ScreenCover] = 0;
         g3d_del_req(48);

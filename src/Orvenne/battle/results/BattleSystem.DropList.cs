@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The items won in a battle as the result screens list them: sorted by number (the consumables in
@@ -26,7 +27,7 @@ public sealed partial class BattleSystem
     }
 
     // Swaps two entries of the obtained list with everything recorded about them.
-    private void SwapObtained(gameSystem.GameLib app, int a, int b)
+    private void SwapObtained(SharedWork app, int a, int b)
     {
         if (a == b) return;
         (getItem[a], getItem[b]) = (getItem[b], getItem[a]);

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Experience and skill points after a won battle: the experience counter of each character counts
@@ -58,14 +59,14 @@ public sealed partial class BattleSystem
         if (!IsResultChr(charaID) || (uint)typeID > 5) return 0;
         sbyte[] pending = app.role_lvup_cnt[charaID]!;
         int c = ctx.GetCharaSkillLv(charaID, typeID) + pending[typeID];
-        if (c + 1 > gameSystem.SKILL_LV_TOP) return 0;
+        if (c + 1 > SharedCore.SKILL_LV_TOP) return 0;
         int[] steps = GDAT.ply_next_skill_lv;
         long exp = (long)ctx.GetCharaSkillExp(charaID, typeID) + num;
         int n = 0;
         while (c < steps.Length)
         {
             if (exp < steps[c]) break;
-            if (c >= gameSystem.SKILL_LV_TOP)
+            if (c >= SharedCore.SKILL_LV_TOP)
             {
                 exp = 0;
                 break;
@@ -90,7 +91,7 @@ public sealed partial class BattleSystem
         int p = btl_get_skill_point + btl_get_skill_point_bonus;
         for (int c = 0; c < 6; c++)
         {
-            int ring = ctx.GetNowUseSoubiID(c, gameSystem.SLOT_RING, 0);
+            int ring = ctx.GetNowUseSoubiID(c, SharedCore.SLOT_RING, 0);
             if (ring <= RING_FIRST || ring > RING_LAST) continue;
             for (int k = 0; k < app.chrUseZokuNum[c]; k++)
             {
@@ -125,7 +126,7 @@ public sealed partial class BattleSystem
         int mpMax = ctx.chr_para_get(chr, 10, 0);
         if (!slot)
         {
-            v[gameSystem.CUR_MP_VAR + chr] = (short)mpMax;
+            v[SharedCore.CUR_MP_VAR + chr] = (short)mpMax;
             return;
         }
         int hpMax = ctx.chr_para_get(chr, 9, 0);
@@ -138,8 +139,8 @@ public sealed partial class BattleSystem
             btl_chr_sp[p] += mpMax - m0;
             btl_chr_sp_write[p] += mpMax - m0;
         }
-        v[gameSystem.CUR_MP_VAR + chr] = (short)Math.Clamp(btl_chr_sp[p], 0, short.MaxValue);
-        btl_chr_bp_gauge_write[p] = v[gameSystem.BREAK_GAUGE_VAR + chr];
+        v[SharedCore.CUR_MP_VAR + chr] = (short)Math.Clamp(btl_chr_sp[p], 0, short.MaxValue);
+        btl_chr_bp_gauge_write[p] = v[SharedCore.BREAK_GAUGE_VAR + chr];
     }
 
     /// <summary>
@@ -172,7 +173,7 @@ public sealed partial class BattleSystem
         }
         if (dMp != 0)
         {
-            v[gameSystem.CUR_MP_VAR + charaID] = (short)Math.Clamp(v[gameSystem.CUR_MP_VAR + charaID] + dMp, 0, short.MaxValue);
+            v[SharedCore.CUR_MP_VAR + charaID] = (short)Math.Clamp(v[SharedCore.CUR_MP_VAR + charaID] + dMp, 0, short.MaxValue);
             if (slot)
             {
                 btl_chr_sp_max[p] += dMp;
@@ -189,19 +190,19 @@ public sealed partial class BattleSystem
     public void SetCharaSkillLv(int charaID, int typeID, int value)
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
-        if (value + 1 > gameSystem.SKILL_LV_TOP) value = gameSystem.SKILL_LV_TOP;
+        if (value + 1 > SharedCore.SKILL_LV_TOP) value = SharedCore.SKILL_LV_TOP;
         else if (ctx.GetOrven1Flg() && value > zoku_lv_savenum)
         {
             zoku_lv_savenum = value;
             foreach (int m in (ReadOnlySpan<int>)[15, 25, 35]) ctx.PanelMissionCounterSet(m, value + 1);
         }
-        app.scr_hensu[gameSystem.SKILL_LV_VAR + 8 * typeID + charaID] = (short)value;
+        app.scr_hensu[SharedCore.SKILL_LV_VAR + 8 * typeID + charaID] = (short)value;
     }
 
     /// <summary>Stores the class experience of class typeID.</summary>
     public void SetCharaSkillExp(int charaID, int typeID, int value)
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
-        app.scr_hensu[gameSystem.SKILL_EXP_VAR + 8 * typeID + charaID] = (short)value;
+        app.scr_hensu[SharedCore.SKILL_EXP_VAR + 8 * typeID + charaID] = (short)value;
     }
 }

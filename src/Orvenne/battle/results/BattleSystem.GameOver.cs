@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.App;
 
 namespace Orvenne.Battle;
@@ -30,7 +31,7 @@ public sealed partial class BattleSystem
     /// <summary>Phase 38: the menu's state, the map effects off, the hints; then phase 39 in the same frame.</summary>
     public void PhaBtlGameOverInit()
     {
-        app.gamPha = gameSystem.PHA_BTL_GAMEOVER;
+        app.gamPha = SharedCore.PHA_BTL_GAMEOVER;
         app.genCnt = 0;
         app.sftKeyChg = app.sftKeyChg2 = -1;
         q_active = q_active2 = 0;
@@ -78,7 +79,7 @@ public sealed partial class BattleSystem
 
     private void GameOverConfirmInput()
     {
-        bool confirm = (app.joyTrg & gameSystem.KeyDecide) != 0;
+        bool confirm = (app.joyTrg & SharedCore.KeyDecide) != 0;
         if ((app.joyOldOffTrg & 0xC000) != 0 && (app.joyCnt & 0x80F) == 0)
         {
             q_selAsk = (app.joyOldOffTrg & 0x4000) != 0 ? 0 : 1;
@@ -117,7 +118,7 @@ public sealed partial class BattleSystem
             if (q_active2 == 0) GameOverMenuInput();
             return;
         }
-        if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) return;
+        if ((app.efe_draw_flg & SharedCore.EfeFinished) == 0) return;
         int choice = q_active2 - 1;
         if (choice == 0) GameOverContinue();
         else if (choice is 1 or 2)
@@ -143,7 +144,7 @@ public sealed partial class BattleSystem
         bool confirm = false;
         if ((app.joyOldOffTrg & 0x1c000) != 0 && (app.joyCnt & 0x80F) == 0)
         {
-            int e = gameSystem.get_sc_key_idx(app.joyOldOffTrg & 0x1c000);   // key 14 is entry 0
+            int e = SharedCore.get_sc_key_idx(app.joyOldOffTrg & 0x1c000);   // key 14 is entry 0
             // A click acts on the entry it meets at once, as on the confirmation's answers; a first
             // click that only moved the cursor read as a click lost.
             if ((uint)e < (uint)n)
@@ -152,7 +153,7 @@ public sealed partial class BattleSystem
                 confirm = true;
             }
         }
-        if ((app.joyTrg & gameSystem.KeyDecide) != 0) confirm = true;
+        if ((app.joyTrg & SharedCore.KeyDecide) != 0) confirm = true;
         if (!confirm)
         {
             if ((app.joyTrg & 0x1) != 0)
@@ -176,7 +177,7 @@ public sealed partial class BattleSystem
         q_active2 = app.selAsk + 1;
         q_selAsk = 1;
         sys.not_flip_cnt = 1;
-        app.joyTrg &= ~(long)gameSystem.KeyDecide;
+        app.joyTrg &= ~(long)SharedCore.KeyDecide;
         app.joyOldOffTrg &= ~0xC000L;
     }
 
@@ -188,7 +189,7 @@ public sealed partial class BattleSystem
         ctx.SetLayerActive(0, true);
         doubleMagicFlg = false;
         repeat_flg = true;
-        app.gamPha = gameSystem.PHA_BTL_MAIN;
+        app.gamPha = SharedCore.PHA_BTL_MAIN;
         app.btl_pha = 5;
         btlPhaEndChk = 0;
         int a = btl_act_que_tbl[0];
@@ -221,13 +222,13 @@ public sealed partial class BattleSystem
         if (!GameOverReturnsToMap())
         {
             GameOverUiEnd();
-            app.gamPha = gameSystem.PHA_TITLE_RESET;
+            app.gamPha = SharedCore.PHA_TITLE_RESET;
             sys.isAutoSaveRestart = true;
             ctx.TitleRequestShowNerioAds();
         }
         else
         {
-            app.gamPha = gameSystem.PHA_BTL_END_INIT;
+            app.gamPha = SharedCore.PHA_BTL_END_INIT;
             BtlChrHpHensuuKousin();
         }
         ctx.MapBloomOn(false);
@@ -258,7 +259,7 @@ public sealed partial class BattleSystem
         Array.Copy(app.mem_flg_btl, app.scr_flg, app.scr_flg.Length);
         Array.Copy(app.mem_hensu_btl, app.scr_hensu, app.scr_hensu.Length);
         app.scr_btl_field = mem_scr_btl_field;
-        app.gamPha = gameSystem.PHA_BTL_RETRY_INIT;
+        app.gamPha = SharedCore.PHA_BTL_RETRY_INIT;
         ctx.bgm_stop();
         btl_retry_flg = 1;
         if (mayose_btl_flg)

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The game-over screen's drawing: the title (or the "not enough" line), what a continue would cost,
@@ -40,11 +41,11 @@ public sealed partial class BattleSystem
         }
         if (app.efe_draw_flg != 0)
         {
-            if ((app.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.disp_efe_ctrl();
-            if ((app.efe_draw_flg & gameSystem.EfeFinished) != 0) ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+            if ((app.efe_draw_flg & SharedCore.EfeFinished) == 0) ctx.disp_efe_ctrl();
+            if ((app.efe_draw_flg & SharedCore.EfeFinished) != 0) ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
             else ctx.efe_draw();
         }
-        if (app.gamPha != gameSystem.PHA_BTL_GAMEOVER)
+        if (app.gamPha != SharedCore.PHA_BTL_GAMEOVER)
         {
             ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
             app.scr_flg[ScrFlg.ScreenCover] = 0;
@@ -152,7 +153,7 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>The text of a game-over hint ("" for a number without one).</summary>
-    public string GameOverHintText(int n) => (gameSystem.japan ? GameOverHintsJa : GameOverHintsEn).Str(n);
+    public string GameOverHintText(int n) => (SharedCore.japan ? GameOverHintsJa : GameOverHintsEn).Str(n);
 
     // The hints, in the order the story unlocks them: 0-10 from the start, 11-18 and 19-24 later.
     private static readonly string[] GameOverHintsEn =

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // Treasure-chest enemies: their contents are drawn when the battle is set up (and drawn the same
@@ -103,7 +104,7 @@ public sealed partial class BattleSystem
             else if (ctx.get_have_item_num(item, 1) <= 98)
             {
                 app.item_chk_cnt = 1;
-                ctx.item_chk(item, gameSystem.ITEM_CHK_GIVE, false);
+                ctx.item_chk(item, SharedCore.ITEM_CHK_GIVE, false);
             }
             if (takara_get_set_idx >= TAKARA_FOUND_PAIRS) continue;
             takara_get_item_idx[2 * takara_get_set_idx] = (short)item;

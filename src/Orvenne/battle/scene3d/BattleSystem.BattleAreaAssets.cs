@@ -18,7 +18,7 @@ public sealed partial class BattleSystem
     /// stages its battles can use stay read, the others are given back. A map whose cells meet no group keeps
     /// all that is kept, and the maps after it are measured against the map before it.
     /// </summary>
-    public void BtlKeptAssetsKeepFor(gameSystem.GameLib app, int map)
+    public void BtlKeptAssetsKeepFor(SharedWork app, int map)
     {
         BtlAssetsForget("bg_map/");
         BtlAssetsForget("mon/");
@@ -35,16 +35,15 @@ public sealed partial class BattleSystem
     /// <paramref name="map"/> can show, by its encounter map as read (every area it covers, the sea on the world map).
     /// Returns whether the map has encounters: the world map always, another map when an area of its cells draws a group.
     /// </summary>
-    public static bool BtlAreaStemsCollect(gameSystem.GameLib app, int map, HashSet<string> stems)
+    public static bool BtlAreaStemsCollect(SharedWork app, int map, HashSet<string> stems)
     {
         stems.Clear();
         Span<bool> areaSeen = stackalloc bool[256];
-        var f = app.Field;
-        if (f.map_emy_flg != 0)
-            for (int x = Math.Max(0, f.map_emy_data_x_st); x < f.map_emy_data_x_ed && x < app.map_emy_data.Length; x++)
+        if (app.map_emy_flg != 0)
+            for (int x = Math.Max(0, app.map_emy_data_x_st); x < app.map_emy_data_x_ed && x < app.map_emy_data.Length; x++)
             {
                 if (app.map_emy_data[x] is not { } col) continue;
-                for (int y = Math.Max(0, f.map_emy_data_y_st); y < f.map_emy_data_y_ed && y < col.Length; y++)
+                for (int y = Math.Max(0, app.map_emy_data_y_st); y < app.map_emy_data_y_ed && y < col.Length; y++)
                     if (col[y] >= 0) areaSeen[col[y]] = true;
             }
         if (map < 1 && (uint)SharedCore.SEA_AREA < 256) areaSeen[SharedCore.SEA_AREA] = true;
@@ -87,7 +86,7 @@ public sealed partial class BattleSystem
         if (map > 0)
         {
             int idx = map - 1;
-            if (idx >= GDAT.btl_btbg_tbl.Length) idx = gameSystem.MapWithSameData(map) - 1;
+            if (idx >= GDAT.btl_btbg_tbl.Length) idx = SharedCore.MapWithSameData(map) - 1;
             if ((uint)idx >= (uint)GDAT.btl_btbg_tbl.Length) return;
             Add(stems, GDAT.btl_btbg_tbl[idx]);
             short[] changes = GDAT.btl_btbg_chg_tbl.Row(idx);

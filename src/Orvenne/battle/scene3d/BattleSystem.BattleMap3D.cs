@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.App;
 
@@ -15,7 +16,7 @@ public sealed partial class BattleSystem
     public sbyte btlMapQualitySetting = -1;
     public int previousBtlField = -1;
 
-    private static bool HighQuality(gameSystem.GameLib app) => app.sys_save[SysSave.Quality] == 2;
+    private static bool HighQuality(SharedWork app) => app.sys_save[SysSave.Quality] == 2;
 
     /// <summary>Loads battle map <paramref name="field_num"/> into slot 48; <paramref name="randTblIdx"/> -1 lets it pick its variant.</summary>
     public void Btl3DMapLoad(int field_num, int randTblIdx)

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.App;
 
@@ -298,7 +299,7 @@ public sealed partial class BattleSystem
     }
 
     // A busy rotation or scale row marks the characters as moving; it is due this frame once its delay has run out.
-    private bool TurnRowDue(gameSystem.GameLib app, short[,] t, int i, int sp, out int idx)
+    private bool TurnRowDue(SharedWork app, short[,] t, int i, int sp, out int idx)
     {
         idx = t[i, 0];
         if (idx == -1) return false;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.JkGUI;
 
 namespace Orvenne.Battle;
@@ -29,7 +30,7 @@ public sealed partial class BattleSystem
         BtlMessageDisp[0] = BtlMessageDisp[1] = false;
         BtlStoryLineDraw();
         if (app.btl_pha == 28 && btl_retry_flg == 0) BtlMojiDraw();
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & gameSystem.EfeFinished) == 0) ctx.efe_draw();
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & SharedCore.EfeFinished) == 0) ctx.efe_draw();
         if (app.btl_pha != 28)
         {
             if (btl_retry_flg == 0) BtlMojiDraw();
@@ -41,7 +42,7 @@ public sealed partial class BattleSystem
     // the picture is the stage's back colour.
     private void BtlStageWithoutMap()
     {
-        sys.FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
+        ctx.FillScreen(BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
         for (int i = 0; i < btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(i, BtlChrObjIdxGet(i));
     }
 
@@ -84,7 +85,7 @@ public sealed partial class BattleSystem
     {
         bool cockpit = app.c_menu_return[0] == 2;
         if (cockpit) ctx.menu_ckpt_item_draw(0, 880, 536, 0, 0, 8, 0);
-        if ((cockpit || ctx.DialogRunning) && (app.joyTrg & 0x100) != 0) Glb.Wk.menu_soft_key_button = true;
+        if ((cockpit || ctx.DialogRunning) && (app.joyTrg & 0x100) != 0) ctx.PressMenuSoftKeyButton();
     }
 
     /// <summary>

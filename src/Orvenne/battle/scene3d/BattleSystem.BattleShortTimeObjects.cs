@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 /// <summary>
@@ -41,7 +42,7 @@ public sealed partial class BattleSystem
         }
     }
 
-    private bool IsShortTimeShown(gameSystem.GameLib app, SceneObject o)
+    private bool IsShortTimeShown(SharedWork app, SceneObject o)
     {
         for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
             if (isSTDrawObjLoad[i] && ReferenceEquals(shortTimeDrawObject[i], o)) return true;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.App;
 
@@ -132,7 +133,7 @@ public sealed partial class BattleSystem
         return true;
     }
 
-    private static Vector4 BtlStageBackColour(gameSystem.GameLib app)
+    private static Vector4 BtlStageBackColour(SharedWork app)
     {
         int rgb = BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length];
         return new Vector4((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1);

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.App;
 
 namespace Orvenne.Battle;
@@ -19,7 +20,7 @@ public sealed partial class BattleSystem
     public void SuspendObjDataRelease()
     {
         bool shadowsKept = IsRealShadowDraw() || shadowOffBtlFlg;
-        if (GSYS.game_btl_flg)
+        if (SharedCore.game_btl_flg)
         {
             for (int s = BTL_EMY_OBJ; s < BTL_EMY_OBJ + BTL_EMY_OBJ_NUM; s++) ObjSlotLetGo(s);
             if (!shadowsKept)

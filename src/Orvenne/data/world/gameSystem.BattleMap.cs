@@ -48,14 +48,4 @@ public partial class gameSystem
         }
         return GDAT.BtlBgChoice(idx + 1, area, 0, 0, -1, -1, map_layer_ptn_ofs_tbl[0]);
     }
-
-    /// <summary>The lowest map whose base-layer file is the same as map <paramref name="map"/>'s; the map itself when none is lower.</summary>
-    internal static int MapWithSameData(int map)
-    {
-        string[][] files = GDAT.map_ptn_file_tbl;
-        if ((uint)map >= (uint)files.Length || files[map].Length == 0) return map;
-        for (int m = 1; m < map; m++)
-            if (files[m].Length > 0 && files[m][0] == files[map][0]) return m;
-        return map;
-    }
 }

@@ -15,7 +15,7 @@ public partial class gameSystem
     {
         public int mst_chr_idx = 229, obj_chr_idx = 229, worp_chr_idx = -1, mst_chr_cnt, obj_chr_cnt;
         public int ply_sub_num, ply_atr_now_eve = -1, pshChr = -1, mov_vec, mov_joy_old, ship_btn_ctrl_typ, ply_next_move_not_cnt;
-        public int magTrg, iniMesFlg, selItm, selSys;
+        public int magTrg, iniMesFlg, selItm;
         public short ply_old_x, ply_old_y;
         public bool game_chg_pos_flg;
     }
@@ -32,7 +32,7 @@ public partial class gameSystem
         app.Field.magTrg = 0;
         app.scr_flg[ScrFlg.VehiclesHeld] = 0;
         app.Field.iniMesFlg = 0;
-        app.Field.selItm = app.selMnu = app.Field.selSys = 0;
+        app.Field.selItm = app.selMnu = app.selSys = 0;
         app.Message.cptDrw = OverlayParts.None;
         app.mnuFlg = 0;
         for (int i = 0; i < GCHR_MAX; i++)

@@ -162,7 +162,7 @@ public partial class gameSystem
                 case 11: app.Field.gchr_move_muki[num] = (sbyte)((app.Field.gchr_move_muki[num] + 2) & 3); break;
                 case 12:
                     app.Field.gchr_flg[num] |= CharFlags.Hidden;
-                    app.Script.map_rewrite_flg = true;
+                    app.map_rewrite_flg = true;
                     break;
                 case 13: WalkerEnd(app, num, true); break;
                 default: TerrainBlocked(app, num, tx, ty); break;

@@ -31,7 +31,7 @@ public partial class gameSystem
         app.Field.flo_ply_sub_flg = 0;
         app.scr_flg[ScrFlg.VehiclesHeld] = 0;
         app.Field.iniMesFlg = 0;
-        app.Field.selEqu = app.Field.selItm = app.selMnu = app.Field.selSys = 0;
+        app.Field.selEqu = app.Field.selItm = app.selMnu = app.selSys = 0;
         app.mnuFlg = 0;
         app.Field.brkChrIdx = -1;
         app.Field.squ_hit_cnt = 0;

@@ -180,7 +180,7 @@ public partial class gameSystem
         if (app.Field.ply_decide_hold > 0) app.Field.ply_decide_hold--;
         app.Field.chr_ind_spd = 0;
         app.Field.move_masu_flg = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82 ? 2 : 0;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
     }
 
     // A warp the player was placed on does not fire at once (step 6).

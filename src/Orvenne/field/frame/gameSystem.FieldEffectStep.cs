@@ -20,13 +20,13 @@ public partial class gameSystem
                 whiteFog?.FadeOut(0);
             }
             disp_efe_ctrl(app);
-            app.Script.map_rewrite_flg = true;
+            app.map_rewrite_flg = true;
             stepped = true;
         }
         if (scriptLock || stepped || app.Script.scr_msg_wait != 0) return false;
         if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return false;
         disp_efe_ctrl(app);
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.Message.cptDrw &= ~OverlayParts.Window;
         if ((app.efe_draw_flg & EfeFinished) == 0) return true;
         if (app.Script.map_effect_mode == 1)

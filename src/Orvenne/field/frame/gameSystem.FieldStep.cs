@@ -50,7 +50,7 @@ public partial class gameSystem
                 int count = Math.Min(app.eveChrCnt, GCHR_MAX);
                 for (int n = 0; n < count; n++)
                     if (app.Field.gchr_flg[n] != CharFlags.None && !app.Field.gchr_flg[n].Has(CharFlags.HiddenOrInvisible)) gchr_cnt_ctrl(app, n);
-                if (app.mnuFlg == MenuFlags.TopMenu) app.Script.map_rewrite_flg = true;
+                if (app.mnuFlg == MenuFlags.TopMenu) app.map_rewrite_flg = true;
             }
             else if (!effectRan && app.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
             {
@@ -66,7 +66,7 @@ public partial class gameSystem
         FrameStep(nameof(UpdateMultiLevelCrossing));
         UpdateMultiLevelCrossing();
         if (menu) return;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         FrameStep(nameof(view_scrl_ctrl));
         view_scrl_ctrl(app);
         FrameStep(nameof(field_char_frame));

@@ -6,9 +6,7 @@ public partial class gameSystem
 {
     public partial class FieldWork
     {
-        /// <summary>1 when the map has an encounter map, 0 when it has none.</summary>
-        public short map_emy_flg;
-        public int map_emy_data_x_st, map_emy_data_y_st, map_emy_data_x_ed, map_emy_data_y_ed;
+        // Whether the map has an encounter map and its bounds are SharedWork's (map_emy_flg, map_emy_data_x_st ..).
 
         /// <summary>The map draws its cells as 30-pixel quarters and its scroll stops are in 30-pixel units.</summary>
         public bool map_convert_flg;

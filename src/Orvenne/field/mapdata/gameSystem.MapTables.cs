@@ -10,10 +10,10 @@ public partial class gameSystem
     public void map_emy_tbl_get(GameLib app, int map_num, int pla_num)
     {
         int idx = map_idx_get(app, map_num, pla_num);
-        app.Field.map_emy_flg = 1;
+        app.map_emy_flg = 1;
         int n = MapFileLoad(app, MAP_FILE_ENCOUNT, idx, out bool noFile);
         int w = 0, h = 0;
-        if (noFile) app.Field.map_emy_flg = 0;
+        if (noFile) app.map_emy_flg = 0;
         else
         {
             // Read before the base layer, so bounded by the work arrays and its own bounds below.
@@ -24,9 +24,9 @@ public partial class gameSystem
             for (int x = 0; x < w; x++)
                 app.map_emy_data[x]![y] = app.any_buff[s.CellAt(x, y)];
         }
-        app.Field.map_emy_data_x_st = app.Field.map_emy_data_y_st = 0;
-        app.Field.map_emy_data_x_ed = w;
-        app.Field.map_emy_data_y_ed = h;
+        app.map_emy_data_x_st = app.map_emy_data_y_st = 0;
+        app.map_emy_data_x_ed = w;
+        app.map_emy_data_y_ed = h;
     }
 
     private string _encounterLabel = "";
@@ -35,7 +35,7 @@ public partial class gameSystem
     // base layer's is said once the map's size is known.
     private void MapEncounterSizeCheck(GameLib app)
     {
-        if (app.Field.map_emy_flg != 0) MapLayerSizeTell(app, app.Field.map_emy_data_x_ed, app.Field.map_emy_data_y_ed, _encounterLabel);
+        if (app.map_emy_flg != 0) MapLayerSizeTell(app, app.map_emy_data_x_ed, app.map_emy_data_y_ed, _encounterLabel);
     }
 
     /// <summary>Floor height and crossing level of every cell, then the crossings' heights.</summary>

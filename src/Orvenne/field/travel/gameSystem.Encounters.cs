@@ -41,7 +41,7 @@ public partial class gameSystem
     }
 
     private static bool EncounterMapCovers(GameLib app, int x, int y) =>
-        x >= app.Field.map_emy_data_x_st && x < app.Field.map_emy_data_x_ed && y >= app.Field.map_emy_data_y_st && y < app.Field.map_emy_data_y_ed
+        x >= app.map_emy_data_x_st && x < app.map_emy_data_x_ed && y >= app.map_emy_data_y_st && y < app.map_emy_data_y_ed
         && (uint)x < MAP_CELL_MAX && (uint)y < MAP_CELL_MAX;
 
     /// <summary>The monster group of the player's cell as the battle asks for it (-1 none).</summary>
@@ -101,7 +101,7 @@ public partial class gameSystem
     public void encounter_init_req_chk(GameLib app)
     {
         if (app.encounter_init_flg == 0) return;
-        if (app.Field.map_emy_flg != 0) encounter_init(app);
+        if (app.map_emy_flg != 0) encounter_init(app);
         app.encounter_init_flg = 0;
     }
 
@@ -138,7 +138,7 @@ public partial class gameSystem
         bool held = app.Script.scr_msg_wait != 0 || app.Script.chr_mov_flg != 0;
         int count = 1;
         bool fired = false;
-        if (!(app.scr_flg[ScrFlg.NoEncounters] != 0 || IsKyozetuShoesOn(app) || statue == 0 || held || app.Field.map_emy_flg == 0 || app.scr_flg[ScrFlg.Riding] is 2 or 3))
+        if (!(app.scr_flg[ScrFlg.NoEncounters] != 0 || IsKyozetuShoesOn(app) || statue == 0 || held || app.map_emy_flg == 0 || app.scr_flg[ScrFlg.Riding] is 2 or 3))
         {
             int x = app.Field.gchr_x[p], y = app.Field.gchr_y[p];
             count = EncounterStepCount(x, y, app.Field.ply_old_x, app.Field.ply_old_y);

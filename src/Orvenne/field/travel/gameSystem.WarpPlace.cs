@@ -89,7 +89,7 @@ public partial class gameSystem
         gctrl_char_view_change(app, num);
         app.Script.player_walk_end_flg = app.Field.player_walk_end_flg_bk;
         app.Field.player_walk_end_flg_bk = 0;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.Field.view_char = -1;
         app.scr_flg[ScrFlg.ViewLock] = 0;
         ClearViewMove();

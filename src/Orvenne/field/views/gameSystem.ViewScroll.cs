@@ -33,7 +33,7 @@ public partial class gameSystem
             if (app.scr_max_y - app.scr_min_y - ssizey < 1) app.Field.scr_now_y = app.scr_min_y - (ssizey - (app.scr_max_y - app.scr_min_y)) / 2;
         }
         if (map_top_obj_wind_flg != 0 && app.Field.scr_now_x != oldX) map_top_obj_wind_set(app, map_top_obj_wind_flg - 1);
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
     }
 
     // The event view: the target follows the view position, held inside the limits while the scroll stops.
@@ -213,7 +213,7 @@ public partial class gameSystem
             req_z_ofs_num = 3;
             return;
         }
-        if (put_mode != 999 && !app.Script.map_rewrite_flg && (app.Message.cptDrw & OverlayParts.MapPass) == 0)
+        if (put_mode != 999 && !app.map_rewrite_flg && (app.Message.cptDrw & OverlayParts.MapPass) == 0)
         {
             req_z_ofs_num = 3;
             return;

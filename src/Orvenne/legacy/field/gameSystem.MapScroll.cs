@@ -17,7 +17,7 @@ public partial class gameSystem
             app.scr_y = ViewTowards(app.scr_y, app.Field.view_y, app.scr_min_y, app.scr_max_y - app.Field.scr_put_dot_size_y);
             app.Script.mini_scr_x = ViewTowards(app.Script.mini_scr_x, app.Field.view_x, app.scr_min_x, app.scr_max_x - app.Field.mini_scr_put_dot_size_x);
             app.Script.mini_scr_y = ViewTowards(app.Script.mini_scr_y, app.Field.view_y, app.scr_min_y, app.scr_max_y - app.Field.mini_scr_put_dot_size_y);
-            app.Script.map_rewrite_flg = true;
+            app.map_rewrite_flg = true;
             return;
         }
         bool loop = app.Field.scr_loop_flg != 0, town = app.scr_hensu[ScrVar.Map] != 0;
@@ -79,7 +79,7 @@ public partial class gameSystem
                 ScrollWrapWarp(app, app.Field.gchr_x[p], app.scr_max_y - 2 * cel - app.Field.scr_put_dot_size_y, app.Field.gchr_muki[p]);
                 app.scr_y = app.scr_max_y - app.Field.scr_put_dot_size_y - 7 * cel;
                 app.Script.mini_scr_y = app.scr_y - 6 * cel;
-                app.Script.map_rewrite_flg = true;
+                app.map_rewrite_flg = true;
                 return;
             }
             if (!loop && app.scr_y < app.scr_min_y) app.scr_y = app.scr_min_y;
@@ -90,7 +90,7 @@ public partial class gameSystem
             app.Script.mini_scr_x = MiniFollow(app.Script.mini_scr_x, xpos, app.Field.mini_scr_put_dot_size_x, cel, app.scr_min_x, app.scr_max_x);
             app.Script.mini_scr_y = MiniFollow(app.Script.mini_scr_y, ypos, app.Field.mini_scr_put_dot_size_y, cel, app.scr_min_y, app.scr_max_y);
         }
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
     }
 
     // The player moved back into the middle copy; the window keeps its place on the other axis (the warp itself marks

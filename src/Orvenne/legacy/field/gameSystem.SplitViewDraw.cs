@@ -20,7 +20,7 @@ public partial class gameSystem
                 app.map_put_size_x = app.Field.scr_put_size_x = app.Field.map_stop_err_sizex;
                 app.Field.scr_put_dot_size_x = app.Field.map_stop_err_sizex * cel;
             }
-            if (app.Script.map_rewrite_flg)
+            if (app.map_rewrite_flg)
             {
                 if (app.Script.scr_tobi_flg == 2) app.Script.scr_tobi_flg = 0;
                 else if (app.Script.scr_tobi_flg == 0 && (uint)chr < GCHR_MAX)

@@ -58,7 +58,7 @@ public partial class gameSystem
         }
         app.sftKeyChg = 0;
         app.sftKeyChg2 = 0;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.mnuFlg &= ~(MenuFlags.MenuStack | MenuFlags.ItemUse);
     }
 

@@ -23,13 +23,13 @@ public partial class gameSystem
     /// <summary>Opens the save menu over the field, keeping the cursors and the player's place for the return.</summary>
     public void RouletteSave(GameLib app)
     {
-        app.selOpt = app.Field.selSys;
+        app.selOpt = app.selSys;
         battle.selUse = battle.selGrp;
         app.selSubMnu = app.selAsk;
 
         app.kakin_jump_flg = 2;
         app.selMnu = 0;
-        app.Field.selSys = 1;
+        app.selSys = 1;
         not_flip_cnt = 2;
 
         int p = app.plyIdx;
@@ -65,7 +65,7 @@ public partial class gameSystem
         app.sftKeyChg = 1;
         not_flip_cnt = 1;
         app.gamPha = app.bk_gamPha;
-        app.genCnt = app.selMnu = battle.selGrp = app.Field.selSys = app.Field.selEqu = 0;
+        app.genCnt = app.selMnu = battle.selGrp = app.selSys = app.Field.selEqu = 0;
         app.Message.ply_next_pos_wait = 5;
         image_delete(app, 48);
         syuukaku_time_err_chk(app);

@@ -188,7 +188,7 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         not_flip_cnt = 1;
         app.gamPha = app.bk_gamPha;
-        app.genCnt = app.selMnu = app.selTab = app.Field.selSys = app.Field.selEqu = 0;
+        app.genCnt = app.selMnu = app.selTab = app.selSys = app.Field.selEqu = 0;
         app.Message.ply_next_pos_wait = 5;
         app.msgIcon = -1;
         app.joy = app.joyTrg = 0;

@@ -71,7 +71,7 @@ public partial class gameSystem
     public MemberStatus PartyMemberStatus(GameLib app, int party_idx, int mode, int styleIdx)
     {
         int c = GetCharaID(app, party_idx);
-        if ((mode is >= 1 and <= 3 || GSYS.game_btl_flg) && (uint)party_idx < BattleSystem.BTL_PLY_SLOTS)
+        if ((mode is >= 1 and <= 3 || game_btl_flg) && (uint)party_idx < BattleSystem.BTL_PLY_SLOTS)
         {
             int s = party_idx;
             int hp = (battle.btl_chr_flg[s] & BtlFlg.TakesMore) != 0 ? 0 : battle.btl_chr_hp[s];

@@ -70,7 +70,7 @@ public sealed class ScreenEffectSwitch : Component
                 g.v2_scr_data_set(app, 1, 1, g.screen_width / 2, 0, (cols + 1) / 2, rows);
                 g.char_view_change(app, p);
                 g.char_view_change(app, 1);
-                app.Script.map_rewrite_flg = true;
+                app.map_rewrite_flg = true;
                 break;
             case "chareffect":
                 foreach (int c in new[] { p, 1 }.Distinct())

@@ -298,8 +298,6 @@ public partial class gameSystem
         return bits;
     }
 
-    internal static readonly long[] DimDirBits = [_KEY_DIR_UP, _KEY_DIR_DOWN, _KEY_DIR_RIGHT, _KEY_DIR_LEFT];
-
     /// <summary>The per-frame pad and cursor step.</summary>
     public void dim_key_move_ctrl()
     {

@@ -185,14 +185,6 @@ public partial class gameSystem
     public bool OnTap(GameLib app, long key, int sftKey) =>
         (key & app.joyOldOffTrg) != 0 || IsButtonDownSoftKey(sftKey, true);
 
-    /// <summary>Index 0..31 of the lowest numbered key in the word, or -1.</summary>
-    public static int get_sc_key_idx(long key)
-    {
-        for (int i = 0; i < sc_key_tbl.Length; i++)
-            if ((key & sc_key_tbl[i]) != 0) return i;
-        return -1;
-    }
-
     /// <summary>Seconds a vibration request rumbles the game pad.</summary>
     public const float VIBRATION_SECONDS = 0.2f;
 

@@ -23,9 +23,6 @@ public partial class gameSystem
     /// </summary>
     public readonly bool[] touch_pos_off = new bool[3], last_touch_pos_off = new bool[3];
 
-    /// <summary>Starts the touch particle at a logical point (the effect layer hooks in here).</summary>
-    public static Action<int, int>? touch_particle_hook;
-
     /// <summary>Logical position of a reader position (pixels, origin bottom-left).</summary>
     private (int X, int Y) TouchToLogical(System.Numerics.Vector2 p)
     {

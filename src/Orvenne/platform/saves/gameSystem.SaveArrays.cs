@@ -20,14 +20,6 @@ public partial class gameSystem
 
     public int sint_cmp(GameLib app, short[] array, int idx, int chk) => unchecked(sint_get(app, array, idx) - chk);
 
-    public int sint_get2(GameLib app, short[] array, int idx, int idx2) => (array[idx] & 0xFFFF) | (array[idx2] << 16);
-
-    public void sint_set2(GameLib app, short[] array, int idx, int idx2, int dat)
-    {
-        array[idx] = (short)dat;
-        array[idx2] = (short)(dat >> 16);
-    }
-
     public void sint_add2(GameLib app, short[] array, int idx, int idx2, int add)
     {
         long sum = (array[idx] & 0xFFFF) + (long)add;

@@ -37,7 +37,7 @@ public partial class gameSystem
         int y0 = screen_ofy != 0 ? -screen_ofy : 0, h = screen_ofy != 0 ? screen_height : 640;
         int spd = app.Script.efe_draw_spd, bg = app.Script.efe_draw_next_bg;
         int kind = app.efe_draw_flg;
-        if (kind is 1 or 2 or 3 or 8 or 9 or 10) app.Script.map_rewrite_flg = true;
+        if (kind is 1 or 2 or 3 or 8 or 9 or 10) app.map_rewrite_flg = true;
         switch (kind)
         {
             case 1 or 10:

@@ -174,7 +174,7 @@ public partial class gameSystem
                         {
                             app.Field.gchr_flg[c] &= ~CharFlags.Hidden;
                             gchr_Reset(app, c);
-                            app.Script.map_rewrite_flg = true;
+                            app.map_rewrite_flg = true;
                             touch = true;
                         }
                     }

@@ -21,7 +21,7 @@ public partial class gameSystem
             if (active && p == 0)
             {
                 app.Field.gchr_flg[k] = CharFlags.None;
-                app.Script.map_rewrite_flg = true;
+                app.map_rewrite_flg = true;
                 if (app.Field.gchr_move_type[k] == 5) kotei_flo_free(app, k);
             }
             else if (!active && p != 0) MakeCharacter(app, k, p);
@@ -55,7 +55,7 @@ public partial class gameSystem
             if (app.Field.worp_flg[i] != 0 && p == 0)
             {
                 app.Field.worp_flg[i] = 0;
-                if (app.Field.worp_image_num[i] != 0) app.Script.map_rewrite_flg = true;
+                if (app.Field.worp_image_num[i] != 0) app.map_rewrite_flg = true;
             }
             else if (app.Field.worp_flg[i] == 0 && p != 0) MakeWarp(app, i, p);
         }

@@ -49,7 +49,7 @@ public partial class gameSystem
                         app.Script.chr_mov_flg = 0;
                         return true;
                     }
-                    app.Script.map_rewrite_flg = true;
+                    app.map_rewrite_flg = true;
                     return false;
                 case 0x81:
                     app.Field.gchr_flg[n] &= ~(CharFlags.PassThrough | CharFlags.Frozen);
@@ -90,7 +90,7 @@ public partial class gameSystem
                     app.Field.gchr_flg2[n] |= MovOnTop;
                     app.Script.chr_mov_dis = 60;
                     app.Script.chr_mov_cod = app.Field.gchr_muki[n];
-                    app.Script.map_rewrite_flg = true;
+                    app.map_rewrite_flg = true;
                     app.Script.chr_mov_ply = 1;
                     app.Script.chr_mov_flg = 1;
                     app.Script.chr_mov_idx++;
@@ -103,7 +103,7 @@ public partial class gameSystem
 
     private bool MoveTailA(GameLib app, int code)
     {
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         if (app.Script.chr_mov_num == app.plyIdx) app.Script.chr_mov_ply = 1;
         app.Script.chr_mov_cod = (sbyte)code;
         app.Script.chr_mov_flg = 1;

@@ -15,7 +15,7 @@ public partial class gameSystem
 
         // Warps and the make pass
         public int worp_chr_cnt, map_worp_cnt;
-        public bool worp_make_flg, map_worp_make_flg, map_rewrite_flg;
+        public bool worp_make_flg, map_worp_make_flg;
         public short kotei_flo_cnt;
 
         // Event start

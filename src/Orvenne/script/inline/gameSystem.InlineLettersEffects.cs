@@ -135,14 +135,14 @@ public partial class gameSystem
             char_view_change(app, c1);
             char_view_change(app, c2);
             app.scr_flg[ScrFlg.ViewLock] = 0;
-            app.Script.map_rewrite_flg = true;
+            app.map_rewrite_flg = true;
         }
         else if (h[ScrVar.ViewCount] != 0 || h[ScrVar.ViewChar] != c1)
         {
             v2_scr_cnt_set(app, 0);
             v2_scr_data_set(app, 0, c1, 0, 0, cols, rows);
             char_view_change(app, c1);
-            app.Script.map_rewrite_flg = true;
+            app.map_rewrite_flg = true;
         }
         return end;
     }

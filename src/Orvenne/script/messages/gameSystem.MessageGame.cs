@@ -120,7 +120,7 @@ public partial class gameSystem
             {
                 case 0 or 2 or 18 or 19:
                     // A battle: the encounter flash, then the battle set-up once it has run.
-                    app.Script.map_rewrite_flg = true;
+                    app.map_rewrite_flg = true;
                     efe_set(app, 22, 24, 0, 0, 0);
                     app.Message.cptDrw &= ~OverlayParts.Reserved100;
                     snd_req_sub(app, 33, 1);
@@ -251,7 +251,7 @@ public partial class gameSystem
     {
         if (app.gamPha == PHA_BTL_INIT || app.efe_draw_flg == 0) return;
         disp_efe_ctrl(app);
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         if ((app.efe_draw_flg & EfeFinished) == 0) return;
         app.efe_draw_flg = 0;
         app.gamPha = PHA_BTL_INIT;

@@ -66,7 +66,7 @@ public partial class gameSystem
         app.Message.cptDrw |= (OverlayParts)(app.Message.msgFlg & 0xFFFF);
         if (app.Message.mov_next_flg == 0 && (app.efe_draw_flg & EfeKind) is >= 1 and <= 3) app.Message.cptDrw &= ~OverlayParts.PortraitsAndWindow;
         if (mode != 0) return 1;
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         app.shareMenuFlag = false;
 
         if (MsgHistoryAllowed(app) && MsgHistoryPressed(app))

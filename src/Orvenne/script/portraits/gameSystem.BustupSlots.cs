@@ -21,7 +21,7 @@ public partial class gameSystem
             defBustupPosion = pos;
             return;
         }
-        app.Script.map_rewrite_flg = true;
+        app.map_rewrite_flg = true;
         if (num == 0)
         {
             if (pos == 3)

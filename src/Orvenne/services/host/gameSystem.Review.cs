@@ -14,7 +14,7 @@ public partial class gameSystem
     {
         if (app.gamPha == PHA_REVIEW_INIT)
         {
-            app.Field.selSys = 1;
+            app.selSys = 1;
             app.selAsk = 0;
             battle.selGrp = 5;
             app.sftKeyChg = 3;
@@ -54,7 +54,7 @@ public partial class gameSystem
         if (app.selAsk == 0) review_jump_set(app);
         app.title_jump = 0;
         ReviewBackToTitle(app);
-        app.Field.selSys = app.sftKeyChg = app.sftKeyChg2 = 0;
+        app.selSys = app.sftKeyChg = app.sftKeyChg2 = 0;
         if (app.selAsk == 1)
         {
             app.returnIcadeCursor = 5;

@@ -193,6 +193,6 @@ public class WorkStateTests
     private static BattleSystem NewBattle()
     {
         var core = CoreStateCollection.NewCore();
-        return new BattleSystem(core, new Orvenne.App.GameBattleContext(core));
+        return new BattleSystem(core, core.gameLibWork, new Orvenne.App.GameBattleContext(core));
     }
 }

@@ -61,11 +61,11 @@ public class BattleReturnTests
         core.cameraBloomTblIdx = 3;
         app.selMnu = 4;
         app.mnuFlg = MenuFlags.FieldScreen;
-        app.Script.map_rewrite_flg = false;
+        app.map_rewrite_flg = false;
         app.joy = app.joyTrg = 0x800;
         core.battle_phase_body(app);
         Assert.Equal((1.5f, 0f, 5), (core.layer_zoom[1], app.bk_layer_zoom, core.camResetCount));
-        Assert.Equal((-1, 0, (MenuFlags)0, true), (core.cameraBloomTblIdx, app.selMnu, app.mnuFlg, app.Script.map_rewrite_flg));
+        Assert.Equal((-1, 0, (MenuFlags)0, true), (core.cameraBloomTblIdx, app.selMnu, app.mnuFlg, app.map_rewrite_flg));
         Assert.Equal((gameSystem.PHA_FIELD, gameSystem.PHA_FIELD), (app.gamPha, app.bk_gamPha));
         Assert.Equal((7, 8, 1, 5), (app.Field.gchr_x[0], app.Field.gchr_y[0], app.Field.next_sroll_init, app.Field.route_key_wait));
         Assert.Equal((7 * 65536, 0L, 0L), (app.Field.ply_fmov_x[0], app.joy, app.joyTrg));

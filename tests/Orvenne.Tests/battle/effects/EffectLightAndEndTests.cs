@@ -406,20 +406,20 @@ public sealed class ActorAnimatorTests
             w.DrawCamera(cam, 1136, 640);
             return string.Join(" ", device.Blits.Select(b => b.Material));
         }
-        var keep = (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear);
+        var keep = (Orvenne.Shared.SharedCore.pause_draw_cnt, Orvenne.Shared.SharedCore.pause_draw_cnt_clear);
         try
         {
-            (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear) = (0, 0);
+            (Orvenne.Shared.SharedCore.pause_draw_cnt, Orvenne.Shared.SharedCore.pause_draw_cnt_clear) = (0, 0);
             Assert.Equal("copy()", Drawn());
             foreach (var (cnt, cntClear) in new[] { (3, 0), (0, 180) })
             {
-                (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear) = (cnt, cntClear);
+                (Orvenne.Shared.SharedCore.pause_draw_cnt, Orvenne.Shared.SharedCore.pause_draw_cnt_clear) = (cnt, cntClear);
                 Assert.Equal("fade(_Color=(0;0;0;1),_Threshold=1)", Drawn());
             }
         }
         finally
         {
-            (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear) = keep;
+            (Orvenne.Shared.SharedCore.pause_draw_cnt, Orvenne.Shared.SharedCore.pause_draw_cnt_clear) = keep;
         }
     }
 }

@@ -18,7 +18,7 @@ public class LureChainTests
             app.map_emy_data[x] ??= new sbyte[300];
             for (int y = 0; y < 4; y++) app.map_emy_data[x]![y] = (sbyte)area;
         }
-        (app.Field.map_emy_data_x_st, app.Field.map_emy_data_y_st, app.Field.map_emy_data_x_ed, app.Field.map_emy_data_y_ed) = (0, 0, 4, 4);
+        (app.map_emy_data_x_st, app.map_emy_data_y_st, app.map_emy_data_x_ed, app.map_emy_data_y_ed) = (0, 0, 4, 4);
         app.Script.map_cel_size = 60;
         app.plyIdx = 0;
         (app.Field.gchr_x[0], app.Field.gchr_y[0]) = (90, 90);

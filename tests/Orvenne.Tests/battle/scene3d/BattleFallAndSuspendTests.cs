@@ -78,7 +78,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     {
         try
         {
-            GSYS.game_btl_flg = true;
+            Orvenne.Shared.SharedCore.game_btl_flg = true;
             App.sys_save[SysSave.Quality] = 2;
             App.keep_btl_field = 12;
             Core.battle.Btl3DMapLoad(12, -1);
@@ -112,7 +112,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         }
         finally
         {
-            GSYS.game_btl_flg = false;
+            Orvenne.Shared.SharedCore.game_btl_flg = false;
             BattleObjects.suspendReleaseModeBtl = false;
         }
     }

@@ -176,10 +176,10 @@ public sealed class BattleModelTests : ModelSceneTest
     // A field map whose encounter map is two cells of area a.
     private void EncounterMap(int area)
     {
-        App.Field.map_emy_flg = 1;
-        App.Field.map_emy_data_x_st = App.Field.map_emy_data_y_st = 0;
-        App.Field.map_emy_data_x_ed = 2;
-        App.Field.map_emy_data_y_ed = 1;
+        App.map_emy_flg = 1;
+        App.map_emy_data_x_st = App.map_emy_data_y_st = 0;
+        App.map_emy_data_x_ed = 2;
+        App.map_emy_data_y_ed = 1;
         for (int x = 0; x < 2; x++) (App.map_emy_data[x] ??= new sbyte[1])[0] = (sbyte)area;
     }
 
@@ -261,7 +261,7 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.True(Battles() >= stages.Length + enemies.Length);
         Assert.Equal(0, Battles());
         // Into a town (no encounter file): everything stays; back out onto the world map: still nothing to read.
-        App.Field.map_emy_flg = 0;
+        App.map_emy_flg = 0;
         Core.battle.BtlKeptAssetsKeepFor(App, 1);
         Assert.Equal(stages.Length, ModelSlots.Models3D.ModelCount("bg_map/"));
         Assert.Equal(enemies.Length, ModelSlots.Models3D.ModelCount("mon/"));

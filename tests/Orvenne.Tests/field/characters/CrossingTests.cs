@@ -57,7 +57,7 @@ public class CrossingTests
     {
         _f.Put(0, 0, 0);
         A.scr_flg[1661] = 1;
-        A.Script.map_rewrite_flg = true;
+        A.map_rewrite_flg = true;
         G.gctrl_scr_map_write(A, 0, 0, 1);
         Assert.True(G.m_IsDrawMapMLC);
         G.MLCDataTbl = null;

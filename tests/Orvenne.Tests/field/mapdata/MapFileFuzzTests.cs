@@ -240,7 +240,7 @@ public class MapFileFuzzTests
         for (int y = 0; y < region; y++)
         {
             // The message is built only for a cell that fails: it is long, and the cells are many.
-            if ((x >= a.Field.map_emy_data_x_ed || y >= a.Field.map_emy_data_y_ed) && a.map_emy_data[x]![y] != S8)
+            if ((x >= a.map_emy_data_x_ed || y >= a.map_emy_data_y_ed) && a.map_emy_data[x]![y] != S8)
                 Assert.Fail(Where("encounter", x, y));
             if (x < a.map_size_x && y < a.map_size_y) continue;
             bool clean = a.Field.map_data[x]![y] == S32 && a.Field.map_data_put[x]![y] == S32

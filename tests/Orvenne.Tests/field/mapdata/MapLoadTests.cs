@@ -51,8 +51,8 @@ public class MapLoadTests
         Assert.Null(a.Field.map_dat_put_parts);
         Assert.Null(a.Field.map_dat_put_k_parts);
         Assert.Equal(new short[] { 0, 0, 360, 240 }, a.Field.scr_stop[0]);
-        Assert.Equal(1, a.Field.map_emy_flg);
-        Assert.Equal((0, 0, 6, 4), (a.Field.map_emy_data_x_st, a.Field.map_emy_data_y_st, a.Field.map_emy_data_x_ed, a.Field.map_emy_data_y_ed));
+        Assert.Equal(1, a.map_emy_flg);
+        Assert.Equal((0, 0, 6, 4), (a.map_emy_data_x_st, a.map_emy_data_y_st, a.map_emy_data_x_ed, a.map_emy_data_y_ed));
         Assert.Equal(2, a.map_emy_data[5]![0]);
         Assert.Equal(0, a.Script.map_worp_cnt);
         Assert.Equal(-1, a.Script.scr_stop_idx);
@@ -62,12 +62,12 @@ public class MapLoadTests
     public void A_town_has_no_encounter_map_and_loads_heights_stops_and_warps()
     {
         var f = Town();
-        f.App.Field.map_emy_data_x_ed = 9;
+        f.App.map_emy_data_x_ed = 9;
         f.Load(1);
         var a = f.App;
         Assert.Equal(0, a.Field.scr_loop_flg);
-        Assert.Equal(0, a.Field.map_emy_flg);
-        Assert.Equal((0, 0, 0, 0), (a.Field.map_emy_data_x_st, a.Field.map_emy_data_y_st, a.Field.map_emy_data_x_ed, a.Field.map_emy_data_y_ed));
+        Assert.Equal(0, a.map_emy_flg);
+        Assert.Equal((0, 0, 0, 0), (a.map_emy_data_x_st, a.map_emy_data_y_st, a.map_emy_data_x_ed, a.map_emy_data_y_ed));
         Assert.Equal(2, a.Field.scr_stop_cnt);
         Assert.Equal(new short[] { 60, 60, 180, 180 }, a.Field.scr_stop[1]);
         Assert.Equal(2, a.Script.map_worp_cnt);

@@ -20,7 +20,7 @@ public class EncounterTests
         _f.Put(0, 120, 120, kind: 0);
         A.Script.map_cel_size = 60;
         Area(Plain);
-        A.Field.map_emy_flg = 1;
+        A.map_emy_flg = 1;
         V[430] = 0;
         for (int i = 431; i <= 435; i++) V[i] = -1;
         V[945] = 5;
@@ -33,7 +33,7 @@ public class EncounterTests
         for (int x = 0; x < 20; x++)
         for (int y = 0; y < 12; y++)
             A.map_emy_data[x]![y] = (sbyte)(x >= x0 && x < x1 ? area : -1);
-        (A.Field.map_emy_data_x_st, A.Field.map_emy_data_y_st, A.Field.map_emy_data_x_ed, A.Field.map_emy_data_y_ed) = (0, 0, 20, 12);
+        (A.map_emy_data_x_st, A.map_emy_data_y_st, A.map_emy_data_x_ed, A.map_emy_data_y_ed) = (0, 0, 20, 12);
     }
 
     // One step of 6 pixels to the right (back to the left edge at the map's end) and the check after it.
@@ -209,7 +209,7 @@ public class EncounterTests
     public void The_groups_of_cells_and_the_party_margin()
     {
         Area(Plain, x0: 0, x1: 5);
-        A.Field.map_emy_data_x_ed = 5;
+        A.map_emy_data_x_ed = 5;
         Assert.Equal(Plain, G.monster_group_get(A, 2, 2));
         Assert.Equal(-1, G.monster_group_get(A, 8, 2));          // beyond the encounter map's area
         A.Field.gchr_x[0] = 480;

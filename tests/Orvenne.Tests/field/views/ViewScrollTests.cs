@@ -69,7 +69,7 @@ public class ViewScrollTests
     {
         View(0, 6000);
         (A.scr_x, A.scr_y, A.Field.scr_now_x, A.Field.scr_now_y) = (0, 0, tx, ty);
-        A.Script.map_rewrite_flg = true;
+        A.map_rewrite_flg = true;
         G.gctrl_scr_map_write(A, 0, 0, 0);
         Assert.Equal((x, ty > 300 ? ty : Math.Min(ty, 6)), (A.scr_x, A.scr_y));
     }
@@ -80,7 +80,7 @@ public class ViewScrollTests
         View(0, 6000);
         (A.scr_x, A.Field.scr_now_x) = (0, 100);
         A.sys_save[9] = 1;
-        A.Script.map_rewrite_flg = true;
+        A.map_rewrite_flg = true;
         G.gctrl_scr_map_write(A, 0, 0, 0);
         Assert.Equal(12, A.scr_x);
     }

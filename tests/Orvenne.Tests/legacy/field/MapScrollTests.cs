@@ -27,7 +27,7 @@ public sealed class MapScrollTests
         G.scroll_map(A, 2100 + 568 + 40, 900 + 320);   // 10 pixels past the dead zone: the window reaches 2110, within 6 cells of the end
         Assert.Equal((780, 1200, 2), ((int)A.Field.gchr_x[0], (int)A.Field.gchr_y[0], (int)A.Field.gchr_muki[0]));
         Assert.Equal((420, 60, 900), (A.scr_x, A.Script.mini_scr_x, A.scr_y));
-        Assert.True(A.Script.map_rewrite_flg);
+        Assert.True(A.map_rewrite_flg);
 
         A.scr_x = 380;
         G.scroll_map(A, 380 + 568 - 60, 900 + 320);    // back past 6 cells from the start

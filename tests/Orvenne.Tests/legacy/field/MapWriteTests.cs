@@ -157,7 +157,7 @@ public sealed class SplitViewDrawTests
             (A.Field.v2_scr_ofs_x[v], A.Field.v2_scr_ofs_y[v]) = (568 * v, 0);
             (A.Field.v2_scr_max_x[v], A.Field.v2_scr_max_y[v]) = (1800, 720);
         }
-        A.Script.map_rewrite_flg = true;
+        A.map_rewrite_flg = true;
         G.v2_ctrl_draw(A);
         Assert.Equal(0, A.Script.v2_scr_chr);                                    // view 0 is the last drawn
         Assert.Contains((567f, 0f, 2f, 640f, 0xFFFFFF), Fills());

@@ -105,14 +105,14 @@ public class MenuStackTests
         f.App.sftKeyChg = f.App.sftKeyChg2 = 2;
         f.Core.kill_menu_ret_all(f.App);
         Assert.Equal(["top.ret", "deep.ret", "deep.ret"], log);
-        Assert.Equal((0, 0, 0, 0x20, true), (f.App.delegate_idx, f.App.sftKeyChg, f.App.sftKeyChg2, (int)f.App.mnuFlg, f.App.Script.map_rewrite_flg));
+        Assert.Equal((0, 0, 0, 0x20, true), (f.App.delegate_idx, f.App.sftKeyChg, f.App.sftKeyChg2, (int)f.App.mnuFlg, f.App.map_rewrite_flg));
 
         // With nothing open the flags are cleared all the same.
         f.App.mnuFlg = MenuFlags.MenuStack | MenuFlags.ItemUse;
         f.App.sftKeyChg = 2;
-        f.App.Script.map_rewrite_flg = false;
+        f.App.map_rewrite_flg = false;
         f.Core.kill_menu_ret_all(f.App);
-        Assert.Equal((0, 0, true), ((int)f.App.mnuFlg, f.App.sftKeyChg, f.App.Script.map_rewrite_flg));
+        Assert.Equal((0, 0, true), ((int)f.App.mnuFlg, f.App.sftKeyChg, f.App.map_rewrite_flg));
 
         // A return step that never pops its menu is cut off.
         f.Core.add_menu(_ => { }, _ => { }, _ => log.Add("stuck"), false, null, null);

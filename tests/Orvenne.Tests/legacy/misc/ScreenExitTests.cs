@@ -13,9 +13,9 @@ public sealed class ScreenExitTests
     {
         var app = _core.gameLibWork;
         app.sys_save[gameSystem.SYS_FIRST_KAKIN] = 0;
-        (app.mnuFlg, app.Field.selSys, app.kakin_jump_flg, _core.shared_data.key_spr_not_draw) = (0, 5, 0, 0);
+        (app.mnuFlg, app.selSys, app.kakin_jump_flg, _core.shared_data.key_spr_not_draw) = (0, 5, 0, 0);
         _core.Roulette_chk_ctrl(app);
-        Assert.Equal((0, 5, 0, 0), ((int)app.mnuFlg, app.Field.selSys, app.kakin_jump_flg, _core.shared_data.key_spr_not_draw));
+        Assert.Equal((0, 5, 0, 0), ((int)app.mnuFlg, app.selSys, app.kakin_jump_flg, _core.shared_data.key_spr_not_draw));
     }
 
     [Fact]
@@ -23,7 +23,7 @@ public sealed class ScreenExitTests
     {
         var app = _core.gameLibWork;
         app.sys_save[gameSystem.SYS_FIRST_KAKIN] = 1;
-        (app.Field.selSys, _core.battle.selGrp, app.selAsk) = (3, 4, 1);
+        (app.selSys, _core.battle.selGrp, app.selAsk) = (3, 4, 1);
         app.plyIdx = 0;
         (app.Field.gchr_object_x[0], app.Field.gchr_object_y[0], app.Field.gchr_muki[0]) = (12, 34, 2);
         (app.itemIdx, _core.battle.use_item_num) = (9, 2);
@@ -31,7 +31,7 @@ public sealed class ScreenExitTests
         {
             _core.Roulette_chk_ctrl(app);
             Assert.Equal((3, 4, 1), (app.selOpt, _core.battle.selUse, app.selSubMnu));
-            Assert.Equal((2, 0, 1, 48), (app.kakin_jump_flg, app.selMnu, app.Field.selSys, (int)app.mnuFlg));
+            Assert.Equal((2, 0, 1, 48), (app.kakin_jump_flg, app.selMnu, app.selSys, (int)app.mnuFlg));
             Assert.Equal((12, 34, 2), (app.scr_hensu[455], app.scr_hensu[456], app.scr_hensu[1271]));
             Assert.Equal((0, 0, -1, -1, 0), (app.itemIdx, _core.battle.selGrp, app.selCurSubPos, _core.battle.use_item_num, app.sftKeyChg));
             Assert.Equal(1, _core.shared_data.key_spr_not_draw);

@@ -143,7 +143,7 @@ public sealed class StatueMenuTests
         // The player's cell on an encounter map, given an area with a statue.
         (app.Field.gchr_x[app.plyIdx], app.Field.gchr_y[app.plyIdx]) = (30, 30);
         app.map_emy_data[0] = new sbyte[300];
-        (app.Field.map_emy_data_x_st, app.Field.map_emy_data_x_ed, app.Field.map_emy_data_y_st, app.Field.map_emy_data_y_ed) = (0, 1, 0, 1);
+        (app.map_emy_data_x_st, app.map_emy_data_x_ed, app.map_emy_data_y_st, app.map_emy_data_y_ed) = (0, 1, 0, 1);
         Assert.True(Orvenne.Gallery.OlderMenus.LegacyBattlePages.StatueFixture(g, app) >= 0);
         g.battle.selGrp = 1;
         app.selTab = 1;

@@ -43,10 +43,10 @@ public class ScriptMakeTests
         Pass(f, pos);
         Assert.Equal(21, f.App.Field.gchr_image_num[0]); // a holding record is not re-made
         f.App.scr_flg[20] = 1;
-        f.App.Script.map_rewrite_flg = false;
+        f.App.map_rewrite_flg = false;
         Pass(f, pos);
         Assert.Equal(CharFlags.None, f.App.Field.gchr_flg[0]);
-        Assert.True(f.App.Script.map_rewrite_flg);
+        Assert.True(f.App.map_rewrite_flg);
     }
 
     [Fact]

@@ -83,9 +83,9 @@ public class SlotTests
     public void A_bad_number_or_slot_only_asks_for_a_redraw(int num, int pos)
     {
         f.G.bup_set(f.App, 2, 1, -1);
-        f.App.Script.map_rewrite_flg = false;
+        f.App.map_rewrite_flg = false;
         f.G.bup_set(f.App, num, pos, -1);
-        Assert.True(f.App.Script.map_rewrite_flg);
+        Assert.True(f.App.map_rewrite_flg);
         Assert.Equal([0, 1698, 0], f.App.bupNum.Select(v => (int)v));
         Assert.Single(f.Loaded);
     }
@@ -95,7 +95,7 @@ public class SlotTests
     {
         f.G.bup_set(f.App, 99, 2, -1);
         Assert.Equal(2, f.G.defBustupPosion);
-        Assert.False(f.App.Script.map_rewrite_flg);
+        Assert.False(f.App.map_rewrite_flg);
         Assert.Empty(f.Loaded);
     }
 

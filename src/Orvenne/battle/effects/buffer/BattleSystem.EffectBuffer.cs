@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 // The effect request buffer of 200 entries with its request and release, the acting-object settings
@@ -39,7 +40,7 @@ public sealed partial class BattleSystem
     private bool _efeBuffReady;
 
     /// <summary>The core's particle driver.</summary>
-    public ParticleScript2 particleReqObj => _particleReqObj ??= new ParticleScript2(app.MapParticleManager, this);
+    public ParticleScript2 particleReqObj => _particleReqObj ??= new ParticleScript2(GameWork.MapParticleManager, this);
 
     /// <summary>Frees all 200 entries and zeroes the request count and the first-search index.</summary>
     public void efe_all_reset()
@@ -64,11 +65,11 @@ public sealed partial class BattleSystem
         var sd = sys.shared_data;
         sd.efe_buff_data_efe_no[b] = -1;
         sd.efe_buff_data_x[b] = sd.efe_buff_data_y[b] = sd.efe_buff_data_z[b] = 0;
-        gameSystem.efe_buff_data_mode[b] = 0;
-        gameSystem.efe_buff_data_act_mode[b] = 0;
-        gameSystem.efe_buff_data_mo_flg[b] = 1;
-        gameSystem.efe_buff_data_size[b] = 1f;
-        gameSystem.efe_request_end_flg[b] = true;
+        SharedCore.efe_buff_data_mode[b] = 0;
+        SharedCore.efe_buff_data_act_mode[b] = 0;
+        SharedCore.efe_buff_data_mo_flg[b] = 1;
+        SharedCore.efe_buff_data_size[b] = 1f;
+        SharedCore.efe_request_end_flg[b] = true;
     }
 
     /// <summary>Frees one entry and lowers the request count; -1 is ignored.</summary>
@@ -100,14 +101,14 @@ public sealed partial class BattleSystem
         efe_init(b);
         sd.efe_buff_data_efe_no[b] = (short)efe_no;
         (sd.efe_buff_data_x[b], sd.efe_buff_data_y[b], sd.efe_buff_data_z[b]) = ((short)x, (short)y, (short)z);
-        gameSystem.efe_buff_data_mode[b] = (sbyte)mode;
-        gameSystem.efe_buff_data_mk_wait[b] = (short)wait;
+        SharedCore.efe_buff_data_mode[b] = (sbyte)mode;
+        SharedCore.efe_buff_data_mk_wait[b] = (short)wait;
         sys.efe_buff_hatudou_pos[b] = tag;
         sys.efe_buff_target_pos[b] = tag2;
-        gameSystem.efe_buff_data_size[b] = size;
-        gameSystem.efe_buff_data_act_mode[b] = (sbyte)actMode;
-        gameSystem.efe_buff_data_mo_flg[b] = (sbyte)(mo_flg ? 1 : 0);
-        gameSystem.efe_request_end_flg[b] = false;
+        SharedCore.efe_buff_data_size[b] = size;
+        SharedCore.efe_buff_data_act_mode[b] = (sbyte)actMode;
+        SharedCore.efe_buff_data_mo_flg[b] = (sbyte)(mo_flg ? 1 : 0);
+        SharedCore.efe_request_end_flg[b] = false;
         if (sd.effect_req_cnt < sbyte.MaxValue) sd.effect_req_cnt++;
         sys.kp_now_act_ply_obj_idx[b] = (byte)now_act_ply_obj_idx;
         sys.kp_now_act_ply_obj[b] = now_act_ply_obj;

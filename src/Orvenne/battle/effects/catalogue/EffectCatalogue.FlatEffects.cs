@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Effects;
 
 namespace Orvenne.Battle;
@@ -6,12 +7,12 @@ namespace Orvenne.Battle;
 /// The templates made for one place rather than from a family: the map's rain over the whole field screen, the
 /// battle's rain over the stage, and the map-name banner's sparkles, which the banner starts at the 2D layer's
 /// origin and which therefore carry the banner's place in their emitters (a 2D layer's unit is
-/// <see cref="gameSystem.EFFECT_2D_PIXELS_PER_UNIT"/> screen pixels, y up from the top edge).
+/// <see cref="SharedCore.EFFECT_2D_PIXELS_PER_UNIT"/> screen pixels, y up from the top edge).
 /// </summary>
 public static partial class EffectCatalogue
 {
     /// <summary>The map-name banner's name and its frames (1052 + the frame kind).</summary>
-    public const int BannerText = gameSystem.MAP_NAME_TEXT_EFE, BannerFrame = gameSystem.MAP_NAME_FRAME_EFE, BannerFrameKinds = 4;
+    public const int BannerText = SharedCore.MAP_NAME_TEXT_EFE, BannerFrame = SharedCore.MAP_NAME_FRAME_EFE, BannerFrameKinds = 4;
 
     private static SceneObject? BuildPlaced(int no)
     {

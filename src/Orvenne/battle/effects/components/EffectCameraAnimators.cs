@@ -163,8 +163,8 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
 }
 
 /// <summary>
-/// Moves the battle camera by keys: the core's camera pose (<see cref="gameSystem._cam"/>, <see cref="gameSystem._rot"/>,
-/// <see cref="gameSystem.field_of_view"/>) and the camera on <see cref="now_cam_obj"/>. Camera keys run on the plain
+/// Moves the battle camera by keys: the core's camera pose (<see cref="SharedCore._cam"/>, <see cref="SharedCore._rot"/>,
+/// <see cref="SharedCore.field_of_view"/>) and the camera on <see cref="now_cam_obj"/>. Camera keys run on the plain
 /// frame time: the battle speed does not shorten them.
 /// </summary>
 public sealed class cam_set : CameraAnimator<CamData>
@@ -293,7 +293,7 @@ public sealed class clear : Component, Orvenne.Engine.Effects.IPostProcess
     private Orvenne.Engine.Effects.PostMaterial? _black;
 
     /// <summary>Whether the picture is blacked out now.</summary>
-    public static bool Active => GSYS.pause_draw_cnt > 0 || GSYS.pause_draw_cnt_clear > 0;
+    public static bool Active => SharedCore.pause_draw_cnt > 0 || SharedCore.pause_draw_cnt_clear > 0;
 
     public void OnRenderImage(Orvenne.Engine.Effects.PostProcessContext post, Orvenne.Engine.Graphics.Texture source, Orvenne.Engine.Graphics.Texture destination)
     {

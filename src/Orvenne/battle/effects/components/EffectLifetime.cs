@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Effects;
 using Orvenne.App;
 
@@ -43,7 +44,7 @@ public abstract class EffectEnd : EffectComponent
 }
 
 /// <summary>
-/// The end of an effect the core counts in <see cref="gameSystem.req_efe_idx"/>: waits out the start delay (its
+/// The end of an effect the core counts in <see cref="SharedCore.req_efe_idx"/>: waits out the start delay (its
 /// systems paused), then ends the effect when its particles are gone or have not moved for 75 frames.
 /// </summary>
 public sealed class star2 : EffectEnd
@@ -167,7 +168,7 @@ public sealed class star2 : EffectEnd
     }
 }
 
-/// <summary>The end of an effect counted in <see cref="gameSystem.req_efe_idx2"/>: once its particles are gone.</summary>
+/// <summary>The end of an effect counted in <see cref="SharedCore.req_efe_idx2"/>: once its particles are gone.</summary>
 public class star3 : EffectEnd
 {
     public chr_mov? cm;

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 namespace Orvenne.Battle;
 
 #pragma warning disable IDE1006 // the component keeps the names the battle scene gives it

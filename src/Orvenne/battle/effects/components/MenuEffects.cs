@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Effects;
 using Orvenne.App;
 
@@ -80,7 +81,7 @@ public sealed class menu_star : EffectComponent
 
 /// <summary>
 /// The touch particle: at each new touch, with the touch-effect option on, the touch handler asks for one where
-/// the finger landed (none while the core's <see cref="gameSystem.star_efe_destroy"/> is set): a copy of
+/// the finger landed (none while the core's <see cref="SharedCore.star_efe_destroy"/> is set): a copy of
 /// <see cref="particle"/> (the catalogue's touch sparkle unless one is set) at that screen pixel, depth 100, on the
 /// ending effects' camera layer. A core without a 3D scene gets the flat spark of the touch look instead.
 /// </summary>
@@ -94,11 +95,11 @@ public sealed class ParticleScript : Component
     /// <summary>The last copy or spark made (tests and the developer pages).</summary>
     public object? last;
 
-    protected override void Awake() => gameSystem.touch_particle_hook = (x, y) => make_particle(x, y);
+    protected override void Awake() => SharedCore.touch_particle_hook = (x, y) => make_particle(x, y);
 
     protected override void OnDestroy()
     {
-        if (gameSystem.touch_particle_hook?.Target == this) gameSystem.touch_particle_hook = null;
+        if (SharedCore.touch_particle_hook?.Target == this) SharedCore.touch_particle_hook = null;
     }
 
     public void make_particle(float x, float y)
@@ -114,7 +115,7 @@ public sealed class ParticleScript : Component
             last = copy;
             return;
         }
-        last = battle.app.MapParticleManager.Create(TouchSparkNo, new Vector3(x, y, 100), "2D");
+        last = battle.GameWork.MapParticleManager.Create(TouchSparkNo, new Vector3(x, y, 100), "2D");
     }
 }
 

@@ -1,3 +1,4 @@
+using Orvenne.Shared;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 
@@ -30,7 +31,7 @@ public sealed class ParticleScript2(MapParticleManager registry, BattleSystem ba
     /// </summary>
     public SceneGraph? Scene { get; set; }
 
-    private gameSystem.GameLib App => battle.app;
+    private SharedWork App => battle.app;
 
     /// <summary>Makes the effect: a template copy (a <see cref="SceneObject"/>) or the spark stand-in (a <see cref="ParticleEffect"/>).</summary>
     public object? make_particle2(int fNo, float x, float y, float z, float sx, float sy, float sz, float rot_y, float x_vec,

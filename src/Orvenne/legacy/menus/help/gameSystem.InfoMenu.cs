@@ -12,7 +12,7 @@ public partial class gameSystem
     public void menu_jyouhou_init(GameLib app)
     {
         get_map_item_init(app);
-        app.Field.selSys = get_box_data_cnt(app);
+        app.selSys = get_box_data_cnt(app);
         app.jyouhou_idx_sta = 0;
         app.jyouhou_idx_ana_y = -1;
         add_menu(menu_jyouhou_ctrl, menu_jyouhou_draw, menu_jyouhou_ret, false, null, null);
@@ -117,7 +117,7 @@ public partial class gameSystem
             int limit = i < rows.Length && rows[i].Length > 2 ? rows[i][2] : 0;
             if (v == INFO_CHEST_VAR || limit != 0)
             {
-                long second = v == INFO_CHEST_VAR ? app.Field.selSys : limit;
+                long second = v == INFO_CHEST_VAR ? app.selSys : limit;
                 MenuDrawRecorder?.Invoke(new(MenuDrawKind.Number, 0, x, y, 0, 0, 100, 100, value + "/" + second));
                 draw_kazu_str_slash(app, value, second, x, y, 0, 0, font_size / 2, 1);
             }

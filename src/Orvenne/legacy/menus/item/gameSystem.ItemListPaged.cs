@@ -13,7 +13,7 @@ public partial class gameSystem
     {
         int slide = app.menu_pos_add_x;
         bool plain = (draw_type is 0 or 4 or 5 && (app.mnuFlg & MenuFlags.AnyItemUse) != 0)
-            || (draw_type == 8 && app.Field.selSys != 0) || app.dialogFlg != 0 || slide != 0;
+            || (draw_type == 8 && app.selSys != 0) || app.dialogFlg != 0 || slide != 0;
         if (slide != 0)
         {
             setClipPush();

@@ -32,7 +32,7 @@ public partial class gameSystem
         app.PushRouletteButtonFlg = true;
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
-        app.selectWait = app.Field.selSys = app.selAsk = battle.selGrp = 0;
+        app.selectWait = app.selSys = app.selAsk = battle.selGrp = 0;
         app.genCnt = 0;
         app.tubo_efe_set = false;
         app.menuFadeTime = app.menuFadeTime2 = 8;

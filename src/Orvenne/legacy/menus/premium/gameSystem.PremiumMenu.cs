@@ -113,7 +113,7 @@ public partial class gameSystem
     public void returnKakinTopMenu(GameLib app)
     {
         app.sftKeyChg = 3;
-        app.Field.selSys = app.selVec = 0;
+        app.selSys = app.selVec = 0;
         app.selMax = 4;
         app.selXlen = 1;
         app.selNum = battle.selGrp < 4 ? battle.selGrp : 0;
@@ -131,6 +131,6 @@ public partial class gameSystem
     public void changePhaseKakinShop(GameLib app, int phase)
     {
         battle.selGrp = phase;
-        app.Field.selSys = 1;
+        app.selSys = 1;
     }
 }

@@ -107,7 +107,7 @@ public partial class gameSystem
         app.selXlen = 1;
         app.selLoopMode = 1;
         app.selVec = 0;
-        app.selNum = app.Field.selSys < 7 ? app.Field.selSys : 0;
+        app.selNum = app.selSys < 7 ? app.selSys : 0;
         app.title_jump = 0;
         app.returnIcadeCursor = 3;
         app.title_menu_end_flg = 0;

@@ -104,7 +104,7 @@ public partial class gameSystem
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
         SaveCursorValues(app);
-        app.Field.selSys = 1;
+        app.selSys = 1;
         battle.selGrp = app.selTab = battle.selPha = 0;
         battle.selPos = 0;
         set_save_list(app);

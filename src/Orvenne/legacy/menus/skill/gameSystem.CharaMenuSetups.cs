@@ -16,7 +16,7 @@ public partial class gameSystem
     {
         battle.selPos = 0;
         battle.selUse = 0;
-        app.Field.selSys = 1;
+        app.selSys = 1;
         app.nameErr = false;
         if (japan)
         {

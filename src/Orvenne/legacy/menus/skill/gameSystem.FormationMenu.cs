@@ -96,7 +96,7 @@ public partial class gameSystem
             app.selCurPos = -1;
             return;
         }
-        app.Field.selSys = 0;
+        app.selSys = 0;
         app.genCnt = 0;
         hard_key_init(app, 0, app.menuSelectIdx, 0, 0, 0);
         kill_menu(app);

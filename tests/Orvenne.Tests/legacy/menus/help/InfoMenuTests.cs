@@ -67,7 +67,7 @@ public sealed class InfoMenuTests
     {
         using var f = new SystemMenuFixture();
         f.G.menu_jyouhou_init(f.App);
-        f.App.Field.selSys = 37;
+        f.App.selSys = 37;
         short[] v = f.App.scr_hensu;
         v[1267] = 12;
         long big = 3_000_000_000_123;

@@ -33,9 +33,9 @@ public sealed class SkillRuleTests : IDisposable
     public void The_name_change_outside_Japanese_uses_the_own_keyboard_and_leaves_an_open_field_alone()
     {
         var before = TextInput.m_instance;
-        App.Field.selSys = 0;
+        App.selSys = 0;
         G.name_chg_init(App, 1);
-        Assert.Equal((1, (short)1, false, 0), (App.Field.selSys, App.nameInputMode, App.nameErr, _f.G.battle.selPos));
+        Assert.Equal((1, (short)1, false, 0), (App.selSys, App.nameInputMode, App.nameErr, _f.G.battle.selPos));
         Assert.Same(before, TextInput.m_instance);
     }
 

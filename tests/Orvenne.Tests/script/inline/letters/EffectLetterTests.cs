@@ -77,11 +77,11 @@ public class EffectLetterTests
         fx.Pass("%X0", Typing);
         Assert.Equal((1, 0, 1), (fx.V[451], fx.V[452], fx.V[453])); // every pass acts
         Assert.Equal((10, 140), (fx.App.Field.v2_scr_put_size_x[1], fx.App.Field.v2_scr_ofs_x[1])); // half of 19 cells, rounded up
-        Assert.True(fx.App.Script.map_rewrite_flg);
+        Assert.True(fx.App.map_rewrite_flg);
 
-        fx.App.Script.map_rewrite_flg = false;
+        fx.App.map_rewrite_flg = false;
         fx.Pass("%X0", Full);
-        Assert.False(fx.App.Script.map_rewrite_flg); // already split for 0 and 1
+        Assert.False(fx.App.map_rewrite_flg); // already split for 0 and 1
         fx.Pass("%X0(4,5)ok", Full);
         Assert.Equal((1, 4, 5), (fx.V[451], fx.V[452], fx.V[453]));
         fx.Pass("%X1(3)ok", Full);

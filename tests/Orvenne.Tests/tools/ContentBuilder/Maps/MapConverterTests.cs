@@ -83,7 +83,7 @@ public sealed class MapConverterTests : IDisposable
 
         // Map 38 reads the same files and, unlike the town's own row, its encounter map.
         g = Loaded(1, 38, all);
-        Assert.Equal((1, 7, -1), (g.gameLibWork.Field.map_emy_flg, g.gameLibWork.map_emy_data[1]![1], g.gameLibWork.map_emy_data[0]![0]));
+        Assert.Equal((1, 7, -1), (g.gameLibWork.map_emy_flg, g.gameLibWork.map_emy_data[1]![1], g.gameLibWork.map_emy_data[0]![0]));
     }
 
     [Fact]
