@@ -54,11 +54,16 @@ declare -A tests=(
 
 only_tests=""
 project=Orvenne
+project_given=""
 while [[ ${1:-} == --tests || ${1:-} == --project ]]; do
   [[ -n ${2:-} ]] || { echo "$1 needs a value (--tests: test names, comma-separated; --project: a project of src/)" >&2; exit 2; }
-  if [[ $1 == --tests ]]; then only_tests=$2; else project=$2; fi
+  if [[ $1 == --tests ]]; then only_tests=$2; else project=$2; project_given=1; fi
   shift 2
 done
+# The battle's areas are folders of the battle's own project.
+if [[ -z $project_given ]]; then
+  for arg in "$@"; do [[ ${arg%%=*} == battle-* ]] && project=Orvenne.Battle; done
+fi
 # The projects whose rules a run may mutate: the game, the battle, and what both share.
 case $project in
   Orvenne|Orvenne.Battle|Orvenne.Shared) ;;

@@ -29,4 +29,8 @@ public partial interface IBattleContext
     int route_ctrl_init(int mode);
     /// <summary>The background number of the battle being set up (the script's field, the dungeon's, the vehicle's or the world terrain's).</summary>
     int BtlMapIdxGet();
+    /// <summary>The field characters' effects (one slot per character table entry).</summary>
+    MapEffect?[] gchr_efe_obj { get; }
+    /// <summary>The field's particle registry, which the battle's and the menus' effects make their particles in too.</summary>
+    MapParticleManager MapParticleManager { get; }
 }

@@ -10,7 +10,8 @@ public readonly record struct SourceReference(string FromFile, int Line, string 
 
 /// <summary>
 /// Which file of a project names what another file declares: the sources compiled with the compiler's own
-/// binder, and for every name that resolves to a member or type declared in the sources, the declaring file.
+/// binder, and for every name that resolves to a member or type declared in the sources, the declaring file (for
+/// one of the battle's own assembly, "battle/" and its type).
 /// A type declared in parts over several files (the core's <c>gameSystem</c> and its <c>GameLib</c>, the screens'
 /// <c>JkGUI</c>) is named as a type for none of them; its members count one by one.
 /// </summary>
@@ -33,6 +34,8 @@ public static class SourceGraph
 
     /// <summary>What the compiler could not bind in the game (none, or names would go unseen).</summary>
     public static IReadOnlyList<string> GameErrors => GameGraph.Value.Errors;
+
+    private static readonly string BattleAssembly = typeof(global::Orvenne.Battle.BattleCommand).Assembly.GetName().Name!;
 
     // The project's implicit usings (ImplicitUsings in Directory.Build.props).
     private const string ImplicitUsings =
@@ -88,6 +91,9 @@ public static class SourceGraph
         if (symbol is IMethodSymbol { PartialDefinitionPart: { } definition }) symbol = definition;
         var location = symbol.Locations.FirstOrDefault(l => l.IsInSource);
         string? file = location?.SourceTree?.FilePath;
+        // The battle's own assembly counts as the game's battle/ folder: a name of it is "battle/" and its type.
+        if (file == null && symbol.ContainingAssembly?.Name == BattleAssembly)
+            return "battle/" + (symbol as INamedTypeSymbol ?? symbol.ContainingType)?.Name;
         return file is null or "(implicit usings)" ? null : file;
     }
 }

@@ -16,7 +16,7 @@ public partial class LayoutDocTests
     [
         ("tests/Orvenne.Tests", "src/Orvenne"),
         ("tests/Orvenne.Tests", "src/Orvenne.Shared"),
-        ("tests/Orvenne.Tests", "src/Orvenne.Battle"),
+        ("tests/Orvenne.Tests/battle", "src/Orvenne.Battle"),
         ("tests/Orvenne.Tests/tools/BattleSim", "tools/Orvenne.BattleSim"),
         ("tests/Orvenne.Tests/tools/ContentBuilder", "tools/Orvenne.ContentBuilder"),
         ("tests/Orvenne.Tests/tools/Gallery", "tools/Orvenne.Gallery"),

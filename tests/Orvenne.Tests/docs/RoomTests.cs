@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Orvenne.Tests.Data;
 using Orvenne.Tests.TestSupport;
 
@@ -83,6 +84,20 @@ public partial class RoomTests
         // The check sees what the compiler sees: the game binds without an error.
         Assert.Empty(SourceGraph.GameErrors);
         Assert.Contains(SourceGraph.Game, r => r.FromFile == "field/frame/gameSystem.FieldStep.cs" && r.ToFile == door.But[0]);
+    }
+
+    [Fact]
+    public void The_battle_is_an_assembly_that_sees_only_the_engine_and_the_shared_state()
+    {
+        string root = MasterText.RepoRoot();
+        var project = XDocument.Load(Path.Combine(root, "src", "Orvenne.Battle", "Orvenne.Battle.csproj"));
+        var references = project.Descendants("ProjectReference")
+            .Select(r => Path.GetFileName(r.Attribute("Include")!.Value.Replace('\\', '/'))).Order(StringComparer.Ordinal);
+        Assert.Equal(["Orvenne.Engine.csproj", "Orvenne.Shared.csproj"], references);
+        string gameFolder = Path.Combine(root, "src", "Orvenne", "battle");
+        Assert.False(Directory.Exists(gameFolder) && Directory.EnumerateFiles(gameFolder, "*.cs", SearchOption.AllDirectories).Any());
+        // The game's names of the battle count as battle/, so the rows that keep a room from the battle still see them.
+        Assert.Contains(SourceGraph.Game, r => r.FromFile == "app/core/gameSystem.cs" && r.ToFile == "battle/BattleSystem");
     }
 
     [Fact]

@@ -14,4 +14,6 @@ public sealed partial class GameBattleContext
     public void map_bgm_req_set() => sys.map_bgm_req_set(app);
     public int route_ctrl_init(int mode) => sys.route_ctrl_init(app, mode);
     public int BtlMapIdxGet() => sys.BtlMapIdxGet(app);
+    public MapEffect?[] gchr_efe_obj => app.Field.gchr_efe_obj;
+    public MapParticleManager MapParticleManager => app.MapParticleManager;
 }

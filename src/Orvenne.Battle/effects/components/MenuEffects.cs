@@ -115,7 +115,7 @@ public sealed class ParticleScript : Component
             last = copy;
             return;
         }
-        last = battle.GameWork.MapParticleManager.Create(TouchSparkNo, new Vector3(x, y, 100), "2D");
+        last = battle.FieldParticles.Create(TouchSparkNo, new Vector3(x, y, 100), "2D");
     }
 }
 

@@ -8,7 +8,7 @@ public sealed partial class BattleSystem
 {
     public const int DAM_REQ_MAX = 600, DAM_MAX = 999_999_999;
 
-    internal static bool IsMpOrGaugeKind(int kind) => kind is 1 or 22 or (>= 29 and <= 34);
+    public static bool IsMpOrGaugeKind(int kind) => kind is 1 or 22 or (>= 29 and <= 34);
 
     /// <summary>The usual entry for HP changes (display time 28), with the overkill bookkeeping; returns the amount queued.</summary>
     public long BtlDamageReqCtrl_O(int idx, long dam, int wait, int dam_flg, bool shouhiFlg, int renkeiActChr)

@@ -9,7 +9,7 @@ public sealed partial class BattleSystem
     public readonly SharedCore.ListData[] battle_result_list_tbl = [new(0), new(0), new(0), new(0), new(0)];
 
     // Tab t holds the item numbers from ResultTabFirst[t] up to the next tab's first.
-    internal static readonly int[] ResultTabFirst = [0, 63, 180, 228, 256];
+    public static readonly int[] ResultTabFirst = [0, 63, 180, 228, 256];
 
     /// <summary>The tab of an item number in the gained-items list (0-62 supplies ... 256 and up valuables).</summary>
     public static int BattleResultItemTab(int item)

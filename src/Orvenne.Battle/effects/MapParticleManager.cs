@@ -203,7 +203,7 @@ public sealed class MoveEffect : Component
             BattleSystem.Effect2DPlace(copy, root, x, y, 1000, layer);
             return copy;
         }
-        var e = battle.GameWork.MapParticleManager.Create(efeID, new Vector3(x, y, 1000), "2D");
+        var e = battle.FieldParticles.Create(efeID, new Vector3(x, y, 1000), "2D");
         e.Delay = (int)(battle.req_efe_delay * 60);
         e.Scale = new Vector3(battle.req_efe_size);
         return e.Object;

@@ -4,9 +4,9 @@ namespace Orvenne.Battle;
 /// <summary>
 /// The battle: its state (the arrays and flags of a battle's slots, enemies, actions and results) and its rules,
 /// one object that the core holds for the whole run (<c>gameSystem.battle</c>). Its functions keep their names;
-/// the game reaches it through its public members, and it reaches the game through <see cref="ctx"/> (its context,
-/// topic by topic) and, for what the context does not hold yet, <see cref="sys"/> and <see cref="app"/> (the core
-/// and its shared work state).
+/// the game reaches it through its public members (its own assembly's surface), and it reaches the game through
+/// <see cref="ctx"/> (its context, topic by topic) and the parts of the core and of the work state declared below
+/// the game, <see cref="sys"/> and <see cref="app"/>.
 /// </summary>
 public sealed partial class BattleSystem
 {
@@ -18,8 +18,8 @@ public sealed partial class BattleSystem
     /// <summary>The core's shared work state (the phase, keys, the script's variables and flags, the party).</summary>
     public readonly SharedWork app;
 
-    /// <summary>The game's own work state, for the field's character effects and particle registry (battle types the game holds).</summary>
-    internal gameSystem.GameLib GameWork => (gameSystem.GameLib)app;
+    /// <summary>The field's particle registry (the game's), which the menus' and the script's effects make their particles in.</summary>
+    internal MapParticleManager FieldParticles => ctx.MapParticleManager;
 
     /// <summary>What the battle asks of the rest of the game, topic by topic (sound, party, items, drawing, field, input, script, records, effects, features, menus).</summary>
     private readonly IBattleContext ctx;

@@ -40,7 +40,7 @@ public sealed partial class BattleSystem
     private bool _efeBuffReady;
 
     /// <summary>The core's particle driver.</summary>
-    public ParticleScript2 particleReqObj => _particleReqObj ??= new ParticleScript2(GameWork.MapParticleManager, this);
+    public ParticleScript2 particleReqObj => _particleReqObj ??= new ParticleScript2(ctx.MapParticleManager, this);
 
     /// <summary>Frees all 200 entries and zeroes the request count and the first-search index.</summary>
     public void efe_all_reset()
@@ -53,7 +53,7 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>A buffer that was never reset holds zeros, which would read as effect 0 everywhere.</summary>
-    internal void efe_buff_ready()
+    public void efe_buff_ready()
     {
         if (!_efeBuffReady) efe_all_reset();
     }

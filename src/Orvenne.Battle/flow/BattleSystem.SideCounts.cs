@@ -13,7 +13,7 @@ public sealed partial class BattleSystem
     }
 
     // A summoned unit with shown HP, of the kind given (any kind for -1).
-    internal bool IsBtlStandingHitogata(int s, int kind) =>
+    public bool IsBtlStandingHitogata(int s, int kind) =>
         btl_chr_hp_write[s] > 0 && (btl_chr_flg2[s] & BtlFlg2.Doll) != 0 && (kind == -1 || btl_hitogata_idx[s] == kind);
 
     /// <summary>The party's members: btl_ply_max less the empty places during a battle, the formation count otherwise.</summary>

@@ -20,7 +20,7 @@ public sealed partial class BattleSystem
     /// <summary>The object layers of the 2D layers' copies: core camera layer L (1-11) puts them on 20 + L.</summary>
     public const int EFFECT_2D_OBJECT_LAYER_BASE = SceneObject.HiddenLayer;
 
-    internal readonly SceneObject?[] efe2dRoots = new SceneObject?[12];
+    public readonly SceneObject?[] efe2dRoots = new SceneObject?[12];
 
     /// <summary>The scene the 2D layers' copies are made in (the game's 3D scene; null without one: sparks).</summary>
     public static SceneGraph? Effect2DScene => ModelSlots.Scene3D;
