@@ -11,13 +11,14 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class AfterEndingRunTests
 {
-    private static (List<string> Log, gameSystem.GameLib App) Play(string run, string lang, Action<string, string> write, string save)
+    private static (List<string> Log, gameSystem.GameLib App) Play(string run, string lang, Action<string, string> write, string save,
+        int frames = 0, Action<gameSystem>? atEnd = null)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             write(save, dir);
-            return RecordedRunTests.PlayWithState(run, lang, RecordedRuns.Frames(run), dir);
+            return RecordedRunTests.PlayWithState(run, lang, frames > 0 ? frames : RecordedRuns.Frames(run), dir, atEnd);
         }
         finally
         {
@@ -86,18 +87,25 @@ public class AfterEndingRunTests
     /// <summary>
     /// The first game's completed save: out of the chamber by its way to the coast below Maxim's Castle, warped to
     /// Nolthia (N) by the world map screen, north over the snowfield to the Sealed Brand Cave's mark, in, and up the
-    /// mouth hall to a battle of its monsters above level 80 (area 53), won with the Auto; the party free in the middle
-    /// hall after it.
+    /// mouth hall, the middle hall and the deep hall through battles of its monsters above level 80 (area 53), won with
+    /// the Auto; the keepers in the deep hall's neck fought and fallen, and the brand's hoard in the alcove taken: the
+    /// party holds one more Holy King's vestment and stands before the empty hollow.
     /// </summary>
     [Fact]
-    public void The_brand_cave_run_walks_from_the_completed_save_into_the_far_north_cave_and_wins_a_battle_there()
+    public void The_brand_cave_run_walks_from_the_completed_save_through_the_far_north_cave_to_its_hoard()
     {
-        var (log, a) = Play("chapter1-brand-cave", "en", LastActSaves.Write, LastActSaves.Completed);
+        const int Piece = 202, Depth = 171;
+        int held = 0, before = 0;
+        // The party's pieces as the save is loaded (on the coast below the castle), then at the run's end.
+        Play("chapter1-brand-cave", "en", LastActSaves.Write, LastActSaves.Completed, 1_000, g => before = g.item_get(g.gameLibWork, Piece, false));
+        var (log, a) = Play("chapter1-brand-cave", "en", LastActSaves.Write, LastActSaves.Completed, atEnd: g => held = g.item_get(g.gameLibWork, Piece, false));
         Assert.Equal([30, 0, 51], Maps(log, game: 1));
         var battles = log.Where(l => l.StartsWith("field: encounter group ", StringComparison.Ordinal)).Select(l => int.Parse(l.Split(' ')[3])).ToList();
-        Assert.Single(battles);
-        Assert.Contains((short)battles[0], Orvenne.GDATA.Orven1Rows.map_monster_group_tbl()[53]);
-        Assert.StartsWith("field: game 1 map 51 cell 22,18 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        Assert.Equal((1, 1, gameSystem.PHA_FIELD), ((int)a.scr_hensu[ScrVar.CompletedGame], (int)a.scr_hensu[170], a.gamPha));
+        Assert.Equal(74, battles[^1]);
+        Assert.NotEmpty(battles[..^1]);
+        Assert.All(battles[..^1], g => Assert.Contains((short)g, Orvenne.GDATA.Orven1Rows.map_monster_group_tbl()[53]));
+        Assert.StartsWith("field: game 1 map 51 cell 36,5 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((1, 1, 2, gameSystem.PHA_FIELD), ((int)a.scr_hensu[ScrVar.CompletedGame], (int)a.scr_hensu[170], (int)a.scr_hensu[Depth], a.gamPha));
+        Assert.Equal(before + 1, held);
     }
 }
