@@ -180,4 +180,91 @@ public class ModifierTermTests
         Assert.Equal(without + added, b.BtlDamageChangeKoukaChk(0, 4, 1000, atkType));
         if (code == 425) Assert.Equal(0, b.SkillHitNum);
     }
+
+    [Theory]
+    // attacker, target, what stands before both hits and the change made before the second (each "E slot code" an effect
+    // of 10 of the member at that slot, "c8 N" / "c9 N" the skill's column 8 / 9 with column 10 at 10, or a state
+    // below): what the second hit of 1,000 adds to the first
+    [InlineData(4, 0, "", "E 0 58", 100)]                  // the target member's own terms
+    [InlineData(4, 0, "", "E 0 57", 100)]
+    [InlineData(4, 0, "def30 mdef30", "E 0 377", -100)]    // only with both first parts at 30
+    [InlineData(4, 0, "def30", "E 0 377", 0)]
+    [InlineData(4, 0, "mdef30", "E 0 377", 0)]
+    [InlineData(4, 2, "doll", "E 0 154", -100)]            // a summoned unit: its creator's
+    [InlineData(4, 0, "", "ailing17", 200)]                // a member with ailment 0x20000
+    [InlineData(4, 0, "", "doll", -100)]                   // a summoned unit beside the member: its table's 10 %
+    [InlineData(4, 0, "", "doll far", 0)]
+    [InlineData(0, 5, "", "E 0 190", 0)]                   // the second enemy: no 0x400 mark
+    [InlineData(0, 5, "", "mark400", 100)]                 // its own terms count as the first enemy's
+    [InlineData(0, 4, "two cells", "E 0 330", 200)]        // x the cells the enemy takes
+    [InlineData(0, 4, "", "E 0 330", 0)]                   // not on one cell
+    [InlineData(0, 4, "three cells", "E 0 330", 300)]
+    [InlineData(0, 4, "two cells", "c8 362", 200)]
+    [InlineData(0, 4, "", "c8 362", 0)]
+    [InlineData(4, 0, "two cells", "E 0 331", -100)]       // an attacker of two cells: the target's 331
+    [InlineData(4, 0, "", "E 0 331", 0)]
+    [InlineData(0, 4, "target-full", "c8 451", 100)]       // the later codes of the second list
+    [InlineData(0, 4, "full-HP", "c8 380", 100)]
+    [InlineData(0, 4, "", "c8 380", 0)]
+    [InlineData(0, 4, "full-HP full-MP", "c8 354", 100)]
+    [InlineData(0, 4, "full-HP", "c8 354", 0)]             // 354 wants both
+    [InlineData(0, 4, "full-MP", "c8 354", 0)]
+    [InlineData(0, 4, "doll", "c9 350", 100)]              // x the summoned units with HP
+    [InlineData(0, 4, "", "c9 350", 0)]
+    public void A_term_of_the_targets_side_or_of_the_second_code_list_adds_its_value_under_its_condition(int attacker, int target, string before, string change, long added)
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10], [10, 10]);
+        var b = rig.Core.battle;
+        rig.App.sys_save[22] = 1;
+        bool skill = (before + change).Contains('c');
+        short[] row = new short[GDAT.skill_data_tbl[10].Length];
+        row[GDAT.SKL_PARA1] = 10;
+        rig.Swap(GDAT.skill_data_tbl, 10, row);
+        b.btl_act_que_tbl[0] = (short)attacker;
+        b.selectSkillIdx = 10;
+        b.btl_com_dat = skill ? 2 : 0;
+        b.btl_chr_turn[attacker] = 2;
+        b.btl_chr_hp_write[attacker] = b.btl_chr_hp_max[attacker] - 1;
+        b.btl_chr_hp[target] = b.btl_chr_hp_max[target] - 1;
+        b.btl_keep_sp = b.btl_chr_sp_max[attacker] - 1;
+        void Apply(string what)
+        {
+            string[] w = what.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (int i = 0; i < w.Length; i++)
+                switch (w[i])
+                {
+                    case "E": rig.Effect(int.Parse(w[i + 1]), int.Parse(w[i + 2]), 10); i += 2; break;
+                    case "c8": row[GDAT.SKL_EFE1] = short.Parse(w[++i]); break;
+                    case "c9": row[GDAT.SKL_EFE2] = short.Parse(w[++i]); break;
+                    case "def30": b.btl_chr_add_def[target] = 30; break;
+                    case "mdef30": b.btl_chr_add_mdef[target] = 30; break;
+                    case "ailing17": b.btl_chr_stat[target] |= BtlStat.Ailment17; break;
+                    case "mark400": b.monster_dat_tbl[1]![20] |= 0x400; rig.Effect(0, 190, 10); break;
+                    case "full-HP": b.btl_chr_hp_write[attacker] = b.btl_chr_hp_max[attacker]; break;
+                    case "full-MP": b.btl_keep_sp = b.btl_chr_sp_max[attacker]; break;
+                    case "target-full": b.btl_chr_hp[target] = b.btl_chr_hp_max[target]; break;
+                    case "two" or "three":
+                        for (int n = w[i] == "two" ? 1 : 2, c = 0; n > 0 && c < 12; c++)
+                            if (b.area_emy_idx_tbl[c] != 4) { b.area_emy_idx_tbl[c] = 4; n--; }
+                        i++;
+                        break;
+                    case "doll":
+                        bool far = i + 1 < w.Length && w[i + 1] == "far";
+                        int cell = b.btl_chr_area[0];
+                        int beside = GDAT.areaRinsetuChkTbl[cell][0];
+                        int away = Enumerable.Range(0, 12).First(a => a != cell && !BattleSystem.IsBtlAreaRinsetu(cell, a));
+                        b.btl_chr_hp[2] = b.btl_chr_hp_write[2] = b.btl_chr_hp_max[2] = 100;
+                        b.btl_chr_flg2[2] |= BtlFlg2.Doll;
+                        (b.btl_master_idx[2], b.btl_hitogata_idx[2], b.btl_chr_area[2]) = ((short)0, (short)1, (short)(far ? away : beside));
+                        if (far) i++;
+                        break;
+                    default: throw new ArgumentException(w[i]);
+                }
+        }
+        Apply(before);
+        long without = b.BtlDamageChangeKoukaChk(attacker, target, 1000, 0);
+        Apply(change);
+        Assert.Equal(without + added, b.BtlDamageChangeKoukaChk(attacker, target, 1000, 0));
+    }
 }
