@@ -192,6 +192,8 @@ public class StatusEffectTests
     [InlineData(-10, 10, 1, "", 0, "", "2 4")]          // back to 0: neither mark, the counter starts
     [InlineData(-20, 10, 1, "", -10, "down", "kept")]   // still lowered: the lowering's counter runs on
     [InlineData(10, 10, 1, "", 20, "up", "kept")]       // raised further: its counter runs on
+    [InlineData(0, 1, 1, "", 1, "up", "2 4")]           // a raise to 1 is a raise
+    [InlineData(10, -10, 6, "", 0, "", "2 4")]          // a lowering to 0 leaves neither mark
     [InlineData(0, 10, 1, "364", 10, "up", "3 6")]      // the actor's 364 lengthens a raise's counters
     [InlineData(0, 10, 1, "365", 10, "up", "2 4")]
     [InlineData(0, -10, 6, "", -10, "down", "2 4")]
