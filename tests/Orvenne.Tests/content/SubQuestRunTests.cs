@@ -45,6 +45,7 @@ public class SubQuestRunTests
         { "chapter1-cooler-places", "linbaught-airship", "N", "en", 4, "25:2" }, // the old man flown north to his daughter in Nolthia
         { "chapter1-moonless-night", "lab-breather", "A", "ja", 17, "6:2" }, // the researcher's thing in the woods, fought
         { "chapter1-echoing-rust", "lab-forge", "L", "en", 17, "8:2" },   // the researcher's guard machine calling in the lower laboratory
+        { "chapter1-aureole-quests", "lab-forge", "L", "en", 7, "32:2,33:3" }, // by the warp: the jeweller's lapis in the brand cave's grotto, the old woman's herb behind the lodge
         { "chapter1-legendary-weapons", "lab-forge", "L", "ja", 17, "61:11,62:2,63:2,64:2,65:2" }, // Vanessa's forge: the five weapons' materials by the world map screen's warp
         { "chapter2-potters-clay", "centaurius-pier", "T", "en", 8, "71:20" }, // the potter's white clay (its award taken in the Quests tab)
         { "chapter2-kidnapper", "centaurius-pier", "T", "ja", 8, "78:20" },  // the mother's girl, the dock worker's word, the kidnapper in the warehouse
