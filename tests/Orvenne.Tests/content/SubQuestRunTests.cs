@@ -47,6 +47,7 @@ public class SubQuestRunTests
         { "chapter1-echoing-rust", "lab-forge", "L", "en", 17, "8:2" },   // the researcher's guard machine calling in the lower laboratory
         { "chapter1-aureole-quests", "lab-forge", "L", "en", 7, "32:2,33:3" }, // by the warp: the jeweller's lapis in the brand cave's grotto, the old woman's herb behind the lodge
         { "chapter1-legendary-weapons", "lab-forge", "L", "ja", 17, "61:11,62:2,63:2,64:2,65:2" }, // Vanessa's forge: the five weapons' materials by the world map screen's warp
+        { "chapter1-ultimate-title", "lab-forge", "L", "ja", 15, "68:2" }, // the two sleeping crabs: the Neige Tunnel's, the Energi Mine Ruins' (fought)
         { "chapter2-potters-clay", "centaurius-pier", "T", "en", 8, "71:20" }, // the potter's white clay (its award taken in the Quests tab)
         { "chapter2-kidnapper", "centaurius-pier", "T", "ja", 8, "78:20" },  // the mother's girl, the dock worker's word, the kidnapper in the warehouse
         { "chapter2-whistling-pete", "starway-morning", "S", "en", 10, "77:20" }, // the boy's whistler, old Pete at the sheepfold
