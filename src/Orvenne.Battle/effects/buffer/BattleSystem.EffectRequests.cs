@@ -51,9 +51,10 @@ public sealed partial class BattleSystem
     /// At the end of the battle's set-up: the effect copies the battle's frames would make are made now: as many of each
     /// effect the battles before played as were ever out at once, and, for a first battle, each member's attack and
     /// dash, each enemy's hit and dash, the plain hit, the hit of a doll, the damage flash, a fallen enemy's reward, the
-    /// stand-in of a hidden effect, the skills' activations, an art's area marks and the result's highlights, and a copy
-    /// of each effect of the arts and break skills the members have learnt and of the enemies' skills, so that most
-    /// effects' first play in the program's run makes none either.
+    /// stand-in of a hidden effect, the skills' activations, an art's area marks and the result's highlights, and copies
+    /// of each effect of the arts and break skills the members have learnt and of the enemies' skills (as many as one
+    /// use shows at once: one a target, one each time its sequence lists it, one a hit of a multi-hit skill), so
+    /// that most effects' first play in the program's run makes none either.
     /// </summary>
     public void BtlEffectCopiesReserve()
     {
@@ -83,16 +84,17 @@ public sealed partial class BattleSystem
         {
             int c = app.scr_hensu[1214 + i];
             for (int sk = 0; sk < LearntSkillBits; sk++)
-                if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) WantSkillEffects(wanted, sk);
+                if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) WantSkillEffects(wanted, sk, i, false);
         }
         for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
         {
             if (btl_emy_skill[e] is not { } skills) continue;
             foreach (short sk in skills)
-                if (sk >= 0) WantSkillEffects(wanted, sk);
+                if (sk >= 0) WantSkillEffects(wanted, sk, btl_ply_max + e, true);
         }
-        // One copy of each: the battles after play as many as were out at once (the learnt reserve above).
-        foreach (var (no, _) in wanted) ReserveEffect(scene, no);
+        // As many of each as one action shows at once; the battles after play as many as were out at once (the
+        // learnt reserve above).
+        foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
         wanted.Clear();
     }
 
@@ -107,12 +109,52 @@ public sealed partial class BattleSystem
     // The skills a member's learnt bits cover (27 words of 16).
     private const int LearntSkillBits = 27 * 16;
 
-    /// <summary>The effects of skill <paramref name="skill"/>'s sequence (its links as played on a member).</summary>
-    private static void WantSkillEffects(Dictionary<int, int> wanted, int skill)
+    // How many copies of one effect of a sequence an action shows at once.
+    private readonly Dictionary<int, int> sequenceCounts = [];
+
+    /// <summary>
+    /// The effects of skill <paramref name="skill"/>'s sequence as slot <paramref name="user"/> plays it (an enemy
+    /// its enemy links), each wanted as many times as one use shows it at once: the sequence plays on each of its
+    /// targets, and an effect listed twice plays twice.
+    /// </summary>
+    private void WantSkillEffects(Dictionary<int, int> wanted, int skill, int user, bool enemy)
     {
         if (IsNonEffectSkill(skill)) return;
-        var links = EffectWorkTable.GetSkillData(skill).Links(false);
-        for (int i = 0; i < links.Count; i++) Want(wanted, Math.Abs(links[i].efeID));
+        var links = EffectWorkTable.GetSkillData(skill).Links(enemy);
+        var counts = sequenceCounts;
+        counts.Clear();
+        for (int i = 0; i < links.Count; i++) Want(counts, Math.Abs(links[i].efeID));
+        int targets = RangeTargetsMost(skillTargetGet(skill, user));
+        foreach (var (no, n) in counts) WantAtLeast(wanted, no, n * targets);
+        counts.Clear();
+        // A multi-hit skill's effect of each hit on each target, and of its last hit on each.
+        if (!GDAT.IsBtlSkillMultiAttackType(skill)) return;
+        var w = EffectWorkTable.Skill(skill);
+        if (w.randomFlag) WantAtLeast(wanted, w.randomEfeID, Math.Min(MultiHitCopiesMost, SklKougekiKaisuuGet(skill, 2, user) * targets));
+        if (w.ranEndFlag) WantAtLeast(wanted, w.ranEndEfeID, targets);
+    }
+
+    // The most copies of a multi-hit skill's per-hit effect made ahead (its hits follow one another: the first end
+    // before the last begin).
+    private const int MultiHitCopiesMost = 12;
+
+    private static void WantAtLeast(Dictionary<int, int> wanted, int no, int count)
+    {
+        if (no >= 0) wanted[no] = Math.Max(wanted.GetValueOrDefault(no), count);
+    }
+
+    /// <summary>The most combatants an action of target range <paramref name="range"/> can take in this battle.</summary>
+    public int RangeTargetsMost(int range)
+    {
+        int side = Math.Max(btl_ply_max, btl_chr_max - btl_ply_max);
+        int most = range switch
+        {
+            0 or 1 or 2 => 1,
+            22 => side,
+            23 or 24 => btl_chr_max,
+            _ => Math.Min(side, GDAT.skillTargetCheckAreaTbl.Row(SkillTargetCheckAreaTblIdxGet(range)).Length / 2),
+        };
+        return Math.Max(1, most);
     }
 
     // The effects of every battle, with how many of each a turn shows at once (441 and 442: an art's area marks).

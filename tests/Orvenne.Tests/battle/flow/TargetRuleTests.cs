@@ -94,4 +94,25 @@ public class TargetRuleTests
         Assert.Equal(5, rig.Core.battle.BtlChangeDeathTarget(4, 1, false));
         Assert.Equal(2, rig.Core.battle.BtlChangeDeathTarget(2, 0, false));   // a living one stays
     }
+
+    [Fact]
+    public void A_battle_start_counts_at_least_as_many_targets_for_each_range_as_an_action_takes()
+    {
+        // A battle's start makes an art's effect copies for the most targets its range takes (its sequence plays on each).
+        var rig = new BattleRig();
+        rig.Slots([10, 10, 10, 10], [10, 10, 10, 10, 10, 10, 10, 10, 10]);
+        var b = rig.Core.battle;
+        b.btl_com_dat = 2;
+        for (int range = 0; range <= 24; range++)
+            for (int cell = 0; cell < 24; cell++)
+            {
+                b.BtlTargetReset();
+                b.BtlTargetSetRange(cell, range, false);
+                int found = b.btl_tag_set_tbl[..b.tag_set_idx_max].Where(t => t >= 0).Distinct().Count();
+                Assert.True(found <= b.RangeTargetsMost(range), $"range {range} at cell {cell}: {found} targets, {b.RangeTargetsMost(range)} counted");
+            }
+        Assert.Equal(1, b.RangeTargetsMost(0));
+        Assert.Equal(9, b.RangeTargetsMost(22));
+        Assert.Equal(13, b.RangeTargetsMost(23));
+    }
 }
