@@ -178,8 +178,38 @@ public sealed class MapperVerticalList : UiComponent
         public bool Parked, WasActive;
     }
 
+    // Rows copied from the template before the list was filled (a screen made ahead of its opening), hidden under the
+    // content until the first rows built from that template take them.
+    private List<SceneObject> _spare = new();
+    private SceneObject? _spareOf;
+
     public ScrollView? View => Object.GetComponent<ScrollView>();
     public int Count => _rows.Count;
+    /// <summary>Rows copied ahead that no row has taken yet.</summary>
+    public int SpareCount => _spare.Count;
+
+    /// <summary>
+    /// Copies <paramref name="count"/> rows of <paramref name="template"/> now, hidden and parked under the view's
+    /// content: the first rows the list builds from that template take them instead of copying it then. The template
+    /// must stand as it will when the rows are built (a row taken is the copy as it was made).
+    /// </summary>
+    public void PrepareRows(SceneObject template, int count)
+    {
+        if (ContentRect is not { } content) return;
+        if (!ReferenceEquals(_spareOf, template))
+        {
+            foreach (var o in _spare) o.DestroyImmediate();
+            _spare.Clear();
+            _spareOf = template;
+        }
+        while (_spare.Count < count)
+        {
+            var o = UiTree.Instantiate(template, content.Object);
+            o.SetActive(false);
+            o.Parked = true;
+            _spare.Add(o);
+        }
+    }
     /// <summary>Built rows only.</summary>
     public int BuiltCount
     {
@@ -260,7 +290,14 @@ public sealed class MapperVerticalList : UiComponent
         var row = _rows[index];
         if (row.Parked) Unpark(row);
         if (row.Built || _template == null || ContentRect is not { } content) return;
-        var o = UiTree.Instantiate(_template, content.Object);
+        SceneObject o;
+        if (_spare.Count > 0 && ReferenceEquals(_spareOf, _template) && !_spare[^1].IsDestroyed)
+        {
+            o = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+            o.Parked = false;
+        }
+        else o = UiTree.Instantiate(_template, content.Object);
         o.Name = _template.Name;
         o.SetActive(true);
         var r = o.GetComponent<LayoutRect>()!;
@@ -319,6 +356,8 @@ public sealed class MapperVerticalList : UiComponent
     {
         _template = map.Map(_template);
         _rows = new List<Row>();
+        _spare = new List<SceneObject>();
+        _spareOf = null;
     }
 }
 

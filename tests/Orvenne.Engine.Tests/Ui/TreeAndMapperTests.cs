@@ -150,6 +150,48 @@ public class TreeAndMapperTests
     }
 
     [Fact]
+    public void Rows_copied_ahead_are_taken_by_the_first_rows_built_and_stand_as_copies_made_then()
+    {
+        using var f = new UiFixture();
+        var sv = UiBuild.ScrollList(f.Root, "scroll", 0, 0, 400, 200, new Color32(20, 20, 20), Color32.White, Color32.White);
+        var rowTemplate = UiBuild.Node(f.Root, "row", 0, 0, 100, 50);
+        UiBuild.Text(rowTemplate, "TEXT1", "", 20, TextAlign.MidlineLeft, Color32.White);
+        rowTemplate.SetActive(false);
+        var other = UiBuild.Node(f.Root, "other", 0, 0, 100, 50);
+        var mapper = MapperCache.Of(f.Root);
+        var ahead = sv.Object.Add<MapperVerticalList>();
+        ahead.PrepareRows(rowTemplate, 3);
+        var spares = sv.Content!.Object.Children.ToList();
+        Assert.Equal(3, spares.Count);
+        Assert.All(spares, o => Assert.True(!o.ActiveSelf && o.Parked));
+        f.Frame();
+        var list = mapper.GetVerticalList<Row>("scroll");
+        Assert.Same(ahead, list.List);
+        list.Setup(rowTemplate, 50);
+        for (int i = 0; i < 20; i++) list.Add((row, index) => row.Text!.Text = "row " + index);
+        f.Frame();
+        int built = list.List.BuiltCount;
+        Assert.Equal(0, ahead.SpareCount);
+        Assert.Equal(built, sv.Content.Object.Children.Count); // the copies made ahead, then new ones
+        for (int i = 0; i < 3; i++)
+        {
+            var o = list.List.RowObject(i)!;
+            Assert.Contains(o, spares);
+            Assert.True(o.ActiveInHierarchy && !o.Parked);
+            Assert.Equal("row " + i, list.Row(i)!.Text!.Text);
+            Assert.Equal(-50f * i, o.GetComponent<LayoutRect>()!.AnchoredPosition.Y);
+        }
+        // Copies of another template are not taken: the list copies its own.
+        ahead.PrepareRows(other, 2);
+        list.Clear();
+        list.Setup(rowTemplate, 50);
+        list.Add((row, index) => row.Text!.Text = "again");
+        f.Frame();
+        Assert.Equal(2, ahead.SpareCount);
+        Assert.Equal("again", list.Row(0)!.Text!.Text);
+    }
+
+    [Fact]
     public void Rows_far_out_of_view_are_parked_and_come_back_as_they_were()
     {
         using var f = new UiFixture();

@@ -39,6 +39,21 @@ public sealed partial class SkillScreenView : ViewBase
     private Action<SkillScreen.SkillElements, int>? _rowSetup;
     private Action<int>? _select;
 
+    /// <summary>
+    /// A battle's list made at the battle's start: the rows of its first screenful are copied from the row template then
+    /// (the template as its opening leaves it: its buttons' transition set), so that the opening copies none.
+    /// </summary>
+    public override void PrepareAhead(MapperCache uiCache)
+    {
+        var mapper = uiCache.Mapper;
+        Bridge.Instance.ButtonTransitionSet(mapper.Root, Transition.Animation);
+        string r = SkillScreen.Constants.Root(true);
+        if (mapper.Find(r + SkillScreen.Constants.PATH_ITEM_ELEMENTS) is not { } row
+            || mapper.FindComponent<ScrollView>(r + SkillScreen.Constants.PATH_SCROLL) is not { } view) return;
+        var list = view.Object.GetComponent<MapperVerticalList>() ?? view.Object.Add<MapperVerticalList>();
+        list.PrepareRows(row, SkillScreen.Constants.ITEM_IN_VIEW + 3);
+    }
+
     public override void Initialize(MapperCache? uiCache)
     {
         var mapper = uiCache!.Mapper;
