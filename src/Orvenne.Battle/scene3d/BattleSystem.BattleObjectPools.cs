@@ -105,7 +105,7 @@ public sealed partial class BattleSystem
         {
             if (c < 0) continue;
             btlChrObjCenterBoneTransformIdx[c] = -1;
-            string bone = c < btl_ply_max || (c < btl_chr_flg2.Length && (btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(c);
+            string bone = c < btl_ply_max || (c < btl_chr_flg2.Length && (btl_chr_flg2[c] & BtlFlg2.Doll) != 0) ? "center" : EmyCenterBoneNameGet(c);
             int slot = BtlChrObjIdxGet(c);
             if ((uint)slot >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(slot) is null || BattleObjects.obj_all_transform[slot] is not { } all) continue;
             int k = all.FindIndex(t => t.Name == bone);
