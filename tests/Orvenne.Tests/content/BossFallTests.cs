@@ -14,8 +14,9 @@ namespace Orvenne.Tests.Content;
 /// height). The thief at the beacon crystal, Jaguar's men at Nolthia's inn (one of them speaks before the fight; their
 /// master, who watches from the doorway and speaks after it, is not beaten), the two of the band in Celoop's warehouse,
 /// the minister in the throne room, Lightning in his laboratory, Energi 0452 on the Omega Tower's crown (who is not
-/// beaten: her Devourer is) and Andreigh before the Omega Energi; (save, run, map, the figure's slot, the speaker,
-/// whether the figure falls).
+/// beaten: her Devourer is) and Andreigh before the Omega Energi, where after the lost battle Leon lies on the floor
+/// until the party rises and 0452 stands beside him through her words; (save, run, map, the figure's slot, the
+/// speaker, whether the figure falls).
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class BossFallTests
@@ -29,6 +30,8 @@ public class BossFallTests
     [InlineData("lightning-mark", "chapter2-lightning-guild", 15, 6, 7, true)]
     [InlineData("omega-mark", "chapter2-omega", 31, 5, 50, false)]
     [InlineData("omega-chamber", "chapter2-ending", 27, 4, 8, true)]
+    [InlineData("omega-chamber", "chapter2-ending", 27, 0, 0, true)]
+    [InlineData("omega-chamber", "chapter2-ending", 27, 9, 50, false)]
     public void The_foe_stands_while_speaking_and_the_beaten_sink_down(string? save, string run, int map, int slot, int speaker, bool falls)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
