@@ -101,6 +101,20 @@ public sealed partial class BattleSystem
         BtlStoryLine = btlFigureLine;
     }
 
+    /// <summary>Where the top of the standing figure's picture shows on the screen this frame (pixels from the top left); null when none stands.</summary>
+    public Vector2? BtlFigureTopOnScreen() => BtlFigureObject is { } o ? BtlTopOnScreen(o) : null;
+
+    // The middle of the top of the object's first picture through the battle camera.
+    private Vector2? BtlTopOnScreen(Orvenne.Engine.Scene.SceneObject o)
+    {
+        if (btlCamera is not { IsDestroyed: false, Enabled: true } cam) return null;
+        if (o.GetComponentInChildren<Renderer>(includeInactive: true) is not { Mesh: { } m } r) return null;
+        var top = r.Object.Transform.TransformPoint(m.BoundsCenter with { Y = m.BoundsMax.Y });
+        var v = cam.WorldToViewportPoint(top);
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) return null;
+        return new Vector2(v.X * sys.screen_width, (1 - v.Y) * sys.screen_height);
+    }
+
     /// <summary>The figure's line if the party falls, in place of the usual one; "" when the battle names none.</summary>
     public string BtlStageFigureFallLine() => ctx.MessageBattleLine(1);
 

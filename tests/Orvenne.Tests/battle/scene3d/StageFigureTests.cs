@@ -10,6 +10,7 @@ namespace Orvenne.Tests.Battle.Scene3D;
 /// The people who stand in their battles: the second game's last battle, played from the save below Andreigh by the
 /// ending's recorded keys, in both languages. Andreigh (figure 10) stands behind his Keeper, the battle opens on its
 /// first line, the party's fall shows the story's words in place of the defeat's, and the party goes on into the story.
+/// While the first line is up, the HUD's line windows leave his head in sight.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class StageFigureTests
@@ -32,6 +33,8 @@ public class StageFigureTests
             bool stood = false, fell = false;
             int firstShown = 0;
             int after = 0;
+            var covered = new List<string>();
+            int looked = 0;
             for (int i = 0; i < 9_000 && after < 30; i++)
             {
                 h.RunFrames();
@@ -47,10 +50,21 @@ public class StageFigureTests
                     if (!lines.Contains(shown)) lines.Add(shown);
                     if (shown == first) firstShown++;
                 }
+                // While the first line is up, neither line window hides Andreigh's head (he stands at the back of the
+                // enemies' side, to the left): from the top of his picture a head's height down.
+                if (b.BtlStoryLine.Length > 0 && HudLineWindows(core.screen_height) is { } windows && b.BtlFigureTopOnScreen() is { } top)
+                {
+                    looked++;
+                    foreach (var w in windows)
+                        for (float dy = 0; dy <= 40; dy += 10)
+                            if (w.Contains(top with { Y = top.Y + dy }) && covered.Count < 5) covered.Add($"Andreigh's head at {top} under {w}");
+                }
                 fell |= a.btl_pha == 28;
                 if (fell) after++;
             }
             Assert.True(fell, "the party did not fall in the last battle");
+            Assert.True(looked > 0, "the battle HUD's line windows were never found");
+            Assert.True(covered.Count == 0, string.Join("; ", covered));
             Assert.Equal(10, figure);
             Assert.True(stood, "Andreigh's figure did not stand on the stage");
             Assert.Equal(first, lines[0]);
@@ -63,5 +77,24 @@ public class StageFigureTests
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    // The screen rectangles (pixels from the top left) of the battle HUD's line windows that are up, null while no HUD is.
+    private static List<Orvenne.Engine.Ui.UiRectF>? HudLineWindows(int screenHeight)
+    {
+        for (int layer = 0; layer < 16; layer++)
+        {
+            if (Orvenne.JkGUI.Driver.GetView(layer) is not Orvenne.JkGUI.BattleHudView v) continue;
+            var shown = new List<Orvenne.Engine.Ui.UiRectF>();
+            foreach (var o in v.m_MsgObj)
+            {
+                if (o is not { ActiveInHierarchy: true }) continue;
+                // The screen rectangle has its y up from the screen's foot.
+                var r = Orvenne.JkGUI.LayoutRectExtension.GetScreenRect(Orvenne.Engine.Ui.UiBuild.UiRect(o));
+                shown.Add(r with { Y = screenHeight - r.YMax });
+            }
+            return shown;
+        }
+        return null;
     }
 }

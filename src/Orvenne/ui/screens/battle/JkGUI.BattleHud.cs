@@ -37,6 +37,12 @@ public static class BattleHud
         }
     }
 
+    /// <summary>
+    /// The two line windows: the story line's width and the message line's, their height, the spacing between them, the right
+    /// margin and the story line's top (from the screen's top; the message line stands below it).
+    /// </summary>
+    public const float LineWidth = 680, MessageWidth = 560, LineHeight = 40, LineSpacing = 4, LineRight = 16, LineTop = -50;
+
     public const float PanelWidth = 186, PanelHeight = 108, PanelSpacing = 2, DigitW = 20, DigitH = 28, RowPitch = 32;
     public static readonly Color32 ActiveFrame = new(255, 214, 40), HpFill = new(96, 220, 120), MpFill = new(90, 150, 255),
         SpFill = new(250, 180, 60), Caption = new(200, 210, 240);
@@ -56,14 +62,17 @@ public static class BattleHud
 
         ActiveBar(root);
 
-        var msg = CommonDialogs.Window(root, Constants.PATH_MESSAGE, 820, 44);
-        msg.UiRect().At(0, -100, 820, 44, 0.5f, 1);
-        UiBuild.Text(msg, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, 790, 40);
-        // A story battle's first line, above the message line (below the turn-order bar), so the actions' words
-        // do not wipe it away while it is read.
-        var story = CommonDialogs.Window(root, Constants.PATH_STORY_LINE, 820, 44);
-        story.UiRect().At(0, -52, 820, 44, 0.5f, 1);
-        UiBuild.Text(story, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, 790, 40);
+        // The message line and, above it (below the turn-order bar), a story battle's first line, so that the actions'
+        // words do not wipe it away while it is read. Both stand in the top right, over the open ground between the
+        // two sides and above the party's heads: the back of the enemies' side (the person on the stage, the back
+        // row's heads) stays in sight.
+        // The message line, lower, is narrower: it keeps right of the back row's heads, which reach up beside it.
+        var msg = CommonDialogs.Window(root, Constants.PATH_MESSAGE, MessageWidth, LineHeight);
+        msg.UiRect().At(-LineRight, LineTop - LineHeight - LineSpacing, MessageWidth, LineHeight, 1, 1);
+        UiBuild.Text(msg, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, MessageWidth - 30, LineHeight - 4);
+        var story = CommonDialogs.Window(root, Constants.PATH_STORY_LINE, LineWidth, LineHeight);
+        story.UiRect().At(-LineRight, LineTop, LineWidth, LineHeight, 1, 1);
+        UiBuild.Text(story, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, LineWidth - 30, LineHeight - 4);
 
         // The combo counter stays up while the next member aims: it stands at the top right beside the turn-order
         // bar, above the name line's end and the target windows (which start 144 down).

@@ -250,7 +250,7 @@ public sealed class BattleHudView : ViewBase
 
     public int MessageSets { get; private set; }
 
-    /// <summary>The story line's font size, and the smallest it takes so that a long line keeps inside its window.</summary>
+    /// <summary>The lines' font size, and the smallest a long line takes so that it keeps inside its window.</summary>
     public const float StoryLineSize = 22, StoryLineMinSize = 14;
 
     public void SetBtlMessage(int i, string text, int colour)
@@ -258,7 +258,7 @@ public sealed class BattleHudView : ViewBase
         if (i is < 0 or >= 2 || m_MsgObjText[i] is not { } t) return;
         t.Color = new Color32((byte)(colour >> 16), (byte)(colour >> 8), (byte)colour, 255);
         t.Text = text;
-        if (i == 1) t.FitWidth(StoryLineSize, StoryLineMinSize);
+        t.FitWidth(StoryLineSize, StoryLineMinSize);
         MessageSets++;
     }
 
