@@ -62,6 +62,8 @@ public static class StageThemes
             new("glow", 1.2f, [0.75f, 0.8f, 1, 0.6f], White, true, [0, 0.15f, 0], [0.04f, 0.08f])),
         new("hills", "meadow", "hills", ["rock", "grass", "stone", "flower", "bush"], R("grass", "grassdry", "dirt", "rock", "wood", "forest", "grass", "wood", "rock", "clothyellow", extra: "clothwhite"),
             new("leaf_green", 2f, [0.85f, 1, 0.6f, 0.9f], [1, 1, 0.75f, 0.9f], false, [0.9f, -0.15f, 0.1f], [0.08f, 0.15f])),
+        new("snowfield", "grass", "hills", ["rock", "stone", "pebble", "bush"], R("snow", "lightstone", "snow", "rock", "stone", "forest", "snow", "wood", "stone", "clothwhite", glow: "crystal", extra: "clothwhite"),
+            new("snow1", 4f, White, [0.85f, 0.9f, 1, 0.8f], false, [0.8f, -0.4f, 0.1f], [0.05f, 0.12f])),
         new("desert", "sand", "dunes", ["rock", "stone", "bones", "pebble"], R("sand", "dirt", "sand", "rock", "wood", "grassdry", "clothyellow", "wood", "rock", "clothorange", glow: "lava"),
             new("dust", 3f, [1, 0.9f, 0.65f, 0.6f], [1, 0.8f, 0.5f, 0.5f], false, [1.4f, 0.05f, 0.1f], [0.08f, 0.2f])),
         new("towertop", "tower", "sky", ["pillar", "rubble", "torch", "window"], R("stone", "cobble", "marble", "stone", "marble", "moss", "forest", "wood", "stone", "clothblue", glow: "crystal"),
