@@ -65,4 +65,37 @@ public class KingMissionRunTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    /// <summary>
+    /// "What Lies Beyond Energi", the fortieth mission, from the save below the board with the party the Cave of
+    /// Oblivion's run leaves: taken at the board; the guild's ship to Starway, where its arms shop's best arms and
+    /// armour are bought from the party's gold and put on, a night at the inn, and the tactic set to Conserve; the ship
+    /// home, the airship north to the Chaos Lord and his court (group 173), beaten, and the mission reported with its
+    /// forty coins.
+    /// </summary>
+    [Fact]
+    public void The_last_mission_run_arms_the_party_in_starway_beats_the_chaos_lord_and_reports()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            GuildMissionSaves.Write("guild-king-last", dir);
+            var (v, _) = SaveRecordFile.Read(Path.Combine(dir, "savedata102"));
+            int Coins(short[] vars) => (ushort)vars[1478] | vars[1479] << 16;
+            int coinsBefore = Coins(v);
+            var (log, a) = RecordedRunTests.PlayWithState("chapter2-chaos-lord", "en", RecordedRuns.Frames("chapter2-chaos-lord"), dir);
+            int starway = log.FindIndex(l => l.StartsWith("field: game 2 map 10 ", StringComparison.Ordinal));
+            int lord = log.IndexOf("field: encounter group 173");
+            Assert.True(starway >= 0 && lord > starway, "the party calls at Starway before the Chaos Lord's battle");
+            Assert.StartsWith("field: game 2 map 14 cell 19,7", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+            Assert.Equal((2, -1, 40), ((int)a.scr_flg[QDAT.MISSION_FLG + 39], (int)a.scr_hensu[235], Coins(a.scr_hensu) - coinsBefore));
+            // Starway's arms: the Sword of the Blue Sky for Leon, the Titan Maul for Milly, Setsugekka for Baroch.
+            var party = Orvenne.Tests.Content.PartyFile.Capture(a.scr_hensu, a.scr_flg);
+            Assert.Equal((80, 127, 167), (party.Weapon(0), party.Weapon(1), party.Weapon(5)));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }

@@ -185,6 +185,7 @@ internal static class PlayedChain
             new("chapter2-old-master", "linbaught-master", null),
             new("chapter2-master-exam", "guild-master-exam", null),
             new("chapter2-king-mission", "guild-king", null),
+            new("chapter2-chaos-lord", "guild-king-last", null),
             new("chapter2-arena", "nolthia-office", null),
             new("chapter2-infinite", "nolthia-office", null),
             new("chapter2-arena-rank", FourthActSaves.Completed, null),
