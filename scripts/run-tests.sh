@@ -26,10 +26,15 @@ work=$(mktemp -d "$tmp/orvenne-run-tests.$$.XXXXXX")
 # The test processes run in process groups of their own; those still running when the script ends go with it.
 testers=()
 smoker=
+# The run's own status stands: a test host that is still stopping can write into the folder while it is
+# removed ("Directory not empty"), which under `set -e` would end a passed run with status 1.
 cleanup() {
-  local p
+  local status=$? p
   for p in "${testers[@]}" $smoker; do kill -0 "$p" 2>/dev/null && kill -TERM -- "-$p" 2>/dev/null; done
-  stop_own_xvfb; rm -rf "$work"
+  stop_own_xvfb || true
+  rm -rf "$work" 2>/dev/null || { sleep 2; rm -rf "$work" 2>/dev/null; } ||
+    echo "note: the run's temporary folder $work could not be removed; the next run removes it" >&2
+  return $status
 }
 trap cleanup EXIT
 mkdir "$work/tmp"
