@@ -323,7 +323,7 @@ public class RecordedRunTests
         Assert.True(battles.IndexOf("field: encounter group 154") is >= 0 and var engine && engine < battles.IndexOf("field: encounter group 187"),
             string.Join(", ", battles));
         Assert.StartsWith("field: game 1 map 0 cell 56,126 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        Assert.Equal((48, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[426], (int)a.scr_flg[442], (int)a.scr_flg[427]));
+        Assert.Equal((48, 2, 2, 1, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[426], (int)a.scr_flg[442], (int)a.scr_flg[427], (int)a.scr_flg[197]));
         Assert.Contains((short)5, a.scr_hensu[430..436].ToArray());
     }
 
@@ -393,7 +393,7 @@ public class RecordedRunTests
         Assert.True(battles.IndexOf("field: encounter group 156") is >= 0 and var wind && wind < battles.IndexOf("field: encounter group 157"),
             string.Join(", ", battles));
         Assert.StartsWith("field: game 1 map 0 cell 120,205 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        Assert.Equal((92, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[436], (int)a.scr_flg[437], (int)a.scr_flg[480], (int)a.scr_flg[481]));
+        Assert.Equal((92, 2, 2, 2, 1, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[436], (int)a.scr_flg[437], (int)a.scr_flg[480], (int)a.scr_flg[481], (int)a.scr_flg[218]));
     }
 
     /// <summary>
