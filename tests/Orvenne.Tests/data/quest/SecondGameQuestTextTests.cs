@@ -237,7 +237,7 @@ public sealed class SecondGameQuestTextTests
     public void With_the_world_names_the_bank_is_whole()
     {
         Assert.Equal((5793, 5793), (Ja.Count, En.Count));
-        Assert.Equal((2330, 2316), (Ja.Values.Count(t => t == ""), En.Values.Count(t => t == "")));
+        Assert.Equal((2328, 2314), (Ja.Values.Count(t => t == ""), En.Values.Count(t => t == "")));
         Assert.All(SecondOlderWording, w => Assert.NotEqual(En[w.Key], Ja[w.Key]));
     }
 
