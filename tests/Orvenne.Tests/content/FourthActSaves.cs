@@ -69,6 +69,12 @@ public static class FourthActSaves
     /// <summary>The saves by name.</summary>
     public static IEnumerable<string> Names => Saves.Keys;
 
+    // The shrines and the tower the party has been into by a story step, found for the travel list as play leaves them
+    // (a world point is map - 1): the Wind Shrine from its Esper's waking on, the Earth Shrine's, the Light Shrine's, and
+    // the Tower of Espers from its top floor's word on.
+    private static IEnumerable<int> ShrinesEntered(int story) =>
+        new[] { (FourthAct.Wind, 40), (FourthAct.Earth, 41), (FourthAct.Light, 43), (FourthAct.Tower, 47) }.Where(p => story >= p.Item2).Select(p => p.Item1 - 1);
+
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
@@ -80,6 +86,7 @@ public static class FourthActSaves
             r.Talk(4);
             r.G.clear_save_make(r.App);
         }
+        foreach (int point in ShrinesEntered(s.Story)) r.G.MapBitSet(r.App, point);
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
         // A new game of the second game (the title's second row), then the state written over it.
         QuickSaveWriter.Write(name, r, dir, QuickSaveWriter.SecondGameNewGame,
