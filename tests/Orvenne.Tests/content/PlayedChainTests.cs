@@ -29,8 +29,18 @@ public class PlayedChainTests
     [MemberData(nameof(SecondGameSaves))]
     public void Each_second_game_save_holds_the_party_of_the_played_chain(string save) =>
         AssertHoldsItsParty(PlayedChain.Second, save, (v, f) =>
+        {
             // Every save lies past the party's first steps on the world map, which open its screen for good.
-            Assert.True(f[ScrFlg.WorldMapOpen] == 1, $"the save \"{save}\" keeps the world map screen shut (flag {ScrFlg.WorldMapOpen})"));
+            Assert.True(f[ScrFlg.WorldMapOpen] == 1, $"the save \"{save}\" keeps the world map screen shut (flag {ScrFlg.WorldMapOpen})");
+            // From "The Town of Aureole" on, the party has been to the towns of the first half and the guild: the
+            // world map screen's travel list offers them (its open bits, one a world point, from variable 473).
+            if (v[ScrVar.StoryStep] < 19) return;
+            int[] missing = FirstHalfTowns.Where(p => ((ushort)v[473 + p / 16] & 1 << p % 16) == 0).ToArray();
+            Assert.True(missing.Length == 0, $"the save \"{save}\" leaves world points {string.Join(", ", missing)} off the travel list");
+        });
+
+    // Nolthia, Celoop, Heim, Heiland, Linbaught, Kashinew and the Energi Guild.
+    private static readonly int[] FirstHalfTowns = [0, 1, 2, 3, 4, 5, 13];
 
     private static void AssertHoldsItsParty(PlayedChain.Game game, string save, Action<short[], sbyte[]>? alsoHolds = null)
     {
