@@ -22,7 +22,7 @@ internal static class FourthAct
     public static int QuestAt(int story) => story <= 44 ? story - 1 : story;
 
     /// <summary>The world points the party has found by the act's start (the travel list's open bits).</summary>
-    public static readonly int[] PointsFound = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 12, 13, 15, 16, 17, 21, 22, 23, 27, 33, 39, 41, 42, 43, 53];
+    public static readonly int[] PointsFound = [.. ThirdAct.PlacesFound(36).Order()];
 
     /// <summary>
     /// The state at story step <paramref name="story"/> (36 the act's start, "The Town of Schwarz"

@@ -33,9 +33,9 @@ public class PlayedChainTests
             // Every save lies past the party's first steps on the world map, which open its screen for good.
             Assert.True(f[ScrFlg.WorldMapOpen] == 1, $"the save \"{save}\" keeps the world map screen shut (flag {ScrFlg.WorldMapOpen})");
             // From "The Town of Aureole" on, the party has been to the towns of the first half and the guild: the
-            // world map screen's travel list offers them (its open bits, one a world point, from variable 473).
+            // world map screen's travel list offers them (its open bits, one a world point).
             if (v[ScrVar.StoryStep] < 19) return;
-            int[] missing = FirstHalfTowns.Where(p => ((ushort)v[473 + p / 16] & 1 << p % 16) == 0).ToArray();
+            int[] missing = FirstHalfTowns.Where(p => ((ushort)v[ScrVar.WarpPointsFound + p / 16] & 1 << p % 16) == 0).ToArray();
             Assert.True(missing.Length == 0, $"the save \"{save}\" leaves world points {string.Join(", ", missing)} off the travel list");
         });
 

@@ -57,6 +57,20 @@ internal static class ThirdAct
         }
     }
 
+    // The world points the party has been to before the act (Nolthia's two gates, Celoop, Heim, Heiland, Linbaught,
+    // Kashinew, the Ruins, the guild, both mouths of the Cave of Lahnt and of the Sea Cave of Andago, the Boreal Tower,
+    // Heiland's escape route), and the act's own from the story step after the one that sends the party there:
+    // Aureole, the Water Shrine, the Dark Shrine and its monument, the Neige Tunnel's two mouths, Centaurius, Fohlen,
+    // Starway, the Fire Shrine. At the act's end (story step 36) they are the places the next act starts with.
+    private static readonly int[] FoundBeforeTheAct = [0, 1, 2, 3, 4, 5, 12, 13, 21, 22, 27, 39, 41, 42, 53];
+
+    private static readonly (int Point, int Story)[] FoundInTheAct =
+        [(6, 20), (15, 23), (16, 27), (33, 27), (23, 30), (43, 30), (7, 31), (8, 32), (9, 33), (17, 34)];
+
+    /// <summary>The world points found for the travel list at story step <paramref name="story"/>, as play leaves them.</summary>
+    public static IEnumerable<int> PlacesFound(int story) =>
+        FoundBeforeTheAct.Concat(FoundInTheAct.Where(p => story >= p.Story).Select(p => p.Point));
+
     /// <summary>The last progress the scripts leave a finished quest at.</summary>
     private static short LastStep(int q) => q switch
     {

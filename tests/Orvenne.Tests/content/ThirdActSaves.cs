@@ -31,26 +31,12 @@ public static class ThirdActSaves
     /// <summary>The saves by name.</summary>
     public static IEnumerable<string> Names => Saves.Keys;
 
-    // The world points the party has been to before the act (Nolthia's two gates, Celoop, Heim, Heiland, Linbaught,
-    // Kashinew, the Ruins, the guild, both mouths of the Cave of Lahnt and of the Sea Cave of Andago, the Boreal Tower,
-    // Heiland's escape route), and the act's own from the story step after the one that sends the party there:
-    // Aureole, the Water Shrine, the Dark Shrine and its monument, the Neige Tunnel's two mouths, Centaurius, Fohlen,
-    // Starway, the Fire Shrine. At the act's end they are the next act's places found.
-    private static readonly int[] FoundBeforeTheAct = [0, 1, 2, 3, 4, 5, 12, 13, 21, 22, 27, 39, 41, 42, 53];
-
-    private static readonly (int Point, int Story)[] FoundInTheAct =
-        [(6, 20), (15, 23), (16, 27), (33, 27), (23, 30), (43, 30), (7, 31), (8, 32), (9, 33), (17, 34)];
-
-    /// <summary>The world points found for the travel list at story step <paramref name="story"/>, as play leaves them.</summary>
-    public static IEnumerable<int> PlacesFound(int story) =>
-        FoundBeforeTheAct.Concat(FoundInTheAct.Where(p => story >= p.Story).Select(p => p.Point));
-
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
         if (!Saves.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
         var r = ThirdAct.At(s.Map, s.Story);
-        foreach (int point in PlacesFound(s.Story)) r.G.MapBitSet(r.App, point);
+        foreach (int point in ThirdAct.PlacesFound(s.Story)) r.G.MapBitSet(r.App, point);
         Assert.True(r.Walkable(s.X, s.Y), $"save {name}: ({s.X}, {s.Y}) is not walkable");
         // A new game of the second game (the title's second row), then the state written over it.
         QuickSaveWriter.Write(name, r, dir, QuickSaveWriter.SecondGameNewGame,
