@@ -73,4 +73,62 @@ public class HeilandTests
             else Assert.Contains(inward, w => (w.X, w.Y, w.Dx, w.Dy, w.Name) == (Mark.X, Mark.Y, Gate.X, Gate.Y, Town + 1));
         }
     }
+
+    /// <summary>
+    /// The story points Heiland's people are met at and the phase they speak in: 0 the arrival, 1 the
+    /// mayor met, 2 the soldiers on the gate (the morning after his welcome to the report at the guild),
+    /// 3 the soldiers gone (from the guild's errand to Kashinew on: the king's pardon and the last act
+    /// among them). Every row has "An Important Letter" delivered, so the housekeeper speaks her own words.
+    /// </summary>
+    public static TheoryData<string, int, bool> PeoplesPhases()
+    {
+        var data = new TheoryData<string, int, bool>();
+        foreach (bool japanese in new[] { false, true })
+            foreach (var (point, phase) in new[] { ("the arrival", 0), ("the mayor met", 1), ("the gate held", 2), ("the report", 2),
+                         ("the errand to Kashinew", 3), ("the king's pardon", 3), ("the last act, the wish granted", 3) })
+                data.Add(point, phase, japanese);
+        return data;
+    }
+
+    private static readonly Dictionary<string, Action<gameSystem.GameLib>> PeoplesPoints = new()
+    {
+        ["the arrival"] = a => ChapterTwoMapTests.State(a, 7, 5, 3),
+        ["the mayor met"] = a => ChapterTwoMapTests.State(a, 8, 5, 3, 1),
+        ["the gate held"] = a => ChapterTwoMapTests.State(a, 8, 5, 3, 2),
+        ["the report"] = a => ChapterTwoMapTests.State(a, 10, 5, 3),
+        ["the errand to Kashinew"] = a => { ChapterTwoMapTests.State(a, 11, 5, 3); a.scr_hensu[CoastStage] = 120; },
+        ["the king's pardon"] = a => { FourthAct.State(a, 45); a.scr_flg[54] = 1; a.scr_flg[112] = 1; },
+        ["the last act, the wish granted"] = a => { FifthAct.State(a, 140); a.scr_flg[400 + Wish] = 2; },
+    };
+
+    private const int CoastStage = 8, Letter = 70, Wish = 76, Girl = 11, OldWoman = 19, Sister = 20;
+
+    /// <summary>
+    /// Heiland's people speak of what the town is living through: the soldiers on the north gate stand and
+    /// are spoken of only while they hold it; from the guild's errand to Kashinew on everyone speaks of the
+    /// gate open again, and the girl by the square still points to the old woman's wish after her own
+    /// words once the pardon opens it; in both languages.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PeoplesPhases))]
+    public void Heilands_people_speak_of_the_soldiers_only_while_they_hold_the_gate(string point, int phase, bool japanese)
+    {
+        ChapterRun At() => Enter(Town, japanese, a => { PeoplesPoints[point](a); a.scr_hensu[421] = Town; a.scr_flg[400 + Letter] = 3; }, withMap: true, game: 2);
+        var probe = At();
+        Assert.Equal(phase == 2, probe.Alive(16) && probe.Alive(17));
+        foreach (int slot in new[] { 4, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 19, 20 })
+        {
+            if ((slot == MayorSlot && phase < 2) || ((slot == 16 || slot == 17) && phase != 2)) continue;
+            int[] expected = slot switch
+            {
+                Girl when point == "the king's pardon" => [2113, 960],
+                OldWoman when point == "the king's pardon" => [440],
+                Sister when phase == 3 => [463],
+                _ => [2000 + 10 * slot + phase],
+            };
+            var said = At().Talk(slot, choice: 1);
+            Assert.True(expected.SequenceEqual(said.Select(m => m.Number)), $"{point}: slot {slot} said {string.Join(", ", said.Select(m => m.Number))}");
+            Assert.All(said, m => Assert.True(m.Text.Replace("\\E", "").Length > 8, $"{point}: slot {slot} message {m.Number} is empty"));
+        }
+    }
 }
