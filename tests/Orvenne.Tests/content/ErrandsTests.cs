@@ -227,8 +227,12 @@ public class ErrandsTests
         Assert.Contains(back.Talk(Craftsman), m => m.Number == 462);
         Assert.Equal(0, back.Held(Fragment));
         SchwarzTests.Awarded(back, Quest, before);
-        var waiting = Pardoned(Tower, false, more: a => (a.scr_flg[115], a.scr_flg[400 + Quest], a.scr_hensu[60 + Quest]) = (1, 1, 1));
+        var waiting = Pardoned(Tower, false, more: a => (a.scr_flg[400 + Quest], a.scr_hensu[60 + Quest]) = (1, 1));
         ChapterChecks.WalkedUpTo(waiting, Tower, 15, 89, [Star], "the seal open");
+        // Back in after the top floor's word: the seal stays open and the first steps' words and hint are not told again.
+        var after = Pardoned(Tower, false, story: 47, more: a => (a.scr_flg[400 + Quest], a.scr_hensu[60 + Quest]) = (1, 1));
+        Assert.Equal(54, (int)after.V[HintRow]);
+        ChapterChecks.WalkedUpTo(after, Tower, 15, 89, [Star], "past the top floor's word");
     }
 
     /// <summary>The towns' new people stand on walkable cells and can be walked up to from their towns' gates.</summary>

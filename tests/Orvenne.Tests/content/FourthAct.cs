@@ -51,6 +51,8 @@ internal static class FourthAct
         foreach (int seen in new[] { 138, 206, 207 }) f[seen] = 1;
         if (story > 36) f[100] = 1;
         if (story > 37) f[114] = 1;
+        // The Tower of Espers from its seal's opening on: its first steps told and the seal open, as play leaves them.
+        if (story >= 46) (f[105], f[115]) = (1, 1);
         if (story >= 45)
         {
             // The king's pardon: the guild's ship is the party's, laid in Starway's cove.
