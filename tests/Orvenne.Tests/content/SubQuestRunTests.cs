@@ -71,6 +71,7 @@ public class SubQuestRunTests
         { "chapter2-fohlen-quests", "tower-door", "S", "ja", 9, "75:20,98:30" }, // Fohlen's cake thief forgiven; the apprentice's cake, the beekeeper's honey
         { "chapter2-courage", "tower-door", "S", "en", 14, "81:20" },           // the guild's trainee, the hunt outside the door (a battle)
         { "chapter2-nowhere-to-grow", "tower-door", "S", "en", 5, "85:20" },  // the pardon's: Linbaught's gardener, the dark earth of the Earth Shrine's heart
+        { "chapter2-hard-to-get", "guild-mark", "S", "en", 8, "84:50" },     // Centaurius's craftsman, the star fragment on the Tower of Espers' top floor
         { "chapter2-brother", "boreal-mark", "S", "en", 4, "97:40" },           // Heiland's woman by the square, her brother in Heim's harbour office
         { "chapter2-old-master", "linbaught-master", "M", "en", 5, "65:20" },    // Linbaught's old master and his two trials
     };
