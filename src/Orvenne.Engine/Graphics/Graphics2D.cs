@@ -414,6 +414,16 @@ public sealed class Graphics2D : IDisposable
     /// <summary>Copies the last drawn logical screen into a new texture (the caller destroys it).</summary>
     public Texture CaptureScreenTexture(string name) => CreateTexture(name, CaptureScreen());
 
+    /// <summary>
+    /// Copies the last drawn logical screen into a texture made by <see cref="CreateRenderTexture"/> (scaled to its
+    /// size) on the device: unlike <see cref="CaptureScreenTexture"/> it makes nothing, so a target made ahead takes
+    /// a picture of the screen without a frame's allocation. Any other texture is left as it is.
+    /// </summary>
+    public void CopyScreenInto(Texture target)
+    {
+        if (target is { IsRenderTarget: true, IsDisposed: false }) Backend.CopyScreen(target);
+    }
+
     public void UpdateTexture(Texture texture, RgbaImage image)
     {
         if (Unshare(texture))

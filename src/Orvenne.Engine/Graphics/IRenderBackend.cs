@@ -55,6 +55,12 @@ public interface IRenderBackend : IDisposable
     void Present(in Letterbox letterbox);
     /// <summary>The logical screen of the last rendered frame.</summary>
     RgbaImage Capture();
+    /// <summary>
+    /// Copies the logical screen of the last rendered frame into a render target made by
+    /// <see cref="CreateRenderTarget"/> (scaled to its size, pixels as they are, alpha included), on the device:
+    /// nothing is read back into memory. A backend that draws nothing copies nothing.
+    /// </summary>
+    void CopyScreen(Texture target);
 }
 
 /// <summary>A layer of the batch drawn into a render target instead of the screen.</summary>

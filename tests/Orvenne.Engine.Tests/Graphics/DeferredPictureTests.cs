@@ -51,6 +51,7 @@ public class DeferredPictureTests
         public ILayerPasses? LayerPasses { get; set; }
         public void Present(in Letterbox letterbox) { }
         public RgbaImage Capture() => _inner.Capture();
+        public void CopyScreen(Texture target) => _inner.CopyScreen(target);
         public void Dispose() { }
     }
 

@@ -37,6 +37,7 @@ public class GlyphAtlasUploadTests
         public void Render(QuadBatch batch, Color32 clear, IReadOnlyList<LayerTarget> targets) => _inner.Render(batch, clear, targets);
         public void Present(in Letterbox letterbox) => _inner.Present(letterbox);
         public RgbaImage Capture() => _inner.Capture();
+        public void CopyScreen(Texture target) => _inner.CopyScreen(target);
         public void Dispose() => _inner.Dispose();
     }
 

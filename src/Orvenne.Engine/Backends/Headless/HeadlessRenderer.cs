@@ -149,5 +149,8 @@ public sealed class HeadlessRenderer : IRenderBackend
         return new RgbaImage(_width, _height, px);
     }
 
+    /// <summary>Nothing is drawn here, so there is nothing to copy: the target keeps its size.</summary>
+    public void CopyScreen(Texture target) { }
+
     public void Dispose() { }
 }

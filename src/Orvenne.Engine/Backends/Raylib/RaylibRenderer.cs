@@ -322,6 +322,22 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         }
     }
 
+    public void CopyScreen(Texture target)
+    {
+        if (!_hasTarget || target.BackendData is not RenderTexture2D rt) return;
+        RL.BeginTextureMode(rt);
+        RL.ClearBackground(Color.Blank);
+        // The screen's texels as they are (alpha too), not blended over the clear: the batch is drawn before
+        // blending goes off and again before it comes back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var src = new Rect(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        RL.DrawTexturePro(_target.Texture, src, new Rect(0, 0, rt.Texture.Width, rt.Texture.Height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        RL.EndTextureMode();
+    }
+
     public void Dispose()
     {
         _quads.Dispose();

@@ -53,6 +53,9 @@ public partial class gameSystem
     /// </summary>
     public const int EndingPictureFrame = 40, ENDING_PICTURE_SLOT = 190;
 
+    /// <summary>Slots the pictures may take: one a scene of the longer tour, below the end dialog's.</summary>
+    private static int EndingPictureSlots => Math.Min(Math.Max(FirstGameTour.Length, SecondGameTour.Length), END_DIALOG_BACK_SLOT - ENDING_PICTURE_SLOT);
+
     /// <summary>The tour of the game being played.</summary>
     public static EndingScene[] EndingTourOf(GameLib app) => app.orven1_flg ? FirstGameTour : SecondGameTour;
 
@@ -61,6 +64,7 @@ public partial class gameSystem
     {
         if (app.endingScene >= 0 || EndingTourOf(app).Length == 0) return false;
         EndingPicturesFree(app);
+        EndingPicturesMake(app);
         bgm_req(app, EndingMusic, 0);
         EndingSceneWarp(app, 0);
         return true;
@@ -124,21 +128,33 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 1;
     }
 
-    // The picture of the scene on show: the screen last drawn (the scene without its line).
-    private void EndingPictureKeep(GameLib app)
+    /// <summary>
+    /// At the tour's start, a picture for each of its scenes, made on the device in its slot (the screen's size):
+    /// the scenes' frames then only copy the screen into them.
+    /// </summary>
+    private void EndingPicturesMake(GameLib app)
     {
-        if (draw_device == null || app.endingPictures >= FirstGameTour.Length + SecondGameTour.Length) return;
-        int slot = ENDING_PICTURE_SLOT + app.endingPictures;
-        if (slot >= END_DIALOG_BACK_SLOT) return;
-        deleteTexture2(slot);
-        tex_slot_set(slot, draw_device.Graphics.CaptureScreenTexture("ending_scene"));
-        if (tex_getWidth(slot) > 0) app.endingPictures++;
+        if (draw_device == null) return;
+        var g = draw_device.Graphics;
+        for (int i = 0, n = Math.Min(EndingTourOf(app).Length, EndingPictureSlots); i < n; i++)
+            tex_slot_set(ENDING_PICTURE_SLOT + i, g.CreateRenderTexture("ending_scene", g.LogicalWidth, g.LogicalHeight));
     }
 
-    /// <summary>The pictures of the tour go once the credits are over.</summary>
+    // The picture of the scene on show: the screen last drawn (the scene without its line), copied into the
+    // picture made for it at the tour's start.
+    private void EndingPictureKeep(GameLib app)
+    {
+        if (draw_device == null) return;
+        int slot = ENDING_PICTURE_SLOT + app.endingPictures;
+        if (app.endingPictures >= EndingPictureSlots || tex_tbl[slot] is not Texture { IsRenderTarget: true } picture) return;
+        draw_device.Graphics.CopyScreenInto(picture);
+        app.endingPictures++;
+    }
+
+    /// <summary>The pictures of the tour go once the credits are over (those made and not yet taken as well).</summary>
     private void EndingPicturesFree(GameLib app)
     {
-        for (int i = 0; i < app.endingPictures; i++) deleteTexture2(ENDING_PICTURE_SLOT + i);
+        for (int i = 0; i < EndingPictureSlots; i++) deleteTexture2(ENDING_PICTURE_SLOT + i);
         app.endingPictures = 0;
     }
 

@@ -14,8 +14,8 @@ namespace Orvenne.Tests.App.Phases;
 /// recorded keys, in both languages: once the last battle is over, every scene of the game's tour is shown in its
 /// order on its map, the party standing on the scene's cell with the scene's line (held keys neither move it, nor
 /// talk, nor open a menu), the story's people the map scripts place for the tour among them, neither the field's
-/// buttons nor its mini map drawn over the town (the player keeps the mini map on), and after the last scene the
-/// credits roll.
+/// buttons nor its mini map drawn over the town (the player keeps the mini map on), a picture kept of each scene
+/// without a frame's allocation, and after the last scene the credits roll over them.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class EndingTourTests
@@ -39,11 +39,16 @@ public class EndingTourTests
             var people = new Dictionary<int, HashSet<int>>();
             var faults = new List<string>();
             bool held = false, credits = false;
+            var pictureFrames = new List<long>();
             for (int i = 0; i < 30_000 && !credits; i++)
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 h.RunFrames();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (host.Core?.gameLibWork is not { } a) continue;
                 credits = a.gamPha == gameSystem.PHA_ENDING;
+                if (credits) Assert.Equal(tour.Length, a.endingPictures);
+                if (a.endingScene >= 0 && a.endingSceneFrames == gameSystem.EndingPictureFrame) pictureFrames.Add(bytes);
                 a.sys_save[SysSave.MiniMapMode] = 1;
                 if (a.endingScene < 0 || a.gamPha != gameSystem.PHA_FIELD) continue;
                 if (!held)
@@ -73,6 +78,10 @@ public class EndingTourTests
             Assert.Empty(faults);
             Assert.True(credits, $"the credits never rolled after scenes {string.Join(", ", shown)}");
             Assert.Equal(Enumerable.Range(0, tour.Length), shown);
+            // Each scene's picture for the credits is copied into one made at the tour's start: the frame taking it
+            // makes no copy of the screen (a screen's pixels are 2.9 MB).
+            Assert.Equal(tour.Length, pictureFrames.Count);
+            Assert.All(pictureFrames, b => Assert.True(b == 0, $"a scene's picture frame allocated {b} B"));
             // The story's people the map scripts place for the tour: Denim and Wied by the throne, Vanessa, 1417 and
             // Eclair in the laboratory's village; the guild master and Enah in the guild's hall.
             (int scene, int[] images)[] cast = game == 1 ? [(0, [8, 7]), (3, [9, 6, 3])] : [(4, [12, 4])];
