@@ -21,7 +21,11 @@ public partial class gameSystem
         if (app.game_end_flg == 2 && draw_device != null)
         {
             deleteTexture2(END_DIALOG_BACK_SLOT);
-            tex_slot_set(END_DIALOG_BACK_SLOT, draw_device.Graphics.CaptureScreenTexture("end_dialog_back"));
+            // Copied on the device: no copy of the screen's pixels is made in memory.
+            var g = draw_device.Graphics;
+            var back = g.CreateRenderTexture("end_dialog_back", g.LogicalWidth, g.LogicalHeight);
+            g.CopyScreenInto(back);
+            tex_slot_set(END_DIALOG_BACK_SLOT, back);
         }
         int w = tex_getWidth(END_DIALOG_BACK_SLOT), h = tex_getHeight(END_DIALOG_BACK_SLOT);
         if (w <= 0 || h <= 0) return;

@@ -117,9 +117,18 @@ public class EndDialogFlowTests
     {
         var host = new GameHost { KeyScript = KeyScript.Parse("300:Escape,400:Escape") };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
-        h.RunFrames(330);
+        h.RunFrames(300);
         var core = host.Core!;
+        long most = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            h.RunFrames();
+            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
         Assert.Equal(3, core.gameLibWork.game_end_flg);
+        // The picture is copied on the device, not read back: no frame of the opening allocates a screen's pixels (2.9 MB).
+        Assert.True(most < 1_000_000, $"a frame of the dialog's opening allocated {most} B");
         Assert.Equal((1136, 640), (core.tex_getWidth(gameSystem.END_DIALOG_BACK_SLOT), core.tex_getHeight(gameSystem.END_DIALOG_BACK_SLOT)));
         h.RunFrames(100);
         Assert.Equal(0, core.gameLibWork.game_end_flg);
