@@ -19,6 +19,17 @@ public sealed partial class BattleSystem
         _ => btl_chr_add_mdef,
     };
 
+    /// <summary>The mark ailment kind <paramref name="flg"/> shows on its target as it lands, or -1.</summary>
+    public static int AilmentEffectNo(int flg) => flg switch
+    {
+        11 => 10,
+        12 => 12,
+        14 or 15 => 11,
+        17 or 19 => 13,
+        18 => 14,
+        _ => -1,
+    };
+
     /// <summary>Inflicts ailment or stat-down kind flg on tag (status immunity shows its message instead).</summary>
     public void BtlBadStatusSet(int tag, int flg, int num, int rnd, int wait, int miss_flg, int countAdd, bool isTempMode, int ofsX)
     {
@@ -58,7 +69,7 @@ public sealed partial class BattleSystem
                         BtlStatusCounterSet(tag, 1, 3, 3);
                     }
                 }
-                effect = 10;
+                effect = AilmentEffectNo(flg);
                 break;
             }
             case 12:
@@ -68,7 +79,7 @@ public sealed partial class BattleSystem
                     int t = btl_com_dat != 8 && rnd == 200 && num == 0 ? 2 : 3;
                     BtlStatusCounterSet(tag, 2, t, t);
                 }
-                effect = 12;
+                effect = AilmentEffectNo(flg);
                 break;
             case 14:
                 BtlStatusIjyouSet(tag, 14, rnd);
@@ -77,7 +88,7 @@ public sealed partial class BattleSystem
                     BtlStatusCounterSet(tag, 0, 3, 3);
                     btl_chr_flg[tag] |= BtlFlg.SleepsThroughHit;
                 }
-                effect = 11;
+                effect = AilmentEffectNo(flg);
                 break;
             case 15 or 17 or 18 or 19:
             {
@@ -85,7 +96,7 @@ public sealed partial class BattleSystem
                 int counter = flg switch { 15 => 3, 17 => 5, 18 => 6, _ => 7 };
                 if (attack_hit_flg) BtlStatusCounterSet(tag, counter, 3, 3);
                 if (flg == 17 && attack_hit_flg) ijyou_huyo_flg = true;
-                effect = flg switch { 15 => 11, 17 => 13, 18 => 14, _ => 13 };
+                effect = AilmentEffectNo(flg);
                 break;
             }
         }

@@ -49,18 +49,31 @@ public sealed partial class BattleSystem
 
     /// <summary>
     /// At the end of the battle's set-up: the effect copies the battle's frames would make are made now: as many of each
-    /// effect the battles before played as were ever out at once, and, for a first battle, each member's attack and
-    /// dash, each enemy's hit and dash, the plain hit, the hit of a doll, the damage flash, a fallen enemy's reward, the
-    /// stand-in of a hidden effect, the skills' activations, an art's area marks and the result's highlights, and copies
-    /// of each effect of the arts and break skills the members have learnt and of the enemies' skills (as many as one
-    /// use shows at once: one a target, one each time its sequence lists it, one a hit of a multi-hit skill), so
-    /// that most effects' first play in the program's run makes none either.
+    /// effect the battles before played as were ever out at once, and those <see cref="BtlEffectCopiesWanted"/> names,
+    /// so that most effects' first play in the program's run makes none either.
     /// </summary>
     public void BtlEffectCopiesReserve()
     {
         if (particleReqObj.Scene is not { } scene) return;
         particleReqObj.Copies.ReserveLearned(scene);
         var wanted = reserveWanted;
+        BtlEffectCopiesWanted(wanted);
+        foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
+        wanted.Clear();
+    }
+
+    /// <summary>
+    /// The effects this battle can play, each with as many copies as it can show at once, into <paramref name="wanted"/>
+    /// (cleared first): each member's attack and dash, each enemy's hit and dash, the plain hit, the hit of a doll, the
+    /// damage flash, the skills' activations, an art's area marks and the result's highlights; each effect of the arts
+    /// and break skills the members have learnt and of the enemies' skills (as many as one use shows at once: one a
+    /// target, one each time its sequence lists it, one a hit of a multi-hit skill); and what the battle's own rules
+    /// play: a fallen enemy's end, reward and possible drops (one an enemy: a whole side can fall at once), the miss and
+    /// guard marks on as many targets as an action takes, the mark of each ailment (on each target of a skill that
+    /// inflicts it, once for one from a weapon or an item) and of a second action in a turn.
+    /// </summary>
+    public void BtlEffectCopiesWanted(Dictionary<int, int> wanted)
+    {
         wanted.Clear();
         for (int i = 0; i < BTL_PLY_SLOTS; i++)
         {
@@ -68,35 +81,83 @@ public sealed partial class BattleSystem
             Want(wanted, GDAT.nor_atk_efe_no_tbl.At(c, 88));
             Want(wanted, GDAT.mov_efe_no.At(c, -1));
         }
+        bool rewards = app.scr_hensu[ScrVar.BattleGroup] != 999 && !NonResultBtlChk(app.scr_hensu[ScrVar.BattleGroup]) && app.scr_flg[ScrFlg.Arena] == 0;
         for (int s = btl_ply_max; s < BTL_SLOT_MAX; s++)
         {
-            if (BtlEmyIdx(s) < 0 || btl_chr_img_no[s] is not (>= 0 and var img)) continue;
+            if (BtlEmyIdx(s) is not (>= 0 and var k)) continue;
+            if (s < btl_chr_max && monster_dat_tbl[k] != null) WantEnemyEnd(wanted, s, k, rewards);
+            if (btl_chr_img_no[s] is not (>= 0 and var img)) continue;
             Want(wanted, GDAT.btl_emy_atk_efe_dat.At(3 * img, 250));
             int dash = GDAT.btl_emy_atk_efe_dat.At(3 * img + 2, 0);
             if (dash != 0) Want(wanted, dash == 2 ? 707 : 704);
         }
         foreach (var (no, count) in CommonEffects) Want(wanted, no, count);
-        // The result's highlight of each member's learnt line.
-        Want(wanted, 199, btl_ply_max);
-        foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
-        wanted.Clear();
+        // With the effects off (an auto battle's), every attack plays the plain hit and dash: one attack's and as many
+        // follow-ups as the party joins while they show.
+        Want(wanted, 88, btl_ply_max);
+        Want(wanted, 710, btl_ply_max);
+        // An area art's marks on the party's cells (one of them the aimed cell's), while the last action's still show.
+        Want(wanted, 441, 2 * btl_ply_max);
+        Want(wanted, 442, 2);
+        // The result's highlights, shown together: each member's level line and a role's line (more roles rising at
+        // once make more, which the battles after then make ahead).
+        Want(wanted, 199, 2 * btl_ply_max);
+        var skills = skillWanted;
+        skills.Clear();
+        int most = 1;
         for (int i = 0; i < btl_ply_max && i < BTL_PLY_SLOTS; i++)
         {
             int c = app.scr_hensu[1214 + i];
             for (int sk = 0; sk < LearntSkillBits; sk++)
-                if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) WantSkillEffects(wanted, sk, i, false);
+                if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) most = Math.Max(most, WantSkillEffects(skills, sk, i, false));
         }
         for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
         {
-            if (btl_emy_skill[e] is not { } skills) continue;
-            foreach (short sk in skills)
-                if (sk >= 0) WantSkillEffects(wanted, sk, btl_ply_max + e, true);
+            if (btl_emy_skill[e] is not { } list) continue;
+            foreach (short sk in list)
+                if (sk >= 0) most = Math.Max(most, WantSkillEffects(skills, sk, btl_ply_max + e, true));
         }
-        // As many of each as one action shows at once; the battles after play as many as were out at once (the
-        // learnt reserve above).
-        foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
-        wanted.Clear();
+        // The marks of a miss and of a guard on every target of an action, of an absorbed hit on one; an ailment's
+        // mark from a weapon's or an item's touch.
+        WantAtLeast(skills, MissMarkEffect, most);
+        WantAtLeast(skills, GuardMarkEffect, most);
+        WantAtLeast(skills, AbsorbMarkEffect, 1);
+        foreach (int flg in (ReadOnlySpan<int>)[11, 12, 14, 17, 18]) WantAtLeast(skills, AilmentEffectNo(flg), 1);
+        // One use of an action shows as many as the most of either count (the battles after play as many as were out
+        // at once: the learnt reserve).
+        foreach (var (no, n) in skills) WantAtLeast(wanted, no, n);
+        skills.Clear();
     }
+
+    // The effects a damage number's place shows when nothing was taken off: a miss, a guard, an absorbed hit.
+    private const int MissMarkEffect = 84, GuardMarkEffect = 85, AbsorbMarkEffect = 87;
+
+    // A fallen enemy's end (the great foes' own one), its reward and the effect of each drop it may leave.
+    private void WantEnemyEnd(Dictionary<int, int> wanted, int s, int k, bool rewards)
+    {
+        if ((btl_chr_flg2[s] & BtlFlg2.Doll) != 0 || IsBtlEnemyTakarabako(s)) return;
+        int no = btl_emy_no[k];
+        if (no is 276 or 347 or 348 or 999)
+        {
+            Want(wanted, 708);
+            return;
+        }
+        Want(wanted, 6);
+        if (rewards) Want(wanted, BtlRewardEffectNo(s, no));
+        int first = -1, second = -1;
+        for (int rare = 0; rare < 3; rare++)
+        {
+            if (DropItem(k, rare) is not (>= 0 and var item)) continue;
+            int efe = BtlDropItemEffectNoGet(item, rare);
+            if (efe == first || efe == second) continue;
+            Want(wanted, efe);
+            if (first < 0) first = efe;
+            else second = efe;
+        }
+    }
+
+    // The effects of the skills, with how many one use shows at once (reused from one battle to the next).
+    private readonly Dictionary<int, int> skillWanted = [];
 
     // The effect numbers a battle's start makes copies of, with how many (reused from one battle to the next).
     private readonly Dictionary<int, int> reserveWanted = [];
@@ -115,24 +176,47 @@ public sealed partial class BattleSystem
     /// <summary>
     /// The effects of skill <paramref name="skill"/>'s sequence as slot <paramref name="user"/> plays it (an enemy
     /// its enemy links), each wanted as many times as one use shows it at once: the sequence plays on each of its
-    /// targets, and an effect listed twice plays twice.
+    /// targets, and an effect listed twice plays twice; and the marks of the ailments it inflicts. Returns the most
+    /// targets one use takes.
     /// </summary>
-    private void WantSkillEffects(Dictionary<int, int> wanted, int skill, int user, bool enemy)
+    private int WantSkillEffects(Dictionary<int, int> wanted, int skill, int user, bool enemy)
     {
-        if (IsNonEffectSkill(skill)) return;
+        if (IsNonEffectSkill(skill)) return 1;
         var links = EffectWorkTable.GetSkillData(skill).Links(enemy);
         var counts = sequenceCounts;
         counts.Clear();
         for (int i = 0; i < links.Count; i++) Want(counts, Math.Abs(links[i].efeID));
         int targets = RangeTargetsMost(skillTargetGet(skill, user));
-        foreach (var (no, n) in counts) WantAtLeast(wanted, no, n * targets);
+        // A multi-hit skill's effect of each hit on each target, and of its last hit on each, besides its sequence's.
+        int hit = -1, hits = 0, last = -1;
+        if (GDAT.IsBtlSkillMultiAttackType(skill))
+        {
+            var w = EffectWorkTable.Skill(skill);
+            if (w.randomFlag) (hit, hits) = (w.randomEfeID, Math.Min(MultiHitCopiesMost, SklKougekiKaisuuGet(skill, 2, user) * targets));
+            if (w.ranEndFlag) last = w.ranEndEfeID;
+            if (hit >= 0) counts.TryAdd(hit, 0);
+            if (last >= 0) counts.TryAdd(last, 0);
+        }
+        foreach (var (no, n) in counts) WantAtLeast(wanted, no, n * targets + (no == hit ? hits : 0) + (no == last ? targets : 0));
         counts.Clear();
-        // A multi-hit skill's effect of each hit on each target, and of its last hit on each.
-        if (!GDAT.IsBtlSkillMultiAttackType(skill)) return;
-        var w = EffectWorkTable.Skill(skill);
-        if (w.randomFlag) WantAtLeast(wanted, w.randomEfeID, Math.Min(MultiHitCopiesMost, SklKougekiKaisuuGet(skill, 2, user) * targets));
-        if (w.ranEndFlag) WantAtLeast(wanted, w.ranEndEfeID, targets);
+        // The mark of each ailment its two slots inflict, on each target.
+        for (int slot = 0; slot < 2; slot++)
+            foreach (int flg in SlotAilments(GDAT.SkillCol(skill, slot == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2)))
+                WantAtLeast(wanted, AilmentEffectNo(flg), targets);
+        return targets;
     }
+
+    // The ailments a skill's slot code inflicts (the combined one: paralysis and poison; random ones: any).
+    private static ReadOnlySpan<int> SlotAilments(int code) => code switch
+    {
+        11 => [11],
+        12 => [12],
+        14 => [14],
+        19 => [19],
+        136 or SKILL_EFE_ALL_AILMENT => [11, 12],
+        SKILL_EFE_RANDOM_AILMENTS => [11, 12, 14, 17, 18],
+        _ => [],
+    };
 
     // The most copies of a multi-hit skill's per-hit effect made ahead (its hits follow one another: the first end
     // before the last begin).
@@ -157,9 +241,9 @@ public sealed partial class BattleSystem
         return Math.Max(1, most);
     }
 
-    // The effects of every battle, with how many of each a turn shows at once (441 and 442: an art's area marks).
+    // The effects of every battle, with how many of each a turn shows at once (474: a second action in a turn).
     private static readonly (int No, int Count)[] CommonEffects =
-        [(88, 2), (710, 2), (250, 1), (703, 2), (86, 2), (990, 1), (5, 1), (8, 1), (705, 1), (706, 1), (441, 4), (442, 1)];
+        [(88, 2), (710, 2), (250, 1), (703, 2), (86, 2), (990, 1), (5, 1), (8, 1), (705, 1), (706, 1), (474, 1)];
 
     private void ReserveEffect(SceneGraph scene, int no, int count = 1)
     {

@@ -1,0 +1,53 @@
+using Orvenne.Battle;
+using Orvenne.Platform;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Effects;
+
+/// <summary>What a battle's start makes copies of ahead: every effect the battle's own rules then request, as many as at once.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class EffectReserveTests
+{
+    // The effect numbers waiting in the request buffer, with how many of each.
+    private static Dictionary<int, int> Requested(gameSystem core)
+    {
+        var counts = new Dictionary<int, int>();
+        foreach (short no in core.shared_data.efe_buff_data_efe_no)
+            if (no >= 0) counts[no] = counts.GetValueOrDefault(no) + 1;
+        return counts;
+    }
+
+    private static void AssertReserved(Dictionary<int, int> wanted, Dictionary<int, int> requested, string what)
+    {
+        Assert.NotEmpty(requested);
+        foreach (var (no, n) in requested)
+            Assert.True(wanted.GetValueOrDefault(no) >= n, $"{what}: effect {no} requested {n} times, {wanted.GetValueOrDefault(no)} made ahead");
+    }
+
+    [Fact]
+    public void A_battle_start_makes_ahead_what_a_whole_side_falling_and_each_ailment_request()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10, 10, 10], [10, 10, 10, 10, 10]);
+        var b = rig.Core.battle;
+        b.BattleEffectsOn = true;
+        rig.App.sys_save[SysSave.BattleEffects] = 1;
+        var wanted = new Dictionary<int, int>();
+        b.BtlEffectCopiesWanted(wanted);
+
+        // A whole-side art fells every enemy at once: each one's end plays together.
+        b.efe_all_reset();
+        for (int s = 4; s < 9; s++) b.BtlDeathSet(s, 0);
+        var fallen = Requested(rig.Core);
+        Assert.Equal(5, fallen.GetValueOrDefault(6));
+        AssertReserved(wanted, fallen, "the enemies' fall");
+
+        // Each ailment (from a weapon's touch, an item, a skill) shows its mark as it lands.
+        foreach (int flg in new[] { 11, 12, 14, 15, 17, 18, 19 })
+        {
+            b.efe_all_reset();
+            b.BtlBadStatusSet(0, flg, 0, 100, 0, 0, 0, false, 0);
+            AssertReserved(wanted, Requested(rig.Core), $"ailment {flg}");
+        }
+    }
+}
