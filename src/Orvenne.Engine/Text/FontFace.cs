@@ -186,9 +186,15 @@ public sealed class FontFace : IDisposable
     /// The extra room before <paramref name="cp"/> after <paramref name="prev"/>: a capital or a figure fills its whole
     /// cell but for a one-dot bearing, and below 24 px that bearing is less than a pixel, so "100GOLD" ran together
     /// into one smear; such neighbours stand a pixel further apart (lower case, kana and the rest keep their advances).
+    /// A capital straight after a figure is a unit after its amount ("500GOLD", "15G"): it stands a quarter of the size
+    /// apart, where at a pixel's room the small face's G read as one more figure ("5006OLD").
     /// </summary>
     public static float PairSpace(int prev, int cp, float size) =>
-        size < PairSpaceBelow && FillsCell(prev) && FillsCell(cp) ? PairSpaceWidth : 0;
+        size >= PairSpaceBelow || !FillsCell(prev) || !FillsCell(cp) ? 0
+        : prev is >= '0' and <= '9' && cp is >= 'A' and <= 'Z' ? UnitSpace(size) : PairSpaceWidth;
+
+    /// <summary>The room between an amount's last figure and the capital of its unit, below 24 px: a quarter of the size, in whole pixels.</summary>
+    public static float UnitSpace(float size) => MathF.Max(PairSpaceWidth, MathF.Round(size / 4));
 
     private static bool FillsCell(int c) => c is >= '0' and <= '9' or >= 'A' and <= 'Z';
 

@@ -1,3 +1,4 @@
+using Orvenne.ITEMSTR;
 using Orvenne.MENUSTR;
 using Orvenne.QUESTDATA;
 
@@ -125,19 +126,30 @@ public partial class gameSystem
     ];
 
     /// <summary>
-    /// The three detail lines of a sub-quest and its two award lines. Both games leave the award rows of their quest
-    /// texts empty: the award line then names the quest's rewards from its reward row ("Award: 500 Gold, Hi-Elixir x1"),
-    /// so a giver's offer says what the quest pays where it said "Award:" and nothing.
+    /// The three detail lines of a sub-quest and its two award lines. Both games leave most award rows of their quest
+    /// texts empty: an empty first award line then names the quest's rewards from its reward row ("Award: 500 Gold,
+    /// Hi-Elixir x1"), so a giver's offer says what the quest pays where it said "Award:" and nothing. In Japanese play
+    /// the lines take the form of the rows the texts do fill ("ハイムの宝箱の鍵×１": full-width figures and cross, the
+    /// unit "ＧＯＬＤ" of the list's prices), the first reward on the first line and the second under it, unless the
+    /// texts give the second line themselves.
     /// </summary>
     public string[] GetSubQuestDescription2(GameLib app, int questID)
     {
-        string award = QuestLine(questID, 5);
-        if (award.Length == 0 && IsSubQuest(app, questID)) award = SubQuestAwardText(app, questID);
+        string award = QuestLine(questID, 5), second = QuestLine(questID, 6);
+        if (award.Length == 0 && IsSubQuest(app, questID))
+        {
+            if (!japan) award = SubQuestAwardText(app, questID);
+            else
+            {
+                award = SubQuestAwardLine(app, questID, 0);
+                if (second.Length == 0) second = SubQuestAwardLine(app, questID, 1);
+            }
+        }
         return
         [
             QuestLine(questID, 2), QuestLine(questID, 3), QuestLine(questID, 4),
             TextFormat.Format(TEXT1.no[4090], award),
-            TextFormat.Format(TEXT1.no[4091], QuestLine(questID, 6)),
+            TextFormat.Format(TEXT1.no[4091], second),
         ];
     }
 
@@ -152,6 +164,16 @@ public partial class gameSystem
             parts.Add(count > 0 ? TextFormat.Format(TEXT1.no[4071], text, count) : text.Trim());
         }
         return string.Join(", ", parts);
+    }
+
+    // Reward slot s of a sub-quest as one Japanese award line: the gold in full-width figures and the price list's
+    // "ＧＯＬＤ" (text 1086), or the item's name, "×" and its count in full-width figures; "" for no reward.
+    private string SubQuestAwardLine(GameLib app, int questID, int s)
+    {
+        int r = GetSubQuestRewardItem(app, questID, s);
+        if (r == -1) return "";
+        if (r < 0) return get_str_large_num(app, -r, 1) + TEXT1.no[1086];
+        return ISTR.item_nam_tbl.Str(r) + "×" + get_str_large_num(app, GetSubQuestRewardNum(app, questID, s), 1);
     }
 
     /// <summary>Whether daily mission questID is done today (its position's mark in the system record).</summary>

@@ -61,15 +61,18 @@ public class FontFaceTests
     }
 
     [Theory]
-    [InlineData("100GOLD", 16, 6)]   // figures and capitals that follow each other: a pixel apart at small sizes
-    [InlineData("Gold", 16, 0)]      // lower case keeps its advances
-    [InlineData("HP あ MP", 16, 2)]  // only neighbours count
-    [InlineData("100GOLD", 24, 0)]   // from 24 px the font's own bearing is a pixel or more
-    public void Capitals_and_figures_side_by_side_stand_apart_below_24_px_and_measuring_still_equals_drawing(string text, float size, int pairs)
+    [InlineData("100GOLD", 16, 5, 1)] // figures and capitals that follow each other: a pixel apart at small sizes, the unit after its amount further
+    [InlineData("15G", 18, 1, 1)]
+    [InlineData("Gold", 16, 0, 0)]    // lower case keeps its advances
+    [InlineData("HP あ MP", 16, 2, 0)] // only neighbours count
+    [InlineData("B2 A1", 16, 2, 0)]   // a figure after a capital is no unit
+    [InlineData("100GOLD", 24, 0, 0)] // from 24 px the font's own bearing is a pixel or more
+    public void Capitals_and_figures_side_by_side_stand_apart_below_24_px_and_measuring_still_equals_drawing(string text, float size, int pairs, int units)
     {
         var (font, g, _) = Make();
         float plain = text.Sum(c => font.Advance(c, size));
-        Assert.Equal(plain + pairs * FontFace.PairSpaceWidth, font.Measure(text, size), 3);
+        Assert.Equal(plain + pairs * FontFace.PairSpaceWidth + units * FontFace.UnitSpace(size), font.Measure(text, size), 3);
+        if (units > 0) Assert.True(FontFace.UnitSpace(size) >= 4, "a unit stands a word's gap from its amount");
         g.Batch.Clear();
         Assert.Equal(font.Measure(text, size), g.DrawText(1, font, text, 0, 0, size, Color32.White), 3);
     }
