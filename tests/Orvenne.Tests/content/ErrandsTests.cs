@@ -1,4 +1,6 @@
 using Orvenne.Script;
+using Orvenne.Tests.Text;
+using Orvenne.Text;
 using static Orvenne.Tests.Content.ChapterRun;
 using static Orvenne.Tests.Content.FourthAct;
 
@@ -14,6 +16,17 @@ namespace Orvenne.Tests.Content;
 public class ErrandsTests
 {
     private const int Nolthia = 1, Celoop = 2, Heim = 3, Heiland = 4, Linbaught = 5, Kashinew = 6, Lahnt = 22, Monument = 34;
+
+    // An item's English name as the message's "received!" line shows it (bank 1's item names).
+    private static string EnglishItemName(int item)
+    {
+        var errors = new List<TextFillingError>();
+        var bank = new TextEntries(GTEXT1.TEXT1.no.Count);
+        foreach (var l in TextBankFilling.Read(TextBankFixture.Content, "1", "en", errors))
+            if (int.TryParse(l.Key, out int k) && k < bank.Count) bank[k] = l.Text;
+        Assert.Empty(errors);
+        return ITEMSTR.ISTR.Build(bank).ItemNames[item];
+    }
 
     private static ChapterRun Pardoned(int map, bool japanese, int story = 46, Action<gameSystem.GameLib>? more = null) => At(map, story, japanese, more);
 
@@ -189,7 +202,8 @@ public class ErrandsTests
     [InlineData(true)]
     public void The_fishermans_wife_gets_a_new_beacon_lamp(bool japanese)
     {
-        const int Quest = 72, Wife = 19, Smith = 8, Lamp = 256 + 69;
+        const int Quest = 72, Wife = 19, Smith = 8, Lamp = 256 + 70;
+        Assert.Equal("Lighthouse Lamp", EnglishItemName(Lamp));
         var r = Taken(ThirdAct.Aureole, Wife, Quest, japanese);
         Assert.Contains(r.Talk(Wife), m => m.Number == 441);
         var smithy = Next(ThirdAct.Centaurius, r, japanese);
@@ -213,7 +227,8 @@ public class ErrandsTests
     [InlineData(true)]
     public void The_craftsman_gets_his_star_fragment(bool japanese)
     {
-        const int Quest = 84, Craftsman = 20, Star = 12, Fragment = 256 + 66;
+        const int Quest = 84, Craftsman = 20, Star = 12, Fragment = 256 + 67;
+        Assert.Equal("Star Fragment", EnglishItemName(Fragment));
         Assert.False(Pardoned(Tower, japanese).Alive(Star));
         var r = Taken(ThirdAct.Centaurius, Craftsman, Quest, japanese);
         Assert.Contains(r.Talk(Craftsman), m => m.Number == 461);
