@@ -2,7 +2,7 @@
 # Plays a recorded run in the real game window several times and checks two things:
 #  - every run gives the same field log (the run follows its keys whatever the machine's load), and
 #  - the resident memory stays under a limit and grows by at most a share from one map to the next
-#    (the game's --log-memory lines, written at every map change).
+#    (the game's --log-memory lines, written at every map change; each gives the peak of the place before).
 # Usage: scripts/recorded-run.sh [--runs N] [--together] [--busy K] [--limit MIB] [--growth PERCENT]
 #        [--keep DIR] [--run NAME] [--lang en|ja] [--frames N]
 #   --together plays the runs at the same time (their windows share the display; a run with scripted
@@ -78,6 +78,9 @@ for i in $(seq 1 "$runs"); do
   if awk -v w="$worst" -v g="$growth" 'BEGIN { exit !(w > g) }'; then verdict="${verdict:+$verdict; }GROWTH ${worst}% > ${growth}%"; fail=1; fi
   verdict=${verdict:-ok}
   echo "run $i: $(wc -l <"$work/field$i.log") field lines, peak ${peak} MiB, largest growth between maps ${worst}%: $verdict"
+  # Each line's peak is that of the place before it (the game starts the peak again at every line).
+  echo "  peak by place: $(grep 'memory: frame' "$work/run$i.log" | sed 's/.*memory: frame [0-9]* \([^:]*\):.* peak \([0-9]*\) MiB.*/\1 \2/' | awk '
+    { if (n++) { printf "%s%s %d", sep, place, $NF; sep = ", " } $NF = ""; sub(/ $/, ""); place = $0 } END { print "" }')"
 done
 (( fail == 0 )) && echo "all $runs runs agree and stay within ${limit} MiB" || echo "FAILED (logs in ${keep:-a removed folder; rerun with --keep DIR})"
 exit $fail

@@ -3,8 +3,9 @@ namespace Orvenne.App;
 /// <summary>
 /// Logs the process's memory whenever the game changes phase group or field map, and once at the end
 /// (developer option --log-memory), so an unattended run shows whether memory stays flat from map to
-/// map: resident set, its anonymous part, the managed heap, the bytes allocated per frame since the
-/// last line and the collections so far.
+/// map: resident set, its anonymous part, the peak resident set since the line before (the place just left,
+/// battle starts included), the managed heap, the bytes allocated per frame since the last line and the
+/// collections so far.
 /// </summary>
 public sealed class MemoryLogger : Component
 {
@@ -39,6 +40,8 @@ public sealed class MemoryLogger : Component
         if (Engine != null) EngineLog.Info($"memory: largest textures: {LargestTextures(Engine.Graphics.OwnedTextures, 10)}");
         _fromFrame = frame;
         _fromBytes = bytes;
+        // The next line's peak is that of the place this line starts.
+        MemoryFigures.ResetPeak();
     }
 
     /// <summary>The largest device textures, each picture once: "name WxH, ...".</summary>
@@ -56,6 +59,18 @@ public sealed class MemoryLogger : Component
 /// <summary>The process's memory in KiB: resident, its anonymous part and the peak resident (0 where unknown).</summary>
 public static class MemoryFigures
 {
+    /// <summary>Starts the peak resident set again from the present one (where the system allows it).</summary>
+    public static void ResetPeak()
+    {
+        try
+        {
+            // A control file of the kernel, not a file of ours: one write, nothing to commit.
+            using var handle = File.OpenHandle("/proc/self/clear_refs", FileMode.Open, FileAccess.Write);
+            RandomAccess.Write(handle, "5"u8, 0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+    }
+
     public static (long Rss, long Anon, long Peak) Read()
     {
         long rss = 0, anon = 0, peak = 0;
