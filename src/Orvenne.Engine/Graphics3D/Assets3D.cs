@@ -179,7 +179,12 @@ public sealed class Assets3D : IDisposable
 
     // ---- textures ----
 
-    /// <summary>The texture of a picture resource (PNG), shared by every material naming it; null when there is none.</summary>
+    /// <summary>
+    /// The texture of a picture resource (PNG), shared by every material naming it; null when there is none. Where
+    /// the 2D layer defers its pictures, so does this: the texture reaches the device when it is first drawn and
+    /// leaves it when it goes undrawn (a kept battle stage or enemy costs only its PNG while the field shows), and
+    /// goes up again from its kept bytes when drawn next, without the model being read again.
+    /// </summary>
     public Texture? Texture(string name)
     {
         if (_textures.TryGetValue(name, out var t)) return t;
@@ -189,7 +194,7 @@ public sealed class Assets3D : IDisposable
             var png = _load(name);
             if (png != null)
             {
-                var tex = _graphics.LoadUnslotted(name, png);
+                var tex = _graphics.LoadUnslotted(name, png, deferUpload: true);
                 t = tex.IsPlaceholder ? null : tex;
             }
             else EngineLog.WarnOnce($"texture '{name}' not found");
@@ -205,7 +210,7 @@ public sealed class Assets3D : IDisposable
         t = null;
         if (_graphics != null && png.Length > 0)
         {
-            var tex = _graphics.LoadUnslotted(key, png);
+            var tex = _graphics.LoadUnslotted(key, png, deferUpload: true);
             t = tex.IsPlaceholder ? null : tex;
         }
         _textures[key] = t;

@@ -1,5 +1,6 @@
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Imaging;
 
@@ -193,5 +194,43 @@ public class DeferredPictureTests
         byte[] damaged = Png(32, 32, 200);
         damaged[damaged.Length / 2] ^= 0x5a;
         Assert.True(g.LoadUnslotted("damaged_deferred", damaged, deferUpload: true).IsPlaceholder);
+    }
+
+    [Fact]
+    public void A_kept_model_texture_leaves_the_device_while_undrawn_and_comes_back_from_its_bytes_unread()
+    {
+        // A battle stage's texture kept for the next battle: while the field shows it is not drawn, so the release
+        // after a map change takes it off the device; the next battle's first draw (the 3D pass reads its handle)
+        // brings it back from the bytes read once, without the file being read again.
+        var backend = new DecodingBackend();
+        var g = new Graphics2D(backend) { DeferPictureUploads = true };
+        var reads = new List<string>();
+        var files = new Dictionary<string, byte[]> { ["bg/texture/stage"] = Png(32, 16, 4), ["mon/texture/foe"] = Png(8, 8, 6) };
+        var assets = new Assets3D(n => { reads.Add(n); return files.GetValueOrDefault(n); }, g);
+        var stage = assets.Texture("bg/texture/stage")!;
+        var foe = assets.Texture("mon/texture/foe")!;
+        Assert.Equal((32, 16), (stage.Width, stage.Height));
+        Assert.Equal(0, backend.Uploads); // nothing on the device before its first draw
+
+        Assert.NotEqual(0u, stage.Handle); // the battle draws both
+        Assert.NotEqual(0u, foe.Handle);
+        Assert.Equal(2, backend.Live);
+        g.ReleaseUnusedPictures(drawnToo: true); // the battle ends: the field's scene starts
+        Frame(g);
+        g.ReleaseUnusedPictures(); // the field's map change
+        Assert.Equal((0, 0L), g.TextureMemory);
+        Assert.Equal((0u, 0u), (stage.DeviceHandle, foe.DeviceHandle));
+
+        Assert.Same(stage, assets.Texture("bg/texture/stage")); // the next battle on that stage
+        Assert.NotEqual(0u, stage.Handle);
+        Assert.Equal(1, backend.Live);
+        Assert.Equal(3, backend.Uploads);
+        Assert.Equal(["bg/texture/stage", "mon/texture/foe"], reads);
+
+        // Without deferred pictures (a headless run) the texture goes up at once and stays.
+        var eager = new Graphics2D(new DecodingBackend());
+        var plain = new Assets3D(n => files.GetValueOrDefault(n), eager).Texture("bg/texture/stage")!;
+        eager.ReleaseUnusedPictures(drawnToo: true);
+        Assert.NotEqual(0u, plain.DeviceHandle);
     }
 }
