@@ -31,8 +31,9 @@ public static class AnimatorEffects
     public static SceneObject? FindBone(SceneObject root, string name)
     {
         if (root.Name == name) return root;
-        foreach (var c in root.Children)
-            if (FindBone(c, name) is { } hit) return hit;
+        var kids = root.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (FindBone(kids[i], name) is { } hit) return hit;
         return null;
     }
 
@@ -40,7 +41,8 @@ public static class AnimatorEffects
     public static void Walk(SceneObject root, List<SceneObject> into)
     {
         into.Add(root);
-        foreach (var c in root.Children) Walk(c, into);
+        var kids = root.Children;
+        for (int i = 0; i < kids.Count; i++) Walk(kids[i], into);
     }
 
     /// <summary>
@@ -50,12 +52,25 @@ public static class AnimatorEffects
     /// </summary>
     public static SceneObject? GetParticle(SceneObject bone, string name)
     {
-        foreach (var ps in bone.GetComponentsInChildren<Orvenne.Engine.Effects.ParticleSystem>(includeInactive: true))
-            if (ps.Object.Name == name) return ps.Object;
-        foreach (var c in bone.Children)
-            if (c.Name == name && !c.IsDestroyed) return c;
+        var systems = _systems ??= [];
+        bone.GetComponentsInChildren(systems, includeInactive: true);
+        try
+        {
+            foreach (var ps in systems)
+                if (ps.Object.Name == name) return ps.Object;
+        }
+        finally
+        {
+            systems.Clear();
+        }
+        var kids = bone.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i] is { IsDestroyed: false } c && c.Name == name) return c;
         return null;
     }
+
+    // The particle systems of the tree searched (a search runs nothing else).
+    [ThreadStatic] private static List<Orvenne.Engine.Effects.ParticleSystem>? _systems;
 
     /// <summary>The sound volume of an effect a model's state makes: the effect-volume option x 24 / 50 / 100.</summary>
     public static float Volume(int effectVolumeOption) => effectVolumeOption * 24 / 50f / 100f;
@@ -82,15 +97,18 @@ public static class AnimatorEffects
         }
     }
 
+    // In a battle the copy comes from the battle's effect copies (kept again when its state takes it off), else it is new.
     private static void Create(SceneObject bone, SceneObject template, bool topCameraUse)
     {
-        var copy = Templates.Instantiate(template, bone);
+        var battle = EffectCore.Of(bone.Scene);
+        var copy = battle?.particleReqObj.Scene == bone.Scene
+            ? battle.particleReqObj.Copies.Take(template, bone.Scene, bone)
+            : Templates.Instantiate(template, bone);
         copy.Name = template.Name;
         copy.SetLayerRecursively(topCameraUse ? 2 : 1);
         if (copy.GetComponent("SortingGroupUpdater") == null && ComponentFactories.Create("SortingGroupUpdater") is { } updater)
             copy.AddComponent(updater);
         var cache = ParticleComponent.GetParticleComponent(copy);
-        var battle = EffectCore.Of(bone.Scene);
         float v = Volume(battle?.app.sys_save[SysSave.EffectVolume] ?? 0);
         if (cache.seWait is { } se)
         {
@@ -152,12 +170,22 @@ public sealed class AnimatorMultipleParticleCreater : StateMachineBehaviour
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         if (!animator.IsAttached) return;
-        var all = new List<SceneObject>();
+        // The tree as it stands on entering (a copy made on a bone is not walked), in a list of its own.
+        var all = _all;
         AnimatorEffects.Walk(animator.Object, all);
-        foreach (var t in all)
-            foreach (var r in particle)
-                if (r.boneName == t.Name && !t.IsDestroyed) AnimatorEffects.Act(type, t, r.particle, topCameraUse);
+        try
+        {
+            foreach (var t in all)
+                foreach (var r in particle)
+                    if (r.boneName == t.Name && !t.IsDestroyed) AnimatorEffects.Act(type, t, r.particle, topCameraUse);
+        }
+        finally
+        {
+            all.Clear();
+        }
     }
+
+    private readonly List<SceneObject> _all = [];
 
     public SceneObject? GetParticle(SceneObject bone, string name) => AnimatorEffects.GetParticle(bone, name);
 }
@@ -170,9 +198,20 @@ public sealed class AnimatorParametersChanger : StateMachineBehaviour
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         if (!animator.IsAttached) return;
-        foreach (var a in animator.Object.GetComponentsInChildren<Animator>())
-            foreach (var d in data) AnimatorEffects.Apply(a, d);
+        var all = _animators;
+        animator.Object.GetComponentsInChildren(all);
+        try
+        {
+            foreach (var a in all)
+                foreach (var d in data) AnimatorEffects.Apply(a, d);
+        }
+        finally
+        {
+            all.Clear();
+        }
     }
+
+    private readonly List<Animator> _animators = [];
 }
 
 /// <summary>Copies one parameter into another (float, int or bool; never a trigger) in every active animator of the model.</summary>
@@ -185,7 +224,9 @@ public sealed class AnimatorParametersCopy : StateMachineBehaviour
     {
         if (!animator.IsAttached) return;
         int from = Animator.StringToHash(copyDataBoneName), to = Animator.StringToHash(copyTargetName);
-        foreach (var a in animator.Object.GetComponentsInChildren<Animator>())
+        var all = _animators;
+        animator.Object.GetComponentsInChildren(all);
+        foreach (var a in all)
             foreach (var p in a.Parameters)
             {
                 if (p.Name != copyTargetName) continue;
@@ -196,7 +237,10 @@ public sealed class AnimatorParametersCopy : StateMachineBehaviour
                     case AnimatorParameterType.Bool: a.SetBool(to, a.GetBool(from)); break;
                 }
             }
+        all.Clear();
     }
+
+    private readonly List<Animator> _animators = [];
 }
 
 /// <summary>Applies a fixed parameter list to an animator when the object starts (and on <see cref="Init"/>).</summary>

@@ -51,7 +51,22 @@ public sealed class AnimatorController
     public AnimatorLayer[] Layers { get; }
 
     /// <summary>The stable hash of a parameter or state name (CRC-32 of its UTF-8 bytes; the same in every run and build).</summary>
-    public static int StringToHash(string name) => unchecked((int)Crc32.Compute(Encoding.UTF8.GetBytes(name)));
+    public static int StringToHash(string name)
+    {
+        // A name's bytes on the stack (a long one in a rented buffer): a state's parameter writes hash their names each time.
+        int most = Encoding.UTF8.GetMaxByteCount(name.Length);
+        byte[]? rented = most > 256 ? System.Buffers.ArrayPool<byte>.Shared.Rent(most) : null;
+        try
+        {
+            Span<byte> bytes = rented ?? stackalloc byte[256];
+            int n = Encoding.UTF8.GetBytes(name, bytes);
+            return unchecked((int)Crc32.Compute(bytes[..n]));
+        }
+        finally
+        {
+            if (rented != null) System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
 
     /// <summary>Index of the parameter with this hash, or -1.</summary>
     public int ParameterIndex(int hash)

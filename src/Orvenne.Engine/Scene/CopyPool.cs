@@ -39,12 +39,17 @@ public sealed class CopyPool
     public int KeptCount => _freeCount;
     [ThreadStatic] private static CloneMap? _cloning;
 
-    /// <summary>A copy of <paramref name="template"/> as a new root of <paramref name="scene"/>: a kept one when there is one.</summary>
-    public SceneObject Take(SceneObject template, SceneGraph scene)
+    /// <summary>
+    /// A copy of <paramref name="template"/> as a new root of <paramref name="scene"/> (or a new child of
+    /// <paramref name="parent"/>, of that scene): a kept one when there is one. A copy under a parent is kept at its
+    /// end when it is destroyed itself; one that goes with its parent is not.
+    /// </summary>
+    public SceneObject Take(SceneObject template, SceneGraph scene, SceneObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         ArgumentNullException.ThrowIfNull(scene);
-        if (_unpooled.Contains(template) || scene.IsTemplateStore) return Templates.Instantiate(template, null, scene);
+        if (parent != null && parent.Scene != scene) throw new ArgumentException("the parent is not of the scene", nameof(parent));
+        if (_unpooled.Contains(template) || scene.IsTemplateStore) return Templates.Instantiate(template, parent, scene);
         KeptCopy? kept = null;
         if (_free.TryGetValue(template, out var stack))
             while (stack.Count > 0 && kept == null)
@@ -55,11 +60,11 @@ public sealed class CopyPool
                 else k.Root.Kept = null;
             }
         kept ??= Make(template, scene);
-        if (kept == null) return Templates.Instantiate(template, null, scene);
+        if (kept == null) return Templates.Instantiate(template, parent, scene);
         if (!_use.TryGetValue(template, out var use)) _use[template] = use = new Use();
         use.Out++;
         use.Most = Math.Max(use.Most, use.Out);
-        Revive(kept);
+        Revive(kept, parent);
         return kept.Root;
     }
 
@@ -208,9 +213,9 @@ public sealed class CopyPool
             if (!child.IsDestroyed && !child.IsDestroying) CopyObjects(child, copy.Scene.Create(child.Name, copy), k, tree);
     }
 
-    // The copy as a new copy stands: every object back in place and shown as the template's, every component refilled,
-    // then OnCloned and Awake in tree order, as Templates.Instantiate runs them.
-    private static void Revive(KeptCopy k)
+    // The copy as a new copy stands: every object back in place and shown as the template's (the root under the parent
+    // when there is one), every component refilled, then OnCloned and Awake in tree order, as Templates.Instantiate runs them.
+    private static void Revive(KeptCopy k, SceneObject? parent)
     {
         k.Waiting = false;
         var scene = k.Scene;
@@ -224,7 +229,8 @@ public sealed class CopyPool
             copy.Transform.SetLocal(t.LocalPosition, t.LocalRotation, t.LocalScale);
             copy.Name = i == 0 ? k.RootName : source.Name;
         }
-        scene.AddRoot(k.Root);
+        if (parent == null) scene.AddRoot(k.Root);
+        else k.Root.SetParent(parent);
         SceneObject.TreeChanged();
         bool refill = !k.Fresh;
         foreach (var (source, copy) in k.Components)

@@ -139,6 +139,13 @@ public class AnimatorTests
         // CRC-32 of the UTF-8 name: the same in every run and build.
         Assert.Equal(2081823275, Animator.StringToHash("Idle"));
         Assert.Equal(1764992998, Animator.StringToHash("weapon"));
+        // A state's parameter writes hash their names each time: no garbage for it; a long name hashes as a short one does.
+        _ = Animator.StringToHash("cast");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ = Animator.StringToHash("cast");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        string longName = string.Concat(Enumerable.Repeat("ぱらめーた", 40));
+        Assert.Equal(unchecked((int)Orvenne.Engine.Imaging.Crc32.Compute(System.Text.Encoding.UTF8.GetBytes(longName))), Animator.StringToHash(longName));
         string json = """{"parameters":[{"name":"p29685295"},{"name":"p32060020"}],"layers":[{"states":[{"name":"A"}]}]}""";
         Assert.Null(AnimatorController.Parse("clash", System.Text.Encoding.UTF8.GetBytes(json), out string? error));
         Assert.Contains("same hash", error);

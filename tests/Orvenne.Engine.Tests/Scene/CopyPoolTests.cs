@@ -144,6 +144,41 @@ public class CopyPoolTests
     }
 
     [Fact]
+    public void A_copy_taken_under_a_parent_comes_back_when_it_ends_itself_and_goes_with_its_parent_otherwise()
+    {
+        var scene = NewScene();
+        var t = NewTemplate("ef904");
+        var pool = new CopyPool();
+        var hand = scene.Create("hand");
+        SceneObject? first = null;
+        long least = long.MaxValue;
+        for (int i = 0; i < 5; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var c = pool.Take(t, scene, hand);
+            if (i >= 2) least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            first ??= c;
+            Assert.Same(first, c);
+            Assert.Same(hand, c.Parent);
+            Assert.Equal([c], hand.Children);
+            Assert.Equal(new Vector3(1, 2, 3), c.Transform.LocalPosition);
+            Assert.DoesNotContain(c, scene.Roots);
+            Frame(scene);
+            c.Destroy();
+            Frame(scene);
+            Assert.Empty(hand.Children);
+        }
+        Assert.Equal(0, least);
+
+        // Destroyed with its parent (the model it stood on), the copy is not handed out again.
+        var lost = pool.Take(t, scene, hand);
+        hand.Destroy();
+        Frame(scene);
+        Assert.NotSame(lost, pool.Take(t, scene));
+        Assert.Throws<ArgumentException>(() => pool.Take(t, scene, NewScene().Create("elsewhere")));
+    }
+
+    [Fact]
     public void A_tree_reshaped_in_play_is_not_kept_and_a_component_added_in_play_is_set_up_again()
     {
         var scene = NewScene();

@@ -76,6 +76,46 @@ public sealed class AnimatorBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void In_a_battle_an_effect_a_state_removes_comes_back_for_its_next_showing_without_allocating()
+    {
+        // A member's cast on the hand, over and over: the battle's effect copies hand the same one out again.
+        var battle = _s.Core.battle;
+        battle.particleReqObj.Scene = _s.Scene;
+        try
+        {
+            var model = Member();
+            var a = AnimatorOf(model);
+            var hand = AnimatorEffects.FindBone(model, "handR")!;
+            var fx = Template("efe/test/cast");
+            var make = new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.Create, topCameraUse = true };
+            var remove = new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.Delete };
+            SceneObject? first = null;
+            long least = long.MaxValue;
+            for (int i = 0; i < 4; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Enter(make, a);
+                if (i >= 2) least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+                var copy = make.GetParticle(hand)!;
+                first ??= copy;
+                Assert.Same(first, copy);
+                Assert.Equal((2, 2), (copy.Layer, copy.Children[0].Layer));
+                Assert.Equal(1, Count(hand, "efe/test/cast"));
+                _s.Frames(1);
+                Enter(remove, a);
+                _s.Frames(1);
+                Assert.Equal(0, Count(hand, "efe/test/cast"));
+            }
+            Assert.Equal(0, least);
+        }
+        finally
+        {
+            battle.particleReqObj.Scene = null;
+            battle.particleReqObj.Copies.Clear();
+        }
+    }
+
+    [Fact]
     public void A_multiple_creater_naming_one_bone_twice_makes_both_effects()
     {
         var model = Member();
