@@ -84,6 +84,31 @@ public sealed class MapperCache : UiComponent
     protected internal override void OnCloned(CloneMap map) => _mapper = null;
 }
 
+/// <summary>Copies of a layout's template element made ahead of the layout (a screen made before its opening).</summary>
+public static class MapperLayout
+{
+    /// <summary>
+    /// Copies the template element of <paramref name="container"/> (its first child) until <paramref name="count"/>
+    /// copies made ahead wait there, hidden: the next layouts over the container take them, in order, before they copy
+    /// the template again. The template must stand as it will when the elements are added.
+    /// </summary>
+    public static void PrepareClones(SceneObject container, int count)
+    {
+        if (container.Children.Count == 0) return;
+        var template = container.Children[0];
+        int made = 0;
+        for (int i = 1; i < container.Children.Count; i++)
+            if (container.Children[i] is { Parked: true, IsDestroyed: false, IsDestroying: false }) made++;
+        for (; made < count; made++)
+        {
+            var o = UiTree.Instantiate(template, container);
+            o.Name = template.Name;
+            o.SetActive(false);
+            o.Parked = true;
+        }
+    }
+}
+
 /// <summary>
 /// Clones of a container's template element (its first child, kept hidden), cleared and grown one at a time.
 /// Edits are batched: <see cref="Edit"/> opens an edit that is closed when disposed, also when the code
@@ -93,6 +118,7 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
 {
     private readonly List<T> _elements = new();
     private readonly List<SceneObject> _objects = new();
+    private readonly List<SceneObject> _spare = new();
     private int _editDepth;
 
     public MapperLayout(SceneObject container)
@@ -100,11 +126,16 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
         Container = container;
         Template = container.Children.Count > 0 ? container.Children[0] : throw new UiPathException(container.Name, "(template element)");
         Template.SetActive(false);
-        // Clones made by an earlier layout over the same container are taken over.
+        // Clones made by an earlier layout over the same container are taken over; clones made ahead wait for Add.
         for (int i = 1; i < container.Children.Count; i++)
         {
             var o = container.Children[i];
             if (o.IsDestroyed || o.IsDestroying) continue;
+            if (o.Parked)
+            {
+                _spare.Add(o);
+                continue;
+            }
             _objects.Add(o);
             var e = new T();
             e.Initialize(MapperCache.Of(o));
@@ -142,11 +173,25 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
         _elements.Clear();
     }
 
-    /// <summary>Adds one clone of the template at the end and returns its element.</summary>
+    /// <summary>Copies made ahead (<see cref="MapperLayout.PrepareClones"/>) that no Add has taken yet.</summary>
+    public int SpareCount => _spare.Count;
+
+    /// <summary>Adds one clone of the template at the end (a copy made ahead when one waits) and returns its element.</summary>
     public T Add()
     {
-        var o = UiTree.Instantiate(Template, Container);
-        o.Name = Template.Name;
+        SceneObject o;
+        while (_spare.Count > 0 && (_spare[0].IsDestroyed || _spare[0].IsDestroying)) _spare.RemoveAt(0);
+        if (_spare.Count > 0)
+        {
+            o = _spare[0];
+            _spare.RemoveAt(0);
+            o.Parked = false;
+        }
+        else
+        {
+            o = UiTree.Instantiate(Template, Container);
+            o.Name = Template.Name;
+        }
         o.SetActive(true);
         _objects.Add(o);
         var e = new T();

@@ -150,6 +150,34 @@ public class TreeAndMapperTests
     }
 
     [Fact]
+    public void Layout_elements_copied_ahead_are_taken_in_order_by_the_next_layouts_and_then_the_template_is_copied()
+    {
+        using var f = new UiFixture();
+        var list = UiBuild.Node(f.Root, "list");
+        var item = UiBuild.Node(list, "item");
+        UiBuild.Text(item, "TEXT1", "", 20, TextAlign.MidlineLeft, Color32.White);
+        MapperLayout.PrepareClones(list, 2);
+        MapperLayout.PrepareClones(list, 2); // already there: none more
+        var spares = list.Children.Skip(1).ToList();
+        Assert.Equal(2, spares.Count);
+        Assert.All(spares, o => Assert.True(!o.ActiveSelf && o.Parked && o.Name == "item"));
+        var layout = MapperCache.Of(f.Root).GetLayout<Row>("list");
+        Assert.Equal((0, 2), (layout.Count, layout.SpareCount)); // copies made ahead are no elements yet
+        using (layout.Edit())
+        {
+            layout.Clear();
+            for (int i = 0; i < 3; i++) layout.Add().Text!.Text = "tab " + i;
+        }
+        Assert.Equal(0, layout.SpareCount);
+        Assert.Equal(4, list.Children.Count);
+        for (int i = 0; i < 2; i++) Assert.Same(spares[i], list.Children[1 + i]);
+        Assert.All(list.Children.Skip(1), o => Assert.True(o.ActiveSelf && !o.Parked));
+        Assert.Equal(["tab 0", "tab 1", "tab 2"], list.Children.Skip(1).Select(o => o.FindByPath("TEXT1")!.GetComponent<Label>()!.Text));
+        // A later layout over the container takes the shown clones over as its elements.
+        Assert.Equal(3, MapperCache.Of(f.Root).GetLayout<Row>("list").Count);
+    }
+
+    [Fact]
     public void Rows_copied_ahead_are_taken_by_the_first_rows_built_and_stand_as_copies_made_then()
     {
         using var f = new UiFixture();

@@ -212,12 +212,35 @@ public sealed class CommonTabBarView : ViewBase
     public bool IsCreate => m_IsCreate;
     public int TabMax => m_TabList.Count;
 
-    public override void Initialize(MapperCache? uiCache)
+    /// <summary>
+    /// A battle's tab bar made at the battle's start: the tabs of the battle's sets (the item lists' row, the element tabs'
+    /// and the break skills' column) are copied from their templates then, so that its opening copies none; the
+    /// adapters are made then too (in battle they read nothing that changes before the battle ends).
+    /// </summary>
+    public override void PrepareAhead(MapperCache uiCache)
     {
-        var mapper = uiCache!.Mapper;
+        var mapper = uiCache.Mapper;
+        int row = Math.Max(Utility.Tab.GetMax(Utility.EComTab.ItemBattle), Utility.Tab.GetMax(Utility.EComTab.ItemBattle2));
+        int column = Math.Max(Utility.Tab.GetMax(Utility.EComTab.MagicBattle), Utility.Tab.GetMax(Utility.EComTab.SkillBattle));
+        if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { } tabs) MapperLayout.PrepareClones(tabs, row);
+        if (mapper.Find(CommonTabBar.Path.SKILL_ROW) is { } skills) MapperLayout.PrepareClones(skills, column);
+        MakeAdapters();
+        _adaptersAhead = true;
+    }
+
+    private bool _adaptersAhead;
+
+    private void MakeAdapters()
+    {
         m_InfoChar = new Info.Char(0, -1);
         m_InfoSkill = new Info.Skill();
         m_InfoSystem = new Info.System();
+    }
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        if (!_adaptersAhead) MakeAdapters();
         var d = CommonTabBar.Decode(Bridge.GetPhase(Layer), Bridge.Orven1Flg);
         m_TabMode = d.TabSet;
         m_Call = d.Call;

@@ -74,10 +74,7 @@ public static partial class SkillScreen
             bool battle = m_IsBattle;
             SetText(m, r + Constants.PATH_HEAD_POWER, TEXT5.no[battle ? 825 : 829]);
             SetText(m, r + Constants.PATH_HEAD_WAIT, TEXT5.no[battle ? 826 : 830]);
-            SetText(m, r + Constants.PATH_HEAD_COST, TEXT5.no[battle ? (m_IsUnique ? 827 : 828) : (m_IsUnique ? 831 : 832)]);
-            m.Find(r + Constants.PATH_HEAD_COST_ICON)?.SetActive(!m_IsUnique);
-            m.Find(r + Constants.PATH_HEAD_COST_ICON_BG)?.SetActive(m_IsUnique);
-            SetText(m, Constants.PATH_TITLE, TEXT5.no[m_IsUnique ? 823 : 824]);
+            SetHeads(m_IsUnique);
             if (m.FindComponent<Image>(Constants.PATH_TITLE_ICON) is { } icon && Bridge.Sprite.GetTitleIconSprite((int)ETitleIcon.Skill) is { } sprite)
                 (icon.Sprite, icon.Color) = (sprite, Orvenne.Engine.Graphics.Color32.White);
             if (!battle)
@@ -85,6 +82,18 @@ public static partial class SkillScreen
                 SkillCockpitZokuLayout = m.GetLayout<SkillCockpitZoku>(Constants.PATH_RANK);
                 CharaSelectButtonLayout = m.Get(Constants.PATH_CHARA_BUTTON);
             }
+        }
+
+        /// <summary>The heads and the title of break skills (<paramref name="breakSkills"/>) or of arts.</summary>
+        public void SetHeads(bool breakSkills)
+        {
+            var m = Mapper!;
+            m_IsUnique = breakSkills;
+            string r = Constants.Root(m_IsBattle);
+            SetText(m, r + Constants.PATH_HEAD_COST, TEXT5.no[m_IsBattle ? (breakSkills ? 827 : 828) : (breakSkills ? 831 : 832)]);
+            m.Find(r + Constants.PATH_HEAD_COST_ICON)?.SetActive(!breakSkills);
+            m.Find(r + Constants.PATH_HEAD_COST_ICON_BG)?.SetActive(breakSkills);
+            SetText(m, Constants.PATH_TITLE, TEXT5.no[breakSkills ? 823 : 824]);
         }
 
         private static void SetText(LayoutMapper m, string path, string text)

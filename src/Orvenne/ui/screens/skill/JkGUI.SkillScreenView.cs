@@ -47,12 +47,18 @@ public sealed partial class SkillScreenView : ViewBase
     {
         var mapper = uiCache.Mapper;
         Bridge.Instance.ButtonTransitionSet(mapper.Root, Transition.Animation);
+        // The template bound for the battle mode too (it stands as it is until the battle ends); the opening sets the heads
+        // of arts or break skills.
+        m_UiElements = new SkillScreen.UiElements(mapper, true, false);
+        _battleAhead = true;
         string r = SkillScreen.Constants.Root(true);
         if (mapper.Find(r + SkillScreen.Constants.PATH_ITEM_ELEMENTS) is not { } row
             || mapper.FindComponent<ScrollView>(r + SkillScreen.Constants.PATH_SCROLL) is not { } view) return;
         var list = view.Object.GetComponent<MapperVerticalList>() ?? view.Object.Add<MapperVerticalList>();
         list.PrepareRows(row, SkillScreen.Constants.ITEM_IN_VIEW + 3);
     }
+
+    private bool _battleAhead;
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -69,7 +75,8 @@ public sealed partial class SkillScreenView : ViewBase
         m_InfoSkill.SetMenuUseHealSkillDrawFlg(false);
         m_NumSprite = Parts.UiNumberResource.GetSprite();
         FetchList();
-        m_UiElements = new SkillScreen.UiElements(mapper, m_IsBattle, m_IsUnique);
+        if (_battleAhead && m_IsBattle) m_UiElements!.SetHeads(m_IsUnique);
+        else m_UiElements = new SkillScreen.UiElements(mapper, m_IsBattle, m_IsUnique);
         m_SkillDetail = m_UiElements.SkillDetail;
         m_ItemEmptyWin = m_UiElements.ItemEmptyWin;
         mapper.Find(SkillScreen.Constants.PATH_MENU_BG)?.SetActive(false);

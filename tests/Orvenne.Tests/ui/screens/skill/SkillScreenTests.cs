@@ -1,4 +1,7 @@
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
+using Orvenne.GTEXT5;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.TestSupport;
@@ -44,7 +47,9 @@ public sealed class SkillScreenTests : IDisposable
     private void Learn(int chr, int skill, bool on = true) => GDAT.SetSkillLearnt(_core.V, chr, skill, on);
 
     // The first member's turn in battle with EP to spare: the Energi command chosen from the command bar, the screen up.
-    private gameSystem.GameLib ChooseEnergiInBattle()
+    private gameSystem.GameLib ChooseEnergiInBattle() => ChooseInBattle(BattleCommand.Magic);
+
+    private gameSystem.GameLib ChooseInBattle(BattleCommand cmd, Action? ahead = null)
     {
         var app = _core.App;
         _core.Slots([20], [10]);
@@ -56,7 +61,8 @@ public sealed class SkillScreenTests : IDisposable
         _core.Core.battle.btl_chr_sp[0] = _core.Core.battle.btl_chr_sp_write[0] = 999;
         _core.Core.battle.BtlActTblCopy();
         _ui.Open(P.Menu_Base, 0);
-        _core.Core.battle.ChooseCommand(BattleCommand.Magic);
+        ahead?.Invoke();
+        _core.Core.battle.ChooseCommand(cmd);
         _core.Core.battle.BtlPlyCommandCtrl();
         _ui.Frames(8);
         return app;
@@ -326,5 +332,51 @@ public sealed class SkillScreenTests : IDisposable
         _ui.Frames(2);
         Assert.Null(Driver.GetController(Layer));
         Assert.Null(Driver.GetController(Layer + 1));
+    }
+
+    /// <summary>
+    /// A battle's tab bar and list made at its start (as the battle makes them for each member): the opening shows the
+    /// tabs copied then and the list bound then, with the heads of the list it opens as (break skills or arts).
+    /// </summary>
+    [Theory]
+    [InlineData(BattleCommand.Magic, 824, 828)]
+    [InlineData(BattleCommand.Skill, 823, 827)]
+    public void A_battle_list_made_ahead_opens_on_the_tabs_and_the_template_bound_then_with_its_own_heads(BattleCommand cmd, int title, int cost)
+    {
+        Learn(0, GDAT.skl_start_tbl[0]);
+        SceneObject? column = null;
+        List<SceneObject> tabs = [];
+        SkillScreenView? list = null;
+        object? bound = null;
+        ChooseInBattle(cmd, () =>
+        {
+            _ui.Frames(1);
+            Driver.PrepareScreen(P.Menu_ComTab, start: false);
+            Driver.PrepareScreen(P.Menu02_skill, start: false);
+            var holder = _ui.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object;
+            var bar = holder.ChildList.Single(o => o.GetComponent<CommonTabBarView>() != null);
+            column = MapperCache.Of(bar).Find(CommonTabBar.Path.SKILL_ROW)!;
+            tabs = column.ChildList.Skip(1).ToList();
+            list = holder.ChildList.Single(o => o.GetComponent<SkillScreenView>() != null).GetComponent<SkillScreenView>()!;
+            bound = list.m_UiElements;
+        });
+        Assert.NotEmpty(tabs);
+        Assert.NotNull(bound);
+        Assert.Same(list, View);
+        Assert.Same(bound, View.m_UiElements);
+        var barView = Assert.IsType<CommonTabBarView>(Driver.GetView(Layer + 1));
+        Assert.Equal(cmd == BattleCommand.Skill ? Utility.EComTab.SkillBattle : Utility.EComTab.MagicBattle, barView.TabMode);
+        // Every tab shown is a copy made ahead, and none was copied at the opening.
+        Assert.InRange(barView.TabMax, 1, tabs.Count);
+        Assert.Equal(tabs, column!.ChildList.Skip(1));
+        for (int i = 0; i < barView.TabMax; i++) Assert.Same(tabs[i], barView.GetTab(i)!.Root);
+        Assert.All(tabs.Take(barView.TabMax), o => Assert.True(o.ActiveSelf && !o.Parked));
+        var mapper = MapperCache.Of(View.Object);
+        string r = SkillScreen.Constants.Root(true);
+        Assert.Equal(TEXT5.no[title], mapper.FindComponent<Label>(SkillScreen.Constants.PATH_TITLE)!.Text);
+        Assert.Equal(TEXT5.no[cost], mapper.FindComponent<Label>(r + SkillScreen.Constants.PATH_HEAD_COST)!.Text);
+        Assert.Equal(cmd != BattleCommand.Skill, mapper.Find(r + SkillScreen.Constants.PATH_HEAD_COST_ICON)!.ActiveSelf);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
     }
 }
