@@ -167,6 +167,7 @@ public class SubQuestGiverTests
         { 2, 8, 17, 10, 78, "centaurius, 2" },
         { 2, 10, 15, 11, 82, "starway" },
         { 2, 10, 13, 10, 77, "starway" },
+        { 2, 10, 14, 9, 93, "starway" },
         { 2, 11, 9, 12, 96, "schwarz" },
         { 2, 11, 10, 13, 83, "schwarz" },
         { 2, 1, 19, 22, 94, "nolthia, 2" },
