@@ -30,7 +30,8 @@ smoker=
 # removed ("Directory not empty"), which under `set -e` would end a passed run with status 1.
 cleanup() {
   local status=$? p
-  for p in "${testers[@]}" $smoker; do kill -0 "$p" 2>/dev/null && kill -TERM -- "-$p" 2>/dev/null; done
+  # A host can end between the two kills: the second one failing must not end the passed run with status 1.
+  for p in "${testers[@]}" $smoker; do kill -0 "$p" 2>/dev/null && { kill -TERM -- "-$p" 2>/dev/null || true; }; done
   stop_own_xvfb || true
   rm -rf "$work" 2>/dev/null || { sleep 2; rm -rf "$work" 2>/dev/null; } ||
     echo "note: the run's temporary folder $work could not be removed; the next run removes it" >&2
