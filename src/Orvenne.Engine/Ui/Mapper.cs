@@ -107,6 +107,45 @@ public static class MapperLayout
             o.Parked = true;
         }
     }
+
+    /// <summary>
+    /// Copies <paramref name="template"/> until <paramref name="count"/> copies made ahead stand right after it among its
+    /// siblings (same name, hidden): a fill that copies the template takes them first (<see cref="TakeCloneOf"/>).
+    /// </summary>
+    public static void PrepareClonesOf(SceneObject template, int count)
+    {
+        if (template.Parent is not { } container) return;
+        int at = 0, made = 0;
+        while (at < container.Children.Count && container.Children[at] != template) at++;
+        at++;
+        for (int i = at; i < container.Children.Count; i++)
+            if (IsMadeAhead(container.Children[i]) && container.Children[i].Name == template.Name) made++;
+        for (; made < count; made++)
+        {
+            var o = UiTree.Instantiate(template, container);
+            o.Name = template.Name;
+            o.SetActive(false);
+            o.Parked = true;
+            o.SetSiblingIndex(at);
+        }
+    }
+
+    /// <summary>The first copy of <paramref name="template"/> made ahead among its siblings, given up as made ahead (still hidden); null when none waits.</summary>
+    public static SceneObject? TakeCloneOf(SceneObject template)
+    {
+        if (template.Parent is not { } container) return null;
+        for (int i = 0; i < container.Children.Count; i++)
+        {
+            var o = container.Children[i];
+            if (!IsMadeAhead(o) || o.Name != template.Name) continue;
+            o.Parked = false;
+            return o;
+        }
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="o"/> is a copy made ahead that no fill has taken yet.</summary>
+    public static bool IsMadeAhead(SceneObject o) => o.Parked && !o.IsDestroyed && !o.IsDestroying;
 }
 
 /// <summary>

@@ -33,7 +33,7 @@ public static partial class Parts
                 int at = IndexOf(container, template) + 1;
                 for (int i = 0; i < count; i++)
                 {
-                    var o = UiTree.Instantiate(template, container);
+                    var o = MapperLayout.TakeCloneOf(template) ?? UiTree.Instantiate(template, container);
                     o.Name = template.Name;
                     o.SetSiblingIndex(at + i);
                     o.SetActive(true);
@@ -55,12 +55,12 @@ public static partial class Parts
             return -1;
         }
 
-        /// <summary>The clones of a template element (its siblings of the same name), destroyed at once from the last.</summary>
+        /// <summary>The clones of a template element (its siblings of the same name), destroyed at once from the last; copies made ahead wait.</summary>
         private static void DestroyClones(SceneObject template)
         {
             if (template.Parent is not { } container) return;
             for (int i = container.Children.Count - 1; i >= 0; i--)
-                if (container.Children[i] is var c && c != template && c.Name == template.Name) c.DestroyImmediate();
+                if (container.Children[i] is var c && c != template && c.Name == template.Name && !MapperLayout.IsMadeAhead(c)) c.DestroyImmediate();
         }
     }
 }

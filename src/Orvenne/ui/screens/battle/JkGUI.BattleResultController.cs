@@ -24,7 +24,13 @@ public sealed class BattleResultController : ControllerBase
 
     public override void Initialize()
     {
-        m_InfoChar = new Info.Char(-2, -1);
+        // The view's sheets when it made them (it starts first, at the battle's start for the copy made then), as they stand now.
+        if (Object.GetComponent<BattleResultView>()?.Members is { } members)
+        {
+            m_InfoChar = members;
+            members.CharRefresh(-2);
+        }
+        else m_InfoChar = new Info.Char(-2, -1);
         m_InfoSystem = new Info.System();
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
     }

@@ -45,10 +45,17 @@ public sealed class BattleResultView : ViewBase
     public override bool PreparedStillFits() =>
         _madeForFirst == Bridge.Orven1Flg && m_CockpitMax == Math.Clamp(Bridge.Menu.PartyMemberMax, 0, COCKPIT_MAX);
 
+    /// <summary>
+    /// The members' sheets the controller reads, made with the view (at the battle's start for the copy made then) and
+    /// refreshed when the controller takes them: the party stays the same through a battle.
+    /// </summary>
+    public Info.Char? Members { get; private set; }
+
     public override void Initialize(MapperCache? uiCache)
     {
         var mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
+        Members = new Info.Char(-2, -1);
         m_UiElements = new BattleResult.UiElements(mapper);
         bool first = _madeForFirst = Bridge.Orven1Flg;
         UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);

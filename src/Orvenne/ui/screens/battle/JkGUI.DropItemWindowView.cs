@@ -80,11 +80,18 @@ public sealed class DropItemWindowView : ViewBase
 
     /// <summary>
     /// Made at the battle's start: the window grows from nothing when it opens, so its cells' labels render now, at every
-    /// size the growth draws them at, the names of the items the battle's enemies can drop, the amounts' text and digits.
+    /// size the growth draws them at, the names of the items the battle's enemies can drop, the amounts' text and digits;
+    /// and its cells are copied now.
     /// </summary>
     public override void PrepareAhead(MapperCache uiCache)
     {
         var info = new Info.Item();
+        // The cells of each window up to the one for as many items as the enemies can drop are copied now too.
+        int most = Math.Clamp(Bridge.Battle.PossibleDrops.Count, 1, LINE_MAX * LINE_MAX);
+        int variants = Math.Min((most - 1) / LINE_MAX + 1, C.PATH_LIST_TBL.Length);
+        for (int v = 0; v < variants; v++)
+            if (uiCache.Mapper.Find(C.PATH_LIST_TBL[v] + "/" + C.PATH_ITEM) is { } cell)
+                MapperLayout.PrepareClonesOf(cell, LINE_MAX * (v + 1));
         var more = new System.Text.StringBuilder("0123456789");
         more.Append(GTEXT6.TEXT6.no[18]);
         foreach (int item in Bridge.Battle.PossibleDrops) more.Append(info.GetName(item));

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Script;
@@ -74,6 +75,41 @@ public sealed class ResultScreenTests : IDisposable
         // Stacked one panel pitch apart, the first where the totals window's top is.
         float y0 = view.m_CockpitList[0].m_FrameTrans!.AnchoredPosition.Y, y1 = view.m_CockpitList[1].m_FrameTrans!.AnchoredPosition.Y;
         Assert.Equal(BattleResult.PanelH + BattleResult.PanelSpacing, y0 - y1, 3);
+    }
+
+    [Fact]
+    public void The_results_made_at_the_battles_start_show_the_members_as_the_battle_leaves_them()
+    {
+        _battle.Slots([10, 10], [10, 10]);
+        _battle.Core.battle.BtlHudBegin();
+        _ui.Frames(3);
+        _battle.Core.battle.btl_chr_hp_write[1] = 37;   // hurt after the screen was made
+        _battle.Core.battle.BtlResultScreenOpen();
+        _ui.Frames(40);
+        var view = Assert.IsType<BattleResultView>(Driver.GetView(0));
+        Assert.Same(view.Members, Assert.IsType<BattleResultController>(Driver.GetController(0)).m_InfoChar);
+        Assert.Equal(37, view.m_CockpitList[1].HP);
+    }
+
+    [Fact]
+    public void The_gained_items_window_made_at_the_battles_start_opens_on_the_cells_copied_then()
+    {
+        Results(1);
+        var holder = _ui.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object;
+        var window = holder.ChildList.Single(o => o.GetComponent<DropItemWindowView>() != null);
+        var cell = MapperCache.Of(window).Get(DropItemWindow.Constants.PATH_LIST_TBL[0] + "/" + DropItemWindow.Constants.PATH_ITEM);
+        var copies = cell.Parent!.ChildList.Where(o => o != cell && o.Name == cell.Name).ToList();
+        Assert.Equal(DropItemWindowView.LINE_MAX, copies.Count);
+        var ids = new List<int> { 1, 2 };
+        for (int i = 0; i < ids.Count; i++) _battle.Core.battle.getItem[i] = (short)ids[i];
+        _battle.Core.battle.get_item_cnt = ids.Count;
+        _battle.Core.battle.BtlResultItemScreenAdd(ids.Count * 100 + 1);
+        _ui.Frames(2);
+        var v = Assert.IsType<DropItemWindowView>(Driver.GetView(1));
+        Assert.Same(window, v.Object);
+        Assert.Equal(copies.Take(2), v.m_DropItemList.Select(d => d.Root));
+        Assert.Equal(copies, cell.Parent.ChildList.Where(o => o != cell && o.Name == cell.Name)); // none copied at the opening
+        Assert.Equal([true, true, false], copies.Select(o => o.ActiveSelf));
     }
 
     [Fact]
