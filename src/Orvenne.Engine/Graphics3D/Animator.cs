@@ -111,6 +111,19 @@ public sealed class Animator : Component, IFrameAnimated
         _bound0 = true;
     }
 
+    /// <summary>
+    /// The state behaviours of kind <typeparamref name="T"/> of every layer's states, added to <paramref name="into"/>;
+    /// none while the animator is not yet bound.
+    /// </summary>
+    public void GetStateBehaviours<T>(List<T> into) where T : class
+    {
+        if (!_bound0) return;
+        foreach (var layer in _behaviours)
+            foreach (var state in layer)
+                foreach (var b in state)
+                    if (b is T t) into.Add(t);
+    }
+
     private AnimationClip? FindClip(string? name)
     {
         if (name == null) return null;

@@ -49,13 +49,15 @@ public sealed partial class BattleSystem
 
     /// <summary>
     /// At the end of the battle's set-up: the effect copies the battle's frames would make are made now: as many of each
-    /// effect the battles before played as were ever out at once, and those <see cref="BtlEffectCopiesWanted"/> names,
-    /// so that most effects' first play in the program's run makes none either.
+    /// effect the battles before played as were ever out at once, the effects the models' motions put on their bones,
+    /// and those <see cref="BtlEffectCopiesWanted"/> names, so that most effects' first play in the program's run makes
+    /// none either.
     /// </summary>
     public void BtlEffectCopiesReserve()
     {
         if (particleReqObj.Scene is not { } scene) return;
         particleReqObj.Copies.ReserveLearned(scene);
+        BtlMotionEffectCopiesReserve(scene);
         var wanted = reserveWanted;
         BtlEffectCopiesWanted(wanted);
         foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
@@ -158,6 +160,39 @@ public sealed partial class BattleSystem
 
     // The effects of the skills, with how many one use shows at once (reused from one battle to the next).
     private readonly Dictionary<int, int> skillWanted = [];
+
+    /// <summary>
+    /// The effects the combatants' motions put on their bones (a member's cast on the hand), one of each for each model
+    /// of the scene whose motions make it.
+    /// </summary>
+    public void BtlMotionEffectCopiesReserve(SceneGraph scene)
+    {
+        var counts = motionCounts;
+        var behaviours = motionBehaviours;
+        var seen = motionSeen;
+        foreach (var a in BattleObjects.obj_animator)
+        {
+            if (a is not { IsAttached: true, IsDestroyed: false } || a.Scene != scene) continue;
+            a.GetStateBehaviours(behaviours);
+            foreach (var b in behaviours)
+            {
+                if (b is AnimatorParticleCreater { type: AnimatorParticleCreaterType.Create, particle: { } t }) seen.Add(t);
+                else if (b is AnimatorMultipleParticleCreater { type: AnimatorParticleCreaterType.Create } m)
+                    foreach (var r in m.particle)
+                        if (r.particle is { } rt) seen.Add(rt);
+            }
+            foreach (var t in seen) counts[t] = counts.GetValueOrDefault(t) + 1;
+            behaviours.Clear();
+            seen.Clear();
+        }
+        foreach (var (t, n) in counts)
+            if (!t.IsDestroyed) particleReqObj.Copies.Reserve(t, scene, n);
+        counts.Clear();
+    }
+
+    private readonly Dictionary<SceneObject, int> motionCounts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Orvenne.Engine.Graphics3D.StateMachineBehaviour> motionBehaviours = [];
+    private readonly HashSet<SceneObject> motionSeen = new(ReferenceEqualityComparer.Instance);
 
     // The effect numbers a battle's start makes copies of, with how many (reused from one battle to the next).
     private readonly Dictionary<int, int> reserveWanted = [];

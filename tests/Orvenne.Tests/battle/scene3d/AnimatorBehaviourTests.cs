@@ -116,6 +116,43 @@ public sealed class AnimatorBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_start_makes_a_copy_of_each_effect_a_models_motions_put_on_its_bones_for_each_model()
+    {
+        var battle = _s.Core.battle;
+        battle.particleReqObj.Scene = _s.Scene;
+        var resolve = ComponentFields.TemplateResolver;
+        var templates = new Dictionary<string, SceneObject>();
+        ComponentFields.TemplateResolver = name => templates.TryGetValue(name, out var t) ? t : templates[name] = Template(name);
+        try
+        {
+            var first = AnimatorOf(Member());
+            var second = AnimatorOf(Member());
+            first.Step(0);
+            second.Step(0);
+            (BattleObjects.obj_animator[0], BattleObjects.obj_animator[1]) = (first, second);
+            // The cast on the hand and the other effects the member's motions make: one copy a model waits unused.
+            static HashSet<SceneObject> Made(Animator a)
+            {
+                var list = new List<AnimatorParticleCreater>();
+                a.GetStateBehaviours(list);
+                return [.. list.Where(c => c is { type: AnimatorParticleCreaterType.Create, particle: not null }).Select(c => c.particle!)];
+            }
+            var (one, two) = (Made(first), Made(second));
+            Assert.NotEmpty(one);
+            battle.BtlMotionEffectCopiesReserve(_s.Scene);
+            foreach (var t in one.Union(two))
+                Assert.Equal((one.Contains(t) ? 1 : 0) + (two.Contains(t) ? 1 : 0), battle.particleReqObj.Copies.FreeCount(t, _s.Scene));
+        }
+        finally
+        {
+            ComponentFields.TemplateResolver = resolve;
+            Array.Clear(BattleObjects.obj_animator);
+            battle.particleReqObj.Scene = null;
+            battle.particleReqObj.Copies.Clear();
+        }
+    }
+
+    [Fact]
     public void A_multiple_creater_naming_one_bone_twice_makes_both_effects()
     {
         var model = Member();
