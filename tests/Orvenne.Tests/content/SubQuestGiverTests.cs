@@ -50,6 +50,8 @@ public class SubQuestGiverTests
         ["the pardon, the sweets thief forgiven"] = a => { Pardon(a); a.scr_hensu[135] = 20; a.scr_flg[475] = 3; },
         ["the pardon, the sleeping girl's sister asked"] = a => { Pardon(a); a.scr_flg[473] = 1; },
         ["the Lightning Guild"] = a => { FifthAct.State(a, 53); a.scr_hensu[16] = 180; a.scr_flg[54] = 1; a.scr_flg[112] = 1; },
+        ["schwarz, the parcel taken"] = a => { FourthAct.State(a, 37); a.scr_flg[QDAT.QUEST_FLG + 83] = 1; },
+        ["the airship"] = a => FifthAct.State(a, 144),
     };
 
     private static void Pardon(gameSystem.GameLib a)
@@ -115,6 +117,7 @@ public class SubQuestGiverTests
         { 2, 8, 20, 84, "the king's pardon" },
         { 2, 6, 18, 92, "the pardon, the lost memories in Kashinew" },
         { 2, 14, 16, 86, "the pardon, Celoop's lost order found" },
+        { 2, 4, 20, 97, "the airship" },
     };
 
     [Theory]
@@ -181,6 +184,12 @@ public class SubQuestGiverTests
         { 2, 4, 11, 19, 76, "the king's pardon" },
         { 2, 2, 12, 20, 87, "the pardon, the sleeping girl's sister asked" },
         { 2, 8, 8, 20, 84, "the king's pardon" },
+        { 2, 4, 4, 14, 70, "the ship from Celoop sailed" },
+        { 2, 4, 13, 20, 97, "the airship" },
+        { 2, 5, 15, 19, 65, "the Lightning Guild" },
+        { 2, 7, 16, 10, 89, "the tunnel's south mouth" },
+        { 2, 9, 8, 12, 98, "the pardon, the sweets thief forgiven" },
+        { 2, 11, 10, 14, 90, "schwarz, the parcel taken" },
     };
 
     /// <summary>
@@ -219,6 +228,11 @@ public class SubQuestGiverTests
         { 2, 14, 11, "the king's pardon" },
         { 2, 4, 11, "schwarz" },
         { 2, 8, 8, "schwarz" },
+        { 2, 4, 4, "heim, the guild's errand" },
+        { 2, 4, 13, "the ship from Celoop sailed" },
+        { 2, 5, 15, "schwarz" },
+        { 2, 7, 16, "aureole, 2" },
+        { 2, 9, 8, "fohlen, 2" },
     };
 
     /// <summary>
