@@ -13,12 +13,9 @@ public sealed class BattleCommandBarController : ControllerBase
     public static readonly int[] CursorConvertTable = [0, 1, 2, 3, 4, 6, 7, 8, 9];
 
     public BattleCommandBarView? m_View;
-    public Info.Char? m_InfoChar;
     public int m_GameSpeed;
     public int m_OldCursor = -1;
     public EPhase m_Phase;
-
-    public override void Initialize() => m_InfoChar = new Info.Char(-2, -1);
 
     public override void Setup()
     {

@@ -293,4 +293,20 @@ public sealed class CommandBarTests : IDisposable
         _ui.Frames(2);
         Assert.Equal(BattleCommandBarController.EPhase.PreRun, Assert.IsType<BattleCommandBarController>(Driver.GetController(1)).m_Phase);
     }
+
+    [Fact]
+    public void A_battles_first_turn_opens_the_bar_made_at_its_start_without_reading_the_members_sheets_again()
+    {
+        _battle.Core.battle.btl_act_que_tbl[0] = 1;
+        _ui.Frames(2);
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        _ = new Info.Char(-2, -1);
+        long sheets = GC.GetAllocatedBytesForCurrentThread() - b;
+        b = GC.GetAllocatedBytesForCurrentThread();
+        _battle.Core.battle.BtlCommandBarOpen();
+        _ui.Frames(2);
+        long opening = GC.GetAllocatedBytesForCurrentThread() - b;
+        Assert.IsType<BattleCommandBarController>(Driver.GetController(1));
+        Assert.True(opening < sheets, $"the bar's opening made {opening} B, as much as the members' sheets ({sheets} B)");
+    }
 }
