@@ -160,6 +160,10 @@ public class SubQuestGiverTests
         { 1, 8, 12, 11, 18, "kashinew" },
         { 1, 9, 12, 9, 24, "linbaught, the Espers' shrines" },
         { 1, 9, 16, 8, 20, "linbaught, the Espers' shrines" },
+        { 1, 1, 14, 31, 3, "the Energi Lab begun" },
+        { 1, 2, 13, 12, 15, "Vanessa's Lab - 2 begun" },
+        { 1, 17, 6, 5, 6, "celoop, Vanessa's Lab" },
+        { 1, 17, 21, 18, 8, "the lab, to the Boreal Tower" },
         { 2, 2, 12, 16, 73, "the ship from Celoop sailed" },
         { 2, 3, 15, 8, 79, "heim, the guild's errand" },
         { 2, 3, 13, 12, 69, "the ship from Celoop sailed" },
@@ -219,6 +223,9 @@ public class SubQuestGiverTests
     /// <summary>game, map, the townsperson's slot, a story point before the quest they point to opens.</summary>
     public static TheoryData<int, int, int, string> EarlyPointers => new()
     {
+        { 1, 1, 14, "heiland, with Shion" },
+        { 1, 2, 13, "the Energi Lab begun" },
+        { 1, 17, 21, "celoop, Vanessa's Lab" },
         { 2, 1, 19, "schwarz" },
         { 2, 2, 13, "schwarz" },
         { 2, 5, 11, "schwarz" },
