@@ -98,14 +98,8 @@ public static class MapperLayout
         var template = container.Children[0];
         int made = 0;
         for (int i = 1; i < container.Children.Count; i++)
-            if (container.Children[i] is { Parked: true, IsDestroyed: false, IsDestroying: false }) made++;
-        for (; made < count; made++)
-        {
-            var o = UiTree.Instantiate(template, container);
-            o.Name = template.Name;
-            o.SetActive(false);
-            o.Parked = true;
-        }
+            if (IsMadeAhead(container.Children[i])) made++;
+        for (; made < count; made++) MakeAhead(template, container);
     }
 
     /// <summary>
@@ -120,14 +114,7 @@ public static class MapperLayout
         at++;
         for (int i = at; i < container.Children.Count; i++)
             if (IsMadeAhead(container.Children[i]) && container.Children[i].Name == template.Name) made++;
-        for (; made < count; made++)
-        {
-            var o = UiTree.Instantiate(template, container);
-            o.Name = template.Name;
-            o.SetActive(false);
-            o.Parked = true;
-            o.SetSiblingIndex(at);
-        }
+        for (; made < count; made++) MakeAhead(template, container).SetSiblingIndex(at);
     }
 
     /// <summary>The first copy of <paramref name="template"/> made ahead among its siblings, given up as made ahead (still hidden); null when none waits.</summary>
@@ -142,6 +129,16 @@ public static class MapperLayout
             return o;
         }
         return null;
+    }
+
+    /// <summary>A hidden copy of <paramref name="template"/> under <paramref name="container"/>, waiting to be taken.</summary>
+    private static SceneObject MakeAhead(SceneObject template, SceneObject container)
+    {
+        var o = UiTree.Instantiate(template, container);
+        o.Name = template.Name;
+        o.SetActive(false);
+        o.Parked = true;
+        return o;
     }
 
     /// <summary>Whether <paramref name="o"/> is a copy made ahead that no fill has taken yet.</summary>
