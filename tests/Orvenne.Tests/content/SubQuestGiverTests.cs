@@ -145,6 +145,45 @@ public class SubQuestGiverTests
         Assert.Equal(3, (int)r.V[QuestIcon + position]);
     }
 
+    /// <summary>
+    /// A giver asks under the name plate of their own words: every speaker of the offer and of the answer to
+    /// its choice (the party's remarks and the narrator's lines aside) is the one their own lines name
+    /// (messages 1000 + 10 x slot + phase and 2000 + ... of the town's script).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Givers))]
+    public void A_giver_asks_under_the_name_plate_of_their_own_words(int game, int map, int slot, int quest, string point)
+    {
+        string script = game == 1 ? $"{map + 1:000}" : $"og2_{map + 1:000}";
+        var own = OwnSpeakers(script, slot);
+        if (own.Count == 0) return; // a giver who only asks has no words of their own to differ from
+        var r = Enter(map, before: Points[point], withMap: true, game: game);
+        var strangers = r.Talk(slot, choice: 0)
+            .SelectMany(m => Speakers(m.Text).Select(code => (m.Number, Code: code)))
+            .Where(s => s.Code > 5 && !own.Contains(s.Code))
+            .ToList();
+        Assert.True(strangers.Count == 0,
+            $"{script} slot {slot} (quest {quest}) speaks as {string.Join(", ", own)} but asks as {string.Join(", ", strangers.Select(s => $"{s.Code} in {s.Number}"))}");
+    }
+
+    private static IEnumerable<int> Speakers(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, @"%N(\d{3})%").Select(x => int.Parse(x.Groups[1].Value)).Where(c => c != 999);
+
+    // The speakers a town's script gives a slot's own lines, in both languages.
+    private static HashSet<int> OwnSpeakers(string script, int slot)
+    {
+        var own = new HashSet<int>();
+        bool mine = false;
+        foreach (string line in File.ReadLines(Path.Combine(Orvenne.Tests.Data.MasterText.RepoRoot(), "content", "script", script + ".ors")))
+        {
+            if (line.StartsWith("message "))
+                mine = int.TryParse(line[8..].Trim(), out int n) && n is >= 1000 and < 3000 && n % 1000 / 10 == slot;
+            else if (!line.StartsWith("|")) mine = false;
+            else if (mine) own.UnionWith(Speakers(line));
+        }
+        return own;
+    }
+
     /// <summary>game, map, the townsperson's slot, the giver's slot, quest id, the story point.</summary>
     public static TheoryData<int, int, int, int, int, string> Pointers => new()
     {
