@@ -244,7 +244,9 @@ public sealed class CopyPool
             copy.Destroyed = false;
         }
         k.Fresh = false;
-        k.Map.Refilled = refill;
+        // A kept copy holds lists and records of its own from its making on (a fresh one's were copied then, a refill
+        // fills them again): an OnCloned keeps them.
+        k.Map.Refilled = true;
         _cloning = k.Map;
         try
         {

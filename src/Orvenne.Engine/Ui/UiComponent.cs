@@ -42,8 +42,8 @@ public sealed class CloneMap
     internal Dictionary<object, object>.ValueCollection Copies => _map.Values;
 
     /// <summary>
-    /// True while a kept copy taken back is set up again (<see cref="Scene.CopyPool"/>): its fields already hold the
-    /// template's values in the copy's own lists and records, so an OnCloned need not replace them.
+    /// True while a kept copy is handed out (<see cref="Scene.CopyPool"/>, made ahead or taken back): its fields already
+    /// hold the template's values in the copy's own lists and records, so an OnCloned need not replace them.
     /// </summary>
     public bool Refilled { get; internal set; }
 

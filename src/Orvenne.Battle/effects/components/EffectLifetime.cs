@@ -35,6 +35,29 @@ public abstract class EffectEnd : EffectComponent
 
     protected bool PsGone => ps == null || ps.IsDestroyed || !ps.IsAlive();
 
+    // A copy made ahead sizes the lists its first Awake fills, so that the frame it first plays in makes none.
+    protected override void OnKeptCopyMade()
+    {
+        int systems = CountInTree<ParticleSystem>(Object);
+        if (Systems.Capacity < systems) Systems.Capacity = systems;
+        if (_ownSpeeds.Capacity < systems) _ownSpeeds.Capacity = systems;
+    }
+
+    /// <summary>
+    /// The components of kind T on <paramref name="o"/> and below it, inactive ones included: what a copy's Awake finds
+    /// there, counted while a copy made ahead is still marked gone (where the look-ups see nothing).
+    /// </summary>
+    protected static int CountInTree<T>(SceneObject o) where T : class
+    {
+        int n = 0;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T) n++;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) n += CountInTree<T>(children[i]);
+        return n;
+    }
+
     /// <summary>Hands a character mover back its character's end position (when it asked for one) and forgets it.</summary>
     protected static void ReturnCharacter(ref chr_mov? cm)
     {
@@ -66,6 +89,14 @@ public sealed class star2 : EffectEnd
     {
         cm = obj;
         cm?.CheckReturnPosition();
+    }
+
+    protected override void OnKeptCopyMade()
+    {
+        base.OnKeptCopyMade();
+        int systems = CountInTree<ParticleSystem>(Object), trails = CountInTree<TrailRenderer>(Object);
+        if (d_ps.Capacity < systems) d_ps.Capacity = systems;
+        if (t_ren.Capacity < trails) t_ren.Capacity = trails;
     }
 
     protected override void Awake()

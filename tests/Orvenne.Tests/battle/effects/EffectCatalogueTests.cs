@@ -171,6 +171,33 @@ public sealed class EffectCatalogueTests : IDisposable
         Assert.InRange(frames, 20, 300);    // the effects played and ended on their own
         Assert.DoesNotContain(_s.Scene.Roots, r => r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed);
     }
+
+    [Fact]
+    public void A_copy_made_ahead_is_handed_out_the_first_time_without_allocating_for_every_effect()
+    {
+        // A battle's start makes the copies ahead; taking one the first time sets it up as a new copy (its renderers'
+        // materials, its end's lists of systems and trails) in what the copy was made with.
+        var pool = new CopyPool();
+        var allocating = new List<string>();
+        for (int round = 0; round < 2; round++)
+            for (int no = 0; no < EffectCatalogue.Count; no++)
+            {
+                if (round == 0 && no > 2) break; // the first round runs the code once
+                if (EffectTemplates.Load(EffectTemplates.Name(no)) is not { } t) continue;
+                pool.Release();
+                pool.Reserve(t, _s.Scene, 2);
+                var first = pool.Take(t, _s.Scene);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var second = pool.Take(t, _s.Scene);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (round == 1 && bytes > 0) allocating.Add($"{no}: {bytes} B");
+                Assert.Equal(0, pool.FreeCount(t, _s.Scene));
+                first.Destroy();
+                second.Destroy();
+                _s.Frames(1);
+            }
+        Assert.Empty(allocating);
+    }
 }
 
 [Collection(CoreStateCollection.Name)]
