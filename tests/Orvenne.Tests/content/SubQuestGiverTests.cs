@@ -32,6 +32,14 @@ public class SubQuestGiverTests
         ["Vanessa's Lab - 2 begun"] = a => { ActThreeMapTests.State(a, 108); a.scr_hensu[101] = 1; },
         ["Vanessa forges the legend's weapons"] = a => { ActThreeMapTests.State(a, 96); a.scr_hensu[Story] = 176; a.scr_flg[82] = 1; },
         ["the road to Schwarzschild"] = a => { ActThreeMapTests.State(a, 96); a.scr_hensu[Story] = 144; a.scr_hensu[109] = 1; },
+        ["linbaught, the flowers asked after"] = a => { ActThreeMapTests.State(a, 96); a.scr_flg[QDAT.QUEST_FLG + 20] = 1; },
+        ["the road to Schwarzschild, the flowers asked after"] = a =>
+        {
+            ActThreeMapTests.State(a, 96);
+            a.scr_hensu[Story] = 144;
+            a.scr_hensu[109] = 1;
+            a.scr_flg[QDAT.QUEST_FLG + 20] = 1;
+        },
         // Second game.
         ["heim, the guild's errand"] = a => ChapterTwoMapTests.State(a, 11, 5, 3, 3),
         ["the ship from Celoop sailed"] = a => { ChapterTwoMapTests.State(a, 12, 5, 3, 3); a.scr_hensu[8] = 120; },
@@ -203,6 +211,7 @@ public class SubQuestGiverTests
         { 1, 2, 13, 12, 15, "Vanessa's Lab - 2 begun" },
         { 1, 17, 6, 5, 6, "celoop, Vanessa's Lab" },
         { 1, 17, 21, 18, 8, "the lab, to the Boreal Tower" },
+        { 1, 9, 16, 24, 25, "the road to Schwarzschild, the flowers asked after" },
         { 2, 2, 12, 16, 73, "the ship from Celoop sailed" },
         { 2, 3, 15, 8, 79, "heim, the guild's errand" },
         { 2, 3, 13, 12, 69, "the ship from Celoop sailed" },
@@ -265,6 +274,7 @@ public class SubQuestGiverTests
         { 1, 1, 14, "heiland, with Shion" },
         { 1, 2, 13, "the Energi Lab begun" },
         { 1, 17, 21, "celoop, Vanessa's Lab" },
+        { 1, 9, 16, "linbaught, the flowers asked after" },
         { 2, 1, 19, "schwarz" },
         { 2, 2, 13, "schwarz" },
         { 2, 5, 11, "schwarz" },
