@@ -148,4 +148,54 @@ public class HeimTests
         int met = ChapterChecks.EveryoneHasWords(() => Heim(story, japanese), Town, $"story {story}");
         Assert.True(met >= 13, $"Heim: only {met} people to talk to");
     }
+
+    /// <summary>
+    /// The story points Heim's people are met at and the phase they speak in: 0 before the packet boat
+    /// sails, 1 the party landed at Celoop, 2 from the guild's errand to Kashinew on (Heiland's soldiers
+    /// gone, Celoop's crane mended), to the pardon and the last act.
+    /// </summary>
+    public static TheoryData<string, int, bool> PeoplesPhases()
+    {
+        var data = new TheoryData<string, int, bool>();
+        foreach (bool japanese in new[] { false, true })
+            foreach (var (point, phase) in new[] { ("off the escape route", 0), ("landed at Celoop", 1), ("the errand to Kashinew", 2),
+                         ("the king's pardon", 2), ("the last act", 2) })
+                data.Add(point, phase, japanese);
+        return data;
+    }
+
+    private static readonly Dictionary<string, Action<gameSystem.GameLib>> PeoplesPoints = new()
+    {
+        ["off the escape route"] = a => ChapterTwoMapTests.State(a, 9, 5, 3),
+        ["landed at Celoop"] = a => { ChapterTwoMapTests.State(a, 10, 5, 3); a.scr_hensu[CoastStage] = 2; },
+        ["the errand to Kashinew"] = a => { ChapterTwoMapTests.State(a, 11, 5, 3); a.scr_hensu[CoastStage] = 2; },
+        ["the king's pardon"] = a => FourthAct.State(a, 45),
+        ["the last act"] = a => FifthAct.State(a, 140),
+    };
+
+    /// <summary>
+    /// Heim's people speak of what the coast is living through: of soldiers in Heiland and of Celoop's
+    /// crane being mended only until the guild sends the party to Kashinew, of the road to Heiland open
+    /// and the big ships sailing from then on; in both languages. Every row has Heim's two requests done,
+    /// so the old man, his wife, the well woman and the fisherman speak their own words.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PeoplesPhases))]
+    public void Heims_people_speak_of_heilands_soldiers_only_while_they_hold_its_gate(string point, int phase, bool japanese)
+    {
+        ChapterRun At() => Enter(Town, japanese, a =>
+        {
+            PeoplesPoints[point](a);
+            (a.scr_flg[400 + Pleasure], a.scr_hensu[60 + Pleasure]) = (3, 30);
+            a.scr_flg[400 + Petal] = 3;
+        }, withMap: true, game: 2);
+        foreach (int slot in new[] { 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 })
+        {
+            if (slot == Captain && phase == 0) continue;
+            var said = At().Talk(slot, choice: 1);
+            Assert.True(said.Select(m => m.Number).SequenceEqual([1000 + 10 * slot + phase]), $"{point}: slot {slot} said {string.Join(", ", said.Select(m => m.Number))}");
+            if (phase == 2)
+                Assert.DoesNotContain(japanese ? "兵隊がいる" : "Soldiers in Heiland", said[0].Text);
+        }
+    }
 }
