@@ -160,8 +160,26 @@ public static class ResourceCache
         return m != null && index >= 0 && index < m.m_SpriteList.Count ? m.m_SpriteList[index] : null;
     }
 
-    public static string GetViewClass(Config.EPrefab screen) => "JkGUI." + ScreenName(screen) + "_View";
-    public static string GetControllerClass(Config.EPrefab screen) => "JkGUI." + ScreenName(screen) + "_Controller";
+    public static string GetViewClass(Config.EPrefab screen) =>
+        (uint)screen < Config.PrefabCount ? ScreenClasses[(int)screen].View : "JkGUI." + ScreenName(screen) + "_View";
+    public static string GetControllerClass(Config.EPrefab screen) =>
+        (uint)screen < Config.PrefabCount ? ScreenClasses[(int)screen].Controller : "JkGUI." + ScreenName(screen) + "_Controller";
+
+    // The view and controller class names of each screen and dialog of the enumerations, made once: a screen's opening
+    // asks for them, and an enumeration's name is a new string at each ask (4.5 KB at a battle's turn in play).
+    private static readonly (string View, string Controller)[] ScreenClasses = ClassNames<Config.EPrefab>(Config.PrefabCount);
+    private static readonly (string View, string Controller)[] DialogClasses = ClassNames<Config.EDialog>(Config.DialogCount);
+
+    private static (string, string)[] ClassNames<T>(int count) where T : struct, Enum
+    {
+        var names = new (string, string)[count];
+        for (int i = 0; i < count; i++)
+        {
+            string n = Enum.ToObject(typeof(T), i).ToString()!;
+            names[i] = ("JkGUI." + n + "_View", "JkGUI." + n + "_Controller");
+        }
+        return names;
+    }
 
     /// <summary>The names of the screens under keys of their own (past the enumeration), by key.</summary>
     public static readonly Dictionary<int, string> ExtraNames = new();
@@ -169,6 +187,8 @@ public static class ResourceCache
     /// <summary>A screen's name: its enumeration name, or the name registered with a key of its own.</summary>
     public static string ScreenName(Config.EPrefab screen) =>
         (int)screen >= Config.PrefabCount && ExtraNames.TryGetValue((int)screen, out var n) ? n : screen.ToString();
-    public static string GetViewClass(Config.EDialog dialog) => "JkGUI." + dialog + "_View";
-    public static string GetControllerClass(Config.EDialog dialog) => "JkGUI." + dialog + "_Controller";
+    public static string GetViewClass(Config.EDialog dialog) =>
+        (uint)dialog < Config.DialogCount ? DialogClasses[(int)dialog].View : "JkGUI." + dialog + "_View";
+    public static string GetControllerClass(Config.EDialog dialog) =>
+        (uint)dialog < Config.DialogCount ? DialogClasses[(int)dialog].Controller : "JkGUI." + dialog + "_Controller";
 }

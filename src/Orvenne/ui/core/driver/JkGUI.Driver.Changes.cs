@@ -45,7 +45,7 @@ public partial class Driver
         record.Phase = phase;
         record.Param = param;
         var obj = TakePrepared(screen) is { } made
-            ? Place(made.Obj, made.View, layer, ResourceCache.GetControllerClass(screen), out var view, out var controller)
+            ? Place(made.Obj, made.View, made.Controller, layer, ResourceCache.GetControllerClass(screen), out var view, out var controller)
             : Make(template, layer, ResourceCache.GetViewClass(screen), ResourceCache.GetControllerClass(screen), out view, out controller);
         record.Set(screen, phase, param, obj, view, controller);
         ClearMailboxes();
@@ -68,15 +68,18 @@ public partial class Driver
         return obj;
     }
 
-    /// <summary>Puts a copy made ahead under a layer's root and attaches its controller (its view is there).</summary>
-    private SceneObject Place(SceneObject obj, ViewBase? made, int layer, string controllerClass,
+    /// <summary>
+    /// Puts a copy made ahead under a layer's root with its view and controller (a new one of the class when the copy
+    /// has none).
+    /// </summary>
+    private SceneObject Place(SceneObject obj, ViewBase? made, ControllerBase? madeController, int layer, string controllerClass,
         out ViewBase? view, out ControllerBase? controller)
     {
         var root = LayerRoot(layer)!;
         root.SetActive(true);
         obj.SetParent(root, keepWorld: false);
         view = made;
-        controller = obj.AddByName(controllerClass) as ControllerBase;
+        controller = madeController ?? obj.AddByName(controllerClass) as ControllerBase;
         if (view != null) view.Layer = layer;
         if (controller != null) controller.Layer = layer;
         return obj;

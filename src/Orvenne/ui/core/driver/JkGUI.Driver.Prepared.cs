@@ -6,8 +6,13 @@ namespace Orvenne.JkGUI;
 // opens more than once in the scene (a list each member opens) can have several copies made, one for each opening.
 public partial class Driver
 {
-    /// <summary>The copies made ahead, by screen: each object and its view, hidden under the holder until opened.</summary>
-    private Dictionary<Config.EPrefab, List<(SceneObject Obj, ViewBase? View, bool Started)>>? m_Prepared;
+    /// <summary>
+    /// The copies made ahead, by screen: each object with its view and controller, hidden under the holder until opened (the
+    /// controller starts when its screen opens, as on a new copy).
+    /// </summary>
+    private Dictionary<Config.EPrefab, List<Prepared>>? m_Prepared;
+
+    private readonly record struct Prepared(SceneObject Obj, ViewBase? View, bool Started, ControllerBase? Controller);
     private SceneObject? m_PreparedHolder;
 
     /// <summary>
@@ -26,7 +31,7 @@ public partial class Driver
         while (made.Count < count && d.PrepareOne(screen, start) is { } copy) made.Add(copy);
     }
 
-    private (SceneObject Obj, ViewBase? View, bool Started)? PrepareOne(Config.EPrefab screen, bool start)
+    private Prepared? PrepareOne(Config.EPrefab screen, bool start)
     {
         if (ResourceCache.GetGUI(screen) is not { } template) return null;
         if (m_PreparedHolder is not { IsDestroyed: false })
@@ -46,7 +51,9 @@ public partial class Driver
             holder.SetActive(false);
         }
         else if (view != null && obj.GetComponent<MapperCache>() is { } cache) view.PrepareAhead(cache);
-        return (obj, view, start);
+        // Added after the start, so that it too starts at the opening.
+        var controller = obj.AddByName(ResourceCache.GetControllerClass(screen)) as ControllerBase;
+        return new Prepared(obj, view, start, controller);
     }
 
     /// <summary>Whether a copy of <paramref name="screen"/> made ahead waits for its opening.</summary>
@@ -69,7 +76,7 @@ public partial class Driver
     /// The copy of <paramref name="screen"/> made ahead, taken out of the holder (null when there is none, or when its
     /// started view no longer fits the party it was set up for: that copy goes and a new one is made).
     /// </summary>
-    private (SceneObject Obj, ViewBase? View, bool Started)? TakePrepared(Config.EPrefab screen)
+    private Prepared? TakePrepared(Config.EPrefab screen)
     {
         if (m_Prepared == null || !m_Prepared.TryGetValue(screen, out var made) || made.Count == 0) return null;
         var p = made[^1];

@@ -32,23 +32,13 @@ public sealed class BattleCommandBarController : ControllerBase
         return i < 0 ? 0 : i;
     }
 
-    public void ButtonListenerSet()
-    {
-        if (m_View == null) return;
-        for (int p = 0; p < m_View.m_ButtonList.Count; p++)
-        {
-            int button = CursorConvertTable[Math.Min(p, CursorConvertTable.Length - 1)];
-            m_View.m_ButtonList[p].SetOnClickListener(_ => OnClickButton_num(button));
-        }
-    }
-
     public void OnClickButton_Speed() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_SPEED);
     public void OnClickButton_Escape() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_ESCAPE);
     public void OnClickButton_Auto() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_AUTO);
     public void OnClickButton_SAuto() => OnClickButton_num(BattleCommandBar.Constants.BUTTON_SAUTO);
 
     /// <summary>Button <paramref name="num"/> pressed: its command goes to the battle (the button without one chooses nothing).</summary>
-    public void OnClickButton_num(int num)
+    public static void OnClickButton_num(int num)
     {
         if (BattleSystem.CommandOfButton(num) is { } command) Bridge.Battle.ChooseCommand(command);
     }
@@ -61,7 +51,6 @@ public sealed class BattleCommandBarController : ControllerBase
         switch (m_Phase)
         {
             case EPhase.Init:
-                ButtonListenerSet();
                 m_View.ButtonSetInteractable(false);
                 m_Phase = EPhase.PreRun;
                 return;
@@ -97,7 +86,6 @@ public sealed class BattleCommandBarController : ControllerBase
     {
         if (command != Config.ECommand.BattleTurnStart || m_View == null) return;
         m_View.ButtonInit(param);
-        ButtonListenerSet();
         m_View.ButtonPositionInit(param);
         m_OldCursor = -1;
         m_View.ButtonCursorChange(false, 0);

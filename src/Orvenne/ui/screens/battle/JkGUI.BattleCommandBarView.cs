@@ -41,24 +41,35 @@ public sealed class BattleCommandBarView : ViewBase
         m_TurnInit = (phase & TurnInit) != 0;
         JinkeiUse = (phase & Jinkei) != 0;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
-        m_UiElements = new BattleCommandBar.UiElements(mapper);
+        // A bar made ahead has its buttons, the speed icon and its pictures; its mapper still maps its objects.
+        bool madeAhead = m_ButtonGroupsBuilt;
+        m_UiElements ??= new BattleCommandBar.UiElements(mapper);
         ButtonInit(phase);
-        uiCache.Rebuild();
-        m_GameSpeedImg = mapper.FindComponent<Image>(C.PATH_SPEED_ICON);
-        if (m_GameSpeedImg != null) m_GameSpeedImg.Type = ImageType.Simple;
-        for (int i = 0; i < 3; i++) m_SpeedList[i] = UiPattern.GetSprite("set_020", 173 + i);
+        if (!madeAhead) uiCache.Rebuild();
+        FindSpeedIcon(mapper);
         GameSpeedImgChg(Bridge.Battle.GameSpeed);
     }
 
     /// <summary>
-    /// The bar made at the battle's start: its sheet read and its two groups' buttons built there, so that its first turn
-    /// only places them (what the turn asks for is read when it opens).
+    /// The bar made at the battle's start: its sheet read, its two groups' buttons built and its speed icon found there, so
+    /// that its first turn only places them (what the turn asks for is read when it opens).
     /// </summary>
     public override void PrepareAhead(MapperCache uiCache)
     {
-        m_Mapper = uiCache.Mapper;
+        var mapper = m_Mapper = uiCache.Mapper;
         UiPattern.LoadTexture("set_020", Bridge.Pattern.sys04_ptn, false);
+        m_UiElements = new BattleCommandBar.UiElements(mapper);
         BuildButtons();
+        FindSpeedIcon(mapper);
+    }
+
+    // The speed icon and its three pictures, once.
+    private void FindSpeedIcon(LayoutMapper mapper)
+    {
+        if (m_SpeedList[0] != null || m_GameSpeedImg != null) return;
+        m_GameSpeedImg = mapper.FindComponent<Image>(C.PATH_SPEED_ICON);
+        if (m_GameSpeedImg != null) m_GameSpeedImg.Type = ImageType.Simple;
+        for (int i = 0; i < 3; i++) m_SpeedList[i] = UiPattern.GetSprite("set_020", 173 + i);
     }
 
     // The two groups and their buttons, once.
@@ -76,7 +87,12 @@ public sealed class BattleCommandBarView : ViewBase
             {
                 var o = id < C.R_BUTTON_MAX ? group?.FindByPath(C.BUTTON_NAMES[id]) : m_Mapper.Find(C.BUTTON_NAMES[id]);
                 if (o == null) continue;
-                m_ButtonListArray[g].Add(new BattleCommandBar.UiBtlButton(o, id));
+                var button = new BattleCommandBar.UiBtlButton(o, id);
+                // A button's press is bound once, by its place in the group; the system buttons, shared by the two
+                // groups, once for both.
+                int number = BattleCommandBarController.CursorConvertTable[Math.Min(m_ButtonListArray[g].Count, C.BUTTON_MAX - 1)];
+                if (g == 0 || id < C.R_BUTTON_MAX) button.SetOnClickListener(_ => BattleCommandBarController.OnClickButton_num(number));
+                m_ButtonListArray[g].Add(button);
                 m_ButtonTransArray[g][id] = o.UiRect();
             }
         }

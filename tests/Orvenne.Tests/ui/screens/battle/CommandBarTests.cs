@@ -309,4 +309,27 @@ public sealed class CommandBarTests : IDisposable
         Assert.IsType<BattleCommandBarController>(Driver.GetController(1));
         Assert.True(opening < sheets, $"the bar's opening made {opening} B, as much as the members' sheets ({sheets} B)");
     }
+
+    [Fact]
+    public void Every_turn_opens_the_bar_made_at_the_battles_start_without_allocating_and_a_button_keeps_one_press()
+    {
+        var battle = _battle.Core.battle;
+        battle.btl_act_que_tbl[0] = 1;
+        // The first turn places the copy made at the battle's start with its controller; the later turns wake it.
+        for (int turn = 0; turn < 4; turn++)
+        {
+            if (turn > 0) battle.BtlCommandBarActive(false);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            battle.BtlCommandBarOpen();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (turn > 0) Assert.True(bytes == 0, $"turn {turn}: the bar's opening made {bytes} B");
+            else Assert.True(bytes < 200, $"the first turn's opening made {bytes} B");
+            _ui.Frames(60);
+        }
+        var v = Assert.IsType<V>(Driver.GetView(1));
+        Assert.All(v.m_ButtonListArray.SelectMany(g => g), b => Assert.Equal(1, b.Button!.OnClick.Count));
+        battle.ChosenAction = null;
+        v.GetButton(4)!.Button!.OnClick.Invoke();
+        Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(4), battle.BtlComSel);
+    }
 }
