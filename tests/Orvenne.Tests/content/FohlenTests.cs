@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class FohlenTests
 {
-    private const int Innkeeper = 4, Baroch = 7, Captain = 9, Confectioner = 10, Thief = 11, Apprentice = 12, Beekeeper = 13;
+    private const int Innkeeper = 4, Baroch = 7, Captain = 9, Confectioner = 10, Thief = 11, Apprentice = 12, Beekeeper = 13, OldWoman = 24;
     private static readonly (int X, int Y) Mark = (177, 100);
 
     public static TheoryData<int> Stories => new() { 31, 32, 34, 36 };
@@ -32,7 +32,7 @@ public class FohlenTests
         var boxes = Enumerable.Range(r.App.Script.makFlgCnt, r.App.eveChrCnt - r.App.Script.makFlgCnt)
             .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.Field.gchr_image_num[s])).ToList();
         Assert.Equal(2, boxes.Count);
-        int[] people = [Innkeeper, 5, 6, 8, Captain, Confectioner, Beekeeper, 14, 15, 16, 17, 18, 19, 20];
+        int[] people = [Innkeeper, 5, 6, 8, Captain, Confectioner, Beekeeper, 14, 15, 16, 17, 18, 19, 20, OldWoman];
         ChapterChecks.WalkedUpTo(r, Fohlen, 4, 26, story < 32 ? [Baroch, .. people, .. boxes] : [.. people, .. boxes], state);
         Assert.Equal(story < 32, r.Alive(Baroch));
         short[] exit = r.G.map_escape_tbl[8][0]; // the exit table's row of Fohlen

@@ -241,6 +241,7 @@ public class SubQuestGiverTests
         { 2, 5, 15, 19, 65, "the Lightning Guild" },
         { 2, 7, 16, 10, 89, "the tunnel's south mouth" },
         { 2, 9, 8, 12, 98, "the pardon, the sweets thief forgiven" },
+        { 2, 9, 24, 10, 75, "fohlen, 2" },
         { 2, 11, 10, 14, 90, "schwarz, the parcel taken" },
     };
 
