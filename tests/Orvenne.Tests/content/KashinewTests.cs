@@ -158,4 +158,26 @@ public class KashinewTests
         Assert.Equal((3, before + num), ((int)r.F[400 + Troll], r.Held(item)));
         Assert.DoesNotContain(r.Talk(Boy), m => m.Number == 343);
     }
+
+    /// <summary>
+    /// The Lightning Guild's soldier keeps the east gate while his guild digs in the Ruins and, the party
+    /// back from them (the girl's words on arrival make it story step 19), tells it his men are ordered
+    /// home; once the party has reached Aureole (and at the pardon, and in the last act) he is gone, in
+    /// both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lightning_soldier_leaves_the_east_gate_once_his_guild_has_gone_home(bool japanese)
+    {
+        const int Soldier = 10;
+        foreach (var (story, words) in new[] { (13, 1100), (14, 1101), (18, 1102) })
+        {
+            var town = At(Town, story, japanese);
+            Assert.True(town.Alive(Soldier), $"story {story}: the soldier is not at the gate");
+            Assert.Equal([words], town.Talk(Soldier).Select(m => m.Number));
+        }
+        foreach (Action<gameSystem.GameLib> later in new Action<gameSystem.GameLib>[] { a => ThirdAct.State(a, 21), a => FourthAct.State(a, 45), a => FifthAct.State(a, 140) })
+            Assert.False(Enter(Town, japanese, later, withMap: true, game: 2).Alive(Soldier));
+    }
 }
