@@ -189,4 +189,41 @@ public class AureoleTests
             Assert.Equal((goods, shop), ((int)r.V[464], r.App.Field.makParDat[0]));
         }
     }
+
+    /// <summary>story step, the phase Aureole's people speak in (0 before the Water Shrine, 1 back from it,
+    /// 2 the morning the party sets out for the Neige Tunnel, 3 through it: Centaurius, the pardon, the
+    /// last act), language.</summary>
+    public static TheoryData<int, int, bool> PeoplesPhases()
+    {
+        var data = new TheoryData<int, int, bool>();
+        foreach (bool japanese in new[] { false, true })
+            foreach (var (story, phase) in new[] { (22, 0), (24, 1), (29, 2), (30, 3), (45, 3), (140, 3) })
+                data.Add(story, phase, japanese);
+        return data;
+    }
+
+    /// <summary>
+    /// Aureole's people speak of the Neige Tunnel ahead (the hooded man gone into it, its wind, nobody
+    /// coming out of it) only while the party sets out for it, and of the tunnel crossed from then on;
+    /// every row has Aureole's four requests done, so everyone speaks their own words; in both languages.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PeoplesPhases))]
+    public void Aureoles_people_speak_of_the_tunnel_ahead_only_until_the_party_is_through(int story, int phase, bool japanese)
+    {
+        ChapterRun Town() => Enter(Aureole, japanese, a =>
+        {
+            if (story >= 140) FifthAct.State(a, story);
+            else if (story >= 36) FourthAct.State(a, story);
+            else ThirdAct.State(a, story);
+            foreach (int quest in new[] { 72, 74, 80, 89 }) a.scr_flg[400 + quest] = 3;
+        }, withMap: true, game: 2);
+        foreach (int slot in new[] { HarbourMaster, CharmSeller, Hunter, 11, 12, Angler, Sailor, 16, 17, 18, 19, 20 })
+        {
+            var said = Town().Talk(slot, choice: 1);
+            Assert.True(said.Select(m => m.Number).SequenceEqual([1000 + 10 * slot + phase]), $"story {story}: slot {slot} said {string.Join(", ", said.Select(m => m.Number))}");
+            if (phase == 3)
+                Assert.DoesNotContain(japanese ? "誰も出てこない" : "Nobody comes out", said[0].Text);
+        }
+    }
 }
