@@ -96,6 +96,34 @@ public sealed class RoutineScheduler
         return r;
     }
 
+    /// <summary>A routine of <paramref name="owner"/> made and not started (<see cref="Restart"/> starts it).</summary>
+    internal Routine Ready(SceneObject owner, IEnumerator<object?> body)
+    {
+        var r = new Routine(owner, body, body.GetType().Name) { IsRunning = false };
+        r.Frames.Pop(); // its stack keeps the room
+        return r;
+    }
+
+    /// <summary>
+    /// Starts <paramref name="r"/> again (stopped first when it runs) with <paramref name="body"/>, as <see cref="Start"/>
+    /// starts a new routine: last in the order, its body run at once up to its first yield. Allocates nothing.
+    /// </summary>
+    internal void Restart(Routine r, IEnumerator<object?> body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (r.Owner.IsDestroyed) throw new InvalidOperationException($"object '{r.Owner.Name}' is destroyed");
+        r.Stop();
+        // A routine stopped in this frame still waits in the list until the frame's end.
+        _routines.Remove(r);
+        r.IsRunning = true;
+        r.Waiting = null;
+        r.ResumeAt = 0;
+        r.StartedFrame = _scene.FrameNumber;
+        r.Frames.Push(body);
+        _routines.Add(r);
+        Advance(r);
+    }
+
     public void StopOwnedBy(SceneObject owner)
     {
         foreach (var r in _routines)

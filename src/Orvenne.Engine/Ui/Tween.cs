@@ -16,6 +16,7 @@ public enum LoopKind { Restart, PingPong }
 public sealed class Tween
 {
     private Routine? _routine;
+    private Run? _run;
 
     internal Tween(SceneObject owner, float from, float to, float duration, EaseFunc ease, Action<float>? onUpdate, Action? onComplete)
     {
@@ -29,8 +30,8 @@ public sealed class Tween
     }
 
     public SceneObject Owner { get; }
-    public float From { get; }
-    public float To { get; }
+    public float From { get; private set; }
+    public float To { get; private set; }
     public float Duration { get; }
     public EaseFunc Ease { get; }
     public Action<float>? OnUpdate { get; }
@@ -48,7 +49,34 @@ public sealed class Tween
     public bool IsRunning => _routine is { IsRunning: true };
     public float Value { get; private set; }
 
-    internal void Start() => _routine = Owner.StartRoutine(Body());
+    internal void Start()
+    {
+        _run ??= new Run(this);
+        _run.Reset();
+        if (_routine == null) _routine = Owner.StartRoutine(_run);
+        else Owner.Scene.Routines.Restart(_routine, _run);
+    }
+
+    /// <summary>Its run and routine made now, not started: <see cref="Replay"/> starts it without allocating.</summary>
+    internal void MakeReady()
+    {
+        _run ??= new Run(this);
+        _routine ??= Owner.Scene.Routines.Ready(Owner, _run);
+    }
+
+    /// <summary>
+    /// Plays the tween again from <paramref name="from"/> to <paramref name="to"/>, as a new tween of the same owner,
+    /// curve, length and callbacks would play (one still running is stopped first, not completed), keeping its run and
+    /// routine: a value played again and again (a camera's zoom) makes nothing each time. Not from its own callbacks.
+    /// </summary>
+    public void Replay(float from, float to)
+    {
+        if (_run is { Calling: true }) throw new InvalidOperationException("a tween is not played again from its own callback");
+        Stop();
+        (From, To, Elapsed, Value) = (from, to, 0, 0);
+        Tweens.Track(this);
+        Start();
+    }
 
     public void Pause() => IsPaused = true;
     public void Resume() => IsPaused = false;
@@ -73,33 +101,82 @@ public sealed class Tween
 
     private float FrameTime => IgnoreTimeScale ? Owner.Scene.Clock.UnscaledDeltaTime : Owner.Scene.Clock.DeltaTime;
 
-    private IEnumerator<object?> Body()
+    /// <summary>
+    /// The tween's routine body, one step a frame: a frame's wait, the delay, then each run of the move (a frame between
+    /// runs), the completion after the last. A class of its own so that a tween played again starts it anew.
+    /// </summary>
+    private sealed class Run(Tween t) : IEnumerator<object?>
     {
-        yield return null;
-        float wait = Delay;
-        while (wait > 0)
+        private const int Begin = 0, Waited = 1, Delaying = 2, Moving = 3, BetweenRuns = 4, Over = 5;
+        private int _state, _runs;
+        private float _wait;
+        private bool _forward;
+
+        /// <summary>In the step that calls the completion.</summary>
+        public bool Calling { get; private set; }
+
+        public object? Current => null;
+        object? System.Collections.IEnumerator.Current => null;
+
+        public void Reset() => (_state, _runs, _wait, Calling) = (Begin, 0, 0, false);
+
+        public void Dispose() => _state = Over;
+
+        public bool MoveNext()
         {
-            if (!IsPaused) wait -= FrameTime;
-            yield return null;
-        }
-        int run = 0;
-        while (true)
-        {
-            bool forward = LoopKind == LoopKind.Restart || run % 2 == 0;
-            Elapsed = 0;
-            while (true)
+            switch (_state)
             {
-                if (!IsPaused) Elapsed += FrameTime;
-                bool done = Duration <= 0 || Elapsed >= Duration - 1e-5f;
-                Step(done ? Duration : Elapsed, forward);
-                if (done) break;
-                yield return null;
+                case Begin:
+                    _state = Waited;
+                    return true;
+                case Waited:
+                    _wait = t.Delay;
+                    _state = Delaying;
+                    goto case Delaying;
+                case Delaying:
+                    if (_wait > 0)
+                    {
+                        if (!t.IsPaused) _wait -= t.FrameTime;
+                        return true;
+                    }
+                    _runs = 0;
+                    StartRun();
+                    return Move();
+                case Moving:
+                    return Move();
+                case BetweenRuns:
+                    StartRun();
+                    return Move();
+                default:
+                    return false;
             }
-            run++;
-            if (Loops >= 0 && run >= Loops) break;
-            yield return null;
         }
-        OnComplete?.Invoke();
+
+        private void StartRun()
+        {
+            _forward = t.LoopKind == LoopKind.Restart || _runs % 2 == 0;
+            t.Elapsed = 0;
+            _state = Moving;
+        }
+
+        private bool Move()
+        {
+            if (!t.IsPaused) t.Elapsed += t.FrameTime;
+            bool done = t.Duration <= 0 || t.Elapsed >= t.Duration - 1e-5f;
+            t.Step(done ? t.Duration : t.Elapsed, _forward);
+            if (!done) return true;
+            _runs++;
+            if (t.Loops < 0 || _runs < t.Loops)
+            {
+                _state = BetweenRuns;
+                return true;
+            }
+            _state = Over;
+            Calling = true;
+            try { t.OnComplete?.Invoke(); }
+            finally { Calling = false; }
+            return false;
+        }
     }
 }
 
@@ -122,13 +199,30 @@ public static class Tweens
         Action<float>? onUpdate, Action? onComplete = null, float delay = 0, int loops = 1, LoopKind loopKind = LoopKind.Restart)
     {
         var t = new Tween(owner, from, to, seconds, ease ?? Linear, onUpdate, onComplete) { Delay = delay, Loops = loops, LoopKind = loopKind };
+        Track(t);
+        t.Start();
+        return t;
+    }
+
+    /// <summary>
+    /// A tween of <paramref name="seconds"/> made ready and not started: each <see cref="Tween.Replay"/> plays it (from
+    /// its own from and to), as <see cref="Value(SceneObject, float, float, float, EaseFunc?, Action{float}?, Action?, float, int, LoopKind)"/>
+    /// would start a new one, and allocates nothing.
+    /// </summary>
+    public static Tween Ready(SceneObject owner, float seconds, EaseFunc? ease, Action<float>? onUpdate, Action? onComplete = null)
+    {
+        var t = new Tween(owner, 0, 0, seconds, ease ?? Linear, onUpdate, onComplete);
+        t.MakeReady();
+        return t;
+    }
+
+    internal static void Track(Tween t)
+    {
         lock (Running)
         {
             Prune();
             Running.Add(t);
         }
-        t.Start();
-        return t;
     }
 
     /// <summary>Moves a 2D value (both components along the same curve).</summary>
@@ -167,8 +261,19 @@ public static class Tweens
             if (t.Owner.Scene == scene) t.Stop();
     }
 
-    public static void PauseAll(SceneObject owner) => ForEach(owner, static t => t.Pause());
-    public static void ResumeAll(SceneObject owner) => ForEach(owner, static t => t.Resume());
+    public static void PauseAll(SceneObject owner) => SetPaused(owner, true);
+    public static void ResumeAll(SceneObject owner) => SetPaused(owner, false);
+
+    // Pausing calls nothing back, so the running list is walked as it stands (no copy).
+    private static void SetPaused(SceneObject owner, bool paused)
+    {
+        lock (Running)
+        {
+            Prune();
+            foreach (var t in Running)
+                if (t.Owner == owner) t.IsPaused = paused;
+        }
+    }
     public static void StopAll(SceneObject owner, bool complete = false) => ForEach(owner, t => t.Stop(complete));
 
     /// <summary>Tweens of the object that are still running.</summary>

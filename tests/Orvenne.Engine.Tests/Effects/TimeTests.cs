@@ -214,6 +214,55 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_played_again_runs_as_a_new_one_last_in_the_order_and_allocates_nothing()
+    {
+        var s = new ClockedScene();
+        var o = s.Scene.Create("o");
+        var log = new List<string>();
+        var again = new List<float>();
+        var fresh = new List<float>();
+        int completed = 0;
+        var zoom = Tweens.Ready(o, 0.5f, Easing.CircOut, v => { again.Add(v); log.Add("zoom"); }, () => completed++);
+        Assert.False(zoom.IsRunning);
+
+        // Played beside a new tween of the same values: the same value every frame, one completion; it runs after the
+        // tweens started before it.
+        var other = Tweens.Value(o, 0, 1, 2f, null, _ => log.Add("other"));
+        zoom.Replay(6.5f, 6f);
+        Tweens.Value(o, 6.5f, 6f, 0.5f, Easing.CircOut, fresh.Add);
+        s.Frames(40);
+        Assert.Equal(fresh, again);
+        Assert.Equal((1, 6f), (completed, again[^1]));
+        Assert.Equal(["other", "zoom"], log.Take(2));
+
+        // Played again while it runs: stopped without its completion, started anew after a tween started since.
+        zoom.Replay(1, 2);
+        s.Frames(5);
+        log.Clear();
+        Tweens.Value(o, 0, 1, 1f, null, _ => log.Add("later"));
+        zoom.Replay(6.5f, 6f);
+        s.Frame();
+        Assert.Equal(["other", "later", "zoom"], log);
+        Assert.Equal((1, 6.5f), (completed, zoom.From));
+
+        // Warm, playing it again, pausing and resuming its owner's tweens make nothing (the least of a few rounds: the
+        // list of running tweens is every thread's).
+        long least = long.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            s.Frames(40);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            zoom.Replay(6.5f, 6f);
+            Tweens.PauseAll(o);
+            Tweens.ResumeAll(o);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.True(zoom.IsRunning);
+        other.Stop();
+    }
+
+    [Fact]
     public void Discard_all_stops_every_tween_of_the_scene_without_completing_them()
     {
         var s = new ClockedScene();

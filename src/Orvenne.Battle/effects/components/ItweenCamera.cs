@@ -27,6 +27,7 @@ public sealed class ItweenCamera : Component, IFixedUpdate
     public bool actMoveComplete, isInitEnd;
     public byte rollMuki;
 
+    // The hit zoom, made once and played again at each hit.
     private Tween? _zoom;
 
     /// <summary>The core of this scene, whose display kind picks the tablet pair of values.</summary>
@@ -36,7 +37,11 @@ public sealed class ItweenCamera : Component, IFixedUpdate
 
     private (float Hit, float AtRest) Values => Tablet ? (iPadhitCamFieldOfView, iPadFieldOfView) : (hitCamFieldOfView, defaultFieldOfView);
 
-    protected override void Awake() => field_of_view = Values.AtRest;
+    protected override void Awake()
+    {
+        field_of_view = Values.AtRest;
+        _zoom = Tweens.Ready(Object, HitSeconds, Easing.CircOut, SetValue, CompleteHandler);
+    }
 
     public void FixedUpdate()
     {
@@ -51,17 +56,16 @@ public sealed class ItweenCamera : Component, IFixedUpdate
     public void HitMove()
     {
         if (cameraPosObj is { IsDestroyed: false } pos) Tweens.PauseAll(pos);
-        _zoom?.Stop();
         var (hit, rest) = Values;
         try
         {
-            _zoom = Tweens.Value(Object, hit, rest, HitSeconds, Easing.CircOut, SetValue, CompleteHandler);
+            _zoom ??= Tweens.Ready(Object, HitSeconds, Easing.CircOut, SetValue, CompleteHandler);
+            _zoom.Replay(hit, rest);
         }
         catch (InvalidOperationException e)
         {
             // The camera object cannot run a tween now: its moves are dropped, the zoom is left as it is.
             EngineLog.WarnOnce($"battle camera: the hit zoom could not start ({e.Message})");
-            _zoom = null;
             EndMove();
             return;
         }
@@ -71,11 +75,7 @@ public sealed class ItweenCamera : Component, IFixedUpdate
     public void SetValue(float n) => field_of_view = n;
 
     /// <summary>The hit zoom has ended: the camera's moves go on.</summary>
-    public void CompleteHandler()
-    {
-        _zoom = null;
-        ResumeMove();
-    }
+    public void CompleteHandler() => ResumeMove();
 
     public float GetFieldOfView() => field_of_view;
 

@@ -203,6 +203,21 @@ public sealed class BattleCameraEffectTests
             cam.HitMove();
             cam.EndMove();
             Assert.Equal((0, 1), (Tweens.CountOf(pos), Tweens.CountOf(cam.Object)));
+
+            // The zoom is one tween played again: a hit, its pause of the moves and its end's resume make nothing.
+            cam.ActMove([new Vector3(20, 0, 0)], 5f);
+            long least = long.MaxValue;
+            for (int i = 0; i < 3; i++)
+            {
+                long mark = GC.GetAllocatedBytesForCurrentThread();
+                cam.HitMove();
+                cam.CompleteHandler();
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - mark);
+                s.Frames(35);
+                Assert.Equal(6.0f, cam.field_of_view);
+            }
+            Assert.Equal(0, least);
+            Assert.Equal((1, 0), (Tweens.CountOf(pos), Tweens.CountOf(cam.Object)));
         }
         finally { Done(s); }
     }
