@@ -31,13 +31,20 @@ public sealed class InactiveTable : Component
     /// <summary>The hidden group, -1 none.</summary>
     public int index = -1;
 
+    /// <summary>
+    /// Where the choice is drawn from. The battle hands over its stage's own generator: the engine's effect numbers
+    /// would move the choice with every effect copy or particle system seeded before the battle (a battle's start that
+    /// made one copy more ahead hid another group of the same stage). A table left on its own draws from the shared one.
+    /// </summary>
+    public Random Random { get; set; } = Random.Shared;
+
     /// <summary>A group index chosen by weight (each with chance weight / total); 0 when no group has weight.</summary>
     public int GetRandom()
     {
         int total = 0;
         foreach (var g in list) total += Math.Max(0, g.weight);
         if (total <= 0) return 0;
-        int r = Scene.EffectRandom.Range(0, total);
+        int r = Random.Next(total);
         int run = 0;
         for (int i = 0; i < list.Count; i++)
         {

@@ -44,9 +44,19 @@ public sealed partial class BattleSystem
         BtlMapEffectActiveCtrl(true);
         map.Transform.LocalPosition = new Vector3(0, HighQuality(app) ? -0.01f : -0.07f, 0);
         if (table == null) return;
+        table.Random = BtlStageRandom();
         if (randTblIdx != -1) table.Init(randTblIdx);
         else keepRandTblIdx = table.Init();
     }
+
+    private Random? btlStageRnd;
+
+    /// <summary>
+    /// The stage's own generator, for the decoration a battle map hides: looks only, drawn once a battle (none for a
+    /// rebuilt map, which hides the group it hid), so the same battle of a seeded run shows the same stage whatever the
+    /// effects seeded before it.
+    /// </summary>
+    public Random BtlStageRandom() => btlStageRnd ??= SharedCore.FixedSeed is { } s ? new Random(s) : new Random();
 
     /// <summary>Puts the quality's material of battle map <paramref name="mapNo"/> on the renderers of slot <paramref name="objNo"/> that have none or the other one.</summary>
     public void BtlMapShaderSet(int objNo, int mapNo)

@@ -71,4 +71,38 @@ public sealed class BattleMapTests : ModelSceneTest
         Assert.True(first.IsDestroyed);
         Assert.Equal("btbg04", Part(second, "ground").GetComponent<Renderer>()!.SharedMaterial!.Name);
     }
+
+    [Fact]
+    public void The_decoration_a_stage_hides_comes_from_the_battles_own_numbers_not_from_the_effects_seeded_before_it()
+    {
+        // A seeded program run fights three battles on one stage; between its start and each battle the effects take
+        // some numbers of the engine's effect generator (each copy made ahead, each particle system started).
+        var previous = gameSystem.FixedSeed;
+        gameSystem.FixedSeed = 7;
+        try
+        {
+            string ShownIn(int effectsSeededBefore)
+            {
+                var battle = CoreStateCollection.NewCore().battle;
+                var shown = new List<string>();
+                for (int b = 0; b < 3; b++)
+                {
+                    for (int i = 0; i < effectsSeededBefore; i++) _s.Scene.EffectRandom.NextSeed();
+                    battle.app.keep_btl_field = 12;
+                    battle.Btl3DMapLoad(12, -1);
+                    var map = ModelSlots.Object3D(BattleSystem.BtlMapSlot)!;
+                    shown.Add(string.Join(",", map.GetComponentsInChildren<Renderer>().Where(r => r.IsShown).Select(r => r.Object.Name)));
+                }
+                return string.Join(" / ", shown);
+            }
+            string plain = ShownIn(0);
+            Assert.Contains("var", plain);
+            foreach (int n in (int[])[1, 2, 3, 5])
+                Assert.Equal(plain, ShownIn(n));
+        }
+        finally
+        {
+            gameSystem.FixedSeed = previous;
+        }
+    }
 }
