@@ -135,6 +135,7 @@ public sealed partial class BattleSystem
     {
         short[] v = app.scr_hensu;
         BtlInit();
+        ReserveGetSkillLists();
         if (!mayose_btl_flg)
         {
             int row = 0;

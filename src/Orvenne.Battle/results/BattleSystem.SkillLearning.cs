@@ -10,14 +10,21 @@ public sealed partial class BattleSystem
 
     private static readonly int[] BreakLvThresholds = [2, 4, 7, 10, 14, 18, 23, 28, 34, 40];
 
-    /// <summary>Empties the learnt-skill lists of every character.</summary>
+    /// <summary>Empties the learnt-skill lists of every character (in place: the results' first key makes nothing).</summary>
     public void InitGetSkillTable()
     {
         for (int c = 0; c < sys.get_skill_list.Length; c++)
         {
             sys.get_skill_cnt[c] = sys.get_skill_max[c] = 0;
-            sys.get_skill_list[c] = new int[GET_SKILL_LIST_MAX];
+            if (sys.get_skill_list[c] is { Length: GET_SKILL_LIST_MAX } list) Array.Clear(list);
+            else sys.get_skill_list[c] = new int[GET_SKILL_LIST_MAX];
         }
+    }
+
+    /// <summary>Makes the learnt-skill lists a character has none of yet (the battle's set-up), keeping what they hold.</summary>
+    public void ReserveGetSkillLists()
+    {
+        for (int c = 0; c < sys.get_skill_list.Length; c++) sys.get_skill_list[c] ??= new int[GET_SKILL_LIST_MAX];
     }
 
     /// <summary>Empties the four per-member display rows of learnt skills.</summary>

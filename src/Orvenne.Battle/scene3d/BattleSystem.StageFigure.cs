@@ -27,6 +27,16 @@ public sealed partial class BattleSystem
     private string btlFigureLine = "";
     private int btlFigureLineLeft;
 
+    /// <summary>The line the battle opens with ("" for none), known from its set-up.</summary>
+    public string BtlFirstLine => btlFigureLine;
+
+    /// <summary>The line the battle opens with, shown for <see cref="BtlFigureLineFrames"/> frames from its first.</summary>
+    internal void BtlFirstLineSet(string line)
+    {
+        btlFigureLine = line;
+        btlFigureLineLeft = line.Length > 0 ? BtlFigureLineFrames : 0;
+    }
+
     /// <summary>The battle's first line as the screen shows it this frame, above the message line; "" when none is up.</summary>
     public string BtlStoryLine { get; private set; } = "";
 
@@ -43,8 +53,7 @@ public sealed partial class BattleSystem
         if (n != btlFigureNo || BtlFigureObject == null) BtlStageFigureRelease();
         btlFigureNo = n;
         btlFigureFallen = false;
-        btlFigureLine = ctx.MessageBattleLine(0);
-        btlFigureLineLeft = btlFigureLine.Length > 0 ? BtlFigureLineFrames : 0;
+        BtlFirstLineSet(ctx.MessageBattleLine(0));
         if (n < 0) return;
         if (BtlFigureObject == null) BtlStageFigureLoad(n);
         if (btlFigure == null) return;

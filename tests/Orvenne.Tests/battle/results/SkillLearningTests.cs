@@ -109,4 +109,25 @@ public class SkillLearningTests
         var opened = Enumerable.Range(first, GDAT.skl_max_tbl[0]).Where(s => GDAT.SkillCol(s, GDAT.SKL_RANK) is >= 0 && GDAT.SkillCol(s, GDAT.SKL_RANK) <= lv);
         Assert.All(opened, s => Assert.True(core.IsSkillMaster(app, c, s)));
     }
+
+    [Fact]
+    public void The_results_first_key_empties_the_learnt_skill_lists_made_at_the_battles_set_up_without_allocating()
+    {
+        using var rig = new BattleRig(firstGame: false);
+        var core = rig.Core;
+        rig.Party(1);
+        core.battle.ReserveGetSkillLists();
+        int[] list = core.get_skill_list[1]!;
+        list[0] = 217;
+        core.get_skill_max[1] = core.get_skill_cnt[1] = 1;
+        // The experience stage after its 30 frames, on the key that hands out the experience.
+        (rig.App.selView, core.battle.selPha, core.battle.result_wait, rig.App.joyTrg) = (0, 0, 30, 0x800);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        core.battle.BtlResultCtrl();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, core.battle.selPha);
+        Assert.Same(list, core.get_skill_list[1]);
+        Assert.Equal((0, 0, 0), (core.get_skill_max[1], core.get_skill_cnt[1], list[0]));
+        Assert.True(bytes == 0, $"the key made {bytes} B");
+    }
 }

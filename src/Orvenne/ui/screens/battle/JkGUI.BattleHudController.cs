@@ -10,9 +10,6 @@ public sealed class BattleHudController : ControllerBase
 {
     public enum EPhase { Init = 0, PreRun = 1, Run = 2, Exit = 3 }
 
-    /// <summary>The colour of a story battle's first line (the windows' text colour).</summary>
-    private const int StoryLineColour = 0xF0F2FC;
-
     public BattleHudView? m_View;
     public Info.Char? m_InfoChar;
     public int m_PartyMax;
@@ -116,10 +113,10 @@ public sealed class BattleHudController : ControllerBase
         string story = Bridge.Battle.StoryLine;
         if (story.Length > 0)
         {
-            if (!view.GetBtlMessageState(1) || view.CheckBtlMessage(1, story, StoryLineColour))
+            if (!view.GetBtlMessageState(1) || view.CheckBtlMessage(1, story, BattleHudView.StoryLineColour))
             {
                 view.SetBtlMessageState(1, true);
-                view.SetBtlMessage(1, story, StoryLineColour);
+                view.SetBtlMessage(1, story, BattleHudView.StoryLineColour);
             }
         }
         else view.SetBtlMessageState(1, false);

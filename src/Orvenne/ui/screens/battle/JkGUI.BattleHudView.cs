@@ -111,6 +111,9 @@ public sealed class BattleHudView : ViewBase
         m_MsgObj[1] = mapper.Find(C.PATH_STORY_LINE);
         m_MsgObj[1]?.SetActive(false);
         m_MsgObjText[1] = mapper.FindComponent<Label>(C.PATH_STORY_LINE_TEXT);
+        // A story battle's first line is known from the battle's set-up: written and fitted now, its glyphs are ready
+        // when it shows.
+        if (Bridge.game_system?.battle.BtlFirstLine is { Length: > 0 } line) SetBtlMessage(1, line, StoryLineColour);
 
         var hitHolder = mapper.Get(C.PATH_HIT_DIGITS);
         var hitDigits = new List<SceneObject>();
@@ -249,6 +252,9 @@ public sealed class BattleHudView : ViewBase
     }
 
     public int MessageSets { get; private set; }
+
+    /// <summary>The colour of a story battle's first line (the windows' text colour).</summary>
+    public const int StoryLineColour = 0xF0F2FC;
 
     /// <summary>The lines' font size, and the smallest a long line takes so that it keeps inside its window.</summary>
     public const float StoryLineSize = 22, StoryLineMinSize = 14;

@@ -102,6 +102,12 @@ public sealed class BattleResultView : ViewBase
         m_DropTime = mapper.Find(C.PATH_DROP_TIME_ROOT);
         m_DropTime?.SetActive(false);
         PrepareGrowingTexts();
+        // The element ranks as the battle begins: the result screen's opening writes only those that changed.
+        for (int i = 0; i < Math.Min(m_CockpitList.Count, Members.MemberMax); i++)
+        {
+            var m = Members.GetPartyMemberInfo(i, -2, -1);
+            SetRank(i, m.Zoku, m.Zoku_value, m.Zoku_next);
+        }
     }
 
     /// <summary>

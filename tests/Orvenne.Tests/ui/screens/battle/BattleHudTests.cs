@@ -431,6 +431,23 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void A_story_battles_first_line_is_written_with_the_hud_at_the_battles_start_and_shows_without_allocating()
+    {
+        const string line = "Before Maxim a great Pearl Shell grinds up out of the floor.";
+        _battle.Core.battle.BtlFirstLineSet(line);
+        var (view, _) = Hud(2);
+        var t = view.m_MsgObjText[1]!;
+        Assert.Equal(line, t.Text);
+        Assert.False(view.GetBtlMessageState(1));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        view.SetBtlMessageState(1, true);
+        view.SetBtlMessage(1, line, BattleHudView.StoryLineColour);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"showing the line made {bytes} B");
+        Assert.True(t.RenderedWidth <= t.Rect!.Size.X);
+    }
+
+    [Fact]
     public void Only_the_choosing_members_panel_carries_the_active_frame()
     {
         var (view, _) = Hud(3);

@@ -92,6 +92,31 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_element_ranks_are_written_at_the_battles_start_and_the_opening_writes_none_again()
+    {
+        _battle.Slots([10, 10], [10, 10]);
+        _battle.Core.battle.BtlHudBegin();
+        _ui.Frames(3);
+        var holder = _ui.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object;
+        var made = holder.ChildList.Single(o => o.GetComponent<BattleResultView>() != null).GetComponent<BattleResultView>()!;
+        var members = new Info.Char(-2, -1);
+        for (int i = 0; i < 2; i++)
+        {
+            var m = members.GetPartyMemberInfo(i, -2, -1);
+            Assert.Equal(m.Zoku_value.Where(lv => lv >= 1), made.m_CockpitList[i].m_RankData.Select(r => r.m_RankLv).Where(lv => lv >= 1));
+            Assert.Contains(made.m_CockpitList[i].m_RankData, r => r.m_RankLv >= 1);
+        }
+        var texts = made.m_CockpitList.SelectMany(c => c.m_RankData).SelectMany(r => new[] { r.m_RankLvText!.Text, r.m_RankNextText!.Text }).ToList();
+        _battle.Core.battle.BtlResultScreenOpen();
+        _ui.Frames(40);
+        var view = Assert.IsType<BattleResultView>(Driver.GetView(0));
+        Assert.Same(made, view);
+        var shown = view.m_CockpitList.SelectMany(c => c.m_RankData).SelectMany(r => new[] { r.m_RankLvText!.Text, r.m_RankNextText!.Text }).ToList();
+        Assert.Equal(texts.Count, shown.Count);
+        for (int i = 0; i < texts.Count; i++) Assert.Same(texts[i], shown[i]);
+    }
+
+    [Fact]
     public void The_gained_items_window_made_at_the_battles_start_opens_on_the_cells_copied_then()
     {
         Results(1);
