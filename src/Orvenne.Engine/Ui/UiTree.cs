@@ -194,7 +194,22 @@ public static class UiTree
     private static void DestroyNow(SceneObject o)
     {
         o.MarkDestroying();
-        foreach (var child in o.ChildList.ToArray()) DestroyNow(child);
+        // The children as they stand (a destroy step may move one), in a rented array.
+        int n = o.ChildList.Count;
+        if (n > 0)
+        {
+            var children = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
+            o.ChildList.CopyTo(children);
+            try
+            {
+                for (int i = 0; i < n; i++) DestroyNow(children[i]);
+            }
+            finally
+            {
+                Array.Clear(children, 0, n);
+                System.Buffers.ArrayPool<SceneObject>.Shared.Return(children);
+            }
+        }
         o.StopAllRoutines();
         foreach (var c in o.ComponentList)
         {

@@ -322,6 +322,14 @@ public partial class gameSystem
     public List<int> GetHaveSkillList(GameLib app, int type, int charId, bool IsBattle) =>
         (uint)type < (uint)SkillTabOfType.Length ? GetCharaMagicSkillList(app, charId, SkillTabOfType[type], IsBattle) : [];
 
+    /// <summary>As above, into <paramref name="list"/> (emptied first).</summary>
+    public List<int> GetHaveSkillList(GameLib app, int type, int charId, bool IsBattle, List<int> list)
+    {
+        if ((uint)type < (uint)SkillTabOfType.Length) return GetCharaMagicSkillList(app, charId, SkillTabOfType[type], IsBattle, list);
+        list.Clear();
+        return list;
+    }
+
     /// <summary>The Energi tabs in the tab bar's order: the six elements, then the compound arts.</summary>
     private static readonly byte[] EnergiTabsInOrder = [0, 1, 2, 3, 4, 5, 7];
 

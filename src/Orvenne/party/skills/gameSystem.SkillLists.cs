@@ -25,9 +25,13 @@ public partial class gameSystem
     /// active ones, and for the element tabs 0-5 the list ends at the first learnt active skill the
     /// character's rank does not reach (the tab's rows rise in rank).
     /// </summary>
-    public List<int> GetCharaMagicSkillList(GameLib app, int charaID, int tabID, bool IsBattle)
+    public List<int> GetCharaMagicSkillList(GameLib app, int charaID, int tabID, bool IsBattle) =>
+        GetCharaMagicSkillList(app, charaID, tabID, IsBattle, new List<int>());
+
+    /// <summary>As above, into <paramref name="list"/> (emptied first): a screen that keeps its list makes none.</summary>
+    public List<int> GetCharaMagicSkillList(GameLib app, int charaID, int tabID, bool IsBattle, List<int> list)
     {
-        var list = new List<int>();
+        list.Clear();
         int start = GetCharaSkillListStart(app, charaID, tabID), len = GetCharaSkillListLength(app, charaID, tabID);
         for (int s = start; s < start + len; s++)
         {

@@ -56,9 +56,21 @@ public sealed partial class SkillScreenView : ViewBase
             || mapper.FindComponent<ScrollView>(r + SkillScreen.Constants.PATH_SCROLL) is not { } view) return;
         var list = view.Object.GetComponent<MapperVerticalList>() ?? view.Object.Add<MapperVerticalList>();
         list.PrepareRows(row, SkillScreen.Constants.ITEM_IN_VIEW + 3);
+        // The adapters, the kept skill list and the scroll list too: the opening fills them.
+        m_InfoSkill = new Info.Skill();
+        m_InfoSystem = new Info.System();
+        m_InfoChar = new Info.Char(0, -1);
+        m_NumSprite = Parts.UiNumberResource.GetSprite();
+        _keptList = new List<int>(SkillScreen.Constants.ITEM_IN_VIEW * 8);
+        var e = m_UiElements;
+        _aheadList = UiScrollListV<SkillScreen.SkillElements>.MadeAhead(mapper, e.ScrollRect, e.SkillElements, e.ItemInView,
+            r + SkillScreen.Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
     }
 
     private bool _battleAhead;
+    private List<int>? _keptList;
+    private UiScrollListV<SkillScreen.SkillElements>? _aheadList;
+    private Action<int, int>? _onDrag;
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -69,11 +81,18 @@ public sealed partial class SkillScreenView : ViewBase
         m_IsUnique = m_SkillType == ESkillType.MenuUnique;
         TabMode = TabModeOf(m_IsBattle, m_SkillType);
         if (TabMode != Utility.EComTab.MagicBattle) none_init_selecte = false;
-        m_InfoSkill = new Info.Skill();
-        m_InfoSystem = new Info.System();
-        m_InfoChar = new Info.Char(0, -1);
-        m_InfoSkill.SetMenuUseHealSkillDrawFlg(false);
-        m_NumSprite = Parts.UiNumberResource.GetSprite();
+        // A battle's list made at the battle's start has its adapters: the battle's party stands as it stood then.
+        bool ahead = _battleAhead && m_IsBattle && m_InfoSkill != null;
+        if (!ahead)
+        {
+            m_InfoSkill = new Info.Skill();
+            m_InfoSystem = new Info.System();
+            m_InfoChar = new Info.Char(0, -1);
+            m_NumSprite = Parts.UiNumberResource.GetSprite();
+            _keptList = null;
+            _aheadList = null;
+        }
+        m_InfoSkill!.SetMenuUseHealSkillDrawFlg(false);
         FetchList();
         if (_battleAhead && m_IsBattle) m_UiElements!.SetHeads(m_IsUnique);
         else m_UiElements = new SkillScreen.UiElements(mapper, m_IsBattle, m_IsUnique);
@@ -82,11 +101,17 @@ public sealed partial class SkillScreenView : ViewBase
         mapper.Find(SkillScreen.Constants.PATH_MENU_BG)?.SetActive(false);
         m_Selected = Utility.Common.CalcScrollSelected(m_SkillList, m_RequestSkill, SkillScreen.Constants.ITEM_IN_VIEW, out int scroll);
         string r = SkillScreen.Constants.Root(m_IsBattle);
-        m_UiScrollListV = new UiScrollListV<SkillScreen.SkillElements>(mapper, m_UiElements.ScrollRect, m_UiElements.SkillElements, SkillMax,
-            m_UiElements.ItemInView, r + SkillScreen.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
+        if (_aheadList is { } made)
+        {
+            made.Reopen(SkillMax);
+            m_UiScrollListV = made;
+        }
+        else
+            m_UiScrollListV = new UiScrollListV<SkillScreen.SkillElements>(mapper, m_UiElements.ScrollRect, m_UiElements.SkillElements, SkillMax,
+                m_UiElements.ItemInView, r + SkillScreen.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
         MakeRows(scroll);
         DisableButton = true;
-        m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
+        m_UiScrollListV.SnapScroll.ActionDrag = _onDrag ??= OnDrag;
         if (m_IsBattle) InitBattle(mapper);
         else InitMenu(mapper);
         if (mapper.FindComponent<Image>(r + SkillScreen.Constants.PATH_SKILL_ICON) is { } chart)
@@ -226,7 +251,9 @@ public sealed partial class SkillScreenView : ViewBase
         m_ItemEmptyWin.Active();
     }
 
-    private void FetchList() => m_SkillList = m_InfoSkill!.GetList(m_SkillType, SelectedCharID, m_IsBattle);
+    private void FetchList() => m_SkillList = _keptList is { } kept
+        ? m_InfoSkill!.GetList(m_SkillType, SelectedCharID, m_IsBattle, kept)
+        : m_InfoSkill!.GetList(m_SkillType, SelectedCharID, m_IsBattle);
 
     // The rows of the current list from a scroll index, the explanation of the selected skill.
     private void MakeRows(int top)

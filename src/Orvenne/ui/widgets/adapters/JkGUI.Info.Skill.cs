@@ -85,6 +85,14 @@ public partial class Info
         // ---- lists and learning ----
 
         public List<int> GetList(ESkillType type, int charId, bool IsBattle) => gs is { } c ? c.GetHaveSkillList(c.gameLibWork, (int)type, charId, IsBattle) : [];
+
+        /// <summary>As <see cref="GetList(ESkillType, int, bool)"/>, into a list the caller keeps (emptied first).</summary>
+        public List<int> GetList(ESkillType type, int charId, bool IsBattle, List<int> into)
+        {
+            if (gs is { } c) return c.GetHaveSkillList(c.gameLibWork, (int)type, charId, IsBattle, into);
+            into.Clear();
+            return into;
+        }
         public bool IsSkillLearning(int charaID, int skillID) => gs is { } c && c.GetCharaSkillFlag(c.gameLibWork, charaID, skillID);
 
         /// <summary>Whether the character's level on the tab reaches the skill (the special tab always does; other values never).</summary>

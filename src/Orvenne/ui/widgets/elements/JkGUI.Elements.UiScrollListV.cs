@@ -56,6 +56,29 @@ public static partial class Elements
             if (events != null) events.PixelDragThreshold = DragThreshold;
         }
 
+        /// <summary>
+        /// A list made before its screen opens (a battle's list at the battle's start): the input keeps its own drag
+        /// threshold until <see cref="Reopen"/> takes the list into use with its item count.
+        /// </summary>
+        public static UiScrollListV<T> MadeAhead(LayoutMapper mapper, ScrollView view, T rowTemplate, int itemInView, string scrollBarPath, VerticalLayout? group)
+        {
+            var list = new UiScrollListV<T>(mapper, view, rowTemplate, 0, itemInView, scrollBarPath, group);
+            if (UiEventSystem.Of(view.Object.Scene) is { } events) events.PixelDragThreshold = list.pixelDragThreshold;
+            return list;
+        }
+
+        /// <summary>A list made ahead taken into use as a new one over <paramref name="itemCount"/> items would stand.</summary>
+        public void Reopen(int itemCount)
+        {
+            ItemMax = itemCount;
+            SnapScroll.SetItemMax(itemCount, 0);
+            ScrollPos = SnapScroll.ScrollPos;
+            ButtonUpdate();
+            var events = UiEventSystem.Of(ScrollView.Object.Scene);
+            pixelDragThreshold = events?.PixelDragThreshold ?? 10;
+            if (events != null) events.PixelDragThreshold = DragThreshold;
+        }
+
         private void ButtonUpdate() => ScrollBar.ButtonUpdate(SnapScroll.IsTop, SnapScroll.IsBottom);
 
         /// <summary>Refills the list with <paramref name="count"/> rows, each set up by <paramref name="action"/> (row, index) when it is built.</summary>

@@ -379,4 +379,49 @@ public sealed class SkillScreenTests : IDisposable
         _core.Core.battle.BtlListClose();
         _ui.Frames(2);
     }
+
+    /// <summary>
+    /// A battle's list made at its start has its adapters, its skill list and its scroll list then: its opening makes
+    /// none of them (less than one set of member sheets), and its close lets the rows go without copying them out.
+    /// The second battle's list is measured (the first opening of the test's run also readies the code).
+    /// </summary>
+    [Theory]
+    [InlineData(BattleCommand.Magic)]
+    [InlineData(BattleCommand.Skill)]
+    public void A_battle_list_made_ahead_opens_on_the_set_up_made_then_and_closes_without_copying_its_rows(BattleCommand cmd)
+    {
+        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
+        void Ahead()
+        {
+            _ui.Frames(1);
+            Driver.PrepareScreen(P.Menu_ComTab, start: false);
+            Driver.PrepareScreen(P.Menu02_skill, start: false);
+        }
+        var app = ChooseInBattle(cmd, Ahead);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        _ = new Info.Char(0, -1);
+        long sheets = GC.GetAllocatedBytesForCurrentThread() - b;
+        Ahead();
+        long setUp = 0;
+        var scene = Driver.Instance!.Object.Scene;
+        scene.AllocationProbe = (c, what, bytes) => { if (c is SkillScreenView) setUp += bytes; };
+        try
+        {
+            app.btl_pha = 2;
+            _core.Core.battle.ChooseCommand(cmd);
+            _core.Core.battle.BtlPlyCommandCtrl();
+            _ui.Frames(8);
+        }
+        finally { scene.AllocationProbe = null; }
+        if (cmd == BattleCommand.Magic) Assert.NotEmpty(View.m_Rows);
+        Assert.True(setUp < sheets, $"the list's set-up made {setUp} B, as much as the members' sheets ({sheets} B)");
+        b = GC.GetAllocatedBytesForCurrentThread();
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(1);
+        long close = GC.GetAllocatedBytesForCurrentThread() - b;
+        Assert.Null(Driver.GetView(Layer));
+        Assert.True(close < sheets / 2, $"the list's close made {close} B");
+    }
 }
