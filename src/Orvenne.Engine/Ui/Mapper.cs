@@ -291,6 +291,9 @@ public sealed class MapperVerticalList : UiComponent
             _spare.Add(o);
         }
     }
+
+    /// <summary>The copies made ahead that wait for rows to be built (the last is taken first).</summary>
+    public IReadOnlyList<SceneObject> SpareRows => _spare;
     /// <summary>Built rows only.</summary>
     public int BuiltCount
     {
@@ -451,6 +454,9 @@ public sealed class VerticalList<T> where T : class, IMapperElement, new()
 
     public MapperVerticalList List { get; }
     public int Count => List.Count;
+
+    /// <summary>An element bound ahead for a row object (a copy made ahead), or null: the row's element is made then.</summary>
+    public Func<SceneObject, T?>? ElementOf { get; set; }
     /// <summary>The rows built so far, by index.</summary>
     public BuiltRows Built => new(_built);
 
@@ -481,8 +487,12 @@ public sealed class VerticalList<T> where T : class, IMapperElement, new()
         int index = List.Count;
         List.Add(o =>
         {
-            var e = new T();
-            e.Initialize(MapperCache.Of(o));
+            var e = ElementOf?.Invoke(o);
+            if (e == null)
+            {
+                e = new T();
+                e.Initialize(MapperCache.Of(o));
+            }
             _built[index] = e;
             init(e, index);
         });

@@ -143,13 +143,13 @@ public static partial class SkillScreen
         /// <summary>The power column: the number for one hit, "---" for none, "power x hits" for several.</summary>
         public void SetPower(int value, int hitNum) => SetColumn(0, PowerText(value, hitNum));
 
-        public static string MpText(int value) => value == -1 ? TEXT5.no[841] : TextFormat.Format("{0}", value);
+        public static string MpText(int value) => value == -1 ? TEXT5.no[841] : RowTexts.Of("{0}", value);
 
-        public static string RigidText(int value) => value >= 0 ? TextFormat.Format(TEXT5.no[842], value)
-            : value == -1 ? TEXT5.no[844] : TextFormat.Format(TEXT5.no[843], value);
+        public static string RigidText(int value) => value >= 0 ? RowTexts.Of(TEXT5.no[842], value)
+            : value == -1 ? TEXT5.no[844] : RowTexts.Of(TEXT5.no[843], value);
 
-        public static string PowerText(int value, int hitNum) => hitNum == 1 ? TextFormat.Format("{0}", value)
-            : hitNum < 1 ? TEXT5.no[845] : TextFormat.Format(TEXT5.no[846], value, hitNum);
+        public static string PowerText(int value, int hitNum) => hitNum == 1 ? RowTexts.Of("{0}", value)
+            : hitNum < 1 ? TEXT5.no[845] : RowTexts.Of(TEXT5.no[846], value, hitNum);
 
         /// <summary>The cost icon: EP for Energi Arts, the break gauge for break skills.</summary>
         public void ChangeHead(bool breakSkills)
@@ -200,7 +200,8 @@ public static partial class SkillScreen
         {
             float a = usable ? 1f : 0.5f, b = usable ? 1f : 128 / 255f;
             Tint(m_Frame, a);
-            foreach (var g in new Graphic?[] { m_Icon[0], m_Name[0], m_PowerHead[0], m_WaitHead[0], m_MpHead[0], m_BgHead[0], m_Line[0] })
+            _look ??= [m_Icon[0], m_Name[0], m_PowerHead[0], m_WaitHead[0], m_MpHead[0], m_BgHead[0], m_Line[0]];
+            foreach (var g in _look)
                 if (g != m_Icon[0] || m_Icon[0]?.Sprite != null) Tint(g, a);
             Tint(m_TextHead[0, 0], b);
             Tint(m_TextHead[0, 1], b);
@@ -214,6 +215,9 @@ public static partial class SkillScreen
             PaintArea();
             m_IsPassible = usable;
         }
+
+        // The normal look's graphics that dim with the row.
+        private Graphic?[]? _look;
 
         // The template's own colours: a tint multiplies them (white in the template stays white at full brightness).
         private readonly Dictionary<Graphic, Vector4> _base = new();
@@ -250,10 +254,24 @@ public static partial class SkillScreen
         }
 
         /// <summary>The list takes the row into use: one tap listener that reports the row's position.</summary>
-        public void Activate() => Button?.OnClick.AddListener(OnClick);
+        public void Activate() => Button?.OnClick.AddListener(_onClick ??= OnClick);
 
         public void Deactivate() => Button?.OnClick.RemoveAllListeners();
 
+        private Action? _onClick;
+
         private void OnClick() => m_ClickAction?.Invoke(Id);
+
+        /// <summary>
+        /// Bound ahead on a row's copy made before its list opens: its parts found and its colours read as the first
+        /// fill would, so that the fill makes nothing.
+        /// </summary>
+        public void BindAhead(LayoutMapper mapper)
+        {
+            Initialize(mapper);
+            SetButtonColor(true, false);
+            Activate();
+            Deactivate();
+        }
     }
 }

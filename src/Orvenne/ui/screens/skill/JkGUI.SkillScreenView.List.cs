@@ -19,13 +19,13 @@ public sealed partial class SkillScreenView
             string name = info.GetName(skill, 0);
             if (m_IsUnique) name += info.GetBreakSklLvText(member, skill);
             row.SetName(name);
-            row.SetIcon(info.GetIcon(skill));
+            row.SetIcon(IconOf(skill));
             bool passive = info.ChkPassiveSkill(skill);
             if (passive) row.SetSkillAreaActive(false);
             else
             {
                 row.SetSkillAreaActive(true);
-                row.SetSkillArea(info.GetTargetArea(skill), info.IsSupportTypeSkill(skill));
+                row.SetSkillArea(AreaOf(skill), info.IsSupportTypeSkill(skill));
             }
             Usability(skill, out bool usable, out bool mpLack);
             row.SetButtonColor(usable, mpLack);
@@ -50,11 +50,11 @@ public sealed partial class SkillScreenView
         {
             row.SetActive(false);
             row.SetLearningText(info.GetLearningText(skill));
-            row.SetLearningIcon(info.GetIcon(skill));
+            row.SetLearningIcon(IconOf(skill));
             row.SetLearningColor();
         }
         row.SetSelected(i == m_Selected && !none_init_selecte);
-        row.m_ClickAction = OnClickRow;
+        row.m_ClickAction = _onClickRow ??= OnClickRow;
         row.Deactivate();
         row.Activate();
         m_Rows.Add(row);
@@ -81,6 +81,8 @@ public sealed partial class SkillScreenView
         usable = info.ChkHealSkillMP(skill, SelectedCharID);
         mpLack = !usable;
     }
+
+    private Action<int>? _onClickRow;
 
     private void OnClickRow(int index)
     {

@@ -56,12 +56,23 @@ public sealed partial class SkillScreenView : ViewBase
             || mapper.FindComponent<ScrollView>(r + SkillScreen.Constants.PATH_SCROLL) is not { } view) return;
         var list = view.Object.GetComponent<MapperVerticalList>() ?? view.Object.Add<MapperVerticalList>();
         list.PrepareRows(row, SkillScreen.Constants.ITEM_IN_VIEW + 3);
+        // Each copy's row bound now, taken by the row built on it.
+        _aheadRows = new Dictionary<SceneObject, SkillScreen.SkillElements>(list.SpareRows.Count);
+        foreach (var o in list.SpareRows)
+        {
+            var bound = new SkillScreen.SkillElements();
+            bound.BindAhead(MapperCache.Of(o));
+            _aheadRows[o] = bound;
+        }
+        m_Rows.Capacity = Math.Max(m_Rows.Capacity, list.SpareRows.Count);
+        SkillScreen.RowTexts.Prepare();
         // The adapters, the kept skill list and the scroll list too: the opening fills them.
         m_InfoSkill = new Info.Skill();
         m_InfoSystem = new Info.System();
         m_InfoChar = new Info.Char(0, -1);
         m_NumSprite = Parts.UiNumberResource.GetSprite();
         _keptList = new List<int>(SkillScreen.Constants.ITEM_IN_VIEW * 8);
+        KeepIconsAndAreas();
         var e = m_UiElements;
         _aheadList = UiScrollListV<SkillScreen.SkillElements>.MadeAhead(mapper, e.ScrollRect, e.SkillElements, e.ItemInView,
             r + SkillScreen.Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
@@ -71,6 +82,39 @@ public sealed partial class SkillScreenView : ViewBase
     private List<int>? _keptList;
     private UiScrollListV<SkillScreen.SkillElements>? _aheadList;
     private Action<int, int>? _onDrag;
+    private Dictionary<SceneObject, SkillScreen.SkillElements>? _aheadRows;
+
+    // The icons and target areas of the skills the battle's members can list, read at the battle's start.
+    private Dictionary<int, UiSprite?>? _icons;
+    private Dictionary<int, int[]>? _areas;
+
+    private void KeepIconsAndAreas()
+    {
+        _icons = new();
+        _areas = new();
+        var skills = new List<int>();
+        for (int m = 0; m < m_InfoChar!.MemberMax; m++)
+        {
+            int chr = m_InfoChar.GetPartyMemberInfo(m, 0, -1).ChrNo;
+            for (var type = ESkillType.MenuAttributeHi; type <= ESkillType.MenuSpecial; type++)
+                foreach (int skill in m_InfoSkill!.GetList(type, chr, true, skills))
+                {
+                    _icons.TryAdd(skill, m_InfoSkill.GetIcon(skill));
+                    _areas.TryAdd(skill, m_InfoSkill.GetTargetArea(skill));
+                }
+        }
+    }
+
+    private UiSprite? IconOf(int skill) => _icons != null && _icons.TryGetValue(skill, out var s) ? s : m_InfoSkill!.GetIcon(skill);
+    private int[] AreaOf(int skill) => _areas != null && _areas.TryGetValue(skill, out var a) ? a : m_InfoSkill!.GetTargetArea(skill);
+
+    // The row bound ahead for a copy made ahead (its button as a row's own: without the screen's transition).
+    private SkillScreen.SkillElements? RowMadeAhead(SceneObject o)
+    {
+        if (_aheadRows == null || !_aheadRows.Remove(o, out var e)) return null;
+        if (e.Button != null) e.Button.Transition = Transition.None;
+        return e;
+    }
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -104,6 +148,7 @@ public sealed partial class SkillScreenView : ViewBase
         if (_aheadList is { } made)
         {
             made.Reopen(SkillMax);
+            made.RowElementOf = RowMadeAhead;
             m_UiScrollListV = made;
         }
         else

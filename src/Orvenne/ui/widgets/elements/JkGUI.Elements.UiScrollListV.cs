@@ -27,6 +27,9 @@ public static partial class Elements
         public bool m_ScrollNoSelected;
         private readonly float _rowHeight, _spacing, _padTop;
 
+        /// <summary>The element bound ahead for a row's object, if any (see <see cref="VerticalList{T}.ElementOf"/>).</summary>
+        public Func<SceneObject, T?>? RowElementOf;
+
         public SelectableMove Move { get; } = new();
         public SelectableCursor? Cursor => null;
         public int Id => 0;
@@ -87,7 +90,7 @@ public static partial class Elements
             ItemMax = count;
             DestroyList();
             var list = ScrollView.Object.GetComponent<MapperVerticalList>() ?? ScrollView.Object.Add<MapperVerticalList>();
-            ScrollList = new VerticalList<T>(list);
+            ScrollList = new VerticalList<T>(list) { ElementOf = RowElementOf };
             ScrollList.Setup(ItemOrigin.Mapper!.Root, _rowHeight, _spacing, _padTop);
             for (int i = 0; i < count; i++) ScrollList.Add(action);
             if (UiEventSystem.Of(ScrollView.Object.Scene) is { } events) events.PixelDragThreshold = DragThreshold;

@@ -424,4 +424,48 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Null(Driver.GetView(Layer));
         Assert.True(close < sheets / 2, $"the list's close made {close} B");
     }
+
+    /// <summary>
+    /// A battle's list made at its start has its first screenful of rows bound then and the rows' texts written then:
+    /// its opening fills the rows bound ahead (with the values of the turn) and makes no row element nor column text; a
+    /// cost shown again is the same string.
+    /// </summary>
+    [Fact]
+    public void A_battle_list_made_ahead_fills_the_rows_bound_then_with_the_texts_kept()
+    {
+        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
+        var bound = new List<SkillScreen.SkillElements>();
+        void Ahead()
+        {
+            _ui.Frames(1);
+            Driver.PrepareScreen(P.Menu_ComTab, start: false);
+            Driver.PrepareScreen(P.Menu02_skill, start: false);
+        }
+        var app = ChooseInBattle(BattleCommand.Magic, Ahead);
+        string firstCost = Row(0).m_TextHead[0, 2]!.Text;
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+        Ahead();
+        long rows = 0;
+        var scene = Driver.Instance!.Object.Scene;
+        scene.AllocationProbe = (c, what, bytes) => { if (c is MapperVerticalList) rows += bytes; };
+        try
+        {
+            app.btl_pha = 2;
+            _core.Core.battle.ChooseCommand(BattleCommand.Magic);
+            _core.Core.battle.BtlPlyCommandCtrl();
+            _ui.Frames(8);
+        }
+        finally { scene.AllocationProbe = null; }
+        Assert.InRange(View.m_Rows.Count, 2, 8);
+        Assert.True(rows < 512 * View.m_Rows.Count, $"building {View.m_Rows.Count} rows made {rows} B");
+        int skill = View.m_SkillList[0];
+        var first = Row(0);
+        Assert.Equal(_core.Core.GetSkillMP(app, skill, 0).ToString(), first.m_TextHead[0, 2]!.Text);
+        Assert.Same(firstCost, first.m_TextHead[0, 2]!.Text);
+        Assert.Equal(Transition.None, first.Button!.Transition);
+        Assert.True(first.IsSelected);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+    }
 }
