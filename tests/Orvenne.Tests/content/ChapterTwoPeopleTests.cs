@@ -86,4 +86,35 @@ public class ChapterTwoPeopleTests
         }
         Assert.Equal([1113], Said(12, 11));
     }
+
+    /// <summary>
+    /// Nolthia's people speak of the flickering tower, the night's thieves and the road south by the sea
+    /// cave only until the party has gone on from the guild (story step 5); from then on (the pardon and
+    /// the last act among them) of the town's quiet since, in both languages. Every row has "A Disoriented
+    /// Old Chap" done, so the watchman at the north gate says only his own words.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nolthias_people_speak_of_the_night_of_the_thieves_only_until_the_party_goes_on(bool japanese)
+    {
+        var points = new (string Point, int Phase, Action<gameSystem.GameLib> State)[]
+        {
+            ("the arrival", 0, a => ChapterTwoMapTests.State(a, 2)),
+            ("the night at the inn", 1, a => ChapterTwoMapTests.State(a, 3)),
+            ("sent south", 2, a => ChapterTwoMapTests.State(a, 4, 1)),
+            ("the guild's errand to Celoop", 3, a => ChapterTwoMapTests.State(a, 5, 5, 1)),
+            ("the king's pardon", 3, a => FourthAct.State(a, 45)),
+            ("the last act", 3, a => FifthAct.State(a, 140)),
+        };
+        foreach (var (point, phase, state) in points)
+            foreach (int slot in new[] { 4, 8, 9, 10, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21 })
+            {
+                if (slot == 4 && phase == 0) continue;
+                var r = Enter(1, japanese, a => { state(a); a.scr_flg[400 + 94] = 3; }, withMap: true, game: 2);
+                if (!r.Alive(slot)) continue;
+                var said = r.Talk(slot).Select(m => m.Number).ToList();
+                Assert.True(said.SequenceEqual([1000 + 10 * slot + phase]), $"{point}: slot {slot} said {string.Join(", ", said)}");
+            }
+    }
 }
