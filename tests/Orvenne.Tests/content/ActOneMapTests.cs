@@ -85,7 +85,7 @@ public class ActOneMapTests
     /// Rosenkreutz in the woods.
     /// </summary>
     [Theory]
-    [InlineData(3, 6, new int[0], 36, 47, new[] { 4, 5, 6, 7, 8, 9, 10, 12 })]
+    [InlineData(3, 6, new int[0], 36, 47, new[] { 4, 5, 6, 7, 8, 9, 10, 12, 22 })]
     [InlineData(17, 7, new int[0], 25, 45, new[] { 4, 5, 6, 7, 8, 18 })]
     [InlineData(17, 7, new[] { 152 }, 25, 45, new[] { 9 })]
     [InlineData(17, 8, new[] { 152, 153, 154 }, 25, 45, new[] { 11 })]

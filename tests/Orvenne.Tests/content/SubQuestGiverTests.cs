@@ -200,6 +200,7 @@ public class SubQuestGiverTests
         { 1, 1, 13, 33, 14, "heiland, with Shion" },
         { 1, 1, 19, 35, 1, "heiland, with Shion" },
         { 1, 3, 16, 8, 5, "celoop, Vanessa's Lab" },
+        { 1, 3, 22, 10, 4, "celoop, Vanessa's Lab" },
         { 1, 4, 18, 7, 19, "nolthia, the Boreal Tower" },
         { 1, 4, 15, 11, 16, "nolthia, the Boreal Tower" },
         { 1, 5, 16, 11, 21, "fohlen, Maxim's men" },
