@@ -1,8 +1,9 @@
 namespace Orvenne.App;
 
 /// <summary>
-/// Logs the player's place whenever his map or cell changes on the field, and the group of every
-/// battle the field starts (developer option --log-field), so unattended runs can be checked.
+/// Logs the player's place whenever his map or cell changes on the field, the group of every battle the
+/// field starts and the party's gold when it is over (developer option --log-field), so unattended runs can
+/// be checked: two runs of one build on the same keys give the same log, a battle that went otherwise too.
 /// </summary>
 public sealed class FieldLogger : Component
 {
@@ -27,6 +28,8 @@ public static class FieldLog
         int was = phase;
         phase = app.gamPha;
         if (IsBattle(phase) && !IsBattle(was)) (lines ??= new()).Add($"field: encounter group {app.scr_hensu[ScrVar.BattleGroup]}");
+        // The gold the results gave (a bonus of one more or less) tells a battle fought otherwise.
+        else if (IsBattle(was) && !IsBattle(phase)) (lines ??= new()).Add($"field: battle over, the party holds {Gold(app)} gold");
         if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return Done(lines);
         int p = app.plyIdx;
         if ((uint)p >= (uint)app.Field.gchr_flg.Length || app.Field.gchr_flg[p] == CharFlags.None) return Done(lines);
@@ -38,6 +41,9 @@ public static class FieldLog
         (lines ??= new()).Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4} at {app.Field.gchr_x[p]},{app.Field.gchr_y[p]}");
         return Done(lines);
     }
+
+    private static int Gold(gameSystem.GameLib app) =>
+        (app.scr_hensu[gameSystem.GOLD_VAR] & 0xFFFF) | (app.scr_hensu[gameSystem.GOLD_VAR + 1] << 16);
 
     private static IEnumerable<string> Done(List<string>? lines) => lines ?? (IEnumerable<string>)Array.Empty<string>();
 
