@@ -115,6 +115,8 @@ public sealed class ParticleSystem : Component, IFrameAnimated
         _ownRandom ??= new EffectRandom(1);
         int bursts = Emission.Bursts.Count;
         if (_ownBursts.Length != bursts) _ownBursts = new int[bursts];
+        // The systems below it, which its first IsAlive lists.
+        _family.EnsureCapacity(Math.Max(1, Object.CountInTree<ParticleSystem>()));
     }
 
     protected internal override void OnCloned(Ui.CloneMap map)

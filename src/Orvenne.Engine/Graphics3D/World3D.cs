@@ -57,6 +57,19 @@ public sealed class World3D : ILayerPasses
         if (r is DynamicRenderer d) _dynamic.Add(d);
     }
 
+    /// <summary>
+    /// Gives the renderer lists and a camera's draw lists room for <paramref name="renderers"/> more renderers than the
+    /// world holds now (copies made ahead, shown at once later), so that the frame they show in grows none.
+    /// </summary>
+    internal void MakeRoom(int renderers)
+    {
+        int n = _renderers.Count + renderers;
+        _renderers.EnsureCapacity(n);
+        _dynamic.EnsureCapacity(_dynamic.Count + renderers);
+        if (_opaque.Length < n) Array.Resize(ref _opaque, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n));
+        if (_transparent.Length < n) Array.Resize(ref _transparent, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n));
+    }
+
     internal void Unregister(Renderer r)
     {
         _renderers.Remove(r);

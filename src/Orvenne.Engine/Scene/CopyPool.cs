@@ -35,6 +35,13 @@ public sealed class CopyPool
         public int Out, Most;
     }
 
+    // Made with the template's first copy (one made ahead too), so that its first take counts without allocating.
+    private Use UseOf(SceneObject template)
+    {
+        if (!_use.TryGetValue(template, out var use)) _use[template] = use = new Use();
+        return use;
+    }
+
     /// <summary>How many unused copies wait in all.</summary>
     public int KeptCount => _freeCount;
     [ThreadStatic] private static CloneMap? _cloning;
@@ -61,7 +68,7 @@ public sealed class CopyPool
             }
         kept ??= Make(template, scene);
         if (kept == null) return Templates.Instantiate(template, parent, scene);
-        if (!_use.TryGetValue(template, out var use)) _use[template] = use = new Use();
+        var use = UseOf(template);
         use.Out++;
         use.Most = Math.Max(use.Most, use.Out);
         Revive(kept, parent);
@@ -88,6 +95,31 @@ public sealed class CopyPool
     {
         foreach (var (template, use) in _use)
             if (!template.IsDestroyed) Reserve(template, scene, use.Most);
+    }
+
+    /// <summary>
+    /// Gives <paramref name="scene"/>'s frame lists room for every unused copy waiting for it woken at once, besides what
+    /// the scene holds now (their components in its update passes, their particle systems in its effect step, their
+    /// renderers in its 3D world), so that a frame showing many of them grows none: a battle's start calls it once its
+    /// copies are made ahead.
+    /// </summary>
+    public void MakeRoom(SceneGraph scene)
+    {
+        int roots = 0, components = 0, animated = 0, renderers = 0;
+        foreach (var stack in _free.Values)
+            foreach (var k in stack)
+            {
+                if (k.Scene != scene) continue;
+                roots++;
+                components += k.Components.Count;
+                foreach (var (_, c) in k.Components)
+                {
+                    if (c is IFrameAnimated) animated++;
+                    if (c is Graphics3D.Renderer) renderers++;
+                }
+            }
+        scene.MakeRoom(roots, components, animated);
+        scene.World3D.MakeRoom(renderers);
     }
 
     /// <summary>Lets every unused copy go, and forgets the copies still out, keeping what <see cref="ReserveLearned"/> makes.</summary>
@@ -147,6 +179,7 @@ public sealed class CopyPool
     {
         var root = scene.Create(template.Name + "(Clone)");
         var k = new KeptCopy { Pool = this, Template = template, Root = root, Scene = scene, RootName = root.Name, Generation = _generation };
+        UseOf(template);
         var tree = new List<(object Source, object Copy)>();
         CopyObjects(template, root, k, tree);
         foreach (var (copy, source) in k.Order)

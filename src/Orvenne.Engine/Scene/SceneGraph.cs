@@ -63,6 +63,22 @@ public sealed class SceneGraph
 
     public void RemoveEffect(IFrameAnimated a) => _effects.Remove(a);
 
+    /// <summary>
+    /// Gives the frame's lists room for <paramref name="roots"/> more roots, <paramref name="components"/> more components
+    /// than the scene holds now (parked ones counted) and <paramref name="effects"/> more in the effect step, so that a
+    /// frame waking that many grows none.
+    /// </summary>
+    public void MakeRoom(int roots, int components, int effects)
+    {
+        _roots.EnsureCapacity(_roots.Count + roots);
+        int held = 0;
+        foreach (var r in _roots) held += r.CountInTree<Component>();
+        _pass.EnsureCapacity(held + components);
+        _unstarted.EnsureCapacity(_unstarted.Count + components);
+        _effects.EnsureCapacity(_effects.Count + effects);
+        _animatedPass.EnsureCapacity(Math.Max(_animated.Count, _effects.Count + effects));
+    }
+
     /// <summary>Steps every animated part once by the scaled frame time (after the routines, before LateUpdate), then every effect.</summary>
     public void RunAnimators()
     {

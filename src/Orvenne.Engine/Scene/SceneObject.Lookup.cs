@@ -95,6 +95,19 @@ public sealed partial class SceneObject
         foreach (var child in o._children) CollectIn(child, results, includeInactive);
     }
 
+    /// <summary>
+    /// How many components of kind T are on this object and below it, inactive ones included, and those of a copy a
+    /// <see cref="CopyPool"/> is making ahead (marked gone until it is handed out, where the look-ups see none).
+    /// </summary>
+    public int CountInTree<T>() where T : class
+    {
+        int n = 0;
+        foreach (var c in _components)
+            if (c is T) n++;
+        foreach (var child in _children) n += child.CountInTree<T>();
+        return n;
+    }
+
     /// <summary>The first component of kind T on this object or an ancestor, nearest first.</summary>
     public T? GetComponentInParent<T>() where T : class
     {

@@ -246,6 +246,30 @@ public class CopyPoolTests
     }
 
     [Fact]
+    public void A_scene_given_room_for_its_copies_made_ahead_wakes_them_all_at_once_without_allocating()
+    {
+        var scene = NewScene();
+        var pool = new CopyPool { MaxKept = 1024 };
+        var t = Templates.CreateRoot("ef9room");
+        t.AddComponent(new Mover());
+        t.CreateChild("spark").AddComponent(new Mover());
+        var warm = pool.Take(t, scene);
+        Frame(scene);
+        warm.Destroy();
+        Frame(scene);
+        // Far more components than the scene's update passes start with.
+        pool.Reserve(t, scene, 700);
+        pool.MakeRoom(scene);
+        var copies = new List<SceneObject>(700);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 700; i++) copies.Add(pool.Take(t, scene));
+        Frame(scene);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.All(copies, c => Assert.Equal(1, c.GetComponent<Mover>()!.Starts));
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void Copies_made_ahead_and_played_all_at_once_take_particle_buffers_stocked_for_each_of_them()
     {
         var scene = NewScene();

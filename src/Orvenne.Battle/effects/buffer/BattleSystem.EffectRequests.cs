@@ -51,7 +51,7 @@ public sealed partial class BattleSystem
     /// At the end of the battle's set-up: the effect copies the battle's frames would make are made now: as many of each
     /// effect the battles before played as were ever out at once, the effects the models' motions put on their bones,
     /// and those <see cref="BtlEffectCopiesWanted"/> names, so that most effects' first play in the program's run makes
-    /// none either.
+    /// none either; the scene's frame lists then get room for all of them shown at once.
     /// </summary>
     public void BtlEffectCopiesReserve()
     {
@@ -62,6 +62,7 @@ public sealed partial class BattleSystem
         BtlEffectCopiesWanted(wanted);
         foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
         wanted.Clear();
+        particleReqObj.Copies.MakeRoom(scene);
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public abstract class ActorAnimator : EffectComponent
 {
     public float act_time;
     public int tbl_len;
-    public bool[] fset_flg = [], end_flg = [];
+    [KeptAtRefill] public bool[] fset_flg = [], end_flg = [];
 
     /// <summary>Progress of a key: 0 or less before, 1 or more after its duration (a duration of 0 is complete).</summary>
     protected float Progress(float wait, float time) => time == 0 ? 1f : (act_time - wait) / time;
@@ -32,8 +32,8 @@ public abstract class ActorAnimator : EffectComponent
     protected void InitFlags(int n)
     {
         tbl_len = n;
-        fset_flg = new bool[n];
-        end_flg = new bool[n];
+        fset_flg = Zeroed(fset_flg, n);
+        end_flg = Zeroed(end_flg, n);
         act_time = 0;
     }
 
@@ -51,8 +51,15 @@ public sealed class chr_mov : ActorAnimator
     public SceneObject? kp_act_obj;
     public Transform? objTrans;
     public Vector3 kp_pos, ret_pos;
-    public Vector3[] now_pos = [];
+    [KeptAtRefill] public Vector3[] now_pos = [];
     public bool isReturnPosition;
+
+    // A copy made ahead gets its working arrays for its keys now.
+    protected override void OnKeptCopyMade()
+    {
+        int n = mv_dat.Count;
+        (fset_flg, end_flg, now_pos) = (new bool[n], new bool[n], new Vector3[n]);
+    }
 
     protected override void Awake()
     {
@@ -67,7 +74,7 @@ public sealed class chr_mov : ActorAnimator
     protected override void Start()
     {
         InitFlags(mv_dat.Count);
-        now_pos = new Vector3[tbl_len];
+        now_pos = Zeroed(now_pos, tbl_len);
     }
 
     protected override void Update()

@@ -41,11 +41,14 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
     public Quaternion kp_rot = Quaternion.Identity, now_rot = Quaternion.Identity;
     public float kp_fov, now_fov, act_time;
     public int tbl_len;
-    public bool[] end_flg = [], fset_flg = [];
+    [KeptAtRefill] public bool[] end_flg = [], fset_flg = [];
 
-    protected Vector3[] StartPos = [];
-    protected Quaternion[] StartRot = [];
-    protected float[] StartFov = [];
+    [KeptAtRefill] protected Vector3[] StartPos = [];
+    [KeptAtRefill] protected Quaternion[] StartRot = [];
+    [KeptAtRefill] protected float[] StartFov = [];
+
+    // A copy made ahead gets its working arrays for its keys now (kept through its refills).
+    protected override void OnKeptCopyMade() => Prepare(c_dat.Count);
 
     /// <summary>Whether every key has run to its end.</summary>
     public bool Ended
@@ -108,11 +111,11 @@ public abstract class CameraAnimator<TKey> : EffectComponent where TKey : Camera
     protected virtual void Prepare(int n)
     {
         act_time = 0;
-        end_flg = new bool[n];
-        fset_flg = new bool[n];
-        StartPos = new Vector3[n];
-        StartRot = new Quaternion[n];
-        StartFov = new float[n];
+        end_flg = Zeroed(end_flg, n);
+        fset_flg = Zeroed(fset_flg, n);
+        StartPos = Zeroed(StartPos, n);
+        StartRot = Zeroed(StartRot, n);
+        StartFov = Zeroed(StartFov, n);
     }
 
     /// <summary>The offset a place mode names ("act" the user's, "tag" the target's).</summary>
@@ -174,7 +177,7 @@ public sealed class cam_set : CameraAnimator<CamData>
 
     public Vector3 now_look_pos;
 
-    private Vector3[] _startLook = [];
+    [KeptAtRefill] private Vector3[] _startLook = [];
 
     protected override void OffsetKey(CamData d)
     {
@@ -185,7 +188,7 @@ public sealed class cam_set : CameraAnimator<CamData>
     protected override void Prepare(int n)
     {
         base.Prepare(n);
-        _startLook = new Vector3[n];
+        _startLook = Zeroed(_startLook, n);
     }
 
     protected override void OnFirstFrame(int i) => _startLook[i] = now_look_pos;

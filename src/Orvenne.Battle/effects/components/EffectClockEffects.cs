@@ -9,7 +9,8 @@ namespace Orvenne.Battle;
 /// The base of the effects that slow or stop the game clock. Each stop or slow holds a request of its own in the
 /// engine's set of time scales (the smallest live request is in force), so two effects that overlap never end
 /// each other's stop: where a single clock effect would set the scale back to 1, its request is released.
-/// Requests are made on first use, never in a template (a copy must not share its template's request).
+/// Requests are made on first use, never in a template (a copy must not share its template's request); a copy made
+/// ahead makes its own then and keeps it through its later showings.
 /// </summary>
 public abstract class ClockEffect : EffectComponent
 {
@@ -31,7 +32,9 @@ public sealed class HitStopEffect : ClockEffect
     public float waitCount, stopCount, deltaTime;
     public bool completed;
 
-    private TimeScaleRequest? _request;
+    [KeptAtRefill] private TimeScaleRequest? _request;
+
+    protected override void OnKeptCopyMade() => _request ??= NewRequest();
 
     public bool IsEnd() => completed;
 
@@ -133,7 +136,9 @@ public sealed class SlowEffect : ClockEffect
     public bool completed;
     public float waitCount, slowCount, deltaTime, timeScale;
 
-    private TimeScaleRequest? _request;
+    [KeptAtRefill] private TimeScaleRequest? _request;
+
+    protected override void OnKeptCopyMade() => _request ??= NewRequest();
 
     protected override void Awake() => waitTime += CoreEfeDelay;
 

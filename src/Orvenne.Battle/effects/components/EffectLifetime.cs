@@ -38,24 +38,9 @@ public abstract class EffectEnd : EffectComponent
     // A copy made ahead sizes the lists its first Awake fills, so that the frame it first plays in makes none.
     protected override void OnKeptCopyMade()
     {
-        int systems = CountInTree<ParticleSystem>(Object);
-        if (Systems.Capacity < systems) Systems.Capacity = systems;
-        if (_ownSpeeds.Capacity < systems) _ownSpeeds.Capacity = systems;
-    }
-
-    /// <summary>
-    /// The components of kind T on <paramref name="o"/> and below it, inactive ones included: what a copy's Awake finds
-    /// there, counted while a copy made ahead is still marked gone (where the look-ups see nothing).
-    /// </summary>
-    protected static int CountInTree<T>(SceneObject o) where T : class
-    {
-        int n = 0;
-        var components = o.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T) n++;
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++) n += CountInTree<T>(children[i]);
-        return n;
+        int systems = Object.CountInTree<ParticleSystem>();
+        Systems.EnsureCapacity(systems);
+        _ownSpeeds.EnsureCapacity(systems);
     }
 
     /// <summary>Hands a character mover back its character's end position (when it asked for one) and forgets it.</summary>
@@ -94,9 +79,8 @@ public sealed class star2 : EffectEnd
     protected override void OnKeptCopyMade()
     {
         base.OnKeptCopyMade();
-        int systems = CountInTree<ParticleSystem>(Object), trails = CountInTree<TrailRenderer>(Object);
-        if (d_ps.Capacity < systems) d_ps.Capacity = systems;
-        if (t_ren.Capacity < trails) t_ren.Capacity = trails;
+        d_ps.EnsureCapacity(Object.CountInTree<ParticleSystem>());
+        t_ren.EnsureCapacity(Object.CountInTree<TrailRenderer>());
     }
 
     protected override void Awake()

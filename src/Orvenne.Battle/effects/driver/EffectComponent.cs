@@ -44,4 +44,15 @@ public abstract class EffectComponent : Component
 
     /// <summary>A speed factor that is not finite counts as 0.</summary>
     public static float SpeedOf(float v) => float.IsFinite(v) ? v : 0f;
+
+    /// <summary>
+    /// <paramref name="a"/> cleared when it holds <paramref name="n"/> entries, else a new array of them: a copy played
+    /// again sets up its working arrays (kept through its refill) without allocating.
+    /// </summary>
+    protected static T[] Zeroed<T>(T[] a, int n)
+    {
+        if (a.Length != n) return new T[n];
+        Array.Clear(a);
+        return a;
+    }
 }

@@ -198,6 +198,31 @@ public sealed class EffectCatalogueTests : IDisposable
             }
         Assert.Empty(allocating);
     }
+
+    [Theory]
+    [InlineData(EffectCatalogue.CriticalHit)]   // a hit stop and the camera's zoom
+    [InlineData(EffectCatalogue.Dash704)]       // an attacker's dash out and back
+    [InlineData(1373)]                          // a keyed camera move
+    [InlineData(1100)]
+    public void A_copy_made_ahead_plays_its_whole_showing_without_allocating(int no)
+    {
+        var pool = new CopyPool();
+        var t = EffectTemplates.Load(EffectTemplates.Name(no))!;
+        pool.Reserve(t, _s.Scene, 2);
+        pool.MakeRoom(_s.Scene);
+        long Showing()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var c = pool.Take(t, _s.Scene);
+            for (int f = 0; f < 300 && !c.IsDestroyed; f++) _s.Frames(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(c.IsDestroyed, $"effect {no} did not end");
+            return bytes;
+        }
+        Showing();
+        Assert.Equal(0, Showing());   // the second copy made ahead, shown the first time
+        Assert.Equal(0, Showing());   // a copy shown again
+    }
 }
 
 [Collection(CoreStateCollection.Name)]
