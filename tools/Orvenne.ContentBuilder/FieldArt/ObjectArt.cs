@@ -17,7 +17,7 @@ public sealed class ObjectArt(FieldPalette pal)
         "chest.wood", "chest.wood.open", "chest.iron", "chest.iron.open", "chest.gold", "chest.gold.open",
         "switch.off", "switch.on", "barrel", "crate", "boulder", "pot", "statue", "signpost", "crystal",
         "gravestone", "sack", "stump", "cauldron", "anvil", "flowerpot", "orb", "lever.left", "lever.right",
-        "barrel.b", "crate.b", "boulder.b", "pot.b", "statue.b", "crystal.b", "pillar", "brazier", "skull",
+        "barrel.b", "flowers.blue", "boulder.b", "pot.b", "statue.b", "crystal.b", "pillar", "brazier", "skull",
         "book", "chair", "table", "bucket", "log", "basket", "lantern", "bell", "mirror", "trunk", "stone.tablet",
     ];
 
@@ -48,6 +48,7 @@ public sealed class ObjectArt(FieldPalette pal)
             case "stump": s.Paint(Shape.Rect(5, 9, 10, 9), pal["wood"], (x, _) => x < 8 ? 3 : x < 12 ? 2 : 1); s.Paint(Shape.Ellipse(10, 9, 5, 2.5f), pal["wood"], (x, y) => (Math.Abs(x - 10) + Math.Abs(y - 9)) % 3 == 0 ? 3 : 4); break;
             case "cauldron": s.Dome(Shape.Ellipse(10, 12, 7, 6), pal["metal"], lo: 0, hi: 3); s.Paint(Shape.Ellipse(10, 8, 6, 2), pal["clothgreen"], (x, _) => x < 10 ? 4 : 3); break;
             case "anvil": s.Paint(Shape.Polygon((3, 8), (17, 8), (15, 11), (12, 11), (13, 17), (7, 17), (8, 11), (5, 11)), pal["metal"], (x, y) => y < 10 ? 4 : x < 10 ? 2 : 1); break;
+            case "flowers": Flowers(s, name.EndsWith(".blue", StringComparison.Ordinal) ? "clothblue" : "clothpink"); break;
             case "flowerpot": Pot(s, "brick", small: true); foreach (var (x, y) in new[] { (8, 5), (11, 4), (10, 7), (13, 6) }) s.Paint(Shape.Ellipse(x, y, 1.6f, 1.6f), pal["clothpink"], (_, yy) => yy < y ? 4 : 2, rim: 1); break;
             case "orb": s.Paint(Shape.Rect(7, 13, 6, 5), pal["stone"], (x, _) => x < 10 ? 3 : 2); s.Dome(Shape.Ellipse(10, 9, 4.5f, 4.5f), pal["crystal"], lo: 1, hi: 4, bias: 0.2f); break;
             case "lever": Lever(s, name.EndsWith("right", StringComparison.Ordinal)); break;
@@ -126,6 +127,19 @@ public sealed class ObjectArt(FieldPalette pal)
         s.Paint(Shape.Rect(3, 4, 14, 14), w, (x, y) => y < 6 ? 4 : x < 6 || x > 13 ? 2 : 3, rim: 0);
         for (int i = 0; i < 10; i++) { s.Set(5 + i, 7 + i, w[1]); s.Set(6 + i, 7 + i, w[4]); }
         s.Paint(Shape.Rect(3, 6, 14, 1), w, (_, _) => 1, rim: -1, clean: false);
+    }
+
+    /// <summary>A clump of wild flowers growing out of the grass: low leaves, thin stems and a few blooms.</summary>
+    private void Flowers(Shape s, string ramp)
+    {
+        foreach (var (x, y) in new[] { (6, 16), (10, 17), (14, 16), (8, 14), (12, 14) })
+            s.Paint(Shape.Ellipse(x, y, 2.6f, 1.6f), pal["forest"], (xx, yy) => yy < y ? 4 : xx < x ? 3 : 2, rim: 0);
+        foreach (var (x, y) in new[] { (5, 9), (10, 6), (15, 9), (8, 11), (13, 11) })
+        {
+            s.Paint(Shape.Rect(x, y + 1, 1, 14 - y), pal["forest"], (_, _) => 2, rim: -1, clean: false);
+            s.Paint(Shape.Ellipse(x + 0.5f, y, 1.9f, 1.9f), pal[ramp], (_, yy) => yy < y ? 4 : 3, rim: 1);
+            s.Set(x, y, pal["clothyellow"][4]);
+        }
     }
 
     private void Pot(Shape s, string ramp, bool small = false)
