@@ -35,16 +35,53 @@ public static class DropItemWindow
             {
                 if (Mapper!.Find(Constants.PATH_LIST_TBL[i]) is not { } variant) continue;
                 variant.SetActive(i == m_LineMax);
-                if (i != m_LineMax) continue;
-                if (Mapper.FindComponent<Label>(GetConstantsPath(Constants.PATH_TITLE)) is { } title) title.Text = TEXT6.no[15];
-                if (Mapper.FindComponent<Label>(GetConstantsPath(Constants.PATH_BUTTON_TEXT)) is { } label) label.Text = TEXT6.no[16];
+                if (i == m_LineMax) SetTexts(Mapper, i);
             }
         }
 
-        /// <summary>A path inside the chosen variant (the variant itself for none).</summary>
+        /// <summary>Writes variant <paramref name="variant"/>'s title and button label.</summary>
+        public static void SetTexts(LayoutMapper mapper, int variant)
+        {
+            var paths = VariantPaths[variant];
+            if (mapper.FindComponent<Label>(paths[Constants.PATH_TITLE]) is { } title) title.Text = TEXT6.no[15];
+            if (mapper.FindComponent<Label>(paths[Constants.PATH_BUTTON_TEXT]) is { } label) label.Text = TEXT6.no[16];
+        }
+
+        /// <summary>A path inside the chosen variant (the variant itself for none); the screen's own paths are made once.</summary>
         public string GetConstantsPath(string? target) =>
-            string.IsNullOrEmpty(target) ? Constants.PATH_LIST_TBL[m_LineMax] : Constants.PATH_LIST_TBL[m_LineMax] + "/" + target;
+            string.IsNullOrEmpty(target) ? Constants.PATH_LIST_TBL[m_LineMax]
+            : VariantPaths[m_LineMax].TryGetValue(target, out var path) ? path : Constants.PATH_LIST_TBL[m_LineMax] + "/" + target;
+
+        // The paths the window asks for inside each variant.
+        private static readonly Dictionary<string, string>[] VariantPaths = [.. Constants.PATH_LIST_TBL.Select(v =>
+            new[] { Constants.PATH_SELECT_BUTTON, Constants.PATH_LIST, Constants.PATH_ITEM, Constants.PATH_FRAME, Constants.PATH_TITLE, Constants.PATH_BUTTON_TEXT }
+                .ToDictionary(t => t, t => v + "/" + t, StringComparer.Ordinal))];
     }
+
+    /// <summary>
+    /// The amount a cell shows ("x3"), one text for each amount of one language's format, made the first time that amount is
+    /// shown or ahead with <see cref="PrepareAmounts"/>.
+    /// </summary>
+    public static string AmountText(int amount)
+    {
+        string format = TEXT6.no[18];
+        if (!ReferenceEquals(format, _amountFormat))
+        {
+            Array.Clear(_amounts);
+            _amountFormat = format;
+        }
+        if ((uint)amount >= (uint)_amounts.Length) return TextFormat.Format(format, amount);
+        return _amounts[amount] ??= TextFormat.Format(format, amount);
+    }
+
+    /// <summary>Makes the amount texts a cell can show (2 to 99: a stack holds at most 99).</summary>
+    public static void PrepareAmounts()
+    {
+        for (int n = 2; n < _amounts.Length; n++) AmountText(n);
+    }
+
+    private static readonly string?[] _amounts = new string?[100];
+    private static string? _amountFormat;
 
     /// <summary>One gained item: icon, name and amount.</summary>
     public sealed class DropItemInfo : IMapperElement
@@ -80,7 +117,7 @@ public static class DropItemWindow
             var cat = info.GetCategory(item.ItemId);
             bool plain = item.Amount == 1 || isWepNewSystem && cat is Info.Item.EItemCategory.TYPE_WEP or Info.Item.EItemCategory.TYPE_AMR;
             Num.Enabled = !plain;
-            if (!plain) Num.Text = TextFormat.Format(TEXT6.no[18], item.Amount);
+            if (!plain) Num.Text = AmountText(item.Amount);
         }
     }
 

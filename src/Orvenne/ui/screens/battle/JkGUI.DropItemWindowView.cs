@@ -32,7 +32,7 @@ public sealed class DropItemWindowView : ViewBase
         int phase = Driver.GetPhase(Layer);
         m_GetItemCount = phase / 100;
         m_GetItemCategoryCount = phase % 100;
-        m_InfoItem = new Info.Item();
+        m_InfoItem ??= new Info.Item();
         ItemListInit();
 
         // More than nine entries have no window of their own: the largest shows the first nine.
@@ -63,16 +63,10 @@ public sealed class DropItemWindowView : ViewBase
             else m_DropItemList[i].Root!.SetActive(false);
         }
 
-        // The dimmed surround: a release there, when the press began there, finishes the results.
-        var dim = Object.GetComponent<Image>() ?? Object.Add<Image>();
-        dim.Color = new Color32(0, 0, 0, 128);
-        Driver.SetRectTransformWindow(Object);
-        Driver.SetBorderOutTapArea(Object, _ => TapOutside());
+        if (!m_SurroundMade) MakeSurround(mapper);
+        else Driver.m_isNextSelect = false;
 
         var window = mapper.Get(m_UiElements.GetConstantsPath(null));
-        var plain = window.GetComponent<Button>() ?? window.Add<Button>();
-        plain.Transition = Transition.None;
-        if (mapper.FindComponent<Image>(P(C.PATH_FRAME)) is { } frame) frame.RaycastTarget = true;
         m_FrameTrans = window.UiRect();
         m_FrameTrans.LocalScale = Vector3.Zero;
         m_Time = 0;
@@ -85,7 +79,11 @@ public sealed class DropItemWindowView : ViewBase
     /// </summary>
     public override void PrepareAhead(MapperCache uiCache)
     {
-        var info = new Info.Item();
+        var info = m_InfoItem = new Info.Item();
+        MakeSurround(uiCache.Mapper);
+        // Every variant's title and button label are written now (the opening writes the chosen one's again: no change).
+        for (int v = 0; v < C.PATH_LIST_TBL.Length; v++) DropItemWindow.UiElements.SetTexts(uiCache.Mapper, v);
+        DropItemWindow.PrepareAmounts();
         // The cells of each window up to the one for as many items as the enemies can drop are copied now too.
         int most = Math.Clamp(Bridge.Battle.PossibleDrops.Count, 1, LINE_MAX * LINE_MAX);
         int variants = Math.Min((most - 1) / LINE_MAX + 1, C.PATH_LIST_TBL.Length);
@@ -98,6 +96,26 @@ public sealed class DropItemWindowView : ViewBase
         string extra = more.ToString();
         foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true))
             if (label.Object.Name is "TEXT1" or "TEXT2") label.PrepareShrunkSizes(extra);
+    }
+
+    private bool m_SurroundMade;
+
+    // The dimmed surround, where a release, when the press began there, finishes the results; each variant's window and
+    // frame take the presses on them, so that they do not reach the surround.
+    private void MakeSurround(LayoutMapper mapper)
+    {
+        m_SurroundMade = true;
+        var dim = Object.GetComponent<Image>() ?? Object.Add<Image>();
+        dim.Color = new Color32(0, 0, 0, 128);
+        Driver.SetRectTransformWindow(Object);
+        Driver.SetBorderOutTapArea(Object, _ => TapOutside());
+        foreach (string variant in C.PATH_LIST_TBL)
+        {
+            if (mapper.Find(variant) is not { } window) continue;
+            var plain = window.GetComponent<Button>() ?? window.Add<Button>();
+            plain.Transition = Transition.None;
+            if (mapper.FindComponent<Image>(variant + "/" + C.PATH_FRAME) is { } frame) frame.RaycastTarget = true;
+        }
     }
 
     /// <summary>Ends the results on a tap outside the window, but only once the battle is over.</summary>

@@ -291,6 +291,32 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_gained_items_window_made_at_the_battles_start_has_its_surround_titles_and_amounts_then()
+    {
+        Results(1);
+        var holder = _ui.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object;
+        var made = holder.ChildList.Single(o => o.GetComponent<DropItemWindowView>() != null);
+        Assert.NotNull(made.GetComponent<PointerTrigger>());
+        var mapper = MapperCache.Of(made);
+        foreach (string variant in DropItemWindow.Constants.PATH_LIST_TBL)
+            Assert.Equal(GTEXT6.TEXT6.no[15], mapper.FindComponent<Label>(variant + "/" + DropItemWindow.Constants.PATH_TITLE)!.Text);
+        string three = DropItemWindow.AmountText(3);
+        // The window opens on that copy: no second surround, the amount the text made ahead.
+        var a = _battle.App;
+        var gained = new List<int> { 1, 1, 1, 2 };
+        for (int i = 0; i < gained.Count; i++) _battle.Core.battle.getItem[i] = (short)gained[i];
+        _battle.Core.battle.get_item_cnt = gained.Count;
+        _battle.Core.battle.BtlResultItemScreenAdd(2 * 100 + 1);
+        _ui.Frames(2);
+        var v = Assert.IsType<DropItemWindowView>(Driver.GetView(1));
+        Assert.Same(made, v.Object);
+        var triggers = new List<PointerTrigger>();
+        made.GetComponents(triggers);
+        Assert.Single(triggers);
+        Assert.Same(three, v.m_DropItemList[0].Num!.Text);
+    }
+
+    [Fact]
     public void Item_info_asks_the_core_for_the_details()
     {
         var v = Drops(1);
