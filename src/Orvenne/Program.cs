@@ -54,7 +54,7 @@ public static class Program
         new("--script-keys", "LIST", "keys pressed at frames, \"300:Enter,400-460:Right\" (frames 0 to " + N(KeyScript.MaxFrame)
             + ", at most " + N(KeyScript.MaxPresses) + " entries, a hold at most " + N(KeyScript.MaxHold) + " frames); the run then plays by frames alone"),
         new("--log-keys", "", "log the game's key words when they change"),
-        new("--log-field", "", "log the player's map and cell, and every battle the field starts"),
+        new("--log-field", "", "log the player's map and cell, every battle the field starts and the party's gold when it is over"),
         new("--log-memory", "", "log the process's memory at every change of map or phase, and at the end"),
         new("--log-debug", "", "also write the developers' trace lines (which member a menu chose, a dialog's result code)"),
         new("--seed", "N", "repeatable random numbers; the stored settings are neither read nor written"),

@@ -22,7 +22,7 @@ public sealed class GameHost : IGameApp
     /// <summary>Log the game's key words whenever they change.</summary>
     public bool LogKeys { get; set; }
 
-    /// <summary>Log the player's map and cell whenever they change, and every battle the field starts.</summary>
+    /// <summary>Log the player's map and cell whenever they change, every battle the field starts and the party's gold when it is over.</summary>
     public bool LogField { get; set; }
 
     /// <summary>
