@@ -357,22 +357,8 @@ public sealed class SceneGraph
 
     private void DestroyTree(SceneObject o)
     {
-        // The children as they stand when the object goes (an OnDestroy may move one), in a rented array.
-        int n = o.ChildList.Count;
-        if (n > 0)
-        {
-            var children = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
-            o.ChildList.CopyTo(children);
-            try
-            {
-                for (int i = 0; i < n; i++) DestroyTree(children[i]);
-            }
-            finally
-            {
-                Array.Clear(children, 0, n);
-                System.Buffers.ArrayPool<SceneObject>.Shared.Return(children);
-            }
-        }
+        // The children as they stand when the object goes (an OnDestroy may move one).
+        o.ForEachChildAsTheyStand(static c => c.Scene.DestroyTree(c));
         o.StopAllRoutines();
         foreach (var c in o.ComponentList)
         {

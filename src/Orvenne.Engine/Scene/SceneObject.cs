@@ -159,6 +159,27 @@ public sealed partial class SceneObject
     }
     internal List<Component> ComponentList => _components;
     internal List<SceneObject> ChildList => _children;
+
+    /// <summary>
+    /// Calls <paramref name="visit"/> on each child as the children stand now (a visit may move one), from a
+    /// rented array, so the walk allocates nothing.
+    /// </summary>
+    internal void ForEachChildAsTheyStand(Action<SceneObject> visit)
+    {
+        int n = _children.Count;
+        if (n == 0) return;
+        var children = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
+        _children.CopyTo(children);
+        try
+        {
+            for (int i = 0; i < n; i++) visit(children[i]);
+        }
+        finally
+        {
+            Array.Clear(children, 0, n);
+            System.Buffers.ArrayPool<SceneObject>.Shared.Return(children);
+        }
+    }
     internal void DetachFromParent()
     {
         Parent?._children.Remove(this);

@@ -194,22 +194,8 @@ public static class UiTree
     private static void DestroyNow(SceneObject o)
     {
         o.MarkDestroying();
-        // The children as they stand (a destroy step may move one), in a rented array.
-        int n = o.ChildList.Count;
-        if (n > 0)
-        {
-            var children = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
-            o.ChildList.CopyTo(children);
-            try
-            {
-                for (int i = 0; i < n; i++) DestroyNow(children[i]);
-            }
-            finally
-            {
-                Array.Clear(children, 0, n);
-                System.Buffers.ArrayPool<SceneObject>.Shared.Return(children);
-            }
-        }
+        // The children as they stand (a destroy step may move one).
+        o.ForEachChildAsTheyStand(static c => DestroyNow(c));
         o.StopAllRoutines();
         foreach (var c in o.ComponentList)
         {
