@@ -59,29 +59,16 @@ public static class DropItemWindow
     }
 
     /// <summary>
-    /// The amount a cell shows ("x3"), one text for each amount of one language's format, made the first time that amount is
-    /// shown or ahead with <see cref="PrepareAmounts"/>.
+    /// The amount a cell shows ("x3"), one text for each amount of one language's format (<see cref="Utility.KeptTexts"/>),
+    /// made the first time that amount is shown or ahead with <see cref="PrepareAmounts"/>.
     /// </summary>
-    public static string AmountText(int amount)
-    {
-        string format = TEXT6.no[18];
-        if (!ReferenceEquals(format, _amountFormat))
-        {
-            Array.Clear(_amounts);
-            _amountFormat = format;
-        }
-        if ((uint)amount >= (uint)_amounts.Length) return TextFormat.Format(format, amount);
-        return _amounts[amount] ??= TextFormat.Format(format, amount);
-    }
+    public static string AmountText(int amount) => Utility.KeptTexts.Of(TEXT6.no[18], amount);
 
     /// <summary>Makes the amount texts a cell can show (2 to 99: a stack holds at most 99).</summary>
     public static void PrepareAmounts()
     {
-        for (int n = 2; n < _amounts.Length; n++) AmountText(n);
+        for (int n = 2; n < 100; n++) AmountText(n);
     }
-
-    private static readonly string?[] _amounts = new string?[100];
-    private static string? _amountFormat;
 
     /// <summary>One gained item: icon, name and amount.</summary>
     public sealed class DropItemInfo : IMapperElement
