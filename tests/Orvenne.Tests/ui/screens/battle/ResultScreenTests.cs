@@ -157,7 +157,9 @@ public sealed class ResultScreenTests : IDisposable
         _battle.Core.drop_item_use_time_save(a);
         _ui.Frames(1);
         Assert.True(view.m_DropTime.ActiveSelf);
-        Assert.Equal(new Info.System().DropTime, view.m_NumberDropTime!.Time);
+        // The clock reads the time left when the frame ran; read again now it may be a second less.
+        var shown = view.m_NumberDropTime!.Time;
+        Assert.InRange(shown - new Info.System().DropTime, TimeSpan.Zero, TimeSpan.FromSeconds(1));
         Assert.True(view.m_NumberDropTime.Time > TimeSpan.FromMinutes(59));
         a.scr_hensu[ScrVar.DropBoostOn] = 0;                   // expired while the screen is open
         _ui.Frames(1);
