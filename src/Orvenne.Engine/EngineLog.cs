@@ -19,6 +19,12 @@ public static class EngineLog
     public static void Warn(string message) => Write("warn", message);
     public static void Error(string message) => Write("error", message);
 
+    /// <summary>
+    /// A line made whole ahead, its level in brackets first ("[info] ..."): written as it stands, so that a frame that
+    /// logs it formats nothing.
+    /// </summary>
+    public static void Made(string line) => WriteLine(line, true);
+
     /// <summary>A developer's trace line (which button, which result code): on stderr only with <see cref="ShowDebug"/>.</summary>
     public static void Debug(string message) => Write("debug", message, ShowDebug);
 
@@ -53,7 +59,11 @@ public static class EngineLog
 
     private static void Write(string level, string message, bool console = true)
     {
-        string line = $"[{level}] {message}";
+        WriteLine($"[{level}] {message}", console);
+    }
+
+    private static void WriteLine(string line, bool console)
+    {
         var captured = Captured.Value;
         if (captured != null)
             lock (captured) captured.Add(line);

@@ -7,6 +7,10 @@ public partial interface IBattleContext
     void bgm_req(int no, int wait);
     /// <summary>Stops the music and forgets the music number.</summary>
     void bgm_stop();
+    /// <summary>Reads music no ahead, so that its request later reads no file (one tune is held).</summary>
+    void bgm_prepare(int no);
+    /// <summary>Frees the tune read ahead that no request took.</summary>
+    void bgm_prepared_drop();
     /// <summary>Plays effect or jingle no on channel ch.</summary>
     void snd_req_sub(int no, int ch);
     /// <summary>Stops channel ch; a pending stop-cancel skips one stop of channel 1.</summary>

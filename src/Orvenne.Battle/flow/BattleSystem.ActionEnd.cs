@@ -377,9 +377,12 @@ public sealed partial class BattleSystem
         return true;
     }
 
+    /// <summary>The music of a lost battle (read ahead at the battle's start).</summary>
+    public const int DefeatTune = 13;
+
     private void BtlDefeat()
     {
-        ctx.bgm_req(13, 0);
+        ctx.bgm_req(DefeatTune, 0);
         efe_all_reset();
         sys.shared_data.effect_req_cnt = 0;
         for (int s = btl_ply_max - btl_ply_kara_num; s < btl_ply_max && s < BTL_PLY_SLOTS; s++)

@@ -46,6 +46,7 @@ public sealed partial class BattleSystem
         }
         BtlEmyMakeSlots(group, n, test);
         BtlChrCenterBoneTransformIdxSet(-1);
+        BtlFallLineRead();
         if (test == 0) BtlStageFigureSet();
         if (test == 0) app.gamPha = SharedCore.PHA_BTL_INIT_DATA2;
     }

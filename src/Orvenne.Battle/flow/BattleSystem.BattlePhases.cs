@@ -262,6 +262,8 @@ public sealed partial class BattleSystem
             }
         keep_bgm_no = bgm;
         ctx.bgm_req(bgm, 0);
+        // A lost battle changes the music in one of its frames: the tune is read now.
+        ctx.bgm_prepare(DefeatTune);
         for (int s = 0; s < btl_ply_max; s++)
             if (IsBtlPlayer(s) && btl_chr_hp[s] == 0) BtlDeathSet(s, 3);
         if (mayose_btl_chk < 1) BtlLightInit();
@@ -305,6 +307,7 @@ public sealed partial class BattleSystem
     {
         short[] v = app.scr_hensu;
         ctx.snd_stop(1);
+        ctx.bgm_prepared_drop();
         result_start_flg = false;
         if (v[ScrVar.MessageGame] != 0)
         {

@@ -223,6 +223,7 @@ public sealed partial class BattleSystem
         {
             GameOverUiEnd();
             app.gamPha = SharedCore.PHA_TITLE_RESET;
+            ctx.bgm_prepared_drop();
             sys.isAutoSaveRestart = true;
             ctx.TitleRequestShowNerioAds();
         }

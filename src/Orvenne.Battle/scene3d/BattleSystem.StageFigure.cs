@@ -124,8 +124,16 @@ public sealed partial class BattleSystem
         return new Vector2(v.X * sys.screen_width, (1 - v.Y) * sys.screen_height);
     }
 
-    /// <summary>The figure's line if the party falls, in place of the usual one; "" when the battle names none.</summary>
-    public string BtlStageFigureFallLine() => ctx.MessageBattleLine(1);
+    /// <summary>
+    /// The figure's line if the party falls, in place of the usual one; "" when the battle names none. Read with the
+    /// battle's first line at its start, so that the fall reads no script.
+    /// </summary>
+    public string BtlStageFigureFallLine() => btlFallLine;
+
+    /// <summary>Reads the battle's line for the party's fall (at the battle's start).</summary>
+    public void BtlFallLineRead() => btlFallLine = ctx.MessageBattleLine(1);
+
+    private string btlFallLine = "";
 
     /// <summary>The figure goes with the battle's other objects.</summary>
     public void BtlStageFigureRelease()

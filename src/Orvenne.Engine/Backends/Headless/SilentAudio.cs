@@ -11,7 +11,11 @@ namespace Orvenne.Engine.Backends.Headless;
 public sealed class SilentAudio : IAudio
 {
     private sealed class SilentSound : SoundClip { }
-    private sealed class SilentMusic : MusicClip { }
+    // Its entry in the history is made with it: a start of play makes nothing.
+    private sealed class SilentMusic : MusicClip
+    {
+        public required string PlayedAs { get; init; }
+    }
 
     private const int HistoryLength = 64;
     // Its whole length from the start: a request grows no list.
@@ -34,7 +38,7 @@ public sealed class SilentAudio : IAudio
     public MusicClip? LoadMusic(string name, ReadOnlySpan<byte> wav)
     {
         float len = ReadLength(name, wav);
-        return len < 0 ? null : new SilentMusic { Name = name, LengthSeconds = len };
+        return len < 0 ? null : new SilentMusic { Name = name, LengthSeconds = len, PlayedAs = "music:" + name };
     }
 
     internal static float ReadLength(string name, ReadOnlySpan<byte> wav)
@@ -76,7 +80,7 @@ public sealed class SilentAudio : IAudio
         _playing = true;
         _paused = false;
         MusicVolume = Math.Clamp(volume, 0f, 1f);
-        Remember("music:" + clip.Name);
+        Remember(clip is SilentMusic s ? s.PlayedAs : "music:" + clip.Name);
     }
 
     public void StopMusic() => _playing = _paused = false;

@@ -9,7 +9,8 @@ namespace Orvenne.Slb;
 /// The sound driver: one clip table indexed like the sample table, music on the one looping music
 /// source, effects on two one-shot sources (channel 1 and the jingle channel 3 share the first,
 /// channel 2 has the second). Music clips are loaded on request from their music package or the
-/// built-in resources and freed when the music stops; effect clips are loaded at start and kept.
+/// built-in resources and freed when the music stops; effect clips are loaded at start and kept. One tune may be
+/// read ahead of its request (<see cref="PrepareMusic"/>), so that a change inside a battle reads nothing.
 /// </summary>
 public static partial class SndDrv
 {
@@ -89,6 +90,9 @@ public static partial class SndDrv
         _stopPendingIndex = -1;
         _stopPendingSteps = 0;
         _sourceVolume = 1f;
+        _readyIndex = -1;
+        _ready = null;
+        _readyLine = "";
     }
 
     public static void Start() => snd_init();
@@ -214,7 +218,11 @@ public static partial class SndDrv
             }
             Unload(i);
         }
-        if (mode == 0) ModelSlots.res_unload_req_flg = 1;
+        if (mode == 0)
+        {
+            DropPreparedMusic();
+            ModelSlots.res_unload_req_flg = 1;
+        }
     }
 
     private static void Unload(int i)
@@ -239,9 +247,7 @@ public static partial class SndDrv
     /// <summary>Starts music number no (dropped during the start-up wait, deferred during req_wait).</summary>
     public static void bgm_req(int no)
     {
-        gameSystem? core = Glb.Wk.game_system;
-        bool first = core == null || core.gameLibWork.orven1_flg || core.gameLibWork.orven1_flg2;
-        int index = first ? no : GetOrven2Bgm(no);
+        int index = SampleIndexOf(no);
         if (snd_enable == 0 || snd_drv_wait >= 1) return;
         if (index < 0 || index >= SampleCount) return;
         if (pause_flg != 0) return;
@@ -253,7 +259,6 @@ public static partial class SndDrv
         // A request for the music already playing (the title asks every frame) ends here, before the
         // package's path is built.
         if (audio.CurrentMusic != null && ReferenceEquals(audio.CurrentMusic, audio_data[index])) return;
-        string pkgPath = MusicPackage(index);
         last_snd_no = no;
         se_stop(0);
         FinishPendingStop();
@@ -265,13 +270,72 @@ public static partial class SndDrv
             ModelSlots.res_unload_req_flg = 1;
         }
         AudioTable? row = audio_name[index];
-        MusicClip? clip = row == null ? null : LoadMusic(row.name, pkgPath.Length > 0 && File.Exists(pkgPath) ? pkgPath : null);
+        MusicClip? clip;
+        if (_ready != null && _readyIndex == index && row != null && _ready.Name == row.name)
+        {
+            // Read ahead: the change itself reads no file and makes nothing.
+            clip = _ready;
+            _ready = null;
+            _readyIndex = -1;
+            EngineLog.Made(_readyLine);
+        }
+        else clip = row == null ? null : LoadMusicOf(index, row.name);
         audio_data[index] = clip;
         bgm_req_vol = bgm_vol;
         now_bgm_vol = bgm_vol / 3;
         _sourceVolume = now_bgm_vol * (row?.vol ?? 100) / 100f;
         if (clip != null) audio.PlayMusic(clip, loop: true, MusicVolumeFor(_sourceVolume));
         req_now_bgm = index;
+    }
+
+    // The clip of music number index from its package, when the package is there, else the built-in resources.
+    private static MusicClip? LoadMusicOf(int index, string name)
+    {
+        string pkgPath = MusicPackage(index);
+        return LoadMusic(name, pkgPath.Length > 0 && File.Exists(pkgPath) ? pkgPath : null);
+    }
+
+    // A tune read ahead of its request (a battle's own change of music): its sample index, its clip and its log line.
+    private static int _readyIndex = -1;
+    private static MusicClip? _ready;
+    private static string _readyLine = "";
+
+    /// <summary>
+    /// Reads music number no ahead, so that its later <see cref="bgm_req"/> reads no file and allocates nothing (a
+    /// battle asks for the tune of its defeat at its start). One tune is held: another takes its place. Nothing is
+    /// read while the driver ignores requests or when the tune is the one loaded already.
+    /// </summary>
+    public static void PrepareMusic(int no)
+    {
+        int index = SampleIndexOf(no);
+        if (snd_enable == 0 || snd_drv_wait >= 1 || pause_flg != 0) return;
+        if (index < 0 || index >= SampleCount || audio_data[index] != null) return;
+        if (_readyIndex == index && _ready != null) return;
+        DropPreparedMusic();
+        AudioTable? row = audio_name[index];
+        if (row == null || row.flg == AudioTable.AFLG_SE) return;
+        MusicClip? clip = LoadMusicOf(index, row.name);
+        if (clip == null) return;
+        (_readyIndex, _ready, _readyLine) = (index, clip, $"[info] sound: music {row.name} starts (read ahead)");
+    }
+
+    /// <summary>Frees the tune read ahead, unless a request has taken it (the battle is over).</summary>
+    public static void DropPreparedMusic()
+    {
+        if (_ready != null) audio.Unload(_ready);
+        _ready = null;
+        _readyIndex = -1;
+        _readyLine = "";
+    }
+
+    /// <summary>The sample index of the tune read ahead, -1 when none is held.</summary>
+    public static int PreparedMusicIndex => _ready == null ? -1 : _readyIndex;
+
+    private static int SampleIndexOf(int no)
+    {
+        gameSystem? core = Glb.Wk.game_system;
+        bool first = core == null || core.gameLibWork.orven1_flg || core.gameLibWork.orven1_flg2;
+        return first ? no : GetOrven2Bgm(no);
     }
 
     private static float MusicVolumeFor(float v) => !_musicEnabled || _musicMuted ? 0f : v;

@@ -61,6 +61,15 @@ public partial class gameSystem
         }
     }
 
+    /// <summary>Reads music no ahead of its request while music is on (the driver holds one such tune).</summary>
+    public void bgm_prepare(GameLib app, int no)
+    {
+        if (SoundOn(app, 2)) SndDrv.PrepareMusic(no);
+    }
+
+    /// <summary>Frees the tune read ahead that no request took.</summary>
+    public void bgm_prepared_drop() => SndDrv.DropPreparedMusic();
+
     /// <summary>Stops the music and forgets the music number.</summary>
     public void bgm_stop(GameLib app)
     {

@@ -55,12 +55,25 @@ public partial class gameSystem
     /// <summary>The path of the music package that holds music number + 1 (the last listing it wins; data00.bin when none).</summary>
     public string get_bgm_bundle_name(int no)
     {
+        string folder = PackageFolder;
+        if (folder != _bgmPackagesFolder)
+        {
+            Array.Clear(_bgmPackages);
+            _bgmPackagesFolder = folder;
+        }
+        if ((uint)no < (uint)_bgmPackages.Length && _bgmPackages[no] is { } kept) return kept;
         string name = "bgm_" + (no + 1).ToString("00");
         int found = 0;
         for (int i = 0; i < bgm_in_bundle_tbl.Length; i++)
             if (Array.IndexOf(bgm_in_bundle_tbl[i], name) >= 0) found = i;
-        return PackageName(PackageFolder, "data", found, false);
+        string path = PackageName(folder, "data", found, false);
+        if ((uint)no < (uint)_bgmPackages.Length) _bgmPackages[no] = path;
+        return path;
     }
+
+    // The music packages' paths by music number, made once for the folder they were made for.
+    private readonly string?[] _bgmPackages = new string?[128];
+    private string? _bgmPackagesFolder;
 
     /// <summary>
     /// Reads a resource and copies min(count, maxSize) bytes to destination from start, never past the

@@ -134,6 +134,43 @@ public class SoundDriverTests : IDisposable
         Assert.Equal(-1, SndDrv.get_now_bgm());
     }
 
+    [Fact]
+    public void A_tune_read_ahead_starts_on_its_request_without_a_read_or_an_allocation_and_only_an_untaken_one_is_freed()
+    {
+        var silent = new Engine.Backends.Headless.SilentAudio();
+        SndDrv.Reset(silent);
+        SndDrv.snd_init();
+        SndDrv.snd_table_set(GTbl.sample_table, 0, 0, 0);
+        SndDrv.snd_table_trans();
+        SndDrv.snd_enable = 1;
+        Steps(15);
+        var builtin = SndDrv.LoadBuiltin;
+        int reads = 0;
+        SndDrv.LoadBuiltin = name => { reads++; return builtin(name); };
+        SndDrv.bgm_req(1);
+        SndDrv.PrepareMusic(13);
+        SndDrv.PrepareMusic(13);
+        Assert.Equal((13, 2), (SndDrv.PreparedMusicIndex, reads));
+        Assert.Null(SndDrv.audio_data[13]);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SndDrv.bgm_req(13);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((0L, 2), (made, reads));
+        Assert.Equal("music:bgm_14", silent.Played.Last());
+        Assert.Same(silent.CurrentMusic, SndDrv.audio_data[13]);
+        Assert.Equal(-1, SndDrv.PreparedMusicIndex);
+        SndDrv.DropPreparedMusic();
+        Assert.True(silent.IsMusicPlaying);
+
+        // A tune not taken is freed by the drop; a request for another reads its own as before.
+        SndDrv.PrepareMusic(2);
+        SndDrv.DropPreparedMusic();
+        Assert.Equal(-1, SndDrv.PreparedMusicIndex);
+        SndDrv.bgm_req(2);
+        Assert.Equal(("music:bgm_03", 4), (silent.Played.Last(), reads));
+    }
+
     [Theory]
     [InlineData(2, 8)]
     [InlineData(5, 11)]
