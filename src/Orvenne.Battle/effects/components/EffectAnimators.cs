@@ -121,8 +121,15 @@ public sealed class chr_scale : ActorAnimator
     public SceneObject? kp_act_obj, kp_act_kage_obj;
     public Transform? kp_act_kage_trans;
     public Vector3 kp_scale = Vector3.One, kp_shadow_scale = Vector3.One;
-    public Vector3[] now_scale = [];
+    [KeptAtRefill] public Vector3[] now_scale = [];
     public bool end_scale_flg;
+
+    // A copy made ahead gets its working arrays for its keys now.
+    protected override void OnKeptCopyMade()
+    {
+        int n = sc_dat.Count;
+        (fset_flg, end_flg, now_scale) = (new bool[n], new bool[n], new Vector3[n]);
+    }
 
     protected override void Awake()
     {
@@ -153,7 +160,7 @@ public sealed class chr_scale : ActorAnimator
     protected override void Start()
     {
         InitFlags(sc_dat.Count);
-        now_scale = new Vector3[tbl_len];
+        now_scale = Zeroed(now_scale, tbl_len);
     }
 
     protected override void Update()
@@ -203,11 +210,18 @@ public sealed class chr_rot : ActorAnimator
     public List<RotData> r_dat = [];
     public SceneObject? kp_act_obj;
     public Quaternion kp_qua = Quaternion.Identity;
-    public Quaternion[] now_qua = [];
+    [KeptAtRefill] public Quaternion[] now_qua = [];
     public Vector3 kp_pos, now_pos, body_pos;
-    public byte[] plus_cnt = [];
+    [KeptAtRefill] public byte[] plus_cnt = [];
     public bool body_pos_get_flg;
     public List<Transform> trans = [];
+
+    // A copy made ahead gets its working arrays for its keys now.
+    protected override void OnKeptCopyMade()
+    {
+        int n = r_dat.Count;
+        (fset_flg, end_flg, now_qua, plus_cnt) = (new bool[n], new bool[n], new Quaternion[n], new byte[n]);
+    }
 
     protected override void Awake()
     {
@@ -219,8 +233,8 @@ public sealed class chr_rot : ActorAnimator
     protected override void Start()
     {
         InitFlags(r_dat.Count);
-        now_qua = new Quaternion[tbl_len];
-        plus_cnt = new byte[tbl_len];
+        now_qua = Zeroed(now_qua, tbl_len);
+        plus_cnt = Zeroed(plus_cnt, tbl_len);
         trans.Clear();
         if (kp_act_obj != null)
         {

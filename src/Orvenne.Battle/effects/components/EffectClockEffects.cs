@@ -23,6 +23,30 @@ public abstract class ClockEffect : EffectComponent
     {
         foreach (var r in requests) r?.Release();
     }
+
+    /// <summary><paramref name="list"/> holding <paramref name="n"/> times <paramref name="value"/>, in the room it has.</summary>
+    protected static void Refit<T>(List<T> list, int n, T value)
+    {
+        list.Clear();
+        for (int i = 0; i < n; i++) list.Add(value);
+    }
+
+    /// <summary>
+    /// A slot for each of <paramref name="n"/> records, keeping the requests the slots hold (released at the copy's
+    /// last end): a copy made ahead makes them once, and a slot still empty makes its own at its first stop.
+    /// </summary>
+    protected static void KeepSlots(List<TimeScaleRequest?> requests, int n)
+    {
+        if (requests.Count > n) requests.RemoveRange(n, requests.Count - n);
+        while (requests.Count < n) requests.Add(null);
+    }
+
+    /// <summary>Makes the request of each of <paramref name="n"/> slots now (a copy made ahead).</summary>
+    protected void MakeRequests(List<TimeScaleRequest?> requests, int n)
+    {
+        KeepSlots(requests, n);
+        for (int i = 0; i < n; i++) requests[i] ??= NewRequest();
+    }
 }
 
 /// <summary>A hit stop: after <see cref="waitTime"/> the clock runs at <see cref="timeScale"/> for <see cref="stopTime"/> seconds of the frame time recorded when it began.</summary>
@@ -85,19 +109,29 @@ public sealed class HitStopEffects : ClockEffect
     public List<bool> completed = [];
     public float timeScale;
 
-    private readonly List<TimeScaleRequest?> _requests = [];
+    [KeptAtRefill] private readonly List<TimeScaleRequest?> _requests = [];
 
     public bool IsEnd() => completed.Count == 0 || completed.TrueForAll(static c => c);
+
+    // A copy made ahead makes its records' requests and the room of their counts now.
+    protected override void OnKeptCopyMade()
+    {
+        int n = data.Count;
+        MakeRequests(_requests, n);
+        waitCount.EnsureCapacity(n);
+        stopCount.EnsureCapacity(n);
+        deltaTime.EnsureCapacity(n);
+        completed.EnsureCapacity(n);
+    }
 
     protected override void Start()
     {
         int n = data.Count;
-        waitCount = [.. new float[n]];
-        stopCount = [.. new float[n]];
-        deltaTime = [.. new float[n]];
-        completed = [.. new bool[n]];
-        _requests.Clear();
-        for (int j = 0; j < n; j++) _requests.Add(null);
+        Refit(waitCount, n, 0f);
+        Refit(stopCount, n, 0f);
+        Refit(deltaTime, n, 0f);
+        Refit(completed, n, false);
+        KeepSlots(_requests, n);
     }
 
     protected override void Update()
@@ -202,9 +236,19 @@ public sealed class SlowEffects : ClockEffect
     public List<float> waitCount = [], slowCount = [];
     public float deltaTime, timeScale;
 
-    private readonly List<TimeScaleRequest?> _requests = [];
+    [KeptAtRefill] private readonly List<TimeScaleRequest?> _requests = [];
 
     public bool IsEnd() => completed.TrueForAll(static c => c);
+
+    // A copy made ahead makes its phases' requests and the room of their counts now.
+    protected override void OnKeptCopyMade()
+    {
+        int n = data.Count;
+        MakeRequests(_requests, n);
+        completed.EnsureCapacity(n);
+        waitCount.EnsureCapacity(n);
+        slowCount.EnsureCapacity(n);
+    }
 
     protected override void Awake()
     {
@@ -215,12 +259,11 @@ public sealed class SlowEffects : ClockEffect
     protected override void Start()
     {
         int n = data.Count;
-        completed = [.. new bool[n]];
-        waitCount = [.. new float[n]];
-        slowCount = [.. new float[n]];
+        Refit(completed, n, false);
+        Refit(waitCount, n, 0f);
+        Refit(slowCount, n, 0f);
         deltaTime = FrameTime;
-        _requests.Clear();
-        for (int i = 0; i < n; i++) _requests.Add(null);
+        KeepSlots(_requests, n);
     }
 
     protected override void Update()

@@ -48,8 +48,9 @@ public static class EffectBones
     public static void Collect(SceneObject root, List<Transform> into)
     {
         into.Add(root.Transform);
-        foreach (var c in root.Children)
-            if (c.ActiveSelf && !c.IsDestroyed) Collect(c, into);
+        var children = root.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveSelf: true, IsDestroyed: false } c) Collect(c, into);
     }
 }
 

@@ -201,6 +201,7 @@ public sealed class EffectCatalogueTests : IDisposable
 
     [Theory]
     [InlineData(EffectCatalogue.CriticalHit)]   // a hit stop and the camera's zoom
+    [InlineData(EffectCatalogue.OverKill)]      // two hit stops in a row, a slow motion, a shake and the zoom
     [InlineData(EffectCatalogue.Dash704)]       // an attacker's dash out and back
     [InlineData(1373)]                          // a keyed camera move
     [InlineData(1100)]
@@ -222,6 +223,42 @@ public sealed class EffectCatalogueTests : IDisposable
         Showing();
         Assert.Equal(0, Showing());   // the second copy made ahead, shown the first time
         Assert.Equal(0, Showing());   // a copy shown again
+    }
+
+    [Fact]
+    public void A_copy_made_ahead_plays_scale_and_turn_keys_and_slow_phases_without_allocating()
+    {
+        var chr = _s.Obj("chr");
+        ModelSlots.cobj3d_tbl[3] = chr;
+        var t = Templates.CreateRoot("keys");
+        t.AddComponent(new chr_scale { scaleChr = 3, sc_dat = [new ScaleData { x = 2, y = 2, z = 2, time = 0.1f }, new ScaleData { wait = 0.2f, time = 0.1f }] });
+        // The turned character is not there: the keys' arrays are set up all the same.
+        t.AddComponent(new chr_rot { rotChr = 4, r_dat = [new RotData { y = 1, angle = 90, time = -3 }, new RotData { wait = 0.1f, time = 0.1f }] });
+        var slows = t.AddComponent(new SlowEffects());
+        slows.data.Add(new SlowEffectData { slowTime = 0.1f, slowSpeed = 0.5f });
+        slows.data.Add(new SlowEffectData { waitTime = 0.15f, slowTime = 0.1f, slowSpeed = 0.25f });
+        var pool = new CopyPool();
+        pool.Reserve(t, _s.Scene, 2);
+        pool.MakeRoom(_s.Scene);
+        (long Bytes, Vector3 Scale, bool Ended) Showing()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var c = pool.Take(t, _s.Scene);
+            _s.Frames(9);
+            var scale = chr.Transform.LocalScale;
+            _s.Frames(31);
+            bool ended = Array.TrueForAll(c.GetComponent<chr_scale>()!.end_flg, static e => e) && c.GetComponent<SlowEffects>()!.IsEnd();
+            c.Destroy();
+            _s.Frames(1);
+            return (GC.GetAllocatedBytesForCurrentThread() - before, scale, ended);
+        }
+        var first = Showing();
+        Assert.True(first.Ended);
+        VecAssert.Near(new Vector3(2, 2, 2), first.Scale);
+        Assert.Equal(1f, _s.Scene.Clock.TimeScales.Current);
+        VecAssert.Near(Vector3.One, chr.Transform.LocalScale);
+        Assert.Equal((0L, first.Scale, true), Showing());   // the second copy made ahead, shown the first time
+        Assert.Equal((0L, first.Scale, true), Showing());   // a copy shown again
     }
 }
 
