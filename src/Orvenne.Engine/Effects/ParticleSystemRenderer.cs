@@ -49,6 +49,25 @@ public sealed class ParticleSystemRenderer : DynamicRenderer
     }
 
     internal override bool HasGeometry => System is { ParticleCount: > 0 };
+
+    internal override (int Vertices, int Indices) MostGeometry
+    {
+        get
+        {
+            // The system of its object, asleep or not (a copy made ahead is marked gone until it is handed out).
+            ParticleSystem? ps = null;
+            foreach (var c in Object.ComponentList)
+                if (c is ParticleSystem p)
+                {
+                    ps = p;
+                    break;
+                }
+            if (ps == null) return (0, 0);
+            long n = Math.Clamp(ps.Main.MaxParticles, 0, ParticleSystem.MaxParticlesLimit);
+            var (v, i) = RenderMode == ParticleRenderMode.Mesh && ParticleMesh != null ? (ParticleMesh.Positions.Length, ParticleMesh.Indices.Length) : (4, 6);
+            return ((int)Math.Min(n * v, DynamicMesh.MaxVertices), (int)Math.Min(n * i, DynamicMesh.MaxIndices));
+        }
+    }
     internal override Vector3 SortCenter => System?.WorldCenter ?? Object.Transform.Position;
 
     internal override void Build(CameraPass pass, DynamicMesh into)

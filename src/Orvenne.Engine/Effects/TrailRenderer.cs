@@ -89,6 +89,9 @@ public sealed class TrailRenderer : DynamicRenderer
     private double StampOf(int k) => Emitting ? (k == 0 ? _now : _stamps[Index(_count - k)]) : _stamps[Index(_count - 1 - k)];
 
     internal override bool HasGeometry => Nodes >= 2;
+
+    // Its points and the head.
+    internal override (int Vertices, int Indices) MostGeometry => ((Math.Clamp(MaxPoints, 2, 4096) + 1) * 2, Math.Clamp(MaxPoints, 2, 4096) * 6);
     internal override Vector3 SortCenter => _count > 0 ? _points[Index(_count - 1)] : Object.Transform.Position;
 
     internal override void Build(CameraPass pass, DynamicMesh into)

@@ -23,6 +23,20 @@ public sealed class DynamicMesh
 
     public void Clear() => VertexCount = IndexCount = 0;
 
+    /// <summary>Room for <paramref name="vertices"/> vertices and <paramref name="indices"/> indices in all (within the bounds).</summary>
+    public void MakeRoom(int vertices, int indices)
+    {
+        vertices = Math.Min(vertices, MaxVertices);
+        if (vertices > Positions.Length)
+        {
+            Array.Resize(ref Positions, vertices);
+            Array.Resize(ref UVs, vertices);
+            Array.Resize(ref Colors, vertices);
+        }
+        indices = Math.Min(indices, MaxIndices);
+        if (indices > Indices.Length) Array.Resize(ref Indices, indices);
+    }
+
     /// <summary>Room for <paramref name="vertices"/> more vertices and <paramref name="indices"/> more indices (false: full).</summary>
     public bool Reserve(int vertices, int indices)
     {
@@ -90,6 +104,20 @@ public sealed class DynamicBatch
 
     public void Clear() => VertexCount = IndexCount = 0;
 
+    /// <summary>Room for <paramref name="vertices"/> vertices and <paramref name="indices"/> indices in all (within the bounds).</summary>
+    public void MakeRoom(int vertices, int indices)
+    {
+        vertices = Math.Min(vertices, DynamicMesh.MaxVertices);
+        if (vertices > Positions.Length)
+        {
+            Array.Resize(ref Positions, vertices);
+            Array.Resize(ref UVs, vertices);
+            Array.Resize(ref Colors, vertices);
+        }
+        indices = Math.Min(indices, DynamicMesh.MaxIndices);
+        if (indices > Indices.Length) Array.Resize(ref Indices, indices);
+    }
+
     /// <summary>Appends <paramref name="mesh"/>; returns its first index and index count (0 when it does not fit).</summary>
     public (int First, int Count) Append(DynamicMesh mesh)
     {
@@ -131,6 +159,9 @@ public abstract class DynamicRenderer : Renderer
 
     /// <summary>Writes this frame's geometry as <paramref name="pass"/>'s camera sees it, in world space.</summary>
     internal abstract void Build(CameraPass pass, DynamicMesh into);
+
+    /// <summary>The most vertices and indices it builds in a frame, by its settings (a copy made ahead and not woken yet answers too).</summary>
+    internal abstract (int Vertices, int Indices) MostGeometry { get; }
 
     /// <summary>Called once per drawn frame before any camera (a trail records its object's position here).</summary>
     internal virtual void BeginFrame(double gameTime) { }

@@ -70,6 +70,31 @@ public sealed class World3D : ILayerPasses
         if (_transparent.Length < n) Array.Resize(ref _transparent, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n));
     }
 
+    /// <summary>
+    /// The most vertices <see cref="MakeDynamicRoom"/> gives a camera's particles and trails room for (about 220 KB): the
+    /// copies made ahead could build far more at once than a battle ever shows (each system at its most particles).
+    /// </summary>
+    public const int MostDynamicRoom = 8192;
+
+    /// <summary>
+    /// Gives the camera's built geometry room for what the dynamic renderers of the copies made ahead, all shown at once,
+    /// build besides those of the world now (<paramref name="vertices"/> and <paramref name="indices"/> in all, within
+    /// <see cref="MostDynamicRoom"/>; the largest of one renderer whole), so that the frame that shows the most particles
+    /// of the program's run grows nothing.
+    /// </summary>
+    internal void MakeDynamicRoom(long vertices, long indices, int largestVertices, int largestIndices)
+    {
+        foreach (var d in _dynamic)
+        {
+            var (v, i) = d.MostGeometry;
+            (vertices, indices) = (vertices + v, indices + i);
+            (largestVertices, largestIndices) = (Math.Max(largestVertices, v), Math.Max(largestIndices, i));
+        }
+        long room = Math.Min(vertices, MostDynamicRoom);
+        _batch.MakeRoom((int)room, (int)Math.Min(indices, room * 3 / 2));
+        _geometry.MakeRoom(largestVertices, largestIndices);
+    }
+
     internal void Unregister(Renderer r)
     {
         _renderers.Remove(r);

@@ -100,12 +100,13 @@ public sealed class CopyPool
     /// <summary>
     /// Gives <paramref name="scene"/>'s frame lists room for every unused copy waiting for it woken at once, besides what
     /// the scene holds now (their components in its update passes, their particle systems in its effect step, their
-    /// renderers in its 3D world), so that a frame showing many of them grows none: a battle's start calls it once its
-    /// copies are made ahead.
+    /// renderers in its 3D world, their particles' and trails' geometry within a bound), so that a frame showing many of
+    /// them grows none: a battle's start calls it once its copies are made ahead.
     /// </summary>
     public void MakeRoom(SceneGraph scene)
     {
-        int roots = 0, components = 0, animated = 0, renderers = 0;
+        int roots = 0, components = 0, animated = 0, renderers = 0, largestVertices = 0, largestIndices = 0;
+        long vertices = 0, indices = 0;
         foreach (var stack in _free.Values)
             foreach (var k in stack)
             {
@@ -116,10 +117,15 @@ public sealed class CopyPool
                 {
                     if (c is IFrameAnimated) animated++;
                     if (c is Graphics3D.Renderer) renderers++;
+                    if (c is not Graphics3D.DynamicRenderer d) continue;
+                    var (v, i) = d.MostGeometry;
+                    (vertices, indices) = (vertices + v, indices + i);
+                    (largestVertices, largestIndices) = (Math.Max(largestVertices, v), Math.Max(largestIndices, i));
                 }
             }
         scene.MakeRoom(roots, components, animated);
         scene.World3D.MakeRoom(renderers);
+        scene.World3D.MakeDynamicRoom(vertices, indices, largestVertices, largestIndices);
     }
 
     /// <summary>Lets every unused copy go, and forgets the copies still out, keeping what <see cref="ReserveLearned"/> makes.</summary>

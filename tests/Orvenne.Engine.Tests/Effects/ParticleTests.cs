@@ -263,6 +263,34 @@ public class ParticleDrawingTests
     private static Material Additive() => new("spark", ShaderKind.Additive);
 
     [Fact]
+    public void Copies_made_ahead_give_the_camera_room_to_draw_all_their_particles_at_once_without_allocating()
+    {
+        // Three systems of 300 each in a copy, two copies: 7,200 vertices at once, seven times what a camera starts with.
+        var t = Templates.CreateRoot("ef9many");
+        for (int k = 0; k < 3; k++)
+        {
+            var ps = ParticleSystem.AddTo(t.CreateChild("sparks" + k), Additive());
+            (ps.Main.MaxParticles, ps.Main.Loop, ps.Main.StartLifetime, ps.Main.StartSpeed) = (300, false, 10f, 0f);
+            ps.Emission.RateOverTime = 0f;
+            ps.Emission.Bursts.Add(new Burst(0, 300));
+        }
+        _device.Record = false;
+        var w = _s.Scene.World3D;
+        w.BeginFrame();
+        w.DrawCamera(_camera, 1136, 640);   // the drawing's first frame
+        var pool = new CopyPool();
+        pool.Reserve(t, _s.Scene, 2);
+        pool.MakeRoom(_s.Scene);
+        var copies = new[] { pool.Take(t, _s.Scene), pool.Take(t, _s.Scene) };
+        _s.Frame();
+        Assert.All(copies, c => Assert.All(c.GetComponentsInChildren<ParticleSystem>(), ps => Assert.Equal(300, ps.ParticleCount)));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        w.BeginFrame();
+        w.DrawCamera(_camera, 1136, 640);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Particles_draw_as_one_transparent_item_of_two_triangles_each_sorted_by_their_layer()
     {
         var o = _s.Scene.Create("sparks");

@@ -324,7 +324,10 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     private static void FreeSet(DynamicSet set)
     {
         if (set.Vao == 0) return;
-        foreach (var v in new[] { set.Pos, set.Uv, set.Color, set.Index }) Rlgl.UnloadVertexBuffer(v);
+        Rlgl.UnloadVertexBuffer(set.Pos);
+        Rlgl.UnloadVertexBuffer(set.Uv);
+        Rlgl.UnloadVertexBuffer(set.Color);
+        Rlgl.UnloadVertexBuffer(set.Index);
         Rlgl.UnloadVertexArray(set.Vao);
         set.Vao = 0;
         set.Capacity = 0;
