@@ -150,6 +150,70 @@ public class StarwayTests
         Assert.True(met >= 13, $"Starway: only {met} people to talk to");
     }
 
+    /// <summary>
+    /// The story points Starway's people are met at and the phase they speak in: 0 before the Fire
+    /// Esper, 1 from the shrine to the morning after Ash's night, 2 from then to the king's pardon, 3
+    /// from the pardon on.
+    /// </summary>
+    public static TheoryData<string, int, bool> PeoplesPhases()
+    {
+        var data = new TheoryData<string, int, bool>();
+        foreach (bool japanese in new[] { false, true })
+            foreach (var (point, phase) in new[] { ("before the Fire Esper", 0), ("Leon fallen", 1), ("the morning after", 2),
+                         ("the minister in the throne room", 2), ("the king's pardon", 3), ("the pardon, no request taken", 3),
+                         ("the last act", 3) })
+                data.Add(point, phase, japanese);
+        return data;
+    }
+
+    private static readonly Dictionary<string, Func<bool, Action<gameSystem.GameLib>?, ChapterRun>> PeoplesPoints = new()
+    {
+        ["before the Fire Esper"] = (ja, more) => At(Starway, 33, ja, more),
+        ["Leon fallen"] = (ja, more) => At(Starway, 35, ja, more),
+        ["the morning after"] = (ja, more) => At(Starway, 36, ja, more),
+        ["the minister in the throne room"] = (ja, more) => FourthAct.At(Starway, 44, ja, more),
+        ["the king's pardon"] = (ja, more) => FourthAct.At(Starway, 45, ja, more),
+        ["the pardon, no request taken"] = (ja, more) => FourthAct.At(Starway, 45, ja, more),
+        ["the last act"] = (ja, more) => FifthAct.At(Starway, 176, ja, more),
+    };
+
+    /// <summary>
+    /// Every townsperson of Starway says the words of the story's stretch: from the king's pardon on
+    /// no one speaks of the minister's men keeping the checkpoint shut or of his soldiers on the pass
+    /// road, and the three who point to the givers near them still do while the requests are open; in
+    /// both languages.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PeoplesPhases))]
+    public void Starways_people_speak_of_the_stretch_of_the_story_they_live_in(string point, int phase, bool japanese)
+    {
+        bool untaken = point == "the pardon, no request taken";
+        int[] quests = [77, 82, 93];
+        ChapterRun Town() => PeoplesPoints[point](japanese, a =>
+        {
+            foreach (int quest in quests) a.scr_flg[400 + quest] = (sbyte)(untaken ? 0 : 3);
+        });
+        Assert.Equal(phase == 3, Town().F[112] != 0);
+        foreach (int slot in new[] { Elder, Widow, Boy, Girl, 13, 14, OldMan, 16, 17 })
+        {
+            int[] expected = slot switch
+            {
+                Widow when untaken => [350],
+                Boy when untaken => [360],
+                Girl when untaken => [370],
+                13 when untaken => [1133, 961],
+                14 when untaken => [1143, 962],
+                OldMan when untaken => [1153, 960],
+                _ => [1000 + 10 * slot + phase],
+            };
+            var said = Town().Talk(slot, choice: 1);
+            Assert.True(expected.SequenceEqual(said.Select(m => m.Number)), $"{point}: slot {slot} said {string.Join(", ", said.Select(m => m.Number))}");
+            Assert.All(said, m => Assert.True(m.Text.Replace("\\E", "").Length > 8, $"{point}: slot {slot} message {m.Number} is empty"));
+            if (phase == 3)
+                Assert.All(said, m => Assert.DoesNotContain(japanese ? "見張ってる" : "minister's men", m.Text));
+        }
+    }
+
     [Fact]
     public void The_inn_heals_and_the_clerks_open_their_shops()
     {
