@@ -10,7 +10,7 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class CeloopPeopleTests
 {
-    private const int Town = 2, CoastStage = 8, Guard = 12, Woman = 13, Sister = 16;
+    private const int Town = 2, CoastStage = 8, Inn = 5, ItemShop = 6, Guard = 12, Woman = 13, Sister = 16;
     private const int SleepingGirl = 73, UndeliveredOrder = 87, Whereabouts = 95;
 
     /// <summary>
@@ -75,5 +75,28 @@ public class CeloopPeopleTests
             if (phase == 4)
                 Assert.All(said, m => Assert.DoesNotContain(japanese ? "兵が出てる" : "soldiers on the coast road", m.Text));
         }
+    }
+
+    /// <summary>
+    /// The inn's and the item shop's greetings speak of the harbour shut until the ships sail again
+    /// (back from Heiland by way of Heim, phase 3) and of it open from then on; the inn still offers
+    /// its night and the clerk still opens the shop; in both languages.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PeoplesPhases))]
+    public void The_inn_and_the_item_shop_greet_as_the_harbour_stands(string point, int phase, bool japanese)
+    {
+        ChapterRun At() => Enter(Town, japanese, a => PeoplesPoints[point](a), withMap: true, game: 2);
+        bool open = phase >= 3;
+        var inn = At().Talk(Inn, choice: 1);
+        Assert.Equal(open ? 133 : 130, inn[0].Number);
+        var r = At();
+        var shop = r.Talk(ItemShop);
+        Assert.Equal(open ? 1061 : 1060, shop.Single().Number);
+        Assert.Equal((0, 2), ((int)r.V[464], r.App.Field.makParDat[0]));
+        string shut = japanese ? "閉ま" : "shut";
+        Assert.Equal(!open, inn[0].Text.Contains(shut));
+        Assert.Equal(!open, shop[0].Text.Contains(shut));
+        ChapterChecks.InnHealsForItsPrice(At, Inn, 12);
     }
 }
