@@ -212,16 +212,21 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
     /// <summary>Copies made ahead (<see cref="MapperLayout.PrepareClones"/>) that no Add has taken yet.</summary>
     public int SpareCount => _spare.Count;
 
+    /// <summary>An element bound ahead for a copy made ahead that Add takes, or null: the element is made then.</summary>
+    public Func<SceneObject, T?>? ElementOf { get; set; }
+
     /// <summary>Adds one clone of the template at the end (a copy made ahead when one waits) and returns its element.</summary>
     public T Add()
     {
         SceneObject o;
+        T? e = null;
         while (_spare.Count > 0 && (_spare[0].IsDestroyed || _spare[0].IsDestroying)) _spare.RemoveAt(0);
         if (_spare.Count > 0)
         {
             o = _spare[0];
             _spare.RemoveAt(0);
             o.Parked = false;
+            e = ElementOf?.Invoke(o);
         }
         else
         {
@@ -230,8 +235,11 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
         }
         o.SetActive(true);
         _objects.Add(o);
-        var e = new T();
-        e.Initialize(MapperCache.Of(o));
+        if (e == null)
+        {
+            e = new T();
+            e.Initialize(MapperCache.Of(o));
+        }
         _elements.Add(e);
         return e;
     }

@@ -20,7 +20,15 @@ public partial class InputFocus : UiComponent
             SelectedAction = selected;
             DecidedAction = decided;
             IsScrollV = isScrollV;
-            if (obj?.GetComponent<LayoutRect>() is { } rect && Driver.Instance is { } d)
+            Place(layer);
+        }
+
+        /// <summary>Puts the entry on a layer at its object's place on the screen now.</summary>
+        internal void Place(int layer)
+        {
+            Layer = layer;
+            Rect = default;
+            if (Object?.GetComponent<LayoutRect>() is { } rect && Driver.Instance is { } d)
             {
                 var r = rect.GetScreenRect(d.Camera);
                 Rect = r with { Y = d.WindowRect.Height - (r.Y + r.Height) - 1 };
@@ -28,14 +36,14 @@ public partial class InputFocus : UiComponent
             Position = new Vector2(Rect.X + Rect.Width / 2, Rect.Y + Rect.Height / 2);
         }
 
-        public int Layer { get; }
+        public int Layer { get; private set; }
         public ISelectable Selectable { get; }
         public SceneObject? Object { get; }
         public Action<bool>? SelectedAction { get; }
         public Action<bool>? DecidedAction { get; }
         public bool IsScrollV { get; }
-        public UiRectF Rect { get; }
-        public Vector2 Position { get; }
+        public UiRectF Rect { get; private set; }
+        public Vector2 Position { get; private set; }
     }
 
     /// <summary>A saved focus state (entries, index, type).</summary>
@@ -82,6 +90,17 @@ public partial class InputFocus : UiComponent
         var e = new FocusInfo(layer, selectable, obj, selected, decided, isScrollV);
         m_FocusInfoList.Add(e);
         CalcMinMax(e, m_FocusInfoList.Count);
+    }
+
+    /// <summary>
+    /// Registers an entry its screen keeps (made once, before the screen opens): it is put on the layer at its control's
+    /// place now, as a new entry would be.
+    /// </summary>
+    public void FocusAdd(int layer, FocusInfo kept)
+    {
+        kept.Place(layer);
+        m_FocusInfoList.Add(kept);
+        CalcMinMax(kept, m_FocusInfoList.Count);
     }
 
     /// <summary>With count 1 the bounds become the entry's position, otherwise they widen to include it.</summary>
@@ -165,14 +184,19 @@ public partial class InputFocus : UiComponent
     /// </summary>
     public void FocusRemove(int layer)
     {
-        var removed = m_FocusInfoList.FindAll(e => e.Layer == layer);
-        if (removed.Count == 0) return;
-        foreach (var e in m_FocusInfoList)
+        var list = m_FocusInfoList;
+        int first = 0;
+        while (first < list.Count && list[first].Layer != layer) first++;
+        if (first == list.Count) return;
+        // Walked in place (a screen's close removes its layer's entries: nothing is made for it).
+        foreach (var e in list)
         {
             if (e.Layer == layer) continue;
             var m = e.Selectable.Move;
-            foreach (var r in removed)
+            for (int i = first; i < list.Count; i++)
             {
+                var r = list[i];
+                if (r.Layer != layer) continue;
                 var rm = r.Selectable.Move;
                 if (m.Up == r.Selectable) m.Up = rm.Up;
                 if (m.Down == r.Selectable) m.Down = rm.Down;
@@ -180,7 +204,10 @@ public partial class InputFocus : UiComponent
                 if (m.Right == r.Selectable) m.Right = rm.Right;
             }
         }
-        m_FocusInfoList.RemoveAll(e => e.Layer == layer);
+        int kept = first;
+        for (int i = first; i < list.Count; i++)
+            if (list[i].Layer != layer) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
         m_MinX = m_MaxX = m_MinY = m_MaxY = 0;
         for (int i = 0; i < m_FocusInfoList.Count; i++) CalcMinMax(m_FocusInfoList[i], i + 1);
         if (m_Selected >= m_FocusInfoList.Count) m_Selected = 0;

@@ -222,13 +222,38 @@ public sealed class CommonTabBarView : ViewBase
         var mapper = uiCache.Mapper;
         int row = Math.Max(Utility.Tab.GetMax(Utility.EComTab.ItemBattle), Utility.Tab.GetMax(Utility.EComTab.ItemBattle2));
         int column = Math.Max(Utility.Tab.GetMax(Utility.EComTab.MagicBattle), Utility.Tab.GetMax(Utility.EComTab.SkillBattle));
-        if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { } tabs) MapperLayout.PrepareClones(tabs, row);
-        if (mapper.Find(CommonTabBar.Path.SKILL_ROW) is { } skills) MapperLayout.PrepareClones(skills, column);
+        _aheadTabs = new Dictionary<SceneObject, UiTab>(row + column);
+        _forwardClick = id => _tabClick?.Invoke(id);
+        if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { } tabs) BindAhead(tabs, row);
+        if (mapper.Find(CommonTabBar.Path.SKILL_ROW) is { } skills) BindAhead(skills, column);
+        _tabOf = TabMadeAhead;
         MakeAdapters();
         _adaptersAhead = true;
     }
 
     private bool _adaptersAhead;
+
+    // The tabs bound on the copies made ahead: their presses go to the action the controller sets (SetTabOnClickAction).
+    private Dictionary<SceneObject, UiTab>? _aheadTabs;
+    private Action<int>? _tabClick, _forwardClick;
+    private Func<SceneObject, UiTab?>? _tabOf;
+
+    private void BindAhead(SceneObject container, int count)
+    {
+        MapperLayout.PrepareClones(container, count);
+        for (int i = 1; i < container.Children.Count; i++)
+        {
+            var o = container.Children[i];
+            if (!MapperLayout.IsMadeAhead(o) || _aheadTabs!.ContainsKey(o)) continue;
+            var t = new UiTab(MapperCache.Of(o));
+            t.SetOnClickAction(_forwardClick!);
+            _aheadTabs[o] = t;
+        }
+    }
+
+    private UiTab? TabMadeAhead(SceneObject o) => _aheadTabs != null && _aheadTabs.TryGetValue(o, out var t) ? t : null;
+
+    private bool IsBoundAhead(UiTab t) => t.Root is { } o && _aheadTabs != null && _aheadTabs.TryGetValue(o, out var bound) && bound == t;
 
     private void MakeAdapters()
     {
@@ -250,6 +275,8 @@ public sealed class CommonTabBarView : ViewBase
         m_IsSkill = d.IsSkill;
         m_Elements = new CommonTabBar.UiElements(m_IsSkill);
         m_Elements.Initialize(mapper);
+        m_Elements.TabLayout.ElementOf = _tabOf;
+        _tabClick = null;
         int max = GetTabMax(m_TabMode);
         if (max < 2) SetInitCursor = false;
         var tabs = CreateLayout(m_Elements.TabLayout, max);
@@ -343,9 +370,12 @@ public sealed class CommonTabBarView : ViewBase
 
     public UiTab? GetTab(int index) => index >= 0 && index < m_TabList.Count ? m_TabList[index] : null;
 
+    /// <summary>The tabs' press action (a tab bound at a battle's start has its press forwarded to it already).</summary>
     public void SetTabOnClickAction(Action<int> action)
     {
-        foreach (var t in m_TabList) t.SetOnClickAction(action);
+        _tabClick = action;
+        foreach (var t in m_TabList)
+            if (!IsBoundAhead(t)) t.SetOnClickAction(action);
     }
 
     public void SetTabOnClickAction(int index, Action<int> action) => GetTab(index)?.SetOnClickAction(action);
@@ -391,6 +421,11 @@ public sealed class CommonTabBarController : ControllerBase
     private bool _silent;
 
     private static InputFocus? Focus => InputFocus.m_Own;
+
+    // Made with the controller (a battle's copy made ahead has its controller from the battle's start).
+    private readonly Action<int> _decidedTab;
+
+    public CommonTabBarController() => _decidedTab = DecidedTab;
 
     public override void Initialize()
     {
@@ -553,7 +588,7 @@ public sealed class CommonTabBarController : ControllerBase
                 if (!v.IsBootDone) break;
                 v.DisableButton = false;
                 v.SetInitCursor = true;
-                v.SetTabOnClickAction(DecidedTab);
+                v.SetTabOnClickAction(_decidedTab);
                 if (v.m_IsCreate && v.m_Call is not (ECall.DropDetail or ECall.BattleItem)) Bridge.BackBtn.Init(false);
                 m_Phase = EPhase.Run;
                 break;

@@ -20,6 +20,16 @@ public sealed class SkillScreenController : ControllerBase
 
     private static InputFocus? Focus => InputFocus.m_Own;
 
+    // Made with the controller (a battle's copy made ahead has its controller from the battle's start).
+    private readonly Action<bool> _listDecided;
+    private readonly Action<int, bool> _memberButton;
+
+    public SkillScreenController()
+    {
+        _listDecided = OnListDecided;
+        _memberButton = OnMemberButton;
+    }
+
     public bool IsBattle => _battle;
 
     public override void Initialize()
@@ -91,11 +101,12 @@ public sealed class SkillScreenController : ControllerBase
     {
         if (_buttonsBound) return;
         _buttonsBound = true;
-        foreach (var b in v.m_CharaSelectButtonList)
-            b.SetOnClickListener((id, suppress) =>
-            {
-                if (m_Phase == EPhase.Run && !v.DisableButton) v.ChangeCharIdx(id, suppress);
-            });
+        foreach (var b in v.m_CharaSelectButtonList) b.SetOnClickListener(_memberButton);
+    }
+
+    private void OnMemberButton(int id, bool suppress)
+    {
+        if (m_Phase == EPhase.Run && m_View is { DisableButton: false } v) v.ChangeCharIdx(id, suppress);
     }
 
     // LT and RT step through the party, wrapping at both ends.
@@ -113,14 +124,10 @@ public sealed class SkillScreenController : ControllerBase
     {
         Focus?.FocusRemove(Layer);
         if (v.m_UiScrollListV is not { } list) return;
-        list.SetFuncGetSelected(v.GetSelected);
-        list.SetActionSelected(v.Selected);
-        Focus?.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
-        {
-            if (!decided || v.DisableButton) return;
-            DecidedSkill();
-            if (!_battle) v.Selected(v.m_Selected);
-        }, true);
+        list.SetFuncGetSelected(v.GetSelectedFunc);
+        list.SetActionSelected(v.SelectedFunc);
+        v.ListDecided = _listDecided;
+        Focus?.FocusAdd(Layer, v.ListFocusOf(list, Layer));
         Focus?.FocusAutoSetup(Layer + 1, false, true);
         bool onList = v.TabMode is Utility.EComTab.SkillMenu or Utility.EComTab.SkillBattle
             || (v.TabMode == Utility.EComTab.MagicMenu && Driver.KeyInputFlag);
@@ -131,6 +138,13 @@ public sealed class SkillScreenController : ControllerBase
             isKeyFlg = !_battle || isKeyFlg;
             v.SetCursorSelectMode(true);
         }
+    }
+
+    private void OnListDecided(bool decided)
+    {
+        if (!decided || m_View is not { } v || v.DisableButton) return;
+        DecidedSkill();
+        if (!_battle) v.Selected(v.m_Selected);
     }
 
     /// <summary>The decision on the selected skill: in the menu the use goes on in the view; in battle the skill becomes the action or is refused.</summary>

@@ -39,6 +39,31 @@ public sealed partial class SkillScreenView : ViewBase
     private Action<SkillScreen.SkillElements, int>? _rowSetup;
     private Action<int>? _select;
 
+    /// <summary>The list's focus callbacks, made with the view (a battle's copy made ahead has its view from the battle's start).</summary>
+    public readonly Func<int> GetSelectedFunc;
+    public readonly Action<int> SelectedFunc;
+    public readonly Action<bool> CursorModeFunc;
+
+    /// <summary>What a decision on the list does (the controller's; the list's focus entry forwards to it).</summary>
+    public Action<bool>? ListDecided;
+    private readonly Action<bool> _listDecidedForward;
+    // The focus entry of the list made ahead, made with it.
+    private InputFocus.FocusInfo? _aheadListFocus;
+
+    public SkillScreenView()
+    {
+        GetSelectedFunc = GetSelected;
+        SelectedFunc = Selected;
+        CursorModeFunc = SetCursorSelectMode;
+        _listDecidedForward = d => ListDecided?.Invoke(d);
+    }
+
+    /// <summary>The list's focus entry: the one made with a list made ahead, else a new one.</summary>
+    public InputFocus.FocusInfo ListFocusOf(UiScrollListV<SkillScreen.SkillElements> list, int layer) =>
+        _aheadListFocus is { } kept && kept.Selectable == list
+            ? kept
+            : new InputFocus.FocusInfo(layer, list, list.ScrollView.Object, CursorModeFunc, _listDecidedForward, true);
+
     /// <summary>
     /// A battle's list made at the battle's start: the rows of its first screenful are copied from the row template then
     /// (the template as its opening leaves it: its buttons' transition set), so that the opening copies none.
@@ -76,6 +101,7 @@ public sealed partial class SkillScreenView : ViewBase
         var e = m_UiElements;
         _aheadList = UiScrollListV<SkillScreen.SkillElements>.MadeAhead(mapper, e.ScrollRect, e.SkillElements, e.ItemInView,
             r + SkillScreen.Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
+        _aheadListFocus = new InputFocus.FocusInfo(0, _aheadList, _aheadList.ScrollView.Object, CursorModeFunc, _listDecidedForward, true);
     }
 
     private bool _battleAhead;

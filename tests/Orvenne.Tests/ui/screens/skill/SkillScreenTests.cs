@@ -426,6 +426,73 @@ public sealed class SkillScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A battle's tab bar and list made at its start have their tabs' presses and the list's focus bound then: the frames
+    /// after the opening (the opening wait's end, where they are taken into use) make nothing, and a tab's press changes the
+    /// list once, to the tab's own arts.
+    /// </summary>
+    [Theory]
+    [InlineData(BattleCommand.Magic)]
+    [InlineData(BattleCommand.Skill)]
+    public void A_battle_list_made_ahead_binds_its_tabs_presses_and_focus_then_and_its_next_frames_make_nothing(BattleCommand cmd)
+    {
+        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
+        int water = GDAT.skl_start_tbl[Water];
+        Learn(0, water);
+        void Ahead()
+        {
+            _ui.Frames(1);
+            Driver.PrepareScreen(P.Menu_ComTab, start: false);
+            Driver.PrepareScreen(P.Menu02_skill, start: false);
+        }
+        var app = ChooseInBattle(cmd, Ahead);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+        Ahead();
+        app.btl_pha = 2;
+        _core.Core.battle.ChooseCommand(cmd);
+        _core.Core.battle.BtlPlyCommandCtrl();
+        _ui.Frames(1);
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Frames(8);
+        long after = GC.GetAllocatedBytesForCurrentThread() - b;
+        Assert.True(after == 0, $"the frames after the opening made {after} B");
+        var bar = Assert.IsType<CommonTabBarController>(Driver.GetController(Layer + 1));
+        var barView = Assert.IsType<CommonTabBarView>(Driver.GetView(Layer + 1));
+        if (cmd == BattleCommand.Skill)
+        {
+            Assert.Equal(1, barView.TabMax);
+            _core.Core.battle.BtlListClose();
+            _ui.Frames(2);
+            return;
+        }
+        var light = View.m_SkillList.ToList();
+        var sounds = new List<Config.ESound>();
+        Bridge.Sound.Played = sounds.Add;
+        try
+        {
+            void Press(int tab)
+            {
+                var o = barView.GetTab(tab)!.Root!;
+                UiEvents.Execute(o, UiEventKind.PointerDown, new PointerEventData(null));
+                UiEvents.Execute(o, UiEventKind.PointerUp, new PointerEventData(null));
+                _ui.Frames(3);
+            }
+            Press(1);
+            Assert.Equal([Config.ESound.Select], sounds);
+            Assert.Equal(1, bar.m_SelectTab);
+            Assert.Equal(ESkillType.MenuAttributeMizu, View.SkillType);
+            Assert.Equal([water], View.m_SkillList);
+            Press(4);
+            Assert.Equal([Config.ESound.Select, Config.ESound.Select], sounds);
+            Assert.Equal(ESkillType.MenuAttributeHikari, View.SkillType);
+            Assert.Equal(light, View.m_SkillList);
+        }
+        finally { Bridge.Sound.Played = null; }
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+    }
+
+    /// <summary>
     /// A battle's list made at its start has its first screenful of rows bound then and the rows' texts written then:
     /// its opening fills the rows bound ahead (with the values of the turn) and makes no row element nor column text; a
     /// cost shown again is the same string.
