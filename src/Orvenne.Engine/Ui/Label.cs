@@ -177,6 +177,17 @@ public sealed class Label : Graphic
         if (!more.IsEmpty) font.PrepareSizes(sizes, more);
     }
 
+    /// <summary>
+    /// Renders the glyphs of the label's text in the face of its own size, the one it is drawn in unscaled, so that its
+    /// first drawing (a screen made ahead and shown later) makes no face and renders no glyph.
+    /// </summary>
+    public void PrepareOwnSize()
+    {
+        if (EffectiveFont is not { } font) return;
+        Span<int> size = [(int)MathF.Round(_size)];
+        font.PrepareSizes(size, _text);
+    }
+
     /// <summary>Whether the font has a glyph for the character.</summary>
     public bool HasCharacter(int codepoint) => EffectiveFont?.TryGetGlyph(codepoint, out _) ?? false;
 

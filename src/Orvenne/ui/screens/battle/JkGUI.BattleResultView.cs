@@ -112,7 +112,7 @@ public sealed class BattleResultView : ViewBase
 
     /// <summary>
     /// The panels grow from nothing when they pop in: their texts, the members' names and the digits are rendered now
-    /// at every size the growth draws them at.
+    /// at every size the growth draws them at; every text of the screen in its own size.
     /// </summary>
     private void PrepareGrowingTexts()
     {
@@ -123,6 +123,8 @@ public sealed class BattleResultView : ViewBase
         foreach (var c in m_CockpitList)
             if (c.Root is { } root)
                 foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareShrunkSizes(extra);
+        // The screen's own texts (its title, the totals' captions) in the faces of their sizes.
+        foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareOwnSize();
     }
 
     /// <summary>The result faces: "set_013" patterns 6 to 11, empty where the sheet has none.</summary>

@@ -138,6 +138,29 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_results_made_at_the_battles_start_draw_their_texts_without_making_a_font_face()
+    {
+        _battle.Slots([10, 10], [10, 10]);
+        _battle.Core.battle.BtlHudBegin();
+        _ui.Frames(3);
+        var font = _ui.Harness.Engine.Fonts.Default;
+        var holder = _ui.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object;
+        var made = holder.ChildList.Single(o => o.GetComponent<BattleResultView>() != null);
+        // The title is drawn in a size no other screen of the battle uses: its face was made with the screen.
+        var title = made.GetComponentsInChildren<Label>(includeInactive: true).Single(l => l.Object.Name == "title");
+        Assert.Contains((int)title.FontSize, font.SizedFaces);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float width = title.RenderedWidth;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(width > 0);
+        var faces = font.SizedFaces.Order().ToList();
+        _battle.Core.battle.BtlResultScreenOpen();
+        _ui.Frames(40);
+        Assert.Same(made.GetComponent<BattleResultView>(), Driver.GetView(0));
+        Assert.Equal(faces, font.SizedFaces.Order());
+    }
+
+    [Fact]
     public void A_result_list_shorter_than_seven_shows_zeros()
     {
         var (view, controller) = Results(1);
