@@ -75,7 +75,7 @@ public class ActThreeMapTests
     [InlineData(42, 48, new int[0], 93, 52, new[] { 26 })]
     [InlineData(32, 48, new int[0], 138, 52, new[] { 27 })]
     [InlineData(7, 56, new[] { 200 }, 49, 40, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21 })]
-    [InlineData(8, 68, new int[0], 67, 24, new[] { 4, 5, 6, 7, 8, 9, 11, 12, 14, 15, 16, 17, 18, 19 })]
+    [InlineData(8, 68, new int[0], 67, 24, new[] { 4, 5, 6, 7, 8, 9, 11, 12, 14, 15, 16, 17, 18, 19, 20 })]
     [InlineData(8, 72, new[] { 211 }, 67, 24, new[] { 10, 13 })]
     [InlineData(18, 72, new int[0], 37, 28, new[] { 4, 5, 6, 7, 8 })]
     [InlineData(5, 76, new int[0], 22, 1, new[] { 7 })]

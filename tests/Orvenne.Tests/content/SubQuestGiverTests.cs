@@ -219,6 +219,7 @@ public class SubQuestGiverTests
         { 1, 9, 16, 24, 25, "the road to Schwarzschild, the flowers asked after" },
         { 1, 7, 21, 8, 32, "aureole" },
         { 1, 7, 21, 9, 33, "aureole, the lapis asked after" },
+        { 1, 8, 20, 8, 34, "kashinew" },
         { 2, 2, 12, 16, 73, "the ship from Celoop sailed" },
         { 2, 3, 15, 8, 79, "heim, the guild's errand" },
         { 2, 3, 13, 12, 69, "the ship from Celoop sailed" },
@@ -320,13 +321,14 @@ public class SubQuestGiverTests
     /// </summary>
     /// <summary>
     /// Kashinew's givers wait for "Kashinew", when their quests open: a party that sails in before it hears the
-    /// sailor's and the jeweller's own words, no request (and no pointer from the girl by the warehouse).
+    /// sailor's and the jeweller's own words, no request (and no pointer from the girl by the warehouse nor from
+    /// the old woman by the water).
     /// </summary>
     [Fact]
     public void Kashinews_givers_ask_nothing_before_their_quests_open()
     {
         var r = Enter(8, before: a => ActThreeMapTests.State(a, 60), withMap: true, game: 1);
-        foreach (int slot in new[] { 8, 11, 12 })
+        foreach (int slot in new[] { 8, 11, 12, 20 })
         {
             r.V[MessageQuest] = 0;
             var words = r.Talk(slot, choice: 0);
