@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class LegendaryWeaponsTests
 {
-    private const int Lab = 17, Vanessa = 25, LeoStone = 26;
+    private const int Lab = 17, Vanessa = 25, LeoStone = 26, Assistant = 30;
     private const int Ladder = 121, FirstQuest = 461;
 
     /// <summary>The way to Maxim's Castle told: "Resolution" current, flag 82 set.</summary>
@@ -39,8 +39,8 @@ public class LegendaryWeaponsTests
     public void The_five_weapons_are_forged_from_their_materials_one_after_the_other(bool japanese)
     {
         var lab = Enter(Lab, japanese, before: Told, withMap: true);
-        // From the laboratory's gate Vanessa is reached; the stone below is not there before she asks.
-        ChapterChecks.WalkedUpTo(lab, Lab, 24, 45, [Vanessa], "the way told");
+        // From the laboratory's gate Vanessa and her assistant are reached; the stone below is not there before she asks.
+        ChapterChecks.WalkedUpTo(lab, Lab, 24, 45, [Vanessa, Assistant], "the way told");
         Assert.False(lab.Alive(LeoStone));
         Assert.True(Open(lab, 23));
         Assert.False(Open(lab, 24));
