@@ -258,6 +258,9 @@ public sealed partial class BattleSystem
             ModelSlots.Object3D(c + BTL_PLY_SHADOW_OBJ)?.SetActive(false);
         }
         BtlObjSlotRelease(48);
+        // The map's renderers go with it: held here, a stage the model cache lets go (another field map's battles
+        // use others) would stay on the heap, meshes and all, until the next battle's map.
+        btlMapRenderers.Clear();
         BtlStageFigureRelease();
         btlMapLoaded = false;
         // The map's and the enemies' models stay read (with their meshes, outline hulls and textures) while the

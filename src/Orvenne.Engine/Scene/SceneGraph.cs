@@ -353,6 +353,9 @@ public sealed class SceneGraph
                 if (o.Kept is { } kept) kept.Pool.Retired(kept);
             }
         }
+        // The list is kept for the next sweep, not its objects: the last batch (a battle's screens, lists and
+        // models) would stay on the heap until something else is destroyed.
+        _sweep.Clear();
     }
 
     private void DestroyTree(SceneObject o)

@@ -84,6 +84,39 @@ public class SceneGraphTests
         Assert.Empty(log);
     }
 
+    private sealed class Payload : Component
+    {
+        public byte[] Bytes = new byte[1 << 20];
+    }
+
+    [Fact]
+    public void A_swept_object_is_not_kept_by_the_scene_until_the_next_destroy()
+    {
+        var s = NewScene();
+        s.Create("stays");
+        var gone = DestroyedScreen(s);
+        // Frames that destroy nothing follow (the field after a battle): the last swept batch must not stay reachable.
+        Frame(s);
+        Frame(s);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.TryGetTarget(out _));
+        Assert.NotNull(s.Find("stays"));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject> DestroyedScreen(SceneGraph s)
+    {
+        var screen = s.Create("screen");
+        screen.CreateChild("list").AddComponent(new Payload());
+        Frame(s);
+        screen.Destroy();
+        Frame(s);
+        Assert.True(screen.IsDestroyed);
+        return new WeakReference<SceneObject>(screen);
+    }
+
     [Fact]
     public void Callbacks_run_in_order_and_late_components_start_next_frame()
     {

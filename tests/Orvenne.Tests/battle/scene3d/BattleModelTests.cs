@@ -173,6 +173,36 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.Equal(1, Battle(12));
     }
 
+    [Fact]
+    public void A_stage_the_model_cache_lets_go_after_its_battle_leaves_the_heap()
+    {
+        ModelSlots.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+        var mesh = FoughtStageMesh(8);
+        // The next field map's battles use other stages: the cache gives this one back.
+        BattleSystem.BtlKeptAssetsRelease();
+        _s.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(mesh.TryGetTarget(out _));
+        // The next battle's map is lit as before.
+        Core.battle.Btl3DMapLoad(12, -1);
+        Core.battle.g3d_map_col_set(BattleSystem.BtlMapSlot, new Vector4(0.5f, 0.5f, 0.5f, 1));
+        Assert.Equal(new Vector4(0.5f, 0.5f, 0.5f, 1), BattleObjects.obj_color[BattleSystem.BtlMapSlot]);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<Mesh> FoughtStageMesh(int stage)
+    {
+        Core.battle.Btl3DMapLoad(stage, -1);
+        Enemy(0, 12, 5);
+        _s.Frames(1);
+        var mesh = ModelSlots.Object3D(BattleSystem.BtlMapSlot)!.GetComponentsInChildren<Renderer>().First(r => r.Mesh != null).Mesh!;
+        Core.battle.BtlObjReleaseAtEnd();
+        _s.Frames(1);
+        return new WeakReference<Mesh>(mesh);
+    }
+
     // A field map whose encounter map is two cells of area a.
     private void EncounterMap(int area)
     {
