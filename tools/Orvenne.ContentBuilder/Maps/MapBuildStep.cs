@@ -74,9 +74,10 @@ public sealed class MapBuildStep : IBuildStep
 
     /// <summary>
     /// What belongs to an image set rather than to one map: the first game's part attribute file, and a
-    /// copy of the sheets under the set's own names when its tile sets show another set's sheets. (The
-    /// second game's lookup falls back to the plain name, so its unconverted world map may show the
-    /// first game's sheet as it is.)
+    /// copy of the sheets under the set's own names when its tile sets show another set's sheets. The
+    /// second game's unconverted world map shows the first game's sheets: it gets them under its own
+    /// names cut down to the parts it shows (<see cref="ShownCellsSheet"/>); where that would save
+    /// nothing the lookup falls back to the plain name and the map shows the first game's sheet as it is.
     /// </summary>
     private static void AddSetFiles(BuildContext ctx, int game, string set, MapSource m, Func<string, string, RgbaImage?> picture)
     {
@@ -85,11 +86,27 @@ public sealed class MapBuildStep : IBuildStep
         {
             bool up = t.Role == TilesetRole.Upper;
             string target = MapNames.Picture(game, set, up);
-            if (t.Picture == target || (game == 2 && !m.Converted && t.Picture == MapNames.Picture(1, set, up))) continue;
+            if (t.Picture == target) continue;
+            if (game == 2 && !m.Converted && t.Picture == MapNames.Picture(1, set, up))
+            {
+                AddShownCells(ctx, m, t, target, picture(t.Picture, t.Where)!);
+                continue;
+            }
             picture(t.Picture, t.Where);
             ctx.AddGenerated(target, ".png", ctx.Builtin[t.Picture].Data);
             if (ctx.Builtin.TryGetValue(Orvenne.Patterns.MapSheetCells.ResourceName(t.Picture), out var cells))
                 ctx.AddGenerated(Orvenne.Patterns.MapSheetCells.ResourceName(target), ".txt", cells.Data);
         }
+    }
+
+    private static void AddShownCells(BuildContext ctx, MapSource m, MapTileset t, string target, RgbaImage painted)
+    {
+        string catalogue = MapNames.StemPrefix(t.Picture) + "_map_parts";
+        if (!ctx.Builtin.TryGetValue(catalogue, out var text)) throw new ContentException($"{m.Where}: the catalogue {catalogue} of sheet \"{t.Picture}\" is not built");
+        var frames = ShownCellsSheet.Frames(System.Text.Encoding.UTF8.GetString(text.Data), t.Picture);
+        Orvenne.Patterns.MapSheetCells? cells = ShownCellsSheet.Plan(painted, ShownCellsSheet.Shown(m, t.Role, frames));
+        if (cells == null) return;
+        ctx.AddGenerated(target, ".png", PngCodec.Encode(ShownCellsSheet.Apply(painted, cells)));
+        ctx.AddGenerated(Orvenne.Patterns.MapSheetCells.ResourceName(target), ".txt", System.Text.Encoding.UTF8.GetBytes(cells.Write()));
     }
 }

@@ -27,6 +27,7 @@ public class MapSheetCellsLoadTests
         byte[] painted = cells!.Unpack(png.Pixels);
 
         var f = new DrawFixture();
+        f.App.orven1_flg = true; // the art's sheets, as the first game loads them
         f.Core.draw_device = new Draw2DDevice(f.Graphics, f.Core.draw_device!.Font, store.BuiltinExists, store.LoadBuiltin, null, f.Sink);
         int tex = f.Core.image_set_png(f.App, picture, slot);
         Assert.True(tex >= 0);
@@ -45,6 +46,71 @@ public class MapSheetCellsLoadTests
                     if (!png.Pixels.AsSpan(((v + y) * png.Width + u) * 4, w * 4).SequenceEqual(painted.AsSpan(((pv + y) * cells.PaintedWidth + pu) * 4, w * 4)))
                         Assert.Fail($"{picture} part {part} (cut {ox},{oy} {w}x{h}) row {y} differs from its painted cell");
             }
+    }
+
+    /// <summary>
+    /// The second game's world map loads sheets of its own, cut down to the parts it shows: every part
+    /// it can draw (each cell of its layers at every animation frame, the filler outside its scroll
+    /// limits, the part of empty base cells, the hidden floor's stand-in) reads there the pixels the
+    /// shared art sheet holds, and the sheet is smaller than the art's.
+    /// </summary>
+    [Fact]
+    public void The_second_games_world_map_draws_every_part_it_shows_from_its_own_smaller_sheets()
+    {
+        var store = new Orvenne.Engine.Resources.ResourceStore(Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
+        var f = new Orvenne.Tests.Field.MapData.MapFixture();
+        f.App.orven1_flg = false;
+        f.G.game_data_tbl_init(f.App, 1, true);
+        f.G.mapFileSource = n => store.BuiltinExists(n) ? store.LoadBuiltin(n) : null;
+        f.Load(0);
+        Assert.True(f.App.map_size_x > 100, $"the world map is {f.App.map_size_x} cells wide");
+        Assert.Equal("og2_w0_mapk_png", f.G.image_name_candidates(f.App, "w0_mapk_png").First());
+
+        var g = f.G;
+        int image = g.gctrl_map_png_idx_get(f.App);
+        (HashSet<int> Base, HashSet<int> Upper) held = ([], []);
+        for (int x = 0; x < f.App.map_size_x; x++)
+            for (int y = 0; y < f.App.map_size_y; y++)
+            {
+                int b = f.App.Field.map_data_put[x]![y] & 0xFFFF;
+                if (b != 0xFFFF) held.Base.Add(b);
+                foreach (short[]?[] layer in new[] { f.App.Field.map_ex_data, f.App.Field.map_ex_data2, f.App.Field.map_ex2_data })
+                    if (layer[x]![y] >= 0) held.Upper.Add(layer[x]![y]);
+            }
+        short[] nulls = Orvenne.GDATA.GDAT.map_null_parts_idx_tbl;
+        if ((uint)f.App.null_parts_map_num < (uint)nulls.Length && nulls[f.App.null_parts_map_num] >= 0) held.Base.Add(nulls[f.App.null_parts_map_num]);
+        for (int t = 0; t < 320; t++)
+        {
+            short[] over = g.map_over_ptn_tbl[0];
+            for (int i = 0; i + 1 < over.Length; i += 2)
+                if (g.MapFillerPartGet(0, over[i], t) is >= 0 and var p) held.Base.Add(p);
+        }
+        if ((uint)image < (uint)g.kakusi_yuka_tbl.Length && g.kakusi_yuka_tbl[image] is { Length: >= 3 } k && k[1] >= 0 && (k[2] == 0 ? held.Base : held.Upper).Contains(k[0]))
+            (k[2] == 0 ? held.Base : held.Upper).Add(k[1]);
+        foreach (var (parts, layer) in new[] { (held.Base, 0), (held.Upper, 1) })
+            foreach (int p in parts.ToArray())
+                for (int t = 0; t < 320; t++) parts.Add(g.MapAniPartGet(image, layer, p, t));
+
+        foreach (var (art, parts) in new[] { ("w0_map_png", held.Base), ("w0_mapk_png", held.Upper) })
+        {
+            var (artPixels, artCells) = Painted(store, art);
+            var (own, ownCells) = Painted(store, "og2_" + art);
+            Assert.True(ownCells.Height < artCells.Height, $"og2_{art}: {ownCells.Width} x {ownCells.Height}, the art's {artCells.Width} x {artCells.Height}");
+            foreach (int p in parts)
+                for (int y = 0; y < 60; y++)
+                {
+                    int at = ((p / 34 * 60 + y) * artCells.PaintedWidth + p % 34 * 60) * 4;
+                    if (!own.AsSpan(at, 240).SequenceEqual(artPixels.AsSpan(at, 240))) Assert.Fail($"og2_{art}: part {p} row {y} differs from the art's");
+                }
+        }
+    }
+
+    private static (byte[] Painted, MapSheetCells Cells) Painted(Orvenne.Engine.Resources.ResourceStore store, string picture)
+    {
+        RgbaImage png = PngCodec.Decode(store.LoadBuiltin(picture)!);
+        MapSheetCells cells = MapSheetCells.Parse(System.Text.Encoding.UTF8.GetString(store.LoadBuiltin(MapSheetCells.ResourceName(picture))!))!;
+        Assert.Equal((cells.Width, cells.Height), (png.Width, png.Height));
+        return (cells.Unpack(png.Pixels), cells);
     }
 
     [Fact]
