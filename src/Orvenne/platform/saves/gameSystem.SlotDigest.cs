@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Orvenne.Engine.Storage;
 
 namespace Orvenne;
@@ -22,7 +21,7 @@ public partial class gameSystem
 
     private static readonly string?[] DigestNames = new string?[128];
 
-    private static void SlotDigestOf(ReadOnlySpan<byte> record, Span<byte> digest) => SHA256.HashData(record, digest);
+    private static void SlotDigestOf(ReadOnlySpan<byte> record, Span<byte> digest) => Sha256.HashData(record, digest);
 
     // The digest file as read or about to be written, one byte longer so that a longer file shows as longer
     // (every save reads and writes one; the game thread only).
