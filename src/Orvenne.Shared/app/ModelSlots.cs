@@ -25,8 +25,18 @@ public static class ModelSlots
     /// <summary>Animation-state hashes of the party's and the enemies' animation names.</summary>
     public static int[] chrAnimeNameHash = [], emyAnimeNameHash = [];
 
-    /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 the idle unload (the root component answers it).</summary>
-    public static int res_unload_req_flg;
+    /// <summary>
+    /// 1 unload unreferenced resources at the end of the next logic step; 2 the idle unload (the root component answers it).
+    /// A request never lowers one that is pending: a plain unload asked in the step of a collection's request (a map's
+    /// load that changes the music) leaves the collection and its release of undrawn pictures to run; 0 clears it.
+    /// </summary>
+    public static int res_unload_req_flg
+    {
+        get => _pending;
+        set => _pending = value == 0 ? 0 : Math.Max(_pending, value);
+    }
+
+    private static int _pending;
 
     /// <summary>The model cache models are read from (the running engine's; a test's own).</summary>
     public static Assets3D? Models3D { get; set; }

@@ -56,6 +56,10 @@ public partial class GSYS : Component
     private const int ReleasePicturesAfterSteps = 120;
     private long _releasePicturesAt = -1;
 
+    /// <summary>Logic steps after the last release at which the pictures not drawn since then leave the device (not in a battle).</summary>
+    public const int UndrawnPictureSteps = 300;
+    private long _releaseUndrawnAt = UndrawnPictureSteps;
+
     /// <summary>Logic steps run in the last frame.</summary>
     public int LastFrameSteps { get; private set; }
 
@@ -216,6 +220,7 @@ public partial class GSYS : Component
                 // release: the run's peak), and a while later those the new scene has not drawn by then.
                 Engine?.Graphics.ReleaseUnusedPictures(drawnToo: scene_change_release);
                 _releasePicturesAt = LogicSteps + ReleasePicturesAfterSteps;
+                _releaseUndrawnAt = LogicSteps + UndrawnPictureSteps;
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             // Textures and sounds freed by the step leave free pages in the native heap: give them back.
@@ -227,6 +232,16 @@ public partial class GSYS : Component
         {
             Engine?.Graphics.ReleaseUnusedPictures();
             Orvenne.Engine.Hosting.NativeHeap.Trim();
+            _releaseUndrawnAt = LogicSteps + UndrawnPictureSteps;
+        }
+        else if (LogicSteps >= _releaseUndrawnAt)
+        {
+            // Out of battle, pictures left undrawn for a while leave the device as well: the people met at a map's
+            // entrance once the party has walked on, the sheets of the map before whose last draw came after its
+            // load. Drawn again, they go back up from their bytes. A battle keeps its pictures: its lists and
+            // windows come and go, and reopen without reading a picture.
+            if (!Orvenne.Shared.SharedCore.game_btl_flg && Engine?.Graphics.ReleaseUnusedPictures() is { Count: > 0 }) Orvenne.Engine.Hosting.NativeHeap.Trim();
+            _releaseUndrawnAt = LogicSteps + UndrawnPictureSteps;
         }
         core.not_flip_cnt_ctrl();
         DevOverlay?.Invoke(core);

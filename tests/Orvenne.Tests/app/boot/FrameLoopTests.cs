@@ -107,6 +107,58 @@ public class FrameLoopTests
         }
     }
 
+    /// <summary>
+    /// Between collections, a picture left undrawn for a while leaves the device and one drawn every frame stays; in a
+    /// battle both stay. A plain unload asked in the step of a collection's request leaves the collection to run.
+    /// </summary>
+    [Fact]
+    public void A_picture_left_undrawn_outside_a_battle_leaves_the_device_and_a_plain_unload_keeps_a_collection_asked()
+    {
+        var (h, host) = AtTitle();
+        using (h)
+        {
+            var g = h.Engine.Graphics;
+            g.DeferPictureUploads = true;
+            byte[] png = Orvenne.Engine.Imaging.PngCodec.Encode(new Orvenne.Engine.Imaging.RgbaImage(8, 8, new byte[8 * 8 * 4]));
+            byte[] png2 = Orvenne.Engine.Imaging.PngCodec.Encode(new Orvenne.Engine.Imaging.RgbaImage(4, 4, new byte[4 * 4 * 4]));
+            var left = g.LoadUnslotted("left-undrawn", png, deferUpload: true);
+            var drawn = g.LoadUnslotted("drawn-each-frame", png2, deferUpload: true);
+            bool battle = Orvenne.Shared.SharedCore.game_btl_flg;
+            host.Core!.no_sys_touch_cnt = -1; // no idle player's collection in between
+            try
+            {
+                _ = left.Handle;
+                for (int i = 0; i < 2 * GSYS.UndrawnPictureSteps + 2; i++)
+                {
+                    _ = drawn.Handle;
+                    h.RunFrames(1);
+                }
+                Assert.Equal(0u, left.DeviceHandle);
+                Assert.NotEqual(0u, drawn.DeviceHandle);
+
+                Orvenne.Shared.SharedCore.game_btl_flg = true;
+                _ = left.Handle;
+                h.RunFrames(2 * GSYS.UndrawnPictureSteps + 2);
+                Assert.NotEqual(0u, left.DeviceHandle);
+                Orvenne.Shared.SharedCore.game_btl_flg = battle;
+
+                int collections = host.Root!.CollectCount;
+                ModelSlots.res_unload_req_flg = 2;
+                ModelSlots.res_unload_req_flg = 1; // a music change in the same step
+                h.RunFrames(1);
+                Assert.Equal(collections + 1, host.Root!.CollectCount);
+                Assert.Equal(0, ModelSlots.res_unload_req_flg);
+            }
+            finally
+            {
+                Orvenne.Shared.SharedCore.game_btl_flg = battle;
+                g.DestroyTexture(left);
+                g.DestroyTexture(drawn);
+                g.DeferPictureUploads = false;
+            }
+        }
+    }
+
     [Fact]
     public void Resuming_shows_blank_frames_then_reloads_the_map_images_before_logic_runs_again()
     {
