@@ -7,7 +7,8 @@ namespace Orvenne.Tests.Content;
 /// <summary>
 /// What a guild mission's find looks like on its map while the mission is under way: the thing its
 /// words tell of (the wasps' old nest hanging by Celoop's gate, the ogres' great iron pot), where each
-/// once showed the same pot of pink flowers.
+/// once showed the same pot of pink flowers; and it stands above the map's last three rows, which the
+/// message window covers when the view stops at the map's edge (the ogres' camp stood there).
 /// </summary>
 [Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class MissionFindPictureTests
@@ -24,7 +25,7 @@ public class MissionFindPictureTests
     [InlineData(22, 9, 22, "cauldron")]      // the ogres' camp
     [InlineData(23, 6, 22, "lantern")]       // the fairies' lights among the shelves
     [InlineData(25, 10, 20, "log")]          // the sheepfold's gate
-    public void A_missions_find_shows_what_its_words_tell_of(int mission, int map, int slot, string picture)
+    public void A_missions_find_shows_what_its_words_tell_of_in_view(int mission, int map, int slot, string picture)
     {
         var r = At(map, 48, more: a =>
         {
@@ -34,6 +35,7 @@ public class MissionFindPictureTests
         Assert.True(r.Alive(slot), $"mission {mission}: slot {slot} of map {map} is not there");
         int image = r.App.Field.gchr_image_num[slot];
         Assert.Equal(picture, ObjectArt.Names[image - 54]);
+        Assert.True(r.Cell(slot).Y < r.App.map_size_y - 3, $"mission {mission}: the find at {r.Cell(slot)} stands under the message window");
         Assert.NotEmpty(r.Talk(slot));
     }
 }
