@@ -324,8 +324,8 @@ public class SubQuestGiverTests
     /// </summary>
     /// <summary>
     /// Kashinew's givers wait for "Kashinew", when their quests open: a party that sails in before it hears the
-    /// sailor's and the jeweller's own words, no request (and no pointer from the girl by the warehouse nor from
-    /// the old woman by the water).
+    /// sailor's and the jeweller's own words of that time (not their thanks once their quests are done), no request
+    /// (and no pointer from the girl by the warehouse nor from the old woman by the water).
     /// </summary>
     [Fact]
     public void Kashinews_givers_ask_nothing_before_their_quests_open()
@@ -336,6 +336,8 @@ public class SubQuestGiverTests
             r.V[MessageQuest] = 0;
             var words = r.Talk(slot, choice: 0);
             Assert.True((1, 0) == (words.Count, (int)r.V[MessageQuest]), $"slot {slot}: {string.Join(", ", words.Select(m => m.Number))}");
+            int[] thanks = slot switch { 8 => [1080, 1081], 11 => [1110, 1111], _ => [] };
+            Assert.DoesNotContain(words[0].Number, thanks);
         }
         Assert.Equal((0, 0), ((int)r.F[QDAT.QUEST_FLG + 34], (int)r.F[QDAT.QUEST_FLG + 18]));
     }
