@@ -42,7 +42,7 @@ public sealed class RainManager
 
     private static ParticleSystem? Make(SceneGraph scene, int no, Action<SceneObject> place)
     {
-        if (EffectTemplates.Load(EffectTemplates.Name(no)) is not { } t) return null;
+        if (EffectTemplates.Load(no) is not { } t) return null;
         var copy = Templates.Instantiate(t, null, scene);
         if (copy.GetComponent<star2>() is { } end) end.Enabled = false;
         place(copy);

@@ -30,6 +30,9 @@ public sealed partial class SceneObject
 
     /// <summary>Room for <paramref name="count"/> children, so that objects put under this one later make no bigger list.</summary>
     public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
+    /// <summary>Room for <paramref name="more"/> components besides those it holds.</summary>
+    public void ReserveComponents(int more) => _components.EnsureCapacity(_components.Count + more);
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Marked by <see cref="Destroy"/>; still found until the end of the frame.</summary>

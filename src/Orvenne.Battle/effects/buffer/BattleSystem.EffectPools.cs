@@ -16,7 +16,7 @@ public sealed partial class BattleSystem
             app.isPoolEffectLoad[i + 1] = true;
             app.poolEffectNo[i + 1] = app.poolEffectNo[i];
         }
-        var t = EffectTemplates.Load(EffectTemplates.Name(efeNo));
+        var t = EffectTemplates.Load(efeNo);
         app.poolEffectObject[0] = t;
         app.isPoolEffectLoad[0] = t != null;
         app.poolEffectNo[0] = efeNo;
@@ -41,7 +41,7 @@ public sealed partial class BattleSystem
         for (int i = 0; i < tbl.Length; i++)
         {
             if (tbl[i] != efeNo || app.isRecycleEffectLoad[i]) continue;
-            var t = EffectTemplates.Load(EffectTemplates.Name(efeNo));
+            var t = EffectTemplates.Load(efeNo);
             app.recycleEffectObject[i] = t;
             app.isRecycleEffectLoad[i] = t != null;
             return i;

@@ -283,7 +283,7 @@ public sealed partial class BattleSystem
 
     private void ReserveEffect(SceneGraph scene, int no, int count = 1)
     {
-        if (no >= 0 && EffectTemplates.Has(no) && EffectTemplates.Load(EffectTemplates.Name(no)) is { } t)
+        if (no >= 0 && EffectTemplates.Has(no) && EffectTemplates.Load(no) is { } t)
             particleReqObj.Copies.Reserve(t, scene, count);
     }
 

@@ -101,7 +101,17 @@ public sealed class chr_mov : ActorAnimator
     {
         if (mv_dat.Count == 0) return;
         // Keys of other modes rank below every return key, so the first of the largest is a return key when there is one.
-        var best = Orvenne.Ui.Widgets.SequenceExtensions.MaxBy(mv_dat, d => d.mode == 3 ? d.wait : float.NegativeInfinity);
+        static float Rank(MoveData d) => d.mode == 3 ? d.wait : float.NegativeInfinity;
+        float most = Rank(mv_dat[0]);
+        for (int i = 1; i < mv_dat.Count; i++)
+            if (Rank(mv_dat[i]).CompareTo(most) > 0) most = Rank(mv_dat[i]);
+        var best = mv_dat[0];
+        for (int i = 0; i < mv_dat.Count; i++)
+            if (Rank(mv_dat[i]).Equals(most))
+            {
+                best = mv_dat[i];
+                break;
+            }
         if (best.mode != 3) return;
         ret_pos = new Vector3(best.x, best.y, best.z);
         isReturnPosition = true;

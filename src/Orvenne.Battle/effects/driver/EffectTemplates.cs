@@ -45,9 +45,15 @@ public static class EffectTemplates
     }
 
     /// <summary>The template of a name in either spelling, built on first use; null (logged once per number) when there is none.</summary>
-    public static SceneObject? Load(string name)
+    public static SceneObject? Load(string name) => NumberOf(name) is >= 0 and var no ? Load(no) : null;
+
+    /// <summary>
+    /// The template of effect <paramref name="no"/>, built on first use; null (logged once per number) when there is none.
+    /// A template carries the list of its effect's companions (<see cref="ParticleComponent"/>), so that every copy has
+    /// its own filled when it is made.
+    /// </summary>
+    public static SceneObject? Load(int no)
     {
-        int no = NumberOf(name);
         if (no < 0) return null;
         lock (Builders)
         {
@@ -58,7 +64,11 @@ public static class EffectTemplates
                 return null;
             }
             t = build(no);
-            if (t != null) t.Name = $"ef{no:D3}";
+            if (t != null)
+            {
+                t.Name = $"ef{no:D3}";
+                ParticleComponent.GetParticleComponent(t);
+            }
             Built[no] = t;
             return t;
         }

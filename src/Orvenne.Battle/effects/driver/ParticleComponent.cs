@@ -27,6 +27,25 @@ public sealed class ParticleComponent : Component
     public star3? star3Obj;
     public star4? star4Obj;
 
+    // The sorting group a copy made ahead without one adds at its first request (made with the copy).
+    [KeptAtRefill] private SortingGroup? _group;
+
+    protected override void OnKeptCopyMade()
+    {
+        if (Object.CountInTree<SortingGroup>() > 0) return;
+        _group ??= new SortingGroup();
+        Object.ReserveComponents(1);
+        sortingGroups.EnsureCapacity(1);
+    }
+
+    /// <summary>A sorting group for a copy without one: the one made with the copy, once, or a new one.</summary>
+    public SortingGroup NewGroup()
+    {
+        var g = _group ?? new SortingGroup();
+        _group = null;
+        return g;
+    }
+
     /// <summary>The cache already on <paramref name="obj"/>, or a new one filled from its tree now.</summary>
     public static ParticleComponent GetParticleComponent(SceneObject obj)
     {

@@ -376,7 +376,9 @@ public sealed class ParticleScript2(MapParticleManager registry, BattleSystem ba
     /// <summary>Names each sorting group's layer by its order; returns the object layer, raised once per order above 999.</summary>
     private static int SortGroups(SceneObject copy, ParticleComponent pc, int line, bool allTop, bool raise, int layer, bool mod4)
     {
-        if (pc.sortingGroups.Count == 0) pc.sortingGroups.Add(copy.AddComponent(new SortingGroup()));
+        // A copy handed out again holds the group an earlier showing added (a second one would leave the renderers
+        // sorted by the first, set back to the default layer).
+        if (pc.sortingGroups.Count == 0) pc.sortingGroups.Add(copy.GetComponent<SortingGroup>() ?? copy.AddComponent(pc.NewGroup()));
         int l = mod4 ? ((line % 4) + 4) % 4 : line;
         foreach (var g in pc.sortingGroups)
         {
@@ -398,8 +400,9 @@ public sealed class ParticleScript2(MapParticleManager registry, BattleSystem ba
     private static void SetActiveLayer(SceneObject o, int layer)
     {
         o.Layer = layer;
-        foreach (var c in o.Children)
-            if (c.ActiveSelf) SetActiveLayer(c, layer);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) SetActiveLayer(children[i], layer);
     }
 
     /// <summary>The sorting line of a requester: its model's line; a large one by the depth of the effect's point.</summary>

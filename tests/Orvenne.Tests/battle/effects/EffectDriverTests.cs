@@ -152,6 +152,35 @@ public sealed class EffectDriverTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_made_ahead_and_played_again_keeps_one_group_on_its_requests_line_and_allocates_nothing()
+    {
+        Template(13, r => ParticleSystem.AddTo(r.CreateChild("sparks"), null));
+        // Copies made ahead (a battle's start) play their first request with their companions listed, and the sorting
+        // group they lack, made as they were made.
+        Driver.Copies.Reserve(EffectTemplates.Load(13)!, _s.Scene, 3);
+        Driver.Copies.MakeRoom(_s.Scene);
+        SceneObject[] warm = [Make(13), Make(13)];   // the code's first run
+        long made = GC.GetAllocatedBytesForCurrentThread();
+        var first = Make(13, sArea: 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - made);
+        foreach (var w in warm) w.Destroy();
+        long Again(int line)
+        {
+            first.Destroy();
+            _s.Frames(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Same(first, Make(13, sArea: line));   // the copy kept at its end
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Again(1);   // the code's first refill of a copy
+        Assert.Equal(0, Again(1));
+        Assert.Equal(0, Again(2));
+        // One group, on the line of the last request (a second one left the renderers sorted by the first, set back to
+        // the default layer when the copy was handed out again).
+        Assert.Equal("TopLayer", Assert.Single(first.GetComponentsInChildren<SortingGroup>()).SortingLayerName);
+    }
+
+    [Fact]
     public void A_mover_in_world_mode_1_takes_the_requests_x_and_z_only()
     {
         Template(14, r => r.AddComponent(new Move { worldFlg = 1, trigger = new(0, 1, 0), target = new(0, 2, 0), wait = 0.1f }));
