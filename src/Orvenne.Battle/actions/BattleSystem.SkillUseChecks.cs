@@ -27,11 +27,12 @@ public sealed partial class BattleSystem
         return false;
     }
 
-    // Any party slot below btl_ply_max with shown HP of at least 1 for which test holds.
-    private bool AnyStandingParty(Func<int, bool> test)
+    // Any party slot below btl_ply_max with shown HP of at least 1 that is poisoned (c10 1) or paralysed (c10 2).
+    private bool AnyStandingPartyAilment(int c10)
     {
         for (int p = 0; p < btl_ply_max && p < BTL_SLOT_MAX; p++)
-            if (btl_chr_hp_write[p] >= 1 && test(p)) return true;
+            if (btl_chr_hp_write[p] >= 1
+                && (((btl_chr_stat[p] & BtlStat.Poisons) != 0 && c10 == 1) || ((btl_chr_stat[p] & BtlStat.Paralysis) != 0 && c10 == 2))) return true;
         return false;
     }
 
@@ -104,7 +105,7 @@ public sealed partial class BattleSystem
         {
             case 325: return (st & BtlStat.CurableAll) != 0 ? (false, 8) : ok;
             case 53:
-                return AnyStandingParty(p => ((btl_chr_stat[p] & BtlStat.Poisons) != 0 && c10 == 1) || ((btl_chr_stat[p] & BtlStat.Paralysis) != 0 && c10 == 2)) ? ok : (false, 8);
+                return AnyStandingPartyAilment(c10) ? ok : (false, 8);
             case 583: return (st & BtlStat.CurableAll) == 0 && IsBtlPlySide(idx) ? (false, 0) : ok;
             case 327: return (st & BtlStat.StatUps) == 0 ? (false, 9) : BtlLivingCountGet(1) > 1 ? ok : (false, 3);
             case 386 or 450: return (st & BtlStat.StatUps) != 0 ? ok : (false, 9);

@@ -191,6 +191,22 @@ public sealed class Label : Graphic
     /// <summary>Whether the font has a glyph for the character.</summary>
     public bool HasCharacter(int codepoint) => EffectiveFont?.TryGetGlyph(codepoint, out _) ?? false;
 
+    /// <summary>
+    /// Lays <paramref name="text"/> out once as the label would show it now and keeps its own text: the label's room for
+    /// glyphs and lines grows to it and the font renders its glyphs, so that showing it later makes neither (a screen made
+    /// ahead of its opening).
+    /// </summary>
+    public void Rehearse(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var own = _text;
+        _text = text;
+        _dirty = true;
+        EnsureBuilt();
+        _text = own;
+        _dirty = true;
+    }
+
     /// <summary>Rebuilds the glyph layout on the next draw (after the font's glyphs changed, for example).</summary>
     public void ForceRebuild() => _dirty = true;
 

@@ -177,6 +177,10 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
             e.Initialize(MapperCache.Of(o));
             _elements.Add(e);
         }
+        // Room for the copies made ahead too: their adds make nothing.
+        int room = _objects.Count + _spare.Count;
+        _objects.Capacity = Math.Max(_objects.Capacity, room);
+        _elements.Capacity = Math.Max(_elements.Capacity, room);
     }
 
     public SceneObject Container { get; }
@@ -326,15 +330,54 @@ public sealed class MapperVerticalList : UiComponent
     public void Clear()
     {
         DestroyCache();
+        foreach (var r in _rows)
+        {
+            r.Init = null;
+            r.WasActive = false;
+            _freeRows.Add(r);
+        }
         _rows.Clear();
         Resize();
     }
 
+    // Rows of earlier fills (and rows made ahead), taken again by the next adds.
+    private List<Row> _freeRows = new();
+
+    /// <summary>Makes room for <paramref name="count"/> rows now: adds up to that many make nothing (a list made ahead of its opening).</summary>
+    public void ReserveRows(int count)
+    {
+        if (_rows.Capacity < count) _rows.Capacity = count;
+        while (_rows.Count + _freeRows.Count < count) _freeRows.Add(new Row());
+    }
+
+    /// <summary>
+    /// What builds a row added without an initialiser (<see cref="AddIndexed"/>): the row's object and its index. One for
+    /// the list, in place of one initialiser a row.
+    /// </summary>
+    public Action<SceneObject, int>? Builder { get; set; }
+
     /// <summary>Adds a row whose initialiser builds it.</summary>
     public void Add(Action<SceneObject> init)
     {
-        _rows.Add(new Row { Init = init });
+        var row = TakeRow();
+        row.Init = init;
+        _rows.Add(row);
         Resize();
+    }
+
+    /// <summary>Adds a row that the list's <see cref="Builder"/> builds.</summary>
+    public void AddIndexed()
+    {
+        _rows.Add(TakeRow());
+        Resize();
+    }
+
+    private Row TakeRow()
+    {
+        if (_freeRows.Count == 0) return new Row();
+        var row = _freeRows[^1];
+        _freeRows.RemoveAt(_freeRows.Count - 1);
+        return row;
     }
 
     /// <summary>The row object at an index (built on demand), or null outside the list.</summary>
@@ -400,7 +443,8 @@ public sealed class MapperVerticalList : UiComponent
         r.SizeDelta = new Vector2(0, _rowHeight);
         row.Object = o;
         row.Built = true;
-        row.Init?.Invoke(o);
+        if (row.Init != null) row.Init(o);
+        else Builder?.Invoke(o, index);
     }
 
     /// <summary>Builds the rows that come into view (run every frame before drawing).</summary>
@@ -448,6 +492,8 @@ public sealed class MapperVerticalList : UiComponent
     {
         _template = map.Map(_template);
         _rows = new List<Row>();
+        _freeRows = new List<Row>();
+        Builder = null;
         _spare = new List<SceneObject>();
         _spareOf = null;
     }
@@ -456,9 +502,17 @@ public sealed class MapperVerticalList : UiComponent
 /// <summary>A vertical list whose rows are bound as elements of type T (see <see cref="MapperVerticalList"/>).</summary>
 public sealed class VerticalList<T> where T : class, IMapperElement, new()
 {
-    private readonly Dictionary<int, T> _built = new();
+    private readonly Dictionary<int, T> _built;
+    private readonly Action<SceneObject, int> _build;
+    private Action<T, int>? _init;
 
-    public VerticalList(MapperVerticalList list) => List = list;
+    /// <summary>A list over <paramref name="list"/>, with room for <paramref name="capacity"/> built rows.</summary>
+    public VerticalList(MapperVerticalList list, int capacity = 0)
+    {
+        List = list;
+        _built = new(capacity);
+        _build = Build;
+    }
 
     public MapperVerticalList List { get; }
     public int Count => List.Count;
@@ -507,6 +561,29 @@ public sealed class VerticalList<T> where T : class, IMapperElement, new()
     }
 
     public void Add(Action<T> init) => Add((e, _) => init(e));
+
+    /// <summary>
+    /// Adds <paramref name="count"/> rows that <paramref name="init"/> sets up when each is built, with its element and its
+    /// index (as <see cref="Add(Action{T, int})"/> for each, without an initialiser made for each row).
+    /// </summary>
+    public void AddRows(int count, Action<T, int> init)
+    {
+        _init = init;
+        List.Builder = _build;
+        for (int i = 0; i < count; i++) List.AddIndexed();
+    }
+
+    private void Build(SceneObject o, int index)
+    {
+        var e = ElementOf?.Invoke(o);
+        if (e == null)
+        {
+            e = new T();
+            e.Initialize(MapperCache.Of(o));
+        }
+        _built[index] = e;
+        _init?.Invoke(e, index);
+    }
 
     /// <summary>The element of a row (built on demand), or null outside the list.</summary>
     public T? Row(int index)

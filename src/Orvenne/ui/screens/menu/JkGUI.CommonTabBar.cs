@@ -31,11 +31,17 @@ public static partial class CommonTabBar
         public UiElements() { }
         public UiElements(bool isSkill) => m_IsSkill = isSkill;
 
+        /// <summary>Shows the style's tabs (the row or the column) and hides the other's.</summary>
+        public void Show()
+        {
+            Mapper!.Find(Path.TAB_OBJ)?.SetActive(!m_IsSkill);
+            Mapper.Find(Path.SKILL_TAB_OBJ)?.SetActive(m_IsSkill);
+        }
+
         public override void OtherInit()
         {
             var m = Mapper!;
-            m.Find(Path.TAB_OBJ)?.SetActive(!m_IsSkill);
-            m.Find(Path.SKILL_TAB_OBJ)?.SetActive(m_IsSkill);
+            Show();
             TabLayout = m.GetLayout<UiTab>(m_IsSkill ? Path.SKILL_ROW : Path.TAB_ROW);
             SubTabLayout = m.GetLayout<UiTab>(Path.SUB_TAB_OBJ);
         }
@@ -223,13 +229,31 @@ public sealed class CommonTabBarView : ViewBase
         int row = Math.Max(Utility.Tab.GetMax(Utility.EComTab.ItemBattle), Utility.Tab.GetMax(Utility.EComTab.ItemBattle2));
         int column = Math.Max(Utility.Tab.GetMax(Utility.EComTab.MagicBattle), Utility.Tab.GetMax(Utility.EComTab.SkillBattle));
         _aheadTabs = new Dictionary<SceneObject, UiTab>(row + column);
+        _aheadFocus = new Dictionary<UiTab, InputFocus.FocusInfo>(row + column);
         _forwardClick = id => _tabClick?.Invoke(id);
         if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { } tabs) BindAhead(tabs, row);
         if (mapper.Find(CommonTabBar.Path.SKILL_ROW) is { } skills) BindAhead(skills, column);
         _tabOf = TabMadeAhead;
+        // Both styles' element sets, over the copies made then.
+        _elementsAhead = [new CommonTabBar.UiElements(false), new CommonTabBar.UiElements(true)];
+        foreach (var e in _elementsAhead)
+        {
+            e.Initialize(mapper);
+            e.TabLayout.ElementOf = _tabOf;
+        }
         MakeAdapters();
+        KeepIcons();
         _adaptersAhead = true;
     }
+
+    private CommonTabBar.UiElements[]? _elementsAhead;
+    private Dictionary<UiTab, InputFocus.FocusInfo>? _aheadFocus;
+
+    /// <summary>What the key cursor's selection and decision on tab (id) do (the controller's; the focus entries made ahead forward to them).</summary>
+    public Action<int, bool>? TabSelected, TabDecided;
+
+    /// <summary>The focus entry made with a tab bound ahead, or null.</summary>
+    public InputFocus.FocusInfo? FocusOf(UiTab t) => _aheadFocus != null && _aheadFocus.TryGetValue(t, out var e) ? e : null;
 
     private bool _adaptersAhead;
 
@@ -248,6 +272,7 @@ public sealed class CommonTabBarView : ViewBase
             var t = new UiTab(MapperCache.Of(o));
             t.SetOnClickAction(_forwardClick!);
             _aheadTabs[o] = t;
+            _aheadFocus![t] = new InputFocus.FocusInfo(0, t, o, on => TabSelected?.Invoke(t.Id, on), d => TabDecided?.Invoke(t.Id, d), false);
         }
     }
 
@@ -273,22 +298,33 @@ public sealed class CommonTabBarView : ViewBase
         IsShop = d.IsShop;
         SetInitCursor = d.SetInitCursor;
         m_IsSkill = d.IsSkill;
-        m_Elements = new CommonTabBar.UiElements(m_IsSkill);
-        m_Elements.Initialize(mapper);
-        m_Elements.TabLayout.ElementOf = _tabOf;
+        if (_elementsAhead is { } kept)
+        {
+            m_Elements = kept[m_IsSkill ? 1 : 0];
+            m_Elements.Show();
+        }
+        else
+        {
+            m_Elements = new CommonTabBar.UiElements(m_IsSkill);
+            m_Elements.Initialize(mapper);
+        }
         _tabClick = null;
         int max = GetTabMax(m_TabMode);
         if (max < 2) SetInitCursor = false;
-        var tabs = CreateLayout(m_Elements.TabLayout, max);
         m_TabList.Clear();
-        for (int i = 0; i < tabs.Count; i++)
+        var layout = m_Elements.TabLayout;
+        using (layout.Edit())
         {
-            var t = tabs[i];
+            layout.Clear();
+            for (int i = 0; i < max; i++) m_TabList.Add(layout.Add());
+        }
+        for (int i = 0; i < m_TabList.Count; i++)
+        {
+            var t = m_TabList[i];
             t.SetId(i);
             Dress(t, i);
             t.SelectTab(false);
             t.SetSelected(false);
-            m_TabList.Add(t);
         }
         foreach (var t in m_TabList)
             if (!IsAvailable(t.Id)) t.SetDark(true);
@@ -320,10 +356,10 @@ public sealed class CommonTabBarView : ViewBase
         switch (set)
         {
             case Utility.EComTab.ItemBattle or Utility.EComTab.ItemBattle2 or Utility.EComTab.ItemMenu or Utility.EComTab.DropDetail:
-                icon = Bridge.Sprite.GetMenuItemTabIcon(Utility.Tab.GetIconIndex(type));
+                icon = KeptIcon(set, i, out var item) ? item : ItemTabIcon(type);
                 break;
             case >= Utility.EComTab.SkillMenu and <= Utility.EComTab.MagicBattle:
-                icon = m_InfoSkill?.GetTabIcon(Utility.Tab.GetSkillIconIndex(type));
+                icon = KeptIcon(set, i, out var skill) ? skill : SkillTabIcon(type);
                 withText = false;
                 break;
             case Utility.EComTab.CustomMan or Utility.EComTab.CustomDis:
@@ -358,6 +394,27 @@ public sealed class CommonTabBarView : ViewBase
         t.SetIcon(icon);
         if (t.m_ImageIcon != null && icon != null) t.m_ImageIcon.Color = Color32.White;
         t.SetText(withText ? text : "");
+    }
+
+    private static UiSprite? ItemTabIcon(Utility.ETabType type) => Bridge.Sprite.GetMenuItemTabIcon(Utility.Tab.GetIconIndex(type));
+    private UiSprite? SkillTabIcon(Utility.ETabType type) => m_InfoSkill?.GetTabIcon(Utility.Tab.GetSkillIconIndex(type));
+
+    // The pictures of the battle's tab sets, cut at the battle's start.
+    private Dictionary<(Utility.EComTab, int), UiSprite?>? _iconsAhead;
+
+    private bool KeptIcon(Utility.EComTab set, int i, out UiSprite? icon)
+    {
+        icon = null;
+        return _iconsAhead != null && _iconsAhead.TryGetValue((set, i), out icon);
+    }
+
+    private void KeepIcons()
+    {
+        _iconsAhead = new();
+        foreach (var set in (ReadOnlySpan<Utility.EComTab>)[Utility.EComTab.ItemBattle, Utility.EComTab.ItemBattle2])
+            for (int i = 0; i < Utility.Tab.GetMax(set); i++) _iconsAhead[(set, i)] = ItemTabIcon(Utility.Tab.GetType(set, i));
+        foreach (var set in (ReadOnlySpan<Utility.EComTab>)[Utility.EComTab.MagicBattle, Utility.EComTab.SkillBattle])
+            for (int i = 0; i < Utility.Tab.GetMax(set); i++) _iconsAhead[(set, i)] = SkillTabIcon(Utility.Tab.GetType(set, i));
     }
 
     /// <summary>Whether tab i leads somewhere: its list screen is built (a tab without a screen of its own switches the list in place).</summary>
@@ -424,8 +481,14 @@ public sealed class CommonTabBarController : ControllerBase
 
     // Made with the controller (a battle's copy made ahead has its controller from the battle's start).
     private readonly Action<int> _decidedTab;
+    private readonly Action<int, bool> _tabSelected, _tabDecided;
 
-    public CommonTabBarController() => _decidedTab = DecidedTab;
+    public CommonTabBarController()
+    {
+        _decidedTab = DecidedTab;
+        _tabSelected = OnSelected;
+        _tabDecided = OnDecided;
+    }
 
     public override void Initialize()
     {
@@ -467,24 +530,31 @@ public sealed class CommonTabBarController : ControllerBase
         var v = m_View!;
         if (Focus is not { } f) return;
         f.FocusRemove(Layer);
+        v.TabSelected = _tabSelected;
+        v.TabDecided = _tabDecided;
         foreach (var t in v.m_TabList)
         {
-            var tab = t;
-            f.FocusAdd(Layer, tab, tab.Root, on => OnSelected(tab.Id, on), d => OnDecided(tab.Id, d), false);
+            if (v.FocusOf(t) is { } kept) f.FocusAdd(Layer, kept);
+            else AddFocus(f, t);
         }
         if (v.SetInitCursor && Driver.KeyInputFlag)
         {
             int rule = CommonTabBar.InitCursorRule(v.m_TabMode);
             var target = rule == 0 ? v.GetTab(0) : rule == 1 ? v.GetTab(m_SelectTab) : null;
-            if (target != null) Silently(() => f.FocusSet(target, InputFocus.FocusType.FocusCursor, true));
+            if (target != null) SilentFocus(f, target);
         }
         else if (!v.SetInitCursor && v.m_TabMode == Utility.EComTab.CustomRing && Driver.KeyInputFlag) isActive = false;
     }
 
-    private void Silently(Action a)
+    // A tab not bound ahead: its focus entry made now.
+    private void AddFocus(InputFocus f, UiTab tab) =>
+        f.FocusAdd(Layer, tab, tab.Root, on => OnSelected(tab.Id, on), d => OnDecided(tab.Id, d), false);
+
+    // Puts the key cursor on a tab without the tab's selection deciding it.
+    private void SilentFocus(InputFocus f, UiTab tab)
     {
         _silent = true;
-        try { a(); }
+        try { f.FocusSet(tab, InputFocus.FocusType.FocusCursor, true); }
         finally { _silent = false; }
     }
 
@@ -604,7 +674,7 @@ public sealed class CommonTabBarController : ControllerBase
                     Driver.SetInteractable(Layer, true);
                     // The list below was replaced and took its focus entries with it: the cursor goes back on the current tab.
                     if (Driver.KeyInputFlag && isActive && v.GetTab(m_SelectTab) is { } cur && Focus is { } f)
-                        Silently(() => f.FocusSet(cur, InputFocus.FocusType.FocusCursor, true));
+                        SilentFocus(f, cur);
                 }
                 break;
         }
@@ -687,7 +757,7 @@ public sealed class CommonTabBarController : ControllerBase
             case Config.ECommand.TabFocusMove:
                 isActive = true;
                 if ((param < 0 ? v.GetTab(m_SelectTab) : v.GetTab(param)) is { } tab && Focus is { } f)
-                    Silently(() => f.FocusSet(tab, InputFocus.FocusType.FocusCursor, true));
+                    SilentFocus(f, tab);
                 break;
         }
     }
@@ -698,7 +768,7 @@ public sealed class CommonTabBarController : ControllerBase
         var v = m_View;
         if (v == null) return;
         foreach (var t in v.m_TabList) t.SetSelected(t.Id == index);
-        if (v.GetTab(index) is { } tab && Focus is { } f) Silently(() => f.FocusSet(tab, InputFocus.FocusType.FocusCursor, true));
+        if (v.GetTab(index) is { } tab && Focus is { } f) SilentFocus(f, tab);
     }
 
     public void ActiveCursorClear()

@@ -24,6 +24,7 @@ public static partial class SkillScreen
             PATH_RANK = "menu_skill/cockpit_rank/rank", PATH_RANK_TEMPLATE = "menu_skill/cockpit_rank/rank/parameter",
             PATH_FACE = "menu_skill/cockpit_rank/st_bup_p", PATH_CHARA_SELECT = "menu_skill/chr_select",
             PATH_CHARA_BUTTON = "menu_skill/chr_select/select", PATH_CHARA_TEXT = "menu_skill/chr_select/TEXT1", PATH_MENU_BG = "./menu_bg";
+        public const string BTL_SKILL_ICON = BTL + PATH_SKILL_ICON, MENU_SKILL_ICON = MENU + PATH_SKILL_ICON;
 
         /// <summary>The first path segment of the mode.</summary>
         public static string Root(bool battle) => battle ? BTL : MENU;
@@ -42,6 +43,8 @@ public static partial class SkillScreen
         public MapperLayout<SkillCockpitZoku>? SkillCockpitZokuLayout;
         public SceneObject? CharaSelectButtonLayout;
         public bool m_IsBattle, m_IsUnique;
+        private Label? _headCost, _title;
+        private SceneObject? _headCostIcon, _headCostIconBg;
 
         public UiElements() { }
 
@@ -74,6 +77,10 @@ public static partial class SkillScreen
             bool battle = m_IsBattle;
             SetText(m, r + Constants.PATH_HEAD_POWER, TEXT5.no[battle ? 825 : 829]);
             SetText(m, r + Constants.PATH_HEAD_WAIT, TEXT5.no[battle ? 826 : 830]);
+            _headCost = m.FindComponent<Label>(r + Constants.PATH_HEAD_COST);
+            _headCostIcon = m.Find(r + Constants.PATH_HEAD_COST_ICON);
+            _headCostIconBg = m.Find(r + Constants.PATH_HEAD_COST_ICON_BG);
+            _title = m.FindComponent<Label>(Constants.PATH_TITLE);
             SetHeads(m_IsUnique);
             if (m.FindComponent<Image>(Constants.PATH_TITLE_ICON) is { } icon && Bridge.Sprite.GetTitleIconSprite((int)ETitleIcon.Skill) is { } sprite)
                 (icon.Sprite, icon.Color) = (sprite, Orvenne.Engine.Graphics.Color32.White);
@@ -87,13 +94,11 @@ public static partial class SkillScreen
         /// <summary>The heads and the title of break skills (<paramref name="breakSkills"/>) or of arts.</summary>
         public void SetHeads(bool breakSkills)
         {
-            var m = Mapper!;
             m_IsUnique = breakSkills;
-            string r = Constants.Root(m_IsBattle);
-            SetText(m, r + Constants.PATH_HEAD_COST, TEXT5.no[m_IsBattle ? (breakSkills ? 827 : 828) : (breakSkills ? 831 : 832)]);
-            m.Find(r + Constants.PATH_HEAD_COST_ICON)?.SetActive(!breakSkills);
-            m.Find(r + Constants.PATH_HEAD_COST_ICON_BG)?.SetActive(breakSkills);
-            SetText(m, Constants.PATH_TITLE, TEXT5.no[breakSkills ? 823 : 824]);
+            if (_headCost != null) _headCost.Text = TEXT5.no[m_IsBattle ? (breakSkills ? 827 : 828) : (breakSkills ? 831 : 832)];
+            _headCostIcon?.SetActive(!breakSkills);
+            _headCostIconBg?.SetActive(breakSkills);
+            if (_title != null) _title.Text = TEXT5.no[breakSkills ? 823 : 824];
         }
 
         private static void SetText(LayoutMapper m, string path, string text)

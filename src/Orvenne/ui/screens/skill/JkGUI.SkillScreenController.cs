@@ -22,12 +22,16 @@ public sealed class SkillScreenController : ControllerBase
 
     // Made with the controller (a battle's copy made ahead has its controller from the battle's start).
     private readonly Action<bool> _listDecided;
-    private readonly Action<int, bool> _memberButton;
+    private readonly Action<int, bool> _memberButton, _rowSelected;
 
     public SkillScreenController()
     {
         _listDecided = OnListDecided;
         _memberButton = OnMemberButton;
+        _rowSelected = (_, changed) =>
+        {
+            if (!changed) DecidedSkill();
+        };
     }
 
     public bool IsBattle => _battle;
@@ -48,10 +52,7 @@ public sealed class SkillScreenController : ControllerBase
         m_Phase = EPhase.Init;
         StartOpeningWait(PANEL_OPENING_WAIT);
         isBtlSkillSelect = false;
-        v.SelectedAction = (_, changed) =>
-        {
-            if (!changed) DecidedSkill();
-        };
+        v.SelectedAction = _rowSelected;
         if (v.SkillType == Info.Skill.ESkillType.MenuUnique) return;
         // To our own tab bar: by screen kind the command would reach the status screen's member tabs asleep below.
         Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, SkillScreenView.GetTabIndex(v.SkillType));

@@ -16,9 +16,7 @@ public sealed partial class SkillScreenView
         if (info.IsSkillLearning(member, skill) || m_IsBattle)
         {
             row.SetActive(true);
-            string name = info.GetName(skill, 0);
-            if (m_IsUnique) name += info.GetBreakSklLvText(member, skill);
-            row.SetName(name);
+            row.SetName(m_IsUnique ? BreakSkillName(skill, member) : info.GetName(skill, 0));
             row.SetIcon(IconOf(skill));
             bool passive = info.ChkPassiveSkill(skill);
             if (passive) row.SetSkillAreaActive(false);
@@ -64,6 +62,18 @@ public sealed partial class SkillScreenView
     /// Whether a skill can be chosen now: in battle by the battle's rule (a refusal for lack of EP marked); in the
     /// menu only a healing skill the member's level reaches, and only while the member has the EP.
     /// </summary>
+    // A break skill's name with its level: kept by skill and level in a battle's list made ahead.
+    private string BreakSkillName(int skill, int member)
+    {
+        var info = m_InfoSkill!;
+        int shown = info.GetBreakSklLvShown(member, skill);
+        if (shown < 0) return info.GetName(skill, 0);
+        if (_names != null && _names.TryGetValue((skill, shown), out var kept)) return kept;
+        string name = info.GetName(skill, 0) + Info.Skill.BreakSklLvText(shown);
+        if (_names != null) _names[(skill, shown)] = name;
+        return name;
+    }
+
     public void Usability(int skill, out bool usable, out bool mpLack)
     {
         var info = m_InfoSkill!;

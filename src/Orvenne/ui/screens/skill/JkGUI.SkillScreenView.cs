@@ -36,8 +36,9 @@ public sealed partial class SkillScreenView : ViewBase
     public Info.System? m_InfoSystem;
     public Info.Char? m_InfoChar;
     public UiSprite?[] m_NumSprite = [];
-    private Action<SkillScreen.SkillElements, int>? _rowSetup;
-    private Action<int>? _select;
+    private readonly Action<SkillScreen.SkillElements, int> _rowSetup;
+    private readonly Func<SceneObject, SkillScreen.SkillElements?> _rowMadeAhead;
+    private readonly Action<int> _select;
 
     /// <summary>The list's focus callbacks, made with the view (a battle's copy made ahead has its view from the battle's start).</summary>
     public readonly Func<int> GetSelectedFunc;
@@ -56,6 +57,10 @@ public sealed partial class SkillScreenView : ViewBase
         SelectedFunc = Selected;
         CursorModeFunc = SetCursorSelectMode;
         _listDecidedForward = d => ListDecided?.Invoke(d);
+        _onDrag = OnDrag;
+        _select = Selected;
+        _rowSetup = RowSetup;
+        _rowMadeAhead = RowMadeAhead;
     }
 
     /// <summary>The list's focus entry: the one made with a list made ahead, else a new one.</summary>
@@ -97,38 +102,91 @@ public sealed partial class SkillScreenView : ViewBase
         m_InfoChar = new Info.Char(0, -1);
         m_NumSprite = Parts.UiNumberResource.GetSprite();
         _keptList = new List<int>(SkillScreen.Constants.ITEM_IN_VIEW * 8);
-        KeepIconsAndAreas();
+        int longest = KeepIconsAndAreas();
         var e = m_UiElements;
         _aheadList = UiScrollListV<SkillScreen.SkillElements>.MadeAhead(mapper, e.ScrollRect, e.SkillElements, e.ItemInView,
             r + SkillScreen.Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
+        _aheadList.ReserveRows(longest);
+        _chartAhead = m_InfoSkill.GetSkillYuuretuIcon();
+        _emptyAhead = m_InfoSystem.SetMenuEmptyText(BattleEmptySet, null);
+        RehearseTexts();
         _aheadListFocus = new InputFocus.FocusInfo(0, _aheadList, _aheadList.ScrollView.Object, CursorModeFunc, _listDecidedForward, true);
     }
 
     private bool _battleAhead;
+    // The element chart's picture and the empty battle list's lines, made at the battle's start.
+    private UiSprite? _chartAhead;
+    private string[]? _emptyAhead;
+    private const int BattleEmptySet = 3;
     private List<int>? _keptList;
     private UiScrollListV<SkillScreen.SkillElements>? _aheadList;
-    private Action<int, int>? _onDrag;
+    private readonly Action<int, int> _onDrag;
     private Dictionary<SceneObject, SkillScreen.SkillElements>? _aheadRows;
 
     // The icons and target areas of the skills the battle's members can list, read at the battle's start.
     private Dictionary<int, UiSprite?>? _icons;
     private Dictionary<int, int[]>? _areas;
+    private Dictionary<(int Skill, int Level), string>? _names;
+    // Every skill the battle's members can list, with its name as its row shows it.
+    private readonly List<(int Skill, string Name)> _listed = new();
 
-    private void KeepIconsAndAreas()
+    // The longest list a member can open, for the rows' room.
+    private int KeepIconsAndAreas()
     {
         _icons = new();
         _areas = new();
+        _names = new();
+        _listed.Clear();
         var skills = new List<int>();
+        int longest = 0;
         for (int m = 0; m < m_InfoChar!.MemberMax; m++)
         {
             int chr = m_InfoChar.GetPartyMemberInfo(m, 0, -1).ChrNo;
             for (var type = ESkillType.MenuAttributeHi; type <= ESkillType.MenuSpecial; type++)
+            {
                 foreach (int skill in m_InfoSkill!.GetList(type, chr, true, skills))
                 {
                     _icons.TryAdd(skill, m_InfoSkill.GetIcon(skill));
                     _areas.TryAdd(skill, m_InfoSkill.GetTargetArea(skill));
+                    _listed.Add((skill, type == ESkillType.MenuUnique ? BreakSkillName(skill, chr) : m_InfoSkill.GetName(skill, 0)));
                 }
+                longest = Math.Max(longest, skills.Count);
+            }
         }
+        return longest;
+    }
+
+    // The texts the list can show in this battle laid out once on the labels that show them (the rows' names, the
+    // explanation's lines, the empty list's window): their glyph room and the font's glyphs are made now, where the
+    // opening's frame made them.
+    private void RehearseTexts()
+    {
+        var info = m_InfoSkill!;
+        var detail = m_UiElements!.SkillDetail;
+        string longest = "";
+        SkillScreen.SkillElements? first = null;
+        foreach (var row in _aheadRows!.Values)
+        {
+            first = row;
+            break;
+        }
+        foreach (var (skill, name) in _listed)
+        {
+            if (name.Length > longest.Length) longest = name;
+            if (first != null)
+                foreach (var l in first.m_Name) l?.Rehearse(name);
+            var lines = info.GetDescription(skill);
+            for (int i = 0; i < lines.Length && i < detail.m_Cate1Text.Length; i++) detail.m_Cate1Text[i]?.Rehearse(lines[i]);
+            var flavour = info.GetSkillFlaver(0, skill);
+            for (int i = 0; i < flavour.Length && i < detail.m_Cate2Text.Length; i++) detail.m_Cate2Text[i]?.Rehearse(flavour[i]);
+            detail.m_Cate3Text[1]?.Rehearse(info.GetTextSkillMasterLv(skill));
+        }
+        foreach (var row in _aheadRows!.Values)
+            foreach (var l in row.m_Name) l?.Rehearse(longest);
+        var empty = m_UiElements.ItemEmptyWin;
+        if (_emptyAhead is { Length: > 0 } e) empty.m_Text1?.Rehearse(e[0]);
+        if (_emptyAhead is { Length: > 1 } e2) empty.m_Text2?.Rehearse(e2[1]);
+        empty.m_DetailText?.Rehearse(TEXT5.no[804]);
     }
 
     private UiSprite? IconOf(int skill) => _icons != null && _icons.TryGetValue(skill, out var s) ? s : m_InfoSkill!.GetIcon(skill);
@@ -174,7 +232,7 @@ public sealed partial class SkillScreenView : ViewBase
         if (_aheadList is { } made)
         {
             made.Reopen(SkillMax);
-            made.RowElementOf = RowMadeAhead;
+            made.RowElementOf = _rowMadeAhead;
             m_UiScrollListV = made;
         }
         else
@@ -182,13 +240,13 @@ public sealed partial class SkillScreenView : ViewBase
                 m_UiElements.ItemInView, r + SkillScreen.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
         MakeRows(scroll);
         DisableButton = true;
-        m_UiScrollListV.SnapScroll.ActionDrag = _onDrag ??= OnDrag;
+        m_UiScrollListV.SnapScroll.ActionDrag = _onDrag;
         if (m_IsBattle) InitBattle(mapper);
         else InitMenu(mapper);
-        if (mapper.FindComponent<Image>(r + SkillScreen.Constants.PATH_SKILL_ICON) is { } chart)
+        if (mapper.FindComponent<Image>(m_IsBattle ? SkillScreen.Constants.BTL_SKILL_ICON : SkillScreen.Constants.MENU_SKILL_ICON) is { } chart)
         {
             ZokuYuuretu = chart;
-            if (m_InfoSkill.GetSkillYuuretuIcon() is { } s)
+            if ((ahead ? _chartAhead : m_InfoSkill.GetSkillYuuretuIcon()) is { } s)
             {
                 chart.Sprite = s;
                 chart.Color = Orvenne.Engine.Graphics.Color32.White;
@@ -237,7 +295,7 @@ public sealed partial class SkillScreenView : ViewBase
         }
         m_SkillDetail!.Hide();
         m_SkillDetail.SetNone(true);
-        ShowEmpty(3, 804, true);
+        ShowEmpty(BattleEmptySet, 804, true);
     }
 
     private void InitMenu(LayoutMapper mapper)
@@ -315,7 +373,7 @@ public sealed partial class SkillScreenView : ViewBase
     /// <summary>The empty window: the lines of an empty-list message set, and the explanation text (or none).</summary>
     private void ShowEmpty(int set, int detail, bool withDetail)
     {
-        var t = m_InfoSystem!.SetMenuEmptyText(set, null);
+        var t = set == BattleEmptySet && _emptyAhead != null ? _emptyAhead : m_InfoSystem!.SetMenuEmptyText(set, null);
         m_ItemEmptyWin!.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", t.Length > 2 ? t[2] : "");
         m_ItemEmptyWin.DeteilHide(!withDetail);
         m_ItemEmptyWin.SetDetailText(TEXT5.no[detail]);
@@ -331,7 +389,6 @@ public sealed partial class SkillScreenView : ViewBase
     {
         var list = m_UiScrollListV!;
         m_Rows.Clear();
-        _rowSetup ??= RowSetup;
         int n = SkillMax;
         if (n > 0)
         {
@@ -392,7 +449,6 @@ public sealed partial class SkillScreenView : ViewBase
     private void OnDrag(int first, int last)
     {
         Bridge.Instance.SysSe(false);
-        _select ??= Selected;
         if (m_Selected < first) _select(first);
         else if (m_Selected > last) _select(last);
         Bridge.Instance.SysSe(true);

@@ -127,12 +127,18 @@ public partial class Info
         }
 
         /// <summary>" Lv " and the break level + 1 for the first four skills of a break group; empty for the last two.</summary>
-        public string GetBreakSklLvText(int chrId, int sklId)
+        public string GetBreakSklLvText(int chrId, int sklId) => BreakSklLvText(GetBreakSklLvShown(chrId, sklId));
+
+        /// <summary>The level a break skill's name shows (from 1), or -1 for one that shows none.</summary>
+        public int GetBreakSklLvShown(int chrId, int sklId)
         {
-            int lv = gs is { } c ? c.battle.break_skill_lv_get(chrId, sklId) : 0;
             int k = ((sklId - BREAK_SKILL_FIRST) % 6 + 6) % 6;
-            return k > 3 ? "" : " Lv " + TextFormat.Format("{0}", lv + 1);
+            if (k > 3) return -1;
+            return (gs is { } c ? c.battle.break_skill_lv_get(chrId, sklId) : 0) + 1;
         }
+
+        /// <summary>The text after a break skill's name for a level shown (none for -1).</summary>
+        public static string BreakSklLvText(int shown) => shown < 0 ? "" : " Lv " + TextFormat.Format("{0}", shown);
 
         public UiSprite? GetSkillYuuretuIcon() => gs?.CreateSkillYuuretuIcon(gs.gameLibWork);
         public UiSprite? GetSkillCharaIcon(int index) => gs?.CreateSkillCharaIcon(gs.gameLibWork, index);

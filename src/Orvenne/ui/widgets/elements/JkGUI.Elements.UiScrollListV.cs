@@ -67,8 +67,16 @@ public static partial class Elements
         {
             var list = new UiScrollListV<T>(mapper, view, rowTemplate, 0, itemInView, scrollBarPath, group);
             if (UiEventSystem.Of(view.Object.Scene) is { } events) events.PixelDragThreshold = list.pixelDragThreshold;
+            var rows = view.Object.GetComponent<MapperVerticalList>() ?? view.Object.Add<MapperVerticalList>();
+            list._keptRows = new VerticalList<T>(rows, itemInView * 4);
             return list;
         }
+
+        // The rows' list made with a list made ahead, taken by its first fill.
+        private VerticalList<T>? _keptRows;
+
+        /// <summary>Makes room for <paramref name="count"/> rows now (a list made ahead: its fills up to that many make no row records).</summary>
+        public void ReserveRows(int count) => _keptRows?.List.ReserveRows(count);
 
         /// <summary>A list made ahead taken into use as a new one over <paramref name="itemCount"/> items would stand.</summary>
         public void Reopen(int itemCount)
@@ -90,9 +98,10 @@ public static partial class Elements
             ItemMax = count;
             DestroyList();
             var list = ScrollView.Object.GetComponent<MapperVerticalList>() ?? ScrollView.Object.Add<MapperVerticalList>();
-            ScrollList = new VerticalList<T>(list) { ElementOf = RowElementOf };
+            ScrollList = _keptRows is { } kept && kept.List == list ? kept : new VerticalList<T>(list);
+            ScrollList.ElementOf = RowElementOf;
             ScrollList.Setup(ItemOrigin.Mapper!.Root, _rowHeight, _spacing, _padTop);
-            for (int i = 0; i < count; i++) ScrollList.Add(action);
+            ScrollList.AddRows(count, action);
             if (UiEventSystem.Of(ScrollView.Object.Scene) is { } events) events.PixelDragThreshold = DragThreshold;
         }
 

@@ -108,10 +108,12 @@ public static partial class Elements
         public void SetDark(bool isDark)
         {
             var c = isDark ? new Vector4(DarkShade, DarkShade, DarkShade, DarkAlpha) : Vector4.One;
-            foreach (var g in new Graphic?[] { m_ImageIcon, m_ImageNormal, m_ImageActive, m_TextNormal })
-                if (g != null) g.ColorF = c;
-            foreach (var badge in new[] { m_ObjIconInfo, m_ObjIconSub })
-                if (badge?.GetComponent<Image>() is { } img) img.ColorF = c;
+            if (m_ImageIcon != null) m_ImageIcon.ColorF = c;
+            if (m_ImageNormal != null) m_ImageNormal.ColorF = c;
+            if (m_ImageActive != null) m_ImageActive.ColorF = c;
+            if (m_TextNormal != null) m_TextNormal.ColorF = c;
+            if (m_ObjIconInfo?.GetComponent<Image>() is { } info) info.ColorF = c;
+            if (m_ObjIconSub?.GetComponent<Image>() is { } sub) sub.ColorF = c;
             if (m_TextActive != null) m_TextActive.ColorF = isDark ? c : m_TextActiveColor;
             if (m_Cursor?.Root is { } cr && cr.ActiveSelf == isDark) cr.SetActive(!isDark);
         }

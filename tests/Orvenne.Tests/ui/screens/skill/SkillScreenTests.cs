@@ -426,6 +426,43 @@ public sealed class SkillScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A battle's tab bar and list made at its start open on what was made then: the tab bar's elements, tabs, pictures
+    /// and focus entries, the list's rows' records, names and the texts laid out on its labels. The opening's frame makes
+    /// less than a kilobyte (it made 7 KB), with the rows a new list shows.
+    /// </summary>
+    [Theory]
+    [InlineData(BattleCommand.Magic)]
+    [InlineData(BattleCommand.Skill)]
+    public void A_battle_list_made_ahead_opens_in_a_frame_that_makes_next_to_nothing(BattleCommand cmd)
+    {
+        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
+        void Ahead()
+        {
+            _ui.Frames(1);
+            Driver.PrepareScreen(P.Menu_ComTab, start: false);
+            Driver.PrepareScreen(P.Menu02_skill, start: false);
+        }
+        var app = ChooseInBattle(cmd, Ahead);
+        var names = View.m_Rows.OrderBy(r => r.Id).Select(r => r.m_Name[0]!.Text).ToList();
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+        Ahead();
+        app.btl_pha = 2;
+        _core.Core.battle.ChooseCommand(cmd);
+        _core.Core.battle.BtlPlyCommandCtrl();
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Frames(1);
+        long opening = GC.GetAllocatedBytesForCurrentThread() - b;
+        Assert.True(opening < 1024, $"the opening's frame made {opening} B");
+        _ui.Frames(7);
+        Assert.Equal(names, View.m_Rows.OrderBy(r => r.Id).Select(r => r.m_Name[0]!.Text));
+        Assert.Equal(View.m_SkillList.Take(names.Count).Select(k => View.InfoSkill!.GetName(k, 0)), names);
+        if (cmd == BattleCommand.Magic) Assert.NotEmpty(names);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+    }
+
+    /// <summary>
     /// A battle's tab bar and list made at its start have their tabs' presses and the list's focus bound then: the frames
     /// after the opening (the opening wait's end, where they are taken into use) make nothing, and a tab's press changes the
     /// list once, to the tab's own arts.
