@@ -95,7 +95,10 @@ public sealed class DropItemWindowView : ViewBase
         foreach (int item in Bridge.Battle.PossibleDrops) more.Append(info.GetName(item));
         string extra = more.ToString();
         foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true))
+        {
             if (label.Object.Name is "TEXT1" or "TEXT2") label.PrepareShrunkSizes(extra);
+            label.PrepareOwnSize();
+        }
     }
 
     private bool m_SurroundMade;

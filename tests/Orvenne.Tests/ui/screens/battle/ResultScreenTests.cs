@@ -342,6 +342,22 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_gained_items_windows_texts_made_at_the_battles_start_are_rendered_in_the_faces_of_their_sizes_then()
+    {
+        ScreenRig.English(EnglishBanks.Text6);
+        Results(1);
+        var holder = _ui.Driver.m_Frame!.Transform.FindDeep("Prepared")!.Object;
+        var made = holder.ChildList.Single(o => o.GetComponent<DropItemWindowView>() != null);
+        // The button's label is the first text of its size and letters the battle draws: it lays out without rendering.
+        var button = made.GetComponentsInChildren<Label>(includeInactive: true).First(l => l.Object.Parent?.Name == "select_button");
+        Assert.Equal(GTEXT6.TEXT6.no[16], button.Text);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float width = button.RenderedWidth;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(width > 0);
+    }
+
+    [Fact]
     public void Item_info_asks_the_core_for_the_details()
     {
         var v = Drops(1);
