@@ -81,10 +81,11 @@ public partial class gameSystem
 
     public void SetActMovMax(GameLib app, int value) => battle.ActMovMax = value;
 
-    /// <summary>Two values per enemy slot: its order-bar icon and its element byte.</summary>
+    /// <summary>Two values per enemy slot: its order-bar icon and its element byte (one list, written again at each call).</summary>
     public List<int> GetEnemyParamList(GameLib app)
     {
-        var list = new List<int>();
+        var list = _enemyBarValues;
+        list.Clear();
         for (int slot = battle.btl_ply_max; slot < battle.btl_chr_max; slot++)
         {
             int e = slot - battle.btl_ply_max;
@@ -93,6 +94,8 @@ public partial class gameSystem
         }
         return list;
     }
+
+    private readonly List<int> _enemyBarValues = new(2 * Orvenne.Battle.BattleSystem.BTL_SLOT_MAX);
 
     /// <summary>Shows at once the order the acting combatant would get with the skill: the preview, every bar row at rest.</summary>
     public void BtlActWaitTest(GameLib app, int skillID)

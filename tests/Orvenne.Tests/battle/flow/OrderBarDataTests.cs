@@ -40,6 +40,11 @@ public class OrderBarDataTests
         rig.Core.battle.btl_emy_zoku[1] = 4;
         Assert.Equal([GDAT.mon_icon_tbl[3], 0, GDAT.mon_icon_tbl[3], 4, 812, 0], rig.Core.GetEnemyParamList(app));
         rig.Core.battle.btl_emy_no[0] = 999;                              // the irregular icon comes first
-        Assert.Equal(779, rig.Core.GetEnemyParamList(app)[0]);
+        var list = rig.Core.GetEnemyParamList(app);
+        Assert.Equal(779, list[0]);
+        // One list, written again (the HUD's first frame reads it).
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(list, rig.Core.GetEnemyParamList(app));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

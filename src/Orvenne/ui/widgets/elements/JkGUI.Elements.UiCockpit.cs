@@ -37,6 +37,8 @@ public static partial class Elements
         {
             BindCommon(mapper);
             _battle = Bridge.IsBattle;
+            // The condition tables are read once now (the first frame that lists the conditions reads them set up).
+            FillConditionData(m_ConditionList, 0, 0, null, null);
             m_PointBar[0] = new UiStatusGauge(mapper.GetMapper(PATH_HP_BAR), true);
             m_PointBar[1] = new UiStatusGauge(mapper.GetMapper(PATH_MP_BAR), true);
             for (int i = 0; i < 3; i++) m_Point[i] = m_PointMax[i] = -1;
