@@ -142,8 +142,11 @@ public sealed partial class BattleSystem
     public readonly SharedCore.ObjAniReq?[] btl_obj_ani_req = new SharedCore.ObjAniReq?[36];
 
     // Drops, steals and effects
-    public readonly short[] getItem = new short[60], getItemEmyLv = new short[60], getItemRareLv = new short[60], getItemWepOfs = new short[60],
-        getItemAmrOfs = new short[60], getItemKillChrIdx = new short[60], getWepSetIdx = new short[60], getAmrSetIdx = new short[60];
+    /// <summary>The most items a battle gives.</summary>
+    public const int GetItemMax = 60;
+    public readonly short[] getItem = new short[GetItemMax], getItemEmyLv = new short[GetItemMax], getItemRareLv = new short[GetItemMax],
+        getItemWepOfs = new short[GetItemMax], getItemAmrOfs = new short[GetItemMax], getItemKillChrIdx = new short[GetItemMax],
+        getWepSetIdx = new short[GetItemMax], getAmrSetIdx = new short[GetItemMax];
     public readonly bool[] getSlotMaxFlg = new bool[60], getSlotKyoukaFlg = new bool[60], getSlotKoukaFlg = new bool[60];
     public readonly object?[] getItemEfeObj = new object?[60];
     public readonly bool[] isGetItemEfeLoad = new bool[60];

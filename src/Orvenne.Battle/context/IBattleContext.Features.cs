@@ -48,4 +48,8 @@ public partial interface IBattleContext
     /// frame step (replacing an amount already waiting).
     /// </summary>
     void kakin_point_add(int addPoint, bool req);
+    /// <summary>Adds to the premium balance now; its record is written by <see cref="KakinSavePending"/>.</summary>
+    void KakinAddSaveLater(int addPoint);
+    /// <summary>Writes the premium record when an addition waits for it.</summary>
+    void KakinSavePending();
 }

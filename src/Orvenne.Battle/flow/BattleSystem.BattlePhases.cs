@@ -264,6 +264,8 @@ public sealed partial class BattleSystem
         ctx.bgm_req(bgm, 0);
         // A lost battle changes the music in one of its frames: the tune is read now.
         ctx.bgm_prepare(DefeatTune);
+        // A lure's next battle follows the results without the battle's end: what they booked is written now.
+        ctx.KakinSavePending();
         for (int s = 0; s < btl_ply_max; s++)
             if (IsBtlPlayer(s) && btl_chr_hp[s] == 0) BtlDeathSet(s, 3);
         if (mayose_btl_chk < 1) BtlLightInit();
@@ -308,6 +310,7 @@ public sealed partial class BattleSystem
         short[] v = app.scr_hensu;
         ctx.snd_stop(1);
         ctx.bgm_prepared_drop();
+        ctx.KakinSavePending();
         result_start_flg = false;
         if (v[ScrVar.MessageGame] != 0)
         {

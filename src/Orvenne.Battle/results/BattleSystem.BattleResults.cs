@@ -163,7 +163,8 @@ public sealed partial class BattleSystem
         if (btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
         {
             app.sys_save[SysSave.PremiumStoneCount] = 0;
-            ctx.kakin_point_add(1, false);
+            // Booked now; its record is written as the battle ends.
+            ctx.KakinAddSaveLater(1);
             BtlResultItemAppend(ITEM_PREMIUM_STONE, false);
         }
         ctx.BtlSoubiUseCounterAdd();

@@ -5,8 +5,11 @@ namespace Orvenne.Battle;
 // ornaments, valuables), made as the results begin.
 public sealed partial class BattleSystem
 {
-    /// <summary>The gained items of the last battle, one list per item-menu tab (supplies, weapons, armour, ornaments, valuables).</summary>
-    public readonly SharedCore.ListData[] battle_result_list_tbl = [new(0), new(0), new(0), new(0), new(0)];
+    /// <summary>
+    /// The gained items of the last battle, one list per item-menu tab (supplies, weapons, armour, ornaments, valuables),
+    /// each with room for every item a battle can give: the results fill them in place.
+    /// </summary>
+    public readonly SharedCore.ListData[] battle_result_list_tbl = [new(GetItemMax), new(GetItemMax), new(GetItemMax), new(GetItemMax), new(GetItemMax)];
 
     // Tab t holds the item numbers from ResultTabFirst[t] up to the next tab's first.
     public static readonly int[] ResultTabFirst = [0, 63, 180, 228, 256];
@@ -23,9 +26,7 @@ public sealed partial class BattleSystem
     public void set_battle_result_list_tbl()
     {
         int n = Math.Clamp(get_item_cnt, 0, getItem.Length);
-        Span<int> count = stackalloc int[5];
-        for (int i = 0; i < n; i++) if (getItem[i] >= 0) count[BattleResultItemTab(getItem[i])]++;
-        for (int t = 0; t < 5; t++) battle_result_list_tbl[t] = new SharedCore.ListData(count[t]);
+        for (int t = 0; t < 5; t++) battle_result_list_tbl[t].Length = 0;
         for (int i = 0; i < n; i++)
         {
             int item = getItem[i];

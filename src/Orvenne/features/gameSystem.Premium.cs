@@ -68,6 +68,25 @@ public partial class gameSystem
         kakin_dat_set(app, KakinSum(kakin_dat_get(app), addPoint), 1);
     }
 
+    /// <summary>
+    /// Adds to the balance at once and leaves record 103's write for <see cref="KakinSavePending"/> (the battle's end,
+    /// or the game's): the results' stone is booked without a file written in a frame of the battle.
+    /// </summary>
+    public void KakinAddSaveLater(GameLib app, int addPoint)
+    {
+        kakin_dat_add(app, addPoint, 0);
+        kakin_save_pending = true;
+    }
+
+    /// <summary>Whether an addition to the balance waits for record 103's write.</summary>
+    public bool kakin_save_pending;
+
+    /// <summary>Writes record 103 when an addition waits for it (a failed write keeps it waiting).</summary>
+    public void KakinSavePending(GameLib app)
+    {
+        if (kakin_save_pending) KakinSave(app);
+    }
+
     /// <summary>The frame step's part: books the waiting amount once and clears it.</summary>
     public void KakinPendingBook(GameLib app)
     {
@@ -88,7 +107,11 @@ public partial class gameSystem
     /// <summary>Writes record 103; a failed write keeps the balance in memory for the next write.</summary>
     public bool KakinSave(GameLib app)
     {
-        if (data_idx_save_short(app, app.kakin_hensu, KAKIN_RECORD, 0, app.kakin_hensu.Length) >= 0) return true;
+        if (data_idx_save_short(app, app.kakin_hensu, KAKIN_RECORD, 0, app.kakin_hensu.Length) >= 0)
+        {
+            kakin_save_pending = false;
+            return true;
+        }
         EngineLog.Warn($"the premium balance (record {KAKIN_RECORD}) was not stored; {kakin_dat_get(app)} stays in memory");
         return false;
     }

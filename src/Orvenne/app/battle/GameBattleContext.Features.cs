@@ -15,4 +15,6 @@ public sealed partial class GameBattleContext
     public void PanelMissionCounterAdd(int missionNo, int add) => sys.PanelMissionCounterAdd(app, missionNo, add);
     public void PanelMissionCounterSet(int missionNo, int setValue) => sys.PanelMissionCounterSet(app, missionNo, setValue);
     public void kakin_point_add(int addPoint, bool req) => sys.kakin_point_add(app, addPoint, req);
+    public void KakinAddSaveLater(int addPoint) => sys.KakinAddSaveLater(app, addPoint);
+    public void KakinSavePending() => sys.KakinSavePending(app);
 }

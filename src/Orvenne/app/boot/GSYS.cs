@@ -122,8 +122,9 @@ public partial class GSYS : Component
 
     protected override void OnDestroy()
     {
-        // A copy still under way ends before the game does.
+        // A copy still under way ends before the game does; a premium addition not yet written is written.
         _core?.PackagesReady();
+        if (_core?.gameLibWork is { } work) _core.KakinSavePending(work);
         if (Engine?.Graphics.PostFxChain == gameSystem.ScreenEffects && Engine != null) Engine.Graphics.PostFxChain = null;
         if (ReferenceEquals(Glb.Wk.game_system, _core)) Glb.Wk.game_system = null;
     }

@@ -44,21 +44,33 @@ public partial class gameSystem
         hard_key_code_chk(app);
     }
 
-    /// <summary>The working copy of the layout, its party rows filled with the current party.</summary>
+    /// <summary>
+    /// The working copy of the layout, its party rows filled with the current party. A copy of the same shape is
+    /// written again in place (every battle turn sets the command keys up).
+    /// </summary>
     public void hard_key_tbl_clone(GameLib app, int layout)
     {
         var src = HardLayout(app.hard_key_idx);
         int rows = Math.Clamp((int)app.hard_max_y, 0, src.Length);
-        var copy = new short[rows][];
+        var copy = SameShape(app.hard_key_tbl_clone, src, rows) ? app.hard_key_tbl_clone! : new short[rows][];
         int n = hard_key_party_num(app);
         for (int i = 0; i < rows; i++)
         {
-            copy[i] = (short[])src[i].Clone();
+            if (copy[i] == null) copy[i] = (short[])src[i].Clone();
+            else src[i].AsSpan().CopyTo(copy[i]);
             if (copy[i].Length == 0 || copy[i][0] is < 100 or > 199) continue;
             int s = copy[i][0] - 100;
             for (int j = 0; j < copy[i].Length; j++) copy[i][j] = (short)(150 + s + Math.Max(0, Math.Min(j, n - 1)));
         }
         app.hard_key_tbl_clone = copy;
+    }
+
+    private static bool SameShape(short[][]? copy, short[][] src, int rows)
+    {
+        if (copy == null || copy.Length != rows) return false;
+        for (int i = 0; i < rows; i++)
+            if (copy[i] == null || copy[i].Length != src[i].Length) return false;
+        return true;
     }
 
     /// <summary>Resolves the code under the focus into a focus target or a party index.</summary>

@@ -111,16 +111,31 @@ public class ResultFlowTests
     [InlineData(5, 2, true)]     // the third counted battle won without overwhelming: a stone and its marker
     [InlineData(10, 2, false)]   // an overwhelming win does not count
     [InlineData(5, 0, false)]
-    public void The_premium_stone_comes_every_third_counted_battle_won_without_overwhelming(int margin, int counted, bool stone)
+    public void The_premium_stone_comes_every_third_counted_battle_won_without_overwhelming_and_is_stored_as_the_battle_ends(int margin, int counted, bool stone)
     {
         using var rig = Won();
         var app = rig.App;
         rig.Core.battle.btl_short_cut_num = margin;
         app.sys_save[52] = (sbyte)counted;
         int balance = rig.Core.GetKakinPoint(app);
+        app.kakin_hensu[gameSystem.KAKIN_CREATED_ENTRY] = 1;
+        rig.Core.KakinSave(app);
+        byte[] stored = Record();
         rig.Core.battle.BtlResultInit();
         Assert.Equal(stone ? balance + 1 : balance, rig.Core.GetKakinPoint(app));
         Assert.Equal(stone, rig.Core.battle.getItem[..rig.Core.battle.get_item_cnt].Contains((short)BattleSystem.ITEM_PREMIUM_STONE));
+        // The results write no file: the stone's record is written as the battle ends.
+        Assert.Equal(stored, Record());
+        rig.Core.battle.PhaBtlEndCtrl();
+        rig.Core.KakinLoad(app);
+        Assert.Equal(stone ? balance + 1 : balance, rig.Core.GetKakinPoint(app));
+
+        static byte[] Record()
+        {
+            var b = new sbyte[64];
+            int n = gameSystem.getRecord(gameSystem.KAKIN_RECORD, b, b.Length);
+            return [.. b.Take(Math.Max(n, 0)).Select(x => (byte)x)];
+        }
     }
 
     [Fact]

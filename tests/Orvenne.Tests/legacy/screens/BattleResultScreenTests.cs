@@ -18,7 +18,7 @@ public sealed class BattleResultScreenTests
     }
 
     [Fact]
-    public void The_five_lists_take_the_drops_by_item_range_and_the_tabs_keep_their_numbers()
+    public void The_five_lists_take_the_drops_by_item_range_in_place_and_the_tabs_keep_their_numbers()
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
@@ -28,8 +28,12 @@ public sealed class BattleResultScreenTests
         Assert.Equal([62, 5], g.battle.battle_result_list_tbl[0].list.Take(2).Select(r => r.itemID));
         Assert.Equal([256, 300], g.battle.battle_result_list_tbl[4].list.Take(2).Select(r => r.itemID));
 
+        // The next results fill the same lists in place.
         Drops(g, 70, 260);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         g.battle.set_battle_result_list_tbl();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([0, 1, 0, 0, 1], g.battle.battle_result_list_tbl.Select(l => l.Length));
         var tabs = g.GetBattleResultItemMenuTabData(app);
         Assert.Equal([1, 4], tabs.list.Select(t => t.index));
         Assert.Equal([1291, 1294], tabs.list.Select(t => t.nameID));

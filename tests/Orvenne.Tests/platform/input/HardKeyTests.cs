@@ -24,7 +24,7 @@ public class HardKeyTests
     [InlineData(3, new short[] { 150, 151, 152, 152 })]
     [InlineData(1, new short[] { 150, 150, 150, 150 })]
     [InlineData(0, new short[] { 150, 150, 150, 150 })]
-    public void Party_rows_follow_the_party_and_repeat_the_last_member(int party, short[] row)
+    public void Party_rows_follow_the_party_and_repeat_the_last_member_and_a_second_set_up_writes_them_in_place(int party, short[] row)
     {
         using var rig = new InputRig();
         var keep = gameSystem.hard_key_party_num;
@@ -35,6 +35,14 @@ public class HardKeyTests
             if (layout < 0) return;
             rig.Core.hard_key_init(rig.App, layout, 0, 0, 0, 0);
             Assert.Equal(row, rig.App.hard_key_tbl_clone![0][..4]);
+            // Set up again (a battle does at every turn): the same copy is written in place.
+            var first = rig.App.hard_key_tbl_clone;
+            first[0][0] = 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Core.hard_key_init(rig.App, layout, 0, 0, 0, 0);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Same(first, rig.App.hard_key_tbl_clone);
+            Assert.Equal(row, first[0][..4]);
         }
         finally
         {
