@@ -9,7 +9,7 @@ public partial class gameSystem
     public const int LureBattleFee = 10;
 
     /// <summary>
-    /// Black steps while <c>genCnt</c> counts down; then the field is rebuilt, faded in after a retry, the
+    /// Black steps while <c>genCnt</c> counts down; then what the battle let go is collected, the field is rebuilt, faded in after a retry, the
     /// heat haze switched off, the menu state cleared, the field zoom of before the battle restored, the keys
     /// and the map's bloom row forgotten, the premium stones booked and, after a normal battle, the player put
     /// back on its cell.
@@ -24,6 +24,10 @@ public partial class gameSystem
             return;
         }
         if (map_op_del_flg) battle.BtlEndDataReset(0);
+        // What the battle's end let go after its own collection (its screens, lists and stage, swept in the frames
+        // since, and the effects' scene) is collected now, on the last black step: the field allocates nothing, so
+        // nothing else would collect it while the party stays on this map.
+        ModelSlots.res_unload_req_flg = 2;
         if (app.scr_hensu[ScrVar.MenuLock] == 2)
         {
             app.scr_hensu[ScrVar.MenuLock] = 0;

@@ -1,3 +1,4 @@
+using Orvenne.App;
 using Orvenne.Menu;
 using Orvenne.Script;
 using Orvenne.Tests.App;
@@ -29,14 +30,17 @@ public class BattleReturnTests
         using var rig = Returning(genCnt: 2);
         var app = rig.App;
         app.scr_hensu[ScrVar.MenuLock] = 2;
+        ModelSlots.res_unload_req_flg = 0;
         for (int step = 0; step < 2; step++)
         {
             Assert.True(rig.Core.battle_phase_body(app));
             Assert.Equal(gameSystem.PHA_BTL_RETURN, app.gamPha);
         }
-        Assert.Equal((0, (short)2, 5), (app.genCnt, app.scr_hensu[ScrVar.MenuLock], app.Field.gchr_x[0]));
+        Assert.Equal((0, (short)2, 5, 0), (app.genCnt, app.scr_hensu[ScrVar.MenuLock], app.Field.gchr_x[0], ModelSlots.res_unload_req_flg));
         rig.Core.battle_phase_body(app);
         Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
+        // The battle's end let its screens and stage go in the black steps: they are collected with the field's return.
+        Assert.Equal(2, ModelSlots.res_unload_req_flg);
     }
 
     [Fact]
