@@ -147,6 +147,15 @@ public sealed partial class SceneObject
 
     public Routine StartRoutine(IEnumerator<object?> body) => Scene.Routines.Start(this, body);
 
+    /// <summary>
+    /// A routine of this object made and not started, for a body that is played again and again:
+    /// <see cref="RestartRoutine"/> starts it as <see cref="StartRoutine"/> would, without allocating.
+    /// </summary>
+    public Routine ReadyRoutine(IEnumerator<object?> body) => Scene.Routines.Ready(this, body);
+
+    /// <summary>Starts <paramref name="routine"/> (made by <see cref="ReadyRoutine"/>) again with <paramref name="body"/>.</summary>
+    public void RestartRoutine(Routine routine, IEnumerator<object?> body) => Scene.Routines.Restart(routine, body);
+
     public void StopAllRoutines() => Scene.Routines.StopOwnedBy(this);
 
     internal void MarkDestroying() => IsDestroying = true;

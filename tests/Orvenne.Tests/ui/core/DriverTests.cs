@@ -154,6 +154,43 @@ public class DriverTests
     }
 
     [Fact]
+    public void A_layer_change_fades_frame_for_frame_as_the_routine_of_new_parts_does_also_with_a_second_change_under_way()
+    {
+        // What a frame shows of a change on layer 0 (a fade out, then the new screen and a queued one fading in) and of
+        // one on layer 3 begun two frames later while the first still fades.
+        static List<string> Play(UiFrameworkRig rig, Action<int, P, int> change)
+        {
+            rig.Open(P.Menu_Base, 0);
+            rig.Open(P.Kenri, 2);
+            rig.Open(P.Kenri, 3);
+            Driver.FadeSpeed = 4;
+            Driver.LayerStackAdd(P.Menu00_TOP, 2, 0, null);
+            var seen = new List<string>();
+            change(0, P.Option00, 0);
+            for (int f = 0; f < 14; f++)
+            {
+                if (f == 2) change(3, P.Menu00_TOP, 1);
+                string Alpha(int l) => Driver.LayerRoot(l)!.GetComponent<CanvasGroup>()!.Alpha.ToString("0.###");
+                seen.Add($"{Driver.GetPrefab(0)}/{Driver.GetPrefab(2)}/{Driver.GetPrefab(3)} {Alpha(0)} {Alpha(2)} {Alpha(3)} " +
+                    $"{Driver.IsFrameInteractable} {Driver.IsFade(0)} {Driver.IsFade(3)} {Driver.FadeSpeed}");
+                rig.Frames(1);
+            }
+            return seen;
+        }
+
+        List<string> made;
+        using (var first = new UiFrameworkRig())
+            made = Play(first, (layer, screen, phase) => first.Manager.StartRoutine(first.Driver.UiChangeFadeLayer(screen, layer, true, phase, null)));
+        using var rig = new UiFrameworkRig();
+        var m = rig.Manager;
+        var kept = Play(rig, (layer, screen, phase) => m.JkGUIChange(screen, layer, phase, ETransition.FadeLayer));
+        Assert.Equal(made, kept);
+        Assert.Contains("Option00/Menu00_TOP/Menu00_TOP 1 1 1 True False False 10", kept[^1]);
+        // Played again, the kept change runs as before.
+        Assert.Equal(made, Play(rig, (layer, screen, phase) => m.JkGUIChange(screen, layer, phase, ETransition.FadeLayer)));
+    }
+
+    [Fact]
     public void EndLayer_of_all_leaves_every_root_hidden_at_full_alpha_and_every_record_clear()
     {
         using var rig = new UiFrameworkRig();

@@ -101,6 +101,7 @@ public partial class Driver : UiComponent
         }
         anime_button_init();
         m_Main = this;
+        MakeKeptFade();
         ClearMailboxes();
         for (int i = 0; i < m_Scaler.Count; i++) SetCanvasScaler(i, ScreenWidth, ScreenHeight);
         m_LayerInfo = [new LayerInfo()];

@@ -20,6 +20,10 @@ public sealed class Manager : UiComponent
 
     private bool _started;
 
+    // A layer-fade change played again (its routine made at the start, run on this object as a new one would).
+    private readonly Driver.KeptLayerChange _keptChange = new();
+    private Routine? _keptChangeRoutine;
+
     private static Driver? D => Driver.Instance;
     /// <summary>A layer driver exists.</summary>
     public static bool IsActive => Driver.IsActive;
@@ -38,6 +42,7 @@ public sealed class Manager : UiComponent
             _started = true;
             Bridge.Instance.m_Manager = this;
             StartRoutine(ResourceCache.LoadAsync());
+            _keptChangeRoutine = Object.ReadyRoutine(_keptChange);
             EnsureEventSystem();
         }
         Driver.LayerStackClear();
@@ -203,7 +208,13 @@ public sealed class Manager : UiComponent
                 StartRoutine(d.UiChangeFade(screen, layer, phase, param));
                 break;
             case ETransition.FadeLayer:
-                StartRoutine(d.UiChangeFadeLayer(screen, layer, isChange, phase, param));
+                // The kept change when it and the driver's kept block are free (a change while one fades takes new ones).
+                if (_keptChangeRoutine is { IsRunning: false } kept && d.KeptFadeFree)
+                {
+                    _keptChange.Set(d, screen, layer, isChange, phase, param);
+                    Object.RestartRoutine(kept, _keptChange);
+                }
+                else StartRoutine(d.UiChangeFadeLayer(screen, layer, isChange, phase, param));
                 break;
             default:
                 d.UiChangeStack(null);
@@ -261,14 +272,17 @@ public sealed class Manager : UiComponent
         IsEnding = true;
         switch (transition)
         {
-            case ETransition.Fade: StartRoutine(d.UiEndFade(() => EndLayerFinish(slot), layer)); break;
-            case ETransition.FadeLayer: StartRoutine(d.UiEndFadeLayer(() => EndLayerFinish(slot), layer)); break;
+            case ETransition.Fade: StartRoutine(d.UiEndFade(FinishOf(slot), layer)); break;
+            case ETransition.FadeLayer: StartRoutine(d.UiEndFadeLayer(FinishOf(slot), layer)); break;
             default:
                 EndLayerFinish(slot);
                 Driver.EndLayer(layer);
                 break;
         }
     }
+
+    // The end's callback for a fade (made only then: an end at once makes none).
+    private Action FinishOf(int slot) => () => EndLayerFinish(slot);
 
     private void EndLayerFinish(int slot)
     {
