@@ -22,6 +22,8 @@ public sealed class SceneGraph
     {
         Clock = clock;
         Routines = new RoutineScheduler(this);
+        // The walks over its trees run on the thread that made it: their arrays are made now, not in a later frame.
+        SceneObject.PrepareWalks();
     }
 
     public GameClock Clock { get; }

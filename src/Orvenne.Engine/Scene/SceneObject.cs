@@ -173,15 +173,26 @@ public sealed partial class SceneObject
     internal List<SceneObject> ChildList => _children;
 
     /// <summary>
-    /// Calls <paramref name="visit"/> on each child as the children stand now (a visit may move one), from a
-    /// rented array, so the walk allocates nothing.
+    /// Calls <paramref name="visit"/> on each child as the children stand now (a visit may move one), from the
+    /// thread's array for the walk's depth, so the walk allocates nothing (but for a tree deeper or wider than any walked
+    /// before on the thread). The shared array pool is not used: its first return of a second array of a size, a walk
+    /// inside a walk, makes its per-processor stores (about 4.8 KB on this machine), in whichever frame that happens.
     /// </summary>
     internal void ForEachChildAsTheyStand(Action<SceneObject> visit)
     {
         int n = _children.Count;
         if (n == 0) return;
-        var children = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
+        var levels = t_walkLevels ??= NewWalkLevels();
+        int depth = t_walkDepth;
+        if (depth == levels.Length)
+        {
+            Array.Resize(ref levels, levels.Length * 2);
+            t_walkLevels = levels;
+        }
+        var children = levels[depth];
+        if (children == null || children.Length < n) levels[depth] = children = new SceneObject[Math.Max(n, 2 * (children?.Length ?? WalkWidth))];
         _children.CopyTo(children);
+        t_walkDepth = depth + 1;
         try
         {
             for (int i = 0; i < n; i++) visit(children[i]);
@@ -189,9 +200,25 @@ public sealed partial class SceneObject
         finally
         {
             Array.Clear(children, 0, n);
-            System.Buffers.ArrayPool<SceneObject>.Shared.Return(children);
+            t_walkDepth = depth;
         }
     }
+
+    // The walks' arrays by depth, made for the first walk on a thread.
+    private const int WalkDepth = 32, WalkWidth = 64;
+    [ThreadStatic] private static SceneObject[]?[]? t_walkLevels;
+    [ThreadStatic] private static int t_walkDepth;
+
+    /// <summary>Makes the calling thread's walk arrays (a scene does so when it is made).</summary>
+    internal static void PrepareWalks() => t_walkLevels ??= NewWalkLevels();
+
+    private static SceneObject[]?[] NewWalkLevels()
+    {
+        var levels = new SceneObject[]?[WalkDepth];
+        for (int i = 0; i < levels.Length; i++) levels[i] = new SceneObject[WalkWidth];
+        return levels;
+    }
+
     internal void DetachFromParent()
     {
         Parent?._children.Remove(this);

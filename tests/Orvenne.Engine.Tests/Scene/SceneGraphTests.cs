@@ -238,4 +238,36 @@ public class SceneGraphTests
         Assert.Equal(2, log.Count(l => l == "g.Update"));
         Assert.Single(capture.Lines, l => l.Contains("boom-update"));
     }
+
+    [Fact]
+    public void A_nested_tree_is_destroyed_without_allocating_once_the_scene_has_swept_once()
+    {
+        // On a thread of its own, as a game's main thread: its first sweep of a tree with children is measured.
+        long bytes = -1;
+        bool gone = false;
+        var t = new Thread(() =>
+        {
+            var s = NewScene();
+            s.Destroy(s.Create("first"));
+            s.Sweep();
+            var root = s.Create("root");
+            var wide = root.CreateChild("wide");
+            for (int i = 0; i < 40; i++) wide.CreateChild("row");
+            void Grow(SceneObject o, int depth)
+            {
+                if (depth == 0) return;
+                for (int i = 0; i < 3; i++) Grow(o.CreateChild("node"), depth - 1);
+            }
+            Grow(root, 6);
+            s.Destroy(root);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            s.Sweep();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            gone = root.IsDestroyed && wide.ChildList.All(c => c.IsDestroyed);
+        });
+        t.Start();
+        t.Join();
+        Assert.True(gone);
+        Assert.Equal(0, bytes);
+    }
 }
