@@ -231,7 +231,11 @@ public static class FieldRunAllocations
                 var after = Place(host);
                 // A battle's start: from the frame that leaves the field for a battle to its first main frame.
                 int phase = host.Core?.gameLibWork.gamPha ?? -1;
-                if (battleFrom < 0 && before.Field && FieldLog.IsBattle(phase))
+                // A battle that follows a fought one without the field between (the arena's next bout, a lure
+                // statue's next wave, a lost battle fought again) starts as one from the field does.
+                bool chained = fought && battleFrom < 0 && IsBattleStart(phase);
+                if (chained) fought = false;
+                if (battleFrom < 0 && (before.Field || chained) && FieldLog.IsBattle(phase))
                 {
                     (battleFrom, battleBytes) = (engine.FramesRun, 0);
                     Marks.Log.BattleStart(1);
@@ -320,6 +324,11 @@ public static class FieldRunAllocations
             battleTally, endingTally, samples?.Top(25, battleTally.Name) ?? [], samples?.Top(25, endingTally.Name) ?? [])
         { EndedInBattle = endedInBattle };
     }
+
+    // The phases that set a battle up, before its first main frame.
+    private static bool IsBattleStart(int phase) => phase is gameSystem.PHA_BTL_INIT or gameSystem.PHA_BTL_INIT_IMG
+        or gameSystem.PHA_BTL_INIT_DATA or gameSystem.PHA_BTL_LOAD or gameSystem.PHA_BTL_PLAYER_MAKE or gameSystem.PHA_BTL_ENEMY_MAKE
+        or gameSystem.PHA_BTL_INIT_DATA2 or gameSystem.PHA_BTL_RETRY_INIT;
 
     // Where a battle or ending frame ran: its phases, the battle's own phase, and with the split its sites and files.
     private static string FrameWhere(GameHost host, int from, int to, bool opened, List<string> files, Dictionary<(Type?, string), long> sites)
