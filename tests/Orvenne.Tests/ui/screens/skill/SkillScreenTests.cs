@@ -46,6 +46,27 @@ public sealed class SkillScreenTests : IDisposable
 
     private void Learn(int chr, int skill, bool on = true) => GDAT.SetSkillLearnt(_core.V, chr, skill, on);
 
+    private void LearnEightLightArts()
+    {
+        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
+    }
+
+    // What a battle's start makes ahead for the lists: the tab bar's and the skill list's screens, not started.
+    private void PrepareListsAhead()
+    {
+        _ui.Frames(1);
+        Driver.PrepareScreen(P.Menu_ComTab, start: false);
+        Driver.PrepareScreen(P.Menu02_skill, start: false);
+    }
+
+    // The same member's command chosen again in the battle under way (the list opens on what was made ahead).
+    private void ChooseAgain(gameSystem.GameLib app, BattleCommand cmd)
+    {
+        app.btl_pha = 2;
+        _core.Core.battle.ChooseCommand(cmd);
+        _core.Core.battle.BtlPlyCommandCtrl();
+    }
+
     // The first member's turn in battle with EP to spare: the Energi command chosen from the command bar, the screen up.
     private gameSystem.GameLib ChooseEnergiInBattle() => ChooseInBattle(BattleCommand.Magic);
 
@@ -390,28 +411,20 @@ public sealed class SkillScreenTests : IDisposable
     [InlineData(BattleCommand.Skill)]
     public void A_battle_list_made_ahead_opens_on_the_set_up_made_then_and_closes_without_copying_its_rows(BattleCommand cmd)
     {
-        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
-        void Ahead()
-        {
-            _ui.Frames(1);
-            Driver.PrepareScreen(P.Menu_ComTab, start: false);
-            Driver.PrepareScreen(P.Menu02_skill, start: false);
-        }
-        var app = ChooseInBattle(cmd, Ahead);
+        LearnEightLightArts();
+        var app = ChooseInBattle(cmd, PrepareListsAhead);
         _core.Core.battle.BtlListClose();
         _ui.Frames(2);
         long b = GC.GetAllocatedBytesForCurrentThread();
         _ = new Info.Char(0, -1);
         long sheets = GC.GetAllocatedBytesForCurrentThread() - b;
-        Ahead();
+        PrepareListsAhead();
         long setUp = 0;
         var scene = Driver.Instance!.Object.Scene;
         scene.AllocationProbe = (c, what, bytes) => { if (c is SkillScreenView) setUp += bytes; };
         try
         {
-            app.btl_pha = 2;
-            _core.Core.battle.ChooseCommand(cmd);
-            _core.Core.battle.BtlPlyCommandCtrl();
+            ChooseAgain(app, cmd);
             _ui.Frames(8);
         }
         finally { scene.AllocationProbe = null; }
@@ -435,21 +448,13 @@ public sealed class SkillScreenTests : IDisposable
     [InlineData(BattleCommand.Skill)]
     public void A_battle_list_made_ahead_opens_in_a_frame_that_makes_next_to_nothing(BattleCommand cmd)
     {
-        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
-        void Ahead()
-        {
-            _ui.Frames(1);
-            Driver.PrepareScreen(P.Menu_ComTab, start: false);
-            Driver.PrepareScreen(P.Menu02_skill, start: false);
-        }
-        var app = ChooseInBattle(cmd, Ahead);
+        LearnEightLightArts();
+        var app = ChooseInBattle(cmd, PrepareListsAhead);
         var names = View.m_Rows.OrderBy(r => r.Id).Select(r => r.m_Name[0]!.Text).ToList();
         _core.Core.battle.BtlListClose();
         _ui.Frames(2);
-        Ahead();
-        app.btl_pha = 2;
-        _core.Core.battle.ChooseCommand(cmd);
-        _core.Core.battle.BtlPlyCommandCtrl();
+        PrepareListsAhead();
+        ChooseAgain(app, cmd);
         long b = GC.GetAllocatedBytesForCurrentThread();
         _ui.Frames(1);
         long opening = GC.GetAllocatedBytesForCurrentThread() - b;
@@ -472,22 +477,14 @@ public sealed class SkillScreenTests : IDisposable
     [InlineData(BattleCommand.Skill)]
     public void A_battle_list_made_ahead_binds_its_tabs_presses_and_focus_then_and_its_next_frames_make_nothing(BattleCommand cmd)
     {
-        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
+        LearnEightLightArts();
         int water = GDAT.skl_start_tbl[Water];
         Learn(0, water);
-        void Ahead()
-        {
-            _ui.Frames(1);
-            Driver.PrepareScreen(P.Menu_ComTab, start: false);
-            Driver.PrepareScreen(P.Menu02_skill, start: false);
-        }
-        var app = ChooseInBattle(cmd, Ahead);
+        var app = ChooseInBattle(cmd, PrepareListsAhead);
         _core.Core.battle.BtlListClose();
         _ui.Frames(2);
-        Ahead();
-        app.btl_pha = 2;
-        _core.Core.battle.ChooseCommand(cmd);
-        _core.Core.battle.BtlPlyCommandCtrl();
+        PrepareListsAhead();
+        ChooseAgain(app, cmd);
         _ui.Frames(1);
         long b = GC.GetAllocatedBytesForCurrentThread();
         _ui.Frames(8);
@@ -537,27 +534,19 @@ public sealed class SkillScreenTests : IDisposable
     [Fact]
     public void A_battle_list_made_ahead_fills_the_rows_bound_then_with_the_texts_kept()
     {
-        for (int s = 0; s < 8; s++) Learn(0, GDAT.skl_start_tbl[Light] + s);
+        LearnEightLightArts();
         var bound = new List<SkillScreen.SkillElements>();
-        void Ahead()
-        {
-            _ui.Frames(1);
-            Driver.PrepareScreen(P.Menu_ComTab, start: false);
-            Driver.PrepareScreen(P.Menu02_skill, start: false);
-        }
-        var app = ChooseInBattle(BattleCommand.Magic, Ahead);
+        var app = ChooseInBattle(BattleCommand.Magic, PrepareListsAhead);
         string firstCost = Row(0).m_TextHead[0, 2]!.Text;
         _core.Core.battle.BtlListClose();
         _ui.Frames(2);
-        Ahead();
+        PrepareListsAhead();
         long rows = 0;
         var scene = Driver.Instance!.Object.Scene;
         scene.AllocationProbe = (c, what, bytes) => { if (c is MapperVerticalList) rows += bytes; };
         try
         {
-            app.btl_pha = 2;
-            _core.Core.battle.ChooseCommand(BattleCommand.Magic);
-            _core.Core.battle.BtlPlyCommandCtrl();
+            ChooseAgain(app, BattleCommand.Magic);
             _ui.Frames(8);
         }
         finally { scene.AllocationProbe = null; }
