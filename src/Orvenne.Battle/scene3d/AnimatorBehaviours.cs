@@ -72,6 +72,15 @@ public static class AnimatorEffects
     // The particle systems of the tree searched (a search runs nothing else).
     [ThreadStatic] private static List<Orvenne.Engine.Effects.ParticleSystem>? _systems;
 
+    /// <summary>
+    /// The animators of a model, for the state behaviours that write their parameters (a write enters no state, so
+    /// no other behaviour runs while one fills it): one list for all of them, where each behaviour of each model's
+    /// controller made its own at its first entry.
+    /// </summary>
+    internal static List<Animator> Animators => _animators ??= [];
+
+    [ThreadStatic] private static List<Animator>? _animators;
+
     /// <summary>The sound volume of an effect a model's state makes: the effect-volume option x 24 / 50 / 100.</summary>
     public static float Volume(int effectVolumeOption) => effectVolumeOption * 24 / 50f / 100f;
 
@@ -97,6 +106,26 @@ public static class AnimatorEffects
         }
     }
 
+    /// <summary>
+    /// Gives a motion's effect template what each of its copies takes on a bone, the sorting updater and the list of its
+    /// companions, so that a copy made ahead (a battle's start) holds them from its making and its first showing adds
+    /// none. A numbered effect's template (it lists its companions already, and its requests' copies must stay without an
+    /// updater) is left as it is.
+    /// </summary>
+    public static void PrepareTemplate(SceneObject template)
+    {
+        if (template.GetComponent(UpdaterName) != null || template.GetComponent<ParticleComponent>() != null) return;
+        AddUpdater(template);
+        ParticleComponent.GetParticleComponent(template);
+    }
+
+    private const string UpdaterName = nameof(SortingGroupUpdater);
+
+    private static void AddUpdater(SceneObject o)
+    {
+        if (o.GetComponent(UpdaterName) == null && ComponentFactories.Create(UpdaterName) is { } updater) o.AddComponent(updater);
+    }
+
     // In a battle the copy comes from the battle's effect copies (kept again when its state takes it off), else it is new.
     private static void Create(SceneObject bone, SceneObject template, bool topCameraUse)
     {
@@ -106,8 +135,7 @@ public static class AnimatorEffects
             : Templates.Instantiate(template, bone);
         copy.Name = template.Name;
         copy.SetLayerRecursively(topCameraUse ? 2 : 1);
-        if (copy.GetComponent("SortingGroupUpdater") == null && ComponentFactories.Create("SortingGroupUpdater") is { } updater)
-            copy.AddComponent(updater);
+        AddUpdater(copy);
         var cache = ParticleComponent.GetParticleComponent(copy);
         float v = Volume(battle?.app.sys_save[SysSave.EffectVolume] ?? 0);
         if (cache.seWait is { } se)
@@ -198,7 +226,7 @@ public sealed class AnimatorParametersChanger : StateMachineBehaviour
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         if (!animator.IsAttached) return;
-        var all = _animators;
+        var all = AnimatorEffects.Animators;
         animator.Object.GetComponentsInChildren(all);
         try
         {
@@ -210,8 +238,6 @@ public sealed class AnimatorParametersChanger : StateMachineBehaviour
             all.Clear();
         }
     }
-
-    private readonly List<Animator> _animators = [];
 }
 
 /// <summary>Copies one parameter into another (float, int or bool; never a trigger) in every active animator of the model.</summary>
@@ -224,23 +250,33 @@ public sealed class AnimatorParametersCopy : StateMachineBehaviour
     {
         if (!animator.IsAttached) return;
         int from = Animator.StringToHash(copyDataBoneName), to = Animator.StringToHash(copyTargetName);
-        var all = _animators;
+        var all = AnimatorEffects.Animators;
         animator.Object.GetComponentsInChildren(all);
-        foreach (var a in all)
-            foreach (var p in a.Parameters)
-            {
-                if (p.Name != copyTargetName) continue;
-                switch (p.Type)
-                {
-                    case AnimatorParameterType.Float: a.SetFloat(to, a.GetFloat(from)); break;
-                    case AnimatorParameterType.Int: a.SetInteger(to, a.GetInteger(from)); break;
-                    case AnimatorParameterType.Bool: a.SetBool(to, a.GetBool(from)); break;
-                }
-            }
-        all.Clear();
+        try
+        {
+            foreach (var a in all) Copy(a, from, to);
+        }
+        finally
+        {
+            all.Clear();
+        }
     }
 
-    private readonly List<Animator> _animators = [];
+    private void Copy(Animator a, int from, int to)
+    {
+        var parameters = a.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            var p = parameters[i];
+            if (p.Name != copyTargetName) continue;
+            switch (p.Type)
+            {
+                case AnimatorParameterType.Float: a.SetFloat(to, a.GetFloat(from)); break;
+                case AnimatorParameterType.Int: a.SetInteger(to, a.GetInteger(from)); break;
+                case AnimatorParameterType.Bool: a.SetBool(to, a.GetBool(from)); break;
+            }
+        }
+    }
 }
 
 /// <summary>Applies a fixed parameter list to an animator when the object starts (and on <see cref="Init"/>).</summary>

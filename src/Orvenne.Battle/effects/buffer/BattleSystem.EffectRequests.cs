@@ -164,7 +164,8 @@ public sealed partial class BattleSystem
 
     /// <summary>
     /// The effects the combatants' motions put on their bones (a member's cast on the hand), one of each for each model
-    /// of the scene whose motions make it.
+    /// of the scene whose motions make it, from templates that carry what a copy on a bone takes
+    /// (<see cref="AnimatorEffects.PrepareTemplate"/>).
     /// </summary>
     public void BtlMotionEffectCopiesReserve(SceneGraph scene)
     {
@@ -187,7 +188,11 @@ public sealed partial class BattleSystem
             seen.Clear();
         }
         foreach (var (t, n) in counts)
-            if (!t.IsDestroyed) particleReqObj.Copies.Reserve(t, scene, n);
+        {
+            if (t.IsDestroyed) continue;
+            AnimatorEffects.PrepareTemplate(t);
+            particleReqObj.Copies.Reserve(t, scene, n);
+        }
         counts.Clear();
     }
 

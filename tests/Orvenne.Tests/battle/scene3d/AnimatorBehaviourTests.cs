@@ -153,6 +153,60 @@ public sealed class AnimatorBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_motions_effect_made_at_a_battle_start_shows_the_first_time_with_its_own_companions_without_allocating()
+    {
+        var battle = _s.Core.battle;
+        battle.particleReqObj.Scene = _s.Scene;
+        var fx = Template("efe/test/cast");
+        var resolve = ComponentFields.TemplateResolver;
+        ComponentFields.TemplateResolver = _ => fx;   // every effect the member's motions name
+        try
+        {
+            // Three members, a copy made ahead for each: the code's first run on two, the third's first showing measured.
+            var animators = new Animator[3];
+            for (int i = 0; i < 3; i++)
+            {
+                animators[i] = AnimatorOf(Member());
+                animators[i].Step(0);
+                BattleObjects.obj_animator[i] = animators[i];
+            }
+            _s.Frames(2);
+            battle.BtlMotionEffectCopiesReserve(_s.Scene);
+            battle.particleReqObj.Copies.MakeRoom(_s.Scene);
+            Assert.Equal(3, battle.particleReqObj.Copies.FreeCount(fx, _s.Scene));
+            var make = new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.Create, topCameraUse = true };
+            long Show(int i)
+            {
+                // The member's cast on the hand and a face its state puts on (each state of each model has its own changer).
+                var change = new AnimatorParametersChanger { data = [new() { ParameterName = "face", type = AnimatorParameterType.Int, value = 2 }] };
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Enter(make, animators[i]);
+                Enter(change, animators[i]);
+                _s.Frames(1);   // the copy's parts start
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Show(0);
+            Show(1);
+            Assert.Equal(0, Show(2));
+            Assert.Equal(0, battle.particleReqObj.Copies.FreeCount(fx, _s.Scene));
+
+            // The copy holds one updater and one list of companions, naming its own parts (not the template's).
+            var copy = make.GetParticle(AnimatorEffects.FindBone(animators[2].Object, "handR")!)!;
+            Assert.Single(copy.Components, c => c is SortingGroupUpdater);
+            var pc = Assert.Single(copy.Components.OfType<ParticleComponent>());
+            Assert.Same(copy.GetComponentInChildren<AudioSource>(), Assert.Single(pc.audioSources));
+            Assert.Equal(2, animators[2].GetInteger("face"));
+        }
+        finally
+        {
+            ComponentFields.TemplateResolver = resolve;
+            Array.Clear(BattleObjects.obj_animator);
+            battle.particleReqObj.Scene = null;
+            battle.particleReqObj.Copies.Clear();
+        }
+    }
+
+    [Fact]
     public void A_multiple_creater_naming_one_bone_twice_makes_both_effects()
     {
         var model = Member();
