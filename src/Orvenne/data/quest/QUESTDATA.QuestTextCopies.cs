@@ -74,11 +74,35 @@ public static partial class QuestTextCopies
         foreach (char c in t)
         {
             if (c is >= '\u30A1' and <= '\u30FC')
-                foreach (char part in c.ToString().Normalize(NormalizationForm.FormD)) b.Append(HalfKana(part));
+            {
+                var (kana, mark) = SplitVoicing(c);
+                b.Append(HalfKana(kana));
+                if (mark != '\0') b.Append(HalfKana(mark));
+            }
             else b.Append(c);
         }
         return b.ToString();
     }
+
+    /// <summary>
+    /// A katakana and its voicing mark apart (the combining voiced or semi-voiced mark, or none): what the
+    /// canonical decomposition gives, from our own table, so the game needs no Unicode library at run time.
+    /// </summary>
+    internal static (char Kana, char Mark) SplitVoicing(char c)
+    {
+        const char Voiced = '\u3099', SemiVoiced = '\u309A';
+        return c switch
+        {
+            '\u30F4' => ('\u30A6', Voiced),                          // ヴ: ウ
+            >= '\u30F7' and <= '\u30FA' => ((char)(c - 8), Voiced),  // ヷヸヹヺ: ワヰヱヲ
+            _ when VoicedKana.Contains(c) => ((char)(c - 1), Voiced),
+            _ when SemiVoicedKana.Contains(c) => ((char)(c - 2), SemiVoiced),
+            _ => (c, '\0'),
+        };
+    }
+
+    private const string VoicedKana = "ガギグゲゴザジズゼゾダヂヅデドバビブベボ";
+    private const string SemiVoicedKana = "パピプペポ";
 
     private const string FullKana = "ァアィイゥウェエォオカキクケコサシスセソタチッツテトナニヌネノハヒフヘホマミムメモャヤュユョヨラリルレロワヲンー";
     private const string HalfKanaForms = "ｧｱｨｲｩｳｪｴｫｵｶｷｸｹｺｻｼｽｾｿﾀﾁｯﾂﾃﾄﾅﾆﾇﾈﾉﾊﾋﾌﾍﾎﾏﾐﾑﾒﾓｬﾔｭﾕｮﾖﾗﾘﾙﾚﾛﾜｦﾝｰ";
@@ -156,7 +180,7 @@ public static partial class QuestTextCopies
     }
 
     /// <summary>A story quest's row carries the client label on its first line.</summary>
-    public static bool IsStoryRow(IReadOnlyDictionary<int, string> ja, int q) => Get(ja, RowEntry(Rows, q, 0)).StartsWith("依頼主：");
+    public static bool IsStoryRow(IReadOnlyDictionary<int, string> ja, int q) => Get(ja, RowEntry(Rows, q, 0)).StartsWith("依頼主：", StringComparison.Ordinal);
 
     private static string JapaneseFillingName(int q, string name, bool story)
     {

@@ -47,6 +47,15 @@ public sealed class FirstGameQuestTextTests
         }
     }
 
+    /// <summary>Every katakana in its half-width form: a voiced or semi-voiced kana as the kana and its mark, those without a half-width form as they are.</summary>
+    [Fact]
+    public void Half_width_katakana_split_the_voicing_marks()
+    {
+        Assert.Equal(
+            "ｧｱｨｲｩｳｪｴｫｵｶｶﾞｷｷﾞｸｸﾞｹｹﾞｺｺﾞｻｻﾞｼｼﾞｽｽﾞｾｾﾞｿｿﾞﾀﾀﾞﾁﾁﾞｯﾂﾂﾞﾃﾃﾞﾄﾄﾞﾅﾆﾇﾈﾉﾊﾊﾞﾊﾟﾋﾋﾞﾋﾟﾌﾌﾞﾌﾟﾍﾍﾞﾍﾟﾎﾎﾞﾎﾟﾏﾐﾑﾒﾓｬﾔｭﾕｮﾖﾗﾘﾙﾚﾛヮﾜヰヱｦﾝｳﾞヵヶﾜﾞヰﾞヱﾞｦﾞ・ｰ",
+            HalfWidthKatakana("ァアィイゥウェエォオカガキギクグケゲコゴサザシジスズセゼソゾタダチヂッツヅテデトドナニヌネノハバパヒビピフブプヘベペホボポマミムメモャヤュユョヨラリルレロヮワヰヱヲンヴヵヶヷヸヹヺ・ー"));
+    }
+
     public static TheoryData<int, int, int[]> Differences() => new()
     {
         // Japanese names: six half-width forms.

@@ -75,7 +75,7 @@ public sealed class WorldTextTests : WorldBankTest
 
     // The numbers a line states, digits of either width (a "1" of "1 Action" or "１つ" counts as one).
     private static List<int> Counts(string line) =>
-        System.Text.RegularExpressions.Regex.Matches(line.Normalize(System.Text.NormalizationForm.FormKC), "[0-9]+")
+        System.Text.RegularExpressions.Regex.Matches(string.Concat(line.Select(c => c is >= '０' and <= '９' ? (char)(c - '０' + '0') : c)), "[0-9]+")
             .Select(x => int.Parse(x.Value)).ToList();
 
     [Fact]
