@@ -7,7 +7,8 @@ namespace Orvenne.Engine.Imaging;
 /// <remarks>
 /// Writes 8-bit RGBA, one IDAT, filter type 0 on every row. Reads non-interlaced grey, grey+alpha, RGB,
 /// RGBA (8 or 16 bits) and palette images (1, 2, 4 or 8 bits, with tRNS); anything else is refused
-/// with a message. Every chunk CRC is checked.
+/// with a message. Every chunk CRC is checked. A large picture can be decoded a strip of rows at a time
+/// (<see cref="TryDecodeStrips"/>), so that it is never held whole outside its consumer.
 /// </remarks>
 public static class PngCodec
 {
@@ -97,9 +98,40 @@ public static class PngCodec
         return error == null;
     }
 
+    /// <summary>
+    /// Decodes the picture in strips of about <paramref name="stripBytes"/> bytes of RGBA rows (at least one
+    /// row; the last strip may be shorter), handing each to <paramref name="sink"/> top to bottom. The sink
+    /// may stop the decode by returning false (the error then says so). The pixels are those of
+    /// <see cref="Decode(ReadOnlySpan{byte})"/>; the file is checked whole before the first strip.
+    /// </summary>
+    public static bool TryDecodeStrips(ReadOnlySpan<byte> png, int stripBytes, StripSink sink, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        try
+        {
+            error = Parse(png, decode: true, out _, out _, out _, sink, Math.Max(1, stripBytes));
+        }
+        catch (InvalidDataException e)
+        {
+            error = "compressed data is damaged: " + e.Message;
+        }
+        catch (IOException e)
+        {
+            error = "compressed data is damaged: " + e.Message;
+        }
+        return error == null;
+    }
+
+    /// <summary>Rows <paramref name="y"/> to <paramref name="y"/> + <paramref name="rows"/> of a picture of <paramref name="width"/> x <paramref name="height"/>, 8-bit RGBA; false stops the decode.</summary>
+    public delegate bool StripSink(int width, int height, int y, int rows, ReadOnlySpan<byte> rgba);
+
+    /// <summary>Whether the header says 8-bit RGBA, non-interlaced: the pixels as the file holds them (the header alone is read).</summary>
+    public static bool IsRgba8(ReadOnlySpan<byte> png) =>
+        png.Length >= 33 && png[..8].SequenceEqual(Signature) && png.Slice(12, 4).SequenceEqual("IHDR"u8) && png[24] == 8 && png[25] == 6 && png[28] == 0;
+
     private static string? Decode(ReadOnlySpan<byte> png, out RgbaImage? image) => Parse(png, decode: true, out image, out _, out _);
 
-    private static string? Parse(ReadOnlySpan<byte> png, bool decode, out RgbaImage? image, out int width, out int height)
+    private static string? Parse(ReadOnlySpan<byte> png, bool decode, out RgbaImage? image, out int width, out int height, StripSink? sink = null, int stripBytes = 0)
     {
         image = null;
         width = height = 0;
@@ -179,9 +211,13 @@ public static class PngCodec
         // The rows are inflated one at a time straight into the picture: 8-bit RGBA rows are the
         // picture's own rows (unfiltered in place against the row above), other formats pass through
         // two row buffers. So a picture takes one full-size buffer, not a second one for the raw rows.
-        var pixels = new byte[(long)width * height * 4];
+        // Decoded in strips, the picture's buffer is one strip, handed on and filled again; the last row
+        // of a strip is kept for the next strip's first row to unfilter against.
+        int stride = width * 4;
+        int stripRows = sink == null ? height : Math.Clamp(stripBytes / stride, 1, height);
+        var pixels = new byte[(long)stride * stripRows];
         bool direct = colour == 6 && depth == 8;
-        byte[]? prev = direct ? null : new byte[rowBytes];
+        byte[]? prev = direct && sink == null ? null : new byte[rowBytes];
         byte[]? cur = direct ? null : new byte[rowBytes];
         Span<byte> filterByte = stackalloc byte[1];
         idat.Position = 0;
@@ -191,21 +227,28 @@ public static class PngCodec
             {
                 if (!ReadFully(z, filterByte) ) return $"image data too short (row {y} of {height})";
                 byte filter = filterByte[0];
+                int at = y % stripRows;
                 if (direct)
                 {
-                    Span<byte> row = pixels.AsSpan(y * rowBytes, rowBytes);
+                    Span<byte> row = pixels.AsSpan(at * rowBytes, rowBytes);
                     if (!ReadFully(z, row)) return $"image data too short (row {y} of {height})";
-                    ReadOnlySpan<byte> above = y > 0 ? pixels.AsSpan((y - 1) * rowBytes, rowBytes) : default;
+                    ReadOnlySpan<byte> above = y == 0 ? default : at > 0 ? pixels.AsSpan((at - 1) * rowBytes, rowBytes) : prev;
                     if (!Unfilter(filter, row, above, bpp)) return $"bad filter type {filter} in row {y}";
-                    continue;
                 }
-                if (!ReadFully(z, cur)) return $"image data too short (row {y} of {height})";
-                if (!Unfilter(filter, cur, y > 0 ? prev : default, bpp)) return $"bad filter type {filter} in row {y}";
-                ExpandRow(cur!, pixels.AsSpan(y * width * 4, width * 4), width, colour, depth, palette, trns);
-                (prev, cur) = (cur, prev);
+                else
+                {
+                    if (!ReadFully(z, cur)) return $"image data too short (row {y} of {height})";
+                    if (!Unfilter(filter, cur, y > 0 ? prev : default, bpp)) return $"bad filter type {filter} in row {y}";
+                    ExpandRow(cur!, pixels.AsSpan(at * stride, stride), width, colour, depth, palette, trns);
+                    (prev, cur) = (cur, prev);
+                }
+                if (sink == null || (at != stripRows - 1 && y != height - 1)) continue;
+                if (direct) pixels.AsSpan(at * stride, stride).CopyTo(prev);
+                int first = y - at;
+                if (!sink(width, height, first, at + 1, pixels.AsSpan(0, (at + 1) * stride))) return $"the picture's rows from {first} were refused";
             }
         }
-        image = new RgbaImage(width, height, pixels);
+        if (sink == null) image = new RgbaImage(width, height, pixels);
         return null;
     }
 

@@ -55,6 +55,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
             error = "not a PNG file";
             return false;
         }
+        if (StripDecoded(png)) return CreateTextureFromStrips(texture, png, out error);
         var img = RL.LoadImageFromMemory(".png", png);
         if (img.Data == null || img.Width <= 0 || img.Height <= 0)
         {
@@ -76,6 +77,43 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         {
             RL.UnloadImage(img);
         }
+    }
+
+    /// <summary>Pictures of at least this many bytes of RGBA go to the device a strip at a time.</summary>
+    internal const long StripDecodeFrom = 1 << 20;
+
+    /// <summary>The bytes of RGBA rows in one strip of a picture decoded in strips.</summary>
+    internal const int StripBytes = 256 * 1024;
+
+    // A large 8-bit RGBA picture (the map sheets, the battle and menu sheets) is decoded a strip of rows at
+    // a time into a texture made empty at its size, so a load holds the device's copy and one strip, where a
+    // whole decode held the inflated rows and the picture besides (about twice the picture for a moment).
+    // The pixels are the file's, as a whole decode gives them; other formats are decoded whole.
+    private static bool StripDecoded(byte[] png) =>
+        PngCodec.IsRgba8(png) && (long)System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)) * System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)) * 4 >= StripDecodeFrom;
+
+    private static bool CreateTextureFromStrips(Texture texture, byte[] png, out string? error)
+    {
+        Texture2D made = default;
+        bool ok = PngCodec.TryDecodeStrips(png, StripBytes, (width, height, y, rows, rgba) =>
+        {
+            if (made.Id == 0)
+            {
+                uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+                if (id == 0) return false;
+                made = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            }
+            fixed (byte* p = rgba) RL.UpdateTextureRec(made, new Rect(0, y, width, rows), p);
+            return true;
+        }, out error);
+        if (ok)
+        {
+            Apply(texture, made);
+            return true;
+        }
+        if (made.Id != 0) RL.UnloadTexture(made);
+        else if (error != null && error.StartsWith("the picture's rows", StringComparison.Ordinal)) error = "the graphics device refused the texture";
+        return false;
     }
 
     public void UpdateTexture(Texture texture, RgbaImage image)
