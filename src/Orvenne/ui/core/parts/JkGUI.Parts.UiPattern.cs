@@ -123,6 +123,9 @@ public static partial class Parts
             return UiSprite.FromBottomLeft(tex, uv.X, uv.Y, uv.Width, uv.Height, name);
         }
 
+        /// <summary>Whether the file the sheet's name gives (its game's, as last loaded) is loaded.</summary>
+        public static bool IsLoaded(string name) => mTexDict.ContainsKey(FileOf(name));
+
         /// <summary>Pattern <paramref name="ptnNum"/> of a loaded sheet (the whole texture for a sheet without a table); none when not loaded or past the table.</summary>
         public static UiSprite? GetSprite(string name, int ptnNum)
         {

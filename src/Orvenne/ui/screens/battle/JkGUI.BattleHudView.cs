@@ -49,7 +49,10 @@ public sealed class BattleHudView : ViewBase
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         bool first = Bridge.Orven1Flg;
         UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
-        UiPattern.LoadTexture("set_006", Bridge.Pattern.sys01_ptn, false);
+        // The game's own battle sheet, the one the battle draws from: in the second game the first game's
+        // sheet was loaded beside it (3.8 MiB more on the device). The two differ only in the first game's
+        // party icons, which the second game's bar does not show.
+        UiPattern.LoadTexture("set_006", Bridge.Pattern.sys01_ptn, !first);
 
         m_UiElements = new BattleHud.UiElements(mapper);
         HideDraftObject(m_UiElements);
@@ -144,7 +147,7 @@ public sealed class BattleHudView : ViewBase
         return a;
     }
 
-    private static bool Has006 => UiPattern.mTexDict.ContainsKey("set_006");
+    private static bool Has006 => UiPattern.IsLoaded("set_006");
 
     /// <summary>The HUD's faces: "set_013" patterns 12 to 17.</summary>
     private static UiSprite?[] FaceSprites()

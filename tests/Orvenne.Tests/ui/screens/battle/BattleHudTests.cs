@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
@@ -307,13 +308,14 @@ public sealed class BattleHudTests : IDisposable
 
     // ---- the HUD screen over a battle ----
 
-    private (BattleHudView View, BattleHudController Controller) Hud(int members)
+    private (BattleHudView View, BattleHudController Controller) Hud(int members, BattleRig? battle = null)
     {
-        _battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
-        var a = _battle.App;
+        battle ??= _battle;
+        battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
+        var a = battle.App;
         a.battle_flg = true;
         Catalogue.Register<BattleHudView, BattleHudController>(Config.EPrefab.Btl00_BASE, BattleHud.Template);
-        _battle.Core.battle.BtlHudBegin();
+        battle.Core.battle.BtlHudBegin();
         _ui.Frames(3);
         return (Assert.IsType<BattleHudView>(Driver.GetView(0)), Assert.IsType<BattleHudController>(Driver.GetController(0)));
     }
@@ -467,5 +469,45 @@ public sealed class BattleHudTests : IDisposable
         _battle.Core.battle.BtlScreensEnd();
         _ui.Frames(2);
         Assert.False(Bridge.IsActive);
+    }
+
+    /// <summary>
+    /// Each game's HUD cuts its icons from that game's battle sheet, the one the battle draws from (the second game
+    /// held the first game's beside its own), and the sheets differ only in the first game's party icons: every
+    /// other pattern of the table is the same picture in both.
+    /// </summary>
+    [Fact]
+    public void Each_games_hud_cuts_its_icons_from_that_games_battle_sheet()
+    {
+        var store = Orvenne.Platform.sysFile.Resources;
+        var asked = new List<string>();
+        Parts.UiPattern.Loader = name =>
+        {
+            asked.Add(name);
+            return store.BuiltinExists(name) ? _ui.Harness.Engine.Graphics.LoadUnslotted(name, store.LoadBuiltin(name)) : null;
+        };
+        foreach (var (first, sheet) in new[] { (true, "set_006"), (false, "og2_set_006") })
+        {
+            asked.Clear();
+            var battle = _ui.NewBattle(first);
+            var (view, _) = Hud(2, battle);
+            Assert.Equal(sheet, Parts.UiPattern.GetSprite("set_006", (first ? BattleHudView.PartyIcons1 : BattleHudView.PartyIcons2)[0])!.Texture!.Name);
+            Assert.Equal(sheet, view.m_CockpitList[0].m_ConditionGroup[0].m_ConditionSprite[0]!.Texture!.Name);
+            Assert.Equal([sheet], asked.Where(n => n.EndsWith("set_006", StringComparison.Ordinal)));
+            battle.Core.battle.BtlScreensEnd();
+            _ui.Frames(2);
+        }
+
+        var (one, two) = (PngCodec.Decode(store.LoadBuiltin("set_006")!), PngCodec.Decode(store.LoadBuiltin("og2_set_006")!));
+        short[] t = Orvenne.Patterns.SystemPatterns.sys01_ptn;
+        for (int p = 0; p * 4 + 3 < t.Length; p++)
+        {
+            if (BattleHudView.PartyIcons1.Contains(p) && !BattleHudView.PartyIcons2.Contains(p)) continue;
+            for (int y = t[p * 4 + 1]; y < t[p * 4 + 1] + t[p * 4 + 3]; y++)
+            {
+                int at = (y * one.Width + t[p * 4]) * 4, n = t[p * 4 + 2] * 4;
+                Assert.True(one.Pixels.AsSpan(at, n).SequenceEqual(two.Pixels.AsSpan(at, n)), $"pattern {p} row {y} differs between the games' sheets");
+            }
+        }
     }
 }
