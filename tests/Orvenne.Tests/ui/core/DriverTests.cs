@@ -153,41 +153,82 @@ public class DriverTests
         Assert.False(Driver.IsFade(3));
     }
 
-    [Fact]
-    public void A_layer_change_fades_frame_for_frame_as_the_routine_of_new_parts_does_also_with_a_second_change_under_way()
+    // What a frame shows of a layer fade on layer 0 (with a change a fade out first; then the new screen and a queued one
+    // fading in) and of one on layer 3 begun two frames later while the first still fades: the screens of layers 0, 2 and
+    // 3, their alphas, frame input, the two layers' fade marks and the fade speed.
+    private static List<string> PlayLayerFades(UiFrameworkRig rig, int speed, Action<P, int, int> make)
     {
-        // What a frame shows of a change on layer 0 (a fade out, then the new screen and a queued one fading in) and of
-        // one on layer 3 begun two frames later while the first still fades.
-        static List<string> Play(UiFrameworkRig rig, Action<int, P, int> change)
+        rig.Open(P.Menu_Base, 0);
+        rig.Open(P.Kenri, 2);
+        rig.Open(P.Kenri, 3);
+        Driver.FadeSpeed = speed;
+        Driver.LayerStackAdd(P.Menu00_TOP, 2, 0, null);
+        var seen = new List<string>();
+        make(P.Option00, 0, 0);
+        for (int f = 0; f < 14; f++)
         {
-            rig.Open(P.Menu_Base, 0);
-            rig.Open(P.Kenri, 2);
-            rig.Open(P.Kenri, 3);
-            Driver.FadeSpeed = 4;
-            Driver.LayerStackAdd(P.Menu00_TOP, 2, 0, null);
-            var seen = new List<string>();
-            change(0, P.Option00, 0);
-            for (int f = 0; f < 14; f++)
-            {
-                if (f == 2) change(3, P.Menu00_TOP, 1);
-                string Alpha(int l) => Driver.LayerRoot(l)!.GetComponent<CanvasGroup>()!.Alpha.ToString("0.###");
-                seen.Add($"{Driver.GetPrefab(0)}/{Driver.GetPrefab(2)}/{Driver.GetPrefab(3)} {Alpha(0)} {Alpha(2)} {Alpha(3)} " +
-                    $"{Driver.IsFrameInteractable} {Driver.IsFade(0)} {Driver.IsFade(3)} {Driver.FadeSpeed}");
-                rig.Frames(1);
-            }
-            return seen;
+            if (f == 2) make(P.Menu00_TOP, 3, 1);
+            string Alpha(int l) => Driver.LayerRoot(l)!.GetComponent<CanvasGroup>()!.Alpha.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+            seen.Add($"{Driver.GetPrefab(0)}/{Driver.GetPrefab(2)}/{Driver.GetPrefab(3)} {Alpha(0)} {Alpha(2)} {Alpha(3)} " +
+                $"{Driver.IsFrameInteractable} {Driver.IsFade(0)} {Driver.IsFade(3)} {Driver.FadeSpeed}");
+            rig.Frames(1);
         }
+        return seen;
+    }
 
-        List<string> made;
+    // The frames of PlayLayerFades as the layer change ran before the kept change and UiChangeFadeLayer were one body (the
+    // last line holds to the fourteenth frame): with a change, at 4 and at 3 frames a fade; without one, at 3.
+    public static TheoryData<bool, int, string[]> RecordedLayerFades => new()
+    {
+        { true, 4, [
+            "Menu_Base/Kenri/Kenri 0.75 1 1 False True False 4",
+            "Menu_Base/Kenri/Kenri 0.5 1 1 False True False 4",
+            "Menu_Base/Kenri/Kenri 0.25 1 0.75 False True True 4",
+            "Menu_Base/Kenri/Kenri 0 1 0.5 False True True 4",
+            "Menu_Base/Kenri/Kenri 0 1 0.25 False True True 4",
+            "Option00/Menu00_TOP/Kenri 0.25 0.25 0 False False True 4",
+            "Option00/Menu00_TOP/Kenri 0.5 0.5 0 False False True 4",
+            "Option00/Menu00_TOP/Menu00_TOP 0.75 0.75 0.25 False False False 4",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 0.5 False False False 4",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 0.75 False False False 4",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 1 True False False 10"] },
+        { true, 3, [
+            "Menu_Base/Kenri/Kenri 0.6666666 1 1 False True False 3",
+            "Menu_Base/Kenri/Kenri 0.33333328 1 1 False True False 3",
+            "Menu_Base/Kenri/Kenri 0 1 0.6666666 False True True 3",
+            "Menu_Base/Kenri/Kenri 0 1 0.33333328 False True True 3",
+            "Option00/Menu00_TOP/Kenri 0.33333334 0.33333334 0 False False True 3",
+            "Option00/Menu00_TOP/Kenri 0.6666667 0.6666667 0 False False True 3",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 0.33333334 False False False 3",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 0.6666667 False False False 3",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 1 True False False 10"] },
+        { false, 3, [
+            "Option00/Menu00_TOP/Kenri 0.33333334 0.33333334 1 False False False 3",
+            "Option00/Menu00_TOP/Kenri 0.6666667 0.6666667 1 False False False 3",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 0.33333334 False False False 3",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 0.6666667 False False False 3",
+            "Option00/Menu00_TOP/Menu00_TOP 1 1 1 True False False 10"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordedLayerFades))]
+    public void A_layer_change_fades_frame_for_frame_as_recorded_with_new_parts_kept_ones_a_second_change_under_way_and_played_again(
+        bool isChange, int speed, string[] recorded)
+    {
+        var expected = recorded.Concat(Enumerable.Repeat(recorded[^1], 14 - recorded.Length)).ToList();
         using (var first = new UiFrameworkRig())
-            made = Play(first, (layer, screen, phase) => first.Manager.StartRoutine(first.Driver.UiChangeFadeLayer(screen, layer, true, phase, null)));
+            Assert.Equal(expected, PlayLayerFades(first, speed, (screen, layer, phase) =>
+                first.Manager.StartRoutine(first.Driver.UiChangeFadeLayer(screen, layer, isChange, phase, null))));
         using var rig = new UiFrameworkRig();
         var m = rig.Manager;
-        var kept = Play(rig, (layer, screen, phase) => m.JkGUIChange(screen, layer, phase, ETransition.FadeLayer));
-        Assert.Equal(made, kept);
-        Assert.Contains("Option00/Menu00_TOP/Menu00_TOP 1 1 1 True False False 10", kept[^1]);
-        // Played again, the kept change runs as before.
-        Assert.Equal(made, Play(rig, (layer, screen, phase) => m.JkGUIChange(screen, layer, phase, ETransition.FadeLayer)));
+        void Make(P screen, int layer, int phase)
+        {
+            if (isChange) m.JkGUIChange(screen, layer, phase, ETransition.FadeLayer);
+            else m.JkGUIAdd(screen, layer, phase, ETransition.FadeLayer);
+        }
+        // The manager's kept change (the second one, begun while it fades, takes new parts), then the same again.
+        Assert.Equal(expected, PlayLayerFades(rig, speed, Make));
+        Assert.Equal(expected, PlayLayerFades(rig, speed, Make));
     }
 
     [Fact]

@@ -79,41 +79,13 @@ public partial class Driver
     }
 
     /// <summary>The listed layers' alpha rises from <paramref name="alpha"/> to 1 by 1 / <paramref name="frames"/> a frame.</summary>
-    public IEnumerator<object?> CanvasFadeIn(List<int> layers, int frames, float alpha)
-    {
-        var groups = Groups(layers);
-        foreach (var g in groups) g.Alpha = alpha;
-        do
-        {
-            alpha = MathF.Min(alpha + 1f / frames, 1f);
-            foreach (var g in groups) g.Alpha = alpha;
-            yield return null;
-        } while (alpha < 1f);
-    }
+    public IEnumerator<object?> CanvasFadeIn(List<int> layers, int frames, float alpha) => new CanvasFade().Set(layers, frames, alpha, fadeIn: true);
 
     /// <summary>The listed layers' alpha falls from <paramref name="alpha"/> to 0 by 1 / <paramref name="frames"/> a frame.</summary>
-    public IEnumerator<object?> CanvasFadeOut(List<int> layers, int frames, float alpha)
-    {
-        var groups = Groups(layers);
-        foreach (var g in groups) g.Alpha = alpha;
-        do
-        {
-            alpha = MathF.Max(alpha - 1f / frames, 0f);
-            foreach (var g in groups) g.Alpha = alpha;
-            yield return null;
-        } while (alpha > 0f);
-    }
+    public IEnumerator<object?> CanvasFadeOut(List<int> layers, int frames, float alpha) => new CanvasFade().Set(layers, frames, alpha, fadeIn: false);
 
-    public IEnumerator<object?> CanvasFadeIn(int layer, int frames, float alpha) => CanvasFadeIn([layer], frames, alpha);
-    public IEnumerator<object?> CanvasFadeOut(int layer, int frames, float alpha) => CanvasFadeOut([layer], frames, alpha);
-
-    private static List<CanvasGroup> Groups(List<int> layers)
-    {
-        var list = new List<CanvasGroup>();
-        foreach (int l in layers)
-            if (GroupOf(l) is { } g) list.Add(g);
-        return list;
-    }
+    public IEnumerator<object?> CanvasFadeIn(int layer, int frames, float alpha) => new CanvasFade().Set(layer, frames, alpha, fadeIn: true);
+    public IEnumerator<object?> CanvasFadeOut(int layer, int frames, float alpha) => new CanvasFade().Set(layer, frames, alpha, fadeIn: false);
 
     /// <summary>Runs a building block on the driver's object (it stops with the driver).</summary>
     private Routine Block(IEnumerator<object?> body) => Object.StartRoutine(body);
@@ -139,29 +111,10 @@ public partial class Driver
 
     /// <summary>
     /// The layer fades out first (with <paramref name="isChange"/> and a layer of 0 or more), then the queued
-    /// screens and the new one open and all of them fade in together.
+    /// screens and the new one open and all of them fade in together (a <see cref="LayerChange"/> of its own).
     /// </summary>
-    public IEnumerator<object?> UiChangeFadeLayer(Config.EPrefab screen, int layer, bool isChange, int phase, int[]? param)
-    {
-        FrameInput(false);
-        SetFade(layer, true);
-        var list = new List<int>();
-        if (isChange && layer >= 0)
-        {
-            list.Add(layer);
-            yield return Block(CanvasFadeOut(list, FadeFrames, 1));
-            if (!Alive) yield break;
-            list.Clear();
-        }
-        UiChangeStack(list.Add);
-        int opened = UiChange(screen, layer, phase, param);
-        list.Add(opened);
-        yield return Block(CanvasFadeIn(list, FadeFrames, 0));
-        if (!Alive) yield break;
-        FadeSpeed = FADE_DEFAULT_SPEED;
-        SetFade(opened, false);
-        FrameInput(true);
-    }
+    public IEnumerator<object?> UiChangeFadeLayer(Config.EPrefab screen, int layer, bool isChange, int phase, int[]? param) =>
+        LayerChange.WithOwnFade().Set(this, screen, layer, isChange, phase, param);
 
     private IEnumerator<object?> DeleteFade(int layer)
     {

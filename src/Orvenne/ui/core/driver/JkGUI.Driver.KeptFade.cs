@@ -3,24 +3,37 @@ using Orvenne.Engine.Ui;
 
 namespace Orvenne.JkGUI;
 
-// The layer fade of a screen change played again from kept parts: its steps, the layers it fades, their canvas
-// groups and the routine of its building block are made once, so that a change (the battle's results taking the
-// HUD's place) allocates nothing. It runs as UiChangeFadeLayer does, frame for frame.
+// The layer fades' bodies: a canvas fade of a list of layers, and a screen change that fades its layers out and the new
+// screens in. Each is set up again for each use. The driver keeps one canvas fade with the routine of its building block,
+// and the manager one change that runs on them, so that a change (the battle's results taking the HUD's place) allocates
+// nothing; a change begun while those are busy, or by UiChangeFadeLayer, has a fade of its own on a new block.
 public partial class Driver
 {
-    /// <summary>A canvas fade of a list of layers, in or out, set up again for each use (as CanvasFadeIn/Out step).</summary>
-    private sealed class KeptCanvasFade : IEnumerator<object?>
+    /// <summary>A canvas fade of a list of layers, in or out: their alpha set to the start, then a step a frame to 1 or 0.</summary>
+    private sealed class CanvasFade : IEnumerator<object?>
     {
         private readonly List<CanvasGroup> _groups = new(8);
         private float _alpha;
         private int _frames;
         private bool _in, _started;
 
-        public KeptCanvasFade Set(List<int> layers, int frames, float alpha, bool fadeIn)
+        public CanvasFade Set(List<int> layers, int frames, float alpha, bool fadeIn)
         {
             _groups.Clear();
             foreach (int l in layers)
                 if (GroupOf(l) is { } g) _groups.Add(g);
+            return Ready(frames, alpha, fadeIn);
+        }
+
+        public CanvasFade Set(int layer, int frames, float alpha, bool fadeIn)
+        {
+            _groups.Clear();
+            if (GroupOf(layer) is { } g) _groups.Add(g);
+            return Ready(frames, alpha, fadeIn);
+        }
+
+        private CanvasFade Ready(int frames, float alpha, bool fadeIn)
+        {
             (_frames, _alpha, _in, _started) = (frames, alpha, fadeIn, false);
             return this;
         }
@@ -46,42 +59,50 @@ public partial class Driver
         public void Dispose() => _groups.Clear();
     }
 
-    private readonly KeptCanvasFade _keptCanvasFade = new();
+    private readonly CanvasFade _keptCanvasFade = new();
     private Routine? _keptBlock;
 
-    // The kept building block's routine, made with the driver (on its object, as a block of UiChangeFadeLayer runs).
+    // The kept building block's routine, made with the driver (on its object, as every building block runs).
     private void MakeKeptFade() => _keptBlock = Object.ReadyRoutine(_keptCanvasFade);
 
     /// <summary>Whether the kept building block is free for a kept layer change.</summary>
     public bool KeptFadeFree => _keptBlock is { IsRunning: false } && !Object.IsDestroyed;
 
-    private Routine KeptBlock(KeptCanvasFade body)
+    private Routine KeptBlock(CanvasFade body)
     {
         Object.RestartRoutine(_keptBlock!, body);
         return _keptBlock!;
     }
 
     /// <summary>
-    /// UiChangeFadeLayer's steps as a kept body: the layer fades out first (with a change and a layer of 0 or more), then
-    /// the queued screens and the new one open and all of them fade in together. <see cref="Set"/> readies it for a change.
+    /// A layer change: the layer fades out first (with a change and a layer of 0 or more), then the queued screens and the
+    /// new one open and all of them fade in together; frame input is off meanwhile. <see cref="Set"/> readies it for a change.
+    /// Made with <c>new</c>, it runs the driver's kept fade on its kept block; <see cref="WithOwnFade"/> makes one that runs a
+    /// fade of its own on a new block.
     /// </summary>
-    public sealed class KeptLayerChange : IEnumerator<object?>
+    public sealed class LayerChange : IEnumerator<object?>
     {
         private readonly List<int> _list = new(8);
         private readonly Action<int> _add;
+        private readonly CanvasFade? _ownFade;
         private Driver? _d;
         private Config.EPrefab _screen;
         private int _layer, _phase, _newLayer, _step;
         private bool _isChange;
         private int[]? _param;
 
-        public KeptLayerChange() => _add = _list.Add;
+        public LayerChange() => _add = _list.Add;
 
-        public void Set(Driver d, Config.EPrefab screen, int layer, bool isChange, int phase, int[]? param)
+        private LayerChange(CanvasFade ownFade) : this() => _ownFade = ownFade;
+
+        internal static LayerChange WithOwnFade() => new(new CanvasFade());
+
+        public LayerChange Set(Driver d, Config.EPrefab screen, int layer, bool isChange, int phase, int[]? param)
         {
             (_d, _screen, _layer, _isChange, _phase, _param) = (d, screen, layer, isChange, phase, param);
             _step = 0;
             Current = null;
+            return this;
         }
 
         public object? Current { get; private set; }
@@ -99,7 +120,7 @@ public partial class Driver
                     if (_isChange && _layer >= 0)
                     {
                         _list.Add(_layer);
-                        Current = d.KeptBlock(d._keptCanvasFade.Set(_list, FadeFrames, 1, fadeIn: false));
+                        Current = Fade(d, 1, fadeIn: false);
                         _step = 1;
                         return true;
                     }
@@ -124,10 +145,15 @@ public partial class Driver
             d.UiChangeStack(_add);
             _newLayer = d.UiChange(_screen, _layer, _phase, _param);
             _list.Add(_newLayer);
-            Current = d.KeptBlock(d._keptCanvasFade.Set(_list, FadeFrames, 0, fadeIn: true));
+            Current = Fade(d, 0, fadeIn: true);
             _step = 2;
             return true;
         }
+
+        // The listed layers' fade as a building block the change waits for.
+        private Routine Fade(Driver d, float alpha, bool fadeIn) => _ownFade is { } own
+            ? d.Block(own.Set(_list, FadeFrames, alpha, fadeIn))
+            : d.KeptBlock(d._keptCanvasFade.Set(_list, FadeFrames, alpha, fadeIn));
 
         private bool End()
         {

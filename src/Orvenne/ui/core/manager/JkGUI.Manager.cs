@@ -21,7 +21,7 @@ public sealed class Manager : UiComponent
     private bool _started;
 
     // A layer-fade change played again (its routine made at the start, run on this object as a new one would).
-    private readonly Driver.KeptLayerChange _keptChange = new();
+    private readonly Driver.LayerChange _keptChange = new();
     private Routine? _keptChangeRoutine;
 
     private static Driver? D => Driver.Instance;
