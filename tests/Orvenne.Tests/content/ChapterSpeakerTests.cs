@@ -53,6 +53,36 @@ public class ChapterSpeakerTests
     }
 
     /// <summary>
+    /// An award ("... received!", 「……を手に入れた！」) that opens a page is told by the narrator, as every gold award
+    /// is: no name plate or portrait of the one who handed it over, and none left from the page before; in both
+    /// languages. An award at the end of someone's words, on their page, is theirs.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void An_award_that_opens_a_page_is_told_by_the_narrator(string script)
+    {
+        var faults = new List<string>();
+        bool enOpens = true, jaOpens = true;
+        string[] lines = File.ReadAllLines(Path.Combine(MasterText.RepoRoot(), "content", "script", script + ".ors"));
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].StartsWith("message ")) (enOpens, jaOpens) = (true, true);
+            var m = Regex.Match(lines[i], @"^\|(en|ja) (.*)$");
+            if (!m.Success) continue;
+            bool en = m.Groups[1].Value == "en";
+            string body = m.Groups[2].Value;
+            int award = body.IndexOf(en ? "received!" : "を手に入れた！", StringComparison.Ordinal);
+            var plate = Regex.Match(body, @"%N(\d{3})%");
+            if ((en ? enOpens : jaOpens) && award >= 0 && !(plate.Success && plate.Index < award && plate.Groups[1].Value == "999"))
+                faults.Add($"{script}.ors:{i + 1}: {body}");
+            bool ends = Regex.IsMatch(body, @"\\[BEU]$");
+            if (en) enOpens = ends;
+            else jaOpens = ends;
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The named people placed on the chapters' maps, in the states they stand there: whoever speaks
     /// first when talked to is drawn in their own figure (the party's figures for members, their own
     /// figures for the others), so the player sees on the field who speaks in the window.

@@ -180,8 +180,9 @@ public class StarwayTests
     /// <summary>
     /// Every townsperson of Starway says the words of the story's stretch: from the king's pardon on
     /// no one speaks of the minister's men keeping the checkpoint shut or of his soldiers on the pass
-    /// road, and the three who point to the givers near them still do while the requests are open; in
-    /// both languages.
+    /// road, and the three who point to the givers near them still do while the requests are open; old
+    /// Pete has only his sheep to talk of until the boy asks for him, and the stretch's words once he
+    /// has been down to the boy; in both languages.
     /// </summary>
     [Theory]
     [MemberData(nameof(PeoplesPhases))]
@@ -194,10 +195,11 @@ public class StarwayTests
             foreach (int quest in quests) a.scr_flg[400 + quest] = (sbyte)(untaken ? 0 : 3);
         });
         Assert.Equal(phase == 3, Town().F[112] != 0);
-        foreach (int slot in new[] { Elder, Widow, Boy, Girl, 13, 14, OldMan, 16, 17 })
+        foreach (int slot in new[] { Elder, Widow, Boy, Girl, 13, 14, OldMan, 16, 17, Pete })
         {
             int[] expected = slot switch
             {
+                Pete when untaken => [364],
                 Widow when untaken => [350],
                 Boy when untaken => [360],
                 Girl when untaken => [370],
