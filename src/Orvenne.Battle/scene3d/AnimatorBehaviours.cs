@@ -52,25 +52,24 @@ public static class AnimatorEffects
     /// </summary>
     public static SceneObject? GetParticle(SceneObject bone, string name)
     {
-        var systems = _systems ??= [];
-        bone.GetComponentsInChildren(systems, includeInactive: true);
-        try
-        {
-            foreach (var ps in systems)
-                if (ps.Object.Name == name) return ps.Object;
-        }
-        finally
-        {
-            systems.Clear();
-        }
+        if (WithSystem(bone, name) is { } hit) return hit;
         var kids = bone.Children;
         for (int i = 0; i < kids.Count; i++)
             if (kids[i] is { IsDestroyed: false } c && c.Name == name) return c;
         return null;
     }
 
-    // The particle systems of the tree searched (a search runs nothing else).
-    [ThreadStatic] private static List<Orvenne.Engine.Effects.ParticleSystem>? _systems;
+    // The first object of the tree in depth-first order (a gone one and its tree skipped) with that name and a particle
+    // system: the object of the first such system in the tree's order of components.
+    private static SceneObject? WithSystem(SceneObject o, string name)
+    {
+        if (o.IsDestroyed) return null;
+        if (o.Name == name && o.GetComponent<Orvenne.Engine.Effects.ParticleSystem>() != null) return o;
+        var kids = o.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (WithSystem(kids[i], name) is { } hit) return hit;
+        return null;
+    }
 
     /// <summary>
     /// The animators of a model, for the state behaviours that write their parameters (a write enters no state, so

@@ -97,13 +97,13 @@ public sealed class World3D : ILayerPasses
 
     internal void Unregister(Renderer r)
     {
-        _renderers.Remove(r);
-        if (r is DynamicRenderer d) _dynamic.Remove(d);
+        _renderers.RemoveSame(r);
+        if (r is DynamicRenderer d) _dynamic.RemoveSame(d);
     }
-    internal void Register(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
-    internal void Unregister(Camera c) => _cameras.Remove(c);
-    internal void Register(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
-    internal void Unregister(Light l) => _lights.Remove(l);
+    internal void Register(Camera c) { if (_cameras.IndexOfSame(c) < 0) _cameras.Add(c); }
+    internal void Unregister(Camera c) => _cameras.RemoveSame(c);
+    internal void Register(Light l) { if (_lights.IndexOfSame(l) < 0) _lights.Add(l); }
+    internal void Unregister(Light l) => _lights.RemoveSame(l);
 
     /// <summary>Starts a frame's drawing (once per frame, before the first camera): trails note where their objects are.</summary>
     public void BeginFrame()

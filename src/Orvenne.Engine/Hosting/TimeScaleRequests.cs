@@ -1,3 +1,5 @@
+using Orvenne.Engine.Scene;
+
 namespace Orvenne.Engine.Hosting;
 
 /// <summary>
@@ -10,7 +12,8 @@ public sealed class TimeScaleRequests
     /// <summary>The largest scale a request may ask for (a fast-forward beyond it is taken as this).</summary>
     public const float MaxScale = 100f;
 
-    private readonly List<TimeScaleRequest> _live = new();
+    // Room for the stops and slow phases one overkill holds at once, so that the first of a run grows nothing.
+    private readonly List<TimeScaleRequest> _live = new(16);
 
     /// <summary>The smallest live request, 1 when none is live.</summary>
     public float Current
@@ -47,10 +50,10 @@ public sealed class TimeScaleRequests
 
     internal void Add(TimeScaleRequest r)
     {
-        if (!_live.Contains(r)) _live.Add(r);
+        if (_live.IndexOfSame(r) < 0) _live.Add(r);
     }
 
-    internal void Remove(TimeScaleRequest r) => _live.Remove(r);
+    internal void Remove(TimeScaleRequest r) => _live.RemoveSame(r);
 }
 
 /// <summary>One user's request for a time scale: live from <see cref="Set"/> until <see cref="Release"/>.</summary>

@@ -114,7 +114,7 @@ public sealed class RoutineScheduler
         if (r.Owner.IsDestroyed) throw new InvalidOperationException($"object '{r.Owner.Name}' is destroyed");
         r.Stop();
         // A routine stopped in this frame still waits in the list until the frame's end.
-        _routines.Remove(r);
+        _routines.RemoveSame(r);
         r.IsRunning = true;
         r.Waiting = null;
         r.ResumeAt = 0;

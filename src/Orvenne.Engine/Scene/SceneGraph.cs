@@ -24,7 +24,14 @@ public sealed class SceneGraph
         Routines = new RoutineScheduler(this);
         // The walks over its trees run on the thread that made it: their arrays are made now, not in a later frame.
         SceneObject.PrepareWalks();
+        // So are the sweep's calls (a lambda's delegate is made the first time it runs: the first tree destroyed in a
+        // program's run, a battle's first effect end, made two).
+        _destroyChild = static c => c.Scene.DestroyTree(c);
+        _onDestroy = static x => x.CallOnDestroy();
     }
+
+    private readonly Action<SceneObject> _destroyChild;
+    private readonly Action<Component> _onDestroy;
 
     public GameClock Clock { get; }
 
@@ -48,10 +55,10 @@ public sealed class SceneGraph
     /// <summary>Joins the animation step that runs after the routines and before LateUpdate (animators, switch nodes).</summary>
     public void AddAnimated(IFrameAnimated a)
     {
-        if (!_animated.Contains(a)) _animated.Add(a);
+        if (_animated.IndexOfSame(a) < 0) _animated.Add(a);
     }
 
-    public void RemoveAnimated(IFrameAnimated a) => _animated.Remove(a);
+    public void RemoveAnimated(IFrameAnimated a) => _animated.RemoveSame(a);
 
     private readonly List<IFrameAnimated> _effects = new();
     private readonly List<IFixedUpdate> _fixed = new();
@@ -60,19 +67,22 @@ public sealed class SceneGraph
     /// <summary>Joins the effect step that runs after the animators (particle systems: they emit from posed bones).</summary>
     public void AddEffect(IFrameAnimated a)
     {
-        if (!_effects.Contains(a)) _effects.Add(a);
+        if (_effects.IndexOfSame(a) < 0) _effects.Add(a);
     }
 
-    public void RemoveEffect(IFrameAnimated a) => _effects.Remove(a);
+    public void RemoveEffect(IFrameAnimated a) => _effects.RemoveSame(a);
 
     /// <summary>
     /// Gives the frame's lists room for <paramref name="roots"/> more roots, <paramref name="components"/> more components
     /// than the scene holds now (parked ones counted) and <paramref name="effects"/> more in the effect step, so that a
-    /// frame waking that many grows none.
+    /// frame waking that many grows none; and the destroy queue and the sweep room for that many roots ending in one
+    /// frame (the first effect end of a program's run made both lists).
     /// </summary>
     public void MakeRoom(int roots, int components, int effects)
     {
         _roots.EnsureCapacity(_roots.Count + roots);
+        _destroyQueue.EnsureCapacity(_destroyQueue.Count + roots);
+        _sweep.EnsureCapacity(roots);
         int held = 0;
         foreach (var r in _roots) held += r.CountInTree<Component>();
         _pass.EnsureCapacity(held + components);
@@ -363,13 +373,13 @@ public sealed class SceneGraph
     private void DestroyTree(SceneObject o)
     {
         // The children as they stand when the object goes (an OnDestroy may move one).
-        o.ForEachChildAsTheyStand(static c => c.Scene.DestroyTree(c));
+        o.ForEachChildAsTheyStand(_destroyChild);
         o.StopAllRoutines();
         foreach (var c in o.ComponentList)
         {
             if (c.Destroyed) continue;
             c.Destroyed = true;
-            Guard(c, "OnDestroy", static x => x.CallOnDestroy());
+            Guard(c, "OnDestroy", _onDestroy);
         }
         o.IsDestroyed = true;
     }

@@ -207,12 +207,18 @@ public static class Tweens
     /// <summary>
     /// A tween of <paramref name="seconds"/> made ready and not started: each <see cref="Tween.Replay"/> plays it (from
     /// its own from and to), as <see cref="Value(SceneObject, float, float, float, EaseFunc?, Action{float}?, Action?, float, int, LoopKind)"/>
-    /// would start a new one, and allocates nothing.
+    /// would start a new one, and allocates nothing: the list of running tweens gets room for it now (a battle camera's
+    /// hit zoom was the first tween of a run and made the list at the first hit).
     /// </summary>
     public static Tween Ready(SceneObject owner, float seconds, EaseFunc? ease, Action<float>? onUpdate, Action? onComplete = null)
     {
         var t = new Tween(owner, 0, 0, seconds, ease ?? Linear, onUpdate, onComplete);
         t.MakeReady();
+        lock (Running)
+        {
+            Prune();
+            Running.EnsureCapacity(Running.Count + 1);
+        }
         return t;
     }
 
@@ -300,5 +306,12 @@ public static class Tweens
         }
     }
 
-    private static void Prune() => Running.RemoveAll(static t => !t.IsRunning);
+    // The running ones kept in order, in place (no predicate to make).
+    private static void Prune()
+    {
+        int kept = 0;
+        for (int i = 0; i < Running.Count; i++)
+            if (Running[i].IsRunning) Running[kept++] = Running[i];
+        Running.RemoveRange(kept, Running.Count - kept);
+    }
 }

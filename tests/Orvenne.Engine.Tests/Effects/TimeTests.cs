@@ -62,6 +62,22 @@ public class TimeScaleTests
     }
 
     [Fact]
+    public void The_stops_and_slow_phases_of_an_overkill_set_and_released_allocate_nothing()
+    {
+        long Play()
+        {
+            var set = new TimeScaleRequests();
+            TimeScaleRequest[] users = [set.Create("stop 1"), set.Create("stop 2"), set.Create("slow")];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var r in users) r.Set(0);
+            foreach (var r in users) r.Release();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Play();   // the code's first run
+        Assert.Equal(0, Play());
+    }
+
+    [Fact]
     public void A_request_scales_game_time_from_the_next_frame_and_real_time_runs_on()
     {
         var s = new ClockedScene();

@@ -246,7 +246,7 @@ public class CopyPoolTests
     }
 
     [Fact]
-    public void A_scene_given_room_for_its_copies_made_ahead_wakes_them_all_at_once_without_allocating()
+    public void A_scene_given_room_for_its_copies_made_ahead_wakes_them_all_and_ends_them_all_at_once_without_allocating()
     {
         var scene = NewScene();
         var pool = new CopyPool { MaxKept = 1024 };
@@ -267,6 +267,12 @@ public class CopyPoolTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.All(copies, c => Assert.Equal(1, c.GetComponent<Mover>()!.Starts));
         Assert.Equal(0, bytes);
+        // They all end in one frame: the destroy queue and the sweep take them, and the pool keeps them, in the room made.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in copies) c.Destroy();
+        Frame(scene);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(700, pool.FreeCount(t, scene));
     }
 
     [Fact]
