@@ -384,6 +384,13 @@ public sealed class Graphics2D : IDisposable
         texture.Height = height;
     }
 
+    /// <summary>Writes a rectangle of a coverage texture's texels (rows top to bottom, <paramref name="width"/> bytes each).</summary>
+    public void UpdateCoverageRect(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> alpha) =>
+        Backend.UpdateCoverageRect(texture, x, y, width, height, alpha);
+
+    /// <summary>Makes a coverage texture <paramref name="height"/> rows tall, keeping the texels of the rows both sizes have (new rows clear).</summary>
+    public void ResizeCoverageTexture(Texture texture, int height) => Backend.ResizeCoverageTexture(texture, height);
+
     /// <summary>A texture that a layer of the batch can be drawn into (see <see cref="SetLayerTarget"/>).</summary>
     public Texture CreateRenderTexture(string name, int width, int height)
     {

@@ -24,8 +24,17 @@ public interface IRenderBackend : IDisposable
     /// <summary>Replaces a coverage texture's texels (its size may change).</summary>
     void UpdateCoverageTexture(Texture texture, int width, int height, byte[] alpha) => UpdateTexture(texture, CoverageAsRgba(width, height, alpha));
 
+    /// <summary>Writes a rectangle of a coverage texture's texels (rows top to bottom, <paramref name="width"/> bytes each).</summary>
+    void UpdateCoverageRect(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> alpha);
+
+    /// <summary>
+    /// Makes a coverage texture <paramref name="height"/> rows tall (its width kept), keeping the texels of the rows
+    /// both sizes have, the new rows clear: the caller keeps no copy of the texels to send again.
+    /// </summary>
+    void ResizeCoverageTexture(Texture texture, int height);
+
     /// <summary>White texels with the coverage as their alpha.</summary>
-    static RgbaImage CoverageAsRgba(int width, int height, byte[] alpha)
+    static RgbaImage CoverageAsRgba(int width, int height, ReadOnlySpan<byte> alpha)
     {
         var px = new byte[width * height * 4];
         for (int i = 0, n = width * height; i < n; i++)

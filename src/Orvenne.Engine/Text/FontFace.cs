@@ -26,9 +26,13 @@ public sealed class FontFace : IDisposable
     private readonly HashSet<int> _absent = new();
     private readonly List<int> _pending = new();
     private RasterGlyph[] _rendered = new RasterGlyph[64];
-    // The glyphs' coverage, a byte a texel: the device draws it as white with that alpha.
-    private byte[] _atlas;
-    private int _atlasHeight = InitialAtlasHeight;
+    // The glyphs' coverage, a byte a texel: the device draws it as white with that alpha. Only a face not yet
+    // bound to a graphics layer keeps the whole page here; once bound, the page lives on the device alone and
+    // the glyphs rendered since the last upload wait in _upload (shared with the faces of the text sizes).
+    private byte[]? _atlas;
+    private readonly AtlasUploads _upload;
+    private int _atlasHeight = InitialAtlasHeight, _deviceHeight;
+    private bool _clearDevice;
     private int _shelfX = Pad, _shelfY = Pad, _shelfH;
     private bool _atlasFull;
     private Graphics2D? _graphics;
@@ -45,12 +49,13 @@ public sealed class FontFace : IDisposable
     /// <param name="sizedRasterizers">Makes a rasterizer of the same font at another pixel size, so text drawn
     /// at a whole-pixel size gets bitmaps rendered at that size (null: glyphs are always scaled).</param>
     public FontFace(IGlyphRasterizer rasterizer, Func<int, IGlyphRasterizer?>? sizedRasterizers = null)
-        : this(rasterizer, sizedRasterizers, InitialAtlasHeight)
+        : this(rasterizer, sizedRasterizers, InitialAtlasHeight, new AtlasUploads())
     {
     }
 
-    private FontFace(IGlyphRasterizer rasterizer, Func<int, IGlyphRasterizer?>? sizedRasterizers, int atlasHeight)
+    private FontFace(IGlyphRasterizer rasterizer, Func<int, IGlyphRasterizer?>? sizedRasterizers, int atlasHeight, AtlasUploads uploads)
     {
+        _upload = uploads;
         _raster = rasterizer;
         _sizedFactory = sizedRasterizers;
         _atlasHeight = atlasHeight;
@@ -72,8 +77,11 @@ public sealed class FontFace : IDisposable
 
     internal void Bind(Graphics2D graphics)
     {
+        if (_atlas == null) throw new InvalidOperationException($"font {Name}: the face is bound to a graphics layer already");
         _graphics = graphics;
-        _texture = graphics.CreateCoverageTexture($"font:{Name}:{PixelSize}", AtlasWidth, _atlasHeight, _atlas, smooth: _smooth);
+        _texture = graphics.CreateCoverageTexture($"font:{Name}:{PixelSize}", AtlasWidth, _atlasHeight, _atlas!, smooth: _smooth);
+        _deviceHeight = _atlasHeight;
+        _atlas = null;
         _uploadedVersion = AtlasVersion;
     }
 
@@ -97,7 +105,7 @@ public sealed class FontFace : IDisposable
         try { r = _sizedFactory(px); }
         catch (Exception e) { EngineLog.WarnOnce($"font {Name}: no glyphs at {px} px ({e.Message})"); r = null; }
         if (r == null) return this;
-        face = new FontFace(r, null, SizedAtlasHeight) { _smooth = false };
+        face = new FontFace(r, null, SizedAtlasHeight, _upload) { _smooth = false };
         face.Bind(_graphics);
         _sized[px] = face;
         return face;
@@ -115,20 +123,28 @@ public sealed class FontFace : IDisposable
         return ForSize(MathF.Max(6, MathF.Round(size * drawScale)));
     }
 
-    /// <summary>The coverage of one texel of the atlas (for checks of what a glyph holds).</summary>
-    internal byte CoverageAt(int x, int y) => _atlas[y * AtlasWidth + x];
-
     /// <summary>The sizes that have a face of their own (rendered at that many pixels).</summary>
     public IReadOnlyCollection<int> SizedFaces => _sized.Keys;
 
     private int _uploadedVersion;
 
-    /// <summary>Sends a changed atlas to the device (once per frame, before drawing).</summary>
+    /// <summary>Sends the new glyphs of this face and of its sizes' faces to the device (once per frame, before drawing).</summary>
     internal void Sync()
     {
-        foreach (var f in _sized.Values) f.Sync();
+        if (_graphics == null) return;
+        foreach (var f in _sized.Values) f.SyncPage();
+        SyncPage();
+        _upload.SendTo(_graphics);
+    }
+
+    // Makes the page on the device as tall as the face's (or clears it) before the new glyphs go there.
+    private void SyncPage()
+    {
         if (_graphics == null || _texture == null || _uploadedVersion == AtlasVersion) return;
-        _graphics.UpdateCoverageTexture(_texture, AtlasWidth, _atlasHeight, _atlas);
+        if (_clearDevice) _graphics.UpdateCoverageTexture(_texture, AtlasWidth, _atlasHeight, new byte[AtlasWidth * _atlasHeight]);
+        else if (_deviceHeight != _atlasHeight) _graphics.ResizeCoverageTexture(_texture, _atlasHeight);
+        _deviceHeight = _atlasHeight;
+        _clearDevice = false;
         _uploadedVersion = AtlasVersion;
     }
 
@@ -276,6 +292,8 @@ public sealed class FontFace : IDisposable
             r.Alpha = null;
         }
         if (changed) AtlasVersion++;
+        // The room a screen's hundreds of new glyphs took is let go; a frame's few keep theirs.
+        if (_rendered.Length > 256) _rendered = new RasterGlyph[64];
     }
 
     private bool Place(int w, int h, out int x, out int y)
@@ -308,26 +326,39 @@ public sealed class FontFace : IDisposable
     private void Grow()
     {
         // Only the height grows, so every placed glyph keeps its texel rectangle.
+        // A bound face's page grows on the device at the next upload, keeping its rows there.
         int newHeight = _atlasHeight * 2;
-        var bigger = new byte[AtlasWidth * newHeight];
-        Buffer.BlockCopy(_atlas, 0, bigger, 0, _atlas.Length);
-        _atlas = bigger;
+        if (_atlas != null)
+        {
+            var bigger = new byte[AtlasWidth * newHeight];
+            Buffer.BlockCopy(_atlas, 0, bigger, 0, _atlas.Length);
+            _atlas = bigger;
+        }
         _atlasHeight = newHeight;
         AtlasVersion++;
     }
 
     private void Blit(byte[] alpha, int w, int h, int ax, int ay)
     {
+        var src = alpha.AsSpan(0, w * h);
+        if (_atlas == null)
+        {
+            var texels = _upload.Add(_texture!, ax, ay, w, h);
+            src.CopyTo(texels);
+            if (!_smooth && PixelSize < PairSpaceBelow) LiftSmallText(texels);
+            return;
+        }
         for (int row = 0; row < h; row++)
         {
-            Buffer.BlockCopy(alpha, row * w, _atlas, (ay + row) * AtlasWidth + ax, w);
+            var line = _atlas.AsSpan((ay + row) * AtlasWidth + ax, w);
+            src.Slice(row * w, w).CopyTo(line);
+            if (!_smooth && PixelSize < PairSpaceBelow) LiftSmallText(line);
         }
-        if (!_smooth && PixelSize < PairSpaceBelow)
-            for (int row = 0; row < h; row++)
-            {
-                var line = _atlas.AsSpan((ay + row) * AtlasWidth + ax, w);
-                for (int x = 0; x < line.Length; x++) line[x] = SmallTextCoverage[line[x]];
-            }
+    }
+
+    private static void LiftSmallText(Span<byte> texels)
+    {
+        for (int i = 0; i < texels.Length; i++) texels[i] = SmallTextCoverage[texels[i]];
     }
 
     // Below 24 px a dot of the font is less than a pixel, and a one-dot stroke drawn as its bare coverage is faint
@@ -341,7 +372,12 @@ public sealed class FontFace : IDisposable
         _glyphs.Clear();
         Array.Clear(_asciiKnown);
         _absent.Clear();
-        Array.Clear(_atlas);
+        if (_atlas != null) Array.Clear(_atlas);
+        else
+        {
+            _clearDevice = true;
+            _upload.Forget(_texture!);
+        }
         _shelfX = Pad;
         _shelfY = Pad;
         _shelfH = 0;

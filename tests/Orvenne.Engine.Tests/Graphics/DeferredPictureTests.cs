@@ -47,6 +47,8 @@ public class DeferredPictureTests
 
         public void CreateTexture(Texture texture, RgbaImage image) { _inner.CreateTexture(texture, image); Live++; }
         public void UpdateTexture(Texture texture, RgbaImage image) => _inner.UpdateTexture(texture, image);
+        public void UpdateCoverageRect(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> alpha) { }
+        public void ResizeCoverageTexture(Texture texture, int height) => _inner.ResizeCoverageTexture(texture, height);
         public void CreateRenderTarget(Texture texture, int width, int height) => _inner.CreateRenderTarget(texture, width, height);
         public void SetLogicalSize(int width, int height) => _inner.SetLogicalSize(width, height);
         public ILayerPasses? LayerPasses { get; set; }

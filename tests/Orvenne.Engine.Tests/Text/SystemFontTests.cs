@@ -51,7 +51,8 @@ public class SystemFontTests
     [Fact]
     public void Every_printable_ASCII_character_has_ink_at_every_text_size_from_a_face_of_that_size()
     {
-        var g = new Graphics2D(new HeadlessRenderer());
+        var device = new CoverageDevice();
+        var g = new Graphics2D(device);
         using var fonts = EngineFactory.CreateFonts(g, new EngineOptions(), windowed: false);
         var font = fonts.Default;
         var ascii = new string(Enumerable.Range(0x21, 0x7E - 0x20).Select(c => (char)c).ToArray());
@@ -62,23 +63,24 @@ public class SystemFontTests
             g.Batch.Clear();
             g.DrawText(1, font, ascii, 0, 0, size, Color32.White);
             var face = font.ForSize(size);
+            fonts.Sync();
             Assert.True(size == font.PixelSize || face != font, $"{size} px is drawn scaled from the {font.PixelSize} px face");
             foreach (var c in ascii)
             {
                 Assert.True(face.TryGetGlyph(c, out var gl) && gl.HasImage, $"'{c}' draws nothing at {size} px");
-                if (Peak(face, gl) < 64) faint.Add($"'{c}' at {size} px");
+                if (Peak(device, face, gl) < 64) faint.Add($"'{c}' at {size} px");
             }
         }
         Assert.True(faint.Count == 0, "faint glyphs: " + string.Join(", ", faint));
     }
 
-    // The strongest coverage of a glyph's texels in its face's atlas.
-    private static int Peak(FontFace face, Glyph gl)
+    // The strongest coverage of a glyph's texels in its face's page on the device.
+    private static int Peak(CoverageDevice device, FontFace face, Glyph gl)
     {
         int peak = 0;
         for (int y = 0; y < gl.Height; y++)
         for (int x = 0; x < gl.Width; x++)
-            peak = Math.Max(peak, face.CoverageAt(gl.AtlasX + x, gl.AtlasY + y));
+            peak = Math.Max(peak, device.CoverageAt(face.Atlas!, gl.AtlasX + x, gl.AtlasY + y));
         return peak;
     }
 }

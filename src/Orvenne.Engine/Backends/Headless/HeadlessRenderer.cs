@@ -44,6 +44,10 @@ public sealed class HeadlessRenderer : IRenderBackend
         texture.Height = height;
     }
 
+    public void UpdateCoverageRect(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> alpha) { }
+
+    public void ResizeCoverageTexture(Texture texture, int height) => texture.Height = height;
+
     /// <summary>Nothing is drawn here, so the picture is checked and measured, not decoded.</summary>
     public bool CreateTextureFromPng(Texture texture, byte[] png, out string? error)
     {

@@ -36,6 +36,24 @@ internal static unsafe partial class CoverageSwizzle
         }
     }
 
+    private const int GL_UNPACK_ALIGNMENT = 0x0CF5;
+
+    /// <summary>Lets the next texel upload read rows of any byte length (a glyph's rectangle is as wide as the glyph).</summary>
+    public static void UnpackByteRows()
+    {
+        try
+        {
+            glPixelStorei(GL_UNPACK_ALIGNMENT, 1);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            EngineLog.WarnOnce($"glyph uploads: no unpack alignment call ({e.Message})");
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glPixelStorei")]
+    private static partial void glPixelStorei(int pname, int param);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteriv")]
     private static partial void glTexParameteriv(int target, int pname, int* values);
 }

@@ -175,6 +175,55 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         CreateCoverageTexture(texture, width, height, alpha);
     }
 
+    public void UpdateCoverageRect(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> alpha)
+    {
+        if (width <= 0 || height <= 0 || texture.BackendData is not Texture2D t) return;
+        var rect = new Rect(x, y, width, height);
+        if (t.Format == PixelFormat.UncompressedGrayscale)
+        {
+            CoverageSwizzle.UnpackByteRows();
+            fixed (byte* p = alpha) RL.UpdateTextureRec(t, rect, p);
+            return;
+        }
+        var rgba = IRenderBackend.CoverageAsRgba(width, height, alpha);
+        fixed (byte* p = rgba.Pixels) RL.UpdateTextureRec(t, rect, p);
+    }
+
+    /// <summary>Reads the texels back from the device into the taller texture: no copy of them is kept in memory.</summary>
+    public void ResizeCoverageTexture(Texture texture, int height)
+    {
+        if (texture.BackendData is not Texture2D old || old.Height == height) return;
+        int width = old.Width, bpp = old.Format == PixelFormat.UncompressedGrayscale ? 1 : 4;
+        long size = (long)width * height * bpp;
+        byte* texels = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)size);
+        try
+        {
+            // An RGBA page's clear texels are white with no alpha, as the coverage makes them.
+            if (bpp == 4) new Span<uint>(texels, width * height).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
+            byte* kept = (byte*)Rlgl.ReadTexturePixels(old.Id, old.Width, old.Height, old.Format);
+            if (kept == null) EngineLog.WarnOnce($"{texture.Name}: the device gave no texels back; the glyphs drawn so far are lost");
+            else
+            {
+                long keep = (long)width * Math.Min(old.Height, height) * bpp;
+                Buffer.MemoryCopy(kept, texels, size, keep);
+                RL.MemFree(kept);
+            }
+            uint id = Rlgl.LoadTexture(texels, width, height, old.Format, 1);
+            if (id == 0 || (bpp == 1 && !CoverageSwizzle.Apply(id)))
+            {
+                if (id != 0) Rlgl.UnloadTexture(id);
+                EngineLog.WarnOnce($"{texture.Name}: the device refused a taller texture; glyphs below row {old.Height} draw as nothing");
+                return;
+            }
+            RL.UnloadTexture(old);
+            Apply(texture, new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = old.Format });
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(texels);
+        }
+    }
+
     private static Texture2D Upload(RgbaImage image)
     {
         fixed (byte* p = image.Pixels)
