@@ -102,14 +102,26 @@ public sealed class Label : Graphic
         public float Width, Height;
     }
 
-    private Item[] _items = new Item[32];
+    // The parsed characters of the text: the thread's scratch (see LayoutScratch), read only while this label is laid out.
+    private Item[] _items = Array.Empty<Item>();
     private int _itemCount;
     private GlyphQuad[] _quads = new GlyphQuad[32];
     private int _quadCount;
+    // The glyph room was sized by the texts rehearsed on the label (their most glyphs), not the usual 32 and doubling.
+    private bool _roomByRehearsal;
     private Line[] _lines = new Line[4];
     private int _lineCount;
-    private List<(Color32 Color, bool Has)> _colorStack = new();
-    private List<float> _sizeStack = new();
+
+    // What laying out a text needs only while it runs, shared by the thread's labels (the screens lay out on one
+    // thread, one label at a time): every label kept its own room for 32 characters and two tag stacks.
+    private sealed class LayoutScratch
+    {
+        public Item[] Items = new Item[256];
+        public readonly List<(Color32 Color, bool Has)> Colors = new();
+        public readonly List<float> Sizes = new();
+    }
+
+    [ThreadStatic] private static LayoutScratch? t_scratch;
     private float _prefWidth, _prefHeight;
     private float _inkTop, _inkBottom;
 
@@ -199,6 +211,15 @@ public sealed class Label : Graphic
     public void Rehearse(string? text)
     {
         if (string.IsNullOrEmpty(text)) return;
+        if (!_roomByRehearsal)
+        {
+            // From the first rehearsal the room holds what the rehearsed texts and the label's own need, no more.
+            _roomByRehearsal = true;
+            _quads = Array.Empty<GlyphQuad>();
+            _quadCount = 0;
+            _dirty = true;
+            EnsureBuilt();
+        }
         var own = _text;
         _text = text;
         _dirty = true;
@@ -206,6 +227,9 @@ public sealed class Label : Graphic
         _text = own;
         _dirty = true;
     }
+
+    /// <summary>How many glyphs the label has room for without growing (for checks of what it holds).</summary>
+    internal int GlyphRoom => _quads.Length;
 
     /// <summary>Rebuilds the glyph layout on the next draw (after the font's glyphs changed, for example).</summary>
     public void ForceRebuild() => _dirty = true;
@@ -358,9 +382,11 @@ public sealed class Label : Graphic
 
     private void Parse(FontFace font)
     {
+        var scratch = t_scratch ??= new LayoutScratch();
+        _items = scratch.Items;
         _itemCount = 0;
-        _colorStack.Clear();
-        _sizeStack.Clear();
+        scratch.Colors.Clear();
+        scratch.Sizes.Clear();
         string t = _text;
         font.Prepare(t);
         float size = _size;
@@ -377,7 +403,11 @@ public sealed class Label : Graphic
             float adv = cp == '\n' ? 0 : font.Advance(cp, size);
             // The room a pair of capitals or figures keeps between them goes after the first of them.
             if (_itemCount > 0 && _items[_itemCount - 1].Size == size) _items[_itemCount - 1].Advance += FontFace.PairSpace(_items[_itemCount - 1].Cp, cp, size);
-            if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            if (_itemCount == _items.Length)
+            {
+                Array.Resize(ref scratch.Items, _items.Length * 2);
+                _items = scratch.Items;
+            }
             _items[_itemCount++] = new Item { Cp = cp, Advance = adv, Size = size, Color = color, HasColor = hasColor };
         }
     }
@@ -387,12 +417,14 @@ public sealed class Label : Graphic
         end = t.IndexOf('>', start + 1);
         if (end < 0) return false;
         var tag = t.AsSpan(start + 1, end - start - 1);
+        var colorStack = t_scratch!.Colors;
+        var sizeStack = t_scratch.Sizes;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
-            if (_colorStack.Count > 0)
+            if (colorStack.Count > 0)
             {
-                (color, hasColor) = _colorStack[^1];
-                _colorStack.RemoveAt(_colorStack.Count - 1);
+                (color, hasColor) = colorStack[^1];
+                colorStack.RemoveAt(colorStack.Count - 1);
             }
             else
             {
@@ -403,10 +435,10 @@ public sealed class Label : Graphic
         }
         if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
         {
-            if (_sizeStack.Count > 0)
+            if (sizeStack.Count > 0)
             {
-                size = _sizeStack[^1];
-                _sizeStack.RemoveAt(_sizeStack.Count - 1);
+                size = sizeStack[^1];
+                sizeStack.RemoveAt(sizeStack.Count - 1);
             }
             else size = _size;
             return true;
@@ -414,7 +446,7 @@ public sealed class Label : Graphic
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
             if (!TryColor(tag[6..].Trim('"'), out var c)) return false;
-            _colorStack.Add((color, hasColor));
+            colorStack.Add((color, hasColor));
             color = c;
             hasColor = true;
             return true;
@@ -425,7 +457,7 @@ public sealed class Label : Graphic
             bool percent = v.EndsWith('%');
             if (percent) v = v[..^1];
             if (!float.TryParse(v, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float n) || n <= 0) return false;
-            _sizeStack.Add(size);
+            sizeStack.Add(size);
             size = percent ? _size * n / 100f : n;
             return true;
         }
@@ -564,6 +596,7 @@ public sealed class Label : Graphic
         _inkTop = float.NegativeInfinity;
         _inkBottom = float.PositiveInfinity;
         int first = _quadCount;
+        if (_roomByRehearsal) EnsureRehearsedRoom();
         float lastSize = float.NaN;
         FontFace face = font;
         for (int li = 0; li < _lineCount; li++)
@@ -589,7 +622,7 @@ public sealed class Label : Graphic
                     float gx = x + g.OffsetX * gscale;
                     float gTop = -(top + lineOffset + g.OffsetY * gscale);
                     float gh = g.Height * gscale, gw = g.Width * gscale;
-                    if (_quadCount == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+                    if (_quadCount == _quads.Length) Array.Resize(ref _quads, Math.Max(4, _quads.Length * 2));
                     _quads[_quadCount++] = new GlyphQuad
                     {
                         X0 = gx, X1 = gx + gw, Y0 = gTop - gh, Y1 = gTop,
@@ -624,13 +657,21 @@ public sealed class Label : Graphic
 
     protected internal override void OnCloned(CloneMap map)
     {
-        _items = new Item[32];
+        _items = Array.Empty<Item>();
         _quads = new GlyphQuad[32];
+        _roomByRehearsal = false;
         _lines = new Line[4];
         _itemCount = _quadCount = _lineCount = 0;
         _dirty = true;
         _builtSize = new Vector2(float.NaN);
-        _colorStack = new List<(Color32, bool)>();
-        _sizeStack = new List<float>();
+    }
+
+    // A rehearsed label's room grows to the glyphs the text can draw (a character that draws nothing takes none).
+    private void EnsureRehearsedRoom()
+    {
+        int need = _quadCount;
+        for (int i = 0; i < _itemCount; i++)
+            if (_items[i].Cp is > ' ' and not 0x3000) need++;
+        if (need > _quads.Length) Array.Resize(ref _quads, need);
     }
 }
