@@ -25,7 +25,8 @@ public sealed partial class BattleSystem
         ctx.PrepareScreen(Config.EPrefab.Btl07_Result, start: true);
         BtlPossibleDrops(ctx.PossibleDrops);
         ctx.PrepareScreen(Config.EPrefab.Btl07_Result01, start: false);
-        int members = Math.Clamp(btl_ply_max, 1, BTL_PLY_SLOTS);
+        // One list of each kind for each member the party has in the battle (its empty slots open none).
+        int members = Math.Clamp(btl_ply_max - btl_ply_kara_num, 1, BTL_PLY_SLOTS);
         ctx.PrepareScreen(Config.EPrefab.Menu_ComTab, start: false, members);
         ctx.PrepareScreen(Config.EPrefab.Menu02_skill, start: false, members);
         ctx.PrepareScreen(Config.EPrefab.Menu01_item, start: false, members);

@@ -320,6 +320,22 @@ public sealed class BattleHudTests : IDisposable
         return (Assert.IsType<BattleHudView>(Driver.GetView(0)), Assert.IsType<BattleHudController>(Driver.GetController(0)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_battles_lists_are_made_ahead_once_for_each_member_the_party_has(int members)
+    {
+        Catalogue.Register<SkillScreenView, SkillScreenController>(Config.EPrefab.Menu02_skill, SkillScreen.Template);
+        Catalogue.Register<SuppliesListView, SuppliesListController>(Config.EPrefab.Menu01_item, SuppliesList.Template);
+        Catalogue.Register<CommonTabBarView, CommonTabBarController>(Config.EPrefab.Menu_ComTab, CommonTabBar.Template);
+        Hud(members);
+        // The party's empty slots (the battle always has four) open no list.
+        Assert.Equal(4, _battle.Core.battle.btl_ply_max);
+        foreach (var list in new[] { Config.EPrefab.Menu02_skill, Config.EPrefab.Menu01_item, Config.EPrefab.Menu_ComTab })
+            Assert.Equal(members, Driver.PreparedCount(list));
+    }
+
     [Fact]
     public void A_party_of_one_gets_one_centred_panel_that_slides_up()
     {
