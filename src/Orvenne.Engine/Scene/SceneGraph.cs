@@ -63,6 +63,10 @@ public sealed class SceneGraph
     private readonly List<IFrameAnimated> _effects = new();
     private readonly List<IFixedUpdate> _fixed = new();
     private readonly List<IFixedUpdate> _fixedPass = new();
+    // The fixed step's calls, made with the scene: a lambda's cache is filled at its first run, and the first fixed
+    // step of a program's run falls in a battle (the battle camera is the one fixed-step component).
+    private readonly Predicate<IFixedUpdate> _fixedGone = static f => ((Component)f).Destroyed;
+    private readonly Action<Component> _fixedStep = static x => ((IFixedUpdate)x).FixedUpdate();
 
     /// <summary>Joins the effect step that runs after the animators (particle systems: they emit from posed bones).</summary>
     public void AddEffect(IFrameAnimated a)
@@ -119,7 +123,7 @@ public sealed class SceneGraph
     {
         int steps = Clock.FixedSteps;
         if (steps == 0 || _fixed.Count == 0) return;
-        _fixed.RemoveAll(static f => ((Component)f).Destroyed);
+        _fixed.RemoveAll(_fixedGone);
         for (int s = 0; s < steps; s++)
         {
             _fixedPass.Clear();
@@ -127,7 +131,7 @@ public sealed class SceneGraph
             foreach (var f in _fixedPass)
             {
                 var c = (Component)f;
-                if (c.Started && c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "FixedUpdate", static x => ((IFixedUpdate)x).FixedUpdate());
+                if (c.Started && c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "FixedUpdate", _fixedStep);
             }
         }
     }
@@ -241,7 +245,12 @@ public sealed class SceneGraph
         _structureVersion++;
         _unstarted.Add(c);
         // A kept copy's component comes back (CopyPool) before the fixed step has dropped it.
-        if (c is IFixedUpdate f && !_fixed.Contains(f)) _fixed.Add(f);
+        if (c is IFixedUpdate f && !_fixed.Contains(f))
+        {
+            _fixed.Add(f);
+            // The step's pass copies the list: it has the room as the component comes, not in the frame it first runs.
+            _fixedPass.EnsureCapacity(_fixed.Count);
+        }
     }
 
     // ---- frame phases (driven by the engine, or by tests through Tick) ----

@@ -270,4 +270,28 @@ public class SceneGraphTests
         Assert.True(gone);
         Assert.Equal(0, bytes);
     }
+
+    private sealed class Stepper : Component, IFixedUpdate
+    {
+        public int Steps;
+        public void FixedUpdate() => Steps++;
+    }
+
+    [Fact]
+    public void The_first_fixed_step_of_a_scene_allocates_nothing()
+    {
+        // The fixed step first runs when the first fixed-step component has started (in the game, a battle's camera).
+        var s = NewScene();
+        s.Create("plain").AddComponent(new Probe());
+        Frame(s);
+        var camera = new Stepper();
+        s.Create("camera").AddComponent(camera);
+        s.RunStart();
+        do _clock.BeginFrame(); while (_clock.FixedSteps == 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.RunFixedUpdate();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(camera.Steps > 0);
+        Assert.Equal(0, bytes);
+    }
 }
