@@ -165,14 +165,7 @@ public sealed partial class BattleSystem
             RandomOrder(app.sort_chr_tbl, n, 0, 1000);
             return;
         }
-        InsertRanked(app, app.sort_chr_tbl, 0, n, s => mode switch
-        {
-            0 => -btl_chr_atk[s],
-            1 => btl_chr_def[s],
-            2 => btl_chr_agl[s],
-            3 => btl_chr_mdef[s],
-            _ => btl_chr_mnd[s],
-        });
+        InsertRanked(app.sort_chr_tbl, 0, n, mode);
     }
 
     /// <summary>Ranks the enemy slots (sort_emy_tbl) by attack (0), defence (1), agility (2), magic defence (3) or mind (5); 4 random.</summary>
@@ -186,23 +179,27 @@ public sealed partial class BattleSystem
             RandomOrder(sort_emy_tbl, n, first, 1000);
             return;
         }
-        InsertRanked(app, sort_emy_tbl, first, n, s => mode switch
-        {
-            0 => -btl_chr_atk[s],
-            1 => btl_chr_def[s],
-            2 => btl_chr_agl[s],
-            3 => btl_chr_mdef[s],
-            _ => btl_chr_mnd[s],
-        });
+        InsertRanked(sort_emy_tbl, first, n, mode);
     }
 
-    // Insertion in slot order, lowest key first, an earlier slot staying ahead on equal keys.
-    private static void InsertRanked(SharedWork app, sbyte[] tbl, int first, int n, Func<int, long> key)
+    // A slot's ranking key by mode: attack (highest first), defence, agility, magic defence, else mind.
+    private long RankKey(int mode, int s) => mode switch
+    {
+        0 => -btl_chr_atk[s],
+        1 => btl_chr_def[s],
+        2 => btl_chr_agl[s],
+        3 => btl_chr_mdef[s],
+        _ => btl_chr_mnd[s],
+    };
+
+    // Insertion in slot order, lowest key first, an earlier slot staying ahead on equal keys (the key a method of
+    // the mode, where a closure over it was made at every ranking: the Auto ranks at most of its turns).
+    private void InsertRanked(sbyte[] tbl, int first, int n, int mode)
     {
         for (int i = 0; i < n; i++)
         {
             int s = first + i, at = i;
-            while (at > 0 && key(tbl[at - 1]) > key(s))
+            while (at > 0 && RankKey(mode, tbl[at - 1]) > RankKey(mode, s))
             {
                 tbl[at] = tbl[at - 1];
                 at--;

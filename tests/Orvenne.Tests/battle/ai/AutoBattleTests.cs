@@ -135,6 +135,36 @@ public class AutoBattleTests
     }
 
     [Fact]
+    public void The_auto_ranks_members_and_enemies_by_each_statistic_without_allocating()
+    {
+        var rig = new BattleRig();
+        rig.Slots([20, 20, 20], [10, 10, 10]);
+        var b = rig.Core.battle;
+        b.btl_chr_max = 7;
+        // Slots 0-2 the members, 4-6 the enemies; each statistic orders them another way.
+        int[] atk = [30, 90, 60], def = [5, 1, 3], agl = [2, 8, 4], mdef = [7, 9, 1], mnd = [6, 2, 4];
+        for (int i = 0; i < 3; i++)
+            foreach (int s in new[] { i, 4 + i })
+                (b.btl_chr_atk[s], b.btl_chr_def[s], b.btl_chr_agl[s], b.btl_chr_mdef[s], b.btl_chr_mnd[s]) = ((short)atk[i], (short)def[i], (short)agl[i], (short)mdef[i], (short)mnd[i]);
+        // Attack highest first, the others lowest first; mind is the members' mode 7 and the enemies' 5.
+        (int Member, int Enemy, int[] Order)[] cases = [(0, 0, [1, 2, 0]), (1, 1, [1, 2, 0]), (2, 2, [0, 2, 1]), (3, 3, [2, 0, 1]), (7, 5, [1, 2, 0])];
+        foreach (var (member, enemy, order) in cases)
+        {
+            b.param_chr_sort_set(member);
+            Assert.Equal(order, rig.App.sort_chr_tbl[..3].Select(x => (int)x));
+            b.param_emy_sort_set(enemy);
+            Assert.Equal(order.Select(x => x + 4), b.sort_emy_tbl[..3].Select(x => (int)x));
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var (member, enemy, _) in cases)
+        {
+            b.param_chr_sort_set(member);
+            b.param_emy_sort_set(enemy);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void An_effect_27_skill_is_never_chosen_automatically()
     {
         var rig = Battle();
