@@ -31,6 +31,10 @@ public partial interface IBattleContext
     /// A full evaluation (after a load) then records every level of the save above the best seen here.
     /// </summary>
     void trophy_data_chk(int idx);
+    /// <summary>At a battle's start: the achievements' record read and today's date laid out (a level the battle reaches then writes at its end); a waiting level written.</summary>
+    void AchievementsAhead();
+    /// <summary>Writes the achievements' record when a level reached in a battle waits for it (the battle's end).</summary>
+    void AchievementsWritePending();
     /// <summary>Reads a resource into <paramref name="destination"/> from <paramref name="start"/> (at most <paramref name="maxSize"/> bytes): its length, or a negative value when it is missing.</summary>
     int file_read(string name, sbyte[] destination, int start, int maxSize, int res_mode);
 }

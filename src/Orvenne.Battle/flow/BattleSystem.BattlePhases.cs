@@ -266,6 +266,7 @@ public sealed partial class BattleSystem
         ctx.bgm_prepare(DefeatTune);
         // A lure's next battle follows the results without the battle's end: what they booked is written now.
         ctx.KakinSavePending();
+        ctx.AchievementsAhead();
         for (int s = 0; s < btl_ply_max; s++)
             if (IsBtlPlayer(s) && btl_chr_hp[s] == 0) BtlDeathSet(s, 3);
         if (mayose_btl_chk < 1) BtlLightInit();
@@ -311,6 +312,7 @@ public sealed partial class BattleSystem
         ctx.snd_stop(1);
         ctx.bgm_prepared_drop();
         ctx.KakinSavePending();
+        ctx.AchievementsWritePending();
         result_start_flg = false;
         if (v[ScrVar.MessageGame] != 0)
         {

@@ -11,5 +11,7 @@ public sealed partial class GameBattleContext
     public int sint_get(short[] array, int idx) => sys.sint_get(app, array, idx);
     public void sint_set(short[] array, int idx, int dat) => sys.sint_set(app, array, idx, dat);
     public void trophy_data_chk(int idx) => sys.trophy_data_chk(app, idx);
+    public void AchievementsAhead() => sys.AchievementsAhead(app);
+    public void AchievementsWritePending() => sys.AchievementsWritePending();
     public int file_read(string name, sbyte[] destination, int start, int maxSize, int res_mode) => sys.file_read(app, name, destination, start, maxSize, res_mode);
 }

@@ -122,9 +122,10 @@ public partial class GSYS : Component
 
     protected override void OnDestroy()
     {
-        // A copy still under way ends before the game does; a premium addition not yet written is written.
+        // A copy still under way ends before the game does; a premium addition or a trophy level not yet written is written.
         _core?.PackagesReady();
         if (_core?.gameLibWork is { } work) _core.KakinSavePending(work);
+        _core?.AchievementsWritePending();
         if (Engine?.Graphics.PostFxChain == gameSystem.ScreenEffects && Engine != null) Engine.Graphics.PostFxChain = null;
         if (ReferenceEquals(Glb.Wk.game_system, _core)) Glb.Wk.game_system = null;
     }

@@ -34,7 +34,43 @@ public partial class gameSystem
     /// <summary>Trophy t now stands at level: a level above the best seen here is recorded with today's date.</summary>
     private void AchievementReached(GameLib app, int t, int level)
     {
-        if (RaiseBest(AchievementsOf(app), t, level)) WriteAchievements();
+        if (!RaiseBest(AchievementsOf(app), t, level)) return;
+        // A level reached in a battle (a combo, a blow's damage) is written when the battle ends: no file in its frames.
+        if (Orvenne.Shared.SharedCore.game_btl_flg) achievements_write_pending = true;
+        else WriteAchievements();
+    }
+
+    /// <summary>Whether a level reached in a battle waits for its write (the battle's end, the next battle's start, or the game's end).</summary>
+    public bool achievements_write_pending;
+
+    /// <summary>
+    /// At a battle's start: the record is read (or made) and today's date laid out, so that a level the battle reaches
+    /// reads and makes nothing; a level a chained battle's results reached is written now.
+    /// </summary>
+    public void AchievementsAhead(GameLib app)
+    {
+        AchievementsOf(app);
+        Today();
+        AchievementsWritePending();
+    }
+
+    /// <summary>Writes the record when a level reached in a battle waits for it.</summary>
+    public void AchievementsWritePending()
+    {
+        if (!achievements_write_pending) return;
+        achievements_write_pending = false;
+        WriteAchievements();
+    }
+
+    private DateTime _today = DateTime.MinValue;
+    private string _todayText = "";
+
+    // Today's date as the record writes it, laid out once a day.
+    private string Today()
+    {
+        DateTime day = clock.LocalNow.Date;
+        if (day != _today) (_today, _todayText) = (day, day.ToString(AchievementRecord.DateFormat, CultureInfo.InvariantCulture));
+        return _todayText;
     }
 
     /// <summary>Records every trophy level of the save in play above the best seen here (one write at most).</summary>
@@ -50,11 +86,11 @@ public partial class gameSystem
         if (raised) WriteAchievements();
     }
 
-    private static bool RaiseBest(AchievementRecord rec, int t, int level)
+    private bool RaiseBest(AchievementRecord rec, int t, int level)
     {
         if (level <= rec.Level[t]) return false;
         rec.Level[t] = level;
-        rec.Date[t] = clock.LocalNow.ToString(AchievementRecord.DateFormat, CultureInfo.InvariantCulture);
+        rec.Date[t] = Today();
         return true;
     }
 

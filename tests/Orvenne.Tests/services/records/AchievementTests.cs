@@ -54,6 +54,29 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void A_level_reached_in_a_battle_is_written_at_its_end_and_reaching_it_makes_nothing()
+    {
+        A.scr_hensu[1267] = 49;
+        G.AchievementsAhead(A);                      // the battle's start
+        Orvenne.Shared.SharedCore.game_btl_flg = true;
+        try
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            G.Update_Counter(A, 1267, 1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, bytes);
+            Assert.False(File.Exists(FilePath));
+            Assert.Equal(1, G.AchievementsOf(A).Level[1]);
+        }
+        finally { Orvenne.Shared.SharedCore.game_btl_flg = false; }
+        G.AchievementsWritePending();                // the battle's end
+        Assert.Equal((161, 1, "2025-03-14"), Stored()[1]);
+        File.Delete(FilePath);
+        G.AchievementsWritePending();                // written once
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
     public void A_save_with_lower_trophies_keeps_the_best_of_this_machine()
     {
         A.scr_hensu[1213] = 50;
