@@ -75,8 +75,10 @@ public sealed class Routine
 public sealed class RoutineScheduler
 {
     private readonly SceneGraph _scene;
-    private readonly List<Routine> _routines = new();
-    private readonly List<Routine> _pass = new();
+    // Room for the routines a scene runs at once (a battle's fades and screens): starting one makes no larger list.
+    private const int Room = 32;
+    private readonly List<Routine> _routines = new(Room);
+    private readonly List<Routine> _pass = new(Room);
 
     internal RoutineScheduler(SceneGraph scene) => _scene = scene;
 

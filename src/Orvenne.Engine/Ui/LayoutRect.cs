@@ -12,6 +12,11 @@ public readonly record struct UiRectF(float X, float Y, float Width, float Heigh
     public Vector2 Max => new(X + Width, Y + Height);
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
     public static readonly UiRectF Zero = new(0, 0, 0, 0);
+
+    // Field by field as the record's own equality (NaN equals NaN), without the runtime's comparers: the first comparison
+    // of the program's run (a scroll view's first step) makes nothing.
+    public bool Equals(UiRectF other) => X.Equals(other.X) && Y.Equals(other.Y) && Width.Equals(other.Width) && Height.Equals(other.Height);
+    public override int GetHashCode() => HashCode.Combine(X, Y, Width, Height);
 }
 
 /// <summary>

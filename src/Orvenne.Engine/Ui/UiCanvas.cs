@@ -145,7 +145,9 @@ public sealed class UiCanvas : UiComponent
     private static readonly List<UiCanvas> Live = new();
 
     private Vector2? _screen;
-    internal List<LayoutRect> OnTopScratch = new();
+    // Room for the items a screen draws on top (a list's cursors and tabs): the first such screen of the run makes no larger list.
+    internal List<LayoutRect> OnTopScratch = new(OnTopRoom);
+    private const int OnTopRoom = 16;
     private BatchDrawTarget? _target;
     private Vector2 _laidScreen;
     private float _laidScale;
@@ -204,7 +206,7 @@ public sealed class UiCanvas : UiComponent
         Camera = map.Map(Camera);
         _laidScale = 0;
         _target = null;
-        OnTopScratch = new List<LayoutRect>();
+        OnTopScratch = new List<LayoutRect>(OnTopRoom);
     }
 
     /// <summary>Brings the layout of the tree up to date.</summary>

@@ -34,12 +34,16 @@ public sealed class UiEvent
 
     public void Invoke()
     {
-        if (_changed)
-        {
-            _snapshot = _listeners.ToArray();
-            _changed = false;
-        }
+        Settle();
         foreach (var l in _snapshot) l();
+    }
+
+    /// <summary>Takes the listeners as the next call will see them now (a screen made ahead: its first call makes nothing).</summary>
+    public void Settle()
+    {
+        if (!_changed) return;
+        _snapshot = _listeners.ToArray();
+        _changed = false;
     }
 }
 
@@ -74,11 +78,15 @@ public sealed class UiEvent<T>
 
     public void Invoke(T value)
     {
-        if (_changed)
-        {
-            _snapshot = _listeners.ToArray();
-            _changed = false;
-        }
+        Settle();
         foreach (var l in _snapshot) l(value);
+    }
+
+    /// <summary>Takes the listeners as the next call will see them now (a screen made ahead: its first call makes nothing).</summary>
+    public void Settle()
+    {
+        if (!_changed) return;
+        _snapshot = _listeners.ToArray();
+        _changed = false;
     }
 }

@@ -4,7 +4,13 @@ namespace Orvenne.JkGUI;
 public partial class Driver
 {
     /// <summary>One queued screen opening.</summary>
-    public sealed record LayerStack(Config.EPrefab Prefab, int Layer, int Phase, int[]? Param);
+    public readonly record struct LayerStack(Config.EPrefab Prefab, int Layer, int Phase, int[]? Param);
+
+    // The queue's room (a battle queues a list's tab bar at each opening: the queue and its openings make nothing then).
+    private const int StackRoom = 8;
+    // The queue as the openings below found it (a queue that grows while they run opens only what stood before).
+    private static readonly List<LayerStack> StackOpening = new(StackRoom);
+    private static bool _stackOpening;
 
     public static void LayerStackAdd(Config.EPrefab screen, int layer, int phase, int[]? param) =>
         LayerStackList.Add(new LayerStack(screen, layer, phase, param));
@@ -16,10 +22,30 @@ public partial class Driver
     public void UiChangeStack(Action<int>? callback)
     {
         if (LayerStackList.Count == 0) return;
-        foreach (var s in LayerStackList.ToArray())
+        // An opening that opens the queue again walks a copy of its own.
+        var queued = _stackOpening ? new List<LayerStack>(LayerStackList) : StackOpening;
+        bool outer = !_stackOpening;
+        if (outer)
         {
-            callback?.Invoke(s.Layer);
-            UiChange(s.Prefab, s.Layer, s.Phase, s.Param);
+            StackOpening.Clear();
+            StackOpening.AddRange(LayerStackList);
+            _stackOpening = true;
+        }
+        try
+        {
+            foreach (var s in queued)
+            {
+                callback?.Invoke(s.Layer);
+                UiChange(s.Prefab, s.Layer, s.Phase, s.Param);
+            }
+        }
+        finally
+        {
+            if (outer)
+            {
+                StackOpening.Clear();
+                _stackOpening = false;
+            }
         }
         LayerStackList.Clear();
     }

@@ -61,7 +61,7 @@ public partial class Driver : UiComponent
     public static int m_JkGUIEndWait;
     public static List<LayerInfo>? m_LayerInfo;
     public static List<SceneObject>? m_LayerList;
-    public static readonly List<LayerStack> LayerStackList = new();
+    public static readonly List<LayerStack> LayerStackList = new(StackRoom);
     public static DialogDecision? m_Decision;
     public static bool IsDialogEnd;
     public static int DialogResult;
@@ -92,6 +92,9 @@ public partial class Driver : UiComponent
 
     // ---- start-up ----
 
+    // A layer's room for its screen and the one it replaces (destroyed at the frame's end): placing one makes nothing.
+    private const int LayerRoom = 4;
+
     protected override void Awake()
     {
         if (m_Main != null)
@@ -111,12 +114,14 @@ public partial class Driver : UiComponent
             m_LayerList.Add(m_Layer);
             m_Layer.Name = "Layer_0";
             m_Layer.SetActive(false);
+            m_Layer.ReserveChildren(LayerRoom);
             for (int i = 1; i <= LAYER_MAX; i++)
             {
                 var copy = UiTree.Instantiate(m_Layer, m_Frame);
                 copy.Name = i <= 7 ? "Layer_" + i : "Layer_Dialog";
                 copy.SetSiblingIndex(i + 1);
                 copy.SetActive(false);
+                copy.ReserveChildren(LayerRoom);
                 m_LayerInfo.Add(new LayerInfo());
                 m_LayerList.Add(copy);
             }

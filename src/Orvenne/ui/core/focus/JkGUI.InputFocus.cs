@@ -62,6 +62,7 @@ public partial class InputFocus : UiComponent
 
     public FocusType forcus_type;
     public List<FocusInfo> m_FocusInfoList = new();
+    private const int FocusRoom = 32;
     public int m_Selected;
     public float m_MinX, m_MaxX, m_MinY, m_MaxY;
     public FocusStack m_DialogStack = new();
@@ -70,7 +71,8 @@ public partial class InputFocus : UiComponent
     {
         if (m_Own == null) m_Own = this;
         Disabled = false;
-        m_FocusInfoList = new List<FocusInfo>();
+        // Room for the entries of the screens a scene stacks (a battle's command bar, list and tabs): their adds make nothing.
+        m_FocusInfoList = new List<FocusInfo>(FocusRoom);
         FocusClear(FocusType.FocusNone);
     }
 

@@ -24,6 +24,9 @@ public static partial class Utility
             return d;
         }
 
+        /// <summary>Makes the tab store now (a screen made ahead: the first tab bar of the program's run then makes none).</summary>
+        public static void Ready() => _ = GetStoredInfoIndex(ETabType.None);
+
         private static ETabType[]? SetOf(EComTab mode) =>
             Setting.TabSetCreate ?? (Setting.TabSet.TryGetValue(mode, out var s) ? s : null);
 

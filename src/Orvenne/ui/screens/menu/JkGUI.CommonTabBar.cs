@@ -243,6 +243,10 @@ public sealed class CommonTabBarView : ViewBase
         }
         MakeAdapters();
         KeepIcons();
+        m_TabList.Capacity = Math.Max(m_TabList.Capacity, Math.Max(row, column));
+        // What the first opening of the program's run made: the tab store and the tabs' labels, read once.
+        Utility.Tab.Ready();
+        _ = Utility.Setting.TabText;
         _adaptersAhead = true;
     }
 
@@ -415,6 +419,8 @@ public sealed class CommonTabBarView : ViewBase
             for (int i = 0; i < Utility.Tab.GetMax(set); i++) _iconsAhead[(set, i)] = ItemTabIcon(Utility.Tab.GetType(set, i));
         foreach (var set in (ReadOnlySpan<Utility.EComTab>)[Utility.EComTab.MagicBattle, Utility.EComTab.SkillBattle])
             for (int i = 0; i < Utility.Tab.GetMax(set); i++) _iconsAhead[(set, i)] = SkillTabIcon(Utility.Tab.GetType(set, i));
+        // A key found once (its comparison's first use in the program's run makes the runtime's comparer of the sets).
+        _ = KeptIcon(Utility.EComTab.SkillBattle, 0, out _);
     }
 
     /// <summary>Whether tab i leads somewhere: its list screen is built (a tab without a screen of its own switches the list in place).</summary>

@@ -28,18 +28,7 @@ public sealed partial class SkillScreenView
             Usability(skill, out bool usable, out bool mpLack);
             row.SetButtonColor(usable, mpLack);
             row.ChangeHead(m_IsUnique);
-            int cost, wait, power = -1, hits = 0;
-            if (passive) cost = wait = -1;
-            else
-            {
-                cost = info.GetMP(skill, member);
-                wait = info.GetRigid(skill, member);
-                if (!info.IsNonDamageTypeSkill(skill) && !info.IsExceptionPowMinusSkill(skill))
-                {
-                    power = info.GetPower(skill, member);
-                    hits = info.GetHitNum(skill, member);
-                }
-            }
+            RowValues(skill, member, passive, out int cost, out int wait, out int power, out int hits);
             row.SetMP(cost);
             row.SetRigid(wait);
             row.SetPower(power, hits);
@@ -52,10 +41,28 @@ public sealed partial class SkillScreenView
             row.SetLearningColor();
         }
         row.SetSelected(i == m_Selected && !none_init_selecte);
-        row.m_ClickAction = _onClickRow ??= OnClickRow;
+        row.m_ClickAction = _onClickRow;
         row.Deactivate();
         row.Activate();
         m_Rows.Add(row);
+    }
+
+    // The cost, wait and power columns of a skill's row (-1 for a column without a value).
+    private void RowValues(int skill, int member, bool passive, out int cost, out int wait, out int power, out int hits)
+    {
+        var info = m_InfoSkill!;
+        power = -1;
+        hits = 0;
+        if (passive)
+        {
+            cost = wait = -1;
+            return;
+        }
+        cost = info.GetMP(skill, member);
+        wait = info.GetRigid(skill, member);
+        if (info.IsNonDamageTypeSkill(skill) || info.IsExceptionPowMinusSkill(skill)) return;
+        power = info.GetPower(skill, member);
+        hits = info.GetHitNum(skill, member);
     }
 
     /// <summary>
@@ -92,7 +99,6 @@ public sealed partial class SkillScreenView
         mpLack = !usable;
     }
 
-    private Action<int>? _onClickRow;
 
     private void OnClickRow(int index)
     {

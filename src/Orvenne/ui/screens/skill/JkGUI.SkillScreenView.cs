@@ -38,7 +38,7 @@ public sealed partial class SkillScreenView : ViewBase
     public UiSprite?[] m_NumSprite = [];
     private readonly Action<SkillScreen.SkillElements, int> _rowSetup;
     private readonly Func<SceneObject, SkillScreen.SkillElements?> _rowMadeAhead;
-    private readonly Action<int> _select;
+    private readonly Action<int> _select, _onClickRow;
 
     /// <summary>The list's focus callbacks, made with the view (a battle's copy made ahead has its view from the battle's start).</summary>
     public readonly Func<int> GetSelectedFunc;
@@ -59,6 +59,7 @@ public sealed partial class SkillScreenView : ViewBase
         _listDecidedForward = d => ListDecided?.Invoke(d);
         _onDrag = OnDrag;
         _select = Selected;
+        _onClickRow = OnClickRow;
         _rowSetup = RowSetup;
         _rowMadeAhead = RowMadeAhead;
     }
@@ -149,11 +150,21 @@ public sealed partial class SkillScreenView : ViewBase
                     _icons.TryAdd(skill, m_InfoSkill.GetIcon(skill));
                     _areas.TryAdd(skill, m_InfoSkill.GetTargetArea(skill));
                     _listed.Add((skill, type == ESkillType.MenuUnique ? BreakSkillName(skill, chr) : m_InfoSkill.GetName(skill, 0)));
+                    KeepRowTexts(skill, chr);
                 }
                 longest = Math.Max(longest, skills.Count);
             }
         }
         return longest;
+    }
+
+    // The row's column texts of the member's values now (kept by value: a row showing them makes none).
+    private void KeepRowTexts(int skill, int chr)
+    {
+        RowValues(skill, chr, m_InfoSkill!.ChkPassiveSkill(skill), out int cost, out int wait, out int power, out int hits);
+        _ = SkillScreen.SkillElements.MpText(cost);
+        _ = SkillScreen.SkillElements.RigidText(wait);
+        _ = SkillScreen.SkillElements.PowerText(power, hits);
     }
 
     // The texts the list can show in this battle laid out once on the labels that show them (the rows' names, the

@@ -468,6 +468,30 @@ public sealed class SkillScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A battle's tab bar and break-skill list made at its start open from the command without making anything: the command's frame
+    /// (the screens queued and placed on their layers), the opening's frame (the tab bar's store and labels, the rows'
+    /// texts and click action, the scroll view's first step) and the frames of the opening wait.
+    /// </summary>
+    [Fact]
+    public void A_battle_break_skill_list_made_ahead_opens_from_its_command_in_frames_that_make_nothing()
+    {
+        const BattleCommand cmd = BattleCommand.Skill;
+        LearnEightLightArts();
+        var app = ChooseInBattle(cmd, PrepareListsAhead);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+        PrepareListsAhead();
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        ChooseAgain(app, cmd);
+        _ui.Frames(9);
+        long made = GC.GetAllocatedBytesForCurrentThread() - b;
+        Assert.Same(View, Driver.GetView(Layer));
+        Assert.True(made == 0, $"the command and the opening's frames made {made} B");
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+    }
+
+    /// <summary>
     /// A battle's tab bar and list made at its start have their tabs' presses and the list's focus bound then: the frames
     /// after the opening (the opening wait's end, where they are taken into use) make nothing, and a tab's press changes the
     /// list once, to the tab's own arts.
