@@ -399,6 +399,33 @@ public sealed class MapperVerticalList : UiComponent
     /// <summary>Whether a built row is parked out of view.</summary>
     public bool IsParked(int index) => (uint)index < (uint)_rows.Count && _rows[index].Parked;
 
+    /// <summary>
+    /// Empties the list for a new fill (a screen made ahead whose list changes): the built rows' objects are hidden and wait
+    /// with the copies made ahead, the rows' records with the free ones, so that the next fill's rows take them and copy
+    /// nothing. Rows of another template than the copies made ahead are destroyed, as <see cref="Clear"/> does.
+    /// </summary>
+    public void RecycleRows()
+    {
+        bool keep = _template != null && ReferenceEquals(_spareOf, _template);
+        for (int i = _rows.Count - 1; i >= 0; i--)
+        {
+            var r = _rows[i];
+            if (r.Object is { IsDestroyed: false, IsDestroying: false } o && keep)
+            {
+                o.SetActive(false);
+                o.Parked = true;
+                _spare.Add(o);
+            }
+            else r.Object?.DestroyImmediate();
+            r.Object = null;
+            r.Built = r.Parked = r.WasActive = false;
+            r.Init = null;
+            _freeRows.Add(r);
+        }
+        _rows.Clear();
+        Resize();
+    }
+
     /// <summary>Destroys the built row objects at once (the rows stay and are built again when seen).</summary>
     public void DestroyCache()
     {
@@ -595,6 +622,13 @@ public sealed class VerticalList<T> where T : class, IMapperElement, new()
     public void DestroyCache()
     {
         List.DestroyCache();
+        _built.Clear();
+    }
+
+    /// <summary>Empties the list for a new fill that takes the built rows' objects again (<see cref="MapperVerticalList.RecycleRows"/>).</summary>
+    public void Recycle()
+    {
+        List.RecycleRows();
         _built.Clear();
     }
 }

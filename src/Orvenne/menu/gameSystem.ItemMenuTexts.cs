@@ -26,9 +26,25 @@ public partial class gameSystem
     public string GetSkillUseCountTextSub(GameLib app, int skillID, int charaID)
     {
         if (GDAT.IsPassiveSkill(skillID)) return TEXT1.no[1104];
-        if (skillID < 0 || skillID > SKILL_BREAK_LAST) return "";
-        int count;
-        string unit;
+        if (!SkillUseCount(app, skillID, charaID, out int count, out string unit)) return "";
+        return SkillUseText(count, unit);
+    }
+
+    /// <summary>
+    /// Writes the use count texts of a character's skill from its count now up to <paramref name="ahead"/> uses more (a
+    /// battle's lists made at its start: a list showing the skill after its uses in the battle makes no text).
+    /// </summary>
+    public void PrepareSkillUseCountTexts(GameLib app, int skillID, int charaID, int ahead)
+    {
+        if (GDAT.IsPassiveSkill(skillID) || !SkillUseCount(app, skillID, charaID, out int count, out string unit)) return;
+        for (int i = 0; i <= ahead; i++) SkillUseText(count + i, unit);
+    }
+
+    private bool SkillUseCount(GameLib app, int skillID, int charaID, out int count, out string unit)
+    {
+        count = 0;
+        unit = "";
+        if (skillID < 0 || skillID > SKILL_BREAK_LAST) return false;
         if (skillID < GDAT.SKILL_BREAK_TOP)
         {
             count = ScrVarOrZero(app, SKILL_USE_VAR + 211 * charaID + skillID);
@@ -40,13 +56,22 @@ public partial class gameSystem
             count = own ? ScrVarOrZero(app, BREAK_SKILL_USE_VAR + 6 * charaID + skillID) : 0;
             unit = TEXT1.no[1106];
         }
-        // The last text is kept: a list whose selection moves asks on every move, mostly for the same count.
-        if (count != skillUseText.Count || !ReferenceEquals(unit, skillUseText.Unit) || skillUseText.Text == null)
-            skillUseText = (count, unit, fStr.Clear().Append(count).Append(unit).ToString());
-        return skillUseText.Text;
+        return true;
     }
 
-    private (int Count, string? Unit, string? Text) skillUseText;
+    // The texts are kept by count and unit: a list whose selection moves asks on every move, mostly for counts shown
+    // before (bounded: past it the store starts again).
+    private string SkillUseText(int count, string unit)
+    {
+        if (skillUseTexts.TryGetValue((count, unit), out var kept)) return kept;
+        if (skillUseTexts.Count >= SkillUseTextLimit) skillUseTexts.Clear();
+        string text = fStr.Clear().Append(count).Append(unit).ToString();
+        skillUseTexts[(count, unit)] = text;
+        return text;
+    }
+
+    private const int SkillUseTextLimit = 2048;
+    private readonly Dictionary<(int Count, string Unit), string> skillUseTexts = new();
 
     private static int ScrVarOrZero(GameLib app, int v) => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0;
 

@@ -164,6 +164,26 @@ public sealed class CoreWidgetTests
     }
 
     [Fact]
+    public void Use_count_texts_written_ahead_are_shown_after_the_uses_without_making_any()
+    {
+        App.scr_hensu[SKILL_USE_VAR + 211 * 2 + 5] = 40;
+        App.scr_hensu[BREAK_SKILL_USE_VAR + 6 * 1 + 217] = 3;
+        _core.PrepareSkillUseCountTexts(App, 5, 2, 2);
+        _core.PrepareSkillUseCountTexts(App, 217, 1, 2);
+        App.scr_hensu[SKILL_USE_VAR + 211 * 2 + 5] = 42;
+        App.scr_hensu[BREAK_SKILL_USE_VAR + 6 * 1 + 217] = 4;
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        string art = _core.GetSkillUseCountTextSub(App, 5, 2), brk = _core.GetSkillUseCountTextSub(App, 217, 1);
+        long made = GC.GetAllocatedBytesForCurrentThread() - b;
+        Assert.Equal("42" + TEXT1.no[1105], art);
+        Assert.Equal("4" + TEXT1.no[1106], brk);
+        Assert.Equal(0, made);
+        // Past what was written ahead the text is written when it shows.
+        App.scr_hensu[SKILL_USE_VAR + 211 * 2 + 5] = 43;
+        Assert.Equal("43" + TEXT1.no[1105], _core.GetSkillUseCountTextSub(App, 5, 2));
+    }
+
+    [Fact]
     public void Setting_the_language_to_its_value_writes_nothing_and_a_change_writes_the_record()
     {
         using var save = new SaveFolder();

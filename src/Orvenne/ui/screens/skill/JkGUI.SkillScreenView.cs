@@ -158,9 +158,14 @@ public sealed partial class SkillScreenView : ViewBase
         return longest;
     }
 
-    // The row's column texts of the member's values now (kept by value: a row showing them makes none).
+    // The uses of a skill in one battle its explanation's count is written ahead for.
+    private const int UsesAhead = 4;
+
+    // The row's column texts of the member's values now (kept by value: a row showing them makes none), and the
+    // explanation's use counts from now on.
     private void KeepRowTexts(int skill, int chr)
     {
+        m_InfoSkill!.PrepareTextSkillUseCount(chr, skill, UsesAhead);
         RowValues(skill, chr, m_InfoSkill!.ChkPassiveSkill(skill), out int cost, out int wait, out int power, out int hits);
         _ = SkillScreen.SkillElements.MpText(cost);
         _ = SkillScreen.SkillElements.RigidText(wait);
@@ -203,10 +208,11 @@ public sealed partial class SkillScreenView : ViewBase
     private UiSprite? IconOf(int skill) => _icons != null && _icons.TryGetValue(skill, out var s) ? s : m_InfoSkill!.GetIcon(skill);
     private int[] AreaOf(int skill) => _areas != null && _areas.TryGetValue(skill, out var a) ? a : m_InfoSkill!.GetTargetArea(skill);
 
-    // The row bound ahead for a copy made ahead (its button as a row's own: without the screen's transition).
+    // The row bound ahead for a copy made ahead (its button as a row's own: without the screen's transition); a copy taken
+    // again after a tab change has the same row.
     private SkillScreen.SkillElements? RowMadeAhead(SceneObject o)
     {
-        if (_aheadRows == null || !_aheadRows.Remove(o, out var e)) return null;
+        if (_aheadRows == null || !_aheadRows.TryGetValue(o, out var e)) return null;
         if (e.Button != null) e.Button.Transition = Transition.None;
         return e;
     }

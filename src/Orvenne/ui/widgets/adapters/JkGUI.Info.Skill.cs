@@ -37,6 +37,12 @@ public partial class Info
         /// <summary>How often the character used the skill, as text.</summary>
         public string GetTextSkillUseCount(int charaID, int skillID) => gs is { } c ? c.GetSkillUseCountTextSub(c.gameLibWork, skillID, charaID) : "";
 
+        /// <summary>Writes the use count texts of a member's skill from now up to <paramref name="ahead"/> uses more.</summary>
+        public void PrepareTextSkillUseCount(int charaID, int skillID, int ahead)
+        {
+            if (gs is { } c) c.PrepareSkillUseCountTexts(c.gameLibWork, skillID, charaID, ahead);
+        }
+
         public int GetMP(int skillId, int charId) => gs is { } c ? c.GetSkillMP(c.gameLibWork, skillId, charId) : 0;
         public string GetMPName(int skillId) => gs is { } c ? c.GetSkillMPName(c.gameLibWork) : "";
 

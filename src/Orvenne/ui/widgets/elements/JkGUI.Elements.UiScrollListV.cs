@@ -96,7 +96,10 @@ public static partial class Elements
         public void Make(int count, Action<T, int> action)
         {
             ItemMax = count;
-            DestroyList();
+            // A list made ahead filled again (a tab change): its rows' copies wait for the new rows, as the copies made
+            // ahead did for the first.
+            if (_keptRows is { } refill && ScrollList == refill && !refill.List.IsDestroyed) refill.Recycle();
+            else DestroyList();
             var list = ScrollView.Object.GetComponent<MapperVerticalList>() ?? ScrollView.Object.Add<MapperVerticalList>();
             ScrollList = _keptRows is { } kept && kept.List == list ? kept : new VerticalList<T>(list);
             ScrollList.ElementOf = RowElementOf;

@@ -551,6 +551,50 @@ public sealed class SkillScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A tab change inside a battle's arts list made at its start fills the new tab's rows on the row copies made then (the
+    /// rows of the tab before wait with them, hidden): no row is copied and the frames where the list changes make nothing;
+    /// the rows show the new tab's arts, and back on the first tab its arts again.
+    /// </summary>
+    [Fact]
+    public void A_tab_change_in_a_battle_arts_list_made_ahead_fills_its_rows_on_the_copies_made_then()
+    {
+        LearnEightLightArts();
+        int water = GDAT.skl_start_tbl[Water];
+        Learn(0, water);
+        var app = ChooseInBattle(BattleCommand.Magic, PrepareListsAhead);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+        PrepareListsAhead();
+        ChooseAgain(app, BattleCommand.Magic);
+        _ui.Frames(9);
+        var barView = Assert.IsType<CommonTabBarView>(Driver.GetView(Layer + 1));
+        var content = View.m_UiScrollListV!.ScrollView.Content!.Object;
+        var copies = content.ChildList.ToList();
+        var light = View.m_Rows.OrderBy(r => r.Id).Select(r => r.m_Name[0]!.Text).ToList();
+        // The frames after the press, where the list changes, are measured (not the test's own press).
+        long Press(int tab)
+        {
+            var o = barView.GetTab(tab)!.Root!;
+            UiEvents.Execute(o, UiEventKind.PointerDown, new PointerEventData(null));
+            UiEvents.Execute(o, UiEventKind.PointerUp, new PointerEventData(null));
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            _ui.Frames(3);
+            return GC.GetAllocatedBytesForCurrentThread() - b;
+        }
+        long made = Press(1);
+        Assert.Equal([water], View.m_SkillList);
+        Assert.Equal([View.InfoSkill!.GetName(water, 0)], View.m_Rows.Select(r => r.m_Name[0]!.Text));
+        Assert.Equal(copies, content.ChildList);
+        Assert.Single(content.ChildList, o => o.ActiveSelf);
+        Assert.True(made == 0, $"the tab change's frames made {made} B");
+        Press(4);
+        Assert.Equal(light, View.m_Rows.OrderBy(r => r.Id).Select(r => r.m_Name[0]!.Text));
+        Assert.Equal(copies, content.ChildList);
+        _core.Core.battle.BtlListClose();
+        _ui.Frames(2);
+    }
+
+    /// <summary>
     /// A battle's list made at its start has its first screenful of rows bound then and the rows' texts written then:
     /// its opening fills the rows bound ahead (with the values of the turn) and makes no row element nor column text; a
     /// cost shown again is the same string.
