@@ -162,6 +162,22 @@ public sealed class FontFace : IDisposable
         }
     }
 
+    /// <summary>
+    /// Gives this face and each of its sized faces room for at least <paramref name="more"/> new glyphs beyond those they
+    /// hold, so that rendering up to that many characters not seen before (a name or a message first shown in a scene that
+    /// must not allocate) grows no table. A table with less room left grows now as it would at its next glyph (to twice its
+    /// glyphs, or by <paramref name="more"/> when that is more); one with the room keeps its size. The atlas still grows
+    /// when a face's texels run out.
+    /// </summary>
+    public void ReserveGlyphs(int more)
+    {
+        if (more <= 0) return;
+        int count = _glyphs.Count;
+        if (_glyphs.EnsureCapacity(0) - count < more) _glyphs.EnsureCapacity(Math.Max(count + more, 2 * count));
+        _pending.EnsureCapacity(Math.Min(more, _rendered.Length));
+        foreach (var f in _sized.Values) f.ReserveGlyphs(more);
+    }
+
     /// <summary>Makes sure every character of the text has its glyph (rendering the new ones together).</summary>
     public void Prepare(ReadOnlySpan<char> text)
     {

@@ -25,6 +25,12 @@ public sealed class FontService : IDisposable
         return face;
     }
 
+    /// <summary>Gives every face room for <paramref name="more"/> new glyphs (<see cref="FontFace.ReserveGlyphs"/>).</summary>
+    public void ReserveGlyphs(int more)
+    {
+        foreach (var f in _faces) f.ReserveGlyphs(more);
+    }
+
     /// <summary>Uploads the atlases that changed; called by the engine before the frame is drawn.</summary>
     public void Sync()
     {

@@ -49,6 +49,52 @@ public class PreparedSizesTests
         Assert.True(rendered[0] > before);
     }
 
+    // Renders every character it is asked for from one shared bitmap, allocating nothing of its own.
+    private sealed class SharedRaster(int px) : IGlyphRasterizer
+    {
+        private static readonly byte[] Dot = new byte[4];
+        public string Name => "shared";
+        public int PixelSize => px;
+        public bool IsFallback => false;
+
+        public void Rasterize(ReadOnlySpan<int> codepoints, Span<RasterGlyph> output)
+        {
+            for (int i = 0; i < codepoints.Length; i++)
+                output[i] = new RasterGlyph { Found = true, Advance = px / 2, Width = 2, Height = 2, Alpha = Dot };
+        }
+
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void Room_reserved_ahead_takes_new_glyphs_at_every_size_without_allocating()
+    {
+        using var f = new UiFixture();
+        using var fonts = new FontService(new FontFace(new SharedRaster(32), px => new SharedRaster(px)), f.Graphics);
+        var font = fonts.Default;
+        font.PrepareSizes([22], "Ash attacks!");
+        var sized = font.ForSize(22);
+        // Characters neither face has: as many as the room asked for, in one text.
+        string fresh = new([.. Enumerable.Range(0x4E00, 64).Select(c => (char)c)]);
+
+        fonts.ReserveGlyphs(64);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        font.Prepare(fresh);
+        sized.Prepare(fresh);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"64 new glyphs made {bytes} B");
+
+        // A table with the room still left keeps it; one without grows at the reservation, not at its next glyph.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        fonts.ReserveGlyphs(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        fonts.ReserveGlyphs(64);
+        string more = new([.. Enumerable.Range(0x5000, 64).Select(c => (char)c)]);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        sized.Prepare(more);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_label_prepared_for_shrinking_draws_at_every_smaller_size_without_rendering()
     {

@@ -117,6 +117,11 @@ public sealed class BattleHudView : ViewBase
         // A story battle's first line is known from the battle's set-up: written and fitted now, its glyphs are ready
         // when it shows.
         if (Bridge.game_system?.battle.BtlFirstLine is { Length: > 0 } line) SetBtlMessage(1, line, StoryLineColour);
+        // The lines take every message of the battle (skill names, what a skill did, an enemy's words, the win): each is
+        // laid out once now at the length of the longest a line shows, so that a long one later grows no room of theirs;
+        // and the fonts get room for the letters the battle's texts first show (a name, a message, a target's caption).
+        foreach (var text in m_MsgObjText) text?.Rehearse(LongestLineRoom);
+        Object.Scene.Engine?.Fonts.ReserveGlyphs(GlyphsAhead);
 
         var hitHolder = mapper.Get(C.PATH_HIT_DIGITS);
         var hitDigits = new List<SceneObject>();
@@ -258,6 +263,15 @@ public sealed class BattleHudView : ViewBase
 
     /// <summary>The colour of a story battle's first line (the windows' text colour).</summary>
     public const int StoryLineColour = 0xF0F2FC;
+
+    /// <summary>
+    /// As many characters as the longest line a battle shows and more (a story line runs to 74 in English): what the
+    /// lines are laid out with at the battle's start.
+    /// </summary>
+    public static readonly string LongestLineRoom = new('0', 128);
+
+    /// <summary>New letters a battle's fonts have room for from its start (a battle of the recorded runs shows up to a dozen at one size).</summary>
+    public const int GlyphsAhead = 64;
 
     /// <summary>The lines' font size, and the smallest a long line takes so that it keeps inside its window.</summary>
     public const float StoryLineSize = 22, StoryLineMinSize = 14;

@@ -466,6 +466,23 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void A_message_longer_than_a_lines_first_room_shows_without_allocating()
+    {
+        var (view, _) = Hud(2);
+        // 41 letters, past the 32 a label first has room for; its glyphs are drawn (the fonts' own room is their test's).
+        const string message = "For a short while, damage can be covered.";
+        var line = view.m_MsgObjText[0]!;
+        line.EffectiveFont!.PrepareSizes([(int)BattleHudView.StoryLineSize], message);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        view.SetBtlMessageState(0, true);
+        view.SetBtlMessage(0, message, 0xFFFFFF);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"showing the message made {bytes} B");
+        Assert.Equal(message, line.Text);
+        Assert.Equal(BattleHudView.StoryLineSize, line.FontSize);
+    }
+
+    [Fact]
     public void Only_the_choosing_members_panel_carries_the_active_frame()
     {
         var (view, _) = Hud(3);
