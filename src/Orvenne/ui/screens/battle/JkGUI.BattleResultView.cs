@@ -102,6 +102,7 @@ public sealed class BattleResultView : ViewBase
         m_DropTime = mapper.Find(C.PATH_DROP_TIME_ROOT);
         m_DropTime?.SetActive(false);
         PrepareGrowingTexts();
+        PrepareCloseFade(Object);
         // The element ranks as the battle begins: the result screen's opening writes only those that changed.
         for (int i = 0; i < Math.Min(m_CockpitList.Count, Members.MemberMax); i++)
         {
@@ -221,6 +222,15 @@ public sealed class BattleResultView : ViewBase
         frames++;
         var g = root.GetComponent<CanvasGroup>() ?? root.Add<CanvasGroup>();
         g.Alpha = Math.Clamp(1f - frames / (float)CLOSE_FRAMES, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Gives a screen the group its closing fade sets, at full alpha (drawn and taking presses as without it), when the
+    /// screen is made ahead: the fade's first frame then adds none.
+    /// </summary>
+    public static void PrepareCloseFade(SceneObject root)
+    {
+        if (root.GetComponent<CanvasGroup>() == null) root.Add<CanvasGroup>();
     }
 
     public void HideDraftObject() { if (Object.GetComponent<Image>() is { } i) i.Enabled = false; }

@@ -25,7 +25,7 @@ public sealed class DropItemWindowController : ControllerBase
         if (m_View == null) return;
         if (m_Phase == EPhase.Init)
         {
-            m_View.SyousaiButton?.SetOnClickListener(OnClickButton);
+            if (!m_View.ButtonWired) m_View.SyousaiButton?.SetOnClickListener(ShowDetails);
             m_Phase = EPhase.Run;
         }
         if (m_Phase != EPhase.Run) return;
@@ -33,7 +33,10 @@ public sealed class DropItemWindowController : ControllerBase
         BattleResultView.CloseFade(m_View.Object, ref _closeFrames);
     }
 
-    public void OnClickButton(int id) => Bridge.Menu.SyousaiSel = 1;
+    public void OnClickButton(int id) => ShowDetails(id);
+
+    /// <summary>The "Item Info" button's press: the core opens the detailed lists.</summary>
+    public static readonly Action<int> ShowDetails = static _ => Bridge.Menu.SyousaiSel = 1;
 
     public void Refresh() { }
 }

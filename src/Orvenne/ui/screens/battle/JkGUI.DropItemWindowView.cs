@@ -24,6 +24,12 @@ public sealed class DropItemWindowView : ViewBase
     public LayoutRect? m_FrameTrans;
     public float m_Time;
     public DropItemWindow.UiElements? m_UiElements;
+    // Each variant's element set and "Item Info" button, made at the battle's start for the window made then.
+    private readonly DropItemWindow.UiElements?[] m_Variants = new DropItemWindow.UiElements?[C.PATH_LIST_TBL.Length];
+    private readonly UiButton?[] m_Buttons = new UiButton?[C.PATH_LIST_TBL.Length];
+
+    /// <summary>Whether <see cref="SyousaiButton"/> already asks for the detailed lists when pressed (a window made ahead).</summary>
+    public bool ButtonWired { get; private set; }
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -37,14 +43,19 @@ public sealed class DropItemWindowView : ViewBase
 
         // More than nine entries have no window of their own: the largest shows the first nine.
         int variant = Math.Clamp((m_GetItemCount - 1) / LINE_MAX, 0, C.PATH_LIST_TBL.Length - 1);
-        m_UiElements = new DropItemWindow.UiElements(variant, mapper);
+        // A window made ahead has each variant's element set and button, its press wired, from the battle's start.
+        if (m_Variants[variant] is { } made)
+        {
+            m_UiElements = made;
+            made.OtherInit();
+        }
+        else m_UiElements = new DropItemWindow.UiElements(variant, mapper);
         string P(string target) => m_UiElements.GetConstantsPath(target);
 
-        if (mapper.Find(P(C.PATH_SELECT_BUTTON)) is { } button)
-        {
-            SyousaiButton = new UiButton(button, 0);
-            if (m_GetItemCategoryCount == 0) SyousaiButton.SetInteractable(false, true);
-        }
+        SyousaiButton = m_Buttons[variant];
+        ButtonWired = SyousaiButton != null;
+        if (SyousaiButton == null && mapper.Find(P(C.PATH_SELECT_BUTTON)) is { } button) SyousaiButton = new UiButton(button, 0);
+        if (m_GetItemCategoryCount == 0) SyousaiButton?.SetInteractable(false, true);
 
         int entries = Math.Min(m_GetItemCount, LINE_MAX * LINE_MAX);
         // One or two entries get their own cells (two sit in two columns); more fill whole rows of three.
@@ -81,6 +92,14 @@ public sealed class DropItemWindowView : ViewBase
     {
         var info = m_InfoItem = new Info.Item();
         MakeSurround(uiCache.Mapper);
+        BattleResultView.PrepareCloseFade(Object);
+        for (int v = 0; v < C.PATH_LIST_TBL.Length; v++)
+        {
+            var elements = m_Variants[v] = new DropItemWindow.UiElements(v, uiCache.Mapper);
+            if (uiCache.Mapper.Find(elements.GetConstantsPath(C.PATH_SELECT_BUTTON)) is not { } button) continue;
+            var b = m_Buttons[v] = new UiButton(button, 0);
+            b.SetOnClickListener(DropItemWindowController.ShowDetails);
+        }
         // Every variant's title and button label are written now (the opening writes the chosen one's again: no change).
         for (int v = 0; v < C.PATH_LIST_TBL.Length; v++) DropItemWindow.UiElements.SetTexts(uiCache.Mapper, v);
         DropItemWindow.PrepareAmounts();

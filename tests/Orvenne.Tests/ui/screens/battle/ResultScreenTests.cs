@@ -358,6 +358,20 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_screens_made_at_the_battles_start_fade_out_without_allocating()
+    {
+        var v = Drops(3);
+        _ui.Frames(40);                                      // the window has grown in
+        _battle.Core.battle.selPha = 6;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Frames(BattleResultView.CLOSE_FRAMES);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"the closing fade made {bytes} B");
+        Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object));
+        Assert.Equal(0f, CanvasGroup.EffectiveAlpha(v.Object));
+    }
+
+    [Fact]
     public void Item_info_asks_the_core_for_the_details()
     {
         var v = Drops(1);
