@@ -93,6 +93,9 @@ public sealed class DropItemWindowView : ViewBase
         var info = m_InfoItem = new Info.Item();
         MakeSurround(uiCache.Mapper);
         BattleResultView.PrepareCloseFade(Object);
+        m_ItemList = new List<Info.Item.HaveItem>(Orvenne.Battle.BattleSystem.GetItemMax);
+        m_Rows = new List<Info.Item.HaveItem>(Orvenne.Battle.BattleSystem.GetItemMax);
+        for (int i = 0; i < Orvenne.Battle.BattleSystem.GetItemMax; i++) m_Rows.Add(new Info.Item.HaveItem(0, 0, 0, 0, 0, 0, 0, 0, -1, 0, 0));
         for (int v = 0; v < C.PATH_LIST_TBL.Length; v++)
         {
             var elements = m_Variants[v] = new DropItemWindow.UiElements(v, uiCache.Mapper);
@@ -148,12 +151,17 @@ public sealed class DropItemWindowView : ViewBase
         Driver.m_isNextSelect = false;
     }
 
-    /// <summary>The gained items, asked afresh.</summary>
+    /// <summary>The gained items, asked afresh (into the list and rows made at the battle's start for a window made then).</summary>
     public void ItemListInit()
     {
         m_ItemList.Clear();
-        if (m_InfoItem != null) m_ItemList = m_InfoItem.GetHaveList(m_ItemType, 0);
+        if (m_InfoItem == null) return;
+        if (m_Rows != null && m_ItemType == Info.Item.EItemType.BattleDropItem) m_InfoItem.FillBattleDropList(m_ItemList, m_Rows);
+        else m_ItemList = m_InfoItem.GetHaveList(m_ItemType, 0);
     }
+
+    // The gained-items list's rows, as many as a battle can win, made at the battle's start.
+    private List<Info.Item.HaveItem>? m_Rows;
 
     /// <summary>The window's pop-in: exponential ease-out over half a second, then full size.</summary>
     public void FrameAnimetion() => FrameStep(Object.Scene.Clock.DeltaTime);

@@ -29,6 +29,13 @@ public partial class Info
             return c.GetHaveItemList(c.gameLibWork, type, callmode);
         }
 
+        /// <summary>The gained-items window's list written into <paramref name="into"/> from the kept <paramref name="rows"/> (nothing without a core).</summary>
+        public void FillBattleDropList(List<HaveItem> into, List<HaveItem> rows)
+        {
+            into.Clear();
+            gs?.FillBattleDropList(into, rows);
+        }
+
         // ---- use of items ----
 
         /// <summary>Makes itemId the item in use.</summary>

@@ -372,6 +372,20 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_window_made_at_the_battles_start_lists_its_gained_items_again_without_allocating()
+    {
+        var v = Drops(3, amountOfFirst: 2);
+        (int, int)[] listed = [(1, 2), (2, 1), (3, 1)];
+        Assert.Equal(listed, v.m_ItemList.Select(r => (r.ItemId, r.Amount)));
+        Assert.Equal(listed, _battle.Core.GetBattleDropList(0, -1).Select(r => (r.ItemId, r.Amount)));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        v.ItemListInit();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"the list made {bytes} B");
+        Assert.Equal(listed, v.m_ItemList.Select(r => (r.ItemId, r.Amount)));
+    }
+
+    [Fact]
     public void Item_info_asks_the_core_for_the_details()
     {
         var v = Drops(1);
