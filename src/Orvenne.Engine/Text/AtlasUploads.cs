@@ -29,6 +29,18 @@ internal sealed class AtlasUploads
         return room;
     }
 
+    /// <summary>
+    /// Room for <paramref name="rects"/> more glyphs and <paramref name="texels"/> more of their texels before the next upload, within
+    /// what an upload keeps (<see cref="KeptRects"/>, <see cref="KeptRoom"/>): so many new glyphs in a frame then grow
+    /// nothing.
+    /// </summary>
+    public void Reserve(int rects, int texels)
+    {
+        _rects.EnsureCapacity(Math.Min(_rects.Count + rects, KeptRects));
+        int room = Math.Min(texels, KeptRoom);
+        if (_texels.Length - _used < room) Array.Resize(ref _texels, _used + room);
+    }
+
     /// <summary>Writes every waiting glyph into its page and forgets them.</summary>
     public void SendTo(Graphics2D graphics)
     {

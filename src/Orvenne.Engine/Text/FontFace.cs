@@ -175,6 +175,9 @@ public sealed class FontFace : IDisposable
         int count = _glyphs.Count;
         if (_glyphs.EnsureCapacity(0) - count < more) _glyphs.EnsureCapacity(Math.Max(count + more, 2 * count));
         _pending.EnsureCapacity(Math.Min(more, _rendered.Length));
+        // The glyphs wait for the next upload in the room the face shares with its sized faces: a glyph in this face and
+        // one in a sized face for each new letter.
+        _upload.Reserve(2 * more, more * PixelSize * PixelSize);
         foreach (var f in _sized.Values) f.ReserveGlyphs(more);
     }
 

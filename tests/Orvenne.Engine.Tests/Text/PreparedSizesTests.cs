@@ -84,7 +84,9 @@ public class PreparedSizesTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(bytes == 0, $"64 new glyphs made {bytes} B");
 
-        // A table with the room still left keeps it; one without grows at the reservation, not at its next glyph.
+        // A table with the room still left keeps it; one without grows at the reservation, not at its next glyph. (The
+        // frame's new glyphs go to the device first, as they do before every drawing.)
+        fonts.Sync();
         before = GC.GetAllocatedBytesForCurrentThread();
         fonts.ReserveGlyphs(1);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
