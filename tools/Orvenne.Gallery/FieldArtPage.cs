@@ -98,15 +98,19 @@ public sealed class FieldArtPage : Component
         string? prefix = v switch { "world" => "w0", "town" => "m0", "cave" => "d0", "castle" => "s0", _ => null };
         if (prefix != null)
         {
-            c.image_set_png(app, prefix + "_map_png", SlotBase);
-            c.image_set_png(app, prefix + "_mapk_png", SlotUpper);
+            c.image_set_png(app, Art(prefix + "_map_png"), SlotBase);
+            c.image_set_png(app, Art(prefix + "_mapk_png"), SlotUpper);
             c.image_set_png(app, "set1_021", SlotFolk);
             c.image_set_png(app, "set1_046", SlotFolk2);
             c.image_set_png(app, "set1_047", SlotObjects);
             c.image_set_png(app, "set_002", SlotParty);
         }
-        else c.image_set_png(app, v, SlotBase);
+        else c.image_set_png(app, Art(v), SlotBase);
     }
+
+    // The page shows the whole art, kept under its art name where the game's sheet is cut to what its map shows.
+    private string Art(string picture) =>
+        Engine!.Resources.BuiltinExists(MapSheetCells.ArtName(picture)) ? MapSheetCells.ArtName(picture) : picture;
 
     private void Cell(gameSystem c, int slot, int part, int x, int y, float scale = 1)
     {

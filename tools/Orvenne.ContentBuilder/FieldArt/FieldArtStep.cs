@@ -48,9 +48,12 @@ public sealed class FieldArtStep : IBuildStep
             // Each sheet is painted once; its PNG and its quarter forms are made from that painting.
             var painted = new Lazy<PixelCanvas>(s.Base.Paint, LazyThreadSafetyMode.ExecutionAndPublication);
             var paintedUp = new Lazy<PixelCanvas>(s.Upper.Paint, LazyThreadSafetyMode.ExecutionAndPublication);
-            Sheet(s.Base.Name, () => painted.Value);
-            Sheet(s.Upper.Name, () => paintedUp.Value);
-            if (s.Prefix == "w0") continue;
+            // The world set's sheets are kept whole under their art names: the map step cuts each game's world map
+            // its own sheets of the parts it shows.
+            bool world = s.Prefix == "w0";
+            Sheet(world ? MapSheetCells.ArtName(s.Base.Name) : s.Base.Name, () => painted.Value);
+            Sheet(world ? MapSheetCells.ArtName(s.Upper.Name) : s.Upper.Name, () => paintedUp.Value);
+            if (world) continue;
             // The second game's converted maps read the same parts as quarters.
             Sheet("og2_" + s.Base.Name, () => QuarterSheet.From(painted.Value));
             Sheet("og2_" + s.Upper.Name, () => QuarterSheet.From(paintedUp.Value));

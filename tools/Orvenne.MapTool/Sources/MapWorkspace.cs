@@ -80,7 +80,10 @@ public sealed class MapWorkspace(string source, string content, TextWriter repor
             }
             string? picture = t.Properties.String("picture");
             if (picture == null || !done.Add(picture)) continue;
-            string built = Built(picture, ".png");
+            // The editor shows the whole art, kept under its art name where the game's sheet is cut to what its map shows.
+            string whole = Orvenne.Patterns.MapSheetCells.ArtName(picture);
+            string source = File.Exists(Built(whole, ".png")) ? whole : picture;
+            string built = Built(source, ".png");
             if (!File.Exists(built))
             {
                 report.WriteLine($"  {picture}: not in the built content; the editor shows no picture for {Path.GetFileName(file)}");
@@ -88,7 +91,7 @@ public sealed class MapWorkspace(string source, string content, TextWriter repor
             }
             RgbaImage img = PngCodec.Decode(File.ReadAllBytes(built));
             // A packed map sheet is shown in its painted layout, where the editor finds parts by number.
-            string cellsFile = Built(Orvenne.Patterns.MapSheetCells.ResourceName(picture), ".txt");
+            string cellsFile = Built(Orvenne.Patterns.MapSheetCells.ResourceName(source), ".txt");
             if (File.Exists(cellsFile))
             {
                 if (Orvenne.Patterns.MapSheetCells.Parse(File.ReadAllText(cellsFile, Encoding.UTF8)) is { } cells && cells.Width == img.Width && cells.Height == img.Height)

@@ -37,6 +37,12 @@ public sealed class MapSheetCells
     /// <summary>The companion resource of a packed map picture.</summary>
     public static string ResourceName(string picture) => picture + "_cells";
 
+    /// <summary>
+    /// The name the whole painted sheet is kept under where the map picture the game loads is cut down to the
+    /// parts its one map shows (the first game's world map): the editor, the gallery and the builder read it.
+    /// </summary>
+    public static string ArtName(string picture) => picture + "_art";
+
     /// <summary>Records that painted cell (column, row) lies at pixel (toX, toY) of the packed sheet.</summary>
     public void Set(int column, int row, int toX, int toY)
     {

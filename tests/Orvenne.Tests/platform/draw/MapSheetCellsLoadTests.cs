@@ -49,22 +49,25 @@ public class MapSheetCellsLoadTests
     }
 
     /// <summary>
-    /// The second game's world map loads sheets of its own, cut down to the parts it shows: every part
-    /// it can draw (each cell of its layers at every animation frame, the filler outside its scroll
-    /// limits, the part of empty base cells, the hidden floor's stand-in) reads there the pixels the
-    /// shared art sheet holds, and the sheet is smaller than the art's.
+    /// Each game's world map loads sheets of its own, cut down to the parts it shows from the whole art (kept
+    /// under its art name for the tools): every part it can draw (each cell of its layers at every animation
+    /// frame, the filler outside its scroll limits, the part of empty base cells, the hidden floor's stand-in)
+    /// reads there the pixels the art holds, and the sheet is smaller than the art's.
     /// </summary>
-    [Fact]
-    public void The_second_games_world_map_draws_every_part_it_shows_from_its_own_smaller_sheets()
+    [Theory]
+    [InlineData(true, "w0_map_png", "w0_mapk_png")]
+    [InlineData(false, "og2_w0_map_png", "og2_w0_mapk_png")]
+    public void Each_games_world_map_draws_every_part_it_shows_from_its_own_smaller_sheets(bool firstGame, string baseSheet, string upperSheet)
     {
         var store = new Orvenne.Engine.Resources.ResourceStore(Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
         var f = new Orvenne.Tests.Field.MapData.MapFixture();
-        f.App.orven1_flg = false;
-        f.G.game_data_tbl_init(f.App, 1, true);
+        f.App.orven1_flg = firstGame;
+        f.G.game_data_tbl_init(f.App, firstGame ? 0 : 1, true);
         f.G.mapFileSource = n => store.BuiltinExists(n) ? store.LoadBuiltin(n) : null;
         f.Load(0);
         Assert.True(f.App.map_size_x > 100, $"the world map is {f.App.map_size_x} cells wide");
-        Assert.Equal("og2_w0_mapk_png", f.G.image_name_candidates(f.App, "w0_mapk_png").First());
+        Assert.Equal(upperSheet, f.G.image_name_candidates(f.App, "w0_mapk_png").First(store.BuiltinExists));
+        Assert.Equal(baseSheet, f.G.image_name_candidates(f.App, "w0_map_png").First(store.BuiltinExists));
 
         var g = f.G;
         int image = g.gctrl_map_png_idx_get(f.App);
@@ -91,24 +94,33 @@ public class MapSheetCellsLoadTests
             foreach (int p in parts.ToArray())
                 for (int t = 0; t < 320; t++) parts.Add(g.MapAniPartGet(image, layer, p, t));
 
-        foreach (var (art, parts) in new[] { ("w0_map_png", held.Base), ("w0_mapk_png", held.Upper) })
+        foreach (var (art, own, parts) in new[] { ("w0_map_png", baseSheet, held.Base), ("w0_mapk_png", upperSheet, held.Upper) })
         {
-            var (artPixels, artCells) = Painted(store, art);
-            var (own, ownCells) = Painted(store, "og2_" + art);
-            Assert.True(ownCells.Height < artCells.Height, $"og2_{art}: {ownCells.Width} x {ownCells.Height}, the art's {artCells.Width} x {artCells.Height}");
+            var (artPixels, artCells) = Painted(store, MapSheetCells.ArtName(art));
+            var (ownPixels, ownCells) = Painted(store, own);
+            Assert.True(ownCells.Height < artCells.Height, $"{own}: {ownCells.Width} x {ownCells.Height}, the art's {artCells.Width} x {artCells.Height}");
             foreach (int p in parts)
                 for (int y = 0; y < 60; y++)
                 {
                     int at = ((p / 34 * 60 + y) * artCells.PaintedWidth + p % 34 * 60) * 4;
-                    if (!own.AsSpan(at, 240).SequenceEqual(artPixels.AsSpan(at, 240))) Assert.Fail($"og2_{art}: part {p} row {y} differs from the art's");
+                    if (!ownPixels.AsSpan(at, 240).SequenceEqual(artPixels.AsSpan(at, 240))) Assert.Fail($"{own}: part {p} row {y} differs from the art's");
+                }
+            // The surface normals' twin is cut alike.
+            var (artNormals, _) = Painted(store, MapSheetCells.ArtName(art) + "_n", MapSheetCells.ArtName(art));
+            var (ownNormals, _) = Painted(store, own + "_n", own);
+            foreach (int p in parts)
+                for (int y = 0; y < 60; y++)
+                {
+                    int at = ((p / 34 * 60 + y) * artCells.PaintedWidth + p % 34 * 60) * 4;
+                    if (!ownNormals.AsSpan(at, 240).SequenceEqual(artNormals.AsSpan(at, 240))) Assert.Fail($"{own}_n: part {p} row {y} differs from the art's");
                 }
         }
     }
 
-    private static (byte[] Painted, MapSheetCells Cells) Painted(Orvenne.Engine.Resources.ResourceStore store, string picture)
+    private static (byte[] Painted, MapSheetCells Cells) Painted(Orvenne.Engine.Resources.ResourceStore store, string picture, string? cellsOf = null)
     {
         RgbaImage png = PngCodec.Decode(store.LoadBuiltin(picture)!);
-        MapSheetCells cells = MapSheetCells.Parse(System.Text.Encoding.UTF8.GetString(store.LoadBuiltin(MapSheetCells.ResourceName(picture))!))!;
+        MapSheetCells cells = MapSheetCells.Parse(System.Text.Encoding.UTF8.GetString(store.LoadBuiltin(MapSheetCells.ResourceName(cellsOf ?? picture))!))!;
         Assert.Equal((cells.Width, cells.Height), (png.Width, png.Height));
         return (cells.Unpack(png.Pixels), cells);
     }
