@@ -30,28 +30,16 @@ public class PngStripDecodeTests
         BinaryPrimitives.WriteInt32BigEndian(ihdr, w);
         BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), h);
         ihdr[8] = depth; ihdr[9] = colour;
-        Chunk(ms, "IHDR", ihdr);
-        foreach (var (t, d) in extra) Chunk(ms, t, d);
+        PngCodecTests.Chunk(ms, "IHDR", ihdr);
+        foreach (var (t, d) in extra) PngCodecTests.Chunk(ms, t, d);
         var z = new MemoryStream();
         using (var zs = new ZLibStream(z, CompressionLevel.Fastest, true)) zs.Write(filteredRows);
         // Two IDAT chunks: a strip may end anywhere in the compressed stream.
         byte[] data = z.ToArray();
-        Chunk(ms, "IDAT", data[..(data.Length / 2)]);
-        Chunk(ms, "IDAT", data[(data.Length / 2)..]);
-        Chunk(ms, "IEND", []);
+        PngCodecTests.Chunk(ms, "IDAT", data[..(data.Length / 2)]);
+        PngCodecTests.Chunk(ms, "IDAT", data[(data.Length / 2)..]);
+        PngCodecTests.Chunk(ms, "IEND", []);
         return ms.ToArray();
-    }
-
-    private static void Chunk(Stream s, string type, byte[] data)
-    {
-        var head = new byte[8];
-        BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
-        System.Text.Encoding.ASCII.GetBytes(type).CopyTo(head, 4);
-        s.Write(head);
-        s.Write(data);
-        var crc = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32.Compute([.. head.AsSpan(4), .. data]));
-        s.Write(crc);
     }
 
     /// <summary>The strips put together, checking that they come top to bottom, whole rows, within the size asked.</summary>
