@@ -35,6 +35,10 @@ public class PngCodecTests
 
     /// <summary>Builds a PNG by hand with the given header fields and already-filtered rows.</summary>
     private static byte[] Handmade(int w, int h, byte depth, byte colour, byte[] filteredRows, params (string Type, byte[] Data)[] extra)
+        => Handmade(1, w, h, depth, colour, filteredRows, extra);
+
+    /// <summary>The same, its compressed rows split over <paramref name="idatChunks"/> IDAT chunks.</summary>
+    internal static byte[] Handmade(int idatChunks, int w, int h, byte depth, byte colour, byte[] filteredRows, (string Type, byte[] Data)[] extra)
     {
         var ms = new MemoryStream();
         ms.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -46,7 +50,8 @@ public class PngCodecTests
         foreach (var (t, d) in extra) Chunk(ms, t, d);
         var z = new MemoryStream();
         using (var zs = new ZLibStream(z, CompressionLevel.Fastest, true)) zs.Write(filteredRows);
-        Chunk(ms, "IDAT", z.ToArray());
+        byte[] data = z.ToArray();
+        for (int i = 0; i < idatChunks; i++) Chunk(ms, "IDAT", data[(data.Length * i / idatChunks)..(data.Length * (i + 1) / idatChunks)]);
         Chunk(ms, "IEND", []);
         return ms.ToArray();
     }

@@ -22,25 +22,9 @@ public class PngStripDecodeTests
         return rows;
     }
 
+    // Two IDAT chunks: a strip may end anywhere in the compressed stream.
     private static byte[] Handmade(int w, int h, byte depth, byte colour, byte[] filteredRows, params (string Type, byte[] Data)[] extra)
-    {
-        var ms = new MemoryStream();
-        ms.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, w);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), h);
-        ihdr[8] = depth; ihdr[9] = colour;
-        PngCodecTests.Chunk(ms, "IHDR", ihdr);
-        foreach (var (t, d) in extra) PngCodecTests.Chunk(ms, t, d);
-        var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, true)) zs.Write(filteredRows);
-        // Two IDAT chunks: a strip may end anywhere in the compressed stream.
-        byte[] data = z.ToArray();
-        PngCodecTests.Chunk(ms, "IDAT", data[..(data.Length / 2)]);
-        PngCodecTests.Chunk(ms, "IDAT", data[(data.Length / 2)..]);
-        PngCodecTests.Chunk(ms, "IEND", []);
-        return ms.ToArray();
-    }
+        => PngCodecTests.Handmade(2, w, h, depth, colour, filteredRows, extra);
 
     /// <summary>The strips put together, checking that they come top to bottom, whole rows, within the size asked.</summary>
     internal static byte[] Strips(byte[] png, int stripBytes, out List<int> heights)
