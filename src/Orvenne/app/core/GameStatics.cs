@@ -9,7 +9,9 @@ namespace Orvenne.App;
 /// initialiser of the game and records the start value of every static field; <see cref="Reset"/>
 /// puts each one back: the field's first object again, with the contents it had then (arrays,
 /// collections and the game's own objects are restored in place; engine objects and delegates by
-/// reference). A run in the same process after a reset starts from the same state as the first.
+/// reference). A run in the same process after a reset starts from the same state as the first. A reset writes only what
+/// differs from its start value: the tables no run changes (read by the cores other threads build meanwhile) are never
+/// emptied and refilled under their readers.
 /// </summary>
 public static class GameStatics
 {
@@ -29,7 +31,7 @@ public static class GameStatics
             {
                 for (int i = 0; i < values.Length; i++)
                 {
-                    target.SetValue(values[i], i);
+                    if (!Same(target.GetValue(i), values[i])) target.SetValue(values[i], i);
                     inner[i]?.Restore();
                 }
                 return;
@@ -37,7 +39,7 @@ public static class GameStatics
             int k = 0;
             foreach (int[] index in Indices(target))
             {
-                target.SetValue(values[k], index);
+                if (!Same(target.GetValue(index), values[k])) target.SetValue(values[k], index);
                 inner[k++]?.Restore();
             }
         }
@@ -55,12 +57,12 @@ public static class GameStatics
     {
         public override void Restore()
         {
-            target.Clear();
-            for (int i = 0; i < values.Length; i++)
+            if (!SameItems(target, values))
             {
-                target.Add(values[i]);
-                inner[i]?.Restore();
+                target.Clear();
+                for (int i = 0; i < values.Length; i++) target.Add(values[i]);
             }
+            for (int i = 0; i < values.Length; i++) inner[i]?.Restore();
         }
     }
 
@@ -68,12 +70,22 @@ public static class GameStatics
     {
         public override void Restore()
         {
-            target.Clear();
-            for (int i = 0; i < entries.Length; i++)
+            if (!SameEntries())
             {
-                target[entries[i].Key] = entries[i].Value;
-                inner[i]?.Restore();
+                target.Clear();
+                for (int i = 0; i < entries.Length; i++) target[entries[i].Key] = entries[i].Value;
             }
+            for (int i = 0; i < entries.Length; i++) inner[i]?.Restore();
+        }
+
+        // The same keys and values in the same order (the order a refill would give them).
+        private bool SameEntries()
+        {
+            if (target.Count != entries.Length) return false;
+            var e = target.GetEnumerator();
+            for (int i = 0; i < entries.Length; i++)
+                if (!e.MoveNext() || !Same(e.Key, entries[i].Key) || !Same(e.Value, entries[i].Value)) return false;
+            return true;
         }
     }
 
@@ -82,6 +94,7 @@ public static class GameStatics
     {
         public override void Restore()
         {
+            if (SameItems((IEnumerable)target, values)) return;
             clear.Invoke(target, null);
             foreach (var v in values) add.Invoke(target, [v]);
         }
@@ -93,7 +106,7 @@ public static class GameStatics
         {
             foreach (var (field, value, inner) in fields)
             {
-                if (!field.IsInitOnly) field.SetValue(target, value);
+                if (!field.IsInitOnly && !Same(field.GetValue(target), value)) field.SetValue(target, value);
                 inner?.Restore();
             }
         }
@@ -135,7 +148,7 @@ public static class GameStatics
         {
             foreach (var e in _entries!)
             {
-                if (!e.Field.IsInitOnly) e.Field.SetValue(null, e.Value);
+                if (!e.Field.IsInitOnly && !Same(e.Field.GetValue(null), e.Value)) e.Field.SetValue(null, e.Value);
                 e.Contents?.Restore();
             }
         }
@@ -249,6 +262,19 @@ public static class GameStatics
             }
         }
         return new ObjectSnapshot(value, [.. fields]);
+    }
+
+    // A value as it was recorded: the same object, or an equal value or string.
+    private static bool Same(object? now, object? recorded) =>
+        ReferenceEquals(now, recorded) || (now is string || now?.GetType().IsValueType == true) && now.Equals(recorded);
+
+    // The same items in the same order.
+    private static bool SameItems(IEnumerable target, object?[] values)
+    {
+        int i = 0;
+        foreach (var item in target)
+            if (i >= values.Length || !Same(item, values[i++])) return false;
+        return i == values.Length;
     }
 
     private static IEnumerable<int[]> Indices(Array a)
