@@ -65,6 +65,14 @@ internal static class ParticleBuffers
         if (Count(length) < wanted) Return(new Particle[length]);
     }
 
+    /// <summary>Lets this thread's kept buffers go and forgets its stock: a scene started afresh on the thread (a test's) keeps only its own.</summary>
+    public static void Clear()
+    {
+        _free?.Clear();
+        _kept = 0;
+        _stocked?.Clear();
+    }
+
     /// <summary>The copies made ahead were let go: the next ones count their buffers afresh.</summary>
     public static void ForgetStock() => _stocked?.Clear();
 

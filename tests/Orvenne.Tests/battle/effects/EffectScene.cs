@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvenne.Battle;
 using Orvenne.Engine;
+using Orvenne.Engine.Effects;
 using Orvenne.Engine.Scene;
 using Orvenne.Tests.App;
 using Orvenne.App;
@@ -29,6 +30,9 @@ internal sealed class EffectScene : IDisposable
         // A new scene seeds its effects from the clock; the tests look at where particles go, so every scene here
         // takes one fixed seed, as a seeded game run does, and a test gives the same particles on every run.
         Scene.EffectRandom.Reseed(1);
+        // The thread's particle buffers kept by the tests before on it are let go: a test measures what its own effects keep
+        // (a stock those filled to its bound keeps none of this test's buffers, and its next showing makes new ones).
+        ParticleBuffers.Clear();
         Core = CoreStateCollection.NewCore();
         EffectCore.Bind(Scene, Core.battle);
         _catalogue = catalogue;
