@@ -137,11 +137,14 @@ public sealed partial class BattleSystem
         if (BtlResultScreenShown) ctx.JkGUIAdd(Config.EPrefab.Btl07_Result01, ResultItemLayer, phase, ETransition.None);
     }
 
+    // The gained-items window and the result screen, in the order they sleep and wake.
+    private static readonly Config.EPrefab[] ResultScreens = [Config.EPrefab.Btl07_Result01, Config.EPrefab.Btl07_Result];
+
     /// <summary>Puts the result screens to sleep while the item details are open, and wakes them after.</summary>
     public void BtlResultScreensSleep(bool sleep)
     {
         if (!BtlResultScreenShown) return;
-        foreach (var p in new[] { Config.EPrefab.Btl07_Result01, Config.EPrefab.Btl07_Result })
+        foreach (var p in ResultScreens)
         {
             if (!ctx.IsContainPrefab(p)) continue;
             if (sleep) ctx.UiSleep(p);

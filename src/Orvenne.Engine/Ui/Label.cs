@@ -59,7 +59,7 @@ public sealed class TextMaterial
 /// <c>&lt;size=N&gt;</c> (units) or <c>&lt;size=N%&gt;</c> up to <c>&lt;/size&gt;</c>; other tags are shown as
 /// written. The glyph layout is built once per change of text, font, size or rectangle and reused every frame.
 /// </summary>
-public sealed class Label : Graphic
+public sealed partial class Label : Graphic
 {
     /// <summary>The font used by labels that have none of their own.</summary>
     public static FontFace? DefaultFont { get; set; }
@@ -127,12 +127,13 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => _text;
+        get => TextAsString();
         set
         {
             value ??= "";
-            if (ReferenceEquals(_text, value) || _text == value) return;
+            if (!_fromChars && (ReferenceEquals(_text, value) || _text == value)) return;
             _text = value;
+            _fromChars = false;
             Changed();
         }
     }
@@ -185,7 +186,7 @@ public sealed class Label : Graphic
         if (top <= 6) return;
         Span<int> sizes = stackalloc int[top - 6];
         for (int i = 0; i < sizes.Length; i++) sizes[i] = 6 + i;
-        font.PrepareSizes(sizes, _text);
+        font.PrepareSizes(sizes, Shown);
         if (!more.IsEmpty) font.PrepareSizes(sizes, more);
     }
 
@@ -197,7 +198,7 @@ public sealed class Label : Graphic
     {
         if (EffectiveFont is not { } font) return;
         Span<int> size = [(int)MathF.Round(_size)];
-        font.PrepareSizes(size, _text);
+        font.PrepareSizes(size, Shown);
     }
 
     /// <summary>Whether the font has a glyph for the character.</summary>
@@ -221,10 +222,11 @@ public sealed class Label : Graphic
             EnsureBuilt();
         }
         var own = _text;
-        _text = text;
+        bool ownChars = _fromChars;
+        (_text, _fromChars) = (text, false);
         _dirty = true;
         EnsureBuilt();
-        _text = own;
+        (_text, _fromChars) = (own, ownChars);
         _dirty = true;
     }
 
@@ -293,7 +295,7 @@ public sealed class Label : Graphic
 
     public override void Populate(in UiDrawContext ctx)
     {
-        if (_text.Length == 0) return;
+        if (Shown.Length == 0) return;
         _drawScale = DrawScale(ctx.World);
         EnsureBuilt();
         var baseColor = FinalColor(Color, ctx);
@@ -387,7 +389,7 @@ public sealed class Label : Graphic
         _itemCount = 0;
         scratch.Colors.Clear();
         scratch.Sizes.Clear();
-        string t = _text;
+        ReadOnlySpan<char> t = Shown;
         font.Prepare(t);
         float size = _size;
         Color32 color = default;
@@ -412,11 +414,12 @@ public sealed class Label : Graphic
         }
     }
 
-    private bool TryTag(string t, int start, ref float size, ref Color32 color, ref bool hasColor, out int end)
+    private bool TryTag(ReadOnlySpan<char> t, int start, ref float size, ref Color32 color, ref bool hasColor, out int end)
     {
-        end = t.IndexOf('>', start + 1);
+        end = t[(start + 1)..].IndexOf('>');
         if (end < 0) return false;
-        var tag = t.AsSpan(start + 1, end - start - 1);
+        end += start + 1;
+        var tag = t.Slice(start + 1, end - start - 1);
         var colorStack = t_scratch!.Colors;
         var sizeStack = t_scratch.Sizes;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
@@ -612,7 +615,7 @@ public sealed class Label : Graphic
                 {
                     lastSize = it.Size;
                     face = font.ForDrawnSize(it.Size, _drawScale);
-                    if (face != font) face.Prepare(_text);
+                    if (face != font) face.Prepare(Shown);
                 }
                 float gscale = it.Size / face.PixelSize;
                 // Glyphs of a smaller size sit on the line's baseline area: align their bottoms.
@@ -657,6 +660,7 @@ public sealed class Label : Graphic
 
     protected internal override void OnCloned(CloneMap map)
     {
+        ClonedChars();
         _items = Array.Empty<Item>();
         _quads = new GlyphQuad[32];
         _roomByRehearsal = false;

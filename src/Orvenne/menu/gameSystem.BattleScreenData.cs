@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvenne.ITEMSTR;
 
 namespace Orvenne;
@@ -170,22 +171,26 @@ public partial class gameSystem
     // The party positions the result lists walk.
     private int ResultMembers(GameLib app) => Math.Clamp(battle.btl_ply_max - battle.btl_ply_kara_num, 0, 6);
 
-    /// <summary>The names of the skills learned in the battle, as a new list (see <see cref="ResultSkillNameFill"/>).</summary>
+    /// <summary>The names of the skills learned in the battle as the results show them, as a new list (see <see cref="ResultSkillNameFill"/>).</summary>
     public List<string> GetResultSkillName(GameLib app)
     {
-        var list = new List<string>();
-        ResultSkillNameFill(app, list);
-        return list;
+        List<string> names = [];
+        List<int> levels = [];
+        ResultSkillNameFill(app, names, levels);
+        for (int i = 0; i < names.Count; i++) names[i] = ResultSkillText(names[i], levels[i]);
+        return names;
     }
 
     /// <summary>
     /// While the result shows learned skills (selPha 3): the names of the skills learned in the battle,
-    /// member by member in party order and each member's learned-skill order; the first four break skills
-    /// of each group carry the member's break level ("{0} Lv {1}" with the level + 1). Empty otherwise.
+    /// member by member in party order and each member's learned-skill order, into <paramref name="names"/>; the
+    /// first four break skills of each group carry the member's break level + 1 into <paramref name="levels"/>
+    /// (shown after the name, <see cref="ResultSkillText"/>), the others 0. Both empty otherwise.
     /// </summary>
-    public void ResultSkillNameFill(GameLib app, List<string> list)
+    public void ResultSkillNameFill(GameLib app, List<string> names, List<int> levels)
     {
-        list.Clear();
+        names.Clear();
+        levels.Clear();
         if (battle.selPha != 3) return;
         int members = ResultMembers(app);
         for (int p = 0; p < members; p++)
@@ -193,16 +198,33 @@ public partial class gameSystem
             int c = app.scr_hensu[FORMATION_VAR + p];
             if ((uint)c >= (uint)get_skill_list.Length || get_skill_list[c] is not int[] learned) continue;
             int count = Math.Min(get_skill_max[c], learned.Length);
-            for (int i = 0; i < count; i++) list.Add(ResultSkillName(app, c, learned[i]));
+            for (int i = 0; i < count; i++)
+            {
+                names.Add(ISTR.skill_name_tbl.Str(learned[i]));
+                levels.Add(ResultSkillLevel(c, learned[i]));
+            }
         }
     }
 
-    private string ResultSkillName(GameLib app, int chr, int skillID)
+    // The break level a learned skill's name shows (0: none).
+    private int ResultSkillLevel(int chr, int skillID)
     {
-        string name = ISTR.skill_name_tbl.Str(skillID);
-        if (skillID < GDAT.SKILL_BREAK_TOP || (skillID - GDAT.SKILL_BREAK_TOP) % 6 > 3) return name;
-        int level = battle.break_skill_lv_get(chr, skillID) + 1;
-        return TextFormat.Format("{0} Lv {1}", name, level);
+        if (skillID < GDAT.SKILL_BREAK_TOP || (skillID - GDAT.SKILL_BREAK_TOP) % 6 > 3) return 0;
+        return battle.break_skill_lv_get(chr, skillID) + 1;
+    }
+
+    /// <summary>A learned skill's name as the results show it: with its break level after it ("{0} Lv {1}") when it has one.</summary>
+    public static string ResultSkillText(string name, int level) =>
+        level > 0 ? string.Create(CultureInfo.InvariantCulture, $"{name} Lv {level}") : name;
+
+    /// <summary>As <see cref="ResultSkillText"/>, written into <paramref name="destination"/> with no string made; false when it does not fit.</summary>
+    public static bool TryWriteResultSkillText(Span<char> destination, string name, int level, out int written)
+    {
+        if (level > 0) return destination.TryWrite(CultureInfo.InvariantCulture, $"{name} Lv {level}", out written);
+        written = name.Length;
+        if (name.AsSpan().TryCopyTo(destination)) return true;
+        written = 0;
+        return false;
     }
 
     // ---- formation values of the battle screens: fixed answers ----

@@ -54,12 +54,14 @@ public sealed class BattleScreenDataTests : IDisposable
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         Assert.Equal(15, data.Count);                         // seven and two members' four
         Assert.Equal([0, 0, 0, App.ResultSkillWinMove, 1, 0, 2, App.ResultSkillWinMove], data.Skip(7));
-        Assert.Equal([ISTR.skill_name_tbl[5], ISTR.skill_name_tbl[214] + " Lv 2", ISTR.skill_name_tbl[215]], Bridge.Battle.ResultSkillName);
+        Assert.Equal([ISTR.skill_name_tbl[5], ISTR.skill_name_tbl[214], ISTR.skill_name_tbl[215]], Bridge.Battle.ResultSkillName);
+        Assert.Equal([0, 2, 0], Bridge.Battle.ResultSkillLevel);
         _rig.Core.battle.selPha = 4;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         Assert.Same(data, Bridge.Battle.ResultData);
         Assert.Equal(7, data.Count);
         Assert.Empty(Bridge.Battle.ResultSkillName);
+        Assert.Empty(Bridge.Battle.ResultSkillLevel);
     }
 
     [Fact]

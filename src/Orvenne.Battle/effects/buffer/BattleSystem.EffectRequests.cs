@@ -55,6 +55,9 @@ public sealed partial class BattleSystem
     /// </summary>
     public void BtlEffectCopiesReserve()
     {
+        // The results' level-up highlights and the gained items' marks play on the battle's 2D layer (its copies in the
+        // game's scene whether the battle's effects are on or not): its root and camera are made now, not with the first.
+        Effect2DRoot(ResultEffectLayer);
         if (particleReqObj.Scene is not { } scene) return;
         particleReqObj.Copies.ReserveLearned(scene);
         BtlMotionEffectCopiesReserve(scene);
@@ -64,6 +67,9 @@ public sealed partial class BattleSystem
         wanted.Clear();
         particleReqObj.Copies.MakeRoom(scene);
     }
+
+    /// <summary>The core camera layer of the results' queued 2D effects (the level-up highlights) and the item marks.</summary>
+    public const int ResultEffectLayer = 3;
 
     /// <summary>
     /// The effects this battle can play, each with as many copies as it can show at once, into <paramref name="wanted"/>

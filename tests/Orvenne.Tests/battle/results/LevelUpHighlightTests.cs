@@ -73,4 +73,21 @@ public sealed class LevelUpHighlightTests : IDisposable
         Assert.Equal((2, 0, 0), (core.battle.selPha, core.battle.req_efe_idx, (int)app.lvup_cnt[0]![first]));
         Assert.DoesNotContain(root.Children, o => o.Name == "ef199(Clone)");
     }
+
+    [Fact]
+    public void The_battles_set_up_makes_the_layer_and_camera_the_highlights_play_on()
+    {
+        var core = _rig.Core;
+        _rig.Slots([10, 10], [10]);
+        Assert.Null(_s.Scene.Find("camera 3 2D"));
+        core.battle.BtlEffectCopiesReserve();
+        var root = core.battle.efe2dRoots[BattleSystem.ResultEffectLayer];
+        Assert.NotNull(root);
+        Assert.NotNull(_s.Scene.Find("camera 3 2D"));
+        // The first highlight of the results finds them: nothing made for it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var found = core.battle.Effect2DRoot(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(root, found);
+    }
 }

@@ -29,7 +29,9 @@ public partial class Bridge
         public static int GameSpeed { get; set; }
         public static int BtlCommandCur { get; set; } = -1;
         public static List<int> ResultData { get; } = new(32);
+        /// <summary>The learned skills' names while the results show them, and beside each the break level shown after it (0: none).</summary>
         public static List<string> ResultSkillName { get; } = new(32);
+        public static List<int> ResultSkillLevel { get; } = new(32);
         public static bool IsBtlResult { get; set; }
         public static bool IsBattleDropListCursor { get; set; }
         /// <summary>The items the battle's enemies can drop, set with the battle's screens (the gained-items window made ahead reads it).</summary>
@@ -65,7 +67,7 @@ public partial class Bridge
             if ((mode & GETINFO_RESULT) != 0)
             {
                 c.ResultDataFill(a, ResultData);
-                c.ResultSkillNameFill(a, ResultSkillName);
+                c.ResultSkillNameFill(a, ResultSkillName, ResultSkillLevel);
             }
         }
 

@@ -25,13 +25,14 @@ public sealed class BattleResultController : ControllerBase
     public override void Initialize()
     {
         // The view's sheets when it made them (it starts first, at the battle's start for the copy made then), as they stand now.
-        if (Object.GetComponent<BattleResultView>()?.Members is { } members)
+        var view = Object.GetComponent<BattleResultView>();
+        if (view?.Members is { } members)
         {
             m_InfoChar = members;
             members.CharRefresh(-2);
         }
         else m_InfoChar = new Info.Char(-2, -1);
-        m_InfoSystem = new Info.System();
+        m_InfoSystem = view?.SystemInfo ?? new Info.System();
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
     }
 
@@ -95,11 +96,13 @@ public sealed class BattleResultController : ControllerBase
         }
         m_View.Run();
         var names = Bridge.Battle.ResultSkillName;
+        var levels = Bridge.Battle.ResultSkillLevel;
         for (int g = RESULT_DATA_MAX; g + GET_SKILL_DATA_MAX <= data.Count; g += GET_SKILL_DATA_MAX)
         {
             int slot = data[g + GET_SKILL_PT_IDX], k = data[g + GET_SKILL_IDX], start = data[g + GET_SKILL_START], timer = data[g + GET_SKILL_COUNT];
             string name = Name(names, start + k), prev = k > 0 ? Name(names, start + k - 1) : "";
-            m_View.SkillUpdate(slot, k, prev, name, timer);
+            int level = (uint)(start + k) < (uint)levels.Count ? levels[start + k] : 0;
+            m_View.SkillUpdate(slot, k, prev, name, timer, level);
         }
         m_View.SkillGetListMove();
         BattleResultView.CloseFade(m_View.Object, ref _closeFrames);

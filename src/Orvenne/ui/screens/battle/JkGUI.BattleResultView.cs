@@ -51,11 +51,15 @@ public sealed class BattleResultView : ViewBase
     /// </summary>
     public Info.Char? Members { get; private set; }
 
+    /// <summary>The system adapter the controller reads the drop boost through, made with the view as the members' sheets are.</summary>
+    public Info.System? SystemInfo { get; private set; }
+
     public override void Initialize(MapperCache? uiCache)
     {
         var mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         Members = new Info.Char(-2, -1);
+        SystemInfo = new Info.System();
         m_UiElements = new BattleResult.UiElements(mapper);
         bool first = _madeForFirst = Bridge.Orven1Flg;
         UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
@@ -186,11 +190,14 @@ public sealed class BattleResultView : ViewBase
         foreach (var c in m_CockpitList) c.Run();
     }
 
-    /// <summary>A learned-skill strip: <paramref name="timer"/> 270 puts it at its start, 0 in place.</summary>
-    public void SkillUpdate(int idx, int tbl_idx, string name_prev, string name, int timer)
+    /// <summary>
+    /// A learned-skill strip: <paramref name="timer"/> 270 puts it at its start, 0 in place; a break skill shows its
+    /// <paramref name="level"/> after its name (0: none).
+    /// </summary>
+    public void SkillUpdate(int idx, int tbl_idx, string name_prev, string name, int timer, int level = 0)
     {
         if ((uint)idx >= (uint)m_CockpitList.Count) return;
-        m_CockpitList[idx].SetSkillGetData(tbl_idx, name_prev, name, 1f - timer / 270f);
+        m_CockpitList[idx].SetSkillGetData(tbl_idx, name_prev, name, 1f - timer / 270f, level);
     }
 
     public void SkillGetListMove()

@@ -28,10 +28,11 @@ public partial class Info
         public int GetTickeNum(bool isSpecial) => isSpecial ? TicketSpecial : TicketFree;
 
         /// <summary>Whether the drop boost runs (the core ends it first when its hour is over).</summary>
-        public bool IsDropItemUse() => With((c, a) => c.IsDropItemUse(a), false);
+        // Read every frame of the result screen: called without a delegate, whose first use would make it in one.
+        public bool IsDropItemUse() => Game is { } c && c.IsDropItemUse(c.gameLibWork);
 
         /// <summary>What is left of the drop boost's hour.</summary>
-        public TimeSpan DropTime => Unpack(With((c, a) => c.GetDropTime(a), 0));
+        public TimeSpan DropTime => Unpack(Game is { } c ? c.GetDropTime(c.gameLibWork) : 0);
 
         /// <summary>A packed clock h x 10000 + m x 100 + s as a time span.</summary>
         public static TimeSpan Unpack(int v) => new(v / 10000, v % 10000 / 100, v % 100);

@@ -60,6 +60,7 @@ public static partial class Elements
             m_ListStrTrans = str.UiRect();
             m_SlideStrStart = m_ListStrTrans.AnchoredPosition.X;
             m_SkillGetText = str.FindByPath(PATH_SKILL_TEXT1)?.GetComponent<Label>();
+            m_SkillGetText?.ReserveChars(SkillTextRoom);
             var mask = mapper.Get(PATH_SCROLL_LIST_MASK).GetOrAdd<RectMask>();
             mask.Padding = mask.Padding with { Y = -5, W = -5 };
             m_SkillGetIdx = -1;
@@ -145,8 +146,11 @@ public static partial class Elements
             if (!enable) row.SetDisable();
         }
 
-        /// <summary>The learned-skill strip: a new skill snaps it back to its start; <paramref name="position"/> 0 to 1 slides it in.</summary>
-        public void SetSkillGetData(int tbl_idx, string name_prev, string name, float position)
+        /// <summary>
+        /// The learned-skill strip: a new skill snaps it back to its start; <paramref name="position"/> 0 to 1 slides it in.
+        /// A break skill's <paramref name="level"/> follows its name (0: none).
+        /// </summary>
+        public void SetSkillGetData(int tbl_idx, string name_prev, string name, float position, int level = 0)
         {
             if (m_ListTrans == null) return;
             if (tbl_idx != m_SkillGetIdx)
@@ -155,13 +159,25 @@ public static partial class Elements
                 m_SkillGetIdx = tbl_idx;
                 m_ListTrans.AnchoredPosition = m_ListTrans.AnchoredPosition with { X = m_SlideStart };
                 if (m_ListStrTrans != null) m_ListStrTrans.AnchoredPosition = m_ListStrTrans.AnchoredPosition with { X = m_SlideStrStart };
-                if (m_SkillGetText != null) m_SkillGetText.Text = name + TEXT5.no[1549];
+                if (m_SkillGetText != null) SetSkillText(m_SkillGetText, name, level, TEXT5.no[1549]);
                 m_WaitTime = 0;
             }
             m_ListTrans.AnchoredPosition = m_ListTrans.AnchoredPosition with { X = m_SlideStart - m_SlideStart * position };
         }
 
         public void SkillGetListStrMove() { }
+
+        /// <summary>The characters the learned-skill strip's text has room for from the screen's set-up.</summary>
+        public const int SkillTextRoom = 64;
+
+        // The skill's name (with its break level) and the learned mark, written as characters (no string made for them).
+        private static void SetSkillText(Label label, string name, int level, string mark)
+        {
+            Span<char> chars = stackalloc char[256];
+            if (gameSystem.TryWriteResultSkillText(chars, name, level, out int n) && mark.AsSpan().TryCopyTo(chars[n..]))
+                label.SetText(chars[..(n + mark.Length)]);
+            else label.Text = gameSystem.ResultSkillText(name, level) + mark;
+        }
 
         // ---- pop-in ----
 
@@ -227,6 +243,19 @@ public static partial class Elements
             m_RankNextHeadText = mapper.GetComponent<Label>(PATH_RANK_NEXT_HEAD_TEXT);
             m_SkillIcon = mapper.FindComponent<Image>(PATH_SKILL_ICON);
             m_Enable = true;
+            m_RankLvText?.ReserveChars(FigureRoom);
+            m_RankNextText?.ReserveChars(FigureRoom);
+        }
+
+        /// <summary>The characters a rank's figures have room for from the screen's set-up.</summary>
+        public const int FigureRoom = 16;
+
+        // A figure written as characters into the label (no string made for it).
+        private static void ShowFigure(Label label, string format, int value)
+        {
+            Span<char> chars = stackalloc char[64];
+            if (TextFormat.TryFormat(chars, format, value, out int n)) label.SetText(chars[..n]);
+            else label.Text = TextFormat.Format(format, value);
         }
 
         public void SetSprite(UiSprite? sprite)
@@ -247,7 +276,7 @@ public static partial class Elements
             string format = TEXT5.no[1550];
             if (lv == _shownLv && ReferenceEquals(format, _lvFormat)) return;
             (_shownLv, _lvFormat) = (lv, format);
-            m_RankLvText.Text = TextFormat.Format(format, lv);
+            ShowFigure(m_RankLvText, format, lv);
         }
 
         public void SetRankNext(int next)
@@ -257,7 +286,8 @@ public static partial class Elements
             string format = top ? TEXT5.no[1551] : TEXT5.no[1552];
             if (next == _shownNext && top == _shownTop && ReferenceEquals(format, _nextFormat)) return;
             (_shownNext, _shownTop, _nextFormat) = (next, top, format);
-            m_RankNextText.Text = top ? format : TextFormat.Format(format, next);
+            if (top) m_RankNextText.Text = format;
+            else ShowFigure(m_RankNextText, format, next);
         }
 
         /// <summary>How much of its colour a greyed row keeps: dimmed, yet still readable on the window.</summary>

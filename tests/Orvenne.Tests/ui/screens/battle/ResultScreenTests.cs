@@ -219,6 +219,39 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_results_made_at_the_battles_start_count_without_allocating()
+    {
+        var (view, controller) = Results(2);
+        var c = _battle.Core;
+        var a = _battle.App;
+        Assert.Same(view.SystemInfo, controller.m_InfoSystem);   // made with the view, not at the opening
+        // The counting frames: the fire class's points to the next rank fall a point a frame, and two learned skills'
+        // strips slide in on the second panel, the second a break skill with its level.
+        int chr = a.scr_hensu[gameSystem.FORMATION_VAR + 1];
+        c.get_skill_list[chr] = [0, 214];
+        a.scr_hensu[4295 + chr] = 6;
+        (c.get_skill_max[chr], c.get_skill_cnt[chr]) = (2, 0);
+        (c.battle.selPha, a.ResultSkillWinMove) = (3, 270);
+        int exp = gameSystem.SKILL_EXP_VAR + chr;
+        var fire = view.m_CockpitList[1].m_RankData[0];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 10; f++)
+        {
+            a.scr_hensu[exp]++;
+            if (f == 5) c.get_skill_cnt[chr] = 1;
+            _ui.Frames(1);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"the counting made {bytes} B");
+        var sheet = new Info.Char(-2, -1).GetPartyMemberInfo(1, -2, -1);
+        Assert.Equal(TextFormat.Format(GTEXT5.TEXT5.no[1552], sheet.Zoku_next[0]), fire.m_RankNextText!.Text);
+        Assert.True(Bridge.Battle.ResultSkillLevel[1] > 0);
+        string shown = gameSystem.ResultSkillText(Bridge.Battle.ResultSkillName[1], Bridge.Battle.ResultSkillLevel[1]);
+        Assert.Equal(shown + GTEXT5.TEXT5.no[1549], view.m_CockpitList[1].m_SkillGetText!.Text);
+        Assert.EndsWith(" Lv " + Bridge.Battle.ResultSkillLevel[1], shown);
+    }
+
+    [Fact]
     public void A_greyed_element_rank_stays_readable_on_the_panel()
     {
         var (view, _) = Results(1);

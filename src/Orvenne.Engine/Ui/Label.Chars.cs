@@ -1,0 +1,57 @@
+namespace Orvenne.Engine.Ui;
+
+// A label's text set from characters: a figure written every time its value changes (a count, a rank's points)
+// goes into the label's own character room, so no string is made for it; the layout is that of the same text set
+// as a string.
+public sealed partial class Label
+{
+    // While set, the text is the first _charCount characters of _chars (_text is stale).
+    private bool _fromChars;
+    private char[]? _chars;
+    private int _charCount;
+
+    /// <summary>The characters shown: the string's, or those set by <see cref="SetText(ReadOnlySpan{char})"/>.</summary>
+    private ReadOnlySpan<char> Shown => _fromChars ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+
+    /// <summary>The text as a string; after <see cref="SetText(ReadOnlySpan{char})"/> it is made once, at the first read.</summary>
+    private string TextAsString()
+    {
+        if (!_fromChars) return _text;
+        _text = new string(Shown);
+        _fromChars = false;
+        return _text;
+    }
+
+    /// <summary>The characters the label holds without growing its room (for checks of what it holds).</summary>
+    internal int CharRoom => _chars?.Length ?? 0;
+
+    /// <summary>
+    /// Gives the label room for <paramref name="length"/> characters set by <see cref="SetText(ReadOnlySpan{char})"/>, so
+    /// that setting a text up to that length later makes nothing (a screen made ahead of its frames).
+    /// </summary>
+    public void ReserveChars(int length)
+    {
+        if (length > (_chars?.Length ?? 0)) Array.Resize(ref _chars, length);
+    }
+
+    /// <summary>
+    /// Sets the text from <paramref name="chars"/>, copied into the label's own room (grown when they do not fit): the
+    /// same layout as <see cref="Text"/> set to a string of those characters, with no string made. Nothing changes when
+    /// the label already shows them.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (Shown.SequenceEqual(chars)) return;
+        if (chars.Length > (_chars?.Length ?? 0)) Array.Resize(ref _chars, Math.Max(chars.Length, 2 * (_chars?.Length ?? 8)));
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _fromChars = true;
+        Changed();
+    }
+
+    // A copy has characters of its own: it shares no room with its source.
+    private void ClonedChars()
+    {
+        if (_chars != null) _chars = (char[])_chars.Clone();
+    }
+}
