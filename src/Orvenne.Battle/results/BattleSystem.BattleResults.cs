@@ -142,6 +142,13 @@ public sealed partial class BattleSystem
         if (give) BtlResultItemGive(item);
     }
 
+    /// <summary>The free stat items (one of six every 20 battles) and the secret shop's bonus items (one of up to eight).</summary>
+    public const int STAT_ITEM_FIRST = 30, STAT_ITEMS = 6, BONUS_ITEM_FIRST = 54, BONUS_ITEMS_MOST = 8;
+
+    /// <summary>Every item the results themselves can add to a won battle's gains: the stat items, the bonus items, the premium stone.</summary>
+    public static readonly int[] ResultAddedItems =
+        [.. Enumerable.Range(STAT_ITEM_FIRST, STAT_ITEMS), .. Enumerable.Range(BONUS_ITEM_FIRST, BONUS_ITEMS_MOST), ITEM_PREMIUM_STONE];
+
     // One run of the per-battle counters: the battle count, the free stat item every 20 battles, the
     // secret-shop bonus item, the premium stone every third battle won without overwhelming, equipment use.
     private void BtlResultCounters()
@@ -151,14 +158,14 @@ public sealed partial class BattleSystem
         if (++v[ScrVar.StatItemCount] >= 20)
         {
             v[ScrVar.StatItemCount] = 0;
-            BtlResultItemAppend(30 + ctx.srnd() % 6, true);
+            BtlResultItemAppend(STAT_ITEM_FIRST + ctx.srnd() % STAT_ITEMS, true);
         }
         int bonus = ctx.CheatValueGet(7);
         if (bonus != 0 && ++app.sys_save[SysSave.BonusCounter] >= bonus)
         {
             app.sys_save[SysSave.BonusCounter] = 0;
             int r = ctx.srnd();
-            BtlResultItemAppend(54 + ctx.srnd() % (r % 100 <= 32 ? 8 : 6), true);
+            BtlResultItemAppend(BONUS_ITEM_FIRST + ctx.srnd() % (r % 100 <= 32 ? BONUS_ITEMS_MOST : 6), true);
         }
         if (btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
         {

@@ -90,13 +90,16 @@ public static class DropItemWindow
             Num = mapper.FindComponent<Label>("TEXT2");
         }
 
-        /// <summary>A single item, and with the new weapon system a weapon or an armour, shows no amount.</summary>
-        public void SetItem(Info.Item info, Info.Item.HaveItem item, bool isWepNewSystem)
+        /// <summary>
+        /// A single item, and with the new weapon system a weapon or an armour, shows no amount. The icon is taken from
+        /// <paramref name="icons"/> when it holds the item's (made ahead), else made.
+        /// </summary>
+        public void SetItem(Info.Item info, Info.Item.HaveItem item, bool isWepNewSystem, IReadOnlyDictionary<int, UiSprite?>? icons = null)
         {
             ItemId = item.ItemId;
             if (Icon != null)
             {
-                Icon.Sprite = info.GetIcon(item.ItemId);
+                Icon.Sprite = icons != null && icons.TryGetValue(item.ItemId, out var kept) ? kept : info.GetIcon(item.ItemId);
                 Icon.Enabled = Icon.Sprite != null;
             }
             if (Name != null) Name.Text = info.GetName(item.ItemId);

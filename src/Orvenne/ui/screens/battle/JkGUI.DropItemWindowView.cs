@@ -60,17 +60,18 @@ public sealed class DropItemWindowView : ViewBase
         int entries = Math.Min(m_GetItemCount, LINE_MAX * LINE_MAX);
         // One or two entries get their own cells (two sit in two columns); more fill whole rows of three.
         int cells = entries <= 2 ? entries : (entries + LINE_MAX - 1) / LINE_MAX * LINE_MAX;
-        m_DropItemList = UiLayoutUtility.Make<DropItemWindow.DropItemInfo>(mapper, P(C.PATH_ITEM), cells, false);
         var template = mapper.Get(P(C.PATH_ITEM)).UiRect();
+        bool madeNow = !TakeCells(variant, cells, template);
+        if (madeNow) m_DropItemList = UiLayoutUtility.Make<DropItemWindow.DropItemInfo>(mapper, P(C.PATH_ITEM), cells, false);
         var spacing = mapper.Find(P(C.PATH_LIST))?.GetComponent<GridLayout>()?.Spacing ?? Vector2.Zero;
         if (entries == 2) spacing.X += template.SizeDelta.X / 2;
         Utility.Layout.Centering(m_DropItemList, m_DropItemList.Count, entries == 2 ? 2 : LINE_MAX, template.SizeDelta, spacing, Utility.Layout.EDir.Horizontal);
-        uiCache.Rebuild();
+        if (madeNow) uiCache.Rebuild();
 
         bool newWeapons = m_InfoItem.IsWepNewSystem();
         for (int i = 0; i < m_DropItemList.Count; i++)
         {
-            if (i < entries && i < m_ItemList.Count) m_DropItemList[i].SetItem(m_InfoItem, m_ItemList[i], newWeapons);
+            if (i < entries && i < m_ItemList.Count) m_DropItemList[i].SetItem(m_InfoItem, m_ItemList[i], newWeapons, m_Icons);
             else m_DropItemList[i].Root!.SetActive(false);
         }
 
@@ -106,15 +107,29 @@ public sealed class DropItemWindowView : ViewBase
         // Every variant's title and button label are written now (the opening writes the chosen one's again: no change).
         for (int v = 0; v < C.PATH_LIST_TBL.Length; v++) DropItemWindow.UiElements.SetTexts(uiCache.Mapper, v);
         DropItemWindow.PrepareAmounts();
-        // The cells of each window up to the one for as many items as the enemies can drop are copied now too.
-        int most = Math.Clamp(Bridge.Battle.PossibleDrops.Count, 1, LINE_MAX * LINE_MAX);
+        // The cells of each window up to the one for as many items as the enemies can drop and the results can add are
+        // made now too, each with its element.
+        int most = Math.Clamp(Bridge.Battle.PossibleDrops.Count + ResultsAddMost, 1, LINE_MAX * LINE_MAX);
         int variants = Math.Min((most - 1) / LINE_MAX + 1, C.PATH_LIST_TBL.Length);
+        m_DropItemList = new List<DropItemWindow.DropItemInfo>(LINE_MAX * LINE_MAX);
         for (int v = 0; v < variants; v++)
-            if (uiCache.Mapper.Find(C.PATH_LIST_TBL[v] + "/" + C.PATH_ITEM) is { } cell)
-                MapperLayout.PrepareClonesOf(cell, LINE_MAX * (v + 1));
+        {
+            string path = C.PATH_LIST_TBL[v] + "/" + C.PATH_ITEM;
+            if (uiCache.Mapper.Find(path) is not { } cell) continue;
+            MapperLayout.PrepareClonesOf(cell, LINE_MAX * (v + 1));
+            m_Cells[v] = UiLayoutUtility.Make<DropItemWindow.DropItemInfo>(uiCache.Mapper, path, LINE_MAX * (v + 1), false);
+        }
+        uiCache.Rebuild();
         var more = new System.Text.StringBuilder("0123456789");
         more.Append(GTEXT6.TEXT6.no[18]);
-        foreach (int item in Bridge.Battle.PossibleDrops) more.Append(info.GetName(item));
+        // The icons and names of the items the window can show: the enemies' drops and what the results add.
+        m_Icons = new Dictionary<int, UiSprite?>(Bridge.Battle.PossibleDrops.Count + Orvenne.Battle.BattleSystem.ResultAddedItems.Length);
+        foreach (var items in (IReadOnlyList<int>[])[Bridge.Battle.PossibleDrops, Orvenne.Battle.BattleSystem.ResultAddedItems])
+            foreach (int item in items)
+            {
+                m_Icons[item] = info.GetIcon(item);
+                more.Append(info.GetName(item));
+            }
         string extra = more.ToString();
         foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true))
         {
@@ -124,6 +139,36 @@ public sealed class DropItemWindowView : ViewBase
     }
 
     private bool m_SurroundMade;
+
+    // The icons of the items the window can show, made at the battle's start for the window made then.
+    private Dictionary<int, UiSprite?>? m_Icons;
+
+    /// <summary>The most items a won battle's results add to its enemies' drops (the stat item, the bonus item, the premium stone).</summary>
+    public const int ResultsAddMost = 3;
+
+    // Each variant's cells with their elements, made at the battle's start for the window made then (null: none made).
+    private readonly List<DropItemWindow.DropItemInfo>?[] m_Cells = new List<DropItemWindow.DropItemInfo>?[C.PATH_LIST_TBL.Length];
+
+    // The opening's cells from those made ahead, shown from the template's place (the centring starts there); the rest
+    // hidden. False when the variant has none made or too few.
+    private bool TakeCells(int variant, int cells, LayoutRect template)
+    {
+        if (m_Cells[variant] is not { } made || made.Count < cells) return false;
+        m_DropItemList.Clear();
+        for (int i = 0; i < made.Count; i++)
+        {
+            var root = made[i].Root!;
+            if (i >= cells)
+            {
+                root.SetActive(false);
+                continue;
+            }
+            root.UiRect().AnchoredPosition = template.AnchoredPosition;
+            root.SetActive(true);
+            m_DropItemList.Add(made[i]);
+        }
+        return true;
+    }
 
     // The dimmed surround, where a release, when the press began there, finishes the results; each variant's window and
     // frame take the presses on them, so that they do not reach the surround.

@@ -405,6 +405,28 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_window_made_at_the_battles_start_opens_on_the_enemies_drops_and_what_the_results_add_without_allocating()
+    {
+        Results(1);
+        // Every item the enemies can drop and three the results add (the most they add at once): one row more.
+        var gained = new List<int>(Bridge.Battle.PossibleDrops.Take(6)) { 31, 55, Orvenne.Battle.BattleSystem.ITEM_PREMIUM_STONE };
+        for (int i = 0; i < gained.Count; i++) _battle.Core.battle.getItem[i] = (short)gained[i];
+        _battle.Core.battle.get_item_cnt = gained.Count;
+        // The pointer's hover chain grows its list the first time it enters a window this deep: the event system's own.
+        UiEventSystem.Current!.Pointer.Hovered.EnsureCapacity(32);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _battle.Core.battle.BtlResultItemScreenAdd(gained.Count * 100 + 1);
+        _ui.Frames(2);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"the opening made {bytes} B");
+        var v = Assert.IsType<DropItemWindowView>(Driver.GetView(1));
+        var info = new Info.Item();
+        Assert.Equal(gained.Order(), v.m_DropItemList.Where(d => d.Root!.ActiveSelf).Select(d => d.ItemId).Order());
+        Assert.All(v.m_DropItemList.Where(d => d.Root!.ActiveSelf), d => Assert.Same(info.GetIcon(d.ItemId)?.Texture, d.Icon!.Sprite?.Texture));
+        Assert.All(v.m_DropItemList.Where(d => d.Root!.ActiveSelf), d => Assert.Equal(info.GetIcon(d.ItemId)?.Rect, d.Icon!.Sprite?.Rect));
+    }
+
+    [Fact]
     public void The_window_made_at_the_battles_start_lists_its_gained_items_again_without_allocating()
     {
         var v = Drops(3, amountOfFirst: 2);
