@@ -9,29 +9,39 @@ public sealed partial class BattleSystem
     /// <summary>Applies the speed effects of skillID to the slots it would reach (without display).</summary>
     public void BtlActChgSkillTempSetSub(int skillID)
     {
+        // Walked in loops, not in queries: the target choice previews the order at each cursor move.
         int actor = btl_act_que_tbl[0], range = GDAT.SkillCol(skillID, GDAT.SKL_RANGE), aimed = area_check;
-        bool Has(int code) => GDAT.IsSkillFlgSame(skillID, code);
-        IEnumerable<int> Own() => PreviewSide(app, IsBtlEmyActionTurn()).Where(s => btl_chr_hp[s] > 0);
-        IEnumerable<int> Other() => PreviewSide(app, IsBtlChrActionTurn()).Where(s => btl_chr_hp[s] > 0);
-        IEnumerable<int> Cells(params int[] cells) => cells.Select(c => BtlAreaChrGet(c)).Where(s => s >= 0);
-        IEnumerable<int> Four() => Cells(aimed, aimed + 1, aimed + 2, aimed + 3);
-        IEnumerable<int> Aimed() => Cells(aimed);
-        IEnumerable<int> None() => [];
-
+        bool ownEnemies = IsBtlEmyActionTurn(), otherEnemies = IsBtlChrActionTurn();
         if (Has(86))
-            foreach (int s in range switch { 22 => Own(), 0 => Aimed(), _ => None() }) BtlSkillQuickSet(s, skillID, false);
+            switch (range)
+            {
+                case 22: PreviewSide(PreviewSpeed.Quick, skillID, ownEnemies, -1); break;
+                case 0: PreviewCells(PreviewSpeed.Quick, skillID, aimed, 1, 1, false); break;
+            }
         else if (Has(0))
-            foreach (int s in range switch { 22 => Own(), 10 => Four(), 2 => [actor], _ => None() })
-                BtlSkillStatSpdChangeSet(s, skillID, 0, false);
+            switch (range)
+            {
+                case 22: PreviewSide(PreviewSpeed.Change, skillID, ownEnemies, -1); break;
+                case 10: PreviewCells(PreviewSpeed.Change, skillID, aimed, 4, 1, false); break;
+                case 2: BtlSkillStatSpdChangeSet(actor, skillID, 0, false); break;
+            }
         else if (Has(5))
-            foreach (int s in range switch { 22 => Other(), 10 => Four().Where(Alive), 7 => Cells(aimed, aimed + 4).Where(Alive), 0 => Aimed(), _ => None() })
-                BtlSkillStatSpdChangeSet(s, skillID, 0, false);
+            switch (range)
+            {
+                case 22: PreviewSide(PreviewSpeed.Change, skillID, otherEnemies, -1); break;
+                case 10: PreviewCells(PreviewSpeed.Change, skillID, aimed, 4, 1, true); break;
+                case 7: PreviewCells(PreviewSpeed.Change, skillID, aimed, 2, 4, true); break;
+                case 0: PreviewCells(PreviewSpeed.Change, skillID, aimed, 1, 1, false); break;
+            }
         else if (Has(80))
-            foreach (int s in range switch { 22 => Other(), 10 => Four().Where(Alive), 0 => Aimed(), _ => None() })
-                BtlSkillKouchokuSet(s, skillID, false);
+            switch (range)
+            {
+                case 22: PreviewSide(PreviewSpeed.Stiffen, skillID, otherEnemies, -1); break;
+                case 10: PreviewCells(PreviewSpeed.Stiffen, skillID, aimed, 4, 1, true); break;
+                case 0: PreviewCells(PreviewSpeed.Stiffen, skillID, aimed, 1, 1, false); break;
+            }
         else if (Has(303)) BtlSkillKasokuSet(actor, skillID, false);
-        else if (Has(591))
-            foreach (int s in Own().Where(s => s != actor)) BtlSkillKasokuSet(s, skillID, false);
+        else if (Has(591)) PreviewSide(PreviewSpeed.Hasten, skillID, ownEnemies, actor);
 
         int c12 = GDAT.SkillCol(skillID, GDAT.SKL_MOD);
         bool valid = (uint)actor < BTL_SLOT_MAX;
@@ -39,11 +49,37 @@ public sealed partial class BattleSystem
             || (Has(530) && valid && btl_chr_turn[actor] == 1)
             || (Has(610) && c12 == 100);
 
-        bool Alive(int s) => btl_chr_hp[s] > 0;
+        bool Has(int code) => GDAT.IsSkillFlgSame(skillID, code);
     }
 
-    // The slots of one side: the enemies' (btl_ply_max up to btl_chr_max) or the party's.
-    private IEnumerable<int> PreviewSide(SharedWork app, bool enemies) =>
-        enemies ? Enumerable.Range(btl_ply_max, Math.Max(0, Math.Min(btl_chr_max, BTL_SLOT_MAX) - btl_ply_max))
-                : Enumerable.Range(0, Math.Min(btl_ply_max, BTL_SLOT_MAX));
+    private enum PreviewSpeed { Quick, Change, Stiffen, Hasten }
+
+    private void PreviewSpeedOf(PreviewSpeed kind, int slot, int skillID)
+    {
+        switch (kind)
+        {
+            case PreviewSpeed.Quick: BtlSkillQuickSet(slot, skillID, false); break;
+            case PreviewSpeed.Change: BtlSkillStatSpdChangeSet(slot, skillID, 0, false); break;
+            case PreviewSpeed.Stiffen: BtlSkillKouchokuSet(slot, skillID, false); break;
+            case PreviewSpeed.Hasten: BtlSkillKasokuSet(slot, skillID, false); break;
+        }
+    }
+
+    // The living slots of one side (the enemies': btl_ply_max up to btl_chr_max; else the party's), but for one left out.
+    private void PreviewSide(PreviewSpeed kind, int skillID, bool enemies, int except)
+    {
+        int from = enemies ? btl_ply_max : 0, to = enemies ? Math.Min(btl_chr_max, BTL_SLOT_MAX) : Math.Min(btl_ply_max, BTL_SLOT_MAX);
+        for (int s = from; s < to; s++)
+            if (btl_chr_hp[s] > 0 && s != except) PreviewSpeedOf(kind, s, skillID);
+    }
+
+    // The combatants on <paramref name="count"/> cells from <paramref name="first"/>, <paramref name="step"/> apart (the living only, when asked).
+    private void PreviewCells(PreviewSpeed kind, int skillID, int first, int count, int step, bool living)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            int s = BtlAreaChrGet(first + i * step);
+            if (s >= 0 && (!living || btl_chr_hp[s] > 0)) PreviewSpeedOf(kind, s, skillID);
+        }
+    }
 }
