@@ -344,10 +344,13 @@ public partial class gameSystem
         {
             int zoku = app.scr_hensu[OWN_ZOKU_VAR + 3 * charId + i];
             int tab = Array.IndexOf(SkillTabOfType, (byte)Math.Clamp(zoku, 0, 5));
-            if (zoku is >= 0 and <= 5 && GetHaveSkillList(app, tab, charId, true).Count > 0) return tab;
+            if (zoku is >= 0 and <= 5 && GetHaveSkillList(app, tab, charId, true, _openingTabSkills).Count > 0) return tab;
         }
         foreach (int tab in EnergiTabsInOrder)
-            if (GetHaveSkillList(app, tab, charId, true).Count > 0) return tab;
+            if (GetHaveSkillList(app, tab, charId, true, _openingTabSkills).Count > 0) return tab;
         return 0;
     }
+
+    // The tabs' arts looked through for the opening tab (each Energi command asks: it makes no list).
+    private readonly List<int> _openingTabSkills = new(256);
 }
