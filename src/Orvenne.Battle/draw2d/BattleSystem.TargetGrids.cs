@@ -172,16 +172,17 @@ public sealed partial class BattleSystem
     /// The caption over a target grid: that a target is asked for, and which (one enemy or ally, all of a side, or a
     /// side's cells in the command's range), on a plate of its own centred above the window.
     /// </summary>
-    public string TargetGridCaption(bool enemies)
+    public string TargetGridCaption(bool enemies) => TargetGridCaption(enemies, BtlAttackRangeChangeCheck(btl_act_que_tbl[0], btlTagRange));
+
+    // The caption of a side and a range, written once a language (a target choice that changes side or range takes it again).
+    private string TargetGridCaption(bool enemies, int r)
     {
-        int actor = btl_act_que_tbl[0];
-        int r = BtlAttackRangeChangeCheck(actor, btlTagRange);
         int word = r switch
         {
             3 => TXT_VANGUARD, 5 => TXT_REARGUARD, 7 => TXT_COLUMN, 10 => TXT_ROW, 17 => TXT_ADJACENT, 21 => TXT_SAME_ROW, _ => -1,
         };
         var key = (enemies, r, SharedCore.japan, word < 0 ? "" : TEXT1.no[word], TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES]);
-        if (gridCaption != null && key.Equals(gridCaptionKey)) return gridCaption;
+        if (gridCaptions.TryGetValue(key, out var kept)) return kept;
         string which = (r, enemies, SharedCore.japan) switch
         {
             (0 or 1 or 2, true, true) => "敵ひとり",
@@ -195,12 +196,27 @@ public sealed partial class BattleSystem
             _ when SharedCore.japan => key.Item5.Trim() + key.Item4,
             _ => key.Item4.Length == 0 ? key.Item5.Trim().ToLowerInvariant() : key.Item5.Trim().ToLowerInvariant() + ", " + key.Item4.ToLowerInvariant(),
         };
-        gridCaptionKey = key;
-        return gridCaption = SharedCore.japan ? $"対象を選んでください（{which}）" : $"Choose a target ({which})";
+        string caption = SharedCore.japan ? $"対象を選んでください（{which}）" : $"Choose a target ({which})";
+        // A bound on what is kept: the ranges and sides are few, the language and the bank's words change rarely.
+        if (gridCaptions.Count >= 256) gridCaptions.Clear();
+        gridCaptions[key] = caption;
+        return caption;
     }
 
-    private (bool, int, bool, string, string) gridCaptionKey;
-    private string? gridCaption;
+    // The skills' and items' target ranges (the master tables' range column).
+    private const int CaptionRanges = 25;
+
+    /// <summary>The target grids' captions of both sides and every range, written at the battle's start.</summary>
+    public void PrepareTargetGridCaptions()
+    {
+        for (int r = 0; r < CaptionRanges; r++)
+        {
+            TargetGridCaption(true, r);
+            TargetGridCaption(false, r);
+        }
+    }
+
+    private readonly Dictionary<(bool, int, bool, string, string), string> gridCaptions = new(2 * CaptionRanges);
 
     // The caption's plate 36 pixels above the window's top edge, as wide as its text and a margin.
     private void GridCaption(GridFrame g, int left, int top, int width, bool enemies)

@@ -17,6 +17,7 @@ public sealed partial class BattleSystem
     public void BtlHudBegin()
     {
         PrepareBtlHudData();
+        PrepareTargetGridCaptions();
         if (ctx.ScreensActive) return;
         ctx.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
         ctx.StartScreensNow();
