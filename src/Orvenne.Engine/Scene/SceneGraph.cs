@@ -240,6 +240,20 @@ public sealed class SceneGraph
         _structureVersion++;
     }
 
+    /// <summary>
+    /// Makes a started component of this scene start again, as a new one would: its Start runs before its next update (a
+    /// screen's copy kept after its close and opened again). The components restarted in one call order start in that order,
+    /// after those already waiting. Nothing for a destroyed component or one not started yet.
+    /// </summary>
+    public void Restart(Component c)
+    {
+        ArgumentNullException.ThrowIfNull(c);
+        if (c.Destroyed || !c.Started || c.Object.Scene != this) return;
+        c.Started = false;
+        _structureVersion++;
+        _unstarted.Add(c);
+    }
+
     internal void OnComponentAdded(Component c)
     {
         _structureVersion++;

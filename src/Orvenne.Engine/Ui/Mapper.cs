@@ -213,6 +213,24 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
         _elements.Clear();
     }
 
+    /// <summary>
+    /// Empties the layout for a new fill that takes its clones again (a screen kept for its next opening): they wait hidden
+    /// with the copies made ahead, in their order and before them, so that the next adds copy nothing and take them first.
+    /// </summary>
+    public void Recycle()
+    {
+        for (int i = _objects.Count - 1; i >= 0; i--)
+        {
+            var o = _objects[i];
+            if (o.IsDestroyed || o.IsDestroying) continue;
+            o.SetActive(false);
+            o.Parked = true;
+            _spare.Insert(0, o);
+        }
+        _objects.Clear();
+        _elements.Clear();
+    }
+
     /// <summary>Copies made ahead (<see cref="MapperLayout.PrepareClones"/>) that no Add has taken yet.</summary>
     public int SpareCount => _spare.Count;
 

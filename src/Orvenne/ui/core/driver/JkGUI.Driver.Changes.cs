@@ -70,10 +70,12 @@ public partial class Driver
         record.Prefab = screen;
         record.Phase = phase;
         record.Param = param;
-        var obj = TakePrepared(screen) is { } made
+        var ahead = TakePrepared(screen);
+        var obj = ahead is { } made
             ? Place(made.Obj, made.View, made.Controller, layer, ResourceCache.GetControllerClass(screen), out var view, out var controller)
             : Make(template, layer, ResourceCache.GetViewClass(screen), ResourceCache.GetControllerClass(screen), out view, out controller);
         record.Set(screen, phase, param, obj, view, controller);
+        record.MadeAhead = ahead != null;
         ClearMailboxes();
         return layer;
     }
@@ -111,14 +113,20 @@ public partial class Driver
         return obj;
     }
 
-    /// <summary>The screen of a record is told it goes (controller, then view) and its object destroyed; the record is cleared.</summary>
+    /// <summary>
+    /// The screen of a record is told it goes (controller, then view) and its object destroyed, or, for a copy made ahead
+    /// whose screen keeps copies for its openings, kept for the next one (<see cref="Park"/>); the record is cleared.
+    /// </summary>
     private static void DestroyLayer(LayerInfo record)
     {
         if (record.Obj != null)
         {
             record.Controller?.DestroyBegin();
-            record.View?.DestroyBegin();
-            record.Obj.Destroy();
+            if (!record.MadeAhead || m_Main is not { } d || !d.Park(record))
+            {
+                record.View?.DestroyBegin();
+                record.Obj.Destroy();
+            }
         }
         record.Clear();
     }

@@ -3,7 +3,8 @@ namespace Orvenne.JkGUI;
 // Screens made ahead of their opening: a screen that opens later in a scene (the battle's command bar, result screen
 // and gained-items window, its skill and item lists) is copied from its template, and its view set up when that needs
 // nothing of the opening, while the scene starts; its opening then takes a copy instead of making one. A screen that
-// opens more than once in the scene (a list each member opens) can have several copies made, one for each opening.
+// opens more than once in the scene (a list each member opens) can have several copies made, one for each opening, and a
+// copy of a screen that can be kept goes back among them at its close, for the next opening (any number of them).
 public partial class Driver
 {
     /// <summary>
@@ -63,13 +64,57 @@ public partial class Driver
     public static int PreparedCount(Config.EPrefab screen) =>
         m_Main?.m_Prepared is { } p && p.TryGetValue(screen, out var made) ? made.Count : 0;
 
-    /// <summary>Lets the copies of <paramref name="screen"/> made ahead go (a scene that made them for its own openings ends).</summary>
+    /// <summary>
+    /// Lets the copies of <paramref name="screen"/> made ahead go (a scene that made them for its own openings ends); the
+    /// copies open now are destroyed at their close.
+    /// </summary>
     public static void DropPrepared(Config.EPrefab screen)
     {
         if (m_Main?.m_Prepared is not { } p || !p.TryGetValue(screen, out var made)) return;
         for (int i = 0; i < made.Count; i++)
             if (!made[i].Obj.IsDestroyed) made[i].Obj.Destroy();
         made.Clear();
+        p.Remove(screen);
+    }
+
+    /// <summary>
+    /// Keeps the closing copy made ahead of a record's screen for the next opening: its view and controller let go of what
+    /// the opening set up and stand as when the copy was made (<see cref="ViewBase.Park"/>, <see cref="ControllerBase.Park"/>),
+    /// the object goes back under the holder as it was made, and its parts start again at the next opening, as a new
+    /// copy's do. It waits behind the copies never opened. False (nothing changed) when the screen keeps no copies (its
+    /// copies were let go) or its view or controller cannot be kept.
+    /// </summary>
+    private bool Park(LayerInfo r)
+    {
+        if (m_Prepared == null || !m_Prepared.TryGetValue(r.Prefab, out var made)
+            || r.Obj is not { IsDestroyed: false, IsDestroying: false } obj || r.View is not { Reusable: true } view
+            || r.Controller is not { Reusable: true } controller || m_PreparedHolder is not { IsDestroyed: false } holder
+            || ResourceCache.GetGUI(r.Prefab) is not { } template) return false;
+        view.Park();
+        controller.Park();
+        obj.SetParent(holder, keepWorld: false);
+        obj.SetActive(template.ActiveSelf);
+        RestartTree(obj, view, controller);
+        made.Insert(0, new Prepared(obj, view, false, controller));
+        return true;
+    }
+
+    // Every part of the tree starts again at the next opening in the order a new copy's parts start: the template's parts
+    // in tree order, then the view, then the controller.
+    private static void RestartTree(SceneObject root, ViewBase view, ControllerBase controller)
+    {
+        RestartParts(root, view, controller);
+        root.Scene.Restart(view);
+        root.Scene.Restart(controller);
+    }
+
+    private static void RestartParts(SceneObject o, ViewBase view, ControllerBase controller)
+    {
+        var parts = o.Components;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] != view && parts[i] != controller) o.Scene.Restart(parts[i]);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) RestartParts(children[i], view, controller);
     }
 
     /// <summary>

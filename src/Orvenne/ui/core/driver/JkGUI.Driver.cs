@@ -26,6 +26,8 @@ public partial class Driver : UiComponent
         public ViewBase? View;
         public ControllerBase? Controller;
         public bool IsFade;
+        /// <summary>The screen is a copy made ahead (<see cref="PrepareScreen"/>): its close may keep it for the next opening.</summary>
+        public bool MadeAhead;
 
         public bool IsRunning => Obj != null;
 
@@ -38,6 +40,7 @@ public partial class Driver : UiComponent
             View = view;
             Controller = controller;
             IsFade = false;
+            MadeAhead = false;
         }
 
         public void Clear() => Set(Config.EPrefab.None, 0, null, null, null, null);

@@ -33,6 +33,20 @@ public abstract class ControllerBase : UiComponent
     public virtual void EndStart() { }
     /// <summary>The driver is about to destroy the screen's objects.</summary>
     public virtual void DestroyBegin() { }
+    /// <summary>For a copy made ahead: whether its close may keep the controller for the next opening (see <see cref="ViewBase.Reusable"/>).</summary>
+    public virtual bool Reusable => false;
+
+    /// <summary>
+    /// After <see cref="DestroyBegin"/>, a controller kept for the next opening: its state as a new controller's (its Start
+    /// runs again at the opening). The screens' controllers put their own fields back and call this.
+    /// </summary>
+    public virtual void Park()
+    {
+        ViewBase = null;
+        Disable = false;
+        m_PhaseWait = 0;
+    }
+
     /// <summary>The engine destroys the controller.</summary>
     public virtual void DestroyEnd() { }
     /// <summary>A command sent to the screen through the driver.</summary>

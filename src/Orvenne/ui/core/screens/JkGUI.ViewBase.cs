@@ -26,6 +26,17 @@ public abstract class ViewBase : UiComponent
     /// part of its set-up that reads nothing its opening passes, done when the copy is made.
     /// </summary>
     public virtual void PrepareAhead(MapperCache uiCache) { }
+    /// <summary>
+    /// For a copy made ahead: whether its close may keep it for the next opening (<see cref="Park"/>) rather than destroy it
+    /// (its controller's <see cref="ControllerBase.Reusable"/> too).
+    /// </summary>
+    public virtual bool Reusable => false;
+    /// <summary>
+    /// The close of a copy kept for the next opening, in place of <see cref="DestroyBegin"/>: the view lets go of what its
+    /// opening set up, and its objects and its own state stand as the copy made ahead left them, so that the next opening
+    /// (its <see cref="Initialize"/> again) shows what a new copy's would.
+    /// </summary>
+    public virtual void Park() => DestroyBegin();
     public virtual void DestroyBegin() { }
     public virtual void DestroyEnd() { }
 

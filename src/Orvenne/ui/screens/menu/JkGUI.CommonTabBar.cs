@@ -459,6 +459,29 @@ public sealed class CommonTabBarView : ViewBase
     }
 
     public void HideDraftObject() { }
+
+    /// <summary>A battle's tab bar made at the battle's start is kept at its close for the next opening (either style).</summary>
+    public override bool Reusable => _adaptersAhead && _elementsAhead != null;
+
+    /// <summary>
+    /// The close of a battle's tab bar kept for the next opening: both styles' tabs go back among the copies made at the
+    /// battle's start (hidden, in their own colours) and the view's state of an opening is put back as the battle's start left it.
+    /// </summary>
+    public override void Park()
+    {
+        foreach (var t in m_TabList) CommonTabBar.Undim(t);
+        m_TabList.Clear();
+        foreach (var e in _elementsAhead!)
+            using (e.TabLayout.Edit())
+                e.TabLayout.Recycle();
+        _tabClick = null;
+        TabSelected = TabDecided = null;
+        m_TabMode = (Utility.EComTab)(-1);
+        m_Call = default;
+        m_IsCreate = m_IsSkill = IsBootDone = DisableButton = IsShop = false;
+        SetInitCursor = true;
+        m_Elements = null;
+    }
 }
 
 // Screen code Menu_ComTab_Controller.
@@ -788,5 +811,18 @@ public sealed class CommonTabBarController : ControllerBase
         isSendEndCnt = 0;
         Driver.SetInteractable(Layer, true);
         Focus?.FocusRemove(Layer);
+    }
+
+    public override bool Reusable => true;
+
+    public override void Park()
+    {
+        m_View = null;
+        m_Phase = EPhase.Init;
+        m_SelectTab = -1;
+        isSendEndCnt = 0;
+        isActive = true;
+        _silent = false;
+        base.Park();
     }
 }

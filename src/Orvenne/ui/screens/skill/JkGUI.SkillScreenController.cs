@@ -255,4 +255,14 @@ public sealed class SkillScreenController : ControllerBase
     }
 
     public override void DestroyBegin() => Focus?.FocusRemove(Layer);
+
+    public override bool Reusable => true;
+
+    public override void Park()
+    {
+        m_View = null;
+        m_Phase = EPhase.Init;
+        isBtlSkillSelect = isKeyFlg = _battle = _buttonsBound = false;
+        base.Park();
+    }
 }

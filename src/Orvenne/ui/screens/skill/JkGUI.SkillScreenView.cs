@@ -463,6 +463,29 @@ public sealed partial class SkillScreenView : ViewBase
         SelectedAction = null;
     }
 
+    /// <summary>A battle's list made at the battle's start is kept at its close for the next opening (any member's, either command's).</summary>
+    public override bool Reusable => _battleAhead && _aheadList != null;
+
+    /// <summary>
+    /// The close of a battle's list kept for the next opening: the rows' copies go back among those made at the battle's
+    /// start (the list made then waits for its next fill) and the view's state of an opening is put back as the battle's
+    /// start left it; what was made then (the adapters, the kept texts, icons and names, the bound rows) stays.
+    /// </summary>
+    public override void Park()
+    {
+        _aheadList?.Park();
+        m_UiScrollListV = null;
+        m_Rows.Clear();
+        SelectedAction = null;
+        ListDecided = null;
+        m_SkillType = ESkillType.MenuUnique;
+        if (_keptList != null) m_SkillList = _keptList;
+        m_Selected = SelectedCharID = CharaMax = m_RequestSkill = 0;
+        m_IsBattle = m_IsUnique = DisableButton = none_init_selecte = IsUseMenuHeal = false;
+        TabMode = default;
+        ZokuYuuretu = null;
+    }
+
     private void OnDrag(int first, int last)
     {
         Bridge.Instance.SysSe(false);

@@ -115,6 +115,23 @@ public static partial class Elements
             SnapScroll.SetItemMax(count, top);
         }
 
+        /// <summary>
+        /// A list made ahead whose screen is kept for its next opening: its rows' copies go back among the copies made ahead
+        /// (hidden), it forgets its selection and focus callbacks, and the input gets its own drag threshold back; the next
+        /// <see cref="Reopen"/> takes it into use again.
+        /// </summary>
+        public void Park()
+        {
+            if (_keptRows is { } kept && ScrollList == kept && !kept.List.IsDestroyed) kept.Recycle();
+            ScrollList = null;
+            RowElementOf = null;
+            m_FuncGetSelected = null;
+            m_ActionSelected = null;
+            m_ScrollNoSelected = false;
+            IsSelected = false;
+            if (UiEventSystem.Of(ScrollView.Object.Scene) is { } events) events.PixelDragThreshold = pixelDragThreshold;
+        }
+
         /// <summary>Destroys every row and gives the input its own drag threshold back.</summary>
         public void DestroyList()
         {

@@ -1,0 +1,189 @@
+using Orvenne.App;
+using Orvenne.Battle;
+using Orvenne.Engine.Input;
+using Orvenne.GDATA;
+using Orvenne.JkGUI;
+using Orvenne.Script;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Content;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Ui.Screens.Battle;
+
+/// <summary>
+/// A battle of both games played at the keyboard as a player plays its skill lists: every member of a party of four opens
+/// the Energi Arts (and in the second game the break skills) again and again, more often than the battle made lists ahead,
+/// steps through their tabs and rows and backs out of them, and at last defends; the frames of that play, from each
+/// member's command to the defence, make nothing.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BattleListPlayTests
+{
+    private const int Members = 4, Rounds = 3;
+    // A group of several enemies in both games.
+    private const short Group = 5;
+    private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Lists_opened_cancelled_and_changed_any_number_of_times_for_every_member_make_nothing(bool firstGame)
+    {
+        // New Game to the field; the play starts once the title's keys are all pressed.
+        var host = new GameHost { KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = true);
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
+        var core = host.Core!;
+        var a = core.gameLibWork;
+        StrongParty(core, a);
+        a.scr_hensu[ScrVar.BattleGroup] = Group;
+        a.gamPha = gameSystem.PHA_BTL_INIT;
+        var b = core.battle;
+        var play = new Play(h, a);
+        var turns = new HashSet<int>();
+        var lists = new HashSet<(int Member, int Command)>();
+        var allocating = new List<string>();
+        for (int turn = 0; turn < 3 * Members && turns.Count < Members; turn++)
+        {
+            Assert.True(h.RunUntil(() => a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_pha == 2 && Driver.GetPrefab(1) == Config.EPrefab.Btl00_TOP, 4000),
+                $"no command turn after {turns.Count} members");
+            h.RunFrames(30);
+            int member = b.btl_act_que_tbl[0];
+            turns.Add(member);
+            play.Start();
+            for (int round = 0; round < Rounds; round++)
+            {
+                // The Energi Arts: the element tabs stepped on, the list taken and its rows stepped, the list left.
+                if (play.Open(BattleCommand.Magic)) lists.Add((member, (int)BattleCommand.Magic));
+                play.Keys(Key.Down, Key.Down, Key.Up, Key.Enter, Key.Down, Key.Down, Key.Up);
+                play.Leave();
+                if (!firstGame)
+                {
+                    // The break skills: their rows stepped, the list left.
+                    if (play.Open(BattleCommand.Skill)) lists.Add((member, (int)BattleCommand.Skill));
+                    play.Keys(Key.Down, Key.Up);
+                    play.Leave();
+                }
+            }
+            allocating.AddRange(play.Allocating(member));
+            play.ToCommand(BattleCommand.Defend);
+            h.Press(Key.Enter);
+            h.RunFrames(10);
+        }
+        Assert.Equal(Members, turns.Count);
+        Assert.Equal((firstGame ? 1 : 2) * Members, lists.Count);
+        Assert.True(allocating.Count == 0, string.Join("\n", allocating));
+    }
+
+    // Four members at level 59 with the first arts of each element.
+    private static void StrongParty(gameSystem core, gameSystem.GameLib a)
+    {
+        short[] v = a.scr_hensu;
+        for (int place = 0; place < Members; place++)
+        {
+            v[430 + place] = v[1214 + place] = (short)place;
+            v[1225 + place] = (short)place;
+            v[699 + place] = 0;
+            v[945 + place] = 59;
+        }
+        for (int c = 0; c < Members; c++)
+        {
+            for (int i = 0; i < 3; i++) v[gameSystem.OWN_ZOKU_VAR + 3 * c + i] = (short)(c + i);
+            for (int z = 0; z < 6; z++)
+            {
+                v[gameSystem.SKILL_LV_VAR + 8 * z + c] = 40;
+                for (int s = 0; s < 4; s++) GDAT.SetSkillLearnt(v, c, GDAT.skl_start_tbl[z] + s, true);
+            }
+            core.lvup_dat_set(a, c, 0, 0, false);
+        }
+        core.SetChrUseZokuTbl(a);
+    }
+
+    /// <summary>Keys pressed frame by frame, with the bytes of each frame of the game after the play started.</summary>
+    private sealed class Play(GameHarness h, gameSystem.GameLib a)
+    {
+        private const int KeyFrames = 20, Room = 4096;
+        private readonly long[] _frames = new long[Room], _bytes = new long[Room];
+        private int _count;
+        private bool _on;
+
+        public void Start()
+        {
+            _count = 0;
+            _on = true;
+        }
+
+        public void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                h.RunFrames(1);
+                long made = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (_on && made > 0 && _count < Room)
+                {
+                    _frames[_count] = h.Frame;
+                    _bytes[_count++] = made;
+                }
+            }
+        }
+
+        public void Keys(params Key[] keys)
+        {
+            foreach (var k in keys)
+            {
+                h.Press(k);
+                Run(KeyFrames);
+            }
+        }
+
+        private bool ListOpen => Driver.GetPrefab(2) is Config.EPrefab.Menu02_skill or Config.EPrefab.Menu01_item;
+        private bool Targeting => a.btl_pha is 6 or 7;
+
+        /// <summary>The command's list opened from the command bar (a target choice the decide key ran on into is left); false when none opened.</summary>
+        public bool Open(BattleCommand cmd)
+        {
+            Command(cmd);
+            if (Targeting) Back();
+            return ListOpen;
+        }
+
+        private void Back()
+        {
+            h.Press(Key.Escape);
+            Run(KeyFrames);
+        }
+
+        /// <summary>The back key until the list is closed and the command bar takes keys again.</summary>
+        public void Leave()
+        {
+            for (int i = 0; i < 4 && (ListOpen || Targeting); i++) Back();
+            Assert.False(ListOpen || Targeting, $"the list did not close (phase {a.btl_pha})");
+            Run(KeyFrames);
+        }
+
+        /// <summary>The command bar's cursor moved onto <paramref name="cmd"/> with the up key, then decided.</summary>
+        public void Command(BattleCommand cmd)
+        {
+            ToCommand(cmd);
+            h.Press(Key.Enter);
+            Run(40);
+        }
+
+        public void ToCommand(BattleCommand cmd)
+        {
+            for (int i = 0; i < 8 && a.hard_key_now != (int)cmd + 1; i++)
+            {
+                h.Press(Key.Up);
+                Run(10);
+            }
+            Assert.True((int)cmd + 1 == a.hard_key_now, $"the cursor stands on {a.hard_key_now - 1}, not on {cmd} (phase {a.btl_pha}, list {Driver.GetPrefab(2)})");
+        }
+
+        public IEnumerable<string> Allocating(int member)
+        {
+            _on = false;
+            for (int i = 0; i < _count; i++) yield return $"member {member}: frame {_frames[i]} made {_bytes[i]} B";
+        }
+    }
+}
