@@ -17,7 +17,8 @@ public sealed class Graphics2D : IDisposable
     private readonly Func<string, byte[]?>? _loader;
     private readonly Texture?[] _slots;
     private readonly List<Texture> _owned = new();
-    private readonly Dictionary<(string Name, int Length, int Hash), SharedPicture> _pictures = new();
+    // A picture by its name, bytes and the band of its rows it holds (rows 0: the whole picture).
+    private readonly Dictionary<(string Name, int Length, int Hash, int FirstRow, int Rows), SharedPicture> _pictures = new();
     private readonly Dictionary<Texture, SharedPicture> _pictureOf = new(ReferenceEqualityComparer.Instance);
     private Texture? _placeholder;
     private bool _sizeLocked;
@@ -156,14 +157,26 @@ public sealed class Graphics2D : IDisposable
     /// <paramref name="deferUpload"/> and <see cref="DeferPictureUploads"/> only the picture's size is read
     /// now; the device gets it when it is first drawn (the bytes must not change after the call).
     /// </summary>
-    public Texture LoadUnslotted(string name, byte[]? png, bool missingAlreadyReported = false, bool deferUpload = false)
+    public Texture LoadUnslotted(string name, byte[]? png, bool missingAlreadyReported = false, bool deferUpload = false) =>
+        LoadPicture(name, png, 0, 0, missingAlreadyReported, deferUpload);
+
+    /// <summary>
+    /// Like <see cref="LoadUnslotted"/>, for rows <paramref name="firstRow"/> to <paramref name="firstRow"/> +
+    /// <paramref name="rowCount"/> − 1 of the picture alone: a sheet of which a screen draws only a band (its row 0 is
+    /// the picture's <paramref name="firstRow"/>), so the rest never goes to the device. Rows the picture does not have
+    /// give the placeholder, with a log line.
+    /// </summary>
+    public Texture LoadRowsUnslotted(string name, byte[]? png, int firstRow, int rowCount, bool deferUpload = false) =>
+        LoadPicture(name, png, firstRow, Math.Max(1, rowCount), false, deferUpload);
+
+    private Texture LoadPicture(string name, byte[]? png, int firstRow, int rows, bool missingAlreadyReported, bool deferUpload)
     {
         if (png == null)
         {
             if (!missingAlreadyReported) EngineLog.WarnOnce($"texture '{name}' not found: drawn as a placeholder");
             return Placeholder;
         }
-        var key = (name, png.Length, PictureHash(png));
+        var key = (name, png.Length, PictureHash(png), firstRow, rows);
         if (_pictures.TryGetValue(key, out var shared)) return Share(shared, name);
         if (deferUpload && DeferPictureUploads) return LoadDeferred(key, name, png);
         var t = new Texture(name, 0, 0);
@@ -171,7 +184,7 @@ public sealed class Graphics2D : IDisposable
         bool ok;
         try
         {
-            ok = Backend.CreateTextureFromPng(t, png, out error);
+            ok = CreateFromPng(t, png, firstRow, rows, out error);
         }
         catch (Exception e) when (e is not NotImplementedException)
         {
@@ -190,9 +203,20 @@ public sealed class Graphics2D : IDisposable
         return t;
     }
 
-    private Texture LoadDeferred((string, int, int) key, string name, byte[] png)
+    private bool CreateFromPng(Texture t, byte[] png, int firstRow, int rows, out string? error) =>
+        rows > 0 ? Backend.CreateTextureFromPngRows(t, png, firstRow, rows, out error) : Backend.CreateTextureFromPng(t, png, out error);
+
+    private Texture LoadDeferred((string, int, int, int FirstRow, int Rows) key, string name, byte[] png)
     {
-        if (!PngCodec.TryReadSize(png, out int width, out int height, out string? error))
+        bool ok = PngCodec.TryReadSize(png, out int width, out int height, out string? error);
+        if (ok && key.Rows > 0)
+        {
+            // A band holds its rows alone; rows past the picture are refused now, not at the first draw.
+            ok = key.FirstRow >= 0 && key.FirstRow <= height - key.Rows;
+            if (!ok) error = $"rows {key.FirstRow} to {key.FirstRow + key.Rows - 1} are not all in the {width} x {height} picture";
+            height = key.Rows;
+        }
+        if (!ok)
         {
             EngineLog.WarnOnce($"texture '{name}' unreadable ({error ?? "not a PNG"}): drawn as a placeholder");
             return Placeholder;
@@ -214,7 +238,7 @@ public sealed class Graphics2D : IDisposable
         bool ok;
         try
         {
-            ok = Backend.CreateTextureFromPng(t, picture.Png!, out error);
+            ok = CreateFromPng(t, picture.Png!, picture.Key.FirstRow, picture.Key.Rows, out error);
         }
         catch (Exception e) when (e is not NotImplementedException)
         {
@@ -272,9 +296,9 @@ public sealed class Graphics2D : IDisposable
     // The same picture loaded twice (the screens and the core each load the sheets they draw from) shares
     // one device texture: every caller gets a texture object of its own, to destroy when it is done with
     // it, and the device texture goes with the last of them.
-    internal sealed class SharedPicture(Graphics2D owner, (string, int, int) key, int width, int height)
+    internal sealed class SharedPicture(Graphics2D owner, (string, int, int, int FirstRow, int Rows) key, int width, int height)
     {
-        public (string, int, int) Key { get; } = key;
+        public (string, int, int, int FirstRow, int Rows) Key { get; } = key;
         public int Width { get; } = width;
         public int Height { get; } = height;
         public uint Handle { get; set; }

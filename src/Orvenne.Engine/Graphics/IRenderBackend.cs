@@ -11,6 +11,17 @@ public interface IRenderBackend : IDisposable
     void CreateTexture(Texture texture, RgbaImage image);
     /// <summary>Decodes PNG bytes into the texture (sets size and handle); false with a reason when unreadable.</summary>
     bool CreateTextureFromPng(Texture texture, byte[] png, out string? error);
+    /// <summary>
+    /// Decodes rows <paramref name="firstRow"/> to <paramref name="firstRow"/> + <paramref name="rowCount"/> − 1 of PNG
+    /// bytes into the texture (sets size and handle): a band of a sheet whose other rows are not drawn, so that only the
+    /// band goes to the device. False with a reason when unreadable or the rows are not all in the picture.
+    /// </summary>
+    bool CreateTextureFromPngRows(Texture texture, byte[] png, int firstRow, int rowCount, out string? error)
+    {
+        if (!PngCodec.TryDecodeRows(png, firstRow, rowCount, out var band, out error)) return false;
+        CreateTexture(texture, band!);
+        return true;
+    }
     /// <summary>Replaces the texture's pixels (its size may change).</summary>
     void UpdateTexture(Texture texture, RgbaImage image);
     void DestroyTexture(Texture texture);

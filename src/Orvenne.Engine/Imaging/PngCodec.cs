@@ -122,6 +122,39 @@ public static class PngCodec
         return error == null;
     }
 
+    /// <summary>
+    /// Decodes rows <paramref name="firstRow"/> to <paramref name="firstRow"/> + <paramref name="rowCount"/> − 1 of the
+    /// picture (a band of a sheet, the rest of which is not needed): the image holds those rows alone, the pixels those
+    /// of <see cref="Decode(ReadOnlySpan{byte})"/>; the picture is decoded in strips, never whole. False with the reason
+    /// when it is unreadable or the rows are not all in it.
+    /// </summary>
+    public static bool TryDecodeRows(ReadOnlySpan<byte> png, int firstRow, int rowCount, out RgbaImage? image, out string? error) =>
+        TryDecodeRows(png, firstRow, rowCount, RowsStripBytes, out image, out error);
+
+    internal static bool TryDecodeRows(ReadOnlySpan<byte> png, int firstRow, int rowCount, int stripBytes, out RgbaImage? image, out string? error)
+    {
+        image = null;
+        if (!TryReadSize(png, out int width, out int height, out error)) return false;
+        if (firstRow < 0 || rowCount <= 0 || firstRow > height - rowCount)
+        {
+            error = $"rows {firstRow} to {firstRow + rowCount - 1} are not all in the {width} x {height} picture";
+            return false;
+        }
+        var band = new byte[width * rowCount * 4];
+        int stride = width * 4;
+        bool ok = TryDecodeStrips(png, stripBytes, (_, _, y, rows, rgba) =>
+        {
+            int from = Math.Max(y, firstRow), to = Math.Min(y + rows, firstRow + rowCount);
+            if (from < to) rgba.Slice((from - y) * stride, (to - from) * stride).CopyTo(band.AsSpan((from - firstRow) * stride));
+            return true;
+        }, out error);
+        if (ok) image = new RgbaImage(width, rowCount, band);
+        return ok;
+    }
+
+    // The strips a band is cut from: the decoder's rows, no more than the strip decode of a large picture holds.
+    private const int RowsStripBytes = 256 * 1024;
+
     /// <summary>Rows <paramref name="y"/> to <paramref name="y"/> + <paramref name="rows"/> of a picture of <paramref name="width"/> x <paramref name="height"/>, 8-bit RGBA; false stops the decode.</summary>
     public delegate bool StripSink(int width, int height, int y, int rows, ReadOnlySpan<byte> rgba);
 

@@ -45,7 +45,14 @@ public class DeferredPictureTests
                 if (run.Texture != null) Drawn.Add((run.Texture.Name, run.Texture.DeviceHandle));
         }
 
-        public void CreateTexture(Texture texture, RgbaImage image) { _inner.CreateTexture(texture, image); Live++; }
+        public readonly Dictionary<uint, RgbaImage> Made = new();
+
+        public void CreateTexture(Texture texture, RgbaImage image)
+        {
+            _inner.CreateTexture(texture, image);
+            Made[texture.DeviceHandle] = image;
+            Live++;
+        }
         public void UpdateTexture(Texture texture, RgbaImage image) => _inner.UpdateTexture(texture, image);
         public void UpdateCoverageRect(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> alpha) { }
         public void ResizeCoverageTexture(Texture texture, int height) => _inner.ResizeCoverageTexture(texture, height);
@@ -234,5 +241,35 @@ public class DeferredPictureTests
         var plain = new Assets3D(n => files.GetValueOrDefault(n), eager).Texture("bg/texture/stage")!;
         eager.ReleaseUnusedPictures(drawnToo: true);
         Assert.NotEqual(0u, plain.DeviceHandle);
+    }
+
+    /// <summary>
+    /// A band of a picture's rows is a picture of its own: the band's size before it goes up, those rows' pixels on the
+    /// device, the same band shared, the whole picture of the same bytes another picture; rows the picture lacks give
+    /// the placeholder.
+    /// </summary>
+    [Fact]
+    public void A_band_of_rows_goes_up_alone_as_a_picture_of_its_own()
+    {
+        var backend = new DecodingBackend();
+        var g = new Graphics2D(backend) { DeferPictureUploads = true };
+        byte[] pixels = Enumerable.Range(0, 16 * 12 * 4).Select(i => (byte)(i * 7 + i / 64)).ToArray();
+        byte[] png = PngCodec.Encode(new RgbaImage(16, 12, pixels));
+        var band = g.LoadRowsUnslotted("sheet", png, 8, 3, deferUpload: true);
+        var same = g.LoadRowsUnslotted("sheet", png, 8, 3, deferUpload: true);
+        var whole = g.LoadUnslotted("sheet", png, deferUpload: true);
+        var eager = g.LoadRowsUnslotted("sheet", png, 0, 2);
+        Assert.Equal([(16, 3), (16, 3), (16, 12), (16, 2)], new[] { band, same, whole, eager }.Select(t => (t.Width, t.Height)));
+        Assert.Equal(0u, band.DeviceHandle);
+
+        Frame(g, band, same, whole);
+        Assert.Equal(band.DeviceHandle, same.DeviceHandle);
+        Assert.NotEqual(band.DeviceHandle, whole.DeviceHandle);
+        Assert.Equal(pixels[(8 * 16 * 4)..(11 * 16 * 4)], backend.Made[band.DeviceHandle].Pixels);
+        Assert.Equal(pixels[..(2 * 16 * 4)], backend.Made[eager.DeviceHandle].Pixels);
+        Assert.Equal((3, (3 + 12 + 2) * 16 * 4L), g.TextureMemory);
+
+        Assert.True(g.LoadRowsUnslotted("sheet", png, 10, 3, deferUpload: true).IsPlaceholder);
+        Assert.True(g.LoadRowsUnslotted("sheet", png, -1, 3).IsPlaceholder);
     }
 }

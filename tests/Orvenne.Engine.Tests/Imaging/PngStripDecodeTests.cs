@@ -61,6 +61,35 @@ public class PngStripDecodeTests
         Assert.Equal(h - (heights.Count - 1) * stripRows, heights[^1]);
     }
 
+    [Theory]
+    [InlineData(0, 53, 37 * 4 * 7)]     // the whole picture
+    [InlineData(0, 1, 37 * 4 * 7)]      // the first row alone
+    [InlineData(52, 1, 37 * 4 * 7)]     // the last row alone
+    [InlineData(5, 11, 37 * 4 * 7)]     // a band across a strip's edge
+    [InlineData(14, 7, 37 * 4 * 7)]     // a band that is one strip
+    [InlineData(40, 13, 1)]             // strips of a row, to the last row
+    public void A_band_of_rows_is_those_rows_of_the_whole_decode(int firstRow, int rowCount, int stripBytes)
+    {
+        const int w = 37, h = 53;
+        byte[] png = Handmade(w, h, 8, 6, FilteredRgba(w, h));
+        Assert.True(PngCodec.TryDecodeRows(png, firstRow, rowCount, stripBytes, out var band, out string? err), err);
+        Assert.Equal((w, rowCount), (band!.Width, band.Height));
+        Assert.Equal(PngCodec.Decode(png).Pixels.AsSpan(firstRow * w * 4, rowCount * w * 4).ToArray(), band.Pixels);
+    }
+
+    [Theory]
+    [InlineData(-1, 4)]
+    [InlineData(50, 4)]    // runs past the last row
+    [InlineData(53, 1)]
+    [InlineData(3, 0)]
+    public void A_band_the_picture_does_not_hold_is_refused(int firstRow, int rowCount)
+    {
+        byte[] png = Handmade(37, 53, 8, 6, FilteredRgba(37, 53));
+        Assert.False(PngCodec.TryDecodeRows(png, firstRow, rowCount, out var band, out string? err));
+        Assert.Null(band);
+        Assert.Contains("not all in the 37 x 53 picture", err);
+    }
+
     [Fact]
     public void Strips_of_other_formats_are_their_rgba_rows()
     {

@@ -59,6 +59,22 @@ public sealed class HeadlessRenderer : IRenderBackend
         return true;
     }
 
+    /// <summary>The band is checked and measured, not decoded (see <see cref="CreateTextureFromPng"/>).</summary>
+    public bool CreateTextureFromPngRows(Texture texture, byte[] png, int firstRow, int rowCount, out string? error)
+    {
+        if (!PngCodec.TryReadSize(png, out int width, out int height, out error)) return false;
+        if (firstRow < 0 || rowCount <= 0 || firstRow > height - rowCount)
+        {
+            error = $"rows {firstRow} to {firstRow + rowCount - 1} are not all in the {width} x {height} picture";
+            return false;
+        }
+        texture.Width = width;
+        texture.Height = rowCount;
+        texture.Handle = _nextHandle++;
+        LiveTextures++;
+        return true;
+    }
+
     public void CreateRenderTarget(Texture texture, int width, int height)
     {
         texture.Width = width;

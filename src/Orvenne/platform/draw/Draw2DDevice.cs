@@ -65,12 +65,17 @@ public sealed class Draw2DDevice : IQuadSink
     }
 
     /// <summary>Loads a picture into a new texture; null (no log line) when there is none of that name or it is unreadable.</summary>
-    public Texture? TryLoadTexture(string name)
+    public Texture? TryLoadTexture(string name) => TryLoadTexture(name, 0, 0);
+
+    /// <summary>Rows <paramref name="firstRow"/> to <paramref name="firstRow"/> + <paramref name="rowCount"/> − 1 of a picture (0 rows: the whole picture), as <see cref="TryLoadTexture(string)"/>.</summary>
+    public Texture? TryLoadTexture(string name, int firstRow, int rowCount)
     {
         if (_exists != null && !_exists(name)) return null;
         byte[]? png = _load?.Invoke(name);
         if (png == null) return null;
-        var t = Graphics.LoadUnslotted(name, png, deferUpload: true);
+        var t = rowCount > 0
+            ? Graphics.LoadRowsUnslotted(name, png, firstRow, rowCount, deferUpload: true)
+            : Graphics.LoadUnslotted(name, png, deferUpload: true);
         return t.IsPlaceholder ? null : t;
     }
 

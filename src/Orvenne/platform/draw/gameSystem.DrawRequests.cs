@@ -559,7 +559,10 @@ public partial class gameSystem
     /// A name the package does not hold is no fault here: the language and game variants of a picture
     /// are tried first and most pictures have none; the caller reports a picture none of whose names loads.
     /// </summary>
-    internal Texture? texture_from_bundle(string name)
+    internal Texture? texture_from_bundle(string name) => texture_from_bundle(name, 0, 0);
+
+    /// <summary>Rows <paramref name="firstRow"/> to <paramref name="firstRow"/> + <paramref name="rowCount"/> − 1 of a packaged picture (0 rows: the whole picture), as <see cref="texture_from_bundle(string)"/>.</summary>
+    internal Texture? texture_from_bundle(string name, int firstRow, int rowCount)
     {
         if (draw_device == null) return null;
         string? path = get_data_bundle_name(name);
@@ -568,7 +571,9 @@ public partial class gameSystem
         if (pkg == null || !pkg.Contains(name)) return null;
         byte[]? png = pkg.Read(name);
         if (png == null) return null;
-        var t = draw_device.Graphics.LoadUnslotted(name, png, deferUpload: true);
+        var t = rowCount > 0
+            ? draw_device.Graphics.LoadRowsUnslotted(name, png, firstRow, rowCount, deferUpload: true)
+            : draw_device.Graphics.LoadUnslotted(name, png, deferUpload: true);
         return t.IsPlaceholder ? null : t;
     }
 

@@ -168,6 +168,14 @@ public static class SystemPatterns
     /// <summary>First pattern of each face set of st_bup_p: the results', the battle panels' and the item menus'.</summary>
     public const int ResultFaces = 6, PanelFaces = 12, MenuFaces = 18, FaceRowY = 394;
 
+    /// <summary>
+    /// The faces' band of st_bup_p's sheet ("set_013": the portraits above it, 2048 x 448 in all), loaded alone by the
+    /// screens that draw only faces (the battle's HUD and results), rows <see cref="FaceBandFirstRow"/> on: the faces'
+    /// rows and the row below them that their sprites read, with the margin a packed sheet keeps.
+    /// </summary>
+    public const string FaceBand = "set_013_faces";
+    public const int FaceBandFirstRow = FaceRowY - SheetPack.Margin, FaceBandRows = 48 + 1 + 2 * SheetPack.Margin;
+
     /// <summary>The size of face k (6 to 23) of st_bup_p.</summary>
     public static int StatusFaceSize(int k) => k is >= PanelFaces and < MenuFaces ? 44 : 48;
 

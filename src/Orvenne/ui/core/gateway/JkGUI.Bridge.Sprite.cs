@@ -65,6 +65,9 @@ public partial class Bridge
         public const string NSYS00_IMG = "set_011";
 
         public static short[] st_bup_p_ptn => SystemPatterns.st_bup_p_ptn;
+        /// <summary>The faces' band of "set_013" (see <see cref="SystemPatterns.FaceBand"/>): the battle's screens draw no portrait.</summary>
+        public const string FACE_BAND = SystemPatterns.FaceBand;
+        public const int FACE_BAND_FIRST_ROW = SystemPatterns.FaceBandFirstRow, FACE_BAND_ROWS = SystemPatterns.FaceBandRows;
         public static short[] nsys00_ptn => SystemSheetLayout.nsys00_ptn;
         public static short[] sys01_ptn => SystemPatterns.sys01_ptn;
         public static short[] sys04_ptn => SystemPatterns.sys04_ptn;

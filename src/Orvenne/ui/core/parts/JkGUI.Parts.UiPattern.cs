@@ -82,6 +82,53 @@ public static partial class Parts
             if (t != null) mTexDict[file] = new TextureCut(t, tbl == null ? null : SheetPacks.Moved(file, tbl, t.Width, t.Height));
         }
 
+        /// <summary>Where a band of a sheet's rows is read from (file, first row, row count).</summary>
+        public static Func<string, int, int, Texture?> RowsLoader { get; set; } = DefaultRowsLoader;
+
+        private static Texture? DefaultRowsLoader(string file, int firstRow, int rowCount) =>
+            Glb.Wk.game_system is { } core
+                ? core.texture_from_bundle(file, firstRow, rowCount) ?? core.draw_device?.TryLoadTexture(file, firstRow, rowCount)
+                : null;
+
+        /// <summary>
+        /// Loads rows <paramref name="firstRow"/> to <paramref name="firstRow"/> + <paramref name="rowCount"/> − 1 of the
+        /// sheet <paramref name="sheet"/> (the second game's "og2_" file when asked) as a sheet of its own, named
+        /// <paramref name="name"/>: a screen that draws only the patterns of that band keeps the band alone on the device,
+        /// where the whole sheet went up. The patterns of <paramref name="tbl"/> in the band read the pixels they read in
+        /// the whole sheet; those outside it are empty.
+        /// </summary>
+        public static void LoadTextureRows(string name, string sheet, short[] tbl, bool orven2Chk, int firstRow, int rowCount)
+        {
+            string prefix = orven2Chk ? "og2_" : "";
+            string key = prefix + name;
+            _inUse[name] = key;
+            if (mTexDict.ContainsKey(key)) return;
+            Texture? t;
+            try
+            {
+                t = RowsLoader(prefix + sheet, firstRow, rowCount);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Orvenne.Engine.EngineLog.Warn($"UI sheet '{prefix + sheet}' could not be read: {e.Message}");
+                t = null;
+            }
+            if (t != null) mTexDict[key] = new TextureCut(t, InBand(tbl, firstRow, rowCount));
+        }
+
+        // The table as the band reads it: a pattern in the band moved up by its first row, one that is not emptied. A
+        // sprite reads the rows y + 1 to y + h of its pattern (see GetTextureUV): rows y to y + h must be in the band.
+        private static short[] InBand(short[] tbl, int firstRow, int rowCount)
+        {
+            var t = (short[])tbl.Clone();
+            for (int i = 0; i + 3 < t.Length; i += 4)
+            {
+                if (t[i + 1] >= firstRow && t[i + 1] + t[i + 3] < firstRow + rowCount) t[i + 1] -= (short)firstRow;
+                else t[i] = t[i + 1] = t[i + 2] = t[i + 3] = 0;
+            }
+            return t;
+        }
+
         /// <summary>Drops a sheet (both games' copies), gives its textures back and asks the core to unload what is no longer referenced.</summary>
         public static void ReleaseTexture(string name)
         {

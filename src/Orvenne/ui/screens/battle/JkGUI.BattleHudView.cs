@@ -48,7 +48,9 @@ public sealed class BattleHudView : ViewBase
         var mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         bool first = Bridge.Orven1Flg;
-        UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
+        // The faces' rows of the sheet alone: the portraits above them (3.1 of its 3.5 MiB) are the menus'.
+        UiPattern.LoadTextureRows(Bridge.Pattern.FACE_BAND, "set_013", Bridge.Pattern.st_bup_p_ptn, !first,
+            Bridge.Pattern.FACE_BAND_FIRST_ROW, Bridge.Pattern.FACE_BAND_ROWS);
         // The game's own battle sheet, the one the battle draws from: in the second game the first game's
         // sheet was loaded beside it (3.8 MiB more on the device). The two differ only in the first game's
         // party icons, which the second game's bar does not show.
@@ -154,11 +156,11 @@ public sealed class BattleHudView : ViewBase
 
     private static bool Has006 => UiPattern.IsLoaded("set_006");
 
-    /// <summary>The HUD's faces: "set_013" patterns 12 to 17.</summary>
+    /// <summary>The HUD's faces: "set_013" patterns 12 to 17, from the sheet's faces' band.</summary>
     private static UiSprite?[] FaceSprites()
     {
         var a = new UiSprite?[6];
-        for (int i = 0; i < 6; i++) a[i] = UiPattern.GetSprite("set_013", 12 + i);
+        for (int i = 0; i < 6; i++) a[i] = UiPattern.GetSprite(Bridge.Pattern.FACE_BAND, 12 + i);
         return a;
     }
 

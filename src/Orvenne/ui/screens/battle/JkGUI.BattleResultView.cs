@@ -62,7 +62,9 @@ public sealed class BattleResultView : ViewBase
         SystemInfo = new Info.System();
         m_UiElements = new BattleResult.UiElements(mapper);
         bool first = _madeForFirst = Bridge.Orven1Flg;
-        UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
+        // The faces' rows of the sheet alone: the portraits above them (3.1 of its 3.5 MiB) are the menus'.
+        UiPattern.LoadTextureRows(Bridge.Pattern.FACE_BAND, "set_013", Bridge.Pattern.st_bup_p_ptn, !first,
+            Bridge.Pattern.FACE_BAND_FIRST_ROW, Bridge.Pattern.FACE_BAND_ROWS);
         // The battle has at most four members; a larger party shows its fighting four.
         m_CockpitMax = Math.Clamp(Bridge.Menu.PartyMemberMax, 0, COCKPIT_MAX);
 
@@ -132,11 +134,11 @@ public sealed class BattleResultView : ViewBase
         foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareOwnSize();
     }
 
-    /// <summary>The result faces: "set_013" patterns 6 to 11, empty where the sheet has none.</summary>
+    /// <summary>The result faces: "set_013" patterns 6 to 11 (from the sheet's faces' band), empty where the sheet has none.</summary>
     private static UiSprite?[] FaceSprites()
     {
         var a = new UiSprite?[6];
-        for (int i = 0; i < 6; i++) a[i] = UiPattern.GetSprite("set_013", 6 + i);
+        for (int i = 0; i < 6; i++) a[i] = UiPattern.GetSprite(Bridge.Pattern.FACE_BAND, 6 + i);
         return a;
     }
 

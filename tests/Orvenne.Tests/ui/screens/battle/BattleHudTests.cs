@@ -543,4 +543,58 @@ public sealed class BattleHudTests : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// The HUD's and the results' faces come from the faces' band of the portraits sheet, where the whole 2048 x 448
+    /// sheet went to the device (3.5 MiB, the portraits above the faces drawn by the menus alone), and every face
+    /// reads the band's pixels that it read in the whole sheet, in both games.
+    /// </summary>
+    [Fact]
+    public void The_battles_faces_come_from_the_portrait_sheets_faces_band()
+    {
+        var store = Orvenne.Platform.sysFile.Resources;
+        var pattern = Orvenne.Patterns.SystemPatterns.st_bup_p_ptn;
+        var (loader, rowsLoader) = (Parts.UiPattern.Loader, Parts.UiPattern.RowsLoader);
+        var graphics = _ui.Harness.Engine.Graphics;
+        Parts.UiPattern.Loader = name => store.BuiltinExists(name) ? graphics.LoadUnslotted(name, store.LoadBuiltin(name)) : null;
+        Parts.UiPattern.RowsLoader = (name, firstRow, rows) =>
+            store.BuiltinExists(name) ? graphics.LoadRowsUnslotted(name, store.LoadBuiltin(name), firstRow, rows) : null;
+        try
+        {
+            foreach (bool first in new[] { true, false })
+            {
+                var battle = _ui.NewBattle(first);
+                var (view, _) = Hud(2, battle);
+                Assert.False(Parts.UiPattern.IsLoaded("set_013"));
+                var hudFace = view.m_CockpitList[0].FaceSprite![0]!;
+                Assert.Equal((2048, Bridge.Pattern.FACE_BAND_ROWS), (hudFace.Texture!.Width, hudFace.Texture.Height));
+
+                string file = first ? "set_013" : "og2_set_013";
+                byte[] png = store.LoadBuiltin(file)!;
+                var whole = PngCodec.Decode(png);
+                Assert.True(PngCodec.TryDecodeRows(png, Bridge.Pattern.FACE_BAND_FIRST_ROW, Bridge.Pattern.FACE_BAND_ROWS, out var band, out _));
+                // The same faces cut from the whole sheet, as the screens cut them before.
+                Parts.UiPattern.LoadTexture("set_013", pattern, !first);
+                for (int p = Orvenne.Patterns.SystemPatterns.ResultFaces; p < Orvenne.Patterns.SystemPatterns.MenuFaces; p++)
+                {
+                    var inBand = Parts.UiPattern.GetSprite(Bridge.Pattern.FACE_BAND, p)!.Rect;
+                    var inWhole = Parts.UiPattern.GetSprite("set_013", p)!.Rect;
+                    Assert.Equal((inWhole.X, inWhole.Width, inWhole.Height), (inBand.X, inBand.Width, inBand.Height));
+                    for (int r = 0; r < inWhole.Height; r++)
+                    {
+                        int w = (int)inWhole.Width * 4;
+                        var a = whole.Pixels.AsSpan(((int)inWhole.Y + r) * whole.Width * 4 + (int)inWhole.X * 4, w);
+                        var b = band!.Pixels.AsSpan(((int)inBand.Y + r) * band.Width * 4 + (int)inBand.X * 4, w);
+                        Assert.True(a.SequenceEqual(b), $"{file} face {p} row {r} reads other pixels from the band");
+                    }
+                }
+                battle.Core.battle.BtlScreensEnd();
+                _ui.Frames(2);
+            }
+        }
+        finally
+        {
+            (Parts.UiPattern.Loader, Parts.UiPattern.RowsLoader) = (loader, rowsLoader);
+        }
+    }
 }
