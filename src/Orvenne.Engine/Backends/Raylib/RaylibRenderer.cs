@@ -116,6 +116,38 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         return false;
     }
 
+    /// <summary>A band of a picture's rows goes to the device as it is decoded, strip by strip: no copy of the band is made.</summary>
+    public bool CreateTextureFromPngRows(Texture texture, byte[] png, int firstRow, int rowCount, out string? error)
+    {
+        if (!PngCodec.TryReadSize(png, out int width, out int height, out error)) return false;
+        if (firstRow < 0 || rowCount <= 0 || firstRow > height - rowCount)
+        {
+            error = $"rows {firstRow} to {firstRow + rowCount - 1} are not all in the {width} x {height} picture";
+            return false;
+        }
+        uint id = Rlgl.LoadTexture(null, width, rowCount, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            error = "the graphics device refused the texture";
+            return false;
+        }
+        var made = new Texture2D { Id = id, Width = width, Height = rowCount, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        bool ok = PngCodec.TryDecodeStrips(png, StripBytes, (w, _, y, rows, rgba) =>
+        {
+            int from = Math.Max(y, firstRow), to = Math.Min(y + rows, firstRow + rowCount);
+            if (from < to)
+                fixed (byte* p = rgba.Slice((from - y) * w * 4, (to - from) * w * 4)) RL.UpdateTextureRec(made, new Rect(0, from - firstRow, w, to - from), p);
+            return true;
+        }, out error);
+        if (!ok)
+        {
+            RL.UnloadTexture(made);
+            return false;
+        }
+        Apply(texture, made);
+        return true;
+    }
+
     public void UpdateTexture(Texture texture, RgbaImage image)
     {
         if (texture.BackendData is Texture2D old && old.Width == image.Width && old.Height == image.Height)
