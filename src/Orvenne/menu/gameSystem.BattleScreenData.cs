@@ -215,17 +215,28 @@ public partial class gameSystem
 
     /// <summary>A learned skill's name as the results show it: with its break level after it ("{0} Lv {1}") when it has one.</summary>
     public static string ResultSkillText(string name, int level) =>
-        level > 0 ? string.Create(CultureInfo.InvariantCulture, $"{name} Lv {level}") : name;
+        level > 0 ? string.Concat(name, ResultSkillLevelText, level.ToString(CultureInfo.InvariantCulture)) : name;
 
     /// <summary>As <see cref="ResultSkillText"/>, written into <paramref name="destination"/> with no string made; false when it does not fit.</summary>
     public static bool TryWriteResultSkillText(Span<char> destination, string name, int level, out int written)
     {
-        if (level > 0) return destination.TryWrite(CultureInfo.InvariantCulture, $"{name} Lv {level}", out written);
-        written = name.Length;
-        if (name.AsSpan().TryCopyTo(destination)) return true;
         written = 0;
-        return false;
+        if (!name.AsSpan().TryCopyTo(destination)) return false;
+        int at = name.Length;
+        if (level > 0)
+        {
+            // The number's own span formatting: the interpolated form's generic step would box it in code not yet optimised.
+            if (!ResultSkillLevelText.AsSpan().TryCopyTo(destination[at..])) return false;
+            at += ResultSkillLevelText.Length;
+            if (!level.TryFormat(destination[at..], out int n, default, CultureInfo.InvariantCulture)) return false;
+            at += n;
+        }
+        written = at;
+        return true;
     }
+
+    // What stands between a break skill's name and its level.
+    private const string ResultSkillLevelText = " Lv ";
 
     // ---- formation values of the battle screens: fixed answers ----
 

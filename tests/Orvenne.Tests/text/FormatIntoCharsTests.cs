@@ -12,6 +12,12 @@ public sealed class FormatIntoCharsTests
     [InlineData("{0,2}", 1234)]
     [InlineData("{0:00000}", 42)]
     [InlineData("{0,2}|{0:d2}", -7)]
+    [InlineData("x{0, 2}", 3)]
+    [InlineData("{0,-4}|", 12)]
+    [InlineData("{0,3:d2}/{0 }", 5)]
+    [InlineData("{0:N0}", 1234567)]
+    [InlineData("{{0}} {0}", 9)]
+    [InlineData("{0}}}", 9)]
     [InlineData("next {0} pt", 0)]
     [InlineData("no figure", 3)]
     [InlineData("{0} and {1}", 1)]   // more placeholders than one number: "" as the formatter gives, one log line
