@@ -110,6 +110,7 @@ public sealed partial class SkillScreenView : ViewBase
         _aheadList.ReserveRows(longest);
         _chartAhead = m_InfoSkill.GetSkillYuuretuIcon();
         _emptyAhead = m_InfoSystem.SetMenuEmptyText(BattleEmptySet, null);
+        _emptyOtherAhead = m_InfoSystem.SetMenuEmptyText(BattleOtherEmptySet, null);
         RehearseTexts();
         _aheadListFocus = new InputFocus.FocusInfo(0, _aheadList, _aheadList.ScrollView.Object, CursorModeFunc, _listDecidedForward, true);
     }
@@ -117,8 +118,9 @@ public sealed partial class SkillScreenView : ViewBase
     private bool _battleAhead;
     // The element chart's picture and the empty battle list's lines, made at the battle's start.
     private UiSprite? _chartAhead;
-    private string[]? _emptyAhead;
-    private const int BattleEmptySet = 3;
+    private string[]? _emptyAhead, _emptyOtherAhead;
+    // The empty battle list's lines: an element's tab, the compound arts' tab.
+    private const int BattleEmptySet = 3, BattleOtherEmptySet = 5;
     private List<int>? _keptList;
     private UiScrollListV<SkillScreen.SkillElements>? _aheadList;
     private readonly Action<int, int> _onDrag;
@@ -200,9 +202,13 @@ public sealed partial class SkillScreenView : ViewBase
         foreach (var row in _aheadRows!.Values)
             foreach (var l in row.m_Name) l?.Rehearse(longest);
         var empty = m_UiElements.ItemEmptyWin;
-        if (_emptyAhead is { Length: > 0 } e) empty.m_Text1?.Rehearse(e[0]);
-        if (_emptyAhead is { Length: > 1 } e2) empty.m_Text2?.Rehearse(e2[1]);
-        empty.m_DetailText?.Rehearse(TEXT5.no[804]);
+        foreach (var lines in (ReadOnlySpan<string[]?>)[_emptyAhead, _emptyOtherAhead])
+        {
+            if (lines is { Length: > 0 }) empty.m_Text1?.Rehearse(lines[0]);
+            if (lines is { Length: > 1 }) empty.m_Text2?.Rehearse(lines[1]);
+        }
+        // The explanation under an empty list: at the opening, and after a change to an element's or the compound arts' tab.
+        foreach (int entry in (ReadOnlySpan<int>)[804, 815, 817]) empty.m_DetailText?.Rehearse(TEXT5.no[entry]);
     }
 
     private UiSprite? IconOf(int skill) => _icons != null && _icons.TryGetValue(skill, out var s) ? s : m_InfoSkill!.GetIcon(skill);
@@ -390,7 +396,8 @@ public sealed partial class SkillScreenView : ViewBase
     /// <summary>The empty window: the lines of an empty-list message set, and the explanation text (or none).</summary>
     private void ShowEmpty(int set, int detail, bool withDetail)
     {
-        var t = set == BattleEmptySet && _emptyAhead != null ? _emptyAhead : m_InfoSystem!.SetMenuEmptyText(set, null);
+        var t = set == BattleEmptySet && _emptyAhead != null ? _emptyAhead
+            : set == BattleOtherEmptySet && _emptyOtherAhead != null ? _emptyOtherAhead : m_InfoSystem!.SetMenuEmptyText(set, null);
         m_ItemEmptyWin!.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", t.Length > 2 ? t[2] : "");
         m_ItemEmptyWin.DeteilHide(!withDetail);
         m_ItemEmptyWin.SetDetailText(TEXT5.no[detail]);

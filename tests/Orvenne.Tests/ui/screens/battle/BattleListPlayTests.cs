@@ -53,9 +53,9 @@ public sealed class BattleListPlayTests
             play.Start();
             for (int round = 0; round < Rounds; round++)
             {
-                // The Energi Arts: the element tabs stepped on, the list taken and its rows stepped, the list left.
+                // The Energi Arts: every tab stepped on (the empty ones too), the list taken and its rows stepped, the list left.
                 if (play.Open(BattleCommand.Magic)) lists.Add((member, (int)BattleCommand.Magic));
-                play.Keys(Key.Down, Key.Down, Key.Up, Key.Enter, Key.Down, Key.Down, Key.Up);
+                play.Keys(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Up, Key.Enter, Key.Down, Key.Down, Key.Up);
                 play.Leave();
                 if (!firstGame)
                 {
