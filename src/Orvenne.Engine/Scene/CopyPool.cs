@@ -46,6 +46,9 @@ public sealed class CopyPool
     public int KeptCount => _freeCount;
     [ThreadStatic] private static CloneMap? _cloning;
 
+    /// <summary>The map of the kept copy being handed out again, while its components' OnCloned run.</summary>
+    internal static CloneMap? Reviving => _cloning;
+
     /// <summary>
     /// A copy of <paramref name="template"/> as a new root of <paramref name="scene"/> (or a new child of
     /// <paramref name="parent"/>, of that scene): a kept one when there is one. A copy under a parent is kept at its
@@ -289,7 +292,7 @@ public sealed class CopyPool
         _cloning = k.Map;
         try
         {
-            foreach (var (_, c) in k.Components) scene.Guard(c, "OnCloned", static x => x.OnCloned(_cloning!));
+            foreach (var (_, c) in k.Components) scene.Guard(c, "OnCloned", ComponentCalls.PoolCloned);
         }
         finally
         {
@@ -299,7 +302,7 @@ public sealed class CopyPool
         foreach (var (_, c) in k.Components)
         {
             scene.OnComponentAdded(c);
-            scene.Guard(c, "Awake", static x => x.CallAwake());
+            scene.Guard(c, "Awake", ComponentCalls.Awake);
         }
         // The components play added to the copy's objects come back last, each set up as a new one of its kind.
         for (int i = 0; i < k.Order.Count; i++)
@@ -311,7 +314,7 @@ public sealed class CopyPool
                 c.Started = false;
                 c.Destroyed = false;
                 scene.OnComponentAdded(c);
-                scene.Guard(c, "OnReused", static x => x.OnReused());
+                scene.Guard(c, "OnReused", ComponentCalls.OnReused);
             }
         }
     }

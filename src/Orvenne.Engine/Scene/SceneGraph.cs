@@ -24,14 +24,12 @@ public sealed class SceneGraph
         Routines = new RoutineScheduler(this);
         // The walks over its trees run on the thread that made it: their arrays are made now, not in a later frame.
         SceneObject.PrepareWalks();
-        // So are the sweep's calls (a lambda's delegate is made the first time it runs: the first tree destroyed in a
-        // program's run, a battle's first effect end, made two).
+        // So is the sweep's call on a child tree (a lambda's delegate is made the first time it runs: the first tree
+        // destroyed in a program's run, a battle's first effect end, made it).
         _destroyChild = static c => c.Scene.DestroyTree(c);
-        _onDestroy = static x => x.CallOnDestroy();
     }
 
     private readonly Action<SceneObject> _destroyChild;
-    private readonly Action<Component> _onDestroy;
 
     public GameClock Clock { get; }
 
@@ -317,7 +315,7 @@ public sealed class SceneGraph
             if (!c.Object.ActiveInHierarchy) continue;
             c.Started = true;
             _structureVersion++;
-            Guard(c, "Start", static x => x.CallStart());
+            Guard(c, "Start", ComponentCalls.Start);
         }
         _unstarted.RemoveAll(static c => c.Started || c.Destroyed);
     }
@@ -338,7 +336,7 @@ public sealed class SceneGraph
             c.Started = true;
             any = true;
             _structureVersion++;
-            Guard(c, "Start", static x => x.CallStart());
+            Guard(c, "Start", ComponentCalls.Start);
         }
         if (any) _unstarted.RemoveAll(static c => c.Started || c.Destroyed);
     }
@@ -354,7 +352,7 @@ public sealed class SceneGraph
     {
         Collect(startedOnly: true);
         foreach (var c in _pass)
-            if (c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "Update", static x => x.CallUpdate());
+            if (c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "Update", ComponentCalls.Update);
     }
 
     internal void RunRoutines() => Routines.RunFrame();
@@ -363,7 +361,7 @@ public sealed class SceneGraph
     {
         Collect(startedOnly: true);
         foreach (var c in _pass)
-            if (c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "LateUpdate", static x => x.CallLateUpdate());
+            if (c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "LateUpdate", ComponentCalls.LateUpdate);
     }
 
     /// <summary>
@@ -402,7 +400,7 @@ public sealed class SceneGraph
         {
             if (c.Destroyed) continue;
             c.Destroyed = true;
-            Guard(c, "OnDestroy", _onDestroy);
+            Guard(c, "OnDestroy", ComponentCalls.OnDestroy);
         }
         o.IsDestroyed = true;
     }

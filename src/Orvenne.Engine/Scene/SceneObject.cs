@@ -94,7 +94,7 @@ public sealed partial class SceneObject
         _components.Add(component);
         if (Scene.IsTemplateStore) return component;
         Scene.OnComponentAdded(component);
-        Scene.Guard(component, "Awake", static c => c.CallAwake());
+        Scene.Guard(component, "Awake", ComponentCalls.Awake);
         return component;
     }
 

@@ -68,14 +68,14 @@ public static class Templates
             foreach (var c in copies)
                 if (c is not UiComponent) FieldCopier.FixUp(c, map);
             work.Cloning = map;
-            foreach (var c in copies) target.Guard(c, "OnCloned", static x => x.OnCloned(CloneWork.Current!));
+            foreach (var c in copies) target.Guard(c, "OnCloned", ComponentCalls.Cloned);
             work.Cloning = null;
             if (!target.IsTemplateStore)
             {
                 foreach (var c in copies)
                 {
                     target.OnComponentAdded(c);
-                    target.Guard(c, "Awake", static x => x.CallAwake());
+                    target.Guard(c, "Awake", ComponentCalls.Awake);
                 }
             }
             return root;

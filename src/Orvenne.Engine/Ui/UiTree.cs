@@ -175,7 +175,7 @@ public static class UiTree
         if (c == null || c.Destroyed) return;
         var o = c.Object;
         c.Destroyed = true;
-        o.Scene.Guard(c, "OnDestroy", static x => x.CallOnDestroy());
+        o.Scene.Guard(c, "OnDestroy", ComponentCalls.OnDestroy);
         o.ComponentList.Remove(c);
         o.GetComponent<LayoutRect>()?.ForgetCompanions();
         UiLayout.Touch();
@@ -201,7 +201,7 @@ public static class UiTree
         {
             if (c.Destroyed) continue;
             c.Destroyed = true;
-            o.Scene.Guard(c, "OnDestroy", static x => x.CallOnDestroy());
+            o.Scene.Guard(c, "OnDestroy", ComponentCalls.OnDestroy);
         }
         o.IsDestroyed = true;
     }
@@ -245,7 +245,7 @@ public static class UiTree
                 }
             }
             work.Cloning = map;
-            foreach (var c in copies) target.Guard(c, "OnCloned", static x => ((UiComponent)x).OnCloned(CloneWork.Current!));
+            foreach (var c in copies) target.Guard(c, "OnCloned", ComponentCalls.UiCloned);
             work.Cloning = null;
             bool live = !UiTemplates.IsDormant(target);
             if (live)
@@ -253,7 +253,7 @@ public static class UiTree
                 foreach (var c in copies)
                 {
                     target.OnComponentAdded(c);
-                    target.Guard(c, "Awake", static x => x.CallAwake());
+                    target.Guard(c, "Awake", ComponentCalls.Awake);
                 }
             }
             var cache = root.GetComponent<MapperCache>() ?? root.Add<MapperCache>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Orvenne.Engine.Effects;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
@@ -307,5 +308,38 @@ public class CopyPoolTests
         Round(977);
         long played = Round(978);
         Assert.True(played < 978 * 8, $"{played} B: a copy took a new particle buffer");
+    }
+
+    [Fact]
+    public void The_first_kept_copy_handed_out_in_a_program_run_allocates_nothing()
+    {
+        SceneObject Template(string name)
+        {
+            var t = Templates.CreateRoot(name);
+            t.AddComponent(new Mover());
+            t.CreateChild("spark").AddComponent(new Added());
+            return t;
+        }
+        // A first round runs the code once (the runtime's first calls); then the runtime forgets the lambdas' delegates
+        // the pool keeps once their line has run, which puts it where a program's first battle finds it.
+        var warm = new CopyPool();
+        var warmScene = NewScene();
+        var warmTemplate = Template("ef9warm");
+        warm.Reserve(warmTemplate, warmScene, 1);
+        warm.MakeRoom(warmScene);
+        warm.Take(warmTemplate, warmScene);
+        foreach (var nested in typeof(CopyPool).GetNestedTypes(BindingFlags.NonPublic))
+            foreach (var f in nested.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                if (f.Name.StartsWith("<>9__", StringComparison.Ordinal)) f.SetValue(null, null);
+        var scene = NewScene();
+        var pool = new CopyPool();
+        var t = Template("ef9first");
+        pool.Reserve(t, scene, 1);
+        pool.MakeRoom(scene);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var copy = pool.Take(t, scene);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, copy.GetComponent<Mover>()!.Awakened);
+        Assert.Equal(0, bytes);
     }
 }

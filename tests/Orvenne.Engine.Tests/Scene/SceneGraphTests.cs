@@ -294,4 +294,21 @@ public class SceneGraphTests
         Assert.True(camera.Steps > 0);
         Assert.Equal(0, bytes);
     }
+
+    // A kind no other test adds: adding it here is the program's first adding of it.
+    private sealed class AddedOnce : Component;
+
+    [Fact]
+    public void The_first_component_of_a_kind_added_in_a_program_run_allocates_nothing_but_itself()
+    {
+        var s = NewScene();
+        var o = s.Create("holder");
+        o.AddComponent(new Probe());
+        var c = new AddedOnce();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        o.AddComponent(c);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(c, o.GetComponent<AddedOnce>());
+        Assert.Equal(0, bytes);
+    }
 }
