@@ -51,13 +51,15 @@ public sealed partial class BattleSystem
     /// At the end of the battle's set-up: the effect copies the battle's frames would make are made now: as many of each
     /// effect the battles before played as were ever out at once, the effects the models' motions put on their bones,
     /// and those <see cref="BtlEffectCopiesWanted"/> names, so that most effects' first play in the program's run makes
-    /// none either; the scene's frame lists then get room for all of them shown at once.
+    /// none either; the scene's frame lists then get room for all of them shown at once, and the centre bones' lookup
+    /// for the largest model.
     /// </summary>
     public void BtlEffectCopiesReserve()
     {
         // The results' level-up highlights and the gained items' marks play on the battle's 2D layer (its copies in the
         // game's scene whether the battle's effects are on or not): its root and camera are made now, not with the first.
         Effect2DRoot(ResultEffectLayer);
+        EffectSlots.MakeRoom();
         if (particleReqObj.Scene is not { } scene) return;
         particleReqObj.Copies.ReserveLearned(scene);
         BtlMotionEffectCopiesReserve(scene);

@@ -11,6 +11,18 @@ public static class EffectSlots
 
     [ThreadStatic] private static List<Transform>? _scratch;
 
+    /// <summary>
+    /// Gives the list <see cref="AllTransforms"/> hands out room for the largest model the slots hold (a battle's set-up),
+    /// so that an action's first effect at a character's centre bone makes it in no frame of the battle.
+    /// </summary>
+    public static void MakeRoom()
+    {
+        var list = _scratch ??= new List<Transform>(64);
+        foreach (var slot in ModelSlots.cobj3d_tbl)
+            if (slot is SceneObject { IsDestroyed: false } o) o.GetTransformsInChildren(list, includeInactive: true);
+        list.Clear();
+    }
+
     /// <summary>The object's transform and all below it, inactive ones included, in tree order (a list reused by the next call).</summary>
     public static List<Transform> AllTransforms(SceneObject o)
     {

@@ -181,6 +181,23 @@ public sealed class EffectDriverTests : IDisposable
     }
 
     [Fact]
+    public void A_battles_set_up_gives_the_centre_bone_lookup_room_for_its_largest_model()
+    {
+        // A model of more bones than the lookup's list starts with, in an enemy's slot.
+        var model = _s.Obj("mon");
+        for (int i = 0; i < 120; i++) model.CreateChild("bone" + i);
+        ModelSlots.cobj3d_tbl[6] = model;
+        // This thread's list forgotten: a program's first battle has none.
+        typeof(EffectSlots).GetField("_scratch", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
+        G.battle.BtlEffectCopiesReserve();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var all = EffectSlots.AllTransforms(model);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(121, all.Count);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_mover_in_world_mode_1_takes_the_requests_x_and_z_only()
     {
         Template(14, r => r.AddComponent(new Move { worldFlg = 1, trigger = new(0, 1, 0), target = new(0, 2, 0), wait = 0.1f }));
