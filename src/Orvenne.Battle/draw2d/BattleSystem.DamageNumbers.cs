@@ -198,7 +198,7 @@ public sealed partial class BattleSystem
                 app.efe_ofs_pos[1] = 0;
                 break;
             case 23:
-                BtlDamageEffectReq(app.sys_save[SysSave.BattleEffects] == 1 && app.sys_save[SysSave.Quality] != 0 ? 86 : 703, t, 0);
+                BtlDamageEffectReq(OverkillMarkEffect(), t, 0);
                 isOverKillDraw = true;
                 break;
             default:
@@ -212,6 +212,9 @@ public sealed partial class BattleSystem
     // An effect at the target's effect position for battle character t + 1: no wait, size 1, no tag vectors (kind
     // 38's second one aimed from the target's battle place). Requests go into the buffer only while the battle's
     // effects play.
+    /// <summary>The mark an overkill shows over its enemy: the full one with the battle effects on at a high quality, else the plain one.</summary>
+    public int OverkillMarkEffect() => app.sys_save[SysSave.BattleEffects] == 1 && app.sys_save[SysSave.Quality] != 0 ? 86 : 703;
+
     private void BtlDamageEffectReq(int no, int t, int up, bool aimed = false)
     {
         var at = new Vector3(app.efe_pos[0] / 100f, (app.efe_pos[1] + up) / 100f, app.efe_pos[2] / 100f);

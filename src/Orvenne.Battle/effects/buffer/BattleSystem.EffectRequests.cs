@@ -79,7 +79,7 @@ public sealed partial class BattleSystem
     /// damage flash, the skills' activations, an art's area marks and the result's highlights; each effect of the arts
     /// and break skills the members have learnt and of the enemies' skills (as many as one use shows at once: one a
     /// target, one each time its sequence lists it, one a hit of a multi-hit skill); and what the battle's own rules
-    /// play: a fallen enemy's end, reward and possible drops (one an enemy: a whole side can fall at once), the miss and
+    /// play: a fallen enemy's end, reward and possible drops and its overkill mark (one an enemy: a whole side can fall at once), the miss and
     /// guard marks on as many targets as an action takes, the mark of each ailment (on each target of a skill that
     /// inflicts it, once for one from a weapon or an item) and of a second action in a turn.
     /// </summary>
@@ -103,6 +103,8 @@ public sealed partial class BattleSystem
             if (dash != 0) Want(wanted, dash == 2 ? 707 : 704);
         }
         foreach (var (no, count) in CommonEffects) Want(wanted, no, count);
+        // The overkill mark over every enemy a blow to the whole side carries past its end at once.
+        WantAtLeast(wanted, OverkillMarkEffect(), btl_chr_max - btl_ply_max);
         // With the effects off (an auto battle's), every attack plays the plain hit and dash: one attack's and as many
         // follow-ups as the party joins while they show.
         Want(wanted, 88, btl_ply_max);

@@ -35,6 +35,29 @@ public sealed class EffectReserveTests
         var wanted = new Dictionary<int, int>();
         b.BtlEffectCopiesWanted(wanted);
 
+        // A whole-side blow carries every enemy past its end: each one's damage number shows the overkill mark, at
+        // either quality (each shows its own mark).
+        foreach (int quality in new[] { 0, 1 })
+        {
+            rig.App.sys_save[SysSave.Quality] = (sbyte)quality;
+            b.BtlEffectCopiesWanted(wanted);
+            b.efe_all_reset();
+            for (int s = 4; s < 9; s++)
+            {
+                b.over_kill_num[s] = 1;
+                b.BtlDamageReqCtrl_O(s, -10, 0, 0, false, -1);
+            }
+            // The frames until every number has shown its mark.
+            for (int f = 0; f < 40; f++)
+            {
+                rig.Core.req_init();
+                b.BtlDamageDraw();
+            }
+            var overkills = Requested(rig.Core);
+            Assert.Equal(5, overkills.GetValueOrDefault(b.OverkillMarkEffect()));
+            AssertReserved(wanted, overkills, $"the overkill marks at quality {quality}");
+        }
+
         // A whole-side art fells every enemy at once: each one's end plays together.
         b.efe_all_reset();
         for (int s = 4; s < 9; s++) b.BtlDeathSet(s, 0);
