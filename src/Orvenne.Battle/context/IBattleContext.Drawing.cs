@@ -38,6 +38,8 @@ public partial interface IBattleContext
     int setFont(int fno, int size);
     /// <summary>As the core's <c>set_font_type2</c> (platform/draw/gameSystem.Strings.cs).</summary>
     void set_font_type2(int size);
+    /// <summary>As the core's <c>TextGlyphsWarmUp</c> (platform/draw/gameSystem.Strings.cs): the glyphs of the characters at those pixel sizes.</summary>
+    void TextGlyphsWarmUp(ReadOnlySpan<int> sizes, ReadOnlySpan<char> chars);
     /// <summary>Adds the running camera shake to a position.</summary>
     System.Numerics.Vector3 shake_cam_chk(System.Numerics.Vector3 v);
     /// <summary>As the core's <c>get_ptn_width</c> (platform/draw/gameSystem.Patterns.cs).</summary>

@@ -46,10 +46,39 @@ public sealed partial class BattleSystem
         x -= GetIPhoneOfX(false);
         y -= 7;
         int keep = sys.font_size;
-        ctx.set_font_type2(16);
-        BtlCommandButtonDraw(x, y, false, 100, AUTO_CANCEL_KEY, AUTO_CANCEL_ICON, TEXT1.no[TXT_AUTO_CANCEL], 0, AUTO_CANCEL_BASE, 0, 97);
+        ctx.set_font_type2(AUTO_CANCEL_FONT);
+        BtlCommandButtonDraw(x, y, false, 100, AUTO_CANCEL_KEY, AUTO_CANCEL_ICON, TEXT1.no[TXT_AUTO_CANCEL], 0, AUTO_CANCEL_BASE, 0, AUTO_CANCEL_SCALE);
         sys.font_size = keep;
     }
+
+    private const int AUTO_CANCEL_FONT = 16, AUTO_CANCEL_SCALE = 97, RETREAT_FONT = 20, RETREAT_WINDOW_FONT = 18;
+
+    /// <summary>
+    /// At the battle's start, renders the glyphs of what the core writes over the battle: the auto-cancel button's label
+    /// at its size and at the size its press shrinks it to, and the retreat question's lines and answers at the sizes its
+    /// window writes, so that the frame first showing one makes no face of a text size and renders no letter (the label
+    /// first drawn at 16 px made that size's face in a fought frame: 17,000 B).
+    /// </summary>
+    public void BtlMenuGlyphsWarmUp()
+    {
+        int keep = sys.font_size;
+        ctx.set_font_type2(AUTO_CANCEL_FONT);
+        int label = sys.font_size;
+        ctx.set_font_type2(RETREAT_FONT);
+        int retreat = sys.font_size;
+        ctx.set_font_type2(RETREAT_WINDOW_FONT);
+        int window = sys.font_size;
+        sys.font_size = keep;
+        ctx.TextGlyphsWarmUp([label, LabelSize(label, AUTO_CANCEL_SCALE, PressedScale(AUTO_CANCEL_SCALE))], TEXT1.no[TXT_AUTO_CANCEL]);
+        ctx.TextGlyphsWarmUp([retreat, window], string.Concat(TEXT1.no[TXT_RETREAT_ASK], TEXT1.no[TXT_RETREAT_ASK + 1],
+            TEXT1.no[TXT_RETREAT_ASK + 2], string.Concat(GDAT.esc_ask_str)));
+    }
+
+    // A command button's plate pressed down: four fifths of its scale.
+    private static int PressedScale(int scale) => scale * 80 / 100;
+
+    // A command button's label shrinks with its button: by half of what the press takes off the scale.
+    private static int LabelSize(int size, int scale, int pressed) => Math.Max(1, size * (100 - (scale - pressed) / 2) / 100);
 
     /// <summary>
     /// A command button: its base plate (when given) and its icon, both shrinking while pressed, on tap key
@@ -69,11 +98,11 @@ public sealed partial class BattleSystem
         }
         int c = ctx.draw_menu_icon_buttonF(btn_icon, x - (w * scale / 100 - w) / 2, y - (h * scale / 100 - h) / 2, scale,
             base_ptn > 0 ? 0 : key, 100, rgb, x, y, w, h, grey);
-        if (base_ptn > 0 && !grey && ctx.IsKeyOshikomi(key)) c = scale * 80 / 100;
+        if (base_ptn > 0 && !grey && ctx.IsKeyOshikomi(key)) c = PressedScale(scale);
         if (string.IsNullOrEmpty(str)) return;
         int keep = sys.font_size;
         // The label shrinks with its button.
-        sys.font_size = Math.Max(1, sys.font_size * (100 - (scale - c) / 2) / 100);
+        sys.font_size = LabelSize(sys.font_size, scale, c);
         ctx.__setColor(0xFFFFFF);
         ctx.drawString_sub(str, x + iw / 2 - ctx.get_str_width(str) / 2, y + mjOfsy - (int)app.zoom_ofsF[1] + 49, 0);
         sys.font_size = keep;

@@ -20,6 +20,7 @@ public sealed partial class GameBattleContext
     public void setClipPush() => sys.setClipPush();
     public int setFont(int fno, int size) => sys.setFont(fno, size);
     public void set_font_type2(int size) => sys.set_font_type2(size);
+    public void TextGlyphsWarmUp(ReadOnlySpan<int> sizes, ReadOnlySpan<char> chars) => sys.TextGlyphsWarmUp(sizes, chars);
     public System.Numerics.Vector3 shake_cam_chk(System.Numerics.Vector3 v) => sys.shake_cam_chk(v);
     public int get_ptn_width(int ptn) => sys.get_ptn_width(app, ptn);
     public int get_ptn_height(int ptn) => sys.get_ptn_height(app, ptn);

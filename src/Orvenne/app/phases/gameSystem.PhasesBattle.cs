@@ -20,6 +20,7 @@ public partial class gameSystem
             case PHA_BTL_INIT_DATA2:
                 battle.PhaBtlInitData2();
                 battle.BtlHudBegin();
+                battle.BtlMenuGlyphsWarmUp();
                 Orvenne.Battle.EffectCatalogue.ReadTables();
                 battle.BtlEffectCopiesReserve();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.

@@ -67,6 +67,12 @@ public partial class gameSystem
         font.PrepareSizes(sizes[..count], chars);
     }
 
+    /// <summary>Renders the characters' glyphs at those text sizes (pixels, as font_size holds them), each size's face made first.</summary>
+    public void TextGlyphsWarmUp(ReadOnlySpan<int> sizes, ReadOnlySpan<char> chars)
+    {
+        if (Font is { } font && !chars.IsEmpty) font.PrepareSizes(sizes, chars);
+    }
+
     public int setFont(int fno, int size)
     {
         int prev = old_font_size;

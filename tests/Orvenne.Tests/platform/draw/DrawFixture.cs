@@ -32,6 +32,25 @@ internal sealed class BoxGlyphs : IGlyphRasterizer
     public void Dispose() { }
 }
 
+/// <summary>Box glyphs at every size, counting the characters rendered by all the faces together.</summary>
+internal sealed class CountingGlyphs(Box<int> rendered) : IGlyphRasterizer
+{
+    private readonly BoxGlyphs _boxes = new();
+    public string Name => "counting";
+    public int PixelSize => 20;
+    public bool IsFallback => false;
+
+    public void Rasterize(ReadOnlySpan<int> codepoints, Span<RasterGlyph> output)
+    {
+        rendered.Value += codepoints.Length;
+        _boxes.Rasterize(codepoints, output);
+    }
+
+    public void Dispose() { }
+}
+
+internal sealed class Box<T> { public T Value = default!; }
+
 /// <summary>
 /// A core object on a headless device with a capturing sink. Texture slot 31 is a 2048 x 64 sheet on
 /// which pattern k (0..2047) starts at x = k, so a drawn request tells which pattern it came from.

@@ -16,25 +16,6 @@ public class MessageGlyphsTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
 
-    /// <summary>Box glyphs at every size, counting the characters rendered by all the faces together.</summary>
-    private sealed class CountingGlyphs(Box<int> rendered) : IGlyphRasterizer
-    {
-        private readonly BoxGlyphs _boxes = new();
-        public string Name => "counting";
-        public int PixelSize => 20;
-        public bool IsFallback => false;
-
-        public void Rasterize(ReadOnlySpan<int> codepoints, Span<RasterGlyph> output)
-        {
-            rendered.Value += codepoints.Length;
-            _boxes.Rasterize(codepoints, output);
-        }
-
-        public void Dispose() { }
-    }
-
-    private sealed class Box<T> { public T Value = default!; }
-
     // Every message of the loaded scripts ("\N" and a zero after its number), as the reader reads it.
     private static List<string> MessageTexts(ScriptRunner r)
     {
