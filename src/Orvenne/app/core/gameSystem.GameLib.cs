@@ -133,6 +133,23 @@ public partial class gameSystem
         public readonly bool[] menuChrHealFlg = new bool[6];
         public readonly int[] mini_map_write_data = new int[6];
         public short[][]? hard_key_tbl_clone;
+        /// <summary>
+        /// A working copy of each hard-key layout with all its rows, made with the state: a set-up that changes the layout
+        /// (a battle's turn after the field's menus) takes its copy and writes it in place, and makes none.
+        /// </summary>
+        public readonly short[][][] hard_key_layout_copies = HardKeyLayoutCopies();
+
+        private static short[][][] HardKeyLayoutCopies()
+        {
+            var layouts = GDATA.GDAT.hard_key_tbl;
+            var copies = new short[layouts.Length][][];
+            for (int l = 0; l < layouts.Length; l++)
+            {
+                copies[l] = new short[layouts[l].Length][];
+                for (int r = 0; r < layouts[l].Length; r++) copies[l][r] = new short[layouts[l][r].Length];
+            }
+            return copies;
+        }
 
         // Bust-up portraits (three slots)
         public readonly short[] bupNum = new short[3], bupPosX = new short[3], bupPosY = new short[3];

@@ -46,13 +46,16 @@ public partial class gameSystem
 
     /// <summary>
     /// The working copy of the layout, its party rows filled with the current party. A copy of the same shape is
-    /// written again in place (every battle turn sets the command keys up).
+    /// written again in place (every battle turn sets the command keys up), and a layout of all its rows writes the
+    /// state's copy of it (<see cref="GameLib.hard_key_layout_copies"/>).
     /// </summary>
     public void hard_key_tbl_clone(GameLib app, int layout)
     {
         var src = HardLayout(app.hard_key_idx);
         int rows = Math.Clamp((int)app.hard_max_y, 0, src.Length);
-        var copy = SameShape(app.hard_key_tbl_clone, src, rows) ? app.hard_key_tbl_clone! : new short[rows][];
+        var kept = (uint)app.hard_key_idx < (uint)app.hard_key_layout_copies.Length && rows == src.Length
+            ? app.hard_key_layout_copies[app.hard_key_idx] : null;
+        var copy = SameShape(app.hard_key_tbl_clone, src, rows) ? app.hard_key_tbl_clone! : kept ?? new short[rows][];
         int n = hard_key_party_num(app);
         for (int i = 0; i < rows; i++)
         {

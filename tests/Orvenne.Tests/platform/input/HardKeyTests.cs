@@ -51,6 +51,27 @@ public class HardKeyTests
     }
 
     [Fact]
+    public void Going_between_two_layouts_of_other_shapes_writes_copies_in_place()
+    {
+        // A battle's turn after the field's menu: the command keys' layout, then another's, and back.
+        using var rig = new InputRig();
+        var layouts = GDATA.GDAT.hard_key_tbl;
+        int a = GDATA.GDAT.KEY_LAYOUT_BATTLE1;
+        int b = Array.FindIndex(layouts, l => l.Length > 0 && (l.Length != layouts[a].Length || l[0].Length != layouts[a][0].Length));
+        Assert.True(b >= 0);
+        rig.Core.hard_key_init(rig.App, a, 0, 0, 0, 0);
+        rig.Core.hard_key_init(rig.App, b, 0, 0, 0, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Core.hard_key_init(rig.App, a, 0, 0, 0, 0);
+        var atA = rig.App.hard_key_tbl_clone!;
+        rig.Core.hard_key_init(rig.App, b, 0, 0, 0, 0);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(layouts[a].Length, atA.Length);
+        Assert.Equal(layouts[b].Select(r => r.Length), rig.App.hard_key_tbl_clone!.Select(r => r.Length));
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void Side_steps_skip_and_wrap()
     {
         using var rig = new InputRig();
