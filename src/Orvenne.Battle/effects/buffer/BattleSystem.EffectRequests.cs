@@ -103,8 +103,9 @@ public sealed partial class BattleSystem
             if (dash != 0) Want(wanted, dash == 2 ? 707 : 704);
         }
         foreach (var (no, count) in CommonEffects) Want(wanted, no, count);
-        // The overkill mark over every enemy a blow to the whole side carries past its end at once.
-        WantAtLeast(wanted, OverkillMarkEffect(), btl_chr_max - btl_ply_max);
+        // The overkill mark over every enemy a blow to the whole side carries past its end at once, two of each: a blow's
+        // hits on a fallen enemy come 16 frames apart and a mark shows for 28.
+        WantAtLeast(wanted, OverkillMarkEffect(), 2 * (btl_chr_max - btl_ply_max));
         // With the effects off (an auto battle's), every attack plays the plain hit and dash: one attack's and as many
         // follow-ups as the party joins while they show.
         Want(wanted, 88, btl_ply_max);

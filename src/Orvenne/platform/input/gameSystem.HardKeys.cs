@@ -53,8 +53,10 @@ public partial class gameSystem
     {
         var src = HardLayout(app.hard_key_idx);
         int rows = Math.Clamp((int)app.hard_max_y, 0, src.Length);
-        var kept = (uint)app.hard_key_idx < (uint)app.hard_key_layout_copies.Length && rows == src.Length
+        var kept = (uint)app.hard_key_idx < (uint)app.hard_key_layout_copies.Length
             ? app.hard_key_layout_copies[app.hard_key_idx] : null;
+        // (a layout table changed since the state was made keeps its new shape's copy)
+        if (kept != null && !SameShape(kept, src, rows)) kept = null;
         var copy = SameShape(app.hard_key_tbl_clone, src, rows) ? app.hard_key_tbl_clone! : kept ?? new short[rows][];
         int n = hard_key_party_num(app);
         for (int i = 0; i < rows; i++)

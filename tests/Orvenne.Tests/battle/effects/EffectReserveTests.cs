@@ -42,10 +42,12 @@ public sealed class EffectReserveTests
             rig.App.sys_save[SysSave.Quality] = (sbyte)quality;
             b.BtlEffectCopiesWanted(wanted);
             b.efe_all_reset();
+            // Two hits on each: the second's mark comes while the first's shows.
             for (int s = 4; s < 9; s++)
             {
                 b.over_kill_num[s] = 1;
                 b.BtlDamageReqCtrl_O(s, -10, 0, 0, false, -1);
+                b.BtlDamageReqCtrl_O(s, -10, 16, 0, false, -1);
             }
             // The frames until every number has shown its mark.
             for (int f = 0; f < 40; f++)
@@ -54,7 +56,7 @@ public sealed class EffectReserveTests
                 b.BtlDamageDraw();
             }
             var overkills = Requested(rig.Core);
-            Assert.Equal(5, overkills.GetValueOrDefault(b.OverkillMarkEffect()));
+            Assert.Equal(10, overkills.GetValueOrDefault(b.OverkillMarkEffect()));
             AssertReserved(wanted, overkills, $"the overkill marks at quality {quality}");
         }
 
