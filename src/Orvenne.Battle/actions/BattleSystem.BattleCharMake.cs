@@ -238,13 +238,9 @@ public sealed partial class BattleSystem
             ? MENUSTR.MSTR.hako_name_tbl.ElementAtOrDefault(no - 999) ?? ""
             : btl_emy_name[k] ?? "";
         bool grand = (btl_chr_flg2[idx] & BtlFlg2.Grand) != 0, rapid = (btl_chr_flg2[idx] & BtlFlg2.Rapid) != 0;
-        // Without a title in front the name is the stored one, not a copy of it.
+        // Without a title in front the name is the stored one, not a copy of it; with one, the joined name is kept.
         if (!grand && !rapid) return name;
-        var b = sys.fStr3;
-        b.Clear();
-        if (grand) b.Append(GTEXT1.TEXT1.no[800]);
-        if (rapid) b.Append(GTEXT1.TEXT1.no[801]);
-        return b.Append(name).ToString();
+        return texts.Join(grand ? GTEXT1.TEXT1.no[800] : "", rapid ? GTEXT1.TEXT1.no[801] : "", name);
     }
 
     /// <summary>

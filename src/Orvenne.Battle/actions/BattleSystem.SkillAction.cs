@@ -120,30 +120,8 @@ public sealed partial class BattleSystem
     private void BtlSkillNameMessage(int actor, int s, bool shown)
     {
         btl_moji_flg |= 0x80;
-        var b = sys.fStr;
-        b.Clear();
-        string name = ctx.GetSkillName(s);
-        string second;
-        int time = 60;
-        if (isOuenMode)
-        {
-            b.Append(name);
-            second = TEXT1.no[985];
-        }
-        else
-        {
-            name = ctx.get_pname_chg(name);
-            if (SelSkl(GDAT.SKL_EFE2) == 65)
-            {
-                b.Append(BtlChrNameGet(actor)).Append(TEXT1.no[986]).Append(name);
-                second = TEXT1.no[987];
-                time = 90;
-            }
-            else if (GDAT.IsBreakSkill(s)) { b.Append(TEXT1.no[990]).Append(name); second = TEXT1.no[992]; }
-            else if (btl_com_dat == 2) { b.Append(TEXT1.no[988]).Append(name); second = TEXT1.no[989]; }
-            else { b.Append(TEXT1.no[991]).Append(name); second = TEXT1.no[992]; }
-        }
-        BtlMessageReq(b.ToString(), second, shown ? time : 30);
+        int time = !isOuenMode && SelSkl(GDAT.SKL_EFE2) == 65 ? 90 : 60;
+        BtlMessageReq(SkillNameLine(actor, s, isOuenMode, btl_com_dat, SelSkl(GDAT.SKL_EFE2) == 65), "", shown ? time : 30);
         if (btl_com_dat == 2) btl_skl_msg_flg = true;
     }
 

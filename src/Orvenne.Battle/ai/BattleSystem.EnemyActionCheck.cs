@@ -188,7 +188,7 @@ public sealed partial class BattleSystem
     {
         Attack_Target = 0;
         btl_chr_flg[actIdx] |= BtlFlg.Escaped;
-        BtlMessageReq(BtlEmyNameGet(actIdx, 0) + TEXT1.no[798], "", 120);
+        BtlMessageReq(BtlEmyNameGet(actIdx, 0), TEXT1.no[798], 120);
         btlCountTime = 60;
         if (btl_chr_vector[actIdx] == 0) btl_chr_vector[actIdx] = 1;
     }

@@ -108,7 +108,7 @@ public sealed partial class BattleSystem
         selectSkillIdx = s;
         string name = ctx.get_pname_chg(ctx.GetSkillName(s));
         if (GDAT.SkillCol(s, GDAT.SKL_POWER) != 0) BtlMessageReq(name, "", 50);
-        else BtlMessageReq(BtlEmyNameGet(a, 0) + TEXT1.no[663], name, 50);
+        else BtlMessageReq(texts.Join(BtlEmyNameGet(a, 0), TEXT1.no[663], name), "", 50);
         btl_chr_flg[a] &= BtlFlg.KeptWhenUnable;
         app.btl_pha = 5;
         btlPhaEndChk = 0;
@@ -380,7 +380,7 @@ public sealed partial class BattleSystem
         else if (active_taiki[a] >= 1)
         {
             if (--active_taiki[a] == 0 && k >= 0 && (monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(a, BtlFlg2.ActsTwice);
-            BtlMessageReq(BtlChrNameGet(a) + TEXT1.no[665], TEXT1.no[666], 60);
+            BtlMessageReq(texts.Join(BtlChrNameGet(a), TEXT1.no[665], TEXT1.no[666]), "", 60);
             btlCountTime = moji_time = 60;
             app.btl_pha = 32;
             statMsgClearFlg = false;
@@ -388,7 +388,7 @@ public sealed partial class BattleSystem
         }
         else if (k >= 0 && btl_chr_agl[a] == 0 && IsBtlEnemyTakarabako(a))
         {
-            BtlMessageReq(BtlEmyNameGet(a, 0) + TEXT1.no[667], "", 60);
+            BtlMessageReq(BtlEmyNameGet(a, 0), TEXT1.no[667], 60);
             app.btl_pha = 5;
             btlPhaEndChk = 0;
             btlCountTime = moji_time = 60;

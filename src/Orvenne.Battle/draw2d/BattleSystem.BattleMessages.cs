@@ -12,10 +12,76 @@ public sealed partial class BattleSystem
     /// <summary>Shows msg + msg2 as the battle message for time (+ 10) frames.</summary>
     public void BtlMessageReq(string? msg, string? msg2, int time)
     {
-        btl_msg_log_tbl = (msg ?? "") + (msg2 ?? "");
+        btl_msg_log_tbl = texts.Join(msg, msg2);
         moji_time = time + 10;
         btl_msg_log_time = time < 1 ? time : time + 10;
         btl_skl_msg_flg = false;
+    }
+
+    /// <summary>The battle's lines made of parts, joined once (<see cref="BtlMessagesAhead"/> joins those a battle can show).</summary>
+    public readonly BattleTextJoins texts = new();
+
+    /// <summary>
+    /// At the battle's start: joins the lines its combatants can be announced with (each skill's name message, an
+    /// enemy's flight, its wait and its skills' announcements), so that no message shown in its frames makes its line.
+    /// The lines stay for the battles after.
+    /// </summary>
+    public void BtlMessagesAhead()
+    {
+        for (int i = 0; i < btl_ply_max && i < BTL_PLY_SLOTS; i++)
+        {
+            if (!IsBtlPlayer(i)) continue;
+            int c = app.scr_hensu[1214 + i];
+            for (int sk = 0; sk < LearntSkillBits; sk++)
+                if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) SkillNameLinesAhead(i, sk);
+            texts.Join(BtlChrNameGet(i), TEXT1.no[665], TEXT1.no[666]);
+        }
+        for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
+        {
+            int s = btl_ply_max + e;
+            if (BtlEmyIdx(s) < 0) continue;
+            string name = BtlEmyNameGet(s, 0);
+            texts.Join(name, TEXT1.no[798]);
+            texts.Join(name, TEXT1.no[667]);
+            texts.Join(BtlChrNameGet(s), TEXT1.no[665], TEXT1.no[666]);
+            if (btl_emy_skill[e] is not { } list) continue;
+            foreach (short sk in list)
+            {
+                if (sk < 0) continue;
+                SkillNameLinesAhead(s, sk);
+                texts.Join(name, TEXT1.no[663], ctx.get_pname_chg(ctx.GetSkillName(sk)));
+            }
+        }
+    }
+
+    // Both ways a skill can be announced (in a cheer and in the fight), and those of the skill it turns into alone.
+    private void SkillNameLinesAhead(int actor, int s)
+    {
+        for (int turns = 0; turns < 2; turns++)
+        {
+            int mode = BtlSkillModeGet(s);
+            bool namesUser = GDAT.SkillCol(mode == 1 ? -1 : s, GDAT.SKL_EFE2) == 65;
+            SkillNameLine(actor, s, false, mode, namesUser);
+            SkillNameLine(actor, s, true, mode, namesUser);
+            if (GDAT.SkillCol(mode == 1 ? -1 : s, GDAT.SKL_EFE2) != 300) return;
+            s = GDAT.SkillCol(s, GDAT.SKL_MOD);
+        }
+    }
+
+    /// <summary>
+    /// A skill's name message: its name and the cheer's words in a cheer; else the user's name, the words and the
+    /// skill's name for a skill that names its user, or the announcement of its kind (a break skill, an art, a skill)
+    /// around the name.
+    /// </summary>
+    private string SkillNameLine(int actor, int s, bool cheer, int mode, bool namesUser)
+    {
+        string name = ctx.GetSkillName(s);
+        if (cheer) return texts.Join(name, TEXT1.no[985]);
+        name = ctx.get_pname_chg(name);
+        if (namesUser) return texts.Join(BtlChrNameGet(actor), TEXT1.no[986], name, TEXT1.no[987]);
+        if (GDAT.IsBreakSkill(s)) return texts.Join(TEXT1.no[990], name, TEXT1.no[992]);
+        if (mode == 2) return texts.Join(TEXT1.no[988], name, TEXT1.no[989]);
+        return texts.Join(TEXT1.no[991], name, TEXT1.no[992]);
     }
 
     /// <summary>

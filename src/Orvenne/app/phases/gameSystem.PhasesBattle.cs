@@ -21,6 +21,7 @@ public partial class gameSystem
                 battle.PhaBtlInitData2();
                 battle.BtlHudBegin();
                 battle.BtlMenuGlyphsWarmUp();
+                battle.BtlMessagesAhead();
                 Orvenne.Battle.EffectCatalogue.ReadTables();
                 battle.BtlEffectCopiesReserve();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.

@@ -1,0 +1,121 @@
+using Orvenne.Battle;
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+using Orvenne.Tests.App;
+using Orvenne.Text;
+
+namespace Orvenne.Tests.Battle.Draw2D;
+
+/// <summary>The battle's lines made of parts: joined once, and at the battle's start for what its combatants can say.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class MessageJoinTests : IDisposable
+{
+    private readonly BattleRig _rig = new();
+
+    public MessageJoinTests()
+    {
+        TextBankFilling.Resources = Orvenne.Tests.Text.TextBankFixture.Content;
+        TEXT1.SetLanguageEn1();
+    }
+
+    public void Dispose()
+    {
+        TEXT1.SetLanguageJp1();
+        _rig.Dispose();
+    }
+
+    [Theory]
+    // parts -> the line; "=n" marks a line that is part n itself, not a copy
+    [InlineData("Fire", "", "", "", "=0")]
+    [InlineData("", "", "Fire", "", "=2")]
+    [InlineData("", "", "", "", "=0")]
+    [InlineData("Used ", "Fire", "!", "", "Used Fire!")]
+    [InlineData("Leon", " used ", "Fire", "!", "Leon used Fire!")]
+    [InlineData("", "Slime", "", " fled.", "Slime fled.")]
+    public void Parts_join_once_and_a_single_part_is_handed_back_as_it_is(string a, string b, string c, string d, string line)
+    {
+        var joins = new BattleTextJoins();
+        string[] parts = [a, b, c, d];
+        string first = joins.Join(a, b, c, d);
+        if (line.StartsWith('='))
+        {
+            Assert.Same(parts[line[1] - '0'], first);
+            return;
+        }
+        Assert.Equal(line, first);
+        // The same texts held by other strings find the kept line.
+        string[] copies = [.. parts.Select(p => new string(p.AsSpan()))];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string again = joins.Join(copies[0], copies[1], copies[2], copies[3]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+        Assert.Equal(1, joins.Count);
+    }
+
+    [Fact]
+    public void Past_its_bound_the_kept_lines_are_let_go_and_joined_again()
+    {
+        var joins = new BattleTextJoins();
+        string first = joins.Join("a", "0");
+        for (int i = 1; i < BattleTextJoins.MaxLines; i++) joins.Join("a", i.ToString());
+        Assert.Same(first, joins.Join("a", "0"));
+        joins.Join("b", "0");
+        Assert.Equal(1, joins.Count);
+        Assert.Equal("a0", joins.Join("a", "0"));
+    }
+
+    /// <summary>
+    /// An enemy's skills, its flight and a titled enemy's name: the battle's start joins their lines, so the frames that
+    /// show them make none, and each line reads as the announcement of its kind around the skill's name.
+    /// </summary>
+    [Fact]
+    public void The_battles_start_joins_an_enemys_announcements_and_its_flight()
+    {
+        _rig.Slots([10, 10], [10, 10]);
+        var b = _rig.Core.battle;
+        int enemy = b.btl_ply_max;
+        int art = Enumerable.Range(1, GDAT.SKILL_BREAK_TOP - 1).First(s => b.BtlSkillModeGet(s) == 2 && GDAT.SkillCol(s, GDAT.SKL_EFE2) is not (65 or 300));
+        int skill = Enumerable.Range(GDAT.SKILL_ENEMY_TOP, 200).First(s => b.BtlSkillModeGet(s) is not (1 or 2) && GDAT.SkillCol(s, GDAT.SKL_EFE2) is not (65 or 300));
+        // A skill that names its user (none of the table's does today): a plain skill's row with that effect.
+        const int namesUser = 300;
+        short[] row = [.. GDAT.skill_data_tbl[skill]];
+        row[GDAT.SKL_EFE2] = 65;
+        _rig.Swap(GDAT.skill_data_tbl, namesUser, row);
+        short[] skills = [(short)art, (short)GDAT.SKILL_BREAK_TOP, (short)skill, (short)namesUser];
+        b.btl_emy_skill[0] = skills;
+        b.btl_chr_flg2[enemy + 1] |= BtlFlg2.Grand;
+        b.BtlMessagesAhead();
+        Assert.All(new[] { 986, 988, 990, 991, 798, 800 }, t => Assert.NotEmpty(TEXT1.no[t]));
+
+        string Name(int s) => _rig.Core.get_pname_chg(_rig.Core.GetSkillName(_rig.App, s));
+        string Announced(int s, bool cheer)
+        {
+            b.isOuenMode = cheer;
+            b.btl_act_que_tbl[0] = (short)enemy;
+            b.btl_chr_skill[enemy] = (short)s;
+            b.BtlSkillActionDataSetFlg = false;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            b.BtlSkillActionInit();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(bytes == 0, $"skill {s}{(cheer ? " in a cheer" : "")}: {bytes} B");
+            return b.btl_msg_log_tbl;
+        }
+        Announced(art, false);   // the set-up's own first steps
+        Assert.Equal(TEXT1.no[988] + Name(art) + TEXT1.no[989], Announced(art, false));
+        Assert.Equal(TEXT1.no[990] + Name(GDAT.SKILL_BREAK_TOP) + TEXT1.no[992], Announced(GDAT.SKILL_BREAK_TOP, false));
+        Assert.Equal(TEXT1.no[991] + Name(skill) + TEXT1.no[992], Announced(skill, false));
+        Assert.Equal(b.BtlChrNameGet(enemy) + TEXT1.no[986] + Name(namesUser) + TEXT1.no[987], Announced(namesUser, false));
+        Assert.Equal(_rig.Core.GetSkillName(_rig.App, skill) + TEXT1.no[985], Announced(skill, true));
+
+        // The flight of either enemy, the second one with its title.
+        foreach (int e in new[] { enemy, enemy + 1 })
+        {
+            b.btlAction = 5;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            b.BtlEmyActonChk(e, true);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal((e == enemy ? "" : TEXT1.no[800]) + b.btl_emy_name[e - enemy] + TEXT1.no[798], b.btl_msg_log_tbl);
+        }
+        Assert.Same(b.BtlEmyNameGet(enemy + 1, 0), b.BtlEmyNameGet(enemy + 1, 0));
+    }
+}
