@@ -50,8 +50,11 @@ public sealed class PointerEventData : UiEventData
     public bool UseDragThreshold { get; set; } = true;
     public int ClickCount { get; set; }
     public float ClickTime { get; set; }
-    /// <summary>Every object that took the enter event (from the one hit up its parents).</summary>
-    public List<SceneObject> Hovered { get; } = new();
+    /// <summary>
+    /// Every object that took the enter event (from the one hit up its parents), with room for a deep tree's chain from
+    /// the start (the pointer's first hover grew it).
+    /// </summary>
+    public List<SceneObject> Hovered { get; } = new(32);
     public bool IsPointerMoving => Delta.LengthSquared() > 0f;
 }
 

@@ -314,14 +314,15 @@ public sealed class UiEventSystem : UiComponent
             for (var t = old; t != null && t != common; t = t.Parent)
             {
                 UiEvents.Execute(t, UiEventKind.PointerExit, data);
-                data.Hovered.Remove(t);
+                data.Hovered.RemoveSame(t);
             }
         data.PointerEnter = enter;
         data.EnterEventCamera = data.PointerCurrentRaycast.Canvas?.Camera;
         for (var t = enter; t != null && t != common; t = t.Parent)
         {
             UiEvents.Execute(t, UiEventKind.PointerEnter, data);
-            if (!data.Hovered.Contains(t)) data.Hovered.Add(t);
+            // By reference: the lists' own search would make the type's equality comparer at the first hover of a run.
+            if (data.Hovered.IndexOfSame(t) < 0) data.Hovered.Add(t);
         }
     }
 

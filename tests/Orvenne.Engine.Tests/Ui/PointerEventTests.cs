@@ -133,4 +133,37 @@ public class PointerEventTests
         f.Tap(5, 5);
         Assert.Null(f.Events.CurrentSelected);
     }
+
+    /// <summary>
+    /// The pointer's first hover over a deep panel sends enter to its whole chain and later leaves it, making nothing: the
+    /// chain is kept in room made with the pointer and looked through by reference.
+    /// </summary>
+    [Fact]
+    public void Hovering_into_and_out_of_a_deep_chain_allocates_nothing()
+    {
+        using var f = new UiFixture();
+        var parent = f.Root;
+        var counters = new List<EnterCounter>();
+        for (int i = 0; i < 12; i++)
+        {
+            parent = UiBuild.Panel(parent, "p" + i, Color32.White, 0, 0, 100, 100).Object;
+            counters.Add(parent.Add<EnterCounter>());
+        }
+        f.Frame();
+        f.Pointer(5, 5, false);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Pointer(568, 320, false);
+        f.Pointer(5, 5, false);
+        f.Pointer(568, 320, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(counters, c => Assert.Equal((2, 1), (c.Entered, c.Left)));
+        Assert.Equal(13, f.Events.Pointer.Hovered.Count);   // the chain and the canvas
+    }
+
+    private sealed class EnterCounter : UiComponent, IPointerEnterHandler, IPointerExitHandler
+    {
+        public int Entered, Left;
+        public void OnPointerEnter(PointerEventData e) => Entered++;
+        public void OnPointerExit(PointerEventData e) => Left++;
+    }
 }

@@ -77,6 +77,7 @@ public sealed class BattleCommandBarView : ViewBase
     {
         if (m_ButtonGroupsBuilt) return;
         m_ButtonGroupsBuilt = true;
+        ReadRightOrder();
         string[] paths = [C.PATH_NORMAL, C.PATH_PLY03];
         for (int g = 0; g < C.BUTTON_GROUP_MAX; g++)
         {
@@ -153,11 +154,21 @@ public sealed class BattleCommandBarView : ViewBase
     }
 
     /// <summary>A right button waits 0.05 s per place of its id in the group's order; the shown left buttons 0, 0.05, 0.10, 0.15 s.</summary>
-    private static float Delay(BattleCommandBar.UiBtlButton b, ref int leftActive, int param)
+    private float Delay(BattleCommandBar.UiBtlButton b, ref int leftActive, int param)
     {
-        if (b.Id < C.R_BUTTON_MAX)
-            return C.ADD_WAIT * Array.IndexOf(rightButtonIdTbl[(param & Change) != 0 ? 0 : 1], b.Id);
+        if (b.Id < C.R_BUTTON_MAX) return C.ADD_WAIT * _rightOrderAt[(param & Change) != 0 ? 0 : 1][b.Id];
         return C.ADD_WAIT * leftActive++;
+    }
+
+    // Each right button's place in the two orders, read from the orders with the buttons: the orders' table is set up
+    // (280 B) the first time the program's run reads it, which the first turn's opening did.
+    private readonly int[][] _rightOrderAt = [new int[C.R_BUTTON_MAX], new int[C.R_BUTTON_MAX]];
+
+    private void ReadRightOrder()
+    {
+        for (int t = 0; t < 2; t++)
+            for (int id = 0; id < C.R_BUTTON_MAX; id++)
+                _rightOrderAt[t][id] = Array.IndexOf(rightButtonIdTbl[t], id);
     }
 
     public void ButtonPositionInit(int param)
