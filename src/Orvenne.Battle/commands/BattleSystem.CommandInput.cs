@@ -417,8 +417,7 @@ public sealed partial class BattleSystem
                         BtlPlyAnimationSet(i, 19);
                     }
                 }
-                string who = ctx.get_chr_name(app.scr_hensu[1214 + actor]) + (BtlPlayerMaxGet() != 1 ? TEXT1.no[678] : TEXT1.no[679]);
-                BtlMessageReq(who, TEXT1.no[680], 60);
+                BtlMessageReq(texts.Join(ctx.get_chr_name(app.scr_hensu[1214 + actor]), TEXT1.no[BtlPlayerMaxGet() != 1 ? 678 : 679], TEXT1.no[680]), "", 60);
                 efe_all_reset();
                 app.battle_flg = false;
                 app.battle_end_flg = 1;

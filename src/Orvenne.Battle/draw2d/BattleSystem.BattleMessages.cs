@@ -22,37 +22,50 @@ public sealed partial class BattleSystem
     public readonly BattleTextJoins texts = new();
 
     /// <summary>
-    /// At the battle's start: joins the lines its combatants can be announced with (each skill's name message, an
-    /// enemy's flight, its wait and its skills' announcements), so that no message shown in its frames makes its line.
-    /// The lines stay for the battles after.
+    /// At the battle's start: joins the lines its combatants can be shown with (each skill's name message; a combatant's
+    /// wait, flinch, sleep and a summoned one's master; an enemy's flight, its box's end and its skills' announcements;
+    /// the party's retreat; the items that speak for themselves; the target line's sides and ranges), so that no message
+    /// shown in its frames makes its line. The lines stay for the battles after.
     /// </summary>
     public void BtlMessagesAhead()
     {
-        for (int i = 0; i < btl_ply_max && i < BTL_PLY_SLOTS; i++)
+        for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if (!IsBtlPlayer(i)) continue;
-            int c = app.scr_hensu[1214 + i];
-            for (int sk = 0; sk < LearntSkillBits; sk++)
-                if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) SkillNameLinesAhead(i, sk);
-            texts.Join(BtlChrNameGet(i), TEXT1.no[665], TEXT1.no[666]);
-        }
-        for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
-        {
-            int s = btl_ply_max + e;
-            if (BtlEmyIdx(s) < 0) continue;
-            string name = BtlEmyNameGet(s, 0);
-            texts.Join(name, TEXT1.no[798]);
-            texts.Join(name, TEXT1.no[667]);
-            texts.Join(BtlChrNameGet(s), TEXT1.no[665], TEXT1.no[666]);
-            if (btl_emy_skill[e] is not { } list) continue;
+            bool member = s < btl_ply_max;
+            int k = member ? -1 : BtlEmyIdx(s);
+            if (member ? !IsBtlPlayer(s) : k < 0) continue;
+            string name = BtlChrNameGet(s), own = member ? ctx.get_chr_name(app.scr_hensu[1214 + s]) : BtlEmyNameGet(s, 0);
+            texts.Join(name, TEXT1.no[665], TEXT1.no[666]);
+            texts.Join(name, TEXT1.no[668]);
+            texts.Join(name, TEXT1.no[669]);
+            texts.Join(own, TEXT1.no[member ? 670 : 671]);
+            texts.Join(name, TEXT1.no[697]);
+            if (member)
+            {
+                int c = app.scr_hensu[1214 + s];
+                for (int sk = 0; sk < LearntSkillBits; sk++)
+                    if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) SkillNameLinesAhead(s, sk);
+                foreach (int word in (ReadOnlySpan<int>)[678, 679]) texts.Join(own, TEXT1.no[word], TEXT1.no[680]);
+                continue;
+            }
+            texts.Join(own, TEXT1.no[798]);
+            texts.Join(own, TEXT1.no[667]);
+            if (btl_emy_skill[k] is not { } list) continue;
             foreach (short sk in list)
             {
                 if (sk < 0) continue;
                 SkillNameLinesAhead(s, sk);
-                texts.Join(name, TEXT1.no[663], ctx.get_pname_chg(ctx.GetSkillName(sk)));
+                texts.Join(own, TEXT1.no[663], ctx.get_pname_chg(ctx.GetSkillName(sk)));
             }
         }
+        foreach (var (item, text) in ItemMessages) texts.Join(ctx.GetItemName(item), TEXT1.no[text]);
+        foreach (int side in (ReadOnlySpan<int>)[TXT_ENEMIES, TXT_ALLIES])
+            foreach (int word in (ReadOnlySpan<int>)[TXT_VANGUARD, TXT_REARGUARD, TXT_COLUMN, TXT_ROW, TXT_ADJACENT, TXT_SAME_ROW, TXT_ALL])
+                texts.Join(TEXT1.no[side], TEXT1.no[word]);
     }
+
+    // The items whose name opens a message of their own (a counter, a saved fall, a guard), with its text.
+    private static readonly (int Item, int Text)[] ItemMessages = [(63, 818), (228, 761), (180, 760)];
 
     // Both ways a skill can be announced (in a cheer and in the fight), and those of the skill it turns into alone.
     private void SkillNameLinesAhead(int actor, int s)
@@ -156,13 +169,14 @@ public sealed partial class BattleSystem
         return word < 0 ? side : SideAndWord(side, TEXT1.no[word]);
     }
 
-    // The side and the range's word joined once while they stay the same (the line is handed over every frame).
+    // The side and the range's word joined once while they stay the same (the line is handed over every frame), each
+    // pair kept with the battle's lines.
     private string? tagNameSide, tagNameWord, tagNameLine;
 
     private string SideAndWord(string side, string word)
     {
         if (!ReferenceEquals(side, tagNameSide) || !ReferenceEquals(word, tagNameWord))
-            (tagNameSide, tagNameWord, tagNameLine) = (side, word, side + word);
+            (tagNameSide, tagNameWord, tagNameLine) = (side, word, texts.Join(side, word));
         return tagNameLine!;
     }
 }

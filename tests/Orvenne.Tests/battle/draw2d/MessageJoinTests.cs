@@ -73,6 +73,7 @@ public sealed class MessageJoinTests : IDisposable
     {
         _rig.Slots([10, 10], [10, 10]);
         var b = _rig.Core.battle;
+        (b.btl_emy_name[0], b.btl_emy_name[1]) = ("Slime", "Bat");
         int enemy = b.btl_ply_max;
         int art = Enumerable.Range(1, GDAT.SKILL_BREAK_TOP - 1).First(s => b.BtlSkillModeGet(s) == 2 && GDAT.SkillCol(s, GDAT.SKL_EFE2) is not (65 or 300));
         int skill = Enumerable.Range(GDAT.SKILL_ENEMY_TOP, 200).First(s => b.BtlSkillModeGet(s) is not (1 or 2) && GDAT.SkillCol(s, GDAT.SKL_EFE2) is not (65 or 300));
@@ -117,5 +118,47 @@ public sealed class MessageJoinTests : IDisposable
             Assert.Equal((e == enemy ? "" : TEXT1.no[800]) + b.btl_emy_name[e - enemy] + TEXT1.no[798], b.btl_msg_log_tbl);
         }
         Assert.Same(b.BtlEmyNameGet(enemy + 1, 0), b.BtlEmyNameGet(enemy + 1, 0));
+    }
+
+    /// <summary>
+    /// What a member or an enemy can be shown with outside its skills (its wait, flinch, sleep, a summoned one's master,
+    /// the party's retreat, an enemy's flight and its box's end) and the target line's sides with their ranges' words:
+    /// joined at the battle's start, so showing them makes nothing.
+    /// </summary>
+    [Fact]
+    public void The_battles_start_joins_what_its_combatants_and_the_target_line_can_show()
+    {
+        _rig.Slots([10, 10], [10]);
+        for (int m = 0; m < 6; m++) _rig.App.ply_name_tbl[m] = "Member" + m;
+        var b = _rig.Core.battle;
+        b.btl_emy_name[0] = "Slime";
+        int enemy = b.btl_ply_max;
+        b.BtlMessagesAhead();
+        string Member(int s) => _rig.Core.get_chr_name(_rig.App, _rig.V[1214 + s]);
+        (string, string, string)[] lines =
+        [
+            (b.BtlChrNameGet(0), TEXT1.no[665], TEXT1.no[666]), (b.BtlChrNameGet(1), TEXT1.no[668], ""), (b.BtlChrNameGet(enemy), TEXT1.no[669], ""),
+            (Member(1), TEXT1.no[670], ""), (b.BtlEmyNameGet(enemy, 0), TEXT1.no[671], ""), (b.BtlChrNameGet(0), TEXT1.no[697], ""),
+            (Member(0), TEXT1.no[678], TEXT1.no[680]), (b.BtlEmyNameGet(enemy, 0), TEXT1.no[798], ""), (b.BtlEmyNameGet(enemy, 0), TEXT1.no[667], ""),
+        ];
+        foreach (var (name, text, more) in lines)
+        {
+            Assert.True(name.Length > 0, $"empty name before {text}");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            string line = b.texts.Join(name, text, more);
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() == before, $"{name}{text}{more}");
+            Assert.Equal(name + text + more, line);
+        }
+        b.btl_act_que_tbl[0] = 0;
+        b.btl_com_dat = 2;
+        foreach (int pha in new[] { 6, 7 })
+            foreach (int range in new[] { 3, 5, 7, 10, 17, 21, 22 })
+            {
+                (_rig.App.btl_pha, b.btlTagRange) = (pha, range);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                b.BtlSkillTargetNameDraw(0);
+                Assert.True(GC.GetAllocatedBytesForCurrentThread() == before, $"phase {pha}, range {range}");
+                Assert.StartsWith(TEXT1.no[pha == 7 ? BattleSystem.TXT_ENEMIES : BattleSystem.TXT_ALLIES], b.BtlMessage[0]);
+            }
     }
 }
