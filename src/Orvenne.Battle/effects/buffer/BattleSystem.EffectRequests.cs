@@ -131,11 +131,11 @@ public sealed partial class BattleSystem
             foreach (short sk in list)
                 if (sk >= 0) most = Math.Max(most, WantSkillEffects(skills, sk, btl_ply_max + e, true));
         }
-        // The marks of a miss and of a guard on every target of an action, of an absorbed hit on one; an ailment's
+        // The marks of a miss, of a guard and of a weak point struck on every target of an action; an ailment's
         // mark from a weapon's or an item's touch.
         WantAtLeast(skills, MissMarkEffect, most);
         WantAtLeast(skills, GuardMarkEffect, most);
-        WantAtLeast(skills, AbsorbMarkEffect, 1);
+        WantAtLeast(skills, WeakPointMarkEffect, most);
         foreach (int flg in (ReadOnlySpan<int>)[11, 12, 14, 17, 18]) WantAtLeast(skills, AilmentEffectNo(flg), 1);
         // One use of an action shows as many as the most of either count (the battles after play as many as were out
         // at once: the learnt reserve).
@@ -143,8 +143,8 @@ public sealed partial class BattleSystem
         skills.Clear();
     }
 
-    // The effects a damage number's place shows when nothing was taken off: a miss, a guard, an absorbed hit.
-    private const int MissMarkEffect = 84, GuardMarkEffect = 85, AbsorbMarkEffect = 87;
+    // The marks a damage number's place shows: a miss, a guard, a weak point struck.
+    private const int MissMarkEffect = 84, GuardMarkEffect = 85, WeakPointMarkEffect = 87;
 
     // A fallen enemy's end (the great foes' own one), its reward and the effect of each drop it may leave.
     private void WantEnemyEnd(Dictionary<int, int> wanted, int s, int k, bool rewards)

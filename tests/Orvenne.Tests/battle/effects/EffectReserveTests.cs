@@ -75,4 +75,27 @@ public sealed class EffectReserveTests
             AssertReserved(wanted, Requested(rig.Core), $"ailment {flg}");
         }
     }
+    /// <summary>An art on a whole side of five (skill 13 reaches all five enemies) strikes each one's weak point at once.</summary>
+    [Fact]
+    public void An_art_on_every_target_has_a_weak_points_mark_made_ahead_for_each_one_it_strikes()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10, 10, 10], [10, 10, 10, 10, 10]);
+        var b = rig.Core.battle;
+        b.BattleEffectsOn = true;
+        rig.App.sys_save[SysSave.BattleEffects] = 1;
+        b.btl_emy_skill[0] = [13];
+        var wanted = new Dictionary<int, int>();
+        b.BtlEffectCopiesWanted(wanted);
+        b.efe_all_reset();
+        for (int s = 4; s < 9; s++) b.BtlDamageReqCtrl_O(s, 0, 0, 9, false, -1);
+        for (int f = 0; f < 40; f++)
+        {
+            rig.Core.req_init();
+            b.BtlDamageDraw();
+        }
+        var weak = Requested(rig.Core);
+        Assert.Equal(5, weak.GetValueOrDefault(87));
+        AssertReserved(wanted, weak, "the weak points' marks");
+    }
 }
