@@ -10,7 +10,7 @@ namespace Orvenne.Text;
 public static partial class TextFormat
 {
     // A piece of a format: literal text, or the number with its alignment (negative: left-aligned) and format part.
-    private readonly record struct Piece(string? Literal, int Align, string? Spec);
+    private readonly record struct Piece(string? Literal, int Align, string? FormatPart);
 
     // A format read for filling: its pieces, or the runtime's parsed form when the pieces do not cover it.
     private sealed record Filling(Piece[]? Pieces, CompositeFormat? Composite);
@@ -79,7 +79,7 @@ public static partial class TextFormat
                 at += p.Literal.Length;
                 continue;
             }
-            if (!value.TryFormat(d[at..], out int n, p.Spec, CultureInfo.InvariantCulture)) return false;
+            if (!value.TryFormat(d[at..], out int n, p.FormatPart, CultureInfo.InvariantCulture)) return false;
             int width = Math.Abs(p.Align);
             if (n < width)
             {
@@ -124,28 +124,28 @@ public static partial class TextFormat
             int close = f.IndexOf('}', i + 1);
             if (close < 0 || close + 1 < f.Length && f[close + 1] == '}') return null;
             var item = f.AsSpan(i + 1, close - i - 1);
-            if (item.Contains('{') || !Item(item, out int align, out string? spec)) return null;
+            if (item.Contains('{') || !Item(item, out int align, out string? formatPart)) return null;
             if (text.Length > 0) pieces.Add(new Piece(text.ToString(), 0, null));
             text.Clear();
-            pieces.Add(new Piece(null, align, spec));
+            pieces.Add(new Piece(null, align, formatPart));
             i = close;
         }
         if (text.Length > 0) pieces.Add(new Piece(text.ToString(), 0, null));
         return [.. pieces];
     }
 
-    private static bool Item(ReadOnlySpan<char> item, out int align, out string? spec)
+    private static bool Item(ReadOnlySpan<char> item, out int align, out string? formatPart)
     {
-        (align, spec) = (0, null);
+        (align, formatPart) = (0, null);
         int colon = item.IndexOf(':');
         var head = colon < 0 ? item : item[..colon];
         if (colon >= 0)
         {
-            spec = item[(colon + 1)..].ToString();
+            formatPart = item[(colon + 1)..].ToString();
             Span<char> probe = stackalloc char[64];
             try
             {
-                if (!0.TryFormat(probe, out _, spec, CultureInfo.InvariantCulture)) return false;
+                if (!0.TryFormat(probe, out _, formatPart, CultureInfo.InvariantCulture)) return false;
             }
             catch (FormatException)
             {
