@@ -17,9 +17,10 @@ public partial class GSYS : Component
 
     /// <summary>
     /// Set with a collection request where the last scene's pictures are no longer shown (a battle starts,
-    /// its encounter over): at that collection every picture leaves the device, drawn lately or not, and
-    /// the next scene's draws bring back what it shows. Without it (a map's load, the idle player, a
-    /// battle's end while its screen fades) only the pictures not drawn since the last collection go.
+    /// its encounter over; a map's load ends under a black screen): at that collection every picture leaves
+    /// the device, drawn lately or not, and the next scene's draws bring back what it shows. Without it (the
+    /// idle player, a battle's end while its screen fades) only the pictures not drawn since the last
+    /// collection go.
     /// </summary>
     public static bool scene_change_release;
 

@@ -138,8 +138,11 @@ public partial class gameSystem
         cock_half_wait_init(app);
         map_top_obj_init(app);
         coroutine_pha = 0;
-        // The load's end: what the last map and the load left behind is collected under the load.
-        ModelSlots.res_unload_req_flg = 2;
+        // The load's end: what the last map and the load left behind is collected under the load, and every picture
+        // leaves the device, the last map's drawn ones too: its people and objects sheets no longer waited beside
+        // the new map's sheets for the release a while later (the world map's first stay: 6 MiB). The sheets both
+        // maps draw go up again at the new map's first draws, on the black frames before it fades in.
+        GSYS.RequestSceneChangeCollection();
         if (v[ScrVar.LureSteps] < 0) v[ScrVar.LureSteps] = 0;
         if (v[ScrVar.HiddenFloorSteps] < 0) v[ScrVar.HiddenFloorSteps] = 0;
         ImageEffectRset(app);
