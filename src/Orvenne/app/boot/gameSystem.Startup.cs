@@ -170,8 +170,8 @@ public partial class gameSystem
         Rows(app.top_msg_tbl, 9);
         Rows(app.customSlotLv, 2);
         for (int i = 0; i < shared_data.key_disp_ofs.Length; i++) shared_data.key_disp_ofs[i] ??= new KeyOfs();
-        // Every glyph request has its record: a frame may queue as many glyphs as draw requests.
-        for (int i = 0; i < str_req.Length; i++) str_req[i] ??= new FontStrReqPos();
+        // The glyph records a busy layer queues are made now; a layer that queues more makes the rest once.
+        for (int i = 0; i < GlyphRecordsMade; i++) str_req[i] ??= new FontStrReqPos();
         ModelSlots.chrAnimeNameHash = AnimeNameHashes(GDATA.GDAT.anime_name_tbl);
         ModelSlots.emyAnimeNameHash = AnimeNameHashes(GDATA.GDAT.emy_anime_name_tbl);
         if (app.game_chg_union_hensu?.Length != Orven1ToOrven2UnionHensuTbl.Length)

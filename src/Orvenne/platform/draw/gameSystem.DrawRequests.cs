@@ -5,8 +5,19 @@ namespace Orvenne;
 // in front of an earlier one (painter's order; glyphs lie in front of the layer's other requests).
 public partial class gameSystem
 {
-    /// <summary>Requests one layer holds before they are put into its mesh early (the field draws thousands a layer).</summary>
-    public const int REQ_MAX = 16384;
+    /// <summary>
+    /// Requests one layer holds before they are put into its mesh early: the busiest layer of the recorded runs is the
+    /// world map's field layer, 1,205 requests (the map's cell layers over the screen and the people), and a zoomed-out
+    /// field shows more cells. Each request keeps about 130 bytes of tables, with its glyph record (<see cref="GlyphRecordsMade"/>).
+    /// </summary>
+    public const int REQ_MAX = 8192;
+
+    /// <summary>
+    /// Glyph records made with the tables: the most glyphs a layer of the recorded runs queued is 254 (a message
+    /// window's), the credits' nine lines fewer. A layer that queues more makes its further records once, and they
+    /// serve every frame after.
+    /// </summary>
+    public const int GlyphRecordsMade = 2048;
     public const int TEX_SLOT_MAX = 200, MTL_MAX = 550, FONT_TEX_SLOT = 199;
 
     /// <summary>The engine side of the drawing (null: requests are tracked, nothing is shown or loaded).</summary>
@@ -62,7 +73,7 @@ public partial class gameSystem
 
         public ref QuadRecord Add()
         {
-            if (Count == Quads.Length) Array.Resize(ref Quads, Quads.Length * 2);
+            if (Count == Quads.Length) Array.Resize(ref Quads, Math.Max(16, Quads.Length * 2));
             return ref Quads[Count++];
         }
     }
@@ -72,10 +83,11 @@ public partial class gameSystem
     {
         if (req_alloc_done) return;
         req_alloc_done = true;
-        for (int i = 0; i < REQ_MAX; i++) str_req[i] ??= new FontStrReqPos();
+        for (int i = 0; i < GlyphRecordsMade; i++) str_req[i] ??= new FontStrReqPos();
         // Sized for a busy frame, so the first frames do not grow them: the field's layer holds its map
-        // and characters (thousands of quads), the others windows and text.
-        for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh(l == 1 ? 4096 : 1024);
+        // and characters (thousands of quads), the others windows and text. Layers are 1 to 11: the mesh
+        // of number 0 is never filled.
+        for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh(l == 0 ? 0 : l == 1 ? 4096 : 1024);
     }
 
     // ---- the logic step ----

@@ -154,6 +154,36 @@ public class DrawRequestTests
         Assert.Equal(1, f.Core.mtl_count);
     }
 
+    /// <summary>
+    /// The core makes the glyph records of a busy layer with its tables, not one for every request (16,384 of 112 B):
+    /// a layer that queues more glyphs makes its further records once and draws them all, and the next such frame
+    /// makes nothing.
+    /// </summary>
+    [Fact]
+    public void Glyph_records_past_those_made_with_the_tables_are_made_once()
+    {
+        var f = new DrawFixture();
+        f.Core.draw_request_alloc();
+        Assert.Equal(gameSystem.GlyphRecordsMade, f.Core.str_req.Count(r => r != null));
+        // Lines of 80 letters down the screen, more glyphs in all than the records made.
+        string line = new('A', 80);
+        int lines = gameSystem.GlyphRecordsMade / line.Length + 4, glyphs = lines * line.Length;
+        long made = 0;
+        for (int frame = 0; frame < 2; frame++)
+        {
+            f.Sink.Quads.Clear();
+            f.Core.req_init();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int l = 0; l < lines; l++) f.Core.tex_font_req(line, 0, l * 20, W);
+            f.Core.req_flush(1, false, 0);
+            made = GC.GetAllocatedBytesForCurrentThread() - before;
+            f.Core.g2d_present(f.Sink);
+            Assert.Equal(glyphs, f.Sink.Quads.Count);
+        }
+        Assert.Equal(0, made);
+        Assert.Equal(glyphs, f.Core.str_req.Count(r => r != null));
+    }
+
     [Fact]
     public void More_requests_than_the_table_holds_are_all_drawn_without_an_error()
     {
