@@ -336,6 +336,7 @@ public partial class gameSystem
     /// <summary>Puts the pending requests into the current layer's mesh without leaving the layer (the table is full, or another layer is drawn in between).</summary>
     private void req_spill()
     {
+        draw_request_alloc();
         int layer = Math.Clamp(cam_layer, 1, 11);
         dynamic_font_pos_recalc();
         var mesh = layer_mesh[layer];

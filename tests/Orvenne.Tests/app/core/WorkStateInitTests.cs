@@ -23,7 +23,8 @@ public class WorkStateInitTests
         Assert.Equal(2, app.Field.move_cmd_para[63]![39]![0]!.Length);
         Assert.Equal(2, app.Field.wk_move_fset_para[39]![0]!.Length);
         Assert.Equal((4, 2, 6, 4), (app.Field.gchr_height[228]!.Length, app.Field.ply_pos_buf[11]!.Length, core.spc_key_buff[7]!.Length, app.Field.chkID[3]!.Length));
-        Assert.All(core.str_req, r => Assert.NotNull(r));
+        // The glyph records a busy layer queues are made at start-up; the table's further rows are made when a layer needs them.
+        Assert.All(core.str_req.Take(gameSystem.GlyphRecordsMade), r => Assert.NotNull(r));
         Assert.All(core.shared_data.key_disp_ofs, r => Assert.NotNull(r));
         Assert.Equal(GDATA.GDAT.anime_name_tbl.Length, ModelSlots.chrAnimeNameHash.Length);
         Assert.Equal(core.Orven1ToOrven2UnionHensuTbl.Length, app.game_chg_union_hensu!.Length);

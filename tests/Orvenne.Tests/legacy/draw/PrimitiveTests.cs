@@ -144,7 +144,7 @@ public class PrimitiveTests
     }
 
     [Fact]
-    public void Twenty_thousand_fills_in_one_layer_are_all_drawn_in_order_with_one_warning()
+    public void Twenty_thousand_fills_in_one_layer_are_all_drawn_in_order_with_a_warning_each_time_the_table_fills()
     {
         var f = new DrawFixture();
         f.Core.clip_enable_flg = false;
@@ -154,7 +154,8 @@ public class PrimitiveTests
         f.Core.g2d_present(f.Sink);
         Assert.Equal(20000, f.Sink.Quads.Count);
         Assert.True(f.Sink.Quads.Select((q, i) => q.TL.X - f.Core.draw_ofx == i).All(b => b));
-        Assert.Single(log.Lines, l => l.Contains("more than"));
+        // Warned at each early put of a full table, not at every request past it.
+        Assert.Equal(20000 / gameSystem.REQ_MAX, log.Lines.Count(l => l.Contains("more than")));
     }
 
     [Theory]

@@ -197,6 +197,19 @@ public class DrawRequestTests
         Assert.Single(log.Lines, l => l.Contains("more than"));
     }
 
+    /// <summary>
+    /// The field's overlay can queue requests on a core whose frame never started its tables (a script step run
+    /// without a frame): a full table is put into its layer there too, not dereferenced before it is made.
+    /// </summary>
+    [Fact]
+    public void A_table_filled_before_any_frame_started_the_tables_is_put_into_its_layer()
+    {
+        var core = CoreStateCollection.NewCore();
+        core.clip_enable_flg = false;
+        for (int i = 0; i <= gameSystem.REQ_MAX; i++) core.fillRect(i, 0, 1, 1);
+        Assert.Equal(1, core.req_cnt);
+    }
+
     [Fact]
     public void Same_material_settings_give_the_same_material_and_the_shader_name_follows_them()
     {
