@@ -18,6 +18,7 @@ public sealed partial class BattleSystem
     {
         PrepareBtlHudData();
         PrepareTargetGridCaptions();
+        BtlSlotNamesAhead();
         if (ctx.ScreensActive) return;
         ctx.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
         ctx.StartScreensNow();
@@ -76,6 +77,13 @@ public sealed partial class BattleSystem
     // The order bar's names by battle slot, kept until the slot's combatant changes.
     private readonly string?[] btlSlotName = new string?[BTL_SLOT_MAX];
     private readonly int[] btlSlotNameKey = new int[BTL_SLOT_MAX];
+
+    // Every combatant's name for the order bar, taken at the battle's start: an enemy's first showing on the bar in a
+    // fought frame would make its name then (a title joined in front, the number of one without a name).
+    private void BtlSlotNamesAhead()
+    {
+        for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++) BtlSlotName(s);
+    }
 
     /// <summary>The name of the combatant in a battle slot (the same string until another takes the slot).</summary>
     public string BtlSlotName(int s)

@@ -102,6 +102,8 @@ public sealed class UiEventSystem : UiComponent
 
     protected override void Awake()
     {
+        // Made now: the first press that moves the selection off an object (a key-selected button) would make it then.
+        _base ??= new UiEventData(this);
         Current = this;
         PerScene.AddOrUpdate(Object.Scene, this);
     }

@@ -67,7 +67,24 @@ public sealed partial class BattleSystem
         BtlEffectCopiesWanted(wanted);
         foreach (var (no, count) in wanted) ReserveEffect(scene, no, count);
         wanted.Clear();
+        BtlTouchCopiesReserve();
         particleReqObj.Copies.MakeRoom(scene);
+    }
+
+    /// <summary>The sparkles of a player's taps shown at once: a sparkle lasts under a second, quick taps come some 10 frames apart.</summary>
+    public const int TouchCopies = 4;
+
+    /// <summary>
+    /// The core camera layer a tap's sparkle shows on (the ending effects' layer, the last one a frame's draw requests
+    /// filled): with the touch-effect option on, each frame's requests end with layer 11's.
+    /// </summary>
+    public const int TouchEffectLayer = 11;
+
+    // With the touch-effect option on, a tap's sparkle plays on the ending effects' 2D layer: its root and copies are made now.
+    private void BtlTouchCopiesReserve()
+    {
+        if (app.sys_save[SysSave.TouchEffect] == 0 || Effect2DScene is not { } flat || Effect2DRoot(TouchEffectLayer) == null) return;
+        if (EffectCatalogue.Resolve(EffectCatalogue.Touch) is { } touch) particleReqObj.Copies.Reserve(touch, flat, TouchCopies);
     }
 
     /// <summary>The core camera layer of the results' queued 2D effects (the level-up highlights) and the item marks.</summary>

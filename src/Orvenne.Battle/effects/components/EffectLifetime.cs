@@ -234,13 +234,22 @@ public sealed class star : EffectComponent
 /// <summary>A plain particle effect that goes once its particles are gone; its sounds play at the effect volume setting.</summary>
 public sealed class starSclipt : EffectEnd
 {
+    // Its sounds, found at each waking (a kept copy played again adds no companion to list them).
+    private readonly List<AudioSource> _sources = [];
+
+    protected override void OnKeptCopyMade()
+    {
+        base.OnKeptCopyMade();
+        _sources.EnsureCapacity(Object.CountInTree<AudioSource>());
+    }
+
     protected override void Awake()
     {
         SpeedUpSystems();
         if (Battle is not { } battle) return;
         float vol = battle.app.sys_save[SysSave.EffectVolume] * 24 / 50f / 100f;
-        var sources = ParticleComponent.GetParticleComponent(Object).audioSources;
-        foreach (var a in sources) a.Volume = vol;
+        Object.GetComponentsInChildren(_sources);
+        foreach (var a in _sources) a.Volume = vol;
     }
 
     protected override void Update()

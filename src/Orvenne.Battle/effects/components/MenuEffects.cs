@@ -110,7 +110,8 @@ public sealed class ParticleScript : Component
         var t = particle is { IsDestroyed: false } own ? own : EffectCatalogue.Resolve(EffectCatalogue.Touch);
         if (t != null && BattleSystem.Effect2DScene is { } scene && battle.Effect2DRoot(core.end_cam_layer) is { } root)
         {
-            var copy = Templates.Instantiate(t, null, scene);
+            // From the battle's copies (its start made them ahead), so a tap in a fought frame copies no template.
+            var copy = battle.particleReqObj.Copies.Take(t, scene);
             BattleSystem.Effect2DPlace(copy, root, x, y, 100, core.end_cam_layer);
             last = copy;
             return;

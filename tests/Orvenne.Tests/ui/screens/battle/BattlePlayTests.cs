@@ -1,0 +1,218 @@
+using Orvenne.App;
+using Orvenne.Battle;
+using Orvenne.Engine.Input;
+using Orvenne.Script;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Content;
+using Orvenne.Tests.TestSupport;
+using Xunit.Abstractions;
+using C = Orvenne.JkGUI.BattleCommandBar.Constants;
+
+namespace Orvenne.Tests.Ui.Screens.Battle;
+
+/// <summary>
+/// A battle of both games, in both languages, played by the party a player holds late in each game (levels, gear, arts
+/// and bag as the played chain leaves them) with every command a player has: attacks with the target cursor moved, arts
+/// of each reach, items, defence, the game speed, the flight question answered no, a refused flight, automatic battle
+/// switched on and off again, the pointer over the command bar and its clicks, hurried messages, the second game's
+/// break skills, and at last the flight. Every frame of the fought battle is counted by the step of play it fell in.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BattlePlayTests(ITestOutputHelper output)
+{
+    private const short Group = 5;
+    private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
+
+    public static TheoryData<bool, string> Games => new() { { true, "en" }, { true, "ja" }, { false, "en" }, { false, "ja" } };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_battle_played_with_every_command_makes_nothing_in_its_fought_frames(bool firstGame, string lang)
+    {
+        var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
+        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = lang; });
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
+        var core = host.Core!;
+        var a = core.gameLibWork;
+        LatePartyOf(core, a, firstGame);
+        a.scr_hensu[ScrVar.BattleGroup] = Group;
+        a.gamPha = gameSystem.PHA_BTL_INIT;
+        var p = new BattlePlayer(h);
+        Assert.True(p.RunUntil(() => p.InBattle, 3000), "the battle did not start");
+        Lasting(p.Battle);
+        foreach (var (step, play) in Steps(p, firstGame))
+        {
+            if (!p.NextCommand()) break;
+            p.Play(step, play);
+        }
+        // The flight, tried until it holds.
+        for (int i = 0; i < 12 && p.NextCommand(); i++)
+            p.Play("flight", () =>
+            {
+                p.ClickButton(C.L_BUTTON_ESCAPE);
+                p.Keys(Key.Right, Key.Enter);
+            });
+        p.Step = "end";
+        p.RunUntil(() => !p.InBattle, 3000);
+        foreach (string s in p.Trace) output.WriteLine(s);
+        foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
+        Assert.False(p.InBattle, "the flight did not end the battle:\n" + string.Join("\n", p.Trace));
+        var missed = Steps(p, firstGame).Select(s => s.Item1).Where(s => !p.Played.Any(q => q.StartsWith(s + " (", StringComparison.Ordinal))).ToList();
+        Assert.True(missed.Count == 0, "steps the battle did not reach: " + string.Join(", ", missed));
+        // The arts reached each kind of target: a foe chosen, an ally chosen, none to choose (a whole side, the caster).
+        Assert.True(p.Trace.Any(t => t.Contains("art taken, phase 7")) && p.Trace.Any(t => t.Contains("art taken, phase 6"))
+            && p.Trace.Any(t => t.Contains("art taken, phase 4") || t.Contains("art taken, phase 32") || t.Contains("art taken, phase 2")),
+            "the arts did not reach every kind of target:\n" + string.Join("\n", p.Trace.Where(t => t.Contains("art taken"))));
+        var failing = p.Allocating.Where(f => f.Step != ItemStep && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
+        Assert.True(failing.Count == 0, string.Join("\n", failing.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
+    }
+
+    // The battle's item list is being made ahead now: its frames are counted apart (printed above, not failed).
+    private const string ItemStep = "item";
+
+    // Sites being cut now apart from this play, counted apart as the item list: a frame that shows one is printed, not failed.
+    private static readonly (string Site, string What)[] CountedApart =
+    [
+        ("InputFocus.Update", "a refused art's message dialog"),
+        ("Dialog_Text_", "a refused art's message dialog"),
+        ("UiCanvas.LateUpdate", "the skill list's first opening in Japanese"),
+        ("render ", "a screen effect's first render textures"),
+        // The item list, left open on its layer after an item's use, closes with a later action's target.
+        (BattlePlayer.ItemListChange, "the battle's item list"),
+    ];
+
+    // The player's steps, one member's command turn each.
+    private static IEnumerable<(string, Action)> Steps(BattlePlayer p, bool firstGame)
+    {
+        yield return ("attack, the target cursor moved", () =>
+        {
+            p.Command(BattleCommand.Attack);
+            if (p.Targeting) p.Keys(Key.Right, Key.Left, Key.Down, Key.Up, Key.Enter);
+        });
+        for (int tab = 0; tab < 3; tab++)
+            for (int row = 0; row < 3; row++)
+            {
+                (int t, int r) = (tab, row);
+                yield return ($"art, tab {t} row {r}", () => Art(p, BattleCommand.Magic, t, r));
+            }
+        yield return (ItemStep, () =>
+        {
+            p.Command(BattleCommand.Item);
+            if (p.ListOpen) p.Keys(Key.Enter, Key.Enter);
+            if (p.Targeting) p.Keys(Key.Right, Key.Enter);
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return ("defence", () => p.Command(BattleCommand.Defend));
+        yield return ("taps where nothing is", () =>
+        {
+            p.Click(568, 30);
+            p.Click(560, 40);
+            p.DefendIfStill();
+        });
+        yield return ("game speed", () =>
+        {
+            for (int i = 0; i < 3; i++) p.ClickButton(C.L_BUTTON_SPEED);
+            p.DefendIfStill();
+        });
+        yield return ("flight asked, answered no", () =>
+        {
+            p.ClickButton(C.L_BUTTON_ESCAPE);
+            p.Keys(Key.Escape);
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return ("flight refused", () =>
+        {
+            p.Battle.normalBtlMode = false;
+            p.ClickButton(C.L_BUTTON_ESCAPE);
+            p.Run(90);
+            p.Battle.normalBtlMode = true;
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return ("automatic battle on and off", () =>
+        {
+            p.ClickButton(C.L_BUTTON_AUTO);
+            p.Run(600);
+            // The decide key switches it off.
+            p.Keys(Key.Enter);
+        });
+        yield return ("the pointer over the command bar, a click on attack", () =>
+        {
+            for (int b = 0; b < C.BUTTON_MAX; b++)
+                if (p.ButtonCentre(b) is { } c) p.Hover(c.X, c.Y);
+            for (int y = 40; y < 720; y += 120)
+                for (int x = 60; x < 1280; x += 200) p.Hover(x, y);
+            p.ClickButton(C.R_BUTTON_ATTACK);
+            if (p.Targeting) p.Keys(Key.Enter);
+            p.Leave();
+            p.DefendIfStill();
+        });
+        // Every command button but the item list's (counted apart above).
+        for (int b = 0; b < C.R_BUTTON_MAX; b++)
+        {
+            if (b == C.R_BUTTON_ITEM) continue;
+            int at = b;
+            yield return ($"a click on the bar's command button {at}, backed out of", () =>
+            {
+                p.ClickButton(at);
+                p.Leave();
+                p.DefendIfStill();
+            });
+        }
+        yield return ("messages hurried", () =>
+        {
+            p.Command(BattleCommand.Attack);
+            if (p.Targeting) p.Keys(Key.Enter);
+            for (int i = 0; i < 40; i++) p.Keys(Key.Enter);
+        });
+        if (!firstGame)
+            for (int row = 0; row < 3; row++)
+            {
+                int r = row;
+                yield return ($"break skill, row {r}", () => Art(p, BattleCommand.Skill, 0, r));
+            }
+    }
+
+    // An art of the list: the tab stepped to on the tab bar, the list taken, the row stepped to and decided, a target taken.
+    private static void Art(BattlePlayer p, BattleCommand cmd, int tab, int row)
+    {
+        p.Command(cmd);
+        if (p.Targeting) p.Keys(Key.Escape);
+        if (p.ListOpen)
+        {
+            for (int i = 0; i < tab; i++) p.Keys(Key.Right);
+            p.Keys(Key.Enter);
+            for (int i = 0; i < row; i++) p.Keys(Key.Down);
+            p.Keys(Key.Enter);
+            p.Trace.Add($"{p.Step}: art taken, phase {p.App.btl_pha}");
+        }
+        if (p.Targeting) p.Keys(Key.Right, Key.Enter);
+        p.Leave();
+        p.DefendIfStill();
+    }
+
+    // Enemies that stand through the whole play.
+    private static void Lasting(BattleSystem b)
+    {
+        for (int s = b.btl_ply_max; s < b.btl_chr_max && s < 13; s++)
+            if (b.btl_chr_hp[s] > 0) b.btl_chr_hp[s] = b.btl_chr_hp_max[s] = b.btl_chr_hp_write[s] = 99999;
+    }
+
+    // The party the played chain holds late in the game, the first four members in the battle.
+    private static void LatePartyOf(gameSystem core, gameSystem.GameLib a, bool firstGame)
+    {
+        short[] v = a.scr_hensu;
+        var party = PlayedChain.PartyOf(firstGame ? 1 : 2, firstGame ? "last-gate" : "omega-chamber");
+        Assert.NotNull(party);
+        party!.ApplyTo(v, a.scr_flg);
+        for (int place = 0; place < 4; place++)
+        {
+            v[430 + place] = v[1214 + place] = (short)place;
+            v[1225 + place] = (short)place;
+            v[699 + place] = 0;
+        }
+        core.SetChrUseZokuTbl(a);
+    }
+}

@@ -1,0 +1,215 @@
+using Orvenne.App;
+using Orvenne.Battle;
+using Orvenne.Engine.Input;
+using Orvenne.JkGUI;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Ui.Screens.Battle;
+
+/// <summary>
+/// Plays a battle at the keys and the pointer as a player does, frame by frame, and keeps the bytes of every frame
+/// of the fought battle with the step of play it fell in and the sites that made them (the scene's component calls,
+/// the engine's frame stages and the core's steps, counted as the field-run probe counts them).
+/// </summary>
+internal sealed class BattlePlayer
+{
+    private const int KeyFrames = 20;
+    private readonly GameHarness _h;
+    private readonly gameSystem _core;
+    private readonly gameSystem.GameLib _a;
+    private readonly Dictionary<string, long> _sites = [];
+    private string _coreStep = "";
+    private long _coreMark;
+
+    /// <summary>The step of play the frames now run in (a name the table groups them by).</summary>
+    public string Step { get; set; } = "start";
+
+    /// <summary>What a frame's sites say when the battle's item list opened or closed in it.</summary>
+    public const string ItemListChange = "the item list opened or closed";
+
+    /// <summary>Every fought frame that made something: its number, its step, its bytes, its sites.</summary>
+    public List<(long Frame, string Step, long Bytes, string Sites)> Allocating { get; } = [];
+
+    /// <summary>The steps played, in order, with the battle phase each ended in.</summary>
+    public List<string> Played { get; } = [];
+
+    /// <summary>What each key and click led to (the phase, the list layer), for a failure's message.</summary>
+    public List<string> Trace { get; } = [];
+
+    public BattlePlayer(GameHarness h)
+    {
+        _h = h;
+        _core = ((GameHost)h.App).Core!;
+        _a = _core.gameLibWork;
+        // The headless device's record of what each camera drew is for tests that read it (the window's device keeps
+        // none): its lists growing with a new camera or more draws are not the game's.
+        if (h.Engine.Scene.World3D.Backend is Orvenne.Engine.Backends.Headless.HeadlessRenderer3D device) device.Record = false;
+        h.Engine.Scene.AllocationProbe = (c, what, bytes) =>
+        {
+            if (bytes > 0) Add($"{c.GetType().Name}.{what}", bytes);
+        };
+        h.Engine.StageAllocationProbe = (stage, bytes) => { if (bytes > 0) Add(stage, bytes); };
+        _core.FieldFrameProbe = next =>
+        {
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (now > _coreMark && _coreStep.Length > 0) Add("gameSystem." + _coreStep, now - _coreMark);
+            (_coreStep, _coreMark) = (next, GC.GetAllocatedBytesForCurrentThread());
+        };
+    }
+
+    private void Add(string site, long bytes) => _sites[site] = _sites.GetValueOrDefault(site) + bytes;
+
+    public BattleSystem Battle => _core.battle;
+    public gameSystem.GameLib App => _a;
+    public bool InBattle => _a.gamPha == gameSystem.PHA_BTL_MAIN;
+
+    /// <summary>Runs frames, counting those of the fought battle.</summary>
+    public void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            bool fought = InBattle;
+            int phase = _a.btl_pha;
+            bool items = Driver.GetPrefab(2) == Config.EPrefab.Menu01_item;
+            _sites.Clear();
+            _coreStep = "";
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _h.RunFrames(1);
+            _core.FieldFrameProbe?.Invoke("");
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (fought && InBattle && made > 0)
+                Allocating.Add((_h.Frame, Step, made, $"battle phase {phase}{(phase != _a.btl_pha ? $" to {_a.btl_pha}" : "")}"
+                    + (items != (Driver.GetPrefab(2) == Config.EPrefab.Menu01_item) ? $", {ItemListChange}" : "") + "; "
+                    + string.Join(", ", _sites.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}"))));
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds (false when it did not within the frames).</summary>
+    public bool RunUntil(Func<bool> condition, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Run(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Each key pressed in turn, the frames after it run.</summary>
+    public void Keys(params Key[] keys)
+    {
+        foreach (var k in keys)
+        {
+            _h.Press(k);
+            Run(KeyFrames);
+            Trace.Add($"{Step}: {k} -> phase {_a.btl_pha}, layer 2 {Driver.GetPrefab(2)}, actor {Battle.btl_act_que_tbl[0]}");
+        }
+    }
+
+    /// <summary>The pointer moved to a logical point (no button held), then a few frames.</summary>
+    public void Hover(float x, float y)
+    {
+        var w = Window(x, y);
+        _h.Input.MoveMouse(w.X, w.Y);
+        Run(3);
+    }
+
+    /// <summary>A click at a logical point: down, up, then frames to take it.</summary>
+    public void Click(float x, float y)
+    {
+        _h.Touch(x, y);
+        Run(KeyFrames);
+    }
+
+    private System.Numerics.Vector2 Window(float x, float y)
+    {
+        var box = Orvenne.Engine.Hosting.Letterbox.Compute(_h.Window.Width, _h.Window.Height,
+            _h.Engine.Graphics.LogicalWidth, _h.Engine.Graphics.LogicalHeight);
+        return box.LogicalToWindow(new System.Numerics.Vector2(x, y));
+    }
+
+    /// <summary>The skill or item list takes the keys.</summary>
+    public bool ListOpen => (_a.btl_pha is 8 or 9) && (Driver.GetPrefab(2) is Config.EPrefab.Menu02_skill or Config.EPrefab.Menu01_item);
+    /// <summary>A target is being chosen (the party's side or the enemies').</summary>
+    public bool Targeting => _a.btl_pha is 6 or 7;
+
+    /// <summary>A party member's command input with the bar up.</summary>
+    public bool AtCommand => InBattle && _a.btl_pha == 2 && Driver.GetPrefab(1) == Config.EPrefab.Btl00_TOP
+        && Battle.IsBtlPlayer(Battle.btl_act_que_tbl[0]) && _a.btl_auto_flg == 0 && _a.btl_auto_flg_keep == 0;
+
+    /// <summary>
+    /// The battle runs on to the next command input of a member that waits for the player (a member the battle moves
+    /// itself, as one gone berserk, is let act); false when the battle ended first or no input came within the frames.
+    /// </summary>
+    public bool NextCommand(int frames = 4000)
+    {
+        long until = _h.Frame + frames;
+        while (_h.Frame < until)
+        {
+            if (!RunUntil(() => AtCommand || !InBattle, (int)(until - _h.Frame)) || !InBattle) break;
+            Run(30);
+            if (AtCommand) return true;
+        }
+        Trace.Add($"{Step}: no command input (in battle {InBattle}, phase {_a.btl_pha}, bar {Driver.GetPrefab(1)}, actor {Battle.btl_act_que_tbl[0]})");
+        return false;
+    }
+
+    /// <summary>The command bar's cursor moved onto <paramref name="cmd"/> with the up key.</summary>
+    public void ToCommand(BattleCommand cmd)
+    {
+        for (int i = 0; i < 10 && _a.hard_key_now != (int)cmd + 1; i++)
+        {
+            _h.Press(Key.Up);
+            Run(10);
+        }
+        Assert.True((int)cmd + 1 == _a.hard_key_now, $"{Step}: the cursor stands on {_a.hard_key_now - 1}, not on {cmd} (phase {_a.btl_pha})");
+    }
+
+    /// <summary>The command decided from the bar with the decide key.</summary>
+    public void Command(BattleCommand cmd)
+    {
+        ToCommand(cmd);
+        _h.Press(Key.Enter);
+        Run(40);
+    }
+
+    /// <summary>The back key until no list or target choice is open.</summary>
+    public void Leave()
+    {
+        for (int i = 0; i < 4 && (ListOpen || Targeting || _a.btl_pha == 49); i++) Keys(Key.Escape);
+        Assert.False(ListOpen || Targeting, $"{Step}: the list did not close (phase {_a.btl_pha}, layer 2 {Driver.GetPrefab(2)}, layer 3 {Driver.GetPrefab(3)}, layer 4 {Driver.GetPrefab(4)}); played:\n{string.Join("\n", Trace)}");
+        Run(KeyFrames);
+    }
+
+    /// <summary>Ends the member's turn with a defence when the step left it at the commands.</summary>
+    public void DefendIfStill()
+    {
+        if (!AtCommand) return;
+        Command(BattleCommand.Defend);
+    }
+
+    /// <summary>A step of play: its frames are counted under its name.</summary>
+    public void Play(string step, Action play)
+    {
+        Step = step;
+        play();
+        Played.Add($"{step} (phase {_a.btl_pha})");
+        Step = "after " + step;
+    }
+
+    /// <summary>A click on a command bar button (nothing when it is not shown).</summary>
+    public void ClickButton(int position)
+    {
+        var at = ButtonCentre(position);
+        if (at is { } c) Click(c.X, c.Y);
+        Trace.Add($"{Step}: click {position} -> phase {_a.btl_pha}, layer 2 {Driver.GetPrefab(2)}, auto {_a.btl_auto_flg_keep}");
+    }
+
+    /// <summary>The logical centre of a command bar button (the interface's world runs upwards), null when the bar or the button is not shown.</summary>
+    public System.Numerics.Vector2? ButtonCentre(int position)
+    {
+        if (Driver.GetView(1) is not BattleCommandBarView v || v.GetButton(position) is not { } b || !b.Root.ActiveSelf) return null;
+        var r = b.m_RectTrans.WorldBounds;
+        return new System.Numerics.Vector2(r.X + r.Width / 2, _h.Engine.Graphics.LogicalHeight - (r.Y + r.Height / 2));
+    }
+}
