@@ -40,6 +40,13 @@ public partial interface IBattleContext
     void PrepareScreen(Config.EPrefab screen, bool start, int count);
     /// <summary>Lets the prepared copies of a screen go.</summary>
     void DropPrepared(Config.EPrefab screen);
+    /// <summary>
+    /// Copies a dialog that may open later (and again and again), with the texts it may show laid out, so that its openings
+    /// make nothing.
+    /// </summary>
+    void PrepareDialog(Config.EDialog dialog, IReadOnlyList<string> texts);
+    /// <summary>Lets the prepared copy of a dialog go.</summary>
+    void DropPrepared(Config.EDialog dialog);
     /// <summary>Makes the lists the HUD copies the battle's values into (the gateway's battle data).</summary>
     void PrepareHudData();
     /// <summary>The gained-items window's possible drops, filled at the battle's start.</summary>

@@ -11,8 +11,8 @@ public sealed partial class BattleSystem
     /// <summary>
     /// After the battle data set-up: begins the HUD on layer 0 when no screen is open and sets it up in this frame (its
     /// panels, the order bar and its sheets), and makes the command bar, result screen and gained-items window that open
-    /// later, and a skill list, an item list and a tab bar for each member's first list, so the battle's frames make none
-    /// of them.
+    /// later, a skill list, an item list and a tab bar for each member's first list, and the message dialog, so the battle's
+    /// frames make none of them.
     /// </summary>
     public void BtlHudBegin()
     {
@@ -32,6 +32,9 @@ public sealed partial class BattleSystem
         ctx.PrepareScreen(Config.EPrefab.Menu_ComTab, start: false, members);
         ctx.PrepareScreen(Config.EPrefab.Menu02_skill, start: false, members);
         ctx.PrepareScreen(Config.EPrefab.Menu01_item, start: false, members);
+        // The message a list shows when it refuses a choice (an art the member cannot use now), kept for every showing, with
+        // every refusal's text laid out.
+        ctx.PrepareDialog(Config.EDialog.Dialog_Text, GDAT.skl_err_str);
     }
 
     /// <summary>
@@ -176,6 +179,7 @@ public sealed partial class BattleSystem
         ctx.DropPrepared(Config.EPrefab.Menu_ComTab);
         ctx.DropPrepared(Config.EPrefab.Menu02_skill);
         ctx.DropPrepared(Config.EPrefab.Menu01_item);
+        ctx.DropPrepared(Config.EDialog.Dialog_Text);
         if (!ctx.ScreensActive) return;
         var p = ctx.GetPrefab(0);
         if (p is Config.EPrefab.Btl00_BASE or Config.EPrefab.Btl07_Result) ctx.JkGUIEnd();

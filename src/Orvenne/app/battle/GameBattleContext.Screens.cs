@@ -28,6 +28,8 @@ public sealed partial class GameBattleContext
     public void PrepareScreen(Config.EPrefab screen, bool start) => Driver.PrepareScreen(screen, start);
     public void PrepareScreen(Config.EPrefab screen, bool start, int count) => Driver.PrepareScreen(screen, start, count);
     public void DropPrepared(Config.EPrefab screen) => Driver.DropPrepared(screen);
+    public void PrepareDialog(Config.EDialog dialog, IReadOnlyList<string> texts) => Driver.PrepareDialog(dialog, texts);
+    public void DropPrepared(Config.EDialog dialog) => Driver.DropPrepared(dialog);
     public void PrepareHudData() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Bridge.Battle).TypeHandle);
     public List<int> PossibleDrops => Bridge.Battle.PossibleDrops;
     public bool IsBtlResult { set => Bridge.Battle.IsBtlResult = value; }

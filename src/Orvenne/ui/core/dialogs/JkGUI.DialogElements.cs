@@ -74,6 +74,17 @@ public static partial class Dialog_Text
             r.AnchoredPosition = r.AnchoredPosition with { Y = m_ArrowY - Utility.Common.BezieCursorMoveGet(4) };
         }
 
+        /// <summary>The window of a copy kept for its next opening: unselected, no close asked for, the cursor at rest, no links.</summary>
+        public void Park()
+        {
+            m_isBackSelect = false;
+            IsSelected = false;
+            Move.Clear();
+            if (m_Arrow == null) return;
+            var r = m_Arrow.UiRect();
+            r.AnchoredPosition = r.AnchoredPosition with { Y = m_ArrowY };
+        }
+
         private void TapOut()
         {
             if (!Driver.m_isNextSelect) return;

@@ -9,19 +9,40 @@ public sealed class Dialog_Text_View : ViewBase
     public Dialog_Text.UiWindow? m_UiWindow;
     public Dialog_Text.UiWindow? UiWindow => m_UiWindow;
 
+    // What a copy made ahead binds once and keeps from one opening to the next: the effect shadow, the message's own
+    // alignment, whether the window and the shadow show as made, the layer fades, and whether a tap outside closes.
+    private SceneObject? _shadow;
+    private bool _kept, _windowShown, _shadowShown, _tapCloses;
+    private TextAlign _alignment;
+    private Driver.KeptLayerFade? _fadeIn, _fadeOut;
+
+    public override bool Reusable => _kept;
+
+    public override void PrepareAhead(MapperCache uiCache) => Bind(uiCache.Mapper, kept: true);
+
+    public override void Rehearse(IReadOnlyList<string> texts)
+    {
+        if (m_UiWindow?.m_Text is not { } label) return;
+        for (int i = 0; i < texts.Count; i++) label.Rehearse(texts[i]);
+    }
+
     public override void Initialize(MapperCache? uiCache)
     {
         var mapper = uiCache!.Mapper;
         Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
         Bridge.Instance.ButtonFontReset(Object);
-        m_UiWindow = mapper.GetElement<Dialog_Text.UiWindow>(Dialog_Text.Constants.PATH_WINDOW);
-        m_UiWindow.SetText(DialogText);
-        if (DialogSub != null) m_UiWindow.SetSubText(DialogSub);
+        if (!_kept) Bind(mapper, kept: false);
+        var window = m_UiWindow!;
+        // A kept copy's tap-out areas were wired when it was made: the press they wait for starts anew, as a new copy's does.
+        Driver.m_isNextSelect = false;
+        window.SetText(DialogText);
+        if (DialogSub != null) window.SetSubText(DialogSub);
         HideDraftObject();
-        var shadow = mapper.Find(Dialog_Text.Constants.PATH_EFE_SHADOW);
+        var shadow = _shadow;
+        _tapCloses = !Bridge.IsDialogEffect;
         if (Bridge.IsDialogEffect)
         {
-            m_UiWindow.Root?.SetActive(false);
+            window.Root?.SetActive(false);
             if (shadow != null)
             {
                 shadow.SetActive(true);
@@ -32,15 +53,52 @@ public sealed class Dialog_Text_View : ViewBase
         {
             shadow?.SetActive(false);
             ChoiceDialogView.DimBackdrop(Object);
-            var window = m_UiWindow;
-            Driver.SetBorderOutTapArea(Object, _ =>
-            {
-                if (!Driver.m_isNextSelect) return;
-                window.m_isBackSelect = true;
-                Driver.m_isNextSelect = false;
-            });
+            if (!_kept) Driver.SetBorderOutTapArea(Object, _ => TapOutOfWindow());
         }
-        ChoiceDialogView.FadeIn(Object);
+        if (_fadeIn != null)
+        {
+            Driver.CanvasFadeInit(Driver.DialogLayer);
+            _fadeIn.Run(Driver.DialogLayer, 5, 0, fadeIn: true);
+        }
+        else ChoiceDialogView.FadeIn(Object);
+    }
+
+    // The window's parts. A copy made ahead (kept) also gets now what its openings would otherwise make: the backdrop's
+    // picture, the tap-out area around the window (closing only where the opening asks for it), the fades' routines.
+    private void Bind(LayoutMapper mapper, bool kept)
+    {
+        m_UiWindow = mapper.GetElement<Dialog_Text.UiWindow>(Dialog_Text.Constants.PATH_WINDOW);
+        _shadow = mapper.Find(Dialog_Text.Constants.PATH_EFE_SHADOW);
+        if (!kept) return;
+        _alignment = m_UiWindow.m_Text?.Alignment ?? default;
+        _windowShown = m_UiWindow.Root?.ActiveSelf ?? false;
+        _shadowShown = _shadow?.ActiveSelf ?? false;
+        if (Object.GetComponent<Image>() == null) Object.Add<Image>().Enabled = false;
+        Driver.SetBorderOutTapArea(Object, _ => TapOutOfWindow(), _ => { if (_tapCloses) Driver.m_isNextSelect = true; },
+            _ => { if (_tapCloses) Driver.m_isNextSelect = false; });
+        // The button font rule's lists are made now, not at the first showing.
+        Bridge.Instance.ButtonFontReset(Object);
+        _fadeIn = new Driver.KeptLayerFade(Object);
+        _fadeOut = new Driver.KeptLayerFade(Object);
+        _kept = true;
+    }
+
+    private void TapOutOfWindow()
+    {
+        if (!_tapCloses || !Driver.m_isNextSelect || m_UiWindow is not { } window) return;
+        window.m_isBackSelect = true;
+        Driver.m_isNextSelect = false;
+    }
+
+    /// <summary>A kept copy stands again as made: the message's alignment, the window and the shadow as shown then.</summary>
+    public override void Park()
+    {
+        DestroyBegin();
+        if (m_UiWindow is not { } window) return;
+        if (window.m_Text != null) window.m_Text.Alignment = _alignment;
+        window.Park();
+        window.Root?.SetActive(_windowShown);
+        _shadow?.SetActive(_shadowShown);
     }
 
     public void Run() => m_UiWindow?.Run();
@@ -51,7 +109,11 @@ public sealed class Dialog_Text_View : ViewBase
         if (Object.GetComponent<Image>() is { } img) img.Enabled = false;
     }
 
-    public void ExitFade() => ChoiceDialogView.FadeOut(Object);
+    public void ExitFade()
+    {
+        if (_fadeOut != null) _fadeOut.Run(Driver.DialogLayer, 1, 1, fadeIn: false);
+        else ChoiceDialogView.FadeOut(Object);
+    }
 }
 
 /// <summary>
@@ -67,6 +129,16 @@ public sealed class Dialog_Text_Controller : ControllerBase
     public bool m_IsDrawEffect;
     public bool se_flg = true;
     private bool _ended;
+    // A copy made ahead keeps its window's focus entry from one opening to the next.
+    private InputFocus.FocusInfo? _focus;
+
+    public override bool Reusable => _focus != null;
+
+    public override void PrepareAhead(ViewBase? view)
+    {
+        if (view is Dialog_Text_View { UiWindow: { } window })
+            _focus = new InputFocus.FocusInfo(Driver.DialogLayer, window, window.Root, _ => { }, Decided, false);
+    }
 
     public override void Initialize() => Bridge.BackBtn.Init(false);
 
@@ -76,8 +148,25 @@ public sealed class Dialog_Text_Controller : ControllerBase
         m_Phase = EPhase.Init;
         if (InputFocus.m_Own is not { } focus || m_View.UiWindow is not { } window) return;
         focus.FocusClear(InputFocus.FocusType.FocusNone);
-        focus.FocusAdd(Layer, window, window.Root, _ => { }, d => { if (d) DecidedExit(); }, false);
+        if (_focus != null && _focus.Selectable == window) focus.FocusAdd(Layer, _focus);
+        else focus.FocusAdd(Layer, window, window.Root, _ => { }, Decided, false);
         focus.FocusSet(window, InputFocus.FocusType.FocusNone, true);
+    }
+
+    private void Decided(bool decided)
+    {
+        if (decided) DecidedExit();
+    }
+
+    /// <summary>A kept copy's controller stands as made for its next opening.</summary>
+    public override void Park()
+    {
+        m_View = null;
+        m_Phase = EPhase.Init;
+        m_IsDrawEffect = false;
+        se_flg = true;
+        _ended = false;
+        base.Park();
     }
 
     public void DecidedExit()

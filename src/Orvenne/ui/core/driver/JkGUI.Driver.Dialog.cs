@@ -25,10 +25,15 @@ public partial class Driver
         SceneObject? obj = null;
         ViewBase? view = null;
         ControllerBase? controller = null;
+        bool madeAhead = false;
         if (template == null) Orvenne.Engine.EngineLog.WarnOnce($"UI: the catalogue has no template for the dialog {dialog}; it is not shown");
         else
         {
-            obj = Make(template, DialogLayer, ResourceCache.GetViewClass(dialog), ResourceCache.GetControllerClass(dialog), out view, out controller);
+            var ahead = TakePreparedDialog(dialog);
+            obj = ahead is { } made
+                ? Place(made.Obj, made.View, made.Controller, DialogLayer, ResourceCache.GetControllerClass(dialog), out view, out controller)
+                : Make(template, DialogLayer, ResourceCache.GetViewClass(dialog), ResourceCache.GetControllerClass(dialog), out view, out controller);
+            madeAhead = ahead != null;
             if (view != null)
             {
                 view.DialogText = text ?? "";
@@ -37,6 +42,8 @@ public partial class Driver
             }
         }
         record.Set(Config.EPrefab.None, phase, param, obj, view, controller);
+        record.Dialog = dialog;
+        record.MadeAhead = madeAhead;
         LayerRoot(DialogLayer)!.SetActive(true);
         m_Decision = decision;
         SetDisableNotDialogLayer(true);

@@ -87,13 +87,17 @@ public partial class Driver
     /// Makes the object's image a touch target that taps outside a window: a press sets <see cref="m_isNextSelect"/>,
     /// leaving clears it, a release calls <paramref name="release"/> (which tests the flag).
     /// </summary>
-    public static void SetBorderOutTapArea(SceneObject obj, Action<UiEventData> release)
+    public static void SetBorderOutTapArea(SceneObject obj, Action<UiEventData> release) =>
+        SetBorderOutTapArea(obj, release, _ => m_isNextSelect = true, _ => m_isNextSelect = false);
+
+    /// <summary>As above, with the press's and the exit's own steps in place of setting and clearing the pending press.</summary>
+    public static void SetBorderOutTapArea(SceneObject obj, Action<UiEventData> release, Action<UiEventData> down, Action<UiEventData> exit)
     {
         m_isNextSelect = false;
         if (obj.GetComponent<Graphic>() is { } g) g.RaycastTarget = true;
         var t = obj.GetOrAdd<PointerTrigger>();
-        t.Add(UiEventKind.PointerDown, _ => m_isNextSelect = true);
-        t.Add(UiEventKind.PointerExit, _ => m_isNextSelect = false);
+        t.Add(UiEventKind.PointerDown, down);
+        t.Add(UiEventKind.PointerExit, exit);
         t.Add(UiEventKind.PointerUp, release);
     }
 
@@ -107,9 +111,10 @@ public partial class Driver
     /// </summary>
     public static void SetButtonFont(SceneObject obj)
     {
-        var buttons = new List<Button>();
+        var buttons = t_fontButtons ??= new List<Button>();
+        var labels = t_fontLabels ??= new List<Label>();
+        buttons.Clear();
         obj.GetComponentsInChildren(buttons, includeInactive: true);
-        var labels = new List<Label>();
         foreach (var b in buttons)
         {
             labels.Clear();
@@ -122,7 +127,13 @@ public partial class Driver
                 l.Alignment = h | (l.FontSize <= 24 ? TextAlign.Bottom : TextAlign.Midline);
             }
         }
+        buttons.Clear();
+        labels.Clear();
     }
+
+    // The button font rule's lists, kept by the thread (a dialog shown again and again applies it at each showing).
+    [ThreadStatic] private static List<Button>? t_fontButtons;
+    [ThreadStatic] private static List<Label>? t_fontLabels;
 
     public static void SetTmFont(Orvenne.Engine.Text.FontFace? font) => TmFont = font;
     public static void SetNorFont(Orvenne.Engine.Text.FontFace? font) => NorFont = font;

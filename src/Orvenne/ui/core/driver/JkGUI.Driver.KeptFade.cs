@@ -59,6 +59,30 @@ public partial class Driver
         public void Dispose() => _groups.Clear();
     }
 
+    /// <summary>
+    /// A layer's canvas fade that a screen shown again and again keeps (a dialog made ahead): its body and routine are made
+    /// once on the screen's object, and each <see cref="Run"/> starts it as a new fade routine starts.
+    /// </summary>
+    public sealed class KeptLayerFade
+    {
+        private readonly CanvasFade _body = new();
+        private readonly SceneObject _owner;
+        private readonly Routine _routine;
+
+        public KeptLayerFade(SceneObject owner)
+        {
+            _owner = owner;
+            _routine = owner.ReadyRoutine(_body);
+        }
+
+        /// <summary>The layer's alpha from <paramref name="alpha"/> to 1 (or 0) by 1 / <paramref name="frames"/> a frame; a run still going stops first.</summary>
+        public void Run(int layer, int frames, float alpha, bool fadeIn)
+        {
+            _routine.Stop();
+            _owner.RestartRoutine(_routine, _body.Set(layer, frames, alpha, fadeIn));
+        }
+    }
+
     private readonly CanvasFade _keptCanvasFade = new();
     private Routine? _keptBlock;
 

@@ -35,12 +35,7 @@ public partial class Driver
     private Prepared? PrepareOne(Config.EPrefab screen, bool start)
     {
         if (ResourceCache.GetGUI(screen) is not { } template) return null;
-        if (m_PreparedHolder is not { IsDestroyed: false })
-        {
-            m_PreparedHolder = Object.Scene.Create("Prepared", m_Frame ?? Object);
-            m_PreparedHolder.SetActive(false);
-        }
-        var holder = m_PreparedHolder;
+        var holder = Holder();
         var obj = ObjectUtility.Create<MapperCache>(template, Object.Scene)!.Object;
         obj.SetParent(holder, keepWorld: false);
         var view = obj.AddByName(ResourceCache.GetViewClass(screen)) as ViewBase;
@@ -55,6 +50,69 @@ public partial class Driver
         // Added after the start, so that it too starts at the opening.
         var controller = obj.AddByName(ResourceCache.GetControllerClass(screen)) as ControllerBase;
         return new Prepared(obj, view, start, controller);
+    }
+
+    /// <summary>The dialogs' copies made ahead, by dialog (<see cref="PrepareDialog"/>).</summary>
+    private Dictionary<Config.EDialog, List<Prepared>>? m_PreparedDialogs;
+
+    /// <summary>
+    /// Makes a copy of <paramref name="dialog"/> that its next opening takes (not started: its view and controller start at
+    /// the opening, with the texts the opening gives, as a new copy's). A dialog that can be kept goes back among the copies
+    /// at its close, so a scene that shows it again and again (a battle's refusals) makes it once. The view lays out
+    /// <paramref name="texts"/> now, those the scene's openings may show (on a copy made before too). Nothing when the
+    /// catalogue has no template or no driver runs.
+    /// </summary>
+    public static void PrepareDialog(Config.EDialog dialog, IReadOnlyList<string>? texts = null)
+    {
+        if (m_Main is not { } d || d.Object.IsDestroyed || ResourceCache.GetDialog(dialog) is not { } template) return;
+        d.m_PreparedDialogs ??= new();
+        if (!d.m_PreparedDialogs.TryGetValue(dialog, out var made)) d.m_PreparedDialogs[dialog] = made = new();
+        made.RemoveAll(static p => p.Obj.IsDestroyed);
+        if (made.Count > 0)
+        {
+            if (texts != null) made[0].View?.Rehearse(texts);
+            return;
+        }
+        var obj = ObjectUtility.Create<MapperCache>(template, d.Object.Scene)!.Object;
+        obj.SetParent(d.Holder(), keepWorld: false);
+        var view = obj.AddByName(ResourceCache.GetViewClass(dialog)) as ViewBase;
+        var controller = obj.AddByName(ResourceCache.GetControllerClass(dialog)) as ControllerBase;
+        if (view != null && obj.GetComponent<MapperCache>() is { } cache) view.PrepareAhead(cache);
+        controller?.PrepareAhead(view);
+        if (texts != null) view?.Rehearse(texts);
+        made.Add(new Prepared(obj, view, false, controller));
+    }
+
+    /// <summary>Whether a copy of <paramref name="dialog"/> made ahead waits for its opening.</summary>
+    public static bool IsPrepared(Config.EDialog dialog) =>
+        m_Main?.m_PreparedDialogs is { } p && p.TryGetValue(dialog, out var made) && made.Count > 0;
+
+    /// <summary>Lets the copies of <paramref name="dialog"/> made ahead go; a copy open now is destroyed at its close.</summary>
+    public static void DropPrepared(Config.EDialog dialog)
+    {
+        if (m_Main?.m_PreparedDialogs is not { } p || !p.TryGetValue(dialog, out var made)) return;
+        for (int i = 0; i < made.Count; i++)
+            if (!made[i].Obj.IsDestroyed) made[i].Obj.Destroy();
+        made.Clear();
+        p.Remove(dialog);
+    }
+
+    private Prepared? TakePreparedDialog(Config.EDialog dialog)
+    {
+        if (m_PreparedDialogs == null || !m_PreparedDialogs.TryGetValue(dialog, out var made) || made.Count == 0) return null;
+        var p = made[^1];
+        made.RemoveAt(made.Count - 1);
+        return p.Obj.IsDestroyed || p.Obj.IsDestroying ? null : p;
+    }
+
+    private SceneObject Holder()
+    {
+        if (m_PreparedHolder is not { IsDestroyed: false })
+        {
+            m_PreparedHolder = Object.Scene.Create("Prepared", m_Frame ?? Object);
+            m_PreparedHolder.SetActive(false);
+        }
+        return m_PreparedHolder;
     }
 
     /// <summary>Whether a copy of <paramref name="screen"/> made ahead waits for its opening.</summary>
@@ -86,10 +144,15 @@ public partial class Driver
     /// </summary>
     private bool Park(LayerInfo r)
     {
-        if (m_Prepared == null || !m_Prepared.TryGetValue(r.Prefab, out var made)
+        bool dialog = r.Prefab == Config.EPrefab.None;
+        List<Prepared>? made = null;
+        bool kept = dialog
+            ? m_PreparedDialogs != null && m_PreparedDialogs.TryGetValue(r.Dialog, out made)
+            : m_Prepared != null && m_Prepared.TryGetValue(r.Prefab, out made);
+        if (!kept || made == null
             || r.Obj is not { IsDestroyed: false, IsDestroying: false } obj || r.View is not { Reusable: true } view
             || r.Controller is not { Reusable: true } controller || m_PreparedHolder is not { IsDestroyed: false } holder
-            || ResourceCache.GetGUI(r.Prefab) is not { } template) return false;
+            || (dialog ? ResourceCache.GetDialog(r.Dialog) : ResourceCache.GetGUI(r.Prefab)) is not { } template) return false;
         view.Park();
         controller.Park();
         obj.SetParent(holder, keepWorld: false);

@@ -28,6 +28,8 @@ public partial class Driver : UiComponent
         public bool IsFade;
         /// <summary>The screen is a copy made ahead (<see cref="PrepareScreen"/>): its close may keep it for the next opening.</summary>
         public bool MadeAhead;
+        /// <summary>The dialog the record shows (the dialog layer's; <see cref="Config.EDialog.Dialog_Text"/> by default).</summary>
+        public Config.EDialog Dialog;
 
         public bool IsRunning => Obj != null;
 
@@ -41,6 +43,7 @@ public partial class Driver : UiComponent
             Controller = controller;
             IsFade = false;
             MadeAhead = false;
+            Dialog = default;
         }
 
         public void Clear() => Set(Config.EPrefab.None, 0, null, null, null, null);

@@ -66,6 +66,9 @@ public partial class InputFocus : UiComponent
     public int m_Selected;
     public float m_MinX, m_MaxX, m_MinY, m_MaxY;
     public FocusStack m_DialogStack = new();
+    // The entries' list a push starts with: the one the last pop let go (emptied when taken), so that opening a dialog
+    // again and again makes no list.
+    private List<FocusInfo>? _freeList = new(FocusRoom);
 
     protected override void Awake()
     {
@@ -231,7 +234,9 @@ public partial class InputFocus : UiComponent
         stack.List = m_FocusInfoList;
         stack.Selected = m_Selected;
         stack.Type = forcus_type;
-        m_FocusInfoList = new List<FocusInfo>();
+        m_FocusInfoList = _freeList ?? new List<FocusInfo>();
+        m_FocusInfoList.Clear();
+        _freeList = null;
         m_Selected = 0;
     }
 
@@ -239,6 +244,7 @@ public partial class InputFocus : UiComponent
     public void StackPop(FocusStack stack)
     {
         if (stack.IsEmpty) return;
+        _freeList = m_FocusInfoList;
         m_FocusInfoList = stack.List!;
         m_Selected = stack.Selected;
         forcus_type = stack.Type;
@@ -254,5 +260,6 @@ public partial class InputFocus : UiComponent
     {
         m_FocusInfoList = new List<FocusInfo>();
         m_DialogStack = new FocusStack();
+        _freeList = new List<FocusInfo>(FocusRoom);
     }
 }

@@ -33,6 +33,11 @@ public abstract class ControllerBase : UiComponent
     public virtual void EndStart() { }
     /// <summary>The driver is about to destroy the screen's objects.</summary>
     public virtual void DestroyBegin() { }
+    /// <summary>
+    /// For a copy made ahead and not started (a dialog's, <see cref="Driver.PrepareDialog"/>): what of the controller's set-up
+    /// needs nothing of the opening, once its view did its own (<see cref="ViewBase.PrepareAhead"/>).
+    /// </summary>
+    public virtual void PrepareAhead(ViewBase? view) { }
     /// <summary>For a copy made ahead: whether its close may keep the controller for the next opening (see <see cref="ViewBase.Reusable"/>).</summary>
     public virtual bool Reusable => false;
 

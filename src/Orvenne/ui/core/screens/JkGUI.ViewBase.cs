@@ -27,6 +27,11 @@ public abstract class ViewBase : UiComponent
     /// </summary>
     public virtual void PrepareAhead(MapperCache uiCache) { }
     /// <summary>
+    /// For a dialog made ahead (<see cref="Driver.PrepareDialog"/>): lays out the texts its openings may show, so that
+    /// showing one renders no glyph and grows no room.
+    /// </summary>
+    public virtual void Rehearse(IReadOnlyList<string> texts) { }
+    /// <summary>
     /// For a copy made ahead: whether its close may keep it for the next opening (<see cref="Park"/>) rather than destroy it
     /// (its controller's <see cref="ControllerBase.Reusable"/> too).
     /// </summary>

@@ -163,9 +163,12 @@ public sealed partial class SkillScreenView
     public static void Message(string text)
     {
         Driver.SetInteractableNotDialogLayer(false);
-        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Driver.SetInteractableNotDialogLayer(true), null, null, 0))
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, MessageEnded, null, null, 0))
             Driver.SetInteractableNotDialogLayer(true);
     }
+
+    // The message's close, one for every showing: made with the class, not at the first refusal of a battle.
+    private static readonly Driver.DialogDecision MessageEnded = _ => Driver.SetInteractableNotDialogLayer(true);
 
     /// <summary>Remembers the current scroll index and selection under the tab type of the shown skill type.</summary>
     public void SetStoredInfo()

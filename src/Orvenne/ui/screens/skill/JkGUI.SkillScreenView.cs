@@ -82,6 +82,8 @@ public sealed partial class SkillScreenView : ViewBase
         // of arts or break skills.
         m_UiElements = new SkillScreen.UiElements(mapper, true, false);
         _battleAhead = true;
+        // A refused choice's message closes through a delegate the class makes: made now, not at the battle's first refusal.
+        _ = MessageEnded;
         string r = SkillScreen.Constants.Root(true);
         if (mapper.Find(r + SkillScreen.Constants.PATH_ITEM_ELEMENTS) is not { } row
             || mapper.FindComponent<ScrollView>(r + SkillScreen.Constants.PATH_SCROLL) is not { } view) return;

@@ -14,7 +14,8 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 /// A battle of both games played at the keyboard as a player plays its skill lists: every member of a party of four opens
 /// the Energi Arts (and in the second game the break skills) again and again, more often than the battle made lists ahead,
 /// steps through their tabs and rows and backs out of them, and at last defends; the frames of that play, from each
-/// member's command to the defence, make nothing.
+/// member's command to the defence, make nothing. A member without energy tries arts again and again: their refusal's
+/// message shows and closes, and those frames make nothing either.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class BattleListPlayTests
@@ -29,15 +30,8 @@ public sealed class BattleListPlayTests
     [InlineData(false)]
     public void Lists_opened_cancelled_and_changed_any_number_of_times_for_every_member_make_nothing(bool firstGame)
     {
-        // New Game to the field; the play starts once the title's keys are all pressed.
-        var host = new GameHost { KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
-        using var h = GameHarness.Boot(host, o => o.RethrowErrors = true);
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
-        var core = host.Core!;
+        using var h = BattleOfStrongParty(firstGame, out var core);
         var a = core.gameLibWork;
-        StrongParty(core, a);
-        a.scr_hensu[ScrVar.BattleGroup] = Group;
-        a.gamPha = gameSystem.PHA_BTL_INIT;
         var b = core.battle;
         var play = new Play(h, a);
         var turns = new HashSet<int>();
@@ -73,6 +67,67 @@ public sealed class BattleListPlayTests
         Assert.Equal(Members, turns.Count);
         Assert.Equal((firstGame ? 1 : 2) * Members, lists.Count);
         Assert.True(allocating.Count == 0, string.Join("\n", allocating));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_arts_message_shown_again_and_again_makes_nothing(bool firstGame)
+    {
+        using var h = BattleOfStrongParty(firstGame, out var core);
+        var a = core.gameLibWork;
+        var b = core.battle;
+        var play = new Play(h, a);
+        Assert.True(h.RunUntil(() => a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_pha == 2 && Driver.GetPrefab(1) == Config.EPrefab.Btl00_TOP, 4000));
+        h.RunFrames(30);
+        int member = b.btl_act_que_tbl[0];
+        // No energy left: every art of the list is refused with its message.
+        b.btl_chr_sp[member] = b.btl_chr_sp_write[member] = 0;
+        play.Start();
+        int shown = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            Assert.True(play.Open(BattleCommand.Magic), "the Energi list did not open");
+            play.Keys(Key.Enter);
+            for (int time = 0; time < 3; time++)
+            {
+                play.Keys(Key.Enter);
+                play.Run(40);
+                // The refusal names the lack of energy, whichever copy of the dialog shows it.
+                if (Driver.GetObject(Driver.DialogLayer)?.GetComponent<Dialog_Text_View>()?.UiWindow?.m_Text?.Text == GDAT.GetLastUseErrorMessage(1)) shown++;
+                play.Keys(Key.Enter);
+                play.Run(40);
+                Assert.False(Driver.IsDialogRunning, "the refusal's message did not close");
+            }
+            // Every other refusal's text on the same message, each the first time it shows.
+            foreach (string text in round == 0 ? GDAT.skl_err_str : [])
+            {
+                if (text.Length == 0) continue;
+                SkillScreenView.Message(text);
+                play.Run(40);
+                Assert.Equal(text, Driver.GetObject(Driver.DialogLayer)?.GetComponent<Dialog_Text_View>()?.UiWindow?.m_Text?.Text);
+                play.Keys(Key.Enter);
+                play.Run(40);
+            }
+            play.Leave();
+        }
+        Assert.Equal(3 * Rounds, shown);
+        var allocating = play.Allocating(member).ToList();
+        Assert.True(allocating.Count == 0, string.Join("\n", allocating));
+    }
+
+    // New Game to the field (the play starts once the title's keys are all pressed), then group 5's battle for the party.
+    private static GameHarness BattleOfStrongParty(bool firstGame, out gameSystem core)
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
+        var h = GameHarness.Boot(host, o => o.RethrowErrors = true);
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
+        core = host.Core!;
+        var a = core.gameLibWork;
+        StrongParty(core, a);
+        a.scr_hensu[ScrVar.BattleGroup] = Group;
+        a.gamPha = gameSystem.PHA_BTL_INIT;
+        return h;
     }
 
     // Four members at level 59 with the first arts of each element.
