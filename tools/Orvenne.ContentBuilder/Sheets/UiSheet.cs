@@ -21,7 +21,7 @@ public static class UiSheet
 
     public static PixelCanvas Paint()
     {
-        var s = new PixelCanvas(L.Size, L.Size);
+        var s = new PixelCanvas(L.Width, L.Height);
         for (int n = 0; n < L.PatternCount; n++) Spare(s, n);
         DigitSet(s, L.MenuDigits, L.DigitSetLength, 2, Palette.White);
         DigitSet(s, L.RedDigits, L.ColourDigitSetLength, 2, Rgba.Hex(0xFF7A7A));
@@ -332,8 +332,8 @@ public static class UiSheet
     /// <summary>A spare cell: a faint framed square (overdrawn by the cells that use the place).</summary>
     private static void Spare(PixelCanvas s, int n)
     {
+        if (!L.IsSpare(n)) return;
         var (x, y, w, h) = Rect(n);
-        if (y < 880) return;
         Box(s, x, y, w, h, Palette.Steel);
     }
 }

@@ -149,7 +149,7 @@ public sealed class NumberAndPatternTests : IDisposable
         Assert.Null(UiPattern.GetSprite("missing", 0));
 
         var s = UiPattern.GetSprite("set_013", 0)!;
-        Assert.Equal(("set_013_0", new UiRectF(10, 651, 80, 100)), (s.Name, s.Rect)); // cut one pixel below its row
+        Assert.Equal(("set_013_0", new UiRectF(520, 401, 80, 100)), (s.Name, s.Rect)); // cut one pixel below its row
         Assert.Equal(new UiRectF(10, 273, 80, 100), UiPattern.GetTextureUV(tex, 10, 650, 80, 100));
         Assert.Null(UiPattern.GetSprite("set_013", 630));
         Assert.Null(UiPattern.GetSprite("set_013", -1));
@@ -225,14 +225,24 @@ public sealed class NumberAndPatternTests : IDisposable
     {
         short[] t = UiSheetLayout.sys00_ptn;
         Assert.Equal(630 * 4, t.Length);
+        // A pattern is painted and cut on rows y + 1 to y + h: those rows lie in the sheet, and no two patterns share a pixel.
+        var owner = new int[UiSheetLayout.Width * UiSheetLayout.Height];
         for (int n = 0; n < 630; n++)
         {
             int x = t[n * 4], y = t[n * 4 + 1], w = t[n * 4 + 2], h = t[n * 4 + 3];
-            Assert.True(x >= 0 && y >= 0 && x + w <= 1023 && y + h <= 1023 && w is >= 4 and <= 312 && h is >= 3 and <= 100, $"pattern {n}");
+            Assert.True(x >= 0 && y >= 0 && x + w <= UiSheetLayout.Width && y + 1 + h <= UiSheetLayout.Height && w is >= 4 and <= 312 && h is >= 3 and <= 100, $"pattern {n}");
+            for (int j = y + 1; j <= y + h; j++)
+                for (int i = x; i < x + w; i++)
+                {
+                    int o = owner[j * UiSheetLayout.Width + i];
+                    Assert.True(o == 0, $"pattern {n} overlaps pattern {o - 1} at {i},{j}");
+                    owner[j * UiSheetLayout.Width + i] = n + 1;
+                }
         }
         (int N, int X, int Y, int W, int H)[] rows =
-            [(0, 10, 650, 80, 100), (1, 100, 650, 80, 100), (5, 500, 650, 80, 100), (6, 731, 513, 68, 68), (9, 941, 513, 68, 68),
-             (10, 561, 691, 68, 68), (620, 126, 603, 30, 30), (621, 709, 361, 20, 20), (629, 631, 361, 10, 10)];
+            [(0, 520, 400, 80, 100), (1, 602, 400, 80, 100), (5, 930, 400, 80, 100), (6, 731, 226, 68, 68), (9, 941, 226, 68, 68),
+             (10, 300, 50, 68, 68), (290, 10, 351, 48, 48), (300, 410, 50, 312, 64), (620, 372, 50, 30, 30), (621, 709, 361, 20, 20),
+             (629, 631, 361, 10, 10)];
         foreach (var (n, x, y, w, h) in rows) Assert.Equal([x, y, w, h], t[(n * 4)..(n * 4 + 4)].Select(v => (int)v));
     }
 }
