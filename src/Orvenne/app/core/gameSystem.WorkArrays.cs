@@ -38,9 +38,11 @@ public partial class gameSystem
     public readonly short[] mtlSetTexNo = new short[550];
     public readonly int[] mtl_tcnt = new int[550], mtl_flg = new int[550], mtl_tno = new int[550], mtl_s = new int[550], mtl_col = new int[550];
     public readonly int[] stbl = new int[500];
-    public readonly int[] req_tno = new int[REQ_MAX], req_vcnt = new int[REQ_MAX], req_flg = new int[REQ_MAX], req_mtl = new int[REQ_MAX], req_mat_col = new int[REQ_MAX];
+    // The request tables hold RequestRoomMade requests from the start and grow toward REQ_MAX (RequestRoomGrow).
+    public int[] req_tno = new int[RequestRoomMade], req_vcnt = new int[RequestRoomMade], req_flg = new int[RequestRoomMade],
+        req_mtl = new int[RequestRoomMade], req_mat_col = new int[RequestRoomMade];
     /// <summary>The corners of every draw request (positions, texture coordinates, colours), one record each.</summary>
-    public readonly ReqQuad[] req_quad = new ReqQuad[REQ_MAX];
+    public ReqQuad[] req_quad = new ReqQuad[RequestRoomMade];
     public readonly FontStrReqPos?[] str_req = new FontStrReqPos?[REQ_MAX];
     public readonly object?[] gcam_tbl = new object?[12], gobj2d_tbl = new object?[12], gcamtblComp = new object?[12], gobj2d_mRenderer = new object?[12], gobj2d_meshFilter = new object?[12];
     public readonly bool[] isGcamLoad = new bool[12], gcam_orthographic_mode = new bool[12];

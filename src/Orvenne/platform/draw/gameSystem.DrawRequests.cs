@@ -18,6 +18,16 @@ public partial class gameSystem
     /// serve every frame after.
     /// </summary>
     public const int GlyphRecordsMade = 2048;
+
+    /// <summary>
+    /// Requests the tables hold from the start: the busiest layer of the recorded runs queues 1,205 (the world map's
+    /// field layer), a battle's 67. A layer that queues more grows them once toward <see cref="REQ_MAX"/>, and the
+    /// frames after reuse them.
+    /// </summary>
+    public const int RequestRoomMade = 2048;
+
+    // The requests the tables hold now (RequestRoomMade up to REQ_MAX).
+    private int req_room = RequestRoomMade;
     public const int TEX_SLOT_MAX = 200, MTL_MAX = 550, FONT_TEX_SLOT = 199;
 
     /// <summary>The engine side of the drawing (null: requests are tracked, nothing is shown or loaded).</summary>
@@ -52,8 +62,8 @@ public partial class gameSystem
     private ReqCornerTable<Vector4>? _reqCol;
 
     /// <summary>Texture of each glyph request (the atlas the glyph was placed in).</summary>
-    private readonly Texture?[] req_tex = new Texture?[REQ_MAX];
-    private readonly long[] req_sort_key = new long[REQ_MAX];
+    private Texture?[] req_tex = new Texture?[RequestRoomMade];
+    private long[] req_sort_key = new long[RequestRoomMade];
     private readonly LayerMesh[] layer_mesh = new LayerMesh[12];
     private readonly bool[] layer_spilled = new bool[12];
     private bool req_alloc_done;
@@ -78,16 +88,20 @@ public partial class gameSystem
         }
     }
 
+    /// <summary>Quads the field's layer (1) and each other layer hold before a busier frame grows them.</summary>
+    public const int FieldLayerRoom = 2048, LayerRoom = 512;
+
     /// <summary>Allocates the request storage once (four corners, texture coordinates and colours per request).</summary>
     public void draw_request_alloc()
     {
         if (req_alloc_done) return;
         req_alloc_done = true;
         for (int i = 0; i < GlyphRecordsMade; i++) str_req[i] ??= new FontStrReqPos();
-        // Sized for a busy frame, so the first frames do not grow them: the field's layer holds its map
-        // and characters (thousands of quads), the others windows and text. Layers are 1 to 11: the mesh
-        // of number 0 is never filled.
-        for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh(l == 0 ? 0 : l == 1 ? 4096 : 1024);
+        // Sized for a busy frame, so the first frames do not grow them: the field's layer holds its map and
+        // characters (1,205 quads on the world map, the busiest of the recorded runs), the others windows and
+        // text (355 at most, a battle's 251: a glyph's outline is nine quads). Layers are 1 to 11: the mesh of
+        // number 0 is never filled.
+        for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh(l == 0 ? 0 : l == 1 ? FieldLayerRoom : LayerRoom);
     }
 
     // ---- the logic step ----
@@ -140,10 +154,32 @@ public partial class gameSystem
 
     // ---- requests ----
 
+    /// <summary>
+    /// Grows every request table to hold <paramref name="count"/> requests, twice what it held at least and at most
+    /// <see cref="REQ_MAX"/> (a table that holds REQ_MAX already stays).
+    /// </summary>
+    private void RequestRoomGrow(int count)
+    {
+        if (req_room >= REQ_MAX) return;
+        int room = Math.Min(REQ_MAX, Math.Max(count, req_room * 2));
+        Array.Resize(ref req_tno, room);
+        Array.Resize(ref req_vcnt, room);
+        Array.Resize(ref req_flg, room);
+        Array.Resize(ref req_mtl, room);
+        Array.Resize(ref req_mat_col, room);
+        Array.Resize(ref req_quad, room);
+        Array.Resize(ref req_tex, room);
+        Array.Resize(ref req_sort_key, room);
+        Array.Resize(ref req_glyph, room);
+        Array.Resize(ref req_font_size, room);
+        req_room = room;
+    }
+
     /// <summary>The index of the next request; past the table's end the pending requests are put into the layer first.</summary>
     private int req_reserve()
     {
-        if (req_cnt >= REQ_MAX)
+        if (req_cnt >= req_room) RequestRoomGrow(req_cnt + 1);
+        if (req_cnt >= req_room)
         {
             EngineLog.WarnOnce($"more than {REQ_MAX} draw requests on one layer: the pending ones were drawn early");
             req_spill();
@@ -442,7 +478,7 @@ public partial class gameSystem
     }
 
     /// <summary>The glyph requests of the layer being flushed, in order.</summary>
-    private readonly int[] req_glyph = new int[REQ_MAX];
+    private int[] req_glyph = new int[RequestRoomMade];
 
     private float glyph_effect_step(int i)
     {

@@ -18,7 +18,7 @@ public partial class gameSystem
     {
         for (int n = 0; n < str_req_pending; n++) yield return str_req[n]!;
     }
-    private readonly float[] req_font_size = new float[REQ_MAX];
+    private float[] req_font_size = new float[RequestRoomMade];
     private bool font_loaded;
 
     private FontFace? Font => draw_device?.Font;
@@ -209,7 +209,8 @@ public partial class gameSystem
         float top = (snap ? MathF.Round(y) : y);
         float pen = x;
         if (atlas == null) return;
-        if (req_cnt + str.Length > REQ_MAX || face != font)
+        if (req_cnt + str.Length > req_room) RequestRoomGrow(req_cnt + str.Length);
+        if (req_cnt + str.Length > req_room || face != font)
         {
             int prev = 0;
             for (int i = 0; i < str.Length; i++)

@@ -184,6 +184,41 @@ public class DrawRequestTests
         Assert.Equal(glyphs, f.Core.str_req.Count(r => r != null));
     }
 
+    /// <summary>
+    /// A layer that queues more requests than the tables are made for grows them once: fills, a line of glyphs across
+    /// the room made and fills after it are all drawn in order (the glyphs in front), and the next such frame makes nothing.
+    /// </summary>
+    [Fact]
+    public void Requests_past_the_room_made_grow_the_tables_once_and_are_all_drawn_in_order()
+    {
+        var f = new DrawFixture();
+        f.Core.clip_enable_flg = false;
+        string line = new('A', 80);
+        int fills = gameSystem.RequestRoomMade - line.Length / 2, after = 100;
+        long made = 0;
+        for (int frame = 0; frame < 2; frame++)
+        {
+            f.Sink.Quads.Clear();
+            f.Core.req_init();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < fills; i++) f.Core.fillRect(i, 0, 1, 1);
+            f.Core.tex_font_req(line, 0, 40, W);
+            for (int i = 0; i < after; i++) f.Core.fillRect(i, 80, 1, 1);
+            f.Core.req_flush(1, false, 0);
+            made = GC.GetAllocatedBytesForCurrentThread() - before;
+            f.Core.g2d_present(f.Sink);
+            var q = f.Sink.Quads;
+            Assert.Equal(fills + after + line.Length, q.Count);
+            float ox = f.Core.draw_ofx, oy = f.Core.draw_ofy;
+            Assert.True(q.Take(fills).Select((c, i) => c.TL.X - ox == i && c.TL.Y - oy == 0).All(b => b));
+            Assert.True(q.Skip(fills).Take(after).Select((c, i) => c.TL.X - ox == i && c.TL.Y - oy == 80).All(b => b));
+            var glyphs = q.Skip(fills + after).ToList();
+            Assert.All(glyphs, c => Assert.InRange(c.Top - oy, 40, 79));
+            Assert.True(glyphs.Zip(glyphs.Skip(1), (a, b) => b.Left > a.Left).All(b => b));
+        }
+        Assert.Equal(0, made);
+    }
+
     [Fact]
     public void More_requests_than_the_table_holds_are_all_drawn_without_an_error()
     {
