@@ -185,7 +185,7 @@ public sealed partial class BattleSystem
             }
             if (!usable)
             {
-                BtlSkillActionFail(ctx.GetSkillName(s) + TEXT1.no[995], "", 110, false);
+                BtlSkillActionFail(SkillRefusedLine(s), "", 110, false);
                 return;
             }
             if (Attack_Target == -1)

@@ -50,10 +50,8 @@ public sealed partial class BattleSystem
             }
             texts.Join(own, TEXT1.no[798]);
             texts.Join(own, TEXT1.no[667]);
-            if (btl_emy_skill[k] is not { } list) continue;
-            foreach (short sk in list)
+            foreach (int sk in EnemySkills(k))
             {
-                if (sk < 0) continue;
                 SkillNameLinesAhead(s, sk);
                 texts.Join(own, TEXT1.no[663], ctx.get_pname_chg(ctx.GetSkillName(sk)));
             }
@@ -67,7 +65,8 @@ public sealed partial class BattleSystem
     // The items whose name opens a message of their own (a counter, a saved fall, a guard), with its text.
     private static readonly (int Item, int Text)[] ItemMessages = [(63, 818), (228, 761), (180, 760)];
 
-    // Both ways a skill can be announced (in a cheer and in the fight), and those of the skill it turns into alone.
+    // Both ways a skill can be announced (in a cheer and in the fight) and its refusal, and those of the skill it turns
+    // into alone.
     private void SkillNameLinesAhead(int actor, int s)
     {
         for (int turns = 0; turns < 2; turns++)
@@ -76,10 +75,14 @@ public sealed partial class BattleSystem
             bool namesUser = GDAT.SkillCol(mode == 1 ? -1 : s, GDAT.SKL_EFE2) == 65;
             SkillNameLine(actor, s, false, mode, namesUser);
             SkillNameLine(actor, s, true, mode, namesUser);
+            SkillRefusedLine(s);
             if (GDAT.SkillCol(mode == 1 ? -1 : s, GDAT.SKL_EFE2) != 300) return;
             s = GDAT.SkillCol(s, GDAT.SKL_MOD);
         }
     }
+
+    /// <summary>The line of a skill that cannot be used when its turn comes: its name and the refusal's words.</summary>
+    private string SkillRefusedLine(int s) => texts.Join(ctx.GetSkillName(s), TEXT1.no[995]);
 
     /// <summary>
     /// A skill's name message: its name and the cheer's words in a cheer; else the user's name, the words and the
