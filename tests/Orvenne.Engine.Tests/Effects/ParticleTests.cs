@@ -284,10 +284,10 @@ public class ParticleDrawingTests
         var copies = new[] { pool.Take(t, _s.Scene), pool.Take(t, _s.Scene) };
         _s.Frame();
         Assert.All(copies, c => Assert.All(c.GetComponentsInChildren<ParticleSystem>(), ps => Assert.Equal(300, ps.ParticleCount)));
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = AllocationMeter.Start();
         w.BeginFrame();
         w.DrawCamera(_camera, 1136, 640);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Since(before));
     }
 
     [Fact]

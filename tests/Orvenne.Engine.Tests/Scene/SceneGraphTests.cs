@@ -288,9 +288,9 @@ public class SceneGraphTests
         s.Create("camera").AddComponent(camera);
         s.RunStart();
         do _clock.BeginFrame(); while (_clock.FixedSteps == 0);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = AllocationMeter.Start();
         s.RunFixedUpdate();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = AllocationMeter.Since(before);
         Assert.True(camera.Steps > 0);
         Assert.Equal(0, bytes);
     }
