@@ -142,13 +142,19 @@ public sealed partial class BattleSystem
         int count = 0;
         for (int k = 0; k < 5; k++)
         {
-            int v = k < row.Length ? row[k] : -1;
-            int n = v < 0 ? (first ? 246 : 279) - v : v < names ? v % 15 + GDAT.skl_start_tbl.At(v / 15) : v;
+            int n = MonsterSkill(row, k, first, names);
             if (n < names) count++;
             else n = first ? 247 : 280;
             dst[k] = (short)n;
         }
         btl_emy_have_skill_max[chr_idx] = (short)count;
+    }
+
+    // Entry k of a monster skill table row as a skill number (names or more: no skill).
+    private static int MonsterSkill(short[] row, int k, bool first, int names)
+    {
+        int v = k < row.Length ? row[k] : -1;
+        return v < 0 ? (first ? 246 : 279) - v : v < names ? v % 15 + GDAT.skl_start_tbl.At(v / 15) : v;
     }
 
     /// <summary>Copies elements 0-20 of monster row tag (mode 0) or of the union row (mode not 0) into row idx.</summary>

@@ -18,10 +18,36 @@ public sealed partial class BattleSystem
         int[] u = monster_dat_tbl_uni;
         short[] mon = GDAT.monster_dat_tbl2.Row(mon_no);
         for (int k = 0; k < 6; k++) u[k] = k < mon.Length ? mon[k] : 0;
-        int[][] stat = monster_dat_tbl_stat ?? [];
-        int[] st = (uint)mon_no < (uint)stat.Length ? stat[mon_no] : stat.Length > 0 ? stat[0] : [];
+        int[] st = MonsterStatusRow(mon_no);
         for (int k = 0; k < 15; k++) u[6 + k] = k < st.Length ? st[k] : 0;
     }
+
+    // Monster mon_no's row of the status table (the first row for a number past the table).
+    private int[] MonsterStatusRow(int mon_no)
+    {
+        int[][] stat = monster_dat_tbl_stat ?? [];
+        return (uint)mon_no < (uint)stat.Length ? stat[mon_no] : stat.Length > 0 ? stat[0] : [];
+    }
+
+    /// <summary>
+    /// The monster an enemy's call (effect 49), split (47) or union (48) skill brings in: the enemy's own kind (-1) for a
+    /// call or split that copies it, else the monster number; null for any other skill.
+    /// </summary>
+    public int? BtlJoinMonster(int ak, int skill)
+    {
+        int code = GDAT.SkillCol(skill, GDAT.SKL_EFE1);
+        if (code == 48) return GDAT.FirstRowLookup(GDAT.uni_mon_idx_tbl, btl_emy_no[ak]);
+        if (code is not (47 or 49)) return null;
+        return GDAT.SkillCol(skill, GDAT.SKL_POWER) switch
+        {
+            0 => -1,
+            2 => GDAT.FirstRowLookup(GDAT.y_mon_idx_tbl, btl_emy_no[ak]),
+            _ => 0,
+        };
+    }
+
+    /// <summary>The line announcing a newcomer of a call (effect 49), split (47) or union (48).</summary>
+    private static int JoinText(int code) => code switch { 47 => 1004, 48 => 1002, _ => 998 };
 
     /// <summary>The base scale of the union row's monster: 4.0 for scale codes 9, 2, 3, 4 or image 25, else 3.6.</summary>
     public float BtlEmyUnionDefaultSizeGet(int mode)
@@ -100,7 +126,7 @@ public sealed partial class BattleSystem
         }
         BtlJoinFinish(s);
         BtlMessageClear();
-        BtlMessageReq(BtlEmyNameGet(s, 0), TEXT1.no[code == 47 ? 1004 : 998], 90);
+        BtlMessageReq(BtlEmyNameGet(s, 0), TEXT1.no[JoinText(code)], 90);
         btlCountTime = 90;
         btl_moji_flg |= 2;
         if (code == 47) btl_moji_flg &= ~2;
@@ -146,7 +172,7 @@ public sealed partial class BattleSystem
         BtlTargetReset();
         BtlTargetSet(s, false);
         BtlMessageClear();
-        BtlMessageReq(BtlEmyNameGet(s, 0), TEXT1.no[1002], 90);
+        BtlMessageReq(BtlEmyNameGet(s, 0), TEXT1.no[JoinText(48)], 90);
         btlCountTime = 90;
         startBtlCountTime = 90;
         btl_moji_flg |= 2;

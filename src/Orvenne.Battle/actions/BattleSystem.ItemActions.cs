@@ -393,7 +393,7 @@ public sealed partial class BattleSystem
     /// <summary>The message "item name effect triggered!": second line for a mode other than 0.</summary>
     public void BtlItemKoukaMesageSet(int item_no, int mode)
     {
-        string text = ctx.GetItemName(item_no) + TEXT1.no[812];
+        string text = texts.Join(ctx.GetItemName(item_no), TEXT1.no[812]);
         if (mode != 0) BtlMessageReq2(text, 60);
         else BtlMessageReq(text, "", 60);
     }

@@ -24,7 +24,8 @@ public sealed partial class BattleSystem
     /// <summary>
     /// At the battle's start: joins the lines its combatants can be shown with (each skill's name message; a combatant's
     /// wait, flinch, sleep and a summoned one's master; an enemy's flight, its box's end and its skills' announcements;
-    /// the party's retreat; the items that speak for themselves; the target line's sides and ranges), so that no message
+    /// the party's retreat; the items that speak for themselves and a member's equipment that heals at a defence; what an
+    /// enemy's call, split or union brings in; the target line's sides and ranges), so that no message
     /// shown in its frames makes its line. The lines stay for the battles after.
     /// </summary>
     public void BtlMessagesAhead()
@@ -46,10 +47,12 @@ public sealed partial class BattleSystem
                 for (int sk = 0; sk < LearntSkillBits; sk++)
                     if (ctx.IsSkillMaster(c, sk) && !GDAT.IsPassiveSkill(sk)) SkillNameLinesAhead(s, sk);
                 foreach (int word in (ReadOnlySpan<int>)[678, 679]) texts.Join(own, TEXT1.no[word], TEXT1.no[680]);
+                EquipmentLineAhead(s);
                 continue;
             }
             texts.Join(own, TEXT1.no[798]);
             texts.Join(own, TEXT1.no[667]);
+            NewcomerLinesAhead(k, own);
             foreach (int sk in EnemySkills(k))
             {
                 SkillNameLinesAhead(s, sk);
@@ -67,14 +70,16 @@ public sealed partial class BattleSystem
 
     // Both ways a skill can be announced (in a cheer and in the fight) and its refusal, and those of the skill it turns
     // into alone.
-    private void SkillNameLinesAhead(int actor, int s)
+    private void SkillNameLinesAhead(int actor, int s) => SkillNameLinesAhead(BtlChrNameGet(actor), s);
+
+    private void SkillNameLinesAhead(string user, int s)
     {
         for (int turns = 0; turns < 2; turns++)
         {
             int mode = BtlSkillModeGet(s);
             bool namesUser = GDAT.SkillCol(mode == 1 ? -1 : s, GDAT.SKL_EFE2) == 65;
-            SkillNameLine(actor, s, false, mode, namesUser);
-            SkillNameLine(actor, s, true, mode, namesUser);
+            SkillNameLine(user, s, false, mode, namesUser);
+            SkillNameLine(user, s, true, mode, namesUser);
             SkillRefusedLine(s);
             if (GDAT.SkillCol(mode == 1 ? -1 : s, GDAT.SKL_EFE2) != 300) return;
             s = GDAT.SkillCol(s, GDAT.SKL_MOD);
@@ -89,12 +94,16 @@ public sealed partial class BattleSystem
     /// skill's name for a skill that names its user, or the announcement of its kind (a break skill, an art, a skill)
     /// around the name.
     /// </summary>
-    private string SkillNameLine(int actor, int s, bool cheer, int mode, bool namesUser)
+    private string SkillNameLine(int actor, int s, bool cheer, int mode, bool namesUser) =>
+        SkillNameLine(namesUser && !cheer ? BtlChrNameGet(actor) : "", s, cheer, mode, namesUser);
+
+    // The same, the user named by its name.
+    private string SkillNameLine(string user, int s, bool cheer, int mode, bool namesUser)
     {
         string name = ctx.GetSkillName(s);
         if (cheer) return texts.Join(name, TEXT1.no[985]);
         name = ctx.get_pname_chg(name);
-        if (namesUser) return texts.Join(BtlChrNameGet(actor), TEXT1.no[986], name, TEXT1.no[987]);
+        if (namesUser) return texts.Join(user, TEXT1.no[986], name, TEXT1.no[987]);
         if (GDAT.IsBreakSkill(s)) return texts.Join(TEXT1.no[990], name, TEXT1.no[992]);
         if (mode == 2) return texts.Join(TEXT1.no[988], name, TEXT1.no[989]);
         return texts.Join(TEXT1.no[991], name, TEXT1.no[992]);

@@ -1,6 +1,8 @@
 using Orvenne.Battle;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.ITEMSTR;
+using Orvenne.MENUSTR;
 using Orvenne.Tests.App;
 using Orvenne.Text;
 
@@ -118,6 +120,106 @@ public sealed class MessageJoinTests : IDisposable
             Assert.Equal((e == enemy ? "" : TEXT1.no[800]) + b.btl_emy_name[e - enemy] + TEXT1.no[798], b.btl_msg_log_tbl);
         }
         Assert.Same(b.BtlEmyNameGet(enemy + 1, 0), b.BtlEmyNameGet(enemy + 1, 0));
+    }
+
+    /// <summary>
+    /// The enemies an enemy's call and union bring in, another monster of the table each: the battle's start joins their
+    /// announcement and what they say of their own skills, so their coming and their first skill join no line.
+    /// </summary>
+    [Fact]
+    public void The_battles_start_joins_the_lines_of_the_enemies_a_call_or_a_union_brings_in()
+    {
+        var b = _rig.Core.battle;
+        int Skill(int effect, int power) => Enumerable.Range(1, GDAT.skill_data_tbl.Length - 1)
+            .First(s => GDAT.SkillCol(s, GDAT.SKL_EFE1) == effect && (power < 0 || GDAT.SkillCol(s, GDAT.SKL_POWER) == power));
+        int call = Skill(49, 2), union = Skill(48, -1);
+        // A merging monster that also calls another of its kind: the union makes a monster of another number.
+        short[] pair = GDAT.uni_mon_idx_tbl.First(r => GDAT.y_mon_idx_tbl.Any(y => y[0] == r[0]));
+        string[] keep = MSTR.monster_name_tbl, names = (string[])keep.Clone();
+        (names[pair[0]], names[pair[1]]) = ("Gel", "Great Gel");
+        MSTR.monster_name_tbl = names;
+        try
+        {
+            Newcomers(b, call, union, pair);
+        }
+        finally
+        {
+            MSTR.monster_name_tbl = keep;
+        }
+    }
+
+    private void Newcomers(BattleSystem b, int call, int union, short[] pair)
+    {
+        foreach (var (skill, newcomer, text) in new[] { (call, GDAT.FirstRowLookup(GDAT.y_mon_idx_tbl, pair[0]), 998), (union, pair[1], 1002) })
+        {
+            _rig.Slots([10, 10], [10, 10]);
+            int enemy = b.btl_ply_max;
+            for (int k = 0; k < 2; k++)
+            {
+                b.btl_emy_no[k] = pair[0];
+                b.btl_emy_name[k] = BattleSystem.BtlMonsterName(pair[0]);
+                b.btl_emy_skill[k] = [(short)call, (short)union, -120, -120, -120];
+            }
+            b.btl_chr_flg2[enemy] |= BtlFlg2.Grand;
+            b.BtlMessagesAhead();
+            int kept = b.texts.Count;
+            // The union's actor stands beside a free cell, its partner on its left.
+            int actor = skill == call ? enemy : enemy + 1;
+            (b.btl_act_que_tbl[0], b.btl_com_dat, b.selectSkillIdx) = ((short)actor, 2, skill);
+            if (skill == call) b.BtlNakamaYobuCtrl();
+            else b.BtlUnionSklCtrl();
+            string name = _rig.Core.get_pname_chg(BattleSystem.BtlMonsterName(newcomer));
+            Assert.NotEmpty(name);
+            Assert.Equal(name + TEXT1.no[text], b.btl_msg_log_tbl);
+            Assert.True(kept == b.texts.Count, $"skill {skill} joined its announcement in the frame");
+            // The newcomer's own skills, as an enemy's skill is announced: a call's stands in the first free slot, a union's in
+            // the actor's.
+            int joined = skill == call ? 2 : 1;
+            Assert.Equal(name, b.btl_emy_name[joined]);
+            foreach (short s in b.btl_emy_skill[joined]!)
+                if (s >= 0 && s < _rig.Core.GetSkillNameLength()) b.texts.Join(name, TEXT1.no[663], _rig.Core.get_pname_chg(_rig.Core.GetSkillName(_rig.App, s)));
+            Assert.Equal(kept, b.texts.Count);
+        }
+    }
+
+    /// <summary>
+    /// A member's equipment that heals the party at a defence names itself in a line: joined at the battle's start, so the
+    /// defences show that one line and make none.
+    /// </summary>
+    [Fact]
+    public void The_equipment_a_defence_sets_off_is_named_by_a_line_joined_at_the_battles_start()
+    {
+        _rig.Slots([10, 10], [10]);
+        var b = _rig.Core.battle;
+        _rig.App.sys_save[Orvenne.Platform.SysSave.BattleEffects] = 1;
+        string[] keep = ISTR.item_nam_tbl, names = (string[])keep.Clone();
+        names[63] = "Mending Blade";
+        ISTR.item_nam_tbl = names;
+        try
+        {
+            _rig.WithEffect(0, 136, 10, () => DefendTwice(b));
+        }
+        finally
+        {
+            ISTR.item_nam_tbl = keep;
+        }
+    }
+
+    private static void DefendTwice(BattleSystem b)
+    {
+        b.BtlMessagesAhead();
+        int kept = b.texts.Count;
+        string? first = null;
+        for (int defence = 0; defence < 2; defence++)
+        {
+            b.btl_act_que_tbl[0] = 0;
+            b.btl_msg_log_tbl2 = "";
+            b.BtlActionDefense();
+            Assert.Equal("Mending Blade" + TEXT1.no[812], b.btl_msg_log_tbl2);
+            first ??= b.btl_msg_log_tbl2;
+            Assert.Same(first, b.btl_msg_log_tbl2);
+        }
+        Assert.Equal(kept, b.texts.Count);
     }
 
     /// <summary>
