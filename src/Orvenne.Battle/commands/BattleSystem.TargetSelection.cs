@@ -374,7 +374,11 @@ public sealed partial class BattleSystem
             BtlListClose();
             return true;
         }
-        if (item) BtlTargetCommitItem(actor);
+        if (item)
+        {
+            BtlTargetCommitItem(actor);
+            BtlListClose();
+        }
         return true;
     }
 

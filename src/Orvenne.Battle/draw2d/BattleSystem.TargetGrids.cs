@@ -206,10 +206,13 @@ public sealed partial class BattleSystem
     // The skills' and items' target ranges (the master tables' range column).
     private const int CaptionRanges = 25;
 
-    /// <summary>The target grids' captions of both sides and every range, written at the battle's start.</summary>
+    /// <summary>
+    /// The target grids' captions of both sides and every range, written at the battle's start; -1 too: an item's target
+    /// choice shows the grid before its range is set.
+    /// </summary>
     public void PrepareTargetGridCaptions()
     {
-        for (int r = 0; r < CaptionRanges; r++)
+        for (int r = -1; r < CaptionRanges; r++)
         {
             TargetGridCaption(true, r);
             TargetGridCaption(false, r);

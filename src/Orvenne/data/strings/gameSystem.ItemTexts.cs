@@ -77,16 +77,19 @@ public partial class gameSystem
     /// How often an item was used: caption, count and unit for supplies (no caption for the gems 36-40),
     /// the count alone for event items, "" for equipment and money.
     /// </summary>
-    public string GetItemUseCountText(GameLib app, int itemID)
+    public string GetItemUseCountText(GameLib app, int itemID) => GetItemUseCountText(itemID, ItemUseCountValue(app, itemID));
+
+    /// <summary>The use-count text of an item as it reads once the item has been used <paramref name="uses"/> times.</summary>
+    public static string GetItemUseCountText(int itemID, int uses)
     {
         if (itemID == GDAT.ITEM_GOLD || itemID is >= GDAT.ITEM_WEP_TOP and < GDAT.ITEM_EVE_TOP || itemID < 0) return "";
-        string count = ItemUseCountValue(app, itemID).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string count = uses.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (itemID >= GDAT.ITEM_EVE_TOP) return count;
         return (itemID is >= 36 and <= 40 ? "" : TEXT1.no[1094]) + count + TEXT1.no[1096];
     }
 
-    // The use count of an item lives in script variable 5450 + item.
-    private static int ItemUseCountValue(GameLib app, int itemID)
+    /// <summary>How many times the item has been used (script variable 5450 + item; 0 outside the variables).</summary>
+    public static int ItemUseCountValue(GameLib app, int itemID)
     {
         int v = 5450 + itemID;
         return (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0;

@@ -137,13 +137,33 @@ public partial class gameSystem
     public List<HaveItem> GetBtlHaveItemList(GameLib app, int tab)
     {
         var list = new List<HaveItem>();
+        FillBtlHaveItemList(app, tab, list, null);
+        return list;
+    }
+
+    /// <summary>
+    /// The battle list of a tab (as <see cref="GetBtlHaveItemList"/> lists it) written into <paramref name="into"/>, its rows
+    /// taken from <paramref name="rows"/> in order when given (more are made when it runs short): a battle's item list
+    /// filled again at each opening from rows made at the battle's start.
+    /// </summary>
+    public void FillBtlHaveItemList(GameLib app, int tab, List<HaveItem> into, List<HaveItem>? rows)
+    {
+        into.Clear();
         foreach (int item in GDAT.item_narabi_tbl)
         {
             int held = Held(app, item);
             if (held < 1 || !GDAT.IsBattleItem(item) || (GDAT.btlItemDataTbl.At(item, 2) & GDAT.btl_tab_item_type.At(tab)) == 0) continue;
-            list.Add(Row(item, held, GDAT.GetItemPrice(item)));
+            if (rows == null)
+            {
+                into.Add(Row(item, held, GDAT.GetItemPrice(item)));
+                continue;
+            }
+            while (rows.Count <= into.Count) rows.Add(Row(0, 0, 0));
+            var r = rows[into.Count];
+            (r.ItemId, r.Amount, r.ItemIndex, r.Price, r.Level, r.Max, r.SoubiIndex, r.Rarity, r.ShopHensu, r.ListIndex, r.BuyCount) =
+                (item, held, item, GDAT.GetItemPrice(item), 0, 0, 0, 0, -1, 0, 0);
+            into.Add(r);
         }
-        return list;
     }
 
     /// <summary>Whether the one-of-a-kind shop offer of a shop index has been bought.</summary>

@@ -35,7 +35,8 @@ public partial class Bridge
         public static string[] GetNowQuestText() => With((c, a) => c.GetNowQuestText(a), ["", ""]);
         public static string GetCharWordText() => With((c, a) => c.GetCharWordText(a), "");
         public static UiSprite? GetCharWordSprite() => Sprite.GetCharWordSprite();
-        public static int GetItemUseType(int item) => With((c, a) => c.GetUseItemType(a, item), 0);
+        // Called at each opening of the battle's item list: no closure over the item.
+        public static int GetItemUseType(int item) => game_system is { } c ? c.GetUseItemType(c.gameLibWork, item) : 0;
         public static int GetItemGroup(int item) => With((c, a) => c.GetItemGrp(a, item), 0);
         public static List<bool> GetListHeal() => With((c, a) => c.GetMenuHealFlg(a), []);
         public static int FreeWepArea => 0;

@@ -54,6 +54,13 @@ public abstract class ItemListView<TRow> : ViewBase where TRow : SuppliesList.It
         return m_ItemList != null && i >= 0 && i < m_ItemList.Count ? m_ItemList[i] : null;
     }
 
+    /// <summary>The list's row set-up and selection callbacks made now (a list made ahead: its opening makes none).</summary>
+    protected void MakeListCallbacks()
+    {
+        _rowSetup ??= SetupRow;
+        _select ??= Selected;
+    }
+
     /// <summary>Rebuilds the rows for the whole list, <paramref name="index"/> the top row.</summary>
     public void MakeScrollList(int index)
     {

@@ -266,23 +266,53 @@ public static partial class SuppliesList
             if (same && !recount && !update) return;
             ItemId = item.ItemId;
             Amount = item.Amount;
-            update |= recount;
-            Fill(info, item.ItemId, 783, true, update);
+            Fill(info, item.ItemId, 783, true);
         }
 
-        // The price and use-count lines of each item shown, made once (again when a use may have changed the count).
-        private readonly Dictionary<int, string[]> _labels = new();
+        // The price and use-count lines of each item shown by its use count, made once (a use changes the count: the
+        // lines of the counts to come can be made ahead, see PrepareLabels).
+        private readonly Dictionary<(int Item, int Uses), string[]> _labels = new();
 
-        protected void Fill(Info.Item info, int itemId, int useSuffixEntry, bool priceLine, bool refresh)
+        protected void Fill(Info.Item info, int itemId, int useSuffixEntry, bool priceLine)
         {
             Lines(m_Cate1Text, info.GetItemDescription(itemId));
             Lines(m_Cate2Text, info.GetItemFlavorText(itemId));
-            if (refresh || !_labels.TryGetValue(itemId, out var l)) _labels[itemId] = l = Labels(info, itemId, useSuffixEntry, priceLine);
+            var l = LabelsOf(info, itemId, info.GetItemUseCount(itemId), useSuffixEntry, priceLine);
             SetTexts(m_Cate3Text, l[0], l[1]);
             SetTexts(m_Cate4Text, l[2], l[3]);
         }
 
-        private static string[] Labels(Info.Item info, int itemId, int useSuffixEntry, bool priceLine)
+        private string[] LabelsOf(Info.Item info, int itemId, int uses, int useSuffixEntry, bool priceLine)
+        {
+            if (!_labels.TryGetValue((itemId, uses), out var l)) _labels[(itemId, uses)] = l = Labels(info, itemId, uses, useSuffixEntry, priceLine);
+            return l;
+        }
+
+        /// <summary>
+        /// The panel's lines of an item made now for its use count and the next <paramref name="usesAhead"/> counts, each
+        /// line laid out once on the label that shows it (its glyphs and room made now): showing the item after as many
+        /// uses makes nothing.
+        /// </summary>
+        public void PrepareLabels(Info.Item info, int itemId, int usesAhead)
+        {
+            var description = info.GetItemDescription(itemId);
+            for (int i = 0; i < m_Cate1Text.Length && i < description.Length; i++) m_Cate1Text[i]?.Rehearse(description[i] ?? "");
+            var flavour = info.GetItemFlavorText(itemId);
+            for (int i = 0; i < m_Cate2Text.Length && i < flavour.Length; i++) m_Cate2Text[i]?.Rehearse(flavour[i] ?? "");
+            int now = info.GetItemUseCount(itemId);
+            _labels.EnsureCapacity(_labels.Count + usesAhead + 1);
+            for (int uses = now; uses <= now + usesAhead; uses++)
+            {
+                var l = LabelsOf(info, itemId, uses, 783, true);
+                for (int i = 0; i < 2; i++)
+                {
+                    m_Cate3Text[i]?.Rehearse(l[i]);
+                    m_Cate4Text[i]?.Rehearse(l[2 + i]);
+                }
+            }
+        }
+
+        private static string[] Labels(Info.Item info, int itemId, int uses, int useSuffixEntry, bool priceLine)
         {
             var l = new[] { "", "", "", "" };
             if (itemId == 9999) return l;
@@ -291,7 +321,7 @@ public static partial class SuppliesList
                 var price = SplitLabel(info.GetItemPriceText(itemId));
                 (l[0], l[1]) = price.Length > 1 ? (price[0] + TEXT5.no[781], price[1]) : (price[0], "");
             }
-            var use = SplitLabel(info.GetItemUseCountText(itemId));
+            var use = SplitLabel(info.GetItemUseCountText(itemId, uses));
             if (use.Length > 1) (l[2], l[3]) = (use[0] + TEXT5.no[useSuffixEntry], use[1]);
             return l;
         }
@@ -339,7 +369,7 @@ public static partial class SuppliesList
             if (same && !recount) return;
             ItemId = item.ItemId;
             Amount = item.Amount;
-            Fill(info, item.ItemId, 799, false, recount);
+            Fill(info, item.ItemId, 799, false);
         }
 
         public UiButton? GetButton() => m_Button;

@@ -25,7 +25,7 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
         v.DisableButton = true;
         m_Phase = EPhase.Init;
         isBtlItemSelect = false;
-        v.SelectedAction = OnSelectedAction;
+        v.SelectedAction = _onSelectedAction;
         if (v.IsBattle)
         {
             if (v.ItemType != EItemType.BattleSupplies)
@@ -41,6 +41,24 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
         InputFocus.Disabled = true;
     }
 
+    // Made with the controller (a battle's list made ahead has its controller from the battle's start).
+    private readonly Action<int, bool> _onSelectedAction;
+    private readonly Action<bool> _listDecided;
+
+    public SuppliesListController()
+    {
+        _onSelectedAction = OnSelectedAction;
+        _listDecided = ListDecided;
+    }
+
+    // The decide key on the list.
+    private void ListDecided(bool decided)
+    {
+        if (!decided || m_View is not { } v || v.DisableButton) return;
+        if (v.m_IsShop) Bridge.Sound.PlaySe(Config.ESound.OK);
+        Selected();
+    }
+
     // A tap on the selected row decides (the OK sound first, but not for a reward list during a battle result).
     private void OnSelectedAction(int selected, bool changed)
     {
@@ -54,12 +72,16 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
     {
         var v = m_View!;
         Focus?.FocusRemove(Layer);
-        if (AddListFocus(v, decided =>
-            {
-                if (!decided || v.DisableButton) return;
-                if (v.m_IsShop) Bridge.Sound.PlaySe(Config.ESound.OK);
-                Selected();
-            }))
+        v.ListDecided = _listDecided;
+        if (v.KeptListFocus is { } kept && v.UiScrollListV is { } list && v.ItemMax > 0)
+        {
+            // The list made at the battle's start has its focus entry and its callbacks from then.
+            list.SetFuncGetSelected(v.GetSelectedFunc);
+            list.SetActionSelected(v.SelectedFunc);
+            Focus?.FocusAdd(Layer, kept);
+            isFocusSet = true;
+        }
+        else if (AddListFocus(v, _listDecided))
             isFocusSet = true;
         Focus?.FocusAutoSetup(Layer + 1, false, true);
         ShopFocus(v);
@@ -243,5 +265,17 @@ public sealed partial class SuppliesListController : ItemListController<Supplies
         if (v.ItemMax < 1 || v.UiScrollListV == null) return;
         if (v.IsBattle) Bridge.IsKeyFocusList = true;
         TakeCursorFromTabBar(v, param);
+    }
+
+    /// <summary>A battle's list made at the battle's start is kept at its close (its view says whether it can be).</summary>
+    public override bool Reusable => true;
+
+    public override void Park()
+    {
+        m_View = null;
+        m_Phase = EPhase.Init;
+        m_SelectItemNum = 0;
+        SleepEnd = ShopProcEnd = isBtlItemSelect = isFocusSet = isKeyFlg = false;
+        base.Park();
     }
 }

@@ -44,15 +44,22 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
                 default: m_ItemType = EItemType.MenuSupplies; break;
             }
         Constants.listmode = (int)ListMode;
-        m_InfoItem = new Info.Item();
-        m_InfoShop = new Info.Shop();
-        m_InfoSystem = new Info.System();
+        // A copy made at the battle's start has its adapters, its bound template and its list, whichever list it opens as
+        // (the battle's item list, the results' drop details: both bind as the battle's opening).
+        bool ahead = CopyMadeAhead;
+        if (!ahead)
+        {
+            m_InfoItem = new Info.Item();
+            m_InfoShop = new Info.Shop();
+            m_InfoSystem = new Info.System();
+        }
         ItemListInit();
-        m_UiElements = new UiElements(mapper);
-        m_ItemInfo = m_UiElements.ItemInfo;
-        m_ItemShopInfo = m_UiElements.ItemShopInfo;
-        m_ItemEmptyWin = m_UiElements.ItemEmptyWin;
-        HideDraftObject(m_UiElements);
+        if (!ahead) m_UiElements = new UiElements(mapper);
+        var elements = m_UiElements!;
+        m_ItemInfo = elements.ItemInfo;
+        m_ItemShopInfo = elements.ItemShopInfo;
+        m_ItemEmptyWin = elements.ItemEmptyWin;
+        HideDraftObject(elements);
         SetTitle();
 
         int count = ItemMax;
@@ -63,8 +70,16 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
             Utility.Tab.SetTabNo(useType);
             m_Selected = InitialRow(m_ItemList!, itemId, out top);
         }
-        m_UiScrollListV = new UiScrollListV<ItemElements>(mapper, m_UiElements.ScrollRect, m_UiElements.ItemElements, count,
-            m_UiElements.ItemInView, Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
+        if (ahead)
+        {
+            var made = _aheadList!;
+            made.Reopen(count);
+            made.RowElementOf = _rowMadeAhead;
+            m_UiScrollListV = made;
+        }
+        else
+            m_UiScrollListV = new UiScrollListV<ItemElements>(mapper, elements.ScrollRect, elements.ItemElements, count,
+                elements.ItemInView, Constants.PATH_SCROLL_BAR, elements.VerticalLayoutGroup);
         m_IsShop = ListMode is >= ECall.ShopBuyItem and <= ECall.ShopSellOther or ECall.ShopGuild or ECall.ShopMission;
         if (!m_IsBattle)
         {
@@ -88,7 +103,8 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
         mapper.Find(Constants.PATH_ITEM_REMOVE)?.SetActive(false);
         DisableButton = true;
         SelectedAction = null;
-        m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
+        MakeDelegates();
+        m_UiScrollListV.SnapScroll.ActionDrag = _onDrag;
         if (m_ItemType == EItemType.DropDetailSupplies) DropDetailShadow(mapper);
     }
 
@@ -121,7 +137,7 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
         string sub = m_IsBattle ? TEXT5.no[734] : m_ItemType == EItemType.DropDetailSupplies ? TEXT5.no[735] : TEXT5.no[736];
         switch (ListMode)
         {
-            case ECall.None: e.TitleSet(TEXT5.no[733], sub, Bridge.Sprite.GetTitleIconSprite(0)); break;
+            case ECall.None: e.TitleSet(TEXT5.no[733], sub, AheadOpening && _titleIcon != null ? _titleIcon : Bridge.Sprite.GetTitleIconSprite(0)); break;
             case ECall.QuestReward: e.TitleSet(TEXT5.no[737], TEXT5.no[738], Bridge.Sprite.GetTitleIconSprite(8)); break;
             case ECall.ZukanReward: e.TitleSet(TEXT5.no[737], TEXT5.no[738], Bridge.Sprite.GetTitleIconSprite(7)); break;
             case ECall.ShopBuyItem:
@@ -171,6 +187,11 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
     /// <summary>Fetches the list of the category with the call mode of the list mode.</summary>
     public void ItemListInit()
     {
+        if (KeptList() is { } kept)
+        {
+            m_ItemList = kept;
+            return;
+        }
         m_ItemList?.Clear();
         m_ItemList = null;
         int mode = Constants.listmode switch
@@ -186,8 +207,8 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
     {
         var item = m_ItemList![index];
         var info = m_InfoItem!;
-        SetRowHead(row, index, info.GetIcon(item.ItemId), info.GetName(item.ItemId));
-        if (row.TextNumber != null) row.TextNumber.Text = CountText(item);
+        SetRowHead(row, index, IconOf(item.ItemId), info.GetName(item.ItemId));
+        if (row.TextNumber != null) row.TextNumber.Text = CountOf(item);
         row.TextMaxHide(true);
         row.SetPossible(true);
         switch (Constants.listmode)
@@ -207,7 +228,7 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
         row.SetBuyNum(item.BuyCount);
         row.SetGold(item.Price);
         if (index == m_Selected && !none_init_corsur) row.SetSelected(true);
-        row.SetOnClickAction(OnClickRow);
+        row.SetOnClickAction(_onClickRow ??= OnClickRow);
         m_Rows.Add(row);
     }
 
@@ -243,7 +264,7 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
         {
             EItemType.MenuValuables => valuables, EItemType.MenuOrnament => ornament, _ => shopSupplies,
         };
-        var t = m_InfoSystem!.SetMenuEmptyText(m_IsBattle ? 1 : 0, TEXT5.no[entry]);
+        var t = EmptyLines(entry);
         m_ItemEmptyWin!.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", t.Length > 2 ? t[2] : "");
         m_ItemEmptyWin.Active();
     }
@@ -257,7 +278,7 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
         bool changed = false;
         if (index >= 0 && index != m_Selected && index < ItemMax)
         {
-            MoveSelection(index, () => ShowPanels(false));
+            MoveSelection(index, _showPanels ??= () => ShowPanels(false));
             Bridge.Sound.PlaySe(Config.ESound.Select);
             changed = true;
         }

@@ -243,6 +243,7 @@ public sealed class CommonTabBarView : ViewBase
         }
         MakeAdapters();
         KeepIcons();
+        _ = AvailableTest;
         m_TabList.Capacity = Math.Max(m_TabList.Capacity, Math.Max(row, column));
         // What the first opening of the program's run made: the tab store and the tabs' labels, read once.
         Utility.Tab.Ready();
@@ -424,6 +425,10 @@ public sealed class CommonTabBarView : ViewBase
     }
 
     /// <summary>Whether tab i leads somewhere: its list screen is built (a tab without a screen of its own switches the list in place).</summary>
+    /// <summary><see cref="IsAvailable"/> as a delegate, made once for the view.</summary>
+    public Func<int, bool> AvailableTest => _availableTest ??= IsAvailable;
+    private Func<int, bool>? _availableTest;
+
     public bool IsAvailable(int index)
     {
         if (CommonTabBar.IsCustomArm(m_TabMode)) return true;
@@ -515,6 +520,7 @@ public sealed class CommonTabBarController : ControllerBase
     public CommonTabBarController()
     {
         _decidedTab = DecidedTab;
+        _rowDir = RowDir;
         _tabSelected = OnSelected;
         _tabDecided = OnDecided;
     }
@@ -715,9 +721,8 @@ public sealed class CommonTabBarController : ControllerBase
     {
         if (!CommonTabBar.ShoulderStepsTabs(v.m_TabMode, v.IsShop) || v.DisableButton || Bridge.Instance.ChkOverlapLayer(Layer + 1, -1)) return;
         int step = Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.LT) ? -1 : Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.RT) ? 1 : 0;
-        // The view's test is only made into a delegate when a key asks for it: every frame runs this.
         if (step == 0) return;
-        int next = CommonTabBar.ShoulderTarget(m_SelectTab, step, v.m_TabList.Count, v.IsAvailable);
+        int next = CommonTabBar.ShoulderTarget(m_SelectTab, step, v.m_TabList.Count, v.AvailableTest);
         if (next < 0) return;
         if (Driver.KeyInputFlag) isActive = true;
         DecidedTab(next);
@@ -739,11 +744,12 @@ public sealed class CommonTabBarController : ControllerBase
             m.Right = tabs[(i + 1) % n];
             m.Up = null;
             m.Down = tabs[i];
-            m.FuncDir = _rowDir ??= RowDir;
+            m.FuncDir = _rowDir;
         }
     }
 
-    private Func<ESelectableDir, bool>? _rowDir;
+    // Made with the controller: a copy made ahead opens on the item lists' row without making it.
+    private readonly Func<ESelectableDir, bool> _rowDir;
 
     private bool RowDir(ESelectableDir dir)
     {

@@ -29,6 +29,17 @@ public partial class Info
             return c.GetHaveItemList(c.gameLibWork, type, callmode);
         }
 
+        /// <summary>
+        /// A battle tab's list (types 6-9) written into <paramref name="into"/> from the kept <paramref name="rows"/>, as
+        /// <see cref="GetHaveList"/> lists it (nothing without a core).
+        /// </summary>
+        public void FillBattleHaveList(EItemType type, List<HaveItem> into, List<HaveItem> rows)
+        {
+            into.Clear();
+            if (type is >= EItemType.BattleSupplies and <= EItemType.BattleSuppliesSupport && gs is { } c)
+                c.FillBtlHaveItemList(c.gameLibWork, type - EItemType.BattleSupplies, into, rows);
+        }
+
         /// <summary>The gained-items window's list written into <paramref name="into"/> from the kept <paramref name="rows"/> (nothing without a core).</summary>
         public void FillBattleDropList(List<HaveItem> into, List<HaveItem> rows)
         {
@@ -120,6 +131,12 @@ public partial class Info
 
         public string GetItemPriceText(int itemId) => gs is { } c ? c.GetItemPriceText(c.gameLibWork, itemId) : "";
         public string GetItemUseCountText(int itemId) => gs is { } c ? c.GetItemUseCountText(c.gameLibWork, itemId) : "";
+
+        /// <summary>The use-count text as it reads after <paramref name="uses"/> uses ("" without a core).</summary>
+        public string GetItemUseCountText(int itemId, int uses) => gs != null ? gameSystem.GetItemUseCountText(itemId, uses) : "";
+
+        /// <summary>How many times the item has been used (0 without a core).</summary>
+        public int GetItemUseCount(int itemId) => gs is { } c ? gameSystem.ItemUseCountValue(c.gameLibWork, itemId) : 0;
         public string GetDropNumLabel() => gs is { } c ? c.GetDropNumLabel(c.gameLibWork) : "";
         public string GetNotEquipName() => gs?.GetNotEquipName() ?? "";
 

@@ -11,11 +11,12 @@ using Orvenne.Tests.TestSupport;
 namespace Orvenne.Tests.Ui.Screens.Battle;
 
 /// <summary>
-/// A battle of both games played at the keyboard as a player plays its skill lists: every member of a party of four opens
+/// A battle of both games played at the keyboard as a player plays its lists: every member of a party of four opens
 /// the Energi Arts (and in the second game the break skills) again and again, more often than the battle made lists ahead,
 /// steps through their tabs and rows and backs out of them, and at last defends; the frames of that play, from each
 /// member's command to the defence, make nothing. A member without energy tries arts again and again: their refusal's
-/// message shows and closes, and those frames make nothing either.
+/// message shows and closes, and those frames make nothing either. The item list likewise, with its choices and uses:
+/// it shows the bag as it stands at every opening.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class BattleListPlayTests
@@ -128,6 +129,79 @@ public sealed class BattleListPlayTests
         a.scr_hensu[ScrVar.BattleGroup] = Group;
         a.gamPha = gameSystem.PHA_BTL_INIT;
         return h;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_item_list_opened_changed_chosen_and_used_until_an_item_runs_out_makes_nothing_and_shows_the_bag(bool firstGame)
+    {
+        // (The battle starts with the next frame: the bag and the option below are the battle's.)
+        using var h = BattleOfStrongParty(firstGame, out var core);
+        var a = core.gameLibWork;
+        // A bag of every battle item, nine each, but three of the first tab's first: it runs out within the first turn.
+        foreach (int item in GDAT.item_narabi_tbl)
+            if (GDAT.IsBattleItem(item)) core.item_set(a, item, 9, false);
+        int scarce = core.GetBtlHaveItemList(a, 0)[0].ItemId;
+        core.item_set(a, scarce, 3, false);
+        // The target is chosen for every item (the player's option), so that each choice can be backed out of.
+        a.sys_save[Orvenne.Platform.SysSave.AlwaysChooseTarget] = 1;
+        var b = core.battle;
+        var play = new Play(h, a);
+        var allocating = new List<string>();
+        bool ranOut = false;
+        for (int turn = 0; turn < 2 * Members; turn++)
+        {
+            Assert.True(h.RunUntil(() => a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_pha == 2 && Driver.GetPrefab(1) == Config.EPrefab.Btl00_TOP, 4000),
+                $"no command turn after {turn} member turns");
+            h.RunFrames(30);
+            int member = b.btl_act_que_tbl[0];
+            play.Start();
+            for (int round = 0; round < Rounds; round++)
+            {
+                Assert.True(play.Open(BattleCommand.Item), "no item list");
+                AssertShowsTheBag(core, a, turn);
+                // Rows stepped, the long first tab scrolled to its end and round to its top, the tabs stepped with the
+                // shoulder keys and a row of another tab taken, then an item chosen and its target choice left.
+                play.Keys(Key.Down, Key.Down, Key.Up);
+                for (int i = 0; i < 14; i++) play.Keys(Key.Down);
+                play.Keys(Key.Up, Key.Up);
+                play.Keys(Key.E, Key.E, Key.E, Key.Q, Key.Down, Key.Down, Key.Q, Key.Q);
+                play.Keys(Key.Enter, Key.Enter);
+                Assert.True(a.btl_pha is 6 or 7, $"no target choice (phase {a.btl_pha})");
+                play.Keys(Key.Escape);
+                Assert.Equal(Config.EPrefab.Menu01_item, Driver.GetPrefab(2));
+                play.Leave();
+            }
+            // The first tab's first row used on the first target.
+            Assert.True(play.Open(BattleCommand.Item), "no item list");
+            var shown = Assert.IsType<SuppliesListView>(Driver.GetView(2));
+            ranOut |= shown.m_ItemList![0].ItemId != scarce;
+            // (The first key on a list just opened shows its cursor.)
+            for (int i = 0; i < 4 && Driver.GetPrefab(2) == Config.EPrefab.Menu01_item; i++) play.Keys(Key.Enter);
+            Assert.False(Driver.GetPrefab(2) == Config.EPrefab.Menu01_item, "the item list stays after its item was used");
+            allocating.AddRange(play.Allocating(member));
+            h.RunFrames(10);
+        }
+        Assert.Equal(0, core.get_have_item_num(a, scarce, 1));
+        Assert.True(ranOut, "the item used up was still listed");
+        Assert.True(allocating.Count == 0, string.Join("\n", allocating));
+    }
+
+    // The open battle list shows the bag as it stands: the tab's items in order with their counts, on every row built.
+    private static void AssertShowsTheBag(gameSystem core, gameSystem.GameLib a, int turn)
+    {
+        var v = Assert.IsType<SuppliesListView>(Driver.GetView(2));
+        var bag = core.GetBtlHaveItemList(a, 0);
+        Assert.Equal(Info.Item.EItemType.BattleSupplies, v.ItemType);
+        Assert.Equal(bag.Select(r => (r.ItemId, r.Amount)), v.m_ItemList!.Select(r => (r.ItemId, r.Amount)));
+        Assert.NotEmpty(v.m_Rows);
+        foreach (var row in v.m_Rows)
+        {
+            var item = bag[row.Id];
+            Assert.Equal(core.GetItemName(a, item.ItemId), row.TextName!.Text);
+            Assert.True(row.TextNumber!.Text == SuppliesList.CountText(item), $"turn {turn}: row {row.Id} reads {row.TextNumber.Text}, the bag holds {item.Amount}");
+        }
     }
 
     // Four members at level 59 with the first arts of each element.

@@ -497,6 +497,28 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void Item_info_opened_again_and_again_lists_each_dropped_good_once()
+    {
+        // The battle's item list copies made at its start: the details' list opens on one of them each time.
+        CatalogueEntries.RegisterAll();
+        Drops(2);
+        var c = _battle.Core;
+        c.battle.DropItemPack();
+        for (int opening = 0; opening < 3; opening++)
+        {
+            c.battle.BtlResultDetailOpen();
+            _ui.Frames(3);
+            var list = Assert.IsType<SuppliesListView>(Driver.GetView(2));
+            Assert.Equal(2, list.ItemMax);
+            Assert.Equal(list.ItemMax, list.UiScrollListV!.ScrollList!.Count);
+            Assert.Equal([0, 1], list.m_Rows.Select(r => r.Id).Order());
+            c.battle.BtlResultDetailClose();
+            _ui.Frames(2);
+        }
+        Bridge.Battle.IsBtlResult = false;
+    }
+
+    [Fact]
     public void The_details_sleep_both_screens_and_the_sequences_end_closes_them()
     {
         Drops(3);
