@@ -63,12 +63,17 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         Assert.True(p.Trace.Any(t => t.Contains("art taken, phase 7")) && p.Trace.Any(t => t.Contains("art taken, phase 6"))
             && p.Trace.Any(t => t.Contains("art taken, phase 4") || t.Contains("art taken, phase 32") || t.Contains("art taken, phase 2")),
             "the arts did not reach every kind of target:\n" + string.Join("\n", p.Trace.Where(t => t.Contains("art taken"))));
-        var failing = p.Allocating.Where(f => f.Step != ItemStep && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
+        var failing = p.Allocating.Where(f => f.Step is not (ItemStep or ListPointerStep or PadStep) && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
         Assert.True(failing.Count == 0, string.Join("\n", failing.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
     }
 
-    // The battle's item list is being made ahead now: its frames are counted apart (printed above, not failed).
-    private const string ItemStep = "item";
+    // The battle's item list is being made ahead now, and the skill list's rows under the pointer (their first hover and
+    // press take their listeners then): their frames are counted apart (printed above, not failed).
+    private const string ItemStep = "item", ListPointerStep = "the wheel and clicks over the list";
+
+    // A pad's first press in a battle of the second game in Japanese makes 136 B in the core's pad event check (not found
+    // yet); the pad's other presses make nothing. Counted apart as the above.
+    private const string PadStep = "a pad";
 
     // Sites being cut now apart from this play, counted apart as the item list: a frame that shows one is printed, not failed.
     private static readonly (string Site, string What)[] CountedApart =
@@ -106,8 +111,15 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         yield return ("defence", () => p.Command(BattleCommand.Defend));
         yield return ("taps where nothing is", () =>
         {
-            p.Click(568, 30);
-            p.Click(560, 40);
+            // Each tap shows its sparkle where it landed, on the layer the frame's draw requests end with.
+            foreach (var (x, y) in new[] { (568, 30), (560, 40), (100, 300) })
+            {
+                p.Click(x, y, frames: 3);
+                var sparkle = Assert.IsType<Orvenne.Engine.Scene.SceneObject>((Orvenne.Shared.SharedCore.touch_particle_hook?.Target as ParticleScript)?.last);
+                Assert.Same(p.Battle.Effect2DRoot(BattleSystem.TouchEffectLayer), sparkle.Parent);
+                Assert.Equal(new System.Numerics.Vector3(x, y, 100), sparkle.Transform.LocalPosition);
+                p.Run(60);
+            }
             p.DefendIfStill();
         });
         yield return ("game speed", () =>
@@ -161,6 +173,71 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
                 p.DefendIfStill();
             });
         }
+        yield return ("stray keys", () =>
+        {
+            p.Keys(Key.Tab);
+            p.Keys(Key.Escape, Key.Escape);
+            p.Keys(Key.PageUp);
+            p.Keys(Key.Escape, Key.Escape);
+            p.Keys(Key.PageDown, Key.Space, Key.Backspace, Key.Home, Key.End, Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.Left, Key.Right);
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return ("semi-automatic", () => p.ClickButton(C.L_BUTTON_SAUTO));
+        yield return ("a target choice backed out of to the list and the bar", () =>
+        {
+            p.Command(BattleCommand.Magic);
+            if (p.ListOpen) p.Keys(Key.Enter, Key.Enter);
+            if (p.Targeting) p.Keys(Key.Left, Key.Up, Key.Escape);
+            p.Leave();
+            p.Command(BattleCommand.Attack);
+            if (p.Targeting) p.Keys(Key.Escape);
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return ("keys held in the list", () =>
+        {
+            p.Command(BattleCommand.Magic);
+            if (p.ListOpen)
+            {
+                p.Hold(Key.Down, 90);
+                p.Keys(Key.Enter);
+                p.Hold(Key.Down, 120);
+                p.Hold(Key.Up, 60);
+            }
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return (ListPointerStep, () =>
+        {
+            p.Command(BattleCommand.Magic);
+            for (int y = 120; y < 640 && p.ListOpen; y += 100)
+                for (int x = 100; x < 1136 && p.ListOpen; x += 240)
+                {
+                    p.Wheel(x, y, -1);
+                    p.Wheel(x, y, 1);
+                }
+            for (int y = 150; y < 640 && p.ListOpen; y += 120)
+                for (int x = 150; x < 1136 && p.ListOpen; x += 260) p.Click(x, y);
+            if (p.Targeting) p.Keys(Key.Escape);
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return ("clicks over the foes in a target choice", () =>
+        {
+            p.Command(BattleCommand.Attack);
+            for (int x = 100; x < 600 && p.Targeting; x += 100) p.Click(x, 320);
+            if (p.Targeting) p.Keys(Key.Enter);
+        });
+        yield return (PadStep, () =>
+        {
+            p.Pad(PadButton.DpadUp, PadButton.DpadDown, PadButton.Y, PadButton.X, PadButton.LeftShoulder, PadButton.RightShoulder, PadButton.Select, PadButton.Start);
+            p.Leave();
+            p.Pad(PadButton.A);
+            if (p.ListOpen || p.Targeting) p.Pad(PadButton.A, PadButton.A);
+            p.Leave();
+            p.DefendIfStill();
+        });
         yield return ("messages hurried", () =>
         {
             p.Command(BattleCommand.Attack);

@@ -114,11 +114,40 @@ internal sealed class BattlePlayer
         Run(3);
     }
 
+    /// <summary>Each pad button pressed in turn, the frames after it run.</summary>
+    public void Pad(params PadButton[] buttons)
+    {
+        foreach (var b in buttons)
+        {
+            _h.PadPress(b);
+            Run(KeyFrames);
+            Trace.Add($"{Step}: pad {b} -> phase {_a.btl_pha}, layer 2 {Driver.GetPrefab(2)}, actor {Battle.btl_act_que_tbl[0]}");
+        }
+    }
+
+    /// <summary>A key held down for some frames, then let go.</summary>
+    public void Hold(Key key, int frames)
+    {
+        _h.Hold(key);
+        Run(frames);
+        _h.Release(key);
+        Run(KeyFrames);
+        Trace.Add($"{Step}: {key} held {frames} -> phase {_a.btl_pha}, layer 2 {Driver.GetPrefab(2)}");
+    }
+
+    /// <summary>The mouse wheel turned over a logical point.</summary>
+    public void Wheel(float x, float y, float amount)
+    {
+        Hover(x, y);
+        _h.Input.Scroll(amount);
+        Run(KeyFrames);
+    }
+
     /// <summary>A click at a logical point: down, up, then frames to take it.</summary>
-    public void Click(float x, float y)
+    public void Click(float x, float y, int frames = KeyFrames)
     {
         _h.Touch(x, y);
-        Run(KeyFrames);
+        Run(frames);
     }
 
     private System.Numerics.Vector2 Window(float x, float y)
