@@ -63,27 +63,23 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         Assert.True(p.Trace.Any(t => t.Contains("art taken, phase 7")) && p.Trace.Any(t => t.Contains("art taken, phase 6"))
             && p.Trace.Any(t => t.Contains("art taken, phase 4") || t.Contains("art taken, phase 32") || t.Contains("art taken, phase 2")),
             "the arts did not reach every kind of target:\n" + string.Join("\n", p.Trace.Where(t => t.Contains("art taken"))));
-        var failing = p.Allocating.Where(f => f.Step is not (ItemStep or ListPointerStep or PadStep) && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
+        var failing = p.Allocating.Where(f => f.Step is not (ListPointerStep or PadStep) && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
         Assert.True(failing.Count == 0, string.Join("\n", failing.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
     }
 
-    // The battle's item list is being made ahead now, and the skill list's rows under the pointer (their first hover and
-    // press take their listeners then): their frames are counted apart (printed above, not failed).
+    // The skill list's rows under the pointer take their listeners at their first hover and press (32 B each): their
+    // frames are counted apart (printed above, not failed).
     private const string ItemStep = "item", ListPointerStep = "the wheel and clicks over the list";
 
     // A pad's first press in a battle of the second game in Japanese makes 136 B in the core's pad event check (not found
     // yet); the pad's other presses make nothing. Counted apart as the above.
     private const string PadStep = "a pad";
 
-    // Sites being cut now apart from this play, counted apart as the item list: a frame that shows one is printed, not failed.
+    // Sites not cut yet: a frame that shows one is printed, not failed.
     private static readonly (string Site, string What)[] CountedApart =
     [
-        ("InputFocus.Update", "a refused art's message dialog"),
-        ("Dialog_Text_", "a refused art's message dialog"),
         ("UiCanvas.LateUpdate", "the skill list's first opening in Japanese"),
         ("render ", "a screen effect's first render textures"),
-        // The item list, left open on its layer after an item's use, closes with a later action's target.
-        (BattlePlayer.ItemListChange, "the battle's item list"),
     ];
 
     // The player's steps, one member's command turn each.

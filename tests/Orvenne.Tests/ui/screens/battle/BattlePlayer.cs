@@ -24,6 +24,9 @@ internal sealed class BattlePlayer
     /// <summary>The step of play the frames now run in (a name the table groups them by).</summary>
     public string Step { get; set; } = "start";
 
+    // The most of a thread's allocation context the runtime may count as allocated in a frame that allocates nothing.
+    private const long ContextRest = 8192;
+
     /// <summary>What a frame's sites say when the battle's item list opened or closed in it.</summary>
     public const string ItemListChange = "the item list opened or closed";
 
@@ -73,11 +76,16 @@ internal sealed class BattlePlayer
             bool items = Driver.GetPrefab(2) == Config.EPrefab.Menu01_item;
             _sites.Clear();
             _coreStep = "";
+            int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             _h.RunFrames(1);
             _core.FieldFrameProbe?.Invoke("");
             long made = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (fought && InBattle && made > 0)
+            // A collection during the frame retires the thread's allocation context, and the runtime may count its
+            // unused rest (up to about 8 KB) as allocated while tests on other threads allocate: a frame no site made
+            // bytes in, with a collection in it and within that rest, is the runtime's count, not the game's.
+            bool contextRest = _sites.Count == 0 && made <= ContextRest && GC.CollectionCount(0) != collections;
+            if (fought && InBattle && made > 0 && !contextRest)
                 Allocating.Add((_h.Frame, Step, made, $"battle phase {phase}{(phase != _a.btl_pha ? $" to {_a.btl_pha}" : "")}"
                     + (items != (Driver.GetPrefab(2) == Config.EPrefab.Menu01_item) ? $", {ItemListChange}" : "") + "; "
                     + string.Join(", ", _sites.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}"))));
