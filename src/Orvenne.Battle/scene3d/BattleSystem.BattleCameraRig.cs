@@ -58,6 +58,24 @@ public sealed partial class BattleSystem
         return btlInvert is { IsDestroyed: false } inv ? inv : null;
     }
 
+    /// <summary>
+    /// At the battle's set-up: the inversion first runs at a negative flash, whose frame would make the camera's post
+    /// room (the passes' context and lists, the picture's copy and the pass's result at the screen's size). They are
+    /// made now, in memory only: the two render textures go on the device at the flash and off it after a pause as any
+    /// temporary, into the same textures, so that no flash makes anything. <see cref="BtlPostRoomLetGo"/> ends them.
+    /// </summary>
+    public void BtlPostRoomKeep()
+    {
+        if (BtlCamera3D() is not { } cam || cam.Scene.Engine?.Graphics is not { } g) return;
+        cam.Scene.World3D.KeepPostRoom(cam, g.LogicalWidth, g.LogicalHeight);
+    }
+
+    /// <summary>At the battle's end: the camera's post room goes, its render textures' device part with it.</summary>
+    private void BtlPostRoomLetGo()
+    {
+        if (btlCamera is { IsDestroyed: false } cam) cam.Scene.World3D.LetGoPostRoom();
+    }
+
     /// <summary>Asks the battle camera for its hit zoom.</summary>
     public void HitCameraReq() => (sys.iCamera as ItweenCamera)?.HitMove();
 

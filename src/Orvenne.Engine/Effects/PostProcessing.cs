@@ -50,6 +50,9 @@ public sealed class PostProcessContext
         if (_lent.Remove(texture)) Textures.ReleaseTemporary(texture);
     }
 
+    /// <summary>Room for <paramref name="textures"/> temporaries lent at once, so that lending them makes nothing.</summary>
+    internal void MakeRoom(int textures) => _lent.EnsureCapacity(textures);
+
     internal void ReleaseAll()
     {
         foreach (var t in _lent) Textures.ReleaseTemporary(t);
@@ -60,7 +63,8 @@ public sealed class PostProcessContext
 /// <summary>
 /// Render textures: made and destroyed by their owner (<see cref="Create"/>), or lent for a moment from a pool of
 /// temporaries by size (<see cref="GetTemporary"/>: the in-interface effects' 512 x 512 among them). Temporaries
-/// not asked for during 120 drawn frames are freed.
+/// not asked for during 120 drawn frames are freed. Temporaries made ahead (<see cref="Keep"/>) are held off the
+/// device until first lent, and after such a pause only their device part goes: lending one again makes nothing.
 /// </summary>
 public sealed class RenderTextures
 {
@@ -69,14 +73,17 @@ public sealed class RenderTextures
     private readonly Graphics2D _graphics;
     private readonly List<(Texture Texture, long LastUsed)> _free = new();
     private readonly HashSet<Texture> _lent = new();
+    private readonly List<Texture> _kept = new();
     private long _frame;
     private int _made;
 
     public RenderTextures(Graphics2D graphics) => _graphics = graphics;
 
-    /// <summary>Temporaries lent out now, and free in the pool.</summary>
+    /// <summary>Temporaries lent out now, and free in the pool (on the device).</summary>
     public int LentCount => _lent.Count;
     public int FreeCount => _free.Count;
+    /// <summary>Temporaries made ahead and kept now (on the device or not).</summary>
+    public int KeptCount => _kept.Count;
 
     /// <summary>A render texture the caller owns (sizes are kept to 1 .. 8192).</summary>
     public Texture Create(string name, int width, int height) => _graphics.CreateRenderTexture(name, width, height);
@@ -98,9 +105,52 @@ public sealed class RenderTextures
             _lent.Add(t);
             return t;
         }
+        // A temporary made ahead and off the device goes on it again, into the same texture.
+        for (int i = 0; i < _kept.Count; i++)
+        {
+            var t = _kept[i];
+            if (t.Width != width || t.Height != height || t.IsDisposed || _lent.Contains(t)) continue;
+            _graphics.PutRenderTextureOnDevice(t);
+            _lent.Add(t);
+            return t;
+        }
         var made = Create($"temporary {width}x{height} #{++_made}", width, height);
         _lent.Add(made);
         return made;
+    }
+
+    /// <summary>
+    /// Makes ahead, off the device, as many temporaries of that size as <paramref name="count"/> (those kept already
+    /// count), with room in the pool to lend and give back all its temporaries at once: the frame that first lends
+    /// them, and one after a long pause, make nothing in memory; the device holds them only from their first lending,
+    /// and lets them go after a pause as any. They stay made until <see cref="LetGoKept"/>.
+    /// </summary>
+    public void Keep(int width, int height, int count)
+    {
+        width = Math.Clamp(width, 1, 8192);
+        height = Math.Clamp(height, 1, 8192);
+        int have = 0;
+        foreach (var t in _kept)
+            if (!t.IsDisposed && t.Width == width && t.Height == height) have++;
+        // Named apart from the others, whose numbers stay what they were without these.
+        for (; have < count; have++)
+            _kept.Add(_graphics.CreateRenderTexture($"kept temporary {width}x{height} #{_kept.Count + 1}", width, height, onDevice: false));
+        int all = _free.Count + _lent.Count + _kept.Count;
+        _free.EnsureCapacity(all);
+        _lent.EnsureCapacity(all);
+    }
+
+    /// <summary>Destroys the temporaries made ahead, on the device and off it (one lent now goes back to the pool as any).</summary>
+    public void LetGoKept()
+    {
+        foreach (var t in _kept)
+        {
+            if (_lent.Contains(t)) continue;
+            for (int i = _free.Count - 1; i >= 0; i--)
+                if (_free[i].Texture == t) _free.RemoveAt(i);
+            Destroy(t);
+        }
+        _kept.Clear();
     }
 
     /// <summary>Gives a temporary back (giving back one that was not lent does nothing).</summary>
@@ -117,8 +167,10 @@ public sealed class RenderTextures
         for (int i = _free.Count - 1; i >= 0; i--)
         {
             if (_frame - _free[i].LastUsed <= KeepFrames) continue;
-            Destroy(_free[i].Texture);
+            var t = _free[i].Texture;
             _free.RemoveAt(i);
+            if (_kept.Contains(t)) _graphics.TakeRenderTextureOffDevice(t);
+            else Destroy(t);
         }
     }
 }

@@ -110,7 +110,7 @@ public sealed class Graphics2D : IDisposable
             int count = 0;
             foreach (var t in _owned)
             {
-                if (_pictureOf.ContainsKey(t)) continue;
+                if (_pictureOf.ContainsKey(t) || (t.IsRenderTarget && t.DeviceHandle == 0)) continue;
                 bytes += (long)t.Width * t.Height * t.BytesPerTexel;
                 count++;
             }
@@ -415,15 +415,41 @@ public sealed class Graphics2D : IDisposable
     /// <summary>Makes a coverage texture <paramref name="height"/> rows tall, keeping the texels of the rows both sizes have (new rows clear).</summary>
     public void ResizeCoverageTexture(Texture texture, int height) => Backend.ResizeCoverageTexture(texture, height);
 
-    /// <summary>A texture that a layer of the batch can be drawn into (see <see cref="SetLayerTarget"/>).</summary>
-    public Texture CreateRenderTexture(string name, int width, int height)
+    /// <summary>
+    /// A texture that a layer of the batch can be drawn into (see <see cref="SetLayerTarget"/>). Made off the device
+    /// (<paramref name="onDevice"/> false), it holds nothing there until <see cref="PutRenderTextureOnDevice"/>.
+    /// </summary>
+    public Texture CreateRenderTexture(string name, int width, int height, bool onDevice = true)
     {
         width = Math.Clamp(width, 1, 8192);
         height = Math.Clamp(height, 1, 8192);
         var t = new Texture(name, width, height) { IsRenderTarget = true };
-        Backend.CreateRenderTarget(t, width, height);
+        if (onDevice) Backend.CreateRenderTarget(t, width, height);
         _owned.Add(t);
         return t;
+    }
+
+    /// <summary>Whether a render texture holds its part on the device (false once destroyed or taken off).</summary>
+    public static bool IsOnDevice(Texture texture) => !texture.IsDisposed && texture.DeviceHandle != 0;
+
+    /// <summary>
+    /// Makes a render texture's device part again, at its size, into the same texture (one made off the device or
+    /// taken off it); one already there, or destroyed, is left as it is.
+    /// </summary>
+    public void PutRenderTextureOnDevice(Texture texture)
+    {
+        if (!texture.IsRenderTarget || texture.IsDisposed || texture.DeviceHandle != 0) return;
+        Backend.CreateRenderTarget(texture, texture.Width, texture.Height);
+    }
+
+    /// <summary>
+    /// Lets a render texture's device part go and keeps the texture (its size, name and what the backend keeps to make
+    /// it again): <see cref="PutRenderTextureOnDevice"/> makes it again without making anything in memory.
+    /// </summary>
+    public void TakeRenderTextureOffDevice(Texture texture)
+    {
+        if (!texture.IsRenderTarget || texture.IsDisposed || texture.DeviceHandle == 0) return;
+        Backend.ReleaseRenderTarget(texture);
     }
 
     private readonly List<LayerTarget> _layerTargets = new();

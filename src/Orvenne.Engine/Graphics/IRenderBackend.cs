@@ -59,6 +59,12 @@ public interface IRenderBackend : IDisposable
     /// <summary>Makes the texture a render target of that size (sets handle and size; may set <see cref="Texture.FlipY"/>).</summary>
     void CreateRenderTarget(Texture texture, int width, int height);
 
+    /// <summary>
+    /// Lets a render target's device part go but not the texture: <see cref="CreateRenderTarget"/> makes it again into
+    /// the same texture, and a backend may keep in the texture what that needs so as to make nothing then.
+    /// </summary>
+    void ReleaseRenderTarget(Texture texture) => DestroyTexture(texture);
+
     void SetLogicalSize(int width, int height);
 
     /// <summary>Run at the boundaries of the layers while rendering (set before each <see cref="Render(QuadBatch, Color32, IReadOnlyList{LayerTarget})"/>).</summary>

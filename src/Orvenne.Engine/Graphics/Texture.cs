@@ -47,6 +47,11 @@ public sealed class Texture
     internal Graphics2D.SharedPicture? Deferred { get; set; }
     /// <summary>Backend object kept beside the handle (whatever the backend needs).</summary>
     internal object? BackendData { get; set; }
+    /// <summary>
+    /// What the backend kept of a render target whose device part it let go (<see cref="Graphics2D.TakeRenderTextureOffDevice"/>),
+    /// for its next making into this texture to reuse.
+    /// </summary>
+    internal object? SpareBackendData { get; set; }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

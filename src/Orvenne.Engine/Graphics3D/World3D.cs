@@ -212,6 +212,30 @@ public sealed class World3D : ILayerPasses
         DrawPlain(camera, width, height, clearedBefore);
     }
 
+    /// <summary>
+    /// Makes ahead what <paramref name="camera"/>'s post passes first make when they run on a picture of that size: the
+    /// passes' context and its lists' room, and the temporaries the camera's drawing lends (its picture's copy unless it
+    /// draws into its own target, and two passes' results), these off the device until they are first lent. They are
+    /// kept until <see cref="LetGoPostRoom"/>, so that switching a pass on, also after a long pause, makes nothing in
+    /// memory. A pass's own textures are its own.
+    /// </summary>
+    public void KeepPostRoom(Camera camera, int width, int height)
+    {
+        if (RenderTextures is not { } textures) return;
+        int passes = 0;
+        var comps = camera.Object.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Effects.IPostProcess) passes++;
+        if (passes == 0) return;
+        _postPasses.EnsureCapacity(passes);
+        int lent = (camera.TargetTexture == null ? 1 : 0) + Math.Min(passes, 2);
+        (_post ??= new Effects.PostProcessContext(this)).MakeRoom(lent);
+        textures.Keep(width, height, lent);
+    }
+
+    /// <summary>Destroys the temporaries <see cref="KeepPostRoom"/> made (their device part too).</summary>
+    public void LetGoPostRoom() => RenderTextures?.LetGoKept();
+
     /// <summary>The enabled post passes on the camera's object, in component order (false: none, or nothing to run them with).</summary>
     private bool CollectPost(Camera camera)
     {

@@ -136,6 +136,54 @@ public class PostTests
         Assert.True(a.IsDisposed && b.IsDisposed);
     }
 
+    /// <summary>
+    /// A camera whose pass is off until a flash, with its post room made ahead: nothing goes on the device before the
+    /// pass first runs; the pass then switches on without allocating, and again after a pause long enough for the
+    /// device to let the textures go (it takes them back into the same textures); letting the room go destroys them.
+    /// </summary>
+    [Fact]
+    public void A_cameras_post_room_made_ahead_goes_on_the_device_at_the_first_pass_and_switching_on_allocates_nothing()
+    {
+        var invert = _camera.Object.AddComponent(new InvertColors { Enabled = false });
+        var w = _s.Scene.World3D;
+        var pool = w.RenderTextures!;
+        var backend = (HeadlessRenderer)_graphics.Backend;
+        _device.Record = false;
+        DrawFrame();
+        int live = backend.LiveTextures;
+        long deviceBytes = _graphics.TextureMemory.Bytes;
+        w.KeepPostRoom(_camera, 1136, 640);
+        DrawFrame();
+        Assert.Equal((live, deviceBytes, 0), (backend.LiveTextures, _graphics.TextureMemory.Bytes, _device.PostRuns));
+        Assert.Equal(2, pool.KeptCount);
+        Texture[]? first = null;
+        foreach (string when in new[] { "first", "after a pause" })
+        {
+            invert.Enabled = true;
+            long before = AllocationMeter.Start();
+            DrawFrame();
+            long bytes = AllocationMeter.Since(before);
+            Assert.True(bytes == 0, $"{when}: {bytes} B");
+            Assert.Equal((1, live + 2), (_device.PostRuns, backend.LiveTextures));
+            Assert.Equal(deviceBytes + 2L * 1136 * 640 * 4, _graphics.TextureMemory.Bytes);
+            var used = _graphics.OwnedTextures.Where(t => t.IsRenderTarget && Graphics2D.IsOnDevice(t)).ToArray();
+            if (first == null) first = used;
+            else Assert.Equal(first, used); // the same textures, made again on the device
+            invert.Enabled = false;
+            for (int i = 0; i <= RenderTextures.KeepFrames + 1; i++) DrawFrame();
+            // Left unused, they leave the device as any temporary does; the textures stay made.
+            Assert.Equal((live, 2, 0), (backend.LiveTextures, pool.KeptCount, pool.FreeCount));
+        }
+        invert.Enabled = true;
+        DrawFrame();
+        w.LetGoPostRoom();
+        Assert.Equal((live, 0, 0, 0), (backend.LiveTextures, pool.KeptCount, pool.FreeCount, pool.LentCount));
+        Assert.True(first!.All(t => t.IsDisposed));
+        // Without a room the pass's frame makes its textures again, as before.
+        DrawFrame();
+        Assert.Equal(live + 2, backend.LiveTextures);
+    }
+
     [Fact]
     public void A_capture_at_the_end_of_the_frame_gives_the_drawn_picture_as_a_texture_and_a_sprite()
     {

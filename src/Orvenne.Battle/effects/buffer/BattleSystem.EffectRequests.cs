@@ -321,11 +321,12 @@ public sealed partial class BattleSystem
     }
 
     /// <summary>Back on the field: effect requests make sparks again (running copies end themselves).</summary>
-    private void BtlEffectSceneRelease()
+    internal void BtlEffectSceneRelease()
     {
         if (particleReqObj.Scene == ModelSlots.Scene3D) particleReqObj.Scene = null;
         // The copies go with the battle (the field holds none); the next battle's start makes them again.
         particleReqObj.Copies.Release();
+        BtlPostRoomLetGo();
         BtlRainEnd();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Imaging;
@@ -164,6 +165,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         if (texture.BackendData is RenderTexture2D rt) RL.UnloadRenderTexture(rt);
         else if (texture.BackendData is Texture2D t) RL.UnloadTexture(t);
         texture.BackendData = null;
+        texture.SpareBackendData = null;
         texture.Handle = 0;
     }
 
@@ -283,12 +285,42 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     {
         var rt = RL.LoadRenderTexture(width, height);
         RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        texture.BackendData = rt;
+        StoreTarget(texture, rt);
         texture.Handle = rt.Texture.Id;
         texture.Width = width;
         texture.Height = height;
         // The device keeps a render target's rows bottom-up.
         texture.FlipY = true;
+    }
+
+    public void ReleaseRenderTarget(Texture texture)
+    {
+        if (ParkTarget(texture) is { } rt) RL.UnloadRenderTexture(rt);
+        texture.Handle = 0;
+    }
+
+    /// <summary>
+    /// Keeps a render target's device handles in the texture. Its backend object is a box of them: a target made again
+    /// into a texture whose last one was parked (<see cref="ParkTarget"/>) fills that box instead of making one.
+    /// </summary>
+    internal static void StoreTarget(Texture texture, in RenderTexture2D rt)
+    {
+        if (texture.SpareBackendData is RenderTexture2D)
+        {
+            Unsafe.Unbox<RenderTexture2D>(texture.SpareBackendData) = rt;
+            texture.BackendData = texture.SpareBackendData;
+            texture.SpareBackendData = null;
+        }
+        else texture.BackendData = rt;
+    }
+
+    /// <summary>Takes a render target's device handles out of the texture, keeping their box for the next; null when it holds none.</summary>
+    internal static RenderTexture2D? ParkTarget(Texture texture)
+    {
+        if (texture.BackendData is not RenderTexture2D rt) return null;
+        texture.SpareBackendData = texture.BackendData;
+        texture.BackendData = null;
+        return rt;
     }
 
     public void Render(QuadBatch batch, Color32 clear, IReadOnlyList<LayerTarget> targets)

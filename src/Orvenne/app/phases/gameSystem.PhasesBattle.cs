@@ -24,6 +24,7 @@ public partial class gameSystem
                 battle.BtlMessagesAhead();
                 Orvenne.Battle.EffectCatalogue.ReadTables();
                 battle.BtlEffectCopiesReserve();
+                battle.BtlPostRoomKeep();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.
                 ModelSlots.res_unload_req_flg = 2;
                 return true;

@@ -153,6 +153,55 @@ public sealed class BattleCameraEffectTests
         finally { Done(s); }
     }
 
+    /// <summary>
+    /// The inversion's room, made at the battle's set-up: nothing on the device until the first flash; that flash and
+    /// one after a 130-frame pause (the device let the textures go meanwhile) make nothing; the battle's end takes
+    /// everything off the device and lets the room go.
+    /// </summary>
+    [Fact]
+    public void A_battles_negative_flashes_make_nothing_and_its_end_gives_their_render_textures_back()
+    {
+        var (s, inv) = WithBattleCamera();
+        try
+        {
+            var b = s.Core.battle;
+            var cam = b.BtlCamera3D()!;
+            var w = s.Scene.World3D;
+            var g = s.Engine.Graphics;
+            var device = (Orvenne.Engine.Backends.Headless.HeadlessRenderer)g.Backend;
+            // The headless device's draw record (names of blits) is the test's, not the game's: off, as the bench has it.
+            ((Orvenne.Engine.Backends.Headless.HeadlessRenderer3D)w.Backend!).Record = false;
+            void Draw()
+            {
+                w.BeginFrame();
+                w.DrawCamera(cam, g.LogicalWidth, g.LogicalHeight);
+            }
+            Draw();
+            int live = device.LiveTextures;
+            b.BtlPostRoomKeep();
+            Draw();
+            Assert.Equal(live, device.LiveTextures);
+            foreach (string flash in new[] { "the first flash", "a flash after a pause" })
+            {
+                inv.Enabled = true;
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+                long mark = GC.GetAllocatedBytesForCurrentThread();
+                Draw();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - mark;
+                Assert.True(bytes == 0, $"{flash}: {bytes} B");
+                Assert.Equal(live + 2, device.LiveTextures);
+                inv.Enabled = false;
+                for (int i = 0; i < 130; i++) Draw();
+                Assert.Equal(live, device.LiveTextures);
+            }
+            inv.Enabled = true;
+            Draw();
+            b.BtlEffectSceneRelease();
+            Assert.Equal((live, 0, 0), (device.LiveTextures, w.RenderTextures!.KeptCount, w.RenderTextures.FreeCount));
+        }
+        finally { Done(s); }
+    }
+
     [Fact]
     public void A_hit_camera_request_zooms_once_from_the_hit_value_back_to_rest()
     {

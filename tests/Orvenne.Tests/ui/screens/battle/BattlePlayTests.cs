@@ -79,7 +79,6 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
     private static readonly (string Site, string What)[] CountedApart =
     [
         ("UiCanvas.LateUpdate", "the skill list's first opening in Japanese"),
-        ("render ", "a screen effect's first render textures"),
     ];
 
     // The player's steps, one member's command turn each.
