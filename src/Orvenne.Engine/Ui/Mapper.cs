@@ -492,6 +492,17 @@ public sealed class MapperVerticalList : UiComponent
         else Builder?.Invoke(o, index);
     }
 
+    /// <summary>
+    /// Rows bound again as they scroll: a built row that leaves the rows the list builds (those in view and one on either
+    /// side) gives its object back among the copies made ahead, hidden, and a row that comes near the view is built again
+    /// on one of them. A list of any length then holds the copies its view needs and no more; its builder sets every part
+    /// of a row it shows (a copy comes back as another row left it). Off: built rows are kept and parked.
+    /// </summary>
+    public bool RebindsRows { get; set; }
+
+    /// <summary>Called with the index of a row that gave its object back (a list that binds its rows again).</summary>
+    public Action<int>? Released { get; set; }
+
     /// <summary>Builds the rows that come into view (run every frame before drawing).</summary>
     protected override void LateUpdate() => BuildVisible();
 
@@ -509,7 +520,17 @@ public sealed class MapperVerticalList : UiComponent
         float viewH = vb.Height / scale;
         float pitch = _rowHeight + _spacing;
         int first = Math.Max(0, (int)MathF.Floor((fromTop - _padTop) / pitch) - 1);
-        int last = Math.Min(_rows.Count - 1, (int)MathF.Ceiling((fromTop + viewH - _padTop) / pitch) + 1);
+        int below = (int)MathF.Ceiling((fromTop + viewH - _padTop) / pitch);
+        if (RebindsRows && ReferenceEquals(_spareOf, _template))
+        {
+            // One row on either side of the view: the rows that left give their copies back first, the rows coming in
+            // take them (the rows in view, one more partly in view, and those two).
+            int near = Math.Min(_rows.Count - 1, below);
+            ReleaseOutside(first, near);
+            for (int i = first; i <= near; i++) Build(i);
+            return;
+        }
+        int last = Math.Min(_rows.Count - 1, below + 1);
         for (int i = first; i <= last; i++) Build(i);
         // Rows beyond a row's margin on either side are parked until they near the view again.
         int keepFirst = first - 1, keepLast = last + 1;
@@ -520,6 +541,24 @@ public sealed class MapperVerticalList : UiComponent
             r.WasActive = o.ActiveSelf;
             o.SetActive(false);
             o.Parked = r.Parked = true;
+        }
+    }
+
+    private void ReleaseOutside(int first, int last)
+    {
+        for (int i = 0; i < _rows.Count; i++)
+        {
+            var r = _rows[i];
+            if (!r.Built || (i >= first && i <= last)) continue;
+            if (r.Object is { IsDestroyed: false, IsDestroying: false } o)
+            {
+                o.SetActive(false);
+                o.Parked = true;
+                _spare.Add(o);
+            }
+            r.Object = null;
+            r.Built = r.Parked = r.WasActive = false;
+            Released?.Invoke(i);
         }
     }
 
@@ -539,6 +578,8 @@ public sealed class MapperVerticalList : UiComponent
         _rows = new List<Row>();
         _freeRows = new List<Row>();
         Builder = null;
+        Released = null;
+        RebindsRows = false;
         _spare = new List<SceneObject>();
         _spareOf = null;
     }
@@ -550,6 +591,8 @@ public sealed class VerticalList<T> where T : class, IMapperElement, new()
     private readonly Dictionary<int, T> _built;
     private readonly Action<SceneObject, int> _build;
     private Action<T, int>? _init;
+    private Action<int>? _release;
+    private Action<T, int>? _released;
 
     /// <summary>A list over <paramref name="list"/>, with room for <paramref name="capacity"/> built rows.</summary>
     public VerticalList(MapperVerticalList list, int capacity = 0)
@@ -641,6 +684,22 @@ public sealed class VerticalList<T> where T : class, IMapperElement, new()
     {
         List.DestroyCache();
         _built.Clear();
+    }
+
+    /// <summary>
+    /// The rows bound again as they scroll (<see cref="MapperVerticalList.RebindsRows"/>): <paramref name="released"/> gets
+    /// the element and index of a row whose object went back, free for the next row built.
+    /// </summary>
+    public void BindRowsAgain(Action<T, int>? released)
+    {
+        _released = released;
+        List.Released = _release ??= Release;
+        List.RebindsRows = true;
+    }
+
+    private void Release(int index)
+    {
+        if (_built.Remove(index, out var e)) _released?.Invoke(e, index);
     }
 
     /// <summary>Empties the list for a new fill that takes the built rows' objects again (<see cref="MapperVerticalList.RecycleRows"/>).</summary>

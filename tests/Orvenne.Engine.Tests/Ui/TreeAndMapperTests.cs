@@ -251,6 +251,46 @@ public class TreeAndMapperTests
     }
 
     [Fact]
+    public void Rows_bound_again_as_they_scroll_serve_a_long_list_on_the_copies_made_ahead()
+    {
+        using var f = new UiFixture();
+        var sv = UiBuild.ScrollList(f.Root, "scroll", 0, 0, 400, 200, new Color32(20, 20, 20), Color32.White, Color32.White);
+        var rowTemplate = UiBuild.Node(f.Root, "row", 0, 0, 100, 50);
+        UiBuild.Text(rowTemplate, "TEXT1", "", 20, TextAlign.MidlineLeft, Color32.White);
+        rowTemplate.SetActive(false);
+        var rows = sv.Object.Add<MapperVerticalList>();
+        // Four rows in view, one more partly in view as it scrolls, one on either side.
+        rows.PrepareRows(rowTemplate, 7);
+        var copies = sv.Content!.Object.Children.ToHashSet();
+        var list = new VerticalList<Row>(rows);
+        var released = new HashSet<int>();
+        list.BindRowsAgain((row, index) => released.Add(index));
+        list.Setup(rowTemplate, 50);
+        list.AddRows(40, (row, index) => row.Text!.Text = "row " + index);
+        // Down the 40 rows a quarter of a row at a time, then back up.
+        const int steps = 144;
+        for (int step = 0; step <= 2 * steps; step++)
+        {
+            float t = (step <= steps ? step : 2 * steps - step) / (float)steps;
+            sv.VerticalNormalizedPosition = 1 - t;
+            f.Frame();
+            Assert.True(copies.SetEquals(sv.Content.Object.Children), $"step {step}: rows copied beyond those made ahead");
+            Assert.Equal(rows.BuiltCount, list.Built.Count);
+            float top = t * (40 * 50 - 200);
+            for (int i = (int)(top / 50); i < Math.Min(40, (int)MathF.Ceiling((top + 200) / 50)); i++)
+            {
+                Assert.True(rows.IsBuilt(i), $"step {step}: row {i} in view is not built");
+                var o = rows.RowObject(i)!;
+                Assert.True(o.ActiveInHierarchy);
+                Assert.Equal("row " + i, list.Row(i)!.Text!.Text);
+                Assert.Equal(-50f * i, o.GetComponent<LayoutRect>()!.AnchoredPosition.Y);
+            }
+        }
+        Assert.True(released.IsSupersetOf([0, 20, 39]));
+        Assert.True(rows.IsBuilt(0) && !rows.IsBuilt(39));
+    }
+
+    [Fact]
     public void Sibling_order_components_by_name_and_immediate_destroy()
     {
         using var f = new UiFixture();

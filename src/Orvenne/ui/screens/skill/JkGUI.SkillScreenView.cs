@@ -36,7 +36,7 @@ public sealed partial class SkillScreenView : ViewBase
     public Info.System? m_InfoSystem;
     public Info.Char? m_InfoChar;
     public UiSprite?[] m_NumSprite = [];
-    private readonly Action<SkillScreen.SkillElements, int> _rowSetup;
+    private readonly Action<SkillScreen.SkillElements, int> _rowSetup, _rowReleased;
     private readonly Func<SceneObject, SkillScreen.SkillElements?> _rowMadeAhead;
     private readonly Action<int> _select, _onClickRow;
 
@@ -61,6 +61,7 @@ public sealed partial class SkillScreenView : ViewBase
         _select = Selected;
         _onClickRow = OnClickRow;
         _rowSetup = RowSetup;
+        _rowReleased = RowReleased;
         _rowMadeAhead = RowMadeAhead;
     }
 
@@ -71,8 +72,9 @@ public sealed partial class SkillScreenView : ViewBase
             : new InputFocus.FocusInfo(layer, list, list.ScrollView.Object, CursorModeFunc, _listDecidedForward, true);
 
     /// <summary>
-    /// A battle's list made at the battle's start: the rows of its first screenful are copied from the row template then
-    /// (the template as its opening leaves it: its buttons' transition set), so that the opening copies none.
+    /// A battle's list made at the battle's start: the rows its view shows are copied from the row template then (the
+    /// template as its opening leaves it: its buttons' transition set), so that the opening copies none, and the list binds
+    /// those copies to its rows again as it scrolls: a list of any length scrolls on them.
     /// </summary>
     public override void PrepareAhead(MapperCache uiCache)
     {
@@ -88,7 +90,7 @@ public sealed partial class SkillScreenView : ViewBase
         if (mapper.Find(r + SkillScreen.Constants.PATH_ITEM_ELEMENTS) is not { } row
             || mapper.FindComponent<ScrollView>(r + SkillScreen.Constants.PATH_SCROLL) is not { } view) return;
         var list = view.Object.GetComponent<MapperVerticalList>() ?? view.Object.Add<MapperVerticalList>();
-        list.PrepareRows(row, SkillScreen.Constants.ITEM_IN_VIEW + 3);
+        list.PrepareRows(row, RowCopies);
         // Each copy's row bound now, taken by the row built on it.
         _aheadRows = new Dictionary<SceneObject, SkillScreen.SkillElements>(list.SpareRows.Count);
         foreach (var o in list.SpareRows)
@@ -110,6 +112,11 @@ public sealed partial class SkillScreenView : ViewBase
         _aheadList = UiScrollListV<SkillScreen.SkillElements>.MadeAhead(mapper, e.ScrollRect, e.SkillElements, e.ItemInView,
             r + SkillScreen.Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
         _aheadList.ReserveRows(longest);
+        _aheadList.BindRowsAgain(_rowReleased);
+        // The listeners the list's set-up gave the view and its bar, taken as their first calls will see them (a list long
+        // enough to scroll moves its bar at its first opening).
+        view.OnValueChanged.Settle();
+        view.VerticalScrollbar?.OnValueChanged.Settle();
         _chartAhead = m_InfoSkill.GetSkillYuuretuIcon();
         _emptyAhead = m_InfoSystem.SetMenuEmptyText(BattleEmptySet, null);
         _emptyOtherAhead = m_InfoSystem.SetMenuEmptyText(BattleOtherEmptySet, null);
@@ -118,6 +125,8 @@ public sealed partial class SkillScreenView : ViewBase
     }
 
     private bool _battleAhead;
+    // The row copies a list made ahead binds its rows to: those in view, one partly in view as it scrolls, one on either side.
+    private const int RowCopies = SkillScreen.Constants.ITEM_IN_VIEW + 3;
     // The element chart's picture and the empty battle list's lines, made at the battle's start.
     private UiSprite? _chartAhead;
     private string[]? _emptyAhead, _emptyOtherAhead;

@@ -75,6 +75,21 @@ public static partial class Elements
         // The rows' list made with a list made ahead, taken by its first fill.
         private VerticalList<T>? _keptRows;
 
+        // Whether the list made ahead binds its row copies again as they scroll.
+        private bool _rebinds;
+
+        /// <summary>
+        /// A list made ahead whose row copies are bound to the rows again as they scroll: the copies made ahead for its view
+        /// serve a list of any length. <paramref name="released"/> gets the element of a row whose copy went back (its
+        /// owner forgets it as a built row); the row set-up must set every part of a row it shows.
+        /// </summary>
+        public void BindRowsAgain(Action<T, int>? released)
+        {
+            if (_keptRows is not { } kept) return;
+            _rebinds = true;
+            kept.BindRowsAgain(released);
+        }
+
         /// <summary>Makes room for <paramref name="count"/> rows now (a list made ahead: its fills up to that many make no row records).</summary>
         public void ReserveRows(int count) => _keptRows?.List.ReserveRows(count);
 
@@ -103,6 +118,8 @@ public static partial class Elements
             var list = ScrollView.Object.GetComponent<MapperVerticalList>() ?? ScrollView.Object.Add<MapperVerticalList>();
             ScrollList = _keptRows is { } kept && kept.List == list ? kept : new VerticalList<T>(list);
             ScrollList.ElementOf = RowElementOf;
+            // Only the list made ahead binds its copies again (another list over the same rows keeps its built rows).
+            ScrollList.List.RebindsRows = _rebinds && ScrollList == _keptRows;
             ScrollList.Setup(ItemOrigin.Mapper!.Root, _rowHeight, _spacing, _padTop);
             ScrollList.AddRows(count, action);
             if (UiEventSystem.Of(ScrollView.Object.Scene) is { } events) events.PixelDragThreshold = DragThreshold;

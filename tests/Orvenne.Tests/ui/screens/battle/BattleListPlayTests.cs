@@ -204,6 +204,95 @@ public sealed class BattleListPlayTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_long_arts_list_scrolled_to_its_end_and_round_again_makes_nothing(bool firstGame)
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = true);
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
+        var core = host.Core!;
+        var a = core.gameLibWork;
+        // Every art learnt, the compound arts and each member's break skills too: a list longer than the rows a list
+        // shows and keeps near its view.
+        StrongParty(core, a);
+        for (int c = 0; c < Members; c++)
+            foreach (int tab in (ReadOnlySpan<int>)[6, 7])
+                for (int s = 0; s < core.GetCharaSkillListLength(a, c, tab); s++)
+                    GDAT.SetSkillLearnt(a.scr_hensu, c, core.GetCharaSkillListStart(a, c, tab) + s, true);
+        a.scr_hensu[ScrVar.BattleGroup] = Group;
+        a.gamPha = gameSystem.PHA_BTL_INIT;
+        var b = core.battle;
+        var play = new Play(h, a);
+        var allocating = new List<string>();
+        int longest = 0;
+        for (int turn = 0; turn < Members; turn++)
+        {
+            Assert.True(h.RunUntil(() => a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_pha == 2 && Driver.GetPrefab(1) == Config.EPrefab.Btl00_TOP, 4000),
+                $"no command turn after {turn} members");
+            h.RunFrames(30);
+            int member = b.btl_act_que_tbl[0];
+            play.Start();
+            for (int round = 0; round < 2; round++)
+            {
+                // The compound arts (the tab column stepped to them, then into the list), in the second game the break
+                // skills the next time.
+                var cmd = round == 1 && !firstGame ? BattleCommand.Skill : BattleCommand.Magic;
+                Assert.True(play.Open(cmd), "no list");
+                var v = Assert.IsType<SkillScreenView>(Driver.GetView(2));
+                if (cmd == BattleCommand.Magic)
+                {
+                    for (int i = 0; i < 8 && v.SkillType != Info.Skill.ESkillType.MenuSpecial; i++) play.Keys(Key.Down);
+                    play.Keys(Key.Enter);
+                }
+                longest = Math.Max(longest, v.SkillMax);
+                // Down past the last row (round to the first) and up past the first (round to the last) and back.
+                for (int i = 0; i < v.SkillMax + 2; i++) play.Keys(Key.Down);
+                for (int i = 0; i < 4; i++) play.Keys(Key.Up);
+                play.Keys(Key.Down, Key.Down);
+                AssertRowsShowTheList(v);
+                if (round == 0)
+                {
+                    // The key cursor gone back to the tabs dims the cursor's row (as the list's back key does); the list
+                    // scrolled away from it takes the cursor along to a row in view, lit, and back.
+                    v.SetCursorSelectMode(false);
+                    var snap = v.m_UiScrollListV!.SnapScroll;
+                    int top = snap.Index;
+                    foreach (int to in (ReadOnlySpan<int>)[top + SkillScreen.Constants.ITEM_IN_VIEW + 2, top])
+                    {
+                        snap.SetIndex(to);
+                        play.Run(30);
+                    }
+                    AssertRowsShowTheList(v);
+                }
+                play.Leave();
+            }
+            allocating.AddRange(play.Allocating(member));
+            play.ToCommand(BattleCommand.Defend);
+            h.Press(Key.Enter);
+            h.RunFrames(10);
+        }
+        Assert.True(longest > SkillScreen.Constants.ITEM_IN_VIEW + 3, $"the longest list opened has {longest} rows");
+        Assert.True(allocating.Count == 0, string.Join("\n", allocating));
+    }
+
+    // The rows built show the list's entries at their places on the copies made at the battle's start, the cursor's
+    // row lit and no other.
+    private static void AssertRowsShowTheList(SkillScreenView v)
+    {
+        var rows = v.m_Rows.OrderBy(r => r.Id).ToList();
+        Assert.Contains(rows, r => r.Id == v.GetSelected());
+        Assert.Equal(rows.Count, rows.Select(r => r.Id).Distinct().Count());
+        Assert.Equal(rows, rows.OrderByDescending(r => r.Root!.GetComponent<Orvenne.Engine.Ui.LayoutRect>()!.AnchoredPosition.Y));
+        foreach (var row in rows)
+        {
+            Assert.StartsWith(v.InfoSkill!.GetName(v.m_SkillList[row.Id], 0), row.m_Name[0]!.Text);
+            Assert.True(row.IsSelected == (row.Id == v.GetSelected()), $"row {row.Id} lit {row.IsSelected}, the cursor on {v.GetSelected()}");
+        }
+        Assert.Equal(SkillScreen.Constants.ITEM_IN_VIEW + 3, v.m_UiScrollListV!.ScrollView.Content!.Object.Children.Count);
+    }
+
     // Four members at level 59 with the first arts of each element.
     private static void StrongParty(gameSystem core, gameSystem.GameLib a)
     {
