@@ -101,7 +101,7 @@ public sealed class GalleryView : Component
         c.drawString_sub(app, "メッセージウィンドウ: The quick brown fox jumps over the lazy dog.", 40, 572, 4);
 
         // Part of the number sheet at its own size.
-        c.SprReqSub(61, 560, 470, 0, 330, 560, 52, 0, 0, 100, 100, 0, 0, 0, 100, 100, new System.Numerics.Vector4(1, 1, 1, 1));
+        c.SprReqSub(61, 560, 470, 0, DigitSheetLayout.Top, 560, 52, 0, 0, 100, 100, 0, 0, 0, 100, 100, new System.Numerics.Vector4(1, 1, 1, 1));
 
         c.req_flush(0, false, 0);
         c.req_end();

@@ -42,8 +42,8 @@ public partial class gameSystem
     internal static readonly int[] MenuTopCharStatus = [1331, 1332, 1338, 1333];
     internal static readonly int[] CharWordFaces = [469, 470, 471, 472];
 
-    /// <summary>Where the blank glyph of the digit lists sits on the digit image.</summary>
-    private const int BlankGlyphX = 980, BlankGlyphY = 960;
+    /// <summary>Where the blank glyph of the digit lists sits on the digit image: a cell no pattern covers.</summary>
+    private const int BlankGlyphX = DigitSheetLayout.BlankGlyphX, BlankGlyphY = DigitSheetLayout.BlankGlyphY;
 
     private List<UiSprite?>? menu_number_sprite, red_menu_number_sprite;
 

@@ -57,4 +57,31 @@ public class MenuFrameArtTests
         Assert.True(Cell(Digits.Value, p, DigitSheet.MenuTimeColon - DigitSheet.FirstPattern).Split(';').Length >= 10,
             $"pattern {DigitSheet.MenuTimeColon} is nearly empty");
     }
+
+    [Fact]
+    public void The_number_sheet_picture_is_the_layouts_lower_rows_with_every_painted_pixel_and_the_blank_glyph_empty()
+    {
+        // The game loads only the rows from FirstRow on: a pixel painted above them would be lost, and one painted in the
+        // blank glyph's cell would show in every blank place of a menu figure.
+        var s = Digits.Value;
+        var band = DigitSheet.Picture(s);
+        const int Y0 = DigitSheetLayout.FirstRow;
+        Assert.Equal((DigitSheetLayout.Width, DigitSheetLayout.LayoutHeight), (s.Width, s.Height));
+        Assert.Equal((DigitSheetLayout.Width, DigitSheetLayout.Height), (band.Width, band.Height));
+        int above = 0, differ = 0;
+        for (int y = 0; y < s.Height; y++)
+            for (int x = 0; x < s.Width; x++)
+            {
+                if (y < Y0) { if (s.Get(x, y).A > 0) above++; }
+                else if (s.Get(x, y) != band.Get(x, y - Y0)) differ++;
+            }
+        Assert.Equal((0, 0), (above, differ));
+        short[] p = SystemPatterns.sys04_ptn;
+        int blank = 0;
+        for (int j = -1; j <= p[3]; j++)
+            for (int i = -1; i <= p[2]; i++)
+                if (band.Get(DigitSheetLayout.BlankGlyphX + i, DigitSheetLayout.BlankGlyphY - Y0 + j).A > 0) blank++;
+        Assert.Equal(0, blank);
+        Assert.True(Cell(s, p, 0).Split(';').Length >= 20, "the first digit is nearly empty");
+    }
 }

@@ -152,10 +152,10 @@ public sealed class MenuSpriteTests
         var plain = _core.CreateMenuNumberSprite(App);
         Assert.Equal(22, plain.Count);
         AssertCut(plain[0], 61, 1155, "MenuNumberSprite_0");
-        Assert.Equal(new UiRectF(980, 960, Pattern(1155).Width, 20), plain[10]!.Rect);
+        Assert.Equal(new UiRectF(DigitSheetLayout.BlankGlyphX, DigitSheetLayout.BlankGlyphY, Pattern(1155).Width, 20), plain[10]!.Rect);
         Assert.Same(plain, _core.CreateMenuNumberSprite(App));
         var red = _core.CreateMenuNumberRedSprite(App);
-        Assert.Equal(new UiRectF(980, 960, Pattern(1142).Width, 20), red[10]!.Rect);
+        Assert.Equal(new UiRectF(DigitSheetLayout.BlankGlyphX, DigitSheetLayout.BlankGlyphY, Pattern(1142).Width, 20), red[10]!.Rect);
         _core.MenuNumberSpriteDelete();
         Assert.NotSame(plain, _core.CreateMenuNumberSprite(App));
         Assert.NotSame(red, _core.CreateMenuNumberRedSprite(App));

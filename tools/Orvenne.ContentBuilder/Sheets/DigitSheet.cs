@@ -65,12 +65,19 @@ public static class DigitSheet
         (1373, -1, -1, Palette.White),
     ];
 
+    /// <summary>The picture the game loads: the painted layout's rows from <see cref="DigitSheetLayout.FirstRow"/> on.</summary>
+    public static PixelCanvas Picture(PixelCanvas layout)
+    {
+        var band = new PixelCanvas(DigitSheetLayout.Width, DigitSheetLayout.Height);
+        band.Blit(layout, 0, DigitSheetLayout.FirstRow, DigitSheetLayout.Width, DigitSheetLayout.Height, 0, 0);
+        return band;
+    }
+
+    /// <summary>The whole layout painted (1,024 x 512, in the pattern table's coordinates).</summary>
     public static PixelCanvas Paint()
     {
         short[] p = SystemPatterns.sys04_ptn;
-        int height = 0;
-        for (int k = 0; k * 4 + 3 < p.Length; k++) height = Math.Max(height, p[k * 4 + 1] + p[k * 4 + 3]);
-        var s = new PixelCanvas(1024, (height + 63) / 64 * 64);
+        var s = new PixelCanvas(DigitSheetLayout.Width, DigitSheetLayout.LayoutHeight);
         foreach (var (d0, plus, minus, fill) in Sets)
         {
             for (int d = 0; d < 10; d++) Figure(s, p, d0 + d, d, fill);

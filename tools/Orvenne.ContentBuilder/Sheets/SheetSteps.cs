@@ -26,7 +26,7 @@ public sealed class SystemSheetStep : IBuildStep
             }
         }
         else SheetPacker.Add(ctx, "set_011", SystemSheet.Paint(), SystemSheet.PackedWidth, SystemSheet.Tables);
-        ctx.AddGenerated("set_020", ".png", DigitSheet.Paint().ToPng());
+        ctx.AddGenerated("set_020", ".png", DigitSheet.Picture(DigitSheet.Paint()).ToPng());
         ctx.AddGenerated("set_021", ".png", PremiumSheetArt.Paint().ToPng());
         ctx.AddGenerated(Orvenne.Patterns.UiSheetLayout.SheetName, ".png", UiSheet.Paint().ToPng());
     }

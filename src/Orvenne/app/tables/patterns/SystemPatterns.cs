@@ -9,7 +9,7 @@
 //   sys01 (1024)        338 small icons of 38 x 35
 //   sys02 (512)         6 tiles of 128 x 128, two rows
 //   sys03 (1024)        11 large panels: a 960 x 409 banner, then 274 x 317 panels
-//   sys04 (1024)        329 digits and glyph cells of 18 x 24
+//   sys04 (1024)        329 digits and glyph cells of 18 x 24 (DigitSheetLayout: their rows, the picture's band, the blank glyph)
 //   sys05 (1024)        33 premium-sheet cells ("set_021", patterns 1385-1417): bars of 616 x 66 down the left
 //                       (1391 the lottery's title), the entries' pictures 1393-1399 of 120 x 120, the soft-key
 //                       icon and spares 1400-1405 of 68 x 68, the rank marks 1406-1410 of 32 x 32, the entries'
@@ -43,7 +43,7 @@ public static class SystemPatterns
     public static readonly short[] sys02_ptn =
         [0, 0, 128, 128, 128, 0, 128, 128, 256, 0, 128, 128, 384, 0, 128, 128, 0, 128, 128, 128, 128, 128, 128, 128];
     public static readonly short[] sys03_ptn = Grid(11, 1024, [1, 1, 960, 409], [2, 430, 274, 317]);
-    public static readonly short[] sys04_ptn = Grid(329, 1024, [2, 330, 18, 24], [24, 330, 18, 24]);
+    public static readonly short[] sys04_ptn = DigitCells();
     public static readonly short[] sys05_ptn = PremiumSheet();
     public static readonly short[] sys06_ptn = Grid(40, 1024, [0, 0, 135, 66], [138, 1, 300, 47]);
     public static readonly short[] sys07_ptn = WithWeaponKinds(Grid(98, 1024, [1, 1, 60, 78], [1, 81, 60, 78]));
@@ -78,6 +78,12 @@ public static class SystemPatterns
     public static readonly short[] map_ex_ptn = Cells(64, 25, 10);
     public static readonly short[] w_mapt_ptn = Grid(39, 1024, [2, 2, 120, 120], [124, 2, 120, 120]);
     public static readonly short[] chr_ptn = CharacterPatternTables.chr_ptn;
+
+    private static short[] DigitCells()
+    {
+        const int W = DigitSheetLayout.CellWidth, H = DigitSheetLayout.CellHeight, Y = DigitSheetLayout.Top;
+        return Grid(DigitSheetLayout.PatternCount, DigitSheetLayout.Width, [2, Y, W, H], [24, Y, W, H]);
+    }
 
     /// <summary>The fixed first patterns, then cells of the last one's size, 2 pixels apart, wrapping at the sheet width.</summary>
     /// <summary>First pattern of the battle sheet's cells the core's target grids draw (faces, empty cells, target icons).</summary>

@@ -245,4 +245,32 @@ public sealed class NumberAndPatternTests : IDisposable
              (629, 631, 361, 10, 10)];
         foreach (var (n, x, y, w, h) in rows) Assert.Equal([x, y, w, h], t[(n * 4)..(n * 4 + 4)].Select(v => (int)v));
     }
+
+    [Fact]
+    public void The_number_sheet_table_lies_in_the_picture_rows_and_leaves_the_blank_glyph_its_own_empty_cell()
+    {
+        // The core cuts a pattern of the digit image from its top-left corner (rows y to y + h - 1) in the layout's
+        // coordinates; the picture holds only the layout's rows from FirstRow on, so a pattern above them would read
+        // the rows the texture repeats. The digit lists' blank glyph (the size of their first pattern, 18 x 24) must
+        // lie there too, on pixels no pattern paints, or a blank place in a menu figure would show another cell.
+        short[] t = SystemPatterns.sys04_ptn;
+        const int W = DigitSheetLayout.Width, Y0 = DigitSheetLayout.FirstRow, H = DigitSheetLayout.Height;
+        Assert.Equal(DigitSheetLayout.PatternCount * 4, t.Length);
+        var owner = new int[W * H];
+        void Claim(int id, string what, int x, int y, int w, int h)
+        {
+            Assert.True(x >= 0 && y >= Y0 && w > 0 && h > 0 && x + w <= W && y + h <= Y0 + H, $"{what} at {x},{y} {w} x {h} leaves rows {Y0}-{Y0 + H - 1}");
+            for (int j = y - Y0; j < y - Y0 + h; j++)
+                for (int i = x; i < x + w; i++)
+                {
+                    Assert.True(owner[j * W + i] == 0, $"{what} overlaps pattern {owner[j * W + i] - 1} at {i},{j + Y0}");
+                    owner[j * W + i] = id;
+                }
+        }
+        for (int n = 0; n < DigitSheetLayout.PatternCount; n++) Claim(n + 1, "pattern " + n, t[n * 4], t[n * 4 + 1], t[n * 4 + 2], t[n * 4 + 3]);
+        Claim(-1, "the blank glyph", DigitSheetLayout.BlankGlyphX, DigitSheetLayout.BlankGlyphY, t[2], t[3]);
+        // The grid's fixed first cells and its last (the menus and the battle read them by number).
+        (int N, int X, int Y)[] cells = [(0, 2, 330), (1, 24, 330), (50, 1004, 330), (51, 24, 356), (328, 564, 486)];
+        foreach (var (n, x, y) in cells) Assert.Equal([x, y, 18, 24], t[(n * 4)..(n * 4 + 4)].Select(v => (int)v));
+    }
 }
