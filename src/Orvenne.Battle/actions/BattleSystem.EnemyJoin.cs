@@ -13,9 +13,11 @@ public sealed partial class BattleSystem
     public const int UNION_PARTNER_DRAWS = 99;
 
     /// <summary>Fills the union row with monster mon_no: its 6 base values, then its 15 status values.</summary>
-    public void BtlEmyNakamaYobuDataSet(int mon_no)
+    public void BtlEmyNakamaYobuDataSet(int mon_no) => MonsterJoinRow(mon_no, monster_dat_tbl_uni);
+
+    // Monster mon_no's row as a newcomer takes it: its 6 base values, then its 15 status values.
+    private void MonsterJoinRow(int mon_no, int[] u)
     {
-        int[] u = monster_dat_tbl_uni;
         short[] mon = GDAT.monster_dat_tbl2.Row(mon_no);
         for (int k = 0; k < 6; k++) u[k] = k < mon.Length ? mon[k] : 0;
         int[] st = MonsterStatusRow(mon_no);

@@ -1,6 +1,7 @@
 namespace Orvenne.Battle;
 
-// The skills an enemy can use in a battle, for what the battle's start makes ahead of them.
+// The skills an enemy can use in a battle, and those of the enemies its calls, splits and unions can bring in, for
+// what the battle's start makes ahead of them.
 public sealed partial class BattleSystem
 {
     /// <summary>A think entry's outcome that gives the enemy a skill directly (its value 4), beside its five.</summary>
@@ -20,13 +21,45 @@ public sealed partial class BattleSystem
         if (btl_emy_skill[k] is { } own)
             foreach (short sk in own)
                 if (sk >= 0 && !list.Contains(sk)) list.Add(sk);
-        int n = BtlEmyThinkEntries(k);
+        ThinkGivenSkills(list, BtlEmyThinkRow(k));
+        return list;
+    }
+
+    // The skills a think row's entries give directly (a plain entry's or an event's), each once.
+    private void ThinkGivenSkills(List<int> list, short[]? think)
+    {
+        if (think == null) return;
+        int n = Math.Min(GDATA.GDAT.THINK_ROW_MAX, Math.Max(0, (think.Length - 2) / THINK_ENTRY_VALUES));
         for (int i = 0; i < n; i++)
         {
-            if (BtlEmyThinkValue(k, i, 2) is not (THK_CODE_SKILL or THK_CODE_EVENT_SKILL)) continue;
-            int sk = BtlEmyOverSkill(BtlEmyThinkValue(k, i, 4));
+            int at = 1 + THINK_ENTRY_VALUES * i;
+            if (think[at + 2] is not (THK_CODE_SKILL or THK_CODE_EVENT_SKILL)) continue;
+            int sk = BtlEmyOverSkill(think[at + 4]);
             if (sk >= 0 && !list.Contains(sk)) list.Add(sk);
         }
+    }
+
+    private readonly List<int> newcomerSkills = new(16);
+
+    /// <summary>
+    /// The skills of a newcomer made from monster row <paramref name="r"/> (base values, then status values, as the
+    /// union row holds them): the five of its skill table row, as the join sets them, then those its think row gives.
+    /// </summary>
+    public List<int> NewcomerSkills(int[] r)
+    {
+        var list = newcomerSkills;
+        list.Clear();
+        bool first = ctx.GetOrven1Flg();
+        int names = ctx.GetSkillNameLength();
+        short[] row = GDATA.GDAT.monster_skill_tbl.Row(r.At(19) - 1);
+        for (int i = 0; i < 5; i++)
+        {
+            int sk = MonsterSkill(row, i, first, names);
+            if (sk >= names) sk = first ? 247 : 280;
+            if (!list.Contains(sk)) list.Add(sk);
+        }
+        int think = r.At(18);
+        ThinkGivenSkills(list, (uint)think < (uint)GDATA.GDAT.btl_emy_thk_tbl.Length ? GDATA.GDAT.btl_emy_thk_tbl[think] : null);
         return list;
     }
 }

@@ -94,7 +94,9 @@ public sealed partial class BattleSystem
     /// The effects this battle can play, each with as many copies as it can show at once, into <paramref name="wanted"/>
     /// (cleared first): each member's attack and dash, each enemy's hit and dash, the plain hit, the hit of a doll, the
     /// damage flash, the skills' activations, an art's area marks and the result's highlights; each effect of the arts
-    /// and break skills the members have learnt and of the enemies' skills (as many as one use shows at once: one a
+    /// and break skills the members have learnt, of the enemies' skills (their five and those their think entries give
+    /// them) and of the hits and skills of the enemies their calls, splits and unions can bring in (as many as one use
+    /// shows at once: one a
     /// target, one each time its sequence lists it, one a hit of a multi-hit skill); and what the battle's own rules
     /// play: a fallen enemy's end, reward and possible drops and its overkill mark (one an enemy: a whole side can fall at once), the miss and
     /// guard marks on as many targets as an action takes, the mark of each ailment (on each target of a skill that
@@ -144,10 +146,10 @@ public sealed partial class BattleSystem
         }
         for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
         {
-            if (btl_emy_skill[e] is not { } list) continue;
-            foreach (short sk in list)
-                if (sk >= 0) most = Math.Max(most, WantSkillEffects(skills, sk, btl_ply_max + e, true));
+            if (btl_emy_skill[e] == null) continue;
+            foreach (int sk in EnemySkills(e)) most = Math.Max(most, WantSkillEffects(skills, sk, btl_ply_max + e, true));
         }
+        most = Math.Max(most, WantNewcomerEffects(wanted, skills));
         // The marks of a miss, of a guard and of a weak point struck on every target of an action; an ailment's
         // mark from a weapon's or an item's touch.
         WantAtLeast(skills, MissMarkEffect, most);

@@ -273,7 +273,7 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
     }
 
     // The party the played chain holds late in the game, the first four members in the battle.
-    private static void LatePartyOf(gameSystem core, gameSystem.GameLib a, bool firstGame)
+    internal static void LatePartyOf(gameSystem core, gameSystem.GameLib a, bool firstGame)
     {
         short[] v = a.scr_hensu;
         var party = PlayedChain.PartyOf(firstGame ? 1 : 2, firstGame ? "last-gate" : "omega-chamber");

@@ -1,0 +1,92 @@
+using Orvenne.Shared;
+namespace Orvenne.Battle;
+
+// The enemies a battle's calls, splits and unions can bring in, for the effects its start makes ahead of them: a
+// newcomer's hit, dash and skills play as the enemies' own do.
+public sealed partial class BattleSystem
+{
+    /// <summary>The most newcomers of other kinds a battle's start makes effects ahead for (calls of calls included).</summary>
+    public const int NewcomerRowsMost = 8;
+
+    // The rows of the newcomers found (base values, then status values) and the monster number each joins under.
+    private readonly int[][] newcomerRows = MakeNewcomerRows();
+    private readonly int[] newcomerNumbers = new int[NewcomerRowsMost];
+    private int newcomerCount;
+
+    private static int[][] MakeNewcomerRows()
+    {
+        var rows = new int[NewcomerRowsMost][];
+        for (int i = 0; i < rows.Length; i++) rows[i] = new int[21];
+        return rows;
+    }
+
+    /// <summary>
+    /// The newcomers the battle's enemies can bring in, found from their skills (their five and those their think rows
+    /// give) and then from the newcomers' own, each kind once; a copy of an enemy is no other kind. Returns how many;
+    /// <see cref="NewcomerRow"/> gives each one's row.
+    /// </summary>
+    public int BtlNewcomersFind()
+    {
+        newcomerCount = 0;
+        for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
+        {
+            if (btl_emy_skill[e] == null) continue;
+            foreach (int sk in EnemySkills(e)) NewcomerAdd(btl_emy_no[e], sk);
+        }
+        for (int i = 0; i < newcomerCount; i++)
+            foreach (int sk in NewcomerSkills(newcomerRows[i])) NewcomerAdd(newcomerNumbers[i], sk);
+        return newcomerCount;
+    }
+
+    /// <summary>Newcomer <paramref name="i"/> of the last <see cref="BtlNewcomersFind"/>: its row as the join takes it.</summary>
+    public int[] NewcomerRow(int i) => newcomerRows[i];
+
+    // The newcomer skill sk of an enemy of monster number `number` brings in, kept unless its kind is kept already.
+    private void NewcomerAdd(int number, int sk)
+    {
+        if (newcomerCount >= NewcomerRowsMost) return;
+        int code = GDAT.SkillCol(sk, GDAT.SKL_EFE1);
+        if (code is not (47 or 48 or 49)) return;
+        int power = GDAT.SkillCol(sk, GDAT.SKL_POWER);
+        if (code != 48 && power == 0) return;
+        int[] r = newcomerRows[newcomerCount];
+        int joins;
+        if (code == 48 || power == 2)
+        {
+            joins = GDAT.FirstRowLookup(code == 48 ? GDAT.uni_mon_idx_tbl : GDAT.y_mon_idx_tbl, number);
+            MonsterJoinRow(joins, r);
+        }
+        else
+        {
+            // Any other source brings in the union row as the call finds it: as it stands now, or as a union or call
+            // of this battle fills it (those newcomers are found themselves).
+            joins = 0;
+            Array.Copy(monster_dat_tbl_uni, r, r.Length);
+        }
+        // An empty union row brings in nothing that acts (no life, no skills).
+        if (!r.AsSpan().ContainsAnyExcept(0)) return;
+        for (int i = 0; i < newcomerCount; i++)
+            if (newcomerRows[i].AsSpan().SequenceEqual(r)) return;
+        newcomerNumbers[newcomerCount++] = joins;
+    }
+
+    // The effects of each newcomer: its hit and dash, and its skills' (the first enemy slot standing in for its reach).
+    // Returns the most targets one of its skills takes.
+    private int WantNewcomerEffects(Dictionary<int, int> wanted, Dictionary<int, int> skills)
+    {
+        int most = 1, n = BtlNewcomersFind();
+        for (int i = 0; i < n; i++)
+        {
+            int[] r = newcomerRows[i];
+            if (r[0] >= 0)
+            {
+                int img = r[0] & 0xFF;
+                Want(wanted, GDAT.btl_emy_atk_efe_dat.At(3 * img, 250));
+                int dash = GDAT.btl_emy_atk_efe_dat.At(3 * img + 2, 0);
+                if (dash != 0) Want(wanted, dash == 2 ? 707 : 704);
+            }
+            foreach (int sk in NewcomerSkills(r)) most = Math.Max(most, WantSkillEffects(skills, sk, btl_ply_max, true));
+        }
+        return most;
+    }
+}

@@ -1,0 +1,160 @@
+using Orvenne.App;
+using Orvenne.Battle;
+using Orvenne.GDATA;
+using Orvenne.Script;
+using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
+using Xunit.Abstractions;
+
+namespace Orvenne.Tests.Ui.Screens.Battle;
+
+/// <summary>
+/// A battle of the first game against enemies that unite (group 37: two of monster 38, whose union makes monster 28),
+/// fought as a player who only defends, until a skill its think gives an enemy directly has played, or until the enemy
+/// a union brought in has played a skill of its own: the battle's start makes the effects of both, so their first
+/// showing makes nothing.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class NewcomerPlayTests(ITestOutputHelper output)
+{
+    private const short Group = 37;
+    // The formation is drawn: with this seed it is two of monster 38.
+    private const int Seed = 6;
+    private const int Uniting = 38, United = 28, UnionSkill = 279;
+    private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
+
+    // The union's own action reads the newcomer's model (3.1 MB), steps its animator for the first time and gives the
+    // HUD its row (344 B): not effects, counted apart (printed, not failed).
+    private const string UnionStep = "the union";
+
+    [Fact]
+    public void A_skill_an_enemys_think_gives_it_directly_plays_its_first_effect_without_making_it()
+    {
+        Fight((core, a) => UnreservedSkill(core, a), (b, given) => given);
+    }
+
+    [Fact]
+    public void The_enemy_a_union_brings_in_plays_its_first_skill_without_making_its_effects()
+    {
+        // Monster 28's five skills, for this battle, are all a skill whose effects nothing else in it plays.
+        Fight((core, a) =>
+        {
+            int own = UnreservedSkill(core, a);
+            int row = core.battle.monster_dat_tbl_stat![United][13] - 1;
+            short[] keep = GDAT.monster_skill_tbl[row];
+            GDAT.monster_skill_tbl[row] = [.. Enumerable.Repeat((short)(246 - own), 5)];
+            _restore = () => GDAT.monster_skill_tbl[row] = keep;
+            _own = own;
+            return UnionSkill;
+        }, (b, _) => b.btl_emy_no[b.btl_act_que_tbl[0] - b.btl_ply_max] == United ? _own : -1);
+    }
+
+    private Action _restore = () => { };
+    private int _own = -1;
+
+    // An enemy skill (of the first game's enemy range) whose effects neither monster 38's own skills nor the party's arts play.
+    private static int UnreservedSkill(gameSystem core, gameSystem.GameLib a)
+    {
+        int names = core.GetSkillNameLength();
+        var others = new HashSet<int>();
+        foreach (short v in GDAT.monster_skill_tbl.Row(core.battle.monster_dat_tbl_stat![Uniting][13] - 1))
+            others.UnionWith(EffectsOf(v < 0 ? 246 - v : v < names ? v % 15 + GDAT.skl_start_tbl.At(v / 15) : 0));
+        for (int m = 0; m < 4; m++)
+            for (int s = 0; s < 27 * 16; s++)
+                if (core.IsSkillMaster(a, a.scr_hensu[1214 + m], s)) others.UnionWith(EffectsOf(s));
+        return Enumerable.Range(GDAT.SKILL_ENEMY_TOP, 200).First(s => s < names && EffectsOf(s).Any() && !EffectsOf(s).Any(others.Contains)
+            && GDAT.SkillCol(s, GDAT.SKL_EFE1) is not (47 or 48 or 49));
+    }
+
+    // The effects an enemy's use of skill s plays (its sequence's links).
+    private static IEnumerable<int> EffectsOf(int s) =>
+        BattleSystem.IsNonEffectSkill(s) ? [] : EffectWorkTable.GetSkillData(s).Links(true).Select(l => Math.Abs(l.efeID));
+
+    /// <summary>
+    /// Boots the first game and starts the battle with the late party, monster 38's think taking the skill
+    /// <paramref name="given"/> picks at every turn; defends at every command until an enemy has played the skill
+    /// <paramref name="watched"/> names for the acting enemy (-1: none) and its effects have been requested, then the
+    /// frames after; every fought frame but the union's own is 0 B.
+    /// </summary>
+    private void Fight(Func<gameSystem, gameSystem.GameLib, int> given, Func<BattleSystem, int, int> watched)
+    {
+        var host = new GameHost { Seed = Seed, KeyScript = KeyScript.Parse(FirstGameNewGame) };
+        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = "en"; });
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
+        var core = host.Core!;
+        var a = core.gameLibWork;
+        BattlePlayTests.LatePartyOf(core, a, true);
+        int skill = given(core, a);
+        // Monster 38's think row, for this battle: one entry, at every turn, the skill given directly.
+        int row = core.battle.monster_dat_tbl_stat![Uniting][12];
+        short[] keep = GDAT.btl_emy_thk_tbl[row];
+        short[] think = new short[2 + BattleSystem.THINK_ENTRY_VALUES];
+        (think[0], think[1 + 2], think[1 + 4], think[^1]) = (keep[0], BattleSystem.THK_CODE_SKILL, (short)skill, -1);
+        GDAT.btl_emy_thk_tbl[row] = think;
+        try
+        {
+            Play(h, core, a, skill, watched);
+        }
+        finally
+        {
+            GDAT.btl_emy_thk_tbl[row] = keep;
+            _restore();
+        }
+    }
+
+    private void Play(GameHarness h, gameSystem core, gameSystem.GameLib a, int skill, Func<BattleSystem, int, int> watched)
+    {
+        a.scr_hensu[ScrVar.BattleGroup] = Group;
+        a.gamPha = gameSystem.PHA_BTL_INIT;
+        var p = new BattlePlayer(h);
+        Assert.True(p.RunUntil(() => p.InBattle, 3000), "the battle did not start");
+        var b = p.Battle;
+        int enemies = b.btl_chr_max - b.btl_ply_max;
+        Assert.True(Enumerable.Range(0, enemies).Count(k => b.btl_emy_no[k] == Uniting) >= 2,
+            "the formation is not two or more of monster 38: " + string.Join(",", Enumerable.Range(0, enemies).Select(k => b.btl_emy_no[k])));
+        var trace = new List<string>();
+        string last = "";
+        int played = -1;
+        long union = -1;
+        // Between frames: what the acting enemy does, the union's frame, and whether the watched skill's effects were requested.
+        bool Done()
+        {
+            if (union < 0 && b.btl_emy_no.Take(9).Contains((short)United)) union = h.Frame;
+            int actor = b.btl_act_que_tbl[0];
+            if (actor < b.btl_ply_max || actor >= 13) return false;
+            int k = actor - b.btl_ply_max;
+            string now = $"slot {actor} monster {b.btl_emy_no[k]} action {b.btlAction} skill {b.selectSkillIdx} phase {a.btl_pha}";
+            if (now != last) trace.Add($"frame {h.Frame}: {(last = now)}");
+            bool uniting = b.btlAction == 3 && b.selectSkillIdx == UnionSkill && b.btl_emy_no[k] == Uniting;
+            if (uniting != (p.Step == UnionStep)) p.Step = uniting ? UnionStep : "enemies' turns";
+            int s = watched(b, skill);
+            if (s >= 0 && b.btlAction == 3 && b.selectSkillIdx == s && EffectsOf(s).Any(e => core.shared_data.efe_buff_data_efe_no.Contains((short)e))) played = s;
+            return played >= 0 && a.btl_pha == 33;
+        }
+        for (int turn = 0; turn < 60 && p.InBattle && !Done(); turn++)
+        {
+            Lasting(b);
+            p.Step = "enemies' turns " + turn;
+            Assert.True(p.RunUntil(() => Done() || p.AtCommand || !p.InBattle, 3000), "the battle stood still:\n" + string.Join("\n", trace));
+            if (p.AtCommand && !Done()) p.Play("defence " + turn, () => p.Command(BattleCommand.Defend));
+        }
+        Assert.True(Done(), $"no enemy played its skill's effects in 60 turns:\n" + string.Join("\n", trace));
+        output.WriteLine($"skill {played} played; the union at frame {union}");
+        p.Step = "after the skill";
+        p.Run(120);
+        foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
+        var failing = p.Allocating.Where(f => f.Step != UnionStep).Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
+        Assert.Empty(failing);
+    }
+
+    // Enemies that stand however long the party defends, with the energy for any skill.
+    private static void Lasting(BattleSystem b)
+    {
+        for (int s = b.btl_ply_max; s < b.btl_chr_max && s < 13; s++)
+            if (b.btl_chr_hp[s] > 0)
+            {
+                b.btl_chr_hp[s] = b.btl_chr_hp_max[s] = b.btl_chr_hp_write[s] = 99999;
+                b.btl_chr_sp[s] = b.btl_chr_sp_max[s] = b.btl_chr_sp_write[s] = 9999;
+            }
+    }
+}
