@@ -117,7 +117,7 @@ public sealed partial class BattleSystem
             if (mates > 0 && free) { Attack_Target = actIdx; return; }
             if (IsBtlEmyCanPlaced(btl_chr_size[actIdx], 1, true))
             {
-                s = ctx.GetOrven1Flg() ? 278 : 286;
+                s = UnionSplitSkill();
                 Attack_Target = actIdx;
             }
             else { btlAction = 4; retarget = true; }

@@ -11,7 +11,8 @@ public sealed partial class BattleSystem
 
     /// <summary>
     /// The skills enemy <paramref name="k"/> can use, each once: its five, then those its think entries give it
-    /// directly (a plain entry's or an event's). The list is filled anew at each call.
+    /// directly (a plain entry's or an event's), and the split a union turns into when no partner stands beside it.
+    /// The list is filled anew at each call.
     /// </summary>
     public List<int> EnemySkills(int k)
     {
@@ -22,7 +23,21 @@ public sealed partial class BattleSystem
             foreach (short sk in own)
                 if (sk >= 0 && !list.Contains(sk)) list.Add(sk);
         ThinkGivenSkills(list, BtlEmyThinkRow(k));
+        WithUnionSplit(list);
         return list;
+    }
+
+    /// <summary>The split an enemy's union turns into when it finds no partner with room beside it but has room for one.</summary>
+    public int UnionSplitSkill() => ctx.GetOrven1Flg() ? 278 : 286;
+
+    private void WithUnionSplit(List<int> list)
+    {
+        foreach (int sk in list)
+            if (GDATA.GDAT.SkillCol(sk, GDATA.GDAT.SKL_EFE1) == 48)
+            {
+                if (!list.Contains(UnionSplitSkill())) list.Add(UnionSplitSkill());
+                return;
+            }
     }
 
     // The skills a think row's entries give directly (a plain entry's or an event's), each once.
@@ -43,7 +58,8 @@ public sealed partial class BattleSystem
 
     /// <summary>
     /// The skills of a newcomer made from monster row <paramref name="r"/> (base values, then status values, as the
-    /// union row holds them): the five of its skill table row, as the join sets them, then those its think row gives.
+    /// union row holds them): the five of its skill table row, as the join sets them, then those its think row gives,
+    /// and a union's split.
     /// </summary>
     public List<int> NewcomerSkills(int[] r)
     {
@@ -60,6 +76,7 @@ public sealed partial class BattleSystem
         }
         int think = r.At(18);
         ThinkGivenSkills(list, (uint)think < (uint)GDATA.GDAT.btl_emy_thk_tbl.Length ? GDATA.GDAT.btl_emy_thk_tbl[think] : null);
+        WithUnionSplit(list);
         return list;
     }
 }

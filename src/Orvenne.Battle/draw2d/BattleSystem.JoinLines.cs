@@ -6,14 +6,15 @@ namespace Orvenne.Battle;
 // effect a member's defence sets off.
 public sealed partial class BattleSystem
 {
-    // The newcomers of enemy k's call (effect 49), split (47) and union (48) skills. A copy of the enemy is announced under
-    // its own name (own) and says what it says; another monster is named without a title and says its own skills.
+    // The newcomers of enemy k's call (effect 49), split (47) and union (48) skills (its five, those its think gives it, a
+    // union's split). A copy of the enemy is announced under its own name (own) and says what it says; another monster is
+    // named without a title and says its own skills.
     private void NewcomerLinesAhead(int k, string own)
     {
-        if (btl_emy_skill[k] is not { } list) return;
-        foreach (short sk in list)
+        if (btl_emy_skill[k] == null) return;
+        foreach (int sk in EnemySkills(k))
         {
-            if (sk < 0 || BtlJoinMonster(k, sk) is not { } monNo) continue;
+            if (BtlJoinMonster(k, sk) is not { } monNo) continue;
             int code = GDAT.SkillCol(sk, GDAT.SKL_EFE1);
             if (monNo < 0)
             {

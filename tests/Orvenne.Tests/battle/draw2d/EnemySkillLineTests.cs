@@ -1,6 +1,7 @@
 using Orvenne.Battle;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.ITEMSTR;
 using Orvenne.Tests.App;
 using Orvenne.Text;
 
@@ -68,6 +69,43 @@ public sealed class EnemySkillLineTests : IDisposable
             string line = b.texts.Join(Name(s), TEXT1.no[995]);
             Assert.True(GC.GetAllocatedBytesForCurrentThread() == before, $"skill {s}'s refusal");
             Assert.Equal(Name(s) + TEXT1.no[995], line);
+        }
+    }
+
+    /// <summary>
+    /// An enemy whose union finds no partner beside it splits instead (the split is not among its skills): the battle's
+    /// start takes the split as one of its skills and joins its lines.
+    /// </summary>
+    [Fact]
+    public void A_union_with_no_partner_splits_with_its_lines_joined_at_the_battles_start()
+    {
+        _rig.Slots([10, 10], [10]);
+        var b = _rig.Core.battle;
+        b.btl_emy_name[0] = "Slime";
+        int enemy = b.btl_ply_max;
+        int union = Enumerable.Range(1, GDAT.skill_data_tbl.Length - 1).First(s => GDAT.SkillCol(s, GDAT.SKL_EFE1) == 48);
+        b.btl_emy_skill[0] = [(short)union, -120, -120, -120, -120];
+        // Alone, its union turns into the split.
+        (b.btl_act_que_tbl[0], b.btlAction, b.selectSkillIdx) = ((short)enemy, 3, union);
+        b.BtlEmyActonChk(enemy, true);
+        int split = b.selectSkillIdx;
+        Assert.NotEqual(union, split);
+        Assert.Equal(47, GDAT.SkillCol(split, GDAT.SKL_EFE1));
+        Assert.Contains(split, b.EnemySkills(0));
+        string[] keep = ISTR.enemy_skill_name_tbl, names = (string[])keep.Clone();
+        names[split - GDAT.SKILL_ENEMY_TOP] = "Split";
+        ISTR.enemy_skill_name_tbl = names;
+        try
+        {
+            b.BtlMessagesAhead();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            string line = b.texts.Join("Split", TEXT1.no[995]);
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() == before, "the split's refusal was not joined ahead");
+            Assert.Equal("Split" + TEXT1.no[995], line);
+        }
+        finally
+        {
+            ISTR.enemy_skill_name_tbl = keep;
         }
     }
 }

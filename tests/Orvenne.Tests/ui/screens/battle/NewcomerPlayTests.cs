@@ -23,9 +23,10 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     private const int Uniting = 38, United = 28, UnionSkill = 279;
     private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
-    // The union's own action reads the newcomer's model (3.1 MB), steps its animator for the first time and gives the
-    // HUD its row (344 B): not effects, counted apart (printed, not failed).
-    private const string UnionStep = "the union";
+    // A union's or a split's own action reads the newcomer's model (3.1 MB for monster 28), steps its animator for the
+    // first time and gives the HUD its row (344 B): not effects, counted apart (printed, not failed); the lines it shows
+    // are checked by the count of joined lines.
+    private const string JoinStep = "the union or split";
 
     [Fact]
     public void A_skill_an_enemys_think_gives_it_directly_plays_its_first_effect_without_making_it()
@@ -74,7 +75,7 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     /// Boots the first game and starts the battle with the late party, monster 38's think taking the skill
     /// <paramref name="given"/> picks at every turn; defends at every command until an enemy has played the skill
     /// <paramref name="watched"/> names for the acting enemy (-1: none) and its effects have been requested, then the
-    /// frames after; every fought frame but the union's own is 0 B.
+    /// frames after; every fought frame but the union's or split's own is 0 B, and no line is joined.
     /// </summary>
     private void Fight(Func<gameSystem, gameSystem.GameLib, int> given, Func<BattleSystem, int, int> watched)
     {
@@ -110,8 +111,9 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
         Assert.True(p.RunUntil(() => p.InBattle, 3000), "the battle did not start");
         var b = p.Battle;
         int enemies = b.btl_chr_max - b.btl_ply_max;
-        Assert.True(Enumerable.Range(0, enemies).Count(k => b.btl_emy_no[k] == Uniting) >= 2,
-            "the formation is not two or more of monster 38: " + string.Join(",", Enumerable.Range(0, enemies).Select(k => b.btl_emy_no[k])));
+        Assert.True(Enumerable.Range(0, enemies).Count(k => b.btl_emy_no[k] == Uniting) == 2,
+            "the formation is not two of monster 38: " + string.Join(",", Enumerable.Range(0, enemies).Select(k => b.btl_emy_no[k])));
+        int lines = b.texts.Count;
         var trace = new List<string>();
         string last = "";
         int played = -1;
@@ -125,8 +127,8 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
             int k = actor - b.btl_ply_max;
             string now = $"slot {actor} monster {b.btl_emy_no[k]} action {b.btlAction} skill {b.selectSkillIdx} phase {a.btl_pha}";
             if (now != last) trace.Add($"frame {h.Frame}: {(last = now)}");
-            bool uniting = b.btlAction == 3 && b.selectSkillIdx == UnionSkill && b.btl_emy_no[k] == Uniting;
-            if (uniting != (p.Step == UnionStep)) p.Step = uniting ? UnionStep : "enemies' turns";
+            bool joining = b.btlAction == 3 && GDAT.SkillCol(b.selectSkillIdx, GDAT.SKL_EFE1) is 47 or 48 or 49 && b.btl_emy_no[k] == Uniting;
+            if (joining != (p.Step == JoinStep)) p.Step = joining ? JoinStep : "enemies' turns";
             int s = watched(b, skill);
             if (s >= 0 && b.btlAction == 3 && b.selectSkillIdx == s && EffectsOf(s).Any(e => core.shared_data.efe_buff_data_efe_no.Contains((short)e))) played = s;
             return played >= 0 && a.btl_pha == 33;
@@ -143,7 +145,8 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
         p.Step = "after the skill";
         p.Run(120);
         foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
-        var failing = p.Allocating.Where(f => f.Step != UnionStep).Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
+        Assert.True(lines == b.texts.Count, "a line was joined in a fought frame");
+        var failing = p.Allocating.Where(f => f.Step != JoinStep).Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
         Assert.Empty(failing);
     }
 
