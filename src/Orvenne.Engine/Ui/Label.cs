@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
 
 namespace Orvenne.Engine.Ui;
@@ -199,6 +200,16 @@ public sealed partial class Label : Graphic
         if (EffectiveFont is not { } font) return;
         Span<int> size = [(int)MathF.Round(_size)];
         font.PrepareSizes(size, Shown);
+    }
+
+    /// <summary>
+    /// Renders the glyphs of every label's own text in the tree under <paramref name="root"/>, hidden ones too, in the face
+    /// of its own size (<see cref="PrepareOwnSize"/>): a screen made ahead and shown later draws its captions without
+    /// rendering a glyph.
+    /// </summary>
+    public static void PrepareOwnSizes(SceneObject root)
+    {
+        foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareOwnSize();
     }
 
     /// <summary>Whether the font has a glyph for the character.</summary>

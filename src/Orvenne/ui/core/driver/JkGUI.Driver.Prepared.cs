@@ -47,6 +47,8 @@ public partial class Driver
             holder.SetActive(false);
         }
         else if (view != null && obj.GetComponent<MapperCache>() is { } cache) view.PrepareAhead(cache);
+        // The copy's own captions are rendered now: no frame lays them out before the opening's.
+        Label.PrepareOwnSizes(obj);
         // Added after the start, so that it too starts at the opening.
         var controller = obj.AddByName(ResourceCache.GetControllerClass(screen)) as ControllerBase;
         return new Prepared(obj, view, start, controller);

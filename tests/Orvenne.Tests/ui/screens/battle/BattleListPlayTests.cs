@@ -27,11 +27,13 @@ public sealed class BattleListPlayTests
     private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Lists_opened_cancelled_and_changed_any_number_of_times_for_every_member_make_nothing(bool firstGame)
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ja")]
+    [InlineData(false, "ja")]
+    public void Lists_opened_cancelled_and_changed_any_number_of_times_for_every_member_make_nothing(bool firstGame, string lang)
     {
-        using var h = BattleOfStrongParty(firstGame, out var core);
+        using var h = BattleOfStrongParty(firstGame, out var core, lang);
         var a = core.gameLibWork;
         var b = core.battle;
         var play = new Play(h, a);
@@ -118,10 +120,10 @@ public sealed class BattleListPlayTests
     }
 
     // New Game to the field (the play starts once the title's keys are all pressed), then group 5's battle for the party.
-    private static GameHarness BattleOfStrongParty(bool firstGame, out gameSystem core)
+    private static GameHarness BattleOfStrongParty(bool firstGame, out gameSystem core, string lang = "en")
     {
         var host = new GameHost { KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
-        var h = GameHarness.Boot(host, o => o.RethrowErrors = true);
+        var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = lang; });
         Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
         core = host.Core!;
         var a = core.gameLibWork;
