@@ -212,12 +212,19 @@ public sealed partial class BattleSystem
     /// </summary>
     public void PrepareTargetGridCaptions()
     {
+        // Their glyphs too, at the caption's size: a target choice's first caption renders none.
+        int keep = sys.font_size;
+        ctx.set_font_type2(CaptionFont);
+        int px = sys.font_size;
+        sys.font_size = keep;
         for (int r = -1; r < CaptionRanges; r++)
         {
-            TargetGridCaption(true, r);
-            TargetGridCaption(false, r);
+            ctx.TextGlyphsWarmUp([px], TargetGridCaption(true, r));
+            ctx.TextGlyphsWarmUp([px], TargetGridCaption(false, r));
         }
     }
+
+    private const int CaptionFont = 22;
 
     private readonly Dictionary<(bool, int, bool, string, string), string> gridCaptions = new(2 * CaptionRanges);
 
@@ -225,7 +232,7 @@ public sealed partial class BattleSystem
     private void GridCaption(GridFrame g, int left, int top, int width, bool enemies)
     {
         string text = TargetGridCaption(enemies);
-        int size = ctx.setFont(0, 22);
+        int size = ctx.setFont(0, CaptionFont);
         int w = ctx.get_str_width(text), cx = g.X(left + width / 2), y = g.Y(top) - 40;
         ctx.window_draw(cx - w / 2 - 14, y, w + 28, 34, 0x10, 1, 100, 100);
         app.huti_col = 0;

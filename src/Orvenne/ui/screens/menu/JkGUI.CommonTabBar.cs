@@ -248,7 +248,26 @@ public sealed class CommonTabBarView : ViewBase
         // What the first opening of the program's run made: the tab store and the tabs' labels, read once.
         Utility.Tab.Ready();
         _ = Utility.Setting.TabText;
+        if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { } named) RehearseTabNames(named);
         _adaptersAhead = true;
+    }
+
+    // The item sets' tab names laid out once on each tab of the row made ahead: an item list's opening (the results' item
+    // info too) names its tabs, and would make their glyphs at the tabs' size in that frame.
+    private void RehearseTabNames(SceneObject container)
+    {
+        foreach (var set in (ReadOnlySpan<Utility.EComTab>)[Utility.EComTab.ItemBattle, Utility.EComTab.ItemBattle2, Utility.EComTab.ItemReward, Utility.EComTab.DropDetail])
+            for (int i = 0; i < Utility.Tab.GetMax(set); i++)
+            {
+                if (Utility.Tab.GetText(Utility.Tab.GetType(set, i)) is not { } pair) continue;
+                string text = pair[Bridge.IsJapan ? 0 : 1];
+                for (int k = 1; k < container.Children.Count; k++)
+                    if (_aheadTabs!.TryGetValue(container.Children[k], out var t))
+                    {
+                        t.m_TextNormal?.Rehearse(text);
+                        t.m_TextActive?.Rehearse(text);
+                    }
+            }
     }
 
     private CommonTabBar.UiElements[]? _elementsAhead;

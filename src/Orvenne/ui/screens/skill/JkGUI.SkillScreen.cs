@@ -101,6 +101,16 @@ public static partial class SkillScreen
             if (_title != null) _title.Text = TEXT5.no[breakSkills ? 823 : 824];
         }
 
+        /// <summary>Lays out the cost head and the title of both kinds once (a list made ahead shows either at its opening).</summary>
+        public void RehearseHeads()
+        {
+            int cost = m_IsBattle ? 827 : 831;
+            _headCost?.Rehearse(TEXT5.no[cost]);
+            _headCost?.Rehearse(TEXT5.no[cost + 1]);
+            _title?.Rehearse(TEXT5.no[823]);
+            _title?.Rehearse(TEXT5.no[824]);
+        }
+
         private static void SetText(LayoutMapper m, string path, string text)
         {
             if (m.FindComponent<Label>(path) is { } l) l.Text = text;

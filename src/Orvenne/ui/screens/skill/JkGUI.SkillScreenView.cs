@@ -121,6 +121,7 @@ public sealed partial class SkillScreenView : ViewBase
         _emptyAhead = m_InfoSystem.SetMenuEmptyText(BattleEmptySet, null);
         _emptyOtherAhead = m_InfoSystem.SetMenuEmptyText(BattleOtherEmptySet, null);
         RehearseTexts();
+        RehearseOpenings(mapper);
         _aheadListFocus = new InputFocus.FocusInfo(0, _aheadList, _aheadList.ScrollView.Object, CursorModeFunc, _listDecidedForward, true);
     }
 
@@ -180,9 +181,8 @@ public sealed partial class SkillScreenView : ViewBase
     {
         m_InfoSkill!.PrepareTextSkillUseCount(chr, skill, UsesAhead);
         RowValues(skill, chr, m_InfoSkill!.ChkPassiveSkill(skill), out int cost, out int wait, out int power, out int hits);
-        _ = SkillScreen.SkillElements.MpText(cost);
-        _ = SkillScreen.SkillElements.RigidText(wait);
-        _ = SkillScreen.SkillElements.PowerText(power, hits);
+        KeepOpeningTexts(skill, chr, SkillScreen.SkillElements.PowerText(power, hits), SkillScreen.SkillElements.RigidText(wait),
+            SkillScreen.SkillElements.MpText(cost));
     }
 
     // The texts the list can show in this battle laid out once on the labels that show them (the rows' names, the

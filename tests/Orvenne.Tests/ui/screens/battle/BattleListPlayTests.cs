@@ -119,6 +119,42 @@ public sealed class BattleListPlayTests
         Assert.True(allocating.Count == 0, string.Join("\n", allocating));
     }
 
+    // The lists' first openings in a battle show texts no frame laid out before (the prompt, either kind's heads, the rows'
+    // values, the item tabs' names): the battle's start lays them out, so those openings render no glyph and make no face
+    // of a new size. Each case boots its own engine, whose font has rendered nothing of an earlier case.
+    [Theory]
+    [InlineData(true, "ja")]
+    [InlineData(false, "ja")]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    public void The_lists_first_openings_render_no_glyph(bool firstGame, string lang)
+    {
+        using var h = BattleOfStrongParty(firstGame, out var core, lang);
+        var a = core.gameLibWork;
+        var play = new Play(h, a);
+        Assert.True(h.RunUntil(() => a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_pha == 2 && Driver.GetPrefab(1) == Config.EPrefab.Btl00_TOP, 4000));
+        h.RunFrames(30);
+        var font = h.Engine.Fonts.Default;
+        var before = Glyphs(font);
+        Assert.True(play.Open(BattleCommand.Magic), "no Energi list");
+        play.Keys(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Up, Key.Enter, Key.Down, Key.Up);
+        play.Leave();
+        if (!firstGame)
+        {
+            Assert.True(play.Open(BattleCommand.Skill), "no break skills");
+            play.Keys(Key.Down, Key.Up);
+            play.Leave();
+        }
+        Assert.True(play.Open(BattleCommand.Item), "no item list");
+        play.Keys(Key.Down, Key.E, Key.E, Key.E, Key.Q, Key.Q, Key.Q);
+        play.Leave();
+        Assert.Equal(before, Glyphs(font));
+    }
+
+    // The glyphs the font holds, by face: its own and each text size's.
+    private static string Glyphs(Orvenne.Engine.Text.FontFace font) =>
+        string.Join(", ", font.SizedFaces.Order().Select(px => $"{px} px: {font.ForSize(px).GlyphCount}").Prepend($"font: {font.GlyphCount}"));
+
     // New Game to the field (the play starts once the title's keys are all pressed), then group 5's battle for the party.
     private static GameHarness BattleOfStrongParty(bool firstGame, out gameSystem core, string lang = "en")
     {

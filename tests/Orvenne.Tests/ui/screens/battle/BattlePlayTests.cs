@@ -76,10 +76,7 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
     private const string PadStep = "a pad";
 
     // Sites not cut yet: a frame that shows one is printed, not failed.
-    private static readonly (string Site, string What)[] CountedApart =
-    [
-        ("UiCanvas.LateUpdate", "the skill list's first opening in Japanese"),
-    ];
+    private static readonly (string Site, string What)[] CountedApart = [];
 
     // The player's steps, one member's command turn each.
     private static IEnumerable<(string, Action)> Steps(BattlePlayer p, bool firstGame)

@@ -1,0 +1,62 @@
+namespace Orvenne.JkGUI;
+
+// What a battle's list made ahead sets at its openings besides its rows' names and the explanation's lines: the prompt,
+// the cost head and title of either kind, the rows' column values and the explanation's use count. Each is laid out at
+// the battle's start on a label that shows it, so that the font's glyphs at the label's size (and a face of that size)
+// are made then and not in the frame that opens the list; every label that shows one gets room for the longest.
+public sealed partial class SkillScreenView
+{
+    // The rows' column values of every skill the battle's members can list (power, wait, cost), and the use counts.
+    private readonly HashSet<string>[] _columnTexts = [new(), new(), new()];
+    private readonly HashSet<string> _useCounts = new();
+    // The use count grows in the battle: its digits are laid out too.
+    private const string Digits = "0123456789";
+
+    private void KeepOpeningTexts(int skill, int chr, string power, string wait, string cost)
+    {
+        _columnTexts[0].Add(power);
+        _columnTexts[1].Add(wait);
+        _columnTexts[2].Add(cost);
+        _useCounts.Add(m_InfoSkill!.GetTextSkillUseCount(chr, skill));
+    }
+
+    private void RehearseOpenings(LayoutMapper mapper)
+    {
+        var e = m_UiElements!;
+        mapper.FindComponent<Label>(SkillScreen.Constants.PATH_TITLE_PROMPT)?.Rehearse(TEXT5.no[803]);
+        e.RehearseHeads();
+        if (e.SkillDetail.m_Cate4Text[1] is { } uses)
+        {
+            foreach (string text in _useCounts) uses.Rehearse(text);
+            uses.Rehearse(Digits);
+        }
+        for (int c = 0; c < _columnTexts.Length; c++)
+        {
+            string longest = "";
+            foreach (string text in _columnTexts[c])
+                if (Inked(text) > Inked(longest)) longest = text;
+            // The glyphs once per label's size: the first row's labels lay out every value, the others the longest.
+            bool first = true;
+            foreach (var row in _aheadRows!.Values)
+            {
+                for (int i = 0; i < SkillScreen.SkillElements.OBJECT_MAX; i++)
+                {
+                    if (row.m_TextHead[i, c] is not { } label) continue;
+                    if (first)
+                        foreach (string text in _columnTexts[c]) label.Rehearse(text);
+                    label.Rehearse(longest);
+                }
+                first = false;
+            }
+        }
+    }
+
+    // The characters of a text that take a glyph's room (the label gives none to a space).
+    private static int Inked(string text)
+    {
+        int n = 0;
+        foreach (char ch in text)
+            if (ch > ' ' && ch != '\u3000') n++;
+        return n;
+    }
+}
