@@ -212,6 +212,21 @@ public sealed partial class Label : Graphic
         foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareOwnSize();
     }
 
+    /// <summary>
+    /// Gives back the glyph room of every label in the tree under <paramref name="root"/> that no frame laid out, hidden ones
+    /// too: a part of a screen made ahead that its openings never show (the other mode's half) held room for 32 glyphs a
+    /// label. A label shown after all takes room at its first layout.
+    /// </summary>
+    public static void ReleaseRoom(SceneObject root)
+    {
+        foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
+            if (float.IsNaN(label._builtSize.X) && !label._roomByRehearsal)
+            {
+                label._quads = Array.Empty<GlyphQuad>();
+                label._quadCount = 0;
+            }
+    }
+
     /// <summary>Whether the font has a glyph for the character.</summary>
     public bool HasCharacter(int codepoint) => EffectiveFont?.TryGetGlyph(codepoint, out _) ?? false;
 

@@ -54,4 +54,27 @@ public class LabelRoomTests
         s.Rehearse("HP");
         Assert.Equal(2, s.GlyphRoom);
     }
+
+    [Fact]
+    public void Room_given_back_under_a_part_leaves_laid_out_and_rehearsed_labels_theirs_and_a_label_shown_later_draws_whole()
+    {
+        using var f = new UiFixture();
+        var part = UiBuild.Node(f.Root, "part", 0, 0, 400, 200);
+        var shown = UiBuild.Text(part, "shown", "drawn", 20, TextAlign.TopLeft, Color32.White, 0, 0, 400, 40);
+        var rehearsed = UiBuild.Text(part, "rehearsed", "", 20, TextAlign.TopLeft, Color32.White, 0, 50, 400, 40);
+        rehearsed.Rehearse("HP");
+        var idle = UiBuild.Text(part, "idle", "", 20, TextAlign.TopLeft, Color32.White, 0, 100, 400, 40);
+        var hidden = UiBuild.Text(part, "hidden", "caption", 20, TextAlign.TopLeft, Color32.White, 0, 150, 400, 40);
+        hidden.Object.SetActive(false);
+        f.Draw();
+        int drawn = shown.GlyphRoom;
+
+        Label.ReleaseRoom(part);
+        Assert.Equal((drawn, 2, 0, 0), (shown.GlyphRoom, rehearsed.GlyphRoom, idle.GlyphRoom, hidden.GlyphRoom));
+        // Shown after all: its glyphs are all drawn, as a label that kept its room draws them.
+        int before = f.Draw().Quads.Count;
+        hidden.Object.SetActive(true);
+        idle.Text = new string('x', 40);
+        Assert.Equal(before + 7 + 40, f.Draw().Quads.Count);
+    }
 }

@@ -249,6 +249,8 @@ public sealed class CommonTabBarView : ViewBase
         Utility.Tab.Ready();
         _ = Utility.Setting.TabText;
         if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { } named) RehearseTabNames(named);
+        // The skill sets' tabs show pictures alone: their labels never take a text.
+        if (mapper.Find(CommonTabBar.Path.SKILL_TAB_OBJ) is { } pictured) Label.ReleaseRoom(pictured);
         _adaptersAhead = true;
     }
 

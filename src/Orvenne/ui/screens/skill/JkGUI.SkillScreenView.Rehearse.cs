@@ -1,7 +1,7 @@
 namespace Orvenne.JkGUI;
 
 // What a battle's list made ahead sets at its openings besides its rows' names and the explanation's lines: the prompt,
-// the cost head and title of either kind, the rows' column values and the explanation's use count. Each is laid out at
+// the cost head and title of either kind, the rows' column values, the explanation's heading, placeholders and use count. Each is laid out at
 // the battle's start on a label that shows it, so that the font's glyphs at the label's size (and a face of that size)
 // are made then and not in the frame that opens the list; every label that shows one gets room for the longest.
 public sealed partial class SkillScreenView
@@ -24,8 +24,15 @@ public sealed partial class SkillScreenView
     {
         var e = m_UiElements!;
         mapper.FindComponent<Label>(SkillScreen.Constants.PATH_TITLE_PROMPT)?.Rehearse(TEXT5.no[803]);
+        // The menu's half of the screen: a battle's copy never shows it.
+        if (mapper.Find(SkillScreen.Constants.MENU) is { } menu) Label.ReleaseRoom(menu);
         e.RehearseHeads();
-        if (e.SkillDetail.m_Cate4Text[1] is { } uses)
+        var detail = e.SkillDetail;
+        // The explanation's heading, and the lines of a skill not learnt and of a tab with nothing to show.
+        detail.Name?.Rehearse(TEXT5.no[851]);
+        foreach (int entry in (ReadOnlySpan<int>)[854, 858]) detail.m_Cate1Text[0]?.Rehearse(TEXT5.no[entry]);
+        foreach (int entry in (ReadOnlySpan<int>)[856, 860]) detail.m_Cate2Text[0]?.Rehearse(TEXT5.no[entry]);
+        if (detail.m_Cate4Text[1] is { } uses)
         {
             foreach (string text in _useCounts) uses.Rehearse(text);
             uses.Rehearse(Digits);
