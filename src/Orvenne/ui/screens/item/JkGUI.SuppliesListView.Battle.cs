@@ -5,8 +5,9 @@ using HaveItem = Orvenne.JkGUI.Info.Item.HaveItem;
 
 namespace Orvenne.JkGUI;
 
-// The battle's item list made at the battle's start: its adapters, the bound template, a list with its rows copied and
-// bound, the kept lists of the four battle tabs and the texts they show. An opening fills the kept lists from the bag
+// The battle's item list made at the battle's start: its adapters, the bound template, a list with the rows its view
+// shows copied and bound (bound again to the rows as the list scrolls), the kept lists of the four battle tabs and the
+// texts they show. An opening fills the kept lists from the bag
 // as it stands then (an item used up, a count that fell, an item gained in the battle), so each opening shows the bag's
 // truth; the close of such a list keeps it for the next opening.
 public sealed partial class SuppliesListView
@@ -14,6 +15,8 @@ public sealed partial class SuppliesListView
     private const int BattleTabs = 4;
     // The uses of each item in one battle whose panel lines are made at the start; the count texts made are 0-99.
     private const int UsesAhead = 8, CountsAhead = gameSystem.ITEM_STOCK_MAX;
+    // The row copies the list binds its rows to: those in view, one partly in view as it scrolls, one on either side.
+    private const int RowCopies = Constants.ITEM_IN_VIEW + 3;
 
     private bool _battleAhead;
     private UiScrollListV<ItemElements>? _aheadList;
@@ -32,7 +35,7 @@ public sealed partial class SuppliesListView
     /// <summary>What a decision on the list does (the controller's; the list's focus entry made ahead forwards to it).</summary>
     public Action<bool>? ListDecided;
     private Action<bool>? _listDecidedForward, _cursorMode;
-    private Action<ItemElements, int>? _setupRow;
+    private Action<ItemElements, int>? _setupRow, _rowReleased;
     private Action<int>? _onClickRow, _selectRow;
     private Func<int>? _getSelected;
     private Action<int, int>? _onDrag;
@@ -40,8 +43,8 @@ public sealed partial class SuppliesListView
     private Func<SceneObject, ItemElements?>? _rowMadeAhead;
 
     /// <summary>
-    /// A battle's item list made at the battle's start: the adapters, the bound template, the list with the rows its
-    /// longest tab needs copied and bound, the tab lists' rows, the items' icons, names, counts and panel lines laid out.
+    /// A battle's item list made at the battle's start: the adapters, the bound template, the list with the rows its view
+    /// shows copied and bound, the tab lists' rows, the items' icons, names, counts and panel lines laid out.
     /// </summary>
     public override void PrepareAhead(MapperCache uiCache)
     {
@@ -73,11 +76,9 @@ public sealed partial class SuppliesListView
             m_InfoItem.FillBattleHaveList(EItemType.BattleSupplies + t, _tabLists[t], _tabRows[t]);
             longest = Math.Max(longest, _tabLists[t].Count);
         }
-        // A row or two more than the longest tab has now: an item gained in the battle.
-        int rows = Math.Max(Constants.ITEM_IN_VIEW + 3, longest + 2);
         if (e.ItemElements.Root is not { } template || e.ScrollRect is not { } view) return;
         var vertical = view.Object.GetComponent<MapperVerticalList>() ?? view.Object.Add<MapperVerticalList>();
-        vertical.PrepareRows(template, rows);
+        vertical.PrepareRows(template, RowCopies);
         _aheadRows = new Dictionary<SceneObject, ItemElements>(vertical.SpareRows.Count);
         mode = Constants.listmode;
         Constants.listmode = 0;
@@ -95,9 +96,11 @@ public sealed partial class SuppliesListView
         {
             Constants.listmode = mode;
         }
-        m_Rows.Capacity = Math.Max(m_Rows.Capacity, rows);
+        m_Rows.Capacity = Math.Max(m_Rows.Capacity, RowCopies);
         _aheadList = UiScrollListV<ItemElements>.MadeAhead(mapper, view, e.ItemElements, e.ItemInView, Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
-        _aheadList.ReserveRows(rows);
+        // The rows' records: the longest tab's and a row or two more (an item gained in the battle).
+        _aheadList.ReserveRows(Math.Max(RowCopies, longest + 2));
+        _aheadList.BindRowsAgain(_rowReleased);
         // The listeners the list's set-up gave the view and its bar, taken as their first calls will see them.
         view.OnValueChanged.Settle();
         view.VerticalScrollbar?.OnValueChanged.Settle();
@@ -122,6 +125,7 @@ public sealed partial class SuppliesListView
         _listDecidedForward ??= d => ListDecided?.Invoke(d);
         _cursorMode ??= SetCursorSelectMode;
         _setupRow ??= SetupRow;
+        _rowReleased ??= RowReleased;
         _onClickRow ??= OnClickRow;
         _selectRow ??= Selected;
         _getSelected ??= GetSelected;
@@ -184,6 +188,18 @@ public sealed partial class SuppliesListView
         if (o.GetComponent<Label>() is { } label) label.Rehearse(label.Text);
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) RehearseOwnTexts(children[i]);
+    }
+
+    // A row whose copy went back as it left the view: no longer a built row (found by reference: the list's equality
+    // comparer is made at its first use).
+    private void RowReleased(ItemElements row, int index)
+    {
+        for (int k = m_Rows.Count - 1; k >= 0; k--)
+            if (ReferenceEquals(m_Rows[k], row))
+            {
+                m_Rows.RemoveAt(k);
+                return;
+            }
     }
 
     // The row bound ahead for a copy made ahead; a copy taken again after a tab change has the same row.

@@ -227,7 +227,8 @@ public sealed partial class SuppliesListView : ShopItemListView<ItemElements>
         }
         row.SetBuyNum(item.BuyCount);
         row.SetGold(item.Price);
-        if (index == m_Selected && !none_init_corsur) row.SetSelected(true);
+        // Unlit too: a copy made ahead comes back as another row left it (after a tab change, or scrolled away lit).
+        row.SetSelected(index == m_Selected && !none_init_corsur);
         row.SetOnClickAction(_onClickRow ??= OnClickRow);
         m_Rows.Add(row);
     }

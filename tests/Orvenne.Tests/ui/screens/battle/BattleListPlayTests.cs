@@ -204,7 +204,13 @@ public sealed class BattleListPlayTests
                 play.Keys(Key.Down, Key.Down, Key.Up);
                 for (int i = 0; i < 14; i++) play.Keys(Key.Down);
                 play.Keys(Key.Up, Key.Up);
-                play.Keys(Key.E, Key.E, Key.E, Key.Q, Key.Down, Key.Down, Key.Q, Key.Q);
+                play.Keys(Key.E, Key.E, Key.E, Key.Q, Key.Down, Key.Down);
+                // A tab left with the cursor on its second row: the next tab's rows (on the same copies) lit but the cursor's.
+                foreach (var tab in (ReadOnlySpan<Key>)[Key.Q, Key.Q])
+                {
+                    play.Keys(tab);
+                    AssertLitRowsFollowTheCursor(turn);
+                }
                 play.Keys(Key.Enter, Key.Enter);
                 Assert.True(a.btl_pha is 6 or 7, $"no target choice (phase {a.btl_pha})");
                 play.Keys(Key.Escape);
@@ -329,6 +335,16 @@ public sealed class BattleListPlayTests
             Assert.True(row.IsSelected == (row.Id == v.GetSelected()), $"row {row.Id} lit {row.IsSelected}, the cursor on {v.GetSelected()}");
         }
         Assert.Equal(SkillScreen.Constants.ITEM_IN_VIEW + 3, v.m_UiScrollListV!.ScrollView.Content!.Object.Children.Count);
+    }
+
+    // The open item list lights the cursor's row only, showing its own item in the lit look.
+    private static void AssertLitRowsFollowTheCursor(int turn)
+    {
+        var v = Assert.IsType<SuppliesListView>(Driver.GetView(2));
+        foreach (var row in v.m_Rows)
+            if (row.IsSelected || row.m_ItemActiveObj!.ActiveSelf)
+                Assert.True(row.Id == v.GetSelected() && row.m_ActiveTextName!.Text == row.TextName!.Text,
+                    $"turn {turn}, tab {v.ItemType}: row {row.Id} lit reading {row.m_ActiveTextName!.Text} ({row.TextName!.Text}), the cursor on {v.GetSelected()}");
     }
 
     // Four members at level 59 with the first arts of each element.
