@@ -9,21 +9,16 @@ namespace Orvenne.JkGUI;
 /// rows and the selected one, the scroll list and the rows it has built, moving the selection by keys, taps and
 /// drags, the remembered position of the list's tab, the drop detail's tap-anywhere shadow, and the per-frame run.
 /// </summary>
-public abstract class ItemListView<TRow> : ViewBase where TRow : SuppliesList.ItemElements, new()
+public abstract class ItemListView<TRow> : ScrollListView<TRow> where TRow : SuppliesList.ItemElements, new()
 {
     public EItemType m_ItemType;
     public List<Info.Item.HaveItem>? m_ItemList;
     public int m_Selected;
-    public UiScrollListV<TRow>? m_UiScrollListV;
     public Info.Item? m_InfoItem;
     public Info.System? m_InfoSystem;
     public int callmode;
     public ECall ListMode;
     public bool DisableButton, none_init_corsur, m_isNextSelect;
-    public Action<int, bool>? SelectedAction;
-
-    /// <summary>The rows built so far (the list builds them as they come into view); every per-row pass visits only these.</summary>
-    public readonly List<TRow> m_Rows = new();
     private Action<int>? _select;
     private Action<TRow, int>? _rowSetup;
 
@@ -146,14 +141,6 @@ public abstract class ItemListView<TRow> : ViewBase where TRow : SuppliesList.It
     {
         for (int i = 0; i < m_Rows.Count; i++)
             if (m_Rows[i].Id == m_Selected) m_Rows[i].SetSelected(selected);
-    }
-
-    public override void DestroyBegin()
-    {
-        m_UiScrollListV?.DestroyList();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
     }
 }
 

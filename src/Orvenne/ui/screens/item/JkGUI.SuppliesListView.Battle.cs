@@ -19,7 +19,6 @@ public sealed partial class SuppliesListView
     private const int RowCopies = Constants.ITEM_IN_VIEW + 3;
 
     private bool _battleAhead;
-    private UiScrollListV<ItemElements>? _aheadList;
     private Dictionary<SceneObject, ItemElements>? _aheadRows;
     private InputFocus.FocusInfo? _aheadListFocus;
     // The list of each battle tab and the rows they are written with, kept for every opening.
@@ -32,10 +31,8 @@ public sealed partial class SuppliesListView
     private UiSprite? _titleIcon;
     private string[]? _emptyOpen, _emptyUpdate, _emptyTab;
 
-    /// <summary>What a decision on the list does (the controller's; the list's focus entry made ahead forwards to it).</summary>
-    public Action<bool>? ListDecided;
     private Action<bool>? _listDecidedForward, _cursorMode;
-    private Action<ItemElements, int>? _setupRow, _rowReleased;
+    private Action<ItemElements, int>? _setupRow;
     private Action<int>? _onClickRow, _selectRow;
     private Func<int>? _getSelected;
     private Action<int, int>? _onDrag;
@@ -100,7 +97,7 @@ public sealed partial class SuppliesListView
         _aheadList = UiScrollListV<ItemElements>.MadeAhead(mapper, view, e.ItemElements, e.ItemInView, Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
         // The rows' records: the longest tab's and a row or two more (an item gained in the battle).
         _aheadList.ReserveRows(Math.Max(RowCopies, longest + 2));
-        _aheadList.BindRowsAgain(_rowReleased);
+        BindRowsAgain(_aheadList);
         // The listeners the list's set-up gave the view and its bar, taken as their first calls will see them.
         view.OnValueChanged.Settle();
         view.VerticalScrollbar?.OnValueChanged.Settle();
@@ -125,7 +122,6 @@ public sealed partial class SuppliesListView
         _listDecidedForward ??= d => ListDecided?.Invoke(d);
         _cursorMode ??= SetCursorSelectMode;
         _setupRow ??= SetupRow;
-        _rowReleased ??= RowReleased;
         _onClickRow ??= OnClickRow;
         _selectRow ??= Selected;
         _getSelected ??= GetSelected;
@@ -190,18 +186,6 @@ public sealed partial class SuppliesListView
         for (int i = 0; i < children.Count; i++) RehearseOwnTexts(children[i]);
     }
 
-    // A row whose copy went back as it left the view: no longer a built row (found by reference: the list's equality
-    // comparer is made at its first use).
-    private void RowReleased(ItemElements row, int index)
-    {
-        for (int k = m_Rows.Count - 1; k >= 0; k--)
-            if (ReferenceEquals(m_Rows[k], row))
-            {
-                m_Rows.RemoveAt(k);
-                return;
-            }
-    }
-
     // The row bound ahead for a copy made ahead; a copy taken again after a tab change has the same row.
     private ItemElements? RowMadeAhead(SceneObject o) => _aheadRows != null && _aheadRows.TryGetValue(o, out var e) ? e : null;
 
@@ -248,11 +232,7 @@ public sealed partial class SuppliesListView
     /// </summary>
     public override void Park()
     {
-        _aheadList?.Park();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
-        ListDecided = null;
+        ParkList();
         m_ItemList = null;
         m_Selected = callmode = total_gold = 0;
         m_ItemType = default;

@@ -47,18 +47,6 @@ public sealed partial class SkillScreenView
         m_Rows.Add(row);
     }
 
-    // A row whose copy went back as it left the view: no longer a built row (its copy is bound again to the next row built).
-    // (Found by reference: the list's equality comparer is made at its first use.)
-    private void RowReleased(SkillScreen.SkillElements row, int i)
-    {
-        for (int k = m_Rows.Count - 1; k >= 0; k--)
-            if (ReferenceEquals(m_Rows[k], row))
-            {
-                m_Rows.RemoveAt(k);
-                return;
-            }
-    }
-
     // The cost, wait and power columns of a skill's row (-1 for a column without a value).
     private void RowValues(int skill, int member, bool passive, out int cost, out int wait, out int power, out int hits)
     {

@@ -12,7 +12,7 @@ namespace Orvenne.JkGUI;
 /// heal target screen; battle mode shows the list, the explanation and the prompt. The list position of each tab
 /// is remembered in the tab store, shared by every member and kept after the screen closes.
 /// </summary>
-public sealed partial class SkillScreenView : ViewBase
+public sealed partial class SkillScreenView : ScrollListView<SkillScreen.SkillElements>
 {
     public const int ZokuMax = SkillScreen.Constants.ZOKU_MAX;
 
@@ -21,14 +21,11 @@ public sealed partial class SkillScreenView : ViewBase
     public int m_Selected, SelectedCharID, CharaMax, m_RequestSkill;
     public bool m_IsBattle, m_IsUnique, DisableButton, none_init_selecte, IsUseMenuHeal;
     public Utility.EComTab TabMode;
-    public Action<int, bool>? SelectedAction;
-    public UiScrollListV<SkillScreen.SkillElements>? m_UiScrollListV;
     public SkillScreen.UiElements? m_UiElements;
     public SkillScreen.SkillDetail? m_SkillDetail;
     public SkillScreen.ItemEmptyWin? m_ItemEmptyWin;
     public readonly List<SkillScreen.SkillCockpitZoku> m_SkillCockpitZokuList = new();
     public readonly List<SkillScreen.CharaSelectButton> m_CharaSelectButtonList = new();
-    public readonly List<SkillScreen.SkillElements> m_Rows = new();
     public Image? CockpitFace, ZokuYuuretu;
     public UiSprite?[] FaceSprite = [];
     public Label? chrText;
@@ -36,7 +33,7 @@ public sealed partial class SkillScreenView : ViewBase
     public Info.System? m_InfoSystem;
     public Info.Char? m_InfoChar;
     public UiSprite?[] m_NumSprite = [];
-    private readonly Action<SkillScreen.SkillElements, int> _rowSetup, _rowReleased;
+    private readonly Action<SkillScreen.SkillElements, int> _rowSetup;
     private readonly Func<SceneObject, SkillScreen.SkillElements?> _rowMadeAhead;
     private readonly Action<int> _select, _onClickRow;
 
@@ -45,8 +42,6 @@ public sealed partial class SkillScreenView : ViewBase
     public readonly Action<int> SelectedFunc;
     public readonly Action<bool> CursorModeFunc;
 
-    /// <summary>What a decision on the list does (the controller's; the list's focus entry forwards to it).</summary>
-    public Action<bool>? ListDecided;
     private readonly Action<bool> _listDecidedForward;
     // The focus entry of the list made ahead, made with it.
     private InputFocus.FocusInfo? _aheadListFocus;
@@ -61,7 +56,6 @@ public sealed partial class SkillScreenView : ViewBase
         _select = Selected;
         _onClickRow = OnClickRow;
         _rowSetup = RowSetup;
-        _rowReleased = RowReleased;
         _rowMadeAhead = RowMadeAhead;
     }
 
@@ -112,7 +106,7 @@ public sealed partial class SkillScreenView : ViewBase
         _aheadList = UiScrollListV<SkillScreen.SkillElements>.MadeAhead(mapper, e.ScrollRect, e.SkillElements, e.ItemInView,
             r + SkillScreen.Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
         _aheadList.ReserveRows(longest);
-        _aheadList.BindRowsAgain(_rowReleased);
+        BindRowsAgain(_aheadList);
         // The listeners the list's set-up gave the view and its bar, taken as their first calls will see them (a list long
         // enough to scroll moves its bar at its first opening).
         view.OnValueChanged.Settle();
@@ -134,7 +128,6 @@ public sealed partial class SkillScreenView : ViewBase
     // The empty battle list's lines: an element's tab, the compound arts' tab.
     private const int BattleEmptySet = 3, BattleOtherEmptySet = 5;
     private List<int>? _keptList;
-    private UiScrollListV<SkillScreen.SkillElements>? _aheadList;
     private readonly Action<int, int> _onDrag;
     private Dictionary<SceneObject, SkillScreen.SkillElements>? _aheadRows;
 
@@ -473,14 +466,6 @@ public sealed partial class SkillScreenView : ViewBase
         for (int i = 0; i < m_CharaSelectButtonList.Count; i++) m_CharaSelectButtonList[i].Cursor?.Run(Driver.m_FrameCount);
     }
 
-    public override void DestroyBegin()
-    {
-        m_UiScrollListV?.DestroyList();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
-    }
-
     /// <summary>A battle's list made at the battle's start is kept at its close for the next opening (any member's, either command's).</summary>
     public override bool Reusable => _battleAhead && _aheadList != null;
 
@@ -491,11 +476,7 @@ public sealed partial class SkillScreenView : ViewBase
     /// </summary>
     public override void Park()
     {
-        _aheadList?.Park();
-        m_UiScrollListV = null;
-        m_Rows.Clear();
-        SelectedAction = null;
-        ListDecided = null;
+        ParkList();
         m_SkillType = ESkillType.MenuUnique;
         if (_keptList != null) m_SkillList = _keptList;
         m_Selected = SelectedCharID = CharaMax = m_RequestSkill = 0;
