@@ -115,7 +115,6 @@ public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, I
         if (m_ScrollView == null) return;
         m_ScrollView.OnValueChanged.RemoveAllListeners();
         m_ScrollView.OnValueChanged.AddListener(listener);
-        m_ScrollView.OnValueChanged.Settle();
     }
 
     // ---- positions ----

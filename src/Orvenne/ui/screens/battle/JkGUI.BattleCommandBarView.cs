@@ -93,8 +93,6 @@ public sealed class BattleCommandBarView : ViewBase
                 // groups, once for both.
                 int number = BattleCommandBarController.CursorConvertTable[Math.Min(m_ButtonListArray[g].Count, C.BUTTON_MAX - 1)];
                 if (g == 0 || id < C.R_BUTTON_MAX) button.SetOnClickListener(_ => BattleCommandBarController.OnClickButton_num(number));
-                // Its listeners taken now, so that its first press in a fought frame makes nothing.
-                button.Button?.OnClick.Settle();
                 m_ButtonListArray[g].Add(button);
                 m_ButtonTransArray[g][id] = o.UiRect();
             }

@@ -98,9 +98,6 @@ public sealed partial class SuppliesListView
         // The rows' records: the longest tab's and a row or two more (an item gained in the battle).
         _aheadList.ReserveRows(Math.Max(RowCopies, longest + 2));
         BindRowsAgain(_aheadList);
-        // The listeners the list's set-up gave the view and its bar, taken as their first calls will see them.
-        view.OnValueChanged.Settle();
-        view.VerticalScrollbar?.OnValueChanged.Settle();
         _titleIcon = Bridge.Sprite.GetTitleIconSprite(0);
         _emptyOpen = m_InfoSystem.SetMenuEmptyText(1, TEXT5.no[758]);
         _emptyUpdate = m_InfoSystem.SetMenuEmptyText(1, TEXT5.no[765]);

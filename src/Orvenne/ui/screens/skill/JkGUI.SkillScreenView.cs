@@ -107,10 +107,6 @@ public sealed partial class SkillScreenView : ScrollListView<SkillScreen.SkillEl
             r + SkillScreen.Constants.PATH_SCROLL_BAR, e.VerticalLayoutGroup);
         _aheadList.ReserveRows(longest);
         BindRowsAgain(_aheadList);
-        // The listeners the list's set-up gave the view and its bar, taken as their first calls will see them (a list long
-        // enough to scroll moves its bar at its first opening).
-        view.OnValueChanged.Settle();
-        view.VerticalScrollbar?.OnValueChanged.Settle();
         _chartAhead = m_InfoSkill.GetSkillYuuretuIcon();
         _emptyAhead = m_InfoSystem.SetMenuEmptyText(BattleEmptySet, null);
         _emptyOtherAhead = m_InfoSystem.SetMenuEmptyText(BattleOtherEmptySet, null);

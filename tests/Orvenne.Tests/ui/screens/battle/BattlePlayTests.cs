@@ -63,16 +63,14 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         Assert.True(p.Trace.Any(t => t.Contains("art taken, phase 7")) && p.Trace.Any(t => t.Contains("art taken, phase 6"))
             && p.Trace.Any(t => t.Contains("art taken, phase 4") || t.Contains("art taken, phase 32") || t.Contains("art taken, phase 2")),
             "the arts did not reach every kind of target:\n" + string.Join("\n", p.Trace.Where(t => t.Contains("art taken"))));
-        var failing = p.Allocating.Where(f => f.Step is not (ListPointerStep or PadStep) && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
+        var failing = p.Allocating.Where(f => f.Step is not PadStep && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
         Assert.True(failing.Count == 0, string.Join("\n", failing.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
     }
 
-    // The skill list's rows under the pointer take their listeners at their first hover and press (32 B each): their
-    // frames are counted apart (printed above, not failed).
     private const string ItemStep = "item", ListPointerStep = "the wheel and clicks over the list";
 
     // A pad's first press in a battle of the second game in Japanese makes 136 B in the core's pad event check (not found
-    // yet); the pad's other presses make nothing. Counted apart as the above.
+    // yet); the pad's other presses make nothing. Its frames are counted apart (printed above, not failed).
     private const string PadStep = "a pad";
 
     // Sites not cut yet: a frame that shows one is printed, not failed.
@@ -215,6 +213,8 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
             p.Leave();
             p.DefendIfStill();
         });
+        yield return ("every control of the skill list hovered and pressed", () => ListControls(p, BattleCommand.Magic));
+        yield return ("every control of the item list hovered and pressed", () => ListControls(p, BattleCommand.Item));
         yield return ("clicks over the foes in a target choice", () =>
         {
             p.Command(BattleCommand.Attack);
@@ -235,6 +235,8 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
             p.Command(BattleCommand.Attack);
             if (p.Targeting) p.Keys(Key.Enter);
             for (int i = 0; i < 40; i++) p.Keys(Key.Enter);
+            // The last presses may have opened a later member's target choice: backed out of to the bar.
+            p.Leave();
         });
         if (!firstGame)
             for (int row = 0; row < 3; row++)
@@ -258,6 +260,31 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
             p.Trace.Add($"{p.Step}: art taken, phase {p.App.btl_pha}");
         }
         if (p.Targeting) p.Keys(Key.Right, Key.Enter);
+        p.Leave();
+        p.DefendIfStill();
+    }
+
+    // Every control of a list under the pointer: each hovered, then each hovered and pressed (a target choice it leads to
+    // backed out of, the list opened again when a press closed it).
+    private static void ListControls(BattlePlayer p, BattleCommand cmd)
+    {
+        p.Command(cmd);
+        if (p.ListOpen)
+        {
+            var controls = p.Controls(2);
+            p.Trace.Add($"{p.Step}: {controls.Count} controls");
+            Assert.NotEmpty(controls);
+            foreach (var c in controls)
+                if (p.ListOpen) p.Hover(c.X, c.Y);
+            foreach (var c in controls)
+            {
+                if (!p.ListOpen && p.AtCommand) p.Command(cmd);
+                if (!p.ListOpen) break;
+                p.Hover(c.X, c.Y);
+                p.Click(c.X, c.Y);
+                if (p.Targeting) p.Keys(Key.Escape);
+            }
+        }
         p.Leave();
         p.DefendIfStill();
     }

@@ -242,6 +242,29 @@ internal sealed class BattlePlayer
         Trace.Add($"{Step}: click {position} -> phase {_a.btl_pha}, layer 2 {Driver.GetPrefab(2)}, auto {_a.btl_auto_flg_keep}");
     }
 
+    /// <summary>
+    /// The logical centres of the controls a player can hover, press or drag on a layer's screen (buttons, toggles,
+    /// scroll bars, the rows' pointer triggers), shown ones only, in the screen's order; a scroll bar's is its handle's.
+    /// </summary>
+    public List<System.Numerics.Vector2> Controls(int layer)
+    {
+        var at = new List<System.Numerics.Vector2>();
+        if (Driver.GetView(layer) is not { } v) return at;
+        var parts = new List<Orvenne.Engine.Scene.Component>();
+        v.Object.GetComponentsInChildren(parts);
+        foreach (var c in parts)
+        {
+            if (c is not (Orvenne.Engine.Ui.Selectable or Orvenne.Engine.Ui.PointerTrigger) || !c.Enabled) continue;
+            var rect = (c as Orvenne.Engine.Ui.Scrollbar)?.HandleRect ?? c.Object.GetComponent<Orvenne.Engine.Ui.LayoutRect>();
+            if (rect == null) continue;
+            var r = rect.WorldBounds;
+            if (r.Width <= 0 || r.Height <= 0) continue;
+            var centre = new System.Numerics.Vector2(r.X + r.Width / 2, _h.Engine.Graphics.LogicalHeight - (r.Y + r.Height / 2));
+            if (!at.Contains(centre)) at.Add(centre);
+        }
+        return at;
+    }
+
     /// <summary>The logical centre of a command bar button (the interface's world runs upwards), null when the bar or the button is not shown.</summary>
     public System.Numerics.Vector2? ButtonCentre(int position)
     {
