@@ -15,6 +15,10 @@ public sealed class InputService
         "PauseButton", "HomeButton", "_ButtonUp", "_ButtonDown", "_ButtonLeft", "_ButtonRight",
     };
 
+    // The names are made with the first service, at the engine's start (left to the runtime, they were made at the first
+    // name looked up: a pad's first press, in a fought frame).
+    static InputService() { }
+
     private readonly InputFrame _now = new();
     private readonly bool[] _keysBefore = new bool[(int)Key.Count];
     private readonly bool[] _padBefore = new bool[(int)PadButton.Count];
@@ -115,9 +119,15 @@ public sealed class InputService
     /// <summary>The button of a name ("AButton", "BButton", ... "_ButtonUp"); names are exact.</summary>
     public static bool TryParsePadButton(string? name, out PadButton button)
     {
-        int i = name == null ? -1 : Array.IndexOf(PadNames, name);
-        button = i < 0 ? PadButton.Count : (PadButton)i;
-        return i >= 0;
+        // Compared by the strings' own ordinal test, which needs no comparer made at a first search.
+        for (int i = 0; i < PadNames.Length; i++)
+            if (string.Equals(PadNames[i], name))
+            {
+                button = (PadButton)i;
+                return true;
+            }
+        button = PadButton.Count;
+        return false;
     }
 
     public static string PadButtonName(PadButton b) => b is >= PadButton.A and < PadButton.Count ? PadNames[(int)b] : "";

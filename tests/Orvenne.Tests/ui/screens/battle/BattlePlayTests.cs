@@ -43,6 +43,8 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         foreach (var (step, play) in Steps(p, firstGame))
         {
             if (!p.NextCommand()) break;
+            // Topped up before each step: the play is long enough for a late party to fell them.
+            Lasting(p.Battle);
             p.Play(step, play);
         }
         // The flight, tried until it holds.
@@ -63,15 +65,25 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         Assert.True(p.Trace.Any(t => t.Contains("art taken, phase 7")) && p.Trace.Any(t => t.Contains("art taken, phase 6"))
             && p.Trace.Any(t => t.Contains("art taken, phase 4") || t.Contains("art taken, phase 32") || t.Contains("art taken, phase 2")),
             "the arts did not reach every kind of target:\n" + string.Join("\n", p.Trace.Where(t => t.Contains("art taken"))));
-        var failing = p.Allocating.Where(f => f.Step is not PadStep && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
+        var failing = p.Allocating.Where(f => f.Step is not DragStep && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
         Assert.True(failing.Count == 0, string.Join("\n", failing.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
     }
 
     private const string ItemStep = "item", ListPointerStep = "the wheel and clicks over the list";
+    private const string FirstKeysStep = "every key the game maps, each pressed once";
 
-    // A pad's first press in a battle of the second game in Japanese makes 136 B in the core's pad event check (not found
-    // yet); the pad's other presses make nothing. Its frames are counted apart (printed above, not failed).
+    private static readonly Key[] FirstKeys =
+    [
+        Key.Up, Key.Down, Key.Left, Key.Right, Key.A, Key.B, Key.X, Key.L, Key.R, Key.P, Key.M, Key.H, Key.Q, Key.E,
+        Key.Space, Key.Tab, Key.PageUp, Key.PageDown, Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6, Key.Escape,
+    ];
+
     private const string PadStep = "a pad";
+
+    // With the touch-effect option on, a drag shows a sparkle at every frame the pointer moves, and a sparkle lasts some
+    // 19 frames: past the four copies made at the battle's start, each is copied in its frame (about 39 KB). The drags'
+    // frames are counted apart (printed above, not failed).
+    private const string DragStep = "drags over the battle and the lists' scroll bars";
 
     // Sites not cut yet: a frame that shows one is printed, not failed.
     private static readonly (string Site, string What)[] CountedApart = [];
@@ -244,6 +256,92 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
                 int r = row;
                 yield return ($"break skill, row {r}", () => Art(p, BattleCommand.Skill, 0, r));
             }
+        // Each key the game maps, once (in the class's first battle the first press in the process of most), whatever it
+        // opens backed out of (F9 writes a screenshot and F11 switches the window: left out).
+        yield return (FirstKeysStep, () =>
+        {
+            foreach (var k in FirstKeys)
+            {
+                p.Keys(k);
+                if (p.ListOpen || p.Targeting || p.App.btl_pha == 49) p.Leave();
+            }
+            p.DefendIfStill();
+        });
+        // Each button of the bar, the pointer resting on it first, then pressed: what it opens backed out of.
+        for (int b = 0; b < C.BUTTON_MAX; b++)
+        {
+            int at = b;
+            yield return ($"the bar's button {at} hovered, then pressed", () =>
+            {
+                if (p.ButtonCentre(at) is not { } c) return;
+                p.Hover(c.X, c.Y);
+                p.Run(30);
+                p.Click(c.X, c.Y);
+                if (at == C.L_BUTTON_AUTO)
+                {
+                    p.Run(120);
+                    p.Keys(Key.Enter);
+                }
+                if (p.App.btl_pha == 49) p.Keys(Key.Escape);
+                p.Leave();
+                p.DefendIfStill();
+            });
+        }
+        yield return ("the game speed and automatic battle by the pad", () =>
+        {
+            // The left shoulder steps the game speed round. The pad's cursor goes over the five commands only, so
+            // automatic battle is switched on at its button and off with the pad's return button.
+            int speed = p.Battle.BtlSpeed();
+            p.Pad(PadButton.LeftShoulder);
+            Assert.NotEqual(speed, p.Battle.BtlSpeed());
+            p.Pad(PadButton.LeftShoulder, PadButton.LeftShoulder);
+            Assert.Equal(speed, p.Battle.BtlSpeed());
+            p.ClickButton(C.L_BUTTON_AUTO);
+            bool on = p.App.btl_auto_flg_keep != 0;
+            p.Run(300);
+            p.Pad(PadButton.B);
+            p.Trace.Add($"{p.Step}: auto {on} after the click, {p.App.btl_auto_flg_keep} after the pad");
+            Assert.True(on && p.App.btl_auto_flg_keep == 0, $"{p.Step}: automatic battle was not switched on and off");
+        });
+        yield return ("a foe chosen by clicks on it", () =>
+        {
+            p.Command(BattleCommand.Attack);
+            for (int i = 0; i < 2 && p.Targeting && p.TapPoint(enemy: true) is { } f; i++) p.Click(f.X, f.Y);
+            p.Trace.Add($"{p.Step}: phase {p.App.btl_pha} after the clicks");
+            Assert.False(p.Targeting, $"{p.Step}: the clicks on the foe did not choose it (phase {p.App.btl_pha})");
+        });
+        yield return ("an ally chosen by clicks on them", () =>
+        {
+            // The first item of the list, used on a member.
+            p.Command(BattleCommand.Item);
+            if (p.ListOpen) p.Keys(Key.Enter, Key.Enter);
+            bool ally = p.App.btl_pha == 6;
+            for (int i = 0; i < 2 && p.Targeting && p.TapPoint(enemy: false) is { } m; i++) p.Click(m.X, m.Y);
+            p.Trace.Add($"{p.Step}: ally choice {ally}, phase {p.App.btl_pha} after the clicks");
+            Assert.True(ally, $"{p.Step}: the item asked for no member");
+            Assert.False(p.Targeting, $"{p.Step}: the clicks on the member did not choose them (phase {p.App.btl_pha})");
+            p.Leave();
+            p.DefendIfStill();
+        });
+        yield return (DragStep, () =>
+        {
+            // Over the field of battle at the command input, then each list's scroll bar down and back.
+            p.Drag(new(200, 300), new(900, 360), 30);
+            foreach (var cmd in new[] { BattleCommand.Magic, BattleCommand.Item })
+            {
+                if (!p.AtCommand) break;
+                p.Command(cmd);
+                var down = new System.Numerics.Vector2(0, 150);
+                foreach (var h in p.ScrollHandles(2))
+                    if (p.ListOpen)
+                    {
+                        p.Drag(h, h + down);
+                        p.Drag(h + down, h);
+                    }
+                p.Leave();
+            }
+            p.DefendIfStill();
+        });
     }
 
     // An art of the list: the tab stepped to on the tab bar, the list taken, the row stepped to and decided, a target taken.

@@ -151,6 +151,21 @@ internal sealed class BattlePlayer
         Run(KeyFrames);
     }
 
+    /// <summary>A drag with the pointer held from one logical point to another over some frames, then let go.</summary>
+    public void Drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to, int frames = 12)
+    {
+        _h.TouchDown(from.X, from.Y);
+        Run(2);
+        for (int i = 1; i <= frames; i++)
+        {
+            var at = System.Numerics.Vector2.Lerp(from, to, (float)i / frames);
+            _h.TouchMove(at.X, at.Y);
+            Run(1);
+        }
+        _h.TouchUp();
+        Run(KeyFrames);
+    }
+
     /// <summary>A click at a logical point: down, up, then frames to take it.</summary>
     public void Click(float x, float y, int frames = KeyFrames)
     {
@@ -263,6 +278,29 @@ internal sealed class BattlePlayer
             if (!at.Contains(centre)) at.Add(centre);
         }
         return at;
+    }
+
+    /// <summary>The logical centres of the handles of the scroll bars shown on a layer's screen.</summary>
+    public List<System.Numerics.Vector2> ScrollHandles(int layer)
+    {
+        var at = new List<System.Numerics.Vector2>();
+        if (Driver.GetView(layer) is not { } v) return at;
+        foreach (var bar in v.Object.GetComponentsInChildren<Orvenne.Engine.Ui.Scrollbar>())
+            if (bar.Enabled && bar.HandleRect is { } h && h.WorldBounds is { Width: > 0, Height: > 0 } r)
+                at.Add(new System.Numerics.Vector2(r.X + r.Width / 2, _h.Engine.Graphics.LogicalHeight - (r.Y + r.Height / 2)));
+        return at;
+    }
+
+    /// <summary>
+    /// Where a click picks the first standing combatant of a side in a target choice: the point the battle projects its
+    /// centre to this frame (the core's screen, which is the logical one); null when none stands.
+    /// </summary>
+    public System.Numerics.Vector2? TapPoint(bool enemy)
+    {
+        var b = Battle;
+        int n = enemy ? b.btlEmyTapAreaDataMax : b.btlChrTapAreaDataMax;
+        var points = enemy ? b.btlEmyTapPosData : b.btlChrTapPosData;
+        return n > 0 ? points[0] : null;
     }
 
     /// <summary>The logical centre of a command bar button (the interface's world runs upwards), null when the bar or the button is not shown.</summary>
