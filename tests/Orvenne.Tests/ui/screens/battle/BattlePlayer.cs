@@ -20,6 +20,7 @@ internal sealed class BattlePlayer
     private readonly Dictionary<string, long> _sites = [];
     private string _coreStep = "";
     private long _coreMark;
+    private long _afterFrame = -1;
 
     /// <summary>The step of play the frames now run in (a name the table groups them by).</summary>
     public string Step { get; set; } = "start";
@@ -76,11 +77,16 @@ internal sealed class BattlePlayer
             bool items = Driver.GetPrefab(2) == Config.EPrefab.Menu01_item;
             _sites.Clear();
             _coreStep = "";
+            // The probe's own records between frames (traces, this table) leave the thread's allocation context part
+            // used, and a collection that tests on other threads cause during the next frame would count its unused rest
+            // (up to about 8 KB) as that frame's, at whichever site ran then: a young collection empties it first.
+            if (GC.GetAllocatedBytesForCurrentThread() != _afterFrame) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             _h.RunFrames(1);
             _core.FieldFrameProbe?.Invoke("");
-            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            _afterFrame = GC.GetAllocatedBytesForCurrentThread();
+            long made = _afterFrame - before;
             // A collection during the frame retires the thread's allocation context, and the runtime may count its
             // unused rest (up to about 8 KB) as allocated while tests on other threads allocate: a frame no site made
             // bytes in, with a collection in it and within that rest, is the runtime's count, not the game's.
