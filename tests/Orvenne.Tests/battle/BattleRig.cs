@@ -13,7 +13,8 @@ internal sealed class BattleRig : IDisposable
     public short[] V => App.scr_hensu;
     public sbyte[] F => App.scr_flg;
 
-    public BattleRig(bool firstGame = true, int seed = 1)
+    /// <param name="englishText">The battle's texts in English from the test text bank (Japanese again at the end).</param>
+    public BattleRig(bool firstGame = true, int seed = 1, bool englishText = false)
     {
         Core = CoreStateCollection.NewCore();
         Core.app_mem_init(App);
@@ -25,6 +26,10 @@ internal sealed class BattleRig : IDisposable
         Core.set_seed(App, 0, seed);
         F[140] = 1;   // normal difficulty: enemy rates 100 %
         Core.battle.monster_dat_tbl_stat = Status;
+        if (!englishText) return;
+        Orvenne.Text.TextBankFilling.Resources = Orvenne.Tests.Text.TextBankFixture.Content;
+        Orvenne.GTEXT1.TEXT1.SetLanguageEn1();
+        _restore.Add(Orvenne.GTEXT1.TEXT1.SetLanguageJp1);
     }
 
     /// <summary>The shipped enemy status table, read once from its authored source.</summary>

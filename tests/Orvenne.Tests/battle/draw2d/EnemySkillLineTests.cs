@@ -11,19 +11,9 @@ namespace Orvenne.Tests.Battle.Draw2D;
 [Collection(CoreStateCollection.Name)]
 public sealed class EnemySkillLineTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly BattleRig _rig = new(englishText: true);
 
-    public EnemySkillLineTests()
-    {
-        TextBankFilling.Resources = Orvenne.Tests.Text.TextBankFixture.Content;
-        TEXT1.SetLanguageEn1();
-    }
-
-    public void Dispose()
-    {
-        TEXT1.SetLanguageJp1();
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void The_battles_start_joins_the_skills_an_enemys_think_entries_give_it_and_each_skills_refusal()

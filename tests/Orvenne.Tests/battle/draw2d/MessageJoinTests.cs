@@ -12,19 +12,9 @@ namespace Orvenne.Tests.Battle.Draw2D;
 [Collection(CoreStateCollection.Name)]
 public sealed class MessageJoinTests : IDisposable
 {
-    private readonly BattleRig _rig = new();
+    private readonly BattleRig _rig = new(englishText: true);
 
-    public MessageJoinTests()
-    {
-        TextBankFilling.Resources = Orvenne.Tests.Text.TextBankFixture.Content;
-        TEXT1.SetLanguageEn1();
-    }
-
-    public void Dispose()
-    {
-        TEXT1.SetLanguageJp1();
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Theory]
     // parts -> the line; "=n" marks a line that is part n itself, not a copy
