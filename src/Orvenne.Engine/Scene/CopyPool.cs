@@ -140,6 +140,10 @@ public sealed class CopyPool
         _freeCount = 0;
         _generation++;
         foreach (var use in _use.Values) use.Out = 0;
+        foreach (var template in _numbering.Keys)
+            if (template.IsDestroyed) _dropped.Add(template);
+        foreach (var template in _dropped) _numbering.Remove(template);
+        _dropped.Clear();
         Effects.ParticleBuffers.ForgetStock();
     }
 
@@ -159,7 +163,10 @@ public sealed class CopyPool
         Release();
         _use.Clear();
         _unpooled.Clear();
+        _numbering.Clear();
     }
+
+    private readonly List<SceneObject> _dropped = [];
 
     // Copies still out when the pool was cleared are not kept when they end.
     private int _generation;
@@ -172,7 +179,7 @@ public sealed class CopyPool
         public required SceneObject Template, Root;
         public required SceneGraph Scene;
         public required string RootName;
-        public readonly CloneMap Map = new();
+        public CloneMap Map = null!;
         public readonly List<(SceneObject Copy, SceneObject Source)> Order = [];
         public readonly List<(Component Source, Component Copy)> Components = [];
         public SceneObject?[] Parents = [];
@@ -184,13 +191,33 @@ public sealed class CopyPool
         public int Generation;
     }
 
+    // The map a copy is made with (the thread's, kept for the next copy: a copy's own map is numbered).
+    [ThreadStatic] private static CloneMap? _making;
+
+    // By template, its objects numbered for the maps of its copies (the same for every copy while the template keeps its shape).
+    private readonly Dictionary<SceneObject, Dictionary<object, int>> _numbering = new(ReferenceEqualityComparer.Instance);
+
     private KeptCopy? Make(SceneObject template, SceneGraph scene)
+    {
+        var map = _making ?? new CloneMap();
+        _making = null;
+        try
+        {
+            return Make(template, scene, map);
+        }
+        finally
+        {
+            map.Clear();
+            _making = map;
+        }
+    }
+
+    private KeptCopy? Make(SceneObject template, SceneGraph scene, CloneMap map)
     {
         var root = scene.Create(template.Name + "(Clone)");
         var k = new KeptCopy { Pool = this, Template = template, Root = root, Scene = scene, RootName = root.Name, Generation = _generation };
         UseOf(template);
-        var tree = new List<(object Source, object Copy)>();
-        CopyObjects(template, root, k, tree);
+        CopyObjects(template, root, k, map);
         foreach (var (copy, source) in k.Order)
             foreach (var c in source.ComponentList)
             {
@@ -205,13 +232,13 @@ public sealed class CopyPool
                 var dup = (Component)FieldCopier.MemberwiseClone(c);
                 dup.Started = false;
                 dup.Destroyed = true;
-                k.Map.Add(c, dup);
-                tree.Add((c, dup));
+                map.Add(c, dup);
                 dup.Attach(copy);
                 copy.ComponentList.Add(dup);
                 k.Components.Add((c, dup));
             }
-        foreach (var (_, dup) in k.Components) FieldCopier.FixUp(dup, k.Map);
+        foreach (var (_, dup) in k.Components) FieldCopier.FixUp(dup, map);
+        k.Map = map.Numbered(NumberingOf(template, map));
         int n = k.Order.Count;
         k.Parents = new SceneObject?[n];
         k.ChildCounts = new int[n];
@@ -224,10 +251,7 @@ public sealed class CopyPool
             k.ComponentCounts[i] = o.ComponentList.Count;
             o.IsDestroyed = true;
         }
-        var owned = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        foreach (var v in k.Map.Copies)
-            if (v is not (SceneObject or Transform or Component)) owned.Add(v);
-        k.Work = new RefillWork(k.Map, owned, tree);
+        k.Work = new RefillWork(k.Map, k.Order, k.Components);
         // A refill now, while the copy holds the template's values already, plans every type it meets, so that the first
         // copy handed out again plans nothing; and each component gets ready what its first play would make.
         foreach (var (source, dup) in k.Components)
@@ -240,19 +264,38 @@ public sealed class CopyPool
         return k;
     }
 
-    private static void CopyObjects(SceneObject source, SceneObject copy, KeptCopy k, List<(object, object)> tree)
+    // The numbering of the template's objects that this copy's map holds: the one its copies before had when they
+    // mapped the same sources, else a new one for this copy and the next.
+    private Dictionary<object, int> NumberingOf(SceneObject template, CloneMap map)
+    {
+        if (_numbering.TryGetValue(template, out var numbering) && numbering.Count == map.Count)
+        {
+            bool same = true;
+            foreach (var source in map.Sources)
+                if (!numbering.ContainsKey(source))
+                {
+                    same = false;
+                    break;
+                }
+            if (same) return numbering;
+        }
+        numbering = new Dictionary<object, int>(map.Count, ReferenceEqualityComparer.Instance);
+        foreach (var source in map.Sources) numbering[source] = numbering.Count;
+        _numbering[template] = numbering;
+        return numbering;
+    }
+
+    private static void CopyObjects(SceneObject source, SceneObject copy, KeptCopy k, CloneMap map)
     {
         copy.SetActive(source.ActiveSelf);
         copy.Layer = source.Layer;
         var t = source.Transform;
         copy.Transform.SetLocal(t.LocalPosition, t.LocalRotation, t.LocalScale);
-        k.Map.Add(source, copy);
-        k.Map.Add(source.Transform, copy.Transform);
-        tree.Add((source, copy));
-        tree.Add((source.Transform, copy.Transform));
+        map.Add(source, copy);
+        map.Add(source.Transform, copy.Transform);
         k.Order.Add((copy, source));
         foreach (var child in source.ChildList)
-            if (!child.IsDestroyed && !child.IsDestroying) CopyObjects(child, copy.Scene.Create(child.Name, copy), k, tree);
+            if (!child.IsDestroyed && !child.IsDestroying) CopyObjects(child, copy.Scene.Create(child.Name, copy), k, map);
     }
 
     // The copy as a new copy stands: every object back in place and shown as the template's (the root under the parent

@@ -74,9 +74,8 @@ internal static class FieldRefill
             case Kind.Same: return value;
             case Kind.Mapped: return work.Map.TryGet(value, out var mapped) ? mapped : value;
         }
-        // The copy's own object of this value: the one it holds, or the one made for it when the copy was made.
-        object? own = old != null && old != value && old.GetType() == type && work.Owned.Contains(old) ? old
-            : work.Map.TryGet(value, out var made) && made != null && made.GetType() == type ? made : null;
+        // The copy's own object of this value: the one made for it when the copy was made (or copied anew since).
+        object? own = work.Map.TryGet(value, out var made) && made != null && made.GetType() == type ? made : null;
         if (own == null || !Fill(value, own, info, work)) return work.CopyAnew(value);
         return own;
     }
@@ -270,30 +269,29 @@ internal static class FieldRefill
     }
 }
 
-/// <summary>One refill's working state: the copy's map from the template, the objects the copy owns, scratch room.</summary>
-internal sealed class RefillWork(CloneMap map, HashSet<object> owned, List<(object Source, object Copy)> tree)
+/// <summary>One refill's working state: the copy's map from the template, its objects and components, scratch room.</summary>
+internal sealed class RefillWork(CloneMap map, List<(SceneObject Copy, SceneObject Source)> objects, List<(Component Source, Component Copy)> components)
 {
     public readonly CloneMap Map = map;
-    public readonly HashSet<object> Owned = owned;
-    private readonly List<(object Source, object Copy)> _tree = tree;
     // The scratch room is the thread's, shared by every copy's refills (one runs at a time on a thread).
     [ThreadStatic] private static HashSet<object>? _visited;
     [ThreadStatic] private static object?[]? _olds;
     [ThreadStatic] private static int _top;
     public HashSet<object> Visited => _visited ??= new HashSet<object>(ReferenceEqualityComparer.Instance);
 
-    /// <summary>A value the copy had no room for, copied as a new copy copies it (and owned from now on).</summary>
+    /// <summary>A value the copy had no room for, copied as a new copy copies it (the copy's own from now on).</summary>
     public object? CopyAnew(object value)
     {
         // A map of the tree's objects alone, so that the value is copied whole rather than found among the old copies.
         var fresh = new CloneMap();
-        foreach (var (source, copy) in _tree) fresh.Add(source, copy);
-        var made = FieldCopier.CopyFresh(value, fresh);
-        if (made != null)
+        foreach (var (copy, source) in objects)
         {
-            Owned.Add(made);
-            Map.Add(value, made);
+            fresh.Add(source, copy);
+            fresh.Add(source.Transform, copy.Transform);
         }
+        foreach (var (source, copy) in components) fresh.Add(source, copy);
+        var made = FieldCopier.CopyFresh(value, fresh);
+        if (made != null) Map.Add(value, made);
         return made;
     }
 

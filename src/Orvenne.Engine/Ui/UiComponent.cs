@@ -33,13 +33,53 @@ public abstract class UiComponent : Component
 public sealed class CloneMap
 {
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
+    // A kept copy's map (Scene.CopyPool): the template's objects numbered once for all its copies, and this copy's
+    // objects by number; a source outside the numbering (what a refill copies anew later) goes into _map.
+    private readonly Dictionary<object, int>? _numbering;
+    private readonly object?[] _numbered = [];
 
-    internal void Add(object source, object copy) => _map[source] = copy;
+    public CloneMap() { }
+
+    private CloneMap(Dictionary<object, int> numbering, object?[] numbered) => (_numbering, _numbered) = (numbering, numbered);
+
+    /// <summary>
+    /// The same map held as <paramref name="numbering"/>'s numbers (which must number every source of this map): the
+    /// copies of one template share the numbering and each holds only its own objects.
+    /// </summary>
+    internal CloneMap Numbered(Dictionary<object, int> numbering)
+    {
+        var numbered = new object?[numbering.Count];
+        foreach (var (source, copy) in _map) numbered[numbering[source]] = copy;
+        return new CloneMap(numbering, numbered);
+    }
+
+    /// <summary>The sources mapped (a map that is not numbered).</summary>
+    internal Dictionary<object, object>.KeyCollection Sources => _map.Keys;
+
+    internal int Count => _map.Count;
+
+    internal void Add(object source, object copy)
+    {
+        if (_numbering != null && _numbering.TryGetValue(source, out int n)) _numbered[n] = copy;
+        else _map[source] = copy;
+    }
+
     /// <summary>Empties the map, keeping its room, for the next copy.</summary>
-    internal void Clear() => _map.Clear();
-    internal bool TryGet(object source, out object? copy) => _map.TryGetValue(source, out copy);
-    /// <summary>Every copy the map holds.</summary>
-    internal Dictionary<object, object>.ValueCollection Copies => _map.Values;
+    internal void Clear()
+    {
+        _map.Clear();
+        Array.Clear(_numbered);
+    }
+
+    internal bool TryGet(object source, out object? copy)
+    {
+        if (_numbering != null && _numbering.TryGetValue(source, out int n) && _numbered[n] is { } numbered)
+        {
+            copy = numbered;
+            return true;
+        }
+        return _map.TryGetValue(source, out copy);
+    }
 
     /// <summary>
     /// True while a kept copy is handed out (<see cref="Scene.CopyPool"/>, made ahead or taken back): its fields already
@@ -49,7 +89,7 @@ public sealed class CloneMap
 
     /// <summary>The copy of an object or component inside the cloned subtree; the same reference when it lies outside.</summary>
     public T? Map<T>(T? source) where T : class =>
-        source != null && _map.TryGetValue(source, out var copy) ? (T)copy : source;
+        source != null && TryGet(source, out var copy) ? (T)copy! : source;
 
     /// <summary>A new list whose elements are mapped.</summary>
     public List<T> MapList<T>(IEnumerable<T>? sources) where T : class

@@ -145,6 +145,53 @@ public class CopyPoolTests
     }
 
     [Fact]
+    public void A_copy_whose_lists_play_replaced_comes_back_in_its_own_and_a_template_changed_since_is_copied_as_it_is_now()
+    {
+        var scene = NewScene();
+        var t = NewTemplate("ef909");
+        var pool = new CopyPool();
+        pool.Reserve(t, scene, 2);
+        var a = pool.Take(t, scene);
+        var m = a.GetComponent<Mover>()!;
+        var (keys, steps) = (m.Keys, m.Steps);
+        Frame(scene);
+        // Play gives the copy lists of its own making, then it ends.
+        m.Keys = [new Key { X = 5 }, new Key()];
+        m.Steps = [7, 8];
+        a.Destroy();
+        Frame(scene);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var b = pool.Take(t, scene);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        var mb = b.GetComponent<Mover>()!;
+        Assert.Same(m, mb);
+        // The lists it was made with, holding the template's values again: handing it out made nothing.
+        Assert.Same(keys, mb.Keys);
+        Assert.Same(steps, mb.Steps);
+        Assert.Equal((1, 1f, 2f), (mb.Keys.Count, mb.Keys[0].X, mb.Keys[0].Y));
+        Assert.Equal([4], mb.Steps);
+        Assert.Equal(0, made);
+
+        // The template changed since: the copies made next, and one made before that comes back, carry what it holds now.
+        var mt = t.GetComponent<Mover>()!;
+        mt.Keys.Add(new Key { X = 3 });
+        mt.Target = null;
+        pool.Reserve(t, scene, 3);
+        var c = pool.Take(t, scene);
+        var d = pool.Take(t, scene);
+        b.Destroy();
+        Frame(scene);
+        Assert.Same(b, pool.Take(t, scene));
+        foreach (var copy in new[] { b, c, d })
+        {
+            var mc = copy.GetComponent<Mover>()!;
+            Assert.Equal([1f, 3f], mc.Keys.Select(k => k.X));
+            Assert.DoesNotContain(mc.Keys, k => mt.Keys.Contains(k));
+            Assert.Null(mc.Target);
+        }
+    }
+
+    [Fact]
     public void A_copy_taken_under_a_parent_comes_back_when_it_ends_itself_and_goes_with_its_parent_otherwise()
     {
         var scene = NewScene();
