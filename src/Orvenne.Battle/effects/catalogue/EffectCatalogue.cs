@@ -114,14 +114,17 @@ public static partial class EffectCatalogue
                 root.AddComponent(new MapEffect());
                 break;
             case Touch:
+                // A drag shows one at every frame it moves, some thirty at once: each system holds only its burst.
                 Emitter(root, "glow", new(1f, 0.95f, 0.75f, 1), 0, 0.25f, 0.7f, p =>
                 {
                     p.Emission.Bursts.Add(new Burst(0, 1));
+                    p.Main.MaxParticles = 1;
                     Grow(p, 0.5f, 1.2f);
                 });
                 Emitter(root, "star4", new(1f, 0.9f, 0.6f, 1), 0, 0.45f, 0.22f, p =>
                 {
                     p.Emission.Bursts.Add(new Burst(0, 6));
+                    p.Main.MaxParticles = 6;
                     p.Main.StartSpeed = MinMaxCurve.Between(0.8f, 1.6f);
                     p.Main.GravityModifier = 0.2f;
                     Fade(p);

@@ -65,7 +65,7 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         Assert.True(p.Trace.Any(t => t.Contains("art taken, phase 7")) && p.Trace.Any(t => t.Contains("art taken, phase 6"))
             && p.Trace.Any(t => t.Contains("art taken, phase 4") || t.Contains("art taken, phase 32") || t.Contains("art taken, phase 2")),
             "the arts did not reach every kind of target:\n" + string.Join("\n", p.Trace.Where(t => t.Contains("art taken"))));
-        var failing = p.Allocating.Where(f => f.Step is not DragStep && !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
+        var failing = p.Allocating.Where(f => !CountedApart.Any(c => f.Sites.Contains(c.Site, StringComparison.Ordinal))).ToList();
         Assert.True(failing.Count == 0, string.Join("\n", failing.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
     }
 
@@ -80,9 +80,8 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
 
     private const string PadStep = "a pad";
 
-    // With the touch-effect option on, a drag shows a sparkle at every frame the pointer moves, and a sparkle lasts some
-    // 19 frames: past the four copies made at the battle's start, each is copied in its frame (about 39 KB). The drags'
-    // frames are counted apart (printed above, not failed).
+    // With the touch-effect option on, a drag and a held press show a sparkle at every frame: each lives some 27 frames,
+    // longer than any drag here lets a copy made ahead come back.
     private const string DragStep = "drags over the battle and the lists' scroll bars";
 
     // Sites not cut yet: a frame that shows one is printed, not failed.
@@ -325,8 +324,9 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         });
         yield return (DragStep, () =>
         {
-            // Over the field of battle at the command input, then each list's scroll bar down and back.
-            p.Drag(new(200, 300), new(900, 360), 30);
+            // Over the field of battle at the command input and a press held there, then each list's scroll bar down and back.
+            p.Drag(new(200, 300), new(900, 360), 60);
+            p.Press(new(200, 300), 60);
             foreach (var cmd in new[] { BattleCommand.Magic, BattleCommand.Item })
             {
                 if (!p.AtCommand) break;

@@ -172,6 +172,15 @@ internal sealed class BattlePlayer
         Run(KeyFrames);
     }
 
+    /// <summary>The pointer pressed at a logical point and held still for some frames, then let go.</summary>
+    public void Press(System.Numerics.Vector2 at, int frames)
+    {
+        _h.TouchDown(at.X, at.Y);
+        Run(frames);
+        _h.TouchUp();
+        Run(KeyFrames);
+    }
+
     /// <summary>A click at a logical point: down, up, then frames to take it.</summary>
     public void Click(float x, float y, int frames = KeyFrames)
     {
