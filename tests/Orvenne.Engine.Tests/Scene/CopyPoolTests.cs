@@ -160,9 +160,9 @@ public class CopyPoolTests
         m.Steps = [7, 8];
         a.Destroy();
         Frame(scene);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = AllocationMeter.Start();
         var b = pool.Take(t, scene);
-        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        long made = AllocationMeter.Since(before);
         var mb = b.GetComponent<Mover>()!;
         Assert.Same(m, mb);
         // The lists it was made with, holding the template's values again: handing it out made nothing.
@@ -309,17 +309,17 @@ public class CopyPoolTests
         pool.Reserve(t, scene, 700);
         pool.MakeRoom(scene);
         var copies = new List<SceneObject>(700);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = AllocationMeter.Start();
         for (int i = 0; i < 700; i++) copies.Add(pool.Take(t, scene));
         Frame(scene);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = AllocationMeter.Since(before);
         Assert.All(copies, c => Assert.Equal(1, c.GetComponent<Mover>()!.Starts));
         Assert.Equal(0, bytes);
         // They all end in one frame: the destroy queue and the sweep take them, and the pool keeps them, in the room made.
-        before = GC.GetAllocatedBytesForCurrentThread();
+        before = AllocationMeter.Start();
         foreach (var c in copies) c.Destroy();
         Frame(scene);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Since(before));
         Assert.Equal(700, pool.FreeCount(t, scene));
     }
 
