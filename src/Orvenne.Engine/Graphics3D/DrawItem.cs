@@ -81,6 +81,12 @@ public interface IRender3DBackend : IDisposable
     /// <summary>Takes the geometry built for the camera about to draw (once per camera, before its items).</summary>
     void UploadDynamic(DynamicBatch batch);
     void ReleaseMesh(Mesh mesh);
+    /// <summary>
+    /// Makes now what the first draw of <paramref name="mesh"/> with <paramref name="material"/> would make on the device
+    /// (its buffers, a toon body's hulls and their lighter copies, those on this thread), the same as that draw would make
+    /// them; the draws find them made.
+    /// </summary>
+    void MakeAhead(Mesh mesh, Material material, MaterialPropertyBlock? block, bool fog);
 }
 
 /// <summary>

@@ -95,6 +95,32 @@ public sealed class World3D : ILayerPasses
         _geometry.MakeRoom(largestVertices, largestIndices);
     }
 
+    /// <summary>
+    /// Makes on the device now what the first draws of the shown renderers would make there (their meshes' buffers, the
+    /// toon bodies' hulls and their lighter copies). A set-up calls it before its collection, so the making's
+    /// garbage goes with the set-up's and the first frames make none. A renderer shown later, or on a layer no camera
+    /// sees, is made at its first draw as before.
+    /// </summary>
+    public void MakeShownAhead()
+    {
+        if (Backend == null) return;
+        foreach (var r in _renderers)
+        {
+            if (r is DynamicRenderer || r.Mesh is not { } mesh || !r.IsShown || !AnyCameraSees(r.Object.Layer)) continue;
+            var mats = r.SharedMaterials;
+            var subs = mesh.SubMeshes;
+            for (int s = 0; s < subs.Length && mats.Length > 0; s++)
+                if (mats[Math.Min(subs[s].MaterialSlot, mats.Length - 1)] is { } m) Backend.MakeAhead(mesh, m, r.BlockForDrawing, Settings.Fog);
+        }
+    }
+
+    private bool AnyCameraSees(int layer)
+    {
+        foreach (var c in _cameras)
+            if (c.Sees(layer)) return true;
+        return false;
+    }
+
     internal void Unregister(Renderer r)
     {
         _renderers.RemoveSame(r);

@@ -99,6 +99,27 @@ public class DrawingTests
         Assert.False(rig.Record.Cameras.Single().Draws[0].Lit);
     }
 
+    [Fact]
+    public void Made_ahead_are_the_shown_meshes_a_camera_sees_with_each_sub_meshs_material_and_the_draws_are_those()
+    {
+        var rig = new TestFigure.Rig();
+        var s = rig.Scene;
+        var body = new Material("body", ShaderKind.Toon);
+        var eyes = new Material("eyes", ShaderKind.Unlit);
+        var shown = Put(s, "shown", new Vector3(0, 0, 5), body);
+        shown.Mesh!.SubMeshes = [new SubMesh(0, 3, 0), new SubMesh(3, 3, 1)];
+        shown.SharedMaterials = [body, eyes];
+        Put(s, "off", new Vector3(0, 0, 5), body).Object.SetActive(false);
+        Put(s, "disabled", new Vector3(0, 0, 5), body).Enabled = false;
+        Put(s, "unseen", new Vector3(0, 0, 5), body, objectLayer: SceneObject.HiddenLayer);
+        s.Create("cam").AddComponent(new Camera { CullingMask = -1 });
+        s.World3D.MakeShownAhead();
+        Assert.Equal([(shown.Mesh, body), (shown.Mesh, eyes)], rig.Record.MadeAhead.Select(a => (a.Mesh, a.Material)));
+        rig.Frame();
+        rig.Draw();
+        Assert.Equal(["shown", "shown"], rig.Record.Cameras.Single().Draws.Select(d => d.ObjectName));
+    }
+
     private sealed class NoFog : Component, ICameraCallbacks
     {
         private bool _was;

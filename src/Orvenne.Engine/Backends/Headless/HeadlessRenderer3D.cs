@@ -48,6 +48,11 @@ public sealed class HeadlessRenderer3D : IRender3DBackend, IPostDevice
 
     public void ClearViewport(CameraPass pass) { }
 
+    /// <summary>The meshes and materials made ahead (<see cref="IRender3DBackend.MakeAhead"/>) since the list was last cleared, in order.</summary>
+    public List<(Mesh Mesh, Material Material)> MadeAhead { get; } = new();
+
+    public void MakeAhead(Mesh mesh, Material material, MaterialPropertyBlock? block, bool fog) => MadeAhead.Add((mesh, material));
+
     private void NewFrame(long frame)
     {
         if (frame == _frame) return;

@@ -16,10 +16,8 @@ public sealed unsafe partial class RaylibRenderer3D
     {
         var hulls = ToonHulls.Resolve(item.Material, item.Block);
         bool outline = hulls.OutlineWidth > 0, band = hulls.BandWidth > 0;
-        if (!outline && !band) return;
+        if (!Shows(hulls, pass.Fog, dissolve, color.W, alpha)) return;
         bool place = pass.Fog || dissolve > 0 || band;
-        // Without a place the program does not test for invisible fragments: an outline of no alpha is not drawn at all.
-        if (!place && hulls.OutlineColor.W * color.W * alpha <= 0.002f) return;
         if (!up.HullsMade) MakeHulls(item.Mesh, up);
         // An opaque outline of a solid body lands the same whenever it is drawn (the depth test decides): it waits for
         // the other solid bodies, so the outlines draw together with one program instead of switching per model.
@@ -58,6 +56,30 @@ public sealed unsafe partial class RaylibRenderer3D
             Rlgl.DisableDepthMask();
             DrawElements(vao, hullSub);
         }
+    }
+
+    // Whether a toon body's draw draws its hulls. Without a place (fog, a dissolve, a band) the program does not test
+    // for invisible fragments: an outline of no alpha is not drawn at all.
+    private static bool Shows(in ToonHullSet hulls, bool fog, float dissolve, float colorAlpha, float alpha)
+    {
+        bool outline = hulls.OutlineWidth > 0, band = hulls.BandWidth > 0;
+        if (!outline && !band) return false;
+        bool place = fog || dissolve > 0 || band;
+        return place || hulls.OutlineColor.W * colorAlpha * alpha > 0.002f;
+    }
+
+    public void MakeAhead(Graphics3D.Mesh mesh, Graphics3D.Material m, MaterialPropertyBlock? block, bool fog)
+    {
+        if (!_ready) return;
+        var up = Upload(mesh);
+        if (up == null || up.HullsMade || m.Shader != ShaderKind.Toon) return;
+        // The values the body's draw reads (a toon body is never additive).
+        var color = Color(m, block, ShaderProps.Color, Vector4.One);
+        float alpha = Float(m, block, ShaderProps.Alpha, 1f);
+        float dissolve = DissolveShare(Float(m, block, ShaderProps.DissolveLevel, 0f));
+        if (!Shows(ToonHulls.Resolve(m, block), fog, dissolve, color.W, alpha)) return;
+        MakeHulls(mesh, up, copiesNow: true);
+        if (up.Copies != null) TakeCopies(up);
     }
 
     private readonly record struct WaitingOutline(DrawItem Item, Uploaded Up, SubMesh Sub, Vector4 Color, float Alpha, ToonHullSet Hulls);
@@ -130,11 +152,11 @@ public sealed unsafe partial class RaylibRenderer3D
         new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 
     // The hulls of a mesh at its first draw that shows one: a stage's meshes, effects and untooned parts never make one.
-    private static void MakeHulls(Graphics3D.Mesh mesh, Uploaded up)
+    private static void MakeHulls(Graphics3D.Mesh mesh, Uploaded up, bool copiesNow = false)
     {
         up.HullsMade = true;
         var vbos = new List<uint>();
-        UploadHulls(mesh, up, vbos);
+        UploadHulls(mesh, up, vbos, copiesNow);
         if (vbos.Count > 0) up.Vbos = [.. up.Vbos, .. vbos];
     }
 
@@ -142,9 +164,10 @@ public sealed unsafe partial class RaylibRenderer3D
     /// The mesh's outline hull (<see cref="OutlineHull"/>): its own vertices once (the representatives' positions,
     /// joints and weights, the hull's normals) and a vertex array of them with the hull's triangles. Its lighter copies
     /// (<see cref="OutlineHullLevels"/>) are made on a worker thread, so a draw does not wait for them, and join the
-    /// hull at the first draw after they are ready. Without a hull (a mesh whose hull is the body itself) hulls draw the body's.
+    /// hull at the first draw after they are ready (made ahead, <paramref name="copiesNow"/>: on this thread, at once). Without
+    /// a hull (a mesh whose hull is the body itself) hulls draw the body's.
     /// </summary>
-    private static void UploadHulls(Graphics3D.Mesh mesh, Uploaded up, List<uint> vbos)
+    private static void UploadHulls(Graphics3D.Mesh mesh, Uploaded up, List<uint> vbos, bool copiesNow)
     {
         var hull = OutlineHull.Build(mesh);
         if (hull.TriangleCount == 0) return;
@@ -174,7 +197,7 @@ public sealed unsafe partial class RaylibRenderer3D
         up.Hulls = [new HullLevel(vao, hull.SubMeshes)];
         up.HullErrors = [0];
         var joints = OutlineHullLevels.MainJoints(mesh, hull);
-        up.Copies = Task.Run(() => OutlineHullLevels.Build(hull, joints));
+        up.Copies = copiesNow ? Task.FromResult(OutlineHullLevels.Build(hull, joints)) : Task.Run(() => OutlineHullLevels.Build(hull, joints));
     }
 
     /// <summary>The hull's lighter copies once they are made: a vertex array each over the hull's vertices.</summary>

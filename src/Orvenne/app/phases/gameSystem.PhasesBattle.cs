@@ -25,6 +25,9 @@ public partial class gameSystem
                 Orvenne.Battle.EffectCatalogue.ReadTables();
                 battle.BtlEffectCopiesReserve();
                 battle.BtlPostRoomKeep();
+                // What the first draws would make on the device (the meshes' buffers, the outline hulls) is made now,
+                // so its garbage goes with the set-up's instead of staying through the battle.
+                ModelSlots.Scene3D?.World3D.MakeShownAhead();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.
                 ModelSlots.res_unload_req_flg = 2;
                 return true;
