@@ -53,6 +53,64 @@ public class ModelTests
         Assert.Contains("test/ctrl", data.SceneExtras);
     }
 
+    // A figure of many vertices (its boxes, each on one of its three joints) and a long clip, beside a stage-like mesh
+    // without texture coordinates, colours or a skin.
+    private static ModelData Large()
+    {
+        var m = TestFigure.Make();
+        var centres = Enumerable.Range(0, 1500).Select(i => new Vector3(i % 40 * 0.6f, i / 40 * 0.6f, i % 7)).ToArray();
+        m.Meshes[0] = TestFigure.Boxes([.. centres.Select((_, i) => i % 3)], centres);
+        var stage = TestFigure.Boxes([.. centres.Select(_ => 0)], centres);
+        (stage.UVs, stage.Colors, stage.Joints, stage.Weights) = ([], [], [], []);
+        Assert.True(stage.Validate(out _));
+        m.Meshes.Add(stage);
+        m.MeshMaterials.Add([0]);
+        m.Nodes.Add(new NodeData { Name = "stage", Mesh = 1 });
+        var keys = Enumerable.Range(0, 4000).Select(i => i / 60f).ToArray();
+        m.Clips.Add(new AnimationClip("Long", [new AnimationChannel(1, ChannelPath.Translation, Interpolation.Linear, keys, [.. keys.Select(k => new Vector4(0, k, 0, 0))])]));
+        return m;
+    }
+
+    [Fact]
+    public void A_model_read_in_place_is_the_model_read_from_a_copy_and_makes_little_beyond_what_it_holds()
+    {
+        byte[] file = GlbWriter.Write(Large());
+        var copy = GlbReader.Read((ReadOnlySpan<byte>)file, out string? error);
+        Assert.Null(error);
+        GlbReader.Read(file, out _);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var data = GlbReader.Read(file, out error);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Null(error);
+        for (int i = 0; i < 2; i++)
+        {
+            Mesh a = data!.Meshes[i], b = copy!.Meshes[i];
+            Assert.Equal(b.Positions, a.Positions);
+            Assert.Equal(b.Normals, a.Normals);
+            Assert.Equal(b.UVs, a.UVs);
+            Assert.Equal(b.Colors, a.Colors);
+            Assert.Equal(b.Joints, a.Joints);
+            Assert.Equal(b.Weights, a.Weights);
+            Assert.Equal(b.Indices, a.Indices);
+            Assert.Equal(b.SubMeshes, a.SubMeshes);
+        }
+        Assert.Equal(12000, data!.Meshes[0].VertexCount);
+        Assert.Empty(data.Meshes[1].UVs);
+        Assert.Empty(data.Meshes[1].Colors);
+        Assert.Empty(data.Meshes[1].Weights);
+        Assert.Equal(copy!.Clips[2].Channels[0].Values, data.Clips[2].Channels[0].Values);
+        Assert.Equal(copy.Clips[2].Channels[0].Times, data.Clips[2].Channels[0].Times);
+        // What the model holds: the meshes' arrays and the clips' keys. The file's data is not copied, no array is made
+        // twice, and no attribute a mesh goes without is filled in.
+        long held = 0;
+        foreach (var mesh in data.Meshes)
+            held += mesh.Positions.Length * 12L + mesh.Normals.Length * 12L + mesh.UVs.Length * 8L + mesh.Colors.Length * 4L
+                    + mesh.Joints.Length * 2L + mesh.Weights.Length * 16L + mesh.Indices.Length * 4L;
+        foreach (var clip in data.Clips)
+            foreach (var c in clip.Channels) held += c.Times.Length * 4L + c.Values.Length * 16L;
+        Assert.True(made < held + 64 * 1024, $"the read made {made} B for a model that holds {held} B (its file {file.Length} B)");
+    }
+
     [Fact]
     public void Bone_world_positions_follow_a_clip_at_a_given_time()
     {

@@ -17,12 +17,20 @@ public static class GlbReader
     private const int MaxJsonDepth = 64;
 
     /// <summary>Reads the file; null with <paramref name="error"/> saying what is wrong when it cannot be used.</summary>
-    public static ModelData? Read(ReadOnlySpan<byte> file, out string? error)
+    public static ModelData? Read(ReadOnlySpan<byte> file, out string? error) => Read(file, null, out error);
+
+    /// <summary>
+    /// Reads the file in place: its JSON and binary data are read where they lie in <paramref name="file"/>, which the
+    /// reader does not keep (nothing of the model refers to it).
+    /// </summary>
+    public static ModelData? Read(byte[] file, out string? error) => Read(file, file, out error);
+
+    private static ModelData? Read(ReadOnlySpan<byte> file, byte[]? whole, out string? error)
     {
         var r = new Reader();
         try
         {
-            var model = r.Run(file);
+            var model = r.Run(file, whole);
             error = r.Error;
             return error == null ? model : null;
         }
@@ -56,14 +64,16 @@ public static class GlbReader
         /// <summary>The part of the file being read, for a fault no check foresaw.</summary>
         public string Part = "its header";
         private JsonElement _root;
+        // The binary chunk: the file's own array from _binAt on (read in place) or a copy of the chunk.
         private byte[] _bin = [];
+        private int _binAt, _binLength;
         private readonly List<(int Offset, int Length, int Stride)> _views = new();
 
-        public ModelData? Run(ReadOnlySpan<byte> file)
+        public ModelData? Run(ReadOnlySpan<byte> file, byte[]? whole)
         {
             try
             {
-                return Parse(file);
+                return Parse(file, whole);
             }
             catch (Fail f)
             {
@@ -72,7 +82,7 @@ public static class GlbReader
             }
         }
 
-        private ModelData Parse(ReadOnlySpan<byte> file)
+        private ModelData Parse(ReadOnlySpan<byte> file, byte[]? whole)
         {
             if (file.Length < 20) throw new Fail("too short for a .glb file");
             if (BinaryPrimitives.ReadUInt32LittleEndian(file) != GlbWriter.Magic) throw new Fail("not a .glb file");
@@ -94,11 +104,14 @@ public static class GlbReader
                 if (binType == GlbWriter.BinChunk)
                 {
                     if (binLen > file.Length - at - 8) throw new Fail("the binary chunk runs past the end of the file");
-                    _bin = file.Slice(at + 8, (int)binLen).ToArray();
+                    if (whole != null) (_bin, _binAt) = (whole, at + 8);
+                    else _bin = file.Slice(at + 8, (int)binLen).ToArray();
+                    _binLength = (int)binLen;
                 }
             }
             Part = "its JSON";
-            using var doc = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { MaxDepth = MaxJsonDepth });
+            var jsonOptions = new JsonDocumentOptions { MaxDepth = MaxJsonDepth };
+            using var doc = whole != null ? JsonDocument.Parse(whole.AsMemory(20, (int)jsonLen), jsonOptions) : JsonDocument.Parse(json.ToArray(), jsonOptions);
             _root = doc.RootElement;
             if (_root.ValueKind != JsonValueKind.Object) throw new Fail("the JSON is not an object");
             var asset = Obj(_root, "asset");
@@ -184,7 +197,7 @@ public static class GlbReader
                         throw new Fail("the model refers to data outside the file");
                     }
                     int len = Int(buf, "byteLength", 0);
-                    if (len < 0 || len > _bin.Length) throw new Fail("a buffer is longer than the binary chunk");
+                    if (len < 0 || len > _binLength) throw new Fail("a buffer is longer than the binary chunk");
                 }
             }
             if (Arr(_root, "bufferViews") is not { } views) return;
@@ -193,7 +206,7 @@ public static class GlbReader
                 if (Int(v, "buffer") != 0) throw new Fail("a buffer view names a missing buffer");
                 int off = Int(v, "byteOffset", 0), len = Int(v, "byteLength");
                 int stride = Int(v, "byteStride", 0);
-                if (off < 0 || len < 0 || (long)off + len > _bin.Length) throw new Fail("a buffer view lies outside the binary chunk");
+                if (off < 0 || len < 0 || (long)off + len > _binLength) throw new Fail("a buffer view lies outside the binary chunk");
                 if (stride != 0 && (stride < 4 || stride > 252 || stride % 4 != 0)) throw new Fail("a buffer view has a bad stride");
                 _views.Add((off, len, stride));
             }
@@ -238,7 +251,7 @@ public static class GlbReader
         private float Component(in Acc a, int element, int component)
         {
             int size = ComponentSize(a.ComponentType);
-            var s = _bin.AsSpan(a.Offset + element * a.Stride + component * size, size);
+            var s = _bin.AsSpan(_binAt + a.Offset + element * a.Stride + component * size, size);
             float v = a.ComponentType switch
             {
                 5126 => BinaryPrimitives.ReadSingleLittleEndian(s),
@@ -255,7 +268,7 @@ public static class GlbReader
         private uint Whole(in Acc a, int element)
         {
             int size = ComponentSize(a.ComponentType);
-            var s = _bin.AsSpan(a.Offset + element * a.Stride, size);
+            var s = _bin.AsSpan(_binAt + a.Offset + element * a.Stride, size);
             return a.ComponentType switch
             {
                 5121 => s[0],
@@ -296,7 +309,7 @@ public static class GlbReader
                 {
                     if (view >= _views.Count) throw new Fail($"image {i} names a missing buffer view");
                     var v = _views[view];
-                    png = _bin.AsSpan(v.Offset, v.Length).ToArray();
+                    png = _bin.AsSpan(_binAt + v.Offset, v.Length).ToArray();
                 }
                 model.Images.Add((StripExtension(name), png));
                 i++;
@@ -349,13 +362,16 @@ public static class GlbReader
             foreach (var m in meshes.EnumerateArray())
             {
                 Part = $"mesh {mi}";
-                var pos = new List<Vector3>();
-                var nor = new List<Vector3>();
-                var uv = new List<Vector2>();
-                var col = new List<Color32>();
-                var joints = new List<ushort>();
-                var weights = new List<Vector4>();
-                var idx = new List<int>();
+                // The mesh's arrays are made at the sizes its primitives give (a damaged count only makes them grow).
+                // The attributes no primitive has are not filled in for each (the mesh goes without them).
+                var (vertices, indices, fillUv, fillCol, fillSkin) = Sizes(m);
+                var pos = new Fill<Vector3>(vertices);
+                var nor = new Fill<Vector3>(vertices);
+                var uv = new Fill<Vector2>(fillUv ? vertices : 0);
+                var col = new Fill<Color32>(fillCol ? vertices : 0);
+                var joints = new Fill<ushort>(fillSkin ? vertices * 4 : 0);
+                var weights = new Fill<Vector4>(fillSkin ? vertices : 0);
+                var idx = new Fill<int>(indices);
                 var subs = new List<SubMesh>();
                 var mats = new List<int>();
                 bool anyNormals = false, anyUv = false, anyCol = false, anySkin = false;
@@ -372,43 +388,50 @@ public static class GlbReader
                     else
                     {
                         baseVertex = pos.Count;
-                        var ps = Vectors(aPos, 3, 3);
-                        int n = ps.Length;
-                        foreach (var v in ps) pos.Add(new Vector3(v.X, v.Y, -v.Z));
+                        var pa = Shaped(aPos, 3, 3);
+                        int n = pa.Count;
+                        for (int i = 0; i < n; i++) pos.Add(new Vector3(Component(pa, i, 0), Component(pa, i, 1), -Component(pa, i, 2)));
                         int aNor = Int(attr, "NORMAL");
                         if (aNor >= 0)
                         {
-                            var ns = Vectors(aNor, 3, 3);
-                            if (ns.Length != n) throw new Fail($"mesh {mi}: normals do not match the positions");
-                            foreach (var v in ns) nor.Add(new Vector3(v.X, v.Y, -v.Z));
+                            var na = Matching(aNor, 3, 3, n, $"mesh {mi}: normals do not match the positions");
+                            for (int i = 0; i < n; i++) nor.Add(new Vector3(Component(na, i, 0), Component(na, i, 1), -Component(na, i, 2)));
                             anyNormals = true;
                         }
                         else for (int i = 0; i < n; i++) nor.Add(Vector3.UnitY);
                         int aUv = Int(attr, "TEXCOORD_0");
                         if (aUv >= 0)
                         {
-                            var us = Vectors(aUv, 2, 2);
-                            if (us.Length != n) throw new Fail($"mesh {mi}: texture coordinates do not match the positions");
-                            foreach (var v in us) uv.Add(new Vector2(v.X, v.Y));
+                            var ua = Matching(aUv, 2, 2, n, $"mesh {mi}: texture coordinates do not match the positions");
+                            if (!fillUv) { uv.Pad(baseVertex, Vector2.Zero); fillUv = true; }
+                            for (int i = 0; i < n; i++) uv.Add(new Vector2(Component(ua, i, 0), Component(ua, i, 1)));
                             anyUv = true;
                         }
-                        else for (int i = 0; i < n; i++) uv.Add(Vector2.Zero);
+                        else if (fillUv) for (int i = 0; i < n; i++) uv.Add(Vector2.Zero);
                         int aCol = Int(attr, "COLOR_0");
                         if (aCol >= 0)
                         {
-                            var cs = Vectors(aCol, 3, 4);
-                            if (cs.Length != n) throw new Fail($"mesh {mi}: colours do not match the positions");
-                            foreach (var v in cs) col.Add(new Color32(Byte(v.X), Byte(v.Y), Byte(v.Z), Byte(v.W)));
+                            var ca = Matching(aCol, 3, 4, n, $"mesh {mi}: colours do not match the positions");
+                            if (!fillCol) { col.Pad(baseVertex, Color32.White); fillCol = true; }
+                            for (int i = 0; i < n; i++)
+                                col.Add(new Color32(Byte(Component(ca, i, 0)), Byte(Component(ca, i, 1)), Byte(Component(ca, i, 2)), Byte(ca.Components > 3 ? Component(ca, i, 3) : 1)));
                             anyCol = true;
                         }
-                        else for (int i = 0; i < n; i++) col.Add(Color32.White);
+                        else if (fillCol) for (int i = 0; i < n; i++) col.Add(Color32.White);
                         int aJ = Int(attr, "JOINTS_0"), aW = Int(attr, "WEIGHTS_0");
                         if (aJ >= 0 && aW >= 0)
                         {
                             var ja = Accessor(aJ);
                             if (ja.Components != 4 || ja.Count != n) throw new Fail($"mesh {mi}: joints do not match the positions");
-                            var ws = Vectors(aW, 4, 4);
-                            if (ws.Length != n) throw new Fail($"mesh {mi}: weights do not match the positions");
+                            var wa = Matching(aW, 4, 4, n, $"mesh {mi}: weights do not match the positions");
+                            // A whole read reads the weights before the joints: a weight that is not finite is told first.
+                            if (ja.ComponentType is not (5121 or 5123)) _ = Vectors(aW, 4, 4);
+                            if (!fillSkin)
+                            {
+                                fillSkin = true;
+                                joints.Pad(baseVertex * 4, 0);
+                                weights.Pad(baseVertex, new Vector4(1, 0, 0, 0));
+                            }
                             for (int i = 0; i < n; i++)
                             {
                                 for (int k = 0; k < 4; k++)
@@ -416,13 +439,13 @@ public static class GlbReader
                                     uint j = WholeAt(ja, i, k);
                                     joints.Add(j > ushort.MaxValue ? (ushort)0 : (ushort)j);
                                 }
-                                var w = ws[i];
+                                var w = new Vector4(Component(wa, i, 0), Component(wa, i, 1), Component(wa, i, 2), Component(wa, i, 3));
                                 float sum = w.X + w.Y + w.Z + w.W;
                                 weights.Add(sum > 1e-6f ? w / sum : new Vector4(1, 0, 0, 0));
                             }
                             anySkin = true;
                         }
-                        else
+                        else if (fillSkin)
                         {
                             for (int i = 0; i < n; i++)
                             {
@@ -478,12 +501,97 @@ public static class GlbReader
             }
         }
 
+        /// <summary>
+        /// The vertices and indices a mesh's primitives hold, as their accessors' counts give them, for the arrays' sizes
+        /// alone: nothing is checked here (the read checks everything and says what is wrong); (0, 0) when a count is not
+        /// plain to see, and the arrays grow as they are filled.
+        /// </summary>
+        private (int Vertices, int Indices, bool Uv, bool Colors, bool Skin) Sizes(JsonElement mesh)
+        {
+            var none = (0, 0, true, true, true);
+            if (Arr(mesh, "primitives") is not { } prims || Arr(_root, "accessors") is not { } accessors) return none;
+            int n = accessors.GetArrayLength();
+            int Count(JsonElement e, string name)
+            {
+                if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty(name, out var p) || !p.TryGetInt32(out int a) || a < 0 || a >= n) return -1;
+                var acc = accessors[a];
+                return acc.ValueKind == JsonValueKind.Object && acc.TryGetProperty("count", out var c) && c.TryGetInt32(out int v) && v >= 0 ? v : -1;
+            }
+            static bool Has(JsonElement attr, string name) => attr.TryGetProperty(name, out var p) && p.TryGetInt32(out int a) && a >= 0;
+            long vertices = 0, indices = 0;
+            bool uv = false, colors = false, skin = false;
+            int lastPos = -2;
+            foreach (var p in prims.EnumerateArray())
+            {
+                if (p.ValueKind != JsonValueKind.Object) return none;
+                if (p.TryGetProperty("mode", out var mode) && (!mode.TryGetInt32(out int md) || md != 4)) continue;
+                if (!p.TryGetProperty("attributes", out var attr) || attr.ValueKind != JsonValueKind.Object
+                    || !attr.TryGetProperty("POSITION", out var pp) || !pp.TryGetInt32(out int aPos)) return none;
+                int count = Count(attr, "POSITION");
+                if (count < 0) return none;
+                if (aPos != lastPos)
+                {
+                    vertices += count;
+                    uv |= Has(attr, "TEXCOORD_0");
+                    colors |= Has(attr, "COLOR_0");
+                    skin |= Has(attr, "JOINTS_0") && Has(attr, "WEIGHTS_0");
+                }
+                lastPos = aPos;
+                int ic = p.TryGetProperty("indices", out _) ? Count(p, "indices") : count;
+                if (ic < 0) return none;
+                indices += ic - ic % 3;
+            }
+            // Nothing is made larger than the binary data could fill (a vertex takes at least its position's 3 bytes).
+            return vertices * 3 > _binLength || indices > _binLength ? none : ((int)vertices, (int)indices, uv, colors, skin);
+        }
+
+        /// <summary>The accessor with a shape check (as <see cref="Vectors"/> makes it).</summary>
+        private Acc Shaped(int index, int minComponents, int maxComponents)
+        {
+            var a = Accessor(index);
+            if (a.Components < minComponents || a.Components > maxComponents) throw new Fail($"accessor {index} has the wrong shape");
+            return a;
+        }
+
+        /// <summary>
+        /// The accessor of a vertex attribute that must have <paramref name="count"/> elements; when it has not, its values
+        /// are read first as a whole read reads them (a value that is not a finite number is told before the count).
+        /// </summary>
+        private Acc Matching(int index, int minComponents, int maxComponents, int count, string mismatch)
+        {
+            var a = Shaped(index, minComponents, maxComponents);
+            if (a.Count == count) return a;
+            _ = Vectors(index, minComponents, maxComponents);
+            throw new Fail(mismatch);
+        }
+
+        /// <summary>An array filled in order, made at its expected size: it is the result itself when the size was right.</summary>
+        private struct Fill<T>(int capacity)
+        {
+            private T[] _items = capacity > 0 ? new T[capacity] : [];
+            public int Count { get; private set; }
+
+            public void Add(T item)
+            {
+                if (Count == _items.Length) Array.Resize(ref _items, Math.Max(16, _items.Length * 2));
+                _items[Count++] = item;
+            }
+
+            /// <summary>Adds <paramref name="item"/> until the array holds <paramref name="count"/> (those the others were filled with before).</summary>
+            public void Pad(int count, T item)
+            {
+                while (Count < count) Add(item);
+            }
+
+            public readonly T[] ToArray() => Count == _items.Length ? _items : _items[..Count];
+        }
+
         private int CountOf(int accessor) => Accessor(accessor).Count;
 
         private uint WholeAt(in Acc a, int element, int component)
         {
             int size = ComponentSize(a.ComponentType);
-            var s = _bin.AsSpan(a.Offset + element * a.Stride + component * size, size);
+            var s = _bin.AsSpan(_binAt + a.Offset + element * a.Stride + component * size, size);
             return a.ComponentType switch
             {
                 5121 => s[0],
@@ -550,6 +658,7 @@ public static class GlbReader
         private void ReadSkins(ModelData model)
         {
             if (Arr(_root, "skins") is not { } skins) return;
+            Span<float> f = stackalloc float[16];
             int si = 0;
             foreach (var s in skins.EnumerateArray())
             {
@@ -570,7 +679,6 @@ public static class GlbReader
                     if (acc.Components != 16 || acc.ComponentType != 5126 || acc.Count < joints.Count) throw new Fail($"skin {si} has too few bind matrices");
                     for (int i = 0; i < ibm.Length; i++)
                     {
-                        var f = new float[16];
                         for (int k = 0; k < 16; k++) f[k] = Component(acc, i, k);
                         ibm[i] = GlbWriter.Flip(new Matrix4x4(f[0], f[1], f[2], f[3], f[4], f[5], f[6], f[7], f[8], f[9], f[10], f[11], f[12], f[13], f[14], f[15]));
                     }
@@ -605,18 +713,23 @@ public static class GlbReader
                         default: continue; // morph weights are not used
                     }
                     var sampler = Item(samplers, Int(c, "sampler"), "sampler");
-                    var times = Vectors(Int(sampler, "input"), 1, 1);
+                    // Read straight into the channel's arrays, every value checked before the keys' order as a whole read does.
+                    var ta = Shaped(Int(sampler, "input"), 1, 1);
+                    var t = new float[ta.Count];
+                    for (int i = 0; i < t.Length; i++) t[i] = Component(ta, i, 0);
                     string interp = Str(sampler, "interpolation") ?? "LINEAR";
-                    var values = Vectors(Int(sampler, "output"), path == ChannelPath.Rotation ? 4 : 3, path == ChannelPath.Rotation ? 4 : 3);
+                    int comps = path == ChannelPath.Rotation ? 4 : 3;
+                    var va = Shaped(Int(sampler, "output"), comps, comps);
+                    for (int i = 0; i < va.Count; i++)
+                        for (int k = 0; k < comps; k++) _ = Component(va, i, k);
                     bool cubic = interp == "CUBICSPLINE";
-                    if (values.Length != times.Length * (cubic ? 3 : 1)) throw new Fail($"animation {ai}: keys and values do not match");
-                    var t = new float[times.Length];
-                    var v = new Vector4[times.Length];
+                    if (va.Count != t.Length * (cubic ? 3 : 1)) throw new Fail($"animation {ai}: keys and values do not match");
+                    var v = new Vector4[t.Length];
                     for (int i = 0; i < t.Length; i++)
                     {
-                        t[i] = times[i].X;
                         if (t[i] < 0 || (i > 0 && t[i] < t[i - 1])) throw new Fail($"animation {ai}: key times do not rise");
-                        var x = values[cubic ? i * 3 + 1 : i];
+                        int at = cubic ? i * 3 + 1 : i;
+                        var x = new Vector4(Component(va, at, 0), Component(va, at, 1), Component(va, at, 2), comps > 3 ? Component(va, at, 3) : 1);
                         v[i] = path switch
                         {
                             ChannelPath.Translation => new Vector4(x.X, x.Y, -x.Z, 0),
