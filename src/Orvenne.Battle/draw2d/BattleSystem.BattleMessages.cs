@@ -60,6 +60,8 @@ public sealed partial class BattleSystem
             }
         }
         foreach (var (item, text) in ItemMessages) texts.Join(ctx.GetItemName(item), TEXT1.no[text]);
+        // A continue on the spot after a defeat: the party stands up again.
+        texts.Join(TEXT1.no[706], TEXT1.no[707]);
         foreach (int side in (ReadOnlySpan<int>)[TXT_ENEMIES, TXT_ALLIES])
             foreach (int word in (ReadOnlySpan<int>)[TXT_VANGUARD, TXT_REARGUARD, TXT_COLUMN, TXT_ROW, TXT_ADJACENT, TXT_SAME_ROW, TXT_ALL])
                 texts.Join(TEXT1.no[side], TEXT1.no[word]);

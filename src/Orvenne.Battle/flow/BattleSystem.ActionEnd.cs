@@ -305,7 +305,7 @@ public sealed partial class BattleSystem
                 btl_chr_flg3[s] = (btl_chr_flg3[s] & ~BtlFlg3.OneRevival) | BtlFlg3.ReviveFullHp;
             }
             else continue;
-            BtlEffectIfOn(787, s);
+            BtlEffectIfOn(RevivalMarkEffect, s);
             efe_chk_cnt = 0;
             btl_req_wait_time[s] = (short)w;
             w += 5;

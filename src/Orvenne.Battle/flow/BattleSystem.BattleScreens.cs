@@ -19,6 +19,7 @@ public sealed partial class BattleSystem
         PrepareBtlHudData();
         PrepareTargetGridCaptions();
         BtlSlotNamesAhead();
+        GameOverPriceLine();
         if (ctx.ScreensActive) return;
         ctx.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
         ctx.StartScreensNow();
@@ -171,10 +172,39 @@ public sealed partial class BattleSystem
             ctx.JkGUIEndPrefab(Config.EPrefab.Btl07_Result01, ETransition.None);
     }
 
+    // The interface's layers below its dialog layer, and those the game over hid (bit n: layer n).
+    private const int ScreenLayers = 8;
+    private int btlScreensHidden;
+
+    /// <summary>
+    /// Hides the battle's screens that stand shown (the HUD, the bar, an open list), keeping them with what they hold,
+    /// for a battle that may go on: <see cref="BtlScreensShow"/> shows them again as they were.
+    /// </summary>
+    public void BtlScreensHide()
+    {
+        btlScreensHidden = 0;
+        if (!ctx.ScreensActive) return;
+        for (int layer = 0; layer < ScreenLayers; layer++)
+            if (ctx.GetPrefab(layer) != Config.EPrefab.None && !ctx.IsSleepLayer(layer))
+            {
+                ctx.SetLayerActive(layer, false);
+                btlScreensHidden |= 1 << layer;
+            }
+    }
+
+    /// <summary>Shows again the screens <see cref="BtlScreensHide"/> hid.</summary>
+    public void BtlScreensShow()
+    {
+        for (int layer = 0; layer < ScreenLayers; layer++)
+            if ((btlScreensHidden & 1 << layer) != 0 && ctx.ScreensActive) ctx.SetLayerActive(layer, true);
+        btlScreensHidden = 0;
+    }
+
     /// <summary>Ends the battle's screens when the battle ends (nothing when another screen stands there).</summary>
     public void BtlScreensEnd()
     {
         btlResultScreen = false;
+        btlScreensHidden = 0;
         // The lists' copies were made for this battle's members: the menus outside it make their own.
         ctx.DropPrepared(Config.EPrefab.Menu_ComTab);
         ctx.DropPrepared(Config.EPrefab.Menu02_skill);

@@ -158,6 +158,10 @@ public sealed partial class BattleSystem
     /// The count-down: passes over every slot until one can act (at most 201, then the current first
     /// entry acts). Nothing happens unless one argument is set; the order mode leaves the bar alone.
     /// </summary>
+    // The guard's warning, made whole ahead: a frame that meets it (the party's last member falling can) formats nothing.
+    private static readonly string OrderGuardLine =
+        $"[warn] turn order: no combatant could act after {ORDER_PASSES} passes; the first in the queue acts";
+
     public void BtlActQueCtrl(bool isTrunEnd, bool isOrderChk)
     {
         if (!isTrunEnd && !isOrderChk) return;
@@ -186,7 +190,7 @@ public sealed partial class BattleSystem
         if (!_orderGuardLogged)
         {
             _orderGuardLogged = true;
-            EngineLog.Warn($"turn order: no combatant could act after {ORDER_PASSES} passes; the first in the queue acts");
+            EngineLog.Made(OrderGuardLine);
         }
     }
 

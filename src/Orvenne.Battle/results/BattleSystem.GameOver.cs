@@ -41,9 +41,10 @@ public sealed partial class BattleSystem
         BtlChrObjVisibleCamera(0);
         for (int o = 6; o <= 14; o++) ObjLayerDisable(o);
         // The battle's frame no longer runs: its camera would go on drawing the stage, and the HUD its panels and
-        // message line, over the game-over screen (a retry begins the HUD again).
+        // message line, over the game-over screen. The screens are hidden, not ended: a continue on the spot goes on
+        // with them as they were (its frames make none again); a retry or giving up ends them.
         BtlStage3DOff();
-        BtlScreensEnd();
+        BtlScreensHide();
         BtlGameOverHintSet();
         bool kind19 = !normalBtlMode && app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] == 19;
         app.genCnt2 = kind19 ? 2 : 3;
@@ -186,7 +187,7 @@ public sealed partial class BattleSystem
     private void GameOverContinue()
     {
         if (!GameOverCanPay() || IsNoRestartBtl()) return;
-        ctx.SetLayerActive(0, true);
+        BtlScreensShow();
         doubleMagicFlg = false;
         repeat_flg = true;
         app.gamPha = SharedCore.PHA_BTL_MAIN;
@@ -240,6 +241,7 @@ public sealed partial class BattleSystem
 
     private void GameOverUiEnd()
     {
+        BtlScreensEnd();
         if (ctx.ScreensActive) ctx.JkGUIEnd();
     }
 

@@ -5,6 +5,42 @@ namespace Orvenne.Battle;
 // the menu or the confirmation with its two answers, and the three hints under the menu.
 public sealed partial class BattleSystem
 {
+    // The text sizes the game-over screen writes at: its title and the "not enough" line, the menu's lines and answers,
+    // the hints, the confirmation's lines.
+    private const int GoTitleFont = 32, GoErrorFont = 24, GoMenuFont = 18, GoHintFont = 16, GoAskFont = 28;
+
+    /// <summary>
+    /// At the battle's start, renders the glyphs of the game-over screen's texts at the sizes it writes them (the title,
+    /// the menu's entries in each form, the price line, the hints unlocked so far, the confirmations and their answers),
+    /// so that a defeat's first frames make no face of a text size and render no letter.
+    /// </summary>
+    public void BtlGameOverGlyphsWarmUp()
+    {
+        int keep = sys.font_size;
+        Span<int> px = stackalloc int[5];
+        int n = 0;
+        foreach (int size in (ReadOnlySpan<int>)[GoTitleFont, GoErrorFont, GoMenuFont, GoHintFont, GoAskFont])
+        {
+            ctx.set_font_type2(size);
+            px[n++] = sys.font_size;
+        }
+        sys.font_size = keep;
+        ctx.TextGlyphsWarmUp(px[..2], string.Concat(TEXT1.no[710], TEXT1.no[711]));
+        var menu = new System.Text.StringBuilder(GameOverPriceLine());
+        for (int i = 0; i < 3; i++)
+            foreach (bool store in (ReadOnlySpan<bool>)[false, true])
+                foreach (bool orb in (ReadOnlySpan<bool>)[false, true]) menu.Append(GDAT.RetryChoice(store, i, orb));
+        menu.Append("0123456789");
+        foreach (string a in GDAT.ask_str2) menu.Append(a);
+        ctx.TextGlyphsWarmUp(px[2..3], menu.ToString());
+        var hints = new System.Text.StringBuilder();
+        for (int h = 0; h < BtlGameOverHintCount(); h++) hints.Append(GameOverHintText(h));
+        ctx.TextGlyphsWarmUp(px[3..4], hints.ToString());
+        var ask = new System.Text.StringBuilder();
+        for (int t = 714; t <= 724; t++) ask.Append(TEXT1.no[t]);
+        ctx.TextGlyphsWarmUp(px[4..5], ask.ToString());
+    }
+
     /// <summary>Draws phase 39: the screen, its touch keys, and the fade-out while it runs.</summary>
     public void PhaBtlGameOverDraw()
     {
@@ -17,7 +53,7 @@ public sealed partial class BattleSystem
             {
                 int ty = lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0);
                 bool error = gameOverErrMsgTime > 0;
-                ctx.set_font_type2(error ? 24 : 32);
+                ctx.set_font_type2(error ? GoErrorFont : GoTitleFont);
                 if (!error)
                 {
                     // The title over a dark shadow.
@@ -27,11 +63,9 @@ public sealed partial class BattleSystem
                 ctx.__setColor(error ? 0xFF8080 : 0xF0C8C0);
                 ctx.drawStringCenter(error ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x, ty);
             }
-            ctx.set_font_type2(18);
+            ctx.set_font_type2(GoMenuFont);
             ctx.__setColor(0xFFFFFF);
-            int orbs = ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1);
-            ctx.drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)ctx.GetKakinPoint() + btl_shouhi_agp_num),
-                lay.fukkatu_str_x, lay.fukkatu_str_y);
+            ctx.drawStringCenter(GameOverPriceLine(), lay.fukkatu_str_x, lay.fukkatu_str_y);
             if (asking) GameOverConfirmDraw();
             else
             {
@@ -78,11 +112,28 @@ public sealed partial class BattleSystem
         else ctx.window_draw(GoAskX - 40, 96, GoBtnW + 80, 372, 16, 1, 100, 90);
     }
 
+    // The line of what a continue costs (the orbs held, or the stones), kept with what it was made from: the screen draws
+    // it every frame, and the battle's start makes it for the count then.
+    private string gameOverPriceLine = "";
+    private string? gameOverPriceHead;
+    private long gameOverPriceCount;
+
+    /// <summary>The line of what a continue on the spot costs: the recovery orbs held, or else the stones.</summary>
+    public string GameOverPriceLine()
+    {
+        int orbs = ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1);
+        string head = orbs >= 1 ? TEXT1.no[712] : TEXT1.no[713];
+        long count = orbs >= 1 ? orbs : (long)ctx.GetKakinPoint() + btl_shouhi_agp_num;
+        if (!ReferenceEquals(head, gameOverPriceHead) || count != gameOverPriceCount)
+            (gameOverPriceLine, gameOverPriceHead, gameOverPriceCount) = (head + count, head, count);
+        return gameOverPriceLine;
+    }
+
     private void GameOverMenuDraw(in GameOverLayout lay)
     {
         bool store = GameOverReturnsToMap();
         bool greyed = !GameOverCanPay() || IsNoRestartBtl();
-        ctx.set_font_type2(18);
+        ctx.set_font_type2(GoMenuFont);
         for (int i = 0; i < app.genCnt2; i++)
         {
             int x = lay.btn_pos_x, y = lay.btn_pos_y + (lay.btn_pos_margin_y + genCntKeep) * i;
@@ -97,7 +148,7 @@ public sealed partial class BattleSystem
     private void GameOverConfirmDraw()
     {
         short[] v = app.scr_hensu;
-        ctx.set_font_type2(28);
+        ctx.set_font_type2(GoAskFont);
         int askY = 188;
         switch (q_active2)
         {
@@ -124,7 +175,7 @@ public sealed partial class BattleSystem
                 break;
         }
         GameOverLine(TEXT1.no[724], askY, 0xFFFFFF);
-        ctx.set_font_type2(18);
+        ctx.set_font_type2(GoMenuFont);
         for (int i = 0; i < 2; i++)
         {
             int y = 305 + 82 * i;
@@ -144,7 +195,7 @@ public sealed partial class BattleSystem
 
     private void GameOverHintsDraw(in GameOverLayout lay)
     {
-        ctx.set_font_type2(16);
+        ctx.set_font_type2(GoHintFont);
         for (int i = 0; i < btlGameOverHintIdx.Length; i++)
         {
             ctx.__setColor(0xC0E0FF);

@@ -280,7 +280,28 @@ public static class Tweens
                 if (t.Owner == owner) t.IsPaused = paused;
         }
     }
-    public static void StopAll(SceneObject owner, bool complete = false) => ForEach(owner, t => t.Stop(complete));
+    /// <summary>
+    /// Stops every running tween of <paramref name="owner"/> (completing each with <paramref name="complete"/>). A stop may
+    /// call back and start tweens: those running when it is called are stopped, from a copy of the list. With none of the
+    /// owner's running, nothing is copied (a battle's end stops its camera's tweens every time, mostly with none left).
+    /// </summary>
+    public static void StopAll(SceneObject owner, bool complete = false)
+    {
+        if (!AnyOf(owner)) return;
+        foreach (var t in Snapshot())
+            if (t.Owner == owner) t.Stop(complete);
+    }
+
+    private static bool AnyOf(SceneObject owner)
+    {
+        lock (Running)
+        {
+            Prune();
+            foreach (var t in Running)
+                if (t.Owner == owner) return true;
+            return false;
+        }
+    }
 
     /// <summary>Tweens of the object that are still running.</summary>
     public static int CountOf(SceneObject owner)
@@ -289,12 +310,6 @@ public static class Tweens
         foreach (var t in Snapshot())
             if (t.Owner == owner) n++;
         return n;
-    }
-
-    private static void ForEach(SceneObject owner, Action<Tween> act)
-    {
-        foreach (var t in Snapshot())
-            if (t.Owner == owner) act(t);
     }
 
     private static Tween[] Snapshot()

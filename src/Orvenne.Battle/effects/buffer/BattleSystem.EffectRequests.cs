@@ -119,7 +119,8 @@ public sealed partial class BattleSystem
     /// target, one each time its sequence lists it, one a hit of a multi-hit skill); and what the battle's own rules
     /// play: a fallen enemy's end, reward and possible drops and its overkill mark (one an enemy: a whole side can fall at once), the miss and
     /// guard marks on as many targets as an action takes, the mark of each ailment (on each target of a skill that
-    /// inflicts it, once for one from a weapon or an item) and of a second action in a turn.
+    /// inflicts it, once for one from a weapon or an item) and of a second action in a turn; and the revival mark on every
+    /// member when a defeat can be continued on the spot.
     /// </summary>
     public void BtlEffectCopiesWanted(Dictionary<int, int> wanted)
     {
@@ -154,6 +155,8 @@ public sealed partial class BattleSystem
         // The result's highlights, shown together: each member's level line and a role's line (more roles rising at
         // once make more, which the battles after then make ahead).
         Want(wanted, 199, 2 * btl_ply_max);
+        // A defeat's continue on the spot, when it can be paid, raises every member with the revival mark.
+        if (GameOverCanPay() && !IsNoRestartBtl()) Want(wanted, RevivalMarkEffect, btl_ply_max);
         var skills = skillWanted;
         skills.Clear();
         int most = 1;
@@ -180,6 +183,9 @@ public sealed partial class BattleSystem
         foreach (var (no, n) in skills) WantAtLeast(wanted, no, n);
         skills.Clear();
     }
+
+    /// <summary>The mark of a fallen combatant standing up again (a revival at an action's end).</summary>
+    public const int RevivalMarkEffect = 787;
 
     // The marks a damage number's place shows: a miss, a guard, a weak point struck.
     private const int MissMarkEffect = 84, GuardMarkEffect = 85, WeakPointMarkEffect = 87;

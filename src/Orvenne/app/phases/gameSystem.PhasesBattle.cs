@@ -21,6 +21,7 @@ public partial class gameSystem
                 battle.PhaBtlInitData2();
                 battle.BtlHudBegin();
                 battle.BtlMenuGlyphsWarmUp();
+                battle.BtlGameOverGlyphsWarmUp();
                 battle.BtlMessagesAhead();
                 Orvenne.Battle.EffectCatalogue.ReadTables();
                 battle.BtlEffectCopiesReserve();

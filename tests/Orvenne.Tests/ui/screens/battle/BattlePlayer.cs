@@ -45,6 +45,8 @@ internal sealed class BattlePlayer
         _h = h;
         _core = ((GameHost)h.App).Core!;
         _a = _core.gameLibWork;
+        // The launcher reads the menus' layout before the first frame (the harness leaves it to its first reader).
+        Assert.Null(GameLauncher.RequiredResourceFault(h.Engine));
         // The headless device's record of what each camera drew is for tests that read it (the window's device keeps
         // none): its lists growing with a new camera or more draws are not the game's.
         if (h.Engine.Scene.World3D.Backend is Orvenne.Engine.Backends.Headless.HeadlessRenderer3D device) device.Record = false;
@@ -65,15 +67,29 @@ internal sealed class BattlePlayer
 
     public BattleSystem Battle => _core.battle;
     public gameSystem.GameLib App => _a;
+    public gameSystem Core => _core;
     public bool InBattle => _a.gamPha == gameSystem.PHA_BTL_MAIN;
+
+    // Whether the battle's first main frame has run: from it on, every frame between two of the battle's phases is a
+    // fought frame (its results, a defeat's question, a flight's or a win's way out), as the field-run probe counts them;
+    // a battle set up again (a retry) starts over.
+    private bool _fought;
+
+    private static bool SettingUp(int phase) => phase is gameSystem.PHA_BTL_INIT or gameSystem.PHA_BTL_INIT_IMG
+        or gameSystem.PHA_BTL_INIT_DATA or gameSystem.PHA_BTL_LOAD or gameSystem.PHA_BTL_PLAYER_MAKE or gameSystem.PHA_BTL_ENEMY_MAKE
+        or gameSystem.PHA_BTL_INIT_DATA2 or gameSystem.PHA_BTL_RETRY_INIT;
+
+    /// <summary>In one of the battle's phases after its first main frame: its results and a defeat's question included.</summary>
+    public bool Fought => _fought && FieldLog.IsBattle(_a.gamPha);
 
     /// <summary>Runs frames, counting those of the fought battle.</summary>
     public void Run(int frames)
     {
         for (int i = 0; i < frames; i++)
         {
-            bool fought = InBattle;
-            int phase = _a.btl_pha;
+            if (_a.gamPha == gameSystem.PHA_BTL_MAIN) _fought = true;
+            bool fought = Fought;
+            int phase = _a.btl_pha, gamePhase = _a.gamPha;
             bool items = Driver.GetPrefab(2) == Config.EPrefab.Menu01_item;
             _sites.Clear();
             _coreStep = "";
@@ -91,8 +107,10 @@ internal sealed class BattlePlayer
             // unused rest (up to about 8 KB) as allocated while tests on other threads allocate: a frame no site made
             // bytes in, with a collection in it and within that rest, is the runtime's count, not the game's.
             bool contextRest = _sites.Count == 0 && made <= ContextRest && GC.CollectionCount(0) != collections;
-            if (fought && InBattle && made > 0 && !contextRest)
-                Allocating.Add((_h.Frame, Step, made, $"battle phase {phase}{(phase != _a.btl_pha ? $" to {_a.btl_pha}" : "")}"
+            if (!FieldLog.IsBattle(_a.gamPha) || SettingUp(_a.gamPha)) _fought = false;
+            if (fought && Fought && made > 0 && !contextRest)
+                Allocating.Add((_h.Frame, Step, made, (gamePhase != gameSystem.PHA_BTL_MAIN || !InBattle ? $"game phase {gamePhase} to {_a.gamPha}, " : "")
+                    + $"battle phase {phase}{(phase != _a.btl_pha ? $" to {_a.btl_pha}" : "")}"
                     + (items != (Driver.GetPrefab(2) == Config.EPrefab.Menu01_item) ? $", {ItemListChange}" : "") + "; "
                     + string.Join(", ", _sites.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}"))));
         }
