@@ -110,6 +110,7 @@ public sealed partial class SuppliesListView
         RehearseOwnTexts(mapper.Root);
         e.title?.Rehearse(TEXT5.no[733]);
         e.title_setumei?.Rehearse(TEXT5.no[734]);
+        ReleaseUnshownRoom(mapper);
         _aheadListFocus = new InputFocus.FocusInfo(0, _aheadList, _aheadList.ScrollView.Object, _cursorMode, _listDecidedForward, true);
         _battleAhead = true;
     }
@@ -174,6 +175,16 @@ public sealed partial class SuppliesListView
             if (lines is { Length: > 1 }) empty.m_Text2?.Rehearse(lines[1]);
             if (lines is { Length: > 2 }) empty.m_DescText?.Rehearse(lines[2]);
         }
+    }
+
+    // The parts a battle's list never shows give their glyph room back: the row templates (the rows shown are their copies),
+    // the shop's panel, and the lines of the empty window's panel that it does not bind (it shows its heading and one line).
+    private static void ReleaseUnshownRoom(LayoutMapper mapper)
+    {
+        foreach (string part in (ReadOnlySpan<string>)[Constants.PATH_ITEM_LIST, Constants.PATH_SHOP_INFO,
+                     Constants.PATH_EMPTY_WIN + "/remove_txt/category2", Constants.PATH_EMPTY_WIN + "/remove_txt/category3",
+                     Constants.PATH_EMPTY_WIN + "/remove_txt/category4"])
+            if (mapper.Find(part) is { } o) Label.ReleaseRoom(o);
     }
 
     private static void RehearseOwnTexts(SceneObject o)

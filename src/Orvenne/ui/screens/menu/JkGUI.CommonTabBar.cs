@@ -249,8 +249,11 @@ public sealed class CommonTabBarView : ViewBase
         Utility.Tab.Ready();
         _ = Utility.Setting.TabText;
         if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { } named) RehearseTabNames(named);
-        // The skill sets' tabs show pictures alone: their labels never take a text.
+        // The skill sets' tabs show pictures alone: their labels never take a text. The row's template tab (its tabs are
+        // its copies) and the second row, which a battle never fills, show nothing either.
         if (mapper.Find(CommonTabBar.Path.SKILL_TAB_OBJ) is { } pictured) Label.ReleaseRoom(pictured);
+        if (mapper.Find(CommonTabBar.Path.TAB_ROW) is { Children.Count: > 0 } row0) Label.ReleaseRoom(row0.Children[0]);
+        if (mapper.Find(CommonTabBar.Path.SUB_TAB_OBJ) is { } second) Label.ReleaseRoom(second);
         _adaptersAhead = true;
     }
 

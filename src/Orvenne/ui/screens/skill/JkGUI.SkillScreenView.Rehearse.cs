@@ -26,6 +26,10 @@ public sealed partial class SkillScreenView
         mapper.FindComponent<Label>(SkillScreen.Constants.PATH_TITLE_PROMPT)?.Rehearse(TEXT5.no[803]);
         // The menu's half of the screen: a battle's copy never shows it.
         if (mapper.Find(SkillScreen.Constants.MENU) is { } menu) Label.ReleaseRoom(menu);
+        // Nor the row template (the rows shown are its copies) and the empty window's heading, hidden when it is bound.
+        string battle = SkillScreen.Constants.Root(true);
+        if (mapper.Find(battle + SkillScreen.Constants.PATH_LIST) is { } template) Label.ReleaseRoom(template);
+        if (mapper.Find(battle + SkillScreen.Constants.PATH_EMPTY + "/item_list/TEXT1") is { } heading) Label.ReleaseRoom(heading);
         e.RehearseHeads();
         var detail = e.SkillDetail;
         // The explanation's heading, and the lines of a skill not learnt and of a tab with nothing to show.

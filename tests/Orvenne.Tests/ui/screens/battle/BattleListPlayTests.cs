@@ -1,6 +1,7 @@
 using Orvenne.App;
 using Orvenne.Battle;
 using Orvenne.Engine.Input;
+using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
 using Orvenne.Script;
@@ -149,6 +150,65 @@ public sealed class BattleListPlayTests
         play.Keys(Key.Down, Key.E, Key.E, Key.E, Key.Q, Key.Q, Key.Q);
         play.Leave();
         Assert.Equal(before, Glyphs(font));
+    }
+
+    // The parts of the lists' copies made ahead that a battle never shows hold no glyph room beyond their own captions' (a
+    // label keeps room for 32 glyphs until it is laid out): the rows' and tabs' templates (what shows are their copies),
+    // the item list's shop panel and the lines its empty window does not bind, the tab bar's second row. The labels an
+    // opening writes into keep theirs, so that a text first set there in a fought frame makes nothing: the explanations'
+    // lines, the empty windows' texts, the tabs.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lists_copies_hold_no_glyph_room_in_the_parts_a_battle_never_shows(bool firstGame)
+    {
+        using var h = BattleOfStrongParty(firstGame, out var core);
+        var a = core.gameLibWork;
+        Assert.True(h.RunUntil(() => a.gamPha == gameSystem.PHA_BTL_MAIN && a.btl_pha == 2 && Driver.GetPrefab(1) == Config.EPrefab.Btl00_TOP, 4000));
+        var held = h.Engine.Scene.Roots.Select(r => Find(r, "Prepared")).Single(o => o != null)!.Children;
+        (string Copy, string[] Unshown, string[] Kept)[] parts =
+        [
+            ("Menu01_item", ["dataList/list", "shop_txt", "empty/remove_txt/category2", "empty/remove_txt/category3", "empty/remove_txt/category4"],
+                ["item_txt/category1", "item_txt/category2", "empty/item_list/category1", "empty/remove_txt/category1/TEXT1"]),
+            ("Menu02_skill", ["btl_skill/skill_list/list", "btl_skill/empty/item_list/TEXT1"], ["btl_skill/skill_txt/category1", "btl_skill/empty/item_list/category1"]),
+            ("Menu_ComTab", ["tub/tab1/select/select_button", "tub/tab2"], []),
+        ];
+        foreach (var (copy, unshown, kept) in parts)
+        {
+            var copies = held.Where(o => o.Name.StartsWith(copy + "(", StringComparison.Ordinal)).ToList();
+            Assert.Equal(Members, copies.Count);
+            foreach (var o in copies)
+            {
+                foreach (string path in unshown)
+                    Assert.All(Labels(o, path), l => Assert.True(l.GlyphRoom == OwnGlyphs(l), $"{copy}/{path}/{l.Object.Name} holds room for {l.GlyphRoom} glyphs"));
+                foreach (string path in kept)
+                    Assert.All(Labels(o, path), l => Assert.True(l.GlyphRoom > 0, $"{copy}/{path}/{l.Object.Name} holds no glyph room"));
+            }
+        }
+        // The tabs shown are the template's copies, and keep their room.
+        var tabs = held.First(o => o.Name.StartsWith("Menu_ComTab(", StringComparison.Ordinal)).FindByPath("tub/tab1/select")!.Children;
+        Assert.True(tabs.Count > 1);
+        Assert.All(tabs.Skip(1).SelectMany(t => t.GetComponentsInChildren<Label>(includeInactive: true)), l => Assert.True(l.GlyphRoom > 0));
+    }
+
+    private static List<Label> Labels(Orvenne.Engine.Scene.SceneObject copy, string path)
+    {
+        var o = copy.FindByPath(path);
+        Assert.True(o != null, $"{copy.Name} has no {path}");
+        var labels = o!.GetComponentsInChildren<Label>(includeInactive: true);
+        Assert.NotEmpty(labels);
+        return labels;
+    }
+
+    // The glyphs a label's own text draws (a space draws none).
+    private static int OwnGlyphs(Label l) => l.Text.Count(c => c > ' ' && c != '\u3000');
+
+    private static Orvenne.Engine.Scene.SceneObject? Find(Orvenne.Engine.Scene.SceneObject o, string name)
+    {
+        if (o.Name == name) return o;
+        foreach (var c in o.Children)
+            if (Find(c, name) is { } f) return f;
+        return null;
     }
 
     // The glyphs the font holds, by face: its own and each text size's.
