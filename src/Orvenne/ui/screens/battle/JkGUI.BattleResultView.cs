@@ -108,6 +108,7 @@ public sealed class BattleResultView : ViewBase
         m_DropTime = mapper.Find(C.PATH_DROP_TIME_ROOT);
         m_DropTime?.SetActive(false);
         PrepareGrowingTexts();
+        CaptionRoom();
         PrepareCloseFade(Object);
         // The element ranks as the battle begins: the result screen's opening writes only those that changed.
         for (int i = 0; i < Math.Min(m_CockpitList.Count, Members.MemberMax); i++)
@@ -132,6 +133,28 @@ public sealed class BattleResultView : ViewBase
                 foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareShrunkSizes(extra);
         // The screen's own texts (its title, the totals' captions) in the faces of their sizes.
         foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true)) label.PrepareOwnSize();
+    }
+
+    /// <summary>
+    /// The screen's captions (the totals', the panels' heads, the element names) never change while it stands: each holds
+    /// room for its own glyphs, where a label not yet laid out keeps room for 32. What the counting writes (the names, the
+    /// learned-skill strips, the ranks' figures) keeps its room, so that no text it sets makes any.
+    /// </summary>
+    private void CaptionRoom()
+    {
+        var written = new HashSet<Label>();
+        foreach (var c in m_CockpitList)
+        {
+            if (c.m_Name != null) written.Add(c.m_Name);
+            if (c.m_SkillGetText != null) written.Add(c.m_SkillGetText);
+            foreach (var row in c.m_RankData)
+            {
+                if (row.m_RankLvText != null) written.Add(row.m_RankLvText);
+                if (row.m_RankNextText != null) written.Add(row.m_RankNextText);
+            }
+        }
+        foreach (var label in Object.GetComponentsInChildren<Label>(includeInactive: true))
+            if (!written.Contains(label)) label.Rehearse(label.Text);
     }
 
     /// <summary>The result faces: "set_013" patterns 6 to 11 (from the sheet's faces' band), empty where the sheet has none.</summary>

@@ -60,6 +60,32 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(90, view.Gold);
     }
 
+    // The captions (the totals', the panels' heads, the element names) hold room for their own glyphs only, where a label
+    // not yet laid out keeps room for 32; the texts the counting writes keep at least that, so that setting them makes nothing.
+    [Fact]
+    public void The_captions_hold_room_for_their_own_glyphs_and_the_texts_the_counting_writes_keep_theirs()
+    {
+        var (view, _) = Results(3);
+        var written = view.m_CockpitList.SelectMany(c => c.m_RankData.SelectMany(r => new[] { r.m_RankLvText, r.m_RankNextText })
+            .Append(c.m_Name).Append(c.m_SkillGetText)).OfType<Label>().ToHashSet();
+        Assert.Equal(3 * (2 + 2 * view.m_CockpitList[0].m_RankData.Count), written.Count);
+        Assert.All(written, l => Assert.True(l.GlyphRoom >= 32, $"{l.Object.Name} '{l.Text}' has room for {l.GlyphRoom} glyphs"));
+        var captions = view.Object.GetComponentsInChildren<Label>(includeInactive: true).Where(l => !written.Contains(l) && l.Text.Length > 0).ToList();
+        Assert.True(captions.Count >= 3 * 5 + 6, $"{captions.Count} captions");
+        Assert.All(captions, l => Assert.True(l.GlyphRoom == l.Text.Count(c => c > ' ' && c != '\u3000'),
+            $"{l.Object.Name} '{l.Text}' has room for {l.GlyphRoom} glyphs"));
+        // Counted on: the figures and a learned skill's strip written now make nothing.
+        var c0 = view.m_CockpitList[0];
+        c0.m_RankData[0].SetRankLv(5);
+        c0.m_RankData[0].SetRankNext(123);
+        _ui.Frames(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        c0.m_RankData[0].SetRankLv(6);
+        c0.m_RankData[0].SetRankNext(98765);
+        _ui.Frames(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void The_panels_grow_in_and_show_each_members_sheet()
     {
