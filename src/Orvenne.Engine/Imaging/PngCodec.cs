@@ -10,7 +10,7 @@ namespace Orvenne.Engine.Imaging;
 /// with a message. Every chunk CRC is checked. A large picture can be decoded a strip of rows at a time
 /// (<see cref="TryDecodeStrips"/>), so that it is never held whole outside its consumer.
 /// </remarks>
-public static class PngCodec
+public static unsafe class PngCodec
 {
     /// <summary>Largest picture accepted on decode, against hostile headers.</summary>
     public const int MaxDimension = 16384;
@@ -175,7 +175,8 @@ public static class PngCodec
         bool haveHeader = false, haveEnd = false;
         byte[]? palette = null;
         byte[]? trns = null;
-        var idat = new MemoryStream();
+        // The image data is inflated where it lies in the file: its chunks' places, not a copy of them.
+        List<(int At, int Length)>? idat = decode ? new() : null;
         while (pos < png.Length)
         {
             if (pos + 12 > png.Length) return "truncated chunk header";
@@ -185,12 +186,12 @@ public static class PngCodec
             ReadOnlySpan<byte> data = png.Slice(pos + 8, (int)len);
             uint crc = BinaryPrimitives.ReadUInt32BigEndian(png[(pos + 8 + (int)len)..]);
             uint calc = Crc32.Update(Crc32.Update(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
-            string typeName = System.Text.Encoding.ASCII.GetString(type);
-            if (crc != calc) return $"CRC mismatch in {typeName} chunk";
+            if (crc != calc) return $"CRC mismatch in {Name(type)} chunk";
+            int dataAt = pos + 8;
             pos += 12 + (int)len;
 
-            if (!haveHeader && typeName != "IHDR") return "first chunk is not IHDR";
-            switch (typeName)
+            if (!haveHeader && !type.SequenceEqual("IHDR"u8)) return "first chunk is not IHDR";
+            switch (Kind(type))
             {
                 case "IHDR":
                     if (haveHeader) return "two IHDR chunks";
@@ -216,14 +217,14 @@ public static class PngCodec
                     trns = data.ToArray();
                     break;
                 case "IDAT":
-                    if (decode) idat.Write(data);
+                    if (data.Length > 0) idat?.Add((dataAt, data.Length));
                     idatBytes += data.Length;
                     break;
                 case "IEND":
                     haveEnd = true;
                     break;
                 default:
-                    if ((type[0] & 0x20) == 0) return $"unknown critical chunk {typeName}";
+                    if ((type[0] & 0x20) == 0) return $"unknown critical chunk {Name(type)}";
                     break; // ancillary chunk: skipped
             }
             if (haveEnd) break;
@@ -248,12 +249,27 @@ public static class PngCodec
         // of a strip is kept for the next strip's first row to unfilter against.
         int stride = width * 4;
         int stripRows = sink == null ? height : Math.Clamp(stripBytes / stride, 1, height);
-        var pixels = new byte[(long)stride * stripRows];
+        // A strip is handed on and given back; a whole picture is the image's own.
+        var pixels = sink == null ? new byte[(long)stride * stripRows] : System.Buffers.ArrayPool<byte>.Shared.Rent(stride * stripRows);
+        try
+        {
+            fixed (byte* file = png)
+                return Inflate(new ChunkStream(file, idat!), width, height, depth, colour, palette, trns, bpp, rowBytes, stride, stripRows, pixels, sink, out image);
+        }
+        finally
+        {
+            if (sink != null) System.Buffers.ArrayPool<byte>.Shared.Return(pixels);
+        }
+    }
+
+    private static string? Inflate(Stream idat, int width, int height, int depth, int colour, byte[]? palette, byte[]? trns, int bpp, int rowBytes,
+        int stride, int stripRows, byte[] pixels, StripSink? sink, out RgbaImage? image)
+    {
+        image = null;
         bool direct = colour == 6 && depth == 8;
         byte[]? prev = direct && sink == null ? null : new byte[rowBytes];
         byte[]? cur = direct ? null : new byte[rowBytes];
         Span<byte> filterByte = stackalloc byte[1];
-        idat.Position = 0;
         using (var z = new ZLibStream(idat, CompressionMode.Decompress))
         {
             for (int y = 0; y < height; y++)
@@ -283,6 +299,41 @@ public static class PngCodec
         }
         if (sink == null) image = new RgbaImage(width, height, pixels);
         return null;
+    }
+
+    // The chunk types read by name; any other is "" (skipped when ancillary).
+    private static string Kind(ReadOnlySpan<byte> type) =>
+        type.SequenceEqual("IHDR"u8) ? "IHDR" : type.SequenceEqual("PLTE"u8) ? "PLTE" : type.SequenceEqual("tRNS"u8) ? "tRNS"
+        : type.SequenceEqual("IDAT"u8) ? "IDAT" : type.SequenceEqual("IEND"u8) ? "IEND" : "";
+
+    private static string Name(ReadOnlySpan<byte> type) => System.Text.Encoding.ASCII.GetString(type);
+
+    /// <summary>The image data chunks of a pinned file read one after the other, as one stream.</summary>
+    private sealed class ChunkStream(byte* file, List<(int At, int Length)> chunks) : Stream
+    {
+        private int _chunk, _at;
+
+        public override int Read(Span<byte> buffer)
+        {
+            while (_chunk < chunks.Count && _at == chunks[_chunk].Length) (_chunk, _at) = (_chunk + 1, 0);
+            if (_chunk == chunks.Count || buffer.IsEmpty) return 0;
+            var (start, length) = chunks[_chunk];
+            int n = Math.Min(buffer.Length, length - _at);
+            new ReadOnlySpan<byte>(file + start + _at, n).CopyTo(buffer);
+            _at += n;
+            return n;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     private static string? CheckFormat(int colour, int depth)

@@ -91,6 +91,21 @@ public class PngStripDecodeTests
     }
 
     [Fact]
+    public void A_strip_decode_inflates_the_image_data_where_it_lies_and_gives_its_strip_back()
+    {
+        // Noise over four IDAT chunks: the compressed data is about the picture's own 512 KB.
+        byte[] png = PngCodecTests.Handmade(4, 512, 256, 8, 6, FilteredRgba(512, 256), []);
+        Assert.Equal(PngCodec.Decode(png).Pixels, Strips(png, 64 * 1024, out _));
+        static bool Sink(int w, int h, int y, int rows, ReadOnlySpan<byte> rgba) => true;
+        Assert.True(PngCodec.TryDecodeStrips(png, 64 * 1024, Sink, out _));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(PngCodec.TryDecodeStrips(png, 64 * 1024, Sink, out string? err), err);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A row to unfilter against and the inflater's own few objects: no copy of the data, no new strip.
+        Assert.True(made < 16 * 1024, $"a strip decode of a {png.Length} B file made {made} B");
+    }
+
+    [Fact]
     public void Strips_of_other_formats_are_their_rgba_rows()
     {
         // Palette 4-bit and RGB 8-bit, filtered rows of random bytes (every filter), strips of 3 rows.
