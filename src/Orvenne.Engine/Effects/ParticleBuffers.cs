@@ -8,8 +8,15 @@ namespace Orvenne.Engine.Effects;
 /// </summary>
 internal static class ParticleBuffers
 {
-    /// <summary>The most buffers of one length kept (the copies of an effect that play at once, and a few more).</summary>
+    /// <summary>
+    /// The most buffers of one length kept (the copies of an effect that play at once, and a few more), or as many as the
+    /// copies made ahead since the last release stocked when they are more and hold at most
+    /// <see cref="KeptPerLengthParticles"/> in all (a small system's many copies: a drag's sparkles).
+    /// </summary>
     public const int KeptPerLength = 32;
+
+    /// <summary>The particles the buffers of one length past <see cref="KeptPerLength"/> hold at most (about 147 KB).</summary>
+    public const int KeptPerLengthParticles = 2048;
 
     /// <summary>The most particles kept in all (a bound on the memory held: about 76 B a particle).</summary>
     public const int KeptParticles = 1 << 17;
@@ -37,10 +44,13 @@ internal static class ParticleBuffers
         int length = buffer.Length;
         if (length == 0 || _kept + length > KeptParticles) return;
         if (!Free.TryGetValue(length, out var stack)) Free[length] = stack = new Stack<Particle[]>(KeptPerLength);
-        if (stack.Count >= KeptPerLength) return;
+        if (stack.Count >= Bound(length)) return;
         stack.Push(buffer);
         _kept += length;
     }
+
+    private static int Bound(int length) =>
+        Math.Max(KeptPerLength, Math.Min(_stocked?.GetValueOrDefault(length) ?? 0, KeptPerLengthParticles / length));
 
     /// <summary>Whether a buffer of <paramref name="length"/> is kept.</summary>
     public static bool Has(int length) => Count(length) > 0;

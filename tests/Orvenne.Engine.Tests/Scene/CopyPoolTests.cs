@@ -328,33 +328,38 @@ public class CopyPoolTests
     {
         var scene = NewScene();
         var pool = new CopyPool();
-        // Lengths no other test's systems use (the buffers kept are the thread's); the first round warms the code up.
-        long Round(int length)
+        // Lengths no other test's systems use (the buffers kept are the thread's); the first round warms the code up. The
+        // last makes more copies than the buffers of one length kept otherwise (a drag's sparkles).
+        long Round(int length, int n)
         {
             var t = NewTemplate("ef9" + length);
             t.Transform.FindDeep("spark")!.Object.GetComponent<ParticleSystem>()!.Main.MaxParticles = length;
             pool.Release();
-            pool.Reserve(t, scene, 3);
-            Assert.Equal(3, ParticleBuffers.Count(length));
-            var copies = new List<SceneObject>();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 3; i++) copies.Add(pool.Take(t, scene));
+            pool.Reserve(t, scene, n);
+            pool.MakeRoom(scene);
+            Assert.Equal(n, ParticleBuffers.Count(length));
+            var copies = new List<SceneObject>(n);
+            long before = AllocationMeter.Start();
+            for (int i = 0; i < n; i++) copies.Add(pool.Take(t, scene));
             Frame(scene);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = AllocationMeter.Since(before);
             Assert.All(copies, c => Assert.True(c.Transform.FindDeep("spark")!.Object.GetComponent<ParticleSystem>()!.IsPlaying));
             Assert.Equal(0, ParticleBuffers.Count(length));
             foreach (var c in copies) c.Destroy();
             Frame(scene);
-            Assert.Equal(3, ParticleBuffers.Count(length));
+            Assert.Equal(n, ParticleBuffers.Count(length));
             // The next battle's copies count their buffers afresh and find them kept.
             pool.Release();
-            pool.Reserve(t, scene, 3);
-            Assert.Equal(3, ParticleBuffers.Count(length));
+            pool.Reserve(t, scene, n);
+            Assert.Equal(n, ParticleBuffers.Count(length));
             return bytes;
         }
-        Round(977);
-        long played = Round(978);
-        Assert.True(played < 978 * 8, $"{played} B: a copy took a new particle buffer");
+        Round(977, 3);
+        foreach (var (length, n) in new[] { (978, 3), (37, ParticleBuffers.KeptPerLength + 8) })
+        {
+            long played = Round(length, n);
+            Assert.True(played < length * 72, $"{played} B with {n} copies: a copy took a new particle buffer");
+        }
     }
 
     [Fact]

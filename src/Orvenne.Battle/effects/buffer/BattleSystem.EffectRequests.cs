@@ -1,5 +1,4 @@
 using Orvenne.App;
-using Orvenne.Engine.Effects;
 
 namespace Orvenne.Battle;
 
@@ -70,40 +69,6 @@ public sealed partial class BattleSystem
         wanted.Clear();
         BtlTouchCopiesReserve();
         particleReqObj.Copies.MakeRoom(scene);
-    }
-
-    /// <summary>
-    /// The sparkles of a player's touch shown at once: a drag or a held press asks for one at every frame, and each
-    /// stays while its longest system plays (at the normal game speed; a faster one ends them sooner), with a frame on
-    /// either side for the request and the copy's return.
-    /// </summary>
-    public static int TouchCopies(SceneObject touch)
-    {
-        float longest = 0f;
-        foreach (var p in touch.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-            longest = MathF.Max(longest, MathF.Max(p.Main.Duration, p.Main.StartLifetime.Evaluate(1f, 1f)));
-        return (int)MathF.Ceiling(longest * FramesPerSecond) + 2;
-    }
-
-    private const float FramesPerSecond = 60f;
-
-    /// <summary>
-    /// The core camera layer a tap's sparkle shows on (the ending effects' layer, the last one a frame's draw requests
-    /// filled): with the touch-effect option on, each frame's requests end with layer 11's.
-    /// </summary>
-    public const int TouchEffectLayer = 11;
-
-    // With the touch-effect option on, a tap's sparkle plays on the ending effects' 2D layer: its root and copies are made now.
-    // The layer's root holds them all at once, with room for the ending effects' own (Effect2DRoot's 16), and the 2D
-    // scene's frame lists take them all.
-    private void BtlTouchCopiesReserve()
-    {
-        if (app.sys_save[SysSave.TouchEffect] == 0 || Effect2DScene is not { } flat || Effect2DRoot(TouchEffectLayer) is not { } root) return;
-        if (EffectCatalogue.Resolve(EffectCatalogue.Touch) is not { } touch) return;
-        int copies = TouchCopies(touch);
-        particleReqObj.Copies.Reserve(touch, flat, copies);
-        root.ReserveChildren(16 + copies);
-        particleReqObj.Copies.MakeRoom(flat);
     }
 
     /// <summary>The core camera layer of the results' queued 2D effects (the level-up highlights) and the item marks.</summary>

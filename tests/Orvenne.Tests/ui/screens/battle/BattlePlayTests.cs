@@ -327,6 +327,10 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
             // Over the field of battle at the command input and a press held there, then each list's scroll bar down and back.
             p.Drag(new(200, 300), new(900, 360), 60);
             p.Press(new(200, 300), 60);
+            // The same while an overkill's stops and slow motion hold the battle's clock back, stretching every
+            // sparkle's life.
+            p.Battle.efe_req(EffectCatalogue.OverKill, 0, 100, 0, 1, 0, 0, 1f, default, default, true);
+            p.Drag(new(900, 360), new(200, 300), 60);
             foreach (var cmd in new[] { BattleCommand.Magic, BattleCommand.Item })
             {
                 if (!p.AtCommand) break;
