@@ -140,10 +140,8 @@ public sealed class CopyPool
         _freeCount = 0;
         _generation++;
         foreach (var use in _use.Values) use.Out = 0;
-        foreach (var template in _numbering.Keys)
-            if (template.IsDestroyed) _dropped.Add(template);
-        foreach (var template in _dropped) _numbering.Remove(template);
-        _dropped.Clear();
+        // The numberings go with the copies (the field holds none); the next copies made number their templates again.
+        _numbering.Clear();
         Effects.ParticleBuffers.ForgetStock();
     }
 
@@ -165,8 +163,6 @@ public sealed class CopyPool
         _unpooled.Clear();
         _numbering.Clear();
     }
-
-    private readonly List<SceneObject> _dropped = [];
 
     // Copies still out when the pool was cleared are not kept when they end.
     private int _generation;
@@ -194,7 +190,8 @@ public sealed class CopyPool
     // The map a copy is made with (the thread's, kept for the next copy: a copy's own map is numbered).
     [ThreadStatic] private static CloneMap? _making;
 
-    // By template, its objects numbered for the maps of its copies (the same for every copy while the template keeps its shape).
+    // By template, its objects numbered for the maps of its copies (the same for every copy while the template keeps its
+    // shape), until the copies are let go.
     private readonly Dictionary<SceneObject, Dictionary<object, int>> _numbering = new(ReferenceEqualityComparer.Instance);
 
     private KeptCopy? Make(SceneObject template, SceneGraph scene)
