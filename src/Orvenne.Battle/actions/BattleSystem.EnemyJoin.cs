@@ -48,6 +48,16 @@ public sealed partial class BattleSystem
         };
     }
 
+    // The row a newcomer is made from, copied: the rows it is copied from change as it is made.
+    private int[] joinRow = new int[21];
+
+    private int[] JoinRowOf(int[] from)
+    {
+        if (joinRow.Length != from.Length) joinRow = new int[from.Length];
+        Array.Copy(from, joinRow, from.Length);
+        return joinRow;
+    }
+
     /// <summary>The line announcing a newcomer of a call (effect 49), split (47) or union (48).</summary>
     private static int JoinText(int code) => code switch { 47 => 1004, 48 => 1002, _ => 998 };
 
@@ -91,7 +101,7 @@ public sealed partial class BattleSystem
             return;
         }
         int k = s - btl_ply_max;
-        int[] r = source == 0 ? (int[])monster_dat_tbl[ak]!.Clone() : (int[])monster_dat_tbl_uni.Clone();
+        int[] r = JoinRowOf(source == 0 ? monster_dat_tbl[ak]! : monster_dat_tbl_uni);
         if (source != 0)
         {
             float sc = BtlEmyUnionDefaultSizeGet(0) * r[2] / 100f;
@@ -161,7 +171,7 @@ public sealed partial class BattleSystem
         btl_union_target[0] = a;
         btl_union_target[1] = partner;
         int s = a;
-        int[] r = (int[])monster_dat_tbl_uni.Clone();
+        int[] r = JoinRowOf(monster_dat_tbl_uni);
         float sc = BtlEmyUnionDefaultSizeGet(0) * r[2] / 100f;
         SetScale(app, s, sc, sc, 1f);
         SetColour(app, s, 1f, 1f, 1f);

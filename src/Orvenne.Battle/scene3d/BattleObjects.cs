@@ -37,7 +37,9 @@ public static class BattleObjects
     internal static void AllTransforms(SceneObject o, List<Transform> into)
     {
         into.Add(o.Transform);
-        foreach (var c in o.Children) AllTransforms(c, into);
+        // By index: the children's enumerator is boxed.
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) AllTransforms(children[i], into);
     }
 
     /// <summary>Sets a colour on a loaded object's first renderer through its property block (the material stays); the same colour again writes nothing.</summary>

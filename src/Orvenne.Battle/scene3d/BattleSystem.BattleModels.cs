@@ -118,7 +118,7 @@ public sealed partial class BattleSystem
     {
         if ((uint)emyIdx >= BTL_EMY_OBJ_NUM || imgNo < 0) return;
         int slot = BTL_EMY_OBJ + emyIdx;
-        ModelSlots.fbx_data_read(slot, $"mon/mon{imgNo:D2}");
+        ModelSlots.fbx_data_read(slot, EnemyModelName(imgNo));
         if (ModelSlots.Object3D(slot) is not { } o) return;
         o.SetActive(true);
         int s = emyIdx + btl_ply_max;
@@ -127,14 +127,16 @@ public sealed partial class BattleSystem
         if (inBattle)
             col = GDAT.EmyColorRow(imgNo, (btl_chr_flg2[s] & BtlFlg2.Grand) != 0, (btl_chr_flg2[s] & BtlFlg2.Rapid) != 0);
         // The slot's material of the quality, with the model's palette.
-        var tex = ModelSlots.Models3D?.Texture($"mon/texture/mon{imgNo:D2}p{texCol}");
-        var mat = ModelSlots.Models3D?.Material((app.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + emyIdx);
+        var tex = ModelSlots.Models3D?.Texture(EnemyTextureName(imgNo, texCol));
+        var mat = ModelSlots.Models3D?.Material(EnemyMaterialName(emyIdx));
         bool real = IsRealShadowDraw() && !shadowOffBtlFlg;
-        foreach (var r in o.GetComponentsInChildren<Renderer>(includeInactive: true))
+        o.GetComponentsInChildren(emyRenderers, includeInactive: true);
+        foreach (var r in emyRenderers)
         {
             if (mat != null) r.SharedMaterial = mat;
             r.CastShadows = real;
         }
+        emyRenderers.Clear();
         if (mat != null && tex != null) mat.MainTexture = tex;
         BtlObjDataPoolInit(slot);
         BtlEmyShaderParameterInit(slot, 0, col);
@@ -148,6 +150,8 @@ public sealed partial class BattleSystem
         var sh = BattleEnemyTable.Get().Shadow(imgNo);
         BtlShadowMake(BTL_EMY_SHADOW_OBJ + emyIdx, o, GDAT.EmyCenterBoneNameGet(imgNo), sh.x, sh.y, sh.width, sh.height);
     }
+
+    private readonly List<Renderer> emyRenderers = new(16);
 
     /// <summary>
     /// (width factor, height, x offset) of enemy slot s's gauge box from the enemy table by its image number, once its
@@ -258,6 +262,7 @@ public sealed partial class BattleSystem
             ModelSlots.Object3D(c + BTL_PLY_SHADOW_OBJ)?.SetActive(false);
         }
         BtlObjSlotRelease(48);
+        BtlNewcomerModelsRelease();
         // The map's renderers go with it: held here, a stage the model cache lets go (another field map's battles
         // use others) would stay on the heap, meshes and all, until the next battle's map.
         btlMapRenderers.Clear();

@@ -12,7 +12,7 @@ public sealed partial class BattleSystem
     {
         if ((uint)objIdx >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(objIdx) is not { } o) return;
         BattleObjects.obj_transform[objIdx] = o.Transform;
-        var all = new List<Transform>();
+        var all = EnemyRoom(objIdx, enemyAllRoom) ?? new List<Transform>();
         BattleObjects.AllTransforms(o, all);
         BattleObjects.obj_all_transform[objIdx] = all;
         var anim = o.GetComponentInChildren<Animator>(includeInactive: true);
@@ -22,8 +22,8 @@ public sealed partial class BattleSystem
             anim.Speed = EffectComponent.SpeedOf(ply_speed);
             anim.Play(0, -1, BtlLookRnd() % 60 / 60f);
         }
-        BattleObjects.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
-        BattleObjects.obj_sortingGroup[objIdx] = o.GetComponentsInChildren<SortingGroup>();
+        BattleObjects.obj_renderer[objIdx] = Collected(o, EnemyRoom(objIdx, enemyRendererRoom), true);
+        BattleObjects.obj_sortingGroup[objIdx] = Collected(o, EnemyRoom(objIdx, enemyGroupRoom), false);
         BattleObjects.obj_sortingGroupIdx[objIdx] = -1;
         BattleObjects.obj_meshRenderer[objIdx] = o.GetComponentInChildren<SkinnedMeshRenderer>();
         var mats = BattleObjects.obj_material[objIdx];
@@ -37,10 +37,47 @@ public sealed partial class BattleSystem
     {
         if ((uint)objIdx >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(objIdx) is not { } o) return;
         BattleObjects.obj_transform[objIdx] = o.Transform;
-        var all = new List<Transform>();
+        var all = EnemyRoom(objIdx, enemyAllRoom) ?? new List<Transform>();
         BattleObjects.AllTransforms(o, all);
         BattleObjects.obj_all_transform[objIdx] = all;
-        BattleObjects.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
+        BattleObjects.obj_renderer[objIdx] = Collected(o, EnemyRoom(objIdx, enemyRendererRoom), true);
+    }
+
+    // The caches' lists of the enemies' slots and their shadows' are kept from load to load (a slot's lists are only
+    // read while it holds its object): a newcomer's load in a battle's frame fills them instead of making new ones.
+    private static readonly List<Transform>?[] enemyAllRoom = new List<Transform>?[BattleObjects.ObjCacheMax];
+    private static readonly List<Renderer>?[] enemyRendererRoom = new List<Renderer>?[BattleObjects.ObjCacheMax];
+    private static readonly List<SortingGroup>?[] enemyGroupRoom = new List<SortingGroup>?[BattleObjects.ObjCacheMax];
+
+    private static bool IsEnemyObj(int objIdx) =>
+        objIdx is >= BTL_EMY_OBJ and < BTL_EMY_OBJ + BTL_EMY_OBJ_NUM or >= BTL_EMY_SHADOW_OBJ and < BTL_EMY_SHADOW_OBJ + BTL_EMY_OBJ_NUM;
+
+    // An enemy slot's kept list, emptied (made the first time); null for another slot.
+    private static List<T>? EnemyRoom<T>(int objIdx, List<T>?[] room)
+    {
+        if (!IsEnemyObj(objIdx)) return null;
+        var list = room[objIdx] ??= new List<T>();
+        list.Clear();
+        return list;
+    }
+
+    private static List<T> Collected<T>(SceneObject o, List<T>? into, bool includeInactive) where T : class
+    {
+        if (into == null) return o.GetComponentsInChildren<T>(includeInactive);
+        o.GetComponentsInChildren(into, includeInactive);
+        return into;
+    }
+
+    // Room in every enemy slot's kept lists (and its shadow's) for a model of this many transforms and renderers.
+    private static void EnemyRoomFor(int transforms, int renderers)
+    {
+        for (int e = 0; e < BTL_EMY_OBJ_NUM; e++)
+            foreach (int slot in (ReadOnlySpan<int>)[BTL_EMY_OBJ + e, BTL_EMY_SHADOW_OBJ + e])
+            {
+                (enemyAllRoom[slot] ??= new List<Transform>()).EnsureCapacity(transforms);
+                (enemyRendererRoom[slot] ??= new List<Renderer>()).EnsureCapacity(renderers);
+                (enemyGroupRoom[slot] ??= new List<SortingGroup>()).EnsureCapacity(renderers);
+            }
     }
 
     /// <summary>A shadow's renderers neither cast nor receive shadows and use no probes.</summary>
@@ -108,7 +145,9 @@ public sealed partial class BattleSystem
             string bone = c < btl_ply_max || (c < btl_chr_flg2.Length && (btl_chr_flg2[c] & BtlFlg2.Doll) != 0) ? "center" : EmyCenterBoneNameGet(c);
             int slot = BtlChrObjIdxGet(c);
             if ((uint)slot >= BattleObjects.ObjCacheMax || ModelSlots.Object3D(slot) is null || BattleObjects.obj_all_transform[slot] is not { } all) continue;
-            int k = all.FindIndex(t => t.Name == bone);
+            int k = -1;
+            for (int i = 0; i < all.Count && k < 0; i++)
+                if (all[i].Name == bone) k = i;
             btlChrObjCenterBoneTransformIdx[c] = (short)k;
         }
     }

@@ -40,6 +40,7 @@ public sealed partial class BattleSystem
         }
         ObjSlotLetGo(BtlMapSlot);
         btlMapLoaded = false;
+        BtlNewcomerModelsRelease();
         keep_read_tex_name_reset();
         // What no slot holds any more goes with the next unload.
         BtlKeptAssetsRelease();

@@ -35,6 +35,12 @@ public sealed class Animator : Component, IFrameAnimated
     private float _directTime;
     private bool _directLoop;
     private bool _bound0;
+    // What the last bind bound (a bind of the same again refills its arrays in place) and whether a state has behaviours
+    // (those are made anew at each bind).
+    private AnimatorController? _boundController;
+    private AnimationClip[]? _boundClips;
+    private Transform?[]? _boundNodes;
+    private bool _boundBehaviours;
 
     private struct LayerState
     {
@@ -62,6 +68,8 @@ public sealed class Animator : Component, IFrameAnimated
 
     protected internal override void OnCloned(Ui.CloneMap map)
     {
+        // A copy made ahead was bound when it was made (and never played): handed out, it keeps that bind.
+        if (_bound0 && CopyPool.Reviving == map && SameBind()) return;
         _bound0 = false;
         _layers = [];
         _values = [];
@@ -72,6 +80,12 @@ public sealed class Animator : Component, IFrameAnimated
         _directClip = null;
     }
 
+    // A copy made ahead binds now, so that its waking and its first step make nothing.
+    protected internal override void OnKeptCopyMade() => Rebind();
+
+    private bool SameBind() =>
+        ReferenceEquals(Controller, _boundController) && ReferenceEquals(Clips, _boundClips) && ReferenceEquals(Nodes, _boundNodes);
+
     /// <summary>Binds again: rest pose back, every layer in its default state, behaviours made, triggers reset (other parameters keep).</summary>
     public void Rebind()
     {
@@ -81,6 +95,11 @@ public sealed class Animator : Component, IFrameAnimated
         {
             _values = new float[np];
             for (int i = 0; i < np; i++) _values[i] = c!.Parameters[i].Default;
+        }
+        if (_bound0 && !_boundBehaviours && SameBind() && _triggers.Length == np)
+        {
+            RebindInPlace();
+            return;
         }
         _triggers = new bool[np];
         var bound = new HashSet<Transform>();
@@ -106,6 +125,32 @@ public sealed class Animator : Component, IFrameAnimated
             _stateClips[l] = layer.States.Select(s => FindClip(s.Clip)).ToArray();
             _behaviours[l] = layer.States.Select(s => MakeBehaviours(s)).ToArray();
         }
+        _switches.Clear();
+        if (IsAttached) Object.GetComponentsInChildren(_switches, includeInactive: true);
+        (_boundController, _boundClips, _boundNodes) = (c, Clips, Nodes);
+        _boundBehaviours = false;
+        foreach (var layer in _behaviours)
+            foreach (var state in layer)
+                _boundBehaviours |= state.Length > 0;
+        _bound0 = true;
+    }
+
+    // The bind of the same controller, clips and nodes again, into the arrays of the last one: the same nodes bound, their
+    // rest pose read again once it is put back, every layer in its default state, no fade, the triggers reset.
+    private void RebindInPlace()
+    {
+        Array.Clear(_triggers);
+        if (_bound.Length > 0) RestorePose();
+        for (int i = 0; i < _bound.Length; i++)
+        {
+            _restPos[i] = _bound[i].LocalPosition;
+            _restRot[i] = _bound[i].LocalRotation;
+            _restScale[i] = _bound[i].LocalScale;
+        }
+        Array.Clear(_fadePos);
+        Array.Clear(_fadeRot);
+        Array.Clear(_fadeScale);
+        for (int l = 0; l < _layers.Length; l++) _layers[l] = new LayerState { State = Controller!.Layers[l].DefaultState, FadeFrom = -1 };
         _switches.Clear();
         if (IsAttached) Object.GetComponentsInChildren(_switches, includeInactive: true);
         _bound0 = true;

@@ -41,6 +41,12 @@ public static class ModelSlots
     /// <summary>The model cache models are read from (the running engine's; a test's own).</summary>
     public static Assets3D? Models3D { get; set; }
 
+    /// <summary>
+    /// Copies made ahead of the frame that shows them (a battle's newcomers): an instance slot takes a waiting copy of
+    /// its model from here before it copies the template; null: none.
+    /// </summary>
+    public static CopyPool? MadeAhead { get; set; }
+
     /// <summary>The scene the instances are made in.</summary>
     public static SceneGraph? Scene3D { get; set; }
 
@@ -126,7 +132,7 @@ public static class ModelSlots
         {
             // The instance the slot still holds goes: nothing else refers to it, and it would stay in the scene.
             if (Object3D(obj_idx) is { } old) old.Destroy();
-            var o = Templates.Instantiate(template, null, scene);
+            var o = MadeAhead is { } ahead && ahead.FreeCount(template, scene) > 0 ? ahead.Take(template, scene) : Templates.Instantiate(template, null, scene);
             cobj3d_tbl[obj_idx] = o;
             isCobj3dLoad[obj_idx] = true;
             isGobj3dLoad[obj_idx] = isGobj3dLoad[t];

@@ -11,6 +11,9 @@ public sealed partial class BattleSystem
     // The rows of the newcomers found (base values, then status values) and the monster number each joins under.
     private readonly int[][] newcomerRows = MakeNewcomerRows();
     private readonly int[] newcomerNumbers = new int[NewcomerRowsMost];
+    // How many of each can stand at once: a union's as many as the pairs of its kind, a call's or a split's one in every
+    // enemy slot but the caller's.
+    private readonly int[] newcomerMost = new int[NewcomerRowsMost];
     private int newcomerCount;
 
     private static int[][] MakeNewcomerRows()
@@ -65,9 +68,24 @@ public sealed partial class BattleSystem
         }
         // An empty union row brings in nothing that acts (no life, no skills).
         if (!r.AsSpan().ContainsAnyExcept(0)) return;
+        int most = code == 48 ? Math.Max(1, EnemiesOf(number) / 2) : BTL_EMY_SLOTS - 1;
         for (int i = 0; i < newcomerCount; i++)
-            if (newcomerRows[i].AsSpan().SequenceEqual(r)) return;
+            if (newcomerRows[i].AsSpan().SequenceEqual(r))
+            {
+                newcomerMost[i] = Math.Max(newcomerMost[i], most);
+                return;
+            }
+        newcomerMost[newcomerCount] = most;
         newcomerNumbers[newcomerCount++] = joins;
+    }
+
+    // The battle's enemies of monster number `number`.
+    private int EnemiesOf(int number)
+    {
+        int n = 0;
+        for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
+            if (btl_emy_no[e] == number) n++;
+        return n;
     }
 
     // The effects of each newcomer: its hit and dash, and its skills' (the first enemy slot standing in for its reach).

@@ -25,6 +25,7 @@ public partial class gameSystem
                 battle.BtlMessagesAhead();
                 Orvenne.Battle.EffectCatalogue.ReadTables();
                 battle.BtlEffectCopiesReserve();
+                battle.BtlNewcomerModelsReserve();
                 battle.BtlPostRoomKeep();
                 // What the first draws would make on the device (the meshes' buffers, the outline hulls) is made now,
                 // so its garbage goes with the set-up's instead of staying through the battle.

@@ -23,9 +23,9 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     private const int Uniting = 38, United = 28, UnionSkill = 279;
     private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
-    // A union's or a split's own action reads the newcomer's model (3.1 MB for monster 28), steps its animator for the
-    // first time and gives the HUD its row (344 B): not effects, counted apart (printed, not failed); the lines it shows
-    // are checked by the count of joined lines.
+    // A union's or a split's own action: its newcomer's model is read and copied at the battle's start (checked by the
+    // reads and the copies waiting), but its first draw (856 B) and the HUD's row for it (344 B) still make what they
+    // show: counted apart (printed, not failed); the lines it shows are checked by the count of joined lines.
     private const string JoinStep = "the union or split";
 
     [Fact]
@@ -114,6 +114,8 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
         Assert.True(Enumerable.Range(0, enemies).Count(k => b.btl_emy_no[k] == Uniting) == 2,
             "the formation is not two of monster 38: " + string.Join(",", Enumerable.Range(0, enemies).Select(k => b.btl_emy_no[k])));
         int lines = b.texts.Count;
+        var models = ModelSlots.Models3D!;
+        int reads = models.ModelReads, waiting = b.NewcomerCopies.KeptCount;
         var trace = new List<string>();
         string last = "";
         int played = -1;
@@ -146,6 +148,8 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
         p.Run(120);
         foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
         Assert.True(lines == b.texts.Count, "a line was joined in a fought frame");
+        Assert.True(reads == models.ModelReads, $"{models.ModelReads - reads} models were read in fought frames");
+        if (union >= 0) Assert.True(b.NewcomerCopies.KeptCount < waiting, "the newcomer's model was not one of the copies made at the battle's start");
         var failing = p.Allocating.Where(f => f.Step != JoinStep).Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
         Assert.Empty(failing);
     }
