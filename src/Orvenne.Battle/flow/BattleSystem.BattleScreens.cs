@@ -87,6 +87,18 @@ public sealed partial class BattleSystem
     private void BtlSlotNamesAhead()
     {
         for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++) BtlSlotName(s);
+        // A newcomer's name is its stored one (the join clears its titles); one without a name shows its number.
+        int n = BtlNewcomersFind();
+        for (int i = 0; i < n; i++) UnnamedEnemy(newcomerNumbers[i]);
+    }
+
+    // The order bar's name of an enemy without one: its number, made once for each.
+    private readonly Dictionary<int, string> unnamedEnemies = new();
+
+    private string UnnamedEnemy(int no)
+    {
+        if (!unnamedEnemies.TryGetValue(no, out var name)) unnamedEnemies[no] = name = "#" + no;
+        return name;
     }
 
     /// <summary>The name of the combatant in a battle slot (the same string until another takes the slot).</summary>
@@ -98,7 +110,7 @@ public sealed partial class BattleSystem
         key ^= btl_chr_max << 24;
         if (btlSlotName[s] != null && btlSlotNameKey[s] == key) return btlSlotName[s]!;
         string n = party ? BtlChrNameGet(s) : BtlEmyNameGet(s, 0);
-        if (n.Length == 0 && !party) n = "#" + btl_emy_no[s - btl_ply_max];
+        if (n.Length == 0 && !party) n = UnnamedEnemy(btl_emy_no[s - btl_ply_max]);
         btlSlotNameKey[s] = key;
         return btlSlotName[s] = n;
     }

@@ -68,6 +68,14 @@ public sealed partial class BattleSystem
         return into;
     }
 
+    // The enemy slots' kept lists let go of what the battle's objects were (their capacity stays).
+    private static void EnemyRoomsEmpty()
+    {
+        foreach (var l in enemyAllRoom) l?.Clear();
+        foreach (var l in enemyRendererRoom) l?.Clear();
+        foreach (var l in enemyGroupRoom) l?.Clear();
+    }
+
     // Room in every enemy slot's kept lists (and its shadow's) for a model of this many transforms and renderers.
     private static void EnemyRoomFor(int transforms, int renderers)
     {

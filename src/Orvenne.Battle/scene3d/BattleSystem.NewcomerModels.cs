@@ -27,7 +27,7 @@ public sealed partial class BattleSystem
     /// </summary>
     public void BtlNewcomerModelsReserve()
     {
-        BtlNewcomerModelsRelease();
+        NewcomerCopiesLetGo();
         if (ModelSlots.Scene3D is not { } scene || ModelSlots.Models3D is not { } models) return;
         int n = BtlNewcomersFind(), made = 0, transforms = 0, renderers = 0;
         for (int i = 0; i < n; i++)
@@ -48,7 +48,8 @@ public sealed partial class BattleSystem
             ShadowsAhead(shadow, scene, made);
         for (int k = 0; k < BTL_EMY_SLOTS; k++) models.Material(EnemyMaterialName(k));
         EnemyRoomFor(transforms, renderers);
-        newcomerCopies.MakeRoom(scene);
+        // Room for them beside the effects made ahead, which may show in the same frame.
+        newcomerCopies.MakeRoom(scene, particleReqObj.Copies);
         ModelSlots.MadeAhead = newcomerCopies;
     }
 
@@ -73,8 +74,17 @@ public sealed partial class BattleSystem
         return n;
     }
 
-    /// <summary>The copies made ahead for newcomers go (the battle is over or suspended).</summary>
+    /// <summary>
+    /// The battle is over or suspended, its enemies' objects gone: the copies made ahead for newcomers go, and the enemy
+    /// slots' kept lists let go of the objects they listed.
+    /// </summary>
     public void BtlNewcomerModelsRelease()
+    {
+        NewcomerCopiesLetGo();
+        EnemyRoomsEmpty();
+    }
+
+    private void NewcomerCopiesLetGo()
     {
         if (ReferenceEquals(ModelSlots.MadeAhead, newcomerCopies)) ModelSlots.MadeAhead = null;
         newcomerCopies.Clear();

@@ -278,7 +278,7 @@ public sealed class Animator : Component, IFrameAnimated
             int target = ls.State;
             if (stateHash != 0)
             {
-                target = Array.FindIndex(c.Layers[l].States, s => s.Hash == stateHash);
+                target = StateOf(c.Layers[l].States, stateHash);
                 if (target < 0) continue;
             }
             float len = LengthOf(l, target);
@@ -289,6 +289,15 @@ public sealed class Animator : Component, IFrameAnimated
             ls.FadeFrom = -1;
             Enter(l);
         }
+    }
+
+    // The index of the state of that hash, -1 when none (a loop: a look-up closing over the hash would be made at every
+    // play, whatever the hash).
+    private static int StateOf(AnimatorState[] states, int hash)
+    {
+        for (int i = 0; i < states.Length; i++)
+            if (states[i].Hash == hash) return i;
+        return -1;
     }
 
     public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity) =>

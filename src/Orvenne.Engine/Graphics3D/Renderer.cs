@@ -152,6 +152,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     public Transform?[] Bones = [];
 
     private Matrix4x4[] _boneMatrices = [];
+    // The joint matrices' room a copy made ahead gets, taken by its first pose.
+    private Matrix4x4[] _bonesAhead = [];
     private long _posedFrame = -1;
 
     /// <summary>The joint matrices of the current frame (world space; the mesh draws with an identity model matrix).</summary>
@@ -174,7 +176,11 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (_posedFrame == frame || Skin == null) return;
         _posedFrame = frame;
         int n = Skin.JointCount;
-        if (_boneMatrices.Length != n) _boneMatrices = new Matrix4x4[n];
+        if (_boneMatrices.Length != n)
+        {
+            _boneMatrices = _bonesAhead.Length == n ? _bonesAhead : new Matrix4x4[n];
+            _bonesAhead = [];
+        }
         var rootWorld = Object.Transform.WorldMatrix;
         for (int i = 0; i < n; i++)
         {
@@ -188,8 +194,11 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         base.OnCloned(map);
         _boneMatrices = [];
+        if (CopyPool.Reviving != map) _bonesAhead = [];
         _posedFrame = -1;
     }
+
+    protected internal override void OnKeptCopyMade() => _bonesAhead = new Matrix4x4[Skin?.JointCount ?? 0];
 }
 
 /// <summary>Puts every renderer below its object under one sorting layer and order.</summary>

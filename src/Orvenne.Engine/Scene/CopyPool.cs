@@ -104,31 +104,43 @@ public sealed class CopyPool
     /// Gives <paramref name="scene"/>'s frame lists room for every unused copy waiting for it woken at once, besides what
     /// the scene holds now (their components in its update passes, their particle systems in its effect step, their
     /// renderers in its 3D world, their particles' and trails' geometry within a bound), so that a frame showing many of
-    /// them grows none: a battle's start calls it once its copies are made ahead.
+    /// them grows none: a battle's start calls it once its copies are made ahead. The copies of <paramref name="with"/>
+    /// (another pool's for the same scene) are counted too, as shown at the same time.
     /// </summary>
-    public void MakeRoom(SceneGraph scene)
+    public void MakeRoom(SceneGraph scene, CopyPool? with = null)
     {
-        int roots = 0, components = 0, animated = 0, renderers = 0, largestVertices = 0, largestIndices = 0;
-        long vertices = 0, indices = 0;
+        var n = new Room();
+        CountWaiting(scene, ref n);
+        with?.CountWaiting(scene, ref n);
+        scene.MakeRoom(n.Roots, n.Components, n.Animated);
+        scene.World3D.MakeRoom(n.Renderers);
+        scene.World3D.MakeDynamicRoom(n.Vertices, n.Indices, n.LargestVertices, n.LargestIndices);
+    }
+
+    private struct Room
+    {
+        public int Roots, Components, Animated, Renderers, LargestVertices, LargestIndices;
+        public long Vertices, Indices;
+    }
+
+    private void CountWaiting(SceneGraph scene, ref Room n)
+    {
         foreach (var stack in _free.Values)
             foreach (var k in stack)
             {
                 if (k.Scene != scene) continue;
-                roots++;
-                components += k.Components.Count;
+                n.Roots++;
+                n.Components += k.Components.Count;
                 foreach (var (_, c) in k.Components)
                 {
-                    if (c is IFrameAnimated) animated++;
-                    if (c is Graphics3D.Renderer) renderers++;
+                    if (c is IFrameAnimated) n.Animated++;
+                    if (c is Graphics3D.Renderer) n.Renderers++;
                     if (c is not Graphics3D.DynamicRenderer d) continue;
                     var (v, i) = d.MostGeometry;
-                    (vertices, indices) = (vertices + v, indices + i);
-                    (largestVertices, largestIndices) = (Math.Max(largestVertices, v), Math.Max(largestIndices, i));
+                    (n.Vertices, n.Indices) = (n.Vertices + v, n.Indices + i);
+                    (n.LargestVertices, n.LargestIndices) = (Math.Max(n.LargestVertices, v), Math.Max(n.LargestIndices, i));
                 }
             }
-        scene.MakeRoom(roots, components, animated);
-        scene.World3D.MakeRoom(renderers);
-        scene.World3D.MakeDynamicRoom(vertices, indices, largestVertices, largestIndices);
     }
 
     /// <summary>Lets every unused copy go, and forgets the copies still out, keeping what <see cref="ReserveLearned"/> makes.</summary>

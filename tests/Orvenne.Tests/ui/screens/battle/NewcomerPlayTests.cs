@@ -11,8 +11,8 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 /// <summary>
 /// A battle of the first game against enemies that unite (group 37: two of monster 38, whose union makes monster 28),
 /// fought as a player who only defends, until a skill its think gives an enemy directly has played, or until the enemy
-/// a union brought in has played a skill of its own: the battle's start makes the effects of both, so their first
-/// showing makes nothing.
+/// a union brought in has played a skill of its own: the battle's start makes the effects of both and the newcomer's
+/// model, so their first showing and the union's own frames make nothing.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class NewcomerPlayTests(ITestOutputHelper output)
@@ -23,9 +23,8 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     private const int Uniting = 38, United = 28, UnionSkill = 279;
     private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
-    // A union's or a split's own action: its newcomer's model is read and copied at the battle's start (checked by the
-    // reads and the copies waiting), but its first draw (856 B) and the HUD's row for it (344 B) still make what they
-    // show: counted apart (printed, not failed); the lines it shows are checked by the count of joined lines.
+    // The frames of a union's, a split's or a call's own action (the newcomer made, shown, its first motion, its row on the
+    // order bar): counted as any other.
     private const string JoinStep = "the union or split";
 
     [Fact]
@@ -75,7 +74,7 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     /// Boots the first game and starts the battle with the late party, monster 38's think taking the skill
     /// <paramref name="given"/> picks at every turn; defends at every command until an enemy has played the skill
     /// <paramref name="watched"/> names for the acting enemy (-1: none) and its effects have been requested, then the
-    /// frames after; every fought frame but the union's or split's own is 0 B, and no line is joined.
+    /// frames after; every fought frame is 0 B, no line is joined and no model read.
     /// </summary>
     private void Fight(Func<gameSystem, gameSystem.GameLib, int> given, Func<BattleSystem, int, int> watched)
     {
@@ -150,8 +149,7 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
         Assert.True(lines == b.texts.Count, "a line was joined in a fought frame");
         Assert.True(reads == models.ModelReads, $"{models.ModelReads - reads} models were read in fought frames");
         if (union >= 0) Assert.True(b.NewcomerCopies.KeptCount < waiting, "the newcomer's model was not one of the copies made at the battle's start");
-        var failing = p.Allocating.Where(f => f.Step != JoinStep).Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
-        Assert.Empty(failing);
+        Assert.Empty(p.Allocating.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
     }
 
     // Enemies that stand however long the party defends, with the energy for any skill.
