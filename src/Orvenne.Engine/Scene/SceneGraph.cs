@@ -90,7 +90,9 @@ public sealed class SceneGraph
         _pass.EnsureCapacity(held + components);
         _unstarted.EnsureCapacity(_unstarted.Count + components);
         _effects.EnsureCapacity(_effects.Count + effects);
-        _animatedPass.EnsureCapacity(Math.Max(_animated.Count, _effects.Count + effects));
+        // A model's animator steps among the animated parts, not the effects: room in both.
+        _animated.EnsureCapacity(_animated.Count + effects);
+        _animatedPass.EnsureCapacity(Math.Max(_animated.Count, _effects.Count) + effects);
     }
 
     /// <summary>Steps every animated part once by the scaled frame time (after the routines, before LateUpdate), then every effect.</summary>

@@ -3,6 +3,7 @@ using Orvenne.Battle;
 using Orvenne.GDATA;
 using Orvenne.Script;
 using Orvenne.Tests.App;
+using Orvenne.Tests.Content;
 using Orvenne.Tests.TestSupport;
 using Xunit.Abstractions;
 
@@ -47,6 +48,70 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
             _own = own;
             return UnionSkill;
         }, (b, _) => b.btl_emy_no[b.btl_act_que_tbl[0] - b.btl_ply_max] == United ? _own : -1);
+    }
+
+    /// <summary>
+    /// Unions in both games, each fought until the newcomer stands (the uniting enemy's think giving it the union at every
+    /// turn, the party defending): the frames it arrives in and the frames after read no model and make nothing, and the
+    /// newcomer is one of the copies the battle's start made.
+    /// </summary>
+    public static TheoryData<bool, short, int, int, int, int> Unions => new()
+    {
+        // first game, group, seed, the uniting monster, its union, the monster it makes
+        { true, Group, Seed, Uniting, UnionSkill, United },
+        // The second game's group 14: monster 120, whose union makes monster 0.
+        { false, 14, 1, 120, 287, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unions))]
+    public void A_union_reads_and_makes_nothing_in_the_frames_its_newcomer_arrives_in(bool firstGame, short group, int seed, int uniting, int union, int united)
+    {
+        var host = new GameHost { Seed = seed, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
+        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = "en"; });
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
+        var core = host.Core!;
+        var a = core.gameLibWork;
+        BattlePlayTests.LatePartyOf(core, a, firstGame);
+        a.scr_hensu[ScrVar.BattleGroup] = group;
+        a.gamPha = gameSystem.PHA_BTL_INIT;
+        var p = new BattlePlayer(h);
+        Assert.True(p.RunUntil(() => p.InBattle, 3000), "the battle did not start");
+        var b = p.Battle;
+        int Standing(int no) => Enumerable.Range(b.btl_ply_max, Math.Max(0, Math.Min(b.btl_chr_max, 13) - b.btl_ply_max))
+            .Count(s => b.btl_chr_hp[s] > 0 && b.btl_emy_no[s - b.btl_ply_max] == no);
+        Assert.True(Standing(uniting) >= 2, $"group {group}'s formation holds no two of monster {uniting}");
+        // The uniting enemy's think row, for this battle: one entry, at every turn, the union.
+        int row = b.btl_emy_thk[Enumerable.Range(0, BattleSystem.BTL_EMY_SLOTS).First(k => b.btl_emy_no[k] == uniting)];
+        short[] keep = GDAT.btl_emy_thk_tbl[row];
+        short[] think = new short[2 + BattleSystem.THINK_ENTRY_VALUES];
+        (think[0], think[1 + 2], think[1 + 4], think[^1]) = (keep[0], BattleSystem.THK_CODE_SKILL, (short)union, -1);
+        GDAT.btl_emy_thk_tbl[row] = think;
+        try
+        {
+            int before = Standing(united), lines = b.texts.Count;
+            var models = ModelSlots.Models3D!;
+            int reads = models.ModelReads, waiting = b.NewcomerCopies.KeptCount;
+            for (int turn = 0; turn < 60 && p.InBattle && Standing(united) == before; turn++)
+            {
+                Lasting(b);
+                p.Step = "enemies' turns " + turn;
+                Assert.True(p.RunUntil(() => Standing(united) > before || p.AtCommand || !p.InBattle, 3000), "the battle stood still");
+                if (p.AtCommand && Standing(united) == before) p.Play("defence " + turn, () => p.Command(BattleCommand.Defend));
+            }
+            Assert.True(Standing(united) > before, $"no monster {united} came in 60 turns");
+            p.Step = "after the union";
+            p.Run(180);
+            foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
+            Assert.Empty(p.Allocating.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
+            Assert.True(lines == b.texts.Count, "a line was joined in a fought frame");
+            Assert.True(reads == models.ModelReads, $"{models.ModelReads - reads} models were read in fought frames");
+            Assert.True(b.NewcomerCopies.KeptCount < waiting, "the newcomer was not one of the copies made at the battle's start");
+        }
+        finally
+        {
+            GDAT.btl_emy_thk_tbl[row] = keep;
+        }
     }
 
     private Action _restore = () => { };
