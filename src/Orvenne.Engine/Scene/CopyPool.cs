@@ -154,8 +154,14 @@ public sealed class CopyPool
         foreach (var use in _use.Values) use.Out = 0;
         // The numberings go with the copies (the field holds none); the next copies made number their templates again.
         _numbering.Clear();
-        Effects.ParticleBuffers.ForgetStock();
+        // The particle buffers' stock is the thread's: only a pool whose copies stocked it forgets it (a battle's
+        // newcomers' pool, emptied at the set-up's end, keeps the stock of the effects' copies made before it).
+        if (_stockedParticles) Effects.ParticleBuffers.ForgetStock();
+        _stockedParticles = false;
     }
+
+    // Whether a copy made since the last release holds a particle system (which stocked its buffer).
+    private bool _stockedParticles;
 
     /// <summary>How many copies of <paramref name="template"/> for <paramref name="scene"/> wait unused.</summary>
     public int FreeCount(SceneObject template, SceneGraph? scene = null)
@@ -267,6 +273,7 @@ public sealed class CopyPool
         {
             FieldRefill.Refill(source, dup, k.Work);
             dup.OnKeptCopyMade();
+            if (dup is Effects.ParticleSystem) _stockedParticles = true;
         }
         scene.RemoveRoot(root);
         root.Kept = k;

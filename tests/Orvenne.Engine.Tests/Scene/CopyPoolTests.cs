@@ -328,6 +328,7 @@ public class CopyPoolTests
     {
         var scene = NewScene();
         var pool = new CopyPool();
+        var otherPool = new CopyPool();
         // Lengths no other test's systems use (the buffers kept are the thread's); the first round warms the code up. The
         // last makes more copies than the buffers of one length kept otherwise (a drag's sparkles).
         long Round(int length, int n)
@@ -337,6 +338,9 @@ public class CopyPoolTests
             pool.Release();
             pool.Reserve(t, scene, n);
             pool.MakeRoom(scene);
+            // Another pool without particle systems emptied after them (a battle's newcomers' models at the set-up's
+            // end) leaves their stock: every buffer still comes back after the play.
+            otherPool.Clear();
             Assert.Equal(n, ParticleBuffers.Count(length));
             var copies = new List<SceneObject>(n);
             long before = AllocationMeter.Start();
