@@ -93,6 +93,9 @@ public sealed class PartyMembersPlayTests(ITestOutputHelper output)
 
     // Not cut yet: in the second game, stepping the sixth member's art list to its third tab makes 104-152 B once, in
     // the list's start (`SkillScreenView.Start` 32-40 B and the rest outside a component call). Printed, not failed.
+    // The 32-40 B are the explanation's use count of art 75 ("5 time(s)", "5回"): the battle's start wrote the texts of
+    // its count then (0) and four more (`UsesAhead`), and a count past them has its text made where the list shows it.
+    // The rest is not found yet.
     private const string SixthMembersTabStep = "member 5's art, tab 2 row 1", ListStart = "SkillScreenView.Start";
 
     // An art of the list: the tab stepped to, the list taken, the row stepped to and decided, a target taken.
