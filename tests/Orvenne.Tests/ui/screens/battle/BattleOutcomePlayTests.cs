@@ -24,7 +24,6 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 public sealed class BattleOutcomePlayTests(ITestOutputHelper output)
 {
     private const short Group = 5;
-    private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
     public static TheoryData<bool, string, string> Cases()
     {
@@ -49,12 +48,8 @@ public sealed class BattleOutcomePlayTests(ITestOutputHelper output)
     [MemberData(nameof(Cases))]
     public void A_battle_fought_to_its_end_makes_nothing_in_its_frames(bool firstGame, string lang, string end)
     {
-        var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
-        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = lang; });
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
-        var core = host.Core!;
+        using var h = BattlePlayTests.LatePartyOnTheField(firstGame, lang, out var core);
         var a = core.gameLibWork;
-        BattlePlayTests.LatePartyOf(core, a, firstGame);
         if (end.StartsWith("the touch sparkles off", StringComparison.Ordinal)) a.sys_save[SysSave.TouchEffect] = 0;
         // Continuing on the spot is paid with a recovery orb.
         if (end.Contains("continued", StringComparison.Ordinal)) core.item_add(a, BattleSystem.ITEM_RECOVERY_ORB, 1, false);

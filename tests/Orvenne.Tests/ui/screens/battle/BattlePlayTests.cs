@@ -29,12 +29,8 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
     [MemberData(nameof(Games))]
     public void A_battle_played_with_every_command_makes_nothing_in_its_fought_frames(bool firstGame, string lang)
     {
-        var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
-        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = lang; });
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
-        var core = host.Core!;
+        using var h = LatePartyOnTheField(firstGame, lang, out var core);
         var a = core.gameLibWork;
-        LatePartyOf(core, a, firstGame);
         a.scr_hensu[ScrVar.BattleGroup] = Group;
         a.gamPha = gameSystem.PHA_BTL_INIT;
         var p = new BattlePlayer(h);
@@ -396,6 +392,26 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
     {
         for (int s = b.btl_ply_max; s < b.btl_chr_max && s < 13; s++)
             if (b.btl_chr_hp[s] > 0) b.btl_chr_hp[s] = b.btl_chr_hp_max[s] = b.btl_chr_hp_write[s] = 99999;
+    }
+
+    // A new game of either game played to its first field in the language, with the late party (LatePartyOf): the
+    // harness, whose core is `core`.
+    internal static GameHarness LatePartyOnTheField(bool firstGame, string lang, out gameSystem core, int seed = 1)
+    {
+        var host = new GameHost { Seed = seed, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
+        var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = lang; });
+        try
+        {
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
+            core = host.Core!;
+            LatePartyOf(core, core.gameLibWork, firstGame);
+            return h;
+        }
+        catch
+        {
+            h.Dispose();
+            throw;
+        }
     }
 
     // The party the played chain holds late in the game, the first four members in the battle.

@@ -20,7 +20,6 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 public sealed class EnemyThinkPlayTests(ITestOutputHelper output)
 {
     private const short Group = 5;
-    private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
     // The kinds: a line (101), the flight (102), an event skill (103), and the action table's rows (the first entry of a
     // row below 101 the game's enemies use, its pair drawn). The game's rows hold no entry that makes an enemy act twice
@@ -40,12 +39,8 @@ public sealed class EnemyThinkPlayTests(ITestOutputHelper output)
     [MemberData(nameof(Cases))]
     public void An_enemy_acting_by_each_kind_of_think_entry_makes_nothing_in_the_fought_frames(bool firstGame, string lang, int code)
     {
-        var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
-        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = lang; });
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
-        var core = host.Core!;
+        using var h = BattlePlayTests.LatePartyOnTheField(firstGame, lang, out var core);
         var a = core.gameLibWork;
-        BattlePlayTests.LatePartyOf(core, a, firstGame);
         // The game's monsters' think rows: the first entry of the kind among them.
         var stats = core.battle.monster_dat_tbl_stat!;
         var rows = Enumerable.Range(0, stats.Length).Where(m => stats[m] != null).Select(m => (int)stats[m]![12])

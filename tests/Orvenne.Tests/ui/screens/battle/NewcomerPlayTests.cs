@@ -22,7 +22,6 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     // The formation is drawn: with this seed it is two of monster 38.
     private const int Seed = 6;
     private const int Uniting = 38, United = 28, UnionSkill = 279;
-    private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
     // The frames of a union's, a split's or a call's own action (the newcomer made, shown, its first motion, its row on the
     // order bar): counted as any other.
@@ -67,12 +66,8 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     [MemberData(nameof(Unions))]
     public void A_union_reads_and_makes_nothing_in_the_frames_its_newcomer_arrives_in(bool firstGame, short group, int seed, int uniting, int union, int united)
     {
-        var host = new GameHost { Seed = seed, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
-        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = "en"; });
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
-        var core = host.Core!;
+        using var h = BattlePlayTests.LatePartyOnTheField(firstGame, "en", out var core, seed);
         var a = core.gameLibWork;
-        BattlePlayTests.LatePartyOf(core, a, firstGame);
         a.scr_hensu[ScrVar.BattleGroup] = group;
         a.gamPha = gameSystem.PHA_BTL_INIT;
         var p = new BattlePlayer(h);
@@ -143,12 +138,8 @@ public sealed class NewcomerPlayTests(ITestOutputHelper output)
     /// </summary>
     private void Fight(Func<gameSystem, gameSystem.GameLib, int> given, Func<BattleSystem, int, int> watched)
     {
-        var host = new GameHost { Seed = Seed, KeyScript = KeyScript.Parse(FirstGameNewGame) };
-        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = "en"; });
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
-        var core = host.Core!;
+        using var h = BattlePlayTests.LatePartyOnTheField(true, "en", out var core, Seed);
         var a = core.gameLibWork;
-        BattlePlayTests.LatePartyOf(core, a, true);
         int skill = given(core, a);
         // Monster 38's think row, for this battle: one entry, at every turn, the skill given directly.
         int row = core.battle.monster_dat_tbl_stat![Uniting][12];

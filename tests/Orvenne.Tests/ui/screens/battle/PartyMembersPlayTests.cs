@@ -19,7 +19,6 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 public sealed class PartyMembersPlayTests(ITestOutputHelper output)
 {
     private const short Group = 5;
-    private const string FirstGameNewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
 
     // The battle's places: the fifth and sixth members first, then the first two.
     private static readonly short[] Places = [4, 5, 0, 1];
@@ -30,12 +29,8 @@ public sealed class PartyMembersPlayTests(ITestOutputHelper output)
     [MemberData(nameof(Games))]
     public void The_members_left_out_of_the_first_battle_play_their_arts_making_nothing(bool firstGame, string lang)
     {
-        var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(firstGame ? FirstGameNewGame : QuickSaveWriter.SecondGameNewGame) };
-        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = true; o.Language = lang; });
-        Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD && h.Frame > 1100, 2000));
-        var core = host.Core!;
+        using var h = BattlePlayTests.LatePartyOnTheField(firstGame, lang, out var core);
         var a = core.gameLibWork;
-        BattlePlayTests.LatePartyOf(core, a, firstGame);
         for (int place = 0; place < Places.Length; place++) a.scr_hensu[430 + place] = a.scr_hensu[1214 + place] = Places[place];
         core.SetChrUseZokuTbl(a);
         var p = new BattlePlayer(h);
