@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvenne.Engine.Ui;
 
 // A label's text set from characters: a figure written every time its value changes (a count, a rank's points)
@@ -47,6 +49,21 @@ public sealed partial class Label
         _charCount = chars.Length;
         _fromChars = true;
         Changed();
+    }
+
+    /// <summary>
+    /// Sets the text to <paramref name="number"/> in decimal followed by <paramref name="after"/> (a unit: " time(s)",
+    /// "回"), written into the label's own character room: the same layout as the string of both, with no string made (a
+    /// count that grows past any text made ahead). Nothing changes when the label already shows them.
+    /// </summary>
+    public void SetNumber(int number, ReadOnlySpan<char> after)
+    {
+        const int Digits = 11;
+        int length = Digits + after.Length;
+        Span<char> text = length <= 256 ? stackalloc char[length] : new char[length];
+        number.TryFormat(text, out int n, default, CultureInfo.InvariantCulture);
+        after.CopyTo(text[n..]);
+        SetText(text[..(n + after.Length)]);
     }
 
     // A copy has characters of its own: it shares no room with its source.

@@ -27,18 +27,22 @@ public partial class gameSystem
     {
         if (GDAT.IsPassiveSkill(skillID)) return TEXT1.no[1104];
         if (!SkillUseCount(app, skillID, charaID, out int count, out string unit)) return "";
-        return SkillUseText(count, unit);
+        return fStr.Clear().Append(count).Append(unit).ToString();
     }
 
     /// <summary>
-    /// Writes the use count texts of a character's skill from its count now up to <paramref name="ahead"/> uses more (a
-    /// battle's lists made at its start: a list showing the skill after its uses in the battle makes no text).
+    /// The count and unit a character's use count text of a skill is made of (the count in decimal, then the unit): a
+    /// label lays them out without the text. False for a passive skill and above 246, whose texts hold no count.
     /// </summary>
-    public void PrepareSkillUseCountTexts(GameLib app, int skillID, int charaID, int ahead)
+    public bool GetSkillUseCountSub(GameLib app, int skillID, int charaID, out int count, out string unit)
     {
-        if (GDAT.IsPassiveSkill(skillID) || !SkillUseCount(app, skillID, charaID, out int count, out string unit)) return;
-        for (int i = 0; i <= ahead; i++) SkillUseText(count + i, unit);
+        if (!GDAT.IsPassiveSkill(skillID)) return SkillUseCount(app, skillID, charaID, out count, out unit);
+        (count, unit) = (0, "");
+        return false;
     }
+
+    /// <summary>The unit after a use count: of the skills, or of the break skills.</summary>
+    public static string SkillUseCountUnit(bool breakSkill) => TEXT1.no[breakSkill ? 1106 : 1105];
 
     private bool SkillUseCount(GameLib app, int skillID, int charaID, out int count, out string unit)
     {
@@ -48,30 +52,16 @@ public partial class gameSystem
         if (skillID < GDAT.SKILL_BREAK_TOP)
         {
             count = ScrVarOrZero(app, SKILL_USE_VAR + 211 * charaID + skillID);
-            unit = TEXT1.no[1105];
+            unit = SkillUseCountUnit(false);
         }
         else
         {
             bool own = skillID - GDAT.SKILL_BREAK_TOP - 6 * charaID is >= 0 and < 6;
             count = own ? ScrVarOrZero(app, BREAK_SKILL_USE_VAR + 6 * charaID + skillID) : 0;
-            unit = TEXT1.no[1106];
+            unit = SkillUseCountUnit(true);
         }
         return true;
     }
-
-    // The texts are kept by count and unit: a list whose selection moves asks on every move, mostly for counts shown
-    // before (bounded: past it the store starts again).
-    private string SkillUseText(int count, string unit)
-    {
-        if (skillUseTexts.TryGetValue((count, unit), out var kept)) return kept;
-        if (skillUseTexts.Count >= SkillUseTextLimit) skillUseTexts.Clear();
-        string text = fStr.Clear().Append(count).Append(unit).ToString();
-        skillUseTexts[(count, unit)] = text;
-        return text;
-    }
-
-    private const int SkillUseTextLimit = 2048;
-    private readonly Dictionary<(int Count, string Unit), string> skillUseTexts = new();
 
     private static int ScrVarOrZero(GameLib app, int v) => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0;
 

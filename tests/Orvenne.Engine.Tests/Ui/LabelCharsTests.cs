@@ -53,6 +53,48 @@ public class LabelCharsTests
         Assert.Equal(new string('9', 20), l.Text);
     }
 
+    [Theory]
+    [InlineData(0, " time(s)")]
+    [InlineData(5, "回")]
+    [InlineData(9999, " time(s)")]
+    [InlineData(-12, "回")]
+    [InlineData(int.MinValue, "")]
+    [InlineData(1234567, "<color=#FF0000>回</color>")]
+    public void A_number_and_its_unit_draw_as_their_text_set_as_a_string(int number, string unit)
+    {
+        using var f = new UiFixture();
+        string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture) + unit;
+        var l = UiBuild.Text(f.Root, "t", text, 20, TextAlign.MiddleRight, Color32.White, 0, 0, 300, 80);
+        var asString = f.Draw().Quads;
+        l.Text = "other";
+        f.Draw();
+        l.SetNumber(number, unit);
+        Assert.Equal(asString, f.Draw().Quads);
+        Assert.Equal(text, l.Text);
+    }
+
+    [Fact]
+    public void A_count_growing_past_every_text_laid_out_ahead_makes_nothing()
+    {
+        using var f = new UiFixture();
+        var l = UiBuild.Text(f.Root, "t", "", 20, TextAlign.TopLeft, Color32.White, 0, 0, 300, 40);
+        const string unit = " time(s)";
+        l.ReserveChars(4 + unit.Length);
+        l.Rehearse("0123456789");
+        l.Rehearse("9999" + unit);
+        l.SetNumber(0, unit);
+        f.Draw();
+        foreach (int count in (ReadOnlySpan<int>)[1, 2, 9, 10, 99, 100, 999, 1000, 9998, 9999])
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            l.SetNumber(count, unit);
+            _ = l.RenderedWidth;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(bytes == 0, $"{count} made {bytes} B");
+        }
+        Assert.Equal("9999" + unit, l.Text);
+    }
+
     [Fact]
     public void A_string_after_characters_shows_even_when_it_is_the_string_shown_before_them()
     {

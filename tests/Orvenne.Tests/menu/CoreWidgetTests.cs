@@ -164,23 +164,22 @@ public sealed class CoreWidgetTests
     }
 
     [Fact]
-    public void Use_count_texts_written_ahead_are_shown_after_the_uses_without_making_any()
+    public void Use_counts_are_read_as_a_figure_and_a_unit_without_making_a_text()
     {
-        App.scr_hensu[SKILL_USE_VAR + 211 * 2 + 5] = 40;
-        App.scr_hensu[BREAK_SKILL_USE_VAR + 6 * 1 + 217] = 3;
-        _core.PrepareSkillUseCountTexts(App, 5, 2, 2);
-        _core.PrepareSkillUseCountTexts(App, 217, 1, 2);
+        int passive = Enumerable.Range(0, 247).First(GDAT.IsPassiveSkill);
         App.scr_hensu[SKILL_USE_VAR + 211 * 2 + 5] = 42;
         App.scr_hensu[BREAK_SKILL_USE_VAR + 6 * 1 + 217] = 4;
-        long b = GC.GetAllocatedBytesForCurrentThread();
-        string art = _core.GetSkillUseCountTextSub(App, 5, 2), brk = _core.GetSkillUseCountTextSub(App, 217, 1);
-        long made = GC.GetAllocatedBytesForCurrentThread() - b;
-        Assert.Equal("42" + TEXT1.no[1105], art);
-        Assert.Equal("4" + TEXT1.no[1106], brk);
-        Assert.Equal(0, made);
-        // Past what was written ahead the text is written when it shows.
-        App.scr_hensu[SKILL_USE_VAR + 211 * 2 + 5] = 43;
-        Assert.Equal("43" + TEXT1.no[1105], _core.GetSkillUseCountTextSub(App, 5, 2));
+        var read = new List<(bool, int, string)>();
+        foreach (var (skill, chara) in new[] { (5, 2), (217, 1), (211, 1), (passive, 0), (247, 0) })
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            bool counted = _core.GetSkillUseCountSub(App, skill, chara, out int count, out string unit);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - b);
+            read.Add((counted, count, unit));
+            // The text is the figure and the unit.
+            if (counted) Assert.Equal(count + unit, _core.GetSkillUseCountTextSub(App, skill, chara));
+        }
+        Assert.Equal([(true, 42, TEXT1.no[1105]), (true, 4, TEXT1.no[1106]), (true, 0, TEXT1.no[1106]), (false, 0, ""), (false, 0, "")], read);
     }
 
     [Fact]

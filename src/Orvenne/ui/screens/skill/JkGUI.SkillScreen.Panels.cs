@@ -54,14 +54,38 @@ public static partial class SkillScreen
                 Lines(m_Cate2Text, info.GetSkillFlaver(charId, skillId));
                 ShowRows(true);
                 Set(m_Cate3Text[1], info.GetTextSkillMasterLv(skillId));
-                Set(m_Cate4Text[1], info.GetTextSkillUseCount(charId, skillId));
+                SetUseCount(info, skillId, charId);
                 info.SetSelectSkill(skillId);
                 return;
             }
             Placeholder(854, 856);
         }
 
-        public void SetUseCountText(Info.Skill info, int skillId, int charId) => Set(m_Cate4Text[1], info.GetTextSkillUseCount(charId, skillId));
+        public void SetUseCountText(Info.Skill info, int skillId, int charId) => SetUseCount(info, skillId, charId);
+
+        // The count is laid out from its figure and unit: it grows with every use and makes no text.
+        private void SetUseCount(Info.Skill info, int skillId, int charId)
+        {
+            if (m_Cate4Text[1] is not { } l) return;
+            if (info.GetSkillUseCount(charId, skillId, out int count, out string unit)) l.SetNumber(count, unit);
+            else l.Text = info.GetTextSkillUseCount(charId, skillId);
+        }
+
+        /// <summary>
+        /// Lays the use count out once in its widest forms (every figure, the highest count with either unit) and gives its
+        /// label the characters' room: a count shown later, however far it grew, renders no glyph and makes no room.
+        /// </summary>
+        public void RehearseUseCount()
+        {
+            if (m_Cate4Text[1] is not { } l) return;
+            l.Rehearse("0123456789");
+            foreach (bool breakSkill in (ReadOnlySpan<bool>)[false, true])
+            {
+                string widest = Info.Skill.SkillUseCountMax + Info.Skill.GetSkillUseCountUnit(breakSkill);
+                l.ReserveChars(widest.Length);
+                l.Rehearse(widest);
+            }
+        }
 
         /// <summary>The "？" lines of a tab with nothing to show.</summary>
         public void SetButEmptyText() => Placeholder(858, 860);

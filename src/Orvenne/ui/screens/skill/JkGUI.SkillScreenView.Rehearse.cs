@@ -3,21 +3,18 @@ namespace Orvenne.JkGUI;
 // What a battle's list made ahead sets at its openings besides its rows' names and the explanation's lines: the prompt,
 // the cost head and title of either kind, the rows' column values, the explanation's heading, placeholders and use count. Each is laid out at
 // the battle's start on a label that shows it, so that the font's glyphs at the label's size (and a face of that size)
-// are made then and not in the frame that opens the list; every label that shows one gets room for the longest.
+// are made then and not in the frame that opens the list; every label that shows one gets room for the longest (the use
+// count: for its widest, see SkillScreen.SkillDetail.RehearseUseCount).
 public sealed partial class SkillScreenView
 {
-    // The rows' column values of every skill the battle's members can list (power, wait, cost), and the use counts.
+    // The rows' column values of every skill the battle's members can list (power, wait, cost).
     private readonly HashSet<string>[] _columnTexts = [new(), new(), new()];
-    private readonly HashSet<string> _useCounts = new();
-    // The use count grows in the battle: its digits are laid out too.
-    private const string Digits = "0123456789";
 
-    private void KeepOpeningTexts(int skill, int chr, string power, string wait, string cost)
+    private void KeepOpeningTexts(string power, string wait, string cost)
     {
         _columnTexts[0].Add(power);
         _columnTexts[1].Add(wait);
         _columnTexts[2].Add(cost);
-        _useCounts.Add(m_InfoSkill!.GetTextSkillUseCount(chr, skill));
     }
 
     private void RehearseOpenings(LayoutMapper mapper)
@@ -36,11 +33,7 @@ public sealed partial class SkillScreenView
         detail.Name?.Rehearse(TEXT5.no[851]);
         foreach (int entry in (ReadOnlySpan<int>)[854, 858]) detail.m_Cate1Text[0]?.Rehearse(TEXT5.no[entry]);
         foreach (int entry in (ReadOnlySpan<int>)[856, 860]) detail.m_Cate2Text[0]?.Rehearse(TEXT5.no[entry]);
-        if (detail.m_Cate4Text[1] is { } uses)
-        {
-            foreach (string text in _useCounts) uses.Rehearse(text);
-            uses.Rehearse(Digits);
-        }
+        detail.RehearseUseCount();
         for (int c = 0; c < _columnTexts.Length; c++)
         {
             string longest = "";

@@ -161,16 +161,11 @@ public sealed partial class SkillScreenView : ScrollListView<SkillScreen.SkillEl
         return longest;
     }
 
-    // The uses of a skill in one battle its explanation's count is written ahead for.
-    private const int UsesAhead = 4;
-
-    // The row's column texts of the member's values now (kept by value: a row showing them makes none), and the
-    // explanation's use counts from now on.
+    // The row's column texts of the member's values now (kept by value: a row showing them makes none).
     private void KeepRowTexts(int skill, int chr)
     {
-        m_InfoSkill!.PrepareTextSkillUseCount(chr, skill, UsesAhead);
         RowValues(skill, chr, m_InfoSkill!.ChkPassiveSkill(skill), out int cost, out int wait, out int power, out int hits);
-        KeepOpeningTexts(skill, chr, SkillScreen.SkillElements.PowerText(power, hits), SkillScreen.SkillElements.RigidText(wait),
+        KeepOpeningTexts(SkillScreen.SkillElements.PowerText(power, hits), SkillScreen.SkillElements.RigidText(wait),
             SkillScreen.SkillElements.MpText(cost));
     }
 

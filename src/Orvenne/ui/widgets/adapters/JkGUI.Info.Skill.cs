@@ -37,11 +37,22 @@ public partial class Info
         /// <summary>How often the character used the skill, as text.</summary>
         public string GetTextSkillUseCount(int charaID, int skillID) => gs is { } c ? c.GetSkillUseCountTextSub(c.gameLibWork, skillID, charaID) : "";
 
-        /// <summary>Writes the use count texts of a member's skill from now up to <paramref name="ahead"/> uses more.</summary>
-        public void PrepareTextSkillUseCount(int charaID, int skillID, int ahead)
+        /// <summary>
+        /// The count and unit of the use count text (see <see cref="GetTextSkillUseCount"/>); false when the text holds no
+        /// count (a passive skill's "---", or none).
+        /// </summary>
+        public bool GetSkillUseCount(int charaID, int skillID, out int count, out string unit)
         {
-            if (gs is { } c) c.PrepareSkillUseCountTexts(c.gameLibWork, skillID, charaID, ahead);
+            if (gs is { } c) return c.GetSkillUseCountSub(c.gameLibWork, skillID, charaID, out count, out unit);
+            (count, unit) = (0, "");
+            return false;
         }
+
+        /// <summary>The unit after a use count of the skills or of the break skills.</summary>
+        public static string GetSkillUseCountUnit(bool breakSkill) => gameSystem.SkillUseCountUnit(breakSkill);
+
+        /// <summary>The highest use count a character's skill reaches.</summary>
+        public const int SkillUseCountMax = BattleSystem.USE_COUNT_CAP;
 
         public int GetMP(int skillId, int charId) => gs is { } c ? c.GetSkillMP(c.gameLibWork, skillId, charId) : 0;
         public string GetMPName(int skillId) => gs is { } c ? c.GetSkillMPName(c.gameLibWork) : "";

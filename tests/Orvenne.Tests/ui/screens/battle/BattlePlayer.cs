@@ -17,7 +17,11 @@ internal sealed class BattlePlayer
     private readonly GameHarness _h;
     private readonly gameSystem _core;
     private readonly gameSystem.GameLib _a;
-    private readonly Dictionary<string, long> _sites = [];
+    // The frame's bytes by site (a component's kind and call, a stage, the core's step): kept by kind and name, so that
+    // naming a site makes no text in the frame it counts.
+    private readonly Dictionary<(Type? Kind, string What), long> _sites = new(64);
+    // What the probe's own records made in the frame (the table growing for a site not seen before): counted in none.
+    private long _own;
     private string _coreStep = "";
     private long _coreMark;
     private long _afterFrame = -1;
@@ -52,18 +56,25 @@ internal sealed class BattlePlayer
         if (h.Engine.Scene.World3D.Backend is Orvenne.Engine.Backends.Headless.HeadlessRenderer3D device) device.Record = false;
         h.Engine.Scene.AllocationProbe = (c, what, bytes) =>
         {
-            if (bytes > 0) Add($"{c.GetType().Name}.{what}", bytes);
+            if (bytes > 0) Add(c.GetType(), what, bytes);
         };
-        h.Engine.StageAllocationProbe = (stage, bytes) => { if (bytes > 0) Add(stage, bytes); };
+        h.Engine.StageAllocationProbe = (stage, bytes) => { if (bytes > 0) Add(null, stage, bytes); };
         _core.FieldFrameProbe = next =>
         {
             long now = GC.GetAllocatedBytesForCurrentThread();
-            if (now > _coreMark && _coreStep.Length > 0) Add("gameSystem." + _coreStep, now - _coreMark);
+            if (now > _coreMark && _coreStep.Length > 0) Add(typeof(gameSystem), _coreStep, now - _coreMark);
             (_coreStep, _coreMark) = (next, GC.GetAllocatedBytesForCurrentThread());
         };
     }
 
-    private void Add(string site, long bytes) => _sites[site] = _sites.GetValueOrDefault(site) + bytes;
+    private void Add(Type? kind, string what, long bytes)
+    {
+        long mark = GC.GetAllocatedBytesForCurrentThread();
+        _sites[(kind, what)] = _sites.GetValueOrDefault((kind, what)) + bytes;
+        _own += GC.GetAllocatedBytesForCurrentThread() - mark;
+    }
+
+    private static string SiteName((Type? Kind, string What) site) => site.Kind == null ? site.What : $"{site.Kind.Name}.{site.What}";
 
     public BattleSystem Battle => _core.battle;
     public gameSystem.GameLib App => _a;
@@ -92,6 +103,7 @@ internal sealed class BattlePlayer
             int phase = _a.btl_pha, gamePhase = _a.gamPha;
             bool items = Driver.GetPrefab(2) == Config.EPrefab.Menu01_item;
             _sites.Clear();
+            _own = 0;
             _coreStep = "";
             // The probe's own records between frames (traces, this table) leave the thread's allocation context part
             // used, and a collection that tests on other threads cause during the next frame would count its unused rest
@@ -102,7 +114,7 @@ internal sealed class BattlePlayer
             _h.RunFrames(1);
             _core.FieldFrameProbe?.Invoke("");
             _afterFrame = GC.GetAllocatedBytesForCurrentThread();
-            long made = _afterFrame - before;
+            long made = _afterFrame - before - _own;
             // A collection during the frame retires the thread's allocation context, and the runtime may count its
             // unused rest (up to about 8 KB) as allocated while tests on other threads allocate: a frame no site made
             // bytes in, with a collection in it and within that rest, is the runtime's count, not the game's.
@@ -112,7 +124,7 @@ internal sealed class BattlePlayer
                 Allocating.Add((_h.Frame, Step, made, (gamePhase != gameSystem.PHA_BTL_MAIN || !InBattle ? $"game phase {gamePhase} to {_a.gamPha}, " : "")
                     + $"battle phase {phase}{(phase != _a.btl_pha ? $" to {_a.btl_pha}" : "")}"
                     + (items != (Driver.GetPrefab(2) == Config.EPrefab.Menu01_item) ? $", {ItemListChange}" : "") + "; "
-                    + string.Join(", ", _sites.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}"))));
+                    + string.Join(", ", _sites.OrderByDescending(kv => kv.Value).Select(kv => $"{SiteName(kv.Key)} {kv.Value}"))));
         }
     }
 

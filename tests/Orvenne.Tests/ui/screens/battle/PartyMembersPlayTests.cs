@@ -82,16 +82,8 @@ public sealed class PartyMembersPlayTests(ITestOutputHelper output)
         foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
         Assert.True(plays[0].Count == 0 && plays[1].Count == 0, "arts not played: " + string.Join(", ", plays.SelectMany(q => q).Select(q => q.Item1)));
         Assert.True(p.Trace.Count(t => t.Contains("art taken, phase")) >= 2 * 9, "the arts' lists did not open:\n" + string.Join("\n", p.Trace));
-        Assert.Empty(p.Allocating.Where(f => !(f.Step == SixthMembersTabStep && f.Sites.Contains(ListStart, StringComparison.Ordinal)))
-            .Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
+        Assert.Empty(p.Allocating.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
     }
-
-    // Not cut yet: in the second game, stepping the sixth member's art list to its third tab makes 104-152 B once, in
-    // the list's start (`SkillScreenView.Start` 32-40 B and the rest outside a component call). Printed, not failed.
-    // The 32-40 B are the explanation's use count of art 75 ("5 time(s)", "5回"): the battle's start wrote the texts of
-    // its count then (0) and four more (`UsesAhead`), and a count past them has its text made where the list shows it.
-    // The rest is not found yet.
-    private const string SixthMembersTabStep = "member 5's art, tab 2 row 1", ListStart = "SkillScreenView.Start";
 
     // An art of the list: the tab stepped to, the list taken, the row stepped to and decided, a target taken.
     private static void Art(BattlePlayer p, BattleCommand cmd, int tab, int row)
