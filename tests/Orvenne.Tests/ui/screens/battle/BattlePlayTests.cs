@@ -345,7 +345,7 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
     }
 
     // An art of the list: the tab stepped to on the tab bar, the list taken, the row stepped to and decided, a target taken.
-    private static void Art(BattlePlayer p, BattleCommand cmd, int tab, int row)
+    internal static void Art(BattlePlayer p, BattleCommand cmd, int tab, int row)
     {
         p.Command(cmd);
         if (p.Targeting) p.Keys(Key.Escape);
