@@ -56,12 +56,17 @@ public sealed partial class Label
     /// "回"), written into the label's own character room: the same layout as the string of both, with no string made (a
     /// count that grows past any text made ahead). Nothing changes when the label already shows them.
     /// </summary>
-    public void SetNumber(int number, ReadOnlySpan<char> after)
+    public void SetNumber(int number, ReadOnlySpan<char> after) => SetNumber(default, number, after);
+
+    /// <summary>As <see cref="SetNumber(int, ReadOnlySpan{char})"/>, with <paramref name="before"/> ahead of the number.</summary>
+    public void SetNumber(ReadOnlySpan<char> before, int number, ReadOnlySpan<char> after)
     {
         const int Digits = 11;
-        int length = Digits + after.Length;
+        int length = before.Length + Digits + after.Length;
         Span<char> text = length <= 256 ? stackalloc char[length] : new char[length];
-        number.TryFormat(text, out int n, default, CultureInfo.InvariantCulture);
+        before.CopyTo(text);
+        number.TryFormat(text[before.Length..], out int n, default, CultureInfo.InvariantCulture);
+        n += before.Length;
         after.CopyTo(text[n..]);
         SetText(text[..(n + after.Length)]);
     }

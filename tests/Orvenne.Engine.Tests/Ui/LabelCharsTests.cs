@@ -54,21 +54,22 @@ public class LabelCharsTests
     }
 
     [Theory]
-    [InlineData(0, " time(s)")]
-    [InlineData(5, "回")]
-    [InlineData(9999, " time(s)")]
-    [InlineData(-12, "回")]
-    [InlineData(int.MinValue, "")]
-    [InlineData(1234567, "<color=#FF0000>回</color>")]
-    public void A_number_and_its_unit_draw_as_their_text_set_as_a_string(int number, string unit)
+    [InlineData("", 0, " time(s)")]
+    [InlineData("", 5, "回")]
+    [InlineData(" ", 9999, " time(s)")]
+    [InlineData("", -12, "回")]
+    [InlineData("Used: ", int.MinValue, "")]
+    [InlineData("<size=30>", 1234567, "</size><color=#FF0000>回</color>")]
+    public void A_number_and_its_unit_draw_as_their_text_set_as_a_string(string before, int number, string unit)
     {
         using var f = new UiFixture();
-        string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture) + unit;
+        string text = before + number.ToString(System.Globalization.CultureInfo.InvariantCulture) + unit;
         var l = UiBuild.Text(f.Root, "t", text, 20, TextAlign.MiddleRight, Color32.White, 0, 0, 300, 80);
         var asString = f.Draw().Quads;
         l.Text = "other";
         f.Draw();
-        l.SetNumber(number, unit);
+        if (before.Length == 0) l.SetNumber(number, unit);
+        else l.SetNumber(before, number, unit);
         Assert.Equal(asString, f.Draw().Quads);
         Assert.Equal(text, l.Text);
     }

@@ -88,6 +88,20 @@ public partial class gameSystem
         return (itemID is >= 36 and <= 40 ? "" : TEXT1.no[1094]) + count + TEXT1.no[1096];
     }
 
+    /// <summary>
+    /// The parts of an item's use-count text around its count (<see cref="GetItemUseCountText(int, int)"/> is the prefix,
+    /// the count, the unit); false for the items whose text holds no prefix (gold, equipment, the items 36-40 and event
+    /// items), which the explanation shows no use-count line for.
+    /// </summary>
+    public static bool ItemUseCountParts(int itemID, out string prefix, out string unit)
+    {
+        (prefix, unit) = ("", "");
+        if (itemID == GDAT.ITEM_GOLD || itemID is >= GDAT.ITEM_WEP_TOP and < GDAT.ITEM_EVE_TOP || itemID < 0 || itemID >= GDAT.ITEM_EVE_TOP
+            || itemID is >= 36 and <= 40) return false;
+        (prefix, unit) = (TEXT1.no[1094], TEXT1.no[1096]);
+        return true;
+    }
+
     /// <summary>How many times the item has been used (script variable 5450 + item; 0 outside the variables).</summary>
     public static int ItemUseCountValue(GameLib app, int itemID)
     {

@@ -269,61 +269,66 @@ public static partial class SuppliesList
             Fill(info, item.ItemId, 783, true);
         }
 
-        // The price and use-count lines of each item shown by its use count, made once (a use changes the count: the
-        // lines of the counts to come can be made ahead, see PrepareLabels).
-        private readonly Dictionary<(int Item, int Uses), string[]> _labels = new();
+        // The price line and the use-count line's head of each item shown, made once; the count after the head is laid out
+        // from its figure (it grows with every use, past any line made ahead).
+        private readonly Dictionary<int, UseLines> _labels = new();
+
+        private sealed record UseLines(string Price, string PriceValue, string UseHead, string CountBefore, string CountAfter, bool Counted);
 
         protected void Fill(Info.Item info, int itemId, int useSuffixEntry, bool priceLine)
         {
             Lines(m_Cate1Text, info.GetItemDescription(itemId));
             Lines(m_Cate2Text, info.GetItemFlavorText(itemId));
-            var l = LabelsOf(info, itemId, info.GetItemUseCount(itemId), useSuffixEntry, priceLine);
-            SetTexts(m_Cate3Text, l[0], l[1]);
-            SetTexts(m_Cate4Text, l[2], l[3]);
+            var l = LabelsOf(info, itemId, useSuffixEntry, priceLine);
+            SetTexts(m_Cate3Text, l.Price, l.PriceValue);
+            if (m_Cate4Text[0] != null) m_Cate4Text[0]!.Text = l.UseHead;
+            if (m_Cate4Text[1] is not { } count) return;
+            if (l.Counted) count.SetNumber(l.CountBefore, info.GetItemUseCount(itemId), l.CountAfter);
+            else count.Text = "";
         }
 
-        private string[] LabelsOf(Info.Item info, int itemId, int uses, int useSuffixEntry, bool priceLine)
+        private UseLines LabelsOf(Info.Item info, int itemId, int useSuffixEntry, bool priceLine)
         {
-            if (!_labels.TryGetValue((itemId, uses), out var l)) _labels[(itemId, uses)] = l = Labels(info, itemId, uses, useSuffixEntry, priceLine);
+            if (!_labels.TryGetValue(itemId, out var l)) _labels[itemId] = l = Labels(info, itemId, useSuffixEntry, priceLine);
             return l;
         }
 
         /// <summary>
-        /// The panel's lines of an item made now for its use count and the next <paramref name="usesAhead"/> counts, each
-        /// line laid out once on the label that shows it (its glyphs and room made now): showing the item after as many
-        /// uses makes nothing.
+        /// The panel's lines of an item made now and laid out once on the labels that show them (their glyphs and room made
+        /// now), the use count in its widest form: showing the item after any number of uses makes nothing.
         /// </summary>
-        public void PrepareLabels(Info.Item info, int itemId, int usesAhead)
+        public void PrepareLabels(Info.Item info, int itemId)
         {
             var description = info.GetItemDescription(itemId);
             for (int i = 0; i < m_Cate1Text.Length && i < description.Length; i++) m_Cate1Text[i]?.Rehearse(description[i] ?? "");
             var flavour = info.GetItemFlavorText(itemId);
             for (int i = 0; i < m_Cate2Text.Length && i < flavour.Length; i++) m_Cate2Text[i]?.Rehearse(flavour[i] ?? "");
-            int now = info.GetItemUseCount(itemId);
-            _labels.EnsureCapacity(_labels.Count + usesAhead + 1);
-            for (int uses = now; uses <= now + usesAhead; uses++)
-            {
-                var l = LabelsOf(info, itemId, uses, 783, true);
-                for (int i = 0; i < 2; i++)
-                {
-                    m_Cate3Text[i]?.Rehearse(l[i]);
-                    m_Cate4Text[i]?.Rehearse(l[2 + i]);
-                }
-            }
+            var l = LabelsOf(info, itemId, 783, true);
+            m_Cate3Text[0]?.Rehearse(l.Price);
+            m_Cate3Text[1]?.Rehearse(l.PriceValue);
+            m_Cate4Text[0]?.Rehearse(l.UseHead);
+            if (!l.Counted || m_Cate4Text[1] is not { } count) return;
+            count.Rehearse("0123456789");
+            string widest = l.CountBefore + gameSystem.ITEM_USE_COUNT_MAX + l.CountAfter;
+            count.ReserveChars(widest.Length);
+            count.Rehearse(widest);
         }
 
-        private static string[] Labels(Info.Item info, int itemId, int uses, int useSuffixEntry, bool priceLine)
+        // The use-count line as the item's use-count text splits at its colon: the head and suffix, then the rest of the
+        // prefix, the count and the unit. An item whose text has no colon shows no use-count line.
+        private static UseLines Labels(Info.Item info, int itemId, int useSuffixEntry, bool priceLine)
         {
-            var l = new[] { "", "", "", "" };
-            if (itemId == 9999) return l;
+            string price = "", priceValue = "";
+            if (itemId == 9999) return new UseLines("", "", "", "", "", false);
             if (priceLine)
             {
-                var price = SplitLabel(info.GetItemPriceText(itemId));
-                (l[0], l[1]) = price.Length > 1 ? (price[0] + TEXT5.no[781], price[1]) : (price[0], "");
+                var p = SplitLabel(info.GetItemPriceText(itemId));
+                (price, priceValue) = p.Length > 1 ? (p[0] + TEXT5.no[781], p[1]) : (p[0], "");
             }
-            var use = SplitLabel(info.GetItemUseCountText(itemId, uses));
-            if (use.Length > 1) (l[2], l[3]) = (use[0] + TEXT5.no[useSuffixEntry], use[1]);
-            return l;
+            if (!info.GetItemUseCountParts(itemId, out string prefix, out string unit)) return new UseLines(price, priceValue, "", "", "", false);
+            var head = SplitLabel(prefix);
+            return head.Length > 1 ? new UseLines(price, priceValue, head[0] + TEXT5.no[useSuffixEntry], head[1], unit, true)
+                : new UseLines(price, priceValue, "", "", "", false);
         }
 
         private static void Lines(Label?[] texts, string?[] lines)

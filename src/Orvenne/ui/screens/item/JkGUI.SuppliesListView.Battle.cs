@@ -13,8 +13,8 @@ namespace Orvenne.JkGUI;
 public sealed partial class SuppliesListView
 {
     private const int BattleTabs = 4;
-    // The uses of each item in one battle whose panel lines are made at the start; the count texts made are 0-99.
-    private const int UsesAhead = 8, CountsAhead = gameSystem.ITEM_STOCK_MAX;
+    // The count texts made are 0-99.
+    private const int CountsAhead = gameSystem.ITEM_STOCK_MAX;
     // The row copies the list binds its rows to: those in view, one partly in view as it scrolls, one on either side.
     private const int RowCopies = Constants.ITEM_IN_VIEW + 3;
 
@@ -157,7 +157,7 @@ public sealed partial class SuppliesListView
         var held = new HashSet<int>();
         foreach (var list in _tabLists)
             foreach (var r in list)
-                if (held.Add(r.ItemId)) m_ItemInfo!.PrepareLabels(info, r.ItemId, UsesAhead);
+                if (held.Add(r.ItemId)) m_ItemInfo!.PrepareLabels(info, r.ItemId);
         foreach (var row in _aheadRows.Values)
         {
             row.TextName?.Rehearse(longest);

@@ -135,6 +135,14 @@ public partial class Info
         /// <summary>The use-count text as it reads after <paramref name="uses"/> uses ("" without a core).</summary>
         public string GetItemUseCountText(int itemId, int uses) => gs != null ? gameSystem.GetItemUseCountText(itemId, uses) : "";
 
+        /// <summary>The use-count text's parts around the count (see <see cref="gameSystem.ItemUseCountParts"/>; false without a core).</summary>
+        public bool GetItemUseCountParts(int itemId, out string prefix, out string unit)
+        {
+            if (gs != null) return gameSystem.ItemUseCountParts(itemId, out prefix, out unit);
+            (prefix, unit) = ("", "");
+            return false;
+        }
+
         /// <summary>How many times the item has been used (0 without a core).</summary>
         public int GetItemUseCount(int itemId) => gs is { } c ? gameSystem.ItemUseCountValue(c.gameLibWork, itemId) : 0;
         public string GetDropNumLabel() => gs is { } c ? c.GetDropNumLabel(c.gameLibWork) : "";

@@ -13,35 +13,37 @@ using C = Orvenne.JkGUI.BattleCommandBar.Constants;
 namespace Orvenne.Tests.Ui.Screens.Battle;
 
 /// <summary>
-/// One art taken again and again in one battle, its list and explanation opened before each use and once more after the
-/// last: the explanation's use count passes every count the battle's start could lay out ahead, and no fought frame makes
-/// anything. And the probe that counts the frames counts what the game made, not its own records.
+/// One art (or break skill, or item) taken again and again in one battle, its list and explanation opened before each use
+/// and once more after the last: the explanation's use count passes every count the battle's start could lay out ahead,
+/// and no fought frame makes anything. And the probe that counts the frames counts what the game made, not its own records.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class ArtUseCountPlayTests(ITestOutputHelper output)
 {
     private const short Group = 5;
-    private const int Uses = 8;
 
-    public static TheoryData<bool, string, BattleCommand> Arts => new()
+    public static TheoryData<bool, string, BattleCommand, int> Arts => new()
     {
-        { true, "en", BattleCommand.Magic }, { true, "ja", BattleCommand.Magic },
-        { false, "en", BattleCommand.Magic }, { false, "ja", BattleCommand.Magic },
+        // game, language, the command, the uses (past the four more an art's explanation could be written ahead for)
+        { true, "en", BattleCommand.Magic, 8 }, { true, "ja", BattleCommand.Magic, 8 },
+        { false, "en", BattleCommand.Magic, 8 }, { false, "ja", BattleCommand.Magic, 8 },
         // The second game's break skills count their uses in a unit of their own.
-        { false, "en", BattleCommand.Skill }, { false, "ja", BattleCommand.Skill },
+        { false, "en", BattleCommand.Skill, 8 }, { false, "ja", BattleCommand.Skill, 8 },
+        // An item's explanation counts its uses too (its lines were made ahead for eight more).
+        { true, "en", BattleCommand.Item, 10 }, { false, "ja", BattleCommand.Item, 10 },
     };
 
     [Theory]
     [MemberData(nameof(Arts))]
-    public void An_art_used_past_the_counts_laid_out_ahead_shows_its_count_making_nothing(bool firstGame, string lang, BattleCommand cmd)
+    public void An_art_used_past_the_counts_laid_out_ahead_shows_its_count_making_nothing(bool firstGame, string lang, BattleCommand cmd, int uses)
     {
         using var h = BattlePlayTests.LatePartyOnTheField(firstGame, lang, out var core);
         var a = core.gameLibWork;
         var p = StartBattle(h, a);
         var b = p.Battle;
-        int skill = -1, before = 0, opened = 0;
+        int skill = -1, before = 0, now = 0, opened = 0;
         string shown = "";
-        for (int turn = 0; turn < 80 && opened <= Uses; turn++)
+        for (int turn = 0; turn < 80 && opened <= uses; turn++)
         {
             if (!p.NextCommand()) break;
             Lasting(b);
@@ -52,21 +54,19 @@ public sealed class ArtUseCountPlayTests(ITestOutputHelper output)
             }
             b.btl_chr_sp[0] = b.btl_chr_sp_write[0] = b.btl_chr_sp_max[0];
             b.btl_chr_bp_gauge_write[0] = 100;
-            bool take = opened < Uses;
+            if (skill >= 0 && cmd == BattleCommand.Item && core.item_get(a, skill, false) < 20) core.AddItem(a, skill, 20);
+            bool take = opened < uses;
             p.Play(take ? $"use {opened + 1}" : "the list after the last use", () =>
             {
                 p.Command(cmd);
                 if (p.Targeting) p.Keys(Key.Escape);
                 Assert.True(p.ListOpen, $"{p.Step}: the list did not open");
-                // The arts' list opens on its tabs, the break skills' on its rows.
-                if (cmd == BattleCommand.Magic) p.Keys(Key.Enter);
-                shown = Driver.GetView(2) is SkillScreenView v ? v.m_SkillDetail?.m_Cate4Text[1]?.Text ?? "" : "";
-                if (skill < 0)
-                {
-                    skill = b.SelectSkillNum;
-                    core.GetSkillUseCountSub(a, skill, 0, out before, out _);
-                }
-                Assert.Equal(skill, b.SelectSkillNum);
+                // The arts' and items' lists open on their tabs, the break skills' on its rows.
+                if (cmd != BattleCommand.Skill) p.Keys(Key.Enter);
+                var (id, count, text) = Shown(core, cmd);
+                if (skill < 0) (skill, before) = (id, count);
+                (shown, now) = (text, count);
+                Assert.Equal(skill, id);
                 if (take)
                 {
                     p.Keys(Key.Enter);
@@ -80,10 +80,10 @@ public sealed class ArtUseCountPlayTests(ITestOutputHelper output)
         Flee(p);
         foreach (string s in p.Trace) output.WriteLine(s);
         foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
-        Assert.True(opened > Uses, $"the list opened {opened} times:\n" + string.Join("\n", p.Trace));
-        Assert.True(core.GetSkillUseCountSub(a, skill, 0, out int now, out _), $"skill {skill} counts no uses");
-        Assert.Equal(before + Uses, now);
-        Assert.Equal(core.GetSkillUseCountTextSub(a, skill, 0), shown);
+        Assert.True(opened > uses, $"the list opened {opened} times:\n" + string.Join("\n", p.Trace));
+        Assert.Equal(before + uses, now);
+        Assert.Equal(cmd == BattleCommand.Item ? ExplanationPanel.SplitLabel(gameSystem.GetItemUseCountText(skill, now))[1]
+            : core.GetSkillUseCountTextSub(a, skill, 0), shown);
         Assert.Empty(p.Allocating.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
     }
 
@@ -116,6 +116,20 @@ public sealed class ArtUseCountPlayTests(ITestOutputHelper output)
         {
             if (++_updates == 3) Made = new byte[(int)Bytes - 24];
         }
+    }
+
+    // The art or item the open list's explanation shows, its use count and the count's line as shown.
+    private static (int Id, int Count, string Text) Shown(gameSystem core, BattleCommand cmd)
+    {
+        var a = core.gameLibWork;
+        if (cmd == BattleCommand.Item)
+        {
+            var info = Assert.IsType<SuppliesListView>(Driver.GetView(2)).m_ItemInfo!;
+            return (info.ItemId, gameSystem.ItemUseCountValue(a, info.ItemId), info.m_Cate4Text[1]?.Text ?? "");
+        }
+        var detail = Assert.IsType<SkillScreenView>(Driver.GetView(2)).m_SkillDetail!;
+        Assert.True(core.GetSkillUseCountSub(a, detail.SkillId, 0, out int count, out _), $"skill {detail.SkillId} counts no uses");
+        return (detail.SkillId, count, detail.m_Cate4Text[1]?.Text ?? "");
     }
 
     private static BattlePlayer StartBattle(GameHarness h, gameSystem.GameLib a)
