@@ -65,6 +65,9 @@ public sealed class Assets3D : IDisposable
             _models[name] = null;
             return null;
         }
+        // Read from its file, the model is read again after a release: its meshes need not keep their arrays once the
+        // device holds them.
+        foreach (var mesh in data.Meshes) mesh.KeepsArrays = false;
         m = ModelAsset.Build(name, data, this);
         _models[name] = m;
         return m;

@@ -84,9 +84,10 @@ public interface IRender3DBackend : IDisposable
     /// <summary>
     /// Makes now what the first draw of <paramref name="mesh"/> with <paramref name="material"/> would make on the device
     /// (its buffers, a toon body's hulls and their lighter copies, those on this thread), the same as that draw would make
-    /// them; the draws find them made.
+    /// them; the draws find them made. True when the device then holds everything such draws read of the mesh (its
+    /// buffers, and the hulls a toon body shows), so the mesh's arrays may go (<see cref="Mesh.DropArrays"/>).
     /// </summary>
-    void MakeAhead(Mesh mesh, Material material, MaterialPropertyBlock? block, bool fog);
+    bool MakeAhead(Mesh mesh, Material material, MaterialPropertyBlock? block, bool fog);
 }
 
 /// <summary>

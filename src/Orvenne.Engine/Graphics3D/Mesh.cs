@@ -31,8 +31,39 @@ public sealed class Mesh
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }
 
-    public int VertexCount => Positions.Length;
-    public bool IsSkinned => Joints.Length == Positions.Length * 4 && Weights.Length == Positions.Length && Positions.Length > 0;
+    public int VertexCount => ArraysDropped ? _vertexCount : Positions.Length;
+    public bool IsSkinned => ArraysDropped ? _skinned : Joints.Length == Positions.Length * 4 && Weights.Length == Positions.Length && Positions.Length > 0;
+
+    /// <summary>
+    /// False for a mesh whose arrays may go once the device holds everything its draws read (<see cref="DropArrays"/>):
+    /// a model's mesh read from a file, which a release forgets and the next request reads again. Meshes made in code,
+    /// which their owners fill and read, keep theirs.
+    /// </summary>
+    public bool KeepsArrays { get; set; } = true;
+    /// <summary>The arrays went (<see cref="DropArrays"/>): the device's copy is the only one.</summary>
+    public bool ArraysDropped { get; private set; }
+    private int _vertexCount;
+    private bool _skinned;
+
+    /// <summary>
+    /// Lets the vertex and index arrays go, keeping the vertex count, the skinning, the sub-meshes and the bounds: called
+    /// once the device holds the mesh's buffers and whatever else its draws read (a toon body's hulls), so the managed
+    /// heap does not hold a second copy of what the device holds. Nothing when <see cref="KeepsArrays"/>.
+    /// </summary>
+    public void DropArrays()
+    {
+        if (KeepsArrays || ArraysDropped) return;
+        _vertexCount = Positions.Length;
+        _skinned = IsSkinned;
+        ArraysDropped = true;
+        Positions = [];
+        Normals = [];
+        UVs = [];
+        Colors = [];
+        Joints = [];
+        Weights = [];
+        Indices = [];
+    }
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
 
     /// <summary>What the backend made of this mesh (uploaded buffers); null until first drawn.</summary>

@@ -99,7 +99,9 @@ public sealed class World3D : ILayerPasses
     /// Makes on the device now what the first draws of the shown renderers would make there (their meshes' buffers, the
     /// toon bodies' hulls and their lighter copies). A set-up calls it before its collection, so the making's
     /// garbage goes with the set-up's and the first frames make none. A renderer shown later, or on a layer no camera
-    /// sees, is made at its first draw as before.
+    /// sees, is made at its first draw as before. A mesh that may let its arrays go (<see cref="Mesh.KeepsArrays"/> false)
+    /// lets them go when the device then holds everything each of its shown renderers' draws reads: the managed heap
+    /// keeps no second copy of a battle's stage and figures while they are fought over and kept for the next battle.
     /// </summary>
     public void MakeShownAhead()
     {
@@ -109,10 +111,26 @@ public sealed class World3D : ILayerPasses
             if (r is DynamicRenderer || r.Mesh is not { } mesh || !r.IsShown || !AnyCameraSees(r.Object.Layer)) continue;
             var mats = r.SharedMaterials;
             var subs = mesh.SubMeshes;
+            bool made = false, held = true;
             for (int s = 0; s < subs.Length && mats.Length > 0; s++)
-                if (mats[Math.Min(subs[s].MaterialSlot, mats.Length - 1)] is { } m) Backend.MakeAhead(mesh, m, r.BlockForDrawing, Settings.Fog);
+                if (mats[Math.Min(subs[s].MaterialSlot, mats.Length - 1)] is { } m)
+                {
+                    made = true;
+                    if (!Backend.MakeAhead(mesh, m, r.BlockForDrawing, Settings.Fog)) held = false;
+                }
+            held &= made;
+            if (mesh.KeepsArrays || mesh.ArraysDropped) continue;
+            if (held) _heldAhead.Add(mesh);
+            else _notHeldAhead.Add(mesh);
         }
+        // A mesh two renderers share goes only when the device holds what both draw.
+        foreach (var mesh in _heldAhead)
+            if (!_notHeldAhead.Contains(mesh)) mesh.DropArrays();
+        _heldAhead.Clear();
+        _notHeldAhead.Clear();
     }
+
+    private readonly HashSet<Mesh> _heldAhead = new(ReferenceEqualityComparer.Instance), _notHeldAhead = new(ReferenceEqualityComparer.Instance);
 
     private bool AnyCameraSees(int layer)
     {

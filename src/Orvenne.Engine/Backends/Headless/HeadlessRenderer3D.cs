@@ -51,7 +51,12 @@ public sealed class HeadlessRenderer3D : IRender3DBackend, IPostDevice
     /// <summary>The meshes and materials made ahead (<see cref="IRender3DBackend.MakeAhead"/>) since the list was last cleared, in order.</summary>
     public List<(Mesh Mesh, Material Material)> MadeAhead { get; } = new();
 
-    public void MakeAhead(Mesh mesh, Material material, MaterialPropertyBlock? block, bool fog) => MadeAhead.Add((mesh, material));
+    /// <summary>Records the call; true: this device's draws read only a mesh's vertex count, which it holds.</summary>
+    public bool MakeAhead(Mesh mesh, Material material, MaterialPropertyBlock? block, bool fog)
+    {
+        MadeAhead.Add((mesh, material));
+        return true;
+    }
 
     private void NewFrame(long frame)
     {

@@ -18,7 +18,12 @@ public sealed unsafe partial class RaylibRenderer3D
         bool outline = hulls.OutlineWidth > 0, band = hulls.BandWidth > 0;
         if (!Shows(hulls, pass.Fog, dissolve, color.W, alpha)) return;
         bool place = pass.Fog || dissolve > 0 || band;
-        if (!up.HullsMade) MakeHulls(item.Mesh, up);
+        if (!up.HullsMade)
+        {
+            // A mesh whose arrays went holds no hulls to make: it never drew any while it had them.
+            if (item.Mesh.ArraysDropped) return;
+            MakeHulls(item.Mesh, up);
+        }
         // An opaque outline of a solid body lands the same whenever it is drawn (the depth test decides): it waits for
         // the other solid bodies, so the outlines draw together with one program instead of switching per model.
         if (!place && outline && !band && hulls.OutlineColor.W * color.W * alpha >= 0.999f)
@@ -68,18 +73,21 @@ public sealed unsafe partial class RaylibRenderer3D
         return place || hulls.OutlineColor.W * colorAlpha * alpha > 0.002f;
     }
 
-    public void MakeAhead(Graphics3D.Mesh mesh, Graphics3D.Material m, MaterialPropertyBlock? block, bool fog)
+    public bool MakeAhead(Graphics3D.Mesh mesh, Graphics3D.Material m, MaterialPropertyBlock? block, bool fog)
     {
-        if (!_ready) return;
+        if (!_ready) return false;
         var up = Upload(mesh);
-        if (up == null || up.HullsMade || m.Shader != ShaderKind.Toon) return;
+        if (up == null) return false;
+        if (up.HullsMade || m.Shader != ShaderKind.Toon) return true;
         // The values the body's draw reads (a toon body is never additive).
         var color = Color(m, block, ShaderProps.Color, Vector4.One);
         float alpha = Float(m, block, ShaderProps.Alpha, 1f);
         float dissolve = DissolveShare(Float(m, block, ShaderProps.DissolveLevel, 0f));
-        if (!Shows(ToonHulls.Resolve(m, block), fog, dissolve, color.W, alpha)) return;
+        // Hulls not shown now may be shown later (a fade, another colour): made then, from the mesh's arrays.
+        if (!Shows(ToonHulls.Resolve(m, block), fog, dissolve, color.W, alpha)) return false;
         MakeHulls(mesh, up, copiesNow: true);
         if (up.Copies != null) TakeCopies(up);
+        return true;
     }
 
     private readonly record struct WaitingOutline(DrawItem Item, Uploaded Up, SubMesh Sub, Vector4 Color, float Alpha, ToonHullSet Hulls);

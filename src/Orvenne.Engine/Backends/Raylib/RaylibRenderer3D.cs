@@ -407,6 +407,12 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         if (mesh.BackendData is Uploaded old) Free(old);
         mesh.BackendData = null;
         int n = mesh.VertexCount;
+        if (mesh.ArraysDropped)
+        {
+            // Its buffers were given back while the mesh lived on: nothing left to upload from.
+            EngineLog.WarnOnce($"mesh '{mesh.Name}' lost its buffers after its arrays went: not drawn");
+            return null;
+        }
         if (n == 0 || n > 65535)
         {
             if (n > 65535) EngineLog.WarnOnce($"mesh '{mesh.Name}' has {n} vertices (at most 65535 are drawn): not drawn");
