@@ -134,6 +134,7 @@ public sealed partial class BattleSystem
     public void PhaBtlInitData()
     {
         short[] v = app.scr_hensu;
+        newcomersAtHand = false;
         BtlInit();
         ReserveGetSkillLists();
         if (!mayose_btl_flg)

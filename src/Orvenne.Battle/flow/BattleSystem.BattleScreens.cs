@@ -88,7 +88,7 @@ public sealed partial class BattleSystem
     {
         for (int s = 0; s < btl_chr_max && s < BTL_SLOT_MAX; s++) BtlSlotName(s);
         // A newcomer's name is its stored one (the join clears its titles); one without a name shows its number.
-        int n = BtlNewcomersFind();
+        int n = SetUpNewcomers();
         for (int i = 0; i < n; i++) UnnamedEnemy(newcomerNumbers[i]);
     }
 

@@ -28,8 +28,9 @@ public sealed partial class BattleSystem
     public void BtlNewcomerModelsReserve()
     {
         NewcomerCopiesLetGo();
+        int n = SetUpNewcomers(), made = 0, transforms = 0, renderers = 0;
+        newcomersAtHand = false;
         if (ModelSlots.Scene3D is not { } scene || ModelSlots.Models3D is not { } models) return;
-        int n = BtlNewcomersFind(), made = 0, transforms = 0, renderers = 0;
         for (int i = 0; i < n; i++)
         {
             int[] r = newcomerRows[i];

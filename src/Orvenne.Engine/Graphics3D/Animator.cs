@@ -21,26 +21,28 @@ public sealed class Animator : Component, IFrameAnimated
     /// <summary>Animate even when nothing of the model is drawn (kept; the animator always animates while active).</summary>
     public bool AlwaysAnimate;
 
-    private float[] _values = [];
-    private bool[] _triggers = [];
-    private LayerState[] _layers = [];
-    private AnimationClip?[][] _stateClips = [];
-    private StateMachineBehaviour[][][] _behaviours = [];
-    private Transform[] _bound = [];
-    private Vector3[] _restPos = [], _fadePos = [];
-    private Quaternion[] _restRot = [], _fadeRot = [];
-    private Vector3[] _restScale = [], _fadeScale = [];
+    // The bind (its arrays, what it bound) is the copy's own: a copy taken back keeps it through its refill and binds
+    // in place when it wakes again, as a copy made ahead does at its first waking.
+    [KeptAtRefill] private float[] _values = [];
+    [KeptAtRefill] private bool[] _triggers = [];
+    [KeptAtRefill] private LayerState[] _layers = [];
+    [KeptAtRefill] private AnimationClip?[][] _stateClips = [];
+    [KeptAtRefill] private StateMachineBehaviour[][][] _behaviours = [];
+    [KeptAtRefill] private Transform[] _bound = [];
+    [KeptAtRefill] private Vector3[] _restPos = [], _fadePos = [];
+    [KeptAtRefill] private Quaternion[] _restRot = [], _fadeRot = [];
+    [KeptAtRefill] private Vector3[] _restScale = [], _fadeScale = [];
     private readonly List<SwitchNode> _switches = new();
     private AnimationClip? _directClip;
     private float _directTime;
     private bool _directLoop;
-    private bool _bound0;
+    [KeptAtRefill] private bool _bound0;
     // What the last bind bound (a bind of the same again refills its arrays in place) and whether a state has behaviours
     // (those are made anew at each bind).
-    private AnimatorController? _boundController;
-    private AnimationClip[]? _boundClips;
-    private Transform?[]? _boundNodes;
-    private bool _boundBehaviours;
+    [KeptAtRefill] private AnimatorController? _boundController;
+    [KeptAtRefill] private AnimationClip[]? _boundClips;
+    [KeptAtRefill] private Transform?[]? _boundNodes;
+    [KeptAtRefill] private bool _boundBehaviours;
 
     private struct LayerState
     {
@@ -68,8 +70,14 @@ public sealed class Animator : Component, IFrameAnimated
 
     protected internal override void OnCloned(Ui.CloneMap map)
     {
-        // A copy made ahead was bound when it was made (and never played): handed out, it keeps that bind.
-        if (_bound0 && CopyPool.Reviving == map && SameBind()) return;
+        // A copy made ahead was bound when it was made, and a copy taken back keeps the bind of its last play: handed
+        // out, it keeps that bind with its parameters back at their defaults, as a new bind sets them.
+        if (_bound0 && CopyPool.Reviving == map && SameBind())
+        {
+            var c = Controller;
+            for (int i = 0; i < _values.Length && c != null && i < c.Parameters.Length; i++) _values[i] = c.Parameters[i].Default;
+            return;
+        }
         _bound0 = false;
         _layers = [];
         _values = [];

@@ -151,9 +151,10 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Per joint of the skin, the instance's transform for it (null: the bind pose).</summary>
     public Transform?[] Bones = [];
 
-    private Matrix4x4[] _boneMatrices = [];
-    // The joint matrices' room a copy made ahead gets, taken by its first pose.
-    private Matrix4x4[] _bonesAhead = [];
+    // The joint matrices, and the room a copy made ahead or taken back has for them, taken by its first pose: the copy's
+    // own through a refill.
+    [KeptAtRefill] private Matrix4x4[] _boneMatrices = [];
+    [KeptAtRefill] private Matrix4x4[] _bonesAhead = [];
     private long _posedFrame = -1;
 
     /// <summary>The joint matrices of the current frame (world space; the mesh draws with an identity model matrix).</summary>
@@ -193,8 +194,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     protected internal override void OnCloned(Ui.CloneMap map)
     {
         base.OnCloned(map);
-        _boneMatrices = [];
         if (CopyPool.Reviving != map) _bonesAhead = [];
+        else if (_boneMatrices.Length > 0) _bonesAhead = _boneMatrices;
+        _boneMatrices = [];
         _posedFrame = -1;
     }
 

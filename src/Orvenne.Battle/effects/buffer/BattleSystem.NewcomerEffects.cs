@@ -14,7 +14,12 @@ public sealed partial class BattleSystem
     // How many of each can stand at once: a union's as many as the pairs of its kind, a call's or a split's one in every
     // enemy slot but the caller's.
     private readonly int[] newcomerMost = new int[NewcomerRowsMost];
+    // Whether it is an empty union row: nothing that acts (no life, no skills), but its join still shows the row's model.
+    private readonly bool[] newcomerInert = new bool[NewcomerRowsMost];
     private int newcomerCount;
+    // Whether the newcomers of the set-up under way are found: its first user finds them, the others read what it found,
+    // and its last (the models made ahead) forgets them, as does the next set-up's start.
+    private bool newcomersAtHand;
 
     private static int[][] MakeNewcomerRows()
     {
@@ -37,7 +42,16 @@ public sealed partial class BattleSystem
             foreach (int sk in EnemySkills(e)) NewcomerAdd(btl_emy_no[e], sk);
         }
         for (int i = 0; i < newcomerCount; i++)
-            foreach (int sk in NewcomerSkills(newcomerRows[i])) NewcomerAdd(newcomerNumbers[i], sk);
+            if (!newcomerInert[i])
+                foreach (int sk in NewcomerSkills(newcomerRows[i])) NewcomerAdd(newcomerNumbers[i], sk);
+        return newcomerCount;
+    }
+
+    // The newcomers of the set-up under way (its order bar's names, its effects and its models made ahead read one find).
+    private int SetUpNewcomers()
+    {
+        if (!newcomersAtHand) BtlNewcomersFind();
+        newcomersAtHand = true;
         return newcomerCount;
     }
 
@@ -66,9 +80,11 @@ public sealed partial class BattleSystem
             joins = 0;
             Array.Copy(monster_dat_tbl_uni, r, r.Length);
         }
-        // An empty union row brings in nothing that acts (no life, no skills).
-        if (!r.AsSpan().ContainsAnyExcept(0)) return;
-        int most = code == 48 ? Math.Max(1, EnemiesOf(number) / 2) : BTL_EMY_SLOTS - 1;
+        // An empty union row brings in nothing that acts (no life, no skills); its join still loads the row's model.
+        bool inert = !r.AsSpan().ContainsAnyExcept(0);
+        // An empty row's newcomer stands with no life: its slot is the first free one again at the next join, which gives its
+        // copy back as it takes one (two at most, the one given back kept at that frame's end).
+        int most = code == 48 ? Math.Max(1, EnemiesOf(number) / 2) : inert ? 2 : BTL_EMY_SLOTS - 1;
         for (int i = 0; i < newcomerCount; i++)
             if (newcomerRows[i].AsSpan().SequenceEqual(r))
             {
@@ -76,6 +92,7 @@ public sealed partial class BattleSystem
                 return;
             }
         newcomerMost[newcomerCount] = most;
+        newcomerInert[newcomerCount] = inert;
         newcomerNumbers[newcomerCount++] = joins;
     }
 
@@ -92,10 +109,11 @@ public sealed partial class BattleSystem
     // Returns the most targets one of its skills takes.
     private int WantNewcomerEffects(Dictionary<int, int> wanted, Dictionary<int, int> skills)
     {
-        int most = 1, n = BtlNewcomersFind();
+        int most = 1, n = SetUpNewcomers();
         for (int i = 0; i < n; i++)
         {
             int[] r = newcomerRows[i];
+            if (newcomerInert[i]) continue;
             if (r[0] >= 0)
             {
                 int img = r[0] & 0xFF;
