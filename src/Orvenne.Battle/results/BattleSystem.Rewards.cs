@@ -87,7 +87,10 @@ public sealed partial class BattleSystem
 
     private int DropItem(int k, int rare) => monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);
 
-    /// <summary>Every item the battle's enemies can drop (each one's three), once each, in slot order.</summary>
+    /// <summary>
+    /// Every item the battle's enemies can drop (each one's three), once each, in slot order, then those of the newcomers
+    /// their calls, splits and unions can bring in.
+    /// </summary>
     public void BtlPossibleDrops(List<int> into)
     {
         into.Clear();
@@ -96,6 +99,14 @@ public sealed partial class BattleSystem
             if (monster_dat_tbl[k] == null) continue;
             for (int rare = 0; rare < 3; rare++)
                 if (DropItem(k, rare) is >= 0 and var d && !into.Contains(d)) into.Add(d);
+        }
+        int n = SetUpNewcomers();
+        for (int i = 0; i < n; i++)
+        {
+            // An empty row's newcomer has no life to lose: it drops nothing.
+            if (newcomerInert[i]) continue;
+            for (int rare = 0; rare < 3; rare++)
+                if (newcomerRows[i].At(DROP_ITEM_COL + rare, -1) is >= 0 and var d && !into.Contains(d)) into.Add(d);
         }
     }
 

@@ -11,9 +11,12 @@ public sealed partial class BattleSystem
     // The rows of the newcomers found (base values, then status values) and the monster number each joins under.
     private readonly int[][] newcomerRows = MakeNewcomerRows();
     private readonly int[] newcomerNumbers = new int[NewcomerRowsMost];
-    // How many of each can stand at once: a union's as many as the pairs of its kind, a call's or a split's one in every
-    // enemy slot but the caller's.
+    // How many copies of each the battle's start makes (see NewcomersMost).
     private readonly int[] newcomerMost = new int[NewcomerRowsMost];
+    // Whether a call or a split can bring it in (not only a union), and the most of it the grid holds at once by the
+    // size classes it joins with.
+    private readonly bool[] newcomerCalled = new bool[NewcomerRowsMost];
+    private readonly int[] newcomerGrid = new int[NewcomerRowsMost];
     // Whether it is an empty union row: nothing that acts (no life, no skills), but its join still shows the row's model.
     private readonly bool[] newcomerInert = new bool[NewcomerRowsMost];
     private int newcomerCount;
@@ -39,13 +42,37 @@ public sealed partial class BattleSystem
         for (int e = 0; e < BTL_EMY_SLOTS && btl_ply_max + e < btl_chr_max; e++)
         {
             if (btl_emy_skill[e] == null) continue;
-            foreach (int sk in EnemySkills(e)) NewcomerAdd(btl_emy_no[e], sk);
+            foreach (int sk in EnemySkills(e)) NewcomerAdd(btl_emy_no[e], btl_chr_size[btl_ply_max + e], sk);
         }
         for (int i = 0; i < newcomerCount; i++)
             if (!newcomerInert[i])
-                foreach (int sk in NewcomerSkills(newcomerRows[i])) NewcomerAdd(newcomerNumbers[i], sk);
+                foreach (int sk in NewcomerSkills(newcomerRows[i])) NewcomerAdd(newcomerNumbers[i], newcomerRows[i][1], sk);
+        NewcomersMost();
         return newcomerCount;
     }
+
+    // How many copies of each newcomer the start makes. A union's newcomer takes its actor's slot: as many as the pairs of
+    // its kind. A call or a split puts its newcomer in the first enemy slot with no life, so it reaches no slot past the
+    // count of enemies standing: its copies are at most one in each slot up to the most that can stand at once (the
+    // formation and, for each kind a call or split brings in, as many as the grid holds of it), one of them fallen and
+    // given back in the frame its slot takes the next (the sweep keeps it at that frame's end), so one more. A newcomer
+    // of an empty row has no life: the next join takes its slot again (two).
+    private void NewcomersMost()
+    {
+        int standing = Math.Clamp(btl_chr_max - btl_ply_max, 0, BTL_EMY_SLOTS);
+        for (int i = 0; i < newcomerCount; i++)
+            if (newcomerCalled[i] && !newcomerInert[i]) standing += newcomerGrid[i];
+        int called = Math.Min(BTL_EMY_SLOTS, standing) + 1;
+        for (int i = 0; i < newcomerCount; i++)
+            if (newcomerInert[i]) newcomerMost[i] = 2;
+            else if (newcomerCalled[i]) newcomerMost[i] = Math.Max(newcomerMost[i], called);
+    }
+
+    /// <summary>
+    /// The most newcomers of a size class the enemies' grid holds at once, placed as a call or split places them: one cell
+    /// in the three columns a join takes (nine), a block of four (one), a row, a column, a pair or a stack of two (three).
+    /// </summary>
+    public static int GridHolds(int size) => size switch { 1 or 8 or 9 => 1, 3 or 4 or 6 or 7 => 3, 2 => 0, _ => BTL_EMY_SLOTS };
 
     // The newcomers of the set-up under way (its order bar's names, its effects and its models made ahead read one find).
     private int SetUpNewcomers()
@@ -58,8 +85,9 @@ public sealed partial class BattleSystem
     /// <summary>Newcomer <paramref name="i"/> of the last <see cref="BtlNewcomersFind"/>: its row as the join takes it.</summary>
     public int[] NewcomerRow(int i) => newcomerRows[i];
 
-    // The newcomer skill sk of an enemy of monster number `number` brings in, kept unless its kind is kept already.
-    private void NewcomerAdd(int number, int sk)
+    // The newcomer skill sk of an enemy of monster number `number` (and size class `size`) brings in, kept unless its
+    // kind is kept already.
+    private void NewcomerAdd(int number, int size, int sk)
     {
         if (newcomerCount >= NewcomerRowsMost) return;
         int code = GDAT.SkillCol(sk, GDAT.SKL_EFE1);
@@ -82,17 +110,21 @@ public sealed partial class BattleSystem
         }
         // An empty union row brings in nothing that acts (no life, no skills); its join still loads the row's model.
         bool inert = !r.AsSpan().ContainsAnyExcept(0);
-        // An empty row's newcomer stands with no life: its slot is the first free one again at the next join, which gives its
-        // copy back as it takes one (two at most, the one given back kept at that frame's end).
-        int most = code == 48 ? Math.Max(1, EnemiesOf(number) / 2) : inert ? 2 : BTL_EMY_SLOTS - 1;
+        int most = code == 48 ? Math.Max(1, EnemiesOf(number) / 2) : 0;
+        // A call or split of the union row as it stands brings its newcomer in with the caller's size class.
+        int grid = code == 48 ? 0 : GridHolds(power == 2 ? r[1] : size);
         for (int i = 0; i < newcomerCount; i++)
             if (newcomerRows[i].AsSpan().SequenceEqual(r))
             {
                 newcomerMost[i] = Math.Max(newcomerMost[i], most);
+                newcomerCalled[i] |= code != 48;
+                newcomerGrid[i] = Math.Max(newcomerGrid[i], grid);
                 return;
             }
         newcomerMost[newcomerCount] = most;
         newcomerInert[newcomerCount] = inert;
+        newcomerCalled[newcomerCount] = code != 48;
+        newcomerGrid[newcomerCount] = grid;
         newcomerNumbers[newcomerCount++] = joins;
     }
 

@@ -128,14 +128,12 @@ public sealed class BossPlayTests(ITestOutputHelper output)
         Assert.True(turnPhases.All(t => b.btl_chr_turn[boss] - firstTurn > t), $"the boss took {b.btl_chr_turn[boss] - firstTurn} turns, short of its phases at turns {string.Join(", ", turnPhases)}");
         var undone = events.Where(k => b.btl_emy_ev_chk[e] is not { } done || !done[k]).ToList();
         Assert.True(undone.Count == 0, "the boss's lines and event skills not played: entries " + string.Join(", ", undone));
-        Assert.Empty(p.Allocating.Where(f => !(f.Step == ResultsStep && f.Sites.Contains(NewcomersDrop, StringComparison.Ordinal)))
-            .Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
+        Assert.Empty(p.Allocating.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
     }
 
-    // Not cut yet: the second game's last boss splits, and its newcomer (monster 0) drops an item that none of the battle's
-    // first enemies drops; the drops the battle's start prepares for the drop window are the first enemies' only, so the
-    // window's opening makes that item's icon (120 B once). Printed, not failed.
-    private const string ResultsStep = "the finishing effect and the results", NewcomersDrop = "DropItemWindowView.Start";
+    // The second game's last boss splits, and its newcomer (monster 0) drops an item that none of the battle's first
+    // enemies drops: the drops the battle's start prepares for the drop window include the newcomers'.
+    private const string ResultsStep = "the finishing effect and the results";
 
     // The party's plays in turn: arts of three tabs, an item on an ally, the second game's break skills, an attack.
     private static IEnumerable<(string, Action)> Plays(BattlePlayer p, bool firstGame)
