@@ -351,8 +351,12 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
         if (p.Targeting) p.Keys(Key.Escape);
         if (p.ListOpen)
         {
-            for (int i = 0; i < tab; i++) p.Keys(Key.Right);
-            p.Keys(Key.Enter);
+            // The arts' list opens on its tab bar; the break skills' list has no tabs and opens on its first row.
+            if (cmd != BattleCommand.Skill)
+            {
+                for (int i = 0; i < tab; i++) p.Keys(Key.Right);
+                p.Keys(Key.Enter);
+            }
             for (int i = 0; i < row; i++) p.Keys(Key.Down);
             p.Keys(Key.Enter);
             p.Trace.Add($"{p.Step}: art taken, phase {p.App.btl_pha}");

@@ -79,20 +79,30 @@ public sealed class BossPlayTests(ITestOutputHelper output)
         int bossTurns = b.btl_chr_turn[boss];
         var plays = new Queue<(string, Action)>(Plays(p, firstGame));
         int step = 0, turns = 0, held = 100;
+        bool actedAtStep = false;
         try
         {
             while (step < Percents.Length && turns++ < 120)
             {
                 if (!p.NextCommand()) break;
                 // The boss acted since the last command at the share it was held at then.
-                if (b.btl_chr_turn[boss] != bossTurns) actedAt.Add(held);
+                if (b.btl_chr_turn[boss] != bossTurns)
+                {
+                    actedAt.Add(held);
+                    actedAtStep |= held == Percents[step];
+                }
                 bossTurns = b.btl_chr_turn[boss];
                 Hold(b, boss, held = Percents[step]);
                 // Lower down, the party only defends and heals, so that the boss's own turns come at each step.
                 if (Percents[step] >= 45 && plays.TryDequeue(out var play)) p.Play($"{play.Item1} at {Percents[step]} %", play.Item2);
                 else p.Play($"defence at {Percents[step]} %", () => p.Command(BattleCommand.Defend));
-                // A round of the party's turns at each step.
-                if (turns % b.btl_ply_max == 0) step++;
+                // A round of the party's turns at each step, and more until the boss has acted at it (its turns fall
+                // among the party's as the arts and skills taken make the order).
+                if (turns % b.btl_ply_max == 0 && actedAtStep)
+                {
+                    step++;
+                    actedAtStep = false;
+                }
             }
             p.Play("the boss felled", () =>
             {

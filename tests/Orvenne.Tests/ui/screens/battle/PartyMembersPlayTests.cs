@@ -66,7 +66,7 @@ public sealed class PartyMembersPlayTests(ITestOutputHelper output)
             if (actor is 0 or 1 && plays[actor].TryDequeue(out var play))
             {
                 var (step, cmd, tab, row) = play;
-                p.Play(step, () => Art(p, cmd, tab, row));
+                p.Play(step, () => BattlePlayTests.Art(p, cmd, tab, row));
             }
             else p.Play("defence", () => p.Command(BattleCommand.Defend));
         }
@@ -83,24 +83,6 @@ public sealed class PartyMembersPlayTests(ITestOutputHelper output)
         Assert.True(plays[0].Count == 0 && plays[1].Count == 0, "arts not played: " + string.Join(", ", plays.SelectMany(q => q).Select(q => q.Item1)));
         Assert.True(p.Trace.Count(t => t.Contains("art taken, phase")) >= 2 * 9, "the arts' lists did not open:\n" + string.Join("\n", p.Trace));
         Assert.Empty(p.Allocating.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}"));
-    }
-
-    // An art of the list: the tab stepped to, the list taken, the row stepped to and decided, a target taken.
-    private static void Art(BattlePlayer p, BattleCommand cmd, int tab, int row)
-    {
-        p.Command(cmd);
-        if (p.Targeting) p.Keys(Key.Escape);
-        if (p.ListOpen)
-        {
-            for (int i = 0; i < tab; i++) p.Keys(Key.Right);
-            p.Keys(Key.Enter);
-            for (int i = 0; i < row; i++) p.Keys(Key.Down);
-            p.Keys(Key.Enter);
-            p.Trace.Add($"{p.Step}: art taken, phase {p.App.btl_pha}");
-        }
-        if (p.Targeting) p.Keys(Key.Right, Key.Enter);
-        p.Leave();
-        p.DefendIfStill();
     }
 
     // Enemies that stand through the whole play.
