@@ -7,6 +7,8 @@ public partial interface IBattleContext
     bool IsKeyOshikomi(int key);
     /// <summary>As the core's <c>drawStringCenter</c> (platform/draw/gameSystem.Strings.cs).</summary>
     void drawStringCenter(string? str, int x, int y);
+    /// <summary>As <see cref="drawStringCenter(string?, int, int)"/> of text read in place.</summary>
+    void drawStringCenter(ReadOnlySpan<char> str, int x, int y);
     /// <summary>As the core's <c>draw_kazu_img_sub</c> (platform/draw/gameSystem.Digits.cs).</summary>
     void draw_kazu_img_sub(long data, int zketa, int psX, int psY, int scalex, int scaley, int col, int img_no, int w_size, int fugou_draw, int cen_flg, int alpha);
     /// <summary>As the core's <c>draw_ptn_sub_rgbF</c> (platform/draw/gameSystem.Patterns.cs).</summary>

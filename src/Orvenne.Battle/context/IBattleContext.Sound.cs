@@ -7,9 +7,9 @@ public partial interface IBattleContext
     void bgm_req(int no, int wait);
     /// <summary>Stops the music and forgets the music number.</summary>
     void bgm_stop();
-    /// <summary>Reads music no ahead, so that its request later reads no file (one tune is held).</summary>
+    /// <summary>Holds music no ready, so that its requests later read no file: read ahead, and kept loaded while stopped (two tunes are held).</summary>
     void bgm_prepare(int no);
-    /// <summary>Frees the tune read ahead that no request took.</summary>
+    /// <summary>Frees the tunes held ready that are not playing, and holds none after.</summary>
     void bgm_prepared_drop();
     /// <summary>Plays effect or jingle no on channel ch.</summary>
     void snd_req_sub(int no, int ch);

@@ -263,7 +263,9 @@ public sealed partial class BattleSystem
             }
         keep_bgm_no = bgm;
         ctx.bgm_req(bgm, 0);
-        // A lost battle changes the music in one of its frames: the tune is read now.
+        // A lost battle changes the music in one of its frames, and a continue on the spot changes it back: both tunes
+        // are held ready (the defeat's read now), each kept loaded while the other plays, until the battle is left.
+        ctx.bgm_prepare(bgm);
         ctx.bgm_prepare(DefeatTune);
         // A lure's next battle follows the results without the battle's end: what they booked is written now.
         ctx.KakinSavePending();

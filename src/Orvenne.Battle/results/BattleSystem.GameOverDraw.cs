@@ -26,7 +26,7 @@ public sealed partial class BattleSystem
         }
         sys.font_size = keep;
         ctx.TextGlyphsWarmUp(px[..2], string.Concat(TEXT1.no[710], TEXT1.no[711]));
-        var menu = new System.Text.StringBuilder(GameOverPriceLine());
+        var menu = new System.Text.StringBuilder().Append(GameOverPriceLine());
         for (int i = 0; i < 3; i++)
             foreach (bool store in (ReadOnlySpan<bool>)[false, true])
                 foreach (bool orb in (ReadOnlySpan<bool>)[false, true]) menu.Append(GDAT.RetryChoice(store, i, orb));
@@ -44,6 +44,14 @@ public sealed partial class BattleSystem
     /// <summary>Draws phase 39: the screen, its touch keys, and the fade-out while it runs.</summary>
     public void PhaBtlGameOverDraw()
     {
+        // The chosen entry was carried out in this frame (the battle goes on, is set up again or is left): its frame is
+        // black, and the screen's texts are not written again (a continue has paid: the price line's count changed).
+        if (app.gamPha != SharedCore.PHA_BTL_GAMEOVER)
+        {
+            ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
+            app.scr_flg[ScrFlg.ScreenCover] = 0;
+            return;
+        }
         bool asking = q_active2 != 0;
         var lay = ctx.GameOverLayout();
         GameOverBackdrop(lay, asking);
@@ -79,11 +87,6 @@ public sealed partial class BattleSystem
             if ((app.efe_draw_flg & SharedCore.EfeFinished) != 0) ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
             else ctx.efe_draw();
         }
-        if (app.gamPha != SharedCore.PHA_BTL_GAMEOVER)
-        {
-            ctx.fillRectRGB(-5 - sys.screen_ofx, -sys.screen_ofy, sys.screen_width + 10, sys.screen_height, unchecked((int)0xFF000000), 0, 1);
-            app.scr_flg[ScrFlg.ScreenCover] = 0;
-        }
     }
 
     /// <summary>
@@ -112,21 +115,28 @@ public sealed partial class BattleSystem
         else ctx.window_draw(GoAskX - 40, 96, GoBtnW + 80, 372, 16, 1, 100, 90);
     }
 
-    // The line of what a continue costs (the orbs held, or the stones), kept with what it was made from: the screen draws
-    // it every frame, and the battle's start makes it for the count then.
-    private string gameOverPriceLine = "";
+    // The line of what a continue costs (the orbs held, or the stones), written in place with what it was written from:
+    // the screen draws it every frame, and a continue changes its count (a later defeat's screen writes it anew).
+    private char[] gameOverPriceChars = new char[64];
+    private int gameOverPriceLength;
     private string? gameOverPriceHead;
     private long gameOverPriceCount;
 
     /// <summary>The line of what a continue on the spot costs: the recovery orbs held, or else the stones.</summary>
-    public string GameOverPriceLine()
+    public ReadOnlySpan<char> GameOverPriceLine()
     {
         int orbs = ctx.get_have_item_num(ITEM_RECOVERY_ORB, 1);
         string head = orbs >= 1 ? TEXT1.no[712] : TEXT1.no[713];
         long count = orbs >= 1 ? orbs : (long)ctx.GetKakinPoint() + btl_shouhi_agp_num;
         if (!ReferenceEquals(head, gameOverPriceHead) || count != gameOverPriceCount)
-            (gameOverPriceLine, gameOverPriceHead, gameOverPriceCount) = (head + count, head, count);
-        return gameOverPriceLine;
+        {
+            // Room for the head and the longest count (a new head is read at a battle's start, when the line is first written).
+            if (gameOverPriceChars.Length < head.Length + 20) gameOverPriceChars = new char[head.Length + 20];
+            head.CopyTo(gameOverPriceChars);
+            count.TryFormat(gameOverPriceChars.AsSpan(head.Length), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+            (gameOverPriceLength, gameOverPriceHead, gameOverPriceCount) = (head.Length + digits, head, count);
+        }
+        return gameOverPriceChars.AsSpan(0, gameOverPriceLength);
     }
 
     private void GameOverMenuDraw(in GameOverLayout lay)

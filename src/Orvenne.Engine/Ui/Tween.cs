@@ -287,29 +287,22 @@ public static class Tweens
     /// </summary>
     public static void StopAll(SceneObject owner, bool complete = false)
     {
-        if (!AnyOf(owner)) return;
+        if (CountOf(owner) == 0) return;
         foreach (var t in Snapshot())
             if (t.Owner == owner) t.Stop(complete);
     }
 
-    private static bool AnyOf(SceneObject owner)
+    /// <summary>Tweens of the object that are still running (counting calls nothing back: the list is walked as it stands).</summary>
+    public static int CountOf(SceneObject owner)
     {
         lock (Running)
         {
             Prune();
+            int n = 0;
             foreach (var t in Running)
-                if (t.Owner == owner) return true;
-            return false;
+                if (t.Owner == owner) n++;
+            return n;
         }
-    }
-
-    /// <summary>Tweens of the object that are still running.</summary>
-    public static int CountOf(SceneObject owner)
-    {
-        int n = 0;
-        foreach (var t in Snapshot())
-            if (t.Owner == owner) n++;
-        return n;
     }
 
     private static Tween[] Snapshot()

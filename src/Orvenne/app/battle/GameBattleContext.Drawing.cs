@@ -5,6 +5,7 @@ public sealed partial class GameBattleContext
 {
     public bool IsKeyOshikomi(int key) => sys.IsKeyOshikomi(app, key);
     public void drawStringCenter(string? str, int x, int y) => sys.drawStringCenter(str, x, y);
+    public void drawStringCenter(ReadOnlySpan<char> str, int x, int y) => sys._drawStringWidthCenter(str, x, y);
     public void draw_kazu_img_sub(long data, int zketa, int psX, int psY, int scalex, int scaley, int col, int img_no, int w_size, int fugou_draw, int cen_flg, int alpha) => sys.draw_kazu_img_sub(app, data, zketa, psX, psY, scalex, scaley, col, img_no, w_size, fugou_draw, cen_flg, alpha);
     public void draw_ptn_sub_rgbF(int ptn, float x, float y, int scalex, int scaley, int alpha_flg, int rgb, int alpha) => sys.draw_ptn_sub_rgbF(app, ptn, x, y, scalex, scaley, alpha_flg, rgb, alpha);
     public void fillRectGradationRGB(int sx, int sy, int szx, int szy, int rgb0, int rgb1, int a0, int a1, int vec) => sys.fillRectGradationRGB(sx, sy, szx, szy, rgb0, rgb1, a0, a1, vec);

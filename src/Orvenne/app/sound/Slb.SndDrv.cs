@@ -9,8 +9,9 @@ namespace Orvenne.Slb;
 /// The sound driver: one clip table indexed like the sample table, music on the one looping music
 /// source, effects on two one-shot sources (channel 1 and the jingle channel 3 share the first,
 /// channel 2 has the second). Music clips are loaded on request from their music package or the
-/// built-in resources and freed when the music stops; effect clips are loaded at start and kept. One tune may be
-/// read ahead of its request (<see cref="PrepareMusic"/>), so that a change inside a battle reads nothing.
+/// built-in resources and freed when the music stops; effect clips are loaded at start and kept. Two tunes may be
+/// held ready for their requests (<see cref="PrepareMusic"/>: read ahead, and kept loaded while stopped), so that a
+/// battle's changes of music (its defeat, a continue on the spot) read nothing.
 /// </summary>
 public static partial class SndDrv
 {
@@ -90,9 +91,7 @@ public static partial class SndDrv
         _stopPendingIndex = -1;
         _stopPendingSteps = 0;
         _sourceVolume = 1f;
-        _readyIndex = -1;
-        _ready = null;
-        _readyLine = "";
+        ForgetHeld();
     }
 
     public static void Start() => snd_init();
@@ -271,13 +270,14 @@ public static partial class SndDrv
         }
         AudioTable? row = audio_name[index];
         MusicClip? clip;
-        if (_ready != null && _readyIndex == index && row != null && _ready.Name == row.name)
+        int held = HeldAt(index);
+        if (held >= 0 && _held[held].Clip is { } ready && row != null && ready.Name == row.name)
         {
-            // Read ahead: the change itself reads no file and makes nothing.
-            clip = _ready;
-            _ready = null;
-            _readyIndex = -1;
-            EngineLog.Made(_readyLine);
+            // Held ready: the change itself reads no file and makes nothing. The tune stays held, so that it is kept
+            // when it stops again.
+            clip = ready;
+            _held[held].Clip = null;
+            EngineLog.Made(_held[held].Line);
         }
         else clip = row == null ? null : LoadMusicOf(index, row.name);
         audio_data[index] = clip;
@@ -295,41 +295,103 @@ public static partial class SndDrv
         return LoadMusic(name, pkgPath.Length > 0 && File.Exists(pkgPath) ? pkgPath : null);
     }
 
-    // A tune read ahead of its request (a battle's own change of music): its sample index, its clip and its log line.
-    private static int _readyIndex = -1;
-    private static MusicClip? _ready;
-    private static string _readyLine = "";
+    // The tunes held ready for their requests, oldest first: each one's sample index (-1: a free place), its clip while
+    // it is loaded and not on the music source (null while it plays or before it is read), and its log line.
+    private struct Held
+    {
+        public int Index;
+        public MusicClip? Clip;
+        public string Line;
+    }
+
+    private const int HeldMax = 2;
+    private static readonly Held[] _held = NewHeld();
+
+    private static Held[] NewHeld()
+    {
+        var h = new Held[HeldMax];
+        for (int i = 0; i < h.Length; i++) h[i] = new Held { Index = -1, Line = "" };
+        return h;
+    }
+
+    private static int HeldAt(int index)
+    {
+        for (int i = 0; i < _held.Length; i++)
+            if (_held[i].Index == index) return i;
+        return -1;
+    }
 
     /// <summary>
-    /// Reads music number no ahead, so that its later <see cref="bgm_req"/> reads no file and allocates nothing (a
-    /// battle asks for the tune of its defeat at its start). One tune is held: another takes its place. Nothing is
-    /// read while the driver ignores requests or when the tune is the one loaded already.
+    /// Holds music number no ready for its request, so that its <see cref="bgm_req"/> reads no file and allocates nothing:
+    /// read now unless it is the tune loaded already, and kept loaded (stopped) when it stops, until
+    /// <see cref="DropPreparedMusic"/>. A battle holds its own tune and its defeat's (a defeat and a continue on the spot
+    /// change between them). Two tunes are held; another takes the place of the one held longest. Nothing is held while
+    /// the driver ignores requests.
     /// </summary>
     public static void PrepareMusic(int no)
     {
         int index = SampleIndexOf(no);
         if (snd_enable == 0 || snd_drv_wait >= 1 || pause_flg != 0) return;
-        if (index < 0 || index >= SampleCount || audio_data[index] != null) return;
-        if (_readyIndex == index && _ready != null) return;
-        DropPreparedMusic();
+        if (index < 0 || index >= SampleCount) return;
         AudioTable? row = audio_name[index];
         if (row == null || row.flg == AudioTable.AFLG_SE) return;
-        MusicClip? clip = LoadMusicOf(index, row.name);
-        if (clip == null) return;
-        (_readyIndex, _ready, _readyLine) = (index, clip, $"[info] sound: music {row.name} starts (read ahead)");
+        int at = HeldAt(index);
+        if (at < 0) at = HeldPlace(index, row.name);
+        else if (at < _held.Length - 1)
+        {
+            // Held again: the newest, so that another battle's tune takes the place of the one it no longer plays.
+            Held h = _held[at];
+            Array.Copy(_held, at + 1, _held, at, _held.Length - 1 - at);
+            _held[at = _held.Length - 1] = h;
+        }
+        if (_held[at].Clip != null || audio_data[index] != null) return;
+        _held[at].Clip = LoadMusicOf(index, row.name);
     }
 
-    /// <summary>Frees the tune read ahead, unless a request has taken it (the battle is over).</summary>
+    // A place for a tune newly held: a free one, else the one held longest is let go (its clip freed).
+    private static int HeldPlace(int index, string name)
+    {
+        int at = HeldAt(-1);
+        if (at < 0)
+        {
+            if (_held[0].Clip is { } old) audio.Unload(old);
+            Array.Copy(_held, 1, _held, 0, _held.Length - 1);
+            at = _held.Length - 1;
+        }
+        _held[at] = new Held { Index = index, Line = $"[info] sound: music {name} starts (held ready)" };
+        return at;
+    }
+
+    /// <summary>Frees the tunes held ready and not playing, and holds none from now on (the battle is over).</summary>
     public static void DropPreparedMusic()
     {
-        if (_ready != null) audio.Unload(_ready);
-        _ready = null;
-        _readyIndex = -1;
-        _readyLine = "";
+        for (int i = 0; i < _held.Length; i++)
+            if (_held[i].Clip is { } clip) audio.Unload(clip);
+        ForgetHeld();
     }
 
-    /// <summary>The sample index of the tune read ahead, -1 when none is held.</summary>
-    public static int PreparedMusicIndex => _ready == null ? -1 : _readyIndex;
+    private static void ForgetHeld()
+    {
+        for (int i = 0; i < _held.Length; i++) _held[i] = new Held { Index = -1, Line = "" };
+    }
+
+    /// <summary>Whether the tune of sample index <paramref name="index"/> is held loaded and off the music source.</summary>
+    public static bool HoldsLoaded(int index)
+    {
+        int at = HeldAt(index);
+        return at >= 0 && _held[at].Clip != null;
+    }
+
+    /// <summary>How many tunes are held ready (loaded or playing).</summary>
+    public static int HeldCount => _held.Length - CountFree();
+
+    private static int CountFree()
+    {
+        int n = 0;
+        foreach (Held h in _held)
+            if (h.Index < 0) n++;
+        return n;
+    }
 
     private static int SampleIndexOf(int no)
     {
@@ -419,17 +481,22 @@ public static partial class SndDrv
         }
     }
 
-    // Removes the stopped music's clip and frees it when it is music.
+    // Removes the stopped music's clip and frees it when it is music; a tune held ready keeps its clip, loaded.
     private static void FinishPendingStop()
     {
         int index = _stopPendingIndex;
         if (index < 0) return;
         _stopPendingIndex = -1;
-        if (audio_name[index]?.flg != AudioTable.AFLG_SE && audio_data[index] != null)
+        if (audio_name[index]?.flg == AudioTable.AFLG_SE || audio_data[index] is not { } data) return;
+        int held = HeldAt(index);
+        if (held >= 0 && data is MusicClip m && _held[held].Clip == null)
         {
-            Unload(index);
-            ModelSlots.res_unload_req_flg = 1;
+            _held[held].Clip = m;
+            audio_data[index] = null;
+            return;
         }
+        Unload(index);
+        ModelSlots.res_unload_req_flg = 1;
     }
 
     /// <summary>Music volume (vol1 >= 0) and effect volume (vol2 >= 0); voices (vol3) have no effect.</summary>

@@ -61,13 +61,13 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Reads music no ahead of its request while music is on (the driver holds one such tune).</summary>
+    /// <summary>Holds music no ready for its requests while music is on (read ahead, kept loaded while stopped; the driver holds two).</summary>
     public void bgm_prepare(GameLib app, int no)
     {
         if (SoundOn(app, 2)) SndDrv.PrepareMusic(no);
     }
 
-    /// <summary>Frees the tune read ahead that no request took.</summary>
+    /// <summary>Frees the tunes held ready that are not playing, and holds none after.</summary>
     public void bgm_prepared_drop() => SndDrv.DropPreparedMusic();
 
     /// <summary>Stops the music and forgets the music number.</summary>

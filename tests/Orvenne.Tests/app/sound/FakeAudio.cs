@@ -15,9 +15,30 @@ public sealed class FakeAudio : IAudio
 
     public bool IsAvailable => true;
     public SoundClip? LoadSound(string name, byte[] wav) => _music.LoadSound(name, wav);
-    public MusicClip? LoadMusic(string name, ReadOnlySpan<byte> wav) => _music.LoadMusic(name, wav);
+    /// <summary>The music clips loaded and not unloaded yet.</summary>
+    public readonly HashSet<MusicClip> LoadedMusic = [];
+
+    // Each clip's entry in Played, made with it: a start of play makes nothing.
+    private readonly Dictionary<MusicClip, string> PlayedAs = [];
+
+    public MusicClip? LoadMusic(string name, ReadOnlySpan<byte> wav)
+    {
+        MusicClip? clip = _music.LoadMusic(name, wav);
+        if (clip != null)
+        {
+            LoadedMusic.Add(clip);
+            PlayedAs[clip] = "music:" + name;
+        }
+        return clip;
+    }
+
     public void Unload(SoundClip clip) { }
-    public void Unload(MusicClip clip) => _music.Unload(clip);
+
+    public void Unload(MusicClip clip)
+    {
+        LoadedMusic.Remove(clip);
+        _music.Unload(clip);
+    }
 
     public int PlaySound(SoundClip clip, float volume)
     {
@@ -34,7 +55,7 @@ public sealed class FakeAudio : IAudio
 
     public void PlayMusic(MusicClip clip, bool loop, float volume)
     {
-        Played.Add("music:" + clip.Name);
+        Played.Add(PlayedAs.TryGetValue(clip, out string? entry) ? entry : "music:" + clip.Name);
         _music.PlayMusic(clip, loop, volume);
     }
 

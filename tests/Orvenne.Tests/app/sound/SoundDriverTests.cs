@@ -150,7 +150,7 @@ public class SoundDriverTests : IDisposable
         SndDrv.bgm_req(1);
         SndDrv.PrepareMusic(13);
         SndDrv.PrepareMusic(13);
-        Assert.Equal((13, 2), (SndDrv.PreparedMusicIndex, reads));
+        Assert.Equal((true, 2), (SndDrv.HoldsLoaded(13), reads));
         Assert.Null(SndDrv.audio_data[13]);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -159,16 +159,65 @@ public class SoundDriverTests : IDisposable
         Assert.Equal((0L, 2), (made, reads));
         Assert.Equal("music:bgm_14", silent.Played.Last());
         Assert.Same(silent.CurrentMusic, SndDrv.audio_data[13]);
-        Assert.Equal(-1, SndDrv.PreparedMusicIndex);
+        Assert.False(SndDrv.HoldsLoaded(13));
         SndDrv.DropPreparedMusic();
         Assert.True(silent.IsMusicPlaying);
 
         // A tune not taken is freed by the drop; a request for another reads its own as before.
         SndDrv.PrepareMusic(2);
         SndDrv.DropPreparedMusic();
-        Assert.Equal(-1, SndDrv.PreparedMusicIndex);
+        Assert.Equal(0, SndDrv.HeldCount);
         SndDrv.bgm_req(2);
         Assert.Equal(("music:bgm_03", 4), (silent.Played.Last(), reads));
+    }
+
+    // A battle's tune and its defeat's, held ready: a defeat and a continue on the spot (the defeat's tune stopped, the
+    // battle's requested) change between them again and again. Each change reads no file and makes nothing, and each
+    // request plays its tune anew from its start; the held tunes stay the only ones loaded. Leaving the battle lets go
+    // of the one not playing, and the next tune's request frees the last.
+    [Fact]
+    public void Two_tunes_held_ready_change_back_and_forth_reading_nothing_and_the_drop_lets_them_go()
+    {
+        Steps(15);
+        var builtin = SndDrv.LoadBuiltin;
+        int reads = 0;
+        SndDrv.LoadBuiltin = name => { reads++; return builtin(name); };
+        _audio.Played.Capacity = 256;
+        SndDrv.bgm_req(1);
+        SndDrv.PrepareMusic(1);
+        SndDrv.PrepareMusic(13);
+        Assert.Equal((2, 2), (reads, SndDrv.HeldCount));
+        long made = 0;
+        for (int round = 0; round < 20; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            SndDrv.bgm_req(13);
+            bool battleHeld = SndDrv.HoldsLoaded(1);
+            SndDrv.se_stop(0);
+            SndDrv.bgm_req(1);
+            made += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(battleHeld && SndDrv.HoldsLoaded(13), $"round {round}: a tune of the two was not kept loaded while the other played");
+            Assert.Equal(2, _audio.LoadedMusic.Count);
+        }
+        Assert.Equal((0L, 2), (made, reads));
+        Assert.Equal(Enumerable.Range(0, 41).Select(i => i % 2 == 0 ? "music:bgm_02" : "music:bgm_14"), Music);
+
+        // The defeat given up: its tune plays on, the battle's is freed, nothing is held; the title's tune frees the last.
+        SndDrv.bgm_req(13);
+        SndDrv.DropPreparedMusic();
+        Assert.Equal((0, "bgm_14"), (SndDrv.HeldCount, _audio.LoadedMusic.Single().Name));
+        SndDrv.bgm_req(0);
+        Assert.Equal("bgm_01", _audio.LoadedMusic.Single().Name);
+        SndDrv.se_stop(0);
+        Assert.Empty(_audio.LoadedMusic);
+
+        // A third tune held takes the place of the one held longest (its clip freed).
+        SndDrv.PrepareMusic(2);
+        SndDrv.PrepareMusic(3);
+        SndDrv.PrepareMusic(4);
+        Assert.Equal((false, true, true, 2), (SndDrv.HoldsLoaded(2), SndDrv.HoldsLoaded(3), SndDrv.HoldsLoaded(4), _audio.LoadedMusic.Count));
+        SndDrv.DropPreparedMusic();
+        Assert.Empty(_audio.LoadedMusic);
     }
 
     [Theory]

@@ -36,10 +36,10 @@ public class StageFigureTests
             var covered = new List<string>();
             int looked = 0;
             // The defeat's tune, read at the battle's start, is what the fall's frame starts (it reads no file then).
-            (int Before, int After, string? Playing) tune = (-1, -1, null);
+            (bool Before, bool After, string? Playing) tune = (false, true, null);
             for (int i = 0; i < 9_000 && after < 30; i++)
             {
-                int ready = Orvenne.Slb.SndDrv.PreparedMusicIndex;
+                bool ready = Orvenne.Slb.SndDrv.HoldsLoaded(BattleSystem.DefeatTune);
                 h.RunFrames();
                 var core = host.Core;
                 if (core?.gameLibWork is not { } a) continue;
@@ -62,12 +62,12 @@ public class StageFigureTests
                         for (float dy = 0; dy <= 40; dy += 10)
                             if (w.Contains(top with { Y = top.Y + dy }) && covered.Count < 5) covered.Add($"Andreigh's head at {top} under {w}");
                 }
-                if (!fell && a.btl_pha == 28) tune = (ready, Orvenne.Slb.SndDrv.PreparedMusicIndex, Orvenne.Slb.SndDrv.audio.CurrentMusic?.Name);
+                if (!fell && a.btl_pha == 28) tune = (ready, Orvenne.Slb.SndDrv.HoldsLoaded(BattleSystem.DefeatTune), Orvenne.Slb.SndDrv.audio.CurrentMusic?.Name);
                 fell |= a.btl_pha == 28;
                 if (fell) after++;
             }
             Assert.True(fell, "the party did not fall in the last battle");
-            Assert.Equal((BattleSystem.DefeatTune, -1, "bgm_14"), tune);
+            Assert.Equal((true, false, "bgm_14"), tune);
             Assert.True(looked > 0, "the battle HUD's line windows were never found");
             Assert.True(covered.Count == 0, string.Join("; ", covered));
             Assert.Equal(10, figure);

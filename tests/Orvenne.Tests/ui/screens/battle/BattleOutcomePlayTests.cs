@@ -77,15 +77,10 @@ public sealed class BattleOutcomePlayTests(ITestOutputHelper output)
             foreach (var f in p.Allocating) output.WriteLine($"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}");
         }
         Assert.False(p.Fought, $"the battle did not end (game phase {a.gamPha}, battle phase {a.btl_pha}):\n" + string.Join("\n", p.Trace));
-        var failing = p.Allocating.Where(f => !(f.Step == ContinueStep && f.Sites.StartsWith(MusicAgain, StringComparison.Ordinal))).ToList();
-        Assert.True(failing.Count == 0, string.Join("\n", failing.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
+        Assert.True(p.Allocating.Count == 0, string.Join("\n", p.Allocating.Select(f => $"frame {f.Frame} [{f.Step}] {f.Bytes} B: {f.Sites}")));
     }
 
-    // Not cut: the frame that continues a battle on the spot starts its music again, and the sound driver let that tune go
-    // when the defeat's began (a stopped tune is unloaded), so it is read again then (about 1.8 KB, once a continue).
-    // Printed, not failed.
     private const string ContinueStep = "continued on the spot";
-    private const string MusicAgain = "game phase 39 to 34";
 
     // Automatic battle at each game speed in turn, the enemies made to stand for a while at each, then let fall; the
     // results gone through with the decide key.
@@ -205,7 +200,7 @@ public sealed class BattleOutcomePlayTests(ITestOutputHelper output)
         Win(p, auto: false);
     }
 
-    private static void Lose(BattlePlayer p)
+    internal static void Lose(BattlePlayer p)
     {
         var b = p.Battle;
         p.Play("the party falls", () =>
@@ -227,7 +222,7 @@ public sealed class BattleOutcomePlayTests(ITestOutputHelper output)
     }
 
     // The defeat's three-way question: the cursor moved to an entry, taken, and its confirmation answered yes.
-    private static void Answer(BattlePlayer p, int entry)
+    internal static void Answer(BattlePlayer p, int entry)
     {
         for (int i = 0; i < entry; i++) p.Keys(Key.Down);
         p.Run(30);
