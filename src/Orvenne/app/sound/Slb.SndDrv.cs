@@ -91,7 +91,7 @@ public static partial class SndDrv
         _stopPendingIndex = -1;
         _stopPendingSteps = 0;
         _sourceVolume = 1f;
-        ForgetHeld();
+        EmptyHeld();
     }
 
     public static void Start() => snd_init();
@@ -367,10 +367,10 @@ public static partial class SndDrv
     {
         for (int i = 0; i < _held.Length; i++)
             if (_held[i].Clip is { } clip) audio.Unload(clip);
-        ForgetHeld();
+        EmptyHeld();
     }
 
-    private static void ForgetHeld()
+    private static void EmptyHeld()
     {
         for (int i = 0; i < _held.Length; i++) _held[i] = new Held { Index = -1, Line = "" };
     }
