@@ -173,6 +173,24 @@ public sealed class CopyPool
         return n;
     }
 
+    /// <summary>
+    /// The copies of <paramref name="template"/> this pool handed out that are children of <paramref name="parent"/> and
+    /// not ending: how many (<paramref name="count"/>), and the first of them among its children (the one put under it
+    /// longest ago, when each was put there as it was taken); null when there is none.
+    /// </summary>
+    public SceneObject? FirstOutUnder(SceneObject template, SceneObject parent, out int count)
+    {
+        SceneObject? first = null;
+        count = 0;
+        foreach (var c in parent.ChildList)
+        {
+            if (c.IsDestroying || c.IsDestroyed || c.Kept is not { Waiting: false } k || k.Pool != this || !ReferenceEquals(k.Template, template)) continue;
+            first ??= c;
+            count++;
+        }
+        return first;
+    }
+
     /// <summary>Lets every unused copy go and forgets every template (its templates are released).</summary>
     public void Clear()
     {

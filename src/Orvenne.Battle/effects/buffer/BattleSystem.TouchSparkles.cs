@@ -79,11 +79,31 @@ public sealed partial class BattleSystem
     // at once, with room for the ending effects' own (Effect2DRoot's 16), and the 2D scene's frame lists take them all.
     private void BtlTouchCopiesReserve()
     {
+        touchSparklesMost = int.MaxValue;
         if (app.sys_save[SysSave.TouchEffect] == 0 || Effect2DScene is not { } flat || Effect2DRoot(TouchEffectLayer) is not { } root) return;
         if (EffectCatalogue.Resolve(EffectCatalogue.Touch) is not { } touch) return;
         int copies = TouchCopies(touch) + (int)MathF.Ceiling(ClockHeldBackMost() * FramesPerSecond);
         particleReqObj.Copies.Reserve(touch, flat, copies);
         root.ReserveChildren(16 + copies);
         particleReqObj.Copies.MakeRoom(flat);
+        touchSparklesMost = copies - TouchFingers;
+    }
+
+    // The sparkles shown at once in this battle: the copies made ahead but one for each finger a frame can ask one for
+    // (an ended copy is back in the pool only after its frame's sweep). No bound before a battle's start made them.
+    private int touchSparklesMost = int.MaxValue;
+
+    // The finger slots the touch handler reads, each of which can ask for a sparkle in a frame.
+    private const int TouchFingers = 3;
+
+    /// <summary>
+    /// Before a sparkle is shown under <paramref name="root"/>: when as many as the battle's copies allow are out, the
+    /// oldest one ends now, so that a sparkle always finds a copy made ahead. They run out only while the clock is held
+    /// back far longer than an overkill holds it (a stop begun under another stop is stretched by that one's scale): a
+    /// drag's trail then keeps its newest sparkles, as many as the copies allow, and its oldest end early.
+    /// </summary>
+    public void TouchSparkleRoom(SceneObject template, SceneObject root)
+    {
+        if (particleReqObj.Copies.FirstOutUnder(template, root, out int shown) is { } oldest && shown >= touchSparklesMost) oldest.Destroy();
     }
 }

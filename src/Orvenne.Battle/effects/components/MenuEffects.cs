@@ -111,6 +111,7 @@ public sealed class ParticleScript : Component
         if (t != null && BattleSystem.Effect2DScene is { } scene && battle.Effect2DRoot(core.end_cam_layer) is { } root)
         {
             // From the battle's copies (its start made them ahead), so a tap in a fought frame copies no template.
+            battle.TouchSparkleRoom(t, root);
             var copy = battle.particleReqObj.Copies.Take(t, scene);
             BattleSystem.Effect2DPlace(copy, root, x, y, 100, core.end_cam_layer);
             last = copy;
