@@ -238,6 +238,9 @@ public sealed unsafe class RaylibAudio : IAudio
         RL.SetMusicVolume(m.Stream, MusicVolume);
         RL.StopMusicStream(m.Stream);
         RL.PlayMusicStream(m.Stream);
+        // From its start, its count of frames played too: a stream stopped before (a tune kept loaded while another
+        // played) keeps that count through a second stop, which rewinds only a playing stream's.
+        RL.SeekMusicStream(m.Stream, 0f);
         _paused = false;
     }
 
