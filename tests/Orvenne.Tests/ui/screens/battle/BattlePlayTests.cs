@@ -158,7 +158,7 @@ public sealed class BattlePlayTests(ITestOutputHelper output)
             p.Leave();
             p.DefendIfStill();
         });
-        // Every command button but the item list's (counted apart above).
+        // Every command button but the item list's (its list is played in the item step above).
         for (int b = 0; b < C.R_BUTTON_MAX; b++)
         {
             if (b == C.R_BUTTON_ITEM) continue;

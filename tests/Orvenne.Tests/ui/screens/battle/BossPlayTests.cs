@@ -15,7 +15,7 @@ namespace Orvenne.Tests.Ui.Screens.Battle;
 /// to the boss's battle, then the battle played at the keys by the party the save holds: arts of each tab, items on an
 /// ally, the second game's break skills, the boss's HP stepped down past each of its phases (its think rows change its
 /// actions, speak its lines and use its event skills there), then felled by an attack (its finishing effect) and the
-/// results gone through. Every fought frame is 0 B but one of the second game's results, counted apart below. About 30 s for the five cases.
+/// results gone through. Every fought frame is 0 B. About 30 s for the five cases.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class BossPlayTests(ITestOutputHelper output)
